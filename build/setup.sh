@@ -1,0 +1,50 @@
+# Shared by ./play, ./test and ./playtest: installs what a fresh Debian machine lacks, once.
+# Sourced, not run.
+
+bl_root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+
+bl_apt_install() {
+  local missing=()
+  for pkg in "$@"; do dpkg -s "$pkg" >/dev/null 2>&1 || missing+=("$pkg"); done
+  [ ${#missing[@]} -eq 0 ] && return 0
+  local sudo=""
+  [ "$(id -u)" -ne 0 ] && sudo="sudo"
+  echo "installing: ${missing[*]}" >&2
+  $sudo apt-get update -qq >/dev/null 2>&1 || true
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${missing[@]}" >/dev/null
+}
+
+bl_need_dotnet() {
+  if ! command -v dotnet >/dev/null 2>&1; then
+    bl_apt_install dotnet-sdk-10.0 || { echo "The .NET 10 SDK is needed and could not be installed." >&2; exit 1; }
+  fi
+  export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+}
+
+# What drawing in a window needs: the GL and audio libraries, fonts, and for headless machines Xvfb and xdotool.
+bl_need_display_tools() {
+  bl_apt_install libgl1 libglx-mesa0 libasound2 fonts-lato fonts-droid-fallback xvfb xdotool x11-utils
+}
+
+# Starts a private Xvfb when there is no display; sets DISPLAY for the caller.
+bl_ensure_display() {
+  [ -n "${DISPLAY:-}" ] && xdpyinfo >/dev/null 2>&1 && return 0
+  local n
+  for n in $(seq 90 140); do
+    [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
+    Xvfb ":$n" -screen 0 1600x1200x24 -nolisten tcp >/dev/null 2>&1 &
+    bl_xvfb_pid=$!
+    export DISPLAY=":$n"
+    for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+    trap 'kill $bl_xvfb_pid 2>/dev/null' EXIT
+    return 0
+  done
+  echo "no free display number for Xvfb" >&2
+  return 1
+}
+
+bl_build() {
+  local config="${BL_CONFIG:-Release}"
+  dotnet build "$bl_root/Bluelight.sln" -c "$config" -nologo -v quiet "$@" | grep -vE '^\s*$|^  [A-Za-z.]+ -> ' || true
+  return "${PIPESTATUS[0]}"
+}

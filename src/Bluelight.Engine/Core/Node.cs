@@ -1,0 +1,193 @@
+using System.Numerics;
+
+namespace Bluelight.Engine;
+
+/// <summary>A named element of the scene tree: children in order, a transform, and components.</summary>
+/// <remarks>
+/// A node built outside the world (by a template, say) runs no hooks; attaching it to a node of a world runs
+/// <see cref="Component.OnCreate"/> and <see cref="Component.OnEnable"/> at once, after the template set its fields.
+/// </remarks>
+public sealed partial class Node : EngineObject
+{
+    readonly List<Node> _children = new();
+    internal readonly List<Component> _components = new();
+    bool _activeSelf = true;
+
+    public Node(string name = "Node") => Name = name;
+
+    /// <summary>The template that built this node, so copying it can build it again. Null for hand-built nodes.</summary>
+    public Template? BuiltBy { get; internal set; }
+
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => _children;
+    public int ChildCount => _children.Count;
+    public Node GetChild(int index) => _children[index];
+
+    /// <summary>The world this node lives in, or null while it is detached.</summary>
+    public World? World { get; private set; }
+
+    /// <summary>A bit index, 0 to 31, used by camera culling masks and ray filters.</summary>
+    public int Layer { get; set; }
+    public string Tag { get; set; } = "";
+
+    public bool ActiveSelf => _activeSelf;
+    /// <summary>True when this node and every ancestor are active.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
+
+    /// <summary>Whether hooks of this node's components currently run: active in the tree of a live world.</summary>
+    internal bool IsLive => World is not null && ActiveInHierarchy && !IsDestroyed;
+
+    public int SiblingIndex
+    {
+        get => Parent?._children.IndexOf(this) ?? World?.Root._children.IndexOf(this) ?? 0;
+        set => MoveSibling(value);
+    }
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActive(Parent?.ActiveInHierarchy ?? true);
+    }
+
+    /// <summary>Attaches this node under <paramref name="parent"/> (null: detach), as its last child.</summary>
+    /// <param name="worldPositionStays">Keep the world position, rotation and scale rather than the local ones.</param>
+    public void SetParent(Node? parent, bool worldPositionStays = false)
+    {
+        if (parent == Parent || IsDestroyed) return;
+        if (parent is not null && parent.IsDescendantOf(this))
+            throw new InvalidOperationException($"'{parent.Name}' lies below '{Name}'; a node cannot be its own ancestor.");
+        var world = WorldMatrix;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (worldPositionStays) SetWorldMatrix(world);
+        MarkTransformDirty();
+        var newWorld = parent?.World;
+        if (newWorld != World) SetWorld(newWorld);
+        RefreshActive(parent?.ActiveInHierarchy ?? true);
+    }
+
+    public void AddChild(Node child, bool worldPositionStays = false) => child.SetParent(this, worldPositionStays);
+
+    public bool IsDescendantOf(Node ancestor)
+    {
+        for (var n = this; n is not null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
+    void MoveSibling(int index)
+    {
+        var list = Parent?._children ?? World?.Root._children;
+        if (list is null) return;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        World?.NotifyHierarchyChanged();
+    }
+
+    public void SetAsLastSibling() => MoveSibling(int.MaxValue);
+    public void SetAsFirstSibling() => MoveSibling(0);
+
+    /// <summary>Finds a descendant by a slash-separated path of names, such as "Panel/Ok/Label".</summary>
+    public Node? Find(string path)
+    {
+        var node = this;
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Node? next = null;
+            foreach (var c in node._children)
+                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+            if (next is null) return null;
+            node = next;
+        }
+        return node;
+    }
+
+    /// <summary>Depth-first search for the first descendant with this name.</summary>
+    public Node? FindDeep(string name)
+    {
+        foreach (var c in _children)
+        {
+            if (c.IsDestroyed) continue;
+            if (c.Name == name) return c;
+            if (c.FindDeep(name) is { } hit) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The path of names from the root of the tree down to this node.</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    internal void SetWorld(World? world)
+    {
+        if (World is not null && ActiveInHierarchy) DisableTree();
+        AssignWorld(world);
+        if (world is null) return;
+        if (ActiveInHierarchy) StartTree();
+        world.NotifyHierarchyChanged();
+    }
+
+    void AssignWorld(World? world)
+    {
+        World = world;
+        foreach (var c in _children) c.AssignWorld(world);
+    }
+
+    // Parents wake before their children, so a child's hooks can rely on its parent's.
+    void StartTree()
+    {
+        CreateComponents();
+        EnableComponents();
+        foreach (var c in _children.ToArray())
+            if (c.ActiveInHierarchy && c.World == World) c.StartTree();
+    }
+
+    void DisableTree()
+    {
+        DisableComponents();
+        foreach (var c in _children.ToArray())
+            if (c.ActiveInHierarchy) c.DisableTree();
+    }
+
+    void RefreshActive(bool parentActive)
+    {
+        var now = parentActive && _activeSelf;
+        if (now == ActiveInHierarchy) return;
+        if (!now && World is not null) DisableTree();
+        SetActiveInTree(now);
+        if (now && World is not null) StartTree();
+        World?.NotifyHierarchyChanged();
+    }
+
+    void SetActiveInTree(bool parentActive)
+    {
+        ActiveInHierarchy = parentActive && _activeSelf;
+        foreach (var c in _children) c.SetActiveInTree(ActiveInHierarchy);
+    }
+
+    void CreateComponents()
+    {
+        foreach (var c in _components.ToArray())
+            if (!c.Created) c.RunCreate();
+    }
+
+    void EnableComponents()
+    {
+        foreach (var c in _components.ToArray())
+            if (c.Enabled && !c.IsDestroyed) c.RunEnable();
+    }
+
+    void DisableComponents()
+    {
+        foreach (var c in _components.ToArray())
+            if (c.RunningEnabled) c.RunDisable();
+    }
+
+    public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Path;
+}
+
+public sealed partial class Node
+{
+    internal void AssignWorldForRoot(World world) => World = world;
+}

@@ -1,0 +1,119 @@
+namespace Bluelight.Engine;
+
+/// <summary>A scene: the tree of nodes, its clocks and the frame loop that calls every hook in a fixed order.</summary>
+/// <remarks>
+/// Frame order: input, started, fixed steps, update, routines, animation, late update, layout, draw, end-of-frame
+/// routines, deferred destruction.
+/// </remarks>
+public sealed partial class World
+{
+    readonly List<IFrameSystem> _systems = new();
+    readonly Dictionary<Type, object> _services = new();
+
+    public World(IHostClock clock, GameRandom random, EngineLog? log = null)
+    {
+        Clock = clock;
+        Random = random;
+        Log = log ?? new EngineLog();
+        Root = new Node("Root");
+        Root.AssignWorldForRoot(this);
+    }
+
+    /// <summary>The invisible top of the tree; top-level nodes are its children.</summary>
+    public Node Root { get; }
+    public EngineTime Time { get; } = new();
+    public IHostClock Clock { get; }
+    public GameRandom Random { get; }
+    public EngineLog Log { get; }
+    public bool IsPaused { get; private set; }
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Bumped when nodes are added, removed, moved or (de)activated; drawing and hit tests re-sort on change.</summary>
+    public int HierarchyVersion { get; private set; }
+    internal void NotifyHierarchyChanged() => HierarchyVersion++;
+
+    /// <summary>Attaches a detached node at the top of the tree, running its hooks.</summary>
+    public Node Add(Node node)
+    {
+        node.SetParent(Root);
+        return node;
+    }
+
+    public Node? Find(string path) => Root.Find(path);
+
+    public void AddSystem(IFrameSystem system)
+    {
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Phase != b.Phase ? a.Phase.CompareTo(b.Phase) : a.Order.CompareTo(b.Order));
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Registers a shared object of the world (the input, the asset store, the mixer) under its type.</summary>
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T Service<T>() where T : class => GetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in this world.");
+
+    /// <summary>Runs one frame, reading real time from the host clock.</summary>
+    public void Step()
+    {
+        Time.BeginFrame(Clock.RealTimeSinceStartup);
+        RunSystems(FramePhase.Input);
+        RunStarts();
+        while (Time.TryTakeFixedStep()) RunFixedRoutines();
+        RunUpdates();
+        RunRoutines();
+        RunSystems(FramePhase.Animate);
+        RunLateUpdates();
+        RunSystems(FramePhase.Layout);
+        RunSystems(FramePhase.Draw);
+        RunEndOfFrameRoutines();
+        RunDestructions();
+    }
+
+    void RunSystems(FramePhase phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            if (s.Phase != phase) continue;
+            try { s.Run(this); }
+            catch (Exception e) { Log.Error($"{s.GetType().Name} failed", e); }
+        }
+    }
+
+    /// <summary>The application went to the background (true) or came back (false); every live component hears it.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Broadcast(c => c.OnPause(paused), nameof(Component.OnPause));
+    }
+
+    /// <summary>Tells every live component that the application is quitting.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        Broadcast(static c => c.OnQuit(), nameof(Component.OnQuit));
+    }
+
+    void Broadcast(Action<Component> hook, string name)
+    {
+        var all = new List<Component>();
+        Root.CollectComponents(all);
+        foreach (var c in all)
+            if (c.IsActiveAndEnabled) Guard(c, name, hook);
+    }
+
+    /// <summary>Calls a hook, logging an exception with the node's path instead of letting it end the frame.</summary>
+    internal void Guard(Component c, string hook, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) { Log.Error($"{hook} of {c} failed", e); }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Bluelight.Engine;
+
+/// <summary>Triangles with positions, normals, texture coordinates and colours. Change it and bump <see cref="Version"/>.</summary>
+public sealed class Mesh(string name = "Mesh") : EngineObject
+{
+    public override string Name { get; set; } = name;
+    public Vector3[] Positions { get; set; } = [];
+    public Vector3[] Normals { get; set; } = [];
+    public Vector2[] UVs { get; set; } = [];
+    public Color32[] Colors { get; set; } = [];
+    public int[] Indices { get; set; } = [];
+    /// <summary>Bumped on change; the backend re-uploads when it differs from what it last sent.</summary>
+    public int Version { get; private set; }
+    public object? DeviceHandle { get; set; }
+    public static Action<Mesh>? OnRelease { get; set; }
+
+    public int TriangleCount => Indices.Length / 3;
+    public void MarkChanged() { Version++; RecalculateBounds(); }
+
+    public Vector3 BoundsMin { get; private set; }
+    public Vector3 BoundsMax { get; private set; }
+
+    public void RecalculateBounds()
+    {
+        if (Positions.Length == 0) { BoundsMin = BoundsMax = Vector3.Zero; return; }
+        var min = Positions[0]; var max = Positions[0];
+        foreach (var p in Positions) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
+        BoundsMin = min; BoundsMax = max;
+    }
+
+    protected override void OnDestroyed() => OnRelease?.Invoke(this);
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Bluelight.Engine;
+
+/// <summary>A rectangle of a texture (usually an atlas page), with its pivot and nine-slice borders, in pixels.</summary>
+public sealed class Sprite : EngineObject
+{
+    public Sprite(Texture texture, RectI rect, Vector2? pivot = null, Vector4 border = default, float pixelsPerUnit = 100f, string name = "Sprite")
+    {
+        Texture = texture; Rect = rect; Pivot = pivot ?? new Vector2(0.5f, 0.5f); Border = border; PixelsPerUnit = pixelsPerUnit; Name = name;
+    }
+
+    public Texture Texture { get; }
+    /// <summary>Pixels of the texture, top-left origin.</summary>
+    public RectI Rect { get; }
+    /// <summary>Normalised, (0, 0) bottom-left.</summary>
+    public Vector2 Pivot { get; }
+    /// <summary>Nine-slice borders in pixels: left, bottom, right, top.</summary>
+    public Vector4 Border { get; }
+    public float PixelsPerUnit { get; }
+    /// <summary>The scale the art was rasterised at: 2 means the pixels are twice the layout size.</summary>
+    public float RasterScale { get; init; } = 1f;
+
+    public float Width => Rect.W;
+    public float Height => Rect.H;
+    /// <summary>Size in layout units (pixels divided by the raster scale).</summary>
+    public Vector2 Size => new(Rect.W / RasterScale, Rect.H / RasterScale);
+
+    /// <summary>UV of the rectangle: min is bottom-left, max top-right, v up.</summary>
+    public (Vector2 min, Vector2 max) UV =>
+        (new Vector2((float)Rect.X / Texture.Width, 1f - (float)(Rect.Y + Rect.H) / Texture.Height),
+         new Vector2((float)(Rect.X + Rect.W) / Texture.Width, 1f - (float)Rect.Y / Texture.Height));
+}
+
+/// <summary>An integer rectangle: x, y of its top-left corner and its size.</summary>
+public readonly record struct RectI(int X, int Y, int W, int H);
+
+/// <summary>A float rectangle, (X, Y) its minimum corner.</summary>
+public readonly record struct RectF(float X, float Y, float W, float H)
+{
+    public float XMax => X + W;
+    public float YMax => Y + H;
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(XMax, YMax);
+    public Vector2 Center => new(X + W / 2, Y + H / 2);
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+    public bool Overlaps(RectF o) => X < o.XMax && o.X < XMax && Y < o.YMax && o.Y < YMax;
+    public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    public RectF Intersect(RectF o)
+    {
+        var min = Vector2.Max(Min, o.Min); var max = Vector2.Min(Max, o.Max);
+        return max.X <= min.X || max.Y <= min.Y ? new(min.X, min.Y, 0, 0) : FromMinMax(min, max);
+    }
+}
