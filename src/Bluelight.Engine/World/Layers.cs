@@ -1,11 +1,11 @@
 namespace Bluelight.Engine;
 
-/// <summary>Names of the 32 node layers that camera masks and ray filters select. "Default" is 0 and "UI" is 5.</summary>
+/// <summary>Names of the 32 node layers that camera masks and ray filters select. "Default" is 0 and "UI" is 1.</summary>
 /// <remarks>The game defines its own names once at start-up; an unknown name is -1, as a missing layer.</remarks>
 public static class Layers
 {
     public const int Default = 0;
-    public const int UI = 5;
+    public const int UI = 1;
 
     static readonly string?[] s_names = new string?[32];
 
