@@ -30,6 +30,9 @@ public sealed partial class Node : EngineObject
     public int Layer { get; set; }
     public string Tag { get; set; } = "";
 
+    /// <summary>Whether some camera sees one of this node's renderers, as the renderer last reported it. Works headless.</summary>
+    public bool IsVisible { get; internal set; }
+
     public bool ActiveSelf => _activeSelf;
     /// <summary>True when this node and every ancestor are active.</summary>
     public bool ActiveInHierarchy { get; private set; } = true;
