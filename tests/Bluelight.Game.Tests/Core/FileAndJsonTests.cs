@@ -76,7 +76,7 @@ public sealed class FileAndJsonTests : IDisposable
     {
         public Mode mode = Mode.Second;
         public List<int> items = [1];
-        public string? name;
+        public string? name = null;
     }
 
     [Fact]
