@@ -40,10 +40,10 @@ sealed class TextPreview : IDisposable
     public void Mesh(TextMesh mesh, float x, float y, float rectHeight)
     {
         var v = mesh.Vertices; var idx = mesh.Indices;
-        foreach (var (page, first, count) in mesh.Batches)
+        if (mesh.Page is not { } page) return;
+        var image = Image(page);
         {
-            var image = Image(page);
-            for (var i = first; i < first + count; i += 6)
+            for (var i = 0; i < mesh.IndexCount; i += 6)
             {
                 Vertex bl = v[idx[i]], tr = v[idx[i + 2]];
                 var src = new SKRect(bl.UV.X * page.Width, (1 - tr.UV.Y) * page.Height, tr.UV.X * page.Width, (1 - bl.UV.Y) * page.Height);
