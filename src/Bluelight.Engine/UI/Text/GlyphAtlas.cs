@@ -78,11 +78,12 @@ public sealed class GlyphAtlas(int pageSize = 2048)
         var left = (int)MathF.Floor(b.Left); var top = (int)MathF.Floor(b.Top);
         var w = (int)MathF.Ceiling(b.Right) - left; var h = (int)MathF.Ceiling(b.Bottom) - top;
         if (w > pageSize || h > pageSize) return default;
-        if (!_packer.TryAdd(w, h, out var x, out var y))
+        if (!_packer.TryPack(w, h, out var spot))
         {
             ClearLocked();
-            if (!_packer.TryAdd(w, h, out x, out y)) return default;
+            if (!_packer.TryPack(w, h, out spot)) return default;
         }
+        var (x, y) = (spot.X, spot.Y);
 
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);

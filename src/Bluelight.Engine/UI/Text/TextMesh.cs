@@ -5,6 +5,9 @@ namespace Bluelight.Engine.UI;
 /// <summary>How a laid-out text is coloured and drawn: its colour, an optional outline, and the window's pixel scale.</summary>
 public struct TextLook
 {
+    /// <summary>The look's ink: dark text on paper, and the outline of white text on colour.</summary>
+    public static readonly Color Ink = Color.Parse("#1B2A4E");
+
     public Color Color;
     /// <summary>Outline width in layout units; 0 draws none.</summary>
     public float OutlineWidth;
