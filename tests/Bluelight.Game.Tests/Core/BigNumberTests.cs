@@ -74,7 +74,8 @@ public sealed class BigNumberTests
     public void Comparisons_look_at_the_sign_of_the_difference()
     {
         BigNumber small = new("999"), big = new("1K");
-        Assert.True(small < big && big > small && big >= big && small <= small);
+        var alsoBig = new BigNumber(1000);
+        Assert.True(small < big && big > small && big >= alsoBig && alsoBig <= big);
         Assert.Equal(-1, small.CompareTo(big));
         Assert.Equal(0, new BigNumber("1aa").CompareTo(new BigNumber("1aa") + new BigNumber(1)));
     }
