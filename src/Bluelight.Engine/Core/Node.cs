@@ -66,6 +66,7 @@ public sealed partial class Node : EngineObject
         parent?._children.Add(this);
         if (worldPositionStays) SetWorldMatrix(world);
         MarkTransformDirty();
+        for (var i = 0; i < _components.Count; i++) _components[i].OnParentChanged();
         var newWorld = parent?.World;
         if (newWorld != World) SetWorld(newWorld);
         RefreshActive(parent?.ActiveInHierarchy ?? true);
