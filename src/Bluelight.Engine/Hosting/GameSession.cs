@@ -1,0 +1,56 @@
+namespace Bluelight.Engine;
+
+/// <summary>One launch of a game on a host: the world, its services, and the pause and quit sequence every host shares.</summary>
+public sealed class GameSession
+{
+    readonly IGame _game;
+    bool _quit;
+
+    /// <summary>Makes the world from the host's clock, seed and log, registers the host's services, and boots the game.</summary>
+    public GameSession(IGame game, HostContext host)
+    {
+        _game = game;
+        Host = host;
+        World = new World(host.Clock, new GameRandom(host.Seed), host.Log);
+        World.SetService(host);
+        World.SetService(host.Input);
+        World.SetService(host.Render);
+        World.SetService(host.Audio);
+        World.SetService(host.Display);
+        game.Boot(World, host);
+    }
+
+    public World World { get; }
+    public HostContext Host { get; }
+    public bool HasQuit => _quit;
+
+    /// <summary>Runs one frame and then clears the input's one-frame values.</summary>
+    public void Frame()
+    {
+        World.Step();
+        Host.Input.EndFrame();
+    }
+
+    /// <summary>Goes to the background (true) or comes back; components first, then the game. Repeats are ignored.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (World.IsPaused == paused || _quit) return;
+        World.SetPaused(paused);
+        Guard(() => _game.OnPause(paused), "pause hook");
+    }
+
+    /// <summary>Quit hooks of the world, then the game's, once. Exceptions are logged so the rest still writes.</summary>
+    public void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
+        World.Quit();
+        Guard(_game.OnQuit, "quit hook");
+    }
+
+    void Guard(Action call, string what)
+    {
+        try { call(); }
+        catch (Exception e) { Host.Log.Error($"The game's {what} failed", e); }
+    }
+}
