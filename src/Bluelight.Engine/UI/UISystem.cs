@@ -26,6 +26,7 @@ public sealed partial class UISystem
         if (world.GetService<UISystem>() is { } ui) return ui;
         ui = new UISystem(world);
         world.SetService(ui);
+        PointerSystem.For(world);
         return ui;
     }
 
