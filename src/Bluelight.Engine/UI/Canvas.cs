@@ -20,7 +20,7 @@ public sealed partial class Canvas : Component
 {
     RectTransform? _rect;
     CanvasRenderMode _mode = CanvasRenderMode.Overlay;
-    ICanvasCamera? _camera;
+    Camera? _camera;
     bool _overrideSorting;
     int _sortingOrder;
     string _sortingLayer = "Default";
@@ -29,7 +29,7 @@ public sealed partial class Canvas : Component
 
     public CanvasRenderMode RenderMode { get => _mode; set { _mode = value; Changed(); } }
     /// <summary>The camera of a <see cref="CanvasRenderMode.Camera"/> canvas; without one it draws as an overlay.</summary>
-    public ICanvasCamera? Camera { get => _camera; set { _camera = value; Changed(); } }
+    public Camera? Camera { get => _camera; set { _camera = value; Changed(); } }
     /// <summary>How far in front of its camera the canvas stands, in world units.</summary>
     public float PlaneDistance { get; set; } = 10f;
     /// <summary>A nested canvas that sorts by its own order rather than its parent's.</summary>

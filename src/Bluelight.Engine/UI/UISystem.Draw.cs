@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Bluelight.Engine.UI;
 
 // Drawing: each sorting group in order, its graphics in tree order, masks as clip rectangles.
@@ -7,57 +5,52 @@ public sealed partial class UISystem
 {
     readonly List<RectMask> _maskScratch = new();
 
-    /// <summary>Appends every canvas, bottom first, each camera's canvases in a pass of that camera, overlays last.</summary>
-    public void Submit(DrawList list)
-    {
-        ICanvasCamera? passCamera = null;
-        var inOverlay = false;
-        foreach (var c in SortedCanvases)
-        {
-            var root = c.RootCanvas;
-            if (root.UsesCamera)
-            {
-                var cam = root.Camera!;
-                if (cam != passCamera)
-                {
-                    list.BeginPass(cam.ViewMatrix, cam.ProjectionMatrix, cam.PixelRect, depth: false);
-                    passCamera = cam;
-                }
-            }
-            else if (!inOverlay)
-            {
-                BeginOverlayPass(list);
-                inOverlay = true;
-                passCamera = null;
-            }
-            SubmitCanvas(c, list);
-        }
-    }
-
-    /// <summary>Appends the canvases shown by <paramref name="camera"/>, for a renderer that began that camera's pass itself.</summary>
-    public void Submit(DrawList list, ICanvasCamera camera)
+    /// <summary>Appends the canvases shown by <paramref name="camera"/>, bottom first, into the pass the renderer began.</summary>
+    public void SubmitCamera(DrawList list, Camera camera)
     {
         foreach (var c in SortedCanvases)
             if (c.RootCanvas is { UsesCamera: true } root && root.Camera == camera) SubmitCanvas(c, list);
     }
 
-    /// <summary>Appends the overlay canvases in a pass of their own over the whole screen.</summary>
+    /// <summary>Appends the overlay canvases, bottom first, into the renderer's overlay pass (screen pixels, y up).</summary>
     public void SubmitOverlays(DrawList list)
     {
-        var begun = false;
         foreach (var c in SortedCanvases)
+            if (!c.RootCanvas.UsesCamera) SubmitCanvas(c, list);
+    }
+
+    /// <summary>Makes sure the renderer asks for the canvases of every camera in use, and for the overlays.</summary>
+    void EnsureDrawables()
+    {
+        var render = RenderSystem.Of(_world);
+        foreach (var c in _canvases)
         {
-            if (c.RootCanvas.UsesCamera) continue;
-            if (!begun) { BeginOverlayPass(list); begun = true; }
-            SubmitCanvas(c, list);
+            if (!c.IsActiveAndEnabled || !c.IsRootCanvas) continue;
+            var cam = c.UsesCamera ? c.Camera : null;
+            var found = false;
+            foreach (var d in _drawables) if (d.Camera == cam) { found = true; break; }
+            if (found) continue;
+            var layer = new CanvasLayer(this, cam);
+            _drawables.Add(layer);
+            render.Add(layer);
         }
     }
 
-    void BeginOverlayPass(DrawList list)
+    readonly List<CanvasLayer> _drawables = new();
+
+    /// <summary>All canvases of one camera (or the overlays) as one thing the renderer draws; they sort among themselves.</summary>
+    sealed class CanvasLayer(UISystem ui, Camera? camera) : ICameraDrawable
     {
-        var s = ScreenPixels;
-        var projection = Matrix4x4.CreateOrthographicOffCenter(0, s.X, 0, s.Y, -1000f, 1000f);
-        list.BeginPass(Matrix4x4.Identity, projection, new RectF(0, 0, s.X, s.Y), depth: false);
+        public Camera? Camera => camera;
+        public bool ShouldDraw => true;
+        public int SortingLayerValue => 0;
+        public int SortingOrder => 0;
+
+        public void Draw(in RenderContext context)
+        {
+            if (camera is null) ui.SubmitOverlays(context.List);
+            else ui.SubmitCamera(context.List, camera);
+        }
     }
 
     /// <summary>Appends one sorting group: the canvas's subtree in tree order, less nested canvases that sort apart.</summary>

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Bluelight.Engine.UI;
 
 /// <summary>The UI of one world: its canvases in drawing order, their layout, drawing and hit testing.</summary>
-/// <remarks>Installed on first use as a world service; it runs in the layout phase (fit canvases, rebuild layouts) and,
-/// when the world has a <see cref="DrawList"/> service, submits every canvas in the draw phase.</remarks>
+/// <remarks>Installed on first use as a world service. In the layout phase it fits root canvases to their cameras and
+/// rebuilds layouts; the <see cref="RenderSystem"/> then draws each camera's canvases in its pass, and overlays last.</remarks>
 public sealed partial class UISystem
 {
     readonly World _world;
@@ -16,8 +16,7 @@ public sealed partial class UISystem
     {
         _world = world;
         Layout = new LayoutRebuilder(world);
-        world.AddSystem(new PhaseRunner(this, FramePhase.Layout));
-        world.AddSystem(new PhaseRunner(this, FramePhase.Draw));
+        world.AddSystem(new LayoutPhase(this));
     }
 
     /// <summary>The UI of <paramref name="world"/>, installed when first asked for.</summary>
@@ -39,9 +38,6 @@ public sealed partial class UISystem
         set => _screen = value;
     }
     Vector2? _screen;
-
-    /// <summary>Whether the draw phase submits the canvases by itself; a renderer that calls <see cref="Submit(DrawList)"/> turns it off.</summary>
-    public bool AutoSubmit { get; set; } = true;
 
     internal bool SortDirty { get; set; } = true;
 
@@ -85,19 +81,15 @@ public sealed partial class UISystem
         var screen = ScreenPixels;
         foreach (var c in _canvases)
             if (c.IsActiveAndEnabled && c.IsRootCanvas) c.UpdateRoot(screen);
+        if (SortDirty) EnsureDrawables();
         Layout.Run();
     }
 
-    sealed class PhaseRunner(UISystem ui, FramePhase phase) : IFrameSystem
+    sealed class LayoutPhase(UISystem ui) : IFrameSystem
     {
-        public FramePhase Phase => phase;
-        // After the scene's own systems in both phases: layout is read by drawing, and UI draws over the scene.
+        public FramePhase Phase => FramePhase.Layout;
+        // After the scene's own layout work: canvases follow cameras that late update may have moved.
         public int Order => 100;
-
-        public void Run(World world)
-        {
-            if (phase == FramePhase.Layout) ui.RunLayout();
-            else if (ui.AutoSubmit && world.GetService<DrawList>() is { } list) ui.Submit(list);
-        }
+        public void Run(World world) => ui.RunLayout();
     }
 }

@@ -37,8 +37,7 @@ public class CanvasTests
         var f = new UIFixture();
         var a = UIFixture.Box(f.Canvas.Node, "A", Vector2.Zero, new(200, 200), new Image { Color = Color.Black });
         var b = UIFixture.Box(f.Canvas.Node, "B", new(50, 0), new(200, 200), new Image());
-        var list = new DrawList();
-        f.UI.Submit(list);
+        var list = f.Draw();
         Assert.Equal(8, list.VertexCount); // two quads
         Assert.Equal(Color.Black.ToColor32(), list.Vertices[0].Color);
         Assert.Equal(b, f.TopHit(f.Screen(0, 0)));
@@ -65,16 +64,14 @@ public class CanvasTests
         Assert.Equal(button, f.TopHit(f.Screen(0, 0)));
         Assert.Equal(mask, f.TopHit(f.Screen(200, 0)));
 
-        var list = new DrawList();
-        f.UI.Submit(list);
+        var list = f.Draw();
         Assert.Equal(Color.White.ToColor32(), list.Vertices[list.VertexCount - 1].Color);
 
         // Lowered again: the canvas and its raycaster go, and the mask covers the button once more.
         Node.DestroyImmediate(caster);
         Node.DestroyImmediate(lift);
         Assert.Equal(mask, f.TopHit(f.Screen(0, 0)));
-        list.Clear();
-        f.UI.Submit(list);
+        list = f.Draw();
         Assert.Equal(Color.Black.ToColor32(), list.Vertices[list.VertexCount - 1].Color);
     }
 
@@ -86,8 +83,7 @@ public class CanvasTests
         var group = new CanvasGroup { Alpha = 0 };
         UIFixture.Box(f.Canvas.Node, "Blocker", Vector2.Zero, new(300, 300), new Image(), group);
         Assert.Equal("Blocker", f.TopHit(f.Screen(0, 0))?.Name);
-        var list = new DrawList();
-        f.UI.Submit(list);
+        var list = f.Draw();
         Assert.Equal(4, list.VertexCount); // the invisible group draws nothing
         group.BlocksRaycasts = false;
         Assert.Equal(under, f.TopHit(f.Screen(0, 0)));
@@ -99,8 +95,7 @@ public class CanvasTests
         var f = new UIFixture();
         var outer = UIFixture.Box(f.Canvas.Node, "Outer", Vector2.Zero, new(100, 100), new CanvasGroup { Alpha = 0.5f });
         UIFixture.Box(outer, "Inner", Vector2.Zero, new(100, 100), new CanvasGroup { Alpha = 0.5f }, new Image());
-        var list = new DrawList();
-        f.UI.Submit(list);
+        var list = f.Draw();
         Assert.Equal(64, list.Vertices[0].Color.A);
     }
 
@@ -112,8 +107,7 @@ public class CanvasTests
         var item = UIFixture.Box(view, "Item", new(0, 100), new(100, 300), new Image());
         Assert.Equal(item, f.TopHit(f.Screen(0, 40)));
         Assert.Null(f.TopHit(f.Screen(0, 120)));
-        var list = new DrawList();
-        f.UI.Submit(list);
+        var list = f.Draw();
         var clip = list.Commands.ToArray().Single(c => c.Kind == DrawCommandKind.PushClip);
         Assert.Equal(new RectF(270, 518, 100, 100), clip.Rect);
         // A nested canvas under the mask is still clipped by it, in drawing and for taps.
@@ -143,8 +137,6 @@ public class CanvasTests
     {
         var f = new UIFixture();
         var img = UIFixture.Box(f.Canvas.Node, "Img", Vector2.Zero, new(100, 100), new Image()).GetComponent<Image>()!;
-        var list = new DrawList();
-        f.World.SetService(list);
         f.T.Frames(2);
         var builds = img.MeshBuilds;
         f.T.Frames(10);
