@@ -21,11 +21,19 @@ public sealed partial class Node
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    public T? GetComponent<T>(bool includeInactive = true) where T : class
+    /// <summary>The first live component of type T on this node, enabled or not.</summary>
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled)) return t;
+            if (c is T t && !c.IsDestroyed) return t;
         return null;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (without clearing it) with the live components of type T on this node.</summary>
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
     }
 
     public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class =>
@@ -33,13 +41,15 @@ public sealed partial class Node
 
     public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
 
+    // In the searches below, includeInactive lets them look into inactive nodes; disabled components are always found.
+
     /// <summary>The first component of type T on this node or an ancestor.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
         for (var n = this; n is not null; n = n.Parent)
         {
             if (!includeInactive && !n.ActiveInHierarchy) continue;
-            if (n.GetComponent<T>(includeInactive) is { } t) return t;
+            if (n.GetComponent<T>() is { } t) return t;
         }
         return null;
     }
@@ -48,7 +58,7 @@ public sealed partial class Node
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
-        if (GetComponent<T>(includeInactive) is { } t) return t;
+        if (GetComponent<T>() is { } t) return t;
         foreach (var c in _children)
             if (!c.IsDestroyed && c.GetComponentInChildren<T>(includeInactive) is { } hit) return hit;
         return null;

@@ -55,20 +55,31 @@ public sealed partial class Node : EngineObject
 
     /// <summary>Attaches this node under <paramref name="parent"/> (null: detach), as its last child.</summary>
     /// <param name="worldPositionStays">Keep the world position, rotation and scale rather than the local ones.</param>
+    /// <remarks>Hooks run once for the move: disable if the node stops running, create and enable if it starts.</remarks>
     public void SetParent(Node? parent, bool worldPositionStays = false)
     {
         if (parent == Parent || IsDestroyed) return;
         if (parent is not null && parent.IsDescendantOf(this))
             throw new InvalidOperationException($"'{parent.Name}' lies below '{Name}'; a node cannot be its own ancestor.");
+        var oldWorld = World;
+        var newWorld = parent?.World;
+        var wasLive = IsLive;
+        // Decided before anything moves, so a node dropped under an inactive parent is never enabled on the way.
+        var willBeLive = newWorld is not null && (parent?.ActiveInHierarchy ?? true) && _activeSelf;
+        if (wasLive && (!willBeLive || newWorld != oldWorld)) DisableTree();
+
         var world = WorldMatrix;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         if (worldPositionStays) SetWorldMatrix(world);
         MarkTransformDirty();
-        var newWorld = parent?.World;
-        if (newWorld != World) SetWorld(newWorld);
-        RefreshActive(parent?.ActiveInHierarchy ?? true);
+        if (newWorld != oldWorld) AssignWorld(newWorld);
+        SetActiveInTree(parent?.ActiveInHierarchy ?? true);
+
+        if (willBeLive && (!wasLive || newWorld != oldWorld)) StartTree();
+        oldWorld?.NotifyHierarchyChanged();
+        if (newWorld != oldWorld) newWorld?.NotifyHierarchyChanged();
     }
 
     public void AddChild(Node child, bool worldPositionStays = false) => child.SetParent(this, worldPositionStays);
@@ -121,15 +132,6 @@ public sealed partial class Node : EngineObject
 
     /// <summary>The path of names from the root of the tree down to this node.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
-
-    internal void SetWorld(World? world)
-    {
-        if (World is not null && ActiveInHierarchy) DisableTree();
-        AssignWorld(world);
-        if (world is null) return;
-        if (ActiveInHierarchy) StartTree();
-        world.NotifyHierarchyChanged();
-    }
 
     void AssignWorld(World? world)
     {

@@ -15,6 +15,7 @@ public sealed partial class World
         Clock = clock;
         Random = random;
         Log = log ?? new EngineLog();
+        Tweens = new TweenRunner(Log);
         Root = new Node("Root");
         Root.AssignWorldForRoot(this);
     }
@@ -25,6 +26,8 @@ public sealed partial class World
     public IHostClock Clock { get; }
     public GameRandom Random { get; }
     public EngineLog Log { get; }
+    /// <summary>The tweens of this world, advanced in the animation phase.</summary>
+    public TweenRunner Tweens { get; }
     public bool IsPaused { get; private set; }
     public bool IsQuitting { get; private set; }
 
@@ -67,7 +70,7 @@ public sealed partial class World
         while (Time.TryTakeFixedStep()) RunFixedRoutines();
         RunUpdates();
         RunRoutines();
-        RunSystems(FramePhase.Animate);
+        RunAnimation();
         RunLateUpdates();
         RunSystems(FramePhase.Layout);
         RunSystems(FramePhase.Draw);

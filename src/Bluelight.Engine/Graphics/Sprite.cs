@@ -10,16 +10,28 @@ public sealed class Sprite : EngineObject
         Texture = texture; Rect = rect; Pivot = pivot ?? new Vector2(0.5f, 0.5f); Border = border; PixelsPerUnit = pixelsPerUnit; Name = name;
     }
 
-    public Texture Texture { get; }
+    /// <summary>The texture (an atlas page) the sprite lies on. Atlas art may move to a new page when it is rasterised again.</summary>
+    public Texture Texture { get; private set; }
     /// <summary>Pixels of the texture, top-left origin.</summary>
-    public RectI Rect { get; }
+    public RectI Rect { get; private set; }
     /// <summary>Normalised, (0, 0) bottom-left.</summary>
     public Vector2 Pivot { get; }
     /// <summary>Nine-slice borders in pixels: left, bottom, right, top.</summary>
-    public Vector4 Border { get; }
+    public Vector4 Border { get; private set; }
     public float PixelsPerUnit { get; }
     /// <summary>The scale the art was rasterised at: 2 means the pixels are twice the layout size.</summary>
-    public float RasterScale { get; init; } = 1f;
+    public float RasterScale { get => _rasterScale; init => _rasterScale = value; }
+    float _rasterScale = 1f;
+
+    /// <summary>Bumped when the sprite moved to another texture or rectangle; caches of its UVs compare it.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Moves the sprite to freshly rasterised pixels (the atlas does this when the window's scale changed).</summary>
+    internal void Repack(Texture texture, RectI rect, Vector4 border, float rasterScale)
+    {
+        Texture = texture; Rect = rect; Border = border; _rasterScale = rasterScale;
+        Version++;
+    }
 
     public float Width => Rect.W;
     public float Height => Rect.H;

@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Bluelight.Engine;
+
+/// <summary>One parsed SVG with its size in layout units, pivot and nine-slice border (in layout units).</summary>
+/// <remarks>
+/// The root element may carry <c>data-pivot="x y"</c> (normalised, y up; default the centre) and
+/// <c>data-border="left bottom right top"</c> (nine-slice insets in the SVG's own units).
+/// </remarks>
+sealed class SvgArt : IDisposable
+{
+    readonly SKSvg _svg;
+
+    SvgArt(SKSvg svg, SKPicture picture, Vector2 size, Vector2 pivot, Vector4 border)
+    {
+        _svg = svg; Picture = picture; Size = size; Pivot = pivot; Border = border;
+    }
+
+    public SKPicture Picture { get; }
+    public Vector2 Size { get; }
+    public Vector2 Pivot { get; }
+    public Vector4 Border { get; }
+
+    /// <summary>Parses SVG text; throws <see cref="InvalidDataException"/> with a plain reason when it is broken or empty.</summary>
+    public static SvgArt Parse(string text)
+    {
+        var (pivot, border) = ReadAttributes(text);
+        var svg = new SKSvg();
+        SKPicture? picture;
+        try { picture = svg.FromSvg(text); }
+        catch (Exception e) when (e is not OutOfMemoryException) { svg.Dispose(); throw new InvalidDataException($"not valid SVG ({e.Message})"); }
+        var bounds = picture?.CullRect ?? SKRect.Empty;
+        if (picture is null || bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            svg.Dispose();
+            throw new InvalidDataException("the SVG has no size or draws nothing");
+        }
+        return new SvgArt(svg, picture, new Vector2(bounds.Width, bounds.Height), pivot, border);
+    }
+
+    static (Vector2 pivot, Vector4 border) ReadAttributes(string text)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null });
+            reader.MoveToContent();
+            if (reader.LocalName != "svg") throw new InvalidDataException("the root element is not <svg>");
+            var pivot = Floats(reader.GetAttribute("data-pivot"), 2) is { } p ? new Vector2(p[0], p[1]) : new Vector2(0.5f, 0.5f);
+            var border = Floats(reader.GetAttribute("data-border"), 4) is { } b ? new Vector4(b[0], b[1], b[2], b[3]) : Vector4.Zero;
+            return (pivot, border);
+        }
+        catch (XmlException e) { throw new InvalidDataException($"not valid XML (line {e.LineNumber}: {e.Message})"); }
+    }
+
+    static float[]? Floats(string? text, int count)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        var parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length != count) throw new InvalidDataException($"\"{text}\" should be {count} numbers");
+        return parts.Select(s => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
+    }
+
+    /// <summary>Draws the art into straight-alpha RGBA pixels of the given size.</summary>
+    public byte[] Rasterise(int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no surface of {width} x {height}");
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var bounds = Picture.CullRect;
+        canvas.Scale(width / bounds.Width, height / bounds.Height);
+        canvas.Translate(-bounds.Left, -bounds.Top);
+        canvas.DrawPicture(Picture);
+        canvas.Flush();
+        var pixels = new byte[width * height * 4];
+        unsafe
+        {
+            fixed (byte* p = pixels)
+                surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), (nint)p, width * 4, 0, 0);
+        }
+        return pixels;
+    }
+
+    public void Dispose() => _svg.Dispose();
+}

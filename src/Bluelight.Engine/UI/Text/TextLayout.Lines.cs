@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.UI;
+
+public sealed partial class TextLayout
+{
+    // Room for rounding: a rectangle exactly as wide as the preferred width must not wrap.
+    const float Slack = 0.01f;
+
+    void BreakLines(float size, float width)
+    {
+        _lineCount = 0;
+        _forcedBreak = false;
+        int start = 0, lastBreak = -1;
+        float x = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            ref var g = ref _glyphs[i];
+            if (g.Codepoint == '\n') { AddLine(start, i + 1, size); start = i + 1; x = 0; lastBreak = -1; continue; }
+            if (i > start && CanBreakBefore(i)) lastBreak = i;
+            var adv = (g.AdvanceEm + (i > start ? g.KernEm : 0)) * size;
+            if (x + adv > width + Slack && i > start && !IsSpace(g.Codepoint))
+            {
+                var at = lastBreak > start ? lastBreak : i;
+                if (lastBreak <= start) _forcedBreak = true;
+                AddLine(start, at, size);
+                start = at; lastBreak = -1;
+                x = 0;
+                for (var j = at; j < i; j++) x += (_glyphs[j].AdvanceEm + (j > at ? _glyphs[j].KernEm : 0)) * size;
+                adv = (g.AdvanceEm + (i > start ? g.KernEm : 0)) * size;
+            }
+            x += adv;
+        }
+        if (start < _count || _count == 0 || _glyphs[_count - 1].Codepoint == '\n') AddLine(start, _count, size);
+    }
+
+    void AddLine(int first, int end, float size)
+    {
+        float pen = 0, width = 0;
+        for (var i = first; i < end; i++)
+        {
+            ref var g = ref _glyphs[i];
+            if (i > first) pen += g.KernEm * size;
+            g.X = pen;
+            g.Advance = g.AdvanceEm * size;
+            g.Line = _lineCount;
+            pen += g.Advance;
+            // Trailing spaces and the line break do not count toward the width, so alignment ignores them.
+            if (!IsSpace(g.Codepoint) && g.Codepoint != '\n') width = pen;
+        }
+        Ensure(ref _lines, _lineCount + 1);
+        _lines[_lineCount++] = new TextLine(first, end - first, width, 0);
+    }
+
+    void Place(float size, Vector2 rect)
+    {
+        var font = _settings.Font;
+        var lh = LineHeight;
+        var visibleLines = _lineCount;
+        if (_settings.VerticalOverflow == VerticalOverflow.Truncate && !float.IsPositiveInfinity(rect.Y))
+            visibleLines = Math.Min(_lineCount, (int)MathF.Floor((rect.Y + Slack) / lh));
+        float widest = 0;
+        for (var l = 0; l < _lineCount; l++) widest = MathF.Max(widest, _lines[l].Width);
+        var blockHeight = visibleLines * lh;
+        Extent = new Vector2(widest, _lineCount * lh);
+        var boxW = float.IsPositiveInfinity(rect.X) ? widest : rect.X;
+        var boxH = float.IsPositiveInfinity(rect.Y) ? _lineCount * lh : rect.Y;
+        var top = boxH - (boxH - blockHeight) * _settings.VerticalFactor;
+        // Half the leading above the first line keeps a single line centred on its capitals and descenders.
+        var firstBaseline = top - (lh - font.LineHeight(size)) / 2 - font.Primary.Leading * size / 2 - font.Ascent(size);
+        var visibleChars = 0;
+        for (var l = 0; l < _lineCount; l++)
+        {
+            var line = _lines[l];
+            var baseline = firstBaseline - l * lh;
+            var shift = (boxW - line.Width) * _settings.HorizontalFactor;
+            var visible = l < visibleLines;
+            for (var i = line.FirstGlyph; i < line.FirstGlyph + line.GlyphCount; i++)
+            {
+                ref var g = ref _glyphs[i];
+                g.X += shift;
+                g.Baseline = baseline;
+                if (!visible) g.Line = -1; else visibleChars += g.Units;
+            }
+            _lines[l] = line with { Baseline = baseline, Left = shift };
+        }
+        VisibleCharacters = visibleChars;
+        var widthFits = _settings.Wrap ? !_forcedBreak : widest <= rect.X + Slack;
+        Fits = visibleLines == _lineCount && widthFits;
+    }
+
+    static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000;
+
+    bool CanBreakBefore(int i)
+    {
+        int prev = _glyphs[i - 1].Codepoint, cur = _glyphs[i].Codepoint;
+        if (IsSpace(cur) || NoBreakBefore(cur)) return false;
+        return IsSpace(prev) || prev == '-' || IsIdeograph(cur) || IsIdeograph(prev);
+    }
+
+    /// <summary>Characters written in a grid, which lines may break between.</summary>
+    static bool IsIdeograph(int cp) =>
+        cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+
+    /// <summary>Closing punctuation that must not begin a line.</summary>
+    static bool NoBreakBefore(int cp) =>
+        cp is ',' or '.' or '!' or '?' or ':' or ';' or ')' or 0x3001 or 0x3002 or 0xFF0C or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0xFF09 or 0x300D or 0x300F;
+}

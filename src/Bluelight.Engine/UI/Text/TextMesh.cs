@@ -1,0 +1,82 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.UI;
+
+/// <summary>How a laid-out text is coloured and drawn: its colour, an optional outline, and the window's pixel scale.</summary>
+public struct TextLook
+{
+    public Color Color;
+    /// <summary>Outline width in layout units; 0 draws none.</summary>
+    public float OutlineWidth;
+    public Color OutlineColor;
+    /// <summary>Screen pixels per layout unit: glyphs are rasterised at this scale, so they stay sharp at any window size.</summary>
+    public float PixelScale;
+}
+
+/// <summary>Turns a <see cref="TextLayout"/> into textured quads from the glyph atlas, in the rectangle's local space.</summary>
+/// <remarks>Outlines of all glyphs go first and fills after, so one glyph's outline never covers its neighbour's fill.
+/// Quads come out grouped by atlas page; buffers are reused.</remarks>
+public sealed class TextMesh
+{
+    Vertex[] _vertices = new Vertex[256];
+    int[] _indices = new int[384];
+    readonly List<(Texture page, int firstIndex, int count)> _batches = new();
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
+    /// <summary>Index ranges that share an atlas page, in drawing order.</summary>
+    public IReadOnlyList<(Texture page, int firstIndex, int count)> Batches => _batches;
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    /// <summary>The atlas generation the quads refer to; build again when the atlas moved on.</summary>
+    public int AtlasGeneration { get; private set; } = -1;
+
+    /// <summary>Fills the quads for <paramref name="layout"/>, offset by <paramref name="origin"/> (the rectangle's bottom-left).</summary>
+    public void Build(TextLayout layout, in TextLook look, Vector2 origin, GlyphAtlas atlas)
+    {
+        VertexCount = IndexCount = 0;
+        _batches.Clear();
+        var generation = atlas.Generation;
+        var scale = look.PixelScale > 0 ? look.PixelScale : 1f;
+        var px = Math.Max(1, (int)MathF.Round(layout.FontSize * scale));
+        var unitsPerPixel = layout.FontSize / px;
+        var outlinePx = look.OutlineWidth > 0 ? Math.Max(1, (int)MathF.Round(look.OutlineWidth * scale)) : 0;
+        if (outlinePx > 0) Emit(layout, atlas, px, outlinePx, unitsPerPixel, origin, look.OutlineColor.ToColor32(), useStyle: false, look.Color.A);
+        Emit(layout, atlas, px, 0, unitsPerPixel, origin, look.Color.ToColor32(), useStyle: true, look.Color.A);
+        // Rasterising may have filled the atlas and started it over; then these quads point at dropped pages.
+        AtlasGeneration = atlas.Generation == generation ? generation : -1;
+    }
+
+    void Emit(TextLayout layout, GlyphAtlas atlas, int px, int outlinePx, float k, Vector2 origin, Color32 color, bool useStyle, float alpha)
+    {
+        foreach (ref readonly var g in layout.Glyphs)
+        {
+            if (!g.IsVisible || g.Glyph.Face is null) continue;
+            var ag = atlas.Get(g.Glyph, px, outlinePx);
+            if (ag.IsEmpty) continue;
+            var c = useStyle && g.Style.HasColor ? g.Style.Color with { A = (byte)(g.Style.Color.A * alpha) } : color;
+            var x0 = origin.X + g.X + ag.Left * k;
+            var y1 = origin.Y + g.Baseline + ag.Top * k;
+            var x1 = x0 + ag.Rect.W * k;
+            var y0 = y1 - ag.Rect.H * k;
+            var page = ag.Page!;
+            float u0 = (float)ag.Rect.X / page.Width, u1 = (float)(ag.Rect.X + ag.Rect.W) / page.Width;
+            float v1 = 1f - (float)ag.Rect.Y / page.Height, v0 = 1f - (float)(ag.Rect.Y + ag.Rect.H) / page.Height;
+            AddQuad(page, new(new(x0, y0, 0), new(u0, v0), c), new(new(x0, y1, 0), new(u0, v1), c),
+                new(new(x1, y1, 0), new(u1, v1), c), new(new(x1, y0, 0), new(u1, v0), c));
+        }
+    }
+
+    void AddQuad(Texture page, in Vertex bl, in Vertex tl, in Vertex tr, in Vertex br)
+    {
+        if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        if (IndexCount + 6 > _indices.Length) Array.Resize(ref _indices, _indices.Length * 2);
+        var v = VertexCount;
+        _vertices[v] = bl; _vertices[v + 1] = tl; _vertices[v + 2] = tr; _vertices[v + 3] = br;
+        VertexCount += 4;
+        ReadOnlySpan<int> quad = [0, 1, 2, 0, 2, 3];
+        foreach (var q in quad) _indices[IndexCount++] = v + q;
+        if (_batches.Count > 0 && _batches[^1].page == page) { var b = _batches[^1]; _batches[^1] = (page, b.firstIndex, b.count + 6); }
+        else _batches.Add((page, IndexCount - 6, 6));
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Bluelight.Engine;
+
+// One camera's pass: cull, sort, submit.
+public sealed partial class RenderSystem
+{
+    DrawEntry[] _entries = new DrawEntry[256];
+    int _entryCount;
+
+    void DrawCamera(Camera camera)
+    {
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        var frustum = Frustum.FromMatrix(view * projection);
+        var mask = camera.CullingMask;
+        var camPos = camera.Node.Position;
+        var forward = camera.Node.Forward;
+        _entryCount = 0;
+
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (!r.IsActiveAndEnabled || (mask & (1 << r.Node.Layer)) == 0) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds)) continue;
+            r.SeenThisFrame = true;
+            if (FillDrawList) AddEntry(MakeEntry(r, camera, bounds.Center, camPos, forward));
+        }
+        if (!FillDrawList) return;
+
+        AddDrawables(camera);
+
+        var target = camera.TargetTexture;
+        List.BeginPass(view, projection, camera.PixelRect, target, camera.ClearColor, camera.UseDepth);
+        _entries.AsSpan(0, _entryCount).Sort(new DrawEntryComparer());
+        var context = new RenderContext(List, camera, view, projection);
+        for (var i = 0; i < _entryCount; i++)
+        {
+            ref var e = ref _entries[i];
+            if (e.Renderer is { } r) r.Submit(context);
+            else e.Drawable!.Draw(context);
+            e = default; // drop references so nothing is kept alive by the scratch array
+        }
+    }
+
+    void DrawDrawables(Camera? camera, Matrix4x4 view, Matrix4x4 projection)
+    {
+        _entryCount = 0;
+        AddDrawables(camera);
+        _entries.AsSpan(0, _entryCount).Sort(new DrawEntryComparer());
+        var context = new RenderContext(List, camera!, view, projection);
+        for (var i = 0; i < _entryCount; i++) { _entries[i].Drawable!.Draw(context); _entries[i] = default; }
+    }
+
+    void AddDrawables(Camera? camera)
+    {
+        for (var i = 0; i < _drawables.Count; i++)
+        {
+            var d = _drawables[i];
+            if (d.Camera != camera || !d.ShouldDraw) continue;
+            AddEntry(new DrawEntry
+            {
+                Drawable = d, Queue = (int)RenderQueue.Transparent, Layer = d.SortingLayerValue, Order = d.SortingOrder,
+                GroupLayer = d.SortingLayerValue, GroupOrder = d.SortingOrder, Sequence = i,
+            });
+        }
+    }
+
+    static DrawEntry MakeEntry(Renderer r, Camera camera, Vector3 center, Vector3 camPos, Vector3 forward)
+    {
+        var e = new DrawEntry
+        {
+            Renderer = r, Queue = (int)r.Queue, Layer = r.SortingLayerValue, Order = r.SortingOrder,
+            Distance = SortDistance(camera, center, camPos, forward), Sequence = r.Id,
+        };
+        if (SortingGroup.Of(r.Node) is { } g)
+        {
+            e.GroupId = g.Id;
+            e.GroupLayer = SortingLayers.ValueOf(g.SortingLayerName);
+            e.GroupOrder = g.SortingOrder;
+            e.GroupDistance = SortDistance(camera, g.Node.Position, camPos, forward);
+        }
+        else { e.GroupLayer = e.Layer; e.GroupOrder = e.Order; e.GroupDistance = e.Distance; }
+        return e;
+    }
+
+    static float SortDistance(Camera camera, Vector3 p, Vector3 camPos, Vector3 forward) => camera.SortMode switch
+    {
+        SortMode.CustomAxis => Vector3.Dot(p, camera.SortAxis),
+        SortMode.Perspective => Vector3.DistanceSquared(p, camPos),
+        SortMode.Orthographic => Vector3.Dot(p - camPos, forward),
+        _ => camera.Orthographic ? Vector3.Dot(p - camPos, forward) : Vector3.DistanceSquared(p, camPos),
+    };
+
+    void AddEntry(in DrawEntry e)
+    {
+        if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+        _entries[_entryCount++] = e;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Bluelight.Engine;
+
+/// <summary>Whether a renderer draws solid (depth sorts it) or blended (drawn after the solid ones, back to front).</summary>
+public enum RenderQueue { Opaque, Transparent }
+
+/// <summary>Something a camera draws: a mesh, a sprite, world text. It culls by <see cref="WorldBounds"/> and sorts by
+/// sorting layer, then sorting order, then distance.</summary>
+public abstract class Renderer : Component
+{
+    /// <summary>The shared material; per-renderer differences go in <see cref="Overrides"/>.</summary>
+    public Material? Material { get; set; }
+    public MaterialOverrides Overrides = MaterialOverrides.None;
+
+    public string SortingLayerName { get; set; } = "Default";
+
+    /// <summary>The drawing rank of <see cref="SortingLayerName"/>, as <see cref="SortingLayers.ValueOf"/>.</summary>
+    public int SortingLayerValue => SortingLayers.ValueOf(SortingLayerName);
+    public int SortingOrder { get; set; }
+    public virtual RenderQueue Queue => RenderQueue.Opaque;
+
+    /// <summary>True while some camera saw this renderer in its last drawn frame.</summary>
+    public bool IsVisible { get; internal set; }
+
+    internal int RenderIndex = -1;
+    internal bool SeenThisFrame;
+
+    /// <summary>The box in world space that holds what this renderer draws.</summary>
+    public abstract Bounds WorldBounds { get; }
+
+    /// <summary>Appends this renderer's drawing for one camera to the frame's list.</summary>
+    protected internal abstract void Submit(in RenderContext context);
+
+    protected internal override void OnEnable() => RenderSystem.Of(World!).Add(this);
+
+    protected internal override void OnDisable() => World?.GetSystem<RenderSystem>()?.Remove(this);
+}

@@ -1,0 +1,45 @@
+using Bluelight.Engine;
+
+namespace Bluelight.Game.Core;
+
+/// <summary>The world the game runs in, set by the host at boot; the framework's managers live on its nodes.</summary>
+public static class GameWorld
+{
+    static readonly EngineLog s_fallbackLog = new();
+    static IHostClock? s_clock;
+
+    /// <summary>The running world, or null before the host has booted the game (and in plain unit tests).</summary>
+    public static World? Current { get; set; }
+
+    /// <summary>True while a world is set and not quitting: component singletons may be created.</summary>
+    public static bool IsPlaying => Current is { IsQuitting: false };
+
+    /// <summary>The host's clock: the world's, or one set on its own for code that runs without a world.</summary>
+    public static IHostClock? Clock
+    {
+        get => s_clock ?? Current?.Clock;
+        set => s_clock = value;
+    }
+
+    /// <summary>The log lines go to: the world's log, or a process-wide one while there is no world.</summary>
+    public static EngineLog Log => Current?.Log ?? s_fallbackLog;
+
+    /// <summary>The node of the game's root object, which drives the managers each frame; made on first need.</summary>
+    public static Node? GameRoot
+    {
+        get
+        {
+            if (s_gameRoot.IsAlive() && s_gameRoot.World == Current) return s_gameRoot;
+            var world = Current;
+            if (world is null) return null;
+            return s_gameRoot = world.Find(GameRootName) ?? world.Add(new Node(GameRootName));
+        }
+        set => s_gameRoot = value;
+    }
+
+    public const string GameRootName = "GameMgr";
+    static Node? s_gameRoot;
+
+    /// <summary>Scaled seconds since the world started, 0 without a world.</summary>
+    public static float ScaledTime => (float)(Current?.Time.Time ?? 0);
+}

@@ -1,0 +1,89 @@
+using System.Text;
+
+namespace Bluelight.Game.Core;
+
+/// <summary>Reads, writes, copies and deletes files and folders. Texts are UTF-8 without a byte-order mark.</summary>
+/// <remarks>Stateless and safe on any thread. Text and byte files are replaced whole (see <see cref="AtomicFile"/>).</remarks>
+public static partial class FileUtil
+{
+    static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    public static bool WriteFileByPath(string path, string text) => WriteFileByPath(path, text, out _);
+
+    /// <summary>Creates the folder part of the path when missing and replaces the file with the text; the failure's text goes to <paramref name="message"/>.</summary>
+    public static bool WriteFileByPath(string path, string text, out string? message)
+    {
+        try
+        {
+            EnsureFolderOf(path);
+            if (AtomicFile.TryWrite(path, s_utf8.GetBytes(text ?? ""), out message)) return true;
+        }
+        catch (Exception e) { message = e.ToString(); }
+        GameWorld.Log.Warn(message!);
+        return false;
+    }
+
+    public static bool WriteFile(string folderPath, string fileName, string text) => WriteFileByPath(folderPath + fileName, text);
+    public static bool WriteFile(string fileName, string text) => WriteFileByPath(GamePaths.PersistentDataPath + "//" + fileName, text);
+    public static bool WriteFileInProject(string fileName, string text) => WriteFileByPath(Directory.GetCurrentDirectory() + "//" + fileName, text);
+
+    public static bool WriteFileToByte(string path, byte[] bytes)
+    {
+        try
+        {
+            EnsureFolderOf(path);
+            if (AtomicFile.TryWrite(path, bytes, out var error)) return true;
+            GameWorld.Log.Warn(error!);
+        }
+        catch (Exception e) { GameWorld.Log.Warn(e.ToString()); }
+        return false;
+    }
+
+    /// <summary>The whole file as text; "" when it does not exist or cannot be read (the latter logged).</summary>
+    public static string ReadFileByPath(string path)
+    {
+        if (!File.Exists(path)) return "";
+        try { return File.ReadAllText(path, Encoding.UTF8); }
+        catch (Exception e)
+        {
+            GameWorld.Log.Warn(e.ToString());
+            return "";
+        }
+    }
+
+    public static string ReadFile(string fileName) => ReadFileByPath(GamePaths.PersistentDataPath + "//" + fileName);
+    public static string ReadFileInProject(string fileName) => ReadFileByPath(Directory.GetCurrentDirectory() + "//" + fileName);
+
+    /// <summary>The whole file as bytes; null when it does not exist or cannot be read.</summary>
+    public static byte[]? ReadFileByPathToByte(string path)
+    {
+        try { return File.Exists(path) ? File.ReadAllBytes(path) : null; }
+        catch { return null; }
+    }
+
+    /// <summary>Moves an unreadable file aside under a dated name, so nothing overwrites it; returns the new path, or null.</summary>
+    public static string? KeepAside(string path, DateTime utc)
+    {
+        if (!File.Exists(path)) return null;
+        var aside = $"{path}.unreadable-{utc:yyyyMMdd-HHmmss}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{utc:yyyyMMdd-HHmmss}-{n}";
+        try
+        {
+            File.Copy(path, aside);
+            return aside;
+        }
+        catch (Exception e)
+        {
+            GameWorld.Log.Warn(e.ToString());
+            return null;
+        }
+    }
+
+    static void EnsureFolderOf(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        if (slash < 0) throw new IOException($"'{path}' has no folder part.");
+        var folder = path[..slash];
+        if (folder.Length > 0 && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
+    }
+}

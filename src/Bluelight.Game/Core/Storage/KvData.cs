@@ -1,0 +1,121 @@
+using System.Globalization;
+using Bluelight.Game.Core.Sdk;
+
+namespace Bluelight.Game.Core;
+
+/// <summary>Texts under keys in up to three stores at once (files, the database, preferences), as <see cref="KvDataConfig.saveType"/> says.</summary>
+/// <remarks>
+/// Each combination has a fixed write order and read order. Reading falls through to the next store while the text
+/// found equals the caller's default. The file and database stores may be written from the save writer's thread.
+/// </remarks>
+public static partial class KvData
+{
+    enum Store { File, Sql, Prefs }
+
+    static readonly Store[] None = [];
+    static readonly Store[] FileOnly = [Store.File];
+    static readonly Store[] PrefsOnly = [Store.Prefs];
+    static readonly Store[] SqlOnly = [Store.Sql];
+    static readonly Store[] FilePrefs = [Store.File, Store.Prefs];
+    static readonly Store[] FileSql = [Store.File, Store.Sql];
+    static readonly Store[] SqlPrefs = [Store.Sql, Store.Prefs];
+    static readonly Store[] PrefsFile = [Store.Prefs, Store.File];
+    static readonly Store[] FileSqlPrefs = [Store.File, Store.Sql, Store.Prefs];
+
+    static Store[] WriteOrder(KvDataSaveType t) => (int)t switch
+    {
+        1 or 8 or 9 => FileOnly,
+        2 => PrefsOnly,
+        3 => FilePrefs,
+        4 => SqlOnly,
+        5 or 12 => FileSql,
+        6 => SqlPrefs,
+        10 => PrefsFile,
+        14 => FileSqlPrefs,
+        _ => None,
+    };
+
+    static Store[] ReadOrder(KvDataSaveType t) => (int)t switch
+    {
+        1 or 8 or 9 => FileOnly,
+        2 => PrefsOnly,
+        3 or 10 => FilePrefs,
+        4 => SqlOnly,
+        5 or 12 => FileSql,
+        6 => SqlPrefs,
+        14 => FileSqlPrefs,
+        _ => None,
+    };
+
+    public static void SetString(string key, string value)
+    {
+        foreach (var store in WriteOrder(KvDataConfig.saveType))
+        {
+            switch (store)
+            {
+                case Store.File: SaveFile(key, value); break;
+                case Store.Sql: SqlMgr.Instance.SetString(key, value); break;
+                case Store.Prefs: PlayerPrefs.SetString(key, value); break;
+            }
+        }
+    }
+
+    public static string GetString(string key, string defaultValue)
+    {
+        var text = defaultValue;
+        foreach (var store in ReadOrder(KvDataConfig.saveType))
+        {
+            if (text != defaultValue) break;
+            text = store switch
+            {
+                Store.File => GetFileStr(key, defaultValue),
+                Store.Sql => SqlMgr.Instance.GetString(key, defaultValue),
+                _ => PlayerPrefs.GetString(key, defaultValue),
+            };
+        }
+        return text;
+    }
+
+    /// <summary>The stored JSON read into a new <typeparamref name="T"/>; null when nothing is stored or it does not parse.</summary>
+    public static T? GetString<T>(string key) where T : class
+    {
+        var text = GetString(key, "");
+        return text.Length == 0 ? null : JsonUtil.FromJson<T>(text, typeof(T).Name);
+    }
+
+    /// <summary>True when the database or the preferences hold the key; files are not consulted.</summary>
+    public static bool HasKey(string key) => SqlMgr.Instance.HasKey(key) || PlayerPrefs.HasKey(key);
+
+    static void SaveFile(string key, string value)
+    {
+        if (string.IsNullOrEmpty(KvDataConfig.fileSavePath))
+        {
+            GameWorld.Log.Error("未配置存档路径");
+            return;
+        }
+        var folder = KvDataConfig.fileSavePath;
+        Directory.CreateDirectory(folder);
+        if (FileUtil.WriteFileByPath(Path.Combine(folder, key).Replace('\\', '/'), value, out var message)) return;
+        GameWorld.Log.Error(message ?? "");
+        RaiseSaveFailed();
+    }
+
+    static void RaiseSaveFailed()
+    {
+        static void Send(object? _) => EventCenter.SendEvent(EventCenterName.OnUserDataSignError, null);
+        if (Loom.IsMainThread) Send(null);
+        else Loom.QueueOnMainThread(Send);
+    }
+
+    static string GetFileStr(string key, string defaultValue)
+    {
+        if (string.IsNullOrEmpty(KvDataConfig.fileSavePath))
+        {
+            GameWorld.Log.Error("未配置存档路径");
+            return defaultValue;
+        }
+        Directory.CreateDirectory(KvDataConfig.fileSavePath);
+        var path = Path.Combine(KvDataConfig.fileSavePath, key);
+        return File.Exists(path) ? FileUtil.ReadFileByPath(path) : defaultValue;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Bluelight.Game.Core;
+
+// Writing, reading and deleting values, and running single statements.
+public sealed partial class SqlData
+{
+    public void SetValue_String(string key, string value) => SetValue(key, value, TypeString, "\"valueString\"");
+    public void SetValue_Int(string key, int value) => SetValue(key, value, TypeInt, "\"valueInt\"");
+    public void SetValue_Long(string key, long value) => SetValue(key, value, TypeLong, "\"valueLong\"");
+    public void SetValue_Float(string key, float value) => SetValue(key, value, TypeFloat, "\"valueFloat\"");
+
+    // Updates the key's rows when the mirror knows it, else inserts one; the mirror takes the value either way.
+    void SetValue(string key, object value, int type, string column)
+    {
+        var stored = type == TypeLong ? ((long)value).ToString(CultureInfo.InvariantCulture) : value;
+        if (dataHashTable.ContainsKey(key))
+            ExecuteNonQuery($"UPDATE data SET {column} = $value WHERE \"key\" = $key", [("$value", stored), ("$key", key)]);
+        else
+            ExecuteNonQuery($"INSERT INTO data (\"key\", \"valueType\", {column}) VALUES ($key, $type, $value)",
+                [("$key", key), ("$type", type), ("$value", stored)]);
+        dataHashTable[key] = value;
+    }
+
+    public void SQL_Insert_String(string key, string value) => ExecuteNonQuery(
+        "INSERT INTO data (\"key\", \"valueType\", \"valueString\") VALUES ($key, 1, $value)", [("$key", key), ("$value", value)]);
+
+    public void SQL_Update_String(string key, string value) => ExecuteNonQuery(
+        "UPDATE data SET \"valueString\" = $value WHERE \"key\" = $key", [("$value", value), ("$key", key)]);
+
+    public void SQL_Delete(string key) => ExecuteNonQuery("DELETE FROM data WHERE \"key\" = $key", [("$key", key)]);
+
+    public string GetValue_String(string key, string defaultValue) =>
+        dataHashTable.TryGetValue(key, out var v) ? Convert.ToString(v, CultureInfo.CurrentCulture) ?? "" : defaultValue;
+
+    /// <summary>The mirror's value as a whole number; a stored text that is no number raises.</summary>
+    public int GetValue_Int(string key, int defaultValue) =>
+        dataHashTable.TryGetValue(key, out var v) ? Convert.ToInt32(v, CultureInfo.InvariantCulture) : defaultValue;
+
+    public long GetValue_Long(string key, long defaultValue) =>
+        dataHashTable.TryGetValue(key, out var v) ? Convert.ToInt64(v, CultureInfo.InvariantCulture) : defaultValue;
+
+    public float GetValue_Float(string key, float defaultValue) =>
+        dataHashTable.TryGetValue(key, out var v) ? Convert.ToSingle(v, CultureInfo.InvariantCulture) : defaultValue;
+
+    public void DeleteValue(string key)
+    {
+        dataHashTable.Remove(key);
+        SQL_Delete(key);
+    }
+
+    public bool ExecuteNonQuery(string sql, (string Name, object Value)[] parameters)
+    {
+        try
+        {
+            Prepare(sql, parameters).ExecuteNonQuery();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.w("SqlData ExecuteNonQuery", e);
+            return false;
+        }
+    }
+
+    /// <summary>True when the single result, as a whole number, is above 0.</summary>
+    public bool ExecuteScalar(string sql, (string Name, object Value)[] parameters)
+    {
+        try { return Convert.ToInt64(Prepare(sql, parameters).ExecuteScalar(), CultureInfo.InvariantCulture) > 0; }
+        catch (Exception e)
+        {
+            Log.w("SqlData ExecuteScalar", e);
+            return false;
+        }
+    }
+
+    public SqliteDataReader? ExecuteReader(string sql, (string Name, object Value)[] parameters)
+    {
+        try { return SqlDataReader = Prepare(sql, parameters).ExecuteReader(); }
+        catch (Exception e)
+        {
+            Log.w("SqlData ExecuteReader", e);
+            return null;
+        }
+    }
+
+    SqliteCommand Prepare(string sql, (string Name, object Value)[] parameters)
+    {
+        ReleaseCommand();
+        var connection = SqlConnection ?? throw new InvalidOperationException("The save database is not open.");
+        var command = SqlCommand = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
+        return command;
+    }
+}

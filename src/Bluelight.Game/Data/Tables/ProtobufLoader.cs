@@ -1,0 +1,86 @@
+using Bluelight.Game.Core;
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+
+namespace Bluelight.Game.Data;
+
+/// <summary>Finds a table's bytes (a downloaded copy, else the built-in one) and parses them.</summary>
+public static class ProtobufLoader
+{
+    /// <summary>Where built-in tables lie among the resources, followed by the table's name.</summary>
+    public const string BuiltinFolder = "cfg_data/cfg_bytesdata/";
+
+    static JsonParser? jsonParser;
+
+    /// <summary>Loads a table of class <typeparamref name="T"/> and builds its index; null (logged) when it fails.</summary>
+    public static T? LoadConfig<T>(string args) where T : class, IMessage<T>, ICfgLoadable, new()
+    {
+        var table = Loader<T>(new T().Descriptor, args);
+        if (table is null)
+        {
+            GameWorld.Log.Error("==配置表[" + typeof(T).Name + "]解析失败");
+            return null;
+        }
+        table.Init(args);
+        return table;
+    }
+
+    /// <summary>The table named <paramref name="fileName"/> (or after its class), or null.</summary>
+    public static T? Loader<T>(MessageDescriptor descriptor, string fileName = "") where T : class, IMessage<T>
+    {
+        var name = string.IsNullOrEmpty(fileName) ? typeof(T).Name : fileName;
+        if (!CheckNewConfig.Instance.IsLocalNew)
+        {
+            var downloaded = Path.Combine(CheckNewConfig.Instance._savePath, name + ".bytes");
+            // A downloaded file is final, even when it does not parse: it stands for a newer set.
+            if (File.Exists(downloaded)) return Loader<T>(descriptor, ReadAll(downloaded), name);
+        }
+        return Loader<T>(descriptor, BuiltinResources.LoadBytes(BuiltinFolder + name, ".bytes"), name);
+    }
+
+    /// <summary>Parses table bytes; null for no bytes, and null (logged, naming row and field) for bad ones.</summary>
+    public static T? Loader<T>(MessageDescriptor descriptor, byte[]? bytes, string? name = null) where T : class, IMessage<T>
+    {
+        if (bytes is null) return null;
+        try
+        {
+            return descriptor.Parser.WithDiscardUnknownFields(true).ParseFrom(bytes) as T;
+        }
+        catch (InvalidProtocolBufferException e)
+        {
+            GameWorld.Log.Error($"{name ?? typeof(T).Name}: {TableBytesDiagnosis.Describe(descriptor, bytes)}: {e.Message}");
+            return null;
+        }
+    }
+
+    public static JsonParser GetJsonParser() =>
+        jsonParser ??= new JsonParser(JsonParser.Settings.Default.WithIgnoreUnknownFields(true));
+
+    /// <summary>A table from the schema's JSON form; a new empty table when the text is empty or does not parse.</summary>
+    public static T Convert<T>(MessageDescriptor descriptor, string? value) where T : class, IMessage<T>, new()
+    {
+        if (string.IsNullOrEmpty(value)) return new T();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        T? table = null;
+        try { table = (T)GetJsonParser().Parse(value, descriptor); }
+        catch (Exception e) when (e is InvalidProtocolBufferException or InvalidJsonException or FormatException)
+        {
+            GameWorld.Log.Error(e.Message);
+        }
+        GameWorld.Log.Info($":FromProtoBuf total: {watch.ElapsedMilliseconds} ms");
+        return table ?? new T();
+    }
+
+    /// <summary>A table from the schema's JSON form, or null for empty text; a parse error reaches the caller.</summary>
+    public static T? Convert_Json<T>(string? value) where T : class, IMessage<T>, new() =>
+        string.IsNullOrEmpty(value) ? null : GetJsonParser().Parse<T>(value);
+
+    public static byte[] _ToByteArray(IMessage message) => message.ToByteArray();
+
+    static byte[]? ReadAll(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (IOException e) { GameWorld.Log.Warn($"{path}: {e.Message}"); return null; }
+        catch (UnauthorizedAccessException e) { GameWorld.Log.Warn($"{path}: {e.Message}"); return null; }
+    }
+}

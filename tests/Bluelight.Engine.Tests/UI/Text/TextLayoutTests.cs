@@ -1,0 +1,112 @@
+using System.Numerics;
+using Bluelight.Engine.UI;
+using static Bluelight.Engine.Tests.UI.Text.TextFixture;
+
+namespace Bluelight.Engine.Tests.UI.Text;
+
+public class TextLayoutTests
+{
+    [Fact]
+    public void Wrapping_breaks_at_spaces_and_keeps_every_line_inside_the_width()
+    {
+        const string text = "Solve five theft cases before the night shift ends";
+        var layout = Lay(text, new Vector2(200, 500));
+        Assert.True(layout.LineCount >= 3);
+        foreach (var line in layout.Lines) Assert.True(line.Width <= 200.01f, $"line {line.Width} wide");
+        foreach (var l in LineTexts(layout, text)) Assert.False(l.StartsWith(' '), $"'{l}' starts with a space");
+        Assert.Equal(text, string.Join("", LineTexts(layout, text)));
+    }
+
+    [Fact]
+    public void A_word_longer_than_the_line_is_cut_and_best_fit_shrinks_to_avoid_it()
+    {
+        var cut = Lay("Supercalifragilistic", new Vector2(100, 500));
+        Assert.True(cut.LineCount > 1);
+        Assert.False(cut.Fits);
+        var fitted = Lay("Supercalifragilistic", new Vector2(100, 500), bestFit: true, min: 6, max: 40);
+        Assert.Equal(1, fitted.LineCount);
+        Assert.True(fitted.FontSize < 20);
+    }
+
+    [Fact]
+    public void Chinese_wraps_between_characters_but_not_before_closing_punctuation()
+    {
+        const string text = "派遣巡逻队，抓住小偷。";
+        var layout = Lay(text, new Vector2(Fonts.Default.Advance('派', 20) * 5.5f, 500));
+        var lines = LineTexts(layout, text);
+        Assert.True(lines.Length >= 2);
+        foreach (var l in lines) Assert.False(l.StartsWith('，') || l.StartsWith('。'), $"line '{l}' starts with punctuation");
+        Assert.Equal(text, string.Join("", lines));
+    }
+
+    [Theory]
+    [InlineData("Go", 40)]
+    [InlineData("Dispatch the nearest patrol", 0)]
+    [InlineData("Supercalifragilisticexpialidocious", 8)]
+    public void Best_fit_takes_the_largest_size_that_fits_or_else_the_minimum(string text, int expected)
+    {
+        var rect = new Vector2(60, 50);
+        var layout = Lay(text, rect, bestFit: true, min: 8, max: 40);
+        if (expected != 0) Assert.Equal(expected, layout.FontSize);
+        if (layout.FontSize > 8) Assert.True(layout.Fits);
+        if (layout.FontSize < 40) Assert.False(Lay(text, rect, size: layout.FontSize + 1).Fits, $"size {layout.FontSize + 1} fits too");
+    }
+
+    [Fact]
+    public void A_rectangle_of_the_preferred_size_holds_the_text_exactly()
+    {
+        const string text = "Shoplifting\nDifficulty 42";
+        var layout = new TextLayout();
+        var rich = new RichText(); rich.Parse(text);
+        layout.Shape(rich, Fonts.Default);
+        var settings = Settings();
+        var w = layout.PreferredWidth(settings);
+        var h = layout.PreferredHeight(settings, w);
+        Assert.Equal(Fonts.Default.Measure("Difficulty 42", 20), w, 2);
+        layout.Layout(settings, new Vector2(w, h));
+        Assert.Equal(2, layout.LineCount);
+        Assert.True(layout.Fits);
+        Assert.Equal(text.Length, layout.VisibleCharacters);
+        Assert.Equal(2 * layout.LineHeight, h, 3);
+    }
+
+    [Fact]
+    public void Lines_below_a_short_rectangle_are_cut_off()
+    {
+        var layout = Lay("one\ntwo\nthree", new Vector2(300, 50));
+        Assert.Equal(3, layout.LineCount);
+        Assert.Equal("one\ntwo\n".Length, layout.VisibleCharacters);
+        Assert.False(layout.Fits);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.UpperLeft, 0f)]
+    [InlineData(TextAlign.MiddleCenter, 0.5f)]
+    [InlineData(TextAlign.LowerRight, 1f)]
+    public void Alignment_places_the_line_in_the_rectangle(TextAlign align, float factor)
+    {
+        var layout = Lay("Go", new Vector2(200, 100), align: align);
+        var line = layout.Lines[0];
+        Assert.Equal((200 - line.Width) * factor, line.Left, 2);
+        var top = line.Baseline + Fonts.Default.Ascent(20);
+        var bottom = line.Baseline - Fonts.Default.Descent(20);
+        var middle = (top + bottom) / 2;
+        Assert.InRange(middle, 100 - 100 * factor - 15 - 1, 100 - 100 * factor + 15 + 1);
+        Assert.InRange(bottom, -0.01f, 100.01f);
+    }
+
+    [Fact]
+    public void Advances_are_reachable_per_glyph_and_carets_map_back_to_indices()
+    {
+        const string text = "Alpha 55\nBravo";
+        var layout = Lay(text, new Vector2(400, 200));
+        var glyphs = layout.Glyphs;
+        Assert.Equal(text.Length, glyphs.Length);
+        Assert.Equal(Fonts.Default.Advance('A', 20), glyphs[0].Advance, 3);
+        for (var i = 0; i <= text.Length; i++)
+        {
+            var (pos, _) = layout.CaretAt(i);
+            Assert.Equal(i, layout.CharIndexAt(pos + new Vector2(0.5f, 2)));
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.Tests.Scene;
+
+public class CameraTests
+{
+    static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    public static TheoryData<bool, float, float, float> Points => new()
+    {
+        { false, 0.5f, 0.5f, 40f }, { false, 0.1f, 0.9f, 12f }, { false, 1f, 0f, 300f },
+        { true, 0.5f, 0.5f, 5f }, { true, 0f, 1f, 60f }, { true, 0.25f, 0.75f, 1f },
+    };
+
+    [Theory, MemberData(nameof(Points))]
+    public void Viewport_world_and_screen_points_round_trip(bool ortho, float x, float y, float z)
+    {
+        var w = new TestWorld();
+        var cam = Cameras.City(w, new Vector3(3, 0, -8));
+        cam.Orthographic = ortho;
+        cam.Rect = new RectF(0.25f, 0.1f, 0.5f, 0.8f);
+        var vp = new Vector3(x, y, z);
+        var world = cam.ViewportToWorldPoint(vp);
+        Near(vp, cam.WorldToViewportPoint(world));
+        var screen = cam.WorldToScreenPoint(world);
+        Near(new Vector3(160 + x * 320, 113.6f + (1 - y) * 908.8f, z), screen, 0.02f);
+        Near(world, cam.ScreenToWorldPoint(screen), 0.01f);
+    }
+
+    [Fact]
+    public void City_camera_looks_along_minus_x_plus_z_and_maps_the_ground_as_expected()
+    {
+        var w = new TestWorld();
+        var cam = Cameras.City(w, Vector3.Zero);
+        var f = cam.Node.Forward;
+        Near(Vector3.Normalize(new Vector3(-1, 0, 1)), Vector3.Normalize(f with { Y = 0 }));
+        Assert.InRange(MathF.Asin(-f.Y) * MathUtil.Rad2Deg, 35f, 40f);
+
+        // The ground point under the screen centre lies straight ahead, 37 / sin(pitch) away.
+        Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var centre));
+        Near(cam.Node.Position + f * (37f / -f.Y), centre, 0.01f);
+
+        // Screen right is world (1, 0, 1); further along (-1, 0, 1) is higher on the screen.
+        var right = cam.WorldToViewportPoint(centre + new Vector3(1, 0, 1));
+        Assert.True(right.X > 0.5f);
+        Assert.Equal(0.5f, right.Y, 3);
+        var further = cam.WorldToViewportPoint(centre + new Vector3(-1, 0, 1));
+        Assert.Equal(0.5f, further.X, 3);
+        Assert.True(further.Y > 0.5f);
+    }
+
+    [Fact]
+    public void Rays_meet_planes_in_front_and_miss_parallel_or_behind()
+    {
+        var ground = Planes.Ground(2f);
+        Assert.True(new Ray(new Vector3(1, 10, 1), new Vector3(0, -2, 0)).TryIntersect(ground, out var d));
+        Assert.Equal(8f, d, 4);
+        Assert.False(new Ray(new Vector3(1, 10, 1), Vector3.UnitX).TryIntersect(ground, out _));
+        Assert.False(new Ray(new Vector3(1, 10, 1), Vector3.UnitY).TryIntersect(ground, out var behind));
+        Assert.True(behind < 0);
+
+        // The fight plane z = 30, seen by an orthographic camera: a screen point lands where the camera says.
+        var w = new TestWorld();
+        var cam = Cameras.Ortho(w);
+        Assert.True(cam.ScreenPointToPlane(new Vector2(640, 0), Planes.Through(-Vector3.UnitZ, new Vector3(0, 0, 30)), out var p));
+        Near(new Vector3(5f * 640 / 1136, 5f, 30f), p);
+    }
+}

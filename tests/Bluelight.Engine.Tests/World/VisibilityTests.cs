@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.Tests.Scene;
+
+public class RenderVisibilityTests
+{
+    [Fact]
+    public void Hooks_fire_headless_as_a_node_enters_and_leaves_the_view()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w);
+        var counter = new SeenCounter();
+        var node = w.Add("car", new BoxProbe(), counter);
+        node.LocalPosition = new Vector3(0, 0, 10);
+
+        w.Frames(3);
+        Assert.Equal((1, 0), (counter.Visible, counter.Invisible));
+        Assert.True(node.IsVisible);
+
+        node.LocalPosition = new Vector3(50, 0, 10);
+        w.Frames(2);
+        Assert.Equal((1, 1), (counter.Visible, counter.Invisible));
+
+        node.LocalPosition = new Vector3(0, 0, 10);
+        w.Frames(1);
+        node.GetComponent<BoxProbe>()!.Enabled = false;
+        Assert.Equal((2, 2), (counter.Visible, counter.Invisible));
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
+    public void A_camera_sees_only_the_layers_of_its_mask_and_behind_it_nothing()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w, mask: 1 << 3);
+        var onLayer = w.Add("a", new BoxProbe()); onLayer.Layer = 3; onLayer.LocalPosition = new Vector3(0, 0, 5);
+        var offLayer = w.Add("b", new BoxProbe()); offLayer.LocalPosition = new Vector3(0, 0, 5);
+        var behind = w.Add("c", new BoxProbe()); behind.Layer = 3; behind.LocalPosition = new Vector3(0, 0, -5);
+        w.Frames(1);
+        Assert.True(onLayer.IsVisible);
+        Assert.False(offLayer.IsVisible);
+        Assert.False(behind.IsVisible);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Security.Cryptography;
+using Bluelight.Game.Core;
+using AesGcm = Bluelight.Game.Core.AesGcm;
+
+namespace Bluelight.Game.Tests.Core;
+
+public sealed class IdentityTests : IDisposable
+{
+    readonly GameFixture _g = new();
+    string FilePath => Path.Combine(_g.DataPath, "kestrel", "kestrel.data");
+
+    public IdentityTests() => UserData.ForgetCache();
+
+    public void Dispose()
+    {
+        UserData.ForgetCache();
+        BuildSetting.ReLoad();
+        _g.Dispose();
+    }
+
+    [Fact]
+    public void The_start_count_survives_a_new_process_in_an_encrypted_file()
+    {
+        Assert.Equal(0, UserData.GetData().startCount);
+        Assert.False(File.Exists(FilePath));
+        UserData.GetData().AddStartCount();
+        var text = File.ReadAllText(FilePath);
+        Assert.DoesNotContain("startCount", text);
+        Assert.Contains("\"startCount\":1", UserData.AesDecrypt_ECB(text, UserData.FileKey));
+        UserData.ForgetCache();
+        Assert.Equal(1, UserData.GetData().startCount);
+    }
+
+    [Fact]
+    public void Plain_json_is_read_and_rewritten_encrypted()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, "{\"gameTotalTime\":30,\"idName\":\"Ann\"}");
+        var data = UserData.GetData();
+        Assert.Equal("Ann", data.idName);
+        data.AddTotalTime(0);
+        data.AddTotalTime(-5);
+        Assert.StartsWith("{", File.ReadAllText(FilePath));
+        data.AddTotalTime(10);
+        Assert.False(File.ReadAllText(FilePath).StartsWith('{'));
+        Assert.Equal(40, UserData.GetData(reload: true).gameTotalTime);
+    }
+
+    [Fact]
+    public void A_file_under_another_key_gives_an_empty_record()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, UserData.AesEncrypt_ECB("{\"startCount\":9}", "AAAAAAAAAAAAAAAA"));
+        Assert.Equal(0, UserData.GetData().startCount);
+    }
+
+    [Fact]
+    public void Gcm_matches_the_published_test_vector()
+    {
+        // Zero key and nonce over sixteen zero bytes: the standard's second test case.
+        var blob = Convert.FromHexString("000000000000000000000000" + "0388dace60b6a392f328c2b971b2fe78" + "ab6e47d42cec13bdf53a67b21257bddf");
+        Assert.Equal(new string('\0', 16), AesGcm.Decrypt(Convert.ToBase64String(blob), new string('0', 32)));
+    }
+
+    [Fact]
+    public void Gcm_texts_are_fresh_each_time_and_tampering_fails()
+    {
+        const string key = "00112233445566778899aabbccddeeff";
+        var a = AesGcm.Encrypt("实名 check", key);
+        var b = AesGcm.Encrypt("实名 check", key);
+        Assert.NotEqual(a, b);
+        Assert.Equal("实名 check", AesGcm.Decrypt(b, key));
+        var bytes = Convert.FromBase64String(a);
+        bytes[14] ^= 1;
+        Assert.ThrowsAny<CryptographicException>(() => AesGcm.Decrypt(Convert.ToBase64String(bytes), key));
+        Assert.Equal(28, Convert.FromBase64String(AesGcm.Encrypt("", key)).Length);
+        Assert.ThrowsAny<FormatException>(() => AesGcm.Encrypt("x", "not hex"));
+    }
+
+    [Theory]
+    [InlineData("{\"db\":500}", true)]
+    [InlineData("{\"db\":499}", false)]
+    [InlineData("{\"db\":501}", false)]
+    [InlineData("{broken", false)]
+    [InlineData(null, false)]
+    public void Only_db_500_is_a_developer_build(string? resource, bool dev)
+    {
+        var before = BuiltInResources.LoadText;
+        BuiltInResources.LoadText = name => name == "BuildSet" ? resource : null;
+        try
+        {
+            BuildSetting.ReLoad();
+            Assert.Equal(dev, BuildSetting.IsDB);
+            Assert.Equal("", BuildSetting.ChannelName);
+        }
+        finally { BuiltInResources.LoadText = before; }
+    }
+}
