@@ -101,6 +101,24 @@ public sealed partial class DesktopHost : IDisposable
         return !_closeRequested;
     }
 
+    /// <summary>Leaves the game in the background for <paramref name="seconds"/> on the stepped clock, then comes back.</summary>
+    public void Away(double seconds)
+    {
+        var clock = SteppedClock ?? throw new InvalidOperationException("being away needs the stepped clock");
+        Session.SetPaused(true);
+        clock.Advance(seconds);
+        Session.SetPaused(false);
+    }
+
+    /// <summary>Quits the game as a close would (everything is written) and starts it again in the same window and folder.</summary>
+    public void Relaunch()
+    {
+        Session.Quit();
+        Input.SetPointerButton(false);
+        Input.EndFrame();
+        Session = Launch();
+    }
+
     /// <summary>Runs the quit hooks (every change is written), then closes the window, the device and the lock. Once.</summary>
     public void Close()
     {

@@ -3,40 +3,46 @@ using Bluelight.Engine;
 
 namespace Bluelight.Desktop.Rendering;
 
-/// <summary>The uniforms of one draw: what its material's shader name and properties and the renderer's overrides ask for.</summary>
+/// <summary>The uniforms and depth state of one draw: what its material's shader name and properties and the renderer's
+/// overrides ask for.</summary>
 struct Effects
 {
-    public Color Tint;
+    public Color MaterialColor, Tint;
     public float Brightness, Grey, Fill, Cutoff, SpotDark;
-    public bool Lit;
+    public bool Lit, DepthWrite;
     public Vector4 UVRect, Spot;
     public Vector4[]? LockRects;
 
-    /// <summary>Shader names the game may use; anything else draws as "Default" and is reported once.</summary>
-    public static readonly string[] Known = ["Default", "UI/Default", "UI/Grey", "UI/Fill", "UI/UVRect", "Unlit", "Lit", "Cutout", "SpotLight", "LockArea"];
-
-    /// <summary>Material properties read by the effects: floats "_Grey", "_Brightness", "_Fill", "_Cutoff", "_SpotDark";
-    /// vectors "_UVRect", "_Spot"; vector array "_LockRects".</summary>
-    public static Effects For(Material? m, in MaterialOverrides o, bool mesh)
+    static readonly HashSet<string> s_known = new(StringComparer.OrdinalIgnoreCase)
     {
-        var shader = m?.Shader ?? "Default";
+        Shaders.Lit, Shaders.Unlit, Shaders.Sprite, Shaders.UI, ShaderEffects.UIGrey, ShaderEffects.UIFill,
+        ShaderEffects.UIUVRect, ShaderEffects.Cutout, ShaderEffects.SpotLight, ShaderEffects.LockArea,
+    };
+
+    public static bool IsKnown(string shader) => s_known.Contains(shader);
+
+    /// <param name="depthPass">Whether the pass tests depth: a null material is "unlit" there and "ui" elsewhere.</param>
+    public static Effects For(Material? m, in MaterialOverrides o, bool depthPass)
+    {
+        var shader = m?.Shader ?? (depthPass ? Shaders.Unlit : Shaders.UI);
         var e = new Effects
         {
-            Tint = (m?.Color ?? Color.White) * o.Tint,
-            Brightness = o.Brightness * (m?.GetFloat("_Brightness", 1f) ?? 1f),
-            Grey = MathF.Max(o.Grey, m?.GetFloat("_Grey") ?? 0f),
-            Fill = MathF.Min(o.Fill, m?.GetFloat("_Fill", 1f) ?? 1f),
-            Cutoff = m?.GetFloat("_Cutoff") ?? 0f,
-            Lit = mesh && !Is(shader, "Unlit"),
-            UVRect = new Vector4(0, 0, 1, 1),
-            SpotDark = m?.GetFloat("_SpotDark", 0.35f) ?? 0.35f,
+            MaterialColor = m?.Color ?? Color.White,
+            Tint = o.Tint,
+            Brightness = o.Brightness,
+            Grey = Is(shader, ShaderEffects.UIGrey) ? 1f : o.Grey,
+            // Fill overrides are built into UI geometry; only the fill effect cuts by texture coordinate.
+            Fill = Is(shader, ShaderEffects.UIFill) ? m!.GetFloat(ShaderEffects.Fill, 1f) : 2f,
+            Cutoff = Is(shader, ShaderEffects.Cutout) ? m!.GetFloat(ShaderEffects.Cutoff, 0.5f) : 0f,
+            Lit = Is(shader, Shaders.Lit) || Is(shader, ShaderEffects.SpotLight) || Is(shader, ShaderEffects.LockArea),
+            DepthWrite = Is(shader, Shaders.Lit) || Is(shader, Shaders.Unlit) || Is(shader, ShaderEffects.Cutout) ||
+                         Is(shader, ShaderEffects.SpotLight) || Is(shader, ShaderEffects.LockArea) || !IsKnown(shader),
+            UVRect = m is not null && m.HasProperty(ShaderEffects.UVRect) ? m.GetVector(ShaderEffects.UVRect) : new Vector4(0, 0, 1, 1),
+            SpotDark = m?.GetFloat(ShaderEffects.SpotDark, 0.35f) ?? 0.35f,
         };
         if (m is null) return e;
-        if (Is(shader, "UI/Grey")) e.Grey = 1f;
-        if (Is(shader, "Cutout") && !m.HasProperty("_Cutoff")) e.Cutoff = 0.5f;
-        if (m.HasProperty("_UVRect")) e.UVRect = m.GetVector("_UVRect");
-        if (Is(shader, "SpotLight")) e.Spot = m.GetVector("_Spot");
-        if (Is(shader, "LockArea")) e.LockRects = m.GetVectorArray("_LockRects");
+        if (Is(shader, ShaderEffects.SpotLight)) e.Spot = m.GetVector(ShaderEffects.Spot);
+        if (Is(shader, ShaderEffects.LockArea)) e.LockRects = m.GetVectorArray(ShaderEffects.LockRects);
         return e;
     }
 

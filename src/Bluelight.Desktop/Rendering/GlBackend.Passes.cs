@@ -12,6 +12,7 @@ sealed partial class GlBackend
         _viewProjection = view * projection;
         _viewport = viewport;
         _target = target;
+        _passDepth = depth;
         _clips.Clear();
         if (target is null) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(_textures.Framebuffer(target));
@@ -20,6 +21,7 @@ sealed partial class GlBackend
         Rlgl.Viewport(gl.X, gl.Y, gl.W, gl.H);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(gl.X, gl.Y, gl.W, gl.H); // a clear touches this pass's viewport only, never the letterbox
+        Rlgl.EnableDepthMask(); // clearing depth needs the mask open
         if (clear is { } c)
         {
             var b = c.ToColor32();

@@ -27,6 +27,7 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
     Matrix4x4 _viewProjection = Matrix4x4.Identity;
     RectF _viewport;
     Texture? _target;
+    bool _passDepth;
     int _calls;
 
     public GlBackend(HostDisplay display, EngineLog log)
@@ -79,7 +80,7 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
     {
         if (c.IndexCount == 0) return;
         _stream.Bind();
-        Prepare(c.Texture, c.Material, c.Overrides, mesh: false);
+        Prepare(c.Texture, c.Material, c.Overrides);
         _program.SetMatrices(_viewProjection, Matrix4x4.Identity);
         Gl.DrawTriangles(c.FirstIndex, c.IndexCount);
         _calls++;
@@ -89,19 +90,21 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
     {
         if (c.Mesh is not { } mesh || !mesh.IsAlive() || mesh.Indices.Length == 0) return;
         var count = _meshes.Bind(mesh);
-        Prepare(c.Texture, c.Material, c.Overrides, mesh: true);
+        Prepare(c.Texture, c.Material, c.Overrides);
         _program.SetMatrices(c.Matrix * _viewProjection, c.Matrix);
         Gl.DrawTriangles(0, count);
         _calls++;
     }
 
-    void Prepare(Texture? texture, Material? material, in MaterialOverrides overrides, bool mesh)
+    void Prepare(Texture? texture, Material? material, in MaterialOverrides overrides)
     {
-        if (material is not null && Array.IndexOf(Effects.Known, material.Shader) < 0 && _unknownShaders.Add(material.Shader))
-            _log.Warn($"Shader '{material.Shader}' is not one the renderer knows; drawing it as Default.");
+        if (material is not null && !Effects.IsKnown(material.Shader) && _unknownShaders.Add(material.Shader))
+            _log.Warn($"Shader '{material.Shader}' is not one the renderer knows; drawing it as unlit.");
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.Bind(texture ?? material?.MainTexture, out var flipV));
-        _program.SetEffects(Effects.For(material, overrides, mesh), flipV);
+        var effects = Effects.For(material, overrides, _passDepth);
+        if (_passDepth && effects.DepthWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
+        _program.SetEffects(effects, flipV);
     }
 
     void EndFrame()
@@ -110,6 +113,7 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), _framebufferHeight);

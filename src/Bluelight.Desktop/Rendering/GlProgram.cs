@@ -1,5 +1,7 @@
 using System.Numerics;
+using Bluelight.Engine;
 using Raylib_cs;
+using Shader = Raylib_cs.Shader;
 
 namespace Bluelight.Desktop.Rendering;
 
@@ -7,19 +9,16 @@ namespace Bluelight.Desktop.Rendering;
 sealed unsafe class GlProgram : IDisposable
 {
     readonly Shader _shader;
-    readonly int _mvp, _model, _tex, _flipV, _tint, _brightness, _grey, _fill, _uvRect, _cutoff, _lit, _lightDir, _spot, _spotDark, _lockCount, _lockRects;
+    readonly int _mvp, _model, _tex, _flipV, _color, _tint, _brightness, _grey, _fill, _uvRect, _cutoff, _lit, _toSun, _ambient, _spot, _spotDark, _lockCount, _lockRects;
 
     public GlProgram()
     {
-        _shader = Raylib.LoadShaderFromMemory(Shaders.Vertex, Shaders.Fragment);
+        _shader = Raylib.LoadShaderFromMemory(GlslSource.Vertex, GlslSource.Fragment);
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("the drawing shader did not compile");
         int L(string name) => Raylib.GetShaderLocation(_shader, name);
-        (_mvp, _model, _tex, _flipV, _tint, _brightness, _grey, _fill) = (L("u_mvp"), L("u_model"), L("u_tex"), L("u_flipV"), L("u_tint"), L("u_brightness"), L("u_grey"), L("u_fill"));
-        (_uvRect, _cutoff, _lit, _lightDir, _spot, _spotDark, _lockCount, _lockRects) = (L("u_uvRect"), L("u_cutoff"), L("u_lit"), L("u_lightDir"), L("u_spot"), L("u_spotDark"), L("u_lockCount"), L("u_lockRects"));
+        (_mvp, _model, _tex, _flipV, _color, _tint, _brightness, _grey, _fill) = (L("u_mvp"), L("u_model"), L("u_tex"), L("u_flipV"), L("u_color"), L("u_tint"), L("u_brightness"), L("u_grey"), L("u_fill"));
+        (_uvRect, _cutoff, _lit, _toSun, _ambient, _spot, _spotDark, _lockCount, _lockRects) = (L("u_uvRect"), L("u_cutoff"), L("u_lit"), L("u_toSun"), L("u_ambient"), L("u_spot"), L("u_spotDark"), L("u_lockCount"), L("u_lockRects"));
     }
-
-    /// <summary>World light direction for lit meshes: from above, behind the camera's left shoulder.</summary>
-    public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
 
     public void Use()
     {
@@ -37,8 +36,10 @@ sealed unsafe class GlProgram : IDisposable
     public void SetEffects(in Effects e, bool flipV)
     {
         var tint = new Vector4(e.Tint.R, e.Tint.G, e.Tint.B, e.Tint.A);
-        var uvRect = e.UVRect; var spot = e.Spot; var light = LightDirection;
+        var color = new Vector4(e.MaterialColor.R, e.MaterialColor.G, e.MaterialColor.B, e.MaterialColor.A);
+        var uvRect = e.UVRect; var spot = e.Spot; var toSun = SceneLight.ToSun;
         Float(_flipV, flipV ? 1f : 0f);
+        Rlgl.SetUniform(_color, &color, (int)ShaderUniformDataType.Vec4, 1);
         Rlgl.SetUniform(_tint, &tint, (int)ShaderUniformDataType.Vec4, 1);
         Float(_brightness, e.Brightness);
         Float(_grey, e.Grey);
@@ -46,10 +47,11 @@ sealed unsafe class GlProgram : IDisposable
         Rlgl.SetUniform(_uvRect, &uvRect, (int)ShaderUniformDataType.Vec4, 1);
         Float(_cutoff, e.Cutoff);
         Float(_lit, e.Lit ? 1f : 0f);
-        Rlgl.SetUniform(_lightDir, &light, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(_toSun, &toSun, (int)ShaderUniformDataType.Vec3, 1);
+        Float(_ambient, SceneLight.Ambient);
         Rlgl.SetUniform(_spot, &spot, (int)ShaderUniformDataType.Vec4, 1);
         Float(_spotDark, e.SpotDark);
-        var count = Math.Min(e.LockRects?.Length ?? 0, Shaders.MaxLockRects);
+        var count = Math.Min(e.LockRects?.Length ?? 0, GlslSource.MaxLockRects);
         Rlgl.SetUniform(_lockCount, &count, (int)ShaderUniformDataType.Int, 1);
         if (count > 0)
             fixed (Vector4* rects = e.LockRects) Rlgl.SetUniform(_lockRects, rects, (int)ShaderUniformDataType.Vec4, count);

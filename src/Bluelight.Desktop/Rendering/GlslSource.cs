@@ -1,7 +1,7 @@
 namespace Bluelight.Desktop.Rendering;
 
 /// <summary>The one GLSL program every draw uses; each named effect is a set of its uniforms (see <see cref="Effects"/>).</summary>
-static class Shaders
+static class GlslSource
 {
     public const int MaxLockRects = 16;
 
@@ -36,29 +36,28 @@ static class Shaders
         in vec3 v_world;
         uniform sampler2D u_tex;
         uniform float u_flipV;      // CPU textures store the top row first; render targets the bottom row
-        uniform vec4 u_tint;
+        uniform vec4 u_color;       // the material's colour
+        uniform vec4 u_tint;        // the renderer's tint, applied last
         uniform float u_brightness;
         uniform float u_grey;
-        uniform float u_fill;       // keeps uv.x <= fill, for bars drawn as one textured quad
-        uniform vec4 u_uvRect;      // x, y, width, height of the texture shown
+        uniform float u_fill;       // keeps u <= fill, for bars drawn as one whole-texture quad
+        uniform vec4 u_uvRect;      // x, y, width, height of the part of the texture shown
         uniform float u_cutoff;     // cut-out: alpha below this is not drawn
         uniform float u_lit;
-        uniform vec3 u_lightDir;    // direction the light travels, world space
-        uniform vec4 u_spot;        // scene spot light: centre on the ground and radius; radius 0 is off
+        uniform vec3 u_toSun;       // world space, unit length
+        uniform float u_ambient;
+        uniform vec4 u_spot;        // scene spot light: centre on the ground (x, z) and radius in w; radius 0 is off
         uniform float u_spotDark;
         uniform int u_lockCount;
-        uniform vec4 u_lockRects[16]; // ground rectangles (min x, min z, max x, max z) drawn as locked
+        uniform vec4 u_lockRects[16]; // ground rectangles (min x, min z, max x, max z) shown as locked
         out vec4 finalColor;
         void main() {
             if (v_uv.x > u_fill) discard;
             vec2 uv = u_uvRect.xy + v_uv * u_uvRect.zw;
             if (u_flipV > 0.5) uv.y = 1.0 - uv.y;
-            vec4 c = texture(u_tex, uv) * v_color * u_tint;
+            vec4 c = texture(u_tex, uv) * v_color * u_color;
             if (c.a < u_cutoff || c.a <= 0.002) discard;
-            if (u_lit > 0.5) {
-                float d = max(dot(normalize(v_normal), -normalize(u_lightDir)), 0.0);
-                c.rgb *= 0.62 + 0.48 * d;
-            }
+            if (u_lit > 0.5) c.rgb *= u_ambient + (1.0 - u_ambient) * max(0.0, dot(normalize(v_normal), u_toSun));
             float locked = 0.0;
             for (int i = 0; i < u_lockCount; i++) {
                 vec4 r = u_lockRects[i];
@@ -72,7 +71,7 @@ static class Shaders
                 c.rgb *= mix(1.0, u_spotDark, smoothstep(u_spot.w * 0.8, u_spot.w, dist));
             }
             c.rgb *= u_brightness;
-            finalColor = c;
+            finalColor = c * u_tint;
         }
         """;
 }
