@@ -24,6 +24,9 @@ public abstract partial class Component : EngineObject
     internal bool Started { get; set; }
     internal bool InUpdateList { get; set; }
     internal bool InLateList { get; set; }
+    internal bool InAnimatedList { get; set; }
+    /// <summary>The animation-phase step of engine components that animate (animators, particle emitters).</summary>
+    internal virtual void Animate(EngineTime time) { }
     /// <summary>True between the enable hook and the disable hook.</summary>
     internal bool RunningEnabled { get; private set; }
 
