@@ -10,24 +10,25 @@ public readonly record struct AtlasGlyph(Texture? Page, RectI Rect, float Left, 
     public bool IsEmpty => Page is null || Rect.W == 0;
 }
 
-/// <summary>Rasterises glyphs white on transparent into shared atlas pages, once per face, glyph, pixel size and outline.</summary>
+/// <summary>Rasterises glyphs white on transparent into one shared atlas page, once per face, glyph, pixel size and outline.</summary>
 /// <remarks>
-/// Texts tint the white with their vertex colour, so one page serves every colour, and a whole screen of text batches
-/// into few draws. An outline is its own glyph (the shape grown by the outline width), drawn under the fill.
+/// Texts tint the white with their vertex colour, so the page serves every colour and a screen of text batches into few
+/// draws. An outline is its own glyph (the shape grown by the outline width), drawn under the fill. When the page is
+/// full it is wiped and <see cref="Generation"/> moves on: every text then rasterises what it shows again. That keeps
+/// one text on one texture, and glyphs of sizes no longer shown (the window was resized) do not pile up.
 /// </remarks>
-public sealed class GlyphAtlas
+public sealed class GlyphAtlas(int pageSize = 2048)
 {
-    const int PageSize = 1024;
-    const int MaxPages = 6;
-    readonly List<Texture> _pages = new();
-    readonly List<ShelfPacker> _packers = new();
     readonly Dictionary<(int face, ushort glyph, int px, int outline), AtlasGlyph> _glyphs = new();
     readonly Dictionary<(int face, int px), SKFont> _fonts = new();
+    ShelfPacker _packer = new(pageSize, pageSize, 2);
+    Texture? _page;
     byte[] _scratch = new byte[64 * 64 * 4];
 
-    /// <summary>Bumped when the atlas is emptied; texts built against an older generation build again.</summary>
+    /// <summary>Bumped when the page is wiped; texts built against an older generation build again.</summary>
     public int Generation { get; private set; }
-    public IReadOnlyList<Texture> Pages => _pages;
+    /// <summary>The one page every glyph lies on; made on first use.</summary>
+    public Texture Page => _page ??= new Texture(pageSize, pageSize, "Glyphs") { Readable = true };
     public int GlyphCount => _glyphs.Count;
 
     /// <summary>The glyph at a pixel size, with an outline of <paramref name="outlinePx"/> pixels (0: the plain shape).</summary>
@@ -46,7 +47,7 @@ public sealed class GlyphAtlas
         return found;
     }
 
-    /// <summary>Drops every glyph (the window's scale changed, or the pages are full) and starts afresh.</summary>
+    /// <summary>Wipes every glyph and starts afresh.</summary>
     public void Clear()
     {
         lock (Fonts.Sync) ClearLocked();
@@ -54,8 +55,9 @@ public sealed class GlyphAtlas
 
     void ClearLocked()
     {
-        foreach (var p in _pages) p.DestroyAsset();
-        _pages.Clear(); _packers.Clear(); _glyphs.Clear();
+        _glyphs.Clear();
+        _packer = new ShelfPacker(pageSize, pageSize, 2);
+        if (_page?.Pixels is { } pixels) { Array.Clear(pixels); _page.SetPixels(pixels); }
         Generation++;
     }
 
@@ -75,7 +77,13 @@ public sealed class GlyphAtlas
         b.Inflate(outline + 1, outline + 1);
         var left = (int)MathF.Floor(b.Left); var top = (int)MathF.Floor(b.Top);
         var w = (int)MathF.Ceiling(b.Right) - left; var h = (int)MathF.Ceiling(b.Bottom) - top;
-        if (!TryPlace(w, h, out var page, out var x, out var y)) return default;
+        if (w > pageSize || h > pageSize) return default;
+        if (!_packer.TryPack(w, h, out var spot))
+        {
+            ClearLocked();
+            if (!_packer.TryPack(w, h, out spot)) return default;
+        }
+        var (x, y) = (spot.X, spot.Y);
 
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
@@ -95,20 +103,7 @@ public sealed class GlyphAtlas
                 _scratch[o] = _scratch[o + 1] = _scratch[o + 2] = 255;
                 _scratch[o + 3] = alpha[row * rowBytes + col];
             }
-        page.SetPixels(x, y, w, h, _scratch.AsSpan(0, size));
-        return new AtlasGlyph(page, new RectI(x, y, w, h), left, -top);
-    }
-
-    bool TryPlace(int w, int h, out Texture page, out int x, out int y)
-    {
-        for (var i = 0; i < _pages.Count; i++)
-            if (_packers[i].TryAdd(w, h, out x, out y)) { page = _pages[i]; return true; }
-        if (w > PageSize || h > PageSize) { page = null!; x = y = 0; return false; }
-        // Full: start over rather than refuse glyphs; texts see the new generation and rasterise what they need again.
-        if (_pages.Count == MaxPages) ClearLocked();
-        page = new Texture(PageSize, PageSize, $"Glyphs {_pages.Count}");
-        var packer = new ShelfPacker(PageSize, PageSize, 2);
-        _pages.Add(page); _packers.Add(packer);
-        return packer.TryAdd(w, h, out x, out y);
+        Page.SetPixels(x, y, w, h, _scratch.AsSpan(0, size));
+        return new AtlasGlyph(Page, new RectI(x, y, w, h), left, -top);
     }
 }

@@ -5,6 +5,9 @@ namespace Bluelight.Engine.UI;
 /// <summary>How a laid-out text is coloured and drawn: its colour, an optional outline, and the window's pixel scale.</summary>
 public struct TextLook
 {
+    /// <summary>The look's ink: dark text on paper, and the outline of white text on colour.</summary>
+    public static readonly Color Ink = Color.Parse("#1B2A4E");
+
     public Color Color;
     /// <summary>Outline width in layout units; 0 draws none.</summary>
     public float OutlineWidth;
@@ -15,17 +18,16 @@ public struct TextLook
 
 /// <summary>Turns a <see cref="TextLayout"/> into textured quads from the glyph atlas, in the rectangle's local space.</summary>
 /// <remarks>Outlines of all glyphs go first and fills after, so one glyph's outline never covers its neighbour's fill.
-/// Quads come out grouped by atlas page; buffers are reused.</remarks>
+/// Every quad samples the atlas's one page; buffers are reused.</remarks>
 public sealed class TextMesh
 {
     Vertex[] _vertices = new Vertex[256];
     int[] _indices = new int[384];
-    readonly List<(Texture page, int firstIndex, int count)> _batches = new();
 
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
-    /// <summary>Index ranges that share an atlas page, in drawing order.</summary>
-    public IReadOnlyList<(Texture page, int firstIndex, int count)> Batches => _batches;
+    /// <summary>The atlas page the quads sample.</summary>
+    public Texture? Page { get; private set; }
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
     /// <summary>The atlas generation the quads refer to; build again when the atlas moved on.</summary>
@@ -34,17 +36,26 @@ public sealed class TextMesh
     /// <summary>Fills the quads for <paramref name="layout"/>, offset by <paramref name="origin"/> (the rectangle's bottom-left).</summary>
     public void Build(TextLayout layout, in TextLook look, Vector2 origin, GlyphAtlas atlas)
     {
+        // Rasterising can fill the atlas and wipe it, which drops the glyphs placed before; then build once more.
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            var generation = atlas.Generation;
+            BuildOnce(layout, look, origin, atlas);
+            if (atlas.Generation == generation) { AtlasGeneration = generation; return; }
+        }
+        AtlasGeneration = -1;
+    }
+
+    void BuildOnce(TextLayout layout, in TextLook look, Vector2 origin, GlyphAtlas atlas)
+    {
         VertexCount = IndexCount = 0;
-        _batches.Clear();
-        var generation = atlas.Generation;
+        Page = atlas.Page;
         var scale = look.PixelScale > 0 ? look.PixelScale : 1f;
         var px = Math.Max(1, (int)MathF.Round(layout.FontSize * scale));
         var unitsPerPixel = layout.FontSize / px;
         var outlinePx = look.OutlineWidth > 0 ? Math.Max(1, (int)MathF.Round(look.OutlineWidth * scale)) : 0;
         if (outlinePx > 0) Emit(layout, atlas, px, outlinePx, unitsPerPixel, origin, look.OutlineColor.ToColor32(), useStyle: false, look.Color.A);
         Emit(layout, atlas, px, 0, unitsPerPixel, origin, look.Color.ToColor32(), useStyle: true, look.Color.A);
-        // Rasterising may have filled the atlas and started it over; then these quads point at dropped pages.
-        AtlasGeneration = atlas.Generation == generation ? generation : -1;
     }
 
     void Emit(TextLayout layout, GlyphAtlas atlas, int px, int outlinePx, float k, Vector2 origin, Color32 color, bool useStyle, float alpha)
@@ -62,12 +73,12 @@ public sealed class TextMesh
             var page = ag.Page!;
             float u0 = (float)ag.Rect.X / page.Width, u1 = (float)(ag.Rect.X + ag.Rect.W) / page.Width;
             float v1 = 1f - (float)ag.Rect.Y / page.Height, v0 = 1f - (float)(ag.Rect.Y + ag.Rect.H) / page.Height;
-            AddQuad(page, new(new(x0, y0, 0), new(u0, v0), c), new(new(x0, y1, 0), new(u0, v1), c),
+            AddQuad(new(new(x0, y0, 0), new(u0, v0), c), new(new(x0, y1, 0), new(u0, v1), c),
                 new(new(x1, y1, 0), new(u1, v1), c), new(new(x1, y0, 0), new(u1, v0), c));
         }
     }
 
-    void AddQuad(Texture page, in Vertex bl, in Vertex tl, in Vertex tr, in Vertex br)
+    void AddQuad(in Vertex bl, in Vertex tl, in Vertex tr, in Vertex br)
     {
         if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
         if (IndexCount + 6 > _indices.Length) Array.Resize(ref _indices, _indices.Length * 2);
@@ -76,7 +87,5 @@ public sealed class TextMesh
         VertexCount += 4;
         ReadOnlySpan<int> quad = [0, 1, 2, 0, 2, 3];
         foreach (var q in quad) _indices[IndexCount++] = v + q;
-        if (_batches.Count > 0 && _batches[^1].page == page) { var b = _batches[^1]; _batches[^1] = (page, b.firstIndex, b.count + 6); }
-        else _batches.Add((page, IndexCount - 6, 6));
     }
 }

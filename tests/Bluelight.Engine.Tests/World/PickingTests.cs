@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.Tests.Scene;
+
+public class PickingTests
+{
+    [Fact]
+    public void A_ray_picks_the_nearest_collider_on_the_asked_layers()
+    {
+        var w = new TestWorld();
+        var car = w.Add("car", new BoxCollider { Size = new Vector3(2, 1, 1) });
+        car.Layer = 3; car.LocalPosition = new Vector3(0, 0, 10);
+        var person = w.Add("person", new SphereCollider { Radius = 0.5f });
+        person.LocalPosition = new Vector3(0, 0, 5);
+        var ray = new Ray(Vector3.Zero, Vector3.UnitZ);
+
+        Assert.True(w.World.Raycast(ray, out var any));
+        Assert.Same(person, any.Node);
+        Assert.Equal(4.5f, any.Distance, 3);
+        Assert.Equal(-Vector3.UnitZ, any.Normal);
+
+        Assert.True(w.World.Raycast(ray, out var cars, layerMask: 1 << 3));
+        Assert.Same(car, cars.Node);
+        Assert.Equal(9.5f, cars.Distance, 3);
+
+        Assert.False(w.World.Linecast(Vector3.Zero, new Vector3(0, 0, 4), out _));
+        var all = new List<RaycastHit>();
+        Assert.Equal(2, w.World.RaycastAll(ray, all));
+        Assert.Equal(["person", "car"], all.Select(h => h.Node.Name));
+
+        person.SetActive(false);
+        Assert.True(w.World.Raycast(ray, out var after));
+        Assert.Same(car, after.Node);
+    }
+
+    [Fact]
+    public void A_turned_and_scaled_box_is_hit_on_its_true_outline()
+    {
+        var w = new TestWorld();
+        var box = w.Add("box", new BoxCollider());
+        box.LocalPosition = new Vector3(0, 0, 10);
+        box.LocalScale = new Vector3(4, 1, 1);
+        box.LocalEulerAngles = new Vector3(0, 90, 0); // long side now along z
+        Assert.True(w.World.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out var hit));
+        Assert.Equal(8f, hit.Distance, 3);
+        Assert.False(w.World.Raycast(new Ray(new Vector3(1, 0, 0), Vector3.UnitZ), out _));
+    }
+
+    [Fact]
+    public void The_city_camera_picks_a_car_under_the_pointer()
+    {
+        var w = new TestWorld();
+        var cam = Cameras.City(w, Vector3.Zero);
+        Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var ground));
+        var car = w.Add("car", new BoxCollider { Size = new Vector3(1, 0.6f, 0.5f), Center = new Vector3(0, 0.3f, 0) });
+        car.LocalPosition = ground;
+        var screen = cam.WorldToScreenPoint(ground + new Vector3(0, 0.3f, 0));
+        Assert.True(cam.RaycastFromScreen(new Vector2(screen.X, screen.Y), out var hit));
+        Assert.Same(car, hit.Node);
+        Assert.False(cam.RaycastFromScreen(new Vector2(screen.X + 60, screen.Y), out _));
+    }
+
+    public static TheoryData<float, float, bool> Offsets => new()
+    {
+        { 0.5f, 0.5f, true },   // corners overlap
+        { 0.9f, 0f, true },     // edges cross
+        { 1.5f, 0f, false },    // apart
+        { 0f, 0f, true },       // same place
+    };
+
+    [Theory, MemberData(nameof(Offsets))]
+    public void Polygons_on_the_fight_plane_overlap_when_they_share_area(float dx, float dy, bool expected)
+    {
+        var w = new TestWorld();
+        var a = new PolygonCollider2D();
+        var b = new PolygonCollider2D();
+        w.Add("a", a).LocalPosition = new Vector3(0, 0, 30);
+        w.Add("b", b).LocalPosition = new Vector3(dx, dy, 30);
+        Assert.Equal(expected, a.Overlaps(b));
+    }
+
+    [Fact]
+    public void A_small_polygon_inside_a_big_one_overlaps_and_points_hit_it()
+    {
+        var w = new TestWorld();
+        var big = new PolygonCollider2D { Points = [new(-5, -5), new(-5, 5), new(5, 5), new(5, -5)] };
+        var small = new PolygonCollider2D { Points = [new(0, 0), new(0, 1), new(1, 0)] };
+        w.Add("big", big).LocalPosition = new Vector3(0, 0, 30);
+        w.Add("small", small).LocalPosition = new Vector3(1, 1, 30);
+        Assert.True(big.Overlaps(small));
+        var found = new List<PolygonCollider2D>();
+        Assert.Equal(2, w.World.OverlapPoint2D(new Vector2(1.2f, 1.2f), found));
+        Assert.Equal(1, w.World.OverlapPoint2D(new Vector2(1.9f, 1.9f), found));
+
+        // An orthographic camera looking at the fight plane picks the small one through its ray.
+        Assert.True(w.World.Raycast(new Ray(new Vector3(1.2f, 1.2f, 0), Vector3.UnitZ), out var hit));
+        Assert.Equal(30f, hit.Distance, 3);
+    }
+}
