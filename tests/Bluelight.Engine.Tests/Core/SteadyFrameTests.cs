@@ -39,6 +39,8 @@ public class SteadyFrameTests
         var clip = new AnimationClip("Walk", 0.5f, loop: true)
             .Position("", (0f, Vector3.Zero), (0.5f, Vector3.UnitY))
             .Alpha("", (0f, 1f), (0.5f, 0f))
+            .Active("arm", (0f, true), (0.25f, false))
+            .Rotation("arm", (0f, Vector3.Zero), (0.5f, new Vector3(0, 0, 90)))
             .Event(0.25f, "Step", "left");
         var movers = new List<Mover>();
         var ears = new List<Ears>();
@@ -51,6 +53,7 @@ public class SteadyFrameTests
             var fx = new ParticleEmitter { Rate = 30f, Lifetime = 0.5f, MaxParticles = 20, Gravity = new Vector3(0, -9.8f, 0) };
             var g = new Graphic();
             var node = w.Add($"agent{i}", mover, anim, ear, fx, g);
+            new Node("arm").SetParent(node);
             mover.StartRoutine(mover.Loop());
             node.TweenScale(2f, 0.3f).SetLoops(-1, LoopType.Yoyo);
             g.TweenFill(0f, 0.2f).SetLoops(-1);
