@@ -58,14 +58,7 @@ public sealed partial class AssetStore
     /// <returns>How many assets were freed.</returns>
     public int ReleaseUnused()
     {
-        foreach (var map in _cache.Values)
-            foreach (var entry in map.Values)
-            {
-                entry.ByPath = false;
-                if (entry.Owners.Count > 0 || entry.Strong is null) continue;
-                entry.Weak = new WeakReference<object>(entry.Strong);
-                entry.Strong = null;
-            }
+        Weaken();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var freed = 0;
@@ -77,6 +70,20 @@ public sealed partial class AssetStore
         }
         _failedLoads.Clear();
         return freed;
+    }
+
+    // Kept out of line so that no local of this frame still holds an asset while the collector runs.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    void Weaken()
+    {
+        foreach (var map in _cache.Values)
+            foreach (var entry in map.Values)
+            {
+                entry.ByPath = false;
+                if (entry.Owners.Count > 0 || entry.Strong is null) continue;
+                entry.Weak = new WeakReference<object>(entry.Strong);
+                entry.Strong = null;
+            }
     }
 
     /// <summary>Drops a bundle's hold on its assets; with <paramref name="destroy"/> the assets themselves are destroyed.</summary>

@@ -27,7 +27,7 @@ public static class ScoreParser
         foreach (var raw in text.Split('\n'))
         {
             lineNo++;
-            var line = raw.Split('#')[0].Trim();
+            var line = StripComment(raw).Trim();
             if (line.Length == 0) continue;
             try { ParseLine(score, voices, line); }
             catch (FormatException e) { throw new InvalidDataException($"line {lineNo}: {e.Message}"); }
@@ -89,6 +89,14 @@ public static class ScoreParser
         var voice = new ScoreVoice(name, instrument) { Volume = volume, Pan = pan };
         score.Voices.Add(voice);
         voices[name] = new VoiceCursor(voice);
+    }
+
+    // A comment starts with '#' at the start of a word; inside a note ("f#4") it is a sharp.
+    static string StripComment(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return line[..i];
+        return line;
     }
 
     static string Arg(string[] words, int i) => i < words.Length ? words[i] : throw new FormatException($"\"{words[0]}\" needs a value");

@@ -38,7 +38,7 @@ public sealed class Material(string shader, string name = "Material") : EngineOb
 }
 
 /// <summary>What one renderer changes of its shared material without copying it: fill amount, grey, brightness, tint.</summary>
-public struct MaterialOverrides
+public struct MaterialOverrides : IEquatable<MaterialOverrides>
 {
     public float Fill = 1f;
     public float Grey = 0f;
@@ -48,4 +48,11 @@ public struct MaterialOverrides
     public MaterialOverrides() { }
     public static MaterialOverrides None => new();
     public readonly bool IsNone => Fill == 1f && Grey == 0f && Brightness == 1f && Tint == Color.White;
+
+    // Batching compares overrides for every quad; the default struct equality boxes, so spell it out.
+    public readonly bool Equals(MaterialOverrides o) => Fill == o.Fill && Grey == o.Grey && Brightness == o.Brightness && Tint == o.Tint;
+    public override readonly bool Equals(object? obj) => obj is MaterialOverrides o && Equals(o);
+    public override readonly int GetHashCode() => HashCode.Combine(Fill, Grey, Brightness, Tint);
+    public static bool operator ==(MaterialOverrides a, MaterialOverrides b) => a.Equals(b);
+    public static bool operator !=(MaterialOverrides a, MaterialOverrides b) => !a.Equals(b);
 }

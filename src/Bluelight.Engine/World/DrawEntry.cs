@@ -33,3 +33,40 @@ readonly struct DrawEntryComparer : IComparer<DrawEntry>
         return a.Sequence.CompareTo(b.Sequence);
     }
 }
+
+/// <summary>An in-place sort that allocates nothing (the framework's span sort boxes its comparer).</summary>
+static class EntrySort
+{
+    public static void Sort(Span<DrawEntry> items)
+    {
+        var cmp = new DrawEntryComparer();
+        while (items.Length > 16)
+        {
+            // Median of three as pivot, then Hoare partition; recurse on the smaller side to bound the stack.
+            var mid = items.Length / 2;
+            var last = items.Length - 1;
+            if (cmp.Compare(items[mid], items[0]) < 0) Swap(items, mid, 0);
+            if (cmp.Compare(items[last], items[0]) < 0) Swap(items, last, 0);
+            if (cmp.Compare(items[last], items[mid]) < 0) Swap(items, last, mid);
+            var pivot = items[mid];
+            int i = 0, j = last;
+            while (i <= j)
+            {
+                while (cmp.Compare(items[i], pivot) < 0) i++;
+                while (cmp.Compare(items[j], pivot) > 0) j--;
+                if (i <= j) { Swap(items, i, j); i++; j--; }
+            }
+            if (j + 1 < items.Length - i) { Sort(items[..(j + 1)]); items = items[i..]; }
+            else { Sort(items[i..]); items = items[..(j + 1)]; }
+        }
+        for (var k = 1; k < items.Length; k++)
+        {
+            var x = items[k];
+            var m = k - 1;
+            while (m >= 0 && cmp.Compare(items[m], x) > 0) { items[m + 1] = items[m]; m--; }
+            items[m + 1] = x;
+        }
+    }
+
+    static void Swap(Span<DrawEntry> s, int a, int b) => (s[a], s[b]) = (s[b], s[a]);
+}

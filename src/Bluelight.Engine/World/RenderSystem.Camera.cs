@@ -33,7 +33,7 @@ public sealed partial class RenderSystem
 
         var target = camera.TargetTexture;
         List.BeginPass(view, projection, camera.PixelRect, target, camera.ClearColor, camera.UseDepth);
-        _entries.AsSpan(0, _entryCount).Sort(new DrawEntryComparer());
+        EntrySort.Sort(_entries.AsSpan(0, _entryCount));
         var context = new RenderContext(List, camera, view, projection);
         for (var i = 0; i < _entryCount; i++)
         {
@@ -48,7 +48,7 @@ public sealed partial class RenderSystem
     {
         _entryCount = 0;
         AddDrawables(camera);
-        _entries.AsSpan(0, _entryCount).Sort(new DrawEntryComparer());
+        EntrySort.Sort(_entries.AsSpan(0, _entryCount));
         var context = new RenderContext(List, camera!, view, projection);
         for (var i = 0; i < _entryCount; i++) { _entries[i].Drawable!.Draw(context); _entries[i] = default; }
     }

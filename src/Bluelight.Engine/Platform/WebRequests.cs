@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.Net.Http.Headers;
+
+namespace Bluelight.Engine;
+
+/// <summary>Sends web requests on the thread pool and finishes them on the main thread, at the start of a frame.</summary>
+/// <remarks>Only http and https addresses are sent. Callbacks and <see cref="WebRequest.IsDone"/> change only inside
+/// the frame, so game code never sees a request half finished.</remarks>
+public sealed class WebRequests : IFrameSystem, IDisposable
+{
+    readonly HttpClient _http;
+    readonly ConcurrentQueue<Action> _finished = new();
+    readonly EngineLog _log;
+    int _inFlight;
+
+    public WebRequests(EngineLog log, HttpMessageHandler? handler = null)
+    {
+        _log = log;
+        _http = new HttpClient(handler ?? new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) }) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    public FramePhase Phase => FramePhase.Input;
+    public int Order => 110;
+    /// <summary>Requests sent and not yet finished on the main thread.</summary>
+    public int InFlight => Volatile.Read(ref _inFlight);
+
+    public WebRequests Install(World world)
+    {
+        world.SetService(this);
+        world.AddSystem(this);
+        return this;
+    }
+
+    /// <summary>Sends the request; <paramref name="done"/> runs on the main thread when it has finished, however it ended.</summary>
+    public WebRequest Send(WebRequest request, Action<WebRequest>? done = null)
+    {
+        Interlocked.Increment(ref _inFlight);
+        if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Post(request, done, WebResult.TransportError, 0, [], new(), $"not an http or https address: \"{request.Url}\"", false);
+            return request;
+        }
+        _ = Exchange(request, uri, done);
+        return request;
+    }
+
+    public WebRequest Get(string url, Action<WebRequest>? done = null) => Send(WebRequest.Get(url), done);
+
+    /// <summary>Downloads a picture and makes it a sprite; the callback gets null when the download or the picture failed.</summary>
+    public WebRequest DownloadSprite(string url, Action<Sprite?> done, float timeoutSeconds = 30) =>
+        Send(new WebRequest("GET", url) { TimeoutSeconds = timeoutSeconds }, r =>
+        {
+            if (!r.IsSuccess) { done(null); return; }
+            Sprite? sprite = null;
+            try { sprite = Sprites.FromTexture(Png.Decode(r.Bytes, url), Path.GetFileNameWithoutExtension(url)); }
+            catch (InvalidDataException e) { _log.Warn($"The picture at {url} could not be read: {e.Message}"); }
+            done(sprite);
+        });
+
+    async Task Exchange(WebRequest request, Uri uri, Action<WebRequest>? done)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(0.001, request.TimeoutSeconds)));
+        try
+        {
+            using var message = Build(request, uri);
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            var headers = response.Headers.Concat(response.Content.Headers)
+                .GroupBy(h => h.Key, StringComparer.OrdinalIgnoreCase)
+                .ToDictionary(g => g.Key, g => string.Join(", ", g.SelectMany(h => h.Value)), StringComparer.OrdinalIgnoreCase);
+            var status = (int)response.StatusCode;
+            var ok = response.IsSuccessStatusCode;
+            Post(request, done, ok ? WebResult.Success : WebResult.HttpError, status, bytes, headers, ok ? null : $"HTTP {status} {response.ReasonPhrase}", false);
+        }
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        {
+            Post(request, done, WebResult.TransportError, 0, [], new(), $"timed out after {request.TimeoutSeconds:0.###} s", true);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or OperationCanceledException)
+        {
+            Post(request, done, WebResult.TransportError, 0, [], new(), e.InnerException?.Message ?? e.Message, false);
+        }
+    }
+
+    static HttpRequestMessage Build(WebRequest request, Uri uri)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
+        if (request.Body is not null)
+        {
+            message.Content = new ByteArrayContent(request.Body);
+            if (request.ContentType is not null) message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(request.ContentType);
+        }
+        foreach (var (name, value) in request.Headers)
+            if (!message.Headers.TryAddWithoutValidation(name, value)) message.Content?.Headers.TryAddWithoutValidation(name, value);
+        return message;
+    }
+
+    void Post(WebRequest r, Action<WebRequest>? done, WebResult result, int status, byte[] bytes, Dictionary<string, string> headers, string? error, bool timedOut) =>
+        _finished.Enqueue(() =>
+        {
+            Interlocked.Decrement(ref _inFlight);
+            r.Finish(result, status, bytes, headers, error, timedOut);
+            if (done is null) return;
+            try { done(r); }
+            catch (Exception e) { _log.Error($"Callback of {r} failed", e); }
+        });
+
+    void IFrameSystem.Run(World world)
+    {
+        while (_finished.TryDequeue(out var finish)) finish();
+    }
+
+    public void Dispose() => _http.Dispose();
+}

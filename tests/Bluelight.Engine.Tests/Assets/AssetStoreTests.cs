@@ -1,0 +1,151 @@
+using System.Runtime.CompilerServices;
+
+namespace Bluelight.Engine.Tests.Assets;
+
+public class AssetStoreTests
+{
+    [Theory]
+    [InlineData("art/ui/coin")]
+    [InlineData("Art/UI/Coin.PNG")]
+    [InlineData("ART\\ui\\coin.prefab")]
+    [InlineData("/art/ui/coin.mp3")]
+    public void Names_ignore_case_and_the_extension_asked_for(string name)
+    {
+        using var f = new ContentFixture().File("art/ui/coin.svg", ContentFixture.Square);
+        var store = f.Store();
+        var sprite = store.Load<Sprite>(name);
+        Assert.NotNull(sprite);
+        Assert.Same(store.Load<Sprite>("art/ui/coin"), sprite);
+    }
+
+    [Fact]
+    public void A_missing_asset_or_one_of_another_type_is_null_without_an_error()
+    {
+        using var f = new ContentFixture().File("art/ui/coin.svg", ContentFixture.Square);
+        var store = f.Store();
+        Assert.Null(store.Load<Sprite>("art/ui/nothing"));
+        Assert.Null(store.Load<AudioClip>("art/ui/coin"));
+        Assert.Null(store.LoadBundle("no-such-bundle"));
+        Assert.Single(f.Test.Errors); // the bundle that does not exist is named once
+        Assert.Contains("no-such-bundle", f.Test.Errors[0].Message);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_broken_svg_is_logged_once_and_shows_a_placeholder_only_in_developer_builds(bool developer)
+    {
+        using var f = new ContentFixture().File("art/broken.svg", "<svg><rect width=");
+        var store = f.Store(developer);
+        var first = store.Load<Sprite>("art/broken");
+        var second = store.Load<Sprite>("art/broken.png");
+        Assert.Single(f.Test.Errors);
+        Assert.Contains("art/broken.svg", f.Test.Errors[0].Message);
+        if (developer) { Assert.NotNull(first); Assert.Same(first, second); }
+        else { Assert.Null(first); Assert.Null(second); }
+    }
+
+    [Fact]
+    public void An_async_bundle_load_completes_on_a_later_frame_and_resumes_a_routine()
+    {
+        using var f = new ContentFixture()
+            .File("art/ui/coin.svg", ContentFixture.Square)
+            .File("art/ui/gem.svg", ContentFixture.Square)
+            .File("bundles/ui.json", """{ "include": ["art/ui/*"] }""");
+        var store = f.Store();
+        Bundle? delivered = null;
+        var calls = 0;
+        var request = store.LoadBundleAsync("UI", b => { delivered = b; calls++; });
+        Assert.False(request.IsDone);
+        Assert.Equal(0, calls);
+        Assert.True(store.IsLoading("ui"));
+
+        var resumed = false;
+        var host = new Host();
+        f.Test.Add("host", host);
+        host.StartRoutine(Await(request, () => resumed = true));
+        for (var i = 0; i < 200 && !request.IsDone; i++) { Thread.Yield(); f.Test.Frames(1); }
+
+        Assert.Equal(1, calls);
+        Assert.NotNull(delivered);
+        Assert.Same(delivered, store.GetBundle("ui"));
+        Assert.NotNull(delivered.LoadAsset<Sprite>("Coin.png"));
+        Assert.NotNull(delivered.LoadAsset<Sprite>("art/ui/gem"));
+        f.Test.Frames(1);
+        Assert.True(resumed);
+    }
+
+    [Fact]
+    public void Unloading_a_bundle_with_its_assets_destroys_them_and_without_leaves_them_alive()
+    {
+        using var f = new ContentFixture().File("shop/coin.svg", ContentFixture.Square).File("shop/gem.svg", ContentFixture.Square);
+        var store = f.Store();
+        var coin = store.LoadBundle("shop")!.LoadAsset<Sprite>("coin")!;
+        store.Unload("shop", unloadAll: false);
+        Assert.True(coin.IsAlive());
+        Assert.False(store.IsLoaded("shop"));
+
+        var bundle = store.LoadBundle("shop")!;
+        var gem = bundle.LoadAsset<Sprite>("gem")!;
+        bundle.Unload(unloadAll: true);
+        Assert.False(gem.IsAlive());
+        Assert.Null(bundle.LoadAsset<Sprite>("gem"));
+    }
+
+    [Fact]
+    public void Releasing_unused_assets_frees_what_nobody_holds_and_keeps_what_is_used()
+    {
+        using var f = new ContentFixture().File("a.txt", "one").File("b.txt", "two");
+        var store = f.Store();
+        var held = store.Load<TextAsset>("a")!;
+        var dropped = LoadAndForget(store, "b");
+        store.ReleaseUnused();
+        Assert.Same(held, store.Load<TextAsset>("a"));
+        Assert.False(dropped.TryGetTarget(out _));
+        Assert.Equal("two", store.Load<TextAsset>("b")!.Text);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<TextAsset> LoadAndForget(AssetStore store, string key) => new(store.Load<TextAsset>(key)!);
+
+    sealed record Level(string Title, int[] Costs, Sprite? Icon);
+
+    [Fact]
+    public void A_json_data_asset_loads_into_a_typed_object_with_asset_references()
+    {
+        using var f = new ContentFixture()
+            .File("art/star.svg", ContentFixture.Square)
+            .File("data/level.json", """{ "title": "Harbour", "costs": [1, 2, 3], "icon": "art/star.png", }""");
+        var store = f.Store();
+        var level = store.LoadData<Level>("Data/Level")!;
+        Assert.Equal("Harbour", level.Title);
+        Assert.Equal([1, 2, 3], level.Costs);
+        Assert.Same(store.Load<Sprite>("art/star"), level.Icon);
+        Assert.StartsWith("{ \"title\"", store.Load<TextAsset>("data/level")!.Text);
+    }
+
+    [Fact]
+    public void Png_round_trips_a_texture_and_loads_as_texture_or_sprite()
+    {
+        using var f = new ContentFixture();
+        var t = new Texture(3, 2);
+        t.SetPixels([255, 0, 0, 255, 0, 255, 0, 128, 0, 0, 255, 0, 10, 20, 30, 255, 1, 2, 3, 4, 200, 100, 50, 255]);
+        Png.Save(t, Path.Combine(f.Root, "pic.png"));
+        var store = f.Store();
+        var back = store.Load<Texture>("pic")!;
+        for (var y = 0; y < 2; y++)
+            for (var x = 0; x < 3; x++)
+                if (t.GetPixel(x, y).A > 0) Assert.Equal(t.GetPixel(x, y), back.GetPixel(x, y));
+        var sprite = store.Load<Sprite>("pic.png")!;
+        Assert.Same(back, sprite.Texture);
+        Assert.Equal(new RectI(0, 0, 3, 2), sprite.Rect);
+    }
+
+    sealed class Host : Component { }
+
+    static System.Collections.IEnumerator Await(IWaitable w, Action then)
+    {
+        yield return w;
+        then();
+    }
+}

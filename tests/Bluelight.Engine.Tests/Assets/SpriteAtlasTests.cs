@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.Tests.Assets;
+
+public class SpriteAtlasTests
+{
+    [Fact]
+    public void Art_is_rasterised_again_only_when_the_scale_changes()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256);
+        var a = atlas.Add("a", ContentFixture.Square);
+        var b = atlas.Add("b", ContentFixture.Square);
+        Assert.Equal(2, atlas.RasterCount);
+        Assert.Equal((20, 10), (a.Rect.W, a.Rect.H));
+        Assert.Equal(new Vector4(3, 2, 3, 2), a.Border);
+        Assert.Equal(new Vector2(0.5f, 0), a.Pivot);
+
+        atlas.SetScale(1f);
+        Assert.Equal(2, atlas.RasterCount);
+
+        var oldPage = a.Texture;
+        var version = a.Version;
+        atlas.SetScale(2f);
+        Assert.Equal(4, atlas.RasterCount);
+        Assert.Equal((40, 20), (a.Rect.W, a.Rect.H));
+        Assert.Equal(new Vector4(6, 4, 6, 4), a.Border);
+        Assert.Equal(new Vector2(20, 10), a.Size);
+        Assert.NotEqual(version, a.Version);
+        Assert.False(oldPage.IsAlive());
+        Assert.False(a.Rect == b.Rect && a.Texture == b.Texture);
+        // The art really is drawn: the middle of the sprite is the SVG's blue, its corner (rounded off) is clear.
+        var mid = a.Texture.GetPixel(a.Rect.X + 20, a.Rect.Y + 10);
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), mid);
+        Assert.Equal(0, a.Texture.GetPixel(a.Rect.X, a.Rect.Y).A);
+    }
+
+    [Fact]
+    public void The_packer_never_overlaps_and_opens_a_new_page_when_full()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 64);
+        var sprites = Enumerable.Range(0, 12).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        Assert.True(atlas.Pages.Count > 1);
+        foreach (var s in sprites)
+            foreach (var o in sprites)
+            {
+                if (s == o || s.Texture != o.Texture) continue;
+                var r = new RectF(s.Rect.X, s.Rect.Y, s.Rect.W, s.Rect.H);
+                Assert.False(r.Overlaps(new RectF(o.Rect.X, o.Rect.Y, o.Rect.W, o.Rect.H)), $"{s.Name} overlaps {o.Name}");
+            }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Bluelight.Engine.Tests.Platform;
+
+/// <summary>Web requests against a small server on a loopback port of the test's choosing.</summary>
+public sealed class WebRequestTests : IDisposable
+{
+    readonly HttpListener _server = new();
+    readonly string _base;
+    readonly TestWorld _w = new();
+    readonly WebRequests _web;
+    readonly TaskCompletionSource _release = new();
+    string? _lastBody, _lastHeader;
+
+    public WebRequestTests()
+    {
+        var port = FreePort();
+        _base = $"http://127.0.0.1:{port}/";
+        _server.Prefixes.Add(_base);
+        _server.Start();
+        _ = Serve();
+        _web = new WebRequests(_w.World.Log).Install(_w.World);
+    }
+
+    static int FreePort()
+    {
+        var l = new TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        var port = ((IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return port;
+    }
+
+    async Task Serve()
+    {
+        while (_server.IsListening)
+        {
+            HttpListenerContext ctx;
+            try { ctx = await _server.GetContextAsync(); } catch (Exception) { return; }
+            _ = Answer(ctx);
+        }
+    }
+
+    async Task Answer(HttpListenerContext ctx)
+    {
+        var path = ctx.Request.Url!.AbsolutePath;
+        _lastBody = await new StreamReader(ctx.Request.InputStream).ReadToEndAsync();
+        _lastHeader = ctx.Request.Headers["X-Player"];
+        if (path == "/slow") await _release.Task;
+        ctx.Response.StatusCode = path == "/missing" ? 404 : 200;
+        var bytes = path == "/pic.png" ? Png.Encode(new Texture(4, 3)) : "hello"u8.ToArray();
+        try { await ctx.Response.OutputStream.WriteAsync(bytes); ctx.Response.Close(); } catch (Exception) { }
+    }
+
+    WebRequest Run(WebRequest r, Action<WebRequest>? done = null)
+    {
+        _web.Send(r, done);
+        for (var i = 0; i < 1000 && !r.IsDone; i++) { Thread.Yield(); Thread.SpinWait(20000); _w.Frames(1); }
+        return r;
+    }
+
+    [Fact]
+    public void An_answer_is_handed_over_on_the_main_thread_with_body_headers_and_status()
+    {
+        var request = WebRequest.PostForm(_base + "form", [new("name", "Ann Lee"), new("city", "Port & Bay")]);
+        request.Headers["X-Player"] = "42";
+        var mainThread = Environment.CurrentManagedThreadId;
+        var callbackThread = -1;
+        Run(request, r => callbackThread = Environment.CurrentManagedThreadId);
+        Assert.Equal(WebResult.Success, request.Result);
+        Assert.Equal(200, request.StatusCode);
+        Assert.Equal("hello", request.Text);
+        Assert.Equal(mainThread, callbackThread);
+        Assert.Equal("name=Ann%20Lee&city=Port%20%26%20Bay", _lastBody);
+        Assert.Equal("42", _lastHeader);
+    }
+
+    [Fact]
+    public void An_error_status_is_told_apart_from_no_answer()
+    {
+        var missing = Run(WebRequest.Get(_base + "missing"));
+        Assert.Equal(WebResult.HttpError, missing.Result);
+        Assert.Equal(404, missing.StatusCode);
+        Assert.False(missing.TimedOut);
+
+        var nobody = Run(WebRequest.Get($"http://127.0.0.1:{FreePort()}/"));
+        Assert.Equal(WebResult.TransportError, nobody.Result);
+        Assert.Equal(0, nobody.StatusCode);
+        Assert.False(nobody.TimedOut);
+        Assert.NotNull(nobody.Error);
+
+        var notWeb = Run(WebRequest.Get("file:///etc/hostname"));
+        Assert.Equal(WebResult.TransportError, notWeb.Result);
+    }
+
+    [Fact]
+    public void A_request_that_takes_too_long_times_out_as_a_transport_failure()
+    {
+        var slow = new WebRequest("GET", _base + "slow") { TimeoutSeconds = 0.2f };
+        Run(slow);
+        Assert.True(slow.IsDone);
+        Assert.Equal(WebResult.TransportError, slow.Result);
+        Assert.True(slow.TimedOut);
+        Assert.Equal(0, slow.StatusCode);
+    }
+
+    [Fact]
+    public void A_downloaded_picture_becomes_a_sprite()
+    {
+        Sprite? sprite = null;
+        var r = _web.DownloadSprite(_base + "pic.png", s => sprite = s);
+        for (var i = 0; i < 1000 && !r.IsDone; i++) { Thread.Yield(); Thread.SpinWait(20000); _w.Frames(1); }
+        Assert.NotNull(sprite);
+        Assert.Equal((4, 3), (sprite.Rect.W, sprite.Rect.H));
+    }
+
+    public void Dispose()
+    {
+        _release.TrySetResult();
+        _server.Stop();
+        _server.Close();
+        _web.Dispose();
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.Tests.Scene;
+
+[Collection("draw order")]
+public class RenderTargetTests
+{
+    [Fact]
+    public void A_second_camera_draws_one_layer_into_a_transparent_texture_before_the_screen()
+    {
+        const int guide = 9;
+        var w = new TestWorld();
+        var main = Cameras.Ortho(w, "main", mask: ~(1 << guide));
+        main.ClearColor = Color.Black;
+        var target = new Texture(64, 64, "guide picture") { IsRenderTarget = true };
+        var second = Cameras.Ortho(w, "guide", mask: 1 << guide);
+        second.TargetTexture = target;
+        second.ClearColor = Color.Clear;
+        second.Depth = 5; // still drawn first: texture cameras come before the screen
+        var lifted = w.Add("station", new BoxProbe()); lifted.Layer = guide; lifted.LocalPosition = new Vector3(0, 0, 5);
+        var rest = w.Add("street", new BoxProbe()); rest.LocalPosition = new Vector3(0, 0, 5);
+
+        lock (BoxProbe.Submitted) BoxProbe.Submitted.Clear();
+        w.Frames(1);
+        var passes = RenderSystem.Of(w.World).List.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.BeginPass).ToArray();
+        Assert.Equal(2, passes.Length);
+        Assert.Same(target, passes[0].Target);
+        Assert.Equal(Color.Clear, passes[0].ClearColor);
+        Assert.Equal(new RectF(0, 0, 64, 64), passes[0].Rect);
+        Assert.Null(passes[1].Target);
+        lock (BoxProbe.Submitted) Assert.Equal(["station", "street"], BoxProbe.Submitted);
+    }
+
+    sealed class Canvas(Camera? camera, int order, List<string> log, string name) : ICameraDrawable
+    {
+        public Camera? Camera => camera;
+        public bool ShouldDraw => true;
+        public int SortingLayerValue => 0;
+        public int SortingOrder => order;
+        public void Draw(in RenderContext context) => log.Add(name);
+    }
+
+    [Fact]
+    public void Canvases_draw_with_their_camera_after_the_world_by_sorting_order_and_overlays_last()
+    {
+        var w = new TestWorld();
+        var world = Cameras.Ortho(w, "world", mask: 1);
+        var ui = Cameras.Ortho(w, "ui", mask: 1 << Layers.UI);
+        ui.Depth = 1; ui.UseDepth = false;
+        var log = new List<string>();
+        var system = RenderSystem.Of(w.World);
+        system.Add(new Canvas(null, -5, log, "overlay"));
+        system.Add(new Canvas(ui, 10, log, "lifted"));
+        system.Add(new Canvas(ui, 0, log, "root"));
+        system.Add(new Canvas(world, 0, log, "in the world"));
+        w.Frames(1);
+        Assert.Equal(["in the world", "root", "lifted", "overlay"], log);
+        var passes = system.List.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.BeginPass).ToArray();
+        Assert.Equal([true, false, false], passes.Select(p => p.Depth));
+    }
+}
