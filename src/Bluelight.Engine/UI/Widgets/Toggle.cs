@@ -8,7 +8,7 @@ public class Toggle : Selectable, IPointerClickHandler
     ToggleGroup? _group;
 
     /// <summary>Shown while on, hidden while off.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic { get; set { field = value; ShowGraphic(); } }
     /// <summary>Raised with the new state whenever it changes, by tap or by code.</summary>
     public UIEvent<bool> OnValueChanged { get; } = new();
 
