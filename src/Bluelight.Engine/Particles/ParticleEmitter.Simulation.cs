@@ -9,7 +9,7 @@ public sealed partial class ParticleEmitter
     public void Simulate(float seconds)
     {
         var dt = Math.Max(0f, seconds * SimulationSpeed);
-        if (dt <= 0f) return;
+        if (dt <= 0f || IsPaused) return;
         Age(dt);
         if (IsEmitting) EmitOver(dt);
     }

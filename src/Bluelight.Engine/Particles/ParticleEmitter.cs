@@ -56,18 +56,28 @@ public sealed partial class ParticleEmitter : Renderer
 
     public override RenderQueue Queue => RenderQueue.Transparent;
 
-    /// <summary>Starts a new emission cycle (bursts at time 0 go out on the next step).</summary>
+    /// <summary>True while <see cref="Pause"/> holds every particle and the emission where they are.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Resumes a paused emitter; otherwise starts a new emission cycle unless one is running (bursts at time 0
+    /// go out on the next step).</summary>
     public void Play()
     {
+        if (IsPaused) { IsPaused = false; return; }
+        if (IsEmitting) return;
         IsEmitting = true;
         _cycleTime = 0;
         _rateCarry = 0;
     }
 
+    /// <summary>Freezes emission and particles until <see cref="Play"/>; they stay drawn.</summary>
+    public void Pause() => IsPaused = true;
+
     /// <summary>Stops emitting; live particles play out unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
         IsEmitting = false;
+        IsPaused = false;
         if (clear) _count = 0;
     }
 

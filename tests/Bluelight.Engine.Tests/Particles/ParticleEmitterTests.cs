@@ -95,6 +95,13 @@ public class ParticleEmitterTests
         Assert.Equal(0, e.ParticleCount);
         e.Play();
         w.Frames(3, 0.1);
+        e.Pause();
+        var frozen = (e.ParticleCount, e.Particles[0].Age);
+        w.Frames(5, 0.1);
+        Assert.Equal(frozen, (e.ParticleCount, e.Particles[0].Age));
+        e.Play();
+        w.Frames(1, 0.1);
+        Assert.NotEqual(frozen.Age, e.Particles[0].Age);
         e.Enabled = false;
         Assert.Equal(0, e.ParticleCount);
     }
