@@ -1,10 +1,23 @@
+using Bluelight.Engine;
+
 namespace Bluelight.Desktop;
 
 static class Program
 {
     static int Main(string[] args)
     {
-        Console.Error.WriteLine("Bluelight: the window host is not built into this version yet.");
-        return 1;
+        var options = DesktopOptions.Parse(args, Console.Error);
+        if (options is null) return 2;
+        using var host = DesktopHost.TryOpen(options, GameEntry.Create, out var refusal);
+        if (host is null)
+        {
+            Console.Error.WriteLine(refusal);
+            return 3;
+        }
+        host.Log.AddListener(static e =>
+        {
+            if (e.Level != LogLevel.Info) Console.Error.WriteLine($"{e.Level}: {e.Message}");
+        });
+        return host.Run();
     }
 }

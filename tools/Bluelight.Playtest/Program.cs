@@ -1,11 +1,17 @@
+using System.CommandLine;
+using Bluelight.Playtest.Verbs;
+
 namespace Bluelight.Playtest;
 
+/// <summary>Drives the real game for checks and measurements. Each verb ends with "name: value" lines and "problems: N".</summary>
 static class Program
 {
     static int Main(string[] args)
     {
-        Console.Error.WriteLine("playtest: no verbs yet.");
-        Console.WriteLine("problems: 1");
-        return 1;
+        var root = new RootCommand("Drives the real game through its real input path.")
+        {
+            RunVerb.Create(),
+        };
+        return root.Parse(args).Invoke();
     }
 }

@@ -44,9 +44,13 @@ public sealed partial class Animator
     Node? Resolve(string path)
     {
         if (path.Length == 0) return Node;
+        // A node found once stays valid while it lives below this one; a miss is retried when the tree changes.
         var version = World?.HierarchyVersion ?? 0;
-        if (_paths.TryGetValue(path, out var hit) && hit.version == version && (hit.node is null || !hit.node.IsDestroyed))
-            return hit.node;
+        if (_paths.TryGetValue(path, out var hit))
+        {
+            if (hit.node is { IsDestroyed: false } n && n.IsDescendantOf(Node)) return n;
+            if (hit.node is null && hit.version == version) return null;
+        }
         var found = Node.Find(path);
         _paths[path] = (found, version);
         return found;

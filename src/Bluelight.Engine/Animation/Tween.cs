@@ -14,7 +14,7 @@ public abstract partial class Tween : IWaitable
 {
     double _elapsed;
     long _loop;
-    bool _started, _completed, _killed, _playing = true;
+    bool _started, _startFired, _completed, _killed, _playing = true;
     Action? _onStart, _onUpdate, _onComplete, _onKill;
 
     /// <summary>What the tween animates: a node, a graphic. Used to find tweens by target and to end quietly with it.</summary>
@@ -81,13 +81,7 @@ public abstract partial class Tween : IWaitable
         if (_killed || _completed) return;
         _elapsed = elapsed;
         if (elapsed < Delay) return;
-        if (!_started)
-        {
-            _started = true;
-            Begin();
-            Invoke(_onStart);
-            if (_killed) return;
-        }
+        if (!BeginOnce()) return;
         var length = (double)TotalDuration;
         var t = elapsed - Delay;
         long loop;
@@ -100,6 +94,17 @@ public abstract partial class Tween : IWaitable
         Show(loop, (float)p);
         Invoke(_onUpdate);
         if (finished) Finish();
+    }
+
+    /// <summary>Captures the start values on the first play, and fires the start callback on every play; false when
+    /// that callback killed the tween.</summary>
+    bool BeginOnce()
+    {
+        if (!_started) { _started = true; Begin(); }
+        if (_startFired) return true;
+        _startFired = true;
+        Invoke(_onStart);
+        return !_killed;
     }
 
     void Show(long loop, float p)
@@ -151,7 +156,7 @@ public abstract partial class Tween : IWaitable
     {
         if (_killed || _completed) return;
         if (Loops >= 0) { Goto(FullDuration); return; }
-        if (!_started) { _started = true; Begin(); Invoke(_onStart); if (_killed) return; }
+        if (!BeginOnce()) return;
         Show(_loop, 1f);
         Finish();
     }
@@ -174,6 +179,7 @@ public abstract partial class Tween : IWaitable
         if (_killed) return;
         Rewind();
         ResetPlay(includeDelay ? 0 : Delay);
+        _startFired = false;
         _playing = true;
     }
 

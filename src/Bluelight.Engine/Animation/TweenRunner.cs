@@ -28,7 +28,14 @@ public sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var t = _tweens[i];
-            if (t.Runner == this) t.Tick(time.DeltaTime, time.UnscaledDeltaTime);
+            if (t.Runner != this) continue;
+            try { t.Tick(time.DeltaTime, time.UnscaledDeltaTime); }
+            catch (Exception e)
+            {
+                // A getter or setter that throws would throw every frame: end that tween alone.
+                Log.Error($"A tween on {t.Target ?? "(no target)"} failed and was stopped", e);
+                t.KillQuietly();
+            }
         }
         var write = 0;
         for (var read = 0; read < _tweens.Count; read++)

@@ -13,7 +13,7 @@ public static class TweenSettings
     public static T SetSpeed<T>(this T t, float speed) where T : Tween { t.Speed = speed; return t; }
     public static T SetTarget<T>(this T t, object? target) where T : Tween { t.Target = target; return t; }
 
-    /// <summary>Runs when the delay has passed and the tween first moves.</summary>
+    /// <summary>Runs when the delay has passed and the tween first moves, and again after each restart.</summary>
     public static T OnStart<T>(this T t, Action? a) where T : Tween { t.StartCallback = a; return t; }
     /// <summary>Runs after each update that moved the tween.</summary>
     public static T OnUpdate<T>(this T t, Action? a) where T : Tween { t.UpdateCallback = a; return t; }

@@ -46,7 +46,16 @@ public abstract partial class Component : EngineObject
     /// <summary>True when the component is enabled on a node active in a world.</summary>
     public bool IsActiveAndEnabled => RunningEnabled && !IsDestroyed;
 
-    internal void Attach(Node node) => Node = node;
+    internal void Attach(Node node)
+    {
+        Node = node;
+        OnAttached();
+    }
+
+    /// <summary>Right after the component was added to its node, live or not; before any other hook.</summary>
+    protected internal virtual void OnAttached() { }
+    /// <summary>The node was moved under another parent (or detached), live or not.</summary>
+    protected internal virtual void OnParentChanged() { }
 
     /// <summary>Once, when the component first becomes part of a live world, after its fields were set.</summary>
     protected internal virtual void OnCreate() { }

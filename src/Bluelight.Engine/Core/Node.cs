@@ -76,6 +76,7 @@ public sealed partial class Node : EngineObject
         MarkTransformDirty();
         if (newWorld != oldWorld) AssignWorld(newWorld);
         SetActiveInTree(parent?.ActiveInHierarchy ?? true);
+        for (var i = 0; i < _components.Count; i++) _components[i].OnParentChanged();
 
         if (willBeLive && (!wasLive || newWorld != oldWorld)) StartTree();
         oldWorld?.NotifyHierarchyChanged();

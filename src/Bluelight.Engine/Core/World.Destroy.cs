@@ -14,12 +14,15 @@ public sealed partial class World
 
     void RunDestructions()
     {
-        for (var i = _destroyLater.Count - 1; i >= 0; i--)
+        // Due ones go in the order they were queued; the rest keep theirs.
+        var keep = 0;
+        for (var i = 0; i < _destroyLater.Count; i++)
         {
-            if (_destroyLater[i].at > Time.Time) continue;
-            _destroyNow.Add(_destroyLater[i].obj);
-            _destroyLater.RemoveAt(i);
+            var entry = _destroyLater[i];
+            if (entry.at > Time.Time) _destroyLater[keep++] = entry;
+            else _destroyNow.Add(entry.obj);
         }
+        _destroyLater.RemoveRange(keep, _destroyLater.Count - keep);
         // Destroy hooks may queue more; those go in this same pass.
         for (var i = 0; i < _destroyNow.Count; i++)
         {

@@ -48,11 +48,15 @@ public static class SortingLayers
 {
     static readonly List<string> s_names = ["Default", "UI"];
 
+    /// <summary>Bumped when a layer is added, so renderers can keep their rank until then.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>Adds each layer above all others, in the order given; a name already there keeps its place.</summary>
     public static void Define(params string[] names)
     {
         lock (s_names)
-            foreach (var n in names) if (!s_names.Contains(n)) s_names.Add(n);
+            foreach (var n in names)
+                if (!s_names.Contains(n)) { s_names.Add(n); Version++; }
     }
 
     /// <summary>The drawing rank of a layer: higher draws later (above). Unknown or empty names rank as "Default".</summary>

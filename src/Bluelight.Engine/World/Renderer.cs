@@ -11,10 +11,20 @@ public abstract class Renderer : Component
     public Material? Material { get; set; }
     public MaterialOverrides Overrides = MaterialOverrides.None;
 
-    public string SortingLayerName { get; set; } = "Default";
+    string _sortingLayer = "Default";
+    int _layerValue, _layerVersion = -1;
+
+    public string SortingLayerName { get => _sortingLayer; set { _sortingLayer = value; _layerVersion = -1; } }
 
     /// <summary>The drawing rank of <see cref="SortingLayerName"/>, as <see cref="SortingLayers.ValueOf"/>.</summary>
-    public int SortingLayerValue => SortingLayers.ValueOf(SortingLayerName);
+    public int SortingLayerValue
+    {
+        get
+        {
+            if (_layerVersion != SortingLayers.Version) { _layerValue = SortingLayers.ValueOf(_sortingLayer); _layerVersion = SortingLayers.Version; }
+            return _layerValue;
+        }
+    }
     public int SortingOrder { get; set; }
     public virtual RenderQueue Queue => RenderQueue.Opaque;
 

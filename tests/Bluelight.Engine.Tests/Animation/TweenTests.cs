@@ -235,8 +235,9 @@ public class TweenTests
     public void A_kept_tween_can_pause_and_restart_with_its_delay()
     {
         var (w, node, _) = Setup();
-        var completes = 0;
-        var t = node.TweenScale(0.5f, 0.2f).SetEase(Ease.Linear).SetDelay(0.1f).SetAutoKill(false).OnComplete(() => completes++);
+        var (starts, completes) = (0, 0);
+        var t = node.TweenScale(0.5f, 0.2f).SetEase(Ease.Linear).SetDelay(0.1f).SetAutoKill(false)
+            .OnStart(() => starts++).OnComplete(() => completes++);
         w.Frames(4, Dt);
         Assert.Equal(1, completes);
         Assert.True(t.IsActive && !t.IsPlaying);
@@ -248,7 +249,7 @@ public class TweenTests
         Assert.Equal(0.75f, node.LocalScale.X, 0.01f);
         t.Play();
         w.Frames(2, Dt);
-        Assert.Equal(2, completes);
+        Assert.Equal((2, 2), (starts, completes));
     }
 
     [Fact]
@@ -272,5 +273,17 @@ public class TweenTests
         w.Frames(6, Dt);
         Assert.Single(w.Errors);
         Assert.True(other.IsComplete);
+    }
+
+    [Fact]
+    public void A_setter_that_throws_stops_its_own_tween_once()
+    {
+        var (w, _, g) = Setup();
+        var bad = w.World.Tweens.To(() => 0f, _ => throw new InvalidOperationException("setter"), 1f, 1f);
+        var good = g.TweenFill(0f, 0.3f);
+        w.Frames(5, Dt);
+        Assert.Single(w.Errors);
+        Assert.True(bad.IsDone);
+        Assert.True(good.IsComplete);
     }
 }

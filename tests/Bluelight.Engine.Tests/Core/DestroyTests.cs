@@ -60,6 +60,16 @@ public class DestroyTests
     }
 
     [Fact]
+    public void A_destroyed_asset_tests_as_gone_and_keeps_its_size()
+    {
+        var texture = new Texture(8, 4, "atlas");
+        var held = texture;
+        texture.DestroyAsset();
+        Assert.False(held.IsAlive());
+        Assert.Equal((8, 4, "atlas"), (held.Width, held.Height, held.Name));
+    }
+
+    [Fact]
     public void Ids_stay_with_their_object_after_destruction()
     {
         var w = new TestWorld();

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Bluelight.Engine;
+
+namespace Bluelight.Desktop;
+
+/// <summary>Draws the stand-in scene straight into a draw list: one 3D pass and one UI pass.</summary>
+sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
+{
+    readonly DrawList _list = new();
+    readonly Mesh _box = Box(new Color32(61, 139, 255, 255));
+    readonly Mesh _ground = Ground();
+    readonly Material _lit = new("Lit");
+    readonly Material _ui = new("UI/Default");
+    readonly Texture _checker = Checker();
+
+    public FramePhase Phase => FramePhase.Draw;
+
+    public void Run(World world)
+    {
+        var screen = backend.ScreenPixels;
+        _list.Clear();
+        var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 4, -7), Vector3.Zero, Vector3.UnitY);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 4, screen.X / screen.Y, 0.1f, 100f);
+        _list.BeginPass(view, projection, new RectF(0, 0, screen.X, screen.Y), null, Engine.Color.Parse("#9FD3FF"));
+        _list.AddMesh(_ground, _lit, Matrix4x4.Identity, MaterialOverrides.None);
+        var spin = Matrix4x4.CreateRotationY((float)world.Time.Time) * Matrix4x4.CreateTranslation(0, 0.75f, 0);
+        _list.AddMesh(_box, _lit, spin, MaterialOverrides.None);
+
+        // UI in canvas units, y down, mapped onto the canvas pixels.
+        var ortho = Matrix4x4.CreateOrthographicOffCenter(0, HostDisplay.CanvasSize.X, HostDisplay.CanvasSize.Y, 0, -1, 1);
+        _list.BeginPass(Matrix4x4.Identity, ortho, new RectF(0, 0, screen.X, screen.Y), depth: false);
+        var r = DemoPanel.Rect;
+        Quad(r.X - 6, r.Y - 6, r.W + 12, r.H + 12, null, new Color32(27, 42, 78, 255));
+        var k = screen.X / HostDisplay.CanvasSize.X;
+        _list.PushClip(new RectF(r.X * k, r.Y * k, r.W * k, r.H * k));
+        Quad(r.X - 40, r.Y, r.W + 80, r.H, _checker, Color32.White); // wider than the frame: the clip trims it
+        _list.PopClip();
+        backend.Execute(_list);
+    }
+
+    void Quad(float x, float y, float w, float h, Texture? t, Color32 c) => _list.AddQuad(t, _ui, MaterialOverrides.None,
+        new Vertex(new(x, y + h, 0), new(0, 0), c), new Vertex(new(x, y, 0), new(0, 1), c),
+        new Vertex(new(x + w, y, 0), new(1, 1), c), new Vertex(new(x + w, y + h, 0), new(1, 0), c));
+
+    static Texture Checker()
+    {
+        var t = new Texture(64, 64, "checker");
+        var px = new byte[64 * 64 * 4];
+        for (var y = 0; y < 64; y++)
+        for (var x = 0; x < 64; x++)
+        {
+            var on = ((x / 8) + (y / 8)) % 2 == 0;
+            var i = (y * 64 + x) * 4;
+            (px[i], px[i + 1], px[i + 2], px[i + 3]) = on ? ((byte)244, (byte)247, (byte)252, (byte)255) : ((byte)255, (byte)197, (byte)49, (byte)255);
+        }
+        t.SetPixels(px);
+        return t;
+    }
+
+    static Mesh Ground()
+    {
+        var m = new Mesh("ground")
+        {
+            Positions = [new(-6, 0, -6), new(-6, 0, 6), new(6, 0, 6), new(6, 0, -6)],
+            Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            Colors = Enumerable.Repeat(new Color32(154, 214, 124, 255), 4).ToArray(),
+            Indices = [0, 1, 2, 0, 2, 3],
+        };
+        m.MarkChanged();
+        return m;
+    }
+
+    static Mesh Box(Color32 colour)
+    {
+        var positions = new List<Vector3>(); var normals = new List<Vector3>(); var indices = new List<int>();
+        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var b = positions.Count;
+            foreach (var (su, sv) in new[] { (-1f, -1f), (-1f, 1f), (1f, 1f), (1f, -1f) })
+            {
+                positions.Add((n + u * su + v * sv) * 0.75f);
+                normals.Add(n);
+            }
+            indices.AddRange([b, b + 1, b + 2, b, b + 2, b + 3]);
+        }
+        var m = new Mesh("box")
+        {
+            Positions = positions.ToArray(), Normals = normals.ToArray(), Indices = indices.ToArray(),
+            Colors = Enumerable.Repeat(colour, positions.Count).ToArray(),
+        };
+        m.MarkChanged();
+        return m;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Bluelight.Desktop.Rendering;
+using Bluelight.Engine;
+using Raylib_cs;
+
+namespace Bluelight.Desktop;
+
+/// <summary>The game in a window: the letterboxed canvas, input, sound, pause on minimise and sleep, quit that saves.</summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    public const string Title = "Bluelight";
+
+    readonly DesktopOptions _options;
+    readonly Func<IGame> _makeGame;
+    readonly DataFolderLock _lock;
+    readonly IHostClock _clock;
+    readonly GlBackend _backend;
+    readonly RaylibAudioOutput _audio;
+    readonly int _seed;
+    bool _closed;
+
+    DesktopHost(DesktopOptions options, Func<IGame> makeGame, DataFolderLock folderLock)
+    {
+        _options = options;
+        _makeGame = makeGame;
+        _lock = folderLock;
+        _clock = options.FixedFrameTime is null ? new DesktopClock() : new SteppedClock(HeadlessHost.DefaultStart);
+        _seed = options.Seed ?? (int)(_clock.UtcNow.Ticks & 0x7FFFFFFF);
+        OpenWindow();
+        _backend = new GlBackend(Display, Log);
+        _audio = new RaylibAudioOutput(Log);
+        ListenForSignals();
+        UpdateCanvas();
+        Session = Launch();
+    }
+
+    /// <summary>Opens the window on the options' data folder; null, with the reason in <paramref name="refusal"/>,
+    /// when another copy runs on that folder. Nothing in the folder is touched then.</summary>
+    public static DesktopHost? TryOpen(DesktopOptions options, Func<IGame> makeGame, out string? refusal)
+    {
+        refusal = null;
+        var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        if (folderLock is null)
+        {
+            refusal = $"Bluelight is already running on the data folder {options.DataFolder}.";
+            return null;
+        }
+        return new DesktopHost(options, makeGame, folderLock);
+    }
+
+    public GameSession Session { get; private set; }
+    public World World => Session.World;
+    public InputState Input { get; } = new();
+    public HostDisplay Display { get; } = new();
+    public EngineLog Log { get; } = new();
+    public string DataFolder => _options.DataFolder;
+    /// <summary>The stepped clock when running at a fixed frame time, else null.</summary>
+    public SteppedClock? SteppedClock => _clock as SteppedClock;
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls => _backend.LastDrawCalls;
+    /// <summary>Where the canvas lies in the window's framebuffer, in pixels.</summary>
+    public RectI CanvasRect { get; private set; }
+
+    GameSession Launch()
+    {
+        var host = new HostContext
+        {
+            Platform = "desktop", Clock = _clock, Seed = _seed, DataFolder = DataFolder, IsDeveloper = _options.Developer,
+            Render = _backend, Input = Input, Audio = _audio, Display = Display, Log = Log,
+            RequestQuit = () => _closeRequested = true,
+        };
+        return new GameSession(_makeGame(), host);
+    }
+
+    /// <summary>Runs frames until the window is closed, the game quits or a signal arrives; then writes and exits.</summary>
+    public int Run()
+    {
+        while (RunFrame()) { }
+        Close();
+        return 0;
+    }
+
+    /// <summary>One turn of the loop: a drawn frame, or a short wait while minimised. False once the host should close.</summary>
+    public bool RunFrame()
+    {
+        if (_closed || _closeRequested || Raylib.WindowShouldClose()) return false;
+        if (_clock is DesktopClock dc && dc.TakeSleep())
+        {
+            // We only learn of sleep on waking: the game still gets its away-and-back.
+            Session.SetPaused(true);
+            Session.SetPaused(false);
+        }
+        if (Raylib.IsWindowMinimized())
+        {
+            Session.SetPaused(true);
+            WaitWhileMinimised();
+            return true;
+        }
+        Session.SetPaused(false);
+        DrawFrame();
+        return !_closeRequested;
+    }
+
+    /// <summary>Leaves the game in the background for <paramref name="seconds"/> on the stepped clock, then comes back.</summary>
+    public void Away(double seconds)
+    {
+        var clock = SteppedClock ?? throw new InvalidOperationException("being away needs the stepped clock");
+        Session.SetPaused(true);
+        clock.Advance(seconds);
+        Session.SetPaused(false);
+    }
+
+    /// <summary>Quits the game as a close would (everything is written) and starts it again in the same window and folder.</summary>
+    public void Relaunch()
+    {
+        Session.Quit();
+        Input.SetPointerButton(false);
+        Input.EndFrame();
+        Session = Launch();
+    }
+
+    /// <summary>Runs the quit hooks (every change is written), then closes the window, the device and the lock. Once.</summary>
+    public void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        Session.Quit();
+        _audio.Dispose();
+        _backend.Dispose();
+        Raylib.CloseWindow();
+        _signals.ForEach(s => s.Dispose());
+        _lock.Dispose();
+    }
+
+    public void Dispose() => Close();
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+
+namespace Bluelight.Desktop;
+
+/// <summary>How the window host is started: by the player's command line, or by the playtest tool.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>The data folder; the user's application-data folder when not given.</summary>
+    public string DataFolder { get; init; } = DefaultDataFolder();
+    public bool Developer { get; init; }
+    /// <summary>Run on a stepped clock, this many seconds per frame, as fast as drawing allows (the playtest tool).</summary>
+    public double? FixedFrameTime { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Take the pointer, keys and wheel from the window; the playtest tool writes input itself instead.</summary>
+    public bool WindowInput { get; init; } = true;
+    /// <summary>Window size in screen units; fits the monitor when not given.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+    public bool VSync { get; init; } = true;
+
+    public static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Bluelight");
+
+    /// <summary>Reads <c>--data DIR</c>, <c>--dev</c> and <c>--size WxH</c>; null with a message on anything else.</summary>
+    public static DesktopOptions? Parse(string[] args, TextWriter error)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--dev": o = o with { Developer = true }; break;
+                case "--data" when i + 1 < args.Length: o = o with { DataFolder = Path.GetFullPath(args[++i]) }; break;
+                case "--size" when i + 1 < args.Length && TryParseSize(args[i + 1], out var size):
+                    o = o with { WindowSize = size }; i++; break;
+                default:
+                    error.WriteLine($"Bluelight: unknown or incomplete option '{args[i]}'. Options: --data DIR, --dev, --size WxH.");
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    static bool TryParseSize(string text, out (int, int) size)
+    {
+        size = default;
+        var parts = text.Split('x');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 64 || h < 64) return false;
+        size = (w, h);
+        return true;
+    }
+}

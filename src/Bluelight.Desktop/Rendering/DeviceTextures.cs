@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using Bluelight.Engine;
+using Raylib_cs;
+
+namespace Bluelight.Desktop.Rendering;
+
+/// <summary>GPU copies of textures: uploaded when first drawn and again when their version moved; freed on release.</summary>
+sealed unsafe class DeviceTextures : IDisposable
+{
+    sealed class Handle
+    {
+        public uint Id;
+        public int Version = -1;
+        public RenderTexture2D? Target;
+    }
+
+    readonly ConcurrentQueue<object> _released = new();
+    readonly List<Handle> _all = new();
+
+    public DeviceTextures() => Texture.OnRelease = t => { if (t.DeviceHandle is Handle h) _released.Enqueue(h); };
+
+    /// <summary>The GL id to sample <paramref name="t"/> with (the white texture for null), uploading if needed.</summary>
+    public uint Bind(Texture? t, out bool flipV)
+    {
+        flipV = false;
+        if (t is null || t.IsDestroyed) return Rlgl.GetTextureIdDefault();
+        var h = HandleOf(t);
+        if (t.IsRenderTarget) return EnsureTarget(t, h).Texture.Id;
+        flipV = true;
+        if (h.Version != t.Version && t.Pixels is { } pixels)
+        {
+            fixed (byte* p = pixels)
+            {
+                if (h.Id == 0)
+                {
+                    h.Id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                    var filter = t.Filter == Engine.TextureFilter.Point ? Gl.Nearest : Gl.Linear;
+                    Rlgl.TextureParameters(h.Id, Gl.TextureMagFilter, filter);
+                    Rlgl.TextureParameters(h.Id, Gl.TextureMinFilter, filter);
+                    Rlgl.TextureParameters(h.Id, Gl.TextureWrapS, Gl.ClampToEdge);
+                    Rlgl.TextureParameters(h.Id, Gl.TextureWrapT, Gl.ClampToEdge);
+                }
+                else Rlgl.UpdateTexture(h.Id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
+            }
+            h.Version = t.Version;
+            t.Uploaded();
+        }
+        return h.Id;
+    }
+
+    /// <summary>The framebuffer a camera draws <paramref name="t"/> into.</summary>
+    public uint Framebuffer(Texture t) => EnsureTarget(t, HandleOf(t)).Id;
+
+    Handle HandleOf(Texture t)
+    {
+        if (t.DeviceHandle is Handle h) return h;
+        h = new Handle();
+        t.DeviceHandle = h;
+        _all.Add(h);
+        return h;
+    }
+
+    static RenderTexture2D EnsureTarget(Texture t, Handle h)
+    {
+        h.Target ??= Raylib.LoadRenderTexture(t.Width, t.Height);
+        return h.Target.Value;
+    }
+
+    /// <summary>Frees what textures released since the last frame held; GL calls must come from the drawing thread.</summary>
+    public void FreeReleased()
+    {
+        while (_released.TryDequeue(out var o))
+        {
+            var h = (Handle)o;
+            Free(h);
+            _all.Remove(h);
+        }
+    }
+
+    static void Free(Handle h)
+    {
+        if (h.Target is { } rt) Raylib.UnloadRenderTexture(rt);
+        else if (h.Id != 0) Rlgl.UnloadTexture(h.Id);
+        h.Id = 0; h.Target = null; h.Version = -1;
+    }
+
+    public void Dispose()
+    {
+        foreach (var h in _all) Free(h);
+        _all.Clear();
+        Texture.OnRelease = null;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Raylib_cs;
+using Material = Bluelight.Engine.Material;
+
+namespace Bluelight.Desktop.Rendering;
+
+/// <summary>Replays the frame's draw list with OpenGL into the letterboxed canvas area of the window.</summary>
+/// <remarks>
+/// Pass viewports and clip rectangles arrive in canvas-area pixels, top-left origin; GL counts from the bottom-left
+/// of the whole framebuffer, so each is moved by the letterbox offset and flipped here, and nowhere else.
+/// </remarks>
+sealed partial class GlBackend : IRenderBackend, IDisposable
+{
+    readonly HostDisplay _display;
+    readonly EngineLog _log;
+    readonly GlProgram _program = new();
+    readonly StreamBuffer _stream = new();
+    readonly DeviceTextures _textures = new();
+    readonly DeviceMeshes _meshes = new();
+    readonly Stack<RectF> _clips = new();
+    readonly HashSet<string> _unknownShaders = new(StringComparer.OrdinalIgnoreCase);
+
+    RectI _canvas;
+    int _framebufferHeight;
+    // The pass being drawn.
+    Matrix4x4 _viewProjection = Matrix4x4.Identity;
+    RectF _viewport;
+    Texture? _target;
+    bool _passDepth;
+    int _calls;
+
+    public GlBackend(HostDisplay display, EngineLog log)
+    {
+        _display = display;
+        _log = log;
+        Gl.Load();
+    }
+
+    public Vector2 ScreenPixels => _display.ScreenPixels;
+    public int LastDrawCalls { get; private set; }
+    /// <summary>Frames drawn; the host draws the bare letterbox when the game drew nothing this frame.</summary>
+    public long ExecutedFrames { get; private set; }
+
+    /// <summary>Where the canvas lies in the window's framebuffer this frame.</summary>
+    public void SetFrame(RectI canvas, int framebufferHeight)
+    {
+        _canvas = canvas;
+        _framebufferHeight = framebufferHeight;
+    }
+
+    public void Execute(DrawList list)
+    {
+        Rlgl.DrawRenderBatchActive(); // whatever the GL layer batched itself goes first
+        _textures.FreeReleased();
+        _meshes.FreeReleased();
+        _calls = 0;
+        _stream.Upload(list.Vertices, list.Indices);
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006); // straight alpha; target alpha accumulates
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate); // changing the mode flushes the GL layer's batch, which unbinds programs
+        _program.Use();
+        BeginPass(Matrix4x4.Identity, Matrix4x4.Identity, new RectF(0, 0, ScreenPixels.X, ScreenPixels.Y), null, null, false);
+        foreach (ref readonly var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawCommandKind.BeginPass: BeginPass(c.Matrix, c.Projection, c.Rect, c.Target, c.ClearColor, c.Depth); break;
+                case DrawCommandKind.PushClip: PushClip(c.Rect); break;
+                case DrawCommandKind.PopClip: PopClip(); break;
+                case DrawCommandKind.Triangles: DrawBatch(c); break;
+                case DrawCommandKind.Mesh: DrawMesh(c); break;
+            }
+        }
+        EndFrame();
+        LastDrawCalls = _calls;
+        ExecutedFrames++;
+    }
+
+    void DrawBatch(in DrawCommand c)
+    {
+        if (c.IndexCount == 0) return;
+        _stream.Bind();
+        Prepare(c.Texture, c.Material, c.Overrides);
+        _program.SetMatrices(_viewProjection, Matrix4x4.Identity);
+        Gl.DrawTriangles(c.FirstIndex, c.IndexCount);
+        _calls++;
+    }
+
+    void DrawMesh(in DrawCommand c)
+    {
+        if (c.Mesh is not { } mesh || !mesh.IsAlive() || mesh.Indices.Length == 0) return;
+        var count = _meshes.Bind(mesh);
+        Prepare(c.Texture, c.Material, c.Overrides);
+        _program.SetMatrices(c.Matrix * _viewProjection, c.Matrix);
+        Gl.DrawTriangles(0, count);
+        _calls++;
+    }
+
+    void Prepare(Texture? texture, Material? material, in MaterialOverrides overrides)
+    {
+        if (material is not null && !Effects.IsKnown(material.Shader) && _unknownShaders.Add(material.Shader))
+            _log.Warn($"Shader '{material.Shader}' is not one the renderer knows; drawing it as unlit.");
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(_textures.Bind(texture ?? material?.MainTexture, out var flipV));
+        var effects = Effects.For(material, overrides, _passDepth);
+        if (_passDepth && effects.DepthWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
+        _program.SetEffects(effects, flipV);
+    }
+
+    void EndFrame()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableFramebuffer();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableShader();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), _framebufferHeight);
+        _clips.Clear();
+    }
+
+    public void Dispose()
+    {
+        _stream.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _program.Dispose();
+    }
+}

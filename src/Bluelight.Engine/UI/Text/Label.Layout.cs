@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace Bluelight.Engine.UI;
+
+// Parsing, layout and the mesh, each redone only when what it depends on changed.
+public sealed partial class Label
+{
+    readonly RichText _rich = new();
+    readonly TextLayout _layout = new();
+    readonly TextMesh _textMesh = new();
+    bool _shaped, _laidOut, _preferredValid;
+    Vector2 _laidOutSize;
+    float _preferredWidth, _preferredHeight, _preferredFor = float.NaN, _builtScale = -1;
+    int _builtGeneration = -1;
+
+    /// <summary>The text with its tags removed.</summary>
+    public string PlainText { get { EnsureShaped(); return _rich.Plain.ToString(); } }
+
+    /// <summary>The current layout in the rectangle: lines, glyphs with their advances, the size best fit chose.</summary>
+    public TextLayout Layout { get { EnsureLaidOut(); return _layout; } }
+
+    /// <summary>Lines shown, after wrapping and truncation.</summary>
+    public int VisibleLines { get { EnsureLaidOut(); var n = 0; foreach (var l in _layout.Lines) if (l.GlyphCount == 0 || _layout.Glyphs[l.FirstGlyph].IsVisible) n++; return n; } }
+
+    /// <summary>Advance of the plain-text character at <paramref name="charIndex"/> as laid out, in canvas units.</summary>
+    public float GetAdvance(int charIndex)
+    {
+        foreach (ref readonly var g in Layout.Glyphs) if (g.Char == charIndex) return g.Advance;
+        return 0f;
+    }
+
+    void TextChanged() { _shaped = false; SettingsChanged(); }
+
+    void SettingsChanged()
+    {
+        _laidOut = false; _preferredValid = false;
+        SetVerticesDirty();
+        if (Node is not null) LayoutRebuilder.MarkDirty(this);
+    }
+
+    void EnsureShaped()
+    {
+        if (_shaped) return;
+        _rich.Parse(_text, _richText);
+        _layout.Shape(_rich, _font, BoldOf(_font));
+        _shaped = true;
+        _laidOut = false;
+    }
+
+    void EnsureLaidOut()
+    {
+        EnsureShaped();
+        var r = RectTransform.Rect;
+        var size = new Vector2(r.W, r.H);
+        if (_laidOut && size == _laidOutSize) return;
+        _layout.Layout(Settings, size);
+        _laidOut = true;
+        _laidOutSize = size;
+    }
+
+    /// <summary>Screen pixels per canvas unit where this label is drawn, so glyphs are rasterised at the window's scale.</summary>
+    /// <remarks>A node's own scale is left out: a pop springing open would otherwise rasterise new sizes every frame.</remarks>
+    float PixelScale => Canvas.FindFor(Node)?.ScaleFactor is > 0 and var s ? s : 1f;
+
+    protected override void OnPopulateMesh(UIMesh mesh)
+    {
+        EnsureLaidOut();
+        var rect = RectTransform.Rect;
+        var color = Color;
+        var scale = PixelScale;
+        var look = new TextLook
+        {
+            Color = color, OutlineWidth = _outlineWidth, PixelScale = scale,
+            OutlineColor = _outlineColor with { A = _outlineColor.A * color.A },
+        };
+        _textMesh.Build(_layout, look, rect.Min, Fonts.Atlas);
+        _builtScale = scale;
+        _builtGeneration = _textMesh.AtlasGeneration;
+        var v = _textMesh.Vertices;
+        for (var i = 0; i < v.Length; i++) mesh.AddVertex(new Vector2(v[i].Position.X, v[i].Position.Y), v[i].UV, v[i].Color);
+        var idx = _textMesh.Indices;
+        for (var i = 0; i < idx.Length; i += 3) mesh.AddTriangle(idx[i], idx[i + 1], idx[i + 2]);
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        // The window was resized (new pixel size) or the atlas was wiped: the quads must be made again.
+        if (_builtGeneration != Fonts.Atlas.Generation || MathF.Abs(_builtScale - PixelScale) > 0.001f) SetVerticesDirty();
+    }
+
+    float ILayoutElement.MinWidth => -1;
+    float ILayoutElement.MinHeight => -1;
+    float ILayoutElement.FlexibleWidth => -1;
+    float ILayoutElement.FlexibleHeight => -1;
+    int ILayoutElement.LayoutPriority => 0;
+
+    /// <summary>Width of the longest line unwrapped: what a layout should give this text.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            EnsureShaped();
+            if (!_preferredValid) { _preferredWidth = _layout.PreferredWidth(Settings); _preferredFor = float.NaN; _preferredValid = true; _laidOut = false; }
+            return _preferredWidth;
+        }
+    }
+
+    /// <summary>Height of all lines when wrapped at the rectangle's current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var width = PreferredWidth;
+            var w = _horizontal == HorizontalOverflow.Wrap ? RectTransform.Rect.W : width;
+            if (_preferredFor != w) { _preferredHeight = _layout.PreferredHeight(Settings, w); _preferredFor = w; _laidOut = false; }
+            return _preferredHeight;
+        }
+    }
+}

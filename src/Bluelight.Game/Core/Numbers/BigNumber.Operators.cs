@@ -1,0 +1,70 @@
+namespace Bluelight.Game.Core;
+
+// Arithmetic in single precision on the mantissas; every result is brought back to the normal form.
+public partial struct BigNumber
+{
+    /// <summary>Both mantissas 0 counts as equal whatever the exponents; otherwise both fields must match.</summary>
+    public static bool operator ==(BigNumber a, BigNumber b) => (a.x == 0 && b.x == 0) || (a.x == b.x && a.y == b.y);
+    /// <summary>Compares both fields exactly, with no special case for zero.</summary>
+    public static bool operator !=(BigNumber a, BigNumber b) => a.x != b.x || a.y != b.y;
+
+    public static bool operator <(BigNumber a, BigNumber b) => (a - b).x < 0;
+    public static bool operator <=(BigNumber a, BigNumber b) => (a - b).x <= 0;
+    public static bool operator >(BigNumber a, BigNumber b) => (a - b).x > 0;
+    public static bool operator >=(BigNumber a, BigNumber b) => (a - b).x >= 0;
+
+    public static BigNumber operator -(BigNumber a) => new() { x = -a.x, y = a.y };
+
+    public static BigNumber operator +(BigNumber a, BigNumber b) => AddScaled(a, b, 1f);
+    public static BigNumber operator -(BigNumber a, BigNumber b) => AddScaled(a, b, -1f);
+
+    static BigNumber AddScaled(BigNumber a, BigNumber b, float sign)
+    {
+        var e = Math.Max(a.y, b.y);
+        var ax = (float)(Math.Pow(10, a.y - e) * a.x);
+        var bx = (float)(Math.Pow(10, b.y - e) * b.x);
+        return Result(ax + sign * bx, e);
+    }
+
+    public static BigNumber operator *(BigNumber a, BigNumber b) => Result(a.x * b.x, a.y + b.y);
+    public static BigNumber operator *(BigNumber a, int b) => Result((float)b * a.x, a.y);
+    public static BigNumber operator *(BigNumber a, long b) => Result((float)b * a.x, a.y);
+    public static BigNumber operator *(BigNumber a, float b) => Result(a.x * b, a.y);
+    public static BigNumber operator *(BigNumber a, double b) => Result((float)(a.x * b), a.y);
+
+    public static BigNumber operator /(BigNumber a, BigNumber b) => b.x == 0 ? throw DivideByZero() : Result(a.x / b.x, a.y - b.y);
+    public static BigNumber operator /(BigNumber a, long b) => b == 0 ? throw DivideByZero() : Result(a.x / (float)b, a.y);
+    public static BigNumber operator /(BigNumber a, int b) => b == 0 ? throw DivideByZero() : Result(a.x / (float)b, a.y);
+    public static BigNumber operator /(BigNumber a, float b) => b == 0 ? throw DivideByZero() : Result(a.x / b, a.y);
+    public static BigNumber operator /(BigNumber a, double b) => b == 0 ? throw DivideByZero() : Result((float)(a.x / b), a.y);
+
+    static BigNumber Result(float m, long e) => m == 0 ? zero : Normal(m, e);
+
+    static ArithmeticException DivideByZero() => new("BigNumber2", new DivideByZeroException("被除数为零"));
+
+    /// <summary>The value raised to a whole power; a negative power is logged and leaves the value.</summary>
+    public readonly BigNumber Pow(int _pow)
+    {
+        if (_pow < 0)
+        {
+            Log.e("BigNumber2", "还未处理pow<0的情况");
+            return this;
+        }
+        if (_pow == 0) return one;
+        var result = this;
+        for (var i = 1; i < _pow; i++) result *= this;
+        return result;
+    }
+
+    /// <summary>Rounded down to a whole number below 1000; larger values stay as they are.</summary>
+    public readonly BigNumber FloorToInt() => RoundBelowThousand(Math.Floor);
+
+    /// <summary>Rounded up to a whole number below 1000; larger values stay as they are.</summary>
+    public readonly BigNumber CeilToInt() => RoundBelowThousand(Math.Ceiling);
+
+    readonly BigNumber RoundBelowThousand(Func<double, double> round)
+    {
+        if ((this - new BigNumber(1000)).x >= 0) return this;
+        return new BigNumber((int)round(ToString().ToFloat(0)));
+    }
+}

@@ -1,0 +1,47 @@
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Core.Sdk;
+
+/// <summary>The bridge to the phone's native side. On the desktop there is none: each call answers its fixed desktop value.</summary>
+/// <remarks>The desktop build is never Android, so no call reaches a native class; the answers are those of a non-Android run.</remarks>
+public sealed class AndroidJavaClassMgr
+{
+    static AndroidJavaClassMgr? m_Instance;
+    readonly string _internalPath = "";
+
+    public static AndroidJavaClassMgr Instance => m_Instance ??= new AndroidJavaClassMgr();
+
+    public object? GetCurrentActivity() => null;
+    public object? GetAppUtils() => null;
+    public object? GetCurApplication() => null;
+
+    public string GetPackageName() => "";
+    public string GetPackageName2() => "";
+    public string GetAppVer() => "";
+    public string GetAppVersionCode() => "";
+    public void ShowLoading(string title, string message) { }
+    public void HideLoading() { }
+    public void ShowAlert(string title, string message, string first, string second) { }
+    public void ShowPrivacy(string title, string content, string protocol, string button) { }
+    public void ShowPrivacyWeb(string url) { }
+    public bool IsMessageNotificationServiceOpen() => true;
+    public void OpenNotification() { }
+    public void RequestPermissions(string permissions) { }
+    public string GetUUID() => "";
+
+    /// <summary>The native internal folder; asked again while the answer is empty.</summary>
+    public string GetInternalPath() => _internalPath;
+
+    public void CopyTextToClipboard(string text) { }
+    public void InitSelfCrash() { }
+    public void TestCrash() { }
+    public string GetPermisions() => "";
+    public void ExitGame() { }
+    public void ReStart() { }
+    public string GetAPKPath() => "";
+    public string GetFreeSpace() => "100";
+    public string GetIMEI() => "";
+    public string GetAndroidID() => "";
+    public bool isAppInstalled(string? packageName) => false;
+    public bool IsDev() => BuildSetting.IsDB;
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using Bluelight.Game.Core.Sdk;
+
+namespace Bluelight.Game.Core;
+
+/// <summary>The game's current time (server-based Unix seconds) and the day change, announced once a day with <see cref="MEventType.OnZeroTime"/>.</summary>
+[MonoSingleton("K_SDK/GameTimeMgr")]
+public sealed class TimeHelper : MonoSingleton<TimeHelper>
+{
+    /// <summary>A developer shift of the clock; nothing sets it in the game.</summary>
+    public static bool isDev;
+    public static long offset;
+
+    /// <summary>The server time when the current run started.</summary>
+    public static long startTime { get; private set; }
+    /// <summary>The next day boundary: one second after the coming local midnight.</summary>
+    public static long zeroTime { get; private set; }
+
+    float delay = 1;
+
+    /// <summary>Unix seconds now, by the server-based clock of the SDK layer.</summary>
+    public static long GetServerTime() => Tools.GetNowTimeStamp() + (isDev ? offset : 0);
+
+    public void Init()
+    {
+        startTime = GetServerTime();
+        zeroTime = Tools.GetNow24TimeStamp(true);
+    }
+
+    // About once a second: after the boundary, one event however many days passed unseen.
+    protected override void OnUpdate()
+    {
+        delay -= Time.DeltaTime;
+        if (delay > 0) return;
+        delay = 1;
+        if (zeroTime - Tools.GetNowTimeStamp() >= 0) return;
+        zeroTime = Tools.GetNow24TimeStamp(true);
+        MEventCentre.Broadcast(MEventType.OnZeroTime);
+    }
+
+    /// <summary>00:00 device-local time of the local day that holds <paramref name="t"/>.</summary>
+    public static long GetTargetDayZeroTime(long t) =>
+        Tools.GetTimeStamp(DateTime.SpecifyKind(Tools.GetDateTime(t, true).Date, DateTimeKind.Unspecified));
+
+    /// <summary>A clock text of a duration: total hours (days included), minutes, seconds ("1:01:05", "25:00:00").</summary>
+    public static string FormatTime1(int value, bool isHMSFomart = false)
+    {
+        if (value < 1) return isHMSFomart ? "00:00:00" : "00:00";
+        var span = TimeSpan.FromSeconds(value);
+        var h = span.Days * 24 + span.Hours;
+        var text = h >= 1 ? h.ToString(CultureInfo.InvariantCulture) : isHMSFomart ? "00" : "";
+        if (span.Minutes >= 1) text += (text.Length > 0 ? ":" : "") + span.Minutes.ToString("00", CultureInfo.InvariantCulture);
+        else if (isHMSFomart) text += ":00";
+        if (span.Seconds >= 1) text += (text.Length > 0 ? ":" : "00:") + span.Seconds.ToString("00", CultureInfo.InvariantCulture);
+        else text += ":00";
+        return text;
+    }
+}

@@ -1,0 +1,42 @@
+using Bluelight.Game.Core;
+using Newtonsoft.Json;
+
+namespace Bluelight.Game.Data;
+
+/// <summary>
+/// Base of every save record: one JSON text in the key/value store under the record class's name. A feature changes
+/// the record and calls <see cref="SaveData"/>; the data holder then saves it in the next frame.
+/// </summary>
+public abstract class BaseUserData<T> : ISaveable where T : BaseUserData<T>, new()
+{
+    /// <summary>The store key when not empty; every record of the game leaves it empty.</summary>
+    public string FileName = "";
+
+    public virtual bool NeedSaveFlag { get; set; }
+
+    /// <summary>The record's key in the store: <see cref="FileName"/>, or the record class's name.</summary>
+    [JsonIgnore]
+    public string DefaultFileName => string.IsNullOrEmpty(FileName) ? typeof(T).Name : FileName;
+
+    /// <summary>Clears the dirty flag and hands the record's JSON text to the save writer.</summary>
+    public virtual void Save()
+    {
+        NeedSaveFlag = false;
+        DataSaveHelper.AddDataStr(DefaultFileName, JsonUtil.ToJson(this));
+    }
+
+    /// <summary>Runs on a record made new because nothing usable was stored.</summary>
+    public virtual void OnLoadFailAndNew() { }
+
+    /// <summary>Runs on every record after loading, read or new.</summary>
+    public virtual void AfterLoaded() { }
+
+    public virtual void OnClearNowCityAreaData() { }
+
+    public virtual void AfterAllLoaded() { }
+
+    public virtual void BeforeSave() { }
+
+    /// <summary>Marks the record changed; records call it after every change.</summary>
+    public virtual void SaveData() => NeedSaveFlag = true;
+}

@@ -1,0 +1,63 @@
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Data;
+
+public static partial class DataSaveHelper
+{
+    /// <summary>
+    /// One pass: writes the waiting texts into the store. The lock is never held while the store is written, so the
+    /// main thread can hand over texts meanwhile; those wait for the next pass.
+    /// </summary>
+    public static void SaveStr()
+    {
+        lock (passLock) RunPass();
+    }
+
+    static void RunPass()
+    {
+        lock (saveLock)
+        {
+            if (StopThread || requestStrDic.Count == 0) return;
+            isSaveing = true;
+        }
+        try
+        {
+            // The pass owns requestStrDic until it ends: new texts go to strTempDic meanwhile.
+            foreach (var (key, text) in requestStrDic)
+            {
+                lock (writeLock)
+                {
+                    if (Volatile.Read(ref StopThread)) break;
+                    if (text is not null) WriteText(key, text);
+                }
+            }
+            lock (saveLock)
+            {
+                requestStrDic.Clear();
+                if (!StopThread) MoveInto(requestStrDic, strTempDic);
+                strTempDic.Clear();
+                isSaveing = false;
+            }
+        }
+        catch (Exception e)
+        {
+            // Every text of the failed pass waits for the next one, each key with its newest text.
+            lock (saveLock)
+            {
+                if (StopThread) requestStrDic.Clear();
+                else MoveInto(requestStrDic, strTempDic);
+                strTempDic.Clear();
+                isSaveing = false;
+            }
+            GameWorld.Log.Warn("Save pass failed, retrying: " + e.Message);
+        }
+    }
+
+    /// <summary>Writes every waiting text now, on the calling thread, after a pass in progress: for the moment the game closes.</summary>
+    public static void Flush() => SaveStr();
+
+    static void MoveInto(Dictionary<string, string?> target, Dictionary<string, string?> source)
+    {
+        foreach (var (key, text) in source) target[key] = text;
+    }
+}

@@ -1,0 +1,99 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+
+namespace Bluelight.Game.Data;
+
+/// <summary>
+/// The background save writer: collects the latest text of each record and writes the collected texts into the
+/// key/value store every 800 ms on a thread of its own, so that no feature waits for the disk.
+/// </summary>
+public static partial class DataSaveHelper
+{
+    const int IntervalMs = 800;
+
+    static readonly Dictionary<string, string?> requestStrDic = new();
+    static readonly Dictionary<string, string?> strTempDic = new();
+    static readonly object saveLock = new();
+    // Held for a whole pass, so that passes never overlap.
+    static readonly object passLock = new();
+    // Held for each single write, so that Stop can wait for the one in progress.
+    static readonly object writeLock = new();
+    static readonly AutoResetEvent wake = new(false);
+    static bool StopThread = true;
+    static bool isSaveing;
+    // Taken by each writer thread at its start: a thread whose number is no longer current ends at its next wake-up.
+    static int generation;
+    static float intervalTime;
+
+    /// <summary>How a text reaches the store; tests put a failing store here.</summary>
+    internal static Action<string, string> WriteText = KvData.SetString;
+
+    /// <summary>Whether <see cref="Start"/> starts the writer thread; tests run the passes themselves.</summary>
+    internal static bool UseOwnThread = true;
+
+    /// <summary>Starts the writer unless one runs.</summary>
+    public static void Start()
+    {
+        int mine;
+        lock (saveLock)
+        {
+            if (!StopThread) return;
+            StopThread = false;
+            isSaveing = false;
+            mine = ++generation;
+        }
+        if (Platform.IsWebGL || !UseOwnThread) return; // the web build writes from the per-frame Update instead
+        Loom.RunAsync(() => new Thread(() => AsyncSave(mine)) { IsBackground = true, Name = "Save writer" }.Start());
+    }
+
+    /// <summary>Stops the writer and drops the texts not yet written; returns after a write in progress has ended.</summary>
+    public static void Stop()
+    {
+        lock (saveLock)
+        {
+            StopThread = true;
+            generation++;
+            strTempDic.Clear();
+            if (!isSaveing) requestStrDic.Clear();
+        }
+        lock (writeLock) { }
+        wake.Set();
+    }
+
+    /// <summary>Queues the text as the latest of its key; dropped while the writer is stopped.</summary>
+    public static void AddDataStr(string fileName, string forSaveData)
+    {
+        lock (saveLock)
+        {
+            if (StopThread) return;
+            (isSaveing ? strTempDic : requestStrDic)[fileName] = forSaveData;
+        }
+    }
+
+    /// <summary>The writer thread's loop: a pass, then a wait, until it is stopped or replaced.</summary>
+    public static void AsyncSave() => AsyncSave(Volatile.Read(ref generation));
+
+    static void AsyncSave(int mine)
+    {
+        while (IsCurrent(mine))
+        {
+            SaveStr();
+            wake.WaitOne(IntervalMs);
+        }
+    }
+
+    static bool IsCurrent(int mine)
+    {
+        lock (saveLock) return !StopThread && generation == mine;
+    }
+
+    /// <summary>The web build's writer: one pass once more than a second of frames has gathered.</summary>
+    public static void Update(float deltaTime)
+    {
+        lock (saveLock) if (StopThread) return;
+        intervalTime += deltaTime;
+        if (intervalTime <= 1f) return;
+        SaveStr();
+        intervalTime = 0;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Engine.Tests.UI.Widgets;
+
+public class InputFieldTests
+{
+    static (WidgetFixture x, InputField field, List<string> events) Setup(bool multi = false, int limit = 0)
+    {
+        var x = new WidgetFixture();
+        var field = new InputField { CharacterLimit = limit };
+        var node = UIFixture.Box(x.Canvas, "Name", Vector2.Zero, new(400, multi ? 200 : 70), new Image(), field);
+        var caret = new CaretGraphic();
+        UIFixture.Box(node, "Caret", Vector2.Zero, Vector2.Zero, caret).GetComponent<RectTransform>()!.Stretch();
+        var label = WidgetFixture.Text(node, "");
+        var hint = WidgetFixture.Text(node, "Officer name");
+        field.TextLabel = label; field.Placeholder = hint; field.CaretGraphic = caret; field.MultiLine = multi;
+        x.Frame();
+        var events = new List<string>();
+        field.OnSubmit.AddListener(t => events.Add("submit:" + t));
+        field.OnEndEdit.AddListener(t => events.Add("end:" + t));
+        return (x, field, events);
+    }
+
+    [Fact]
+    public void A_tapped_field_takes_typed_Latin_and_Chinese_and_the_editing_keys()
+    {
+        var (x, field, events) = Setup();
+        x.Type("Alpha");
+        Assert.Equal("", field.Text); // not focused yet
+        x.Tap(0, 0);
+        Assert.True(field.IsFocused);
+        x.Type("Officer 巡逻");
+        Assert.Equal("Officer 巡逻", field.Text);
+        Assert.Equal("Officer 巡逻", field.TextLabel!.Text);
+        Assert.False(field.Placeholder!.Node.ActiveSelf);
+        x.Key(Key.Backspace);
+        x.Key(Key.Home);
+        x.Key(Key.Delete);
+        x.Key(Key.End);
+        x.Key(Key.Left, Key.Shift);
+        x.Type("队");
+        Assert.Equal("fficer 队", field.Text);
+        x.Key(Key.Enter);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["submit:fficer 队", "end:fficer 队"], events);
+    }
+
+    [Fact]
+    public void Copy_cut_and_paste_use_the_host_clipboard_within_the_limit()
+    {
+        var (x, field, _) = Setup(limit: 12);
+        x.Tap(0, 0);
+        x.Type("Bravo Delta");
+        x.Key(Key.A, Key.Control);
+        x.Key(Key.C, Key.Control);
+        Assert.Equal("Bravo Delta", x.Clipboard);
+        x.Key(Key.X, Key.Control);
+        Assert.Equal("", field.Text);
+        x.Key(Key.V, Key.Control);
+        x.Key(Key.V, Key.Control);
+        Assert.Equal("Bravo DeltaB", field.Text);
+    }
+
+    [Fact]
+    public void A_multi_line_field_takes_Enter_as_a_new_line_and_arrows_move_between_lines()
+    {
+        var (x, field, events) = Setup(multi: true);
+        x.Tap(0, 0);
+        x.Type("one");
+        x.Key(Key.Enter);
+        x.Type("two");
+        Assert.Equal("one\ntwo", field.Text);
+        Assert.Empty(events);
+        x.Key(Key.Up);
+        Assert.Equal(3, field.CaretPosition);
+        x.Key(Key.Down);
+        Assert.Equal(7, field.CaretPosition);
+        Assert.Equal(2, field.TextLabel!.Layout.LineCount);
+    }
+
+    [Fact]
+    public void Tapping_elsewhere_ends_editing_and_a_tap_in_the_text_moves_the_caret()
+    {
+        var (x, field, events) = Setup();
+        x.Tap(0, 0);
+        x.Type("Shoplifting");
+        var label = field.TextLabel!;
+        // Canvas x of the caret slot after "Shop": the label starts at the field's left edge, x = -200.
+        var afterShop = -200 + Fonts.Default.Measure("Shop", label.FontSize);
+        x.Tap(afterShop + 1, 0);
+        Assert.Equal(4, field.CaretPosition);
+        x.Tap(0, 300);
+        Assert.False(field.IsFocused);
+        Assert.Equal(["end:Shoplifting"], events);
+    }
+
+    [Fact]
+    public void A_password_shows_only_masks()
+    {
+        var (x, field, _) = Setup();
+        field.ContentType = ContentType.Password;
+        x.Tap(0, 0);
+        x.Type("s3cret");
+        Assert.Equal("s3cret", field.Text);
+        Assert.Equal("••••••", field.TextLabel!.Text);
+    }
+}

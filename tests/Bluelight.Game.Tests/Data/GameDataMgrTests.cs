@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Game.Tests.Data;
+
+[Collection("Global state")]
+public sealed class GameDataMgrTests : IDisposable
+{
+    readonly DataFixture _data = new(useBuiltContent: true);
+    readonly List<(string Key, string Text)> _written = [];
+
+    public GameDataMgrTests()
+    {
+        PlayerPrefs.Open(null);
+        GameDataMgr.isLoadConfigFlag = false;
+        GameDataMgr.Instance.Dispose();
+        LanguageMgr.Instance.Clear();
+        GameDataMgr.Instance.Init();
+        SqlMgr.Instance.Init();
+        DataSaveHelper.UseOwnThread = false;
+        DataSaveHelper.WriteText = (key, text) => _written.Add((key, text));
+        DataSaveHelper.Start();
+    }
+
+    public void Dispose()
+    {
+        DataSaveHelper.Stop();
+        DataSaveHelper.UseOwnThread = true;
+        DataSaveHelper.WriteText = KvData.SetString;
+        SqlMgr.Instance.Clear();
+        GameDataMgr.isLoadConfigFlag = false;
+        _data.Dispose();
+    }
+
+    static void Run(IEnumerator routine)
+    {
+        // Runs a routine to its end, nested routines included, as the engine would over frames.
+        var stack = new Stack<IEnumerator>([routine]);
+        while (stack.Count > 0)
+        {
+            if (!stack.Peek().MoveNext()) stack.Pop();
+            else if (stack.Peek().Current is IEnumerator nested) stack.Push(nested);
+        }
+    }
+
+    [Fact]
+    public void The_shipped_tables_load_and_their_texts_are_registered()
+    {
+        Run(GameDataMgr.Instance.IInitConfigData());
+
+        Assert.True(GameDataMgr.Instance.IsInitConfig);
+        Assert.NotNull(GameDataMgr.GameSettings!.data);
+        Assert.Equal("10", GameDataMgr.PlayerLvCfgs!.GetConfig(1)!.PlaceRwd);
+        Assert.Equal("Patrol Officer", GameDataMgr.PlayerLvCfgs.GetLvName(2));
+        Assert.NotNull(GameDataMgr.CaseCfgs);
+        Assert.Contains(_data.Infos, l => l.StartsWith("==Game Config Data Load total: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_table_leaves_only_its_own_property_empty()
+    {
+        GameDataMgr.LoadConfig();
+
+        // No rows have been written for the case settings yet.
+        Assert.Null(GameDataMgr.CaseSettings);
+        Assert.Contains("==配置表[CaseSettings]解析失败", _data.Errors);
+        Assert.NotNull(GameDataMgr.CaseArrestCfgs);
+        Assert.NotNull(GameDataMgr.WantedCfgs);
+    }
+
+    [Fact]
+    public void Tables_are_kept_across_a_restart_and_replaced_by_a_reload()
+    {
+        Run(GameDataMgr.Instance.IInitConfigData());
+        var before = GameDataMgr.PlayerLvCfgs;
+
+        Run(GameDataMgr.Instance.IInitConfigData());  // already done: nothing happens
+        GameDataMgr.Instance.Clear();
+        LanguageMgr.Instance.Clear();
+        Run(GameDataMgr.Instance.IInitConfigData());
+        Assert.Same(before, GameDataMgr.PlayerLvCfgs);
+        Assert.Equal("Rookie", GameDataMgr.PlayerLvCfgs!.GetLvName(1));
+
+        Run(GameDataMgr.Instance.ReLoadConfig());
+        Assert.NotSame(before, GameDataMgr.PlayerLvCfgs);
+        Assert.True(GameDataMgr.Instance.IsInitConfig);
+    }
+
+    [Fact]
+    public void Dirty_records_are_saved_once_each_in_load_order()
+    {
+        Run(GameDataMgr.Instance.InitUserData());
+        Assert.Equal(21, GameDataMgr.m_SaveablesL!.Count);
+
+        GameDataMgr._PoliceUserData!.SaveData();
+        GameDataMgr._CityUserData!.SaveData();
+        GameDataMgr._CityUserData.SaveData();
+        GameDataMgr.Instance.Update(0.016f);
+        GameDataMgr.Instance.Update(0.016f);
+        DataSaveHelper.SaveStr();
+
+        Assert.Equal(["CityUserData", "PoliceUserData"], _written.Select(w => w.Key));
+    }
+
+    [Fact]
+    public void Loading_records_again_replaces_them_and_keeps_each_once()
+    {
+        GameDataMgr.LoadUserData();
+        var first = GameDataMgr._CityUserData;
+        GameDataMgr.LoadUserData();
+
+        Assert.Equal(21, GameDataMgr.m_SaveablesL!.Count);
+        Assert.NotSame(first, GameDataMgr._CityUserData);
+        Assert.Contains(GameDataMgr._CityUserData!, GameDataMgr.m_SaveablesL);
+        GameDataMgr.Instance.Clear();
+        Assert.Null(GameDataMgr._CityUserData);
+        Assert.False(GameDataMgr.Instance.IsInit);
+    }
+
+    [Fact]
+    public void Queued_reward_effects_all_start_in_the_next_frame_oldest_first()
+    {
+        var started = new List<string>();
+        foreach (var n in new[] { "1", "2", "3" })
+            UIFlyFx.AddFlyFxToQueue("Money", n, Vector3.Zero, () => started.Add(n));
+
+        GameDataMgr.Instance.Update(0.016f);
+
+        Assert.Equal(["1", "2", "3"], started);
+        Assert.Empty(UIFlyFx.m_WaitFlyFXQ);
+    }
+}

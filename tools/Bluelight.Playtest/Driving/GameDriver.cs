@@ -1,0 +1,74 @@
+using System.Numerics;
+using Bluelight.Desktop;
+using Bluelight.Engine;
+
+namespace Bluelight.Playtest.Driving;
+
+/// <summary>The real game in its window on a stepped clock, driven through its input state in canvas units.</summary>
+/// <remarks>Frames advance the clock by a fixed time, so a script plays the same way on every machine and every run.</remarks>
+sealed class GameDriver : IDisposable
+{
+    public const double FrameTime = 1.0 / 60;
+
+    readonly List<string> _errors = new();
+
+    GameDriver(DesktopHost host)
+    {
+        Host = host;
+        host.Log.AddListener(e =>
+        {
+            if (e.Level == LogLevel.Error) lock (_errors) _errors.Add(e.Message);
+        });
+    }
+
+    public DesktopHost Host { get; }
+    public InputState Input => Host.Input;
+    public World World => Host.World;
+    public long Frames { get; private set; }
+    public bool Closed { get; private set; }
+    /// <summary>The screen query of the running game, if its UI offers one.</summary>
+    public IScreenQuery? Screen => World.GetService<IScreenQuery>();
+
+    /// <summary>Opens the game's window on a fresh data folder (or <paramref name="dataFolder"/>).</summary>
+    public static GameDriver Open(string dataFolder, int seed, (int, int)? windowSize, Func<IGame> game)
+    {
+        var options = new DesktopOptions
+        {
+            DataFolder = dataFolder, Developer = true, FixedFrameTime = FrameTime, Seed = seed,
+            WindowInput = false, WindowSize = windowSize, VSync = false,
+        };
+        var host = DesktopHost.TryOpen(options, game, out var refusal) ?? throw new InvalidOperationException(refusal);
+        return new GameDriver(host);
+    }
+
+    /// <summary>Errors the game logged since the last call.</summary>
+    public List<string> TakeErrors()
+    {
+        lock (_errors)
+        {
+            var copy = new List<string>(_errors);
+            _errors.Clear();
+            return copy;
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames && !Closed; i++)
+        {
+            if (!Host.RunFrame()) { Closed = true; return; }
+            Frames++;
+        }
+    }
+
+    public Vector2 CanvasToScreen(Vector2 canvas) => Host.Display.CanvasToScreen(canvas);
+    public Vector2 ScreenToCanvas(Vector2 screen) => Host.Display.ScreenToCanvas(screen);
+
+    public void PointerAt(Vector2 canvas, bool down)
+    {
+        Input.MovePointer(CanvasToScreen(canvas));
+        Input.SetPointerButton(down);
+    }
+
+    public void Dispose() => Host.Close();
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Playtest.Driving;
+
+namespace Bluelight.Playtest.Scripts;
+
+/// <summary>Plays script steps on the running game. Each verb returns null when it went well, else what went wrong.</summary>
+/// <remarks>Points are canvas units (640 x 1136, top-left origin); waits count frames of the fixed frame time.</remarks>
+sealed partial class ScriptRunner
+{
+    delegate string? Verb(ScriptStep step);
+
+    readonly Func<GameDriver> _driver;
+    readonly string _shots;
+    readonly TextWriter _output;
+    readonly Dictionary<string, (int min, int max, Verb run)> _verbs;
+
+    /// <param name="driver">The driver of the running game; it changes when a script relaunches.</param>
+    public ScriptRunner(Func<GameDriver> driver, string screenshotFolder, TextWriter output)
+    {
+        _driver = driver;
+        _shots = screenshotFolder;
+        _output = output;
+        _verbs = new()
+        {
+            ["tap"] = (1, 2, Tap),
+            ["drag"] = (4, 5, Drag),
+            ["type"] = (1, 1, Type),
+            ["wait"] = (1, 1, Wait),
+            ["expect"] = (2, 2, Expect),
+            ["away"] = (1, 1, Away),
+            ["relaunch"] = (0, 0, Relaunch),
+            ["tree"] = (0, 0, Tree),
+            ["screenshot"] = (1, 1, Screenshot),
+        };
+    }
+
+    GameDriver D => _driver();
+    public int Screenshots { get; private set; }
+
+    /// <summary>Checks a step's verb and word count without running it, so a broken script fails before it starts.</summary>
+    public string? Check(ScriptStep step)
+    {
+        if (!_verbs.TryGetValue(step.Verb, out var v)) return $"unknown command '{step.Verb}' (known: {string.Join(", ", _verbs.Keys)})";
+        if (step.Args.Count < v.min || step.Args.Count > v.max) return $"'{step.Verb}' takes {Words(v.min, v.max)}, got {step.Args.Count}";
+        return null;
+    }
+
+    static string Words(int min, int max) => min == max ? $"{min} word(s)" : $"{min} to {max} words";
+
+    public string? Run(ScriptStep step)
+    {
+        if (Check(step) is { } bad) return bad;
+        if (D.Closed) return "the game has closed";
+        try { return _verbs[step.Verb].run(step); }
+        catch (FormatException e) { return e.Message; }
+    }
+
+    string? Wait(ScriptStep s)
+    {
+        var n = Int(s.Args[0], "frames");
+        if (n < 0) return "a wait cannot be negative";
+        D.Step(n);
+        return null;
+    }
+
+    string? Type(ScriptStep s)
+    {
+        D.Input.AddText(s.Args[0]);
+        D.Step();
+        return null;
+    }
+
+    string? Away(ScriptStep s)
+    {
+        var seconds = Number(s.Args[0], "seconds");
+        if (seconds < 0) return "time away cannot be negative";
+        D.Host.Away(seconds);
+        D.Step();
+        return null;
+    }
+
+    string? Relaunch(ScriptStep s)
+    {
+        D.Host.Relaunch();
+        D.Step();
+        return null;
+    }
+
+    string? Tree(ScriptStep s)
+    {
+        TreePrinter.Print(D, _output);
+        return null;
+    }
+
+    string? Screenshot(ScriptStep s)
+    {
+        var name = s.Args[0];
+        if (name.Length == 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Contains("..", StringComparison.Ordinal))
+            return $"'{name}' is not a plain file name";
+        var path = Path.Combine(_shots, name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png");
+        File.Delete(path);
+        D.Host.RequestScreenshot(path);
+        D.Step();
+        if (!File.Exists(path)) return $"no screenshot was written to {path}";
+        Screenshots++;
+        _output.WriteLine($"screenshot: {path}");
+        return null;
+    }
+
+    static int Int(string word, string what) =>
+        int.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new FormatException($"'{word}' is not a whole number of {what}");
+
+    static float Number(string word, string what) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new FormatException($"'{word}' is not a number of {what}");
+}

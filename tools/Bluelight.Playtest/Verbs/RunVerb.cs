@@ -1,0 +1,85 @@
+using System.CommandLine;
+using Bluelight.Desktop;
+using Bluelight.Playtest.Driving;
+using Bluelight.Playtest.Scripts;
+
+namespace Bluelight.Playtest.Verbs;
+
+/// <summary><c>run FILE...</c>: plays each script in the real window on a fresh data folder; a failed step ends its script.</summary>
+static class RunVerb
+{
+    public static Command Create()
+    {
+        var files = new Argument<FileInfo[]>("files") { Description = "Scripts to play, one command a line", Arity = ArgumentArity.OneOrMore };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
+        var shots = new Option<DirectoryInfo>("--shots") { Description = "Folder for screenshots", DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("out", "playtest")) };
+        var size = new Option<string?>("--size") { Description = "Window size WxH in screen units (default: fit the monitor)" };
+        var command = new Command("run", "Plays scripts: tap, drag, type, wait, expect, away, relaunch, tree, screenshot") { files, seed, shots, size };
+        command.SetAction(result =>
+        {
+            var report = new Report(Console.Out);
+            (int, int)? windowSize = null;
+            if (result.GetValue(size) is { } text)
+            {
+                var parsed = DesktopOptions.Parse(["--size", text], TextWriter.Null);
+                if (parsed?.WindowSize is null) { report.Problem("--size", $"'{text}' is not WxH"); return report.Finish(); }
+                windowSize = parsed.WindowSize;
+            }
+            var steps = 0; long frames = 0; var pictures = 0;
+            foreach (var file in result.GetValue(files)!)
+            {
+                var outcome = Play(file, result.GetValue(seed), result.GetValue(shots)!, windowSize, report);
+                steps += outcome.steps; frames += outcome.frames; pictures += outcome.screenshots;
+            }
+            report.Figure("scripts", result.GetValue(files)!.Length);
+            report.Figure("steps", steps);
+            report.Figure("frames", frames);
+            report.Figure("screenshots", pictures);
+            return report.Finish();
+        });
+        return command;
+    }
+
+    static (int steps, long frames, int screenshots) Play(FileInfo file, int seed, DirectoryInfo shots, (int, int)? size, Report report)
+    {
+        if (!file.Exists) { report.Problem(file.Name, "no such script"); return default; }
+        var errors = new List<string>();
+        var script = ScriptParser.Parse(file.FullName, File.ReadAllText(file.FullName), errors);
+        var folder = Path.Combine(shots.FullName, Path.GetFileNameWithoutExtension(file.Name));
+        Directory.CreateDirectory(folder);
+        GameDriver? driver = null;
+        var runner = new ScriptRunner(() => driver!, folder, Console.Out);
+        foreach (var step in script) if (runner.Check(step) is { } bad) errors.Add($"{step.Where}: {bad}");
+        foreach (var e in errors) report.Problem(file.Name, e);
+        if (errors.Count > 0) return default;
+
+        var data = Directory.CreateTempSubdirectory("bluelight-playtest-").FullName;
+        var done = 0;
+        try
+        {
+            driver = GameDriver.Open(data, seed, size, GameEntry.Create);
+            driver.Step();
+            foreach (var step in script)
+            {
+                var problem = runner.Run(step);
+                foreach (var logged in driver.TakeErrors()) report.Problem(step.Where, $"the game logged an error: {logged}");
+                if (problem is not null) { report.Problem(step.Where, $"{step}: {problem}"); break; }
+                done++;
+            }
+            var frames = driver.Frames;
+            driver.Dispose();
+            foreach (var logged in driver.TakeErrors()) report.Problem(file.Name, $"the game logged an error on quit: {logged}");
+            return (done, frames, runner.Screenshots);
+        }
+        catch (Exception e)
+        {
+            report.Problem(file.Name, $"the game failed: {e.GetType().Name}: {e.Message}");
+            driver?.Dispose();
+            return (done, driver?.Frames ?? 0, runner.Screenshots);
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { /* a leftover temp folder is harmless */ }
+        }
+    }
+}
