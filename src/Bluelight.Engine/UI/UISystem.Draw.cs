@@ -8,15 +8,18 @@ public sealed partial class UISystem
     /// <summary>Appends the canvases shown by <paramref name="camera"/>, bottom first, into the pass the renderer began.</summary>
     public void SubmitCamera(DrawList list, Camera camera)
     {
-        foreach (var c in SortedCanvases)
-            if (c.RootCanvas is { UsesCamera: true } root && root.Camera == camera) SubmitCanvas(c, list);
+        EnsureSorted();
+        // By index: a foreach over the read-only view would box its enumerator every frame.
+        for (var i = 0; i < _sorted.Count; i++)
+            if (_sorted[i].RootCanvas is { UsesCamera: true } root && root.Camera == camera) SubmitCanvas(_sorted[i], list);
     }
 
     /// <summary>Appends the overlay canvases, bottom first, into the renderer's overlay pass (screen pixels, y up).</summary>
     public void SubmitOverlays(DrawList list)
     {
-        foreach (var c in SortedCanvases)
-            if (!c.RootCanvas.UsesCamera) SubmitCanvas(c, list);
+        EnsureSorted();
+        for (var i = 0; i < _sorted.Count; i++)
+            if (!_sorted[i].RootCanvas.UsesCamera) SubmitCanvas(_sorted[i], list);
     }
 
     /// <summary>Makes sure the renderer asks for the canvases of every camera in use, and for the overlays.</summary>
