@@ -9,33 +9,48 @@ namespace Bluelight.Desktop;
 /// <remarks>Without a device (a server, a container) it reports itself unavailable and the game runs silent.</remarks>
 sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    const int Rate = 48000;
     // The device calls back into a static function; one output exists per process.
     static volatile AudioFill? s_fill;
     static EngineLog? s_log;
     static int s_failed;
 
     AudioStream _stream;
-    bool _open, _playing;
+    int _rate;
+    bool _open, _hasStream, _playing;
 
     public RaylibAudioOutput(EngineLog log)
     {
         s_log = log;
+        QuietAlsa.Apply();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error); // a missing device is reported below, once, in the game's log
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         _open = Raylib.IsAudioDeviceReady();
-        if (!_open) { log.Info("No sound device; the game runs silent."); return; }
-        Raylib.SetAudioStreamBufferSizeDefault(1024);
-        _stream = Raylib.LoadAudioStream(Rate, 32, 2);
-        Raylib.SetAudioStreamCallback(_stream, &Pull);
+        if (!_open) log.Info("No sound device; the game runs silent.");
     }
 
-    public int SampleRate => Rate;
     public bool IsAvailable => _open;
 
-    public void Start(AudioFill fill)
+    public void Start(int sampleRate, AudioFill fill)
     {
         s_fill = fill;
-        if (!_open || _playing) return;
+        if (!_open) return;
+        if (_hasStream && _rate != sampleRate)
+        {
+            Stop();
+            s_fill = fill;
+            Raylib.UnloadAudioStream(_stream);
+            _hasStream = false;
+        }
+        if (!_hasStream)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(1024); // about 20 ms: short enough for taps to sound at once
+            _stream = Raylib.LoadAudioStream((uint)sampleRate, 32, 2);
+            Raylib.SetAudioStreamCallback(_stream, &Pull);
+            _rate = sampleRate;
+            _hasStream = true;
+        }
+        if (_playing) return;
         Raylib.PlayAudioStream(_stream);
         _playing = true;
     }
@@ -66,7 +81,7 @@ sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         Stop();
         if (!_open) return;
-        Raylib.UnloadAudioStream(_stream);
+        if (_hasStream) Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
         _open = false;
     }

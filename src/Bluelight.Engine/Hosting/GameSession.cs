@@ -18,6 +18,7 @@ public sealed class GameSession
         World.SetService(host.Audio);
         World.SetService(host.Display);
         game.Boot(World, host);
+        ConnectSound();
     }
 
     public World World { get; }
@@ -29,6 +30,7 @@ public sealed class GameSession
     {
         World.Step();
         Host.Input.EndFrame();
+        if (World.Time.FrameCount == 1) ConnectSound(); // a game may install its mixer when its first frame starts
     }
 
     /// <summary>Goes to the background (true) or comes back; components first, then the game. Repeats are ignored.</summary>
@@ -37,6 +39,8 @@ public sealed class GameSession
         if (World.IsPaused == paused || _quit) return;
         World.SetPaused(paused);
         Guard(() => _game.OnPause(paused), "pause hook");
+        // In the background the game is silent, as a phone's would be.
+        if (paused) DisconnectSound(); else ConnectSound();
     }
 
     /// <summary>Quit hooks of the world, then the game's, once. Exceptions are logged so the rest still writes.</summary>
@@ -46,6 +50,28 @@ public sealed class GameSession
         _quit = true;
         World.Quit();
         Guard(_game.OnQuit, "quit hook");
+        DisconnectSound();
+    }
+
+    IAudioRenderer? _sound;
+
+    /// <summary>Lets the device pull the world's mixer, when there are both.</summary>
+    void ConnectSound()
+    {
+        if (_sound is not null || !Host.Audio.IsAvailable) return;
+        var renderer = World.GetService<IAudioRenderer>() ?? World.GetService<AudioSystem>();
+        if (renderer is null) return;
+        _sound = renderer;
+        Host.Audio.Start(renderer.SampleRate, buffer => renderer.Render(buffer));
+        renderer.AttachDevice();
+    }
+
+    void DisconnectSound()
+    {
+        if (_sound is null) return;
+        Host.Audio.Stop();
+        _sound.DetachDevice();
+        _sound = null;
     }
 
     void Guard(Action call, string what)

@@ -4,27 +4,25 @@ namespace Bluelight.Engine;
 /// <remarks>Runs on the audio device's thread, not the main thread: it must not touch the scene.</remarks>
 public delegate void AudioFill(Span<float> buffer);
 
-/// <summary>The host's sound device. The mixer starts it once and is then pulled for samples.</summary>
+/// <summary>The host's sound device. The session connects the world's <see cref="IAudioRenderer"/> to it.</summary>
 public interface IAudioOutput
 {
-    /// <summary>Frames per second of the device (each frame is a left and a right sample).</summary>
-    int SampleRate { get; }
     /// <summary>False when there is no device: the game then runs silent, and <see cref="Start"/> does nothing.</summary>
     bool IsAvailable { get; }
-    /// <summary>Starts pulling samples from <paramref name="fill"/>; a second call replaces the source.</summary>
-    void Start(AudioFill fill);
+    /// <summary>Opens a stereo stream of <paramref name="sampleRate"/> frames a second pulled from <paramref name="fill"/>;
+    /// a second call replaces the source.</summary>
+    void Start(int sampleRate, AudioFill fill);
     /// <summary>Stops pulling; safe to call when not started.</summary>
     void Stop();
 }
 
 /// <summary>An output with no device, for headless runs and machines without sound. Tests may pull it by hand.</summary>
-public sealed class SilentAudioOutput(int sampleRate = 48000) : IAudioOutput
+public sealed class SilentAudioOutput : IAudioOutput
 {
     AudioFill? _fill;
 
-    public int SampleRate { get; } = sampleRate;
     public bool IsAvailable => false;
-    public void Start(AudioFill fill) => _fill = fill;
+    public void Start(int sampleRate, AudioFill fill) => _fill = fill;
     public void Stop() => _fill = null;
 
     /// <summary>Runs the source once as a device would, for tests of the mixer; zeros when nothing was started.</summary>

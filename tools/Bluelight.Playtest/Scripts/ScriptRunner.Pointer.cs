@@ -37,7 +37,7 @@ sealed partial class ScriptRunner
         var node = D.World.Find(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         var screen = D.Screen;
-        if (screen is null || !screen.TryGetScreenRect(node, out var rect)) return $"'{path}' has no rectangle on screen";
+        if (!screen.TryGetScreenRect(node, out var rect)) return $"'{path}' has no rectangle on screen";
         var centre = rect.Center;
         canvas = D.ScreenToCanvas(centre);
         if (OutsideCanvas(canvas) is { } off) return $"'{path}' lies off screen: {off}";
@@ -81,7 +81,6 @@ sealed partial class ScriptRunner
                 var node = D.World.Find(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";
             case "text":
-                if (D.Screen is null) return "the game offers no screen query, so no text can be read";
                 return TreePrinter.WithText(D, what).Any() ? null : $"no text on screen contains \"{what}\"";
             default:
                 return $"expect takes 'text' or 'node', not '{s.Args[0]}'";
