@@ -98,7 +98,7 @@ public static partial class ABLoadHelper
     public static TextAsset? LoadTextAsset(string resName, string suffix = ".txt") =>
         GetTxtABName(resName, suffix) is { Length: > 0 } bundle ? AssetBundleMgr.Instance.LoadAsset<TextAsset>(bundle, resName) : null;
 
-    /// <summary>A cached template; one whose object is gone counts as absent and leaves the cache.</summary>
+    /// <summary>A cached template (templates are functions, never destroyed).</summary>
     public static Template? GetGoFromCache(string resName) => s_goCache.GetValueOrDefault(resName);
 
     public static void CacheGo(string key, Template? template)

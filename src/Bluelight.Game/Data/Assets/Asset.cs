@@ -31,7 +31,11 @@ public sealed partial class Asset : MonoSingleton<Asset>
     }
 
     /// <summary>Forgets the loader (a new world starts without one).</summary>
-    internal static void Reset() => _Loader = null;
+    internal static void Reset()
+    {
+        _Loader = null;
+        if (HasInstance) Instance.Dispose();
+    }
 
     protected override void OnUpdate() => _Loader?.Update();
 
