@@ -41,4 +41,41 @@ public class RenderVisibilityTests
         Assert.False(offLayer.IsVisible);
         Assert.False(behind.IsVisible);
     }
+
+    [Fact]
+    public void Seen_by_any_camera_counts_and_a_disabled_camera_sees_nothing()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w, "ahead");
+        var back = Cameras.Ortho(w, "back");
+        back.Node.LocalEulerAngles = new Vector3(0, 180, 0);
+        var counter = new SeenCounter();
+        w.Add("thief", new BoxProbe(), counter).LocalPosition = new Vector3(0, 0, -10);
+        w.Frames(2);
+        Assert.Equal((1, 0), (counter.Visible, counter.Invisible));
+        back.Enabled = false;
+        w.Frames(1);
+        Assert.Equal((1, 1), (counter.Visible, counter.Invisible));
+    }
+
+    [Fact]
+    public void An_agent_follows_the_visibility_of_the_model_below_it()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w);
+        var agent = w.Add("car agent");
+        agent.LocalPosition = new Vector3(0, 0, 10);
+        var model = new Node("model");
+        var body = model.AddComponent(new BoxProbe());
+        var heard = new List<bool>();
+        body.VisibilityChanged += (_, visible) => heard.Add(visible);
+        agent.AddChild(model);
+
+        w.Frames(2);
+        agent.LocalPosition = new Vector3(40, 0, 10);
+        w.Frames(2);
+        Node.DestroyImmediate(model);
+        Assert.Equal([true, false], heard);
+        Assert.False(agent.IsVisible); // the agent's own node has no renderer
+    }
 }
