@@ -14,9 +14,10 @@ static class Program
             Console.Error.WriteLine(refusal);
             return 3;
         }
-        host.Log.AddListener(static e =>
+        var all = options.Developer;
+        host.Log.AddListener(e =>
         {
-            if (e.Level != LogLevel.Info) Console.Error.WriteLine($"{e.Level}: {e.Message}");
+            if (all || e.Level != LogLevel.Info) Console.Error.WriteLine($"{e.Level}: {e.Message}");
         });
         return host.Run();
     }
