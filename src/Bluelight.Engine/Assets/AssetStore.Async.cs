@@ -55,7 +55,15 @@ public sealed partial class AssetStore : IFrameSystem
     {
         foreach (var file in Index.FilesOf(key))
             if (!request.Reads.ContainsKey(file))
-                request.Reads[file] = File.ReadAllBytesAsync(Index.FullPath(file));
+                request.Reads[file] = ReadAhead(key, file, DefaultImporterFor(file) as IThreadSafeImporter);
+    }
+
+    async Task<Preloaded> ReadAhead(string key, string file, IThreadSafeImporter? importer)
+    {
+        var bytes = await File.ReadAllBytesAsync(Index.FullPath(file)).ConfigureAwait(false);
+        if (importer is null) return new Preloaded(bytes, null, null);
+        try { return new Preloaded(bytes, importer.Import(new AssetSource(key, file, bytes, this), importer.DefaultType), null); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return new Preloaded(bytes, null, e); }
     }
 
     void IFrameSystem.Run(World world)
@@ -76,13 +84,13 @@ public sealed partial class AssetStore : IFrameSystem
     void Finish(LoadRequest request)
     {
         if (request is BundleRequest b && _bundleRequests.TryGetValue(b.Name, out var first) && first == b) _bundleRequests.Remove(b.Name);
-        request.Resolve(this, request.TakeBytes());
+        request.Resolve(this, request.TakeLoaded());
         request.Complete(Log);
     }
 
-    internal Bundle? ResolveBundle(string name, string[]? keys, Dictionary<string, byte[]> bytes) =>
+    internal Bundle? ResolveBundle(string name, string[]? keys, Dictionary<string, Preloaded> bytes) =>
         GetBundle(name) ?? (keys is null ? null : FinishBundle(name, keys, bytes));
 
-    internal object? ResolveAsset(string path, Type type, Dictionary<string, byte[]> bytes) =>
+    internal object? ResolveAsset(string path, Type type, Dictionary<string, Preloaded> bytes) =>
         LoadCore(AssetKey.Of(path), type, bytes, owner: null);
 }

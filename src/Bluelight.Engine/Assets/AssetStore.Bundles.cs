@@ -2,8 +2,8 @@ using System.Text.Json;
 
 namespace Bluelight.Engine;
 
-// A bundle is named by a manifest "bundles/NAME.json" ({"include": ["art/ui/*", "sound/**"]}), by a folder of that name
-// under the content root, or in code with DefineBundle. Loading it imports every asset it names.
+// A bundle is named in code with DefineBundle, by a manifest "bundles/NAME.json" ({"include": ["art/ui/*", "sound/**"]}),
+// or else by folders: everything under NAME/, art/NAME/, sound/NAME/ and models/NAME/. Loading it imports every asset it names.
 public sealed partial class AssetStore
 {
     readonly Dictionary<string, string[]> _definitions = new(AssetKey.Comparer);
@@ -33,7 +33,7 @@ public sealed partial class AssetStore
         bundle.DestroyAsset();
     }
 
-    Bundle FinishBundle(string name, string[] keys, IReadOnlyDictionary<string, byte[]>? preread)
+    Bundle FinishBundle(string name, string[] keys, IReadOnlyDictionary<string, Preloaded>? preread)
     {
         var bundle = new Bundle(this, name, keys);
         _loaded[name] = bundle;
@@ -43,21 +43,22 @@ public sealed partial class AssetStore
         return bundle;
     }
 
-    internal object? LoadInBundle(Bundle bundle, string key, Type type, IReadOnlyDictionary<string, byte[]>? preread) =>
+    internal object? LoadInBundle(Bundle bundle, string key, Type type, IReadOnlyDictionary<string, Preloaded>? preread) =>
         LoadCore(key, type, preread, bundle);
 
     /// <summary>The keys a bundle holds, or null (logged once) when it is not defined anywhere.</summary>
     string[]? BundleKeys(string name)
     {
         var patterns = _definitions.GetValueOrDefault(name) ?? ManifestPatterns(name);
-        if (patterns is null && Directory.Exists(Path.Combine(Index.Root, name))) patterns = [name + "/**"];
-        if (patterns is null)
-        {
-            ReportFailure("bundles/" + name, "no such bundle");
-            return null;
-        }
+        var byFolder = patterns is null;
+        patterns ??= [name + "/**", "art/" + name + "/**", "sound/" + name + "/**", "models/" + name + "/**"];
         var keys = patterns.SelectMany(Index.Match).ToList();
         keys.AddRange(_registered.Keys.Where(k => patterns.Any(p => AssetKey.Matches(k, p))));
+        if (byFolder && keys.Count == 0)
+        {
+            ReportFailure("bundles/" + name, "no such bundle (no manifest and no folder of that name)");
+            return null;
+        }
         return keys.Distinct(AssetKey.Comparer).ToArray();
     }
 

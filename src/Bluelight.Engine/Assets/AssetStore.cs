@@ -56,7 +56,7 @@ public sealed partial class AssetStore
     /// <summary>Reads a JSON content file into a typed object (a data asset); cached like any asset.</summary>
     public T? LoadData<T>(string path) where T : class => Load<T>(path);
 
-    object? LoadCore(string key, Type type, IReadOnlyDictionary<string, byte[]>? bytes, Bundle? owner)
+    object? LoadCore(string key, Type type, IReadOnlyDictionary<string, Preloaded>? bytes, Bundle? owner)
     {
         if (_registered.TryGetValue(key, out var made)) return type.IsInstanceOfType(made) ? made : null;
         if (TryCached(key, type, owner, out var hit)) return hit;
@@ -88,11 +88,15 @@ public sealed partial class AssetStore
         return _importers.FirstOrDefault(i => i.Extensions.Contains(ext)) ?? _fallback;
     }
 
-    object? Import(string key, string file, Type type, IAssetImporter importer, IReadOnlyDictionary<string, byte[]>? preread)
+    object? Import(string key, string file, Type type, IAssetImporter importer, IReadOnlyDictionary<string, Preloaded>? preread)
     {
         try
         {
-            var data = preread is not null && preread.TryGetValue(file, out var b) ? b : File.ReadAllBytes(Index.FullPath(file));
+            Preloaded? ahead = null;
+            if (preread?.TryGetValue(file, out ahead) == true && ahead.Failure is { } failed && ahead.Asset is null && importer is IThreadSafeImporter)
+                throw failed;
+            if (ahead?.Asset is { } made && type.IsInstanceOfType(made)) return made;
+            var data = ahead?.Bytes ?? File.ReadAllBytes(Index.FullPath(file));
             return importer.Import(new AssetSource(key, file, data, this), type);
         }
         catch (Exception e) when (e is not OutOfMemoryException)

@@ -16,6 +16,10 @@ public interface IAssetImporter
     object Import(AssetSource source, Type type);
 }
 
+/// <summary>An importer whose <see cref="IAssetImporter.Import"/> uses nothing but the bytes (no store, no atlas), so
+/// asynchronous loads may run it on the thread pool: heavy work such as synthesising music then stalls no frame.</summary>
+public interface IThreadSafeImporter : IAssetImporter { }
+
 /// <summary>One stored file being imported: its key, where it lies, its bytes, and the store (for assets it builds on).</summary>
 public sealed record AssetSource(string Key, string RelativePath, byte[] Bytes, AssetStore Store)
 {

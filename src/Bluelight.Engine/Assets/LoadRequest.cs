@@ -1,5 +1,8 @@
 namespace Bluelight.Engine;
 
+/// <summary>A file read ahead on the thread pool: its bytes, and the asset already made from them when its importer allows.</summary>
+sealed record Preloaded(byte[] Bytes, object? Asset, Exception? Failure);
+
 /// <summary>An asynchronous load: a routine can yield it, or pass a callback. It completes on a later frame, on the main thread.</summary>
 public abstract class LoadRequest : IWaitable
 {
@@ -9,13 +12,13 @@ public abstract class LoadRequest : IWaitable
     public string Name { get; }
     public bool IsDone { get; private set; }
     internal long StartFrame { get; }
-    /// <summary>Stored files being read on the thread pool, by relative path.</summary>
-    internal Dictionary<string, Task<byte[]>> Reads { get; } = new();
+    /// <summary>Stored files being read (and, where that is safe, imported) on the thread pool, by relative path.</summary>
+    internal Dictionary<string, Task<Preloaded>> Reads { get; } = new();
 
     internal bool ReadsFinished => Reads.Values.All(t => t.IsCompleted);
 
-    /// <summary>The bytes that were read; files that failed to read are left out, so the import reports them.</summary>
-    internal Dictionary<string, byte[]> TakeBytes() =>
+    /// <summary>What was read; files that failed to read are left out, so the import reads them again and reports them.</summary>
+    internal Dictionary<string, Preloaded> TakeLoaded() =>
         Reads.Where(kv => kv.Value.IsCompletedSuccessfully).ToDictionary(kv => kv.Key, kv => kv.Value.GetAwaiter().GetResult());
 
     internal void Complete(EngineLog log)
@@ -27,7 +30,7 @@ public abstract class LoadRequest : IWaitable
 
     private protected abstract void RunCallback();
     /// <summary>Imports what was read, on the main thread.</summary>
-    internal abstract void Resolve(AssetStore store, Dictionary<string, byte[]> bytes);
+    internal abstract void Resolve(AssetStore store, Dictionary<string, Preloaded> bytes);
 }
 
 /// <summary>A bundle being loaded; <see cref="Bundle"/> is null when it does not exist.</summary>
@@ -39,7 +42,7 @@ public sealed class BundleRequest : LoadRequest
     internal string[]? Keys { get; init; }
     public Bundle? Bundle { get; internal set; }
     private protected override void RunCallback() => _done?.Invoke(Bundle);
-    internal override void Resolve(AssetStore store, Dictionary<string, byte[]> bytes) => Bundle = store.ResolveBundle(Name, Keys, bytes);
+    internal override void Resolve(AssetStore store, Dictionary<string, Preloaded> bytes) => Bundle = store.ResolveBundle(Name, Keys, bytes);
 }
 
 /// <summary>One asset being loaded by path; <see cref="Asset"/> is null when it is missing or failed.</summary>
@@ -50,5 +53,5 @@ public sealed class AssetRequest<T> : LoadRequest where T : class
 
     public T? Asset { get; internal set; }
     private protected override void RunCallback() => _done?.Invoke(Asset);
-    internal override void Resolve(AssetStore store, Dictionary<string, byte[]> bytes) => Asset = store.ResolveAsset(Name, typeof(T), bytes) as T;
+    internal override void Resolve(AssetStore store, Dictionary<string, Preloaded> bytes) => Asset = store.ResolveAsset(Name, typeof(T), bytes) as T;
 }

@@ -1,7 +1,7 @@
 namespace Bluelight.Engine;
 
 /// <summary>Score files (".score") become clips, synthesised when they are loaded.</summary>
-sealed class ScoreImporter : IAssetImporter
+sealed class ScoreImporter : IThreadSafeImporter
 {
     public IReadOnlyCollection<string> Extensions => [".score"];
     public Type DefaultType => typeof(AudioClip);

@@ -52,7 +52,7 @@ public sealed partial class RenderSystem : IFrameSystem
         last.RenderIndex = i;
         _renderers.RemoveAt(_renderers.Count - 1);
         r.RenderIndex = -1;
-        if (r.IsVisible) { r.IsVisible = false; ReportNode(r.Node); }
+        if (r.IsVisible) { r.SetVisible(false); ReportNode(r.Node); }
     }
 
     /// <summary>Lets a camera draw <paramref name="drawable"/> (a UI canvas) from now on, until removed.</summary>
@@ -77,7 +77,8 @@ public sealed partial class RenderSystem : IFrameSystem
         var n = 0;
         foreach (var c in _cameras)
         {
-            if (!c.IsActiveAndEnabled) continue;
+            // A camera whose picture was released draws nothing rather than into a freed target.
+            if (!c.IsActiveAndEnabled || c.TargetTexture is { IsDestroyed: true }) continue;
             var j = n++;
             while (j > 0 && DrawsAfter(_cameraOrder[j - 1], c)) { _cameraOrder[j] = _cameraOrder[j - 1]; j--; }
             _cameraOrder[j] = c;
@@ -97,7 +98,7 @@ public sealed partial class RenderSystem : IFrameSystem
         {
             var r = _renderers[i];
             if (r.IsVisible == r.SeenThisFrame) continue;
-            r.IsVisible = r.SeenThisFrame;
+            r.SetVisible(r.SeenThisFrame);
             ReportNode(r.Node);
         }
     }

@@ -160,6 +160,43 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_shake_sequence_with_inner_loops_comes_back_to_rest_every_round()
+    {
+        var (w, node, _) = Setup();
+        var seq = w.World.Tweens.Sequence()
+            .Append(node.TweenRotation(new Vector3(0, 0, 30), 0.05f, beyond360: true))
+            .Append(node.TweenRotation(new Vector3(0, 0, -30), 0.05f, beyond360: true).SetLoops(8, LoopType.Yoyo))
+            .Append(node.TweenRotation(Vector3.Zero, 0.05f, beyond360: true))
+            .AppendInterval(2f);
+        Assert.Equal(2.5, seq.FullDuration, 1e-6); // one round: 0.05 + 0.4 + 0.05 + 2
+        seq.SetLoops(-1);
+        w.Frames(3, Dt);
+        Assert.NotEqual(0f, TweenRunner.DeltaAngle(0, node.LocalEulerAngles.Z), 0.5f);
+        w.Frames(22, Dt); // 2.5 s: a round done, the next just begun
+        Assert.Equal(0f, TweenRunner.DeltaAngle(0, node.LocalEulerAngles.Z), 0.5f);
+        w.Frames(8, Dt);  // 3.3 s: resting in the second round's hold
+        Assert.Equal(0f, TweenRunner.DeltaAngle(0, node.LocalEulerAngles.Z), 0.01f);
+        Assert.True(seq.IsPlaying);
+    }
+
+    [Fact]
+    public void Killing_a_sequence_with_completion_lands_every_item_and_runs_its_callbacks()
+    {
+        var (w, node, g) = Setup();
+        var log = new List<string>();
+        var seq = w.World.Tweens.Sequence()
+            .Append(node.TweenPosition(new Vector3(5, 0, 0), 1f))
+            .Join(w.World.Tweens.To(() => g.FillAmount, v => g.FillAmount = v, 0.5f, 1f))
+            .OnStart(() => log.Add("start"))
+            .OnComplete(() => log.Add("complete"));
+        w.Frames(2, Dt);
+        seq.Kill(complete: true);
+        Assert.Equal(["start", "complete"], log);
+        Assert.Equal(5f, node.Position.X, 1e-4f);
+        Assert.Equal(0.5f, g.FillAmount, 1e-4f);
+    }
+
+    [Fact]
     public void Kill_with_completion_runs_the_callbacks_and_plain_kill_does_not_complete()
     {
         var (w, node, g) = Setup();

@@ -64,7 +64,7 @@ public class AssetStoreTests
         var host = new Host();
         f.Test.Add("host", host);
         host.StartRoutine(Await(request, () => resumed = true));
-        for (var i = 0; i < 200 && !request.IsDone; i++) { Thread.Yield(); f.Test.Frames(1); }
+        Frames.Until(f.Test, () => request.IsDone);
 
         Assert.Equal(1, calls);
         Assert.NotNull(delivered);
@@ -76,11 +76,36 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void Scores_load_asynchronously_and_a_broken_one_is_reported_once_by_name()
+    {
+        using var f = new ContentFixture()
+            .File("sound/ok.score", "tempo 120\nvoice a bell\na: c5/4 e5")
+            .File("sound/bad.score", "tempo 120\nvoice a bell\na: q9");
+        var store = f.Store();
+        var ok = store.LoadAsync<AudioClip>("sound/ok.mp3");
+        var bad = store.LoadAsync<AudioClip>("sound/bad.mp3");
+        Frames.Until(f.Test, () => ok.IsDone && bad.IsDone);
+        Assert.InRange(ok.Asset!.Length, 1.0f, 1.5f); // two beats at 120 and the bell's release
+        Assert.Null(bad.Asset);
+        Assert.Null(store.Load<AudioClip>("sound/bad"));
+        var error = Assert.Single(f.Test.Errors);
+        Assert.Contains("sound/bad.score", error.Message);
+        Assert.Contains("line 3", error.Message);
+    }
+
+    [Fact]
     public void Unloading_a_bundle_with_its_assets_destroys_them_and_without_leaves_them_alive()
     {
-        using var f = new ContentFixture().File("shop/coin.svg", ContentFixture.Square).File("shop/gem.svg", ContentFixture.Square);
+        using var f = new ContentFixture()
+            .File("art/shop/coin.svg", ContentFixture.Square)
+            .File("art/shop/deep/gem.svg", ContentFixture.Square)
+            .File("sound/shop/buy.score", "tempo 120\nvoice a pluck\na: c5/8 e5")
+            .File("art/other/gem.svg", ContentFixture.Square);
         var store = f.Store();
-        var coin = store.LoadBundle("shop")!.LoadAsset<Sprite>("coin")!;
+        var shop = store.LoadBundle("shop")!;
+        Assert.Equal(3, shop.Keys.Count);
+        Assert.NotNull(shop.LoadAsset<AudioClip>("buy.mp3"));
+        var coin = shop.LoadAsset<Sprite>("coin")!;
         store.Unload("shop", unloadAll: false);
         Assert.True(coin.IsAlive());
         Assert.False(store.IsLoaded("shop"));

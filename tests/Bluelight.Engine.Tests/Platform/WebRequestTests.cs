@@ -56,7 +56,7 @@ public sealed class WebRequestTests : IDisposable
     WebRequest Run(WebRequest r, Action<WebRequest>? done = null)
     {
         _web.Send(r, done);
-        for (var i = 0; i < 1000 && !r.IsDone; i++) { Thread.Yield(); Thread.SpinWait(20000); _w.Frames(1); }
+        Frames.Until(_w, () => r.IsDone);
         return r;
     }
 
@@ -110,7 +110,7 @@ public sealed class WebRequestTests : IDisposable
     {
         Sprite? sprite = null;
         var r = _web.DownloadSprite(_base + "pic.png", s => sprite = s);
-        for (var i = 0; i < 1000 && !r.IsDone; i++) { Thread.Yield(); Thread.SpinWait(20000); _w.Frames(1); }
+        Frames.Until(_w, () => r.IsDone);
         Assert.NotNull(sprite);
         Assert.Equal((4, 3), (sprite.Rect.W, sprite.Rect.H));
     }

@@ -1,0 +1,203 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using HttpClient = Bluelight.Game.Core.HttpClient;
+
+namespace Bluelight.Game.Tests.Core;
+
+/// <summary>A small HTTP server on a loopback port of its own; each request is answered by the test's handler.</summary>
+sealed class LoopbackServer : IDisposable
+{
+    readonly HttpListener _listener = new();
+    public readonly ConcurrentQueue<(string Method, Dictionary<string, string> Headers, string Body)> Seen = new();
+    public Func<int, HttpListenerResponse, string?> Answer = (_, _) => "ok";
+    int _count;
+
+    public LoopbackServer()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+        _listener.Start();
+        _ = Loop();
+    }
+
+    public int Port { get; }
+    public string Url(string path = "") => $"http://127.0.0.1:{Port}/{path}";
+
+    async Task Loop()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
+            try { context = await _listener.GetContextAsync(); }
+            catch (Exception) { return; }
+            _ = Task.Run(() => Handle(context));
+        }
+    }
+
+    void Handle(HttpListenerContext c)
+    {
+        var headers = c.Request.Headers.AllKeys.Where(k => k is not null)
+            .ToDictionary(k => k!, k => c.Request.Headers[k]!, StringComparer.OrdinalIgnoreCase);
+        var body = new StreamReader(c.Request.InputStream).ReadToEnd();
+        Seen.Enqueue((c.Request.HttpMethod, headers, body));
+        try
+        {
+            var text = Answer(Interlocked.Increment(ref _count), c.Response);
+            if (text is not null)
+            {
+                var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+                c.Response.OutputStream.Write(bytes);
+            }
+            c.Response.Close();
+        }
+        catch (Exception) { /* the client may have given up */ }
+    }
+
+    public void Dispose()
+    {
+        if (!_listener.IsListening) return;
+        _listener.Stop();
+        _listener.Close();
+    }
+}
+
+public sealed class HttpClientTests : IDisposable
+{
+    readonly GameFixture _g = new();
+    readonly LoopbackServer _server = new();
+    readonly List<HttpRet> _rets = new();
+
+    public HttpClientTests() => new WebRequests(_g.World.Log).Install(_g.World);
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _g.Dispose();
+    }
+
+    void Collect(HttpRet r) => _rets.Add(new HttpRet { code = r.code, msg = r.msg, url = r.url, downloadHandler = r.downloadHandler });
+
+    void RunUntil(Func<bool> done, double seconds = 10)
+    {
+        var until = Environment.TickCount64 + (long)(seconds * 1000);
+        while (!done() && Environment.TickCount64 < until)
+        {
+            _g.Frames(1);
+            Thread.Sleep(5);
+        }
+        _g.Frames(2);
+    }
+
+    [Fact]
+    public void A_get_without_headers_sends_the_two_defaults_and_one_with_headers_sends_only_those()
+    {
+        HttpClient.Get(_server.Url("a"), Collect);
+        HttpClient.Get(_server.Url("b"), Collect, new() { ["X-Key"] = "v" });
+        RunUntil(() => _rets.Count == 2);
+        var seen = _server.Seen.ToArray();
+        var plain = seen.Single(s => !s.Headers.ContainsKey("X-Key")).Headers;
+        Assert.Equal("application/json;charset=utf-8", plain["Content-Type"]);
+        Assert.Equal("application/json", plain["Accept"]);
+        var custom = seen.Single(s => s.Headers.ContainsKey("X-Key")).Headers;
+        Assert.False(custom.ContainsKey("Content-Type"));
+        Assert.False(custom.ContainsKey("Accept"));
+        Assert.All(_rets, r => Assert.Equal("ok", r.text));
+        Assert.DoesNotContain(_g.World.Root.Children, n => n.Name == "HttpClient" && n.IsAlive());
+    }
+
+    [Fact]
+    public void One_failure_is_retried_quietly()
+    {
+        _server.Answer = (n, resp) => { if (n == 1) resp.StatusCode = 500; return n == 1 ? "boom" : "second"; };
+        HttpClient.Post(_server.Url(), "{\"a\":1}"u8.ToArray(), Collect);
+        RunUntil(() => _rets.Count == 1);
+        Assert.Single(_rets);
+        Assert.True(_rets[0].isOk);
+        Assert.Equal("second", _rets[0].text);
+        Assert.Equal(2, _server.Seen.Count);
+        Assert.All(_server.Seen, s => Assert.Equal("{\"a\":1}", s.Body));
+        Assert.Empty(_g.Warnings);
+    }
+
+    [Fact]
+    public void Two_failures_report_once_with_the_status_and_no_body()
+    {
+        _server.Answer = (_, resp) => { resp.StatusCode = 404; return "missing"; };
+        HttpClient.Put(_server.Url("x"), [1, 2], Collect);
+        RunUntil(() => _rets.Count == 1);
+        _g.Frames(5);
+        Assert.Single(_rets);
+        Assert.Equal(404, _rets[0].code);
+        Assert.Equal("", _rets[0].text);
+        Assert.False(_rets[0].isOk);
+        Assert.Single(_g.Warnings, w => w.StartsWith($"==[OrrinWebRequest IPut]==[{_server.Url("x")}] errorCode:404 error:"));
+    }
+
+    [Fact]
+    public void An_unreachable_host_reports_code_0()
+    {
+        var closed = _server.Url();
+        _server.Dispose();
+        HttpClient.Get(closed, Collect);
+        RunUntil(() => _rets.Count == 1);
+        Assert.Equal(0, _rets[0].code);
+        Assert.NotEqual("", _rets[0].msg);
+    }
+
+    [Fact]
+    public void A_slow_answer_times_out_on_both_attempts()
+    {
+        _server.Answer = (_, _) => { Thread.Sleep(2500); return "late"; };
+        HttpClient.Get(_server.Url(), 1, Collect);
+        RunUntil(() => _rets.Count == 1, 15);
+        Assert.Equal(0, _rets[0].code);
+        Assert.Equal(2, _server.Seen.Count);
+    }
+
+    [Fact]
+    public void Head_and_form_posts_carry_their_kind()
+    {
+        HttpClient.Head(_server.Url(), Collect);
+        HttpClient.Post(_server.Url(), new Dictionary<string, string> { ["name"] = "a b&c" }, Collect);
+        RunUntil(() => _rets.Count == 2);
+        Assert.Contains(_rets, r => r.isOk && r.text == "");
+        var form = _server.Seen.Single(s => s.Method == "POST");
+        Assert.Equal("application/x-www-form-urlencoded", form.Headers["Content-Type"]);
+        Assert.Equal("name=a%20b%26c", form.Body);
+    }
+
+    sealed class Screen : Component
+    {
+        public int Answers;
+        public void OnAnswer(HttpRet _) => Answers++;
+    }
+
+    [Fact]
+    public void An_answer_after_its_screen_closed_is_dropped()
+    {
+        var gate = new ManualResetEventSlim();
+        _server.Answer = (_, _) => { gate.Wait(5000); return "late"; };
+        var screen = _g.World.Add(new Node("screen")).AddComponent(new Screen());
+        HttpClient.Get(_server.Url(), screen.OnAnswer);
+        _g.Frames(2);
+        Node.DestroyImmediate(screen.Node);
+        gate.Set();
+        RunUntil(() => !_g.World.Root.Children.Any(n => n.Name == "HttpClient" && n.IsAlive()));
+        Assert.Equal(0, screen.Answers);
+        Assert.Empty(_g.Errors);
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(299, true)]
+    [InlineData(199, false)]
+    [InlineData(300, false)]
+    [InlineData(0, false)]
+    public void Only_2xx_is_ok(int code, bool ok) => Assert.Equal(ok, new HttpRet { code = code }.isOk);
+}
