@@ -7,7 +7,7 @@ namespace Bluelight.Content;
 
 /// <summary>
 /// Expands the "Ladders" of a table file into rows. A ladder is {"Levels": [FROM, TO], "Vars": {...}, "Row": {...}}:
-/// the row template is written once for every level n from FROM to TO, with "{n}" (and "{name}" of each var) replaced
+/// the row template is written once for every level n from FROM to TO, with "{n}" ("{n:000}" padded with zeros) and "{name}" of each var replaced
 /// in texts, and every text value "=curve", "=curve*K" or "=curve+K" replaced by that curve's value at n, written in
 /// the column's own type (a whole number, a number, or an amount text for text columns).
 /// </summary>
@@ -108,9 +108,13 @@ static partial class Ladders
         return Keep(token, result);
     }
 
+    [GeneratedRegex(@"\{n(?::(0+))?\}")]
+    private static partial Regex LevelPlace();
+
+    // "{n}" is the level; "{n:000}" the level padded with zeros to that many digits.
     static string Substitute(string text, int n, Dictionary<string, string> vars)
     {
-        text = text.Replace("{n}", n.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        text = LevelPlace().Replace(text, m => n.ToString(m.Groups[1].Success ? m.Groups[1].Value : "0", CultureInfo.InvariantCulture));
         foreach (var (name, value) in vars) text = text.Replace("{" + name + "}", value, StringComparison.Ordinal);
         return text;
     }

@@ -35,7 +35,10 @@ sealed partial class ContentCheck
 
     public void Report(Cell cell, string message) => Report(cell.Owner, cell.Column, message, cell.Entry);
 
-    /// <summary>Each value at the path names a row of <paramref name="target"/>; with required, it may not be empty.</summary>
+    /// <summary>
+    /// Each value at the path names a row of <paramref name="target"/>; with required, it may not be empty. A target
+    /// table that has no file yet is not read: the rule of that table says whether it must have one.
+    /// </summary>
     public ContentCheck Refs(string table, string path, string target, bool required = false)
     {
         foreach (var cell in Cells(table, path))
@@ -44,7 +47,7 @@ sealed partial class ContentCheck
             {
                 if (required) Report(cell, $"names no row of {target}");
             }
-            else if (!HasRow(target, cell.Value)) Report(cell, $"'{cell.Value}' is no row of {target}");
+            else if (HasTable(target) && !HasRow(target, cell.Value)) Report(cell, $"'{cell.Value}' is no row of {target}");
         }
         return this;
     }

@@ -6,6 +6,7 @@ namespace Bluelight.Content;
 sealed partial class ContentCheck(ContentSet content, Problems problems)
 {
     readonly Dictionary<string, Dictionary<string, RowView>> _byId = [];
+    readonly HashSet<(string, int, int)> _reportedLadderCells = [];
 
     public ContentSet Content { get; } = content;
     public Problems Problems { get; } = problems;
@@ -52,6 +53,8 @@ sealed partial class ContentCheck(ContentSet content, Problems problems)
     public void Report(RowView row, string? column, string message, int entry = -1)
     {
         var (line, col) = row.Position(column, entry);
+        // The rows of a ladder share their template's lines: one fault of the template is told once.
+        if (row.FromLadder && !_reportedLadderCells.Add((row.Table.File, line, col))) return;
         var what = column is null ? row.Where : $"{row.Where}, column '{column}'" + (entry >= 0 ? $" entry {entry + 1}" : "");
         Problems.Add(row.Table.File, line, col, $"{what}: {message}");
     }

@@ -17,6 +17,9 @@ sealed class RowView(TableSource table, IMessage message, JObject? source, strin
     /// <summary>How problems name the row: "row 3 (ID 'x')", "row 3 (ID 'x'), AwardGoods entry 2".</summary>
     public string Where { get; } = where;
 
+    /// <summary>Whether the row was made by a ladder of its file (its positions are the template's).</summary>
+    public bool FromLadder => source?.Annotation<SourcePosition>() is not null;
+
     public string ID => Field("ID") is { } f && !f.IsRepeated ? (string)f.Accessor.GetValue(Message) : "";
 
     public FieldDescriptor? Field(string column) => Message.Descriptor.FindFieldByName(column);
