@@ -34,8 +34,17 @@ public abstract partial class Graphic : Component, IColorTarget, IAlphaTarget
     /// <summary>Draws the graphic in shades of grey (a locked item, a disabled button).</summary>
     public bool Grey { get => _overrides.Grey > 0; set => _overrides.Grey = value ? 1f : 0f; }
 
+    /// <summary>Greys (or restores) every graphic at and below <paramref name="node"/>, inactive ones included.</summary>
+    public static void SetGreyInTree(Node node, bool grey)
+    {
+        foreach (var g in node.GetComponentsInChildren<Graphic>(includeInactive: true)) g.Grey = grey;
+    }
+
     /// <summary>The texture the mesh samples; null is plain white.</summary>
     public virtual Texture? MainTexture => null;
+
+    /// <summary>The texture coordinates the rectangle's corners map to, for effects drawn over the graphic.</summary>
+    internal virtual (Vector2 min, Vector2 max) UVBounds => (Vector2.Zero, Vector2.One);
 
     /// <summary>False for graphics that take taps but draw nothing.</summary>
     public virtual bool Draws => true;

@@ -55,7 +55,7 @@ public sealed partial class Image
                 break;
             default:
                 centre = r.Center;
-                start = o switch { 0 => 270, 1 => 180, 2 => 90, _ => 0 };
+                start = o switch { 0 => 270, 1 => 0, 2 => 90, _ => 180 };
                 range = 360;
                 break;
         }

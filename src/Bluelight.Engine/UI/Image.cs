@@ -27,8 +27,8 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
     public float FillAmount { get => _fillAmount; set { var v = MathUtil.Clamp01(value); if (v != _fillAmount) { _fillAmount = v; SetVerticesDirty(); } } }
     /// <summary>Radial fills turn clockwise when set.</summary>
     public bool FillClockwise { get => _fillClockwise; set { _fillClockwise = value; SetVerticesDirty(); } }
-    /// <summary>Where the fill starts. Straight: 0 left/bottom, 1 right/top. Radial90: corner 0 bottom-left, then clockwise.
-    /// Radial180 and Radial360: edge 0 bottom, 1 left, 2 top, 3 right.</summary>
+    /// <summary>Where the fill starts. Straight: 0 left or bottom, 1 right or top. Radial90: corner 0 bottom-left, 1 top-left,
+    /// 2 top-right, 3 bottom-right. Radial180: edge 0 bottom, 1 left, 2 top, 3 right. Radial360: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int FillOrigin { get => _fillOrigin; set { _fillOrigin = value; SetVerticesDirty(); } }
     /// <summary>Scales nine-slice borders down (above 1) or up (below 1).</summary>
     public float PixelsPerUnitMultiplier { get => _ppuMultiplier; set { _ppuMultiplier = value > 0 ? value : 1f; SetVerticesDirty(); } }
@@ -47,6 +47,7 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
     }
 
     (Vector2 min, Vector2 max) SpriteUV => _sprite?.UV ?? (Vector2.Zero, Vector2.One);
+    internal override (Vector2 min, Vector2 max) UVBounds => SpriteUV;
 
     /// <summary>The sprite's borders in layout units (left, bottom, right, top).</summary>
     Vector4 Border => _sprite is null ? Vector4.Zero : _sprite.Border / (_sprite.RasterScale * _ppuMultiplier);

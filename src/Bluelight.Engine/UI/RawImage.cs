@@ -13,6 +13,7 @@ public sealed class RawImage : Graphic
     public RectF UVRect { get => _uvRect; set { if (_uvRect != value) { _uvRect = value; SetVerticesDirty(); } } }
 
     public override Texture? MainTexture => _texture;
+    internal override (Vector2 min, Vector2 max) UVBounds => (_uvRect.Min, _uvRect.Max);
 
     protected override void OnPopulateMesh(UIMesh mesh)
     {

@@ -84,7 +84,11 @@ public sealed partial class UISystem
         if (!node.ActiveSelf) return;
         if (!isGroupRoot && node.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true }) return;
         if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g) alpha = (g.IgnoreParentGroups ? 1f : alpha) * g.Alpha;
-        if (FirstGraphic(node) is { } graphic) graphic.Submit(list, alpha);
+        if (FirstGraphic(node) is { } graphic)
+        {
+            graphic.Submit(list, alpha);
+            if (node.GetComponent<ShineEffect>() is { IsActiveAndEnabled: true } shine) shine.Submit(list, graphic, alpha);
+        }
         var mask = node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } m ? m : null;
         if (mask is not null) list.PushClip(canvas.ScreenRectOf(mask.RectTransform));
         var children = node.Children;

@@ -26,6 +26,7 @@ public sealed partial class UISystem
         ui = new UISystem(world);
         world.SetService(ui);
         PointerSystem.For(world);
+        if (world.GetService<IScreenQuery>() is null) world.SetService<IScreenQuery>(new UIScreenQuery(world));
         return ui;
     }
 

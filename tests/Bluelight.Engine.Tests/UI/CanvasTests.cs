@@ -145,4 +145,41 @@ public class CanvasTests
         f.T.Frames(1);
         Assert.Equal(builds + 1, img.MeshBuilds);
     }
+
+    [Fact]
+    public void A_shine_sweeps_once_across_its_graphic_and_rests_unseen()
+    {
+        var f = new UIFixture();
+        var node = UIFixture.Box(f.Canvas.Node, "Logo", Vector2.Zero, new(200, 100), new Image());
+        var shine = node.AddComponent(new ShineEffect { Duration = 0.5f });
+        static int Bright(DrawList l) => l.Commands.ToArray().Count(c => c.Kind == DrawCommandKind.Triangles && c.Overrides.Brightness > 1);
+        Assert.Equal(0, Bright(f.Draw()));
+        shine.Play();
+        f.T.Frames(15);
+        var list = f.Draw();
+        Assert.Equal(1, Bright(list));
+        var band = list.Commands.ToArray().Last();
+        for (var i = band.FirstIndex; i < band.FirstIndex + band.IndexCount; i++)
+        {
+            var p = list.Vertices[list.Indices[i]].Position;
+            Assert.InRange(p.X, -1.0001f, 1.0001f); // inside the 200-unit wide image, at 100 units to a world unit
+            Assert.InRange(p.Y, -0.5001f, 0.5001f);
+        }
+        f.T.Frames(20);
+        Assert.False(shine.IsPlaying);
+        Assert.Equal(1f, shine.Progress);
+        Assert.Equal(0, Bright(f.Draw()));
+    }
+
+    [Fact]
+    public void Greying_a_tree_reaches_inactive_graphics_too()
+    {
+        var f = new UIFixture();
+        var card = UIFixture.Box(f.Canvas.Node, "Card", Vector2.Zero, new(200, 100), new Image());
+        var icon = UIFixture.Box(card, "Icon", Vector2.Zero, new(50, 50), new Image());
+        icon.SetActive(false);
+        Graphic.SetGreyInTree(card, true);
+        Assert.True(icon.GetComponent<Image>()!.Grey);
+        Assert.Equal(1f, f.Draw().Commands.ToArray().First(c => c.Kind == DrawCommandKind.Triangles).Overrides.Grey);
+    }
 }
