@@ -14,7 +14,7 @@ static class JsonTableLoader
             var downloaded = Path.Combine(CheckNewConfig.Instance._savePath, fileName + ".json");
             if (File.Exists(downloaded)) text = File.ReadAllText(downloaded);
         }
-        if (text.Length == 0) text = BuiltinResources.LoadText("cfg_jsondata/" + fileName, ".json");
+        if (text.Length == 0) text = BuiltInResources.LoadText("cfg_jsondata/" + fileName) ?? "";
         T? table = null;
         try { table = JsonConvert.DeserializeObject<T>(text); }
         catch (JsonException e) { GameWorld.Log.Warn($"{fileName}: {e.Message}"); }

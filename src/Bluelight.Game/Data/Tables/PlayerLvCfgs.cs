@@ -18,6 +18,9 @@ public sealed partial class PlayerLvCfgs
     /// <summary>The longest time away, in seconds, that the offline award counts at this level.</summary>
     public long GetOffLineLimit(int lv) => GetConfig(lv)?.OfflineLimit ?? DefaultOfflineLimit;
 
+    /// <summary>The money the level adds to each online-income tick; one when the level has no row.</summary>
+    public BigNumber GetPlaceRwd(int lv) => GetConfig(lv) is { } row ? new BigNumber(row.PlaceRwd) : BigNumber.one;
+
     /// <summary>A new list of the language IDs of the level's tips; empty when the level has no row.</summary>
     public List<string> GetPlayerTips(int lv) => GetConfig(lv) is { } row ? [.. row.PlayerTips] : [];
 }

@@ -35,7 +35,7 @@ public static class ProtobufLoader
             // A downloaded file is final, even when it does not parse: it stands for a newer set.
             if (File.Exists(downloaded)) return Loader<T>(descriptor, ReadAll(downloaded), name);
         }
-        return Loader<T>(descriptor, BuiltinResources.LoadBytes(BuiltinFolder + name, ".bytes"), name);
+        return Loader<T>(descriptor, BuiltInBytes.Load(BuiltinFolder + name, ".bytes"), name);
     }
 
     /// <summary>Parses table bytes; null for no bytes, and null (logged, naming row and field) for bad ones.</summary>

@@ -1,0 +1,20 @@
+namespace Bluelight.Game.Data;
+
+/// <summary>Keys of values the running game shares but never saves; a key's text is its member name.</summary>
+public enum ERunTimeDataKey
+{
+    PoliceStationCurPassCollectMoneyTime = 0,
+    TrainCurPassCollectExpBookTime = 1,
+    ViewMainBeforeFocusPSCamScale = 2,
+    LastCitySpecuAwardType = 3,
+    CitySpecuAwardTypeKeepTime = 4,
+    CitySpecuAwardCount = 5,
+    InTwoReportCollectMoneyCount = 6,
+    InTwoReportUpPsLvInfo = 7,
+    WaitRestoreInfo = 8,
+    ViewDeDrugBeforeFocusPSCamScale = 9,
+    ViewDeDrugPSCurPassCollectMoneyTime = 10,
+    LastDeaSpecuAwardType = 11,
+    DeaSpecuAwardTypeKeepTime = 12,
+    DeaSpecuAwardCount = 13,
+}
