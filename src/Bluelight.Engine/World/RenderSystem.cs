@@ -52,7 +52,7 @@ public sealed partial class RenderSystem : IFrameSystem
         last.RenderIndex = i;
         _renderers.RemoveAt(_renderers.Count - 1);
         r.RenderIndex = -1;
-        if (r.IsVisible) { r.IsVisible = false; ReportNode(r.Node); }
+        if (r.IsVisible) { r.SetVisible(false); ReportNode(r.Node); }
     }
 
     /// <summary>Lets a camera draw <paramref name="drawable"/> (a UI canvas) from now on, until removed.</summary>
@@ -97,7 +97,7 @@ public sealed partial class RenderSystem : IFrameSystem
         {
             var r = _renderers[i];
             if (r.IsVisible == r.SeenThisFrame) continue;
-            r.IsVisible = r.SeenThisFrame;
+            r.SetVisible(r.SeenThisFrame);
             ReportNode(r.Node);
         }
     }

@@ -31,6 +31,17 @@ public abstract class Renderer : Component
     /// <summary>True while some camera saw this renderer in its last drawn frame.</summary>
     public bool IsVisible { get; internal set; }
 
+    /// <summary>Raised when <see cref="IsVisible"/> changes, so a component above (an agent over its model) can follow
+    /// the visibility of renderers that are not on its own node. The hooks of this node's components run as well.</summary>
+    public event Action<Renderer, bool>? VisibilityChanged;
+
+    internal void SetVisible(bool visible)
+    {
+        IsVisible = visible;
+        try { VisibilityChanged?.Invoke(this, visible); }
+        catch (Exception e) { World?.Log.Error($"Visibility listener of {this} failed", e); }
+    }
+
     internal int RenderIndex = -1;
     internal bool SeenThisFrame;
 

@@ -22,12 +22,22 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget, ISpri
     /// <summary>The sprite's size in world units before the node's scale: its pixels over its pixels per unit.</summary>
     public Vector2 Size => Sprite is { } s ? s.Size / s.PixelsPerUnit : Vector2.Zero;
 
+    Bounds _bounds;
+    int _boundsVersion = -1;
+    Sprite? _boundsSprite;
+
     public override Bounds WorldBounds
     {
         get
         {
-            var (min, max) = LocalRect();
-            return new Bounds(new Vector3(min, 0), new Vector3(max, 0)).Transform(Node.WorldMatrix);
+            // Worked out again only when the node moved or the sprite changed.
+            if (_boundsVersion != Node.TransformVersion || _boundsSprite != Sprite)
+            {
+                var (min, max) = LocalRect();
+                _bounds = new Bounds(new Vector3(min, 0), new Vector3(max, 0)).Transform(Node.WorldMatrix);
+                _boundsVersion = Node.TransformVersion; _boundsSprite = Sprite;
+            }
+            return _bounds;
         }
     }
 

@@ -41,4 +41,25 @@ public class RenderVisibilityTests
         Assert.False(offLayer.IsVisible);
         Assert.False(behind.IsVisible);
     }
+
+    [Fact]
+    public void An_agent_follows_the_visibility_of_the_model_below_it()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w);
+        var agent = w.Add("car agent");
+        agent.LocalPosition = new Vector3(0, 0, 10);
+        var model = new Node("model");
+        var body = model.AddComponent(new BoxProbe());
+        var heard = new List<bool>();
+        body.VisibilityChanged += (_, visible) => heard.Add(visible);
+        agent.AddChild(model);
+
+        w.Frames(2);
+        agent.LocalPosition = new Vector3(40, 0, 10);
+        w.Frames(2);
+        Node.DestroyImmediate(model);
+        Assert.Equal([true, false], heard);
+        Assert.False(agent.IsVisible); // the agent's own node has no renderer
+    }
 }
