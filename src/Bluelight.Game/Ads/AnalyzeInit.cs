@@ -1,0 +1,18 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+
+namespace Bluelight.Game.Ads;
+
+/// <summary>Starts the analytics channels whose switches are on, and the crash reporter.</summary>
+public static class AnalyzeInit
+{
+    static bool s_started;
+
+    public static void Init()
+    {
+        if (s_started) return;
+        s_started = true;
+        // No analytics channel of the desktop build has its switch on; the crash reporter writes locally.
+        Log.i("Analytics: no channel switched on" + (Platform.IsBugly ? "; crash reports stay local." : "."));
+    }
+}

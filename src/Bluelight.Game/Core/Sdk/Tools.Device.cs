@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Bluelight.Game.Core.Sdk;
+
+// App version, device identifiers and the thin forwards to the native bridge (desktop answers off the phone).
+public static partial class Tools
+{
+    static string? AppVersion;
+    static string? AppVersionCode;
+    /// <summary>The advertising id the native side reported.</summary>
+    public static string? IOSADFA;
+    static string? permisions;
+
+    static AndroidJavaClassMgr Bridge => AndroidJavaClassMgr.Instance;
+
+    public static string GetAppVersion() => AppVersion ??= Bridge.GetAppVer();
+    public static string GetAppVersionCode() => AppVersionCode ??= Bridge.GetAppVersionCode();
+    public static string GetIdfa() => Bridge.GetUUID();
+
+    /// <summary>The device key of the cloud archive and the authentication: the digest of the device id.</summary>
+    public static string GetTkID() => md5(GetDeviceID());
+
+    /// <summary>A persistent random id, kept in the preferences and in a "device" file; a disagreement makes a new one.</summary>
+    public static string GetDeviceID()
+    {
+        var p = PlayerPrefs.GetString("kestrel_device", "");
+        var filePath = GamePaths.PersistentDataPath + "/device";
+        var internalPath = Bridge.GetInternalPath() + "/device";
+        var a = FileUtil.ReadFileByPath(filePath);
+        var s = a.Length > 0 ? a : Bridge.GetInternalPath().Length > 0 ? FileUtil.ReadFileByPath(internalPath) : "";
+        if (p.Length == 0 || (s.Length > 0 && s != p))
+        {
+            var id = md5(RandomString(24, true));
+            FileUtil.WriteFileByPath(filePath, id);
+            PlayerPrefs.SetString("kestrel_device", id);
+            WriteInternal(internalPath, id);
+            return id;
+        }
+        if (s.Length == 0)
+        {
+            FileUtil.WriteFileByPath(filePath, p);
+            WriteInternal(internalPath, p);
+        }
+        return p;
+    }
+
+    // The desktop has no native internal folder; there is nothing to mirror the id into.
+    static void WriteInternal(string path, string id)
+    {
+        if (Bridge.GetInternalPath().Length > 0) FileUtil.WriteFileByPath(path, id);
+    }
+
+    public static string GetPermisions()
+    {
+        if (permisions is null)
+        {
+            permisions = Bridge.GetPermisions();
+            Log.i("GetPermisions", permisions);
+        }
+        return permisions;
+    }
+
+    public static void RequestPermissions(string? permissions)
+    {
+        if (!string.IsNullOrEmpty(permissions)) Bridge.RequestPermissions(permissions);
+    }
+
+    public static bool IsNotificationOpen() => Bridge.IsMessageNotificationServiceOpen();
+    public static void OpenNotificationSetting() => Bridge.OpenNotification();
+    public static void CopyToClipboard(string text) => Bridge.CopyTextToClipboard(text);
+    public static void InitSelfCrash() => Bridge.InitSelfCrash();
+    public static void TestCrash() => Bridge.TestCrash();
+    public static void ExitGame() => Bridge.ExitGame();
+    public static void ReStart() => Bridge.ReStart();
+    public static int StartCount() => UserData.GetData(false).startCount;
+    public static int GameTotalTime() => UserData.GetData(false).gameTotalTime;
+    public static int GetDiskFreeSpace() => Bridge.GetFreeSpace().ToInt(0);
+    public static void OpenRater() { }
+    public static string GetOrrinBuildVersion() => "";
+    public static void K_UnZip(string archive, string folder) { }
+
+    public static bool isAppInstalled(string name)
+    {
+        var installed = Bridge.isAppInstalled(name);
+        Log.i(installed ? "安装了" + name : "未安装" + name);
+        return installed;
+    }
+
+    /// <summary>The platform folder name of bundles: this desktop build reports its operating system.</summary>
+    public static string? GetPlatformName()
+    {
+        if (OperatingSystem.IsWindows()) return "Windows";
+        if (OperatingSystem.IsMacOS()) return "OSX";
+        if (OperatingSystem.IsLinux()) return "Linux";
+        Log.e(Environment.OSVersion.Platform + " 不在打包范围内");
+        return null;
+    }
+
+    public static bool IsChinese() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "zh";
+
+    /// <summary>The MD5 of the text's UTF-8 bytes as 32 lower-case hexadecimal digits; an empty text is returned as it came.</summary>
+    public static string md5(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            Log.w("需要 MD5 的字符串为空");
+            return text ?? "";
+        }
+        return Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+    }
+
+    public static string md5file(string path)
+    {
+        try { return Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(path))); }
+        catch (Exception e) { throw new IOException("md5file() fail, error:" + e.Message, e); }
+    }
+
+    public static string Base64Encode(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
+    public static string Base64Decode(string text) => Encoding.UTF8.GetString(Convert.FromBase64String(text));
+
+    /// <summary>AES of the text under the key's UTF-8 bytes with PKCS7 padding; only ECB needs no initialisation vector.</summary>
+    public static string? AesEncrypt(string? text, string? key, CipherMode mode)
+    {
+        if (string.IsNullOrEmpty(text) || string.IsNullOrEmpty(key)) return null;
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        var plain = Encoding.UTF8.GetBytes(text);
+        var cipher = mode == CipherMode.ECB ? aes.EncryptEcb(plain, PaddingMode.PKCS7) : aes.EncryptCbc(plain, new byte[16], PaddingMode.PKCS7);
+        return Convert.ToBase64String(cipher);
+    }
+
+    public static string? AesDecrypt(string? base64, string key, CipherMode mode)
+    {
+        if (string.IsNullOrEmpty(base64)) return null;
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        var cipher = Convert.FromBase64String(base64);
+        var plain = mode == CipherMode.ECB ? aes.DecryptEcb(cipher, PaddingMode.PKCS7) : aes.DecryptCbc(cipher, new byte[16], PaddingMode.PKCS7);
+        return Encoding.UTF8.GetString(plain);
+    }
+}

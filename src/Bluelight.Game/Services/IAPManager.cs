@@ -1,0 +1,23 @@
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Services;
+
+/// <summary>The purchase manager: one component for the whole run, in front of the store.</summary>
+[MonoSingleton("K_SDK/IAPManager")]
+public sealed class IAPManager : MonoSingleton<IAPManager>
+{
+    /// <summary>The stored purchase settings ("IAPSetting" of the data folder).</summary>
+    public Dictionary<string, string> Settings { get; private set; } = new();
+    public bool IsInit { get; private set; }
+
+    /// <summary>Creates the component and reads the stored purchase settings (empty when missing or unreadable).</summary>
+    public static void Create()
+    {
+        var manager = Instance;
+        if (manager is null || manager.IsInit) return;
+        var text = FileUtil.ReadFile("IAPSetting");
+        if (text.Length > 0)
+            manager.Settings = JsonUtil.FromJson<Dictionary<string, string>>(text, "IAPSetting") ?? new();
+        manager.IsInit = true;
+    }
+}
