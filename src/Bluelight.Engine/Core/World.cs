@@ -42,7 +42,14 @@ public sealed partial class World
         return node;
     }
 
+    /// <summary>The node at a slash-separated path of names from the top, such as "UIRoot/Pops".</summary>
     public Node? Find(string path) => Root.Find(path);
+
+    /// <summary>The first node with this name anywhere in the tree, depth first.</summary>
+    public Node? FindByName(string name) => Root.FindDeep(name);
+
+    /// <summary>The first component of type T anywhere in the tree, depth first; inactive nodes on request.</summary>
+    public T? FindComponent<T>(bool includeInactive = false) where T : class => Root.GetComponentInChildren<T>(includeInactive);
 
     public void AddSystem(IFrameSystem system)
     {

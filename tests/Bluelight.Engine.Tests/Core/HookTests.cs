@@ -83,5 +83,7 @@ public class HookTests
         Assert.Equal([disabled, hiddenProbe], top.GetComponentsInChildren<Probe>(includeInactive: true));
         Assert.Same(disabled, leaf.GetComponentInParent<Probe>()); // the inactive leaf itself is passed over
         Assert.Same(hiddenProbe, leaf.GetComponentInParent<Probe>(includeInactive: true));
+        Assert.Same(disabled, w.World.FindComponent<Probe>());
+        Assert.Same(leaf, w.World.FindByName("leaf"));
     }
 }
