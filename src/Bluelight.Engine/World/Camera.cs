@@ -71,7 +71,8 @@ public sealed partial class Camera : Component
 
     public float PixelWidth => PixelRect.W;
     public float PixelHeight => PixelRect.H;
-    public float Aspect { get { var r = PixelRect; return r.H > 0 ? r.W / r.H : 1f; } }
+    /// <summary>Width over height of the camera's rectangle; 1 while it has no area, so matrices stay finite.</summary>
+    public float Aspect { get { var r = PixelRect; return r.H > 0 && r.W > 0 ? r.W / r.H : 1f; } }
 
     /// <summary>World to camera space (row vectors): the inverse of the node's position and rotation, scale ignored.</summary>
     public Matrix4x4 ViewMatrix

@@ -135,6 +135,21 @@ public sealed partial class MeshBuilder
         }
     }
 
+    /// <summary>A gable roof standing on <paramref name="baseCenter"/>: <paramref name="size"/> x by z at the eaves, the
+    /// ridge along x at height y.</summary>
+    public void AddRoof(Vector3 baseCenter, Vector3 size, Color32 color, Color32? gable = null)
+    {
+        var hx = size.X / 2; var hz = size.Z / 2;
+        Vector3 P(float x, float y, float z) => baseCenter + new Vector3(x, y, z);
+        var a = P(-hx, 0, -hz); var b = P(hx, 0, -hz); var c = P(hx, 0, hz); var d = P(-hx, 0, hz);
+        var r0 = P(-hx, size.Y, 0); var r1 = P(hx, size.Y, 0);
+        AddPolygon([a, r0, r1, b], new Vector3(0, hz, -size.Y), color, s_quadUV);
+        AddPolygon([d, c, r1, r0], new Vector3(0, hz, size.Y), color, s_quadUV);
+        AddTriangle(a, d, r0, -Vector3.UnitX, gable ?? color);
+        AddTriangle(b, r1, c, Vector3.UnitX, gable ?? color);
+        AddPolygon([a, b, c, d], -Vector3.UnitY, color);
+    }
+
     /// <summary>A flat rectangle on the ground (x-z), facing up.</summary>
     public void AddPlane(Vector3 center, Vector2 size, Color32 color)
     {

@@ -77,7 +77,8 @@ public sealed partial class RenderSystem : IFrameSystem
         var n = 0;
         foreach (var c in _cameras)
         {
-            if (!c.IsActiveAndEnabled) continue;
+            // A camera whose picture was released draws nothing rather than into a freed target.
+            if (!c.IsActiveAndEnabled || c.TargetTexture is { IsDestroyed: true }) continue;
             var j = n++;
             while (j > 0 && DrawsAfter(_cameraOrder[j - 1], c)) { _cameraOrder[j] = _cameraOrder[j - 1]; j--; }
             _cameraOrder[j] = c;

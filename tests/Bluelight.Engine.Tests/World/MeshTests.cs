@@ -9,7 +9,7 @@ public class MeshTests
     public static TheoryData<string, int> Shapes => new()
     {
         { "box", 12 }, { "bevelled box", 6 * 2 + 12 * 2 + 8 }, { "cylinder", 8 * 2 + 6 * 2 }, { "cone", 8 + 6 },
-        { "sphere", 8 + 8 + 2 * 8 * 2 }, { "plane", 2 }, { "quad", 2 },
+        { "sphere", 8 + 8 + 2 * 8 * 2 }, { "plane", 2 }, { "quad", 2 }, { "roof", 2 * 2 + 2 + 2 },
     };
 
     static MeshBuilder Build(string shape)
@@ -24,6 +24,7 @@ public class MeshTests
             case "sphere": b.AddSphere(Vector3.Zero, 1, Grey, segments: 8, rings: 4); break;
             case "plane": b.AddPlane(Vector3.Zero, new Vector2(2, 2), Grey); break;
             case "quad": b.AddQuad(Vector3.Zero, new Vector2(2, 2), Grey); break;
+            case "roof": b.AddRoof(new Vector3(0, -0.3f, 0), new Vector3(2, 1, 1.5f), Grey); break;
         }
         return b;
     }
