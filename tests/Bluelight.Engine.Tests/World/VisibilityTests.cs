@@ -43,6 +43,22 @@ public class RenderVisibilityTests
     }
 
     [Fact]
+    public void Seen_by_any_camera_counts_and_a_disabled_camera_sees_nothing()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w, "ahead");
+        var back = Cameras.Ortho(w, "back");
+        back.Node.LocalEulerAngles = new Vector3(0, 180, 0);
+        var counter = new SeenCounter();
+        w.Add("thief", new BoxProbe(), counter).LocalPosition = new Vector3(0, 0, -10);
+        w.Frames(2);
+        Assert.Equal((1, 0), (counter.Visible, counter.Invisible));
+        back.Enabled = false;
+        w.Frames(1);
+        Assert.Equal((1, 1), (counter.Visible, counter.Invisible));
+    }
+
+    [Fact]
     public void An_agent_follows_the_visibility_of_the_model_below_it()
     {
         var w = new TestWorld();
