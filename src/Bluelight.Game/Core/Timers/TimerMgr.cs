@@ -110,6 +110,20 @@ public sealed partial class TimerMgr : Singleton<TimerMgr>, ITimerMgr, IMgr
         foreach (var t in _walk) t.Run();
     }
 
+    /// <summary>A duration in the current language's units, for example "1时1分1秒"; parts that are 0 are left out.</summary>
+    public static string FormatTime(int seconds, bool second = false)
+    {
+        _ = second;
+        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        int d = span.Days, h = span.Hours, m = span.Minutes, s = span.Seconds;
+        var text = "";
+        if (d >= 1) text += d + "Date_UI_1001".ToLanguage();
+        if (h >= 1 || (d >= 1 && (m > 0 || s > 0))) text += h + "Date_UI_1002".ToLanguage();
+        if (m >= 1 || (d >= 1 && s > 0)) text += m + "Date_UI_1003".ToLanguage();
+        if (s >= 1) text += s + "Date_UI_1004".ToLanguage();
+        return text.Length > 0 ? text : 0 + "Date_UI_1004".ToLanguage();
+    }
+
     List<string> RunningKeysWith(string prefix)
     {
         var keys = new List<string>();
