@@ -63,4 +63,22 @@ public sealed partial class Canvas
         }
         return RectF.FromMinMax(min, max);
     }
+
+    /// <summary>The point of this canvas's plane drawn over <paramref name="scenePoint"/> as <paramref name="sceneCamera"/>
+    /// shows it: where a bubble over a car or a building goes.</summary>
+    public Vector3 WorldPointOverScene(Camera sceneCamera, Vector3 scenePoint)
+    {
+        var s = sceneCamera.WorldToScreenPoint(scenePoint);
+        return ScreenToWorld(new Vector2(s.X, s.Y));
+    }
+
+    /// <summary>A screen point in the local space of <paramref name="rect"/> (on its plane); false when it cannot be
+    /// mapped (no canvas, or the plane faces away).</summary>
+    public static bool ScreenToLocal(RectTransform rect, Vector2 screen, out Vector2 local)
+    {
+        local = default;
+        if (FindFor(rect.Node) is not { } canvas) return false;
+        var (origin, dir) = canvas.ScreenRay(screen);
+        return rect.RayToLocal(origin, dir, out local);
+    }
 }

@@ -182,4 +182,22 @@ public class CanvasTests
         Assert.True(icon.GetComponent<Image>()!.Grey);
         Assert.Equal(1f, f.Draw().Commands.ToArray().First(c => c.Kind == DrawCommandKind.Triangles).Overrides.Grey);
     }
+
+    [Fact]
+    public void A_bubble_goes_over_its_scene_point_through_both_cameras()
+    {
+        var f = new UIFixture();
+        var scene = new Node("City") { LocalPosition = new Vector3(100, 10, -100), LocalEulerAngles = new Vector3(40, 0, 0) };
+        var cam = scene.AddComponent(new Camera { FieldOfView = 40 });
+        f.World.Add(scene);
+        var car = new Vector3(102, 0, -88);
+        f.T.Frames(1);
+        var over = f.Canvas.WorldPointOverScene(cam, car);
+        var screen = cam.WorldToScreenPoint(car);
+        Assert.InRange(screen.X, 330, 640); // right of the middle, on screen
+        var back = f.Canvas.WorldToScreen(over);
+        Assert.Equal(screen.X, back.X, 2);
+        Assert.Equal(screen.Y, back.Y, 2);
+        Assert.Equal(0f, over.Z, 4); // on the canvas plane
+    }
 }

@@ -141,4 +141,48 @@ public class PointerTests
         x.F.World.Service<PointerSystem>().Raycast(x.F.Screen(0, 0), hits, ~(1 << 3));
         Assert.Equal(under, hits[0].Node);
     }
+
+    /// <summary>Keeps horizontal drags and hands vertical ones to the next drag handler up the tree.</summary>
+    sealed class HorizontalOnly(List<string> log) : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public void OnBeginDrag(PointerEventData e)
+        {
+            log.Add($"{Name}:begin");
+            if (MathF.Abs(e.Position.Y - e.PressPosition.Y) > MathF.Abs(e.Position.X - e.PressPosition.X))
+                e.PointerDrag = PointerEvents.GetHandler<IDragHandler>(Node.Parent);
+        }
+        public void OnDrag(PointerEventData e) => log.Add($"{Name}:drag");
+        public void OnEndDrag(PointerEventData e) => log.Add($"{Name}:end");
+    }
+
+    [Fact]
+    public void A_drag_the_content_does_not_want_is_handed_to_the_outer_list()
+    {
+        var x = new Fixture();
+        var list = UIFixture.Box(x.F.Canvas.Node, "List", Vector2.Zero, new(400, 400), new Image(), new Dragger(x.Log));
+        UIFixture.Box(list, "Row", Vector2.Zero, new(300, 100), new Image(), new HorizontalOnly(x.Log));
+        x.Down(0, 0);
+        x.Move(0, 40);
+        x.Up();
+        Assert.Equal(["Row:begin"], x.Events("Row"));
+        Assert.Equal(["List:begin", "List:drag", "List:end"], x.Events("List"));
+        x.Log.Clear();
+        x.Down(0, 0);
+        x.Move(40, 0);
+        x.Up();
+        Assert.Equal(["Row:begin", "Row:drag", "Row:end"], x.Events("Row"));
+        Assert.Empty(x.Events("List"));
+    }
+
+    [Fact]
+    public void A_screen_point_maps_into_a_turned_and_scaled_rectangle()
+    {
+        var x = new Fixture();
+        var knob = UIFixture.Box(x.F.Canvas.Node, "Knob", new(100, 0), new(100, 100));
+        knob.LocalScale = new Vector3(2);
+        knob.LocalEulerAngles = new Vector3(0, 0, 90);
+        Assert.True(Canvas.ScreenToLocal(knob.GetComponent<RectTransform>()!, x.F.Screen(100, 20), out var local));
+        Assert.Equal(10f, local.X, 3);
+        Assert.Equal(0f, local.Y, 3);
+    }
 }
