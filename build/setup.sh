@@ -21,9 +21,14 @@ bl_need_dotnet() {
   export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 }
 
-# What drawing in a window needs: the GL and audio libraries, fonts, and for headless machines Xvfb and xdotool.
+# What drawing in a window needs: the GL, X and sound libraries the window library loads, fonts, and for
+# headless machines Xvfb and xdotool.
 bl_need_display_tools() {
-  bl_apt_install libgl1 libglx-mesa0 libasound2 fonts-lato fonts-droid-fallback xvfb xdotool x11-utils
+  local sound=libasound2
+  # Newer Debian renamed the sound library's package.
+  if ! dpkg -s libasound2 >/dev/null 2>&1 && apt-cache show libasound2t64 >/dev/null 2>&1; then sound=libasound2t64; fi
+  bl_apt_install libgl1 libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 "$sound" \
+    fonts-lato fonts-droid-fallback xvfb xdotool x11-utils
 }
 
 # Starts a private Xvfb when there is no display; sets DISPLAY for the caller.

@@ -9,9 +9,14 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
     readonly DrawList _list = new();
     readonly Mesh _box = Box(new Color32(61, 139, 255, 255));
     readonly Mesh _ground = Ground();
-    readonly Material _lit = new("Lit");
-    readonly Material _ui = new("UI/Default");
+    readonly Material _lit = new(Shaders.Lit);
+    readonly Material _ui = new(Shaders.UI);
     readonly Texture _checker = Checker();
+    readonly Texture _picture = new(256, 256, "picture") { IsRenderTarget = true };
+    readonly Material _grey = new(ShaderEffects.UIGrey);
+    readonly Material _cutout = new(ShaderEffects.Cutout);
+
+    static readonly Engine.Color[] s_tapColours = [Engine.Color.White, Engine.Color.Parse("#FF6B5E"), Engine.Color.Parse("#5BD45F"), Engine.Color.Parse("#FFC531")];
 
     public FramePhase Phase => FramePhase.Draw;
 
@@ -19,12 +24,20 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
     {
         var screen = backend.ScreenPixels;
         _list.Clear();
+        // A second camera draws the box alone into a transparent picture that the UI shows in a corner.
+        var portrait = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 2, -3.5f), new Vector3(0, 0.75f, 0), Vector3.UnitY);
+        _list.BeginPass(portrait, Perspective(1f), new RectF(0, 0, 256, 256), _picture, Engine.Color.Clear);
+        var turn = Matrix4x4.CreateRotationY(-(float)world.Time.Time * 2) * Matrix4x4.CreateTranslation(0, 0.75f, 0);
+        _list.AddMesh(_box, _lit, turn, MaterialOverrides.None);
+
         var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 4, -7), Vector3.Zero, Vector3.UnitY);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 4, screen.X / screen.Y, 0.1f, 100f);
+        var projection = Perspective(screen.X / screen.Y);
         _list.BeginPass(view, projection, new RectF(0, 0, screen.X, screen.Y), null, Engine.Color.Parse("#9FD3FF"));
         _list.AddMesh(_ground, _lit, Matrix4x4.Identity, MaterialOverrides.None);
         var spin = Matrix4x4.CreateRotationY((float)world.Time.Time) * Matrix4x4.CreateTranslation(0, 0.75f, 0);
-        _list.AddMesh(_box, _lit, spin, MaterialOverrides.None);
+        // Each tap on the panel gives the box the next colour, so a look shows that taps arrive.
+        var taps = world.Find("Panel")?.GetComponent<DemoPanel>()?.Taps ?? 0;
+        _list.AddMesh(_box, _lit, spin, new MaterialOverrides { Tint = s_tapColours[taps % s_tapColours.Length] });
 
         // UI in canvas units, y down, mapped onto the canvas pixels.
         var ortho = Matrix4x4.CreateOrthographicOffCenter(0, HostDisplay.CanvasSize.X, HostDisplay.CanvasSize.Y, 0, -1, 1);
@@ -35,7 +48,20 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
         _list.PushClip(new RectF(r.X * k, r.Y * k, r.W * k, r.H * k));
         Quad(r.X - 40, r.Y, r.W + 80, r.H, _checker, Color32.White); // wider than the frame: the clip trims it
         _list.PopClip();
+        Quad(420, 40, 200, 200, _picture, Color32.White);
+        _list.AddQuad(_checker, _grey, MaterialOverrides.None, V(20, 240, 0, 0), V(20, 40, 0, 1), V(220, 40, 1, 1), V(220, 240, 1, 0));
         backend.Execute(_list);
+    }
+
+    static Vertex V(float x, float y, float u, float v) => new(new(x, y, 0), new(u, v), Color32.White);
+
+    // Depth from -1 at the near plane to 1 at the far one, as GL takes it.
+    static Matrix4x4 Perspective(float aspect)
+    {
+        var m = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 4, aspect, 0.1f, 100f);
+        m.M33 = (100f + 0.1f) / (100f - 0.1f);
+        m.M43 = -2f * 100f * 0.1f / (100f - 0.1f);
+        return m;
     }
 
     void Quad(float x, float y, float w, float h, Texture? t, Color32 c) => _list.AddQuad(t, _ui, MaterialOverrides.None,

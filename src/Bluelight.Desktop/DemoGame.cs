@@ -6,8 +6,13 @@ namespace Bluelight.Desktop;
 /// <summary>A stand-in scene: a clear sky, a turning lit box on a lawn, and a framed panel that counts taps.</summary>
 sealed class DemoGame : IGame
 {
+    EngineLog? _log;
+
+    public void OnPause(bool paused) => _log?.Info(paused ? "The stand-in scene is in the background." : "The stand-in scene is back.");
+
     public void Boot(World world, HostContext host)
     {
+        _log = host.Log;
         world.AddSystem(new DemoDrawing(host.Render));
         var panel = new Node("Panel");
         var counter = new DemoPanel();

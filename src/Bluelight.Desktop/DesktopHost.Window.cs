@@ -12,6 +12,10 @@ public sealed partial class DesktopHost
 
     void OpenWindow()
     {
+        // The window library does not survive a failed start; say why before trying.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set)");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint |
                     ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow; // always run: we pause ourselves on minimise

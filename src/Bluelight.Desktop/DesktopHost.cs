@@ -9,6 +9,8 @@ namespace Bluelight.Desktop;
 public sealed partial class DesktopHost : IDisposable
 {
     public const string Title = "Bluelight";
+    /// <summary>The log in the data folder; the previous run's is kept beside it as ".old".</summary>
+    public const string LogFileName = "bluelight.log";
 
     readonly DesktopOptions _options;
     readonly Func<IGame> _makeGame;
@@ -17,6 +19,7 @@ public sealed partial class DesktopHost : IDisposable
     readonly GlBackend _backend;
     readonly RaylibAudioOutput _audio;
     readonly int _seed;
+    readonly FileLog _fileLog;
     bool _closed;
 
     DesktopHost(DesktopOptions options, Func<IGame> makeGame, DataFolderLock folderLock)
@@ -26,6 +29,7 @@ public sealed partial class DesktopHost : IDisposable
         _lock = folderLock;
         _clock = options.FixedFrameTime is null ? new DesktopClock() : new SteppedClock(HeadlessHost.DefaultStart);
         _seed = options.Seed ?? (int)(_clock.UtcNow.Ticks & 0x7FFFFFFF);
+        _fileLog = new FileLog(Path.Combine(options.DataFolder, LogFileName), Log, _clock, includeInfo: options.Developer);
         OpenWindow();
         _backend = new GlBackend(Display, Log);
         _audio = new RaylibAudioOutput(Log);
@@ -45,7 +49,12 @@ public sealed partial class DesktopHost : IDisposable
             refusal = $"Bluelight is already running on the data folder {options.DataFolder}.";
             return null;
         }
-        return new DesktopHost(options, makeGame, folderLock);
+        try { return new DesktopHost(options, makeGame, folderLock); }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
     }
 
     public GameSession Session { get; private set; }
@@ -129,6 +138,7 @@ public sealed partial class DesktopHost : IDisposable
         _backend.Dispose();
         Raylib.CloseWindow();
         _signals.ForEach(s => s.Dispose());
+        _fileLog.Dispose();
         _lock.Dispose();
     }
 

@@ -8,16 +8,26 @@ static class Program
     {
         var options = DesktopOptions.Parse(args, Console.Error);
         if (options is null) return 2;
-        using var host = DesktopHost.TryOpen(options, GameEntry.Create, out var refusal);
-        if (host is null)
+        DesktopHost? host;
+        try { host = DesktopHost.TryOpen(options, GameEntry.Create, out var refusal) ?? Refuse(refusal); }
+        catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine(refusal);
-            return 3;
+            Console.Error.WriteLine($"Bluelight: {e.Message}");
+            return 1;
         }
-        host.Log.AddListener(static e =>
+        if (host is null) return 3;
+        using var _ = host;
+        var all = options.Developer;
+        host.Log.AddListener(e =>
         {
-            if (e.Level != LogLevel.Info) Console.Error.WriteLine($"{e.Level}: {e.Message}");
+            if (all || e.Level != LogLevel.Info) Console.Error.WriteLine($"{e.Level}: {e.Message}");
         });
         return host.Run();
+    }
+
+    static DesktopHost? Refuse(string? why)
+    {
+        Console.Error.WriteLine(why);
+        return null;
     }
 }
