@@ -39,6 +39,7 @@ public class InputFieldTests
         x.Key(Key.Delete);
         x.Key(Key.End);
         x.Key(Key.Left, Key.Shift);
+        Assert.True(field.CaretGraphic!.Mesh.VertexCount >= 4, "the selection is drawn");
         x.Type("队");
         Assert.Equal("fficer 队", field.Text);
         x.Key(Key.Enter);
