@@ -67,6 +67,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IBegi
     void OnEdited(string text)
     {
         ShowText();
+        KeepCaretInView();
         ResetBlink();
         OnValueChanged.Invoke(text, World?.Log);
     }
