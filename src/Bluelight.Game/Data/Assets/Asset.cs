@@ -85,5 +85,14 @@ public sealed partial class Asset : MonoSingleton<Asset>
 
     public static void Unload(string name, bool unloadAllLoadedObjects) => _Loader?.Unload(Lower(name), unloadAllLoadedObjects);
 
+    /// <summary>Deletes the cached download of a bundle and its stored checksum (the name as passed); then unloads it when asked.</summary>
+    public static void DeleteCacheAB(string name, bool UnloadAb)
+    {
+        FileUtil.DeleteFileByPath(Path.Combine(GamePaths.PersistentDataPath, "abRes", name));
+        PlayerPrefs.DeleteKey("md5_" + name);
+        PlayerPrefs.Save();
+        if (UnloadAb) Unload(name, false);
+    }
+
     static string Lower(string name) => name.ToLowerInvariant();
 }
