@@ -148,8 +148,10 @@ public class PointerTests
         public void OnBeginDrag(PointerEventData e)
         {
             log.Add($"{Name}:begin");
-            if (MathF.Abs(e.Position.Y - e.PressPosition.Y) > MathF.Abs(e.Position.X - e.PressPosition.X))
-                e.PointerDrag = PointerEvents.GetHandler<IDragHandler>(Node.Parent);
+            if (MathF.Abs(e.Position.Y - e.PressPosition.Y) <= MathF.Abs(e.Position.X - e.PressPosition.X)) return;
+            // Handing on: the new holder is told to begin here, and takes every later event of the drag.
+            e.PointerDrag = PointerEvents.GetHandler<IDragHandler>(Node.Parent);
+            PointerEvents.Execute<IBeginDragHandler>(e.PointerDrag, e, static (h, d) => h.OnBeginDrag(d));
         }
         public void OnDrag(PointerEventData e) => log.Add($"{Name}:drag");
         public void OnEndDrag(PointerEventData e) => log.Add($"{Name}:end");
@@ -181,8 +183,27 @@ public class PointerTests
         var knob = UIFixture.Box(x.F.Canvas.Node, "Knob", new(100, 0), new(100, 100));
         knob.LocalScale = new Vector3(2);
         knob.LocalEulerAngles = new Vector3(0, 0, 90);
-        Assert.True(Canvas.ScreenToLocal(knob.GetComponent<RectTransform>()!, x.F.Screen(100, 20), out var local));
+        Assert.True(UiPoint.ScreenToLocal(knob.GetComponent<RectTransform>()!, x.F.Screen(100, 20), out var local));
         Assert.Equal(10f, local.X, 3);
         Assert.Equal(0f, local.Y, 3);
+    }
+
+    sealed class Caption(string text) : Component, ITextTarget
+    {
+        public string Text { get; set; } = text;
+    }
+
+    [Fact]
+    public void The_tools_see_what_a_tap_reaches_where_a_node_is_drawn_and_what_it_says()
+    {
+        var x = new Fixture();
+        var query = x.F.World.Service<IScreenQuery>();
+        var view = UIFixture.Box(x.F.Canvas.Node, "View", Vector2.Zero, new(100, 100), new RectMask());
+        var item = UIFixture.Box(view, "Item", new(0, 50), new(100, 100), new Image());
+        UIFixture.Box(item, "Label", Vector2.Zero, new(80, 30), new Caption("Dispatch"));
+        Assert.Equal(item, query.HitTest(x.F.Screen(0, 40)));
+        Assert.True(query.TryGetScreenRect(item, out var rect));
+        Assert.Equal(new RectF(270, 518, 100, 50), rect); // the half outside the mask is cut away
+        Assert.Equal("Dispatch", query.TextOf(item));
     }
 }

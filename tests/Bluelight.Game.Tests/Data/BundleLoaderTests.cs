@@ -158,6 +158,24 @@ public sealed class BundleLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_limit_a_request_waits_and_starts_before_the_callbacks_of_the_one_it_follows()
+    {
+        Write("a/x.svg", Svg);
+        Write("b/x.svg", Svg);
+        _store.Index.Refresh();
+        AssetMobile.maxReqCount = 3;
+        var startedFirst = new List<bool>();
+        Asset.LoadABAsync("ui", () => startedFirst.Add(_store.IsLoading("b") || _store.IsLoaded("b")), null);
+        Asset.LoadABAsync("icons", null, null);
+        Asset.LoadABAsync("a", null, null);
+        Asset.LoadABAsync("b", null, null);
+
+        Assert.False(_store.IsLoading("b"));
+        FramesUntil(() => Asset.HasAb("b"));
+        Assert.Equal([true], startedFirst);
+    }
+
+    [Fact]
     public void The_loader_starts_once_per_process()
     {
         Assert.True(AssetBundleMgr.Instance.m_IsInit);

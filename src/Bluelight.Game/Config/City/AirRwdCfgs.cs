@@ -28,7 +28,7 @@ public sealed partial class AirRwdCfgs
         var daily = GameDataMgr._DailyUserData?.DailyAirRwdUserData;
         return RandomGetATargetCityAreaSpecAward(_forceTargetID,
             id => daily?.GetAirRwdRemainSpawnCount(id) ?? 0,
-            row => ConditionHelper.IsMeetConditions(row.Unlock));
+            row => ConditionHelper.IsMeetConditions(row.Unlock.ToList()));
     }
 
     /// <summary>The same draw with the day's remaining claims and the unlock test given.</summary>

@@ -2,7 +2,7 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-public sealed partial class DeDrugNMCfgsItem
+public sealed partial class DeDrugNMCfgsItem : ICountCaluteable
 {
     public string GetID() => ID;
     public string GetBeforeCompleteIcon() => BeforeCompleteIcon;
