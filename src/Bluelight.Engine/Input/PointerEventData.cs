@@ -24,7 +24,8 @@ public sealed class PointerEventData
     public Node? PointerPress { get; internal set; }
     /// <summary>The node hit when the pointer went down, whatever handled it.</summary>
     public Node? RawPointerPress { get; internal set; }
-    /// <summary>The node that gets the drag. A begin-drag handler may set another (an outer scroll view) to hand it on.</summary>
+    /// <summary>The node that gets the drag. A begin-drag handler may set another (an outer scroll view) to hand it on;
+    /// it then begins the drag there itself, and the new holder gets the drag and end events.</summary>
     public Node? PointerDrag { get; set; }
     public bool Dragging { get; internal set; }
     /// <summary>Whether releasing now would still click.</summary>

@@ -60,7 +60,9 @@ public sealed partial class PointerSystem
         if (!d.Dragging)
         {
             if (Vector2.Distance(d.Position, d.PressPosition) < DragThreshold) return;
-            BeginDrag(d);
+            // A begin-drag handler may hand the drag on by setting PointerDrag (and beginning it there); the new
+            // holder then gets every later event of this drag.
+            PointerEvents.Execute<IBeginDragHandler>(d.PointerDrag, d, static (h, e) => h.OnBeginDrag(e));
             d.Dragging = true;
             // A drag taken by another node than the pressed one (a list behind its button) takes the press away.
             if (d.PointerPress is not null && d.PointerPress != d.PointerDrag)
@@ -73,17 +75,6 @@ public sealed partial class PointerSystem
         }
         if (d.PointerDrag is not null && d.Delta != Vector2.Zero)
             PointerEvents.Execute<IDragHandler>(d.PointerDrag, d, static (h, e) => h.OnDrag(e));
-    }
-
-    /// <summary>Begins the drag; a handler that hands it on (sets <see cref="PointerEventData.PointerDrag"/>) has the
-    /// new holder begin too, so an outer scroll view takes over a drag its content does not want.</summary>
-    static void BeginDrag(PointerEventData d)
-    {
-        for (var hops = 0; hops < 8 && d.PointerDrag is { } target; hops++)
-        {
-            PointerEvents.Execute<IBeginDragHandler>(target, d, static (h, e) => h.OnBeginDrag(e));
-            if (d.PointerDrag == target) return;
-        }
     }
 
     void Release(bool clickAllowed)

@@ -71,14 +71,4 @@ public sealed partial class Canvas
         var s = sceneCamera.WorldToScreenPoint(scenePoint);
         return ScreenToWorld(new Vector2(s.X, s.Y));
     }
-
-    /// <summary>A screen point in the local space of <paramref name="rect"/> (on its plane); false when it cannot be
-    /// mapped (no canvas, or the plane faces away).</summary>
-    public static bool ScreenToLocal(RectTransform rect, Vector2 screen, out Vector2 local)
-    {
-        local = default;
-        if (FindFor(rect.Node) is not { } canvas) return false;
-        var (origin, dir) = canvas.ScreenRay(screen);
-        return rect.RayToLocal(origin, dir, out local);
-    }
 }

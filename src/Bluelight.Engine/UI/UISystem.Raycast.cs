@@ -15,6 +15,8 @@ public sealed partial class UISystem
         for (var i = groups.Count - 1; i >= 0; i--)
         {
             var c = groups[i];
+            // What no camera shows cannot be tapped.
+            if (c.RootCanvas is { UsesCamera: true, Camera.IsActiveAndEnabled: false }) continue;
             if (!c.ScreenToCanvas(screen, out _)) continue;
             _groupHits.Clear();
             RaycastCanvas(c, screen, _groupHits, layerMask);

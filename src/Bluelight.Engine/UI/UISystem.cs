@@ -40,7 +40,10 @@ public sealed partial class UISystem
     }
     Vector2? _screen;
 
-    internal bool SortDirty { get; set; } = true;
+    // Sorting may be done (and the flag cleared) by a raycast before layout looks for new cameras, so the drawables
+    // keep a flag of their own.
+    internal bool SortDirty { get => _sortDirty; set { _sortDirty = value; if (value) _drawablesDirty = true; } }
+    bool _sortDirty = true, _drawablesDirty = true;
 
     internal void Register(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); SortDirty = true; }
     internal void Unregister(Canvas c) { _canvases.Remove(c); SortDirty = true; }
@@ -82,7 +85,7 @@ public sealed partial class UISystem
         var screen = ScreenPixels;
         foreach (var c in _canvases)
             if (c.IsActiveAndEnabled && c.IsRootCanvas) c.UpdateRoot(screen);
-        if (SortDirty) EnsureDrawables();
+        if (_drawablesDirty) { _drawablesDirty = false; EnsureDrawables(); }
         Layout.Run();
     }
 

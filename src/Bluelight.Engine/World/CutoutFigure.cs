@@ -14,7 +14,8 @@ public sealed record FigureRig(IReadOnlyList<FigurePart> Front, IReadOnlyList<Fi
 
 /// <summary>A flat cut-out person: up to <see cref="MaxParts"/> swappable sprites per view on a hierarchy that clips
 /// animate, standing square to the camera, mirrored for facing right, sorted as one unit.</summary>
-/// <remarks>Tree: figure / Anchor (mirrors) / Front and Back (one shown) / parts nested as the rig says.</remarks>
+/// <remarks>Made only by <see cref="Create"/>. Tree: figure / Anchor (mirrors) / Front and Back (one shown) / parts
+/// nested as the rig says.</remarks>
 public sealed class CutoutFigure : Component
 {
     public const int MaxParts = 17;
@@ -23,6 +24,8 @@ public sealed class CutoutFigure : Component
     readonly Dictionary<string, SpriteRenderer> _back = new(StringComparer.Ordinal);
     FigureView _view;
     FigureFacing _facing;
+
+    CutoutFigure() { }
 
     public Node Anchor { get; private set; } = null!;
     public Node FrontRoot { get; private set; } = null!;

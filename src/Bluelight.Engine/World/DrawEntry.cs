@@ -11,11 +11,13 @@ struct DrawEntry
     public long GroupId;
     public int Layer, Order;
     public float Distance;
+    public long Batch;
     public long Sequence;
 }
 
 /// <summary>Solid before blended; then sorting layer, sorting order, and (blended only) far before near; groups sort
-/// as one unit at their own keys. Ties keep creation order, so a frame sorts the same way every time.</summary>
+/// as one unit at their own keys. Ties put renderers that share a draw together, then keep creation order, so a
+/// frame sorts the same way every time.</summary>
 readonly struct DrawEntryComparer : IComparer<DrawEntry>
 {
     public int Compare(DrawEntry a, DrawEntry b)
@@ -30,6 +32,7 @@ readonly struct DrawEntryComparer : IComparer<DrawEntry>
         if ((c = a.Layer.CompareTo(b.Layer)) != 0) return c;
         if ((c = a.Order.CompareTo(b.Order)) != 0) return c;
         if (blended && (c = b.Distance.CompareTo(a.Distance)) != 0) return c;
+        if ((c = a.Batch.CompareTo(b.Batch)) != 0) return c;
         return a.Sequence.CompareTo(b.Sequence);
     }
 }

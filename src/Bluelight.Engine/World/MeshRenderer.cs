@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Bluelight.Engine;
 
 /// <summary>Draws a <see cref="Mesh"/> at its node with a shared material (lit by default) and this renderer's overrides.</summary>
-public sealed class MeshRenderer : Renderer
+public sealed partial class MeshRenderer : Renderer
 {
     Bounds _bounds;
     int _boundsTransform = -1, _boundsMesh = -1;
@@ -32,7 +32,8 @@ public sealed class MeshRenderer : Renderer
     protected internal override void Submit(in RenderContext context)
     {
         if (Mesh is not { } mesh || mesh.IsDestroyed || mesh.Indices.Length == 0) return;
-        var world = Node.WorldMatrix;
-        context.List.AddMesh(mesh, Material ?? Materials.Lit, world, Overrides);
+        var material = Material ?? Materials.Lit;
+        if (Batched) SubmitBatched(context.List, mesh, material);
+        else context.List.AddMesh(mesh, material, Node.WorldMatrix, Overrides);
     }
 }

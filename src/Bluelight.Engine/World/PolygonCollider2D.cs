@@ -30,22 +30,26 @@ public sealed class PolygonCollider2D : Collider
         return Polygon2D.Contains(_points, new Vector2(local.X, local.Y));
     }
 
-    /// <summary>The corners in the world's x-y plane, into <paramref name="into"/> (cleared first).</summary>
-    public void WorldPoints(List<Vector2> into)
+    /// <summary>The corners in the world's x-y plane, into <paramref name="into"/> (as long as <see cref="Points"/>).</summary>
+    public void WorldPoints(Span<Vector2> into)
     {
-        into.Clear();
-        foreach (var p in _points)
+        var m = Node.WorldMatrix;
+        for (var i = 0; i < _points.Length; i++)
         {
-            var w = Node.TransformPoint(new Vector3(p, 0));
-            into.Add(new Vector2(w.X, w.Y));
+            var w = Vector3.Transform(new Vector3(_points[i], 0), m);
+            into[i] = new Vector2(w.X, w.Y);
         }
     }
 
     /// <summary>Whether this polygon and <paramref name="other"/> overlap in the world's x-y plane.</summary>
     public bool Overlaps(PolygonCollider2D other)
     {
-        var a = new List<Vector2>(_points.Length); var b = new List<Vector2>(other._points.Length);
-        WorldPoints(a); other.WorldPoints(b);
-        return Polygon2D.Overlap(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(a), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(b));
+        // Fighters test overlaps every frame, so small outlines stay on the stack.
+        int n = _points.Length, k = other._points.Length;
+        Span<Vector2> a = n <= 32 ? stackalloc Vector2[n] : new Vector2[n];
+        Span<Vector2> b = k <= 32 ? stackalloc Vector2[k] : new Vector2[k];
+        WorldPoints(a);
+        other.WorldPoints(b);
+        return Polygon2D.Overlap(a, b);
     }
 }

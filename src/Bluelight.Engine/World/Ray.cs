@@ -30,7 +30,7 @@ public readonly struct Ray
     public override string ToString() => $"Ray({Origin} -> {Direction})";
 }
 
-/// <summary>Helpers for <see cref="Plane"/> in the engine's terms.</summary>
+/// <summary>Planes made and measured in the engine's terms.</summary>
 public static class Planes
 {
     /// <summary>The plane through <paramref name="point"/> with normal <paramref name="normal"/>.</summary>

@@ -72,7 +72,7 @@ public sealed partial class RenderSystem
         var e = new DrawEntry
         {
             Renderer = r, Queue = (int)r.Queue, Layer = r.SortingLayerValue, Order = r.SortingOrder,
-            Distance = SortDistance(camera, center, camPos, forward), Sequence = r.Id,
+            Distance = SortDistance(camera, center, camPos, forward), Batch = r.BatchKey, Sequence = r.Id,
         };
         if (SortingGroup.Of(r.Node) is { } g)
         {

@@ -45,6 +45,9 @@ public abstract class Renderer : Component
     internal int RenderIndex = -1;
     internal bool SeenThisFrame;
 
+    /// <summary>Renderers that can share a draw return the same non-zero key; it breaks ties before creation order.</summary>
+    protected internal virtual long BatchKey => 0;
+
     /// <summary>The box in world space that holds what this renderer draws.</summary>
     public abstract Bounds WorldBounds { get; }
 

@@ -23,12 +23,18 @@ public class CanvasTests
     }
 
     [Fact]
-    public void The_canvas_follows_its_camera()
+    public void The_canvas_follows_its_camera_and_goes_with_it()
     {
         var f = new UIFixture();
         f.Camera.Node.LocalPosition = new Vector3(50, 0, -10);
+        var img = UIFixture.Box(f.Canvas.Node, "Img", Vector2.Zero, new(100, 100), new Image());
         f.T.Frames(1);
         Assert.Equal(new Vector3(50, 0, 0), f.Canvas.Node.Position);
+        Assert.Equal(img, f.TopHit(f.Screen(0, 0)));
+        // With its camera off the canvas is neither drawn nor tapped.
+        f.Camera.Enabled = false;
+        Assert.Null(f.TopHit(f.Screen(0, 0)));
+        Assert.Equal(0, f.Draw().VertexCount);
     }
 
     [Fact]

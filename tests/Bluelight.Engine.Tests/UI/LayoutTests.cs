@@ -115,4 +115,18 @@ public class LayoutTests
         f.T.Frames(1);
         Assert.Equal(new Vector4(200, 0, 200, 100), Box(b));
     }
+
+    [Fact]
+    public void A_change_elsewhere_in_the_tree_leaves_a_settled_layout_alone()
+    {
+        var f = new UIFixture();
+        var panel = Panel(f, new(200, 100), new HorizontalLayoutGroup());
+        var a = Item(panel, "A");
+        f.T.Frames(1);
+        // A card lifted out of its row by an animation stays where the animation put it while the city changes.
+        a.LocalPosition += new Vector3(0, 30, 0);
+        f.World.Add(new Node("Car"));
+        f.T.Frames(1);
+        Assert.Equal(-30f, Box(a).Y);
+    }
 }

@@ -148,8 +148,10 @@ public class PointerTests
         public void OnBeginDrag(PointerEventData e)
         {
             log.Add($"{Name}:begin");
-            if (MathF.Abs(e.Position.Y - e.PressPosition.Y) > MathF.Abs(e.Position.X - e.PressPosition.X))
-                e.PointerDrag = PointerEvents.GetHandler<IDragHandler>(Node.Parent);
+            if (MathF.Abs(e.Position.Y - e.PressPosition.Y) <= MathF.Abs(e.Position.X - e.PressPosition.X)) return;
+            // Handing on: the new holder is told to begin here, and takes every later event of the drag.
+            e.PointerDrag = PointerEvents.GetHandler<IDragHandler>(Node.Parent);
+            PointerEvents.Execute<IBeginDragHandler>(e.PointerDrag, e, static (h, d) => h.OnBeginDrag(d));
         }
         public void OnDrag(PointerEventData e) => log.Add($"{Name}:drag");
         public void OnEndDrag(PointerEventData e) => log.Add($"{Name}:end");
@@ -181,7 +183,7 @@ public class PointerTests
         var knob = UIFixture.Box(x.F.Canvas.Node, "Knob", new(100, 0), new(100, 100));
         knob.LocalScale = new Vector3(2);
         knob.LocalEulerAngles = new Vector3(0, 0, 90);
-        Assert.True(Canvas.ScreenToLocal(knob.GetComponent<RectTransform>()!, x.F.Screen(100, 20), out var local));
+        Assert.True(UiPoint.ScreenToLocal(knob.GetComponent<RectTransform>()!, x.F.Screen(100, 20), out var local));
         Assert.Equal(10f, local.X, 3);
         Assert.Equal(0f, local.Y, 3);
     }

@@ -14,14 +14,7 @@ sealed class UIFixture
     public UIFixture(Vector2? screen = null)
     {
         T.World.SetService<IRenderBackend>(new NullRenderBackend(screen ?? new Vector2(640, 1136)));
-        var camNode = new Node("UICamera") { LocalPosition = new Vector3(0, 0, -10) };
-        Camera = camNode.AddComponent(new Camera { Orthographic = true, OrthographicSize = 5.68f, UseDepth = false, Depth = 10 });
-        T.World.Add(camNode);
-        var root = new Node("Canvas");
-        Canvas = root.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Camera, Camera = Camera });
-        root.AddComponent(new CanvasScaler { MatchWidthOrHeight = 1 });
-        root.AddComponent(new GraphicRaycaster());
-        T.World.Add(root);
+        (Camera, Canvas) = UIRoot.Create(T.World, new Vector3(0, 0, -10));
         UI = UISystem.For(T.World);
         T.Frames(1);
     }

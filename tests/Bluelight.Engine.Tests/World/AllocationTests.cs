@@ -17,7 +17,7 @@ public class AllocationTests
         var rig = new FigureRig([new("body", null, Vector2.Zero, 1), new("head", "body", new(0, 0.6f), 2)], []);
         for (var i = 0; i < 30; i++)
         {
-            var n = w.Add($"house {i}", new MeshRenderer { Mesh = house }, new BoxCollider());
+            var n = w.Add($"house {i}", new MeshRenderer { Mesh = house, Batched = i % 3 == 0 }, new BoxCollider());
             n.LocalPosition = new Vector3(i % 6 * 4, 0, i / 6 * 4);
             var person = w.World.Add(CutoutFigure.Create($"person {i}", rig));
             person.GetComponent<CutoutFigure>()!.SetSprite("body", new Sprite(atlas, new RectI(0, 0, 8, 16)));

@@ -85,4 +85,34 @@ public class MeshTests
         Assert.Equal(1, geometry.BuildCount);
         Assert.Empty(w.Errors);
     }
+
+    [Fact]
+    public void Batched_cars_share_one_draw_and_are_lit_by_their_turned_faces()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w);
+        var b = new MeshBuilder();
+        b.AddBox(Vector3.Zero, new Vector3(1, 0.5f, 0.5f), Grey);
+        var car = b.ToMesh("car");
+        var paint = new Material(Shaders.Lit, "car paint");
+        var first = w.Add("car 1", new MeshRenderer { Mesh = car, Material = paint, Batched = true });
+        first.LocalPosition = new Vector3(0, 0, 10);
+        first.LocalEulerAngles = new Vector3(0, 90, 0); // its +x side now faces -z
+        w.Add("house", new MeshRenderer { Mesh = car, Material = paint }).LocalPosition = new Vector3(2, 0, 10);
+        w.Add("car 2", new MeshRenderer { Mesh = car, Material = paint, Batched = true }).LocalPosition = new Vector3(-2, 0, 10);
+        w.Frames(1);
+
+        var list = RenderSystem.Of(w.World).List;
+        var commands = list.Commands.ToArray();
+        var batch = Assert.Single(commands, c => c.Kind == DrawCommandKind.Triangles);
+        Assert.Equal(car.Indices.Length * 2, batch.IndexCount);
+        Assert.Equal(Shaders.Unlit, batch.Material!.Shader);
+        Assert.Single(commands, c => c.Kind == DrawCommandKind.Mesh);
+
+        // Vertices 4 to 7 are the box's +x side; turned, it is lit as a face looking along -z.
+        var expected = SceneLight.Ambient + (1 - SceneLight.Ambient) * MathF.Max(0, -SceneLight.ToSun.Z);
+        var v = list.Vertices[list.Indices[batch.FirstIndex] + 4];
+        Assert.Equal(200 * expected, v.Color.R, 0);
+        Assert.Equal(-0.5f, v.Position.Z - 10, 3);
+    }
 }

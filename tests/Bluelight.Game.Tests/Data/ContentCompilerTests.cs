@@ -117,4 +117,16 @@ public sealed class ContentCompilerTests : IDisposable
 
         Assert.Equal("""{"click.mp3":"sounds","icon_money.png":"ui"}""", map);
     }
+
+    [Fact]
+    public void A_bundle_manifest_names_its_resources_and_the_templates_made_in_code()
+    {
+        Write("art/shared/icons/coin.svg", "<svg/>");
+        Write("art/shared/gem.svg", "<svg/>");
+        Write("bundles/uicore.json", """{"include": ["art/shared/icons/*", "Pop_LanguageChoose"]}""");
+
+        var map = System.Text.Encoding.UTF8.GetString(Compile().Files["ABResMap.json"]);
+
+        Assert.Equal("""{"coin.png":"uicore","gem.png":"shared","pop_languagechoose.prefab":"uicore"}""", map);
+    }
 }

@@ -173,3 +173,25 @@ public sealed class TableLoadingTests : IDisposable
         Assert.Equal("", full.GetCusLanID());
     }
 }
+
+[Collection("Global state")]
+public sealed class JsonTableFormTests : IDisposable
+{
+    readonly DataFixture _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void The_json_copy_of_a_table_reads_by_field_name_and_a_missing_one_is_an_error()
+    {
+        var folder = Path.Combine(_data.Resources, "cfg_jsondata");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "PlayerLvCfgs.json"), """{"Datas":[{"ID":"1","PlaceRwd":"10","PlayerTips":["a"]}]}""");
+
+        var table = BaseCfgs<string, PlayerLvCfgsItem>.Loader<PlayerLvCfgs>("PlayerLvCfgs")!;
+
+        Assert.Equal(("1", "10", "a"), (table.Datas[0].ID, table.Datas[0].PlaceRwd, table.Datas[0].PlayerTips.Single()));
+        Assert.Null(BaseCfgs<string, PlayerLvCfgsItem>.Loader<PlayerLvCfgs>("Nothing"));
+        Assert.Contains("==配置表[Nothing]解析失败", _data.Errors);
+    }
+}

@@ -21,6 +21,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     TextAnchor _alignment;
     Vector2 _min, _preferred, _flexible;
     internal int LaidOutVersion = -1;
+    long _childSignature;
 
     /// <summary>The children this group places, in order; filled before each pass.</summary>
     protected readonly List<RectTransform> Children = new();
@@ -44,6 +45,18 @@ public abstract class LayoutGroup : Component, ILayoutElement
             if (!k.ActiveSelf || k.GetComponent<RectTransform>() is not { } rt || LayoutUtility.IgnoresLayout(rt)) continue;
             Children.Add(rt);
         }
+    }
+
+    /// <summary>True when the children this group would place (which, and in what order) differ from the last look.</summary>
+    internal bool ChildrenChanged()
+    {
+        long sig = 17;
+        var kids = Node.Children;
+        for (var i = 0; i < kids.Count; i++)
+            if (kids[i].ActiveSelf) sig = sig * 31 + kids[i].Id;
+        if (sig == _childSignature) return false;
+        _childSignature = sig;
+        return true;
     }
 
     /// <summary>Works out this group's own min, preferred and flexible size along one axis, children done first.</summary>

@@ -5,7 +5,7 @@ namespace Bluelight.Engine.UI;
 /// A layout is rebuilt from its root: the highest node of an unbroken chain of layout groups above the change. Each
 /// axis runs in two passes: sizes are worked out from the leaves up, then rectangles are set from the root down;
 /// widths come first, so a text can tell its height at its final width. A change of the tree (children added,
-/// removed, shown or hidden) or of a group's own size rebuilds the layouts concerned without being asked.
+/// removed, shown, hidden or reordered) or of a group's own size rebuilds the layouts concerned without being asked.
 /// </remarks>
 public sealed partial class LayoutRebuilder
 {
@@ -53,13 +53,14 @@ public sealed partial class LayoutRebuilder
 
     internal void Run()
     {
-        // Something was added, removed, moved, shown or hidden: every layout that might place it looks again.
+        // Something was added, removed, moved, shown or hidden somewhere: groups whose own children changed look again.
         var treeChanged = _seenHierarchy != _world.HierarchyVersion;
         _seenHierarchy = _world.HierarchyVersion;
         foreach (var c in _controllers)
         {
             if (!c.IsActiveAndEnabled || c.Node.GetComponent<RectTransform>() is not { } rt) continue;
-            if (treeChanged || rt.RectVersion != LaidOut(c)) Mark(rt);
+            var childrenChanged = treeChanged && c is LayoutGroup g && g.ChildrenChanged();
+            if (childrenChanged || rt.RectVersion != LaidOut(c)) Mark(rt);
         }
         for (var i = 0; i < _dirty.Count; i++)
             if (_dirty[i].IsAlive() && _dirty[i].Node.ActiveInHierarchy) Rebuild(_dirty[i]);

@@ -22,6 +22,20 @@ public sealed partial class Label
     /// <summary>Lines shown, after wrapping and truncation.</summary>
     public int VisibleLines { get { EnsureLaidOut(); var n = 0; foreach (var l in _layout.Lines) if (l.GlyphCount == 0 || _layout.Glyphs[l.FirstGlyph].IsVisible) n++; return n; } }
 
+    /// <summary>True when some of the text does not show whole: cut off below, past the sides, or a word broken to fit.</summary>
+    public bool IsOverflowing => !Layout.Fits;
+
+    /// <summary>Characters that no installed face can draw (they take no room and show nothing).</summary>
+    public int MissingGlyphCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (ref readonly var g in Layout.Glyphs) if (g.Glyph.Face is null && g.Codepoint >= ' ') n++;
+            return n;
+        }
+    }
+
     /// <summary>Advance of the plain-text character at <paramref name="charIndex"/> as laid out, in canvas units.</summary>
     public float GetAdvance(int charIndex)
     {

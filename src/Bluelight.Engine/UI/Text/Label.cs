@@ -7,7 +7,7 @@ namespace Bluelight.Engine.UI;
 /// The text is parsed and measured when it changes, laid out when its rectangle or settings change, and its glyph quads
 /// are rebuilt only then or when the window's scale (and so the glyphs' pixel size) changed. A steady frame does nothing.
 /// </remarks>
-public sealed partial class Label : Graphic, ILayoutElement
+public sealed partial class Label : Graphic, ILayoutElement, ITextTarget
 {
     string _text = "";
     Font _font = Fonts.Default;

@@ -8,7 +8,7 @@ namespace Bluelight.Engine.UI;
 /// Sizes are world units. The text hangs from the node's origin by <see cref="Alignment"/> (middle-centre: centred on it).
 /// Glyphs are rasterised at the size the camera shows them, in steps, so zooming does not rasterise every frame.
 /// </remarks>
-public sealed class WorldLabel : Renderer
+public sealed class WorldLabel : Renderer, ITextTarget
 {
     readonly RichText _rich = new();
     readonly TextLayout _layout = new();

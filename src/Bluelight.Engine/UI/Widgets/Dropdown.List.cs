@@ -43,16 +43,19 @@ public sealed partial class Dropdown
 
     Node MakeList()
     {
-        var height = MathF.Min(MaxListHeight, Options.Count * ItemHeight);
+        var height = MathF.Min(MaxListHeight, Options.Count * ItemHeight) + 6;
         var n = new Node("Dropdown List") { Layer = Node.Layer };
         var rt = n.AddComponent(new RectTransform { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 1), SizeDelta = new(0, height) });
         rt.AnchoredPosition = new Vector2(0, -4);
         n.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = ListSortingOrder });
         n.AddComponent(new GraphicRaycaster());
-        n.AddComponent(new Image { Color = ListColor });
+        // An ink frame around the paper list, as the look draws its panels.
+        n.AddComponent(new Image { Color = TextLook.Ink });
         var scroll = n.AddComponent(new ScrollView());
         var viewport = new Node("Viewport") { Layer = Node.Layer };
         var vrt = viewport.AddComponent(new RectTransform()).Stretch();
+        vrt.OffsetMin = new Vector2(3, 3); vrt.OffsetMax = new Vector2(-3, -3);
+        viewport.AddComponent(new Image { Color = ListColor });
         viewport.AddComponent(new RectMask());
         viewport.SetParent(n);
         var content = new Node("Content") { Layer = Node.Layer };

@@ -29,6 +29,7 @@ public sealed partial class InputField
         if (input.WasKeyPressed(Key.End)) _editor.End(shift);
         foreach (var k in s_repeating)
             if (Fires(input, k)) Edit(k, shift);
+        KeepCaretInView();
         CaretGraphic?.SetVerticesDirty();
     }
 
@@ -65,6 +66,7 @@ public sealed partial class InputField
         if (input.WasKeyPressed(Key.C)) _editor.Copy(input.SetClipboard);
         if (input.WasKeyPressed(Key.X) && !ReadOnly) _editor.Cut(input.SetClipboard);
         if (input.WasKeyPressed(Key.V) && !ReadOnly) _editor.Paste(input.GetClipboard());
+        KeepCaretInView();
         CaretGraphic?.SetVerticesDirty();
     }
 

@@ -24,6 +24,7 @@ public sealed partial class InputField
     {
         if (!IsFocused) return;
         if (IndexAt(e.Position) is { } i) _editor.MoveTo(i, extend: true);
+        KeepCaretInView();
         CaretGraphic?.SetVerticesDirty();
     }
 

@@ -17,7 +17,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IBegi
 
     public Label? TextLabel { get; set; }
     public Label? Placeholder { get; set; }
-    public CaretGraphic? CaretGraphic { get; set; }
+    public CaretGraphic? CaretGraphic { get; set { field = value; if (value is not null) value.Field = this; } }
 
     public string Text { get => _editor.Text; set { _editor.Text = value ?? ""; ShowText(); } }
     public int CharacterLimit { get => _editor.CharacterLimit; set => _editor.CharacterLimit = value; }
@@ -67,6 +67,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IBegi
     void OnEdited(string text)
     {
         ShowText();
+        KeepCaretInView();
         ResetBlink();
         OnValueChanged.Invoke(text, World?.Log);
     }
@@ -89,7 +90,6 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IBegi
         base.OnEnable();
         MultiLine = MultiLine;
         ShowText();
-        if (CaretGraphic is not null) CaretGraphic.Field = this;
     }
 
     protected internal override void OnDisable()

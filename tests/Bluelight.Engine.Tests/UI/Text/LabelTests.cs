@@ -37,6 +37,11 @@ public class LabelTests
         rt.SizeDelta = new(width, label.Layout.LineHeight);
         Assert.Equal(1, label.VisibleLines);
         Assert.Equal(label.PreferredHeight, label.Layout.LineHeight, 2);
+        Assert.False(label.IsOverflowing);
+        rt.SizeDelta = new(width - 20, label.Layout.LineHeight);
+        Assert.True(label.IsOverflowing, "the second line is cut off");
+        Assert.Equal(0, label.MissingGlyphCount);
+        rt.SizeDelta = new(width, label.Layout.LineHeight);
         var sum = 0f;
         for (var i = 0; i < label.PlainText.Length; i++) sum += label.GetAdvance(i);
         Assert.InRange(sum, width - 2, width + 2);

@@ -55,3 +55,24 @@ public class ButtonTests
         x.F.T.Errors.Clear();
     }
 }
+
+public class CanvasDrawingOrderTests
+{
+    [Fact]
+    public void A_canvas_sorted_by_a_raycast_before_its_first_layout_still_draws()
+    {
+        var t = new TestWorld();
+        t.World.SetService<IRenderBackend>(new NullRenderBackend(new Vector2(640, 1136)));
+        var ui = UISystem.For(t.World);
+        var cam = new Camera { Orthographic = true, OrthographicSize = 5.68f, UseDepth = false };
+        t.World.Add(new Node("Cam") { LocalPosition = new Vector3(0, 0, -10) }).AddComponent(cam);
+        var root = new Node("Canvas");
+        root.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Camera, Camera = cam });
+        root.AddComponent(new GraphicRaycaster());
+        UIFixture.Box(root, "Panel", Vector2.Zero, new(200, 200), new Image());
+        t.World.Add(root);
+        ui.Raycast(new Vector2(320, 568), new List<PointerHit>());
+        t.Frames(2);
+        Assert.Contains(RenderSystem.Of(t.World).List.Commands.ToArray(), c => c.Kind == DrawCommandKind.Triangles);
+    }
+}

@@ -39,6 +39,7 @@ public class InputFieldTests
         x.Key(Key.Delete);
         x.Key(Key.End);
         x.Key(Key.Left, Key.Shift);
+        Assert.True(field.CaretGraphic!.Mesh.VertexCount >= 4, "the selection is drawn");
         x.Type("队");
         Assert.Equal("fficer 队", field.Text);
         x.Key(Key.Enter);
@@ -104,5 +105,28 @@ public class InputFieldTests
         x.Type("s3cret");
         Assert.Equal("s3cret", field.Text);
         Assert.Equal("••••••", field.TextLabel!.Text);
+    }
+}
+
+public class InputFieldScrollTests
+{
+    [Fact]
+    public void A_long_single_line_slides_to_keep_the_caret_inside_the_field()
+    {
+        var x = new WidgetFixture();
+        var field = new InputField();
+        var node = UIFixture.Box(x.Canvas, "Note", Vector2.Zero, new(200, 60), new Image(), new RectMask(), field);
+        field.TextLabel = WidgetFixture.Text(node, "");
+        field.TextLabel.HorizontalOverflow = HorizontalOverflow.Overflow;
+        x.Frame();
+        x.Tap(0, 0);
+        x.Type("Officers Alpha, Bravo and Delta report");
+        var label = field.TextLabel;
+        var caretX = label.Layout.CaretAt(field.CaretPosition).position.X - field.TextScroll;
+        Assert.True(field.TextScroll > 100);
+        Assert.InRange(caretX, 0, 200);
+        x.Key(Key.Home);
+        Assert.Equal(0, field.TextScroll);
+        Assert.Equal(-100, label.RectTransform.Rect.X + label.Node.LocalPosition.X, 1);
     }
 }

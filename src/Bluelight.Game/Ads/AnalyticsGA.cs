@@ -1,0 +1,34 @@
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Ads;
+
+/// <summary>Sends analytics events and user properties to every analytics channel.</summary>
+public static class AnalyticsGA
+{
+    /// <summary>The channels listening; the desktop's local analytics file subscribes here.</summary>
+    public static event Action<string, string, string>? Sent;
+    public static event Action<string, string>? UserPropertySet;
+
+    public static void OnEvent(string eventId, string key, string value)
+    {
+        Log.i("Analytics", $"{eventId} {key}={value}");
+        Sent?.Invoke(eventId, key, value);
+    }
+
+    public static void SetUserProperty(string name, string value)
+    {
+        Log.i("Analytics", $"user property {name}={value}");
+        UserPropertySet?.Invoke(name, value);
+    }
+}
+
+/// <summary>Receivers of the store's native notices.</summary>
+public static class NativeCallBack
+{
+    /// <summary>The store's install referrer: parsed on the main thread.</summary>
+    public static void InstallReferrer(string referrer)
+    {
+        Log.i("=== [NativeCallBack] [InstallReferrer]" + referrer);
+        Core.Sdk.Loom.QueueOnMainThread(_ => new Core.Sdk.GooglePlayInstallReferrer().Parse(referrer));
+    }
+}

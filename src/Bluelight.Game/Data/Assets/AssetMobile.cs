@@ -1,0 +1,103 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Data;
+
+/// <summary>
+/// The bundle loader: queues bundle requests, runs a limited number at once, keeps the registry of loaded bundles and
+/// calls the callers back. It knows nothing of dependencies: callers load every bundle they need by name.
+/// </summary>
+public sealed partial class AssetMobile : IAssetInterface
+{
+    readonly Dictionary<string, AssetRequestBase> _AssetRequests = new();
+    readonly Dictionary<string, ABObject> _ABLoaded = new();
+    static readonly List<AssetRequestBase> abReqQueue = new();
+    static readonly List<AssetRequestBase> assetReqList = new();
+    public static int maxReqCount = 3;
+
+    public void Init()
+    {
+        abReqQueue.Clear();
+        assetReqList.Clear();
+        maxReqCount = AssetConfig.requestType == AssetRequestEnum.Builtin ? 200 : 3;
+    }
+
+    public bool IsAnyLoading() => _AssetRequests.Count > 0;
+    public bool IsLoading(string name) => _AssetRequests.ContainsKey(name);
+    public bool HasAb(string name) => _ABLoaded.ContainsKey(name);
+    public List<string> GetLoadedABNames() => [.. _AssetRequests.Keys];
+    public Bundle? GetAssetBundle(string name) => _ABLoaded.TryGetValue(name, out var holder) ? holder.bundle : null;
+    public void Update() { }
+
+    public void RegisterAB(string name, Bundle bundle) => _ABLoaded[name] = ABObject.Create(name, bundle);
+
+    public void LoadAB(string name, Action? onComplete, Action? onFiald) => LoadABAsync(name, false, onComplete, onFiald);
+    public void LoadABAsync(string name, Action? onComplete, Action? onFiald) => LoadABAsync(name, false, onComplete, onFiald);
+
+    public void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFiald)
+    {
+        if (_ABLoaded.ContainsKey(name))
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        if (_AssetRequests.TryGetValue(name, out var running))
+        {
+            running.onComplete += onComplete;
+            running.onFiald += onFiald;
+            GameWorld.Log.Info("==" + name + " 正在加载中...");
+            return;
+        }
+        WarnOfUnavailableKind();
+        AssetRequestBase request = AssetRequestBase.Alloc<AssetRequest_Builtin>();
+        request.Create(name, isShowLoad, onComplete, onFiald);
+        request.OnDone = AssetRequestDone;
+        _AssetRequests[name] = request;
+        assetReqList.Add(request);
+        if (abReqQueue.Count < maxReqCount) StartNext();
+    }
+
+    void StartNext()
+    {
+        var request = assetReqList[0];
+        assetReqList.RemoveAt(0);
+        abReqQueue.Add(request);
+        request.LoadAB();
+    }
+
+    /// <summary>A request has finished: a waiting one takes its place before any callback of the finished one runs.</summary>
+    void AssetRequestDone(AssetRequestBase request)
+    {
+        abReqQueue.Remove(request);
+        _AssetRequests.Remove(request.abName);
+        if (assetReqList.Count > 0 && abReqQueue.Count < maxReqCount) StartNext();
+        var bundle = request.assetBundle;
+        if (bundle is null)
+        {
+            GameWorld.Log.Error("==AssetBundle [" + request.abName + "] 未能加载成功!");
+            request.OnComplete();
+            return;
+        }
+        _ABLoaded[request.abName] = ABObject.Create(request.abName, bundle);
+        request.OnComplete();
+        if (AssetConfig.ShowLog)
+            GameWorld.Log.Info($"AssetBundle:[{request.abName}] 加载成功 耗时:{request.useTime}ms");
+    }
+
+    // Bundles here are groups of the game's own content; there is no downloadable bundle file, so the remote and
+    // web kinds do not exist in this build and every bundle is loaded from the built-in content.
+    static bool s_warned;
+
+    static void WarnOfUnavailableKind()
+    {
+        if (AssetConfig.requestType == AssetRequestEnum.Builtin || s_warned) return;
+        s_warned = true;
+        GameWorld.Log.Warn($"Bundle requests of kind {AssetConfig.requestType} are not part of this build; bundles load from the built-in content.");
+    }
+
+    public void Unload(string name, bool unloadAllLoadedObjects)
+    {
+        if (!_ABLoaded.Remove(name, out var holder)) return;
+        holder.Unload(unloadAllLoadedObjects);
+    }
+}

@@ -1,0 +1,21 @@
+using Bluelight.Engine;
+
+namespace Bluelight.Game.Data;
+
+/// <summary>The bundle loader's operations.</summary>
+public interface IAssetInterface
+{
+    void Init();
+    bool IsAnyLoading();
+    bool IsLoading(string name);
+    bool HasAb(string name);
+    void LoadABAsync(string name, Action? onComplete, Action? onFiald);
+    void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFiald);
+    void LoadAB(string name, Action? onComplete, Action? onFiald);
+    T? LoadAsset<T>(string name, string assetName) where T : class;
+    void Unload(string name, bool unloadAllLoadedObjects);
+    void Update();
+    List<string> GetLoadedABNames();
+    void RegisterAB(string name, Bundle bundle);
+    Bundle? GetAssetBundle(string name);
+}

@@ -1,0 +1,187 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Data;
+using Bluelight.Game.Tests.Core;
+
+namespace Bluelight.Game.Tests.Data;
+
+[Collection("Global state")]
+public sealed class BundleLoaderTests : IDisposable
+{
+    const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#3D8BFF"/></svg>""";
+
+    readonly GameFixture _game = new();
+    readonly DataFixture _data = new();
+    readonly string _content = Directory.CreateTempSubdirectory("bl-bundles-").FullName;
+    readonly AssetStore _store;
+
+    public BundleLoaderTests()
+    {
+        Write("ui/coin.svg", Svg);
+        Write("ui/gem.svg", Svg);
+        Write("icons/star.svg", Svg);
+        Write("KestrelMask_a.svg", Svg);
+        Write("bundles/broken.json", "{ not json");
+        File.WriteAllText(Path.Combine(_data.Resources, "ABResMap.json"), """{"coin.png":"ui","star.png":"icons","pop_test.prefab":"ui"}""");
+        _store = new AssetStore(_content, _game.World.Log).Install(_game.World);
+        _store.Register("ui/Pop_Test", new Template("Pop_Test", () => new Node("Pop_Test")));
+        Asset.Reset();
+        ABResMapHelper.Reset();
+        ABLoadHelper.OnClear();
+        AssetBundleMgr.Instance.Dispose();
+        Run(AssetBundleMgr.Instance.Init());
+        ABResMapHelper.Init();
+    }
+
+    public void Dispose()
+    {
+        Asset.Reset();
+        _data.Dispose();
+        _game.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    void Write(string relative, string text)
+    {
+        var path = Path.Combine(_content, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    static void Run(IEnumerator routine)
+    {
+        var stack = new Stack<IEnumerator>([routine]);
+        while (stack.Count > 0)
+        {
+            if (!stack.Peek().MoveNext()) stack.Pop();
+            else if (stack.Peek().Current is IEnumerator nested) stack.Push(nested);
+        }
+    }
+
+    void FramesUntil(Func<bool> done)
+    {
+        // Bundle files are read on the thread pool, so frames alone may outrun them.
+        var until = Environment.TickCount64 + 10_000;
+        while (!done() && Environment.TickCount64 < until)
+        {
+            _game.Frames(1);
+            Thread.Sleep(1);
+        }
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void Two_loads_of_one_bundle_make_one_request_and_both_hear_it_once_registered()
+    {
+        var heard = new List<string>();
+        Asset.LoadABAsync("UI", () => heard.Add("first " + Asset.HasAb("ui")), null);
+        Asset.LoadABAsync("ui", () => heard.Add("second"), null);
+        Assert.True(Asset.IsLoading("Ui"));
+        Assert.Contains("==ui 正在加载中...", _game.Infos);
+
+        FramesUntil(() => heard.Count == 2);
+
+        Assert.Equal(["first True", "second"], heard);
+        Assert.Empty(Asset.GetLoadedABNames()!);
+        var now = false;
+        Asset.LoadABAsync("ui", () => now = true, null);
+        Assert.True(now); // a loaded bundle answers before the call returns
+    }
+
+    [Fact]
+    public void A_bundle_that_cannot_load_reports_once_completes_and_is_asked_afresh_next_time()
+    {
+        var completed = 0;
+        Asset.LoadABAsync("broken", () => completed++, null);
+        FramesUntil(() => completed == 1);
+
+        Assert.False(Asset.HasAb("broken"));
+        Assert.Contains("==AssetBundle [broken] 未能加载成功!", _game.Errors);
+        Asset.LoadABAsync("broken", () => completed++, null);
+        Assert.True(Asset.IsLoading("broken"));
+    }
+
+    [Fact]
+    public void Assets_come_from_their_bundle_or_any_loaded_one_and_unloading_forgets_it()
+    {
+        Run(ABLoadHelper.ILoadABRes(["ui", "icons"]));
+        FramesUntil(() => Asset.HasAb("icons"));
+
+        Assert.NotNull(Asset.LoadAsset<Sprite>("ui", "star"));
+        Assert.Null(Asset.LoadAsset<Sprite>("ui", "nothing"));
+        Asset.Unload("ICONS", false);
+        Assert.False(Asset.HasAb("icons"));
+        Assert.Null(Asset.LoadAsset<Sprite>("ui", "star"));
+    }
+
+    [Fact]
+    public void A_missing_sprite_arrives_as_the_transparent_image()
+    {
+        Sprite? delivered = null;
+        var called = false;
+        Asset.LoadAssetAsync<Sprite>("ui", "missing", s => { delivered = s; called = true; });
+        FramesUntil(() => called);
+
+        Assert.NotNull(delivered);
+        Assert.Contains("===未找到资源[missing] int ABName[ui] 默认使用透明图片代替", _game.Infos);
+    }
+
+    [Fact]
+    public void Loads_by_name_go_through_the_map_and_the_caches()
+    {
+        Run(ABLoadHelper.ILoadABRes(["ui"]));
+        FramesUntil(() => Asset.HasAb("ui"));
+
+        var template = ABLoadHelper.LoadGo("Pop_Test");
+        Assert.NotNull(template);
+        Assert.NotNull(ABLoadHelper.LoadSprite("coin"));
+        Asset.Unload("ui", false);
+        Assert.Same(template, ABLoadHelper.LoadGo("Pop_Test")); // from the cache
+        ABLoadHelper.OnClear();
+        Assert.Null(ABLoadHelper.LoadGo("Pop_Test"));
+
+        Sprite? unmapped = new Sprite(new Texture(1, 1), new RectI(0, 0, 1, 1));
+        ABLoadHelper.LoadSpriteAsync("nowhere", s => unmapped = s);
+        Assert.Null(unmapped); // answered at once
+    }
+
+    [Fact]
+    public void A_relying_object_gone_before_the_answer_keeps_the_callback_quiet_but_the_cache_filled()
+    {
+        var rely = _game.World.Add(new Node("rely"));
+        var called = false;
+        ABLoadHelper.LoadSpriteAsync("coin", rely, _ => called = true);
+        Node.DestroyImmediate(rely);
+        FramesUntil(() => ABLoadHelper.GetSpriteFromCache("coin") is not null);
+
+        Assert.False(called);
+    }
+
+    [Fact]
+    public void Past_the_limit_a_request_waits_and_starts_before_the_callbacks_of_the_one_it_follows()
+    {
+        Write("a/x.svg", Svg);
+        Write("b/x.svg", Svg);
+        _store.Index.Refresh();
+        AssetMobile.maxReqCount = 3;
+        var startedFirst = new List<bool>();
+        Asset.LoadABAsync("ui", () => startedFirst.Add(_store.IsLoading("b") || _store.IsLoaded("b")), null);
+        Asset.LoadABAsync("icons", null, null);
+        Asset.LoadABAsync("a", null, null);
+        Asset.LoadABAsync("b", null, null);
+
+        Assert.False(_store.IsLoading("b"));
+        FramesUntil(() => Asset.HasAb("b"));
+        Assert.Equal([true], startedFirst);
+    }
+
+    [Fact]
+    public void The_loader_starts_once_per_process()
+    {
+        Assert.True(AssetBundleMgr.Instance.m_IsInit);
+        var steps = 0;
+        var again = AssetBundleMgr.Instance.Init();
+        while (again.MoveNext()) steps++;
+        Assert.Equal(0, steps);
+    }
+}
