@@ -39,6 +39,13 @@ public sealed partial class AssetStore
         set => Atlas.SetScale(value);
     }
 
+    /// <summary>Rasterises art at the display's pixel scale now and whenever the window's scale changes.</summary>
+    public void FollowDisplay(HostDisplay display)
+    {
+        RasterScale = display.PixelScale;
+        display.Changed += () => RasterScale = display.PixelScale;
+    }
+
     /// <summary>Adds an importer for more stored formats; it is asked before the built-in ones.</summary>
     public void AddImporter(IAssetImporter importer) => _importers.Insert(0, importer);
 

@@ -3,19 +3,18 @@ using System.Globalization;
 
 namespace Bluelight.Engine;
 
-/// <summary>What the game asks of the machine it runs on: the data folder, build flags, language, the browser, and quitting.</summary>
+/// <summary>What the game asks of the machine beyond the host's context: the system language, the browser, and quitting.</summary>
 public sealed class HostApp
 {
-    public HostApp(string dataFolder, bool developerBuild, CultureInfo? culture = null)
+    readonly Action _requestQuit;
+
+    /// <param name="requestQuit">The host's way to end after this frame (<see cref="HostContext.RequestQuit"/>).</param>
+    public HostApp(Action? requestQuit = null, CultureInfo? culture = null)
     {
-        DataFolder = Path.GetFullPath(dataFolder);
-        DeveloperBuild = developerBuild;
+        _requestQuit = requestQuit ?? (static () => { });
         Culture = culture ?? CultureInfo.CurrentUICulture;
     }
 
-    /// <summary>The stable, writable folder of saves, downloads and the log.</summary>
-    public string DataFolder { get; }
-    public bool DeveloperBuild { get; }
     /// <summary>The system's user-interface culture (language and region).</summary>
     public CultureInfo Culture { get; }
     /// <summary>The system's language as a two-letter code ("en", "zh", "de").</summary>
@@ -24,18 +23,17 @@ public sealed class HostApp
     public bool TraditionalChinese =>
         Language == "zh" && (Culture.Name.Contains("Hant", StringComparison.OrdinalIgnoreCase) || Culture.Name is "zh-TW" or "zh-HK" or "zh-MO");
 
-    public string PlatformName => OperatingSystem.IsLinux() ? "Linux" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Desktop";
-
     /// <summary>Set once the game asked to quit; the host then writes every change and closes.</summary>
     public bool QuitRequested { get; private set; }
     public event Action? Quitting;
 
-    /// <summary>Asks the host to end the application after this frame.</summary>
+    /// <summary>Asks the host to end the application after this frame; repeats are ignored.</summary>
     public void RequestQuit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
         Quitting?.Invoke();
+        _requestQuit();
     }
 
     /// <summary>Starts the program that opens a page; the host may replace it (tests record instead of launching).</summary>

@@ -15,7 +15,7 @@ public class HostAppTests
     public void Only_web_addresses_open_and_each_as_one_argument_without_a_shell(string url, bool opens)
     {
         var started = new List<ProcessStartInfo>();
-        var app = new HostApp(".", false) { Launcher = i => { started.Add(i); return true; } };
+        var app = new HostApp { Launcher = i => { started.Add(i); return true; } };
         Assert.Equal(opens, app.OpenUrl(url));
         if (!opens) { Assert.Empty(started); return; }
         var info = Assert.Single(started);
@@ -30,7 +30,7 @@ public class HostAppTests
     [InlineData("zh-Hant-HK", "zh", true)]
     public void The_system_language_is_read_from_the_culture(string culture, string language, bool traditional)
     {
-        var app = new HostApp(".", false, CultureInfo.GetCultureInfo(culture));
+        var app = new HostApp(culture: CultureInfo.GetCultureInfo(culture));
         Assert.Equal(language, app.Language);
         Assert.Equal(traditional, app.TraditionalChinese);
     }
@@ -38,12 +38,13 @@ public class HostAppTests
     [Fact]
     public void A_quit_request_is_told_once()
     {
-        var app = new HostApp(".", false);
+        var hostAsked = 0;
+        var app = new HostApp(() => hostAsked++);
         var told = 0;
         app.Quitting += () => told++;
         app.RequestQuit();
         app.RequestQuit();
         Assert.True(app.QuitRequested);
-        Assert.Equal(1, told);
+        Assert.Equal((1, 1), (told, hostAsked));
     }
 }

@@ -187,4 +187,23 @@ public class PointerTests
         Assert.Equal(10f, local.X, 3);
         Assert.Equal(0f, local.Y, 3);
     }
+
+    sealed class Caption(string text) : Component, ITextTarget
+    {
+        public string Text { get; set; } = text;
+    }
+
+    [Fact]
+    public void The_tools_see_what_a_tap_reaches_where_a_node_is_drawn_and_what_it_says()
+    {
+        var x = new Fixture();
+        var query = x.F.World.Service<IScreenQuery>();
+        var view = UIFixture.Box(x.F.Canvas.Node, "View", Vector2.Zero, new(100, 100), new RectMask());
+        var item = UIFixture.Box(view, "Item", new(0, 50), new(100, 100), new Image());
+        UIFixture.Box(item, "Label", Vector2.Zero, new(80, 30), new Caption("Dispatch"));
+        Assert.Equal(item, query.HitTest(x.F.Screen(0, 40)));
+        Assert.True(query.TryGetScreenRect(item, out var rect));
+        Assert.Equal(new RectF(270, 518, 100, 50), rect); // the half outside the mask is cut away
+        Assert.Equal("Dispatch", query.TextOf(item));
+    }
 }

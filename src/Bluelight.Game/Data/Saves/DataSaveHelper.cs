@@ -42,7 +42,13 @@ public static partial class DataSaveHelper
             isSaveing = false;
             mine = ++generation;
         }
-        if (Platform.IsWebGL || !UseOwnThread) return; // the web build writes from the per-frame Update instead
+        if (Platform.IsWebGL)
+        {
+            // The web build has no threads: it writes from a per-frame action instead.
+            DelayCallAction.Instance?.AddUpdateAction(nameof(DataSaveHelper), Update);
+            return;
+        }
+        if (!UseOwnThread) return;
         Loom.RunAsync(() => new Thread(() => AsyncSave(mine)) { IsBackground = true, Name = "Save writer" }.Start());
     }
 
@@ -58,6 +64,7 @@ public static partial class DataSaveHelper
         }
         lock (writeLock) { }
         wake.Set();
+        if (DelayCallAction.HasInstance) DelayCallAction.Instance.RemoveUpdateAction(nameof(DataSaveHelper));
     }
 
     /// <summary>Queues the text as the latest of its key; dropped while the writer is stopped.</summary>

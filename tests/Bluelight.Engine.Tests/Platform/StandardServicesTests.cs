@@ -1,0 +1,44 @@
+namespace Bluelight.Engine.Tests.Platform;
+
+public class StandardServicesTests
+{
+    [Fact]
+    public void Installed_services_read_the_content_write_the_data_folder_and_follow_the_display()
+    {
+        var data = Directory.CreateTempSubdirectory("bl-data-").FullName;
+        using var content = new Assets.ContentFixture()
+            .File("art/uicore/dot.svg", Assets.ContentFixture.Square)
+            .File("sound/MainAudioMixer.json", """{ "groups": ["Master/Music"], "snapshots": { "Normal": { "Master/Music": 0.5 } } }""");
+        var quits = 0;
+        var host = new HostContext
+        {
+            Platform = "test", Clock = content.Test.Clock, Seed = 1, DataFolder = data, IsDeveloper = true,
+            Render = new NullRenderBackend(HostDisplay.CanvasSize), Input = new InputState(), Audio = new SilentAudioOutput(),
+            Display = new HostDisplay(), Log = content.Test.World.Log, RequestQuit = () => quits++,
+        };
+        var world = content.Test.World;
+        var services = StandardServices.Install(world, host, content.Root);
+        try
+        {
+            Assert.Same(services.Assets, world.GetService<AssetStore>());
+            Assert.Equal(0.5f, world.Service<AudioSystem>().Mixer.FindGroup("Music")!.EffectiveGain);
+            var dot = services.Assets.Load<Sprite>("art/uicore/dot.png")!;
+            host.Display.SetPixelScale(2);
+            Assert.Equal(40, dot.Rect.W);
+
+            world.Service<Preferences>().SetInt("runs", 1);
+            content.Test.Frames(1);
+            host.Log.Info("hello");
+            Assert.True(File.Exists(Path.Combine(data, "preferences.json")));
+            world.Service<HostApp>().RequestQuit();
+            Assert.Equal(1, quits);
+        }
+        finally
+        {
+            services.Log.Dispose();
+            services.Web.Dispose();
+        }
+        Assert.Contains("hello", File.ReadAllText(Path.Combine(data, "game.log")));
+        Directory.Delete(data, recursive: true);
+    }
+}
