@@ -17,7 +17,7 @@ public sealed class GangsMemberUserData : BaseUserData<GangsMemberUserData>;
 public sealed class FightUserData : BaseUserData<FightUserData>;
 public sealed class ShopUserData : BaseUserData<ShopUserData>;
 public sealed partial class TrainUserData : BaseUserData<TrainUserData>;
-public sealed class DailyUserData : BaseUserData<DailyUserData>;
+public sealed partial class DailyUserData : BaseUserData<DailyUserData>;
 public sealed class AffectUserData : BaseUserData<AffectUserData>;
 public sealed class ShopIAPUserData : BaseUserData<ShopIAPUserData>;
 public sealed class CaseUserData : BaseUserData<CaseUserData>;
