@@ -10,6 +10,7 @@ static class SceneCatalog
     static readonly Dictionary<string, Func<IGame>> s_scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["game"] = GameEntry.Create,
+        ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
