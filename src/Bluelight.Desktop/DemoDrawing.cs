@@ -4,7 +4,7 @@ using Bluelight.Engine;
 namespace Bluelight.Desktop;
 
 /// <summary>Draws the stand-in scene straight into a draw list: one 3D pass and one UI pass.</summary>
-sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
+sealed class DemoDrawing(IRenderBackend backend, DemoPanel panel) : IFrameSystem
 {
     readonly DrawList _list = new();
     readonly Mesh _box = Box(new Color32(61, 139, 255, 255));
@@ -16,6 +16,7 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
     readonly Material _grey = new(ShaderEffects.UIGrey);
     readonly Material _cutout = new(ShaderEffects.Cutout);
 
+    static readonly Engine.Color s_sky = Engine.Color.Parse("#9FD3FF");
     static readonly Engine.Color[] s_tapColours = [Engine.Color.White, Engine.Color.Parse("#FF6B5E"), Engine.Color.Parse("#5BD45F"), Engine.Color.Parse("#FFC531")];
 
     public FramePhase Phase => FramePhase.Draw;
@@ -32,11 +33,11 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
 
         var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 4, -7), Vector3.Zero, Vector3.UnitY);
         var projection = Perspective(screen.X / screen.Y);
-        _list.BeginPass(view, projection, new RectF(0, 0, screen.X, screen.Y), null, Engine.Color.Parse("#9FD3FF"));
+        _list.BeginPass(view, projection, new RectF(0, 0, screen.X, screen.Y), null, s_sky);
         _list.AddMesh(_ground, _lit, Matrix4x4.Identity, MaterialOverrides.None);
         var spin = Matrix4x4.CreateRotationY((float)world.Time.Time) * Matrix4x4.CreateTranslation(0, 0.75f, 0);
         // Each tap on the panel gives the box the next colour, so a look shows that taps arrive.
-        var taps = world.Find("Panel")?.GetComponent<DemoPanel>()?.Taps ?? 0;
+        var taps = panel.Taps;
         _list.AddMesh(_box, _lit, spin, new MaterialOverrides { Tint = s_tapColours[taps % s_tapColours.Length] });
 
         // UI in canvas units, y down, mapped onto the canvas pixels.

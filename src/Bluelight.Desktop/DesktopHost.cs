@@ -138,6 +138,7 @@ public sealed partial class DesktopHost : IDisposable
         _backend.Dispose();
         Raylib.CloseWindow();
         _signals.ForEach(s => s.Dispose());
+        _quickClicks?.Dispose();
         _fileLog.Dispose();
         _lock.Dispose();
     }

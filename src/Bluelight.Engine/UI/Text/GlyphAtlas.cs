@@ -28,7 +28,12 @@ public sealed class GlyphAtlas(int pageSize = 2048)
     /// <summary>Bumped when the page is wiped; texts built against an older generation build again.</summary>
     public int Generation { get; private set; }
     /// <summary>The one page every glyph lies on; made on first use.</summary>
-    public Texture Page => _page ??= new Texture(pageSize, pageSize, "Glyphs") { Readable = true };
+    public Texture Page => _page ?? CreatePage();
+
+    Texture CreatePage()
+    {
+        lock (Fonts.Sync) return _page ??= new Texture(pageSize, pageSize, "Glyphs") { Readable = true };
+    }
     public int GlyphCount => _glyphs.Count;
 
     /// <summary>The glyph at a pixel size, with an outline of <paramref name="outlinePx"/> pixels (0: the plain shape).</summary>

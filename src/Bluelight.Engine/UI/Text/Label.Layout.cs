@@ -20,7 +20,7 @@ public sealed partial class Label
     public TextLayout Layout { get { EnsureLaidOut(); return _layout; } }
 
     /// <summary>Lines shown, after wrapping and truncation.</summary>
-    public int VisibleLines { get { EnsureLaidOut(); var n = 0; foreach (var l in _layout.Lines) if (l.GlyphCount == 0 || _layout.Glyphs[l.FirstGlyph].IsVisible) n++; return n; } }
+    public int VisibleLines => Layout.VisibleLineCount;
 
     /// <summary>True when some of the text does not show whole: cut off below, past the sides, or a word broken to fit.</summary>
     public bool IsOverflowing => !Layout.Fits;

@@ -85,6 +85,7 @@ public sealed partial class TextLayout
             _lines[l] = line with { Baseline = baseline, Left = shift };
         }
         VisibleCharacters = visibleChars;
+        VisibleLineCount = visibleLines;
         var widthFits = _settings.Wrap ? !_forcedBreak : widest <= rect.X + Slack;
         Fits = visibleLines == _lineCount && widthFits;
     }

@@ -18,6 +18,8 @@ public sealed partial class TextLayout
     public ReadOnlySpan<LaidGlyph> Glyphs => _glyphs.AsSpan(0, _count);
     public ReadOnlySpan<TextLine> Lines => _lines.AsSpan(0, _lineCount);
     public int LineCount => _lineCount;
+    /// <summary>Lines drawn: all of them, less those truncation cut off below the rectangle.</summary>
+    public int VisibleLineCount { get; private set; }
     /// <summary>The size the text was laid out at: the asked-for size, or the one best fit chose.</summary>
     public float FontSize { get; private set; }
     public float LineHeight { get; private set; }

@@ -16,7 +16,7 @@ public sealed partial class Dropdown
     {
         if (IsExpanded || Canvas.FindFor(Node) is not { } canvas || Options.Count == 0) return;
         _blocker = MakeBlocker(canvas.RootCanvas.Node);
-        _list = MakeList();
+        _list = MakeList(canvas.RootCanvas.Node);
         List!.JumpTo(Math.Max(0, _value - 1));
     }
 
@@ -41,12 +41,15 @@ public sealed partial class Dropdown
         return n;
     }
 
-    Node MakeList()
+    // The list hangs under the root canvas, not the drop-down, so a mask around the drop-down (a scrolling form) does not
+    // clip it. It cannot drift away from the drop-down: the blocker takes every tap and drag while it is open.
+    Node MakeList(Node root)
     {
         var height = MathF.Min(MaxListHeight, Options.Count * ItemHeight) + 6;
+        var own = Node.GetOrAddComponent<RectTransform>();
+        var r = own.Rect;
         var n = new Node("Dropdown List") { Layer = Node.Layer };
-        var rt = n.AddComponent(new RectTransform { AnchorMin = new(0, 0), AnchorMax = new(1, 0), Pivot = new(0.5f, 1), SizeDelta = new(0, height) });
-        rt.AnchoredPosition = new Vector2(0, -4);
+        var rt = n.AddComponent(new RectTransform { Pivot = new(0.5f, 1), SizeDelta = new(r.W, height) });
         n.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = ListSortingOrder });
         n.AddComponent(new GraphicRaycaster());
         // An ink frame around the paper list, as the look draws its panels.
@@ -68,7 +71,9 @@ public sealed partial class Dropdown
             CellTemplate = ItemTemplate ?? new Template("Dropdown Item", MakeItem),
             BindCell = BindItem,
         });
-        n.SetParent(Node);
+        n.SetParent(root);
+        n.Position = Node.TransformPoint(new Vector3(r.X + r.W / 2, r.Y - 4, 0));
+        n.LocalRotation = Quaternion.Identity;
         List.Count = Options.Count;
         return n;
     }

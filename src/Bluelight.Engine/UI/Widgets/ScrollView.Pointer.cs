@@ -12,15 +12,7 @@ public sealed partial class ScrollView
         _handedOn = false;
         if (!Content.IsAlive()) return;
         // A drag mostly along an axis this view does not scroll belongs to a scroll view further out.
-        var d = e.Position - e.PressPosition;
-        var across = (!Horizontal && MathF.Abs(d.X) > MathF.Abs(d.Y)) || (!Vertical && MathF.Abs(d.Y) >= MathF.Abs(d.X));
-        if (across && Node.Parent is { } parent && PointerEvents.GetHandler<IBeginDragHandler>(parent) is { } outer && outer.GetComponent<ScrollView>() is { } outerView)
-        {
-            _handedOn = true;
-            e.PointerDrag = outer;
-            outerView.OnBeginDrag(e);
-            return;
-        }
+        if (DragHandOff.TryHandOn(this, e, Horizontal, Vertical)) { _handedOn = true; return; }
         Measure();
         _x.BeginDrag(); _y.BeginDrag();
     }

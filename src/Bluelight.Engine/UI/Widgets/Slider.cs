@@ -85,7 +85,9 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler, IEndDr
         if (IsInteractable) FollowPointer(e);
     }
 
-    public void OnBeginDrag(PointerEventData e) { }
-    public void OnDrag(PointerEventData e) { if (IsInteractable) FollowPointer(e); }
-    public void OnEndDrag(PointerEventData e) { }
+    bool _handedOn;
+
+    public void OnBeginDrag(PointerEventData e) => _handedOn = DragHandOff.TryHandOn(this, e, !Vertical, Vertical);
+    public void OnDrag(PointerEventData e) { if (IsInteractable && !_handedOn) FollowPointer(e); }
+    public void OnEndDrag(PointerEventData e) => _handedOn = false;
 }

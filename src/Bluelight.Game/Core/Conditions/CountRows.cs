@@ -2,7 +2,7 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-// The formula rows of the missions, and the table lookups the count formulas read.
+// The formula rows of the missions. The event missions and the training fights answer theirs beside their tables.
 
 public sealed partial class NMCfgsItem : ICountCaluteable
 {
@@ -11,17 +11,4 @@ public sealed partial class NMCfgsItem : ICountCaluteable
 
     /// <summary>The mission's display name in the current language.</summary>
     public string GetName() => NameID.ToLanguage();
-}
-
-public sealed partial class DeDrugNMCfgsItem : ICountCaluteable
-{
-    public string GetCountCaluteType() => CountType;
-    public string[] GetCountCaluteArgs() => [.. AwardGoodsAmountArgs];
-}
-
-public sealed partial class TrainFightCfgs
-{
-    /// <summary>Experience books stored per minute at a training level; zero without a row for it.</summary>
-    public BigNumber GetTargetOrderPerMinStoreExpBook(int order) =>
-        Datas.FirstOrDefault(r => r.Order == order) is { } row ? new BigNumber(row.ExpBookPlaceAward) : BigNumber.zero;
 }

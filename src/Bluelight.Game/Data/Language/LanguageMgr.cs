@@ -43,7 +43,8 @@ public sealed partial class LanguageMgr : Singleton<LanguageMgr>, IMgr
     public MultiLanguageType GetNowLanguage()
     {
         var culture = DeviceCulture();
-        GameWorld.Log.Error($"Lan=>{culture.EnglishName}");
+        // Only a note of what the device reported: it is no failure, so it is not logged as one.
+        GameWorld.Log.Info($"Lan=>{culture.EnglishName}");
         return FromCulture(culture);
     }
 

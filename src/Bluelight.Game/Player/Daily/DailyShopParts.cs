@@ -86,11 +86,7 @@ public sealed class DailyIAPShopUserData : BaseDailyUserDatas
 /// <summary>The anti-drug event's daily lottery counts and air rewards.</summary>
 public sealed class DailyDeDrugUserData : BaseDailyUserDatas
 {
-    /// <summary>Sets today's draws of a lottery of the current event to 0 (lottery ID); the event mode sets it.</summary>
-    public static Action<string>? ResetTodayLotteryCount { get; set; }
-
-    /// <summary>Empties the current event's air-reward counts; the event mode sets it.</summary>
-    public static Action? ResetDeaAirRwd { get; set; }
+    static DeDrugUserData? EventRecord => GameDataMgr._DeDrugUserData;
 
     protected override void OnFirstInit() => OnPassDay();
 
@@ -100,17 +96,22 @@ public sealed class DailyDeDrugUserData : BaseDailyUserDatas
         ResetDailyDeDrugAirRwd();
     }
 
+    /// <summary>Today's draws of every lottery of the current event start again.</summary>
     public void ResetDailyDeDrugShop()
     {
-        if (ResetTodayLotteryCount is null) return;
-        foreach (var row in GameDataMgr.DeaLotteryCfgs?.GetListCopy() ?? []) ResetTodayLotteryCount(row.ID);
+        if (EventRecord?.GetNowDeDrugUserData() is not { } now) return;
+        foreach (var row in GameDataMgr.DeaLotteryCfgs?.GetListCopy() ?? [])
+            foreach (var lottery in now.DeaLotteryDataL.Where(l => l.ID == row.ID)) lottery.TodayLotteryCount = 0;
+        EventRecord.SaveData();
         Save();
     }
 
+    /// <summary>The current event's special awards may be claimed again today.</summary>
     public void ResetDailyDeDrugAirRwd()
     {
-        if (ResetDeaAirRwd is null) return;
-        ResetDeaAirRwd();
+        if (EventRecord?.GetNowDeDrugUserData() is not { } now) return;
+        now.DeaAirRwdCount.Clear();
+        EventRecord.SaveData();
         Save();
     }
 }

@@ -76,6 +76,7 @@ public class TextLayoutTests
         var layout = Lay("one\ntwo\nthree", new Vector2(300, 50));
         Assert.Equal(3, layout.LineCount);
         Assert.Equal("one\ntwo\n".Length, layout.VisibleCharacters);
+        Assert.Equal(2, layout.VisibleLineCount);
         Assert.False(layout.Fits);
     }
 

@@ -61,4 +61,22 @@ public class DropdownTests
         x.Tap(0, 16);
         Assert.InRange(dropdown.Value, 30, 39);
     }
+
+    [Fact]
+    public void A_list_opened_from_a_masked_form_is_not_clipped_by_its_mask()
+    {
+        var x = new WidgetFixture();
+        var (_, content) = x.ScrollView(new(400, 200), 600);
+        var dropdown = new Dropdown { ItemHeight = 60 };
+        var node = UIFixture.Box(content.Node, "Rank", Vector2.Zero, new(300, 60), new Image(), dropdown);
+        var rt = node.GetComponent<RectTransform>()!;
+        rt.AnchorMin = rt.AnchorMax = new(0.5f, 1);
+        rt.AnchoredPosition = new(0, -140); // the form's viewport ends at y = -100, just under this drop-down
+        dropdown.AddOptions("Cadet", "Officer", "Sergeant", "Captain");
+        x.Frame();
+        x.Tap(0, -40);
+        Assert.True(dropdown.IsExpanded);
+        x.Tap(0, -280); // the fourth item, far below the form's mask
+        Assert.Equal(3, dropdown.Value);
+    }
 }

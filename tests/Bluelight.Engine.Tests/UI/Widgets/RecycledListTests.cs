@@ -84,3 +84,49 @@ public class RecycledListTests
         Assert.Empty(list.LiveCells);
     }
 }
+
+public class NestedListTests
+{
+    /// <summary>A horizontal scroll view with a recycled list of 20 cells, 150 wide, filling its parent.</summary>
+    static Node Row()
+    {
+        var row = new Node("Row");
+        row.AddComponent(new RectTransform());
+        row.AddComponent(new Image());
+        var scroll = row.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
+        var viewport = new Node("Viewport");
+        var vrt = viewport.AddComponent(new RectTransform()).Stretch();
+        viewport.AddComponent(new RectMask());
+        viewport.SetParent(row);
+        var content = new Node("Content");
+        var crt = content.AddComponent(new RectTransform());
+        content.SetParent(viewport);
+        scroll.Viewport = vrt; scroll.Content = crt;
+        var cells = new Template("cell", () => { var n = new Node("Cell"); n.AddComponent(new RectTransform()); n.AddComponent(new Image()); n.AddComponent(new Button()); return n; });
+        row.AddComponent(new RecycledList { ScrollView = scroll, CellTemplate = cells, CellSize = 150, Count = 20 });
+        return row;
+    }
+
+    [Fact]
+    public void A_list_in_a_list_scrolls_its_own_way_and_hands_the_other_way_out()
+    {
+        var x = new WidgetFixture();
+        var (outer, _) = x.ScrollView(new(400, 400), 0);
+        var rows = new RecycledList { ScrollView = outer, CellTemplate = new Template("row", Row), CellSize = 200 };
+        outer.Node.AddComponent(rows);
+        rows.Count = 30;
+        x.Frame();
+        var first = rows.GetCell(0)!.GetComponent<ScrollView>()!;
+
+        x.Drag(new(0, 100), new(-200, 100));
+        Assert.True(first.ScrollPosition.X > 150, $"inner at {first.ScrollPosition.X}");
+        Assert.Equal(0, outer.ScrollPosition.Y, 1);
+        Assert.NotNull(first.Node.GetComponent<RecycledList>()!.GetCell(2));
+
+        x.Drag(new(0, 100), new(0, 300));
+        x.Frame(60);
+        Assert.True(outer.ScrollPosition.Y > 150, $"outer at {outer.ScrollPosition.Y}");
+        Assert.True(first.ScrollPosition.X > 150, "the inner list keeps its place");
+        Assert.Empty(x.F.T.Errors);
+    }
+}

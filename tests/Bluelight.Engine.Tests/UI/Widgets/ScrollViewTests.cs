@@ -14,7 +14,11 @@ public class ScrollViewTests
         var button = new Button();
         button.OnClick.AddListener(() => clicks++);
         var b = UIFixture.Box(content.Node, "Item", Vector2.Zero, new(300, 100), new Image(), button);
-        b.GetComponent<RectTransform>()!.AnchoredPosition = new(0, -150);
+        var brt = b.GetComponent<RectTransform>()!;
+        brt.AnchorMin = brt.AnchorMax = new(0.5f, 1);
+        brt.AnchoredPosition = new(0, -150);
+        x.Frame();
+        Assert.Equal(b, x.F.TopHit(x.F.Screen(0, 50)));
 
         // The button sits at canvas y = 200 - 150 = 50 from the list's top edge at y = 200.
         x.Drag(new(0, 50), new(0, 250), release: false);

@@ -57,4 +57,20 @@ public class ToggleSliderTests
         Assert.Equal(0, seen[^1]);
         Assert.All(seen, v => Assert.Equal(MathF.Round(v), v));
     }
+
+    [Fact]
+    public void A_vertical_drag_on_a_slider_in_a_list_scrolls_the_list()
+    {
+        var x = new WidgetFixture();
+        var (scroll, content) = x.ScrollView(new(400, 400), 1200);
+        var slider = new Slider();
+        var bar = UIFixture.Box(content.Node, "Volume", Vector2.Zero, new(300, 40), new Image(), slider);
+        var brt = bar.GetComponent<RectTransform>()!;
+        brt.AnchorMin = brt.AnchorMax = new(0.5f, 1);
+        brt.AnchoredPosition = new(0, -100);
+        x.Frame();
+        x.Drag(new(0, 100), new(0, 300));
+        Assert.True(scroll.ScrollPosition.Y > 150, $"list at {scroll.ScrollPosition.Y}");
+        Assert.Equal(0.5f, slider.NormalizedValue, 2);
+    }
 }

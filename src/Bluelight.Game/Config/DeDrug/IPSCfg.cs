@@ -1,0 +1,28 @@
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Data;
+
+/// <summary>What the event keeps of one built station, as the tables and screens read it.</summary>
+public interface IPSData
+{
+    long GetLv();
+    List<string> GetWorkPoliceIDL();
+}
+
+/// <summary>A police station row, read by screens and officer records without knowing its table.</summary>
+public interface IPSCfg
+{
+    string GetID();
+    string GetPSEquipTplID();
+    string GetPSType();
+    string GetNameID();
+    string GetTypeIconRes();
+    string GetCollectMoneyIntv();
+    PoliceStationSlotCfgs? GetTargetSlotCfg(string slotID);
+    IPSData? GetPSData();
+    BigNumber GetUpLvCostMoneyAmount(long lv);
+    BigNumber GetPerCollectMoneyAmount(long lv);
+}
+
+/// <summary>The effect an officer slot of a station grants while active.</summary>
+public enum EPSSlotAffect { AutoCollectMoney = 0, CollectMoneyBuff = 1, CollectMoneyIntvBuff = 2 }

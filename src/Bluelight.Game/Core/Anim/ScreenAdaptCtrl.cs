@@ -1,0 +1,60 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.Core;
+
+/// <summary>Adapts the canvas scaling to the screen's shape when it starts, and publishes facts about the screen.</summary>
+public sealed class ScreenAdaptCtrl : Component
+{
+    /// <summary>The screen's size in pixels; the host sets it (the game's portrait canvas by default).</summary>
+    public static Func<Vector2> ScreenPixels { get; set; } = () => Camera.DefaultScreen;
+    /// <summary>The device's model name, for the log.</summary>
+    public static string DeviceModel { get; set; } = "desktop";
+
+    public static bool IsPad { get; private set; }
+    public static float ScreenAspect { get; private set; }
+    public static Vector3 FullScreenScale { get; private set; } = Vector3.One;
+    public static Vector3 FullScreenSize { get; private set; }
+    /// <summary>A tall, narrow screen: width at most half the height.</summary>
+    public static bool IsNotch => ScreenAspect <= 0.5f;
+
+    protected override void OnStart() => ScreenAdapt();
+
+    public void ScreenAdapt()
+    {
+        var model = DeviceModel.ToLowerInvariant();
+        GameWorld.Log.Info(model);
+        if (model.StartsWith("ipad", StringComparison.Ordinal)) GameWorld.Log.Info("Screen adapt IPad");
+        var scaler = Node.GetComponent<CanvasScaler>();
+        var reference = scaler?.ReferenceResolution ?? new Vector2(1136, 640);
+        var screen = ScreenPixels();
+        ScreenAspect = screen.X / screen.Y;
+        if (reference.X / reference.Y > ScreenAspect)
+        {
+            if (scaler is not null) scaler.MatchWidthOrHeight = 0;
+            FullScreenScale = Vector3.One;
+            FullScreenSize = new Vector3(reference.X, reference.Y, 0);
+        }
+        else
+        {
+            if (scaler is not null) scaler.MatchWidthOrHeight = 1;
+            var s = screen.X / (screen.Y / 640f * 1136f);
+            FullScreenScale = new Vector3(s, s, 1);
+            FullScreenSize = new Vector3(1136 * s, 640 * s, 0);
+        }
+        var portrait = screen.Y >= screen.X;
+        var r = portrait ? screen.Y / screen.X : screen.X / screen.Y;
+        IsPad = r <= 1.7f;
+        Log.i($"适配 is ipad {IsPad}");
+    }
+}
+
+/// <summary>Signing settings of an app-bundle build; used only by build tooling, empty in the game.</summary>
+public static class GoogleAPPBundle
+{
+    public static string ksPath = "";
+    public static string ksPass = "";
+    public static string alias = "";
+    public static string aliasPass = "";
+}
