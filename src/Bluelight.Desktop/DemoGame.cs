@@ -17,7 +17,7 @@ sealed class DemoGame : IGame
         var counter = new DemoPanel();
         panel.AddComponent(counter);
         world.Add(panel);
-        world.AddSystem(new DemoDrawing(host.Render, counter));
+        world.AddSystem(new DemoDrawing(host.Render, counter, effects: host.IsDeveloper));
         world.SetService<IScreenQuery>(new DemoScreen(panel, counter, host.Display));
     }
 }

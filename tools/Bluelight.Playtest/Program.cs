@@ -12,6 +12,7 @@ static class Program
         {
             RunVerb.Create(),
             BenchVerb.Create(),
+            ContentVerb.Create(),
         };
         return root.Parse(args).Invoke();
     }
