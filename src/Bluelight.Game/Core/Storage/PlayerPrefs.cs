@@ -17,6 +17,13 @@ public static class PlayerPrefs
         lock (s_lock) s_memory.Clear();
     }
 
+    /// <summary>Starts the in-memory stand-in afresh. The preferences file itself belongs to the world's preferences.</summary>
+    public static void Open(string? file)
+    {
+        if (file is not null) throw new ArgumentException("The world's preferences own the preferences file.", nameof(file));
+        ResetMemory();
+    }
+
     public static bool HasKey(string key)
     {
         if (Stored is { } p) return p.HasKey(key);
