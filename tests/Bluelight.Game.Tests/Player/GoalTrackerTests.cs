@@ -19,13 +19,13 @@ public sealed class GoalTrackerTests : IDisposable
     sealed class Goal(string type, params string[] values) : IActionConditionCfg, IActionConditionData
     {
         public string Now = "0";
-        public bool Met, Claimed;
+        public bool Met;
         public string GetActionType() => type;
         public string GetMainActionValue() => values[0];
         public string[] GetActionValues() => values;
         public IActionConditionCfg GetCfg() => this;
         public string GetNowValue() => Now;
-        public bool IsClaimAward() => Claimed;
+        public bool IsClaimAward() => false;
         public bool IsMeetCondition() => Met;
         public void SetValue(string _value) => Now = _value;
         public void SetMeetCondition() => Met = true;
