@@ -11,6 +11,7 @@ static class Program
         var root = new RootCommand("Drives the real game through its real input path.")
         {
             RunVerb.Create(),
+            GalleryVerb.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -91,10 +91,14 @@ public static partial class Kit
         var node = Box(name, 0, 0);
         node.AddComponent(new T
         {
-            Spacing = spacing, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = false, ChildControlHeight = false,
+            Spacing = spacing, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = true, ChildControlHeight = true,
             ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         node.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize, VerticalFit = FitMode.PreferredSize });
+        // A piece keeps the size its builder gave it; a nested row or column gives its own.
+        foreach (var child in children)
+            if (child.GetComponent<LayoutElement>() is null && child.GetComponent<LayoutGroup>() is null)
+                child.Prefer(child.Rect().SizeDelta.X, child.Rect().SizeDelta.Y);
         return node.With(children);
     }
 }

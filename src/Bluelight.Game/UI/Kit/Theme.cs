@@ -52,4 +52,16 @@ public static class Theme
         }
         return Data.ABLoadHelper.LoadSprite(name);
     }
+
+    /// <summary>
+    /// A sprite by resource name through the resource map (at once when cached, else when its bundle has loaded);
+    /// kit art that is already at hand comes at once, so kit screens draw in their first frame.
+    /// </summary>
+    public static void LoadSpriteAsync(string name, Action<Sprite?> callback)
+    {
+        if (GameWorld.Current?.GetService<AssetStore>() is { } store && !string.IsNullOrEmpty(name))
+            foreach (var path in new[] { ArtFolder + name, ArtFolder + "icons/" + name })
+                if (store.Exists(path) && store.Load<Sprite>(path) is { } sprite) { callback(sprite); return; }
+        Data.ABLoadHelper.LoadSpriteAsync(name, callback);
+    }
 }

@@ -73,7 +73,7 @@ public sealed partial class CustomImageText
                 part.txt!.Text = info._TextValue;
                 continue;
             }
-            ABLoadHelper.LoadSpriteAsync(info._TextValue, sprite =>
+            Kit.Theme.LoadSpriteAsync(info._TextValue, sprite =>
             {
                 if (!parent.IsAlive()) return;
                 var part = CreatePart(InfoType.IconName, parent);
@@ -93,8 +93,10 @@ public sealed partial class CustomImageText
             node.GetOrAddComponent<RectTransform>();
             group = node.GetComponent<HorizontalLayoutGroup>() ?? node.AddComponent(new HorizontalLayoutGroup
             {
-                ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
+                ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
             });
+            if (node.GetComponent<ContentSizeFitter>() is null)
+                node.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize, VerticalFit = FitMode.PreferredSize });
             node.SetActive(true);
             node.SetParent(Node);
             node.LocalPosition = Vector3.Zero;
@@ -151,7 +153,6 @@ public sealed partial class CustomImageText
             OutlineColor = template.OutlineColor, HorizontalOverflow = HorizontalOverflow.Overflow, Alignment = TextAlign.MiddleCenter,
             RaycastTarget = false,
         });
-        node.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize, VerticalFit = FitMode.PreferredSize });
         node.AddComponent(new LayoutElement());
         _ = label;
         return node;
@@ -162,6 +163,7 @@ public sealed partial class CustomImageText
         var node = new Node("ImageText_IconName");
         node.AddComponent(new RectTransform { SizeDelta = _IconSize });
         node.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false, Color = _IconPrefab?.Color ?? Color.White });
+        node.AddComponent(new LayoutElement { PreferredWidth = _IconSize.X, PreferredHeight = _IconSize.Y, MinWidth = _IconSize.X, MinHeight = _IconSize.Y });
         return node;
     }
 

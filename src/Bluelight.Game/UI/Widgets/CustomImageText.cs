@@ -52,6 +52,12 @@ public sealed partial class CustomImageText : Component
     protected override void OnCreate()
     {
         uiLayoutController = new UILayoutController();
+        // The lines stack under the widget's own vertical layout; one that its template set is kept.
+        _VerticalLayoutGrou ??= Node.GetComponent<VerticalLayoutGroup>() ?? Node.AddComponent(new VerticalLayoutGroup
+        {
+            ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
+            ChildAlignment = TextAnchor.UpperCenter,
+        });
         InitPoolIfNeed();
     }
 
