@@ -4,7 +4,7 @@ using Bluelight.Engine;
 namespace Bluelight.Desktop;
 
 /// <summary>Draws the stand-in scene straight into a draw list: one 3D pass and one UI pass.</summary>
-sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
+sealed class DemoDrawing(IRenderBackend backend, DemoPanel panel) : IFrameSystem
 {
     readonly DrawList _list = new();
     readonly Mesh _box = Box(new Color32(61, 139, 255, 255));
@@ -14,8 +14,24 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
     readonly Texture _checker = Checker();
     readonly Texture _picture = new(256, 256, "picture") { IsRenderTarget = true };
     readonly Material _grey = new(ShaderEffects.UIGrey);
-    readonly Material _cutout = new(ShaderEffects.Cutout);
+    readonly Material _cutout = new(ShaderEffects.Cutout) { MainTexture = Fade() };
+    readonly Material _corner = new(ShaderEffects.UIUVRect);
+    readonly Material _half = new(ShaderEffects.UIFill);
+    readonly Material _lawn = new(ShaderEffects.LockArea);
+    readonly Material _spot = new(ShaderEffects.SpotLight);
 
+    public DemoDrawing(IRenderBackend backend, DemoPanel panel, bool effects) : this(backend, panel)
+    {
+        _corner.SetVector(ShaderEffects.UVRect, new Vector4(0.5f, 0.5f, 0.5f, 0.5f));
+        _half.SetFloat(ShaderEffects.Fill, 0.5f);
+        _lawn.SetVectorArray(ShaderEffects.LockRects, [new Vector4(-6, 1.5f, 0, 6)]); // the far strip of lawn is locked
+        _spot.SetVector(ShaderEffects.Spot, new Vector4(0, 0, 0, 2.5f));
+        _effects = effects;
+    }
+
+    readonly bool _effects;
+
+    static readonly Engine.Color s_sky = Engine.Color.Parse("#9FD3FF");
     static readonly Engine.Color[] s_tapColours = [Engine.Color.White, Engine.Color.Parse("#FF6B5E"), Engine.Color.Parse("#5BD45F"), Engine.Color.Parse("#FFC531")];
 
     public FramePhase Phase => FramePhase.Draw;
@@ -32,11 +48,17 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
 
         var view = Matrix4x4.CreateLookAtLeftHanded(new Vector3(0, 4, -7), Vector3.Zero, Vector3.UnitY);
         var projection = Perspective(screen.X / screen.Y);
-        _list.BeginPass(view, projection, new RectF(0, 0, screen.X, screen.Y), null, Engine.Color.Parse("#9FD3FF"));
-        _list.AddMesh(_ground, _lit, Matrix4x4.Identity, MaterialOverrides.None);
+        _list.BeginPass(view, projection, new RectF(0, 0, screen.X, screen.Y), null, s_sky);
+        if (_effects)
+        {
+            // The left half of the lawn shows a locked strip, the right half a spot light round the box.
+            _list.AddMesh(_ground, _lawn, Matrix4x4.CreateScale(0.5f, 1, 1) * Matrix4x4.CreateTranslation(-3, 0, 0), MaterialOverrides.None);
+            _list.AddMesh(_ground, _spot, Matrix4x4.CreateScale(0.5f, 1, 1) * Matrix4x4.CreateTranslation(3, 0, 0), MaterialOverrides.None);
+        }
+        else _list.AddMesh(_ground, _lit, Matrix4x4.Identity, MaterialOverrides.None);
         var spin = Matrix4x4.CreateRotationY((float)world.Time.Time) * Matrix4x4.CreateTranslation(0, 0.75f, 0);
         // Each tap on the panel gives the box the next colour, so a look shows that taps arrive.
-        var taps = world.Find("Panel")?.GetComponent<DemoPanel>()?.Taps ?? 0;
+        var taps = panel.Taps;
         _list.AddMesh(_box, _lit, spin, new MaterialOverrides { Tint = s_tapColours[taps % s_tapColours.Length] });
 
         // UI in canvas units, y down, mapped onto the canvas pixels.
@@ -50,7 +72,25 @@ sealed class DemoDrawing(IRenderBackend backend) : IFrameSystem
         _list.PopClip();
         Quad(420, 40, 200, 200, _picture, Color32.White);
         _list.AddQuad(_checker, _grey, MaterialOverrides.None, V(20, 240, 0, 0), V(20, 40, 0, 1), V(220, 40, 1, 1), V(220, 240, 1, 0));
+        if (_effects) DrawEffects();
         backend.Execute(_list);
+    }
+
+    // One strip of the named effects: a corner of the texture, half a bar, a cut-out fade.
+    void DrawEffects()
+    {
+        _list.AddQuad(_checker, _corner, MaterialOverrides.None, V(40, 1100, 0, 0), V(40, 1000, 0, 1), V(140, 1000, 1, 1), V(140, 1100, 1, 0));
+        _list.AddQuad(_checker, _half, MaterialOverrides.None, V(180, 1100, 0, 0), V(180, 1000, 0, 1), V(380, 1000, 1, 1), V(380, 1100, 1, 0));
+        _list.AddQuad(null, _cutout, MaterialOverrides.None, V(420, 1100, 0, 0), V(420, 1000, 0, 1), V(600, 1000, 1, 1), V(600, 1100, 1, 0));
+    }
+
+    static Texture Fade()
+    {
+        var t = new Texture(64, 4, "fade");
+        var px = new byte[64 * 4 * 4];
+        for (var i = 0; i < 64 * 4; i++) (px[i * 4], px[i * 4 + 1], px[i * 4 + 2], px[i * 4 + 3]) = ((byte)255, (byte)107, (byte)94, (byte)(i % 64 * 4));
+        t.SetPixels(px);
+        return t;
     }
 
     static Vertex V(float x, float y, float u, float v) => new(new(x, y, 0), new(u, v), Color32.White);

@@ -13,11 +13,11 @@ sealed class DemoGame : IGame
     public void Boot(World world, HostContext host)
     {
         _log = host.Log;
-        world.AddSystem(new DemoDrawing(host.Render));
         var panel = new Node("Panel");
         var counter = new DemoPanel();
         panel.AddComponent(counter);
         world.Add(panel);
+        world.AddSystem(new DemoDrawing(host.Render, counter, effects: host.IsDeveloper));
         world.SetService<IScreenQuery>(new DemoScreen(panel, counter, host.Display));
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class DesktopHost
         var pixels = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var perUnit = units.X > 0 && units.Y > 0 ? pixels / units : Vector2.One;
         Input.MovePointer(Raylib.GetMousePosition() * perUnit - new Vector2(CanvasRect.X, CanvasRect.Y));
-        Input.SetPointerButton(Raylib.IsMouseButtonDown(MouseButton.Left));
+        Input.SetPointerButton(ReadButton());
         Input.AddWheel(Raylib.GetMouseWheelMove());
         foreach (var (key, keys) in s_keys)
         {
@@ -37,8 +37,23 @@ public sealed partial class DesktopHost
             if (c >= 0x20 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) Input.AddText(char.ConvertFromUtf32(c));
     }
 
-    void ConnectClipboard()
+    QuickClicks? _quickClicks;
+    bool _releaseNext;
+
+    // A click that pressed and released since the last frame leaves the button up in both; it is held for one frame.
+    bool ReadButton()
     {
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var presses = _quickClicks?.TakePresses() ?? 0;
+        if (_releaseNext) { _releaseNext = false; return down; }
+        if (down || Input.PointerDown || presses == 0 || !Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen()) return down;
+        _releaseNext = true;
+        return true;
+    }
+
+    void ConnectWindowInput()
+    {
+        _quickClicks = new QuickClicks();
         Input.GetClipboard = () => Raylib.GetClipboardText_() ?? "";
         Input.SetClipboard = text => Raylib.SetClipboardText(text);
     }

@@ -31,7 +31,7 @@ public sealed partial class DesktopHost
         Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(m) - w) / 2), Math.Max(0, (Raylib.GetMonitorHeight(m) - h) / 2));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(_options.FixedFrameTime is null ? 60 : 0);
-        if (_options.WindowInput) ConnectClipboard();
+        if (_options.WindowInput) ConnectWindowInput();
     }
 
     /// <summary>The canvas's shape at the largest size that leaves a margin on the current monitor.</summary>

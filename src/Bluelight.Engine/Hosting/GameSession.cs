@@ -38,7 +38,9 @@ public sealed class GameSession
     {
         if (World.IsPaused == paused || _quit) return;
         World.SetPaused(paused);
-        Guard(() => _game.OnPause(paused), "pause hook");
+        // Not through Guard: a lambda here would capture and allocate on every call, even the frequent no-op ones.
+        try { _game.OnPause(paused); }
+        catch (Exception e) { Host.Log.Error("The game's pause hook failed", e); }
         // In the background the game is silent, as a phone's would be.
         if (paused) DisconnectSound(); else ConnectSound();
     }

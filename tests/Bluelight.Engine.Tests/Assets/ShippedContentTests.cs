@@ -47,6 +47,16 @@ public class ShippedContentTests
         }
     }
 
+    [Theory]
+    [InlineData("uicore", "button_green.png", typeof(Sprite))]
+    [InlineData("uicore", "coin.png", typeof(Sprite))]
+    [InlineData("sounds", "ui_click.mp3", typeof(AudioClip))]
+    public void Shipped_bundles_answer_to_the_names_the_game_asks_for(string bundle, string name, Type type)
+    {
+        var store = Store(new EngineLog());
+        Assert.IsType(type, store.LoadBundle(bundle)?.LoadAsset(name, type));
+    }
+
     [Fact]
     public void The_mixer_settings_name_the_groups_and_snapshots_the_game_uses()
     {

@@ -26,12 +26,8 @@ sealed class GameDriver : IDisposable
     public World World => Host.World;
     public long Frames { get; private set; }
     public bool Closed { get; private set; }
-    /// <summary>The running game's own screen query, or one over the engine's UI and pointer raycast.</summary>
-    public IScreenQuery Screen => World.GetService<IScreenQuery>() ?? UIQuery();
-    UIScreenQuery? _uiQuery;
-
-    // A relaunch brings a new world, so the query follows it.
-    UIScreenQuery UIQuery() => _uiQuery is { } q && q.World == World ? q : _uiQuery = new UIScreenQuery(World);
+    /// <summary>What a tap would reach, where nodes are and what they say; the engine's UI offers one.</summary>
+    public IScreenQuery? Screen => World.GetService<IScreenQuery>();
 
     /// <summary>Opens the game's window on a fresh data folder (or <paramref name="dataFolder"/>).</summary>
     public static GameDriver Open(string dataFolder, int seed, (int, int)? windowSize, Func<IGame> game)

@@ -17,12 +17,12 @@ static class TreePrinter
         var line = new System.Text.StringBuilder();
         line.Append(' ', depth * 2).Append(node.Name);
         var screen = driver.Screen;
-        if (screen.TryGetScreenRect(node, out var r))
+        if (screen is not null && screen.TryGetScreenRect(node, out var r))
         {
             var min = driver.ScreenToCanvas(r.Min); var max = driver.ScreenToCanvas(r.Max);
             line.Append(CultureInfo.InvariantCulture, $" [{min.X:0},{min.Y:0} {max.X - min.X:0}x{max.Y - min.Y:0}]");
         }
-        if (screen.TextOf(node) is { Length: > 0 } text) line.Append(" \"").Append(text.Replace("\n", "\\n")).Append('"');
+        if (screen?.TextOf(node) is { Length: > 0 } text) line.Append(" \"").Append(text.Replace("\n", "\\n")).Append('"');
         output.WriteLine(line.ToString());
         foreach (var c in node.Children) Print(driver, c, depth + 1, output);
     }
@@ -31,6 +31,7 @@ static class TreePrinter
     public static IEnumerable<Node> WithText(GameDriver driver, string text)
     {
         var screen = driver.Screen;
+        if (screen is null) yield break;
         var stack = new Stack<Node>(driver.World.Root.Children);
         while (stack.Count > 0)
         {

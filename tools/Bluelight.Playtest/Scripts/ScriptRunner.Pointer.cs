@@ -37,15 +37,21 @@ sealed partial class ScriptRunner
         var node = D.World.Find(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         var screen = D.Screen;
+        if (screen is null) return "the game offers no screen query, so nodes cannot be found on screen";
         if (!screen.TryGetScreenRect(node, out var rect)) return $"'{path}' has no rectangle on screen";
+        if (rect.W <= 0 || rect.H <= 0) return $"'{path}' is hidden (its rectangle is empty or masked away)";
         var centre = rect.Center;
         canvas = D.ScreenToCanvas(centre);
         if (OutsideCanvas(canvas) is { } off) return $"'{path}' lies off screen: {off}";
         var hit = screen.HitTest(centre);
         if (hit is null) return $"a tap on '{path}' reaches nothing";
-        if (hit != node && !hit.IsDescendantOf(node)) return $"'{path}' is covered by '{hit.Path}'";
+        // A target that takes no taps itself (a label) lets the tap fall to what it lies on; only another branch covers it.
+        if (!hit.IsDescendantOf(node) && !node.IsDescendantOf(hit)) return $"'{path}' is covered by '{PathOf(hit)}'";
         return null;
     }
+
+    /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
+    static string PathOf(Node n) => n.Parent is null ? n.Name : n.Parent.Parent is null ? n.Name : $"{PathOf(n.Parent)}/{n.Name}";
 
     static string? OutsideCanvas(Vector2 p) =>
         p.X < 0 || p.Y < 0 || p.X > HostDisplay.CanvasSize.X || p.Y > HostDisplay.CanvasSize.Y
@@ -81,6 +87,7 @@ sealed partial class ScriptRunner
                 var node = D.World.Find(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";
             case "text":
+                if (D.Screen is null) return "the game offers no screen query, so no text can be read";
                 return TreePrinter.WithText(D, what).Any() ? null : $"no text on screen contains \"{what}\"";
             default:
                 return $"expect takes 'text' or 'node', not '{s.Args[0]}'";

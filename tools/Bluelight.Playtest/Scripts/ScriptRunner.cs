@@ -33,6 +33,7 @@ sealed partial class ScriptRunner
             ["relaunch"] = (0, 0, Relaunch),
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
+            ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
         };
     }
 
@@ -45,6 +46,18 @@ sealed partial class ScriptRunner
         if (!_verbs.TryGetValue(step.Verb, out var v)) return $"unknown command '{step.Verb}' (known: {string.Join(", ", _verbs.Keys)})";
         if (step.Args.Count < v.min || step.Args.Count > v.max) return $"'{step.Verb}' takes {Words(v.min, v.max)}, got {step.Args.Count}";
         return null;
+    }
+
+    /// <summary>The scene a script plays: the game, or the one its first command names. Null with a reason when wrong.</summary>
+    public static Func<IGame>? SceneOf(IReadOnlyList<ScriptStep> script, List<string> errors)
+    {
+        for (var i = 1; i < script.Count; i++)
+            if (script[i].Verb == "scene") errors.Add($"{script[i].Where}: 'scene' must be the first command");
+        if (script.Count == 0 || script[0].Verb != "scene") return SceneCatalog.Find("game");
+        var name = script[0].Args.Count == 1 ? script[0].Args[0] : "";
+        var scene = SceneCatalog.Find(name);
+        if (scene is null) errors.Add($"{script[0].Where}: no scene '{name}' (known: {string.Join(", ", SceneCatalog.Names)})");
+        return scene;
     }
 
     static string Words(int min, int max) => min == max ? $"{min} word(s)" : $"{min} to {max} words";

@@ -50,6 +50,7 @@ static class RunVerb
         GameDriver? driver = null;
         var runner = new ScriptRunner(() => driver!, folder, Console.Out);
         foreach (var step in script) if (runner.Check(step) is { } bad) errors.Add($"{step.Where}: {bad}");
+        var scene = ScriptRunner.SceneOf(script, errors);
         foreach (var e in errors) report.Problem(file.Name, e);
         if (errors.Count > 0) return default;
 
@@ -57,7 +58,7 @@ static class RunVerb
         var done = 0;
         try
         {
-            driver = GameDriver.Open(data, seed, size, GameEntry.Create);
+            driver = GameDriver.Open(data, seed, size, scene!);
             driver.Step();
             foreach (var step in script)
             {

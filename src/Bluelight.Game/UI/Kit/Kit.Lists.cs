@@ -19,7 +19,7 @@ public static partial class Kit
         {
             var tab = Box("Tab_" + spec.Icon, w / specs.Length, h);
             var hit = tab.AddComponent(new HitArea());
-            var back = Sprite("On", "tab_on", 0, 0).Fill();
+            var back = Sprite("On", "tab_selected", 0, 0).Fill();
             back.Rect().SizeDelta = new Vector2(-6, 16);
             back.Rect().AnchoredPosition = new Vector2(0, 8);
             back.SetActive(false);

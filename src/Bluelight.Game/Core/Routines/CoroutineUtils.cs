@@ -1,0 +1,58 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Core;
+
+/// <summary>Ready-made routines: a wait with a time-out, and the tutorial's waits around pops, views and dialogues.</summary>
+public static class CoroutineUtils
+{
+    static double RealTime => GameWorld.Current?.Time.RealTime ?? 0;
+
+    /// <summary>Ends once the predicate holds or more than <paramref name="_dur"/> real seconds passed; the caller tests again which it was.</summary>
+    public static IEnumerator IWaitUntilOrTimeOut(Func<bool> _predicate, float _dur)
+    {
+        var start = RealTime;
+        while (!_predicate() && RealTime - start <= _dur) yield return null;
+    }
+
+    /// <summary>With pops open, hides the tutorial mask until they are all closed.</summary>
+    public static IEnumerator IHideGuideMaskWaitUntilNoPopShow()
+    {
+        if (PopCount() <= 0) yield break;
+        GuideManager.SetMask(false);
+        while (PopCount() >= 1) yield return null;
+        GuideManager.SetMask(true);
+    }
+
+    /// <summary>Hides the tutorial mask until the view of kind <paramref name="_tgGV"/> has the focus.</summary>
+    public static IEnumerator IHideGuideMaskWaitUntilFocusTargetViewShow(EGameView _tgGV)
+    {
+        if (IsFocused(_tgGV)) yield break;
+        GuideManager.SetMask(false);
+        while (!IsFocused(_tgGV)) yield return null;
+        GuideManager.SetMask(true);
+    }
+
+    /// <summary>Plays a tutorial dialogue to its end, loading the dialogue box first when needed.</summary>
+    public static IEnumerator IWaitUntilShowGuideCharacterComplete(string _roleID, int _dir, List<string> texts)
+    {
+        var guide = GuideManager.Instance;
+        if (!guide.m_GuideDialog.IsAlive())
+        {
+            var loaded = false;
+            guide.LoadBundle(() => loaded = true);
+            while (!loaded) yield return null;
+        }
+        GuideManager.Mask?.ToggleMaskColor(false);
+        var done = false;
+        guide.m_GuideDialog!.Init(texts, () => done = true, _roleID, _dir).Show();
+        while (!done) yield return null;
+        GuideManager.Mask?.ToggleMaskColor(true);
+        yield return new WaitSeconds(0.1f);
+    }
+
+    static int PopCount() => PopMgr.HasInstance ? PopMgr.Instance.GetNowActivePopAmount() : 0;
+    static bool IsFocused(EGameView view) => ViewBase.CurFocusView is { } v && v.IsAlive() && v.m_EGameView == view;
+}

@@ -1,0 +1,19 @@
+using Bluelight.Desktop;
+using Bluelight.Engine;
+
+namespace Bluelight.Playtest.Scripts;
+
+/// <summary>What a script can play (its first line: <c>scene NAME</c>; the game by default). Scenes of the test suite
+/// are listed here, so they are never shipped with the game.</summary>
+static class SceneCatalog
+{
+    static readonly Dictionary<string, Func<IGame>> s_scenes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["game"] = GameEntry.Create,
+        ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
+    };
+
+    public static IEnumerable<string> Names => s_scenes.Keys;
+
+    public static Func<IGame>? Find(string name) => s_scenes.GetValueOrDefault(name);
+}
