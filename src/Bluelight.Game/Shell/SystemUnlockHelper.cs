@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
 using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Shell;
@@ -26,7 +27,7 @@ public static class SystemUnlockHelper
     };
 
     static readonly Dictionary<string, List<Action>> m_ActionsOfType = new();
-    static readonly object Owner = new();
+    static readonly List<Action> m_Unsubscribe = new();
 
     /// <summary>Where a lock tip is shown; the message centre connects itself here.</summary>
     public static Action<string>? ShowTip { get; set; }
@@ -59,15 +60,14 @@ public static class SystemUnlockHelper
     // Every event here is listened to without its argument: only that it happened counts.
     static void Subscribe(MEventType e, Action handler)
     {
-        switch (e)
+        CallBack plain = () => handler();
+        MEventCentre.AddListener(e, plain);
+        m_Unsubscribe.Add(() => MEventCentre.RemoveListener(e, plain));
+        if (e is MEventType.OnGuideStepComplete_Args or MEventType.OnGuideComplete_Args or MEventType.OnNMComplete_Args or MEventType.OnPFEquipLvChanged_Args)
         {
-            case MEventType.OnGuideStepComplete_Args or MEventType.OnGuideComplete_Args or MEventType.OnNMComplete_Args or MEventType.OnPFEquipLvChanged_Args:
-                MEventCentre.AddListener<OnCommonStringArgs>(e, _ => handler());
-                MEventCentre.AddListener(e, () => handler());
-                break;
-            default:
-                MEventCentre.AddListener(e, () => handler());
-                break;
+            CallBack<OnCommonStringArgs> withText = _ => handler();
+            MEventCentre.AddListener(e, withText);
+            m_Unsubscribe.Add(() => MEventCentre.RemoveListener(e, withText));
         }
     }
 
@@ -98,6 +98,8 @@ public static class SystemUnlockHelper
     /// <summary>Drops every registered action; the restart calls it.</summary>
     public static void Clear()
     {
+        foreach (var unsubscribe in m_Unsubscribe) unsubscribe();
+        m_Unsubscribe.Clear();
         m_ActionsOfType.Clear();
     }
 }
