@@ -1,6 +1,7 @@
 namespace Bluelight.Game.Data;
 
 /// <summary>Whether a rating is good or bad; the readers use the values as mask bits.</summary>
+[Flags]
 public enum ESecurityRatingType { None = 0, Good = 1, Bad = 2 }
 
 /// <summary>The situations a rating may be drawn for.</summary>

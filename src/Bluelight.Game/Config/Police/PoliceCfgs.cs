@@ -1,6 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
-using Bluelight.Game.Player;
+using Bluelight.Game.Police;
 
 namespace Bluelight.Game.Data;
 
@@ -29,7 +29,7 @@ public sealed partial class PoliceCfgs
 }
 
 /// <summary>One officer: role, quality, rank template, debris and card goods, skills and rank-up costs.</summary>
-public sealed partial class PoliceCfgsItem : IPolice_Case, IPolice_Fight
+public sealed partial class PoliceCfgsItem : IPolice_Base, IPolice_Case, IPolice_Fight
 {
     readonly Dictionary<long, List<UpRankCostCardItem>> m_RankMapUpCostCardD = new();
     long m_MaxRank;
@@ -62,6 +62,8 @@ public sealed partial class PoliceCfgsItem : IPolice_Case, IPolice_Fight
 
     public List<CaseSkillCfgsItem> GetCaseSkillCfgs() =>
         CaseSkillIDs.Select(i => GameDataMgr.CaseSkillCfgs?.GetConfig(i)).OfType<CaseSkillCfgsItem>().ToList();
+
+    public List<string> GetFightSkillIDs() => [.. FightSkillIDs];
 
     public List<FightSkillCfgsItem> GetFightSkillCfgs() =>
         FightSkillIDs.Select(i => GameDataMgr.FightSkillCfgs?.GetConfig(i)).OfType<FightSkillCfgsItem>().ToList();

@@ -1,42 +1,7 @@
 using Bluelight.Game.Core;
-using Bluelight.Game.Player;
+using Bluelight.Game.Police;
 
 namespace Bluelight.Game.Data;
-
-/// <summary>What every officer row answers, main or event officer.</summary>
-public interface IPolice_Base
-{
-    string id { get; }
-    long Order { get; }
-    long defaultRankLv { get; }
-    string compoundCostDebrisID { get; }
-    string mapCardID { get; }
-    RoleCfgsItem? GetRoleCfg();
-    PoliceQualityCfgsItem? GetQualityCfg();
-    PoliceRankCfgsItem? GetPoliceRankCfg();
-    /// <summary>One above the highest rank that has a rank-up cost.</summary>
-    long GetMaxRank();
-    long GetTargetSkillLv(ISkill _skill, IPoliceData? _policeData);
-    BigNumber GetUpTargetLvCostExpAmount(long _lv);
-    BigNumber GetUpTargetLvCostMoneyAmount(long _lv);
-    List<UpRankCostCardItem> GetTargetRankCostCardItem(long _rank);
-    string GetPoliceName();
-}
-
-/// <summary>An officer as a patrol-force captain sees it.</summary>
-public interface IPolice_Case : IPolice_Base
-{
-    int GetAbility(long _lv);
-    List<CaseSkillCfgsItem> GetCaseSkillCfgs();
-}
-
-/// <summary>An officer as a fight sees it.</summary>
-public interface IPolice_Fight : IPolice_Base
-{
-    BigNumber GetAtk(long _lv);
-    BigNumber GetHP(long _lv);
-    List<FightSkillCfgsItem> GetFightSkillCfgs();
-}
 
 /// <summary>The answers every officer row computes alike from its rank-up costs and skill templates.</summary>
 static class PoliceRows

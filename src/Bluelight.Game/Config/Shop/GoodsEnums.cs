@@ -1,12 +1,5 @@
 namespace Bluelight.Game.Data;
 
-/// <summary>Tags that group goods for queries; officer cards of the main game are PoliceCard | Main.</summary>
-[Flags]
-public enum EGoodsTag
-{
-    None = 0, PoliceCard = 1, PoliceDebris = 2, RaffleTicket = 4, MoneyProp = 8, ExpBookProp = 16, DeDrug = 32, Main = 64, RandomDebris = 128,
-}
-
 /// <summary>The kind of a goods, as its row's ItemType names it.</summary>
 public enum EBagItemType { Currency = 0, Materials = 1, Prop = 2 }
 

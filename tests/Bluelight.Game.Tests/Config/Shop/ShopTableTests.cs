@@ -135,13 +135,13 @@ public sealed class ShopTableTests : IDisposable
         {
             GameDataMgr.SystemUnlockCfgs!.AddUnlockListener();
             MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
-            Assert.Empty(record.UnlockSystemIDL);
+            Assert.Empty(record.UnlockSystemIds);
 
             GameDataMgr._CityUserData!.PlayerLv = 3;
             MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
             MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
 
-            Assert.Equal(["Sys_Police"], record.UnlockSystemIDL);
+            Assert.Equal(["Sys_Police"], record.UnlockSystemIds);
             Assert.Equal(["Sys_Police"], unlocked);
             Assert.True(SystemUnlockHelper.CheckIsUnlock("Sys_Paid", false));
             Assert.False(SystemUnlockHelper.CheckIsUnlock("Sys_Later", false));
