@@ -135,7 +135,7 @@ public sealed class ShopTableTests : IDisposable
         {
             GameDataMgr.SystemUnlockCfgs!.AddUnlockListener();
             MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
-            Assert.Empty(record.UnlockSystemIds);
+            Assert.Empty(record.UnlockSystemIds!);
 
             GameDataMgr._CityUserData!.PlayerLv = 3;
             MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
