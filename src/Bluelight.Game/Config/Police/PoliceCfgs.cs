@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Player;
 using Bluelight.Game.Police;
 
 namespace Bluelight.Game.Data;

@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Player;
 using Bluelight.Game.Police;
 
 namespace Bluelight.Game.Data;
