@@ -93,9 +93,9 @@ public sealed partial class DesktopHost : IDisposable
     public bool RunFrame()
     {
         if (_closed || _closeRequested || Raylib.WindowShouldClose()) return false;
-        if (_clock is DesktopClock dc && dc.TakeSleep())
+        if (_clock is DesktopClock dc && dc.TakeSleep() && !World.IsPaused)
         {
-            // We only learn of sleep on waking: the game still gets its away-and-back.
+            // We only learn of sleep on waking: the game still gets its away-and-back (minimised, it is away already).
             Session.SetPaused(true);
             Session.SetPaused(false);
         }

@@ -24,6 +24,10 @@ static class JsonSource
         }
     }
 
-    public static (int Line, int Column) Position(JToken token) =>
-        token is IJsonLineInfo info && info.HasLineInfo() ? (info.LineNumber, info.LinePosition) : (0, 0);
+    /// <summary>The line and column of a token, or of the template it was made from; (0, 0) when unknown.</summary>
+    public static (int Line, int Column) Position(JToken? token)
+    {
+        if (token?.Annotation<SourcePosition>() is { } made) return (made.Line, made.Column);
+        return token is IJsonLineInfo info && info.HasLineInfo() ? (info.LineNumber, info.LinePosition) : (0, 0);
+    }
 }

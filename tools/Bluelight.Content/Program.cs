@@ -5,15 +5,17 @@ namespace Bluelight.Content;
 
 /// <summary>
 /// Compiles the content into the game's built-in resources: the tables into binary table files, the texts into
-/// the language tables, and the resource map. Usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER.
+/// the language tables, and the resource map. Usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER, or
+/// Bluelight.Content check CONTENT_FOLDER to run every content rule and print "problems: N".
 /// </summary>
 static class Program
 {
     static int Main(string[] args)
     {
+        if (args is ["check", var folder]) return ContentChecker.Run(folder, Console.Out);
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER");
+            Console.Error.WriteLine("usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER | Bluelight.Content check CONTENT_FOLDER");
             return 2;
         }
         var problems = new Problems();
@@ -39,14 +41,22 @@ static class ContentBuild
     public const string TableFolder = "cfg_data/cfg_bytesdata/";
 
     /// <summary>Output path (relative) to bytes; empty when there are problems.</summary>
-    public static Dictionary<string, byte[]> Compile(string contentFolder, Problems problems)
+    public static Dictionary<string, byte[]> Compile(string contentFolder, Problems problems) =>
+        Compile(contentFolder, problems, null);
+
+    /// <summary>The same, recording every compiled table with its row sources in <paramref name="sources"/>.</summary>
+    public static Dictionary<string, byte[]> Compile(string contentFolder, Problems problems, Dictionary<string, TableSource>? sources)
     {
         var tables = new Dictionary<string, byte[]>();
         var tableFolder = Path.Combine(contentFolder, "tables");
+        var curves = Curves.Read(contentFolder, problems);
         if (Directory.Exists(tableFolder))
             foreach (var path in Directory.GetFiles(tableFolder, "*.json").Order(StringComparer.Ordinal))
-                if (TableCompiler.Compile(path, "content/tables/" + Path.GetFileName(path), problems) is { } bytes)
-                    tables[Path.GetFileNameWithoutExtension(path)] = bytes;
+                if (TableCompiler.Compile(path, "content/tables/" + Path.GetFileName(path), curves, problems) is { } table)
+                {
+                    tables[table.Name] = table.Bytes;
+                    if (sources is not null) sources[table.Name] = table;
+                }
         // A list table nobody has written rows for yet is shipped empty, so the game finds it and has no rows.
         // A single-row table is not: every reader needs its row, and the game's load error says it is missing.
         foreach (var (name, table) in TableCompiler.Tables)

@@ -87,7 +87,7 @@ static class RowChecker
 
     static void Report(JToken token, string file, Problems problems, string message)
     {
-        var info = (Newtonsoft.Json.IJsonLineInfo)token;
-        problems.Add(file, info.HasLineInfo() ? info.LineNumber : 0, info.HasLineInfo() ? info.LinePosition : 0, message);
+        var (line, column) = JsonSource.Position(token);
+        problems.Add(file, line, column, message);
     }
 }

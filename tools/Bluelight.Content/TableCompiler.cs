@@ -17,7 +17,11 @@ static class TableCompiler
             .ToDictionary(m => m.Name);
 
     /// <summary>The table's bytes, or null when the file has mistakes (each reported).</summary>
-    public static byte[]? Compile(string path, string shownName, Problems problems)
+    public static byte[]? Compile(string path, string shownName, Problems problems) =>
+        Compile(path, shownName, Curves.Empty, problems)?.Bytes;
+
+    /// <summary>The table, its bytes and the source of each row; null when the file has mistakes (each reported).</summary>
+    public static TableSource? Compile(string path, string shownName, Curves curves, Problems problems)
     {
         var name = Path.GetFileNameWithoutExtension(path);
         if (!Tables.TryGetValue(name, out var table))
@@ -27,11 +31,14 @@ static class TableCompiler
         }
         var before = problems.Count;
         if (JsonSource.Read(path, shownName, problems) is not { } root) return null;
-        CheckRows(table, root, shownName, problems);
+        var rows = CheckRows(table, root, shownName, curves, problems);
         if (problems.Count > before) return null;
         try
         {
-            return StrictParser.Parse(root.ToString(), table).ToByteArray();
+            var json = new JObject();
+            if (rows is not null) json["Datas"] = table.Fields.InDeclarationOrder()[0].IsRepeated ? new JArray(rows) : rows[0];
+            var message = StrictParser.Parse(json.ToString(), table);
+            return new TableSource(name, shownName, message, rows ?? []);
         }
         catch (Exception e) when (e is InvalidProtocolBufferException or InvalidJsonException or FormatException)
         {
@@ -40,34 +47,45 @@ static class TableCompiler
         }
     }
 
-    static void CheckRows(MessageDescriptor table, JToken root, string file, Problems problems)
+    // The rows as written (ladders expanded), checked against the row message; null for a file without "Datas".
+    static List<JObject>? CheckRows(MessageDescriptor table, JToken root, string file, Curves curves, Problems problems)
     {
         var datas = table.Fields.InDeclarationOrder()[0];
-        if (root is not JObject obj || obj.Properties().Any(p => p.Name != "Datas"))
+        if (root is not JObject obj || obj.Properties().Any(p => p.Name is not ("Datas" or "Ladders")))
         {
-            Report(root, file, problems, "a table file is one object with the single member \"Datas\"");
-            return;
+            Report(root, file, problems, "a table file is one object with the member \"Datas\" (and \"Ladders\" for a list table)");
+            return null;
         }
-        if (obj["Datas"] is not { } rows) return;
         if (!datas.IsRepeated)
         {
-            RowChecker.Check(datas.MessageType, rows, "the row", file, problems);
-            return;
+            if (obj["Ladders"] is { } ladders) Report(ladders, file, problems, "a single-row table has no ladders");
+            if (obj["Datas"] is not { } single) return null;
+            RowChecker.Check(datas.MessageType, single, "the row", file, problems);
+            return single is JObject row ? [row] : null;
         }
-        if (rows is not JArray array)
+        var written = obj["Datas"];
+        if (written is not null and not JArray)
         {
-            Report(rows, file, problems, "\"Datas\" of this table is a list of rows");
-            return;
+            Report(written, file, problems, "\"Datas\" of this table is a list of rows");
+            return null;
         }
+        var rows = new List<JToken>(written as JArray ?? []);
+        rows.AddRange(Ladders.Expand(obj, datas.MessageType, curves, file, problems));
+        if (written is null && obj["Ladders"] is null) return null;
         var seen = new Dictionary<string, int>();
-        for (var i = 0; i < array.Count; i++)
+        for (var i = 0; i < rows.Count; i++)
         {
-            var id = (array[i] as JObject)?["ID"]?.ToString() ?? "";
+            var id = (rows[i] as JObject)?["ID"]?.ToString() ?? "";
             var where = id.Length > 0 ? $"row {i + 1} (ID '{id}')" : $"row {i + 1}";
-            if (id.Length == 0) Report(array[i], file, problems, $"{where}: the row has no ID");
-            else if (!seen.TryAdd(id, i + 1)) Report(array[i], file, problems, $"{where}: the ID is already used by row {seen[id]}");
-            RowChecker.Check(datas.MessageType, array[i], where, file, problems);
+            if (id.Length == 0) Report(rows[i], file, problems, $"{where}: the row has no ID");
+            else if (!seen.TryAdd(id, i + 1)) Report(rows[i], file, problems, $"{where}: the ID is already used by row {seen[id]}");
+            var mark = rows[i].Annotation<LadderMark>();
+            if (mark is { Faulty: true }) continue;
+            var before = problems.Count;
+            RowChecker.Check(datas.MessageType, rows[i], where, file, problems);
+            if (mark is not null && problems.Count > before) mark.Faulty = true;
         }
+        return [.. rows.OfType<JObject>()];
     }
 
     static void Report(JToken token, string file, Problems problems, string message)
@@ -75,4 +93,10 @@ static class TableCompiler
         var (line, column) = JsonSource.Position(token);
         problems.Add(file, line, column, message);
     }
+}
+
+/// <summary>A compiled table with the JSON of each row, so that a later check can point at the row it faults.</summary>
+sealed record TableSource(string Name, string File, IMessage Table, IReadOnlyList<JObject> Rows)
+{
+    public byte[] Bytes => Table.ToByteArray();
 }

@@ -12,7 +12,13 @@ static class Program
         {
             RunVerb.Create(),
             BenchVerb.Create(),
+            ContentVerb.Create(),
         };
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count == 0 || parsed.Action is System.CommandLine.Help.HelpAction) return parsed.Invoke();
+        // A wrong command line is a problem like any other, reported the same way.
+        var report = new Report(Console.Out);
+        foreach (var e in parsed.Errors) report.Problem("command line", e.Message);
+        return report.Finish();
     }
 }

@@ -39,8 +39,6 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
 
     public Vector2 ScreenPixels => _display.ScreenPixels;
     public int LastDrawCalls { get; private set; }
-    /// <summary>Frames drawn; the host draws the bare letterbox when the game drew nothing this frame.</summary>
-    public long ExecutedFrames { get; private set; }
 
     /// <summary>Where the canvas lies in the window's framebuffer this frame.</summary>
     public void SetFrame(RectI canvas, int framebufferHeight)
@@ -73,7 +71,6 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         }
         EndFrame();
         LastDrawCalls = _calls;
-        ExecutedFrames++;
     }
 
     void DrawBatch(in DrawCommand c)

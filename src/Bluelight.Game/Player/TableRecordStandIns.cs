@@ -3,25 +3,8 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Player;
 
-// Temporary: the few members of the daily record and the event record that the tables read, until the player-state
-// and event code define them. Delete each one here as its real member lands.
-
-public sealed partial class DailyUserData
-{
-    public DailyAirRwdUserData DailyAirRwdUserData { get; set; } = new();
-}
-
-/// <summary>Today's claims of each air reward.</summary>
-public sealed class DailyAirRwdUserData
-{
-    public Dictionary<string, int> m_AirRwdCountD { get; set; } = [];
-
-    /// <summary>How many more times today the reward may be claimed; 0 for an unknown reward.</summary>
-    public int GetAirRwdRemainSpawnCount(string id) =>
-        GameDataMgr.AirRwdCfgs?.GetConfig(id) is { } row ? Math.Max(0, row.DailyLimit - m_AirRwdCountD.GetValueOrDefault(id)) : 0;
-
-    public void AddAirRwdSpawnCount(string id, int count) => m_AirRwdCountD[id] = m_AirRwdCountD.GetValueOrDefault(id) + count;
-}
+// Temporary: the few members of the event record that the tables read, until the event code defines them.
+// Delete each one here as its real member lands.
 
 public sealed partial class DeDrugUserData
 {

@@ -69,16 +69,23 @@ public sealed class ConditionTests : IDisposable
     {
         Level(level);
         var security = new SecurityUserData();
-        security.CurSecurityRatings.AddRange(Enumerable.Repeat("Good", goodOfHundred));
+        security.RatingIDL.AddRange(Enumerable.Repeat("Good_1", goodOfHundred));
         GameDataMgr._SecurityUserData = security;
         var before = GameDataMgr.SecuritySettings;
+        var beforeRatings = GameDataMgr.SecurityRatingCfgs;
         GameDataMgr.SecuritySettings = new SecuritySettings { Datas = new SecuritySettingsItem { RatingLimit = 100 } };
+        GameDataMgr.SecurityRatingCfgs = new SecurityRatingCfgs { Datas = { new SecurityRatingCfgsItem { ID = "Good_1", SecurityType = "Good" } } };
+        GameDataMgr.SecurityRatingCfgs.Init("");
         try
         {
             Assert.Equal(met, ConditionHelper.IsMeetCondition(C(EConditionType.NeedSecurityInRange, "30", "60", "10")));
             Assert.False(ConditionHelper.IsMeetCondition(C(EConditionType.NeedSecurityInRange, "30", "60")));
         }
-        finally { GameDataMgr.SecuritySettings = before; }
+        finally
+        {
+            GameDataMgr.SecuritySettings = before;
+            GameDataMgr.SecurityRatingCfgs = beforeRatings;
+        }
     }
 
     [Fact]
@@ -86,7 +93,8 @@ public sealed class ConditionTests : IDisposable
     {
         GameDataMgr._TrainUserData = new TrainUserData { PassLv = 4 };
         var pf = new PFUserData();
-        pf.PFDatas!.Add(new PFUserDataArgs { ID = "PF_1", EquipLvD = { ["Eq_2"] = 3 } });
+        pf.PFDatas.Add(new PFUserDataArgs { ID = "PF_1", PFEquipDatas = { new PFEquipUserDataArgs { ID = "Eq_2", Lv = 3 } } });
+        pf.AfterLoaded();
         GameDataMgr._PFUserData = pf;
         var nm = new NMUserData();
         nm.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_1", HasClaimAward = true });

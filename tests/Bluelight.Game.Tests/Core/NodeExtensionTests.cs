@@ -93,3 +93,27 @@ public sealed class NodeExtensionTests : IDisposable
         Assert.Equal([1, 2], list);
     }
 }
+
+public sealed class CellBindingTests : IDisposable
+{
+    readonly GameFixture _g = new();
+    public void Dispose() => _g.Dispose();
+
+    sealed class Cell : Component { public int Value; }
+
+    [Fact]
+    public void Items_are_reused_made_when_missing_and_hidden_when_spare()
+    {
+        var content = _g.World.Add(new Node("content"));
+        var template = new Template("cell", () => { var n = new Node("cell"); n.AddComponent(new Cell()); return n; });
+        var items = new List<Cell>();
+        new List<int> { 1, 2, 3, 4, 5 }.RefreshRpc(template, content, items, (c, v) => c.Value = v);
+        var first = items[0];
+        new List<int> { 7, 8, 9 }.RefreshRpc(template, content, items, (c, v) => c.Value = v);
+        Assert.Same(first, items[0]);
+        Assert.Equal([true, true, true, false, false], items.Select(c => c.Node.ActiveSelf));
+        new List<int>(Enumerable.Range(0, 7)).RefreshRpc(template, content, items, (c, v) => c.Value = v);
+        Assert.Equal(7, content.ChildCount);
+        Assert.All(items, c => Assert.True(c.Node.ActiveSelf));
+    }
+}

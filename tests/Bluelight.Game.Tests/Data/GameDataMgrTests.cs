@@ -14,7 +14,7 @@ public sealed class GameDataMgrTests : IDisposable
 
     public GameDataMgrTests()
     {
-        PlayerPrefs.Open(null);
+        PlayerPrefs.ResetMemory();
         GameDataMgr.isLoadConfigFlag = false;
         GameDataMgr.Instance.Dispose();
         LanguageMgr.Instance.Clear();
@@ -62,9 +62,11 @@ public sealed class GameDataMgrTests : IDisposable
     [Fact]
     public void A_missing_table_leaves_only_its_own_property_empty()
     {
+        // A downloaded copy of one table that does not parse stands in for the table being broken.
+        _data.WriteDownloaded("CaseSettings", [0xFF, 0xFF, 0xFF]);
+
         GameDataMgr.LoadConfig();
 
-        // No rows have been written for the case settings yet.
         Assert.Null(GameDataMgr.CaseSettings);
         Assert.Contains("==配置表[CaseSettings]解析失败", _data.Errors);
         Assert.NotNull(GameDataMgr.CaseArrestCfgs);

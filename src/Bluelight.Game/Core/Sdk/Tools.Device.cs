@@ -98,6 +98,17 @@ public static partial class Tools
         return null;
     }
 
+    /// <summary>Calls the static "jumpLeisureSubject" of a class "OPPOAdsMgr" when the program has one; this build has none.</summary>
+    public static void OppoLeisureSubject()
+    {
+        try
+        {
+            var type = typeof(Tools).Assembly.GetTypes().FirstOrDefault(t => t.Name == "OPPOAdsMgr");
+            type?.GetMethod("jumpLeisureSubject", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)?.Invoke(null, null);
+        }
+        catch (Exception e) { Log.w("jumpLeisureSubject Exception msg:" + e.Message); }
+    }
+
     public static bool IsChinese() => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == "zh";
 
     /// <summary>The MD5 of the text's UTF-8 bytes as 32 lower-case hexadecimal digits; an empty text is returned as it came.</summary>

@@ -29,6 +29,17 @@ public sealed partial class SqlData
     public void SQL_Update_String(string key, string value) => ExecuteNonQuery(
         "UPDATE data SET \"valueString\" = $value WHERE \"key\" = $key", [("$value", value), ("$key", key)]);
 
+    /// <summary>Queries one column of every row into <see cref="SqlDataReader"/>; only the table's own column names are accepted.</summary>
+    public bool SQL_Select(string column)
+    {
+        if (!COL_NAMES.Contains(column))
+        {
+            Log.w("SqlData SQL_Select", "not a column of the table: " + column);
+            return false;
+        }
+        return ExecuteReader($"SELECT \"{column}\" FROM data", []) is not null;
+    }
+
     public void SQL_Delete(string key) => ExecuteNonQuery("DELETE FROM data WHERE \"key\" = $key", [("$key", key)]);
 
     public string GetValue_String(string key, string defaultValue) =>

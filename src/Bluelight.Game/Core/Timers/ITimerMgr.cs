@@ -15,3 +15,6 @@ public interface ITimerMgr
     void ResumeTimer(string key);
     void ResumeTimerWithPrefix(string prefix);
 }
+
+/// <summary>Keys of timers as enumeration members; a member's text is its key.</summary>
+public enum TimerKeyEnum { }

@@ -1,0 +1,183 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>One case a patrol force was sent to: its status and timing, its force, and its two stages.</summary>
+public sealed class CaseUserDataArgs
+{
+    public string ID = "";
+    public string InsID = "";
+    public int CaseLv;
+    public int CaseDiffLv;
+    public long CreatTS;
+    public CaseDealInfo? CrimeInfo;
+    public CaseDealInfo? ArrestInfo;
+    public string ArrestID = "";
+    public string PFID = "";
+    public ECaseStatus CaseStatus;
+    public long StatusStartTS;
+    public long StatusDur;
+    public float StatusSpeedDur;
+    public bool IsAutoAlert;
+    public ECaseResult CaseResult;
+    public bool IsClaimbRwd;
+    public ECaseDispatchSourceType CaseDispatchSourceType;
+
+    /// <summary>Developer switch: every status lasts the settings' shortest case time.</summary>
+    public static bool isDevMinDealDur;
+
+    static void MarkDirty() => GameDataMgr._CaseUserData?.SaveData();
+    static long Now => TimeHelper.GetServerTime();
+    long Dur(long wanted) => isDevMinDealDur ? GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? wanted : wanted;
+
+    public void ChangeCaseStatus(ECaseStatus status, long statusKeepDur, Action? onAfterStatusChanged = null)
+    {
+        if (status == CaseStatus) return;
+        CaseStatus = status;
+        StatusStartTS = Now;
+        StatusDur = Dur(statusKeepDur);
+        StatusSpeedDur = 0;
+        MarkDirty();
+        onAfterStatusChanged?.Invoke();
+        MEventCentre.Broadcast(MEventType.OnCaseStatusChanged_Args, new OnGeneralArgs(this));
+    }
+
+    public void SetCaseStatusDur(long statusKeepDur)
+    {
+        StatusDur = Dur(statusKeepDur);
+        MarkDirty();
+    }
+
+    // Taps add fractions of a second; saving only on whole seconds keeps taps from rewriting the record each time.
+    public void AddCaseStatusSpeedDur(float dur)
+    {
+        var before = StatusSpeedDur;
+        StatusSpeedDur += dur;
+        if (StatusSpeedDur - before >= 1.0f) MarkDirty();
+        MEventCentre.Broadcast(MEventType.OnCaseAddSpeedDurChanged_Args, new OnCommonStringArgs(InsID));
+    }
+
+    public void ChangeCaseResult(ECaseResult result)
+    {
+        if (result == CaseResult) return;
+        CaseResult = result;
+        MarkDirty();
+        MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args, new OnGeneralArgs(this));
+    }
+
+    public ECaseStatus GetCurStatus() => CaseStatus;
+
+    /// <summary>Seconds spent in the status, speed-ups included; never negative, even when the clock was set back.</summary>
+    public float GetCurStatusPassTime() => Math.Max(0f, StatusSpeedDur + (Now - StatusStartTS));
+
+    public float GetCurStatusDur() => StatusDur;
+
+    public CaseDealInfo? GetStageCaseDealInfo(ECaseDealStage stage) => stage switch
+    {
+        ECaseDealStage.Stage1 => CrimeInfo,
+        ECaseDealStage.Stage3 => ArrestInfo,
+        _ => null,
+    };
+
+    public void SetCasePointID(CaseDealInfo? info, string casePointID)
+    {
+        if (info is null) return;
+        info.SetCasePointID(casePointID);
+        MarkDirty();
+    }
+
+    CaseDealInfo? CurrentStage => CaseStatus switch
+    {
+        ECaseStatus.Inquiry => CrimeInfo,
+        ECaseStatus.Arrest => ArrestInfo,
+        _ => null,
+    };
+
+    public bool GetCurNeedPlayGame() => CurrentStage?.NeedPlayGame() == true;
+
+    public bool NeedPlayGame(ECaseDealStage stage) => GetStageCaseDealInfo(stage)?.NeedPlayGame() == true;
+
+    public int GetCurSucPCT() => CurrentStage?.SucPCT ?? 0;
+
+    public void SetStageGameResult(ECaseDealStage stage, ECaseGameResult gameResult)
+    {
+        if (GetStageCaseDealInfo(stage) is not { } info) return;
+        info.SetGameResult(gameResult);
+        MarkDirty();
+    }
+
+    public void SetPF(string pfID, ECaseDispatchSourceType sourceType, bool isAutoAlert)
+    {
+        PFID = pfID;
+        CaseDispatchSourceType = sourceType;
+        IsAutoAlert = isAutoAlert;
+        MarkDirty();
+    }
+
+    public void SetIsClaimRwd()
+    {
+        IsClaimbRwd = true;
+        MarkDirty();
+    }
+
+    public void GetCurGameInfo(out string gameID, out ECaseGameType gameType)
+    {
+        gameID = CurrentStage?.GameID ?? "";
+        gameType = CurrentStage?.GameType ?? ECaseGameType.None;
+    }
+
+    public CaseCfgsItem? GetCaseCfg() => GameDataMgr.CaseCfgs?.GetConfig(ID);
+
+    public CaseTypeCfgsItem? GetCaseTypeCfg() => GetCaseCfg() is { } row ? GameDataMgr.CaseTypeCfgs?.GetConfig(row.CaseTypeID) : null;
+
+    public CaseLvCfgsItem? GetCaseLvCfg() => GameDataMgr.CaseLvCfgs?.GetConfig(CaseLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Stores a stage's new chance and decides whether it needs a mini-game: never when the outcome is certain; when it
+    /// is uncertain, with a chance of (100 − percentage) in 100, past level 2 and while few cases wait for a game.
+    /// </summary>
+    public void SetStageSucPCT(ECaseDealStage stage, int sucPCT, int nowNeedPlayGameCount)
+    {
+        if (GetStageCaseDealInfo(stage) is not { } info) return;
+        var oldBand = info.GetSucPCTStage();
+        info.SetSucPCT(sucPCT);
+        if (info.GetSucPCTStage() != oldBand) DecideGame(info, stage, nowNeedPlayGameCount);
+        MarkDirty();
+    }
+
+    void DecideGame(CaseDealInfo info, ECaseDealStage stage, int waiting)
+    {
+        var tag = typeof(CaseUserDataArgs).FullName;
+        if (info.SucPCT <= 0 || info.SucPCT >= 100)
+        {
+            info.SetPlayGameInfo(ECaseGameType.None, "");
+            return;
+        }
+        var settings = GameDataMgr.CaseSettings?.data;
+        if (waiting >= (settings?.SmallGameLimit ?? 0))
+        {
+            Log.i(tag, "需要玩小游戏的案件数量已达到上限,案件一点会处理成功");
+            return;
+        }
+        var r = Extend_Random.GetRandom().Range(0, 100);
+        if ((GameDataMgr._CityUserData?.PlayerLv ?? 1) <= 2)
+        {
+            Log.i(tag, "3级之前不需要玩小游戏,案件一定会处理成功");
+            return;
+        }
+        if (r < 100 - info.SucPCT)
+        {
+            if (GetCaseCfg() is { } row && StageGamePicker is { } pick)
+            {
+                var (type, id) = pick(row, stage, CaseLv);
+                info.SetPlayGameInfo(type, id);
+            }
+            return;
+        }
+        Log.i(tag, MString.Format("需要玩小游戏的概率为:{0},随机到的值为:{1},不需要玩小游戏,案件一定会处理成功", 100 - info.SucPCT, r));
+    }
+
+    /// <summary>The case table's pick of a stage's mini-game; the case tables set it.</summary>
+    public static Func<CaseCfgsItem, ECaseDealStage, int, (ECaseGameType, string)>? StageGamePicker { get; set; }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Data;
+using Newtonsoft.Json;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>
+/// One part of the daily record: it keeps the stamp of the next day's start and, once the server time passes it,
+/// resets what belongs to it once, however many days went by.
+/// </summary>
+public abstract class BaseDailyUserDatas
+{
+    public long NextDayStamp;
+
+    [JsonIgnore]
+    bool m_SyncedFlag;
+
+    // Stamps at or below this never pass a day: they can only come from a broken clock or a hand-edited save.
+    const long OldestValidStamp = 1500000000;
+
+    protected virtual long GetNextDayStamp() => Tools.GetNow24TimeStamp(true);
+
+    protected abstract void OnFirstInit();
+
+    public abstract void OnPassDay();
+
+    /// <summary>Marks the whole daily record dirty: every part lives in it.</summary>
+    public virtual void Save() => GameDataMgr._DailyUserData?.SaveData();
+
+    public long GetStoreNextDayStamp() => NextDayStamp;
+
+    public void SetStoreNextDayStamp(long stamp) => NextDayStamp = stamp;
+
+    /// <summary>Starts this part's check once: the first run, one check now, then one every second.</summary>
+    public void InitCheckPassDayAfterGameReady()
+    {
+        if (m_SyncedFlag) return;
+        m_SyncedFlag = true;
+        if (GetStoreNextDayStamp() == 0)
+        {
+            Log.i(GetType().Name + " 第一次初始化");
+            SetStoreNextDayStamp(GetNextDayStamp());
+            OnFirstInit();
+            Save();
+        }
+        CheckPassDay();
+        TimerMgr.Instance.AddTimerRepeat(GetHashCode().ToString(CultureInfo.InvariantCulture) + "dailyMissionCheckPassDay", 1, CheckPassDay);
+    }
+
+    /// <summary>One look at the clock; public so that the day change can be driven without the timer.</summary>
+    public void CheckPassDay()
+    {
+        if (!Tools.IsGetServerTime()) return;
+        var now = TimeHelper.GetServerTime();
+        var stored = GetStoreNextDayStamp();
+        if (now <= stored || stored <= OldestValidStamp) return;
+        var next = GetNextDayStamp();
+        if (next <= stored)
+        {
+            Log.w(MString.Format("当前'下一天时间戳 {0}' 小于等于本地储存的'下一天时间戳 {1}'", next, stored));
+            return;
+        }
+        SetStoreNextDayStamp(next);
+        OnPassDay();
+        Save();
+        Log.i(MString.Format("{0} 到达下一天：之前时间戳= {1}, 下一天时间戳={2} , 当前时间戳= {3}", GetType().Name, stored, next, now));
+    }
+}

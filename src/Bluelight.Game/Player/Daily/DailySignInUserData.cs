@@ -1,0 +1,122 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>Today's sign-in state.</summary>
+public enum EDailySignInRwdStatus { None = 0, Get = 1, DoubleGet = 2, ReGet = 4 }
+
+/// <summary>The daily sign-in: how many rewards were taken, and whether today's was.</summary>
+public sealed class DailySignInUserData : BaseDailyUserDatas
+{
+    public int GetRwdCount;
+    public EDailySignInRwdStatus RwdStatus;
+
+    protected override void OnFirstInit() => Reset();
+    public override void OnPassDay() => Reset();
+    void Reset() => ChangeRwdStatus(EDailySignInRwdStatus.None);
+
+    static SignInCfgsItem? RowOfOrder(int order) => GameDataMgr.SignInCfgs?.GetListCopy().FirstOrDefault(r => r.Order == order);
+
+    /// <summary>The row to take today, or the one taken today.</summary>
+    public SignInCfgsItem? GetCurSignInCfg() => RowOfOrder(RwdStatus == EDailySignInRwdStatus.None ? GetRwdCount + 1 : GetRwdCount);
+
+    public EDailySignInRwdStatus GetCurSignInStatus() => RwdStatus;
+
+    public void ChangeRwdStatus(EDailySignInRwdStatus status)
+    {
+        RwdStatus = status;
+        Save();
+        MEventCentre.Broadcast(MEventType.OnSignInStatusChanged_NoArgs);
+        SetRedDot();
+    }
+
+    void SetRedDot()
+    {
+        var current = GetCurSignInCfg();
+        foreach (var row in GameDataMgr.SignInCfgs?.GetListCopy() ?? [])
+            PlayerBadges.Mark(PlayerBadges.City_SignIn_Item, current == row && RwdStatus == EDailySignInRwdStatus.None, row.ID);
+    }
+
+    public Dictionary<string, string> GetSignInRwdNormal(SignInCfgsItem? row, out List<string> police) =>
+        Take(row, out police, false, EDailySignInRwdStatus.Get);
+
+    public Dictionary<string, string> GetSignInRwdDouble(SignInCfgsItem? row, out List<string> police) =>
+        Take(row, out police, true, EDailySignInRwdStatus.DoubleGet);
+
+    public Dictionary<string, string> ReGetSignInRwd(SignInCfgsItem? row, out List<string> police)
+    {
+        var got = GetSignInRwd(row, out police, false);
+        ChangeRwdStatus(EDailySignInRwdStatus.ReGet);
+        return got;
+    }
+
+    public void AddGetRwdCount()
+    {
+        GetRwdCount++;
+        Save();
+    }
+
+    Dictionary<string, string> Take(SignInCfgsItem? row, out List<string> police, bool doubled, EDailySignInRwdStatus status)
+    {
+        var got = GetSignInRwd(row, out police, doubled);
+        AddGetRwdCount();
+        ChangeRwdStatus(status);
+        return got;
+    }
+
+    Dictionary<string, string> GetSignInRwd(SignInCfgsItem? row, out List<string> police, bool doubled)
+    {
+        var got = new Dictionary<string, string>();
+        police = new();
+        if (row is null) return got;
+        RewardGranting.Grant(row.RwdGoodsID, row.RwdGoodsAmount, doubled ? 2 : 1, got, police);
+        return got;
+    }
+}
+
+/// <summary>The day index of the online rewards.</summary>
+public sealed class DailyOnlineRwdUserData : BaseDailyUserDatas
+{
+    public int DayCount;
+
+    public static DailyOnlineRwdUserData? Current => GameDataMgr._DailyUserData?.DailyOnlineRwdUserData;
+
+    protected override void OnFirstInit() => Advance();
+
+    public override void OnPassDay()
+    {
+        Advance();
+        MEventCentre.Broadcast(MEventType.OnlineRwdPassDay_NoArgs);
+    }
+
+    void Advance()
+    {
+        AddDayCount();
+        ResetTodayOnlineRwdTime();
+    }
+
+    public List<OnlineRwdCfgsItem> GetTodayOnlineRwdCfgs() => RowsOfDay(Math.Max(1, DayCount));
+
+    public List<OnlineRwdCfgsItem> GetNextdayOnlineRwdCfgs() => RowsOfDay(DayCount < 2 ? 2 : DayCount + 1);
+
+    public void ResetTodayOnlineRwdTime() => GameDataMgr._CityUserData?.ReSetOnlineRwdUnlockOnlineTime();
+
+    public void AddDayCount()
+    {
+        DayCount++;
+        Save();
+    }
+
+    /// <summary>The rows of a day; days after the once-only days cycle through the looping ones.</summary>
+    static List<OnlineRwdCfgsItem> RowsOfDay(int day)
+    {
+        var rows = GameDataMgr.OnlineRwdCfgs?.GetListCopy() ?? [];
+        var once = rows.Where(r => !r.IsLoopCfg).Select(r => r.DayIndex).DefaultIfEmpty(0).Max();
+        if (day <= once) return rows.Where(r => !r.IsLoopCfg && r.DayIndex == day).ToList();
+        var loopDays = rows.Where(r => r.IsLoopCfg).Select(r => r.DayIndex).Distinct().Order().ToList();
+        if (loopDays.Count == 0) return [];
+        var pick = loopDays[(day - once - 1) % loopDays.Count];
+        return rows.Where(r => r.IsLoopCfg && r.DayIndex == pick).ToList();
+    }
+}

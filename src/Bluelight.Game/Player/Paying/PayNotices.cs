@@ -1,0 +1,17 @@
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>
+/// How a refused payment reaches the player. The UI shell points these at its floating message and at the
+/// goods-not-enough pop when it starts; until then the notices go to the log.
+/// </summary>
+public static class PayNotices
+{
+    /// <summary>Shows a short floating text.</summary>
+    public static Action<string> ShowMessageCenter { get; set; } = text => Log.i(nameof(PayNotices), text);
+
+    /// <summary>Opens the pop that offers ways to get a goods, with the amount missing.</summary>
+    public static Action<string, string> OpenGoodsNotEnough { get; set; } =
+        (id, missing) => Log.i(nameof(PayNotices), "not enough " + id + ": " + missing);
+}

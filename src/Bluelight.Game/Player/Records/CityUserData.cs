@@ -1,0 +1,115 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Newtonsoft.Json;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>The player's level, the built city blocks, the doubled-income time and the clock of today's online rewards.</summary>
+public sealed class CityUserData : BaseUserData<CityUserData>
+{
+    public int PlayerLv = 1;
+    public long DoubleEndTimeStamp;
+    public long LastGetOnlineRwdReqTime = -1;
+    public long OnlineRwdUnlockOnlineTime = -1;
+
+    // Replaced, not filled in place: the default block would otherwise stay in front of the loaded list.
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public List<int> BuildedCABlockL = [0];
+
+    long m_DevOnlineRwdUnlockOnlineTime;
+
+    static long Now => TimeHelper.GetServerTime();
+    static long TotalPlayed => TempUserData.gameTotalTime;
+    bool ClockStarted => OnlineRwdUnlockOnlineTime >= 0;
+
+    public int GetNowPlayerLv() => PlayerLv;
+
+    public void SetPlayerLv(int target)
+    {
+        if (PlayerLv < target) SetPlayerLvForce(target);
+    }
+
+    public void SetPlayerLvForce(int target)
+    {
+        PlayerLv = target;
+        SaveData();
+        MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
+    }
+
+    public bool IsCABlockBuilded(int index) => BuildedCABlockL.Contains(index);
+
+    public void BuildCABlock(int index)
+    {
+        if (IsCABlockBuilded(index)) return;
+        BuildedCABlockL.Add(index);
+        SaveData();
+        MEventCentre.Broadcast(MEventType.OnBuildedCABlock_Args, new OnGeneralArgs(index));
+    }
+
+    public bool IsInDoubleTime() => Now < DoubleEndTimeStamp;
+
+    public long GetRemainDoubleTime() => Math.Max(0, DoubleEndTimeStamp - Now);
+
+    /// <summary>Extends the doubled time by up to <paramref name="value"/> seconds, never beyond the settings' limit.</summary>
+    public bool AddDoubleTime(long value)
+    {
+        var limit = GameDataMgr.GameSettings?.data?.DoubleDurLimit ?? 0;
+        var now = Now;
+        var remaining = Math.Max(0, DoubleEndTimeStamp - now);
+        var room = limit - remaining;
+        var added = value < 0 ? 0 : (long)((float)value > room ? room : value);
+        if (DoubleEndTimeStamp < now) DoubleEndTimeStamp = now;
+        DoubleEndTimeStamp += added;
+        SaveData();
+        return true;
+    }
+
+    public void SetDoubleEndTime(long endTimeStamp)
+    {
+        DoubleEndTimeStamp = endTimeStamp;
+        SaveData();
+    }
+
+    public void SetOnlineRwdUnlockOnlineTime()
+    {
+        if (ClockStarted) return;
+        OnlineRwdUnlockOnlineTime = TotalPlayed;
+        SaveData();
+    }
+
+    public void ReSetOnlineRwdUnlockOnlineTime()
+    {
+        if (!ClockStarted) return;
+        LastGetOnlineRwdReqTime = 0;
+        OnlineRwdUnlockOnlineTime = TotalPlayed;
+        SaveData();
+    }
+
+    /// <summary>Seconds played today since the online clock started; 0 before it has.</summary>
+    public long GetOnlineRwdUnlockOnlineTime() =>
+        ClockStarted ? m_DevOnlineRwdUnlockOnlineTime + Math.Max(0, TotalPlayed - OnlineRwdUnlockOnlineTime) : 0;
+
+    public OnlineRwdCfgsItem? GetCurOnlineRwdCfg() =>
+        DailyOnlineRwdUserData.Current?.GetTodayOnlineRwdCfgs().FirstOrDefault(r => r.ReqOnlineTime > LastGetOnlineRwdReqTime);
+
+    public bool IsOnlineRwdCanGet(OnlineRwdCfgsItem? row)
+    {
+        if (row is null || LastGetOnlineRwdReqTime >= row.ReqOnlineTime) return false;
+        if (!ClockStarted) return row.ReqOnlineTime <= 0;
+        return GetOnlineRwdUnlockOnlineTime() >= row.ReqOnlineTime;
+    }
+
+    public bool IsOnlineRwdAreadyGet(OnlineRwdCfgsItem? row) => row is not null && LastGetOnlineRwdReqTime >= row.ReqOnlineTime;
+
+    /// <summary>Pays an online reward; the caller has checked <see cref="IsOnlineRwdCanGet"/>.</summary>
+    public Dictionary<string, string> GetOnlineRwd(OnlineRwdCfgsItem row)
+    {
+        GameDataMgr._InBagItemUserData?.SetItemAmount(row.RwdGoodsID, row.RwdGoodsAmount, MathOperator.Add);
+        LastGetOnlineRwdReqTime = row.ReqOnlineTime;
+        SaveData();
+        MEventCentre.Broadcast(MEventType.OnGetOnlineRwd_Args, new OnCommonStringArgs(row.ID));
+        return new() { [row.RwdGoodsID] = row.RwdGoodsAmount };
+    }
+
+    public void SetDevOnlineRwdUnlockOnlineTime(long dur) => m_DevOnlineRwdUnlockOnlineTime = dur;
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>Loose values that belong to no feature record, kept as texts under keys, with typed access.</summary>
+public sealed class TempUserData : BaseUserData<TempUserData>
+{
+    public Dictionary<string, string> TempDataL = new();
+
+    /// <summary>Tells the in-app shop that an ad completed; the shop's observer sets it when it starts.</summary>
+    public static Action? OnAdViewed { get; set; }
+
+    public string Get(string _key, string _defaultValue) => TempDataL.TryGetValue(_key, out var v) ? v : _defaultValue;
+
+    public void Set(string _key, string _value)
+    {
+        TempDataL[_key] = _value;
+        SaveData();
+    }
+
+    public int GetInt(string key, int defaultValue) => Get(key, defaultValue.ToString(CultureInfo.InvariantCulture)).ToInt(0);
+    public long GetLong(string key, long defaultValue) => Get(key, defaultValue.ToString(CultureInfo.InvariantCulture)).ToLong(0);
+
+    // A hand-edited text that is neither "True" nor "False" reads as false rather than stopping the game.
+    public bool GetBool(string key, bool defaultValue) => bool.TryParse(Get(key, defaultValue.ToString()), out var b) && b;
+
+    public void SetInt(string key, int value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetLong(string key, long value) => Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public void SetBool(string key, bool value) => Set(key, value.ToString());
+
+    static TempUserData? R => GameDataMgr._TempUserData;
+
+    public static int adsRewardRequestCount { get => R?.GetInt("AdsRewardRequestCount", 0) ?? 0; set => R?.SetInt("AdsRewardRequestCount", value); }
+    public static int adsRewardCompleteCount { get => R?.GetInt("AdsRewardCompleteCount", 0) ?? 0; set => R?.SetInt("AdsRewardCompleteCount", value); }
+
+    public static int adsViewTotalCount
+    {
+        get => R?.GetInt("AdsViewTotalCount", 0) ?? 0;
+        set
+        {
+            R?.SetInt("AdsViewTotalCount", value);
+            OnAdViewed?.Invoke();
+        }
+    }
+
+    /// <summary>The last time the player was seen online; now when never stored (and nothing is stored then).</summary>
+    public static long lastOnlineTime
+    {
+        get => R?.GetLong("LastOnlineTime", TimeHelper.GetServerTime()) ?? TimeHelper.GetServerTime();
+        set => R?.SetLong("LastOnlineTime", value);
+    }
+
+    public static long gameTotalTime { get => R?.GetLong("GameTotalTime", 0) ?? 0; set => R?.SetLong("GameTotalTime", value); }
+    public static bool isShowComic { get => R?.GetBool("IsShowComic", false) ?? false; set => R?.SetBool("IsShowComic", value); }
+    public static bool isShowEntryAnim { get => R?.GetBool("IsShowEntryAnim", false) ?? false; set => R?.SetBool("IsShowEntryAnim", value); }
+
+    public static bool isAwardBugReport
+    {
+        get => R?.GetBool("IsAwardBugReport", false) ?? false;
+        set
+        {
+            if (R is null) return;
+            R.SetBool("IsAwardBugReport", value);
+            MEventCentre.Broadcast(MEventType.OnAwardBugReport_NoArgs);
+        }
+    }
+}

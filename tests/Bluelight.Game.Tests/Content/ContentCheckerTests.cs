@@ -1,0 +1,98 @@
+extern alias content;
+using ContentChecker = content::Bluelight.Content.ContentChecker;
+
+namespace Bluelight.Game.Tests.Content;
+
+public sealed class ContentCheckerTests : IDisposable
+{
+    readonly ContentFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    // A small world that breaks none of the rules these tests look at; each case breaks one file of it.
+    void WriteBase()
+    {
+        _folder.Write("text/en.json", """{"OtherLanguages": {"T_theft": "Theft", "T_bag": "Bag snatch"}}""");
+        _folder.Write("text/de.json", """{"OtherLanguages": {"T_theft": "Diebstahl", "T_bag": "Taschenraub"}}""");
+        _folder.Write("text/zh-Hans.json", """{"OtherLanguages": {"T_theft": "盗窃", "T_bag": "抢包"}}""");
+        _folder.Write("art/cases/case_theft.svg", "<svg/>");
+        _folder.Write("tables/CaseTypeCfgs.json", """
+            {"Datas": [
+            {"ID": "theft", "NameID": "T_theft", "IconRes": "case_theft", "NeedStages": ["Stage1"], "Stage1GameTypes": ["Fight"]},
+            {"ID": "bag", "NameID": "T_bag", "SuperCaseTypeID": "theft"}
+            ]}
+            """);
+        _folder.Write("tables/SecurityRatingCfgs.json", """{"Datas": [{"ID": "r1", "SecurityType": "Good"}, {"ID": "r2", "SecurityType": "Bad"}]}""");
+        _folder.Write("tables/CaseCfgs.json", """
+            {"Datas": [
+            {"ID": "c1", "NameID": "T_bag", "CaseTypeID": "bag", "GoodRatingID": ["r1"], "BadRatingID": ["r2"]}
+            ]}
+            """);
+        _folder.Write("tables/InBagItemCfgs.json", """
+            {"Datas": [
+            {"ID": "Money", "IsBigNumber": 1},
+            {"ID": "Ticket", "IsBigNumber": 0}
+            ]}
+            """);
+        _folder.Write("tables/CaseLvCfgs.json", """
+            {"Datas": [
+            {"ID": "1", "CaseDiffLvMin": 1, "CaseDiffLvMax": 2, "CaseDur": 30, "AwardGoods": [{"GoodsID": "Money", "GoodsAmount": "1.5K"}]},
+            {"ID": "2", "CaseDiffLvMin": 2, "CaseDiffLvMax": 3, "CaseDur": 30, "AwardGoods": [{"GoodsID": "Ticket", "GoodsAmount": "2"}]}
+            ]}
+            """);
+    }
+
+    List<string> Problems() => [.. ContentChecker.Check(_folder.Root).Lines];
+
+    public static TheoryData<string, string, string, string> Breaks => new()
+    {
+        // file, what to replace, with what, the message expected (file, line and the text)
+        { "tables/CaseCfgs.json", "\"CaseTypeID\": \"bag\"", "\"CaseTypeID\": \"nope\"",
+            "content/tables/CaseCfgs.json(2,52): error BLC1: row 1 (ID 'c1'), column 'CaseTypeID': 'nope' is no row of CaseTypeCfgs" },
+        { "tables/CaseTypeCfgs.json", "[\"Fight\"]", "[\"fight\"]",
+            "content/tables/CaseTypeCfgs.json(2,115): error BLC1: row 1 (ID 'theft'), column 'Stage1GameTypes' entry 1: 'fight' names no member" },
+        { "tables/CaseLvCfgs.json", "\"ID\": \"2\"", "\"ID\": \"3\"",
+            "content/tables/CaseLvCfgs.json(3,10): error BLC1: row 2 (ID '3'), column 'ID': the ladder expects level 2 here, found '3'" },
+        { "tables/CaseTypeCfgs.json", "\"NameID\": \"T_bag\"", "\"NameID\": \"T_purse\"",
+            "content/tables/CaseTypeCfgs.json(3,33): error BLC1: row 2 (ID 'bag'), column 'NameID': text 'T_purse' is not in content/text/en.json" },
+        { "tables/CaseTypeCfgs.json", "\"case_theft\"", "\"case_robbery\"",
+            "row 1 (ID 'theft'), column 'IconRes': sprite 'case_robbery' is not under content/art" },
+        { "tables/CaseLvCfgs.json", "\"CaseDiffLvMin\": 2, \"CaseDiffLvMax\": 3", "\"CaseDiffLvMin\": 4, \"CaseDiffLvMax\": 3",
+            "row 2 (ID '2'), column 'CaseDiffLvMin': CaseDiffLvMin 4 is above CaseDiffLvMax 3" },
+        { "tables/CaseLvCfgs.json", "\"GoodsAmount\": \"2\"", "\"GoodsAmount\": \"2K\"",
+            "row 2 (ID '2'), AwardGoods entry 1, column 'GoodsAmount': '2K' is not a whole number, as goods 'Ticket' counts" },
+        { "tables/CaseTypeCfgs.json", "\"ID\": \"theft\", \"NameID\"", "\"ID\": \"theft\", \"SuperCaseTypeID\": \"bag\", \"NameID\"",
+            "row 1 (ID 'theft'), column 'SuperCaseTypeID': the parent chain comes back to a type it passed" },
+        { "text/de.json", ", \"T_bag\": \"Taschenraub\"", "",
+            "content/text/de.json(1,1): error BLC1: 1 texts have no translation: T_bag" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void Each_broken_fixture_is_found_naming_file_row_and_column(string file, string from, string to, string expected)
+    {
+        WriteBase();
+        Assert.DoesNotContain(Problems(), p => p.Contains(expected));
+        var path = Path.Combine(_folder.Root, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        File.WriteAllText(path, text.Replace(from, to));
+
+        Assert.Contains(Problems(), p => p.Contains(expected));
+    }
+
+    [Fact]
+    public void A_missing_settings_row_and_a_short_player_ladder_are_problems_and_the_run_says_how_many()
+    {
+        WriteBase();
+        var output = new StringWriter();
+
+        var code = ContentChecker.Run(_folder.Root, output);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains(lines, l => l.Contains("CaseSettings needs its rows"));
+        Assert.Contains(lines, l => l.Contains("CasePlayerLvCfgs needs a ladder of at least 50 steps"));
+        Assert.Equal($"problems: {lines.Length - 1}", lines[^1]);
+        Assert.Equal(1, code);
+    }
+}

@@ -1,0 +1,52 @@
+using Newtonsoft.Json.Linq;
+
+namespace Bluelight.Content;
+
+/// <summary>All the content a rule may look at: the compiled tables, the text IDs per language, and the art and sounds.</summary>
+sealed class ContentSet
+{
+    public required IReadOnlyDictionary<string, TableSource> Tables { get; init; }
+
+    /// <summary>Text ID to text, per language file name ("en", "de", ...).</summary>
+    public required IReadOnlyDictionary<string, Dictionary<string, string>> Texts { get; init; }
+
+    /// <summary>Names of the sprites under art/, lower case, without extension.</summary>
+    public required IReadOnlySet<string> Sprites { get; init; }
+
+    /// <summary>Names of the sounds under sound/, lower case, without extension.</summary>
+    public required IReadOnlySet<string> Sounds { get; init; }
+
+    public static ContentSet Read(string folder, IReadOnlyDictionary<string, TableSource> tables) => new()
+    {
+        Tables = tables,
+        Texts = ReadTexts(Path.Combine(folder, "text")),
+        Sprites = Stems(Path.Combine(folder, "art")),
+        Sounds = Stems(Path.Combine(folder, "sound")),
+    };
+
+    static HashSet<string> Stems(string folder) => Directory.Exists(folder)
+        ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetFileNameWithoutExtension(f).ToLowerInvariant()).ToHashSet(StringComparer.Ordinal)
+        : [];
+
+    // The compiler has reported any mistake of form already; here a file that does not read has no texts.
+    static Dictionary<string, Dictionary<string, string>> ReadTexts(string folder)
+    {
+        var result = new Dictionary<string, Dictionary<string, string>>();
+        if (!Directory.Exists(folder)) return result;
+        foreach (var path in Directory.GetFiles(folder, "*.json"))
+        {
+            var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            try
+            {
+                if (JObject.Parse(File.ReadAllText(path)) is { } root)
+                    foreach (var table in root.Properties().Select(p => p.Value).OfType<JObject>())
+                        foreach (var entry in table.Properties().Where(p => p.Value.Type == JTokenType.String))
+                            texts.TryAdd(entry.Name, (string)entry.Value!);
+            }
+            catch (Newtonsoft.Json.JsonException) { }
+            result[Path.GetFileNameWithoutExtension(path)] = texts;
+        }
+        return result;
+    }
+}
