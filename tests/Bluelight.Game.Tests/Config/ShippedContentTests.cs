@@ -95,5 +95,8 @@ public sealed class ShippedContentTests : IDisposable
         Assert.Equal("DeaPolice_05", GameDataMgr.DeDrugPoliceCfgs!.Datas.First(p => p.MapCardID == "DEA_Police_05_Card").ID);
         Assert.NotNull(GameDataMgr.DeaCitySpecialAwardCfgs!.RandomGetADeaSpecAward(""));
         Assert.Equal(3, GameDataMgr.DeDrugNMCfgs!.Datas.Select(m => m.SortTag).Distinct().Count());
+        INMCfg first = GameDataMgr.DeDrugNMCfgs.GetTargetSortTypeNMCfgs(ENMSortType.A)[0];
+        Assert.Equal("Level up Gate Post", first.GetName());
+        Assert.Equal("DeaPS_Gate", first.GetJumpValues()[1]);
     }
 }
