@@ -1,3 +1,4 @@
+using System.Collections;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 
@@ -12,9 +13,6 @@ public static class GetServerTime
     public static long NTPServerTime;
     /// <summary>True once a server time (or, with no source configured, the accepted device clock) set the base.</summary>
     public static bool IsGetServerTime;
-
-    /// <summary>The network time queries; the online services install them. None: the device clock is accepted.</summary>
-    public static Action? StartQueries { get; set; }
 
     /// <summary>Seconds east of UTC: the stored "utcOffset", else the whole hours of the device's offset, stored.</summary>
     public static int UTC_Offset
@@ -43,18 +41,49 @@ public static class GetServerTime
         var offset = UTC_Offset;
         if (Tools.IsMiniGame()) return;
         Log.i($"本地时间:{Tools.GetStringTime(0)} utcOffset:{offset}");
-        if (StartQueries is { } start) start();
+        if (ServiceSettings.Current.HasTimeSources) StartCoroutineHttpTime();
         else
         {
             GameWorld.Log.Info("Server time: no time source configured; the device clock is used.");
-            OnServerTime(new DateTimeOffset(clock.UtcNow).ToUnixTimeSeconds());
+            SetGetTime(new DateTimeOffset(clock.UtcNow).ToUnixTimeSeconds());
         }
     }
 
-    /// <summary>Two time sources agreed on <paramref name="unixSeconds"/> (observed now): it becomes the base.</summary>
-    public static void OnServerTime(long unixSeconds)
+    /// <summary>True when the machine has a network to ask; the desktop build assumes one and lets the requests fail.</summary>
+    public static bool HaveNetWork() => true;
+
+    /// <summary>Device UTC time in whole seconds since 1970.</summary>
+    public static long LocalTime() => GameWorld.Clock is { } c ? new DateTimeOffset(c.UtcNow).ToUnixTimeSeconds() : 0;
+
+    /// <summary>Starts the time queries on the SDK entry once a network is there.</summary>
+    public static void StartCoroutineHttpTime()
     {
-        SetObserved(unixSeconds);
+        if (KSDK.Instance is { } sdk) sdk.StartRoutine(IEGetHttpTime(), "IEGetHttpTime");
+        else GetHttpAndNtp();
+    }
+
+    static IEnumerator IEGetHttpTime()
+    {
+        while (!HaveNetWork()) yield return null;
+        GetHttpAndNtp();
+    }
+
+    static void GetHttpAndNtp()
+    {
+        GetHttpTime();
+        GetNtpTime();
+    }
+
+    public static void GetHttpTime() => HttpTimeClient.GetHttpTimeAsync();
+    public static void GetNtpTime() => NTPTimeClient.GetTimeAsync();
+
+    public static void SetServerTimeOk() => IsGetServerTime = true;
+
+    /// <summary>Two time sources agreed on <paramref name="serverTime"/> (observed now): it becomes the base.</summary>
+    public static void SetGetTime(long serverTime)
+    {
+        Log.i($"==服务器时间:== {serverTime}   [{Tools.GetDateTime(serverTime, true).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)}]");
+        SetObserved(serverTime);
         IsGetServerTime = true;
         Tools.InstallDay();
     }
@@ -67,6 +96,7 @@ public static class GetServerTime
     internal static void Reset()
     {
         s_started = false;
+        ServerTimeUtil.Reset();
         NTPServerTime = 0;
         IsGetServerTime = false;
     }

@@ -1,0 +1,118 @@
+using System.Text.Json;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Services;
+
+/// <summary>One HTTP time source: the answer format it speaks and its address.</summary>
+public sealed record HttpTimeSource(string Kind, string Url);
+
+/// <summary>
+/// Addresses, keys and switches of the outside services, read from the optional "settings.json" in the data folder.
+/// Nothing configured means nothing is sent over the network.
+/// </summary>
+public sealed class ServiceSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>HTTP time sources, asked one after another.</summary>
+    public IReadOnlyList<HttpTimeSource> TimeHttp { get; init; } = [];
+    /// <summary>NTP servers as "host" or "host:port" (port 123 when none is given).</summary>
+    public IReadOnlyList<string> TimeNtp { get; init; } = [];
+    /// <summary>How long one NTP request waits for its answer.</summary>
+    public int NtpTimeoutMs { get; init; } = 4000;
+    /// <summary>The address of the version document; empty: no version check.</summary>
+    public string VersionUrl { get; init; } = "";
+
+    public bool HasTimeSources => TimeHttp.Count > 0 || TimeNtp.Count > 0;
+
+    static ServiceSettings? s_current;
+
+    /// <summary>The settings of this run, read on first use. A malformed file is reported and the defaults are used.</summary>
+    public static ServiceSettings Current
+    {
+        get => s_current ??= Load(Path.Combine(GamePaths.PersistentDataPath, FileName));
+        set => s_current = value;
+    }
+
+    /// <summary>Forgets the settings read, so the next use reads the file again.</summary>
+    public static void Reset() => s_current = null;
+
+    /// <summary>Reads the file; a missing one gives the defaults, a malformed one logs the key at fault and gives them too.</summary>
+    public static ServiceSettings Load(string path)
+    {
+        if (!File.Exists(path)) return new ServiceSettings();
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            return Parse(doc.RootElement);
+        }
+        catch (Exception e) when (e is JsonException or SettingsException or IOException)
+        {
+            Log.e("Settings", $"{FileName} is not usable ({e.Message}); the game starts on its defaults.");
+            return new ServiceSettings();
+        }
+    }
+
+    static ServiceSettings Parse(JsonElement root)
+    {
+        Expect(root, JsonValueKind.Object, "(top level)");
+        var time = Section(root, "serverTime");
+        var version = Section(root, "version");
+        return new ServiceSettings
+        {
+            TimeHttp = time is { } t && t.TryGetProperty("http", out var http) ? HttpSources(http) : [],
+            TimeNtp = time is { } t2 && t2.TryGetProperty("ntp", out var ntp) ? Texts(ntp, "serverTime.ntp") : [],
+            NtpTimeoutMs = time is { } t3 && t3.TryGetProperty("ntpTimeoutMs", out var ms) ? PositiveInt(ms, "serverTime.ntpTimeoutMs") : 4000,
+            VersionUrl = version is { } v && v.TryGetProperty("url", out var url) ? Text(url, "version.url") : "",
+        };
+    }
+
+    static JsonElement? Section(JsonElement root, string key)
+    {
+        if (!root.TryGetProperty(key, out var e)) return null;
+        Expect(e, JsonValueKind.Object, key);
+        return e;
+    }
+
+    static List<HttpTimeSource> HttpSources(JsonElement list)
+    {
+        Expect(list, JsonValueKind.Array, "serverTime.http");
+        var sources = new List<HttpTimeSource>();
+        var i = 0;
+        foreach (var item in list.EnumerateArray())
+        {
+            var key = $"serverTime.http[{i++}]";
+            Expect(item, JsonValueKind.Object, key);
+            var kind = item.TryGetProperty("kind", out var k) ? Text(k, key + ".kind") : throw new SettingsException(key + ".kind", "is missing");
+            if (!RequestParseTime.IsKnownKind(kind)) throw new SettingsException(key + ".kind", $"names no known answer format \"{kind}\"");
+            var url = item.TryGetProperty("url", out var u) ? Text(u, key + ".url") : throw new SettingsException(key + ".url", "is missing");
+            sources.Add(new HttpTimeSource(kind, url));
+        }
+        return sources;
+    }
+
+    static List<string> Texts(JsonElement list, string key)
+    {
+        Expect(list, JsonValueKind.Array, key);
+        return list.EnumerateArray().Select((e, i) => Text(e, $"{key}[{i}]")).ToList();
+    }
+
+    static string Text(JsonElement e, string key)
+    {
+        Expect(e, JsonValueKind.String, key);
+        var text = e.GetString()!;
+        if (text.Length == 0) throw new SettingsException(key, "is empty");
+        return text;
+    }
+
+    static int PositiveInt(JsonElement e, string key) =>
+        e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) && v > 0 ? v : throw new SettingsException(key, "must be a positive whole number");
+
+    static void Expect(JsonElement e, JsonValueKind kind, string key)
+    {
+        if (e.ValueKind != kind) throw new SettingsException(key, $"must be {kind.ToString().ToLowerInvariant()}, not {e.ValueKind.ToString().ToLowerInvariant()}");
+    }
+}
+
+/// <summary>A setting of the wrong shape; the message names its key.</summary>
+public sealed class SettingsException(string key, string problem) : Exception($"the key \"{key}\" {problem}");
