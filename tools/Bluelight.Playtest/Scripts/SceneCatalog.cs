@@ -11,6 +11,7 @@ static class SceneCatalog
     {
         ["game"] = GameEntry.Create,
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
+        ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
