@@ -13,6 +13,7 @@ static class Program
             RunVerb.Create(),
             BenchVerb.Create(),
             ContentVerb.Create(),
+            GalleryVerb.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count == 0 || parsed.Action is System.CommandLine.Help.HelpAction) return parsed.Invoke();

@@ -17,21 +17,5 @@ public sealed partial class TrainUserData : BaseUserData<TrainUserData>
     public int GetPassLv() => Math.Max(0, PassLv);
 }
 
-/// <summary>The record of one normal mission.</summary>
-public sealed partial class NMUserDataArgs
-{
-    public string ID = "";
-    public bool HasClaimAward;
-
-    public bool IsClaimAward() => HasClaimAward;
-}
-
-public sealed partial class NMUserData : BaseUserData<NMUserData>
-{
-    public List<NMUserDataArgs>? NormalMissionDataL = new();
-
-    public NMUserDataArgs? FindNormalMissionData(string nmCfgID) => NormalMissionDataL?.FirstOrDefault(m => m.ID == nmCfgID);
-}
-
 public sealed class GangsMemberUserData : BaseUserData<GangsMemberUserData>;
 public sealed class WantedUserData : BaseUserData<WantedUserData>;

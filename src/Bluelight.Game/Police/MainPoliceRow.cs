@@ -1,10 +1,12 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 
+using Bluelight.Game.Player;
+
 namespace Bluelight.Game.Police;
 
 /// <summary>A main-game officer row seen through the officer interfaces; its numbers come from its quality's level template.</summary>
-public sealed class MainPoliceRow(PoliceCfgsItem row) : IPolice_Base, IPolice_Case, IPolice_Fight
+public sealed class MainPoliceRow(PoliceCfgsItem row) : IPolice_Case, IPolice_Fight
 {
     public PoliceCfgsItem Row { get; } = row;
 
@@ -43,21 +45,13 @@ public sealed class MainPoliceRow(PoliceCfgsItem row) : IPolice_Base, IPolice_Ca
 
     public BigNumber GetAtk(long lv) => Level(lv) is { } t ? new BigNumber(t.LvAtk) : BigNumber.one;
     public BigNumber GetHP(long lv) => Level(lv) is { } t ? new BigNumber(t.LvHp) : BigNumber.one;
-    public List<string> GetFightSkillIDs() => [.. Row.FightSkillIDs];
+    public List<FightSkillCfgsItem> GetFightSkillCfgs() =>
+        Row.FightSkillIDs.Select(i => GameDataMgr.FightSkillCfgs?.GetConfig(i)).OfType<FightSkillCfgsItem>().ToList();
+
+    /// <summary>The skill's level for the officer's level; 0 without a record or a known template.</summary>
+    public long GetTargetSkillLv(ISkill _skill, IPoliceData? _policeData) =>
+        _policeData is null ? 0 : GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(_skill.GetSkillUpLvTempleteID())?.GetSkillLvByPoliceLv(_policeData.GetLv()) ?? 0;
 
     /// <summary>The rank entry of a rank in the officer's rank template, or null.</summary>
     public PerRankCfgsItem? RankEntry(long rank) => GetPoliceRankCfg()?.PerRankCfgs.FirstOrDefault(r => r.Rank == rank);
-
-    /// <summary>The level a skill has for an officer level: the last step reached in file order before one needs more.</summary>
-    public static long SkillLevelOf(string templateID, long policeLv)
-    {
-        if (GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(templateID) is not { } template) return 0;
-        long level = 0;
-        foreach (var step in template.UpLvCfg)
-        {
-            if (step.MinPoliceLv > policeLv) break;
-            level = step.SkillLv;
-        }
-        return level;
-    }
 }

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Police;
 
@@ -12,26 +13,26 @@ public static class PoliceHelper
     static BigNumber Factor(string? text) => string.IsNullOrEmpty(text) ? BigNumber.one : new BigNumber(text);
 
     public static BigNumber GetPoliceTargetLvAndRankCollectMoneyBuf(IPolice_PS? police, long lv, long rank) =>
-        police is null ? BigNumber.zero : police.GetCollectMoneyBuf(lv) * Factor(RankEntry(police as IPolice_Base, rank)?.CollectMoneyBuf);
+        police is null ? BigNumber.zero : police.GetCollectMoneyBuf(lv) * Factor(RankEntry(police, rank)?.CollectMoneyBuf);
 
     /// <summary>Ability × the rank's factor, multiplied in single precision and rounded up (10 × 1.25 gives 13).</summary>
     public static int GetPoliceTargetLvAndRankAbility(IPolice_Case? police, long lv, long rank)
     {
         if (police is null) return 0;
         float a = police.GetAbility(lv);
-        var f = RankEntry(police as IPolice_Base, rank)?.AbilityBuf ?? 1f;
+        var f = RankEntry(police, rank)?.AbilityBuf ?? 1f;
         var product = f * a;
         return (int)MathF.Ceiling(product);
     }
 
     public static float GetPoliceTargetLvAndRankCollectIntvBufPCT(IPolice_PS? police, long rank) =>
-        police is null ? 0 : (RankEntry(police as IPolice_Base, rank)?.CollectMoneyIntvBuf ?? 0) / 100f;
+        police is null ? 0 : (RankEntry(police, rank)?.CollectMoneyIntvBuf ?? 0) / 100f;
 
     public static BigNumber GetPoliceTargetLvAndRankAtk(IPolice_Fight? police, long lv, long rank) =>
-        police is null ? BigNumber.zero : police.GetAtk(lv) * Factor(RankEntry(police as IPolice_Base, rank)?.AtkBuf);
+        police is null ? BigNumber.zero : police.GetAtk(lv) * Factor(RankEntry(police, rank)?.AtkBuf);
 
     public static BigNumber GetPoliceTargetLvAndRankHP(IPolice_Fight? police, long lv, long rank) =>
-        police is null ? BigNumber.zero : police.GetHP(lv) * Factor(RankEntry(police as IPolice_Base, rank)?.HPBuf);
+        police is null ? BigNumber.zero : police.GetHP(lv) * Factor(RankEntry(police, rank)?.HPBuf);
 
     public static BigNumber GetPoliceTargetLvAndRankFightValue(IPolice_Fight? police, long lv, long rank)
     {

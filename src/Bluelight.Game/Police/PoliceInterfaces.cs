@@ -1,9 +1,9 @@
 using Bluelight.Game.Core;
-using Bluelight.Game.Data;
+using Bluelight.Game.Player;
 
-namespace Bluelight.Game.Police;
+namespace Bluelight.Game.Data;
 
-/// <summary>What every officer row offers, of the main game and of the anti-drug event alike.</summary>
+/// <summary>What every officer row answers, of the main game and of the anti-drug event alike.</summary>
 public interface IPolice_Base
 {
     string id { get; }
@@ -14,42 +14,33 @@ public interface IPolice_Base
     RoleCfgsItem? GetRoleCfg();
     PoliceQualityCfgsItem? GetQualityCfg();
     PoliceRankCfgsItem? GetPoliceRankCfg();
+    /// <summary>One above the highest rank that has a rank-up cost.</summary>
     long GetMaxRank();
-    BigNumber GetUpTargetLvCostExpAmount(long lv);
-    BigNumber GetUpTargetLvCostMoneyAmount(long lv);
-    List<UpRankCostCardItem> GetTargetRankCostCardItem(long rank);
+    long GetTargetSkillLv(ISkill _skill, IPoliceData? _policeData);
+    BigNumber GetUpTargetLvCostExpAmount(long _lv);
+    BigNumber GetUpTargetLvCostMoneyAmount(long _lv);
+    List<UpRankCostCardItem> GetTargetRankCostCardItem(long _rank);
     string GetPoliceName();
 }
 
 /// <summary>An officer that works cases (main game).</summary>
-public interface IPolice_Case
+public interface IPolice_Case : IPolice_Base
 {
-    int GetAbility(long lv);
+    int GetAbility(long _lv);
     List<CaseSkillCfgsItem> GetCaseSkillCfgs();
 }
 
 /// <summary>An officer that fights.</summary>
-public interface IPolice_Fight
+public interface IPolice_Fight : IPolice_Base
 {
-    BigNumber GetAtk(long lv);
-    BigNumber GetHP(long lv);
-    List<string> GetFightSkillIDs();
+    BigNumber GetAtk(long _lv);
+    BigNumber GetHP(long _lv);
+    List<FightSkillCfgsItem> GetFightSkillCfgs();
 }
 
 /// <summary>An officer that works in a station of the anti-drug event.</summary>
-public interface IPolice_PS
+public interface IPolice_PS : IPolice_Base
 {
-    BigNumber GetCollectMoneyBuf(long lv);
-    List<string> GetPlaceSkillIDs();
-}
-
-/// <summary>An officer's saved state.</summary>
-public interface IPoliceData
-{
-    string GetID();
-    long GetLv();
-    long GetRankLv();
-    long GetCurRankMaxLv();
-    bool IsPoliceMaxRank();
-    bool IsCurRankMaxLv();
+    BigNumber GetCollectMoneyBuf(long _lv);
+    List<PlaceSkillCfgsItem> GetPlaceSkillCfgs();
 }

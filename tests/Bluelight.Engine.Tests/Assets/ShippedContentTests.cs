@@ -42,7 +42,7 @@ public class ShippedContentTests
         {
             var clip = Synth.Render(ScoreParser.Parse(File.ReadAllText(file), Path.GetFileName(file)));
             Assert.True(clip.Peak() <= 0.91f, $"{file} peaks at {clip.Peak()}");
-            if (Path.GetFileName(file).StartsWith("bgm_")) Assert.True(clip.Loops && clip.Length > 10, $"{file} should be a loop of some length");
+            if (Path.GetFileName(file).StartsWith("bgm_", StringComparison.OrdinalIgnoreCase)) Assert.True(clip.Loops && clip.Length > 10, $"{file} should be a loop of some length");
             else Assert.True(!clip.Loops && clip.Length < 4, $"{file} should be a short effect");
         }
     }
@@ -50,7 +50,7 @@ public class ShippedContentTests
     [Theory]
     [InlineData("uicore", "button_green.png", typeof(Sprite))]
     [InlineData("uicore", "coin.png", typeof(Sprite))]
-    [InlineData("sounds", "ui_click.mp3", typeof(AudioClip))]
+    [InlineData("sounds", "SoundEffect_Click.mp3", typeof(AudioClip))]
     public void Shipped_bundles_answer_to_the_names_the_game_asks_for(string bundle, string name, Type type)
     {
         var store = Store(new EngineLog());

@@ -21,7 +21,7 @@ sealed class GameFixture : IDisposable
         GamePaths.PersistentDataPath = DataPath;
         GameWorld.Current = World;
         GameWorld.Clock = null;
-        PlayerPrefs.Open(null);
+        PlayerPrefs.ResetMemory();
     }
 
     public IEnumerable<string> Warnings => Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);

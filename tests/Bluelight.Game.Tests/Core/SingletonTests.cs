@@ -114,3 +114,20 @@ public sealed class SingletonTests : IDisposable
         Log.ForceOpenLog = false;
     }
 }
+
+public sealed class SingletonRelaunchTests
+{
+    sealed class Holder : MonoSingleton<Holder> { }
+
+    [Fact]
+    public void A_new_world_builds_a_component_singleton_again()
+    {
+        using (var first = new GameFixture())
+        {
+            Bluelight.Engine.Node.DestroyImmediate(Holder.Instance.Node);
+            Assert.Null(Holder.Instance);
+        }
+        using var second = new GameFixture();
+        Assert.NotNull(Holder.Instance);
+    }
+}

@@ -130,3 +130,22 @@ public sealed class TimerTests
         Assert.Equal(new object[] { "x", 3 }, got);
     }
 }
+
+public sealed class TimerTextTests : IDisposable
+{
+    readonly GameFixture _g = new();
+    public void Dispose() => _g.Dispose();
+
+    static string U(string id) => id.ToLanguage();
+
+    [Fact]
+    public void Durations_list_only_the_parts_that_count()
+    {
+        string d = U("Date_UI_1001"), h = U("Date_UI_1002"), m = U("Date_UI_1003"), s = U("Date_UI_1004");
+        Assert.Equal($"1{h}1{m}1{s}", TimerMgr.FormatTime(3661));
+        Assert.Equal($"1{d}0{h}0{m}5{s}", TimerMgr.FormatTime(86405));
+        Assert.Equal($"1{h}5{s}", TimerMgr.FormatTime(3605));
+        Assert.Equal($"0{s}", TimerMgr.FormatTime(0));
+        Assert.Equal($"0{s}", TimerMgr.FormatTime(-7));
+    }
+}

@@ -14,7 +14,7 @@ public sealed class GameDataMgrTests : IDisposable
 
     public GameDataMgrTests()
     {
-        PlayerPrefs.Open(null);
+        PlayerPrefs.ResetMemory();
         GameDataMgr.isLoadConfigFlag = false;
         GameDataMgr.Instance.Dispose();
         LanguageMgr.Instance.Clear();

@@ -13,7 +13,7 @@ public sealed class LanguageMgrTests : IDisposable
 
     public LanguageMgrTests()
     {
-        PlayerPrefs.Open(null);
+        PlayerPrefs.ResetMemory();
         LanguageMgr.Instance.Dispose();
         MEventCentre.AddListener(MEventType.OnLanguageChanged_NoArgs, OnChanged);
     }

@@ -7,6 +7,8 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
 {
     protected static T? mInstance;
     static bool applicationIsQuitting;
+    // The world whose end destroyed the component; a new world (a relaunch of the host) may build it again.
+    static World? s_quitWorld;
     bool isDispose;
 
     /// <summary>The component, built on first read; null while the game is not running, or once the engine destroyed it on its own.</summary>
@@ -14,7 +16,8 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
     {
         get
         {
-            if (applicationIsQuitting) return mInstance.IsAlive() ? mInstance : null!;
+            if (applicationIsQuitting && s_quitWorld == GameWorld.Current) return mInstance.IsAlive() ? mInstance : null!;
+            applicationIsQuitting = false;
             if (!mInstance.IsAlive() && (GameWorld.IsPlaying || MonoSingletonCreator.IsUnitTestMode))
             {
                 mInstance = MonoSingletonCreator.CreateMonoSingleton<T>();
@@ -50,7 +53,9 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
     protected override void OnDestroy()
     {
         // Destroyed without Dispose: the application is going away, so never build a replacement.
-        if (!isDispose) applicationIsQuitting = true;
+        if (isDispose) return;
+        applicationIsQuitting = true;
+        s_quitWorld = World;
     }
 
     /// <summary>Lets tests and a full restart of the host build the singleton again after its world was torn down.</summary>

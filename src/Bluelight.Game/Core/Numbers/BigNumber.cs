@@ -39,7 +39,10 @@ public partial struct BigNumber : IComparable<BigNumber>, IEquatable<BigNumber>
     static BigNumber Normal(double m, long e)
     {
         if (m == 0) return zero;
-        var k = (long)Math.Floor(Math.Log10(Math.Abs(m)));
+        // Most results already lie in [1, 10): the logarithm would give 0 and the division nothing.
+        var abs = Math.Abs(m);
+        if (abs >= 1 && abs < 10) return new BigNumber { x = (float)m, y = e };
+        var k = (long)Math.Floor(Math.Log10(abs));
         return new BigNumber { x = (float)(m / Math.Pow(10, k)), y = e + k };
     }
 

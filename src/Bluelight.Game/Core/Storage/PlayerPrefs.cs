@@ -1,70 +1,77 @@
-using System.Globalization;
-using Newtonsoft.Json;
+using Bluelight.Engine;
 
 namespace Bluelight.Game.Core;
 
-/// <summary>Small stored settings of the player (switches, offsets, counters), kept in one file of the data folder.</summary>
-/// <remarks>Values are kept as texts. <see cref="Save"/> writes the file whole; the host calls it on quit and pause.</remarks>
+/// <summary>The player's stored small settings (switches, offsets, counters): the world's preferences.</summary>
+/// <remarks>Without a world that has preferences (plain unit tests, tools), an in-memory set stands in and is not kept.</remarks>
 public static class PlayerPrefs
 {
     static readonly object s_lock = new();
-    static Dictionary<string, string> s_values = new();
-    static string? s_file;
-    static bool s_dirty;
+    static readonly Dictionary<string, object> s_memory = new();
 
-    /// <summary>Loads the settings from <paramref name="file"/> (none when missing or unreadable) and saves there from now on.</summary>
+    static Preferences? Stored => GameWorld.Current?.GetService<Preferences>();
+
+    /// <summary>Empties the in-memory stand-in (tests start from nothing).</summary>
+    public static void ResetMemory()
+    {
+        lock (s_lock) s_memory.Clear();
+    }
+
+    /// <summary>Starts the in-memory stand-in afresh. The preferences file itself belongs to the world's preferences.</summary>
     public static void Open(string? file)
     {
-        lock (s_lock)
-        {
-            s_file = file;
-            s_values = new();
-            s_dirty = false;
-            if (file is null || !File.Exists(file)) return;
-            try { s_values = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(file)) ?? new(); }
-            catch (Exception e) { GameWorld.Log.Warn($"Preferences file {file} unreadable, starting empty: {e.Message}"); }
-        }
+        if (file is not null) throw new ArgumentException("The world's preferences own the preferences file.", nameof(file));
+        ResetMemory();
     }
 
-    public static bool HasKey(string key) { lock (s_lock) return s_values.ContainsKey(key); }
-    public static void DeleteKey(string key) { lock (s_lock) s_dirty |= s_values.Remove(key); }
-
-    public static string GetString(string key, string defaultValue = "")
+    public static bool HasKey(string key)
     {
-        lock (s_lock) return s_values.TryGetValue(key, out var v) ? v : defaultValue;
+        if (Stored is { } p) return p.HasKey(key);
+        lock (s_lock) return s_memory.ContainsKey(key);
     }
+
+    public static void DeleteKey(string key)
+    {
+        if (Stored is { } p) { p.DeleteKey(key); return; }
+        lock (s_lock) s_memory.Remove(key);
+    }
+
+    public static string GetString(string key, string defaultValue = "") =>
+        Stored is { } p ? p.GetString(key, defaultValue) : Get(key, defaultValue);
+
+    public static int GetInt(string key, int defaultValue = 0) => Stored is { } p ? p.GetInt(key, defaultValue) : Get(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0) => Stored is { } p ? p.GetFloat(key, defaultValue) : Get(key, defaultValue);
 
     public static void SetString(string key, string value)
     {
-        lock (s_lock)
-        {
-            s_values[key] = value;
-            s_dirty = true;
-        }
+        if (Stored is { } p) p.SetString(key, value);
+        else Set(key, value);
     }
 
-    public static int GetInt(string key, int defaultValue = 0) =>
-        int.TryParse(GetString(key, ""), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
-
-    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public static float GetFloat(string key, float defaultValue = 0) =>
-        float.TryParse(GetString(key, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
-
-    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>Writes the settings file when something changed since the last save.</summary>
-    public static void Save()
+    public static void SetInt(string key, int value)
     {
-        string? file;
-        string text;
-        lock (s_lock)
-        {
-            if (!s_dirty || s_file is null) return;
-            file = s_file;
-            text = JsonConvert.SerializeObject(s_values);
-            s_dirty = false;
-        }
-        if (!AtomicFile.TryWrite(file, text, out var error)) GameWorld.Log.Warn($"Preferences not saved: {error}");
+        if (Stored is { } p) p.SetInt(key, value);
+        else Set(key, value);
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        if (Stored is { } p) p.SetFloat(key, value);
+        else Set(key, value);
+    }
+
+    /// <summary>Writes the preferences now instead of at the end of the frame.</summary>
+    public static void Save() => Stored?.Save();
+
+    // A key holds one kind of value, as in the world's preferences: asking for another kind gives the default.
+    static T Get<T>(string key, T defaultValue)
+    {
+        lock (s_lock) return s_memory.TryGetValue(key, out var v) && v is T t ? t : defaultValue;
+    }
+
+    static void Set(string key, object value)
+    {
+        lock (s_lock) s_memory[key] = value;
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class PFUserData
     {
         var sum = BigNumber.zero;
         if (pfCfg is null) return sum;
-        foreach (var equip in pfCfg.PFEquipCfgs) sum += equip.PlaceRwdAt(GetPFEquipLv(pfCfg.ID, equip.ID));
+        foreach (var equip in pfCfg.PFEquipCfgs) sum += equip.GetEquipLvPlaceRwd(GetPFEquipLv(pfCfg.ID, equip.ID));
         return sum;
     }
 
@@ -36,7 +36,7 @@ public sealed partial class PFUserData
     public int GetPFCaseSubTime(PFCfgsItem? pfCfg)
     {
         if (pfCfg is null) return 0;
-        var seconds = pfCfg.PFEquipCfgs.Sum(e => e.SubTimeAt(GetPFEquipLv(pfCfg.ID, e.ID)));
+        var seconds = pfCfg.PFEquipCfgs.Sum(e => e.GetCaseEquipLvSubTime(GetPFEquipLv(pfCfg.ID, e.ID)));
         return seconds + (FindPFData(pfCfg.ID)?.GetCaptainSkillSubCaseDur() ?? 0);
     }
 

@@ -95,13 +95,13 @@ public sealed partial class PFUserData : BaseUserData<PFUserData>
 
     public int GetPFEquipLv(string pfID, string equipID) => FindPFData(pfID)?.GetPFEquipLv(equipID) ?? 0;
 
-    static PFEquipCfgsItem? Equip(string pfID, string equipID) => Row(pfID)?.PFEquipCfgs.FirstOrDefault(e => e.ID == equipID);
+    static PFEquipCfgsItem? Equip(string pfID, string equipID) => Row(pfID)?.FindEquipCfg(equipID);
 
     public bool IsUnlock_PFEquip(string pfID, string equipID, int lv) =>
-        Equip(pfID, equipID)?.Level(lv) is { } row && PlayerLv >= row.UnlockPlayerLv;
+        Equip(pfID, equipID)?.FindLvCfg(lv) is { } row && PlayerLv >= row.UnlockPlayerLv;
 
     public bool IsPFEquipMaxLv(string pfID, string equipID) =>
-        Equip(pfID, equipID) is not { } equip || GetPFEquipLv(pfID, equipID) >= equip.MaxLv();
+        Equip(pfID, equipID) is not { } equip || GetPFEquipLv(pfID, equipID) >= equip.GetMaxLv();
 
     /// <summary>The next level is open, the item is not at its top, and the bag holds the money it costs.</summary>
     public bool IsCanUp(string pfID, string equipID)
@@ -109,7 +109,7 @@ public sealed partial class PFUserData : BaseUserData<PFUserData>
         if (Equip(pfID, equipID) is not { } equip) return false;
         var lv = GetPFEquipLv(pfID, equipID);
         return IsUnlock_PFEquip(pfID, equipID, lv + 1) && !IsPFEquipMaxLv(pfID, equipID)
-            && GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, equip.UpCost(lv + 1).ToString()) == true;
+            && GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, equip.GetUpLvCost(lv + 1).ToString()) == true;
     }
 
     /// <summary>Raises an equipment item, building the force first when needed; callers check <see cref="IsCanUp"/>.</summary>

@@ -65,12 +65,12 @@ public sealed class PFUserDataArgs
     /// <summary>The ability of the equipment at its levels.</summary>
     public int GetTotalPFEquipAbility(PFCfgsItem row) => row.PFEquipCfgs.Sum(e => GetPFEquipAbility(e));
 
-    public int GetPFEquipAbility(PFEquipCfgsItem equip) => equip.AbilityAt(GetPFEquipLv(equip.ID));
+    public int GetPFEquipAbility(PFEquipCfgsItem equip) => equip.GetAbility(GetPFEquipLv(equip.ID));
 
     public int GetCaptainAbility() => HavePFCaptain(out var c) ? GameDataMgr._PoliceUserData?.GetPoliceAbility(c!.ID) ?? 0 : 0;
 
     public int GetCaptainSkillSubCaseDur() =>
-        GameDataMgr._PoliceUserData?.CaptainSkillSum(CaptainID, ID, "SubCaseDur") ?? 0;
+        GameDataMgr._PoliceUserData?.CaptainSkillSum(CaptainID, ID, ECaseSkillAffectType.SubCaseDur) ?? 0;
 
     /// <summary>The built force may go out on its own: its captain has reached the force's level for that.</summary>
     public bool IsValidAutoAlert(PFCfgsItem row) =>
@@ -80,7 +80,7 @@ public sealed class PFUserDataArgs
     public string? FirstAffectArg(PFCfgsItem row, EPFEquipAffect flag, Func<string, bool> exists)
     {
         foreach (var equip in row.PFEquipCfgs)
-            if (equip.Level(GetPFEquipLv(equip.ID)) is { } lvRow && (lvRow.Affect() & flag) != 0 && lvRow.AffectArgs.Count > 0
+            if (equip.FindLvCfg(GetPFEquipLv(equip.ID)) is { } lvRow && (lvRow.pfEquipAffect & flag) != 0 && lvRow.AffectArgs.Count > 0
                 && exists(lvRow.AffectArgs[0])) return lvRow.AffectArgs[0];
         return null;
     }

@@ -27,31 +27,24 @@ public sealed partial class PoliceUserData
     public int GetPoliceAbility(string id) => PoliceHelper.GetPoliceTargetLvAndRankAbility(Police(id), GetPoliceLv(id), GetPoliceRankLv(id));
 
     /// <summary>The ability percentage the officer's case skills give it as captain of that patrol force.</summary>
-    public int GetCaptainSkillBuffAbilityPCT(string policeID, string pfID) => CaptainSkillSum(policeID, pfID, "AddAbilityPCT");
+    public int GetCaptainSkillBuffAbilityPCT(string policeID, string pfID) => CaptainSkillSum(policeID, pfID, ECaseSkillAffectType.AddAbilityPCT);
 
     /// <summary>Sums the first argument of the captain's case skills of one effect kind that work for the force.</summary>
-    public int CaptainSkillSum(string? policeID, string pfID, string affectType)
+    public int CaptainSkillSum(string? policeID, string pfID, ECaseSkillAffectType affect)
     {
         if (string.IsNullOrEmpty(policeID) || Police(policeID) is not { } police || FindPoliceData(policeID) is not { } entry) return 0;
-        if (GameDataMgr.PFCfgs?.GetConfig(pfID) is not { } pf) return 0;
+        if (GameDataMgr.PFCfgs?.GetConfig(pfID) is not { } pf || GameDataMgr.CaseSkillCfgs is not { } skills) return 0;
         var sum = 0;
         foreach (var skill in police.GetCaseSkillCfgs())
         {
-            if (skill.AffectType != affectType) continue;
-            var lv = MainPoliceRow.SkillLevelOf(skill.SkillUpLvTempleteID, entry.Lv);
-            if (lv <= 0 || !SkillWorksFor(skill, pf)) continue;
-            var args = skill.LvCfg.FirstOrDefault(l => l.Lv == lv)?.Args0;
+            if (skill.AffectType != affect.ToString()) continue;
+            var lv = police.GetTargetSkillLv(skill, entry);
+            if (lv <= 0 || !skills.SkillIsFullValidCond(skill, pf)) continue;
+            var args = skill.GetTargetSkillLvCfg(lv)?.Args0;
             if (!string.IsNullOrEmpty(args)) sum += args.ToInt(0);
         }
         return sum;
     }
-
-    static bool SkillWorksFor(CaseSkillCfgsItem skill, PFCfgsItem pf) => skill.ValidCondType switch
-    {
-        "None" => true,
-        "ReqPFType" => skill.ValidCondArgs.Count == 0 || string.Equals(skill.ValidCondArgs[0], pf.Type, StringComparison.Ordinal),
-        _ => false,
-    };
 
     /// <summary>The first patrol force, in table order, that this officer captains.</summary>
     public bool IsPFCaptain(string? policeID, out PFCfgsItem? pf)

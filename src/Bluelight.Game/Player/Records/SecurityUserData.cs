@@ -3,10 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Player;
 
-/// <summary>The kinds of rating citizens give.</summary>
-[Flags]
-public enum ESecurityRatingType { None = 0, Good = 1, Bad = 2 }
-
 /// <summary>The latest ratings of the city's police; the share of good ones among the rating places is the security.</summary>
 public sealed class SecurityUserData : BaseUserData<SecurityUserData>
 {

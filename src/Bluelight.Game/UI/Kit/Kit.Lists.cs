@@ -1,0 +1,49 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.UI.Kit;
+
+// Tabs and scrolled lists.
+public static partial class Kit
+{
+    /// <summary>The bottom bar of tabs: navy, each tab its picture over its name, the chosen one raised in blue.</summary>
+    public static Node Tabs(float w, float h, out KitTabs tabs, params TabSpec[] specs)
+    {
+        var node = Sprite("Tabs", "tab_bar", w, h);
+        tabs = node.AddComponent(new KitTabs());
+        var row = Box("Row", 0, 0).Fill();
+        row.AddComponent(new HorizontalLayoutGroup { ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = true });
+        node.With(row);
+        foreach (var spec in specs)
+        {
+            var tab = Box("Tab_" + spec.Icon, w / specs.Length, h);
+            var hit = tab.AddComponent(new HitArea());
+            var back = Sprite("On", "tab_selected", 0, 0).Fill();
+            back.Rect().SizeDelta = new Vector2(-6, 16);
+            back.Rect().AnchoredPosition = new Vector2(0, 8);
+            back.SetActive(false);
+            var icon = Icon(spec.Icon, h * 0.56f).Anchored(Anchor.Center).At(0, 12);
+            var label = Text(spec.TextId, w / specs.Length - 8, 30, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom).At(0, 8);
+            tab.With(back, icon, label, Badge(26).Anchored(Anchor.TopRight).At(-14, -6));
+            var button = tab.AddComponent(new Widgets.UIButton { TargetGraphic = hit, m_IsPlayClickSound = true, m_ClickSoundName = "SoundEffect_Tab" });
+            tabs.Add(button, back, icon);
+            row.With(tab);
+        }
+        return node;
+    }
+
+    /// <summary>A vertical list that scrolls and recycles its cells, built from <paramref name="cell"/>.</summary>
+    public static Node List(float w, float h, Template cell, float cellHeight, out RecycledList list, float spacing = Theme.Gap)
+    {
+        var node = Box("List", w, h);
+        var viewport = Box("Viewport", 0, 0).Fill();
+        viewport.AddComponent(new RectMask());
+        viewport.AddComponent(new HitArea());
+        var content = Box("Content", w, 0).Anchored(Anchor.StretchTop);
+        node.With(viewport.With(content));
+        var scroll = node.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
+        list = node.AddComponent(new RecycledList { ScrollView = scroll, CellTemplate = cell, CellSize = cellHeight, Spacing = spacing, PaddingStart = 8, PaddingEnd = 8 });
+        return node;
+    }
+}

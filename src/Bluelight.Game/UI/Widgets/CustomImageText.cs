@@ -1,0 +1,142 @@
+using System.Text.RegularExpressions;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.UI.Widgets;
+
+/// <summary>
+/// Rich text with inline sprites ("&lt;Sprite=name/&gt;") and colour runs, optionally wrapped, built from pooled text and
+/// image parts, one horizontal row per line stacked by the widget's vertical layout.
+/// </summary>
+public sealed partial class CustomImageText : Component
+{
+    public struct TextInfo
+    {
+        public InfoType _TextType;
+        public string _TextValue;
+        public int _LineGroup;
+    }
+
+    public Label? _TextPrefab;
+    public Image? _IconPrefab;
+    public HorizontalLayoutGroup? _LineParentPrefab;
+    public VerticalLayoutGroup? _VerticalLayoutGrou;
+    public Vector2 _IconSize = new(64, 64);
+    public bool _WrapText, _FixedWidth;
+    public float _WrapWidth;
+    public TextPicAnchor _TextAnchor = TextPicAnchor.Center;
+    public int _FlexAbleRowCount;
+    public bool editorClear;
+    public Node? defaultObj;
+
+    string _TextInput = "";
+    string _TextReaded = "";
+    public static readonly Regex _Regex = new("<[sS]prite *= *(.*?)/>", RegexOptions.Compiled);
+    public static readonly Regex m_ColorRegex = new("(<[cC]olor *=# *(.*?)>)(.*?)(</[cC]olor>)", RegexOptions.Compiled);
+    public static readonly Regex m_RegexColor1 = new(@"(?<=\>).*?(?=</)", RegexOptions.Compiled);
+    readonly List<RenderInstance> _RenderInstance = new();
+    Dictionary<InfoType, List<RenderInstance>>? _Pool;
+    readonly List<HorizontalLayoutGroup> _LineInstance = new();
+    readonly Queue<TextInfo> _TextInfoQueue = new();
+    bool _HasReady;
+    Routine? _readyRoutine;
+    public UILayoutController? uiLayoutController;
+    RectTransform? m_RTran;
+
+    public RectTransform rTran => m_RTran ??= Node.GetOrAddComponent<RectTransform>();
+    public string TextInput => _TextInput;
+    public IReadOnlyList<RenderInstance> RenderedParts => _RenderInstance;
+    public bool HasReady => _HasReady;
+
+    protected override void OnCreate()
+    {
+        uiLayoutController = new UILayoutController();
+        // The lines stack under the widget's own vertical layout; one that its template set is kept.
+        _VerticalLayoutGrou ??= Node.GetComponent<VerticalLayoutGroup>() ?? Node.AddComponent(new VerticalLayoutGroup
+        {
+            ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
+            ChildAlignment = TextAnchor.UpperCenter,
+        });
+        InitPoolIfNeed();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_readyRoutine is not null) StopRoutine(_readyRoutine);
+        _readyRoutine = StartRoutine(WaitReady());
+    }
+
+    System.Collections.IEnumerator WaitReady()
+    {
+        _HasReady = false;
+        yield return Wait.EndOfFrame;
+        _HasReady = true;
+    }
+
+    protected override void OnLateUpdate() => SetText(_TextInput, true);
+
+    public CustomImageText SetText(string text, Color color)
+    {
+        SetText(text, true);
+        return SetTextColor(color);
+    }
+
+    public void SetText(string? text, bool _waiteReady = true)
+    {
+        text ??= "";
+        _TextInput = text;
+        if (_waiteReady && !_HasReady) return;
+        if (text == _TextReaded && !AnySpriteDestroyed()) return;
+        if (text.Length == 0) Dispose();
+        else
+        {
+            InitPoolIfNeed();
+            ClearText();
+            AnalysisText(text);
+            RenderTextFromQueue();
+        }
+        _TextReaded = text;
+        LayoutRebuilder.ForceRebuild(rTran);
+        (uiLayoutController ??= new UILayoutController()).MarkLayout(rTran);
+    }
+
+    bool AnySpriteDestroyed()
+    {
+        foreach (var img in Node.GetComponentsInChildren<Image>())
+            if (img.Sprite is { } s && !s.IsAlive()) return true;
+        return false;
+    }
+
+    public void UpdateTextFromInput() => SetText(_TextInput, true);
+
+    public CustomImageText SetTextColor(Color color)
+    {
+        foreach (var part in _RenderInstance)
+            if (part.txt.IsAlive()) part.txt.Color = color;
+        if (_TextPrefab.IsAlive()) _TextPrefab.Color = color;
+        return this;
+    }
+
+    public void SetTextStyle(Action<Label>? setter)
+    {
+        if (setter is null) return;
+        if (_TextPrefab.IsAlive()) setter(_TextPrefab);
+        foreach (var part in _RenderInstance)
+            if (part.txt.IsAlive()) setter(part.txt);
+    }
+
+    /// <summary>Clears the text, destroys the pooled parts and every line row.</summary>
+    public void Dispose()
+    {
+        ClearText();
+        if (_Pool is not null)
+            foreach (var list in _Pool.Values)
+                foreach (var part in list)
+                    if (part.go.IsAlive()) Node.DestroyImmediate(part.go);
+        _Pool = null;
+        foreach (var line in _LineInstance)
+            if (line.IsAlive()) Node.DestroyImmediate(line.Node);
+        _LineInstance.Clear();
+    }
+}

@@ -1,0 +1,17 @@
+using Bluelight.Engine;
+
+namespace Bluelight.Playtest.Gallery;
+
+/// <summary>Every page the gallery draws: the kit's sheets, then each window and pop of the game.</summary>
+static class GalleryPages
+{
+    public static IEnumerable<(string name, Func<Node> build)> All(GalleryGame game)
+    {
+        foreach (var sheet in KitSheets.All()) yield return sheet;
+    }
+
+    public static void Close(Node? screen)
+    {
+        if (screen.IsAlive()) Node.DestroyImmediate(screen);
+    }
+}

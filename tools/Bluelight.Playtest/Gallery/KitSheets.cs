@@ -1,0 +1,86 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Playtest.Gallery;
+
+/// <summary>Pages that show every kit piece and widget at work, drawn beside the game's own screens.</summary>
+static class KitSheets
+{
+    public static IEnumerable<(string name, Func<Node> build)> All()
+    {
+        yield return ("KitSheet_Dialog", Dialog);
+        yield return ("KitSheet_Controls", Controls);
+        yield return ("KitSheet_Text", RichText);
+    }
+
+    static Node Page(string name)
+    {
+        var page = Kit.Sprite(name, "inset_panel", 0, 0, Theme.Navy).Fill();
+        return page;
+    }
+
+    // The pop of the look sketch, made of kit pieces only.
+    static Node Dialog()
+    {
+        var officers = new[] { ("Alpha", 0, 1f, "55"), ("Bravo", 1, 0.74f, "38"), ("Delta", 2, 0f, "21") };
+        var cards = officers.Select((o, i) => Kit.Card(160, 240, selected: i == 0,
+            Kit.Portrait(128, Theme.Quality[o.Item2], "tab_police", out _).Anchored(Anchor.Top).At(0, -12),
+            Kit.Literal(o.Item1, 140, 34, Theme.Heading).At(0, -42),
+            Kit.Row(6, Kit.Icon("shield_badge", 30), Kit.Literal(o.Item4, 40, 30, Theme.Body),
+                Kit.Literal(((int)(o.Item3 * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", 64, 30, Theme.Body)
+                    .Bind(out Label pct)).At(0, -88))).ToArray();
+        var frame = Kit.DialogFrame("UI_Sheet_Patrol", 560, 640, out _,
+            Kit.Inset(500, 130,
+                Kit.Portrait(100, Theme.Quality[2], "magnifier", out _).Anchored(Anchor.Left).At(16, 0),
+                Kit.Text("UI_Sheet_Case", 250, 40, Theme.Heading, align: TextAlign.MiddleLeft).Anchored(Anchor.Left).At(130, 30),
+                Kit.Text("UI_Sheet_Difficulty", 250, 30, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(130, -4),
+                Kit.PriceTag("cash", "1.25K", out _).Anchored(Anchor.Left).At(130, -40)).Anchored(Anchor.Top).At(0, -10),
+            Kit.Row(12, cards).Anchored(Anchor.Top).At(0, -170),
+            Kit.Button(ButtonKind.Confirm, "UI_Sheet_Dispatch", 260, 84, out _).Anchored(Anchor.Bottom).At(0, 20));
+        return Page("KitSheet_Dialog").With(frame.At(0, -20));
+    }
+
+    static Node Controls()
+    {
+        var tabs = Kit.Tabs(640, 120, out var kitTabs, new TabSpec("tab_shop", "UI_Tab_Shop"), new TabSpec("tab_police", "UI_Tab_Officers"),
+            new TabSpec("tab_city", "UI_Tab_City"), new TabSpec("tab_station", "UI_Tab_Station"), new TabSpec("tab_office", "UI_Tab_Office"));
+        kitTabs.Select(2);
+        var page = Page("KitSheet_Controls");
+        page.With(
+            Kit.Row(16, Kit.ResourceCounter("cash", 230, out var cash, out _),
+                Kit.ResourceCounter("gem", 190, out var gems, out _, withPlus: true)).Anchored(Anchor.Top).At(0, -40),
+            Kit.Column(18,
+                Kit.Bar(BarColor.Blue, 420, 30, out var b1, withText: true),
+                Kit.Bar(BarColor.Green, 420, 30, out var b2, withText: true),
+                Kit.Bar(BarColor.Yellow, 420, 30, out var b3)).Anchored(Anchor.Top).At(0, -130),
+            Kit.Column(16,
+                Kit.Row(16, Kit.Button(ButtonKind.Confirm, "UI_Confirm", 240, 84, out _), Kit.Button(ButtonKind.Reward, "UI_Claim", 240, 84, out _, "cash")),
+                Kit.Row(16, Kit.Button(ButtonKind.Danger, "UI_Dismiss", 240, 84, out _), Kit.Button(ButtonKind.Plain, "UI_Cancel", 240, 84, out _))).At(0, 90),
+            Kit.Row(24, Kit.PriceTag("gem", "450", out _), Kit.PriceTag("cash", "128.4K", out _, 170)).At(0, -60),
+            Kit.Row(20, GoodsRow()).At(0, -190),
+            tabs.Anchored(Anchor.Bottom));
+        cash.Text = "128.4K";
+        gems.Text = "450";
+        b1.SetNow(0.6f); b1.SetText("3 / 5");
+        b2.SetNow(0.35f); b2.SetText("Inquiry 0:12");
+        b3.SetNow(1f);
+        return page;
+    }
+
+    static Node[] GoodsRow() =>
+        [.. new[] { ("cash", 1), ("gem", 2), ("exp_book", 2), ("equip_part", 1), ("officer_card", 3), ("officer_debris", 4) }
+            .Select(g => Kit.Sprite("Goods", $"goods_bg_{g.Item2}", 88, 88).With(Kit.Icon(g.Item1, 64).At(0, 2),
+                Kit.Literal("x5", 80, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).Anchored(Anchor.Bottom).At(0, 2)))];
+
+    static Node RichText()
+    {
+        var page = Page("KitSheet_Text");
+        var rich = Kit.Box("Rich", 520, 300);
+        var cit = rich.AddComponent(new CustomImageText { _WrapText = true, _FixedWidth = true, _WrapWidth = 500, _IconSize = new(40, 40) });
+        cit.SetText("Earn <Sprite=cash/> <color=#2F9B3B>1.25K</color> and <Sprite=gem/> 20 per case.\\nOfficers of <color=#B06BFF>violet</color> quality gain more experience <Sprite=exp_book/> from each training fight.", false);
+        var frame = Kit.DialogFrame("UI_Sheet_Text", 580, 520, out _, rich.Anchored(Anchor.Top).At(0, -20));
+        return page.With(frame);
+    }
+}

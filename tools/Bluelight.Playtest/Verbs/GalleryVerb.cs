@@ -1,0 +1,67 @@
+using System.CommandLine;
+using Bluelight.Engine;
+using Bluelight.Game.Data;
+using Bluelight.Playtest.Driving;
+using Bluelight.Playtest.Gallery;
+
+namespace Bluelight.Playtest.Verbs;
+
+/// <summary><c>gallery DIR [--language L]</c>: draws every screen into DIR/&lt;class name&gt;.png and checks what it shows.</summary>
+static class GalleryVerb
+{
+    public static Command Create()
+    {
+        var dir = new Argument<DirectoryInfo>("dir") { Description = "Folder for the pictures" };
+        var language = new Option<string>("--language") { Description = "English, German, Chinese, ...", DefaultValueFactory = _ => "English" };
+        var command = new Command("gallery", "Draws every window and pop, flagging raw text IDs, missing art or glyphs, and overflowing text") { dir, language };
+        command.SetAction(result =>
+        {
+            var report = new Report(Console.Out);
+            if (!Enum.TryParse<MultiLanguageType>(result.GetValue(language), ignoreCase: true, out var lang) || lang == MultiLanguageType.None)
+            {
+                report.Problem("--language", $"'{result.GetValue(language)}' is not a language of the game");
+                return report.Finish();
+            }
+            var folder = result.GetValue(dir)!;
+            folder.Create();
+            report.Figure("screens", Draw(folder.FullName, lang, report));
+            return report.Finish();
+        });
+        return command;
+    }
+
+    static int Draw(string folder, MultiLanguageType language, Report report)
+    {
+        var data = Directory.CreateTempSubdirectory("bluelight-gallery-").FullName;
+        var game = new GalleryGame(language);
+        using var driver = GameDriver.Open(data, 1, (640, 1136), () => game);
+        driver.Step(30);
+        var count = 0;
+        foreach (var (name, build) in GalleryPages.All(game))
+        {
+            Node? screen = null;
+            try
+            {
+                screen = build();
+                if (screen.Parent is null) screen.SetParent(game.Canvas!.Node);
+                driver.Step(30);
+                foreach (var p in GalleryChecks.Problems(screen)) report.Problem(name, p);
+                var path = Path.Combine(folder, name + ".png");
+                File.Delete(path);
+                driver.Host.RequestScreenshot(path);
+                driver.Step();
+                if (!File.Exists(path)) report.Problem(name, "no picture was written");
+                else count++;
+            }
+            catch (Exception e)
+            {
+                report.Problem(name, $"failed to open: {e.GetType().Name}: {e.Message}");
+            }
+            foreach (var logged in driver.TakeErrors()) report.Problem(name, $"the game logged an error: {logged}");
+            GalleryPages.Close(screen);
+            driver.Step();
+        }
+        try { Directory.Delete(data, true); } catch (IOException) { }
+        return count;
+    }
+}
