@@ -6,7 +6,7 @@ namespace Bluelight.Playtest.Scenes.EngineCheck;
 /// <summary>A toy car from the mesh kit, its nose along +x, that drives round a closed path.</summary>
 static class Car
 {
-    public static Node Create(string name, Color body, Vector3[] path, float speed)
+    public static Node Create(string name, Color body, Vector3[] path, float speed, float start)
     {
         var b = new MeshBuilder();
         var paint = body.ToColor32();
@@ -21,7 +21,7 @@ static class Car
         }
         var node = new Node(name);
         node.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name) });
-        node.AddComponent(new PathMover { Points = path, Speed = speed });
+        node.AddComponent(new PathMover { Points = path, Speed = speed, Start = start });
         return node;
     }
 }

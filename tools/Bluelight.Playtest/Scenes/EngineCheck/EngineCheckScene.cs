@@ -11,11 +11,14 @@ sealed class EngineCheckScene : IGame
     public void Boot(World world, HostContext host)
     {
         var services = StandardServices.Install(world, host);
-        var camera = CityCamera(world, new Vector3(3.2f, 0, -3.2f));
+        var camera = CityCamera(world, new Vector3(4.4f, 0, -4.4f));
         world.Add(StreetBlock.Build());
-        world.Add(Car.Create("Taxi", Color.Parse("#FFC531"), Loop(StreetBlock.Half + 0.55f), 2.2f));
-        world.Add(Car.Create("Patrol car", Color.Parse("#F4F7FC"), Loop(StreetBlock.Half + 1.45f).Reverse().ToArray(), 1.6f));
-        world.Add(Walker.Create(services.Assets.Atlas, camera, Loop(StreetBlock.Half - 0.22f, 0.11f)));
+        world.Add(Car.Create("Taxi", Color.Parse("#FFC531"), Loop(StreetBlock.Half + 0.55f), 2.2f, start: 19));
+        world.Add(Car.Create("Patrol car", Color.Parse("#F4F7FC"), Loop(StreetBlock.Half + 1.45f).Reverse().ToArray(), 1.6f, start: 3));
+        world.Add(Car.Create("Van", Color.Parse("#5BD45F"), Loop(StreetBlock.Half + 0.55f), 2.2f, start: 8));
+        var pavement = Loop(StreetBlock.Half - 0.22f, 0.11f);
+        world.Add(Walker.Create("Officer", Walker.Officer, services.Assets.Atlas, camera, pavement, 17f));
+        world.Add(Walker.Create("Walker", Walker.Shopper, services.Assets.Atlas, camera, pavement.Reverse().ToArray(), 2f));
 
         var (_, canvas) = UIRoot.Create(world, new Vector3(0, -200, 0));
         var kit = new Kit(services.Assets);
@@ -32,7 +35,7 @@ sealed class EngineCheckScene : IGame
         var node = new Node("City camera") { LocalRotation = rotation, LocalPosition = target - forward * (height / -forward.Y) };
         var camera = node.AddComponent(new Camera
         {
-            FieldOfView = 14, NearClip = 10, FarClip = 200, ClearColor = Color.Parse("#9AD67C"), CullingMask = ~(1 << Layers.UI),
+            FieldOfView = 17, NearClip = 10, FarClip = 200, ClearColor = Color.Parse("#9AD67C"), CullingMask = ~(1 << Layers.UI),
         });
         world.Add(node);
         return camera;

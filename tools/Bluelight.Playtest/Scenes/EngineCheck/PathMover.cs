@@ -11,7 +11,11 @@ sealed class PathMover : Component
     public required Vector3[] Points { get; init; }
     public float Speed { get; init; } = 1f;
     public Camera? Camera { get; init; }
+    /// <summary>How far along the path it sets out.</summary>
+    public float Start { get; init; }
     float _travelled;
+
+    protected override void OnStart() => _travelled = Start;
 
     public float Length
     {
