@@ -27,7 +27,7 @@ sealed class EngineCheckScene : IGame
     }
 
     /// <summary>The city camera: 37 up, turned -45 about y, pitched down, with a narrow view so it looks isometric.</summary>
-    static Camera CityCamera(World world, Vector3 target)
+    internal static Camera CityCamera(World world, Vector3 target)
     {
         const float height = 37f, pitch = 37f;
         var rotation = MathUtil.FromEulerDegrees(new Vector3(pitch, -45, 0));
