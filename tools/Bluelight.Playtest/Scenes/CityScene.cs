@@ -1,0 +1,28 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>The main city on its own, read from the shipped tables and layout. The early town has some blocks still
+/// grey and one patrol car; the late town has every block built and twelve patrol cars, as the bench measures it.</summary>
+sealed class CityScene(bool late) : IGame
+{
+    public void Boot(World world, HostContext host)
+    {
+        StandardServices.Install(world, host);
+        GameWorld.Current = world;
+        GameDataMgr.LoadConfig();
+        var level = late ? 10 : 3;
+        CityState.PlayerLv = () => level;
+        CityState.IsBlockBuilt = late ? _ => true : i => i % 7 != 3;
+        var forces = (GameDataMgr.PFCfgs?.datas.Select(r => r.ID) ?? []).Concat(Enumerable.Range(1, 12).Select(i => $"PF_{i}")).Distinct().Take(late ? 12 : 1).ToList();
+        CityState.BuiltPatrolForces = () => forces;
+        var view = View_Main.Create();
+        world.Add(view);
+        var main = view.GetComponent<View_Main>()!;
+        main.OnOpen();
+        main.OnFoucs();
+    }
+}
