@@ -8,6 +8,8 @@ namespace Bluelight.Game.Services;
 public static class GetServerTime
 {
     static bool s_started;
+    // Counts relaunches of the time base, so an answer still in flight from before one is dropped.
+    internal static int Generation;
 
     /// <summary>Unix seconds standing for the moment of start-up; below 1 until the first source set it.</summary>
     public static long NTPServerTime;
@@ -95,6 +97,7 @@ public static class GetServerTime
     /// <summary>Lets tests and a relaunch of the headless host start the time base again.</summary>
     internal static void Reset()
     {
+        Generation++;
         s_started = false;
         ServerTimeUtil.Reset();
         NTPServerTime = 0;

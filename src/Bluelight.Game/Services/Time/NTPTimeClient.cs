@@ -49,10 +49,15 @@ public static class NTPTimeClient
 
         public bool RequestTime(string host, int timeoutMs)
         {
+            var generation = GetServerTime.Generation;
             var ok = GetTime(host, timeoutMs);
             var time = NTPTime;
-            if (ok) Loom.QueueOnMainThread(_ => ServerTimeUtil.AddTime(host, time));
-            Loom.QueueOnMainThread(_ => callBack?.Invoke());
+            Loom.QueueOnMainThread(_ =>
+            {
+                if (generation != GetServerTime.Generation) return;
+                if (ok) ServerTimeUtil.AddTime(host, time);
+                callBack?.Invoke();
+            });
             return ok;
         }
 
