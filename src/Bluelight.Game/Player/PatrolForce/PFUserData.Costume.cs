@@ -23,12 +23,14 @@ public sealed partial class PFUserData
         }
         foreach (var piece in costumes.GetCostumeInfo(row.PoliceCostumeID)) Put(piece);
         if (FindPFData(pfID) is { } entry)
-            foreach (var piece in EquipmentPieces(entry, row, costumes)) Put(piece);
+            foreach (var piece in entry.GetEquipCostumeInfo(row)) Put(piece);
         return order.Select(slot => bySlot[slot]).ToList();
     }
 
-    static IEnumerable<CostumeInfo> EquipmentPieces(PFUserDataArgs entry, PFCfgsItem row, CostumeCfgs costumes)
+    /// <summary>The costume pieces the force's equipment gives at its levels, in the row's order.</summary>
+    public static IEnumerable<CostumeInfo> EquipCostume(PFUserDataArgs entry, PFCfgsItem row)
     {
+        if (GameDataMgr.CostumeCfgs is not { } costumes) yield break;
         foreach (var equip in row.PFEquipCfgs)
         {
             if (equip.FindLvCfg(entry.GetPFEquipLv(equip.ID)) is not { AffectArgs.Count: > 0 } lvRow) continue;
