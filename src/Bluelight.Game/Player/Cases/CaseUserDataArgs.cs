@@ -131,6 +131,10 @@ public sealed class CaseUserDataArgs
 
     public CaseTypeCfgsItem? GetCaseTypeCfg() => GetCaseCfg() is { } row ? GameDataMgr.CaseTypeCfgs?.GetConfig(row.CaseTypeID) : null;
 
+    public string GetCaseTypeIcon() => GameDataMgr.CaseTypeCfgs?.GetIcon(GetCaseTypeCfg()) ?? "";
+
+    public Bluelight.Engine.Color GetCaseTypeColor() => GameDataMgr.CaseTypeCfgs?.GetColor(GetCaseTypeCfg()) ?? Bluelight.Engine.Color.White;
+
     public CaseLvCfgsItem? GetCaseLvCfg() => GameDataMgr.CaseLvCfgs?.GetConfig(CaseLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>

@@ -85,6 +85,8 @@ public sealed class PFUserDataArgs
         return null;
     }
 
+    public IEnumerable<CostumeInfo> GetEquipCostumeInfo(PFCfgsItem row) => PFUserData.EquipCostume(this, row);
+
     public PFWeaponCfgsItem? GetWeaponCfg(PFCfgsItem row) =>
         FirstAffectArg(row, EPFEquipAffect.PoliceWeapon, _ => true) is { } id ? GameDataMgr.PFWeaponCfgs?.GetConfig(id) : null;
 
