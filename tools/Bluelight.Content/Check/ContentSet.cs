@@ -16,8 +16,12 @@ sealed class ContentSet
     /// <summary>Names of the sounds under sound/, lower case, without extension.</summary>
     public required IReadOnlySet<string> Sounds { get; init; }
 
+    /// <summary>The content folder itself, for rules over files that are not tables (the city layouts).</summary>
+    public string Folder { get; init; } = "";
+
     public static ContentSet Read(string folder, IReadOnlyDictionary<string, TableSource> tables) => new()
     {
+        Folder = folder,
         Tables = tables,
         Texts = ReadTexts(Path.Combine(folder, "text")),
         Sprites = Stems(Path.Combine(folder, "art")),

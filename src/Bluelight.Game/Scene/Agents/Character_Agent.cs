@@ -22,6 +22,8 @@ public abstract class Character_Agent : GameBase
     public int m_PerFrameUpdate = 1, m_CurAgentFrameCount;
     public string m_Pose = "Idle";
     float _poseClock;
+    // Limb nodes, looked up once: front left/right leg and arm, then the same of the back view.
+    Node?[]? _limbs;
 
     public CharacterFSMMachine? machine => m_Machine;
     public CharacterSkinScene? curAnim => m_CurAnim;
@@ -103,16 +105,16 @@ public abstract class Character_Agent : GameBase
         var swing = walking ? MathF.Sin(_poseClock * 11f) * 0.5f : 0f;
         var wave = m_Pose == "wave" ? 2.4f + MathF.Sin(_poseClock * 8f) * 0.4f : 0f;
         var phone = m_Pose == "look_phone" ? 1.3f : 0f;
-        Turn(m_Figure.FrontRoot, "LLeg", swing); Turn(m_Figure.FrontRoot, "RLeg", -swing);
-        Turn(m_Figure.FrontRoot, "LArm", -swing + phone); Turn(m_Figure.FrontRoot, "RArm", swing - wave);
-        Turn(m_Figure.BackRoot, "BLLeg", swing); Turn(m_Figure.BackRoot, "BRLeg", -swing);
-        Turn(m_Figure.BackRoot, "BLArm", -swing); Turn(m_Figure.BackRoot, "BRArm", swing - wave);
+        _limbs ??= [m_Figure.FrontRoot.Find("LLeg"), m_Figure.FrontRoot.Find("RLeg"), m_Figure.FrontRoot.Find("LArm"), m_Figure.FrontRoot.Find("RArm"),
+            m_Figure.BackRoot.Find("BLLeg"), m_Figure.BackRoot.Find("BRLeg"), m_Figure.BackRoot.Find("BLArm"), m_Figure.BackRoot.Find("BRArm")];
+        float[] angles = [swing, -swing, -swing + phone, swing - wave];
+        for (var i = 0; i < 8; i++) Turn(_limbs[i], angles[i % 4]);
         var bob = walking ? MathF.Abs(MathF.Cos(_poseClock * 11f)) * 0.03f : 0f;
         m_Figure.Anchor.LocalPosition = new Vector3(0, bob, 0);
     }
 
-    static void Turn(Node view, string part, float radians)
+    static void Turn(Node? limb, float radians)
     {
-        if (view.Find(part) is { } n) n.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians);
+        if (limb is not null) limb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians);
     }
 }

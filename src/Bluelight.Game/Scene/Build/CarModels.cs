@@ -88,12 +88,12 @@ public static class CarModels
             return s_meshes[res] = b.ToMesh(res);
         }
         b.AddBox(new Vector3(0, 0.32f, 0), new Vector3(len, 0.34f, width), paint, 0.08f);
-        if (spec.Body == Body.Police) b.AddBox(new Vector3(-0.05f, 0.33f, 0), new Vector3(0.62f, 0.3f, width + 0.02f), C("#24407E"), 0.04f);
-        if (spec.Body is Body.Truck) b.AddBox(new Vector3(-0.25f, 0.78f, 0), new Vector3(1.4f, 0.6f, width), trim, 0.06f, trim);
+        if (spec.Body == Body.Police) b.AddBox(new Vector3(-0.05f, 0.33f, 0), new Vector3(0.62f, 0.3f, width + 0.02f), C("#24407E"));
+        if (spec.Body is Body.Truck) b.AddBox(new Vector3(-0.25f, 0.78f, 0), new Vector3(1.4f, 0.6f, width), trim, 0f, trim);
         if (spec.Body is Body.Bus or Body.Tram) b.AddBox(new Vector3(0, 0.33f, 0), new Vector3(len + 0.01f, 0.1f, width + 0.01f), trim, 0f);
-        b.AddBox(new Vector3(cabX, 0.48f + cabH / 2f, 0), new Vector3(cabLen, cabH, width - 0.08f), paint, 0.08f, trim);
+        b.AddBox(new Vector3(cabX, 0.48f + cabH / 2f, 0), new Vector3(cabLen, cabH, width - 0.08f), paint, 0f, trim);
         b.AddBox(new Vector3(cabX + cabLen / 2f + 0.005f, 0.48f + cabH / 2f, 0), new Vector3(0.02f, cabH * 0.7f, width - 0.18f), glass, 0f);
-        var panes = Math.Max(1, (int)(cabLen / 0.55f));
+        var panes = Math.Min(3, Math.Max(1, (int)(cabLen / 0.55f)));
         for (var k = 0; k < panes; k++)
         {
             var x = cabX - cabLen / 2f + (k + 0.5f) * cabLen / panes;
@@ -101,11 +101,11 @@ public static class CarModels
                 b.AddBox(new Vector3(x, 0.48f + cabH / 2f, side * (width / 2f - 0.035f)), new Vector3(cabLen / panes * 0.8f, cabH * 0.6f, 0.02f), glass, 0f);
         }
         if (spec.Body == Body.Van && spec.Trim is not null)
-            b.AddBox(new Vector3(cabX, 0.48f + cabH + 0.12f, 0), new Vector3(0.3f, 0.24f, 0.3f), trim, 0.05f);
+            b.AddBox(new Vector3(cabX, 0.48f + cabH + 0.12f, 0), new Vector3(0.3f, 0.24f, 0.3f), trim);
         var tyre = C("#1B2A4E");
         foreach (var x in new[] { -len * 0.32f, len * 0.32f })
         foreach (var z in new[] { -width / 2f, width / 2f })
-            b.AddBox(new Vector3(x, 0.16f, z), new Vector3(0.3f, 0.3f, 0.1f), tyre, 0.06f);
+            b.AddBox(new Vector3(x, 0.16f, z), new Vector3(0.3f, 0.3f, 0.1f), tyre);
         b.AddBox(new Vector3(len / 2f + 0.005f, 0.36f, 0.24f), new Vector3(0.02f, 0.08f, 0.14f), C("#FFF3B0"), 0f);
         b.AddBox(new Vector3(len / 2f + 0.005f, 0.36f, -0.24f), new Vector3(0.02f, 0.08f, 0.14f), C("#FFF3B0"), 0f);
         return s_meshes[res] = b.ToMesh(res);
@@ -117,8 +117,8 @@ public static class CarModels
         if (s_lights.TryGetValue(state, out var m)) return m;
         var b = new MeshBuilder();
         var on = state == "on";
-        b.AddBox(new Vector3(0, 0, -0.14f), new Vector3(0.18f, 0.1f, 0.26f), on ? C("#FF3B3B") : C("#7A3A44"), 0.03f);
-        b.AddBox(new Vector3(0, 0, 0.14f), new Vector3(0.18f, 0.1f, 0.26f), on ? C("#3D8BFF") : C("#34466E"), 0.03f);
+        b.AddBox(new Vector3(0, 0, -0.14f), new Vector3(0.18f, 0.1f, 0.26f), on ? C("#FF3B3B") : C("#7A3A44"));
+        b.AddBox(new Vector3(0, 0, 0.14f), new Vector3(0.18f, 0.1f, 0.26f), on ? C("#3D8BFF") : C("#34466E"));
         return s_lights[state] = b.ToMesh("Siren " + state);
     }
 
@@ -127,8 +127,8 @@ public static class CarModels
     {
         if (s_lights.TryGetValue("flash", out var m)) return m;
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0, 0, -0.14f), new Vector3(0.18f, 0.1f, 0.26f), C("#3D8BFF"), 0.03f);
-        b.AddBox(new Vector3(0, 0, 0.14f), new Vector3(0.18f, 0.1f, 0.26f), C("#FF3B3B"), 0.03f);
+        b.AddBox(new Vector3(0, 0, -0.14f), new Vector3(0.18f, 0.1f, 0.26f), C("#3D8BFF"));
+        b.AddBox(new Vector3(0, 0, 0.14f), new Vector3(0.18f, 0.1f, 0.26f), C("#FF3B3B"));
         return s_lights["flash"] = b.ToMesh("Siren flash");
     }
 }

@@ -46,9 +46,19 @@ public sealed partial class CameraCtrl
         return new Vector3(v.X * co + v.Z * s, v.Y, -v.X * s + v.Z * co);
     }
 
+    // The clamp is skipped while neither the camera, its size nor the area changed since it last ran.
+    (Vector3 pos, float size, SceneCamStrategy? strategy, int lv) _lastClamp;
+
     void ClampIntoMoveArea()
     {
         if (!m_IsConstraintByMoveArea || targetCam is null) return;
+        var key = (Node.Position, curCamSize, m_CamStrategy, (m_CamStrategy as SceneCamStrategy_Main)?.m_CamSettingLv ?? 0);
+        if (key == _lastClamp) return;
+        try { Clamp(); } finally { _lastClamp = (Node.Position, curCamSize, m_CamStrategy, key.Item4); }
+    }
+
+    void Clamp()
+    {
         if (!GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g)) return;
         var a = GetMoveAreaFixPoints();
         if (a is null || a.Length == 0) return;
