@@ -69,6 +69,8 @@ static class TableCompiler
             Report(written, file, problems, "\"Datas\" of this table is a list of rows");
             return null;
         }
+        foreach (var row in (written as JArray ?? []).Concat((obj["Ladders"] as JArray ?? []).Select(l => l["Row"]).OfType<JToken>()))
+            PartLadders.Expand(row, datas.MessageType, curves, file, problems);
         var rows = new List<JToken>(written as JArray ?? []);
         rows.AddRange(Ladders.Expand(obj, datas.MessageType, curves, file, problems));
         if (written is null && obj["Ladders"] is null) return null;

@@ -36,9 +36,9 @@ static class TextCompiler
             problems.Add($"{shownFolder}/en.json", 0, 0, "the English texts are missing; every text ID is declared there");
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json") : [];
         // English first, so that the rows keep the order of the English file.
-        foreach (var path in files.OrderBy(p => Path.GetFileName(p) != "en.json").ThenBy(p => p, StringComparer.Ordinal))
+        foreach (var path in files.OrderBy(p => LanguageOf(p) != "en").ThenBy(p => p, StringComparer.Ordinal))
         {
-            var language = Path.GetFileNameWithoutExtension(path);
+            var language = LanguageOf(path);
             var shown = $"{shownFolder}/{Path.GetFileName(path)}";
             if (!Columns.ContainsKey(language))
             {
@@ -50,6 +50,12 @@ static class TextCompiler
         CheckAgainstEnglish(texts, shownFolder, problems);
         return texts.ToDictionary(t => t.Key, t => Build(t.Value).ToByteArray());
     }
+
+    /// <summary>
+    /// The language of a text file: its name up to the first point. Besides "en.json" a language may have files
+    /// such as "en.city.json", so that the texts of one part of the game live together.
+    /// </summary>
+    public static string LanguageOf(string path) => Path.GetFileName(path).Split('.')[0];
 
     static void Read(string path, string shown, string language,
         Dictionary<string, Dictionary<string, Dictionary<string, string>>> texts, Problems problems)
@@ -81,7 +87,11 @@ static class TextCompiler
                     continue;
                 }
                 if (!rows.TryGetValue(entry.Name, out var row)) rows[entry.Name] = row = [];
-                row[language] = (string)entry.Value!;
+                if (!row.TryAdd(language, (string)entry.Value!))
+                {
+                    var (l, c) = JsonSource.Position(entry);
+                    problems.Add(shown, l, c, $"text '{entry.Name}' is written twice in the {language} files");
+                }
             }
         }
     }

@@ -36,7 +36,8 @@ sealed class ContentSet
         if (!Directory.Exists(folder)) return result;
         foreach (var path in Directory.GetFiles(folder, "*.json"))
         {
-            var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+            var language = TextCompiler.LanguageOf(path);
+            if (!result.TryGetValue(language, out var texts)) result[language] = texts = new Dictionary<string, string>(StringComparer.Ordinal);
             try
             {
                 if (JObject.Parse(File.ReadAllText(path)) is { } root)
@@ -45,7 +46,6 @@ sealed class ContentSet
                             texts.TryAdd(entry.Name, (string)entry.Value!);
             }
             catch (Newtonsoft.Json.JsonException) { }
-            result[Path.GetFileNameWithoutExtension(path)] = texts;
         }
         return result;
     }

@@ -1,0 +1,53 @@
+namespace Bluelight.Content;
+
+/// <summary>The gangs' fights of cases, wanted criminals, the main story and training, and the gangs themselves.</summary>
+sealed class FightRules : ContentRule
+{
+    static readonly string[] FightTables = ["CaseFightCfgs", "WantedFightCfgs", "MMFightCfgs", "TrainFightCfgs"];
+
+    public override void Check(ContentCheck c)
+    {
+        foreach (var table in FightTables)
+        {
+            c.Sprites(table, "GangsIconRes", "FightBgRes").Refs(table, "HeadRoleID", "RoleCfgs").NotEmpty(table, "FightLvMebCfgs")
+                .Refs(table, "FightLvMebCfgs.RoleID", "RoleCfgs", required: true)
+                .Refs(table, "FightLvMebCfgs.QualityID", "PoliceQualityCfgs", required: true)
+                .Refs(table, "FightLvMebCfgs.FightSkillIDs", "GangsFightSkillCfgs")
+                .Range(table, "FightLvMebCfgs.SlotIndex", 1, 6);
+            var members = new HashSet<string>();
+            foreach (var row in c.Rows(table))
+            {
+                var slots = new HashSet<long>();
+                foreach (var member in row.Parts("FightLvMebCfgs"))
+                {
+                    if (!members.Add(member.Text("ID"))) c.Report(member, "ID", $"fighter '{member.Text("ID")}' is already in {table}");
+                    if (!slots.Add(member.Whole("SlotIndex"))) c.Report(member, "SlotIndex", "two fighters stand in one slot");
+                    foreach (var column in new[] { "Hp", "Atk" })
+                        if (!Amounts.IsBigNumber(member.Text(column)) || member.Text(column) is "" or "0")
+                            c.Report(member, column, $"'{member.Text(column)}' is not a positive amount");
+                }
+            }
+        }
+        c.Ladder("TrainFightCfgs", "Order").Goods("TrainFightCfgs", "AwardGoods");
+        c.Refs("CaseLvCfgs", "FightID", "CaseFightCfgs");
+        c.Refs("WantedCfgs", "FightCfgID", "WantedFightCfgs");
+
+        c.Texts("GangsCfgs", "NameID").NotEmpty("GangsCfgs", "GangsMemberCfgs")
+            .Refs("GangsCfgs", "GangsMemberCfgs.RoleID", "RoleCfgs", required: true)
+            .Names("GangsCfgs", "GangsMemberCfgs.CardType", CityMembers.EGangsCardType, exact: true, required: true);
+        var gangMembers = new HashSet<string>();
+        var orders = new HashSet<long>();
+        foreach (var gang in c.Rows("GangsCfgs"))
+        {
+            if (!orders.Add(gang.Whole("Order"))) c.Report(gang, "Order", "two gangs share this Order");
+            foreach (var member in gang.Parts("GangsMemberCfgs"))
+            {
+                if (member.Text("FID") != gang.ID) c.Report(member, "FID", $"'{member.Text("FID")}' is not the gang's ID '{gang.ID}'");
+                if (!gangMembers.Add(member.Text("ID"))) c.Report(member, "ID", $"gang member '{member.Text("ID")}' is already used");
+            }
+        }
+        foreach (var cell in c.Cells("WantedCfgs", "GangsMebID"))
+            if (cell.Value.Length > 0 && c.HasTable("GangsCfgs") && !gangMembers.Contains(cell.Value))
+                c.Report(cell, $"'{cell.Value}' is no gang member of GangsCfgs");
+    }
+}

@@ -1,0 +1,48 @@
+namespace Bluelight.Content;
+
+/// <summary>Patrol forces, their types, weapons and equipment ladders.</summary>
+sealed class PatrolForceRules : ContentRule
+{
+    public override void Check(ContentCheck c)
+    {
+        c.Sprites("PFTypeCfgs", "IconRes");
+        foreach (var row in c.Rows("PFTypeCfgs"))
+            if (!System.Text.RegularExpressions.Regex.IsMatch(row.Text("Color"), "^#([0-9A-Fa-f]{6}|[0-9A-Fa-f]{8})$"))
+                c.Report(row, "Color", $"'{row.Text("Color")}' is not a colour such as #3D8BFF");
+        c.Refs("PFWeaponCfgs", "CostumeID", "CostumeCfgs", required: true);
+
+        c.Texts("PFCfgs", "NameID", "PFEquipCfgs.PFEquipLvCfg.NameID").Sprites("PFCfgs", "PFEquipCfgs.PFEquipLvCfg.Icon")
+            .Refs("PFCfgs", "Type", "PFTypeCfgs", required: true).Refs("PFCfgs", "VehicleID", "VehicleCfgs", required: true)
+            .Refs("PFCfgs", "PoliceCostumeID", "CostumeCfgs").NotEmpty("PFCfgs", "PFEquipCfgs")
+            .Names("PFCfgs", "PFEquipCfgs.PFEquipLvCfg.AffectType", CityMembers.EPFEquipAffect)
+            .Range("PFCfgs", "UnlockPlayerLv", 1).Range("PFCfgs", "AbilityFloor", 0);
+        foreach (var row in c.Rows("PFCfgs"))
+        {
+            if (!Amounts.IsBigNumber(row.Text("BuildCost"))) c.Report(row, "BuildCost", $"'{row.Text("BuildCost")}' is not an amount");
+            foreach (var equip in row.Parts("PFEquipCfgs"))
+            {
+                var levels = equip.Parts("PFEquipLvCfg");
+                c.LadderOf(levels, $"{row.ID} {equip.Text("ID")}", "Lv", 1);
+                foreach (var level in levels) Level(c, level);
+            }
+        }
+    }
+
+    // The first argument names what the affect type puts on the force.
+    static void Level(ContentCheck c, RowView level)
+    {
+        if (!Amounts.IsBigNumber(level.Text("Price"))) c.Report(level, "Price", $"'{level.Text("Price")}' is not an amount");
+        if (!Amounts.IsBigNumber(level.Text("PlaceAward"))) c.Report(level, "PlaceAward", $"'{level.Text("PlaceAward")}' is not an amount");
+        var target = level.Text("AffectType") switch
+        {
+            "PoliceCar" => "VehicleCfgs",
+            "PoliceHead" or "PoliceBody" => "CostumeCfgs",
+            "PoliceWeapon" => "PFWeaponCfgs",
+            _ => null,
+        };
+        if (target is null) return;
+        var arg = level.Texts("AffectArgs") is [var first, ..] ? first : "";
+        if (arg.Length == 0) c.Report(level, "AffectArgs", $"{level.Text("AffectType")} names a row of {target} in its first argument");
+        else if (c.HasTable(target) && !c.HasRow(target, arg)) c.Report(level, "AffectArgs", $"'{arg}' is no row of {target}", 0);
+    }
+}
