@@ -27,6 +27,9 @@ public sealed partial class AssetStore : IFrameSystem
     public bool IsLoading(string bundle) => _bundleRequests.ContainsKey(bundle);
     public bool IsAnyLoading => _pending.Count > 0;
 
+    /// <summary>Completes when every file read of the loads now pending has finished; they still complete on a later frame.</summary>
+    internal Task ReadsSettled() => Task.WhenAll(_pending.SelectMany(r => r.Reads.Values));
+
     /// <summary>Loads a bundle over the coming frames; the callback runs once, on a later frame, with the bundle or null.</summary>
     /// <remarks>A second request for a bundle still loading joins the first; an already loaded one completes next frame.</remarks>
     public BundleRequest LoadBundleAsync(string name, Action<Bundle?>? done = null)

@@ -64,7 +64,7 @@ public class AssetStoreTests
         var host = new Host();
         f.Test.Add("host", host);
         host.StartRoutine(Await(request, () => resumed = true));
-        Frames.Until(f.Test, () => request.IsDone);
+        Frames.UntilLoaded(f.Test, store, () => request.IsDone);
 
         Assert.Equal(1, calls);
         Assert.NotNull(delivered);
@@ -84,7 +84,7 @@ public class AssetStoreTests
         var store = f.Store();
         var ok = store.LoadAsync<AudioClip>("sound/ok.mp3");
         var bad = store.LoadAsync<AudioClip>("sound/bad.mp3");
-        Frames.Until(f.Test, () => ok.IsDone && bad.IsDone);
+        Frames.UntilLoaded(f.Test, store, () => ok.IsDone && bad.IsDone);
         Assert.InRange(ok.Asset!.Length, 1.0f, 1.5f); // two beats at 120 and the bell's release
         Assert.Null(bad.Asset);
         Assert.Null(store.Load<AudioClip>("sound/bad"));

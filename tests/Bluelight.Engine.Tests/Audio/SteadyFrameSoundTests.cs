@@ -1,5 +1,6 @@
 namespace Bluelight.Engine.Tests.Audio;
 
+[Collection(RunAlone.Name)]
 public class SteadyFrameSoundTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Bluelight.Engine.Tests.Animation;
 
 namespace Bluelight.Engine.Tests.Core;
 
+[Collection(RunAlone.Name)]
 public class SteadyFrameTests
 {
     sealed class Mover : Component

@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 
 namespace Bluelight.Engine.Tests.UI;
 
+[Collection(RunAlone.Name)]
 public class UIAllocationTests
 {
     sealed class Tap : Component, IPointerClickHandler, IPointerEnterHandler

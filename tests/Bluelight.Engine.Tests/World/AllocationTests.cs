@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Bluelight.Engine.Tests.Scene;
 
+[Collection(RunAlone.Name)]
 public class AllocationTests
 {
     [Fact]

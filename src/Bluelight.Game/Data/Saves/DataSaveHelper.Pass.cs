@@ -25,11 +25,8 @@ public static partial class DataSaveHelper
             // The pass owns requestStrDic until it ends: new texts go to strTempDic meanwhile.
             foreach (var (key, text) in requestStrDic)
             {
-                lock (writeLock)
-                {
-                    if (Volatile.Read(ref StopThread)) break;
-                    if (text is not null) WriteText(key, text);
-                }
+                if (Volatile.Read(ref StopThread)) break;
+                if (text is not null) WriteText(key, text);
             }
             lock (saveLock)
             {

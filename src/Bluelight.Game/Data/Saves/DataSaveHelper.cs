@@ -14,10 +14,8 @@ public static partial class DataSaveHelper
     static readonly Dictionary<string, string?> requestStrDic = new();
     static readonly Dictionary<string, string?> strTempDic = new();
     static readonly object saveLock = new();
-    // Held for a whole pass, so that passes never overlap.
+    // Held for a whole pass, so that passes never overlap and Stop can wait for the one in progress.
     static readonly object passLock = new();
-    // Held for each single write, so that Stop can wait for the one in progress.
-    static readonly object writeLock = new();
     static readonly AutoResetEvent wake = new(false);
     static bool StopThread = true;
     static bool isSaveing;
@@ -52,7 +50,7 @@ public static partial class DataSaveHelper
         Loom.RunAsync(() => new Thread(() => AsyncSave(mine)) { IsBackground = true, Name = "Save writer" }.Start());
     }
 
-    /// <summary>Stops the writer and drops the texts not yet written; returns after a write in progress has ended.</summary>
+    /// <summary>Stops the writer and drops the texts not yet written; returns after a pass in progress has ended.</summary>
     public static void Stop()
     {
         lock (saveLock)
@@ -62,7 +60,8 @@ public static partial class DataSaveHelper
             strTempDic.Clear();
             if (!isSaveing) requestStrDic.Clear();
         }
-        lock (writeLock) { }
+        // A pass still ending would clear the queue after a following Start had taken new texts into it.
+        lock (passLock) { }
         wake.Set();
         if (DelayCallAction.HasInstance) DelayCallAction.Instance.RemoveUpdateAction(nameof(DataSaveHelper));
     }

@@ -7,10 +7,6 @@ public enum ECaseStatus
     Arrest = 64, Rwd = 128, CrimeSuc = 256, CrimeFailed = 512, ArrestSuc = 1024, ArrestFailed = 2048, Complete = 4096,
 }
 
-public enum ECaseDealStage { None = 0, Stage1 = 1, Stage2 = 2, Stage3 = 4 }
-
-public enum ECaseGameType { None = 0, Fight = 1, Search = 2 }
-
 public enum ECaseGameResult { None = 0, Win = 1, Lose = 2 }
 
 public enum ECaseResult { None = 0, Win = 1, Lose = 2 }

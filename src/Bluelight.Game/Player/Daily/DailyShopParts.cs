@@ -3,9 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Player;
 
-/// <summary>The buy limits of an in-app product that resets every few days.</summary>
-public enum EIAPBuyLimitType { None = 0, Foever = 1, PeriodDay = 2 }
-
 /// <summary>When a period-limited product was last reset.</summary>
 public sealed class IAPShopProductPeriodDayInfo
 {

@@ -4,9 +4,6 @@ using Bluelight.Game.Economy;
 
 namespace Bluelight.Game.Player;
 
-/// <summary>The kind of goods a row's <c>ItemType</c> names.</summary>
-public enum EBagItemType { Currency = 0, Materials = 1, Prop = 2 }
-
 /// <summary>A handle on one goods: its row, its live bag entry, its texts, and adding, taking and setting its amount.</summary>
 public sealed class BagItemOperation
 {

@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 
 namespace Bluelight.Engine.Tests.UI.Text;
 
+[Collection(RunAlone.Name)]
 public class LabelTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using SkiaSharp;
 namespace Bluelight.Engine.Tests.UI.Text;
 
 /// <summary>Renders the look's kinds of text into a picture (text-preview.png beside the test binaries) and checks its pixels.</summary>
+[Collection(RunAlone.Name)]
 public class TextPictureTests
 {
     static readonly Color Ink = Color.Parse("#1B2A4E");
