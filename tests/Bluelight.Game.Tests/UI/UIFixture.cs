@@ -19,7 +19,7 @@ sealed class UIFixture : IDisposable
     {
         MonoSingletonCreator.IsUnitTestMode = true;
         MonoSingleton<Shell.GlobalInteractiveMgr>.ResetForNewWorld();
-        MonoSingleton<Audio.MAudioMgr>.ResetForNewWorld();
+        MonoSingleton<Bluelight.Game.Audio.MAudioMgr>.ResetForNewWorld();
         World.SetService<IRenderBackend>(new NullRenderBackend(new Vector2(640, 1136)));
         World.SetService(_input);
         Assets = new AssetStore(StandardServices.DefaultContentRoot, World.Log).Install(World);
@@ -81,7 +81,7 @@ sealed class UIFixture : IDisposable
     {
         // Component singletons belong to this world; the next test's world makes its own.
         if (Shell.GlobalInteractiveMgr.HasInstance) Shell.GlobalInteractiveMgr.Instance.Dispose();
-        if (Audio.MAudioMgr.HasInstance) Audio.MAudioMgr.Instance.Dispose();
+        if (Bluelight.Game.Audio.MAudioMgr.HasInstance) Bluelight.Game.Audio.MAudioMgr.Instance.Dispose();
 
         MonoSingletonCreator.IsUnitTestMode = false;
         Game.Dispose();

@@ -70,7 +70,7 @@ static class KitSheets
     }
 
     static Node[] GoodsRow() =>
-        [.. new[] { ("cash", 1), ("gem", 2), ("exp_book", 2), ("equip_part", 1), ("officer_card", 3), ("officer_debris", 4) }
+        [.. new[] { ("cash", 1), ("gem", 2), ("exp_book", 2), ("equip_part", 1), ("officer_card", 3), ("debris_q3", 4) }
             .Select(g => Kit.Sprite("Goods", $"goods_bg_{g.Item2}", 88, 88).With(Kit.Icon(g.Item1, 64).At(0, 2),
                 Kit.Literal("x5", 80, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).Anchored(Anchor.Bottom).At(0, 2)))];
 

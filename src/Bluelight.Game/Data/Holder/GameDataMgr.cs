@@ -1,5 +1,6 @@
 using System.Collections;
 using Bluelight.Engine;
+using Bluelight.Game.Audio.Fx;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;

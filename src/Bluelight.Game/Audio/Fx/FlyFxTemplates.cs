@@ -1,0 +1,70 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Game.Audio.Fx;
+
+/// <summary>The collect effects: a burst of the goods' icons with the amount over them, built in code by name.</summary>
+public static class FlyFxTemplates
+{
+    static readonly Dictionary<string, (string icon, int count)> s_Effects = new()
+    {
+        ["FX_CashCollect"] = ("cash", 8),
+        ["FX_Dedrug_CashCollect"] = ("cash", 8),
+        ["FX_DiamondCollect"] = ("gem", 6),
+        ["FX_Dedrug_ExpCollect"] = ("exp_star", 6),
+        ["FX_ExpCollect"] = ("exp_book", 5),
+        ["FX_PublicSecurityCollect"] = ("security", 5),
+        ["FX_MagnifierCollect"] = ("magnifier", 4),
+        ["FX_Dedrug_LotteryCardCollect"] = ("ticket_event", 4),
+        ["FX_RaffleticketCollect_1"] = ("ticket_gold", 4),
+        ["FX_RaffleticketCollect_2"] = ("ticket_blue", 4),
+        ["FX_RaffleticketCollect_3"] = ("ticket_event", 4),
+        ["FX_DebrisCollect_Orange"] = ("debris_q3", 4),
+        ["FX_DebrisCollect_Pink"] = ("debris_q2", 4),
+        ["FX_DebrisCollect_Red"] = ("debris_q4", 4),
+        ["FX_CashHoursCollect"] = ("cash_hours", 4),
+    };
+
+    static readonly Dictionary<string, Template> s_Built = new();
+
+    public static IEnumerable<string> Names => s_Effects.Keys;
+
+    /// <summary>The template of an effect name, or null when the game has no such effect.</summary>
+    public static Template? Get(string name)
+    {
+        if (s_Built.TryGetValue(name, out var t)) return t;
+        if (!s_Effects.TryGetValue(name, out var spec)) return null;
+        return s_Built[name] = new Template(name, () => Build(name, spec.icon, spec.count));
+    }
+
+    static Node Build(string name, string icon, int count)
+    {
+        var root = Kit.Box(name, 240, 240);
+        var images = new Image[count];
+        var clip = new AnimationClip(UIFlyFx.CollectAnimation, 1f);
+        for (var i = 0; i < count; i++)
+        {
+            // The icons burst out on a ring, each a little apart in time, and settle.
+            var angle = MathF.Tau * i / count + 0.4f;
+            var spot = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * (count > 5 ? 70 : 50);
+            var node = Kit.Icon(icon, 60, "Icon" + i);
+            images[i] = node.GetComponent<Image>()!;
+            root.With(node);
+            var t0 = 0.04f * i;
+            clip.Position(node.Name, (t0, Vector3.Zero), (t0 + 0.3f, spot * 1.15f), (t0 + 0.45f, spot));
+            clip.Scale(node.Name, (0, Vector3.Zero), (t0, Vector3.Zero), (t0 + 0.25f, new Vector3(1.2f)), (t0 + 0.4f, Vector3.One));
+        }
+        var amount = Kit.Literal("", 240, 44, Theme.Title, TextStyle.Number).At(0, 0);
+        amount.Name = "Amount";
+        root.With(amount);
+        clip.Position("Amount", (0, new Vector3(0, 10, 0)), (0.6f, new Vector3(0, 70, 0)));
+        clip.Alpha("Amount", (0, 0f), (0.15f, 1f), (0.8f, 1f), (1f, 0f));
+        var anim = root.AddComponent(new Animator());
+        anim.AddState(UIFlyFx.CollectAnimation, clip);
+        root.AddComponent(new ResourceCollect { m_PPTxt_Num = amount.GetComponent<Label>(), m_Anim = anim });
+        root.AddComponent(new FlyToUINeedCloneChildItem { m_NeedClones = images });
+        return root;
+    }
+}

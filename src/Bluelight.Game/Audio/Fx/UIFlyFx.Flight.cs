@@ -1,0 +1,92 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Data;
+using T = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget;
+
+namespace Bluelight.Game.Audio.Fx;
+
+// Making one effect, and moving its images to their counter.
+public static partial class UIFlyFx
+{
+    /// <summary>Where each kind of goods is counted, filled by the screens that show the counters.</summary>
+    public static readonly List<DefaultFlyFXTarget> m_DefaultFlyFXTargetL = new();
+
+    /// <summary>The UI layer effects are made in (the stacked pops' content); the root canvas when none is set.</summary>
+    public static Node? Layer { get; set; }
+
+    public const string CollectAnimation = "ResourceCollect_Animation";
+    public const string CoinSound = "SoundEffect_Coin";
+
+    /// <summary>The world centre of the first counter of that kind; the zero position when there is none.</summary>
+    public static Vector3 GetDefaultFlyFXPos(T target)
+    {
+        var entry = m_DefaultFlyFXTargetL.FirstOrDefault(e => e.Target == target);
+        if (entry?.RTran is not { } rt || !rt.IsAlive()) return Vector3.Zero;
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        return (c[0] + c[2]) / 2;
+    }
+
+    /// <summary>Makes the effect of that template at the start and flies its images to the end.</summary>
+    public static void FlyFx_Static(string num, string fxName, Vector3 startPos, Vector3 endPos, Action? callback)
+    {
+        if (string.IsNullOrEmpty(fxName)) return;
+        if (FlyFxTemplates.Get(fxName) is { } own) Spawn(own, num, startPos, endPos, callback);
+        else ABLoadHelper.LoadGoAsync(fxName, template => { if (template is not null) Spawn(template, num, startPos, endPos, callback); });
+    }
+
+    static void Spawn(Template template, string num, Vector3 startPos, Vector3 endPos, Action? callback)
+    {
+        var layer = Layer.IsAlive() ? Layer : GameWorld.Current?.FindComponent<Canvas>()?.Node;
+        if (layer is null) { callback?.Invoke(); return; }
+        var fx = template.Instantiate(layer);
+        fx.GetComponent<ResourceCollect>()?.Init(num, CollectAnimation);
+        fx.LocalPosition = Vector3.Zero;
+        fx.LocalScale = Vector3.One;
+        fx.Position = startPos;
+        MAudioMgr.Instance?.PlaySound(CoinSound);
+        AnimOverMoveToWithEff(1f, endPos, fx.GetComponent<FlyToUINeedCloneChildItem>(), callback);
+    }
+
+    /// <summary>After the delay, image i moves to the end in 0.5 s, 0.01 × i s after the first; then the effect goes.</summary>
+    public static void AnimOverMoveToWithEff(float delay, Vector3 endPos, FlyToUINeedCloneChildItem? item, Action? callback)
+    {
+        if (item is null || item.GetNeedCloneTrans().Length == 0)
+        {
+            callback?.Invoke();
+            return;
+        }
+        DelayCallAction.Instance.DelayAction(delay, () =>
+        {
+            if (!item.Node.IsAlive())
+            {
+                callback?.Invoke();
+                return;
+            }
+            if (item.Node.GetComponent<Animator>() is { } anim) anim.Enabled = false;
+            var world = item.Node.World!;
+            var node = item.Node;
+            var seq = world.Tweens.Sequence();
+            var images = item.GetNeedCloneTrans();
+            for (var i = 0; i < images.Length; i++)
+            {
+                var move = images[i].Node.TweenPosition(endPos, 0.5f).SetDelay(0.01f * i);
+                if (i == 0) seq.Append(move); else seq.Join(move);
+            }
+            seq.AppendCallback(() =>
+            {
+                MAudioMgr.Instance?.PlaySound(CoinSound);
+                if (node.IsAlive()) Node.Destroy(node);
+            });
+            seq.OnComplete(() =>
+            {
+                if (node.IsAlive()) Node.Destroy(node);
+                callback?.Invoke();
+            });
+            seq.Play();
+        });
+    }
+}

@@ -1,0 +1,59 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Game.UI.Goods;
+
+// Drawing the bound goods in its layout, and what a click on it opens.
+public sealed partial class GoodsTemplete
+{
+    public GoodsTemplete RefreshGoodsInfoUI()
+    {
+        if (goodsItem is not { } row) return this;
+        var card = row.IsGoodsTag(EGoodsTag.PoliceCard);
+        var debris = !card && row.IsGoodsTag(EGoodsTag.PoliceDebris);
+        m_CardGo?.SetActive(card);
+        m_PoliceDebrisGo?.SetActive(debris);
+        m_NormalGo?.SetActive(!card && !debris);
+        var (bg, icon, tag) = card ? (m_PPImg_Bg_Card, m_PPImg_Icon_Card, m_PPImg_LUTag_Card)
+            : debris ? (m_PPImg_Bg_PoliceDebris, m_PPImg_Icon_PoliceDebris, m_PPImg_LUTag_PoliceDebris)
+            : (m_PPImg_Bg, m_PPImg_Icon, m_PPImg_LUTag);
+        Show(icon, row.IconResName);
+        Show(bg, row.BgResName);
+        Show(tag, row.TagResName);
+        return this;
+    }
+
+    static void Show(Image? image, string name)
+    {
+        if (!image.IsAlive()) return;
+        var show = !string.IsNullOrEmpty(name);
+        image.Node.SetActive(show);
+        if (!show) return;
+        UI.Kit.Theme.LoadSpriteAsync(name, sprite =>
+        {
+            if (image.IsAlive() && image.Sprite != sprite) image.Sprite = sprite;
+        });
+    }
+
+    /// <summary>Opens the goods' information, or, for an officer card with preview on, the officer it stands for.</summary>
+    public void OpenNoUse()
+    {
+        if (goodsItem is not { } row) return;
+        if (GameDataMgr._InBagItemUserData?.FindBagItemData(row.ID) is not { } entry) return;
+        if (m_IsClickPoliceCardShowPvw && row.IsGoodsTag(EGoodsTag.PoliceCard) && GetPoliceIdByMapCardID(row.ID) is { } police)
+        {
+            if (OpenPolicePreview is { } preview) preview([police]);
+            else Log.w(logTag, "no officer preview to open for " + police);
+            return;
+        }
+        if (OpenGoodsInfo is { } open) open(entry);
+        else Log.w(logTag, "no goods information screen to open for " + row.ID);
+    }
+
+    /// <summary>The officer whose card is this goods, or null.</summary>
+    public static string? GetPoliceIdByMapCardID(string cardId) =>
+        GameDataMgr.PoliceCfgs?.datas.FirstOrDefault(p => p.MapCardID == cardId)?.ID;
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Audio.Fx;
+using Bluelight.Game.Player;
+using Bluelight.Game.UI.Kit;
+using T = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget;
+
+namespace Bluelight.Game.Tests.UI.Audio;
+
+[Collection("Global state")]
+public sealed class FlyFxTests : IDisposable
+{
+    readonly UIFixture _ui = new();
+
+    public FlyFxTests() => UIFlyFx.m_DefaultFlyFXTargetL.Clear();
+
+    public void Dispose()
+    {
+        UIFlyFx.m_DefaultFlyFXTargetL.Clear();
+        _ui.Dispose();
+    }
+
+    [Theory]
+    [InlineData("currency_money_1", "FX_CashCollect", T.Money, true)]
+    [InlineData("currency_diamond", "FX_DiamondCollect", T.Diamond, true)]
+    [InlineData("DEA_exp", "FX_Dedrug_ExpCollect", T.Money, true)]
+    [InlineData("Security", "FX_PublicSecurityCollect", T.Security, false)]
+    [InlineData("L_raffleticket", "FX_RaffleticketCollect_3", T.Recruit, true)]
+    [InlineData("Police_ID_1001_Debris", "FX_DebrisCollect_Red", T.Bag, true)]
+    public void Each_goods_takes_its_effect_and_counter(string goods, string fx, T target, bool amount)
+    {
+        Assert.Equal((fx, target, amount), UIFlyFx.Choose(goods));
+        Assert.NotNull(FlyFxTemplates.Get(fx));
+    }
+
+    [Fact]
+    public void Goods_without_an_effect_and_an_empty_id_fly_nothing_and_call_nothing()
+    {
+        var called = 0;
+        UIFlyFx.FlyFx("", "5", Vector3.Zero, () => called++);
+        UIFlyFx.FlyFx("no_such_goods", "5", Vector3.Zero, () => called++);
+        _ui.Frames(120);
+        Assert.Equal(0, called);
+        Assert.Empty(_ui.Canvas.Node.GetComponentsInChildren<ResourceCollect>());
+    }
+
+    [Fact]
+    public void Money_bursts_shows_its_amount_then_flies_to_the_money_counter_and_goes()
+    {
+        var counter = _ui.Show(Game.UI.Kit.Kit.Box("MoneyCounter", 100, 40).At(200, 500));
+        UIFlyFx.m_DefaultFlyFXTargetL.Add(new DefaultFlyFXTarget { Target = T.Money, RTran = counter.GetComponent<RectTransform>() });
+        var done = 0;
+        UIFlyFx.FlyCashFx("1.25K", _ui.Canvas.Node.Position, () => done++);
+        _ui.Frames(1);
+        var fx = Assert.Single(_ui.Canvas.Node.GetComponentsInChildren<ResourceCollect>());
+        Assert.Equal("+1.25K", fx.m_PPTxt_Num!.Text);
+        var images = fx.Node.GetComponent<FlyToUINeedCloneChildItem>()!.m_NeedClones;
+        var end = UIFlyFx.GetDefaultFlyFXPos(T.Money);
+        _ui.Frames(55);
+        var before = Vector3.Distance(images[0].Node.Position, end);
+        _ui.Frames(20);
+        Assert.True(Vector3.Distance(images[0].Node.Position, end) < before * 0.8f, "the icons head for the counter after a second");
+        _ui.Frames(40);
+        Assert.Equal(1, done);
+        Assert.False(fx.Node.IsAlive());
+        Assert.Equal(Centre(counter.GetComponent<RectTransform>()!), end);
+    }
+
+    [Fact]
+    public void Security_flies_without_its_amount_to_the_zero_point_when_no_counter_is_set()
+    {
+        Assert.Equal(Vector3.Zero, UIFlyFx.GetDefaultFlyFXPos(T.Security));
+        UIFlyFx.FlySecurityFx("5", new Vector3(1, 1, 0));
+        _ui.Frames(1);
+        var fx = Assert.Single(_ui.Canvas.Node.GetComponentsInChildren<ResourceCollect>(includeInactive: true));
+        Assert.False(fx.m_PPTxt_Num!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Queued_flights_start_in_order_on_the_next_data_update()
+    {
+        UIFlyFx.AddFlyFxToQueue("currency_money_1", "1", Vector3.Zero, null);
+        UIFlyFx.AddFlyFxToQueue("currency_diamond", "2", Vector3.Zero, null);
+        Assert.Empty(_ui.Canvas.Node.GetComponentsInChildren<ResourceCollect>());
+        Game.Data.GameDataMgr.Instance.Update(0.016f);
+        var made = _ui.Canvas.Node.GetComponentsInChildren<ResourceCollect>().Select(r => r.Node.Name).ToList();
+        Assert.Equal(["FX_CashCollect", "FX_DiamondCollect"], made);
+        Assert.Empty(UIFlyFx.m_WaitFlyFXQ);
+    }
+
+    static Vector3 Centre(RectTransform rt)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        rt.GetWorldCorners(c);
+        return (c[0] + c[2]) / 2;
+    }
+}
