@@ -11,6 +11,7 @@ static class SceneCatalog
     {
         ["game"] = GameEntry.Create,
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
+        ["city"] = static () => new Scenes.CityScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

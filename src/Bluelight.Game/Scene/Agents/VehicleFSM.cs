@@ -1,0 +1,135 @@
+using Bluelight.Engine;
+using System.Collections;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>The data of one car's machine: its behaviour row and where it stands.</summary>
+public sealed class VehicleFSMData
+{
+    public float moveSpeed;
+    public int behavIndex = -1;
+    public ObjBehavCfgsItem? vehicleBehavCfg;
+    public string lastInWPID = "";
+
+    public PerBehavCfgItem? curBehavCfg =>
+        vehicleBehavCfg is { PerBehavCfg.Count: > 0 } row && behavIndex >= 0 ? row.PerBehavCfg[behavIndex % row.PerBehavCfg.Count] : null;
+
+    public void SetVehicleBehavCfg(ObjBehavCfgsItem? row) { vehicleBehavCfg = row; behavIndex = -1; }
+    public void AddBehavIndex() => behavIndex++;
+    public void SetLastInWPID(string id) => lastInWPID = id;
+    public void ChangeMoveSpeed(float speed) => moveSpeed = speed;
+}
+
+/// <summary>Plays a car's behaviour row, one state at a time.</summary>
+public sealed class VehicleFSMMachine
+{
+    string? m_LogTag;
+    public Vehicle_Agent agent = null!;
+    public VehicleFSMStateBase? curState;
+    public VehicleFSMData data = null!;
+
+    public string logTag => m_LogTag ??= GetType().FullName!;
+
+    public void Init(Vehicle_Agent owner) { agent = owner; data = new VehicleFSMData(); }
+
+    public T ChangeState<T>() where T : VehicleFSMStateBase, new()
+    {
+        curState?.OnExit();
+        var s = new T();
+        curState = s;
+        s.OnEnter(this);
+        return s;
+    }
+
+    public void OnDestroy() => curState?.OnExit();
+
+    /// <summary>Moves the row on; the next state starts on a later frame, never inside the routine it replaces.</summary>
+    public void ExcuteNextBehav() => CoroutineMgr.Instance.DelayStartFrame(1, Advance);
+
+    void Advance()
+    {
+        if (!agent.IsAlive()) return;
+        var row = data.vehicleBehavCfg;
+        if (row is null || row.PerBehavCfg.Count == 0 || (row.IsLoopRow && row.PerBehavCfg.All(b => b.IsRestartExcute == 0)))
+        {
+            Log.e(logTag, $"行为配置无法执行:{row?.ID ?? "null"},销毁车辆:{agent.Node.Name}");
+            agent.Destroy();
+            return;
+        }
+        data.AddBehavIndex();
+        var n = row.PerBehavCfg.Count;
+        if (data.behavIndex >= n)
+        {
+            if (!row.IsLoopRow) { agent.Destroy(); return; }
+            if (data.curBehavCfg!.IsRestartExcute == 0) { ExcuteNextBehav(); return; }
+        }
+        var step = data.curBehavCfg!;
+        if (!Enum.TryParse<EVehicleBehavType>(step.BehavType, out var type) || !Enum.IsDefined(type))
+        {
+            Log.i(logTag, "未实现的行为类型:" + step.BehavType + ",执行下一个行为");
+            ExcuteNextBehav();
+            return;
+        }
+        switch (type)
+        {
+            case EVehicleBehavType.Idle: ChangeState<VehicleFSMState_Idle>(); break;
+            case EVehicleBehavType.VehicleRTPToNewWP: ChangeState<VehicleFSMState_VehicleRTPToNewWP>(); break;
+            case EVehicleBehavType.VehicleRFMToNewWP: ChangeState<VehicleFSMState_VehicleRFMToNewWP>(); break;
+            case EVehicleBehavType.VehicleRSQMToNewWP: ChangeState<VehicleFSMState_VehicleRSQMToNewWP>(); break;
+            case EVehicleBehavType.VehicleTPToNewWP: ChangeState<VehicleFSMState_VehicleTPToNewWP>(); break;
+            case EVehicleBehavType.VehicleRMToNewWP: ChangeState<VehicleFSMState_VehicleRMToNewWP>(); break;
+        }
+    }
+}
+
+/// <summary>Base of a car's behaviour states: each runs one named routine while current.</summary>
+public abstract class VehicleFSMStateBase
+{
+    string? m_LogTag, m_HashCodeStr;
+    protected VehicleFSMMachine m_Machine = null!;
+
+    public string logTag => m_LogTag ??= GetType().FullName!;
+    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    protected Vehicle_Agent Agent => m_Machine.agent;
+    protected VehicleFSMData Data => m_Machine.data;
+    protected WaypointRoot? Graph => Agent.GetStrategy()?.GetVehicleWPRoot();
+
+    public virtual void OnEnter(VehicleFSMMachine machine)
+    {
+        m_Machine = machine;
+        CoroutineMgr.Instance.AddCoroutine(hashCodeStr, IOnUpdate());
+    }
+
+    public virtual IEnumerator IOnUpdate() { yield return null; }
+    public virtual void OnExit() => CoroutineMgr.Instance.RemoveCoroutine(hashCodeStr);
+
+    /// <summary>The current behaviour's parameters, or null (after removing the car) when fewer than <paramref name="min"/>.</summary>
+    protected IList<string>? Params(int min)
+    {
+        var cfg = Data.curBehavCfg;
+        if (cfg is null) { Log.i(logTag, "需要先设置行为配置数据"); return null; }
+        if (cfg.BehavParams.Count >= min) return cfg.BehavParams;
+        Log.e(logTag, "ID为:" + cfg.FID + "的行为配置集合中有行为参数配置不正确");
+        Agent.Destroy();
+        return null;
+    }
+
+    protected void PlaceOn(Waypoint wp)
+    {
+        Agent.Node.Position = wp.RandomGetPosition();
+        Data.SetLastInWPID(wp.m_ID);
+    }
+
+    protected bool m_IsArriveTargetPos;
+
+    protected IEnumerator DriveTo(Waypoint wp, float speed)
+    {
+        m_IsArriveTargetPos = false;
+        Data.SetLastInWPID(wp.m_ID);
+        Agent.SetMoveSpeed(speed);
+        Agent.SetDestination(wp.GetPosition(), () => m_IsArriveTargetPos = true);
+        while (!m_IsArriveTargetPos) yield return null;
+    }
+}

@@ -1,0 +1,65 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>A civilian car of the main city (and of the event's city).</summary>
+public sealed class Vehicle_CA_Agent : Vehicle_Agent
+{
+    public SceneButton? m_SceneBtn;
+    public bool m_IsVisible;
+    public Vehicle_Agent_Strategy? m_Strategy;
+    public string m_InsID = "";
+    public string m_VehiclePrefabRes = "";
+    public ObjBehavCfgsItem? m_ObjBehavCfg;
+    public Action<string>? m_DestroyFun;
+
+    public SceneButton? sceneBtn => m_SceneBtn;
+    public string insID => m_InsID;
+
+    public void OnCreate(Vehicle_Agent_Strategy strategy, string cityVehicleInsID, string vehiclePrefabs, string behavCfgID, Action<string> destroyFun, bool isAvoid)
+    {
+        m_SceneBtn = Node.GetOrAddComponent<SceneButton>();
+        m_SceneBtn.onClick.AddListener(OnSceneBtnClick);
+        m_Strategy = strategy;
+        m_InsID = cityVehicleInsID;
+        m_VehiclePrefabRes = vehiclePrefabs;
+        m_DestroyFun = destroyFun;
+        m_IsAvoid = isAvoid;
+        m_ObjBehavCfg = GameDataMgr.VehicleBehavCfgs?.GetConfig(behavCfgID);
+        Node.Name = cityVehicleInsID;
+        m_PerFrameUpdate = 1;
+        m_StartFrame = 0;
+        m_IsCanMove = true;
+        Node.LocalRotation = System.Numerics.Quaternion.Identity;
+        m_Machine = new VehicleFSMMachine();
+        m_Machine.Init(this);
+        m_Machine.data.SetVehicleBehavCfg(m_ObjBehavCfg);
+        ChangeCurAgentDir(EAgentDir.FL, false);
+        m_Machine.ExcuteNextBehav();
+        LoadIns(m_VehiclePrefabRes);
+    }
+
+    public void OnRemove() { }
+    public override Vehicle_Agent_Strategy? GetStrategy() => m_Strategy;
+    public override void Destroy() => m_DestroyFun?.Invoke(m_InsID);
+
+    public override void OnInsLoaded()
+    {
+        if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
+        Node.GetOrAddComponent<BoxCollider>().Size = new System.Numerics.Vector3(1.6f, 1f, 0.9f);
+    }
+
+    public void OnIsVisibleChanged() => m_PerFrameUpdate = m_IsVisible ? 1 : 5;
+
+    protected override void OnUpdate()
+    {
+        AdvanceFrame();
+        Move();
+    }
+
+    protected override void OnDestroy() => m_Machine?.OnDestroy();
+
+    public void OnSceneBtnClick() => MEventCentre.Broadcast(MEventType.OnClickSceneVehicle_Args, new OnCommonStringArgs(m_InsID));
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>Turns a city layout into a city area: ground, streets, blocks of buildings, the two graphs, case points
+/// and camera rectangles under a <see cref="CARoot"/>. Buildings merge into one mesh per material, once.</summary>
+public static class CityAreaBuilder
+{
+    /// <summary>Asset path of the main city's layout.</summary>
+    public const string MainCityPath = "city/CityArea_1001";
+
+    static readonly Color32 Street = Rgb("#5B6479"), Stripe = Rgb("#F4F7FC"), Grass = Rgb("#9AD67C"), Sea = Rgb("#5BB8EA");
+
+    static Color32 Rgb(string hex)
+    {
+        var c = Color.Parse(hex);
+        return new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
+    }
+
+    /// <summary>Builds a detached city area node; attach it to show it.</summary>
+    public static Node Build(CityLayout city, int seed = 1001)
+    {
+        var data = SceneData(city);
+        var root = new Node(city.Name);
+        var random = new GameRandom(seed);
+        root.AddChild(Ground(city));
+        var buildings = new Node("Buildings");
+        root.AddChild(buildings);
+        foreach (var spec in city.Blocks)
+        {
+            var b = new MeshBuilder();
+            BuildingKit.Build(b, spec.Kind, city.BlockSize, random);
+            var node = new Node($"Block_{spec.Index}") { LocalPosition = city.BlockCenter(spec.Col, spec.Row) };
+            node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{spec.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat });
+            var bub = new Node("BubPoint") { LocalPosition = new Vector3(0, 5f, 0) };
+            node.AddChild(bub);
+            node.AddComponent(new BoxCollider { Size = new Vector3(city.BlockSize, 4f, city.BlockSize), Center = new Vector3(0, 2f, 0) });
+            node.AddComponent(new CABlock { m_Index = spec.Index, m_BubPoint = bub });
+            buildings.AddChild(node);
+        }
+        buildings.AddComponent(new StaticGeometry());
+        var vehicle = CityGraphs.BuildVehicleGraph(city);
+        var role = CityGraphs.BuildRoleGraph(city);
+        var cps = CasePoints(city);
+        root.AddChild(vehicle);
+        root.AddChild(role);
+        root.AddChild(cps);
+        foreach (var area in city.MoveAreas)
+        {
+            var n = new Node($"CamMoveArea_{area.Order}");
+            n.AddComponent(new CamMoveAreaConstraint
+            {
+                m_Order = area.Order,
+                // The outline runs min, (min x, min z), max, (max x, max z) with min holding the smaller x, larger z.
+                m_PointMin = new Vector3(area.Min[0], 0, area.Max[1]),
+                m_PointMax = new Vector3(area.Max[0], 0, area.Min[1]),
+            });
+            root.AddChild(n);
+        }
+        root.AddComponent(new CARoot
+        {
+            m_CASceneData = data,
+            m_VehicleWPRoot = vehicle.GetComponent<WaypointRoot>(),
+            m_RoleWPRoot = role.GetComponent<WaypointRoot>(),
+            m_CPRoot = cps.GetComponent<CasePointRoot>(),
+        });
+        return root;
+    }
+
+    /// <summary>Merges the buildings again after blocks changed their look, and greys the not-built mesh.</summary>
+    public static void RebuildMerged(CARoot root)
+    {
+        if (root.Node.Find("Buildings")?.GetComponent<StaticGeometry>() is not { } merged) return;
+        merged.Rebuild();
+        ApplyGreyOverrides(root);
+    }
+
+    /// <summary>The not-built material draws desaturated: its merged mesh gets the grey override.</summary>
+    public static void ApplyGreyOverrides(CARoot root)
+    {
+        var notBuilt = root.m_CASceneData?.m_Mat_SceneMesh_Entity.m_NotBuildedMat;
+        if (root.Node.Find("Buildings")?.GetComponent<StaticGeometry>() is not { } merged) return;
+        foreach (var n in merged.MergedNodes)
+            if (n.GetComponent<MeshRenderer>() is { } r && r.Material == notBuilt)
+                r.Overrides = new MaterialOverrides { Grey = 0.85f, Brightness = 1.08f };
+    }
+
+    static CASceneData SceneData(CityLayout city)
+    {
+        var data = new CASceneData { m_CamMoveAreaOffset = new Vector2(city.MoveAreaOffset[0], city.MoveAreaOffset[1]) };
+        data.m_Mat_SceneMesh_Entity.m_Mat = new Material(Shaders.Lit, "CityBuilt");
+        data.m_Mat_SceneMesh_Entity.m_NotBuildedMat = new Material(Shaders.Lit, "CityNotBuilt");
+        data.m_Mat_SceneSprite_Entity.m_NotBuildedBrightness = city.NotBuiltBrightness > 0 ? city.NotBuiltBrightness : 0.85f;
+        foreach (var s in city.CamSettings)
+            data.m_CamSettings.Add(new CamSetting
+            {
+                m_CamSettingLv = s.Lv, m_ZoomToggle = s.Zoom,
+                m_PerspectiveCameraSizeRange = new Vector2(s.Perspective[0], s.Perspective[1]),
+                m_OrthographicCameraSizeRange = new Vector2(s.Orthographic[0], s.Orthographic[1]),
+            });
+        return data;
+    }
+
+    static Node Ground(CityLayout city)
+    {
+        var b = new MeshBuilder();
+        var w = city.Cols * city.Pitch;
+        var h = city.Rows * city.Pitch;
+        var s = city.StreetWidth;
+        // Grass round the town, the sea along the harbour's side, asphalt under the whole grid.
+        b.AddPlane(new Vector3(w / 2f, -0.05f, h / 2f), new Vector2(w + 60, h + 60), Grass);
+        b.AddPlane(new Vector3(w + 16f, -0.03f, h / 2f), new Vector2(30, h + 60), Sea);
+        b.AddPlane(new Vector3(w / 2f, 0f, h / 2f), new Vector2(w + s, h + s), Street);
+        for (var i = 0; i <= city.Cols; i++) Dashes(b, city, along: false, city.StreetLine(i), h);
+        for (var j = 0; j <= city.Rows; j++) Dashes(b, city, along: true, city.StreetLine(j), w);
+        for (var i = 0; i <= city.Cols; i++)
+        for (var j = 0; j <= city.Rows; j++) Zebra(b, city, new Vector3(city.StreetLine(i), 0, city.StreetLine(j)));
+        var node = new Node("Ground");
+        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("Ground") });
+        return node;
+    }
+
+    static void Dashes(MeshBuilder b, CityLayout city, bool along, float line, float length)
+    {
+        for (var t = city.StreetWidth; t < length - 1; t += 1.6f)
+        {
+            if (IsNearCrossing(city, t)) continue;
+            var at = along ? new Vector3(t, 0.01f, line) : new Vector3(line, 0.01f, t);
+            b.AddPlane(at, along ? new Vector2(0.7f, 0.09f) : new Vector2(0.09f, 0.7f), Stripe);
+        }
+    }
+
+    static bool IsNearCrossing(CityLayout city, float t)
+    {
+        var m = t % city.Pitch;
+        return m < city.StreetWidth * 0.9f || m > city.Pitch - city.StreetWidth * 0.9f;
+    }
+
+    static void Zebra(MeshBuilder b, CityLayout city, Vector3 crossing)
+    {
+        var d = city.StreetWidth / 2f + 0.45f;
+        for (var k = -2; k <= 2; k++)
+        {
+            var o = k * 0.45f;
+            b.AddPlane(crossing + new Vector3(o, 0.012f, d), new Vector2(0.25f, 0.7f), Stripe);
+            b.AddPlane(crossing + new Vector3(o, 0.012f, -d), new Vector2(0.25f, 0.7f), Stripe);
+            b.AddPlane(crossing + new Vector3(d, 0.012f, o), new Vector2(0.7f, 0.25f), Stripe);
+            b.AddPlane(crossing + new Vector3(-d, 0.012f, o), new Vector2(0.7f, 0.25f), Stripe);
+        }
+    }
+
+    static Node CasePoints(CityLayout city)
+    {
+        var root = new Node("CPRoot");
+        var edge = city.BlockSize / 2f - 0.7f;
+        foreach (var spec in city.CasePoints)
+        {
+            var block = city.Blocks.FirstOrDefault(b => b.Index == spec.Block);
+            if (block is null) { Log.w($"case point {spec.Id} names block {spec.Block}, which the layout lacks"); continue; }
+            var side = spec.Side switch
+            {
+                "N" => new Vector3(0, 0, edge), "E" => new Vector3(edge, 0, 0), "W" => new Vector3(-edge, 0, 0), _ => new Vector3(0, 0, -edge),
+            };
+            var node = new Node(spec.Id) { LocalPosition = city.BlockCenter(block.Col, block.Row) + side };
+            node.AddComponent(new CasePoint { m_ID = spec.Id, m_UnlockPlayerLv = spec.Unlock });
+            root.AddChild(node);
+        }
+        root.AddComponent(new CasePointRoot());
+        return root;
+    }
+}

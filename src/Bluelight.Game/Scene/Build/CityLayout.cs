@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>A city area as authored in its content file: a grid of blocks between streets, districts, case points
+/// and the camera settings per level.</summary>
+public sealed class CityLayout
+{
+    public string Name = "";
+    public float BlockSize = 9f;
+    public float StreetWidth = 3f;
+    public int Cols, Rows;
+    public List<District> Districts = new();
+    public List<BlockSpec> Blocks = new();
+    public List<CasePointSpec> CasePoints = new();
+    public List<CamSettingSpec> CamSettings = new();
+    public List<MoveAreaSpec> MoveAreas = new();
+    public float[] MoveAreaOffset = [0, 0];
+    public float NotBuiltBrightness = 0.85f;
+
+    public sealed class District { public string Name = ""; public int[] Cols = [0, 0]; public int[] Rows = [0, 0]; public int Unlock = 1; public string Style = ""; }
+    public sealed class BlockSpec { public int Index; public int Col; public int Row; public string Kind = ""; }
+    public sealed class CasePointSpec { public string Id = ""; public int Block; public string Side = "S"; public int Unlock = 1; }
+    public sealed class CamSettingSpec { public int Lv; public bool Zoom = true; public float[] Perspective = [5.68f, 10f]; public float[] Orthographic = [5.68f, 10f]; }
+    public sealed class MoveAreaSpec { public int Order; public float[] Min = [0, 0]; public float[] Max = [0, 0]; }
+
+    /// <summary>Distance from one street centre line to the next.</summary>
+    public float Pitch => BlockSize + StreetWidth;
+
+    /// <summary>The x (or z) of the centre line of street number <paramref name="i"/>.</summary>
+    public float StreetLine(int i) => i * Pitch;
+
+    /// <summary>The ground centre of the block in column <paramref name="col"/>, row <paramref name="row"/>.</summary>
+    public Vector3 BlockCenter(int col, int row) => new(StreetLine(col) + Pitch / 2f, 0, StreetLine(row) + Pitch / 2f);
+
+    public District? DistrictOf(int col, int row) =>
+        Districts.FirstOrDefault(d => col >= d.Cols[0] && col <= d.Cols[1] && row >= d.Rows[0] && row <= d.Rows[1]);
+
+    /// <summary>The level from which the block's district is open (1 outside every district).</summary>
+    public int UnlockOf(int col, int row) => DistrictOf(col, row)?.Unlock ?? 1;
+
+    /// <summary>The lowest level of the blocks around a street crossing: its streets open with the first of them.</summary>
+    public int CrossingUnlock(int i, int j)
+    {
+        var lv = int.MaxValue;
+        for (var c = i - 1; c <= i; c++)
+        for (var r = j - 1; r <= j; r++)
+            if (c >= 0 && r >= 0 && c < Cols && r < Rows) lv = Math.Min(lv, UnlockOf(c, r));
+        return lv == int.MaxValue ? 1 : lv;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Scene;
+
+public sealed partial class CameraCtrl
+{
+    public Vector3 GetMoveAreaCenter() => m_CamStrategy?.GetMoveAreaCenter() ?? Vector3.Zero;
+    public Vector3[]? GetMoveAreaPoints() => m_CamStrategy?.GetCamMoveArea();
+    public Vector3[]? GetMoveAreaFixPoints() => GetTargetCamSizeMoveAreaFixPoints(curCamSize);
+
+    /// <summary>The move area shrunk for a size: by nothing fully zoomed in, by the whole offset fully zoomed out,
+    /// in the frame turned 45 degrees; an area that would turn inside out collapses to its centre.</summary>
+    public Vector3[]? GetTargetCamSizeMoveAreaFixPoints(float size)
+    {
+        if (m_CamStrategy is null) return null;
+        var area = m_CamStrategy.GetCamMoveArea();
+        if (area.Length == 0) return area;
+        var c = m_CamStrategy.GetMoveAreaCenter();
+        var o = m_CamStrategy.GetCamAreaOffset();
+        var r = curCameraSizeRange;
+        var t = r.Y > r.X ? (size - r.X) / (r.Y - r.X) : 0f;
+        var cam = targetCam;
+        var aspect = cam is null ? 1136f / 640f : cam.PixelHeight / Math.Max(1f, cam.PixelWidth);
+        for (var i = 0; i < area.Length; i++)
+        {
+            var p = area[i];
+            var v = RotateY(p - c, 45f);
+            var x = Pull(c.X + v.X, c.X, o.X * t);
+            var z = Pull(c.Z + v.Z, c.Z, o.Y * t * aspect);
+            var q = c + RotateY(new Vector3(x - c.X, v.Y, z - c.Z), -45f);
+            if (Vector3.Dot(c - p, c - q) <= 0) { Array.Fill(area, c); return area; }
+            area[i] = q;
+        }
+        return area;
+    }
+
+    static float Pull(float x, float centre, float by) => x > centre ? x - by : x < centre ? x + by : x;
+
+    /// <summary>Turns a vector about the vertical axis; +90 degrees turns +z into +x.</summary>
+    public static Vector3 RotateY(Vector3 v, float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        var (s, co) = MathF.SinCos(a);
+        return new Vector3(v.X * co + v.Z * s, v.Y, -v.X * s + v.Z * co);
+    }
+
+    void ClampIntoMoveArea()
+    {
+        if (!m_IsConstraintByMoveArea || targetCam is null) return;
+        if (!GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g)) return;
+        var a = GetMoveAreaFixPoints();
+        if (a is null || a.Length == 0) return;
+        var c = GetMoveAreaCenter();
+        var collapsed = true;
+        for (var i = 0; i < a.Length && collapsed; i++)
+            if (Vector3.DistanceSquared(a[i], a[(i + 1) % a.Length]) >= 1e-10f) collapsed = false;
+        if (collapsed) { MoveBy(c - g); return; }
+        if (AreaUtils.IsInRange(g, a)) return;
+        if (!AreaUtils.GetIntersectionEdge(c, g, a, out var e1, out var e2)) return;
+        MoveBy(AreaUtils.TryGetIntersectPoint(c, g, e1, e2, out var hit) ? hit - g : c - g);
+    }
+
+    void MoveBy(Vector3 d) => Node.Position += new Vector3(d.X, 0, d.Z);
+
+    /// <summary>The ground point under a viewport point, with the camera as it stands.</summary>
+    public bool GroundUnderViewport(Vector2 viewPos, out Vector3 point)
+    {
+        point = default;
+        if (targetCam is not { } cam) return false;
+        var ray = cam.ViewportPointToRay(viewPos);
+        var plane = Planes.Ground(m_BasePanel?.Position.Y ?? m_PanelPoint.Y);
+        var denom = Vector3.Dot(plane.Normal, ray.Direction);
+        if (MathF.Abs(denom) < 1e-6f) return false;
+        var t = -(Vector3.Dot(plane.Normal, ray.Origin) + plane.D) / denom;
+        if (t < 0) return false;
+        point = ray.Origin + ray.Direction * t;
+        return true;
+    }
+
+    public Vector3 GetCamCurFocusPanelPos() => GetCamCurFocusPanelPos(new Vector2(0.5f, 0.5f), curCamSize);
+
+    /// <summary>The ground point under a viewport point as it would be at size <paramref name="fov"/>.</summary>
+    public Vector3 GetCamCurFocusPanelPos(Vector2 viewPos, float fov)
+    {
+        var old = curCamSize;
+        curCamSize = fov;
+        GroundUnderViewport(viewPos, out var p);
+        curCamSize = old;
+        return p;
+    }
+
+    public Vector3 GetCamCurFocusPanelPosMinFOV(Vector2 viewPos) => GetCamCurFocusPanelPos(viewPos, curCameraSizeRange.X);
+}

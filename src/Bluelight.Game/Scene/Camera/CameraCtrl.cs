@@ -1,0 +1,162 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>The camera of a city scene: drag pans over the ground, pinch (the wheel on desktop) zooms within the
+/// current setting's limits, the view stays inside the move area, and focus tweens fly it to a point.</summary>
+public sealed partial class CameraCtrl : GameBase
+{
+    /// <summary>The height the city camera keeps.</summary>
+    public const float CamHeight = 37f;
+
+    public bool m_IsConstraintByMoveArea = true;
+    Camera? m_TargetCam;
+    public Vector3 m_PanelPoint;
+    public Vector3 velocity;
+    public bool m_IsLockCamPos;
+    public int m_LastTouchCount;
+    public Vector3 m_StartCamPos;
+    public Vector3 m_StartInptCamInPanelPos;
+    public Vector2 m_StartDragScreen;
+    public float m_MoveMinDis = 8f;
+    public float m_MobScaleRatio = 1f;
+    /// <summary>Size change per notch of the mouse wheel.</summary>
+    public float m_WheelStep = 2f;
+    public Node? m_BasePanel;
+    public Vector2 m_PerspectiveCameraSizeRange = new(5.68f, 10f);
+    public Vector2 m_OrthographicCameraSizeRange = new(5.68f, 10f);
+    public SceneCamStrategy? m_CamStrategy;
+    float m_FOVScale;
+    bool _touchOverUI;
+    Sequence? m_CamFocusSeqL;
+    public bool m_IsInFocus;
+
+    public Camera? targetCam => m_TargetCam ??= Node.GetComponent<Camera>();
+    public Node targetCamTran => Node;
+    public Node? basePanel => m_BasePanel;
+    public SceneCamStrategy? camStrategy => m_CamStrategy;
+    public bool isInFocus => m_IsInFocus;
+
+    public float curCamSize
+    {
+        get => targetCam is { } c ? (c.Orthographic ? c.OrthographicSize : c.FieldOfView) : 0f;
+        set
+        {
+            if (targetCam is not { } c) return;
+            if (c.Orthographic) c.OrthographicSize = value; else c.FieldOfView = value;
+        }
+    }
+
+    /// <summary>Taller screens than the reference get a proportionally larger field of view.</summary>
+    public float fovScale
+    {
+        get
+        {
+            if (m_FOVScale > 0) return m_FOVScale;
+            var display = World?.GetService<HostDisplay>();
+            float w = display?.ScreenPixels.X ?? 640, h = display?.ScreenPixels.Y ?? 1136;
+            m_FOVScale = FovScaleFor(w, h);
+            return m_FOVScale;
+        }
+    }
+
+    public static float FovScaleFor(float w, float h) =>
+        h / w > 1136f / 640f ? MathF.Round(640f / w * h, MidpointRounding.ToEven) / 1136f : 1f;
+
+    public Vector2 curCameraSizeRange
+    {
+        get
+        {
+            var ortho = targetCam?.Orthographic ?? false;
+            if (m_CamStrategy is not null)
+                return ortho ? m_CamStrategy.GetOrthographicCameraSizeRange() : m_CamStrategy.GetPerspectiveCameraSizeRange() * fovScale;
+            return ortho ? m_OrthographicCameraSizeRange : m_PerspectiveCameraSizeRange * fovScale;
+        }
+    }
+
+    public float GetTargetRatioScale(float ratio) { var r = curCameraSizeRange; return r.X + (r.Y - r.X) * ratio; }
+
+    public void LockCamUpdatePosAndScale() => m_IsLockCamPos = true;
+    public void UnlockCamUpdatePosAndScale() => m_IsLockCamPos = false;
+    public void ChangeIsConstraintByMoveArea(bool flag) => m_IsConstraintByMoveArea = flag;
+    public void ChangeBasePanel(Node? panel) => m_BasePanel = panel;
+    public void SetCASceneData(SceneCamStrategy? strategy) => m_CamStrategy = strategy;
+
+    protected override void OnStart() => m_IsLockCamPos = false;
+
+    protected override void OnUpdate()
+    {
+        if (m_IsLockCamPos) return;
+        HandleInput();
+        var p = Node.LocalPosition;
+        if (p.Y != CamHeight) Node.LocalPosition = p with { Y = CamHeight };
+        ClampIntoMoveArea();
+    }
+
+    protected override void OnDestroy() => BreakCamFocus();
+
+    void HandleInput()
+    {
+        if (World?.GetService<InputState>() is not { Enabled: true } input) return;
+        if (input.Wheel != 0) Pinch(input.Wheel * m_WheelStep);
+        if (!input.PointerDown) { m_LastTouchCount = 0; return; }
+        if (input.PointerPressedThisFrame || m_LastTouchCount != 1)
+        {
+            _touchOverUI = IsOverUI(input.PointerPosition);
+            m_StartDragScreen = input.PointerPosition;
+            m_StartCamPos = Node.Position;
+        }
+        else Pan(input.PointerPosition);
+        m_LastTouchCount = 1;
+    }
+
+    bool IsOverUI(Vector2 screen) => World?.GetService<IScreenQuery>()?.HitTest(screen) is { Layer: Layers.UI };
+
+    /// <summary>Changes the size by <paramref name="d"/> (positive zooms in), when the setting allows zooming.</summary>
+    public void Pinch(float d)
+    {
+        if (m_CamStrategy is not null && !m_CamStrategy.CamZoomToggle() && !SceneCamStrategy.isDev) return;
+        if (d == 0) return;
+        var r = curCameraSizeRange;
+        curCamSize = Math.Clamp(curCamSize - d * m_MobScaleRatio, r.X, r.Y);
+    }
+
+    void Pan(Vector2 screen)
+    {
+        if (_touchOverUI || Vector2.Distance(screen, m_StartDragScreen) < m_MoveMinDis) return;
+        if (!DragPlanePoint(m_StartDragScreen, out var s, m_StartCamPos) || !DragPlanePoint(screen, out var c, null)) return;
+        var target = new Vector3(s.X - c.X + m_StartCamPos.X, m_StartCamPos.Y, s.Z - c.Z + m_StartCamPos.Z);
+        var dt = World!.Time.DeltaTime;
+        if (dt > 0) Node.Position = SmoothDamp(Node.Position, target, ref velocity, 5 * dt, dt);
+        BreakCamFocus();
+    }
+
+    /// <summary>The drag plane point under a screen point, seen from the camera as it stood at <paramref name="from"/>.</summary>
+    bool DragPlanePoint(Vector2 screen, out Vector3 point, Vector3? from)
+    {
+        point = default;
+        if (targetCam is not { } cam) return false;
+        var now = Node.Position;
+        if (from is { } f) Node.Position = f;
+        var ok = cam.ScreenPointToPlane(screen, Planes.Ground(m_PanelPoint.Y), out point);
+        if (from is not null) Node.Position = now;
+        return ok;
+    }
+
+    /// <summary>One critically damped spring step toward <paramref name="target"/>, without overshoot.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 vel, float smoothTime, float dt)
+    {
+        var omega = 2f / smoothTime;
+        var x = omega * dt;
+        var e = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (vel + omega * change) * dt;
+        vel = (vel - omega * temp) * e;
+        var next = target + (change + temp) * e;
+        if (Vector3.Dot(target - current, next - target) > 0) { next = target; vel = Vector3.Zero; }
+        return next;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>What a city scene lets its camera do: size limits, pinch permission and the move area.</summary>
+public abstract class SceneCamStrategy
+{
+    /// <summary>The developers' camera switch and its overrides, shared by every strategy.</summary>
+    public static bool isDev;
+    public static Vector2 devCamAreaOffset;
+    public static Vector2 devPerspectiveCameraSizeRange = new(5.68f, 40f);
+
+    public abstract void SetCamSettingLv(int lv);
+    public abstract CASceneData? GetCaSceneData();
+    public abstract CamSetting? GetCameraSetting();
+    public virtual bool CamZoomToggle() => GetCameraSetting()?.m_ZoomToggle ?? false;
+
+    public virtual Vector2 GetCamAreaOffset() =>
+        isDev ? devCamAreaOffset : GetCaSceneData()?.m_CamMoveAreaOffset ?? Vector2.Zero;
+
+    public virtual Vector2 GetOrthographicCameraSizeRange() => GetCameraSetting()?.m_OrthographicCameraSizeRange ?? Vector2.Zero;
+
+    public virtual Vector2 GetPerspectiveCameraSizeRange() =>
+        isDev ? devPerspectiveCameraSizeRange : GetCameraSetting()?.m_PerspectiveCameraSizeRange ?? Vector2.Zero;
+
+    public abstract Vector3[] GetCamMoveArea();
+    public abstract Vector3 GetMoveAreaCenter();
+}
+
+/// <summary>The main city's strategy: the setting and rectangle of the player's level.</summary>
+public sealed class SceneCamStrategy_Main : SceneCamStrategy
+{
+    public CASceneData? m_CASceneData;
+    public int m_CamSettingLv;
+    public CamSetting? m_CamSetting;
+    public CamMoveAreaConstraint? m_CamMoveAreaConstraint;
+    public List<CamMoveAreaConstraint>? m_CamMoveAreaConstraintL;
+    public Vector3[]? m_MoveAreaPoints;
+    public Vector3 m_CamMoveCenter;
+
+    /// <summary>Where the rectangles are looked for; the main view's city area unless given.</summary>
+    readonly Func<Bluelight.Engine.Node?> _areaRoot;
+
+    public SceneCamStrategy_Main(CASceneData? caSceneData, int camSettingLv, Func<Bluelight.Engine.Node?>? areaRoot = null)
+    {
+        m_CASceneData = caSceneData;
+        _areaRoot = areaRoot ?? MainCityArea;
+        SetCamSettingLv(camSettingLv);
+    }
+
+    static Bluelight.Engine.Node? MainCityArea() => View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.Node;
+
+    public override void SetCamSettingLv(int lv)
+    {
+        m_CamSettingLv = lv;
+        UpdateMoveArea();
+        if (m_CASceneData is not null) m_CamSetting = m_CASceneData.GetTargetLvCamSetting(lv);
+        var area = GetCamMoveArea();
+        m_CamMoveCenter = area.Aggregate(Vector3.Zero, (s, p) => s + p) / area.Length;
+    }
+
+    void UpdateMoveArea()
+    {
+        if (m_CamMoveAreaConstraintL is null && _areaRoot() is { } root)
+            m_CamMoveAreaConstraintL = root.GetComponentsInChildren<CamMoveAreaConstraint>(includeInactive: true);
+        if (m_CamMoveAreaConstraint is not null && m_CamMoveAreaConstraint.m_Order != m_CamSettingLv) m_CamMoveAreaConstraint = null;
+        if (m_CamMoveAreaConstraint is null && m_CamMoveAreaConstraintL is { Count: > 0 } list)
+            m_CamMoveAreaConstraint = list.FirstOrDefault(c => c.m_Order == m_CamSettingLv) ?? list[^1];
+        m_MoveAreaPoints = m_CamMoveAreaConstraint?.GetRectangleWordPoints() ?? new Vector3[4];
+    }
+
+    public override CASceneData? GetCaSceneData() => m_CASceneData;
+    public override CamSetting? GetCameraSetting() => m_CamSetting;
+    public override Vector3[] GetCamMoveArea() => m_MoveAreaPoints is null ? new Vector3[4] : (Vector3[])m_MoveAreaPoints.Clone();
+    public override Vector3 GetMoveAreaCenter() => m_CamMoveCenter;
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>Turns pointer events on a scene object (building, car, bubble) into click, press, release and drag;
+/// a press that becomes a drag gives no click.</summary>
+public sealed class SceneButton : GameBase, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
+{
+    public readonly UIEvent m_OnClick = new(), m_OnDown = new(), m_OnUp = new();
+    public readonly UIEvent<Vector3> m_OnDrag = new();
+    public bool m_WaitUntilClickFlag;
+    public bool m_IsDrag;
+
+    public UIEvent onClick => m_OnClick;
+    public UIEvent onDown => m_OnDown;
+    public UIEvent onUp => m_OnUp;
+    public UIEvent<Vector3> onDrag => m_OnDrag;
+    public bool waitUntilClickFlag => m_WaitUntilClickFlag;
+
+    public void ResetClickFlag() => m_WaitUntilClickFlag = false;
+
+    public void OnPointerDown(PointerEventData e) { m_OnDown.Invoke(World?.Log); m_IsDrag = false; }
+    public void OnPointerUp(PointerEventData e) => m_OnUp.Invoke(World?.Log);
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (m_IsDrag) return;
+        m_OnClick.Invoke(World?.Log);
+        m_WaitUntilClickFlag = true;
+        m_IsDrag = false;
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        m_OnDrag.Invoke(new Vector3(e.Position.X, e.Position.Y, 0), World?.Log);
+        m_IsDrag = true;
+    }
+
+    /// <summary>A routine that ends on the next click (or when the button is hidden, when asked).</summary>
+    public IEnumerator IWaitUntilClick(bool completeIfInvisible, float checkDeltaTime)
+    {
+        if (checkDeltaTime <= 0) checkDeltaTime = World?.Time.FixedDeltaTime ?? 0.02f;
+        m_WaitUntilClickFlag = false;
+        while (true)
+        {
+            yield return new WaitSeconds(checkDeltaTime);
+            if (completeIfInvisible && !Node.ActiveInHierarchy) { m_WaitUntilClickFlag = false; yield break; }
+            if (m_WaitUntilClickFlag) { m_WaitUntilClickFlag = false; yield break; }
+        }
+    }
+
+    public void RemoveClickEntry() => m_OnClick.RemoveAllListeners();
+    public void RemovePointerDownEntry() => m_OnDown.RemoveAllListeners();
+    public void RemovePointerUpEntry() => m_OnUp.RemoveAllListeners();
+    public void RemoveDragEntry() => m_OnDrag.RemoveAllListeners();
+}

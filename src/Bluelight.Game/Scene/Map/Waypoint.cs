@@ -1,0 +1,82 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>One node of a waypoint graph: a lane point with its one-way chain links and junction branches.</summary>
+public sealed class Waypoint : GameBase
+{
+    public string m_ID = "";
+    public float m_Width = 1f;
+    public int m_UnlockOrder;
+    public bool m_IsKey;
+    public WaypointRoot? m_WayPointRoot;
+    public Waypoint? m_LastWP;
+    public Waypoint? m_NextWP;
+    List<Waypoint>? m_Branches;
+    public List<EWaypointTag>? m_WaypointTags;
+
+    public string id => m_ID;
+    public float width => m_Width;
+    public int unlockOrder => m_UnlockOrder;
+    public bool isKey => m_IsKey;
+    public WaypointRoot? wayPointRoot => m_WayPointRoot;
+    public Waypoint? lastWP => m_LastWP;
+    public Waypoint? nextWP => m_NextWP;
+    public List<Waypoint> branches => m_Branches ??= new();
+    public List<EWaypointTag>? waypointTags => m_WaypointTags;
+
+    public Vector3 GetPosition() => Node.Position;
+
+    /// <summary>A random point across the lane, along the node's right axis.</summary>
+    public Vector3 RandomGetPosition()
+    {
+        var p = GetPosition();
+        var r = Node.Right * (m_Width / 2f);
+        var t = Math.Clamp(Extend_Random.GetRandom().Range(0f, 1f), 0f, 1f);
+        var a = p + r;
+        var b = p - r;
+        return a + (b - a) * t;
+    }
+
+    public void SetWidth(float width) => m_Width = Math.Clamp(width, 0.01f, 5f);
+    public void SetIsKey(bool flag) => m_IsKey = flag;
+
+    public void AddTag(EWaypointTag tag)
+    {
+        m_WaypointTags ??= new();
+        if (!m_WaypointTags.Contains(tag)) m_WaypointTags.Add(tag);
+    }
+
+    public void RemoveTag(EWaypointTag tag) => m_WaypointTags?.Remove(tag);
+    public bool IsTag(EWaypointTag tag) => m_WaypointTags?.Contains(tag) ?? false;
+
+    /// <summary>A walker's next waypoint: any link, preferring those not in <paramref name="exclude"/>.</summary>
+    public Waypoint? RandomGetLinkWP(Waypoint?[]? exclude)
+    {
+        var all = GetCanGoWPL(true, true);
+        if (all.Count == 0) return null;
+        var preferred = exclude is null ? all : all.Where(w => Array.IndexOf(exclude, w) < 0).ToList();
+        return preferred.Count > 0 ? preferred._GetRandElement() : all._GetRandElement();
+    }
+
+    /// <summary>A car's next waypoint: the next one or a branch, never against traffic.</summary>
+    public Waypoint? RandomGetNextWayPoint()
+    {
+        var all = GetCanGoWPL(true, false);
+        return all.Count == 0 ? null : all._GetRandElement();
+    }
+
+    /// <summary>The waypoints one step away: last (when asked), next (when asked), then every branch.</summary>
+    public List<Waypoint> GetCanGoWPL(bool containNext, bool containLast)
+    {
+        var list = new List<Waypoint>();
+        if (containLast && m_LastWP is not null) list.Add(m_LastWP);
+        if (containNext && m_NextWP is not null) list.Add(m_NextWP);
+        if (m_Branches is not null) list.AddRange(m_Branches);
+        return list;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>The slots of the main city view.</summary>
+public enum ESlotViewMain { CityAreaGrid = 0, SceneBubble = 1, Character = 2, Vehicle = 3, Case = 4 }
+
+/// <summary>Base of the main view's slots: initialised, then launched, in the view's order.</summary>
+public abstract class Slot_ViewMain : GameBase
+{
+    public ESlotViewMain m_SlotType;
+    public View_Main? m_ViewMain;
+
+    public string slotTypeStr => m_SlotType.ToString();
+    public abstract void Init();
+    public abstract void Luncher();
+}
+
+/// <summary>The 3D view of the main city: its camera, city area, citizens, cars and bubbles.</summary>
+public sealed class View_Main : ViewBase
+{
+    static View_Main? s_open;
+
+    public CameraCtrl? m_CityCamCtrl;
+    public Node? m_RTranGroundPanel;
+    public readonly List<Slot_ViewMain> m_Slots = new();
+
+    public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
+
+    /// <summary>The main view's camera controller, or null while the view is not open.</summary>
+    public static CameraCtrl? GetCitySceneCam() => s_open is { } v && v.IsAlive() ? v.m_CityCamCtrl : null;
+
+    /// <summary>The slot of that kind, or null while the view is not open or lacks it.</summary>
+    public static T? GetSlot<T>(ESlotViewMain slotType) where T : Slot_ViewMain =>
+        s_open is { } v && v.IsAlive() ? v.m_Slots.FirstOrDefault(s => s.slotTypeStr == slotType.ToString()) as T : null;
+
+    public Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
+    public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);
+    public void CloseSceneCam() => m_CityCamCtrl?.Node.SetActive(false);
+
+    public void DefaultCamFocus() => m_CityCamCtrl?.SceneCamFocusOnlyScaleMax(0, null, null);
+
+    /// <summary>Opens the view: every slot is initialised, then launched; the camera starts fully zoomed out.</summary>
+    public void OnOpen()
+    {
+        s_open = this;
+        m_EGameView = EGameView.View_Main;
+        m_CityCamCtrl?.ChangeBasePanel(m_RTranGroundPanel);
+        foreach (var s in m_Slots) { s.m_ViewMain = this; s.Init(); }
+        foreach (var s in m_Slots) s.Luncher();
+        DefaultCamFocus();
+    }
+
+    public void OnFoucs()
+    {
+        Focus();
+        OpenSceneCam();
+        GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.CASceneDataTakeEffect();
+    }
+
+    public void OnLoseFocus() => CloseSceneCam();
+
+    protected override void OnDestroy() { if (s_open == this) s_open = null; }
+
+    /// <summary>Builds the view's tree: the city camera (height 37, looking down at 37 degrees, turned -45), the
+    /// ground panel and the five slots. Attach the node, then call <see cref="OnOpen"/>.</summary>
+    public static Node Create()
+    {
+        var root = new Node("View_Main");
+        var view = root.AddComponent(new View_Main());
+        var camNode = new Node("CityCamera") { LocalPosition = new Vector3(-20, CameraCtrl.CamHeight, -10), LocalEulerAngles = new Vector3(37, -45, 0) };
+        camNode.AddComponent(new Camera { FieldOfView = 30, NearClip = 1f, FarClip = 400f, ClearColor = Color.Parse("#9AD67C") });
+        camNode.AddComponent(new ScenePicker());
+        view.m_CityCamCtrl = camNode.AddComponent(new CameraCtrl());
+        root.AddChild(camNode);
+        view.m_RTranGroundPanel = new Node("GroundPanel");
+        root.AddChild(view.m_RTranGroundPanel);
+        void Slot(Slot_ViewMain s, ESlotViewMain type)
+        {
+            var n = new Node("Slot_" + type);
+            s.m_SlotType = type;
+            n.AddComponent(s);
+            root.AddChild(n);
+            view.m_Slots.Add(s);
+        }
+        Slot(new Slot_ViewMain_CityAreaGrid(), ESlotViewMain.CityAreaGrid);
+        Slot(new Slot_ViewMain_SceneBubble(), ESlotViewMain.SceneBubble);
+        Slot(new Slot_ViewMain_Character(), ESlotViewMain.Character);
+        Slot(new Slot_ViewMain_Vehicle(), ESlotViewMain.Vehicle);
+        return root;
+    }
+}
