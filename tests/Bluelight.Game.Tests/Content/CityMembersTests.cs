@@ -22,6 +22,12 @@ public sealed class CityMembersTests
         { CityMembers.EPlaceSkillAffectType, typeof(EPlaceSkillAffectType) },
         { CityMembers.EPlaceSkillValidCondType, typeof(EPlaceSkillValidCondType) },
         { CityMembers.EPSSlotAffect, typeof(EPSSlotAffect) },
+        { CityMembers.EFightAffect, typeof(EFightAffect) },
+        { CityMembers.EFightReleaseSkillCond, typeof(EFightReleaseSkillCond) },
+        { CityMembers.EFightSkillFireType, typeof(EFightSkillFireType) },
+        { CityMembers.EFightTargetRule, typeof(EFightTargetRule) },
+        { CityMembers.EFightBuffType, typeof(EFightBuffType) },
+        { CityMembers.EActionConditionType, typeof(Bluelight.Game.Player.EActionConditionType) },
     };
 
     [Theory, MemberData(nameof(Pairs))]

@@ -2,7 +2,7 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-public sealed partial class DeDrugNMCfgsItem : ICountCaluteable
+public sealed partial class DeDrugNMCfgsItem : ICountCaluteable, Player.IActionConditionCfg
 {
     public string GetID() => ID;
     public string GetBeforeCompleteIcon() => BeforeCompleteIcon;

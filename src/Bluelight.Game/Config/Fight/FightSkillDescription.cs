@@ -7,7 +7,7 @@ namespace Bluelight.Game.Data;
 // effect's own arguments (or, for a buff it gives, the buff's), then whatever is left from its target rule.
 public sealed partial class FightSkillCfgs
 {
-    const string GiveBuff = "TargetAddBuff";
+    const string GiveBuff = nameof(EFightAffect.TargetAddBuff);
     static readonly Regex Placeholder = new("{([0-9]+)A([0-9]+)}", RegexOptions.CultureInvariant);
 
     /// <summary>The skill's description at a level; "" without the skill or its text, the bare template without the level.</summary>
