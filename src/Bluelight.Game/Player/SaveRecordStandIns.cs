@@ -8,14 +8,3 @@ public sealed class FightUserData : BaseUserData<FightUserData>;
 public sealed class ShopUserData : BaseUserData<ShopUserData>;
 public sealed class ShopIAPUserData : BaseUserData<ShopIAPUserData>;
 public sealed partial class DeDrugUserData : BaseUserData<DeDrugUserData>;
-
-public sealed partial class TrainUserData : BaseUserData<TrainUserData>
-{
-    /// <summary>The highest training level passed.</summary>
-    public int PassLv;
-
-    public int GetPassLv() => Math.Max(0, PassLv);
-}
-
-public sealed class GangsMemberUserData : BaseUserData<GangsMemberUserData>;
-public sealed class WantedUserData : BaseUserData<WantedUserData>;

@@ -62,7 +62,7 @@ public sealed class OfficerFormulaTests : IDisposable
 
     public void Dispose() => _p.Dispose();
 
-    static MainPoliceRow Officer(string id) => MainPoliceRow.Of(GameDataMgr.PoliceCfgs!.GetConfig(id))!;
+    static PoliceCfgsItem Officer(string id) => GameDataMgr.PoliceCfgs!.GetConfig(id)!;
 
     [Theory]
     [InlineData(3, 1, 4)]   // 3.3 rounded up

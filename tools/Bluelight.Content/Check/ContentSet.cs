@@ -7,7 +7,7 @@ sealed class ContentSet
 {
     public required IReadOnlyDictionary<string, TableSource> Tables { get; init; }
 
-    /// <summary>Text ID to text, per language file name ("en", "de", ...).</summary>
+    /// <summary>Text ID to text, per language ("en", "de", ...), over all the files of a language ("en.json", "en.cases.json").</summary>
     public required IReadOnlyDictionary<string, Dictionary<string, string>> Texts { get; init; }
 
     /// <summary>Names of the sprites under art/, lower case, without extension.</summary>

@@ -168,16 +168,13 @@ public sealed class CaseUserDataArgs
         }
         if (r < 100 - info.SucPCT)
         {
-            if (GetCaseCfg() is { } row && StageGamePicker is { } pick)
+            if (GetCaseCfg() is { } row)
             {
-                var (type, id) = pick(row, stage, CaseLv);
+                row.RandomGetACaseStageGameInfo(stage, CaseLv, out var type, out var id);
                 info.SetPlayGameInfo(type, id);
             }
             return;
         }
         Log.i(tag, MString.Format("需要玩小游戏的概率为:{0},随机到的值为:{1},不需要玩小游戏,案件一定会处理成功", 100 - info.SucPCT, r));
     }
-
-    /// <summary>The case table's pick of a stage's mini-game; the case tables set it.</summary>
-    public static Func<CaseCfgsItem, ECaseDealStage, int, (ECaseGameType, string)>? StageGamePicker { get; set; }
 }

@@ -16,7 +16,7 @@ public sealed class DailySignInUserData : BaseDailyUserDatas
     public override void OnPassDay() => Reset();
     void Reset() => ChangeRwdStatus(EDailySignInRwdStatus.None);
 
-    static SignInCfgsItem? RowOfOrder(int order) => GameDataMgr.SignInCfgs?.GetListCopy().FirstOrDefault(r => r.Order == order);
+    static SignInCfgsItem? RowOfOrder(int order) => GameDataMgr.SignInCfgs?.GetTargetOrderSignInCfg(order);
 
     /// <summary>The row to take today, or the one taken today.</summary>
     public SignInCfgsItem? GetCurSignInCfg() => RowOfOrder(RwdStatus == EDailySignInRwdStatus.None ? GetRwdCount + 1 : GetRwdCount);
@@ -98,6 +98,8 @@ public sealed class DailyOnlineRwdUserData : BaseDailyUserDatas
 
     public List<OnlineRwdCfgsItem> GetTodayOnlineRwdCfgs() => RowsOfDay(Math.Max(1, DayCount));
 
+    static List<OnlineRwdCfgsItem> RowsOfDay(int day) => GameDataMgr.OnlineRwdCfgs?.GetTodayOnlineRwdCfgs(day) ?? [];
+
     public List<OnlineRwdCfgsItem> GetNextdayOnlineRwdCfgs() => RowsOfDay(DayCount < 2 ? 2 : DayCount + 1);
 
     public void ResetTodayOnlineRwdTime() => GameDataMgr._CityUserData?.ReSetOnlineRwdUnlockOnlineTime();
@@ -106,17 +108,5 @@ public sealed class DailyOnlineRwdUserData : BaseDailyUserDatas
     {
         DayCount++;
         Save();
-    }
-
-    /// <summary>The rows of a day; days after the once-only days cycle through the looping ones.</summary>
-    static List<OnlineRwdCfgsItem> RowsOfDay(int day)
-    {
-        var rows = GameDataMgr.OnlineRwdCfgs?.GetListCopy() ?? [];
-        var once = rows.Where(r => !r.IsLoopCfg).Select(r => r.DayIndex).DefaultIfEmpty(0).Max();
-        if (day <= once) return rows.Where(r => !r.IsLoopCfg && r.DayIndex == day).ToList();
-        var loopDays = rows.Where(r => r.IsLoopCfg).Select(r => r.DayIndex).Distinct().Order().ToList();
-        if (loopDays.Count == 0) return [];
-        var pick = loopDays[(day - once - 1) % loopDays.Count];
-        return rows.Where(r => r.IsLoopCfg && r.DayIndex == pick).ToList();
     }
 }

@@ -209,12 +209,5 @@ public sealed partial class ActionConditionIns
         ? (GameDataMgr.DeDrugPoliceCfgs?.GetListCopy() ?? []).Sum(r => EventGoalQueries.PoliceLv(r.ID))
         : 0;
 
-    /// <summary>The ID of the topmost case type above a case type; a loop in the table stops the walk.</summary>
-    static string? RootTypeID(string? caseTypeID)
-    {
-        var row = GameDataMgr.CaseTypeCfgs?.GetConfig(caseTypeID);
-        for (var depth = 0; row is not null && row.SuperCaseTypeID.Length > 0 && depth < 32; depth++)
-            row = GameDataMgr.CaseTypeCfgs?.GetConfig(row.SuperCaseTypeID) ?? row;
-        return row?.ID;
-    }
+    static string? RootTypeID(string? caseTypeID) => GameDataMgr.CaseTypeCfgs?.GetRootType(caseTypeID)?.ID;
 }

@@ -11,7 +11,7 @@ public sealed partial class InBagItemUserData
 
     /// <summary>Entries above zero shown in the bag whose tags share a bit with the mask.</summary>
     public List<InBagItemUserDataArgs> GetAllShowBagGoods(EGoodsTag mask) =>
-        LiveEntries.Where(e => e.row.IsShowInBag && (e.row.GoodsTags() & mask) != 0 && e.entry.HasAny(e.row)).Select(e => e.entry).ToList();
+        LiveEntries.Where(e => e.row.IsShowInBag && (e.row.goodsTag & (int)mask) != 0 && e.entry.HasAny(e.row)).Select(e => e.entry).ToList();
 
     /// <summary>Entries above zero whose row carries every bit of the tag.</summary>
     public List<InBagItemUserDataArgs> GetAllCards(EGoodsTag tag) =>

@@ -30,6 +30,5 @@ public static class RewardGranting
     }
 
     /// <summary>The officer a card stands for: the first officer row whose card is this goods.</summary>
-    public static string? PoliceIdOfCard(string goodsID) =>
-        GameDataMgr.PoliceCfgs?.GetListCopy().FirstOrDefault(r => r.MapCardID == goodsID)?.ID;
+    public static string? PoliceIdOfCard(string goodsID) => GameDataMgr.PoliceCfgs?.GetPoliceIdByMapCardID(goodsID);
 }

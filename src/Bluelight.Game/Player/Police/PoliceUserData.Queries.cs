@@ -8,18 +8,14 @@ namespace Bluelight.Game.Player;
 public sealed partial class PoliceUserData
 {
     /// <summary>The officer rows in table order, without the old officers the settings list as replaced.</summary>
-    public static List<PoliceCfgsItem> NotOldPolice()
-    {
-        var old = new HashSet<string>((GameDataMgr.GameSettings?.data?.DefaultOldPoliceIDs ?? []).Select(e => e.Split(':')[0]));
-        return (GameDataMgr.PoliceCfgs?.GetListCopy() ?? []).Where(r => !old.Contains(r.ID)).ToList();
-    }
+    public static List<PoliceCfgsItem> NotOldPolice() => GameDataMgr.PoliceCfgs?.GetNotOldPolice() ?? [];
 
     public List<PoliceCfgsItem> GetAllHavePoliceCfg() => NotOldPolice().Where(r => GetPoliceLv(r) > 0).ToList();
     public List<PoliceCfgsItem> GetAllNotHavePoliceCfg() => NotOldPolice().Where(r => GetPoliceLv(r) < 1).ToList();
 
     public long GetNowHavePoliceMaxLv() => GetAllHavePoliceCfg().Select(GetPoliceLv).DefaultIfEmpty(0).Max();
 
-    MainPoliceRow? Police(string id) => MainPoliceRow.Of(Row(id));
+    static PoliceCfgsItem? Police(string id) => Row(id);
 
     public BigNumber GetPoliceNowHP(string id) => PoliceHelper.GetPoliceTargetLvAndRankHP(Police(id), GetPoliceLv(id), GetPoliceRankLv(id));
     public BigNumber GetPoliceNowAtk(string id) => PoliceHelper.GetPoliceTargetLvAndRankAtk(Police(id), GetPoliceLv(id), GetPoliceRankLv(id));

@@ -88,7 +88,7 @@ public sealed partial class PoliceUserData : BaseUserData<PoliceUserData>
             Log.e(Tag, "Wanner set rank police cfg is null,Set rank failed.");
             return false;
         }
-        if (MainPoliceRow.Of(row)!.RankEntry(rankLv) is null) return false;
+        if (row.GetPoliceRankCfg()?.GetTargetRankLvCfg(rankLv) is null) return false;
         var entry = FindPoliceData(row.ID) ?? AddANewPoliceData(row.ID);
         if (entry.RankLv == rankLv) return false;
         entry.RankLv = rankLv;

@@ -1,5 +1,4 @@
 using Bluelight.Game.Data;
-using Bluelight.Game.Police;
 using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
@@ -14,7 +13,9 @@ public sealed class PoliceUserDataArgs : IPoliceData
     public string WorkPoliceStationSlotID = "";
 
     [JsonIgnore]
-    MainPoliceRow? Row => MainPoliceRow.Of(GameDataMgr.PoliceCfgs?.GetConfig(ID));
+    PoliceCfgsItem? Row => GameDataMgr.PoliceCfgs?.GetConfig(ID);
+
+    PerRankCfgsItem? RankEntry => Row?.GetPoliceRankCfg()?.GetTargetRankLvCfg(RankLv);
 
     public bool IsWorkInPS() => !string.IsNullOrEmpty(WorkPoliceStationID);
     public string GetID() => ID;
@@ -23,7 +24,7 @@ public sealed class PoliceUserDataArgs : IPoliceData
 
     public bool IsPoliceMaxRank() => Row is not { } row || RankLv >= row.GetMaxRank();
 
-    public long GetCurRankMaxLv() => Row?.RankEntry(RankLv)?.PoliceLvLimit ?? 0;
+    public long GetCurRankMaxLv() => RankEntry?.PoliceLvLimit ?? 0;
 
-    public bool IsCurRankMaxLv() => Row?.RankEntry(RankLv) is not { } entry || Lv >= entry.PoliceLvLimit;
+    public bool IsCurRankMaxLv() => RankEntry is not { } entry || Lv >= entry.PoliceLvLimit;
 }

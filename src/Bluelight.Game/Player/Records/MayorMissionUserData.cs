@@ -9,9 +9,8 @@ public sealed class MayorMissionUserData : BaseUserData<MayorMissionUserData>
     public int PassMayorMissionOrder;
     public int DailyReSucCount;
 
-    static List<MayorMissionCfgsItem> Rows => GameDataMgr.MayorMissionCfgs?.GetListCopy() ?? [];
-    static int HighestOrder => Rows.Select(r => r.Order).DefaultIfEmpty(0).Max();
-    static MayorMissionCfgsItem? RowOfOrder(int order) => Rows.FirstOrDefault(r => r.Order == order);
+    static int HighestOrder => GameDataMgr.MayorMissionCfgs?.GetMaxOrder() ?? 0;
+    static MayorMissionCfgsItem? RowOfOrder(int order) => GameDataMgr.MayorMissionCfgs?.GetOrderCfg(order);
     static int DailyLimit => GameDataMgr.MayorMissionSettings?.data?.DailyReSucLimit ?? 0;
 
     public int GetPassMayorMissionOrder() => Math.Clamp(PassMayorMissionOrder, 0, Math.Max(0, HighestOrder));
@@ -36,7 +35,7 @@ public sealed class MayorMissionUserData : BaseUserData<MayorMissionUserData>
         return RowOfOrder(p)?.Order ?? -1;
     }
 
-    static bool IsOpen(MayorMissionCfgsItem row) => ConditionHelper.IsMeetConditions(row.Unlock.ToList());
+    static bool IsOpen(MayorMissionCfgsItem row) => row.IsUnlock(out _);
 
     public bool AddDailyReSucCount(int count)
     {

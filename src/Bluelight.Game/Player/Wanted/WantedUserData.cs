@@ -1,0 +1,99 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>The running wanted case: cases dealt toward the inquiry, and how far it got.</summary>
+public sealed class WantedUserDataArgs
+{
+    public string ID = "";
+    public int DealCaseCount;
+    public bool IsPassInquiry;
+    public bool IsArrestHead;
+    public bool IsClaimAward;
+
+    public Dictionary<string, string> ClaimWantedRwd(out List<string> police, bool isDouble) =>
+        GameDataMgr._WantedUserData is { } record ? record.ClaimCurWantedRwd(this, out police, isDouble) : Empty(out police);
+
+    static Dictionary<string, string> Empty(out List<string> police)
+    {
+        police = new();
+        return new();
+    }
+
+    public bool IsCurPassInquiry() => IsPassInquiry;
+    public int GetCurDealCaseCount() => DealCaseCount;
+
+    public int GetStartInquiryNeedDealCaseCount() =>
+        GameDataMgr.WantedCfgs?.GetConfig(ID) is { } row ? Math.Max(0, row.InquiryCaseCount - DealCaseCount) : 0;
+
+    public bool IsCanStartInquiry() => GetStartInquiryNeedDealCaseCount() < 1;
+}
+
+/// <summary>The chain of wanted criminals: one runs at a time, then the next in table order.</summary>
+public sealed class WantedUserData : BaseUserData<WantedUserData>
+{
+    public int PassWantedOrder;
+    public WantedUserDataArgs? CurWanted;
+
+    static GangsMemberUserData? Gangs => GameDataMgr._GangsMemberUserData;
+
+    public WantedUserDataArgs? GetCurWantedData() => CurWanted;
+
+    public void StartANewWanted()
+    {
+        if (GameDataMgr.WantedCfgs?.GetTargetOrderNext(PassWantedOrder) is { } next) StartTargetWanted(next);
+    }
+
+    public void StartTargetWanted(WantedCfgsItem? row)
+    {
+        if (row is null) return;
+        CurWanted = new WantedUserDataArgs { ID = row.ID };
+        Gangs?.FindGangsMember(row.GangsMebID);
+        SaveData();
+        MEventCentre.Broadcast(MEventType.OnStartNewWanted_Args, new OnCommonStringArgs(row.ID));
+        if (row.PassClueCount < 1) SetCurWantedPassInquiry();
+    }
+
+    void Change(Action<WantedUserDataArgs> change, MEventType? announce)
+    {
+        if (CurWanted is not { } cur) return;
+        change(cur);
+        SaveData();
+        if (announce is { } e) MEventCentre.Broadcast(e, new OnCommonStringArgs(cur.ID));
+    }
+
+    public void AddDealCaseCount(int count) => Change(c => c.DealCaseCount += count, MEventType.OnWantedDealCaseCountChanged_Args);
+    public void ResetDealCaseCount() => Change(c => c.DealCaseCount = 0, MEventType.OnWantedDealCaseCountChanged_Args);
+    public void SetCurWantedPassInquiry() => Change(c => c.IsPassInquiry = true, MEventType.OnWantedPassInquiry_Args);
+    public void ArrestCurWantedHead() => Change(c => c.IsArrestHead = true, null);
+
+    /// <summary>Grants a wanted case's reward, doubled when asked; a card of an officer not owned brings the officer.</summary>
+    public Dictionary<string, string> ClaimCurWantedRwd(WantedUserDataArgs? entry, out List<string> police, bool isDouble)
+    {
+        var got = new Dictionary<string, string>();
+        police = new();
+        if (entry is null) return got;
+        foreach (var item in GameDataMgr.WantedCfgs?.GetConfig(entry.ID)?.AwardGoods ?? [])
+            RewardGranting.Grant(item.GoodsID, item.GoodsAmount, isDouble ? 2 : 1, got, police);
+        entry.IsClaimAward = true;
+        SaveData();
+        MEventCentre.Broadcast(MEventType.OnClaimWantedRwd_Args, new OnCommonStringArgs(entry.ID));
+        return got;
+    }
+
+    /// <summary>Ends the running case: its order counts as passed and its gang head is arrested.</summary>
+    public void CompleteCurWanted()
+    {
+        if (CurWanted is not { } cur) return;
+        if (GameDataMgr.WantedCfgs?.GetConfig(cur.ID) is { } row)
+        {
+            PassWantedOrder = row.Order;
+            Gangs?.ArrestGangsMember(row.GangsMebID);
+        }
+        CurWanted = null;
+        PlayerBadges.ClearKey(PlayerBadges.City_Wanted_Clue_Item);
+        SaveData();
+        MEventCentre.Broadcast(MEventType.OnCompleteWanted_Args, new OnCommonStringArgs(cur.ID));
+    }
+}

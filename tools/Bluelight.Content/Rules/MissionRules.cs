@@ -1,0 +1,66 @@
+namespace Bluelight.Content;
+
+/// <summary>Security ratings, wanted criminals, mayor missions, dialogues, missions, unlocks, daily rewards, guide steps, notifications.</summary>
+sealed class MissionRules : ContentRule
+{
+    public override void Check(ContentCheck c)
+    {
+        c.Present("SecuritySettings").Range("SecuritySettings", "RatingLimit", 1)
+            .NotAbove("SecuritySettings", "", "GoodRatingIntvMin", "GoodRatingIntvMax").NotAbove("SecuritySettings", "", "BadRatingIntvMin", "BadRatingIntvMax");
+        c.Ladder("SecurityPlayerLvCfgs", atLeast: CaseRules.PlayerLevels);
+        foreach (var cell in c.Cells("SecurityPlayerLvCfgs", "StandBasePlaceRwd"))
+            if (!Amounts.IsBigNumber(cell.Value)) c.Report(cell, $"'{cell.Value}' is not an amount");
+        c.Names("SecurityRatingCfgs", "SecurityType", Members.ESecurityRatingType, required: true).Names("SecurityRatingCfgs", "Tags", Members.ESecurityRatingTag)
+            .NotEmpty("SecurityRatingCfgs", "Tags").Texts("SecurityRatingCfgs", "RatingMsgID");
+        foreach (var tag in new[] { "TimerGood", "TimerBad1", "TimerBad2", "TimerBad3" })
+            if (c.HasTable("SecurityRatingCfgs") && !c.Cells("SecurityRatingCfgs", "Tags").Any(t => t.Value == tag))
+                c.Report("SecurityRatingCfgs", $"no rating carries the tag {tag}, so its timer never gives a rating");
+
+        foreach (var table in new[] { "WantedCfgs", "MayorMissionCfgs" })
+        {
+            c.LadderOf([.. c.Rows(table).OrderBy(r => r.Number("Order"))], table, "Order", 1);
+            c.Range(table, "CaseLvCfgs.CaseLv", 1).Range(table, "CaseLvCfgs.CaseDiffLvMin", 1).NotAbove(table, "CaseLvCfgs", "CaseDiffLvMin", "CaseDiffLvMax")
+                .Range(table, "CaseLvCfgs.Weight", 0).Range(table, "CaseTypeCfgs.Weight", 0).Refs(table, "CaseTypeCfgs.CaseTypeID", "CaseTypeCfgs", required: true)
+                .NotEmpty(table, "CaseLvCfgs").NotEmpty(table, "CaseTypeCfgs").Range(table, "InquiryDur", 1).Range(table, "CallerLimit", 1);
+        }
+        var members = c.Cells("GangsCfgs", "GangsMemberCfgs.ID").Select(m => m.Value).ToHashSet();
+        foreach (var cell in c.Cells("WantedCfgs", "GangsMebID"))
+            if (c.HasTable("GangsCfgs") && !members.Contains(cell.Value)) c.Report(cell, $"'{cell.Value}' is no gang member of GangsCfgs");
+        c.Refs("WantedCfgs", "FightCfgID", "WantedFightCfgs", required: true)
+            .Refs("WantedCfgs", "ChatID", "WantedChatCfgs").Goods("WantedCfgs", "AwardGoods");
+        c.Refs("MayorMissionCfgs", "RoleID", "RoleCfgs").Goods("MayorMissionCfgs", "ReRwd").Goods("MayorMissionCfgs", "FirstRwd")
+            .Names("MayorMissionCfgs", "Unlock.Type", Members.EConditionType, exact: true, required: true);
+        c.Present("MayorMissionSettings").Refs("MayorMissionSettings", "RwdPvwIDs", "InBagItemCfgs").Range("MayorMissionSettings", "DailyReSucLimit", 0);
+
+        foreach (var table in new[] { "MMChatCfgs", "WantedChatCfgs" })
+            c.Refs(table, "ChatMsg.RoleID", "RoleCfgs", required: true).Names(table, "ChatMsg.RolePos", Members.EChatRolePos, exact: true, required: true)
+                .Names(table, "ChatMsg.DialogThemeType", Members.EChatDialogThemeType, exact: true, required: true).Texts(table, "ChatMsg.MsgID");
+
+        c.Texts("NMCfgs", "NameID", "DesID").Names("NMCfgs", "SortTag", Members.ENMSortType, exact: true, required: true)
+            .NotEmpty("NMCfgs", "Value").Refs("NMCfgs", "AwardGoodsID", "InBagItemCfgs", required: true);
+        CheckUnique(c, "NMCfgs", r => r.Text("SortTag") + "#" + r.Whole("Order"), "SortTag and Order");
+
+        c.Texts("SystemUnlockCfgs", "LockTipsID").Names("SystemUnlockCfgs", "Unlock.Type", Members.EConditionType, exact: true, required: true)
+            .Goods("SystemUnlockCfgs", "Consume");
+        foreach (var cell in c.Cells("SystemUnlockCfgs", "Unlock.Value"))
+            if (cell.Owner.Text("Type") == "NeedCompleteGuide") { if (c.HasTable("GuideCfgs") && !c.HasRow("GuideCfgs", cell.Value)) c.Report(cell, $"'{cell.Value}' is no guide step"); }
+            else if (cell.Owner.Text("Type") == "NeedCompleteNM" && c.HasTable("NMCfgs") && !c.HasRow("NMCfgs", cell.Value)) c.Report(cell, $"'{cell.Value}' is no mission");
+
+        c.LadderOf([.. c.Rows("SignInCfgs").OrderBy(r => r.Number("Order"))], "SignInCfgs", "Order", 7).Texts("SignInCfgs", "TitleID");
+        foreach (var row in c.Rows("SignInCfgs")) c.GoodsAmount(row, "RwdGoodsID", "RwdGoodsAmount", required: true);
+        foreach (var row in c.Rows("OnlineRwdCfgs")) c.GoodsAmount(row, "RwdGoodsID", "RwdGoodsAmount", required: true);
+        foreach (var day in c.Rows("OnlineRwdCfgs").GroupBy(r => r.Whole("DayIndex")))
+            if (day.Zip(day.Skip(1)).FirstOrDefault(p => p.Second.Number("ReqOnlineTime") <= p.First.Number("ReqOnlineTime")) is { Second: { } bad })
+                c.Report(bad, "ReqOnlineTime", "the rewards of a day are claimed in file order, so their times rise");
+
+        c.Names("GuideCfgs", "Type", Members.GuideGroupType, exact: true, required: true).Texts("GuideCfgs", "LanIDs", "LanWhiteTextID").Refs("GuideCfgs", "RoleID", "RoleCfgs");
+        c.Names("LocalNotificationCfgs", "ID", Members.ELocalNotificationType, exact: true).Texts("LocalNotificationCfgs", "Title", "Content");
+    }
+
+    static void CheckUnique(ContentCheck c, string table, Func<RowView, string> key, string what)
+    {
+        var seen = new HashSet<string>();
+        foreach (var row in c.Rows(table))
+            if (!seen.Add(key(row))) c.Report(row, null, $"another row has the same {what}; which one comes first is not settled");
+    }
+}
