@@ -18,7 +18,6 @@ sealed class GalleryGame(MultiLanguageType language) : IGame
         World = world;
         GameWorld.Current = world;
         GamePaths.PersistentDataPath = host.DataFolder;
-        PlayerPrefs.Open(Path.Combine(host.DataFolder, "prefs.json"));
         StandardServices.Install(world, host);
         ABResMapHelper.Init();
         // The bundles of art and sound, as the start-up loads them, so sprites named in texts and tables resolve.

@@ -13,5 +13,8 @@ static class GalleryPages
     public static void Close(Node? screen)
     {
         if (screen.IsAlive()) Node.DestroyImmediate(screen);
+        // Effects live in their own layer; a page's effects go with it.
+        foreach (var fx in Bluelight.Game.Core.GameWorld.Current?.Root.GetComponentsInChildren<Bluelight.Game.Audio.Fx.ResourceCollect>() ?? [])
+            Node.DestroyImmediate(fx.Node);
     }
 }

@@ -13,12 +13,13 @@ static class KitSheets
         yield return ("KitSheet_Dialog", Dialog);
         yield return ("KitSheet_Controls", Controls);
         yield return ("KitSheet_Text", RichText);
+        yield return ("KestrelLogoTransition", () => Bluelight.Game.Audio.Logo.KestrelLogoTransition.Create(true)!.Node);
+        yield return ("KitSheet_Fly", Fly);
     }
 
     static Node Page(string name)
     {
-        var page = Kit.Sprite(name, "inset_panel", 0, 0, Theme.Navy).Fill();
-        return page;
+        return Kit.Box(name, 0, 0).Fill().With(Kit.Backdrop(Theme.Navy));
     }
 
     // The pop of the look sketch, made of kit pieces only.
@@ -74,12 +75,31 @@ static class KitSheets
             .Select(g => Kit.Sprite("Goods", $"goods_bg_{g.Item2}", 88, 88).With(Kit.Icon(g.Item1, 64).At(0, 2),
                 Kit.Literal("x5", 80, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).Anchored(Anchor.Bottom).At(0, 2)))];
 
+    // A reward flying to the money counter, caught in its burst.
+    static Node Fly()
+    {
+        var page = Page("KitSheet_Fly");
+        page.With(Kit.ResourceCounter("cash", 230, out var cash, out _).Anchored(Anchor.Top).At(-150, -40).Bind(out RectTransform target),
+            Kit.Button(ButtonKind.Reward, "UI_Claim", 260, 84, out _, "cash").At(0, -300));
+        cash.Text = "128.4K";
+        Bluelight.Game.Audio.Fx.UIFlyFx.m_DefaultFlyFXTargetL.Clear();
+        Bluelight.Game.Audio.Fx.UIFlyFx.m_DefaultFlyFXTargetL.Add(new() { Target = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget.Money, RTran = target });
+        page.AddComponent(new FlyOnStart());
+        return page;
+    }
+
+    sealed class FlyOnStart : Component
+    {
+        protected override void OnStart() =>
+            Bluelight.Game.Audio.Fx.UIFlyFx.FlyCashFx("1.25K", Node.Find("Btn_UI_Claim")!.Position);
+    }
+
     static Node RichText()
     {
         var page = Page("KitSheet_Text");
         var rich = Kit.Box("Rich", 520, 300);
         var cit = rich.AddComponent(new CustomImageText { _WrapText = true, _FixedWidth = true, _WrapWidth = 500, _IconSize = new(40, 40) });
-        cit.SetText("Earn <Sprite=cash/> <color=#2F9B3B>1.25K</color> and <Sprite=gem/> 20 per case.\\nOfficers of <color=#B06BFF>violet</color> quality gain more experience <Sprite=exp_book/> from each training fight.", false);
+        cit.SetText("Earn <Sprite=cash/> <color=#2F9B3B>1.25K</color> and <Sprite=gem/> 20 per case.\\nOfficers of <color=#B06BFF>violet</color> quality gain more experience <Sprite=exp_book/> from each training fight.", true);
         var frame = Kit.DialogFrame("UI_Sheet_Text", 580, 520, out _, rich.Anchored(Anchor.Top).At(0, -20));
         return page.With(frame);
     }

@@ -55,6 +55,9 @@ public static partial class Kit
         return node.With(Sprite("Back", "portrait_back", size, size, back), faceNode, Sprite("Frame", "portrait_frame", size, size));
     }
 
+    /// <summary>A flat colour filling its parent: the back of full screens and the dim behind pops.</summary>
+    public static Node Backdrop(Color color, string name = "Backdrop") => Sprite(name, "backdrop", 0, 0, color).Fill();
+
     /// <summary>The red dot of a badge; hidden until something lights it.</summary>
     public static Node Badge(float size = 30) => Sprite("RedDot", "badge_dot", size, size).Hidden();
 }

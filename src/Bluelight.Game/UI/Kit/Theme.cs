@@ -34,11 +34,11 @@ public static class Theme
     /// <summary>The folder of the kit's art; icons lie in its "icons" folder.</summary>
     public const string ArtFolder = "art/uicore/";
 
-    /// <summary>A kit sprite by file name ("button_green", "icons/cash"), or null when it is missing.</summary>
+    /// <summary>A kit sprite by file name ("button_green", "icons/cash"), or any art by its path ("art/lancher/..."); null when missing.</summary>
     public static Sprite? Sprite(string name)
     {
         if (GameWorld.Current?.GetService<AssetStore>() is not { } store) return null;
-        return store.Load<Sprite>(ArtFolder + name);
+        return store.Load<Sprite>(name.StartsWith("art/", StringComparison.Ordinal) ? name : ArtFolder + name);
     }
 
     /// <summary>Any sprite of the game by resource name: the kit's own first, then the resource map.</summary>

@@ -1,0 +1,110 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.Tests.UI.Widgets;
+
+[Collection("Global state")]
+public sealed class CustomImageTextTests : IDisposable
+{
+    readonly UIFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    CustomImageText Make(bool wrap = false, float width = 400, int rows = 0)
+    {
+        var node = _ui.Show(Game.UI.Kit.Kit.Box("Rich", width, 300));
+        var t = node.AddComponent(new CustomImageText { _WrapText = wrap, _FixedWidth = true, _WrapWidth = width, _FlexAbleRowCount = rows, _IconSize = new(40, 40) });
+        _ui.Frames(1);
+        return t;
+    }
+
+    List<string> Lines(CustomImageText t) => [.. t.Node.Children.Where(c => c.ActiveSelf && c.Name.StartsWith("ImageTextLineGroup_"))
+        .Select(l => string.Concat(l.Children.Where(p => p.ActiveSelf).Select(p => p.GetComponent<Label>()?.Text ?? "[icon]")))];
+
+    [Theory]
+    [InlineData("one\\ntwo", new[] { "one", "two" })]
+    [InlineData("one\ntwo", new[] { "one", "two" })]
+    [InlineData("one\rtwo", new[] { "one", "two" })]
+    [InlineData("one\r\ntwo", new[] { "one", "", "two" })]
+    [InlineData("pay <Sprite = cash />now", new[] { "pay [icon]now" })]
+    [InlineData("pay < Sprite=cash/>", new[] { "pay < Sprite=cash/>" })]
+    public void Separators_and_sprite_tags_make_lines_and_parts(string text, string[] expected)
+    {
+        var t = Make();
+        t.SetText(text, true);
+        _ui.Frames(1);
+        Assert.Equal(expected, Lines(t));
+    }
+
+    [Fact]
+    public void A_sprite_name_keeps_the_space_before_the_closing_slash()
+    {
+        var m = CustomImageText._Regex.Match("<Sprite = cash />");
+        Assert.Equal("cash ", m.Groups[1].Value);
+        Assert.Matches(CustomImageText.m_ColorRegex, "<color =# FF0000>x</color>");
+        Assert.DoesNotMatch(CustomImageText.m_ColorRegex, "<color= #FF0000>x</color>");
+    }
+
+    [Fact]
+    public void Wrapping_splits_a_colour_run_into_one_coloured_character_per_item_so_every_line_is_whole_markup()
+    {
+        var label = new Label { FontSize = 24 };
+        var text = "<color=#FF0000>abcdefghij</color>";
+        var width = CustomImageTextUtility.GetTextflexibleWithInUGUI(label, "abcd");
+        var lines = CustomImageTextUtility.SplitLines(label, width, text, CustomImageText._Regex, CustomImageText.m_ColorRegex, CustomImageText.m_RegexColor1, 40);
+        Assert.True(lines.Count >= 2);
+        Assert.All(lines, l => Assert.Matches("^(<color=#FF0000>.</color>)+$", l));
+        Assert.Equal("abcdefghij", string.Concat(lines).Replace("<color=#FF0000>", "").Replace("</color>", ""));
+    }
+
+    [Fact]
+    public void A_wrap_width_of_zero_puts_each_item_on_its_own_line_after_an_empty_one()
+    {
+        var label = new Label { FontSize = 24 };
+        var lines = CustomImageTextUtility.SplitLines(label, 0, "ab", CustomImageText._Regex, CustomImageText.m_ColorRegex, CustomImageText.m_RegexColor1, 40);
+        Assert.Equal(["", "a", "b"], lines);
+    }
+
+    [Fact]
+    public void Short_paragraphs_fill_the_rows_asked_for_and_empty_ones_take_none_without()
+    {
+        var t = Make(wrap: true, rows: 3);
+        t.SetText("hi", true);
+        _ui.Frames(1);
+        Assert.Equal(3, Lines(t).Count);
+        var plain = Make(wrap: true);
+        plain.SetText("hi\n\nho", true);
+        _ui.Frames(1);
+        Assert.Equal(["hi", "ho"], Lines(plain));
+    }
+
+    [Fact]
+    public void A_text_set_before_the_widget_is_ready_shows_after_the_frame_ends_and_the_same_text_builds_once()
+    {
+        var node = Game.UI.Kit.Kit.Box("Rich", 400, 200);
+        var t = node.AddComponent(new CustomImageText());
+        _ui.Canvas.Node.AddChild(node);
+        t.SetText("late", true);
+        Assert.Empty(t.RenderedParts);
+        _ui.Frames(2);
+        Assert.Equal(["late"], Lines(t));
+        var part = t.RenderedParts[0].go;
+        t.SetText("late", true);
+        Assert.Same(part, t.RenderedParts[0].go);
+        t.SetText("", true);
+        Assert.False(part.IsAlive());
+    }
+
+    [Fact]
+    public void Lines_stack_at_their_own_height()
+    {
+        var t = Make();
+        t.SetText("one\ntwo", true);
+        _ui.Frames(2);
+        var lines = t.Node.Children.Where(c => c.Name.StartsWith("ImageTextLineGroup_")).Select(c => c.GetComponent<RectTransform>()!).ToList();
+        Assert.InRange(lines[0].Rect.H, 30, 50);
+        Assert.InRange(lines[0].Node.LocalPosition.Y - lines[1].Node.LocalPosition.Y, 30, 50);
+    }
+}
