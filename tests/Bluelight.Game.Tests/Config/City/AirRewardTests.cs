@@ -65,3 +65,35 @@ public sealed class AirRewardTests
         Assert.Equal(-2L, row.GetFreeDouble());
     }
 }
+
+[Collection("Global state")]
+public sealed class AirRewardClaimTests : IDisposable
+{
+    readonly Tests.Player.PlayerFixture _p = new();
+
+    public void Dispose()
+    {
+        GameDataMgr.AirRwdCfgs = null;
+        _p.Dispose();
+    }
+
+    [Fact]
+    public void The_day_s_claims_and_the_unlock_conditions_decide_what_flies()
+    {
+        var table = TablesFixture.Loaded(new AirRwdCfgs
+        {
+            Datas =
+            {
+                new AirRwdCfgsItem { ID = "Cash", Weight = 1, DailyLimit = 2 },
+                new AirRwdCfgsItem { ID = "Gems", Weight = 1, DailyLimit = 5, Unlock = { new Condition { Type = "NeedPalyerLv", Value = { "6" } } } },
+            },
+        });
+        GameDataMgr.AirRwdCfgs = table;
+        var daily = GameDataMgr._DailyUserData!.DailyAirRwdUserData;
+        Assert.Equal("Cash", table.RandomGetATargetCityAreaSpecAward("")!.ID);
+        daily.AddAirRwdSpawnCount("Cash", 2);
+        Assert.Null(table.RandomGetATargetCityAreaSpecAward(""));
+        GameDataMgr._CityUserData!.PlayerLv = 6;
+        Assert.Equal("Gems", table.RandomGetATargetCityAreaSpecAward("")!.ID);
+    }
+}
