@@ -1,11 +1,9 @@
-using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Data;
 
 namespace Bluelight.Game.Tests.Config;
 
-/// <summary>The shipped city, fight and event tables load and answer as the game will ask them.</summary>
+/// <summary>The shipped content, loaded as the game loads it, answers the lookups a new game starts with.</summary>
 [Collection("Global state")]
 public sealed class ShippedContentTests : IDisposable
 {
@@ -14,86 +12,62 @@ public sealed class ShippedContentTests : IDisposable
     public ShippedContentTests()
     {
         GameDataMgr.isLoadConfigFlag = false;
-        LanguageMgr.Instance.Dispose();
-        LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
         GameDataMgr.LoadConfig();
-        foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.OtherLanguages }) LanguageMgr.Instance.AddLanguage(texts);
     }
 
     public void Dispose()
     {
-        GameDataMgr._DeDrugUserData = null;
         GameDataMgr.isLoadConfigFlag = false;
-        LanguageMgr.Instance.Dispose();
         _data.Dispose();
     }
 
     [Fact]
-    public void Every_patrol_force_has_full_equipment_ladders_and_changes_its_car_with_them()
+    public void Loading_the_shipped_tables_logs_no_error_or_warning()
     {
-        var forces = GameDataMgr.PFCfgs!.GetListCopy();
-        Assert.Equal(8, forces.Count);
-        Assert.All(forces, f => Assert.All(f.PFEquipCfgs, e => Assert.Equal(10, e.GetMaxLv())));
-        var car = forces[0].FindEquipCfg("Car")!;
-        Assert.Equal(EPFEquipAffect.PoliceCar, car.FindLvCfg(5)!.pfEquipAffect);
-        Assert.Equal("veh_police_cruiser", car.FindLvCfg(5)!.AffectArgs[0]);
-        Assert.True(car.GetUpLvCost(10) > car.GetUpLvCost(2));
-        Assert.Equal("Police Radio", forces[0].FindEquipCfg("Radio")!.GetEquipLvName(3));
-        Assert.NotEqual(BigNumber.zero, forces[0].FindEquipCfg("Radio")!.GetEquipLvPlaceRwd(1));
+        Assert.Empty(_data.Errors);
+        Assert.Empty(_data.Warnings);
     }
 
     [Fact]
-    public void The_city_can_spawn_its_citizens_and_vehicles_in_every_scene()
+    public void Every_root_case_type_spawns_from_its_level_and_a_new_player_can_get_a_case()
     {
-        Assert.NotNull(GameDataMgr.RoleBehavCfgs!.GetConfig(ObjBehavCfgsItem.CivilianBehavID));
-        foreach (var scene in new[] { ERoleBehavTag.Main, ERoleBehavTag.DeDrug, ERoleBehavTag.Case })
+        var roots = GameDataMgr.CaseTypeCfgs!.GetAllRootTypeCfgs();
+        Assert.True(roots.Count >= 4);
+        Assert.All(roots, r => Assert.True(GameDataMgr.CasePlayerLvCfgs!.GetCaseSpawnIntv(50, r.ID) < CasePlayerLvCfgs.Never, r.ID));
+        for (var lv = 1; lv <= 50; lv++)
         {
-            Assert.NotNull(GameDataMgr.RoleBehavMapInsCfgs!.RandomGetACanSpawnRoleInsCfg((int)scene, []));
-            var vehicle = GameDataMgr.VehicleBehavMapInsCfgs!.RandomGetACanSpawnVehicleInsCfg((int)scene, [])!;
-            Assert.NotNull(GameDataMgr.VehicleCfgs!.GetConfig(vehicle.VehicleID));
-            Assert.NotNull(GameDataMgr.VehicleBehavCfgs!.GetConfig(vehicle.BehavID));
+            var caseLv = GameDataMgr.CasePlayerLvCfgs!.RandomGetACaseLv(lv);
+            Assert.True(GameDataMgr.CaseLvCfgs!.RandomGetACaseDiffLv(caseLv) >= 1, $"player level {lv}");
         }
-        Assert.NotNull(GameDataMgr.AirRwdBehavCfgs!.RandomGetTargetLvBehav(1));
-        Assert.Equal(3, GameDataMgr.BuildingCfgs!.GetConfig("Bld_Harbour_Crane")!.GetMaxLv());
+        var first = GameDataMgr.CaseCfgs!.GetUnlockCfgs(1);
+        var theft = GameDataMgr.CaseTypeCfgs.GetAllChildTypeID(roots[0]);
+        Assert.NotNull(GameDataMgr.CaseCfgs.RandomGetACaseCfg(GameDataMgr.CaseCfgs.GetTargetTypeCfgs(first, theft)));
     }
 
     [Fact]
-    public void Skills_describe_themselves_from_their_levels()
+    public void Officers_have_numbers_at_every_level_of_their_ranks_and_their_cards_map_back()
     {
-        Assert.Equal("Hits two random foes for 125% of attack.", GameDataMgr.FightSkillCfgs!.GetSkillTargetLvDes("FSkill_Whistle", 2));
-        Assert.Equal("A row of teammates gains 15% attack.", GameDataMgr.FightSkillCfgs.GetSkillTargetLvDes("FSkill_Rally", 2));
-        Assert.Equal("Cases take 3s less.", GameDataMgr.CaseSkillCfgs!.GetSkillTargetLvDes("CSkill_QuickNotes", 2));
-        Assert.Equal(2, GameDataMgr.SkillUpLvTempleteCfgs!.GetConfig("SkillTpl_Fight")!.GetSkillLvByPoliceLv(12));
+        var officers = GameDataMgr.PoliceCfgs!.GetNotOldPolice();
+        Assert.True(officers.Count >= 30);
+        foreach (var officer in officers)
+        {
+            Assert.NotNull(officer.GetPoliceRankCfg()!.GetTargetRankLvCfg(officer.GetMaxRank()));
+            Assert.True(officer.GetAbility(1) > 0 && officer.GetAbility(100) > officer.GetAbility(1), officer.ID);
+            Assert.Equal(officer.ID, GameDataMgr.InBagItemCfgs!.GetPoliceCardMapPoliceID(officer.MapCardID));
+            Assert.NotEqual("", officer.GetPoliceName());
+        }
+        Assert.NotNull(GameDataMgr.ShopRecruitPoliceCfgs!.GetPoolItems("ShopPoliceRole_1002", ["Q4"]));
     }
 
     [Fact]
-    public void Fights_and_gangs_answer_their_indexes()
+    public void The_daily_and_mission_tables_answer_the_first_days()
     {
-        Assert.NotNull(GameDataMgr.CaseFightCfgs!.GetConfig("CaseFight_60"));
-        Assert.NotNull(GameDataMgr.CaseFightCfgs.GetTargetFightMebCfg("CaseFight_12_M3"));
-        Assert.True(GameDataMgr.WantedFightCfgs!.GetConfig("WantedFight_30")!.GetTotalFightValue() > GameDataMgr.WantedFightCfgs.GetConfig("WantedFight_1")!.GetTotalFightValue());
-        Assert.Equal(60, GameDataMgr.TrainFightCfgs!.GetMaxOrder());
-        var gangs = GameDataMgr.GangsCfgs!;
-        Assert.Equal("Gang_DonutDodgers", gangs.GetTargetNext(gangs.GetConfig("Gang_SockSnatchers"))!.ID);
-        Assert.Equal("Gang_BarnacleBunch", gangs.GetGangsMebCfg("GangMeb_17")!.FID);
-    }
-
-    [Fact]
-    public void The_event_town_builds_its_stations_one_after_another()
-    {
-        var stations = GameDataMgr.DeDrugPSCfgs!;
-        var now = new DeDrugUserDataArgs();
-        GameDataMgr._DeDrugUserData = new DeDrugUserData { m_DeDrugDataL = { now } };
-        var gate = stations.GetConfig("DeaPS_Gate")!;
-        Assert.True(gate.IsFreeBuildCost());
-        Assert.True(gate.IsFullBuildCond());
-        Assert.False(stations.GetTargetPSNext("DeaPS_Gate")!.IsFullBuildCond());
-        Assert.Equal(gate, stations.GetTargetInsIDPSCfg(gate.PoliceStationInsID));
-        Assert.True(gate.GetPerCollectMoneyAmount(20) > gate.GetPerCollectMoneyAmount(5));
-        Assert.Equal(50, GameDataMgr.PSEquipTempleteCfgs!.GetConfig(gate.PSEquipTempleteID)!.GetMaxLv());
-        Assert.Equal(1, GameDataMgr.DeDrugMStoneCfgs!.GetCurNextMStoneCfg(BigNumber.zero)!.Order);
-        Assert.Equal("DeaPolice_05", GameDataMgr.DeDrugPoliceCfgs!.Datas.First(p => p.MapCardID == "DEA_Police_05_Card").ID);
-        Assert.NotNull(GameDataMgr.DeaCitySpecialAwardCfgs!.RandomGetADeaSpecAward(""));
-        Assert.Equal(3, GameDataMgr.DeDrugNMCfgs!.Datas.Select(m => m.SortTag).Distinct().Count());
+        Assert.True(GameDataMgr.SignInCfgs!.IsLastSignInCfg(GameDataMgr.SignInCfgs.GetTargetOrderSignInCfg(7)));
+        for (var day = 1; day <= 30; day++) Assert.NotEmpty(GameDataMgr.OnlineRwdCfgs!.GetTodayOnlineRwdCfgs(day));
+        Assert.Equal(1, GameDataMgr.WantedCfgs!.GetTargetOrderNext(0)!.Order);
+        Assert.Equal(30, GameDataMgr.MayorMissionCfgs!.GetMaxOrder());
+        Assert.NotEmpty(GameDataMgr.NMCfgs!.GetTargetCityAreaSortTypeNMCfgs(ENMSortType.A));
+        Assert.NotEmpty(GameDataMgr.GuideCfgs!.GetTargetTypeGuideStepCfgs("Guide01"));
+        Assert.NotEmpty(GameDataMgr.SecurityRatingCfgs!.GetAllTargetTagRatings(ESecurityRatingTag.TimerBad2));
     }
 }

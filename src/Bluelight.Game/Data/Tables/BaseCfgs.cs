@@ -37,6 +37,9 @@ public abstract class BaseCfgs<TKey, TValue> : ICfgLoadable where TKey : notnull
 
     public List<TValue>? DesList => _DeserializedList;
 
+    /// <summary>The rows in file order, as a new list on every read (the same as <see cref="_DeserializedList"/>).</summary>
+    public List<TValue>? DeserializedList => _DeserializedList;
+
     public void GenericDicFromDeserializedList()
     {
         var rows = _DeserializedList;
