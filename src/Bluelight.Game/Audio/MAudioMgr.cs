@@ -139,5 +139,8 @@ public sealed partial class MAudioMgr : MonoSingleton<MAudioMgr>, IAudioPlayer, 
     }
 
     /// <summary>The clip of a sound name, through the resource map; null when the map does not know it.</summary>
-    public static AudioClip? MLoadResFromAB(string name) => string.IsNullOrEmpty(name) ? null : Data.ABLoadHelper.LoadAudio(name, ".mp3");
+    public static AudioClip? MLoadResFromAB(string name) => string.IsNullOrEmpty(name) ? null : ClipSource(name);
+
+    /// <summary>Where clips come from: the loaded bundles by default; tests give clips of their own.</summary>
+    public static Func<string, AudioClip?> ClipSource { get; set; } = name => Data.ABLoadHelper.LoadAudio(name, ".mp3");
 }

@@ -13,7 +13,8 @@ public sealed class GlobalInteractiveMgr : MonoSingleton<GlobalInteractiveMgr>
     /// <summary>The object that took this frame's input, or null.</summary>
     public Node? curGo => m_CurGo.IsAlive() ? m_CurGo : null;
 
-    protected override void OnCreate() => StartRoutine(ReleaseEachFrame());
+    // Routines run only while the component is enabled, so the release starts here and not at creation.
+    protected override void OnEnable() => StartRoutine(ReleaseEachFrame());
 
     /// <summary>Runs <paramref name="action"/> when no other object holds this frame's input; the first caller takes the frame.</summary>
     public void TryExcute(Node curGo, Action? action)

@@ -11,7 +11,8 @@ static class SceneCatalog
     {
         ["game"] = GameEntry.Create,
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
-        ["city"] = static () => new Scenes.CityScene(),
+        ["city"] = static () => new Scenes.CityScene(late: false),
+        ["city-late"] = static () => new Scenes.CityScene(late: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -10,7 +10,6 @@ public static class CarModels
     static readonly Dictionary<string, Mesh> s_meshes = new(StringComparer.Ordinal);
     static readonly Dictionary<string, Mesh> s_lights = new(StringComparer.Ordinal);
     public static readonly Material CarMaterial = new(Shaders.Lit, "Cars");
-    public static readonly Material SirenMaterial = new(Shaders.Unlit, "Siren");
 
     static Color32 C(string hex)
     {
@@ -18,16 +17,32 @@ public static class CarModels
         return new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
     }
 
-    static readonly Dictionary<string, string> s_paint = new(StringComparer.Ordinal)
+    enum Body { Sedan, Hatch, Van, Bus, Tram, Truck, Pickup, Scooter, Police }
+
+    sealed record Spec(Body Body, string Paint, string? Trim = null);
+
+    // Every model the vehicle table names, with its shape and paint.
+    static readonly Dictionary<string, Spec> s_specs = new(StringComparer.Ordinal)
     {
-        ["Car_Red"] = "#E5534B", ["Car_Teal"] = "#2FAE9B", ["Car_Lilac"] = "#B7A6E8", ["Car_Taxi"] = "#FFC531",
-        ["Car_Green"] = "#58B86A", ["Car_Orange"] = "#F08A3C", ["Van_White"] = "#F4F7FC", ["Police"] = "#F4F7FC",
+        ["Vehicle_Taxi"] = new(Body.Sedan, "#FFC531", "#1B2A4E"),
+        ["Vehicle_Bus"] = new(Body.Bus, "#FF6B5E", "#F4F7FC"),
+        ["Vehicle_Tram"] = new(Body.Tram, "#5BD45F", "#F4F7FC"),
+        ["Vehicle_IceCream"] = new(Body.Van, "#FFD6E8", "#B06BFF"),
+        ["Vehicle_Delivery"] = new(Body.Van, "#F08A3C", "#F4F7FC"),
+        ["Vehicle_Sedan_Red"] = new(Body.Sedan, "#E5534B"),
+        ["Vehicle_Sedan_Blue"] = new(Body.Sedan, "#4FA8FF"),
+        ["Vehicle_Hatch_Green"] = new(Body.Hatch, "#2FAE9B"),
+        ["Vehicle_Pickup"] = new(Body.Pickup, "#B7A6E8"),
+        ["Vehicle_FishTruck"] = new(Body.Truck, "#5BB8EA", "#F4F7FC"),
+        ["Vehicle_Scooter"] = new(Body.Scooter, "#FF4D4D"),
+        ["Vehicle_Supply_Truck"] = new(Body.Truck, "#8A9A5B", "#DDDCD8"),
+        ["Vehicle_Dusty_Jeep"] = new(Body.Pickup, "#C9A66B"),
+        ["Vehicle_Dusty_Truck"] = new(Body.Truck, "#B08850", "#DDDCD8"),
+        ["Vehicle_Dusty_Wagon"] = new(Body.Hatch, "#A07850"),
     };
 
     /// <summary>Whether a model of that name exists.</summary>
-    public static bool Has(string res) => s_paint.ContainsKey(res) || res.StartsWith("Police", StringComparison.Ordinal);
-
-    public static IReadOnlyCollection<string> CivilianModels => s_paint.Keys.Where(k => k != "Police").ToList();
+    public static bool Has(string res) => s_specs.ContainsKey(res) || res.StartsWith("Vehicle_Police", StringComparison.Ordinal);
 
     /// <summary>Builds a car model node (detached); null for an unknown name.</summary>
     public static Node? Create(string res)
@@ -35,10 +50,10 @@ public static class CarModels
         if (!Has(res)) return null;
         var node = new Node(res);
         node.AddComponent(new MeshRenderer { Mesh = MeshFor(res), Material = CarMaterial, Batched = true });
-        if (res.StartsWith("Police", StringComparison.Ordinal))
+        if (res.StartsWith("Vehicle_Police", StringComparison.Ordinal))
         {
-            var light = new Node("Siren") { LocalPosition = new Vector3(0.05f, 0.86f, 0) };
-            light.AddComponent(new MeshRenderer { Mesh = SirenMesh("on"), Material = SirenMaterial, Batched = true });
+            var light = new Node("Siren") { LocalPosition = new Vector3(-0.08f, 0.86f, 0) };
+            light.AddComponent(new MeshRenderer { Mesh = SirenMesh("off"), Material = CarMaterial, Batched = true });
             node.AddChild(light);
             node.AddComponent(new Vehicle_PF());
         }
@@ -48,27 +63,48 @@ public static class CarModels
     static Mesh MeshFor(string res)
     {
         if (s_meshes.TryGetValue(res, out var m)) return m;
-        var paint = C(s_paint.GetValueOrDefault(res, "#F4F7FC"));
+        var spec = s_specs.GetValueOrDefault(res) ?? new Spec(Body.Police, "#F4F7FC", "#24407E");
         var b = new MeshBuilder();
+        var paint = C(spec.Paint);
+        var trim = C(spec.Trim ?? spec.Paint);
         var glass = C("#2E3F66");
-        var tyre = C("#1B2A4E");
-        var van = res.StartsWith("Van", StringComparison.Ordinal);
-        var police = res.StartsWith("Police", StringComparison.Ordinal);
-        float len = van ? 1.7f : 1.5f;
-        b.AddBox(new Vector3(0, 0.32f, 0), new Vector3(len, 0.34f, 0.78f), paint, 0.08f);
-        if (police)
+        var (len, width, cabLen, cabX, cabH) = spec.Body switch
         {
-            // Navy doors between a white bonnet and boot.
-            b.AddBox(new Vector3(0, 0.33f, 0), new Vector3(0.62f, 0.3f, 0.8f), C("#24407E"), 0.04f);
+            Body.Bus => (2.8f, 0.9f, 2.6f, 0f, 0.6f),
+            Body.Tram => (3.2f, 0.85f, 3.0f, 0f, 0.55f),
+            Body.Van => (1.7f, 0.82f, 1.15f, -0.2f, 0.4f),
+            Body.Truck => (2.0f, 0.85f, 0.5f, 0.7f, 0.35f),
+            Body.Pickup => (1.6f, 0.8f, 0.6f, 0.15f, 0.32f),
+            Body.Hatch => (1.3f, 0.76f, 0.8f, -0.12f, 0.32f),
+            Body.Scooter => (0.8f, 0.3f, 0f, 0f, 0f),
+            _ => (1.5f, 0.78f, 0.8f, -0.08f, 0.32f),
+        };
+        if (spec.Body == Body.Scooter)
+        {
+            b.AddBox(new Vector3(0, 0.3f, 0), new Vector3(len, 0.25f, width), paint, 0.08f);
+            b.AddBox(new Vector3(0.3f, 0.55f, 0), new Vector3(0.1f, 0.4f, 0.1f), C("#1B2A4E"), 0.02f);
+            b.AddBox(new Vector3(-0.3f, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.1f), C("#1B2A4E"), 0.06f);
+            b.AddBox(new Vector3(0.3f, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.1f), C("#1B2A4E"), 0.06f);
+            return s_meshes[res] = b.ToMesh(res);
         }
-        var cabLen = van ? 1.1f : 0.8f;
-        var cabX = van ? -0.2f : -0.08f;
-        b.AddBox(new Vector3(cabX, 0.64f, 0), new Vector3(cabLen, 0.32f, 0.7f), paint, 0.08f, paint);
-        b.AddBox(new Vector3(cabX + cabLen / 2f + 0.005f, 0.63f, 0), new Vector3(0.02f, 0.22f, 0.6f), glass, 0f);
-        b.AddBox(new Vector3(cabX, 0.63f, 0.355f), new Vector3(cabLen * 0.8f, 0.2f, 0.02f), glass, 0f);
-        b.AddBox(new Vector3(cabX, 0.63f, -0.355f), new Vector3(cabLen * 0.8f, 0.2f, 0.02f), glass, 0f);
-        foreach (var x in new[] { -len * 0.3f, len * 0.3f })
-        foreach (var z in new[] { -0.38f, 0.38f })
+        b.AddBox(new Vector3(0, 0.32f, 0), new Vector3(len, 0.34f, width), paint, 0.08f);
+        if (spec.Body == Body.Police) b.AddBox(new Vector3(-0.05f, 0.33f, 0), new Vector3(0.62f, 0.3f, width + 0.02f), C("#24407E"), 0.04f);
+        if (spec.Body is Body.Truck) b.AddBox(new Vector3(-0.25f, 0.78f, 0), new Vector3(1.4f, 0.6f, width), trim, 0.06f, trim);
+        if (spec.Body is Body.Bus or Body.Tram) b.AddBox(new Vector3(0, 0.33f, 0), new Vector3(len + 0.01f, 0.1f, width + 0.01f), trim, 0f);
+        b.AddBox(new Vector3(cabX, 0.48f + cabH / 2f, 0), new Vector3(cabLen, cabH, width - 0.08f), paint, 0.08f, trim);
+        b.AddBox(new Vector3(cabX + cabLen / 2f + 0.005f, 0.48f + cabH / 2f, 0), new Vector3(0.02f, cabH * 0.7f, width - 0.18f), glass, 0f);
+        var panes = Math.Max(1, (int)(cabLen / 0.55f));
+        for (var k = 0; k < panes; k++)
+        {
+            var x = cabX - cabLen / 2f + (k + 0.5f) * cabLen / panes;
+            foreach (var side in new[] { -1f, 1f })
+                b.AddBox(new Vector3(x, 0.48f + cabH / 2f, side * (width / 2f - 0.035f)), new Vector3(cabLen / panes * 0.8f, cabH * 0.6f, 0.02f), glass, 0f);
+        }
+        if (spec.Body == Body.Van && spec.Trim is not null)
+            b.AddBox(new Vector3(cabX, 0.48f + cabH + 0.12f, 0), new Vector3(0.3f, 0.24f, 0.3f), trim, 0.05f);
+        var tyre = C("#1B2A4E");
+        foreach (var x in new[] { -len * 0.32f, len * 0.32f })
+        foreach (var z in new[] { -width / 2f, width / 2f })
             b.AddBox(new Vector3(x, 0.16f, z), new Vector3(0.3f, 0.3f, 0.1f), tyre, 0.06f);
         b.AddBox(new Vector3(len / 2f + 0.005f, 0.36f, 0.24f), new Vector3(0.02f, 0.08f, 0.14f), C("#FFF3B0"), 0f);
         b.AddBox(new Vector3(len / 2f + 0.005f, 0.36f, -0.24f), new Vector3(0.02f, 0.08f, 0.14f), C("#FFF3B0"), 0f);

@@ -84,7 +84,7 @@ public static class CityAreaBuilder
         if (root.Node.Find("Buildings")?.GetComponent<StaticGeometry>() is not { } merged) return;
         foreach (var n in merged.MergedNodes)
             if (n.GetComponent<MeshRenderer>() is { } r && r.Material == notBuilt)
-                r.Overrides = new MaterialOverrides { Grey = 0.85f, Brightness = 1.08f };
+                r.Overrides = new MaterialOverrides { Grey = 1f, Brightness = 1.12f };
     }
 
     static CASceneData SceneData(CityLayout city)

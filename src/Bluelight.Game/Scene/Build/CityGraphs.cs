@@ -48,7 +48,11 @@ public static class CityGraphs
             Turn(south[i, j], east[i, j], west[i, j], j > 0 ? null : north[i, j]);
         }
         foreach (var wp in new[] { east[0, 0], north[0, 0], west[n - 1, m - 1], south[n - 1, m - 1] }) wp.AddTag(EWaypointTag.PoliceCarSpawnPoint);
-        for (var i = 0; i < n; i++) { east[i, 0].AddTag(EWaypointTag.SpawnPoint); west[i, m - 1].AddTag(EWaypointTag.SpawnPoint); }
+        // Cars come out all over town, not only at its edge: every third crossing has a spawn point on each lane.
+        for (var i = 0; i < n; i++)
+        for (var j = 0; j < m; j++)
+            if ((i + j) % 3 == 0)
+                foreach (var wp in new[] { east[i, j], west[i, j], north[i, j], south[i, j] }) wp.AddTag(EWaypointTag.SpawnPoint);
         root.AddComponent(new WaypointRoot { m_WayPointIDPrefix = "VehicleWP" });
         return root;
     }

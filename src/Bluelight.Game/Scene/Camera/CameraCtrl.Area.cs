@@ -62,6 +62,12 @@ public sealed partial class CameraCtrl
         MoveBy(AreaUtils.TryGetIntersectPoint(c, g, e1, e2, out var hit) ? hit - g : c - g);
     }
 
+    /// <summary>Moves the camera in x and z so the screen centre looks at <paramref name="ground"/>.</summary>
+    public void LookAtGround(Vector3 ground)
+    {
+        if (GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g)) MoveBy(ground - g);
+    }
+
     void MoveBy(Vector3 d) => Node.Position += new Vector3(d.X, 0, d.Z);
 
     /// <summary>The ground point under a viewport point, with the camera as it stands.</summary>

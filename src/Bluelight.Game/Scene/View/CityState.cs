@@ -13,6 +13,8 @@ public static class CityState
     public static Func<IEnumerable<string>> BuiltPatrolForces = () => [];
     /// <summary>The case point a force is sent to, when it has a case waiting for its car; null otherwise.</summary>
     public static Func<string, string?> PatrolTargetCasePoint = _ => null;
+    /// <summary>Whether the case a patrol car is on has ended.</summary>
+    public static Func<object, bool> IsCaseComplete = _ => false;
     public static Func<int> MainCitizenLimit = () => GameDataMgr.GameSettings?.data?.MainCitizenLimit ?? 55;
     public static Func<int> MainVehicleLimit = () => GameDataMgr.GameSettings?.data?.MainVehicleLimit ?? 56;
     public static Func<float> SceneBubbleScale = () => GameDataMgr.GameSettings?.data?.SceneBubbleScale ?? 1f;

@@ -10,14 +10,53 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
 {
     public Dictionary<string, Vehicle_CA_Agent> m_CityAgentD = new();
     public int m_IDIndex;
+    public Dictionary<string, Vehicle_PF_Agent> m_PFAgentD = new();
 
-    public override void Init() { m_IDIndex = 0; m_CityAgentD = new(); }
+    protected override void OnCreate() => AddListener();
+    protected override void OnDestroy() => RemoveListener();
+
+    public void AddListener() => MEventCentre.AddListener<object>(this, MEventType.OnPFBuild_Args, OnPFBuild);
+    public void RemoveListener() => MEventCentre.RemoveListener(this);
+
+    public override void Init() { m_IDIndex = 0; m_CityAgentD = new(); m_PFAgentD = new(); }
 
     public override void Luncher()
     {
         var free = FreeCapacity();
         for (var i = 0; i < free; i++) if (!SpawnCivilian()) break;
         StartRoutine(ISpawnCityAgentChecker(), "ISpawnCityAgentChecker");
+        foreach (var pf in CityState.BuiltPatrolForces()) SpawnPFVehicleAgent(pf);
+    }
+
+    void OnPFBuild(object args)
+    {
+        var id = args switch { string s => s, OnCommonStringArgs a => a.msg, _ => null };
+        if (id is not null && !m_PFAgentD.ContainsKey(id)) SpawnPFVehicleAgent(id);
+    }
+
+    public Vehicle_PF_Agent? FindPFVehicleIns(string pfID) => m_PFAgentD.GetValueOrDefault(pfID);
+
+    /// <summary>Makes the force's car unless it exists; whether a car exists afterwards.</summary>
+    public bool SpawnPFVehicleAgent(string pfID) => CreatePFVehicleIns(pfID) is not null;
+
+    Vehicle_PF_Agent? CreatePFVehicleIns(string pfID)
+    {
+        if (string.IsNullOrEmpty(pfID)) return null;
+        if (m_PFAgentD.TryGetValue(pfID, out var existing)) return existing;
+        var node = new Node(pfID);
+        var agent = node.AddComponent(new Vehicle_PF_Agent());
+        Node.AddChild(node);
+        m_PFAgentD[pfID] = agent;
+        agent.OnCreate(pfID, DestroyPFVehicleIns);
+        return agent;
+    }
+
+    public void DestroyPFVehicleIns(string pfID)
+    {
+        if (!m_PFAgentD.Remove(pfID, out var agent) || !agent.IsAlive()) return;
+        agent.OnRemove();
+        Node.Destroy(agent.Node);
+        MEventCentre.Broadcast(MEventType.OnRemoveSceneVehicle_Args, new OnCommonStringArgs(pfID));
     }
 
     int FreeCapacity() => CityState.MainVehicleLimit() - m_CityAgentD.Count;
@@ -68,11 +107,3 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
     }
 }
 
-/// <summary>The slot of the city's citizens.</summary>
-public sealed class Slot_ViewMain_Character : Slot_ViewMain
-{
-    public int m_IDIndex;
-
-    public override void Init() => m_IDIndex = 0;
-    public override void Luncher() { }
-}

@@ -52,6 +52,7 @@ public sealed class View_Main : ViewBase
         foreach (var s in m_Slots) { s.m_ViewMain = this; s.Init(); }
         foreach (var s in m_Slots) s.Luncher();
         DefaultCamFocus();
+        m_CityCamCtrl?.LookAtGround(m_CityCamCtrl.GetMoveAreaCenter());
     }
 
     public void OnFoucs()
@@ -69,6 +70,7 @@ public sealed class View_Main : ViewBase
     /// ground panel and the five slots. Attach the node, then call <see cref="OnOpen"/>.</summary>
     public static Node Create()
     {
+        _ = Slot_ViewMain_Character.CharacterLayer;
         var root = new Node("View_Main");
         var view = root.AddComponent(new View_Main());
         var camNode = new Node("CityCamera") { LocalPosition = new Vector3(-20, CameraCtrl.CamHeight, -10), LocalEulerAngles = new Vector3(37, -45, 0) };

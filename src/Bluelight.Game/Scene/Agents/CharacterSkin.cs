@@ -1,0 +1,146 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>One part slot of a figure: its type and the sprite it shows ("None" when bare).</summary>
+public class SkinSlotInfo
+{
+    public string curResName = "None";
+    public string name = "";
+    public ESkinSlotType type;
+    public void ResetCurResName() => curResName = "None";
+}
+
+/// <summary>A slot of a scene figure, with the sprite renderer of its part.</summary>
+public sealed class SkinSlotInfoScene : SkinSlotInfo { public SpriteRenderer? m_SR; }
+
+/// <summary>Dresses a cut-out figure from a costume: each part's sprite by resource name, loaded once.</summary>
+public sealed class CharacterSkinScene : GameBase
+{
+    const string Tag = "CharacterSkin";
+
+    /// <summary>The art folders piece sprites are looked for in, in order.</summary>
+    public static readonly string[] ArtFolders = ["art/people/", "art/pf/"];
+
+    public Node? m_RootNode;
+    public readonly List<SkinSlotInfoScene> m_SlotInfoL = new();
+
+    /// <summary>The slots of every part of a figure made by <see cref="CutoutFigure"/>.</summary>
+    public void BindFigure(CutoutFigure figure)
+    {
+        foreach (var type in Enum.GetValues<ESkinSlotType>())
+        {
+            var back = type >= ESkinSlotType.BHead;
+            var sr = figure.Part(back ? FigureView.Back : FigureView.Front, type.ToString());
+            if (sr is not null) AddSlotInfo(new SkinSlotInfoScene { name = type.ToString(), type = type, m_SR = sr });
+        }
+    }
+
+    public bool AddSlotInfo(SkinSlotInfo slot)
+    {
+        if (slot is not SkinSlotInfoScene s || m_SlotInfoL.Contains(s)) return false;
+        m_SlotInfoL.Add(s);
+        return true;
+    }
+
+    public void ChangeSkin(List<CostumeInfo>? costumeInfoL)
+    {
+        if (costumeInfoL is null) { Log.e(Tag, "换装数据集合为空"); return; }
+        foreach (var info in costumeInfoL) ChangeSkinInfo(info);
+        RefreshSlot();
+    }
+
+    public void ChangeSkinInfo(CostumeInfo? info)
+    {
+        if (info is null) { Log.e(Tag, "换装数据为空"); return; }
+        if (GetSlotInfoByType(info.m_Type) is not { } slot) return;
+        if (string.IsNullOrEmpty(info.m_ResName)) { SetSkin(slot, null); return; }
+        if (info.m_ResName == slot.curResName) return;
+        var sprite = LoadSprite(info.m_ResName);
+        SetSkin(slot, sprite);
+        if (sprite is not null) slot.curResName = info.m_ResName;
+    }
+
+    Sprite? LoadSprite(string res)
+    {
+        if (World?.GetService<AssetStore>() is not { } store) return null;
+        foreach (var folder in ArtFolders)
+            if (store.Exists(folder + res)) return store.Load<Sprite>(folder + res);
+        return null;
+    }
+
+    public void SetSkin(SkinSlotInfo? slot, Sprite? sprite)
+    {
+        if (slot is not SkinSlotInfoScene s || s.m_SR is null) { Log.e(Tag, "想要设置的皮肤信息为空"); return; }
+        s.m_SR.Sprite = sprite;
+        s.m_SR.Enabled = sprite is not null;
+        s.curResName = sprite?.Name ?? "None";
+    }
+
+    public void RefreshSlot() { foreach (var s in m_SlotInfoL) if (s.m_SR is not null) s.m_SR.Enabled = s.curResName != "None"; }
+    public SkinSlotInfoScene? GetSlotInfoByType(ESkinSlotType type) => m_SlotInfoL.FirstOrDefault(s => s.type == type);
+    public SkinSlotInfoScene? GetSlotInfoByName(string name) => m_SlotInfoL.FirstOrDefault(s => s.name == name);
+
+    public void ClearAllSkinInfo()
+    {
+        foreach (var s in m_SlotInfoL) s.ResetCurResName();
+        RefreshSlot();
+    }
+
+    public void ClearSlot() => m_SlotInfoL.RemoveAll(s => s is null || s.m_SR is null);
+}
+
+/// <summary>The figure every citizen and officer in the street is made of, and the looks of citizens.</summary>
+public static class CityFigures
+{
+    static FigurePart P(string n, float x, float y, int order) => new(n, null, new Vector2(x, y), order);
+
+    /// <summary>Seventeen pieces in two views, about one unit tall, drawn facing left.</summary>
+    public static readonly FigureRig Rig = new(
+        [P("RArm", 0.13f, 0.62f, 1), P("RLeg", 0.06f, 0.34f, 2), P("LLeg", -0.06f, 0.34f, 2), P("Body", 0f, 0.30f, 3),
+         P("LArm", -0.13f, 0.62f, 5), P("Head", 0f, 0.62f, 6), P("Hair", 0f, 0.62f, 7), P("LHold", -0.14f, 0.36f, 8), P("RHold", 0.14f, 0.36f, 0)],
+        [P("BLArm", -0.13f, 0.62f, 5), P("BRArm", 0.13f, 0.62f, 5), P("BLLeg", -0.06f, 0.34f, 2), P("BRLeg", 0.06f, 0.34f, 2), P("BBody", 0f, 0.30f, 3),
+         P("BHead", 0f, 0.62f, 6), P("BLHold", -0.14f, 0.36f, 1), P("BRHold", 0.14f, 0.36f, 1)]);
+
+    static readonly string[] Skins = ["1", "2", "3", "4"];
+    static readonly string[] HairStyles = ["short", "long", "bun"];
+    static readonly string[] HairColours = ["brown", "black", "blonde", "red", "grey"];
+    static readonly string[] Shirts = ["red", "blue", "green", "yellow", "violet", "teal", "white"];
+    static readonly string[] Trousers = ["navy", "grey", "brown", "blue"];
+
+    /// <summary>A citizen's looks, fixed by its role ID so the same person always looks the same; the costume
+    /// table's pieces, when the role names a costume, go on top.</summary>
+    public static List<CostumeInfo> LooksOf(string roleID, RoleCfgsItem? role)
+    {
+        var h = (uint)StableHash(roleID);
+        string Pick(string[] from, int shift) => from[(int)((h >> shift) % (uint)from.Length)];
+        var skin = Pick(Skins, 0); var style = Pick(HairStyles, 3); var hair = Pick(HairColours, 7);
+        var shirt = Pick(Shirts, 11); var trousers = Pick(Trousers, 15);
+        var list = new List<CostumeInfo>
+        {
+            I(ESkinSlotType.Head, "head_skin" + skin), I(ESkinSlotType.Hair, $"hair_{style}_{hair}"),
+            I(ESkinSlotType.Body, "body_shirt_" + shirt), I(ESkinSlotType.LArm, "arm_" + shirt), I(ESkinSlotType.RArm, "arm_" + shirt),
+            I(ESkinSlotType.LLeg, "leg_" + trousers), I(ESkinSlotType.RLeg, "leg_" + trousers),
+            I(ESkinSlotType.BHead, $"bhair_{style}_{hair}"), I(ESkinSlotType.BBody, "bbody_shirt_" + shirt),
+            I(ESkinSlotType.BLArm, "arm_" + shirt), I(ESkinSlotType.BRArm, "arm_" + shirt),
+            I(ESkinSlotType.BLLeg, "leg_" + trousers), I(ESkinSlotType.BRLeg, "leg_" + trousers),
+            I(ESkinSlotType.LHold, (h >> 19) % 4 == 0 ? "prop_bag" : ""), I(ESkinSlotType.RHold, ""),
+        };
+        if (role is not null && !string.IsNullOrEmpty(role.CostumeID) && GameDataMgr.CostumeCfgs is { } costumes)
+            list.AddRange(costumes.GetCostumeInfo(role.CostumeID).Where(c => !string.IsNullOrEmpty(c.m_ResName)));
+        return list;
+    }
+
+    static CostumeInfo I(ESkinSlotType t, string res) => new() { m_Type = t, m_ResName = res };
+
+    static int StableHash(string s)
+    {
+        var h = 17;
+        foreach (var c in s) h = unchecked(h * 31 + c);
+        return h;
+    }
+}

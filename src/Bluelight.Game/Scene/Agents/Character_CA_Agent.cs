@@ -1,0 +1,106 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>A citizen of the main city, playing its behaviour row state after state.</summary>
+public sealed class Character_CA_Agent : Character_Agent
+{
+    public Node? m_ShadowGo;
+    public SceneButton? m_SceneBtn;
+    public bool m_IsVisible;
+    public string m_CityRoleInsID = "";
+    public ObjBehavCfgsItem? m_ObjBehavCfg;
+    public Action<string>? m_DestroyFun;
+
+    public Node? shadowGo => m_ShadowGo;
+    public SceneButton? sceneBtn => m_SceneBtn;
+    public string cityRoleInsID => m_CityRoleInsID;
+
+    public void OnCreate(string cityRoleInsID, string roleCfgID, ObjBehavCfgsItem? behavCfg, Action<string> destroyFun)
+    {
+        m_SceneBtn = Node.GetOrAddComponent<SceneButton>();
+        m_SceneBtn.onClick.AddListener(OnSceneBtnClick);
+        m_CityRoleInsID = cityRoleInsID;
+        m_DestroyFun = destroyFun;
+        Node.Name = cityRoleInsID;
+        m_IsCanMove = true;
+        m_PerFrameUpdate = 1;
+        m_CurAgentFrameCount = 0;
+        Node.LocalRotation = System.Numerics.Quaternion.Identity;
+        m_RoleCfg = GameDataMgr.RoleCfgs?.GetConfig(roleCfgID);
+        m_ObjBehavCfg = behavCfg;
+        var looks = CityFigures.LooksOf(roleCfgID + "#" + cityRoleInsID, m_RoleCfg);
+        BuildFigure(looks);
+        Node.AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(0.5f, 1f, 0.5f), Center = new System.Numerics.Vector3(0, 0.5f, 0) });
+        foreach (var sr in Node.GetComponentsInChildren<SpriteRenderer>(true)) sr.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
+        m_Machine = new CharacterFSMMachine();
+        m_Machine.Init(this);
+        m_Machine.data.SetRoleCfg(m_RoleCfg, looks);
+        m_Machine.data.SetCharacterBehavCfg(m_ObjBehavCfg);
+        ChangeCurAgentDir(EAgentDir.FL, false);
+        ExcuteNextBehav();
+    }
+
+    public void OnRemove() { }
+    public override void Destroy() => m_DestroyFun?.Invoke(m_CityRoleInsID);
+    public override void OnCurAnimChanged() { }
+    public override void OnNowBehavComplete() => ExcuteNextBehav();
+
+    public override WaypointRoot? GetCharacterWPRoot() =>
+        View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.m_RoleWPRoot;
+
+    public override Camera? GetSceneCam() => View_Main.GetCitySceneCam()?.targetCam;
+
+    /// <summary>Moves the row on, in the caller's frame.</summary>
+    public void ExcuteNextBehav()
+    {
+        var data = m_Machine!.data;
+        while (true)
+        {
+            data.AddBehavIndex();
+            var row = data.characterBehavCfg;
+            if (row is null) { Log.e(logTag, "行为配置为空,立即销毁场景实例对象:" + m_CityRoleInsID); Destroy(); return; }
+            if (row.PerBehavCfg.Count == 0) { Log.e(logTag, "ID为:" + row.ID + "的行为配置没有配置行为.立即销毁场景实例对象:" + m_CityRoleInsID); Destroy(); return; }
+            if (row.IsLoopRow && row.PerBehavCfg.All(b => b.IsRestartExcute != 1))
+            {
+                Log.e(logTag, "ID为:" + row.ID + "的行为配置为循环执行,但是循环执行的行为数量为0.立即销毁场景实例对象:" + m_CityRoleInsID);
+                Destroy();
+                return;
+            }
+            if (data.behavIndex < row.PerBehavCfg.Count) { ExcuteBehav(); return; }
+            if (!row.IsLoopRow) { Destroy(); return; }
+            if (data.curBehavCfg!.IsRestartExcute != 0) { ExcuteBehav(); return; }
+        }
+    }
+
+    public void ExcuteBehav()
+    {
+        var step = m_Machine!.data.curBehavCfg!;
+        if (Enum.TryParse<ECharacterBehavType>(step.BehavType, out var type) && Enum.IsDefined(type))
+            m_Machine.ExcuteBehav(type, step.BehavParams.ToList());
+        else
+        {
+            Log.i(logTag, "未实现的行为类型:" + step.BehavType + ",执行下一个行为");
+            ExcuteNextBehav();
+        }
+    }
+
+    public void OnIsVisibleChanged()
+    {
+        m_PerFrameUpdate = m_IsVisible ? 1 : 5;
+        m_ShadowGo?.SetActive(m_IsVisible);
+    }
+
+    protected override void OnUpdate()
+    {
+        m_CurAgentFrameCount = m_CurAgentFrameCount > 999999998 ? 0 : m_CurAgentFrameCount + 1;
+        Move();
+        if (m_IsVisible) AnimatePose();
+    }
+
+    protected override void OnDestroy() => m_Machine?.OnDestroy();
+
+    public void OnSceneBtnClick() => MEventCentre.Broadcast(MEventType.OnClickSceneCharacter_Args, new OnCommonStringArgs(m_CityRoleInsID));
+}
