@@ -36,7 +36,7 @@ sealed class MissionRules : ContentRule
             c.Refs(table, "ChatMsg.RoleID", "RoleCfgs", required: true).Names(table, "ChatMsg.RolePos", Members.EChatRolePos, exact: true, required: true)
                 .Names(table, "ChatMsg.DialogThemeType", Members.EChatDialogThemeType, exact: true, required: true).Texts(table, "ChatMsg.MsgID");
 
-        c.Texts("NMCfgs", "NameID", "DesID").Names("NMCfgs", "SortTag", Members.ENMSortType, exact: true, required: true)
+        c.Texts("NMCfgs", "NameID", "DesID").Sprites("NMCfgs", "BeforeCompleteIcon").Names("NMCfgs", "SortTag", Members.ENMSortType, exact: true, required: true)
             .NotEmpty("NMCfgs", "Value").Refs("NMCfgs", "AwardGoodsID", "InBagItemCfgs", required: true);
         CheckUnique(c, "NMCfgs", r => r.Text("SortTag") + "#" + r.Whole("Order"), "SortTag and Order");
 
