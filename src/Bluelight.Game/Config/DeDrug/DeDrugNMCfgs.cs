@@ -1,14 +1,21 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Data;
 
-public sealed partial class DeDrugNMCfgsItem : ICountCaluteable, Player.IActionConditionCfg
+/// <summary>An event mission, read by the same mission screens as the main game's.</summary>
+public sealed partial class DeDrugNMCfgsItem : INMCfg
 {
     public string GetID() => ID;
     public string GetBeforeCompleteIcon() => BeforeCompleteIcon;
     public string GetAwardGoodsID() => AwardGoodsID;
     public long GetADGetDouble() => ADGetDouble;
     public long GetOrder() => Order;
+
+    /// <summary>The mission's name in the current language, its places filled from the goal's values.</summary>
+    public string GetName() => ActionConditionIns.GetLanFill(NameID.ToLanguage(), this);
+
+    public string GetDes() => ActionConditionIns.GetLanFill(DesID.ToLanguage(), this);
 
     public string GetActionType() => ActionType;
 
@@ -36,7 +43,7 @@ public sealed partial class DeDrugNMCfgsItem : ICountCaluteable, Player.IActionC
 
 public sealed partial class DeDrugNMCfgs
 {
-    /// <summary>The missions of a group ("A", "B" or "C", exact), in file order.</summary>
-    public List<DeDrugNMCfgsItem> GetTargetSortTypeNMCfgs(string sortTypeName) =>
-        GetListCopy().Where(r => r.SortTag == sortTypeName).ToList();
+    /// <summary>The missions of a group, whose tag spells the group's name exactly, in file order.</summary>
+    public List<DeDrugNMCfgsItem> GetTargetSortTypeNMCfgs(ENMSortType sortType) =>
+        GetListCopy().Where(r => r.SortTag == sortType.ToString()).ToList();
 }

@@ -127,7 +127,7 @@ public sealed class EventTableTests : IDisposable
                 new DeDrugNMCfgsItem { ID = "n3", SortTag = "A", Value = { "5" }, JumpValue = { "Shop" } },
             },
         });
-        Assert.Equal(["n1", "n3"], table.GetTargetSortTypeNMCfgs("A").Select(r => r.ID));
+        Assert.Equal(["n1", "n3"], table.GetTargetSortTypeNMCfgs(ENMSortType.A).Select(r => r.ID));
         Assert.Equal("5", table.GetConfig("n3")!.GetMainActionValue());
         Assert.Equal("Shop", table.GetConfig("n3")!.GetMainJumpValue());
         Assert.Equal("", table.GetConfig("n2")!.GetMainJumpValue());
