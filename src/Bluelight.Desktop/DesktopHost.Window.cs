@@ -67,6 +67,9 @@ public sealed partial class DesktopHost
         Raylib.EndDrawing();
     }
 
+    /// <summary>Asks the window system for a new window size in screen units; the letterbox follows on the next frame.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
     /// <summary>Saves the canvas area of the next drawn frame as a PNG (the playtest tool calls it, then runs a frame).</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
 

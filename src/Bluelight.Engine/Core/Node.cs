@@ -145,15 +145,17 @@ public sealed partial class Node : EngineObject
     {
         CreateComponents();
         EnableComponents();
-        foreach (var c in _children.ToArray())
-            if (c.ActiveInHierarchy && c.World == World) c.StartTree();
+        using var children = new Snapshot<Node>(_children);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy && children[i].World == World) children[i].StartTree();
     }
 
     void DisableTree()
     {
         DisableComponents();
-        foreach (var c in _children.ToArray())
-            if (c.ActiveInHierarchy) c.DisableTree();
+        using var children = new Snapshot<Node>(_children);
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy) children[i].DisableTree();
     }
 
     void RefreshActive(bool parentActive)
@@ -174,20 +176,23 @@ public sealed partial class Node : EngineObject
 
     void CreateComponents()
     {
-        foreach (var c in _components.ToArray())
-            if (!c.Created) c.RunCreate();
+        using var components = new Snapshot<Component>(_components);
+        for (var i = 0; i < components.Count; i++)
+            if (!components[i].Created) components[i].RunCreate();
     }
 
     void EnableComponents()
     {
-        foreach (var c in _components.ToArray())
-            if (c.Enabled && !c.IsDestroyed) c.RunEnable();
+        using var components = new Snapshot<Component>(_components);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].Enabled && !components[i].IsDestroyed) components[i].RunEnable();
     }
 
     void DisableComponents()
     {
-        foreach (var c in _components.ToArray())
-            if (c.RunningEnabled) c.RunDisable();
+        using var components = new Snapshot<Component>(_components);
+        for (var i = 0; i < components.Count; i++)
+            if (components[i].RunningEnabled) components[i].RunDisable();
     }
 
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Path;

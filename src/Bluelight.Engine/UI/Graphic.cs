@@ -60,6 +60,9 @@ public abstract partial class Graphic : Component, IColorTarget, IAlphaTarget
     /// <summary>Fills the mesh in local space; the rectangle is <see cref="RectTransform"/>.Rect.</summary>
     protected abstract void OnPopulateMesh(UIMesh mesh);
 
+    /// <summary>Whether what the mesh was built from changed on its own (a sprite the atlas rasterised again).</summary>
+    protected virtual bool SourceChanged() => false;
+
     /// <summary>Whether a point (local space, inside the rectangle) counts as a hit; images test their alpha here.</summary>
     public virtual bool IsRaycastLocationValid(Vector2 local) => true;
 
@@ -72,7 +75,7 @@ public abstract partial class Graphic : Component, IColorTarget, IAlphaTarget
         get
         {
             var rt = RectTransform;
-            if (_meshDirty || _builtRectVersion != rt.RectVersion)
+            if (_meshDirty || _builtRectVersion != rt.RectVersion || SourceChanged())
             {
                 _mesh.Clear();
                 OnPopulateMesh(_mesh);

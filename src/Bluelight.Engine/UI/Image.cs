@@ -52,8 +52,13 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
     /// <summary>The sprite's borders in layout units (left, bottom, right, top).</summary>
     Vector4 Border => _sprite is null ? Vector4.Zero : _sprite.Border / (_sprite.RasterScale * _ppuMultiplier);
 
+    int _builtSpriteVersion = -1;
+
+    protected override bool SourceChanged() => _sprite is { } s && s.Version != _builtSpriteVersion;
+
     protected override void OnPopulateMesh(UIMesh mesh)
     {
+        _builtSpriteVersion = _sprite?.Version ?? -1;
         var r = RectTransform.Rect;
         switch (_type)
         {

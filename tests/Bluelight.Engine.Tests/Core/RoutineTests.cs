@@ -78,7 +78,7 @@ public class RoutineTests
     {
         var w = new TestWorld();
         var host = new Host();
-        w.Add("h", host);
+        w.Add("patrol car", host);
         var other = 0;
         IEnumerator Bad() { yield return null; throw new InvalidOperationException("boom"); }
         IEnumerator Good() { while (true) { other++; yield return null; } }
@@ -87,6 +87,7 @@ public class RoutineTests
         w.Frames(2);
         Assert.Single(w.Errors);
         Assert.Contains("boom", w.Errors[0].Message);
+        Assert.Contains("patrol car", w.Errors[0].Message); // the line names the node, so the fault can be found
         Assert.Equal(3, other);
     }
 }

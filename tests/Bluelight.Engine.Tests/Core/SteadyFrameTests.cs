@@ -27,6 +27,8 @@ public class SteadyFrameTests
         }
     }
 
+    sealed class Hand : Component { }
+
     sealed class Ears : Component, IAnimationEventReceiver
     {
         public int Heard;
@@ -54,7 +56,11 @@ public class SteadyFrameTests
             var fx = new ParticleEmitter { Rate = 30f, Lifetime = 0.5f, MaxParticles = 20, Gravity = new Vector3(0, -9.8f, 0) };
             var g = new Graphic();
             var node = w.Add($"agent{i}", mover, anim, ear, fx, g);
-            new Node("arm").SetParent(node);
+            // The clip shows and hides the arm, with a part and a hand of its own, as a figure's clip would.
+            var arm = new Node("arm");
+            arm.AddComponent(new Hand());
+            new Node("hand").SetParent(arm);
+            arm.SetParent(node);
             mover.StartRoutine(mover.Loop());
             node.TweenScale(2f, 0.3f).SetLoops(-1, LoopType.Yoyo);
             g.TweenFill(0f, 0.2f).SetLoops(-1);

@@ -70,6 +70,21 @@ public class ImageTests
     }
 
     [Fact]
+    public void A_sprite_rasterised_again_at_a_new_window_scale_rebuilds_the_images_showing_it()
+    {
+        var sprite = new Sprite(new Texture(64, 64), new RectI(0, 0, 32, 32), border: new Vector4(8, 8, 8, 8));
+        var img = Make(new(200, 100), new Image { Sprite = sprite, Type = ImageType.Sliced });
+        Assert.Equal(1f, img.Mesh.Vertices.ToArray().Max(v => v.UV.X) * 2, 3);
+
+        // The atlas moves the same sprite to a bigger page at twice the pixels: its old UVs would show empty texture.
+        sprite.Repack(new Texture(256, 256), new RectI(128, 0, 64, 64), new Vector4(16, 16, 16, 16), 2f);
+        var uv = img.Mesh.Vertices.ToArray().Select(v => v.UV).ToArray();
+        Assert.Equal(0.5f, uv.Min(v => v.X), 3);
+        Assert.Equal(0.75f, uv.Max(v => v.X), 3);
+        Assert.Equal(2, img.MeshBuilds);
+    }
+
+    [Fact]
     public void Preserve_aspect_centres_the_sprite_in_its_shape()
     {
         var sprite = new Sprite(new Texture(20, 10), new RectI(0, 0, 20, 10));

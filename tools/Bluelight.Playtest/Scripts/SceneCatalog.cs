@@ -11,6 +11,7 @@ static class SceneCatalog
     {
         ["game"] = GameEntry.Create,
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
+        ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
     };

@@ -11,21 +11,54 @@ sealed partial class ScriptRunner
 
     string? Tap(ScriptStep s)
     {
-        Vector2 canvas;
-        if (s.Args.Count == 1)
-        {
-            if (FindTarget(s.Args[0], out canvas) is { } problem) return problem;
-        }
-        else
-        {
-            canvas = new Vector2(Number(s.Args[0], "canvas units"), Number(s.Args[1], "canvas units"));
-            if (OutsideCanvas(canvas) is { } problem) return problem;
-        }
+        if (Point(s, s.Args.Count, out var canvas) is { } problem) return problem;
         D.PointerAt(canvas, down: false);
         D.Step();
         D.PointerAt(canvas, down: true);
         D.Step();
         D.PointerAt(canvas, down: false);
+        D.Step();
+        return null;
+    }
+
+    /// <summary>The point a step aims at: a node path (its first word) or canvas x and y (its first two words).</summary>
+    string? Point(ScriptStep s, int words, out Vector2 canvas)
+    {
+        if (words == 1) return FindTarget(s.Args[0], out canvas);
+        canvas = new Vector2(Number(s.Args[0], "canvas units"), Number(s.Args[1], "canvas units"));
+        return OutsideCanvas(canvas);
+    }
+
+    Vector2? _held;
+
+    /// <summary>Presses on a target and holds, so a screenshot or an expect can see the pressed state.</summary>
+    string? Press(ScriptStep s)
+    {
+        if (Point(s, s.Args.Count, out var canvas) is { } problem) return problem;
+        D.PointerAt(canvas, down: false);
+        D.Step();
+        D.PointerAt(canvas, down: true);
+        D.Step();
+        _held = canvas;
+        return null;
+    }
+
+    string? Release(ScriptStep s)
+    {
+        if (_held is not { } at) return "nothing is pressed";
+        D.PointerAt(at, down: false);
+        D.Step();
+        _held = null;
+        return null;
+    }
+
+    /// <summary>Turns the wheel over a target by whole or part notches (positive: away from the player).</summary>
+    string? Wheel(ScriptStep s)
+    {
+        if (Point(s, s.Args.Count - 1, out var canvas) is { } problem) return problem;
+        var notches = Number(s.Args[^1], "notches");
+        D.PointerAt(canvas, down: false);
+        D.Input.AddWheel(notches);
         D.Step();
         return null;
     }
@@ -89,8 +122,20 @@ sealed partial class ScriptRunner
             case "text":
                 if (D.Screen is null) return "the game offers no screen query, so no text can be read";
                 return TreePrinter.WithText(D, what).Any() ? null : $"no text on screen contains \"{what}\"";
+            case "covered":
+                // The mirror of a tap's check: the journey shows that something else takes taps aimed at the node.
+                var reason = FindTarget(what, out _);
+                if (reason is null) return $"'{what}' is not covered: a tap would reach it";
+                if (!reason.Contains("is covered by", StringComparison.Ordinal)) return reason;
+                _output.WriteLine($"covered: {reason}");
+                return null;
+            case "squashed":
+                var pressed = D.World.Find(what);
+                if (pressed is null || !pressed.ActiveInHierarchy) return $"there is no active node '{what}'";
+                var scale = pressed.LocalScale;
+                return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
             default:
-                return $"expect takes 'text' or 'node', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'covered' or 'squashed', not '{s.Args[0]}'";
         }
     }
 }

@@ -26,6 +26,10 @@ sealed partial class ScriptRunner
         {
             ["tap"] = (1, 2, Tap),
             ["drag"] = (4, 5, Drag),
+            ["press"] = (1, 2, Press),
+            ["release"] = (0, 0, Release),
+            ["wheel"] = (2, 3, Wheel),
+            ["window"] = (1, 1, Window),
             ["type"] = (1, 1, Type),
             ["wait"] = (1, 1, Wait),
             ["expect"] = (2, 2, Expect),
@@ -98,6 +102,16 @@ sealed partial class ScriptRunner
     {
         D.Host.Relaunch();
         D.Step();
+        return null;
+    }
+
+    string? Window(ScriptStep s)
+    {
+        var parsed = Bluelight.Desktop.DesktopOptions.Parse(["--size", s.Args[0]], TextWriter.Null);
+        if (parsed?.WindowSize is not { } size) return $"'{s.Args[0]}' is not WxH";
+        D.Host.Resize(size.Width, size.Height);
+        // The window system answers a resize over the next few frames.
+        D.Step(3);
         return null;
     }
 

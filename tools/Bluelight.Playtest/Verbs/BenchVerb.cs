@@ -2,16 +2,22 @@ using System.CommandLine;
 using System.Diagnostics;
 using Bluelight.Engine;
 using Bluelight.Playtest.Driving;
+using Bluelight.Playtest.Scenes.Bench;
 using Bluelight.Playtest.Scripts;
 
 namespace Bluelight.Playtest.Verbs;
 
 /// <summary><c>bench</c>: measures the game in the window and without one, side by side in one run.</summary>
-/// <remarks>Both run on the stepped clock, so every run does the same work; times are the machine's own.</remarks>
+/// <remarks>Everything runs on the stepped clock, so every run does the same work; times are the machine's own, which
+/// is why the limits are ratios of frames measured in the same run and never wall-clock figures.</remarks>
 static class BenchVerb
 {
     // Long enough a warm-up for the runtime to finish compiling the hot paths, which allocates.
     const int Warmup = 600, Measured = 600;
+    // A rich frame may cost this much more than the bare frame of the same triangles; headless must beat real time by this.
+    const double RichLimit = 1.6, HeadlessLimit = 100;
+    const int IdleMovers = 200;
+    const int Rounds = 3, RoundWarmup = 120, RoundFrames = 200;
 
     public static Command Create()
     {
@@ -31,36 +37,63 @@ static class BenchVerb
 
     static void Measure(Func<IGame> make, Report report)
     {
-        var data = Directory.CreateTempSubdirectory("bluelight-bench-").FullName;
-        var watch = Stopwatch.StartNew();
-        using (var driver = GameDriver.Open(data, seed: 1, windowSize: null, make))
-        {
-            driver.Step();
-            report.Figure("start-ms", Ms(watch.Elapsed.TotalMilliseconds));
-            driver.Step(Warmup);
-            var frames = new double[Measured];
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < Measured; i++)
-            {
-                var t = Stopwatch.GetTimestamp();
-                driver.Step();
-                frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-            }
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Array.Sort(frames);
-            report.Figure("frame-ms", Ms(frames[Measured / 2]));
-            report.Figure("frame-p99-ms", Ms(frames[Measured * 99 / 100]));
-            report.Figure("draw-calls", driver.Host.DrawCalls);
-            report.Figure("bytes-per-frame", bytes / Measured);
-            report.Figure("memory-mb", Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024));
-            foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
-        }
+        var main = WindowRun.Measure(make, Warmup, Measured, report);
+        report.Figure("start-ms", Ms(main.StartMs));
+        report.Figure("frame-ms", Ms(main.Median));
+        report.Figure("frame-p99-ms", Ms(main.P99));
+        report.Figure("draw-calls", main.DrawCalls);
+        report.Figure("bytes-per-frame", main.BytesPerFrame);
+        report.Figure("memory-mb", main.MemoryMb);
+        if (Bluelight.Game.Data.GameDataMgr.ConfigLoadMs > 0) report.Figure("tables-ms", Bluelight.Game.Data.GameDataMgr.ConfigLoadMs);
+        RichAgainstBare(report);
         Headless(make, report);
-        try { Directory.Delete(data, recursive: true); } catch (IOException) { /* a leftover temp folder is harmless */ }
     }
 
-    // The same game with no window: the update cost of a frame, and how much faster than real time it can run.
+    // The engine's check scene (a town, traffic, people, a pop) against one mesh of as many triangles and one
+    // full-screen texture, in this process. Other work on the machine comes and goes, so the two take turns over a
+    // few rounds and each keeps the median of its rounds.
+    static void RichAgainstBare(Report report)
+    {
+        var rich = new List<WindowRun>();
+        var bare = new List<WindowRun>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            rich.Add(WindowRun.Measure(SceneCatalog.Find("engine-check")!, RoundWarmup, RoundFrames, report));
+            bare.Add(WindowRun.Measure(() => new BareScene(rich[0].Triangles), RoundWarmup, RoundFrames, report));
+        }
+        double Median(List<WindowRun> runs) => runs.Select(r => r.Median).Order().ElementAt(runs.Count / 2);
+        var ratio = Median(bare) > 0 ? Median(rich) / Median(bare) : double.PositiveInfinity;
+        report.Figure("rich-frame-ms", Ms(Median(rich)));
+        report.Figure("rich-triangles", rich[0].Triangles);
+        report.Figure("rich-draw-calls", rich[0].DrawCalls);
+        report.Figure("bare-frame-ms", Ms(Median(bare)));
+        report.Figure("rich-to-bare", Math.Round(ratio, 2));
+        if (ratio > RichLimit) report.Problem("bench", $"a rich frame costs {ratio:0.00} times the bare one (at most {RichLimit})");
+
+        // The engine's own allocation in a steady rich frame, without the window's backend.
+        var host = new HeadlessHost(SceneCatalog.Find("engine-check")!, seed: 1);
+        host.Step(Warmup);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(Measured);
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Measured;
+        host.Quit();
+        report.Figure("engine-bytes-per-frame", bytes);
+        if (bytes > 0) report.Problem("bench", $"a steady frame allocates {bytes} bytes in engine code");
+        TryDelete(host.DataFolder);
+    }
+
+    // The game with no window gives the update cost of a frame; an idle scene of moving nodes, how much faster than
+    // real time the headless host runs.
     static void Headless(Func<IGame> make, Report report)
+    {
+        var (_, perFrame) = Stepped(make);
+        report.Figure("update-ms", Ms(perFrame * 1000));
+        var (speed, _) = Stepped(() => new MoversScene(IdleMovers));
+        report.Figure("headless-speed", Math.Round(speed, 1));
+        if (speed < HeadlessLimit) report.Problem("bench", $"the headless host runs {IdleMovers} moving nodes at {speed:0.#} times real time (at least {HeadlessLimit})");
+    }
+
+    static (double speed, double secondsPerFrame) Stepped(Func<IGame> make)
     {
         var host = new HeadlessHost(make, seed: 1);
         host.Step(Warmup);
@@ -68,9 +101,13 @@ static class BenchVerb
         host.Step(Measured * 5);
         var seconds = Stopwatch.GetElapsedTime(t).TotalSeconds;
         host.Quit();
-        report.Figure("update-ms", Ms(seconds * 1000 / (Measured * 5)));
-        report.Figure("headless-speed", Math.Round(Measured * 5 * host.FrameTime / seconds, 1));
-        try { Directory.Delete(host.DataFolder, recursive: true); } catch (IOException) { /* as above */ }
+        TryDelete(host.DataFolder);
+        return (Measured * 5 * host.FrameTime / seconds, seconds / (Measured * 5));
+    }
+
+    internal static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); } catch (IOException) { /* a leftover temp folder is harmless */ }
     }
 
     static double Ms(double v) => Math.Round(v, 3);

@@ -14,7 +14,7 @@ static class RunVerb
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
         var shots = new Option<DirectoryInfo>("--shots") { Description = "Folder for screenshots", DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("out", "playtest")) };
         var size = new Option<string?>("--size") { Description = "Window size WxH in screen units (default: fit the monitor)" };
-        var command = new Command("run", "Plays scripts: tap, drag, type, wait, expect, away, relaunch, tree, screenshot") { files, seed, shots, size };
+        var command = new Command("run", "Plays scripts: tap, press, release, drag, wheel, type, wait, expect, away, relaunch, window, tree, screenshot") { files, seed, shots, size };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);

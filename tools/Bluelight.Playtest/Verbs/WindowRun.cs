@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Bluelight.Engine;
+using Bluelight.Playtest.Driving;
+
+namespace Bluelight.Playtest.Verbs;
+
+/// <summary>What one scene costs in the real window: start time, frame times, draw calls, triangles, allocation, memory.</summary>
+sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame, long MemoryMb)
+{
+    /// <summary>Opens the scene on a fresh data folder, warms it up, then times <paramref name="measured"/> frames.</summary>
+    public static WindowRun Measure(Func<IGame> make, int warmup, int measured, Report report)
+    {
+        var data = Directory.CreateTempSubdirectory("bluelight-bench-").FullName;
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            using var driver = GameDriver.Open(data, seed: 1, windowSize: null, make);
+            driver.Step();
+            var start = watch.Elapsed.TotalMilliseconds;
+            driver.Step(warmup);
+            var frames = new double[measured];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < measured; i++)
+            {
+                var t = Stopwatch.GetTimestamp();
+                driver.Step();
+                frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            }
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Array.Sort(frames);
+            foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
+            return new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
+                TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024));
+        }
+        finally { BenchVerb.TryDelete(data); }
+    }
+
+    /// <summary>Triangles in the frame's draw list: batches and meshes alike.</summary>
+    static int TrianglesOf(World world)
+    {
+        var sum = 0;
+        foreach (var c in RenderSystem.Of(world).List.Commands)
+            sum += c.Kind switch
+            {
+                DrawCommandKind.Triangles => c.IndexCount / 3,
+                DrawCommandKind.Mesh => (c.Mesh?.Indices.Length ?? 0) / 3,
+                _ => 0,
+            };
+        return sum;
+    }
+}
