@@ -15,6 +15,7 @@ static class KitSheets
         yield return ("KitSheet_Text", RichText);
         yield return ("KestrelLogoTransition", () => Bluelight.Game.Audio.Logo.KestrelLogoTransition.Create(true)!.Node);
         yield return ("KitSheet_Fly", Fly);
+        yield return ("GoodsTemplete", Goods);
     }
 
     static Node Page(string name)
@@ -74,6 +75,22 @@ static class KitSheets
         [.. new[] { ("cash", 1), ("gem", 2), ("exp_book", 2), ("equip_part", 1), ("officer_card", 3), ("debris_q3", 4) }
             .Select(g => Kit.Sprite("Goods", $"goods_bg_{g.Item2}", 88, 88).With(Kit.Icon(g.Item1, 64).At(0, 2),
                 Kit.Literal("x5", 80, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).Anchored(Anchor.Bottom).At(0, 2)))];
+
+    // Every goods of the goods table in its widget, with an amount.
+    static Node Goods()
+    {
+        // One goods of each picture, so the page shows every kind the table has.
+        var ids = Bluelight.Game.Data.GameDataMgr.InBagItemCfgs?.datas.DistinctBy(r => r.IconResName).Take(25).Select(r => r.ID).ToList() ?? [];
+        var cards = ids.Select((id, i) => Kit.Card(108, 108, false,
+            Bluelight.Game.UI.Goods.GoodsTemplete.Build(92).Bind(out Bluelight.Game.UI.Goods.GoodsTemplete w))
+            .Prefer(108, 108).Bind(out Bluelight.Game.UI.Goods.GoodsTemplete _)).ToList();
+        for (var i = 0; i < ids.Count; i++)
+            cards[i].GetComponentInChildren<Bluelight.Game.UI.Goods.GoodsTemplete>()!.Init(ids[i]).RefreshGoodsInfoUI()
+                .ShowAmount(i == 0 ? "1234567" : (i * 7 + 3).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var rows = cards.Chunk(5).Select(r => Kit.Row(10, r)).ToArray();
+        return Page("GoodsTemplete").With(Kit.TitleRibbon("UI_Sheet_Goods", 520).Anchored(Anchor.Top).At(0, -40),
+            Kit.Column(12, rows).At(0, 120));
+    }
 
     // A reward flying to the money counter, caught in its burst.
     static Node Fly()
