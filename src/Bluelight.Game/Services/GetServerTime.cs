@@ -95,6 +95,15 @@ public static class GetServerTime
         NTPServerTime = unixSeconds - (long)(GameWorld.Clock?.RealTimeSinceStartup ?? 0);
 
     /// <summary>Lets tests and a relaunch of the headless host start the time base again.</summary>
+    internal static (bool, long, bool) Snapshot() => (s_started, NTPServerTime, IsGetServerTime);
+
+    internal static void Restore((bool Started, long Base, bool Agreed) state)
+    {
+        Generation++;
+        ServerTimeUtil.Reset();
+        (s_started, NTPServerTime, IsGetServerTime) = state;
+    }
+
     internal static void Reset()
     {
         Generation++;

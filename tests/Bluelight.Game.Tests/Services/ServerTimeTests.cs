@@ -11,6 +11,7 @@ public sealed class ServerTimeTests : IDisposable
     static readonly DateTime Start = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
     static readonly long DeviceSeconds = new DateTimeOffset(Start).ToUnixTimeSeconds();
     readonly GameFixture _g = new(Start);
+    readonly (bool, long, bool) _before = GetServerTime.Snapshot();
 
     public ServerTimeTests()
     {
@@ -22,7 +23,7 @@ public sealed class ServerTimeTests : IDisposable
 
     public void Dispose()
     {
-        GetServerTime.Reset();
+        GetServerTime.Restore(_before);
         ServiceSettings.Reset();
         _g.Dispose();
     }
