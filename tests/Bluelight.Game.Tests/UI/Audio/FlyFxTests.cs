@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Audio.Fx;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
 using T = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget;
@@ -13,7 +14,12 @@ public sealed class FlyFxTests : IDisposable
 {
     readonly UIFixture _ui = new();
 
-    public FlyFxTests() => UIFlyFx.m_DefaultFlyFXTargetL.Clear();
+    public FlyFxTests()
+    {
+        // A delayed-call component left by an earlier test's world would never run this world's delays.
+        if (DelayCallAction.HasInstance) DelayCallAction.Instance.Dispose();
+        UIFlyFx.m_DefaultFlyFXTargetL.Clear();
+    }
 
     public void Dispose()
     {
