@@ -35,8 +35,8 @@ public static class FlyFxTemplates
     public static Template? Get(string name)
     {
         if (s_Built.TryGetValue(name, out var t)) return t;
-        if (!s_Effects.TryGetValue(name, out var spec)) return null;
-        return s_Built[name] = new Template(name, () => Build(name, spec.icon, spec.count));
+        if (!s_Effects.TryGetValue(name, out var entry)) return null;
+        return s_Built[name] = new Template(name, () => Build(name, entry.icon, entry.count));
     }
 
     static Node Build(string name, string icon, int count)

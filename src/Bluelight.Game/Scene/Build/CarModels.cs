@@ -19,10 +19,10 @@ public static class CarModels
 
     enum Body { Sedan, Hatch, Van, Bus, Tram, Truck, Pickup, Scooter, Police }
 
-    sealed record Spec(Body Body, string Paint, string? Trim = null);
+    sealed record Style(Body Body, string Paint, string? Trim = null);
 
     // Every model the vehicle table names, with its shape and paint.
-    static readonly Dictionary<string, Spec> s_specs = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, Style> s_styles = new(StringComparer.Ordinal)
     {
         ["Vehicle_Taxi"] = new(Body.Sedan, "#FFC531", "#1B2A4E"),
         ["Vehicle_Bus"] = new(Body.Bus, "#FF6B5E", "#F4F7FC"),
@@ -42,7 +42,7 @@ public static class CarModels
     };
 
     /// <summary>Whether a model of that name exists.</summary>
-    public static bool Has(string res) => s_specs.ContainsKey(res) || res.StartsWith("Vehicle_Police", StringComparison.Ordinal);
+    public static bool Has(string res) => s_styles.ContainsKey(res) || res.StartsWith("Vehicle_Police", StringComparison.Ordinal);
 
     /// <summary>Builds a car model node (detached); null for an unknown name.</summary>
     public static Node? Create(string res)
@@ -63,12 +63,12 @@ public static class CarModels
     static Mesh MeshFor(string res)
     {
         if (s_meshes.TryGetValue(res, out var m)) return m;
-        var spec = s_specs.GetValueOrDefault(res) ?? new Spec(Body.Police, "#F4F7FC", "#24407E");
+        var style = s_styles.GetValueOrDefault(res) ?? new Style(Body.Police, "#F4F7FC", "#24407E");
         var b = new MeshBuilder();
-        var paint = C(spec.Paint);
-        var trim = C(spec.Trim ?? spec.Paint);
+        var paint = C(style.Paint);
+        var trim = C(style.Trim ?? style.Paint);
         var glass = C("#2E3F66");
-        var (len, width, cabLen, cabX, cabH) = spec.Body switch
+        var (len, width, cabLen, cabX, cabH) = style.Body switch
         {
             Body.Bus => (2.8f, 0.9f, 2.6f, 0f, 0.6f),
             Body.Tram => (3.2f, 0.85f, 3.0f, 0f, 0.55f),
@@ -79,7 +79,7 @@ public static class CarModels
             Body.Scooter => (0.8f, 0.3f, 0f, 0f, 0f),
             _ => (1.5f, 0.78f, 0.8f, -0.08f, 0.32f),
         };
-        if (spec.Body == Body.Scooter)
+        if (style.Body == Body.Scooter)
         {
             b.AddBox(new Vector3(0, 0.3f, 0), new Vector3(len, 0.25f, width), paint, 0.08f);
             b.AddBox(new Vector3(0.3f, 0.55f, 0), new Vector3(0.1f, 0.4f, 0.1f), C("#1B2A4E"), 0.02f);
@@ -88,9 +88,9 @@ public static class CarModels
             return s_meshes[res] = b.ToMesh(res);
         }
         b.AddBox(new Vector3(0, 0.32f, 0), new Vector3(len, 0.34f, width), paint, 0.08f);
-        if (spec.Body == Body.Police) b.AddBox(new Vector3(-0.05f, 0.33f, 0), new Vector3(0.62f, 0.3f, width + 0.02f), C("#24407E"));
-        if (spec.Body is Body.Truck) b.AddBox(new Vector3(-0.25f, 0.78f, 0), new Vector3(1.4f, 0.6f, width), trim, 0f, trim);
-        if (spec.Body is Body.Bus or Body.Tram) b.AddBox(new Vector3(0, 0.33f, 0), new Vector3(len + 0.01f, 0.1f, width + 0.01f), trim, 0f);
+        if (style.Body == Body.Police) b.AddBox(new Vector3(-0.05f, 0.33f, 0), new Vector3(0.62f, 0.3f, width + 0.02f), C("#24407E"));
+        if (style.Body is Body.Truck) b.AddBox(new Vector3(-0.25f, 0.78f, 0), new Vector3(1.4f, 0.6f, width), trim, 0f, trim);
+        if (style.Body is Body.Bus or Body.Tram) b.AddBox(new Vector3(0, 0.33f, 0), new Vector3(len + 0.01f, 0.1f, width + 0.01f), trim, 0f);
         b.AddBox(new Vector3(cabX, 0.48f + cabH / 2f, 0), new Vector3(cabLen, cabH, width - 0.08f), paint, 0f, trim);
         b.AddBox(new Vector3(cabX + cabLen / 2f + 0.005f, 0.48f + cabH / 2f, 0), new Vector3(0.02f, cabH * 0.7f, width - 0.18f), glass, 0f);
         var panes = Math.Min(3, Math.Max(1, (int)(cabLen / 0.55f)));
@@ -100,7 +100,7 @@ public static class CarModels
             foreach (var side in new[] { -1f, 1f })
                 b.AddBox(new Vector3(x, 0.48f + cabH / 2f, side * (width / 2f - 0.035f)), new Vector3(cabLen / panes * 0.8f, cabH * 0.6f, 0.02f), glass, 0f);
         }
-        if (spec.Body == Body.Van && spec.Trim is not null)
+        if (style.Body == Body.Van && style.Trim is not null)
             b.AddBox(new Vector3(cabX, 0.48f + cabH + 0.12f, 0), new Vector3(0.3f, 0.24f, 0.3f), trim);
         var tyre = C("#1B2A4E");
         foreach (var x in new[] { -len * 0.32f, len * 0.32f })

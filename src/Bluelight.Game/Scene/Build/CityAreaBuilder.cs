@@ -28,16 +28,16 @@ public static class CityAreaBuilder
         root.AddChild(Ground(city));
         var buildings = new Node("Buildings");
         root.AddChild(buildings);
-        foreach (var spec in city.Blocks)
+        foreach (var plot in city.Blocks)
         {
             var b = new MeshBuilder();
-            BuildingKit.Build(b, spec.Kind, city.BlockSize, random);
-            var node = new Node($"Block_{spec.Index}") { LocalPosition = city.BlockCenter(spec.Col, spec.Row) };
-            node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{spec.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat });
+            BuildingKit.Build(b, plot.Kind, city.BlockSize, random);
+            var node = new Node($"Block_{plot.Index}") { LocalPosition = city.BlockCenter(plot.Col, plot.Row) };
+            node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{plot.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat });
             var bub = new Node("BubPoint") { LocalPosition = new Vector3(0, 5f, 0) };
             node.AddChild(bub);
             node.AddComponent(new BoxCollider { Size = new Vector3(city.BlockSize, 4f, city.BlockSize), Center = new Vector3(0, 2f, 0) });
-            node.AddComponent(new CABlock { m_Index = spec.Index, m_BubPoint = bub });
+            node.AddComponent(new CABlock { m_Index = plot.Index, m_BubPoint = bub });
             buildings.AddChild(node);
         }
         buildings.AddComponent(new StaticGeometry());
@@ -155,16 +155,16 @@ public static class CityAreaBuilder
     {
         var root = new Node("CPRoot");
         var edge = city.BlockSize / 2f - 0.7f;
-        foreach (var spec in city.CasePoints)
+        foreach (var plot in city.CasePoints)
         {
-            var block = city.Blocks.FirstOrDefault(b => b.Index == spec.Block);
-            if (block is null) { Log.w($"case point {spec.Id} names block {spec.Block}, which the layout lacks"); continue; }
-            var side = spec.Side switch
+            var block = city.Blocks.FirstOrDefault(b => b.Index == plot.Block);
+            if (block is null) { Log.w($"case point {plot.Id} names block {plot.Block}, which the layout lacks"); continue; }
+            var side = plot.Side switch
             {
                 "N" => new Vector3(0, 0, edge), "E" => new Vector3(edge, 0, 0), "W" => new Vector3(-edge, 0, 0), _ => new Vector3(0, 0, -edge),
             };
-            var node = new Node(spec.Id) { LocalPosition = city.BlockCenter(block.Col, block.Row) + side };
-            node.AddComponent(new CasePoint { m_ID = spec.Id, m_UnlockPlayerLv = spec.Unlock });
+            var node = new Node(plot.Id) { LocalPosition = city.BlockCenter(block.Col, block.Row) + side };
+            node.AddComponent(new CasePoint { m_ID = plot.Id, m_UnlockPlayerLv = plot.Unlock });
             root.AddChild(node);
         }
         root.AddComponent(new CasePointRoot());
