@@ -28,14 +28,14 @@ static partial class Ladders
         }
         foreach (var ladder in list)
         {
-            if (ladder is not JObject spec || spec["Row"] is not JObject template
-                || spec["Levels"] is not JArray { Count: 2 } levels
+            if (ladder is not JObject ladderDef || ladderDef["Row"] is not JObject template
+                || ladderDef["Levels"] is not JArray { Count: 2 } levels
                 || levels[0].Type != JTokenType.Integer || levels[1].Type != JTokenType.Integer)
             {
                 Report(ladder, file, problems, "a ladder is {\"Levels\": [FROM, TO], \"Row\": {...}} with optional \"Vars\"");
                 continue;
             }
-            var vars = (spec["Vars"] as JObject)?.Properties().ToDictionary(p => p.Name, p => p.Value.ToString()) ?? [];
+            var vars = (ladderDef["Vars"] as JObject)?.Properties().ToDictionary(p => p.Name, p => p.Value.ToString()) ?? [];
             var mark = new LadderMark();
             for (var n = (int)levels[0]; n <= (int)levels[1]; n++)
             {

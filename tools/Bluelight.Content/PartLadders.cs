@@ -23,7 +23,7 @@ static class PartLadders
             var expanded = new JArray();
             foreach (var part in parts)
             {
-                if (part is JObject { Count: 1 } spec && spec["Ladder"] is JObject ladder)
+                if (part is JObject { Count: 1 } ladderDef && ladderDef["Ladder"] is JObject ladder)
                     foreach (var made in Made(ladder, field.MessageType, curves, file, problems)) expanded.Add(made);
                 else
                 {
@@ -39,8 +39,8 @@ static class PartLadders
     static IEnumerable<JToken> Made(JObject ladder, MessageDescriptor part, Curves curves, string file, Problems problems)
     {
         var hidden = (JObject)Rename(ladder, "{n", "{" + OuterMark);
-        var spec = new JObject { ["Ladders"] = new JArray((JObject)Rename(hidden, "{lv", "{n")) };
-        foreach (var made in Ladders.Expand(spec, part, curves, file, problems))
+        var ladderDef = new JObject { ["Ladders"] = new JArray((JObject)Rename(hidden, "{lv", "{n")) };
+        foreach (var made in Ladders.Expand(ladderDef, part, curves, file, problems))
             yield return Rename(made, "{" + OuterMark, "{n");
     }
 

@@ -15,16 +15,16 @@ public static partial class Kit
         var row = Box("Row", 0, 0).Fill();
         row.AddComponent(new HorizontalLayoutGroup { ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true, ChildForceExpandHeight = true });
         node.With(row);
-        foreach (var spec in specs)
+        foreach (var tabDef in specs)
         {
-            var tab = Box("Tab_" + spec.Icon, w / specs.Length, h);
+            var tab = Box("Tab_" + tabDef.Icon, w / specs.Length, h);
             var hit = tab.AddComponent(new HitArea());
             var back = Sprite("On", "tab_selected", 0, 0).Fill();
             back.Rect().SizeDelta = new Vector2(-6, 16);
             back.Rect().AnchoredPosition = new Vector2(0, 8);
             back.SetActive(false);
-            var icon = Icon(spec.Icon, h * 0.56f).Anchored(Anchor.Center).At(0, 12);
-            var label = Text(spec.TextId, w / specs.Length - 8, 30, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom).At(0, 8);
+            var icon = Icon(tabDef.Icon, h * 0.56f).Anchored(Anchor.Center).At(0, 12);
+            var label = Text(tabDef.TextId, w / specs.Length - 8, 30, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom).At(0, 8);
             tab.With(back, icon, label, Badge(26).Anchored(Anchor.TopRight).At(-14, -6));
             var button = tab.AddComponent(new Widgets.UIButton { TargetGraphic = hit, m_IsPlayClickSound = true, m_ClickSoundName = "SoundEffect_Tab" });
             tabs.Add(button, back, icon);
