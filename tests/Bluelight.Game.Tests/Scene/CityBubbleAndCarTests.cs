@@ -113,6 +113,26 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(Vector3.Distance(car.Node.Position, last!.GetPosition()) < 0.2f);
     }
 
+    // Steering alone cannot reach a point inside the car's turning circle; such a car used to circle it for ever.
+    [Theory]
+    [InlineData(0f, 0.15f)]
+    [InlineData(-0.12f, 0.05f)]
+    [InlineData(2f, 0f)]
+    public void A_car_arrives_at_a_point_close_beside_or_behind_it_and_straight_ahead(float ahead, float side)
+    {
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        car.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        car.Node.SetRightAxis(Vector3.UnitX);
+        var at = car.Node.Position;
+        var arrived = 0;
+        car.SetMoveSpeed(8);
+        car.SetDestination(at + new Vector3(ahead, 0, side), () => arrived++);
+        _city.Game.Frames(120);
+        Assert.Equal(1, arrived);
+        Assert.True(Vector3.Distance(car.Node.Position, at + new Vector3(ahead, 0, side)) < 0.4f);
+    }
+
     [Fact]
     public void A_car_that_is_held_keeps_its_place_until_it_may_move_again()
     {
