@@ -97,6 +97,8 @@ public abstract class Character_Agent : GameBase
     }
 
     /// <summary>Moves the limbs: a walk swings arms and legs, a wave lifts an arm, other poses stand still.</summary>
+    /// <remarks>Only the view shown is posed, and a limb is turned only when its angle changed: a figure that stands
+    /// still leaves its pieces (and their cached bounds) untouched.</remarks>
     protected void AnimatePose()
     {
         if (m_Figure is null) return;
@@ -107,14 +109,17 @@ public abstract class Character_Agent : GameBase
         var phone = m_Pose == "look_phone" ? 1.3f : 0f;
         _limbs ??= [m_Figure.FrontRoot.Find("LLeg"), m_Figure.FrontRoot.Find("RLeg"), m_Figure.FrontRoot.Find("LArm"), m_Figure.FrontRoot.Find("RArm"),
             m_Figure.BackRoot.Find("BLLeg"), m_Figure.BackRoot.Find("BRLeg"), m_Figure.BackRoot.Find("BLArm"), m_Figure.BackRoot.Find("BRArm")];
-        float[] angles = [swing, -swing, -swing + phone, swing - wave];
-        for (var i = 0; i < 8; i++) Turn(_limbs[i], angles[i % 4]);
-        var bob = walking ? MathF.Abs(MathF.Cos(_poseClock * 11f)) * 0.03f : 0f;
-        m_Figure.Anchor.LocalPosition = new Vector3(0, bob, 0);
+        Span<float> angles = [swing, -swing, -swing + phone, swing - wave];
+        var first = m_Figure.View == FigureView.Back ? 4 : 0;
+        for (var i = 0; i < 4; i++) Turn(_limbs[first + i], angles[i]);
+        var bob = new Vector3(0, walking ? MathF.Abs(MathF.Cos(_poseClock * 11f)) * 0.03f : 0f, 0);
+        if (m_Figure.Anchor.LocalPosition != bob) m_Figure.Anchor.LocalPosition = bob;
     }
 
     static void Turn(Node? limb, float radians)
     {
-        if (limb is not null) limb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians);
+        if (limb is null) return;
+        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians);
+        if (limb.LocalRotation != q) limb.LocalRotation = q;
     }
 }

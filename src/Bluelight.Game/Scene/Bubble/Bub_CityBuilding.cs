@@ -10,7 +10,7 @@ namespace Bluelight.Game.Scene;
 /// the camera flies to the building and the bubble tells what goes on there for a few seconds.</summary>
 public sealed class Bub_CityBuilding : Bub_CABuilding
 {
-    public const string Art = "art/city/bubble";
+    public const string Art = "art/city/bubble", IconArt = "art/city/bubble_shield";
     const float AnswerSeconds = 3f;
 
     public WorldLabel? m_Label;
@@ -51,14 +51,22 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
     public static Bub_CityBuilding Create(AssetStore? store, string nameID, string answerID, Func<string>? answerArg)
     {
         var node = new Node("Bub_" + nameID);
-        var art = new Node("Art");
-        var sprite = store?.Load<Sprite>(Art);
-        art.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = 10 });
-        // The art is 3 by 0.84 units (100 pixels a unit), its pivot at the tip of the pointer.
-        node.AddChild(art);
-        var text = new Node("Text") { LocalPosition = new Vector3(0.28f, 0.5f, -0.01f) };
+        // The pill is 3 by 0.84 units (100 pixels a unit), its pivot at the tip of the pointer.
+        var back = new Node("Back");
+        back.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(Art), SortingOrder = 10 });
+        node.AddChild(back);
+        // The shield and the text stand in a row centred on the pill, whatever the length of the text.
+        var row = new Node("Row") { LocalPosition = new Vector3(0, 0.5f, -0.01f) };
+        row.AddComponent(new InSceneHORLayout { m_Space = 0.1f });
+        node.AddChild(row);
+        var icon = new Node("Icon");
+        icon.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(IconArt), SortingOrder = 11 });
+        icon.AddComponent(new SceneLayoutElement_SpriteRender());
+        row.AddChild(icon);
+        var text = new Node("Text");
         var label = text.AddComponent(new WorldLabel { FontSize = 0.27f, Color = Color.Parse("#1B2A4E"), OutlineWidth = 0f, SortingOrder = 11 });
-        node.AddChild(text);
+        text.AddComponent(new SceneLayoutElement_Text());
+        row.AddChild(text);
         node.AddComponent(new BoxCollider { Size = new Vector3(3f, 0.84f, 0.1f), Center = new Vector3(0, 0.42f, 0) });
         var bub = node.AddComponent(new Bub_CityBuilding { m_NameID = nameID, m_AnswerID = answerID, m_AnswerArg = answerArg, m_Label = label });
         bub.m_SceneBtn = node.AddComponent(new SceneButton());

@@ -54,3 +54,17 @@ public class PlacementObjContainer_Building : PlacementObjContainer
 
     public override PlacementObj? placementObj => m_PlacementObj;
 }
+
+/// <summary>The settings of one placement grid; its ID names the grid within its manager.</summary>
+public sealed class PlacementGridSetting
+{
+    public string m_ID = "";
+}
+
+/// <summary>A grid of square cells that placed objects stand on; here only what the lock-area textures ask of it.</summary>
+public class PlacementGrid : GameBase
+{
+    public PlacementGridSetting? m_GridSetting;
+
+    public PlacementGridSetting? gridSetting => m_GridSetting;
+}
