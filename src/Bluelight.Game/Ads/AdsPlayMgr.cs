@@ -24,7 +24,11 @@ public static class AdsPlayMgr
     /// <summary>Forgets the player (tests start each from nothing).</summary>
     internal static void ResetForTests()
     {
-        if (s_reward is not null) AdManager.OnAdClose -= s_reward.OnRewardClosed;
+        if (s_reward is not null)
+        {
+            AdManager.OnAdClose -= s_reward.OnRewardClosed;
+            Core.Sdk.EventCenter.RemoveEvent(s_reward);
+        }
         s_reward = null;
         isInit = false;
     }
