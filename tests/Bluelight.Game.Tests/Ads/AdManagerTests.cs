@@ -37,7 +37,12 @@ public sealed class AdManagerTests : IDisposable
     }
 
     // The networks' notices may come on their own threads.
-    static void Notice(EventCenterName name) => Task.Run(() => EventCenter.SendEvent(name)).Wait();
+    static void Notice(EventCenterName name)
+    {
+        var network = new Thread(() => EventCenter.SendEvent(name));
+        network.Start();
+        network.Join();
+    }
 
     [Fact]
     public void Notices_from_another_thread_reach_the_game_in_the_next_frame_in_order()
