@@ -40,7 +40,8 @@ public sealed class AdManager : MonoSingleton<AdManager>
         Log.i("===AdManager init");
         isInterstitialWaitTimeOK = false;
         try { AdRandomCtr.InitRandomConfig(); }
-        catch (FormatException e) { Log.e("AdManager", "the built-in ad weights do not read: " + e.Message); }
+        // Without weights the weighted choice falls back to the first ready network.
+        catch (FormatException e) { Log.w("AdManager", "the built-in ad weights do not read: " + e.Message); }
         AdCtr.Init();
         EventCenter.AddEvent(this, EventCenterName.RewardComplete, _ => OnRewardComplete());
         EventCenter.AddEvent(this, EventCenterName.RewardClose, _ => OnAdRewardClose());
