@@ -1,5 +1,6 @@
 using System.Collections;
 using Bluelight.Engine;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Core;
 
@@ -143,6 +144,28 @@ public sealed class BundleLoaderTests : IDisposable
         Sprite? unmapped = new Sprite(new Texture(1, 1), new RectI(0, 0, 1, 1));
         ABLoadHelper.LoadSpriteAsync("nowhere", s => unmapped = s);
         Assert.Null(unmapped); // answered at once
+    }
+
+    [Fact]
+    public void A_raw_image_shows_the_sprites_part_of_its_texture_and_a_fraction_of_it_when_asked()
+    {
+        var whole = _game.World.Add(new Node("whole")).AddComponent(new Bluelight.Engine.UI.RawImage());
+        var part = _game.World.Add(new Node("part")).AddComponent(new Bluelight.Engine.UI.RawImage());
+        var gone = _game.World.Add(new Node("gone")).AddComponent(new Bluelight.Engine.UI.RawImage());
+        var called = 0;
+        whole.LoadSpriteAsync("coin", () => called++);
+        part.LoadSpriteAndFixUVRectAsync("coin", new RectF(0.5f, 0, 0.5f, 0.5f));
+        gone.LoadSpriteAsync("coin", () => called += 10);
+        Node.DestroyImmediate(gone.Node);
+        FramesUntil(() => called > 0 && part.Texture is not null);
+
+        var coin = ABLoadHelper.GetSpriteFromCache("coin")!;
+        var (min, max) = coin.UV;
+        Assert.Equal(1, called);
+        Assert.Same(coin.Texture, whole.Texture);
+        Assert.Equal(RectF.FromMinMax(min, max), whole.UVRect);
+        var r = whole.UVRect;
+        Assert.Equal(new RectF(r.X + r.W / 2, r.Y, r.W / 2, r.H / 2), part.UVRect);
     }
 
     [Fact]
