@@ -18,6 +18,8 @@ sealed class CityCheckHud : Component
     Vector3 _homeGround;
     float _homeSize;
     string _patrolID = "";
+    // How long the last drive took, for whoever tunes the journeys.
+    string _took = "";
     // Where every agent stood when the game went to the background, and the frame it happened on.
     readonly Dictionary<Node, Vector3> _places = new();
     long _pausedAtFrame = -1;
@@ -77,7 +79,12 @@ sealed class CityCheckHud : Component
         CityState.PatrolTargetCasePoint = id => id == _patrolID ? TargetCasePoint : null;
         car.ChangeToOnTaskStatus();
         _patrolState = "on the way to " + TargetCasePoint;
-        machine.ChangeState<PFVehicleFSMState_MoveToCrime>().SetOnArriveCrimeCall(() => _patrolState = "arrived at " + TargetCasePoint);
+        var sent = World!.Time.FrameCount;
+        machine.ChangeState<PFVehicleFSMState_MoveToCrime>().SetOnArriveCrimeCall(() =>
+        {
+            _patrolState = "arrived at " + TargetCasePoint;
+            _took = $"after {World!.Time.FrameCount - sent} frames";
+        });
     }
 
     protected override void OnLateUpdate()
@@ -91,7 +98,7 @@ sealed class CityCheckHud : Component
         Set(_focus, "Focus: " + _focusState);
         var car = Cars?.m_PFAgentD.Values.FirstOrDefault();
         var patrol = car is null ? "no patrol car" : $"{car.pfID} {(_patrolState.Length > 0 ? _patrolState : "patrolling")}, light {(car.pfVehicleIns?.isAlarmLightOn == true ? "on" : "off")}";
-        Set(_patrol, "Patrol: " + patrol);
+        Set(_patrol, "Patrol: " + patrol + (_took.Length > 0 && _patrolState.StartsWith("arrived", StringComparison.Ordinal) ? " " + _took : ""));
         if (_pausedAtFrame >= 0 && World!.Time.FrameCount > _pausedAtFrame + 30 && _pauseState.StartsWith("back", StringComparison.Ordinal))
             _pauseState = MovedSincePause() ? "back: agents kept their places, then went on" : "back: agents stand still";
         Set(_pause, "Away: " + _pauseState);

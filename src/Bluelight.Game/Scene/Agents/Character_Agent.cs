@@ -21,6 +21,8 @@ public abstract class Character_Agent : GameBase
     public Action? m_OnArriveDestination;
     public int m_PerFrameUpdate = 1, m_CurAgentFrameCount;
     public string m_Pose = "Idle";
+    public Dictionary<string, CharacterSkin>? m_AllAttachSkinD;
+    public Vector3 m_LDir, m_RDir;
     float _poseClock;
     // Limb nodes, looked up once: front left/right leg and arm, then the same of the back view.
     Node?[]? _limbs;
@@ -28,6 +30,13 @@ public abstract class Character_Agent : GameBase
     public CharacterFSMMachine? machine => m_Machine;
     public CharacterSkinScene? curAnim => m_CurAnim;
     public EAgentDir curAgentDir => m_CurAgentDir;
+    public Dictionary<string, CharacterSkin> allAttachSkinD => m_AllAttachSkinD ??= new();
+
+    /// <summary>The anchor's scale facing left (as drawn) and right (mirrored), taken from the anchor on first read.</summary>
+    public Vector3 lDir => m_LDir.LengthSquared() < 1e-10f ? m_LDir = AnchorScale(1f) : m_LDir;
+    public Vector3 rDir => m_RDir.LengthSquared() < 1e-10f ? m_RDir = AnchorScale(-1f) : m_RDir;
+
+    Vector3 AnchorScale(float x) => m_Figure is { } f ? f.Anchor.LocalScale with { X = x } : new Vector3(x, 1, 1);
 
     public abstract void Destroy();
     public abstract void OnCurAnimChanged();
@@ -60,7 +69,7 @@ public abstract class Character_Agent : GameBase
     {
         if (dir == m_CurAgentDir && !isForce) return;
         m_CurAgentDir = dir;
-        if (m_Figure is not null) m_Figure.Facing = dir is EAgentDir.FR or EAgentDir.BR ? FigureFacing.Right : FigureFacing.Left;
+        if (m_Figure is not null) m_Figure.Anchor.LocalScale = dir is EAgentDir.FR or EAgentDir.BR ? rDir : lDir;
         m_Machine?.curState?.UpdateNowFBAnim();
     }
 

@@ -14,6 +14,8 @@ public sealed partial class CameraCtrl : GameBase
 
     public bool m_IsConstraintByMoveArea = true;
     Camera? m_TargetCam;
+    Node? m_TargetCamTran;
+    Vector3 m_AdjustYPos;
     public Vector3 m_PanelPoint;
     public Vector3 velocity;
     public bool m_IsLockCamPos;
@@ -39,7 +41,7 @@ public sealed partial class CameraCtrl : GameBase
     public bool m_IsInFocus;
 
     public Camera? targetCam => m_TargetCam ??= Node.GetComponent<Camera>();
-    public Node targetCamTran => Node;
+    public Node targetCamTran => m_TargetCamTran ??= Node;
     public Node? basePanel => m_BasePanel;
     public SceneCamStrategy? camStrategy => m_CamStrategy;
     public bool isInFocus => m_IsInFocus;
@@ -95,8 +97,8 @@ public sealed partial class CameraCtrl : GameBase
     {
         if (m_IsLockCamPos) return;
         HandleInput();
-        var p = Node.LocalPosition;
-        if (p.Y != CamHeight) Node.LocalPosition = p with { Y = CamHeight };
+        m_AdjustYPos = targetCamTran.LocalPosition;
+        if (m_AdjustYPos.Y != CamHeight) targetCamTran.LocalPosition = m_AdjustYPos with { Y = CamHeight };
         ClampIntoMoveArea();
     }
 
