@@ -177,7 +177,7 @@ public sealed class BundleLoaderTests : IDisposable
         return bytes.ToArray();
     }
 
-    // Loads a bundle with remote requests and answers whether it came with a bundle; the loader is then emptied of it.
+    // Loads a bundle with the request kind now set and answers whether it came with a bundle; the loader then drops it.
     bool RemoteLoad(string name, string md5)
     {
         AssetConfig.ABNameMap[name] = new ABConfig { ABName = name, Md5 = md5, RealName = md5.Length > 0 ? name + "_" + md5 : name };
@@ -246,6 +246,36 @@ public sealed class BundleLoaderTests : IDisposable
             Assert.Contains(_game.Errors, e => e.Contains("[lost]"));
             Assert.DoesNotContain(_game.World.Root.Children, n => n.Name == "[AssetRequest]" && n.Children.Count > 0);
             if (!served) Assert.True(server.Asked.Count >= 2, "a failed download is tried again");
+        }
+        finally
+        {
+            AssetConfig.requestType = AssetRequestEnum.Builtin;
+            AssetConfig.cdnUrl_AppRemote = "";
+            AssetConfig.ABNameMap.Clear();
+        }
+    }
+
+    [Fact]
+    public void Web_bundles_come_from_the_built_in_web_folder_without_a_server_and_are_downloaded_every_time_with_one()
+    {
+        using var server = new ConfigServer();
+        new WebRequests(_game.World.Log).Install(_game.World);
+        AssetConfig.requestType = AssetRequestEnum.Webgl;
+        try
+        {
+            var local = Path.Combine(GamePaths.ResourcesPath, "WebGL", "shop");
+            Directory.CreateDirectory(Path.GetDirectoryName(local)!);
+            File.WriteAllBytes(local, Zip(("art/shop/coin.svg", Svg)));
+            Assert.True(RemoteLoad("shop", ""));
+
+            AssetConfig.cdnUrl_AppRemote = server.BaseUrl;
+            server.Files["StreamingAssets/shop_ddd"] = Zip(("art/shop/coin.svg", Svg));
+            Assert.True(RemoteLoad("shop", "ddd"));
+            Assert.True(RemoteLoad("shop", "ddd"));
+            Assert.Equal(["StreamingAssets/shop_ddd", "StreamingAssets/shop_ddd"], server.Asked);
+
+            Assert.False(RemoteLoad("gone", "eee"));
+            Assert.True(server.Asked.Count(p => p.EndsWith("gone_eee")) >= 4, "three more tries after the first");
         }
         finally
         {

@@ -51,8 +51,8 @@ static partial class BenchVerb
     }
 
     // The main screen at its busiest (the built city, its traffic and people, the HUD) against one mesh of as many
-    // triangles and one full-screen texture, in this process. Other work on the machine comes and goes, so the two take turns over a
-    // few rounds and each keeps the median of its rounds.
+    // triangles and one full-screen texture, in this process. Other work on the machine comes and goes, so the two take
+    // turns over a few rounds and each keeps the median of its rounds.
     static void RichAgainstBare(Report report)
     {
         var rich = new List<WindowRun>();
@@ -62,13 +62,19 @@ static partial class BenchVerb
             rich.Add(WindowRun.Measure(SceneCatalog.Find("rich")!, RoundWarmup, RoundFrames, report));
             bare.Add(WindowRun.Measure(() => new BareScene(rich[0].Triangles), RoundWarmup, RoundFrames, report));
         }
-        double Median(List<WindowRun> runs) => runs.Select(r => r.Median).Order().ElementAt(runs.Count / 2);
-        var ratio = Median(bare) > 0 ? Median(rich) / Median(bare) : double.PositiveInfinity;
-        report.Figure("rich-frame-ms", Ms(Median(rich)));
+        double Median(List<WindowRun> runs, Func<WindowRun, double> of) => runs.Select(of).Order().ElementAt(runs.Count / 2);
+        // The cost compared is processor time per frame: on a shared machine the wall clock also counts the moments the
+        // game waited for a processor, which come and go between the two scenes.
+        var (richCpu, bareCpu) = (Median(rich, r => r.CpuMs), Median(bare, r => r.CpuMs));
+        var ratio = bareCpu > 0 ? richCpu / bareCpu : double.PositiveInfinity;
+        report.Figure("rich-frame-ms", Ms(Median(rich, r => r.Median)));
+        report.Figure("rich-frame-cpu-ms", Ms(richCpu));
         report.Figure("rich-triangles", rich[0].Triangles);
         report.Figure("rich-draw-calls", rich[0].DrawCalls);
-        report.Figure("bare-frame-ms", Ms(Median(bare)));
+        report.Figure("bare-frame-ms", Ms(Median(bare, r => r.Median)));
+        report.Figure("bare-frame-cpu-ms", Ms(bareCpu));
         report.Figure("rich-to-bare", Math.Round(ratio, 2));
+        report.Figure("rich-to-bare-wall", Math.Round(Median(rich, r => r.Median) / Median(bare, r => r.Median), 2));
         if (ratio > RichLimit) report.Problem("bench", $"a rich frame costs {ratio:0.00} times the bare one (at most {RichLimit})");
 
         // The engine's own allocation in a steady rich frame, without the window's backend.

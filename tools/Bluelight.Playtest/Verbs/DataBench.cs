@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Bluelight.Engine;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Playtest.Scenes.Bench;
 
@@ -16,6 +17,65 @@ static class DataBench
     {
         Tables(report);
         SaveBurst(report);
+        Numbers(report);
+    }
+
+    // A typical amount's add, multiply and compare against the same loop over double; then printing, whose only
+    // allocation should be the text it returns.
+    static void Numbers(Report report)
+    {
+        const int Loops = 2_000_000;
+        var step = new BigNumber(1.25e6);
+        var growth = new BigNumber(1.0001f);
+        (double opsPerSecond, long bytes) Time(Func<int> loop)
+        {
+            loop();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var t = Stopwatch.GetTimestamp();
+            loop();
+            var seconds = Stopwatch.GetElapsedTime(t).TotalSeconds;
+            return (3.0 * Loops / seconds, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var big = Time(() =>
+        {
+            var sum = new BigNumber(128_400);
+            var hits = 0;
+            for (var i = 0; i < Loops; i++)
+            {
+                sum = (sum + step) * growth;
+                if (sum > step) hits++;
+            }
+            return hits;
+        });
+        var plain = Time(() =>
+        {
+            var sum = 128_400.0;
+            var hits = 0;
+            for (var i = 0; i < Loops; i++)
+            {
+                sum = (sum + 1.25e6) * 1.0001;
+                if (sum > 1.25e6) hits++;
+            }
+            return hits;
+        });
+        report.Figure("bignumber-ops-per-s", Math.Round(big.opsPerSecond));
+        report.Figure("double-ops-per-s", Math.Round(plain.opsPerSecond));
+        report.Figure("bignumber-bytes", big.bytes);
+        if (big.bytes > 0) report.Problem("bench", $"big-number arithmetic allocated {big.bytes} bytes");
+
+        var amount = new BigNumber(128_400);
+        static long Allocated(Func<string> make)
+        {
+            make();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            make();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var text = amount.ToString();
+        var printed = Allocated(() => amount.ToString());
+        var own = Allocated(() => new string('x', text.Length)); // what the returned text alone takes
+        report.Figure("bignumber-tostring-bytes", printed);
+        if (printed > own) report.Problem("bench", $"printing {text} allocated {printed} bytes, more than its text");
     }
 
     // Every table and the language lookup, from the bytes shipped with the game: as the game loaded them at its start

@@ -5,7 +5,10 @@ using Bluelight.Playtest.Driving;
 namespace Bluelight.Playtest.Verbs;
 
 /// <summary>What one scene costs in the real window: start time, frame times, draw calls, triangles, allocation, memory.</summary>
-sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame, long MemoryMb)
+/// <remarks><see cref="CpuMs"/> is the processor time of the whole process (the software renderer's threads included)
+/// per measured frame: what a frame costs, much less swayed by other work on the machine than its wall time.</remarks>
+sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame, long MemoryMb,
+    double CpuMs = 0)
 {
     /// <summary>Opens the scene on a fresh data folder, warms it up, then times <paramref name="measured"/> frames.</summary>
     public static WindowRun Measure(Func<IGame> make, int warmup, int measured, Report report)
@@ -20,6 +23,7 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             driver.Step(warmup);
             var frames = new double[measured];
             var before = GC.GetAllocatedBytesForCurrentThread();
+            var cpu = ProcessorTime();
             for (var i = 0; i < measured; i++)
             {
                 var t = Stopwatch.GetTimestamp();
@@ -27,12 +31,19 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
                 frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var cpuMs = (ProcessorTime() - cpu).TotalMilliseconds / measured;
             Array.Sort(frames);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
             return new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
-                TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024));
+                TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024), cpuMs);
         }
         finally { BenchVerb.TryDelete(data); }
+    }
+
+    static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     /// <summary>Triangles in the frame's draw list: batches and meshes alike.</summary>

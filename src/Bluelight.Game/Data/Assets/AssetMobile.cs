@@ -48,10 +48,12 @@ public sealed partial class AssetMobile : IAssetInterface
             GameWorld.Log.Info("==" + name + " 正在加载中...");
             return;
         }
-        WarnOfUnavailableKind();
-        AssetRequestBase request = AssetConfig.requestType == AssetRequestEnum.Remote
-            ? AssetRequestBase.Alloc<AssetRequest_AppRemote>()
-            : AssetRequestBase.Alloc<AssetRequest_Builtin>();
+        AssetRequestBase request = AssetConfig.requestType switch
+        {
+            AssetRequestEnum.Builtin => AssetRequestBase.Alloc<AssetRequest_Builtin>(),
+            AssetRequestEnum.Remote => AssetRequestBase.Alloc<AssetRequest_AppRemote>(),
+            _ => AssetRequestBase.Alloc<AssetRequest_WebGL>(),
+        };
         request.Create(name, isShowLoad, onComplete, onFiald);
         request.OnDone = AssetRequestDone;
         _AssetRequests[name] = request;
@@ -84,16 +86,6 @@ public sealed partial class AssetMobile : IAssetInterface
         request.OnComplete();
         if (AssetConfig.ShowLog)
             GameWorld.Log.Info($"AssetBundle:[{request.abName}] 加载成功 耗时:{request.useTime}ms");
-    }
-
-    // The web kinds serve web builds, which this game does not have; their bundles load from the built-in content.
-    static bool s_warned;
-
-    static void WarnOfUnavailableKind()
-    {
-        if (AssetConfig.requestType is AssetRequestEnum.Builtin or AssetRequestEnum.Remote || s_warned) return;
-        s_warned = true;
-        GameWorld.Log.Warn($"Bundle requests of kind {AssetConfig.requestType} are not part of this build; bundles load from the built-in content.");
     }
 
     public void Unload(string name, bool unloadAllLoadedObjects)

@@ -10,6 +10,16 @@ namespace Bluelight.Game.Data;
 /// </summary>
 public static class DownloadedBundles
 {
+    /// <summary>Where downloads that are not kept are unpacked: below the data folder, one folder per bundle.</summary>
+    static string Unkept => Path.Combine(GamePaths.PersistentDataPath, "abWeb");
+
+    /// <summary>The bundle <paramref name="name"/> from downloaded archive bytes that are not kept, or null (logged).</summary>
+    public static Bundle? Load(byte[] archive, string name)
+    {
+        var file = Path.Combine(Unkept, name);
+        return FileUtil.WriteFileToByte(file, archive) ? Load(file, name) : null;
+    }
+
     /// <summary>The bundle <paramref name="name"/> from the archive, or null (logged) when the archive or bundle is unusable.</summary>
     public static Bundle? Load(string archive, string name)
     {
