@@ -31,7 +31,7 @@ public sealed class AdStandInPanel : Component
     /// <summary>Where the panel is shown: the game's UI root, else a root canvas of the world; none means no ad can be shown.</summary>
     public static Func<Node?> Host { get; set; } = DefaultHost;
 
-    static Node? DefaultHost() => UI.UIMgr.Instance?.m_RootCanvas?.Node is { } ui && ui.IsAlive() ? ui :
+    static Node? DefaultHost() => UI.UIMgr.Instance?.m_RootCanvas?.Node is { } ui && ui.IsAlive() && ui.World == GameWorld.Current ? ui :
         GameWorld.Current?.Root.GetComponentsInChildren<Canvas>().FirstOrDefault(c => c.IsRootCanvas && c.Node.ActiveInHierarchy)?.Node;
 
     /// <summary>Shows the panel; <paramref name="onEnd"/> hears whether it ran to its end. Nothing without a screen.</summary>
