@@ -161,7 +161,7 @@ public sealed partial class GuideDialog : GameBase
         var side = m_RolePos switch
         {
             0 => (root: m_Tran_Right, other: m_Tran_Left, nameText: m_PPTxt_RightRoleName, icon: m_PPImg_RightRoleIcon, bg: m_PPImg_RightBg, line: m_PPTxt_ChatMsgRight),
-            1 => (m_Tran_Left, m_Tran_Right, m_PPTxt_LeftRoleName, m_PPImg_LeftRoleIcon, m_PPImg_LeftBg, m_PPTxt_ChatMsgLeft),
+            1 => (root: m_Tran_Left, other: m_Tran_Right, nameText: m_PPTxt_LeftRoleName, icon: m_PPImg_LeftRoleIcon, bg: m_PPImg_LeftBg, line: m_PPTxt_ChatMsgLeft),
             _ => default,
         };
         if (side.line is null) return;

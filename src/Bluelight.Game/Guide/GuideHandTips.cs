@@ -51,7 +51,7 @@ public sealed class GuideHandTips : GameBase
     public GuideHandTips() => _onUIChanged = OnUIChanged;
 
     /// <summary>The scene camera a followed scene object is seen through; by default the focused view's.</summary>
-    public static Func<Camera?> SceneCamera { get; set; } = () => ViewBase.CurFocusView?.GetSceneCamera();
+    public static Func<Camera?> SceneCamera { get; set; } = () => null;
 
     public Animator? HandTipAnimator => _ClickHandTipAnimator ??= _ClickHandTip?.GetComponentInParent<Animator>(includeInactive: true);
 
@@ -172,8 +172,10 @@ public sealed class GuideHandTips : GameBase
 
     float Limit(float clickTimes) => Math.Clamp(clickTimes * _ClickAnimClipTime, 0, NoPracticalEnd);
 
+    // Screens here are built in code and do not all put their nodes on the layer "UI": a rectangle marks UI too.
     static bool IsUI(Node? target) =>
-        target is null || target.Layer == Layers.UI || target.Layer == Layers.NameToLayer("UIBubble");
+        target is null || target.Layer == Layers.UI || target.Layer == Layers.NameToLayer("UIBubble") ||
+        target.GetComponent<RectTransform>() is not null;
 
     IEnumerator IShowHandTipsTrace(Node? target, Vector3 offset, float clickTimes, bool isQuick, Action? onComplete)
     {

@@ -60,7 +60,8 @@ public sealed partial class GuideManager
             if (_tran is not null)
                 foreach (var node in Subtree(_tran))
                 {
-                    m_BeforeLayerD[node] = node.Layer;
+                    // A tree lifted twice keeps the layer it had before the first lifting, or it could never go back.
+                    m_BeforeLayerD.TryAdd(node, node.Layer);
                     node.Layer = GuideLayer;
                 }
             if (_oCam is not null) ShowPictureThrough(_oCam);

@@ -13,6 +13,7 @@ namespace Bluelight.Game.Guide;
 /// </summary>
 public sealed partial class GuideManager : MonoSingleton<GuideManager>
 {
+    const string logTag = nameof(GuideManager);
     public const string GuideBundle = "guide";
     public const string HandTipsTemplate = "HandTips", TextTipsTemplate = "GuideTextTips", DialogTemplate = "GuideDialog";
 
@@ -48,8 +49,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     {
         get
         {
-            if (!HasInstance) return FindMask();
-            var m = mInstance!;
+            if (Instance is not { } m) return FindMask();
             if (!m.m_Mask.IsAlive()) m.m_Mask = FindMask();
             return m.m_Mask;
         }
@@ -90,6 +90,19 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             return;
         }
         m_HandTips = template.Instantiate(_HandTipsParent).GetComponent<GuideHandTips>();
+    }
+
+    /// <summary>Builds the guide's nodes under the scene's UI when the scene has not given them.</summary>
+    public void EnsureScene()
+    {
+        if (guidePointContent.IsAlive()) return;
+        if (SceneParent() is { } parent) UI.Guide.GuideRoot.Build(parent, this);
+    }
+
+    /// <summary>Builds the guide's nodes under <paramref name="uiParent"/>, a node of the scene's UI canvas.</summary>
+    public void SetUpScene(Node uiParent)
+    {
+        if (!guidePointContent.IsAlive()) UI.Guide.GuideRoot.Build(uiParent, this);
     }
 
     List<BaseGuidePoint> PointsUnderContent() =>

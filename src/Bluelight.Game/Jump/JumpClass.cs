@@ -1,0 +1,73 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Guide;
+
+namespace Bluelight.Game.Jump;
+
+/// <summary>
+/// One handler per jump kind, and the routines every handler starts from: back to the main city, or into the event
+/// city. A handler is registered by the feature that owns its target screen, once that screen exists; until then a
+/// jump of its kind is checked and then goes nowhere, with a warning.
+/// </summary>
+public sealed partial class JumpClass
+{
+    public readonly string logTag = nameof(JumpClass);
+    readonly Dictionary<EJumpType, Func<IUIJump, IEnumerator>> _handlers = new();
+
+    /// <summary>Sets the handler of a jump kind, replacing any earlier one.</summary>
+    public void Register(EJumpType type, Func<IUIJump, IEnumerator> handler) => _handlers[type] = handler;
+
+    public bool IsRegistered(EJumpType type) => _handlers.ContainsKey(type);
+
+    /// <summary>The kinds no feature has a handler for yet, in declaration order.</summary>
+    public IReadOnlyList<EJumpType> Unregistered() => [.. Enum.GetValues<EJumpType>().Where(t => !_handlers.ContainsKey(t))];
+
+    internal void ReportMissingHandlers()
+    {
+        foreach (var type in Unregistered()) Log.w(logTag, "发现未实现的枚举跳转方法  " + type + "  ");
+    }
+
+    /// <summary>The handler of a kind, its values checked first: too few, and nothing on screen changes.</summary>
+    public IEnumerator Run(EJumpType type, IUIJump jump)
+    {
+        if (!HasValues(jump, type.ValuesNeeded())) yield break;
+        if (!_handlers.TryGetValue(type, out var handler))
+        {
+            Log.w(logTag, "跳转类型:" + type + " 的目标界面尚未开放,放弃跳转");
+            yield break;
+        }
+        yield return handler(jump);
+    }
+
+    /// <summary>At least <paramref name="needed"/> values; otherwise the configuration warning.</summary>
+    public bool HasValues(IUIJump jump, int needed)
+    {
+        if (needed <= 0) return true;
+        var values = jump.GetJumpValues();
+        if (values is { Length: > 0 } && values.Length >= needed) return true;
+        Log.w(logTag, "跳转类型:" + jump.GetJumpType() + "参数配置错误,放弃跳转");
+        return false;
+    }
+
+    /// <summary>Exactly "1" as the first value: point the hand at the control to tap.</summary>
+    public static bool WantsHand(IUIJump jump) => jump.GetMainJumpValue() == "1";
+
+    /// <summary>Runs another kind's handler as part of this one, without the hand and outside the running list.</summary>
+    public IEnumerator SubJump(EJumpType type, bool withNoHandValue = true) =>
+        Run(type, new DefaultJump(type, withNoHandValue ? ["0"] : []));
+
+    /// <summary>Points the hand at <paramref name="trans"/> and waits until the button is tapped, gone, switched off, or
+    /// <paramref name="timeOut"/> real seconds passed.</summary>
+    public static IEnumerator HandWait(Func<bool> gone, Func<bool> clicked, Action resetClick, Node trans, float cycles = 2,
+        float timeOut = 2, System.Numerics.Vector3? offset = null)
+    {
+        resetClick();
+        GuideManager.ShowHandTipTrace(trans, offset ?? System.Numerics.Vector3.Zero, cycles);
+        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => gone() || clicked(), timeOut);
+        GuideManager.HideHandTipClick();
+    }
+
+    /// <summary>The hand without a wait: it stops by itself after its cycles.</summary>
+    public static void HandOnly(Node trans, float cycles = 2) => GuideManager.ShowHandTipTrace(trans, cycles);
+}
