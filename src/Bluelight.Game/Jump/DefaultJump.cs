@@ -15,7 +15,7 @@ public sealed class DefaultJump : IUIJump
         m_JumpType = jumpType ?? "";
         m_Values = values ?? [];
     }
-    public DefaultJump(string jumpType, List<string>? values) : this(jumpType, values?.ToArray()) { }
+    public DefaultJump(string jumpType, IEnumerable<string>? values) : this(jumpType, values?.ToArray()) { }
 
     public string GetJumpType() => m_JumpType;
     public string GetMainJumpValue() => m_Values.Length > 0 ? m_Values[0] ?? "" : "";

@@ -20,6 +20,8 @@ public sealed partial class JumpClass
 
     public bool IsRegistered(EJumpType type) => _handlers.ContainsKey(type);
 
+    internal void Unregister(EJumpType type) => _handlers.Remove(type);
+
     /// <summary>The kinds no feature has a handler for yet, in declaration order.</summary>
     public IReadOnlyList<EJumpType> Unregistered() => [.. Enum.GetValues<EJumpType>().Where(t => !_handlers.ContainsKey(t))];
 
