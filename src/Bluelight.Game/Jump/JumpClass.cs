@@ -13,17 +13,20 @@ namespace Bluelight.Game.Jump;
 public sealed partial class JumpClass
 {
     public readonly string logTag = nameof(JumpClass);
-    readonly Dictionary<EJumpType, Func<IUIJump, IEnumerator>> _handlers = new();
+    readonly Dictionary<EJumpType, (Func<IUIJump, IEnumerator> run, Func<bool>? ready)> _handlers = new();
 
-    /// <summary>Sets the handler of a jump kind, replacing any earlier one.</summary>
-    public void Register(EJumpType type, Func<IUIJump, IEnumerator> handler) => _handlers[type] = handler;
+    public JumpClass() => RegisterPageJumps();
 
-    public bool IsRegistered(EJumpType type) => _handlers.ContainsKey(type);
+    /// <summary>Sets the handler of a jump kind, replacing any earlier one; <paramref name="ready"/> tells whether
+    /// the screens it needs exist yet.</summary>
+    public void Register(EJumpType type, Func<IUIJump, IEnumerator> handler, Func<bool>? ready = null) => _handlers[type] = (handler, ready);
+
+    public bool IsRegistered(EJumpType type) => _handlers.TryGetValue(type, out var h) && (h.ready?.Invoke() ?? true);
 
     internal void Unregister(EJumpType type) => _handlers.Remove(type);
 
-    /// <summary>The kinds no feature has a handler for yet, in declaration order.</summary>
-    public IReadOnlyList<EJumpType> Unregistered() => [.. Enum.GetValues<EJumpType>().Where(t => !_handlers.ContainsKey(t))];
+    /// <summary>The kinds whose target screens are not there yet, in declaration order.</summary>
+    public IReadOnlyList<EJumpType> Unregistered() => [.. Enum.GetValues<EJumpType>().Where(t => !IsRegistered(t))];
 
     internal void ReportMissingHandlers()
     {
@@ -34,12 +37,12 @@ public sealed partial class JumpClass
     public IEnumerator Run(EJumpType type, IUIJump jump)
     {
         if (!HasValues(jump, type.ValuesNeeded())) yield break;
-        if (!_handlers.TryGetValue(type, out var handler))
+        if (!IsRegistered(type))
         {
             Log.w(logTag, "跳转类型:" + type + " 的目标界面尚未开放,放弃跳转");
             yield break;
         }
-        yield return handler(jump);
+        yield return _handlers[type].run(jump);
     }
 
     /// <summary>At least <paramref name="needed"/> values; otherwise the configuration warning.</summary>

@@ -123,4 +123,29 @@ public sealed class GuideMaskTests : IDisposable
         SortingOrderLayerTool.GetSelfSortingOrderRange(root, out min, out max);
         Assert.Equal((-4, 7), (min, max));
     }
+
+    [Fact]
+    public void The_other_highlight_records_lift_by_the_mask_order_and_put_everything_back()
+    {
+        var car = _g.World.Add(new Node("Car"));
+        var group = car.AddComponent(new SortingGroup { SortingOrder = 3, SortingLayerName = "Default" });
+        var sprite = car.AddComponent(new SpriteRenderer { SortingOrder = 2 });
+        var byGroup = new FloatGuideMaskObjectInfo_SortingGroup(car, _g.Mask, [group]);
+        var bySprite = new FloatGuideMaskObjectInfo_SpriteRenderer(car, _g.Mask, [sprite]);
+        byGroup.HeilightOn();
+        bySprite.HeilightOn();
+        Assert.Equal((3 + _g.Mask._LayerOrderBase, "UI", 2 + _g.Mask._LayerOrderBase), (group.SortingOrder, group.SortingLayerName, sprite.SortingOrder));
+        byGroup.HeilightOff();
+        bySprite.HeilightOff();
+        bySprite.HeilightOff();
+        Assert.Equal((3, "Default", 2), (group.SortingOrder, group.SortingLayerName, sprite.SortingOrder));
+
+        var image = _g.UI.Show(Kit.Sprite("Card", "card", 50, 50));
+        var home = image.Parent;
+        var moved = new FloatGuideMaskObjectInfo_RectTransform(image, _g.Mask);
+        moved.HeilightOn();
+        Assert.Same(_g.Mask._HighlightParent, image.Parent);
+        moved.HeilightOff();
+        Assert.Same(home, image.Parent);
+    }
 }
