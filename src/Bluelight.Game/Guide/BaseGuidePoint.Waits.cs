@@ -57,8 +57,8 @@ public partial class BaseGuidePoint
         if (showCharacter) yield return IShowCharacterIfNeed(configID);
         var (text, pos) = RowText(configID);
         SetFocusOn(toggle.Node, toggle.Node, Vector3.Zero, text, pos);
-        // Every change is heard, so a toggle the player switches off and on again still ends the wait once it is on.
-        var isOn = toggle.IsOn;
+        // The wait is for the player's switch: every change is heard, so one switched off and on again still ends it.
+        var isOn = false;
         void OnChanged(bool value) => isOn = value;
         toggle.OnValueChanged.AddListener(OnChanged);
         while (!isOn && toggle.IsAlive()) yield return null;

@@ -111,4 +111,21 @@ public sealed class GuideStepTests : IDisposable
         _g.Frames(10);
         Assert.Equal(10, ticks);
     }
+
+    [Fact]
+    public void A_toggle_step_waits_until_the_toggle_is_on_even_after_it_was_switched_off()
+    {
+        var node = _g.UI.Show(Kit.Sprite("Toggle", "toggle_off", 100, 60));
+        var toggle = node.AddComponent(new Bluelight.Engine.UI.Toggle { IsOn = true });
+        var wait = CoroutineMgr.Instance.AddCoroutine("toggle", _g.Point(GuideGroupType.Guide10, 1).IWaitUntilClickToggle(toggle, "cguide_10", false));
+        _g.Frames(10);
+        Assert.False(wait.IsDone);
+        toggle.IsOn = false;
+        _g.Frames(3);
+        Assert.False(wait.IsDone);
+        toggle.IsOn = true;
+        _g.Frames(2);
+        Assert.True(wait.IsDone);
+        Assert.Null(node.GetComponent<Bluelight.Engine.UI.Canvas>());
+    }
 }

@@ -155,4 +155,27 @@ public sealed class JumpTests : IDisposable
         Assert.Equal("", new DefaultJump("JumpToBag", (string[]?)null).GetMainJumpValue());
         Assert.True(list.CheckCanJump());
     }
+
+    // Each feature registers the jumps into its own screens when it builds them; take a kind off this list then.
+    [Fact]
+    public void These_jump_kinds_still_wait_for_their_target_screens()
+    {
+        EJumpType[] waiting =
+        [
+            EJumpType.JumpToRecruitPolice, EJumpType.JumpToTrainFight, EJumpType.JumpToUpLvPolice,
+            EJumpType.JumpToTrainIMME, EJumpType.JumpToUpPoliceRank, EJumpType.JumpToPolice, EJumpType.JumpToOffice,
+            EJumpType.JumpToShopSupply, EJumpType.JumpToShopCash, EJumpType.JumpToTrainClimbStoreEXPBook,
+            EJumpType.JumpToTargetPolice, EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
+            EJumpType.JumpToIAPShopRemoveAD, EJumpType.JumpToIAPShop, EJumpType.JumpToPS, EJumpType.JumpToPSPF,
+            EJumpType.JumpToCityCase, EJumpType.JumpToCityWanted, EJumpType.JumpToPSPFEquip,
+            EJumpType.JumpToIAPShopGift, EJumpType.JumpToPSPFCaptain, EJumpType.JumpToMainCaseType, EJumpType.JumpToNM,
+            EJumpType.JumpToPSPFCanBuild, EJumpType.JumpToUpPoliceRank2, EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
+            EJumpType.JumpToDeaIAPShopDiamond, EJumpType.JumpToDeaShopLottery, EJumpType.JumpToDeaIAPShopGift,
+            EJumpType.JumpToDeaMinCostUpPS, EJumpType.JumpToDeaPSDetail, EJumpType.JumpToDeaPSLockBubble,
+            EJumpType.JumpToDeaCollectPSMoney, EJumpType.JumpToDeaPolice, EJumpType.JumpToDeaIAPShopRemoveAD,
+            EJumpType.JumpToDeaIAPShopVip, EJumpType.JumpToDeaIAPShop
+        ];
+        Assert.Equal(waiting, JumpHelper.jumpClass.Unregistered());
+        Assert.Equal(["ChangeMainPage", "EnterEventCity", "ArrangeEventCity"], JumpHelper.jumpClass.UnsetSteps());
+    }
 }
