@@ -116,4 +116,19 @@ public sealed class ContentCheckerTests : IDisposable
         Assert.Contains(problems, p => p.Contains("row 1 (ID '1')") && p.Contains("player level 1 spawns 'theft' cases but no case of that kind opens by then"));
         Assert.DoesNotContain(problems, p => p.Contains("player level 2 spawns"));
     }
+
+    [Fact]
+    public void A_costume_piece_must_be_a_figure_cut_out_not_an_icon_of_the_same_look()
+    {
+        WriteBase();
+        _folder.Write("art/people/hat_police.svg", "<svg/>");
+        _folder.Write("art/pf/equip_cap.svg", "<svg/>");
+        _folder.Write("tables/CostumeCfgs.json", """{"Datas": [{"ID": "cap", "HairRes": "hat_police", "BHeadRes": "equip_cap", "RHoldRes": "hold_gone"}]}""");
+
+        var problems = Problems();
+
+        Assert.DoesNotContain(problems, p => p.Contains("'HairRes'"));
+        Assert.Contains(problems, p => p.Contains("column 'BHeadRes': sprite 'equip_cap' is no figure piece of content/art/people"));
+        Assert.Contains(problems, p => p.Contains("column 'RHoldRes': sprite 'hold_gone' is not under content/art"));
+    }
 }

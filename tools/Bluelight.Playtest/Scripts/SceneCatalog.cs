@@ -14,6 +14,7 @@ static class SceneCatalog
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
+        ["reward-ad"] = static () => new Scenes.RewardAdScene(),
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
     };
 

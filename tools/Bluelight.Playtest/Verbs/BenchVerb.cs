@@ -44,9 +44,9 @@ static class BenchVerb
         report.Figure("draw-calls", main.DrawCalls);
         report.Figure("bytes-per-frame", main.BytesPerFrame);
         report.Figure("memory-mb", main.MemoryMb);
-        if (Bluelight.Game.Data.GameDataMgr.ConfigLoadMs > 0) report.Figure("tables-ms", Bluelight.Game.Data.GameDataMgr.ConfigLoadMs);
         RichAgainstBare(report);
         Headless(make, report);
+        DataBench.Measure(report);
     }
 
     // The engine's check scene (a town, traffic, people, a pop) against one mesh of as many triangles and one
