@@ -51,7 +51,7 @@ public sealed class GuideHandTips : GameBase
     public GuideHandTips() => _onUIChanged = OnUIChanged;
 
     /// <summary>The scene camera a followed scene object is seen through; by default the focused view's.</summary>
-    public static Func<Camera?> SceneCamera { get; set; } = () => null;
+    public static Func<Camera?> SceneCamera { get; set; } = () => ViewBase.CurFocusView?.GetSceneCamera();
 
     public Animator? HandTipAnimator => _ClickHandTipAnimator ??= _ClickHandTip?.GetComponentInParent<Animator>(includeInactive: true);
 

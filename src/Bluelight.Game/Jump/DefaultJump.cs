@@ -1,6 +1,6 @@
 using Bluelight.Game.Guide;
 
-namespace Bluelight.Game.Jump;
+namespace Bluelight.Game.Guide;
 
 /// <summary>A jump request made in code: a kind's name and its values, the first of which is the hand flag.</summary>
 public sealed class DefaultJump : IUIJump

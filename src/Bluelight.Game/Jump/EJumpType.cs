@@ -1,4 +1,4 @@
-namespace Bluelight.Game.Jump;
+namespace Bluelight.Game.Guide;
 
 /// <summary>Where a jump takes the player. Requests name a member by its name, never by its number; members from
 /// 10100 are targets inside the event city.</summary>

@@ -2,7 +2,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Widgets;
 
-namespace Bluelight.Game.Jump;
+namespace Bluelight.Game.Guide;
 
 /// <summary>A button placed on a screen that jumps where its template says, optionally closing every pop first.</summary>
 public sealed class JumpBtn : GameBase

@@ -4,7 +4,7 @@ using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
 
-namespace Bluelight.Game.Jump;
+namespace Bluelight.Game.Guide;
 
 // The page jumps of the main window: back to the main city, then the page's own button, behind its lock where it has one.
 public sealed partial class JumpClass

@@ -7,7 +7,7 @@ using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
 
-namespace Bluelight.Game.Jump;
+namespace Bluelight.Game.Guide;
 
 // The routines every jump starts from: the main city with its main window on the city page, or the event city.
 // The parts that belong to screens and procedures built elsewhere are steps those features set once they exist.

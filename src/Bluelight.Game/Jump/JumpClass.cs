@@ -3,7 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Guide;
 
-namespace Bluelight.Game.Jump;
+namespace Bluelight.Game.Guide;
 
 /// <summary>
 /// One handler per jump kind, and the routines every handler starts from: back to the main city, or into the event

@@ -4,7 +4,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Guide;
 
-namespace Bluelight.Game.Jump;
+namespace Bluelight.Game.Guide;
 
 /// <summary>
 /// The one way screens and missions send the player elsewhere: a request is checked, then its kind's handler runs as

@@ -4,7 +4,6 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Guide;
-using Bluelight.Game.Jump;
 using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Jumps;

@@ -26,8 +26,7 @@ sealed class GuideCheckScene : IGame
         GameWorld.Current = world;
         GamePaths.PersistentDataPath = host.DataFolder;
         var services = StandardServices.Install(world, host);
-        foreach (var template in new[] { Game.UI.Guide.GuideHandTipsLayout.Template, Game.UI.Guide.GuideTextTipsLayout.Template, Game.UI.Guide.GuideDialogLayout.Template })
-            services.Assets.Register(template.Name, template);
+        Game.Shell.BluelightGame.RegisterTemplates(services.Assets);
         ABResMapHelper.Init();
         GameDataMgr.LoadConfig();
         GameDataMgr.Instance.OnConfigLoaded();
@@ -36,8 +35,10 @@ sealed class GuideCheckScene : IGame
         Game.Audio.MAudioMgr.Instance.Init();
 
         var camera = EngineCheckScene.CityCamera(world, new Vector3(4.4f, 0, -4.4f));
+        // The town is the focused view, so the hand follows a lifted scene object through its camera.
+        camera.Node.AddComponent(new TownView { Camera = camera }).Focus();
         world.Add(StreetBlock.Build());
-        var car = ParkedCar(new Vector3(StreetBlock.Half + 1f, 0, 1.8f));
+        var car = ParkedCar(new Vector3(10.8f, 0, -5.5f));
         world.Add(car);
         var (_, canvas) = UIRoot.Create(world, new Vector3(0, -200, 0));
         var panel = new PatrolPanel(canvas.Node);
@@ -87,6 +88,12 @@ sealed class GuideCheckScene : IGame
     }
 
     const GuideGroupType Group = GuideGroupType.Guide01;
+
+    sealed class TownView : Game.Shell.ViewBase
+    {
+        public Camera? Camera;
+        public override Camera? GetSceneCamera() => Camera;
+    }
 
     /// <summary>A speaker's lines from a step row.</summary>
     sealed class TalkStep : BaseGuidePoint
