@@ -15,7 +15,7 @@ sealed class PatrolPanel
 
     public PatrolPanel(Node canvas)
     {
-        var frame = Kit.Sprite("Panel", "dialog_frame", 600, 300).At(0, 150);
+        var frame = Kit.Sprite("Panel", "dialog_frame", 600, 300).At(0, 60);
         frame.SetParent(canvas);
         var title = Kit.Sprite("Ribbon", "title_ribbon", 380, 80).Anchored(Anchor.Top).At(0, 34);
         title.SetParent(frame);
