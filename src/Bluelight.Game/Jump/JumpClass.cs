@@ -1,6 +1,9 @@
 using System.Collections;
 using Bluelight.Engine;
+using System.Numerics;
 using Bluelight.Game.Core;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Widgets;
 using Bluelight.Game.Guide;
 
 namespace Bluelight.Game.Guide;
@@ -62,14 +65,19 @@ public sealed partial class JumpClass
     public IEnumerator SubJump(EJumpType type, bool withNoHandValue = true) =>
         Run(type, new DefaultJump(type, withNoHandValue ? ["0"] : []));
 
-    /// <summary>Points the hand at <paramref name="trans"/> and waits until the button is tapped, gone, switched off, or
-    /// <paramref name="timeOut"/> real seconds passed.</summary>
-    public static IEnumerator HandWait(Func<bool> gone, Func<bool> clicked, Action resetClick, Node trans, float cycles = 2,
-        float timeOut = 2, System.Numerics.Vector3? offset = null)
+    /// <summary>Points the hand at a button (at <paramref name="trans"/> when given) and waits until it is tapped, gone,
+    /// switched off, or <paramref name="timeOut"/> real seconds passed.</summary>
+    public static IEnumerator HandWait(UIButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null) =>
+        HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset);
+
+    public static IEnumerator HandWait(SceneButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null) =>
+        HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset);
+
+    static IEnumerator HandWait(Node node, Func<bool> clicked, Action resetClick, Node? trans, float cycles, float timeOut, Vector3? offset)
     {
         resetClick();
-        GuideManager.ShowHandTipTrace(trans, offset ?? System.Numerics.Vector3.Zero, cycles);
-        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => gone() || clicked(), timeOut);
+        GuideManager.ShowHandTipTrace(trans ?? node, offset ?? Vector3.Zero, cycles);
+        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => !node.IsAlive() || !node.ActiveSelf || clicked(), timeOut);
         GuideManager.HideHandTipClick();
     }
 

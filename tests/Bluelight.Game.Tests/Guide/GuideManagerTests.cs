@@ -136,4 +136,24 @@ public sealed class GuideManagerTests : IDisposable
         Assert.Null(_g.Manager.HandTips);
         Assert.Equal(0, _g.Manager.QueuedCount);
     }
+
+    [Fact]
+    public void A_jump_points_the_hand_at_its_button_until_the_tap_or_two_seconds_of_real_time()
+    {
+        var node = _g.UI.Show(Game.UI.Kit.Kit.Button(Game.UI.Kit.ButtonKind.Confirm, "UI_Confirm", 240, 84, out var button));
+        var hand = _g.Manager.HandTips!;
+        var wait = CoroutineMgr.Instance.AddCoroutine("hand", JumpClass.HandWait(button));
+        _g.Frames(2);
+        Assert.True(hand.IsShowing());
+        _g.UI.Tap(node);
+        _g.Frames(1);
+        Assert.True(wait.IsDone);
+        Assert.False(hand.IsShowing());
+
+        wait = CoroutineMgr.Instance.AddCoroutine("hand", JumpClass.HandWait(button, timeOut: 2));
+        _g.Frames(100);
+        Assert.False(wait.IsDone);
+        _g.Frames(30);
+        Assert.True(wait.IsDone);
+    }
 }
