@@ -8,7 +8,7 @@ public sealed class DefaultJump : IUIJump
     public readonly string m_JumpType;
     public readonly string[] m_Values;
 
-    public DefaultJump(EJumpType jumpType, string[] values) : this(jumpType.ToString(), values) { }
+    public DefaultJump(EJumpType jumpType, params string[] values) : this(jumpType.ToString(), values) { }
     public DefaultJump(string jumpType, string value) : this(jumpType, new[] { value }) { }
     public DefaultJump(string jumpType, string[]? values)
     {

@@ -21,7 +21,7 @@ public static class JumpHelper
     public static JumpClass jumpClass => s_jumpClass ??= new JumpClass();
 
     /// <summary>Checks the request and starts its handler.</summary>
-    public static void Jump(IUIJump? uiJump, bool showMsg)
+    public static void Jump(IUIJump? uiJump, bool showMsg = false)
     {
         if (!s_checkedHandlers)
         {
