@@ -20,12 +20,12 @@ public sealed class BenchRecord : BaseUserData<BenchRecord>
     }
 }
 
-/// <summary>The engine's check scene with the data holder and the save writer running over <see cref="Count"/>
-/// records; <see cref="Burst"/> marks all of them changed in one frame.</summary>
+/// <summary>The busy main screen with the data holder and the save writer running over <see cref="Count"/> records;
+/// <see cref="Burst"/> marks all of them changed in one frame.</summary>
 sealed class SaveBurstScene : IGame
 {
     public const int Count = 40;
-    readonly EngineCheck.EngineCheckScene _scene = new();
+    readonly RichScene _scene = new();
     readonly List<BenchRecord> _records = new();
 
     public void Boot(World world, HostContext host)
