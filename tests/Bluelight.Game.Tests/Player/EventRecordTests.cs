@@ -20,6 +20,11 @@ public sealed class EventRecordTests : IDisposable
             new InBagItemCfgsItem { ID = Ticket, ItemType = "Prop", GoodsTag = { "DeDrug" } },
             new InBagItemCfgsItem { ID = Gem, ItemType = "Currency" });
         GameDataMgr._DeDrugUserData = _record;
+        // Station money reads these too; other tests may have left theirs behind.
+        GameDataMgr.PoliceStationLvArgsCfgs = null;
+        GameDataMgr.PlaceSkillCfgs = null;
+        GameDataMgr.PoliceTempleteCfgs = null;
+        GameDataMgr.DeaCitySpecialAwardCfgs = null;
         GameDataMgr.DeDrugSettings = PlayerFixture.Table(new DeDrugSettings { Datas = new DeDrugSettingsItem
         {
             RelativeDate = 1000, PVWDur = 100, KeepDur = 1000, EndEntryKeepDur = 50, LoopIntv = 350, DefaultMoney = "500", DeaDoubleDurLimit = 3600,
@@ -54,6 +59,7 @@ public sealed class EventRecordTests : IDisposable
         GameDataMgr.DeaLotteryCfgs = null;
         GameDataMgr.DeDrugMStoneCfgs = null;
         GameDataMgr.DeDrugNMCfgs = null;
+        GameDataMgr.PoliceRankCfgs = null;
         _p.Dispose();
     }
 
