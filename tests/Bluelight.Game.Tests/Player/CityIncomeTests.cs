@@ -11,7 +11,7 @@ public sealed class CityIncomeTests : IDisposable
 {
     readonly PlayerFixture _p = new();
     readonly Func<string, bool> _unlocked = PlayerBadges.CheckIsUnlock;
-    static OnlineObserver Online => GameObserverMgr.Instance.OnlineObserver;
+    readonly OnlineObserver Online = new();
 
     public CityIncomeTests()
     {

@@ -1,22 +1,46 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Economy;
 
-/// <summary>The holder of the game's observers.</summary>
-public sealed class GameObserverMgr : Singleton<GameObserverMgr>
-{
-    GameObserverMgr() { }
-
-    public OnlineObserver OnlineObserver { get; } = new();
-}
-
 /// <summary>The city's income per second.</summary>
-public sealed class OnlineObserver
+public sealed class OnlineObserver : BaseObserver
 {
     const string SecuritySystem = "Sys_Security";
     BigNumber? _basePerSecond;
+
+    long _leftAt = -1;
+
+    // The income loop and the offline award come with the economy screens; the restart after a long stay away is here.
+    public override void Launcher()
+    {
+        MEventCentre.AddListener(this, MEventType.OnLeaveGame_NoArgs, OnLeaveGame);
+        MEventCentre.AddListener(this, MEventType.OnComeBackInGame_NoArgs, OnComeBackInGame);
+    }
+
+    public override void Clear()
+    {
+        MEventCentre.RemoveListener(this);
+        _basePerSecond = null;
+        _leftAt = -1;
+    }
+
+    void OnLeaveGame() => _leftAt = TimeHelper.GetServerTime();
+
+    /// <summary>Back from the background during play: a stay of at least the settings' limit starts the game again.</summary>
+    void OnComeBackInGame()
+    {
+        if (_leftAt < 0 || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
+        var away = TimeHelper.GetServerTime() - _leftAt;
+        _leftAt = -1;
+        var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
+        if (limit > 0 && away >= limit) GameMgr.ReStart();
+    }
+
+    /// <summary>Opens the offline-award pop when an award waits; none is computed yet, so there is nothing to open.</summary>
+    public void TryShowOfflineAwardPop() { }
 
     /// <summary>The base income per second: every patrol force's plus the player level's, without bonuses; cached
     /// until marked changed.</summary>
