@@ -20,12 +20,17 @@ public sealed class EventRecordTests : IDisposable
             new InBagItemCfgsItem { ID = Ticket, ItemType = "Prop", GoodsTag = { "DeDrug" } },
             new InBagItemCfgsItem { ID = Gem, ItemType = "Currency" });
         GameDataMgr._DeDrugUserData = _record;
+        // Station money reads these too; other tests may have left theirs behind.
+        GameDataMgr.PoliceStationLvArgsCfgs = null;
+        GameDataMgr.PlaceSkillCfgs = null;
+        GameDataMgr.PoliceTempleteCfgs = null;
+        GameDataMgr.DeaCitySpecialAwardCfgs = null;
         GameDataMgr.DeDrugSettings = PlayerFixture.Table(new DeDrugSettings { Datas = new DeDrugSettingsItem
         {
             RelativeDate = 1000, PVWDur = 100, KeepDur = 1000, EndEntryKeepDur = 50, LoopIntv = 350, DefaultMoney = "500", DeaDoubleDurLimit = 3600,
         } });
         GameDataMgr.PoliceRankCfgs = PlayerFixture.Table(new PoliceRankCfgs { Datas = { new PoliceRankCfgsItem { ID = "R",
-            PerRankCfgs = { new PerRankCfgsItem { Rank = 1, PoliceLvLimit = 10 }, new PerRankCfgsItem { Rank = 2, PoliceLvLimit = 20 } } } } });
+            PerRankCfgs = { new PerRankCfgsItem { Rank = 1, PoliceLvLimit = 10, CollectMoneyBuf = "1.5", CollectMoneyIntvBuf = 500 }, new PerRankCfgsItem { Rank = 2, PoliceLvLimit = 20, CollectMoneyBuf = "2" } } } } });
         GameDataMgr.DeDrugPoliceCfgs = PlayerFixture.Table(new DeDrugPoliceCfgs { Datas = {
             new DeDrugPoliceCfgsItem { ID = "P1", RankTempleteID = "R", DefaultRankLv = 1 },
             new DeDrugPoliceCfgsItem { ID = "P2", RankTempleteID = "R", DefaultRankLv = 2 } } });
@@ -39,7 +44,7 @@ public sealed class EventRecordTests : IDisposable
 
     static DeDrugPSCfgsItem Station(string id, long order, params PoliceStationSlotCfgs[] slots)
     {
-        var row = new DeDrugPSCfgsItem { ID = id, Order = order, PoliceStationInsID = id + "_ins", PSEquipTempleteID = "T" };
+        var row = new DeDrugPSCfgsItem { ID = id, Order = order, PoliceStationInsID = id + "_ins", PSEquipTempleteID = "T", AwardRatioA = "10", CollectMoneyIntv = "60" };
         row.SlotCfgs.AddRange(slots);
         return row;
     }
@@ -54,8 +59,12 @@ public sealed class EventRecordTests : IDisposable
         GameDataMgr.DeaLotteryCfgs = null;
         GameDataMgr.DeDrugMStoneCfgs = null;
         GameDataMgr.DeDrugNMCfgs = null;
+        GameDataMgr.PoliceRankCfgs = null;
         _p.Dispose();
     }
+
+    // Amounts here stay far below the number type's units, so their text is a plain decimal.
+    static double Value(BigNumber amount) => double.Parse(amount.ToString(8), System.Globalization.CultureInfo.InvariantCulture);
 
     DeDrugUserDataArgs Create(long start = 5000)
     {
@@ -193,6 +202,38 @@ public sealed class EventRecordTests : IDisposable
         Assert.False(now.SetPoliceLv(p1, 1));
         Assert.True(now.SetPoliceRank(p1, 2));
         Assert.Equal((2L, 20L, false), (now.FindPoliceData("P1")!.RankLv, now.FindPoliceData("P1")!.GetCurRankMaxLv(), now.FindPoliceData("P1")!.IsCurRankMaxLv()));
+    }
+
+    [Fact]
+    public void A_station_earns_its_base_raised_by_its_officers_ranks_and_double_time_and_its_money_reaches_the_bag_once()
+    {
+        var now = Create();
+        now.BuildPS(GameDataMgr.DeDrugPSCfgs!.GetConfig("S1"), true);
+        var station = now.FindPSData("S1")!;
+        var collections = _p.Count(MEventType.OnDeDrugCollectPSStoreMoney_NoArgs);
+
+        Assert.Equal((new BigNumber("10"), 60f), (station.GetCurPerCollectMoneyAmount(), station.GetCurTotalCollectMoneyIntv()));
+        now.PoliceWorkOn("P1", "S1", "S1a");
+        Assert.Equal((new BigNumber("15"), 57f), (station.GetCurPerCollectMoneyAmount(), station.GetCurTotalCollectMoneyIntv()));
+        now.AddDoubleTime(100);
+        Assert.Equal(new BigNumber("30"), station.GetCurPerCollectMoneyAmount());
+        Assert.Equal(30 / 57.0, Value(now.GetCurCityTotalPerSecPA()), 4);
+
+        station.StorePerCollectMoney(2);
+        Assert.True(station.CollectStoreMoney());
+        Assert.False(station.CollectStoreMoney());
+        Assert.Equal(560, Value(new BigNumber(Bag.GetGoods(Coin).Count)), 3);
+        Assert.Equal((BigNumber.zero, 2), (station.StoredMoney, collections.Count));
+    }
+
+    [Fact]
+    public void An_interval_shortened_by_all_of_it_or_more_stays_above_zero()
+    {
+        GameDataMgr.PoliceRankCfgs!.GetConfig("R")!.PerRankCfgs[0].CollectMoneyIntvBuf = 10000;
+        var now = Create();
+        now.BuildPS(GameDataMgr.DeDrugPSCfgs!.GetConfig("S1"), true);
+        now.PoliceWorkOn("P1", "S1", "S1a");
+        Assert.Equal(60 * 0.00001f, now.FindPSData("S1")!.GetCurTotalCollectMoneyIntv(), 6);
     }
 
     [Fact]

@@ -5,8 +5,16 @@ namespace Bluelight.Game.Data;
 /// <summary>What the event keeps of one built station, as the tables and screens read it.</summary>
 public interface IPSData
 {
+    bool CheckPoliceInSlotIsActiveAffect(DeDrugPoliceCfgsItem? police, PoliceStationSlotCfgs? slot);
+    bool CheckSlotIsActiveAffect(PoliceStationSlotCfgs? slot);
+    bool IsCollectMoneyBuff();
+    bool IsCollectMoneyIntvBuff();
+    BigNumber GetCurPerCollectMoneyAmount();
     long GetLv();
     List<string> GetWorkPoliceIDL();
+    Dictionary<string, long> GetPoliceLvDic(IEnumerable<string>? officers);
+    float GetCurTotalCollectMoneyIntv();
+    float GetPoliceStationSlotCollectMoneyIntvBuff();
 }
 
 /// <summary>A police station row, read by screens and officer records without knowing its table.</summary>

@@ -34,7 +34,72 @@ public sealed class DeDrugPSUserDataArgs : IPSData
         return true;
     }
 
-    public void AddStoreMoney(string amount) => StoredMoney += new BigNumber(amount);
+    // Money and its rhythm.
+
+    public BigNumber GetCurPerCollectMoneyAmount() => Now?.GetCurPerCollectMoneyAmount(ID, Lv, WorkPoliceIDL) ?? BigNumber.zero;
+
+    /// <summary>Seconds between collections, shortened by the officers' ranks and the active interval slots; never 0 or less.</summary>
+    public float GetCurTotalCollectMoneyIntv() => Positive((Row?.GetCollectMoneyIntvSeconds() ?? 0f) * GetInPSPoliceMoneyIntvBuff() * GetPSSlotCollectMoneyIntvBuff());
+
+    static float Positive(float factor) => factor <= 0 ? 0.00001f : factor;
+
+    public float GetInPSPoliceMoneyIntvBuff()
+    {
+        if (WorkPoliceIDL is null || Now is not { } now) return 1f;
+        var percent = 0f;
+        foreach (var id in WorkPoliceIDL)
+            if (now.FindPoliceData(id) is { } entry) percent += now.GetPoliceTargetLvAndRankCollectIntvBufPCT(id, entry.Lv, entry.RankLv);
+        return Positive(1 - percent / 100f);
+    }
+
+    public float GetPSSlotCollectMoneyIntvBuff()
+    {
+        if (Row is not { } row || row.FindTargetSlotAwardSlotCfg(EPSSlotAffect.CollectMoneyIntvBuff) is not { Count: > 0 } slots) return 1f;
+        var tenThousandths = slots.Where(CheckSlotIsActiveAffect).Sum(s => s.GetIntvBuffTenThousandths());
+        return Positive(1 - tenThousandths / 10000f);
+    }
+
+    public float GetPoliceStationSlotCollectMoneyIntvBuff() => GetPSSlotCollectMoneyIntvBuff();
+
+    /// <summary>Money a second without double time; a station without its row earns its amount undivided, with a warning.</summary>
+    public BigNumber GetPerSecCollectMoneyAmount()
+    {
+        if (Now is not { } now) return BigNumber.zero;
+        var amount = now.GetPerCollectMoneyAmount(ID, Lv, GetPoliceLvDic(WorkPoliceIDL));
+        if (Row is null)
+        {
+            Log.w(typeof(DeDrugPSUserDataArgs).FullName, "Is missing ID=" + ID + " 'PoliceStationCfgsItem',Get per seconds collect money amount failed.");
+            return amount;
+        }
+        return amount / GetCurTotalCollectMoneyIntv();
+    }
+
+    public BigNumber GetCurPerSecCollectMoneyAmount() =>
+        Now is { } now && now.IsInDoubleTime() ? GetPerSecCollectMoneyAmount() * now.GetDoubleValue() : GetPerSecCollectMoneyAmount();
+
+    /// <summary>Adds waiting money; the caller saves.</summary>
+    public bool AddStoreMoney(string amount)
+    {
+        StoredMoney += new BigNumber(amount);
+        MEventCentre.Broadcast(MEventType.OnDeDrugPSStoreMoney_Args, new OnCommonStringArgs(ID));
+        return true;
+    }
+
+    /// <summary>Stores <paramref name="count"/> collections' worth, each rounded as it is shown; the caller saves.</summary>
+    public bool StorePerCollectMoney(int count)
+    {
+        var once = new BigNumber(GetCurPerCollectMoneyAmount().ToString(8));
+        return AddStoreMoney((once * count).ToString(8));
+    }
+
+    /// <summary>Moves the waiting money into the bag; it stays waiting when the bag will not take it.</summary>
+    public bool CollectStoreMoney()
+    {
+        var collected = StoredMoney > BigNumber.zero && Bag.DEA_money.Add(StoredMoney.ToString(8));
+        if (collected) StoredMoney = BigNumber.zero;
+        MEventCentre.Broadcast(MEventType.OnDeDrugCollectPSStoreMoney_NoArgs);
+        return collected;
+    }
 
     /// <summary>The officer working in that slot, or "".</summary>
     public string GetTargetSlotPoliceCfgID(string slotID) =>
