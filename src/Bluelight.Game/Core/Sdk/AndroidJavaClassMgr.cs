@@ -17,8 +17,10 @@ public sealed class AndroidJavaClassMgr
 
     public string GetPackageName() => "";
     public string GetPackageName2() => "";
-    public string GetAppVer() => "";
-    public string GetAppVersionCode() => "";
+    // Off the phone the version is the game assembly's: major.minor.build, and its code as one number.
+    public string GetAppVer() => $"{GameVersion.Major}.{GameVersion.Minor}.{Math.Max(0, GameVersion.Build)}";
+    public string GetAppVersionCode() => (GameVersion.Major * 10000 + GameVersion.Minor * 100 + Math.Max(0, GameVersion.Build)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static Version GameVersion => typeof(AndroidJavaClassMgr).Assembly.GetName().Version ?? new Version(1, 0, 0);
     public void ShowLoading(string title, string message) { }
     public void HideLoading() { }
     public void ShowAlert(string title, string message, string first, string second) { }
