@@ -1,6 +1,7 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Missions;
 
@@ -8,7 +9,7 @@ namespace Bluelight.Game.Missions;
 /// Keeps one goal tracker for each normal mission in the city's mission bar, and draws the next mission as soon as
 /// the bar is empty. The bar holds one mission at a time; claimed missions never come back.
 /// </summary>
-public sealed class ActionCondObserver
+public sealed class ActionCondObserver : BaseObserver
 {
     const int BarSize = 1;
 
@@ -16,14 +17,14 @@ public sealed class ActionCondObserver
 
     static NMUserData? Missions => GameDataMgr._NMUserData;
 
-    public void Launcher()
+    public override void Launcher()
     {
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnNMComplete_Args, OnNMComplete);
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnClaimbAwardCityBuildingUpLv_Args, e => RemoveListener(e.msg));
         InitNormalMissionObserver();
     }
 
-    public void Clear()
+    public override void Clear()
     {
         foreach (var tracker in m_AllActionCondD.Values) tracker.DisInit();
         m_AllActionCondD.Clear();

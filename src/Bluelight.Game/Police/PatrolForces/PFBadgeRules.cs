@@ -11,6 +11,12 @@ public static class PFBadgeRules
     /// <summary>The force may be built now.</summary>
     public static bool CanBuild(PFCfgsItem pf) => Forces is { } f && !f.IsBuild_PF(pf.ID) && f.IsUnlock_PF(pf.ID);
 
+    /// <summary>
+    /// The tag of an item's dot: force and item together. The forces' items share their IDs ("Car", "Radio"), so an
+    /// item ID alone would let the last force of a recount decide the dot of every force.
+    /// </summary>
+    public static string EquipTag(PFCfgsItem pf, PFEquipCfgsItem equip) => pf.ID + "/" + equip.ID;
+
     /// <summary>The built force's item can go up a level now.</summary>
     public static bool CanRaise(PFCfgsItem pf, PFEquipCfgsItem equip, bool isBuilt) => isBuilt && Forces?.IsCanUp(pf.ID, equip.ID) == true;
 

@@ -1,0 +1,59 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Police;
+
+/// <summary>Small drawing aids the police screens share.</summary>
+static class PoliceUI
+{
+    /// <summary>Shows a sprite by resource name; an empty or missing name keeps what the image showed.</summary>
+    public static void SetSprite(Image? image, string? name)
+    {
+        if (!image.IsAlive() || string.IsNullOrEmpty(name)) return;
+        if (Theme.AnySprite(name) is { } sprite) image.Sprite = sprite;
+    }
+
+    public static void Show(Node? node, bool on) => node?.SetActiveTry(on);
+
+    public static void Show(Component? part, bool on) => part?.Node.SetActiveTry(on);
+
+    /// <summary>Money as the screens print it: rounded down, four figures.</summary>
+    public static string Money(BigNumber amount) => amount.FloorToInt().ToString(4);
+
+    /// <summary>A line of rich text with inline sprites ("&lt;Sprite=cash/&gt;"), in the kit's type.</summary>
+    public static Node RichLine(string name, float w, float h, float size, TextStyle style, out CustomImageText text)
+    {
+        var node = Kit.Kit.Box(name, w, h);
+        var prefab = Kit.Kit.Style(new Label(), size, style);
+        prefab.BestFit = false;
+        text = node.AddComponent(new CustomImageText { _TextPrefab = prefab, _IconSize = new(size * 1.4f, size * 1.4f) });
+        return node;
+    }
+
+    /// <summary>A small icon beside a value, the pair laid out as a row.</summary>
+    public static Node IconValue(string icon, float iconSize, float textWidth, out Label value, TextStyle style = TextStyle.OnPaper,
+        float size = Theme.Number)
+    {
+        var text = Kit.Kit.Literal("", textWidth, iconSize, size, style, TextAlign.MiddleLeft).Bind(out value);
+        var row = Kit.Kit.Row(6, Kit.Kit.Icon(icon, iconSize), text);
+        row.Name = "Value_" + icon;
+        return row;
+    }
+}
+
+/// <summary>Badges of the badge tree on kit red dots.</summary>
+static class RedDotUI
+{
+    /// <summary>A red dot at the top-right corner of <paramref name="host"/> that follows <paramref name="key"/>.</summary>
+    public static RedDot Add(Node host, RedDotTypes key, float size = 30)
+    {
+        var holder = Kit.Kit.Box("RedDot_" + key, size, size).Anchored(Anchor.TopRight).At(size * 0.25f, size * 0.25f);
+        var dot = Kit.Kit.Badge(size);
+        holder.With(dot);
+        host.With(holder);
+        return holder.AddComponent(new RedDot { _RedDotKey = key, target = dot });
+    }
+}
