@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
@@ -18,7 +19,7 @@ public sealed partial class Pop_NMDetail
         var root = K.Box(nameof(Pop_NMDetail), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_NMDetail());
         var head = K.Inset(inner, 170);
-        var icon = K.Portrait(130, Theme.Reward, "shield_badge", out pop.m_PPImg_MissionIcon).Anchored(Anchor.Left).At(16, 0);
+        var icon = PoliceUI.Portrait(130, Theme.Reward, "shield_badge", out pop.m_PPImg_MissionIcon).Anchored(Anchor.Left).At(16, 0);
         var text = K.Column(6,
             K.Literal("", inner - 190, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out pop.m_PPTxt_Name),
             K.Literal("", inner - 190, 90, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).Bind(out pop.m_PPTxt_Des))
@@ -35,7 +36,7 @@ public sealed partial class Pop_NMDetail
         var actions = K.Box("Actions", inner, 100);
         var go = K.Button(ButtonKind.Plain, "Pop_NMDetail_1004", 280, 92, out pop.m_UIBtn_Jump);
         pop.m_Tran_Get = K.Box("Get", inner, 100).With(K.Button(ButtonKind.Confirm, "Pop_NMDetail_1005", 280, 92, out pop.m_UIBtn_Claim));
-        var adFace = K.Row(6, K.Icon("ticket_blue", 40), K.Literal("", 170, 40, Theme.ButtonText, TextStyle.OnColor).Bind(out pop.m_PPTxt_ADGet));
+        var adFace = K.Row(6, PoliceUI.Icon("nm_ad_video", 44), K.Literal("", 170, 40, Theme.ButtonText, TextStyle.OnColor).Bind(out pop.m_PPTxt_ADGet));
         pop.m_Tran_DoubleGet = K.Row(20,
             K.Button(ButtonKind.Plain, "Pop_NMDetail_1005", 200, 92, out pop.m_UIBtn_DSClaim),
             K.ButtonWith(ButtonKind.Reward, "Btn_ADDClaim", 270, 92, out pop.m_UIBtn_ADDClaim, adFace));

@@ -4,6 +4,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
@@ -78,7 +79,7 @@ public sealed partial class Pop_NMDetail : PopBase
         var used = 0;
         if (m_NMCfg is { } row)
         {
-            SetSprite(m_PPImg_MissionIcon, row.GetBeforeCompleteIcon());
+            PoliceUI.SetSprite(m_PPImg_MissionIcon, row.GetBeforeCompleteIcon());
             if (m_PPTxt_Name is not null) m_PPTxt_Name.Text = row.GetName();
             if (m_PPTxt_Des is not null) m_PPTxt_Des.Text = row.GetDes();
             if (!string.IsNullOrEmpty(row.GetAwardGoodsID()))
@@ -91,11 +92,6 @@ public sealed partial class Pop_NMDetail : PopBase
         for (var i = used; i < m_AwardCellL.Count; i++) m_AwardCellL[i].Node.SetActiveTry(false);
         RefreshUI_Status();
         RefreshUI_Pgs();
-    }
-
-    static void SetSprite(Image? image, string name)
-    {
-        if (image.IsAlive() && Theme.AnySprite(name) is { } sprite) image!.Sprite = sprite;
     }
 
     /// <summary>The reward cell at <paramref name="index"/>, made from the template when missing; shown.</summary>

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Goods;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
 using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.UI.Missions;
@@ -25,7 +26,7 @@ public sealed class Sol_NMAwardCell : SolBase
         var goods = GoodsTemplete.Build(104, clickShowsInfo: true);
         cell.m_Goods_Templete = goods.GetComponent<GoodsTemplete>();
         cell.m_Tran_Security = K.Sprite("Security", "goods_bg_2", 104, 104)
-            .With(K.Icon("security", 70).At(0, 8),
+            .With(PoliceUI.Icon("security", 70).At(0, 8),
                 K.Literal("", 96, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).Bind(out cell.m_PPTxt_SecurityAmount).Anchored(Anchor.Bottom).At(0, 2));
         return root.With(goods, cell.m_Tran_Security.Hidden());
     }

@@ -30,7 +30,7 @@ public sealed class Group_PF : GroupBase
         header.With(PoliceUI.RichLine("TotalRwd", w - 190, 56, Theme.Number, TextStyle.Number, out group.m_ImgTxt_PFTotalRwd));
         var records = K.Sprite("Btn_CaseRecord", "button_blue", 110, 96).Anchored(Anchor.TopRight).At(-16, 12);
         group.m_UIBtn_CaseRecord = K.MakeButton(records);
-        records.With(K.Icon("pf_case_file", 64).At(0, 6));
+        records.With(PoliceUI.Icon("pf_case_file", 64).At(0, 6));
         RedDotUI.Add(records, RedDotTypes.City_CaseRecord, 28);
         var list = K.List(w, h - 96, Sol_PFCell.Template, Sol_PFCell.Height, out var recycled, 14).Anchored(Anchor.Bottom).At(0, 0);
         group.m_TV_PFList = recycled;

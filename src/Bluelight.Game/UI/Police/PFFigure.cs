@@ -33,6 +33,10 @@ public sealed class PFFigure : Component
         return root;
     }
 
+    /// <summary>A person as the street draws one (<paramref name="roleID"/> fixes the face), wearing the costume over it.</summary>
+    public void Dress(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> costume) =>
+        ChangeSkin(CityFigures.LooksOf(roleID, role).Concat(costume.Where(c => !string.IsNullOrEmpty(c.m_ResName))));
+
     /// <summary>Puts each costume piece on its part; a piece without art leaves its part bare.</summary>
     public void ChangeSkin(IEnumerable<CostumeInfo> costume)
     {

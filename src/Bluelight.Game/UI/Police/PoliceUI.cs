@@ -1,19 +1,48 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Police;
 
 /// <summary>Small drawing aids the police screens share.</summary>
-static class PoliceUI
+public static class PoliceUI
 {
     /// <summary>Shows a sprite by resource name; an empty or missing name keeps what the image showed.</summary>
     public static void SetSprite(Image? image, string? name)
     {
         if (!image.IsAlive() || string.IsNullOrEmpty(name)) return;
-        if (Theme.AnySprite(name) is { } sprite) image.Sprite = sprite;
+        if (Art(name) is { } sprite) image.Sprite = sprite;
+    }
+
+    /// <summary>
+    /// Any art of the game by resource name, read from its file: the kit's own, then the folder its bundle is made
+    /// of. Screens draw in their first frame this way, whether or not the bundle has been loaded.
+    /// </summary>
+    public static Sprite? Art(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || GameWorld.Current?.GetService<AssetStore>() is not { } store) return null;
+        foreach (var path in new[] { Theme.ArtFolder + name, Theme.ArtFolder + "icons/" + name, "art/" + ABLoadHelper.GetTextureABName(name) + "/" + name })
+            if (store.Exists(path)) return store.Load<Sprite>(path);
+        return null;
+    }
+
+    /// <summary>The kit's portrait with a face of any art.</summary>
+    public static Node Portrait(float size, Color back, string face, out Image faceImage)
+    {
+        var node = Kit.Kit.Portrait(size, back, "", out faceImage);
+        faceImage.Sprite = Art(face);
+        return node;
+    }
+
+    /// <summary>An icon of any art that keeps its shape inside a square of <paramref name="size"/>.</summary>
+    public static Node Icon(string icon, float size, string name = "Icon")
+    {
+        var node = Kit.Kit.Box(name, size, size);
+        node.AddComponent(new Image { Sprite = Art(icon), PreserveAspect = true, RaycastTarget = false });
+        return node;
     }
 
     public static void Show(Node? node, bool on) => node?.SetActiveTry(on);
@@ -38,14 +67,14 @@ static class PoliceUI
         float size = Theme.Number)
     {
         var text = Kit.Kit.Literal("", textWidth, iconSize, size, style, TextAlign.MiddleLeft).Bind(out value);
-        var row = Kit.Kit.Row(6, Kit.Kit.Icon(icon, iconSize), text);
+        var row = Kit.Kit.Row(6, Icon(icon, iconSize), text);
         row.Name = "Value_" + icon;
         return row;
     }
 }
 
 /// <summary>Badges of the badge tree on kit red dots.</summary>
-static class RedDotUI
+public static class RedDotUI
 {
     /// <summary>A red dot at the top-right corner of <paramref name="host"/> that follows <paramref name="key"/>.</summary>
     public static RedDot Add(Node host, RedDotTypes key, float size = 30)

@@ -32,7 +32,7 @@ public sealed class Pop_CaseRecord : PopBase
         var root = K.Box(nameof(Pop_CaseRecord), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_CaseRecord());
         var list = K.List(w - 40, h - 140, Sol_CaseRecord.Template, Sol_CaseRecord.Height, out pop.m_TV_Cont, 10).Anchored(Anchor.Top).At(0, 0);
-        pop.m_Tran_Empty = K.Column(10, K.Icon("pf_case_file", 110), K.Text("Pop_CaseRecord_1002", w - 100, 50, Theme.Body, TextStyle.Muted));
+        pop.m_Tran_Empty = K.Column(10, PoliceUI.Icon("pf_case_file", 110), K.Text("Pop_CaseRecord_1002", w - 100, 50, Theme.Body, TextStyle.Muted));
         var frame = K.DialogFrame("Pop_CaseRecord_1001", w, h, out pop.m_UIBtn_Close, list, pop.m_Tran_Empty);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
@@ -107,7 +107,7 @@ public sealed class Sol_CaseRecord : SolBase
     readonly List<Goods.GoodsTemplete> m_GoodsCellL = new();
     string m_PFName_Win = "", m_PFName_Lose = "";
 
-    static readonly Template GoodsTpl = new("CaseRecordGoods", () => Goods.GoodsTemplete.Build(64, clickShowsInfo: true));
+    static readonly Template GoodsTpl = new("CaseRecordGoods", () => Goods.GoodsTemplete.Build(60, clickShowsInfo: true).Prefer(60, 60));
 
     public static readonly Template Template = new(nameof(Sol_CaseRecord), Build);
 
@@ -116,16 +116,17 @@ public sealed class Sol_CaseRecord : SolBase
         var root = K.Card(Width, Height);
         root.Name = nameof(Sol_CaseRecord);
         var c = root.AddComponent(new Sol_CaseRecord());
-        var icon = K.Sprite("CaseIconBg", "portrait_back", 100, 100).Bind(out c.m_PPImg_CaseIconBg).Anchored(Anchor.Left).At(16, 8)
-            .With(K.Icon("case_theft", 84, "CaseIcon").Bind(out c.m_PPImg_CaseIcon), K.Sprite("Frame", "portrait_frame", 100, 100));
+        var icon = K.Sprite("CaseIconBg", "portrait_back", 100, 100).Bind(out c.m_PPImg_CaseIconBg).Anchored(Anchor.Left).At(16, 0)
+            .With(PoliceUI.Icon("case_theft", 84, "CaseIcon").Bind(out c.m_PPImg_CaseIcon), K.Sprite("Frame", "portrait_frame", 100, 100));
         c.m_RedDot = RedDotUI.Add(icon, RedDotTypes.City_CaseRecord_Item, 26);
-        var diff = K.Literal("", 120, 30, Theme.Small, TextStyle.Muted).Bind(out c.m_PPTxt_Diff).Anchored(Anchor.BottomLeft).At(6, 4);
-        var name = K.Literal("", 250, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_CaseName)
-            .Anchored(Anchor.TopLeft).At(134, -12);
+        var name = K.Literal("", 250, 38, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_CaseName)
+            .Anchored(Anchor.TopLeft).At(134, -10);
+        var diff = K.Literal("", 250, 28, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_Diff)
+            .Anchored(Anchor.TopLeft).At(134, -48);
         c.m_RTran_True = Outcome("True", "Pop_CaseRecord_1003", Theme.Confirm, "security", out c.m_PPTxt_True_PF);
         c.m_RTran_False = Outcome("False", "Pop_CaseRecord_1004", Theme.Danger, "pf_siren", out c.m_PPTxt_False_PF);
         c.m_RTran_NotDeal = Outcome("NotDeal", "Pop_CaseRecord_1005", Theme.Rule, "pf_stopwatch", out _);
-        var rewards = K.Row(8).Anchored(Anchor.BottomLeft).At(134, 14);
+        var rewards = K.Row(8).Anchored(Anchor.BottomLeft).At(134, 8);
         rewards.Name = "Rwd";
         c.m_Tran_Rwd = rewards;
         return root.With(icon, diff, name, c.m_RTran_True, c.m_RTran_False, c.m_RTran_NotDeal, rewards);
@@ -134,7 +135,7 @@ public sealed class Sol_CaseRecord : SolBase
     static Node Outcome(string name, string textId, Color color, string icon, out Label? force)
     {
         var node = K.Box(name, 170, 120).Anchored(Anchor.Right).At(-12, 0);
-        var stamp = K.Sprite("Stamp", "pill_dark", 160, 46, color).With(K.Row(4, K.Icon(icon, 32), K.Text(textId, 112, 40, Theme.Body, TextStyle.OnColor)));
+        var stamp = K.Sprite("Stamp", "pill_dark", 160, 46, color).With(K.Row(4, PoliceUI.Icon(icon, 32), K.Text(textId, 112, 40, Theme.Body, TextStyle.OnColor)));
         var pf = K.Literal("", 166, 34, Theme.Small, TextStyle.OnPaper).Bind(out force);
         return node.With(K.Column(6, stamp, pf));
     }

@@ -105,18 +105,19 @@ public sealed class Sol_PFAbilityPoorCell : SolBase
 
     static Node Build()
     {
-        var root = K.Card(160, 250);
+        var root = K.Card(160, 250).Prefer(160, 250);
         root.Name = nameof(Sol_PFAbilityPoorCell);
         var c = root.AddComponent(new Sol_PFAbilityPoorCell());
-        c.m_RTran_Empty = K.Box("Empty", 150, 150).Anchored(Anchor.Top).At(0, -12).With(K.Icon("pf_captain_add", 110));
+        c.m_RTran_Empty = K.Box("Empty", 150, 150).Anchored(Anchor.Top).At(0, -12).With(PoliceUI.Icon("pf_captain_add", 110));
         c.m_RTran_Empty.Find("Icon")!.GetComponent<Image>()!.Grey = true;
-        var portrait = K.Portrait(130, Theme.Inset, "veh_police_compact", out c.m_PPImg_PFIcon);
+        var portrait = PoliceUI.Portrait(130, Theme.Inset, "veh_police_compact", out c.m_PPImg_PFIcon);
         c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
-        portrait.With(K.Icon("pf_patrol", 46, "TypeIcon").Bind(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-10, 10));
+        portrait.With(PoliceUI.Icon("pf_patrol", 46, "TypeIcon").Bind(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-10, 10));
         c.m_RTran_Ability = PoliceUI.IconValue("shield_badge", 30, 60, out c.m_PPTxt_Ability);
         c.m_RTran_Select = K.Column(4, portrait, c.m_RTran_Ability).Anchored(Anchor.Top).At(0, -10);
         c.m_RTran_Select.Name = "Select";
-        var name = K.Literal("", 150, 36, Theme.Body, TextStyle.OnPaper).Bind(out c.m_PPTxt_PFName).Anchored(Anchor.Bottom).At(0, 12);
+        var name = K.Literal("", 150, 56, Theme.Body, TextStyle.OnPaper).Bind(out c.m_PPTxt_PFName).Anchored(Anchor.Bottom).At(0, 8);
+        c.m_PPTxt_PFName!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return root.With(c.m_RTran_Empty, c.m_RTran_Select, name);
     }
 

@@ -73,6 +73,7 @@ public sealed partial class Pop_PFDetail : PopBase
             ReadCaptain();
             RefreshUI_Captain();
             RefreshUI_Property();
+            RefreshUI_Look();
         });
         MEventCentre.AddListener<OnCommonDictionaryObjArgs>(m_Listener, MEventType.OnPFEquipLvChanged_Args, OnEquipLvChanged);
         MEventCentre.AddListener<OnCommonStringArgs>(m_Listener, MEventType.OnPFNameChanged_Args, e => { if (e.msg == pfCfg?.ID) RefreshUI_Name(); });
@@ -136,7 +137,9 @@ public sealed partial class Pop_PFDetail : PopBase
     void RefreshUI_Look()
     {
         if (m_PoliceCarCfg is { } car) PoliceUI.SetSprite(m_PPImg_Vehicle, car.IconRes);
-        if (m_CostumeInfoL is { } costume) m_Tran_Figure?.GetComponent<PFFigure>()?.ChangeSkin(costume);
+        // The officer shown is the captain, or a patrolman of the force without one.
+        if (m_CostumeInfoL is { } costume && pfCfg is { } row)
+            m_Tran_Figure?.GetComponent<PFFigure>()?.Dress(m_CaptainPoliceCfg?.RoleID ?? row.ID, m_CaptainPoliceCfg?.GetRoleCfg(), costume);
     }
 
     void RefreshUI_Captain()

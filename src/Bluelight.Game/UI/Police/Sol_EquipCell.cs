@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Police;
 public sealed class Sol_EquipCell : SolBase
 {
     public static string templeteName => "SolCellUI";
-    public const float Size = 96;
+    public const float Size = 90;
 
     public UIButton? m_UIBtn_Equip;
     public Image? m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Lock_Tag, m_PPImg_Buy_Tag_CantBuy, m_PPImg_Buy_Tag_CanBuy;
@@ -46,16 +46,16 @@ public sealed class Sol_EquipCell : SolBase
         });
         var bg = K.Sprite("Bg", "card", size, size).Bind(out cell.m_PPImg_Bg);
         cell.m_UIBtn_Equip = K.MakeButton(bg);
-        bg.With(K.Icon("equip_part", size * 0.72f).Bind(out cell.m_PPImg_Icon).At(0, 4));
-        cell.m_PPImg_Lock_Tag = K.Icon("pf_lock", size * 0.32f, "LockTag").Anchored(Anchor.TopRight).At(6, 6).GetComponent<Image>();
+        bg.With(PoliceUI.Icon("equip_part", size * 0.72f).Bind(out cell.m_PPImg_Icon).At(0, 4));
+        cell.m_PPImg_Lock_Tag = PoliceUI.Icon("pf_lock", size * 0.32f, "LockTag").Anchored(Anchor.TopRight).At(6, 6).GetComponent<Image>();
         cell.m_PPImg_Buy_Tag_CanBuy = BuyTag("BuyTagCan", size, Theme.Confirm);
         cell.m_PPImg_Buy_Tag_CantBuy = BuyTag("BuyTagCant", size, Theme.Rule);
         cell.m_Tran_Normal = LevelTag("Normal", size, Theme.Navy, out cell.m_PPImg_Normal_Tag, out cell.m_PPTxt_Normal_Lv);
         cell.m_Tran_CanUp = LevelTag("CanUp", size, Theme.MoneyGreen, out cell.m_PPImg_CanUp_Tag, out cell.m_PPTxt_CanUp_Lv);
-        cell.m_Tran_CanUp.With(K.Icon("pf_arrow_up", 26).Anchored(Anchor.Left).At(-10, 4));
+        cell.m_Tran_CanUp.With(PoliceUI.Icon("pf_arrow_up", 26).Anchored(Anchor.Left).At(-10, 4));
         bg.With(cell.m_PPImg_Lock_Tag!.Node, cell.m_PPImg_Buy_Tag_CanBuy!.Node, cell.m_PPImg_Buy_Tag_CantBuy!.Node, cell.m_Tran_Normal, cell.m_Tran_CanUp);
-        cell.m_Tran_Empty = K.Sprite("Empty", "inset_panel", size, size, Theme.Rule).With(K.Icon("equip_part", size * 0.5f).Hidden());
-        cell.m_Tran_Show = K.Box("Show", size, size).Hidden().With(K.Icon("equip_part", size, "ShowIcon").Bind(out cell.m_PPImg_Show_Icon));
+        cell.m_Tran_Empty = K.Sprite("Empty", "inset_panel", size, size, Theme.Rule).With(PoliceUI.Icon("equip_part", size * 0.5f).Hidden());
+        cell.m_Tran_Show = K.Box("Show", size, size).Hidden().With(PoliceUI.Icon("equip_part", size, "ShowIcon").Bind(out cell.m_PPImg_Show_Icon));
         root.With(bg, cell.m_Tran_Empty, cell.m_Tran_Show);
         return root;
     }
@@ -63,7 +63,7 @@ public sealed class Sol_EquipCell : SolBase
     static Image BuyTag(string name, float size, Color color)
     {
         var tag = K.Sprite(name, "pill_dark", size * 0.5f, size * 0.3f, color).Anchored(Anchor.Bottom).At(0, -6);
-        tag.With(K.Icon("cash", size * 0.26f));
+        tag.With(PoliceUI.Icon("cash", size * 0.26f));
         return tag.GetComponent<Image>()!;
     }
 

@@ -43,7 +43,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
         var root = K.Card(Width, Height);
         root.Name = nameof(Sol_PFCaptainSelectCell);
         var c = root.AddComponent(new Sol_PFCaptainSelectCell());
-        var portrait = K.Portrait(112, Theme.Quality[0], "role_chief_sq", out c.m_PPImg_PoliceHead).Anchored(Anchor.Left).At(14, 0);
+        var portrait = PoliceUI.Portrait(112, Theme.Quality[0], "role_chief_sq", out c.m_PPImg_PoliceHead).Anchored(Anchor.Left).At(14, 0);
         c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
         c.m_UIBtn_PoliceHead = portrait.AddComponent(new UIButton { TargetGraphic = portrait.AddComponent(new HitArea()), m_IsPlayClickSound = true });
         portrait.With(K.Sprite("Lv", "pill_dark", 76, 30).Anchored(Anchor.Bottom).At(0, -10)
@@ -59,7 +59,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
         var grey = K.Button(ButtonKind.Plain, "Sol_PFCaptainSelectCell_1002", 168, 80, out c.m_UIBtn_WorkOn_Gray);
         grey.GetComponent<Image>()!.Grey = true;
         c.m_RTran_Working = K.Sprite("Working", "pill_dark", 168, 80, Theme.Navy).With(K.Column(0,
-            K.Row(4, K.Icon("pf_siren", 30), K.Text("Sol_PFCaptainSelectCell_1004", 120, 30, Theme.Small, TextStyle.OnColor)),
+            K.Row(4, PoliceUI.Icon("pf_siren", 30), K.Text("Sol_PFCaptainSelectCell_1004", 120, 30, Theme.Small, TextStyle.OnColor)),
             K.Literal("--:--", 150, 32, Theme.Number, TextStyle.Number).Bind(out c.m_PPTxt_RemainWorkingDur)));
         actions.With(on, off, grey, c.m_RTran_Working);
         return root.With(portrait, text, actions);
@@ -69,8 +69,8 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     {
         var node = K.Box("Btn_Skill", 46, 46);
         c.m_UIBtn_Skill = node.AddComponent(new UIButton { TargetGraphic = node.AddComponent(new HitArea()), m_IsPlayClickSound = true });
-        node.With(K.Icon("skill_ability", 44, "SkillTrue").Bind(out c.m_PPImg_SkillIcon_True),
-            K.Icon("skill_ability", 44, "SkillFalse").Bind(out c.m_PPImg_SkillIcon_False));
+        node.With(PoliceUI.Icon("skill_ability", 44, "SkillTrue").Bind(out c.m_PPImg_SkillIcon_True),
+            PoliceUI.Icon("skill_ability", 44, "SkillFalse").Bind(out c.m_PPImg_SkillIcon_False));
         c.m_PPImg_SkillIcon_False!.Grey = true;
         return node;
     }

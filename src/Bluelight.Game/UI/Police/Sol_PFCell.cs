@@ -29,7 +29,7 @@ public sealed partial class Sol_PFCell : SolBase
     public RedDot? m_RedDot_PFBuild, m_RedDot_PFCaptain;
 
     public Color m_BuildCostEnough = Theme.Ink, m_BuildCostNotEnough = Theme.Danger;
-    public Color m_SucPCT100 = Theme.Confirm, m_SucPCT0 = Theme.Danger, m_SucPCT0_100 = Theme.Reward;
+    public Color m_SucPCT100 = Color.White, m_SucPCT0 = Color.Parse("#FF7A6E"), m_SucPCT0_100 = Color.White;
 
     public PFCfgsItem? pfCfg { get; private set; }
     public PFUserDataArgs? pfData { get; private set; }
@@ -187,7 +187,12 @@ public sealed partial class Sol_PFCell : SolBase
         m_Tweener_Pgs = World?.Tweens.To(() => bar.Value, bar.SetNow, Math.Min(1, (pass + 1) / dur), 1).SetEase(Ease.Linear);
         var stage = status == ECaseStatus.Inquiry ? ECaseDealStage.Stage1 : ECaseDealStage.Stage3;
         var pct = c.GetStageCaseDealInfo(stage)?.SucPCT ?? 0;
-        if (m_PPImg_Pgs is not null) m_PPImg_Pgs.Color = pct < 1 ? m_SucPCT0 : pct > 99 ? m_SucPCT100 : m_SucPCT0_100;
+        if (m_PPImg_Pgs is not null)
+        {
+            // A sure case runs green, a hopeless one red, anything between yellow.
+            m_PPImg_Pgs.Sprite = Theme.Sprite(pct > 99 ? "bar_fill_green" : "bar_fill_yellow");
+            m_PPImg_Pgs.Color = pct < 1 ? m_SucPCT0 : pct > 99 ? m_SucPCT100 : m_SucPCT0_100;
+        }
     }
 
     void KillPgsTween()

@@ -23,7 +23,7 @@ public sealed class Sol_PSEquipCanUpRedDot : SolBase
         var root = K.Box(nameof(Sol_PSEquipCanUpRedDot), 0, 0).Anchored(Anchor.Stretch);
         var cell = root.AddComponent(new Sol_PSEquipCanUpRedDot());
         // The badge is the green raise arrow itself, with a red dot on it.
-        var arrow = K.Icon("pf_arrow_up", 50, "Arrow").Hidden();
+        var arrow = PoliceUI.Icon("pf_arrow_up", 50, "Arrow").Hidden();
         arrow.With(K.Sprite("Dot", "badge_dot", 22, 22).Anchored(Anchor.TopRight).At(8, 6));
         root.With(arrow);
         cell.m_RedDot = root.AddComponent(new RedDot { _RedDotKey = RedDotTypes.MainPS_PF_Equip_Item, target = arrow });

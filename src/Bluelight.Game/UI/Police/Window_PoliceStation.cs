@@ -66,7 +66,7 @@ public sealed class Window_PoliceStation : WindowBase
         button = K.MakeButton(node);
         on = K.Sprite("On", "tab_selected", 190, 64).Hidden();
         off = K.Box("Off", 190, 64);
-        node.With(on, off, K.Row(6, K.Icon(icon, 40), K.Text(textId, 130, 44, Theme.Small, TextStyle.OnColor)));
+        node.With(on, off, K.Row(6, PoliceUI.Icon(icon, 40), K.Text(textId, 130, 44, Theme.Small, TextStyle.OnColor)));
         return node;
     }
 
