@@ -136,7 +136,8 @@ public sealed class Sol_CaseRecord : SolBase
     {
         var node = K.Box(name, 170, 120).Anchored(Anchor.Right).At(-12, 0);
         var stamp = K.Sprite("Stamp", "pill_dark", 160, 46, color).With(K.Row(4, PoliceUI.Icon(icon, 32), K.Text(textId, 112, 40, Theme.Body, TextStyle.OnColor)));
-        var pf = K.Literal("", 166, 34, Theme.Small, TextStyle.OnPaper).Bind(out force);
+        var pf = K.Literal("", 170, 52, Theme.Small, TextStyle.OnPaper).Bind(out force);
+        force!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return node.With(K.Column(6, stamp, pf));
     }
 
