@@ -1,4 +1,6 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
 using Bluelight.Game.Police;
 using static Bluelight.Game.Tests.Police.PatrolForceFixture;
 using BigNumber = Bluelight.Game.Core.BigNumber;
@@ -28,7 +30,7 @@ public sealed class PatrolForceActionTests : IDisposable
         GiveMoney("1K");
         var refused = PatrolForceActions.Build(Force("paid"));
         Assert.Equal(PFActionResult.NotEnoughMoney, refused.Result);
-        Assert.Equal("Shared_1006_F3", refused.Message);
+        Assert.Equal(GameDataMgr._InBagItemUserData!.GetNotEnoughMsg(Bag.Money.GoodsID, "500"), refused.Message);
         Assert.False(Forces.IsBuild_PF("paid"));
         Assert.Equal("1K", Money);
 
@@ -71,7 +73,7 @@ public sealed class PatrolForceActionTests : IDisposable
 
         var locked = PatrolForceActions.UpEquip(Force("free"), Equip("free", "car"));
         Assert.Equal(PFActionResult.Locked, locked.Result);
-        Assert.Equal("Pop_PFDetail_1012_F1", locked.Message);
+        Assert.Equal("Pop_PFDetail_1012_F1".ToLanguageFormat(5), locked.Message);
         PatrolForceActions.UpEquip(Force("free"), Equip("free", "radio"));
         Assert.Equal(PFActionResult.AtMaxLevel, PatrolForceActions.UpEquip(Force("free"), Equip("free", "radio")).Result);
         Assert.Equal("850", Money);

@@ -80,7 +80,7 @@ sealed class PatrolForceFixture : IDisposable
     public static PoliceCfgsItem Police(string id) => GameDataMgr.PoliceCfgs!.GetConfig(id)!;
 
     /// <summary>The money held, printed with 4 figures as the screens show it.</summary>
-    public static string Money => new BigNumber(Bag.Money.Count).ToString(4);
+    public static string Money => new BigNumber(Bag.GetGoods(Bag.Money.GoodsID).Count).ToString(4);
 
     public static void GiveMoney(string amount) => GameDataMgr._InBagItemUserData!.AddItemAmount(Bag.Money.GoodsID, amount);
 

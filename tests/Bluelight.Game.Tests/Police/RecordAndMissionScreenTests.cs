@@ -62,12 +62,13 @@ public sealed class RecordAndMissionScreenTests : IDisposable
         first.SetMeetCondition();
         var pop = Pop_NMDetail.Open_Main(first.GetNMCfg()!)!;
         _game.Frames(20);
-        var money = Bag.Money.Count;
+        string Money() => Bag.GetGoods(Bag.Money.GoodsID).Count;
+        var money = Money();
         var claim = pop.m_UIBtn_DSClaim!.Node.ActiveInHierarchy ? pop.m_UIBtn_DSClaim : pop.m_UIBtn_Claim!;
         _game.Game.Tap(claim.Node);
         _game.Frames(20);
         Assert.True(first.HasClaimAward);
-        Assert.True(new BigNumber(Bag.Money.Count) > new BigNumber(money));
+        Assert.True(new BigNumber(Money()) > new BigNumber(money));
         var next = PopMgr.Instance.FindActive<Pop_NMDetail>();
         Assert.NotNull(next);
         Assert.NotEqual(first.ID, next!.m_NMCfg!.GetID());
