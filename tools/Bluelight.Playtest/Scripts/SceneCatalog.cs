@@ -14,6 +14,7 @@ static class SceneCatalog
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
+        ["stations"] = static () => new Scenes.StationScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -55,42 +55,67 @@ public sealed class PFObserver : BaseObserver
     void Launcher_RedDot_PFBuild()
     {
         SetRedDot_PFBuildDirty();
-        MEventCentre.AddListener(m_BuildOwner, MEventType.OnPlayerLvChanged_NoArgs, SetRedDot_PFBuildDirty);
-        MEventCentre.AddListener<OnCommonStringArgs>(m_BuildOwner, MEventType.OnPFBuild_Args, _ => SetRedDot_PFBuildDirty());
-        Routines.AddCoroutine(redDot_PFBuildKey, BadgeLoop(() => Take(ref m_RedDot_PFBuildDirty), WalkBuild));
+        MEventCentre.AddListener(m_BuildOwner, MEventType.OnPlayerLvChanged_NoArgs, OnPlayerLvChanged_RedDot_PFBuild);
+        MEventCentre.AddListener<OnCommonStringArgs>(m_BuildOwner, MEventType.OnPFBuild_Args, OnPFBuild_RedDot_PFBuild);
+        Routines.AddCoroutine(redDot_PFBuildKey, IRedDot_PFBuild());
     }
 
     void Launcher_RedDot_PFEquipUp()
     {
         SetRedDot_PFEquipUpDirty();
-        MEventCentre.AddListener(m_EquipOwner, MEventType.OnPlayerLvChanged_NoArgs, SetRedDot_PFEquipUpDirty);
-        MEventCentre.AddListener<OnGoodsCountChanged_Args>(m_EquipOwner, MEventType.OnGoodsCountChanged_Args, e =>
-        {
-            if (e.m_ID == Bag.Money.GoodsID) SetRedDot_PFEquipUpDirty();
-        });
-        MEventCentre.AddListener<OnCommonStringArgs>(m_EquipOwner, MEventType.OnPFBuild_Args, _ => SetRedDot_PFEquipUpDirty());
-        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(m_EquipOwner, MEventType.OnPFEquipLvChanged_Args, _ => SetRedDot_PFEquipUpDirty());
-        Routines.AddCoroutine(redDot_PFEquipUpKey, BadgeLoop(() => Take(ref m_RedDot_PFEquipUpDirty), WalkEquip));
+        MEventCentre.AddListener(m_EquipOwner, MEventType.OnPlayerLvChanged_NoArgs, OnPlayerLvChanged_RedDot_PFEquipUp);
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(m_EquipOwner, MEventType.OnGoodsCountChanged_Args, OnGoodsCountChanged_RedDot_PFEquipUp);
+        MEventCentre.AddListener<OnCommonStringArgs>(m_EquipOwner, MEventType.OnPFBuild_Args, OnPFBuild_RedDot_PFEquipUp);
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(m_EquipOwner, MEventType.OnPFEquipLvChanged_Args, OnPFEquipLvChanged_RedDot_PFEquipUp);
+        Routines.AddCoroutine(redDot_PFEquipUpKey, IRedDot_PFEquipUp());
     }
 
     void Launcher_RedDot_PFCaptain()
     {
         SetRedDot_PFCaptainDirty();
-        Routines.AddCoroutine(redDot_PFCaptainKey, BadgeLoop(() => Take(ref m_RedDot_PFCaptainDirty), WalkCaptain));
-        foreach (var type in new[] { MEventType.OnPFCaptainChanged_Args, MEventType.OnPFBuild_Args, MEventType.OnGetNewPolice_Args,
-                     MEventType.OnPoliceLvChanged_Args, MEventType.OnPoliceRankChanged_Args })
-            MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, type, _ => SetRedDot_PFCaptainDirty());
+        Routines.AddCoroutine(redDot_PFCaptainKey, IRedDot_PFCaptain());
+        MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnPFCaptainChanged_Args, OnPFCaptainChanged_PFCaptain);
+        MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnPFBuild_Args, OnPFBuild_PFCaptain);
+        MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnGetNewPolice_Args, OnGetNewPolice_PFCaptain);
+        MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnPoliceLvChanged_Args, OnPoliceLvChanged_PFCaptain);
+        MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnPoliceRankChanged_Args, OnPoliceRankChanged_PFCaptain);
     }
 
     void Launcher_AutoAlert()
     {
         InitAutoAlertPF();
-        MEventCentre.AddListener<OnCommonStringArgs>(m_AutoAlertOwner, MEventType.OnPFCaptainChanged_Args, e => CheckNeedShowAutoAlertTips(e.msg));
-        MEventCentre.AddListener<OnCommonStringArgs>(m_AutoAlertOwner, MEventType.OnPoliceLvChanged_Args, e =>
-        {
-            if (GameDataMgr._PoliceUserData?.IsPFCaptain(e.msg, out var pf) == true) CheckNeedShowAutoAlertTips(pf!.ID);
-        });
+        MEventCentre.AddListener<OnCommonStringArgs>(m_AutoAlertOwner, MEventType.OnPFCaptainChanged_Args, OnPFCaptainChanged_AutoAlert);
+        MEventCentre.AddListener<OnCommonStringArgs>(m_AutoAlertOwner, MEventType.OnPoliceLvChanged_Args, OnPoliceLvChanged_AutoAlert);
     }
+
+    void OnPlayerLvChanged_RedDot_PFBuild() => SetRedDot_PFBuildDirty();
+    void OnPFBuild_RedDot_PFBuild(OnCommonStringArgs _) => SetRedDot_PFBuildDirty();
+    void OnPlayerLvChanged_RedDot_PFEquipUp() => SetRedDot_PFEquipUpDirty();
+    void OnPFBuild_RedDot_PFEquipUp(OnCommonStringArgs _) => SetRedDot_PFEquipUpDirty();
+    void OnPFEquipLvChanged_RedDot_PFEquipUp(OnCommonDictionaryObjArgs _) => SetRedDot_PFEquipUpDirty();
+
+    // Only money buys equipment, so other goods leave the dots as they are.
+    void OnGoodsCountChanged_RedDot_PFEquipUp(OnGoodsCountChanged_Args e)
+    {
+        if (e.m_ID == Bag.Money.GoodsID) SetRedDot_PFEquipUpDirty();
+    }
+
+    void OnPFCaptainChanged_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
+    void OnPFBuild_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
+    void OnGetNewPolice_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
+    void OnPoliceLvChanged_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
+    void OnPoliceRankChanged_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
+
+    void OnPFCaptainChanged_AutoAlert(OnCommonStringArgs e) => CheckNeedShowAutoAlertTips(e.msg);
+
+    void OnPoliceLvChanged_AutoAlert(OnCommonStringArgs e)
+    {
+        if (GameDataMgr._PoliceUserData?.IsPFCaptain(e.msg, out var pf) == true) CheckNeedShowAutoAlertTips(pf!.ID);
+    }
+
+    IEnumerator IRedDot_PFBuild() => BadgeLoop(() => Take(ref m_RedDot_PFBuildDirty), WalkBuild);
+    IEnumerator IRedDot_PFEquipUp() => BadgeLoop(() => Take(ref m_RedDot_PFEquipUpDirty), WalkEquip);
+    IEnumerator IRedDot_PFCaptain() => BadgeLoop(() => Take(ref m_RedDot_PFCaptainDirty), WalkCaptain);
 
     void Clear_RedDot_PFBuild() => ClearPart(m_BuildOwner, redDot_PFBuildKey);
     void Clear_RedDot_PFEquipUp() => ClearPart(m_EquipOwner, redDot_PFEquipUpKey);

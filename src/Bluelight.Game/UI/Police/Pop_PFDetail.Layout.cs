@@ -34,8 +34,8 @@ public sealed partial class Pop_PFDetail
         var top = K.Inset(Inner, 214).Bind(out p.m_PPImg_TopInfoBg);
         var street = K.Sprite("Street", "pill_dark", Inner - 40, 40, Color.Parse("#5B6479")).Anchored(Anchor.BottomLeft).At(20, 22);
         var car = PoliceUI.Icon("veh_police_compact", 150, "Vehicle").Bind(out p.m_PPImg_Vehicle).Anchored(Anchor.BottomLeft).At(20, 10);
-        p.m_Tran_Figure = PFFigure.Build(150).Anchored(Anchor.BottomLeft).At(180, 30);
-        top.With(street, car, p.m_Tran_Figure, Captain(p).Anchored(Anchor.Right).At(-14, 0));
+        p.m_PoliceBondeSkin = PFFigure.Build(150).Anchored(Anchor.BottomLeft).At(180, 30);
+        top.With(street, car, p.m_PoliceBondeSkin, Captain(p).Anchored(Anchor.Right).At(-14, 0));
         return top;
     }
 
@@ -133,7 +133,7 @@ public sealed partial class Pop_PFDetail
         var button = K.ButtonWith(ButtonKind.Confirm, "Btn_UpLv", 320, 100, out p.m_UIBtn_UpLv,
             K.Column(0, K.Literal("", 280, 40, Theme.ButtonText, TextStyle.OnColor).Bind(out p.m_PPTxt_BtnDes), price));
         var fx = PoliceUI.Icon("star", 90, "UpFx").Hidden().Anchored(Anchor.Center);
-        p.m_UpFx = fx;
+        p.m_UpFXAnim = fx;
         area.With(button, fx);
         area.With(PoliceUI.RichLine("Cond", Inner, 40, Theme.Body, TextStyle.Muted, out p.m_ImgTxt_Cond).Anchored(Anchor.Bottom).At(0, -4));
         area.With(K.Text("Pop_PFDetail_1007", Inner, 60, Theme.Title, TextStyle.OnPaper).Bind(out p.m_PPTxt_MaxLv));

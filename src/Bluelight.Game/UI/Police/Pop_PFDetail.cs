@@ -27,10 +27,10 @@ public sealed partial class Pop_PFDetail : PopBase
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Captain, m_UIBtn_Change, m_UIBtn_ChangePFName, m_UIBtn_Help, m_UIBtn_UpLv;
     public Image? m_PPImg_Vehicle, m_PPImg_Captain, m_PPImg_CaptainQuality, m_PPImg_PoliceCaseSkillIcon_True, m_PPImg_PoliceCaseSkillIcon_False, m_PPImg_TopInfoBg;
-    public Node? m_Tran_AddCaptain, m_Tran_Captain, m_Tran_LockCaptain, m_Tran_Figure;
+    public Node? m_Tran_AddCaptain, m_Tran_Captain, m_Tran_LockCaptain, m_PoliceBondeSkin;
     public Label? m_PPTxt_CaptainLv, m_PPTxt_CaptainAbility, m_PPTxt_PFName, m_PPTxt_Ability, m_PPTxt_SubTime, m_PPTxt_AutoAlert;
     public Node? m_RTran_Ability, m_RTran_CaseTimeBuff, m_RTran_CaseAutoAlert, m_Tran_AutoAlertTrue, m_Tran_AutoAlertFalse;
-    public Node? m_Tran_EquipCont, m_Tran_Price, m_UpFx;
+    public Node? m_Tran_EquipCont, m_Tran_Price, m_UpFXAnim;
     public Sol_EquipCell? m_Sol_EquipCell;
     public Label? m_PPTxt_EquipName, m_PPTxt_BtnDes, m_PPTxt_Price, m_PPTxt_MaxLv;
     public Sol_MoneyPropertyInfo? m_Sol_MoneyPropertyInfo;
@@ -139,7 +139,7 @@ public sealed partial class Pop_PFDetail : PopBase
         if (m_PoliceCarCfg is { } car) PoliceUI.SetSprite(m_PPImg_Vehicle, car.IconRes);
         // The officer shown is the captain, or a patrolman of the force without one.
         if (m_CostumeInfoL is { } costume && pfCfg is { } row)
-            m_Tran_Figure?.GetComponent<PFFigure>()?.Dress(m_CaptainPoliceCfg?.RoleID ?? row.ID, m_CaptainPoliceCfg?.GetRoleCfg(), costume);
+            m_PoliceBondeSkin?.GetComponent<PFFigure>()?.Dress(m_CaptainPoliceCfg?.RoleID ?? row.ID, m_CaptainPoliceCfg?.GetRoleCfg(), costume);
     }
 
     void RefreshUI_Captain()
@@ -288,7 +288,7 @@ public sealed partial class Pop_PFDetail : PopBase
     // The level-up flash: a star that springs up over the button and fades.
     void PlayUpFx()
     {
-        if (m_UpFx is not { } fx || World is null) return;
+        if (m_UpFXAnim is not { } fx || World is null) return;
         fx.KillTweens(false);
         fx.SetActive(true);
         fx.LocalScale = new System.Numerics.Vector3(0.3f);

@@ -79,7 +79,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     {
         m_UIBtn_WorkOn.SetOnClick(OnUIBtn_WorkOnClick);
         m_UIBtn_WorkOff.SetOnClick(OnUIBtn_WorkOffClick);
-        m_UIBtn_WorkOn_Gray.SetOnClick(() => UIMgr.ShowMessageCenter("Sol_PFCaptainSelectCell_1001"));
+        m_UIBtn_WorkOn_Gray.SetOnClick(OnUIBtn_WorkOn_GrayClick);
         m_UIBtn_PoliceHead.SetOnClick(() => { if (policeCfg is { } p) Pop_PoliceDetails.Open_Main(p.ID, "", true); });
         m_UIBtn_Skill.SetOnClick(OnUIBtn_SkillClick);
     }
@@ -160,6 +160,8 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
         if (curPFCfg is not { } pf || policeCfg is not { } police || !CaptainChoice.Appoint(pf, police)) return;
         m_OnWorkOn?.Invoke();
     }
+
+    static void OnUIBtn_WorkOn_GrayClick() => UIMgr.ShowMessageCenter("Sol_PFCaptainSelectCell_1001");
 
     void OnUIBtn_WorkOffClick()
     {
