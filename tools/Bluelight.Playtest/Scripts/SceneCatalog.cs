@@ -12,8 +12,10 @@ static class SceneCatalog
         ["game"] = GameEntry.Create,
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
+        ["rich"] = static () => new Scenes.Bench.RichScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
+        ["reward-ad"] = static () => new Scenes.RewardAdScene(),
         ["stations"] = static () => new Scenes.StationScene(),
     };
 

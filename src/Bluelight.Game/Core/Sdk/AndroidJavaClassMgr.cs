@@ -23,7 +23,8 @@ public sealed class AndroidJavaClassMgr
     static Version GameVersion => typeof(AndroidJavaClassMgr).Assembly.GetName().Version ?? new Version(1, 0, 0);
     public void ShowLoading(string title, string message) { }
     public void HideLoading() { }
-    public void ShowAlert(string title, string message, string first, string second) { }
+    /// <summary>The desktop shows its own alert; its buttons answer the SDK entry as the phone's would.</summary>
+    public void ShowAlert(string title, string message, string first, string second) => DesktopAlert.Show(title, message, first, second);
     public void ShowPrivacy(string title, string content, string protocol, string button) { }
     public void ShowPrivacyWeb(string url) { }
     public bool IsMessageNotificationServiceOpen() => true;
