@@ -80,6 +80,8 @@ public static class RedDotUI
     public static RedDot Add(Node host, RedDotTypes key, float size = 30)
     {
         var holder = Kit.Kit.Box("RedDot_" + key, size, size).Anchored(Anchor.TopRight).At(size * 0.25f, size * 0.25f);
+        // A dot keeps its corner even on a row or column that lays out its other children.
+        holder.AddComponent(new LayoutElement { IgnoreLayout = true });
         var dot = Kit.Kit.Badge(size);
         holder.With(dot);
         host.With(holder);

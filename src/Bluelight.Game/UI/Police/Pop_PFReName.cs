@@ -38,7 +38,7 @@ public sealed class Pop_PFReName : PopBase
 
     static Node Build()
     {
-        const float w = 560, h = 520;
+        const float w = 560, h = 440;
         var root = K.Box(nameof(Pop_PFReName), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PFReName());
         var old = K.Row(10, K.Text("Pop_PFReName_1002", 170, 40, Theme.Body, TextStyle.Muted, TextAlign.MiddleRight),
