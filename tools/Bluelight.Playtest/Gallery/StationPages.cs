@@ -42,7 +42,7 @@ static class StationPages
     static Node Window<T>(Template template) where T : WindowBase
     {
         MidGame.Ensure();
-        var node = template.Instantiate(s_canvas);
+        var node = template.Instantiate(s_canvas!);
         Open(node.GetComponent<T>()!, null);
         return node;
     }

@@ -21,8 +21,8 @@ public sealed partial class Pop_NMDetail
         var head = K.Inset(inner, 170);
         var icon = PoliceUI.Portrait(130, Theme.Reward, "shield_badge", out pop.m_PPImg_MissionIcon).Anchored(Anchor.Left).At(16, 0);
         var text = K.Column(6,
-            K.Literal("", inner - 190, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out pop.m_PPTxt_Name),
-            K.Literal("", inner - 190, 90, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).Bind(out pop.m_PPTxt_Des))
+            K.Literal("", inner - 190, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out pop.m_PPTxt_Name),
+            K.Literal("", inner - 190, 90, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).BindTo(out pop.m_PPTxt_Des))
             .Anchored(Anchor.Left).At(166, 0);
         pop.m_PPTxt_Des!.HorizontalOverflow = HorizontalOverflow.Wrap;
         head.With(icon, text);
@@ -36,7 +36,7 @@ public sealed partial class Pop_NMDetail
         var actions = K.Box("Actions", inner, 100);
         var go = K.Button(ButtonKind.Plain, "Pop_NMDetail_1004", 280, 92, out pop.m_UIBtn_Jump);
         pop.m_Tran_Get = K.Box("Get", inner, 100).With(K.Button(ButtonKind.Confirm, "Pop_NMDetail_1005", 280, 92, out pop.m_UIBtn_Claim));
-        var adFace = K.Row(6, PoliceUI.Icon("nm_ad_video", 44), K.Literal("", 170, 40, Theme.ButtonText, TextStyle.OnColor).Bind(out pop.m_PPTxt_ADGet));
+        var adFace = K.Row(6, PoliceUI.Icon("nm_ad_video", 44), K.Literal("", 170, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_ADGet));
         pop.m_Tran_DoubleGet = K.Row(20,
             K.Button(ButtonKind.Plain, "Pop_NMDetail_1005", 200, 92, out pop.m_UIBtn_DSClaim),
             K.ButtonWith(ButtonKind.Reward, "Btn_ADDClaim", 270, 92, out pop.m_UIBtn_ADDClaim, adFace));

@@ -99,7 +99,7 @@ public sealed partial class Pop_NMDetail : PopBase
     {
         while (m_AwardCellL.Count <= index)
         {
-            var node = Sol_NMAwardCell.Template.Instantiate(m_Tran_AwardContent);
+            var node = Sol_NMAwardCell.Template.Instantiate(m_Tran_AwardContent!);
             m_AwardCellL.Add(node.GetComponent<Sol_NMAwardCell>()!);
         }
         var cell = m_AwardCellL[index];

@@ -27,7 +27,7 @@ public sealed class Sol_NMAwardCell : SolBase
         cell.m_Goods_Templete = goods.GetComponent<GoodsTemplete>();
         cell.m_Tran_Security = K.Sprite("Security", "goods_bg_2", 104, 104)
             .With(PoliceUI.Icon("security", 70).At(0, 8),
-                K.Literal("", 96, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).Bind(out cell.m_PPTxt_SecurityAmount).Anchored(Anchor.Bottom).At(0, 2));
+                K.Literal("", 96, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).BindTo(out cell.m_PPTxt_SecurityAmount).Anchored(Anchor.Bottom).At(0, 2));
         return root.With(goods, cell.m_Tran_Security.Hidden());
     }
 

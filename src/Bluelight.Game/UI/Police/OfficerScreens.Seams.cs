@@ -40,8 +40,8 @@ public sealed class Tip_SkillDetail : PopBase
         tip.m_UIBtn_Close = root.AddComponent(new UIButton { TargetGraphic = hit });
         var card = K.Sprite("Card", "dialog_frame", 420, 190);
         card.With(PoliceUI.Portrait(100, Theme.Inset, "skill_ability", out tip.m_PPImg_Icon).Anchored(Anchor.Left).At(18, 0),
-            K.Column(4, K.Literal("", 270, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out tip.m_PPTxt_Name),
-                K.Literal("", 270, 100, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).Bind(out tip.m_PPTxt_Des)).Anchored(Anchor.Left).At(132, 0));
+            K.Column(4, K.Literal("", 270, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out tip.m_PPTxt_Name),
+                K.Literal("", 270, 100, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).BindTo(out tip.m_PPTxt_Des)).Anchored(Anchor.Left).At(132, 0));
         tip.m_PPTxt_Des!.HorizontalOverflow = HorizontalOverflow.Wrap;
         tip.m_Tran_Card = card;
         tip.m_PopOpenTweenNode = card;

@@ -49,6 +49,14 @@ public static class PoliceUI
 
     public static void Show(Component? part, bool on) => part?.Node.SetActiveTry(on);
 
+    /// <summary>Hands a component of the piece to a field of the screen (fields of screens may be empty before they are built).</summary>
+    public static Node BindTo<T>(this Node node, out T? component) where T : class
+    {
+        component = node.GetComponent<T>() ?? node.GetComponentInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{node.Name} has no {typeof(T).Name}");
+        return node;
+    }
+
     /// <summary>Money as the screens print it: rounded down, four figures.</summary>
     public static string Money(BigNumber amount) => amount.FloorToInt().ToString(4);
 
@@ -63,10 +71,10 @@ public static class PoliceUI
     }
 
     /// <summary>A small icon beside a value, the pair laid out as a row.</summary>
-    public static Node IconValue(string icon, float iconSize, float textWidth, out Label value, TextStyle style = TextStyle.OnPaper,
+    public static Node IconValue(string icon, float iconSize, float textWidth, out Label? value, TextStyle style = TextStyle.OnPaper,
         float size = Theme.Number)
     {
-        var text = Kit.Kit.Literal("", textWidth, iconSize, size, style, TextAlign.MiddleLeft).Bind(out value);
+        var text = Kit.Kit.Literal("", textWidth, iconSize, size, style, TextAlign.MiddleLeft).BindTo(out value);
         var row = Kit.Kit.Row(6, Icon(icon, iconSize), text);
         row.Name = "Value_" + icon;
         return row;

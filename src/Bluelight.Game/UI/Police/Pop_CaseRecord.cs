@@ -116,12 +116,12 @@ public sealed class Sol_CaseRecord : SolBase
         var root = K.Card(Width, Height);
         root.Name = nameof(Sol_CaseRecord);
         var c = root.AddComponent(new Sol_CaseRecord());
-        var icon = K.Sprite("CaseIconBg", "portrait_back", 100, 100).Bind(out c.m_PPImg_CaseIconBg).Anchored(Anchor.Left).At(16, 0)
-            .With(PoliceUI.Icon("case_theft", 84, "CaseIcon").Bind(out c.m_PPImg_CaseIcon), K.Sprite("Frame", "portrait_frame", 100, 100));
+        var icon = K.Sprite("CaseIconBg", "portrait_back", 100, 100).BindTo(out c.m_PPImg_CaseIconBg).Anchored(Anchor.Left).At(16, 0)
+            .With(PoliceUI.Icon("case_theft", 84, "CaseIcon").BindTo(out c.m_PPImg_CaseIcon), K.Sprite("Frame", "portrait_frame", 100, 100));
         c.m_RedDot = RedDotUI.Add(icon, RedDotTypes.City_CaseRecord_Item, 26);
-        var name = K.Literal("", 250, 38, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_CaseName)
+        var name = K.Literal("", 250, 38, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_CaseName)
             .Anchored(Anchor.TopLeft).At(134, -10);
-        var diff = K.Literal("", 250, 28, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_Diff)
+        var diff = K.Literal("", 250, 28, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_Diff)
             .Anchored(Anchor.TopLeft).At(134, -48);
         c.m_RTran_True = Outcome("True", "Pop_CaseRecord_1003", Theme.Confirm, "security", out c.m_PPTxt_True_PF);
         c.m_RTran_False = Outcome("False", "Pop_CaseRecord_1004", Theme.Danger, "pf_siren", out c.m_PPTxt_False_PF);
@@ -136,7 +136,7 @@ public sealed class Sol_CaseRecord : SolBase
     {
         var node = K.Box(name, 170, 120).Anchored(Anchor.Right).At(-12, 0);
         var stamp = K.Sprite("Stamp", "pill_dark", 160, 46, color).With(K.Row(4, PoliceUI.Icon(icon, 32), K.Text(textId, 112, 40, Theme.Body, TextStyle.OnColor)));
-        var pf = K.Literal("", 170, 52, Theme.Small, TextStyle.OnPaper).Bind(out force);
+        var pf = K.Literal("", 170, 52, Theme.Small, TextStyle.OnPaper).BindTo(out force);
         force!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return node.With(K.Column(6, stamp, pf));
     }

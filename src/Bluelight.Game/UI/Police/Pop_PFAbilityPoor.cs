@@ -112,11 +112,11 @@ public sealed class Sol_PFAbilityPoorCell : SolBase
         c.m_RTran_Empty.Find("Icon")!.GetComponent<Image>()!.Grey = true;
         var portrait = PoliceUI.Portrait(130, Theme.Inset, "veh_police_compact", out c.m_PPImg_PFIcon);
         c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
-        portrait.With(PoliceUI.Icon("pf_patrol", 46, "TypeIcon").Bind(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-10, 10));
+        portrait.With(PoliceUI.Icon("pf_patrol", 46, "TypeIcon").BindTo(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-10, 10));
         c.m_RTran_Ability = PoliceUI.IconValue("shield_badge", 30, 60, out c.m_PPTxt_Ability);
         c.m_RTran_Select = K.Column(4, portrait, c.m_RTran_Ability).Anchored(Anchor.Top).At(0, -10);
         c.m_RTran_Select.Name = "Select";
-        var name = K.Literal("", 150, 56, Theme.Body, TextStyle.OnPaper).Bind(out c.m_PPTxt_PFName).Anchored(Anchor.Bottom).At(0, 8);
+        var name = K.Literal("", 150, 56, Theme.Body, TextStyle.OnPaper).BindTo(out c.m_PPTxt_PFName).Anchored(Anchor.Bottom).At(0, 8);
         c.m_PPTxt_PFName!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return root.With(c.m_RTran_Empty, c.m_RTran_Select, name);
     }

@@ -37,7 +37,7 @@ public sealed class Pop_PFCaptainSelect : PopBase
         const float w = 600, h = 960;
         var root = K.Box(nameof(Pop_PFCaptainSelect), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PFCaptainSelect());
-        var name = K.Literal("", w - 60, 44, Theme.Heading, TextStyle.OnPaper).Bind(out pop.m_PPTxt_PFName).Anchored(Anchor.Top).At(0, 0);
+        var name = K.Literal("", w - 60, 44, Theme.Heading, TextStyle.OnPaper).BindTo(out pop.m_PPTxt_PFName).Anchored(Anchor.Top).At(0, 0);
         var list = K.List(w - 40, h - 190, Sol_PFCaptainSelectCell.Template, Sol_PFCaptainSelectCell.Height, out pop.m_TV_Captain, 10)
             .Anchored(Anchor.Top).At(0, -50);
         var frame = K.DialogFrame("Pop_PFCaptainSelect_1001", w, h, out pop.m_UIBtn_Close, name, list);

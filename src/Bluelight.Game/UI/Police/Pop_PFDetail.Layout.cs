@@ -31,9 +31,9 @@ public sealed partial class Pop_PFDetail
 
     static Node TopInfo(Pop_PFDetail p)
     {
-        var top = K.Inset(Inner, 214).Bind(out p.m_PPImg_TopInfoBg);
+        var top = K.Inset(Inner, 214).BindTo(out p.m_PPImg_TopInfoBg);
         var street = K.Sprite("Street", "pill_dark", Inner - 40, 40, Color.Parse("#5B6479")).Anchored(Anchor.BottomLeft).At(20, 22);
-        var car = PoliceUI.Icon("veh_police_compact", 150, "Vehicle").Bind(out p.m_PPImg_Vehicle).Anchored(Anchor.BottomLeft).At(20, 10);
+        var car = PoliceUI.Icon("veh_police_compact", 150, "Vehicle").BindTo(out p.m_PPImg_Vehicle).Anchored(Anchor.BottomLeft).At(20, 10);
         p.m_PoliceBondeSkin = PFFigure.Build(150).Anchored(Anchor.BottomLeft).At(180, 30);
         top.With(street, car, p.m_PoliceBondeSkin, Captain(p).Anchored(Anchor.Right).At(-14, 0));
         return top;
@@ -51,12 +51,12 @@ public sealed partial class Pop_PFDetail
         var portrait = PoliceUI.Portrait(112, Theme.Quality[0], "role_chief_half", out p.m_PPImg_Captain).Anchored(Anchor.Top).At(0, -8);
         p.m_PPImg_CaptainQuality = portrait.Find("Back")!.GetComponent<Image>();
         var level = K.Sprite("Lv", "pill_dark", 86, 32).Anchored(Anchor.Bottom).At(0, -14)
-            .With(K.Literal("", 80, 28, Theme.Small, TextStyle.Number).Bind(out p.m_PPTxt_CaptainLv));
+            .With(K.Literal("", 80, 28, Theme.Small, TextStyle.Number).BindTo(out p.m_PPTxt_CaptainLv));
         portrait.With(level);
         p.m_RedDot_PoliceCanUpLv = RedDotUI.Add(portrait, RedDotTypes.Police_LvUp_Item);
         var ability = PoliceUI.IconValue("shield_badge", 28, 44, out p.m_PPTxt_CaptainAbility).Anchored(Anchor.BottomLeft).At(6, 14);
-        var skillTrue = PoliceUI.Icon("skill_ability", 40, "SkillTrue").Bind(out p.m_PPImg_PoliceCaseSkillIcon_True).Anchored(Anchor.TopLeft).At(4, -4);
-        var skillFalse = PoliceUI.Icon("skill_ability", 40, "SkillFalse").Bind(out p.m_PPImg_PoliceCaseSkillIcon_False).Anchored(Anchor.TopLeft).At(4, -4);
+        var skillTrue = PoliceUI.Icon("skill_ability", 40, "SkillTrue").BindTo(out p.m_PPImg_PoliceCaseSkillIcon_True).Anchored(Anchor.TopLeft).At(4, -4);
+        var skillFalse = PoliceUI.Icon("skill_ability", 40, "SkillFalse").BindTo(out p.m_PPImg_PoliceCaseSkillIcon_False).Anchored(Anchor.TopLeft).At(4, -4);
         p.m_PPImg_PoliceCaseSkillIcon_False!.Grey = true;
         var change = K.ButtonWith(ButtonKind.Plain, "Btn_Change", 104, 50, out p.m_UIBtn_Change,
             K.Text("Pop_PFDetail_1009", 92, 36, Theme.Small, TextStyle.OnColor)).Anchored(Anchor.BottomRight).At(-4, 6);
@@ -72,7 +72,7 @@ public sealed partial class Pop_PFDetail
     static Node NameRow(Pop_PFDetail p)
     {
         var row = K.Box("NameRow", Inner, 56);
-        var name = K.Literal("", Inner - 90, 52, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out p.m_PPTxt_PFName)
+        var name = K.Literal("", Inner - 90, 52, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_PFName)
             .Anchored(Anchor.Left).At(8, 0);
         var pencil = K.Sprite("Btn_ChangePFName", "button_yellow", 66, 56).Anchored(Anchor.Right).At(0, 0);
         p.m_UIBtn_ChangePFName = K.MakeButton(pencil);
@@ -89,7 +89,7 @@ public sealed partial class Pop_PFDetail
         on.Name = "AutoAlertTrue";
         var sirenOff = PoliceUI.Icon("pf_siren", 40, "SirenOff");
         sirenOff.GetComponent<Image>()!.Grey = true;
-        var off = K.Row(6, sirenOff, K.Literal("", 190, 60, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out p.m_PPTxt_AutoAlert));
+        var off = K.Row(6, sirenOff, K.Literal("", 190, 60, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_AutoAlert));
         off.Name = "AutoAlertFalse";
         p.m_Tran_AutoAlertTrue = on;
         p.m_Tran_AutoAlertFalse = off;
@@ -117,26 +117,26 @@ public sealed partial class Pop_PFDetail
         var panel = K.Inset(Inner, 146);
         var big = Sol_EquipCell.Build(116).Anchored(Anchor.Left).At(18, 0);
         p.m_Sol_EquipCell = big.GetComponent<Sol_EquipCell>();
-        var name = K.Literal("", Inner - 190, 42, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out p.m_PPTxt_EquipName);
-        var values = K.Column(2, name, Sol_MoneyPropertyInfo.Build(Inner - 190).Bind(out p.m_Sol_MoneyPropertyInfo),
-            Sol_Time_PropertyInfo.Build(Inner - 190).Bind(out p.m_Sol_Time_PropertyInfo),
-            Sol_Ability_PropertyInfo.Build(Inner - 190).Bind(out p.m_Sol_Ability_PropertyInfo));
+        var name = K.Literal("", Inner - 190, 42, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_EquipName);
+        var values = K.Column(2, name, Sol_MoneyPropertyInfo.Build(Inner - 190).BindTo(out p.m_Sol_MoneyPropertyInfo),
+            Sol_Time_PropertyInfo.Build(Inner - 190).BindTo(out p.m_Sol_Time_PropertyInfo),
+            Sol_Ability_PropertyInfo.Build(Inner - 190).BindTo(out p.m_Sol_Ability_PropertyInfo));
         return panel.With(big, values.Anchored(Anchor.Left).At(156, 0));
     }
 
     static Node LevelUp(Pop_PFDetail p)
     {
         var area = K.Box("LevelUp", Inner, 104);
-        var price = K.Row(6, PoliceUI.Icon("cash", 34), K.Literal("", 130, 36, Theme.Number, TextStyle.OnColor).Bind(out p.m_PPTxt_Price));
+        var price = K.Row(6, PoliceUI.Icon("cash", 34), K.Literal("", 130, 36, Theme.Number, TextStyle.OnColor).BindTo(out p.m_PPTxt_Price));
         price.Name = "Price";
         p.m_Tran_Price = price;
         var button = K.ButtonWith(ButtonKind.Confirm, "Btn_UpLv", 320, 100, out p.m_UIBtn_UpLv,
-            K.Column(0, K.Literal("", 280, 40, Theme.ButtonText, TextStyle.OnColor).Bind(out p.m_PPTxt_BtnDes), price));
+            K.Column(0, K.Literal("", 280, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out p.m_PPTxt_BtnDes), price));
         var fx = PoliceUI.Icon("star", 90, "UpFx").Hidden().Anchored(Anchor.Center);
         p.m_UpFXAnim = fx;
         area.With(button, fx);
         area.With(PoliceUI.RichLine("Cond", Inner, 40, Theme.Body, TextStyle.Muted, out p.m_ImgTxt_Cond).Anchored(Anchor.Bottom).At(0, -4));
-        area.With(K.Text("Pop_PFDetail_1007", Inner, 60, Theme.Title, TextStyle.OnPaper).Bind(out p.m_PPTxt_MaxLv));
+        area.With(K.Text("Pop_PFDetail_1007", Inner, 60, Theme.Title, TextStyle.OnPaper).BindTo(out p.m_PPTxt_MaxLv));
         return area;
     }
 }

@@ -42,7 +42,7 @@ public sealed class Pop_PFReName : PopBase
         var root = K.Box(nameof(Pop_PFReName), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PFReName());
         var old = K.Row(10, K.Text("Pop_PFReName_1002", 170, 40, Theme.Body, TextStyle.Muted, TextAlign.MiddleRight),
-                K.Literal("", 300, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out pop.m_PPTxt_OldName))
+                K.Literal("", 300, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out pop.m_PPTxt_OldName))
             .Anchored(Anchor.Top).At(0, -10);
         var field = K.Sprite("Inpt_Name", "input_field", w - 80, 76).Anchored(Anchor.Top).At(0, -90);
         var image = field.GetComponent<Image>()!;
@@ -59,8 +59,8 @@ public sealed class Pop_PFReName : PopBase
         field.AddComponent(new InputFieldHelp { _InputField = input });
         pop.m_Inpt_Name = input;
         var buttons = K.Row(24,
-            K.Button(ButtonKind.Plain, "Pop_PFReName_1008", 210, 84, out pop.m_UIBtn_Cancel).Bind(out pop.m_PPTxt_Cancel),
-            K.Button(ButtonKind.Confirm, "Pop_PFReName_1009", 210, 84, out pop.m_UIBtn_Agreen).Bind(out pop.m_PPTxt_Agreen))
+            K.Button(ButtonKind.Plain, "Pop_PFReName_1008", 210, 84, out pop.m_UIBtn_Cancel).BindTo(out pop.m_PPTxt_Cancel),
+            K.Button(ButtonKind.Confirm, "Pop_PFReName_1009", 210, 84, out pop.m_UIBtn_Agreen).BindTo(out pop.m_PPTxt_Agreen))
             .Anchored(Anchor.Bottom).At(0, 10);
         var frame = K.DialogFrame("Pop_PFReName_1001", w, h, out pop.m_UIBtn_Close, old, field, buttons);
         pop.m_PopOpenTweenNode = frame;

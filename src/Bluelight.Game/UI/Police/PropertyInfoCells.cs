@@ -36,8 +36,8 @@ public abstract class PropertyInfoCell<T> : SolBase
     {
         var root = K.Box(typeof(TCell).Name, w, 44);
         var cell = root.AddComponent(new TCell());
-        cell.m_Tran_Befor = K.Literal("", w * 0.4f, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out cell.m_PPTxt_Before);
-        cell.m_Tran_After = K.Literal("", w * 0.4f, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out cell.m_PPTxt_After);
+        cell.m_Tran_Befor = K.Literal("", w * 0.4f, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_Before);
+        cell.m_Tran_After = K.Literal("", w * 0.4f, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_After);
         cell.m_PPTxt_After!.Color = Theme.MoneyGreen;
         root.With(K.Row(10, PoliceUI.Icon(icon, 40), cell.m_Tran_Befor, cell.m_Tran_After).Anchored(Anchor.Left).At(0, 0));
         return root;

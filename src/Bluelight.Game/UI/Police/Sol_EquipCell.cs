@@ -44,9 +44,9 @@ public sealed class Sol_EquipCell : SolBase
             m_SelectBg = Theme.Sprite("card_selected"), m_NormalBg = Theme.Sprite("card"),
             m_NewBg = Theme.Sprite("goods_bg_1"), m_LockBg = Theme.Sprite("inset_panel"),
         });
-        var bg = K.Sprite("Bg", "card", size, size).Bind(out cell.m_PPImg_Bg);
+        var bg = K.Sprite("Bg", "card", size, size).BindTo(out cell.m_PPImg_Bg);
         cell.m_UIBtn_Equip = K.MakeButton(bg);
-        bg.With(PoliceUI.Icon("equip_part", size * 0.72f).Bind(out cell.m_PPImg_Icon).At(0, 4));
+        bg.With(PoliceUI.Icon("equip_part", size * 0.72f).BindTo(out cell.m_PPImg_Icon).At(0, 4));
         cell.m_PPImg_Lock_Tag = PoliceUI.Icon("pf_lock", size * 0.32f, "LockTag").Anchored(Anchor.TopRight).At(6, 6).GetComponent<Image>();
         cell.m_PPImg_Buy_Tag_CanBuy = BuyTag("BuyTagCan", size, Theme.Confirm);
         cell.m_PPImg_Buy_Tag_CantBuy = BuyTag("BuyTagCant", size, Theme.Rule);
@@ -55,7 +55,7 @@ public sealed class Sol_EquipCell : SolBase
         cell.m_Tran_CanUp.With(PoliceUI.Icon("pf_arrow_up", 26).Anchored(Anchor.Left).At(-10, 4));
         bg.With(cell.m_PPImg_Lock_Tag!.Node, cell.m_PPImg_Buy_Tag_CanBuy!.Node, cell.m_PPImg_Buy_Tag_CantBuy!.Node, cell.m_Tran_Normal, cell.m_Tran_CanUp);
         cell.m_Tran_Empty = K.Sprite("Empty", "inset_panel", size, size, Theme.Rule).With(PoliceUI.Icon("equip_part", size * 0.5f).Hidden());
-        cell.m_Tran_Show = K.Box("Show", size, size).Hidden().With(PoliceUI.Icon("equip_part", size, "ShowIcon").Bind(out cell.m_PPImg_Show_Icon));
+        cell.m_Tran_Show = K.Box("Show", size, size).Hidden().With(PoliceUI.Icon("equip_part", size, "ShowIcon").BindTo(out cell.m_PPImg_Show_Icon));
         root.With(bg, cell.m_Tran_Empty, cell.m_Tran_Show);
         return root;
     }
@@ -71,7 +71,7 @@ public sealed class Sol_EquipCell : SolBase
     {
         var node = K.Sprite(name, "pill_dark", size * 0.7f, size * 0.3f, color).Anchored(Anchor.Bottom).At(0, -6);
         tag = node.GetComponent<Image>();
-        node.With(K.Literal("", size * 0.6f, size * 0.28f, Theme.Small, TextStyle.Number).Bind(out level));
+        node.With(K.Literal("", size * 0.6f, size * 0.28f, Theme.Small, TextStyle.Number).BindTo(out level));
         return node;
     }
 

@@ -47,11 +47,11 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
         c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
         c.m_UIBtn_PoliceHead = portrait.AddComponent(new UIButton { TargetGraphic = portrait.AddComponent(new HitArea()), m_IsPlayClickSound = true });
         portrait.With(K.Sprite("Lv", "pill_dark", 76, 30).Anchored(Anchor.Bottom).At(0, -10)
-            .With(K.Literal("", 70, 26, Theme.Small, TextStyle.Number).Bind(out c.m_PPTxt_PoliceLv)));
+            .With(K.Literal("", 70, 26, Theme.Small, TextStyle.Number).BindTo(out c.m_PPTxt_PoliceLv)));
         var text = K.Column(2,
-            K.Literal("", 220, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_PoliceName),
+            K.Literal("", 220, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_PoliceName),
             K.Row(10, PoliceUI.IconValue("shield_badge", 32, 70, out c.m_PPTxt_Ability), Skill(c)),
-            K.Literal("", 250, 30, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_BelongPF))
+            K.Literal("", 250, 30, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_BelongPF))
             .Anchored(Anchor.Left).At(140, 0);
         var actions = K.Box("Actions", 170, 90).Anchored(Anchor.Right).At(-14, 0);
         var on = K.Button(ButtonKind.Confirm, "Sol_PFCaptainSelectCell_1002", 168, 80, out c.m_UIBtn_WorkOn);
@@ -60,7 +60,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
         grey.GetComponent<Image>()!.Grey = true;
         c.m_RTran_Working = K.Sprite("Working", "pill_dark", 168, 80, Theme.Navy).With(K.Column(0,
             K.Row(4, PoliceUI.Icon("pf_siren", 30), K.Text("Sol_PFCaptainSelectCell_1004", 120, 30, Theme.Small, TextStyle.OnColor)),
-            K.Literal("--:--", 150, 32, Theme.Number, TextStyle.Number).Bind(out c.m_PPTxt_RemainWorkingDur)));
+            K.Literal("--:--", 150, 32, Theme.Number, TextStyle.Number).BindTo(out c.m_PPTxt_RemainWorkingDur)));
         actions.With(on, off, grey, c.m_RTran_Working);
         return root.With(portrait, text, actions);
     }
@@ -69,8 +69,8 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     {
         var node = K.Box("Btn_Skill", 46, 46);
         c.m_UIBtn_Skill = node.AddComponent(new UIButton { TargetGraphic = node.AddComponent(new HitArea()), m_IsPlayClickSound = true });
-        node.With(PoliceUI.Icon("skill_ability", 44, "SkillTrue").Bind(out c.m_PPImg_SkillIcon_True),
-            PoliceUI.Icon("skill_ability", 44, "SkillFalse").Bind(out c.m_PPImg_SkillIcon_False));
+        node.With(PoliceUI.Icon("skill_ability", 44, "SkillTrue").BindTo(out c.m_PPImg_SkillIcon_True),
+            PoliceUI.Icon("skill_ability", 44, "SkillFalse").BindTo(out c.m_PPImg_SkillIcon_False));
         c.m_PPImg_SkillIcon_False!.Grey = true;
         return node;
     }

@@ -31,15 +31,15 @@ public sealed partial class Sol_PFCell
 
         var portrait = PoliceUI.Portrait(132, Theme.Quality[0], "pf_captain_add", out var face).Anchored(Anchor.Left).At(18, 8);
         c.m_PPImg_PoliceIcon = face;
-        c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
-        c.m_PPImg_AddCaptain = PoliceUI.Icon("pf_captain_add", 112, "AddCaptain").GetComponent<Image>();
+        c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>()!;
+        c.m_PPImg_AddCaptain = PoliceUI.Icon("pf_captain_add", 112, "AddCaptain").GetComponent<Image>()!;
         portrait.With(c.m_PPImg_AddCaptain.Node,
-            PoliceUI.Icon("pf_patrol", 52, "TypeIcon").Bind(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-14, 14));
+            PoliceUI.Icon("pf_patrol", 52, "TypeIcon").BindTo(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-14, 14));
         var level = K.Sprite("Lv", "pill_dark", 92, 34).Anchored(Anchor.Bottom).At(0, -22)
-            .With(K.Literal("", 84, 30, Theme.Small, TextStyle.Number).Bind(out c.m_PPTxt_PoliceLv));
+            .With(K.Literal("", 84, 30, Theme.Small, TextStyle.Number).BindTo(out c.m_PPTxt_PoliceLv));
         portrait.With(level);
 
-        var name = K.Literal("", 250, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_Builded_PFName)
+        var name = K.Literal("", 250, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_Builded_PFName)
             .Anchored(Anchor.TopLeft).At(168, -14);
         var numbers = K.Row(18,
                 PoliceUI.IconValue("shield_badge", 34, 70, out c.m_PPTxt_Builded_PFAbility),
@@ -47,14 +47,14 @@ public sealed partial class Sol_PFCell
             .Anchored(Anchor.TopLeft).At(168, -60);
 
         c.m_Tran_CaseInfo = K.Box("CaseInfo", 270, 54).Anchored(Anchor.BottomLeft).At(166, 22);
-        var caseBg = K.Sprite("CaseBg", "portrait_back", 54, 54).Bind(out c.m_PPImg_CaseBg).Anchored(Anchor.Left)
-            .With(PoliceUI.Icon("case_theft", 44, "CaseIcon").Bind(out c.m_PPImg_CaseIcon));
+        var caseBg = K.Sprite("CaseBg", "portrait_back", 54, 54).BindTo(out c.m_PPImg_CaseBg).Anchored(Anchor.Left)
+            .With(PoliceUI.Icon("case_theft", 44, "CaseIcon").BindTo(out c.m_PPImg_CaseIcon));
         var bar = K.Bar(BarColor.Green, 206, 36, out c.m_Sld_CasePgs, withText: true).Anchored(Anchor.Left).At(62, 0);
         c.m_PPTxt_Timer = c.m_Sld_CasePgs.Text;
-        c.m_PPImg_Pgs = bar.Find("Fill")!.GetComponent<Image>();
-        c.m_PPImg_HelpBg = PoliceUI.Icon("magnifier", 44, "HelpSign").GetComponent<Image>();
+        c.m_PPImg_Pgs = bar.Find("Fill")!.GetComponent<Image>()!;
+        c.m_PPImg_HelpBg = PoliceUI.Icon("magnifier", 44, "HelpSign").GetComponent<Image>()!;
         c.m_Tran_CaseInfo.With(caseBg, bar, c.m_PPImg_HelpBg.Node.Anchored(Anchor.TopRight).At(18, 22));
-        var noCase = K.Text("Sol_PFCell_1001", 270, 40, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_NoCaseTip)
+        var noCase = K.Text("Sol_PFCell_1001", 270, 40, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_NoCaseTip)
             .Anchored(Anchor.BottomLeft).At(168, 28);
 
         c.m_Tran_AutoAlert = K.Box("AutoAlert", 150, 104).Anchored(Anchor.TopRight).At(-14, -10);
@@ -63,7 +63,7 @@ public sealed partial class Sol_PFCell
         c.m_Tran_AutoAlertTrue.Name = "AutoAlertTrue";
         var sirenOff = PoliceUI.Icon("pf_siren", 46, "SirenOff");
         sirenOff.GetComponent<Image>()!.Grey = true;
-        var cond = K.Literal("", 150, 54, Theme.Small, TextStyle.Muted).Bind(out c.m_PPTxt_AutoAlertCond);
+        var cond = K.Literal("", 150, 54, Theme.Small, TextStyle.Muted).BindTo(out c.m_PPTxt_AutoAlertCond);
         c.m_PPTxt_AutoAlertCond!.HorizontalOverflow = HorizontalOverflow.Wrap;
         c.m_Tran_AutoAlertFalse = K.Column(0, sirenOff, cond).At(0, 0);
         c.m_Tran_AutoAlertFalse.Name = "AutoAlertFalse";
@@ -71,10 +71,10 @@ public sealed partial class Sol_PFCell
 
         var skill = K.Sprite("Btn_Skill", "portrait_back", 64, 64, Theme.Inset).Anchored(Anchor.BottomRight).At(-92, 18);
         c.m_UIBtn_Skill = K.MakeButton(skill);
-        c.m_PPImg_SkillNull = PoliceUI.Icon("pf_lock", 30, "SkillNull").GetComponent<Image>();
+        c.m_PPImg_SkillNull = PoliceUI.Icon("pf_lock", 30, "SkillNull").GetComponent<Image>()!;
         c.m_PPImg_SkillNull.Grey = true;
-        c.m_PPImg_SkillIconTrue = PoliceUI.Icon("skill_ability", 54, "SkillTrue").GetComponent<Image>();
-        c.m_PPImg_SkillIconFalse = PoliceUI.Icon("skill_ability", 54, "SkillFalse").GetComponent<Image>();
+        c.m_PPImg_SkillIconTrue = PoliceUI.Icon("skill_ability", 54, "SkillTrue").GetComponent<Image>()!;
+        c.m_PPImg_SkillIconFalse = PoliceUI.Icon("skill_ability", 54, "SkillFalse").GetComponent<Image>()!;
         c.m_PPImg_SkillIconFalse.Grey = true;
         skill.With(c.m_PPImg_SkillNull.Node, c.m_PPImg_SkillIconTrue.Node, c.m_PPImg_SkillIconFalse.Node);
 
@@ -92,15 +92,15 @@ public sealed partial class Sol_PFCell
     {
         var area = K.Sprite("NotBuild", "card", Width, Height, Theme.Inset);
         c.m_Tran_NotBuild = area;
-        var icon = PoliceUI.Icon("pf_patrol", 124, "TypeIcon").Bind(out c.m_PPImg_NotBuild_PFTypeIcon).Anchored(Anchor.Left).At(28, 0);
-        var name = K.Literal("", 260, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out c.m_PPTxt_NotBuild_PFName)
+        var icon = PoliceUI.Icon("pf_patrol", 124, "TypeIcon").BindTo(out c.m_PPImg_NotBuild_PFTypeIcon).Anchored(Anchor.Left).At(28, 0);
+        var name = K.Literal("", 260, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_NotBuild_PFName)
             .Anchored(Anchor.TopLeft).At(176, -30);
         var tip = K.Text("Sol_PFCell_1004", 260, 32, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(176, -74);
 
         var lockBox = K.Box("Btn_Lock", 220, 110).Anchored(Anchor.Right).At(-20, 0);
         c.m_UIBtn_Lock = lockBox.AddComponent(new UIButton { TargetGraphic = lockBox.AddComponent(new HitArea()) });
         lockBox.With(K.Column(4, PoliceUI.Icon("pf_lock", 52),
-            K.Literal("", 216, 34, Theme.Body, TextStyle.Muted).Bind(out c.m_PPTxt_LockTip)));
+            K.Literal("", 216, 34, Theme.Body, TextStyle.Muted).BindTo(out c.m_PPTxt_LockTip)));
 
         c.m_Tran_Build = K.Box("Build", 230, 130).Anchored(Anchor.Right).At(-16, 0);
         var price = K.PriceTag("cash", "", out c.m_PPTxt_BuildPrice, 170).Anchored(Anchor.Top).At(0, 0);
