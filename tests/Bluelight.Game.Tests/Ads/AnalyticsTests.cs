@@ -138,4 +138,28 @@ public sealed class AnalyticsTests : IDisposable
         }
         finally { MStatistics.m_ChannelMapStatisticsD["Other"] = saved; }
     }
+
+    [Fact]
+    public void A_finished_guide_group_reports_its_steps_once_and_the_tutorials_end_each_time()
+    {
+        var guides = new Bluelight.Game.Data.GuideCfgs();
+        guides.Datas.Add(new Bluelight.Game.Data.GuideCfgsItem { ID = "g_1", Type = "Guide02", Des = "tap the caller" });
+        guides.Datas.Add(new Bluelight.Game.Data.GuideCfgsItem { ID = "g_2", Type = "Guide02", Des = "send a patrol" });
+        guides.Init("");
+        Bluelight.Game.Data.GameDataMgr.GuideCfgs = guides;
+        try
+        {
+            MEventCentre.Broadcast(MEventType.OnGuideStepComplete_Args, new OnCommonStringArgs("g_1"));
+            MEventCentre.Broadcast(MEventType.OnGuideComplete_Args, new OnCommonStringArgs("Guide02"));
+            MEventCentre.Broadcast(MEventType.OnGuideComplete_Args, new OnCommonStringArgs("Guide02"));
+            MEventCentre.Broadcast(MEventType.OnGuideStepComplete_Args, new OnCommonStringArgs("g_9"));
+            var lines = Lines.Split('\n');
+            Assert.Single(lines, l => l.Contains("event tutorial tutorial_type=\"Guide02\" tutorial_step=\"g_1\" tutorial_step_description=\"tap the caller\""));
+            Assert.Single(lines, l => l.Contains("tutorial_step=\"g_2\""));
+            Assert.Equal(2, lines.Count(l => l.Contains("EVENT_NAME_COMPLETED_TUTORIAL fb_success=1 fb_content_id=\"1\"")));
+            Assert.Contains(_g.Warnings, w => w.Contains("未查询到ID:g_9"));
+            Assert.False(MStatistics.IsAreadyReport("ReportGuideStep_g_9"));
+        }
+        finally { Bluelight.Game.Data.GameDataMgr.GuideCfgs = null; }
+    }
 }

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Ads;
 using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
@@ -134,5 +135,28 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(["0"], _ends);
         Assert.Contains(("广告统计", "激励广告", "双倍时间"), _ga);
         Assert.DoesNotContain("show_ad", Analytics);
+    }
+
+    [Fact]
+    public void Interstitials_and_banners_use_the_stand_in_only_when_switched_on()
+    {
+        var manager = AdManager.Instance;
+        AdInterstitial.lastPlayTime = 0;
+        Assert.False(manager.IsInterAdOk(ADTYPE.A_Auto));
+        Assert.False(manager.IsBannerReady());
+        ServiceSettings.Current = new ServiceSettings { AdsInterstitial = true, AdsBanner = true };
+        var closed = 0;
+        manager.ShowInterstitialAd(() => closed++, ADTYPE.A_Auto);
+        Assert.Equal(AdStandInKind.Interstitial, Panel!.GetComponent<AdStandInPanel>()!.Kind);
+        Seconds(5.5);
+        Assert.Null(Panel);
+        Assert.Equal(1, closed);
+        Assert.Equal(0, _rewards);
+        manager.ShowBannerAd();
+        _ui.Frames(1);
+        Assert.NotNull(_ui.World.FindByName(AdStandInBanner.NodeName));
+        manager.HideBannerAd();
+        _ui.Frames(1);
+        Assert.Null(_ui.World.FindByName(AdStandInBanner.NodeName));
     }
 }

@@ -83,4 +83,17 @@ public sealed class ShippedContentTests : IDisposable
         Assert.Equal(Enumerable.Range(15, 36), levelGoals.Order());
         Assert.Equal("352", GameDataMgr.NMCfgs.GetConfig("NM_A10")!.Value[0]);
     }
+
+    [Fact]
+    public void Every_patrol_force_dresses_its_officers_from_head_to_foot_front_and_back()
+    {
+        var slots = new[] { ESkinSlotType.Head, ESkinSlotType.Hair, ESkinSlotType.Body, ESkinSlotType.LArm, ESkinSlotType.RLeg,
+            ESkinSlotType.BHead, ESkinSlotType.BBody, ESkinSlotType.BRArm, ESkinSlotType.BLLeg };
+        foreach (var force in GameDataMgr.PFCfgs!.GetListCopy())
+        {
+            var pieces = GameDataMgr.CostumeCfgs!.GetCostumeInfo(force.PoliceCostumeID);
+            Assert.Equal(17, pieces.Count);
+            Assert.All(slots, slot => Assert.NotEqual("", pieces.Single(p => p.m_Type == slot).m_ResName));
+        }
+    }
 }

@@ -150,4 +150,18 @@ public sealed class VersionCheckTests : IDisposable
         UpdateVersionHelper.MovetoDownloadPage();
         Assert.Empty(_opened);
     }
+
+    [Fact]
+    public void The_sdk_check_reads_the_entry_named_as_the_channel_itself_from_its_address()
+    {
+        _server.Answer = (_, _) => "{\"data\":[{\"name\":\"taptap\",\"title\":\"mapped\"},{\"name\":\"Other\",\"title\":\"own\"}]}";
+        var answers = new List<string?>();
+        var check = Bluelight.Game.Services.Kestrel.CheckVersion.Instance;
+        check.StartCheck(v => answers.Add(v?.title), _server.Url("v.json"));
+        RunUntil(() => answers.Count > 0);
+        Assert.Equal(["own"], answers);
+        check.StartCheck(v => answers.Add(v?.title), "");
+        Assert.Equal(["own", null], answers);
+        check.Dispose();
+    }
 }

@@ -7,7 +7,6 @@ using Bluelight.Game.Core.Events;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
-using Bluelight.Playtest.Gallery;
 
 namespace Bluelight.Playtest.Scenes;
 
@@ -26,7 +25,6 @@ sealed class RewardAdScene : IGame
         GamePaths.PersistentDataPath = host.DataFolder;
         StandardServices.Install(world, host);
         ABResMapHelper.Init();
-        world.Add(new Node("SceneBoot")).AddComponent<BootRoutine>();
         GameDataMgr.LoadConfig();
         GameDataMgr.Instance.OnConfigLoaded();
         LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
@@ -43,8 +41,24 @@ sealed class RewardAdScene : IGame
         {
             _endText.Text = $"Ad ended after {a.msg} s";
         });
-        canvas.Node.AddChild(Screen());
-        Show();
+        // The button clicks with a sound of the launcher bundles, so the screen comes once they are loaded.
+        world.Add(new Node("SceneBoot")).AddComponent(new Loader(() =>
+        {
+            canvas.Node.AddChild(Screen());
+            Show();
+        }));
+    }
+
+    sealed class Loader(Action loaded) : Component
+    {
+        protected override void OnStart() => StartRoutine(Load());
+
+        System.Collections.IEnumerator Load()
+        {
+            yield return AssetBundleMgr.Instance.Init();
+            yield return ABLoadHelper.ILoadABRes([nameof(ABNames.uicore), nameof(ABNames.sounds)]);
+            loaded();
+        }
     }
 
     Node Screen()
