@@ -18,6 +18,7 @@ static class SceneCatalog
         ["city-check"] = static () => new Scenes.CityScene(late: false, checks: true),
         ["reward-ad"] = static () => new Scenes.RewardAdScene(),
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
+        ["stations"] = static () => new Scenes.StationScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

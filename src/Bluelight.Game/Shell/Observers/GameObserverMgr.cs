@@ -4,6 +4,7 @@ using Bluelight.Game.DeDrug;
 using Bluelight.Game.Economy;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.Fight;
+using Bluelight.Game.Missions;
 using Bluelight.Game.Police;
 
 namespace Bluelight.Game.Shell;

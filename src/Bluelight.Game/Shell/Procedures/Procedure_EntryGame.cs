@@ -26,8 +26,13 @@ public sealed class Procedure_EntryGame : RoutineProcedure
         else StartNext<Procedure_EntryAnim>();
     }
 
-    /// <summary>The red-dot tree over the red-dot record.</summary>
-    public void RedDotInit() => ReddotMgr.Instance.Init(GameDataMgr._RedDotUserData!, new RedDotListener());
+    /// <summary>The red-dot tree over the red-dot record; the records' own badges go to it from now on.</summary>
+    public void RedDotInit()
+    {
+        ReddotMgr.Instance.Init(GameDataMgr._RedDotUserData!, new RedDotListener());
+        PlayerBadges.MarkReddot = static (key, tag, on) => ReddotMgr.Instance.MarkReddot((RedDotTypes)key, on, tag);
+        PlayerBadges.ClearKey = static key => ReddotMgr.Instance.ClearKey((RedDotTypes)key);
+    }
 
     // The story plays on the first run only: once it was shown, or the first tutorial group is done, never again.
     static bool HasSeenStory() =>

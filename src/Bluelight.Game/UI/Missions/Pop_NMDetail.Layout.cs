@@ -1,0 +1,57 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Missions;
+
+// The mission's card: its picture beside name and description, the bar with the count, the rewards, and at the
+// bottom the one main action: go to the goal, claim, or claim with the ad's multiplier beside the plain claim.
+public sealed partial class Pop_NMDetail
+{
+    public static readonly Template Template = new(nameof(Pop_NMDetail), Build);
+
+    static Node Build()
+    {
+        const float w = 580, h = 720, inner = w - 2 * Theme.Padding;
+        var root = K.Box(nameof(Pop_NMDetail), 0, 0).Fill();
+        var pop = root.AddComponent(new Pop_NMDetail());
+        var head = K.Inset(inner, 170);
+        var icon = PoliceUI.Portrait(130, Theme.Reward, "shield_badge", out pop.m_PPImg_MissionIcon).Anchored(Anchor.Left).At(16, 0);
+        var text = K.Column(6,
+            K.Literal("", inner - 190, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out pop.m_PPTxt_Name),
+            K.Literal("", inner - 190, 90, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).BindTo(out pop.m_PPTxt_Des))
+            .Anchored(Anchor.Left).At(166, 0);
+        pop.m_PPTxt_Des!.HorizontalOverflow = HorizontalOverflow.Wrap;
+        head.With(icon, text);
+        var bar = K.Bar(BarColor.Green, inner - 40, 44, out pop.m_PPImg_Progress, withText: true);
+        pop.m_PPTxt_Progress = pop.m_PPImg_Progress!.Text;
+        var rewards = K.Row(12);
+        rewards.Name = "AwardContent";
+        pop.m_Tran_AwardContent = rewards;
+        var rewardArea = K.Column(6, K.Text("Pop_NMDetail_1001", inner, 34, Theme.Heading), K.Box("Rewards", inner, 112).With(rewards));
+
+        var actions = K.Box("Actions", inner, 100);
+        var go = K.Button(ButtonKind.Plain, "Pop_NMDetail_1004", 280, 92, out pop.m_UIBtn_Jump);
+        pop.m_Tran_Get = K.Box("Get", inner, 100).With(K.Button(ButtonKind.Confirm, "Pop_NMDetail_1005", 280, 92, out pop.m_UIBtn_Claim));
+        var adFace = K.Row(6, PoliceUI.Icon("nm_ad_video", 44), K.Literal("", 170, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_ADGet));
+        pop.m_Tran_DoubleGet = K.Row(20,
+            K.Button(ButtonKind.Plain, "Pop_NMDetail_1005", 200, 92, out pop.m_UIBtn_DSClaim),
+            K.ButtonWith(ButtonKind.Reward, "Btn_ADDClaim", 270, 92, out pop.m_UIBtn_ADDClaim, adFace));
+        actions.With(go, pop.m_Tran_Get.Hidden(), pop.m_Tran_DoubleGet.Hidden());
+        var banner = K.Sprite("RemoveADBanner", "pill_dark", inner - 80, 46, Theme.Navy);
+        pop.m_UIBtn_RemoveADBanner = K.MakeButton(banner);
+        banner.With(K.Text("Pop_NMDetail_1006", inner - 110, 40, Theme.Small, TextStyle.OnColor));
+        pop.m_Group_RemoveADBanner = banner.Hidden();
+
+        var body = K.Column(16, head, bar, rewardArea, actions, banner).Anchored(Anchor.Top).At(0, -4);
+        var frame = K.DialogFrame("Pop_NMDetail_1003", w, h, out pop.m_UIBtn_Close, body);
+        pop.m_PPTxt_Title = frame.Find("TitleRibbon")!.GetComponentInChildren<Label>();
+        // The title is the mission's own ("Mission #3"), set by the pop.
+        if (frame.Find("TitleRibbon")!.GetComponentInChildren<Widgets.Language.LanguageTextComponent>() is { } fixedTitle) fixedTitle.Enabled = false;
+        pop.m_PopOpenTweenNode = frame;
+        return root.With(frame);
+    }
+}

@@ -1,0 +1,76 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Missions;
+using Bluelight.Game.UI.Police;
+
+namespace Bluelight.Game.Tests.Police;
+
+/// <summary>The case records, the weak-patrol warning and the mission pop in the real game on the headless host.</summary>
+[Collection("Global state")]
+public sealed class RecordAndMissionScreenTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    static CaseUserData Cases => GameDataMgr._CaseUserData!;
+
+    [Fact]
+    public void Records_show_newest_first_follow_new_ones_and_closing_clears_their_badges()
+    {
+        Cases.AddCaseRecord("a", "Case_1001", 3, ECaseResult.Win, "", new());
+        var pop = Pop_CaseRecord.Open()!;
+        Cases.AddCaseRecord("b", "Case_1002", 4, ECaseResult.Lose, "", new());
+        _game.Frames(6);
+        Assert.Equal(["a", "b"], pop.m_AllCaseRecordDataL.Select(r => r.InsID));
+        Assert.Equal("b", pop.m_TV_Cont!.GetCell(0)!.GetComponent<Sol_CaseRecord>()!.caseRecordData!.InsID);
+        Assert.True(ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.City_CaseRecord_Item), "b"));
+
+        pop.Close();
+        _game.Frames(2);
+        Assert.False(ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.City_CaseRecord_Item), "a"));
+        Assert.False(ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.City_CaseRecord_Item), "b"));
+    }
+
+    [Fact]
+    public void The_warning_runs_continue_after_closing_and_strengthen_before()
+    {
+        var order = new List<string>();
+        var pop = Pop_PFAbilityPoor.Open([GameDataMgr.PFCfgs!.GetConfig("PF_01")!])!
+            .SetOnContinueClickAfterCall(() => order.Add(PopMgr.Instance.FindActive<Pop_PFAbilityPoor>() is null ? "continue after" : "continue before"));
+        _game.Frames(20);
+        _game.Game.Tap(pop.m_UIBtn_Continue!.Node);
+        _game.Frames(4);
+        var again = Pop_PFAbilityPoor.Open([])!
+            .SetOnUpPFClickBeforeCall(() => order.Add(PopMgr.Instance.FindActive<Pop_PFAbilityPoor>() is null ? "up after" : "up before"));
+        _game.Frames(20);
+        _game.Game.Tap(again.m_UIBtn_UpPF!.Node);
+        _game.Frames(4);
+        Assert.Equal(["continue after", "up before"], order);
+        Assert.NotNull(WindowMgr.Instance.FindActive<Window_PoliceStation>());
+    }
+
+    [Fact]
+    public void A_met_mission_is_claimed_once_from_its_pop_and_the_next_one_opens()
+    {
+        var missions = GameDataMgr._NMUserData!;
+        var first = missions.GetNowInBarNMData().Single();
+        first.SetValue(first.GetCfg()!.GetMainActionValue());
+        first.SetMeetCondition();
+        var pop = Pop_NMDetail.Open_Main(first.GetNMCfg()!)!;
+        _game.Frames(20);
+        string Money() => Bag.GetGoods(Bag.Money.GoodsID).Count;
+        var money = Money();
+        var claim = pop.m_UIBtn_DSClaim!.Node.ActiveInHierarchy ? pop.m_UIBtn_DSClaim : pop.m_UIBtn_Claim!;
+        _game.Game.Tap(claim.Node);
+        _game.Frames(20);
+        Assert.True(first.HasClaimAward);
+        Assert.True(new BigNumber(Money()) > new BigNumber(money));
+        var next = PopMgr.Instance.FindActive<Pop_NMDetail>();
+        Assert.NotNull(next);
+        Assert.NotEqual(first.ID, next!.m_NMCfg!.GetID());
+    }
+}

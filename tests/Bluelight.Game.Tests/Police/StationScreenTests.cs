@@ -1,0 +1,102 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Police;
+
+namespace Bluelight.Game.Tests.Police;
+
+/// <summary>The station's screens played by taps in the real game on the headless host.</summary>
+[Collection("Global state")]
+public sealed class StationScreenTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    static PFUserData Forces => GameDataMgr._PFUserData!;
+
+    Window_PoliceStation OpenStation()
+    {
+        var window = Window_PoliceStation.Open()!;
+        _game.Frames(10);
+        return window;
+    }
+
+    Sol_PFCell Cell(Window_PoliceStation window, string pfID) =>
+        window.m_Group_PF!.GetTargetPFCell(pfID) ?? throw new InvalidOperationException(pfID + " has no cell in view");
+
+    void Tap(Component part)
+    {
+        _game.Game.Tap(part.Node);
+        _game.Frames(6);
+    }
+
+    [Fact]
+    public void A_force_is_built_by_its_cell_then_equipped_in_its_pop()
+    {
+        var window = OpenStation();
+        Tap(Cell(window, "PF_01").m_UIBtn_Build!);
+        Assert.True(Forces.IsBuild_PF("PF_01"));
+        Assert.True(Cell(window, "PF_01").m_UIBtn_PFBuilded!.Node.ActiveInHierarchy);
+
+        Tap(Cell(window, "PF_01").m_UIBtn_PFBuilded!);
+        var detail = PopMgr.Instance.FindActive<Pop_PFDetail>()!;
+        var radio = detail.GetTargetSol("Radio")!;
+        Tap(radio.m_UIBtn_Equip!);
+        Assert.Equal("Radio", detail.m_SelectPFEquipCfg?.ID);
+
+        Bag.Money.SetCount("0");
+        _game.Frames(2);
+        Tap(detail.m_UIBtn_UpLv!);
+        Assert.Equal(0, Forces.GetPFEquipLv("PF_01", "Radio")); // no money: refused, and the message says why
+        Assert.True(UIMgr.Instance!.uiFloatText!.Node.ActiveSelf);
+
+        Bag.Money.Add("1K");
+        _game.Frames(2);
+        Tap(detail.m_UIBtn_UpLv!);
+        Assert.Equal(1, Forces.GetPFEquipLv("PF_01", "Radio"));
+        Assert.Equal("Pop_PFDetail_1006".ToLanguage(), detail.m_PPTxt_BtnDes!.Text);
+    }
+
+    [Fact]
+    public void A_captain_is_chosen_from_the_list_and_the_detail_follows()
+    {
+        GameDataMgr._CityUserData!.SetPlayerLvForce(8);
+        GameDataMgr._PoliceUserData!.AddANewPolice("Police_ID_1001");
+        Forces.BuildPF("PF_01");
+        var detail = Pop_PFDetail.Open(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, null, null)!;
+        _game.Frames(30);
+        Tap(detail.m_UIBtn_Captain!);
+        var select = PopMgr.Instance.FindActive<Pop_PFCaptainSelect>()!;
+        _game.Frames(4);
+        var cell = select.GetTargetCaptainCell("Police_ID_1001")!;
+        Tap(cell.m_UIBtn_WorkOn!);
+        Assert.Equal("Police_ID_1001", Forces.FindPFData("PF_01")!.CaptainID);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_PFCaptainSelect>());
+        Assert.True(detail.m_Tran_Captain!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_rename_with_punctuation_is_refused_and_a_plain_name_is_kept()
+    {
+        Forces.BuildPF("PF_01");
+        var pop = Pop_PFReName.Open(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, null)!;
+        _game.Frames(30);
+        void Type(string name)
+        {
+            pop.m_Inpt_Name!.Focus();
+            pop.m_Inpt_Name.Text = name;
+            Tap(pop.m_UIBtn_Agreen!);
+        }
+        Type("Night Owls!");
+        Assert.Equal("Pop_PFReName_1007".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.Text);
+        Assert.Equal(Forces.GetPFName("PF_01"), "PF_Name_PF_01".ToLanguage());
+        Type("NightOwls");
+        Assert.Equal("NightOwls", Forces.GetPFName("PF_01"));
+        Assert.Null(PopMgr.Instance.FindActive<Pop_PFReName>());
+    }
+}

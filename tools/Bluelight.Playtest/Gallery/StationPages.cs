@@ -1,0 +1,149 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Police;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Missions;
+using Bluelight.Game.UI.Police;
+
+namespace Bluelight.Playtest.Gallery;
+
+/// <summary>
+/// The screens of the police station, its patrol forces and the normal missions, over a city in mid-game: three
+/// forces built (one on a case, one with a captain), officers, case records and a mission ready to claim.
+/// </summary>
+static class StationPages
+{
+    public static IEnumerable<(string name, Func<Node> build)> All(GalleryGame game)
+    {
+        s_canvas = game.Canvas?.Node;
+        yield return (nameof(Window_PoliceStation), () => Window<Window_PoliceStation>(Window_PoliceStation.Template));
+        yield return (nameof(Pop_PFDetail), () => Pop<Pop_PFDetail>(Pop_PFDetail.Template, new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01") }));
+        yield return (nameof(Pop_PFDetail) + "_New", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
+            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Tool") }));
+        yield return (nameof(Pop_PFCaptainSelect), () => Pop<Pop_PFCaptainSelect>(Pop_PFCaptainSelect.Template,
+            new Pop_PFCaptainSelect.OpenArgs { m_PFCfg = Force("PF_01") }));
+        yield return (nameof(Pop_PFAbilityPoor), () => Pop<Pop_PFAbilityPoor>(Pop_PFAbilityPoor.Template,
+            new List<PFCfgsItem> { Force("PF_01"), Force("PF_02"), Force("PF_04") }));
+        yield return (nameof(Pop_PFReName), () => Pop<Pop_PFReName>(Pop_PFReName.Template, new Pop_PFReName.OpenArgs { m_PFCfg = Force("PF_01") }));
+        yield return (nameof(Pop_CaseRecord), () => Pop<Pop_CaseRecord>(Pop_CaseRecord.Template, null));
+        yield return (nameof(Pop_NMDetail), () => Pop<Pop_NMDetail>(Pop_NMDetail.Template,
+            new Pop_NMDetail.OpenArgs { m_Strategy = new Pop_NMDetail_Strategy_Main(), m_NMCfg = GameDataMgr.NMCfgs!.GetConfig("NM_002") }));
+        yield return (nameof(Pop_NMDetail) + "_Met", () => Pop<Pop_NMDetail>(Pop_NMDetail.Template,
+            new Pop_NMDetail.OpenArgs { m_Strategy = new Pop_NMDetail_Strategy_Main(), m_NMCfg = GameDataMgr.NMCfgs!.GetConfig("NM_001") }));
+    }
+
+    static Node? s_canvas;
+
+    static PFCfgsItem Force(string id) => GameDataMgr.PFCfgs!.GetConfig(id)!;
+
+    static Node Window<T>(Template template) where T : WindowBase
+    {
+        MidGame.Ensure();
+        var node = template.Instantiate(s_canvas!);
+        Open(node.GetComponent<T>()!, null);
+        return node;
+    }
+
+    // A pop over a dimmed city, as the pop manager shows it.
+    static Node Pop<T>(Template template, object? data) where T : PopBase
+    {
+        MidGame.Ensure();
+        var page = Kit.Box("Page_" + typeof(T).Name, 0, 0).Fill();
+        page.SetParent(s_canvas);
+        page.With(Kit.Backdrop(Theme.Navy), Kit.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.55f), "Dim"));
+        var node = template.Instantiate(page);
+        Open(node.GetComponent<T>()!, data);
+        return page;
+    }
+
+    static void Open(UGUIBase screen, object? data)
+    {
+        screen.uiName = screen.GetType().Name;
+        screen.Init(data);
+        screen.OnOpen(data);
+        screen.RefreshUI(data);
+    }
+
+    /// <summary>The player's records of a city some days in: made once per gallery run.</summary>
+    static class MidGame
+    {
+        static bool s_made;
+
+        public static void Ensure()
+        {
+            if (s_made) return;
+            s_made = true;
+            GameDataMgr._InBagItemUserData = Fresh<InBagItemUserData>();
+            GameDataMgr._CityUserData = Fresh<CityUserData>();
+            GameDataMgr._CityUserData.SetPlayerLvForce(9);
+            GameDataMgr._SystemUnlockUserData = Fresh<SystemUnlockUserData>();
+            GameDataMgr._PoliceUserData = Fresh<PoliceUserData>();
+            GameDataMgr._PFUserData = Fresh<PFUserData>();
+            GameDataMgr._CaseUserData = Fresh<CaseUserData>();
+            GameDataMgr._NMUserData = Fresh<NMUserData>();
+            GameDataMgr._RedDotUserData = Fresh<RedDotUserData>();
+            ReddotMgr.Instance.Init(GameDataMgr._RedDotUserData, new QuietListener());
+            Bag.Clear();
+            Bag.Money.Add("2.4K");
+
+            var police = GameDataMgr._PoliceUserData;
+            foreach (var (id, lv) in new[] { ("Police_ID_1001", 9L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
+            {
+                police.AddANewPolice(id);
+                police.SetPoliceLv(GameDataMgr.PoliceCfgs!.GetConfig(id), lv);
+            }
+            var forces = GameDataMgr._PFUserData;
+            forces.BuildPF("PF_01");
+            forces.BuildPF("PF_02");
+            forces.BuildPF("PF_03");
+            forces.UpPFEquipLv("PF_01", "Car", 3);
+            forces.UpPFEquipLv("PF_01", "Radio", 2);
+            forces.UpPFEquipLv("PF_01", "Gear", 1);
+            forces.DispatchPFCaptain("PF_01", "Police_ID_1001");
+            forces.DispatchPFCaptain("PF_03", "Police_ID_1003");
+            forces.ChangePFName("PF_03", "NightOwls");
+
+            var onCase = new CaseUserDataArgs { ID = "Case_1001", InsID = "gallery-1", PFID = "PF_01", CaseDiffLv = 12, CaseLv = 1 };
+            onCase.ChangeCaseStatus(ECaseStatus.Inquiry, 90);
+            onCase.AddCaseStatusSpeedDur(35);
+            GameDataMgr._CaseUserData.AddDealCaseData(onCase);
+            var records = GameDataMgr._CaseUserData;
+            records.AddCaseRecord("r1", "Case_1001", 8, ECaseResult.Win, "PF_01", new() { ["currency_money_1"] = "320", ["currency_police_exp"] = "12" });
+            records.AddCaseRecord("r2", "Case_1002", 11, ECaseResult.Lose, "PF_02", new() { ["currency_money_1"] = "40" });
+            records.AddCaseRecord("r3", "Case_1003", 9, ECaseResult.None, "", new());
+            records.AddCaseRecord("r4", "Case_1001", 14, ECaseResult.Win, "PF_03", new() { ["currency_money_1"] = "1.2K" });
+
+            // The dots the patrol-force observer would have marked by now.
+            foreach (var row in GameDataMgr.PFCfgs!.GetListCopy())
+            {
+                var built = forces.IsBuild_PF(row.ID);
+                ReddotMgr.Instance.MarkReddot(RedDotTypes.MainPS_PF_Build_Item, PFBadgeRules.CanBuild(row), row.ID);
+                ReddotMgr.Instance.MarkReddot(RedDotTypes.MainPS_PF_Captain_Item, PFBadgeRules.CouldGetBetterCaptain(row, PFBadgeRules.FreeOfficers()), row.ID);
+                foreach (var equip in row.PFEquipCfgs)
+                    ReddotMgr.Instance.MarkReddot(RedDotTypes.MainPS_PF_Equip_Item, PFBadgeRules.CanRaise(row, equip, built), PFBadgeRules.EquipTag(row, equip));
+            }
+
+            var missions = GameDataMgr._NMUserData;
+            var met = missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig("NM_001"))!;
+            met.SetValue("1");
+            met.SetMeetCondition();
+            missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig("NM_002"))!.SetValue("2");
+        }
+
+        static T Fresh<T>() where T : BaseUserData<T>, new()
+        {
+            var record = new T();
+            record.OnLoadFailAndNew();
+            record.AfterLoaded();
+            return record;
+        }
+
+        sealed class QuietListener : IRedDotListener
+        {
+            public void RegistListener() { }
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Bluelight.Desktop;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// The real game on a city some days in: player level 9, money for equipment, five officers (one of level 9), and
+/// the first mission already claimed. The records are written into a new data folder before the game starts, as a
+/// save of that player would hold them; a folder that has records already is left alone, so relaunching keeps play.
+/// </summary>
+sealed class StationScene : IGame
+{
+    readonly IGame _game = GameEntry.Create();
+
+    public void Boot(World world, HostContext host)
+    {
+        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
+        if (!Directory.Exists(folder)) Seed(folder);
+        _game.Boot(world, host);
+    }
+
+    public void OnPause(bool paused) => _game.OnPause(paused);
+
+    public void OnQuit() => _game.OnQuit();
+
+    static void Seed(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        Write(new CityUserData { PlayerLv = 9 });
+        Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "6000") } });
+        var police = new PoliceUserData();
+        foreach (var (id, lv) in new[] { ("Police_ID_1001", 9L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
+            police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = lv, RankLv = 1 });
+        Write(police);
+        Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
+    }
+}
