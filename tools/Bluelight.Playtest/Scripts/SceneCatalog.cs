@@ -10,6 +10,7 @@ static class SceneCatalog
     static readonly Dictionary<string, Func<IGame>> s_scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["game"] = GameEntry.Create,
+        ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
