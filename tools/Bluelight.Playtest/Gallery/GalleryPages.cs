@@ -8,6 +8,7 @@ static class GalleryPages
     public static IEnumerable<(string name, Func<Node> build)> All(GalleryGame game)
     {
         foreach (var sheet in KitSheets.All()) yield return sheet;
+        foreach (var page in CasePages.All(game)) yield return page;
     }
 
     public static void Close(Node? screen)

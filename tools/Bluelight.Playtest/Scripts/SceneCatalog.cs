@@ -11,6 +11,8 @@ static class SceneCatalog
     {
         ["game"] = GameEntry.Create,
         ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
+        ["city-cases"] = static () => new Scenes.Bench.CasesScene(withCases: true),
+        ["city-no-cases"] = static () => new Scenes.Bench.CasesScene(withCases: false),
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),

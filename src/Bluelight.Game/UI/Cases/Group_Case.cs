@@ -180,16 +180,20 @@ public sealed partial class Group_Case : GroupBase
         ShowPanel(msg?.msgType ?? ECaseMsgType.None);
         switch (msg)
         {
-            case CaseMsg_AutoStartFailed failed when failed.GetCaptainIcon() is { Length: > 0 } icon && m_FailedCaptain is not null:
-                m_FailedCaptain.Sprite = CaseArt.Icon(icon);
+            case CaseMsg_AutoStartFailed failed when m_FailedCaptain is not null:
+                m_FailedCaptain.Sprite = CaseArt.Icon(FaceOrCar(failed.GetCaptainIcon(), failed.pfID));
                 break;
             case CaseMsg_AutoStart auto:
-                if (auto.GetCaptainIcon() is { Length: > 0 } face && m_AutoCaptain is not null) m_AutoCaptain.Sprite = CaseArt.Icon(face);
+                if (m_AutoCaptain is not null) m_AutoCaptain.Sprite = CaseArt.Icon(FaceOrCar(auto.GetCaptainIcon(), auto.lockedPfCaseInfo?.pfID));
                 RefreshAutoStartPgs(true);
                 if (Node.ActiveInHierarchy) StartRoutine(ILoopRefreshAutoStartPgs(), "ILoopRefreshAutoStartPgs");
                 break;
         }
     }
+
+    /// <summary>The captain's face, or the force's car when it has none (an empty name loads nothing).</summary>
+    static string FaceOrCar(string face, string? pfID) =>
+        face.Length > 0 || string.IsNullOrEmpty(pfID) ? face : GameDataMgr._PFUserData?.GetCurPoliceCarCfg(pfID)?.IconRes ?? "";
 
     void ShowPanel(ECaseMsgType type)
     {
@@ -316,7 +320,7 @@ public sealed partial class Group_Case : GroupBase
 
         // The message banner, top of the screen below the counters.
         var banner = Kit.Kit.Box("CaseMsg", 460, 92).Anchored(Anchor.Top).At(0, -230);
-        g.m_Tran_AutoAlert = Kit.Kit.Sprite("AutoAlert", CaseArt.Piece("case_banner"), 460, 92).Hidden();
+        g.m_Tran_AutoAlert = Kit.Kit.Sprite("AutoAlert", CaseArt.Piece("case_banner"), 460, 92, Theme.Blue).Hidden();
         var autoFace = Kit.Kit.Portrait(70, Theme.Blue, "", out var autoCaptain).At(-180, 0);
         g.m_AutoCaptain = autoCaptain;
         var autoBar = Kit.Kit.Sprite("BarBack", "bar_back", 300, 22).At(40, -20);

@@ -12,7 +12,7 @@ public sealed partial class Pop_CaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_CaseDispatchPF), Build);
 
-    const float W = 580, H = 720, CellW = 156, CellH = 236, CellGap = 12, ListW = 516;
+    const float W = 580, H = 820, CellW = 156, CellH = 236, CellGap = 12, ListW = 516;
 
     UIButton? m_BtnClose, m_BtnLeft, m_BtnRight, m_BtnYes, m_BtnCreate;
     Node? m_Mask, m_CasePanel, m_DoubleMark, m_DiffCont, m_RewardRow, m_ListPart, m_NoForcePart, m_DealInfo;
