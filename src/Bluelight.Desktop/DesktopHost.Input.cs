@@ -14,7 +14,7 @@ public sealed partial class DesktopHost
         (Key.Left, [KeyboardKey.Left]), (Key.Right, [KeyboardKey.Right]), (Key.Up, [KeyboardKey.Up]), (Key.Down, [KeyboardKey.Down]),
         (Key.Home, [KeyboardKey.Home]), (Key.End, [KeyboardKey.End]),
         (Key.Shift, [KeyboardKey.LeftShift, KeyboardKey.RightShift]), (Key.Control, [KeyboardKey.LeftControl, KeyboardKey.RightControl]),
-        (Key.A, [KeyboardKey.A]), (Key.C, [KeyboardKey.C]), (Key.V, [KeyboardKey.V]), (Key.X, [KeyboardKey.X]), (Key.Z, [KeyboardKey.Z]),
+        (Key.A, [KeyboardKey.A]), (Key.C, [KeyboardKey.C]), (Key.Q, [KeyboardKey.Q]), (Key.V, [KeyboardKey.V]), (Key.X, [KeyboardKey.X]), (Key.Z, [KeyboardKey.Z]),
         (Key.F1, [KeyboardKey.F1]), (Key.F12, [KeyboardKey.F12]),
     ];
 

@@ -1,9 +1,10 @@
 using Bluelight.Engine;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Desktop;
 
-/// <summary>The game the window runs. Until the game's own entry point exists, a small scene that shows the window works.</summary>
+/// <summary>The game the window and the playtest tool run.</summary>
 public static class GameEntry
 {
-    public static IGame Create() => new DemoGame();
+    public static IGame Create() => new BluelightGame();
 }

@@ -37,6 +37,9 @@ public sealed partial class Animator : Component
         l.Default = l.States.TryGetValue(name, out var s) ? s : throw new ArgumentException($"No state '{name}' on layer {layer}.");
     }
 
+    /// <summary>The state a layer plays when the animator is enabled; null for a layer without states.</summary>
+    public AnimatorState? GetDefaultState(int layer = 0) => layer >= 0 && layer < _layers.Count ? _layers[layer].Default : null;
+
     /// <summary>Adds a transition; <paramref name="from"/> null means from any other state.</summary>
     public AnimatorTransition AddTransition(string? from, string to, int layer = 0)
     {

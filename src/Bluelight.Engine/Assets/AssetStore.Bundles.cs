@@ -16,6 +16,13 @@ public sealed partial class AssetStore
     public Bundle? GetBundle(string name) => IsLoaded(name) ? _loaded[name] : null;
     public IEnumerable<string> LoadedBundles => _loaded.Keys;
 
+    /// <summary>Whether a bundle of that name is defined here (in code, by a manifest or by a folder); logs nothing.</summary>
+    public bool HasBundle(string name) =>
+        _definitions.ContainsKey(name) || Index.FilesOf("bundles/" + name).Any()
+        || FolderPatterns(name).Any(p => Index.Match(p).Any());
+
+    static string[] FolderPatterns(string name) => [name + "/**", "art/" + name + "/**", "sound/" + name + "/**", "models/" + name + "/**"];
+
     /// <summary>Loads a bundle now, or returns it when already loaded; null (and one log line) when no such bundle exists.</summary>
     public Bundle? LoadBundle(string name)
     {
@@ -51,7 +58,7 @@ public sealed partial class AssetStore
     {
         var patterns = _definitions.GetValueOrDefault(name) ?? ManifestPatterns(name);
         var byFolder = patterns is null;
-        patterns ??= [name + "/**", "art/" + name + "/**", "sound/" + name + "/**", "models/" + name + "/**"];
+        patterns ??= FolderPatterns(name);
         var keys = patterns.SelectMany(Index.Match).ToList();
         keys.AddRange(_registered.Keys.Where(k => patterns.Any(p => AssetKey.Matches(k, p))));
         if (byFolder && keys.Count == 0)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Bluelight.Engine;
 
 /// <summary>Keys the game and its tools read. The host maps its own key codes onto these.</summary>
-public enum Key { None, Enter, Escape, Backspace, Delete, Tab, Left, Right, Up, Down, Home, End, Shift, Control, A, C, V, X, Z, F1, F12 }
+public enum Key { None, Enter, Escape, Backspace, Delete, Tab, Left, Right, Up, Down, Home, End, Shift, Control, A, C, Q, V, X, Z, F1, F12 }
 
 /// <summary>Raw input of this frame, written by the host (window or playtest driver) before the frame runs.</summary>
 /// <remarks>

@@ -15,6 +15,13 @@ public static class AnalyticsGA
         Sent?.Invoke(eventId, key, value);
     }
 
+    /// <summary>The reason of a granted rewarded ad, for the analytics of the Chinese channels; nothing for no reason.</summary>
+    public static void OnEventReward(string parameter)
+    {
+        if (string.IsNullOrEmpty(parameter)) return;
+        OnEvent("广告统计", "激励广告", parameter);
+    }
+
     public static void SetUserProperty(string name, string value)
     {
         Log.i("Analytics", $"user property {name}={value}");

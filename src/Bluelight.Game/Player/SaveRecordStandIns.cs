@@ -7,4 +7,3 @@ namespace Bluelight.Game.Player;
 public sealed class FightUserData : BaseUserData<FightUserData>;
 public sealed class ShopUserData : BaseUserData<ShopUserData>;
 public sealed class ShopIAPUserData : BaseUserData<ShopIAPUserData>;
-public sealed partial class DeDrugUserData : BaseUserData<DeDrugUserData>;

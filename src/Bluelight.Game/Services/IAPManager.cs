@@ -20,4 +20,21 @@ public sealed class IAPManager : MonoSingleton<IAPManager>
             manager.Settings = JsonUtil.FromJson<Dictionary<string, string>>(text, "IAPSetting") ?? new();
         manager.IsInit = true;
     }
+
+    static Action<bool, Data.IAPResult?>? s_onExtraGameData;
+
+    /// <summary>The receiver of purchases delivered outside a purchase (restored or late); the first one registered stays.</summary>
+    public static Action<bool, Data.IAPResult?>? OnExtraGameData
+    {
+        get => s_onExtraGameData;
+        set
+        {
+            if (s_onExtraGameData is not null)
+            {
+                Log.i("IAPManager", "The receiver of restored purchases is set already; the new one is refused.");
+                return;
+            }
+            s_onExtraGameData = value;
+        }
+    }
 }

@@ -22,6 +22,18 @@ public sealed class ServiceSettings
     public int NtpTimeoutMs { get; init; } = 4000;
     /// <summary>The address of the version document; empty: no version check.</summary>
     public string VersionUrl { get; init; } = "";
+    /// <summary>How long one download of the version document may take.</summary>
+    public int VersionTimeoutSeconds { get; init; } = 30;
+    /// <summary>The address of the remote values (a JSON object of key to value); empty: every value reads empty.</summary>
+    public string RemoteConfigUrl { get; init; } = "";
+    /// <summary>Whether the stand-in ad network offers rewarded ads, interstitials and banners.</summary>
+    public bool AdsRewarded { get; init; } = true;
+    public bool AdsInterstitial { get; init; }
+    public bool AdsBanner { get; init; }
+    /// <summary>How long the stand-in ad panel runs before it counts as watched.</summary>
+    public int AdsStandInSeconds { get; init; } = 5;
+    /// <summary>The largest size of the local analytics file before it starts afresh.</summary>
+    public int AnalyticsMaxBytes { get; init; } = 256 * 1024;
 
     public bool HasTimeSources => TimeHttp.Count > 0 || TimeNtp.Count > 0;
 
@@ -58,12 +70,36 @@ public sealed class ServiceSettings
         Expect(root, JsonValueKind.Object, "(top level)");
         var time = Section(root, "serverTime");
         var version = Section(root, "version");
+        var remote = Section(root, "remoteConfig");
+        var ads = Section(root, "ads");
+        var analytics = Section(root, "analytics");
         return new ServiceSettings
         {
             TimeHttp = time is { } t && t.TryGetProperty("http", out var http) ? HttpSources(http) : [],
             TimeNtp = time is { } t2 && t2.TryGetProperty("ntp", out var ntp) ? Texts(ntp, "serverTime.ntp") : [],
             NtpTimeoutMs = time is { } t3 && t3.TryGetProperty("ntpTimeoutMs", out var ms) ? PositiveInt(ms, "serverTime.ntpTimeoutMs") : 4000,
             VersionUrl = version is { } v && v.TryGetProperty("url", out var url) ? Text(url, "version.url") : "",
+            VersionTimeoutSeconds = Int(version, "timeoutSeconds", "version", 30),
+            RemoteConfigUrl = remote is { } r && r.TryGetProperty("url", out var rurl) ? Text(rurl, "remoteConfig.url") : "",
+            AdsRewarded = Flag(ads, "rewarded", "ads", true),
+            AdsInterstitial = Flag(ads, "interstitial", "ads", false),
+            AdsBanner = Flag(ads, "banner", "ads", false),
+            AdsStandInSeconds = Int(ads, "standInSeconds", "ads", 5),
+            AnalyticsMaxBytes = Int(analytics, "maxFileBytes", "analytics", 256 * 1024),
+        };
+    }
+
+    static int Int(JsonElement? section, string name, string sectionKey, int fallback) =>
+        section is { } e && e.TryGetProperty(name, out var v) ? PositiveInt(v, sectionKey + "." + name) : fallback;
+
+    static bool Flag(JsonElement? section, string name, string sectionKey, bool fallback)
+    {
+        if (section is not { } e || !e.TryGetProperty(name, out var v)) return fallback;
+        return v.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new SettingsException(sectionKey + "." + name, $"must be true or false, not {v.ValueKind.ToString().ToLowerInvariant()}"),
         };
     }
 

@@ -65,6 +65,19 @@ public class NodeTests
     {
         var ids = Enumerable.Range(0, 1000).Select(_ => new Node().Id).ToHashSet();
         Assert.Equal(1000, ids.Count);
+
+        // Nodes, components and assets draw from one sequence, also when loaders make assets on other threads.
+        var made = new System.Collections.Concurrent.ConcurrentBag<long>();
+        Parallel.For(0, 8, _ =>
+        {
+            for (var i = 0; i < 2000; i++)
+            {
+                made.Add(new Node().Id);
+                made.Add(new Probe().Id);
+                made.Add(new Texture(1, 1, "t").Id);
+            }
+        });
+        Assert.Equal(made.Count + ids.Count, made.Concat(ids).Distinct().Count());
     }
 
     [Fact]

@@ -28,6 +28,22 @@ public class CameraTests
         Near(world, cam.ScreenToWorldPoint(screen), 0.01f);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 5f, 1, 0, 1)]   // x is to the right
+    [InlineData(0f, 1f, 5f, 0, 1, 1)]   // y is up
+    [InlineData(0f, 0f, 5f, 0, 0, 1)]   // z is into the picture: in front
+    [InlineData(0f, 0f, -5f, 0, 0, -1)] // and behind the camera, out of it
+    public void An_unturned_camera_sees_a_left_handed_world(float x, float y, float z, int right, int up, int ahead)
+    {
+        var w = new TestWorld();
+        var node = w.Add("camera");
+        var cam = node.AddComponent(new Camera());
+        var p = cam.WorldToViewportPoint(new Vector3(x, y, z));
+        Assert.Equal(right, Math.Sign(MathF.Round(p.X - 0.5f, 4)));
+        Assert.Equal(up, Math.Sign(MathF.Round(p.Y - 0.5f, 4)));
+        Assert.Equal(ahead, Math.Sign(p.Z));
+    }
+
     [Fact]
     public void City_camera_looks_along_minus_x_plus_z_and_maps_the_ground_as_expected()
     {

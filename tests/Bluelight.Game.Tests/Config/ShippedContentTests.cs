@@ -70,4 +70,30 @@ public sealed class ShippedContentTests : IDisposable
         Assert.NotEmpty(GameDataMgr.GuideCfgs!.GetTargetTypeGuideStepCfgs("Guide01"));
         Assert.NotEmpty(GameDataMgr.SecurityRatingCfgs!.GetAllTargetTagRatings(ESecurityRatingTag.TimerBad2));
     }
+
+    [Fact]
+    public void Missions_and_criminals_run_through_every_level_a_player_reaches()
+    {
+        // One wanted criminal per level up: the chain takes a player to level 51.
+        Assert.Null(GameDataMgr.WantedCfgs!.GetTargetOrderNext(50));
+        for (var lv = 1; lv <= 51; lv++) Assert.NotNull(GameDataMgr.PlayerLvCfgs!.GetConfig(lv.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        foreach (var sort in Enum.GetValues<ENMSortType>())
+            Assert.True(GameDataMgr.NMCfgs!.GetTargetCityAreaSortTypeNMCfgs(sort).Count >= 30, sort.ToString());
+        var levelGoals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "PlayerToLv").Select(r => int.Parse(r.Value[0])).ToList();
+        Assert.Equal(Enumerable.Range(15, 36), levelGoals.Order());
+        Assert.Equal("352", GameDataMgr.NMCfgs.GetConfig("NM_A10")!.Value[0]);
+    }
+
+    [Fact]
+    public void Every_patrol_force_dresses_its_officers_from_head_to_foot_front_and_back()
+    {
+        var slots = new[] { ESkinSlotType.Head, ESkinSlotType.Hair, ESkinSlotType.Body, ESkinSlotType.LArm, ESkinSlotType.RLeg,
+            ESkinSlotType.BHead, ESkinSlotType.BBody, ESkinSlotType.BRArm, ESkinSlotType.BLLeg };
+        foreach (var force in GameDataMgr.PFCfgs!.GetListCopy())
+        {
+            var pieces = GameDataMgr.CostumeCfgs!.GetCostumeInfo(force.PoliceCostumeID);
+            Assert.Equal(17, pieces.Count);
+            Assert.All(slots, slot => Assert.NotEqual("", pieces.Single(p => p.m_Type == slot).m_ResName));
+        }
+    }
 }

@@ -95,4 +95,40 @@ public sealed class ContentCheckerTests : IDisposable
         Assert.Equal($"problems: {lines.Length - 1}", lines[^1]);
         Assert.Equal(1, code);
     }
+
+    [Fact]
+    public void A_short_wanted_chain_and_a_level_that_spawns_a_kind_with_no_open_case_are_problems()
+    {
+        WriteBase();
+        _folder.Write("tables/CaseCfgs.json", """{"Datas": [{"ID": "c1", "NameID": "T_bag", "CaseTypeID": "bag", "UnlockPlayerLv": 2, "GoodRatingID": ["r1"], "BadRatingID": ["r2"]}]}""");
+        _folder.Write("tables/CasePlayerLvCfgs.json", """
+            {"Datas": [
+            {"ID": "1", "CallerLimit": 2, "CaseLvMin": 1, "CaseLvMax": 1, "SpawnIntvCfgs": [{"CaseTypeID": "theft", "SpawnIntv": 30}]},
+            {"ID": "2", "CallerLimit": 2, "CaseLvMin": 1, "CaseLvMax": 1, "SpawnIntvCfgs": [{"CaseTypeID": "theft", "SpawnIntv": 30}]}
+            ]}
+            """);
+        _folder.Write("tables/WantedCfgs.json", """{"Datas": [{"ID": "w1", "Order": 1}, {"ID": "w2", "Order": 2}]}""");
+
+        var problems = Problems();
+
+        Assert.Contains(problems, p => p.Contains("2 wanted criminals take a player only to level 3; the game needs 50"));
+        Assert.Contains(problems, p => p.Contains("CasePlayerLvCfgs.json") && p.Contains("the last wanted arrest lifts a player to level 3, which has no row here"));
+        Assert.Contains(problems, p => p.Contains("row 1 (ID '1')") && p.Contains("player level 1 spawns 'theft' cases but no case of that kind opens by then"));
+        Assert.DoesNotContain(problems, p => p.Contains("player level 2 spawns"));
+    }
+
+    [Fact]
+    public void A_costume_piece_must_be_a_figure_cut_out_not_an_icon_of_the_same_look()
+    {
+        WriteBase();
+        _folder.Write("art/people/hat_police.svg", "<svg/>");
+        _folder.Write("art/pf/equip_cap.svg", "<svg/>");
+        _folder.Write("tables/CostumeCfgs.json", """{"Datas": [{"ID": "cap", "HairRes": "hat_police", "BHeadRes": "equip_cap", "RHoldRes": "hold_gone"}]}""");
+
+        var problems = Problems();
+
+        Assert.DoesNotContain(problems, p => p.Contains("'HairRes'"));
+        Assert.Contains(problems, p => p.Contains("column 'BHeadRes': sprite 'equip_cap' is no figure piece of content/art/people"));
+        Assert.Contains(problems, p => p.Contains("column 'RHoldRes': sprite 'hold_gone' is not under content/art"));
+    }
 }

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.Core;
 
@@ -21,7 +22,7 @@ public sealed class CoroutineUtilsTests : IDisposable
 
     public void Dispose() => _g.Dispose();
 
-    sealed class Pop : Component { }
+    sealed class Pop : PopBase { }
 
     Routine Run(IEnumerator routine) => CoroutineMgr.Instance.AddCoroutine("t", routine);
 

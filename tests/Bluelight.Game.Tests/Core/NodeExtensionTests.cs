@@ -116,4 +116,24 @@ public sealed class CellBindingTests : IDisposable
         Assert.Equal(7, content.ChildCount);
         Assert.All(items, c => Assert.True(c.Node.ActiveSelf));
     }
+
+    [Fact]
+    public void Playing_the_last_frame_poses_the_default_clips_end_and_holds_it()
+    {
+        var clip = new AnimationClip("Open", 1f).Position("lid", (0f, System.Numerics.Vector3.Zero), (1f, new System.Numerics.Vector3(0, 3, 0)));
+        var box = new Node("box");
+        var lid = new Node("lid");
+        lid.SetParent(box);
+        var animator = box.AddComponent(new Animator());
+        animator.AddState("Open", clip, speed: 0);
+        animator.AddState("Shut", new AnimationClip("Shut", 1f));
+        _g.World.Add(box);
+        _g.Frames(1);
+
+        animator.PlayLastFrame();
+        _g.Frames(3);
+        Assert.Equal(3f, lid.LocalPosition.Y, 3);
+        Assert.Equal(("Open", 1f), (animator.GetCurrentState().Name, MathF.Min(animator.GetCurrentState().NormalizedTime, 1f)));
+        ((Animator?)null).PlayLastFrame();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Engine;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Tests.Core;
@@ -75,6 +76,36 @@ public sealed class PoolAndAreaTests
     static Vector3 V(float x, float z) => new(x, 0, z);
     static readonly Vector3[] Square = [V(0, 0), V(1, 0), V(1, 1), V(0, 1)];
     static readonly Vector3[] Big = [V(0, 0), V(10, 0), V(10, 10), V(0, 10)];
+
+    [Fact]
+    public void The_pool_check_lends_an_object_each_frame_Q_is_held_and_takes_it_back_after_two_seconds()
+    {
+        using var g = new GameFixture();
+        var content = Directory.CreateTempSubdirectory("bl-pool-").FullName;
+        var store = new AssetStore(content, g.World.Log).Install(g.World);
+        store.Register("Test", new Template("Test", () => new Node("Test")));
+        var input = new InputState();
+        g.World.SetService(input);
+        var sample = g.World.Add(new Node("Pool check")).AddComponent(new ObjectPoolCallSample());
+        g.Frames(1);
+
+        input.SetKey(Key.Q, true);
+        g.Frames(3);
+        input.SetKey(Key.Q, false);
+        g.Frames(1);
+        Assert.Equal((3, 0), (sample.pool!.ActiveCount("Test"), sample.pool.IdleCount("Test")));
+
+        g.Frames(120);
+        Assert.Equal((0, 3), (sample.pool.ActiveCount("Test"), sample.pool.IdleCount("Test")));
+        var idle = g.World.Root.Children.Where(n => n.Name == "Test").ToList();
+        Assert.Equal(3, idle.Count);
+        Assert.All(idle, n => Assert.False(n.ActiveSelf));
+
+        sample.Enabled = false;
+        g.Frames(1);
+        Assert.All(idle, n => Assert.False(n.IsAlive()));
+        Directory.Delete(content, true);
+    }
 
     [Fact]
     public void Inside_tests_and_crossings()

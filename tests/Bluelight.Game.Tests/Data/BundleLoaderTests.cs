@@ -1,5 +1,6 @@
 using System.Collections;
 using Bluelight.Engine;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Core;
 
@@ -143,6 +144,115 @@ public sealed class BundleLoaderTests : IDisposable
         Sprite? unmapped = new Sprite(new Texture(1, 1), new RectI(0, 0, 1, 1));
         ABLoadHelper.LoadSpriteAsync("nowhere", s => unmapped = s);
         Assert.Null(unmapped); // answered at once
+    }
+
+    [Fact]
+    public void A_raw_image_shows_the_sprites_part_of_its_texture_and_a_fraction_of_it_when_asked()
+    {
+        var whole = _game.World.Add(new Node("whole")).AddComponent(new Bluelight.Engine.UI.RawImage());
+        var part = _game.World.Add(new Node("part")).AddComponent(new Bluelight.Engine.UI.RawImage());
+        var gone = _game.World.Add(new Node("gone")).AddComponent(new Bluelight.Engine.UI.RawImage());
+        var called = 0;
+        whole.LoadSpriteAsync("coin", () => called++);
+        part.LoadSpriteAndFixUVRectAsync("coin", new RectF(0.5f, 0, 0.5f, 0.5f));
+        gone.LoadSpriteAsync("coin", () => called += 10);
+        Node.DestroyImmediate(gone.Node);
+        FramesUntil(() => called > 0 && part.Texture is not null);
+
+        var coin = ABLoadHelper.GetSpriteFromCache("coin")!;
+        var (min, max) = coin.UV;
+        Assert.Equal(1, called);
+        Assert.Same(coin.Texture, whole.Texture);
+        Assert.Equal(RectF.FromMinMax(min, max), whole.UVRect);
+        var r = whole.UVRect;
+        Assert.Equal(new RectF(r.X + r.W / 2, r.Y, r.W / 2, r.H / 2), part.UVRect);
+    }
+
+    static byte[] Zip(params (string Path, string Text)[] files)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(bytes, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+            foreach (var (path, text) in files)
+                using (var w = new StreamWriter(zip.CreateEntry(path).Open())) w.Write(text);
+        return bytes.ToArray();
+    }
+
+    // Loads a bundle with remote requests and answers whether it came with a bundle; the loader is then emptied of it.
+    bool RemoteLoad(string name, string md5)
+    {
+        AssetConfig.ABNameMap[name] = new ABConfig { ABName = name, Md5 = md5, RealName = md5.Length > 0 ? name + "_" + md5 : name };
+        var done = false;
+        Asset.LoadABAsync(name, () => done = true, null);
+        FramesUntil(() => done);
+        var loaded = Asset.HasAb(name);
+        Asset.Unload(name, false);
+        return loaded;
+    }
+
+    [Fact]
+    public void Remote_bundles_download_once_per_checksum_then_load_from_the_cache_and_current_built_in_copies_load_at_home()
+    {
+        using var server = new ConfigServer();
+        new WebRequests(_game.World.Log).Install(_game.World);
+        AssetConfig.requestType = AssetRequestEnum.Remote;
+        AssetConfig.cdnUrl_AppRemote = server.BaseUrl;
+        try
+        {
+            server.Files["StreamingAssets/shop_aaa"] = Zip(("art/shop/coin.svg", Svg), ("art/shop/gem.svg", Svg));
+            server.Files["StreamingAssets/shop_bbb"] = Zip(("art/shop/coin.svg", Svg));
+
+            Assert.True(RemoteLoad("shop", "aaa"));                  // first run: nothing cached, so downloaded
+            Assert.Equal("aaa", PlayerPrefs.GetString("md5_shop"));
+            Assert.True(RemoteLoad("shop", "aaa"));                  // the cached copy is current
+            Assert.True(RemoteLoad("shop", "bbb"));                  // a new checksum downloads again
+            Assert.Equal("bbb", PlayerPrefs.GetString("md5_shop"));
+            Assert.Equal(["StreamingAssets/shop_aaa", "StreamingAssets/shop_bbb"], server.Asked);
+
+            AssetConfig.ABNameMap["shop"] = new ABConfig { ABName = "shop", Md5 = "bbb", RealName = "shop_bbb" };
+            var delivered = new List<Sprite?>();
+            Asset.LoadAssetAsync<Sprite>("shop", "coin", s => delivered.Add(s));
+            FramesUntil(() => delivered.Count == 1);
+            Assert.NotNull(delivered[0]);
+            Asset.Unload("shop", false);
+
+            Assert.True(RemoteLoad("ui", ""));                       // no checksum and a built-in copy: no download
+            Assert.Equal(2, server.Asked.Count);
+
+            Asset.DeleteCacheAB("shop", false);
+            Assert.True(RemoteLoad("shop", "bbb"));
+            Assert.Equal(3, server.Asked.Count);
+        }
+        finally
+        {
+            AssetConfig.requestType = AssetRequestEnum.Builtin;
+            AssetConfig.cdnUrl_AppRemote = "";
+            AssetConfig.ABNameMap.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_remote_bundle_that_fails_to_download_or_to_read_ends_without_a_bundle_and_with_one_error(bool served)
+    {
+        using var server = new ConfigServer();
+        new WebRequests(_game.World.Log).Install(_game.World);
+        AssetConfig.requestType = AssetRequestEnum.Remote;
+        AssetConfig.cdnUrl_AppRemote = server.BaseUrl;
+        try
+        {
+            if (served) server.Text("StreamingAssets/lost_ccc", "not an archive");
+            Assert.False(RemoteLoad("lost", "ccc"));
+            Assert.Contains(_game.Errors, e => e.Contains("[lost]"));
+            Assert.DoesNotContain(_game.World.Root.Children, n => n.Name == "[AssetRequest]" && n.Children.Count > 0);
+            if (!served) Assert.True(server.Asked.Count >= 2, "a failed download is tried again");
+        }
+        finally
+        {
+            AssetConfig.requestType = AssetRequestEnum.Builtin;
+            AssetConfig.cdnUrl_AppRemote = "";
+            AssetConfig.ABNameMap.Clear();
+        }
     }
 
     [Fact]

@@ -109,6 +109,40 @@ public sealed class GameDataMgrTests : IDisposable
     }
 
     [Fact]
+    public void A_burst_of_dirty_records_is_spread_over_frames_and_none_waits_behind_one_that_changes_every_frame()
+    {
+        Run(GameDataMgr.Instance.InitUserData());
+        var before = GameDataMgr.SaveRecordsPerFrame;
+        GameDataMgr.SaveRecordsPerFrame = 2;
+        try
+        {
+            var records = GameDataMgr.m_SaveablesL!;
+            string Key(int i) => records[i].GetType().Name;
+            foreach (var i in new[] { 0, 3, 5, 8, 9 }) records[i].NeedSaveFlag = true;
+            var perFrame = new List<string[]>();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                records[0].NeedSaveFlag = true; // changes every frame, as money does
+                GameDataMgr.Instance.Update(0.016f);
+                DataSaveHelper.SaveStr();
+                perFrame.Add(_written.Select(w => w.Key).ToArray());
+                _written.Clear();
+            }
+
+            Assert.Equal([Key(0), Key(3)], perFrame[0]);
+            Assert.Equal([Key(5), Key(8)], perFrame[1]);
+            Assert.Equal([Key(9), Key(0)], perFrame[2]);
+            Assert.DoesNotContain(records, r => r.NeedSaveFlag && r != records[0]);
+
+            // Closing writes every dirty record at once, whatever the frame's share.
+            foreach (var r in records) r.NeedSaveFlag = true;
+            GameDataMgr.Instance.SaveWaitSaveData();
+            Assert.DoesNotContain(records, r => r.NeedSaveFlag);
+        }
+        finally { GameDataMgr.SaveRecordsPerFrame = before; }
+    }
+
+    [Fact]
     public void Loading_records_again_replaces_them_and_keeps_each_once()
     {
         GameDataMgr.LoadUserData();

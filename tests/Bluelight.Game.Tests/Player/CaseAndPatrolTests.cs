@@ -112,6 +112,24 @@ public sealed class CaseAndPatrolTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_running_case_whose_row_is_gone_is_left_out_and_the_rest_loads()
+    {
+        GameDataMgr.CaseCfgs = PlayerFixture.Table(new CaseCfgs { Datas = { new CaseCfgsItem { ID = "c1" } } });
+        try
+        {
+            Cases.CaseDealDataL.AddRange([new CaseUserDataArgs { InsID = "a", ID = "c1" }, new CaseUserDataArgs { InsID = "b", ID = "gone" }]);
+            Cases.CompleteCaseCount = 9;
+
+            Cases.AfterLoaded();
+
+            Assert.Equal(["a"], Cases.CaseDealDataL.Select(c => c.InsID));
+            Assert.Equal(9, Cases.CompleteCaseCount);
+            Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Warning), m => m.Contains("'gone' has no row any more"));
+        }
+        finally { GameDataMgr.CaseCfgs = null; }
+    }
+
+    [Fact]
     public void A_force_is_occupied_by_its_first_unfinished_case()
     {
         var done = new CaseUserDataArgs { InsID = "a", PFID = "pf1", CaseStatus = ECaseStatus.Rwd };

@@ -58,6 +58,21 @@ public sealed class WantedAndTrainTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_running_criminal_whose_row_is_gone_is_dropped_and_the_chain_goes_on_from_the_passed_order()
+    {
+        Wanted.PassWantedOrder = 1;
+        Wanted.CurWanted = new WantedUserDataArgs { ID = "Gone", DealCaseCount = 4 };
+
+        Wanted.AfterLoaded();
+
+        Assert.Null(Wanted.CurWanted);
+        Assert.Equal(1, Wanted.PassWantedOrder);
+        Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Warning), m => m.Contains("'Gone' has no row any more"));
+        Wanted.StartANewWanted();
+        Assert.Equal("W2", Wanted.CurWanted!.ID);
+    }
+
+    [Fact]
     public void Completing_passes_the_order_arrests_the_head_and_raises_the_level_and_the_last_row_ends_the_chain()
     {
         Wanted.StartANewWanted();

@@ -13,6 +13,9 @@ sealed class ContentSet
     /// <summary>Names of the sprites under art/, lower case, without extension.</summary>
     public required IReadOnlySet<string> Sprites { get; init; }
 
+    /// <summary>Names of the cut-out figure pieces under art/people/, which costumes dress characters with.</summary>
+    public IReadOnlySet<string> FigurePieces { get; init; } = new HashSet<string>();
+
     /// <summary>Names of the sounds under sound/, lower case, without extension.</summary>
     public required IReadOnlySet<string> Sounds { get; init; }
 
@@ -26,6 +29,7 @@ sealed class ContentSet
         Texts = ReadTexts(Path.Combine(folder, "text")),
         Sprites = Stems(Path.Combine(folder, "art")),
         Sounds = Stems(Path.Combine(folder, "sound")),
+        FigurePieces = Stems(Path.Combine(folder, "art", "people")),
     };
 
     static HashSet<string> Stems(string folder) => Directory.Exists(folder)

@@ -61,7 +61,14 @@ sealed class PoliceRules : ContentRule
 
         c.Texts("RoleCfgs", "NameID").Names("RoleCfgs", "Tags", Members.ERoleTags).Refs("RoleCfgs", "CostumeID", "CostumeCfgs")
             .Sprites("RoleCfgs", "SquareHeadIconRes", "RoundHeadIconRes", "HalfBodyIconRes");
-        c.Sprites("CostumeCfgs", "HeadRes", "HairRes", "BodyRes", "LArmRes", "RArmRes", "LLegRes", "RLegRes", "LHoldRes", "RHoldRes",
-            "BHeadRes", "BBodyRes", "BLArmRes", "BRArmRes", "BLLegRes", "BRLegRes", "BLHoldRes", "BRHoldRes");
+        // A costume dresses a figure: each piece must be a cut-out of art/people, not an icon that happens to share a name.
+        foreach (var column in CostumeSlots)
+            foreach (var cell in c.Cells("CostumeCfgs", column))
+                if (cell.Value.Length > 0 && !c.Content.FigurePieces.Contains(cell.Value.ToLowerInvariant()))
+                    c.Report(cell, c.HasSprite(cell.Value) ? $"sprite '{cell.Value}' is no figure piece of content/art/people"
+                        : $"sprite '{cell.Value}' is not under content/art");
     }
+
+    static readonly string[] CostumeSlots = ["HeadRes", "HairRes", "BodyRes", "LArmRes", "RArmRes", "LLegRes", "RLegRes", "LHoldRes", "RHoldRes",
+        "BHeadRes", "BBodyRes", "BLArmRes", "BRArmRes", "BLLegRes", "BRLegRes", "BLHoldRes", "BRHoldRes"];
 }

@@ -15,8 +15,10 @@ static class SceneCatalog
         ["city-no-cases"] = static () => new Scenes.Bench.CasesScene(withCases: false),
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
+        ["rich"] = static () => new Scenes.Bench.RichScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
+        ["reward-ad"] = static () => new Scenes.RewardAdScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

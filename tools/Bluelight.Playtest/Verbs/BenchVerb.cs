@@ -44,10 +44,10 @@ static class BenchVerb
         report.Figure("draw-calls", main.DrawCalls);
         report.Figure("bytes-per-frame", main.BytesPerFrame);
         report.Figure("memory-mb", main.MemoryMb);
-        if (Bluelight.Game.Data.GameDataMgr.ConfigLoadMs > 0) report.Figure("tables-ms", Bluelight.Game.Data.GameDataMgr.ConfigLoadMs);
         RichAgainstBare(report);
         Cases(report);
         Headless(make, report);
+        DataBench.Measure(report);
     }
 
     // Cases: the city with as many cases as the caller limit allows, waiting and dispatched with their sites and
@@ -73,8 +73,8 @@ static class BenchVerb
         if (ratio > CasesLimit) report.Problem("bench", $"the city with its most cases costs {ratio:0.00} times the city without (at most {CasesLimit})");
     }
 
-    // The engine's check scene (a town, traffic, people, a pop) against one mesh of as many triangles and one
-    // full-screen texture, in this process. Other work on the machine comes and goes, so the two take turns over a
+    // The main screen at its busiest (the built city, its traffic and people, the HUD) against one mesh of as many
+    // triangles and one full-screen texture, in this process. Other work on the machine comes and goes, so the two take turns over a
     // few rounds and each keeps the median of its rounds.
     static void RichAgainstBare(Report report)
     {
@@ -82,7 +82,7 @@ static class BenchVerb
         var bare = new List<WindowRun>();
         for (var round = 0; round < Rounds; round++)
         {
-            rich.Add(WindowRun.Measure(SceneCatalog.Find("engine-check")!, RoundWarmup, RoundFrames, report));
+            rich.Add(WindowRun.Measure(SceneCatalog.Find("rich")!, RoundWarmup, RoundFrames, report));
             bare.Add(WindowRun.Measure(() => new BareScene(rich[0].Triangles), RoundWarmup, RoundFrames, report));
         }
         double Median(List<WindowRun> runs) => runs.Select(r => r.Median).Order().ElementAt(runs.Count / 2);

@@ -19,23 +19,12 @@ public sealed partial class DeDrugPoliceCfgsItem : IPolice_Fight, IPolice_PS
     public PoliceQualityCfgsItem? GetQualityCfg() => GameDataMgr.PoliceQualityCfgs?.GetConfig(QualityID);
     public PoliceRankCfgsItem? GetPoliceRankCfg() => GameDataMgr.PoliceRankCfgs?.GetConfig(RankTempleteID);
 
-    /// <summary>One above the highest rank that has a rank-up cost; 0 without costs.</summary>
-    public long GetMaxRank() => m_MaxRank != 0 || UpRankCostCard.Count == 0 ? m_MaxRank : m_MaxRank = UpRankCostCard.Max(c => c.RankLv) + 1;
+    // The rank and skill answers are the main officer row's own, so the two kinds of officer cannot drift apart.
+    public long GetMaxRank() => m_MaxRank != 0 ? m_MaxRank : m_MaxRank = PoliceRows.MaxRank(UpRankCostCard);
 
-    /// <summary>The cards that the rank-up from this rank costs; an entry written twice alike counts once.</summary>
-    public List<UpRankCostCardItem> GetTargetRankCostCardItem(long _rank)
-    {
-        if (m_RankMapUpCostCardD.Count == 0)
-            foreach (var entry in UpRankCostCard)
-            {
-                if (!m_RankMapUpCostCardD.TryGetValue(entry.RankLv, out var group)) m_RankMapUpCostCardD[entry.RankLv] = group = [];
-                if (!group.Contains(entry)) group.Add(entry);
-            }
-        return m_RankMapUpCostCardD.TryGetValue(_rank, out var found) ? found : [];
-    }
+    public List<UpRankCostCardItem> GetTargetRankCostCardItem(long _rank) => PoliceRows.RankCosts(m_RankMapUpCostCardD, UpRankCostCard, _rank);
 
-    PoliceTempleteCfgsItem? Template(long lv) =>
-        GameDataMgr.PoliceTempleteCfgs?.GetListCopy().FirstOrDefault(t => t.Lv == lv && t.QualityID == QualityID);
+    PoliceTempleteCfgsItem? Template(long lv) => GameDataMgr.PoliceTempleteCfgs?.GetTargetLvAndQualityPoliceTempCfg(lv, QualityID);
 
     public BigNumber GetUpTargetLvCostExpAmount(long _lv) => Template(_lv) is { } t ? new BigNumber(t.UpLvCostExpBookCount) : BigNumber.zero;
     public BigNumber GetUpTargetLvCostMoneyAmount(long _lv) => Template(_lv) is { } t ? new BigNumber(t.UpLvCostMoneyCount) : BigNumber.zero;
@@ -47,8 +36,7 @@ public sealed partial class DeDrugPoliceCfgsItem : IPolice_Fight, IPolice_PS
 
     public string GetPoliceName() => RoleID.Length == 0 ? "" : GetRoleCfg()?.NameID.ToLanguage() ?? "";
 
-    public long GetTargetSkillLv(ISkill _skill, IPoliceData? _policeData) =>
-        _policeData is null ? 0 : GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(_skill.GetSkillUpLvTempleteID())?.GetSkillLvByPoliceLv(_policeData.GetLv()) ?? 0;
+    public long GetTargetSkillLv(ISkill _skill, IPoliceData? _policeData) => PoliceRows.SkillLv(_skill, _policeData);
 
     /// <summary>A new list of the officer's station skills that exist, in order.</summary>
     public List<PlaceSkillCfgsItem> GetPlaceSkillCfgs() =>

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Data;
 

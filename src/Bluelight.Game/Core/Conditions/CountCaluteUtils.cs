@@ -1,5 +1,5 @@
 using Bluelight.Game.Data;
-using Bluelight.Game.Economy;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Core;
 

@@ -15,20 +15,36 @@ public static class Extend_Image
         {
             if (!image.IsAlive()) return;
             image.Sprite = sprite;
+            image.SetVerticesDirty();
             call?.Invoke();
         }, ".png");
     }
-}
 
-public static class Extend_SpriteRender
-{
-    /// <summary>Loads the sprite into the renderer when both it and the renderer are there on arrival; then calls back.</summary>
-    public static void LoadSpriteAsync(this SpriteRenderer? renderer, string assetName, Action? call = null)
+    /// <summary>Shows the sprite's part of its texture in the raw image once it arrives, when the image still exists.</summary>
+    public static void LoadSpriteAsync(this RawImage? image, string assetName, Action? call = null) =>
+        image.LoadSpriteInto(assetName, null, call);
+
+    /// <summary>As <see cref="LoadSpriteAsync(RawImage?, string, Action?)"/>, then shows only the part
+    /// <paramref name="_fixRect"/> (fractions of the sprite's rectangle) of it.</summary>
+    public static void LoadSpriteAndFixUVRectAsync(this RawImage? image, string assetName, RectF _fixRect) =>
+        image.LoadSpriteInto(assetName, _fixRect, null);
+
+    static void LoadSpriteInto(this RawImage? image, string assetName, RectF? fix, Action? call)
     {
-        if (!renderer.IsAlive()) return;
-        ABLoadHelper.LoadSpriteAsync(assetName, renderer, sprite =>
+        if (!image.IsAlive()) return;
+        ABLoadHelper.LoadSpriteAsync(assetName, image, sprite =>
         {
-            if (sprite is not null && renderer.IsAlive()) renderer.Sprite = sprite;
+            if (!image.IsAlive()) return;
+            // A sprite that failed to load leaves the picture as it was.
+            if (sprite is not null)
+            {
+                var (min, max) = sprite.UV;
+                var r = RectF.FromMinMax(min, max);
+                if (fix is { } f) r = new RectF(r.X + r.W * f.X, r.Y + r.H * f.Y, r.W * f.W, r.H * f.H);
+                image.Texture = sprite.Texture;
+                image.UVRect = r;
+            }
+            image.SetVerticesDirty();
             call?.Invoke();
         }, ".png");
     }

@@ -140,6 +140,14 @@ public static partial class OrrinExtensions
         }
     }
 
+    /// <summary>Shows the last frame of the animator's default clip: plays it from its end at speed 1.</summary>
+    public static void PlayLastFrame(this Animator? animator)
+    {
+        if (!animator.IsAlive() || animator.GetDefaultState() is not { } state) return;
+        state.Speed = 1;
+        animator.Play(state.Name, state.Layer, 1f);
+    }
+
     public static void SetAlpha(this Graphic g, int alpha) => g.Alpha = Math.Clamp(alpha, 0, 255) / 255f;
     public static void SetColor(this Graphic g, float r, float gr, float b, float a) => g.Color = new Color(r, gr, b, a);
     public static void SetColor255(this Graphic g, int r, int gr, int b, int a) => g.Color = new Color(r / 255f, gr / 255f, b / 255f, a / 255f);

@@ -18,6 +18,8 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
         {
             if (applicationIsQuitting && s_quitWorld == GameWorld.Current) return mInstance.IsAlive() ? mInstance : null!;
             applicationIsQuitting = false;
+            // A component left in an earlier world (the host was relaunched) would never run in this one.
+            if (mInstance.IsAlive() && GameWorld.Current is { } current && mInstance.World is { } old && old != current) mInstance = null;
             if (!mInstance.IsAlive() && (GameWorld.IsPlaying || MonoSingletonCreator.IsUnitTestMode))
             {
                 mInstance = MonoSingletonCreator.CreateMonoSingleton<T>();
@@ -28,7 +30,7 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
     }
 
     /// <summary>True when the instance exists and is alive, without creating it.</summary>
-    public static bool HasInstance => mInstance.IsAlive();
+    public static bool HasInstance => mInstance.IsAlive() && (GameWorld.Current is not { } current || mInstance.World is not { } w || w == current);
 
     public virtual void OnSingletonInit() { }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Bluelight.Engine;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Core;
 

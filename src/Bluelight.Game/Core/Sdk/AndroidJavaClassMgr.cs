@@ -17,11 +17,14 @@ public sealed class AndroidJavaClassMgr
 
     public string GetPackageName() => "";
     public string GetPackageName2() => "";
-    public string GetAppVer() => "";
-    public string GetAppVersionCode() => "";
+    // Off the phone the version is the game assembly's: major.minor.build, and its code as one number.
+    public string GetAppVer() => $"{GameVersion.Major}.{GameVersion.Minor}.{Math.Max(0, GameVersion.Build)}";
+    public string GetAppVersionCode() => (GameVersion.Major * 10000 + GameVersion.Minor * 100 + Math.Max(0, GameVersion.Build)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static Version GameVersion => typeof(AndroidJavaClassMgr).Assembly.GetName().Version ?? new Version(1, 0, 0);
     public void ShowLoading(string title, string message) { }
     public void HideLoading() { }
-    public void ShowAlert(string title, string message, string first, string second) { }
+    /// <summary>The desktop shows its own alert; its buttons answer the SDK entry as the phone's would.</summary>
+    public void ShowAlert(string title, string message, string first, string second) => DesktopAlert.Show(title, message, first, second);
     public void ShowPrivacy(string title, string content, string protocol, string button) { }
     public void ShowPrivacyWeb(string url) { }
     public bool IsMessageNotificationServiceOpen() => true;

@@ -50,6 +50,7 @@ public sealed partial class KSDK : Component
         Log.i("===版本:" + Tools.GetAppVersion() + "_" + Tools.GetAppVersionCode());
         Loom.Initialize();
         GetServerTime();
+        RemoteConfig.StartFetch();
         AnalyzeInit.Init();
         AdManager.Create();
         IAPManager.Create();

@@ -49,7 +49,9 @@ public sealed partial class AssetMobile : IAssetInterface
             return;
         }
         WarnOfUnavailableKind();
-        AssetRequestBase request = AssetRequestBase.Alloc<AssetRequest_Builtin>();
+        AssetRequestBase request = AssetConfig.requestType == AssetRequestEnum.Remote
+            ? AssetRequestBase.Alloc<AssetRequest_AppRemote>()
+            : AssetRequestBase.Alloc<AssetRequest_Builtin>();
         request.Create(name, isShowLoad, onComplete, onFiald);
         request.OnDone = AssetRequestDone;
         _AssetRequests[name] = request;
@@ -84,13 +86,12 @@ public sealed partial class AssetMobile : IAssetInterface
             GameWorld.Log.Info($"AssetBundle:[{request.abName}] 加载成功 耗时:{request.useTime}ms");
     }
 
-    // Bundles here are groups of the game's own content; there is no downloadable bundle file, so the remote and
-    // web kinds do not exist in this build and every bundle is loaded from the built-in content.
+    // The web kinds serve web builds, which this game does not have; their bundles load from the built-in content.
     static bool s_warned;
 
     static void WarnOfUnavailableKind()
     {
-        if (AssetConfig.requestType == AssetRequestEnum.Builtin || s_warned) return;
+        if (AssetConfig.requestType is AssetRequestEnum.Builtin or AssetRequestEnum.Remote || s_warned) return;
         s_warned = true;
         GameWorld.Log.Warn($"Bundle requests of kind {AssetConfig.requestType} are not part of this build; bundles load from the built-in content.");
     }

@@ -73,16 +73,42 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>Once a frame: saves the records that changed, then starts the reward effects queued since the last frame.</summary>
     public void Update(float deltaTime)
     {
-        SaveWaitSaveData();
+        SaveWaitSaveData(SaveRecordsPerFrame);
         while (UIFlyFx.m_WaitFlyFXQ.TryDequeue(out var fx)) UIFlyFx.FlyFx(fx.m_GoodsID, fx.m_Num, fx.m_StartPos, fx.m_FlyEnd);
     }
 
+    /// <summary>The most records a frame turns into text. Making a text takes the main thread's time, so a burst of
+    /// changes (a reward touching many records) is spread over the next frames instead of stalling one.</summary>
+    public static int SaveRecordsPerFrame { get; set; } = 1;
+
+    // Where the last frame's walk stopped for want of budget; the next frame goes on from there.
+    int m_SaveCursor;
+
     /// <summary>Hands the text of every dirty record to the save writer, in load order; each once, with its state now.</summary>
-    public void SaveWaitSaveData()
+    public void SaveWaitSaveData() => SaveWaitSaveData(int.MaxValue);
+
+    /// <summary>
+    /// Hands the texts of at most <paramref name="most"/> dirty records to the save writer, in load order from where
+    /// the last walk stopped, so every dirty record gets its turn even while others change every frame.
+    /// </summary>
+    public void SaveWaitSaveData(int most)
     {
         if (m_SaveablesL is null) return;
-        foreach (var record in m_SaveablesL)
-            if (record.NeedSaveFlag) record.Save();
+        var count = m_SaveablesL.Count;
+        if (m_SaveCursor >= count) m_SaveCursor = 0;
+        var start = m_SaveCursor;
+        var saved = 0;
+        for (var walked = 0; walked < count; walked++)
+        {
+            var i = (start + walked) % count;
+            if (!m_SaveablesL[i].NeedSaveFlag) continue;
+            if (saved == most) { m_SaveCursor = i; return; }
+            // Past this record even when making its text fails: the record is not saved again until changed again.
+            m_SaveCursor = (i + 1) % count;
+            m_SaveablesL[i].Save();
+            saved++;
+        }
+        m_SaveCursor = 0;
     }
 
     /// <summary>Drops the records for a restart; the tables stay loaded.</summary>

@@ -11,6 +11,20 @@ public sealed class CaseUserData : BaseUserData<CaseUserData>
     public List<CaseNoneUserDataArgs> CaseNowNoneDataL = new();
     public List<CaseRecordUserDataArgs> CaseRecordDataL = new();
 
+    // A running case whose row the tables lost cannot go on: it is left out (logged); everything else stays.
+    public override void AfterLoaded()
+    {
+        base.AfterLoaded();
+        if (GameDataMgr.CaseCfgs is null) return;
+        var lost = CaseDealDataL.RemoveAll(c =>
+        {
+            if (c.GetCaseCfg() is not null) return false;
+            Log.w(nameof(CaseUserData), "Running case '" + c.ID + "' has no row any more; it is skipped.");
+            return true;
+        });
+        if (lost > 0) SaveData();
+    }
+
     const ECaseStatus Finished = ECaseStatus.Rwd | ECaseStatus.CrimeSuc | ECaseStatus.CrimeFailed | ECaseStatus.ArrestSuc
         | ECaseStatus.ArrestFailed | ECaseStatus.Complete;
 

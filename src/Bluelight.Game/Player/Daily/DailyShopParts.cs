@@ -97,9 +97,7 @@ public sealed class DailyDeDrugUserData : BaseDailyUserDatas
     public void ResetDailyDeDrugShop()
     {
         if (EventRecord?.GetNowDeDrugUserData() is not { } now) return;
-        foreach (var row in GameDataMgr.DeaLotteryCfgs?.GetListCopy() ?? [])
-            foreach (var lottery in now.DeaLotteryDataL.Where(l => l.ID == row.ID)) lottery.TodayLotteryCount = 0;
-        EventRecord.SaveData();
+        foreach (var row in GameDataMgr.DeaLotteryCfgs?.GetListCopy() ?? []) now.ResetTodayLotteryCount(row.ID);
         Save();
     }
 
@@ -107,8 +105,7 @@ public sealed class DailyDeDrugUserData : BaseDailyUserDatas
     public void ResetDailyDeDrugAirRwd()
     {
         if (EventRecord?.GetNowDeDrugUserData() is not { } now) return;
-        now.DeaAirRwdCount.Clear();
-        EventRecord.SaveData();
+        now.ResetDeaAirRwd();
         Save();
     }
 }

@@ -32,23 +32,20 @@ public enum EActionConditionType
     CompleteCaseTypeCount = 27, PlayerToLv = 28, PFAutoAlert = 29, PFDispatchCaptain = 30,
 }
 
-/// <summary>
-/// What the goals of the anti-drug event read of the current event. The event mode sets the answers its record
-/// holds; until then they come from the event record's stations.
-/// </summary>
+/// <summary>What the goals of the anti-drug event read of the current event.</summary>
 public static class EventGoalQueries
 {
     static DeDrugUserDataArgs? Now => Data.GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
 
     /// <summary>An event officer's level; 0 without a current event.</summary>
-    public static Func<string, long> PoliceLv { get; set; } = _ => 0;
+    public static Func<string, long> PoliceLv { get; set; } = id => Now?.GetPoliceLv(id) ?? 0;
 
     /// <summary>The station an event officer works in, or null.</summary>
     public static Func<string, string?> PoliceWorkStation { get; set; } =
-        id => Now?.PSDataL.FirstOrDefault(p => p.WorkPoliceIDL.Contains(id))?.ID;
+        id => Now?.FindPoliceData(id)?.WorkDeDrugPSID is { Length: > 0 } station ? station : null;
 
     /// <summary>Whether an event station collects its money by itself.</summary>
-    public static Func<string, bool> IsAutoCollectMoney { get; set; } = _ => false;
+    public static Func<string, bool> IsAutoCollectMoney { get; set; } = id => Now?.FindPSData(id)?.IsAutoCollectMoney() == true;
 
     public static bool HasCurrentEvent => Now is not null;
 

@@ -1,6 +1,7 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Player;
 

@@ -40,6 +40,17 @@ public sealed class WantedUserData : BaseUserData<WantedUserData>
 
     public WantedUserDataArgs? GetCurWantedData() => CurWanted;
 
+    // A running criminal whose row the tables lost cannot be played on: it is dropped (the passed order stays), so
+    // the chain goes on with the next criminal that exists.
+    public override void AfterLoaded()
+    {
+        base.AfterLoaded();
+        if (CurWanted is null || GameDataMgr.WantedCfgs is not { } rows || rows.GetConfig(CurWanted.ID) is not null) return;
+        Log.w(nameof(WantedUserData), "Wanted criminal '" + CurWanted.ID + "' has no row any more; it is skipped.");
+        CurWanted = null;
+        SaveData();
+    }
+
     public void StartANewWanted()
     {
         if (GameDataMgr.WantedCfgs?.GetTargetOrderNext(PassWantedOrder) is { } next) StartTargetWanted(next);

@@ -37,14 +37,14 @@ public sealed class View_Main : ViewBase
     public static T? GetSlot<T>(ESlotViewMain slotType) where T : Slot_ViewMain =>
         s_open is { } v && v.IsAlive() ? v.m_Slots.FirstOrDefault(s => s.slotTypeStr == slotType.ToString()) as T : null;
 
-    public Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
+    public override Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
     public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);
     public void CloseSceneCam() => m_CityCamCtrl?.Node.SetActive(false);
 
     public void DefaultCamFocus() => m_CityCamCtrl?.SceneCamFocusOnlyScaleMax(0, null, null);
 
     /// <summary>Opens the view: every slot is initialised, then launched; the camera starts fully zoomed out.</summary>
-    public void OnOpen()
+    public override void OnOpen()
     {
         s_open = this;
         m_EGameView = EGameView.View_Main;
@@ -55,19 +55,21 @@ public sealed class View_Main : ViewBase
         m_CityCamCtrl?.LookAtGround(m_CityCamCtrl.GetMoveAreaCenter());
     }
 
-    public void OnFoucs()
+    public override void OnFoucs()
     {
-        Focus();
         OpenSceneCam();
         GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.CASceneDataTakeEffect();
     }
 
-    public void OnLoseFocus() => CloseSceneCam();
+    public override void OnLoseFocus() => CloseSceneCam();
 
     protected override void OnDestroy() { if (s_open == this) s_open = null; }
 
     /// <summary>Builds the view's tree: the city camera (height 37, looking down at 37 degrees, turned -45), the
     /// ground panel and the five slots. Attach the node, then call <see cref="OnOpen"/>.</summary>
+    /// <summary>The view's template, which the view manager opens by name.</summary>
+    public static readonly Template Template = new(nameof(View_Main), Create);
+
     public static Node Create()
     {
         _ = Slot_ViewMain_Character.CharacterLayer;
@@ -92,6 +94,7 @@ public sealed class View_Main : ViewBase
         Slot(new Slot_ViewMain_SceneBubble(), ESlotViewMain.SceneBubble);
         Slot(new Slot_ViewMain_Character(), ESlotViewMain.Character);
         Slot(new Slot_ViewMain_Vehicle(), ESlotViewMain.Vehicle);
+        Slot(new Cases.Slot_ViewMain_Case(), ESlotViewMain.Case);
         return root;
     }
 }

@@ -48,6 +48,13 @@ public sealed class EventOfficerTests : IDisposable
     }
 
     [Fact]
+    public void An_event_officer_without_rank_costs_is_at_its_top_rank_one_like_a_main_officer()
+    {
+        Assert.Equal(1, new DeDrugPoliceCfgsItem().GetMaxRank());
+        Assert.Equal(1, new DeDrugPoliceCfgsItem { UpRankCostCard = { Card(0, "c"), Card(-1, "c") } }.GetMaxRank());
+    }
+
+    [Fact]
     public void Station_skills_keep_those_that_exist_in_order()
     {
         Assert.Equal(["P1", "P1"], Officer().GetPlaceSkillCfgs().Select(s => s.ID));

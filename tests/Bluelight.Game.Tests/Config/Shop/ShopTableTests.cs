@@ -3,6 +3,7 @@ using Bluelight.Game.Core.Events;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.Config.Shop;
 

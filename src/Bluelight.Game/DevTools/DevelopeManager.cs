@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>
+/// The developer manager. In developer builds (<c>--dev</c>) it builds the panel tree once and opens the panel on F12
+/// or on a swipe from the left edge of the screen to the right; in other builds there is no panel at all.
+/// </summary>
+[MonoSingleton("DevelopeManager")]
+public sealed class DevelopeManager : MonoSingleton<DevelopeManager>
+{
+    /// <summary>Hears each error line of the log in developer builds, marked red.</summary>
+    public static Action<string>? OnLogCallback;
+    public static bool Inited;
+    public static bool canInit = true;
+    public const float SwipeThreshold = 200;
+    /// <summary>How near the left edge a swipe must begin, in panel units.</summary>
+    public const float SwipeEdge = 30;
+    static Vector2 _startPosition;
+    static bool s_swiping;
+    Action<DevGui>? m_Window;
+
+    /// <summary>Made when the game has booted; the panel is built only in developer builds.</summary>
+    public static void InitAuto()
+    {
+        var manager = Instance;
+        if (manager is null || !Tools.IsDev() || manager.m_Window is not null) return;
+        manager.BuildPanel();
+    }
+
+    void BuildPanel()
+    {
+        var world = World!;
+        var gui = DevGui.For(world);
+        DevGUIRenderer.Init();
+        m_Window = DevGUIRenderer.OnGUI;
+        gui.AddWindow(m_Window);
+        DevLogViewer.Attach(world);
+        world.Log.AddListener(OnLog);
+        Log.i("DevelopeManager", "developer panel ready: F12, or swipe right from the left edge");
+    }
+
+    /// <summary>Waits on the delayed-call component until the manager may start; the start itself has nothing to do.</summary>
+    public static void InitIfNeed()
+    {
+        if (Inited) return;
+        Inited = true;
+        DelayCallAction.Instance?.StartRoutine(WaitForInit());
+    }
+
+    static IEnumerator WaitForInit()
+    {
+        while (!canInit) yield return null;
+    }
+
+    public void Init() { }
+
+    void OnLog(LogEntry entry) => LogCallback(entry.Message, entry.StackTrace ?? "", entry.Level);
+
+    /// <summary>Hands error lines of developer builds to <see cref="OnLogCallback"/>, marked red.</summary>
+    public static void LogCallback(string condition, string stackTrace, LogLevel type)
+    {
+        if (type != LogLevel.Error || !Tools.IsDev()) return;
+        OnLogCallback?.Invoke("<color=red>" + condition + "</color>");
+    }
+
+    public void Toggle() => DevGUIRenderer.ToggleVisible(!DevGUIRenderer.IsOpen);
+    public void Open() => DevGUIRenderer.ToggleVisible(true);
+    public void Close() => DevGUIRenderer.ToggleVisible(false);
+
+    protected override void OnUpdate()
+    {
+        if (m_Window is null || World!.GetService<InputState>() is not { } input) return;
+        if (input.WasKeyPressed(Key.F12))
+        {
+            Toggle();
+            return;
+        }
+        if (DevGUIRenderer.IsOpen) return;
+        var at = input.PointerPosition / DevGui.For(World).Scale;
+        if (input.PointerPressedThisFrame && input.PointerDown)
+        {
+            s_swiping = at.X <= SwipeEdge;
+            _startPosition = at;
+        }
+        else if (input.PointerReleasedThisFrame && s_swiping)
+        {
+            s_swiping = false;
+            if (at.X - _startPosition.X >= SwipeThreshold) Open();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Window is not null) World?.GetService<DevGui>()?.RemoveWindow(m_Window);
+        World?.Log.RemoveListener(OnLog);
+        base.OnDestroy();
+    }
+
+    /// <summary>The time-scale keys: "." doubles and "," halves (within 0.01 to 100), "/" resets, "M" slows to 0.1.</summary>
+    public static float EditorCheatUpdate(float timeScale, char key) => key switch
+    {
+        '.' => Math.Clamp(timeScale * 2, 0.01f, 100),
+        ',' => Math.Clamp(timeScale / 2, 0.01f, 100),
+        '/' => 1,
+        'M' or 'm' => 0.1f,
+        _ => timeScale,
+    };
+}

@@ -1,0 +1,109 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>The panel tree: its root, the panel shown, and whether the panel is open.</summary>
+public static class DevGUIRenderer
+{
+    public static IDevGUIContainer? root;
+    public static IDevGUIContainer? m_CurrentContainer;
+    public static bool IsOpen;
+
+    /// <summary>The immediate-mode panel drawing this pass; the elements draw through it.</summary>
+    public static DevGui? Gui { get; private set; }
+
+    /// <summary>Whether the screen is wider than high; read when a panel is made.</summary>
+    public static Func<bool> IsLandscape { get; set; } = () =>
+        GameWorld.Current?.GetService<DevGui>() is { } gui && gui.Size.X > gui.Size.Y;
+
+    /// <summary>Builds a new tree: the root with its close button, then every page, lowest order first.</summary>
+    public static void Init(IEnumerable<Type>? pageClasses = null)
+    {
+        var top = new DevPannel("Root");
+        top.AddContent(new DevButtonBack { NameID = "关闭" });
+        root = top;
+        DevUtility.CreateInherit<DevelopeButtonRegister>(page => page.Init(), pageClasses);
+        m_CurrentContainer = root;
+    }
+
+    /// <summary>Draws the panel shown, when open; the engine's panel scales its units to the screen.</summary>
+    public static void OnGUI(DevGui gui)
+    {
+        if (!IsOpen || m_CurrentContainer is null) return;
+        DevDrawStyle.InitStylesIfNeed();
+        Gui = gui;
+        try
+        {
+            gui.Box(new RectF(0, 0, gui.Size.X, gui.Size.Y));
+            m_CurrentContainer.OnGUI(new RectF(0, 0, gui.Size.X, gui.Size.Y));
+        }
+        finally { Gui = null; }
+    }
+
+    public static void ToggleVisible(bool isOpen)
+    {
+        IsOpen = isOpen;
+        if (GameWorld.Current?.GetService<DevGui>() is { } gui) gui.IsOpen = isOpen;
+    }
+
+    public static void SetPannel(IDevGUIContainer? pannel)
+    {
+        if (pannel is not null) m_CurrentContainer = pannel;
+    }
+}
+
+/// <summary>Puts elements into the tree by "/"-separated paths, making the folders on the way.</summary>
+public static class DevViewMaker
+{
+    public static void AddContent(string path, IDevGUIRenderer newGUIRender)
+    {
+        var current = DevGUIRenderer.root ??= new DevPannel("Root");
+        foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (current.FindChild(segment))
+            {
+                case IDevGUIContainer folder:
+                    current = folder;
+                    break;
+                case IDevGUILinkerCommand { NextPannel: { } next }:
+                    current = next;
+                    break;
+                case IDevGUILinkerCommand found:
+                    Log.e($"<color=red>{found}</color> 没有下级界面");
+                    break;
+                case { } found:
+                    Log.e($"<color=red>{found}</color> type=={found.GetType().Name} , 不是 IDevGUIContainer 类型");
+                    break;
+                default:
+                    var panel = new DevPannel(segment);
+                    panel.AddContent(new DevButtonBack { NameID = "返回", PrevPannel = current });
+                    current.AddContent(new DevButtonNext { NameID = segment, NextPannel = panel });
+                    current = panel;
+                    break;
+            }
+        }
+        current.AddContent(newGUIRender);
+    }
+}
+
+/// <summary>The panel's looks, made once on the first draw.</summary>
+public static class DevDrawStyle
+{
+    public static DevGuiStyle? buttonStyle;
+    public static DevGuiStyle? labelStyle;
+    public static DevGuiStyle? labelBackgroundStyle;
+
+    public static void InitStylesIfNeed()
+    {
+        buttonStyle ??= DevGuiStyle.Button with { FontSize = 15 };
+        labelStyle ??= DevGuiStyle.Label with { FontSize = 15, Text = Color.White };
+        labelBackgroundStyle ??= DevGuiStyle.Box with { Fill = new Color(0, 0, 0.4f, 0.5f), Border = Color.Clear, Text = Color.White, FontSize = 15 };
+    }
+}
+
+/// <summary>A trial of the tree: one button deep in nested folders.</summary>
+public static class Dev2UITester
+{
+    public static void StartTest() => DevViewMaker.AddContent("你好/1/1", new DevButtonDelegate { NameID = "a" });
+}

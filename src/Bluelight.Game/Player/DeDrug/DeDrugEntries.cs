@@ -1,0 +1,182 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Newtonsoft.Json;
+
+namespace Bluelight.Game.Player;
+
+/// <summary>One station of an occurrence: its level (0 before it is built), the money waiting, who works there.</summary>
+public sealed class DeDrugPSUserDataArgs : IPSData
+{
+    public string ID { get; set; } = "";
+    public long Lv { get; set; }
+    [JsonIgnore] public BigNumber StoredMoney { get; set; } = BigNumber.zero;
+
+    // The money is saved as its amount text, which the number type reads back.
+    [JsonProperty(nameof(StoredMoney))]
+    string StoredMoneyText { get => StoredMoney.ToString(8); set => StoredMoney = new BigNumber(value); }
+    public List<string> WorkPoliceIDL { get; set; } = [];
+    public List<string> UnlockSlotIDL { get; set; } = [];
+
+    [JsonIgnore] DeDrugPSCfgsItem? Row => GameDataMgr.DeDrugPSCfgs?.GetConfig(ID);
+    static DeDrugUserDataArgs? Now => GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
+
+    public long GetLv() => Lv;
+    public List<string> GetWorkPoliceIDL() => WorkPoliceIDL;
+
+    /// <summary>Sets the level within the station's template and announces it; the caller saves.</summary>
+    public bool SetLv(long level)
+    {
+        if (Row is not { } row || GameDataMgr.PSEquipTempleteCfgs?.GetConfig(row.PSEquipTempleteID) is not { } tpl) return false;
+        if (level < 0 || level > tpl.GetMaxLv()) return false;
+        var before = Lv;
+        Lv = level;
+        MEventCentre.Broadcast(MEventType.OnDeDrugPSLvChanged_Args, new OnPoliceStationLvChanged_Args(ID, before, level));
+        return true;
+    }
+
+    public void AddStoreMoney(string amount) => StoredMoney += new BigNumber(amount);
+
+    /// <summary>The officer working in that slot, or "".</summary>
+    public string GetTargetSlotPoliceCfgID(string slotID) =>
+        Now is { } now ? WorkPoliceIDL?.FirstOrDefault(p => now.FindPoliceData(p)?.WorkPSSlotID == slotID) ?? "" : "";
+
+    public string GetSlotFirstPoliceCfgID() =>
+        Row?.SlotCfgs.Select(s => GetTargetSlotPoliceCfgID(s.ID)).FirstOrDefault(p => p.Length > 0) ?? "";
+
+    /// <summary>A slot works when the station is built and an officer of the slot's level holds it.</summary>
+    public bool CheckSlotIsActiveAffect(PoliceStationSlotCfgs? slot)
+    {
+        if (slot is null || Now?.FindPSData(ID) is not { Lv: > 0 }) return false;
+        var officer = GetTargetSlotPoliceCfgID(slot.ID);
+        return officer.Length > 0 && GameDataMgr.DeDrugPoliceCfgs?.GetConfig(officer) is { } row && CheckPoliceInSlotIsActiveAffect(row, slot);
+    }
+
+    public bool CheckPoliceInSlotIsActiveAffect(DeDrugPoliceCfgsItem? police, PoliceStationSlotCfgs? slot) =>
+        police is not null && slot is not null && Now is { } now && now.GetPoliceLv(police) >= slot.GetActiveAffectNeedPoliceLv();
+
+    /// <summary>The first slot of that effect decides; later slots of the same effect are not looked at.</summary>
+    public bool CheckTargetSlotAffectIsActive(EPSSlotAffect affect) =>
+        Row?.SlotCfgs.FirstOrDefault(s => s.SlotSkillType == affect.ToString()) is { } slot && CheckSlotIsActiveAffect(slot);
+
+    public bool IsAutoCollectMoney() => CheckTargetSlotAffectIsActive(EPSSlotAffect.AutoCollectMoney);
+    public bool IsCollectMoneyBuff() => CheckTargetSlotAffectIsActive(EPSSlotAffect.CollectMoneyBuff);
+    public bool IsCollectMoneyIntvBuff() => CheckTargetSlotAffectIsActive(EPSSlotAffect.CollectMoneyIntvBuff);
+
+    public Dictionary<string, long> GetPoliceLvDic(IEnumerable<string>? officers)
+    {
+        var levels = new Dictionary<string, long>();
+        if (officers is null || Now is not { } now) return levels;
+        foreach (var id in officers) levels.TryAdd(id, now.GetPoliceLv(id));
+        return levels;
+    }
+}
+
+/// <summary>One event officer of an occurrence: level (0 when not owned), rank, and the station slot it works in.</summary>
+public sealed class DeDrugPoliceUserDataArgs : IPoliceData
+{
+    public string ID { get; set; } = "";
+    public long Lv { get; set; }
+    public long RankLv { get; set; }
+    public string WorkDeDrugPSID { get; set; } = "";
+    public string WorkPSSlotID { get; set; } = "";
+
+    [JsonIgnore] DeDrugPoliceCfgsItem? Row => GameDataMgr.DeDrugPoliceCfgs?.GetConfig(ID);
+    PerRankCfgsItem? RankEntry => Row?.GetPoliceRankCfg()?.GetTargetRankLvCfg(RankLv);
+
+    public string GetID() => ID;
+    public long GetLv() => Lv;
+    public long GetRankLv() => RankLv;
+    public bool IsWorkInPS() => !string.IsNullOrEmpty(WorkDeDrugPSID);
+    public bool IsPoliceMaxRank() => Row is not { } row || RankLv >= row.GetMaxRank();
+    public long GetCurRankMaxLv() => RankEntry?.PoliceLvLimit ?? 0;
+    public bool IsCurRankMaxLv() => RankEntry is not { } entry || Lv >= entry.PoliceLvLimit;
+
+    public IPSCfg? GetWorkInPSCfg() => string.IsNullOrEmpty(WorkDeDrugPSID) ? null : GameDataMgr.DeDrugPSCfgs?.GetConfig(WorkDeDrugPSID);
+
+    public PoliceStationSlotCfgs? GetWorkInPSSlotCfg() =>
+        string.IsNullOrEmpty(WorkPSSlotID) ? null : GetWorkInPSCfg()?.GetTargetSlotCfg(WorkPSSlotID);
+}
+
+/// <summary>One task of an occurrence: its progress, whether it was met and claimed.</summary>
+public sealed class DeaNMUserDataArgs : INMData
+{
+    public string ID { get; set; } = "";
+    public string ProgressValue { get; set; } = "0";
+    public bool HasClaimAward { get; set; }
+    public bool HasMeetCondition { get; set; }
+    public bool IsCreateMeet { get; set; }
+    public bool IsPlayCreateMeetAnim { get; set; }
+
+    public DeaNMUserDataArgs() { }
+    public DeaNMUserDataArgs(string id) => ID = id;
+
+    [JsonIgnore] DeDrugNMCfgsItem? Row => GameDataMgr.DeDrugNMCfgs?.GetConfig(ID);
+    static void MarkDirty() => DeDrugUserDataArgs.MarkDirty();
+
+    public string GetID() => ID;
+    public IActionConditionCfg? GetCfg() => Row;
+
+    public string GetNowValue() =>
+        ActionConditionIns.IsBigNumActionCond(this) ? new BigNumber(ProgressValue).FloorToInt().ToString(8) : ProgressValue;
+
+    public bool IsClaimAward() => HasClaimAward;
+    public bool IsMeetCondition() => HasMeetCondition;
+    bool INMData.IsCreateMeet() => IsCreateMeet;
+    bool INMData.IsPlayCreateMeetAnim() => IsPlayCreateMeetAnim;
+
+    public void SetValue(string value)
+    {
+        ProgressValue = value;
+        MarkDirty();
+        MEventCentre.Broadcast(MEventType.OnDeaNMProgressChanged_Args, new OnCommonStringArgs(ID));
+    }
+
+    public void SetMeetCondition()
+    {
+        HasMeetCondition = true;
+        MarkDirty();
+        MEventCentre.Broadcast(MEventType.OnDeaNMMeet_Args, new OnCommonStringArgs(ID));
+    }
+
+    public void SetIsCreatMeet()
+    {
+        IsCreateMeet = true;
+        MarkDirty();
+    }
+
+    public void SetIsPlayCreatMeetAnim()
+    {
+        IsPlayCreateMeetAnim = true;
+        MarkDirty();
+    }
+
+    /// <summary>Claims a met task's award into the bag, doubled by the row's factor after an ad.</summary>
+    public bool ClaimAwards(out string msg, out string amount, bool isAD)
+    {
+        msg = "";
+        amount = "0";
+        if (!HasMeetCondition) { msg = "Shared_1013".ToLanguage(); return false; }
+        if (HasClaimAward) { msg = "Shared_1014".ToLanguage(); return false; }
+        // A task whose row the table lost can give nothing, so it is not marked claimed either.
+        if (Row is not { } row) return false;
+        HasClaimAward = true;
+        amount = CountCaluteUtils.GetCount(row);
+        var goods = Bag.GetGoods(row.AwardGoodsID);
+        if (isAD && goods.m_GoodsConfig is not null)
+            amount = goods.IsBigNumber
+                ? (new BigNumber(amount) * row.ADGetDouble).FloorToInt().ToString(4)
+                : GoodsAmount.Text(GoodsAmount.SaturatingMul(GoodsAmount.Whole(amount), row.ADGetDouble));
+        GameDataMgr._InBagItemUserData?.SetItemAmount(row.AwardGoodsID, amount, MathOperator.Add);
+        MarkDirty();
+        MEventCentre.Broadcast(MEventType.OnDeaNMComplete_Args, new OnCommonStringArgs(ID));
+        return true;
+    }
+}
+
+/// <summary>Draw counts of one lottery in an occurrence.</summary>
+public sealed class DeaLotteryUserDataArgs
+{
+    public string ID { get; set; } = "";
+    public int TodayLotteryCount { get; set; }
+    public int TotalLotteryCount { get; set; }
+}

@@ -1,0 +1,143 @@
+using System.Text.Json;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+
+namespace Bluelight.Game.Services;
+
+/// <summary>The version entry of one sales channel in the version document.</summary>
+public sealed class ChannelVersionInfo
+{
+    public string name = "";
+    public bool update;
+    public float version;
+    public bool forced;
+    public string title = "";
+    public string content = "";
+    public string url = "";
+    public int splash;
+    public bool showReview;
+    public float excludeReviewVersion;
+}
+
+/// <summary>The version document: one entry per sales channel.</summary>
+public sealed class VersionInfo
+{
+    public List<ChannelVersionInfo>? data;
+
+    /// <summary>The entry of the running channel, by the entry name its channel maps to.</summary>
+    public ChannelVersionInfo? GetCurChannelVersionInfo() => FindEntry(data, EntryName(Tools.GetChannelStr()), Tools.GetChannelStr());
+
+    /// <summary>The entry name of a channel: the store builds have their own, every other channel reads "taptap".</summary>
+    public static string EntryName(string channel) => channel switch
+    {
+        "IOS_EN" or "IOS_CN" => "ios",
+        "TapTap" => "taptap",
+        "GooglePlay" => "ggplay",
+        "oceanengine" => "toutiao",
+        _ => "taptap",
+    };
+
+    /// <summary>The first entry of that exact name; nothing, with a line, when the document or the entry is missing.</summary>
+    public static ChannelVersionInfo? FindEntry(List<ChannelVersionInfo>? entries, string entryName, string channel)
+    {
+        if (entries is null)
+        {
+            Log.i("未获取到版本信息");
+            return null;
+        }
+        var entry = entries.FirstOrDefault(e => e.name == entryName);
+        if (entry is null) Log.i("未获取到渠道:" + channel + "的版本信息");
+        return entry;
+    }
+
+    /// <summary>
+    /// Reads a version document. A member of the wrong type keeps its default and an entry that is no object is
+    /// left out, each logged with the source; a text that is no JSON object gives nothing.
+    /// </summary>
+    public static VersionInfo? Parse(string text, string source)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.w("UpdateVersion", $"version document from {source} ignored: it is no JSON object");
+                return null;
+            }
+            var info = new VersionInfo();
+            if (!doc.RootElement.TryGetProperty("data", out var list)) return info;
+            if (list.ValueKind != JsonValueKind.Array)
+            {
+                Log.w("UpdateVersion", $"version document from {source}: \"data\" is no list; ignored");
+                return info;
+            }
+            info.data = new();
+            var i = 0;
+            foreach (var item in list.EnumerateArray())
+            {
+                if (item.ValueKind == JsonValueKind.Object) info.data.Add(Entry(item, $"{source} data[{i}]"));
+                else Log.w("UpdateVersion", $"version document from {source}: data[{i}] is no object; ignored");
+                i++;
+            }
+            return info;
+        }
+        catch (JsonException e)
+        {
+            Log.w("UpdateVersion", $"version document from {source} ignored: {e.Message}");
+            return null;
+        }
+    }
+
+    static ChannelVersionInfo Entry(JsonElement e, string where)
+    {
+        var r = new ChannelVersionInfo();
+        foreach (var p in e.EnumerateObject())
+        {
+            var v = p.Value;
+            var ok = p.Name switch
+            {
+                "name" => Text(v, ref r.name),
+                "update" => Flag(v, ref r.update),
+                "version" => Number(v, ref r.version),
+                "forced" => Flag(v, ref r.forced),
+                "title" => Text(v, ref r.title),
+                "content" => Text(v, ref r.content),
+                "url" => Text(v, ref r.url),
+                "splash" => Whole(v, ref r.splash),
+                "showReview" => Flag(v, ref r.showReview),
+                "excludeReviewVersion" => Number(v, ref r.excludeReviewVersion),
+                _ => true,
+            };
+            if (!ok) Log.w("UpdateVersion", $"version entry {where}: \"{p.Name}\" has the wrong type ({v.ValueKind.ToString().ToLowerInvariant()}); ignored");
+        }
+        return r;
+    }
+
+    static bool Text(JsonElement v, ref string field)
+    {
+        if (v.ValueKind != JsonValueKind.String) return false;
+        field = v.GetString()!;
+        return true;
+    }
+
+    static bool Flag(JsonElement v, ref bool field)
+    {
+        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+        field = v.GetBoolean();
+        return true;
+    }
+
+    static bool Number(JsonElement v, ref float field)
+    {
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f)) return false;
+        field = f;
+        return true;
+    }
+
+    static bool Whole(JsonElement v, ref int field)
+    {
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var n)) return false;
+        field = n;
+        return true;
+    }
+}

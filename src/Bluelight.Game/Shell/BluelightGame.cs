@@ -1,0 +1,66 @@
+using System.Numerics;
+using System.Reflection;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Shell;
+
+/// <summary>
+/// The game as the hosts run it: the boot scene is the game root with <see cref="GameMgr"/>, the UI camera and the
+/// platform services; everything else is built by the procedures that <see cref="GameMgr"/> starts.
+/// </summary>
+public sealed class BluelightGame : IGame
+{
+    /// <summary>Where the UI camera stands, far from the city so neither sees the other.</summary>
+    static readonly Vector3 UICameraPosition = new(0, -1000, 0);
+
+    public void Boot(World world, HostContext host)
+    {
+        // Whatever ran before in this process (a launch, a tool, a test) may have left records and managers behind.
+        NewLaunch.LetGoOfLastLaunch();
+        GameWorld.Current = world;
+        GameWorld.GameRoot = null;
+        GamePaths.PersistentDataPath = host.DataFolder;
+        var services = StandardServices.Install(world, host);
+        RegisterTemplates(services.Assets);
+        Tools.dev = host.IsDeveloper;
+
+        var camera = new Node("UICamera") { LocalPosition = UICameraPosition, Layer = Layers.UI }.AddComponent(new Camera
+        {
+            Orthographic = true, OrthographicSize = Engine.UI.UIRoot.ViewHeight / 2, UseDepth = false, Depth = 10,
+            CullingMask = 1 << Layers.UI, ClearColor = null,
+        });
+        world.Add(camera.Node);
+        var root = new Node(GameWorld.GameRootName);
+        root.AddComponent(new GameRootMgr());
+        var uiRoot = new Node("UIRoot");
+        uiRoot.AddComponent(new UIRootMgr());
+        root.AddChild(uiRoot);
+        root.AddComponent(new GameMgr { m_UICamera = camera });
+        GameWorld.GameRoot = root;
+        world.Add(root);
+    }
+
+    public void OnQuit()
+    {
+        GameDataMgr.Instance.SaveWaitSaveData();
+        DataSaveHelper.Flush();
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>
+    /// Screens and views are templates written in code. Each public static <see cref="Template"/> of the game is
+    /// registered under its name, so the resource map's bundles find it like any asset.
+    /// </summary>
+    public static void RegisterTemplates(AssetStore assets)
+    {
+        foreach (var template in AllTemplates()) assets.Register(template.Name, template);
+    }
+
+    public static IEnumerable<Template> AllTemplates() =>
+        typeof(BluelightGame).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(Template)))
+            .Select(f => f.GetValue(null)).OfType<Template>();
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Shell;
+
+/// <summary>The game's procedure machine: exactly one current procedure, from start-up through play and restarts.</summary>
+[MonoSingleton("GameMgr/GameProcedureMgr")]
+public sealed class GameProcedureMgr : MonoSingleton<GameProcedureMgr>, IProcedureMgr
+{
+    internal bool m_IsRestart;
+    ProcedureBase? m_CurProcedure;
+
+    /// <summary>The start-up now running follows a restart (no logo; the restart's fade is lifted by the launcher).</summary>
+    public bool isRestart => m_IsRestart;
+    public ProcedureBase? curProcedure => m_CurProcedure;
+
+    /// <summary>Forgets the current procedure, fixes the main thread's culture and starts from the first procedure.</summary>
+    public void Init()
+    {
+        m_CurProcedure = null;
+        var culture = CultureInfo.GetCultureInfo("en-GB");
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        m_IsRestart = false;
+        StartProcedure<Procedure_InitUtils>();
+    }
+
+    public void StartProcedure<T>() where T : ProcedureBase, new()
+    {
+        m_CurProcedure?.OnExit();
+        var next = new T();
+        m_CurProcedure = next;
+        Log.i("Procedure", "Enter=>" + typeof(T).FullName);
+        next.OnEnter(this);
+    }
+
+    public void SetIsRestartStatus(bool value) => m_IsRestart = value;
+
+    /// <summary>Leaves the current procedure but keeps it as current.</summary>
+    public void Clear() => m_CurProcedure?.OnExit();
+}

@@ -1,0 +1,50 @@
+using System.Reflection;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Services;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Shell;
+
+/// <summary>
+/// A second launch in the same process (the tools open one window after another, the headless host relaunches)
+/// must not inherit the first one's records, writer, database or managers: this lets go of them first.
+/// </summary>
+static class NewLaunch
+{
+    public static void LetGoOfLastLaunch()
+    {
+        GameDataMgr.Instance.SaveWaitSaveData();
+        DataSaveHelper.Flush();
+        DataSaveHelper.Stop();
+        GameDataMgr.Instance.Clear();
+        SqlMgr.Instance.Clear();
+        MEventCentre.RemoveAll();
+        TimerMgr.Instance.Clear();
+        SystemUnlockHelper.Clear();
+        ReddotMgr.Instance.Clear();
+        RunTimeDataMapMgr.Instance.Clear();
+        GetServerTime.Reset();
+        UpdateVersionHelper.Reset();
+        ABResMapHelper.Reset();
+        Asset.Reset();
+        AssetBundleMgr.Instance.m_IsInit = false;
+        ABLoadHelper.OnClear();
+        ResetComponentSingletons();
+    }
+
+    // Every component singleton forgets the component of the old world, so the new world builds its own.
+    static void ResetComponentSingletons()
+    {
+        foreach (var type in typeof(NewLaunch).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || type.IsGenericTypeDefinition) continue;
+            for (var b = type.BaseType; b is not null; b = b.BaseType)
+            {
+                if (!b.IsGenericType || b.GetGenericTypeDefinition() != typeof(MonoSingleton<>)) continue;
+                b.GetMethod("ResetForNewWorld", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, null);
+                break;
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Shell;
+
+/// <summary>The node under which every view is placed; it lives for the process.</summary>
+public sealed class GameRootMgr : GameBase, IMgr
+{
+    public static GameRootMgr? Instance { get; private set; }
+
+    protected override void OnCreate() => Instance = this;
+
+    public void Init() { }
+    public void Clear() { }
+
+    /// <summary>The views' parent node: the game root's, made on first need in the running world.</summary>
+    public static Node Root()
+    {
+        if (Instance.IsAlive() && Instance!.World == GameWorld.Current) return Instance.tran;
+        var root = GameWorld.Current!.Find("GameRoot") ?? GameWorld.Current.Add(new Node("GameRoot"));
+        return (root.GetComponent<GameRootMgr>() ?? root.AddComponent(new GameRootMgr())).tran;
+    }
+}

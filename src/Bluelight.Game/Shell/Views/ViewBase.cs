@@ -1,0 +1,70 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Shell;
+
+/// <summary>The kinds of 3D views; a member's name is the view's class, its template and its key in the view manager.</summary>
+public enum EGameView { View_Main = 0, View_Fight = 1, View_EntryAnim = 2, View_DeDrug = 3, View_EMCase = 4 }
+
+/// <summary>Base of the game's 3D views: opened by name, one of them holds the focus, made of slots.</summary>
+public abstract class ViewBase : GameBase
+{
+    static ViewBase? m_CurFocusView;
+
+    /// <summary>The view's kind, set by its template.</summary>
+    public EGameView m_EGameView;
+
+    /// <summary>The view's parts, set by its template.</summary>
+    public List<Slot_Base> m_AllSlots = new();
+
+    /// <summary>The view that holds the focus; a closed view counts as none.</summary>
+    public static ViewBase? CurFocusView
+    {
+        get => m_CurFocusView.IsAlive() ? m_CurFocusView : null;
+        protected set => m_CurFocusView = value;
+    }
+
+    public static ViewBase? curFocusView => CurFocusView;
+    public EGameView eGameView => m_EGameView;
+
+    public virtual void Init() { }
+    public virtual void OnOpen() { }
+    public virtual void Close() => ViewMgr.Instance.Close(m_EGameView.ToString());
+    public virtual void OnClosed() { }
+    public virtual void OnFoucs() { }
+    public virtual void OnLoseFocus() { }
+
+    /// <summary>The camera that draws this view.</summary>
+    public abstract Camera? GetSceneCamera();
+
+    /// <summary>The focused view loses the focus, this one takes it, event 2000 tells the game, then this view hears it.</summary>
+    public void Focus()
+    {
+        CurFocusView?.OnLoseFocus();
+        m_CurFocusView = this;
+        MEventCentre.Broadcast(MEventType.OnFocusViewChanged_NoArgs);
+        OnFoucs();
+    }
+
+    public void LoseFocus() => OnLoseFocus();
+
+    /// <summary>The first slot of that kind as <typeparamref name="T"/>, or null.</summary>
+    public T? FindSlot<T>(string slotType) where T : Slot_Base =>
+        m_AllSlots?.FirstOrDefault(s => s.IsAlive() && s.slotTypeStr == slotType) as T;
+
+    /// <summary>Runs <see cref="Slot_Base.Init"/> of every slot, then <see cref="Slot_Base.Luncher"/> of every slot.</summary>
+    protected void InitSlots()
+    {
+        foreach (var slot in m_AllSlots) slot.Init();
+        foreach (var slot in m_AllSlots) slot.Luncher();
+    }
+}
+
+/// <summary>A part of a view (grid, bubbles, characters, vehicles ...).</summary>
+public abstract class Slot_Base : GameBase
+{
+    /// <summary>The slot's kind: the name of a member of its view's slot enumeration.</summary>
+    public abstract string slotTypeStr { get; }
+    public abstract void Init();
+    public abstract void Luncher();
+}

@@ -1,0 +1,61 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+
+namespace Bluelight.Game.UI;
+
+// Which game events can change each kind of unlock condition.
+public static partial class SystemUnlockHelper
+{
+    static readonly CallBack s_onPlayerLv = () => OnUnlockCondChanged("NeedPalyerLv");
+    static readonly CallBack s_onPlayerLvInRange = () => OnUnlockCondChanged("NeedPalyerLvInRange");
+    static readonly CallBack s_onSecurity = () => OnUnlockCondChanged("NeedSecurityInRange");
+    static readonly CallBack<OnCommonStringArgs> s_onGuide = _ => OnUnlockCondChanged("NeedCompleteGuide");
+    static readonly CallBack s_onTrainPass = () => OnUnlockCondChanged("NeedTrainPassLv");
+    static readonly CallBack<OnCommonStringArgs> s_onPFEquip = _ => OnUnlockCondChanged("NeedPFEquipLv");
+    static readonly CallBack<OnCommonStringArgs> s_onNMComplete = _ => OnUnlockCondChanged("NeedCompleteNM");
+
+    /// <summary>Subscribes to (or drops) the events of a condition type; false for a type the gate does not know.</summary>
+    static bool Subscribe(string type, bool on)
+    {
+        switch (type)
+        {
+            case "NeedPalyerLv": Toggle(MEventType.OnPlayerLvChanged_NoArgs, s_onPlayerLv, on); return true;
+            case "NeedPalyerLvInRange": Toggle(MEventType.OnPlayerLvChanged_NoArgs, s_onPlayerLvInRange, on); return true;
+            case "NeedSecurityInRange": Toggle(MEventType.OnSecurityChanged_NoArgs, s_onSecurity, on); return true;
+            case "NeedCompleteGuide":
+                Toggle(MEventType.OnGuideStepComplete_Args, s_onGuide, on);
+                Toggle(MEventType.OnGuideComplete_Args, s_onGuide, on);
+                return true;
+            case "NeedTrainPassLv": Toggle(MEventType.OnTrainPassLvChanged_NoArgs, s_onTrainPass, on); return true;
+            case "NeedPFEquipLv": Toggle(MEventType.OnPFEquipLvChanged_Args, s_onPFEquip, on); return true;
+            case "NeedCompleteNM": Toggle(MEventType.OnNMComplete_Args, s_onNMComplete, on); return true;
+            case "PleaseWait": return true;
+            default: return false;
+        }
+    }
+
+    static void Toggle(MEventType type, CallBack callback, bool on)
+    {
+        if (on) MEventCentre.AddListener(type, callback);
+        else MEventCentre.RemoveListener(type, callback);
+    }
+
+    // Events with an argument reach only listeners of exactly that argument class; the senders of these use a text
+    // argument, and a sender without one must count as well, so both forms are listened to.
+    static void Toggle(MEventType type, CallBack<OnCommonStringArgs> callback, bool on)
+    {
+        var plain = s_plain.GetValueOrDefault(callback) ?? (s_plain[callback] = () => callback(null!));
+        if (on)
+        {
+            MEventCentre.AddListener(type, callback);
+            MEventCentre.AddListener(type, plain);
+        }
+        else
+        {
+            MEventCentre.RemoveListener(type, callback);
+            MEventCentre.RemoveListener(type, plain);
+        }
+    }
+
+    static readonly Dictionary<CallBack<OnCommonStringArgs>, CallBack> s_plain = new();
+}

@@ -1,0 +1,84 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.UI;
+
+/// <summary>
+/// Opens, caches, closes and destroys the pops. They lie in opening order on the UI root's pop node, with one shared
+/// mask directly behind the topmost pop: it blocks input to everything behind, and is drawn unless that pop asks not to.
+/// </summary>
+[MonoSingleton("GameMgr/PopMgr")]
+public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
+{
+    protected override Node? DefaultContent => UIMgr.Instance?.m_PopContent;
+    protected override string KindName => "弹窗";
+    protected override void ReportMissingComponent(string name) => Log.w("resName=" + name + " ,资源不合规范。未包含PopBase组件");
+
+    public CanvasGroup? PopMask => UIMgr.Instance?.popMask;
+
+    /// <summary>Takes a pop made elsewhere into the manager's keeping, under a name of its own (tests of code that counts pops).</summary>
+    internal void Hold(PopBase pop) => m_Screens.TryAdd(pop.GetType().Name + "#" + pop.Id, pop);
+
+    public override void Init()
+    {
+        if (PopMask is { } mask)
+        {
+            mask.Alpha = 1;
+            mask.Node.SetActive(false);
+        }
+        base.Init();
+    }
+
+    /// <summary>Opens pop class <typeparamref name="T"/> on top of the others; null when it cannot be made.</summary>
+    public T? Open<T>(object? data = null, bool isPlayInAnim = true, Node? content = null) where T : PopBase
+    {
+        var pop = OpenScreen<T>(data, content, p =>
+        {
+            p.isShowPlayInAnim = isPlayInAnim;
+            p.Node.SetAsLastSibling();
+        });
+        MaskVisible();
+        if (pop is { isShowMask: false } && PopMask is { } mask) mask.Alpha = 0;
+        return pop;
+    }
+
+    protected override void AfterClose(PopBase screen)
+    {
+        base.AfterClose(screen);
+        MaskVisible();
+    }
+
+    protected override void AfterRecycle(PopBase screen) => MaskVisible();
+    protected override void AfterFailedOpen() => MaskVisible();
+
+    /// <summary>Puts the mask directly behind the topmost shown pop, or hides it when no pop is shown.</summary>
+    public void MaskVisible()
+    {
+        if (PopMask is not { } mask || UIMgr.Instance?.m_PopContent is not { } content) return;
+        var pops = ShownPops(content);
+        mask.Node.SetAsFirstSibling();
+        if (pops.Count == 0)
+        {
+            SetPopMaskActive(false);
+            return;
+        }
+        SetPopMaskActive(true);
+        var top = pops.Max(p => p.Node.SiblingIndex);
+        mask.Node.SiblingIndex = Math.Max(0, top - 1);
+        var last = pops[^1];
+        mask.Alpha = last.isShowMask || !last.IsActiveAndEnabled ? 1 : 0;
+    }
+
+    public void SetPopMaskActive(bool value)
+    {
+        if (PopMask is not { } mask) return;
+        mask.BlocksRaycasts = value;
+        if (mask.Node.ActiveSelf != value) mask.Node.SetActive(value);
+        if (!value) mask.Alpha = 1;
+    }
+
+    // Pops placed straight under the pop node, shown, in drawing order; pops made under another node take no part.
+    static List<PopBase> ShownPops(Node content) =>
+        [.. content.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).Select(c => c.GetComponent<PopBase>()).OfType<PopBase>()];
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.UI;
+
+/// <summary>The floating message for short notices: a dark pill in the middle of the screen that rises and fades.</summary>
+public sealed class UIFloatText : Component
+{
+    public Label? m_Text;
+    CanvasGroup? _group;
+    Sequence? _play;
+
+    /// <summary>Shows the text and plays the message from its start.</summary>
+    public void Show(string text)
+    {
+        if (m_Text is not null) m_Text.Text = text;
+        Node.SetActive(true);
+        Node.SetAsLastSibling();
+        Play();
+    }
+
+    void Play()
+    {
+        _play?.Kill();
+        if (_group is null || World is null) return;
+        _group.Alpha = 0;
+        Node.LocalPosition = new Vector3(0, -40, 0);
+        _play = World.Tweens.Sequence()
+            .Append(_group.TweenAlpha(1, 0.15f).SetUnscaled())
+            .Join(Node.TweenLocalPosition(Vector3.Zero, 0.25f).SetEase(Ease.OutBack).SetUnscaled())
+            .AppendInterval(1.6f)
+            .Append(_group.TweenAlpha(0, 0.3f).SetUnscaled())
+            .AppendCallback(() => Node.SetActive(false));
+        _play.SetUnscaled();
+    }
+
+    internal static UIFloatText Build(Node parent)
+    {
+        var node = UIBuild.Rect(parent, "UIFloatText", new Vector2(560, 84));
+        UIBuild.Art(node, "pill_dark").RaycastTarget = false;
+        var floatText = node.AddComponent(new UIFloatText { _group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false }) });
+        floatText.m_Text = UIBuild.Text(node, "Text", new Vector2(520, 64), Vector2.Zero, 26);
+        floatText.m_Text.OutlineWidth = 0;
+        node.SetActive(false);
+        return floatText;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.UI;
+
+// The transition's tree: a navy curtain over the whole screen with the police shield, and at the bottom either a
+// progress bar (while the game loads) or a turning star (while it restarts), above the loading tip.
+public sealed partial class UITransitions
+{
+    public static readonly Template Template = new("UITransitions", Build);
+
+    static Node Build()
+    {
+        var root = UIBuild.Fill(null, "UITransitions");
+        var group = root.AddComponent(new CanvasGroup());
+        root.AddComponent(new Image { Color = UIBuild.Navy });
+        var t = root.AddComponent(new UITransitions { _Group = group });
+        t._BlockClick = UIBuild.Fill(root, "BlockClick");
+        t._BlockClick.AddComponent(new HitArea());
+
+        UIBuild.Art(UIBuild.Rect(root, "Shield", new Vector2(180, 200), new Vector2(0, 120)), "icons/shield_badge").RaycastTarget = false;
+
+        t._Progress = UIBuild.Rect(root, "Progress", new Vector2(440, 34), new Vector2(0, -300));
+        UIBuild.Art(t._Progress, "bar_back").RaycastTarget = false;
+        var fill = UIBuild.Fill(t._Progress, "Fill");
+        fill.GetComponent<RectTransform>()!.OffsetMin = new Vector2(5, 5);
+        fill.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-5, -5);
+        t._ProgressFill = UIBuild.Art(fill, "bar_fill_blue");
+        t._ProgressFill.Type = ImageType.Filled;
+        t._ProgressFill.FillMethod = FillMethod.Horizontal;
+        t._ProgressFill.RaycastTarget = false;
+        t._ProgressFX = UIBuild.Rect(t._Progress, "Shine", new Vector2(40, 40), new Vector2(220, 0));
+        UIBuild.Art(t._ProgressFX, "icons/star").RaycastTarget = false;
+
+        t._Loading = UIBuild.Rect(root, "Loading", new Vector2(72, 72), new Vector2(0, -300));
+        UIBuild.Art(t._Loading, "icons/star").RaycastTarget = false;
+        t._Loading.AddComponent(new Spin());
+
+        t.tip = UIBuild.Text(root, "Tip", new Vector2(560, 80), new Vector2(0, -380), 24);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>Turns its node steadily, in real time, so it moves while the game's clock is stopped.</summary>
+    sealed class Spin : Component
+    {
+        protected override void OnUpdate() =>
+            Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -(float)World!.Time.UnscaledDeltaTime * 3f);
+    }
+}

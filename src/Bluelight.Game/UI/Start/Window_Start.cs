@@ -1,0 +1,108 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Ads;
+using Bluelight.Game.Audio;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Services;
+
+namespace Bluelight.Game.UI;
+
+/// <summary>
+/// The title screen: title music, the version and a tip, and the start button, which lets the player in once the
+/// server time and the version information are known. Until then a loading pop waits for them, and a network error
+/// tip says what is missing.
+/// </summary>
+public sealed partial class Window_Start : WindowBase
+{
+    public Node? m_StartText;
+    public Label? m_PPTxt_Ver;
+    public Node? m_GameTips;
+    public Label? m_GameTipsText;
+    public CanvasGroup? m_WindowGroup;
+    bool m_CanTouchStart;
+    Action<Window_Start>? m_OnEntryGameCall;
+    Tween? _startWordPulse;
+    bool _exiting;
+
+    public bool CanTouchStart => m_CanTouchStart;
+
+    public static Window_Start? Open() => WindowMgr.Instance.Open<Window_Start>();
+
+    public override void RefreshUI(object? data)
+    {
+        base.RefreshUI(data);
+        m_GameTips?.SetActiveTry(Tools.GetChannelID() is not (ChannelID.IOS_EN or ChannelID.GooglePlay));
+        if (m_GameTipsText is not null) m_GameTipsText.Text = UITransitions.RandomTip();
+        if (m_PPTxt_Ver is not null) m_PPTxt_Ver.Text = Tools.GetAppVersion() + "_" + Tools.GetAppVersionCode();
+    }
+
+    protected override void OnStart()
+    {
+        MAudioMgr.Instance?.PlayBGM("BGM_Start");
+        DelayCallAction.Instance?.DelayStart(0.1f, ShowLoginBtn);
+    }
+
+    /// <summary>Invites the player to start: the start words pulse, and start may be pressed.</summary>
+    public void ShowLoginBtn()
+    {
+        if (!Node.IsAlive()) return;
+        m_StartText?.SetActiveTry(true);
+        if (m_StartText is not null && World is not null)
+            _startWordPulse = m_StartText.TweenScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        m_CanTouchStart = true;
+    }
+
+    public void Btn_StartGame()
+    {
+        if (!m_CanTouchStart || _exiting) return;
+        if (StartCheck())
+        {
+            PlayExitAnimation();
+            return;
+        }
+        Pop_Loading.Open("Pop_Loading_1001".ToLanguage(), 10, StartCheck)
+            ?.SetOnLoadingSucCall(OnCheckLoadingSuc)
+            .SetOnLoadingFailedCall(OnCheckLoadingFailed);
+    }
+
+    public static bool StartCheck() => Tools.IsGetServerTime() && UpdateVersionHelper.readedVersionInfo is not null;
+
+    public void OnCheckLoadingSuc() => Btn_StartGame();
+
+    public void OnCheckLoadingFailed()
+    {
+        var hasTime = Tools.IsGetServerTime();
+        if (hasTime && UpdateVersionHelper.readedVersionInfo is not null) return;
+        var reason = hasTime ? "未获取到版本更新信息" : "未获取到服务器时间";
+        Pop_CommonTip.OpenNetError()?.SetAgreenAction(tip =>
+        {
+            tip.Close();
+            Btn_StartGame();
+        });
+        MStatistics.ReportLoginFail(reason);
+    }
+
+    public void SetOnEntryGameCall(Action<Window_Start>? callback) => m_OnEntryGameCall = callback;
+
+    public void OnExitAnimEndCall() => m_OnEntryGameCall?.Invoke(this);
+
+    /// <summary>The age-rating button of the channels that have one.</summary>
+    public void OpenAgeTip() => Authentication_Flow.OpenAgeTip(AgeTipText);
+
+    // The window fades and the title lifts away; its end hands over to the login procedure.
+    void PlayExitAnimation()
+    {
+        _exiting = true;
+        _startWordPulse?.Kill();
+        if (m_WindowGroup is null || World is null)
+        {
+            OnExitAnimEndCall();
+            return;
+        }
+        m_WindowGroup.TweenAlpha(0.35f, 0.35f).SetUnscaled().OnComplete(OnExitAnimEndCall);
+    }
+
+    public override void OnRecycled() => _startWordPulse?.Kill();
+}

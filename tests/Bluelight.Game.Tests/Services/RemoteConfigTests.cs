@@ -1,0 +1,91 @@
+using Bluelight.Engine;
+using Bluelight.Game.Services;
+using Bluelight.Game.Tests.Core;
+
+namespace Bluelight.Game.Tests.Services;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    readonly GameFixture _g = new();
+    readonly LoopbackServer _server = new();
+
+    public RemoteConfigTests()
+    {
+        RemoteConfig.Reset();
+        new WebRequests(_g.World.Log).Install(_g.World);
+    }
+
+    public void Dispose()
+    {
+        RemoteConfig.Reset();
+        ServiceSettings.Reset();
+        _server.Dispose();
+        _g.Dispose();
+    }
+
+    void Fetch(string answer)
+    {
+        _server.Answer = (_, _) => answer;
+        ServiceSettings.Current = new ServiceSettings { RemoteConfigUrl = _server.Url("remote.json") };
+        RemoteConfig.StartFetch();
+        var until = Environment.TickCount64 + 10_000;
+        while (_server.Seen.IsEmpty || _g.World.Root.Children.Any(n => n.Name == "HttpClient" && n.IsAlive()))
+        {
+            if (Environment.TickCount64 > until) break;
+            _g.Frames(1);
+            Thread.Sleep(5);
+        }
+        _g.Frames(2);
+    }
+
+    [Fact]
+    public void Before_a_fetch_every_value_is_empty()
+    {
+        RemoteConfig.StartFetch();
+        Assert.Equal("", RemoteConfig.GetVersion());
+        Assert.False(RemoteConfig.GetBoolean("Self_AD"));
+        Assert.Throws<FormatException>(() => RemoteConfig.LongValue("n"));
+        Assert.Empty(_server.Seen);
+    }
+
+    [Theory]
+    [InlineData("YES", true)]
+    [InlineData("On", true)]
+    [InlineData("t", true)]
+    [InlineData("1", true)]
+    [InlineData("Off", false)]
+    [InlineData("n", false)]
+    [InlineData("", false)]
+    public void Flags_read_in_any_case(string text, bool flag)
+    {
+        Fetch("{\"f\":\"" + text + "\"}");
+        Assert.Equal(flag, RemoteConfig.GetBoolean("f"));
+    }
+
+    [Fact]
+    public void Fetched_values_read_as_text_number_and_flag_and_values_of_the_wrong_type_are_left_out()
+    {
+        Fetch("{\"Version\":\"{\\\"data\\\":[]}\",\"n\":42,\"x\":1.5,\"b\":true,\"maybe\":\"maybe\",\"list\":[1],\"none\":null}");
+        Assert.True(RemoteConfig.isFetchComplete);
+        Assert.Equal("{\"data\":[]}", RemoteConfig.GetVersion());
+        Assert.Equal(42, RemoteConfig.LongValue("n"));
+        Assert.Equal(1.5, RemoteConfig.DoubleValue("x"));
+        Assert.True(RemoteConfig.GetBoolean("b"));
+        Assert.Throws<FormatException>(() => RemoteConfig.GetBoolean("maybe"));
+        Assert.Equal("", RemoteConfig.GetString("list"));
+        Assert.Contains(_g.Warnings, w => w.Contains("\"list\"") && w.Contains(_server.Url("remote.json")));
+        Assert.Contains(_g.Warnings, w => w.Contains("\"none\""));
+    }
+
+    [Theory]
+    [InlineData("<html>busy</html>")]
+    [InlineData("[1,2]")]
+    public void An_answer_that_is_no_object_is_logged_with_its_source_and_ignored(string answer)
+    {
+        Fetch(answer);
+        Assert.False(RemoteConfig.isFetchComplete);
+        Assert.Equal("", RemoteConfig.GetString("Version"));
+        Assert.Contains(_g.Warnings, w => w.Contains(_server.Url("remote.json")) && w.Contains("ignored"));
+        Assert.Empty(_g.Errors);
+    }
+}

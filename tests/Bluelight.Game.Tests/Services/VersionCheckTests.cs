@@ -1,0 +1,167 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Services;
+using Bluelight.Game.Tests.Core;
+
+namespace Bluelight.Game.Tests.Services;
+
+public sealed class VersionCheckTests : IDisposable
+{
+    readonly GameFixture _g = new();
+    readonly LoopbackServer _server = new();
+    readonly Action<ChannelVersionInfo> _openPop = UpdateVersionHelper.OpenPop;
+    readonly Func<string, bool> _openUrl = UpdateVersionHelper.OpenUrl;
+    readonly List<string> _pops = new();
+    readonly List<string> _opened = new();
+
+    public VersionCheckTests()
+    {
+        UpdateVersionHelper.Reset();
+        VersionCode.SetValue(null, "120");
+        UpdateVersionHelper.OpenPop = e => _pops.Add(e.title);
+        UpdateVersionHelper.OpenUrl = u => { _opened.Add(u); return true; };
+        GameWorld.GameRoot = _g.World.Add(new Node("GameRoot"));
+        new WebRequests(_g.World.Log).Install(_g.World);
+    }
+
+    // The installed version code, as the native side would give it.
+    static readonly System.Reflection.FieldInfo VersionCode =
+        typeof(Tools).GetField("AppVersionCode", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
+
+    public void Dispose()
+    {
+        VersionCode.SetValue(null, null);
+        UpdateVersionHelper.Reset();
+        UpdateVersionHelper.OpenPop = _openPop;
+        UpdateVersionHelper.OpenUrl = _openUrl;
+        ServiceSettings.Reset();
+        _server.Dispose();
+        _g.Dispose();
+    }
+
+    const string Doc = """
+        {"data":[{"name":"ggplay","update":true,"version":999,"title":"Play\\nstore","url":"https://store.example/a","splash":10},
+                 {"name":"taptap","update":true,"version":121.0,"forced":true,"title":"New\\nversion","url":"https://dl.example/b","splash":35,"extra":1},
+                 {"name":"taptap","update":false,"version":500,"title":"second"}]}
+        """;
+
+    void RunUntil(Func<bool> done, double seconds = 15)
+    {
+        var until = Environment.TickCount64 + (long)(seconds * 1000);
+        while (!done() && Environment.TickCount64 < until)
+        {
+            _g.Frames(1, 0.05);
+            Thread.Sleep(5);
+        }
+    }
+
+    void Check(string url, int timeout = 30)
+    {
+        ServiceSettings.Current = new ServiceSettings { VersionUrl = url, VersionTimeoutSeconds = timeout };
+        UpdateVersionHelper.StartGetVersionInfo();
+    }
+
+    [Fact]
+    public void Nothing_configured_ends_at_once_with_no_offer()
+    {
+        UpdateVersionHelper.StartGetVersionInfo();
+        Assert.True(UpdateVersionHelper.IsVersionInfoSettled);
+        UpdateVersionHelper.OpenPopIfNewVersionIsReady();
+        Assert.Empty(_pops);
+    }
+
+    [Fact]
+    public void The_channels_document_is_read_its_splash_kept_and_the_newer_version_offered_once()
+    {
+        _server.Answer = (_, _) => Doc;
+        Check(_server.Url("version.json"));
+        RunUntil(() => UpdateVersionHelper.readedVersionInfo is not null);
+        var entry = UpdateVersionHelper.readedVersionInfo!.GetCurChannelVersionInfo()!;
+        Assert.Equal("New\\nversion", entry.title);
+        Assert.True(entry.forced);
+        Assert.Equal(35, PlayerPrefs.GetInt("SplashAdNum", 0));
+        UpdateVersionHelper.OpenPopIfNewVersionIsReady();
+        UpdateVersionHelper.OpenPopIfNewVersionIsReady();
+        Assert.Equal(["New\\nversion"], _pops);
+        UpdateVersionHelper.MovetoDownloadPage();
+        Assert.Equal(["https://dl.example/b"], _opened);
+    }
+
+    [Fact]
+    public void Junk_is_logged_with_its_source_the_start_goes_on_and_the_download_is_tried_again()
+    {
+        _server.Answer = (n, _) => n == 1 ? "<html>maintenance</html>" : Doc;
+        Check(_server.Url("version.json"));
+        RunUntil(() => UpdateVersionHelper.IsVersionInfoSettled);
+        Assert.Null(UpdateVersionHelper.readedVersionInfo);
+        Assert.Contains(_g.Warnings, w => w.Contains(_server.Url("version.json")) && w.Contains("ignored"));
+        RunUntil(() => UpdateVersionHelper.readedVersionInfo is not null);
+        Assert.NotNull(UpdateVersionHelper.readedVersionInfo);
+        Assert.Empty(_g.Errors);
+    }
+
+    [Fact]
+    public void A_stalled_server_is_timed_out_three_times_and_the_start_goes_on_without_an_offer()
+    {
+        using var gate = new ManualResetEventSlim();
+        _server.Answer = (_, _) => { gate.Wait(8000); return Doc; };
+        Check(_server.Url("version.json"), timeout: 1);
+        RunUntil(() => UpdateVersionHelper.IsVersionInfoSettled, 20);
+        gate.Set();
+        Assert.True(UpdateVersionHelper.IsVersionInfoSettled);
+        Assert.True(_server.Seen.Count >= 3);
+        UpdateVersionHelper.OpenPopIfNewVersionIsReady();
+        Assert.Empty(_pops);
+    }
+
+    [Fact]
+    public void Members_of_the_wrong_type_keep_their_defaults_and_are_logged()
+    {
+        var info = VersionInfo.Parse("{\"data\":[{\"name\":\"taptap\",\"version\":\"soon\",\"update\":\"yes\",\"splash\":12}, 7]}", "test")!;
+        var entry = Assert.Single(info.data!);
+        Assert.Equal((0f, false, 12), (entry.version, entry.update, entry.splash));
+        Assert.Equal(3, _g.Warnings.Count(w => w.Contains("test")));
+    }
+
+    [Theory]
+    [InlineData("IOS_CN", "ios")]
+    [InlineData("IOS_EN", "ios")]
+    [InlineData("GooglePlay", "ggplay")]
+    [InlineData("oceanengine", "toutiao")]
+    [InlineData("momoyu", "taptap")]
+    [InlineData("Other", "taptap")]
+    public void Channels_map_to_their_entries(string channel, string entry) => Assert.Equal(entry, VersionInfo.EntryName(channel));
+
+    [Theory]
+    [InlineData(120.9f, true, false)]   // the integer part 120 is not above 120
+    [InlineData(121.0f, true, true)]
+    [InlineData(999f, false, false)]    // the server does not want the update
+    public void The_update_is_offered_when_the_versions_whole_part_is_above_this_one(float version, bool update, bool offered)
+    {
+        UpdateVersionHelper.readedVersionInfo = new VersionInfo { data = [new() { name = "taptap", update = update, version = version, title = "t" }] };
+        UpdateVersionHelper.OpenPopIfNewVersionIsReady();
+        Assert.Equal(offered, _pops.Count == 1);
+    }
+
+    [Fact]
+    public void The_download_page_before_the_document_only_logs()
+    {
+        UpdateVersionHelper.MovetoDownloadPage();
+        Assert.Empty(_opened);
+    }
+
+    [Fact]
+    public void The_sdk_check_reads_the_entry_named_as_the_channel_itself_from_its_address()
+    {
+        _server.Answer = (_, _) => "{\"data\":[{\"name\":\"taptap\",\"title\":\"mapped\"},{\"name\":\"Other\",\"title\":\"own\"}]}";
+        var answers = new List<string?>();
+        var check = Bluelight.Game.Services.Kestrel.CheckVersion.Instance;
+        check.StartCheck(v => answers.Add(v?.title), _server.Url("v.json"));
+        RunUntil(() => answers.Count > 0);
+        Assert.Equal(["own"], answers);
+        check.StartCheck(v => answers.Add(v?.title), "");
+        Assert.Equal(["own", null], answers);
+        check.Dispose();
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Tests.GameShell;
+
+/// <summary>The whole game on the headless host, on a fresh data folder: taps go through the real pointer path.</summary>
+sealed class ShellHost : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly List<LogEntry> Lines = new();
+
+    public ShellHost(string? dataFolder = null)
+    {
+        Host = new HeadlessHost(() => new BluelightGame(), seed: 3, dataFolder: dataFolder);
+        Host.Log.AddListener(Lines.Add);
+    }
+
+    public World World => Host.World;
+    public ProcedureBase? Procedure => GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure : null;
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="maxFrames"/> or half a minute.</summary>
+    /// <remarks>Bundles load on the thread pool, so the frames leave it a millisecond of real time now and then.</remarks>
+    public void StepUntil(Func<bool> condition, int maxFrames = 60000, string what = "condition")
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < maxFrames && watch.Elapsed.TotalSeconds < 30; i++)
+        {
+            if (condition()) return;
+            Host.Step();
+            if (i % 8 == 0) SpinWait.SpinUntil(static () => false, 1);
+        }
+        Assert.Fail($"Gave up waiting for {what}; now in {Procedure?.GetType().Name}. Log: {string.Join(" | ", Lines.TakeLast(12).Select(l => l.Message))}");
+    }
+
+    public void StepUntilIn<T>(int maxFrames = 60000) where T : ProcedureBase => StepUntil(() => Procedure is T, maxFrames, typeof(T).Name);
+
+    /// <summary>Taps the centre of the node on screen, as a player would.</summary>
+    public void Tap(Node node)
+    {
+        var query = World.GetService<IScreenQuery>() ?? new Bluelight.Engine.UI.UIScreenQuery(World);
+        Assert.True(query.TryGetScreenRect(node, out var rect), $"{node.Name} is not on screen");
+        var centre = new Vector2(rect.X + rect.W / 2, rect.Y + rect.H / 2);
+        Assert.True(query.HitTest(centre)?.IsDescendantOf(node) ?? false, $"{node.Name} is covered");
+        Host.Tap(Host.Display.ScreenToCanvas(centre));
+    }
+
+    public void Dispose()
+    {
+        Host.Session.Quit();
+        GameWorld.Current = null;
+        try { Directory.Delete(Host.DataFolder, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,33 @@
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.GameShell;
+
+// The whole game runs here, with its tables, events and unlock gate, so nothing else may run beside it.
+[Collection("Global state")]
+public class StartUpTests
+{
+    [Fact]
+    public void A_new_data_folder_starts_through_the_logo_to_the_title_and_into_play()
+    {
+        using var game = new ShellHost();
+        game.StepUntilIn<Procedure_Login>();
+        var start = WindowMgr.Instance.FindActive<Window_Start>();
+        Assert.NotNull(start);
+        game.StepUntil(() => start!.CanTouchStart, what: "the start button");
+        game.Tap(start!.Node.Find("Start")!);
+        game.StepUntilIn<Procedure_InGame>();
+        Assert.Null(WindowMgr.Instance.Find<Window_Start>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_relaunch_on_the_same_folder_starts_again_to_the_title()
+    {
+        using var game = new ShellHost();
+        game.StepUntilIn<Procedure_Login>();
+        game.Host.Relaunch();
+        game.StepUntilIn<Procedure_Login>();
+        Assert.NotNull(WindowMgr.Instance.FindActive<Window_Start>());
+    }
+}

@@ -1,0 +1,34 @@
+using Bluelight.Engine;
+using Bluelight.Game.Data;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.GameShell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.UI.Framework;
+
+/// <summary>The real game brought into play on the headless host, with test screens made known by name.</summary>
+sealed class PlayingGame : IDisposable
+{
+    public readonly ShellHost Game = new();
+
+    public PlayingGame()
+    {
+        Game.StepUntilIn<Procedure_Login>();
+        Game.StepUntil(() => WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true }, what: "the start button");
+        WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
+        Game.StepUntilIn<Procedure_InGame>();
+    }
+
+    public void Frames(int n) => Game.Host.Step(n);
+
+    /// <summary>Makes a screen class known under its name, as the resource map would.</summary>
+    public static void Know<T>() where T : Component, new() =>
+        ABLoadHelper.CacheGo(typeof(T).Name, new Template(typeof(T).Name, () =>
+        {
+            var node = UIBuild.Fill(null, typeof(T).Name);
+            node.AddComponent(new T());
+            return node;
+        }));
+
+    public void Dispose() => Game.Dispose();
+}

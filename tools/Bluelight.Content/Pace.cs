@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Bluelight.Content;
+
+/// <summary>
+/// A headless estimate of how long a new player takes to climb the player levels, read from the shipped ladders.
+/// It plays no game: it assumes a player who is there three times a day for a quarter of an hour, buys nothing,
+/// builds each patrol force as soon as its level opens it and keeps every patrol busy while online. Until a bot
+/// plays the real game, this is what the curves are tuned against.
+/// </summary>
+static class Pace
+{
+    /// <summary>Seconds played a day: three visits of fifteen minutes.</summary>
+    public const double PlayPerDay = 3 * 15 * 60;
+    /// <summary>Seconds a patrol spends driving to a case and back into service, beside the case's own inquiry.</summary>
+    public const double TravelSeconds = 15;
+    /// <summary>Share of cases won; a lost case does not count towards a wanted criminal.</summary>
+    public const double WinShare = 0.9;
+    /// <summary>Seconds of an arrest fight with its dialogue.</summary>
+    public const double FightSeconds = 60;
+
+    public const int TargetLevel = 21;
+    public const double FewestDays = 7, MostDays = 21;
+
+    /// <summary>One step of the climb: the level left, the cases it needed, the rate they were won at, and the time.</summary>
+    public sealed record Step(int Level, double Cases, double CasesPerMinute, double Seconds);
+
+    /// <summary>The climb from level 1 to <paramref name="to"/>, one step per level; empty when a table is missing.</summary>
+    public static List<Step> Climb(ContentCheck c, int to = TargetLevel)
+    {
+        var wanted = c.Rows("WantedCfgs").OrderBy(r => r.Number("Order")).ToList();
+        var steps = new List<Step>();
+        for (var level = 1; level < to && level <= wanted.Count; level++)
+        {
+            var criminal = wanted[level - 1];
+            var perSecond = WinsPerSecond(c, level);
+            if (perSecond <= 0) break;
+            var cases = criminal.Number("InquiryCaseCount");
+            var seconds = cases / perSecond + criminal.Number("InquiryDur") + FightSeconds;
+            steps.Add(new Step(level, cases, perSecond * 60, seconds));
+        }
+        return steps;
+    }
+
+    /// <summary>Days of play to reach the level, or infinity when the ladders do not lead there.</summary>
+    public static double DaysTo(ContentCheck c, int level = TargetLevel)
+    {
+        var steps = Climb(c, level);
+        return steps.Count == level - 1 ? steps.Sum(s => s.Seconds) / PlayPerDay : double.PositiveInfinity;
+    }
+
+    // Cases come as often as the level spawns them, but no faster than the built patrols can work them off.
+    static double WinsPerSecond(ContentCheck c, int level)
+    {
+        if (c.Row("CasePlayerLvCfgs", level.ToString(CultureInfo.InvariantCulture)) is not { } row) return 0;
+        var spawned = row.Parts("SpawnIntvCfgs").Select(s => s.Number("SpawnIntv")).Where(s => s > 0).Sum(s => 1 / s);
+        var patrols = c.Rows("PFCfgs").Count(p => p.Number("UnlockPlayerLv") <= level);
+        var meanCaseLevel = (row.Number("CaseLvMin") + row.Number("CaseLvMax")) / 2;
+        var caseDur = c.Row("CaseLvCfgs", ((int)Math.Round(meanCaseLevel)).ToString(CultureInfo.InvariantCulture))?.Number("CaseDur") ?? 0;
+        var worked = patrols / (TravelSeconds + caseDur);
+        return Math.Min(spawned, worked) * WinShare;
+    }
+
+    /// <summary>Prints the climb, one line a level, and the days it takes.</summary>
+    public static int Run(string contentFolder, TextWriter output)
+    {
+        var problems = new Problems();
+        var sources = new Dictionary<string, TableSource>();
+        ContentBuild.Compile(contentFolder, problems, sources);
+        var check = new ContentCheck(ContentSet.Read(contentFolder, sources), problems);
+        var total = 0.0;
+        output.WriteLine("level  cases  per min  minutes  days so far");
+        foreach (var step in Climb(check))
+        {
+            total += step.Seconds;
+            output.WriteLine(FormattableString.Invariant($"{step.Level,5}  {step.Cases,5:0}  {step.CasesPerMinute,7:0.0}  {step.Seconds / 60,7:0}  {total / PlayPerDay,11:0.0}"));
+        }
+        var days = DaysTo(check);
+        output.WriteLine(FormattableString.Invariant($"days to level {TargetLevel}: {days:0.0} (aim: {FewestDays} to {MostDays})"));
+        return days is >= FewestDays and <= MostDays ? 0 : 1;
+    }
+}
+
+/// <summary>The climb to level 21 takes a new player between a week and three weeks of three short visits a day.</summary>
+sealed class PaceRules : ContentRule
+{
+    public override void Check(ContentCheck c)
+    {
+        if (!c.HasTable("WantedCfgs") || !c.HasTable("CasePlayerLvCfgs")) return;
+        var days = Pace.DaysTo(c);
+        // A chain too short to get there is the level rules' to report.
+        if (double.IsPositiveInfinity(days)) return;
+        if (days is < Pace.FewestDays or > Pace.MostDays)
+            c.Report("WantedCfgs", FormattableString.Invariant(
+                $"a new player reaches level {Pace.TargetLevel} in {days:0.0} days of three 15-minute visits; aim for {Pace.FewestDays} to {Pace.MostDays} (see 'pace')"));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Bluelight.Engine;
+using Bluelight.Game.Data;
+using Bluelight.Playtest.Scenes.Bench;
+
+namespace Bluelight.Playtest.Verbs;
+
+/// <summary>The data holder's figures: how long the tables take to load, and what a burst of changed records costs the
+/// frames that turn them into text.</summary>
+static class DataBench
+{
+    const int Warmup = 300, Before = 120, After = 120, Rounds = 7;
+    const double BurstLimit = 2;
+
+    public static void Measure(Report report)
+    {
+        Tables(report);
+        SaveBurst(report);
+    }
+
+    // Every table and the language lookup, from the bytes shipped with the game: as the game loaded them at its start
+    // when the measured scene was the game, else loaded here the same way, for the first time in this process.
+    static void Tables(Report report)
+    {
+        if (GameDataMgr.ConfigLoadMs > 0) { report.Figure("tables-ms", GameDataMgr.ConfigLoadMs); return; }
+        var watch = Stopwatch.StartNew();
+        GameDataMgr.isLoadConfigFlag = false;
+        LanguageMgr.Instance.Clear();
+        GameDataMgr.LoadConfig();
+        GameDataMgr.Instance.OnConfigLoaded();
+        report.Figure("tables-ms", Math.Round(watch.Elapsed.TotalMilliseconds, 1));
+    }
+
+    // Frames of a scene with the save writer running, before and after every record changed at once. Each round keeps
+    // its slowest frame over the median of the frames before the burst; the figure is the median of the rounds. Frames
+    // are timed by the main thread's own processor time, as on a shared machine the wall clock also counts the moments
+    // the thread was not running at all.
+    static void SaveBurst(Report report)
+    {
+        var ratios = new List<double>();
+        double median = 0, slowest = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var scene = new SaveBurstScene();
+            var host = new HeadlessHost(() => scene, seed: 1);
+            host.Step(Warmup);
+            var quiet = Frames(host, Before);
+            scene.Burst();
+            var burst = Frames(host, After);
+            host.Quit();
+            BenchVerb.TryDelete(host.DataFolder);
+            median = quiet.Order().ElementAt(quiet.Count / 2);
+            slowest = burst.Max();
+            ratios.Add(slowest / median);
+        }
+        var ratio = ratios.Order().ElementAt(Rounds / 2);
+        report.Figure("save-burst-records", SaveBurstScene.Count);
+        report.Figure("save-frame-ms", Math.Round(median, 3));
+        report.Figure("save-burst-frame-ms", Math.Round(slowest, 3));
+        report.Figure("save-burst-to-median", Math.Round(ratio, 2));
+        if (ratio > BurstLimit) report.Problem("bench", $"a burst of {SaveBurstScene.Count} changed records makes a frame {ratio:0.00} times the median (at most {BurstLimit})");
+    }
+
+    static List<double> Frames(HeadlessHost host, int count)
+    {
+        var ms = new List<double>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var collections = GC.CollectionCount(0);
+            var t = ThreadCpu.Now();
+            host.Step();
+            var elapsed = (ThreadCpu.Now() - t).TotalMilliseconds;
+            // A collection can land in any frame, whoever allocated; such frames measure the collector, not the frame.
+            if (GC.CollectionCount(0) == collections) ms.Add(elapsed);
+        }
+        return ms;
+    }
+}
+
+/// <summary>The processor time the calling thread has used; wall time where the system cannot tell.</summary>
+static class ThreadCpu
+{
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    struct TimeSpec { public long Seconds, Nanoseconds; }
+
+    const int ThreadCpuClock = 3;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    public static TimeSpan Now()
+    {
+        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0)
+            return TimeSpan.FromTicks(t.Seconds * TimeSpan.TicksPerSecond + t.Nanoseconds / 100);
+        return Stopwatch.GetElapsedTime(0);
+    }
+}
