@@ -13,6 +13,13 @@ public static class CaseArt
     /// <summary>A piece of the case screens' own art, as the kit's sprite builders take it.</summary>
     public static string Piece(string name) => Folder + name;
 
+    /// <summary>Keeps the node's label in a field of a screen, for the kit's builders that make labels.</summary>
+    public static Node Keep(this Node node, out Bluelight.Engine.UI.Label? label)
+    {
+        label = node.GetComponent<Bluelight.Engine.UI.Label>();
+        return node;
+    }
+
     /// <summary>An icon node that keeps its shape inside a square, drawn from <see cref="Icon"/>.</summary>
     public static Node IconNode(string name, float size, string nodeName = "Icon")
     {

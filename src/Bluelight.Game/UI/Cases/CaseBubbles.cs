@@ -336,7 +336,7 @@ public sealed class Bub_CaseDeal : CaseBubble
         var round = Round("Captain", 62, out var back, out var face, out var add, out var auto, out var up).At(-76, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
         var title = Kit.Kit.Text("Bub_CaseDeal_1001", 80, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-4, 14);
-        var time = Kit.Kit.Literal("0:00", 60, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(60, 14).Bind(out bub.m_Time);
+        var time = Kit.Kit.Literal("0:00", 60, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(60, 14).Keep(out bub.m_Time);
         var bar = Kit.Kit.Sprite("BarBack", "bar_back", 140, 22).At(26, -14);
         var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 132, 14);
         bub.m_PPImg_Pgs = fill.GetComponent<Image>();

@@ -315,7 +315,7 @@ public sealed partial class Group_Case : GroupBase
         var type = CaseArt.IconNode("case_theft", 40, "TypeIcon").At(30, 30).Hidden();
         g.m_TypeIcon = type.GetComponent<Image>();
         var count = Kit.Kit.Sprite("CountPill", "pill_dark", 56, 38).At(0, -52);
-        count.With(Kit.Kit.Literal("", 50, 34, Theme.Number, TextStyle.OnColor).Bind(out g.m_Count));
+        count.With(Kit.Kit.Literal("", 50, 34, Theme.Number, TextStyle.OnColor).Keep(out g.m_Count));
         btn.With(none, some, ring, type, count, hit);
 
         // The message banner, top of the screen below the counters.
@@ -443,10 +443,10 @@ public sealed class Sol_CaseSide : SolBase
         sol.m_Pgs!.Type = ImageType.Filled;
         sol.m_Pgs.FillMethod = FillMethod.Horizontal;
         bar.With(fill);
-        pgsPart.With(Kit.Kit.Literal("--:--", 100, 28, Theme.Small, TextStyle.OnColor).At(0, 12).Bind(out sol.m_Time), bar);
+        pgsPart.With(Kit.Kit.Literal("--:--", 100, 28, Theme.Small, TextStyle.OnColor).At(0, 12).Keep(out sol.m_Time), bar);
         sol.m_PgsPart = pgsPart;
         sol.m_Help = CaseArt.IconNode("case_help", 36, "Help").At(80, 30).Hidden();
-        var settle = Kit.Kit.Literal("", 100, 40, Theme.Small, TextStyle.OnColor).At(40, 16).Bind(out sol.m_Settle);
+        var settle = Kit.Kit.Literal("", 100, 40, Theme.Small, TextStyle.OnColor).At(40, 16).Keep(out sol.m_Settle);
         var gift = Kit.Kit.Icon("cash", 40, "Gift").At(40, -18).Hidden();
         sol.m_PPImg_Gift = gift.GetComponent<Image>();
         sol.m_Lose = CaseArt.IconNode("case_lost", 40, "Lose").At(40, -18).Hidden();

@@ -148,12 +148,12 @@ public sealed class Group_CaseDispatchPF : GroupBase
         g.m_QualityBack = portrait.Find("Back")!.GetComponent<Image>();
         var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
         g.m_TypeIcon = typeIcon.GetComponent<Image>();
-        var name = Kit.Kit.Literal("", w - 16, 34, Theme.Body).At(0, -16).Bind(out g.m_Name);
+        var name = Kit.Kit.Literal("", w - 16, 34, Theme.Body).At(0, -16).Keep(out g.m_Name);
         var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
             Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
-            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Bind(out g.m_Ability));
+            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out g.m_Ability));
         g.m_AbilityCont = ability;
-        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -86).Bind(out g.m_Suc);
+        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -86).Keep(out g.m_Suc);
         suc.Name = "Suc";
         var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -108);
         g.m_ChanceTip = tip.GetComponent<Label>();
@@ -249,10 +249,11 @@ public sealed class Sol_CaseDispatchPF : SolBase
         sol.m_Card = card.GetComponent<Group_CaseDispatchPF>();
         var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 20, 52).At(0, h / 2 - 66).Hidden();
         inCase.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.92f);
-        inCase.With(Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Bind(out sol.m_InCaseTime),
+        inCase.With(Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_InCaseTime),
             Kit.Kit.Box("OnTheWay", w - 30, 44).With(CaseArt.IconNode("pf_siren", 36).At(-40, 0),
                 Kit.Kit.Text("Sol_CaseDispatchPF_1002", 90, 40, Theme.Small, TextStyle.OnColor).At(20, 0)));
         sol.m_OnTheWay = inCase.Find("OnTheWay");
+        sol.m_InCase = inCase;
         root.With(empty, card, inCase);
         sol.m_BtnEmpty.SetOnClick(() => sol.onEmptyCellClick?.Invoke());
         return root;

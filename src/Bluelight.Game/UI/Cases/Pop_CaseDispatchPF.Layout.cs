@@ -39,21 +39,21 @@ public sealed partial class Pop_CaseDispatchPF
         var typeIcon = CaseArt.IconNode("case_theft", 96, "TypeIcon");
         pop.m_TypeIcon = typeIcon.GetComponent<Image>();
         typeBack.With(typeIcon, Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120));
-        var name = Kit.Kit.Literal("", 270, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(36, 46).Bind(out pop.m_CaseName);
+        var name = Kit.Kit.Literal("", 270, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(36, 46).Keep(out pop.m_CaseName);
         name.Name = "CaseName";
         pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36, 4).With(
-            Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out pop.m_LevelText));
+            Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Keep(out pop.m_LevelText));
         var reward = Kit.Kit.Box("Reward", 270, 40).At(36, -40);
         var rewardIcon = Kit.Kit.Icon("cash", 40, "RewardIcon").At(-115, 0);
         pop.m_RewardIcon = rewardIcon.GetComponent<Image>();
         reward.With(rewardIcon, Kit.Kit.Literal("", 220, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(20, 0)
-            .Bind(out pop.m_RewardText));
+            .Keep(out pop.m_RewardText));
         pop.m_RewardText!.Color = Theme.MoneyGreen;
         pop.m_RewardRow = reward;
         var timePill = Kit.Kit.Sprite("TimeLeft", "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
-            .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Bind(out pop.m_TimeText));
+            .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_TimeText));
         var doubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-14, 14)
-            .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Bind(out pop.m_DoubleText)).Hidden();
+            .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Keep(out pop.m_DoubleText)).Hidden();
         pop.m_DoubleMark = doubleMark;
         panel.With(typeBack, name, pop.m_DiffCont, reward, timePill, doubleMark);
 
@@ -68,7 +68,7 @@ public sealed partial class Pop_CaseDispatchPF
         var tipIcon = CaseArt.IconNode("pf_patrol", 34, "TipIcon").At(-140, 0);
         pop.m_TipIcon = tipIcon.GetComponent<Image>();
         var tip = Kit.Kit.Box("Tip", W - 48, 40).Anchored(Anchor.Top).At(0, 0).With(
-            Kit.Kit.Literal("", 300, 36, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).At(30, 0).Bind(out pop.m_TipText), tipIcon);
+            Kit.Kit.Literal("", 300, 36, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).At(30, 0).Keep(out pop.m_TipText), tipIcon);
         var viewport = Kit.Kit.Box("Viewport", ListW, CellH + 16).Anchored(Anchor.Top).At(0, -44);
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
@@ -90,7 +90,7 @@ public sealed partial class Pop_CaseDispatchPF
         // Dispatch and the time the inquiry will take.
         var deal = Kit.Kit.Box("DealInfo", 300, 36).Anchored(Anchor.Bottom).At(0, 112).With(
             CaseArt.IconNode("pf_stopwatch", 32).At(-70, 0),
-            Kit.Kit.Literal("", 200, 34, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(40, 0).Bind(out pop.m_DealTime));
+            Kit.Kit.Literal("", 200, 34, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(40, 0).Keep(out pop.m_DealTime));
         pop.m_DealInfo = deal;
         var yes = Kit.Kit.Button(ButtonKind.Confirm, "Pop_CaseDispatchPF_1008", 300, 96, out pop.m_BtnYes).Anchored(Anchor.Bottom).At(0, 6);
         yes.Name = "Btn_Dispatch";

@@ -55,7 +55,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         m_BtnLeft!.SetOnClick(() => Step(-1));
         m_BtnRight!.SetOnClick(() => Step(1));
         m_BtnYes!.SetOnClick(OnYes);
-        m_BtnCreate!.SetOnClick(OnCreate);
+        m_BtnCreate!.SetOnClick(OnCreateForce);
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseAddAlertIns_Args, _ => OnWaitingChanged(null));
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveAlertIns_Args, a => OnWaitingChanged(a._obj as CaseIns));
         MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnDispatchPF_Args, OnDispatchPF);
@@ -236,7 +236,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         ins.DispatchPF(pf, source, false);
     }
 
-    void OnCreate()
+    void OnCreateForce()
     {
         m_CamCancelDur = 0;
         Close();
@@ -308,7 +308,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         {
             if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());
             m_SelectPFL[i].Node.SetActive(true);
-            m_SelectPFL[i].Show(m_PFCfgL[i], m_CaseIns, m_PFCfgL[i] is { } p && p == m_CurSelectPF, OnSelectPF, OnCreate);
+            m_SelectPFL[i].Show(m_PFCfgL[i], m_CaseIns, m_PFCfgL[i] is { } p && p == m_CurSelectPF, OnSelectPF, OnCreateForce);
         }
         for (var i = m_PFCfgL.Count; i < m_SelectPFL.Count; i++) m_SelectPFL[i].Node.SetActive(false);
         LayoutCells();
