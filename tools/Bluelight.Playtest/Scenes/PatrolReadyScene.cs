@@ -4,7 +4,8 @@ using Bluelight.Engine;
 namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
-/// The game as a player finds it who has finished the first case lesson and built two patrol forces: the save it
+/// The game as a player finds it who has finished the first case lesson, built two patrol forces and left a call
+/// waiting: the save it
 /// starts from is written into the fresh data folder before the game boots, and kept across relaunches.
 /// </summary>
 sealed class PatrolReadyScene : IGame
@@ -14,6 +15,7 @@ sealed class PatrolReadyScene : IGame
     static readonly Dictionary<string, string> Records = new()
     {
         ["GuideUserData"] = """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true},{"GuideType":"Guide02","IsComplete":true}],"CompleteGuideIdL":[]}""",
+        ["CaseUserData"] = """{"CaseNowNoneDataL":[{"CaseTypeID":"Theft","Num":1}]}""",
         ["PFUserData"] = """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]},{"ID":"PF_02","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}""",
     };
 
