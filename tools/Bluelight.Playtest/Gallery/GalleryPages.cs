@@ -11,7 +11,7 @@ static class GalleryPages
         foreach (var page in CasePages.All(game)) yield return page;
         yield return ("AdStandInPanel", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Rewarded, 5));
         yield return ("AdStandInPanel_Interstitial", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Interstitial, 5));
-<<<<<<< HEAD
+        foreach (var page in StationPages.All(game)) yield return page;
         yield return ("Pop_VersionUpdate", VersionUpdate);
     }
 
@@ -22,9 +22,6 @@ static class GalleryPages
         pop.getVersionInfo = new Bluelight.Game.Services.ChannelVersionInfo { title = "Version 1.4 is here\\nwith the harbour district" };
         pop.RefreshUI(null);
         return node;
-=======
-        foreach (var page in StationPages.All(game)) yield return page;
->>>>>>> stations
     }
 
     public static void Close(Node? screen)
