@@ -27,8 +27,28 @@ public static class GuideOptionalManager
     public static void Clear() { }
 }
 
-// Seam: the jump system; no jump runs before it is built.
+/// <summary>Where a jump leads; the number is the jump's ID in the tables.</summary>
+public enum EJumpType
+{
+    None = 0, JumpToRecruitPolice = 100, JumpToUpLvPolice = 300, JumpToShopCash = 900, JumpToTrainClimbStoreEXPBook = 1000,
+    JumpToIAPShopDiamond = 1200, JumpToIAPShopVip = 1300, JumpToIAPShopRemoveAD = 1400, JumpToPSPF = 1700, JumpToCityWanted = 1900,
+    JumpToIAPShopGift = 2100, JumpToNM = 2400, JumpToPSPFCanBuild = 2500, JumpToBag = 2700,
+}
+
+/// <summary>A jump by its type's name and values, as buttons and tables give it.</summary>
+public sealed class DefaultJump(EJumpType type, params string[] values)
+{
+    public EJumpType JumpType { get; } = type;
+    public string JumpName => JumpType.ToString();
+    public IReadOnlyList<string> Values { get; } = values;
+}
+
+// Seam: the jump system. Until it is built a jump is only logged, so a button that jumps does nothing else.
 public static class JumpHelper
 {
+    public static Action<DefaultJump> Run { get; set; } = jump => Log.i("JumpHelper", "jump " + jump.JumpName + " " + string.Join(",", jump.Values));
+
+    public static void Jump(DefaultJump jump) => Run(jump);
+
     public static void Clear() { }
 }
