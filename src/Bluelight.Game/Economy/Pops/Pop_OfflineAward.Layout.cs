@@ -25,14 +25,20 @@ public sealed partial class Pop_OfflineAward
                 Kit.Literal("1", 50, 34, Theme.Heading).Bind(out Label level),
                 Kit.Literal("", 240, 34, Theme.Heading, align: TextAlign.MiddleLeft).Bind(out Label levelName)).Anchored(Anchor.Top).At(0, -320),
             Kit.Literal("", 480, 30, Theme.Small, TextStyle.Muted).Bind(out Label limit).Anchored(Anchor.Top).At(0, -360),
-            Kit.Row(20,
+            Named("Buttons", Kit.Row(20,
                 Kit.Button(ButtonKind.Confirm, "Pop_OfflineAward_1005", 220, 84, out var take),
-                Kit.Button(ButtonKind.Reward, "Pop_OfflineAward_1006", 220, 84, out var yes, "ad_standin")).Anchored(Anchor.Bottom).At(0, 16));
+                Kit.Button(ButtonKind.Reward, "Pop_OfflineAward_1006", 220, 84, out var yes, "ad_standin"))).Anchored(Anchor.Bottom).At(0, 16));
         root.With(frame.At(0, 10));
         pop.m_PopOpenTweenNode = frame;
         (pop.m_PPImg_Iocn, pop.m_PPTxt_Amount, pop.m_PPTxt_OfflineTime) = (icon, amount, bar.Text);
         (pop.m_Sld_Progress, pop.m_PPTxt_PlayerLv, pop.m_PPTxt_PlayerLvName, pop.m_PPTxt_PlayerLvAwardLimit) = (bar, level, levelName, limit);
         (pop.m_UIBtn_Close, pop.m_UIBtn_Yes, pop.m_UIBtn_Take) = (close, yes, take);
         return root;
+    }
+
+    static Node Named(string name, Node node)
+    {
+        node.Name = name;
+        return node;
     }
 }

@@ -35,7 +35,7 @@ public sealed class Sol_OnlineRwd : SolBase
 
     public void RefreshUI()
     {
-        if (cfg is { } row) m_Goods_Tpl?.Init(row.RwdGoodsID).ShowAmount(row.RwdGoodsAmount);
+        if (cfg is { } row) m_Goods_Tpl?.Init(row.RwdGoodsID).RefreshGoodsInfoUI().ShowAmount(row.RwdGoodsAmount);
         var canGet = !m_IsNext && City?.IsOnlineRwdCanGet(cfg) == true;
         var got = !m_IsNext && cfg is not null && City?.IsOnlineRwdAreadyGet(cfg) == true;
         m_PPImg_Light?.SetActiveTry(canGet);
