@@ -31,6 +31,10 @@ public sealed partial class DesktopHost
         _wake.Set();
     }
 
+    /// <summary>While set, the loop behaves as if the window were minimised; for tools, since without a window
+    /// manager (a virtual display) a window cannot really be iconified.</summary>
+    public bool HeldMinimised { get; set; }
+
     /// <summary>Minimised: draw nothing, run no frame, and block until events, a signal, or a tenth of a second.</summary>
     void WaitWhileMinimised()
     {

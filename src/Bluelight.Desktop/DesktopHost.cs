@@ -99,7 +99,7 @@ public sealed partial class DesktopHost : IDisposable
             Session.SetPaused(true);
             Session.SetPaused(false);
         }
-        if (Raylib.IsWindowMinimized())
+        if (HeldMinimised || Raylib.IsWindowMinimized())
         {
             Session.SetPaused(true);
             WaitWhileMinimised();

@@ -9,6 +9,7 @@ public sealed class Material(string shader, string name = "Material") : EngineOb
     readonly Dictionary<string, float> _floats = new();
     readonly Dictionary<string, Vector4> _vectors = new();
     readonly Dictionary<string, Vector4[]> _arrays = new();
+    readonly Dictionary<string, Texture?> _textures = new();
 
     public string Shader { get; set; } = shader;
     public Texture? MainTexture { get; set; }
@@ -23,7 +24,10 @@ public sealed class Material(string shader, string name = "Material") : EngineOb
     public Vector4 GetVector(string key) => _vectors.TryGetValue(key, out var v) ? v : default;
     public void SetVectorArray(string key, Vector4[] v) { _arrays[key] = v; Version++; }
     public Vector4[]? GetVectorArray(string key) => _arrays.TryGetValue(key, out var v) ? v : null;
-    public bool HasProperty(string key) => _floats.ContainsKey(key) || _vectors.ContainsKey(key) || _arrays.ContainsKey(key);
+    /// <summary>A texture under a name beside the main one (a mask a shader reads, say).</summary>
+    public void SetTexture(string key, Texture? t) { _textures[key] = t; Version++; }
+    public Texture? GetTexture(string key) => _textures.GetValueOrDefault(key);
+    public bool HasProperty(string key) => _floats.ContainsKey(key) || _vectors.ContainsKey(key) || _arrays.ContainsKey(key) || _textures.ContainsKey(key);
     public IReadOnlyDictionary<string, float> Floats => _floats;
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
 
@@ -33,6 +37,7 @@ public sealed class Material(string shader, string name = "Material") : EngineOb
         foreach (var (k, v) in _floats) m._floats[k] = v;
         foreach (var (k, v) in _vectors) m._vectors[k] = v;
         foreach (var (k, v) in _arrays) m._arrays[k] = v;
+        foreach (var (k, v) in _textures) m._textures[k] = v;
         return m;
     }
 }

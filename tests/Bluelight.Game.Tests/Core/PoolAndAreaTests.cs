@@ -128,6 +128,8 @@ public sealed class PoolAndAreaTests
         Assert.Equal(5, AreaUtils.pointToLine(V(0, 5), V(0, 0), V(10, 0)), 4);
         Assert.Equal(5, AreaUtils.pointToLine(V(-3, 4), V(0, 0), V(10, 0)), 4);
         Assert.Equal(0, AreaUtils.pointToLine(V(4, 0), V(0, 0), V(10, 0)), 3);
+        // A hair beside a long edge, where rounding once made the distance NaN and the edge was never the nearest.
+        Assert.InRange(AreaUtils.pointToLine(V(36.000004f, 2.2000084f), V(36, 1.9073486E-06f), V(36, 48)), 0f, 0.01f);
         var list = Big.ToList();
         Assert.Equal(new Vector3(0, 2, 4), AreaUtils.GetClosestPoint(new Vector3(-3, 2, 4), list));
         Assert.Equal(V(-3, 0), AreaUtils.GetClosestPoint(V(-3, -4), list));

@@ -6,14 +6,16 @@ using Bluelight.Game.Scene;
 namespace Bluelight.Playtest.Scenes;
 
 /// <summary>The main city on its own, read from the shipped tables and layout. The early town has some blocks still
-/// grey and one patrol car; the late town has every block built and twelve patrol cars, as the bench measures it.</summary>
-sealed class CityScene(bool late) : IGame
+/// grey and one patrol car; the late town has every block built and twelve patrol cars, as the bench measures it. With the checks, a test panel
+/// asks the city for flights and patrols and tells what it did.</summary>
+sealed class CityScene(bool late, bool checks = false) : IGame
 {
     public void Boot(World world, HostContext host)
     {
         StandardServices.Install(world, host);
         GameWorld.Current = world;
         GameDataMgr.LoadConfig();
+        GameDataMgr.Instance.OnConfigLoaded();
         var level = late ? 10 : 3;
         CityState.PlayerLv = () => level;
         CityState.IsBlockBuilt = late ? _ => true : i => i % 7 != 3;
@@ -24,5 +26,6 @@ sealed class CityScene(bool late) : IGame
         var main = view.GetComponent<View_Main>()!;
         main.OnOpen();
         main.OnFoucs();
+        if (checks) CityCheckHud.Build(world, world.Service<AssetStore>());
     }
 }

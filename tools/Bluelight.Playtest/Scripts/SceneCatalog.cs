@@ -15,6 +15,7 @@ static class SceneCatalog
         ["rich"] = static () => new Scenes.Bench.RichScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
+        ["city-check"] = static () => new Scenes.CityScene(late: false, checks: true),
         ["reward-ad"] = static () => new Scenes.RewardAdScene(),
     };
 

@@ -34,6 +34,7 @@ sealed partial class ScriptRunner
             ["wait"] = (1, 1, Wait),
             ["expect"] = (2, 2, Expect),
             ["away"] = (1, 1, Away),
+            ["minimise"] = (1, 1, Minimise),
             ["relaunch"] = (0, 0, Relaunch),
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
@@ -96,6 +97,20 @@ sealed partial class ScriptRunner
         D.Host.Away(seconds);
         D.Step();
         return null;
+    }
+
+    // The window minimised for some turns of the loop, then restored: no frame may run meanwhile.
+    string? Minimise(ScriptStep s)
+    {
+        var turns = Int(s.Args[0], "turns of the loop");
+        if (turns < 0) return "a minimise cannot be negative";
+        var before = D.World.Time.FrameCount;
+        D.Host.HeldMinimised = true;
+        try { D.Step(turns); }
+        finally { D.Host.HeldMinimised = false; }
+        var ran = D.World.Time.FrameCount - before;
+        D.Step();
+        return ran == 0 ? null : $"{ran} frames ran while the window was minimised";
     }
 
     string? Relaunch(ScriptStep s)

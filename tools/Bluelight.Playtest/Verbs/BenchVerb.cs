@@ -10,7 +10,7 @@ namespace Bluelight.Playtest.Verbs;
 /// <summary><c>bench</c>: measures the game in the window and without one, side by side in one run.</summary>
 /// <remarks>Everything runs on the stepped clock, so every run does the same work; times are the machine's own, which
 /// is why the limits are ratios of frames measured in the same run and never wall-clock figures.</remarks>
-static class BenchVerb
+static partial class BenchVerb
 {
     // Long enough a warm-up for the runtime to finish compiling the hot paths, which allocates.
     const int Warmup = 600, Measured = 600;

@@ -6,7 +6,7 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.Core;
 
 /// <summary>Listeners of controls set so that each is there once, with the click sound of the button.</summary>
-public static class Extend_Selectable
+public static partial class Extend_Selectable
 {
     public const string DefaultClickSound = "SoundEffect_Click";
 

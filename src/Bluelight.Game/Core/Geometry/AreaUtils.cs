@@ -65,7 +65,8 @@ public static class AreaUtils
         if (a * a >= b * b + c * c) return (float)b;
         if (a * a + c * c <= b * b) return (float)a;
         var p = (a + b + c) / 2;
-        return (float)(2 * Math.Sqrt(p * (p - a) * (p - b) * (p - c)) / c);
+        // For a point on the segment's line the product is 0, and rounding can take it just below: that is 0, not NaN.
+        return (float)(2 * Math.Sqrt(Math.Max(0, p * (p - a) * (p - b) * (p - c))) / c);
     }
 
     /// <summary>The foot of the perpendicular onto the unbounded line B–E, at the point's height.</summary>

@@ -36,9 +36,14 @@ static class CarMotion
         var to = destination - car.Position;
         to.Y = 0;
         nextDir = to.Length() > 0.00001f ? Vector3.Normalize(to) : Vector3.Zero;
-        if (Vector3.Distance(car.Position, destination) < 0.1f) return true;
-        var w = Math.Clamp(SteerFactor(infos, Vector3.Distance(car.Position, destination)) * speed * dt, 0f, 1f);
+        var remaining = Vector3.Distance(car.Position, destination);
+        if (remaining < 0.1f) return true;
+        var factor = SteerFactor(infos, remaining);
         if (nextDir == Vector3.Zero) return false;
+        // A point beside or behind the car and nearer than its turning circle (about 0.64 / factor across) cannot be
+        // reached by steering: the car would circle it for ever. It has arrived as near as it can.
+        if (factor > 0 && remaining < 1f / factor && Vector3.Dot(Vector3.Normalize(forward), nextDir) < 0.5f) return true;
+        var w = Math.Clamp(factor * speed * dt, 0f, 1f);
         Vector3 blended;
         if (slerp)
         {

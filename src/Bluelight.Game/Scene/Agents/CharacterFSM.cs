@@ -16,6 +16,7 @@ public sealed class CharacterFSMData
     public int behavIndex = -1;
     public ObjBehavCfgsItem? characterBehavCfg;
     public string lastOutWPID = "", lastInWPID = "";
+    public Character_Agent? agent;
 
     public PerBehavCfgItem? curBehavCfg =>
         characterBehavCfg is { PerBehavCfg.Count: > 0 } row && behavIndex >= 0 ? row.PerBehavCfg[behavIndex % row.PerBehavCfg.Count] : null;
@@ -25,6 +26,17 @@ public sealed class CharacterFSMData
     public void AddBehavIndex() => behavIndex++;
     public void SetLastInWPID(string id) { lastOutWPID = lastInWPID; lastInWPID = id; }
     public void SetLastOutWPID(string id) => lastOutWPID = id;
+
+    /// <summary>Hands the character's animation object of that name to <paramref name="onGet"/>: at once from the
+    /// character's own cache; a city figure poses in code, so its one dressed figure serves every pose.</summary>
+    public void GetCharacterAnim(string animName, ERoleFB fb, Action<CharacterSkin>? onGet)
+    {
+        if (agent is null) return;
+        if (agent.allAttachSkinD.TryGetValue(animName, out var skin)) { onGet?.Invoke(skin); return; }
+        if (agent.curAnim is not { } figure) return;
+        agent.allAttachSkinD[animName] = figure;
+        onGet?.Invoke(figure);
+    }
 }
 
 /// <summary>Runs one behaviour state of a character at a time.</summary>
@@ -37,7 +49,7 @@ public sealed class CharacterFSMMachine
 
     public string logTag => m_LogTag ??= GetType().FullName!;
 
-    public void Init(Character_Agent owner) { agent = owner; data = new CharacterFSMData(); }
+    public void Init(Character_Agent owner) { agent = owner; data = new CharacterFSMData { agent = owner }; }
     public void OnDestroy() => curState?.OnExit();
     public void OnNowBehavComplete() => agent.OnNowBehavComplete();
 
@@ -110,10 +122,8 @@ public abstract class CharacterFSMStateBase
     public virtual void ChangeToBAnim(bool isForce) { if (m_CurFB != ERoleFB.B || isForce) { m_CurFB = ERoleFB.B; GetCharacterAnim(ERoleFB.B); } }
 
     /// <summary>Shows this state's animation for the view, unless the state has been left meanwhile.</summary>
-    public virtual void GetCharacterAnim(ERoleFB fb)
-    {
-        if (m_Machine.curState == this) Agent.SetCurAnim(AnimName, fb);
-    }
+    public virtual void GetCharacterAnim(ERoleFB fb) =>
+        Data.GetCharacterAnim(AnimName, fb, _ => { if (m_Machine.curState == this) Agent.SetCurAnim(AnimName, fb); });
 
     protected void PlaceOn(Waypoint wp)
     {

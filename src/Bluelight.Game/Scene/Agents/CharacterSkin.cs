@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Shell;
@@ -18,34 +19,29 @@ public class SkinSlotInfo
 /// <summary>A slot of a scene figure, with the sprite renderer of its part.</summary>
 public sealed class SkinSlotInfoScene : SkinSlotInfo { public SpriteRenderer? m_SR; }
 
-/// <summary>Dresses a cut-out figure from a costume: each part's sprite by resource name, loaded once.</summary>
-public sealed class CharacterSkinScene : GameBase
+/// <summary>A slot of a figure on a screen (an officer's card), with the image of its part.</summary>
+public sealed class SkinSlotInfoUI : SkinSlotInfo { public Image? m_Img; }
+
+/// <summary>Dresses a figure from a costume: each part's sprite by resource name, loaded only when it changes. The
+/// scene and screen forms differ only in what shows a part, so the same person looks the same on a card and in the
+/// street.</summary>
+public abstract class CharacterSkin : GameBase
 {
-    const string Tag = "CharacterSkin";
+    protected const string Tag = "CharacterSkin";
 
     /// <summary>The art folders piece sprites are looked for in, in order.</summary>
     public static readonly string[] ArtFolders = ["art/people/", "art/pf/"];
 
     public Node? m_RootNode;
-    public readonly List<SkinSlotInfoScene> m_SlotInfoL = new();
+    public Animator? m_Animator;
 
-    /// <summary>The slots of every part of a figure made by <see cref="CutoutFigure"/>.</summary>
-    public void BindFigure(CutoutFigure figure)
-    {
-        foreach (var type in Enum.GetValues<ESkinSlotType>())
-        {
-            var back = type >= ESkinSlotType.BHead;
-            var sr = figure.Part(back ? FigureView.Back : FigureView.Front, type.ToString());
-            if (sr is not null) AddSlotInfo(new SkinSlotInfoScene { name = type.ToString(), type = type, m_SR = sr });
-        }
-    }
-
-    public bool AddSlotInfo(SkinSlotInfo slot)
-    {
-        if (slot is not SkinSlotInfoScene s || m_SlotInfoL.Contains(s)) return false;
-        m_SlotInfoL.Add(s);
-        return true;
-    }
+    public abstract bool AddSlotInfo(SkinSlotInfo slot);
+    public abstract void ClearSlot();
+    public abstract void RefreshSlot();
+    public abstract void SetSkin(SkinSlotInfo? slot, Sprite? sprite);
+    public abstract SkinSlotInfo? GetSlotInfoByType(ESkinSlotType type);
+    public abstract SkinSlotInfo? GetSlotInfoByName(string name);
+    public abstract void ClearAllSkinInfo();
 
     public void ChangeSkin(List<CostumeInfo>? costumeInfoL)
     {
@@ -73,7 +69,49 @@ public sealed class CharacterSkinScene : GameBase
         return null;
     }
 
-    public void SetSkin(SkinSlotInfo? slot, Sprite? sprite)
+    /// <summary>The clip the figure plays now, or null when it has no animator (city figures pose in code).</summary>
+    public AnimationClip? GetAnimClip() =>
+        m_Animator is { } a && a.GetState(a.GetCurrentState(0).Name) is { } state ? state.Clip : null;
+
+    public float GetAnimDur() => GetAnimClip()?.Length ?? 0f;
+
+    /// <summary>Runs the action as the clip passes that fraction of its length; at once without a clip.</summary>
+    public void SetAnimEvent(Action? action, float animEventTimer)
+    {
+        var clip = GetAnimClip();
+        if (clip is not null && AnimEventCT.NewCT(m_Animator!.Node, clip) is { } ct) ct.SetAnimEvent(action, animEventTimer);
+        else action?.Invoke();
+    }
+
+    public void ChangeAnimSpeed(float timeScale) { if (m_Animator is not null) m_Animator.Speed = timeScale; }
+
+    public void ClearInvalidSkinInfo() => ClearSlot();
+}
+
+/// <summary>The skin of a figure in a city scene: its parts are sprite renderers.</summary>
+public sealed class CharacterSkinScene : CharacterSkin
+{
+    public readonly List<SkinSlotInfoScene> m_SlotInfoL = new();
+
+    /// <summary>The slots of every part of a figure made by <see cref="CutoutFigure"/>.</summary>
+    public void BindFigure(CutoutFigure figure)
+    {
+        foreach (var type in Enum.GetValues<ESkinSlotType>())
+        {
+            var back = type >= ESkinSlotType.BHead;
+            var sr = figure.Part(back ? FigureView.Back : FigureView.Front, type.ToString());
+            if (sr is not null) AddSlotInfo(new SkinSlotInfoScene { name = type.ToString(), type = type, m_SR = sr });
+        }
+    }
+
+    public override bool AddSlotInfo(SkinSlotInfo slot)
+    {
+        if (slot is not SkinSlotInfoScene s || m_SlotInfoL.Contains(s)) return false;
+        m_SlotInfoL.Add(s);
+        return true;
+    }
+
+    public override void SetSkin(SkinSlotInfo? slot, Sprite? sprite)
     {
         if (slot is not SkinSlotInfoScene s || s.m_SR is null) { Log.e(Tag, "想要设置的皮肤信息为空"); return; }
         s.m_SR.Sprite = sprite;
@@ -81,17 +119,74 @@ public sealed class CharacterSkinScene : GameBase
         s.curResName = sprite?.Name ?? "None";
     }
 
-    public void RefreshSlot() { foreach (var s in m_SlotInfoL) if (s.m_SR is not null) s.m_SR.Enabled = s.curResName != "None"; }
-    public SkinSlotInfoScene? GetSlotInfoByType(ESkinSlotType type) => m_SlotInfoL.FirstOrDefault(s => s.type == type);
-    public SkinSlotInfoScene? GetSlotInfoByName(string name) => m_SlotInfoL.FirstOrDefault(s => s.name == name);
+    public override void RefreshSlot() { foreach (var s in m_SlotInfoL) if (s.m_SR is not null) s.m_SR.Enabled = s.curResName != "None"; }
+    public List<SkinSlotInfoScene> GetSlotInfo() => m_SlotInfoL;
+    public override SkinSlotInfoScene? GetSlotInfoByType(ESkinSlotType type) => m_SlotInfoL.FirstOrDefault(s => s.type == type);
+    public override SkinSlotInfoScene? GetSlotInfoByName(string name) => m_SlotInfoL.FirstOrDefault(s => s.name == name);
 
-    public void ClearAllSkinInfo()
+    public override void ClearAllSkinInfo()
     {
         foreach (var s in m_SlotInfoL) s.ResetCurResName();
         RefreshSlot();
     }
 
-    public void ClearSlot() => m_SlotInfoL.RemoveAll(s => s is null || s.m_SR is null);
+    public override void ClearSlot() => m_SlotInfoL.RemoveAll(s => s is null || s.m_SR is null);
+}
+
+/// <summary>The skin of a figure on a screen: its parts are UI images.</summary>
+public sealed class CharacterSkinUI : CharacterSkin
+{
+    public readonly List<SkinSlotInfoUI> m_SlotInfoL = new();
+
+    public override bool AddSlotInfo(SkinSlotInfo slot)
+    {
+        if (slot is not SkinSlotInfoUI s || m_SlotInfoL.Contains(s)) return false;
+        m_SlotInfoL.Add(s);
+        return true;
+    }
+
+    public override void SetSkin(SkinSlotInfo? slot, Sprite? sprite)
+    {
+        if (slot is not SkinSlotInfoUI s || s.m_Img is null) { Log.e(Tag, "想要设置的皮肤信息为空"); return; }
+        s.m_Img.Node.SetActive(sprite is not null);
+        s.m_Img.Sprite = sprite;
+        s.curResName = sprite?.Name ?? "None";
+    }
+
+    public override void RefreshSlot() { foreach (var s in m_SlotInfoL) s.m_Img?.Node.SetActive(s.curResName != "None"); }
+    public List<SkinSlotInfoUI> GetSlotInfo() => m_SlotInfoL;
+    public override SkinSlotInfoUI? GetSlotInfoByType(ESkinSlotType type) => m_SlotInfoL.FirstOrDefault(s => s.type == type);
+    public override SkinSlotInfoUI? GetSlotInfoByName(string name) => m_SlotInfoL.FirstOrDefault(s => s.name == name);
+
+    public override void ClearAllSkinInfo()
+    {
+        foreach (var s in m_SlotInfoL) s.ResetCurResName();
+        RefreshSlot();
+    }
+
+    public override void ClearSlot() => m_SlotInfoL.RemoveAll(s => s is null || s.m_Img is null);
+}
+
+/// <summary>Dresses figures placed by hand with a random costume of a list: each time it is enabled, or once.</summary>
+public sealed class RandomSetCharacterSkin : GameBase
+{
+    public enum EChangeSkinMode { EveryEnable = 0, Once = 1 }
+
+    public List<string> m_CostumeIDs = new();
+    public List<CharacterSkin?> m_TargetSkins = new();
+    public EChangeSkinMode m_ChangeSkinMode = EChangeSkinMode.Once;
+    public string m_CurCostumeID = "";
+
+    protected override void OnEnable() { if (m_ChangeSkinMode == EChangeSkinMode.EveryEnable) ChangeSkin(); }
+    protected override void OnStart() { if (m_ChangeSkinMode == EChangeSkinMode.Once) ChangeSkin(); }
+
+    public void ChangeSkin()
+    {
+        if (m_CostumeIDs.Count > 0) m_CurCostumeID = m_CostumeIDs._GetRandElement() ?? "";
+        if (string.IsNullOrEmpty(m_CurCostumeID) || GameDataMgr.CostumeCfgs is not { } costumes) return;
+        var looks = costumes.GetCostumeInfo(m_CurCostumeID);
+        foreach (var skin in m_TargetSkins) if (skin.IsAlive()) skin.ChangeSkin(looks);
+    }
 }
 
 /// <summary>The figure every citizen and officer in the street is made of, and the looks of citizens.</summary>

@@ -21,6 +21,8 @@ public abstract class Character_Agent : GameBase
     public Action? m_OnArriveDestination;
     public int m_PerFrameUpdate = 1, m_CurAgentFrameCount;
     public string m_Pose = "Idle";
+    public Dictionary<string, CharacterSkin>? m_AllAttachSkinD;
+    public Vector3 m_LDir, m_RDir;
     float _poseClock;
     // Limb nodes, looked up once: front left/right leg and arm, then the same of the back view.
     Node?[]? _limbs;
@@ -28,6 +30,13 @@ public abstract class Character_Agent : GameBase
     public CharacterFSMMachine? machine => m_Machine;
     public CharacterSkinScene? curAnim => m_CurAnim;
     public EAgentDir curAgentDir => m_CurAgentDir;
+    public Dictionary<string, CharacterSkin> allAttachSkinD => m_AllAttachSkinD ??= new();
+
+    /// <summary>The anchor's scale facing left (as drawn) and right (mirrored), taken from the anchor on first read.</summary>
+    public Vector3 lDir => m_LDir.LengthSquared() < 1e-10f ? m_LDir = AnchorScale(1f) : m_LDir;
+    public Vector3 rDir => m_RDir.LengthSquared() < 1e-10f ? m_RDir = AnchorScale(-1f) : m_RDir;
+
+    Vector3 AnchorScale(float x) => m_Figure is { } f ? f.Anchor.LocalScale with { X = x } : new Vector3(x, 1, 1);
 
     public abstract void Destroy();
     public abstract void OnCurAnimChanged();
@@ -60,7 +69,7 @@ public abstract class Character_Agent : GameBase
     {
         if (dir == m_CurAgentDir && !isForce) return;
         m_CurAgentDir = dir;
-        if (m_Figure is not null) m_Figure.Facing = dir is EAgentDir.FR or EAgentDir.BR ? FigureFacing.Right : FigureFacing.Left;
+        if (m_Figure is not null) m_Figure.Anchor.LocalScale = dir is EAgentDir.FR or EAgentDir.BR ? rDir : lDir;
         m_Machine?.curState?.UpdateNowFBAnim();
     }
 
@@ -97,6 +106,8 @@ public abstract class Character_Agent : GameBase
     }
 
     /// <summary>Moves the limbs: a walk swings arms and legs, a wave lifts an arm, other poses stand still.</summary>
+    /// <remarks>Only the view shown is posed, and a limb is turned only when its angle changed: a figure that stands
+    /// still leaves its pieces (and their cached bounds) untouched.</remarks>
     protected void AnimatePose()
     {
         if (m_Figure is null) return;
@@ -107,14 +118,17 @@ public abstract class Character_Agent : GameBase
         var phone = m_Pose == "look_phone" ? 1.3f : 0f;
         _limbs ??= [m_Figure.FrontRoot.Find("LLeg"), m_Figure.FrontRoot.Find("RLeg"), m_Figure.FrontRoot.Find("LArm"), m_Figure.FrontRoot.Find("RArm"),
             m_Figure.BackRoot.Find("BLLeg"), m_Figure.BackRoot.Find("BRLeg"), m_Figure.BackRoot.Find("BLArm"), m_Figure.BackRoot.Find("BRArm")];
-        float[] angles = [swing, -swing, -swing + phone, swing - wave];
-        for (var i = 0; i < 8; i++) Turn(_limbs[i], angles[i % 4]);
-        var bob = walking ? MathF.Abs(MathF.Cos(_poseClock * 11f)) * 0.03f : 0f;
-        m_Figure.Anchor.LocalPosition = new Vector3(0, bob, 0);
+        Span<float> angles = [swing, -swing, -swing + phone, swing - wave];
+        var first = m_Figure.View == FigureView.Back ? 4 : 0;
+        for (var i = 0; i < 4; i++) Turn(_limbs[first + i], angles[i]);
+        var bob = new Vector3(0, walking ? MathF.Abs(MathF.Cos(_poseClock * 11f)) * 0.03f : 0f, 0);
+        if (m_Figure.Anchor.LocalPosition != bob) m_Figure.Anchor.LocalPosition = bob;
     }
 
     static void Turn(Node? limb, float radians)
     {
-        if (limb is not null) limb.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians);
+        if (limb is null) return;
+        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians);
+        if (limb.LocalRotation != q) limb.LocalRotation = q;
     }
 }

@@ -34,7 +34,6 @@ public sealed class Character_CA_Agent : Character_Agent
         var looks = CityFigures.LooksOf(roleCfgID + "#" + cityRoleInsID, m_RoleCfg);
         BuildFigure(looks);
         Node.AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(0.5f, 1f, 0.5f), Center = new System.Numerics.Vector3(0, 0.5f, 0) });
-        foreach (var sr in Node.GetComponentsInChildren<SpriteRenderer>(true)) sr.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
         m_Machine = new CharacterFSMMachine();
         m_Machine.Init(this);
         m_Machine.data.SetRoleCfg(m_RoleCfg, looks);
@@ -91,11 +90,28 @@ public sealed class Character_CA_Agent : Character_Agent
     {
         m_PerFrameUpdate = m_IsVisible ? 1 : 5;
         m_ShadowGo?.SetActive(m_IsVisible);
+        // Out of view the figure is not drawn at all, so its seventeen pieces cost the renderer nothing.
+        AnimContent?.SetActive(m_IsVisible);
+    }
+
+    // A little beyond the screen's edges, so a figure walking in is dressed before it shows.
+    const float ViewMargin = 0.08f;
+
+    /// <summary>Whether the citizen stands in the city camera's view, asked on the frames it moves.</summary>
+    void FollowView()
+    {
+        if (GetSceneCam() is not { } cam) return;
+        var v = cam.WorldToViewportPoint(Node.Position + new System.Numerics.Vector3(0, 0.5f, 0));
+        var inView = v.Z > 0 && v.X >= -ViewMargin && v.X <= 1 + ViewMargin && v.Y >= -ViewMargin && v.Y <= 1 + ViewMargin;
+        if (inView == m_IsVisible && AnimContent?.ActiveSelf == inView) return;
+        m_IsVisible = inView;
+        OnIsVisibleChanged();
     }
 
     protected override void OnUpdate()
     {
         m_CurAgentFrameCount = m_CurAgentFrameCount > 999999998 ? 0 : m_CurAgentFrameCount + 1;
+        if (m_CurAgentFrameCount % Math.Max(1, m_PerFrameUpdate) == 0) FollowView();
         Move();
         if (m_IsVisible) AnimatePose();
     }

@@ -51,13 +51,9 @@ public sealed class Vehicle_CA_Agent : Vehicle_Agent
         Node.GetOrAddComponent<BoxCollider>().Size = new System.Numerics.Vector3(1.6f, 1f, 0.9f);
     }
 
-    public void OnIsVisibleChanged() => m_PerFrameUpdate = m_IsVisible ? 1 : 5;
+    public void OnIsVisibleChanged() => FollowVisibility(m_IsVisible);
 
-    protected override void OnUpdate()
-    {
-        AdvanceFrame();
-        Move();
-    }
+    protected override void OnUpdate() => AdvanceAndMove();
 
     protected override void OnDestroy() => m_Machine?.OnDestroy();
 

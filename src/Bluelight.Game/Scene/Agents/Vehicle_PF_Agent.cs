@@ -8,23 +8,15 @@ namespace Bluelight.Game.Scene;
 
 /// <summary>The car of one built patrol force: it patrols with its light off, and on a task drives to the crime
 /// with its siren flashing.</summary>
-public sealed class Vehicle_PF_Agent : GameBase
+public sealed class Vehicle_PF_Agent : CarAgent
 {
     /// <summary>The patrol car model every force drives until its equipment names another.</summary>
     public const string DefaultCarRes = "Vehicle_Police_Cruiser";
 
     public bool isInTask { get; private set; }
-    public Node? m_Ins;
     public Vehicle_PF? pfVehicleIns;
-    public List<VehicleRotateInfo> m_RotateInfos = [new() { m_Dis = 3f, m_Ratio = 1.5f }, new() { m_Dis = 0f, m_Ratio = 4f }];
-    public float m_MoveSpeed;
-    public bool m_IsCanMove, m_IsAvoid, m_IsHaveDestination, m_IsVisible;
-    public Vector3 m_Destination, m_NextDir, m_CurDir;
-    public Action? m_OnArriveDestination;
-    public EAgentDir m_CurAgentDir;
-    public int m_PerFrameUpdate = 1, m_StartFrame, m_AvoidLayer = -1;
+    public bool m_IsVisible;
     public SceneButton? m_SceneBtn;
-    public Node? InsContent;
     public VehiclePFFSMMachine? m_Machine;
     public string m_PFID = "";
     public Action<string>? m_DestroyFun;
@@ -32,8 +24,11 @@ public sealed class Vehicle_PF_Agent : GameBase
     /// <summary>Which car row a force drives: plugged in by the patrol-force records.</summary>
     public static Func<string, string?> CarResOf = _ => DefaultCarRes;
 
-    public bool isAvoid => !isInTask && m_IsAvoid;
-    public int avoidLayer => m_AvoidLayer == -1 ? m_AvoidLayer = Layers.Mask("Character") : m_AvoidLayer;
+    public Vehicle_PF_Agent() : base(farSteer: 1.5f, nearSteer: 4f) { }
+
+    public override bool isAvoid => !isInTask && m_IsAvoid;
+    protected override bool SteerBySlerp => true;
+    protected override void OnMoveSpeedChanged(float speed) => m_Machine?.data.ChangeMoveSpeed(speed);
     public SceneButton? sceneBtn => m_SceneBtn;
     public VehiclePFFSMMachine? machine => m_Machine;
     public string pfID => m_PFID;
@@ -91,41 +86,14 @@ public sealed class Vehicle_PF_Agent : GameBase
         return best;
     }
 
-    public void StopMove() => m_IsCanMove = false;
-    public void StartMove() => m_IsCanMove = true;
-    public void SetMoveSpeed(float speed) { m_MoveSpeed = speed; m_Machine?.data.ChangeMoveSpeed(speed); }
-
-    public void SetDestination(Vector3 position, Action? onArrive)
-    {
-        m_Destination = position;
-        m_OnArriveDestination = onArrive;
-        var d = position - Node.Position;
-        m_CurDir = d.Length() > 0.00001f ? Vector3.Normalize(d) : Vector3.Zero;
-        m_IsHaveDestination = true;
-    }
-
-    public void ChangeCurAgentDir(EAgentDir dir, bool isForce)
-    {
-        if (dir == m_CurAgentDir && !isForce) return;
-        m_CurAgentDir = dir;
-        if (CarMotion.DirOf(dir) is var v && v != Vector3.Zero) Node.SetRightAxis(v);
-    }
-
-    public void OnlySetCurAgentDir(EAgentDir dir) => m_CurAgentDir = dir;
-
     public void LoadIns()
     {
         var res = CarResOf(m_PFID);
         if (string.IsNullOrEmpty(res) || CarModels.Create(res) is not { } model) return;
-        if (m_Ins is not null && m_Ins.IsAlive()) Node.DestroyImmediate(m_Ins);
-        m_Ins = model;
-        (InsContent ?? Node).AddChild(m_Ins);
-        m_Ins.LocalRotation = Quaternion.Identity;
-        m_Ins.LocalPosition = Vector3.Zero;
-        OnInsLoaded();
+        PlaceIns(model);
     }
 
-    public void OnInsLoaded()
+    public override void OnInsLoaded()
     {
         pfVehicleIns = m_Ins?.GetComponent<Vehicle_PF>();
         if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
@@ -138,19 +106,9 @@ public sealed class Vehicle_PF_Agent : GameBase
         if (args is Dictionary<string, object> d && d.TryGetValue("PFID", out var id) && id as string == m_PFID) LoadIns();
     }
 
-    public void OnIsVisibleChanged() => m_PerFrameUpdate = m_IsVisible ? 1 : 5;
+    public void OnIsVisibleChanged() => FollowVisibility(m_IsVisible);
 
-    protected override void OnUpdate()
-    {
-        m_StartFrame = m_StartFrame > 999999998 ? 0 : m_StartFrame + 1;
-        if (!m_IsCanMove || m_StartFrame % Math.Max(1, m_PerFrameUpdate) != 0 || !m_IsHaveDestination) return;
-        if (isAvoid && World is { } w && avoidLayer != 0 && CarMotion.Blocked(w, Node, avoidLayer)) return;
-        if (CarMotion.Step(Node, m_Destination, m_MoveSpeed, World!.Time.DeltaTime, m_RotateInfos, slerp: true, out m_NextDir))
-        {
-            m_IsHaveDestination = false;
-            m_OnArriveDestination?.Invoke();
-        }
-    }
+    protected override void OnUpdate() => AdvanceAndMove();
 
     public void OnSceneBtnClick() => MEventCentre.Broadcast(MEventType.OnClickSceneVehicle_Args, new OnCommonStringArgs(m_PFID));
 }

@@ -38,6 +38,7 @@ public static class CityAreaBuilder
             node.AddChild(bub);
             node.AddComponent(new BoxCollider { Size = new Vector3(city.BlockSize, 4f, city.BlockSize), Center = new Vector3(0, 2f, 0) });
             node.AddComponent(new CABlock { m_Index = plot.Index, m_BubPoint = bub });
+            if (LandmarkHeight(plot.Kind) is > 0 and var height) node.AddChild(Landmark(plot.Kind, height));
             buildings.AddChild(node);
         }
         buildings.AddComponent(new StaticGeometry());
@@ -67,6 +68,21 @@ public static class CityAreaBuilder
             m_CPRoot = cps.GetComponent<CasePointRoot>(),
         });
         return root;
+    }
+
+    /// <summary>The height of the landmarks that carry a name bubble; 0 for other kinds.</summary>
+    public static float LandmarkHeight(string kind) => kind switch { "hq" => 5.4f, "crane" => 8.2f, _ => 0f };
+
+    // A landmark stands in a building container, so its bubble can track the top of its box.
+    static Node Landmark(string kind, float height)
+    {
+        var node = new Node("Landmark_" + kind);
+        var container = node.AddComponent(new PlacementObjContainer_Building());
+        var obj = new Node("Building");
+        container.m_PlacementObj = obj.AddComponent(new PlacementObj_Building { m_Center = new Vector3(0, height / 2f, 0), m_Size = new Vector3(6f, height, 6f) });
+        container.m_PlacementObj.ChangePlacementObjContainer(container);
+        node.AddChild(obj);
+        return node;
     }
 
     /// <summary>Merges the buildings again after blocks changed their look, and greys the not-built mesh.</summary>

@@ -14,6 +14,8 @@ public sealed partial class CameraCtrl : GameBase
 
     public bool m_IsConstraintByMoveArea = true;
     Camera? m_TargetCam;
+    Node? m_TargetCamTran;
+    Vector3 m_AdjustYPos;
     public Vector3 m_PanelPoint;
     public Vector3 velocity;
     public bool m_IsLockCamPos;
@@ -30,12 +32,16 @@ public sealed partial class CameraCtrl : GameBase
     public Vector2 m_OrthographicCameraSizeRange = new(5.68f, 10f);
     public SceneCamStrategy? m_CamStrategy;
     float m_FOVScale;
-    bool _touchOverUI;
+    public CamTouch m_Touch0, m_Touch1;
+    public Vector2 m_StartMobPos0, m_StartMobPos1;
+    bool _touch0OverUI, _touch1OverUI;
+    /// <summary>Where the fingers come from: the pointer, or a touch screen's list.</summary>
+    public readonly CamTouchReader m_TouchReader = new();
     Sequence? m_CamFocusSeqL;
     public bool m_IsInFocus;
 
     public Camera? targetCam => m_TargetCam ??= Node.GetComponent<Camera>();
-    public Node targetCamTran => Node;
+    public Node targetCamTran => m_TargetCamTran ??= Node;
     public Node? basePanel => m_BasePanel;
     public SceneCamStrategy? camStrategy => m_CamStrategy;
     public bool isInFocus => m_IsInFocus;
@@ -91,8 +97,8 @@ public sealed partial class CameraCtrl : GameBase
     {
         if (m_IsLockCamPos) return;
         HandleInput();
-        var p = Node.LocalPosition;
-        if (p.Y != CamHeight) Node.LocalPosition = p with { Y = CamHeight };
+        m_AdjustYPos = targetCamTran.LocalPosition;
+        if (m_AdjustYPos.Y != CamHeight) targetCamTran.LocalPosition = m_AdjustYPos with { Y = CamHeight };
         ClampIntoMoveArea();
     }
 
@@ -100,33 +106,67 @@ public sealed partial class CameraCtrl : GameBase
 
     void HandleInput()
     {
-        if (World?.GetService<InputState>() is not { Enabled: true } input) return;
-        if (input.Wheel != 0) Pinch(input.Wheel * m_WheelStep);
-        if (!input.PointerDown) { m_LastTouchCount = 0; return; }
-        if (input.PointerPressedThisFrame || m_LastTouchCount != 1)
+        var input = World?.GetService<InputState>();
+        if (input is { Enabled: true, Wheel: not 0 }) Zoom(input.Wheel * m_WheelStep);
+        var touches = m_TouchReader.Read(input);
+        switch (touches.Count)
         {
-            _touchOverUI = IsOverUI(input.PointerPosition);
-            m_StartDragScreen = input.PointerPosition;
+            case 0: m_LastTouchCount = 0; break;
+            case 1: OneTouch(touches[0]); m_LastTouchCount = 1; break;
+            case 2: TwoTouches(touches[0], touches[1]); m_LastTouchCount = 2; break;
+            // Three fingers and more do nothing, and the count handled stays as it was.
+        }
+    }
+
+    void OneTouch(CamTouch t)
+    {
+        m_Touch0 = t;
+        if (t.began || m_LastTouchCount == 2)
+        {
+            _touch0OverUI = IsOverUI(t.position);
+            m_StartDragScreen = t.position;
             m_StartCamPos = Node.Position;
         }
-        else Pan(input.PointerPosition);
-        m_LastTouchCount = 1;
+        else if (t.moved) Pan(t.position);
+    }
+
+    void TwoTouches(CamTouch a, CamTouch b)
+    {
+        m_Touch0 = a;
+        m_Touch1 = b;
+        if (a.began) { _touch0OverUI = IsOverUI(a.position); m_StartMobPos0 = a.position; }
+        if (b.began) { _touch1OverUI = IsOverUI(b.position); m_StartMobPos1 = b.position; }
+        if (_touch0OverUI || _touch1OverUI) return;
+        if (m_LastTouchCount <= 1) { m_StartMobPos0 = a.position; m_StartMobPos1 = b.position; }
+        Pinch();
     }
 
     bool IsOverUI(Vector2 screen) => World?.GetService<IScreenQuery>()?.HitTest(screen) is { Layer: Layers.UI };
 
-    /// <summary>Changes the size by <paramref name="d"/> (positive zooms in), when the setting allows zooming.</summary>
-    public void Pinch(float d)
+    bool ZoomAllowed => m_CamStrategy is null || m_CamStrategy.CamZoomToggle() || SceneCamStrategy.isDev;
+
+    /// <summary>Two fingers: spreading them by d pixels makes the size d × <see cref="m_MobScaleRatio"/> smaller.</summary>
+    void Pinch()
     {
-        if (m_CamStrategy is not null && !m_CamStrategy.CamZoomToggle() && !SceneCamStrategy.isDev) return;
+        if (!ZoomAllowed || (!m_Touch0.moved && !m_Touch1.moved)) return;
+        var d = Vector2.Distance(m_Touch0.position, m_Touch1.position) - Vector2.Distance(m_StartMobPos0, m_StartMobPos1);
         if (d == 0) return;
+        m_StartMobPos0 = m_Touch0.position;
+        m_StartMobPos1 = m_Touch1.position;
+        Zoom(d);
+    }
+
+    /// <summary>Changes the size by <paramref name="d"/> (positive zooms in) within the range, when the setting allows zooming.</summary>
+    public void Zoom(float d)
+    {
+        if (!ZoomAllowed || d == 0) return;
         var r = curCameraSizeRange;
         curCamSize = Math.Clamp(curCamSize - d * m_MobScaleRatio, r.X, r.Y);
     }
 
     void Pan(Vector2 screen)
     {
-        if (_touchOverUI || Vector2.Distance(screen, m_StartDragScreen) < m_MoveMinDis) return;
+        if (_touch0OverUI || Vector2.Distance(screen, m_StartDragScreen) < m_MoveMinDis) return;
         if (!DragPlanePoint(m_StartDragScreen, out var s, m_StartCamPos) || !DragPlanePoint(screen, out var c, null)) return;
         var target = new Vector3(s.X - c.X + m_StartCamPos.X, m_StartCamPos.Y, s.Z - c.Z + m_StartCamPos.Z);
         var dt = World!.Time.DeltaTime;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Scene;
@@ -23,21 +24,28 @@ public sealed class SceneButton : GameBase, IPointerDownHandler, IPointerUpHandl
 
     public void ResetClickFlag() => m_WaitUntilClickFlag = false;
 
-    public void OnPointerDown(PointerEventData e) { m_OnDown.Invoke(World?.Log); m_IsDrag = false; }
-    public void OnPointerUp(PointerEventData e) => m_OnUp.Invoke(World?.Log);
+    public void OnPointerDown(PointerEventData e) => Gate(() => { m_OnDown.Invoke(World?.Log); m_IsDrag = false; });
+    public void OnPointerUp(PointerEventData e) => Gate(() => m_OnUp.Invoke(World?.Log));
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Gate(() =>
     {
         if (m_IsDrag) return;
         m_OnClick.Invoke(World?.Log);
         m_WaitUntilClickFlag = true;
         m_IsDrag = false;
-    }
+    });
 
-    public void OnDrag(PointerEventData e)
+    public void OnDrag(PointerEventData e) => Gate(() =>
     {
         m_OnDrag.Invoke(new Vector3(e.Position.X, e.Position.Y, 0), World?.Log);
         m_IsDrag = true;
+    });
+
+    // Within one frame only the first object that takes the pointer acts on it (a bubble over a car, say).
+    void Gate(Action action)
+    {
+        if (GameWorld.Current is not null && GlobalInteractiveMgr.Instance is { } gate) gate.TryExcute(Node, action);
+        else action();
     }
 
     /// <summary>A routine that ends on the next click (or when the button is hidden, when asked).</summary>

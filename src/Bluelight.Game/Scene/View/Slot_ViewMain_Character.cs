@@ -8,6 +8,8 @@ namespace Bluelight.Game.Scene;
 /// <summary>The slot that keeps the city's citizens topped up to the limit.</summary>
 public sealed class Slot_ViewMain_Character : Slot_ViewMain
 {
+    /// <summary>The citizen template, taken once.</summary>
+    public Template? m_AgentPre;
     public Dictionary<string, Character_CA_Agent> m_CityAgentD = new();
     public int m_IDIndex;
 
@@ -44,9 +46,10 @@ public sealed class Slot_ViewMain_Character : Slot_ViewMain
     {
         var id = string.Format("RoleIns{0}", m_IDIndex++);
         if (string.IsNullOrEmpty(roleID) || m_CityAgentD.ContainsKey(id)) return null;
-        var node = new Node(id) { Layer = CharacterLayer };
-        var agent = node.AddComponent(new Character_CA_Agent());
-        Node.AddChild(node);
+        m_AgentPre ??= AgentTemplates.Load<Character_CA_Agent>(World, "Character_CA_Agent", CharacterLayer);
+        var node = m_AgentPre.Instantiate(Node);
+        node.Name = id;
+        var agent = node.GetComponent<Character_CA_Agent>()!;
         m_CityAgentD[id] = agent;
         agent.OnCreate(id, roleID, behavCfg, DestroyCityRoleIns);
         return agent;

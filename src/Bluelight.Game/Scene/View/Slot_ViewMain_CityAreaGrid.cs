@@ -44,7 +44,30 @@ public sealed class Slot_ViewMain_CityAreaGrid : Slot_ViewMain
         m_ViewMain?.m_CityCamCtrl?.SetCASceneData(m_SceneCamStrategy);
         foreach (var b in m_CARoot.GetAllCABlocks())
             if (!CityState.IsBlockBuilt(b.m_Index)) b.Gray(m_CARoot.m_CASceneData);
+        SpawnLandmarkBubbles();
     }
+
+    /// <summary>A name bubble over every landmark of the area, under the bubble slot.</summary>
+    void SpawnLandmarkBubbles()
+    {
+        var parent = View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)?.Node ?? Node;
+        foreach (var old in parent.Children.ToList()) if (old.GetComponent<Bub_CityBuilding>() is not null) Node.DestroyImmediate(old);
+        var containers = new List<PlacementObjContainer_Building>();
+        m_CARoot!.Node.CollectComponents(containers, includeInactive: true);
+        foreach (var c in containers)
+        {
+            var kind = c.Node.Name.Replace("Landmark_", "");
+            var bub = Bub_CityBuilding.Create(World?.GetService<AssetStore>(), "City_Bub_" + kind, "City_Bub_" + kind + "_Answer_F1", LandmarkAnswer(kind));
+            parent.AddChild(bub.Node);
+            bub.Init(m_ViewMain?.m_CityCamCtrl, c);
+        }
+    }
+
+    static Func<string> LandmarkAnswer(string kind) => kind switch
+    {
+        "hq" => () => (View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.m_PFAgentD.Count ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => () => (View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.m_CityAgentD.Count ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
 
     public void RefreshUnlockVehicleWayPoint() => m_CARoot?.m_VehicleWPRoot?.RefreshUnlockWaypoints(CityState.PlayerLv());
     public void RefreshUnlockCasePoint() => m_CARoot?.m_CPRoot?.RefreshUnlockCasePoints(CityState.PlayerLv());

@@ -11,6 +11,8 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
     public Dictionary<string, Vehicle_CA_Agent> m_CityAgentD = new();
     public int m_IDIndex;
     public Dictionary<string, Vehicle_PF_Agent> m_PFAgentD = new();
+    /// <summary>The civilian and patrol car templates, taken once.</summary>
+    public Template? m_AgentContPfb, m_PFAgentContPfb;
 
     protected override void OnCreate() => AddListener();
     protected override void OnDestroy() => RemoveListener();
@@ -43,9 +45,9 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
     {
         if (string.IsNullOrEmpty(pfID)) return null;
         if (m_PFAgentD.TryGetValue(pfID, out var existing)) return existing;
-        var node = new Node(pfID);
-        var agent = node.AddComponent(new Vehicle_PF_Agent());
-        Node.AddChild(node);
+        m_PFAgentContPfb ??= AgentTemplates.Load<Vehicle_PF_Agent>(World, "Vehicle_PF_Agent");
+        var node = m_PFAgentContPfb.Instantiate(Node);
+        var agent = node.GetComponent<Vehicle_PF_Agent>()!;
         m_PFAgentD[pfID] = agent;
         agent.OnCreate(pfID, DestroyPFVehicleIns);
         return agent;
@@ -87,9 +89,9 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
     Vehicle_CA_Agent? CreateVehicleIns(string id, string res, string behavID, bool isAvoid)
     {
         if (string.IsNullOrEmpty(res) || m_CityAgentD.ContainsKey(id)) return null;
-        var node = new Node(id);
-        var agent = node.AddComponent(new Vehicle_CA_Agent());
-        Node.AddChild(node);
+        m_AgentContPfb ??= AgentTemplates.Load<Vehicle_CA_Agent>(World, "Vehicle_CA_Agent");
+        var node = m_AgentContPfb.Instantiate(Node);
+        var agent = node.GetComponent<Vehicle_CA_Agent>()!;
         m_CityAgentD[id] = agent;
         agent.OnCreate(new Vehicle_Agent_Strategy_Main(), id, res, behavID, DestroyCityVehicleIns, isAvoid);
         return agent;

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>What every car of a city scene shares: a destination it steers toward along its forward axis (local
+/// +x), stopping and starting, yielding to people ahead, its facing, and a model placed under its anchor.</summary>
+/// <remarks>Civilian cars and patrol cars differ in their machines and steering, not in how they move, so the
+/// motion lives here once.</remarks>
+public abstract class CarAgent : GameBase
+{
+    public Node? InsContent;
+    public Node? m_Ins;
+    public List<VehicleRotateInfo> m_RotateInfos;
+    public float m_MoveSpeed;
+    public bool m_IsCanMove, m_IsAvoid, m_IsHaveDestination;
+    public Vector3 m_Destination, m_NextDir, m_CurDir;
+    public Action? m_OnArriveDestination;
+    public EAgentDir m_CurAgentDir;
+    public int m_PerFrameUpdate = 1, m_StartFrame, m_AvoidLayer = -1;
+
+    protected CarAgent(float farSteer, float nearSteer) =>
+        m_RotateInfos = [new() { m_Dis = 3f, m_Ratio = farSteer }, new() { m_Dis = 0f, m_Ratio = nearSteer }];
+
+    public virtual bool isAvoid => m_IsAvoid;
+    public int avoidLayer => m_AvoidLayer == -1 ? m_AvoidLayer = Layers.Mask("Character") : m_AvoidLayer;
+
+    /// <summary>Whether the car turns by spherical blending (patrol cars) or straight blending (civilian cars).</summary>
+    protected abstract bool SteerBySlerp { get; }
+
+    /// <summary>Tells the car's machine data the new speed.</summary>
+    protected abstract void OnMoveSpeedChanged(float speed);
+
+    public void StopMove() => m_IsCanMove = false;
+    public void StartMove() => m_IsCanMove = true;
+    public void SetMoveSpeed(float speed) { m_MoveSpeed = speed; OnMoveSpeedChanged(speed); }
+
+    public void SetDestination(Vector3 position, Action? onArrive)
+    {
+        m_Destination = position;
+        m_OnArriveDestination = onArrive;
+        var d = position - Node.Position;
+        m_CurDir = d.Length() > 0.00001f ? Vector3.Normalize(d) : Vector3.Zero;
+        m_IsHaveDestination = true;
+    }
+
+    public void ChangeCurAgentDir(EAgentDir dir, bool isForce)
+    {
+        if (dir == m_CurAgentDir && !isForce) return;
+        m_CurAgentDir = dir;
+        if (CarMotion.DirOf(dir) is var v && v != Vector3.Zero) Node.SetRightAxis(v);
+    }
+
+    public void OnlySetCurAgentDir(EAgentDir dir) => m_CurAgentDir = dir;
+
+    /// <summary>Counts the frame and, on the frames the car moves (every one in view, every fifth out of it),
+    /// drives one step; the arrival callback runs once, on the step that reaches the destination.</summary>
+    protected void AdvanceAndMove()
+    {
+        m_StartFrame = m_StartFrame > 999999998 ? 0 : m_StartFrame + 1;
+        if (!m_IsCanMove || m_StartFrame % Math.Max(1, m_PerFrameUpdate) != 0 || !m_IsHaveDestination) return;
+        if (isAvoid && World is { } w && avoidLayer != 0 && CarMotion.Blocked(w, Node, avoidLayer)) return;
+        // One frame's step even on the frames an unseen car moves: out of view, traffic may crawl.
+        if (CarMotion.Step(Node, m_Destination, m_MoveSpeed, World!.Time.DeltaTime, m_RotateInfos, SteerBySlerp, out m_NextDir))
+        {
+            m_IsHaveDestination = false;
+            m_OnArriveDestination?.Invoke();
+        }
+    }
+
+    /// <summary>Replaces the car's model by <paramref name="model"/> under the content anchor.</summary>
+    protected void PlaceIns(Node model)
+    {
+        if (m_Ins is not null && m_Ins.IsAlive()) Node.DestroyImmediate(m_Ins);
+        m_Ins = model;
+        (InsContent ?? Node).AddChild(m_Ins);
+        m_Ins.LocalRotation = Quaternion.Identity;
+        m_Ins.LocalPosition = Vector3.Zero;
+        OnInsLoaded();
+    }
+
+    public abstract void OnInsLoaded();
+
+    /// <summary>Moves every frame while the model is seen, every fifth while it is not.</summary>
+    protected void FollowVisibility(bool visible) => m_PerFrameUpdate = visible ? 1 : 5;
+}

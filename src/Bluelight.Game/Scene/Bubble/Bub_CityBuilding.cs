@@ -1,0 +1,77 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>The name bubble over a landmark of the main city (the police headquarters, the harbour crane). Tapped,
+/// the camera flies to the building and the bubble tells what goes on there for a few seconds.</summary>
+public sealed class Bub_CityBuilding : Bub_CABuilding
+{
+    public const string Art = "art/city/bubble", IconArt = "art/city/bubble_shield";
+    const float AnswerSeconds = 3f;
+
+    public WorldLabel? m_Label;
+    public string m_NameID = "";
+    public string m_AnswerID = "";
+    /// <summary>The argument of the answer text (say, the patrol cars on duty), asked when it is shown.</summary>
+    public Func<string>? m_AnswerArg;
+    float _answerLeft;
+
+    public bool isAnswering => _answerLeft > 0;
+
+    protected override void OnLanguageChanged() => ShowText();
+
+    protected override void OnSceneBtnClick()
+    {
+        _answerLeft = AnswerSeconds;
+        ShowText();
+        if (m_TrackBuilding is { } b && b.IsAlive()) m_RenderCam?.SceneCamFocusTargetPos(b.GetCenterPos(), m_RenderCam.GetTargetRatioScale(0.4f), 0.5f, null);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_answerLeft <= 0) return;
+        _answerLeft -= World!.Time.DeltaTime;
+        if (_answerLeft <= 0) ShowText();
+    }
+
+    void ShowText()
+    {
+        if (m_Label is null) return;
+        var lan = LanguageMgr.Instance;
+        m_Label.Text = isAnswering
+            ? string.Format(lan.GetText(m_AnswerID), m_AnswerArg?.Invoke() ?? "")
+            : lan.GetText(m_NameID);
+    }
+
+    /// <summary>Builds a detached bubble for a landmark; <see cref="Bub_CABuilding.Init"/> ties it to its building.</summary>
+    public static Bub_CityBuilding Create(AssetStore? store, string nameID, string answerID, Func<string>? answerArg)
+    {
+        var node = new Node("Bub_" + nameID);
+        // The pill is 3 by 0.84 units (100 pixels a unit), its pivot at the tip of the pointer.
+        var back = new Node("Back");
+        back.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(Art), SortingOrder = 10 });
+        node.AddChild(back);
+        // The shield and the text stand in a row centred on the pill, whatever the length of the text.
+        var row = new Node("Row") { LocalPosition = new Vector3(0, 0.5f, -0.01f) };
+        row.AddComponent(new InSceneHORLayout { m_Space = 0.1f });
+        node.AddChild(row);
+        var icon = new Node("Icon");
+        icon.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(IconArt), SortingOrder = 11 });
+        icon.AddComponent(new SceneLayoutElement_SpriteRender());
+        row.AddChild(icon);
+        var text = new Node("Text");
+        var label = text.AddComponent(new WorldLabel { FontSize = 0.27f, Color = Color.Parse("#1B2A4E"), OutlineWidth = 0f, SortingOrder = 11 });
+        text.AddComponent(new SceneLayoutElement_Text());
+        row.AddChild(text);
+        node.AddComponent(new BoxCollider { Size = new Vector3(3f, 0.84f, 0.1f), Center = new Vector3(0, 0.42f, 0) });
+        var bub = node.AddComponent(new Bub_CityBuilding { m_NameID = nameID, m_AnswerID = answerID, m_AnswerArg = answerArg, m_Label = label });
+        bub.m_SceneBtn = node.AddComponent(new SceneButton());
+        bub.m_Offset = new Vector3(0, 0.3f, 0);
+        bub.ShowText();
+        return bub;
+    }
+}

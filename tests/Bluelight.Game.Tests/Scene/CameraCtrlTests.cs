@@ -1,0 +1,110 @@
+using System.Numerics;
+using Bluelight.Game.Core;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Tests.Scene;
+
+[Collection("Global state")]
+public sealed class CameraCtrlTests : IDisposable
+{
+    readonly CityViewFixture _city = new();
+
+    public void Dispose() => _city.Dispose();
+
+    Vector3 Centre() { _city.Cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g); return g; }
+
+    bool Inside()
+    {
+        var a = _city.Cam.GetMoveAreaFixPoints()!;
+        var g = Centre();
+        if (AreaUtils.IsInRange(g, a)) return true;
+        var edge = AreaUtils.GetClosestPoint(g, a.ToList());
+        return Vector2.Distance(new(g.X, g.Z), new(edge.X, edge.Z)) < 0.05f;
+    }
+
+    // A case point at the town's corner lands the view a hair beside the area's edge, where the nearest-edge search
+    // once failed; the clamp must still count it as inside.
+    [Theory]
+    [InlineData(500f, -500f)]
+    [InlineData(-500f, 500f)]
+    [InlineData(float.NaN, 0f)]
+    public void A_focus_on_a_point_beyond_the_area_lands_on_its_edge_and_stays_inside(float x, float z)
+    {
+        var done = 0;
+        var target = float.IsNaN(x) ? _city.Area.m_CPRoot!.GetCasePoint("CP_IDIndex12")!.GetPosition() : new Vector3(x, 0, z);
+        _city.Cam.SceneCamFocusTargetPosScaleMin(target, 0.5f, () => done++);
+        _city.Game.Frames(60);
+        Assert.Equal(1, done);
+        Assert.Equal(_city.Cam.curCameraSizeRange.X, _city.Cam.curCamSize, 3);
+        Assert.True(Inside(), $"the screen centre {Centre()} left the move area");
+    }
+
+    [Fact]
+    public void A_focus_on_where_the_camera_already_looks_calls_back_at_once_without_a_tween()
+    {
+        var done = 0;
+        _city.Cam.SceneCamFocusTargetPos(Centre(), _city.Cam.curCamSize, 0.5f, () => done++);
+        Assert.Equal(1, done);
+        Assert.False(_city.Cam.isInFocus);
+    }
+
+    [Fact]
+    public void A_second_focus_completes_the_first_before_it_starts()
+    {
+        var order = new List<string>();
+        var cp = _city.Area.m_CPRoot!.m_UnlockCasePointL;
+        _city.Cam.SceneCamFocusTargetPosScaleMin(cp[0].GetPosition(), 1f, () => order.Add("first"));
+        _city.Game.Frames(5);
+        _city.Cam.SceneCamFocusTargetPosScaleMax(cp[1].GetPosition(), 1f, () => order.Add("second start"), () => order.Add("second"));
+        Assert.Equal(["first"], order);
+        _city.Game.Frames(70);
+        Assert.Equal(["first", "second start", "second"], order);
+        Assert.Equal(_city.Cam.curCameraSizeRange.Y, _city.Cam.curCamSize, 3);
+    }
+
+    [Theory]
+    [InlineData(true, 100f, -100f)]   // spreading the fingers zooms in, down to the smallest size
+    [InlineData(true, -5f, 5f)]       // pinching them together zooms out, up to the largest
+    [InlineData(false, 100f, 0f)]     // with zoom off in the setting, nothing
+    public void Two_fingers_zoom_within_the_range(bool zoom, float spread, float expectedChange)
+    {
+        var strategy = (SceneCamStrategy_Main)_city.Cam.camStrategy!;
+        strategy.m_CamSetting!.m_ZoomToggle = zoom;
+        var r = _city.Cam.curCameraSizeRange;
+        _city.Cam.curCamSize = (r.X + r.Y) / 2;
+        var before = _city.Cam.curCamSize;
+        var touches = new List<CamTouch>();
+        _city.Cam.m_TouchReader.Override = () => touches;
+        touches.AddRange([new(new(300, 500), CamTouchPhase.Began), new(new(340, 500), CamTouchPhase.Began)]);
+        _city.Game.Frames(1);
+        touches[1] = new(new(340 + spread, 500), CamTouchPhase.Moved);
+        touches[0] = new(new(300, 500), CamTouchPhase.Stationary);
+        _city.Game.Frames(1);
+        var expected = Math.Clamp(before + expectedChange, r.X, r.Y);
+        Assert.Equal(expected, _city.Cam.curCamSize, 3);
+    }
+
+    [Fact]
+    public void A_drag_shorter_than_the_threshold_does_not_move_the_camera_and_a_longer_one_does()
+    {
+        var touches = new List<CamTouch> { new(new(300, 600), CamTouchPhase.Began) };
+        _city.Cam.m_TouchReader.Override = () => touches;
+        _city.Game.Frames(1);
+        var start = _city.Cam.Node.Position;
+        touches[0] = new(new(305, 600), CamTouchPhase.Moved);
+        _city.Game.Frames(1);
+        Assert.Equal(start, _city.Cam.Node.Position);
+        touches[0] = new(new(200, 500), CamTouchPhase.Moved);
+        _city.Game.Frames(10);
+        Assert.NotEqual(start, _city.Cam.Node.Position);
+        Assert.True(Inside());
+    }
+
+    [Theory]
+    [InlineData(720, 1600, 1422f / 1136f)]
+    [InlineData(1080, 1920, 1138f / 1136f)]
+    [InlineData(640, 1136, 1f)]
+    [InlineData(1080, 1800, 1f)]
+    public void Taller_screens_widen_the_view(float w, float h, float expected) =>
+        Assert.Equal(expected, CameraCtrl.FovScaleFor(w, h), 5);
+}

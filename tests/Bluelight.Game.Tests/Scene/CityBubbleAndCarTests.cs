@@ -1,0 +1,149 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Tests.Scene;
+
+[Collection("Global state")]
+public sealed class CityBubbleAndCarTests : IDisposable
+{
+    readonly CityViewFixture _city = new(3, "PF_01");
+
+    public void Dispose()
+    {
+        GameDataMgr.isLoadConfigFlag = false;
+        LanguageMgr.Instance.Dispose();
+        _city.Dispose();
+    }
+
+    Bub_CityBuilding HqBubble() =>
+        View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)!.Node.GetComponentsInChildren<Bub_CityBuilding>()
+            .Single(b => b.m_NameID == "City_Bub_hq");
+
+    [Fact]
+    public void A_landmark_bubble_stands_over_its_building_and_grows_as_the_camera_zooms_out()
+    {
+        var bub = HqBubble();
+        var top = bub.m_TrackBuilding!.placementObj!.GetBuildingTopCenterPoint();
+        var cam = _city.Cam;
+        cam.curCamSize = cam.curCameraSizeRange.X;
+        _city.Game.Frames(1);
+        var near = bub.Node.LocalScale.X;
+        Assert.Equal(cam.curCamSize / cam.fovScale / 16f * 1.3f, near, 4);
+        Assert.Equal(top + bub.m_Offset * (cam.curCamSize / cam.fovScale / 16f), bub.Node.Position);
+        cam.curCamSize = cam.curCameraSizeRange.Y;
+        _city.Game.Frames(1);
+        Assert.True(bub.Node.LocalScale.X > near);
+    }
+
+    [Fact]
+    public void A_bubble_whose_zoom_and_building_did_not_change_is_left_alone()
+    {
+        var bub = HqBubble();
+        bub.Node.Position += new Vector3(0, 50, 0);
+        _city.Game.Frames(1);
+        Assert.True(bub.Node.Position.Y > 40);
+        bub.m_TrackBuilding!.Node.Position += new Vector3(0.5f, 0, 0);
+        _city.Game.Frames(1);
+        Assert.True(bub.Node.Position.Y < 40);
+    }
+
+    [Fact]
+    public void Tapping_the_headquarters_bubble_tells_the_patrol_cars_out_then_its_name_again()
+    {
+        var bub = HqBubble();
+        LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
+        GameDataMgr.LoadConfig();
+        LanguageMgr.Instance.AddLanguage(GameDataMgr.OtherLanguages);
+        // The bubble reads its texts again when the language changes.
+        MEventCentre.Broadcast(MEventType.OnLanguageChanged_NoArgs);
+        Assert.Equal("Police HQ", bub.m_Label!.Text);
+        bub.sceneBtn!.OnPointerDown(new PointerEventData());
+        bub.sceneBtn.OnPointerClick(new PointerEventData());
+        Assert.Equal("Patrol cars out: 1", bub.m_Label.Text);
+        Assert.True(_city.Cam.isInFocus);
+        _city.Game.Frames(200);
+        Assert.Equal("Police HQ", bub.m_Label.Text);
+    }
+
+    [Fact]
+    public void A_press_that_becomes_a_drag_gives_no_click_and_the_next_press_clears_it()
+    {
+        var btn = HqBubble().sceneBtn!;
+        var clicks = 0;
+        var drags = new List<Vector3>();
+        btn.onClick.AddListener(() => clicks++);
+        btn.onDrag.AddListener(drags.Add);
+        btn.OnPointerDown(new PointerEventData());
+        btn.OnDrag(new PointerEventData());
+        btn.OnPointerUp(new PointerEventData());
+        btn.OnPointerClick(new PointerEventData());
+        Assert.Equal(0, clicks);
+        Assert.Single(drags);
+        _city.Game.Frames(1);
+        btn.OnPointerDown(new PointerEventData());
+        btn.OnPointerClick(new PointerEventData());
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_patrol_car_sent_to_a_case_point_drives_the_car_graph_with_its_siren_on_and_calls_back_on_arrival()
+    {
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        _city.Game.Frames(30);
+        Assert.False(car.pfVehicleIns!.isAlarmLightOn);
+        var cp = _city.Area.m_CPRoot!.GetCasePoint("CP_IDIndex12")!;
+        CityState.PatrolTargetCasePoint = id => id == "PF_01" ? cp.m_ID : null;
+        car.ChangeToOnTaskStatus();
+        var arrived = 0;
+        var state = car.machine!.ChangeState<PFVehicleFSMState_MoveToCrime>();
+        state.SetOnArriveCrimeCall(() => arrived++);
+        _city.Game.Frames(2);
+        Assert.True(car.pfVehicleIns.isAlarmLightOn);
+        var path = state.m_WayPointL;
+        Assert.NotEmpty(path);
+        for (var i = 1; i < path.Count; i++) Assert.Contains(path[i], path[i - 1].GetCanGoWPL(true, true));
+        var last = Vehicle_PF_Agent.FindTargetWayPoint(_city.Area.m_VehicleWPRoot!.m_UnlockWaypointL, cp.GetPosition());
+        Assert.Same(last, path[^1]);
+        _city.Game.Frames(60 * 30);
+        Assert.Equal(1, arrived);
+        Assert.True(Vector3.Distance(car.Node.Position, last!.GetPosition()) < 0.2f);
+    }
+
+    // Steering alone cannot reach a point inside the car's turning circle; such a car used to circle it for ever.
+    [Theory]
+    [InlineData(0f, 0.15f)]
+    [InlineData(-0.12f, 0.05f)]
+    [InlineData(2f, 0f)]
+    public void A_car_arrives_at_a_point_close_beside_or_behind_it_and_straight_ahead(float ahead, float side)
+    {
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        car.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        car.Node.SetRightAxis(Vector3.UnitX);
+        var at = car.Node.Position;
+        var arrived = 0;
+        car.SetMoveSpeed(8);
+        car.SetDestination(at + new Vector3(ahead, 0, side), () => arrived++);
+        _city.Game.Frames(120);
+        Assert.Equal(1, arrived);
+        Assert.True(Vector3.Distance(car.Node.Position, at + new Vector3(ahead, 0, side)) < 0.4f);
+    }
+
+    [Fact]
+    public void A_car_that_is_held_keeps_its_place_until_it_may_move_again()
+    {
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        _city.Game.Frames(60);
+        car.StopMove();
+        var at = car.Node.Position;
+        _city.Game.Frames(60);
+        Assert.Equal(at, car.Node.Position);
+        car.StartMove();
+        _city.Game.Frames(60);
+        Assert.NotEqual(at, car.Node.Position);
+    }
+}

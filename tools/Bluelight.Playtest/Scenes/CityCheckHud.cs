@@ -1,0 +1,146 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Scene;
+using Bluelight.Playtest.Scenes.EngineCheck;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>The city's test panel: buttons that ask the city what other features will ask of it (a camera flight to a
+/// case point and back, a patrol car sent to a case point, the camera over the headquarters), and lines that say
+/// what the city did, for journeys to read.</summary>
+sealed class CityCheckHud : Component
+{
+    public const string TargetCasePoint = "CP_IDIndex12";
+    Label _camera = null!, _focus = null!, _patrol = null!, _pause = null!;
+    string _focusState = "idle", _patrolState = "";
+    Vector3 _homeGround;
+    float _homeSize;
+    string _patrolID = "";
+    // How long the last drive took, for whoever tunes the journeys.
+    string _took = "";
+    // Where every agent stood when the game went to the background, and the frame it happened on.
+    readonly Dictionary<Node, Vector3> _places = new();
+    long _pausedAtFrame = -1;
+    string _pauseState = "not yet away";
+
+    public static void Build(World world, AssetStore assets)
+    {
+        var (_, canvas) = UIRoot.Create(world, new Vector3(0, -400, 0));
+        var kit = new Kit(assets);
+        var root = canvas.Node;
+        var hud = root.AddComponent(new CityCheckHud());
+        var panel = kit.Sliced(root, "CheckPanel", "art/uicore/inset_panel", 16, 906, 608, 214).Node;
+        hud._camera = Kit.Text(panel, "Camera", "", 16, 8, 576, 36, 22);
+        hud._focus = Kit.Text(panel, "Focus", "", 16, 44, 576, 36, 22);
+        hud._patrol = Kit.Text(panel, "Patrol", "", 16, 80, 576, 36, 22);
+        hud._pause = Kit.Text(panel, "Pause", "", 16, 116, 576, 36, 22);
+        kit.Button(panel, "FocusCase", "art/uicore/button_blue", "Case", 16, 152, 136, 54).OnClick.AddListener(hud.FocusCase);
+        kit.Button(panel, "FlyBack", "art/uicore/button_yellow", "Back", 164, 152, 136, 54).OnClick.AddListener(hud.FlyBack);
+        kit.Button(panel, "SendPatrol", "art/uicore/button_red", "Send", 312, 152, 136, 54).OnClick.AddListener(hud.SendPatrol);
+        kit.Button(panel, "ShowHQ", "art/uicore/button_green", "HQ", 460, 152, 132, 54).OnClick.AddListener(hud.ShowHQ);
+    }
+
+    static CameraCtrl? Cam => View_Main.GetCitySceneCam();
+    static CARoot? Area => View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot;
+    static Slot_ViewMain_Vehicle? Cars => View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle);
+
+    void FocusCase()
+    {
+        if (Cam is not { } cam || Area?.m_CPRoot?.GetCasePoint(TargetCasePoint) is not { } cp) return;
+        cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out _homeGround);
+        _homeSize = cam.curCamSize;
+        _focusState = "flying to " + TargetCasePoint;
+        cam.SceneCamFocusTargetPosScaleMin(cp.GetPosition(), 0.8f, () => _focusState = "over " + TargetCasePoint);
+    }
+
+    void FlyBack()
+    {
+        if (Cam is not { } cam || _homeSize == 0) return;
+        _focusState = "flying back";
+        cam.SceneCamFocusTargetPos(_homeGround, _homeSize, 0.8f, () => _focusState = "back home");
+    }
+
+    void ShowHQ()
+    {
+        var containers = new List<PlacementObjContainer_Building>();
+        Area?.Node.CollectComponents(containers, includeInactive: false);
+        var hq = containers.FirstOrDefault(c => c.Node.Name == "Landmark_hq");
+        if (Cam is not { } cam || hq is null) return;
+        cam.SceneCamFocusTargetPos(hq.GetCenterPos(), cam.GetTargetRatioScale(0.5f), 0f, () => _focusState = "over the headquarters");
+    }
+
+    // As the case feature will: on task, to the case point, with a callback on arrival.
+    void SendPatrol()
+    {
+        if (Cars?.m_PFAgentD.Values.FirstOrDefault() is not { } car || car.machine is not { } machine) return;
+        _patrolID = car.pfID;
+        CityState.PatrolTargetCasePoint = id => id == _patrolID ? TargetCasePoint : null;
+        car.ChangeToOnTaskStatus();
+        _patrolState = "on the way to " + TargetCasePoint;
+        var sent = World!.Time.FrameCount;
+        machine.ChangeState<PFVehicleFSMState_MoveToCrime>().SetOnArriveCrimeCall(() =>
+        {
+            _patrolState = "arrived at " + TargetCasePoint;
+            _took = $"after {World!.Time.FrameCount - sent} frames";
+        });
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Cam is not { } cam) return;
+        var r = cam.curCameraSizeRange;
+        var inArea = InsideMoveArea(cam);
+        var size = cam.curCamSize;
+        var within = size >= r.X - 0.01f && size <= r.Y + 0.01f;
+        Set(_camera, $"Camera {(inArea ? "inside" : "OUTSIDE")} the move area, zoom {size:0.0} {(within ? "within" : "OUTSIDE")} {r.X:0}-{r.Y:0}");
+        Set(_focus, "Focus: " + _focusState);
+        var car = Cars?.m_PFAgentD.Values.FirstOrDefault();
+        var patrol = car is null ? "no patrol car" : $"{car.pfID} {(_patrolState.Length > 0 ? _patrolState : "patrolling")}, light {(car.pfVehicleIns?.isAlarmLightOn == true ? "on" : "off")}";
+        Set(_patrol, "Patrol: " + patrol + (_took.Length > 0 && _patrolState.StartsWith("arrived", StringComparison.Ordinal) ? " " + _took : ""));
+        if (_pausedAtFrame >= 0 && World!.Time.FrameCount > _pausedAtFrame + 30 && _pauseState.StartsWith("back", StringComparison.Ordinal))
+            _pauseState = MovedSincePause() ? "back: agents kept their places, then went on" : "back: agents stand still";
+        Set(_pause, "Away: " + _pauseState);
+    }
+
+    // The ground under the screen centre lies within the move area fitted to the zoom (a hair's tolerance for the clamp).
+    static bool InsideMoveArea(CameraCtrl cam)
+    {
+        if (!cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g) || cam.GetMoveAreaFixPoints() is not { Length: > 2 } a) return true;
+        if (AreaUtils.IsInRange(g, a)) return true;
+        var edge = AreaUtils.GetClosestPoint(g, a.ToList());
+        return Vector2.Distance(new(g.X, g.Z), new(edge.X, edge.Z)) < 0.05f;
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+        {
+            _places.Clear();
+            foreach (var a in Agents()) _places[a] = a.Position;
+            _pausedAtFrame = World!.Time.FrameCount;
+            _pauseState = "away";
+            return;
+        }
+        if (_pausedAtFrame < 0) return;
+        var ranFrames = World!.Time.FrameCount - _pausedAtFrame;
+        var kept = _places.All(p => !p.Key.IsAlive() || Vector3.DistanceSquared(p.Key.Position, p.Value) < 1e-8f);
+        _pauseState = ranFrames == 0 && kept ? "back, no frame ran while away" : $"back, but {ranFrames} frames ran and places kept: {kept}";
+    }
+
+    bool MovedSincePause() => _places.Any(p => p.Key.IsAlive() && Vector3.DistanceSquared(p.Key.Position, p.Value) > 1e-4f);
+
+    IEnumerable<Node> Agents()
+    {
+        if (Cars is { } cars)
+        {
+            foreach (var c in cars.m_CityAgentD.Values) yield return c.Node;
+            foreach (var c in cars.m_PFAgentD.Values) yield return c.Node;
+        }
+        if (View_Main.GetSlot<Slot_ViewMain_Character>(ESlotViewMain.Character) is { } people)
+            foreach (var c in people.m_CityAgentD.Values) yield return c.Node;
+    }
+
+    static void Set(Label l, string text) { if (l.Text != text) l.Text = text; }
+}

@@ -1,0 +1,49 @@
+using Bluelight.Playtest.Scenes.Bench;
+using Bluelight.Playtest.Scripts;
+
+namespace Bluelight.Playtest.Verbs;
+
+// The late-game city (every block built, the most people and cars the spawn limits allow, twelve patrol cars): its
+// frame against the bare frame of as many triangles in one mesh, in the window, and its speed with no window.
+static partial class BenchVerb
+{
+    const double CityToBareLimit = 1.6, CityP99Limit = 2, CityUpdateMsLimit = 1.5, CityHeadlessLimit = 100;
+    const int CityDrawCallLimit = 80, CityBytesLimit = 1000, CityMemoryMbLimit = 350;
+
+    static void City(Report report)
+    {
+        var scene = SceneCatalog.Find("city-late")!;
+        // Window frames of the city and of the bare scene take turns, as the engine's comparison does.
+        var city = new List<WindowRun>();
+        var bare = new List<WindowRun>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            city.Add(WindowRun.Measure(scene, round == 0 ? Warmup : RoundWarmup, Measured, report));
+            bare.Add(WindowRun.Measure(() => new BareScene(city[0].Triangles), RoundWarmup, RoundFrames, report));
+        }
+        var mid = city.OrderBy(r => r.Median).ElementAt(city.Count / 2);
+        var bareMs = bare.Select(r => r.Median).Order().ElementAt(bare.Count / 2);
+        var toBare = bareMs > 0 ? mid.Median / bareMs : double.PositiveInfinity;
+        var p99 = mid.Median > 0 ? mid.P99 / mid.Median : double.PositiveInfinity;
+        report.Figure("city-frame-ms", Ms(mid.Median));
+        report.Figure("city-frame-p99-ms", Ms(mid.P99));
+        report.Figure("city-bare-frame-ms", Ms(bareMs));
+        report.Figure("city-to-bare", Math.Round(toBare, 2));
+        report.Figure("city-p99-to-median", Math.Round(p99, 2));
+        report.Figure("city-draw-calls", mid.DrawCalls);
+        report.Figure("city-bytes-per-frame", mid.BytesPerFrame);
+        report.Figure("city-memory-mb", city.Max(r => r.MemoryMb));
+        var (speed, perFrame) = Stepped(scene);
+        report.Figure("city-update-ms", Ms(perFrame * 1000));
+        report.Figure("city-headless-speed", Math.Round(speed, 1));
+
+        void Limit(bool ok, string what) { if (!ok) report.Problem("bench", "the late city " + what); }
+        Limit(toBare <= CityToBareLimit, $"frame costs {toBare:0.00} times the bare one (at most {CityToBareLimit})");
+        Limit(p99 <= CityP99Limit, $"p99 frame is {p99:0.00} times the median (at most {CityP99Limit})");
+        Limit(mid.DrawCalls <= CityDrawCallLimit, $"draws {mid.DrawCalls} calls a frame (at most {CityDrawCallLimit})");
+        Limit(mid.BytesPerFrame <= CityBytesLimit, $"allocates {mid.BytesPerFrame} bytes a frame (at most {CityBytesLimit})");
+        Limit(city.Max(r => r.MemoryMb) <= CityMemoryMbLimit, $"holds {city.Max(r => r.MemoryMb)} MB (at most {CityMemoryMbLimit})");
+        Limit(perFrame * 1000 <= CityUpdateMsLimit, $"updates in {perFrame * 1000:0.###} ms a frame (at most {CityUpdateMsLimit})");
+        Limit(speed >= CityHeadlessLimit, $"runs headless at {speed:0.#} times real time (at least {CityHeadlessLimit})");
+    }
+}
