@@ -1,5 +1,4 @@
 using Bluelight.Game.Ads;
-using Bluelight.Game.Audio.Fx;
 using Bluelight.Game.Player;
 using Bluelight.Game.Services;
 using Bluelight.Game.UI;
@@ -15,6 +14,5 @@ public static class EconomyScreens
         AdsReward.ShowTip = id => UIMgr.ShowMessageCenter(id);
         PlayerBadges.MarkReddot = (key, tag, on) => ReddotMgr.Instance.MarkReddot(((RedDotTypes)key).ToString(), on, tag);
         PlayerBadges.ClearKey = key => ReddotMgr.Instance.ClearKey((RedDotTypes)key);
-        UIFlyFx.Layer = UIMgr.Instance?.m_StackPopContent;
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Window_Main
         var row = wanted is null ? null : GameDataMgr.WantedCfgs?.GetConfig(wanted.ID);
         if (wanted is null || row is null)
         {
-            m_PPImg_WantedHeadIcon?.SetActiveTry(false);
+            m_PPImg_WantedHeadIcon?.Node.Parent?.SetActiveTry(false);
             ShowWantedState(false, false, false);
             return;
         }
@@ -39,7 +39,7 @@ public sealed partial class Window_Main
     void ShowWantedFace(string gangsMebId)
     {
         if (m_PPImg_WantedHeadIcon is not { } face) return;
-        face.SetActiveTry(true);
+        face.Node.Parent?.SetActiveTry(true);
         var member = GameDataMgr.GangsCfgs?.GetGangsMebCfg(gangsMebId);
         face.Grey = !(member is not null && GameDataMgr._GangsMemberUserData?.IsSure(gangsMebId) == true);
         if (member is null || GameDataMgr.RoleCfgs?.GetConfig(member.RoleID) is not { } role) return;

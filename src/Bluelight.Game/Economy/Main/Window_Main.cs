@@ -1,6 +1,7 @@
 using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Audio.Fx;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Data;
@@ -85,6 +86,7 @@ public sealed partial class Window_Main : WindowBase
                      MEventType.OnWantedPassInquiry_Args, MEventType.OnCompleteWanted_Args, MEventType.OnSureGangsMeb_Args })
             MEventCentre.AddListener<IGameEventArgs>(this, type, _ => RefreshUI_Wanted());
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, a => { if (a.msg == SysID.Sys_Wanted) RefreshUI_Wanted(); });
+        RegisterFlyTargets();
     }
 
     public override void OnOpen(object? data) => ChangeCurPage(EWindowMainPageType.City);
@@ -94,7 +96,25 @@ public sealed partial class Window_Main : WindowBase
         RefreshPlayerLv();
     }
 
-    public override void OnRecycled() => MEventCentre.RemoveListener(this);
+    public override void OnRecycled()
+    {
+        MEventCentre.RemoveListener(this);
+        UIFlyFx.m_DefaultFlyFXTargetL.RemoveAll(t => t.RTran is { } rt && rt.Node.IsDescendantOf(Node));
+    }
+
+    // Rewards fly to the counters of this window.
+    void RegisterFlyTargets()
+    {
+        void Add(DefaultFlyFXTarget.EDefaultFlyFXTarget kind, Component? counter)
+        {
+            if (counter?.Node.Find("Icon")?.GetComponent<RectTransform>() is { } rt)
+                UIFlyFx.m_DefaultFlyFXTargetL.Insert(0, new DefaultFlyFXTarget { Target = kind, RTran = rt });
+        }
+        Add(DefaultFlyFXTarget.EDefaultFlyFXTarget.Money, m_FBtn_Money);
+        Add(DefaultFlyFXTarget.EDefaultFlyFXTarget.Diamond, m_FBtn_Diamond);
+        Add(DefaultFlyFXTarget.EDefaultFlyFXTarget.ExpBook, m_FBtn_ExpBook);
+        Add(DefaultFlyFXTarget.EDefaultFlyFXTarget.Security, m_FBtn_Security);
+    }
 
     void RefreshPlayerLv()
     {
