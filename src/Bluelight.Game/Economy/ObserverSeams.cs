@@ -1,3 +1,4 @@
+using Bluelight.Game.Data;
 using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Economy;
@@ -7,8 +8,16 @@ namespace Bluelight.Game.Economy;
 
 public sealed class AirRwdObserver : BaseObserver
 {
+    /// <summary>The award row of the drop now in the sky; none until the drops are built.</summary>
+    public AirRwdCfgsItem? curAirRwdCfg { get; private set; }
+    /// <summary>The aircraft now in the sky.</summary>
+    public Scene.Vehicle_CA_Agent? curAirRwdAgent { get; private set; }
+
     public override void Launcher() { }
     public override void Clear() { }
+
+    /// <summary>Opens the award pop of the drop carried by that vehicle instance.</summary>
+    public void TryOpenCitySpcuAwardPop(string insID) => _ = insID;
 }
 
 public sealed class ShopObserver : BaseObserver

@@ -1,76 +1,148 @@
+using System.Collections;
+using System.Globalization;
+using Bluelight.Engine;
+using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Economy;
 
-/// <summary>The city's income per second.</summary>
-public sealed class OnlineObserver : BaseObserver
+/// <summary>
+/// The main city's income: one payment per income tick while the game runs, the offline award for the time away,
+/// the last-online stamp and the play time, the restart after a long stay in the background, the sign-in prompt,
+/// the online-reward clock and the red dot of the problem report.
+/// </summary>
+public sealed partial class OnlineObserver : BaseObserver
 {
+    public const string m_LastOnlineTimeTimerKey = "LastOnlineTimeTimerKey";
     const string SecuritySystem = "Sys_Security";
-    BigNumber? _basePerSecond;
 
-    long _leftAt = -1;
+    long _offlineTime;
+    BigNumber _offlineRwd = BigNumber.zero;
+    long _lastAddRwdTime;
+    bool _basePerPlaceRwdIsDirty = true;
+    BigNumber _basePerPlaceRwd = BigNumber.zero;
+    bool _needShowSignInPop;
 
-    // The income loop and the offline award come with the economy screens; the restart after a long stay away is here.
+    /// <summary>Offline seconds counted by the last calculation, after the cap; 0 when nothing waits.</summary>
+    public long m_OfflineTime => _offlineTime;
+    /// <summary>The offline award already paid and waiting to be shown.</summary>
+    public BigNumber m_OfflineRwd => _offlineRwd;
+    /// <summary>Server second of the last income payment; the money button draws its bar from it.</summary>
+    public long m_LastAddRwdTime => _lastAddRwdTime;
+    public BigNumber BasePerPlaceRwd => _basePerPlaceRwd;
+    public bool m_BasePerPlaceRwdIsDirty => _basePerPlaceRwdIsDirty;
+    public bool m_NeedShowSignInPop => _needShowSignInPop;
+
+    public string OnlineRwdKey => hashCodeStr + "_OnlineRwd";
+
+    /// <summary>Opens the daily sign-in pop; the sign-in screens set it.</summary>
+    public static Action OpenSignInPop { get; set; } = () => Log.i("OnlineObserver", "sign-in pop asked for");
+
     public override void Launcher()
     {
-        MEventCentre.AddListener(this, MEventType.OnLeaveGame_NoArgs, OnLeaveGame);
         MEventCentre.AddListener(this, MEventType.OnComeBackInGame_NoArgs, OnComeBackInGame);
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, RefreshBugReportDot);
+        MEventCentre.AddListener(this, MEventType.OnAwardBugReport_NoArgs, RefreshBugReportDot);
+        LauncherPlaceRwd();
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnOnlineRwdUnlock);
+        CheckOnlineRwdClock();
+        _needShowSignInPop = false;
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnSignInUnlock);
+        MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, OnUIChanged);
+        CaluteOfflineAward();
+        ReStartRecord();
+        RefreshBugReportDot();
     }
 
     public override void Clear()
     {
+        TimerMgr.Instance?.Destroy(m_LastOnlineTimeTimerKey);
         MEventCentre.RemoveListener(this);
-        _basePerSecond = null;
-        _leftAt = -1;
+        ClearOfflineAward();
+        MarkPlaceRwdChanged();
+        _basePerPlaceRwd = BigNumber.zero;
+        CoroutineMgr.Instance?.RemoveCoroutine(OnlineRwdKey);
+        _needShowSignInPop = false;
     }
 
-    void OnLeaveGame() => _leftAt = TimeHelper.GetServerTime();
+    void LauncherPlaceRwd()
+    {
+        MarkPlaceRwdChanged();
+        _basePerPlaceRwd = BigNumber.zero;
+        CoroutineMgr.Instance?.AddCoroutine(OnlineRwdKey, IOnlineRwd());
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, MarkPlaceRwdChanged);
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFBuild_Args, _ => MarkPlaceRwdChanged());
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFEquipLvChanged_Args, _ => MarkPlaceRwdChanged());
+    }
 
-    /// <summary>Back from the background during play: a stay of at least the settings' limit starts the game again.</summary>
+    static float IncomeInterval => GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
+
+    // Pays first, then waits: the first payment lands while the launcher runs, before the offline award.
+    IEnumerator IOnlineRwd()
+    {
+        var interval = IncomeInterval;
+        if (interval <= 0)
+        {
+            Log.w(logTag, "CARwdIntv is not above 0, so the city pays no online income.");
+            yield break;
+        }
+        var wait = new WaitSeconds(interval);
+        while (true)
+        {
+            Bag.Money.Add(CalutePerPlaceRwd());
+            _lastAddRwdTime = TimeHelper.GetServerTime();
+            yield return wait;
+        }
+    }
+
+    // Keeps the moment of leaving: the timer runs only in the foreground, so its last tick is the last second played.
+    void ReStartRecord()
+    {
+        if (TimerMgr.Instance is not { } timers || timers.IsRunning(m_LastOnlineTimeTimerKey)) return;
+        timers.AddTimerRepeat(m_LastOnlineTimeTimerKey, 1, () =>
+        {
+            TempUserData.lastOnlineTime = TimeHelper.GetServerTime();
+            TempUserData.gameTotalTime += 1;
+        });
+    }
+
+    /// <summary>Back from the background during play: pays the time away silently, or restarts after a long stay.</summary>
     void OnComeBackInGame()
     {
-        if (_leftAt < 0 || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-        var away = TimeHelper.GetServerTime() - _leftAt;
-        _leftAt = -1;
+        if (AdsPlayMgr.Reward.isInAd) return;
+        if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
         var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
-        if (limit > 0 && away >= limit) GameMgr.ReStart();
+        if (TimeHelper.GetServerTime() - TempUserData.lastOnlineTime < limit)
+        {
+            CaluteOfflineAward();
+            ClearOfflineAward();
+            return;
+        }
+        Log.i(logTag, string.Format(CultureInfo.InvariantCulture, "后台时长超过{0}s,重启", limit));
+        TimerMgr.Instance?.Destroy(m_LastOnlineTimeTimerKey);
+        GameMgr.ReStart();
     }
 
-    /// <summary>Opens the offline-award pop when an award waits; none is computed yet, so there is nothing to open.</summary>
-    public void TryShowOfflineAwardPop() { }
-
-    /// <summary>The base income per second: every patrol force's plus the player level's, without bonuses; cached
-    /// until marked changed.</summary>
-    public BigNumber CaluteBasePerPlaceRwd()
+    void OnOnlineRwdUnlock(OnCommonStringArgs args)
     {
-        if (_basePerSecond is { } cached) return cached;
+        if (args.msg == SysID.Sys_OnlineRwd) CheckOnlineRwdClock();
+    }
+
+    static void CheckOnlineRwdClock()
+    {
+        if (SystemUnlockHelper.CheckIsUnlock(SysID.Sys_OnlineRwd, false)) GameDataMgr._CityUserData?.SetOnlineRwdUnlockOnlineTime();
+    }
+
+    void RefreshBugReportDot()
+    {
         var level = GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1;
-        var fromLevel = GameDataMgr.PlayerLvCfgs?.GetPlaceRwd(level) ?? BigNumber.zero;
-        var fromForces = GameDataMgr._PFUserData?.GetPFTotalPlaceRwd() ?? BigNumber.zero;
-        return (_basePerSecond = fromForces + fromLevel).Value;
+        ReddotMgr.Instance.MarkReddot(RedDotTypes.City_BugReport_Item, level > 4 && !TempUserData.isAwardBugReport);
     }
-
-    /// <summary>The factor the city's security rating puts on its income: 1 until the rating is unlocked.</summary>
-    public float CaluteSecurityBuffPerPlaceRwd()
-    {
-        if (!PlayerBadges.IsUnlocked(SecuritySystem)) return 1;
-        var s = GameDataMgr._SecurityUserData?.GetNowSecurity() ?? 0;
-        if (s < 0 || GameDataMgr.SecuritySettings?.data is not { } row) return 1;
-        return row.RatingPlaceRwdC + (s * row.RatingPlaceRwdB + row.RatingPlaceRwdA * s * s);
-    }
-
-    /// <summary>The income per second as paid now: the base times the security factor, and doubled while double income
-    /// runs. Not cached, so callers see the double switch on and off with its time.</summary>
-    public BigNumber CalutePerPlaceRwd()
-    {
-        var income = CaluteBasePerPlaceRwd() * CaluteSecurityBuffPerPlaceRwd();
-        if (GameDataMgr._CityUserData?.IsInDoubleTime() == true)
-            income *= GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
-        return income;
-    }
-
-    public void MarkPlaceRwdChanged() => _basePerSecond = null;
 }

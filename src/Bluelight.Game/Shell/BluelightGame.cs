@@ -32,6 +32,12 @@ public sealed class BluelightGame : IGame
             Orthographic = true, OrthographicSize = Engine.UI.UIRoot.ViewHeight / 2, UseDepth = false, Depth = 10,
             CullingMask = 1 << Layers.UI, ClearColor = null,
         });
+        // The UI draws over whatever the scene cameras drew (the city on its page); with no scene camera on, a plain
+        // camera below everything clears the screen to navy.
+        world.Add(new Node("ClearCamera") { LocalPosition = UICameraPosition + new Vector3(0, -500, 0) }.AddComponent(new Camera
+        {
+            Orthographic = true, OrthographicSize = 1, UseDepth = false, Depth = -100, CullingMask = 0, ClearColor = Color.Parse("#24407E"),
+        }).Node);
         world.Add(camera.Node);
         var root = new Node(GameWorld.GameRootName);
         root.AddComponent(new GameRootMgr());

@@ -18,6 +18,8 @@ static class NewLaunch
         DataSaveHelper.Flush();
         DataSaveHelper.Stop();
         GameDataMgr.Instance.Clear();
+        // The goods handles hold entries of the old records: a counter would show the old amount.
+        Player.Bag.Clear();
         SqlMgr.Instance.Clear();
         MEventCentre.RemoveAll();
         TimerMgr.Instance.Clear();

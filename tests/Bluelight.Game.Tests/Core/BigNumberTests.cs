@@ -86,6 +86,8 @@ public sealed class BigNumberTests
         Assert.Equal(new BigNumber(1500), new BigNumber(1500).FloorToInt());
         Assert.Equal(new BigNumber(1234.5), new BigNumber(1234.5).FloorToInt());
         Assert.Equal("2", new BigNumber(2.5).FloorToInt().ToString());
+        // A whole sum whose float mantissa falls just short (2.0999999 × 10²) still floors to itself.
+        Assert.Equal("210", (new BigNumber("200") + new BigNumber("10")).FloorToInt().ToString(4));
         Assert.Equal("3", new BigNumber(2.5).CeilToInt().ToString());
         Assert.Equal(BigNumber.one, new BigNumber(7).Pow(0));
         Assert.Equal("1K", new BigNumber(10).Pow(3).ToString());

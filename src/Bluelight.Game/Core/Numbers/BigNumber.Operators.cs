@@ -65,6 +65,8 @@ public partial struct BigNumber
     readonly BigNumber RoundBelowThousand(Func<double, double> round)
     {
         if ((this - new BigNumber(1000)).x >= 0) return this;
-        return new BigNumber((int)round(ToString().ToFloat(0)));
+        // The mantissa is a float, good for about seven digits: 200 + 10 is 209.99999 at eight. The noise below the
+        // fourth decimal is dropped first, so a sum that is whole stays whole instead of rounding down a unit.
+        return new BigNumber((int)round(Math.Round(ToString().ToFloat(0), 4)));
     }
 }

@@ -92,6 +92,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         GameObserverMgr.Instance.OnInit_DeDrug();
         GameRootMgr.Instance?.Init();
         ViewMgr.Instance.Init();
+        Economy.EconomyScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

@@ -39,9 +39,12 @@ public abstract class ScreenMgrBase<TSelf, TBase> : MonoSingleton<TSelf>, IMgr
     public int GetNowActivePopAmount() => m_Screens.Values.Count(s => s.IsAlive() && s.IsActiveAndEnabled);
 
     /// <summary>Makes (first time) and shows the screen of <typeparamref name="T"/>; null when it cannot be made or its opening failed.</summary>
-    protected T? OpenScreen<T>(object? data, Node? content, Action<TBase>? beforeShow = null) where T : TBase
+    protected T? OpenScreen<T>(object? data, Node? content, Action<TBase>? beforeShow = null) where T : TBase =>
+        OpenScreen(typeof(T).Name, data, content, beforeShow) as T;
+
+    /// <summary>Makes (first time) and shows the screen of that class name, for screens a caller cannot name by type.</summary>
+    protected TBase? OpenScreen(string name, object? data, Node? content, Action<TBase>? beforeShow = null)
     {
-        var name = typeof(T).Name;
         if (!isInit) return null;
         if (!m_Screens.TryGetValue(name, out var screen))
         {
@@ -63,7 +66,7 @@ public abstract class ScreenMgrBase<TSelf, TBase> : MonoSingleton<TSelf>, IMgr
         screen.Node.SetActive(true);
         if (!Guard(name, screen, "OnOpen", () => { screen.OnOpen(data); screen.RefreshUI(data); })) return null;
         AfterOpen(screen);
-        return screen as T;
+        return screen;
     }
 
     /// <summary>Runs after a screen was shown: the UI event by default.</summary>

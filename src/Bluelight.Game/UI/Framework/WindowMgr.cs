@@ -13,6 +13,9 @@ public sealed class WindowMgr : ScreenMgrBase<WindowMgr, WindowBase>
     /// <summary>Opens window class <typeparamref name="T"/>; <paramref name="content"/> only matters when the window is made.</summary>
     public T? Open<T>(object? data = null, Node? content = null) where T : WindowBase => OpenScreen<T>(data, content);
 
+    /// <summary>Opens the window of that class name; null when there is none or it cannot be made.</summary>
+    public WindowBase? OpenByName(string name, object? data = null, Node? content = null) => OpenScreen(name, data, content);
+
     public T? OpenInBack<T>(object? data = null) where T : WindowBase => Open<T>(data, UIMgr.Instance?.m_BackWindowContent);
     public T? OpenInFront<T>(object? data = null) where T : WindowBase => Open<T>(data, UIMgr.Instance?.m_FrontWindowContent);
 }

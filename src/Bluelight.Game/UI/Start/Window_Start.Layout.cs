@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.UI;
 
@@ -12,35 +14,30 @@ public sealed partial class Window_Start
 
     static Node Build()
     {
-        var root = UIBuild.Fill(null, nameof(Window_Start));
+        var root = K.Box(nameof(Window_Start), 0, 0).Fill();
         var window = root.AddComponent(new Window_Start { m_WindowGroup = root.AddComponent(new CanvasGroup()) });
-        root.AddComponent(new Image { Color = UIBuild.PoliceBlue });
-        var tapAnywhere = root.AddComponent(new Button { PressedScale = Vector2.One });
-        tapAnywhere.OnClick.AddListener(window.Btn_StartGame);
+        var sky = K.Backdrop(Theme.Blue, "Sky");
+        var tapAnywhere = sky.AddComponent(new HitArea());
+        sky.AddComponent(new Widgets.UIButton { TargetGraphic = tapAnywhere, PressedScale = Vector2.One }).onClick.AddListener(window.Btn_StartGame);
+        var haze = K.Sprite("Haze", "backdrop", 640, 560, Theme.Navy with { A = 0.35f }).Anchored(Anchor.Bottom);
 
-        var haze = UIBuild.Rect(root, "Haze", new Vector2(640, 560), new Vector2(0, -290));
-        haze.AddComponent(new Image { Color = UIBuild.Navy with { A = 0.35f }, RaycastTarget = false });
+        var start = K.Button(ButtonKind.Confirm, "Window_Start_1002", 300, 104, out var startButton);
+        start.Name = "Start";
+        startButton.onClick.AddListener(window.Btn_StartGame);
+        window.m_StartText = K.Text("Window_Start_1001", 480, 50, Theme.ButtonText, TextStyle.OnColor).At(0, -300).Hidden();
 
-        UIBuild.Art(UIBuild.Rect(root, "Shield", new Vector2(220, 244), new Vector2(0, 300)), "icons/shield_badge").RaycastTarget = false;
-        UIBuild.Text(root, "Title", new Vector2(600, 120), new Vector2(0, 110), 96).Text = "BLUELIGHT";
-        var subtitle = UIBuild.Text(root, "Subtitle", new Vector2(560, 50), new Vector2(0, 40), 34);
-        subtitle.Node.AddComponent(new LanguageText("Window_Start_1003"));
+        window.m_GameTips = K.Sprite("Tips", "pill_dark", 580, 88).At(0, -440).With(
+            K.Literal("", 540, 72, Theme.Body, TextStyle.OnColor).Bind(out Label tip));
+        tip.OutlineWidth = 0;
+        window.m_GameTipsText = tip;
 
-        var (start, startLabel) = UIBuild.Button(root, "Start", "button_green", new Vector2(300, 104), new Vector2(0, -200), 44);
-        start.OnClick.AddListener(window.Btn_StartGame);
-        startLabel.Node.AddComponent(new LanguageText("Window_Start_1002"));
-
-        window.m_StartText = UIBuild.Text(root, "StartWords", new Vector2(480, 50), new Vector2(0, -300), 30).Node;
-        window.m_StartText.AddComponent(new LanguageText("Window_Start_1001"));
-        window.m_StartText.SetActive(false);
-
-        window.m_GameTips = UIBuild.Rect(root, "Tips", new Vector2(580, 88), new Vector2(0, -440));
-        UIBuild.Art(window.m_GameTips, "pill_dark").RaycastTarget = false;
-        window.m_GameTipsText = UIBuild.Text(window.m_GameTips, "Text", new Vector2(540, 72), Vector2.Zero, 24);
-        window.m_GameTipsText.OutlineWidth = 0;
-
-        window.m_PPTxt_Ver = UIBuild.Text(root, "Version", new Vector2(300, 36), new Vector2(150, -540), 20);
-        window.m_PPTxt_Ver.Alignment = TextAlign.MiddleRight;
+        root.With(sky, haze,
+            K.Icon("shield_badge", 220, "Shield").At(0, 300),
+            K.Literal("BLUELIGHT", 600, 120, 96, TextStyle.Number).At(0, 110),
+            K.Text("Window_Start_1003", 560, 50, Theme.Title, TextStyle.OnColor).At(0, 40),
+            start.At(0, -200), window.m_StartText, window.m_GameTips,
+            K.Literal("", 300, 36, Theme.Small, TextStyle.OnColor, TextAlign.MiddleRight).Bind(out Label version).At(150, -540));
+        window.m_PPTxt_Ver = version;
         return root;
     }
 

@@ -1,0 +1,18 @@
+using Bluelight.Game.Ads;
+using Bluelight.Game.Player;
+using Bluelight.Game.Services;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Economy;
+
+/// <summary>Connects the services that show something to the screens that show it, once the UI exists.</summary>
+public static class EconomyScreens
+{
+    public static void Install()
+    {
+        UpdateVersionHelper.OpenPop = entry => Pop_VersionUpdate.Open(entry);
+        AdsReward.ShowTip = id => UIMgr.ShowMessageCenter(id);
+        PlayerBadges.MarkReddot = (key, tag, on) => ReddotMgr.Instance.MarkReddot(((RedDotTypes)key).ToString(), on, tag);
+        PlayerBadges.ClearKey = key => ReddotMgr.Instance.ClearKey((RedDotTypes)key);
+    }
+}

@@ -1,0 +1,103 @@
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Game.Economy;
+
+/// <summary>The police experience books of the top bar; a tap leads to the training ground's store.</summary>
+public sealed class FBtn_ExpBook : FuncButton<FBtn_ExpBook>
+{
+    public Image? m_PPImg_Icon;
+    public Label? m_PPTxt_Amount;
+
+    protected override void OnEnable()
+    {
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a => { if (a.m_ID == Bag.PoliceExp.GoodsID) RefreshUI(); });
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        MEventCentre.RemoveListener(this);
+        base.OnDisable();
+    }
+
+    public override void RefreshUI()
+    {
+        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = FBtn_Money.FormatAmount(Bag.PoliceExp.Count);
+    }
+
+    public override void OnClickButton() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToTrainClimbStoreEXPBook, "1"));
+}
+
+/// <summary>The diamonds of the top bar, shown as stored; the tap's jump is set by the layout.</summary>
+public sealed class FBtn_Diamond : FuncButton<FBtn_Diamond>
+{
+    public Image? m_PPImg_Icon;
+    public Label? m_PPTxt_Amount;
+    public EJumpType m_JumpType = EJumpType.JumpToIAPShopDiamond;
+    public string[] m_JumpArgs = [];
+
+    protected override void OnEnable()
+    {
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a => { if (a.m_ID == Bag.Diamond.GoodsID) RefreshUI(); });
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        MEventCentre.RemoveListener(this);
+        base.OnDisable();
+    }
+
+    public override void RefreshUI()
+    {
+        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = Bag.Diamond.Count;
+    }
+
+    public override void OnClickButton() => JumpHelper.Jump(new DefaultJump(m_JumpType, m_JumpArgs));
+}
+
+/// <summary>The city's security in percent, coloured by whether it raises or lowers the income; locked until the rating opens.</summary>
+public sealed class FBtn_Security : FuncButton<FBtn_Security>
+{
+    public Bluelight.Engine.Node? m_Tran_Lock, m_Tran_UnLock;
+    public Label? m_PPTxt_Amount;
+    public Bluelight.Engine.Color m_SecurityBuffColor = Theme.Confirm, m_SecurityDeBuffColor = Theme.Danger;
+
+    /// <summary>Opens the security-rating pop; the case screens set it.</summary>
+    public static Action OpenSecurityRating { get; set; } = () => PopMgr.Instance.OpenByName("Pop_SecurityRating");
+
+    protected override void OnEnable()
+    {
+        MEventCentre.AddListener(this, MEventType.OnSecurityChanged_NoArgs, RefreshUI);
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, a => { if (a.msg == SysID.Sys_Security) RefreshUI(); });
+        base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        MEventCentre.RemoveListener(this);
+        base.OnDisable();
+    }
+
+    public override void RefreshUI()
+    {
+        var unlocked = SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Security, false);
+        m_Tran_Lock?.SetActiveTry(!unlocked);
+        m_Tran_UnLock?.SetActiveTry(unlocked);
+        if (!unlocked || m_PPTxt_Amount is null) return;
+        m_PPTxt_Amount.Text = "Shared_1026_F1".ToLanguageFormat(SecurityUserData.GetNowSecurityPCT());
+        m_PPTxt_Amount.Color = GameObserverMgr.Instance.OnlineObserver.CaluteSecurityBuffPerPlaceRwd() >= 1f ? m_SecurityBuffColor : m_SecurityDeBuffColor;
+    }
+
+    public override void OnClickButton()
+    {
+        if (SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Security, true)) OpenSecurityRating();
+    }
+}

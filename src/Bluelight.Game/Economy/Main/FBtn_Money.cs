@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Globalization;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Game.Economy;
+
+/// <summary>
+/// The money counter of the top bar: the money, the income per tick, and a bar that fills up to the next tick.
+/// A tap leads to the shop's money exchange.
+/// </summary>
+public sealed class FBtn_Money : FuncButton<FBtn_Money>
+{
+    public KitBar? m_PPImg_Bar;
+    public Image? m_PPImg_Icon;
+    public Label? m_PPTxt_Amount, m_PPTxt_PerRwd;
+    Tween? m_RwdPgsTweener;
+
+    static OnlineObserver Online => GameObserverMgr.Instance.OnlineObserver;
+    static float Interval => GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
+
+    protected override void OnEnable()
+    {
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, OnGoodsChanged);
+        foreach (var type in new[] { MEventType.OnPoliceLvChanged_Args, MEventType.OnPoliceRankChanged_Args, MEventType.OnPFBuild_Args,
+                     MEventType.OnPFEquipLvChanged_Args, MEventType.OnPFCaptainChanged_Args })
+            MEventCentre.AddListener<IGameEventArgs>(this, type, _ => RefreshUI());
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, RefreshUI);
+        base.OnEnable();
+        StartRoutine(ILoopRefreshRwdPgs(), "ILoopRefreshRwdPgs");
+        StartRoutine(ILoopCheck(), "ILoopCheck");
+    }
+
+    protected override void OnDisable()
+    {
+        MEventCentre.RemoveListener(this);
+        m_RwdPgsTweener?.Kill();
+        base.OnDisable();
+    }
+
+    void OnGoodsChanged(OnGoodsCountChanged_Args args)
+    {
+        if (args.m_ID == Bag.Money.GoodsID) RefreshAmount();
+    }
+
+    public override void RefreshUI()
+    {
+        if (m_PPImg_Icon is not null && Theme.AnySprite(Bag.Money.IconRes) is { } icon) m_PPImg_Icon.Sprite = icon;
+        RefreshAmount();
+        if (m_PPTxt_PerRwd is not null)
+            m_PPTxt_PerRwd.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s",
+                Online.CalutePerPlaceRwd().FloorToInt().ToString(4), Interval.ToString(CultureInfo.InvariantCulture));
+    }
+
+    void RefreshAmount()
+    {
+        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = FormatAmount(Bag.Money.Count);
+    }
+
+    /// <summary>Money and books: whole numbers below 1000, else four significant digits with the unit.</summary>
+    public static string FormatAmount(string amount) => new BigNumber(amount).FloorToInt().ToString(4);
+
+    // The bar runs from the last income tick to the next, then the counter redraws.
+    IEnumerator ILoopRefreshRwdPgs()
+    {
+        while (true)
+        {
+            var interval = Interval;
+            var last = Online.m_LastAddRwdTime;
+            var now = TimeHelper.GetServerTime();
+            if (m_PPImg_Bar is { } bar && interval > 0)
+            {
+                bar.SetNow((now - last) / interval);
+                var remaining = Math.Max(0, (long)interval + last - now);
+                m_RwdPgsTweener?.Kill();
+                m_RwdPgsTweener = World?.Tweens.To(() => bar.Value, bar.SetNow, 1, remaining).SetEase(Ease.Linear);
+                yield return new WaitSeconds(remaining);
+            }
+            else yield return new WaitSeconds(1);
+            RefreshUI();
+        }
+    }
+
+    IEnumerator ILoopCheck()
+    {
+        var second = new WaitSeconds(1);
+        while (true)
+        {
+            yield return second;
+            RefreshUI();
+        }
+    }
+
+    public override void OnClickButton() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToShopCash, "1", "ExcMoney_1001"));
+}

@@ -1,0 +1,135 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Economy;
+
+/// <summary>What leaving a page does: its tab drops back and its window closes.</summary>
+public abstract class Window_Main_PageBeforeStrategy
+{
+    protected abstract string WindowName { get; }
+    protected abstract (Node? up, Node? down) Tab(Window_Main window);
+
+    public virtual void BeforeChangePage(Window_Main window)
+    {
+        var (up, down) = Tab(window);
+        down?.SetActiveTry(false);
+        up?.SetActiveTry(true);
+        if (WindowMgr.Instance.Find(WindowName) is { } page) page.Close();
+    }
+}
+
+/// <summary>What entering a page does: it becomes current, its tab rises and its window opens.</summary>
+public abstract class Window_Main_PageAfterStrategy
+{
+    public abstract EWindowMainPageType Page { get; }
+    protected abstract string WindowName { get; }
+    protected abstract (Node? up, Node? down) Tab(Window_Main window);
+
+    public virtual void AfterChangePage(Window_Main window, Action<EWindowMainPageType> setPageType)
+    {
+        setPageType(Page);
+        var (up, down) = Tab(window);
+        down?.SetActiveTry(true);
+        up?.SetActiveTry(false);
+        var opened = OpenPage();
+        AfterOpen(window, opened);
+    }
+
+    /// <summary>Whether the page's window is in the game; the main window stays where it is when it is not.</summary>
+    public virtual bool IsAvailable => WindowMgr.Instance.GetRes(WindowName) is not null;
+
+    /// <summary>Opens the page's window in the back layer.</summary>
+    protected virtual WindowBase? OpenPage() => WindowMgr.Instance.OpenByName(WindowName, null, UIMgr.Instance?.m_BackWindowContent);
+
+    protected virtual void AfterOpen(Window_Main window, WindowBase? page) => CloseSceneCam();
+
+    public static void OpenSceneCam() => ViewMgr.Instance.Find<View_Main>()?.OpenSceneCam();
+    public static void CloseSceneCam() => ViewMgr.Instance.Find<View_Main>()?.CloseSceneCam();
+}
+
+public sealed class Window_Main_PageBeforeStrategy_City : Window_Main_PageBeforeStrategy
+{
+    protected override string WindowName => nameof(Window_City);
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_CityUp, w.m_Tran_Down);
+}
+
+public sealed class Window_Main_PageBeforeStrategy_Police : Window_Main_PageBeforeStrategy
+{
+    protected override string WindowName => "Window_Police";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_PoliceUp, w.m_Tran_PoliceDown);
+}
+
+public sealed class Window_Main_PageBeforeStrategy_Office : Window_Main_PageBeforeStrategy
+{
+    protected override string WindowName => "Window_Office";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_OfficeUp, w.m_Tran_OfficeDown);
+}
+
+public sealed class Window_Main_PageBeforeStrategy_IAPShop : Window_Main_PageBeforeStrategy
+{
+    protected override string WindowName => "Window_IAPShop";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_IAPShopUp, w.m_Tran_IAPShopDown);
+}
+
+public sealed class Window_Main_PageBeforeStrategy_PoliceStation : Window_Main_PageBeforeStrategy
+{
+    protected override string WindowName => "Window_PoliceStation";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_PSUp, w.m_Tran_PSDown);
+}
+
+/// <summary>The city page shows every group of the city window and turns the scene camera on.</summary>
+public sealed class Window_Main_PageAfterStrategy_City : Window_Main_PageAfterStrategy
+{
+    public override EWindowMainPageType Page => EWindowMainPageType.City;
+    protected override string WindowName => nameof(Window_City);
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_CityUp, w.m_Tran_Down);
+    public override bool IsAvailable => true;
+    protected override WindowBase? OpenPage() => Window_City.Open();
+
+    protected override void AfterOpen(Window_Main window, WindowBase? page)
+    {
+        (page as Window_City)?.SetCurCityStatus(Window_City.EWindow_CityStatus.All);
+        OpenSceneCam();
+    }
+}
+
+/// <summary>The police page; once it is open it focuses the officers not yet owned while pieces wait to be combined.</summary>
+public sealed class Window_Main_PageAfterStrategy_Police : Window_Main_PageAfterStrategy
+{
+    /// <summary>Focuses the police page's list: true for the officers not yet owned. The police screens set it.</summary>
+    public static Action<WindowBase, bool> Focus { get; set; } = (_, _) => { };
+
+    public override EWindowMainPageType Page => EWindowMainPageType.Police;
+    protected override string WindowName => "Window_Police";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_PoliceUp, w.m_Tran_PoliceDown);
+
+    protected override void AfterOpen(Window_Main window, WindowBase? page)
+    {
+        CloseSceneCam();
+        if (page is not null) Focus(page, ReddotMgr.Instance.GetKeyState("Police_DebrisCompound"));
+    }
+}
+
+public sealed class Window_Main_PageAfterStrategy_Office : Window_Main_PageAfterStrategy
+{
+    public override EWindowMainPageType Page => EWindowMainPageType.Office;
+    protected override string WindowName => "Window_Office";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_OfficeUp, w.m_Tran_OfficeDown);
+}
+
+public sealed class Window_Main_PageAfterStrategy_IAPShop : Window_Main_PageAfterStrategy
+{
+    public override EWindowMainPageType Page => EWindowMainPageType.IAPShop;
+    protected override string WindowName => "Window_IAPShop";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_IAPShopUp, w.m_Tran_IAPShopDown);
+}
+
+public sealed class Window_Main_PageAfterStrategy_PoliceStation : Window_Main_PageAfterStrategy
+{
+    public override EWindowMainPageType Page => EWindowMainPageType.PoliceStation;
+    protected override string WindowName => "Window_PoliceStation";
+    protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_PSUp, w.m_Tran_PSDown);
+}

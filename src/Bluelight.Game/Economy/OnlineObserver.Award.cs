@@ -1,0 +1,119 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Economy;
+
+// The income formula, the offline award and the pops that follow the entry into play.
+public sealed partial class OnlineObserver
+{
+    /// <summary>The base income per tick: every patrol force's plus the player level's, without bonuses; cached
+    /// until a level, a force or its equipment changes.</summary>
+    public BigNumber CaluteBasePerPlaceRwd()
+    {
+        if (!_basePerPlaceRwdIsDirty) return _basePerPlaceRwd;
+        _basePerPlaceRwdIsDirty = false;
+        var level = GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1;
+        var fromLevel = GameDataMgr.PlayerLvCfgs?.GetPlaceRwd(level) ?? BigNumber.zero;
+        var fromForces = GameDataMgr._PFUserData?.GetPFTotalPlaceRwd() ?? BigNumber.zero;
+        return _basePerPlaceRwd = BigNumber.zero + fromForces + fromLevel;
+    }
+
+    /// <summary>The factor the city's security rating puts on its income: 1 until the rating is unlocked.</summary>
+    public float CaluteSecurityBuffPerPlaceRwd()
+    {
+        if (!PlayerBadges.IsUnlocked(SecuritySystem)) return 1;
+        var s = GameDataMgr._SecurityUserData?.GetNowSecurity() ?? 0;
+        if (s < 0 || GameDataMgr.SecuritySettings?.data is not { } row) return 1;
+        return row.RatingPlaceRwdC + (s * row.RatingPlaceRwdB + row.RatingPlaceRwdA * s * s);
+    }
+
+    /// <summary>The income per tick as paid now: the base times the security factor, and doubled while double income
+    /// runs. Not cached, so callers see the double switch on and off with its time.</summary>
+    public BigNumber CalutePerPlaceRwd()
+    {
+        var income = CaluteBasePerPlaceRwd() * CaluteSecurityBuffPerPlaceRwd();
+        if (GameDataMgr._CityUserData?.IsInDoubleTime() == true)
+            income *= GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
+        return income;
+    }
+
+    public void MarkPlaceRwdChanged() => _basePerPlaceRwdIsDirty = true;
+
+    /// <summary>Computes the award for the time since the last-online stamp, pays it and keeps it for the pop.</summary>
+    public void CaluteOfflineAward()
+    {
+        var now = TimeHelper.GetServerTime();
+        var last = TempUserData.lastOnlineTime;
+        var away = Math.Max(0, now - last);
+        var level = GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1;
+        var limit = GameDataMgr.PlayerLvCfgs?.GetOffLineLimit(level) ?? 0;
+        _offlineTime = (long)MathF.Min(away, limit);
+        var end = GameDataMgr._CityUserData?.DoubleEndTimeStamp ?? 0;
+        var (doubled, normal) = SplitByDoubleTime(_offlineTime, now, last, end);
+        var interval = IncomeInterval;
+        if (interval <= 0) return;
+        var ticks = 2 * (int)MathF.Floor(doubled / interval) + (int)MathF.Floor(normal / interval);
+        var award = CalutePerPlaceRwd() * ticks;
+        if (award <= BigNumber.zero) return;
+        Bag.Money.Add(award);
+        _offlineRwd = award;
+    }
+
+    /// <summary>How many counted seconds fall in double time and how many outside it.</summary>
+    public static (long doubled, long normal) SplitByDoubleTime(long counted, long now, long last, long doubleEnd)
+    {
+        if (now < doubleEnd) return (counted, 0);
+        if (doubleEnd < last) return (0, counted);
+        var d = doubleEnd - last;
+        return (Math.Min(d, counted), Math.Max(0, counted - d));
+    }
+
+    public void ClearOfflineAward()
+    {
+        _offlineTime = 0;
+        _offlineRwd = BigNumber.zero;
+    }
+
+    public void OnShowOfflineAwardPop() => ClearOfflineAward();
+
+    /// <summary>On entering play: the pending offline award's pop, whose closing prompts the sign-in; else the sign-in at once.</summary>
+    public void TryShowOfflineAwardPop()
+    {
+        if (_offlineRwd > BigNumber.zero)
+            Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(_offlineRwd), _offlineTime)?.SetOnCloseCall(TryShowSignInPop);
+        else
+            TryShowSignInPop();
+        OnShowOfflineAwardPop();
+    }
+
+    /// <summary>Opens the sign-in pop when today's sign-in can be claimed and no guide runs.</summary>
+    public void TryShowSignInPop()
+    {
+        if (GuideManager.IsGuiding || !SystemUnlockHelper.CheckIsUnlock(SysID.Sys_SignIn, false)) return;
+        if (GameDataMgr._DailyUserData?.DailySignInUserData is not { } signIn || signIn.GetCurSignInCfg() is null) return;
+        if (signIn.GetCurSignInStatus() != EDailySignInRwdStatus.None) return;
+        OpenSignInPop();
+        _needShowSignInPop = false;
+    }
+
+    void OnSignInUnlock(OnCommonStringArgs args)
+    {
+        if (args.msg == SysID.Sys_SignIn) _needShowSignInPop = true;
+    }
+
+    // The sign-in unlocked during play waits for a quiet moment on the city page.
+    void OnUIChanged(OnUIChanged_Args _)
+    {
+        if (!_needShowSignInPop) return;
+        DelayCallAction.Instance?.DelayAction(0.5f, () =>
+        {
+            if (WindowMgr.Instance.Find<Window_City>() is null) return;
+            if (PopMgr.Instance.GetNowActivePopAmount() < 1 && StackPopMgr.Instance.GetNowActivePopAmount() < 1) TryShowSignInPop();
+        });
+    }
+}

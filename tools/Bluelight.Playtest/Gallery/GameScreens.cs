@@ -1,0 +1,69 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Player;
+using Bluelight.Game.Services;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Playtest.Gallery;
+
+/// <summary>The game's own windows and pops, each made from its template and filled as the game fills it.</summary>
+static class GameScreens
+{
+    public static IEnumerable<(string name, Func<Node> build)> All()
+    {
+        yield return (nameof(Window_Start), () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy));
+        yield return (nameof(Window_Main), () => WithRecords(() => Screen<Window_Main>(Window_Main.Template, null, Theme.Navy)));
+        yield return (nameof(Window_City), () => WithRecords(() => Screen<Window_City>(Window_City.Template, null, Theme.Navy,
+            w => w.SetCurCityStatus(Window_City.EWindow_CityStatus.All))));
+        yield return (nameof(Pop_CommonTip), () => Screen<Pop_CommonTip>(Pop_CommonTip.Template, null, Dim, p =>
+            p.SetTitle("Window_Main_1005").SetContent("Window_Main_1006").SetAgreenButtonTxt("Window_Main_1007").SetCancelButtonTxt("Window_Main_1008").RefreshUI(null)));
+        yield return (nameof(Pop_OfflineAward), () => WithRecords(() => Screen<Pop_OfflineAward>(Pop_OfflineAward.Template,
+            new Pop_OfflineAwardOpenArgs(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), Dim)));
+        yield return (nameof(Pop_OnlineRwd), () => WithRecords(() => Screen<Pop_OnlineRwd>(Pop_OnlineRwd.Template, null, Dim)));
+        yield return (nameof(Pop_Loading), () => Screen<Pop_Loading>(Pop_Loading.Template, new Pop_Loading.OpenArgs("Pop_Loading_1001", 10, () => false), Dim));
+        yield return (nameof(Pop_Yes2LineTip), () => Screen<Pop_Yes2LineTip>(Pop_Yes2LineTip.Template, null, Dim, p =>
+            p.SetTitle("Pop_MayorMissionTip_1001").SetContent("Pop_MayorMissionTip_1002")
+                .SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "Pop_MayorMissionTip_1004_F2".ToLanguageFormat("gem", "30"))
+                .SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null)));
+        yield return (nameof(Pop_Mask), () => Screen<Pop_Mask>(Pop_Mask.Template, null, Theme.Navy));
+        yield return (nameof(Pop_VersionUpdate), () => Screen<Pop_VersionUpdate>(Pop_VersionUpdate.Template,
+            new Pop_VersionUpdateOpenArgs(new ChannelVersionInfo { title = "Version 1.1 is here!\\nNew districts and officers.", forced = false }), Dim));
+    }
+
+    static readonly Color Dim = Theme.Ink with { A = 200 };
+
+    // A screen over a backdrop, opened and filled as its manager would, with an optional finishing touch.
+    static Node Screen<T>(Template template, object? data, Color back, Action<T>? fill = null) where T : UGUIBase
+    {
+        var page = Kit.Box("Gallery_" + typeof(T).Name, 0, 0).Fill().With(Kit.Backdrop(back));
+        GameWorld.Current!.Root.GetComponentInChildren<Canvas>()!.Node.AddChild(page);
+        var node = template.Instantiate(page);
+        var screen = node.GetComponent<T>()!;
+        screen.uiName = typeof(T).Name;
+        screen.Init(data);
+        screen.OnOpen(data);
+        screen.RefreshUI(data);
+        fill?.Invoke(screen);
+        return page;
+    }
+
+    // Fresh player records on the gallery's own data folder, so counters and lists show what a new player has.
+    static Node WithRecords(Func<Node> build)
+    {
+        if (!GameDataMgr.Instance.IsInitUserData)
+        {
+            GameDataMgr.Instance.Init();
+            GameDataMgr.LoadUserData();
+            GameDataMgr.Instance.IsInitUserData = true;
+            GameDataMgr._CityUserData!.PlayerLv = 3;
+            TempUserData.gameTotalTime = 650;
+            GameDataMgr._CityUserData.SetOnlineRwdUnlockOnlineTime();
+            TempUserData.gameTotalTime = 1250;
+        }
+        return build();
+    }
+}
