@@ -168,7 +168,7 @@ public sealed partial class CaseObserver
     {
         if (msg is not CaseSideMsg_Rwd { isFlyRwd: false } rwd) return;
         rwd.OnFlyRwd();
-        if (WindowMgr.Instance.FindActive<Window_City>()?.m_Group_Case?.FindCaseSideMsg(msg.caseData.InsID) is not { } cell) return;
+        if (WindowMgr.Instance.FindActive<Economy.Window_City>()?.m_Group_Case?.FindCaseSideMsg(msg.caseData.InsID) is not { } cell) return;
         if (cell.Node.ActiveInHierarchy && cell.giftImage is { } gift) FlyRwd(msg.caseData, gift.Node.Position);
     }
 }
