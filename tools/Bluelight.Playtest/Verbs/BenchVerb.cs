@@ -48,6 +48,7 @@ static partial class BenchVerb
         Cases(report);
         Headless(make, report);
         DataBench.Measure(report);
+        City(report);
     }
 
     // Cases: the city with as many cases as the caller limit allows, waiting and dispatched with their sites and
