@@ -1,3 +1,4 @@
+using Bluelight.Game.Player;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -50,6 +51,10 @@ sealed class ShellHost : IDisposable
     public void Dispose()
     {
         Host.Session.Quit();
+        // The game leaves its records, managers and hooks in statics; the next test must not inherit them.
+        NewLaunch.LetGoOfLastLaunch();
+        PlayerBadges.MarkReddot = (_, _, _) => { };
+        PlayerBadges.ClearKey = _ => { };
         GameWorld.Current = null;
         try { Directory.Delete(Host.DataFolder, true); } catch (IOException) { }
     }

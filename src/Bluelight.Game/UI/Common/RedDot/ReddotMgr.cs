@@ -129,11 +129,23 @@ public sealed partial class ReddotMgr : Singleton<ReddotMgr>
     public List<string> GetLeafKeys() => m_ReddotNodeDic is null ? [] : [.. m_ReddotNodeDic.Values.Where(n => n.IsLeafNode).Select(n => n.Key)];
 
     /// <summary>Removes every saved tag of the key and turns it off for "default", recomputing its parents.</summary>
+    /// <remarks>An inner key clears every leaf below it: a feature that starts afresh (a new event occurrence) clears
+    /// its whole branch, and throwing there would stop the feature.</remarks>
     public void ClearKey(RedDotTypes redDotType)
     {
-        if (_reddotData is null) return;
+        if (_reddotData is null || m_ReddotNodeDic is null) return;
         var key = redDotType.ToString();
-        _reddotData.RemoveRedDotByKey(key);
+        if (m_ReddotNodeDic.TryGetValue(key, out var inner) && !inner.IsLeafNode)
+        {
+            foreach (var leaf in inner.Leaves().Select(l => l.Key).Distinct().ToList()) ClearLeaf(leaf);
+            return;
+        }
+        ClearLeaf(key);
+    }
+
+    void ClearLeaf(string key)
+    {
+        _reddotData!.RemoveRedDotByKey(key);
         var node = Leaf(key);
         _reddotData.SetRedDotState(false, key, "default");
         node.SetActive(false, "default");
