@@ -47,6 +47,7 @@ static partial class BenchVerb
         RichAgainstBare(report);
         Headless(make, report);
         DataBench.Measure(report);
+        City(report);
     }
 
     // The main screen at its busiest (the built city, its traffic and people, the HUD) against one mesh of as many
