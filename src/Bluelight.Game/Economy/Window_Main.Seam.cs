@@ -18,6 +18,13 @@ public sealed class Window_Main : WindowBase
 
     public static Window_Main? Open() => WindowMgr.Instance.OpenInBack<Window_Main>();
 
+    // The city page: the map stays in view and the case layer lies over it.
+    public override void OnOpen(object? data)
+    {
+        base.OnOpen(data);
+        if (curPageType == EWindowMainPageType.City) UI.Cases.Window_City.Open();
+    }
+
     public static readonly Template Template = new(nameof(Window_Main), Build);
 
     void OnShop()
@@ -41,23 +48,18 @@ public sealed class Window_Main : WindowBase
     {
         var root = UIBuild.Fill(null, nameof(Window_Main));
         var window = root.AddComponent(new Window_Main());
-        root.AddComponent(new Image { Color = Color.Parse("#9AD67C"), RaycastTarget = false });
 
         var bar = UIBuild.Rect(root, "TopBar", new Vector2(600, 96), new Vector2(0, 500));
         UIBuild.Art(bar, "pill_dark").RaycastTarget = false;
         UIBuild.Text(bar, "Title", new Vector2(540, 70), Vector2.Zero, 36).Node.AddComponent(new LanguageText("Window_Main_1001"));
 
-        var panel = UIBuild.Rect(root, "Welcome", new Vector2(540, 240), new Vector2(0, 120));
-        UIBuild.Art(panel, "dialog_frame");
-        UIBuild.Text(panel, "Text", new Vector2(470, 180), Vector2.Zero, 28, onColour: false).Node.AddComponent(new LanguageText("Window_Main_1002"));
-
-        var (shop, shopLabel) = UIBuild.Button(root, "Shop", "button_yellow", new Vector2(260, 96), new Vector2(-145, -330), 34);
+        var (shop, shopLabel) = UIBuild.Button(root, "Shop", "button_yellow", new Vector2(220, 80), new Vector2(-125, -500), 30);
         shopLabel.Node.AddComponent(new LanguageText("Window_Main_1003"));
         shop.OnClick.AddListener(window.OnShop);
         var locked = shop.Node.AddComponent(new SystemUnlockSwitchForBtn { unlockId = SysID.Sys_Shop });
         locked.lockGray.Add(shop.Node);
 
-        var (restart, restartLabel) = UIBuild.Button(root, "Restart", "button_blue", new Vector2(260, 96), new Vector2(145, -330), 34);
+        var (restart, restartLabel) = UIBuild.Button(root, "Restart", "button_blue", new Vector2(220, 80), new Vector2(125, -500), 30);
         restartLabel.Node.AddComponent(new LanguageText("Window_Main_1005"));
         restart.OnClick.AddListener(OnRestart);
         return root;

@@ -30,7 +30,7 @@ public sealed class BluelightGame : IGame
         var camera = new Node("UICamera") { LocalPosition = UICameraPosition, Layer = Layers.UI }.AddComponent(new Camera
         {
             Orthographic = true, OrthographicSize = Engine.UI.UIRoot.ViewHeight / 2, UseDepth = false, Depth = 10,
-            CullingMask = 1 << Layers.UI, ClearColor = Color.Parse("#24407E"),
+            CullingMask = 1 << Layers.UI, ClearColor = null,
         });
         world.Add(camera.Node);
         var root = new Node(GameWorld.GameRootName);
