@@ -3,6 +3,8 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Playtest.Scenes;
 
@@ -10,6 +12,7 @@ namespace Bluelight.Playtest.Scenes;
 /// The real game on a city some days in: player level 9, money for equipment, five officers (one of level 9), and
 /// the first mission already claimed. The records are written into a new data folder before the game starts, as a
 /// save of that player would hold them; a folder that has records already is left alone, so relaunching keeps play.
+/// Once the game is in play the scene turns to the police station, as its tab in the main window does.
 /// </summary>
 sealed class StationScene : IGame
 {
@@ -20,6 +23,7 @@ sealed class StationScene : IGame
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
         if (!Directory.Exists(folder)) Seed(folder);
         _game.Boot(world, host);
+        world.Add(new Node("StationSceneOpener")).AddComponent<OpenStationInPlay>();
     }
 
     public void OnPause(bool paused) => _game.OnPause(paused);
@@ -37,5 +41,15 @@ sealed class StationScene : IGame
             police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = lv, RankLv = 1 });
         Write(police);
         Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
+    }
+
+    sealed class OpenStationInPlay : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
+            StationPage.Show();
+            Node.Destroy(Node);
+        }
     }
 }

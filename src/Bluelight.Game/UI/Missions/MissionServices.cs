@@ -3,8 +3,7 @@ using Bluelight.Game.Guide;
 
 namespace Bluelight.Game.UI.Missions;
 
-// Seams: the jump system and the rewarded ads, until their features land. A jump that cannot run yet, or an ad that
-// cannot play, is logged and grants nothing.
+// The jump system (a seam until it lands: a jump that cannot run yet is logged) and the rewarded ads.
 
 static class MissionJumps
 {
@@ -13,5 +12,6 @@ static class MissionJumps
 
 static class MissionAds
 {
-    public static void Play(string reason, Action onReward) => Log.w(typeof(MissionAds).FullName, "no rewarded ad for " + reason);
+    /// <summary>Plays a rewarded ad; <paramref name="onReward"/> runs only when it was watched.</summary>
+    public static void Play(string reason, Action onReward) => Bluelight.Game.Ads.AdsPlayMgr.Reward.Play(onReward, reason, "");
 }

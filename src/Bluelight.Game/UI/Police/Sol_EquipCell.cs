@@ -87,6 +87,7 @@ public sealed class Sol_EquipCell : SolBase
         pfEquipCfg = equip;
         isSelect = select;
         m_OnSelect = onSelect;
+        Node.Name = nameof(Sol_EquipCell) + (equip is null ? "" : "_" + equip.ID);
         PoliceUI.Show(m_UIBtn_Equip, equip is not null);
         PoliceUI.Show(m_Tran_Empty, equip is null);
         PoliceUI.Show(m_Tran_Show, false);

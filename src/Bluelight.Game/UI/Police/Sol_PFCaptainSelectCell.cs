@@ -88,6 +88,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     {
         curPFCfg = pf;
         policeCfg = police;
+        Node.Name = nameof(Sol_PFCaptainSelectCell) + "_" + police.ID;
         m_OnWorkOn = onWorkOn;
         m_OnWorkOff = onWorkOff;
         InitData();

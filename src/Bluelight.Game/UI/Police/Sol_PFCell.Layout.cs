@@ -93,7 +93,7 @@ public sealed partial class Sol_PFCell
         var area = K.Sprite("NotBuild", "card", Width, Height, Theme.Inset);
         c.m_Tran_NotBuild = area;
         var icon = PoliceUI.Icon("pf_patrol", 124, "TypeIcon").BindTo(out c.m_PPImg_NotBuild_PFTypeIcon).Anchored(Anchor.Left).At(28, 0);
-        var name = K.Literal("", 260, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_NotBuild_PFName)
+        var name = K.Literal("", 200, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_NotBuild_PFName)
             .Anchored(Anchor.TopLeft).At(176, -30);
         var tip = K.Text("Sol_PFCell_1004", 260, 32, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(176, -74);
 

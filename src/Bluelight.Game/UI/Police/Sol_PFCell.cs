@@ -57,6 +57,8 @@ public sealed partial class Sol_PFCell : SolBase
     public void Show(PFCfgsItem? row)
     {
         pfCfg = row;
+        // Named after its force, so that scripts and the tutorial can point at it.
+        Node.Name = nameof(Sol_PFCell) + (row is null ? "" : "_" + row.ID);
         InitData();
         RefreshUI();
     }
