@@ -9,6 +9,7 @@ static class GalleryPages
     {
         foreach (var sheet in KitSheets.All()) yield return sheet;
         foreach (var screen in GameScreens.All()) yield return screen;
+        foreach (var page in CasePages.All(game)) yield return page;
         yield return ("AdStandInPanel", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Rewarded, 5));
         yield return ("AdStandInPanel_Interstitial", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Interstitial, 5));
     }

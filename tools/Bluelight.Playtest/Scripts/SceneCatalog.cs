@@ -10,6 +10,9 @@ static class SceneCatalog
     static readonly Dictionary<string, Func<IGame>> s_scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         ["game"] = GameEntry.Create,
+        ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
+        ["city-cases"] = static () => new Scenes.Bench.CasesScene(withCases: true),
+        ["city-no-cases"] = static () => new Scenes.Bench.CasesScene(withCases: false),
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["rich"] = static () => new Scenes.Bench.RichScene(),

@@ -13,14 +13,9 @@ static partial class BenchVerb
     static void City(Report report)
     {
         var scene = SceneCatalog.Find("city-late")!;
-        // Window frames of the city and of the bare scene take turns, as the engine's comparison does.
-        var city = new List<WindowRun>();
-        var bare = new List<WindowRun>();
-        for (var round = 0; round < Rounds; round++)
-        {
-            city.Add(WindowRun.Measure(scene, round == 0 ? Warmup : RoundWarmup, Measured, report));
-            bare.Add(WindowRun.Measure(() => new BareScene(city[0].Triangles), RoundWarmup, RoundFrames, report));
-        }
+        // One long run of the city for its spread of frame times, then the bare frame of as many triangles.
+        var city = new List<WindowRun> { WindowRun.Measure(scene, Warmup, Measured, report) };
+        var bare = new List<WindowRun> { WindowRun.Measure(() => new BareScene(city[0].Triangles), RoundWarmup, RoundFrames, report) };
         var mid = city.OrderBy(r => r.Median).ElementAt(city.Count / 2);
         var bareMs = bare.Select(r => r.Median).Order().ElementAt(bare.Count / 2);
         var toBare = bareMs > 0 ? mid.Median / bareMs : double.PositiveInfinity;

@@ -45,8 +45,33 @@ static partial class BenchVerb
         report.Figure("bytes-per-frame", main.BytesPerFrame);
         report.Figure("memory-mb", main.MemoryMb);
         RichAgainstBare(report);
+        Cases(report);
         Headless(make, report);
         DataBench.Measure(report);
+        City(report);
+    }
+
+    // Cases: the city with as many cases as the caller limit allows, waiting and dispatched with their sites and
+    // bubbles, against the same city without them, taking turns as the rich and bare scenes do.
+    const double CasesLimit = 1.5;
+
+    static void Cases(Report report)
+    {
+        var with = new List<WindowRun>();
+        var without = new List<WindowRun>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            with.Add(WindowRun.Measure(SceneCatalog.Find("city-cases")!, RoundWarmup, RoundFrames, report));
+            without.Add(WindowRun.Measure(SceneCatalog.Find("city-no-cases")!, RoundWarmup, RoundFrames, report));
+        }
+        double Median(List<WindowRun> runs) => runs.Select(r => r.Median).Order().ElementAt(runs.Count / 2);
+        var ratio = Median(without) > 0 ? Median(with) / Median(without) : double.PositiveInfinity;
+        report.Figure("cases-frame-ms", Ms(Median(with)));
+        report.Figure("cases-city-frame-ms", Ms(Median(without)));
+        report.Figure("cases-to-city", Math.Round(ratio, 2));
+        report.Figure("cases-draw-calls", with[0].DrawCalls);
+        report.Figure("cases-bytes-per-frame", with[0].BytesPerFrame);
+        if (ratio > CasesLimit) report.Problem("bench", $"the city with its most cases costs {ratio:0.00} times the city without (at most {CasesLimit})");
     }
 
     // The main screen at its busiest (the built city, its traffic and people, the HUD) against one mesh of as many

@@ -18,10 +18,11 @@ public sealed partial class Window_City
         var security = Kit.Box("Group_Security", 0, 0).Fill();
         var bubbles = Kit.Box("BubCont", 0, 0).Fill();
         window.m_Group_Security = security.With(bubbles).AddComponent(new Group_Security { m_Tran_BubCont = bubbles });
-        window.m_Group_Case = Kit.Box("Group_Case", 0, 0).Fill();
+        var cases = UI.Cases.Group_Case.Make();
+        window.m_Group_Case = cases.GetComponent<UI.Cases.Group_Case>();
         window.m_Group_Wanted = Kit.Box("Group_Wanted", 0, 0).Fill();
         var resident = Resident(out window.m_Group_CityResident);
-        root.With(security, window.m_Group_Case, window.m_Group_Wanted, resident);
+        root.With(security, cases, window.m_Group_Wanted, resident);
         return root;
     }
 

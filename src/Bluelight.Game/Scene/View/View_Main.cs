@@ -94,6 +94,7 @@ public sealed class View_Main : ViewBase
         Slot(new Slot_ViewMain_SceneBubble(), ESlotViewMain.SceneBubble);
         Slot(new Slot_ViewMain_Character(), ESlotViewMain.Character);
         Slot(new Slot_ViewMain_Vehicle(), ESlotViewMain.Vehicle);
+        Slot(new Cases.Slot_ViewMain_Case(), ESlotViewMain.Case);
         return root;
     }
 }

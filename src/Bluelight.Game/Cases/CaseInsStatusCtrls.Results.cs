@@ -1,0 +1,125 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Cases;
+
+/// <summary>
+/// The end of a crime stage: the rating, the reward (paid once, also when the case was restored here after a
+/// restart), the record, the site's ending, then the reward status.
+/// </summary>
+public abstract class CaseInsStatusCtrl_CrimeEnd : CaseInsStatusCtrl
+{
+    protected abstract bool Won { get; }
+
+    protected override void OnEnter()
+    {
+        var site = caseIns.crimeSite;
+        if (Won) GoodRating(Anchor(site)); else BadRating(Anchor(site));
+        StartRoutine(Run());
+    }
+
+    IEnumerator Run()
+    {
+        if (!Data.IsClaimbRwd)
+        {
+            if (Won)
+            {
+                FlyRwd(caseIns.crimeSite);
+                yield return new WaitSeconds(1.8f);
+            }
+            Pay();
+        }
+        MEventCentre.Broadcast(MEventType.OnPFDealCaseComplete_Args, new OnGeneralArgs(caseIns));
+        yield return PlayEnd(caseIns.crimeSite, Won);
+        caseIns.DestroyCrimeSite();
+        caseIns.ChangeStatus(ECaseStatus.Rwd, -1);
+        WaitReleasePFVehicle();
+    }
+
+    void Pay()
+    {
+        // A claim made meanwhile (a second controller of a restored case) is not paid again.
+        if (Data.IsClaimbRwd) return;
+        var result = Won ? ECaseResult.Win : ECaseResult.Lose;
+        var paid = caseIns.ClaimRwd(result);
+        ReportCaseComplete(Won);
+        GameDataMgr._CaseUserData?.AddCaseRecord(Data.InsID, Data.ID, Data.CaseDiffLv, result, Data.PFID, paid);
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+public sealed class CaseInsStatusCtrl_CrimeSuc : CaseInsStatusCtrl_CrimeEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.CrimeSuc;
+    protected override bool Won => true;
+}
+
+public sealed class CaseInsStatusCtrl_CrimeFailed : CaseInsStatusCtrl_CrimeEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.CrimeFailed;
+    protected override bool Won => false;
+}
+
+/// <summary>The end of an arrest stage, reached only by a stored entry: no reward and no record.</summary>
+public abstract class CaseInsStatusCtrl_ArrestEnd : CaseInsStatusCtrl
+{
+    protected abstract bool Won { get; }
+
+    protected override void OnEnter()
+    {
+        var site = caseIns.arrestSite;
+        if (Won) GoodRating(Anchor(site)); else BadRating(Anchor(site));
+        StartRoutine(Run());
+    }
+
+    IEnumerator Run()
+    {
+        MEventCentre.Broadcast(MEventType.OnPFDealCaseComplete_Args, new OnGeneralArgs(caseIns));
+        yield return PlayEnd(caseIns.arrestSite, Won);
+        if (Won) FlyRwd(caseIns.arrestSite);
+        caseIns.DestroyArrestSite();
+        caseIns.ChangeStatus(Won ? ECaseStatus.Rwd : ECaseStatus.Complete, -1);
+        WaitReleasePFVehicle();
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+public sealed class CaseInsStatusCtrl_ArrestSuc : CaseInsStatusCtrl_ArrestEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.ArrestSuc;
+    protected override bool Won => true;
+}
+
+public sealed class CaseInsStatusCtrl_ArrestFailed : CaseInsStatusCtrl_ArrestEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.ArrestFailed;
+    protected override bool Won => false;
+}
+
+/// <summary>One frame for the reward, then the case completes.</summary>
+public sealed class CaseInsStatusCtrl_Rwd : CaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Rwd;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return null;
+        caseIns.ChangeStatus(ECaseStatus.Complete, -1);
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+/// <summary>The case is over: it leaves the record, the lists and the map.</summary>
+public sealed class CaseInsStatusCtrl_Complete : CaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Complete;
+    protected override void OnEnter() => caseIns.Destroy();
+    protected override void OnLeave() { }
+}

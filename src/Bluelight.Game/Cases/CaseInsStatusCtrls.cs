@@ -1,0 +1,177 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Cases;
+
+/// <summary>Waiting for the call to be answered: the site appears and the call timer runs.</summary>
+public sealed class CaseInsStatusCtrl_None : CaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.None;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return IWaitCreateCrime();
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            Check();
+            yield return wait;
+        }
+    }
+
+    void Check()
+    {
+        if (isPause || Data.GetCurStatus() != ECaseStatus.None || !TimeIsUp) return;
+        Observer.AddAAlertFailedCaseIns(caseIns);
+        Data.ChangeCaseStatus(ECaseStatus.AlertFailed, -1);
+        Data.ChangeCaseResult(ECaseResult.Lose);
+        caseIns.EnterCurStatus();
+        GameDataMgr._CaseUserData?.AddCaseRecord(Data.InsID, Data.ID, Data.CaseDiffLv, ECaseResult.None, Data.PFID, null);
+    }
+
+    protected override void OnLeave()
+    {
+        Observer.RemoveWaitAlertCaseIns(caseIns);
+        StopRoutine();
+        if (caseIns.GetCaseCfg() is { } row) GameDataMgr._CaseUserData?.SubNowNoneData(row.CaseTypeID, 1);
+    }
+}
+
+/// <summary>The call was missed or the crime could not be shown: a bad rating, the lose scene, then the end.</summary>
+public sealed class CaseInsStatusCtrl_AlertFailed : CaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.AlertFailed;
+
+    protected override void OnEnter()
+    {
+        if (caseIns.crimeSite is not { } site)
+        {
+            BadRating(System.Numerics.Vector3.Zero);
+            OnLoseEndCall();
+            return;
+        }
+        BadRating(Anchor(site));
+        site.SetIsLose(OnLoseEndCall);
+    }
+
+    void OnLoseEndCall()
+    {
+        MStatisticsReportNotAlert();
+        caseIns.ChangeStatus(ECaseStatus.Complete, -1);
+    }
+
+    void MStatisticsReportNotAlert() =>
+        Ads.MStatistics.ReportMainCaseNotAlert(GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0, Data.CaseLv, RootTypeID());
+
+    protected override void OnLeave() { }
+}
+
+/// <summary>A force is on its way: its car finishes any earlier task, then drives to the crime.</summary>
+public sealed class CaseInsStatusCtrl_WaitArriveCrime : CaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveCrime;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return IWaitCreateCrime();
+        if (Data.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
+        if (CaseMap.Car(Data.PFID) is { } car)
+        {
+            while (car.IsAlive() && car.isInTask) yield return null;
+            if (car.IsAlive() && car.machine is { } machine)
+            {
+                var arrived = false;
+                car.ChangeToOnTaskStatus();
+                machine.data.SetCaseIns(caseIns);
+                machine.ChangeState<PFVehicleFSMState_MoveToCrime>().SetOnArriveCrimeCall(() => arrived = true);
+                while (!arrived && car.IsAlive()) yield return null;
+            }
+        }
+        else Log.w(logTag, "警队:" + Data.PFID + "的警车不在地图上,直接到达案发点");
+        var lvCfg = caseIns.GetCaseLvCfg();
+        var dur = lvCfg is null ? GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0
+            : GameDataMgr.CaseLvCfgs?.GetTargetCaseLvInquiryDur(lvCfg, caseIns.GetCurPFCfg()) ?? 0;
+        caseIns.ChangeStatus(ECaseStatus.Inquiry, dur, caseIns.SetCaseStage1SucPCT);
+        yield return null;
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+/// <summary>The force works at the scene while the inquiry timer runs; taps on the site speed it up.</summary>
+public sealed class CaseInsStatusCtrl_Inquiry : CaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Inquiry;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return IWaitCreateCrime();
+        if (Data.GetCurStatus() != ECaseStatus.Inquiry) yield break;
+        yield return ParkCar();
+        if (caseIns.crimeSite is { } site)
+        {
+            site.SetPoliceShow();
+            if (caseIns.CurPFWeaponIsRange()) site.SetIsRange(); else site.SetIsMelee();
+        }
+        yield return null;
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            Check();
+            yield return wait;
+        }
+    }
+
+    /// <summary>The car stands beside the scene, jumping there when it is elsewhere (after a restart).</summary>
+    IEnumerator ParkCar()
+    {
+        if (CaseMap.Car(Data.PFID) is not { machine: { } machine } car) yield break;
+        car.ChangeToOnTaskStatus();
+        machine.data.SetCaseIns(caseIns);
+        var graph = car.GetVehicleWPRoot();
+        var point = CaseMap.Points()?.GetCasePoint(Data.CrimeInfo?.CasePointID);
+        if (graph is not null && point is not null && Vehicle_PF_Agent.FindTargetWayPoint(graph.m_UnlockWaypointL, point.GetPosition()) is { } wp)
+        {
+            machine.data.SetTargetWP(wp.m_ID);
+            if (System.Numerics.Vector3.Distance(car.Node.Position, wp.GetPosition()) > 0.5f)
+            {
+                var placed = false;
+                machine.ChangeState<PFVehicleFSMState_TPToWP>().SetOnTPToWPCall(() => placed = true);
+                while (!placed && car.IsAlive()) yield return null;
+            }
+        }
+        if (car.IsAlive()) machine.ChangeState<PFVehicleFSMState_WaitCaseEnd>();
+    }
+
+    void Check()
+    {
+        if (isPause || Data.GetCurStatus() != ECaseStatus.Inquiry || !TimeIsUp) return;
+        var info = Data.CrimeInfo;
+        var pct = info?.SucPCT ?? 0;
+        var game = info?.GameType ?? ECaseGameType.None;
+        var won = info?.GameResult == ECaseGameResult.Win;
+        if (pct >= 1 && (pct > 99 || game == ECaseGameType.None || won))
+        {
+            Data.ChangeCaseStatus(ECaseStatus.CrimeSuc, -1);
+            Data.ChangeCaseResult(ECaseResult.Win);
+        }
+        else
+        {
+            Data.ChangeCaseStatus(ECaseStatus.CrimeFailed, -1);
+            Data.ChangeCaseResult(ECaseResult.Lose);
+            Observer.AddCaseSideMsg_Lose(Data);
+        }
+        caseIns.EnterCurStatus();
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}

@@ -1,0 +1,354 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Audio.Fx;
+using Bluelight.Game.Fight;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Cases;
+
+/// <summary>
+/// The feature logic of main cases: the waiting, dispatched and alert-failed lists, timed spawning per root case
+/// type, the rebuild of running cases when play starts, inquiry times that follow the force, the mini-game starts
+/// and the reward flights. Messages and automatic dispatch live in the other parts of this class.
+/// </summary>
+public sealed partial class CaseObserver : BaseObserver
+{
+    const string Tag = nameof(CaseObserver);
+    const string QuickSpawnType = "Test_Type1";
+
+    bool m_StopSpawnCase;
+    List<CaseIns> m_WaitAlertCaseIns = new();
+    Dictionary<string, long> m_TypeLastSpawnCaseTimeMap = new();
+    readonly List<string> m_TypeOrder = new();
+    List<CaseIns> m_CaseAlertFailedIns = new();
+    List<CaseIns> m_DealCaseIns = new();
+    Action? m_OnCaseFightWin, m_OnCaseFightLose, m_OnCaseSearchWin, m_OnCaseSearchLose;
+
+    public CaseObserver() => m_LockedPFAndCaseL = new();
+
+    static CaseUserData? Record => GameDataMgr._CaseUserData;
+    static long Now => TimeHelper.GetServerTime();
+    static int PlayerLv => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
+    static CoroutineMgr Routines => CoroutineMgr.Instance;
+
+    // ---- life -----------------------------------------------------------------------------------------------------
+
+    public override void Launcher()
+    {
+        ConnectCity();
+        MEventCentre.AddListener(this, MEventType.OnProcedureEntryInGame_NoArgs, OnProcedureEntryInGame);
+        LauncherDeal();
+        LauncherWaitAlert();
+        LauncherMsg();
+        LauncherSideMsg();
+        ClearGameActions();
+        LauncherAutoDispatch();
+        LauncherAlertFailed();
+    }
+
+    public override void Clear()
+    {
+        MEventCentre.RemoveListener(this);
+        m_DealCaseIns = new();
+        m_StopSpawnCase = false;
+        m_WaitAlertCaseIns = new();
+        m_TypeLastSpawnCaseTimeMap = new();
+        m_TypeOrder.Clear();
+        ClearMsg();
+        ClearSideMsg();
+        ClearGameActions();
+        ClearAutoDispatch();
+        m_CaseAlertFailedIns = new();
+        if (GameWorld.Current is null) return;
+        foreach (var suffix in new[] { "_CaseSpawner", "_CaseAlertFailed", "_CaseMsg", "_CaseSideMsg", "_AutoDispatchPF" })
+            Routines.RemoveCoroutine(hashCodeStr + suffix);
+    }
+
+    /// <summary>Tells the patrol cars where their case is and when it is over.</summary>
+    static void ConnectCity()
+    {
+        CityState.PatrolTargetCasePoint = pfID => Record?.FindPFDealCaseData(pfID)?.CrimeInfo?.CasePointID;
+        CityState.IsCaseComplete = c => c is not CaseIns ins || ins.GetCurStatus() != ECaseStatus.Inquiry;
+        CityState.BuiltPatrolForces = () => GameDataMgr._PFUserData?.GetAllBuildedPFCfg().Select(r => r.ID) ?? [];
+        CaseSiteTemplates.Register();
+    }
+
+    void LauncherDeal()
+    {
+        m_DealCaseIns = new();
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFCaptainChanged_Args, a => { RefreshTargetPFCaseInsData(a.msg); OnCaptainChangedForLocks(a.msg); });
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnPFEquipLvChanged_Args, a =>
+        {
+            if (a.m_DataDic.TryGetValue("PFID", out var id) && id is string pf) RefreshTargetPFCaseInsData(pf);
+            TryAutoDispatchPF();
+        });
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPoliceLvChanged_Args, a => { OnCaptainGrew(a.msg); TryAutoDispatchPF(); });
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPoliceRankChanged_Args, a => { OnCaptainGrew(a.msg); TryAutoDispatchPF(); });
+    }
+
+    void LauncherWaitAlert()
+    {
+        m_StopSpawnCase = false;
+        m_WaitAlertCaseIns = new();
+        m_TypeLastSpawnCaseTimeMap = new();
+        m_TypeOrder.Clear();
+        Routines.AddCoroutine(hashCodeStr + "_CaseSpawner", Every(1f, true, () =>
+        {
+            if (GameDataMgr._GuideUserData?.IsGuideComplete(GuideGroupType.Guide02) == true && !m_StopSpawnCase) TryTimerSpawn();
+        }));
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnPFDealCaseComplete_Args, _ => { OnPFDealCaseComplete_NowNoneCase(); TryAutoDispatchPF(); });
+    }
+
+    void LauncherAlertFailed()
+    {
+        m_CaseAlertFailedIns = new();
+        Routines.AddCoroutine(hashCodeStr + "_CaseAlertFailed", Every(1f, false,
+            () => m_CaseAlertFailedIns.RemoveAll(c => c.GetCurStatus() == ECaseStatus.Complete)));
+    }
+
+    void ClearGameActions() => m_OnCaseFightWin = m_OnCaseFightLose = m_OnCaseSearchWin = m_OnCaseSearchLose = null;
+
+    /// <summary>A routine that runs the action every period, at once first or after one period.</summary>
+    static IEnumerator Every(float seconds, bool atOnce, Action action)
+    {
+        var wait = new WaitSeconds(seconds);
+        if (!atOnce) yield return wait;
+        while (true)
+        {
+            action();
+            yield return wait;
+        }
+    }
+
+    // ---- entering play --------------------------------------------------------------------------------------------
+
+    void OnProcedureEntryInGame()
+    {
+        SpawnDealCaseIns();
+        foreach (var type in GameDataMgr.CaseTypeCfgs?.GetAllRootTypeCfgs() ?? [])
+            if (m_TypeLastSpawnCaseTimeMap.TryAdd(type.ID, Now)) m_TypeOrder.Add(type.ID);
+        SpawnNowNoneIns();
+    }
+
+    /// <summary>Dispatched cases come back in their stored status; entries whose case row is gone are dropped.</summary>
+    public void SpawnDealCaseIns()
+    {
+        if (Record is not { } record) return;
+        var gone = new List<CaseUserDataArgs>();
+        foreach (var entry in record.CaseDealDataL.ToList())
+        {
+            if (CaseIns.Create_ByCaseData(entry) is not { } ins) { gone.Add(entry); continue; }
+            AddDealCaseIns(ins);
+            ins.EnterCurStatus();
+        }
+        if (gone.Count > 0)
+        {
+            Log.w(Tag, "移除" + gone.Count + "个找不到案件配置的已派遣案件");
+            record.RemoveDealCaseData(gone);
+        }
+    }
+
+    /// <summary>Waiting calls of the last run come back as new cases, counted again.</summary>
+    public void SpawnNowNoneIns()
+    {
+        if (Record is not { } record) return;
+        var counts = record.CaseNowNoneDataL.Select(c => (c.CaseTypeID, c.Num)).ToList();
+        record.ResetNowNoneData();
+        foreach (var (type, num) in counts)
+            for (var i = 0; i < num; i++) TrySpawnCase(type, "", true);
+    }
+
+    // ---- spawning -------------------------------------------------------------------------------------------------
+
+    public CaseIns? TrySpawnCase(string typeID, string crimeCasePointID, bool isAddNowNoneDataNum) =>
+        AddSpawned(CaseIns.Create_ByRootType(typeID, crimeCasePointID), isAddNowNoneDataNum);
+
+    public CaseIns? TrySpawnCase(CaseCfgsItem? caseCfg, string crimeCasePointID, bool isAddNowNoneDataNum) =>
+        AddSpawned(CaseIns.Create_ByCfg(caseCfg, crimeCasePointID), isAddNowNoneDataNum);
+
+    CaseIns? AddSpawned(CaseIns? ins, bool count)
+    {
+        if (ins is null) return null;
+        AddAWaitAlertCaseIns(ins);
+        if (count && ins.GetCaseCfg() is { } row) Record?.AddNowNoneDataNum(row.CaseTypeID, 1);
+        return ins;
+    }
+
+    public void TryTimerSpawn()
+    {
+        foreach (var type in GetNowNeedSpawnCaseTypes()) TryTimerSpawnCase(type, "");
+    }
+
+    public List<string> GetNowNeedSpawnCaseTypes()
+    {
+        var now = Now;
+        var lv = PlayerLv;
+        var table = GameDataMgr.CasePlayerLvCfgs;
+        return m_TypeOrder.Where(t => now - m_TypeLastSpawnCaseTimeMap[t] >= (table?.GetCaseSpawnIntv(lv, t) ?? CasePlayerLvCfgs.Never)).ToList();
+    }
+
+    public void TryTimerSpawnCase(string typeID, string crimeCasePointID)
+    {
+        if (!m_TypeLastSpawnCaseTimeMap.ContainsKey(typeID))
+        {
+            Log.w(Tag, "生成案件类型字典中没有给定类型ID:" + typeID + ",生成案件失败");
+            return;
+        }
+        m_TypeLastSpawnCaseTimeMap[typeID] = Now;
+        var limit = GameDataMgr.CasePlayerLvCfgs?.GetNoneCaseLimit(PlayerLv) ?? 0;
+        if (m_WaitAlertCaseIns.Count < limit) TrySpawnCase(typeID, crimeCasePointID, true);
+        else Log.i(Tag, "当前等待接警案件数量已达上限,生成案件失败");
+    }
+
+    /// <summary>A beginner gets the next case right after finishing one.</summary>
+    void OnPFDealCaseComplete_NowNoneCase()
+    {
+        if (!GameDataMgr.Instance.IsInitUserData || PlayerLv > 1 || m_WaitAlertCaseIns.Count > 0 || m_StopSpawnCase) return;
+        if (GameDataMgr._GuideUserData?.IsGuideComplete(GuideGroupType.Guide02) != true) return;
+        if (m_TypeLastSpawnCaseTimeMap.ContainsKey(QuickSpawnType)) m_TypeLastSpawnCaseTimeMap[QuickSpawnType] = 0;
+        TryTimerSpawn();
+    }
+
+    public void StopCaseSpawner() => m_StopSpawnCase = true;
+    public void StartCaseSpawner() => m_StopSpawnCase = false;
+
+    // ---- the lists ------------------------------------------------------------------------------------------------
+
+    public void AddAWaitAlertCaseIns(CaseIns ins)
+    {
+        if (m_WaitAlertCaseIns.Contains(ins)) return;
+        m_WaitAlertCaseIns.Add(ins);
+        ins.EnterCurStatus();
+        MEventCentre.Broadcast(MEventType.OnCaseAddAlertIns_Args, new OnGeneralArgs(ins));
+    }
+
+    public void RemoveWaitAlertCaseIns(CaseIns ins)
+    {
+        if (m_WaitAlertCaseIns.Remove(ins)) MEventCentre.Broadcast(MEventType.OnCaseRemoveAlertIns_Args, new OnGeneralArgs(ins));
+    }
+
+    public CaseIns? GetFirstWaitAlertCaseIns() => m_WaitAlertCaseIns.FirstOrDefault();
+    public List<CaseIns> GetAllWaitAlertCaseIns() => m_WaitAlertCaseIns ?? new();
+    public int GetAllWaitAlertCaseInsNum() => m_WaitAlertCaseIns.Count;
+
+    public void AddAAlertFailedCaseIns(CaseIns ins)
+    {
+        if (!m_CaseAlertFailedIns.Contains(ins)) m_CaseAlertFailedIns.Add(ins);
+    }
+
+    public void RemoveAlertFailedCaseIns(CaseIns ins) => m_CaseAlertFailedIns.Remove(ins);
+
+    public void AddDealCaseIns(CaseIns ins)
+    {
+        if (m_DealCaseIns is not null && !m_DealCaseIns.Contains(ins)) m_DealCaseIns.Add(ins);
+    }
+
+    public void RemoveDealCaseIns(CaseIns ins) => m_DealCaseIns.Remove(ins);
+
+    public CaseIns? FindCaseIns(string insID) => m_DealCaseIns.FirstOrDefault(c => c.m_Data.InsID == insID);
+
+    public List<CaseIns> GetAllCaseDealIns(ECaseStatus mask) => m_DealCaseIns.Where(c => (c.GetCurStatus() & mask) != 0).ToList();
+
+    public List<string> GetDealCaseOccupyCasePointID() => Occupied(m_DealCaseIns);
+    public List<string> GetWaitAlertCaseOccupyCasePointID() => Occupied(m_WaitAlertCaseIns);
+    public List<string> GetAlertFailedCaseOccupyCasePointID() => Occupied(m_CaseAlertFailedIns);
+
+    public List<string> GetCaseOccupyCasePointID() =>
+        GetDealCaseOccupyCasePointID().Concat(GetWaitAlertCaseOccupyCasePointID()).Concat(GetAlertFailedCaseOccupyCasePointID()).Distinct().ToList();
+
+    static List<string> Occupied(List<CaseIns> cases) =>
+        cases.Select(c => c.m_Data.CrimeInfo?.CasePointID ?? "").Where(id => id.Length > 0).ToList();
+
+    // ---- force changes --------------------------------------------------------------------------------------------
+
+    /// <summary>A force that grew during its inquiry finishes sooner; its chance stays as it was.</summary>
+    public void RefreshTargetPFCaseInsData(string pfID)
+    {
+        if (GameDataMgr._PFUserData?.IsDealCase(pfID, out var entry) != true || entry is null) return;
+        if (FindCaseIns(entry.InsID) is not { } ins || ins.GetCurStatus() != ECaseStatus.Inquiry) return;
+        if (ins.GetCaseLvCfg() is not { } lv || GameDataMgr.CaseLvCfgs is not { } table) return;
+        ins.m_Data.SetCaseStatusDur(table.GetTargetCaseLvInquiryDur(lv, ins.GetCurPFCfg()));
+    }
+
+    void OnCaptainGrew(string policeID)
+    {
+        if (GameDataMgr._PoliceUserData?.IsPFCaptain(policeID, out var pf) == true && pf is not null) RefreshTargetPFCaseInsData(pf.ID);
+    }
+
+    // ---- mini-games -----------------------------------------------------------------------------------------------
+
+    /// <summary>Starts the mini-game the case's current stage waits for; a lost game fails the case when it is left.</summary>
+    public void StartCaseGame(CaseUserDataArgs? entry)
+    {
+        if (entry is null) return;
+        entry.GetCurGameInfo(out var gameID, out var gameType);
+        if (string.IsNullOrEmpty(gameID) || gameType == ECaseGameType.None) return;
+        if (FindCaseIns(entry.InsID) is not { } ins) return;
+        void Win() => entry.SetStageGameResult(ECaseDealStage.Stage1, ECaseGameResult.Win);
+        void Lose()
+        {
+            entry.SetStageGameResult(ECaseDealStage.Stage1, ECaseGameResult.Lose);
+            entry.ChangeCaseStatus(ECaseStatus.CrimeFailed, -1);
+            entry.ChangeCaseResult(ECaseResult.Lose);
+        }
+        if (gameType == ECaseGameType.Search) StartTargetCaseSearch(ins, gameID, Win, Lose);
+        else if (gameType == ECaseGameType.Fight) StartTargetCaseFight(ins, gameID, Win, Lose);
+    }
+
+    public void StartTargetCaseFight(CaseIns ins, string fightID, Action onWin, Action onLose)
+    {
+        m_OnCaseFightWin = onWin;
+        m_OnCaseFightLose = onLose;
+        GameObserverMgr.Instance.FightObserver.StartCaseFight(ins, fightID, () => { },
+            win => (win ? m_OnCaseFightWin : m_OnCaseFightLose)?.Invoke(),
+            _ =>
+            {
+                ins.EnterCurStatus();
+                ins.curStatuCtrl?.Resume();
+                if (ViewMgr.Instance.Find<View_Main>() is { } view) view.Focus();
+                Economy.Window_Main.Open();
+            },
+            true, true, null, null);
+    }
+
+    public void StartTargetCaseSearch(CaseIns ins, string searchID, Action onWin, Action onLose)
+    {
+        m_OnCaseSearchWin = onWin;
+        m_OnCaseSearchLose = onLose;
+        GameObserverMgr.Instance.SearchObserver.StartCaseSearch(ins, searchID, () => { },
+            win => (win ? m_OnCaseSearchWin : m_OnCaseSearchLose)?.Invoke(),
+            _ =>
+            {
+                ins.EnterCurStatus();
+                ins.curStatuCtrl?.Resume();
+            });
+    }
+
+    // ---- reward flight --------------------------------------------------------------------------------------------
+
+    /// <summary>One icon per award of the case level flies from the start point, a tenth of a second apart.</summary>
+    public void FlyRwd(CaseUserDataArgs? entry, Vector3 startPos)
+    {
+        if (entry?.GetCaseLvCfg() is not { } lv) return;
+        var key = entry.InsID + "_FlyRwd";
+        Routines.AddCoroutine(key, Fly(lv, startPos, key));
+    }
+
+    static IEnumerator Fly(CaseLvCfgsItem lv, Vector3 startPos, string key)
+    {
+        var wait = new WaitSeconds(0.1f);
+        foreach (var award in lv.AwardGoods.ToList())
+        {
+            UIFlyFx.FlyFx(award.GoodsID, award.GoodsAmount, startPos, null);
+            yield return wait;
+        }
+        Routines.RemoveCoroutine(key);
+    }
+}

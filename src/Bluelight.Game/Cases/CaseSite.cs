@@ -1,0 +1,197 @@
+using Bluelight.Game.Data;
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Cases;
+
+/// <summary>The people drawn as one person of a site: every skin gets the same costume.</summary>
+public sealed class InCaseSiteCharacter
+{
+    public CharacterSkinScene[] m_Skins = [];
+}
+
+/// <summary>A vehicle of a site: where it stands and the object placed there.</summary>
+public sealed class InCaseSiteVehicle
+{
+    public Node? m_Cont;
+    public Node? m_Ins;
+}
+
+/// <summary>
+/// The small staged scene of a case at its point: citizens, criminals and officers, acted out by the site's
+/// animation through the case (the police arrive, work at range or in melee, win or lose). A strategy decides
+/// who the people are, so one site template serves every mode that shows cases.
+/// </summary>
+public sealed class CaseSite : GameBase
+{
+    public InCaseSiteCharacter[] m_Citizens = [];
+    public InCaseSiteCharacter[] m_Criminals = [];
+    public InCaseSiteCharacter[] m_Polices = [];
+    public InCaseSiteVehicle[] m_Vehicles = [];
+    public CaseSiteAnim? m_Anim;
+    public Node? m_Point;
+    public string pfbName = "";
+    public CaseSiteStrategy? strategy;
+    Action? m_OnLoseEnd, m_OnWinEnd;
+    bool m_CitizensDirty, m_CriminalsDirty, m_PolicesDirty;
+    public SceneButton? m_SceneBtn;
+    Action? m_OnClick;
+    public string m_FXPfbRes = "Particle_SpeedCase";
+    Template? m_FXPfb;
+    Node? m_FXIns;
+
+    /// <summary>The looks the template gives its people; put on when the site first runs, since art loads only then.</summary>
+    public readonly List<(CharacterSkinScene skin, List<CostumeInfo> look)> m_TemplateLooks = new();
+
+    public Node? point => m_Point;
+    public Node? fxIns => m_FXIns;
+
+    static readonly string[] Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];
+
+    /// <summary>Readies a new or pooled site for one case.</summary>
+    public void OnCreate(CaseSiteStrategy siteStrategy)
+    {
+        if (m_Anim is not null) foreach (var f in Flags) m_Anim.SetBool(f, false);
+        strategy = siteStrategy;
+        strategy.OnAddListener();
+        m_CitizensDirty = m_CriminalsDirty = m_PolicesDirty = true;
+        m_OnClick = null;
+    }
+
+    protected override void OnEnable()
+    {
+        strategy?.OnAddListener();
+        if (m_SceneBtn is null) return;
+        m_SceneBtn.onClick.RemoveListener(OnClick);
+        m_SceneBtn.onClick.AddListener(OnClick);
+    }
+
+    protected override void OnDisable() => strategy?.OnRemoveListener();
+
+    protected override void OnStart()
+    {
+        foreach (var (skin, look) in m_TemplateLooks) skin.ChangeSkin(look);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_CitizensDirty) { m_CitizensDirty = false; Restart("IRefreshCitizens", Dress(m_Citizens, strategy?.GetCitizensCostume(m_Citizens.Length), true)); }
+        if (m_CriminalsDirty) { m_CriminalsDirty = false; Restart("IRefreshCriminals", Dress(m_Criminals, strategy?.GetCriminalsCostume(m_Criminals.Length), true)); }
+        if (m_PolicesDirty)
+        {
+            m_PolicesDirty = false;
+            var costume = strategy?.GetCurPFPoliceCostume() ?? [];
+            Restart("IRefreshPolices", Dress(m_Polices, costume.Count == 0 ? [] : [costume], false));
+        }
+    }
+
+    void Restart(string name, IEnumerator body)
+    {
+        StopRoutine(name);
+        StartRoutine(body, name);
+    }
+
+    /// <summary>Dresses the people one skin a frame; surplus people take the last costume. Civilians keep what the
+    /// template put in their hands, officers take the force's own held items.</summary>
+    static IEnumerator Dress(InCaseSiteCharacter[] people, List<List<CostumeInfo>>? costumes, bool keepHolds)
+    {
+        if (costumes is not { Count: > 0 }) yield break;
+        for (var i = 0; i < people.Length; i++)
+        {
+            var costume = costumes[Math.Min(i, costumes.Count - 1)];
+            foreach (var skin in people[i].m_Skins)
+            {
+                if (skin.IsAlive()) skin.ChangeSkin(keepHolds ? UseSkinHold(skin, costume) : costume);
+                yield return null;
+            }
+            yield return null;
+        }
+    }
+
+    static readonly ESkinSlotType[] HoldSlots = [ESkinSlotType.LHold, ESkinSlotType.RHold, ESkinSlotType.BLHold, ESkinSlotType.BRHold];
+
+    /// <summary>The costume followed by what the skin holds now, so props survive the change of clothes.</summary>
+    public static List<CostumeInfo> UseSkinHold(CharacterSkinScene skin, List<CostumeInfo> costume)
+    {
+        var result = new List<CostumeInfo>(costume);
+        foreach (var slot in HoldSlots)
+        {
+            if (skin.GetSlotInfoByType(slot) is not SkinSlotInfoScene info) continue;
+            result.Add(new CostumeInfo { m_Type = slot, m_ResName = info.m_SR?.Sprite is not null && info.curResName != "None" ? info.curResName : "" });
+        }
+        return result;
+    }
+
+    public void RefreshPolice() => m_PolicesDirty = true;
+
+    public void SetPoliceShow() => m_Anim?.SetBool("PoliceShow", true);
+
+    public void SetIsRange()
+    {
+        if (m_Anim is null) return;
+        m_Anim.SetBool("IsMelee", false);
+        m_Anim.SetBool("IsRange", true);
+    }
+
+    public void SetIsMelee()
+    {
+        if (m_Anim is null) return;
+        m_Anim.SetBool("IsRange", false);
+        m_Anim.SetBool("IsMelee", true);
+    }
+
+    public void SetIsWin(Action? onEnd)
+    {
+        m_OnWinEnd = onEnd;
+        if (m_Anim is not null) m_Anim.SetBool("IsWin", true);
+        else OnWinAnimEndCall();
+    }
+
+    public void SetIsLose(Action? onEnd)
+    {
+        m_OnLoseEnd = onEnd;
+        if (m_Anim is not null) m_Anim.SetBool("IsLose", true);
+        else OnLoseAnimEndCall();
+    }
+
+    public void OnWinAnimEndCall()
+    {
+        var call = m_OnWinEnd;
+        m_OnWinEnd = null;
+        call?.Invoke();
+    }
+
+    public void OnLoseAnimEndCall()
+    {
+        var call = m_OnLoseEnd;
+        m_OnLoseEnd = null;
+        call?.Invoke();
+    }
+
+    public void SetOnClickCall(Action? action) => m_OnClick = action;
+    public void SetPfbName(string name) => pfbName = name;
+
+    void OnClick() => m_OnClick?.Invoke();
+
+    /// <summary>Plays the speed-up burst at the site's anchor, making it on first use.</summary>
+    public void PlaySpeedFX()
+    {
+        if (!m_FXIns.IsAlive())
+        {
+            m_FXPfb ??= ABLoadHelper.LoadGo(m_FXPfbRes);
+            if (m_FXPfb is null) return;
+            m_FXIns = m_FXPfb.Instantiate(Node);
+            m_FXIns.Position = m_Point?.Position ?? Node.Position;
+            var p = m_FXIns.LocalPosition;
+            m_FXIns.LocalPosition = new System.Numerics.Vector3(p.X, 0, p.Z);
+        }
+        foreach (var emitter in m_FXIns.GetComponentsInChildren<ParticleEmitter>(true))
+        {
+            emitter.Stop(clear: true);
+            emitter.Play();
+        }
+    }
+}

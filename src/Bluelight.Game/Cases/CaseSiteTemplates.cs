@@ -1,0 +1,167 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Cases;
+
+/// <summary>
+/// The crime sites of the main city, one per root case type, and the speed-up burst. Each site stages its crime:
+/// a bag snatch in the street, a brawl, a break-in at a shop door, a scam at a cash machine, a crash.
+/// </summary>
+public static class CaseSiteTemplates
+{
+    public const string SpeedFX = "Particle_SpeedCase";
+    static readonly Material PropMaterial = new(Shaders.Lit, "CaseProps");
+    static bool s_registered;
+
+    static readonly (string res, ECaseSiteAct act)[] Sites =
+    [
+        ("CrimeSite_Theft", ECaseSiteAct.BagSnatch), ("CrimeSite_Disorder", ECaseSiteAct.Brawl),
+        ("CrimeSite_Burglary", ECaseSiteAct.BreakIn), ("CrimeSite_Fraud", ECaseSiteAct.Scam),
+        ("CrimeSite_Traffic", ECaseSiteAct.Crash),
+    ];
+
+    /// <summary>Puts the templates where the loader looks first; once per process.</summary>
+    public static void Register()
+    {
+        if (s_registered) return;
+        s_registered = true;
+        foreach (var (res, act) in Sites) ABLoadHelper.CacheGo(res, new Template(res, () => Build(res, act)));
+        ABLoadHelper.CacheGo(SpeedFX, new Template(SpeedFX, BuildSpeedFX));
+    }
+
+    // Default looks: the template's own people, before the case dresses them.
+    static readonly string[] Citizen = ["head_skin2", "hair_long_brown", "body_shirt_yellow", "arm_yellow", "leg_blue", "bhair_long_brown", "bbody_shirt_yellow"];
+    static readonly string[] Thug = ["head_skin1", "hair_mask_black", "body_shirt_stripe", "arm_grey", "leg_navy", "bhair_mask_black", "bbody_shirt_grey"];
+    static readonly string[] Officer = ["head_skin3", "hat_police", "body_police", "arm_navy", "leg_navy", "hat_police", "bbody_shirt_navy"];
+
+    static Node Build(string res, ECaseSiteAct act)
+    {
+        var root = new Node(res);
+        var site = root.AddComponent(new CaseSite());
+        var anim = root.AddComponent(new CaseSiteAnim { m_Act = act, m_Site = site });
+        site.m_Anim = anim;
+        site.m_Point = new Node("Point") { LocalPosition = new Vector3(0, 0, 0) };
+        root.AddChild(site.m_Point);
+        site.m_SceneBtn = root.AddComponent(new SceneButton());
+        root.AddComponent(new BoxCollider { Size = new Vector3(2.2f, 1.6f, 2.2f), Center = new Vector3(0, 0.6f, 0) });
+        root.Layer = Slot_ViewMain_Character.CharacterLayer;
+
+        var (citizens, criminals, props) = Layout(act);
+        site.m_Citizens = citizens.Select(p => Person(site, root, anim.m_Citizens, anim.m_CitizenHome, p, Citizen, act == ECaseSiteAct.BagSnatch ? "" : null)).ToArray();
+        site.m_Criminals = criminals.Select(p => Person(site, root, anim.m_Criminals, anim.m_CriminalHome, p, Thug, HeldBy(act))).ToArray();
+        site.m_Polices = new[] { new Vector3(0.55f, 0, -0.45f), new Vector3(0.85f, 0, 0.05f) }
+            .Select(p => Person(site, root, anim.m_Polices, anim.m_PoliceHome, p, Officer, "equip_baton")).ToArray();
+        props(root);
+        anim.m_Flash = Flash(root);
+        return root;
+    }
+
+    static string? HeldBy(ECaseSiteAct act) => act switch
+    {
+        ECaseSiteAct.BagSnatch => "prop_bag",
+        ECaseSiteAct.BreakIn => "prop_crowbar",
+        ECaseSiteAct.Scam => "prop_phone",
+        _ => null,
+    };
+
+    static (Vector3[] citizens, Vector3[] criminals, Action<Node> props) Layout(ECaseSiteAct act) => act switch
+    {
+        ECaseSiteAct.BagSnatch => ([new(0.35f, 0, 0.35f)], [new(-0.35f, 0, -0.1f)], _ => { }),
+        ECaseSiteAct.Brawl => ([new(0.45f, 0, 0.5f)], [new(-0.45f, 0, 0f), new(-0.05f, 0, -0.3f)], _ => { }),
+        ECaseSiteAct.BreakIn => ([], [new(-0.25f, 0, 0.05f)], ShopDoor),
+        ECaseSiteAct.Scam => ([new(0.3f, 0, 0.3f)], [new(-0.3f, 0, -0.05f)], CashMachine),
+        _ => ([new(0.45f, 0, 0.45f)], [new(-0.5f, 0, 0.35f)], Wreck),
+    };
+
+    static InCaseSiteCharacter Person(CaseSite site, Node root, List<CutoutFigure> into, List<Vector3> home, Vector3 at, string[] look, string? held)
+    {
+        var node = CutoutFigure.Create("Person" + into.Count, CityFigures.Rig);
+        node.LocalPosition = at;
+        root.AddChild(node);
+        var figure = node.GetComponent<CutoutFigure>()!;
+        var skin = node.AddComponent(new CharacterSkinScene { m_RootNode = node });
+        skin.BindFigure(figure);
+        var costume = new List<CostumeInfo>
+        {
+            I(ESkinSlotType.Head, look[0]), I(ESkinSlotType.Hair, look[1]), I(ESkinSlotType.Body, look[2]),
+            I(ESkinSlotType.LArm, look[3]), I(ESkinSlotType.RArm, look[3]), I(ESkinSlotType.LLeg, look[4]), I(ESkinSlotType.RLeg, look[4]),
+            I(ESkinSlotType.BHead, look[5]), I(ESkinSlotType.BBody, look[6]), I(ESkinSlotType.BLArm, look[3]), I(ESkinSlotType.BRArm, look[3]),
+            I(ESkinSlotType.BLLeg, look[4]), I(ESkinSlotType.BRLeg, look[4]),
+        };
+        if (held is { Length: > 0 }) costume.Add(I(ESkinSlotType.LHold, held));
+        site.m_TemplateLooks.Add((skin, costume));
+        into.Add(figure);
+        home.Add(at);
+        return new InCaseSiteCharacter { m_Skins = [skin] };
+    }
+
+    static CostumeInfo I(ESkinSlotType t, string res) => new() { m_Type = t, m_ResName = res };
+
+    static void Mesh(Node root, string name, Action<MeshBuilder> draw)
+    {
+        var b = new MeshBuilder();
+        draw(b);
+        var node = new Node(name);
+        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name), Material = PropMaterial });
+        root.AddChild(node);
+    }
+
+    static Color32 C(string hex) => Color.Parse(hex).ToColor32();
+
+    static void ShopDoor(Node root) => Mesh(root, "ShopDoor", b =>
+    {
+        b.AddBox(new Vector3(-0.75f, 0.55f, -0.55f), new Vector3(0.9f, 1.1f, 0.12f), C("#C98B5A"), 0.02f);
+        b.AddBox(new Vector3(-0.75f, 0.5f, -0.48f), new Vector3(0.42f, 0.8f, 0.04f), C("#6B4A34"));
+        b.AddBox(new Vector3(-0.6f, 0.55f, -0.45f), new Vector3(0.05f, 0.05f, 0.04f), C("#FFC531"));
+        // Glass knocked out of the shop window lies on the pavement.
+        foreach (var (x, z) in new[] { (-0.1f, -0.2f), (0.05f, -0.05f), (-0.2f, 0.1f) })
+            b.AddBox(new Vector3(x, 0.02f, z), new Vector3(0.12f, 0.02f, 0.08f), C("#BFE3FF"));
+    });
+
+    static void CashMachine(Node root) => Mesh(root, "CashMachine", b =>
+    {
+        b.AddBox(new Vector3(-0.6f, 0.45f, -0.55f), new Vector3(0.45f, 0.9f, 0.3f), C("#3D8BFF"), 0.03f);
+        b.AddBox(new Vector3(-0.6f, 0.62f, -0.39f), new Vector3(0.3f, 0.18f, 0.02f), C("#9AD67C"));
+        b.AddBox(new Vector3(-0.6f, 0.4f, -0.39f), new Vector3(0.22f, 0.04f, 0.02f), C("#1B2A4E"));
+    });
+
+    static void Wreck(Node root)
+    {
+        if (CarModels.Create("Vehicle_Sedan_Red") is { } car)
+        {
+            car.Name = "Wreck";
+            car.LocalPosition = new Vector3(-0.05f, 0, -0.35f);
+            car.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0, 0.08f);
+            root.AddChild(car);
+        }
+        Mesh(root, "Debris", b =>
+        {
+            b.AddCylinder(new Vector3(0.5f, 0, -0.4f), 0.12f, 0.35f, C("#FF8A3D"), 8, C("#F4F7FC"));
+            b.AddBox(new Vector3(0.3f, 0.02f, 0.05f), new Vector3(0.16f, 0.03f, 0.1f), C("#5B6479"));
+        });
+    }
+
+    /// <summary>A small yellow star at the first officer's hand, shown in bursts while they fire.</summary>
+    static Node Flash(Node root)
+    {
+        var node = new Node("MuzzleFlash") { LocalPosition = new Vector3(0.25f, 0.55f, -0.45f) };
+        Mesh(node, "Star", b => b.AddSphere(Vector3.Zero, 0.07f, C("#FFE066"), 6, 4));
+        node.SetActive(false);
+        root.AddChild(node);
+        return node;
+    }
+
+    static Node BuildSpeedFX()
+    {
+        var root = new Node(SpeedFX);
+        root.AddComponent(new ParticleEmitter
+        {
+            Looping = false, PlayOnEnable = true, Rate = 0, Duration = 0.3f, Lifetime = new(0.5f, 0.8f), StartSpeed = new(1.5f, 2.6f),
+            StartSize = new(0.08f, 0.16f), SpreadAngle = 60f, Gravity = new Vector3(0, -2f, 0), StartColor = Color.Parse("#FFE066"),
+            Bursts = { new ParticleBurst(0f, 14) },
+        });
+        return root;
+    }
+}

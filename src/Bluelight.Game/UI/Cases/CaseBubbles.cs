@@ -1,0 +1,489 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>
+/// A marker that floats over the city: after every frame's updates it goes to its target's position plus an offset,
+/// through the city camera to the screen and back onto the UI.
+/// </summary>
+public abstract class CaseBubble : GameBase
+{
+    public Vector3 m_Offset = new(0, 1, 0);
+    public UIButton? m_Btn;
+    Canvas? m_Canvas;
+
+    /// <summary>The scene point followed this frame, or null to stay where it is.</summary>
+    protected abstract Vector3? TargetPosition();
+
+    protected override void OnLateUpdate()
+    {
+        if (TargetPosition() is not { } target || CaseMap.CityCamera is not { } cam) return;
+        m_Canvas ??= Node.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (m_Canvas is null) return;
+        Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
+        var local = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(local.X, local.Y, 0);
+    }
+
+    public void PlayInAnim()
+    {
+        Node.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        Node.TweenScale(Vector3.One, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    protected bool Visible => Node.ActiveInHierarchy;
+
+    /// <summary>A bar's fill: at once to the share of the status gone, then smoothly on over the next second.</summary>
+    protected static Tween? Progress(Image? bar, Tween? running, CaseUserDataArgs data, bool atOnce)
+    {
+        running?.Kill();
+        if (bar is null) return null;
+        var dur = Math.Max(1f, data.GetCurStatusDur());
+        var passed = data.GetCurStatusPassTime();
+        if (atOnce) bar.FillAmount = passed / dur;
+        return bar.TweenFill((passed + 1) / dur, 1f).SetEase(Ease.Linear);
+    }
+
+    /// <summary>The captain's face or the add mark, the auto-alert mark, and the up mark, on a force's type colour.</summary>
+    protected static void Badges(string pfID, Image? back, Image? face, Node? add, Node? auto, Node? up)
+    {
+        var forces = GameDataMgr._PFUserData;
+        var row = GameDataMgr.PFCfgs?.GetConfig(pfID);
+        if (forces is null || row is null) return;
+        if (back is not null && row.GetPFTypeCfg() is { } type && type.Color.Length > 0) back.Color = Color.Parse(type.Color);
+        auto?.SetActive(forces.IsValidAutoAlert(pfID));
+        var hasCaptain = forces.HavePFCaptain(pfID, out var captain) && captain is not null;
+        if (face is not null)
+        {
+            face.Node.SetActive(hasCaptain);
+            if (hasCaptain) face.Sprite = CaseArt.Icon(captain!.GetPoliceRoundHeadIconRes());
+        }
+        add?.SetActive(!hasCaptain);
+        up?.SetActive(row.PFEquipCfgs.Any(e => forces.IsCanUp(pfID, e.ID)));
+    }
+
+    protected static Node Round(string name, float size, out Image back, out Image face, out Node add, out Node auto, out Node up)
+    {
+        var root = Kit.Kit.Box(name, size, size);
+        var backNode = Kit.Kit.Sprite("Back", "portrait_back", size, size, Theme.Blue);
+        back = backNode.GetComponent<Image>()!;
+        var faceNode = CaseArt.IconNode("role_chief_round", size * 0.84f, "Face");
+        face = faceNode.GetComponent<Image>()!;
+        add = CaseArt.IconNode("case_captain_add", size * 0.6f, "Add").Hidden();
+        auto = CaseArt.IconNode("case_auto", size * 0.42f, "Auto").At(-size * 0.42f, -size * 0.38f).Hidden();
+        up = CaseArt.IconNode("case_up", size * 0.42f, "Up").At(size * 0.42f, size * 0.38f).Hidden();
+        return root.With(backNode, faceNode, add, Kit.Kit.Sprite("Frame", "portrait_frame", size, size), auto, up);
+    }
+}
+
+/// <summary>Over a waiting crime: its type's icon in a pin and the call's time running out round it; a tap answers it.</summary>
+public sealed class Bub_CaseCaller : CaseBubble
+{
+    CaseIns? m_TrackCase;
+    Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg;
+    Tween? m_Tweener;
+
+    public UIButton? btn => m_Btn;
+    public Image? ppImg_Icon => m_PPImg_Icon;
+    public CaseIns? trackCase => m_TrackCase;
+
+    protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
+
+    public void Show(CaseIns ins)
+    {
+        Node.SetActive(true);
+        m_TrackCase = ins;
+        RefreshUI(true);
+        if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
+        if (m_PPImg_IconBg is not null) m_PPImg_IconBg.Color = ins.GetCaseTypeColor();
+    }
+
+    public void Hide()
+    {
+        m_TrackCase = null;
+        Node.SetActive(false);
+    }
+
+    public void RefreshUI(bool atOnce = false)
+    {
+        m_Tweener?.Kill();
+        if (m_TrackCase is { } ins && ins.GetCurStatus() == ECaseStatus.None) m_Tweener = Progress(m_PPImg_Pgs, null, ins.m_Data, atOnce);
+    }
+
+    protected override void OnEnable()
+    {
+        m_Btn?.SetOnClick(OnTap);
+        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+    }
+
+    protected override void OnDisable() => m_Tweener?.Kill();
+
+    IEnumerator ILoopRefreshCasePgs()
+    {
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            yield return wait;
+            RefreshUI();
+        }
+    }
+
+    /// <summary>Answers the call, but only while it is still waiting and no dispatch is already on screen, so a
+    /// tap as the bubble goes, or a second tap, does nothing.</summary>
+    void OnTap()
+    {
+        if (m_TrackCase is not { } ins || ins.GetCurStatus() != ECaseStatus.None) return;
+        if (!GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Contains(ins)) return;
+        if (PopMgr.Instance.FindActive<Pop_CaseDispatchPF>() is not null || PopMgr.Instance.FindActive<Economy.Pop_Mask>() is not null) return;
+        ins.FocusToCaseCrimeDispatchPFCancelBackPos(ECaseDispatchSourceType.Scene, 0.3f);
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box("Bub_CaseCaller", 84, 104);
+        var bub = root.AddComponent(new Bub_CaseCaller { m_Offset = new Vector3(0, 1.25f, 0) });
+        var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
+        bub.m_Btn = Kit.Kit.MakeButton(pin);
+        var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 70, 70).At(0, 10);
+        bub.m_PPImg_Pgs = ring.GetComponent<Image>();
+        bub.m_PPImg_Pgs!.Type = ImageType.Filled;
+        bub.m_PPImg_Pgs.FillMethod = FillMethod.Radial360;
+        bub.m_PPImg_Pgs.FillClockwise = false;
+        var bg = Kit.Kit.Sprite("IconBg", "badge_dot", 54, 54).At(0, 10);
+        bub.m_PPImg_IconBg = bg.GetComponent<Image>();
+        var icon = CaseArt.IconNode("case_theft", 42).At(0, 10);
+        bub.m_PPImg_Icon = icon.GetComponent<Image>();
+        pin.With(ring, bg, icon);
+        return root.With(pin);
+    }
+}
+
+/// <summary>Over a crime under inquiry: the inquiry's bar in the colour of its chance, the captain, and "-2s" rising on every tap.</summary>
+public sealed class Bub_CaseDeal : CaseBubble
+{
+    CaseIns? m_TrackCase;
+    Image? m_PPImg_Pgs, m_PPImg_Captain, m_PPImg_IconBg;
+    Node? m_PPImg_Up, m_PPImg_Add, m_PPImg_Auto, m_SpeedFXCont;
+    Label? m_Time;
+    Tween? m_Tweener;
+    public bool m_IsPausePgs;
+    Node? m_PPTxt_SpeedPFB;
+    readonly List<Node> m_PPTxt_SpeedPoolL = new();
+    readonly List<Sequence> m_Seq_SpeedTxtL = new();
+
+    public CaseIns? trackCase => m_TrackCase;
+
+    protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
+
+    public void Show(CaseIns ins)
+    {
+        Node.SetActive(true);
+        m_TrackCase = ins;
+        RefreshUpMark();
+        RefreshBar(true);
+        RefreshBadges();
+    }
+
+    public void Hide()
+    {
+        m_TrackCase = null;
+        Node.SetActive(false);
+    }
+
+    public void RefreshUI()
+    {
+        RefreshUpMark();
+        RefreshBar(true);
+        RefreshBadges();
+    }
+
+    void RefreshBadges()
+    {
+        if (m_TrackCase is { } ins && ins.m_Data.PFID.Length > 0)
+            Badges(ins.m_Data.PFID, m_PPImg_IconBg, m_PPImg_Captain, m_PPImg_Add, m_PPImg_Auto, m_PPImg_Up);
+    }
+
+    void RefreshUpMark()
+    {
+        if (m_TrackCase?.GetCurPFCfg() is { } pf && GameDataMgr._PFUserData is { } forces)
+            m_PPImg_Up?.SetActive(pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)));
+    }
+
+    void RefreshBar(bool atOnce)
+    {
+        m_Tweener?.Kill();
+        if (m_TrackCase is not { } ins || (ins.GetCurStatus() & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) == 0) return;
+        if (m_PPImg_Pgs is not null) m_PPImg_Pgs.Color = ins.GetSucColor();
+        m_Tweener = Progress(m_PPImg_Pgs, null, ins.m_Data, atOnce);
+        if (m_Time is not null)
+            m_Time.Text = TimeHelper.FormatTime1((int)Math.Max(0, Math.Ceiling(ins.GetCurStatusDur() - ins.GetCurStatusPassTime())));
+    }
+
+    protected override void OnEnable()
+    {
+        m_Btn?.SetOnClick(OnTap);
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFCaptainChanged_Args, a => { if (a.msg == m_TrackCase?.m_Data.PFID) RefreshBadges(); });
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnPFEquipLvChanged_Args, a =>
+        {
+            if (a.m_DataDic.GetValueOrDefault("PFID") as string == m_TrackCase?.m_Data.PFID) RefreshBadges();
+        });
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPoliceLvChanged_Args, a =>
+        {
+            if (m_TrackCase is { } ins && GameDataMgr._PFUserData?.HavePFCaptain(ins.m_Data.PFID, out var c) == true && c?.ID == a.msg) RefreshUI();
+        });
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a => { if (a.m_ID == Bag.Money.GoodsID && Visible) RefreshUpMark(); });
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { if (Visible) RefreshUpMark(); });
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnCaseAddSpeedDurChanged_Args, OnSpeed);
+        ClearSpeedTexts();
+        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+    }
+
+    protected override void OnDisable()
+    {
+        MEventCentre.RemoveListener(this);
+        m_Tweener?.Kill();
+        ClearSpeedTexts();
+    }
+
+    IEnumerator ILoopRefreshCasePgs()
+    {
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            yield return wait;
+            if (!m_IsPausePgs) RefreshBar(false);
+        }
+    }
+
+    void OnSpeed(OnCommonStringArgs args)
+    {
+        if (!Visible || args.msg != m_TrackCase?.m_Data.InsID) return;
+        RefreshBar(true);
+        PlaySpeedText();
+    }
+
+    void PlaySpeedText()
+    {
+        if (m_PPTxt_SpeedPFB is null || m_SpeedFXCont is null) return;
+        var text = m_PPTxt_SpeedPoolL.FirstOrDefault(t => !t.ActiveSelf);
+        if (text is null)
+        {
+            text = SpeedText();
+            m_SpeedFXCont.With(text);
+            m_PPTxt_SpeedPoolL.Add(text);
+        }
+        text.SetActive(true);
+        var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
+        var label = text.GetComponent<Label>()!;
+        label.Text = "-{0}s".Replace("{0}", seconds.ToString(CultureInfo.InvariantCulture));
+        label.Alpha = 1;
+        text.Rect().AnchoredPosition = Vector2.Zero;
+        Sequence? seq = null;
+        seq = World!.Tweens.Sequence()
+            .Append(text.TweenLocalPosition(text.LocalPosition + new Vector3(0, 100, 0), 0.5f).SetEase(Ease.Linear))
+            .Append(label.TweenAlpha(0, 0.5f).SetEase(Ease.Linear))
+            .OnComplete(() => End(text, seq))
+            .OnKill(() => End(text, seq));
+        m_Seq_SpeedTxtL.Add(seq);
+    }
+
+    void End(Node text, Sequence? seq)
+    {
+        if (text.IsAlive()) text.SetActive(false);
+        if (seq is not null) m_Seq_SpeedTxtL.Remove(seq);
+    }
+
+    void ClearSpeedTexts()
+    {
+        foreach (var seq in m_Seq_SpeedTxtL.ToList()) seq.Kill();
+        m_Seq_SpeedTxtL.Clear();
+        foreach (var t in m_PPTxt_SpeedPoolL) t.SetActive(false);
+    }
+
+    public int RisingSpeedTexts => m_PPTxt_SpeedPoolL.Count(t => t.ActiveSelf);
+
+    void OnTap()
+    {
+        if (m_TrackCase?.GetCurPFCfg() is { } pf) CaseLinks.OpenForceDetail(pf, null);
+    }
+
+    static Node SpeedText()
+    {
+        var node = Kit.Kit.Literal("", 110, 44, Theme.Heading, TextStyle.OnColor);
+        node.Name = "SpeedText";
+        node.GetComponent<Label>()!.Color = Theme.Reward;
+        return node;
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box("Bub_CaseDeal", 210, 70);
+        var bub = root.AddComponent(new Bub_CaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 210, 70);
+        bub.m_Btn = Kit.Kit.MakeButton(pill);
+        var round = Round("Captain", 62, out var back, out var face, out var add, out var auto, out var up).At(-76, 0);
+        (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 80, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-4, 14);
+        var time = Kit.Kit.Literal("0:00", 60, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(60, 14).Keep(out bub.m_Time);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 140, 22).At(26, -14);
+        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 132, 14);
+        bub.m_PPImg_Pgs = fill.GetComponent<Image>();
+        bub.m_PPImg_Pgs!.Type = ImageType.Filled;
+        bub.m_PPImg_Pgs.FillMethod = FillMethod.Horizontal;
+        bar.With(fill);
+        pill.With(round, title, time, bar);
+        bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", 110, 44).At(40, 50);
+        bub.m_PPTxt_SpeedPFB = bub.m_SpeedFXCont;
+        return root.With(pill, bub.m_SpeedFXCont);
+    }
+}
+
+/// <summary>Over a crime a force is driving to: its captain with a flashing siren.</summary>
+public sealed class Bub_PFToTip : CaseBubble
+{
+    public PFCfgsItem? m_PFCfg;
+    public CaseIns? m_TrackCaseIns;
+    Node? m_TrackGo;
+    Image? m_Bg, m_Captain;
+    Node? m_Add, m_Up, m_Auto, m_Siren;
+    float m_Clock;
+
+    protected override Vector3? TargetPosition()
+    {
+        m_TrackGo = m_TrackCaseIns?.GetCurStatus() switch
+        {
+            ECaseStatus.WaitArriveCrime => m_TrackCaseIns.crimeSite?.point,
+            ECaseStatus.WaitArriveArrest => m_TrackCaseIns.arrestSite?.point,
+            _ => null,
+        };
+        return m_TrackGo?.Position;
+    }
+
+    public void Show(PFCfgsItem pf, CaseIns ins)
+    {
+        Node.SetActive(true);
+        m_PFCfg = pf;
+        m_TrackCaseIns = ins;
+        RefreshUI();
+    }
+
+    public void Hide()
+    {
+        m_TrackCaseIns = null;
+        Node.SetActive(false);
+    }
+
+    public void RefreshUI()
+    {
+        if (m_PFCfg is { } pf) Badges(pf.ID, m_Bg, m_Captain, m_Add, m_Auto, m_Up);
+    }
+
+    protected override void OnEnable()
+    {
+        m_Btn?.SetOnClick(() => { if (m_PFCfg is { } pf) CaseLinks.OpenForceDetail(pf, null); });
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFCaptainChanged_Args, a => { if (a.msg == m_PFCfg?.ID && Visible) RefreshUI(); });
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a => { if (a.m_ID == Bag.Money.GoodsID && Visible) RefreshUI(); });
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { if (Visible) RefreshUI(); });
+    }
+
+    protected override void OnDisable() => MEventCentre.RemoveListener(this);
+
+    protected override void OnUpdate()
+    {
+        // The siren over the badge flashes red and blue while the car is on its way.
+        m_Clock += World!.Time.DeltaTime;
+        if (m_Siren?.GetComponent<Image>() is { } siren) siren.Color = (int)(m_Clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box("Bub_PFToTip", 76, 96);
+        var bub = root.AddComponent(new Bub_PFToTip { m_Offset = new Vector3(0, 1.4f, 0) });
+        var round = Round("Captain", 70, out var back, out var face, out var add, out var auto, out var up);
+        (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
+        bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
+        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 26, 26).At(0, 44);
+        return root.With(round, bub.m_Siren);
+    }
+}
+
+/// <summary>Over each built force's car while it is not working a case: its captain and marks.</summary>
+public sealed class Bub_PFVehicle : CaseBubble
+{
+    public PFCfgsItem? pfCfg;
+    Vehicle_PF_Agent? m_TrackPF;
+    Image? m_Bg, m_Captain;
+    Node? m_Add, m_Up, m_Auto;
+    bool m_Listening;
+
+    public UIButton? btn => m_Btn;
+
+    protected override Vector3? TargetPosition() => m_TrackPF.IsAlive() ? m_TrackPF.Node.Position : null;
+
+    public void Init(PFCfgsItem pf)
+    {
+        pfCfg = pf;
+        m_TrackPF = CaseMap.Car(pf.ID);
+        Decide();
+    }
+
+    void Decide()
+    {
+        if (pfCfg is null) return;
+        var busy = GameDataMgr._PFUserData?.IsDealCase(pfCfg.ID, out var entry) == true
+            && entry is not null && (entry.CaseStatus & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) != 0;
+        if (busy) Hide(); else Show();
+    }
+
+    public void Show()
+    {
+        Node.SetActive(true);
+        RefreshUI();
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    public void RefreshUI()
+    {
+        if (pfCfg is { } pf && GameDataMgr._PFUserData?.IsBuild_PF(pf.ID) == true) Badges(pf.ID, m_Bg, m_Captain, m_Add, m_Auto, m_Up);
+    }
+
+    protected override void OnCreate() => Listen();
+    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
+
+    // It listens for its whole life, so a hidden bubble comes back as soon as its force's case leaves inquiry.
+    void Listen()
+    {
+        if (m_Listening) return;
+        m_Listening = true;
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseStatusChanged_Args, _ => Decide());
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFCaptainChanged_Args, a => { if (a.msg == pfCfg?.ID && Visible) RefreshUI(); });
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a => { if (a.m_ID == Bag.Money.GoodsID && Visible) RefreshUI(); });
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { if (Visible) RefreshUI(); });
+    }
+
+    protected override void OnEnable() =>
+        m_Btn?.SetOnClick(() => { if (m_TrackPF.IsAlive() && pfCfg is { } pf) CaseLinks.OpenForceDetail(pf, null); });
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box("Bub_PFVehicle", 60, 60);
+        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 1.1f, 0) });
+        var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
+        (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
+        bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
+        return root.With(round);
+    }
+}

@@ -1,0 +1,293 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>
+/// One force's card in the dispatch pop: who leads it (or its car), its ability and its chance on this case in the
+/// colour of that chance. Tapping chooses it; a busy force instead shows what it is doing.
+/// </summary>
+public sealed class Group_CaseDispatchPF : GroupBase
+{
+    public PFCfgsItem? pfCfg;
+    public CaseIns? curCaseIns;
+    public bool isSelect;
+    public Action<PFCfgsItem>? onSelectPF;
+
+    public Color m_SucPCT100 = Color.Parse("#2F9B3B"), m_SucPCT0 = Color.Parse("#E5534B"), m_SucPCT0_100 = Color.Parse("#E8900C");
+    public Color m_SelectTitleColor = Theme.Ink, m_NotSelectTitleColor = Theme.Muted;
+
+    UIButton? m_BtnSelect, m_UIBtn_FreeUpPFLv, m_UIBtn_WorkUpPFLv;
+    Image? m_BgSelected, m_BgPlain, m_Face, m_QualityBack, m_TypeIcon;
+    Label? m_Name, m_Ability, m_Suc, m_ChanceTip;
+    Node? m_AbilityCont, m_FreeDialog, m_WorkDialog, m_Lift;
+    Tween? m_Pulse;
+
+    static PFUserData? Forces => GameDataMgr._PFUserData;
+
+    public void Show(PFCfgsItem pf, CaseIns? ins, bool selected, Action<PFCfgsItem>? onSelect)
+    {
+        Node.SetActive(true);
+        pfCfg = pf;
+        curCaseIns = ins;
+        isSelect = selected;
+        onSelectPF = onSelect;
+        RefreshUI();
+        m_Pulse?.Kill();
+        m_Pulse = null;
+        if (m_AbilityCont is null) return;
+        m_AbilityCont.LocalScale = Vector3.One;
+        if (selected) m_Pulse = m_AbilityCont.TweenScale(new Vector3(0.8f, 0.8f, 0.8f), 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    protected override void OnDisable()
+    {
+        m_Pulse?.Kill();
+        m_Pulse = null;
+    }
+
+    public void RefreshUI()
+    {
+        if (pfCfg is not { } pf || Forces is not { } forces) return;
+        if (m_Name is not null) { m_Name.Text = forces.GetPFName(pf.ID); m_Name.Color = isSelect ? m_SelectTitleColor : m_NotSelectTitleColor; }
+        if (m_TypeIcon is not null) m_TypeIcon.Sprite = CaseArt.Icon(pf.GetPFTypeIconRes());
+        if (forces.HavePFCaptain(pf.ID, out var captain) && captain is not null)
+        {
+            SetFace(captain.GetPoliceSquareHeadIconRes());
+            if (m_QualityBack is not null) m_QualityBack.Color = captain.GetQualityColor();
+        }
+        else
+        {
+            SetFace(forces.GetCurPoliceCarCfg(pf.ID)?.IconRes ?? "");
+            if (m_QualityBack is not null) m_QualityBack.Color = Theme.Inset;
+        }
+        if (m_Ability is not null) m_Ability.Text = forces.GetPFAbility(pf).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var chance = curCaseIns is null ? 0f : forces.GetPFDealCaseSucPCT(pf, curCaseIns.m_Data);
+        if (m_Suc is not null)
+        {
+            m_Suc.Text = chance <= 0 ? "Group_CaseDispatchPF_1002".ToLanguage() : "Group_CaseDispatchPF_1001_F1".ToLanguageFormat((int)(chance * 100));
+            m_Suc.Color = chance <= 0 ? m_SucPCT0 : chance >= 1 ? m_SucPCT100 : m_SucPCT0_100;
+        }
+        m_ChanceTip?.Node.SetActive(chance > 0 && chance < 1 && !isSelect);
+        m_WorkDialog?.SetActive(false);
+        if (m_Lift is not null) m_Lift.Rect().AnchoredPosition = new Vector2(0, isSelect ? 10 : 0);
+        m_FreeDialog?.SetActive(isSelect && chance < 1);
+        m_BgSelected?.Node.SetActive(isSelect);
+        m_BgPlain?.Node.SetActive(!isSelect);
+    }
+
+    void SetFace(string res)
+    {
+        if (m_Face is not null) m_Face.Sprite = CaseArt.Icon(res);
+    }
+
+    void OnTap()
+    {
+        if (pfCfg is not { } pf) return;
+        if (Forces?.IsDealCase(pf.ID, out _) == true)
+        {
+            m_WorkDialog?.SetActive(!m_WorkDialog.ActiveSelf);
+            return;
+        }
+        onSelectPF?.Invoke(pf);
+    }
+
+    /// <summary>A free force: straight to its detail to make it stronger.</summary>
+    void OnFreeUp()
+    {
+        if (pfCfg is not { } pf || Forces?.IsBuild_PF(pf.ID) != true) return;
+        PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()?.Close();
+        CoroutineMgr.Instance.DelayStartFrame(1, () => CaseLinks.OpenForceDetail(pf, null));
+    }
+
+    /// <summary>A busy force: to its detail with the cheapest piece that can be raised now, and the hand on it.</summary>
+    void OnWorkUp()
+    {
+        if (pfCfg is not { } pf || Forces is not { } forces || !forces.IsBuild_PF(pf.ID)) return;
+        PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()?.Close();
+        CoroutineMgr.Instance.DelayStartFrame(1, () =>
+        {
+            PFEquipCfgsItem? cheapest = null;
+            BigNumber best = default;
+            foreach (var equip in pf.PFEquipCfgs)
+            {
+                if (!forces.IsCanUp(pf.ID, equip.ID)) continue;
+                var cost = equip.GetUpLvCost(forces.GetPFEquipLv(pf.ID, equip.ID) + 1);
+                if (cheapest is null || cost < best) { cheapest = equip; best = cost; }
+            }
+            CaseLinks.OpenForceDetail(pf, cheapest);
+        });
+    }
+
+    // ---- layout ---------------------------------------------------------------------------------------------------
+
+    /// <summary>The card, laid out inside a cell of the given size.</summary>
+    public static Node Make(float w, float h)
+    {
+        var root = Kit.Kit.Box("Group_CaseDispatchPF", w, h);
+        var g = root.AddComponent(new Group_CaseDispatchPF());
+        var lift = Kit.Kit.Box("Lift", w, h);
+        g.m_Lift = lift;
+        var select = Kit.Kit.Sprite("Btn_Select", "card", w, h);
+        g.m_BgPlain = select.GetComponent<Image>();
+        g.m_BtnSelect = Kit.Kit.MakeButton(select);
+        var selected = Kit.Kit.Sprite("Selected", "card_selected", w, h).Hidden();
+        g.m_BgSelected = selected.GetComponent<Image>();
+        var portrait = Kit.Kit.Portrait(104, Theme.Inset, "", out var face).At(0, h / 2 - 66);
+        g.m_Face = face;
+        g.m_QualityBack = portrait.Find("Back")!.GetComponent<Image>();
+        var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
+        g.m_TypeIcon = typeIcon.GetComponent<Image>();
+        var name = Kit.Kit.Literal("", w - 16, 34, Theme.Body).At(0, -16).Keep(out g.m_Name);
+        var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
+            Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
+            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out g.m_Ability));
+        g.m_AbilityCont = ability;
+        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -86).Keep(out g.m_Suc);
+        suc.Name = "Suc";
+        var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -108);
+        g.m_ChanceTip = tip.GetComponent<Label>();
+        lift.With(select.With(selected), portrait, typeIcon, name, ability, suc, tip);
+
+        var free = Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 10, 56, out g.m_UIBtn_FreeUpPFLv).At(0, -h / 2 - 36).Hidden();
+        free.Name = "FreeDialog";
+        g.m_FreeDialog = free;
+        var work = Kit.Kit.Sprite("WorkDialog", "card", w - 6, 120).At(0, 0).Hidden();
+        work.GetComponent<Image>()!.Color = Theme.Paper;
+        work.With(Kit.Kit.Text("Group_CaseDispatchPF_1005", w - 20, 50, Theme.Small).At(0, 24),
+            Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 24, 50, out g.m_UIBtn_WorkUpPFLv).At(0, -28));
+        g.m_WorkDialog = work;
+        root.With(lift, free, work);
+        g.m_BtnSelect.SetOnClick(g.OnTap);
+        g.m_UIBtn_FreeUpPFLv.SetOnClick(g.OnFreeUp);
+        g.m_UIBtn_WorkUpPFLv.SetOnClick(g.OnWorkUp);
+        return root;
+    }
+}
+
+/// <summary>A cell of the force list: a card, or the invitation to build another force; over a busy force its case's time.</summary>
+public sealed class Sol_CaseDispatchPF : SolBase
+{
+    public PFCfgsItem? pfCfg;
+    public CaseIns? curCaseIns;
+    public bool isSelect;
+    public Action<PFCfgsItem>? onSelectPF;
+    public Action? onEmptyCellClick;
+
+    Group_CaseDispatchPF? m_Card;
+    UIButton? m_BtnEmpty;
+    Node? m_InCase, m_OnTheWay;
+    Label? m_InCaseTime;
+
+    public Group_CaseDispatchPF? card => m_Card;
+
+    public void Show(PFCfgsItem? pf, CaseIns? ins, bool selected, Action<PFCfgsItem>? onSelect, Action? onEmpty)
+    {
+        pfCfg = pf;
+        curCaseIns = ins;
+        isSelect = selected;
+        onSelectPF = onSelect;
+        onEmptyCellClick = onEmpty;
+        RefreshUI();
+    }
+
+    public void RefreshUI()
+    {
+        m_BtnEmpty?.Node.SetActive(pfCfg is null);
+        if (pfCfg is { } pf) m_Card?.Show(pf, curCaseIns, isSelect, onSelectPF); else m_Card?.Hide();
+        RefreshInCase();
+        StopRoutine("ILoopRefreshInCaseUI");
+        StartRoutine(ILoopRefreshInCaseUI(), "ILoopRefreshInCaseUI");
+    }
+
+    IEnumerator ILoopRefreshInCaseUI()
+    {
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            yield return wait;
+            RefreshInCase();
+        }
+    }
+
+    void RefreshInCase()
+    {
+        if (pfCfg is not { } pf || GameDataMgr._PFUserData?.IsDealCase(pf.ID, out var entry) != true || entry is null)
+        {
+            var wasBusy = m_InCase?.ActiveSelf == true;
+            m_InCase?.SetActive(false);
+            if (wasBusy && pfCfg is not null) m_Card?.RefreshUI();
+            return;
+        }
+        m_InCase?.SetActive(true);
+        var working = (entry.CaseStatus & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) != 0;
+        m_OnTheWay?.SetActive(!working);
+        m_InCaseTime?.Node.SetActive(working);
+        if (working && m_InCaseTime is not null)
+            m_InCaseTime.Text = TimeHelper.FormatTime1((int)Math.Max(0, Math.Ceiling(entry.GetCurStatusDur() - entry.GetCurStatusPassTime())));
+    }
+
+    public static Node Make(float w, float h)
+    {
+        var root = Kit.Kit.Box("Sol_CaseDispatchPF", w, h + 16);
+        var sol = root.AddComponent(new Sol_CaseDispatchPF());
+        var empty = Kit.Kit.Sprite("Btn_Empty", "card", w, h).Hidden();
+        empty.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.7f);
+        sol.m_BtnEmpty = Kit.Kit.MakeButton(empty);
+        empty.With(Kit.Kit.Sprite("Plus", "plus_button", 72, 72).At(0, 20), Kit.Kit.Text("Sol_CaseDispatchPF_1001", w - 20, 60, Theme.Body).At(0, -56));
+        var card = Group_CaseDispatchPF.Make(w, h);
+        sol.m_Card = card.GetComponent<Group_CaseDispatchPF>();
+        var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 20, 52).At(0, h / 2 - 66).Hidden();
+        inCase.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.92f);
+        inCase.With(Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_InCaseTime),
+            Kit.Kit.Box("OnTheWay", w - 30, 44).With(CaseArt.IconNode("pf_siren", 36).At(-40, 0),
+                Kit.Kit.Text("Sol_CaseDispatchPF_1002", 90, 40, Theme.Small, TextStyle.OnColor).At(20, 0)));
+        sol.m_OnTheWay = inCase.Find("OnTheWay");
+        sol.m_InCase = inCase;
+        root.With(empty, card, inCase);
+        sol.m_BtnEmpty.SetOnClick(() => sol.onEmptyCellClick?.Invoke());
+        return root;
+    }
+}
+
+/// <summary>One dot per waiting case under the case panel, in its type's colour; the shown case's dot is lit.</summary>
+public sealed class Sol_CaseDot : SolBase
+{
+    public CaseIns? caseIns;
+    public bool isCur;
+    Image? m_Dot;
+    Node? m_Light;
+
+    public void Show(CaseIns ins, bool current)
+    {
+        caseIns = ins;
+        isCur = current;
+        RefreshUI();
+    }
+
+    public void RefreshUI()
+    {
+        if (m_Dot is not null && caseIns is not null) m_Dot.Color = caseIns.GetCaseTypeColor();
+        m_Light?.SetActive(isCur);
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box("Sol_CaseDot", 24, 24);
+        var sol = root.AddComponent(new Sol_CaseDot());
+        var dot = Kit.Kit.Sprite("Dot", "badge_dot", 18, 18);
+        sol.m_Dot = dot.GetComponent<Image>();
+        sol.m_Light = Kit.Kit.Sprite("Light", "portrait_frame", 26, 26).Hidden();
+        return root.With(dot, sol.m_Light);
+    }
+}

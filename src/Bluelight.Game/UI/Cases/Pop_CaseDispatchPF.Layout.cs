@@ -1,0 +1,152 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Cases;
+
+// The pop laid out by hand: the frame with its title, the case panel (type, name, difficulty, reward, time left)
+// between its two arrows, the dots of the waiting cases, the row of force cards and the Dispatch button.
+public sealed partial class Pop_CaseDispatchPF
+{
+    public static readonly Template Template = new(nameof(Pop_CaseDispatchPF), Build);
+
+    const float W = 580, H = 820, CellW = 156, CellH = 236, CellGap = 12, ListW = 516;
+
+    UIButton? m_BtnClose, m_BtnLeft, m_BtnRight, m_BtnYes, m_BtnCreate;
+    Node? m_Mask, m_CasePanel, m_DoubleMark, m_DiffCont, m_RewardRow, m_ListPart, m_NoForcePart, m_DealInfo;
+    Node? m_DotCont, m_CellCont;
+    Label? m_DoubleText, m_CaseName, m_LevelText, m_RewardText, m_TimeText, m_TipText, m_DealTime;
+    Image? m_TypeIcon, m_TypeBack, m_RewardIcon, m_TipIcon, m_YesImage;
+
+    static Node Build()
+    {
+        var root = UIBuild.Fill(null, nameof(Pop_CaseDispatchPF));
+        var pop = root.AddComponent(new Pop_CaseDispatchPF());
+
+        var frame = Kit.Kit.DialogFrame("Pop_CaseDispatchPF_1001", W, H, out pop.m_BtnClose).At(0, 20);
+        var body = frame.Find("Body")!;
+        root.With(frame);
+        pop.m_PopOpenTweenNode = frame;
+
+        // The case panel with its arrows.
+        var panel = Kit.Kit.Inset(W - 48, 176).Anchored(Anchor.Top).At(0, -6);
+        panel.Name = "CasePanel";
+        pop.m_CasePanel = panel;
+        var typeBack = Kit.Kit.Sprite("TypeBack", "portrait_back", 120, 120).At(-W / 2 + 100, 0);
+        pop.m_TypeBack = typeBack.GetComponent<Image>();
+        var typeIcon = CaseArt.IconNode("case_theft", 96, "TypeIcon");
+        pop.m_TypeIcon = typeIcon.GetComponent<Image>();
+        typeBack.With(typeIcon, Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120));
+        var name = Kit.Kit.Literal("", 270, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(36, 46).Keep(out pop.m_CaseName);
+        name.Name = "CaseName";
+        pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36, 4).With(
+            Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Keep(out pop.m_LevelText));
+        var reward = Kit.Kit.Box("Reward", 270, 40).At(36, -40);
+        var rewardIcon = Kit.Kit.Icon("cash", 40, "RewardIcon").At(-115, 0);
+        pop.m_RewardIcon = rewardIcon.GetComponent<Image>();
+        reward.With(rewardIcon, Kit.Kit.Literal("", 220, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(20, 0)
+            .Keep(out pop.m_RewardText));
+        pop.m_RewardText!.Color = Theme.MoneyGreen;
+        pop.m_RewardRow = reward;
+        var timePill = Kit.Kit.Sprite("TimeLeft", "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
+            .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_TimeText));
+        var doubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-14, 14)
+            .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Keep(out pop.m_DoubleText)).Hidden();
+        pop.m_DoubleMark = doubleMark;
+        panel.With(typeBack, name, pop.m_DiffCont, reward, timePill, doubleMark);
+
+        var left = Arrow("Btn_Left", out pop.m_BtnLeft, flip: true).Anchored(Anchor.Top).At(-W / 2 + 6, -94);
+        var right = Arrow("Btn_Right", out pop.m_BtnRight, flip: false).Anchored(Anchor.Top).At(W / 2 - 6, -94);
+        pop.m_DotCont = Kit.Kit.Box("Dots", W - 48, 24).Anchored(Anchor.Top).At(0, -196);
+        body.With(panel, left, right, pop.m_DotCont);
+
+        // The forces.
+        var list = Kit.Kit.Box("ListPart", W - 48, CellH + 60).Anchored(Anchor.Top).At(0, -226);
+        pop.m_ListPart = list;
+        var tipIcon = CaseArt.IconNode("pf_patrol", 34, "TipIcon").At(-140, 0);
+        pop.m_TipIcon = tipIcon.GetComponent<Image>();
+        var tip = Kit.Kit.Box("Tip", W - 48, 40).Anchored(Anchor.Top).At(0, 0).With(
+            Kit.Kit.Literal("", 300, 36, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).At(30, 0).Keep(out pop.m_TipText), tipIcon);
+        var viewport = Kit.Kit.Box("Viewport", ListW, CellH + 16).Anchored(Anchor.Top).At(0, -44);
+        viewport.AddComponent(new RectMask());
+        viewport.AddComponent(new HitArea());
+        var content = Kit.Kit.Box("Content", ListW, CellH + 16);
+        content.Rect().AnchorMin = content.Rect().AnchorMax = new Vector2(0, 0.5f);
+        content.Rect().Pivot = new Vector2(0, 0.5f);
+        pop.m_CellCont = content;
+        viewport.With(content);
+        viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
+        list.With(tip, viewport);
+
+        var noForce = Kit.Kit.Box("NoForcePart", W - 48, CellH + 60).Anchored(Anchor.Top).At(0, -226).Hidden();
+        noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 70),
+            Kit.Kit.Text("Pop_CaseDispatchPF_1003", W - 100, 60, Theme.Heading).At(0, -20),
+            Kit.Kit.Button(ButtonKind.Plain, "Pop_CaseDispatchPF_1004", 280, 90, out pop.m_BtnCreate).At(0, -110));
+        pop.m_NoForcePart = noForce;
+        body.With(list, noForce);
+
+        // Dispatch and the time the inquiry will take.
+        var deal = Kit.Kit.Box("DealInfo", 300, 36).Anchored(Anchor.Bottom).At(0, 112).With(
+            CaseArt.IconNode("pf_stopwatch", 32).At(-70, 0),
+            Kit.Kit.Literal("", 200, 34, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(40, 0).Keep(out pop.m_DealTime));
+        pop.m_DealInfo = deal;
+        var yes = Kit.Kit.Button(ButtonKind.Confirm, "Pop_CaseDispatchPF_1008", 300, 96, out pop.m_BtnYes).Anchored(Anchor.Bottom).At(0, 6);
+        yes.Name = "Btn_Dispatch";
+        pop.m_YesImage = yes.GetComponent<Image>();
+        body.With(deal, yes);
+
+        // While the camera flies to another case nothing can be tapped.
+        pop.m_Mask = Kit.Kit.Box("Mask", 0, 0).Fill().Hidden();
+        pop.m_Mask.AddComponent(new HitArea());
+        root.With(pop.m_Mask);
+        return root;
+    }
+
+    static Node Arrow(string name, out UIButton button, bool flip)
+    {
+        var node = Kit.Kit.Sprite(name, "button_blue", 56, 84);
+        button = Kit.Kit.MakeButton(node);
+        var glyph = CaseArt.IconNode("case_arrow", 34);
+        if (flip) glyph.LocalScale = new Vector3(-1, 1, 1);
+        node.With(glyph.At(0, 3));
+        return node;
+    }
+
+    Sol_CaseDot NewDot()
+    {
+        var node = Sol_CaseDot.Make();
+        m_DotCont!.With(node);
+        return node.GetComponent<Sol_CaseDot>()!;
+    }
+
+    void LayoutDots()
+    {
+        var shown = m_AllCaseDotL.Where(d => d.Node.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++) shown[i].Node.Rect().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * 30, 0);
+    }
+
+    Sol_CaseDispatchPF NewCell()
+    {
+        var node = Sol_CaseDispatchPF.Make(CellW, CellH);
+        m_CellCont!.With(node);
+        return node.GetComponent<Sol_CaseDispatchPF>()!;
+    }
+
+    /// <summary>Cards side by side from the left; a short row is centred, a long one scrolls.</summary>
+    void LayoutCells()
+    {
+        var shown = m_SelectPFL.Where(c => c.Node.ActiveSelf).ToList();
+        var width = shown.Count * CellW + Math.Max(0, shown.Count - 1) * CellGap;
+        var start = width < ListW ? (ListW - width) / 2 : 0;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var r = shown[i].Node.Rect();
+            r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
+            r.Pivot = new Vector2(0, 0.5f);
+            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), 0);
+        }
+        m_CellCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), CellH + 16);
+    }
+}

@@ -1,0 +1,325 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>
+/// The pop in which the player sends a patrol force to a waiting case: the case with its reward and time left,
+/// a step through every waiting case, the built forces of the type it needs with their chances, and Dispatch.
+/// The shown case is held still while the pop shows it.
+/// </summary>
+public sealed partial class Pop_CaseDispatchPF : PopBase
+{
+    CaseIns? m_CaseIns;
+    ECaseDispatchSourceType m_CaseDispatchSourceType;
+    Action<float>? m_OnCloseCall;
+    float m_CamCancelDur = 0.3f;
+    List<CaseIns> m_AllWaitAlertCaseL = new();
+    readonly List<Sol_CaseDot> m_AllCaseDotL = new();
+    readonly List<PFCfgsItem?> m_PFCfgL = new();
+    readonly List<Sol_CaseDispatchPF> m_SelectPFL = new();
+    PFCfgsItem? m_CurSelectPF;
+    string m_ReqPFTypeIcon = "";
+    Pop_CommonTip? m_PCTLowerTipPop;
+    CaseIns? m_LastCaseIns;
+    Tween? m_DiffPulse;
+    bool m_Dispatched;
+
+    const float m_DiffAnimLoopIntv = 0.3f;
+    static readonly Vector3 m_DiffMinScale = new(0.8f, 0.8f, 0.8f);
+
+    static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
+
+    public static Pop_CaseDispatchPF? Open(CaseIns caseIns) => PopMgr.Instance.Open<Pop_CaseDispatchPF>(caseIns, false);
+
+    public Pop_CaseDispatchPF SetCaseDispatchSourceType(ECaseDispatchSourceType type) { m_CaseDispatchSourceType = type; return this; }
+    public Pop_CaseDispatchPF SetOnCloseCall(Action<float>? call) { m_OnCloseCall = call; return this; }
+
+    public PFCfgsItem? curSelectPF => m_CurSelectPF;
+    public CaseIns? caseIns => m_CaseIns;
+    public Sol_CaseDispatchPF? GetFirstActiveSol() => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg is not null);
+    public Sol_CaseDispatchPF? GetTargetSol(string pfID) => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg?.ID == pfID);
+
+    // ---- life -----------------------------------------------------------------------------------------------------
+
+    public override void Init(object? data)
+    {
+        m_BtnClose!.SetOnClick(Close);
+        m_BtnLeft!.SetOnClick(() => Step(-1));
+        m_BtnRight!.SetOnClick(() => Step(1));
+        m_BtnYes!.SetOnClick(OnYes);
+        m_BtnCreate!.SetOnClick(OnCreateForce);
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseAddAlertIns_Args, _ => OnWaitingChanged(null));
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveAlertIns_Args, a => OnWaitingChanged(a._obj as CaseIns));
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnDispatchPF_Args, OnDispatchPF);
+    }
+
+    public override void OnOpen(object? data)
+    {
+        base.OnOpen(data);
+        m_CaseIns = data as CaseIns;
+        m_CamCancelDur = 0.3f;
+        m_Dispatched = false;
+        RebuildWaitingList();
+        BuildForceList();
+    }
+
+    public override void RefreshUI(object? data)
+    {
+        RefreshDots();
+        RefreshCasePanel();
+        RefreshForceList();
+        m_Mask?.SetActive(false);
+    }
+
+    public override void OnClosed()
+    {
+        base.OnClosed();
+        if (m_PCTLowerTipPop.IsAlive()) m_PCTLowerTipPop.Close();
+        m_PCTLowerTipPop = null;
+        StopPulse();
+        ResumeCase(m_CaseIns);
+        m_OnCloseCall?.Invoke(m_CamCancelDur);
+        m_OnCloseCall = null;
+    }
+
+    public override void OnRecycled() => MEventCentre.RemoveListener(this);
+
+    protected override void OnDisable() => StopPulse();
+
+    // ---- the waiting cases ----------------------------------------------------------------------------------------
+
+    void RebuildWaitingList() => m_AllWaitAlertCaseL = Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreatTS).ToList();
+
+    void OnWaitingChanged(CaseIns? removed)
+    {
+        if (!Node.ActiveInHierarchy) return;
+        if (removed is not null && removed == m_CaseIns && !m_Dispatched)
+        {
+            // The call ended under the player's eyes (it failed, or a force took it on its own).
+            Close();
+            return;
+        }
+        RebuildWaitingList();
+        RefreshDots();
+    }
+
+    void OnDispatchPF(OnCommonDictionaryObjArgs args)
+    {
+        if (!Node.ActiveInHierarchy || args.m_DataDic.GetValueOrDefault("isAutoDispatch") is not true) return;
+        if (args.m_DataDic.GetValueOrDefault("pfCfg") is not PFCfgsItem pf || pf != m_CurSelectPF) return;
+        m_CurSelectPF = null;
+        StopPulse();
+        BuildForceList();
+        RefreshForceList();
+    }
+
+    void Step(int by)
+    {
+        var index = m_CaseIns is null ? 0 : Math.Max(0, m_AllWaitAlertCaseL.IndexOf(m_CaseIns));
+        var target = index + by;
+        if (target < 0 || target >= m_AllWaitAlertCaseL.Count) return;
+        ChangeCase(m_AllWaitAlertCaseL[target]);
+        m_CurSelectPF = null;
+        StopPulse();
+        RefreshForceList();
+    }
+
+    void ChangeCase(CaseIns target)
+    {
+        ResumeCase(m_CaseIns);
+        m_CaseIns = target;
+        target.curStatuCtrl?.Pause();
+        m_CasePanel?.SetActive(false);
+        m_Mask?.SetActive(true);
+        target.FocusToCaseCrime(0.3f, () =>
+        {
+            if (!Node.ActiveInHierarchy) return;
+            m_Mask?.SetActive(false);
+            OnOpenSameData();
+        });
+    }
+
+    void OnOpenSameData()
+    {
+        RebuildWaitingList();
+        BuildForceList();
+        RefreshUI(m_CaseIns);
+    }
+
+    /// <summary>The case goes on: its site back in place and its call timer running, unless a lock holds it.</summary>
+    static void ResumeCase(CaseIns? ins)
+    {
+        if (ins is null) return;
+        ins.ResetCrimeSitePos();
+        if (!Observer.IsCaseLockedPF(ins, out _)) ins.curStatuCtrl?.Resume();
+    }
+
+    // ---- the forces -----------------------------------------------------------------------------------------------
+
+    void BuildForceList()
+    {
+        m_PFCfgL.Clear();
+        m_ReqPFTypeIcon = "";
+        var pfType = m_CaseIns?.GetCaseTypeCfg()?.GetReqPFTypeCfg();
+        if (pfType is not null)
+        {
+            m_ReqPFTypeIcon = pfType.IconRes;
+            m_PFCfgL.AddRange(GameDataMgr._PFUserData?.FindBuildPFData(pfType.ID) ?? []);
+            if (m_PFCfgL.Count is >= 1 and <= 4) m_PFCfgL.Add(null);
+        }
+        if (m_CurSelectPF is not null && GameDataMgr._PFUserData?.IsDealCase(m_CurSelectPF.ID, out _) == true) m_CurSelectPF = null;
+    }
+
+    void OnSelectPF(PFCfgsItem pf)
+    {
+        m_CurSelectPF = m_CurSelectPF == pf ? null : pf;
+        if (m_CurSelectPF is null) StopPulse(); else StartPulse();
+        RefreshForceList();
+    }
+
+    void StartPulse()
+    {
+        StopPulse();
+        if (m_DiffCont is null) return;
+        m_DiffPulse = m_DiffCont.TweenScale(m_DiffMinScale, m_DiffAnimLoopIntv).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    void StopPulse()
+    {
+        m_DiffPulse?.Kill();
+        m_DiffPulse = null;
+        if (m_DiffCont.IsAlive()) m_DiffCont.LocalScale = Vector3.One;
+    }
+
+    void OnYes()
+    {
+        if (m_CurSelectPF is not { } pf)
+        {
+            UIMgr.ShowMessageCenter("Pop_CaseDispatchPF_1007");
+            return;
+        }
+        if (GameDataMgr._PFUserData?.IsDealCase(pf.ID, out _) == true || m_CaseIns is not { } ins) return;
+        var chance = GameDataMgr._PFUserData?.GetPFDealCaseSucPCT(pf, ins.m_Data) ?? 0;
+        if (chance <= 0)
+        {
+            m_PCTLowerTipPop = Pop_CommonTip.OpenPFToCaseLowerPCTTip()
+                ?.SetAgreenAction(tip =>
+                {
+                    tip.Close();
+                    m_PCTLowerTipPop = null;
+                    Dispatch(ins, pf);
+                })
+                .SetCancelAction(tip =>
+                {
+                    tip.Close();
+                    m_PCTLowerTipPop = null;
+                });
+            return;
+        }
+        Dispatch(ins, pf);
+    }
+
+    /// <summary>Closes first, then sends: the case is resumed by the closing, so the send starts from a running case.</summary>
+    void Dispatch(CaseIns ins, PFCfgsItem pf)
+    {
+        var source = m_CaseDispatchSourceType;
+        m_Dispatched = true;
+        Close();
+        ins.DispatchPF(pf, source, false);
+    }
+
+    void OnCreateForce()
+    {
+        m_CamCancelDur = 0;
+        Close();
+        CaseLinks.JumpToBuildForce();
+    }
+
+    // ---- drawing --------------------------------------------------------------------------------------------------
+
+    void RefreshDots()
+    {
+        var index = m_CaseIns is null ? -1 : m_AllWaitAlertCaseL.IndexOf(m_CaseIns);
+        m_BtnLeft?.Node.SetActive(index > 0);
+        m_BtnRight?.Node.SetActive(index >= 0 && index < m_AllWaitAlertCaseL.Count - 1);
+        for (var i = 0; i < m_AllWaitAlertCaseL.Count; i++)
+        {
+            if (i >= m_AllCaseDotL.Count) m_AllCaseDotL.Add(NewDot());
+            m_AllCaseDotL[i].Node.SetActive(true);
+            m_AllCaseDotL[i].Show(m_AllWaitAlertCaseL[i], i == index);
+        }
+        for (var i = m_AllWaitAlertCaseL.Count; i < m_AllCaseDotL.Count; i++) m_AllCaseDotL[i].Node.SetActive(false);
+        LayoutDots();
+    }
+
+    void RefreshCasePanel()
+    {
+        if (m_CaseIns is not { } ins) return;
+        m_CasePanel?.SetActive(true);
+        var doubled = GameDataMgr._CityUserData?.IsInDoubleTime() == true;
+        m_DoubleMark?.SetActive(doubled);
+        if (doubled && m_DoubleText is not null) m_DoubleText.Text = "x" + (GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2);
+        if (m_TypeIcon is not null) m_TypeIcon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
+        if (m_TypeBack is not null) m_TypeBack.Color = ins.GetCaseTypeColor();
+        if (m_CaseName is not null) m_CaseName.Text = (ins.GetCaseCfg()?.NameID ?? "").ToLanguage();
+        if (m_LevelText is not null) m_LevelText.Text = "Pop_CaseDispatchPF_1002_F1".ToLanguageFormat(ins.m_Data.CaseDiffLv);
+        var award = ins.GetCaseLvCfg()?.AwardGoods.FirstOrDefault();
+        m_RewardRow?.SetActive(award is not null);
+        if (award is not null)
+        {
+            if (m_RewardIcon is not null) m_RewardIcon.Sprite = CaseArt.Icon(Bag.GetGoods(award.GoodsID).IconRes);
+            if (m_RewardText is not null) m_RewardText.Text = award.GoodsAmount;
+        }
+        StopRoutine("ILoopRefreshCasePgs");
+        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+    }
+
+    IEnumerator ILoopRefreshCasePgs()
+    {
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            if (m_CaseIns is { } ins && m_TimeText is not null)
+            {
+                m_LastCaseIns = ins;
+                var left = (int)Math.Max(0, Math.Ceiling(ins.GetCurStatusDur() - ins.GetCurStatusPassTime()));
+                m_TimeText.Text = TimeHelper.FormatTime1(left);
+            }
+            yield return wait;
+        }
+    }
+
+    void RefreshForceList()
+    {
+        var empty = m_PFCfgL.Count == 0;
+        m_ListPart?.SetActive(!empty);
+        m_NoForcePart?.SetActive(empty);
+        if (m_TipText is not null) m_TipText.Text = "Pop_CaseDispatchPF_1005_F1".ToLanguageFormat("");
+        if (m_TipIcon is not null) m_TipIcon.Sprite = CaseArt.Icon(m_ReqPFTypeIcon);
+        for (var i = 0; i < m_PFCfgL.Count; i++)
+        {
+            if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());
+            m_SelectPFL[i].Node.SetActive(true);
+            m_SelectPFL[i].Show(m_PFCfgL[i], m_CaseIns, m_PFCfgL[i] is { } p && p == m_CurSelectPF, OnSelectPF, OnCreateForce);
+        }
+        for (var i = m_PFCfgL.Count; i < m_SelectPFL.Count; i++) m_SelectPFL[i].Node.SetActive(false);
+        LayoutCells();
+        var selected = m_CurSelectPF is not null;
+        // Without a choice the button looks switched off; a tap then says a force must be chosen.
+        if (m_YesImage is not null) m_YesImage.Color = selected ? Color.White : new Color(0.62f, 0.66f, 0.72f);
+        m_DealInfo?.SetActive(selected);
+        if (selected && m_CaseIns?.GetCaseLvCfg() is { } lv && m_DealTime is not null)
+        {
+            var dur = GameDataMgr.CaseLvCfgs?.GetTargetCaseLvInquiryDur(lv, m_CurSelectPF) ?? -1;
+            m_DealTime.Text = dur < 0 ? "--" : dur + "s";
+        }
+    }
+}
