@@ -8,8 +8,8 @@ static class GalleryPages
     public static IEnumerable<(string name, Func<Node> build)> All(GalleryGame game)
     {
         foreach (var sheet in KitSheets.All()) yield return sheet;
-        foreach (var page in CasePages.All(game)) yield return page;
         foreach (var screen in GameScreens.All()) yield return screen;
+        foreach (var page in CasePages.All(game)) yield return page;
         yield return ("AdStandInPanel", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Rewarded, 5));
         yield return ("AdStandInPanel_Interstitial", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Interstitial, 5));
         foreach (var page in StationPages.All(game)) yield return page;

@@ -29,7 +29,6 @@ static class GameScreens
             p.SetTitle("Pop_MayorMissionTip_1001").SetContent("Pop_MayorMissionTip_1002")
                 .SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "Pop_MayorMissionTip_1004_F2".ToLanguageFormat("gem", "30"))
                 .SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null)));
-        yield return (nameof(Pop_Mask), () => Screen<Pop_Mask>(Pop_Mask.Template, null, Theme.Navy));
         yield return (nameof(Pop_VersionUpdate), () => Screen<Pop_VersionUpdate>(Pop_VersionUpdate.Template,
             new Pop_VersionUpdateOpenArgs(new ChannelVersionInfo { title = "Version 1.1 is here!\\nNew districts and officers.", forced = false }), Dim));
     }

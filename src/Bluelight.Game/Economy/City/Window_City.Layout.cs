@@ -1,6 +1,5 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
@@ -19,8 +18,8 @@ public sealed partial class Window_City
         var security = Kit.Box("Group_Security", 0, 0).Fill();
         var bubbles = Kit.Box("BubCont", 0, 0).Fill();
         window.m_Group_Security = security.With(bubbles).AddComponent(new Group_Security { m_Tran_BubCont = bubbles });
-        var cases = Group_Case.Make();
-        window.m_Group_Case = cases.GetComponent<Group_Case>();
+        var cases = UI.Cases.Group_Case.Make();
+        window.m_Group_Case = cases.GetComponent<UI.Cases.Group_Case>();
         window.m_Group_Wanted = Kit.Box("Group_Wanted", 0, 0).Fill();
         var resident = Resident(out window.m_Group_CityResident);
         root.With(security, cases, window.m_Group_Wanted, resident);

@@ -1,6 +1,5 @@
 using Bluelight.Engine;
 using Bluelight.Game.UI;
-using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Economy;
 
@@ -14,9 +13,9 @@ public sealed partial class Window_City : WindowBase
     public enum EWindow_CityStatus { None = 0, Resident = 1, Case = 2, Wanted = 4, Security = 8, All = Resident | Case | Wanted | Security }
 
     public Group_Security? m_Group_Security;
-    public Group_Case? m_Group_Case;
-    /// <summary>The wanted criminal's holder; the wanted screens fill it.</summary>
+    /// <summary>The wanted group's holder; the wanted screens fill it.</summary>
     public Node? m_Group_Wanted;
+    public UI.Cases.Group_Case? m_Group_Case;
     public Group_CityResident? m_Group_CityResident;
 
     EWindow_CityStatus m_CurCityStatus;
