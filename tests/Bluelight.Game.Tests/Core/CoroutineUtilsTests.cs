@@ -17,7 +17,7 @@ public sealed class CoroutineUtilsTests : IDisposable
         PopMgr.ResetForNewWorld();
         GuideManager.ResetForNewWorld();
         _mask = _g.World.Add(new Node("mask"));
-        _mask.AddComponent(new BaseGuideMask());
+        _mask.AddComponent(new GuideMask { _Canvas = _mask.AddComponent(new Bluelight.Engine.UI.CanvasGroup()) });
     }
 
     public void Dispose() => _g.Dispose();
@@ -60,17 +60,20 @@ public sealed class CoroutineUtilsTests : IDisposable
     }
 
     [Fact]
-    public void A_dialogue_runs_to_its_last_line()
+    public void A_dialogue_runs_to_its_last_line_over_the_opaque_mask()
     {
+        var box = _g.World.Add(new Node("GuideDialog"));
+        GuideManager.Instance.m_GuideDialog = box.AddComponent(new GuideDialog());
+        var group = _mask.GetComponent<Bluelight.Engine.UI.CanvasGroup>()!;
         var routine = Run(CoroutineUtils.IWaitUntilShowGuideCharacterComplete("Role_1", 1, ["L1", "L2"]));
         var dialog = GuideManager.Instance.m_GuideDialog!;
-        Assert.Equal(("L1", EGuideRolePos.LPos), (dialog.CurrentLine, dialog.Dir));
-        Assert.Equal(1, _mask.GetComponent<BaseGuideMask>()!.Opacity);
-        dialog.NextLine();
-        dialog.NextLine();
+        Assert.Equal(("L1", 1), (dialog.CurGuideChatMsg, dialog.RolePos));
+        Assert.Equal((true, 1f), (_mask.ActiveSelf, group.Alpha));
+        // Without a layout nothing types, so each line takes a tap to show and one to go on.
+        for (var i = 0; i < 4; i++) dialog.OnUIBtn_NextClick();
         _g.Frames(2);
         Assert.False(dialog.Node.ActiveSelf);
-        Assert.Equal(0, _mask.GetComponent<BaseGuideMask>()!.Opacity);
+        Assert.Equal((false, 0f), (_mask.ActiveSelf, group.Alpha));
         _g.Frames(10);
         Assert.True(routine.IsDone);
     }

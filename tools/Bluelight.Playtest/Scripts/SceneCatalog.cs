@@ -20,6 +20,7 @@ static class SceneCatalog
         ["city-late"] = static () => new Scenes.CityScene(late: true),
         ["city-check"] = static () => new Scenes.CityScene(late: false, checks: true),
         ["reward-ad"] = static () => new Scenes.RewardAdScene(),
+        ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

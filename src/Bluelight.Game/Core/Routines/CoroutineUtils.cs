@@ -36,21 +36,25 @@ public static class CoroutineUtils
         GuideManager.SetMask(true);
     }
 
-    /// <summary>Plays a tutorial dialogue to its end, loading the dialogue box first when needed.</summary>
+    /// <summary>Plays a tutorial dialogue to its end over the opaque mask, loading the dialogue box first when needed.</summary>
     public static IEnumerator IWaitUntilShowGuideCharacterComplete(string _roleID, int _dir, List<string> texts)
     {
         var guide = GuideManager.Instance;
-        if (!guide.m_GuideDialog.IsAlive())
+        if (guide is null) yield break;
+        if (guide._GuideDialog is null)
         {
             var loaded = false;
             guide.LoadBundle(() => loaded = true);
             while (!loaded) yield return null;
         }
-        GuideManager.Mask?.ToggleMaskColor(false);
+        GuideManager.SetMask(true);
+        GuideManager._Mask?.ToggleMaskColor(false);
         var done = false;
-        guide.m_GuideDialog!.Init(texts, () => done = true, _roleID, _dir).Show();
+        if (guide._GuideDialog is { } dialog) dialog.Init(texts, () => done = true, _roleID, _dir).Show();
+        else done = true;
         while (!done) yield return null;
-        GuideManager.Mask?.ToggleMaskColor(true);
+        GuideManager.SetMask(false);
+        GuideManager._Mask?.ToggleMaskColor(true);
         yield return new WaitSeconds(0.1f);
     }
 

@@ -1,0 +1,306 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Guide;
+
+/// <summary>Which corner the hand points from; <see cref="None"/> picks it from where the hand stands.</summary>
+public enum EGuideHandTipsDir { None = 0, UL = 1, DL = 2, UR = 4, DR = 8 }
+
+/// <summary>A count-down that calls its action once when it runs out.</summary>
+public sealed class HandTipInfo(float duration, Action? endCallback)
+{
+    public float m_duration = duration;
+    public Action? endCallback = endCallback;
+
+    public void Update(float deltaTime)
+    {
+        m_duration -= deltaTime;
+        if (m_duration > 0) return;
+        var end = endCallback;
+        endCallback = null;
+        end?.Invoke();
+    }
+}
+
+/// <summary>
+/// The pointing hand: it clicks on a point, follows a UI or scene object while clicking, zooms on one, or traces a drag
+/// path, and mirrors itself each frame so that it always points into the screen. Its animator shows one animation
+/// while one of the switches "Click", "LoopClick", "ClickPath" or "Zoom" is on; with all off the hand is hidden.
+/// </summary>
+public sealed class GuideHandTips : GameBase
+{
+    public const string Click = "Click", LoopClick = "LoopClick", ClickPath = "ClickPath", Zoom = "Zoom";
+    static readonly string[] s_flags = [Click, LoopClick, ClickPath, Zoom];
+    const float NoPracticalEnd = 2147483648.0f;
+
+    public Node? _ClickHandTip;
+    public float _ClickAnimClipTime = 1;
+    Animator? _ClickHandTipAnimator;
+    HandTipInfo? m_handTipInfo;
+    bool m_ShowHandleTipUIIsChanged;
+    public Vector3 ulDir = new(1, 1, 1), dlDir = new(1, -1, 1), urDir = new(-1, 1, 1), drDir = new(-1, -1, 1);
+    public EGuideHandTipsDir handTipDir = EGuideHandTipsDir.None;
+    Routine? _running;
+    readonly CallBack<OnUIChanged_Args> _onUIChanged;
+
+    public GuideHandTips() => _onUIChanged = OnUIChanged;
+
+    /// <summary>The scene camera a followed scene object is seen through; by default the focused view's.</summary>
+    public static Func<Camera?> SceneCamera { get; set; } = () => ViewBase.CurFocusView?.GetSceneCamera();
+
+    public Animator? HandTipAnimator => _ClickHandTipAnimator ??= _ClickHandTip?.GetComponentInParent<Animator>(includeInactive: true);
+
+    /// <summary>The camera that draws the hand's canvas.</summary>
+    Camera? UICamera => Canvas.FindFor(Node)?.RootCanvas.Camera;
+
+    protected override void OnEnable()
+    {
+        m_ShowHandleTipUIIsChanged = false;
+        MEventCentre.AddListener(MEventType.OnUIChangedArgs, _onUIChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        m_ShowHandleTipUIIsChanged = false;
+        MEventCentre.RemoveListener(MEventType.OnUIChangedArgs, _onUIChanged);
+    }
+
+    void OnUIChanged(OnUIChanged_Args _) => m_ShowHandleTipUIIsChanged = true;
+
+    protected override void OnUpdate()
+    {
+        Update_HandTipDir();
+        m_handTipInfo?.Update((float)Time.DeltaTime);
+    }
+
+    public void ShowHandTip(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, Click);
+    public void ShowHandTipQuick(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, LoopClick);
+
+    void ShowAt(Vector3 position, float loopTimes, string flag)
+    {
+        handTipDir = EGuideHandTipsDir.None;
+        PlaceAt(new Vector3(position.X, position.Y, Node.Position.Z));
+        HandTipAnimator?.SetBool(flag, true);
+        if (loopTimes > 0) CreateHandInfo(_ClickAnimClipTime * loopTimes, HideHandTipClick);
+    }
+
+    public void ShowHandTipsTrace(Node? target, float clickTimes, Vector3 offset, Action? onComplete) =>
+        Replace(IShowHandTipsTrace(target, offset, clickTimes, false, onComplete));
+
+    public void ShowHandTipsTraceQuick(Node? target, Vector3 offset, float clickTimes, Action? onComplete) =>
+        Replace(IShowHandTipsTrace(target, offset, clickTimes, true, onComplete));
+
+    public void ShowHandTipsScaleTrace(Node? target, float clickTimes, Vector3 offset, Action? onComplete) =>
+        Replace(IShowHandTipsScaleTrace(target, offset, clickTimes, onComplete));
+
+    public void ShowHandTipsSlipPath(IReadOnlyList<Vector3>? _path, float clickTimes, Action? onComplete) =>
+        Replace(IShowHandTipsSlipPath(_path, clickTimes, onComplete));
+
+    // A new follow, zoom or path always takes the place of the one running.
+    void Replace(IEnumerator routine)
+    {
+        handTipDir = EGuideHandTipsDir.None;
+        if (_running is { IsRunning: true })
+        {
+            _running.Stop();
+            HideHandTipClick();
+        }
+        _running = Node.ActiveInHierarchy ? StartRoutine(routine) : null;
+    }
+
+    /// <summary>Stops the follow and the timer and clears the first switch that is on (one per call).</summary>
+    public void HideHandTipClick()
+    {
+        _running?.Stop();
+        _running = null;
+        m_handTipInfo = null;
+        if (HandTipAnimator is not { } animator) return;
+        foreach (var flag in s_flags)
+            if (animator.GetBool(flag))
+            {
+                animator.SetBool(flag, false);
+                return;
+            }
+    }
+
+    public bool IsShowing() => HandTipAnimator is { } a && (a.GetBool(LoopClick) || a.GetBool(Click));
+
+    public EGuideHandTipsDir GetHandTipDir() => handTipDir;
+    public void SetHandTipDir(EGuideHandTipsDir _dir) => handTipDir = _dir;
+
+    public void CreateHandInfo(float duration, Action? callback) => m_handTipInfo = new HandTipInfo(duration, callback);
+
+    /// <summary>Mirrors the hand so that its hand points from the chosen corner, or from where it stands on screen.</summary>
+    public void Update_HandTipDir()
+    {
+        var dir = handTipDir;
+        if (dir == EGuideHandTipsDir.None)
+        {
+            if (UICamera is not { } camera) return;
+            var at = camera.WorldToViewportPoint(HandPosition);
+            dir = (at.Y < 0.1f, at.X > 0.85f) switch
+            {
+                (true, false) => EGuideHandTipsDir.DL,
+                (true, true) => EGuideHandTipsDir.DR,
+                (false, false) => EGuideHandTipsDir.UL,
+                _ => EGuideHandTipsDir.UR,
+            };
+        }
+        var scale = dir switch
+        {
+            EGuideHandTipsDir.UL => ulDir,
+            EGuideHandTipsDir.DL => dlDir,
+            EGuideHandTipsDir.UR => urDir,
+            EGuideHandTipsDir.DR => drDir,
+            _ => (Vector3?)null,
+        };
+        if (scale is { } s && _ClickHandTip is { } hand) hand.LocalScale = s;
+    }
+
+    Vector3 HandPosition => _ClickHandTip?.Position ?? Node.Position;
+
+    void PlaceAt(Vector3 world)
+    {
+        if (_ClickHandTip is { } hand) hand.Position = world;
+        else Node.Position = world;
+    }
+
+    float Limit(float clickTimes) => Math.Clamp(clickTimes * _ClickAnimClipTime, 0, NoPracticalEnd);
+
+    // Screens here are built in code and do not all put their nodes on the layer "UI": a rectangle marks UI too.
+    static bool IsUI(Node? target) =>
+        target is null || target.Layer == Layers.UI || target.Layer == Layers.NameToLayer("UIBubble") ||
+        target.GetComponent<RectTransform>() is not null;
+
+    IEnumerator IShowHandTipsTrace(Node? target, Vector3 offset, float clickTimes, bool isQuick, Action? onComplete)
+    {
+        m_ShowHandleTipUIIsChanged = false;
+        var elapsed = 0f;
+        if (HandTipAnimator is { } animator)
+        {
+            HideFlags();
+            animator.SetBool(isQuick ? LoopClick : Click, true);
+        }
+        var limit = Limit(clickTimes);
+        var ui = IsUI(target);
+        while (elapsed <= limit)
+        {
+            yield return Wait.EndOfFrame;
+            if (!target.IsAlive() || !target.ActiveInHierarchy) break;
+            if (m_ShowHandleTipUIIsChanged)
+            {
+                m_ShowHandleTipUIIsChanged = false;
+                break;
+            }
+            Follow(target, offset, ui);
+            elapsed += (float)Time.DeltaTime;
+            yield return null;
+        }
+        Finish(onComplete);
+    }
+
+    IEnumerator IShowHandTipsScaleTrace(Node? target, Vector3 offset, float clickTimes, Action? onComplete)
+    {
+        m_ShowHandleTipUIIsChanged = false;
+        var elapsed = 0f;
+        if (HandTipAnimator is { } animator)
+        {
+            HideFlags();
+            animator.SetBool(Zoom, true);
+        }
+        var limit = Limit(clickTimes);
+        var ui = IsUI(target);
+        while (elapsed <= limit && target.IsAlive() && target.ActiveInHierarchy)
+        {
+            if (m_ShowHandleTipUIIsChanged)
+            {
+                m_ShowHandleTipUIIsChanged = false;
+                break;
+            }
+            Follow(target, offset, ui);
+            elapsed += (float)Time.DeltaTime;
+            yield return null;
+        }
+        Finish(onComplete);
+    }
+
+    IEnumerator IShowHandTipsSlipPath(IReadOnlyList<Vector3>? path, float clickTimes, Action? onComplete)
+    {
+        var elapsed = 0f;
+        var animator = HandTipAnimator;
+        if (animator is not null)
+        {
+            HideFlags();
+            animator.SetBool(ClickPath, true);
+        }
+        var limit = Limit(clickTimes);
+        var step = new WaitSeconds((float)Time.DeltaTime);
+        var index = 0;
+        var aim = path is { Count: > 0 } ? path[0] : Vector3.Zero;
+        PlaceAt(aim);
+        yield return new WaitSeconds(1);
+        while (elapsed <= limit && path is { Count: > 0 })
+        {
+            var dt = (float)Time.DeltaTime;
+            var to = aim - HandPosition;
+            if (to.Length() < 0.2f)
+            {
+                index = (index + 1) % path.Count;
+                aim = path[index];
+                if (index == 0)
+                {
+                    animator?.SetBool(ClickPath, false);
+                    PlaceAt(path[0]);
+                    yield return null;
+                    animator?.SetBool(ClickPath, true);
+                    yield return new WaitSeconds(1);
+                }
+            }
+            else if (to.Length() >= 0.00001f)
+            {
+                PlaceAt(HandPosition + Vector3.Normalize(to) * MathF.Min(3 * dt, to.Length()));
+            }
+            elapsed += dt;
+            yield return step;
+        }
+        Finish(onComplete);
+    }
+
+    // The routine's own start: the switches go off without stopping the routine that is about to run.
+    void HideFlags()
+    {
+        m_handTipInfo = null;
+        if (HandTipAnimator is not { } animator) return;
+        foreach (var flag in s_flags)
+            if (animator.GetBool(flag))
+            {
+                animator.SetBool(flag, false);
+                return;
+            }
+    }
+
+    void Finish(Action? onComplete)
+    {
+        _running = null;
+        HideHandTipClick();
+        onComplete?.Invoke();
+    }
+
+    void Follow(Node target, Vector3 offset, bool ui)
+    {
+        if (ui)
+        {
+            PlaceAt(target.Position + offset);
+            return;
+        }
+        // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.
+        if (SceneCamera() is not { } scene || UICamera is not { } camera) return;
+        var screen = scene.WorldToScreenPoint(target.Position + offset);
+        PlaceAt(camera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10)));
+    }
+}

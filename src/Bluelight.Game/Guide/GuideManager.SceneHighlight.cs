@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Guide;
+
+// Scene objects cannot be lifted above the mask by sorting order. Instead their subtree moves to the layer "Guide",
+// which only the guide camera draws, into a screen-sized picture shown above the mask: the object is seen bright in
+// its place while the rest of the city stays dark.
+public sealed partial class GuideManager
+{
+    public const string GuideLayerName = "Guide";
+    const int GuideLayerIndex = 9;
+
+    public Camera? m_GuideCam;
+    public RawImage? m_RImg_GuideHLSceneObj;
+    Dictionary<Node, int> m_BeforeLayerD = new();
+    Texture? m_GuideRT;
+    Camera? _liftedFrom;
+
+    /// <summary>The node layer of lifted scene objects, named on first use.</summary>
+    public static int GuideLayer
+    {
+        get
+        {
+            var index = Layers.NameToLayer(GuideLayerName);
+            if (index >= 0) return index;
+            Layers.Define(GuideLayerIndex, GuideLayerName);
+            return GuideLayerIndex;
+        }
+    }
+
+    public Texture? GuideRenderTexture => m_GuideRT;
+
+    public void InitRT()
+    {
+        m_BeforeLayerD = new Dictionary<Node, int>();
+        SetHightLightSceneObj(null, null, false, true);
+        if (m_GuideRT is null || m_GuideRT.IsDestroyed)
+        {
+            var size = World?.GetService<HostDisplay>()?.ScreenPixels ?? HostDisplay.CanvasSize;
+            m_GuideRT = new Texture((int)size.X, (int)size.Y, "GuideRT") { IsRenderTarget = true };
+        }
+        if (m_RImg_GuideHLSceneObj is { } image) image.Texture = m_GuideRT;
+        if (m_GuideCam is { } cam)
+        {
+            cam.TargetTexture = m_GuideRT;
+            cam.CullingMask = 1 << GuideLayer;
+        }
+    }
+
+    /// <summary>Lifts (<paramref name="_status"/> true) or lowers a scene object's subtree; with a camera, the lifted
+    /// picture is taken through that camera. Lowering with <paramref name="_isClearAll"/> puts back every lifted tree.</summary>
+    public void SetHightLightSceneObj(Camera? _oCam, Node? _tran, bool _status, bool _isClearAll)
+    {
+        if (_status)
+        {
+            if (_tran is not null)
+                foreach (var node in Subtree(_tran))
+                {
+                    // A tree lifted twice keeps the layer it had before the first lifting, or it could never go back.
+                    m_BeforeLayerD.TryAdd(node, node.Layer);
+                    node.Layer = GuideLayer;
+                }
+            if (_oCam is not null) ShowPictureThrough(_oCam);
+            return;
+        }
+        if (_tran is not null && _isClearAll)
+        {
+            foreach (var (node, layer) in m_BeforeLayerD)
+                if (node.IsAlive()) node.Layer = layer;
+            m_BeforeLayerD.Clear();
+        }
+        else if (_tran is not null)
+        {
+            foreach (var node in Subtree(_tran))
+                if (m_BeforeLayerD.Remove(node, out var layer) && node.IsAlive()) node.Layer = layer;
+        }
+        HidePicture();
+    }
+
+    void ShowPictureThrough(Camera from)
+    {
+        _liftedFrom = from;
+        m_RImg_GuideHLSceneObj?.Node.SetActive(true);
+        if (m_GuideCam is not { } cam) return;
+        // Taken once: the picture does not follow the scene camera afterwards.
+        cam.Node.Position = from.Node.Position;
+        cam.Node.Rotation = from.Node.Rotation;
+        cam.Orthographic = from.Orthographic;
+        cam.OrthographicSize = from.OrthographicSize;
+        cam.SortAxis = from.SortAxis;
+        cam.FieldOfView = from.FieldOfView;
+        cam.NearClip = from.NearClip;
+        cam.FarClip = from.FarClip;
+        cam.Node.SetActive(true);
+    }
+
+    void HidePicture()
+    {
+        m_RImg_GuideHLSceneObj?.Node.SetActive(false);
+        m_GuideCam?.Node.SetActive(false);
+    }
+
+    static IEnumerable<Node> Subtree(Node root)
+    {
+        yield return root;
+        foreach (var child in root.Children.ToArray())
+            foreach (var n in Subtree(child)) yield return n;
+    }
+
+    /// <summary>Waits for a release over the lifted button (or anything of its tree), then, a frame later, taps it.</summary>
+    public IEnumerator IWaiteSceneBtnClick(SceneButton? _sceneBtn)
+    {
+        if (!_sceneBtn.IsAlive()) yield break;
+        var hit = false;
+        while (!hit && _sceneBtn.IsAlive())
+        {
+            if (World?.GetService<InputState>() is { PointerReleasedThisFrame: true } input)
+                hit = IsClickTarget(GuideHitsAt(input.PointerPosition), _sceneBtn.Node);
+            yield return null;
+        }
+        if (_sceneBtn.IsAlive()) _sceneBtn.m_OnClick.Invoke(World?.Log);
+    }
+
+    /// <summary>What lies on the layer "Guide" under a screen point: UI on that layer, then the lifted scene object.</summary>
+    List<Node> GuideHitsAt(Vector2 screen)
+    {
+        var hits = UI.UIMgr.GetMouseEventUI(GuideLayer);
+        var camera = _liftedFrom.IsAlive() ? _liftedFrom : m_GuideCam;
+        if (camera is not null && World is { } world &&
+            world.Raycast(camera.ScreenPointToRay(screen), out var sceneHit, camera.FarClip, 1 << GuideLayer))
+            hits.Add(sceneHit.Node);
+        return hits;
+    }
+
+    /// <summary>Whether a hit lies on the target, on one of its ancestors or inside its tree.</summary>
+    public static bool IsClickTarget(IEnumerable<Node> _resultRaycastL, Node? _target)
+    {
+        if (_target is null) return false;
+        foreach (var hit in _resultRaycastL)
+        {
+            for (var n = hit; n is not null; n = n.Parent)
+                if (n == _target) return true;
+            if (Subtree(hit).Contains(_target)) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Guide;
+
+/// <summary>The tutorial's white text box, at the top, the middle or the bottom of the screen.</summary>
+public sealed class GuideTextTips : GameBase
+{
+    public Label? _GuideText;
+    public Animator? _GuideTextAnim;
+    public int _TxtPos = 1;
+    /// <summary>The panel the position code places (the text's own node when unset).</summary>
+    public Node? _TextPanel;
+
+    /// <summary>Shows the text; a position code of 1 or more is the top, 0 the middle, below 0 the bottom.</summary>
+    public void SetText(string newText, int _txtPos)
+    {
+        Node.SetActive(true);
+        if (_GuideText is null) return;
+        _GuideText.Text = newText;
+        _TxtPos = _txtPos;
+        _GuideTextAnim?.Play("Play");
+        var (anchor, y) = _txtPos switch { >= 1 => (1f, -200f), 0 => (0.5f, 0f), _ => (0f, 200f) };
+        if ((_TextPanel ?? _GuideText.Node).GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchorMin = new Vector2(0, anchor);
+            rect.AnchorMax = new Vector2(1, anchor);
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
+        }
+    }
+
+    /// <summary>Hides a shown box: back to idle, text emptied, box off. A hidden box stays as it is.</summary>
+    public void HideText()
+    {
+        if (_GuideTextAnim is not { IsActiveAndEnabled: true } animator) return;
+        animator.Play("Idle");
+        if (_GuideText is not null) _GuideText.Text = "";
+        Node.SetActive(false);
+    }
+}

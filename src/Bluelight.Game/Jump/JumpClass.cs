@@ -1,0 +1,86 @@
+using System.Collections;
+using Bluelight.Engine;
+using System.Numerics;
+using Bluelight.Game.Core;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Widgets;
+using Bluelight.Game.Guide;
+
+namespace Bluelight.Game.Guide;
+
+/// <summary>
+/// One handler per jump kind, and the routines every handler starts from: back to the main city, or into the event
+/// city. A handler is registered by the feature that owns its target screen, once that screen exists; until then a
+/// jump of its kind is checked and then goes nowhere, with a warning.
+/// </summary>
+public sealed partial class JumpClass
+{
+    public readonly string logTag = nameof(JumpClass);
+    readonly Dictionary<EJumpType, (Func<IUIJump, IEnumerator> run, Func<bool>? ready)> _handlers = new();
+
+    public JumpClass() => RegisterPageJumps();
+
+    /// <summary>Sets the handler of a jump kind, replacing any earlier one; <paramref name="ready"/> tells whether
+    /// the screens it needs exist yet.</summary>
+    public void Register(EJumpType type, Func<IUIJump, IEnumerator> handler, Func<bool>? ready = null) => _handlers[type] = (handler, ready);
+
+    public bool IsRegistered(EJumpType type) => _handlers.TryGetValue(type, out var h) && (h.ready?.Invoke() ?? true);
+
+    internal void Unregister(EJumpType type) => _handlers.Remove(type);
+
+    /// <summary>The kinds whose target screens are not there yet, in declaration order.</summary>
+    public IReadOnlyList<EJumpType> Unregistered() => [.. Enum.GetValues<EJumpType>().Where(t => !IsRegistered(t))];
+
+    internal void ReportMissingHandlers()
+    {
+        foreach (var type in Unregistered()) Log.w(logTag, "发现未实现的枚举跳转方法  " + type + "  ");
+    }
+
+    /// <summary>The handler of a kind, its values checked first: too few, and nothing on screen changes.</summary>
+    public IEnumerator Run(EJumpType type, IUIJump jump)
+    {
+        if (!HasValues(jump, type.ValuesNeeded())) yield break;
+        if (!IsRegistered(type))
+        {
+            Log.w(logTag, "跳转类型:" + type + " 的目标界面尚未开放,放弃跳转");
+            yield break;
+        }
+        yield return _handlers[type].run(jump);
+    }
+
+    /// <summary>At least <paramref name="needed"/> values; otherwise the configuration warning.</summary>
+    public bool HasValues(IUIJump jump, int needed)
+    {
+        if (needed <= 0) return true;
+        var values = jump.GetJumpValues();
+        if (values is { Length: > 0 } && values.Length >= needed) return true;
+        Log.w(logTag, "跳转类型:" + jump.GetJumpType() + "参数配置错误,放弃跳转");
+        return false;
+    }
+
+    /// <summary>Exactly "1" as the first value: point the hand at the control to tap.</summary>
+    public static bool WantsHand(IUIJump jump) => jump.GetMainJumpValue() == "1";
+
+    /// <summary>Runs another kind's handler as part of this one, without the hand and outside the running list.</summary>
+    public IEnumerator SubJump(EJumpType type, bool withNoHandValue = true) =>
+        Run(type, new DefaultJump(type, withNoHandValue ? ["0"] : []));
+
+    /// <summary>Points the hand at a button (at <paramref name="trans"/> when given) and waits until it is tapped, gone,
+    /// switched off, or <paramref name="timeOut"/> real seconds passed.</summary>
+    public static IEnumerator HandWait(UIButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null) =>
+        HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset);
+
+    public static IEnumerator HandWait(SceneButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null) =>
+        HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset);
+
+    static IEnumerator HandWait(Node node, Func<bool> clicked, Action resetClick, Node? trans, float cycles, float timeOut, Vector3? offset)
+    {
+        resetClick();
+        GuideManager.ShowHandTipTrace(trans ?? node, offset ?? Vector3.Zero, cycles);
+        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => !node.IsAlive() || !node.ActiveSelf || clicked(), timeOut);
+        GuideManager.HideHandTipClick();
+    }
+
+    /// <summary>The hand without a wait: it stops by itself after its cycles.</summary>
+    public static void HandOnly(Node trans, float cycles = 2) => GuideManager.ShowHandTipTrace(trans, cycles);
+}

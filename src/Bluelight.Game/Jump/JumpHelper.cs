@@ -1,0 +1,76 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Guide;
+
+namespace Bluelight.Game.Guide;
+
+/// <summary>
+/// The one way screens and missions send the player elsewhere: a request is checked, then its kind's handler runs as
+/// a routine on the delayed-call component. Several jumps may run at once; none waits for or cancels another.
+/// </summary>
+public static class JumpHelper
+{
+    public const string CantJumpMsgID = "JumpFalse_Common";
+    static readonly List<Routine> s_running = new();
+    static JumpClass? s_jumpClass;
+    static bool s_checkedHandlers;
+
+    /// <summary>The handlers and the reset routines; made on first use and kept for the process.</summary>
+    public static JumpClass jumpClass => s_jumpClass ??= new JumpClass();
+
+    /// <summary>Checks the request and starts its handler.</summary>
+    public static void Jump(IUIJump? uiJump, bool showMsg = false)
+    {
+        if (!s_checkedHandlers)
+        {
+            s_checkedHandlers = true;
+            jumpClass.ReportMissingHandlers();
+        }
+        if (!CheckCanJump(uiJump, showMsg)) return;
+        Routine? handle = null;
+        var routine = DelayCallAction.Instance?.StartRoutine(IJump(uiJump!, () =>
+        {
+            if (handle is not null) s_running.Remove(handle);
+            handle?.Stop();
+        }));
+        handle = routine;
+        if (routine is { IsRunning: true }) s_running.Add(routine);
+    }
+
+    /// <summary>True for a request whose kind is exactly the name of a jump kind; otherwise false, with the tip when asked.</summary>
+    public static bool CheckCanJump(IUIJump? uiJump, bool showMsg)
+    {
+        if (uiJump is not null && TryParse(uiJump.GetJumpType(), out _)) return true;
+        if (showMsg) UI.UIMgr.ShowMessageCenter(GetCantJumpMsg(uiJump), 1);
+        return false;
+    }
+
+    /// <summary>Only a member's exact name counts: no numbers, no other case.</summary>
+    internal static bool TryParse(string? name, out EJumpType type)
+    {
+        type = default;
+        return !string.IsNullOrEmpty(name) && Enum.GetNames<EJumpType>().Contains(name) && Enum.TryParse(name, false, out type);
+    }
+
+    public static string GetCantJumpMsg(IUIJump? uiJump) => CantJumpMsgID.ToLanguage();
+
+    /// <summary>Whether a jump is running; the optional guides leave the hand alone meanwhile.</summary>
+    public static bool HaveJumExcute() => s_running.Count > 0;
+
+    /// <summary>Restart: every running jump stops with the handler it runs.</summary>
+    public static void Clear()
+    {
+        foreach (var routine in s_running.ToArray()) routine.Stop();
+        s_running.Clear();
+    }
+
+    static IEnumerator IJump(IUIJump uiJump, Action onEnd)
+    {
+        TryParse(uiJump.GetJumpType(), out var type);
+        yield return jumpClass.Run(type, uiJump);
+        yield return null;
+        onEnd();
+    }
+}

@@ -1,0 +1,98 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+// The tutorial and the jumps inside the real game, brought into play on the headless host.
+[Collection("Global state")]
+public sealed class GuideInGameTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+    readonly List<EJumpType> _registered = new();
+
+    public void Dispose()
+    {
+        foreach (var type in _registered) JumpHelper.jumpClass.Unregister(type);
+        JumpHelper.jumpClass.ChangeMainPage = null;
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void At_game_entry_the_tutorial_stands_ready_over_the_screens_with_its_hand()
+    {
+        var guide = GuideManager.Instance;
+        Assert.NotNull(guide.HandTips);
+        Assert.NotNull(guide.guidePointContent);
+        Assert.True(guide.guidePointContent!.IsDescendantOf(UIMgr.Instance!.rootCanvas!.Node));
+        Assert.False(GuideManager.IsGuiding);
+        Assert.False(GuideManager._Mask!.Node.ActiveSelf);
+        Assert.Empty(_game.Game.Errors);
+    }
+
+    [Fact]
+    public void A_group_in_play_loads_the_guide_boxes_from_their_bundle_and_runs_under_the_mask()
+    {
+        var guide = GuideManager.Instance;
+        var point = guide.AddGuidePoint(new Node("Say hello"), new Talk());
+        point.Node.SetActive(true);
+        Assert.True(guide.StartGuide(GuideGroupType.Guide01));
+        _game.Game.StepUntil(() => guide._GuideDialog is { Node.ActiveSelf: true }, what: "the dialogue box");
+        Assert.True(GuideManager._Mask!.Node.ActiveSelf);
+        _game.Game.Tap(guide._GuideDialog!.m_UIBtn_Next!.Node);
+        _game.Frames(200);
+        _game.Game.Tap(guide._GuideDialog.m_UIBtn_Next.Node);
+        _game.Game.StepUntil(() => !GuideManager.IsGuiding, what: "the end of the group");
+        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide01));
+        Assert.Empty(_game.Game.Errors);
+    }
+
+    sealed class Talk : BaseGuidePoint
+    {
+        public Talk() => m_GuideGroupType = GuideGroupType.Guide01;
+
+        public override IEnumerator OnStartGuide_Loop()
+        {
+            yield return IWaitUntilShowGuideCharacterComplete("Role_Chief", 1, ["Guide_cguide_1001_1"]);
+            SetNext();
+        }
+    }
+
+    [Fact]
+    public void A_page_jump_closes_the_pops_back_to_the_main_window_and_asks_for_the_page_behind_its_lock()
+    {
+        var pages = new List<EWindowMainPageType>();
+        JumpHelper.jumpClass.ChangeMainPage = (_, page) => pages.Add(page);
+        Assert.DoesNotContain(EJumpType.JumpToPS, JumpHelper.jumpClass.Unregistered());
+        var tip = Pop_CommonTip.OpenNetError();
+        Assert.NotNull(tip);
+
+        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPS, []), false);
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        Assert.Null(PopMgr.Instance.FindActive<Pop_CommonTip>());
+        Assert.NotNull(WindowMgr.Instance.FindActive<Window_Main>());
+        Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.PoliceStation], pages);
+
+        // The office is locked on a new game: back to the city page, its lock tip, and no office.
+        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToOffice, []), false);
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.PoliceStation, EWindowMainPageType.City], pages);
+    }
+
+    [Fact]
+    public void A_jump_button_that_closes_the_pops_closes_them_even_when_its_jump_is_refused()
+    {
+        var node = new Node("Go");
+        var jump = node.AddComponent(new JumpBtn { m_JumpCloseAllPop = true });
+        jump.ChangeJump("NoSuchJump", ["1"]);
+        Assert.NotNull(Pop_CommonTip.OpenNetError());
+        jump.OnBtnClick();
+        _game.Frames(2);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_CommonTip>());
+        Assert.False(JumpHelper.HaveJumExcute());
+    }
+}

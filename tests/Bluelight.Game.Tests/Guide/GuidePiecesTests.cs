@@ -1,0 +1,188 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Guide;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+// The hand, the white text box and the dialogue box, as the tutorial's templates build them.
+[Collection("Global state")]
+public sealed class GuidePiecesTests : IDisposable
+{
+    readonly GuideFixture _g = new();
+    public void Dispose() => _g.Dispose();
+
+    GuideHandTips Hand => _g.Manager.HandTips!;
+    Node HandArt => Hand._ClickHandTip!;
+
+    void Seconds(float s) => _g.Frames((int)MathF.Round(s * 60));
+
+    [Fact]
+    public void A_click_of_three_loops_hides_after_three_seconds_and_one_of_none_stays()
+    {
+        Hand.ShowHandTip(Vector3.Zero, 3);
+        _g.Frames(2);
+        Assert.True(HandArt.ActiveInHierarchy);
+        Seconds(2.8f);
+        Assert.True(Hand.IsShowing());
+        Seconds(0.4f);
+        Assert.False(Hand.IsShowing());
+        _g.Frames(2);
+        Assert.False(HandArt.ActiveInHierarchy);
+
+        Hand.ShowHandTip(Vector3.Zero, 0);
+        Seconds(10);
+        Assert.True(Hand.IsShowing());
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1, 1)]
+    [InlineData(0.9f, 0.05f, -1, -1)]
+    [InlineData(0.3f, 0.05f, 1, -1)]
+    [InlineData(0.95f, 0.7f, -1, 1)]
+    public void The_hand_mirrors_itself_to_point_into_the_screen(float vx, float vy, float sx, float sy)
+    {
+        var camera = _g.UI.Canvas.Camera!;
+        var at = camera.ViewportToWorldPoint(new Vector3(vx, vy, 10));
+        Hand.ShowHandTip(at, 0);
+        _g.Frames(1);
+        Assert.Equal(new Vector3(sx, sy, 1), HandArt.LocalScale);
+    }
+
+    [Fact]
+    public void A_fixed_corner_holds_until_the_next_show()
+    {
+        var target = _g.UI.Show(Kit.Box("Target", 80, 80));
+        Hand.ShowHandTipsTrace(target, 100, Vector3.Zero, null);
+        Hand.SetHandTipDir(EGuideHandTipsDir.DR);
+        _g.Frames(3);
+        Assert.Equal(new Vector3(-1, -1, 1), HandArt.LocalScale);
+        Hand.ShowHandTip(Vector3.Zero, 0);
+        _g.Frames(1);
+        Assert.Equal(EGuideHandTipsDir.None, Hand.GetHandTipDir());
+    }
+
+    [Fact]
+    public void A_follow_moves_with_its_target_and_ends_when_a_screen_changes_or_the_target_goes()
+    {
+        var target = _g.UI.Show(Kit.Box("Target", 80, 80).At(100, 50));
+        var ended = 0;
+        Hand.ShowHandTipsTrace(target, 2147483648.0f, Vector3.Zero, () => ended++);
+        _g.Frames(3);
+        Assert.Equal(target.Position.X, HandArt.Position.X, 3);
+        target.LocalPosition += new Vector3(40, 0, 0);
+        _g.Frames(3);
+        Assert.Equal(target.Position.X, HandArt.Position.X, 3);
+        MEventCentre.Broadcast(MEventType.OnUIChangedArgs, new OnUIChanged_Args(this, 1));
+        _g.Frames(3);
+        Assert.Equal(1, ended);
+        Assert.False(Hand.IsShowing());
+
+        Hand.ShowHandTipsTrace(target, 2147483648.0f, Vector3.Zero, () => ended++);
+        _g.Frames(3);
+        target.SetActive(false);
+        _g.Frames(3);
+        Assert.Equal(2, ended);
+    }
+
+    [Fact]
+    public void A_drag_path_walks_the_hand_to_each_point_and_wraps_round()
+    {
+        var a = new Vector3(0, 0, HandArt.Position.Z);
+        var b = a + new Vector3(2, 0, 0);
+        Hand.ShowHandTipsSlipPath([a, b], 100, null);
+        _g.Frames(2);
+        Assert.Equal(a, HandArt.Position);
+        Seconds(1.3f);
+        Assert.InRange(HandArt.Position.X, 0.2f, 1.8f);
+        Seconds(1.5f);
+        Assert.True(HandTipAnimator.GetBool(GuideHandTips.ClickPath));
+    }
+
+    Animator HandTipAnimator => Hand.HandTipAnimator!;
+
+    [Fact]
+    public void The_text_box_stands_where_its_code_says_and_hides_only_when_shown()
+    {
+        var tips = _g.Manager._TextTips!;
+        tips.HideText();
+        Assert.False(tips.Node.ActiveSelf);
+        foreach (var (code, anchor, y) in new[] { (5, 1f, -200f), (0, 0.5f, 0f), (-1, 0f, 200f) })
+        {
+            tips.SetText("Tap Build", code);
+            var rect = tips._TextPanel!.Rect();
+            Assert.Equal((anchor, y), (rect.AnchorMin.Y, rect.AnchoredPosition.Y));
+        }
+        Assert.Equal("Tap Build", tips._GuideText!.Text);
+        _g.Frames(1);
+        tips.HideText();
+        Assert.Equal(("", false), (tips._GuideText.Text, tips.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_line_types_out_over_its_length_and_a_tap_shows_it_whole()
+    {
+        var dialog = _g.Dialog;
+        var ends = 0;
+        dialog.Init(["Twenty characters!!!", "Second"], () => ends++, "", 1).Show();
+        var line = dialog.m_PPTxt_ChatMsgLeft!;
+        Assert.False(dialog.m_Tran_Right!.ActiveSelf);
+        Seconds(0.5f);
+        Assert.InRange(line.Text.Length, 8, 12);
+        Seconds(0.55f);
+        Assert.Equal("Twenty characters!!!", line.Text);
+        Assert.True(dialog.ShowMsgAnimEnd);
+
+        dialog.OnUIBtn_NextClick();
+        _g.Frames(3);
+        Assert.NotEqual("Second", line.Text);
+        dialog.OnUIBtn_NextClick();
+        Assert.Equal(("Second", true), (line.Text, dialog.ShowMsgAnimEnd));
+        dialog.OnUIBtn_NextClick();
+        Assert.Equal(1, ends);
+        Assert.False(dialog.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_dialogue_goes_on_by_a_tap_anywhere_and_ends_once()
+    {
+        var dialog = _g.Dialog;
+        var ends = 0;
+        dialog.Init(["One", "", "Never shown"], () => ends++, "NoSuchRole", 0).Show();
+        Assert.Equal(GuideDialogLayoutName(), dialog.m_PPTxt_RightRoleName!.Text);
+        var next = dialog.m_UIBtn_Next!.Node;
+        _g.UI.Tap(next);
+        _g.UI.Tap(next);
+        Assert.Equal("One", dialog.m_PPTxt_ChatMsgRight!.Text);
+        _g.UI.Tap(next);
+        Assert.Equal(1, ends);
+        dialog.ForceComplete();
+        Assert.Equal(1, ends);
+    }
+
+    static string GuideDialogLayoutName() => Game.UI.Guide.GuideDialogLayout.DefaultSpeakerName.ToLanguage();
+
+    [Fact]
+    public void Forcing_the_end_while_typing_stops_it_and_calls_back_once()
+    {
+        var dialog = _g.Dialog;
+        var ends = 0;
+        dialog.Init([], () => ends++, "", 0).Show();
+        _g.Frames(1);
+        dialog.OnUIBtn_NextClick();
+        Assert.Equal(1, ends);
+
+        dialog.Init(["A long line that is still typing"], () => ends++, "", 0).Show();
+        _g.Frames(5);
+        dialog.ForceComplete();
+        var typed = dialog.m_PPTxt_ChatMsgRight!.Text;
+        _g.Frames(60);
+        Assert.Equal(typed, dialog.m_PPTxt_ChatMsgRight.Text);
+        Assert.Equal(2, ends);
+        dialog.OnUIBtn_NextClick();
+        Assert.Equal(2, ends);
+    }
+}

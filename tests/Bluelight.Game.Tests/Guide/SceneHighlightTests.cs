@@ -1,0 +1,125 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+// Scene objects under the mask: lifted to the guide layer, drawn by the guide camera, tapped through it.
+[Collection("Global state")]
+public sealed class SceneHighlightTests : IDisposable
+{
+    readonly GuideFixture _g = new();
+    readonly Camera _city;
+    readonly InputState _input;
+
+    public SceneHighlightTests()
+    {
+        var cam = new Node("City camera") { LocalPosition = new Vector3(0, 0, -20) };
+        _city = cam.AddComponent(new Camera { FieldOfView = 30, CullingMask = ~(1 << Layers.UI) });
+        _g.World.Add(cam);
+        _input = _g.World.GetService<InputState>()!;
+    }
+
+    public void Dispose() => _g.Dispose();
+
+    (Node station, SceneButton button) Station(Vector3 at)
+    {
+        var station = _g.World.Add(new Node("Station") { LocalPosition = at });
+        var roof = new Node("Roof") { Layer = 3 };
+        roof.SetParent(station);
+        roof.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2) });
+        return (station, station.AddComponent(new SceneButton()));
+    }
+
+    Vector2 ScreenOf(Vector3 world)
+    {
+        var s = _city.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    void Release(Vector2 at)
+    {
+        _input.MovePointer(at);
+        _input.SetPointerButton(true);
+        _g.Frames(1);
+        _input.SetPointerButton(false);
+        _g.Frames(1);
+    }
+
+    [Fact]
+    public void A_lifted_tree_draws_through_the_guide_camera_and_every_layer_comes_back()
+    {
+        var (station, _) = Station(Vector3.Zero);
+        var (other, _) = Station(new Vector3(5, 0, 0));
+        var roof = station.Children[0];
+        _g.Manager.SetHightLightSceneObj(_city, station, true, true);
+        _g.Manager.SetHightLightSceneObj(null, other, true, true);
+        Assert.All(new[] { station, roof, other }, n => Assert.Equal(GuideManager.GuideLayer, n.Layer));
+        Assert.True(_g.Manager.m_RImg_GuideHLSceneObj!.Node.ActiveSelf);
+        var guideCam = _g.Manager.m_GuideCam!;
+        Assert.Equal((_city.Node.Position, _city.FieldOfView), (guideCam.Node.Position, guideCam.FieldOfView));
+        Assert.Same(_g.Manager.GuideRenderTexture, guideCam.TargetTexture);
+        Assert.Equal(1 << GuideManager.GuideLayer, guideCam.CullingMask);
+
+        // Only the given tree comes back without clear-all.
+        _g.Manager.SetHightLightSceneObj(null, other, false, false);
+        Assert.Equal((0, GuideManager.GuideLayer), (other.Layer, station.Layer));
+        // Lifting the lifted tree again must not take its lifted layer for its own.
+        roof.SetActive(false);
+        _g.Manager.SetHightLightSceneObj(null, station, true, true);
+        _g.Manager.SetHightLightSceneObj(null, other, true, true);
+        _g.Manager.SetHightLightSceneObj(null, station, false, true);
+        Assert.Equal((0, 3, 0), (station.Layer, roof.Layer, other.Layer));
+        Assert.False(_g.Manager.m_RImg_GuideHLSceneObj.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_release_over_the_lifted_object_taps_it_a_frame_later_and_one_elsewhere_is_ignored()
+    {
+        var (station, button) = Station(Vector3.Zero);
+        var taps = 0;
+        button.m_OnClick.AddListener(() => taps++);
+        _g.Manager.SetHightLightSceneObj(_city, station, true, true);
+        var wait = CoroutineMgrRun(_g.Manager.IWaiteSceneBtnClick(button));
+        Release(new Vector2(20, 20));
+        _g.Frames(3);
+        Assert.Equal(0, taps);
+        Release(ScreenOf(Vector3.Zero));
+        Assert.Equal(0, taps);
+        _g.Frames(1);
+        Assert.Equal(1, taps);
+        Assert.True(wait.IsDone);
+    }
+
+    [Fact]
+    public void A_button_destroyed_while_waited_on_ends_the_wait_without_a_tap()
+    {
+        var (station, button) = Station(Vector3.Zero);
+        var taps = 0;
+        button.m_OnClick.AddListener(() => taps++);
+        var wait = CoroutineMgrRun(_g.Manager.IWaiteSceneBtnClick(button));
+        Node.Destroy(station);
+        _g.Frames(2);
+        Assert.True(wait.IsDone);
+        Assert.Equal(0, taps);
+    }
+
+    [Fact]
+    public void A_hit_on_the_button_its_parent_or_its_child_counts_as_the_button()
+    {
+        var parent = new Node("Parent");
+        var button = new Node("Button");
+        var child = new Node("Child");
+        button.SetParent(parent);
+        child.SetParent(button);
+        var stranger = new Node("Stranger");
+        Assert.True(GuideManager.IsClickTarget([child], button));
+        Assert.True(GuideManager.IsClickTarget([parent], button));
+        Assert.True(GuideManager.IsClickTarget([stranger, button], button));
+        Assert.False(GuideManager.IsClickTarget([stranger], button));
+    }
+
+    static Routine CoroutineMgrRun(System.Collections.IEnumerator routine) =>
+        Bluelight.Game.Core.CoroutineMgr.Instance.AddCoroutine("scene wait", routine);
+}
