@@ -181,6 +181,9 @@ public static class AdRandomCtr
         return list;
     }
 
+    /// <summary>The weights of one language: network names and their weights, entry by entry.</summary>
+    sealed record AdConfigItem(List<ItemRandomObject> Entries);
+
     /// <summary>One read weight document; any shape error is a <see cref="FormatException"/> naming the member.</summary>
     sealed record AdConfig(List<ItemRandomObject> Cn, List<ItemRandomObject> Other, int MaxCount, int InterstitialTime, AdConfig? Interstitial)
     {
@@ -199,11 +202,11 @@ public static class AdRandomCtr
             if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{at}\" is no object");
             var inter = nested && e.TryGetProperty("InterstitialAd", out var i) && i.ValueKind != JsonValueKind.Null
                 ? Read(i, "InterstitialAd", nested: false) : null;
-            return new AdConfig(Weights(e, "cn", at), Weights(e, "other", at), Number(e, "oneAdPlayMaxCount", at, 2),
+            return new AdConfig(Weights(e, "cn", at).Entries, Weights(e, "other", at).Entries, Number(e, "oneAdPlayMaxCount", at, 2),
                 Number(e, "InterstitialAdTime", at, 240), inter);
         }
 
-        static List<ItemRandomObject> Weights(JsonElement parent, string name, string at)
+        static AdConfigItem Weights(JsonElement parent, string name, string at)
         {
             var where = at.Length == 0 ? name : at + "." + name;
             if (!parent.TryGetProperty(name, out var item) || item.ValueKind != JsonValueKind.Object)
@@ -220,7 +223,7 @@ public static class AdRandomCtr
                     throw new FormatException($"\"{where}.value[{k}]\" is missing or no whole number");
                 list.Add(new ItemRandomObject { Weight = weight * 100, item = k, name = key, adtype = type });
             }
-            return list;
+            return new AdConfigItem(list);
         }
 
         static List<JsonElement> Array(JsonElement e, string name, string at) =>

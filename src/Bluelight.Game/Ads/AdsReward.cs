@@ -23,8 +23,8 @@ public class AdsReward
     // How long the last ad ran, kept for its close: the result can come before the close and ends the ad first.
     long m_LastAdSeconds;
 
-    /// <summary>Shows the floating tip of a text ID; the UI sets it once it exists.</summary>
-    public static Action<string> ShowTip { get; set; } = id => Log.i("AdsReward", id.ToLanguage());
+    /// <summary>Shows the floating tip of a text ID.</summary>
+    public static Action<string> ShowTip { get; set; } = id => UI.UIMgr.ShowMessageCenter(id, 1);
 
     public virtual void Init()
     {

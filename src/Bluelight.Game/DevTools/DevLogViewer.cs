@@ -24,7 +24,8 @@ public static class DevLogViewer
         s_lines.Clear();
         world.Log.AddListener(e =>
         {
-            if (e.Level != LogLevel.Error) Add((e.Level == LogLevel.Warning ? "<color=#FFC531>" : "") + e.Message + (e.Level == LogLevel.Warning ? "</color>" : ""));
+            // The engine's labels draw in ink; on the viewer's dark box lines are white, warnings yellow.
+            if (e.Level != LogLevel.Error) Add((e.Level == LogLevel.Warning ? "<color=#FFC531>" : "<color=#FFFFFF>") + e.Message + "</color>");
         });
         DevelopeManager.OnLogCallback = Add;
         DevGui.For(world).AddWindow(Draw);

@@ -1,5 +1,4 @@
 using Bluelight.Game.Ads;
-using Bluelight.Game.Services;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Economy;
@@ -9,7 +8,6 @@ public static class EconomyScreens
 {
     public static void Install()
     {
-        UpdateVersionHelper.OpenPop = entry => Pop_VersionUpdate.Open(entry);
         AdsReward.ShowTip = id => UIMgr.ShowMessageCenter(id);
     }
 }

@@ -3,6 +3,8 @@ using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Guide;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Services;
 
@@ -28,10 +30,8 @@ public static class UpdateVersionHelper
     public static Func<string, bool> OpenUrl { get; set; } = url =>
         GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log) ?? false;
 
-    /// <summary>Opens the update pop with the channel's entry; the screens set it.</summary>
-    public static Action<ChannelVersionInfo> OpenPop { get; set; } = entry => Log.i("UpdateVersion", "update offered: " + entry.title);
-
-    static Func<bool> IsGuiding { get; } = () => false;
+    /// <summary>Opens the update pop with the channel's entry.</summary>
+    public static Action<ChannelVersionInfo> OpenPop { get; set; } = entry => PopMgr.Instance.Open<Pop_VersionUpdate>(new Pop_VersionUpdateOpenArgs(entry));
 
     public static string GetVersionUpdateServiceURL() => ServiceSettings.Current.VersionUrl;
 
@@ -136,7 +136,7 @@ public static class UpdateVersionHelper
         }
         if (GetMyVersionCode() >= (int)MathF.Truncate(entry.version)) return;
         hasWatchedUpdateVersionPop = true;
-        if (!IsGuiding()) OpenUpdateVersionPop();
+        if (!GuideManager.IsGuiding) OpenUpdateVersionPop();
     }
 
     public static void OpenUpdateVersionPop()

@@ -28,10 +28,10 @@ public sealed class AdStandInPanel : Component
     Action<bool>? m_OnEnd;
     bool m_Ended;
 
-    /// <summary>Where the panel is shown: a root canvas of the game's world; none means no ad can be shown.</summary>
+    /// <summary>Where the panel is shown: the game's UI root, else a root canvas of the world; none means no ad can be shown.</summary>
     public static Func<Node?> Host { get; set; } = DefaultHost;
 
-    static Node? DefaultHost() =>
+    static Node? DefaultHost() => UI.UIMgr.Instance?.m_RootCanvas?.Node is { } ui && ui.IsAlive() && ui.World == GameWorld.Current ? ui :
         GameWorld.Current?.Root.GetComponentsInChildren<Canvas>().FirstOrDefault(c => c.IsRootCanvas && c.Node.ActiveInHierarchy)?.Node;
 
     /// <summary>Shows the panel; <paramref name="onEnd"/> hears whether it ran to its end. Nothing without a screen.</summary>

@@ -44,7 +44,8 @@ public static class DevGUIRenderer
     public static void ToggleVisible(bool isOpen)
     {
         IsOpen = isOpen;
-        if (GameWorld.Current?.GetService<DevGui>() is { } gui) gui.IsOpen = isOpen;
+        // The engine's panel stays open while the log viewer shows on it.
+        if (GameWorld.Current?.GetService<DevGui>() is { } gui) gui.IsOpen = isOpen || DevLogViewer.IsShown;
     }
 
     public static void SetPannel(IDevGUIContainer? pannel)

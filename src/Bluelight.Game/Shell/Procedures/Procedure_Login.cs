@@ -56,7 +56,7 @@ public sealed class Procedure_Login : RoutineProcedure
 
     IEnumerator VersionCheck()
     {
-        yield return Wait.Until(() => UpdateVersionHelper.readedVersionInfo is not null);
+        yield return Wait.Until(() => UpdateVersionHelper.IsVersionInfoSettled);
         yield return Wait.Until(() => m_IsCompleteAuthentication);
         MStatistics.SetOnce_DeviceID();
         MStatistics.SetOnce_DeviceLan();

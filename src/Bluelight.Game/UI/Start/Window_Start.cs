@@ -67,14 +67,14 @@ public sealed partial class Window_Start : WindowBase
             .SetOnLoadingFailedCall(OnCheckLoadingFailed);
     }
 
-    public static bool StartCheck() => Tools.IsGetServerTime() && UpdateVersionHelper.readedVersionInfo is not null;
+    public static bool StartCheck() => Tools.IsGetServerTime() && UpdateVersionHelper.IsVersionInfoSettled;
 
     public void OnCheckLoadingSuc() => Btn_StartGame();
 
     public void OnCheckLoadingFailed()
     {
         var hasTime = Tools.IsGetServerTime();
-        if (hasTime && UpdateVersionHelper.readedVersionInfo is not null) return;
+        if (hasTime && UpdateVersionHelper.IsVersionInfoSettled) return;
         var reason = hasTime ? "未获取到版本更新信息" : "未获取到服务器时间";
         Pop_CommonTip.OpenNetError()?.SetAgreenAction(tip =>
         {
