@@ -1,6 +1,4 @@
 using Bluelight.Game.Ads;
-using Bluelight.Game.Player;
-using Bluelight.Game.Services;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Economy;
@@ -10,9 +8,6 @@ public static class EconomyScreens
 {
     public static void Install()
     {
-        UpdateVersionHelper.OpenPop = entry => Pop_VersionUpdate.Open(entry);
         AdsReward.ShowTip = id => UIMgr.ShowMessageCenter(id);
-        PlayerBadges.MarkReddot = (key, tag, on) => ReddotMgr.Instance.MarkReddot(((RedDotTypes)key).ToString(), on, tag);
-        PlayerBadges.ClearKey = key => ReddotMgr.Instance.ClearKey((RedDotTypes)key);
     }
 }

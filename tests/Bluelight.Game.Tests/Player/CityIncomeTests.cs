@@ -2,6 +2,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Tests.Player;
 
@@ -11,7 +12,7 @@ public sealed class CityIncomeTests : IDisposable
 {
     readonly PlayerFixture _p = new();
     readonly Func<string, bool> _unlocked = PlayerBadges.CheckIsUnlock;
-    readonly OnlineObserver Online = new();
+    static OnlineObserver Online => GameObserverMgr.Instance.OnlineObserver;
 
     public CityIncomeTests()
     {

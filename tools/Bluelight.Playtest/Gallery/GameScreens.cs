@@ -4,7 +4,6 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
-using Bluelight.Game.Services;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 
@@ -29,8 +28,6 @@ static class GameScreens
             p.SetTitle("Pop_MayorMissionTip_1001").SetContent("Pop_MayorMissionTip_1002")
                 .SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "Pop_MayorMissionTip_1004_F2".ToLanguageFormat("gem", "30"))
                 .SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null)));
-        yield return (nameof(Pop_VersionUpdate), () => Screen<Pop_VersionUpdate>(Pop_VersionUpdate.Template,
-            new Pop_VersionUpdateOpenArgs(new ChannelVersionInfo { title = "Version 1.1 is here!\\nNew districts and officers.", forced = false }), Dim));
     }
 
     static readonly Color Dim = Theme.Ink with { A = 200 };
