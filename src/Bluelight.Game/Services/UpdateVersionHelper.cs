@@ -31,7 +31,7 @@ public static class UpdateVersionHelper
         GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log) ?? false;
 
     /// <summary>Opens the update pop with the channel's entry.</summary>
-    public static Action<ChannelVersionInfo> OpenPop { get; set; } = entry => Economy.Pop_VersionUpdate.Open(entry);
+    public static Action<ChannelVersionInfo> OpenPop { get; set; } = entry => PopMgr.Instance.Open<Pop_VersionUpdate>(new Pop_VersionUpdateOpenArgs(entry));
 
     public static string GetVersionUpdateServiceURL() => ServiceSettings.Current.VersionUrl;
 

@@ -1,5 +1,8 @@
 using System.Reflection;
+using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
 using Bluelight.Game.Data;
 using Bluelight.Game.Services;
 using Bluelight.Game.UI;
@@ -32,7 +35,24 @@ static class NewLaunch
         Asset.Reset();
         AssetBundleMgr.Instance.m_IsInit = false;
         ABLoadHelper.OnClear();
+        LetGoOfPlayState();
         ResetComponentSingletons();
+    }
+
+    // The parts of play that live in statics rather than in the world: observers, guides, jumps, analytics, ad
+    // counters and the badge hooks the records call. A new launch sets each of them up again.
+    static void LetGoOfPlayState()
+    {
+        JumpHelper.Clear();
+        // The observers stop their routines and timers in the old world; once that world is gone they went with it.
+        if (GameWorld.GameRoot is not null) GameObserverMgr.Instance.Clear();
+        GameAccelMgr.Instance.Clear();
+        MStatistics.Clear();
+        AdsPlayMgr.Clear();
+        GuideOptionalManager.Clear();
+        GuideManager.Clear();
+        PlayerBadges.MarkReddot = (_, _, _) => { };
+        PlayerBadges.ClearKey = _ => { };
     }
 
     // Every component singleton forgets the component of the old world, so the new world builds its own.

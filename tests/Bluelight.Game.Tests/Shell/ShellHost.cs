@@ -50,11 +50,10 @@ sealed class ShellHost : IDisposable
 
     public void Dispose()
     {
-        Host.Session.Quit();
-        // The game leaves its records, managers and hooks in statics; the next test must not inherit them.
+        // The game leaves its records, managers and hooks in statics; the next test must not inherit them. They are
+        // let go of while the world still stands, since some of them stop routines in it.
         NewLaunch.LetGoOfLastLaunch();
-        PlayerBadges.MarkReddot = (_, _, _) => { };
-        PlayerBadges.ClearKey = _ => { };
+        Host.Session.Quit();
         GameWorld.Current = null;
         try { Directory.Delete(Host.DataFolder, true); } catch (IOException) { }
     }

@@ -13,6 +13,16 @@ static class GalleryPages
         yield return ("AdStandInPanel", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Rewarded, 5));
         yield return ("AdStandInPanel_Interstitial", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Interstitial, 5));
         foreach (var page in StationPages.All(game)) yield return page;
+        yield return ("Pop_VersionUpdate", VersionUpdate);
+    }
+
+    static Node VersionUpdate()
+    {
+        var node = Bluelight.Game.UI.Pop_VersionUpdate.Template.Build();
+        var pop = node.GetComponent<Bluelight.Game.UI.Pop_VersionUpdate>()!;
+        pop.getVersionInfo = new Bluelight.Game.Services.ChannelVersionInfo { title = "Version 1.4 is here\\nwith the harbour district" };
+        pop.RefreshUI(null);
+        return node;
     }
 
     public static void Close(Node? screen)
