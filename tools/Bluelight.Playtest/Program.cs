@@ -14,6 +14,7 @@ static class Program
             BenchVerb.Create(),
             ContentVerb.Create(),
             GalleryVerb.Create(),
+            CampaignVerb.Create(),
         };
         var parsed = root.Parse(args);
         if (parsed.Errors.Count == 0 || parsed.Action is System.CommandLine.Help.HelpAction) return parsed.Invoke();

@@ -90,8 +90,12 @@ public sealed class Guide02 : TutorialGroupScript
         if (CaseMap.CityCam() is { } cam) cam.m_IsConstraintByMoveArea = true;
         if (detail.IsAlive()) detail.Close();
 
+        // The city page brought to the front, as the mission button lives on it.
+        yield return JumpToCity();
         if ((FindWindow<Window_City>() ?? WindowMgr.Instance.OpenInBack<Window_City>()) is not { m_Group_CityResident: { } resident }) yield break;
-        yield return IWaitUntilClickButton(resident.m_UIBtn_NM, "cguide_2006", new Vector3(-0.65f, 0, 0));
+        // With no mission in the bar the button is hidden, and a tap step on it would wait for ever.
+        if (resident.m_UIBtn_NM is not { } missions || !missions.Node.ActiveInHierarchy) yield break;
+        yield return IWaitUntilClickButton(missions, "cguide_2006", new Vector3(-0.65f, 0, 0));
 
         yield return WaitForScreen(() => FindPop<Pop_NMDetail>());
         if (FindPop<Pop_NMDetail>() is not { m_UIBtn_Claim: { } claim } || !claim.Node.ActiveInHierarchy) yield break;
