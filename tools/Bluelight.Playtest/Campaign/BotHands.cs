@@ -21,16 +21,12 @@ sealed class BotHands(HeadlessHost host)
     {
         if (node is null || !node.IsAlive() || !node.ActiveInHierarchy) return false;
         if (!Screen.TryGetScreenRect(node, out var rect) || rect.W <= 0 || rect.H <= 0)
-        {
-            if (Environment.GetEnvironmentVariable("BOT_TRACE") is not null) Console.WriteLine($"no rect {node.Name}");
             return false;
-        }
         var centre = new Vector2(rect.X + rect.W / 2, rect.Y + rect.H / 2);
         var hit = Screen.HitTest(centre);
         if (hit is null || !(hit.IsDescendantOf(node) || node.IsDescendantOf(hit)))
         {
             Refused++;
-            if (Environment.GetEnvironmentVariable("BOT_TRACE") is not null) Console.WriteLine($"refused {node.Name}: covered by {hit?.Name}/{hit?.Parent?.Name}/{hit?.Parent?.Parent?.Name}");
             return false;
         }
         TapScreen(centre);

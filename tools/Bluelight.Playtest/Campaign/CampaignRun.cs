@@ -87,7 +87,7 @@ sealed class CampaignRun
         while (seconds < VisitSeconds)
         {
             m_Bot.Act(PlaySeconds);
-            if (Environment.GetEnvironmentVariable("BOT_TRACE") is not null && (int)(PlaySeconds*4) % 4 == 0) Console.WriteLine($"{PlaySeconds:0} {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} lv{Level} guiding={GuideManager.IsGuiding} {GuideState()} taps={m_Hands.Taps} refused={m_Hands.Refused} pop={CampaignBot.TopPopName()} q={GuideManager.Instance?.QueuedCount} done={string.Join(",", GameDataMgr._GuideUserData?.CompleteGuideIdL ?? [])} car={Bluelight.Game.Cases.CaseMap.Car("PF_01") is { } c && c.IsAlive()} hand={GuideManager.Instance?.HandTips?.IsShowing()}:{GuideManager.Instance?.HandTips?.followTarget?.Name} hl={string.Join("+", (GuideManager._Mask as GuideMask)?.Highlighted.Select(n => n.Name) ?? [])} dlg={GuideManager.Instance?._GuideDialog?.Node.ActiveInHierarchy} cases={Cases} money={Bluelight.Game.Player.Bag.Money.Count}");
+            if (Trace && (int)(PlaySeconds * 4) % 20 == 0) Console.WriteLine(TraceLine());
             m_Host.Step(FramesPerLook);
             LetLoadsRun();
             var step = FramesPerLook * m_Host.FrameTime;
@@ -116,7 +116,7 @@ sealed class CampaignRun
         var guideLoading = GuideManager.IsGuiding && GuideManager.Instance?._GuideDialog is null;
         if (!starting && !guideLoading) return;
         var slept = Stopwatch.StartNew();
-        Thread.Sleep(1);
+        SpinWait.SpinUntil(static () => false, 1);
         m_WaitedForLoads += slept.Elapsed.TotalSeconds;
     }
 
@@ -138,4 +138,11 @@ sealed class CampaignRun
             : "";
 
     public int Taps => m_Hands.Taps;
+
+    /// <summary>Print a line of what the game and the bot are doing every five seconds of play.</summary>
+    public bool Trace { get; init; }
+
+    string TraceLine() =>
+        $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} " +
+        $"guide [{GuideState()}] pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused}";
 }

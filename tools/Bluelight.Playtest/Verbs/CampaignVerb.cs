@@ -13,7 +13,8 @@ static class CampaignVerb
         var days = new Option<int>("--days") { Description = "The most days of visits to play", DefaultValueFactory = _ => 14 };
         var data = new Option<DirectoryInfo?>("--data") { Description = "Data folder to play in and keep (default: a fresh temporary one)" };
         var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time as a problem", DefaultValueFactory = _ => true };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, data, speed };
+        var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, data, speed, trace };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -22,7 +23,7 @@ static class CampaignVerb
             var until = result.GetValue(untilLevel);
             try
             {
-                var run = new CampaignRun(result.GetValue(seed), folder, report);
+                var run = new CampaignRun(result.GetValue(seed), folder, report) { Trace = result.GetValue(trace) };
                 run.Play(until, Math.Max(1, result.GetValue(days)));
                 report.Figure("level", run.Level);
                 report.Figure("guides", run.Guides);

@@ -61,8 +61,9 @@ public sealed class Guide01 : TutorialGroupScript
         yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
         yield return IShowCharacterIfNeed("cguide_1001");
         if (!SpawnLessonCase()) yield break;
-        while (m_CaseIns!.crimeSite is null) yield return null;
-        if (m_CaseIns.crimeSite?.point is { } point) yield return FocusCamera(point.Position, 0.3f);
+        yield return WaitForSite();
+        if (m_CaseIns?.crimeSite?.point is not { } point) yield break;
+        yield return FocusCamera(point.Position, 0.3f);
         yield return IShowCharacterIfNeed("cguide_1002");
 
         if (FindWindow<Window_Main>() is not { } main) yield break;
@@ -88,8 +89,9 @@ public sealed class Guide01 : TutorialGroupScript
             yield return IWaitUntilClickButton(main.m_UIBtn_City, "cguide_1006", new Vector3(0, 0.5f, 0));
 
         if (m_CaseIns is null && !SpawnLessonCase()) yield break;
-        while (m_CaseIns!.crimeSite is null) yield return null;
-        if (m_CaseIns.crimeSite?.point is { } point) yield return FocusCamera(point.Position, 0);
+        yield return WaitForSite();
+        if (m_CaseIns?.crimeSite?.point is not { } point) yield break;
+        yield return FocusCamera(point.Position, 0);
 
         yield return WaitForScreen(() => FindWindow<Window_City>());
         if (FindWindow<Window_City>() is not { m_Group_Case: { } cases }) yield break;
@@ -161,6 +163,12 @@ public sealed class Guide01 : TutorialGroupScript
     /// <summary>The whole seconds left of the case's status, never below zero.</summary>
     public static int SecondsLeft(CaseIns ins) =>
         (int)Math.Ceiling(Math.Max(0f, ins.GetCurStatusDur() - ins.GetCurStatusPassTime()));
+
+    /// <summary>Waits for the lesson case's crime site; a case that could not be shown has left its call and ends the wait.</summary>
+    IEnumerator WaitForSite()
+    {
+        while (m_CaseIns is { crimeSite: null } ins && ins.GetCurStatus() == ECaseStatus.None) yield return null;
+    }
 
     bool SpawnLessonCase()
     {
