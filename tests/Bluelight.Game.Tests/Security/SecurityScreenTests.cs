@@ -83,3 +83,24 @@ public sealed class SecurityScreenTests : IDisposable
         Assert.False(bubble.Node.ActiveSelf);
     }
 }
+
+/// <summary>The city's mission button in the real game: it follows its mission as it is met.</summary>
+[Collection("Global state")]
+public sealed class MissionButtonTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_mission_button_shows_at_once_that_its_mission_is_met()
+    {
+        var mission = GameDataMgr._NMUserData!.GetNowInBarNMData().Single();
+        var resident = WindowMgr.Instance.FindActive<Window_City>()!.m_Group_CityResident!;
+        Assert.False(resident.m_Tran_NMTrue!.ActiveSelf);
+        mission.SetValue(mission.GetCfg()!.GetMainActionValue());
+        mission.SetMeetCondition();
+        Assert.True(resident.m_Tran_NMTrue.ActiveSelf);
+        Assert.False(resident.m_Tran_NMFalse!.ActiveSelf);
+    }
+}
