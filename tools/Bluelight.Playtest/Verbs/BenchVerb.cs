@@ -1,5 +1,7 @@
 using System.CommandLine;
 using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Shell;
 using Bluelight.Playtest.Driving;
 using Bluelight.Playtest.Scenes.Bench;
 using Bluelight.Playtest.Scripts;
@@ -119,6 +121,7 @@ static partial class BenchVerb
         host.Step(Measured);
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Measured;
         host.Quit();
+        LetGoOfLaunch();
         report.Figure("engine-bytes-per-frame", bytes);
         if (bytes > 0) report.Problem("bench", $"a steady frame allocates {bytes} bytes in engine code");
         TryDelete(host.DataFolder);
@@ -145,8 +148,19 @@ static partial class BenchVerb
         host.Step(Measured * 5);
         var seconds = (ThreadCpu.Now() - t).TotalSeconds;
         host.Quit();
+        LetGoOfLaunch();
         TryDelete(host.DataFolder);
         return (Measured * 5 * host.FrameTime / seconds, seconds / (Measured * 5));
+    }
+
+    /// <summary>Lets go of what a measured launch left in the game's statics (records, managers, the world they hold)
+    /// and gives the freed memory back, so the next section's memory figure is its own.</summary>
+    internal static void LetGoOfLaunch()
+    {
+        NewLaunch.LetGoOfLastLaunch();
+        GameWorld.Current = null;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
     }
 
     internal static void TryDelete(string folder)
