@@ -161,7 +161,12 @@ static partial class BenchVerb
         GameWorld.Current = null;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
+        // What the window's drivers and the rasteriser freed stays in the C heap's arenas until it is handed back.
+        if (OperatingSystem.IsLinux()) MallocTrim(0);
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint pad);
 
     internal static void TryDelete(string folder)
     {
