@@ -49,7 +49,7 @@ static class NewLaunch
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();
         AdsPlayMgr.Clear();
-        GuideOptionalManager.Clear();
+        GuideOptionalManager.ClearIfAny();
         GuideManager.Clear();
         PlayerBadges.MarkReddot = (_, _, _) => { };
         PlayerBadges.ClearKey = _ => { };

@@ -124,6 +124,11 @@ public sealed partial class Window_Main
     {
         w.m_Tran_City = tab.Find("Up/Picture");
         var face = Kit.Portrait(56, Theme.Danger, "", out var faceImage);
+        var halfBody = Kit.Box("HalfBody", 47, 47).Hidden();
+        var halfBodyImage = halfBody.AddComponent(new RawImage { RaycastTarget = false });
+        // The half-body picture sits where the square face does, under the frame.
+        face.With(halfBody);
+        halfBody.SiblingIndex = face.Find("Frame")!.SiblingIndex;
         var wanted = Kit.Box("Wanted", 64, 64).Anchored(Anchor.TopRight).At(-4, 24).With(face,
             Kit.Icon("magnifier", 28, "Dealing").Anchored(Anchor.BottomLeft).At(-6, -6),
             Kit.Icon("clue", 28, "Clue").Anchored(Anchor.BottomLeft).At(-6, -6),
@@ -134,6 +139,7 @@ public sealed partial class Window_Main
         tab.With(wanted);
         w.m_Tran_Wanted = wanted;
         w.m_PPImg_WantedHeadIcon = faceImage;
+        w.m_RImg_WantedIcon = halfBodyImage;
         (w.m_PPImg_WantedFalse, w.m_PPImg_WantedClue, w.m_PPImg_WantedArrest) = (wanted.Find("Dealing"), wanted.Find("Clue"), wanted.Find("Arrest"));
         (w.m_PPTxt_WantedFalse, w.m_PPTxt_WantedClue, w.m_PPTxt_WantedArrest) = (dealing, clue, arrest);
     }
