@@ -50,6 +50,7 @@ static class NewLaunch
         MStatistics.Clear();
         AdsPlayMgr.Clear();
         GuideOptionalManager.ClearIfAny();
+        TopResCT.LetGo();
         GuideManager.Clear();
         PlayerBadges.MarkReddot = (_, _, _) => { };
         PlayerBadges.ClearKey = _ => { };

@@ -16,6 +16,11 @@ static class GameScreens
     {
         yield return (nameof(Window_Start), () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy));
         yield return (nameof(Window_Main), () => WithRecords(() => Screen<Window_Main>(Window_Main.Template, null, Theme.Navy)));
+        yield return (nameof(Window_Main) + "_Wanted", () => WithRecords(() =>
+        {
+            if (GameDataMgr._WantedUserData!.GetCurWantedData() is null) GameDataMgr._WantedUserData.StartANewWanted();
+            return Screen<Window_Main>(Window_Main.Template, null, Theme.Navy);
+        }));
         yield return (nameof(Window_City), () => WithRecords(() => Screen<Window_City>(Window_City.Template, null, Theme.Navy,
             w => w.SetCurCityStatus(Window_City.EWindow_CityStatus.All))));
         yield return (nameof(Window_Office), () => WithRecords(() => Screen<Window_Office>(Window_Office.Template, null, Theme.Navy)));

@@ -64,8 +64,9 @@ public sealed class ClickAnyWhereClose : Component
     bool TapLandsInside(System.Numerics.Vector2 screen)
     {
         if (targetActiveObj is not { } target) return false;
-        var query = World?.GetService<IScreenQuery>();
-        return query?.HitTest(screen) is { } hit && (hit == target || hit.IsDescendantOf(target));
+        if (World is not { } world) return false;
+        var query = world.GetService<IScreenQuery>() ?? new UIScreenQuery(world);
+        return query.HitTest(screen) is { } hit && (hit == target || hit.IsDescendantOf(target));
     }
 
     public void RefreshUI()
