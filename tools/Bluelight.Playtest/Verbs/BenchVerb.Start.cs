@@ -87,6 +87,6 @@ static partial class BenchVerb
     static double SinceProcessStart()
     {
         using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+        return (TimeProvider.System.GetLocalNow().LocalDateTime - self.StartTime).TotalMilliseconds;
     }
 }

@@ -18,7 +18,7 @@ sealed class CrashChild
 {
     public static int Run(string data)
     {
-        var host = new HeadlessHost(() => new BluelightGame(), seed: Environment.ProcessId, dataFolder: data, startUtc: DateTime.UtcNow, developer: false);
+        var host = new HeadlessHost(() => new BluelightGame(), seed: Environment.ProcessId, dataFolder: data, startUtc: TimeProvider.System.GetUtcNow().UtcDateTime, developer: false);
         host.Log.AddListener(e => { if (e.Level == LogLevel.Error) Say("error " + e.Message.ReplaceLineEndings(" ")); });
         var watch = Stopwatch.StartNew();
         long frames = 0;
@@ -27,7 +27,7 @@ sealed class CrashChild
             host.Step();
             frames++;
             var ahead = frames * host.FrameTime - watch.Elapsed.TotalSeconds;
-            if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+            if (ahead > 0) Task.Delay(TimeSpan.FromSeconds(ahead)).GetAwaiter().GetResult();
         }
 
         while (WindowMgr.Instance.FindActive<Window_Start>() is not { CanTouchStart: true }) Frame();
@@ -102,13 +102,13 @@ sealed class CrashChild
 
     /// <summary>The money the start read back, or null when it did not get that far.</summary>
     public double? WaitForBoot(TimeSpan limit) =>
-        _boot.Task.Wait(limit) && !double.IsNaN(_boot.Task.Result) ? _boot.Task.Result : null;
+        _boot.Task.Wait(limit) && _boot.Task.GetAwaiter().GetResult() is var money && !double.IsNaN(money) ? money : null;
 
     public bool WaitForPlay(TimeSpan limit) => _play.Task.Wait(limit) && !_process.HasExited;
 
     public void KillAfter(TimeSpan wait)
     {
-        Thread.Sleep(wait);
+        Task.Delay(wait).GetAwaiter().GetResult();
         try { _process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
         _process.WaitForExit();
         _process.Dispose();
