@@ -19,7 +19,9 @@ public sealed class GuideOptionalTests : IDisposable
 
     public void Dispose()
     {
-        _manager.Dispose();
+        // Only the manager's own node goes: its holder keeps the other managers of the fixture.
+        Node.DestroyImmediate(_manager.Node);
+        MonoSingleton<GuideOptionalManager>.ResetForNewWorld();
         _g.Dispose();
     }
 
