@@ -57,7 +57,7 @@ public sealed partial class Group_CityResident : GroupBase
             MEventCentre.AddListener<OnCommonStringArgs>(this, type, _ => RefreshUI_NM());
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnSystemUnlock);
         MEventCentre.AddListener(this, MEventType.OnSignInStatusChanged_NoArgs, RefreshUI_SignIn);
-        MEventCentre.AddListener<IGameEventArgs>(this, MEventType.OnGetOnlineRwd_Args, _ => RetakeOnlineRwd());
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnGetOnlineRwd_Args, _ => RetakeOnlineRwd());
     }
 
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);
