@@ -23,6 +23,7 @@ static class SceneCatalog
         ["reward-ad"] = static () => new Scenes.RewardAdScene(),
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
         ["stations"] = static () => new Scenes.StationScene(),
+        ["security"] = static () => new Scenes.SecurityScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
