@@ -8,17 +8,6 @@ namespace Bluelight.Game.Cases;
 // Seams: the observers of the search game and of the security rating, until their features are built. What the case
 // flow calls of them works already in its least form.
 
-public sealed class SearchObserver : BaseObserver
-{
-    public override void Launcher() { }
-    public override void Clear() { }
-
-    /// <summary>Opens the search game of a case. Until the game is built nothing opens and the case is not held,
-    /// so its inquiry runs on and, the game not played, fails when its time is over.</summary>
-    public void StartCaseSearch(CaseIns caseIns, string searchID, Action? onStart, Action<bool>? onEnd, Action<bool>? onExit) =>
-        Log.w(logTag, "搜索小游戏尚未开放,案件:" + caseIns.m_Data.InsID + " 搜索:" + searchID);
-}
-
 public sealed class SecurityObserver : BaseObserver
 {
     public override void Launcher() { }
