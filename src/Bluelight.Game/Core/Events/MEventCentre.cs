@@ -57,7 +57,9 @@ public static class MEventCentre
         if (!m_CallInfosDic.TryGetValue(owner, out var infos)) m_CallInfosDic[owner] = infos = new();
         foreach (var info in infos)
         {
-            if (info.type != type) continue;
+            // One number may carry two events told apart by their argument (23050: a case entry, or none), so
+            // an owner may hold one listener of each kind.
+            if (info.type != type || info.callback.GetType() != callback.GetType()) continue;
             Log.w($"添加了重复监听{type} {owner}");
             return false;
         }

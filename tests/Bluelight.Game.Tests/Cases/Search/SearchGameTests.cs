@@ -199,6 +199,26 @@ public class SearchGameTests
     }
 
     [Fact]
+    public void A_case_whose_game_is_over_leaves_the_side_list_and_the_help_pop_plays_nothing_again()
+    {
+        using var g = new PlayingGame();
+        var ins = InquiryCase(50);
+        var observer = GameObserverMgr.Instance.CaseObserver;
+        var group = g.Game.World.Root.GetComponentsInChildren<Bluelight.Game.UI.Cases.Group_Case>(includeInactive: true).Single();
+        observer.AddCaseSideMsg_PlayGame(ins.m_Data);
+        Assert.NotNull(group.FindCaseSideMsg(ins.m_Data.InsID));
+        ins.m_Data.SetStageGameResult(ECaseDealStage.Stage1, ECaseGameResult.Win);
+        g.Frames(70);
+        // The city's side list hears the change: the group listens to both events of that number.
+        Assert.Null(group.FindCaseSideMsg(ins.m_Data.InsID));
+        var help = Pop_CaseHelp.Open(new CaseSideMsg_PlayGame(ins.m_Data))!;
+        g.Frames(30);
+        g.Game.Tap(help.Node.Find("Frame/Body/Btn_Yes")!);
+        g.Frames(10);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_Search>());
+    }
+
+    [Fact]
     public void The_help_pop_stays_for_another_case_and_goes_when_its_own_case_no_longer_waits()
     {
         using var g = new PlayingGame();

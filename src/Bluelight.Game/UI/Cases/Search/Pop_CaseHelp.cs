@@ -115,7 +115,8 @@ public sealed partial class Pop_CaseHelp : PopBase
     {
         var entry = caseSideMsg?.caseData;
         Close();
-        if (entry is not null) GameObserverMgr.Instance.CaseObserver.StartCaseGame(entry);
+        // A case whose game was played meanwhile (a stale entry, a second tap) is not played again.
+        if (entry?.GetCurNeedPlayGame() == true) GameObserverMgr.Instance.CaseObserver.StartCaseGame(entry);
     }
 
     void OnCaseStatusChanged(OnGeneralArgs args)
