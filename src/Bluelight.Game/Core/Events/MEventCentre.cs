@@ -18,7 +18,7 @@ public static class MEventCentre
     public static void AddListener(MEventType type, CallBack callback) => eventCentre.AddListener(Key(type), callback);
     public static void AddListener<T>(MEventType type, CallBack<T> callback) => eventCentre.AddListener(Key(type), callback);
 
-    /// <summary>Registers under an owner, which holds at most one listener per event; a second one is refused with a warning.</summary>
+    /// <summary>Registers under an owner, which holds at most one listener per event and argument kind; a second one is refused with a warning.</summary>
     public static void AddListener(object? owner, MEventType type, CallBack callback)
     {
         if (Record(owner, type, callback)) eventCentre.AddListener(Key(type), callback);
