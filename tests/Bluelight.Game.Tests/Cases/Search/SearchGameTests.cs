@@ -11,8 +11,21 @@ namespace Bluelight.Game.Tests.Cases.Search;
 
 // The real game runs here, with its tables, pops and scenes, so nothing else may run beside it.
 [Collection("Global state")]
-public class SearchGameTests
+public sealed class SearchGameTests : IDisposable
 {
+    // A booted game sets the time base and loads the shipped tables; the tests after these start from what they had.
+    readonly (bool, long, bool) _time = Bluelight.Game.Services.GetServerTime.Snapshot();
+    static readonly System.Reflection.PropertyInfo[] Tables = typeof(GameDataMgr)
+        .GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(p => p.CanWrite && typeof(ICfgLoadable).IsAssignableFrom(p.PropertyType)).ToArray();
+    readonly object?[] _tables = Tables.Select(p => p.GetValue(null)).ToArray();
+
+    public void Dispose()
+    {
+        Bluelight.Game.Services.GetServerTime.Restore(_time);
+        for (var i = 0; i < Tables.Length; i++) Tables[i].SetValue(null, _tables[i]);
+    }
+
     static Pop_Search OpenPark(PlayingGame g, List<int> targets, int seconds, List<string> calls)
     {
         var pop = Pop_Search.Open("Park", "Search_Park", targets, seconds)!;
