@@ -49,7 +49,8 @@ static class NewLaunch
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();
         AdsPlayMgr.Clear();
-        GuideOptionalManager.Clear();
+        GuideOptionalManager.ClearIfAny();
+        TopResCT.LetGo();
         GuideManager.Clear();
         PlayerBadges.MarkReddot = (_, _, _) => { };
         PlayerBadges.ClearKey = _ => { };

@@ -14,11 +14,12 @@ public sealed class GuideInGameTests : IDisposable
 {
     readonly PlayingGame _game = new();
     readonly List<EJumpType> _registered = new();
+    readonly Action<Window_Main, EWindowMainPageType>? _pageChange = JumpHelper.jumpClass.ChangeMainPage;
 
     public void Dispose()
     {
         foreach (var type in _registered) JumpHelper.jumpClass.Unregister(type);
-        JumpHelper.jumpClass.ChangeMainPage = null;
+        JumpHelper.jumpClass.ChangeMainPage = _pageChange;
         _game.Dispose();
     }
 

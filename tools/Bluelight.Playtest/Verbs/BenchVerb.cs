@@ -39,6 +39,7 @@ static partial class BenchVerb
     {
         var main = WindowRun.Measure(make, Warmup, Measured, report);
         report.Figure("start-ms", Ms(main.StartMs));
+        StartTimes(report);
         report.Figure("frame-ms", Ms(main.Median));
         report.Figure("frame-p99-ms", Ms(main.P99));
         report.Figure("draw-calls", main.DrawCalls);

@@ -53,10 +53,10 @@ public sealed partial class Group_CityResident : GroupBase
         m_UIBtn_NM.SetOnClick(OnNMClick);
         MEventCentre.AddListener(this, MEventType.OnCurCitySpcuAwardChanged_NoArgs, OnAirDropChanged);
         foreach (var type in new[] { MEventType.OnNMMeet_Args, MEventType.OnNewNMCreate_Args, MEventType.OnNMComplete_Args })
-            MEventCentre.AddListener<IGameEventArgs>(this, type, _ => RefreshUI_NM());
+            MEventCentre.AddListener<OnCommonStringArgs>(this, type, _ => RefreshUI_NM());
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnSystemUnlock);
         MEventCentre.AddListener(this, MEventType.OnSignInStatusChanged_NoArgs, RefreshUI_SignIn);
-        MEventCentre.AddListener<IGameEventArgs>(this, MEventType.OnGetOnlineRwd_Args, _ => RetakeOnlineRwd());
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnGetOnlineRwd_Args, _ => RetakeOnlineRwd());
     }
 
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);
