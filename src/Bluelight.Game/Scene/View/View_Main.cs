@@ -30,10 +30,10 @@ public sealed class View_Main : ViewBase
 
     public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
 
-    /// <summary>The main view's camera controller, or null while the view is not open.</summary>
     // The open view only while it stands in the game's world: a view of a world that has quit answers nothing.
     static View_Main? Open => s_open is { } v && v.IsAlive() && v.Node.World == Core.GameWorld.Current ? v : null;
 
+    /// <summary>The main view's camera controller, or null while the view is not open.</summary>
     public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
 
     /// <summary>The slot of that kind, or null while the view is not open or lacks it.</summary>
