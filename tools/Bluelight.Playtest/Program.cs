@@ -15,6 +15,7 @@ static class Program
             BenchVerb.CreateStartProbe(),
             ContentVerb.Create(),
             GalleryVerb.Create(),
+            CampaignVerb.Create(),
         };
         foreach (var command in CrashVerb.Create()) root.Subcommands.Add(command);
         var parsed = root.Parse(args);

@@ -13,7 +13,7 @@ namespace Bluelight.Game.Shell;
 /// A second launch in the same process (the tools open one window after another, the headless host relaunches)
 /// must not inherit the first one's records, writer, database or managers: this lets go of them first.
 /// </summary>
-static class NewLaunch
+public static class NewLaunch
 {
     public static void LetGoOfLastLaunch()
     {

@@ -12,6 +12,7 @@ static class SceneCatalog
         ["game"] = GameEntry.Create,
         ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
         ["search-case"] = static () => new Scenes.SearchCaseScene(),
+        ["lesson-done"] = static () => new Scenes.LessonDoneScene(),
         ["city-cases"] = static () => new Scenes.Bench.CasesScene(withCases: true),
         ["city-no-cases"] = static () => new Scenes.Bench.CasesScene(withCases: false),
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
@@ -23,6 +24,7 @@ static class SceneCatalog
         ["reward-ad"] = static () => new Scenes.RewardAdScene(),
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
         ["stations"] = static () => new Scenes.StationScene(),
+        ["security"] = static () => new Scenes.SecurityScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

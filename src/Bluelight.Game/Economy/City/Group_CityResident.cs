@@ -52,6 +52,7 @@ public sealed partial class Group_CityResident : GroupBase
         m_UIBtn_Double.SetOnClick(() => OpenDoubleCollect());
         m_UIBtn_NM.SetOnClick(OnNMClick);
         MEventCentre.AddListener(this, MEventType.OnCurCitySpcuAwardChanged_NoArgs, OnAirDropChanged);
+        // The mission events carry the mission's ID as text; a listener of any other argument type would not hear them.
         foreach (var type in new[] { MEventType.OnNMMeet_Args, MEventType.OnNewNMCreate_Args, MEventType.OnNMComplete_Args })
             MEventCentre.AddListener<OnCommonStringArgs>(this, type, _ => RefreshUI_NM());
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnSystemUnlock);
