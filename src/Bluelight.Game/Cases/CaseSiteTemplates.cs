@@ -21,12 +21,8 @@ public static class CaseSiteTemplates
         ("CrimeSite_Traffic", ECaseSiteAct.Crash),
     ];
 
-<<<<<<< HEAD
-    /// <summary>Puts the templates where the loader looks first; again after a new launch has emptied that cache.</summary>
-=======
     /// <summary>Puts the templates where the loader looks first. A restart empties that cache, so they go in again
     /// whenever they are missing.</summary>
->>>>>>> main
     public static void Register()
     {
         if (ABLoadHelper.GetGoFromCache(SpeedFX) is not null) return;
