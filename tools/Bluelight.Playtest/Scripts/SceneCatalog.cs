@@ -11,6 +11,7 @@ static class SceneCatalog
     {
         ["game"] = GameEntry.Create,
         ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
+        ["search-case"] = static () => new Scenes.SearchCaseScene(),
         ["lesson-done"] = static () => new Scenes.LessonDoneScene(),
         ["city-cases"] = static () => new Scenes.Bench.CasesScene(withCases: true),
         ["city-no-cases"] = static () => new Scenes.Bench.CasesScene(withCases: false),

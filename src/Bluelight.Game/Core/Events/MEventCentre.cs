@@ -18,7 +18,7 @@ public static class MEventCentre
     public static void AddListener(MEventType type, CallBack callback) => eventCentre.AddListener(Key(type), callback);
     public static void AddListener<T>(MEventType type, CallBack<T> callback) => eventCentre.AddListener(Key(type), callback);
 
-    /// <summary>Registers under an owner, which holds at most one listener per event; a second one is refused with a warning.</summary>
+    /// <summary>Registers under an owner, which holds at most one listener per event and argument kind; a second one is refused with a warning.</summary>
     public static void AddListener(object? owner, MEventType type, CallBack callback)
     {
         if (Record(owner, type, callback)) eventCentre.AddListener(Key(type), callback);
@@ -57,7 +57,9 @@ public static class MEventCentre
         if (!m_CallInfosDic.TryGetValue(owner, out var infos)) m_CallInfosDic[owner] = infos = new();
         foreach (var info in infos)
         {
-            if (info.type != type) continue;
+            // One number may carry two events told apart by their argument (23050: a case entry, or none), so
+            // an owner may hold one listener of each kind.
+            if (info.type != type || info.callback.GetType() != callback.GetType()) continue;
             Log.w($"添加了重复监听{type} {owner}");
             return false;
         }

@@ -30,12 +30,15 @@ public sealed class View_Main : ViewBase
 
     public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
 
+    // The open view only while it stands in the game's world: a view of a world that has quit answers nothing.
+    static View_Main? Open => s_open is { } v && v.IsAlive() && v.Node.World == Core.GameWorld.Current ? v : null;
+
     /// <summary>The main view's camera controller, or null while the view is not open.</summary>
-    public static CameraCtrl? GetCitySceneCam() => s_open is { } v && v.IsAlive() ? v.m_CityCamCtrl : null;
+    public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
 
     /// <summary>The slot of that kind, or null while the view is not open or lacks it.</summary>
     public static T? GetSlot<T>(ESlotViewMain slotType) where T : Slot_ViewMain =>
-        s_open is { } v && v.IsAlive() ? v.m_Slots.FirstOrDefault(s => s.slotTypeStr == slotType.ToString()) as T : null;
+        Open?.m_Slots.FirstOrDefault(s => s.slotTypeStr == slotType.ToString()) as T;
 
     public override Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
     public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);

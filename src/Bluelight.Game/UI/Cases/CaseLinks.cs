@@ -23,7 +23,10 @@ public static class CaseLinks
     public static Action StartCaseGameGuide = () => { };
 
     /// <summary>Opens the help pop of a case that waits for its mini-game.</summary>
-    public static Action<Bluelight.Game.Cases.CaseSideMsg> OpenCaseHelp = msg => Log.w(Tag, "案件帮助界面尚未接入:" + msg.caseData.InsID);
+    public static Action<Bluelight.Game.Cases.CaseSideMsg> OpenCaseHelp = msg =>
+    {
+        if (msg is Bluelight.Game.Cases.CaseSideMsg_PlayGame play) Search.Pop_CaseHelp.Open(play);
+    };
 
     /// <summary>Shows the tutorial's moving hand on a button.</summary>
     public static Action<Node> HandTrace = _ => { };

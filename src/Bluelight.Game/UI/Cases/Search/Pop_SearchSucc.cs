@@ -1,0 +1,63 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Cases.Search;
+
+/// <summary>The end of a won mini-game: what was found, and a button to go back to the case.</summary>
+public sealed class Pop_SearchSucc : PopBase
+{
+    public static readonly Template Template = new(nameof(Pop_SearchSucc), Build);
+
+    UIButton? m_BtnClose, m_BtnOk;
+    Action? m_OnClose;
+
+    public string templeteName => "PopUI";
+
+    public static Pop_SearchSucc? Open() => PopMgr.Instance.Open<Pop_SearchSucc>(null, true);
+
+    public Pop_SearchSucc SetOnCloseCall(Action? call) { m_OnClose = call; return this; }
+
+    public override void Init(object? data)
+    {
+        m_BtnClose.SetOnClick(Close);
+        m_BtnOk.SetOnClick(Close);
+    }
+
+    public override void OnClosed()
+    {
+        base.OnClosed();
+        var call = m_OnClose;
+        m_OnClose = null;
+        call?.Invoke();
+    }
+
+    static Node Build()
+    {
+        var root = UIBuild.Fill(null, nameof(Pop_SearchSucc));
+        var pop = root.AddComponent(new Pop_SearchSucc());
+        var frame = ResultPopLayout.Frame("Pop_SearchSucc_1001", out pop.m_BtnClose, out var body);
+        pop.m_PopOpenTweenNode = frame;
+        body.With(
+            Kit.Kit.Sprite("Picture", "art/search/search_success", 300, 240).Anchored(Anchor.Top).At(0, -6),
+            Kit.Kit.Text("Pop_SearchSucc_1002", ResultPopLayout.W - 80, 90, Theme.Heading).Anchored(Anchor.Top).At(0, -262),
+            Kit.Kit.Button(ButtonKind.Confirm, "Pop_SearchSucc_1003", 260, 92, out pop.m_BtnOk).Anchored(Anchor.Bottom).At(0, 10));
+        root.With(frame);
+        return root;
+    }
+}
+
+/// <summary>The frame both result pops share.</summary>
+static class ResultPopLayout
+{
+    public const float W = 520, H = 560;
+
+    public static Node Frame(string titleId, out UIButton? close, out Node body)
+    {
+        var frame = Kit.Kit.DialogFrame(titleId, W, H, out var button).At(0, 20);
+        close = button;
+        body = frame.Find("Body")!;
+        return frame;
+    }
+}
