@@ -13,7 +13,6 @@ public static class CaseSiteTemplates
 {
     public const string SpeedFX = "Particle_SpeedCase";
     static readonly Material PropMaterial = new(Shaders.Lit, "CaseProps");
-    static bool s_registered;
 
     static readonly (string res, ECaseSiteAct act)[] Sites =
     [
@@ -22,11 +21,10 @@ public static class CaseSiteTemplates
         ("CrimeSite_Traffic", ECaseSiteAct.Crash),
     ];
 
-    /// <summary>Puts the templates where the loader looks first; once per process.</summary>
+    /// <summary>Puts the templates where the loader looks first. Every launch does it again: a new launch empties
+    /// the loader's cache, and a case restored without its site template would be lost as a missed call.</summary>
     public static void Register()
     {
-        if (s_registered) return;
-        s_registered = true;
         foreach (var (res, act) in Sites) ABLoadHelper.CacheGo(res, new Template(res, () => Build(res, act)));
         ABLoadHelper.CacheGo(SpeedFX, new Template(SpeedFX, BuildSpeedFX));
     }

@@ -22,6 +22,7 @@ static class SceneCatalog
         ["reward-ad"] = static () => new Scenes.RewardAdScene(),
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
         ["stations"] = static () => new Scenes.StationScene(),
+        ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -12,13 +12,17 @@ public sealed partial class Pop_CaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_CaseDispatchPF), Build);
 
-    const float W = 580, H = 820, CellW = 156, CellH = 236, CellGap = 12, ListW = 516;
+    const float W = 580, H = 880, CellW = 156, CellH = 236, CellGap = 12, ListW = 516;
+
+    // The list is tall enough for a chosen card to rise above the others.
+    const float ViewH = CellH + 16 + Group_CaseDispatchPF.LiftHeight;
 
     UIButton? m_BtnClose, m_BtnLeft, m_BtnRight, m_BtnYes, m_BtnCreate;
     Node? m_Mask, m_CasePanel, m_DoubleMark, m_DiffCont, m_RewardRow, m_ListPart, m_NoForcePart, m_DealInfo;
     Node? m_DotCont, m_CellCont;
-    Label? m_DoubleText, m_CaseName, m_LevelText, m_RewardText, m_TimeText, m_TipText, m_DealTime;
-    Image? m_TypeIcon, m_TypeBack, m_RewardIcon, m_TipIcon, m_YesImage;
+    Label? m_DoubleText, m_CaseName, m_LevelText, m_TimeText, m_DealTime;
+    CustomImageText? m_RewardText, m_TipText;
+    Image? m_TypeIcon, m_TypeBack, m_YesImage;
 
     static Node Build()
     {
@@ -43,12 +47,9 @@ public sealed partial class Pop_CaseDispatchPF
         name.Name = "CaseName";
         pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36, 4).With(
             Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Keep(out pop.m_LevelText));
-        var reward = Kit.Kit.Box("Reward", 270, 40).At(36, -40);
-        var rewardIcon = Kit.Kit.Icon("cash", 40, "RewardIcon").At(-115, 0);
-        pop.m_RewardIcon = rewardIcon.GetComponent<Image>();
-        reward.With(rewardIcon, Kit.Kit.Literal("", 220, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(20, 0)
-            .Keep(out pop.m_RewardText));
-        pop.m_RewardText!.Color = Theme.MoneyGreen;
+        // The reward as one line of rich text: the goods' icon inline before the amount.
+        var reward = UI.Police.PoliceUI.RichLine("Reward", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_RewardText).At(36, -40);
+        pop.m_RewardText.SetTextStyle(static l => { l.Color = Theme.MoneyGreen; l.Alignment = TextAlign.MiddleLeft; });
         pop.m_RewardRow = reward;
         var timePill = Kit.Kit.Sprite("TimeLeft", "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
             .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_TimeText));
@@ -63,16 +64,13 @@ public sealed partial class Pop_CaseDispatchPF
         body.With(panel, left, right, pop.m_DotCont);
 
         // The forces.
-        var list = Kit.Kit.Box("ListPart", W - 48, CellH + 60).Anchored(Anchor.Top).At(0, -226);
+        var list = Kit.Kit.Box("ListPart", W - 48, CellH + 120).Anchored(Anchor.Top).At(0, -226);
         pop.m_ListPart = list;
-        var tipIcon = CaseArt.IconNode("pf_patrol", 34, "TipIcon").At(-140, 0);
-        pop.m_TipIcon = tipIcon.GetComponent<Image>();
-        var tip = Kit.Kit.Box("Tip", W - 48, 40).Anchored(Anchor.Top).At(0, 0).With(
-            Kit.Kit.Literal("", 300, 36, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).At(30, 0).Keep(out pop.m_TipText), tipIcon);
-        var viewport = Kit.Kit.Box("Viewport", ListW, CellH + 16).Anchored(Anchor.Top).At(0, -44);
+        var tip = UI.Police.PoliceUI.RichLine("Tip", W - 48, 40, Theme.Small, TextStyle.Muted, out pop.m_TipText).Anchored(Anchor.Top).At(0, 0);
+        var viewport = Kit.Kit.Box("Viewport", ListW, ViewH).Anchored(Anchor.Top).At(0, -44);
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
-        var content = Kit.Kit.Box("Content", ListW, CellH + 16);
+        var content = Kit.Kit.Box("Content", ListW, ViewH);
         content.Rect().AnchorMin = content.Rect().AnchorMax = new Vector2(0, 0.5f);
         content.Rect().Pivot = new Vector2(0, 0.5f);
         pop.m_CellCont = content;
@@ -80,7 +78,7 @@ public sealed partial class Pop_CaseDispatchPF
         viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
         list.With(tip, viewport);
 
-        var noForce = Kit.Kit.Box("NoForcePart", W - 48, CellH + 60).Anchored(Anchor.Top).At(0, -226).Hidden();
+        var noForce = Kit.Kit.Box("NoForcePart", W - 48, CellH + 120).Anchored(Anchor.Top).At(0, -226).Hidden();
         noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 70),
             Kit.Kit.Text("Pop_CaseDispatchPF_1003", W - 100, 60, Theme.Heading).At(0, -20),
             Kit.Kit.Button(ButtonKind.Plain, "Pop_CaseDispatchPF_1004", 280, 90, out pop.m_BtnCreate).At(0, -110));
@@ -145,8 +143,8 @@ public sealed partial class Pop_CaseDispatchPF
             var r = shown[i].Node.Rect();
             r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
             r.Pivot = new Vector2(0, 0.5f);
-            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), 0);
+            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), -Group_CaseDispatchPF.LiftHeight / 2);
         }
-        m_CellCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), CellH + 16);
+        m_CellCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), ViewH);
     }
 }

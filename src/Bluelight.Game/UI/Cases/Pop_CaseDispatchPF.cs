@@ -234,6 +234,8 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         m_Dispatched = true;
         Close();
         ins.DispatchPF(pf, source, false);
+        // The player watches the car they sent drive out, once the camera is back from the crime.
+        if (ins.GetCurStatus() == ECaseStatus.WaitArriveCrime) CaseCarFollow.Follow(ins);
     }
 
     void OnCreateForce()
@@ -273,14 +275,13 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         if (m_LevelText is not null) m_LevelText.Text = "Pop_CaseDispatchPF_1002_F1".ToLanguageFormat(ins.m_Data.CaseDiffLv);
         var award = ins.GetCaseLvCfg()?.AwardGoods.FirstOrDefault();
         m_RewardRow?.SetActive(award is not null);
-        if (award is not null)
-        {
-            if (m_RewardIcon is not null) m_RewardIcon.Sprite = CaseArt.Icon(Bag.GetGoods(award.GoodsID).IconRes);
-            if (m_RewardText is not null) m_RewardText.Text = award.GoodsAmount;
-        }
+        m_RewardText?.SetText(award is null ? "" :
+            "Pop_CaseDispatchPF_1006_F2".ToLanguageFormat(InlineIcon(Bag.GetGoods(award.GoodsID).IconRes), award.GoodsAmount));
         StopRoutine("ILoopRefreshCasePgs");
         StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
     }
+
+    static string InlineIcon(string? res) => string.IsNullOrEmpty(res) ? "" : "<Sprite=" + res + "/>";
 
     IEnumerator ILoopRefreshCasePgs()
     {
@@ -302,8 +303,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         var empty = m_PFCfgL.Count == 0;
         m_ListPart?.SetActive(!empty);
         m_NoForcePart?.SetActive(empty);
-        if (m_TipText is not null) m_TipText.Text = "Pop_CaseDispatchPF_1005_F1".ToLanguageFormat("");
-        if (m_TipIcon is not null) m_TipIcon.Sprite = CaseArt.Icon(m_ReqPFTypeIcon);
+        m_TipText?.SetText("Pop_CaseDispatchPF_1005_F1".ToLanguageFormat(InlineIcon(m_ReqPFTypeIcon)));
         for (var i = 0; i < m_PFCfgL.Count; i++)
         {
             if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());
