@@ -77,6 +77,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         RefreshCasePanel();
         RefreshForceList();
         m_Mask?.SetActive(false);
+        HighlightCrimeSite();
     }
 
     public override void OnClosed()
@@ -85,6 +86,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         if (m_PCTLowerTipPop.IsAlive()) m_PCTLowerTipPop.Close();
         m_PCTLowerTipPop = null;
         StopPulse();
+        StopHighlight();
         ResumeCase(m_CaseIns);
         m_OnCloseCall?.Invoke(m_CamCancelDur);
         m_OnCloseCall = null;
@@ -137,6 +139,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         ResumeCase(m_CaseIns);
         m_CaseIns = target;
         target.curStatuCtrl?.Pause();
+        StopHighlight();
         m_CasePanel?.SetActive(false);
         m_Mask?.SetActive(true);
         target.FocusToCaseCrime(0.3f, () =>
@@ -277,6 +280,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         m_RewardRow?.SetActive(award is not null);
         m_RewardText?.SetText(award is null ? "" :
             "Pop_CaseDispatchPF_1006_F2".ToLanguageFormat(InlineIcon(Bag.GetGoods(award.GoodsID).IconRes), award.GoodsAmount));
+        PlaceSiteAndPanel(ins);
         StopRoutine("ILoopRefreshCasePgs");
         StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
     }
