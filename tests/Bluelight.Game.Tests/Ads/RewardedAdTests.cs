@@ -37,6 +37,8 @@ public sealed class RewardedAdTests : IDisposable
         AdsReward.ShowTip = _tips.Add;
         AnalyticsGA.Sent += OnGa;
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnADComplete_Args, a => _ends.Add(a.msg));
+        // The analytics read the run-time values, which a launch sets up; a test that ran a game before let them go.
+        RunTimeDataMapMgr.Instance.Init();
         MStatistics.Init();
         AdManager.Create();
         AdsPlayMgr.Init();
