@@ -86,7 +86,8 @@ public sealed class Group_CaseDispatchPF : GroupBase
         if (m_Lift is not null) m_Lift.Rect().AnchoredPosition = new Vector2(0, isSelect ? LiftHeight : 0);
         m_FreeDialog?.SetActive(isSelect && chance < 1);
         m_BgSelected?.Node.SetActive(isSelect);
-        m_BgPlain?.Node.SetActive(!isSelect);
+        // The chosen look lies inside the plain card, which also takes the taps: the plain picture only turns clear.
+        if (m_BgPlain is not null) m_BgPlain.Color = isSelect ? Color.Clear : Color.White;
     }
 
     void SetFace(string res)
