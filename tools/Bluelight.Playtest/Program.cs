@@ -12,9 +12,12 @@ static class Program
         {
             RunVerb.Create(),
             BenchVerb.Create(),
+            BenchVerb.CreateStartProbe(),
             ContentVerb.Create(),
             GalleryVerb.Create(),
+            CampaignVerb.Create(),
         };
+        foreach (var command in CrashVerb.Create()) root.Subcommands.Add(command);
         var parsed = root.Parse(args);
         if (parsed.Errors.Count == 0 || parsed.Action is System.CommandLine.Help.HelpAction) return parsed.Invoke();
         // A wrong command line is a problem like any other, reported the same way.

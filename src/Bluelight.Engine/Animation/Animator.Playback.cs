@@ -22,12 +22,41 @@ public sealed partial class Animator
             layer.FirstStep = false;
             var prev = layer.Time;
             layer.Time += Math.Max(0f, seconds * Speed * state.Speed);
-            Pose(state.Clip, layer.SampleTime);
+            PoseLayer(layer, state, Math.Max(0f, seconds * Speed));
             var plays = layer.PlayCount;
             FireEvents(layer, state.Clip, prev, layer.Time, first, plays);
             if (IsDestroyed || !IsActiveAndEnabled && World is not null) return;
             if (layer.PlayCount == plays && !TryTransition(layer)) return;
             seconds = 0f; // the state played next starts now
+        }
+    }
+
+    // A fading layer poses the state it leaves and then mixes the new state's pose over it by the fade's weight.
+    void PoseLayer(AnimatorLayer layer, AnimatorState state, float fadeSeconds)
+    {
+        if (layer.FadeFrom is { } from)
+        {
+            layer.FadeElapsed += fadeSeconds;
+            layer.FadeFromTime += fadeSeconds * from.Speed;
+            var weight = layer.FadeWeight;
+            if (weight < 1f)
+            {
+                Pose(from.Clip, AnimatorLayer.Sample(from.Clip, layer.FadeFromTime));
+                Pose(state.Clip, layer.SampleTime, weight);
+                return;
+            }
+            layer.FadeFrom = null;
+        }
+        Pose(state.Clip, layer.SampleTime);
+    }
+
+    void Pose(AnimationClip clip, float time, float weight)
+    {
+        var tracks = clip.Tracks;
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var track = tracks[i];
+            if (Resolve(track.Path) is { } node) track.Blend(node, time, weight);
         }
     }
 
@@ -118,7 +147,7 @@ public sealed partial class Animator
             var ok = true;
             foreach (var (name, value) in t.Conditions) ok &= GetBool(name) == value;
             if (!ok || !layer.States.TryGetValue(t.To, out var next)) continue;
-            layer.Play(next, 0f);
+            layer.CrossFade(next, t.Duration, 0f);
             return true;
         }
         return false;

@@ -64,6 +64,23 @@ public sealed partial class Animator : Component
         return true;
     }
 
+    /// <summary>Plays a state from <paramref name="normalizedTime"/> while the pose of the state playing now fades into
+    /// it over <paramref name="seconds"/> (of the animator's time). The new state's events fire as usual; the old
+    /// state's no longer do. False, with a warning, for an unknown state.</summary>
+    public bool CrossFade(string state, float seconds, int layer = 0, float normalizedTime = 0f)
+    {
+        if (layer < 0 || layer >= _layers.Count || !_layers[layer].States.TryGetValue(state, out var s))
+        {
+            World?.Log.Warn($"{this} has no state '{state}' on layer {layer}.");
+            return false;
+        }
+        _layers[layer].CrossFade(s, seconds, normalizedTime);
+        return true;
+    }
+
+    /// <summary>Whether a layer is in a cross-fade now.</summary>
+    public bool IsInTransition(int layer = 0) => layer >= 0 && layer < _layers.Count && _layers[layer].FadeFrom is not null;
+
     /// <summary>What a layer plays now; an empty name when it plays nothing.</summary>
     public AnimatorStateInfo GetCurrentState(int layer = 0)
     {

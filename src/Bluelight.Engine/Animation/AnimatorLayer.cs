@@ -15,14 +15,36 @@ internal sealed class AnimatorLayer(int index)
     /// <summary>Bumped on each play, so event dispatch can tell that a callback changed the state.</summary>
     public int PlayCount;
 
+    /// <summary>The state a cross-fade leaves, still playing under the new one until the fade ends; null when none runs.</summary>
+    public AnimatorState? FadeFrom;
+    public double FadeFromTime;
+    public float FadeDuration, FadeElapsed;
+
     public void Play(AnimatorState state, float normalizedTime)
     {
+        FadeFrom = null;
         Current = state;
         var length = state.Clip.Length;
         Time = length > 0 ? Math.Max(0f, normalizedTime) * length : 0;
         FirstStep = true;
         PlayCount++;
     }
+
+    /// <summary>Plays <paramref name="state"/> while the pose of the current state fades into it over <paramref name="seconds"/>.</summary>
+    public void CrossFade(AnimatorState state, float seconds, float normalizedTime)
+    {
+        var from = Current;
+        var fromTime = Time;
+        Play(state, normalizedTime);
+        if (from is null || seconds <= 0f) return;
+        FadeFrom = from;
+        FadeFromTime = fromTime;
+        FadeDuration = seconds;
+        FadeElapsed = 0f;
+    }
+
+    /// <summary>How much of the new state's pose shows, 0 to 1; 1 when no fade runs.</summary>
+    public float FadeWeight => FadeFrom is null ? 1f : Math.Clamp(FadeElapsed / FadeDuration, 0f, 1f);
 
     public float NormalizedTime
     {
@@ -35,14 +57,12 @@ internal sealed class AnimatorLayer(int index)
     }
 
     /// <summary>The time to sample at: wrapped for a looping clip, held at the end otherwise.</summary>
-    public float SampleTime
+    public float SampleTime => Sample(Current!.Clip, Time);
+
+    public static float Sample(AnimationClip clip, double time)
     {
-        get
-        {
-            var clip = Current!.Clip;
-            var length = clip.Length;
-            if (length <= 0) return 0f;
-            return clip.Loop ? (float)(Time % length) : (float)Math.Min(Time, length);
-        }
+        var length = clip.Length;
+        if (length <= 0) return 0f;
+        return clip.Loop ? (float)(time % length) : (float)Math.Min(time, length);
     }
 }

@@ -27,6 +27,12 @@ public sealed class AnimatorTransition
     /// <summary>Requires the bool parameter to have this value.</summary>
     public AnimatorTransition When(string parameter, bool value = true) { Conditions.Add((parameter, value)); return this; }
 
+    /// <summary>Seconds over which the pose of the state it leaves fades into the new one; 0 cuts at once.</summary>
+    public float Duration { get; private set; }
+
+    /// <summary>Cross-fades into the new state over <paramref name="seconds"/> instead of cutting to it.</summary>
+    public AnimatorTransition Blend(float seconds) { Duration = Math.Max(0f, seconds); return this; }
+
     /// <summary>Requires the state to have played to <paramref name="normalizedTime"/> (1: the clip's end).</summary>
     public AnimatorTransition AfterEnd(float normalizedTime = 1f) { ExitTime = normalizedTime; return this; }
 }

@@ -12,6 +12,14 @@ public abstract class ClipTrack(string path)
     /// <summary>Poses <paramref name="target"/> as the track stands at <paramref name="time"/> seconds.</summary>
     internal abstract void Apply(Node target, float time);
 
+    /// <summary>Moves <paramref name="target"/> from its present pose toward the track's pose at <paramref name="time"/>
+    /// by <paramref name="weight"/> (0 keeps it, 1 is <see cref="Apply"/>): a cross-fade between two states.</summary>
+    /// <remarks>Values that cannot be mixed (an active flag, a sprite) switch halfway.</remarks>
+    internal virtual void Blend(Node target, float time, float weight)
+    {
+        if (weight >= 0.5f) Apply(target, time);
+    }
+
     internal static float End(params AnimationCurve?[] curves)
     {
         var end = 0f;
@@ -39,6 +47,38 @@ public sealed class TransformTrack(string path, TransformProperty property, Anim
         if (x is not null) v.X = x.Evaluate(time);
         if (y is not null) v.Y = y.Evaluate(time);
         if (z is not null) v.Z = z.Evaluate(time);
+        Set(target, v);
+    }
+
+    internal override void Blend(Node target, float time, float weight)
+    {
+        var from = Get(target);
+        var v = from;
+        if (Property == TransformProperty.LocalEulerAngles)
+        {
+            // Angles go the short way round: 350 to 10 degrees passes through 0, not 180.
+            if (x is not null) v.X = from.X + MathUtil.DeltaAngle(from.X, x.Evaluate(time)) * weight;
+            if (y is not null) v.Y = from.Y + MathUtil.DeltaAngle(from.Y, y.Evaluate(time)) * weight;
+            if (z is not null) v.Z = from.Z + MathUtil.DeltaAngle(from.Z, z.Evaluate(time)) * weight;
+        }
+        else
+        {
+            if (x is not null) v.X = MathUtil.Lerp(from.X, x.Evaluate(time), weight);
+            if (y is not null) v.Y = MathUtil.Lerp(from.Y, y.Evaluate(time), weight);
+            if (z is not null) v.Z = MathUtil.Lerp(from.Z, z.Evaluate(time), weight);
+        }
+        Set(target, v);
+    }
+
+    Vector3 Get(Node target) => Property switch
+    {
+        TransformProperty.LocalPosition => target.LocalPosition,
+        TransformProperty.LocalScale => target.LocalScale,
+        _ => target.LocalEulerAngles,
+    };
+
+    void Set(Node target, Vector3 v)
+    {
         switch (Property)
         {
             case TransformProperty.LocalPosition: target.LocalPosition = v; break;
@@ -86,11 +126,13 @@ public sealed class ValueTrack(string path, ValueProperty property, AnimationCur
 {
     public override float EndTime => curve.EndTime;
 
-    internal override void Apply(Node target, float time)
+    internal override void Apply(Node target, float time) => Blend(target, time, 1f);
+
+    internal override void Blend(Node target, float time, float weight)
     {
         var v = curve.Evaluate(time);
-        if (property == ValueProperty.Alpha) { if (target.GetComponent<IAlphaTarget>() is { } a) a.Alpha = v; }
-        else if (target.GetComponent<IFillTarget>() is { } f) f.FillAmount = v;
+        if (property == ValueProperty.Alpha) { if (target.GetComponent<IAlphaTarget>() is { } a) a.Alpha = MathUtil.Lerp(a.Alpha, v, weight); }
+        else if (target.GetComponent<IFillTarget>() is { } f) f.FillAmount = MathUtil.Lerp(f.FillAmount, v, weight);
     }
 }
 
@@ -99,19 +141,28 @@ public sealed class ColorTrack(string path, AnimationCurve? r, AnimationCurve? g
 {
     public override float EndTime => End(r, g, b, a);
 
-    internal override void Apply(Node target, float time)
+    internal override void Apply(Node target, float time) => Blend(target, time, 1f);
+
+    internal override void Blend(Node target, float time, float weight)
     {
         if (target.GetComponent<IColorTarget>() is not { } t) return;
         var c = t.Color;
-        t.Color = new Color(r?.Evaluate(time) ?? c.R, g?.Evaluate(time) ?? c.G, b?.Evaluate(time) ?? c.B, a?.Evaluate(time) ?? c.A);
+        t.Color = Color.Lerp(c, new Color(r?.Evaluate(time) ?? c.R, g?.Evaluate(time) ?? c.G, b?.Evaluate(time) ?? c.B, a?.Evaluate(time) ?? c.A), weight);
     }
 }
 
-/// <summary>Any float, written through a setter given the target node.</summary>
-public sealed class FloatTrack(string path, Action<Node, float> setter, AnimationCurve curve) : ClipTrack(path)
+/// <summary>Any float, written through a setter given the target node; with a getter it cross-fades too, else it
+/// switches halfway through a fade.</summary>
+public sealed class FloatTrack(string path, Action<Node, float> setter, AnimationCurve curve, Func<Node, float>? getter = null) : ClipTrack(path)
 {
     public override float EndTime => curve.EndTime;
     internal override void Apply(Node target, float time) => setter(target, curve.Evaluate(time));
+
+    internal override void Blend(Node target, float time, float weight)
+    {
+        if (getter is null) { base.Blend(target, time, weight); return; }
+        setter(target, MathUtil.Lerp(getter(target), curve.Evaluate(time), weight));
+    }
 }
 
 internal static class CurveKeys

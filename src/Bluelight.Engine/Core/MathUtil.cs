@@ -25,6 +25,13 @@ public static class MathUtil
     static float Wrap(float deg) => deg < 0 ? deg + 360f : deg;
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
+    /// <summary>The shortest turn from angle <paramref name="a"/> to <paramref name="b"/> in degrees, -180 to 180.</summary>
+    public static float DeltaAngle(float a, float b)
+    {
+        var d = (b - a) % 360f;
+        if (d > 180f) d -= 360f; else if (d < -180f) d += 360f;
+        return d;
+    }
     public static float Clamp01(float v) => Math.Clamp(v, 0f, 1f);
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
 

@@ -17,6 +17,7 @@ public sealed class GameSession
         World.SetService(host.Render);
         World.SetService(host.Audio);
         World.SetService(host.Display);
+        if (!host.Draws) RenderSystem.Of(World).FillDrawList = false;
         game.Boot(World, host);
         ConnectSound();
     }

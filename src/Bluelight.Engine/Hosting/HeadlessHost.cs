@@ -11,12 +11,17 @@ public sealed class HeadlessHost
     readonly Func<IGame> _makeGame;
     readonly int _seed;
     readonly bool _developer;
+    readonly bool _draws;
 
     /// <param name="makeGame">Called at start and at each <see cref="Relaunch"/>.</param>
     /// <param name="dataFolder">Kept between relaunches; a fresh temporary folder when null.</param>
-    public HeadlessHost(Func<IGame> makeGame, int seed = 1, string? dataFolder = null, DateTime? startUtc = null, bool developer = true)
+    /// <param name="draws">Build each frame's draw list and hand it to <see cref="Render"/>, as a window would; off,
+    /// nothing is drawn and only what the cameras see is worked out (visibility hooks still fire).</param>
+    public HeadlessHost(Func<IGame> makeGame, int seed = 1, string? dataFolder = null, DateTime? startUtc = null, bool developer = true,
+        bool draws = false)
     {
         _makeGame = makeGame;
+        _draws = draws;
         _seed = seed;
         _developer = developer;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("bluelight-").FullName;
@@ -44,7 +49,7 @@ public sealed class HeadlessHost
         var host = new HostContext
         {
             Platform = "headless", Clock = Clock, Seed = _seed, DataFolder = DataFolder, IsDeveloper = _developer,
-            Render = Render, Input = Input, Audio = Audio, Display = Display, Log = Log,
+            Render = Render, Draws = _draws, Input = Input, Audio = Audio, Display = Display, Log = Log,
             RequestQuit = () => QuitRequested = true,
         };
         return new GameSession(_makeGame(), host);

@@ -13,6 +13,9 @@ public sealed class HostContext
     /// <summary>Developer build: extra panels, placeholders for broken assets, more logging.</summary>
     public bool IsDeveloper { get; init; }
     public required IRenderBackend Render { get; init; }
+    /// <summary>Whether anything shows the frames. A host that throws them away (headless) turns this off, and the
+    /// renderer then works out only what each camera sees, without building a draw list.</summary>
+    public bool Draws { get; init; } = true;
     public required InputState Input { get; init; }
     public required IAudioOutput Audio { get; init; }
     public required HostDisplay Display { get; init; }

@@ -25,6 +25,11 @@ public sealed class InputState
     public float Wheel { get; private set; }
     /// <summary>Characters typed this frame, in order.</summary>
     public string TypedText => _text.ToString();
+    /// <summary>Text an input method is composing and has not committed yet (pinyin becoming 警察, say); empty when none.
+    /// It stays from frame to frame until the host changes it; the committed text then arrives as typed text.</summary>
+    public string Composition { get; private set; } = "";
+    /// <summary>Where the input method's cursor stands within <see cref="Composition"/>.</summary>
+    public int CompositionCursor { get; private set; }
     /// <summary>When false, the pointer system ignores the pointer (the game switches input off for a while).</summary>
     public bool Enabled { get; set; } = true;
     /// <summary>Whether more than one touch is taken; the desktop has one pointer, so this only records the setting.</summary>
@@ -49,6 +54,13 @@ public sealed class InputState
     public void AddWheel(float notches) => Wheel += notches;
     public void AddText(string typed) => _text.Append(typed);
     public void AddText(char typed) => _text.Append(typed);
+
+    /// <summary>The input method's text in progress and its cursor (its end when left out); empty ends it.</summary>
+    public void SetComposition(string text, int cursor = -1)
+    {
+        Composition = text ?? "";
+        CompositionCursor = cursor < 0 ? Composition.Length : Math.Min(cursor, Composition.Length);
+    }
 
     public void SetKey(Key k, bool down)
     {

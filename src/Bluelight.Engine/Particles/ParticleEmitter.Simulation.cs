@@ -67,8 +67,7 @@ public sealed partial class ParticleEmitter
         var m = Node.WorldMatrix;
         for (var i = 0; i < count; i++)
         {
-            var dir = ConeDirection(random);
-            var offset = Radius > 0 ? RandomInSphere(random) * Radius : Vector3.Zero;
+            var (offset, dir) = Spawn(random);
             var speed = StartSpeed.Draw(random);
             var p = new Particle
             {
@@ -84,7 +83,7 @@ public sealed partial class ParticleEmitter
 
     Vector3 ConeDirection(GameRandom random)
     {
-        var axis = Direction.LengthSquared() > 0 ? Vector3.Normalize(Direction) : Vector3.UnitY;
+        var axis = Axis;
         var spread = Math.Clamp(SpreadAngle, 0f, 180f) * MathUtil.Deg2Rad;
         if (spread <= 0f) return axis;
         // Uniform over the spherical cap around +z, then turned onto the axis.

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Bluelight.Engine;
 
-/// <summary>A simple particle emitter: bursts and a steady rate, in a cone, with lifetime, speed, gravity, and size
+/// <summary>A simple particle emitter: bursts and a steady rate, from a cone, sphere, hemisphere, box, circle or edge, with lifetime, speed, gravity, and size
 /// and colour over life. Simulated in the animation phase whether seen or not; drawn as camera-facing quads.</summary>
 public sealed partial class ParticleEmitter : Renderer
 {
@@ -26,11 +26,18 @@ public sealed partial class ParticleEmitter : Renderer
     public FloatRange StartSpeed { get; set; } = 1f;
     public FloatRange StartSize { get; set; } = 0.1f;
     public Color StartColor { get; set; } = Color.White;
-    /// <summary>The cone's axis in the emitter's local space.</summary>
+    /// <summary>Where particles start and which way they fly.</summary>
+    public EmitterShape Shape { get; set; } = EmitterShape.Cone;
+    /// <summary>Sphere, hemisphere and circle emit from their surface (rim) only, not from within.</summary>
+    public bool FromSurface { get; set; }
+    /// <summary>The box's size in the emitter's local space, centred on it.</summary>
+    public Vector3 BoxSize { get; set; } = Vector3.One;
+    /// <summary>The cone's axis in the emitter's local space; the hemisphere's pole and the circle's normal too.</summary>
     public Vector3 Direction { get; set; } = Vector3.UnitY;
     /// <summary>Half-angle of the cone in degrees; 180 sprays every way.</summary>
     public float SpreadAngle { get; set; } = 25f;
-    /// <summary>Particles start anywhere within this radius of the emitter.</summary>
+    /// <summary>Size of the shape: a cone starts particles within this radius, the sphere and circle have it, the edge
+    /// reaches this far either way.</summary>
     public float Radius { get; set; }
     /// <summary>Acceleration in world units per second squared, such as (0, -9.8, 0).</summary>
     public Vector3 Gravity { get; set; }

@@ -33,6 +33,7 @@ public sealed class BoxCollider : Collider
     public override bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
+        if (!CanReach(ray, maxDistance)) return false;
         var toLocal = Node.WorldToLocal;
         var localRay = new Ray(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
         var box = Bounds.FromCenterSize(Center, Vector3.Abs(Size));
@@ -43,6 +44,21 @@ public sealed class BoxCollider : Collider
         if (distance > maxDistance) return false;
         hit = Hit(world, Vector3.Normalize(Node.TransformDirection(FaceNormal(local - Center, box.Extents))), distance);
         return true;
+    }
+
+    // A short line test (a car looking one unit ahead) against many boxes: most lie far from the segment, and the ball
+    // round the box tells so without inverting the node's matrix.
+    bool CanReach(in Ray ray, float maxDistance)
+    {
+        if (float.IsPositiveInfinity(maxDistance)) return true;
+        var m = Node.WorldMatrix;
+        var centre = Vector3.Transform(Center, m);
+        // The matrix's Frobenius norm bounds how far it can stretch any direction, shear included.
+        var scale = MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared() + new Vector3(m.M21, m.M22, m.M23).LengthSquared()
+            + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
+        var radius = Size.Length() / 2 * scale;
+        var along = Math.Clamp(Vector3.Dot(centre - ray.Origin, ray.Direction), 0f, maxDistance);
+        return Vector3.DistanceSquared(ray.GetPoint(along), centre) <= radius * radius * 1.0001f + 1e-6f;
     }
 
     // The face whose plane the point lies nearest to, relative to the box's size.

@@ -24,7 +24,7 @@ public static class Physics
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.IsActiveAndEnabled || !Layers.InMask(c.Node.Layer, layerMask)) continue;
+            if (!Layers.InMask(c.Node.Layer, layerMask) || !c.IsActiveAndEnabled) continue;
             if (c.Raycast(ray, found ? hit.Distance : maxDistance, out var h) && (!found || h.Distance < hit.Distance))
             {
                 hit = h;

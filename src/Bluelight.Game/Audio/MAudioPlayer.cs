@@ -34,7 +34,7 @@ public class MAudioPlayer : Component
     protected override void OnCreate()
     {
         MEventCentre.AddListener(this, MEventType.OnFocusViewChanged_NoArgs, OnSceneChanged);
-        MEventCentre.AddListener<IGameEventArgs>(this, MEventType.OnUIChangedArgs, _ => OnSceneChanged());
+        MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, _ => OnSceneChanged());
     }
 
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);

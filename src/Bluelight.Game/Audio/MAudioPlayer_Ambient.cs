@@ -21,7 +21,7 @@ public sealed class MAudioPlayer_Ambient : Component
     protected override void OnCreate()
     {
         MEventCentre.AddListener(this, MEventType.OnFocusViewChanged_NoArgs, OnSceneChanged);
-        MEventCentre.AddListener<IGameEventArgs>(this, MEventType.OnUIChangedArgs, _ => OnSceneChanged());
+        MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, _ => OnSceneChanged());
     }
 
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);

@@ -21,10 +21,11 @@ public static class CaseSiteTemplates
         ("CrimeSite_Traffic", ECaseSiteAct.Crash),
     ];
 
-    /// <summary>Puts the templates where the loader looks first. Every launch does it again: a new launch empties
-    /// the loader's cache, and a case restored without its site template would be lost as a missed call.</summary>
+    /// <summary>Puts the templates where the loader looks first. A restart empties that cache, so they go in again
+    /// whenever they are missing.</summary>
     public static void Register()
     {
+        if (ABLoadHelper.GetGoFromCache(SpeedFX) is not null) return;
         foreach (var (res, act) in Sites) ABLoadHelper.CacheGo(res, new Template(res, () => Build(res, act)));
         ABLoadHelper.CacheGo(SpeedFX, new Template(SpeedFX, BuildSpeedFX));
     }

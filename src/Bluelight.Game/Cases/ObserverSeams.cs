@@ -5,8 +5,8 @@ using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Cases;
 
-// Seams: the observers of the search game and of the security rating, until their features are built. What the case
-// flow calls of them works already in its least form.
+// Seam: the observer of the search game, until its feature is built. What the case flow calls of it works already in
+// its least form.
 
 public sealed class SearchObserver : BaseObserver
 {
@@ -17,21 +17,4 @@ public sealed class SearchObserver : BaseObserver
     /// so its inquiry runs on and, the game not played, fails when its time is over.</summary>
     public void StartCaseSearch(CaseIns caseIns, string searchID, Action? onStart, Action<bool>? onEnd, Action<bool>? onExit) =>
         Log.w(logTag, "搜索小游戏尚未开放,案件:" + caseIns.m_Data.InsID + " 搜索:" + searchID);
-}
-
-public sealed class SecurityObserver : BaseObserver
-{
-    public override void Launcher() { }
-    public override void Clear() { }
-
-    /// <summary>Stores one rating, first dropping the oldest when the record is full; true when stored.</summary>
-    public bool AddSecurityRating(SecurityRatingCfgsItem? rating)
-    {
-        if (GameDataMgr._SecurityUserData is not { } record) return false;
-        if (record.IsRatingMaxCount()) record.RemoveFirstRating();
-        return record.AddSecurityRating(rating);
-    }
-
-    /// <summary>The bubble of a rating over the citizen nearest the place; none until the rating bubbles are built.</summary>
-    public void TryFindCharacterAgentShowRating(SecurityRatingCfgsItem rating, Vector3 position, bool ignorDis = false) { }
 }

@@ -36,72 +36,75 @@ public sealed class FloatGuideMaskObjectInfo_RectTransform(Node target, BaseGuid
     }
 }
 
-/// <summary>One sorting group's order and layer before the lifting.</summary>
-public sealed class FloatGuideMaskObjectInfo_SortingGroup_Info(SortingGroup group)
+/// <summary>Something drawn in a sorting order on a sorting layer: what lifting above the mask changes.</summary>
+public interface ISortingTarget
+{
+    int SortingOrder { get; set; }
+    string SortingLayerName { get; set; }
+}
+
+/// <summary>One target's order and layer from before the lifting, and whether it is lifted now.</summary>
+public abstract class SortedLiftInfo(ISortingTarget target)
+{
+    internal readonly ISortingTarget Target = target;
+    public readonly int _OriginOrder = target.SortingOrder;
+    public readonly string _OriginLayer = target.SortingLayerName;
+    public bool IsHighlightOn;
+}
+
+/// <summary>Lifts sorted things onto the layer "UI", raised by the mask's order, and lowers by the same offset.</summary>
+public abstract class FloatGuideMaskObjectInfo_Sorted<TInfo>(Node target, BaseGuideMask mask, TInfo[] infos)
+    : FloatGuideMaskObjectInfo(target, mask) where TInfo : SortedLiftInfo
+{
+    public readonly TInfo[] _Infos = infos;
+
+    public override void HeilightOn()
+    {
+        foreach (var info in _Infos)
+        {
+            info.Target.SortingOrder += _LayerOffset;
+            info.Target.SortingLayerName = GuideMask.LAYER;
+            info.IsHighlightOn = true;
+        }
+    }
+
+    public override void HeilightOff()
+    {
+        foreach (var info in _Infos.Where(i => i.IsHighlightOn))
+        {
+            info.Target.SortingOrder -= _LayerOffset;
+            info.Target.SortingLayerName = info._OriginLayer;
+            info.IsHighlightOn = false;
+        }
+    }
+}
+
+public sealed class FloatGuideMaskObjectInfo_SortingGroup_Info(SortingGroup group) : SortedLiftInfo(new GroupTarget(group))
 {
     public readonly SortingGroup _SortingGroup = group;
-    public readonly int _OriginOrder = group.SortingOrder;
-    public readonly string _OriginLayer = group.SortingLayerName;
-    public bool IsHighlightOn;
-}
 
-/// <summary>Lifts sorting groups onto the layer "UI", raised by the mask's order.</summary>
-public sealed class FloatGuideMaskObjectInfo_SortingGroup(Node target, BaseGuideMask mask, SortingGroup[] groups) : FloatGuideMaskObjectInfo(target, mask)
-{
-    public readonly FloatGuideMaskObjectInfo_SortingGroup_Info[] _Infos = [.. groups.Select(g => new FloatGuideMaskObjectInfo_SortingGroup_Info(g))];
-
-    public override void HeilightOn()
+    sealed class GroupTarget(SortingGroup g) : ISortingTarget
     {
-        foreach (var info in _Infos)
-        {
-            info._SortingGroup.SortingOrder += _LayerOffset;
-            info._SortingGroup.SortingLayerName = GuideMask.LAYER;
-            info.IsHighlightOn = true;
-        }
-    }
-
-    public override void HeilightOff()
-    {
-        foreach (var info in _Infos.Where(i => i.IsHighlightOn))
-        {
-            info._SortingGroup.SortingOrder -= _LayerOffset;
-            info._SortingGroup.SortingLayerName = info._OriginLayer;
-            info.IsHighlightOn = false;
-        }
+        public int SortingOrder { get => g.SortingOrder; set => g.SortingOrder = value; }
+        public string SortingLayerName { get => g.SortingLayerName; set => g.SortingLayerName = value; }
     }
 }
 
-/// <summary>One sprite renderer's order and layer before the lifting.</summary>
-public sealed class FloatGuideMaskObjectInfo_SpriteRenderer_Info(SpriteRenderer sprite)
+/// <summary>Lifts the sorting groups of a scene object (a car, a building) with their whole subtrees.</summary>
+public sealed class FloatGuideMaskObjectInfo_SortingGroup(Node target, BaseGuideMask mask, SortingGroup[] groups)
+    : FloatGuideMaskObjectInfo_Sorted<FloatGuideMaskObjectInfo_SortingGroup_Info>(target, mask, [.. groups.Select(g => new FloatGuideMaskObjectInfo_SortingGroup_Info(g))]);
+
+public sealed class FloatGuideMaskObjectInfo_SpriteRenderer_Info(SpriteRenderer sprite) : SortedLiftInfo(new SpriteTarget(sprite))
 {
     public readonly SpriteRenderer _Sprite = sprite;
-    public readonly int _OriginOrder = sprite.SortingOrder;
-    public readonly string _OriginLayer = sprite.SortingLayerName;
-    public bool IsHighlightOn;
-}
 
-/// <summary>Lifts sprite renderers onto the layer "UI", raised by the mask's order.</summary>
-public sealed class FloatGuideMaskObjectInfo_SpriteRenderer(Node target, BaseGuideMask mask, SpriteRenderer[] sprites) : FloatGuideMaskObjectInfo(target, mask)
-{
-    public readonly FloatGuideMaskObjectInfo_SpriteRenderer_Info[] _Infos = [.. sprites.Select(s => new FloatGuideMaskObjectInfo_SpriteRenderer_Info(s))];
-
-    public override void HeilightOn()
+    sealed class SpriteTarget(SpriteRenderer r) : ISortingTarget
     {
-        foreach (var info in _Infos)
-        {
-            info._Sprite.SortingOrder += _LayerOffset;
-            info._Sprite.SortingLayerName = GuideMask.LAYER;
-            info.IsHighlightOn = true;
-        }
-    }
-
-    public override void HeilightOff()
-    {
-        foreach (var info in _Infos.Where(i => i.IsHighlightOn))
-        {
-            info._Sprite.SortingOrder -= _LayerOffset;
-            info._Sprite.SortingLayerName = info._OriginLayer;
-            info.IsHighlightOn = false;
-        }
+        public int SortingOrder { get => r.SortingOrder; set => r.SortingOrder = value; }
+        public string SortingLayerName { get => r.SortingLayerName; set => r.SortingLayerName = value; }
     }
 }
+
+/// <summary>Lifts single sprite renderers of a scene object.</summary>
+public sealed class FloatGuideMaskObjectInfo_SpriteRenderer(Node target, BaseGuideMask mask, SpriteRenderer[] sprites)
+    : FloatGuideMaskObjectInfo_Sorted<FloatGuideMaskObjectInfo_SpriteRenderer_Info>(target, mask, [.. sprites.Select(s => new FloatGuideMaskObjectInfo_SpriteRenderer_Info(s))]);

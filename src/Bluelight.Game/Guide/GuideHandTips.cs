@@ -78,6 +78,9 @@ public sealed class GuideHandTips : GameBase
         m_handTipInfo?.Update((float)Time.DeltaTime);
     }
 
+    /// <summary>The object the hand follows now, or null while it shows a fixed point or nothing.</summary>
+    public Node? followTarget { get; private set; }
+
     public void ShowHandTip(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, Click);
     public void ShowHandTipQuick(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, LoopClick);
 
@@ -118,6 +121,7 @@ public sealed class GuideHandTips : GameBase
     {
         _running?.Stop();
         _running = null;
+        followTarget = null;
         m_handTipInfo = null;
         if (HandTipAnimator is not { } animator) return;
         foreach (var flag in s_flags)
@@ -188,6 +192,7 @@ public sealed class GuideHandTips : GameBase
         }
         var limit = Limit(clickTimes);
         var ui = IsUI(target);
+        followTarget = target;
         while (elapsed <= limit)
         {
             yield return Wait.EndOfFrame;
@@ -215,6 +220,7 @@ public sealed class GuideHandTips : GameBase
         }
         var limit = Limit(clickTimes);
         var ui = IsUI(target);
+        followTarget = target;
         while (elapsed <= limit && target.IsAlive() && target.ActiveInHierarchy)
         {
             if (m_ShowHandleTipUIIsChanged)

@@ -261,7 +261,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         _CurrentGuideRequest = request;
         _currentGuideID = request._GuideType;
         _Targets = BaseGuidePoint.FindEnabledGuideGroup(request._GuideType);
-        GuideOptionalManager.StopRunGuide();
+        GuideOptionalManager.StopRunning();
         StartRoutine(GroupLoop(request));
     }
 

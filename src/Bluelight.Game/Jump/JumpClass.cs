@@ -18,7 +18,11 @@ public sealed partial class JumpClass
     public readonly string logTag = nameof(JumpClass);
     readonly Dictionary<EJumpType, (Func<IUIJump, IEnumerator> run, Func<bool>? ready)> _handlers = new();
 
-    public JumpClass() => RegisterPageJumps();
+    public JumpClass()
+    {
+        ChangeMainPage = static (main, page) => main.ChangeCurPage(page);
+        RegisterPageJumps();
+    }
 
     /// <summary>Sets the handler of a jump kind, replacing any earlier one; <paramref name="ready"/> tells whether
     /// the screens it needs exist yet.</summary>

@@ -52,8 +52,16 @@ public sealed class BluelightGame : IGame
 
     public void OnQuit()
     {
-        GameDataMgr.Instance.SaveWaitSaveData();
-        DataSaveHelper.Flush();
+        GameDataMgr.Instance.SaveEverythingNow();
+        PlayerPrefs.Save();
+    }
+
+    /// <summary>In the background the game may be ended without a word (minimised and then shut down, the machine
+    /// going to sleep and losing power), so everything changed is written as the game leaves, as at quit.</summary>
+    public void OnPause(bool paused)
+    {
+        if (!paused) return;
+        GameDataMgr.Instance.SaveEverythingNow();
         PlayerPrefs.Save();
     }
 

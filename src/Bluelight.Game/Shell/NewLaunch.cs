@@ -13,7 +13,7 @@ namespace Bluelight.Game.Shell;
 /// A second launch in the same process (the tools open one window after another, the headless host relaunches)
 /// must not inherit the first one's records, writer, database or managers: this lets go of them first.
 /// </summary>
-static class NewLaunch
+public static class NewLaunch
 {
     public static void LetGoOfLastLaunch()
     {
@@ -49,7 +49,8 @@ static class NewLaunch
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();
         AdsPlayMgr.Clear();
-        GuideOptionalManager.Clear();
+        GuideOptionalManager.ClearIfAny();
+        TopResCT.LetGo();
         GuideManager.Clear();
         PlayerBadges.MarkReddot = (_, _, _) => { };
         PlayerBadges.ClearKey = _ => { };

@@ -212,3 +212,77 @@ public class AnimatorTests
         Assert.Equal(["Early", "Done"], ears.Heard.Select(h => h.name));
     }
 }
+
+public class AnimatorCrossFadeTests
+{
+    static AnimationClip Hold(string name, float x, float yaw, bool shown, float length = 2f) => new AnimationClip(name, length, loop: true)
+        .Position("arm", (0f, new Vector3(x, 0, 0)), (length, new Vector3(x, 0, 0)))
+        .Rotation("arm", (0f, new Vector3(0, yaw, 0)), (length, new Vector3(0, yaw, 0)))
+        .Active("arm/hand", (0f, shown));
+
+    static (TestWorld w, Animator anim, Node arm, Node hand, List<string> heard) Figure()
+    {
+        var w = new TestWorld();
+        var anim = new Animator();
+        anim.AddState("Idle", Hold("Idle", 0, 350, shown: true).Event(1.5f, "IdleBeat"));
+        anim.AddState("Walk", Hold("Walk", 10, 10, shown: false).Event(0.5f, "Step"));
+        var heard = new List<string>();
+        anim.EventFired += e => heard.Add(e.FunctionName);
+        var fig = new Node("fig");
+        fig.AddComponent(anim);
+        var arm = new Node("arm");
+        var hand = new Node("hand");
+        hand.SetParent(arm);
+        arm.SetParent(fig);
+        w.World.Add(fig);
+        w.Frames(1);
+        return (w, anim, arm, hand, heard);
+    }
+
+    [Fact]
+    public void A_cross_fade_mixes_the_two_poses_by_its_progress_and_ends_on_the_new_one()
+    {
+        var (w, anim, arm, hand, heard) = Figure();
+        w.Frames(2, 0.1);
+        anim.CrossFade("Walk", 1f);
+
+        w.Frames(3, 0.1);
+        Assert.True(anim.IsInTransition());
+        Assert.Equal(3f, arm.LocalPosition.X, 0.05f);
+        Assert.True(hand.ActiveSelf, "a flag holds until halfway");
+        w.Frames(3, 0.1);
+        Assert.Equal(6f, arm.LocalPosition.X, 0.05f);
+        Assert.False(hand.ActiveSelf);
+        Assert.Contains("Step", heard); // the new state's events fire during the fade
+
+        w.Frames(5, 0.1);
+        Assert.False(anim.IsInTransition());
+        Assert.Equal(10f, arm.LocalPosition.X, 0.001f);
+        Assert.Equal("Walk", anim.GetCurrentState().Name);
+        Assert.DoesNotContain("IdleBeat", heard); // the state it left is silent
+    }
+
+    [Fact]
+    public void A_blended_transition_turns_the_short_way_round()
+    {
+        var (w, anim, arm, _, _) = Figure();
+        anim.AddTransition("Idle", "Walk").When("walking").Blend(0.4f);
+        anim.SetBool("walking", true);
+        w.Frames(2, 0.1); // the transition is taken on the first, half the fade passes by the second
+        Assert.True(anim.IsInTransition());
+        var yaw = arm.LocalEulerAngles.Y;
+        Assert.True(MathF.Abs(MathUtil.DeltaAngle(0, yaw)) < 6f, $"halfway from 350 to 10 degrees is near 0, not {yaw}");
+    }
+
+    [Fact]
+    public void Playing_a_state_cuts_a_fade_short()
+    {
+        var (w, anim, arm, _, _) = Figure();
+        anim.CrossFade("Walk", 1f);
+        w.Frames(3, 0.1);
+        anim.Play("Idle");
+        w.Frames(1, 0.1);
+        Assert.False(anim.IsInTransition());
+        Assert.Equal(0f, arm.LocalPosition.X, 0.001f);
+    }
+}

@@ -106,3 +106,66 @@ public class ParticleEmitterTests
         Assert.Equal(0, e.ParticleCount);
     }
 }
+
+public class EmitterShapeTests
+{
+    // Where each shape may start a particle (in the emitter's space, radius 2, box 4 x 2 x 6, axis +y) and whether the
+    // way it flies fits the shape, checked over many particles so that a shape drawing from the wrong region shows.
+    public static TheoryData<EmitterShape, bool> Shapes => new()
+    {
+        { EmitterShape.Cone, false }, { EmitterShape.Sphere, false }, { EmitterShape.Sphere, true },
+        { EmitterShape.Hemisphere, false }, { EmitterShape.Box, false }, { EmitterShape.Circle, false },
+        { EmitterShape.Circle, true }, { EmitterShape.Edge, false },
+    };
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void Each_shape_starts_its_particles_in_its_region_and_sends_them_its_way(EmitterShape shape, bool surface)
+    {
+        var w = new TestWorld();
+        var e = new ParticleEmitter
+        {
+            Rate = 0, Seed = 3, Shape = shape, FromSurface = surface, Radius = 2, BoxSize = new Vector3(4, 2, 6),
+            SpreadAngle = 20, MaxParticles = 400, WorldSpace = false, Lifetime = 10,
+        };
+        w.Add("fx", e);
+        e.Emit(400);
+
+        var cosSpread = MathF.Cos(20 * MathF.PI / 180) - 1e-4f;
+        var spread = new Vector3();
+        foreach (var p in e.Particles)
+        {
+            var at = p.Position;
+            var dir = Vector3.Normalize(p.Velocity);
+            switch (shape)
+            {
+                case EmitterShape.Cone:
+                    Assert.InRange(at.Length(), 0, 2.0001f);
+                    Assert.True(dir.Y >= cosSpread, $"{dir} leaves the cone");
+                    break;
+                case EmitterShape.Sphere:
+                    if (surface) Assert.Equal(2, at.Length(), 3); else Assert.InRange(at.Length(), 0, 2.0001f);
+                    Assert.True(Vector3.Dot(dir, Vector3.Normalize(at)) > 0.999f, "flies straight out");
+                    break;
+                case EmitterShape.Hemisphere:
+                    Assert.True(at.Y >= -1e-4f && dir.Y >= -1e-4f, $"{at} is on the far side");
+                    break;
+                case EmitterShape.Box:
+                    Assert.True(MathF.Abs(at.X) <= 2 && MathF.Abs(at.Y) <= 1 && MathF.Abs(at.Z) <= 3, $"{at} is outside the box");
+                    Assert.True(dir.Y >= cosSpread);
+                    break;
+                case EmitterShape.Circle:
+                    Assert.Equal(0, at.Y, 4);
+                    Assert.Equal(0, dir.Y, 4);
+                    if (surface) Assert.Equal(2, at.Length(), 3); else Assert.InRange(at.Length(), 0, 2.0001f);
+                    break;
+                case EmitterShape.Edge:
+                    Assert.True(MathF.Abs(at.X) <= 2 && at.Y == 0 && at.Z == 0, $"{at} is off the edge");
+                    Assert.True(dir.Y >= cosSpread);
+                    break;
+            }
+            spread += Vector3.Abs(at);
+        }
+        // Not all on one spot: each shape with size fills some of its region.
+        Assert.True(spread.Length() / e.ParticleCount > 0.5f, "the particles start spread out");
+    }
+}

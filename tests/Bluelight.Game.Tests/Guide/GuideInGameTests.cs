@@ -12,13 +12,14 @@ namespace Bluelight.Game.Tests.Tutorial;
 [Collection("Global state")]
 public sealed class GuideInGameTests : IDisposable
 {
-    readonly PlayingGame _game = new();
+    readonly PlayingGame _game = new(newPlayer: true);
     readonly List<EJumpType> _registered = new();
+    readonly Action<Window_Main, EWindowMainPageType>? _pageChange = JumpHelper.jumpClass.ChangeMainPage;
 
     public void Dispose()
     {
         foreach (var type in _registered) JumpHelper.jumpClass.Unregister(type);
-        JumpHelper.jumpClass.ChangeMainPage = null;
+        JumpHelper.jumpClass.ChangeMainPage = _pageChange;
         _game.Dispose();
     }
 
@@ -29,8 +30,8 @@ public sealed class GuideInGameTests : IDisposable
         Assert.NotNull(guide.HandTips);
         Assert.NotNull(guide.guidePointContent);
         Assert.True(guide.guidePointContent!.IsDescendantOf(UIMgr.Instance!.rootCanvas!.Node));
-        Assert.False(GuideManager.IsGuiding);
-        Assert.False(GuideManager._Mask!.Node.ActiveSelf);
+        // A new player's first lesson starts at once, under the mask.
+        _game.Game.StepUntil(() => guide._CurrentGuideID == GuideGroupType.Guide01 && GuideManager._Mask!.Node.ActiveSelf, what: "the first lesson");
         Assert.Empty(_game.Game.Errors);
     }
 
@@ -38,22 +39,31 @@ public sealed class GuideInGameTests : IDisposable
     public void A_group_in_play_loads_the_guide_boxes_from_their_bundle_and_runs_under_the_mask()
     {
         var guide = GuideManager.Instance;
+        LetTheFirstLessonGo(guide);
         var point = guide.AddGuidePoint(new Node("Say hello"), new Talk());
         point.Node.SetActive(true);
-        Assert.True(guide.StartGuide(GuideGroupType.Guide01));
+        Assert.True(guide.StartGuide(GuideGroupType.Guide05));
         _game.Game.StepUntil(() => guide._GuideDialog is { Node.ActiveSelf: true }, what: "the dialogue box");
         Assert.True(GuideManager._Mask!.Node.ActiveSelf);
         _game.Game.Tap(guide._GuideDialog!.m_UIBtn_Next!.Node);
         _game.Frames(200);
         _game.Game.Tap(guide._GuideDialog.m_UIBtn_Next.Node);
         _game.Game.StepUntil(() => !GuideManager.IsGuiding, what: "the end of the group");
-        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide01));
+        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide05));
         Assert.Empty(_game.Game.Errors);
+    }
+
+    // A new game opens with its first lesson; passing it leaves the guide free for the group under test.
+    void LetTheFirstLessonGo(GuideManager guide)
+    {
+        _game.Game.StepUntil(() => guide._GuideDialog is { Node.ActiveSelf: true }, what: "the first lesson's line");
+        guide.PassGuide();
+        _game.Game.StepUntil(() => !GuideManager.IsGuiding, what: "the first lesson passed");
     }
 
     sealed class Talk : BaseGuidePoint
     {
-        public Talk() => m_GuideGroupType = GuideGroupType.Guide01;
+        public Talk() => m_GuideGroupType = GuideGroupType.Guide05;
 
         public override IEnumerator OnStartGuide_Loop()
         {

@@ -175,6 +175,6 @@ public sealed class JumpTests : IDisposable
             EJumpType.JumpToDeaIAPShopVip, EJumpType.JumpToDeaIAPShop
         ];
         Assert.Equal(waiting, JumpHelper.jumpClass.Unregistered());
-        Assert.Equal(["ChangeMainPage", "EnterEventCity", "ArrangeEventCity"], JumpHelper.jumpClass.UnsetSteps());
+        Assert.Equal(["EnterEventCity", "ArrangeEventCity"], JumpHelper.jumpClass.UnsetSteps());
     }
 }

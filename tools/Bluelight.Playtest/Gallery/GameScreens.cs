@@ -16,8 +16,14 @@ static class GameScreens
     {
         yield return (nameof(Window_Start), () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy));
         yield return (nameof(Window_Main), () => WithRecords(() => Screen<Window_Main>(Window_Main.Template, null, Theme.Navy)));
+        yield return (nameof(Window_Main) + "_Wanted", () => WithRecords(() =>
+        {
+            if (GameDataMgr._WantedUserData!.GetCurWantedData() is null) GameDataMgr._WantedUserData.StartANewWanted();
+            return Screen<Window_Main>(Window_Main.Template, null, Theme.Navy);
+        }));
         yield return (nameof(Window_City), () => WithRecords(() => Screen<Window_City>(Window_City.Template, null, Theme.Navy,
             w => w.SetCurCityStatus(Window_City.EWindow_CityStatus.All))));
+        yield return (nameof(Window_Office), () => WithRecords(() => Screen<Window_Office>(Window_Office.Template, null, Theme.Navy)));
         yield return (nameof(Pop_CommonTip), () => Screen<Pop_CommonTip>(Pop_CommonTip.Template, null, Dim, p =>
             p.SetTitle("Window_Main_1005").SetContent("Window_Main_1006").SetAgreenButtonTxt("Window_Main_1007").SetCancelButtonTxt("Window_Main_1008").RefreshUI(null)));
         yield return (nameof(Pop_OfflineAward), () => WithRecords(() => Screen<Pop_OfflineAward>(Pop_OfflineAward.Template,

@@ -11,6 +11,7 @@ static class SceneCatalog
     {
         ["game"] = GameEntry.Create,
         ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
+        ["lesson-done"] = static () => new Scenes.LessonDoneScene(),
         ["city-cases"] = static () => new Scenes.Bench.CasesScene(withCases: true),
         ["city-no-cases"] = static () => new Scenes.Bench.CasesScene(withCases: false),
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
@@ -23,6 +24,7 @@ static class SceneCatalog
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
+        ["security"] = static () => new Scenes.SecurityScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

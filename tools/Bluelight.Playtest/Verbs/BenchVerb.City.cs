@@ -28,9 +28,6 @@ static partial class BenchVerb
         report.Figure("city-draw-calls", mid.DrawCalls);
         report.Figure("city-bytes-per-frame", mid.BytesPerFrame);
         report.Figure("city-memory-mb", city.Max(r => r.MemoryMb));
-        var (speed, perFrame) = Stepped(scene);
-        report.Figure("city-update-ms", Ms(perFrame * 1000));
-        report.Figure("city-headless-speed", Math.Round(speed, 1));
 
         void Limit(bool ok, string what) { if (!ok) report.Problem("bench", "the late city " + what); }
         Limit(toBare <= CityToBareLimit, $"frame costs {toBare:0.00} times the bare one (at most {CityToBareLimit})");
@@ -38,7 +35,17 @@ static partial class BenchVerb
         Limit(mid.DrawCalls <= CityDrawCallLimit, $"draws {mid.DrawCalls} calls a frame (at most {CityDrawCallLimit})");
         Limit(mid.BytesPerFrame <= CityBytesLimit, $"allocates {mid.BytesPerFrame} bytes a frame (at most {CityBytesLimit})");
         Limit(city.Max(r => r.MemoryMb) <= CityMemoryMbLimit, $"holds {city.Max(r => r.MemoryMb)} MB (at most {CityMemoryMbLimit})");
-        Limit(perFrame * 1000 <= CityUpdateMsLimit, $"updates in {perFrame * 1000:0.###} ms a frame (at most {CityUpdateMsLimit})");
-        Limit(speed >= CityHeadlessLimit, $"runs headless at {speed:0.#} times real time (at least {CityHeadlessLimit})");
+    }
+
+    // The same city with no window: the update cost of its frame and how much faster than real time it steps.
+    static void CityHeadless(Report report)
+    {
+        var (speed, perFrame) = Stepped(SceneCatalog.Find("city-late")!);
+        report.Figure("city-update-ms", Ms(perFrame * 1000));
+        report.Figure("city-headless-speed", Math.Round(speed, 1));
+        if (perFrame * 1000 > CityUpdateMsLimit)
+            report.Problem("bench", $"the late city updates in {perFrame * 1000:0.###} ms a frame (at most {CityUpdateMsLimit})");
+        if (speed < CityHeadlessLimit)
+            report.Problem("bench", $"the late city runs headless at {speed:0.#} times real time (at least {CityHeadlessLimit})");
     }
 }

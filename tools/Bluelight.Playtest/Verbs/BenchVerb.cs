@@ -1,6 +1,7 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Shell;
 using Bluelight.Playtest.Driving;
 using Bluelight.Playtest.Scenes.Bench;
 using Bluelight.Playtest.Scripts;
@@ -22,33 +23,46 @@ static partial class BenchVerb
     public static Command Create()
     {
         var scene = new Option<string>("--scene") { Description = "What to measure", DefaultValueFactory = _ => "game" };
-        var command = new Command("bench", "Measures frame time, allocation, draw calls, memory and headless speed") { scene };
+        var only = new Option<string[]>("--only")
+        {
+            Description = "Measure only these sections (main, rich, cases, headless, data, city, city-headless); all when left out",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("bench", "Measures frame time, allocation, draw calls, memory and headless speed") { scene, only };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
             var make = SceneCatalog.Find(result.GetValue(scene)!);
             if (make is null) { report.Problem("--scene", $"no scene '{result.GetValue(scene)}'"); return report.Finish(); }
-            try { Measure(make, report); }
+            var sections = result.GetValue(only) is { Length: > 0 } named ? new HashSet<string>(named) : null;
+            try { Measure(make, report, name => sections?.Contains(name) ?? true); }
             catch (Exception e) { report.Problem("bench", $"{e.GetType().Name}: {e.Message}"); }
             return report.Finish();
         });
         return command;
     }
 
-    static void Measure(Func<IGame> make, Report report)
+    static void Measure(Func<IGame> make, Report report, Func<string, bool> wanted)
+    {
+        if (wanted("main")) MainScreen(make, report);
+        if (wanted("rich")) RichAgainstBare(report);
+        if (wanted("cases")) Cases(report);
+        if (wanted("headless")) Headless(make, report);
+        if (wanted("data")) DataBench.Measure(report);
+        if (wanted("city")) City(report);
+        if (wanted("city-headless")) CityHeadless(report);
+    }
+
+    static void MainScreen(Func<IGame> make, Report report)
     {
         var main = WindowRun.Measure(make, Warmup, Measured, report);
         report.Figure("start-ms", Ms(main.StartMs));
+        StartTimes(report);
         report.Figure("frame-ms", Ms(main.Median));
         report.Figure("frame-p99-ms", Ms(main.P99));
         report.Figure("draw-calls", main.DrawCalls);
         report.Figure("bytes-per-frame", main.BytesPerFrame);
         report.Figure("memory-mb", main.MemoryMb);
-        RichAgainstBare(report);
-        Cases(report);
-        Headless(make, report);
-        DataBench.Measure(report);
-        City(report);
     }
 
     // Cases: the city with as many cases as the caller limit allows, waiting and dispatched with their sites and
@@ -102,12 +116,13 @@ static partial class BenchVerb
         if (ratio > RichLimit) report.Problem("bench", $"a rich frame costs {ratio:0.00} times the bare one (at most {RichLimit})");
 
         // The engine's own allocation in a steady rich frame, without the window's backend.
-        var host = new HeadlessHost(SceneCatalog.Find("engine-check")!, seed: 1);
+        var host = new HeadlessHost(SceneCatalog.Find("engine-check")!, seed: 1, draws: true);
         host.Step(Warmup);
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(Measured);
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Measured;
         host.Quit();
+        LetGoOfLaunch();
         report.Figure("engine-bytes-per-frame", bytes);
         if (bytes > 0) report.Problem("bench", $"a steady frame allocates {bytes} bytes in engine code");
         TryDelete(host.DataFolder);
@@ -128,13 +143,31 @@ static partial class BenchVerb
     {
         var host = new HeadlessHost(make, seed: 1);
         host.Step(Warmup);
-        var t = Stopwatch.GetTimestamp();
+        // Processor time of the stepping thread: on a shared machine the wall clock also counts the moments the thread
+        // waited for a processor, which say nothing of what a frame costs.
+        var t = ThreadCpu.Now();
         host.Step(Measured * 5);
-        var seconds = Stopwatch.GetElapsedTime(t).TotalSeconds;
+        var seconds = (ThreadCpu.Now() - t).TotalSeconds;
         host.Quit();
+        LetGoOfLaunch();
         TryDelete(host.DataFolder);
         return (Measured * 5 * host.FrameTime / seconds, seconds / (Measured * 5));
     }
+
+    /// <summary>Lets go of what a measured launch left in the game's statics (records, managers, the world they hold)
+    /// and gives the freed memory back, so the next section's memory figure is its own.</summary>
+    internal static void LetGoOfLaunch()
+    {
+        NewLaunch.LetGoOfLastLaunch();
+        GameWorld.Current = null;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        // What the window's drivers and the rasteriser freed stays in the C heap's arenas until it is handed back.
+        if (OperatingSystem.IsLinux()) MallocTrim(0);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint pad);
 
     internal static void TryDelete(string folder)
     {

@@ -108,6 +108,7 @@ static class DataBench
             scene.Burst();
             var burst = Frames(host, After);
             host.Quit();
+            BenchVerb.LetGoOfLaunch();
             BenchVerb.TryDelete(host.DataFolder);
             median = quiet.Order().ElementAt(quiet.Count / 2);
             slowest = burst.Max();

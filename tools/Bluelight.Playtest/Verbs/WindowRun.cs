@@ -37,7 +37,11 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             return new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
                 TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024), cpuMs);
         }
-        finally { BenchVerb.TryDelete(data); }
+        finally
+        {
+            BenchVerb.LetGoOfLaunch();
+            BenchVerb.TryDelete(data);
+        }
     }
 
     static TimeSpan ProcessorTime()

@@ -25,8 +25,10 @@ public sealed partial class TextLayout
     public int CharIndexAt(Vector2 point)
     {
         if (_lineCount == 0) return 0;
-        var l = Math.Clamp((int)MathF.Floor((_lines[0].Baseline + LineHeight * 0.75f - point.Y) / LineHeight), 0, _lineCount - 1);
-        return CharIndexOnLine(l, point.X);
+        // Each line reaches from three quarters of its height above its baseline to a quarter below.
+        for (var l = 0; l < _lineCount - 1; l++)
+            if (point.Y >= _lines[l].Baseline - HeightOf(l) * 0.25f) return CharIndexOnLine(l, point.X);
+        return CharIndexOnLine(_lineCount - 1, point.X);
     }
 
     /// <summary>The caret index on line <paramref name="line"/> nearest to <paramref name="x"/>; for moving up and down.</summary>

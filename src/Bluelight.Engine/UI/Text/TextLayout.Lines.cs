@@ -18,7 +18,7 @@ public sealed partial class TextLayout
             ref var g = ref _glyphs[i];
             if (g.Codepoint == '\n') { AddLine(start, i + 1, size); start = i + 1; x = 0; lastBreak = -1; continue; }
             if (i > start && CanBreakBefore(i)) lastBreak = i;
-            var adv = (g.AdvanceEm + (i > start ? g.KernEm : 0)) * size;
+            var adv = Advance(i, i > start, size);
             if (x + adv > width + Slack && i > start && !IsSpace(g.Codepoint))
             {
                 var at = lastBreak > start ? lastBreak : i;
@@ -26,53 +26,75 @@ public sealed partial class TextLayout
                 AddLine(start, at, size);
                 start = at; lastBreak = -1;
                 x = 0;
-                for (var j = at; j < i; j++) x += (_glyphs[j].AdvanceEm + (j > at ? _glyphs[j].KernEm : 0)) * size;
-                adv = (g.AdvanceEm + (i > start ? g.KernEm : 0)) * size;
+                for (var j = at; j < i; j++) x += Advance(j, j > at, size);
+                adv = Advance(i, i > start, size);
             }
             x += adv;
         }
         if (start < _count || _count == 0 || _glyphs[_count - 1].Codepoint == '\n') AddLine(start, _count, size);
     }
 
+    // A character's advance (and its kerning after the one before) at its own size: a size tag scales both.
+    float Advance(int i, bool kern, float size)
+    {
+        ref var g = ref _glyphs[i];
+        return (g.AdvanceEm + (kern ? g.KernEm : 0)) * g.Style.SizeAt(size);
+    }
+
     void AddLine(int first, int end, float size)
     {
-        float pen = 0, width = 0;
+        float pen = 0, width = 0, largest = size;
+        var sized = false;
         for (var i = first; i < end; i++)
         {
             ref var g = ref _glyphs[i];
-            if (i > first) pen += g.KernEm * size;
+            var own = g.Style.SizeAt(size);
+            if (own != size) { sized = true; if (g.Codepoint != '\n') largest = MathF.Max(largest, own); }
+            if (i > first) pen += g.KernEm * own;
             g.X = pen;
-            g.Advance = g.AdvanceEm * size;
+            g.Advance = g.AdvanceEm * own;
             g.Line = _lineCount;
             pen += g.Advance;
             // Trailing spaces and the line break do not count toward the width, so alignment ignores them.
             if (!IsSpace(g.Codepoint) && g.Codepoint != '\n') width = pen;
         }
         Ensure(ref _lines, _lineCount + 1);
+        Ensure(ref _lineSizes, _lineCount + 1);
+        // A line with larger characters stands taller; smaller ones keep the text's own line height.
+        _lineSizes[_lineCount] = sized ? largest : size;
         _lines[_lineCount++] = new TextLine(first, end - first, width, 0);
     }
+
+    float[] _lineSizes = new float[8];
+
+    float HeightOf(int line) => _settings.Font.LineHeight(_lineSizes[line]) * _settings.LineSpacing;
 
     void Place(float size, Vector2 rect)
     {
         var font = _settings.Font;
-        var lh = LineHeight;
-        var visibleLines = _lineCount;
-        if (_settings.VerticalOverflow == VerticalOverflow.Truncate && !float.IsPositiveInfinity(rect.Y))
-            visibleLines = Math.Min(_lineCount, (int)MathF.Floor((rect.Y + Slack) / lh));
-        float widest = 0;
-        for (var l = 0; l < _lineCount; l++) widest = MathF.Max(widest, _lines[l].Width);
-        var blockHeight = visibleLines * lh;
-        Extent = new Vector2(widest, _lineCount * lh);
+        var truncate = _settings.VerticalOverflow == VerticalOverflow.Truncate && !float.IsPositiveInfinity(rect.Y);
+        var visibleLines = 0;
+        float widest = 0, allHeight = 0, blockHeight = 0;
+        for (var l = 0; l < _lineCount; l++)
+        {
+            widest = MathF.Max(widest, _lines[l].Width);
+            allHeight += HeightOf(l);
+            if (!truncate || allHeight <= rect.Y + Slack) { visibleLines = l + 1; blockHeight = allHeight; }
+        }
+        if (!truncate) blockHeight = allHeight;
+        Extent = new Vector2(widest, allHeight);
         var boxW = float.IsPositiveInfinity(rect.X) ? widest : rect.X;
-        var boxH = float.IsPositiveInfinity(rect.Y) ? _lineCount * lh : rect.Y;
+        var boxH = float.IsPositiveInfinity(rect.Y) ? allHeight : rect.Y;
         var top = boxH - (boxH - blockHeight) * _settings.VerticalFactor;
-        // Half the leading above the first line keeps a single line centred on its capitals and descenders.
-        var firstBaseline = top - (lh - font.LineHeight(size)) / 2 - font.Primary.Leading * size / 2 - font.Ascent(size);
         var visibleChars = 0;
         for (var l = 0; l < _lineCount; l++)
         {
             var line = _lines[l];
-            var baseline = firstBaseline - l * lh;
+            var lineSize = _lineSizes[l];
+            var lh = HeightOf(l);
+            // Half the leading above each line keeps a single line centred on its capitals and descenders.
+            var baseline = top - (lh - font.LineHeight(lineSize)) / 2 - font.Primary.Leading * lineSize / 2 - font.Ascent(lineSize);
+            top -= lh;
             var shift = (boxW - line.Width) * _settings.HorizontalFactor;
             var visible = l < visibleLines;
             for (var i = line.FirstGlyph; i < line.FirstGlyph + line.GlyphCount; i++)

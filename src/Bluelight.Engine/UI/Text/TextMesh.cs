@@ -51,30 +51,37 @@ public sealed class TextMesh
         VertexCount = IndexCount = 0;
         Page = atlas.Page;
         var scale = look.PixelScale > 0 ? look.PixelScale : 1f;
-        var px = Math.Max(1, (int)MathF.Round(layout.FontSize * scale));
-        var unitsPerPixel = layout.FontSize / px;
         var outlinePx = look.OutlineWidth > 0 ? Math.Max(1, (int)MathF.Round(look.OutlineWidth * scale)) : 0;
-        if (outlinePx > 0) Emit(layout, atlas, px, outlinePx, unitsPerPixel, origin, look.OutlineColor.ToColor32(), useStyle: false, look.Color.A);
-        Emit(layout, atlas, px, 0, unitsPerPixel, origin, look.Color.ToColor32(), useStyle: true, look.Color.A);
+        if (outlinePx > 0) Emit(layout, atlas, scale, outlinePx, origin, look.OutlineColor.ToColor32(), useStyle: false, look.Color.A);
+        Emit(layout, atlas, scale, 0, origin, look.Color.ToColor32(), useStyle: true, look.Color.A);
     }
 
-    void Emit(TextLayout layout, GlyphAtlas atlas, int px, int outlinePx, float k, Vector2 origin, Color32 color, bool useStyle, float alpha)
+    // How far an italic glyph leans: its top moves right by this much of its height above the baseline.
+    const float Slant = 0.2f;
+
+    void Emit(TextLayout layout, GlyphAtlas atlas, float scale, int outlinePx, Vector2 origin, Color32 color, bool useStyle, float alpha)
     {
         foreach (ref readonly var g in layout.Glyphs)
         {
             if (!g.IsVisible || g.Glyph.Face is null) continue;
+            // Each character is rasterised at its own size (a size tag), so it is as sharp as the rest.
+            var size = g.Style.SizeAt(layout.FontSize);
+            var px = Math.Max(1, (int)MathF.Round(size * scale));
+            var k = size / px;
             var ag = atlas.Get(g.Glyph, px, outlinePx);
             if (ag.IsEmpty) continue;
             var c = useStyle && g.Style.HasColor ? g.Style.Color with { A = (byte)(g.Style.Color.A * alpha) } : color;
+            var baseline = origin.Y + g.Baseline;
             var x0 = origin.X + g.X + ag.Left * k;
-            var y1 = origin.Y + g.Baseline + ag.Top * k;
+            var y1 = baseline + ag.Top * k;
             var x1 = x0 + ag.Rect.W * k;
             var y0 = y1 - ag.Rect.H * k;
+            var (lean0, lean1) = g.Style.Italic ? ((y0 - baseline) * Slant, (y1 - baseline) * Slant) : (0f, 0f);
             var page = ag.Page!;
             float u0 = (float)ag.Rect.X / page.Width, u1 = (float)(ag.Rect.X + ag.Rect.W) / page.Width;
             float v1 = 1f - (float)ag.Rect.Y / page.Height, v0 = 1f - (float)(ag.Rect.Y + ag.Rect.H) / page.Height;
-            AddQuad(new(new(x0, y0, 0), new(u0, v0), c), new(new(x0, y1, 0), new(u0, v1), c),
-                new(new(x1, y1, 0), new(u1, v1), c), new(new(x1, y0, 0), new(u1, v0), c));
+            AddQuad(new(new(x0 + lean0, y0, 0), new(u0, v0), c), new(new(x0 + lean1, y1, 0), new(u0, v1), c),
+                new(new(x1 + lean1, y1, 0), new(u1, v1), c), new(new(x1 + lean0, y0, 0), new(u1, v0), c));
         }
     }
 

@@ -11,6 +11,8 @@ public sealed class CaretGraphic : Graphic
     public Color CaretColor { get; set; } = TextLook.Ink;
     public Color SelectionColor { get; set; } = new(0.24f, 0.55f, 1f, 0.35f);
     public float CaretWidth { get; set; } = 3f;
+    /// <summary>Thickness of the line under an input method's text in progress.</summary>
+    public float UnderlineWidth { get; set; } = 2f;
 
     public CaretGraphic() => RaycastTarget = false;
 
@@ -25,6 +27,26 @@ public sealed class CaretGraphic : Graphic
         var ascent = font.Ascent(layout.FontSize);
         var descent = font.Descent(layout.FontSize);
         var ed = f.Editor;
+        if (f.IsComposing)
+        {
+            // The composition is underlined, and the caret stands at the input method's cursor within it.
+            var start = f.CompositionStart;
+            var (a, la) = layout.CaretAt(start);
+            var (b, lb) = layout.CaretAt(start + f.Composition.Length);
+            for (var l = la; l <= lb; l++)
+            {
+                var line = layout.Lines[Math.Clamp(l, 0, layout.LineCount - 1)];
+                var x0 = l == la ? a.X : line.Left;
+                var x1 = l == lb ? b.X : line.Left + line.Width;
+                var y = line.Baseline - descent * 0.6f;
+                mesh.AddQuad(offset + new Vector2(x0, y - UnderlineWidth), offset + new Vector2(x1, y),
+                    Vector2.Zero, Vector2.One, (CaretColor * Color).ToColor32());
+            }
+            if (!f.CaretVisible) return;
+            var (c, _) = layout.CaretAt(start + f.CompositionCursor);
+            AddCaret(mesh, offset, c, ascent, descent);
+            return;
+        }
         if (ed.HasSelection)
         {
             var (a, la) = layout.CaretAt(ed.SelectionStart);
@@ -39,10 +61,12 @@ public sealed class CaretGraphic : Graphic
             }
         }
         if (!f.CaretVisible) return;
-        var (p, _) = layout.CaretAt(ed.Caret);
+        AddCaret(mesh, offset, layout.CaretAt(ed.Caret).position, ascent, descent);
+    }
+
+    void AddCaret(UIMesh mesh, Vector2 offset, Vector2 p, float ascent, float descent) =>
         mesh.AddQuad(offset + new Vector2(p.X - CaretWidth / 2, p.Y - descent), offset + new Vector2(p.X + CaretWidth / 2, p.Y + ascent),
             Vector2.Zero, Vector2.One, (CaretColor * Color).ToColor32());
-    }
 
     Vector2 ToLocal(Node from, Vector2 point)
     {

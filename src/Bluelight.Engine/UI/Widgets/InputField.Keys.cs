@@ -19,6 +19,9 @@ public sealed partial class InputField
         if (ctrl) { Shortcut(input); return; }
         var typed = input.TypedText;
         if (typed.Length > 0 && !ReadOnly) _editor.Insert(typed);
+        if (!ReadOnly) Compose(input.Composition, input.CompositionCursor);
+        // While the input method composes, the editing keys are its own: they move within its text, not the field's.
+        if (IsComposing) { KeepCaretInView(); CaretGraphic?.SetVerticesDirty(); return; }
         if (input.WasKeyPressed(Key.Enter))
         {
             if (MultiLine && !ReadOnly) _editor.Insert("\n");

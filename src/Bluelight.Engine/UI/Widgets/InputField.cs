@@ -27,6 +27,15 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IBegi
     /// <summary>Shown for each character of a password or PIN.</summary>
     public char MaskCharacter { get; set; } = '•';
 
+    /// <summary>The input method's text in progress: shown at the caret (in place of a selection) and underlined, but
+    /// not part of <see cref="Text"/> until the input method commits it.</summary>
+    public string Composition { get; private set; } = "";
+    /// <summary>Where the input method's cursor stands within <see cref="Composition"/>.</summary>
+    public int CompositionCursor { get; private set; }
+    public bool IsComposing => Composition.Length > 0;
+    /// <summary>Where the composition starts in the label's text.</summary>
+    public int CompositionStart => _editor.SelectionStart;
+
     /// <summary>The editing state: caret, selection and the edits themselves.</summary>
     public TextEditor Editor => _editor;
     public int CaretPosition => _editor.Caret;
@@ -58,6 +67,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IBegi
     {
         if (!IsFocused) return;
         IsFocused = false;
+        Compose("", 0); // what the input method had not committed is dropped with the focus
         if (World?.GetService<FocusedField>() is { } f && f.Field == this) f.Field = null;
         _editor.MoveTo(_editor.Caret);
         CaretGraphic?.SetVerticesDirty();
@@ -72,16 +82,31 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, IBegi
         OnValueChanged.Invoke(text, World?.Log);
     }
 
-    /// <summary>Puts the text (masked when secret) in the label, and the placeholder when there is none.</summary>
+    void Compose(string text, int cursor)
+    {
+        if (IsSecret) text = ""; // secrets are typed as they stand
+        if (text == Composition && cursor == CompositionCursor) return;
+        Composition = text;
+        CompositionCursor = Math.Clamp(cursor, 0, text.Length);
+        ShowText();
+        ResetBlink();
+    }
+
+    bool IsSecret => ContentType is ContentType.Password or ContentType.Pin;
+
+    /// <summary>Puts the text (masked when secret) in the label, with any composition in progress, and the placeholder
+    /// when there is neither.</summary>
     void ShowText()
     {
         var text = _editor.Text;
         if (TextLabel.IsAlive())
         {
             TextLabel.RichText = false;
-            TextLabel.Text = ContentType is ContentType.Password or ContentType.Pin ? new string(MaskCharacter, text.Length) : text;
+            TextLabel.Text = IsSecret ? new string(MaskCharacter, text.Length)
+                : IsComposing ? string.Concat(text.AsSpan(0, _editor.SelectionStart), Composition, text.AsSpan(_editor.SelectionEnd))
+                : text;
         }
-        if (Placeholder.IsAlive()) Placeholder.Node.SetActive(text.Length == 0);
+        if (Placeholder.IsAlive()) Placeholder.Node.SetActive(text.Length == 0 && !IsComposing);
         CaretGraphic?.SetVerticesDirty();
     }
 

@@ -87,6 +87,14 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>Hands the text of every dirty record to the save writer, in load order; each once, with its state now.</summary>
     public void SaveWaitSaveData() => SaveWaitSaveData(int.MaxValue);
 
+    /// <summary>Turns every dirty record into text and writes all that waits, on this thread: for the moments the game
+    /// may not come back from (it closes, restarts, or goes to the background, where the system may end it unasked).</summary>
+    public void SaveEverythingNow()
+    {
+        SaveWaitSaveData();
+        DataSaveHelper.Flush();
+    }
+
     /// <summary>
     /// Hands the texts of at most <paramref name="most"/> dirty records to the save writer, in load order from where
     /// the last walk stopped, so every dirty record gets its turn even while others change every frame.

@@ -52,11 +52,12 @@ public sealed partial class Group_CityResident : GroupBase
         m_UIBtn_Double.SetOnClick(() => OpenDoubleCollect());
         m_UIBtn_NM.SetOnClick(OnNMClick);
         MEventCentre.AddListener(this, MEventType.OnCurCitySpcuAwardChanged_NoArgs, OnAirDropChanged);
+        // The mission events carry the mission's ID as text; a listener of any other argument type would not hear them.
         foreach (var type in new[] { MEventType.OnNMMeet_Args, MEventType.OnNewNMCreate_Args, MEventType.OnNMComplete_Args })
-            MEventCentre.AddListener<IGameEventArgs>(this, type, _ => RefreshUI_NM());
+            MEventCentre.AddListener<OnCommonStringArgs>(this, type, _ => RefreshUI_NM());
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnSystemUnlock);
         MEventCentre.AddListener(this, MEventType.OnSignInStatusChanged_NoArgs, RefreshUI_SignIn);
-        MEventCentre.AddListener<IGameEventArgs>(this, MEventType.OnGetOnlineRwd_Args, _ => RetakeOnlineRwd());
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnGetOnlineRwd_Args, _ => RetakeOnlineRwd());
     }
 
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);

@@ -30,9 +30,11 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
     protected override void OnEnable()
     {
         MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, OnGoodsChanged);
+        // Listeners hear only their event's own argument class, which the equipment level-up does not share.
         foreach (var type in new[] { MEventType.OnPoliceLvChanged_Args, MEventType.OnPoliceRankChanged_Args, MEventType.OnPFBuild_Args,
-                     MEventType.OnPFEquipLvChanged_Args, MEventType.OnPFCaptainChanged_Args })
-            MEventCentre.AddListener<IGameEventArgs>(this, type, _ => RefreshUI());
+                     MEventType.OnPFCaptainChanged_Args })
+            MEventCentre.AddListener<OnCommonStringArgs>(this, type, _ => RefreshUI());
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnPFEquipLvChanged_Args, _ => RefreshUI());
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, RefreshUI);
         base.OnEnable();
         StartRoutine(ILoopRefreshRwdPgs(), "ILoopRefreshRwdPgs");

@@ -36,16 +36,16 @@ public sealed partial class Window_Main
 
         var money = Counter("cash", 250, out var moneyAmount, out var moneyIcon).Anchored(Anchor.TopLeft).At(116, -18);
         var moneyBtn = money.AddComponent(new FBtn_Money { m_PPTxt_Amount = moneyAmount, m_PPImg_Icon = moneyIcon });
-        moneyBtn.m_Button = ButtonOn(money);
+        moneyBtn._Button = ButtonOn(money);
         var tick = Kit.Bar(BarColor.Green, 190, 14, out var tickBar).Anchored(Anchor.TopLeft).At(170, -74);
         var perTick = Kit.Literal("", 240, 30, Theme.Small, TextStyle.Number).Bind(out Label perRwd).Anchored(Anchor.TopLeft).At(130, -90);
         (moneyBtn.m_PPImg_Bar, moneyBtn.m_PPTxt_PerRwd) = (tickBar, perRwd);
         w.m_FBtn_Money = moneyBtn;
 
         var gems = Counter("gem", 180, out var gemAmount, out var gemIcon).Anchored(Anchor.TopLeft).At(382, -18);
-        w.m_FBtn_Diamond = gems.AddComponent(new FBtn_Diamond { m_PPTxt_Amount = gemAmount, m_PPImg_Icon = gemIcon, m_Button = ButtonOn(gems) });
+        w.m_FBtn_Diamond = gems.AddComponent(new FBtn_Diamond { m_PPTxt_Amount = gemAmount, m_PPImg_Icon = gemIcon, _Button = ButtonOn(gems) });
         var books = Counter("exp_book", 180, out var bookAmount, out var bookIcon).Anchored(Anchor.TopLeft).At(382, -78);
-        w.m_FBtn_ExpBook = books.AddComponent(new FBtn_ExpBook { m_PPTxt_Amount = bookAmount, m_PPImg_Icon = bookIcon, m_Button = ButtonOn(books) });
+        w.m_FBtn_ExpBook = books.AddComponent(new FBtn_ExpBook { m_PPTxt_Amount = bookAmount, m_PPImg_Icon = bookIcon, _Button = ButtonOn(books) });
 
         var security = Counter("security", 180, out var securityAmount, out _).Anchored(Anchor.TopLeft).At(382, -138);
         var locked = Kit.Box("Lock", 100, 44).Anchored(Anchor.Right).At(-24, 0).With(Kit.Icon("lock", 34));
@@ -53,8 +53,9 @@ public sealed partial class Window_Main
         security.With(locked);
         w.m_FBtn_Security = security.AddComponent(new FBtn_Security
         {
-            m_PPTxt_Amount = securityAmount, m_Tran_Lock = locked, m_Tran_UnLock = unlocked, m_Button = ButtonOn(security),
+            m_PPTxt_Amount = securityAmount, m_Tran_Lock = locked, m_Tran_UnLock = unlocked, _Button = ButtonOn(security),
         });
+        bar.AddComponent(new TopResCT());
         return bar.With(badge, money, tick, perTick, gems, books, security);
     }
 
@@ -68,7 +69,8 @@ public sealed partial class Window_Main
     static UIButton ButtonOn(Node node)
     {
         var hit = node.AddComponent(new HitArea());
-        return node.AddComponent(new UIButton { TargetGraphic = hit, m_IsPlayClickSound = true });
+        // The resource buttons play their click themselves.
+        return node.AddComponent(new UIButton { TargetGraphic = hit });
     }
 
     static Node TabBar(Window_Main w)
@@ -124,6 +126,11 @@ public sealed partial class Window_Main
     {
         w.m_Tran_City = tab.Find("Up/Picture");
         var face = Kit.Portrait(56, Theme.Danger, "", out var faceImage);
+        var halfBody = Kit.Box("HalfBody", 47, 47).Hidden();
+        var halfBodyImage = halfBody.AddComponent(new RawImage { RaycastTarget = false });
+        // The half-body picture sits where the square face does, under the frame.
+        face.With(halfBody);
+        halfBody.SiblingIndex = face.Find("Frame")!.SiblingIndex;
         var wanted = Kit.Box("Wanted", 64, 64).Anchored(Anchor.TopRight).At(-4, 24).With(face,
             Kit.Icon("magnifier", 28, "Dealing").Anchored(Anchor.BottomLeft).At(-6, -6),
             Kit.Icon("clue", 28, "Clue").Anchored(Anchor.BottomLeft).At(-6, -6),
@@ -134,6 +141,7 @@ public sealed partial class Window_Main
         tab.With(wanted);
         w.m_Tran_Wanted = wanted;
         w.m_PPImg_WantedHeadIcon = faceImage;
+        w.m_RImg_WantedIcon = halfBodyImage;
         (w.m_PPImg_WantedFalse, w.m_PPImg_WantedClue, w.m_PPImg_WantedArrest) = (wanted.Find("Dealing"), wanted.Find("Clue"), wanted.Find("Arrest"));
         (w.m_PPTxt_WantedFalse, w.m_PPTxt_WantedClue, w.m_PPTxt_WantedArrest) = (dealing, clue, arrest);
     }

@@ -21,6 +21,7 @@ public sealed partial class Window_Main
         if (wanted is null || row is null)
         {
             m_PPImg_WantedHeadIcon?.Node.Parent?.SetActiveTry(false);
+            m_RImg_WantedIcon?.SetActiveTry(false);
             ShowWantedState(false, false, false);
             return;
         }
@@ -35,15 +36,23 @@ public sealed partial class Window_Main
         else ShowWantedState(false, true, false);
     }
 
-    // The face stays greyed until the member is identified; a missing row shows no picture.
+    // The face stays greyed until the member is identified; a missing row shows no picture. The layout says which
+    // portrait the corner uses: the half-body picture cut to its head, or the square head.
     void ShowWantedFace(string gangsMebId)
     {
-        if (m_PPImg_WantedHeadIcon is not { } face) return;
-        face.Node.Parent?.SetActiveTry(true);
+        var halfBody = m_HeadIconShowType == EWantedHeadIcon.HalfBody;
+        var head = m_HeadIconShowType == EWantedHeadIcon.Head;
+        m_PPImg_WantedHeadIcon?.Node.Parent?.SetActiveTry(halfBody || head);
+        m_PPImg_WantedHeadIcon?.SetActiveTry(head);
+        m_RImg_WantedIcon?.SetActiveTry(halfBody);
         var member = GameDataMgr.GangsCfgs?.GetGangsMebCfg(gangsMebId);
-        face.Grey = !(member is not null && GameDataMgr._GangsMemberUserData?.IsSure(gangsMebId) == true);
+        var grey = !(member is not null && GameDataMgr._GangsMemberUserData?.IsSure(gangsMebId) == true);
+        if (m_PPImg_WantedHeadIcon is { } face) face.Grey = grey;
+        if (m_RImg_WantedIcon is { } picture) picture.Grey = grey;
         if (member is null || GameDataMgr.RoleCfgs?.GetConfig(member.RoleID) is not { } role) return;
-        Theme.LoadSpriteAsync(role.SquareHeadIconRes, sprite => { if (face.IsAlive()) face.Sprite = sprite; });
+        if (halfBody) m_RImg_WantedIcon.LoadSpriteAndFixUVRectAsync(role.HalfBodyIconRes, m_RImgRect);
+        else if (head && m_PPImg_WantedHeadIcon is { } square)
+            Theme.LoadSpriteAsync(role.SquareHeadIconRes, sprite => { if (square.IsAlive()) square.Sprite = sprite; });
     }
 
     void ShowWantedState(bool dealing, bool clue, bool arrest)

@@ -37,6 +37,14 @@ public sealed partial class Window_Main : WindowBase
     public Node? m_Tran_City, m_Tran_Wanted;
     public Node? m_PPImg_WantedClue, m_PPImg_WantedArrest, m_PPImg_WantedFalse;
     public Image? m_PPImg_WantedHeadIcon;
+    public RawImage? m_RImg_WantedIcon;
+
+    /// <summary>Which portrait the wanted corner shows.</summary>
+    public enum EWantedHeadIcon { None = 0, Head = 1, HalfBody = 2 }
+
+    public EWantedHeadIcon m_HeadIconShowType = EWantedHeadIcon.HalfBody;
+    /// <summary>The part of the half-body picture the corner shows, as fractions of the picture: its head and shoulders.</summary>
+    public RectF m_RImgRect = new(0.125f, 0.1f, 0.75f, 0.5f);
     public Label? m_PPTxt_WantedFalse, m_PPTxt_WantedClue, m_PPTxt_WantedArrest;
 
     EWindowMainPageType m_CurPageType = EWindowMainPageType.None;
@@ -84,7 +92,7 @@ public sealed partial class Window_Main : WindowBase
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, RefreshPlayerLv);
         foreach (var type in new[] { MEventType.OnStartNewWanted_Args, MEventType.OnWantedDealCaseCountChanged_Args,
                      MEventType.OnWantedPassInquiry_Args, MEventType.OnCompleteWanted_Args, MEventType.OnSureGangsMeb_Args })
-            MEventCentre.AddListener<IGameEventArgs>(this, type, _ => RefreshUI_Wanted());
+            MEventCentre.AddListener<OnCommonStringArgs>(this, type, _ => RefreshUI_Wanted());
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, a => { if (a.msg == SysID.Sys_Wanted) RefreshUI_Wanted(); });
         RegisterFlyTargets();
     }

@@ -17,7 +17,7 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
     protected override void OnCreate() => AddListener();
     protected override void OnDestroy() => RemoveListener();
 
-    public void AddListener() => MEventCentre.AddListener<object>(this, MEventType.OnPFBuild_Args, OnPFBuild);
+    public void AddListener() => MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFBuild_Args, a => OnPFBuild(a));
     public void RemoveListener() => MEventCentre.RemoveListener(this);
 
     public override void Init() { m_IDIndex = 0; m_CityAgentD = new(); m_PFAgentD = new(); }
@@ -28,6 +28,9 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
         for (var i = 0; i < free; i++) if (!SpawnCivilian()) break;
         StartRoutine(ISpawnCityAgentChecker(), "ISpawnCityAgentChecker");
         foreach (var pf in CityState.BuiltPatrolForces()) SpawnPFVehicleAgent(pf);
+        // A force built from now on gets its car at once, not at the next start.
+        RemoveListener();
+        AddListener();
     }
 
     void OnPFBuild(object args)

@@ -5,28 +5,13 @@ using Bluelight.Game.Core.Sdk;
 
 namespace Bluelight.Game.Services.Kestrel;
 
-/// <summary>A channel's entry of the SDK layer's own version document; its members are those of the game's.</summary>
-public sealed class VersionInfo
-{
-    public string name = "";
-    public bool update;
-    public float version;
-    public bool forced;
-    public string title = "";
-    public string content = "";
-    public string url = "";
-    public int splash;
-    public bool showReview;
-    public float excludeReviewVersion;
-}
-
-/// <summary>The SDK layer's version document: one entry per channel, named by the channel itself.</summary>
+/// <summary>The SDK layer's version document: the game's entries, but each named by the channel itself.</summary>
 public sealed class VersionInfos
 {
-    public List<VersionInfo>? data;
+    public List<ChannelVersionInfo>? data;
 
     /// <summary>The first entry named exactly as the running channel.</summary>
-    public VersionInfo? GetVersionInfo()
+    public ChannelVersionInfo? GetVersionInfo()
     {
         var channel = Tools.GetChannelStr();
         if (data is null)
@@ -47,9 +32,9 @@ public sealed class VersionInfos
 [MonoSingleton("K_SDK/CheckVersion")]
 public sealed class CheckVersion : MonoSingleton<CheckVersion>
 {
-    public Action<VersionInfo?>? action;
+    public Action<ChannelVersionInfo?>? action;
 
-    public void StartCheck(Action<VersionInfo?>? callback, string url)
+    public void StartCheck(Action<ChannelVersionInfo?>? callback, string url)
     {
         action = callback;
         // The hard-core store channels answer "nothing" first; a caller with an address then hears a second answer.
@@ -101,16 +86,10 @@ public sealed class CheckVersion : MonoSingleton<CheckVersion>
     }
 
     /// <summary>The running channel's entry of a document; nothing when the text does not read.</summary>
-    public static VersionInfo? GetCurVersionInfo(string text)
+    public static ChannelVersionInfo? GetCurVersionInfo(string text)
     {
         Log.i("==VersionInfo:" + text);
         var doc = Services.VersionInfo.Parse(text, "the SDK version document");
-        return doc is null ? null : new VersionInfos { data = doc.data?.Select(Copy).ToList() }.GetVersionInfo();
+        return doc is null ? null : new VersionInfos { data = doc.data }.GetVersionInfo();
     }
-
-    static VersionInfo Copy(ChannelVersionInfo e) => new()
-    {
-        name = e.name, update = e.update, version = e.version, forced = e.forced, title = e.title, content = e.content,
-        url = e.url, splash = e.splash, showReview = e.showReview, excludeReviewVersion = e.excludeReviewVersion,
-    };
 }

@@ -6,6 +6,7 @@ using Bluelight.Game.EmCase;
 using Bluelight.Game.Fight;
 using Bluelight.Game.Missions;
 using Bluelight.Game.Police;
+using Bluelight.Game.Security;
 
 namespace Bluelight.Game.Shell;
 

@@ -21,6 +21,7 @@ public sealed class Procedure_EntryGame : RoutineProcedure
         GameObserverMgr.Instance.Launcher();
         yield return ABLoadHelper.ILoadABRes(ABLoadHelper.m_EntryGameABL);
 
+        if (GuideManager.Instance is { } guide) Guide.Groups.TutorialGroups.Install(guide);
         GuideManager.Init(new GuideDataModel(GameDataMgr._GuideUserData?.GuideCompleteDataL ?? []));
         if (HasSeenStory()) StartNext<Procedure_EntryViewMain>();
         else StartNext<Procedure_EntryAnim>();

@@ -24,7 +24,7 @@ public sealed class Procedure_EntryViewMain : RoutineProcedure
 
     protected override IEnumerator Run()
     {
-        GuideOptionalManager.Init();
+        GuideOptionalManager.Instance?.Init();
         var watch = Stopwatch.StartNew();
         ViewMgr.Instance.Open<View_Main>()?.Focus();
         yield return Wait.Frame;

@@ -93,6 +93,8 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         GameRootMgr.Instance?.Init();
         ViewMgr.Instance.Init();
         Economy.EconomyScreens.Install();
+        UI.Security.SecurityScreens.Install();
+        UI.Missions.MissionScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

@@ -58,7 +58,7 @@ public sealed class Procedure_ReStart : GameProcedureBase
         AdsPlayMgr.Clear();
         ReceiveEventPop.Instance.Clear();
         SystemUnlockHelper.Clear();
-        GuideOptionalManager.Clear();
+        GuideOptionalManager.ClearIfAny();
         GuideManager.Clear();
         NotificationMgr.Instance.Clear();
         StackPopMgr.Instance.Clear();

@@ -32,6 +32,7 @@ public sealed class Group_CaseDispatchPF : GroupBase
     Tween? m_Pulse;
 
     static PFUserData? Forces => GameDataMgr._PFUserData;
+    public UIButton? m_UIBtn_Select => m_BtnSelect;
 
     public void Show(PFCfgsItem pf, CaseIns? ins, bool selected, Action<PFCfgsItem>? onSelect)
     {
@@ -189,6 +190,7 @@ public sealed class Sol_CaseDispatchPF : SolBase
     public Action? onEmptyCellClick;
 
     Group_CaseDispatchPF? m_Card;
+    public Group_CaseDispatchPF? m_Group_CaseDispatchPF => m_Card;
     UIButton? m_BtnEmpty;
     Node? m_InCase, m_OnTheWay;
     Label? m_InCaseTime;

@@ -7,6 +7,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Cases;
 
@@ -43,6 +44,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
     public Pop_CaseDispatchPF SetOnCloseCall(Action<float>? call) { m_OnCloseCall = call; return this; }
 
     public PFCfgsItem? curSelectPF => m_CurSelectPF;
+    public UIButton? m_UIBtn_Yes => m_BtnYes;
     public CaseIns? caseIns => m_CaseIns;
     public Sol_CaseDispatchPF? GetFirstActiveSol() => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg is not null);
     public Sol_CaseDispatchPF? GetTargetSol(string pfID) => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg?.ID == pfID);

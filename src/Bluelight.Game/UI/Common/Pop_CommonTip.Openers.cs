@@ -16,6 +16,9 @@ public sealed partial class Pop_CommonTip
     static Pop_CommonTip? Open(string prefix, bool confirmIs1004) => Open(prefix + "_1001", prefix + "_1002",
         prefix + (confirmIs1004 ? "_1004" : "_1003"), prefix + (confirmIs1004 ? "_1003" : "_1004"));
 
+    /// <summary>Opens the tip with the four texts given (text IDs, or plain text that has no ID).</summary>
+    public static Pop_CommonTip? OpenWith(string title, string content, string agreen, string cancel) => Open(title, content, agreen, cancel);
+
     /// <summary>Asks whether to go back to the title screen; progress is kept either way.</summary>
     public static Pop_CommonTip? OpenGoBackToTitle() => Open("Window_Main_1005", "Window_Main_1006", "Window_Main_1007", "Window_Main_1008");
     public static Pop_CommonTip? OpenNetError() => Open("Network_UI_1001", "Network_UI_1002", "Network_UI_1003", "");

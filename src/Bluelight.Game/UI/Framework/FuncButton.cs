@@ -1,32 +1,65 @@
-using Bluelight.Game.Core;
+using Bluelight.Game.Audio;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI;
 
+/// <summary>What every function button can be asked to do, whatever its class.</summary>
+public abstract class BaseFuncButton : GameBase
+{
+    public abstract void OnClickButton();
+}
+
 /// <summary>
-/// A button that does one thing of its own: its tap runs <see cref="OnClickButton"/> with the click sound, and the
-/// enabled instance is reachable as <see cref="Instance"/> (the tutorial and the fly effects point at it).
+/// A button that does one thing of its own: its tap plays the click, takes the tutorial's idle hand away and runs
+/// <see cref="OnClickButton"/>; the enabled instance of each class is reachable as <see cref="Instance"/> (the
+/// tutorial and the fly effects point at it).
 /// </summary>
-public abstract class FuncButton<T> : GameBase where T : FuncButton<T>
+public abstract class FuncButton<T> : BaseFuncButton where T : FuncButton<T>
 {
     public static T? Instance { get; private set; }
 
-    public UIButton? m_Button;
-
-    protected override void OnCreate() => m_Button.SetOnClick(OnClickButton);
+    public UIButton? _Button;
 
     protected override void OnEnable()
     {
         Instance = (T)this;
+        if (_Button is { } button)
+        {
+            button.onClick.AddListener(Clicked);
+            button.onDown.AddListener(OnDownButton);
+            button.onUp.AddListener(OnUpButton);
+        }
         RefreshUI();
     }
 
     protected override void OnDisable()
     {
         if (Instance == this) Instance = null;
+        if (_Button is not { } button) return;
+        button.onClick.RemoveListener(Clicked);
+        button.onDown.RemoveListener(OnDownButton);
+        button.onUp.RemoveListener(OnUpButton);
     }
 
+    void Clicked()
+    {
+        OnClickSound();
+        ClickButton();
+    }
+
+    /// <summary>Does what a tap does, without the sound.</summary>
+    public void ClickButton() => OnClickButton();
+
+    public virtual void OnClickSound()
+    {
+        MAudioMgr.Instance?.PlaySound("SoundEffect_Click");
+        GuideManager.HideHandTipClick();
+    }
+
+    public virtual void OnDownButton() { }
+    public virtual void OnUpButton() { }
+
     public abstract void RefreshUI();
-    public abstract void OnClickButton();
 }

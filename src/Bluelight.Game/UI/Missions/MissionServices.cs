@@ -1,13 +1,19 @@
-using Bluelight.Game.Core;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 
 namespace Bluelight.Game.UI.Missions;
 
-// The jump system (a seam until it lands: a jump that cannot run yet is logged) and the rewarded ads.
+/// <summary>Connects the city's mission button to the detail pop.</summary>
+public static class MissionScreens
+{
+    public static void Install() => Group_CityResident.OpenNMDetail = row => Pop_NMDetail.Open_Main(row);
+}
+
+// The jumps to a mission's goal, and the rewarded ads.
 
 static class MissionJumps
 {
-    public static void Jump(IUIJump jump) => Log.w(typeof(MissionJumps).FullName, "jump " + jump.GetJumpType() + " is not available yet");
+    public static void Jump(IUIJump jump) => JumpHelper.Jump(jump, false);
 }
 
 static class MissionAds

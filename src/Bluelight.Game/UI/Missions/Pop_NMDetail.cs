@@ -37,6 +37,8 @@ public sealed partial class Pop_NMDetail : PopBase
 
     public static Pop_NMDetail? Open_Main(INMCfg nmCfg) => Open(new Pop_NMDetail_Strategy_Main(), nmCfg);
 
+    public static Pop_NMDetail? Open_DeDrug(INMCfg nmCfg) => Open(new Pop_NMDetail_Strategy_DeDrug(), nmCfg);
+
     public static Pop_NMDetail? Open(Pop_NMDetail_Strategy strategy, INMCfg nmCfg) =>
         PopMgr.Instance.Open<Pop_NMDetail>(new OpenArgs { m_Strategy = strategy, m_NMCfg = nmCfg });
 

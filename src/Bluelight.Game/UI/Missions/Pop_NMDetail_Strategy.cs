@@ -82,6 +82,32 @@ public sealed class Pop_NMDetail_Strategy_Main : Pop_NMDetail_Strategy
     }
 }
 
+/// <summary>The anti-drug event's missions: the bar of the current event record, goods only.</summary>
+public sealed class Pop_NMDetail_Strategy_DeDrug : Pop_NMDetail_Strategy
+{
+    readonly object m_Listener = new();
+
+    static DeDrugUserDataArgs? Event => GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
+
+    public override string GetADReson() => "边境缉毒广告领取普通任务奖励";
+    public override List<INMData> GetNowInBarNMData() => [.. Event?.GetNowInBarNMData() ?? []];
+    public override INMData? FindNMData(string nmCfgID) => Event?.FindNormalMissionData(nmCfgID);
+    public override IUIJump GetRemoveADBannerJump() => new MissionJump("JumpToDeaIAPShopRemoveAD", "1");
+    public override string GetTitle(INMCfg nmCfg) => "Pop_NMDetail_1003".ToLanguage();
+
+    public override void AddListener(Pop_NMDetail served)
+    {
+        MEventCentre.AddListener<OnCommonStringArgs>(m_Listener, MEventType.OnDeaNMProgressChanged_Args, _ => pop?.RefreshUI_Pgs());
+        MEventCentre.AddListener<OnCommonStringArgs>(m_Listener, MEventType.OnDeaNMMeet_Args, _ => pop?.RefreshUI_Status());
+    }
+
+    public override void RemoveListener(Pop_NMDetail served) => MEventCentre.RemoveListener(m_Listener);
+
+    protected override bool IsMine(INMCfg row) => row is DeDrugNMCfgsItem;
+    protected override INMCfg? FindCfg(string id) => GameDataMgr.DeDrugNMCfgs?.GetConfig(id);
+    protected override void Reopen(INMCfg row) => Pop_NMDetail.Open_DeDrug(row);
+}
+
 /// <summary>A jump written in code: its kind's name and its values.</summary>
 public sealed class MissionJump(string type, params string[] values) : IUIJump
 {

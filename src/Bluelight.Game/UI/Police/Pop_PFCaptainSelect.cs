@@ -45,8 +45,11 @@ public sealed class Pop_PFCaptainSelect : PopBase
         return root.With(frame);
     }
 
-    public static Pop_PFCaptainSelect? Open(PFCfgsItem pfCfg, PFUserDataArgs? pfData) =>
-        PopMgr.Instance.Open<Pop_PFCaptainSelect>(new OpenArgs { m_PFCfg = pfCfg, m_PFData = pfData });
+    public static Pop_PFCaptainSelect? Open(PFCfgsItem pfCfg, PFUserDataArgs? pfData)
+    {
+        TopResCT.ins?.RecoverTopGroupOrder();
+        return PopMgr.Instance.Open<Pop_PFCaptainSelect>(new OpenArgs { m_PFCfg = pfCfg, m_PFData = pfData });
+    }
 
     public Pop_PFCaptainSelect SetOnCloseCall(Action onClose)
     {

@@ -55,8 +55,12 @@ public sealed partial class Pop_PFDetail : PopBase
     static PFUserData? Forces => GameDataMgr._PFUserData;
 
     /// <summary>Opens the pop of a built force, with one of its items chosen (its first item when none is given).</summary>
-    public static Pop_PFDetail? Open(PFCfgsItem pfCfg, PFUserDataArgs? pfData, PFEquipCfgsItem? defaultSelectPFEquip) =>
-        PopMgr.Instance.Open<Pop_PFDetail>(new OpenArgs { m_PFCfg = pfCfg, m_PFData = pfData, m_DefaultSelectPFEquip = defaultSelectPFEquip });
+    public static Pop_PFDetail? Open(PFCfgsItem pfCfg, PFUserDataArgs? pfData, PFEquipCfgsItem? defaultSelectPFEquip)
+    {
+        // The money and parts counters stay in sight above the detail.
+        TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
+        return PopMgr.Instance.Open<Pop_PFDetail>(new OpenArgs { m_PFCfg = pfCfg, m_PFData = pfData, m_DefaultSelectPFEquip = defaultSelectPFEquip });
+    }
 
     public override void Init(object? data)
     {

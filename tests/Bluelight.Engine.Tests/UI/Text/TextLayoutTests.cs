@@ -110,4 +110,37 @@ public class TextLayoutTests
             Assert.Equal(i, layout.CharIndexAt(pos + new Vector2(0.5f, 2)));
         }
     }
+
+    [Fact]
+    public void A_size_tag_widens_its_characters_and_raises_its_line_alone()
+    {
+        var plain = Lay("MM\nMM", new Vector2(1000, 1000));
+        var sized = Lay("M<size=40>M</size>\nMM", new Vector2(1000, 1000));
+        var m = plain.Glyphs[0].Advance;
+        Assert.Equal(2 * m, sized.Glyphs[1].Advance, 2);
+        Assert.Equal(3 * m, sized.Lines[0].Width, 2);
+        Assert.Equal(plain.Lines[1].Width, sized.Lines[1].Width, 2);
+        // The first line is taller by what the larger size needs; the second line's own height is unchanged.
+        var rise = Fonts.Default.LineHeight(40) - Fonts.Default.LineHeight(20);
+        Assert.Equal(plain.Extent.Y + rise, sized.Extent.Y, 2);
+        Assert.True(sized.Lines[0].Baseline - sized.Lines[1].Baseline > plain.Lines[0].Baseline - plain.Lines[1].Baseline + 1,
+            "the lines stand further apart");
+        Assert.True(sized.Lines[0].Baseline + Fonts.Default.Ascent(40) <= 1000.01f, "the large letters stay inside the rectangle");
+    }
+
+    [Fact]
+    public void Italic_glyphs_lean_right_at_their_tops()
+    {
+        static (float bottom, float top) Left(string markup)
+        {
+            var layout = Lay(markup, new Vector2(500, 100));
+            var mesh = new TextMesh();
+            mesh.Build(layout, new TextLook { Color = Color.White, PixelScale = 1 }, Vector2.Zero, Fonts.Atlas);
+            return (mesh.Vertices[0].Position.X, mesh.Vertices[1].Position.X);
+        }
+        var upright = Left("I");
+        var italic = Left("<i>I</i>");
+        Assert.Equal(0, upright.top - upright.bottom, 3);
+        Assert.True(italic.top - italic.bottom > 2, $"the top of an italic I stands {italic.top - italic.bottom} right of its foot");
+    }
 }

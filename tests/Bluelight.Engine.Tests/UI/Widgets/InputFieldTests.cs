@@ -48,6 +48,36 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void An_input_method_shows_its_text_in_progress_at_the_caret_and_only_its_commit_edits()
+    {
+        var (x, field, _) = Setup();
+        var changes = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+        x.Tap(0, 0);
+        x.Type("Unit ");
+        x.Key(Key.Left);
+        x.Input.SetComposition("jing", 2);
+        x.Frame();
+        Assert.Equal("Unit ", field.Text);
+        Assert.Equal("Unitjing ", field.TextLabel!.Text);
+        Assert.Equal(4, field.CompositionStart);
+        Assert.Equal(2, field.CompositionCursor);
+        x.Key(Key.Backspace); // the input method's key, not the field's
+        Assert.Equal("Unit ", field.Text);
+
+        x.Input.SetComposition("");
+        x.Type("警"); // the commit arrives as typed text
+        Assert.Equal("Unit警 ", field.Text);
+        Assert.Equal("Unit警 ", field.TextLabel.Text);
+        Assert.Equal(["Unit ", "Unit警 "], changes);
+
+        x.Input.SetComposition("cha");
+        x.Frame();
+        field.EndEdit();
+        Assert.Equal("Unit警 ", field.TextLabel.Text); // what was not committed goes with the focus
+    }
+
+    [Fact]
     public void Copy_cut_and_paste_use_the_host_clipboard_within_the_limit()
     {
         var (x, field, _) = Setup(limit: 12);

@@ -9,9 +9,29 @@ namespace Bluelight.Game.Tests.UI.Framework;
 /// <summary>The real game brought into play on the headless host, with test screens made known by name.</summary>
 sealed class PlayingGame : IDisposable
 {
-    public readonly ShellHost Game = new();
+    public readonly ShellHost Game;
 
-    public PlayingGame()
+    /// <param name="newPlayer">Start as a brand-new player, whose first lesson covers the screens; otherwise the
+    /// player has had the first lesson, so screens take taps and no timed case comes.</param>
+    public PlayingGame(bool newPlayer = false) : this(newPlayer ? null : PastTheFirstLesson()) { }
+
+    PlayingGame(string? dataFolder)
+    {
+        Game = new ShellHost(dataFolder);
+        EnterPlay();
+    }
+
+    static string PastTheFirstLesson()
+    {
+        var folder = Directory.CreateTempSubdirectory("bluelight-play-").FullName;
+        var saves = Path.Combine(folder, "kestrel", "OskaData");
+        Directory.CreateDirectory(saves);
+        File.WriteAllText(Path.Combine(saves, "GuideUserData"),
+            """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}""");
+        return folder;
+    }
+
+    void EnterPlay()
     {
         Game.StepUntilIn<Procedure_Login>();
         Game.StepUntil(() => WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true }, what: "the start button");

@@ -101,4 +101,25 @@ public class PopMgrTests
         PopMgr.Instance.Clear();
         Assert.Null(PopMgr.Instance.Open<PopA>());
     }
+
+    [Fact]
+    public void The_lifted_resource_bar_stays_above_while_any_pop_is_open_and_drops_back_with_the_last()
+    {
+        using var g = new PlayingGame();
+        PlayingGame.Know<PopA>();
+        PlayingGame.Know<PopB>();
+        var bar = TopResCT.ins!;
+        var a = PopMgr.Instance.Open<PopA>()!;
+        var b = PopMgr.Instance.Open<PopB>()!;
+        bar.ChangeTopGroupOrder(TopResCT.AbovePops);
+        Assert.True(bar.canvas.OverrideSorting);
+        Assert.Equal(TopResCT.AbovePops, bar.canvas.SortingOrder);
+        b.Close();
+        g.Frames(30);
+        Assert.True(bar.canvas.OverrideSorting);
+        a.Close();
+        g.Frames(30);
+        Assert.Equal((0, 0), (PopMgr.Instance.GetNowActivePopAmount(), StackPopMgr.Instance.GetNowActivePopAmount()));
+        Assert.False(bar.canvas.OverrideSorting);
+    }
 }

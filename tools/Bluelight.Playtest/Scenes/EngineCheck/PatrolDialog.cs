@@ -30,7 +30,7 @@ sealed class PatrolDialog
         var frame = _kit.Sliced(_canvas, "Dialog", "art/uicore/dialog_frame", 20, 612, 600, 504).Node;
         var ribbon = _kit.Sliced(frame, "Ribbon", "art/uicore/title_ribbon", 100, -30, 400, 84).Node;
         Kit.Text(ribbon, "Title", "Street patrol", 0, 0, 400, 72, 40, TextAlign.MiddleCenter, outlined: true);
-        Kit.Text(frame, "NameLabel", "Officer on duty", 36, 66, 300, 34, 24, color: Kit.Muted);
+        Kit.Text(frame, "NameLabel", "Officer <i>on duty</i>", 36, 66, 300, 34, 24, color: Kit.Muted);
         _sent = Kit.Text(frame, "Sent", "Patrols sent: 0", 300, 66, 264, 34, 24, TextAlign.MiddleRight);
         NameField(frame);
         CaseList(frame);

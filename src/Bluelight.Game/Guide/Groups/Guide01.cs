@@ -1,0 +1,181 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Police;
+
+namespace Bluelight.Game.Guide.Groups;
+
+/// <summary>
+/// The first lesson in the city: build the first patrol force, answer a case placed for the lesson, send the force,
+/// follow its car with the camera, and speed the inquiry up by tapping the scene while a white text counts down.
+/// Timed cases stay off while it runs and come on at its end.
+/// </summary>
+public sealed class Guide01 : TutorialGroupScript
+{
+    public long m_NeedPlayerLv = 1;
+    public string m_CaseID = "";
+    public string m_CasePointID = "";
+    public string m_PFID = "";
+    public CaseIns? m_CaseIns;
+
+    const string CountdownText = "guideTip_Tmp_1011_F1";
+
+    public string speedCorKey => hashText + "_IWaitClickSpeedSceneBtn";
+
+    protected override bool AsksWithoutCondition => true;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (m_CaseIns?.crimeSite is { } site) SetSceneObjFocusOff(site.Node);
+    }
+
+    public override IEnumerator OnStartGuide_Loop()
+    {
+        yield return IStart();
+        yield return null;
+    }
+
+    public IEnumerator IStart()
+    {
+        if (PlayerLv == m_NeedPlayerLv)
+        {
+            yield return IPart1();
+            yield return IPart2();
+            CaseObserver.StartCaseSpawner();
+        }
+        SetNext();
+    }
+
+    /// <summary>Build the patrol force.</summary>
+    public IEnumerator IPart1()
+    {
+        if (IsStepDone("cguide_1004")) yield break;
+        CaseObserver.StopCaseSpawner();
+        yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
+        yield return IShowCharacterIfNeed("cguide_1001");
+        if (!SpawnLessonCase()) yield break;
+        yield return WaitForSite();
+        if (m_CaseIns?.crimeSite?.point is not { } point) yield break;
+        yield return FocusCamera(point.Position, 0.3f);
+        yield return IShowCharacterIfNeed("cguide_1002");
+
+        if (FindWindow<Window_Main>() is not { } main) yield break;
+        yield return IWaitUntilClickButton(main.m_UIBtn_PoliceStation, "cguide_1003", new Vector3(0, 0.5f, 0));
+
+        yield return WaitForScreen(() => FindWindow<Window_PoliceStation>());
+        if (FindWindow<Window_PoliceStation>() is not { m_Group_PF: { } forces }) yield break;
+        Sol_PFCell? cell;
+        while ((cell = forces.GetTargetPFCell(m_PFID)) is null) yield return null;
+        yield return IWaitUntilClickButton(cell.m_UIBtn_Build, "cguide_1004", Vector3.Zero);
+    }
+
+    /// <summary>Answer the call and send the force.</summary>
+    public IEnumerator IPart2()
+    {
+        if (IsStepDone("cguide_1009")) yield break;
+        CaseObserver.StopCaseSpawner();
+        yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
+        yield return IShowCharacterIfNeed("cguide_1005");
+
+        if (FindWindow<Window_Main>() is not { } main) yield break;
+        if ((main.curPageType & EWindowMainPageType.City) == 0)
+            yield return IWaitUntilClickButton(main.m_UIBtn_City, "cguide_1006", new Vector3(0, 0.5f, 0));
+
+        if (m_CaseIns is null && !SpawnLessonCase()) yield break;
+        yield return WaitForSite();
+        if (m_CaseIns?.crimeSite?.point is not { } point) yield break;
+        yield return FocusCamera(point.Position, 0);
+
+        yield return WaitForScreen(() => FindWindow<Window_City>());
+        if (FindWindow<Window_City>() is not { m_Group_Case: { } cases }) yield break;
+        Bub_CaseCaller? caller;
+        while ((caller = cases.GetBub_CaseCaller(m_CaseIns)) is null) yield return null;
+        yield return IWaitUntilClickButton(caller.m_Btn, "cguide_1007", new Vector3(0, 0.4f, 0));
+
+        Pop_CaseDispatchPF? pop;
+        while ((pop = FindPop<Pop_CaseDispatchPF>()) is null) yield return null;
+        // The lesson's dispatch is not the player's own choice: it carries no source into its report.
+        pop.SetCaseDispatchSourceType(ECaseDispatchSourceType.None);
+        if (pop.GetTargetSol(m_PFID) is not { } row) yield break;
+        yield return new WaitSeconds(0.5f);
+        yield return IWaitUntilClickButton(row.m_Group_CaseDispatchPF?.m_UIBtn_Select, "cguide_1008", Vector3.Zero);
+        yield return IWaitUntilClickButton(pop.m_UIBtn_Yes, "cguide_1009", Vector3.Zero);
+        yield return IPart3();
+    }
+
+    /// <summary>Follow the car and speed up the inquiry.</summary>
+    public IEnumerator IPart3()
+    {
+        if (m_CaseIns is not { } ins || FindCar(m_PFID) is not { } car) yield break;
+        while (car.IsAlive() && !InMoveToCrime(car)) yield return null;
+        if (CaseMap.CityCam() is not { } cam || !car.IsAlive()) yield break;
+
+        cam.m_IsConstraintByMoveArea = false;
+        yield return FocusCamera(car.Node.Position, 0);
+        var offset = car.Node.Position - cam.targetCamTran.Position;
+        yield return null;
+        while (car.IsAlive() && InMoveToCrime(car))
+        {
+            if (cam.IsAlive()) cam.targetCamTran.Position = car.Node.Position - offset;
+            yield return null;
+        }
+        if (!cam.IsAlive()) yield break;
+        cam.m_IsConstraintByMoveArea = true;
+
+        ins.curStatuCtrl?.Pause();
+        var deal = FindWindow<Window_City>()?.m_Group_Case?.GetBub_CaseDeal(ins);
+        if (deal is not null) deal.m_IsPausePgs = true;
+        var site = ins.crimeSite;
+        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, site?.Node, true, true);
+        yield return IShowCharacterIfNeed("cguide_1010");
+
+        GuideManager.Instance?.SetHightLightSceneObj(null, site?.Node, false, true);
+        // The inquiry's clock starts now, after the lesson's lines, not when the car arrived.
+        ins.m_Data.StatusStartTS = TimeHelper.GetServerTime();
+        ins.curStatuCtrl?.Resume();
+        if (deal.IsAlive()) deal!.m_IsPausePgs = false;
+        CoroutineMgr.Instance.AddCoroutine(speedCorKey, IWaitClickSpeedSceneBtn());
+
+        var second = new WaitSeconds(1f);
+        while (ins.GetCurStatus() == ECaseStatus.Inquiry)
+        {
+            SetGuideText(CountdownText.ToLanguageFormat(TimeHelper.FormatTime1(SecondsLeft(ins))), 1);
+            yield return second;
+        }
+        CoroutineMgr.Instance.RemoveCoroutine(speedCorKey);
+        SetSceneObjFocusOff(site.IsAlive() ? site!.Node : null);
+    }
+
+    /// <summary>Taps on the crime site, one after another, until the site is gone.</summary>
+    public IEnumerator IWaitClickSpeedSceneBtn()
+    {
+        while (m_CaseIns?.crimeSite?.m_SceneBtn is { } button && button.IsAlive())
+            yield return IWaitUntilClickButton(CaseMap.CityCam()?.targetCam, button, Vector3.Zero);
+    }
+
+    /// <summary>The whole seconds left of the case's status, never below zero.</summary>
+    public static int SecondsLeft(CaseIns ins) =>
+        (int)Math.Ceiling(Math.Max(0f, ins.GetCurStatusDur() - ins.GetCurStatusPassTime()));
+
+    /// <summary>Waits for the lesson case's crime site; a case that could not be shown has left its call and ends the wait.</summary>
+    IEnumerator WaitForSite()
+    {
+        while (m_CaseIns is { crimeSite: null } ins && ins.GetCurStatus() == ECaseStatus.None) yield return null;
+    }
+
+    bool SpawnLessonCase()
+    {
+        m_CaseIns = CaseObserver.TrySpawnCase(GameDataMgr.CaseCfgs?.GetConfig(m_CaseID), m_CasePointID, false);
+        m_CaseIns?.curStatuCtrl?.Pause();
+        return m_CaseIns is not null;
+    }
+
+    static bool InMoveToCrime(Vehicle_PF_Agent car) => car.machine?.curState is PFVehicleFSMState_MoveToCrime;
+}

@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Missions;
+using Bluelight.Game.UI.Police;
+
+namespace Bluelight.Game.Guide.Groups;
+
+/// <summary>
+/// The lesson after the first solved cases: the patrol car is stopped and its bubble opens the force's detail, where
+/// one piece of equipment is upgraded and the panels are explained; then the first mission is claimed, the next one
+/// shown and its jump used, with a case placed on the map first. Timed cases start once this group is complete.
+/// </summary>
+public sealed class Guide02 : TutorialGroupScript
+{
+    public long m_NeedCompleteCaseCount = 1;
+    public string m_PFID = "";
+    public string m_PFEquipID = "";
+    public float m_HighLightDur = 2f;
+    public string m_CaseRootTypeID = "";
+    public string m_CasePointID = "";
+    public Vehicle_PF_Agent? m_TargetAgent;
+
+    protected override void AddListeners() =>
+        MEventCentre.AddListener(this, MEventType.OnCaseCompleteCountChanged_NoArgs, OnCaseCompleteCountChanged);
+
+    public void OnCaseCompleteCountChanged() => CheckAgain();
+
+    public override bool IsFullStartCond() =>
+        (GameDataMgr._CaseUserData?.GetCurCompleteCaseCount() ?? 0) >= m_NeedCompleteCaseCount;
+
+    public override IEnumerator OnStartGuide_Loop()
+    {
+        yield return IPart1();
+        yield return IPart2();
+        SetNext();
+    }
+
+    static IEnumerator JumpToCity() => JumpHelper.jumpClass.JumpToCityDefault();
+
+    /// <summary>The car's bubble and one equipment upgrade.</summary>
+    public IEnumerator IPart1()
+    {
+        if (IsStepDone("cguide_2004")) yield break;
+        yield return JumpToCity();
+        yield return IShowCharacterIfNeed("cguide_2001");
+
+        if (FindCar(m_PFID) is not { } car) yield break;
+        m_TargetAgent = car;
+        if (CaseMap.CityCam() is not { } cam) yield break;
+        car.StopMove();
+        cam.m_IsConstraintByMoveArea = false;
+        yield return FocusCamera(car.Node.Position, 0);
+        yield return null;
+
+        if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
+        yield return IWaitUntilClickButton(bubble.m_Btn, "cguide_2002", new Vector3(0, 0.4f, 0));
+
+        yield return WaitForScreen(() => FindPop<Pop_PFDetail>());
+        if (FindPop<Pop_PFDetail>() is not { } detail || detail.GetTargetSol(m_PFEquipID) is not { } equip) yield break;
+        yield return IWaitUntilClickButton(equip.m_UIBtn_Equip, "cguide_2003", Vector3.Zero);
+        yield return IWaitUntilClickButton(detail.m_UIBtn_UpLv, "cguide_2004", Vector3.Zero);
+    }
+
+    /// <summary>The detail's panels, then the first mission's claim.</summary>
+    public IEnumerator IPart2()
+    {
+        if (IsStepDone("cguide_2007")) yield break;
+        if (FindPop<Pop_PFDetail>() is null)
+        {
+            yield return JumpToCity();
+            if (GameDataMgr.PFCfgs?.GetConfig(m_PFID) is { } row) Pop_PFDetail.Open(row, GameDataMgr._PFUserData?.FindPFData(m_PFID), null);
+        }
+        if (FindPop<Pop_PFDetail>() is not { } detail) yield break;
+
+        Node?[] panels = [detail.m_PPImg_TopInfoBg?.Node, detail.m_RTran_Ability, detail.m_RTran_CaseTimeBuff];
+        foreach (var panel in panels) SetHighlight(panel, true, false);
+        yield return new WaitSeconds(m_HighLightDur);
+        yield return IShowCharacterIfNeed("cguide_2005");
+        foreach (var panel in panels) SetHighlight(panel, false, false);
+
+        // The car and the camera were held for the lesson; let them go before leaving the detail.
+        if (m_TargetAgent.IsAlive()) m_TargetAgent!.StartMove();
+        if (CaseMap.CityCam() is { } cam) cam.m_IsConstraintByMoveArea = true;
+        if (detail.IsAlive()) detail.Close();
+
+        // The city page brought to the front, as the mission button lives on it.
+        yield return JumpToCity();
+        if ((FindWindow<Window_City>() ?? WindowMgr.Instance.OpenInBack<Window_City>()) is not { m_Group_CityResident: { } resident }) yield break;
+        // With no mission in the bar the button is hidden, and a tap step on it would wait for ever.
+        if (resident.m_UIBtn_NM is not { } missions || !missions.Node.ActiveInHierarchy) yield break;
+        yield return IWaitUntilClickButton(missions, "cguide_2006", new Vector3(-0.65f, 0, 0));
+
+        yield return WaitForScreen(() => FindPop<Pop_NMDetail>());
+        if (FindPop<Pop_NMDetail>() is not { m_UIBtn_Claim: { } claim } || !claim.Node.ActiveInHierarchy) yield break;
+        yield return IWaitUntilClickButton(claim, "cguide_2007", Vector3.Zero);
+        yield return IPart3();
+    }
+
+    /// <summary>The next mission and its jump.</summary>
+    public IEnumerator IPart3()
+    {
+        yield return null;
+        if (FindPop<Pop_NMDetail>() is null)
+        {
+            var next = GameDataMgr._NMUserData?.GetNowInBarNMData().FirstOrDefault()?.GetNMCfg();
+            if (next is null) yield break;
+            Pop_NMDetail.Open_Main(next);
+        }
+        yield return IShowCharacterIfNeed("cguide_2008");
+        if (FindPop<Pop_NMDetail>() is not { } pop) yield break;
+        CaseObserver.TrySpawnCase(m_CaseRootTypeID, m_CasePointID, true);
+        yield return IWaitUntilClickButton(pop.m_UIBtn_Jump, "cguide_2009", Vector3.Zero);
+    }
+}

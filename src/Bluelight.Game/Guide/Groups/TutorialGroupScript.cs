@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Guide.Groups;
+
+/// <summary>
+/// The script that plays one tutorial group. Once play has started it checks whether its group is still to do and
+/// whether its start condition holds, and asks the guide manager to queue the group; later events may make it ask
+/// again. When the group's turn comes the manager runs <see cref="BaseGuidePoint.OnStartGuide_Loop"/>, which the
+/// script writes as its step routines, ending with <see cref="BaseGuidePoint.SetNext"/>.
+/// </summary>
+public abstract class TutorialGroupScript : BaseGuidePoint
+{
+    /// <summary>Whether the script checks its start as soon as it is enabled.</summary>
+    protected virtual bool ChecksOnEnable => true;
+
+    /// <summary>Whether the script asks for its group without looking at <see cref="IsFullStartCond"/>.</summary>
+    protected virtual bool AsksWithoutCondition => false;
+
+    protected static CaseObserver CaseObserver => GameObserverMgr.Instance.CaseObserver;
+    protected static int PlayerLv => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        AddListeners();
+        if (ChecksOnEnable) StartRoutine(WaitToCheck());
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        MEventCentre.RemoveListener(this);
+    }
+
+    /// <summary>The events after which the script checks its start again.</summary>
+    protected virtual void AddListeners() { }
+
+    public virtual bool IsFullStartCond() => true;
+
+    /// <summary>Waits for play to begin; a complete group lets go of the script, else it asks when its condition holds.</summary>
+    public IEnumerator WaitToCheck()
+    {
+        Log.i(logTag, "等待检测");
+        while (!InGame()) yield return null;
+        if (IsComplete()) OnDisable();
+        else if (AsksWithoutCondition || IsFullStartCond()) StartRoutine(WaitToStart());
+        yield return null;
+    }
+
+    public IEnumerator WaitToStart()
+    {
+        GuideManager.Instance?.StartGuide(m_GuideGroupType);
+        yield return null;
+    }
+
+    /// <summary>Starts <see cref="WaitToCheck"/> again, when the script's object can run routines.</summary>
+    protected void CheckAgain()
+    {
+        if (Node.ActiveInHierarchy && Enabled) StartRoutine(WaitToCheck());
+    }
+
+    static bool InGame() => GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame;
+
+    protected static bool IsStepDone(string stepID) => GameDataMgr._GuideUserData?.IsGuideIdComplete(stepID) == true;
+
+    // ---- shared step pieces -----------------------------------------------------------------------------------------
+
+    /// <summary>Flies the city camera to a point at its largest size and waits until it is there.</summary>
+    protected static IEnumerator FocusCamera(Vector3 position, float seconds)
+    {
+        if (CaseMap.CityCam() is not { } cam) yield break;
+        var done = false;
+        cam.SceneCamFocusTargetPosScaleMax(position, seconds, null, () => done = true);
+        while (!done && cam.IsAlive()) yield return null;
+    }
+
+    /// <summary>A screen a step needs: waits a moment for it to open, then gives it or nothing.</summary>
+    protected static IEnumerator WaitForScreen(Func<object?> find, float seconds = 1f)
+    {
+        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => find() is not null, seconds);
+    }
+
+    protected static T? FindWindow<T>() where T : WindowBase => WindowMgr.Instance.Find<T>() is { } w && w.IsAlive() ? w : null;
+    protected static T? FindPop<T>() where T : PopBase => PopMgr.Instance.Find<T>() is { } p && p.IsAlive() && p.Node.ActiveInHierarchy ? p : null;
+
+    /// <summary>The patrol car of a force on the city map, when it has one.</summary>
+    protected static Vehicle_PF_Agent? FindCar(string pfID) =>
+        View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.FindPFVehicleIns(pfID) is { } car && car.IsAlive() ? car : null;
+}

@@ -1,0 +1,64 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.UI;
+
+/// <summary>
+/// The top resource bar's own canvas: a pop that wants the counters above it (so the player sees money and diamonds
+/// move while it is open) lifts the bar to a sorting order of its own; the bar drops back into the window's order as
+/// soon as no pop and no stacked pop is open.
+/// </summary>
+public sealed class TopResCT : GameBase
+{
+    /// <summary>The order pops lift the bar to: above every pop.</summary>
+    public const int AbovePops = 1399;
+    const string UILayer = "UI";
+
+    static TopResCT? m_Ins;
+    Canvas? m_Canvas;
+
+    public static TopResCT? ins => m_Ins.IsAlive() ? m_Ins : null;
+    public Canvas canvas => m_Canvas.IsAlive() ? m_Canvas! : (m_Canvas = FindOrAddCanvas());
+
+    protected override void OnEnable()
+    {
+        m_Ins = this;
+        MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, _ => OnUIChanged());
+    }
+
+    protected override void OnDisable()
+    {
+        if (m_Ins == this) m_Ins = null;
+        MEventCentre.RemoveListener(this);
+    }
+
+    public void ChangeTopGroupOrder(int order)
+    {
+        var c = canvas;
+        if (c.OverrideSorting && c.SortingOrder == order) return;
+        c.OverrideSorting = true;
+        c.SortingLayerName = UILayer;
+        c.SortingOrder = order;
+    }
+
+    public void RecoverTopGroupOrder() => canvas.OverrideSorting = false;
+
+    void OnUIChanged()
+    {
+        if ((PopMgr.Instance?.GetNowActivePopAmount() ?? 0) == 0 && (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) == 0)
+            RecoverTopGroupOrder();
+    }
+
+    // A canvas of its own with a raycaster, so the lifted bar still takes taps.
+    Canvas FindOrAddCanvas()
+    {
+        var c = Node.GetComponent<Canvas>() ?? Node.AddComponent(new Canvas());
+        if (Node.GetComponent<GraphicRaycaster>() is null) Node.AddComponent(new GraphicRaycaster());
+        return c;
+    }
+
+    /// <summary>Lets go of the bar a finished launch left behind.</summary>
+    internal static void LetGo() => m_Ins = null;
+}

@@ -1,0 +1,70 @@
+using Bluelight.Engine;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.GameShell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+// The city's first lessons in the real game on the headless host: when they ask, and where a restart picks them up.
+[Collection("Global state")]
+public sealed class TutorialGroupsTests : IDisposable
+{
+    ShellHost? _game;
+
+    public void Dispose() => _game?.Dispose();
+
+    /// <summary>Boots a game whose data folder already holds these records, and enters play.</summary>
+    ShellHost Play(params (string key, string json)[] records)
+    {
+        var folder = Directory.CreateTempSubdirectory("bluelight-tutorial-").FullName;
+        var saves = Path.Combine(folder, "kestrel", "OskaData");
+        Directory.CreateDirectory(saves);
+        foreach (var (key, json) in records) File.WriteAllText(Path.Combine(saves, key), json);
+        _game = new ShellHost(folder);
+        _game.StepUntilIn<Procedure_Login>();
+        _game.StepUntil(() => WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true }, what: "the start button");
+        WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
+        _game.StepUntilIn<Procedure_InGame>();
+        return _game;
+    }
+
+    static bool StepDone(string id) => GameDataMgr._GuideUserData?.IsGuideIdComplete(id) == true;
+    static bool GroupDone(GuideGroupType group) => GameDataMgr._GuideUserData?.IsGuideComplete(group) == true;
+
+    [Fact]
+    public void A_player_past_the_first_lessons_level_finds_it_complete_without_a_step()
+    {
+        var game = Play(("CityUserData", """{"PlayerLv":2}"""));
+        game.StepUntil(() => GroupDone(GuideGroupType.Guide01), what: "the first lesson marked complete");
+        Assert.False(StepDone("cguide_1001"));
+        Assert.False(GameDataMgr._PFUserData!.IsBuild_PF("PF_01"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void After_a_restart_past_the_build_step_the_lesson_goes_on_with_the_call()
+    {
+        var game = Play(
+            ("GuideUserData", """{"GuideCompleteDataL":[],"CompleteGuideIdL":["cguide_1001","cguide_1002","cguide_1003","cguide_1004"]}"""),
+            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""));
+        game.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, what: "the first line");
+        game.Host.Step(120);
+        Assert.Contains(game.World.Root.GetComponentsInChildren<Bluelight.Engine.UI.Label>(includeInactive: false),
+            l => l.Text.Contains("calling for help", StringComparison.Ordinal));
+        Assert.False(GameDataMgr._PFUserData!.IsBuild_PF("PF_02"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_second_lesson_asks_at_entry_when_enough_cases_are_already_solved()
+    {
+        var game = Play(
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
+            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
+            ("CaseUserData", """{"CompleteCaseCount":1}"""));
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide02, maxFrames: 600, what: "the second lesson");
+        Assert.Empty(game.Errors);
+    }
+}

@@ -1,0 +1,106 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Security;
+
+namespace Bluelight.Game.Tests.Security;
+
+/// <summary>The rating pop and the speech bubbles in the real game on the headless host.</summary>
+[Collection("Global state")]
+public sealed class SecurityScreenTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public SecurityScreenTests() => GameDataMgr._SystemUnlockUserData!.SetSystemUnlock("Sys_Security");
+
+    public void Dispose() => _game.Dispose();
+
+    static SecurityRatingCfgsItem Row(string id) => GameDataMgr.SecurityRatingCfgs!.GetConfig(id)!;
+    static Bluelight.Game.Security.SecurityObserver Observer => GameObserverMgr.Instance.SecurityObserver;
+
+    static List<string> Listed(Pop_SecurityRating pop) =>
+        Enumerable.Range(0, pop.numberOfCellsInTableView())
+            .Select(i => pop.m_TV_Rating!.GetCell(i)!.GetComponent<Sol_SecurityRatingCell>()!.cfg!.ID).ToList();
+
+    [Fact]
+    public void Each_tab_lists_its_ratings_newest_first_and_a_new_one_arrives_on_top()
+    {
+        var record = GameDataMgr._SecurityUserData!;
+        record.RatingIDL.Clear();
+        foreach (var id in new[] { "Rating_Case_Good_1", "Rating_Case_Bad_1", "Rating_Case_Good_2" }) record.AddSecurityRating(Row(id));
+        var pop = Pop_SecurityRating.Open()!;
+        _game.Frames(30);
+        Assert.Equal(["Rating_Case_Good_2", "Rating_Case_Bad_1", "Rating_Case_Good_1"], Listed(pop));
+
+        _game.Game.Tap(pop.m_UIBtn_Tab_GoodRate!.Node);
+        _game.Frames(4);
+        Assert.Equal(["Rating_Case_Good_2", "Rating_Case_Good_1"], Listed(pop));
+        Assert.False(pop.m_UIBtn_Tab_GoodRate.Node.ActiveSelf);
+        Assert.True(pop.m_Tran_Tab_GoodBg!.ActiveSelf);
+
+        Observer.AddSecurityRating(Row("Rating_Case_Good_3"));
+        _game.Frames(4);
+        Assert.Equal("Rating_Case_Good_3", Listed(pop)[0]);
+
+        _game.Game.Tap(pop.m_UIBtn_Tab_BadRate!.Node);
+        _game.Frames(4);
+        Assert.Equal(["Rating_Case_Bad_1"], Listed(pop));
+        Assert.Equal(MString.Format("{0}%", 3 * 100 / GameDataMgr.SecuritySettings!.data!.RatingLimit), pop.m_PPTxt_Security!.Text);
+    }
+
+    [Theory]
+    [InlineData(0.85f, "-15.0", "#E5534B")]
+    [InlineData(1f, "+0.0", "#2F9B3B")]
+    [InlineData(1.141f, "+14.1", "#2F9B3B")]
+    public void The_income_effect_is_signed_to_a_tenth_and_coloured_by_its_sign(float factor, string amount, string colour)
+    {
+        var text = Pop_SecurityRating.IncomeEffect(factor, Color.Parse("#2F9B3B"), Color.Parse("#E5534B"));
+        Assert.Contains("<color=" + colour + ">" + amount + "%</color>", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_case_rating_is_said_in_a_bubble_over_the_nearest_citizen_and_goes_after_a_few_seconds()
+    {
+        var citizens = View_Main.GetSlot<Slot_ViewMain_Character>(ESlotViewMain.Character)!;
+        _game.Game.StepUntil(() => citizens.GetNowInCamAllCharacter_CA_Agent().Count > 0, what: "a citizen in view");
+        var near = citizens.GetNowInCamAllCharacter_CA_Agent()[0].Node;
+        Observer.AddSecurityRating(Row("Rating_Case_Good_1"));
+        Observer.TryFindCharacterAgentShowRating(Row("Rating_Case_Good_1"), near.Position);
+        _game.Frames(3);
+        var group = WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Security!;
+        var bubble = group.m_Tran_BubCont!.GetComponentsInChildren<Bub_SecurityRating>().Single();
+        Assert.Same(near, bubble.m_TrackTran);
+        Assert.True(bubble.m_Tran_Good!.ActiveInHierarchy);
+        Assert.False(bubble.m_Tran_Bad!.ActiveInHierarchy);
+
+        _game.Frames(60 * 7);
+        Assert.Empty(Observer.allSecurityRatingBubDataL);
+        Assert.False(bubble.Node.ActiveSelf);
+    }
+}
+
+/// <summary>The city's mission button in the real game: it follows its mission as it is met.</summary>
+[Collection("Global state")]
+public sealed class MissionButtonTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_mission_button_shows_at_once_that_its_mission_is_met()
+    {
+        var mission = GameDataMgr._NMUserData!.GetNowInBarNMData().Single();
+        var resident = WindowMgr.Instance.FindActive<Window_City>()!.m_Group_CityResident!;
+        Assert.False(resident.m_Tran_NMTrue!.ActiveSelf);
+        mission.SetValue(mission.GetCfg()!.GetMainActionValue());
+        mission.SetMeetCondition();
+        Assert.True(resident.m_Tran_NMTrue.ActiveSelf);
+        Assert.False(resident.m_Tran_NMFalse!.ActiveSelf);
+    }
+}

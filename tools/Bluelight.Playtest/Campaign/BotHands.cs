@@ -1,0 +1,54 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+
+namespace Bluelight.Playtest.Campaign;
+
+/// <summary>
+/// The bot's fingers: every action is a tap through the game's own pointer path, at a point of the canvas, checked
+/// first with the same hit test the window uses. A tap that would land on something else is not made.
+/// </summary>
+sealed class BotHands(HeadlessHost host)
+{
+    public int Taps { get; private set; }
+    public int Refused { get; private set; }
+
+    IScreenQuery Screen => host.World.GetService<IScreenQuery>() ?? new UIScreenQuery(host.World);
+
+    /// <summary>Taps the middle of a UI node when a tap there reaches it (or something inside it).</summary>
+    public bool Tap(Node? node)
+    {
+        if (node is null || !node.IsAlive() || !node.ActiveInHierarchy) return false;
+        if (!Screen.TryGetScreenRect(node, out var rect) || rect.W <= 0 || rect.H <= 0)
+            return false;
+        var centre = new Vector2(rect.X + rect.W / 2, rect.Y + rect.H / 2);
+        var hit = Screen.HitTest(centre);
+        if (hit is null || !(hit.IsDescendantOf(node) || node.IsDescendantOf(hit)))
+        {
+            Refused++;
+            return false;
+        }
+        TapScreen(centre);
+        return true;
+    }
+
+    /// <summary>Taps where a scene object stands on screen, seen through the city camera.</summary>
+    public bool TapScene(Node? node)
+    {
+        if (node is null || !node.IsAlive() || CaseMap.CityCamera is not { } camera) return false;
+        var screen = camera.WorldToScreenPoint(node.Position);
+        if (screen.Z <= 0) return false;
+        var canvas = host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
+        host.Tap(canvas);
+        Taps++;
+        return true;
+    }
+
+    void TapScreen(Vector2 screen)
+    {
+        host.Tap(host.Display.ScreenToCanvas(screen));
+        Taps++;
+    }
+}

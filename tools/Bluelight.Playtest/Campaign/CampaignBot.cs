@@ -1,0 +1,178 @@
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Missions;
+using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Playtest.Campaign;
+
+/// <summary>
+/// A player who reads nothing but the screen: while the tutorial shows its hand it taps what the hand points at (and
+/// reads each dialogue on); otherwise it answers waiting calls with the force most likely to solve them, speeds up
+/// inquiries with taps on their scenes, claims finished missions, and every so often visits the station to build a
+/// force or upgrade a piece of gear it can pay for. It buys nothing and never opens the developer panel. Each call to
+/// <see cref="Act"/> makes at most one decision and taps at most a few times.
+/// </summary>
+sealed class CampaignBot(BotHands hands)
+{
+    double m_NextStationVisit;
+    double m_Now;
+
+    static PFUserData? Forces => GameDataMgr._PFUserData;
+    static CaseObserver Cases => GameObserverMgr.Instance.CaseObserver;
+
+    /// <summary>One decision at game time <paramref name="now"/> (seconds); whether it tapped.</summary>
+    public bool Act(double now)
+    {
+        m_Now = now;
+        if (!GameProcedureMgr.HasInstance) return false;
+        if (GameProcedureMgr.Instance.curProcedure is Procedure_Login) return hands.Tap(FindActive<Window_Start>() is { CanTouchStart: true } start ? start.Node.Find("Start") : null);
+        if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
+        if (GuideManager.IsGuiding) return FollowTutorial();
+        return AnswerPop() || AnswerCalls() || ClaimMission() || VisitStation() || SpeedUpInquiry();
+    }
+
+    // ---- the tutorial ---------------------------------------------------------------------------------------------
+
+    static bool FollowTutorialDialog(BotHands hands) =>
+        GuideManager.Instance?._GuideDialog is { } dialog && dialog.Node.ActiveInHierarchy && hands.Tap(dialog.m_UIBtn_Next?.Node);
+
+    bool FollowTutorial()
+    {
+        if (FollowTutorialDialog(hands)) return true;
+        if (GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target)
+            return IsUI(target) ? hands.Tap(target) : hands.TapScene(target);
+        // The hand goes when a screen opens or closes under it; the lifted button still says what to tap.
+        var lifted = (GuideManager._Mask as GuideMask)?.Highlighted.LastOrDefault(n => n.IsAlive() && n.ActiveInHierarchy && n.GetComponentInChildren<UIButton>() is not null);
+        return lifted is not null && hands.Tap(lifted);
+    }
+
+    static bool IsUI(Node node) => node.Layer == Layers.UI || node.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null;
+
+    // ---- pops -----------------------------------------------------------------------------------------------------
+
+    bool AnswerPop()
+    {
+        if (TopPop() is not { } pop) return false;
+        switch (pop)
+        {
+            case Pop_CaseDispatchPF dispatch: return Dispatch(dispatch);
+            case Pop_NMDetail mission:
+                return mission.m_UIBtn_Claim is { } claim && claim.Node.ActiveInHierarchy ? hands.Tap(claim.Node) : Close(pop);
+            case Pop_PFDetail detail: return Upgrade(detail);
+            case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
+            default: return Close(pop);
+        }
+    }
+
+    /// <summary>Chooses the free force with the best chance, then sends it.</summary>
+    bool Dispatch(Pop_CaseDispatchPF pop)
+    {
+        if (pop.curSelectPF is not null) return hands.Tap(pop.m_UIBtn_Yes?.Node);
+        if (pop.caseIns is not { } ins) return Close(pop);
+        var best = (Forces?.GetAllBuildedPFCfg() ?? [])
+            .Where(pf => Forces!.IsDealCase(pf.ID, out _) is false)
+            .Select(pf => (pf, chance: Forces!.GetPFDealCaseSucPCT(pf, ins.m_Data)))
+            .OrderByDescending(c => c.chance)
+            .Select(c => pop.GetTargetSol(c.pf.ID))
+            .FirstOrDefault(s => s is not null);
+        return best?.m_Group_CaseDispatchPF?.m_UIBtn_Select is { } select ? hands.Tap(select.Node) : Close(pop);
+    }
+
+    /// <summary>Levels the gear that can be paid for, one tap at a time, then leaves.</summary>
+    bool Upgrade(Pop_PFDetail pop)
+    {
+        if (pop.pfCfg is not { } pf || Forces is not { } forces) return Close(pop);
+        if (pop.m_SelectPFEquipCfg is { } chosen && forces.IsCanUp(pf.ID, chosen.ID)) return hands.Tap(pop.m_UIBtn_UpLv?.Node);
+        foreach (var equip in pf.PFEquipCfgs)
+            if (forces.IsCanUp(pf.ID, equip.ID) && pop.GetTargetSol(equip.ID)?.m_UIBtn_Equip is { } cell) return hands.Tap(cell.Node);
+        return Close(pop);
+    }
+
+    bool Close(PopBase pop) => hands.Tap(ButtonNamed(pop.Node, "Close", "Btn_Close", "Take", "Ok"));
+
+    // ---- the city -------------------------------------------------------------------------------------------------
+
+    /// <summary>A waiting call that a free force of its kind can take: tap its bubble.</summary>
+    bool AnswerCalls()
+    {
+        if (!OnCityPage(out var city)) return false;
+        foreach (var ins in Cases.GetAllWaitAlertCaseIns())
+        {
+            var kind = ins.GetCaseTypeCfg()?.GetReqPFTypeCfg()?.ID;
+            if (kind is null || Forces?.FindBuildPFData(kind).Any(pf => !Forces.IsDealCase(pf.ID, out _)) != true) continue;
+            if (city.m_Group_Case?.GetBub_CaseCaller(ins)?.m_Btn is { } bubble && hands.Tap(bubble.Node)) return true;
+        }
+        return false;
+    }
+
+    bool SpeedUpInquiry()
+    {
+        if (!OnCityPage(out _)) return false;
+        var inquiry = Cases.GetAllCaseDealIns(ECaseStatus.Inquiry).FirstOrDefault(c => c.crimeSite is not null);
+        return inquiry is not null && hands.TapScene(inquiry.crimeSite!.Node);
+    }
+
+    bool ClaimMission()
+    {
+        if (!OnCityPage(out var city) || city.m_Group_CityResident is not { } resident) return false;
+        if (resident.m_Tran_NMTrue is not { ActiveInHierarchy: true }) return false;
+        return hands.Tap(resident.m_UIBtn_NM?.Node);
+    }
+
+    /// <summary>Every half a minute of play: build a force that can be paid for, or open one whose gear can be levelled.</summary>
+    bool VisitStation()
+    {
+        if (m_Now < m_NextStationVisit || FindActive<Window_Main>() is not { } main || Forces is not { } forces) return false;
+        var station = FindActive<Window_PoliceStation>();
+        if (station is null)
+        {
+            if (!WantsStation(forces)) { m_NextStationVisit = m_Now + 30; return false; }
+            return hands.Tap(main.m_UIBtn_PoliceStation?.Node);
+        }
+        foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
+        {
+            if (station.m_Group_PF?.GetTargetPFCell(pf.ID) is not { } cell) continue;
+            if (!forces.IsBuild_PF(pf.ID) && CanBuild(forces, pf) && hands.Tap(cell.m_UIBtn_Build?.Node)) return true;
+            if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilded?.Node)) return true;
+        }
+        m_NextStationVisit = m_Now + 30;
+        return hands.Tap(main.m_UIBtn_City?.Node);
+    }
+
+    static bool WantsStation(PFUserData forces) =>
+        (GameDataMgr.PFCfgs?.GetListCopy() ?? []).Any(pf =>
+            forces.IsBuild_PF(pf.ID) ? pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) : CanBuild(forces, pf));
+
+    static bool CanBuild(PFUserData forces, PFCfgsItem pf) =>
+        forces.IsUnlock_PF(pf.ID) && GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, pf.BuildCost) == true;
+
+    static bool OnCityPage(out Window_City city)
+    {
+        city = FindActive<Window_City>()!;
+        return city is not null && FindActive<Window_Main>() is { curPageType: EWindowMainPageType.City } && TopPop() is null;
+    }
+
+    // ---- looking -------------------------------------------------------------------------------------------------
+
+    static T? FindActive<T>() where T : Component =>
+        GameWorld.Current?.Root.GetComponentsInChildren<T>(includeInactive: false).FirstOrDefault(c => c.IsAlive() && c.Node.ActiveInHierarchy);
+
+    /// <summary>The pop drawn over the others: the last active one in the pop layer.</summary>
+    static PopBase? TopPop() =>
+        GameWorld.Current?.Root.GetComponentsInChildren<PopBase>(includeInactive: false).LastOrDefault(p => p.IsAlive() && p.Node.ActiveInHierarchy);
+
+    public static string TopPopName() => TopPop()?.GetType().Name ?? "-";
+
+    static Node? ButtonNamed(Node root, params string[] words) =>
+        root.GetComponentsInChildren<UIButton>(includeInactive: false)
+            .FirstOrDefault(b => b.Node.ActiveInHierarchy && words.Any(w => b.Node.Name.Contains(w, StringComparison.OrdinalIgnoreCase)))?.Node;
+}

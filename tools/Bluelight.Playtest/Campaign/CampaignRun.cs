@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Bluelight.Desktop;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Playtest.Campaign;
+
+/// <summary>
+/// A new game played by the bot on the headless host: three visits of a quarter of an hour a day, the game left in
+/// the background between them, on a stepped clock, until the level asked for or the last day. It keeps what a report
+/// needs: the level, the groups of the tutorial completed, the minutes played, the minute of each new level, the
+/// errors the game logged, and how much faster than real time the host ran.
+/// </summary>
+sealed class CampaignRun
+{
+    // Visits start at 08:00, 13:00 and 20:00 of each day.
+    static readonly double[] VisitStartHours = [8, 13, 20];
+    const double VisitSeconds = 15 * 60;
+    // The bot looks at the screen four times a second of play.
+    const int FramesPerLook = 15;
+    // A tutorial group that has not moved on for this long is stuck.
+    const double StuckSeconds = 180;
+
+    readonly HeadlessHost m_Host;
+    readonly CampaignBot m_Bot;
+    readonly BotHands m_Hands;
+    readonly List<string> m_Errors = new();
+    readonly Report m_Report;
+    double m_WaitedForLoads;
+
+    public CampaignRun(int seed, string dataFolder, Report report)
+    {
+        m_Report = report;
+        var start = new DateTime(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
+        m_Host = new HeadlessHost(GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
+        m_Host.Log.AddListener(e => { if (e.Level == LogLevel.Error) m_Errors.Add(e.Message); });
+        m_Hands = new BotHands(m_Host);
+        m_Bot = new CampaignBot(m_Hands);
+    }
+
+    public int Level => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
+    public int Guides => GameDataMgr._GuideUserData?.GuideCompleteDataL.Count(g => g.IsComplete) ?? 0;
+    public double PlaySeconds { get; private set; }
+    public int Days { get; private set; }
+    public int Cases => GameDataMgr._CaseUserData?.GetCurCompleteCaseCount() ?? 0;
+    public readonly SortedDictionary<int, double> LevelMinutes = new();
+    public double HeadlessSpeed { get; private set; }
+
+    /// <summary>Plays day after day until <paramref name="untilLevel"/> (0: none) or <paramref name="maxDays"/>.</summary>
+    public void Play(int untilLevel, int maxDays)
+    {
+        var wall = Stopwatch.StartNew();
+        double played = 0;
+        for (var day = 0; day < maxDays && !(untilLevel > 0 && Level >= untilLevel); day++)
+        {
+            Days = day + 1;
+            for (var v = 0; v < VisitStartHours.Length && !(untilLevel > 0 && Level >= untilLevel); v++)
+            {
+                if (day > 0 || v > 0) AwayUntil(day, VisitStartHours[v]);
+                played += Visit(untilLevel);
+            }
+        }
+        // The host's own speed: the moments it left to the loading threads are not its work.
+        var working = wall.Elapsed.TotalSeconds - m_WaitedForLoads;
+        HeadlessSpeed = working > 0 ? played / working : 0;
+        m_Host.Quit();
+    }
+
+    /// <summary>The game in the background until the next visit's hour.</summary>
+    void AwayUntil(int day, double hour)
+    {
+        var next = new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc).AddDays(day).AddHours(hour);
+        var seconds = (next - m_Host.Clock.UtcNow).TotalSeconds;
+        if (seconds > 0) m_Host.Away(seconds);
+    }
+
+    double Visit(int untilLevel)
+    {
+        double seconds = 0;
+        var lastGuideChange = PlaySeconds;
+        var lastGuideState = "";
+        // Nothing is shown, so the frame's draw list is left empty; what is seen is still worked out for the game.
+        RenderSystem.Of(m_Host.World).FillDrawList = false;
+        while (seconds < VisitSeconds)
+        {
+            m_Bot.Act(PlaySeconds);
+            if (Trace && (int)(PlaySeconds * 4) % 20 == 0) Console.WriteLine(TraceLine());
+            m_Host.Step(FramesPerLook);
+            LetLoadsRun();
+            var step = FramesPerLook * m_Host.FrameTime;
+            seconds += step;
+            PlaySeconds += step;
+            TakeErrors();
+            NoteLevel();
+            if (untilLevel > 0 && Level >= untilLevel) break;
+
+            var state = GuideState();
+            if (state != lastGuideState) { lastGuideState = state; lastGuideChange = PlaySeconds; }
+            else if (GuideManager.IsGuiding && PlaySeconds - lastGuideChange > StuckSeconds)
+            {
+                m_Report.Problem("campaign", $"the tutorial stood still for {StuckSeconds} s at {state}");
+                lastGuideChange = PlaySeconds;
+            }
+        }
+        return seconds;
+    }
+
+    // Bundles load on the thread pool in real time, which the stepped clock outruns: while the game waits for one
+    // (starting up, or the tutorial's first group), the host leaves the pool a moment.
+    void LetLoadsRun()
+    {
+        var starting = !GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame;
+        var guideLoading = GuideManager.IsGuiding && GuideManager.Instance?._GuideDialog is null;
+        if (!starting && !guideLoading) return;
+        var slept = Stopwatch.StartNew();
+        SpinWait.SpinUntil(static () => false, 1);
+        m_WaitedForLoads += slept.Elapsed.TotalSeconds;
+    }
+
+    void NoteLevel()
+    {
+        if (Level > 0 && !LevelMinutes.ContainsKey(Level)) LevelMinutes[Level] = Math.Round(PlaySeconds / 60, 1);
+    }
+
+    void TakeErrors()
+    {
+        foreach (var e in m_Errors) m_Report.Problem("campaign", $"the game logged an error: {e}");
+        m_Errors.Clear();
+    }
+
+    // What the tutorial is doing: its group and the steps done so far.
+    static string GuideState() =>
+        GuideManager.IsGuiding
+            ? $"{GuideManager.Instance?._CurrentGuideID} after {GameDataMgr._GuideUserData?.CompleteGuideIdL.LastOrDefault()}"
+            : "";
+
+    public int Taps => m_Hands.Taps;
+
+    /// <summary>Print a line of what the game and the bot are doing every five seconds of play.</summary>
+    public bool Trace { get; init; }
+
+    string TraceLine() =>
+        $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} " +
+        $"guide [{GuideState()}] pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused}";
+}

@@ -1,0 +1,53 @@
+using System.CommandLine;
+using Bluelight.Playtest.Campaign;
+
+namespace Bluelight.Playtest.Verbs;
+
+/// <summary><c>campaign</c>: a bot plays a new game by taps alone, three visits a day, and says how far it got.</summary>
+static class CampaignVerb
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
+        var untilLevel = new Option<int>("--until-level") { Description = "Stop once the player reaches this level (a problem if it is not reached)" };
+        var days = new Option<int>("--days") { Description = "The most days of visits to play", DefaultValueFactory = _ => 14 };
+        var data = new Option<DirectoryInfo?>("--data") { Description = "Data folder to play in and keep (default: a fresh temporary one)" };
+        var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time as a problem", DefaultValueFactory = _ => true };
+        var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, data, speed, trace };
+        command.SetAction(result =>
+        {
+            var report = new Report(Console.Out);
+            var keep = result.GetValue(data);
+            var folder = keep?.FullName ?? Directory.CreateTempSubdirectory("bluelight-campaign-").FullName;
+            var until = result.GetValue(untilLevel);
+            try
+            {
+                var run = new CampaignRun(result.GetValue(seed), folder, report) { Trace = result.GetValue(trace) };
+                run.Play(until, Math.Max(1, result.GetValue(days)));
+                report.Figure("level", run.Level);
+                report.Figure("guides", run.Guides);
+                report.Figure("cases", run.Cases);
+                report.Figure("taps", run.Taps);
+                report.Figure("play-minutes", Math.Round(run.PlaySeconds / 60, 1));
+                report.Figure("days", run.Days);
+                foreach (var (level, minute) in run.LevelMinutes) report.Figure($"level-{level}-minute", minute);
+                report.Figure("headless-speed", Math.Round(run.HeadlessSpeed, 1));
+                // The city's two first lessons (the third is in the story's fight) belong to the first day.
+                if (run.Guides < 2) report.Problem("campaign", $"only {run.Guides} tutorial groups were completed");
+                if (until > 0 && run.Level < until) report.Problem("campaign", $"level {until} was not reached in {run.Days} days (level {run.Level})");
+                if (result.GetValue(speed) && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
+            }
+            catch (Exception e)
+            {
+                report.Problem("campaign", $"the game failed: {e.GetType().Name}: {e.Message}");
+            }
+            finally
+            {
+                if (keep is null) BenchVerb.TryDelete(folder);
+            }
+            return report.Finish();
+        });
+        return command;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Globalization;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Playtest.Verbs;
+
+/// <summary>
+/// The game on the headless host at the pace of real time, so that its writer saves as often as it would in play.
+/// Past the title it prints "boot MONEY" once the records are loaded, "play" once it is in the main city, then "money MONEY" ten
+/// times a second, and "error ..." for each error the game logs.
+/// </summary>
+sealed class CrashChild
+{
+    public static int Run(string data)
+    {
+        var host = new HeadlessHost(() => new BluelightGame(), seed: Environment.ProcessId, dataFolder: data, startUtc: TimeProvider.System.GetUtcNow().UtcDateTime, developer: false);
+        host.Log.AddListener(e => { if (e.Level == LogLevel.Error) Say("error " + e.Message.ReplaceLineEndings(" ")); });
+        var watch = Stopwatch.StartNew();
+        long frames = 0;
+        void Frame()
+        {
+            host.Step();
+            frames++;
+            var ahead = frames * host.FrameTime - watch.Elapsed.TotalSeconds;
+            if (ahead > 0) Task.Delay(TimeSpan.FromSeconds(ahead)).GetAwaiter().GetResult();
+        }
+
+        while (WindowMgr.Instance.FindActive<Window_Start>() is not { CanTouchStart: true }) Frame();
+        WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
+        while (!GameDataMgr.Instance.IsInitUserData) Frame();
+        Say("boot " + Money());
+        while (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) Frame();
+        Say("play");
+        while (true)
+        {
+            for (var i = 0; i < 6; i++) Frame();
+            Say("money " + Money());
+        }
+    }
+
+    static string Money()
+    {
+        var amount = new BigNumber(Bag.Money.Count);
+        return (amount.x * Math.Pow(10, amount.y)).ToString("R", CultureInfo.InvariantCulture);
+    }
+
+    static void Say(string line)
+    {
+        Console.Out.WriteLine(line);
+        Console.Out.Flush();
+    }
+
+    // The parent's side: the process, what it said, and the money it showed.
+    readonly Process _process;
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    readonly List<string> _lines = new();
+    readonly TaskCompletionSource<double> _boot = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly TaskCompletionSource _play = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    public readonly MoneyTrail Trail = new();
+    public readonly List<string> Problems = new();
+
+    CrashChild(Process process)
+    {
+        _process = process;
+        process.OutputDataReceived += (_, e) => { if (e.Data is { } line) Heard(line); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (_lines) _lines.Add(line); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.Exited += (_, _) => { _boot.TrySetResult(double.NaN); _play.TrySetResult(); };
+    }
+
+    public static CrashChild Start(string data)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(CrashChild).Assembly.Location, "crash-child", data])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        var process = new Process { StartInfo = start, EnableRaisingEvents = true };
+        process.Start();
+        return new CrashChild(process);
+    }
+
+    void Heard(string line)
+    {
+        lock (_lines) _lines.Add(line);
+        var space = line.IndexOf(' ');
+        var word = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..];
+        switch (word)
+        {
+            case "boot": _boot.TrySetResult(double.Parse(rest, CultureInfo.InvariantCulture)); break;
+            case "play": _play.TrySetResult(); break;
+            case "money": Trail.Add(_clock.Elapsed.TotalSeconds, double.Parse(rest, CultureInfo.InvariantCulture)); break;
+            case "error": lock (Problems) Problems.Add("the game logged an error: " + rest); break;
+        }
+    }
+
+    /// <summary>The money the start read back, or null when it did not get that far.</summary>
+    public double? WaitForBoot(TimeSpan limit) =>
+        _boot.Task.Wait(limit) && _boot.Task.GetAwaiter().GetResult() is var money && !double.IsNaN(money) ? money : null;
+
+    public bool WaitForPlay(TimeSpan limit) => _play.Task.Wait(limit) && !_process.HasExited;
+
+    public void KillAfter(TimeSpan wait)
+    {
+        Task.Delay(wait).GetAwaiter().GetResult();
+        try { _process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+
+    public string LastLines()
+    {
+        lock (_lines) return string.Join(" | ", _lines.TakeLast(6));
+    }
+}
