@@ -15,6 +15,7 @@ public sealed partial class JumpClass
         MainPage(EJumpType.JumpToPolice, EWindowMainPageType.Police, "Sys_Police");
         MainPage(EJumpType.JumpToPS, EWindowMainPageType.PoliceStation, null);
         MainPage(EJumpType.JumpToIAPShop, EWindowMainPageType.IAPShop, "Sys_IAPShop");
+        RegisterStationJumps();
     }
 
     void MainPage(EJumpType type, EWindowMainPageType page, string? lockId) =>

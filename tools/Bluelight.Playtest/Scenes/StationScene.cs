@@ -12,16 +12,17 @@ namespace Bluelight.Playtest.Scenes;
 /// The real game on a city some days in: player level 9, money for equipment, five officers (one of level 9), and
 /// the first mission already claimed. The records are written into a new data folder before the game starts, as a
 /// save of that player would hold them; a folder that has records already is left alone, so relaunching keeps play.
-/// Once the game is in play the scene turns to the police station, as its tab in the main window does.
+/// Once the game is in play the scene turns to the police station, as its tab in the main window does. With a call,
+/// the case lessons are done and a theft waits in the city for a force to answer it.
 /// </summary>
-sealed class StationScene : IGame
+sealed class StationScene(bool withCall = false) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
     public void Boot(World world, HostContext host)
     {
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder);
+        if (!Directory.Exists(folder)) Seed(folder, withCall);
         _game.Boot(world, host);
         world.Add(new Node("StationSceneOpener")).AddComponent<OpenStationInPlay>();
     }
@@ -30,7 +31,7 @@ sealed class StationScene : IGame
 
     public void OnQuit() => _game.OnQuit();
 
-    static void Seed(string folder)
+    static void Seed(string folder, bool withCall)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
@@ -40,6 +41,13 @@ sealed class StationScene : IGame
         foreach (var (id, lv) in new[] { ("Police_ID_1001", 9L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
             police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = lv, RankLv = 1 });
         Write(police);
+        if (withCall)
+        {
+            // The case lessons are behind the player and a theft call waits in the city.
+            File.WriteAllText(Path.Combine(folder, "GuideUserData"),
+                """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true},{"GuideType":"Guide02","IsComplete":true}],"CompleteGuideIdL":[]}""");
+            File.WriteAllText(Path.Combine(folder, "CaseUserData"), """{"CaseNowNoneDataL":[{"CaseTypeID":"Theft","Num":1}]}""");
+        }
         Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
     }
 

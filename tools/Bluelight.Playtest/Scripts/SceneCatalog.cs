@@ -24,6 +24,7 @@ static class SceneCatalog
         ["reward-ad"] = static () => new Scenes.RewardAdScene(),
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
         ["stations"] = static () => new Scenes.StationScene(),
+        ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["security"] = static () => new Scenes.SecurityScene(),
     };
 

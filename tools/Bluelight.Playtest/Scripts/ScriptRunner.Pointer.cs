@@ -114,8 +114,16 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
+        if (s.Args.Count > 2 && s.Args[0] != "count") return "only 'expect count TEXT N' takes a third value";
         switch (s.Args[0])
         {
+            case "count":
+                // Exactly N texts on screen hold TEXT: a list that shows an entry once, not twice.
+                if (s.Args.Count < 3) return "expect count takes a text and a number";
+                if (D.Screen is null) return "the game offers no screen query, so no text can be read";
+                var want = Int(s.Args[2], "texts");
+                var seen = TreePrinter.WithText(D, what).Count();
+                return seen == want ? null : $"{seen} texts on screen contain \"{what}\", not {want}";
             case "node":
                 var node = D.World.Find(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";
@@ -135,7 +143,7 @@ sealed partial class ScriptRunner
                 var scale = pressed.LocalScale;
                 return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
             default:
-                return $"expect takes 'text', 'node', 'covered' or 'squashed', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'count', 'covered' or 'squashed', not '{s.Args[0]}'";
         }
     }
 }

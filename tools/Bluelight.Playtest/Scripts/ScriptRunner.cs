@@ -32,7 +32,7 @@ sealed partial class ScriptRunner
             ["window"] = (1, 1, Window),
             ["type"] = (1, 1, Type),
             ["wait"] = (1, 1, Wait),
-            ["expect"] = (2, 2, Expect),
+            ["expect"] = (2, 3, Expect),
             ["away"] = (1, 1, Away),
             ["minimise"] = (1, 1, Minimise),
             ["relaunch"] = (0, 0, Relaunch),

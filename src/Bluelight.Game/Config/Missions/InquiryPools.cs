@@ -19,6 +19,19 @@ public sealed partial class WantedCfgs
 
 public sealed partial class WantedCfgsItem
 {
+    /// <summary>The blocks of the main city, numbered from 1 (block 0 stands from the start).</summary>
+    public const int MainCityBlockCount = 36;
+
+    /// <summary>
+    /// The main city block this criminal's mark floats over and its arrest builds. The chain is longer than the city
+    /// has blocks: once every block stands, later criminals start again from block 1, so each still has a place on
+    /// the map (its arrest then builds nothing new).
+    /// </summary>
+    public int GetCityBlockIndex() => CityBlockOfOrder(Order);
+
+    public static int CityBlockOfOrder(long order) =>
+        (int)(((order - 1) % MainCityBlockCount + MainCityBlockCount) % MainCityBlockCount) + 1;
+
     /// <summary>The smallest difficulty of the inquiry's case levels; 0 without any.</summary>
     public int GetMinDiffLv() => InquiryPools.MinDiffLv(CaseLvCfgs);
 

@@ -1,23 +1,28 @@
+using System.Collections;
+using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.UI.Cases;
 
 /// <summary>
-/// Where the case screens send the player: the force detail pop, the station page's patrol forces, the tutorial's
-/// hand and groups. Those screens belong to the station and tutorial features, which plug their openers in here;
-/// until one is plugged in, the tap says so in the log and stays where it is.
+/// Where the case screens send the player: the force detail pop, the station page's patrol forces (through the
+/// jump system), the tutorial's hand. The help pop and the mini-game lesson belong to the search game and the
+/// tutorial, which plug their openers in here; until one is plugged in, the tap says so in the log.
 /// </summary>
 public static class CaseLinks
 {
     const string Tag = nameof(CaseLinks);
 
-    /// <summary>Opens a force's detail pop, with an equipment piece chosen first (or none).</summary>
-    public static Action<PFCfgsItem, PFEquipCfgsItem?> OpenForceDetail = (pf, _) => Log.w(Tag, "警队详情界面尚未接入:" + pf.ID);
+    /// <summary>Opens a force's detail pop, with an equipment piece chosen first (or none); with a piece the hand
+    /// then points at the level-up button, once the pop has had half a second to come up.</summary>
+    public static Action<PFCfgsItem, PFEquipCfgsItem?> OpenForceDetail = DefaultOpenForceDetail;
 
     /// <summary>Jumps to the station page's patrol forces, the hand on the first force not built.</summary>
-    public static Action JumpToBuildForce = () => Log.w(Tag, "警局警队界面尚未接入");
+    public static Action JumpToBuildForce = DefaultJumpToBuildForce;
 
     /// <summary>Starts the tutorial group that teaches the mini-games of cases.</summary>
     public static Action StartCaseGameGuide = () => { };
@@ -29,5 +34,17 @@ public static class CaseLinks
     };
 
     /// <summary>Shows the tutorial's moving hand on a button.</summary>
-    public static Action<Node> HandTrace = _ => { };
+    public static Action<Node> HandTrace = node => GuideManager.ShowHandTipTrace(node, Vector3.Zero, 2);
+
+    static void DefaultOpenForceDetail(PFCfgsItem pf, PFEquipCfgsItem? equip)
+    {
+        var pop = Pop_PFDetail.Open(pf, GameDataMgr._PFUserData?.FindPFData(pf.ID), equip);
+        if (equip is null || pop is null) return;
+        CoroutineMgr.Instance.DelayStart(0.5f, () =>
+        {
+            if (pop.IsAlive() && pop.Node.ActiveInHierarchy && pop.m_UIBtn_UpLv is { } up) HandTrace(up.Node);
+        });
+    }
+
+    static void DefaultJumpToBuildForce() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPSPF, "1"));
 }

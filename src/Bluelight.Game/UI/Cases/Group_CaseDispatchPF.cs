@@ -51,6 +51,9 @@ public sealed class Group_CaseDispatchPF : GroupBase
 
     public void Hide() => Node.SetActive(false);
 
+    /// <summary>How far a chosen card rises in its cell; the improve button shows in the room it leaves.</summary>
+    public const float LiftHeight = 60;
+
     protected override void OnDisable()
     {
         m_Pulse?.Kill();
@@ -81,10 +84,11 @@ public sealed class Group_CaseDispatchPF : GroupBase
         }
         m_ChanceTip?.Node.SetActive(chance > 0 && chance < 1 && !isSelect);
         m_WorkDialog?.SetActive(false);
-        if (m_Lift is not null) m_Lift.Rect().AnchoredPosition = new Vector2(0, isSelect ? 10 : 0);
+        if (m_Lift is not null) m_Lift.Rect().AnchoredPosition = new Vector2(0, isSelect ? LiftHeight : 0);
         m_FreeDialog?.SetActive(isSelect && chance < 1);
         m_BgSelected?.Node.SetActive(isSelect);
-        m_BgPlain?.Node.SetActive(!isSelect);
+        // The chosen look lies inside the plain card, which also takes the taps: the plain picture only turns clear.
+        if (m_BgPlain is not null) m_BgPlain.Color = isSelect ? Color.Clear : Color.White;
     }
 
     void SetFace(string res)
@@ -160,7 +164,7 @@ public sealed class Group_CaseDispatchPF : GroupBase
         g.m_ChanceTip = tip.GetComponent<Label>();
         lift.With(select.With(selected), portrait, typeIcon, name, ability, suc, tip);
 
-        var free = Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 10, 56, out g.m_UIBtn_FreeUpPFLv).At(0, -h / 2 - 36).Hidden();
+        var free = Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 10, 56, out g.m_UIBtn_FreeUpPFLv).At(0, -h / 2 + LiftHeight / 2).Hidden();
         free.Name = "FreeDialog";
         g.m_FreeDialog = free;
         var work = Kit.Kit.Sprite("WorkDialog", "card", w - 6, 120).At(0, 0).Hidden();

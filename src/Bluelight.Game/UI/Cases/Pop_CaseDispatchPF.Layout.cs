@@ -6,34 +6,43 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Cases;
 
-// The pop laid out by hand: the frame with its title, the case panel (type, name, difficulty, reward, time left)
-// between its two arrows, the dots of the waiting cases, the row of force cards and the Dispatch button.
+// The pop laid out by hand: the case card floating over the crime (type, name, difficulty, reward, time left between
+// its two arrows, the dots of the waiting cases), and the sheet at the bottom with the force cards and Dispatch.
 public sealed partial class Pop_CaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_CaseDispatchPF), Build);
 
-    const float W = 580, H = 820, CellW = 156, CellH = 236, CellGap = 12, ListW = 516;
+    const float W = 580, CellW = 156, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
+
+    // The list is tall enough for a chosen card to rise above the others.
+    const float ViewH = CellH + 16 + Group_CaseDispatchPF.LiftHeight;
+    const float ListH = 40 + ViewH, SheetH = ListH + 90 + 8 + 32;
 
     UIButton? m_BtnClose, m_BtnLeft, m_BtnRight, m_BtnYes, m_BtnCreate;
     Node? m_Mask, m_CasePanel, m_DoubleMark, m_DiffCont, m_RewardRow, m_ListPart, m_NoForcePart, m_DealInfo;
     Node? m_DotCont, m_CellCont;
-    Label? m_DoubleText, m_CaseName, m_LevelText, m_RewardText, m_TimeText, m_TipText, m_DealTime;
-    Image? m_TypeIcon, m_TypeBack, m_RewardIcon, m_TipIcon, m_YesImage;
+    Label? m_DoubleText, m_CaseName, m_LevelText, m_TimeText, m_DealTime;
+    CustomImageText? m_RewardText, m_TipText;
+    Image? m_TypeIcon, m_TypeBack, m_YesImage;
+    RawImage? m_RImg_Highlight;
 
     static Node Build()
     {
         var root = UIBuild.Fill(null, nameof(Pop_CaseDispatchPF));
         var pop = root.AddComponent(new Pop_CaseDispatchPF());
 
-        var frame = Kit.Kit.DialogFrame("Pop_CaseDispatchPF_1001", W, H, out pop.m_BtnClose).At(0, 20);
-        var body = frame.Find("Body")!;
-        root.With(frame);
-        pop.m_PopOpenTweenNode = frame;
+        // The crime, drawn bright over the pop's dark backdrop from a picture the pop's own camera takes.
+        var picture = Kit.Kit.Box("Highlight", 0, 0).Fill().Hidden();
+        pop.m_RImg_Highlight = picture.AddComponent(new RawImage { RaycastTarget = false });
+        root.With(picture);
 
-        // The case panel with its arrows.
-        var panel = Kit.Kit.Inset(W - 48, 176).Anchored(Anchor.Top).At(0, -6);
-        panel.Name = "CasePanel";
-        pop.m_CasePanel = panel;
+        // The case card floats just above the crime: the case with its reward and time left between two arrows,
+        // and the dots of every waiting case under it. Its bottom edge is the point it is placed at.
+        var card = Kit.Kit.Box("CasePanel", W - 48, CardH);
+        card.Rect().Pivot = new Vector2(0.5f, 0);
+        pop.m_CasePanel = card;
+        var panel = Kit.Kit.Inset(W - 48, 176).Anchored(Anchor.Top).At(0, 0);
+        panel.Name = "Case";
         var typeBack = Kit.Kit.Sprite("TypeBack", "portrait_back", 120, 120).At(-W / 2 + 100, 0);
         pop.m_TypeBack = typeBack.GetComponent<Image>();
         var typeIcon = CaseArt.IconNode("case_theft", 96, "TypeIcon");
@@ -43,12 +52,9 @@ public sealed partial class Pop_CaseDispatchPF
         name.Name = "CaseName";
         pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36, 4).With(
             Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Keep(out pop.m_LevelText));
-        var reward = Kit.Kit.Box("Reward", 270, 40).At(36, -40);
-        var rewardIcon = Kit.Kit.Icon("cash", 40, "RewardIcon").At(-115, 0);
-        pop.m_RewardIcon = rewardIcon.GetComponent<Image>();
-        reward.With(rewardIcon, Kit.Kit.Literal("", 220, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(20, 0)
-            .Keep(out pop.m_RewardText));
-        pop.m_RewardText!.Color = Theme.MoneyGreen;
+        // The reward as one line of rich text: the goods' icon inline before the amount.
+        var reward = UI.Police.PoliceUI.RichLine("Reward", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_RewardText).At(36, -40);
+        pop.m_RewardText.SetTextStyle(static l => { l.Color = Theme.MoneyGreen; l.Alignment = TextAlign.MiddleLeft; });
         pop.m_RewardRow = reward;
         var timePill = Kit.Kit.Sprite("TimeLeft", "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
             .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_TimeText));
@@ -56,23 +62,27 @@ public sealed partial class Pop_CaseDispatchPF
             .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Keep(out pop.m_DoubleText)).Hidden();
         pop.m_DoubleMark = doubleMark;
         panel.With(typeBack, name, pop.m_DiffCont, reward, timePill, doubleMark);
+        var left = Arrow("Btn_Left", out pop.m_BtnLeft, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
+        var right = Arrow("Btn_Right", out pop.m_BtnRight, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
+        pop.m_DotCont = Kit.Kit.Box("Dots", W - 48, 24).Anchored(Anchor.Bottom).At(0, 14);
+        card.With(panel, left, right, pop.m_DotCont);
+        root.With(card);
 
-        var left = Arrow("Btn_Left", out pop.m_BtnLeft, flip: true).Anchored(Anchor.Top).At(-W / 2 + 6, -94);
-        var right = Arrow("Btn_Right", out pop.m_BtnRight, flip: false).Anchored(Anchor.Top).At(W / 2 - 6, -94);
-        pop.m_DotCont = Kit.Kit.Box("Dots", W - 48, 24).Anchored(Anchor.Top).At(0, -196);
-        body.With(panel, left, right, pop.m_DotCont);
+        // The sheet at the bottom: the forces of the kind the case needs, and Dispatch.
+        var frame = Kit.Kit.Sprite("Frame", "dialog_frame", W, SheetH).Anchored(Anchor.Bottom).At(0, 16);
+        frame.GetComponent<Image>()!.RaycastTarget = true;
+        var body = Kit.Kit.Box("Body", W - 32, SheetH - 32);
+        frame.With(body, Kit.Kit.CloseButton(out pop.m_BtnClose).Anchored(Anchor.TopRight).At(18, 24));
+        root.With(frame);
+        pop.m_PopOpenTweenNode = frame;
 
-        // The forces.
-        var list = Kit.Kit.Box("ListPart", W - 48, CellH + 60).Anchored(Anchor.Top).At(0, -226);
+        var list = Kit.Kit.Box("ListPart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0);
         pop.m_ListPart = list;
-        var tipIcon = CaseArt.IconNode("pf_patrol", 34, "TipIcon").At(-140, 0);
-        pop.m_TipIcon = tipIcon.GetComponent<Image>();
-        var tip = Kit.Kit.Box("Tip", W - 48, 40).Anchored(Anchor.Top).At(0, 0).With(
-            Kit.Kit.Literal("", 300, 36, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).At(30, 0).Keep(out pop.m_TipText), tipIcon);
-        var viewport = Kit.Kit.Box("Viewport", ListW, CellH + 16).Anchored(Anchor.Top).At(0, -44);
+        var tip = UI.Police.PoliceUI.RichLine("Tip", W - 120, 40, Theme.Small, TextStyle.Muted, out pop.m_TipText).Anchored(Anchor.Top).At(0, 0);
+        var viewport = Kit.Kit.Box("Viewport", ListW, ViewH).Anchored(Anchor.Top).At(0, -40);
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
-        var content = Kit.Kit.Box("Content", ListW, CellH + 16);
+        var content = Kit.Kit.Box("Content", ListW, ViewH);
         content.Rect().AnchorMin = content.Rect().AnchorMax = new Vector2(0, 0.5f);
         content.Rect().Pivot = new Vector2(0, 0.5f);
         pop.m_CellCont = content;
@@ -80,19 +90,19 @@ public sealed partial class Pop_CaseDispatchPF
         viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
         list.With(tip, viewport);
 
-        var noForce = Kit.Kit.Box("NoForcePart", W - 48, CellH + 60).Anchored(Anchor.Top).At(0, -226).Hidden();
-        noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 70),
-            Kit.Kit.Text("Pop_CaseDispatchPF_1003", W - 100, 60, Theme.Heading).At(0, -20),
-            Kit.Kit.Button(ButtonKind.Plain, "Pop_CaseDispatchPF_1004", 280, 90, out pop.m_BtnCreate).At(0, -110));
+        var noForce = Kit.Kit.Box("NoForcePart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0).Hidden();
+        noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 80),
+            Kit.Kit.Text("Pop_CaseDispatchPF_1003", W - 100, 60, Theme.Heading).At(0, -10),
+            Kit.Kit.Button(ButtonKind.Plain, "Pop_CaseDispatchPF_1004", 280, 90, out pop.m_BtnCreate).At(0, -100));
         pop.m_NoForcePart = noForce;
         body.With(list, noForce);
 
-        // Dispatch and the time the inquiry will take.
-        var deal = Kit.Kit.Box("DealInfo", 300, 36).Anchored(Anchor.Bottom).At(0, 112).With(
-            CaseArt.IconNode("pf_stopwatch", 32).At(-70, 0),
-            Kit.Kit.Literal("", 200, 34, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(40, 0).Keep(out pop.m_DealTime));
+        // Dispatch, and beside it the time the inquiry will take.
+        var deal = Kit.Kit.Box("DealInfo", 110, 40).Anchored(Anchor.Bottom).At(215, 28).With(
+            CaseArt.IconNode("pf_stopwatch", 36).At(-34, 0),
+            Kit.Kit.Literal("", 70, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(22, 0).Keep(out pop.m_DealTime));
         pop.m_DealInfo = deal;
-        var yes = Kit.Kit.Button(ButtonKind.Confirm, "Pop_CaseDispatchPF_1008", 300, 96, out pop.m_BtnYes).Anchored(Anchor.Bottom).At(0, 6);
+        var yes = Kit.Kit.Button(ButtonKind.Confirm, "Pop_CaseDispatchPF_1008", 300, 90, out pop.m_BtnYes).Anchored(Anchor.Bottom).At(0, 0);
         yes.Name = "Btn_Dispatch";
         pop.m_YesImage = yes.GetComponent<Image>();
         body.With(deal, yes);
@@ -145,8 +155,8 @@ public sealed partial class Pop_CaseDispatchPF
             var r = shown[i].Node.Rect();
             r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
             r.Pivot = new Vector2(0, 0.5f);
-            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), 0);
+            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), -Group_CaseDispatchPF.LiftHeight / 2);
         }
-        m_CellCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), CellH + 16);
+        m_CellCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), ViewH);
     }
 }

@@ -79,6 +79,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         RefreshCasePanel();
         RefreshForceList();
         m_Mask?.SetActive(false);
+        HighlightCrimeSite();
     }
 
     public override void OnClosed()
@@ -87,6 +88,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         if (m_PCTLowerTipPop.IsAlive()) m_PCTLowerTipPop.Close();
         m_PCTLowerTipPop = null;
         StopPulse();
+        StopHighlight();
         ResumeCase(m_CaseIns);
         m_OnCloseCall?.Invoke(m_CamCancelDur);
         m_OnCloseCall = null;
@@ -139,6 +141,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         ResumeCase(m_CaseIns);
         m_CaseIns = target;
         target.curStatuCtrl?.Pause();
+        StopHighlight();
         m_CasePanel?.SetActive(false);
         m_Mask?.SetActive(true);
         target.FocusToCaseCrime(0.3f, () =>
@@ -236,6 +239,8 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         m_Dispatched = true;
         Close();
         ins.DispatchPF(pf, source, false);
+        // The player watches the car they sent drive out, once the camera is back from the crime.
+        if (ins.GetCurStatus() == ECaseStatus.WaitArriveCrime) CaseCarFollow.Follow(ins);
     }
 
     void OnCreateForce()
@@ -275,14 +280,14 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         if (m_LevelText is not null) m_LevelText.Text = "Pop_CaseDispatchPF_1002_F1".ToLanguageFormat(ins.m_Data.CaseDiffLv);
         var award = ins.GetCaseLvCfg()?.AwardGoods.FirstOrDefault();
         m_RewardRow?.SetActive(award is not null);
-        if (award is not null)
-        {
-            if (m_RewardIcon is not null) m_RewardIcon.Sprite = CaseArt.Icon(Bag.GetGoods(award.GoodsID).IconRes);
-            if (m_RewardText is not null) m_RewardText.Text = award.GoodsAmount;
-        }
+        m_RewardText?.SetText(award is null ? "" :
+            "Pop_CaseDispatchPF_1006_F2".ToLanguageFormat(InlineIcon(Bag.GetGoods(award.GoodsID).IconRes), award.GoodsAmount));
+        PlaceSiteAndPanel(ins);
         StopRoutine("ILoopRefreshCasePgs");
         StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
     }
+
+    static string InlineIcon(string? res) => string.IsNullOrEmpty(res) ? "" : "<Sprite=" + res + "/>";
 
     IEnumerator ILoopRefreshCasePgs()
     {
@@ -304,8 +309,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         var empty = m_PFCfgL.Count == 0;
         m_ListPart?.SetActive(!empty);
         m_NoForcePart?.SetActive(empty);
-        if (m_TipText is not null) m_TipText.Text = "Pop_CaseDispatchPF_1005_F1".ToLanguageFormat("");
-        if (m_TipIcon is not null) m_TipIcon.Sprite = CaseArt.Icon(m_ReqPFTypeIcon);
+        m_TipText?.SetText("Pop_CaseDispatchPF_1005_F1".ToLanguageFormat(InlineIcon(m_ReqPFTypeIcon)));
         for (var i = 0; i < m_PFCfgL.Count; i++)
         {
             if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());

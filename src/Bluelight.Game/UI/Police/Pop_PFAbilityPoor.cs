@@ -86,7 +86,7 @@ public sealed class Pop_PFAbilityPoor : PopBase
     {
         m_OnUpPFClickBeforeCall?.Invoke();
         Close();
-        StationJump.ToStation(null, showHand: false);
+        StationJump.ToStation(null);
     }
 }
 
