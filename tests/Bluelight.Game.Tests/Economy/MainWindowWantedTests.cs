@@ -26,4 +26,22 @@ public sealed class MainWindowWantedTests
         Assert.True(main.m_RImg_WantedIcon.UVRect.W < 1);
         if (row.InquiryCaseCount > 0) Assert.Equal($"0/{row.InquiryCaseCount}", main.m_PPTxt_WantedFalse!.Text);
     }
+
+    [Fact]
+    public void The_rank_up_icon_flies_into_the_level_badge_shrinks_to_it_and_bursts_there_for_two_seconds()
+    {
+        using var g = new PlayingGame();
+        var main = WindowMgr.Instance.FindActive<Window_Main>()!;
+        var icon = Bluelight.Game.UI.Kit.Kit.Box("RankIcon", 200, 200);
+        main.Node.AddChild(icon);
+        main.FlyPlayerUpLvFX(icon.GetComponent<Bluelight.Engine.UI.RectTransform>()!);
+        g.Frames(60);
+
+        var badge = main.m_PPImg_LvIcon!;
+        Assert.True(System.Numerics.Vector3.Distance(badge.Node.Position, icon.Position) < 0.01f);
+        Assert.Equal(badge.RectTransform.Rect.W / 200, icon.LocalScale.X, 3);
+        Assert.NotNull(main.Node.Find("FX_PlayerLvUp"));
+        g.Frames(150);
+        Assert.Null(main.Node.Find("FX_PlayerLvUp"));
+    }
 }

@@ -25,6 +25,7 @@ public static class FlyFxTemplates
         ["FX_DebrisCollect_Pink"] = ("debris_q2", 4),
         ["FX_DebrisCollect_Red"] = ("debris_q4", 4),
         ["FX_CashHoursCollect"] = ("cash_hours", 4),
+        ["FX_PlayerLvUp"] = ("star", 6),
     };
 
     static readonly Dictionary<string, Template> s_Built = new();

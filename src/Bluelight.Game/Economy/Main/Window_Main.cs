@@ -45,6 +45,13 @@ public sealed partial class Window_Main : WindowBase
     public EWantedHeadIcon m_HeadIconShowType = EWantedHeadIcon.HalfBody;
     /// <summary>The part of the half-body picture the corner shows, as fractions of the picture: its head and shoulders.</summary>
     public RectF m_RImgRect = new(0.125f, 0.1f, 0.75f, 0.5f);
+
+    /// <summary>The stars that burst from the level badge when the rank-up icon lands on it, and the flight's length.</summary>
+    public Template? m_FlyFX = FlyFxTemplates.Get("FX_PlayerLvUp");
+    public float m_FlyFXDur = 0.6f;
+    Sequence? m_FlyPlayerLvUpIconSeq;
+    /// <summary>The text the player level is written to: the number on the badge.</summary>
+    public Label? playerLvTxt => m_PPTxt_PlayerLv;
     public Label? m_PPTxt_WantedFalse, m_PPTxt_WantedClue, m_PPTxt_WantedArrest;
 
     EWindowMainPageType m_CurPageType = EWindowMainPageType.None;
@@ -126,12 +133,39 @@ public sealed partial class Window_Main : WindowBase
 
     void RefreshPlayerLv()
     {
-        if (m_PPTxt_PlayerLv is not null)
-            m_PPTxt_PlayerLv.Text = (GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1).ToString(CultureInfo.InvariantCulture);
+        if (playerLvTxt is not null)
+            playerLvTxt.Text = (GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1).ToString(CultureInfo.InvariantCulture);
         RefreshUI_Wanted();
     }
 
     public void SetCurPageType(EWindowMainPageType page) => m_CurPageType = page;
+
+    /// <summary>Flies <paramref name="target"/> (the rank-up pop's icon) into the level badge, shrinking it to the
+    /// badge's size, then bursts stars there for two seconds.</summary>
+    public void FlyPlayerUpLvFX(RectTransform target)
+    {
+        if (m_PPImg_LvIcon is not { } badge || World is null) return;
+        m_FlyPlayerLvUpIconSeq?.Kill();
+        var width = target.Rect.W;
+        var scale = width > 0 ? badge.RectTransform.Rect.W / width : 1;
+        m_FlyPlayerLvUpIconSeq = World.Tweens.Sequence()
+            .Append(target.Node.TweenPosition(badge.Node.Position, m_FlyFXDur).SetEase(Ease.Linear))
+            .Join(target.Node.TweenScale(new System.Numerics.Vector3(scale), m_FlyFXDur).SetEase(Ease.Linear))
+            .AppendCallback(() =>
+            {
+                if (m_FlyFX is null || !Node.IsAlive()) return;
+                var burst = m_FlyFX.Instantiate(Node);
+                burst.SetActive(true);
+                burst.Position = badge.Node.Position;
+                Bluelight.Engine.Node.Destroy(burst, 2f);
+            });
+    }
+
+    protected override void OnDestroy()
+    {
+        m_FlyPlayerLvUpIconSeq?.Kill();
+        base.OnDestroy();
+    }
 
     /// <summary>Leaves the current page through its before-strategy and enters the target through its after-strategy.</summary>
     public void ChangeCurPage(EWindowMainPageType target)
