@@ -88,9 +88,21 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         if (c.Mesh is not { } mesh || !mesh.IsAlive() || mesh.Indices.Length == 0) return;
         var count = _meshes.Bind(mesh);
         Prepare(c.Texture, c.Material, c.Overrides);
-        _program.SetMatrices(c.Matrix * _viewProjection, c.Matrix);
+        var mvp = c.Matrix * _viewProjection;
+        _program.SetMatrices(mvp, c.Matrix);
+        if (mesh.CullBackFaces) CullBackFaces(mvp);
         Gl.DrawTriangles(0, count);
+        if (mesh.CullBackFaces) Rlgl.DisableBackfaceCulling();
         _calls++;
+    }
+
+    // The engine's faces wind clockwise seen from the front in its left-handed space. Through a transform of positive
+    // determinant (the engine's cameras over unmirrored nodes) they reach the window still clockwise, which GL calls
+    // back, so the faces GL calls front are the ones to drop; a mirroring transform turns that round.
+    static void CullBackFaces(in Matrix4x4 mvp)
+    {
+        Rlgl.SetCullFace(mvp.GetDeterminant() > 0 ? 0 : 1); // 0: GL's front faces, 1: its back faces
+        Rlgl.EnableBackfaceCulling();
     }
 
     void Prepare(Texture? texture, Material? material, in MaterialOverrides overrides)

@@ -11,6 +11,10 @@ public sealed class Mesh(string name = "Mesh") : EngineObject
     public Vector2[] UVs { get; set; } = [];
     public Color32[] Colors { get; set; } = [];
     public int[] Indices { get; set; } = [];
+    /// <summary>Whether only the front of each triangle shows: every face winds clockwise seen from its front, as the
+    /// <see cref="MeshBuilder"/> makes them, so a renderer may skip the back faces (the hidden insides of boxes and
+    /// roofs) instead of shading them. Off by default: a mesh made by hand is drawn from both sides.</summary>
+    public bool CullBackFaces { get; set; }
     /// <summary>Bumped on change; the backend re-uploads when it differs from what it last sent.</summary>
     public int Version { get; private set; }
     public object? DeviceHandle { get; set; }

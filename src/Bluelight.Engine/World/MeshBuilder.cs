@@ -6,7 +6,8 @@ namespace Bluelight.Engine;
 /// <remarks>
 /// Every face gets its own vertices and its own normal, so edges stay crisp. Faces wind clockwise seen from outside
 /// (the normal is <c>cross(b - a, c - a)</c>). Shapes are placed through <see cref="Transform"/>; a mirroring transform
-/// keeps faces pointing outward.
+/// keeps faces pointing outward. So its meshes show their front faces only (<see cref="Mesh.CullBackFaces"/>), unless
+/// a mesh drawn from both sides was merged in.
 /// </remarks>
 public sealed partial class MeshBuilder
 {
@@ -15,6 +16,7 @@ public sealed partial class MeshBuilder
     readonly List<Vector2> _uvs = new();
     readonly List<Color32> _colors = new();
     readonly List<int> _indices = new();
+    bool _twoSided;
 
     /// <summary>Applied to every shape added from now on (row vectors, as node matrices).</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
@@ -28,13 +30,13 @@ public sealed partial class MeshBuilder
         var mesh = new Mesh(name)
         {
             Positions = _positions.ToArray(), Normals = _normals.ToArray(), UVs = _uvs.ToArray(),
-            Colors = _colors.ToArray(), Indices = _indices.ToArray(),
+            Colors = _colors.ToArray(), Indices = _indices.ToArray(), CullBackFaces = !_twoSided,
         };
         mesh.MarkChanged();
         return mesh;
     }
 
-    public void Clear() { _positions.Clear(); _normals.Clear(); _uvs.Clear(); _colors.Clear(); _indices.Clear(); }
+    public void Clear() { _positions.Clear(); _normals.Clear(); _uvs.Clear(); _colors.Clear(); _indices.Clear(); _twoSided = false; }
 
     /// <summary>A flat convex polygon given in order around it (either way); <paramref name="outward"/> says which side is its front.</summary>
     public void AddPolygon(ReadOnlySpan<Vector3> corners, Vector3 outward, Color32 color, ReadOnlySpan<Vector2> uvs = default)
@@ -67,6 +69,7 @@ public sealed partial class MeshBuilder
         var t = transform * Transform;
         var first = _positions.Count;
         var mirror = t.GetDeterminant() < 0;
+        _twoSided |= !mesh.CullBackFaces;
         var normalMatrix = Matrix4x4.Invert(t, out var inv) ? Matrix4x4.Transpose(inv) : t;
         for (var i = 0; i < mesh.Positions.Length; i++)
         {

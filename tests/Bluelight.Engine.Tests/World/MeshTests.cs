@@ -52,6 +52,22 @@ public class MeshTests
     }
 
     [Fact]
+    public void Built_meshes_hide_their_back_faces_unless_a_two_sided_mesh_is_merged_in()
+    {
+        var b = new MeshBuilder();
+        b.AddBox(Vector3.Zero, Vector3.One, Grey);
+        var box = b.ToMesh();
+        Assert.True(box.CullBackFaces);
+
+        var byHand = new Mesh { Positions = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], Indices = [0, 1, 2] };
+        b.AddMesh(byHand, Matrix4x4.Identity);
+        Assert.False(b.ToMesh().CullBackFaces);
+        b.Clear();
+        b.AddMesh(box, Matrix4x4.CreateScale(-1, 1, 1));
+        Assert.True(b.ToMesh().CullBackFaces);
+    }
+
+    [Fact]
     public void Merged_geometry_has_every_part_in_place_and_draws_once()
     {
         var w = new TestWorld();
