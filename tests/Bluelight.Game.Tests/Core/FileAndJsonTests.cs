@@ -88,6 +88,21 @@ public sealed class FileAndJsonTests : IDisposable
         Assert.Equal(Mode.Second, back.mode);
     }
 
+    sealed class Nested
+    {
+        public string inner => JsonUtil.ToJson(new Rec { name = "inside" }); // writes while the outer text is being written
+        public List<string> lines = [.. Enumerable.Range(0, 300).Select(i => $"line \"{i}\" ü")];
+    }
+
+    [Fact]
+    public void Json_texts_are_the_serializer_defaults_whatever_was_written_before_or_meanwhile()
+    {
+        foreach (var indented in new[] { false, true })
+            foreach (object value in new object[] { new Nested(), new Rec(), new Nested() })
+                Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(value, indented ? Newtonsoft.Json.Formatting.Indented : Newtonsoft.Json.Formatting.None),
+                    JsonUtil.ToJson(value, prettyPrint: indented));
+    }
+
     [Fact]
     public void Json_failures_give_nothing_with_a_line()
     {

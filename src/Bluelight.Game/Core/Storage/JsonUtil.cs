@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Bluelight.Game.Core;
@@ -12,8 +14,34 @@ public static class JsonUtil
             GameWorld.Log.Warn("--------JsonUtil.ToJson object is NULL--------");
             return "";
         }
-        try { return JsonConvert.SerializeObject(obj, prettyPrint && !isforceFormatNone ? Formatting.Indented : Formatting.None); }
+        try { return Write(obj, prettyPrint && !isforceFormatNone ? Formatting.Indented : Formatting.None); }
         catch (Exception e) { throw new JsonException("[" + fileName + "]--对象转成json字符串 异常--" + e.Message, e); }
+    }
+
+    // Records are turned into text on the main thread every few frames. What the serializer's one-call form builds
+    // afresh each time (the serializer with its settings, a small buffer that grows to the record's size) is kept per
+    // thread instead; the text is the one that form writes, as the serializer and its defaults are the same.
+    [ThreadStatic] static JsonSerializer? t_serializer;
+    [ThreadStatic] static StringBuilder? t_buffer;
+    const int KeptBufferChars = 256 * 1024;
+
+    static string Write(object obj, Formatting formatting)
+    {
+        var serializer = t_serializer ??= JsonSerializer.CreateDefault();
+        var buffer = t_buffer ?? new StringBuilder(4096);
+        t_buffer = null; // a call made while writing (a converter, a property getter) gets its own buffer
+        try
+        {
+            buffer.Clear();
+            using var text = new StringWriter(buffer, CultureInfo.InvariantCulture);
+            using var json = new JsonTextWriter(text) { Formatting = formatting };
+            serializer.Serialize(json, obj);
+            return buffer.ToString();
+        }
+        finally
+        {
+            if (buffer.Capacity <= KeptBufferChars) t_buffer = buffer;
+        }
     }
 
     /// <summary>A new <typeparamref name="T"/> read from the text, or null (logged) when the text is empty or not readable.</summary>
