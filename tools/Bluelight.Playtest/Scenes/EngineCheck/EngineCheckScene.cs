@@ -19,7 +19,7 @@ sealed class EngineCheckScene : IGame
         var pavement = Loop(StreetBlock.Half - 0.22f, 0.11f);
         world.Add(Walker.Create("Officer", Walker.Officer, services.Assets.Atlas, camera, pavement, 17f));
         world.Add(Walker.Create("Walker", Walker.Shopper, services.Assets.Atlas, camera, pavement.Reverse().ToArray(), 2f));
-        world.Add(Fountain(services.Assets.Atlas));
+        TownEffects.Add(world, services.Assets.Atlas);
 
         var (_, canvas) = UIRoot.Create(world, new Vector3(0, -200, 0));
         var kit = new Kit(services.Assets);
@@ -40,22 +40,6 @@ sealed class EngineCheckScene : IGame
         });
         world.Add(node);
         return camera;
-    }
-
-    /// <summary>A fountain in the middle of the block: drops thrown up and out over a hemisphere, falling back.</summary>
-    static Node Fountain(SpriteAtlas atlas)
-    {
-        const string drop = "<svg xmlns='http://www.w3.org/2000/svg' width='16' height='16'>"
-            + "<circle cx='8' cy='8' r='7' fill='#DFF4FF' stroke='#7FC8F0' stroke-width='2'/></svg>";
-        var node = new Node("Fountain") { LocalPosition = new Vector3(0, 0.2f, 0) };
-        node.AddComponent(new ParticleEmitter
-        {
-            Shape = EmitterShape.Hemisphere, Radius = 0.25f, FromSurface = true, Rate = 40, MaxParticles = 80, Seed = 5,
-            Lifetime = new FloatRange(0.8f, 1.1f), StartSpeed = new FloatRange(1.4f, 2f), StartSize = new FloatRange(0.12f, 0.18f),
-            Gravity = new Vector3(0, -4f, 0), Sprite = atlas.Add("Fountain drop", drop),
-            SizeOverLife = AnimationCurve.Linear((0f, 1f), (1f, 0.5f)),
-        });
-        return node;
     }
 
     /// <summary>A square loop round the middle block at <paramref name="offset"/> from its centre line, clockwise from above.</summary>

@@ -13,7 +13,11 @@ sealed class PathMover : Component
     public Camera? Camera { get; init; }
     /// <summary>How far along the path it sets out.</summary>
     public float Start { get; init; }
-    float _travelled;
+    /// <summary>Seconds it stands at each corner before going on; its animator hears <see cref="Walking"/> turn off and on.</summary>
+    public float PauseAtCorners { get; init; }
+    public const string Walking = "walking";
+    float _travelled, _standing;
+    int _leg = -1;
 
     protected override void OnStart() => _travelled = Start;
 
@@ -29,6 +33,12 @@ sealed class PathMover : Component
 
     protected override void OnUpdate()
     {
+        if (_standing > 0)
+        {
+            _standing -= World!.Time.DeltaTime;
+            if (_standing <= 0) Node.GetComponent<Animator>()?.SetBool(Walking, true);
+            return;
+        }
         _travelled = (_travelled + Speed * World!.Time.DeltaTime) % Length;
         var left = _travelled;
         for (var i = 0; i < Points.Length; i++)
@@ -36,10 +46,24 @@ sealed class PathMover : Component
             var a = Points[i]; var b = Points[(i + 1) % Points.Length];
             var d = Vector3.Distance(a, b);
             if (left > d) { left -= d; continue; }
+            if (PauseAtCorners > 0 && _leg >= 0 && _leg != i)
+            {
+                // It stops on the corner itself, and sets out from there.
+                _travelled -= left;
+                left = 0;
+                StandAtCorner();
+            }
+            _leg = i;
             Node.LocalPosition = Vector3.Lerp(a, b, left / d);
             Turn(Vector3.Normalize(b - a));
             return;
         }
+    }
+
+    void StandAtCorner()
+    {
+        _standing = PauseAtCorners;
+        Node.GetComponent<Animator>()?.SetBool(Walking, false);
     }
 
     void Turn(Vector3 heading)

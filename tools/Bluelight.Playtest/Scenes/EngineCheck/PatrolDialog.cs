@@ -115,6 +115,7 @@ sealed class PatrolDialog
     void Dispatch()
     {
         _sent.Text = $"Patrols sent: {++_count}";
+        TownEffects.Celebrate(_canvas.World!);
         if (!_mask.ActiveSelf) return;
         _mask.SetActive(false);
         Node.Destroy(_dispatch.Node.GetComponent<GraphicRaycaster>()!);

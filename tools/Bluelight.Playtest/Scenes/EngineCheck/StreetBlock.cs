@@ -75,7 +75,7 @@ static class StreetBlock
         town.AddChild(node);
         Part(node, "Buildings", b =>
         {
-            if (index == 4) { Station(b); Pond(b, new Vector3(2, 0, 2)); }
+            if (index == 4) { Station(b); Pond(b, new Vector3(2, 0, 2)); Fountain(b, new Vector3(2, 0, 2)); }
             else if (index % 3 == 1) { Pond(b, Vector3.Zero); }
             else
             {
@@ -123,6 +123,13 @@ static class StreetBlock
     {
         b.AddCylinder(at, 1.5f, 0.04f, Pavement, 20);
         b.AddCylinder(at + new Vector3(0, 0.01f, 0), 1.25f, 0.04f, Water, 20);
+    }
+
+    // A stone bowl on a column in the middle of the pond; its jets are particles.
+    static void Fountain(MeshBuilder b, Vector3 at)
+    {
+        b.AddCylinder(at, 0.12f, 0.3f, Pavement, 10);
+        b.AddFrustum(at + new Vector3(0, 0.3f, 0), 0.16f, 0.34f, 0.12f, Pavement, 12, Water);
     }
 
     static void Trees(MeshBuilder b, int index)

@@ -55,8 +55,15 @@ static class Walker
         var figure = node.GetComponent<CutoutFigure>()!;
         foreach (var (part, svg) in Front(palette)) figure.SetSprite(part, atlas.Add($"{name} {part}", svg));
         foreach (var (part, svg) in Back(palette)) figure.SetSprite(part, atlas.Add($"{name} back {part}", svg), FigureView.Back);
-        node.AddComponent(new Animator()).AddState("walk", WalkClip());
-        node.AddComponent(new PathMover { Points = path, Speed = 0.7f, Camera = camera, Start = start });
+        // At each corner the figure stops for a look round: the walk fades into standing and back, so the limbs ease
+        // down and up instead of jumping.
+        var animator = node.AddComponent(new Animator());
+        animator.AddState("walk", WalkClip());
+        animator.AddState("stand", StandClip());
+        animator.SetBool(PathMover.Walking, true);
+        animator.AddTransition("walk", "stand").When(PathMover.Walking, false).Blend(0.35f);
+        animator.AddTransition("stand", "walk").When(PathMover.Walking).Blend(0.35f);
+        node.AddComponent(new PathMover { Points = path, Speed = 0.7f, Camera = camera, Start = start, PauseAtCorners = 1.2f });
         return node;
     }
 
@@ -70,6 +77,20 @@ static class Walker
             Swing(clip, at + "/armL", -24); Swing(clip, at + "/armR", 24);
             clip.Position(at, (0, new Vector3(0, 0.3f, 0)), (0.2f, new Vector3(0, 0.33f, 0)), (0.4f, new Vector3(0, 0.3f, 0)),
                 (0.6f, new Vector3(0, 0.33f, 0)), (0.8f, new Vector3(0, 0.3f, 0)));
+        }
+        return clip;
+    }
+
+    // Arms and legs at rest, the head turning one way and the other.
+    static AnimationClip StandClip()
+    {
+        var clip = new AnimationClip("stand", 1.2f, loop: true);
+        foreach (var view in new[] { "Front", "Back" })
+        {
+            var at = $"Anchor/{view}/hips";
+            foreach (var limb in new[] { "/legL", "/legR", "/armL", "/armR" }) clip.Rotation(at + limb, (0, Vector3.Zero), (1.2f, Vector3.Zero));
+            clip.Position(at, (0, new Vector3(0, 0.3f, 0)), (1.2f, new Vector3(0, 0.3f, 0)));
+            clip.Rotation(at + "/torso/head", (0, Vector3.Zero), (0.4f, new Vector3(0, 0, 8)), (0.8f, new Vector3(0, 0, -8)), (1.2f, Vector3.Zero));
         }
         return clip;
     }
