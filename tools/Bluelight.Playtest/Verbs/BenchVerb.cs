@@ -44,6 +44,7 @@ static partial class BenchVerb
 
     static void Measure(Func<IGame> make, Report report, Func<string, bool> wanted)
     {
+        KeepHeapThresholds();
         if (wanted("main")) MainScreen(make, report);
         if (wanted("rich")) RichAgainstBare(report);
         if (wanted("cases")) Cases(report);
@@ -168,6 +169,22 @@ static partial class BenchVerb
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
     static extern int MallocTrim(nuint pad);
+
+    /// <summary>Keeps the C heap's thresholds at their start values for the whole run.</summary>
+    /// <remarks>When a block the heap had mapped on its own is freed (a window's framebuffers, texture copies), the heap
+    /// raises its threshold for such blocks to that size; the next window's big buffers then come from the heap
+    /// itself, and what they free there stays resident. Each window after the first held some 30 to 50 MB more than
+    /// the same scene in the first, which a later section's memory figure counted as its own.</remarks>
+    static void KeepHeapThresholds()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        const int TrimThreshold = -1, MmapThreshold = -3, Start = 128 * 1024;
+        MallOpt(MmapThreshold, Start);
+        MallOpt(TrimThreshold, Start);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mallopt")]
+    static extern int MallOpt(int option, int value);
 
     internal static void TryDelete(string folder)
     {
