@@ -98,7 +98,12 @@ sealed class CampaignRun
             if (untilLevel > 0 && Level >= untilLevel) break;
 
             var state = GuideState();
-            if (state != lastGuideState) { lastGuideState = state; lastGuideChange = PlaySeconds; }
+            if (state != lastGuideState)
+            {
+                if (Trace) Console.WriteLine($"{PlaySeconds:0}s tutorial: {(state == "" ? "none" : state)}");
+                lastGuideState = state;
+                lastGuideChange = PlaySeconds;
+            }
             else if (GuideManager.IsGuiding && PlaySeconds - lastGuideChange > StuckSeconds)
             {
                 m_Report.Problem("campaign", $"the tutorial stood still for {StuckSeconds} s at {state}");
