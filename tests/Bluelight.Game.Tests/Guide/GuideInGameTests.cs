@@ -42,14 +42,14 @@ public sealed class GuideInGameTests : IDisposable
         LetTheFirstLessonGo(guide);
         var point = guide.AddGuidePoint(new Node("Say hello"), new Talk());
         point.Node.SetActive(true);
-        Assert.True(guide.StartGuide(GuideGroupType.Guide05));
+        Assert.True(guide.StartGuide(GuideGroupType.Guide09));
         _game.Game.StepUntil(() => guide._GuideDialog is { Node.ActiveSelf: true }, what: "the dialogue box");
         Assert.True(GuideManager._Mask!.Node.ActiveSelf);
         _game.Game.Tap(guide._GuideDialog!.m_UIBtn_Next!.Node);
         _game.Frames(200);
         _game.Game.Tap(guide._GuideDialog.m_UIBtn_Next.Node);
         _game.Game.StepUntil(() => !GuideManager.IsGuiding, what: "the end of the group");
-        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide05));
+        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide09));
         Assert.Empty(_game.Game.Errors);
     }
 
@@ -63,7 +63,7 @@ public sealed class GuideInGameTests : IDisposable
 
     sealed class Talk : BaseGuidePoint
     {
-        public Talk() => m_GuideGroupType = GuideGroupType.Guide05;
+        public Talk() => m_GuideGroupType = GuideGroupType.Guide09;
 
         public override IEnumerator OnStartGuide_Loop()
         {
