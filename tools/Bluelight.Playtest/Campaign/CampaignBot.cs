@@ -67,7 +67,7 @@ sealed class CampaignBot(BotHands hands)
             case Pop_CaseDispatchPF dispatch: return Dispatch(dispatch);
             case Pop_NMDetail mission:
                 // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
-                return Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim) is { } claim ? hands.Tap(claim) : Close(pop);
+                return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : Close(pop);
             case Pop_PFDetail detail: return Upgrade(detail);
             case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
             default: return Close(pop);
