@@ -43,13 +43,17 @@ public abstract class CaseInsStatusCtrl
     public void Pause() => m_IsPause = true;
     public void Resume() => m_IsPause = false;
 
-    /// <summary>The controller of a status; null for the statuses this game never writes.</summary>
+    /// <summary>The controller of a status; null for a value that is no status at all.</summary>
     public static CaseInsStatusCtrl? For(ECaseStatus status) => status switch
     {
         ECaseStatus.None => new CaseInsStatusCtrl_None(),
         ECaseStatus.AlertFailed => new CaseInsStatusCtrl_AlertFailed(),
         ECaseStatus.WaitArriveCrime => new CaseInsStatusCtrl_WaitArriveCrime(),
         ECaseStatus.Inquiry => new CaseInsStatusCtrl_Inquiry(),
+        ECaseStatus.WaitBackPS => new CaseInsStatusCtrl_WaitBackPS(),
+        ECaseStatus.CaseAnalysis => new CaseInsStatusCtrl_CaseAnalysis(),
+        ECaseStatus.WaitArriveArrest => new CaseInsStatusCtrl_WaitArriveArrest(),
+        ECaseStatus.Arrest => new CaseInsStatusCtrl_Arrest(),
         ECaseStatus.Rwd => new CaseInsStatusCtrl_Rwd(),
         ECaseStatus.CrimeSuc => new CaseInsStatusCtrl_CrimeSuc(),
         ECaseStatus.CrimeFailed => new CaseInsStatusCtrl_CrimeFailed(),

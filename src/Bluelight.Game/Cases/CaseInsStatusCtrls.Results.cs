@@ -123,3 +123,38 @@ public sealed class CaseInsStatusCtrl_Complete : CaseInsStatusCtrl
     protected override void OnEnter() => caseIns.Destroy();
     protected override void OnLeave() { }
 }
+
+/// <summary>
+/// A status of the longer case chain (back to the station, analysis, arrest) that this game never writes. An entry
+/// stored in one cannot go on, so it is closed the way an unknown status is: logged, then completed.
+/// </summary>
+public abstract class CaseInsStatusCtrl_NotPlayed : CaseInsStatusCtrl
+{
+    protected override void OnEnter()
+    {
+        Log.w(logTag, "案件:" + Data.InsID + "处于未实现的状态:" + caseStatus + ",按照完成状态逻辑执行");
+        caseIns.ChangeStatus(ECaseStatus.Complete, -1);
+    }
+
+    protected override void OnLeave() { }
+}
+
+public sealed class CaseInsStatusCtrl_WaitBackPS : CaseInsStatusCtrl_NotPlayed
+{
+    public override ECaseStatus caseStatus => ECaseStatus.WaitBackPS;
+}
+
+public sealed class CaseInsStatusCtrl_CaseAnalysis : CaseInsStatusCtrl_NotPlayed
+{
+    public override ECaseStatus caseStatus => ECaseStatus.CaseAnalysis;
+}
+
+public sealed class CaseInsStatusCtrl_WaitArriveArrest : CaseInsStatusCtrl_NotPlayed
+{
+    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveArrest;
+}
+
+public sealed class CaseInsStatusCtrl_Arrest : CaseInsStatusCtrl_NotPlayed
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Arrest;
+}

@@ -185,6 +185,8 @@ public sealed class CaseFlowTests : IDisposable
     [InlineData(ECaseStatus.Complete, true, "0", 0)]
     [InlineData(ECaseStatus.WaitBackPS, false, "0", 0)]
     [InlineData(ECaseStatus.Arrest, false, "0", 0)]
+    [InlineData(ECaseStatus.CaseAnalysis, false, "0", 0)]
+    [InlineData(ECaseStatus.WaitArriveArrest, false, "0", 0)]
     public void A_case_restored_in_any_later_status_ends_paying_at_most_once(ECaseStatus status, bool claimed, string money, int records)
     {
         Stored(status, -1, claimed: claimed);

@@ -33,6 +33,10 @@ public sealed class RecordAndMissionScreenTests : IDisposable
         _game.Frames(2);
         Assert.False(ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.City_CaseRecord_Item), "a"));
         Assert.False(ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.City_CaseRecord_Item), "b"));
+
+        var again = Pop_CaseRecord.Open()!;
+        _game.Frames(6);
+        Assert.False(again.m_TV_Cont!.GetCell(0)!.GetComponent<Sol_CaseRecord>()!.m_RedDot!.IsActive);
     }
 
     [Fact]

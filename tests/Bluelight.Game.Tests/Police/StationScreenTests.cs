@@ -99,4 +99,28 @@ public sealed class StationScreenTests : IDisposable
         Assert.Equal("NightOwls", Forces.GetPFName("PF_01"));
         Assert.Null(PopMgr.Instance.FindActive<Pop_PFReName>());
     }
+
+    [Fact]
+    public void A_captain_candidate_head_shows_its_level_and_a_star_per_rank_and_one_without_a_record_keeps_its_stars()
+    {
+        GameDataMgr._PoliceUserData!.AddANewPolice("Police_ID_1001");
+        GameDataMgr._PoliceUserData.FindPoliceData("Police_ID_1001")!.RankLv = 2;
+        Forces.BuildPF("PF_01");
+        var select = Pop_PFCaptainSelect.Open(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, Forces.FindPFData("PF_01"))!;
+        _game.Frames(30);
+        var owned = GameDataMgr.PoliceCfgs!.GetConfig("Police_ID_1001")!;
+        var head = select.GetTargetCaptainCell(owned.ID)!.m_Sol_PoliceHeadCell!;
+        var record = GameDataMgr._PoliceUserData.FindPoliceData(owned.ID)!;
+        var stars = owned.GetPoliceRankCfg()!.GetTargetRankLvCfg(record.RankLv)!.IconAmount;
+        int Lit() => head.m_Tran_RankContent!.Children.Count(n => n.ActiveSelf);
+
+        Assert.Equal("Shared_1003_F1".ToLanguageFormat(record.Lv), head.m_PPTxt_PoliceLv!.Text);
+        Assert.Equal(stars, Lit());
+        Assert.False(head.m_PPImg_RankIcon!.Node.ActiveSelf);
+
+        var stranger = GameDataMgr.PoliceCfgs!.Datas.First(p => GameDataMgr._PoliceUserData.FindPoliceData(p.ID) is null);
+        head.Init(new Sol_PoliceHeadCell_Strategy_Main(), stranger);
+        Assert.Equal("Shared_1003_F1".ToLanguageFormat(0), head.m_PPTxt_PoliceLv.Text);
+        Assert.Equal(stars, Lit());
+    }
 }

@@ -119,7 +119,8 @@ static class CasePages
         onWay.m_Data.ChangeCaseStatus(ECaseStatus.WaitArriveCrime, -1);
         var toTip = Bub_PFToTip.Make().At(-160, 0);
         var vehicle = Bub_PFVehicle.Make().At(120, 0);
-        page.With(caller, deal, toTip, vehicle);
+        var block = Bub_CABlockBuild.Make().At(-20, -240);
+        page.With(caller, deal, toTip, vehicle, block);
         caller.GetComponent<Bub_CaseCaller>()!.Show(waiting);
         deal.GetComponent<Bub_CaseDeal>()!.Show(working);
         toTip.GetComponent<Bub_PFToTip>()!.Show(GameDataMgr.PFCfgs!.GetConfig("PF_05")!, onWay);

@@ -24,6 +24,9 @@ public sealed class Pop_PFAbilityPoor : PopBase
     readonly List<Sol_PFAbilityPoorCell> m_PFCellL = new();
     Action? m_OnContinueClickAfterCall, m_OnUpPFClickBeforeCall;
 
+    /// <summary>The cell every row of the warning is drawn with.</summary>
+    public Template m_Sol_PFAbilityPoorCell = Sol_PFAbilityPoorCell.Template;
+
     public static readonly Template Template = new(nameof(Pop_PFAbilityPoor), Build);
 
     static Node Build()
@@ -78,7 +81,7 @@ public sealed class Pop_PFAbilityPoor : PopBase
     public override void RefreshUI(object? data)
     {
         if (m_RTran_PFCellCont is null) return;
-        m_PFCfgL.RefreshRpc(Sol_PFAbilityPoorCell.Template, m_RTran_PFCellCont, m_PFCellL, (cell, row) => cell.Show(row));
+        m_PFCfgL.RefreshRpc(m_Sol_PFAbilityPoorCell, m_RTran_PFCellCont, m_PFCellL, (cell, row) => cell.Show(row));
     }
 
     // Opens the station page on the first force not yet built, without a pointing hand.

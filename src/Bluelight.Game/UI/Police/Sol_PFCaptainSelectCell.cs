@@ -21,9 +21,10 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     public const float Width = 560, Height = 140;
 
     public UIButton? m_UIBtn_PoliceHead, m_UIBtn_Skill, m_UIBtn_WorkOff, m_UIBtn_WorkOn, m_UIBtn_WorkOn_Gray;
-    public Image? m_PPImg_PoliceHead, m_PPImg_PoliceQuality, m_PPImg_SkillIcon_True, m_PPImg_SkillIcon_False;
+    public Sol_PoliceHeadCell? m_Sol_PoliceHeadCell;
+    public Image? m_PPImg_SkillIcon_True, m_PPImg_SkillIcon_False;
     public Node? m_RTran_Working;
-    public Label? m_PPTxt_RemainWorkingDur, m_PPTxt_Ability, m_PPTxt_PoliceName, m_PPTxt_BelongPF, m_PPTxt_PoliceLv;
+    public Label? m_PPTxt_RemainWorkingDur, m_PPTxt_Ability, m_PPTxt_PoliceName, m_PPTxt_BelongPF;
 
     public PFCfgsItem? curPFCfg { get; private set; }
     public PoliceCfgsItem? policeCfg { get; private set; }
@@ -43,11 +44,9 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
         var root = K.Card(Width, Height);
         root.Name = nameof(Sol_PFCaptainSelectCell);
         var c = root.AddComponent(new Sol_PFCaptainSelectCell());
-        var portrait = PoliceUI.Portrait(112, Theme.Quality[0], "role_chief_sq", out c.m_PPImg_PoliceHead).Anchored(Anchor.Left).At(14, 0);
-        c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
+        var head = Sol_PoliceHeadCell.Make(112).BindTo(out c.m_Sol_PoliceHeadCell);
+        var portrait = K.Box("Btn_PoliceHead", 112, 112).Anchored(Anchor.Left).At(14, 0).With(head);
         c.m_UIBtn_PoliceHead = portrait.AddComponent(new UIButton { TargetGraphic = portrait.AddComponent(new HitArea()), m_IsPlayClickSound = true });
-        portrait.With(K.Sprite("Lv", "pill_dark", 76, 30).Anchored(Anchor.Bottom).At(0, -10)
-            .With(K.Literal("", 70, 26, Theme.Small, TextStyle.Number).BindTo(out c.m_PPTxt_PoliceLv)));
         var text = K.Column(2,
             K.Literal("", 220, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_PoliceName),
             K.Row(10, PoliceUI.IconValue("shield_badge", 32, 70, out c.m_PPTxt_Ability), Skill(c)),
@@ -109,9 +108,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     {
         if (policeCfg is not { } police || curPFCfg is not { } pf) return;
         var data = GameDataMgr._PoliceUserData;
-        PoliceUI.SetSprite(m_PPImg_PoliceHead, police.GetPoliceSquareHeadIconRes());
-        if (m_PPImg_PoliceQuality is not null) m_PPImg_PoliceQuality.Color = police.GetQualityColor();
-        if (m_PPTxt_PoliceLv is not null) m_PPTxt_PoliceLv.Text = "Shared_1003_F1".ToLanguageFormat(data?.GetPoliceLv(police) ?? 0);
+        m_Sol_PoliceHeadCell?.Init(new Sol_PoliceHeadCell_Strategy_Main(), police);
         if (m_PPTxt_PoliceName is not null) m_PPTxt_PoliceName.Text = roleCfg?.NameID.ToLanguage() ?? "";
         if (m_PPTxt_Ability is not null) m_PPTxt_Ability.Text = (data?.GetPoliceAbility(police.ID) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (m_PPTxt_BelongPF is not null)

@@ -40,6 +40,9 @@ public sealed partial class Sol_PFCell : SolBase
     PoliceCfgsItem? m_CaptainPoliceCfg;
     CaseUserDataArgs? m_CurDealCaseData;
     readonly List<Sol_PSEquipCanUpRedDot> m_PSEquipRedDotL = new();
+
+    /// <summary>What each equipment badge under the raise arrow is made from.</summary>
+    public Template m_Sol_PSEquipCanUpRedDot = Sol_PSEquipCanUpRedDot.Template;
     Routine? m_CasePgsRoutine;
     Tween? m_Tweener_Pgs;
     readonly object m_Listener = new();
@@ -236,7 +239,7 @@ public sealed partial class Sol_PFCell : SolBase
         var priority = m_Tran_UpArrow.GetComponent<RedDotPriority>();
         if (pfCfg is not { } row) return;
         var equipment = m_IsBuild ? row.PFEquipCfgs.ToList() : [];
-        equipment.RefreshRpc(Sol_PSEquipCanUpRedDot.Template, m_Tran_UpArrow, m_PSEquipRedDotL, (dot, equip) => dot.Show(priority, PFBadgeRules.EquipTag(row, equip)));
+        equipment.RefreshRpc(m_Sol_PSEquipCanUpRedDot, m_Tran_UpArrow, m_PSEquipRedDotL, (dot, equip) => dot.Show(priority, PFBadgeRules.EquipTag(row, equip)));
     }
 
     void OnUIBtn_BuildClick()

@@ -1,0 +1,46 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Cases;
+
+namespace Bluelight.Game.Tests.Cases;
+
+[Collection("Global state")]
+public sealed class BlockBubbleTests : IDisposable
+{
+    readonly CaseFixture _f = new();
+    readonly object _listener = new();
+
+    public void Dispose()
+    {
+        MEventCentre.RemoveListener(_listener);
+        _f.Dispose();
+    }
+
+    [Fact]
+    public void A_tap_builds_the_tracked_block_once_under_smoke_that_clears()
+    {
+        var built = new List<object?>();
+        MEventCentre.AddListener<OnGeneralArgs>(_listener, MEventType.OnBuildedCABlock_Args, a => built.Add(a._obj));
+        var blockNode = new Node("Block_4");
+        var block = blockNode.AddComponent(new CABlock { m_Index = 4 });
+        _f.World.Add(blockNode);
+        var bubbleNode = Bub_CABlockBuild.Make();
+        _f.World.Add(bubbleNode);
+        var bubble = bubbleNode.GetComponent<Bub_CABlockBuild>()!;
+
+        bubble.m_UIBtn!.Press(); // nothing tracked yet
+        Assert.Empty(built);
+
+        bubble.Show(block);
+        bubble.m_UIBtn.Press();
+        _f.Frames(1);
+        bubble.m_UIBtn.Press();
+        Assert.True(GameDataMgr._CityUserData!.IsCABlockBuilded(4));
+        Assert.Equal([(object?)4], built);
+        Assert.NotNull(blockNode.Find(Bub_CABlockBuild.BuildFX));
+        _f.Seconds(3.2);
+        Assert.Null(blockNode.Find(Bub_CABlockBuild.BuildFX));
+    }
+}
