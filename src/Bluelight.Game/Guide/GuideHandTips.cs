@@ -297,11 +297,16 @@ public sealed class GuideHandTips : GameBase
         onComplete?.Invoke();
     }
 
+    // The middle of a UI target's rectangle, wherever its pivot lies: a button pivoted at its foot is still pointed
+    // at in its middle, and the step offsets lift the hand from there.
+    static Vector3 AimOf(Node target) =>
+        target.GetComponent<RectTransform>() is { } rt ? target.TransformPoint(new Vector3(rt.Rect.Center, 0)) : target.Position;
+
     void Follow(Node target, Vector3 offset, bool ui)
     {
         if (ui)
         {
-            PlaceAt(target.Position + offset);
+            PlaceAt(AimOf(target) + offset);
             return;
         }
         // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.

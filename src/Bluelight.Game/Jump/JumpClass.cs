@@ -22,6 +22,7 @@ public sealed partial class JumpClass
     {
         ChangeMainPage = static (main, page) => main.ChangeCurPage(page);
         RegisterPageJumps();
+        RegisterCityJumps();
     }
 
     /// <summary>Sets the handler of a jump kind, replacing any earlier one; <paramref name="ready"/> tells whether
@@ -71,16 +72,17 @@ public sealed partial class JumpClass
 
     /// <summary>Points the hand at a button (at <paramref name="trans"/> when given) and waits until it is tapped, gone,
     /// switched off, or <paramref name="timeOut"/> real seconds passed.</summary>
-    public static IEnumerator HandWait(UIButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null) =>
-        HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset);
+    public static IEnumerator HandWait(UIButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null, Action? afterShown = null) =>
+        HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset, afterShown);
 
     public static IEnumerator HandWait(SceneButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null) =>
         HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset);
 
-    static IEnumerator HandWait(Node node, Func<bool> clicked, Action resetClick, Node? trans, float cycles, float timeOut, Vector3? offset)
+    static IEnumerator HandWait(Node node, Func<bool> clicked, Action resetClick, Node? trans, float cycles, float timeOut, Vector3? offset, Action? afterShown = null)
     {
         resetClick();
         GuideManager.ShowHandTipTrace(trans ?? node, offset ?? Vector3.Zero, cycles);
+        afterShown?.Invoke();
         yield return CoroutineUtils.IWaitUntilOrTimeOut(() => !node.IsAlive() || !node.ActiveSelf || clicked(), timeOut);
         GuideManager.HideHandTipClick();
     }

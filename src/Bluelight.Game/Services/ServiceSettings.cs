@@ -35,6 +35,10 @@ public sealed class ServiceSettings
     /// <summary>The largest size of the local analytics file before it starts afresh.</summary>
     public int AnalyticsMaxBytes { get; init; } = 256 * 1024;
 
+    /// <summary>The pages of the user agreement and the privacy policy that the title's links open; empty: no links.</summary>
+    public string UserAgreementUrl { get; init; } = "";
+    public string PrivacyPolicyUrl { get; init; } = "";
+
     public bool HasTimeSources => TimeHttp.Count > 0 || TimeNtp.Count > 0;
 
     static ServiceSettings? s_current;
@@ -73,6 +77,7 @@ public sealed class ServiceSettings
         var remote = Section(root, "remoteConfig");
         var ads = Section(root, "ads");
         var analytics = Section(root, "analytics");
+        var legal = Section(root, "legal");
         return new ServiceSettings
         {
             TimeHttp = time is { } t && t.TryGetProperty("http", out var http) ? HttpSources(http) : [],
@@ -86,6 +91,8 @@ public sealed class ServiceSettings
             AdsBanner = Flag(ads, "banner", "ads", false),
             AdsStandInSeconds = Int(ads, "standInSeconds", "ads", 5),
             AnalyticsMaxBytes = Int(analytics, "maxFileBytes", "analytics", 256 * 1024),
+            UserAgreementUrl = legal is { } l && l.TryGetProperty("userAgreementUrl", out var agreement) ? Text(agreement, "legal.userAgreementUrl") : "",
+            PrivacyPolicyUrl = legal is { } l2 && l2.TryGetProperty("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
         };
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Bluelight.Engine;
+using Bluelight.Game.Core;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
@@ -42,14 +43,14 @@ public sealed class GuideInGameTests : IDisposable
         LetTheFirstLessonGo(guide);
         var point = guide.AddGuidePoint(new Node("Say hello"), new Talk());
         point.Node.SetActive(true);
-        Assert.True(guide.StartGuide(GuideGroupType.Guide05));
+        Assert.True(guide.StartGuide(GuideGroupType.Guide09));
         _game.Game.StepUntil(() => guide._GuideDialog is { Node.ActiveSelf: true }, what: "the dialogue box");
         Assert.True(GuideManager._Mask!.Node.ActiveSelf);
         _game.Game.Tap(guide._GuideDialog!.m_UIBtn_Next!.Node);
         _game.Frames(200);
         _game.Game.Tap(guide._GuideDialog.m_UIBtn_Next.Node);
         _game.Game.StepUntil(() => !GuideManager.IsGuiding, what: "the end of the group");
-        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide05));
+        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide09));
         Assert.Empty(_game.Game.Errors);
     }
 
@@ -63,7 +64,7 @@ public sealed class GuideInGameTests : IDisposable
 
     sealed class Talk : BaseGuidePoint
     {
-        public Talk() => m_GuideGroupType = GuideGroupType.Guide05;
+        public Talk() => m_GuideGroupType = GuideGroupType.Guide09;
 
         public override IEnumerator OnStartGuide_Loop()
         {
@@ -91,6 +92,24 @@ public sealed class GuideInGameTests : IDisposable
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToOffice, []), false);
         _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
         Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.PoliceStation, EWindowMainPageType.City], pages);
+    }
+
+    [Fact]
+    public void City_jumps_go_back_to_the_city_page_and_a_case_kind_that_nobody_waits_for_says_so()
+    {
+        var pages = new List<EWindowMainPageType>();
+        JumpHelper.jumpClass.ChangeMainPage = (_, page) => pages.Add(page);
+        foreach (var type in new[] { EJumpType.JumpToCityWanted, EJumpType.JumpToNM })
+        {
+            JumpHelper.Jump(new DefaultJump(type, ["0"]), false);
+            _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        }
+        Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.City], pages);
+
+        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToMainCaseType, ["1", "NoSuchCaseType"]), false);
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        Assert.Equal("JumpToMainCaseType_1001".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.Text);
+        Assert.Empty(_game.Game.Errors);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Bluelight.Engine;
 using Bluelight.Game.Data;
+using Bluelight.Game.Core;
 using Bluelight.Game.Guide;
+using Bluelight.Game.Guide.Groups;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.GameShell;
 using Bluelight.Game.UI;
@@ -65,6 +67,38 @@ public sealed class TutorialGroupsTests : IDisposable
             ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
             ("CaseUserData", """{"CompleteCaseCount":1}"""));
         game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide02, maxFrames: 600, what: "the second lesson");
+        Assert.Empty(game.Errors);
+    }
+
+    const string PastSecondLesson =
+        """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true},{"GuideType":"Guide02","IsComplete":true}],"CompleteGuideIdL":[]}""";
+
+    [Fact]
+    public void A_mission_lesson_wakes_only_for_its_own_claimed_mission()
+    {
+        var game = Play(("GuideUserData", PastSecondLesson));
+        game.Host.Step(120);
+        Assert.Equal(GuideGroupType.Null, GuideManager.Instance._CurrentGuideID);
+
+        var missions = GameDataMgr._NMUserData!;
+        var own = missions.FindNormalMissionData("NM_004") ?? missions.TrySpawnTargetCountNMData(99).First(m => m.ID == "NM_004");
+        own.HasClaimAward = true;
+        MEventCentre.Broadcast(MEventType.OnNMComplete_Args, new OnCommonStringArgs("NM_001"));
+        game.Host.Step(60);
+        Assert.Equal(GuideGroupType.Null, GuideManager.Instance._CurrentGuideID);
+
+        MEventCentre.Broadcast(MEventType.OnNMComplete_Args, new OnCommonStringArgs("NM_004"));
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide05, maxFrames: 600, what: "the double-income lesson");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_captain_lesson_asks_at_entry_from_its_level_and_the_lessons_still_to_come_stay_out()
+    {
+        var game = Play(("GuideUserData", PastSecondLesson), ("CityUserData", """{"PlayerLv":2}"""),
+            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""));
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide04, maxFrames: 600, what: "the captain lesson");
+        Assert.DoesNotContain(GuideManager.Instance._AllGuideNode, p => p is Guide03 or Guide06 or Guide07 or Guide08);
         Assert.Empty(game.Errors);
     }
 }

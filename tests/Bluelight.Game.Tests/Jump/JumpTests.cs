@@ -84,7 +84,7 @@ public sealed class JumpTests : IDisposable
     }
 
     [Fact]
-    public void The_spec_counts_of_values_hold_for_a_few_kinds_of_each_size()
+    public void The_counts_of_values_hold_for_a_few_kinds_of_each_size()
     {
         Assert.Equal(
             [0, 0, 0, 3, 3, 2, 2, 1, 1, 0],
@@ -156,25 +156,27 @@ public sealed class JumpTests : IDisposable
     }
 
     // Each feature registers the jumps into its own screens when it builds them; take a kind off this list then.
+    // A fresh dispatcher is asked, so handlers that other tests swapped for probes do not count.
     [Fact]
     public void These_jump_kinds_still_wait_for_their_target_screens()
     {
         EJumpType[] waiting =
         [
             EJumpType.JumpToRecruitPolice, EJumpType.JumpToTrainFight, EJumpType.JumpToUpLvPolice,
-            EJumpType.JumpToTrainIMME, EJumpType.JumpToUpPoliceRank, EJumpType.JumpToPolice, EJumpType.JumpToOffice,
+            EJumpType.JumpToTrainIMME, EJumpType.JumpToUpPoliceRank,
             EJumpType.JumpToShopSupply, EJumpType.JumpToShopCash, EJumpType.JumpToTrainClimbStoreEXPBook,
             EJumpType.JumpToTargetPolice, EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
-            EJumpType.JumpToIAPShopRemoveAD, EJumpType.JumpToIAPShop, EJumpType.JumpToPS, EJumpType.JumpToPSPF,
-            EJumpType.JumpToCityCase, EJumpType.JumpToCityWanted, EJumpType.JumpToPSPFEquip,
-            EJumpType.JumpToIAPShopGift, EJumpType.JumpToPSPFCaptain, EJumpType.JumpToMainCaseType, EJumpType.JumpToNM,
+            EJumpType.JumpToIAPShopRemoveAD,
+            EJumpType.JumpToCityCase, EJumpType.JumpToPSPFEquip,
+            EJumpType.JumpToIAPShopGift, EJumpType.JumpToPSPFCaptain,
             EJumpType.JumpToPSPFCanBuild, EJumpType.JumpToUpPoliceRank2, EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
             EJumpType.JumpToDeaIAPShopDiamond, EJumpType.JumpToDeaShopLottery, EJumpType.JumpToDeaIAPShopGift,
             EJumpType.JumpToDeaMinCostUpPS, EJumpType.JumpToDeaPSDetail, EJumpType.JumpToDeaPSLockBubble,
             EJumpType.JumpToDeaCollectPSMoney, EJumpType.JumpToDeaPolice, EJumpType.JumpToDeaIAPShopRemoveAD,
             EJumpType.JumpToDeaIAPShopVip, EJumpType.JumpToDeaIAPShop
         ];
-        Assert.Equal(waiting, JumpHelper.jumpClass.Unregistered());
-        Assert.Equal(["EnterEventCity", "ArrangeEventCity"], JumpHelper.jumpClass.UnsetSteps());
+        var fresh = new JumpClass();
+        Assert.Equal(waiting, fresh.Unregistered());
+        Assert.Equal(["EnterEventCity", "ArrangeEventCity"], fresh.UnsetSteps());
     }
 }

@@ -70,6 +70,22 @@ sealed class UIFixture : IDisposable
         Frames(1);
     }
 
+    /// <summary>Presses on a node, moves the pointer by <paramref name="dx"/> screen pixels in a few frames, lets go.</summary>
+    public void Drag(Node node, float dx, int steps = 6)
+    {
+        var from = CentreOf(node);
+        _input.MovePointer(from);
+        _input.SetPointerButton(true);
+        Frames(1);
+        for (var i = 1; i <= steps; i++)
+        {
+            _input.MovePointer(from + new Vector2(dx * i / steps, 0));
+            Frames(1);
+        }
+        _input.SetPointerButton(false);
+        Frames(1);
+    }
+
     public void Press(Node node, bool down)
     {
         _input.MovePointer(CentreOf(node));

@@ -66,7 +66,8 @@ sealed class CampaignBot(BotHands hands)
         {
             case Pop_CaseDispatchPF dispatch: return Dispatch(dispatch);
             case Pop_NMDetail mission:
-                return mission.m_UIBtn_Claim is { } claim && claim.Node.ActiveInHierarchy ? hands.Tap(claim.Node) : Close(pop);
+                // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
+                return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : Close(pop);
             case Pop_PFDetail detail: return Upgrade(detail);
             case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
             default: return Close(pop);
@@ -96,6 +97,8 @@ sealed class CampaignBot(BotHands hands)
             if (forces.IsCanUp(pf.ID, equip.ID) && pop.GetTargetSol(equip.ID)?.m_UIBtn_Equip is { } cell) return hands.Tap(cell.Node);
         return Close(pop);
     }
+
+    static Node? Shown(UIButton? button) => button is { } b && b.IsAlive() && b.Node.ActiveInHierarchy ? b.Node : null;
 
     bool Close(PopBase pop) => hands.Tap(ButtonNamed(pop.Node, "Close", "Btn_Close", "Take", "Ok"));
 

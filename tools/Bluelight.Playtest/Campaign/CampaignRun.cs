@@ -4,6 +4,8 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
+using Bluelight.Game.Guide.Groups;
+using Bluelight.Game.UI;
 using Bluelight.Game.Shell;
 
 namespace Bluelight.Playtest.Campaign;
@@ -66,6 +68,7 @@ sealed class CampaignRun
         // The host's own speed: the moments it left to the loading threads are not its work.
         var working = wall.Elapsed.TotalSeconds - m_WaitedForLoads;
         HeadlessSpeed = working > 0 ? played / working : 0;
+        if (untilLevel > 0 && Level < untilLevel) LevelStands = WhyLevelStands();
         m_Host.Quit();
     }
 
@@ -98,7 +101,12 @@ sealed class CampaignRun
             if (untilLevel > 0 && Level >= untilLevel) break;
 
             var state = GuideState();
-            if (state != lastGuideState) { lastGuideState = state; lastGuideChange = PlaySeconds; }
+            if (state != lastGuideState)
+            {
+                if (Trace) Console.WriteLine($"{PlaySeconds:0}s tutorial: {(state == "" ? "none" : state)}");
+                lastGuideState = state;
+                lastGuideChange = PlaySeconds;
+            }
             else if (GuideManager.IsGuiding && PlaySeconds - lastGuideChange > StuckSeconds)
             {
                 m_Report.Problem("campaign", $"the tutorial stood still for {StuckSeconds} s at {state}");
@@ -138,6 +146,18 @@ sealed class CampaignRun
             : "";
 
     public int Taps => m_Hands.Taps;
+
+    /// <summary>Why the level stands where it does, when the game itself stops it from rising.</summary>
+    /// <remarks>A level is won only by arresting the current wanted criminal, which its detail pop and arrest fight do.</remarks>
+    public string? LevelStands { get; private set; }
+
+    static string? WhyLevelStands()
+    {
+        if (GameDataMgr._WantedUserData?.GetCurWantedData() is not { } wanted) return "there is no wanted criminal to arrest, and only an arrest raises the level";
+        if (PopMgr.Instance.GetRes(Guide07.WantedDetailPop) is null)
+            return $"a level rises only by arresting a wanted criminal ({wanted.ID}), and the game has no wanted criminal's detail or arrest fight yet";
+        return null;
+    }
 
     /// <summary>Print a line of what the game and the bot are doing every five seconds of play.</summary>
     public bool Trace { get; init; }

@@ -15,6 +15,7 @@ static class GameScreens
     public static IEnumerable<(string name, Func<Node> build)> All()
     {
         yield return (nameof(Window_Start), () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy));
+        yield return (nameof(UserPermission), () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy, w => w.OpenPermission()));
         yield return (nameof(Window_Main), () => WithRecords(() => Screen<Window_Main>(Window_Main.Template, null, Theme.Navy)));
         yield return (nameof(Window_Main) + "_Wanted", () => WithRecords(() =>
         {

@@ -15,6 +15,7 @@ static class KitSheets
         yield return ("KitSheet_Text", RichText);
         yield return ("KestrelLogoTransition", () => Bluelight.Game.Audio.Logo.KestrelLogoTransition.Create(true)!.Node);
         yield return ("KitSheet_Fly", Fly);
+        yield return ("KitSheet_CentredRow", CentredRow);
         yield return ("GoodsTemplete", Goods);
     }
 
@@ -42,6 +43,24 @@ static class KitSheets
             Kit.Row(12, cards).Anchored(Anchor.Top).At(0, -170),
             Kit.Button(ButtonKind.Confirm, "UI_Sheet_Dispatch", 260, 84, out _).Anchored(Anchor.Bottom).At(0, 20));
         return Page("KitSheet_Dialog").With(frame.At(0, -20));
+    }
+
+    // Offers paged one at a time: the middle card full size, its neighbours smaller to each side.
+    static Node CentredRow()
+    {
+        var offers = new[] { ("cash", 0), ("gem", 1), ("exp_book", 2), ("officer_card", 3), ("equip_part", 1) };
+        var next = 0;
+        var card = new Template("OfferCard", () =>
+        {
+            var (icon, quality) = offers[next++ % offers.Length];
+            return Kit.Card(220, 300, false,
+                Kit.Portrait(150, Theme.Quality[quality], icon, out _).Anchored(Anchor.Top).At(0, -20),
+                Kit.PriceTag("gem", "450", out _).Anchored(Anchor.Bottom).At(0, 24));
+        });
+        var row = Kit.CentredRow(600, 340, card, offers.Length, out var list, 24);
+        list.CenterIndex(2, 0);
+        var frame = Kit.DialogFrame("UI_Sheet_Patrol", 600, 560, out _, row.At(0, 10));
+        return Page("KitSheet_CentredRow").With(frame);
     }
 
     static Node Controls()

@@ -41,13 +41,12 @@ sealed class StationScene(bool withCall = false) : IGame
         foreach (var (id, lv) in new[] { ("Police_ID_1001", 9L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
             police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = lv, RankLv = 1 });
         Write(police);
-        if (withCall)
-        {
-            // The case lessons are behind the player and a theft call waits in the city.
-            File.WriteAllText(Path.Combine(folder, "GuideUserData"),
-                """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true},{"GuideType":"Guide02","IsComplete":true}],"CompleteGuideIdL":[]}""");
-            File.WriteAllText(Path.Combine(folder, "CaseUserData"), """{"CaseNowNoneDataL":[{"CaseTypeID":"Theft","Num":1}]}""");
-        }
+        // A player of level 9 has had the captain and double-income lessons; with a call, the case lessons too, and
+        // a theft call waits in the city.
+        var done = withCall ? new[] { "Guide00", "Guide01", "Guide02", "Guide04", "Guide05" } : ["Guide04", "Guide05"];
+        File.WriteAllText(Path.Combine(folder, "GuideUserData"),
+            "{\"GuideCompleteDataL\":[" + string.Join(",", done.Select(g => $"{{\"GuideType\":\"{g}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}");
+        if (withCall) File.WriteAllText(Path.Combine(folder, "CaseUserData"), """{"CaseNowNoneDataL":[{"CaseTypeID":"Theft","Num":1}]}""");
         Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
     }
 

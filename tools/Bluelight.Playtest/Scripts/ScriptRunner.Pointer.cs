@@ -24,6 +24,7 @@ sealed partial class ScriptRunner
     /// <summary>The point a step aims at: a node path (its first word) or canvas x and y (its first two words).</summary>
     string? Point(ScriptStep s, int words, out Vector2 canvas)
     {
+        if (words == 1 && s.Args[0] == "hand") return HandPoint(out canvas);
         if (words == 1) return FindTarget(s.Args[0], out canvas);
         canvas = new Vector2(Number(s.Args[0], "canvas units"), Number(s.Args[1], "canvas units"));
         return OutsideCanvas(canvas);
@@ -81,6 +82,22 @@ sealed partial class ScriptRunner
         // A target that takes no taps itself (a label) lets the tap fall to what it lies on; only another branch covers it.
         if (!hit.IsDescendantOf(node) && !node.IsDescendantOf(hit)) return $"'{path}' is covered by '{PathOf(hit)}'";
         return null;
+    }
+
+    /// <summary>
+    /// What the tutorial's hand points at, as a player would tap it: a button of the UI in its middle (when a tap
+    /// there reaches it), a scene object at the hand's fingertip, which stands over it.
+    /// </summary>
+    string? HandPoint(out Vector2 canvas)
+    {
+        canvas = default;
+        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || tips._ClickHandTip is not { } tip)
+            return "the tutorial shows no hand";
+        if (tips.followTarget is { } target && target.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
+            return FindTarget(PathOf(target), out canvas);
+        if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var rect)) return "the tutorial's hand has no place on screen";
+        canvas = D.ScreenToCanvas(new Vector2(rect.X, rect.Y));
+        return OutsideCanvas(canvas);
     }
 
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>

@@ -35,7 +35,9 @@ static class CampaignVerb
                 report.Figure("headless-speed", Math.Round(run.HeadlessSpeed, 1));
                 // The city's two first lessons (the third is in the story's fight) belong to the first day.
                 if (run.Guides < 2) report.Problem("campaign", $"only {run.Guides} tutorial groups were completed");
-                if (until > 0 && run.Level < until) report.Problem("campaign", $"level {until} was not reached in {run.Days} days (level {run.Level})");
+                if (until > 0 && run.Level < until)
+                    report.Problem("campaign", $"level {until} was not reached in {run.Days} days (level {run.Level})" +
+                        (run.LevelStands is { } why ? $": {why}" : ""));
                 if (result.GetValue(speed) && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
             }
             catch (Exception e)

@@ -68,4 +68,25 @@ public static class FlyFxTemplates
         root.AddComponent(new FlyToUINeedCloneChildItem { m_NeedClones = images });
         return root;
     }
+
+    /// <summary>A self-contained fly effect of <paramref name="count"/> icons: a short pop, then the flight.</summary>
+    public static Node BuildTemp1(string icon, int count)
+    {
+        var root = Kit.Box(nameof(UIFlyFXTemp1), 120, 120);
+        var images = new Image[count];
+        var pop = new AnimationClip("UIFlyFXTemp1_Pop", 0.35f)
+            .Scale("", (0, Vector3.Zero), (0.2f, new Vector3(1.2f)), (0.35f, Vector3.One))
+            .Event(0.35f, UIFlyFXTemp1.AnimEndEvent);
+        for (var i = 0; i < count; i++)
+        {
+            var node = Kit.Icon(icon, 56, "Icon" + i);
+            images[i] = node.GetComponent<Image>()!;
+            root.With(node);
+        }
+        var anim = root.AddComponent(new Animator());
+        anim.AddState(pop.Name, pop);
+        anim.Enabled = false;
+        root.AddComponent(new UIFlyFXTemp1 { m_Anim = anim, m_Imgs = images });
+        return root.Hidden();
+    }
 }

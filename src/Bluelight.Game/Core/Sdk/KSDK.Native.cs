@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
+using Bluelight.Engine;
 
 namespace Bluelight.Game.Core.Sdk;
 
@@ -37,7 +38,8 @@ public sealed partial class KSDK
     /// <summary>Opens an http(s) page in the system browser (the desktop has no web view).</summary>
     public void ShowWeb(string url) => ShowWebView(url);
 
-    public static void ShowWebView(string url) => AndroidJavaClassMgr.Instance.ShowPrivacyWeb(url);
+    // On the desktop a page opens in the system browser; the host refuses anything but http and https addresses.
+    public static void ShowWebView(string url) => GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log);
 
     /// <summary>Shows the network-error alert once per run while the check is on and the network is down.</summary>
     public static void CheckAndShowNetworkError()

@@ -121,23 +121,25 @@ public sealed partial class Window_Main
         if (unlockMark is not null) gate.lockGray.Add(unlockMark);
     }
 
-    // The city tab's corner: the city picture, or the wanted criminal's face with how far the hunt is.
+    // The city tab's picture, or in its place the wanted criminal's face with how far the hunt is. The face takes the
+    // spot of the picture in both looks of the tab, so it never sits on top of the raised picture of the chosen tab.
     static void CityCorner(Window_Main w, Node tab)
     {
         w.m_Tran_City = tab.Find("Up/Picture");
+        w.m_Tran_CityChosenPicture = tab.Find("Down/Picture");
         var face = Kit.Portrait(56, Theme.Danger, "", out var faceImage);
         var halfBody = Kit.Box("HalfBody", 47, 47).Hidden();
         var halfBodyImage = halfBody.AddComponent(new RawImage { RaycastTarget = false });
         // The half-body picture sits where the square face does, under the frame.
         face.With(halfBody);
         halfBody.SiblingIndex = face.Find("Frame")!.SiblingIndex;
-        var wanted = Kit.Box("Wanted", 64, 64).Anchored(Anchor.TopRight).At(-4, 24).With(face,
+        var wanted = Kit.Box("Wanted", 64, 64).At(0, 20).With(face,
             Kit.Icon("magnifier", 28, "Dealing").Anchored(Anchor.BottomLeft).At(-6, -6),
             Kit.Icon("clue", 28, "Clue").Anchored(Anchor.BottomLeft).At(-6, -6),
             Kit.Icon("star", 28, "Arrest").Anchored(Anchor.BottomLeft).At(-6, -6),
-            Kit.Literal("", 70, 24, Theme.Small, TextStyle.Number).Bind(out Label dealing).Anchored(Anchor.Bottom).At(8, -16),
-            Kit.Text("Window_Main_1010", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label clue).Anchored(Anchor.Bottom).At(8, -16),
-            Kit.Text("Window_Main_1011", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label arrest).Anchored(Anchor.Bottom).At(8, -16)).Hidden();
+            Kit.Literal("", 70, 24, Theme.Small, TextStyle.Number).Bind(out Label dealing).Anchored(Anchor.Bottom).At(10, -4),
+            Kit.Text("Window_Main_1010", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label clue).Anchored(Anchor.Bottom).At(10, -4),
+            Kit.Text("Window_Main_1011", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label arrest).Anchored(Anchor.Bottom).At(10, -4)).Hidden();
         tab.With(wanted);
         w.m_Tran_Wanted = wanted;
         w.m_PPImg_WantedHeadIcon = faceImage;

@@ -15,6 +15,7 @@ public sealed partial class Window_Main
     {
         var unlocked = SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Wanted, false);
         m_Tran_City?.SetActiveTry(!unlocked);
+        m_Tran_CityChosenPicture?.SetActiveTry(!unlocked);
         m_Tran_Wanted?.SetActiveTry(unlocked);
         var wanted = GameDataMgr._WantedUserData?.GetCurWantedData();
         var row = wanted is null ? null : GameDataMgr.WantedCfgs?.GetConfig(wanted.ID);

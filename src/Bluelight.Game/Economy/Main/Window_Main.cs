@@ -35,6 +35,8 @@ public sealed partial class Window_Main : WindowBase
     public Node? m_Tran_IAPLock, m_Tran_IAPUnlock, m_Tran_IAPShopUp, m_Tran_IAPShopDown;
     public Node? m_Tran_CityUp, m_Tran_Down;
     public Node? m_Tran_City, m_Tran_Wanted;
+    // The chosen tab's raised city picture, which gives way to the wanted face as the resting one does.
+    Node? m_Tran_CityChosenPicture;
     public Node? m_PPImg_WantedClue, m_PPImg_WantedArrest, m_PPImg_WantedFalse;
     public Image? m_PPImg_WantedHeadIcon;
     public RawImage? m_RImg_WantedIcon;

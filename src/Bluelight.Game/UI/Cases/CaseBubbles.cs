@@ -84,7 +84,9 @@ public abstract class CaseBubble : GameBase
         add = CaseArt.IconNode("case_captain_add", size * 0.6f, "Add").Hidden();
         auto = CaseArt.IconNode("case_auto", size * 0.42f, "Auto").At(-size * 0.42f, -size * 0.38f).Hidden();
         up = CaseArt.IconNode("case_up", size * 0.42f, "Up").At(size * 0.42f, size * 0.38f).Hidden();
-        return root.With(backNode, faceNode, add, Kit.Kit.Sprite("Frame", "portrait_frame", size, size), auto, up);
+        // The pieces hang under the back, which is the bubble's button: a tutorial step that lifts the button above
+        // its mask lifts the whole badge, not a bare square.
+        return root.With(backNode.With(faceNode, add, Kit.Kit.Sprite("Frame", "portrait_frame", size, size), auto, up));
     }
 }
 

@@ -6,13 +6,24 @@ namespace Bluelight.Game.UI;
 // Which game events can change each kind of unlock condition.
 public static partial class SystemUnlockHelper
 {
-    static readonly CallBack s_onPlayerLv = () => OnUnlockCondChanged("NeedPalyerLv");
-    static readonly CallBack s_onPlayerLvInRange = () => OnUnlockCondChanged("NeedPalyerLvInRange");
-    static readonly CallBack s_onSecurity = () => OnUnlockCondChanged("NeedSecurityInRange");
-    static readonly CallBack<OnCommonStringArgs> s_onGuide = _ => OnUnlockCondChanged("NeedCompleteGuide");
-    static readonly CallBack s_onTrainPass = () => OnUnlockCondChanged("NeedTrainPassLv");
-    static readonly CallBack<OnCommonStringArgs> s_onPFEquip = _ => OnUnlockCondChanged("NeedPFEquipLv");
-    static readonly CallBack<OnCommonStringArgs> s_onNMComplete = _ => OnUnlockCondChanged("NeedCompleteNM");
+    static readonly CallBack s_onPlayerLv = OnPlayerLvChanged;
+    static readonly CallBack s_onPlayerLvInRange = OnPlayerLvChanged_NeedPalyerLvInRange;
+    static readonly CallBack s_onSecurity = OnSecurityChanged;
+    static readonly CallBack<OnCommonStringArgs> s_onGuideStep = OnGuideStepComplete;
+    static readonly CallBack<OnCommonStringArgs> s_onGuide = OnGuideComplete;
+    static readonly CallBack s_onTrainPass = OnTrainPassLvChanged;
+    static readonly CallBack<OnCommonStringArgs> s_onPFEquip = OnPFEquipLvChanged;
+    static readonly CallBack<OnCommonStringArgs> s_onNMComplete = OnNMComplete;
+
+    // Each handler ignores what the event carries: the gate asks the conditions again itself.
+    static void OnPlayerLvChanged() => OnUnlockCondChanged("NeedPalyerLv");
+    static void OnPlayerLvChanged_NeedPalyerLvInRange() => OnUnlockCondChanged("NeedPalyerLvInRange");
+    static void OnSecurityChanged() => OnUnlockCondChanged("NeedSecurityInRange");
+    static void OnGuideStepComplete(OnCommonStringArgs _) => OnUnlockCondChanged("NeedCompleteGuide");
+    static void OnGuideComplete(OnCommonStringArgs _) => OnUnlockCondChanged("NeedCompleteGuide");
+    static void OnTrainPassLvChanged() => OnUnlockCondChanged("NeedTrainPassLv");
+    static void OnPFEquipLvChanged(OnCommonStringArgs _) => OnUnlockCondChanged("NeedPFEquipLv");
+    static void OnNMComplete(OnCommonStringArgs _) => OnUnlockCondChanged("NeedCompleteNM");
 
     /// <summary>Subscribes to (or drops) the events of a condition type; false for a type the gate does not know.</summary>
     static bool Subscribe(string type, bool on)
@@ -23,7 +34,7 @@ public static partial class SystemUnlockHelper
             case "NeedPalyerLvInRange": Toggle(MEventType.OnPlayerLvChanged_NoArgs, s_onPlayerLvInRange, on); return true;
             case "NeedSecurityInRange": Toggle(MEventType.OnSecurityChanged_NoArgs, s_onSecurity, on); return true;
             case "NeedCompleteGuide":
-                Toggle(MEventType.OnGuideStepComplete_Args, s_onGuide, on);
+                Toggle(MEventType.OnGuideStepComplete_Args, s_onGuideStep, on);
                 Toggle(MEventType.OnGuideComplete_Args, s_onGuide, on);
                 return true;
             case "NeedTrainPassLv": Toggle(MEventType.OnTrainPassLvChanged_NoArgs, s_onTrainPass, on); return true;

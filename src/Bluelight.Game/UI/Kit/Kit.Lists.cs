@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Kit;
 
@@ -44,6 +45,26 @@ public static partial class Kit
         node.With(viewport.With(content));
         var scroll = node.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
         list = node.AddComponent(new RecycledList { ScrollView = scroll, CellTemplate = cell, CellSize = cellHeight, Spacing = spacing, PaddingStart = 8, PaddingEnd = 8 });
+        return node;
+    }
+
+    /// <summary>A row of <paramref name="count"/> cells that pages one at a time and always rests with a cell in the
+    /// middle; cells away from the middle shrink. The row is padded by half the view so the end cells centre too.</summary>
+    public static Node CentredRow(float w, float h, Template cell, int count, out CenterListItem list, float spacing = Theme.Gap)
+    {
+        var node = Box("CentredRow", w, h);
+        var viewport = Box("Viewport", 0, 0).Fill();
+        viewport.AddComponent(new RectMask());
+        viewport.AddComponent(new HitArea());
+        var content = Box("Content", 0, h);
+        var rect = content.Rect();
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 0.5f);
+        var row = content.AddComponent(new HorizontalLayoutGroup { Spacing = spacing, Padding = new Padding(w / 2, w / 2, 0, 0), ChildAlignment = TextAnchor.MiddleLeft, ChildControlWidth = false, ChildControlHeight = false });
+        content.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
+        for (var i = 0; i < count; i++) cell.Instantiate(content);
+        node.With(viewport.With(content));
+        var scroll = node.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = rect, Horizontal = true, Vertical = false });
+        list = node.AddComponent(new CenterListItem { m_HLG = row, m_ScrollRect = scroll, m_CellPre = cell, m_ScaleDis = w / 2 });
         return node;
     }
 }

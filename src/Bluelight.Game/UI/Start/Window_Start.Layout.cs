@@ -25,6 +25,8 @@ public sealed partial class Window_Start
         start.Name = "Start";
         startButton.onClick.AddListener(window.Btn_StartGame);
         window.m_StartText = K.Text("Window_Start_1001", 480, 50, Theme.ButtonText, TextStyle.OnColor).At(0, -300).Hidden();
+        window.m_StartTextAnimator = StartWordAnimator(window.m_StartText);
+        window.m_WindowAnim = ExitAnimator(root);
 
         window.m_GameTips = K.Sprite("Tips", "pill_dark", 580, 88).At(0, -440).With(
             K.Literal("", 540, 72, Theme.Body, TextStyle.OnColor).Bind(out Label tip));
@@ -36,9 +38,31 @@ public sealed partial class Window_Start
             K.Literal("BLUELIGHT", 600, 120, 96, TextStyle.Number).At(0, 110),
             K.Text("Window_Start_1003", 560, 50, Theme.Title, TextStyle.OnColor).At(0, 40),
             start.At(0, -200), window.m_StartText, window.m_GameTips,
-            K.Literal("", 300, 36, Theme.Small, TextStyle.OnColor, TextAlign.MiddleRight).Bind(out Label version).At(150, -540));
+            K.Literal("", 300, 36, Theme.Small, TextStyle.OnColor, TextAlign.MiddleRight).Bind(out Label version).At(150, -540),
+            PermissionLink(window), PermissionPanel(window));
         window.m_PPTxt_Ver = version;
         return root;
+    }
+
+    // The invitation breathes until the player starts; it waits switched off until start may be pressed.
+    static Animator StartWordAnimator(Node words)
+    {
+        var animator = words.AddComponent(new Animator());
+        animator.AddState(StartWordState, new AnimationClip(StartWordState, 1.2f, loop: true)
+            .Scale("", (0, Vector3.One), (0.6f, new Vector3(1.08f)), (1.2f, Vector3.One)));
+        animator.Enabled = false;
+        return animator;
+    }
+
+    // The title dims as it hands over; the clip's last moment tells the window, which passes the player on.
+    static Animator ExitAnimator(Node root)
+    {
+        var animator = root.AddComponent(new Animator());
+        animator.AddState("Idle", new AnimationClip("Idle", 0.1f));
+        animator.AddState(ExitState, new AnimationClip(ExitState, 0.35f)
+            .Alpha("", (0, 1f), (0.35f, 0.35f))
+            .Event(0.35f, nameof(OnExitAnimEndCall)));
+        return animator;
     }
 
     const string AgeTipText =

@@ -14,16 +14,20 @@ namespace Bluelight.Game.UI;
 /// server time and the version information are known. Until then a loading pop waits for them, and a network error
 /// tip says what is missing.
 /// </summary>
-public sealed partial class Window_Start : WindowBase
+public sealed partial class Window_Start : WindowBase, IAnimationEventReceiver
 {
+    const string StartWordState = "GameStartWord_Active";
+    const string ExitState = "GameStart_Animation_Exit";
+
     public Node? m_StartText;
+    public Animator? m_StartTextAnimator;
+    public Animator? m_WindowAnim;
     public Label? m_PPTxt_Ver;
     public Node? m_GameTips;
     public Label? m_GameTipsText;
     public CanvasGroup? m_WindowGroup;
     bool m_CanTouchStart;
     Action<Window_Start>? m_OnEntryGameCall;
-    Tween? _startWordPulse;
     bool _exiting;
 
     public bool CanTouchStart => m_CanTouchStart;
@@ -35,6 +39,7 @@ public sealed partial class Window_Start : WindowBase
         base.RefreshUI(data);
         m_GameTips?.SetActiveTry(Tools.GetChannelID() is not (ChannelID.IOS_EN or ChannelID.GooglePlay));
         if (m_GameTipsText is not null) m_GameTipsText.Text = UITransitions.RandomTip();
+        m_PermissionLink?.SetActiveTry(HasPermissionPages);
         if (m_PPTxt_Ver is not null) m_PPTxt_Ver.Text = Tools.GetAppVersion() + "_" + Tools.GetAppVersionCode();
     }
 
@@ -49,8 +54,11 @@ public sealed partial class Window_Start : WindowBase
     {
         if (!Node.IsAlive()) return;
         m_StartText?.SetActiveTry(true);
-        if (m_StartText is not null && World is not null)
-            _startWordPulse = m_StartText.TweenScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (m_StartTextAnimator is { } words)
+        {
+            words.Enabled = true;
+            words.Play(StartWordState);
+        }
         m_CanTouchStart = true;
     }
 
@@ -91,18 +99,20 @@ public sealed partial class Window_Start : WindowBase
     /// <summary>The age-rating button of the channels that have one.</summary>
     public void OpenAgeTip() => Authentication_Flow.OpenAgeTip(AgeTipText);
 
-    // The window fades and the title lifts away; its end hands over to the login procedure.
+    // The window dims from the start of its exit clip; the clip's end hands over to the login procedure.
     void PlayExitAnimation()
     {
         _exiting = true;
-        _startWordPulse?.Kill();
-        if (m_WindowGroup is null || World is null)
+        if (m_WindowAnim is null || World is null)
         {
             OnExitAnimEndCall();
             return;
         }
-        m_WindowGroup.TweenAlpha(0.35f, 0.35f).SetUnscaled().OnComplete(OnExitAnimEndCall);
+        m_WindowAnim.Play(ExitState, 0, 0);
     }
 
-    public override void OnRecycled() => _startWordPulse?.Kill();
+    public void OnAnimationEvent(AnimationEvent e, Animator animator)
+    {
+        if (e.FunctionName == nameof(OnExitAnimEndCall)) OnExitAnimEndCall();
+    }
 }

@@ -101,4 +101,30 @@ public sealed class FlyFxTests : IDisposable
         rt.GetWorldCorners(c);
         return (c[0] + c[2]) / 2;
     }
+
+    [Fact]
+    public void The_self_contained_effect_pops_then_sends_its_icons_to_the_destination_and_reports_once()
+    {
+        var target = _ui.Show(Bluelight.Game.UI.Kit.Kit.Box("Counter", 60, 60).At(200, 400));
+        var fx = _ui.Show(FlyFxTemplates.BuildTemp1("cash", 3)).GetComponent<UIFlyFXTemp1>()!;
+        var ends = 0;
+        fx.FlyTo(new Vector3(-1, -2, 0), target, () => ends++);
+        Assert.True(fx.Node.ActiveSelf);
+        _ui.Frames(10);
+        Assert.Equal(0, ends);
+        _ui.Frames(50);
+        Assert.Equal(1, ends);
+        Assert.False(fx.Node.ActiveSelf);
+        Assert.All(fx.m_Imgs, i => Assert.True(Vector3.Distance(i.Node.Position, target.Position) < 0.01f));
+    }
+
+    [Fact]
+    public void The_self_contained_effect_without_a_destination_ends_at_once()
+    {
+        var fx = _ui.Show(FlyFxTemplates.BuildTemp1("gem", 2)).GetComponent<UIFlyFXTemp1>()!;
+        var ends = 0;
+        fx.FlyTo(Vector3.Zero, null, () => ends++);
+        Assert.Equal(1, ends);
+        Assert.False(fx.Node.ActiveSelf);
+    }
 }

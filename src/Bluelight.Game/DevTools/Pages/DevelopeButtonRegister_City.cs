@@ -1,0 +1,69 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>The city: a new sign-in day, and cases that take only the shortest dealing time.</summary>
+public sealed class DevelopeButtonRegister_City : DevelopeButtonRegister
+{
+    protected override string foldRoot => "城市";
+    public override int index => 10;
+
+    public override void Init()
+    {
+        AddDelegateButton("签到过一天", () => GameDataMgr._DailyUserData?.DailySignInUserData.OnPassDay());
+        // In memory only: the next start deals cases at their own pace again.
+        AddDelegateButtonWithLabel("调试案件时长",
+            () => "调试案件时长:" + (CaseUserDataArgs.isDevMinDealDur ? "开" : "关"),
+            () => CaseUserDataArgs.isDevMinDealDur = !CaseUserDataArgs.isDevMinDealDur);
+    }
+}
+
+/// <summary>The mayor missions: a new day, and the order passed so far.</summary>
+public sealed class DevelopeButtonRegister_City_MayorMission : DevelopeButtonRegister
+{
+    protected override string foldRoot => "市长任务";
+    public override int index => 10;
+
+    public int mayorMissionOrder;
+
+    public override void Init()
+    {
+        AddDelegateButton("市长任务过一天", () => GameDataMgr._DailyUserData?.DailyMayorMissionUserData.OnPassDay());
+        AddInput("市长任务序号", text => mayorMissionOrder = text.ToInt(0));
+        AddDelegateButton("设置市长任务序号", () => GameDataMgr._MayorMissionUserData?.SetMayorMissionOrderPass(mayorMissionOrder));
+    }
+}
+
+/// <summary>The wanted criminal being hunted: one more case dealt, or the inquiry passed.</summary>
+public sealed class DevelopeButtonRegister_City_Wanted : DevelopeButtonRegister
+{
+    protected override string foldRoot => "通缉令";
+    public override int index => 10;
+
+    public override void Init()
+    {
+        AddDelegateButton("调查开启处理案件数量+1", () => GameDataMgr._WantedUserData?.AddDealCaseCount(1));
+        AddDelegateButton("当前通缉令完成调查", () => GameDataMgr._WantedUserData?.SetCurWantedPassInquiry());
+    }
+}
+
+/// <summary>The missions in the mission bar, all met at once.</summary>
+public sealed class DevelopeButtonRegister_NormalMission : DevelopeButtonRegister
+{
+    protected override string foldRoot => "普通任务";
+    public override int index => 30;
+
+    public override void Init() => AddDelegateButton("完成当前的普通任务", CompleteMissionBar);
+
+    static void CompleteMissionBar()
+    {
+        if (GameDataMgr._NMUserData is not { } missions) return;
+        foreach (var mission in missions.GetNowInBarNMData())
+        {
+            mission.SetMeetCondition();
+            MEventCentre.Broadcast(MEventType.OnActionCondProgressChanged_Args, new OnCommonStringArgs(mission.ID));
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>The player's level, a step up or down at a time.</summary>
+public sealed class DevelopeButtonRegister_PlayerLv : DevelopeButtonRegister
+{
+    protected override string foldRoot => "玩家等级";
+    public override int index => 10;
+
+    public override void Init()
+    {
+        AddDelegateButton("玩家等级+1", () => Change(city => city.SetPlayerLv(city.GetNowPlayerLv() + 1)));
+        // Down by one on every press, but never below the first level, where every table starts.
+        AddDelegateButton("玩家等级-1", () => Change(city => city.SetPlayerLvForce(Math.Max(1, city.GetNowPlayerLv() - 1))));
+    }
+
+    static void Change(Action<CityUserData> change)
+    {
+        if (GameDataMgr._CityUserData is { } city) change(city);
+    }
+}
+
+/// <summary>The online reward: a new day, and extra online time to reach the next reward at once.</summary>
+public sealed class DevelopeButtonRegister_OnlineRwd : DevelopeButtonRegister
+{
+    protected override string foldRoot => "玩家等级";
+    public override int index => 10;
+
+    public override void Init()
+    {
+        AddDelegateButton("在线奖励过一天", () => GameDataMgr._DailyUserData?.DailyOnlineRwdUserData.OnPassDay());
+        AddLabel("设置在线奖励调试时长", () => "设置在线奖励调试时长");
+        AddInput("设置在线奖励调试时长", text => GameDataMgr._CityUserData?.SetDevOnlineRwdUnlockOnlineTime(text.ToLong(0)));
+    }
+}

@@ -1,0 +1,46 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>The placement editor's entry and the city camera's projection and bounds.</summary>
+public sealed class DevelopeButtonRegister_SceneEditor : DevelopeButtonRegister
+{
+    protected override string foldRoot => "场景编辑";
+    public override int index => 40;
+
+    public override void Init()
+    {
+        AddDelegateButton("进入编辑模式", EnterEditMode);
+        AddDelegateButton("相机正交透视切换", () => WithCityView(view =>
+        {
+            if (view.cityCamCtrl?.targetCam is { } camera) camera.Orthographic = !camera.Orthographic;
+        }));
+        AddDelegateButton("相机不受移动边界约束", () => WithCityView(view => SetBound(view, false)));
+        AddDelegateButton("相机受移动边界约束", () => WithCityView(view =>
+        {
+            // Zoomed out first, so the camera comes back inside the area it is bound to again.
+            view.DefaultCamFocus();
+            SetBound(view, true);
+        }));
+    }
+
+    // Placing buildings belongs to the event city alone; the main city, the fight and the cases have fixed layouts.
+    static void EnterEditMode()
+    {
+        if (ViewBase.CurFocusView is not { } view) return;
+        Log.e("当前场景不支持编辑:" + view.GetType().Name);
+    }
+
+    static void WithCityView(Action<View_Main> change)
+    {
+        if (ViewMgr.Instance?.Find<View_Main>() is { } view && view.IsAlive()) change(view);
+    }
+
+    static void SetBound(View_Main view, bool bound)
+    {
+        if (view.cityCamCtrl is { } ctrl) ctrl.m_IsConstraintByMoveArea = bound;
+    }
+}

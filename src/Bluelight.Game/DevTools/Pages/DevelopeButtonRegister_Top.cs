@@ -1,0 +1,31 @@
+using Bluelight.Game.Ads;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>The general tools on the root panel: the rewarded-ad count and a test ad, the tutorial, every feature, restart.</summary>
+public sealed class DevelopeButtonRegister_Top : DevelopeButtonRegister
+{
+    protected override string foldRoot => "";
+    public override int index => 1;
+
+    public override void Init()
+    {
+        AddLabel("广告完成次数", () => GameDataMgr._TempUserData is { } temp
+            ? "广告完成次数:[" + temp.Get("AdsRewardCompleteCount", "0") + "]"
+            : "");
+        AddDelegateButton("展示测试广告", () => AdsPlayMgr.Reward.Play(() => { }, "展示测试广告", ""));
+        AddDelegateButton("跳过引导", () => GuideManager.Instance?.PassGuide());
+        AddDelegateButton("一键解锁所有系统", UnlockEverySystem);
+        AddDelegateButton("重启", GameMgr.ReStart);
+    }
+
+    // In table order, so the unlock events go out as a player who opened them one by one would send them.
+    static void UnlockEverySystem()
+    {
+        if (GameDataMgr.SystemUnlockCfgs is not { } table || GameDataMgr._SystemUnlockUserData is not { } record) return;
+        foreach (var row in table.Datas) record.SetSystemUnlock(row.ID);
+    }
+}

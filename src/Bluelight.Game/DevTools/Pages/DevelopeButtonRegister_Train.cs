@@ -1,0 +1,38 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>The training ground: pass every level up to the one typed.</summary>
+public sealed class DevelopeButtonRegister_Train : DevelopeButtonRegister
+{
+    protected override string foldRoot => "训练场";
+    public override int index => 10;
+
+    /// <summary>The level the button passes to: one above the level typed.</summary>
+    public int passToTargetLv;
+
+    public override void Init()
+    {
+        passToTargetLv = GameDataMgr._TrainUserData?.PassLv ?? 0;
+        AddInput("训练场关卡输入", text => passToTargetLv = text.ToInt(0) + 1);
+        AddLabel("将要设置的通关关卡", () => "通关至Lv" + passToTargetLv);
+        AddDelegateButton("通关至目标关卡", PassToTarget);
+    }
+
+    void PassToTarget()
+    {
+        if (passToTargetLv > (GameDataMgr.TrainFightCfgs?.GetMaxOrder() ?? 0))
+        {
+            UIMgr.ShowMessageCenter("目标关卡大于最大关卡,设置失败", 1);
+            return;
+        }
+        if (passToTargetLv < 0)
+        {
+            UIMgr.ShowMessageCenter("目标关卡小于0,设置失败", 1);
+            return;
+        }
+        GameDataMgr._TrainUserData?.SetPassLv(passToTargetLv);
+    }
+}

@@ -1,0 +1,100 @@
+using Bluelight.Game.Data;
+using Bluelight.Game.DevTools;
+using Bluelight.Game.Player;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Tests.Player;
+
+namespace Bluelight.Game.Tests.DevTools;
+
+[Collection("Global state")]
+public sealed class DevPagesTests : IDisposable
+{
+    readonly PlayerFixture _p = new();
+
+    public DevPagesTests()
+    {
+        DevGUIRenderer.IsLandscape = () => false;
+        GameDataMgr._TrainUserData = PlayerFixture.Fresh<TrainUserData>();
+        GameDataMgr._CityUserData = PlayerFixture.Fresh<CityUserData>();
+        GameDataMgr.TrainFightCfgs = PlayerFixture.Table(new TrainFightCfgs
+        {
+            Datas = { Enumerable.Range(1, 8).Select(i => new TrainFightCfgsItem { ID = "T" + i, Order = i }) },
+        });
+        DevGUIRenderer.Init();
+    }
+
+    public void Dispose()
+    {
+        DevGUIRenderer.root = null;
+        DevGUIRenderer.m_CurrentContainer = null;
+        SceneCamStrategy.isDev = false;
+        GameDataMgr._TrainUserData = null;
+        GameDataMgr._CityUserData = null;
+        GameDataMgr.TrainFightCfgs = null;
+        _p.Dispose();
+    }
+
+    static IDevGUIContainer Folder(string name) => ((DevButtonNext)DevGUIRenderer.root!.FindChild(name)!).NextPannel!;
+    static T Find<T>(IDevGUIContainer panel, string name) where T : IDevGUIRenderer => panel.GetContents.OfType<T>().First(c => c.NameID == name);
+    static string[] Names(IDevGUIContainer panel) => panel.GetContents.Select(c => c.NameID).ToArray();
+
+    [Fact]
+    public void The_root_panel_lists_the_general_tools_then_the_folders_by_order()
+    {
+        var names = Names(DevGUIRenderer.root!);
+        Assert.Equal(["关闭", "总游戏时长", "本次游戏时长", "打开Reporter", "广告完成次数", "展示测试广告", "跳过引导", "一键解锁所有系统", "重启"], names[..9]);
+        // Folders of one order come in no fixed order; the shared player-level folder shows once.
+        Assert.Equal(["公共", "城市", "市长任务", "玩家等级", "相机", "空中支援", "训练场", "跳转", "通缉令"], names[9..^2].Order());
+        Assert.Equal(["普通任务", "场景编辑"], names[^2..]);
+        Assert.Equal(["返回", "玩家等级+1", "玩家等级-1", "在线奖励过一天", "设置在线奖励调试时长", "设置在线奖励调试时长"], Names(Folder("玩家等级")));
+        Assert.Equal(14, Folder("跳转").GetContents.Count);
+    }
+
+    [Theory]
+    [InlineData("5", 6)]
+    [InlineData("2.5", 3)]
+    [InlineData("x", 1)]
+    public void The_training_input_sets_the_level_after_the_one_typed(string typed, int passed)
+    {
+        var train = Folder("训练场");
+        Find<DevInput>(train, "训练场关卡输入").onInputComplete!(typed);
+        var label = Find<DevLabel>(train, "将要设置的通关关卡");
+        Assert.Equal("通关至Lv" + passed, label.getName!());
+        Find<DevButtonDelegate>(train, "通关至目标关卡").OnClick();
+        Assert.Equal(passed, GameDataMgr._TrainUserData!.PassLv);
+    }
+
+    [Fact]
+    public void A_training_level_beyond_the_table_is_refused()
+    {
+        var train = Folder("训练场");
+        Find<DevInput>(train, "训练场关卡输入").onInputComplete!("8");
+        Find<DevButtonDelegate>(train, "通关至目标关卡").OnClick();
+        Assert.Equal(0, GameDataMgr._TrainUserData!.PassLv);
+    }
+
+    [Fact]
+    public void The_player_level_goes_up_and_down_by_one_but_not_below_the_first()
+    {
+        var level = Folder("玩家等级");
+        var city = GameDataMgr._CityUserData!;
+        Find<DevButtonDelegate>(level, "玩家等级+1").OnClick();
+        Assert.Equal(2, city.GetNowPlayerLv());
+        Find<DevButtonDelegate>(level, "玩家等级-1").OnClick();
+        Find<DevButtonDelegate>(level, "玩家等级-1").OnClick();
+        Assert.Equal(1, city.GetNowPlayerLv());
+    }
+
+    [Fact]
+    public void The_camera_switch_shows_its_state_and_the_values_read_none_without_a_city()
+    {
+        var camera = Folder("相机");
+        var state = Find<DevLabel>(camera, "相机参数调试开关label");
+        Assert.Equal("相机参数调试开关:关", state.getName!());
+        Find<DevButtonDelegate>(camera, "相机参数调试开关").OnClick();
+        Assert.Equal("相机参数调试开关:开", state.getName!());
+        Find<DevInput>(camera, "主场景相机偏移X").onInputComplete!("3.5");
+        Assert.Equal(3.5f, SceneCamStrategy.devCamAreaOffset.X);
+        Assert.Equal("X:0Y:0", camera.GetContents.OfType<DevLabel>().Where(l => l.NameID == "主场景相机偏移").Last().getName!());
+    }
+}
