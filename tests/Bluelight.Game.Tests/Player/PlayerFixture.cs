@@ -72,13 +72,7 @@ sealed class PlayerFixture : IDisposable
         Bag.Clear();
     }
 
-    public static T Fresh<T>() where T : BaseUserData<T>, new()
-    {
-        var record = new T();
-        record.OnLoadFailAndNew();
-        record.AfterLoaded();
-        return record;
-    }
+    public static T Fresh<T>() where T : BaseUserData<T>, new() => BaseUserData.New<T>();
 
     /// <summary>Collects every broadcast of an event with its argument.</summary>
     public List<T> Events<T>(MEventType type)

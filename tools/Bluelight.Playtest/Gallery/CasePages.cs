@@ -24,25 +24,17 @@ static class CasePages
         yield return ("Bub_Case", Bubbles);
     }
 
-    static T Fresh<T>() where T : BaseUserData<T>, new()
-    {
-        var record = new T();
-        record.OnLoadFailAndNew();
-        record.AfterLoaded();
-        return record;
-    }
-
     static void Player()
     {
-        GameDataMgr._CityUserData ??= Fresh<CityUserData>();
-        GameDataMgr._InBagItemUserData ??= Fresh<InBagItemUserData>();
-        GameDataMgr._CaseUserData ??= Fresh<CaseUserData>();
-        GameDataMgr._AffectUserData ??= Fresh<AffectUserData>();
-        GameDataMgr._PoliceUserData ??= Fresh<PoliceUserData>();
-        GameDataMgr._SecurityUserData ??= Fresh<SecurityUserData>();
+        GameDataMgr._CityUserData ??= BaseUserData.New<CityUserData>();
+        GameDataMgr._InBagItemUserData ??= BaseUserData.New<InBagItemUserData>();
+        GameDataMgr._CaseUserData ??= BaseUserData.New<CaseUserData>();
+        GameDataMgr._AffectUserData ??= BaseUserData.New<AffectUserData>();
+        GameDataMgr._PoliceUserData ??= BaseUserData.New<PoliceUserData>();
+        GameDataMgr._SecurityUserData ??= BaseUserData.New<SecurityUserData>();
         if (GameDataMgr._PFUserData is null)
         {
-            GameDataMgr._PFUserData = Fresh<PFUserData>();
+            GameDataMgr._PFUserData = BaseUserData.New<PFUserData>();
             GameDataMgr._PFUserData.BuildPF("PF_01");
             GameDataMgr._PFUserData.BuildPF("PF_05");
         }

@@ -32,22 +32,14 @@ static class SearchPages
         yield return (nameof(Pop_SearchFailed) + "_Fight", () => Pop(Pop_SearchFailed.Template, "Pop_SearchFailed_1005"));
     }
 
-    static T Fresh<T>() where T : BaseUserData<T>, new()
-    {
-        var record = new T();
-        record.OnLoadFailAndNew();
-        record.AfterLoaded();
-        return record;
-    }
-
     /// <summary>A player with two forces, the first led by a captain; kept when an earlier page made one.</summary>
     static void Player()
     {
-        GameDataMgr._InBagItemUserData ??= Fresh<InBagItemUserData>();
-        GameDataMgr._CityUserData ??= Fresh<CityUserData>();
-        GameDataMgr._CaseUserData ??= Fresh<CaseUserData>();
-        GameDataMgr._PoliceUserData ??= Fresh<PoliceUserData>();
-        GameDataMgr._PFUserData ??= Fresh<PFUserData>();
+        GameDataMgr._InBagItemUserData ??= BaseUserData.New<InBagItemUserData>();
+        GameDataMgr._CityUserData ??= BaseUserData.New<CityUserData>();
+        GameDataMgr._CaseUserData ??= BaseUserData.New<CaseUserData>();
+        GameDataMgr._PoliceUserData ??= BaseUserData.New<PoliceUserData>();
+        GameDataMgr._PFUserData ??= BaseUserData.New<PFUserData>();
         var forces = GameDataMgr._PFUserData;
         foreach (var id in new[] { "PF_01", "PF_02" })
             if (!forces.IsBuild_PF(id)) forces.BuildPF(id);

@@ -26,9 +26,7 @@ static class SecurityPages
     // Twenty ratings, older bad ones first and newer good ones, as a city that has been getting better.
     static void Ratings(bool full)
     {
-        var record = new SecurityUserData();
-        record.OnLoadFailAndNew();
-        record.AfterLoaded();
+        var record = BaseUserData.New<SecurityUserData>();
         if (full)
             record.RatingIDL.AddRange([
                 "Rating_Timer_Bad1_1", "Rating_Case_Bad_2", "Rating_Timer_Good_1", "Rating_Timer_Bad2_1", "Rating_Case_Good_1",

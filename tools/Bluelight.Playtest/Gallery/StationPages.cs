@@ -76,15 +76,15 @@ static class StationPages
         {
             if (s_made) return;
             s_made = true;
-            GameDataMgr._InBagItemUserData = Fresh<InBagItemUserData>();
-            GameDataMgr._CityUserData = Fresh<CityUserData>();
+            GameDataMgr._InBagItemUserData = BaseUserData.New<InBagItemUserData>();
+            GameDataMgr._CityUserData = BaseUserData.New<CityUserData>();
             GameDataMgr._CityUserData.SetPlayerLvForce(9);
-            GameDataMgr._SystemUnlockUserData = Fresh<SystemUnlockUserData>();
-            GameDataMgr._PoliceUserData = Fresh<PoliceUserData>();
-            GameDataMgr._PFUserData = Fresh<PFUserData>();
-            GameDataMgr._CaseUserData = Fresh<CaseUserData>();
-            GameDataMgr._NMUserData = Fresh<NMUserData>();
-            GameDataMgr._RedDotUserData = Fresh<RedDotUserData>();
+            GameDataMgr._SystemUnlockUserData = BaseUserData.New<SystemUnlockUserData>();
+            GameDataMgr._PoliceUserData = BaseUserData.New<PoliceUserData>();
+            GameDataMgr._PFUserData = BaseUserData.New<PFUserData>();
+            GameDataMgr._CaseUserData = BaseUserData.New<CaseUserData>();
+            GameDataMgr._NMUserData = BaseUserData.New<NMUserData>();
+            GameDataMgr._RedDotUserData = BaseUserData.New<RedDotUserData>();
             ReddotMgr.Instance.Init(GameDataMgr._RedDotUserData, new QuietListener());
             Bag.Clear();
             Bag.Money.Add("2.4K");
@@ -131,14 +131,6 @@ static class StationPages
             met.SetValue("1");
             met.SetMeetCondition();
             missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig("NM_002"))!.SetValue("2");
-        }
-
-        static T Fresh<T>() where T : BaseUserData<T>, new()
-        {
-            var record = new T();
-            record.OnLoadFailAndNew();
-            record.AfterLoaded();
-            return record;
         }
 
         sealed class QuietListener : IRedDotListener

@@ -28,8 +28,8 @@ sealed class RewardAdScene : IGame
         GameDataMgr.LoadConfig();
         GameDataMgr.Instance.OnConfigLoaded();
         LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
-        GameDataMgr._TempUserData = Fresh<TempUserData>();
-        GameDataMgr._AffectUserData = Fresh<AffectUserData>();
+        GameDataMgr._TempUserData = BaseUserData.New<TempUserData>();
+        GameDataMgr._AffectUserData = BaseUserData.New<AffectUserData>();
         GameDataMgr.Instance.IsInitUserData = true;
         var (_, canvas) = UIRoot.Create(world, new System.Numerics.Vector3(0, 0, -10));
         Bluelight.Game.Audio.MAudioMgr.Instance.Init();
@@ -85,11 +85,4 @@ sealed class RewardAdScene : IGame
         _countText.Text = "Ads watched: " + TempUserData.adsRewardCompleteCount.ToString(CultureInfo.InvariantCulture);
     }
 
-    static T Fresh<T>() where T : BaseUserData<T>, new()
-    {
-        var record = new T();
-        record.OnLoadFailAndNew();
-        record.AfterLoaded();
-        return record;
-    }
 }

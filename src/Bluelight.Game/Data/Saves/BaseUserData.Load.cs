@@ -17,11 +17,16 @@ public static class BaseUserData
         var text = KvData.GetString(key, "");
         var record = text.Length == 0 ? null : Read<T>(key, text);
         if (record is null && text.Length > 0) record = Recover<T>(key, text);
-        if (record is null)
-        {
-            record = new T();
-            record.OnLoadFailAndNew();
-        }
+        if (record is null) return New<T>();
+        record.AfterLoaded();
+        return record;
+    }
+
+    /// <summary>A record as a first start makes it: new, with its first-start and load hooks run.</summary>
+    public static T New<T>() where T : BaseUserData<T>, new()
+    {
+        var record = new T();
+        record.OnLoadFailAndNew();
         record.AfterLoaded();
         return record;
     }
