@@ -119,6 +119,40 @@ public sealed class RecordSnapshotTests : IDisposable
         }
     }
 
+    // A record's text is made on the writer thread, so every member the text reads runs there, while the game goes on.
+    // Fields and plain properties read the copy alone; a property worked out by code could read the game's state.
+    // Each one is listed here once it has been read and found to read only its own object.
+    [Fact]
+    public void The_only_members_of_a_record_s_text_worked_out_by_code_read_their_own_object()
+    {
+        GameDataMgr.isLoadConfigFlag = false;
+        GameDataMgr.Instance.Init();
+        SqlMgr.Instance.Init();
+        GameDataMgr.LoadConfig();
+        GameDataMgr.LoadUserData();
+
+        var resolver = JsonSerializer.CreateDefault().ContractResolver;
+        var seen = new HashSet<Type>();
+        var computed = new SortedSet<string>(StringComparer.Ordinal);
+        void Visit(Type type)
+        {
+            if (!seen.Add(type) || type.IsPrimitive || type == typeof(string)) return;
+            if (type.IsArray) { Visit(type.GetElementType()!); return; }
+            foreach (var argument in type.IsGenericType ? type.GetGenericArguments() : []) Visit(argument);
+            if (resolver.ResolveContract(type) is not Newtonsoft.Json.Serialization.JsonObjectContract contract) return;
+            foreach (var member in contract.Properties.Where(p => !p.Ignored && p.Readable))
+            {
+                if (member.DeclaringType?.GetProperty(member.UnderlyingName!) is { } property
+                    && property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic) is null)
+                    computed.Add(property.DeclaringType.Name + "." + property.Name);
+                Visit(member.PropertyType!);
+            }
+        }
+        foreach (var record in GameDataMgr.m_SaveablesL!) Visit(record.GetType());
+
+        Assert.Equal(["DailyUserData.Parts", "InBagItemUserData.logTag"], computed);
+    }
+
     public sealed class ViewRecord : BaseUserData<ViewRecord>
     {
         public object? Held;
