@@ -10,15 +10,31 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Guide;
 
-// The jumps into the city page: the wanted corner of the city tab, the mission button of the resident HUD, and a
-// waiting case of a given kind. With the hand flag they point at what to tap; without it they only go back to the city.
+// The jumps into the city page: the wanted corner of the city tab, the mission button of the resident HUD, the button
+// of the waiting calls, and a waiting case of a given kind. With the hand flag they point at what to tap; without it they only go back to the city.
 public sealed partial class JumpClass
 {
     void RegisterCityJumps()
     {
+        Register(EJumpType.JumpToCityCase, IJumpToCityCase);
         Register(EJumpType.JumpToCityWanted, IJumpToCityWanted);
         Register(EJumpType.JumpToNM, IJumpToNM);
         Register(EJumpType.JumpToMainCaseType, IJumpToMainCaseType);
+    }
+
+    IEnumerator IJumpToCityCase(IUIJump jump)
+    {
+        yield return JumpToCityDefault();
+        if (!WantsHand(jump) || !SystemUnlockHelper.CheckIsUnlock(SysID.Sys_WaitAlertBtn, true)) yield break;
+        yield return new WaitSeconds(0.3f);
+        if (WindowMgr.Instance?.Find<Window_City>() is not { } city) yield break;
+        if ((GameObserverMgr.Instance?.CaseObserver?.GetAllWaitAlertCaseIns() ?? []).Count == 0)
+        {
+            UIMgr.ShowMessageCenter("JumpToMainCaseType_1001", 1);
+            yield break;
+        }
+        if (city.m_Group_Case is not { m_UIBtn_WaitAlert: { } button } cases) yield break;
+        yield return HandWait(button, cases.m_PPImg_Icon?.Node);
     }
 
     IEnumerator IJumpToCityWanted(IUIJump jump)

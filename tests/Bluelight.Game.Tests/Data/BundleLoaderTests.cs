@@ -168,6 +168,24 @@ public sealed class BundleLoaderTests : IDisposable
         Assert.Equal(new RectF(r.X + r.W / 2, r.Y, r.W / 2, r.H / 2), part.UVRect);
     }
 
+    [Fact]
+    public void A_scene_sprite_gets_the_loaded_sprite_and_one_that_went_meanwhile_hears_nothing()
+    {
+        var shown = _game.World.Add(new Node("shown")).AddComponent(new SpriteRenderer());
+        var gone = _game.World.Add(new Node("gone")).AddComponent(new SpriteRenderer());
+        var missing = _game.World.Add(new Node("missing")).AddComponent(new SpriteRenderer());
+        var calls = new List<string>();
+        shown.LoadSpriteAsync("coin", () => calls.Add("shown"));
+        gone.LoadSpriteAsync("coin", () => calls.Add("gone"));
+        missing.LoadSpriteAsync("nowhere", () => calls.Add("missing"));
+        Node.DestroyImmediate(gone.Node);
+        FramesUntil(() => calls.Contains("shown"));
+
+        Assert.Same(ABLoadHelper.GetSpriteFromCache("coin"), shown.Sprite);
+        Assert.Null(missing.Sprite);
+        Assert.Equal(["missing", "shown"], calls);
+    }
+
     static byte[] Zip(params (string Path, string Text)[] files)
     {
         using var bytes = new MemoryStream();

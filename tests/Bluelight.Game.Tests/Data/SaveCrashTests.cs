@@ -33,7 +33,8 @@ public sealed class SaveCrashTests : IDisposable
             using (var child = StartWriter())
             {
                 Assert.Equal("ready", child.StandardOutput.ReadLine());
-                Thread.Sleep(random.Range(30, 700));
+                // The writer's passes come 800 ms apart: a kill anywhere in the first two of them.
+                Thread.Sleep(random.Range(30, 1700));
                 child.Kill(entireProcessTree: true);
                 child.WaitForExit();
             }

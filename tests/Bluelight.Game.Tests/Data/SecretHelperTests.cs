@@ -29,6 +29,17 @@ public sealed class SecretHelperTests : IDisposable
         Assert.Equal(24, SecretHelper.AESEncrypt("").Length);
     }
 
+    // Worked out apart from the game (AES-128-CBC, zero IV, PKCS #7, then Base64) with a standard command-line tool.
+    [Theory]
+    [InlineData("{\"Money\":7,\"Items\":[\"a\"]}", null, "iS5LSQDSfGQ+MjC4S5Q0AHpz2hpPizm7wLN+e4tFAJM=")]
+    [InlineData("", null, "TdXGMaYLugJ8FJwG1TE8Zw==")]
+    [InlineData("警局", "0123456789", "2LGxxOsRtIM4f6mmnTdk5A==")]
+    public void Cipher_texts_match_ones_made_by_hand(string text, string? key, string cipher)
+    {
+        Assert.Equal(cipher, key is null ? SecretHelper.AESEncrypt(text) : SecretHelper.AESEncrypt(text, key));
+        Assert.Equal(text, key is null ? SecretHelper.AESDecrypt(cipher, CipherMode.CBC) : SecretHelper.AESDecrypt(cipher, key, CipherMode.CBC));
+    }
+
     [Fact]
     public void A_key_text_is_cut_or_padded_to_sixteen_bytes()
     {

@@ -99,12 +99,12 @@ public sealed class GuideInGameTests : IDisposable
     {
         var pages = new List<EWindowMainPageType>();
         JumpHelper.jumpClass.ChangeMainPage = (_, page) => pages.Add(page);
-        foreach (var type in new[] { EJumpType.JumpToCityWanted, EJumpType.JumpToNM })
+        foreach (var type in new[] { EJumpType.JumpToCityCase, EJumpType.JumpToCityWanted, EJumpType.JumpToNM })
         {
             JumpHelper.Jump(new DefaultJump(type, ["0"]), false);
             _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
         }
-        Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.City], pages);
+        Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.City, EWindowMainPageType.City], pages);
 
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToMainCaseType, ["1", "NoSuchCaseType"]), false);
         _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");

@@ -167,7 +167,7 @@ public sealed class JumpTests : IDisposable
             EJumpType.JumpToShopSupply, EJumpType.JumpToShopCash, EJumpType.JumpToTrainClimbStoreEXPBook,
             EJumpType.JumpToTargetPolice, EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
             EJumpType.JumpToIAPShopRemoveAD,
-            EJumpType.JumpToCityCase, EJumpType.JumpToPSPFEquip,
+            EJumpType.JumpToPSPFEquip,
             EJumpType.JumpToIAPShopGift, EJumpType.JumpToPSPFCaptain,
             EJumpType.JumpToPSPFCanBuild, EJumpType.JumpToUpPoliceRank2, EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
             EJumpType.JumpToDeaIAPShopDiamond, EJumpType.JumpToDeaShopLottery, EJumpType.JumpToDeaIAPShopGift,

@@ -49,3 +49,18 @@ public static class Extend_Image
         }, ".png");
     }
 }
+
+/// <summary>Sprites loaded from bundles into scene sprites, once they arrive, when the renderer still exists.</summary>
+public static class Extend_SpriteRender
+{
+    public static void LoadSpriteAsync(this SpriteRenderer? renderer, string assetName, Action? call = null)
+    {
+        if (!renderer.IsAlive()) return;
+        ABLoadHelper.LoadSpriteAsync(assetName, renderer, sprite =>
+        {
+            // A sprite that failed to load leaves the renderer as it was; the caller still hears that the load ended.
+            if (sprite is not null && renderer.IsAlive()) renderer.Sprite = sprite;
+            call?.Invoke();
+        }, ".png");
+    }
+}

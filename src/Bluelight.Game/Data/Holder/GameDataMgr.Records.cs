@@ -74,6 +74,8 @@ public sealed partial class GameDataMgr
     {
         var record = BaseUserData.Load<T>(fileName);
         m_SaveablesL!.Add(record);
+        // Learns how to copy the record now, so that its first save costs no more than any other.
+        RecordSnapshot.TryCopy(record, out _);
         return record;
     }
 

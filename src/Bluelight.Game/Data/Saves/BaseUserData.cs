@@ -18,11 +18,15 @@ public abstract class BaseUserData<T> : ISaveable where T : BaseUserData<T>, new
     [JsonIgnore]
     public string DefaultFileName => string.IsNullOrEmpty(FileName) ? typeof(T).Name : FileName;
 
-    /// <summary>Clears the dirty flag and hands the record's JSON text to the save writer.</summary>
+    /// <summary>Clears the dirty flag and hands the record's JSON text to the save writer. When the writer has a thread
+    /// of its own it gets a snapshot of the record instead and makes the same text there, off the frame.</summary>
     public virtual void Save()
     {
         NeedSaveFlag = false;
-        DataSaveHelper.AddDataStr(DefaultFileName, JsonUtil.ToJson(this));
+        if (DataSaveHelper.WritesOffThread && RecordSnapshot.TryCopy(this, out var snapshot))
+            DataSaveHelper.AddDataSnapshot(DefaultFileName, snapshot);
+        else
+            DataSaveHelper.AddDataStr(DefaultFileName, JsonUtil.ToJson(this));
     }
 
     /// <summary>Runs on a record made new because nothing usable was stored.</summary>

@@ -23,10 +23,10 @@ public static partial class DataSaveHelper
         try
         {
             // The pass owns requestStrDic until it ends: new texts go to strTempDic meanwhile.
-            foreach (var (key, text) in requestStrDic)
+            foreach (var (key, pending) in requestStrDic)
             {
                 if (Volatile.Read(ref StopThread)) break;
-                if (text is not null) WriteText(key, text);
+                if (pending.MakeText(key) is { } text) WriteText(key, text);
             }
             lock (saveLock)
             {
@@ -53,8 +53,25 @@ public static partial class DataSaveHelper
     /// <summary>Writes every waiting text now, on the calling thread, after a pass in progress: for the moment the game closes.</summary>
     public static void Flush() => SaveStr();
 
-    static void MoveInto(Dictionary<string, string?> target, Dictionary<string, string?> source)
+    static void MoveInto(Dictionary<string, PendingSave> target, Dictionary<string, PendingSave> source)
     {
-        foreach (var (key, text) in source) target[key] = text;
+        foreach (var (key, pending) in source) target[key] = pending;
+    }
+
+    /// <summary>What waits under a key: a finished text, or a record's snapshot whose text is made when it is written.</summary>
+    readonly record struct PendingSave(string? Text, object? Snapshot)
+    {
+        public string? MakeText(string key)
+        {
+            if (Snapshot is null) return Text;
+            try { return JsonUtil.ToJson(Snapshot, fileName: key); }
+            catch (Exception e)
+            {
+                // As when the main thread makes the text: this state of the record is not written, and the record is
+                // written again once it changes again. The other texts of the pass are not held up by it.
+                GameWorld.Log.Warn($"Save record {key} could not be made into text: {e.Message}");
+                return null;
+            }
+        }
     }
 }

@@ -5,14 +5,16 @@ namespace Bluelight.Game.Data;
 
 /// <summary>
 /// The background save writer: collects the latest text of each record and writes the collected texts into the
-/// key/value store every 800 ms on a thread of its own, so that no feature waits for the disk.
+/// key/value store every 800 ms on a thread of its own, so that no feature waits for the disk. A record may also be
+/// handed over as a snapshot (<see cref="AddDataSnapshot"/>), whose text the writer makes itself, so that the main
+/// thread does not spend its frame on the serializer either.
 /// </summary>
 public static partial class DataSaveHelper
 {
     const int IntervalMs = 800;
 
-    static readonly Dictionary<string, string?> requestStrDic = new();
-    static readonly Dictionary<string, string?> strTempDic = new();
+    static readonly Dictionary<string, PendingSave> requestStrDic = new();
+    static readonly Dictionary<string, PendingSave> strTempDic = new();
     static readonly object saveLock = new();
     // Held for a whole pass, so that passes never overlap and Stop can wait for the one in progress.
     static readonly object passLock = new();
@@ -67,12 +69,25 @@ public static partial class DataSaveHelper
     }
 
     /// <summary>Queues the text as the latest of its key; dropped while the writer is stopped.</summary>
-    public static void AddDataStr(string fileName, string forSaveData)
+    public static void AddDataStr(string fileName, string forSaveData) => Queue(fileName, new PendingSave(forSaveData, null));
+
+    /// <summary>Queues a record's snapshot (see <see cref="RecordSnapshot"/>) as the latest of its key; the pass that
+    /// writes it makes its text. Nothing may change the snapshot once it is handed over.</summary>
+    public static void AddDataSnapshot(string fileName, object snapshot) => Queue(fileName, new PendingSave(null, snapshot));
+
+    /// <summary>Whether a record handed over now would be written by a thread of its own, so that a snapshot spares the
+    /// calling thread the text: false while stopped, and where the passes run on the main thread anyway.</summary>
+    public static bool WritesOffThread
+    {
+        get { lock (saveLock) return !StopThread && UseOwnThread && !Platform.IsWebGL; }
+    }
+
+    static void Queue(string fileName, PendingSave pending)
     {
         lock (saveLock)
         {
             if (StopThread) return;
-            (isSaveing ? strTempDic : requestStrDic)[fileName] = forSaveData;
+            (isSaveing ? strTempDic : requestStrDic)[fileName] = pending;
         }
     }
 

@@ -8,7 +8,7 @@ public abstract class SceneCamStrategy
     /// <summary>The developers' camera switch and its overrides, shared by every strategy.</summary>
     public static bool isDev;
     public static Vector2 devCamAreaOffset;
-    public static Vector2 devPerspectiveCameraSizeRange = new(5.68f, 40f);
+    public static Vector2 devPerspectiveCameraSizeRange;
 
     public abstract void SetCamSettingLv(int lv);
     public abstract CASceneData? GetCaSceneData();

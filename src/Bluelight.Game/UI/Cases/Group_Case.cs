@@ -19,7 +19,7 @@ namespace Bluelight.Game.UI.Cases;
 /// </summary>
 public sealed partial class Group_Case : GroupBase
 {
-    UIButton? m_UIBtn_WaitAlert;
+    public UIButton? m_UIBtn_WaitAlert;
     Label? m_Count;
     Node? m_BgNone, m_BgSome;
     Image? m_PgsImg, m_TypeIcon;
@@ -42,6 +42,9 @@ public sealed partial class Group_Case : GroupBase
     bool m_Subscribed;
 
     static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
+
+    /// <summary>The wait-alert button's icon of the first waiting case's kind; a jump's hand points at it.</summary>
+    public Image? m_PPImg_Icon => m_TypeIcon;
 
     public Bub_CaseCaller? GetBub_CaseCaller(CaseIns ins) => m_CallerL?.FirstOrDefault(b => b.Node.ActiveSelf && b.trackCase == ins);
     public Bub_CaseDeal? GetBub_CaseDeal(CaseIns ins) => m_DealL?.FirstOrDefault(b => b.Node.ActiveSelf && b.trackCase == ins);
