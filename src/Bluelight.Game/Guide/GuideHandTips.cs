@@ -297,16 +297,25 @@ public sealed class GuideHandTips : GameBase
         onComplete?.Invoke();
     }
 
-    // The middle of a UI target's rectangle, wherever its pivot lies: a button pivoted at its foot is still pointed
-    // at in its middle, and the step offsets lift the hand from there.
-    static Vector3 AimOf(Node target) =>
-        target.GetComponent<RectTransform>() is { } rt ? target.TransformPoint(new Vector3(rt.Rect.Center, 0)) : target.Position;
+    // A UI target is pointed at from the middle of its rectangle, wherever its pivot lies, and the step's offset
+    // lifts the hand from there; on a small target (a caller bubble) that lift would leave the fingertip beside it,
+    // so the point is held a quarter of the way inside each edge.
+    internal static Vector3 AimOf(Node target, Vector3 offset)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position + offset;
+        var r = rt.Rect;
+        var local = target.InverseTransformPoint(target.TransformPoint(new Vector3(r.Center, 0)) + offset);
+        const float inside = 0.25f;
+        var x = Math.Clamp(local.X, r.X + r.W * inside, r.X + r.W * (1 - inside));
+        var y = Math.Clamp(local.Y, r.Y + r.H * inside, r.Y + r.H * (1 - inside));
+        return target.TransformPoint(new Vector3(x, y, 0));
+    }
 
     void Follow(Node target, Vector3 offset, bool ui)
     {
         if (ui)
         {
-            PlaceAt(AimOf(target) + offset);
+            PlaceAt(AimOf(target, offset));
             return;
         }
         // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.

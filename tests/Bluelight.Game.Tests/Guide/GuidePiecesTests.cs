@@ -88,6 +88,21 @@ public sealed class GuidePiecesTests : IDisposable
         Assert.Equal(2, ended);
     }
 
+    // Lessons lift the hand half a unit above a target's middle: a big button keeps the whole lift, a small bubble
+    // is pointed at inside its top quarter, not beside it.
+    [Theory]
+    [InlineData(300f, 50f)]
+    [InlineData(80f, 20f)]
+    public void A_lifted_hand_stays_on_its_target(float size, float liftShown)
+    {
+        var target = _g.UI.Show(Kit.Box("Target", size, size).At(100, 50));
+        Hand.ShowHandTipsTrace(target, 2147483648.0f, new Vector3(0, 0.5f, 0), null);
+        _g.Frames(3);
+        var local = target.InverseTransformPoint(HandArt.Position);
+        Assert.Equal(0, local.X, 2);
+        Assert.Equal(liftShown, local.Y, 2);
+    }
+
     [Fact]
     public void A_drag_path_walks_the_hand_to_each_point_and_wraps_round()
     {

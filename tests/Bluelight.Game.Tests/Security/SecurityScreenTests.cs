@@ -82,6 +82,32 @@ public sealed class SecurityScreenTests : IDisposable
         Assert.Empty(Observer.allSecurityRatingBubDataL);
         Assert.False(bubble.Node.ActiveSelf);
     }
+
+    // The gallery shows two lines only; a translation of any other one that runs past the bubble would be cut off
+    // over a citizen's head.
+    [Theory]
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void Every_rating_line_fits_its_bubble(MultiLanguageType language)
+    {
+        var group = WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Security!;
+        var bubble = Bub_SecurityRating.Template.Instantiate(group.m_Tran_BubCont!).GetComponent<Bub_SecurityRating>()!;
+        _game.Frames(1);
+        LanguageMgr.Instance.ChangeLanguage(language);
+        try
+        {
+            var cut = new List<string>();
+            foreach (var row in GameDataMgr.SecurityRatingCfgs!.datas)
+                foreach (var label in new[] { bubble.m_PPTxt_Good!, bubble.m_PPTxt_Bad! })
+                {
+                    label.Text = row.RatingMsgID.ToLanguage();
+                    if (label.IsOverflowing) cut.Add(row.ID + ": " + label.Text);
+                }
+            Assert.True(cut.Count == 0, string.Join("\n", cut));
+        }
+        finally { LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English); }
+    }
 }
 
 /// <summary>The city's mission button in the real game: it follows its mission as it is met.</summary>

@@ -82,6 +82,12 @@ public sealed partial class Group_CityResident
     }
 
     /// <summary>The anti-drug event's entry: preview, the time left while it runs, or the days left to see its end.</summary>
+    /// <summary>Shows the event button at once, without waiting for the next redraw.</summary>
+    public void ShowUIBtn_DeDrug() => m_UIBtn_DeDrug?.SetActiveTry(true);
+
+    /// <summary>Hides the event button at once.</summary>
+    public void HideUIBtn_DeDrug() => m_UIBtn_DeDrug?.SetActiveTry(false);
+
     public void RefreshActivityDeDrugUI()
     {
         var record = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();

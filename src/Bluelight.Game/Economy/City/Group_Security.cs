@@ -1,19 +1,19 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.UI;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Security;
 
 namespace Bluelight.Game.Economy;
 
-/// <summary>
-/// The security-rating bubbles over the city. The bubbles and their data belong to the case screens, which set
-/// <see cref="BindBubbles"/>; until then the group shows nothing over the city.
-/// </summary>
+/// <summary>The security-rating bubbles over the city: one bubble for each rating said on the map now.</summary>
 public sealed class Group_Security : GroupBase
 {
     public Node? m_Tran_BubCont;
+    public Template m_BubSecurityRatingPfb = Bub_SecurityRating.Template;
 
-    /// <summary>Binds the security observer's bubble data to bubbles under the container.</summary>
-    public static Action<Node> BindBubbles { get; set; } = _ => { };
+    /// <summary>The bubbles made so far, kept for reuse; none until the group first shows.</summary>
+    public List<Bub_SecurityRating>? m_BubSecurityRatingL;
 
     protected override void OnCreate() => MEventCentre.AddListener(this, MEventType.OnSecurityRatingBubChanged_NoArgs, RefreshUI);
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);
@@ -21,6 +21,7 @@ public sealed class Group_Security : GroupBase
     public void Show()
     {
         Node.SetActive(true);
+        m_BubSecurityRatingL ??= new();
         RefreshUI();
     }
 
@@ -28,6 +29,8 @@ public sealed class Group_Security : GroupBase
 
     public void RefreshUI()
     {
-        if (m_Tran_BubCont is not null) BindBubbles(m_Tran_BubCont);
+        if (m_Tran_BubCont is null) return;
+        m_BubSecurityRatingL ??= new();
+        SecurityBubbles.Bind(GameObserverMgr.Instance.SecurityObserver.allSecurityRatingBubDataL, m_Tran_BubCont, m_BubSecurityRatingPfb, m_BubSecurityRatingL);
     }
 }

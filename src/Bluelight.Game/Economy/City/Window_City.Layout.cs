@@ -22,7 +22,8 @@ public sealed partial class Window_City
         window.m_Group_Case = cases.GetComponent<UI.Cases.Group_Case>();
         window.m_Group_Wanted = Kit.Box("Group_Wanted", 0, 0).Fill();
         var resident = Resident(out window.m_Group_CityResident);
-        root.With(security, cases, window.m_Group_Wanted, resident);
+        // Caller bubbles lie over the feature buttons: a bubble the player sees is one they can tap.
+        root.With(security, window.m_Group_Wanted, resident, cases);
         return root;
     }
 

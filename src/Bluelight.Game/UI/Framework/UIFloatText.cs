@@ -8,6 +8,9 @@ namespace Bluelight.Game.UI;
 public sealed class UIFloatText : Component
 {
     public Label? m_Text;
+
+    /// <summary>Room above and below the text: the pill grows with a message that wraps.</summary>
+    public float m_Border = 40;
     CanvasGroup? _group;
     Sequence? _play;
 
@@ -33,6 +36,18 @@ public sealed class UIFloatText : Component
             .Append(_group.TweenAlpha(0, 0.3f).SetUnscaled())
             .AppendCallback(() => Node.SetActive(false));
         _play.SetUnscaled();
+    }
+
+    protected override void OnLateUpdate() => FitHeight();
+
+    // The text keeps its width and takes the height its lines need; the pill is that plus the border.
+    void FitHeight()
+    {
+        if (m_Text?.Node.GetComponent<RectTransform>() is not { } text || Node.GetComponent<RectTransform>() is not { } pill) return;
+        var lines = m_Text.PreferredHeight;
+        if (text.SizeDelta.Y != lines) text.SizeDelta = new Vector2(text.SizeDelta.X, lines);
+        var height = m_Border + lines;
+        if (pill.SizeDelta.Y != height) pill.SizeDelta = new Vector2(pill.SizeDelta.X, height);
     }
 
     internal static UIFloatText Build(Node parent)

@@ -71,6 +71,16 @@ public static class PoliceUI
     }
 
     /// <summary>A small icon beside a value, the pair laid out as a row.</summary>
+    /// <summary>
+    /// A case-time reduction in its icon-and-value row ("-12s"); a force or item that takes nothing off shows no
+    /// stopwatch at all rather than "-0s".
+    /// </summary>
+    public static void ShowReduction(Label? value, int seconds)
+    {
+        Show(value?.Node.Parent, seconds > 0);
+        if (seconds > 0 && value is not null) value.Text = "-" + seconds + "s";
+    }
+
     public static Node IconValue(string icon, float iconSize, float textWidth, out Label? value, TextStyle style = TextStyle.OnPaper,
         float size = Theme.Number)
     {

@@ -8,10 +8,10 @@ namespace Bluelight.Game.UI.Police;
 
 // The force's pop: the car and the officers' look with the captain beside them, the name with its pencil, the
 // force's numbers, ten equipment slots, and the chosen item with its values and the one main action, buying or
-// raising it.
+// raising it. The money and books bar stays above this pop, so the frame stands below it, over the tabs.
 public sealed partial class Pop_PFDetail
 {
-    const float W = 600, H = 1000, Inner = W - 2 * Theme.Padding;
+    const float W = 600, H = 906, Inner = W - 2 * Theme.Padding, BottomMargin = 10;
 
     public static readonly Template Template = new(nameof(Pop_PFDetail), Build);
 
@@ -19,11 +19,11 @@ public sealed partial class Pop_PFDetail
     {
         var root = K.Box(nameof(Pop_PFDetail), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PFDetail());
-        var body = K.Column(9, TopInfo(pop), NameRow(pop), Properties(pop),
-            K.Text("Pop_PFDetail_1013", Inner, 34, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft),
+        var body = K.Column(6, TopInfo(pop), NameRow(pop), Properties(pop),
+            K.Text("Pop_PFDetail_1013", Inner, 30, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft),
             Slots(pop), Selected(pop), LevelUp(pop));
         body.Anchored(Anchor.Top).At(0, -6);
-        var frame = K.DialogFrame("Pop_PFDetail_1001", W, H, out pop.m_UIBtn_Close, body).At(0, -24);
+        var frame = K.DialogFrame("Pop_PFDetail_1001", W, H, out pop.m_UIBtn_Close, body).Anchored(Anchor.Bottom).At(0, BottomMargin);
         pop.m_PopOpenTweenNode = frame;
         root.With(frame);
         return root;
@@ -31,26 +31,26 @@ public sealed partial class Pop_PFDetail
 
     static Node TopInfo(Pop_PFDetail p)
     {
-        var top = K.Inset(Inner, 214).BindTo(out p.m_PPImg_TopInfoBg);
+        var top = K.Inset(Inner, 170).BindTo(out p.m_PPImg_TopInfoBg);
         var street = K.Sprite("Street", "pill_dark", Inner - 40, 40, Color.Parse("#5B6479")).Anchored(Anchor.BottomLeft).At(20, 22);
-        var car = PoliceUI.Icon("veh_police_compact", 150, "Vehicle").BindTo(out p.m_PPImg_Vehicle).Anchored(Anchor.BottomLeft).At(20, 10);
-        p.m_PoliceBondeSkin = PFFigure.Build(150).Anchored(Anchor.BottomLeft).At(180, 30);
+        var car = PoliceUI.Icon("veh_police_compact", 136, "Vehicle").BindTo(out p.m_PPImg_Vehicle).Anchored(Anchor.BottomLeft).At(20, 10);
+        p.m_PoliceBondeSkin = PFFigure.Build(130).Anchored(Anchor.BottomLeft).At(180, 26);
         top.With(street, car, p.m_PoliceBondeSkin, Captain(p).Anchored(Anchor.Right).At(-14, 0));
         return top;
     }
 
     static Node Captain(Pop_PFDetail p)
     {
-        var area = K.Sprite("Btn_Captain", "card", 176, 196);
+        var area = K.Sprite("Btn_Captain", "card", 176, 160);
         p.m_UIBtn_Captain = K.MakeButton(area);
-        p.m_Tran_AddCaptain = K.Column(6, PoliceUI.Icon("pf_captain_add", 110), K.Text("Pop_PFDetail_1010", 160, 60, Theme.Body)).At(0, 4);
+        p.m_Tran_AddCaptain = K.Column(4, PoliceUI.Icon("pf_captain_add", 90), K.Text("Pop_PFDetail_1010", 160, 56, Theme.Body)).At(0, 2);
         p.m_Tran_AddCaptain.Name = "AddCaptain";
         p.m_RedDot_PFCaptain_Empty = RedDotUI.Add(p.m_Tran_AddCaptain, RedDotTypes.MainPS_PF_Captain_Item);
 
-        var shown = K.Box("Captain", 176, 196);
-        var portrait = PoliceUI.Portrait(112, Theme.Quality[0], "role_chief_half", out p.m_PPImg_Captain).Anchored(Anchor.Top).At(0, -8);
+        var shown = K.Box("Captain", 176, 160);
+        var portrait = PoliceUI.Portrait(96, Theme.Quality[0], "role_chief_half", out p.m_PPImg_Captain).Anchored(Anchor.Top).At(0, -6);
         p.m_PPImg_CaptainQuality = portrait.Find("Back")!.GetComponent<Image>();
-        var level = K.Sprite("Lv", "pill_dark", 86, 32).Anchored(Anchor.Bottom).At(0, -14)
+        var level = K.Sprite("Lv", "pill_dark", 86, 32).Anchored(Anchor.Bottom).At(0, 2)
             .With(K.Literal("", 80, 28, Theme.Small, TextStyle.Number).BindTo(out p.m_PPTxt_CaptainLv));
         portrait.With(level);
         p.m_RedDot_PoliceCanUpLv = RedDotUI.Add(portrait, RedDotTypes.Police_LvUp_Item);
@@ -71,10 +71,10 @@ public sealed partial class Pop_PFDetail
 
     static Node NameRow(Pop_PFDetail p)
     {
-        var row = K.Box("NameRow", Inner, 56);
-        var name = K.Literal("", Inner - 90, 52, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_PFName)
+        var row = K.Box("NameRow", Inner, 50);
+        var name = K.Literal("", Inner - 90, 48, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_PFName)
             .Anchored(Anchor.Left).At(8, 0);
-        var pencil = K.Sprite("Btn_ChangePFName", "button_yellow", 66, 56).Anchored(Anchor.Right).At(0, 0);
+        var pencil = K.Sprite("Btn_ChangePFName", "button_yellow", 62, 50).Anchored(Anchor.Right).At(0, 0);
         p.m_UIBtn_ChangePFName = K.MakeButton(pencil);
         pencil.With(PoliceUI.Icon("pf_pencil", 40).At(0, 3));
         return row.With(name, pencil);
@@ -82,7 +82,7 @@ public sealed partial class Pop_PFDetail
 
     static Node Properties(Pop_PFDetail p)
     {
-        var row = K.Sprite("Properties", "card", Inner, 72);
+        var row = K.Sprite("Properties", "card", Inner, 66);
         p.m_RTran_Ability = PoliceUI.IconValue("shield_badge", 40, 70, out p.m_PPTxt_Ability).Anchored(Anchor.Left).At(14, 0);
         p.m_RTran_CaseTimeBuff = PoliceUI.IconValue("pf_stopwatch", 40, 80, out p.m_PPTxt_SubTime).Anchored(Anchor.Left).At(136, 0);
         var on = K.Row(6, PoliceUI.Icon("pf_siren", 44), K.Text("Pop_PFDetail_1003", 190, 60, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft));
@@ -117,8 +117,8 @@ public sealed partial class Pop_PFDetail
         var panel = K.Inset(Inner, 146);
         var big = Sol_EquipCell.Build(116).Anchored(Anchor.Left).At(18, 0);
         p.m_Sol_EquipCell = big.GetComponent<Sol_EquipCell>();
-        var name = K.Literal("", Inner - 190, 42, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_EquipName);
-        var values = K.Column(2, name, Sol_MoneyPropertyInfo.Build(Inner - 190).BindTo(out p.m_Sol_MoneyPropertyInfo),
+        var name = K.Literal("", Inner - 190, 36, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_EquipName);
+        var values = K.Column(1, name, Sol_MoneyPropertyInfo.Build(Inner - 190).BindTo(out p.m_Sol_MoneyPropertyInfo),
             Sol_Time_PropertyInfo.Build(Inner - 190).BindTo(out p.m_Sol_Time_PropertyInfo),
             Sol_Ability_PropertyInfo.Build(Inner - 190).BindTo(out p.m_Sol_Ability_PropertyInfo));
         return panel.With(big, values.Anchored(Anchor.Left).At(156, 0));
@@ -126,11 +126,11 @@ public sealed partial class Pop_PFDetail
 
     static Node LevelUp(Pop_PFDetail p)
     {
-        var area = K.Box("LevelUp", Inner, 104);
+        var area = K.Box("LevelUp", Inner, 96);
         var price = K.Row(6, PoliceUI.Icon("cash", 34), K.Literal("", 130, 36, Theme.Number, TextStyle.OnColor).BindTo(out p.m_PPTxt_Price));
         price.Name = "Price";
         p.m_Tran_Price = price;
-        var button = K.ButtonWith(ButtonKind.Confirm, "Btn_UpLv", 320, 100, out p.m_UIBtn_UpLv,
+        var button = K.ButtonWith(ButtonKind.Confirm, "Btn_UpLv", 320, 94, out p.m_UIBtn_UpLv,
             K.Column(0, K.Literal("", 280, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out p.m_PPTxt_BtnDes), price));
         var fx = PoliceUI.Icon("star", 90, "UpFx").Hidden().Anchored(Anchor.Center);
         p.m_UpFXAnim = fx;

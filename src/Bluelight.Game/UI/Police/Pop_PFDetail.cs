@@ -185,6 +185,8 @@ public sealed partial class Pop_PFDetail : PopBase
         Pop_PFCaptainSelect.Open(row, pfData ?? Forces?.FindPFData(row.ID))?.SetOnCloseCall(() =>
         {
             if (!this.IsAlive()) return;
+            // The selection let the bar down under the pops; back on the detail its counters are in sight again.
+            TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
             ReadCaptain();
             RefreshUI_Captain();
             RefreshUI_Property();
@@ -200,7 +202,7 @@ public sealed partial class Pop_PFDetail : PopBase
     {
         if (pfCfg is not { } row || Forces is not { } forces) return;
         if (m_PPTxt_Ability is not null) m_PPTxt_Ability.Text = forces.GetPFAbility(row).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (m_PPTxt_SubTime is not null) m_PPTxt_SubTime.Text = "-" + forces.GetPFCaseSubTime(row) + "s";
+        PoliceUI.ShowReduction(m_PPTxt_SubTime, forces.GetPFCaseSubTime(row));
         var on = forces.IsValidAutoAlert(row.ID);
         PoliceUI.Show(m_Tran_AutoAlertTrue, on);
         PoliceUI.Show(m_Tran_AutoAlertFalse, !on);

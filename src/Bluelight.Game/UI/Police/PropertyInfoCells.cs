@@ -24,22 +24,27 @@ public abstract class PropertyInfoCell<T> : SolBase
         if (m_PPTxt_Before is not null) m_PPTxt_Before.Text = Present(before);
     }
 
+    /// <summary>The present value and, when the next level changes it, the gain; a gain of nothing is not printed.</summary>
     public void ShowBeforeAndAfter(T before, T after)
     {
         ShowBefore(before);
-        PoliceUI.Show(m_Tran_After, true);
-        if (m_PPTxt_After is not null) m_PPTxt_After.Text = Gain(before, after);
+        var changes = !EqualityComparer<T>.Default.Equals(before, after);
+        PoliceUI.Show(m_Tran_After, changes);
+        if (changes && m_PPTxt_After is not null) m_PPTxt_After.Text = Gain(before, after);
     }
+
+    /// <summary>Three rows and the item's name fit the chosen item's panel.</summary>
+    public const float Height = 34;
 
     /// <summary>The row: its icon, the present value, the gain.</summary>
     protected static Node Build<TCell>(string icon, float w) where TCell : PropertyInfoCell<T>, new()
     {
-        var root = K.Box(typeof(TCell).Name, w, 44);
+        var root = K.Box(typeof(TCell).Name, w, Height);
         var cell = root.AddComponent(new TCell());
-        cell.m_Tran_Befor = K.Literal("", w * 0.4f, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_Before);
-        cell.m_Tran_After = K.Literal("", w * 0.4f, 40, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_After);
+        cell.m_Tran_Befor = K.Literal("", w * 0.4f, Height, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_Before);
+        cell.m_Tran_After = K.Literal("", w * 0.4f, Height, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_After);
         cell.m_PPTxt_After!.Color = Theme.MoneyGreen;
-        root.With(K.Row(10, PoliceUI.Icon(icon, 40), cell.m_Tran_Befor, cell.m_Tran_After).Anchored(Anchor.Left).At(0, 0));
+        root.With(K.Row(10, PoliceUI.Icon(icon, Height - 2), cell.m_Tran_Befor, cell.m_Tran_After).Anchored(Anchor.Left).At(0, 0));
         return root;
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class Sol_PFCell : SolBase
         if (pfCfg is not { } row || !m_IsBuild) return;
         if (m_PPTxt_Builded_PFName is not null) m_PPTxt_Builded_PFName.Text = m_PFName;
         if (m_PPTxt_Builded_PFAbility is not null) m_PPTxt_Builded_PFAbility.Text = m_Ability.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (m_PPTxt_Builded_PFReduceTime is not null) m_PPTxt_Builded_PFReduceTime.Text = "-" + m_ReduceTime + "s";
+        PoliceUI.ShowReduction(m_PPTxt_Builded_PFReduceTime, m_ReduceTime);
         PoliceUI.SetSprite(m_PPImg_Builded_PFTypeIcon, row.GetPFTypeIconRes());
         PoliceUI.Show(m_PPImg_AddCaptain, !m_HaveCaptain);
         PoliceUI.Show(m_PPImg_PoliceIcon, m_HaveCaptain);

@@ -18,7 +18,7 @@ public sealed class Window_PoliceStation : WindowBase
     public static string templeteName => "WindowUI";
 
     /// <summary>The room the main window keeps for its resource bar at the top and its tabs at the bottom.</summary>
-    public const float TopBar = 120, TabBar = 120;
+    public const float TopBar = 200, TabBar = 120;
 
     public UIButton? m_UIBtn_PF, m_UIBtn_Lab, m_UIBtn_SWAT;
     public Node? m_Tran_PFTabFalse, m_Tran_LabTabFalse, m_Tran_SWATTabFalse;

@@ -28,6 +28,21 @@ public sealed class FrameworkPiecesTests : IDisposable
     }
 
     [Fact]
+    public void The_floating_message_grows_with_a_message_that_wraps()
+    {
+        var toast = UIFloatText.Build(_ui.Canvas.Node);
+        toast.Show("Saved.");
+        _ui.Frames(2);
+        var pill = toast.Node.GetComponent<RectTransform>()!;
+        var shortHeight = pill.SizeDelta.Y;
+        toast.Show(string.Join(" ", Enumerable.Repeat("The patrol is on its way to the market square.", 3)));
+        _ui.Frames(2);
+        Assert.True(pill.SizeDelta.Y > shortHeight + 40, $"{pill.SizeDelta.Y} after {shortHeight}");
+        Assert.Equal(toast.m_Border + toast.m_Text!.PreferredHeight, pill.SizeDelta.Y, 1);
+        Assert.False(toast.m_Text.IsOverflowing);
+    }
+
+    [Fact]
     public void An_ignored_child_keeps_its_state_and_listeners_hear_the_index_once()
     {
         var (node, tool) = Switch(DisplayType.Equal);
