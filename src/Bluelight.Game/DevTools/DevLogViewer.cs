@@ -14,6 +14,9 @@ public static class DevLogViewer
     static Vector2 s_scroll;
 
     public static IReadOnlyCollection<string> Lines => s_lines;
+
+    /// <summary>Forgets the old world when its launch is let go of; the next world attaches afresh.</summary>
+    internal static void LetGo() => s_world = null;
     public static bool IsShown => s_shown;
 
     /// <summary>Starts keeping the world's log lines; errors come marked through the developer manager.</summary>

@@ -16,6 +16,9 @@ public sealed class GameMgr : GameBase
 {
     public static GameMgr? Instance { get; private set; }
 
+    /// <summary>Forgets the old world's root component when its launch is let go of; the new world makes its own.</summary>
+    internal static void LetGo() => Instance = null;
+
     public Camera? m_UICamera;
     public bool m_IsPad;
     public Vector2 m_ScreenSize = new(640, 1136);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Data;
@@ -40,6 +41,14 @@ public static class NewLaunch
         // The old root node and the routines on it hold the whole old world; the new launch makes its own on first need.
         GameWorld.GameRoot = null;
         CoroutineMgr.LetGo();
+        GameMgr.LetGo();
+        GameRootMgr.LetGo();
+        UIRootMgr.LetGo();
+        UIMgr.LetGo();
+        KSDK.LetGo();
+        Loom.LetGo();
+        ABObject.LetGo();
+        DevTools.DevLogViewer.LetGo();
     }
 
     // The parts of play that live in statics rather than in the world: observers, guides, jumps, analytics, ad

@@ -10,6 +10,9 @@ namespace Bluelight.Game.Core.Sdk;
 public sealed partial class KSDK : Component
 {
     static KSDK? m_Instance;
+
+    /// <summary>Forgets the old world's SDK entry when its launch is let go of; the new world makes its own.</summary>
+    internal static void LetGo() => m_Instance = null;
     /// <summary>Whether a splash ad may show in this run; the start-up procedure sets it from its preference.</summary>
     public static bool IsShowSplashAd = true;
     static bool alertIsShow;

@@ -15,6 +15,9 @@ public sealed class Loom : Component
     static World? s_world;
     static int s_mainThreadId = -1;
 
+    /// <summary>Forgets the old world's dispatcher when its launch is let go of; the new world makes its own.</summary>
+    internal static void LetGo() { _current = null; s_world = null; }
+
     readonly List<NoDelayedQueueItem> _actions = new();
     readonly List<DelayedQueueItem> _delayed = new();
     readonly List<NoDelayedQueueItem> _currentActions = new();

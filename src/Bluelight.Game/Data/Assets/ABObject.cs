@@ -8,6 +8,9 @@ public sealed class ABObject : Component
 {
     public static Node? abGroup;
 
+    /// <summary>Forgets the old world's bundle group node when its launch is let go of; the new world makes its own.</summary>
+    internal static void LetGo() => abGroup = null;
+
     public string abName = "";
     public Bundle? bundle;
 

@@ -8,6 +8,9 @@ public sealed class GameRootMgr : GameBase, IMgr
 {
     public static GameRootMgr? Instance { get; private set; }
 
+    /// <summary>Forgets the old world's view root when its launch is let go of; the new world makes its own.</summary>
+    internal static void LetGo() => Instance = null;
+
     protected override void OnCreate() => Instance = this;
 
     public void Init() { }

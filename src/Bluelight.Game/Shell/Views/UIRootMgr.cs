@@ -10,6 +10,9 @@ public sealed class UIRootMgr : GameBase, IMgr
 {
     public static UIRootMgr? Instance { get; private set; }
 
+    /// <summary>Forgets the old world's UI root holder when its launch is let go of; the new world makes its own.</summary>
+    internal static void LetGo() => Instance = null;
+
     protected override void OnCreate() => Instance = this;
 
     /// <summary>Makes the UI root from the template "CanvasRoot" when there is none yet, and sets it up.</summary>

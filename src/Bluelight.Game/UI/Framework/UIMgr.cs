@@ -15,6 +15,9 @@ public sealed partial class UIMgr : GameBase, IMgr
 {
     public static UIMgr? Instance { get; private set; }
 
+    /// <summary>Forgets the old world's UI root when its launch is let go of; the new world makes its own.</summary>
+    internal static void LetGo() => Instance = null;
+
     /// <summary>Screen width over height, as the last adaptation found it.</summary>
     public static float ScreenAspect { get; private set; }
     public static bool IsNotch => ScreenAspect <= 0.5f;
