@@ -37,6 +37,9 @@ public static class NewLaunch
         ABLoadHelper.OnClear();
         LetGoOfPlayState();
         ResetComponentSingletons();
+        // The old root node and the routines on it hold the whole old world; the new launch makes its own on first need.
+        GameWorld.GameRoot = null;
+        CoroutineMgr.LetGo();
     }
 
     // The parts of play that live in statics rather than in the world: observers, guides, jumps, analytics, ad

@@ -109,6 +109,20 @@ public sealed class GameDataMgrTests : IDisposable
     }
 
     [Fact]
+    public void One_frame_saves_every_dirty_record()
+    {
+        Run(GameDataMgr.Instance.InitUserData());
+        var records = GameDataMgr.m_SaveablesL!;
+        foreach (var r in records) r.NeedSaveFlag = true;
+
+        GameDataMgr.Instance.Update(0.016f);
+        DataSaveHelper.SaveStr();
+
+        Assert.DoesNotContain(records, r => r.NeedSaveFlag);
+        Assert.Equal(records.Select(r => r.GetType().Name), _written.Select(w => w.Key));
+    }
+
+    [Fact]
     public void A_burst_of_dirty_records_is_spread_over_frames_and_none_waits_behind_one_that_changes_every_frame()
     {
         Run(GameDataMgr.Instance.InitUserData());

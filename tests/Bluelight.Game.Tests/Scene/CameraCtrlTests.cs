@@ -39,6 +39,28 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.True(Inside(), $"the screen centre {Centre()} left the move area");
     }
 
+    [Theory]
+    [InlineData(0f, 0f, false)]    // the switch on with nothing typed yet
+    [InlineData(6f, 0f, false)]    // only the smallest typed
+    [InlineData(6f, 20f, true)]
+    public void The_developers_size_range_applies_only_once_it_is_a_usable_range(float min, float max, bool applies)
+    {
+        var scene = _city.Cam.curCameraSizeRange;
+        try
+        {
+            SceneCamStrategy.isDev = true;
+            SceneCamStrategy.devPerspectiveCameraSizeRange = new(min, max);
+            var range = _city.Cam.camStrategy!.GetPerspectiveCameraSizeRange();
+            Assert.Equal(applies ? new Vector2(min, max) : ((SceneCamStrategy_Main)_city.Cam.camStrategy).m_CamSetting!.m_PerspectiveCameraSizeRange, range);
+            Assert.True(_city.Cam.curCameraSizeRange.X > 0, $"size range {_city.Cam.curCameraSizeRange} after {scene}");
+        }
+        finally
+        {
+            SceneCamStrategy.isDev = false;
+            SceneCamStrategy.devPerspectiveCameraSizeRange = Vector2.Zero;
+        }
+    }
+
     [Fact]
     public void A_focus_on_where_the_camera_already_looks_calls_back_at_once_without_a_tween()
     {

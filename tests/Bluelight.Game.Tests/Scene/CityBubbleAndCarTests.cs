@@ -133,6 +133,32 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(Vector3.Distance(car.Node.Position, at + new Vector3(ahead, 0, side)) < 0.4f);
     }
 
+    // Out of every camera's view an agent moves on one frame in five; the renderer tells it so with no window.
+    [Fact]
+    public void A_car_out_of_every_view_moves_on_one_frame_in_five()
+    {
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        car.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        car.SetMoveSpeed(1);
+        float Drive(Vector3 at)
+        {
+            car.Node.Position = at;
+            car.Node.SetRightAxis(Vector3.UnitX);
+            car.SetDestination(at + new Vector3(100, 0, 0), null);
+            _city.Game.Frames(2); // the renderer sees where it now is
+            var from = car.Node.Position;
+            _city.Game.Frames(60);
+            return Vector3.Distance(from, car.Node.Position);
+        }
+
+        Assert.True(_city.Cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out var middle));
+        var seen = Drive(middle);
+        Assert.True(car.m_IsVisible);
+        var unseen = Drive(middle + new Vector3(400, 0, 400));
+        Assert.False(car.m_IsVisible);
+        Assert.InRange(unseen / seen, 0.15f, 0.25f);
+    }
+
     [Fact]
     public void A_car_that_is_held_keeps_its_place_until_it_may_move_again()
     {

@@ -8,8 +8,8 @@ using Bluelight.Playtest.Scenes.EngineCheck;
 namespace Bluelight.Playtest.Scenes;
 
 /// <summary>The city's test panel: buttons that ask the city what other features will ask of it (a camera flight to a
-/// case point and back, a patrol car sent to a case point, the camera over the headquarters), and lines that say
-/// what the city did, for journeys to read.</summary>
+/// case point and back, a patrol car sent to a case point, the camera over a patrol car or the headquarters), and
+/// lines that say what the city did, for journeys to read.</summary>
 sealed class CityCheckHud : Component
 {
     public const string TargetCasePoint = "CP_IDIndex12";
@@ -36,10 +36,11 @@ sealed class CityCheckHud : Component
         hud._focus = Kit.Text(panel, "Focus", "", 16, 44, 576, 36, 22);
         hud._patrol = Kit.Text(panel, "Patrol", "", 16, 80, 576, 36, 22);
         hud._pause = Kit.Text(panel, "Pause", "", 16, 116, 576, 36, 22);
-        kit.Button(panel, "FocusCase", "art/uicore/button_blue", "Case", 16, 152, 136, 54).OnClick.AddListener(hud.FocusCase);
-        kit.Button(panel, "FlyBack", "art/uicore/button_yellow", "Back", 164, 152, 136, 54).OnClick.AddListener(hud.FlyBack);
-        kit.Button(panel, "SendPatrol", "art/uicore/button_red", "Send", 312, 152, 136, 54).OnClick.AddListener(hud.SendPatrol);
-        kit.Button(panel, "ShowHQ", "art/uicore/button_green", "HQ", 460, 152, 132, 54).OnClick.AddListener(hud.ShowHQ);
+        kit.Button(panel, "FocusCase", "art/uicore/button_blue", "Case", 16, 152, 108, 54).OnClick.AddListener(hud.FocusCase);
+        kit.Button(panel, "FlyBack", "art/uicore/button_yellow", "Back", 133, 152, 108, 54).OnClick.AddListener(hud.FlyBack);
+        kit.Button(panel, "ShowCar", "art/uicore/button_blue", "Car", 250, 152, 108, 54).OnClick.AddListener(hud.ShowCar);
+        kit.Button(panel, "SendPatrol", "art/uicore/button_red", "Send", 367, 152, 108, 54).OnClick.AddListener(hud.SendPatrol);
+        kit.Button(panel, "ShowHQ", "art/uicore/button_green", "HQ", 484, 152, 108, 54).OnClick.AddListener(hud.ShowHQ);
     }
 
     static CameraCtrl? Cam => View_Main.GetCitySceneCam();
@@ -48,6 +49,7 @@ sealed class CityCheckHud : Component
 
     void FocusCase()
     {
+        Cam?.ChangeIsConstraintByMoveArea(true);
         if (Cam is not { } cam || Area?.m_CPRoot?.GetCasePoint(TargetCasePoint) is not { } cp) return;
         cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out _homeGround);
         _homeSize = cam.curCamSize;
@@ -57,6 +59,7 @@ sealed class CityCheckHud : Component
 
     void FlyBack()
     {
+        Cam?.ChangeIsConstraintByMoveArea(true);
         if (Cam is not { } cam || _homeSize == 0) return;
         _focusState = "flying back";
         cam.SceneCamFocusTargetPos(_homeGround, _homeSize, 0.8f, () => _focusState = "back home");
@@ -64,11 +67,22 @@ sealed class CityCheckHud : Component
 
     void ShowHQ()
     {
+        Cam?.ChangeIsConstraintByMoveArea(true);
         var containers = new List<PlacementObjContainer_Building>();
         Area?.Node.CollectComponents(containers, includeInactive: false);
         var hq = containers.FirstOrDefault(c => c.Node.Name == "Landmark_hq");
         if (Cam is not { } cam || hq is null) return;
         cam.SceneCamFocusTargetPos(hq.GetCenterPos(), cam.GetTargetRatioScale(0.5f), 0f, () => _focusState = "over the headquarters");
+    }
+
+    // The first patrol car wherever its patrol has taken it, close enough to see its siren bar. Its streets reach
+    // beyond the early camera's area, so the flight lifts the area's limit, as the lessons do to show something.
+    void ShowCar()
+    {
+        if (Cam is not { } cam || Cars?.m_PFAgentD.Values.FirstOrDefault() is not { } car) return;
+        cam.ChangeIsConstraintByMoveArea(false);
+        cam.SceneCamFocusTargetPos(car.Node.Position, cam.GetTargetRatioScale(0.2f), 0f,
+            () => _focusState = $"over {car.pfID} at ({car.Node.Position.X:0}, {car.Node.Position.Z:0})");
     }
 
     // As the case feature will: on task, to the case point, with a callback on arrival.
@@ -94,7 +108,8 @@ sealed class CityCheckHud : Component
         var inArea = InsideMoveArea(cam);
         var size = cam.curCamSize;
         var within = size >= r.X - 0.01f && size <= r.Y + 0.01f;
-        Set(_camera, $"Camera {(inArea ? "inside" : "OUTSIDE")} the move area, zoom {size:0.0} {(within ? "within" : "OUTSIDE")} {r.X:0}-{r.Y:0}");
+        var where = !cam.m_IsConstraintByMoveArea ? "free of" : inArea ? "inside" : "OUTSIDE";
+        Set(_camera, $"Camera {where} the move area, zoom {size:0.0} {(within ? "within" : "OUTSIDE")} {r.X:0}-{r.Y:0}");
         Set(_focus, "Focus: " + _focusState);
         var car = Cars?.m_PFAgentD.Values.FirstOrDefault();
         var patrol = car is null ? "no patrol car" : $"{car.pfID} {(_patrolState.Length > 0 ? _patrolState : "patrolling")}, light {(car.pfVehicleIns?.isAlarmLightOn == true ? "on" : "off")}";

@@ -11,7 +11,20 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
     double CpuMs = 0)
 {
     /// <summary>Opens the scene on a fresh data folder, warms it up, then times <paramref name="measured"/> frames.</summary>
+    /// <remarks>Afterwards the launch's world must be gone: what stays reachable counts in every later figure.</remarks>
     public static WindowRun Measure(Func<IGame> make, int warmup, int measured, Report report)
+    {
+        var (run, world) = MeasureOnce(make, warmup, measured, report);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        if (world.TryGetTarget(out _))
+            report.Problem("bench", "a launch let go of is still reachable" + LetGoCheck.Holders());
+        return run;
+    }
+
+    // Out of line: the frame that ran the launch may keep it on its stack, the caller's does not.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static (WindowRun, WeakReference<World>) MeasureOnce(Func<IGame> make, int warmup, int measured, Report report)
     {
         var data = Directory.CreateTempSubdirectory("bluelight-bench-").FullName;
         var watch = Stopwatch.StartNew();
@@ -34,8 +47,9 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             var cpuMs = (ProcessorTime() - cpu).TotalMilliseconds / measured;
             Array.Sort(frames);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
-            return new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
-                TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024), cpuMs);
+            return (new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
+                TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024), cpuMs),
+                new WeakReference<World>(driver.World));
         }
         finally
         {

@@ -23,6 +23,9 @@ public sealed class CoroutineMgr : Component, IMgr
     public void Init() { }
     public void Clear() => RemoveAll();
 
+    /// <summary>Forgets the component of an ended launch, which would otherwise keep that whole world alive.</summary>
+    internal static void LetGo() => m_Instance = null;
+
     /// <summary>Stops the routine of the name, then starts this one under it.</summary>
     public Routine AddCoroutine(string name, IEnumerator routine)
     {

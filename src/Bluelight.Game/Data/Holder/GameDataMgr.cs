@@ -77,9 +77,10 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
         while (UIFlyFx.m_WaitFlyFXQ.TryDequeue(out var fx)) UIFlyFx.FlyFx(fx.m_GoodsID, fx.m_Num, fx.m_StartPos, fx.m_FlyEnd);
     }
 
-    /// <summary>The most records a frame turns into text. Making a text takes the main thread's time, so a burst of
-    /// changes (a reward touching many records) is spread over the next frames instead of stalling one.</summary>
-    public static int SaveRecordsPerFrame { get; set; } = 1;
+    /// <summary>The most records a frame hands to the writer; by default every dirty one, so a change is on its way
+    /// to disk in the frame after it happened. A frame only copies a record (the writer thread makes its text), so a
+    /// burst of changes does not stall the frame; a smaller share spreads a burst over the next frames.</summary>
+    public static int SaveRecordsPerFrame { get; set; } = int.MaxValue;
 
     // Where the last frame's walk stopped for want of budget; the next frame goes on from there.
     int m_SaveCursor;

@@ -72,7 +72,8 @@ public static class CityGraphs
             Vector3[] at = [new(-half, 0, -half), new(half, 0, -half), new(half, 0, half), new(-half, 0, half)];
             for (var k = 0; k < 4; k++) corners[c, r, k] = Add(root, ref idx, centre + at[k], lv, Vector3.UnitX, 0.8f);
             for (var k = 0; k < 4; k++) Chain(corners[c, r, k], corners[c, r, (k + 1) % 4]);
-            corners[c, r, 0].AddTag(EWaypointTag.SpawnPoint);
+            // People step out at any corner of the town, so a newly filled city is not one crowd at one crossing.
+            for (var k = 0; k < 4; k++) corners[c, r, k].AddTag(EWaypointTag.SpawnPoint);
             corners[c, r, 0].SetIsKey(true);
         }
         for (var c = 0; c < city.Cols; c++)

@@ -20,8 +20,14 @@ public abstract class SceneCamStrategy
 
     public virtual Vector2 GetOrthographicCameraSizeRange() => GetCameraSetting()?.m_OrthographicCameraSizeRange ?? Vector2.Zero;
 
+    /// <summary>The scene's size range, or the developers' one while their switch is on and it is a usable range:
+    /// the typed range starts at zero on both ends, and a field of view of zero would leave nothing to see.</summary>
     public virtual Vector2 GetPerspectiveCameraSizeRange() =>
-        isDev ? devPerspectiveCameraSizeRange : GetCameraSetting()?.m_PerspectiveCameraSizeRange ?? Vector2.Zero;
+        isDev && IsUsableRange(devPerspectiveCameraSizeRange)
+            ? devPerspectiveCameraSizeRange
+            : GetCameraSetting()?.m_PerspectiveCameraSizeRange ?? Vector2.Zero;
+
+    static bool IsUsableRange(Vector2 range) => range.X > 0 && range.Y >= range.X;
 
     public abstract Vector3[] GetCamMoveArea();
     public abstract Vector3 GetMoveAreaCenter();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
 
@@ -51,6 +52,7 @@ public sealed class View_Main : ViewBase
     {
         s_open = this;
         m_EGameView = EGameView.View_Main;
+        GameAccelMgr.Instance.CreateViewMainAccel();
         m_CityCamCtrl?.ChangeBasePanel(m_RTranGroundPanel);
         foreach (var s in m_Slots) { s.m_ViewMain = this; s.Init(); }
         foreach (var s in m_Slots) s.Luncher();
@@ -60,19 +62,26 @@ public sealed class View_Main : ViewBase
 
     public override void OnFoucs()
     {
+        MAudioMgr.Instance?.PlayBGM(CityMusic);
         OpenSceneCam();
         GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.CASceneDataTakeEffect();
     }
 
     public override void OnLoseFocus() => CloseSceneCam();
 
+    /// <summary>The music that plays while the city holds the focus.</summary>
+    public const string CityMusic = "BGM_Main";
+
     protected override void OnDestroy() { if (s_open == this) s_open = null; }
 
-    /// <summary>Builds the view's tree: the city camera (height 37, looking down at 37 degrees, turned -45), the
-    /// ground panel and the five slots. Attach the node, then call <see cref="OnOpen"/>.</summary>
+    // An ended world is not destroyed; without this the handle would keep all of it alive until the next launch.
+    protected override void OnQuit() { if (s_open == this) s_open = null; }
+
     /// <summary>The view's template, which the view manager opens by name.</summary>
     public static readonly Template Template = new(nameof(View_Main), Create);
 
+    /// <summary>Builds the view's tree: the city camera (height 37, looking down at 37 degrees, turned -45), the
+    /// ground panel and the five slots. Attach the node, then call <see cref="OnOpen"/>.</summary>
     public static Node Create()
     {
         _ = Slot_ViewMain_Character.CharacterLayer;

@@ -84,8 +84,8 @@ public sealed class MAudioMgrTests : IDisposable
     {
         var mgr = Mgr();
         Assert.Null(mgr.PlaySound("no_such_sound"));
-        mgr.PlayBGM("BGM_City");
+        mgr.PlayBGM("BGM_Main");
         mgr.PlayBGM("no_such_tune");
-        Assert.Equal("BGM_City", mgr.BGMPlayer!.Clip!.Name, ignoreCase: true);
+        Assert.Equal("BGM_Main", mgr.BGMPlayer!.Clip!.Name, ignoreCase: true);
     }
 }
