@@ -321,28 +321,29 @@ public sealed partial class Group_Case : GroupBase
         count.With(Kit.Kit.Literal("", 50, 34, Theme.Number, TextStyle.OnColor).Keep(out g.m_Count));
         btn.With(none, some, ring, type, count, hit);
 
-        // The message banner, top of the screen below the counters.
-        var banner = Kit.Kit.Box("CaseMsg", 460, 92).Anchored(Anchor.Top).At(0, -230);
-        g.m_Tran_AutoAlert = Kit.Kit.Sprite("AutoAlert", CaseArt.Piece("case_banner"), 460, 92, Theme.Blue).Hidden();
-        var autoFace = Kit.Kit.Portrait(70, Theme.Blue, "", out var autoCaptain).At(-180, 0);
+        // The message banner, top of the screen below the counters and between the two columns of feature buttons.
+        const float bannerW = 380, face = -(bannerW / 2 - 40), words = 36, wordsW = bannerW - 110;
+        var banner = Kit.Kit.Box("CaseMsg", bannerW, 92).Anchored(Anchor.Top).At(0, -230);
+        g.m_Tran_AutoAlert = Kit.Kit.Sprite("AutoAlert", CaseArt.Piece("case_banner"), bannerW, 92, Theme.Blue).Hidden();
+        var autoFace = Kit.Kit.Portrait(70, Theme.Blue, "", out var autoCaptain).At(face, 0);
         g.m_AutoCaptain = autoCaptain;
-        var autoBar = Kit.Kit.Sprite("BarBack", "bar_back", 300, 22).At(40, -20);
-        var autoFill = Kit.Kit.Sprite("Pgs", "bar_fill_green", 292, 14);
+        var autoBar = Kit.Kit.Sprite("BarBack", "bar_back", wordsW - 20, 22).At(words, -20);
+        var autoFill = Kit.Kit.Sprite("Pgs", "bar_fill_green", wordsW - 28, 14);
         g.m_AutoPgs = autoFill.GetComponent<Image>();
         g.m_AutoPgs!.Type = ImageType.Filled;
         g.m_AutoPgs.FillMethod = FillMethod.Horizontal;
         autoBar.With(autoFill);
-        g.m_Tran_AutoAlert.With(autoFace, Kit.Kit.Text("Group_Case_1002", 300, 36, Theme.Body, TextStyle.OnColor).At(40, 16), autoBar);
-        g.m_Tran_FailedMsg = Kit.Kit.Sprite("FailedMsg", CaseArt.Piece("case_banner"), 460, 92, Theme.Danger).Hidden();
-        g.m_Tran_FailedMsg.With(Kit.Kit.Icon(CaseArt.Piece("case_alert_some"), 64).At(-180, 0), Kit.Kit.Text("Group_Case_1003", 330, 60, Theme.Body, TextStyle.OnColor).At(40, 0));
-        g.m_Tran_AutoAlertFailed = Kit.Kit.Sprite("AutoAlertFailed", CaseArt.Piece("case_banner"), 460, 92, Theme.Reward).Hidden();
-        var failedFace = Kit.Kit.Portrait(70, Theme.Blue, "", out var failedCaptain).At(-180, 0);
+        g.m_Tran_AutoAlert.With(autoFace, Kit.Kit.Text("Group_Case_1002", wordsW, 36, Theme.Body, TextStyle.OnColor).At(words, 16), autoBar);
+        g.m_Tran_FailedMsg = Kit.Kit.Sprite("FailedMsg", CaseArt.Piece("case_banner"), bannerW, 92, Theme.Danger).Hidden();
+        g.m_Tran_FailedMsg.With(Kit.Kit.Icon(CaseArt.Piece("case_alert_some"), 64).At(face, 0), Kit.Kit.Text("Group_Case_1003", wordsW, 60, Theme.Body, TextStyle.OnColor).At(words, 0));
+        g.m_Tran_AutoAlertFailed = Kit.Kit.Sprite("AutoAlertFailed", CaseArt.Piece("case_banner"), bannerW, 92, Theme.Reward).Hidden();
+        var failedFace = Kit.Kit.Portrait(70, Theme.Blue, "", out var failedCaptain).At(face, 0);
         g.m_FailedCaptain = failedCaptain;
-        g.m_Tran_AutoAlertFailed.With(failedFace, Kit.Kit.Text("Group_Case_1004", 330, 60, Theme.Body, TextStyle.OnColor).At(40, 0));
+        g.m_Tran_AutoAlertFailed.With(failedFace, Kit.Kit.Text("Group_Case_1004", wordsW, 60, Theme.Body, TextStyle.OnColor).At(words, 0));
         banner.With(g.m_Tran_AutoAlert, g.m_Tran_FailedMsg, g.m_Tran_AutoAlertFailed);
 
-        // Side entries down the left edge.
-        g.m_SideCont = Kit.Kit.Box("Side", 200, 400).Anchored(Anchor.TopLeft).At(112, -420);
+        // Side entries down the left edge, beside the column of feature buttons.
+        g.m_SideCont = Kit.Kit.Box("Side", 200, 400).Anchored(Anchor.TopLeft).At(130, -420);
 
         root.With(g.m_Tran_BubCaseCallerCont, btn, banner, g.m_SideCont);
         g.m_UIBtn_WaitAlert.SetOnClick(g.OnWaitAlertTap);
