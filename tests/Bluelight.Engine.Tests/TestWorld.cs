@@ -8,11 +8,16 @@ sealed class TestWorld
     public readonly SteppedClock Clock = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly World World;
     public readonly List<LogEntry> Errors = new();
+    public readonly List<LogEntry> Warnings = new();
 
     public TestWorld()
     {
         World = new World(Clock, new GameRandom(1));
-        World.Log.AddListener(e => { if (e.Level == LogLevel.Error) Errors.Add(e); });
+        World.Log.AddListener(e =>
+        {
+            if (e.Level == LogLevel.Error) Errors.Add(e);
+            else if (e.Level == LogLevel.Warning) Warnings.Add(e);
+        });
     }
 
     /// <summary>Runs frames of <paramref name="dt"/> seconds each.</summary>

@@ -2,7 +2,8 @@ namespace Bluelight.Engine;
 
 /// <summary>Built-in resources by path and named bundles, loaded from the content folder the host sets.</summary>
 /// <remarks>
-/// Names ignore case and extension (see <see cref="AssetKey"/>). A missing asset is null, without an exception; a file that
+/// Names ignore case and extension (see <see cref="AssetKey"/>). A missing asset is null, without an exception, with one
+/// warning naming it; a file that
 /// fails to load is logged once, by name, and is null too (an SVG gives a placeholder sprite in developer builds).
 /// Everything here runs on the main thread; only file reads of asynchronous loads happen on the thread pool.
 /// </remarks>
@@ -12,6 +13,7 @@ public sealed partial class AssetStore
     readonly TextImporter _fallback = new();
     readonly Dictionary<string, object> _registered = new(AssetKey.Comparer);
     readonly HashSet<string> _reportedFailures = new(AssetKey.Comparer);
+    readonly Dictionary<Type, HashSet<string>> _reportedMissing = new();
 
     public AssetStore(string contentRoot, EngineLog log, bool developerBuild = false)
     {
@@ -76,7 +78,16 @@ public sealed partial class AssetStore
             else RememberFailure(key, type);
             return asset;
         }
+        ReportMissing(key, type);
         return null;
+    }
+
+    // A missing asset is a warning, not an error: callers may ask for art that only some rows have. Once per name
+    // and type, so a lookup made every frame does not flood the log.
+    void ReportMissing(string key, Type type)
+    {
+        if (!_reportedMissing.TryGetValue(type, out var names)) _reportedMissing[type] = names = new(AssetKey.Comparer);
+        if (names.Add(key)) Log.Warn($"Asset \"{key}\" ({type.Name}) not found");
     }
 
     IAssetImporter? ImporterFor(string file, Type type)

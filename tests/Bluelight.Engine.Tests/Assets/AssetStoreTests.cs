@@ -30,6 +30,17 @@ public class AssetStoreTests
         Assert.Contains("no-such-bundle", f.Test.Errors[0].Message);
     }
 
+    [Fact]
+    public void A_missing_asset_is_named_in_one_warning_however_often_it_is_asked_for()
+    {
+        using var f = new ContentFixture().File("art/ui/coin.svg", ContentFixture.Square);
+        var store = f.Store();
+        for (var i = 0; i < 3; i++) store.Load<Sprite>(i == 1 ? "Art/UI/Nothing" : "art/ui/nothing");
+        var warning = Assert.Single(f.Test.Warnings, w => w.Message.Contains("nothing", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("not found", warning.Message);
+        Assert.Empty(f.Test.Errors);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
