@@ -72,6 +72,11 @@ public sealed class Slot_ViewMain_CityAreaGrid : Slot_ViewMain
     public void RefreshUnlockVehicleWayPoint() => m_CARoot?.m_VehicleWPRoot?.RefreshUnlockWaypoints(CityState.PlayerLv());
     public void RefreshUnlockCasePoint() => m_CARoot?.m_CPRoot?.RefreshUnlockCasePoints(CityState.PlayerLv());
 
+    static void CloseMask()
+    {
+        if (UI.PopMgr.Instance.FindActive<Economy.Pop_Mask>() is { } mask) mask.Close();
+    }
+
     void OnBuildedBlock(object index)
     {
         if (m_CARoot is null || index is not int i) return;
@@ -81,7 +86,8 @@ public sealed class Slot_ViewMain_CityAreaGrid : Slot_ViewMain
     void OnPlayerLvChanged()
     {
         m_SceneCamStrategy?.SetCamSettingLv(CityState.PlayerLv());
-        m_ViewMain?.m_CityCamCtrl?.SceneCamFocusOnlyScaleMax(0.3f, null, null);
+        // The new level's wider view opens under a mask, so no tap lands on the city while it moves.
+        m_ViewMain?.m_CityCamCtrl?.SceneCamFocusOnlyScaleMax(0.3f, () => Economy.Pop_Mask.Open(), CloseMask);
         RefreshUnlockVehicleWayPoint();
         RefreshUnlockCasePoint();
     }
