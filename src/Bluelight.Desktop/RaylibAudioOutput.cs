@@ -80,9 +80,13 @@ sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Dispose()
     {
         Stop();
-        if (!_open) return;
-        if (_hasStream) Raylib.UnloadAudioStream(_stream);
-        Raylib.CloseAudioDevice();
-        _open = false;
+        if (_open)
+        {
+            if (_hasStream) Raylib.UnloadAudioStream(_stream);
+            Raylib.CloseAudioDevice();
+            _open = false;
+        }
+        // The log's listeners belong to the world of the window that closed; the device thread is gone by now.
+        s_log = null;
     }
 }

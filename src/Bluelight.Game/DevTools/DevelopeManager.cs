@@ -59,6 +59,12 @@ public sealed class DevelopeManager : MonoSingleton<DevelopeManager>
 
     public void Init() { }
 
+    /// <summary>Stops hearing the log: a host that relaunches keeps its log, and the old launch's panel would stay on it.</summary>
+    internal static void LetGo()
+    {
+        if (HasInstance && Instance is { } manager) manager.World?.Log.RemoveListener(manager.OnLog);
+    }
+
     void OnLog(LogEntry entry) => LogCallback(entry.Message, entry.StackTrace ?? "", entry.Level);
 
     /// <summary>Hands error lines of developer builds to <see cref="OnLogCallback"/>, marked red.</summary>

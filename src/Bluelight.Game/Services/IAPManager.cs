@@ -23,6 +23,10 @@ public sealed class IAPManager : MonoSingleton<IAPManager>
 
     static Action<bool, Data.IAPResult?>? s_onExtraGameData;
 
+    /// <summary>Forgets the receiver of restored purchases: it belongs to the launch that ended, and the next launch
+    /// registers its own (which would otherwise be refused, and a restored purchase handed to the old one).</summary>
+    internal static void LetGo() => s_onExtraGameData = null;
+
     /// <summary>The receiver of purchases delivered outside a purchase (restored or late); the first one registered stays.</summary>
     public static Action<bool, Data.IAPResult?>? OnExtraGameData
     {

@@ -34,9 +34,11 @@ public static class NewLaunch
         UpdateVersionHelper.Reset();
         ABResMapHelper.Reset();
         Asset.Reset();
+        AssetMobile.LetGo();
         AssetBundleMgr.Instance.m_IsInit = false;
         ABLoadHelper.OnClear();
         LetGoOfPlayState();
+        DevTools.DevelopeManager.LetGo();
         ResetComponentSingletons();
         // The old root node and the routines on it hold the whole old world; the new launch makes its own on first need.
         GameWorld.GameRoot = null;
@@ -45,7 +47,11 @@ public static class NewLaunch
         GameRootMgr.LetGo();
         UIRootMgr.LetGo();
         UIMgr.LetGo();
+        UITransitions.LetGo();
+        ViewBase.LetGoOfFocus();
         KSDK.LetGo();
+        EventCenter.Clear();
+        IAPManager.LetGo();
         Loom.LetGo();
         ABObject.LetGo();
         DevTools.DevLogViewer.LetGo();
@@ -56,6 +62,9 @@ public static class NewLaunch
     static void LetGoOfPlayState()
     {
         JumpHelper.Clear();
+        GuideUserData.CurrentModel = () => null;
+        SortingOrderLayerTool.activeOrderedTargetsInfo.Clear();
+        Audio.Fx.UIFlyFx.m_DefaultFlyFXTargetL.Clear();
         // The observers stop their routines and timers in the old world; once that world is gone they went with it.
         if (GameWorld.GameRoot is not null) GameObserverMgr.Instance.Clear();
         GameAccelMgr.Instance.Clear();
@@ -68,7 +77,8 @@ public static class NewLaunch
         PlayerBadges.ClearKey = _ => { };
     }
 
-    // Every component singleton forgets the component of the old world, so the new world builds its own.
+    // Every component singleton and every one-of-a-kind button forgets the component of the old world, so the new
+    // world builds or enables its own.
     static void ResetComponentSingletons()
     {
         foreach (var type in typeof(NewLaunch).Assembly.GetTypes())
@@ -76,10 +86,12 @@ public static class NewLaunch
             if (type.IsAbstract || type.IsGenericTypeDefinition) continue;
             for (var b = type.BaseType; b is not null; b = b.BaseType)
             {
-                if (!b.IsGenericType || b.GetGenericTypeDefinition() != typeof(MonoSingleton<>)) continue;
+                if (!b.IsGenericType || !PerClassBases.Contains(b.GetGenericTypeDefinition())) continue;
                 b.GetMethod("ResetForNewWorld", BindingFlags.Static | BindingFlags.NonPublic)?.Invoke(null, null);
                 break;
             }
         }
     }
+
+    static readonly Type[] PerClassBases = [typeof(MonoSingleton<>), typeof(FuncButton<>)];
 }

@@ -30,4 +30,24 @@ public class StartUpTests
         game.StepUntilIn<Procedure_Login>();
         Assert.NotNull(WindowMgr.Instance.FindActive<Window_Start>());
     }
+
+    [Fact]
+    public void A_relaunch_leaves_no_static_of_the_game_holding_the_old_world()
+    {
+        using var game = new ShellHost();
+        game.StepUntilIn<Procedure_Login>();
+        var start = WindowMgr.Instance.FindActive<Window_Start>()!;
+        game.StepUntil(() => start.CanTouchStart, what: "the start button");
+        game.Tap(start.Node.Find("Start")!);
+        game.StepUntilIn<Procedure_InGame>();
+        game.Host.Step(120);
+        var old = game.World;
+
+        game.Host.Relaunch();
+        game.StepUntilIn<Procedure_Login>();
+
+        var assemblies = new[] { typeof(Engine.World).Assembly, typeof(NewLaunch).Assembly };
+        var chains = Engine.StaticReach.ChainsTo(old, assemblies, most: 12);
+        Assert.True(chains.Count == 0, string.Join("\n", chains));
+    }
 }

@@ -46,6 +46,9 @@ public static class EventCenter
 
     public static void SendEvent(EventCenterName name, object? argument = null) => SendEvent(name.ToString(), argument);
 
+    /// <summary>Forgets every registration: their owners belong to a launch that ended, and would still be called.</summary>
+    internal static void Clear() => notifyDic.Clear();
+
     static List<EventStruct> ListOf(string name)
     {
         if (!notifyDic.TryGetValue(name, out var list)) notifyDic[name] = list = new();

@@ -17,9 +17,15 @@ public sealed partial class AssetMobile : IAssetInterface
 
     public void Init()
     {
+        LetGo();
+        maxReqCount = AssetConfig.requestType == AssetRequestEnum.Builtin ? 200 : 3;
+    }
+
+    /// <summary>Drops the requests of a launch that ended: their callbacks hold that launch's world.</summary>
+    internal static void LetGo()
+    {
         abReqQueue.Clear();
         assetReqList.Clear();
-        maxReqCount = AssetConfig.requestType == AssetRequestEnum.Builtin ? 200 : 3;
     }
 
     public bool IsAnyLoading() => _AssetRequests.Count > 0;

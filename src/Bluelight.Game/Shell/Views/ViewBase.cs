@@ -25,6 +25,9 @@ public abstract class ViewBase : GameBase
     }
 
     public static ViewBase? curFocusView => CurFocusView;
+
+    /// <summary>Forgets the focused view of a launch that ended (it holds that launch's world).</summary>
+    internal static void LetGoOfFocus() => m_CurFocusView = null;
     public EGameView eGameView => m_EGameView;
 
     public virtual void Init() { }

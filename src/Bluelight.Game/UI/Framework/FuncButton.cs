@@ -20,6 +20,9 @@ public abstract class FuncButton<T> : BaseFuncButton where T : FuncButton<T>
 {
     public static T? Instance { get; private set; }
 
+    /// <summary>Forgets the button of a launch that ended: it was never disabled, its world was just dropped.</summary>
+    static void ResetForNewWorld() => Instance = null;
+
     public UIButton? _Button;
 
     protected override void OnEnable()

@@ -22,6 +22,9 @@ public sealed partial class UITransitions : Component
     public Label? tip;
     Tween? _fade;
 
+    /// <summary>Forgets the transition screen of a launch that ended; the next launch makes its own.</summary>
+    internal static void LetGo() => _Instance = null;
+
     /// <summary>True from <see cref="Play"/> until the end of <see cref="Hide"/>.</summary>
     public static bool IsPlay { get; private set; }
     /// <summary>False from <see cref="Play"/> until the fade-in has run for its second.</summary>
