@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
@@ -89,7 +90,7 @@ public sealed class Pop_PFAbilityPoor : PopBase
     {
         m_OnUpPFClickBeforeCall?.Invoke();
         Close();
-        StationJump.ToStation(null);
+        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPSPF, "0"));
     }
 }
 
