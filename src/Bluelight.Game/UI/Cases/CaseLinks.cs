@@ -11,7 +11,7 @@ namespace Bluelight.Game.UI.Cases;
 /// <summary>
 /// Where the case screens send the player: the force detail pop, the station page's patrol forces (through the
 /// jump system), the tutorial's hand. The help pop and the mini-game lesson belong to the search game and the
-/// tutorial, which plug their openers in here; until one is plugged in, the tap says so in the log.
+/// tutorial, which plug their openers in here.
 /// </summary>
 public static class CaseLinks
 {
@@ -24,8 +24,9 @@ public static class CaseLinks
     /// <summary>Jumps to the station page's patrol forces, the hand on the first force not built.</summary>
     public static Action JumpToBuildForce = DefaultJumpToBuildForce;
 
-    /// <summary>Starts the tutorial group that teaches the mini-games of cases.</summary>
-    public static Action StartCaseGameGuide = () => { };
+    /// <summary>Starts the tutorial group that teaches the mini-games of cases. The manager queues it; while the
+    /// group has no steps in the scene it ends at once with a log line and is not recorded as complete.</summary>
+    public static Action StartCaseGameGuide = () => GuideManager.Instance?.StartGuide(GuideGroupType.Guide12);
 
     /// <summary>Opens the help pop of a case that waits for its mini-game.</summary>
     public static Action<Bluelight.Game.Cases.CaseSideMsg> OpenCaseHelp = msg =>
