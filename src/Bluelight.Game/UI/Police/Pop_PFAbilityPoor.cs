@@ -2,7 +2,6 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
@@ -90,7 +89,7 @@ public sealed class Pop_PFAbilityPoor : PopBase
     {
         m_OnUpPFClickBeforeCall?.Invoke();
         Close();
-        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPSPF, "0"));
+        StationJump.ToStation(null);
     }
 }
 
