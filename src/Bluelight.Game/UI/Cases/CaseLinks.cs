@@ -24,9 +24,8 @@ public static class CaseLinks
     /// <summary>Jumps to the station page's patrol forces, the hand on the first force not built.</summary>
     public static Action JumpToBuildForce = DefaultJumpToBuildForce;
 
-    /// <summary>Starts the tutorial group that teaches the mini-games of cases. The manager queues it; while the
-    /// group has no steps in the scene it ends at once with a log line and is not recorded as complete.</summary>
-    public static Action StartCaseGameGuide = () => GuideManager.Instance?.StartGuide(GuideGroupType.Guide12);
+    /// <summary>Starts the tutorial group that teaches the mini-games of cases.</summary>
+    public static Action StartCaseGameGuide = DefaultStartCaseGameGuide;
 
     /// <summary>Opens the help pop of a case that waits for its mini-game.</summary>
     public static Action<Bluelight.Game.Cases.CaseSideMsg> OpenCaseHelp = msg =>
@@ -45,6 +44,18 @@ public static class CaseLinks
         {
             if (pop.IsAlive() && pop.Node.ActiveInHierarchy && pop.m_UIBtn_UpLv is { } up) HandTrace(up.Node);
         });
+    }
+
+    // Until the lesson's steps are in the scene it is not queued: an empty group would end at once, unrecorded, and
+    // every start of one puts the hints of the optional guides away, which the side list would do at each refresh.
+    static void DefaultStartCaseGameGuide()
+    {
+        if (BaseGuidePoint.FindEnabledGuideGroup(GuideGroupType.Guide12).Length == 0)
+        {
+            Log.i(Tag, "the mini-game lesson has no steps in the scene yet; it is not started");
+            return;
+        }
+        GuideManager.Instance?.StartGuide(GuideGroupType.Guide12);
     }
 
     static void DefaultJumpToBuildForce() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPSPF, "1"));

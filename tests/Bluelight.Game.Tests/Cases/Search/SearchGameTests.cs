@@ -232,7 +232,7 @@ public sealed class SearchGameTests : IDisposable
     }
 
     [Fact]
-    public void A_case_asking_for_its_game_in_the_side_list_starts_the_game_lesson_which_without_steps_ends_unrecorded()
+    public void A_case_asking_for_its_game_in_the_side_list_asks_for_the_game_lesson_which_without_steps_is_not_queued()
     {
         using var g = new PlayingGame();
         var lines = new List<string>();
@@ -247,8 +247,8 @@ public sealed class SearchGameTests : IDisposable
             g.Frames(10);
             lock (lines)
             {
-                Assert.Contains(lines, l => l.Contains("引导队列新增：Guide12"));
-                Assert.Contains(lines, l => l.Contains("guide id = Guide12") && l.Contains("empty"));
+                Assert.Contains(lines, l => l.Contains("the mini-game lesson has no steps in the scene yet"));
+                Assert.DoesNotContain(lines, l => l.Contains("引导队列新增：Guide12"));
             }
             Assert.False(GameDataMgr._GuideUserData!.IsGuideComplete(Bluelight.Game.Guide.GuideGroupType.Guide12));
         }
