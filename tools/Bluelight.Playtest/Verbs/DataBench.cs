@@ -149,7 +149,7 @@ static class DataBench
         BenchVerb.LetGoOfLaunch();
         BenchVerb.TryDelete(host.DataFolder);
         // The runtime compiles the methods it found busy on a thread of its own, once the process has been calm a moment.
-        Thread.Sleep(300);
+        SpinWait.SpinUntil(static () => false, 300);
     }
 
     sealed record BurstFrames(double[] Quiet, double[] After);
