@@ -36,4 +36,8 @@ public sealed class ShopIAPObserver : BaseObserver
 {
     public override void Launcher() { }
     public override void Clear() { }
+
+    /// <summary>Told after every watched ad; the in-app shop may then offer to remove ads. No offer exists until
+    /// the shop is built, so it returns at once, as it will when that offer is not sold.</summary>
+    public void OnADComplete() => Core.Log.i(logTag, "ad watched; the ad-removal offer is not sold yet");
 }

@@ -118,6 +118,32 @@ public sealed class CaseFlowTests : IDisposable
         Assert.Equal(!win, _f.Observer.GetAllSideCaseMsg().Any(m => m.msgType == ECaseSideMsgType.Lose));
     }
 
+    [Theory]
+    [InlineData(false, "未查询到id:Fight_1的案件战斗配置")]
+    [InlineData(true, "案件战斗尚未开放")]
+    public void A_fight_that_cannot_start_yet_leaves_the_inquiry_running_to_its_end(bool rowExists, string warning)
+    {
+        GameDataMgr.CaseFightCfgs = rowExists ? Bluelight.Game.Tests.Player.PlayerFixture.Table(new CaseFightCfgs { Datas = { new CaseFightCfgsItem { ID = "Fight_1" } } }) : null;
+        try
+        {
+            var entry = Stored(ECaseStatus.Inquiry, 30);
+            entry.CrimeInfo = new CaseDealInfo("CP0", 50, ECaseGameType.Fight, "Fight_1");
+            _f.EnterPlay();
+            var ins = _f.Observer.FindCaseIns(entry.InsID)!;
+
+            _f.Observer.StartCaseGame(entry);
+
+            Assert.Contains(_f.P.Messages(LogLevel.Warning), m => m.Contains(warning));
+            Assert.False(ins.curStatuCtrl!.isPause);
+            _f.Seconds(29);
+            Assert.Equal(ECaseStatus.Inquiry, ins.GetCurStatus());
+            _f.Seconds(4.5);
+            Assert.Equal(ECaseResult.Lose, CaseFixture.Record.CaseRecordDataL.Single().CaseResult);
+            Assert.Empty(CaseFixture.Record.CaseDealDataL);
+        }
+        finally { GameDataMgr.CaseFightCfgs = null; }
+    }
+
     /// <summary>An entry as a restart finds it: stored in the record, in a status, started some seconds ago.</summary>
     CaseUserDataArgs Stored(ECaseStatus status, long dur, long startedAgo = 0, bool claimed = false, string row = "Case_1")
     {

@@ -41,6 +41,7 @@ public sealed class RecordSnapshotTests : IDisposable
         public Bag Bag = new() { Items = [] };
         public object? Anything;
         public Part Poly = new KeyPart();
+        public readonly List<int> Kept = [4]; // a read-only field is copied too
         public List<string> Names { get; set; } = [];
         public int Total => Entries.Sum(e => e.Count); // worked out from the fields when the text is made
         [JsonIgnore] public Action? Callback;
@@ -84,6 +85,7 @@ public sealed class RecordSnapshotTests : IDisposable
         ((KeyPart)r.Poly).Keys["k"] = 2;
         r.Poly.Level = 5;
         r.Names.Add("y");
+        r.Kept.Add(5);
     }
 
     [Fact]

@@ -25,6 +25,11 @@ sealed class CampaignBot(BotHands hands)
 {
     double m_NextStationVisit;
     double m_Now;
+    // What the screen shows, looked up at most once a decision. A decision ends with its one tap, so nothing it looked
+    // at can have changed before it is looked at again; walking the whole tree for each question was a tenth of a
+    // campaign's time.
+    readonly Dictionary<Type, Component?> m_Seen = new();
+    (bool looked, PopBase? pop) m_TopPop;
 
     static PFUserData? Forces => GameDataMgr._PFUserData;
     static CaseObserver Cases => GameObserverMgr.Instance.CaseObserver;
@@ -33,6 +38,8 @@ sealed class CampaignBot(BotHands hands)
     public bool Act(double now)
     {
         m_Now = now;
+        m_Seen.Clear();
+        m_TopPop = default;
         if (!GameProcedureMgr.HasInstance) return false;
         if (GameProcedureMgr.Instance.curProcedure is Procedure_Login) return hands.Tap(FindActive<Window_Start>() is { CanTouchStart: true } start ? start.Node.Find("Start") : null);
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
@@ -158,7 +165,7 @@ sealed class CampaignBot(BotHands hands)
     static bool CanBuild(PFUserData forces, PFCfgsItem pf) =>
         forces.IsUnlock_PF(pf.ID) && GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, pf.BuildCost) == true;
 
-    static bool OnCityPage(out Window_City city)
+    bool OnCityPage(out Window_City city)
     {
         city = FindActive<Window_City>()!;
         return city is not null && FindActive<Window_Main>() is { curPageType: EWindowMainPageType.City } && TopPop() is null;
@@ -166,14 +173,28 @@ sealed class CampaignBot(BotHands hands)
 
     // ---- looking -------------------------------------------------------------------------------------------------
 
-    static T? FindActive<T>() where T : Component =>
-        GameWorld.Current?.Root.GetComponentsInChildren<T>(includeInactive: false).FirstOrDefault(c => c.IsAlive() && c.Node.ActiveInHierarchy);
+    T? FindActive<T>() where T : Component => (T?)Seen(typeof(T), static () => LookUpActive<T>());
 
     /// <summary>The pop drawn over the others: the last active one in the pop layer.</summary>
-    static PopBase? TopPop() =>
+    PopBase? TopPop()
+    {
+        if (!m_TopPop.looked) m_TopPop = (true, LookUpTopPop());
+        return m_TopPop.pop;
+    }
+
+    Component? Seen(Type what, Func<Component?> look)
+    {
+        if (!m_Seen.TryGetValue(what, out var seen)) m_Seen[what] = seen = look();
+        return seen;
+    }
+
+    static T? LookUpActive<T>() where T : Component =>
+        GameWorld.Current?.Root.GetComponentsInChildren<T>(includeInactive: false).FirstOrDefault(c => c.IsAlive() && c.Node.ActiveInHierarchy);
+
+    static PopBase? LookUpTopPop() =>
         GameWorld.Current?.Root.GetComponentsInChildren<PopBase>(includeInactive: false).LastOrDefault(p => p.IsAlive() && p.Node.ActiveInHierarchy);
 
-    public static string TopPopName() => TopPop()?.GetType().Name ?? "-";
+    public static string TopPopName() => LookUpTopPop()?.GetType().Name ?? "-";
 
     static Node? ButtonNamed(Node root, params string[] words) =>
         root.GetComponentsInChildren<UIButton>(includeInactive: false)

@@ -51,10 +51,15 @@ sealed class CampaignRun
     public readonly SortedDictionary<int, double> LevelMinutes = new();
     public double HeadlessSpeed { get; private set; }
 
+    /// <summary>Play time over the processor time of the stepping thread alone: what the host's own work allows, on a
+    /// shared machine where the wall clock also counts the moments the thread waited for a processor.</summary>
+    public double ProcessorSpeed { get; private set; }
+
     /// <summary>Plays day after day until <paramref name="untilLevel"/> (0: none) or <paramref name="maxDays"/>.</summary>
     public void Play(int untilLevel, int maxDays)
     {
         var wall = Stopwatch.StartNew();
+        var cpu = Verbs.ThreadCpu.Now();
         double played = 0;
         for (var day = 0; day < maxDays && !(untilLevel > 0 && Level >= untilLevel); day++)
         {
@@ -68,6 +73,8 @@ sealed class CampaignRun
         // The host's own speed: the moments it left to the loading threads are not its work.
         var working = wall.Elapsed.TotalSeconds - m_WaitedForLoads;
         HeadlessSpeed = working > 0 ? played / working : 0;
+        var processor = (Verbs.ThreadCpu.Now() - cpu).TotalSeconds;
+        ProcessorSpeed = processor > 0 ? played / processor : 0;
         if (untilLevel > 0 && Level < untilLevel) LevelStands = WhyLevelStands();
         m_Host.Quit();
     }

@@ -24,6 +24,14 @@ static class GameScreens
         }));
         yield return (nameof(Window_City), () => WithRecords(() => Screen<Window_City>(Window_City.Template, null, Theme.Navy,
             w => w.SetCurCityStatus(Window_City.EWindow_CityStatus.All))));
+        // Every feature button at once, as a player far into the game may see them: the fullest the columns get.
+        yield return (nameof(Window_City) + "_AllButtons", () => WithRecords(() => Screen<Window_City>(Window_City.Template, null, Theme.Navy,
+            w =>
+            {
+                w.SetCurCityStatus(Window_City.EWindow_CityStatus.All);
+                foreach (var column in new[] { "Left", "Right" })
+                    foreach (var button in w.m_Group_CityResident!.Node.Find(column)!.Children) button.SetActive(true);
+            })));
         yield return (nameof(Window_Office), () => WithRecords(() => Screen<Window_Office>(Window_Office.Template, null, Theme.Navy)));
         yield return (nameof(Pop_CommonTip), () => Screen<Pop_CommonTip>(Pop_CommonTip.Template, null, Dim, p =>
             p.SetTitle("Window_Main_1005").SetContent("Window_Main_1006").SetAgreenButtonTxt("Window_Main_1007").SetCancelButtonTxt("Window_Main_1008").RefreshUI(null)));

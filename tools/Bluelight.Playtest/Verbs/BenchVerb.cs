@@ -52,6 +52,7 @@ static partial class BenchVerb
         if (wanted("data")) DataBench.Measure(report);
         if (wanted("city")) City(report);
         if (wanted("city-headless")) CityHeadless(report);
+        if (wanted("pops")) Pops(report);
     }
 
     static void MainScreen(Func<IGame> make, Report report)

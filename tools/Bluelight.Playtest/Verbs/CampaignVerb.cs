@@ -33,6 +33,7 @@ static class CampaignVerb
                 report.Figure("days", run.Days);
                 foreach (var (level, minute) in run.LevelMinutes) report.Figure($"level-{level}-minute", minute);
                 report.Figure("headless-speed", Math.Round(run.HeadlessSpeed, 1));
+                report.Figure("headless-processor-speed", Math.Round(run.ProcessorSpeed, 1));
                 // The city's two first lessons (the third is in the story's fight) belong to the first day.
                 if (run.Guides < 2) report.Problem("campaign", $"only {run.Guides} tutorial groups were completed");
                 if (until > 0 && run.Level < until)

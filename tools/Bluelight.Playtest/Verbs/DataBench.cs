@@ -92,47 +92,100 @@ static class DataBench
     }
 
     // Frames of a scene with the save writer running, before and after every record changed at once. Each round keeps
-    // its slowest frame over the median of the frames before the burst; the figure is the median of the rounds. Frames
-    // are timed by the main thread's own processor time, as on a shared machine the wall clock also counts the moments
-    // the thread was not running at all.
+    // its slowest frame after the burst over the median of the frames before it; the figure is the median of the rounds.
+    // Frames are timed by the main thread's own processor time, as on a shared machine the wall clock also counts the
+    // moments the thread was not running at all.
+    //
+    // Two things the burst does not cause are kept out. The city makes a car every two seconds of play, and that frame
+    // alone costs up to twice the median; so each round also plays a twin launch without the burst (the same seed and
+    // stepped clock, hence the same cars on the same frames), and a frame after the burst is held to twice the median
+    // or twice its twin, whichever is more. And the save path runs only in bursts, so the first ones would time the
+    // runtime compiling it: a launch of bursts beforehand warms it up as the frames before each round warm up the rest.
     static void SaveBurst(Report report)
     {
+        WarmUpSaves();
         var ratios = new List<double>();
-        double median = 0, slowest = 0;
+        double median = 0, slowest = 0, ownSlowest = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            var scene = new SaveBurstScene();
-            var host = new HeadlessHost(() => scene, seed: 1);
-            host.Step(Warmup);
-            var quiet = Frames(host, Before);
-            scene.Burst();
-            var burst = Frames(host, After);
-            host.Quit();
-            BenchVerb.LetGoOfLaunch();
-            BenchVerb.TryDelete(host.DataFolder);
-            median = quiet.Order().ElementAt(quiet.Count / 2);
-            slowest = burst.Max();
-            ratios.Add(slowest / median);
+            var twin = BurstRun(burst: false);
+            var run = BurstRun(burst: true);
+            median = Median(run.Quiet);
+            var ratio = 0.0;
+            slowest = ownSlowest = 0;
+            for (var i = 0; i < After; i++)
+            {
+                if (double.IsNaN(run.After[i])) continue;
+                var own = double.IsNaN(twin.After[i]) ? median : Math.Max(median, twin.After[i]);
+                ratio = Math.Max(ratio, run.After[i] / own);
+                slowest = Math.Max(slowest, run.After[i]);
+                if (!double.IsNaN(twin.After[i])) ownSlowest = Math.Max(ownSlowest, twin.After[i]);
+            }
+            ratios.Add(ratio);
         }
-        var ratio = ratios.Order().ElementAt(Rounds / 2);
+        var figure = ratios.Order().ElementAt(Rounds / 2);
         report.Figure("save-burst-records", SaveBurstScene.Count);
         report.Figure("save-frame-ms", Math.Round(median, 3));
         report.Figure("save-burst-frame-ms", Math.Round(slowest, 3));
-        report.Figure("save-burst-to-median", Math.Round(ratio, 2));
-        if (ratio > BurstLimit) report.Problem("bench", $"a burst of {SaveBurstScene.Count} changed records makes a frame {ratio:0.00} times the median (at most {BurstLimit})");
+        report.Figure("save-twin-frame-ms", Math.Round(ownSlowest, 3));
+        report.Figure("save-burst-to-median", Math.Round(figure, 2));
+        if (figure > BurstLimit) report.Problem("bench", $"a burst of {SaveBurstScene.Count} changed records makes a frame {figure:0.00} times the median (at most {BurstLimit})");
     }
 
-    static List<double> Frames(HeadlessHost host, int count)
+    // Long enough for the runtime to have found the frame and the save path busy and compiled them fully.
+    static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(1.5);
+
+    static void WarmUpSaves()
     {
-        var ms = new List<double>(count);
+        var scene = new SaveBurstScene();
+        var host = new HeadlessHost(() => scene, seed: 1);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < WarmUpTime)
+        {
+            scene.Burst();
+            host.Step(10);
+        }
+        host.Quit();
+        BenchVerb.LetGoOfLaunch();
+        BenchVerb.TryDelete(host.DataFolder);
+        // The runtime compiles the methods it found busy on a thread of its own, once the process has been calm a moment.
+        SpinWait.SpinUntil(static () => false, 300);
+    }
+
+    sealed record BurstFrames(double[] Quiet, double[] After);
+
+    static BurstFrames BurstRun(bool burst)
+    {
+        var scene = new SaveBurstScene();
+        var host = new HeadlessHost(() => scene, seed: 1);
+        host.Step(Warmup);
+        var quiet = Frames(host, Before);
+        if (burst) scene.Burst();
+        var after = Frames(host, After);
+        host.Quit();
+        BenchVerb.LetGoOfLaunch();
+        BenchVerb.TryDelete(host.DataFolder);
+        return new BurstFrames(quiet, after);
+    }
+
+    static double Median(double[] frames)
+    {
+        var timed = frames.Where(f => !double.IsNaN(f)).Order().ToList();
+        return timed[timed.Count / 2];
+    }
+
+    // Each frame's processor time, NaN for a frame that met a collection: one can land in any frame, whoever
+    // allocated, and such a frame measures the collector rather than the frame.
+    static double[] Frames(HeadlessHost host, int count)
+    {
+        var ms = new double[count];
         for (var i = 0; i < count; i++)
         {
             var collections = GC.CollectionCount(0);
             var t = ThreadCpu.Now();
             host.Step();
             var elapsed = (ThreadCpu.Now() - t).TotalMilliseconds;
-            // A collection can land in any frame, whoever allocated; such frames measure the collector, not the frame.
-            if (GC.CollectionCount(0) == collections) ms.Add(elapsed);
+            ms[i] = GC.CollectionCount(0) == collections ? elapsed : double.NaN;
         }
         return ms;
     }

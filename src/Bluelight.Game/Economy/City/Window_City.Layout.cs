@@ -7,6 +7,8 @@ namespace Bluelight.Game.Economy;
 
 // Nothing covers the city: the groups lie over it, and only their buttons take taps. The resident HUD has a column
 // of feature buttons on each side below the top bar: offers and the event on the left, the city's own on the right.
+// The right column, all five shown, ends above the case group's waiting-calls button, which stands under it just
+// above the tabs: the column's height is what those two leave it.
 public sealed partial class Window_City
 {
     public static readonly Template Template = new(nameof(Window_City), Build);
@@ -31,12 +33,12 @@ public sealed partial class Window_City
     {
         var node = Kit.Box("Group_CityResident", 0, 0).Fill();
         var g = new Group_CityResident();
-        var left = Kit.Column(12,
+        var left = Kit.Column(ColumnSpacing,
             HudButton("TimeLimitProduct", "hud_gift", "Group_CityResident_1004", out g.m_UIBtn_TimeLimitProduct, out g.m_PPTxt_TimeLimitTimer),
             HudButton("Bargain", "hud_gift", "Group_CityResident_1005", out g.m_UIBtn_Bargain, out _),
             HudButton("FirstBuy", "gem", "Group_CityResident_1006", out g.m_UIBtn_FirstBuy, out _),
             HudButton("DeDrug", "ticket_event", "Group_CityResident_1001", out g.m_UIBtn_DeDrug, out g.m_PPTxt_DeDrug));
-        var right = Kit.Column(12,
+        var right = Kit.Column(ColumnSpacing,
             DoubleButton(g),
             HudButton("OnlineRwd", "hud_online", "Group_CityResident_1009", out g.m_UIBtn_OnlineRwd, out g.m_PPTxt_OnlineRwd),
             HudButton("SignIn", "hud_signin", "Group_CityResident_1007", out g.m_UIBtn_SignIn, out _),
@@ -44,7 +46,7 @@ public sealed partial class Window_City
             NMButton(g));
         // Column layouts take the top of their pieces' place: both start below the top bar.
         (left.Name, right.Name) = ("Left", "Right");
-        node.With(left.Anchored(Anchor.TopLeft).At(14, -196), right.Anchored(Anchor.TopRight).At(-14, -196));
+        node.With(left.Anchored(Anchor.TopLeft).At(ColumnMargin, -ColumnTop), right.Anchored(Anchor.TopRight).At(-ColumnMargin, -ColumnTop));
         var online = g.m_UIBtn_OnlineRwd!.Node;
         g.m_PPImg_OnlineRwdIcon = online.Find("Card/Icon")?.GetComponent<Image>();
         g.m_PPImg_RedDot_OnlineRwd = Kit.Badge(28).Anchored(Anchor.TopRight).At(4, 4);
@@ -54,12 +56,17 @@ public sealed partial class Window_City
         return node;
     }
 
+    // Where the columns start (below the top bar and its security row), how far they stand from the edges, and the
+    // room between their buttons; a button is a card with its picture and a line of text under it.
+    const float ColumnTop = 196, ColumnMargin = 14, ColumnSpacing = 8;
+    const float HudButtonWidth = 112, HudButtonHeight = 116, CardSize = 84, LabelHeight = 32;
+
     // A feature button: its picture on a card and a line of text under it; the button starts hidden.
     static Node HudButton(string name, string icon, string textId, out UIButton? button, out Label? text)
     {
-        var node = Kit.Box("Btn_" + name, 112, 128);
-        var card = Kit.Sprite("Card", "card", 92, 92).Anchored(Anchor.Top).With(Kit.Icon(icon, 66).At(0, 2));
-        var label = Kit.Text(textId, 120, 34, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom);
+        var node = Kit.Box("Btn_" + name, HudButtonWidth, HudButtonHeight);
+        var card = Kit.Sprite("Card", "card", CardSize, CardSize).Anchored(Anchor.Top).With(Kit.Icon(icon, 60).At(0, 2));
+        var label = Kit.Text(textId, 120, LabelHeight, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom);
         text = label.GetComponent<Label>();
         node.With(card, label);
         var hit = node.AddComponent(new HitArea());
@@ -71,7 +78,7 @@ public sealed partial class Window_City
     static Node DoubleButton(Group_CityResident g)
     {
         var node = HudButton("Double", "hud_double", "Window_City_1025", out g.m_UIBtn_Double, out g.m_PPTxt_DoubleTitle);
-        var time = Kit.Literal("", 120, 34, Theme.Small, TextStyle.Number).Anchored(Anchor.Bottom).Hidden();
+        var time = Kit.Literal("", 120, LabelHeight, Theme.Small, TextStyle.Number).Anchored(Anchor.Bottom).Hidden();
         g.m_PPTxt_Double = time.GetComponent<Label>();
         node.With(time);
         node.SetActive(true);

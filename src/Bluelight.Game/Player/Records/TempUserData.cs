@@ -9,9 +9,6 @@ public sealed class TempUserData : BaseUserData<TempUserData>
 {
     public Dictionary<string, string> TempDataL = new();
 
-    /// <summary>Tells the in-app shop that an ad completed; the shop's observer sets it when it starts.</summary>
-    public static Action? OnAdViewed { get; set; }
-
     public string Get(string _key, string _defaultValue) => TempDataL.TryGetValue(_key, out var v) ? v : _defaultValue;
 
     public void Set(string _key, string _value)
@@ -41,7 +38,8 @@ public sealed class TempUserData : BaseUserData<TempUserData>
         set
         {
             R?.SetInt("AdsViewTotalCount", value);
-            OnAdViewed?.Invoke();
+            // The in-app shop hears of every watched ad, once its observer exists.
+            Shell.GameObserverMgr.Instance?.ShopIAPObserver?.OnADComplete();
         }
     }
 

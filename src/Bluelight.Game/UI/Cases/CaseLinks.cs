@@ -11,7 +11,7 @@ namespace Bluelight.Game.UI.Cases;
 /// <summary>
 /// Where the case screens send the player: the force detail pop, the station page's patrol forces (through the
 /// jump system), the tutorial's hand. The help pop and the mini-game lesson belong to the search game and the
-/// tutorial, which plug their openers in here; until one is plugged in, the tap says so in the log.
+/// tutorial, which plug their openers in here.
 /// </summary>
 public static class CaseLinks
 {
@@ -25,7 +25,7 @@ public static class CaseLinks
     public static Action JumpToBuildForce = DefaultJumpToBuildForce;
 
     /// <summary>Starts the tutorial group that teaches the mini-games of cases.</summary>
-    public static Action StartCaseGameGuide = () => { };
+    public static Action StartCaseGameGuide = DefaultStartCaseGameGuide;
 
     /// <summary>Opens the help pop of a case that waits for its mini-game.</summary>
     public static Action<Bluelight.Game.Cases.CaseSideMsg> OpenCaseHelp = msg =>
@@ -44,6 +44,18 @@ public static class CaseLinks
         {
             if (pop.IsAlive() && pop.Node.ActiveInHierarchy && pop.m_UIBtn_UpLv is { } up) HandTrace(up.Node);
         });
+    }
+
+    // Until the lesson's steps are in the scene it is not queued: an empty group would end at once, unrecorded, and
+    // every start of one puts the hints of the optional guides away, which the side list would do at each refresh.
+    static void DefaultStartCaseGameGuide()
+    {
+        if (BaseGuidePoint.FindEnabledGuideGroup(GuideGroupType.Guide12).Length == 0)
+        {
+            Log.i(Tag, "the mini-game lesson has no steps in the scene yet; it is not started");
+            return;
+        }
+        GuideManager.Instance?.StartGuide(GuideGroupType.Guide12);
     }
 
     static void DefaultJumpToBuildForce() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPSPF, "1"));

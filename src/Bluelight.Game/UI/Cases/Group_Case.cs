@@ -302,8 +302,8 @@ public sealed partial class Group_Case : GroupBase
         var g = root.AddComponent(new Group_Case());
         g.m_Tran_BubCaseCallerCont = Kit.Kit.Box("Bubbles", 0, 0).Fill();
 
-        // The wait-alert button, right of the screen above the bottom bar.
-        var btn = Kit.Kit.Box("WaitAlert", 112, 112).Anchored(Anchor.BottomRight).At(-76, 340);
+        // The wait-alert button, under the city's right column of feature buttons, just above the tabs.
+        var btn = Kit.Kit.Box("WaitAlert", 112, 112).Anchored(Anchor.BottomRight).At(-14, 176);
         var none = Kit.Kit.Sprite("BgNone", CaseArt.Piece("case_alert_none"), 112, 112);
         var some = Kit.Kit.Sprite("BgSome", CaseArt.Piece("case_alert_some"), 112, 112).Hidden();
         g.m_BgNone = none;

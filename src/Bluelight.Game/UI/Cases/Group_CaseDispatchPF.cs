@@ -162,7 +162,9 @@ public sealed class Group_CaseDispatchPF : GroupBase
         suc.Name = "Suc";
         var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -108);
         g.m_ChanceTip = tip.GetComponent<Label>();
-        lift.With(select.With(selected), portrait, typeIcon, name, ability, suc, tip);
+        // The card's pieces hang under its button, so a lesson that lifts the button above its mask lifts the
+        // whole card, and a press squashes all of it.
+        lift.With(select.With(selected, portrait, typeIcon, name, ability, suc, tip));
 
         var free = Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 10, 56, out g.m_UIBtn_FreeUpPFLv).At(0, -h / 2 + LiftHeight / 2).Hidden();
         free.Name = "FreeDialog";

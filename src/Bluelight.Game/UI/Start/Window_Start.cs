@@ -43,9 +43,12 @@ public sealed partial class Window_Start : WindowBase, IAnimationEventReceiver
         if (m_PPTxt_Ver is not null) m_PPTxt_Ver.Text = Tools.GetAppVersion() + "_" + Tools.GetAppVersionCode();
     }
 
+    /// <summary>The music of the title.</summary>
+    public const string TitleMusic = "BGM_Start";
+
     protected override void OnStart()
     {
-        MAudioMgr.Instance?.PlayBGM("BGM_Start");
+        MAudioMgr.Instance?.PlayBGM(TitleMusic);
         DelayCallAction.Instance?.DelayStart(0.1f, ShowLoginBtn);
     }
 

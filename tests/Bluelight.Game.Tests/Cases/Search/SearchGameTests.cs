@@ -232,6 +232,34 @@ public sealed class SearchGameTests : IDisposable
     }
 
     [Fact]
+    public void A_case_asking_for_its_game_in_the_side_list_asks_for_the_game_lesson_which_without_steps_is_not_queued()
+    {
+        using var g = new PlayingGame();
+        var lines = new List<string>();
+        void Listen(LogEntry e) { lock (lines) lines.Add(e.Message); }
+        Bluelight.Game.Core.GameWorld.Log.AddListener(Listen);
+        var forced = Bluelight.Game.Core.Log.ForceOpenLog;
+        Bluelight.Game.Core.Log.ForceOpenLog = true;
+        try
+        {
+            var ins = InquiryCase(50);
+            GameObserverMgr.Instance.CaseObserver.AddCaseSideMsg_PlayGame(ins.m_Data);
+            g.Frames(10);
+            lock (lines)
+            {
+                Assert.Contains(lines, l => l.Contains("the mini-game lesson has no steps in the scene yet"));
+                Assert.DoesNotContain(lines, l => l.Contains("引导队列新增：Guide12"));
+            }
+            Assert.False(GameDataMgr._GuideUserData!.IsGuideComplete(Bluelight.Game.Guide.GuideGroupType.Guide12));
+        }
+        finally
+        {
+            Bluelight.Game.Core.Log.ForceOpenLog = forced;
+            Bluelight.Game.Core.GameWorld.Log.RemoveListener(Listen);
+        }
+    }
+
+    [Fact]
     public void The_help_pop_stays_for_another_case_and_goes_when_its_own_case_no_longer_waits()
     {
         using var g = new PlayingGame();

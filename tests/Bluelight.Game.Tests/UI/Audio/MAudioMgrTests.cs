@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.UI.Audio;
 
@@ -44,14 +45,14 @@ public sealed class MAudioMgrTests : IDisposable
     public void Music_muted_keeps_running_and_the_same_tune_is_not_restarted()
     {
         var mgr = Mgr();
-        mgr.PlayBGM("BGM_Title");
+        mgr.PlayBGM(Window_Start.TitleMusic);
         _ui.Frames(30);
         var player = mgr.BGMPlayer!;
         var at = player.PlaybackTime;
         mgr.BGMIsOpen = false;
         Assert.True(player.Mute && player.IsPlaying);
         mgr.BGMIsOpen = true;
-        mgr.PlayBGM("BGM_Title");
+        mgr.PlayBGM(Window_Start.TitleMusic);
         Assert.False(player.Mute);
         Assert.True(player.PlaybackTime >= at);
     }
@@ -77,6 +78,18 @@ public sealed class MAudioMgrTests : IDisposable
         mgr.SoundChange(true);
         Assert.True(mgr.Mixer!.IsBackGround);
         Assert.NotNull(mgr.PlaySound("SoundEffect_Click"));
+    }
+
+    // A tune the game asks for by a name no score carries plays nothing at all: the title was silent so.
+    [Theory]
+    [InlineData(Window_Start.TitleMusic)]
+    [InlineData(Bluelight.Game.Scene.View_Main.CityMusic)]
+    public void The_title_and_city_tunes_have_their_scores(string tune)
+    {
+        var mgr = Mgr();
+        mgr.PlayBGM(tune);
+        Assert.Equal(tune, mgr.BGMPlayer?.Clip?.Name, ignoreCase: true);
+        Assert.True(mgr.BGMPlayer!.IsPlaying);
     }
 
     [Fact]

@@ -1,0 +1,45 @@
+using Bluelight.Engine;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.Economy;
+
+/// <summary>The city page's resident buttons, the waiting-calls button and the tabs, laid out in the running game.</summary>
+[Collection("Global state")]
+public sealed class CityHudLayoutTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    // With every feature button of both columns shown, no button, label or count covers another or the tabs.
+    [Fact]
+    public void With_every_feature_button_shown_nothing_covers_the_waiting_calls_button_or_the_tabs()
+    {
+        var city = WindowMgr.Instance.FindActive<Window_City>()!;
+        var resident = city.m_Group_CityResident!.Node;
+        var columns = new[] { "Left", "Right" }.SelectMany(c => resident.Find(c)!.Children).ToList();
+        foreach (var button in columns) button.SetActive(true);
+        _game.Frames(2);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        RectF RectOf(Node node) => screen.TryGetScreenRect(node, out var r) ? r : throw new Xunit.Sdk.XunitException(node.Name + " has no rectangle");
+
+        var waiting = city.m_Group_Case!.Node.Find("WaitAlert")!;
+        // The count pill hangs below the waiting-calls button; the two are one piece.
+        List<(string Name, RectF Rect)> pieces =
+        [
+            .. columns.Select(b => (b.Name, RectOf(b))),
+            ("WaitAlert", RectOf(waiting)),
+            ("WaitAlert", RectOf(waiting.Find("CountPill")!)),
+            ("Tabs", RectOf(WindowMgr.Instance.FindActive<Window_Main>()!.Node.Find("Tabs")!)),
+        ];
+        var overlaps = (from a in pieces
+                        from b in pieces
+                        where string.CompareOrdinal(a.Name, b.Name) < 0 && Overlap(a.Rect, b.Rect)
+                        select $"{a.Name} {a.Rect} and {b.Name} {b.Rect}").ToList();
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+}

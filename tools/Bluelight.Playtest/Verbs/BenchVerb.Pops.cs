@@ -1,0 +1,207 @@
+using System.Diagnostics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Services;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Widgets;
+using Bluelight.Playtest.Driving;
+using Bluelight.Playtest.Scripts;
+
+namespace Bluelight.Playtest.Verbs;
+
+// Pops of the shell opened in the running game, each from the tap a player makes or the call that tap makes, a few
+// times over. A pop counts as open in the first frame after the tap in which it is drawn and a tap on its button (or,
+// for a pop without one, on the middle of the screen) reaches it. Its own opening spring (a tenth of a second from 0.8
+// to full size) is no load: the pop is drawn and takes taps from its first frame, so the count ends there. Two figures
+// per pop: the frames until it is open, and what those frames cost in median frames of the same game before it opened.
+// A pop closes by its own close call, which also throws its built tree away, so every open builds it afresh.
+static partial class BenchVerb
+{
+    const int PopFrameLimit = 2, PopRepeats = 5, PopWaitFrames = 120;
+
+    /// <summary>A pop, how it is opened, and the button a tap must reach once it is open (none: the pop blocks taps).</summary>
+    sealed record PopCase(string Name, string Trigger, Action<GameDriver> Open, string? Button);
+
+    static void Pops(Report report)
+    {
+        var data = Directory.CreateTempSubdirectory("bluelight-bench-").FullName;
+        try
+        {
+            using var driver = GameDriver.Open(data, seed: 1, windowSize: null, SceneCatalog.Find("patrol-ready")!);
+            driver.Step(600);
+            if (!TapNode(driver, "GameMgr/UIRoot/CanvasRoot/FrontWindowContent/Window_Start/Start"))
+            {
+                report.Problem("bench", "pops: the title's start button could not be tapped");
+                return;
+            }
+            driver.Step(400);
+            var frame = MedianFrameMs(driver, 120);
+            report.Figure("pops-main-frame-ms", Ms(frame));
+            foreach (var pop in ShellPops()) MeasurePop(driver, pop, frame, report);
+            DispatchFromWaitingCalls(driver, frame, report);
+            foreach (var e in driver.TakeErrors()) report.Problem("bench", $"pops: the game logged an error: {e}");
+        }
+        finally
+        {
+            LetGoOfLaunch();
+            TryDelete(data);
+        }
+    }
+
+    static IEnumerable<PopCase> ShellPops()
+    {
+        yield return new(nameof(Pop_CommonTip), "tap", d => TapNode(d, "GameMgr/UIRoot/CanvasRoot/FrontWindowContent/Window_Main/Gear"), "Cancel");
+        yield return new(nameof(Pop_OnlineRwd), "call", _ => Pop_OnlineRwd.Open(), "Btn_Close");
+        yield return new(nameof(Pop_OfflineAward), "call", _ => Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), "Btn_Pop_OfflineAward_1005");
+        yield return new(nameof(Pop_Loading), "call", _ => Pop_Loading.Open("Pop_Loading_1001", 10, () => false), null);
+        yield return new(nameof(Pop_Yes2LineTip), "call", _ => Pop_Yes2LineTip.Open()?.SetTitle("Pop_MayorMissionTip_1001")
+            .SetContent("Pop_MayorMissionTip_1002").SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "30").SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null), "Btn_Pop_Yes2LineTip_1001");
+        yield return new(nameof(Pop_Mask), "call", _ => Pop_Mask.Open(), null);
+        yield return new(nameof(Pop_VersionUpdate), "call", _ => UpdateVersionHelper.OpenPop(new ChannelVersionInfo { title = "Version 1.4" }), "Btn_VersionUpdate_Download");
+    }
+
+    static void MeasurePop(GameDriver driver, PopCase pop, double frameMs, Report report)
+    {
+        var frames = new List<int>();
+        var costs = new List<double>();
+        for (var i = 0; i < PopRepeats; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            pop.Open(driver);
+            // A tap presses in frames of its own; the frame that releases it is the one that opens the pop.
+            if (pop.Trigger == "tap") t = Stopwatch.GetTimestamp();
+            var shown = StepUntilOpen(driver, pop.Name, pop.Button);
+            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (shown is null)
+            {
+                report.Problem("bench", $"pops: {pop.Name} was not open {PopWaitFrames} frames after its {pop.Trigger}");
+                return;
+            }
+            frames.Add(shown.Value);
+            costs.Add(ms / frameMs);
+            PopMgr.Instance.Find(pop.Name)?.Close();
+            driver.Step(10);
+        }
+        Report(report, pop.Name, pop.Trigger, frames, costs);
+    }
+
+    static void Report(Report report, string name, string trigger, List<int> frames, List<double> costs)
+    {
+        var f = frames.Max();
+        var cost = costs.Order().ElementAt(costs.Count / 2);
+        report.Figure($"pop-{name}-frames", f);
+        report.Figure($"pop-{name}-cost-frames", Math.Round(cost, 2));
+        if (f > PopFrameLimit) report.Problem("bench", $"pops: {name} is open {f} frames after its {trigger} (at most {PopFrameLimit})");
+        if (cost > PopFrameLimit) report.Problem("bench", $"pops: opening {name} costs {cost:0.00} main frames (at most {PopFrameLimit})");
+    }
+
+    // The dispatch pop opens after the camera has flown to the call's site, as the game asks: the flight is counted on
+    // its own, and the limit holds for the frames from the flight's end until the pop is open.
+    static void DispatchFromWaitingCalls(GameDriver driver, double frameMs, Report report)
+    {
+        const string waitingCalls = "GameMgr/UIRoot/CanvasRoot/BackWindowContent/Window_City/Group_Case/WaitAlert/Btn";
+        const string dispatch = "Btn_Dispatch";
+        var name = nameof(Bluelight.Game.UI.Cases.Pop_CaseDispatchPF);
+        var flights = new List<int>();
+        var frames = new List<int>();
+        var costs = new List<double>();
+        for (var i = 0; i < PopRepeats; i++)
+        {
+            if (!TapNode(driver, waitingCalls))
+            {
+                report.Problem("bench", "pops: the city's waiting-calls button could not be tapped");
+                return;
+            }
+            // The release starts the flight under the mask; the frame that ends the flight opens the pop.
+            var (flight, t) = (0, Stopwatch.GetTimestamp());
+            for (driver.Step(); flight < PopWaitFrames && PopMgr.Instance.FindActive<Pop_Mask>() is not null; driver.Step())
+            {
+                flight++;
+                t = Stopwatch.GetTimestamp();
+            }
+            int? shown = IsOpen(driver, name, dispatch) ? 1 : StepUntilOpen(driver, name, dispatch) + 1;
+            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (shown is null)
+            {
+                report.Problem("bench", $"pops: {name} was not open {PopWaitFrames} frames after the camera's flight");
+                return;
+            }
+            flights.Add(flight);
+            frames.Add(shown.Value);
+            costs.Add(ms / frameMs);
+            // The player's close hands the case back to its timer and the camera back to the city.
+            if (!TapNode(driver, "GameMgr/UIRoot/CanvasRoot/PopContent/Pop_CaseDispatchPF/Frame/Btn_Close"))
+            {
+                report.Problem("bench", "pops: the dispatch pop's close button could not be tapped");
+                return;
+            }
+            driver.Step();
+            // Closing zooms the camera back out under the mask; the next tap waits for it.
+            for (var w = 0; w < PopWaitFrames && PopMgr.Instance.FindActive<Pop_Mask>() is not null; w++) driver.Step();
+            driver.Step(10);
+        }
+        report.Figure("pop-dispatch-flight-frames", flights.Max());
+        Report(report, name, "camera flight", frames, costs);
+    }
+
+    /// <summary>Steps a frame at a time until the pop is open; the number of frames stepped, or null when it never is.</summary>
+    static int? StepUntilOpen(GameDriver driver, string name, string? button)
+    {
+        for (var n = 1; n <= PopWaitFrames; n++)
+        {
+            driver.Step();
+            if (IsOpen(driver, name, button)) return n;
+        }
+        return null;
+    }
+
+    /// <summary>The pop is shown and a tap on its button reaches that button; a pop without one takes a tap on its
+    /// middle, itself or through the pop mask right behind it.</summary>
+    static bool IsOpen(GameDriver driver, string name, string? button)
+    {
+        if (PopMgr.Instance.Find(name) is not { IsActiveAndEnabled: true } pop || driver.Screen is not { } screen) return false;
+        var target = button is null ? pop.Node : Descendant(pop.Node, button);
+        if (target is null || !screen.TryGetScreenRect(target, out var rect) || rect.W <= 0 || rect.H <= 0) return false;
+        var hit = screen.HitTest(rect.Center);
+        if (button is null) return hit is not null && (hit.IsDescendantOf(target) || hit == PopMgr.Instance.PopMask?.Node);
+        return hit is not null && hit.IsDescendantOf(target);
+    }
+
+    static Node? Descendant(Node root, string name)
+    {
+        foreach (var child in root.Children)
+            if (!child.ActiveInHierarchy) continue;
+            else if (child.Name == name) return child;
+            else if (Descendant(child, name) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Presses on a node's middle and lets go, as a player would; the next frame sees the release. False when the
+    /// node is not there to tap.</summary>
+    static bool TapNode(GameDriver driver, string path)
+    {
+        if (driver.World.Find(path) is not { ActiveInHierarchy: true } node || driver.Screen is not { } screen
+            || !screen.TryGetScreenRect(node, out var rect)) return false;
+        var at = driver.ScreenToCanvas(rect.Center);
+        driver.PointerAt(at, down: false);
+        driver.Step();
+        driver.PointerAt(at, down: true);
+        driver.Step();
+        driver.PointerAt(at, down: false);
+        return true;
+    }
+
+    static double MedianFrameMs(GameDriver driver, int count)
+    {
+        var times = new double[count];
+        for (var i = 0; i < count; i++)
+        {
+            var t = Stopwatch.GetTimestamp();
+            driver.Step();
+            times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[count / 2];
+    }
+}
