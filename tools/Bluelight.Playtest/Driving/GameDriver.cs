@@ -70,5 +70,15 @@ sealed class GameDriver : IDisposable
         Input.SetPointerButton(down);
     }
 
+    /// <summary>The start of every tap, press and drag: the pointer comes over the point for a frame, then presses
+    /// there for a frame, as a finger does. What follows (letting go, holding, moving) is the caller's.</summary>
+    public void PressAt(Vector2 canvas)
+    {
+        PointerAt(canvas, down: false);
+        Step();
+        PointerAt(canvas, down: true);
+        Step();
+    }
+
     public void Dispose() => Host.Close();
 }

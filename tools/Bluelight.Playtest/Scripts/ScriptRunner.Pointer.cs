@@ -12,10 +12,7 @@ sealed partial class ScriptRunner
     string? Tap(ScriptStep s)
     {
         if (Point(s, s.Args.Count, out var canvas) is { } problem) return problem;
-        D.PointerAt(canvas, down: false);
-        D.Step();
-        D.PointerAt(canvas, down: true);
-        D.Step();
+        D.PressAt(canvas);
         D.PointerAt(canvas, down: false);
         D.Step();
         return null;
@@ -36,10 +33,7 @@ sealed partial class ScriptRunner
     string? Press(ScriptStep s)
     {
         if (Point(s, s.Args.Count, out var canvas) is { } problem) return problem;
-        D.PointerAt(canvas, down: false);
-        D.Step();
-        D.PointerAt(canvas, down: true);
-        D.Step();
+        D.PressAt(canvas);
         _held = canvas;
         return null;
     }
@@ -114,10 +108,7 @@ sealed partial class ScriptRunner
         var frames = s.Args.Count > 4 ? Int(s.Args[4], "frames") : DefaultDragFrames;
         if (frames < 1) return "a drag takes at least one frame";
         if ((OutsideCanvas(from) ?? OutsideCanvas(to)) is { } problem) return problem;
-        D.PointerAt(from, down: false);
-        D.Step();
-        D.PointerAt(from, down: true);
-        D.Step();
+        D.PressAt(from);
         for (var i = 1; i <= frames; i++)
         {
             D.PointerAt(Vector2.Lerp(from, to, i / (float)frames), down: true);

@@ -184,10 +184,7 @@ static partial class BenchVerb
         if (driver.World.Find(path) is not { ActiveInHierarchy: true } node || driver.Screen is not { } screen
             || !screen.TryGetScreenRect(node, out var rect)) return false;
         var at = driver.ScreenToCanvas(rect.Center);
-        driver.PointerAt(at, down: false);
-        driver.Step();
-        driver.PointerAt(at, down: true);
-        driver.Step();
+        driver.PressAt(at);
         driver.PointerAt(at, down: false);
         return true;
     }
