@@ -2,16 +2,14 @@ using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Fight;
 
-// Seams: the observers of fights and training.
-// Each launches and clears nothing until its feature is built.
-
+/// <summary>Sets up and settles every kind of fight. Until the fight screens land no fight starts: a missing row is
+/// refused as it will be then, and an existing one is reported as not yet playable; the caller is not held.</summary>
 public sealed class FightObserver : BaseObserver
 {
     public override void Launcher() { }
     public override void Clear() { }
 
-    /// <summary>The fight of a case stage. Until fights are built no fight starts: a missing row is refused as it
-    /// will be then, and an existing one is reported as not yet playable; the case is not held either way.</summary>
+    /// <summary>The fight of a case stage.</summary>
     public void StartCaseFight(Cases.CaseIns caseIns, string fightID, Action? onStart, Action<bool>? onEnd, Action<bool>? onExit,
         bool isSaveSelect, bool isCanLeave, List<string>? limitPoliceIDL, List<string>? autoSelectPoliceIDL)
     {
@@ -22,10 +20,12 @@ public sealed class FightObserver : BaseObserver
         }
         Core.Log.w(logTag, "案件战斗尚未开放,案件:" + caseIns.m_Data.InsID + " 战斗:" + fightID);
     }
-}
 
-public sealed class TrainObserver : BaseObserver
-{
-    public override void Launcher() { }
-    public override void Clear() { }
+    /// <summary>The arrest fight at the end of a wanted criminal.</summary>
+    public void StartWantedFight(Player.WantedUserDataArgs wantedData, string fightID, Action? onStart, Action<bool>? onEnd,
+        Action<bool>? onExit, bool isSaveSelect, bool isCanLeave, List<string>? limitPoliceIDL,
+        Dictionary<string, int>? autoSelectPoliceIDL)
+    {
+        Core.Log.w(logTag, "通缉犯战斗尚未开放,通缉犯:" + wantedData.ID + " 战斗:" + fightID);
+    }
 }
