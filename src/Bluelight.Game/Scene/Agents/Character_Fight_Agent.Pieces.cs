@@ -15,7 +15,7 @@ public sealed partial class Character_Fight_Agent
     const float BarWidth = 0.9f, BarHeight = 0.13f;
     static readonly Vector2[] Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.3f), new(-0.34f, 1.3f)];
 
-    void BuildParts()
+    void BuildPieces()
     {
         m_ShadowGo = Sprite("Shadow", "art/view_fight/fight_shadow", new Vector3(0, 0.02f, 0.05f), -10);
         m_SceneBtn = Node.GetOrAddComponent<SceneButton>();

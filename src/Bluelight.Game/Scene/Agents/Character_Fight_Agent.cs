@@ -55,7 +55,7 @@ public sealed partial class Character_Fight_Agent : Character_Agent, IGameAccelA
 
     protected override void OnCreate()
     {
-        BuildParts();
+        BuildPieces();
         if (m_SceneBtn is not null)
         {
             m_SceneBtn.onDrag.AddListener(OnSceneBtnDrag);
