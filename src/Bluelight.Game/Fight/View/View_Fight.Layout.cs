@@ -33,10 +33,10 @@ public sealed partial class View_Fight
     // Police slots 1 to 3 (front) and 4 to 6 (back), from the left; the gang's mirror them through the middle.
     static readonly Vector2[] PoliceSlots =
     [
-        new(-1.95f, 0.35f), new(-1.0f, -0.05f), new(-0.05f, -0.45f),
-        new(-2.3f, -0.25f), new(-1.35f, -0.65f), new(-0.4f, -1.05f),
+        new(-1.95f, 0.2f), new(-1.0f, -0.1f), new(-0.05f, -0.4f),
+        new(-2.3f, -0.25f), new(-1.35f, -0.55f), new(-0.4f, -0.85f),
     ];
-    static readonly Vector2 Middle = new(0.3f, 1.2f);
+    static readonly Vector2 Middle = new(0.3f, 1.25f);
 
     public static Vector3 SlotPosition(int team, int slot)
     {

@@ -11,9 +11,9 @@ namespace Bluelight.Game.Scene;
 // fight-value label. The figure itself is dressed (and dressed again) per role.
 public sealed partial class Character_Fight_Agent
 {
-    public const float FigureScale = 1.25f;
+    public const float FigureScale = 1.2f;
     const float BarWidth = 0.9f, BarHeight = 0.13f;
-    static readonly Vector2[] Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.3f), new(-0.34f, 1.3f)];
+    static readonly Vector2[] Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.25f), new(-0.34f, 1.25f)];
 
     void BuildPieces()
     {
@@ -24,7 +24,7 @@ public sealed partial class Character_Fight_Agent
         Node.AddChild(m_FXContent);
         m_FloatValuePre = FX_FightFloatValue.Template;
 
-        m_Tran_HP = new Node("HP") { LocalPosition = new Vector3(0, 1.42f, -0.1f) };
+        m_Tran_HP = new Node("HP") { LocalPosition = new Vector3(0, 1.3f, -0.1f) };
         Node.AddChild(m_Tran_HP);
         var back = Sprite("Back", "art/view_fight/fight_hpbar_back", Vector3.Zero, 40, m_Tran_HP);
         back.LocalScale = Vector3.One;
@@ -32,7 +32,7 @@ public sealed partial class Character_Fight_Agent
         m_RealTimeHPSP = Bar("Real", Color.Parse("#5BD45F"), 42);
         m_Tran_HP.SetActive(false);
 
-        m_Tran_FightValue = new Node("FightValue") { LocalPosition = new Vector3(0, 1.45f, -0.1f) };
+        m_Tran_FightValue = new Node("FightValue") { LocalPosition = new Vector3(0, 1.34f, -0.1f) };
         Node.AddChild(m_Tran_FightValue);
         Sprite("Pill", "art/view_fight/fight_value_pill", Vector3.Zero, 40, m_Tran_FightValue);
         Sprite("Shield", "art/uicore/icons/shield_badge", new Vector3(-0.3f, 0, -0.01f), 42, m_Tran_FightValue).LocalScale = new Vector3(0.62f);

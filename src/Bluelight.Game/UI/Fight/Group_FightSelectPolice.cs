@@ -70,6 +70,8 @@ public sealed class Group_FightSelectPolice : GroupBase
     void BindRow(Node node, int row)
     {
         if (m_AllPoliceCfgL is null || node.GetComponent<Sol_FightSelectPoliceHorLayout>() is not { } layout) return;
+        // Rows are recycled in any order; the name says which one a row shows now.
+        node.Name = "Row_" + row;
         layout.m_Group = this;
         layout.Init(m_AllPoliceCfgL.Skip(row * PerRow).Take(PerRow).ToList(), IsSelect);
     }
@@ -95,20 +97,20 @@ public sealed class Group_FightSelectPolice : GroupBase
 
     public static Node Build(out Group_FightSelectPolice? group)
     {
-        const float h = 470;
+        const float h = 416;
         var node = Kit.Kit.Sprite("Group_FightSelectPolice", "art/view_fight/fight_panel", 640, h);
         node.GetComponent<Image>()!.RaycastTarget = true;
-        var list = Kit.Kit.List(600, 316, Sol_FightSelectPoliceHorLayout.Template, Sol_FightSelectPoliceHorLayout.Height, out var table, 4)
-            .Anchored(Anchor.Top).At(0, -84);
+        var list = Kit.Kit.List(600, 250, Sol_FightSelectPoliceHorLayout.Template, Sol_FightSelectPoliceHorLayout.Height, out var table, 4)
+            .Anchored(Anchor.Top).At(0, -72);
         var g = node.AddComponent(new Group_FightSelectPolice { m_TV_SelectPolice = table });
         group = g;
         node.With(
-            Kit.Kit.Text("Window_Fight_1001", 400, 40, Theme.Heading, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -16),
-            Kit.Kit.Text("Window_Fight_1008", 560, 30, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -56),
-            Kit.Kit.Sprite("ListBack", "art/view_fight/fight_list_back", 616, 324).Anchored(Anchor.Top).At(0, -80),
+            Kit.Kit.Text("Window_Fight_1001", 400, 36, Theme.Heading, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -10),
+            Kit.Kit.Text("Window_Fight_1008", 560, 26, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -44),
+            Kit.Kit.Sprite("ListBack", "art/view_fight/fight_list_back", 616, 256).Anchored(Anchor.Top).At(0, -69),
             list,
-            Kit.Kit.Button(ButtonKind.Plain, "Window_Fight_1004", 200, 80, out var gang, "gang_street").Anchored(Anchor.BottomLeft).At(30, 14),
-            Kit.Kit.Button(ButtonKind.Confirm, "Window_Fight_1003", 280, 88, out var fight).Anchored(Anchor.BottomRight).At(-30, 12),
+            Kit.Kit.Button(ButtonKind.Plain, "Window_Fight_1004", 200, 76, out var gang, "gang_street").Anchored(Anchor.BottomLeft).At(30, 12),
+            Kit.Kit.Button(ButtonKind.Confirm, "Window_Fight_1003", 290, 80, out var fight).Anchored(Anchor.BottomRight).At(-30, 10),
             Kit.Kit.Sprite("Btn_Exit", "close_button", 68, 72).Anchored(Anchor.TopRight).At(-8, 30).Bind(out Image exitArt));
         g.m_UIBtn_ViewTeam1 = gang;
         g.m_UIBtn_Fight = fight;

@@ -74,32 +74,32 @@ public sealed class Group_FightTop : GroupBase
 
     public static Node Build(out Group_FightTop? group)
     {
-        var node = Kit.Kit.Sprite("Group_FightTop", "art/view_fight/fight_top_bar", 640, 150);
+        var node = Kit.Kit.Sprite("Group_FightTop", "art/view_fight/fight_top_bar", 640, 132);
         var g = node.AddComponent(new Group_FightTop());
         group = g;
-        var police = Kit.Kit.Box("Team0", 270, 130).Anchored(Anchor.Left).At(8, 4);
+        var police = Kit.Kit.Box("Team0", 270, 120).Anchored(Anchor.Left).At(8, 6);
         police.With(
             Kit.Kit.Portrait(92, Theme.Blue, "fight_police_badge", out var pIcon).Anchored(Anchor.Left).At(0, 0),
             Kit.Kit.Sprite("LvPill", "pill_dark", 56, 34).Anchored(Anchor.Left).At(18, -48)
                 .With(Kit.Kit.Literal("1", 50, 30, Theme.Small, TextStyle.Number).Bind(out Label lvText)),
             FightValue(out g.m_PPTxt_Team0Fight).Anchored(Anchor.TopLeft).At(100, -14),
-            Kit.Kit.Bar(BarColor.Green, 168, 34, out var bar0, withText: true).Anchored(Anchor.BottomLeft).At(100, 22));
+            Kit.Kit.Bar(BarColor.Green, 168, 34, out var bar0, withText: true).Anchored(Anchor.BottomLeft).At(100, 18));
         g.m_PPImg_Team0Icon = pIcon;
         g.m_PPTxt_Team0Lv = lvText;
         g.m_Sld_Team0HP = bar0;
         g.m_PPTxt_Team0HP = bar0.Text;
-        var gang = Kit.Kit.Box("Team1", 270, 130).Anchored(Anchor.Right).At(-8, 4);
+        var gang = Kit.Kit.Box("Team1", 270, 120).Anchored(Anchor.Right).At(-8, 6);
         gang.With(
             Kit.Kit.Portrait(92, Theme.Danger, "gang_street", out var gIcon).Anchored(Anchor.Right).At(0, 0),
             FightValue(out g.m_PPTxt_Team1Fight).Anchored(Anchor.TopRight).At(-100, -14),
-            Kit.Kit.Bar(BarColor.Yellow, 168, 34, out var bar1, withText: true).Anchored(Anchor.BottomRight).At(-100, 22));
+            Kit.Kit.Bar(BarColor.Yellow, 168, 34, out var bar1, withText: true).Anchored(Anchor.BottomRight).At(-100, 18));
         g.m_PPImg_Team1Icon = gIcon;
         g.m_Sld_Team1HP = bar1;
         g.m_PPTxt_Team1HP = bar1.Text;
         var round = Kit.Kit.Sprite("Round", "pill_dark", 96, 60).Anchored(Anchor.Center).At(0, 6)
             .With(Kit.Kit.Literal("", 88, 52, Theme.Small, TextStyle.Number).Bind(out Label roundText));
         g.m_PPTxt_Round = roundText;
-        var vs = Kit.Kit.Icon("fight_vs", 58, "Vs").Anchored(Anchor.Center).At(0, -40);
+        var vs = Kit.Kit.Icon("fight_vs", 50, "Vs").Anchored(Anchor.Center).At(0, -34);
         node.With(police, gang, vs, round);
         return node;
     }

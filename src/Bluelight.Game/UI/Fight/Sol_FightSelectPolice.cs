@@ -10,7 +10,7 @@ namespace Bluelight.Game.UI.Fight;
 /// <summary>One row of the line-up: up to five officer cells.</summary>
 public sealed class Sol_FightSelectPoliceHorLayout : SolBase
 {
-    public const float Height = 146, CellWidth = 108;
+    public const float Height = 114, CellWidth = 108;
 
     public List<Sol_FightSelectPoliceCell> m_TV_SelectPolice = [];
     public Template m_Sol_FightSelectPoliceCell = Sol_FightSelectPoliceCell.Template;
@@ -44,7 +44,7 @@ public sealed class Sol_FightSelectPoliceHorLayout : SolBase
     {
         var node = Kit.Kit.Box(nameof(Sol_FightSelectPoliceHorLayout), 600, Height);
         var row = node.AddComponent(new Sol_FightSelectPoliceHorLayout());
-        var line = Kit.Kit.Box("Row", 600, Height).Anchored(Anchor.Center);
+        var line = Kit.Kit.Box("Cells", 600, Height).Anchored(Anchor.Center);
         line.AddComponent(new HorizontalLayoutGroup { Spacing = 8, ChildAlignment = TextAnchor.MiddleLeft, Padding = new Padding(8, 8, 0, 0), ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         for (var i = 0; i < Group_FightSelectPolice.PerRow; i++)
         {
@@ -100,17 +100,17 @@ public sealed class Sol_FightSelectPoliceCell : SolBase
 
     static Node Build()
     {
-        const float w = Sol_FightSelectPoliceHorLayout.CellWidth, h = 140;
+        const float w = Sol_FightSelectPoliceHorLayout.CellWidth, h = 110;
         var node = Kit.Kit.Sprite(nameof(Sol_FightSelectPoliceCell), "card", w, h).Prefer(w, h);
         var cell = node.AddComponent(new Sol_FightSelectPoliceCell());
         cell.m_UIBtn = Kit.Kit.MakeButton(node);
-        var quality = Kit.Kit.Sprite("Quality", "art/quality/quality_q1_head", 96, 96).Anchored(Anchor.Top).At(0, -6);
-        var face = Kit.Kit.Icon("officer_card", 88, "Head").Anchored(Anchor.Top).At(0, -10);
-        var value = Kit.Kit.Sprite("FightValue", "pill_dark", 100, 34).Anchored(Anchor.Bottom).At(0, 4)
+        var quality = Kit.Kit.Sprite("Quality", "art/quality/quality_q1_head", 74, 74).Anchored(Anchor.Top).At(0, -5);
+        var face = Kit.Kit.Icon("officer_card", 68, "Head").Anchored(Anchor.Top).At(0, -8);
+        var value = Kit.Kit.Sprite("FightValue", "pill_dark", 100, 30).Anchored(Anchor.Bottom).At(0, 4)
             .With(Kit.Kit.Row(0, Kit.Kit.Icon("shield_badge", 22),
                 Kit.Kit.Literal("0", 72, 28, Theme.Small, TextStyle.Number).Bind(out Label fightText)));
         var mask = Kit.Kit.Sprite("GrayMask", "art/view_fight/fight_cell_mask", w, h)
-            .With(Kit.Kit.Sprite("Tick", "checkmark", 56, 56).Anchored(Anchor.Center).At(0, 10)).Hidden();
+            .With(Kit.Kit.Sprite("Tick", "checkmark", 50, 50).Anchored(Anchor.Center).At(0, 12)).Hidden();
         node.With(quality, face, value, mask);
         cell.m_PPImg_QualityIcon = quality.GetComponent<Image>();
         cell.m_PPImg_HeadIcon = face.GetComponent<Image>();
