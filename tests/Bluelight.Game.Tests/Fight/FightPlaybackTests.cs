@@ -115,6 +115,46 @@ public sealed class FightPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_wanted_fight_restarted_from_its_pop_is_set_up_again_for_the_same_criminal()
+    {
+        GameDataMgr.WantedFightCfgs = Player.PlayerFixture.Table(new WantedFightCfgs { Datas = { new WantedFightCfgsItem { ID = "WantedFight_1", FightBgRes = "fight_bg_street" } } });
+        FightObserver.fightSettleMode = 0;
+        try
+        {
+            var observer = GameObserverMgr.Instance.FightObserver;
+            var wanted = new Bluelight.Game.Player.WantedUserDataArgs { ID = "Wanted_1" };
+            var calls = new List<string>();
+            observer.StartWantedFight(wanted, "WantedFight_1", () => calls.Add("start"), win => calls.Add("end " + win),
+                win => calls.Add("exit " + win), true, true, null, null);
+            _f.Frames(2);
+            observer.OnWantedFightEnd();
+
+            Mgr.Restart();
+
+            Assert.Equal(["end False", "exit False"], calls);
+            Assert.IsType<FightProcedure_EntryFightScene>(Mgr.curProcedure);
+            Assert.Same(wanted, observer.wantedData);
+            Assert.Equal("fight_bg_street", Mgr.sceneBgRes);
+            Assert.NotNull(ViewMgr.Instance.Find<View_Fight>());
+        }
+        finally
+        {
+            FightObserver.fightSettleMode = -1;
+            GameDataMgr.WantedFightCfgs = null;
+        }
+    }
+
+    [Fact]
+    public void A_fight_whose_row_is_missing_starts_nothing()
+    {
+        GameDataMgr.MMFightCfgs = null;
+        Mgr.Init();
+        GameObserverMgr.Instance.FightObserver.StartTargetMMFight("MMFight_9", null, null, null, false, false, null, null);
+        Assert.Null(Mgr.curProcedure);
+        Assert.Contains(_f.P.Messages(Bluelight.Engine.LogLevel.Warning), m => m.Contains("未查询到id:MMFight_9的主线任务战斗配置.开启主线战斗失败"));
+    }
+
+    [Fact]
     public void A_fight_plays_from_the_line_up_to_its_end_and_hands_the_verdict_over()
     {
         GameDataMgr.RoleCfgs = Player.PlayerFixture.Table(new RoleCfgs());

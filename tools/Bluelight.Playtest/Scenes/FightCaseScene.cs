@@ -6,7 +6,7 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// A player at level 5 with the VIP pass, its lessons done and six officers of level 12, and two patrols out on
 /// inquiries that wait for the arrest fight: an easy street gang for the first, and for the second a gang made far
-/// stronger by a case well above the patrol. No line-up is saved, so the player picks the officers.
+/// stronger by a case well above the patrol. The first inquiry ends a minute or so after its fight. No line-up is saved, so the player picks the officers.
 /// </summary>
 sealed class FightCaseScene : IGame
 {
@@ -15,8 +15,8 @@ sealed class FightCaseScene : IGame
     static string Guides() => "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, 16)
         .Select(i => $"{{\"GuideType\":\"Guide{i:00}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}";
 
-    static string Case(string insID, string pf, string point, int difficulty, long now) =>
-        $$"""{"ID":"Case_1002","InsID":"{{insID}}","CaseLv":1,"CaseDiffLv":{{difficulty}},"CreatTS":{{now}},"CrimeInfo":{"CasePointID":"{{point}}","SucPCT":60,"GameType":"Fight","GameID":"CaseFight_1","GameResult":"None"},"PFID":"{{pf}}","CaseStatus":"Inquiry","StatusStartTS":{{now}},"StatusDur":900,"CaseResult":"None","CaseDispatchSourceType":"None"}""";
+    static string Case(string insID, string pf, string point, int difficulty, int seconds, long now) =>
+        $$"""{"ID":"Case_1002","InsID":"{{insID}}","CaseLv":1,"CaseDiffLv":{{difficulty}},"CreatTS":{{now}},"CrimeInfo":{"CasePointID":"{{point}}","SucPCT":60,"GameType":"Fight","GameID":"CaseFight_1","GameResult":"None"},"PFID":"{{pf}}","CaseStatus":"Inquiry","StatusStartTS":{{now}},"StatusDur":{{seconds}},"CaseResult":"None","CaseDispatchSourceType":"None"}""";
 
     static string Officers() => "{\"AllPoliceDataL\":[" + string.Join(",", new[] { 1001, 1005, 1009, 1013, 1017, 1021 }
         .Select(n => $$"""{"ID":"Police_ID_{{n}}","Lv":12,"RankLv":1,"WorkPoliceStationID":"","WorkPoliceStationSlotID":""}""")) + "]}";
@@ -28,8 +28,8 @@ sealed class FightCaseScene : IGame
         ["AffectUserData"] = $$"""{"VipStartDay":{{now - 86400}},"VipEndDay":{{now + 30 * 86400}}}""",
         ["PoliceUserData"] = Officers(),
         ["PFUserData"] = """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]},{"ID":"PF_02","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}""",
-        ["CaseUserData"] = "{\"CaseDealDataL\":[" + Case("fight-easy", "PF_01", "CP_IDIndex1", 1, now) + ","
-            + Case("fight-hard", "PF_02", "CP_IDIndex3", 400, now) + "]}",
+        ["CaseUserData"] = "{\"CaseDealDataL\":[" + Case("fight-easy", "PF_01", "CP_IDIndex1", 1, 75, now) + ","
+            + Case("fight-hard", "PF_02", "CP_IDIndex3", 400, 900, now) + "]}",
     };
 
     public void Boot(World world, HostContext host)

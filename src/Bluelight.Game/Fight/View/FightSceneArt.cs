@@ -49,7 +49,8 @@ public static class FightSceneArt
 
     static Template Background(string place) => new("fight_bg_" + place, () =>
     {
-        var node = new Node("fight_bg_" + place);
+        // The picture is drawn at half size, so that it fits an atlas page at twice the raster scale; it is shown doubled.
+        var node = new Node("fight_bg_" + place) { LocalScale = new Vector3(2, 2, 1) };
         node.AddComponent(new SpriteRenderer { Sprite = Theme.Sprite("art/view_fight/fight_bgart_" + place), SortingOrder = -100 });
         return node;
     });

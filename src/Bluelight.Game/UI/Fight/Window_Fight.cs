@@ -26,8 +26,8 @@ public sealed class Window_Fight : WindowBase
         var root = UIBuild.Fill(null, nameof(Window_Fight));
         var window = root.AddComponent(new Window_Fight());
         root.With(
-            Group_SkillShow.Build("Group_Team0SkillShow", false, out window.m_Group_Team0SkillShow).Anchored(Anchor.BottomLeft).At(0, 470),
-            Group_SkillShow.Build("Group_Team1SkillShow", true, out window.m_Group_Team1SkillShow).Anchored(Anchor.TopRight).At(0, -200),
+            Group_SkillShow.Build("Group_Team0SkillShow", false, out window.m_Group_Team0SkillShow).Anchored(Anchor.BottomLeft).At(0, 300),
+            Group_SkillShow.Build("Group_Team1SkillShow", true, out window.m_Group_Team1SkillShow).Anchored(Anchor.BottomRight).At(0, 140),
             Group_FightSelectPolice.Build(out window.m_Group_FightSelectPolice).Anchored(Anchor.StretchBottom),
             Group_FightingCtrl.Build(out window.m_Group_FightingCtrl).Anchored(Anchor.StretchBottom),
             Group_FightTop.Build(out window.m_Group_FightTop).Anchored(Anchor.StretchTop));
