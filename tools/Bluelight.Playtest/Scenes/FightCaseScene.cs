@@ -28,7 +28,7 @@ sealed class FightCaseScene : IGame
         ["AffectUserData"] = $$"""{"VipStartDay":{{now - 86400}},"VipEndDay":{{now + 30 * 86400}}}""",
         ["PoliceUserData"] = Officers(),
         ["PFUserData"] = """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]},{"ID":"PF_02","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}""",
-        ["CaseUserData"] = "{\"CaseDealDataL\":[" + Case("fight-easy", "PF_01", "CP_IDIndex1", 1, 75, now) + ","
+        ["CaseUserData"] = "{\"CaseDealDataL\":[" + Case("fight-easy", "PF_01", "CP_IDIndex1", 1, 50, now) + ","
             + Case("fight-hard", "PF_02", "CP_IDIndex3", 400, 900, now) + "]}",
     };
 

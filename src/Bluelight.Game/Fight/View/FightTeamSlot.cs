@@ -75,7 +75,10 @@ public sealed class FightTeamSlot : GameBase
     {
         var node = new Node($"Slot_{team}_{slot}");
         var s = node.AddComponent(new FightTeamSlot { m_TeamNum = team, m_SlotIndex = slot });
-        s.m_Collider = node.AddComponent(new PolygonCollider2D { Points = [new(-0.45f, -0.2f), new(0.45f, -0.2f), new(0.45f, 0.9f), new(-0.45f, 0.9f)] });
+        // The outline lies a little behind the fighter, so a touch on the fighter reaches the fighter.
+        var area = new Node("Area") { LocalPosition = new Vector3(0, 0, 0.3f) };
+        s.m_Collider = area.AddComponent(new PolygonCollider2D { Points = [new(-0.45f, -0.2f), new(0.45f, -0.2f), new(0.45f, 0.9f), new(-0.45f, 0.9f)] });
+        node.AddChild(area);
         s.m_EmptyTran = Marker(node, "Empty", team == FightProcedureMgr.PoliceTeam ? "art/view_fight/fight_slot_free" : "art/view_fight/fight_slot_gang");
         s.m_HaveRoleTran = Marker(node, "HaveRole", "art/view_fight/fight_slot_taken");
         s.m_RoleContent = new Node("RoleContent");

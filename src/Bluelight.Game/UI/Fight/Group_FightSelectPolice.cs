@@ -109,7 +109,8 @@ public sealed class Group_FightSelectPolice : GroupBase
             Kit.Kit.Text("Window_Fight_1008", 560, 26, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -44),
             Kit.Kit.Sprite("ListBack", "art/view_fight/fight_list_back", 616, 256).Anchored(Anchor.Top).At(0, -69),
             list,
-            Kit.Kit.Button(ButtonKind.Plain, "Window_Fight_1004", 200, 76, out var gang, "gang_street").Anchored(Anchor.BottomLeft).At(30, 12),
+            Kit.Kit.ButtonWith(ButtonKind.Plain, "Btn_Window_Fight_1004", 200, 76, out var gang, Kit.Kit.Sprite("Icon", "art/view_fight/gang_street", 44, 44),
+                Kit.Kit.Text("Window_Fight_1004", 130, 52, Theme.ButtonText, TextStyle.OnColor)).Anchored(Anchor.BottomLeft).At(30, 12),
             Kit.Kit.Button(ButtonKind.Confirm, "Window_Fight_1003", 290, 80, out var fight).Anchored(Anchor.BottomRight).At(-30, 10),
             Kit.Kit.Sprite("Btn_Exit", "close_button", 68, 72).Anchored(Anchor.TopRight).At(-8, 30).Bind(out Image exitArt));
         g.m_UIBtn_ViewTeam1 = gang;

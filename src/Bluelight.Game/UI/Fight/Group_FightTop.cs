@@ -79,18 +79,21 @@ public sealed class Group_FightTop : GroupBase
         group = g;
         var police = Kit.Kit.Box("Team0", 270, 120).Anchored(Anchor.Left).At(8, 6);
         police.With(
-            Kit.Kit.Portrait(92, Theme.Blue, "fight_police_badge", out var pIcon).Anchored(Anchor.Left).At(0, 0),
+            Kit.Kit.Portrait(92, Theme.Blue, "", out var pIcon).Anchored(Anchor.Left).At(0, 0),
             Kit.Kit.Sprite("LvPill", "pill_dark", 56, 34).Anchored(Anchor.Left).At(18, -48)
                 .With(Kit.Kit.Literal("1", 50, 30, Theme.Small, TextStyle.Number).Bind(out Label lvText)),
             FightValue(out g.m_PPTxt_Team0Fight).Anchored(Anchor.TopLeft).At(100, -14),
             Kit.Kit.Bar(BarColor.Green, 168, 34, out var bar0, withText: true).Anchored(Anchor.BottomLeft).At(100, 18));
+        // The kit's art is at hand when the bar is built; the gang's own badge comes with the fight.
+        pIcon.Sprite = Theme.Sprite("art/view_fight/fight_police_badge");
+        gIcon.Sprite = Theme.Sprite("art/view_fight/gang_street");
         g.m_PPImg_Team0Icon = pIcon;
         g.m_PPTxt_Team0Lv = lvText;
         g.m_Sld_Team0HP = bar0;
         g.m_PPTxt_Team0HP = bar0.Text;
         var gang = Kit.Kit.Box("Team1", 270, 120).Anchored(Anchor.Right).At(-8, 6);
         gang.With(
-            Kit.Kit.Portrait(92, Theme.Danger, "gang_street", out var gIcon).Anchored(Anchor.Right).At(0, 0),
+            Kit.Kit.Portrait(92, Theme.Danger, "", out var gIcon).Anchored(Anchor.Right).At(0, 0),
             FightValue(out g.m_PPTxt_Team1Fight).Anchored(Anchor.TopRight).At(-100, -14),
             Kit.Kit.Bar(BarColor.Yellow, 168, 34, out var bar1, withText: true).Anchored(Anchor.BottomRight).At(-100, 18));
         g.m_PPImg_Team1Icon = gIcon;
@@ -99,7 +102,7 @@ public sealed class Group_FightTop : GroupBase
         var round = Kit.Kit.Sprite("Round", "pill_dark", 96, 60).Anchored(Anchor.Center).At(0, 6)
             .With(Kit.Kit.Literal("", 88, 52, Theme.Small, TextStyle.Number).Bind(out Label roundText));
         g.m_PPTxt_Round = roundText;
-        var vs = Kit.Kit.Icon("fight_vs", 50, "Vs").Anchored(Anchor.Center).At(0, -34);
+        var vs = Kit.Kit.Sprite("Vs", "art/view_fight/fight_vs", 58, 50).Anchored(Anchor.Center).At(0, -34);
         node.With(police, gang, vs, round);
         return node;
     }

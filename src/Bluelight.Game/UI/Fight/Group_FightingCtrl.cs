@@ -100,7 +100,8 @@ public sealed class Group_FightingCtrl : GroupBase
             Speed(3, out g.m_UIBtn_GameSpeed3, out g.m_PPImg_Speed3True, out g.m_PPImg_Speed3False, out g.m_PPImg_Speed3Lock))
             .Anchored(Anchor.Left).At(24, 0);
         node.With(speeds,
-            Kit.Kit.Button(ButtonKind.Reward, "Window_Fight_1007", 170, 84, out var skip, "fight_skip").Anchored(Anchor.Right).At(-110, 0),
+            Kit.Kit.ButtonWith(ButtonKind.Reward, "Btn_Window_Fight_1007", 170, 84, out var skip, Kit.Kit.Sprite("Icon", "art/view_fight/fight_skip", 40, 40),
+                Kit.Kit.Text("Window_Fight_1007", 100, 56, Theme.ButtonText, TextStyle.OnColor)).Anchored(Anchor.Right).At(-110, 0),
             Kit.Kit.Sprite("Btn_Exit", "close_button", 68, 72).Anchored(Anchor.Right).At(-24, 2).Bind(out Image exitArt));
         g.m_UIBtn_Skip = skip;
         g.m_UIBtn_Exit = Kit.Kit.MakeButton(exitArt.Node);
@@ -115,7 +116,7 @@ public sealed class Group_FightingCtrl : GroupBase
         var label = "x" + n;
         on = Kit.Kit.Sprite("On", "button_blue", 96, 84).Fill().With(Kit.Kit.Literal(label, 80, 60, Theme.ButtonText, TextStyle.OnColor).At(0, 4));
         off = Kit.Kit.Sprite("Off", "art/view_fight/fight_speed_off", 96, 84).Fill().With(Kit.Kit.Literal(label, 80, 60, Theme.ButtonText, TextStyle.OnColor).At(0, 4));
-        locked = Kit.Kit.Icon("lock", 40, "Lock").Anchored(Anchor.TopRight).At(8, 8);
+        locked = Kit.Kit.Sprite("Lock", "icons/lock", 40, 40).Anchored(Anchor.TopRight).At(8, 8);
         node.With(off, on, locked);
         return node;
     }

@@ -68,7 +68,7 @@ public sealed class Pop_FightFailed : PopBase
 
     static Node Build()
     {
-        const float w = 560, h = 720;
+        const float w = 560, h = 676;
         var root = UIBuild.Fill(null, nameof(Pop_FightFailed));
         var pop = root.AddComponent(new Pop_FightFailed());
         var frame = Kit.Kit.DialogFrame("Pop_FightFailed_1001", w, h, out var close).At(0, 20);
