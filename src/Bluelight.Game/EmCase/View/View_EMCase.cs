@@ -56,6 +56,7 @@ public sealed partial class View_EMCase : ViewBase
         base.OnOpen();
         s_open = this;
         m_EGameView = EGameView.View_EMCase;
+        RegisterAsScene();
         GameAccelMgr.Instance.CreateViewCaseAccel();
         m_CityCamCtrl?.ChangeBasePanel(m_RTranGroundPanel);
         foreach (var slot in m_AllSlots.OfType<Slot_ViewEMCase>()) slot.m_ViewEMCase = this;
@@ -78,8 +79,16 @@ public sealed partial class View_EMCase : ViewBase
         CloseSceneCam();
     }
 
-    protected override void OnDestroy() { if (s_open == this) s_open = null; }
-    protected override void OnQuit() { if (s_open == this) s_open = null; }
+    protected override void OnDestroy() => LetGo();
+
+    // An ended world is not destroyed; without this the handles would keep all of it alive until the next launch.
+    protected override void OnQuit() => LetGo();
+
+    void LetGo()
+    {
+        if (s_open == this) s_open = null;
+        UnregisterAsScene();
+    }
 
     /// <summary>The view's template, which the view manager opens by name.</summary>
     public static readonly Template Template = new(nameof(View_EMCase), Create);

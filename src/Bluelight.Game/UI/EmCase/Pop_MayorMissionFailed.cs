@@ -55,7 +55,7 @@ public sealed class Pop_MayorMissionFailed : PopBase
     public override void RefreshUI(object? data)
     {
         if (m_PPImg_RoleIcon is not null) m_PPImg_RoleIcon.Sprite = CaseArt.Icon(m_OpenArgs.m_IconRes);
-        if (EMCaseScreens.ClueIconRes() is { Length: > 0 } clue && m_PPImg_ClueIcon is not null) m_PPImg_ClueIcon.Sprite = CaseArt.Icon(clue);
+        if (EMCaseLook.ClueIcon() is { Length: > 0 } clue && m_PPImg_ClueIcon is not null) m_PPImg_ClueIcon.Sprite = CaseArt.Icon(clue);
         EMCaseResultParts.DrawClues(m_Sld_Pgs, m_OpenArgs.m_CurClueCount, m_OpenArgs.m_NeedClueCount);
     }
 
