@@ -93,10 +93,11 @@ public sealed partial class EMCaseIns
 
     // ---- dispatch and the inquiry -----------------------------------------------------------------------------------
 
-    /// <summary>Sends a force's snapshot; a case that has a force already ignores it, so a double tap sends one.</summary>
+    /// <summary>Sends a force's snapshot; a case that has a force already ignores it, so a double tap sends one.
+    /// So does a call that is no longer waiting: a tap that lands as its call fails must not bring it back.</summary>
     public void DispatchPF(EMCasePFData? pf)
     {
-        if (pf is null || !string.IsNullOrEmpty(m_Data.m_PFID)) return;
+        if (pf is null || !string.IsNullOrEmpty(m_Data.m_PFID) || m_Data.m_CaseStatus != ECaseStatus.None) return;
         m_Data.SetPF(pf.ID);
         Run.AddDealCaseIns(this);
         ChangeStatus(ECaseStatus.WaitArriveCrime, -1);

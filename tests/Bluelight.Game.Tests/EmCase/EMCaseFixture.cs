@@ -136,15 +136,28 @@ sealed class EMCaseFixture : IDisposable, IEMCaseScene
 
     // ---- the scene ------------------------------------------------------------------------------------------------
 
+    /// <summary>A street graph and the forces' cars, when a test lays them.</summary>
+    public WaypointRoot? Graph;
+    public readonly Dictionary<string, Vehicle_PF_EMCase_Agent> Cars = new();
+
+    public Vehicle_PF_EMCase_Agent AddCar(string pfID)
+    {
+        var node = new Node("Car_" + pfID);
+        var car = node.AddComponent(new Vehicle_PF_EMCase_Agent());
+        World.Add(node);
+        car.OnCreate(pfID, id => Cars.Remove(id));
+        return Cars[pfID] = car;
+    }
+
     public CasePointRoot? casePointRoot => Points;
-    public WaypointRoot? vehicleWPRoot => null;
+    public WaypointRoot? vehicleWPRoot => Graph;
     public Node? cityAreaRoot => null;
     public CameraCtrl? sceneCam => null;
-    public bool hasVehicleSlot => false;
+    public bool hasVehicleSlot => Graph is not null;
     public CaseSite? CreateCrimeSite(Template template) => Sites.CreateCrimeSite(template);
     public void DestroyCrimeSite(CaseSite site) => Sites.DestroyCrimeSite(site);
     public void DestroyArrestSite(CaseSite site) => Sites.DestroyArrestSite(site);
-    public Vehicle_PF_EMCase_Agent? FindPFVehicleIns(string pfID) => null;
+    public Vehicle_PF_EMCase_Agent? FindPFVehicleIns(string pfID) => Cars.GetValueOrDefault(pfID);
 
     public void Dispose()
     {

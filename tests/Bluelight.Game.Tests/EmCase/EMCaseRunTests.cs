@@ -189,6 +189,19 @@ public sealed class EMCaseRunTests : IDisposable
     }
 
     [Fact]
+    public void A_dispatch_landing_as_the_call_fails_sends_nobody()
+    {
+        _f.StartWantedRun();
+        var ins = _f.NextCall();
+        _f.Seconds(19.5);
+        Assert.Equal(ECaseStatus.Complete, ins.GetCurStatus());
+        ins.DispatchPF(Strong);
+        Assert.Equal(ECaseStatus.Complete, ins.GetCurStatus());
+        Assert.Empty(ins.data.m_PFID);
+        Assert.False(Run.IsDealCase("PF_Strong", out _));
+    }
+
+    [Fact]
     public void A_case_that_cannot_be_shown_fails_its_call_at_once()
     {
         EMCaseScene.Current = null;
