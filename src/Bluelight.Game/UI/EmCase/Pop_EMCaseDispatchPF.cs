@@ -284,6 +284,8 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         {
             if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());
             m_SelectPFL[i].Node.SetActive(true);
+            // Named after the force it shows, so a script or a lesson can point at a force's card.
+            m_SelectPFL[i].Node.Name = m_PFCfgL[i].ID;
             m_SelectPFL[i].Show(m_PFCfgL[i], m_CaseIns, m_PFCfgL[i] == m_CurSelectPF, OnSelectPF);
         }
         for (var i = m_PFCfgL.Count; i < m_SelectPFL.Count; i++) m_SelectPFL[i].Node.SetActive(false);
