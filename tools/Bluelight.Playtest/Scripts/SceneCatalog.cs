@@ -27,6 +27,8 @@ static class SceneCatalog
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["security"] = static () => new Scenes.SecurityScene(),
+        ["emcase"] = static () => new Scenes.EMCaseScene(),
+        ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
