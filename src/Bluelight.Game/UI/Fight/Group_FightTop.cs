@@ -86,7 +86,6 @@ public sealed class Group_FightTop : GroupBase
             Kit.Kit.Bar(BarColor.Green, 168, 34, out var bar0, withText: true).Anchored(Anchor.BottomLeft).At(100, 18));
         // The kit's art is at hand when the bar is built; the gang's own badge comes with the fight.
         pIcon.Sprite = Theme.Sprite("art/view_fight/fight_police_badge");
-        gIcon.Sprite = Theme.Sprite("art/view_fight/gang_street");
         g.m_PPImg_Team0Icon = pIcon;
         g.m_PPTxt_Team0Lv = lvText;
         g.m_Sld_Team0HP = bar0;
@@ -96,6 +95,7 @@ public sealed class Group_FightTop : GroupBase
             Kit.Kit.Portrait(92, Theme.Danger, "", out var gIcon).Anchored(Anchor.Right).At(0, 0),
             FightValue(out g.m_PPTxt_Team1Fight).Anchored(Anchor.TopRight).At(-100, -14),
             Kit.Kit.Bar(BarColor.Yellow, 168, 34, out var bar1, withText: true).Anchored(Anchor.BottomRight).At(-100, 18));
+        gIcon.Sprite = Theme.Sprite("art/view_fight/gang_street");
         g.m_PPImg_Team1Icon = gIcon;
         g.m_Sld_Team1HP = bar1;
         g.m_PPTxt_Team1HP = bar1.Text;
