@@ -57,8 +57,12 @@ static class EMCasePages
         var driving = Case("Theft", 4);
         Deal(driving, "PF_03", ECaseStatus.WaitArriveCrime, -1, 0);
         run.AddDealedCaseCount(1);
-        run.AddCaseSideMsg_Rwd(Case("Theft", 5).data);
-        run.AddCaseSideMsg_Lose(Case("Burglary", 6).data);
+        foreach (var (type, pf, won) in new[] { ("Theft", "PF_01", true), ("Burglary", "PF_03", false) })
+        {
+            var done = Case(type, 5).data;
+            done.SetPF(pf);
+            if (won) run.AddCaseSideMsg_Rwd(done); else run.AddCaseSideMsg_Lose(done);
+        }
         run.AddKeepDur(37);
         return null;
     }

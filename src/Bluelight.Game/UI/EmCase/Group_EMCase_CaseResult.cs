@@ -23,8 +23,21 @@ public sealed class Group_EMCase_CaseResult : GroupBase
 
     public string templeteName => "GroupUI";
 
-    protected override void OnCreate() => MEventCentre.AddListener(this, MEventType.OnEMCaseSideMsgChanged_NoArgs, RefreshSideMsgs);
-    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
+    // A settled case's clues fly from its gift while its cell shows; the run asks the group where that is.
+    protected override void OnCreate()
+    {
+        MEventCentre.AddListener(this, MEventType.OnEMCaseSideMsgChanged_NoArgs, RefreshSideMsgs);
+        EMCaseProcedureMgr.SideMsgGiftPosition = GiftPosition;
+    }
+
+    protected override void OnDestroy()
+    {
+        MEventCentre.RemoveListener(this);
+        EMCaseProcedureMgr.SideMsgGiftPosition = _ => null;
+    }
+
+    System.Numerics.Vector3? GiftPosition(EMCaseInsData data) =>
+        FindCaseSideMsg(data.m_InsID) is { } cell && cell.Node.ActiveInHierarchy && cell.m_PPImg_Gift is { } gift ? gift.Node.Position : null;
 
     public void Show() => Node.SetActive(true);
     public void Hide() => Node.SetActive(false);
