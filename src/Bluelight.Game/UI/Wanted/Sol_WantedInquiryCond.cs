@@ -1,0 +1,31 @@
+using Bluelight.Engine;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Wanted;
+
+/// <summary>One line of what a wanted criminal's inquiry asks: its time, its clues or its case difficulty.</summary>
+public sealed class Sol_WantedInquiryCond : SolBase
+{
+    public static string templeteName => "SolCellUI";
+    public const float Width = 300, Height = 40;
+
+    public CustomImageText? m_ImgTxt_Des;
+
+    public static readonly Template Template = new(nameof(Sol_WantedInquiryCond), Build);
+
+    static Node Build()
+    {
+        var root = PoliceUI.RichLine(nameof(Sol_WantedInquiryCond), Width, Height, Theme.Small, TextStyle.OnPaper, out var text);
+        text._TextAnchor = TextPicAnchor.Left;
+        root.AddComponent(new Sol_WantedInquiryCond { m_ImgTxt_Des = text });
+        return root;
+    }
+
+    public void Show(string text)
+    {
+        Node.SetActive(true);
+        m_ImgTxt_Des?.SetText(text);
+    }
+}
