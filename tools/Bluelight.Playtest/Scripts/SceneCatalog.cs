@@ -26,6 +26,8 @@ static class SceneCatalog
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["security"] = static () => new Scenes.SecurityScene(),
+        ["wanted"] = static () => new Scenes.WantedScene(passed: false),
+        ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -1,7 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.UI.Kit;
-using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;

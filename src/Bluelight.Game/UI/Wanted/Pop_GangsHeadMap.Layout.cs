@@ -14,7 +14,7 @@ public sealed partial class Pop_GangsHeadMap
 {
     public static readonly Template Template = new(nameof(Pop_GangsHeadMap), Build);
 
-    const float BoardW = 620, BoardH = 560, ViewW = BoardW - 48, ViewH = BoardH - 60, Slide = 700;
+    const float BoardW = 630, BoardH = 480, ViewW = BoardW - 30, ViewH = BoardH - 60, Slide = 700;
     static readonly Vector3 ContentAt = new(0, -10, 0);
 
     static Node Build()
@@ -31,7 +31,7 @@ public sealed partial class Pop_GangsHeadMap
         var left = Arrow("Btn_Left", out pop.m_UIBtn_Left, mirrored: true).Anchored(Anchor.Left).At(-26, 0);
         var right = Arrow("Btn_Right", out pop.m_UIBtn_Right, mirrored: false).Anchored(Anchor.Right).At(26, 0);
         board.With(view, K.TitleRibbon("Pop_GangsHeadMap_1001", BoardW + 8).Anchored(Anchor.Top).At(0, K.RibbonHeight * 0.35f),
-            K.CloseButton(out pop.m_UIBtn_Close).Anchored(Anchor.TopRight).At(18, 40), left.Hidden(), right.Hidden());
+            K.CloseButton(out pop.m_UIBtn_Close).Anchored(Anchor.TopRight).At(18, 40), left, right);
         pop.m_PopOpenTweenNode = board;
         root.With(board);
         pop.m_Anim = root.AddComponent(BoardAnimator());
@@ -42,21 +42,23 @@ public sealed partial class Pop_GangsHeadMap
     {
         var node = K.Box(name, ViewW, ViewH);
         node.LocalPosition = ContentAt;
-        var plate = K.Sprite("NamePlate", "pill_dark", 340, 50, Theme.Paper).Anchored(Anchor.Top).At(0, -34)
+        var plate = K.Sprite("NamePlate", "inset_panel", 360, 54, Theme.Paper).Anchored(Anchor.Top).At(0, -34)
             .With(WantedArt.Picture("pushpin", 24, 24, "PinL", out _).Anchored(Anchor.Left).At(8, 0),
                 WantedArt.Picture("pushpin", 24, 24, "PinR", out _).Anchored(Anchor.Right).At(-8, 0),
-                K.Literal("", 280, 44, Theme.Heading, TextStyle.OnPaper).Bind(out Label label));
+                K.Literal("", 300, 46, Theme.Heading, TextStyle.OnPaper).Bind(out Label label));
         gangName = label;
-        cards = K.Box("Cards", ViewW, 300).At(0, -30);
+        cards = K.Box("Cards", ViewW, 300).At(0, -44);
         return node.With(plate, cards);
     }
 
     static Node Arrow(string name, out UIButton? button, bool mirrored)
     {
-        var node = K.Sprite(name, WantedArt.Piece("arrow_right"), 72, 72);
-        if (mirrored) node.LocalScale = new Vector3(-1, 1, 1);
-        button = K.MakeButton(node);
-        return node;
+        // The left arrow is the right one turned round; only the picture turns, so the button keeps its place.
+        var node = K.Box(name, 72, 72);
+        var face = K.Sprite("Face", WantedArt.Piece("arrow_right"), 72, 72);
+        if (mirrored) face.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        button = K.MakeButton(face);
+        return node.With(face.Hidden());
     }
 
     static Animator BoardAnimator()

@@ -15,7 +15,7 @@ public sealed partial class Pop_WantedArrest
 
     static Node Build()
     {
-        const float w = 560, h = 780, inner = w - 2 * Theme.Padding;
+        const float w = 560, h = 720, inner = w - 2 * Theme.Padding;
         var root = K.Box(nameof(Pop_WantedArrest), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_WantedArrest());
         var poster = K.Sprite("Poster", WantedArt.Piece("wanted_poster"), 200, 250).With(

@@ -6,6 +6,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Goods;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Wanted;
@@ -76,7 +77,7 @@ public sealed partial class Pop_WantedArrest : PopBase
         while (m_AwardCellL.Count <= index)
         {
             var node = GoodsTemplete.Build(WantedArt.GoodsSize + 12, clickShowsInfo: true);
-            m_Tran_AwardCont!.AddChild(node);
+            m_Tran_AwardCont!.AddChild(node.Prefer(WantedArt.GoodsSize + 12, WantedArt.GoodsSize + 12));
             m_AwardCellL.Add(node.GetComponent<GoodsTemplete>()!);
         }
         m_AwardCellL[index].Node.SetActiveTry(true);

@@ -14,7 +14,7 @@ public sealed partial class Pop_WantedDetail
 {
     public static readonly Template Template = new(nameof(Pop_WantedDetail), Build);
 
-    const float W = 600, H = 760, Inner = W - 2 * Theme.Padding, PosterW = 240, PosterH = 300, SideW = Inner - PosterW - 16;
+    const float W = 600, H = 700, Inner = W - 2 * Theme.Padding, PosterW = 240, PosterH = 300, SideW = Inner - PosterW - 16;
 
     static Node Build()
     {
@@ -23,7 +23,6 @@ public sealed partial class Pop_WantedDetail
         var top = K.Box("Top", Inner, PosterH + 10).With(Poster(pop).Anchored(Anchor.Left), Side(pop).Anchored(Anchor.TopRight).At(0, -4));
         var body = K.Column(18, top, Actions(pop)).Anchored(Anchor.Top).At(0, -6);
         var frame = K.DialogFrame("Pop_WantedDetail_1001", W, H, out pop.m_UIBtn_Close, body);
-        frame.Find("TitleRibbon")!.GetComponent<Image>()!.Color = Theme.Danger;
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
@@ -36,7 +35,7 @@ public sealed partial class Pop_WantedDetail
         // Unidentified, the same picture stands as a shadow with a question mark over it.
         var unknown = WantedArt.Picture("", 128, 192, "HeadIcon_Unknown", out var shadow).At(0, 16);
         shadow.Color = Theme.Ink;
-        unknown.With(WantedArt.Picture("suspect_silhouette", 64, 96, "Question", out _).At(0, 8));
+        unknown.With(WantedArt.Picture("question_mark", 52, 78, "Question", out _).At(0, 20));
         pop.m_PPImg_HeadIcon_Unknown = shadow;
         var name = K.Literal("", PosterW - 40, 40, Theme.Heading, TextStyle.OnPaper).Anchored(Anchor.Bottom).At(0, 22);
         pop.m_PPTxt_Name = name.GetComponent<Label>();
@@ -85,14 +84,15 @@ public sealed partial class Pop_WantedDetail
 
     static Node Actions(Pop_WantedDetail pop)
     {
-        var tip = K.Literal("", Inner, 40, Theme.Body, TextStyle.OnPaper).Bind(out Label inquiryTip);
+        var tip = K.Literal("", Inner, 36, Theme.Body, TextStyle.OnPaper).Bind(out Label inquiryTip);
         pop.m_PPTxt_InquiryTip = inquiryTip;
+        var bar = K.Bar(BarColor.Green, 360, 38, out pop.m_Bar_DealCase, withText: true);
         var adFace = K.Row(8, PoliceUI.Icon("nm_ad_video", 46), K.Text("Pop_WantedDetail_1010", 250, 56, Theme.ButtonText, TextStyle.OnColor));
         var adButton = K.ButtonWith(ButtonKind.Reward, "Btn_InquiryFalse", 340, 96, out pop.m_UIBtn_InquiryFalse, adFace);
-        pop.m_Tran_InquiryFalse = K.Column(10, tip, adButton);
+        pop.m_Tran_InquiryFalse = K.Column(10, tip, bar, adButton);
         pop.m_Tran_InquiryFalse.Name = "InquiryFalse";
         var start = K.Button(ButtonKind.Confirm, "Pop_WantedDetail_1004", 340, 96, out pop.m_UIBtn_InquiryTrue, "magnifier");
         var arrest = K.Button(ButtonKind.Danger, "Pop_WantedDetail_1005", 340, 96, out pop.m_UIBtn_Arrest, "handcuffs");
-        return K.Box("Actions", Inner, 150).With(pop.m_Tran_InquiryFalse, start.Hidden(), arrest.Hidden());
+        return K.Box("Actions", Inner, 200).With(pop.m_Tran_InquiryFalse, start.Hidden(), arrest.Hidden());
     }
 }

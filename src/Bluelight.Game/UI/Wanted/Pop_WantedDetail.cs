@@ -7,6 +7,7 @@ using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Goods;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
 
@@ -35,6 +36,8 @@ public sealed partial class Pop_WantedDetail : PopBase
     public Node? m_Tran_InquiryCond, m_Tran_InquiryCondCont, m_Tran_Award, m_Tran_AwardCont, m_Tran_NextLv, m_Tran_InquiryFalse;
     public Sol_WantedInquiryCond? m_Sol_WantedInquiryCond;
     public GoodsTemplete? m_GoodsTemplete;
+    /// <summary>The cases won toward the inquiry, as the city tab's corner counts them.</summary>
+    public KitBar? m_Bar_DealCase;
 
     public WantedUserDataArgs? m_WantedData;
     public WantedCfgsItem? m_WantedCfg;
@@ -117,7 +120,7 @@ public sealed partial class Pop_WantedDetail : PopBase
         while (m_GoodsL.Count <= index)
         {
             var node = GoodsTemplete.Build(WantedArt.GoodsSize, clickShowsInfo: true);
-            m_Tran_AwardCont!.AddChild(node);
+            m_Tran_AwardCont!.AddChild(node.Prefer(WantedArt.GoodsSize, WantedArt.GoodsSize));
             m_GoodsL.Add(node.GetComponent<GoodsTemplete>()!);
         }
         m_GoodsL[index].Node.SetActiveTry(true);
@@ -132,7 +135,7 @@ public sealed partial class Pop_WantedDetail : PopBase
         m_Sol_WantedInquiryCond?.Node.SetActiveTry(false);
         string[] lines =
         [
-            WantedArt.Inline("cash_hours") + "Pop_WantedDetail_1007_F1".ToLanguageFormat(TimeHelper.FormatTime1(row.InquiryDur)),
+            WantedArt.Inline("stopwatch") + "Pop_WantedDetail_1007_F1".ToLanguageFormat(TimeHelper.FormatTime1(row.InquiryDur)),
             WantedArt.Inline("clue") + "Pop_WantedDetail_1008_F1".ToLanguageFormat(row.PassClueCount),
             WantedArt.Inline("shield_badge") + "Pop_WantedDetail_1009_F2".ToLanguageFormat(row.GetMinDiffLv(), row.GetMaxDiffLv()),
         ];
@@ -161,7 +164,11 @@ public sealed partial class Pop_WantedDetail : PopBase
         }
         var need = wanted.GetStartInquiryNeedDealCaseCount();
         ShowButtons(need > 0, need <= 0, false);
-        if (need > 0 && m_PPTxt_InquiryTip is not null) m_PPTxt_InquiryTip.Text = "Pop_WantedDetail_1011_F1".ToLanguageFormat(need);
+        if (need <= 0) return;
+        if (m_PPTxt_InquiryTip is not null) m_PPTxt_InquiryTip.Text = "Pop_WantedDetail_1011_F1".ToLanguageFormat(need);
+        var total = m_WantedCfg.InquiryCaseCount;
+        m_Bar_DealCase?.SetNow(total <= 0 ? 1 : Math.Min(1f, (float)wanted.DealCaseCount / total));
+        if (m_Bar_DealCase?.Text is { } count) count.Text = "Shared_1005_F2".ToLanguageFormat(Math.Min(wanted.DealCaseCount, total), total);
     }
 
     void ShowButtons(bool inquiryFalse, bool inquiryTrue, bool arrest)

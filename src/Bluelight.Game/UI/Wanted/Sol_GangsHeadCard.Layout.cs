@@ -14,30 +14,30 @@ public sealed partial class Sol_GangsHeadCard
 {
     public static readonly Template Template = new(nameof(Sol_GangsHeadCard), Build);
 
-    public const float CardW = 100, CardH = 140;
+    public const float CardW = 92, CardH = 128;
     static readonly Color Red = Color.Parse("#E2463B"), Violet = Color.Parse("#8E4FE0");
 
     static Node Build()
     {
-        var root = K.Box(nameof(Sol_GangsHeadCard), CardW, CardH + 40);
+        var root = K.Box(nameof(Sol_GangsHeadCard), CardW, CardH);
         var sol = root.AddComponent(new Sol_GangsHeadCard());
-        var card = K.Box("Card", CardW, CardH).At(0, 20);
+        var card = K.Box("Card", CardW, CardH);
 
         var back = K.Sprite("Back", WantedArt.Piece("card_back"), CardW, CardH);
         sol.m_PPImg_Back = back.GetComponent<Image>();
 
         var front = K.Sprite("Front", WantedArt.Piece("card_front"), CardW, CardH);
         sol.m_PPImg_Front = front.GetComponent<Image>();
-        var face = K.Box("LGangsHeadIcon", 64, 88).At(0, -2);
+        var face = K.Box("LGangsHeadIcon", 52, 72).At(0, 8);
         sol.m_RImg_LGangsHeadIcon = face.AddComponent(new RawImage { RaycastTarget = false });
         front.With(face);
         Corners(front, out sol.m_PPTxt_LCardOrder, out sol.m_PPTxt_LFCardOrder);
 
         var question = K.Sprite("QuestionMark", WantedArt.Piece("card_question"), CardW, CardH);
         sol.m_PPImg_QuestionMark = question.GetComponent<Image>();
-        var shadow = K.Box("QGangsHeadIcon", 64, 88).At(0, -2);
+        var shadow = K.Box("QGangsHeadIcon", 52, 72).At(0, 8);
         sol.m_RImg_QGangsHeadIcon = shadow.AddComponent(new RawImage { RaycastTarget = false, Color = Theme.Ink });
-        question.With(shadow, WantedArt.Picture("suspect_silhouette", 44, 66, "Mark", out _).At(0, 0));
+        question.With(shadow, WantedArt.Picture("question_mark", 34, 50, "Mark", out _).At(0, 14));
         Corners(question, out sol.m_PPTxt_QCardOrder, out sol.m_PPTxt_QFCardOrder);
 
         var kill = WantedArt.Picture("bars_stamp", 86, 86, "Kill", out var stamp).At(10, -18);
@@ -54,8 +54,11 @@ public sealed partial class Sol_GangsHeadCard
             Joker(EGangsCardType.JokerB, Red, front, question),
         ];
 
-        var strip = K.Sprite("NameStrip", "pill_dark", CardW + 40, 34, Theme.Paper).Anchored(Anchor.Bottom).At(0, 0);
-        strip.With(K.Literal("", CardW + 30, 30, Theme.Small, TextStyle.OnPaper).Bind(out Label name));
+        // The name lies on a band across the card's foot, so staggered cards never cover each other's names.
+        // Two lines, for the longer names.
+        var strip = K.Sprite("NameStrip", "inset_panel", CardW + 20, 54, Theme.Paper).Anchored(Anchor.Bottom).At(0, -22);
+        strip.With(K.Literal("", CardW + 12, 50, Theme.Small, TextStyle.OnPaper).Bind(out Label name));
+        name.HorizontalOverflow = HorizontalOverflow.Wrap;
         sol.m_PPTxt_GangsHeadName = name;
         root.With(card, strip);
         sol.m_Anim = root.AddComponent(Animator());
@@ -65,8 +68,8 @@ public sealed partial class Sol_GangsHeadCard
     // The order at the top left and, upside down, at the bottom right, as on a playing card.
     static void Corners(Node face, out Label? top, out Label? bottom)
     {
-        var t = K.Literal("", 30, 28, Theme.Small, TextStyle.OnPaper).Anchored(Anchor.TopLeft).At(6, -4).Bind(out Label topLabel);
-        var b = K.Literal("", 30, 28, Theme.Small, TextStyle.OnPaper).Anchored(Anchor.BottomRight).At(-6, 4).Bind(out Label bottomLabel);
+        var t = K.Literal("", 28, 26, Theme.Small, TextStyle.OnPaper).Anchored(Anchor.TopLeft).At(16, -15).Bind(out Label topLabel);
+        var b = K.Literal("", 28, 26, Theme.Small, TextStyle.OnPaper).Anchored(Anchor.BottomRight).At(-16, 44).Bind(out Label bottomLabel);
         b.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         face.With(t, b);
         (top, bottom) = (topLabel, bottomLabel);
@@ -78,8 +81,8 @@ public sealed partial class Sol_GangsHeadCard
         var info = new GangsCardTypeInfo { m_CardType = type, m_Color = color };
         foreach (var face in new[] { front, question })
         {
-            var top = WantedArt.Picture(art, 20, 20, "Suit_" + type, out _).Anchored(Anchor.TopLeft).At(11, -32);
-            var bottom = WantedArt.Picture(art, 20, 20, "Suit_" + type + "_B", out _).Anchored(Anchor.BottomRight).At(-11, 32);
+            var top = WantedArt.Picture(art, 18, 18, "Suit_" + type, out _).Anchored(Anchor.TopLeft).At(16, -37);
+            var bottom = WantedArt.Picture(art, 18, 18, "Suit_" + type + "_B", out _).Anchored(Anchor.BottomRight).At(-16, 66);
             bottom.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
             face.With(top.Hidden(), bottom.Hidden());
             info.m_CardTypeObjL.Add(top);

@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
@@ -9,7 +10,7 @@ namespace Bluelight.Game.UI.Wanted;
 public sealed class Sol_WantedInquiryCond : SolBase
 {
     public static string templeteName => "SolCellUI";
-    public const float Width = 300, Height = 40;
+    public const float Width = 240, Height = 40;
 
     public CustomImageText? m_ImgTxt_Des;
 
@@ -19,8 +20,14 @@ public sealed class Sol_WantedInquiryCond : SolBase
     {
         var root = PoliceUI.RichLine(nameof(Sol_WantedInquiryCond), Width, Height, Theme.Small, TextStyle.OnPaper, out var text);
         text._TextAnchor = TextPicAnchor.Left;
+        // The lines start at the left, under the block's heading.
+        text._VerticalLayoutGrou = root.AddComponent(new VerticalLayoutGroup
+        {
+            ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
+            ChildAlignment = TextAnchor.MiddleLeft,
+        });
         root.AddComponent(new Sol_WantedInquiryCond { m_ImgTxt_Des = text });
-        return root;
+        return root.Prefer(Width, Height);
     }
 
     public void Show(string text)
