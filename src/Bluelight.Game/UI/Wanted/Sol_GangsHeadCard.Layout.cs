@@ -37,7 +37,7 @@ public sealed partial class Sol_GangsHeadCard
         sol.m_PPImg_QuestionMark = question.GetComponent<Image>();
         var shadow = K.Box("QGangsHeadIcon", 52, 72).At(0, 8);
         sol.m_RImg_QGangsHeadIcon = shadow.AddComponent(new RawImage { RaycastTarget = false, Color = Theme.Ink });
-        question.With(shadow, WantedArt.Picture("question_mark", 34, 50, "Mark", out _).At(0, 14));
+        question.With(shadow, WantedArt.Picture("question_mark", 34, 50, "Mark", out _).At(0, 4));
         Corners(question, out sol.m_PPTxt_QCardOrder, out sol.m_PPTxt_QFCardOrder);
 
         var kill = WantedArt.Picture("bars_stamp", 86, 86, "Kill", out var stamp).At(10, -18);
@@ -55,9 +55,9 @@ public sealed partial class Sol_GangsHeadCard
         ];
 
         // The name lies on a band across the card's foot, so staggered cards never cover each other's names.
-        // Two lines, for the longer names.
-        var strip = K.Sprite("NameStrip", "inset_panel", CardW + 20, 54, Theme.Paper).Anchored(Anchor.Bottom).At(0, -22);
-        strip.With(K.Literal("", CardW + 12, 50, Theme.Small, TextStyle.OnPaper).Bind(out Label name));
+        // Two lines for the longer names, hanging below the card's foot.
+        var strip = K.Sprite("NameStrip", "inset_panel", CardW + 20, 50, Theme.Paper).Anchored(Anchor.Bottom).At(0, -36);
+        strip.With(K.Literal("", CardW + 12, 48, Theme.Small, TextStyle.OnPaper).Bind(out Label name));
         name.HorizontalOverflow = HorizontalOverflow.Wrap;
         sol.m_PPTxt_GangsHeadName = name;
         root.With(card, strip);
