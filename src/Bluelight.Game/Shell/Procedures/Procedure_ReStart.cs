@@ -53,6 +53,7 @@ public sealed class Procedure_ReStart : GameProcedureBase
         TimerMgr.Instance.Clear();
         GameObserverMgr.Instance.OnClear_Gloable();
         GameObserverMgr.Instance.OnClear_DeDrug();
+        EmCase.EMCaseProcedureMgr.LetGo();
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();
         AdsPlayMgr.Clear();

@@ -40,6 +40,9 @@ public sealed class ViewMgr : MonoSingleton<ViewMgr>, IMgr
 
     public T? Find<T>() where T : ViewBase => viewDic.GetValueOrDefault(typeof(T).Name) as T;
 
+    /// <summary>Whether a view of that name is open.</summary>
+    public bool IsOpen(string viewName) => viewDic.ContainsKey(viewName);
+
     public void Close(string viewName)
     {
         if (!viewDic.Remove(viewName, out var view))

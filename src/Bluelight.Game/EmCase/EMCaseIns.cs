@@ -1,0 +1,157 @@
+using System.Globalization;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.EmCase;
+
+/// <summary>
+/// One emergency case of an inquiry run: its record, its crime site in the scene, its status controller and the
+/// people drawn for its site. Nothing of it is saved.
+/// </summary>
+public sealed partial class EMCaseIns
+{
+    static string Tag => typeof(EMCaseIns).FullName!;
+
+    readonly EMCaseInsData m_Data;
+    EMCaseInsStatusCtrl? m_CurStatuCtrl;
+
+    public EMCaseIns(EMCaseInsData data) => m_Data = data;
+
+    public EMCaseInsData data => m_Data;
+    public EMCaseInsStatusCtrl? curStatuCtrl => m_CurStatuCtrl;
+
+    static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
+
+    // ---- creation -------------------------------------------------------------------------------------------------
+
+    /// <summary>A case of a random row of the type's family, with a drawn level and difficulty; null (logged) when
+    /// the run's data cannot make one.</summary>
+    public static EMCaseIns? Create_ByRootType(string typeID, int createOrder)
+    {
+        var types = GameDataMgr.CaseTypeCfgs;
+        var root = types?.GetRootType(typeID);
+        if (root is null) return Refuse("未获取到给定案件类型ID:" + typeID + "的根类型配置,创建案件实例失败");
+        var family = types!.GetAllChildTypeID(root);
+        var candidates = Run.GetTargetTypeCfgs(family);
+        if (candidates.Count == 0)
+            return Refuse(string.Format(CultureInfo.InvariantCulture, "案件中没有给定案件类型:{0}配置,创建案件实例失败", string.Join(",", family)));
+        var caseData = Run.RandomGetACaseData(candidates);
+        if (caseData is null) return Refuse(string.Format(CultureInfo.InvariantCulture, "案件中没有给定案件类型:{0}配置,创建案件实例失败", string.Join(",", family)));
+        var caseLv = Run.RandomGetACaseLv();
+        if (caseLv < 1) return Refuse("获取到的案件等级小于等于0,创建案件实例失败");
+        var diffLv = Run.RandomGetACaseDiffLv(caseLv);
+        if (diffLv < 1) return Refuse("获取到的案件难度等级小于等于0,创建案件实例失败");
+        if (types.GetConfig(caseData.m_CaseTypeID) is null)
+            return Refuse("未获取到给定案件类型ID:" + caseData.m_CaseTypeID + "的类型配置,创建案件实例失败");
+        var callDur = GameDataMgr.CaseSettings?.data?.CallDur ?? 0;
+        return new EMCaseIns(CreateCaseData(createOrder, caseData, caseLv, diffLv, callDur));
+    }
+
+    public static EMCaseInsData CreateCaseData(int createOrder, EMCaseData caseData, int caseLv, int caseDiffLv, float callDur) =>
+        new(createOrder, caseData, Guid.NewGuid().ToString(), caseLv, caseDiffLv, callDur);
+
+    static EMCaseIns? Refuse(string message)
+    {
+        Log.w(Tag, message);
+        return null;
+    }
+
+    // ---- status ---------------------------------------------------------------------------------------------------
+
+    public ECaseStatus GetCurStatus() => m_Data.GetCurStatus();
+    public float GetCurStatusPassTime() => m_Data.GetCurStatusPassTime();
+    public float GetCurStatusDur() => m_Data.GetCurStatusDur();
+
+    /// <summary>Enters the controller of the record's status; a value outside the statuses closes the case.</summary>
+    public void EnterCurStatus()
+    {
+        var ctrl = EMCaseInsStatusCtrl.For(m_Data.m_CaseStatus);
+        if (ctrl is null)
+        {
+            Log.w(Tag, string.Format(CultureInfo.InvariantCulture, "未处理的类型:{0},进入案件实例状态失败,按照完成状态逻辑执行", (int)m_Data.m_CaseStatus));
+            ctrl = new EMCaseInsStatusCtrl_Complete();
+        }
+        EnterStatus(ctrl);
+    }
+
+    /// <summary>Makes the controller current; the same status again keeps the running one.</summary>
+    public void EnterStatus(EMCaseInsStatusCtrl ctrl)
+    {
+        if (m_CurStatuCtrl is not null && m_CurStatuCtrl.caseStatus == ctrl.caseStatus) return;
+        m_CurStatuCtrl?.Leave();
+        m_CurStatuCtrl = ctrl;
+        ctrl.Enter(this);
+    }
+
+    /// <summary>The two steps of every status change: the record, then its controller.</summary>
+    public void ChangeStatus(ECaseStatus status, float dur, Action? afterChange = null)
+    {
+        m_Data.ChangeCaseStatus(status, dur, afterChange);
+        EnterCurStatus();
+    }
+
+    // ---- dispatch and the inquiry -----------------------------------------------------------------------------------
+
+    /// <summary>Sends a force's snapshot; a case that has a force already ignores it, so a double tap sends one.
+    /// So does a call that is no longer waiting: a tap that lands as its call fails must not bring it back.</summary>
+    public void DispatchPF(EMCasePFData? pf)
+    {
+        if (pf is null || !string.IsNullOrEmpty(m_Data.m_PFID) || m_Data.m_CaseStatus != ECaseStatus.None) return;
+        m_Data.SetPF(pf.ID);
+        Run.AddDealCaseIns(this);
+        ChangeStatus(ECaseStatus.WaitArriveCrime, -1);
+        crimeSite?.RefreshPolice();
+        var args = new OnCommonDictionaryObjArgs();
+        args.m_DataDic["pfCfg"] = pf;
+        args.m_DataDic["caseIns"] = this;
+        MEventCentre.Broadcast(MEventType.OnEMCaseDispatchPF_Args, args);
+    }
+
+    /// <summary>Fixes the crime stage's chance as the inquiry starts; the case's old side message goes.</summary>
+    public void SetCaseStage1SucPCT()
+    {
+        var chance = GetCurPFCfg() is { } pf ? EMCaseProcedureMgr.GetPFDealCaseSucPCT(pf, m_Data) : 0f;
+        m_Data.SetStageSucPCT(ECaseDealStage.Stage1, (int)(chance * 100));
+        Run.RemoveCaseSideMsg(m_Data);
+    }
+
+    /// <summary>Adds the clues of the case's level to the run.</summary>
+    public void ClaimRwd()
+    {
+        if (GetCaseLvCfg() is { m_RwdClue: > 0 } lv) Run.AddDealedCaseCount(lv.m_RwdClue);
+    }
+
+    /// <summary>Takes the case out of the run's lists and the scene, and stops its controller.</summary>
+    public void Destroy()
+    {
+        Run.RemoveWaitAlertCaseIns(this);
+        Run.RemoveDealCaseIns(this);
+        DestroyCrimeSite();
+        DestroyArrestSite();
+        m_CurStatuCtrl?.Leave();
+    }
+
+    // ---- lookups --------------------------------------------------------------------------------------------------
+
+    public EMCaseData GetCaseCfg() => m_Data.GetCaseCfg();
+    public CaseTypeCfgsItem? GetCaseTypeCfg() => m_Data.GetCaseTypeCfg();
+    public EMCaseLvData? GetCaseLvCfg() => m_Data.GetCaseLvCfg();
+    public string GetCaseTypeIcon() => m_Data.GetCaseTypeIcon();
+    public Bluelight.Engine.Color GetCaseTypeColor() => m_Data.GetCaseTypeColor();
+    public EMCasePFData? GetCurPFCfg() => string.IsNullOrEmpty(m_Data.m_PFID) ? null : Run.GetPFData(m_Data.m_PFID);
+    public PFWeaponCfgsItem? GetCurPFWeaponCfg() => GetCurPFCfg()?.m_PFWeaponCfg;
+    public bool CurPFWeaponIsRange() => GetCurPFWeaponCfg()?.Range == true;
+
+    /// <summary>The colour of the stage's chance on the deal bubble: sure green, uncertain amber, hopeless red.</summary>
+    public Bluelight.Engine.Color GetSucColor()
+    {
+        var pct = GetCurStatus() switch
+        {
+            ECaseStatus.Inquiry => m_Data.m_CrimeInfo.SucPCT,
+            ECaseStatus.Arrest => m_Data.m_ArrestInfo.SucPCT,
+            _ => 0,
+        };
+        return CaseIns.SucColor(pct);
+    }
+}

@@ -1,0 +1,264 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.EmCase;
+
+/// <summary>Waiting for a dispatch: the site appears and the call timer runs.</summary>
+public sealed class EMCaseInsStatusCtrl_None : EMCaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.None;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return IWaitCreateCrime();
+        var wait = new WaitSeconds(1f);
+        // The first second counts on entering: a call of N seconds fails after N - 1 seconds of waiting.
+        while (true)
+        {
+            Tick();
+            yield return wait;
+        }
+    }
+
+    void Tick()
+    {
+        if (isPause) return;
+        Data.AddCurStatusPassTime(1f);
+        if (Data.GetCurStatus() == ECaseStatus.None && TimeIsUp) FailCall();
+    }
+
+    protected override void OnLeave()
+    {
+        TheRun.RemoveWaitAlertCaseIns(caseIns);
+        StopRoutine();
+    }
+}
+
+/// <summary>The call was missed or could not be shown: the failed message, the site's lose scene, the end.</summary>
+public sealed class EMCaseInsStatusCtrl_AlertFailed : EMCaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.AlertFailed;
+
+    protected override void OnEnter()
+    {
+        TheRun.MsgCaseFailed(caseIns);
+        if (caseIns.crimeSite is { } site) site.SetIsLose(Complete);
+        else Complete();
+    }
+
+    void Complete() => caseIns.ChangeStatus(ECaseStatus.Complete, -1);
+
+    protected override void OnLeave() { }
+}
+
+/// <summary>A force is on its way: its car finishes any earlier case, then drives to the crime.</summary>
+public sealed class EMCaseInsStatusCtrl_WaitArriveCrime : EMCaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveCrime;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return IWaitCreateCrime();
+        if (Data.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
+        if (EMCaseScene.Current?.FindPFVehicleIns(Data.m_PFID) is { } car)
+        {
+            while (car.IsAlive() && car.isInTask) yield return null;
+            if (car.IsAlive() && car.machine is { } machine)
+            {
+                var arrived = false;
+                car.ChangeToOnTaskStatus();
+                machine.ChangeState<PFEMCaseVehicleFSMState_MoveToCrime>().SetOnArriveCrimeCall(() => arrived = true);
+                while (!arrived && car.IsAlive()) yield return null;
+            }
+        }
+        var dur = caseIns.GetCaseLvCfg() is { } lv && caseIns.GetCurPFCfg() is { } pf
+            ? EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf)
+            : GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0;
+        caseIns.ChangeStatus(ECaseStatus.Inquiry, dur, caseIns.SetCaseStage1SucPCT);
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+/// <summary>The force works at the scene while the inquiry timer runs; its chance then decides the case.</summary>
+public sealed class EMCaseInsStatusCtrl_Inquiry : EMCaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Inquiry;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return IWaitCreateCrime();
+        if (Data.GetCurStatus() != ECaseStatus.Inquiry) yield break;
+        yield return ParkCar();
+        if (caseIns.crimeSite is { } site)
+        {
+            site.SetPoliceShow();
+            if (caseIns.CurPFWeaponIsRange()) site.SetIsRange(); else site.SetIsMelee();
+        }
+        yield return null;
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            Tick();
+            yield return wait;
+        }
+    }
+
+    /// <summary>The car stands at the waypoint nearest the crime, jumping there when it is elsewhere.</summary>
+    IEnumerator ParkCar()
+    {
+        if (EMCaseScene.Current is not { } scene || scene.FindPFVehicleIns(Data.m_PFID) is not { machine: { } machine } car) yield break;
+        car.ChangeToOnTaskStatus();
+        var graph = car.GetVehicleWPRoot();
+        var point = scene.casePointRoot?.GetCasePoint(Data.m_CrimeInfo.CasePointID);
+        if (graph is not null && point is not null && Vehicle_PF_EMCase_Agent.FindTargetWayPoint(graph.m_UnlockWaypointL, point.GetPosition()) is { } wp)
+        {
+            machine.data.SetTargetWP(wp.m_ID);
+            if (Vector3.Distance(car.Node.Position, wp.GetPosition()) > 0.5f)
+            {
+                var placed = false;
+                machine.ChangeState<PFEMCaseVehicleFSMState_TPToWP>().SetOnTPToWPCall(() => placed = true);
+                while (!placed && car.IsAlive()) yield return null;
+            }
+        }
+        if (car.IsAlive()) machine.ChangeState<PFEMCaseVehicleFSMState_Idle>();
+    }
+
+    void Tick()
+    {
+        if (isPause) return;
+        Data.AddCurStatusPassTime(TheRun.GetCasePerSecAddTime());
+        if (Data.GetCurStatus() != ECaseStatus.Inquiry || !TimeIsUp) return;
+        if (EMCaseProcedureMgr.DrawInquirySuccess(Data.m_CrimeInfo.SucPCT, Extend_Random.GetRandom()))
+            Data.ChangeCaseStatus(ECaseStatus.CrimeSuc, -1);
+        else
+        {
+            Data.ChangeCaseStatus(ECaseStatus.CrimeFailed, -1);
+            Data.ChangeCaseResult(ECaseResult.Lose);
+            TheRun.AddCaseSideMsg_Lose(Data);
+        }
+        caseIns.EnterCurStatus();
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+/// <summary>The end of a stage on a site: its animation, then the reward or the end, and the car goes free.</summary>
+public abstract class EMCaseInsStatusCtrl_StageEnd : EMCaseInsStatusCtrl
+{
+    protected abstract bool Won { get; }
+    protected abstract bool OnArrestSite { get; }
+
+    CaseSite? Site => OnArrestSite ? caseIns.arrestSite : caseIns.crimeSite;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return PlayEnd(Site, Won);
+        if (Won) FlyRwd(Site);
+        if (OnArrestSite) caseIns.DestroyArrestSite(); else caseIns.DestroyCrimeSite();
+        if (Won)
+        {
+            Data.ChangeCaseStatus(ECaseStatus.Rwd, -1);
+            Data.ChangeCaseResult(ECaseResult.Win);
+        }
+        else Data.ChangeCaseStatus(ECaseStatus.Complete, -1);
+        // Entering the next status stops this routine, but the rest of this step still runs.
+        caseIns.EnterCurStatus();
+        ReleasePFVehicle();
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+public sealed class EMCaseInsStatusCtrl_CrimeSuc : EMCaseInsStatusCtrl_StageEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.CrimeSuc;
+    protected override bool Won => true;
+    protected override bool OnArrestSite => false;
+}
+
+public sealed class EMCaseInsStatusCtrl_CrimeFailed : EMCaseInsStatusCtrl_StageEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.CrimeFailed;
+    protected override bool Won => false;
+    protected override bool OnArrestSite => false;
+}
+
+public sealed class EMCaseInsStatusCtrl_ArrestSuc : EMCaseInsStatusCtrl_StageEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.ArrestSuc;
+    protected override bool Won => true;
+    protected override bool OnArrestSite => true;
+}
+
+public sealed class EMCaseInsStatusCtrl_ArrestFailed : EMCaseInsStatusCtrl_StageEnd
+{
+    public override ECaseStatus caseStatus => ECaseStatus.ArrestFailed;
+    protected override bool Won => false;
+    protected override bool OnArrestSite => true;
+}
+
+/// <summary>The clues are paid 1.8 seconds of game time after the win, then the case completes.</summary>
+public sealed class EMCaseInsStatusCtrl_Rwd : EMCaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Rwd;
+
+    protected override void OnEnter() => StartRoutine(Run());
+
+    IEnumerator Run()
+    {
+        yield return new WaitSeconds(1.8f);
+        caseIns.ClaimRwd();
+        caseIns.ChangeStatus(ECaseStatus.Complete, -1);
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
+/// <summary>The case is over and leaves the run.</summary>
+public sealed class EMCaseInsStatusCtrl_Complete : EMCaseInsStatusCtrl
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Complete;
+    protected override void OnEnter() => caseIns.Destroy();
+    protected override void OnLeave() { }
+}
+
+/// <summary>A status of the longer chain that this mode never sets: it only reports its status.</summary>
+public abstract class EMCaseInsStatusCtrl_Unused : EMCaseInsStatusCtrl
+{
+    protected override void OnEnter() { }
+    protected override void OnLeave() { }
+}
+
+public sealed class EMCaseInsStatusCtrl_WaitBackPS : EMCaseInsStatusCtrl_Unused
+{
+    public override ECaseStatus caseStatus => ECaseStatus.WaitBackPS;
+}
+
+public sealed class EMCaseInsStatusCtrl_CaseAnalysis : EMCaseInsStatusCtrl_Unused
+{
+    public override ECaseStatus caseStatus => ECaseStatus.CaseAnalysis;
+}
+
+public sealed class EMCaseInsStatusCtrl_WaitArriveArrest : EMCaseInsStatusCtrl_Unused
+{
+    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveArrest;
+}
+
+public sealed class EMCaseInsStatusCtrl_Arrest : EMCaseInsStatusCtrl_Unused
+{
+    public override ECaseStatus caseStatus => ECaseStatus.Arrest;
+}

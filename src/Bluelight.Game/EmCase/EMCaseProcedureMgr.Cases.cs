@@ -1,0 +1,201 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.EmCase;
+
+// The case side of the run: the spawner and the three lists of cases.
+public sealed partial class EMCaseProcedureMgr
+{
+    public float m_CaseSpawnIntv = 1f;
+    public int m_WaitAlertCaseLimit;
+    List<EMCaseLvData>? m_EMCaseLvDataL;
+    List<EMCaseTypeData>? m_EMCaseTypeDataL;
+    List<EMCaseData>? m_EMCaseDataL;
+    List<EMCaseIns>? m_WaitAlertCaseIns;
+    long m_LastSpawnTime;
+    int m_CreateOrder;
+    List<EMCaseIns>? m_CaseAlertFailedIns;
+    List<EMCaseIns>? m_DealCaseIns;
+
+    /// <summary>Statuses in which a force has settled its case at the site and counts as free again.</summary>
+    const ECaseStatus SettledStatuses = ECaseStatus.Rwd | ECaseStatus.CrimeSuc | ECaseStatus.CrimeFailed
+        | ECaseStatus.ArrestSuc | ECaseStatus.ArrestFailed | ECaseStatus.Complete;
+
+    void OnInit_Case()
+    {
+        m_CaseDealTimeBuff = 1f;
+        m_IsOnCaseDealTimeBuff = false;
+        m_CaseSpawnIntv = 1f;
+        m_WaitAlertCaseLimit = 0;
+        (m_EMCaseLvDataL ??= new()).Clear();
+        (m_EMCaseTypeDataL ??= new()).Clear();
+        (m_EMCaseDataL ??= new()).Clear();
+    }
+
+    void OnInit_NowNoneCase()
+    {
+        m_WaitAlertCaseIns = new();
+        m_LastSpawnTime = 0;
+        m_CreateOrder = 0;
+    }
+
+    void OnInit_DealCase() => m_DealCaseIns = new();
+
+    void OnClear_Case()
+    {
+        m_CaseDealTimeBuff = 1f;
+        m_IsOnCaseDealTimeBuff = false;
+        m_CaseSpawnIntv = 1f;
+        m_WaitAlertCaseLimit = 0;
+        m_EMCaseLvDataL?.Clear();
+        m_EMCaseTypeDataL?.Clear();
+        m_EMCaseDataL?.Clear();
+    }
+
+    void OnClear_NowNoneCase()
+    {
+        DestroyAll(m_WaitAlertCaseIns);
+        m_LastSpawnTime = 0;
+        m_CreateOrder = 0;
+    }
+
+    void OnClear_DealCase() => DestroyAll(m_DealCaseIns);
+
+    /// <summary>Destroys the cases of a list from the last to the first, then empties it.</summary>
+    static void DestroyAll(List<EMCaseIns>? list)
+    {
+        if (list is null) return;
+        for (var i = list.Count - 1; i >= 0; i--)
+            if (i < list.Count) list[i].Destroy();
+        list.Clear();
+    }
+
+    // ---- spawning -------------------------------------------------------------------------------------------------
+
+    /// <summary>Spawns when a full interval has passed since the last attempt.</summary>
+    public void TryTimerSpawnCase() => TryTimerSpawnCaseWhenDue();
+
+    /// <summary>As <see cref="TryTimerSpawnCase"/>, telling the case made (or none).</summary>
+    public EMCaseIns? TryTimerSpawnCaseWhenDue()
+    {
+        var now = TimeHelper.GetServerTime();
+        if (m_CaseSpawnIntv > now - m_LastSpawnTime) return null;
+        return TryTimerSpawnCaseIgnoreTimer();
+    }
+
+    /// <summary>Spawns now when the waiting list has room; the attempt is stamped whatever comes of it.</summary>
+    public EMCaseIns? TryTimerSpawnCaseIgnoreTimer()
+    {
+        m_LastSpawnTime = TimeHelper.GetServerTime();
+        if (GetAllWaitAlertCaseInsNum() >= m_WaitAlertCaseLimit) return Skip("当前等待接警案件数量已达上限,生成案件失败");
+        if (m_EMCaseTypeDataL is null) return Skip("可生成的案件类型池为空,生成案件失败");
+        if (m_EMCaseTypeDataL.Count == 0) return Skip("可生成的案件类型数量小于等于0,生成案件失败");
+        var type = m_EMCaseTypeDataL._GetRandElementByWeight();
+        if (string.IsNullOrEmpty(type?.m_CaseTypeID)) return Skip("要生成的案件类型ID为空,生成案件失败");
+        return TrySpawnCase(type.m_CaseTypeID);
+    }
+
+    EMCaseIns? Skip(string message)
+    {
+        Log.i(logTag, message);
+        return null;
+    }
+
+    /// <summary>Makes a case of the root type and puts it on the waiting list; the order number is used up either way.</summary>
+    public EMCaseIns? TrySpawnCase(string caseTypeID)
+    {
+        var order = m_CreateOrder++;
+        var ins = EMCaseIns.Create_ByRootType(caseTypeID, order);
+        if (ins is not null) AddAWaitAlertCaseIns(ins);
+        return ins;
+    }
+
+    /// <summary>The run's cases of the types, in table order; every case for no types.</summary>
+    public List<EMCaseData> GetTargetTypeCfgs(List<string>? typeIDs)
+    {
+        if (m_EMCaseDataL is null) return new();
+        if (typeIDs is null || typeIDs.Count == 0) return m_EMCaseDataL.ToList();
+        return m_EMCaseDataL.Where(c => typeIDs.Contains(c.m_CaseTypeID)).ToList();
+    }
+
+    public EMCaseData? RandomGetACaseData(List<EMCaseData>? cases) =>
+        cases is null || cases.Count == 0 ? null : cases[Extend_Random.GetRandom().Range(0, cases.Count)];
+
+    public int RandomGetACaseLv() =>
+        m_EMCaseLvDataL is { Count: > 0 } list ? list._GetRandElementByWeight()?.m_CaseLv ?? 0 : 0;
+
+    public int RandomGetACaseDiffLv(int caseLv)
+    {
+        if (GetTargetCaseLvData(caseLv) is not { } lv) return 0;
+        var (min, max) = (Math.Min(lv.m_CaseDiffLvMin, lv.m_CaseDiffLvMax), Math.Max(lv.m_CaseDiffLvMin, lv.m_CaseDiffLvMax));
+        return Extend_Random.GetRandom().Range(min, max + 1);
+    }
+
+    public EMCaseLvData? GetTargetCaseLvData(int caseLv) => m_EMCaseLvDataL?.FirstOrDefault(l => l.m_CaseLv == caseLv);
+
+    // ---- the waiting list -----------------------------------------------------------------------------------------
+
+    /// <summary>Puts a new case on the waiting list: its site is placed and its call timer starts.</summary>
+    public void AddAWaitAlertCaseIns(EMCaseIns ins)
+    {
+        m_WaitAlertCaseIns ??= new();
+        if (m_WaitAlertCaseIns.Contains(ins)) return;
+        m_WaitAlertCaseIns.Add(ins);
+        ins.EnterCurStatus();
+        MEventCentre.Broadcast(MEventType.OnEMCaseAddAlertIns_Args, new OnGeneralArgs(ins));
+    }
+
+    public void RemoveWaitAlertCaseIns(EMCaseIns ins)
+    {
+        if (m_WaitAlertCaseIns is null || !m_WaitAlertCaseIns.Remove(ins)) return;
+        MEventCentre.Broadcast(MEventType.OnEMCaseRemoveAlertIns_Args, new OnGeneralArgs(ins));
+    }
+
+    public EMCaseIns? GetFirstWaitAlertCaseIns() => m_WaitAlertCaseIns is { Count: > 0 } l ? l[0] : null;
+    public List<EMCaseIns> GetAllWaitAlertCaseIns() => m_WaitAlertCaseIns ?? new();
+    public int GetAllWaitAlertCaseInsNum() => m_WaitAlertCaseIns?.Count ?? 0;
+
+    // ---- the dispatched and call-failed lists -----------------------------------------------------------------------
+
+    public void AddDealCaseIns(EMCaseIns ins)
+    {
+        m_DealCaseIns ??= new();
+        if (!m_DealCaseIns.Contains(ins)) m_DealCaseIns.Add(ins);
+    }
+
+    public void RemoveDealCaseIns(EMCaseIns ins) => m_DealCaseIns?.Remove(ins);
+
+    /// <summary>The dispatched cases whose status shares a bit with the mask, in list order.</summary>
+    public List<EMCaseIns> GetAllCaseDealIns(ECaseStatus mask) =>
+        m_DealCaseIns?.Where(c => (c.GetCurStatus() & mask) != 0).ToList() ?? new();
+
+    public EMCaseIns? FindCaseIns(string insID) => m_DealCaseIns?.FirstOrDefault(c => c.data.m_InsID == insID);
+
+    /// <summary>The case a force is busy with: from its dispatch until the case is settled at the site.</summary>
+    public EMCaseIns? FindPFDealCaseData(string pfID) =>
+        m_DealCaseIns?.FirstOrDefault(c => c.data.m_PFID == pfID && (c.GetCurStatus() & SettledStatuses) == 0);
+
+    public bool IsDealCase(string pfID, out EMCaseIns? caseIns) => (caseIns = FindPFDealCaseData(pfID)) is not null;
+
+    public void AddAAlertFailedCaseIns(EMCaseIns ins)
+    {
+        m_CaseAlertFailedIns ??= new();
+        if (!m_CaseAlertFailedIns.Contains(ins)) m_CaseAlertFailedIns.Add(ins);
+    }
+
+    public void RemoveAlertFailedCaseIns(EMCaseIns ins) => m_CaseAlertFailedIns?.Remove(ins);
+
+    // ---- occupied case points ---------------------------------------------------------------------------------------
+
+    public List<string> GetDealCaseOccupyCasePointID() => OccupiedPoints(m_DealCaseIns);
+    public List<string> GetWaitAlertCaseOccupyCasePointID() => OccupiedPoints(m_WaitAlertCaseIns);
+    public List<string> GetAlertFailedCaseOccupyCasePointID() => OccupiedPoints(m_CaseAlertFailedIns);
+
+    /// <summary>Every point a case stands on: dispatched, then waiting, then failed, without repeats.</summary>
+    public List<string> GetCaseOccupyCasePointID() =>
+        GetDealCaseOccupyCasePointID().Concat(GetWaitAlertCaseOccupyCasePointID()).Concat(GetAlertFailedCaseOccupyCasePointID())
+            .Distinct().ToList();
+
+    static List<string> OccupiedPoints(List<EMCaseIns>? list) =>
+        list?.Select(c => c.data.m_CrimeInfo.CasePointID).Where(id => !string.IsNullOrEmpty(id)).ToList() ?? new();
+}

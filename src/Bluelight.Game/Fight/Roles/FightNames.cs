@@ -1,0 +1,23 @@
+namespace Bluelight.Game.Fight;
+
+/// <summary>Reads the enumeration members that the fight tables name. Only an exact member name counts: no other case,
+/// no number, no list of flags, so a typo in a table is caught rather than read as some other member.</summary>
+static class FightNames
+{
+    public static bool TryParse<T>(string? text, out T value) where T : struct, Enum
+    {
+        value = default;
+        if (string.IsNullOrEmpty(text)) return false;
+        foreach (var member in Enum.GetValues<T>())
+            if (string.Equals(member.ToString(), text, StringComparison.Ordinal))
+            {
+                value = member;
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>A member's name, or its number when it has none.</summary>
+    public static string NameOf<T>(T value) where T : struct, Enum =>
+        Enum.IsDefined(value) ? value.ToString() : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture).ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
