@@ -19,8 +19,8 @@ public sealed class WantedObserver : BaseObserver
     public Action? m_OnWantedFightLose;
     public Action? m_OnWantedCheckShowBackPlot;
 
-    /// <summary>Ends the inquiry run once its result is known; the run's own exit, kept replaceable for tests.</summary>
-    public static Action<EEMCaseResult> ExitInquiryRun { get; set; } = ExitRunNotReady;
+    /// <summary>Ends the inquiry run once its result is known: the run's own exit, kept replaceable for tests.</summary>
+    public static Action<EEMCaseResult> ExitInquiryRun { get; set; } = result => EMCaseProcedureMgr.Instance.Exit(result);
 
     static WantedUserData? Record => GameDataMgr._WantedUserData;
 
@@ -141,7 +141,4 @@ public sealed class WantedObserver : BaseObserver
         if (ViewMgr.Instance.Find<View_Main>() is { } view) view.Focus();
         Economy.Window_Main.Open();
     }
-
-    static void ExitRunNotReady(EEMCaseResult result) =>
-        Log.w(nameof(WantedObserver), "调查模式尚未开放,无法结束调查:" + result);
 }

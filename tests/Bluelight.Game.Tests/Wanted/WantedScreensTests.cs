@@ -42,7 +42,7 @@ public sealed class WantedScreensTests
         pop.Close();
         pop = Pop_WantedDetail.Open(wanted)!;
         Assert.Equal((false, false, true, true, false), Shown(pop));
-        Assert.True(pop.m_PPImg_HeadIcon.Node.ActiveSelf); // identified by the passed inquiry
+        Assert.True(pop.m_PPImg_HeadIcon!.Node.ActiveSelf); // identified by the passed inquiry
         Assert.Equal((row.Order + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), pop.m_PPTxt_PassLv!.Text);
     }
 
