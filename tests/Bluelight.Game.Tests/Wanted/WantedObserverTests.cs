@@ -127,19 +127,15 @@ public sealed class WantedObserverTests : IDisposable
     [Theory]
     [InlineData(EEMCaseResult.Win, true, GangsMemberUserData.Sure)]
     [InlineData(EEMCaseResult.Lose, false, GangsMemberUserData.Found)]
-    public void An_inquiry_restarts_the_count_and_only_a_won_one_identifies_the_member(EEMCaseResult result, bool passed, int status)
+    public void Only_a_won_inquiry_identifies_the_member_and_either_end_leaves_the_run(EEMCaseResult result, bool passed, int status)
     {
         _observer.Launcher();
-        Record.AddDealCaseCount(3);
 
-        _observer.StartInquiry(GameDataMgr.WantedCfgs!.GetConfig("W1"), false);
-        Assert.Equal(0, Record.GetCurWantedData()!.DealCaseCount);
         _observer.OnWantedInquiryEnd(result);
 
         Assert.Equal(passed, Record.GetCurWantedData()!.IsPassInquiry);
         Assert.Equal(status, Gangs.FindData("m1")!.Status);
         Assert.Equal([result], _exits);
-        Assert.Equal(3, Record.GetCurWantedData()!.GetStartInquiryNeedDealCaseCount()); // a failed one needs every case again
     }
 
     [Fact]

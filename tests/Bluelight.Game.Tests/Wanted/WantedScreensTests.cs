@@ -1,6 +1,7 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Wanted;
@@ -44,6 +45,30 @@ public sealed class WantedScreensTests
         Assert.Equal((false, false, true, true, false), Shown(pop));
         Assert.True(pop.m_PPImg_HeadIcon!.Node.ActiveSelf); // identified by the passed inquiry
         Assert.Equal((row.Order + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), pop.m_PPTxt_PassLv!.Text);
+    }
+
+    [Fact]
+    public void Starting_the_inquiry_from_the_poster_spends_the_count_and_enters_the_inquiry()
+    {
+        using var g = new PlayingGame();
+        var wanted = Hunt();
+        var row = GameDataMgr.WantedCfgs!.GetConfig(wanted.ID)!;
+        Record.AddDealCaseCount(row.InquiryCaseCount + 2);
+        var pop = Pop_WantedDetail.Open(wanted)!;
+        g.Frames(30);
+
+        g.Game.Tap(pop.m_UIBtn_InquiryTrue!.Node);
+        if (PopMgr.Instance.FindActive<Bluelight.Game.UI.Police.Pop_PFAbilityPoor>() is { } warning)
+        {
+            g.Frames(30);
+            g.Game.Tap(warning.m_UIBtn_Continue!.Node);
+        }
+        g.Frames(30);
+
+        Assert.Equal(0, wanted.DealCaseCount); // a failed inquiry needs every case again
+        Assert.Equal(row.InquiryCaseCount, wanted.GetStartInquiryNeedDealCaseCount());
+        Assert.Same(row, GameObserverMgr.Instance.EMCaseObserver.wantedCfg);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_WantedDetail>());
     }
 
     [Fact]

@@ -10,15 +10,15 @@ namespace Bluelight.Game.Data;
 public static partial class ABLoadHelper
 {
     public static List<string> m_LauncherABL { get; } =
-        Names(ABNames.sharedmat, ABNames.font, ABNames.lancher, ABNames.uicore, ABNames.startres, ABNames.sounds, ABNames.sharedgameview);
+        Names(ABNames.sharedmat, ABNames.font, ABNames.lancher, ABNames.uicore, ABNames.startres, ABNames.sounds, ABNames.sharedgameview,
+            ABNames.wanted);
 
     public static List<string> m_EntryAnimABL { get; } = Names(ABNames.view_entryanim);
 
     public static List<string> m_EntryGameABL { get; } = Names(
         ABNames.character, ABNames.placementres, ABNames.dirtile, ABNames.view_fight, ABNames.view_main, ABNames.view_case,
         ABNames.ui, ABNames.guide, ABNames.police, ABNames.skill, ABNames.vehicle, ABNames.searchitem, ABNames.surrounding,
-        ABNames.city_shared, ABNames.cutsceneanim, ABNames.maincase, ABNames.normalmission, ABNames.pf, ABNames.cityarea_1001,
-        ABNames.wanted);
+        ABNames.city_shared, ABNames.cutsceneanim, ABNames.maincase, ABNames.normalmission, ABNames.pf, ABNames.cityarea_1001);
 
     public static List<string> m_CityAreaABL { get; } = Names(ABNames.cityarea_1001);
 
