@@ -38,7 +38,7 @@ public sealed class PFObserverTests : IDisposable
         // Every force has a "Radio"; the dot of this force's radio is its own.
         Assert.True(Dot(RedDotTypes.MainPS_PF_Equip_Item, "PF_01/Radio"));
         Assert.False(Dot(RedDotTypes.MainPS_PF_Equip_Item, "PF_02/Radio"));
-        Assert.False(Dot(RedDotTypes.MainPS_PF_Captain_Item, "PF_01")); // nobody to lead it yet
+        Assert.True(Dot(RedDotTypes.MainPS_PF_Captain_Item, "PF_01")); // a starting officer can lead it
     }
 
     [Fact]

@@ -32,6 +32,17 @@ sealed class FightRules : ContentRule
         c.Refs("CaseLvCfgs", "FightID", "CaseFightCfgs");
         c.Refs("WantedCfgs", "FightCfgID", "WantedFightCfgs");
 
+        // The fight's own settings: the range of the being-hit multiplier, the round limits, and the officers a new
+        // game starts with, who fight its first arrest.
+        foreach (var settings in c.Rows("GameSettings"))
+        {
+            if (settings.Texts("FightBuffHitPCTLimit") is not [var low, var high] || !Percent(low, out var l) || !Percent(high, out var h) || l > h)
+                c.Report(settings, "FightBuffHitPCTLimit", "the being-hit limits are two percents, the lower first");
+            foreach (var column in new[] { "MMFightLimitRound", "TrainFightLimitRound" })
+                if (settings.Whole(column) < 1) c.Report(settings, column, "a fight lasts at least one round");
+        }
+        c.Refs("GameSettings", "DefaultPoliceIDs", "PoliceCfgs", required: true).NotEmpty("GameSettings", "DefaultPoliceIDs");
+
         c.Texts("GangsCfgs", "NameID").NotEmpty("GangsCfgs", "GangsMemberCfgs")
             .Refs("GangsCfgs", "GangsMemberCfgs.RoleID", "RoleCfgs", required: true)
             .Names("GangsCfgs", "GangsMemberCfgs.CardType", CityMembers.EGangsCardType, exact: true, required: true);
@@ -50,4 +61,7 @@ sealed class FightRules : ContentRule
             if (cell.Value.Length > 0 && c.HasTable("GangsCfgs") && !gangMembers.Contains(cell.Value))
                 c.Report(cell, $"'{cell.Value}' is no gang member of GangsCfgs");
     }
+
+    static bool Percent(string text, out double value) =>
+        double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value) && value >= 0;
 }

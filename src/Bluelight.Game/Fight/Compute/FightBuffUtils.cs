@@ -43,8 +43,8 @@ public static class FightBuffUtils
     /// A releaser that has died still counts, with its base attack, as the dead carry no buffs.</summary>
     public static void GetABuffActionData(FightRoundData round, EFightRoundStage stage, FightBuffData? buff)
     {
-        var state = round.GetLastActionTeamData();
         if (buff is null || buff.buffType is not (EFightBuffType.Buff_1003 or EFightBuffType.Debuff_1003)) return;
+        var state = round.GetLastActionTeamData();
         var carrier = Role(state, buff.affectTarget);
         var releaser = Role(state, buff.releaseTarget);
         if (releaser is null || carrier is null || carrier.isDie) return;

@@ -44,10 +44,10 @@ public static class PreviewFightCaluteUtils
 
     public static void CalutePerRoundData(FightRoundData round)
     {
-        var order = CaluetTeamAtkOrder(round.GetLastActionTeamData());
+        var order = CaluetTeamAtkOrder(round.PeekLastActionTeamData());
         CaluteBeforSkillStageData(round, order);
-        if (!IsAnyTeamAllDie(round.GetLastActionTeamData())) CaluteSkillStageData(round, order);
-        if (!IsAnyTeamAllDie(round.GetLastActionTeamData())) CaluteNormalAtkStageData(round, order);
+        if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CaluteSkillStageData(round, order);
+        if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CaluteNormalAtkStageData(round, order);
     }
 
     /// <summary>Some team has nobody alive; a team without fighters counts.</summary>
@@ -62,7 +62,7 @@ public static class PreviewFightCaluteUtils
             for (var i = 0; i < (role.buffLs?.Count ?? 0); i++)
             {
                 // Each tick works on the latest state, so read the buff afresh there.
-                var carrier = round.GetLastActionTeamData()[teamNum].GetSlotRoleData(role.slotIndex);
+                var carrier = round.PeekLastActionTeamData()[teamNum].GetSlotRoleData(role.slotIndex);
                 if (carrier?.buffLs is not { } buffs || i >= buffs.Count) break;
                 FightBuffUtils.GetABuffActionData(round, EFightRoundStage.BeforSkill, buffs[i]);
             }
@@ -74,7 +74,7 @@ public static class PreviewFightCaluteUtils
     // previous one left.
     static void RemoveExpiredBuffs(FightRoundData round)
     {
-        var start = round.GetLastActionTeamData();
+        var start = round.PeekLastActionTeamData();
         foreach (var (teamNum, team) in start)
         foreach (var role in team.teamRoleLs ?? [])
         {
@@ -103,11 +103,11 @@ public static class PreviewFightCaluteUtils
         var next = order.ToDictionary(t => t, _ => 1L);
         while (true)
         {
-            var state = round.GetLastActionTeamData();
+            var state = round.PeekLastActionTeamData();
             if (!order.Any(t => state.TryGetValue(t, out var team) && next[t] <= team.slotCount)) return;
             foreach (var teamNum in order)
             {
-                state = round.GetLastActionTeamData();
+                state = round.PeekLastActionTeamData();
                 if (!state.TryGetValue(teamNum, out var team)) continue;
                 FightRoleData? actor = null;
                 var slot = next[teamNum];
@@ -119,7 +119,7 @@ public static class PreviewFightCaluteUtils
                     }
                 next[teamNum] = slot + 1;
                 if (actor is not null) turn(teamNum, actor);
-                if (IsAnyTeamAllDie(round.GetLastActionTeamData())) return;
+                if (IsAnyTeamAllDie(round.PeekLastActionTeamData())) return;
             }
         }
     }
@@ -129,17 +129,20 @@ public static class PreviewFightCaluteUtils
     {
         for (var i = 0; i < role.skillLs.Count; i++)
         {
-            var state = round.GetLastActionTeamData();
             // The dead never act, also when an earlier skill of this turn brought the releaser down.
-            if (state.GetValueOrDefault(teamNum)?.GetSlotRoleData(role.slotIndex) is not { isDie: false } releaser
-                || i >= releaser.skillLs.Count) return;
-            var skill = releaser.skillLs[i];
+            if (Releaser(round.PeekLastActionTeamData(), teamNum, role.slotIndex, i) is not { } seen) return;
+            var skill = seen.skillLs[i];
             if (skill.skillFireType != EFightSkillFireType.Active) continue;
-            if (!FightReleaseSkillCondUtils.IsFullReleaseSkillCond(round.roundIndex, releaser.Target, skill, state)) continue;
-            skill.ChangeTheTrrigerLowerHPPCT(releaser.HPFraction());
-            FightSkillAffectUtils.GetSkillAffectSpawnAction(round, state, skill, releaser);
+            if (!FightReleaseSkillCondUtils.IsFullReleaseSkillCond(round.roundIndex, seen.Target, skill, round.PeekLastActionTeamData())) continue;
+            var state = round.GetLastActionTeamData();
+            var releaser = Releaser(state, teamNum, role.slotIndex, i)!;
+            releaser.skillLs[i].ChangeTheTrrigerLowerHPPCT(releaser.HPFraction());
+            FightSkillAffectUtils.GetSkillAffectSpawnAction(round, state, releaser.skillLs[i], releaser);
         }
     }
+
+    static FightRoleData? Releaser(Dictionary<int, FightTeamData> state, int teamNum, long slotIndex, int skillAt) =>
+        state.GetValueOrDefault(teamNum)?.GetSlotRoleData(slotIndex) is { isDie: false } role && skillAt < role.skillLs.Count ? role : null;
 
     /// <summary>Every standing fighter strikes once, team by team in list order, as if all at once: nobody dies until the
     /// stage is over.</summary>
@@ -147,9 +150,9 @@ public static class PreviewFightCaluteUtils
     {
         foreach (var teamNum in order)
         {
-            if (!round.GetLastActionTeamData().TryGetValue(teamNum, out var team)) continue;
+            if (!round.PeekLastActionTeamData().TryGetValue(teamNum, out var team)) continue;
             foreach (var role in team.teamRoleLs ?? [])
-                if (!role.isDie) round.AddAction(GetANormalAtkAction(round.GetCurActionIndex(), role, round.GetLastActionTeamData()));
+                if (!role.isDie) round.AddAction(GetANormalAtkAction(round.GetCurActionIndex(), role, round.PeekLastActionTeamData()));
         }
         round.IsAnyDieAction(EFightRoundStage.NormalAtkDie);
     }

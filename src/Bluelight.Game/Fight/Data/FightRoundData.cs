@@ -22,12 +22,15 @@ public sealed class FightRoundData
 
     /// <summary>A fresh copy of the latest state: that of the action with the greatest number (the earliest of equals), or the
     /// start state before any action. Every rule that makes an action works on such a copy and stores it.</summary>
-    public Dictionary<int, FightTeamData> GetLastActionTeamData()
+    public Dictionary<int, FightTeamData> GetLastActionTeamData() => PeekLastActionTeamData().DeepClone();
+
+    /// <summary>The latest state itself, not a copy: for rules that only read it. Changing it would rewrite history.</summary>
+    public Dictionary<int, FightTeamData> PeekLastActionTeamData()
     {
         FightActionData? last = null;
         foreach (var action in roleActionL)
             if (last is null || action.actionIndex > last.actionIndex) last = action;
-        return (last?.teamDataD ?? roundStartTeamDataD).DeepClone();
+        return last?.teamDataD ?? roundStartTeamDataD;
     }
 
     /// <summary>Settles the deaths of a stage: every fighter under one HP dies, team by team in map order, slot by slot,
