@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
