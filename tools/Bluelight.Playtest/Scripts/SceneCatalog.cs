@@ -26,6 +26,8 @@ static class SceneCatalog
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["security"] = static () => new Scenes.SecurityScene(),
+        ["emcase"] = static () => new Scenes.EMCaseScene(),
+        ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
     };

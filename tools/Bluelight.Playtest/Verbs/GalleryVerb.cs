@@ -13,7 +13,8 @@ static class GalleryVerb
     {
         var dir = new Argument<DirectoryInfo>("dir") { Description = "Folder for the pictures" };
         var language = new Option<string>("--language") { Description = "English, German, Chinese, ...", DefaultValueFactory = _ => "English" };
-        var command = new Command("gallery", "Draws every window and pop, flagging raw text IDs, missing art or glyphs, and overflowing text") { dir, language };
+        var only = new Option<string>("--only") { Description = "Draws only the screens whose name starts with this" };
+        var command = new Command("gallery", "Draws every window and pop, flagging raw text IDs, missing art or glyphs, and overflowing text") { dir, language, only };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -24,13 +25,13 @@ static class GalleryVerb
             }
             var folder = result.GetValue(dir)!;
             folder.Create();
-            report.Figure("screens", Draw(folder.FullName, lang, report));
+            report.Figure("screens", Draw(folder.FullName, lang, result.GetValue(only) ?? "", report));
             return report.Finish();
         });
         return command;
     }
 
-    static int Draw(string folder, MultiLanguageType language, Report report)
+    static int Draw(string folder, MultiLanguageType language, string only, Report report)
     {
         var data = Directory.CreateTempSubdirectory("bluelight-gallery-").FullName;
         var game = new GalleryGame(language);
@@ -39,6 +40,7 @@ static class GalleryVerb
         var count = 0;
         foreach (var (name, build) in GalleryPages.All(game))
         {
+            if (!name.StartsWith(only, StringComparison.Ordinal)) continue;
             Node? screen = null;
             try
             {

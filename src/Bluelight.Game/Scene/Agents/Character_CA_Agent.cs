@@ -4,8 +4,9 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Scene;
 
-/// <summary>A citizen of the main city, playing its behaviour row state after state.</summary>
-public sealed class Character_CA_Agent : Character_Agent
+/// <summary>A citizen of the main city, playing its behaviour row state after state. Another scene's citizen derives
+/// from it and walks that scene's paths.</summary>
+public class Character_CA_Agent : Character_Agent
 {
     public Node? m_ShadowGo;
     public SceneButton? m_SceneBtn;

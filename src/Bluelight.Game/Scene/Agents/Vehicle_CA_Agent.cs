@@ -5,7 +5,7 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.Scene;
 
 /// <summary>A civilian car of the main city (and of the event's city).</summary>
-public sealed class Vehicle_CA_Agent : Vehicle_Agent
+public class Vehicle_CA_Agent : Vehicle_Agent
 {
     public SceneButton? m_SceneBtn;
     public bool m_IsVisible;

@@ -95,6 +95,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         Economy.EconomyScreens.Install();
         UI.Security.SecurityScreens.Install();
         UI.Missions.MissionScreens.Install();
+        UI.EmCase.EMCaseScreenLinks.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

@@ -27,9 +27,12 @@ public abstract class CaseBubble : GameBase
     /// <summary>The scene point followed this frame, or null to stay where it is.</summary>
     protected abstract Vector3? TargetPosition();
 
+    /// <summary>The camera of the scene the bubble floats over: the city's unless the bubble says otherwise.</summary>
+    protected virtual Camera? SceneCamera => CaseMap.CityCamera;
+
     protected override void OnLateUpdate()
     {
-        if (TargetPosition() is not { } target || CaseMap.CityCamera is not { } cam) return;
+        if (TargetPosition() is not { } target || SceneCamera is not { } cam) return;
         m_Canvas ??= Node.GetComponentInParent<Canvas>()?.RootCanvas;
         if (m_Canvas is null) return;
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);

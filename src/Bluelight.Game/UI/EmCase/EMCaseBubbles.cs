@@ -1,0 +1,309 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.EmCase;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.EmCase;
+
+/// <summary>A marker over the inquiry's scene: it follows its point through that scene's camera.</summary>
+public abstract class EMCaseBubble : CaseBubble
+{
+    protected override Camera? SceneCamera => View_EMCase.GetCitySceneCam()?.targetCam;
+
+    protected static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
+
+    /// <summary>The point of a case's site, when the site is there.</summary>
+    protected static Vector3? PointOf(CaseSite? site) => site?.point is { } p && p.IsAlive() ? p.Position : null;
+}
+
+/// <summary>Over a call not yet answered: the kind of crime, the call's time running out round it, and the clues it
+/// gives; a tap answers it.</summary>
+public sealed class Bub_EMCaseCaller : EMCaseBubble
+{
+    public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg, m_PPImg_RwdIcon;
+    public Label? m_PPTxt_RwdAmount;
+    public EMCaseIns? m_TrackCase;
+    Tween? m_Tweener_Pps;
+
+    public UIButton? btn => m_Btn;
+    public EMCaseIns? trackCase => m_TrackCase;
+
+    protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
+
+    protected override void OnCreate() => m_Btn?.SetOnClick(OnTap);
+
+    public void Show(EMCaseIns ins)
+    {
+        Node.SetActive(true);
+        m_TrackCase = ins;
+        RefreshUI();
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    public void RefreshUI()
+    {
+        if (m_TrackCase is not { } ins) return;
+        if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
+        if (m_PPImg_IconBg is not null) m_PPImg_IconBg.Color = ins.GetCaseTypeColor();
+        var clues = ins.GetCaseLvCfg()?.m_RwdClue ?? 0;
+        m_PPImg_RwdIcon?.Node.SetActive(clues > 0);
+        m_PPTxt_RwdAmount?.Node.SetActive(clues > 0);
+        if (clues > 0)
+        {
+            if (m_PPTxt_RwdAmount is not null) m_PPTxt_RwdAmount.Text = clues.ToString(CultureInfo.InvariantCulture);
+            if (EMCaseLook.ClueIcon() is { Length: > 0 } icon && m_PPImg_RwdIcon is not null) m_PPImg_RwdIcon.Sprite = CaseArt.Icon(icon);
+        }
+        RefreshPgs(true);
+    }
+
+    // The ring only runs while the call waits; once answered it stays where it stood until the bubble is released.
+    void RefreshPgs(bool jump)
+    {
+        m_Tweener_Pps?.Kill();
+        if (m_TrackCase is { } ins && ins.GetCurStatus() == ECaseStatus.None) m_Tweener_Pps = EMCaseLook.Fill(m_PPImg_Pgs, null, ins, jump);
+    }
+
+    protected override void OnEnable() => StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+    protected override void OnDisable() => m_Tweener_Pps?.Kill();
+
+    IEnumerator ILoopRefreshCasePgs()
+    {
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            yield return wait;
+            RefreshPgs(false);
+        }
+    }
+
+    // A call that is no longer waiting, or a dispatch already on screen, takes no tap: a double tap answers once.
+    void OnTap()
+    {
+        if (m_TrackCase is not { } ins || ins.GetCurStatus() != ECaseStatus.None) return;
+        if (!Run.GetAllWaitAlertCaseIns().Contains(ins)) return;
+        if (PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is not null || PopMgr.Instance.FindActive<Economy.Pop_Mask>() is not null) return;
+        ins.FocusToCaseCrimeDispatchPF();
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box(nameof(Bub_EMCaseCaller), 84, 104);
+        var bub = root.AddComponent(new Bub_EMCaseCaller { m_Offset = new Vector3(0, 1.25f, 0) });
+        var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
+        bub.m_Btn = Kit.Kit.MakeButton(pin);
+        var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 70, 70).At(0, 10);
+        bub.m_PPImg_Pgs = ring.GetComponent<Image>()!;
+        (bub.m_PPImg_Pgs.Type, bub.m_PPImg_Pgs.FillMethod, bub.m_PPImg_Pgs.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
+        var bg = Kit.Kit.Sprite("IconBg", "badge_dot", 54, 54).At(0, 10);
+        bub.m_PPImg_IconBg = bg.GetComponent<Image>();
+        var icon = CaseArt.IconNode("case_theft", 42).At(0, 10);
+        bub.m_PPImg_Icon = icon.GetComponent<Image>();
+        // The clues the case gives, on a tag at the pin's shoulder.
+        var tag = Kit.Kit.Sprite("Rwd", "pill_dark", 66, 34).At(40, 44);
+        var clue = CaseArt.IconNode("clue", 28, "RwdIcon").At(-14, 0);
+        bub.m_PPImg_RwdIcon = clue.GetComponent<Image>();
+        tag.With(clue, Kit.Kit.Literal("", 30, 30, Theme.Small, TextStyle.OnColor).At(14, 0).Keep(out bub.m_PPTxt_RwdAmount));
+        pin.With(ring, bg, icon, tag);
+        return root.With(pin);
+    }
+}
+
+/// <summary>Over a case a force works on: the stage's bar in the colour of its chance, and the force's captain.</summary>
+public sealed class Bub_EMCaseDeal : EMCaseBubble
+{
+    public Animator? m_Anim;
+    public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg;
+    public Node? m_PPImg_Add;
+    public EMCaseIns? m_TrackCase;
+    Label? m_Time;
+    Tween? m_Tweener_Pps;
+
+    public EMCaseIns? trackCase => m_TrackCase;
+
+    protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
+
+    public void Show(EMCaseIns ins)
+    {
+        Node.SetActive(true);
+        m_TrackCase = ins;
+        RefreshUI();
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    public void RefreshUI()
+    {
+        RefreshPgs(true);
+        EMCaseLook.Badge(m_TrackCase?.GetCurPFCfg(), m_PPImg_IconBg, m_PPImg_Icon, m_PPImg_Add);
+    }
+
+    void RefreshPgs(bool jump)
+    {
+        m_Tweener_Pps?.Kill();
+        if (m_TrackCase is not { } ins || !EMCaseLook.IsWorking(ins)) return;
+        if (m_PPImg_Pgs is not null) m_PPImg_Pgs.Color = ins.GetSucColor();
+        if (m_Time is not null) m_Time.Text = EMCaseLook.TimeLeft(ins);
+        m_Tweener_Pps = EMCaseLook.Fill(m_PPImg_Pgs, null, ins, jump);
+    }
+
+    // Bound on each enable; the tap does nothing, the button only keeps taps off the scene below.
+    protected override void OnEnable()
+    {
+        m_Btn?.SetOnClick(() => { });
+        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+    }
+
+    protected override void OnDisable() => m_Tweener_Pps?.Kill();
+
+    IEnumerator ILoopRefreshCasePgs()
+    {
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            yield return wait;
+            RefreshPgs(false);
+        }
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box(nameof(Bub_EMCaseDeal), 200, 70);
+        var bub = root.AddComponent(new Bub_EMCaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 200, 70);
+        bub.m_Btn = Kit.Kit.MakeButton(pill);
+        var round = Round("Captain", 62, out var back, out var face, out var add, out _, out _).At(-70, 0);
+        (bub.m_PPImg_IconBg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 80, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(0, 14);
+        var time = Kit.Kit.Literal("0:00", 60, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(60, 14).Keep(out bub.m_Time);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 130, 22).At(28, -14);
+        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 122, 14);
+        bub.m_PPImg_Pgs = fill.GetComponent<Image>()!;
+        (bub.m_PPImg_Pgs.Type, bub.m_PPImg_Pgs.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
+        bar.With(fill);
+        pill.With(round, title, time, bar);
+        return root.With(pill);
+    }
+}
+
+/// <summary>Over the place a dispatched force drives to: the force's colour and captain, and a siren that flashes.</summary>
+public sealed class Bub_EMCasePFToTip : EMCaseBubble
+{
+    public Animator? m_Anim;
+    public Image? m_PPImg_Bg, m_PPImg_Icon;
+    public Node? m_PPImg_Add;
+    public Node? m_TrackGo;
+    public EMCasePFData? m_PFCfg;
+    public EMCaseIns? m_TrackCaseIns;
+    Node? m_Siren;
+    float m_Clock;
+
+    protected override Vector3? TargetPosition()
+    {
+        m_TrackGo = m_TrackCaseIns?.GetCurStatus() switch
+        {
+            ECaseStatus.WaitArriveCrime => m_TrackCaseIns.crimeSite?.point,
+            ECaseStatus.WaitArriveArrest => m_TrackCaseIns.arrestSite?.point,
+            _ => null,
+        };
+        return m_TrackGo.IsAlive() ? m_TrackGo!.Position : null;
+    }
+
+    public void Show(EMCasePFData pf, EMCaseIns ins)
+    {
+        (m_PFCfg, m_TrackCaseIns) = (pf, ins);
+        RefreshUI();
+    }
+
+    public void RefreshUI()
+    {
+        if (m_PFCfg is null) return;
+        EMCaseLook.Badge(Run.GetPFData(m_PFCfg.ID), m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Add);
+    }
+
+    protected override void OnUpdate()
+    {
+        m_Clock += World!.Time.DeltaTime;
+        if (m_Siren?.GetComponent<Image>() is { } siren) siren.Color = (int)(m_Clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box(nameof(Bub_EMCasePFToTip), 76, 96);
+        var bub = root.AddComponent(new Bub_EMCasePFToTip { m_Offset = new Vector3(0, 1.4f, 0) });
+        var round = Round("Captain", 70, out var back, out var face, out var add, out _, out _);
+        (bub.m_PPImg_Bg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
+        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 26, 26).At(0, 44);
+        return root.With(round, bub.m_Siren);
+    }
+}
+
+/// <summary>Over each force's car of the inquiry while it is not working a case: its colour and captain.</summary>
+public sealed class Bub_EMCasePFVehicle : EMCaseBubble
+{
+    public Animator? m_Anim;
+    public Image? m_PPImg_Bg, m_PPImg_Icon;
+    public Node? m_PPImg_Add;
+    public Vehicle_PF_EMCase_Agent? m_TrackPF;
+    public EMCasePFData? m_PFCfg;
+
+    public EMCasePFData? pfCfg => m_PFCfg;
+
+    protected override Vector3? TargetPosition() => m_TrackPF.IsAlive() ? m_TrackPF!.Node.Position : null;
+
+    protected override void OnCreate()
+    {
+        m_Btn?.SetOnClick(() => { });
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnEMCaseStatusChanged_Args, _ => ShowOrHide());
+    }
+
+    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
+
+    public void Init(EMCasePFData pf)
+    {
+        m_PFCfg = pf;
+        m_TrackPF = View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.FindPFVehicleIns(pf.ID);
+        ShowOrHide();
+    }
+
+    // While its case is worked on the deal bubble marks the force instead.
+    void ShowOrHide()
+    {
+        if (m_PFCfg is null) return;
+        if (Run.IsDealCase(m_PFCfg.ID, out var ins) && EMCaseLook.IsWorking(ins)) Hide();
+        else Show();
+    }
+
+    public void Show()
+    {
+        Node.SetActive(true);
+        RefreshUI();
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    public void RefreshUI()
+    {
+        if (m_PFCfg is null || Run.GetPFData(m_PFCfg.ID) is not { } pf) return;
+        EMCaseLook.Badge(pf, m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Add);
+    }
+
+    public static Node Make()
+    {
+        var root = Kit.Kit.Box(nameof(Bub_EMCasePFVehicle), 60, 60);
+        var bub = root.AddComponent(new Bub_EMCasePFVehicle { m_Offset = new Vector3(0, 1.1f, 0) });
+        var round = Round("Captain", 56, out var back, out var face, out var add, out _, out _);
+        (bub.m_PPImg_Bg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
+        bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
+        return root.With(round);
+    }
+}

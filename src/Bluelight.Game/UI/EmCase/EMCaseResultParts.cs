@@ -1,0 +1,71 @@
+using System.Globalization;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.EmCase;
+
+/// <summary>What the four result pops of an inquiry share: the frame, the suspect's picture, the clue bar and the two
+/// suggestion cells of a failure.</summary>
+static class EMCaseResultParts
+{
+    public const float W = 560;
+
+    /// <summary>A pop's frame over the scene; the frame's "Body" is the parent of its pieces.</summary>
+    public static Node Frame(string titleId, float h, out UIButton close, out Node body)
+    {
+        var frame = Kit.Kit.DialogFrame(titleId, W, h, out close).At(0, 20);
+        body = frame.Find("Body")!;
+        return frame;
+    }
+
+    /// <summary>A half-body picture on a back (a suspect's height chart by default); <paramref name="back"/> tints it.</summary>
+    public static Node Picture(string name, float w, float h, Color back, out Image picture, string backArt = "emcase_spotlight")
+    {
+        var face = CaseArt.IconNode("", h - 16, name);
+        picture = face.GetComponent<Image>()!;
+        return Kit.Kit.Box(name + "Box", w, h,
+            Kit.Kit.Sprite("Spot", EMCaseArt.Piece(backArt), w, h, back),
+            face.Anchored(Anchor.Bottom).At(0, 4));
+    }
+
+    /// <summary>The clue bar with its clue icon at the left and "found/needed" on it.</summary>
+    public static Node ClueBar(float w, out KitBar bar, out Image clueIcon)
+    {
+        var icon = CaseArt.IconNode("clue", 56, "ClueIcon");
+        clueIcon = icon.GetComponent<Image>()!;
+        return Kit.Kit.Box("ClueBar", w, 60,
+            Kit.Kit.Bar(BarColor.Yellow, w - 50, 34, out bar, withText: true).Anchored(Anchor.Right),
+            icon.Anchored(Anchor.Left).At(-6, 0));
+    }
+
+    /// <summary>Found against needed on the bar: full when nothing is needed.</summary>
+    public static void DrawClues(KitBar? bar, int cur, int need)
+    {
+        if (bar is null) return;
+        bar.SetNow(ClueFill(cur, need));
+        bar.SetText(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", cur, need));
+    }
+
+    public static float ClueFill(int cur, int need) => need == 0 ? 1 : (float)cur / need;
+
+    /// <summary>A suggestion of where to grow stronger: an icon, a line, and the whole cell is the button.</summary>
+    public static Node Suggestion(string name, string icon, string textId, out UIButton button)
+    {
+        var cell = Kit.Kit.Card(230, 150);
+        cell.Name = name;
+        button = Kit.Kit.MakeButton(cell);
+        return cell.With(
+            CaseArt.IconNode(icon, 70).Anchored(Anchor.Top).At(0, -12),
+            Kit.Kit.Text(textId, 210, 50, Theme.Small).Anchored(Anchor.Bottom).At(0, 14));
+    }
+}
+
+/// <summary>The art of the inquiry mode's own screens and scene.</summary>
+public static class EMCaseArt
+{
+    public const string Folder = "art/view_emcase/";
+    public static string Piece(string name) => Folder + name;
+}

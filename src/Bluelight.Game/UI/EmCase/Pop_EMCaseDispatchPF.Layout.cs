@@ -1,0 +1,165 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.EmCase;
+
+// The pop laid out by hand: the case panel floating over the lit crime (type and difficulty, the call's time running
+// out, the clues it gives, the two arrows and the dots of the waiting calls), and the sheet at the bottom with the
+// forces of the kind the case needs, the time the chosen one would take, and Dispatch.
+public sealed partial class Pop_EMCaseDispatchPF
+{
+    public static readonly Template Template = new(nameof(Pop_EMCaseDispatchPF), Build);
+
+    const float W = 580, CellW = 156, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
+    const float ViewH = CellH + 16 + Group_EMCaseDispatchPF.LiftHeight, ListH = 40 + ViewH, SheetH = ListH + 90 + 8 + 32;
+
+    public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_Left, m_UIBtn_Right;
+    public Image? m_PPImg_Mask;
+    public RawImage? m_RImg_Light;
+    public Node? m_Tran_CaseInfo, m_RTran_DiffCont, m_Tran_WaitAlertInfo;
+    public Image? m_PPImg_Icon, m_PPImg_IconBg, m_PPImg_Pgs, m_PPImg_CaseLv;
+    public Label? m_PPTxt_CaseLv, m_PPTxt_DealCaseDur, m_PPTxt_CaseName;
+    public CustomImageText? m_ImgTxt_Rwd, m_ImgTxt_CanSelectPFTip;
+    public Node? m_Tran_CaseDot, m_Tran_Bottom_PF, m_Tran_Bottom_NoPF, m_Tran_PFCont, m_Tran_PFDealInfo;
+    public Node? m_PPImg_Yes_True, m_PPImg_Yes_False;
+    public Label? m_PPTxt_DealNeedTime;
+
+    static Node Build()
+    {
+        var root = UIBuild.Fill(null, nameof(Pop_EMCaseDispatchPF));
+        var pop = root.AddComponent(new Pop_EMCaseDispatchPF());
+
+        // The crime, drawn bright over the pop's dark backdrop from a picture the pop's own camera takes.
+        var picture = Kit.Kit.Box("Light", 0, 0).Fill().Hidden();
+        pop.m_RImg_Light = picture.AddComponent(new RawImage { RaycastTarget = false });
+        root.With(picture);
+
+        // The case panel: its bottom edge is the point over the crime it is placed at.
+        var card = Kit.Kit.Box("CaseInfo", W - 48, CardH);
+        card.Rect().Pivot = new Vector2(0.5f, 0);
+        pop.m_Tran_CaseInfo = card;
+        var panel = Kit.Kit.Inset(W - 48, 176).Anchored(Anchor.Top).At(0, 0);
+        panel.Name = "Case";
+        var typeBack = Kit.Kit.Sprite("IconBg", "portrait_back", 120, 120).At(-W / 2 + 100, 0);
+        pop.m_PPImg_IconBg = typeBack.GetComponent<Image>();
+        var typeIcon = CaseArt.IconNode("case_theft", 96, "Icon");
+        pop.m_PPImg_Icon = typeIcon.GetComponent<Image>();
+        // The call's time running out, as a ring round the case's type.
+        var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 136, 136);
+        pop.m_PPImg_Pgs = ring.GetComponent<Image>()!;
+        (pop.m_PPImg_Pgs.Type, pop.m_PPImg_Pgs.FillMethod, pop.m_PPImg_Pgs.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
+        typeBack.With(ring, typeIcon, Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120));
+        var name = Kit.Kit.Literal("", 270, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(36, 46).Keep(out pop.m_PPTxt_CaseName);
+        name.Name = "CaseName";
+        var diff = Kit.Kit.Box("DiffCont", 270, 40).At(36, 2);
+        var diffBadge = Kit.Kit.Sprite("CaseLv", "pill_dark", 70, 38).At(-100, 0);
+        pop.m_PPImg_CaseLv = diffBadge.GetComponent<Image>();
+        diffBadge.With(Kit.Kit.Literal("", 64, 34, Theme.Number, TextStyle.OnColor).Keep(out pop.m_PPTxt_CaseLv));
+        diff.With(Kit.Kit.Icon("shield_badge", 32).At(-150, 0), diffBadge);
+        pop.m_RTran_DiffCont = diff;
+        var reward = Police.PoliceUI.RichLine("Rwd", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_ImgTxt_Rwd).At(36, -42);
+        pop.m_ImgTxt_Rwd.SetTextStyle(static l => { l.Color = Theme.Ink; l.Alignment = TextAlign.MiddleLeft; });
+        var timePill = Kit.Kit.Sprite("CallTime", "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
+            .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_PPTxt_DealCaseDur));
+        pop.m_Tran_WaitAlertInfo = timePill;
+        panel.With(typeBack, name, diff, reward, timePill);
+        var left = Arrow("Btn_Left", out pop.m_UIBtn_Left, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
+        var right = Arrow("Btn_Right", out pop.m_UIBtn_Right, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
+        pop.m_Tran_CaseDot = Kit.Kit.Box("Dots", W - 48, 34).Anchored(Anchor.Bottom).At(0, 8);
+        card.With(panel, left, right, pop.m_Tran_CaseDot);
+        root.With(card);
+
+        // The sheet: the forces of the kind the case needs, and Dispatch.
+        var frame = Kit.Kit.Sprite("Frame", "dialog_frame", W, SheetH).Anchored(Anchor.Bottom).At(0, 16);
+        frame.GetComponent<Image>()!.RaycastTarget = true;
+        var body = Kit.Kit.Box("Body", W - 32, SheetH - 32);
+        frame.With(body, Kit.Kit.CloseButton(out pop.m_UIBtn_Close).Anchored(Anchor.TopRight).At(18, 24));
+        root.With(frame);
+        pop.m_PopOpenTweenNode = frame;
+
+        var forces = Kit.Kit.Box("Bottom_PF", W - 48, SheetH - 32).Anchored(Anchor.Top).At(0, 0);
+        pop.m_Tran_Bottom_PF = forces;
+        var tip = Police.PoliceUI.RichLine("CanSelectPFTip", W - 120, 40, Theme.Small, TextStyle.Muted, out pop.m_ImgTxt_CanSelectPFTip).Anchored(Anchor.Top).At(0, 0);
+        var viewport = Kit.Kit.Box("Viewport", ListW, ViewH).Anchored(Anchor.Top).At(0, -40);
+        viewport.AddComponent(new RectMask());
+        viewport.AddComponent(new HitArea());
+        var content = Kit.Kit.Box("PFCont", ListW, ViewH);
+        content.Rect().AnchorMin = content.Rect().AnchorMax = new Vector2(0, 0.5f);
+        content.Rect().Pivot = new Vector2(0, 0.5f);
+        pop.m_Tran_PFCont = content;
+        viewport.With(content);
+        viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
+        var deal = Kit.Kit.Box("PFDealInfo", 170, 40).Anchored(Anchor.Bottom).At(200, 28).With(
+            CaseArt.IconNode("pf_stopwatch", 36).At(-64, 0),
+            Kit.Kit.Literal("", 130, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(26, 0).Keep(out pop.m_PPTxt_DealNeedTime));
+        pop.m_Tran_PFDealInfo = deal;
+        var yes = Kit.Kit.ButtonWith(ButtonKind.Confirm, "Btn_Dispatch", 280, 90, out pop.m_UIBtn_Yes,
+            Kit.Kit.Text("Pop_EMCaseDispatchPF_1002", 240, 60, Theme.ButtonText, TextStyle.OnColor)).Anchored(Anchor.Bottom).At(-40, 0);
+        // Without a choice the button looks switched off; a tap then says a force must be chosen.
+        pop.m_PPImg_Yes_True = Kit.Kit.Box("YesTrue", 0, 0).Hidden();
+        pop.m_PPImg_Yes_False = Kit.Kit.Sprite("YesFalse", "button_green", 280, 90, new Color(0.55f, 0.6f, 0.68f, 0.75f));
+        yes.With(pop.m_PPImg_Yes_True, pop.m_PPImg_Yes_False);
+        forces.With(tip, viewport, deal, yes);
+
+        var noForce = Kit.Kit.Box("Bottom_NoPF", W - 48, SheetH - 32).Anchored(Anchor.Top).At(0, 0).Hidden();
+        noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 60), Kit.Kit.Text("Pop_EMCaseDispatchPF_1004", W - 100, 90, Theme.Heading).At(0, -50));
+        pop.m_Tran_Bottom_NoPF = noForce;
+        body.With(forces, noForce);
+
+        // While the camera flies to another call nothing can be tapped.
+        var mask = Kit.Kit.Box("Mask", 0, 0).Fill().Hidden();
+        pop.m_PPImg_Mask = mask.AddComponent(new Image { Color = Color.Clear, RaycastTarget = true });
+        root.With(mask);
+        return root;
+    }
+
+    static Node Arrow(string name, out UIButton button, bool flip)
+    {
+        var node = Kit.Kit.Sprite(name, "button_blue", 56, 84);
+        button = Kit.Kit.MakeButton(node);
+        var glyph = CaseArt.IconNode("case_arrow", 34);
+        if (flip) glyph.LocalScale = new Vector3(-1, 1, 1);
+        node.With(glyph.At(0, 3));
+        return node;
+    }
+
+    Sol_EMCaseDot NewDot()
+    {
+        var node = Sol_EMCaseDot.Make();
+        m_Tran_CaseDot!.With(node);
+        return node.GetComponent<Sol_EMCaseDot>()!;
+    }
+
+    void LayoutDots()
+    {
+        var shown = m_AllCaseDotL.Where(d => d.Node.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++) shown[i].Node.Rect().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * 40, 0);
+    }
+
+    Sol_EMCaseDispatchPF NewCell()
+    {
+        var node = Sol_EMCaseDispatchPF.Make(CellW, CellH);
+        m_Tran_PFCont!.With(node);
+        return node.GetComponent<Sol_EMCaseDispatchPF>()!;
+    }
+
+    /// <summary>Cards side by side from the left; a short row is centred, a long one scrolls.</summary>
+    void LayoutCells()
+    {
+        var shown = m_SelectPFL.Where(c => c.Node.ActiveSelf).ToList();
+        var width = shown.Count * CellW + Math.Max(0, shown.Count - 1) * CellGap;
+        var start = width < ListW ? (ListW - width) / 2 : 0;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var r = shown[i].Node.Rect();
+            r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
+            r.Pivot = new Vector2(0, 0.5f);
+            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), -Group_EMCaseDispatchPF.LiftHeight / 2);
+        }
+        m_Tran_PFCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), ViewH);
+    }
+}

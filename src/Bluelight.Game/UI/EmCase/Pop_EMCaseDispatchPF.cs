@@ -1,0 +1,335 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.EmCase;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.EmCase;
+
+/// <summary>
+/// Sends one of the inquiry's forces to a waiting call: the case with its difficulty, call time and clues over the
+/// lit crime, a step through every waiting call, the forces of the kind it needs with their chances, and Dispatch.
+/// The shown case's timer is held while it shows; closing puts its site back, lets it run and flies the camera home.
+/// </summary>
+public sealed partial class Pop_EMCaseDispatchPF : PopBase
+{
+    public sealed class OpenArgs
+    {
+        public EMCaseIns? caseIns;
+        public Pop_EMCaseDispatchPF_Strategy? strategy;
+    }
+
+    public EMCaseIns? m_CaseIns;
+    public Pop_EMCaseDispatchPF_Strategy? m_Strategy;
+    public Action? m_OnCloseCall;
+    public Vector3? m_OnCloseCamBackPos;
+    public List<EMCaseIns> m_AllWaitAlertCaseL = new();
+    public readonly List<Sol_EMCaseDot> m_AllCaseDotL = new();
+    public readonly List<EMCasePFData> m_PFCfgL = new();
+    public readonly List<Sol_EMCaseDispatchPF> m_SelectPFL = new();
+    public EMCasePFData? m_CurSelectPF;
+    public string m_ReqPFTypeIcon = "";
+    public EMCaseIns? m_LastCaseIns;
+    public float m_DiffAnimLoopIntv = 0.3f;
+    public Vector3 m_DiffMinScale = new(0.8f, 0.8f, 0.8f);
+    Tween? m_DiffTweener, m_Tweener_Pps;
+    readonly CrimeSiteHighlight m_Highlight = new("EMCaseDispatch");
+
+    static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
+
+    public EMCasePFData? curSelectPF => m_CurSelectPF;
+    public EMCaseIns? caseIns => m_CaseIns;
+
+    public static Pop_EMCaseDispatchPF? Open(EMCaseIns caseIns) =>
+        PopMgr.Instance.Open<Pop_EMCaseDispatchPF>(new OpenArgs { caseIns = caseIns, strategy = Pop_EMCaseDispatchPF_Strategy.For(Run.mode) }, false);
+
+    public Pop_EMCaseDispatchPF SetOnCloseCall(Action? call) { m_OnCloseCall = call; return this; }
+    public Pop_EMCaseDispatchPF SetOnCloseCamPos(Vector3? pos) { m_OnCloseCamBackPos = pos; return this; }
+
+    /// <summary>The slot of a force in the row, for a lesson's hand.</summary>
+    public Sol_EMCaseDispatchPF? GetTargetSol(string pfID) => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg?.ID == pfID);
+
+    // ---- life -----------------------------------------------------------------------------------------------------
+
+    public override void Init(object? data)
+    {
+        m_Strategy = (data as OpenArgs)?.strategy;
+        m_UIBtn_Close.SetOnClick(Close);
+        m_UIBtn_Left.SetOnClick(() => Step(-1));
+        m_UIBtn_Right.SetOnClick(() => Step(1));
+        m_UIBtn_Yes.SetOnClick(OnYes);
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnEMCaseAddAlertIns_Args, _ => OnWaitingChanged(null));
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnEMCaseRemoveAlertIns_Args, a => OnWaitingChanged(a._obj as EMCaseIns));
+    }
+
+    public override void OnOpen(object? data)
+    {
+        base.OnOpen(data);
+        var args = data as OpenArgs;
+        m_CaseIns = args?.caseIns;
+        m_Strategy ??= args?.strategy ?? Pop_EMCaseDispatchPF_Strategy.For(Run.mode);
+        PrepareData();
+    }
+
+    public override void RefreshUI(object? data)
+    {
+        RefreshDots();
+        Show_CaseInfo();
+        RefreshForces();
+        HideMask();
+        m_Highlight.Show(World, m_CaseIns?.crimeSite, View_EMCase.GetCitySceneCam()?.targetCam, m_RImg_Light);
+    }
+
+    protected override void OnEnable() => TopResCT.ins?.ChangeTopGroupOrder(1399);
+
+    protected override void OnDisable()
+    {
+        TopResCT.ins?.RecoverTopGroupOrder();
+        m_Tweener_Pps?.Kill();
+        EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
+    }
+
+    public override void OnClosed()
+    {
+        base.OnClosed();
+        LightOff_CrimeSite();
+        var call = m_OnCloseCall;
+        m_OnCloseCall = null;
+        call?.Invoke();
+        if (m_OnCloseCamBackPos is { } back && View_EMCase.GetCitySceneCam() is { } cam)
+        {
+            Economy.Pop_Mask? mask = null;
+            cam.SceneCamFocusTargetPosScaleMax(back, 0.3f, () => mask = Economy.Pop_Mask.Open(), () => { if (mask.IsAlive()) mask!.Close(); });
+        }
+    }
+
+    public override void OnRecycled() => MEventCentre.RemoveListener(this);
+
+    protected override void OnDestroy()
+    {
+        OnDestroy_CrimeSite();
+        base.OnDestroy();
+    }
+
+    // ---- data -----------------------------------------------------------------------------------------------------
+
+    void PrepareData()
+    {
+        m_AllWaitAlertCaseL = Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder).ToList();
+        m_PFCfgL.Clear();
+        m_ReqPFTypeIcon = "";
+        if (m_CaseIns?.GetCaseTypeCfg()?.GetReqPFTypeCfg() is { } type)
+        {
+            m_ReqPFTypeIcon = type.IconRes;
+            m_PFCfgL.AddRange(Run.FindBuildPFData(type.ID));
+        }
+        if (m_CurSelectPF is not null && Run.IsDealCase(m_CurSelectPF.ID, out _)) m_CurSelectPF = null;
+    }
+
+    void OnWaitingChanged(EMCaseIns? removed)
+    {
+        if (!Node.ActiveInHierarchy) return;
+        if (removed is not null && removed == m_CaseIns)
+        {
+            Close();
+            return;
+        }
+        m_AllWaitAlertCaseL = Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder).ToList();
+        RefreshDots();
+    }
+
+    // ---- stepping through the calls ---------------------------------------------------------------------------------
+
+    int CurIndex => m_CaseIns is null ? 0 : Math.Max(0, m_AllWaitAlertCaseL.IndexOf(m_CaseIns));
+
+    void Step(int by)
+    {
+        var target = CurIndex + by;
+        if (target < 0 || target >= m_AllWaitAlertCaseL.Count) return;
+        ChangeCase(m_AllWaitAlertCaseL[target]);
+        m_CurSelectPF = null;
+        EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
+        RefreshForces();
+    }
+
+    void ChangeCase(EMCaseIns target)
+    {
+        if (m_CaseIns is { } old)
+        {
+            old.ResetCrimeSitePos();
+            old.curStatuCtrl?.Resume();
+        }
+        m_CaseIns = target;
+        target.curStatuCtrl?.Pause();
+        m_OnCloseCall = () =>
+        {
+            if (m_CaseIns is not { } cur) return;
+            cur.ResetCrimeSitePos();
+            cur.curStatuCtrl?.Resume();
+        };
+        LightOff_CrimeSite();
+        Hide_CaseInfo();
+        ShowMask();
+        target.FocusToCaseCrime(() =>
+        {
+            if (!Node.ActiveInHierarchy) return;
+            HideMask();
+            PrepareData();
+            RefreshUI(null);
+        });
+    }
+
+    // ---- the forces -----------------------------------------------------------------------------------------------
+
+    public void OnSelectPF(EMCasePFData pf)
+    {
+        m_CurSelectPF = m_CurSelectPF == pf ? null : pf;
+        if (m_CurSelectPF is null) EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
+        else EMCaseDispatchPulse.Start(ref m_DiffTweener, m_RTran_DiffCont, m_DiffMinScale, m_DiffAnimLoopIntv);
+        RefreshForces();
+    }
+
+    void OnYes()
+    {
+        if (m_CurSelectPF is not { } pf)
+        {
+            UIMgr.ShowMessageCenter("Pop_EMCaseDispatchPF_1003");
+            return;
+        }
+        if (Run.IsDealCase(pf.ID, out _)) return;
+        DispatchPFSuc(pf);
+    }
+
+    /// <summary>Closes first, then sends: the closing lets the case run again, so the send starts from a running case.</summary>
+    public void DispatchPFSuc(EMCasePFData pf)
+    {
+        if (m_CaseIns is not { } ins) return;
+        Close();
+        ins.DispatchPF(pf);
+    }
+
+    // ---- drawing --------------------------------------------------------------------------------------------------
+
+    void RefreshDots()
+    {
+        var index = m_CaseIns is null ? -1 : m_AllWaitAlertCaseL.IndexOf(m_CaseIns);
+        var cur = Math.Max(0, index);
+        m_UIBtn_Left?.Node.SetActive(cur > 0);
+        m_UIBtn_Right?.Node.SetActive(cur < m_AllWaitAlertCaseL.Count - 1);
+        for (var i = 0; i < m_AllWaitAlertCaseL.Count; i++)
+        {
+            if (i >= m_AllCaseDotL.Count) m_AllCaseDotL.Add(NewDot());
+            m_AllCaseDotL[i].Node.SetActive(true);
+            m_AllCaseDotL[i].Show(m_AllWaitAlertCaseL[i], i == index);
+        }
+        for (var i = m_AllWaitAlertCaseL.Count; i < m_AllCaseDotL.Count; i++) m_AllCaseDotL[i].Node.SetActive(false);
+        LayoutDots();
+    }
+
+    public void Show_CaseInfo()
+    {
+        if (m_CaseIns is not { } ins) return;
+        m_Tran_CaseInfo?.SetActive(true);
+        if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
+        if (m_PPImg_IconBg is not null) m_PPImg_IconBg.Color = ins.GetCaseTypeColor();
+        if (m_PPTxt_CaseLv is not null) m_PPTxt_CaseLv.Text = ins.data.m_CaseDiffLv.ToString(CultureInfo.InvariantCulture);
+        if (m_PPTxt_CaseName is not null) m_PPTxt_CaseName.Text = ins.GetCaseCfg().m_NameID.ToLanguage();
+        m_ImgTxt_Rwd?.SetText(RewardText(ins));
+        PlaceSiteAndPanel(ins);
+        m_LastCaseIns = null;
+        StopRoutine("ILoopRefreshCasePgs");
+        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+    }
+
+    public void Hide_CaseInfo() => m_Tran_CaseInfo?.SetActive(false);
+
+    string RewardText(EMCaseIns ins)
+    {
+        var clues = ins.GetCaseLvCfg()?.m_RwdClue ?? 0;
+        if (clues < 1 || Run.clueBagItem is null || m_Strategy is null) return "";
+        return m_Strategy.GetRwdDesID().ToLanguageFormat(InlineIcon(Run.clueBagItem.IconRes), clues.ToString(CultureInfo.InvariantCulture));
+    }
+
+    static string InlineIcon(string? res) => string.IsNullOrEmpty(res) ? "" : "<Sprite=" + res + "/>";
+
+    IEnumerator ILoopRefreshCasePgs()
+    {
+        var wait = new WaitSeconds(1f);
+        while (true)
+        {
+            RefreshCasePgs();
+            yield return wait;
+        }
+    }
+
+    void RefreshCasePgs()
+    {
+        m_Tweener_Pps?.Kill();
+        if (m_CaseIns is not { } ins) return;
+        var changed = ins != m_LastCaseIns;
+        m_LastCaseIns = ins;
+        if (m_PPTxt_DealCaseDur is not null) m_PPTxt_DealCaseDur.Text = EMCaseLook.TimeLeft(ins);
+        m_Tweener_Pps = EMCaseLook.Fill(m_PPImg_Pgs, null, ins, changed);
+    }
+
+    void RefreshForces()
+    {
+        m_ImgTxt_CanSelectPFTip?.SetText("Pop_EMCaseDispatchPF_1001_F1".ToLanguageFormat(InlineIcon(m_ReqPFTypeIcon)));
+        for (var i = 0; i < m_PFCfgL.Count; i++)
+        {
+            if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());
+            m_SelectPFL[i].Node.SetActive(true);
+            // Named after the force it shows, so a script or a lesson can point at a force's card.
+            m_SelectPFL[i].Node.Name = m_PFCfgL[i].ID;
+            m_SelectPFL[i].Show(m_PFCfgL[i], m_CaseIns, m_PFCfgL[i] == m_CurSelectPF, OnSelectPF);
+        }
+        for (var i = m_PFCfgL.Count; i < m_SelectPFL.Count; i++) m_SelectPFL[i].Node.SetActive(false);
+        LayoutCells();
+        var none = m_PFCfgL.Count == 0;
+        m_Tran_Bottom_PF?.SetActive(!none);
+        m_Tran_Bottom_NoPF?.SetActive(none);
+        if (none) return;
+        var selected = m_CurSelectPF is not null;
+        m_PPImg_Yes_True?.SetActive(selected);
+        m_PPImg_Yes_False?.SetActive(!selected);
+        m_Tran_PFDealInfo?.SetActive(selected);
+        if (selected && m_PPTxt_DealNeedTime is not null) m_PPTxt_DealNeedTime.Text = DealTimeText(m_CaseIns?.GetCaseLvCfg(), m_CurSelectPF!);
+    }
+
+    /// <summary>The inquiry time a force would need: "--" when unknown, with the speed-up's saving when it is on.</summary>
+    public static string DealTimeText(EMCaseLvData? lv, EMCasePFData pf)
+    {
+        var t = lv is null ? -1f : EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf);
+        if (float.IsNaN(t) || t < 0) return "--";
+        var shown = t.ToString(CultureInfo.InvariantCulture);
+        if (!Run.m_IsOnCaseDealTimeBuff) return shown + "s";
+        var saved = Math.Ceiling(t * (Run.m_CaseDealTimeBuff - 1)).ToString(CultureInfo.InvariantCulture);
+        return shown + "s<Color=#58fef1>(-" + saved + "s)</Color>";
+    }
+
+    // ---- the mask and the crime's light -----------------------------------------------------------------------------
+
+    public void ShowMask() => m_PPImg_Mask?.Node.SetActive(true);
+    public void HideMask() => m_PPImg_Mask?.Node.SetActive(false);
+
+    public void LightOff_CrimeSite() => m_Highlight.Stop(m_RImg_Light);
+    public void OnDestroy_CrimeSite() => m_Highlight.Release(m_RImg_Light);
+
+    /// <summary>Moves the site so its anchor sits at the framing point of the closest camera, and the case panel a
+    /// unit above the anchor on screen.</summary>
+    void PlaceSiteAndPanel(EMCaseIns ins)
+    {
+        if (View_EMCase.GetCitySceneCam() is not { } ctrl || ctrl.targetCam is not { } cam || ins.crimeSite is not { } site || site.point is not { } anchor) return;
+        var focus = ctrl.GetCamCurFocusPanelPosMinFOV(EMCaseIns.GetFocusView());
+        site.Node.Position += (focus - anchor.Position) with { Y = 0 };
+        if (m_Tran_CaseInfo is not { } card || card.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas) return;
+        card.Position = canvas.WorldPointOverScene(cam, anchor.Position + Vector3.UnitY);
+        var local = card.LocalPosition;
+        card.LocalPosition = new Vector3(local.X, local.Y, 0);
+    }
+}

@@ -1,0 +1,142 @@
+using Bluelight.Engine;
+using Bluelight.Game.Data;
+using Bluelight.Game.EmCase;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.EmCase;
+
+namespace Bluelight.Game.Tests.EmCase;
+
+/// <summary>The inquiry's screens in the real game on the headless host: a call answered by taps, and the result pops.</summary>
+[Collection("Global state")]
+public sealed class EMCaseScreensTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+    readonly List<string> _calls = new();
+
+    public void Dispose()
+    {
+        if (Run.curProcedure is not null) Run.Exit(EEMCaseResult.Lose);
+        _game.Dispose();
+    }
+
+    static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
+
+    void StartInquiry()
+    {
+        foreach (var pf in new[] { "PF_01", "PF_03", "PF_05" }) GameDataMgr._PFUserData!.BuildPF(pf);
+        var row = GameDataMgr.WantedCfgs!.GetConfig("Wanted_01");
+        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, false, null, r => _calls.Add("end " + r), null);
+        _game.Game.StepUntil(() => WindowMgr.Instance.FindActive<Window_EMCase>() is not null && Run.GetAllWaitAlertCaseIns().Count > 0,
+            what: "the inquiry window with a call");
+    }
+
+    [Fact]
+    public void A_call_is_answered_by_taps_and_its_bubbles_follow_the_case()
+    {
+        StartInquiry();
+        var window = WindowMgr.Instance.FindActive<Window_EMCase>()!;
+        Assert.Equal(Window_EMCase.AllPages, window.curPageType);
+        window.ChangeCurPage(Window_EMCase.AllPages);
+        Assert.True(window.m_Group_EMCase_Pgs!.Node.ActiveSelf && window.m_Group_EMCase_Bottom!.Node.ActiveSelf);
+        var wait = window.m_Group_EMCase_WaitAlert!;
+        var first = Run.GetFirstWaitAlertCaseIns()!;
+        Assert.NotNull(wait.GetBub_CaseCaller(first));
+
+        _game.Game.Tap(wait.m_UIBtn_WaitAlert!.Node);
+        _game.Game.StepUntil(() => PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is not null, what: "the dispatch pop");
+        var pop = PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>()!;
+        var ins = pop.caseIns!;
+        Assert.True(ins.curStatuCtrl!.isPause);
+
+        // Dispatch without a choice only tells; choosing the same card twice chooses nothing.
+        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.Frames(2);
+        Assert.True(pop.Node.ActiveInHierarchy);
+        var card = pop.m_SelectPFL[0].m_Group_EMCaseDispatchPF!;
+        _game.Game.Tap(card.m_UIBtn_Select!.Node);
+        _game.Game.Tap(card.m_UIBtn_Select!.Node);
+        _game.Frames(2);
+        Assert.Null(pop.curSelectPF);
+        Assert.True(pop.m_PPImg_Yes_False!.ActiveSelf);
+
+        _game.Game.Tap(card.m_UIBtn_Select!.Node);
+        var chosen = pop.curSelectPF!;
+        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.Frames(2);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>());
+        Assert.Equal(chosen.ID, ins.data.m_PFID);
+        Assert.Equal(ECaseStatus.WaitArriveCrime, ins.GetCurStatus());
+        Assert.False(ins.curStatuCtrl!.isPause);
+        Assert.Null(wait.GetBub_CaseCaller(ins));
+        Assert.Contains(wait.m_BubPFToTipL!, b => b.Node.ActiveSelf && b.m_TrackCaseIns == ins);
+        Assert.Contains("2/3", window.m_Group_EMCase_Bottom!.m_PPTxt_PFInfo!.Text, StringComparison.Ordinal);
+
+        _game.Game.StepUntil(() => ins.GetCurStatus() == ECaseStatus.Inquiry, what: "the force at the crime");
+        _game.Frames(2);
+        Assert.DoesNotContain(wait.m_BubPFToTipL!, b => b.Node.ActiveSelf && b.m_TrackCaseIns == ins);
+        Assert.Contains(wait.m_BubCaseDealL!, b => b.Node.ActiveSelf && b.trackCase == ins);
+        Assert.False(wait.m_BubPFVehicleL!.Single(b => b.pfCfg?.ID == chosen.ID).Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_spent_extension_is_shown_spent_and_every_button_closes_the_pop_before_its_action()
+    {
+        var pop = Pop_EMCaseFailed.Open(0, 30, 7, 12, "role_wanted_01_half")!;
+        pop.SetOnExtendSuc(() => _calls.Add("extend")).SetOnCancelExtend(() => _calls.Add("cancel open=" + pop.Node.ActiveInHierarchy));
+        _game.Frames(2);
+        Assert.True(pop.m_PPImg_ADExtendMask!.ActiveSelf);
+        Assert.Equal("7/12", pop.m_PPTxt_Pgs!.Text);
+        _game.Game.Tap(pop.m_UIBtn_ADExtend!.Node);
+        _game.Frames(2);
+        Assert.Empty(_calls);
+        _game.Game.Tap(pop.m_UIBtn_Exit!.Node);
+        Assert.Equal(["cancel open=False"], _calls);
+
+        var succ = Pop_EMCaseSucc.Open("Sly Sid", "role_wanted_01_half")!.SetOnUIBtnClickCall(() => _calls.Add("won"));
+        _game.Frames(2);
+        Assert.Contains("Sly Sid", succ.m_PPTxt_SucMsg!.Text, StringComparison.Ordinal);
+        _game.Game.Tap(succ.m_UIBtn_Close!.Node);
+        Assert.Equal("won", _calls[^1]);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_EMCaseSucc>());
+    }
+
+    [Fact]
+    public void A_repeat_mission_offers_only_the_plain_take()
+    {
+        var pop = Pop_MayorMissionSucc.Open("role_mayor_half", false, [new DefaultGoods("currency_diamond", 7)])!
+            .SetOnGetAwardCall(doubled => _calls.Add("take " + doubled));
+        _game.Frames(2);
+        Assert.True(pop.m_UIBtn_ReGet!.Node.ActiveSelf);
+        Assert.False(pop.m_UIBtn_ADGet!.Node.ActiveSelf || pop.m_UIBtn_FirstGet!.Node.ActiveSelf);
+        _game.Game.Tap(pop.m_UIBtn_ReGet.Node);
+        Assert.Equal(["take False"], _calls);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_MayorMissionSucc>());
+    }
+
+    [Theory]
+    [InlineData("currency_diamond", "7", "14")]
+    [InlineData("currency_money_1", "1.5K", "3K")]
+    [InlineData("currency_money_1", "450", "900")]
+    public void Doubling_a_reward_keeps_its_number_kind(string goods, string shown, string doubled) =>
+        Assert.Equal(doubled, Pop_MayorMissionSucc.Doubled(GameDataMgr.InBagItemCfgs!.GetConfig(goods)!, shown));
+
+    [Theory]
+    [InlineData(60, 0, false, "60s")]
+    [InlineData(60, 2.5f, false, "57.5s")]
+    [InlineData(60, 0, true, "60s<Color=#58fef1>(-18s)</Color>")]
+    public void The_time_a_force_needs_shows_the_speed_up_saving(int caseDur, float subTime, bool speedUp, string expected)
+    {
+        Run.m_IsOnCaseDealTimeBuff = speedUp;
+        Run.m_CaseDealTimeBuff = 1.3f;
+        try
+        {
+            var text = Pop_EMCaseDispatchPF.DealTimeText(new EMCaseLvData { m_CaseDur = caseDur }, new EMCasePFData { SubDealTime = subTime });
+            Assert.Equal(expected, text);
+            Assert.Equal(30, Group_EMCase_Bottom.SpeedPercent(Run.m_CaseDealTimeBuff));
+        }
+        finally { Run.m_IsOnCaseDealTimeBuff = false; }
+    }
+}

@@ -1,0 +1,56 @@
+using Bluelight.Desktop;
+using Bluelight.Engine;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// A player at level 3 whose lessons are all done, with two patrols and a detective squad built, on the trail of the
+/// first wanted criminal with enough cases won to start the inquiry. The save is written into the fresh data folder
+/// before the game boots.
+/// </summary>
+sealed class EMCaseScene(bool startAtOnce = false) : IGame
+{
+    readonly IGame _game = GameEntry.Create();
+
+    static string Guides() => "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, 16)
+        .Select(i => $"{{\"GuideType\":\"Guide{i:00}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}";
+
+    static string Force(string id) => $$"""{"ID":"{{id}}","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}""";
+
+    static readonly Dictionary<string, string> Records = new()
+    {
+        ["GuideUserData"] = Guides(),
+        ["CityUserData"] = """{"PlayerLv":3}""",
+        ["PFUserData"] = "{\"PFDatas\":[" + string.Join(",", Force("PF_01"), Force("PF_03"), Force("PF_05")) + "]}",
+        ["WantedUserData"] = """{"PassWantedOrder":0,"CurWanted":{"ID":"Wanted_01","DealCaseCount":99,"IsPassInquiry":false,"IsArrestHead":false,"IsClaimAward":false}}""",
+    };
+
+    public void Boot(World world, HostContext host)
+    {
+        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
+        Directory.CreateDirectory(folder);
+        foreach (var (key, json) in Records)
+        {
+            var path = Path.Combine(folder, key);
+            if (!File.Exists(path)) File.WriteAllText(path, json);
+        }
+        _game.Boot(world, host);
+        if (startAtOnce) world.Add(new Node("InquiryStarter")).AddComponent(new InquiryStarter());
+    }
+
+    /// <summary>Starts the first wanted criminal's inquiry once the game is in play, as the wanted poster would.</summary>
+    sealed class InquiryStarter : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Bluelight.Game.Shell.GameProcedureMgr.Instance.curProcedure is not Bluelight.Game.Shell.Procedure_InGame) return;
+            Enabled = false;
+            var row = Bluelight.Game.Data.GameDataMgr.WantedCfgs?.GetConfig("Wanted_01");
+            Bluelight.Game.Shell.GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, false, null,
+                result => Bluelight.Game.EmCase.EMCaseProcedureMgr.Instance.Exit(result), (_, jump) => jump?.Invoke());
+        }
+    }
+
+    public void OnPause(bool paused) => _game.OnPause(paused);
+    public void OnQuit() => _game.OnQuit();
+}
