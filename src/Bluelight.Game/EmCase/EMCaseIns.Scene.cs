@@ -94,7 +94,14 @@ public sealed partial class EMCaseIns
             mask?.Close();
             if (EMCaseScreens.IsResultPopOpen())
             {
-                if (back is { } pos) EMCaseScene.Current?.sceneCam?.SceneCamFocusTargetPosScaleMax(pos, 0f, null, null);
+                CameraBack(back);
+                return;
+            }
+            // The call may have ended while the camera flew (its time ran out, or a second tap dispatched it).
+            if (GetCurStatus() != ECaseStatus.None || !EMCaseProcedureMgr.Instance.GetAllWaitAlertCaseIns().Contains(this))
+            {
+                m_CurStatuCtrl?.Resume();
+                CameraBack(back);
                 return;
             }
             EMCaseScreens.OpenDispatchPF(this, back, () =>
@@ -103,6 +110,11 @@ public sealed partial class EMCaseIns
                 m_CurStatuCtrl?.Resume();
             });
         });
+    }
+
+    static void CameraBack(Vector3? back)
+    {
+        if (back is { } pos) EMCaseScene.Current?.sceneCam?.SceneCamFocusTargetPosScaleMax(pos, 0f, null, null);
     }
 }
 

@@ -248,7 +248,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     /// <summary>Ends the run and empties the manager: every case is destroyed and the loops stop.</summary>
     public void Clear()
     {
-        m_CurProcedure?.OnExit();
+        OnClear_Core();
         OnClear_Pgs();
         OnClear_PF();
         OnClear_Case();
@@ -258,6 +258,9 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
         OnClear_CaseMsg();
         OnClear_AlertFailed();
     }
+
+    /// <summary>The current procedure leaves (its routine stops) but stays the current one.</summary>
+    void OnClear_Core() => m_CurProcedure?.OnExit();
 
     void OnClear_Pgs() => OnInit_Pgs();
 

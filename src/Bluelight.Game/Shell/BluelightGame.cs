@@ -66,8 +66,8 @@ public sealed class BluelightGame : IGame
     }
 
     /// <summary>
-    /// Screens and views are templates written in code. Each public static <see cref="Template"/> of the game is
-    /// registered under its name, so the resource map's bundles find it like any asset.
+    /// Screens and views are templates written in code. Each public static <see cref="Template"/> of the game (or
+    /// array of them, for families such as effects) is registered under its name, so the resource map's bundles find it like any asset.
     /// </summary>
     public static void RegisterTemplates(AssetStore assets)
     {
@@ -76,6 +76,7 @@ public sealed class BluelightGame : IGame
 
     public static IEnumerable<Template> AllTemplates() =>
         typeof(BluelightGame).Assembly.GetTypes()
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(Template)))
-            .Select(f => f.GetValue(null)).OfType<Template>();
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(f => f.FieldType == typeof(Template) || f.FieldType == typeof(Template[])))
+            .SelectMany(f => f.GetValue(null) switch { Template one => [one], Template[] many => many, _ => Array.Empty<Template>() });
 }

@@ -2,8 +2,10 @@ using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Fight;
 using Bluelight.Game.Player;
 using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Tests.Cases;
 
@@ -118,12 +120,34 @@ public sealed class CaseFlowTests : IDisposable
         Assert.Equal(!win, _f.Observer.GetAllSideCaseMsg().Any(m => m.msgType == ECaseSideMsgType.Lose));
     }
 
-    [Theory]
-    [InlineData(false, "未查询到id:Fight_1的案件战斗配置")]
-    [InlineData(true, "案件战斗尚未开放")]
-    public void A_fight_that_cannot_start_yet_leaves_the_inquiry_running_to_its_end(bool rowExists, string warning)
+    [Fact]
+    public void A_fight_whose_row_is_missing_leaves_the_inquiry_running_to_its_end()
     {
-        GameDataMgr.CaseFightCfgs = rowExists ? Bluelight.Game.Tests.Player.PlayerFixture.Table(new CaseFightCfgs { Datas = { new CaseFightCfgsItem { ID = "Fight_1" } } }) : null;
+        GameDataMgr.CaseFightCfgs = null;
+        var entry = Stored(ECaseStatus.Inquiry, 30);
+        entry.CrimeInfo = new CaseDealInfo("CP0", 50, ECaseGameType.Fight, "Fight_1");
+        _f.EnterPlay();
+        var ins = _f.Observer.FindCaseIns(entry.InsID)!;
+
+        _f.Observer.StartCaseGame(entry);
+
+        Assert.Contains(_f.P.Messages(LogLevel.Warning), m => m.Contains("未查询到id:Fight_1的案件战斗配置"));
+        Assert.False(ins.curStatuCtrl!.isPause);
+        _f.Seconds(29);
+        Assert.Equal(ECaseStatus.Inquiry, ins.GetCurStatus());
+        _f.Seconds(4.5);
+        Assert.Equal(ECaseResult.Lose, CaseFixture.Record.CaseRecordDataL.Single().CaseResult);
+        Assert.Empty(CaseFixture.Record.CaseDealDataL);
+    }
+
+    [Theory]
+    [InlineData(1, ECaseResult.Win)]
+    [InlineData(0, ECaseResult.Lose)]
+    public void A_case_fight_holds_the_case_until_it_is_left_and_its_verdict_settles_the_case(int verdict, ECaseResult expected)
+    {
+        GameDataMgr.CaseFightCfgs = Bluelight.Game.Tests.Player.PlayerFixture.Table(new CaseFightCfgs { Datas = { new CaseFightCfgsItem { ID = "Fight_1" } } });
+        ABLoadHelper.CacheGo(nameof(View_Fight), View_Fight.Template);
+        FightObserver.fightSettleMode = verdict;
         try
         {
             var entry = Stored(ECaseStatus.Inquiry, 30);
@@ -132,16 +156,25 @@ public sealed class CaseFlowTests : IDisposable
             var ins = _f.Observer.FindCaseIns(entry.InsID)!;
 
             _f.Observer.StartCaseGame(entry);
+            _f.Seconds(40);
 
-            Assert.Contains(_f.P.Messages(LogLevel.Warning), m => m.Contains(warning));
-            Assert.False(ins.curStatuCtrl!.isPause);
-            _f.Seconds(29);
+            Assert.True(ins.curStatuCtrl!.isPause);
             Assert.Equal(ECaseStatus.Inquiry, ins.GetCurStatus());
-            _f.Seconds(4.5);
-            Assert.Equal(ECaseResult.Lose, CaseFixture.Record.CaseRecordDataL.Single().CaseResult);
-            Assert.Empty(CaseFixture.Record.CaseDealDataL);
+            Assert.NotNull(ViewMgr.Instance.Find<View_Fight>());
+
+            // The fight ends; without its result pop on screen it is left at once, and the case goes on.
+            GameObserverMgr.Instance.FightObserver.OnCaseFightEnd();
+            Assert.Null(ViewMgr.Instance.Find<View_Fight>());
+            Assert.False(ins.curStatuCtrl!.isPause);
+            _f.Seconds(4);
+            Assert.Equal(expected, CaseFixture.Record.CaseRecordDataL.Single().CaseResult);
         }
-        finally { GameDataMgr.CaseFightCfgs = null; }
+        finally
+        {
+            FightObserver.fightSettleMode = -1;
+            FightProcedureMgr.Instance.Clear();
+            GameDataMgr.CaseFightCfgs = null;
+        }
     }
 
     /// <summary>An entry as a restart finds it: stored in the record, in a status, started some seconds ago.</summary>

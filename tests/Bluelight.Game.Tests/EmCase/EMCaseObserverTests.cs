@@ -101,6 +101,33 @@ public sealed class EMCaseObserverTests : IDisposable
         Assert.True(Run.isPause);
     }
 
+    [Theory]
+    [InlineData(true, "gem")]
+    [InlineData(false, "cash")]
+    public void A_won_mayor_mission_pays_its_first_or_repeat_rewards(bool firstStart, string goods)
+    {
+        var open = EMCaseResultPops.OpenMayorMissionSucc;
+        var shown = new List<MayorMissionSuccPopArgs>();
+        EMCaseResultPops.OpenMayorMissionSucc = shown.Add;
+        try
+        {
+            var row = new MayorMissionCfgsItem
+            {
+                ID = "MM_1", CityLv = 1, InquiryDur = 30, CallerLimit = 1, PassClueCount = 0, SpawnCaseIntv = 5,
+                FirstRwd = { new GoodsItemCfgs { GoodsID = "gem", GoodsAmount = "5" } },
+                ReRwd = { new GoodsItemCfgs { GoodsID = "cash", GoodsAmount = "100" } },
+            };
+            _observer.StartMayorMissionInquiry(row, firstStart, null, (doubled, r) => _calls.Add($"end {doubled} {r}"), null);
+            Assert.Equal((EEMCaseMode.MayorMission, 0, 0f), (Run.mode, Run.canExtendTotalDurCount, Run.perTotalExtendDur));
+            var pop = Assert.Single(shown);
+            Assert.Equal(goods, Assert.Single(pop.rewards).Key);
+            Assert.Equal(firstStart, pop.isFirstStart);
+            pop.onAward(true);
+            Assert.Equal(["end True Win"], _calls);
+        }
+        finally { EMCaseResultPops.OpenMayorMissionSucc = open; }
+    }
+
     [Fact]
     public void A_restart_runs_the_same_inquiry_again()
     {

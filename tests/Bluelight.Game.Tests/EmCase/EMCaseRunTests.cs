@@ -202,6 +202,32 @@ public sealed class EMCaseRunTests : IDisposable
     }
 
     [Fact]
+    public void Looking_at_a_call_holds_its_timer_until_the_dispatch_pop_closes()
+    {
+        var open = EMCaseScreens.OpenDispatchPF;
+        var closes = new List<Action>();
+        EMCaseScreens.OpenDispatchPF = (_, _, onClose) => closes.Add(onClose);
+        try
+        {
+            _f.StartWantedRun();
+            var ins = _f.NextCall();
+            ins.FocusToCaseCrimeDispatchPF();
+            var held = ins.GetCurStatusPassTime();
+            _f.Seconds(30);
+            Assert.Equal(ECaseStatus.None, ins.GetCurStatus());
+            Assert.Equal(held, ins.GetCurStatusPassTime());
+            Assert.Single(closes)();
+            _f.Seconds(20);
+            Assert.Equal(ECaseStatus.Complete, ins.GetCurStatus());
+
+            // A call that is over by the time the camera gets there opens no pop.
+            ins.FocusToCaseCrimeDispatchPF();
+            Assert.Single(closes);
+        }
+        finally { EMCaseScreens.OpenDispatchPF = open; }
+    }
+
+    [Fact]
     public void A_case_that_cannot_be_shown_fails_its_call_at_once()
     {
         EMCaseScene.Current = null;

@@ -4,12 +4,18 @@ namespace Bluelight.Content;
 sealed class FightRules : ContentRule
 {
     static readonly string[] FightTables = ["CaseFightCfgs", "WantedFightCfgs", "MMFightCfgs", "TrainFightCfgs"];
+    const string BgPrefix = "fight_bg_";
 
     public override void Check(ContentCheck c)
     {
         foreach (var table in FightTables)
         {
-            c.Sprites(table, "GangsIconRes", "FightBgRes").Refs(table, "HeadRoleID", "RoleCfgs").NotEmpty(table, "FightLvMebCfgs")
+            // A background is a scene of the fight ("fight_bg_<place>") that shows the picture of its place.
+            foreach (var cell in c.Cells(table, "FightBgRes"))
+                if (cell.Value.Length > 0 && !(cell.Value.StartsWith(BgPrefix, StringComparison.Ordinal)
+                        && c.HasSprite("fight_bgart_" + cell.Value[BgPrefix.Length..])))
+                    c.Report(cell, $"'{cell.Value}' is no fight scene with a picture (art/view_fight/fight_bgart_<place>.svg)");
+            c.Sprites(table, "GangsIconRes").Refs(table, "HeadRoleID", "RoleCfgs").NotEmpty(table, "FightLvMebCfgs")
                 .Refs(table, "FightLvMebCfgs.RoleID", "RoleCfgs", required: true)
                 .Refs(table, "FightLvMebCfgs.QualityID", "PoliceQualityCfgs", required: true)
                 .Refs(table, "FightLvMebCfgs.FightSkillIDs", "GangsFightSkillCfgs")

@@ -12,6 +12,7 @@ static class SceneCatalog
         ["game"] = GameEntry.Create,
         ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
         ["search-case"] = static () => new Scenes.SearchCaseScene(),
+        ["fight-case"] = static () => new Scenes.FightCaseScene(),
         ["lesson-done"] = static () => new Scenes.LessonDoneScene(),
         ["city-cases"] = static () => new Scenes.Bench.CasesScene(withCases: true),
         ["city-no-cases"] = static () => new Scenes.Bench.CasesScene(withCases: false),

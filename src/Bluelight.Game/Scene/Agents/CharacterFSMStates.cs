@@ -49,8 +49,7 @@ public sealed class CharacterFSMState_PlayAnim : CharacterFSMStateBase
     public override IEnumerator IOnUpdate()
     {
         yield return null;
-        // The street figures' poses have no clip of their own: a play-once pose ends at its event point of one second.
-        yield return new WaitSeconds(m_IsPlayOnce ? Math.Clamp(m_EventCallPCT, 0f, 1f) : m_Dur);
+        yield return Agent.IWaitPlayAnim(m_AnimName, m_IsPlayOnce, m_EventCallPCT, m_Dur);
         Complete();
     }
 }

@@ -44,10 +44,17 @@ public abstract class Character_Agent : GameBase
     public abstract WaypointRoot? GetCharacterWPRoot();
     public abstract Camera? GetSceneCam();
 
-    /// <summary>Builds the figure under the agent and dresses it.</summary>
-    protected void BuildFigure(List<CostumeInfo> looks)
+    /// <summary>Waits out an animation played by the machine. The street figures' poses have no clip of their own: a
+    /// play-once pose ends at its event point of one second, any other after its duration.</summary>
+    public virtual System.Collections.IEnumerator IWaitPlayAnim(string animName, bool isPlayOnce, float eventPct, float dur)
     {
-        var fig = CutoutFigure.Create("Figure", CityFigures.Rig);
+        yield return new WaitSeconds(isPlayOnce ? Math.Clamp(eventPct, 0f, 1f) : dur);
+    }
+
+    /// <summary>Builds the figure under the agent and dresses it.</summary>
+    protected void BuildFigure(List<CostumeInfo> looks, FigureRig? rig = null)
+    {
+        var fig = CutoutFigure.Create("Figure", rig ?? CityFigures.Rig);
         Node.AddChild(fig);
         AnimContent = fig;
         m_Figure = fig.GetComponent<CutoutFigure>();

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.Fight;
+
+/// <summary>A damage or healing number that pops up over a fighter, rises and fades, then calls back.</summary>
+public sealed class FX_FightFloatValue : GameBase
+{
+    const float Life = 0.8f, Rise = 0.55f;
+
+    public Color m_BeingHitColor = Color.Parse("#FF5E4D");
+    public Color m_RecoverColor = Color.Parse("#5BD45F");
+    public WorldLabel? m_TMP_Txt;
+    public Action? m_OnAnimEnd;
+    float m_Clock;
+    Vector3 m_Start;
+
+    protected override void OnPauseToggle(bool pause) { }
+
+    public void ShowBeingHitValue(string value, Action? onAnimEnd) => Show("-" + Format(value), m_BeingHitColor, onAnimEnd);
+    public void ShowRecoverValue(string value, Action? onAnimEnd) => Show("+" + Format(value), m_RecoverColor, onAnimEnd);
+
+    /// <summary>The amount rounded down, with four figures and its unit.</summary>
+    public static string Format(string value) => new BigNumber(value).FloorToInt().ToString(4);
+
+    void Show(string text, Color color, Action? onAnimEnd)
+    {
+        m_OnAnimEnd = onAnimEnd;
+        if (m_TMP_Txt is not null)
+        {
+            m_TMP_Txt.Color = color;
+            m_TMP_Txt.Text = text;
+        }
+        m_Clock = 0;
+        m_Start = new Vector3((Random.Shared.NextSingle() - 0.5f) * 0.3f, 0.55f, -0.3f);
+        Node.LocalPosition = m_Start;
+        Node.SetActive(true);
+    }
+
+    protected override void OnUpdate()
+    {
+        m_Clock += World!.Time.DeltaTime;
+        var k = Math.Clamp(m_Clock / Life, 0f, 1f);
+        // A quick pop in size, then a steady rise that fades out over the last third.
+        var pop = k < 0.15f ? 0.6f + k / 0.15f * 0.6f : 1.2f - MathF.Min(0.2f, (k - 0.15f) * 0.8f);
+        Node.LocalScale = new Vector3(pop);
+        Node.LocalPosition = m_Start + new Vector3(0, Rise * (1 - (1 - k) * (1 - k)), 0);
+        if (m_TMP_Txt is not null) m_TMP_Txt.Color = m_TMP_Txt.Color with { A = k < 0.66f ? 1f : 1f - (k - 0.66f) / 0.34f };
+        if (k >= 1f) OnAnimEnd();
+    }
+
+    public void OnAnimEnd()
+    {
+        Node.SetActive(false);
+        var call = m_OnAnimEnd;
+        m_OnAnimEnd = null;
+        call?.Invoke();
+    }
+
+    public void Hide() => OnAnimEnd();
+
+    public static readonly Template Template = new("FX_FightFloatValue", Create);
+
+    static Node Create()
+    {
+        var node = new Node("FX_FightFloatValue");
+        var fx = node.AddComponent(new FX_FightFloatValue());
+        fx.m_TMP_Txt = node.AddComponent(new WorldLabel { FontSize = 0.42f, OutlineWidth = 0.06f, SortingOrder = 60, FaceCamera = false });
+        node.Layer = View_Fight.FightLayer;
+        node.SetActive(false);
+        return node;
+    }
+}

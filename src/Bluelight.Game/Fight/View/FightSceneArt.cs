@@ -1,0 +1,154 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Game.Fight;
+
+/// <summary>
+/// The fight scene's art made in code: one background per place (its picture behind the fighters), and the effects of
+/// skills and buffs: a burst in the skill's colour with its icon for a release, a flash and sparks on each target, and
+/// a lasting glow or sign over a fighter who carries a buff.
+/// </summary>
+public static class FightSceneArt
+{
+    static readonly string[] Places = ["street", "market", "oldtown", "park", "harbour", "towers", "suburbs", "training"];
+
+    /// <summary>What each effect looks like: its colour and the picture it shows.</summary>
+    static readonly (string Name, string Color, string Icon, FxKind Kind)[] Effects =
+    [
+        ("fskill_whistle", "#FFC531", "skill_whistle", FxKind.Release), ("fskill_tackle", "#FF8A3D", "skill_tackle", FxKind.Release),
+        ("fskill_sirenblast", "#3D8BFF", "skill_sirenblast", FxKind.Release), ("fskill_netthrow", "#9AD67C", "skill_netthrow", FxKind.Release),
+        ("fskill_firstaid", "#5BD45F", "skill_firstaid", FxKind.Release), ("fskill_doughnut", "#FF9FC8", "skill_doughnut", FxKind.Release),
+        ("fskill_rally", "#FFC531", "skill_rally", FxKind.Release), ("fskill_riotshield", "#4FA8FF", "skill_riotshield", FxKind.Release),
+        ("fskill_coffeebreak", "#C98B5A", "skill_coffeebreak", FxKind.Release), ("fskill_spotlight", "#FFF1B8", "skill_spotlight", FxKind.Release),
+        ("fskill_megaphone", "#B06BFF", "skill_megaphone", FxKind.Release), ("fskill_vestup", "#3D8BFF", "skill_vestup", FxKind.Release),
+        ("gskill_shove", "#FF6B5E", "fx_gskill_shove_icon", FxKind.Release), ("gskill_slingshot", "#C98B5A", "fx_gskill_slingshot_icon", FxKind.Release),
+        ("gskill_snack", "#FFB01F", "fx_gskill_snack_icon", FxKind.Release), ("gskill_stinkbomb", "#8BC34A", "fx_gskill_stinkbomb_icon", FxKind.Release),
+        ("gskill_taunt", "#FF4D4D", "fx_gskill_taunt_icon", FxKind.Release), ("gskill_bossroar", "#B06BFF", "fx_gskill_bossroar_icon", FxKind.Release),
+        ("buff_rally", "#FFC531", "fx_sign_rally", FxKind.Buff), ("buff_vest", "#3D8BFF", "fx_sign_vest", FxKind.Buff),
+        ("buff_heal", "#5BD45F", "fx_sign_heal", FxKind.Buff), ("buff_shield", "#4FA8FF", "fx_sign_shield", FxKind.Buff),
+        ("buff_coffee", "#C98B5A", "fx_sign_coffee", FxKind.Buff), ("debuff_dizzy", "#FFE066", "fx_sign_dizzy", FxKind.Buff),
+        ("debuff_exposed", "#FF6B5E", "fx_sign_exposed", FxKind.Buff), ("debuff_sticky", "#8BC34A", "fx_sign_sticky", FxKind.Buff),
+        ("debuff_tired", "#9BB0D6", "fx_sign_tired", FxKind.Buff),
+    ];
+
+    enum FxKind { Release, Hit, Buff }
+
+    /// <summary>Every template of the fight's art, registered with the game's others.</summary>
+    public static readonly Template[] Templates = [.. Places.Select(Background), .. EffectTemplates()];
+
+    static IEnumerable<Template> EffectTemplates()
+    {
+        foreach (var (name, color, icon, kind) in Effects)
+        {
+            if (kind == FxKind.Buff) { yield return new Template("fx_" + name, () => Build("fx_" + name, color, icon, FxKind.Buff)); continue; }
+            yield return new Template("fx_release_" + name, () => Build("fx_release_" + name, color, icon, FxKind.Release));
+            yield return new Template("fx_" + name, () => Build("fx_" + name, color, icon, FxKind.Hit));
+        }
+    }
+
+    static Template Background(string place) => new("fight_bg_" + place, () =>
+    {
+        // The picture is drawn at half size, so that it fits an atlas page at twice the raster scale; it is shown doubled.
+        var node = new Node("fight_bg_" + place) { LocalScale = new Vector3(2, 2, 1) };
+        node.AddComponent(new SpriteRenderer { Sprite = Theme.Sprite("art/view_fight/fight_bgart_" + place), SortingOrder = -100 });
+        return node;
+    });
+
+    static Node Build(string name, string hex, string icon, FxKind kind)
+    {
+        var color = Color.Parse(hex);
+        var node = new Node(name);
+        var play = node.AddComponent(new FightFxPlay { m_Loop = kind == FxKind.Buff });
+        var spark = Theme.Sprite("art/view_fight/fx_spark");
+        switch (kind)
+        {
+            case FxKind.Release:
+                play.m_Ring = Piece(node, "Ring", "art/view_fight/fx_ring", color, 30, Vector3.Zero);
+                play.m_Icon = Piece(node, "Icon", IconPath(icon), Color.White, 32, new Vector3(0, 0.95f, -0.05f));
+                node.AddComponent(new ParticleEmitter
+                {
+                    Looping = false, Rate = 0, Duration = 0.6f, Lifetime = new(0.5f, 0.8f), StartSpeed = new(1.2f, 2.2f), StartSize = new(0.08f, 0.16f),
+                    Shape = EmitterShape.Circle, Direction = Vector3.UnitZ, StartColor = color, Sprite = spark, Gravity = new Vector3(0, 1.2f, 0),
+                    Bursts = { new ParticleBurst(0f, 18) }, SortingOrder = 31,
+                });
+                break;
+            case FxKind.Hit:
+                play.m_Ring = Piece(node, "Flash", "art/view_fight/fx_star", color, 33, new Vector3(0, 0, -0.1f));
+                node.AddComponent(new ParticleEmitter
+                {
+                    Looping = false, Rate = 0, Duration = 0.4f, Lifetime = new(0.3f, 0.55f), StartSpeed = new(1.6f, 3f), StartSize = new(0.06f, 0.13f),
+                    Shape = EmitterShape.Circle, Direction = Vector3.UnitZ, StartColor = color, Sprite = spark, Gravity = new Vector3(0, -3f, 0),
+                    Bursts = { new ParticleBurst(0f, 14) }, SortingOrder = 34,
+                });
+                break;
+            default:
+                play.m_Ring = Piece(node, "Glow", "art/view_fight/fx_glow", color with { A = 0.55f }, 5, new Vector3(0, -0.62f, 0.2f));
+                play.m_Icon = Piece(node, "Sign", IconPath(icon), Color.White, 36, new Vector3(0.38f, 0.55f, -0.1f));
+                node.AddComponent(new ParticleEmitter
+                {
+                    Looping = true, Rate = 5, Duration = 1f, Lifetime = new(0.8f, 1.2f), StartSpeed = new(0.3f, 0.6f), StartSize = new(0.05f, 0.1f),
+                    Shape = EmitterShape.Box, BoxSize = new Vector3(0.6f, 0.1f, 0), Direction = Vector3.UnitY, SpreadAngle = 10, StartColor = color,
+                    Sprite = spark, SortingOrder = 35,
+                });
+                break;
+        }
+        node.Layer = View_Fight.FightLayer;
+        node.SetActive(false);
+        return node;
+    }
+
+    static string IconPath(string icon) => icon.StartsWith("skill_", StringComparison.Ordinal) ? "art/skill/" + icon : "art/view_fight/" + icon;
+
+    static Node Piece(Node parent, string name, string art, Color color, int order, Vector3 at)
+    {
+        var node = new Node(name) { LocalPosition = at };
+        node.AddComponent(new SpriteRenderer { Sprite = Theme.Sprite(art), Color = color, SortingOrder = order });
+        parent.AddChild(node);
+        return node;
+    }
+}
+
+/// <summary>Plays an effect each time it is shown: the ring swells and fades, the icon pops; a lasting effect bobs.</summary>
+public sealed class FightFxPlay : Component
+{
+    public Node? m_Ring, m_Icon;
+    public bool m_Loop;
+    float m_Clock;
+
+    protected override void OnEnable()
+    {
+        m_Clock = 0;
+        if (Node.GetComponent<ParticleEmitter>() is { } e) { e.Stop(true); e.Play(); }
+        Step();
+    }
+
+    protected override void OnUpdate()
+    {
+        m_Clock += World!.Time.DeltaTime * (Core.GameAccelMgr.Instance.FindGameAccel(Core.EAccelKey.ViewFight)?.GetTimeScale() ?? 1f);
+        Step();
+    }
+
+    void Step()
+    {
+        if (m_Loop)
+        {
+            var bob = MathF.Sin(m_Clock * 4f);
+            if (m_Icon is not null) m_Icon.LocalScale = new Vector3(1f + bob * 0.06f);
+            if (m_Ring is not null) m_Ring.LocalScale = new Vector3(1f + bob * 0.04f, 1f, 1f);
+            return;
+        }
+        var k = Math.Clamp(m_Clock / 0.7f, 0f, 1f);
+        if (m_Ring is not null)
+        {
+            m_Ring.LocalScale = new Vector3(0.4f + k * 1.1f);
+            if (m_Ring.GetComponent<SpriteRenderer>() is { } sr) sr.Color = sr.Color with { A = 1f - k };
+        }
+        if (m_Icon is not null)
+        {
+            var pop = k < 0.2f ? k / 0.2f * 1.25f : 1.25f - MathF.Min(0.25f, (k - 0.2f));
+            m_Icon.LocalScale = new Vector3(pop);
+            m_Icon.LocalPosition = m_Icon.LocalPosition with { Y = 0.95f + k * 0.2f };
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Fight;
+
+// The scene's build: an orthographic camera looking into the fight plane, the background holder and the twelve slots.
+// The officers stand bottom left, seen from behind; the gang top right, facing them. Slot k is in front of slot k + 3.
+public sealed partial class View_Fight
+{
+    const int FightLayerIndex = 11;
+    const string FightLayerName = "Fight";
+
+    /// <summary>The node layer of the fight scene: only the fight camera draws it, so the city behind stays unseen.</summary>
+    public static int FightLayer
+    {
+        get
+        {
+            var index = Layers.NameToLayer(FightLayerName);
+            if (index >= 0) return index;
+            Layers.Define(FightLayerIndex, FightLayerName);
+            return FightLayerIndex;
+        }
+    }
+
+    /// <summary>Puts a subtree on the fight layer.</summary>
+    public static void ToFightLayer(Node node)
+    {
+        node.Layer = FightLayer;
+        foreach (var child in node.Children) ToFightLayer(child);
+    }
+
+    // Police slots 1 to 3 (front) and 4 to 6 (back), from the left; the gang's mirror them through the middle.
+    static readonly Vector2[] PoliceSlots =
+    [
+        new(-1.95f, 0.2f), new(-1.0f, -0.1f), new(-0.05f, -0.4f),
+        new(-2.3f, -0.25f), new(-1.35f, -0.55f), new(-0.4f, -0.85f),
+    ];
+    static readonly Vector2 Middle = new(0.3f, 1.25f);
+
+    public static Vector3 SlotPosition(int team, int slot)
+    {
+        var p = PoliceSlots[slot - 1];
+        if (team != FightProcedureMgr.PoliceTeam) p = 2 * Middle - p;
+        // Lower fighters stand nearer the camera, so they are drawn over those behind them.
+        return new Vector3(p, FightPlaneZ + p.Y * 0.05f);
+    }
+
+    public static readonly Template Template = new(nameof(View_Fight), Create);
+    public static readonly Template AgentTemplate = new(AgentTemplateName, CreateAgent);
+
+    static Node Create()
+    {
+        _ = FightLayer;
+        var root = new Node(nameof(View_Fight));
+        var view = root.AddComponent(new View_Fight { m_EGameView = Shell.EGameView.View_Fight });
+        var camNode = new Node("FightCamera") { LocalPosition = new Vector3(0, 0.35f, 0) };
+        view.m_SceneCam = camNode.AddComponent(new Camera
+        {
+            Orthographic = true, OrthographicSize = 5.68f, NearClip = 1f, FarClip = 60f, Depth = 5,
+            ClearColor = Color.Parse("#9FD3FF"), CullingMask = 1 << FightLayer,
+        });
+        camNode.AddComponent(new ScenePicker());
+        root.AddChild(camNode);
+        view.m_BgContent = new Node("BgContent") { LocalPosition = new Vector3(0, 0.35f, FightPlaneZ + 2) };
+        root.AddChild(view.m_BgContent);
+        var slots = new Node("Slots");
+        root.AddChild(slots);
+        for (var team = 0; team <= 1; team++)
+            for (var slot = 1; slot <= 6; slot++)
+            {
+                var node = FightTeamSlot.Create(team, slot);
+                node.LocalPosition = SlotPosition(team, slot);
+                slots.AddChild(node);
+                view.m_AllFightTeamSlotL.Add(node.GetComponent<FightTeamSlot>()!);
+            }
+        ToFightLayer(root);
+        return root;
+    }
+
+    static Node CreateAgent()
+    {
+        var node = new Node(AgentTemplateName);
+        node.AddComponent(new Character_Fight_Agent());
+        return node;
+    }
+}

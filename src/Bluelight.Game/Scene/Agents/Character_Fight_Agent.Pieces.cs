@@ -1,0 +1,98 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Data;
+using Bluelight.Game.Core;
+using Bluelight.Game.Fight;
+
+namespace Bluelight.Game.Scene;
+
+// The fighter's own pieces, made once with the component: shadow, tap target and outline, effect anchor, HP bar and
+// fight-value label. The figure itself is dressed (and dressed again) per role.
+public sealed partial class Character_Fight_Agent
+{
+    public const float FigureScale = 1.2f;
+    const float BarWidth = 0.9f, BarHeight = 0.13f;
+    static readonly Vector2[] Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.25f), new(-0.34f, 1.25f)];
+
+    void BuildPieces()
+    {
+        m_ShadowGo = Sprite("Shadow", "art/view_fight/fight_shadow", new Vector3(0, 0.02f, 0.05f), -10);
+        m_SceneBtn = Node.GetOrAddComponent<SceneButton>();
+        m_Collider = Node.AddComponent(new PolygonCollider2D { Points = Outline });
+        m_FXContent = new Node("FXContent") { LocalPosition = new Vector3(0, 0.65f, -0.2f) };
+        Node.AddChild(m_FXContent);
+        m_FloatValuePre = FX_FightFloatValue.Template;
+
+        m_Tran_HP = new Node("HP") { LocalPosition = new Vector3(0, 1.3f, -0.1f) };
+        Node.AddChild(m_Tran_HP);
+        var back = Sprite("Back", "art/view_fight/fight_hpbar_back", Vector3.Zero, 40, m_Tran_HP);
+        back.LocalScale = Vector3.One;
+        m_DelayTimeHPSP = Bar("Delay", Color.Parse("#FFF1B8"), 41);
+        m_RealTimeHPSP = Bar("Real", Color.Parse("#5BD45F"), 42);
+        m_Tran_HP.SetActive(false);
+
+        m_Tran_FightValue = new Node("FightValue") { LocalPosition = new Vector3(0, 1.34f, -0.1f) };
+        Node.AddChild(m_Tran_FightValue);
+        Sprite("Pill", "art/view_fight/fight_value_pill", Vector3.Zero, 40, m_Tran_FightValue);
+        Sprite("Shield", "art/uicore/icons/shield_badge", new Vector3(-0.3f, 0, -0.01f), 42, m_Tran_FightValue).LocalScale = new Vector3(0.62f);
+        var labelNode = new Node("Txt") { LocalPosition = new Vector3(0.1f, 0, -0.02f) };
+        m_TMP_FightValue = labelNode.AddComponent(new WorldLabel
+        {
+            FontSize = 0.24f, Color = Color.White, OutlineWidth = 0.035f, SortingOrder = 43, FaceCamera = false,
+        });
+        m_Tran_FightValue.AddChild(labelNode);
+        m_Tran_FightValue.SetActive(false);
+    }
+
+    Node Bar(string name, Color color, int order)
+    {
+        var holder = new Node(name) { LocalPosition = new Vector3(-BarWidth / 2 + 0.03f, 0, -0.005f * (order - 40)) };
+        m_Tran_HP!.AddChild(holder);
+        var fill = Sprite("Fill", "art/view_fight/fight_hpbar_fill", Vector3.Zero, order, holder);
+        if (fill.GetComponent<SpriteRenderer>() is { } sr) sr.Color = color;
+        return holder;
+    }
+
+    Node Sprite(string name, string art, Vector3 at, int order, Node? parent = null)
+    {
+        var node = new Node(name) { LocalPosition = at };
+        var sprite = World?.GetService<AssetStore>()?.Load<Sprite>(art);
+        node.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        (parent ?? Node).AddChild(node);
+        return node;
+    }
+
+    /// <summary>Officers' bars are green, gangs' red.</summary>
+    void ColourBar()
+    {
+        if (m_RealTimeHPSP?.GetComponentInChildren<SpriteRenderer>() is { } sr)
+            sr.Color = m_TeamNum == FightProcedureMgr.PoliceTeam ? Color.Parse("#5BD45F") : Color.Parse("#FF6B5E");
+    }
+
+    float m_Tint = -1;
+
+    /// <summary>Reddens the figure by the strength of a fresh hit, touching its pieces only when that changed.</summary>
+    public void Tint(float hit)
+    {
+        if (m_Figure is null || MathF.Abs(hit - m_Tint) < 0.01f) return;
+        m_Tint = hit;
+        m_Figure.SetColor(Color.Lerp(Color.White, Color.Parse("#FF7A70"), hit));
+    }
+
+    /// <summary>Puts on the role's looks; the figure is made on the first dressing and kept.</summary>
+    void Dress(List<CostumeInfo> looks)
+    {
+        if (m_Figure is null)
+        {
+            BuildFigure(looks, FightFigures.Rig);
+            AnimContent!.LocalScale = new Vector3(FigureScale);
+            AnimContent.GetComponent<SortingGroup>()!.SortingOrder = 10;
+            m_Figure!.Anchor.LocalScale = new Vector3(1, 1, 1);
+            m_LDir = m_RDir = Vector3.Zero;
+            return;
+        }
+        m_CurAnim?.ClearAllSkinInfo();
+        m_CurAnim?.ChangeSkin(looks);
+    }
+}

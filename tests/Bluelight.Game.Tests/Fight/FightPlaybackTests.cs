@@ -1,0 +1,278 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Fight;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.Cases;
+using Bluelight.Game.UI.Fight;
+using static Bluelight.Game.Tests.Fight.FightFixture;
+
+namespace Bluelight.Game.Tests.Fight;
+
+/// <summary>The fight manager, its procedures and the playback, over a world with the fight scene.</summary>
+[Collection("Global state")]
+public sealed class FightPlaybackTests : IDisposable
+{
+    readonly CaseFixture _f = new();
+    static FightProcedureMgr Mgr => FightProcedureMgr.Instance;
+
+    public FightPlaybackTests()
+    {
+        ABLoadHelper.CacheGo(nameof(View_Fight), View_Fight.Template);
+        ABLoadHelper.CacheGo("Character_Fight_Agent", View_Fight.AgentTemplate);
+    }
+
+    public void Dispose()
+    {
+        Mgr.Clear();
+        Mgr.SetOnExitFight(null);
+        if (ViewMgr.Instance.Find<View_Fight>() is not null) ViewMgr.Instance.Close(nameof(View_Fight));
+        _f.Dispose();
+    }
+
+    static FightActionData Action(int index, EFightRoundStage stage, EFightActionType type = EFightActionType.NormalAtk) =>
+        new(stage, index, new FightTargetData(0, 1), type, [], [], 0, []);
+
+    [Theory]
+    // Stages by action number; the groups expected, as lists of numbers.
+    [InlineData("N N S S N", "0 1|2 3|4")]
+    [InlineData("B S S D", "0|1 2|3")]
+    [InlineData("N", "0")]
+    public void A_round_plays_in_runs_of_consecutive_actions_of_one_stage(string stages, string expected)
+    {
+        var map = new Dictionary<char, EFightRoundStage>
+        {
+            ['N'] = EFightRoundStage.NormalAtk, ['S'] = EFightRoundStage.Skill, ['B'] = EFightRoundStage.BeforSkill, ['D'] = EFightRoundStage.NormalAtkDie,
+        };
+        var actions = stages.Split(' ').Select((s, i) => Action(i, map[s[0]])).Reverse().ToList();
+
+        var groups = FightProcedure_Fighting.GroupActions(actions);
+
+        Assert.Equal(expected, string.Join("|", groups.Select(g => string.Join(" ", g.Select(a => a.actionIndex)))));
+    }
+
+    [Fact]
+    public void An_empty_round_has_no_groups() => Assert.Empty(FightProcedure_Fighting.GroupActions([]));
+
+    [Fact]
+    public void Skip_takes_the_last_rounds_number_and_final_state_without_touching_the_rounds_states()
+    {
+        var start = Teams(Role(0, 1, 100, 10), Role(1, 1, 50, 5));
+        Mgr.ChangeTeamD(start);
+        Mgr.SetRoundData(20);
+        var rounds = PreviewFightCaluteUtils.PreviewCaluteFightData(start, 20);
+        Mgr.allFightRoundDataL = [.. Enumerable.Reverse(rounds)];
+
+        Mgr.Skip();
+
+        Assert.Equal(rounds[^1].roundIndex, Mgr.curRound);
+        Assert.Equal(rounds[^1].roundIndex, Mgr.allFightRoundDataL[^1].roundIndex);
+        Assert.True(Mgr.CurTargetTeamIsAllDie(1));
+        Assert.NotSame(rounds[^1].roleActionL.MaxBy(a => a.actionIndex)!.teamDataD, Mgr.teamDataD);
+    }
+
+    [Fact]
+    public void A_later_action_never_winds_the_teams_back()
+    {
+        Mgr.SetRoundData(5);
+        var later = new FightActionData(EFightRoundStage.NormalAtk, 3, default, EFightActionType.NormalAtk, [], [], 0, Teams());
+        var earlier = new FightActionData(EFightRoundStage.NormalAtk, 2, default, EFightActionType.NormalAtk, [], [], 0, Teams());
+
+        Mgr.ChangeTeamDByActionData(later);
+        Mgr.ChangeTeamDByActionData(earlier);
+
+        Assert.Same(later.teamDataD, Mgr.teamDataD);
+        Assert.Equal(3, Mgr.actionIndex);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void A_team_counts_as_beaten_when_missing_empty_or_all_down(bool present, bool oneStanding, bool beaten)
+    {
+        var gang = Role(1, 2, 10, 1);
+        gang.isDie = !oneStanding;
+        Mgr.ChangeTeamD(present ? Teams(gang) : new Dictionary<int, FightTeamData> { [0] = new(0, 6, "", []) });
+        if (present && !oneStanding) Mgr.GetFightTeamData(1)!.teamRoleLs!.Clear();
+        Assert.Equal(beaten, Mgr.CurTargetTeamIsAllDie(1));
+    }
+
+    [Fact]
+    public void Leaving_tells_the_caller_once_and_a_restart_leaves_before_it_starts_again()
+    {
+        var calls = new List<string>();
+        ViewMgr.Instance.Open<View_Fight>();
+        Mgr.SetOnExitFight(win => calls.Add("exit " + win));
+        Mgr.SetOnReStart(() => calls.Add("restart"));
+
+        Mgr.Restart();
+        Mgr.ExitFight(true);
+
+        Assert.Equal(["exit False", "restart"], calls);
+        Assert.Null(ViewMgr.Instance.Find<View_Fight>());
+    }
+
+    [Fact]
+    public void A_lost_wanted_fight_restarted_from_its_pop_is_set_up_again_for_the_same_criminal()
+    {
+        GameDataMgr.WantedFightCfgs = Player.PlayerFixture.Table(new WantedFightCfgs { Datas = { new WantedFightCfgsItem { ID = "WantedFight_1", FightBgRes = "fight_bg_street" } } });
+        FightObserver.fightSettleMode = 0;
+        try
+        {
+            var observer = GameObserverMgr.Instance.FightObserver;
+            var wanted = new Bluelight.Game.Player.WantedUserDataArgs { ID = "Wanted_1" };
+            var calls = new List<string>();
+            observer.StartWantedFight(wanted, "WantedFight_1", () => calls.Add("start"), win => calls.Add("end " + win),
+                win => calls.Add("exit " + win), true, true, null, null);
+            _f.Frames(2);
+            observer.OnWantedFightEnd();
+
+            Mgr.Restart();
+
+            Assert.Equal(["end False", "exit False"], calls);
+            Assert.IsType<FightProcedure_EntryFightScene>(Mgr.curProcedure);
+            Assert.Same(wanted, observer.wantedData);
+            Assert.Equal("fight_bg_street", Mgr.sceneBgRes);
+            Assert.NotNull(ViewMgr.Instance.Find<View_Fight>());
+        }
+        finally
+        {
+            FightObserver.fightSettleMode = -1;
+            GameDataMgr.WantedFightCfgs = null;
+        }
+    }
+
+    [Fact]
+    public void A_fight_whose_row_is_missing_starts_nothing()
+    {
+        GameDataMgr.MMFightCfgs = null;
+        Mgr.Init();
+        GameObserverMgr.Instance.FightObserver.StartTargetMMFight("MMFight_9", null, null, null, false, false, null, null);
+        Assert.Null(Mgr.curProcedure);
+        Assert.Contains(_f.P.Messages(Bluelight.Engine.LogLevel.Warning), m => m.Contains("未查询到id:MMFight_9的主线任务战斗配置.开启主线战斗失败"));
+    }
+
+    [Fact]
+    public void A_fight_plays_from_the_line_up_to_its_end_and_hands_the_verdict_over()
+    {
+        GameDataMgr.RoleCfgs = Player.PlayerFixture.Table(new RoleCfgs());
+        var ended = 0;
+        Mgr.SetRoundData(20);
+        Mgr.ChangeTeamD(Teams(Role(0, 1, 100, 40), Role(0, 2, 100, 40), Role(1, 1, 60, 5)));
+        Mgr.SetOnFightEnd(() => ended++);
+        Mgr.Init();
+        Mgr.StartProcedure<FightProcedure_EntryFightScene>();
+        _f.Frames(3);
+        Assert.IsType<FightProcedure_WaitPlayerDispatchPolice>(Mgr.curProcedure);
+        var view = ViewMgr.Instance.Find<View_Fight>()!;
+        Assert.NotNull(view.FindFightAgent(1, 1));
+        Assert.True(view.FindFightTeamSlot(0, 3)!.m_EmptyTran!.ActiveSelf);
+        Assert.True(view.FindFightTeamSlot(0, 1)!.m_HaveRoleTran!.ActiveSelf);
+
+        // The line-up has no window here: the fight goes on as its fight button would let it.
+        Mgr.StartProcedure<FightProcedure_WaitPreviewFightCalute>();
+        _f.Seconds(20);
+
+        Assert.IsType<FightProcedure_FightEnd>(Mgr.curProcedure);
+        Assert.Equal(1, ended);
+        Assert.True(Mgr.CurTargetTeamIsAllDie(1));
+        Assert.False(view.FindFightTeamSlot(0, 1)!.m_HaveRoleTran!.ActiveSelf);
+        Assert.Equal(Mgr.allFightRoundDataL.SelectMany(r => r.roleActionL).Max(a => a.actionIndex), Mgr.actionIndex);
+        GameDataMgr.RoleCfgs = null;
+    }
+}
+
+/// <summary>The fighter's own behaviour: the queue of floating numbers, the HP bar, buff effects and the end callbacks.</summary>
+[Collection("Global state")]
+public sealed class FightFigureTests : IDisposable
+{
+    readonly CaseFixture _f = new();
+    readonly Character_Fight_Agent _agent;
+    readonly List<string> _shown = [];
+
+    public FightFigureTests()
+    {
+        GameAccelMgr.Instance.Init();
+        GameAccelMgr.Instance.CreateViewFightAccel();
+        var node = _f.World.Add(View_Fight.AgentTemplate.Build());
+        _agent = node.GetComponent<Character_Fight_Agent>()!;
+        _agent.OnCreate(0, 1, "Role_Police_1001", (_, _) => { });
+        _agent.m_FloatValuePre = new Template("Recorder", () =>
+        {
+            var n = new Node("Recorder");
+            var fx = n.AddComponent(new FX_FightFloatValue());
+            n.SetActive(false);
+            return n;
+        });
+    }
+
+    public void Dispose()
+    {
+        GameAccelMgr.Instance.Clear();
+        _f.Dispose();
+    }
+
+    [Fact]
+    public void Hits_queued_together_show_a_fifth_of_a_second_apart()
+    {
+        for (var i = 0; i < 3; i++) _agent.ShowBeingHitValue("10", null);
+        var shownAt = new List<int>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = _agent.m_FloatValueFXPoolL?.Count(f => f.Node.ActiveSelf) ?? 0;
+            _f.Frames(1);
+            if (_agent.ShowFloatValueActionQ!.Count < 3 - shownAt.Count) shownAt.Add(frame);
+            _ = before;
+        }
+        Assert.Equal(3, shownAt.Count);
+        Assert.InRange(shownAt[1] - shownAt[0], 11, 13);
+        Assert.InRange(shownAt[2] - shownAt[1], 11, 13);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(0.25f, 0.25f)]
+    public void The_bar_stays_within_empty_and_full(float given, float kept)
+    {
+        _agent.SetProgress(given);
+        Assert.Equal(kept, _agent.m_HPProgress);
+    }
+
+    [Fact]
+    public void A_buff_effect_shared_by_two_buffs_stays_until_both_are_gone()
+    {
+        ABLoadHelper.CacheGo("fx_test_buff", new Template("fx_test_buff", () => new Node("fx_test_buff")));
+        _agent.ShowBuffFX("fx_test_buff", null);
+        _agent.ShowBuffFX("fx_test_buff", null);
+        var fx = _agent.m_BuffFXD["fx_test_buff"];
+
+        _agent.HideBuffFX("fx_test_buff");
+        Assert.True(fx.ActiveSelf);
+        _agent.HideBuffFX("fx_test_buff");
+        Assert.False(fx.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_animation_ends_the_one_it_replaces_so_every_callback_runs_once()
+    {
+        var ends = new List<string>();
+        _agent.SwitchPlayAnimStatus(Character_Fight_Agent.AnimFire, () => ends.Add("fire"), true, 1, 1);
+        _agent.SwitchPlayAnimStatus(Character_Fight_Agent.AnimDeath, () => ends.Add("death"), true, 1, 1);
+        Assert.Equal(["fire"], ends);
+        _f.Seconds(1);
+        Assert.Equal(["fire", "death"], ends);
+    }
+
+    [Fact]
+    public void At_triple_speed_an_animation_ends_in_a_third_of_its_time()
+    {
+        GameAccelMgr.Instance.FindGameAccel(EAccelKey.ViewFight)!.ChangeTimeScale(3);
+        var ended = false;
+        _agent.SwitchPlayAnimStatus(Character_Fight_Agent.AnimSkill, () => ended = true, true, 1, 1);
+        _f.Seconds(FightFigures.ClipLength(Character_Fight_Agent.AnimSkill) / 3 + 0.05);
+        Assert.True(ended);
+    }
+}
