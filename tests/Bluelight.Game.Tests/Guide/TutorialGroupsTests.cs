@@ -98,7 +98,7 @@ public sealed class TutorialGroupsTests : IDisposable
         var game = Play(("GuideUserData", PastSecondLesson), ("CityUserData", """{"PlayerLv":2}"""),
             ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""));
         game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide04, maxFrames: 600, what: "the captain lesson");
-        Assert.DoesNotContain(GuideManager.Instance._AllGuideNode, p => p is Guide03 or Guide06 or Guide07 or Guide08);
+        Assert.DoesNotContain(GuideManager.Instance._AllGuideNode, p => p is Guide03 or Guide06 or Guide08);
         Assert.Empty(game.Errors);
     }
 }

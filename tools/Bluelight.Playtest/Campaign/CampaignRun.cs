@@ -161,8 +161,9 @@ sealed class CampaignRun
     static string? WhyLevelStands()
     {
         if (GameDataMgr._WantedUserData?.GetCurWantedData() is not { } wanted) return "there is no wanted criminal to arrest, and only an arrest raises the level";
-        if (PopMgr.Instance.GetRes(Guide07.WantedDetailPop) is null)
-            return $"a level rises only by arresting a wanted criminal ({wanted.ID}), and the game has no wanted criminal's detail or arrest fight yet";
+        // The poster is there; the inquiry's scene and the arrest fight's window come with their own parts of the game.
+        if (string.IsNullOrEmpty(ABLoadHelper.GetGoABName("View_EMCase")) || string.IsNullOrEmpty(ABLoadHelper.GetGoABName("Window_Fight")))
+            return $"a level rises only by arresting a wanted criminal ({wanted.ID}) after its inquiry and arrest fight, and the game has no inquiry scene or arrest fight yet";
         return null;
     }
 

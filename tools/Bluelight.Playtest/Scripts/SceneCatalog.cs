@@ -29,6 +29,8 @@ static class SceneCatalog
         ["security"] = static () => new Scenes.SecurityScene(),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
+        ["wanted"] = static () => new Scenes.WantedScene(passed: false),
+        ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -10,7 +10,8 @@ namespace Bluelight.Game.Data;
 public static partial class ABLoadHelper
 {
     public static List<string> m_LauncherABL { get; } =
-        Names(ABNames.sharedmat, ABNames.font, ABNames.lancher, ABNames.uicore, ABNames.startres, ABNames.sounds, ABNames.sharedgameview);
+        Names(ABNames.sharedmat, ABNames.font, ABNames.lancher, ABNames.uicore, ABNames.startres, ABNames.sounds, ABNames.sharedgameview,
+            ABNames.wanted);
 
     public static List<string> m_EntryAnimABL { get; } = Names(ABNames.view_entryanim);
 

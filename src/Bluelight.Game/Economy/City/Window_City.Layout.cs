@@ -22,10 +22,11 @@ public sealed partial class Window_City
         window.m_Group_Security = security.With(bubbles).AddComponent(new Group_Security { m_Tran_BubCont = bubbles });
         var cases = UI.Cases.Group_Case.Make();
         window.m_Group_Case = cases.GetComponent<UI.Cases.Group_Case>();
-        window.m_Group_Wanted = Kit.Box("Group_Wanted", 0, 0).Fill();
+        var wanted = UI.Wanted.Group_Wanted.Make();
+        window.m_Group_Wanted = wanted.GetComponent<UI.Wanted.Group_Wanted>();
         var resident = Resident(out window.m_Group_CityResident);
         // Caller bubbles lie over the feature buttons: a bubble the player sees is one they can tap.
-        root.With(security, window.m_Group_Wanted, resident, cases);
+        root.With(security, wanted, resident, cases);
         return root;
     }
 

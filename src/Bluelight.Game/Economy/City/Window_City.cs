@@ -13,8 +13,7 @@ public sealed partial class Window_City : WindowBase
     public enum EWindow_CityStatus { None = 0, Resident = 1, Case = 2, Wanted = 4, Security = 8, All = Resident | Case | Wanted | Security }
 
     public Group_Security? m_Group_Security;
-    /// <summary>The wanted group's holder; the wanted screens fill it.</summary>
-    public Node? m_Group_Wanted;
+    public UI.Wanted.Group_Wanted? m_Group_Wanted;
     public UI.Cases.Group_Case? m_Group_Case;
     public Group_CityResident? m_Group_CityResident;
 
@@ -33,7 +32,7 @@ public sealed partial class Window_City : WindowBase
     {
         Switch(EWindow_CityStatus.Resident, () => m_Group_CityResident?.Show(), () => m_Group_CityResident?.Hide());
         Switch(EWindow_CityStatus.Case, () => m_Group_Case?.Show(), () => m_Group_Case?.Hide());
-        Switch(EWindow_CityStatus.Wanted, () => m_Group_Wanted?.SetActive(true), () => m_Group_Wanted?.SetActive(false));
+        Switch(EWindow_CityStatus.Wanted, () => m_Group_Wanted?.Show(), () => m_Group_Wanted?.Hide());
         Switch(EWindow_CityStatus.Security, () => m_Group_Security?.Show(), () => m_Group_Security?.Hide());
     }
 

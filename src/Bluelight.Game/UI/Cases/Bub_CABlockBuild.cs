@@ -37,13 +37,17 @@ public sealed class Bub_CABlockBuild : CaseBubble
     {
         if (!m_TrackCABlock.IsAlive()) return;
         var block = m_TrackCABlock!;
-        if ((ABLoadHelper.GetGoFromCache(BuildFX) ?? RegisterFX()) is { } template)
-        {
-            var fx = template.Instantiate(block.Node);
-            fx.LocalPosition = m_BuildFXOffset;
-            fx.Destroy(FXLife);
-        }
+        PlayBuildSmoke(block.Node, m_BuildFXOffset);
         GameDataMgr._CityUserData?.BuildCABlock(block.index);
+    }
+
+    /// <summary>Puffs the building smoke under a node at a local position; it clears itself after three seconds.</summary>
+    public static void PlayBuildSmoke(Node parent, Vector3 localPosition)
+    {
+        if ((ABLoadHelper.GetGoFromCache(BuildFX) ?? RegisterFX()) is not { } template) return;
+        var fx = template.Instantiate(parent);
+        fx.LocalPosition = localPosition;
+        fx.Destroy(FXLife);
     }
 
     static Template RegisterFX()

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Cases;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Wanted;
+
+/// <summary>
+/// The pin over the city block of the current wanted criminal: a magnifier while the inquiry is ahead, handcuffs once
+/// the arrest is, a padlock while the feature is locked. A tap opens the criminal's poster.
+/// </summary>
+public sealed class Bub_WantedArrest : CaseBubble
+{
+    public Node? m_Lock, m_Inquiry, m_Arrest;
+    public CABlock? m_TrackCABlock;
+
+    protected override Vector3? TargetPosition() => m_TrackCABlock.IsAlive() ? m_TrackCABlock!.bubPoint.Position : null;
+
+    protected override void OnEnable() => m_Btn?.SetOnClick(OnTap);
+
+    public void Show(CABlock block, bool isLight)
+    {
+        var wasShown = Node.ActiveSelf && m_TrackCABlock == block;
+        m_TrackCABlock = block;
+        Node.SetActive(true);
+        var unlocked = SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Wanted, false);
+        m_Lock?.SetActive(!unlocked);
+        m_Inquiry?.SetActive(unlocked && !isLight);
+        m_Arrest?.SetActive(unlocked && isLight);
+        if (!wasShown) PlayInAnim();
+    }
+
+    public void Hide()
+    {
+        m_TrackCABlock = null;
+        Node.SetActive(false);
+    }
+
+    void OnTap()
+    {
+        if (!SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Wanted, true)) return;
+        if (Data.GameDataMgr._WantedUserData?.GetCurWantedData() is { } wanted) Pop_WantedDetail.Open(wanted);
+    }
+
+    public static Node Make()
+    {
+        var root = K.Box(nameof(Bub_WantedArrest), 96, 118);
+        var bub = root.AddComponent(new Bub_WantedArrest { m_Offset = new Vector3(0, 0.6f, 0) });
+        var pin = K.Sprite("Pin", "map_pin", 96, 118);
+        bub.m_Btn = K.MakeButton(pin);
+        bub.m_Lock = WantedArt.Picture("lock", 54, 54, "Lock", out _).At(0, 12);
+        bub.m_Inquiry = WantedArt.Picture("magnifier", 56, 56, "Inquiry", out _).At(0, 12);
+        bub.m_Arrest = WantedArt.Picture("handcuffs", 60, 60, "Arrest", out _).At(0, 12);
+        pin.With(bub.m_Lock.Hidden(), bub.m_Inquiry, bub.m_Arrest.Hidden());
+        return root.With(pin);
+    }
+}

@@ -1,0 +1,59 @@
+using Bluelight.Desktop;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// The real game at player level 1 with the hunt for wanted criminals open: the first criminal one won case short of
+/// its inquiry (or, passed, with its inquiry done and the arrest ahead), a call waiting, and a patrol strong enough
+/// to take it. Every tutorial group is done, so nothing covers the city. The records are written into a new data
+/// folder before the game starts; a folder that has records already is left alone.
+/// </summary>
+sealed class WantedScene(bool passed) : IGame
+{
+    readonly IGame _game = GameEntry.Create();
+
+    public void Boot(World world, HostContext host)
+    {
+        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
+        if (!Directory.Exists(folder)) Seed(folder, passed);
+        _game.Boot(world, host);
+    }
+
+    public void OnPause(bool paused) => _game.OnPause(paused);
+
+    public void OnQuit() => _game.OnQuit();
+
+    static void Seed(string folder, bool passed)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        Write(new CityUserData { PlayerLv = 1 });
+        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv"] });
+        var guides = new GuideUserData();
+        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
+            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        Write(guides);
+        Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });
+        var police = new PoliceUserData();
+        police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = "Police_ID_1001", Lv = 8, RankLv = 1 });
+        Write(police);
+        Write(new PFUserData
+        {
+            PFDatas =
+            {
+                new PFUserDataArgs { ID = "PF_01", CaptainID = "Police_ID_1001", PFEquipDatas = { new() { ID = "Car", Lv = 4 }, new() { ID = "Radio", Lv = 3 }, new() { ID = "Gear", Lv = 3 }, new() { ID = "Tool", Lv = 3 } } },
+            },
+        });
+        Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });
+        Write(new WantedUserData { CurWanted = new WantedUserDataArgs { ID = "Wanted_01", DealCaseCount = passed ? 0 : 9, IsPassInquiry = passed } });
+        Write(new GangsMemberUserData
+        {
+            GangsMemberDataL = { new GangsMemberUserDataArgs { ID = "GangMeb_01", Status = passed ? GangsMemberUserData.Sure : GangsMemberUserData.Found } },
+        });
+    }
+}
