@@ -96,6 +96,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Security.SecurityScreens.Install();
         UI.Missions.MissionScreens.Install();
         UI.EmCase.EMCaseScreenLinks.Install();
+        UI.Wanted.WantedScreenLinks.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

@@ -21,5 +21,6 @@ public static class EMCaseScreenLinks
             ?.SetOnCancelExtend(a.onCancel).SetOnOnJump1(a.onJumpBuildPF).SetOnOnJump2(a.onJumpUpLvPolice);
         EMCaseResultPops.OpenMayorMissionSucc = a => Pop_MayorMissionSucc.Open(a.picture, a.isFirstStart,
             a.rewards.Select(r => new DefaultGoods(r.Key, r.Value)).ToList())?.SetOnGetAwardCall(a.onAward);
+        Pop_MayorMissionSucc.ExitFight = won => Bluelight.Game.Fight.FightProcedureMgr.Instance.ExitFight(won);
     }
 }
