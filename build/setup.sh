@@ -31,21 +31,24 @@ bl_need_display_tools() {
     fonts-lato fonts-droid-fallback xvfb xdotool x11-utils
 }
 
-# Starts a private Xvfb when there is no display; sets DISPLAY for the caller.
+# Starts a private Xvfb when there is no display; sets DISPLAY for the caller. Xvfb picks its own free number
+# (-displayfd), so runs started side by side never share a screen.
 bl_ensure_display() {
   [ -n "${DISPLAY:-}" ] && xdpyinfo >/dev/null 2>&1 && return 0
-  local n
-  for n in $(seq 90 140); do
-    [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
-    Xvfb ":$n" -screen 0 1600x1200x24 -nolisten tcp >/dev/null 2>&1 &
-    bl_xvfb_pid=$!
-    export DISPLAY=":$n"
-    for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
-    trap 'kill $bl_xvfb_pid 2>/dev/null' EXIT
-    return 0
+  local fdfile n=""
+  fdfile=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 1600x1200x24 -nolisten tcp 3>"$fdfile" >/dev/null 2>&1 &
+  bl_xvfb_pid=$!
+  for _ in $(seq 100); do
+    n=$(tr -dc '0-9' <"$fdfile")
+    [ -n "$n" ] && break
+    sleep 0.1
   done
-  echo "no free display number for Xvfb" >&2
-  return 1
+  rm -f "$fdfile"
+  [ -n "$n" ] || { echo "Xvfb did not start" >&2; return 1; }
+  export DISPLAY=":$n"
+  for _ in $(seq 50); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+  trap 'kill $bl_xvfb_pid 2>/dev/null' EXIT
 }
 
 bl_build() {
