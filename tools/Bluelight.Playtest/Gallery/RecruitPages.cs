@@ -20,6 +20,49 @@ static class RecruitPages
         yield return (nameof(Pop_PolicePrew) + "_NotOwned", () => Page<Pop_PolicePrew>(Pop_PolicePrew.Template, new List<string> { "Police_ID_1005" }));
         yield return (nameof(Pop_NewPolice), () => Page<Pop_NewPolice>(Pop_NewPolice.Template, new List<string> { "Police_ID_1003" }));
         yield return (nameof(Pop_NewPolice) + "_Rookie", () => Page<Pop_NewPolice>(Pop_NewPolice.Template, new List<string> { "Police_ID_1025" }));
+        yield return (nameof(Pop_Recruit), () => Page<Pop_Recruit>(Pop_Recruit.Template, null));
+        yield return (nameof(Pop_PoliceConfirmBuy), () => Page<Pop_PoliceConfirmBuy>(Pop_PoliceConfirmBuy.Template, null, p => p.ShowByType("ShopPoliceRole_1001", null)));
+        yield return (nameof(Pop_PoliceConfirmBuy) + "_Odds", () => Page<Pop_PoliceConfirmBuy>(Pop_PoliceConfirmBuy.Template, null, p =>
+        {
+            p.ShowByType("ShopPoliceRole_1002", null);
+            p.tipObj?.SetActive(true);
+        }));
+        yield return (nameof(Pop_PoliceConfirmBuy) + "_Cadets", () => Page<Pop_PoliceConfirmBuy>(Pop_PoliceConfirmBuy.Template, null, p => p.ShowByType("ShopPoliceRole_1004", null)));
+        yield return (nameof(Pop_PoliceSpecificBuy), () => Page<Pop_PoliceSpecificBuy>(Pop_PoliceSpecificBuy.Template, null, p => p.ShowByType("ShopPoliceRole_1003", null)));
+        yield return (nameof(Pop_GoodsNotEnoughJump), () => Page<Pop_GoodsNotEnoughJump>(Pop_GoodsNotEnoughJump.Template,
+            new Pop_GoodsNotEnoughJump.OpenArgs { m_Strategy = new Pop_GoodsNotEnoughJump_Strategy_Main(), m_GoodsID = "currency_diamond", m_NotEnoughValue = "230" }));
+        yield return (nameof(Pop_GoodsNotEnoughJump) + "_Ticket", () => Page<Pop_GoodsNotEnoughJump>(Pop_GoodsNotEnoughJump.Template,
+            new Pop_GoodsNotEnoughJump.OpenArgs { m_Strategy = new Pop_GoodsNotEnoughJump_Strategy_Main(), m_GoodsID = "G_raffleticket", m_NotEnoughValue = "1" }));
+        yield return (nameof(Pop_GoodsNotEnoughJump) + "_Books", () => Page<Pop_GoodsNotEnoughJump>(Pop_GoodsNotEnoughJump.Template,
+            new Pop_GoodsNotEnoughJump.OpenArgs { m_Strategy = new Pop_GoodsNotEnoughJump_Strategy_Main(), m_GoodsID = "currency_police_exp", m_NotEnoughValue = "1.2K" }));
+        yield return (nameof(Pop_ShopPoliceLooteryCard), () => Cards(["Police_ID_1006"]));
+        yield return (nameof(Pop_ShopPoliceLooteryCard) + "_Ten", () => Cards(["Police_ID_1021", "Police_ID_1012", "Police_ID_1030", "Police_ID_1002",
+            "Police_ID_1026", "Police_ID_1017", "Police_ID_1008", "Police_ID_1023", "Police_ID_1031", "Police_ID_1014"]));
+        yield return (nameof(Pop_ShopPoliceLooteryCard) + "_Four", () => Cards(["Police_ID_1021", "Police_ID_1012", "Police_ID_1009", "Police_ID_1026"]));
+    }
+
+    // A draw's cards as they stand once every card is turned, the showcases seen and the buttons shown. The
+    // officers are granted as in a real draw, so the gallery's records gain them.
+    static Node Cards(List<string> officers)
+    {
+        var result = officers.Select(id => GameDataMgr.ShopRecruitPoliceCfgs!.GetConfig("ShopPoliceRole_1001")!.PolicPool.First(p => p.PoliceID == id)).ToList();
+        return Page<Pop_ShopPoliceLooteryCard>(Pop_ShopPoliceLooteryCard.Template, null, p =>
+        {
+            p.SetData(result, new DefaultGoods("A_raffleticket", result.Count), null, result.Count);
+            var view = result.Count == 1 ? (ShopPoliceResultView)p.oneCard! : p.tenCard!;
+            foreach (var card in p.Node.GetComponentsInChildren<ShopPoliceCard>())
+            {
+                if (!card.Node.ActiveSelf) continue;
+                card.Hide();
+                card.Node.SetActive(true);
+                card.ShowFront();
+                card.Node.Find("Body")!.KillTweens(true);
+            }
+            view.StopAllRoutines();
+            view.newCard?.Hide();
+            view.tipTxt?.Node.SetActive(true);
+            view.btnGroupObj?.SetActive(true);
+        });
     }
 
     static void Records()

@@ -43,7 +43,7 @@ sealed class StationScene(bool withCall = false) : IGame
         Write(police);
         // A player of level 9 has had the captain and double-income lessons; with a call, the case lessons too, and
         // a theft call waits in the city.
-        var done = withCall ? new[] { "Guide00", "Guide01", "Guide02", "Guide04", "Guide05" } : ["Guide04", "Guide05"];
+        var done = withCall ? new[] { "Guide00", "Guide01", "Guide02", "Guide04", "Guide05", "Guide08" } : ["Guide04", "Guide05", "Guide08"];
         File.WriteAllText(Path.Combine(folder, "GuideUserData"),
             "{\"GuideCompleteDataL\":[" + string.Join(",", done.Select(g => $"{{\"GuideType\":\"{g}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}");
         if (withCall) File.WriteAllText(Path.Combine(folder, "CaseUserData"), """{"CaseNowNoneDataL":[{"CaseTypeID":"Theft","Num":1}]}""");

@@ -30,6 +30,7 @@ public sealed partial class Window_Office
         var content = Kit.Box("Content", 600, 4 * (CardHeight + Gap) + Gap).Anchored(Anchor.Top);
         window.m_Group_Train = Room(content, 0, "Group_Train", "exp_book", "Window_Office_1002", "Window_Office_1003");
         window.m_Group_Recruit = Room(content, 1, "Group_Recruit", "officer_card", "Window_Office_1006", "Window_Office_1007");
+        UI.Recruit.Group_Recruit.Dress(window.m_Group_Recruit);
         window.m_Group_MayorMission = Room(content, 2, "Group_MayorMission", "hud_missions", "Window_Office_1008", "Window_Office_1009");
         window.m_Group_Bag = Room(content, 3, "Group_Bag", "cash_crate", "Window_Office_1010", "Window_Office_1011");
         view.With(viewport.With(content));

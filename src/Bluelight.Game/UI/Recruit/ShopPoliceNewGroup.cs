@@ -20,10 +20,12 @@ public sealed class ShopPoliceNewGroup : Component
     public ShopSol_Police? sol_police;
     public List<Image> bgLight2 = new();
 
-    public static Node Build()
+    /// <summary>The showcase; <paramref name="dimmed"/> lays a dark veil over the whole screen behind it.</summary>
+    public static Node Build(bool dimmed = false)
     {
         var root = K.Box(nameof(ShopPoliceNewGroup), 560, 760);
         var group = root.AddComponent(new ShopPoliceNewGroup());
+        if (dimmed) root.With(K.Sprite("Dim", "backdrop", 1400, 2400, new Color(0.06f, 0.1f, 0.2f, 0.85f)));
         var rays = RecruitArt.Picture(RecruitArt.Rays, 760, 760, "BgLight1", out group.bgLight1!).At(0, 90);
         var back = K.Box("HireBg", 520, 620).At(0, -40);
         group.hireBg = back.AddComponent(new Image { RaycastTarget = false });

@@ -1,0 +1,77 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Recruit;
+
+/// <summary>
+/// The recruitment desk on the office page: the whole room card opens the recruit pop once recruitment is open,
+/// with a green "Recruit" tag; before that it is grey with a lock, and a tap says when it opens.
+/// </summary>
+public sealed class Group_Recruit : GroupBase
+{
+    public static string templeteName => "GroupUI";
+    public const string UnlockID = "Sys_PoliceRecruit";
+
+    public UIButton? m_UIBtn_Open;
+    public Node? m_Tran_Gray, m_Tran_Light;
+    CallBack<OnCommonStringArgs>? _onUnlock;
+
+    /// <summary>Turns the office's room card into the desk: the card becomes its button, with the open and locked tags.</summary>
+    public static Group_Recruit Dress(Node card)
+    {
+        var group = card.AddComponent(new Group_Recruit());
+        group.m_UIBtn_Open = K.MakeButton(card);
+        var light = K.Sprite("Light", "button_green", 150, 58).Anchored(Anchor.BottomRight).At(-16, 14).With(
+            K.Text("Pop_Recruit_1002", 120, 40, Theme.Body, TextStyle.OnColor).At(0, 3));
+        var gray = K.Sprite("Gray", "pill_dark", 64, 58).Anchored(Anchor.BottomRight).At(-16, 14).With(K.Icon("lock", 40));
+        group.m_Tran_Light = light;
+        group.m_Tran_Gray = gray.Hidden();
+        card.With(light, gray);
+        return group;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_UIBtn_Open.SetOnClick(OnUIBtn_OpenClick);
+        _onUnlock ??= args => { if (args.msg == UnlockID) RefreshUI(); };
+        MEventCentre.AddListener(MEventType.OnSystemUnlockArgs, _onUnlock);
+        RefreshUI();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onUnlock is not null) MEventCentre.RemoveListener(MEventType.OnSystemUnlockArgs, _onUnlock);
+        base.OnDisable();
+    }
+
+    public void Show()
+    {
+        Node.SetActiveTry(true);
+        RefreshUI();
+    }
+
+    public void Hide()
+    {
+        if (Node.ActiveSelf) Node.SetActive(false);
+    }
+
+    public void RefreshUI()
+    {
+        var unlocked = SystemUnlockHelper.CheckIsUnlock(UnlockID, false);
+        m_Tran_Light?.SetActiveTry(unlocked);
+        m_Tran_Gray?.SetActiveTry(!unlocked);
+        Graphic.SetGreyInTree(Node, !unlocked);
+        if (m_Tran_Gray is { } gray) Graphic.SetGreyInTree(gray, false);
+    }
+
+    public void OnUIBtn_OpenClick()
+    {
+        if (SystemUnlockHelper.CheckIsUnlock(UnlockID, true)) Pop_Recruit.Open();
+    }
+}

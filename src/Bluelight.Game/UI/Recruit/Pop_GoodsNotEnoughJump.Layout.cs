@@ -1,0 +1,63 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Guide;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Recruit;
+
+// What is missing on a pill under the title, then the ways to get more as a column of wide buttons, each with its
+// icon; a way that is closed for now lies under a grey veil with a lock.
+public sealed partial class Pop_GoodsNotEnoughJump
+{
+    public static readonly Template Template = new(nameof(Pop_GoodsNotEnoughJump), Build);
+
+    const string AdDiamond = "JumpToShopADGetDiamond", AdTicket = "JumpToShopADGetRaffleticket", Cash = "JumpToShopCash",
+        DiamondPack = "JumpToIAPShop1001", TicketPack = "JumpToIAPShop5001", ExpPack = "JumpToIAPShop6001",
+        TrainStore = "JumpToTrainClimbStoreEXPBook", DeaLottery = "JumpToDeaLottery", DeaEntry = "JumpToDeaEntry";
+    const float W = 540, Inner = W - 2 * Theme.Padding;
+
+    static Node Build()
+    {
+        var root = K.Box(nameof(Pop_GoodsNotEnoughJump), 0, 0).Fill();
+        var pop = root.AddComponent(new Pop_GoodsNotEnoughJump());
+        var missing = K.Sprite("NotEnough", "pill_dark", Inner, 64).With(
+            PoliceUI.RichLine("NotEnoughValue", Inner - 30, 52, Theme.Heading, TextStyle.OnColor, out pop.m_ImgTxt_NotEnoughValue!));
+        var ways = K.Column(12);
+        ways.Name = "Ways";
+        Way(pop, ways, TrainStore, "exp_book", "Pop_GoodsNotEnoughJump_1011", EJumpType.JumpToTrainClimbStoreEXPBook, "1");
+        Way(pop, ways, AdTicket, "ad_standin", "Pop_GoodsNotEnoughJump_1007", EJumpType.JumpToShopSupply, "1", "ShopExc_2");
+        Way(pop, ways, AdDiamond, "ad_standin", "Pop_GoodsNotEnoughJump_1006", EJumpType.JumpToShopSupply, "1", "ShopExc_1");
+        Way(pop, ways, Cash, "cash", "Pop_GoodsNotEnoughJump_1008", EJumpType.JumpToShopCash, "1", "ExcMoney_1001");
+        Way(pop, ways, DiamondPack, "gem", "Pop_GoodsNotEnoughJump_1009", EJumpType.JumpToIAPShopDiamond, "1", "1001");
+        Way(pop, ways, TicketPack, "ticket_gold", "Pop_GoodsNotEnoughJump_1010", EJumpType.JumpToIAPShopGift, "1", "5001");
+        pop.m_PPTxt_JumpToIAPShop6001 = Way(pop, ways, ExpPack, "exp_folder", "", null);
+        Way(pop, ways, DeaLottery, "ticket_event", "Pop_GoodsNotEnoughJump_1012", EJumpType.JumpToDeaShopLottery, "1", "DeaLottery_1");
+        Way(pop, ways, DeaEntry, "trophy", "Pop_GoodsNotEnoughJump_1013", EJumpType.JumpToDeaEntry);
+        var body = K.Column(16, missing, K.Text("Pop_GoodsNotEnoughJump_1017", Inner, 36, Theme.Body, TextStyle.Muted), ways)
+            .Anchored(Anchor.Top).At(0, -8);
+        var frame = K.DialogFrame("Pop_GoodsNotEnoughJump_1001", W, 470, out pop.m_UIBtn_Close, body);
+        pop.m_PopOpenTweenNode = frame;
+        return root.With(frame);
+    }
+
+    // One way to get more: a wide button with its icon and text, a jump when it has one, and its grey veil.
+    static Label? Way(Pop_GoodsNotEnoughJump pop, Node ways, string key, string icon, string textId, EJumpType? jump, params string[] values)
+    {
+        var text = textId.Length > 0
+            ? K.Text(textId, Inner - 140, 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft)
+            : K.Literal("", Inner - 140, 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft);
+        var button = K.ButtonWith(ButtonKind.Plain, "Btn_" + key, Inner, 84, out var uiButton, PoliceUI.Icon(icon, 56), text);
+        if (jump is { } type) button.AddComponent(new JumpBtn { m_JumpType = type, m_JumpArgs = [.. values], m_UIBtn = uiButton, m_JumpCloseAllPop = true });
+        var mask = K.Sprite("Mask", "pill_dark", Inner, 84, new Color(0.3f, 0.34f, 0.42f, 0.75f)).With(K.Icon("lock", 48).Anchored(Anchor.Right).At(-24, 0));
+        // Packs are sold for real money, which this build does not take; their veil says so.
+        if (key is DiamondPack or TicketPack or ExpPack)
+            mask.With(K.Text("Pop_GoodsNotEnoughJump_1018", 190, 40, Theme.Small, TextStyle.OnColor, TextAlign.MiddleRight).Anchored(Anchor.Right).At(-80, 0));
+        mask.GetComponent<Image>()!.RaycastTarget = true;
+        button.With(mask.Hidden());
+        ways.With(button.Prefer(Inner, 84).Hidden());
+        pop.m_Jumps[key] = (button, mask);
+        return text.GetComponent<Label>();
+    }
+}

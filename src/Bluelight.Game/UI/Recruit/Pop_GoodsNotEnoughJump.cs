@@ -1,0 +1,128 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Recruit;
+
+/// <summary>
+/// Tells how much of a goods is missing and offers the ways to get more: an ad in the shop, the cash exchange, the
+/// packs of the real-money shop, the training store, the bag, and the event's lottery and entry. A mode strategy
+/// says what differs between the main city and the event.
+/// </summary>
+public sealed partial class Pop_GoodsNotEnoughJump : PopBase
+{
+    public const string ExpGoodsID = "currency_police_exp";
+
+    public sealed class OpenArgs
+    {
+        public Pop_GoodsNotEnoughJump_Strategy? m_Strategy;
+        public string m_NotEnoughValue = "";
+        public string m_GoodsID = "";
+    }
+
+    /// <summary>
+    /// Whether a real-money product is on sale to this player. The purchase layer answers it; until it exists no
+    /// pack is sold here, and the pack buttons stay visible under their mask.
+    /// </summary>
+    public static Func<string, bool> IsProductOnSale { get; set; } = id =>
+    {
+        Log.i(nameof(Pop_GoodsNotEnoughJump), "real-money product " + id + " is not sold in this build");
+        return false;
+    };
+
+    public UIButton? m_UIBtn_Close;
+    public CustomImageText? m_ImgTxt_NotEnoughValue;
+    public Label? m_PPTxt_JumpToIAPShop6001;
+    public readonly Dictionary<string, (Node button, Node mask)> m_Jumps = new();
+    public string m_NotEnoughValue = "", m_GoodsID = "";
+    public Pop_GoodsNotEnoughJump_Strategy? m_Strategy;
+
+    public static Pop_GoodsNotEnoughJump? Open_Main(string goodsID, string notEnough) => Open(new Pop_GoodsNotEnoughJump_Strategy_Main(), goodsID, notEnough);
+    public static Pop_GoodsNotEnoughJump? Open_DeDrug(string goodsID, string notEnough) => Open(new Pop_GoodsNotEnoughJump_Strategy_DeDrug(), goodsID, notEnough);
+
+    public static Pop_GoodsNotEnoughJump? Open(Pop_GoodsNotEnoughJump_Strategy strategy, string goodsID, string notEnough) =>
+        PopMgr.Instance.Open<Pop_GoodsNotEnoughJump>(new OpenArgs { m_Strategy = strategy, m_GoodsID = goodsID, m_NotEnoughValue = notEnough });
+
+    public override void Init(object? data)
+    {
+        m_Strategy = (data as OpenArgs)?.m_Strategy;
+        m_UIBtn_Close.SetOnClick(Close);
+        if (m_Jumps.TryGetValue(ExpPack, out var pack)) pack.button.GetComponent<UIButton>().SetOnClick(OnUIBtn_JumpToIAPShop6001Click);
+    }
+
+    public override void OnOpen(object? data)
+    {
+        base.OnOpen(data);
+        if (data is not OpenArgs args) return;
+        m_GoodsID = args.m_GoodsID;
+        m_NotEnoughValue = args.m_NotEnoughValue;
+    }
+
+    public override void RefreshUI(object? data)
+    {
+        var goods = Bag.GetGoods(m_GoodsID);
+        m_ImgTxt_NotEnoughValue?.SetText("Pop_GoodsNotEnoughJump_1005_F2".ToLanguageFormat(goods.IconRes, m_NotEnoughValue));
+        var diamond = m_GoodsID == Bag.Diamond.GoodsID;
+        var ticket = m_GoodsID == Bag.G_Raffleticket.GoodsID;
+        var exp = m_GoodsID == ExpGoodsID;
+        Set(AdDiamond, diamond && m_Strategy?.NeedShowJumpToShopADGetDiamond() == true, false);
+        Set(AdTicket, ticket, false);
+        Set(Cash, m_GoodsID == Bag.Money.GoodsID, false);
+        Set(DiamondPack, diamond, !IsProductOnSale("1001"));
+        if (diamond && m_Strategy is { } strategy && m_Jumps.TryGetValue(DiamondPack, out var pack))
+        {
+            var (type, values) = strategy.GetJumpToIAPShop1001Jump();
+            pack.button.GetComponent<JumpBtn>()?.ChangeJump(type.ToString(), values);
+        }
+        Set(TicketPack, ticket, !IsProductOnSale("5001"));
+        var books = GameDataMgr._InBagItemUserData?.GetMainExpPropCount() ?? 0;
+        if (m_PPTxt_JumpToIAPShop6001 is not null) m_PPTxt_JumpToIAPShop6001.Text = "Pop_GoodsNotEnoughJump_1016_F1".ToLanguageFormat(books);
+        Set(ExpPack, exp, !(books > 0 || IsProductOnSale("6001")));
+        Set(TrainStore, exp, !SystemUnlockHelper.CheckIsUnlock("Sys_Office", false));
+        Set(DeaLottery, m_GoodsID == Bag.DEA_exp.GoodsID, false);
+        Set(DeaEntry, m_GoodsID == Bag.RedPoliceDebrisID.GoodsID, false);
+    }
+
+    void Set(string key, bool shown, bool masked)
+    {
+        if (!m_Jumps.TryGetValue(key, out var jump)) return;
+        jump.button.SetActiveTry(shown);
+        jump.mask.SetActiveTry(shown && masked);
+    }
+
+    /// <summary>Experience books: the bag's first book when the player has some, else the book packs of the shop.</summary>
+    public void OnUIBtn_JumpToIAPShop6001Click()
+    {
+        if ((GameDataMgr._InBagItemUserData?.GetMainExpPropCount() ?? 0) <= 0)
+        {
+            JumpHelper.Jump(new DefaultJump(EJumpType.JumpToIAPShopGift, "1", "6001"), false);
+            return;
+        }
+        var book = GameDataMgr.InBagItemCfgs?.GetTargetTagItems(EGoodsTag.ExpBookProp)
+            .FirstOrDefault(row => new BigNumber(Bag.GetGoods(row.ID).Count) > BigNumber.zero);
+        if (book is not null) JumpHelper.Jump(new DefaultJump(EJumpType.JumpToBag, "1", book.ID), false);
+    }
+}
+
+/// <summary>What the goods-not-enough pop does differently in the main city and in the event.</summary>
+public abstract class Pop_GoodsNotEnoughJump_Strategy
+{
+    public abstract bool NeedShowJumpToShopADGetDiamond();
+    public abstract (EJumpType type, string[] values) GetJumpToIAPShop1001Jump();
+}
+
+public sealed class Pop_GoodsNotEnoughJump_Strategy_Main : Pop_GoodsNotEnoughJump_Strategy
+{
+    public override bool NeedShowJumpToShopADGetDiamond() => true;
+    public override (EJumpType type, string[] values) GetJumpToIAPShop1001Jump() => (EJumpType.JumpToIAPShopDiamond, ["1", "1001"]);
+}
+
+public sealed class Pop_GoodsNotEnoughJump_Strategy_DeDrug : Pop_GoodsNotEnoughJump_Strategy
+{
+    public override bool NeedShowJumpToShopADGetDiamond() => false;
+    public override (EJumpType type, string[] values) GetJumpToIAPShop1001Jump() => (EJumpType.JumpToDeaIAPShopDiamond, ["1", "1001"]);
+}

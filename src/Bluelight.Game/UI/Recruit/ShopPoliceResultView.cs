@@ -1,0 +1,87 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shop;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Recruit;
+
+/// <summary>
+/// What the one-card and ten-card results share: the tip for officers already owned, the showcase of new ones,
+/// and the close and draw-again buttons with the price of the next draw.
+/// </summary>
+public abstract class ShopPoliceResultView : Component
+{
+    public Label? tipTxt;
+    public ShopPoliceNewGroup? newCard;
+    public Node? btnGroupObj;
+    public CustomImageText? priceText;
+    public UIButton? yesBtn, reBuyBtn;
+    public Action<int, string>? onReBuyCall;
+    public DefaultGoods? consumeGoods;
+    public string recruitPoliceItemID = "";
+
+    protected static ShopRecruitPoliceCfgsItem? Row(string id) => GameDataMgr.ShopRecruitPoliceCfgs?.GetConfig(id);
+
+    /// <summary>The tip line, the buttons and the showcase, laid over a view.</summary>
+    protected static Node Dress<T>(Node view, T part, float tipY) where T : ShopPoliceResultView
+    {
+        var tip = K.Literal("", 560, 44, Theme.Heading, TextStyle.OnColor).At(0, tipY).BindTo(out part.tipTxt);
+        tip.Hidden();
+        var ok = K.Button(ButtonKind.Plain, "Pop_ShopPoliceLooteryCard_1002", 220, 110, out part.yesBtn);
+        var again = K.ButtonWith(ButtonKind.Reward, "Btn_ReBuy", 260, 110, out part.reBuyBtn, K.Column(0,
+            K.Text("Pop_ShopPoliceLooteryCard_1003", 220, 46, Theme.ButtonText, TextStyle.OnColor),
+            PoliceUI.RichLine("Price", 220, 44, Theme.Number, TextStyle.OnColor, out part.priceText!)));
+        var buttons = K.Row(28, ok, again).Anchored(Anchor.Bottom).At(0, 110);
+        buttons.Name = "BtnGroup";
+        part.btnGroupObj = buttons.Hidden();
+        var showcase = ShopPoliceNewGroup.Build(dimmed: true).At(0, -10);
+        part.newCard = showcase.GetComponent<ShopPoliceNewGroup>();
+        showcase.Hidden();
+        return view.With(tip, buttons, showcase);
+    }
+
+    protected override void OnEnable()
+    {
+        yesBtn.SetOnClick(Btn_Ok);
+        reBuyBtn.SetOnClick(Btn_ReBuy);
+    }
+
+    public void Btn_Ok() => PopMgr.Instance.CloseAndRecycle(nameof(Pop_ShopPoliceLooteryCard));
+
+    public abstract void Btn_ReBuy();
+
+    /// <summary>Draws again with the price shown; an unpaid draw leaves everything as it is.</summary>
+    protected void ReBuy(int count)
+    {
+        if (consumeGoods is not { } goods) return;
+        var result = ShopPoliceLotteryFactory.DoLottery(goods, recruitPoliceItemID, count);
+        if (result.Count == 0) return;
+        onReBuyCall?.Invoke(count, goods.GetGoodsID());
+        var callback = onReBuyCall;
+        PopMgr.Instance.CloseAndRecycle(nameof(Pop_ShopPoliceLooteryCard));
+        var next = goods;
+        if (recruitPoliceItemID == ShopUserData.ExpRecruitID && GameDataMgr._ShopUserData is { } shop)
+            next = new DefaultGoods(goods.GetGoodsID(), shop.GetShopPoliceRole_1004Price().FloorToInt().ToString(4));
+        PopMgr.Instance.Open<Pop_ShopPoliceLooteryCard>()?.SetData(result, next, callback, count);
+    }
+
+    /// <summary>Writes the price of the next draw, white with an orange outline when the bag can pay it.</summary>
+    protected void ShowPrice()
+    {
+        if (consumeGoods is not { } goods || priceText is null) return;
+        RecruitPrices.Show(priceText, goods, RecruitPrices.MultiDrawOutline);
+    }
+
+    protected void ShowTip(bool on, string textId)
+    {
+        if (tipTxt is null) return;
+        tipTxt.Text = textId.ToLanguage();
+        tipTxt.Node.SetActiveTry(on);
+    }
+}
