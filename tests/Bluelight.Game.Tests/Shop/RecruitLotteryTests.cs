@@ -161,3 +161,16 @@ public sealed class RecruitLotteryTests : IDisposable
         _p.Dispose();
     }
 }
+
+public sealed class OfficerPreviewStarTests
+{
+    [Theory]
+    [InlineData(3, 0, 3, 3)]
+    [InlineData(3, 12, 5, 3)]
+    [InlineData(5, 12, 5, 5)]
+    [InlineData(7, 12, 5, 2)]
+    [InlineData(11, 12, 2, 1)]
+    [InlineData(10, 10, 5, 5)]
+    public void Stars_come_five_to_a_row_and_the_last_row_shows_only_what_the_top_rank_needs(long rank, long maxRank, int visible, int lit) =>
+        Assert.Equal((visible, lit), Pop_PolicePrew.RankStars(rank, maxRank));
+}

@@ -32,6 +32,7 @@ public sealed class Pop_NewPolice : PopBase
         var group = ShopPoliceNewGroup.Build().At(0, 60);
         pop.m_PoliceNew = group.GetComponent<ShopPoliceNewGroup>();
         var button = K.Button(ButtonKind.Confirm, "Recruit_1002", 280, 96, out pop.m_Btn).Anchored(Anchor.Bottom).At(0, 120);
+        button.Name = "Btn_Ok";
         pop.m_PopOpenTweenNode = group;
         return root.With(K.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.82f), "Dim"), group, button);
     }

@@ -33,7 +33,7 @@ public sealed class ShopPoliceCard : Component
         card.back = RecruitArt.Picture(RecruitArt.CardBack, w, h, "Back", out _);
         var frontFrame = RecruitArt.Picture(RecruitArt.CardFront, w, h, "Front", out var frontImage);
         frontImage.PreserveAspect = false;
-        var face = ShopSol_Police.Build(w * 0.94f, h * 0.92f, Math.Max(Theme.Small, w * 0.16f));
+        var face = ShopSol_Police.Build(w * 0.98f, h * 0.94f, Math.Max(Theme.Small, w * 0.16f));
         card.sol_police = face.GetComponent<ShopSol_Police>();
         card.front = frontFrame.With(face).Hidden();
         return root.With(card.glow, body.With(card.back, card.front));

@@ -34,6 +34,7 @@ public abstract class ShopPoliceResultView : Component
         var tip = K.Literal("", 560, 44, Theme.Heading, TextStyle.OnColor).At(0, tipY).BindTo(out part.tipTxt);
         tip.Hidden();
         var ok = K.Button(ButtonKind.Plain, "Pop_ShopPoliceLooteryCard_1002", 220, 110, out part.yesBtn);
+        ok.Name = "Btn_Ok";
         var again = K.ButtonWith(ButtonKind.Reward, "Btn_ReBuy", 260, 110, out part.reBuyBtn, K.Column(0,
             K.Text("Pop_ShopPoliceLooteryCard_1003", 220, 46, Theme.ButtonText, TextStyle.OnColor),
             PoliceUI.RichLine("Price", 220, 44, Theme.Number, TextStyle.OnColor, out part.priceText!)));

@@ -18,7 +18,7 @@ namespace Bluelight.Game.UI.Recruit;
 /// </summary>
 public sealed class ShopPoliceTenCard : ShopPoliceResultView
 {
-    const float DealGap = 0.05f, CardW = 142, CardH = 190;
+    const float DealGap = 0.05f, CardW = 148, CardH = 192;
 
     public List<ShopPoliceCard> listCard = new();
     public List<Node> listCardContent = new();
@@ -36,7 +36,7 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
         for (var i = 0; i < 10; i++)
         {
             // Until the settings place them, four to a row.
-            var slot = K.Box("Slot" + i, CardW, CardH).At(-222 + 148 * (i % 4), 205 - 205 * (i / 4));
+            var slot = K.Box("Slot" + i, CardW, CardH).At(-228 + 152 * (i % 4), 205 - 205 * (i / 4));
             var card = ShopPoliceCard.Build(CardW, CardH, "Card");
             slot.With(card.Hidden());
             area.With(slot);
@@ -46,6 +46,7 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
         view.With(area);
         Dress(view, part, -290);
         var next = K.Button(ButtonKind.Confirm, "Pop_ShopPoliceLooteryCard_1004", 240, 96, out part.btnNextNew).Anchored(Anchor.Bottom).At(0, 110);
+        next.Name = "Btn_NextNew";
         part.btnNextNewObj = next.Hidden();
         return view.With(next);
     }

@@ -24,7 +24,7 @@ public sealed class ShopSol_Police : Component
         var picture = RecruitArt.Picture("", w * 0.86f, h * 0.86f, "PoliceIcon", out var icon).Anchored(Anchor.Top).At(0, -h * 0.02f);
         face.policeIcon = icon;
         var strip = K.Sprite("NameStrip", "pill_dark", w, nameSize * 1.7f).Anchored(Anchor.Bottom).At(0, h * 0.04f);
-        strip.With(K.Literal("", w - 8, nameSize * 1.5f, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
+        strip.With(K.Literal("", w, nameSize * 1.5f, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
         return root.With(back, picture, strip);
     }
 
