@@ -1,0 +1,54 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Story;
+
+namespace Bluelight.Playtest.Gallery;
+
+/// <summary>The story screens: a dialogue line of each side and theme, shown whole.</summary>
+static class StoryPages
+{
+    static Node? s_canvas;
+
+    public static IEnumerable<(string name, Func<Node> build)> All(GalleryGame game)
+    {
+        s_canvas = game.Canvas?.Node;
+        yield return (nameof(Pop_Chat), () => Chat("WantedChat_01", 0, skip: true));
+        yield return (nameof(Pop_Chat) + "_Gang", () => Chat("WantedChat_01", 1, skip: true));
+        yield return (nameof(Pop_Chat) + "_Story", () => Chat("MMChat_Intro", 0, skip: false, mayor: true));
+    }
+
+    static void EnsureData()
+    {
+        if (GameDataMgr.Instance.IsInitUserData) return;
+        GameDataMgr.Instance.Init();
+        GameDataMgr.LoadUserData();
+        GameDataMgr.Instance.IsInitUserData = true;
+    }
+
+    internal static Node Page<T>(Template template, object? data, Action<T>? fill = null) where T : PopBase
+    {
+        EnsureData();
+        var page = Kit.Box("Page_" + typeof(T).Name, 0, 0).Fill();
+        page.SetParent(s_canvas);
+        page.With(Kit.Backdrop(Theme.Navy), Kit.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.55f), "Dim"));
+        var pop = template.Instantiate(page).GetComponent<T>()!;
+        pop.uiName = typeof(T).Name;
+        pop.Init(data);
+        pop.OnOpen(data);
+        pop.RefreshUI(data);
+        fill?.Invoke(pop);
+        return page;
+    }
+
+    /// <summary>One line of a dialogue row, typed out at once, as a tap during its typing shows it.</summary>
+    static Node Chat(string rowID, int line, bool skip, bool mayor = false)
+    {
+        EnsureData();
+        var lines = mayor ? GameDataMgr.MMChatCfgs?.GetConfig(rowID)?.ChatMsg : GameDataMgr.WantedChatCfgs?.GetConfig(rowID)?.ChatMsg;
+        var args = new Pop_Chat.Pop_ChatOpenArgs { m_IsShowSkip = skip, m_TempAllChatMsgL = lines?.Skip(line).ToList() ?? [] };
+        return Page<Pop_Chat>(Pop_Chat.Template, args, pop => pop.OnUIBtn_NextClick());
+    }
+}
