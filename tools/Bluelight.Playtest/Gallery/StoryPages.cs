@@ -18,6 +18,7 @@ static class StoryPages
         yield return (nameof(Pop_Chat), () => Chat("WantedChat_01", 0, skip: true));
         yield return (nameof(Pop_Chat) + "_Gang", () => Chat("WantedChat_01", 1, skip: true));
         yield return (nameof(Pop_Chat) + "_Story", () => Chat("MMChat_Intro", 0, skip: false, mayor: true));
+        yield return (nameof(Pop_PlayerRankUpLv), () => RankUp(5));
     }
 
     static void EnsureData()
@@ -41,6 +42,15 @@ static class StoryPages
         pop.RefreshUI(data);
         fill?.Invoke(pop);
         return page;
+    }
+
+    /// <summary>The pop of a player who has just reached a level.</summary>
+    static Node RankUp(int level)
+    {
+        EnsureData();
+        GameDataMgr._CityUserData = BaseUserData.New<Bluelight.Game.Player.CityUserData>();
+        GameDataMgr._CityUserData.PlayerLv = level;
+        return Page<Pop_PlayerRankUpLv>(Pop_PlayerRankUpLv.Template, null);
     }
 
     /// <summary>One line of a dialogue row, typed out at once, as a tap during its typing shows it.</summary>

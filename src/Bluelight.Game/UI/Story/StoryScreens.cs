@@ -13,5 +13,10 @@ public static class StoryScreens
             if (Pop_Chat.OpenWantedChat(chatID, isShowSkip) is { } pop) pop.SetChatEndCall(then);
             else then();
         };
+        WantedSeams.OpenPlayerRankUp = then =>
+        {
+            if (Pop_PlayerRankUpLv.Open() is { } pop) pop.SetOnCloseCall(then);
+            else then();
+        };
     }
 }
