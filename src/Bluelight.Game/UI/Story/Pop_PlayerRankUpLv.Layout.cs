@@ -84,7 +84,7 @@ public sealed partial class Pop_PlayerRankUpLv
         var node = K.Literal("", Inner - 60, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft);
         node.Name = "LvTipsTpl";
         node.Prefer(Inner - 60, 36);
-        return node.With(K.Sprite("Star", StoryArt.Piece("rank_tip_dot"), 28, 28).Anchored(Anchor.Left).At(-22, 0));
+        return node.With(K.Sprite("Star", StoryArt.Piece("rank_tip_dot"), 28, 28).Anchored(Anchor.Left).At(-40, 0));
     }
 
     static Animator Animator()
