@@ -19,6 +19,11 @@ static class StoryPages
         yield return (nameof(Pop_Chat) + "_Gang", () => Chat("WantedChat_01", 1, skip: true));
         yield return (nameof(Pop_Chat) + "_Story", () => Chat("MMChat_Intro", 0, skip: false, mayor: true));
         yield return (nameof(Pop_PlayerRankUpLv), () => RankUp(5));
+        for (var i = 0; i < Window_Comics.PageCount; i++)
+        {
+            var page = i;
+            yield return (nameof(Window_Comics) + "_P" + (page + 1), () => Comic(page));
+        }
     }
 
     static void EnsureData()
@@ -42,6 +47,21 @@ static class StoryPages
         pop.RefreshUI(data);
         fill?.Invoke(pop);
         return page;
+    }
+
+    /// <summary>A page of the opening comic as it ends, with the hint to tap.</summary>
+    static Node Comic(int page)
+    {
+        EnsureData();
+        var node = Window_Comics.Template.Instantiate(s_canvas!);
+        var comic = node.GetComponent<Window_Comics>()!;
+        comic.uiName = nameof(Window_Comics);
+        comic.Init(null);
+        comic.OnOpen(null);
+        comic.index = page;
+        comic.RefreshUI(null);
+        comic.RefreshUI(null);
+        return node;
     }
 
     /// <summary>The pop of a player who has just reached a level.</summary>

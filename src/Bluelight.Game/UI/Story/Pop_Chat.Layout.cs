@@ -55,8 +55,8 @@ public sealed partial class Pop_Chat
 
         var bubble = K.Sprite("Bg", StoryArt.Piece("chat_bubble_police"), BubbleWidth, BubbleHeight).Anchored(Anchor.Bottom);
         bubble.Rect().Pivot = new Vector2(0.5f, 0);
-        var plate = K.Sprite("NamePlate", StoryArt.Piece("chat_name_plate"), 250, 60).Anchored(Anchor.Top).At(x * 150, 28);
-        var nameText = K.Literal("", 220, 46, Theme.Heading, TextStyle.OnPaper).At(0, 3).Bind(out Label nameLabel);
+        var plate = K.Sprite("NamePlate", StoryArt.Piece("chat_name_plate"), 310, 60).Anchored(Anchor.Top).At(x * 130, 28);
+        var nameText = K.Literal("", 284, 46, Theme.Heading, TextStyle.OnPaper).At(0, 3).Bind(out Label nameLabel);
         plate.With(nameText);
 
         var line = K.Literal("", BubbleWidth - 72, 140, Theme.Heading, TextStyle.OnPaper, TextAlign.UpperLeft).Anchored(Anchor.Top).At(0, -50);
