@@ -10,6 +10,9 @@ public static class StoryArt
 
     public static string Piece(string name) => Folder + name;
 
+    /// <summary>The comic's pages, kept out of the story bundle so that entering the game does not draw them.</summary>
+    public static string Comic(string name) => "art/comics/" + name;
+
     public static readonly Color GangInk = Color.Parse("#35294A");
     public static readonly Color GangRed = Color.Parse("#C23B45");
     public static readonly Color GangPaper = Color.Parse("#FFE9E4");

@@ -52,10 +52,10 @@ public sealed partial class Window_Comics
     {
         var page = K.Box("P" + (i + 1), PanelW, PanelH + 200).Anchored(Anchor.Top).At(0, -120);
         page.AddComponent(new CanvasGroup());
-        var panel = K.Sprite("Panel", StoryArt.Piece("comic_p" + (i + 1)), PanelW, PanelH).Anchored(Anchor.Top);
+        var panel = K.Sprite("Panel", StoryArt.Comic("comic_p" + (i + 1)), PanelW, PanelH).Anchored(Anchor.Top);
         foreach (var (portrait, x) in PagePeople[i])
             panel.With(Wanted.WantedArt.Picture(portrait, 220, 330, "Person", out _).Anchored(Anchor.Bottom).At(x, 150));
-        var caption = K.Sprite("Caption", StoryArt.Piece("comic_caption"), PanelW - 20, 150).Anchored(Anchor.Bottom).At(0, 0);
+        var caption = K.Sprite("Caption", StoryArt.Comic("comic_caption"), PanelW - 20, 150).Anchored(Anchor.Bottom).At(0, 0);
         caption.AddComponent(new CanvasGroup());
         var text = i == PageCount - 1
             ? K.Literal("", PanelW - 70, 120, Theme.Heading, TextStyle.OnPaper).Bind(out Label last)
