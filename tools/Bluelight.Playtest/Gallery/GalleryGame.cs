@@ -38,6 +38,6 @@ sealed class BootRoutine : Component
     static System.Collections.IEnumerator Load()
     {
         yield return AssetBundleMgr.Instance.Init();
-        yield return ABLoadHelper.ILoadABRes([nameof(ABNames.uicore), nameof(ABNames.sounds), nameof(ABNames.wanted), nameof(ABNames.story)]);
+        yield return ABLoadHelper.ILoadABRes([nameof(ABNames.uicore), nameof(ABNames.sounds), nameof(ABNames.wanted)]);
     }
 }

@@ -7,5 +7,4 @@ public enum ABNames
     maincase, normalmission, pf, placementres, police, searchitem, sharedgameview, sharedmat, skill, sounds,
     startres, surrounding, ui, uicore, vehicle, view_case, view_dedrug, view_emcase, view_entryanim, view_fight, view_main,
     wanted,
-    story,
 }

@@ -10,7 +10,7 @@ public static class StoryArt
 
     public static string Piece(string name) => Folder + name;
 
-    /// <summary>The comic's pages, kept out of the story bundle so that entering the game does not draw them.</summary>
+    /// <summary>The comic's pages; like the rest of the story art they are drawn when first shown.</summary>
     public static string Comic(string name) => "art/comics/" + name;
 
     public static readonly Color GangInk = Color.Parse("#35294A");
