@@ -76,6 +76,14 @@ public sealed class PoliceDetail_PatrolDialog : Component
     public Label? affectName, psName, lvUpPSName, needPSLv, cash1, cash2;
     public Color m_AffectInvalidColor = Theme_Muted, m_AffectNeedLvFullColor = Theme_Ink;
     public int autoHideCashTime;
+    public LayoutElement? m_LayoutElement;
+
+    /// <summary>Shows or hides the panel's content; hidden, the panel takes no room in its column.</summary>
+    public void SetContentShown(bool shown)
+    {
+        contentGo?.SetActiveTry(shown);
+        if (m_LayoutElement is not null) m_LayoutElement.PreferredHeight = shown ? 64 : 0;
+    }
 
     static readonly Color Theme_Muted = Kit.Theme.Muted, Theme_Ink = Kit.Theme.Ink;
     static DeDrugUserDataArgs? Now => GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
@@ -85,7 +93,7 @@ public sealed class PoliceDetail_PatrolDialog : Component
         var station = data is { WorkDeDrugPSID.Length: > 0 } ? GameDataMgr.DeDrugPSCfgs?.GetConfig(data.WorkDeDrugPSID) : null;
         if (data is not null && station is not null)
         {
-            contentGo?.SetActiveTry(true);
+            SetContentShown(true);
             var name = station.NameID.ToLanguage();
             if (psName is not null) psName.Text = name;
             if (lvUpPSName is not null) lvUpPSName.Text = "Pop_PoliceDetails_1019_F1".ToLanguageFormat(name);
@@ -102,7 +110,7 @@ public sealed class PoliceDetail_PatrolDialog : Component
             if (needPSLv is not null && !active) needPSLv.Text = "Pop_PoliceDetails_1020_F1".ToLanguageFormat(need);
             RestartAutoHide();
         }
-        else contentGo?.SetActiveTry(false);
+        else SetContentShown(false);
         normalGo?.SetActiveTry(true);
         lvUpGo?.SetActiveTry(false);
     }

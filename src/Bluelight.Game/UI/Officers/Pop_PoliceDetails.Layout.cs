@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Officers;
 // above this pop, so the frame stands below it, over the tabs.
 public sealed partial class Pop_PoliceDetails
 {
-    const float W = 600, H = 930, Inner = W - 2 * Theme.Padding;
+    const float W = 600, H = 906, Inner = W - 2 * Theme.Padding;
 
     public static readonly Template Template = new(nameof(Pop_PoliceDetails), Build);
     public static readonly Template ChangeText = new("PropertyChangeTxt", BuildChangeText);
@@ -31,8 +31,10 @@ public sealed partial class Pop_PoliceDetails
     {
         var root = K.Box(nameof(Pop_PoliceDetails), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PoliceDetails { m_Sol_PoliceSkillCell = Sol_PoliceSkillCell.Template, m_PropertyChangeTxtPre = ChangeText });
-        var body = K.Column(10, Card(pop), NumberPanel(pop), Skills(pop), Dialogs(pop), Bottom(pop)).Anchored(Anchor.Top).At(0, -4);
-        var frame = K.DialogFrame("Pop_PoliceDetails_1001", W, H, out pop.m_UIBtn_Close, body).Anchored(Anchor.Bottom).At(0, 10);
+        // The card and its facts read from the top; the main action rests at the bottom of the frame.
+        var body = K.Column(10, Card(pop), NumberPanel(pop), Skills(pop), Dialogs(pop)).Anchored(Anchor.Top).At(0, -4);
+        var frame = K.DialogFrame("Pop_PoliceDetails_1001", W, H, out pop.m_UIBtn_Close, body, Bottom(pop).Anchored(Anchor.Bottom).At(0, 0))
+            .Anchored(Anchor.Bottom).At(0, 10);
         pop.m_Tran_PropertyChangeContent = K.Box("PropertyChanges", 0, 0).Fill();
         frame.With(pop.m_Tran_PropertyChangeContent);
         pop.m_PopOpenTweenNode = frame;
@@ -43,7 +45,7 @@ public sealed partial class Pop_PoliceDetails
     {
         var card = K.Sprite("Card", "inset_panel", Inner, 320);
         var bg = K.Sprite("Bg", "inset_panel", Inner - 8, 312).BindTo(out p.m_PPImg_Bg);
-        var picture = PoliceUI.Icon("role_police_1001_half", 290, "HalfBody").BindTo(out p.m_PPImg_HalfBody).Anchored(Anchor.BottomLeft).At(36, 4);
+        var picture = PoliceUI.Icon("role_police_1001_half", 296, "HalfBody").BindTo(out p.m_PPImg_HalfBody).Anchored(Anchor.BottomLeft).At(36, 4);
         p.levelUp_FX = PoliceUI.Icon("officer_levelup_burst", 220, "LevelUpFx").Hidden().Anchored(Anchor.BottomLeft).At(70, 50);
 
         var quality = K.Sprite("TopPanel", "card", 180, 42).BindTo(out p.m_PPImg_TopPanel)
@@ -79,7 +81,7 @@ public sealed partial class Pop_PoliceDetails
     static Node NumberPanel(Pop_PoliceDetails p)
     {
         var panel = K.Sprite("Numbers", "card", Inner, 0);
-        panel.AddComponent(new VerticalLayoutGroup { Padding = new Padding(12, 12, 12, 12), ChildControlWidth = false, ChildControlHeight = true });
+        panel.AddComponent(new VerticalLayoutGroup { Padding = new Padding(12, 12, 8, 8), ChildControlWidth = false, ChildControlHeight = true });
         panel.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
         var grid = K.Box("Grid", Inner - 24, 0);
         grid.AddComponent(new GridLayoutGroup
@@ -107,7 +109,7 @@ public sealed partial class Pop_PoliceDetails
 
     static Node Skills(Pop_PoliceDetails p)
     {
-        var area = K.Sprite("Skills", "card", Inner, 120);
+        var area = K.Sprite("Skills", "card", Inner, 104);
         var title = K.Text("Pop_PoliceDetails_1006", 110, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(16, 0);
         p.m_Tran_SkillContent = K.Row(14).Anchored(Anchor.Left).At(124, 0);
         p.m_Tran_SkillContent.Name = "SkillContent";
@@ -127,7 +129,7 @@ public sealed partial class Pop_PoliceDetails
     {
         var node = K.Box("PatrolDialog", Inner, 64);
         var d = node.AddComponent(new PoliceDetail_PatrolDialog());
-        node.AddComponent(new LayoutElement { PreferredWidth = Inner, PreferredHeight = 64 });
+        d.m_LayoutElement = node.AddComponent(new LayoutElement { PreferredWidth = Inner, PreferredHeight = 0 });
         var normal = K.Row(10, PoliceUI.Icon("tab_station", 40),
             K.Literal("", 170, 40, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out d.psName),
             PoliceUI.Icon("skill_station", 40, "AffectIcon").BindTo(out d.affectIcon),
@@ -174,16 +176,16 @@ public sealed partial class Pop_PoliceDetails
 
     static Node Bottom(Pop_PoliceDetails p)
     {
-        var area = K.Box("Bottom", Inner, 160);
+        var area = K.Box("Bottom", Inner, 140);
         return area.With(Owned(p), NotOwned(p));
     }
 
     static Node Owned(Pop_PoliceDetails p)
     {
-        var owned = K.Box("Owned", Inner, 160);
+        var owned = K.Box("Owned", Inner, 140);
         p.m_Tran_Owned = owned;
 
-        var capPlate = K.Sprite("UpLvMask", "inset_panel", Inner, 150).BindTo(out p.m_PPImg_UpLvMask)
+        var capPlate = K.Sprite("UpLvMask", "inset_panel", Inner, 136).BindTo(out p.m_PPImg_UpLvMask)
             .With(K.Text("Pop_PoliceDetails_1009", Inner - 40, 40, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -8));
         var fullLv = K.Text("Pop_PoliceDetails_1007", Inner - 40, 50, Theme.Title, TextStyle.OnPaper).BindTo(out p.m_PPTxt_FulLv).At(0, -20);
 
@@ -233,7 +235,7 @@ public sealed partial class Pop_PoliceDetails
 
     static Node NotOwned(Pop_PoliceDetails p)
     {
-        var node = K.Box("NotOwned", Inner, 160).Hidden();
+        var node = K.Box("NotOwned", Inner, 140).Hidden();
         p.m_Tran_NotOwned = node;
         var debris = K.Sprite("Debris", "card", 230, 118).With(
             K.Column(4, PoliceUI.Icon("debris_q1", 60, "DebrisIcon").BindTo(out p.m_Goods_RecruitCompoundItem),

@@ -25,6 +25,14 @@ public sealed partial class Pop_PoliceDetails
         if (Open(policeID, strategy, true) is not { } pop) return;
         pop.isRankLvUp = rankRose;
         pop.UpdateUI();
-        if (pop.policeData is { } data) pop.ShowChanges(before, Numbers.Of(pop.policeCfg, data.GetLv(), data.GetRankLv()), strategy);
+        if (pop.policeData is { } data && pop.Node.ActiveInHierarchy)
+            pop.StartRoutine(pop.ShowChangesOnceLaidOut(before, Numbers.Of(pop.policeCfg, data.GetLv(), data.GetRankLv()), strategy));
+    }
+
+    // The reopened pop lays its numbers out in the coming frame; the changes rise from where they then stand.
+    System.Collections.IEnumerator ShowChangesOnceLaidOut(Numbers before, Numbers after, Pop_PoliceDetails_Strategy strategy)
+    {
+        yield return null;
+        ShowChanges(before, after, strategy);
     }
 }

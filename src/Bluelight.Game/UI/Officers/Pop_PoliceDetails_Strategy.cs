@@ -155,7 +155,7 @@ public sealed class Pop_PoliceDetails_Strategy_Main : Pop_PoliceDetails_Strategy
         }
         captainDialog?.Hide();
         patrolDialog?.Node.SetActiveTry(true);
-        patrolDialog?.contentGo?.SetActiveTry(false);
+        patrolDialog?.SetContentShown(false);
     }
 
     public override void RefreshPFAutoAlert(Pop_PoliceDetails pop, IPolice_Base? row) => pop.ShowCaptainAutoAlert(row);

@@ -30,7 +30,7 @@ public sealed class PropertyChangeRow : Component
 // The rank-up pop: the two ranks over what changes, the costs, the grid of cards, and the rank-up button.
 public sealed partial class Pop_PoliceUpRank
 {
-    const float W = 600, H = 970, Inner = W - 2 * Theme.Padding;
+    const float W = 600, H = 906, Inner = W - 2 * Theme.Padding;
 
     public static readonly Template Template = new(nameof(Pop_PoliceUpRank), Build);
 
@@ -99,8 +99,8 @@ public sealed partial class Pop_PoliceUpRank
 
     static Node Cards(Pop_PoliceUpRank p)
     {
-        var area = K.Sprite("CardArea", "inset_panel", Inner, 2 * Sol_PoliceCardHorLayout.H + 20);
-        var list = K.List(Inner - 20, 2 * Sol_PoliceCardHorLayout.H + 8, Sol_PoliceCardHorLayout.Template, Sol_PoliceCardHorLayout.H, out var cards, 0);
+        var area = K.Sprite("CardArea", "inset_panel", Inner, 214);
+        var list = K.List(Inner - 20, 202, Sol_PoliceCardHorLayout.Template, Sol_PoliceCardHorLayout.H, out var cards, 0);
         p.m_TV_Cards = cards;
         var jump = K.Sprite("Btn_Jump", "button_blue", 360, 90);
         p.m_UIBtn_Jump = K.MakeButton(jump);

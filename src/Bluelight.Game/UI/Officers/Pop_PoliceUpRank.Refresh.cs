@@ -41,6 +41,7 @@ public sealed partial class Pop_PoliceUpRank
         while (icons.Count < amount)
         {
             var made = PoliceUI.Icon("star", 40, "RankIcon_" + icons.Count);
+            made.AddComponent(new LayoutElement { PreferredWidth = 40, PreferredHeight = 40 });
             holder.With(made);
             icons.Add(made.GetComponent<Image>()!);
         }

@@ -131,6 +131,7 @@ public sealed class Sol_CostPoliceCardCell : SolBase
     {
         (cardID, selectCount, curRankUpCostInfoSelectCount, m_OnTap, m_OnSub) = (card, chosenInAll, chosenForRow, onTap, onSub);
         bagItemCfg = GameDataMgr.InBagItemCfgs?.GetConfig(card);
+        Node.Name = nameof(Sol_CostPoliceCardCell) + "_" + card;
         m_UIBtn_Cell.SetOnClick(() => m_OnTap?.Invoke(cardID));
         m_UIBtn_Sub.SetOnClick(() => m_OnSub?.Invoke(cardID));
         PoliceUI.Show(m_Tran_CostCard, true);

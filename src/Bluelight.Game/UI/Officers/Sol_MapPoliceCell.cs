@@ -70,6 +70,7 @@ public sealed class Sol_MapPoliceCell : SolBase
     {
         m_UIBtn_Cell.SetOnClick(() => { if (policeCfg is not null) m_Strategy?.OnUIBtn_CellClick(policeCfg.id); });
         (m_Strategy, policeCfg, m_NeedShowInWork, m_IsShowRedDot) = (strategy, police, showInWork, showRedDot);
+        Node.Name = nameof(Sol_MapPoliceCell) + "_" + (police?.id ?? "");
         InitData();
         RefreshUI();
     }
@@ -120,6 +121,7 @@ public sealed class Sol_MapPoliceCell : SolBase
         while (m_RankIconL.Count < perRankCfg!.IconAmount)
         {
             var icon = PoliceUI.Icon("star", 24, "RankIcon_" + m_RankIconL.Count);
+            icon.AddComponent(new LayoutElement { PreferredWidth = 24, PreferredHeight = 24 });
             m_Tran_RankContent.With(icon);
             m_RankIconL.Add(icon.GetComponent<Image>()!);
         }

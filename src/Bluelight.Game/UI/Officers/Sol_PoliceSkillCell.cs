@@ -14,7 +14,7 @@ namespace Bluelight.Game.UI.Officers;
 public sealed class Sol_PoliceSkillCell : SolBase
 {
     public static string templeteName => "SolCellUI";
-    public const float Size = 96;
+    public const float Size = 88;
 
     public UIButton? m_UIBtn_Cell;
     public Image? m_PPImg_Icon, m_PPImg_Mask, m_PPImg_LockIcon;
@@ -46,6 +46,7 @@ public sealed class Sol_PoliceSkillCell : SolBase
     {
         m_UIBtn_Cell.SetOnClick(OnClick);
         (policeCfg, policeData, skill) = (police, data, shown);
+        if (shown is not null) Node.Name = nameof(Sol_PoliceSkillCell) + "_" + shown.GetSkillID();
         (isSetValid, isValid, canShowNextLvDetail) = (setValid, valid, showNextLvDetail);
         RefreshUI();
     }
