@@ -126,7 +126,7 @@ public sealed class Pop_PoliceDetails_Strategy_Main : Pop_PoliceDetails_Strategy
     public override void AddANewPolice(string policeID)
     {
         Records?.AddANewPolice(policeID);
-        OfficerSeams.OpenNewPolice([policeID]);
+        Recruit.Pop_NewPolice.Open([policeID]);
     }
 
     public override void JumpToRecruitPolice(string goodsID, string shortfall)
