@@ -7,6 +7,7 @@ using Bluelight.Game.Economy;
 using Bluelight.Game.Fight;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Fight;
+using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Wanted;
 using Bluelight.Game.UI.Widgets;
 
@@ -77,19 +78,14 @@ public sealed class Guide03 : MissionClaimGroupScript
     static bool WaitsForLineUp() =>
         FightProcedureMgr.Instance.curProcedure is FightProcedure_WaitPlayerDispatchPolice;
 
-    /// <summary>Shows the lesson's officer as newly joined and waits until the player has closed the showcase.</summary>
+    /// <summary>Shows the lesson's officer as newly joined, points at the pop's button and waits until it has closed.</summary>
     IEnumerator IShowNewPolice()
     {
         var closed = false;
         WantedSeams.OpenNewPolice([m_PoliceID], () => closed = true);
-        if (closed) yield break;
-        if (PopMgr.Instance.Find(NewPolicePop) is { } pop && pop.IsAlive()
-            && pop.Node.GetComponentsInChildren<UIButton>().FirstOrDefault(b => b.Node.Name == NewPoliceButton) is { } button)
-            yield return IWaitUntilClickButton(button, "", Vector3.Zero);
+        if (!closed && FindPop<Pop_NewPolice>()?.m_Btn is { } button) yield return IWaitUntilClickButton(button, "", Vector3.Zero);
         yield return Wait.Until(() => closed);
     }
-
-    public const string NewPolicePop = "Pop_NewPolice", NewPoliceButton = "Btn";
 
     /// <summary>The line-up cell of an officer among the rows built now; a match in a later row wins.</summary>
     public static Sol_FightSelectPoliceCell? FindPoliceCell(Group_FightSelectPolice group, string policeID)

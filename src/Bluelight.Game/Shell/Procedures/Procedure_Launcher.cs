@@ -98,6 +98,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.EmCase.EMCaseScreenLinks.Install();
         UI.Wanted.WantedScreenLinks.Install();
         UI.Story.StoryScreens.Install();
+        UI.Recruit.RecruitScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");
