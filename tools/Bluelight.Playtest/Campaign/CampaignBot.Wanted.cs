@@ -4,10 +4,10 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.Fight;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
 using Bluelight.Game.UI.Wanted;
-using Bluelight.Game.UI;
 
 namespace Bluelight.Playtest.Campaign;
 

@@ -6,6 +6,7 @@ using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
@@ -13,7 +14,6 @@ using Bluelight.Game.UI.Missions;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Wanted;
 using Bluelight.Game.UI.Widgets;
-using Bluelight.Game.UI;
 
 namespace Bluelight.Playtest.Campaign;
 
