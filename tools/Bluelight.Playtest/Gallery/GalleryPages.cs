@@ -18,6 +18,7 @@ static class GalleryPages
         foreach (var page in FightPages.All(game)) yield return page;
         foreach (var page in EMCasePages.All(game)) yield return page;
         foreach (var page in WantedPages.All(game)) yield return page;
+        foreach (var page in MayorPages.All(game)) yield return page;
         yield return ("Pop_VersionUpdate", VersionUpdate);
     }
 

@@ -31,6 +31,7 @@ static class SceneCatalog
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
+        ["mayor"] = static () => new Scenes.MayorScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
