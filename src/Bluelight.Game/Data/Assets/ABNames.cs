@@ -4,7 +4,7 @@ namespace Bluelight.Game.Data;
 public enum ABNames
 {
     character, city_dedrug, city_shared, cityarea_1001, cityarea_dedrug, cutsceneanim, dirtile, font, guide, lancher,
-    maincase, mayor, normalmission, pf, placementres, police, searchitem, sharedgameview, sharedmat, skill, sounds,
+    maincase, normalmission, pf, placementres, police, searchitem, sharedgameview, sharedmat, skill, sounds,
     startres, surrounding, ui, uicore, vehicle, view_case, view_dedrug, view_emcase, view_entryanim, view_fight, view_main,
     wanted,
 }
