@@ -4,5 +4,4 @@ namespace Bluelight.Game.Player;
 
 // Records not written out in full yet: only what other code already reads of them.
 
-public sealed class ShopUserData : BaseUserData<ShopUserData>;
 public sealed class ShopIAPUserData : BaseUserData<ShopIAPUserData>;

@@ -79,3 +79,8 @@ public sealed class OnDeaLotteryCountChange_Args(string lotteryCfgID, int lotter
     public string m_LotteryCfgID = lotteryCfgID;
     public int m_LotteryCount = lotteryCount;
 }
+
+public sealed class OnShopExcItemDailyBuyNumChanged_Args(string id) : IGameEventArgs
+{
+    public string m_ID = id;
+}

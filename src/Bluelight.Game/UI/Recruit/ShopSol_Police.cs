@@ -1,0 +1,46 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Recruit;
+
+/// <summary>An officer's face on a recruit card: the quality's half-body backing, the officer's picture and name.</summary>
+public sealed class ShopSol_Police : Component
+{
+    public Image? policeIcon, qualityBg;
+    public Label? policeName;
+
+    /// <summary>A face of <paramref name="w"/> by <paramref name="h"/>, the name on a strip along its foot.</summary>
+    public static Node Build(float w, float h, float nameSize = Theme.Body)
+    {
+        var root = K.Box(nameof(ShopSol_Police), w, h);
+        var face = root.AddComponent(new ShopSol_Police());
+        var back = K.Box("QualityBg", w, h);
+        face.qualityBg = back.AddComponent(new Image { RaycastTarget = false });
+        var picture = RecruitArt.Picture("", w * 0.86f, h * 0.86f, "PoliceIcon", out var icon).Anchored(Anchor.Top).At(0, -h * 0.02f);
+        face.policeIcon = icon;
+        var strip = K.Sprite("NameStrip", "pill_dark", w * 0.92f, nameSize * 1.7f).Anchored(Anchor.Bottom).At(0, h * 0.04f);
+        strip.With(K.Literal("", w * 0.86f, nameSize * 1.5f, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
+        return root.With(back, picture, strip);
+    }
+
+    public void SetData(string policeID)
+    {
+        var (row, _, _) = RecruitArt.Officer(policeID);
+        SetData(row);
+    }
+
+    /// <summary>Draws any officer row, of the main game or of the event.</summary>
+    public void SetData(IPolice_Base? police)
+    {
+        var quality = police?.GetQualityCfg();
+        var role = police?.GetRoleCfg();
+        PoliceUI.SetSprite(qualityBg, quality?.HalfBodyBgRes);
+        PoliceUI.SetSprite(policeIcon, role?.HalfBodyIconRes);
+        if (policeName is not null) policeName.Text = role is null ? "" : role.NameID.ToLanguage();
+    }
+}
