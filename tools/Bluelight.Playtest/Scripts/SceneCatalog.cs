@@ -33,6 +33,7 @@ static class SceneCatalog
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
+        ["mayor"] = static () => new Scenes.MayorScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
