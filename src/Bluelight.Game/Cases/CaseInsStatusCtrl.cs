@@ -153,9 +153,12 @@ public abstract class CaseInsStatusCtrl
     protected string RootTypeID() => caseIns.GetCaseTypeCfg()?.GetRootType().ID ?? "";
 
     /// <summary>The force's car goes off its task and back to patrolling the streets.</summary>
+    /// <remarks>The force is free again as soon as its case is decided, so by the time the ending has played the car
+    /// may be on its way to the next call: that car is left to its new case, which would otherwise wait for ever.</remarks>
     protected void WaitReleasePFVehicle()
     {
         if (CaseMap.Car(Data.PFID) is not { } car) return;
+        if (car.machine?.data.caseIns is { } other && !ReferenceEquals(other, caseIns)) return;
         car.ChangeToOffTaskStatus();
         car.machine?.data.SetCaseIns(null);
         car.machine?.ChangeState<PFVehicleFSMState_RMToWP>();

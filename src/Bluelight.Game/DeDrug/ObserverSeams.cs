@@ -13,8 +13,13 @@ public sealed class ActivityDeDrugObserver : BaseObserver
 
 public sealed class DeaActionCondObserver : BaseObserver
 {
+    /// <summary>Event missions met and not yet shown by the completion strip.</summary>
+    public List<string> newCompleteDeaNMIDL { get; } = new();
+
+    public void RemoveNewCompleteDeaNMID(string id) => newCompleteDeaNMIDL.Remove(id);
+
     public override void Launcher() { }
-    public override void Clear() { }
+    public override void Clear() => newCompleteDeaNMIDL.Clear();
 }
 
 public sealed class DeaCitySpcuAwardObserver : BaseObserver

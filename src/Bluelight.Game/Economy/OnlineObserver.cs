@@ -48,13 +48,15 @@ public sealed partial class OnlineObserver : BaseObserver
     public override void Launcher()
     {
         MEventCentre.AddListener(this, MEventType.OnComeBackInGame_NoArgs, OnComeBackInGame);
-        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, RefreshBugReportDot);
+        // The level moves the problem-report dot and the income; one listener does both, as an owner holds one
+        // listener per event and argument kind.
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { RefreshBugReportDot(); MarkPlaceRwdChanged(); });
         MEventCentre.AddListener(this, MEventType.OnAwardBugReport_NoArgs, RefreshBugReportDot);
         LauncherPlaceRwd();
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnOnlineRwdUnlock);
+        // One listener for both unlocks: an owner holds one listener per event and argument kind.
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, e => { OnOnlineRwdUnlock(e); OnSignInUnlock(e); });
         CheckOnlineRwdClock();
         _needShowSignInPop = false;
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnSignInUnlock);
         MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, OnUIChanged);
         CaluteOfflineAward();
         ReStartRecord();
@@ -77,9 +79,8 @@ public sealed partial class OnlineObserver : BaseObserver
         MarkPlaceRwdChanged();
         _basePerPlaceRwd = BigNumber.zero;
         CoroutineMgr.Instance?.AddCoroutine(OnlineRwdKey, IOnlineRwd());
-        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, MarkPlaceRwdChanged);
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFBuild_Args, _ => MarkPlaceRwdChanged());
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFEquipLvChanged_Args, _ => MarkPlaceRwdChanged());
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnPFEquipLvChanged_Args, _ => MarkPlaceRwdChanged());
     }
 
     static float IncomeInterval => GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;

@@ -81,9 +81,13 @@ public sealed class WantedObserver : BaseObserver
 
     public void OnCompleteWanted(OnCommonStringArgs args) => Record?.StartANewWanted();
 
+    // The hunt can open without its unlock being announced (a lesson that ends early meets the condition through its
+    // finished group): a won case then starts the first criminal rather than counting for nobody.
     public void OnCaseResultChanged(OnGeneralArgs args)
     {
-        if (args?._obj is CaseUserDataArgs { CaseResult: ECaseResult.Win }) Record?.AddDealCaseCount(1);
+        if (args?._obj is not CaseUserDataArgs { CaseResult: ECaseResult.Win }) return;
+        if (Record?.GetCurWantedData() is null) CheckStartNewWanted();
+        Record?.AddDealCaseCount(1);
     }
 
     public void OnWantedPassInquiry(OnCommonStringArgs args)

@@ -9,7 +9,7 @@ namespace Bluelight.Game.Missions;
 /// Keeps one goal tracker for each normal mission in the city's mission bar, and draws the next mission as soon as
 /// the bar is empty. The bar holds one mission at a time; claimed missions never come back.
 /// </summary>
-public sealed class ActionCondObserver : BaseObserver
+public sealed partial class ActionCondObserver : BaseObserver
 {
     const int BarSize = 1;
 
@@ -21,6 +21,7 @@ public sealed class ActionCondObserver : BaseObserver
     {
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnNMComplete_Args, OnNMComplete);
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnClaimbAwardCityBuildingUpLv_Args, e => RemoveListener(e.msg));
+        ListenForMetMissions();
         InitNormalMissionObserver();
     }
 
@@ -29,6 +30,7 @@ public sealed class ActionCondObserver : BaseObserver
         foreach (var tracker in m_AllActionCondD.Values) tracker.DisInit();
         m_AllActionCondD.Clear();
         MEventCentre.RemoveListener(this);
+        newCompleteNMIDL.Clear();
     }
 
     public ActionConditionIns? FindActionCondIns(string cfgID) => m_AllActionCondD.GetValueOrDefault(cfgID);

@@ -212,6 +212,27 @@ public sealed class CaseFlowTests : IDisposable
         Assert.IsType<PFVehicleFSMState_WaitCaseEnd>(car.machine!.curState);
     }
 
+    [Fact]
+    public void A_car_sent_on_while_its_last_case_ends_is_not_called_back_by_that_ending()
+    {
+        var car = MakeCar("PF_A");
+        _f.EnterPlay();
+        var first = _f.Spawn();
+        _f.Frames(2);
+        first.DispatchPF(Force("PF_A"), ECaseDispatchSourceType.Scene, false);
+        for (var i = 0; i < 40 * 60 && first.GetCurStatus() != ECaseStatus.CrimeSuc; i++) _f.Frames(1);
+        Assert.Equal(ECaseStatus.CrimeSuc, first.GetCurStatus());
+
+        // The force is free once its case is decided; the player sends it on before the ending has played.
+        var next = _f.Spawn();
+        for (var i = 0; i < 120 && CaseFixture.Forces.IsDealCase("PF_A", out _); i++) _f.Frames(1);
+        next.DispatchPF(GameDataMgr.PFCfgs!.GetConfig("PF_A"), ECaseDispatchSourceType.Scene, false);
+        _f.Seconds(5);
+        Assert.Equal(ECaseStatus.Inquiry, next.GetCurStatus());
+        Assert.Same(next, car.machine!.data.caseIns);
+        Assert.True(car.isInTask);
+    }
+
     Vehicle_PF_Agent MakeCar(string pfID)
     {
         var node = new Node(pfID);

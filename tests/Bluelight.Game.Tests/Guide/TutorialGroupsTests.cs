@@ -98,8 +98,22 @@ public sealed class TutorialGroupsTests : IDisposable
         var game = Play(("GuideUserData", PastSecondLesson), ("CityUserData", """{"PlayerLv":2}"""),
             ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""));
         game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide04, maxFrames: 600, what: "the captain lesson");
-        Assert.DoesNotContain(GuideManager.Instance._AllGuideNode, p => p is Guide03 or Guide06);
+        Assert.DoesNotContain(GuideManager.Instance._AllGuideNode, p => p is Guide06);
         Assert.Contains(GuideManager.Instance._AllGuideNode, p => p is Guide08);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_arrest_lesson_waits_after_its_claim_until_the_inquiry_is_won()
+    {
+        var game = Play(("GuideUserData", PastSecondLesson),
+            ("NMUserData", """{"NormalMissionDataL":[{"ID":"NM_002","HasClaimAward":true,"HasMeetCondition":true}]}"""),
+            ("WantedUserData", """{"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":false}}"""));
+        game.Host.Step(120);
+        Assert.NotEqual(GuideGroupType.Guide03, GuideManager.Instance._CurrentGuideID);
+
+        GameDataMgr._WantedUserData!.SetCurWantedPassInquiry();
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide03, maxFrames: 600, what: "the arrest lesson");
         Assert.Empty(game.Errors);
     }
 }

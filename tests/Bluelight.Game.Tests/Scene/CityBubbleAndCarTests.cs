@@ -113,6 +113,40 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(Vector3.Distance(car.Node.Position, last!.GetPosition()) < 0.2f);
     }
 
+    // The equipment's news comes as a dictionary of arguments; a car that looked for another shape kept its old model.
+    [Fact]
+    public void A_raised_equipment_level_gives_the_force_its_new_car_model()
+    {
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        var before = car.m_Ins;
+        var saved = Vehicle_PF_Agent.CarResOf;
+        try
+        {
+            Vehicle_PF_Agent.CarResOf = _ => "Vehicle_Police_Interceptor";
+            var other = new OnCommonDictionaryObjArgs();
+            other.m_DataDic["PFID"] = "PF_02";
+            MEventCentre.Broadcast(MEventType.OnPFEquipLvChanged_Args, other);
+            Assert.Same(before, car.m_Ins);
+            var mine = new OnCommonDictionaryObjArgs();
+            mine.m_DataDic["PFID"] = "PF_01";
+            MEventCentre.Broadcast(MEventType.OnPFEquipLvChanged_Args, mine);
+            Assert.NotSame(before, car.m_Ins);
+            Assert.False(before!.IsAlive());
+        }
+        finally { Vehicle_PF_Agent.CarResOf = saved; }
+    }
+
+    // A block built while the city is shown (after an arrest, or by its bubble) lights up at once.
+    [Fact]
+    public void A_block_built_while_the_city_is_shown_lights_up()
+    {
+        var block = _city.Area.m_CABlockDic.Values.First();
+        block.Gray(_city.Area.m_CASceneData);
+        Assert.False(block.isLight);
+        MEventCentre.Broadcast(MEventType.OnBuildedCABlock_Args, new OnGeneralArgs(block.index));
+        Assert.True(block.isLight);
+    }
+
     // Steering alone cannot reach a point inside the car's turning circle; such a car used to circle it for ever.
     [Theory]
     [InlineData(0f, 0.15f)]

@@ -124,6 +124,20 @@ public sealed class WantedObserverTests : IDisposable
         Assert.Equal(1, Record.GetCurWantedData()!.DealCaseCount);
     }
 
+    [Fact]
+    public void A_hunt_opened_without_its_unlock_being_announced_starts_with_the_next_won_case()
+    {
+        City.PlayerLv = 1;
+        GameDataMgr.SystemUnlockCfgs!.GetConfig("Sys_Wanted")!.Unlock[0].Value[0] = "2";
+        _observer.Launcher();
+        City.PlayerLv = 2; // the condition now holds, but nothing said so
+
+        new CaseUserDataArgs().ChangeCaseResult(ECaseResult.Win);
+
+        Assert.Equal("W1", Record.GetCurWantedData()?.ID);
+        Assert.Equal(1, Record.GetCurWantedData()!.DealCaseCount);
+    }
+
     [Theory]
     [InlineData(EEMCaseResult.Win, true, GangsMemberUserData.Sure)]
     [InlineData(EEMCaseResult.Lose, false, GangsMemberUserData.Found)]

@@ -153,6 +153,10 @@ public sealed class WantedScreensTests
 
         WantedAfterArrest.Play(row);
         g.Frames(5);
+        g.Game.Tap(PopMgr.Instance.FindActive<Bluelight.Game.UI.Story.Pop_PlayerRankUpLv>()!.m_UIBtn_Close!.Node);
+        g.Game.StepUntil(() => PopMgr.Instance.FindActive<Bluelight.Game.UI.Story.Pop_Chat>() is not null, 120, "the dialogue");
+        g.Game.Tap(PopMgr.Instance.FindActive<Bluelight.Game.UI.Story.Pop_Chat>()!.m_UIBtn_Skip!.Node);
+        g.Frames(5);
         var board = PopMgr.Instance.FindActive<Pop_GangsHeadMap>()!;
         Assert.Equal(gangs.GetGangsMebCfg(next.GangsMebID)!.FID, board.m_CurGangsCfg!.ID);
         Assert.False(board.m_UIBtn_Left!.Node.ActiveSelf);

@@ -8,8 +8,11 @@ using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.EmCase;
+using Bluelight.Game.UI.Fight;
 using Bluelight.Game.UI.Missions;
 using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Wanted;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Playtest.Campaign;
@@ -21,7 +24,7 @@ namespace Bluelight.Playtest.Campaign;
 /// force or upgrade a piece of gear it can pay for. It buys nothing and never opens the developer panel. Each call to
 /// <see cref="Act"/> makes at most one decision and taps at most a few times.
 /// </summary>
-sealed class CampaignBot(BotHands hands)
+sealed partial class CampaignBot(BotHands hands)
 {
     double m_NextStationVisit;
     double m_Now;
@@ -43,8 +46,9 @@ sealed class CampaignBot(BotHands hands)
         if (!GameProcedureMgr.HasInstance) return false;
         if (GameProcedureMgr.Instance.curProcedure is Procedure_Login) return hands.Tap(FindActive<Window_Start>() is { CanTouchStart: true } start ? start.Node.Find("Start") : null);
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
-        if (GuideManager.IsGuiding) return FollowTutorial();
-        return AnswerPop() || AnswerCalls() || ClaimMission() || VisitStation() || SpeedUpInquiry();
+        if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
+        m_TutorialIdleSince = double.NaN;
+        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || SpeedUpInquiry();
     }
 
     // ---- the tutorial ---------------------------------------------------------------------------------------------
@@ -54,12 +58,32 @@ sealed class CampaignBot(BotHands hands)
 
     bool FollowTutorial()
     {
+        if (!FollowsTutorial()) return false;
+        m_TutorialIdleSince = double.NaN;
+        return true;
+    }
+
+    bool FollowsTutorial()
+    {
         if (FollowTutorialDialog(hands)) return true;
         if (GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target)
             return IsUI(target) ? hands.Tap(target) : hands.TapScene(target);
         // The hand goes when a screen opens or closes under it; the lifted button still says what to tap.
         var lifted = (GuideManager._Mask as GuideMask)?.Highlighted.LastOrDefault(n => n.IsAlive() && n.ActiveInHierarchy && n.GetComponentInChildren<UIButton>() is not null);
         return lifted is not null && hands.Tap(lifted);
+    }
+
+    // Some lessons wait for the screen to clear before they show anything: a pop left over from what came before (the
+    // gang board after an arrest, the offline earnings) is closed by a player who sees nothing to follow for a moment.
+    const double TutorialIdleSeconds = 3;
+    double m_TutorialIdleSince = double.NaN;
+
+    bool AnswerPopTheTutorialWaitsOn()
+    {
+        if (double.IsNaN(m_TutorialIdleSince)) m_TutorialIdleSince = m_Now;
+        if (m_Now - m_TutorialIdleSince < TutorialIdleSeconds || !AnswerPop()) return false;
+        m_TutorialIdleSince = double.NaN;
+        return true;
     }
 
     static bool IsUI(Node node) => node.Layer == Layers.UI || node.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null;
@@ -76,6 +100,12 @@ sealed class CampaignBot(BotHands hands)
                 // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
                 return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : Close(pop);
             case Pop_PFDetail detail: return Upgrade(detail);
+            case Pop_WantedDetail poster: return AnswerPoster(poster);
+            case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));
+            case Pop_EMCaseDispatchPF dispatch: return DispatchToInquiry(dispatch);
+            case Pop_EMCaseFailed failed: return hands.Tap(Shown(failed.m_UIBtn_Exit));
+            case Pop_WantedArrest reward: return hands.Tap(Shown(reward.m_UIBtn_Get));
+            case Pop_FightFailed lost: return LeaveLostFight(lost);
             case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
             default: return Close(pop);
         }

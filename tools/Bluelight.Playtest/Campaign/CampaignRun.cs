@@ -172,5 +172,13 @@ sealed class CampaignRun
 
     string TraceLine() =>
         $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} " +
-        $"guide [{GuideState()}] pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused}";
+        $"guide [{GuideState()}] pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} " +
+        $"cars {Cars()} wanted {WantedState()} calls {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}";
+
+    static string Cars() => string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllCaseDealIns(Bluelight.Game.Data.ECaseStatus.WaitArriveCrime)
+        .Select(c => Bluelight.Game.Cases.CaseMap.Car(c.m_Data.PFID) is { } car ? $"{c.m_Data.PFID}:{car.isInTask}:{car.machine?.curState?.GetType().Name}" : "nocar"));
+
+    static string WantedState() =>
+        !SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Wanted, false) ? "locked"
+        : GameDataMgr._WantedUserData?.GetCurWantedData() is { } w ? $"{w.ID} {w.DealCaseCount}{(w.IsPassInquiry ? " inquired" : "")}" : "none";
 }

@@ -30,7 +30,7 @@ sealed class GalleryGame(MultiLanguageType language) : IGame
     }
 }
 
-/// <summary>Loads the launcher bundles that hold the kit's art and sounds.</summary>
+/// <summary>Loads the launcher bundles that hold the kit's art and sounds, and the event's art its mission bar shows.</summary>
 sealed class BootRoutine : Component
 {
     protected override void OnStart() => StartRoutine(Load());
@@ -38,6 +38,6 @@ sealed class BootRoutine : Component
     static System.Collections.IEnumerator Load()
     {
         yield return AssetBundleMgr.Instance.Init();
-        yield return ABLoadHelper.ILoadABRes([nameof(ABNames.uicore), nameof(ABNames.sounds), nameof(ABNames.wanted)]);
+        yield return ABLoadHelper.ILoadABRes([nameof(ABNames.uicore), nameof(ABNames.sounds), nameof(ABNames.wanted), nameof(ABNames.view_dedrug)]);
     }
 }

@@ -13,12 +13,15 @@ static class GalleryPages
         yield return ("AdStandInPanel", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Rewarded, 5));
         yield return ("AdStandInPanel_Interstitial", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Interstitial, 5));
         foreach (var page in StationPages.All(game)) yield return page;
+        foreach (var page in OfficerPages.All(game)) yield return page;
         foreach (var page in SearchPages.All(game)) yield return page;
         foreach (var page in SecurityPages.All(game)) yield return page;
         foreach (var page in FightPages.All(game)) yield return page;
         foreach (var page in EMCasePages.All(game)) yield return page;
         foreach (var page in WantedPages.All(game)) yield return page;
+        foreach (var page in StoryPages.All(game)) yield return page;
         foreach (var page in RecruitPages.All(game)) yield return page;
+        foreach (var page in MayorPages.All(game)) yield return page;
         yield return ("Pop_VersionUpdate", VersionUpdate);
     }
 

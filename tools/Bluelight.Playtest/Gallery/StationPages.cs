@@ -39,16 +39,16 @@ static class StationPages
 
     static PFCfgsItem Force(string id) => GameDataMgr.PFCfgs!.GetConfig(id)!;
 
-    static Node Window<T>(Template template) where T : WindowBase
+    internal static Node Window<T>(Template template, object? data = null) where T : WindowBase
     {
         MidGame.Ensure();
         var node = template.Instantiate(s_canvas!);
-        Open(node.GetComponent<T>()!, null);
+        Open(node.GetComponent<T>()!, data);
         return node;
     }
 
     // A pop over a dimmed city, as the pop manager shows it.
-    static Node Pop<T>(Template template, object? data) where T : PopBase
+    internal static Node Pop<T>(Template template, object? data) where T : PopBase
     {
         MidGame.Ensure();
         var page = Kit.Box("Page_" + typeof(T).Name, 0, 0).Fill();
@@ -68,7 +68,7 @@ static class StationPages
     }
 
     /// <summary>The player's records of a city some days in: made once per gallery run.</summary>
-    static class MidGame
+    internal static class MidGame
     {
         static bool s_made;
 

@@ -9,9 +9,10 @@ namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
 /// The real game at player level 1 with the hunt for wanted criminals open: the first criminal one won case short of
-/// its inquiry (or, passed, with its inquiry done and the arrest ahead), a call waiting, and a patrol strong enough
-/// to take it. Every tutorial group is done, so nothing covers the city. The records are written into a new data
-/// folder before the game starts; a folder that has records already is left alone.
+/// its inquiry (or, passed, with its inquiry done and the arrest ahead), a call waiting, a patrol strong enough
+/// to take it, a second patrol and a detective squad for the inquiry's calls, and the three starting officers. Every
+/// tutorial group is done, so nothing covers the city. The records are written into a new data folder before the game
+/// starts; a folder that has records already is left alone.
 /// </summary>
 sealed class WantedScene(bool passed) : IGame
 {
@@ -41,12 +42,17 @@ sealed class WantedScene(bool passed) : IGame
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });
         var police = new PoliceUserData();
         police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = "Police_ID_1001", Lv = 8, RankLv = 1 });
+        police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = "Police_ID_1021", Lv = 1, RankLv = 1 });
+        police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = "Police_ID_1026", Lv = 1, RankLv = 1 });
         Write(police);
         Write(new PFUserData
         {
             PFDatas =
             {
                 new PFUserDataArgs { ID = "PF_01", CaptainID = "Police_ID_1001", PFEquipDatas = { new() { ID = "Car", Lv = 4 }, new() { ID = "Radio", Lv = 3 }, new() { ID = "Gear", Lv = 3 }, new() { ID = "Tool", Lv = 3 } } },
+                // The inquiry's calls are thefts, disorder and break-ins: a second patrol and a detective squad take them too.
+                new PFUserDataArgs { ID = "PF_03", PFEquipDatas = { new() { ID = "Car", Lv = 3 }, new() { ID = "Radio", Lv = 3 }, new() { ID = "Gear", Lv = 3 }, new() { ID = "Tool", Lv = 3 } } },
+                new PFUserDataArgs { ID = "PF_05", PFEquipDatas = { new() { ID = "Car", Lv = 3 }, new() { ID = "Radio", Lv = 3 }, new() { ID = "Gear", Lv = 3 }, new() { ID = "Tool", Lv = 3 } } },
             },
         });
         Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });

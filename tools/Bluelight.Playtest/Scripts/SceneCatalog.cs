@@ -26,12 +26,15 @@ static class SceneCatalog
         ["guide-check"] = static () => new Scenes.GuideCheck.GuideCheckScene(),
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
+        ["officers"] = static () => new Scenes.OfficersScene(),
         ["security"] = static () => new Scenes.SecurityScene(),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
         ["recruit"] = static () => new Scenes.RecruitScene(),
+        ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
+        ["mayor"] = static () => new Scenes.MayorScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

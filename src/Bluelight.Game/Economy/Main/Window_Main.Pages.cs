@@ -3,6 +3,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Officers;
 
 namespace Bluelight.Game.Economy;
 
@@ -58,7 +59,7 @@ public sealed class Window_Main_PageBeforeStrategy_City : Window_Main_PageBefore
 
 public sealed class Window_Main_PageBeforeStrategy_Police : Window_Main_PageBeforeStrategy
 {
-    protected override string WindowName => "Window_Police";
+    protected override string WindowName => nameof(Window_Police);
     protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_PoliceUp, w.m_Tran_PoliceDown);
 }
 
@@ -99,17 +100,17 @@ public sealed class Window_Main_PageAfterStrategy_City : Window_Main_PageAfterSt
 /// <summary>The police page; once it is open it focuses the officers not yet owned while pieces wait to be combined.</summary>
 public sealed class Window_Main_PageAfterStrategy_Police : Window_Main_PageAfterStrategy
 {
-    /// <summary>Focuses the police page's list: true for the officers not yet owned. The police screens set it.</summary>
-    public static Action<WindowBase, bool> Focus { get; set; } = (_, _) => { };
-
     public override EWindowMainPageType Page => EWindowMainPageType.Police;
-    protected override string WindowName => "Window_Police";
+    protected override string WindowName => nameof(Window_Police);
     protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_PoliceUp, w.m_Tran_PoliceDown);
+    protected override WindowBase? OpenPage() => Window_Police.Open_Main();
 
     protected override void AfterOpen(Window_Main window, WindowBase? page)
     {
         CloseSceneCam();
-        if (page is not null) Focus(page, ReddotMgr.Instance.GetKeyState("Police_DebrisCompound"));
+        if (page is not Window_Police police) return;
+        if (ReddotMgr.Instance.GetKeyState("Police_DebrisCompound")) police.FocusNotHavePolice();
+        else police.FocusHavePolice();
     }
 }
 

@@ -5,25 +5,10 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Guide.Groups;
 
-// The groups whose steps lead through screens the game does not have yet: the arrest fight's officer selection,
-// the officer detail's free level-up, the recruitment pops. Each keeps its start check here; its steps
+// The groups whose steps lead through screens the game does not have yet: the officer detail's free level-up,
+// the recruitment pops. Each keeps its start check here; its steps
 // come with those screens, which set Steps. Until then the scene leaves the script out (see TutorialGroups), so a
 // player never has a lesson marked done that showed nothing.
-
-/// <summary>The first wanted arrest, once its mission's award is claimed, with a newly shown officer in the fight.</summary>
-public sealed class Guide03 : MissionClaimGroupScript
-{
-    public string m_PoliceID = "";
-
-    /// <summary>The arrest steps; none until the wanted criminal's detail and the fight screens exist.</summary>
-    public static Func<Guide03, IEnumerator>? Steps { get; set; }
-
-    public override IEnumerator OnStartGuide_Loop()
-    {
-        if (Steps is { } steps) yield return steps(this);
-        SetNext();
-    }
-}
 
 /// <summary>A free officer level-up and a second wanted arrest, once its mission's award is claimed.</summary>
 public sealed class Guide06 : MissionClaimGroupScript

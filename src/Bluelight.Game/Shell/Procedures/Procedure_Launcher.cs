@@ -97,7 +97,9 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Missions.MissionScreens.Install();
         UI.EmCase.EMCaseScreenLinks.Install();
         UI.Wanted.WantedScreenLinks.Install();
+        UI.Story.StoryScreens.Install();
         UI.Recruit.RecruitScreens.Install();
+        UI.Mayor.MayorScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

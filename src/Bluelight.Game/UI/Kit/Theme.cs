@@ -41,10 +41,11 @@ public static class Theme
         return store.Load<Sprite>(name.StartsWith("art/", StringComparison.Ordinal) ? name : ArtFolder + name);
     }
 
-    /// <summary>Any sprite of the game by resource name: the kit's own first, then the resource map.</summary>
+    /// <summary>Any sprite of the game by resource name (the kit's own first, then the resource map), or by its path under "art/".</summary>
     public static Sprite? AnySprite(string name)
     {
         if (string.IsNullOrEmpty(name)) return null;
+        if (name.StartsWith("art/", StringComparison.Ordinal)) return Sprite(name);
         if (GameWorld.Current?.GetService<AssetStore>() is { } store)
         {
             if (store.Exists(ArtFolder + name)) return store.Load<Sprite>(ArtFolder + name);

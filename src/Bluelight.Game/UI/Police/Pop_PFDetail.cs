@@ -5,6 +5,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Police;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Police;

@@ -6,6 +6,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Police;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
@@ -170,7 +171,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     void OnUIBtn_SkillClick()
     {
         if (CaseSkill is not { } skill || policeCfg is not { } police || m_UIBtn_Skill is null) return;
-        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, police.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(police.ID)), 0);
+        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, police.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(police.ID)), true);
     }
 
     protected override void OnEnable() =>

@@ -6,6 +6,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Police;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Police;
@@ -264,7 +265,7 @@ public sealed partial class Sol_PFCell : SolBase
     void OnUIBtn_SkillClick()
     {
         if (CaptainSkill is not { } skill || m_CaptainPoliceCfg is not { } captain || m_UIBtn_Skill is null) return;
-        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, captain.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(captain.ID)), 0);
+        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, captain.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(captain.ID)), true);
     }
 
     protected override void OnEnable()

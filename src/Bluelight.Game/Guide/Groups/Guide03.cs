@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Fight;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Fight;
+using Bluelight.Game.UI.Recruit;
+using Bluelight.Game.UI.Wanted;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.Guide.Groups;
+
+/// <summary>
+/// The first wanted arrest: from the city tab to the criminal's poster and its arrest button; then, while the arrest
+/// fight waits for the line-up, two words between the criminal and the chief, a given officer shown as new and put
+/// into the line-up by the lesson, and the fight button.
+/// <para>It asks once its mission's award is claimed and the criminal's inquiry is passed, so the arrest button is
+/// there to press when the lesson points at it; a won inquiry after the claim wakes it again.</para>
+/// </summary>
+public sealed class Guide03 : MissionClaimGroupScript
+{
+    public string m_PoliceID = "";
+
+    /// <summary>How long the lesson waits for the arrest fight after the tap before it lets the player be.</summary>
+    public const float FightStartSeconds = 5f;
+
+    Pop_WantedDetail? m_WantedDetail;
+    Window_Fight? m_FightWindow;
+
+    protected override void AddListeners()
+    {
+        base.AddListeners();
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnWantedPassInquiry_Args, _ => CheckAgain());
+    }
+
+    public override bool IsFullStartCond() =>
+        base.IsFullStartCond() && GameDataMgr._WantedUserData?.GetCurWantedData()?.IsCurPassInquiry() == true;
+
+    public override IEnumerator OnStartGuide_Loop()
+    {
+        yield return IPart1();
+        SetNext();
+    }
+
+    public IEnumerator IPart1()
+    {
+        yield return JumpHelper.jumpClass.JumpToCityDefault();
+        yield return IShowCharacterIfNeed("cguide_3001");
+        if (FindWindow<Window_Main>() is not { } main) yield break;
+        yield return IWaitUntilClickButton(main.m_UIBtn_City, "cguide_3002", new Vector3(0, 0.5f, 0));
+        if (FindPop<Pop_WantedDetail>() is not { } detail) yield break;
+        m_WantedDetail = detail;
+        yield return new WaitSeconds(0.3f);
+        yield return Wait.Until(() => detail.m_UIBtn_Arrest is { } b && b.IsAlive() && b.Node.ActiveInHierarchy);
+        yield return IWaitUntilClickButton(detail.m_UIBtn_Arrest, "cguide_3003", Vector3.Zero);
+
+        // A refused arrest (its own tip, or an inquiry lost on the way) starts no fight: the lesson ends there.
+        yield return CoroutineUtils.IWaitUntilOrTimeOut(WaitsForLineUp, FightStartSeconds);
+        if (!WaitsForLineUp()) yield break;
+        yield return IShowCharacterIfNeed("cguide_3004");
+        yield return IShowCharacterIfNeed("cguide_3005");
+        yield return IShowNewPolice();
+
+        yield return Wait.Until(() => FindWindow<Window_Fight>() is not null);
+        m_FightWindow = FindWindow<Window_Fight>()!;
+        var fight = m_FightWindow;
+        yield return Wait.Until(() => fight.m_Group_FightSelectPolice is { } g && g.IsAlive() && g.Node.ActiveInHierarchy);
+        var group = fight.m_Group_FightSelectPolice!;
+        if (FindPoliceCell(group, m_PoliceID) is not { } cell) yield break;
+        // An officer already in the line-up stays there: a second click would take them out again.
+        if (!cell.isSelect) cell.m_UIBtn?.onClick.Invoke();
+        yield return IWaitUntilClickButton(group.m_UIBtn_Fight, "cguide_3006", Vector3.Zero);
+    }
+
+    static bool WaitsForLineUp() =>
+        FightProcedureMgr.Instance.curProcedure is FightProcedure_WaitPlayerDispatchPolice;
+
+    /// <summary>Shows the lesson's officer as newly joined, points at the pop's button and waits until it has closed.</summary>
+    IEnumerator IShowNewPolice()
+    {
+        var closed = false;
+        WantedSeams.OpenNewPolice([m_PoliceID], () => closed = true);
+        if (!closed && FindPop<Pop_NewPolice>()?.m_Btn is { } button) yield return IWaitUntilClickButton(button, "", Vector3.Zero);
+        yield return Wait.Until(() => closed);
+    }
+
+    /// <summary>The line-up cell of an officer among the rows built now; a match in a later row wins.</summary>
+    public static Sol_FightSelectPoliceCell? FindPoliceCell(Group_FightSelectPolice group, string policeID)
+    {
+        Sol_FightSelectPoliceCell? found = null;
+        foreach (var row in group.Node.GetComponentsInChildren<Sol_FightSelectPoliceHorLayout>())
+        {
+            if (!row.Node.ActiveInHierarchy) continue;
+            var match = row.m_TV_SelectPolice.FirstOrDefault(c => c.IsAlive() && c.Node.ActiveInHierarchy && c.policeCfg?.ID == policeID);
+            if (match is not null) found = match;
+        }
+        return found;
+    }
+}

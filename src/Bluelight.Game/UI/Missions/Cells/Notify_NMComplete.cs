@@ -1,0 +1,86 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.UI.Kit;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Missions;
+
+/// <summary>
+/// The strip that lists missions just met, one sliding entry each; missions met while it shows join it. It closes
+/// once every entry has played, and the missions it showed leave the list of those waiting to be shown.
+/// </summary>
+public sealed class Notify_NMComplete : NotificationBase
+{
+    public static readonly Template Template = new(nameof(Notify_NMComplete), Build);
+
+    public Sol_NMDone? m_SolPre;
+    public Node? m_SolContent;
+    public readonly List<Sol_NMDone> m_Sol_NMDoneL = new();
+    public Notify_NMComplete_Strategy? m_Strategy;
+
+    public static void Open_DeDrug() => Open(new Notify_NMComplete_Strategy_DeDrug());
+    public static void Open_Main() => Open(new Notify_NMComplete_Strategy_Main());
+
+    public static void Open(Notify_NMComplete_Strategy strategy)
+    {
+        if (NotificationMgr.Instance.Find<Notify_NMComplete>() is { } shown && shown.IsAlive() && shown.Node.ActiveSelf)
+            shown.CheckHaveNMCompleteNeedShow();
+        else NotificationMgr.Instance.Open<Notify_NMComplete>(strategy, "ui");
+    }
+
+    public override void Init(object? data)
+    {
+        if (data is Notify_NMComplete_Strategy strategy) m_Strategy = strategy;
+    }
+
+    public override void OnOpen(object? data) => CheckHaveNMCompleteNeedShow();
+
+    public override void RefreshUI(object? data) => m_SolPre?.Node.SetActiveTry(false);
+
+    public override void OnClosed()
+    {
+        foreach (var entry in m_Sol_NMDoneL)
+            if (entry.cfg?.GetID() is { } id) m_Strategy?.RemoveNewCompleteNMID(id);
+    }
+
+    public void CheckHaveNMCompleteNeedShow()
+    {
+        if (m_Strategy is not { } strategy || m_SolPre is null) return;
+        foreach (var id in strategy.GetNewCompleteNMIDL().ToList())
+        {
+            if (m_Sol_NMDoneL.Any(e => e.cfg?.GetID() == id)) continue;
+            var made = m_SolPre.Node.BuiltBy!.Instantiate(m_SolContent!);
+            made.Prefer(Sol_NMDone.W, Sol_NMDone.H);
+            made.Name = id;
+            var entry = made.GetComponent<Sol_NMDone>()!;
+            m_Sol_NMDoneL.Add(entry);
+            made.SetActive(true);
+            entry.Init(strategy.GetSolNMDoneStrategy(), id);
+        }
+        StopRoutine("IWaitNMDoneAnimEnd");
+        StartRoutine(IWaitNMDoneAnimEnd(), "IWaitNMDoneAnimEnd");
+    }
+
+    IEnumerator IWaitNMDoneAnimEnd()
+    {
+        yield return Wait.Until(() => m_Sol_NMDoneL.All(e => !e.IsAlive() || e.isEnd));
+        Close();
+    }
+
+    // Entries stack down from under the top bar, above the city.
+    static Node Build()
+    {
+        var root = K.Box(nameof(Notify_NMComplete), 0, 0).Fill();
+        root.GetComponent<RectTransform>();
+        var strip = root.AddComponent(new Notify_NMComplete());
+        var content = K.Column(10);
+        content.Name = "SolContent";
+        content.Rect().Pivot = new System.Numerics.Vector2(0.5f, 1);
+        strip.m_SolContent = content;
+        var pre = Sol_NMDone.Template.Instantiate(content);
+        strip.m_SolPre = pre.GetComponent<Sol_NMDone>();
+        return root.With(content.Anchored(Anchor.Top).At(0, -236));
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.UI.Goods;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Missions;
+
+/// <summary>One mission just met in the completion strip: it slides in, shows its name and reward, and tells the
+/// strip when its animation is over. A tap opens the mission's detail pop.</summary>
+public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
+{
+    public static string templeteName => "SolCellUI";
+    public static readonly Template Template = new(nameof(Sol_NMDone), Build);
+
+    public const string AnimDone = "NormalMissionCellDone_Animation";
+    public const float W = 520, H = 96, Length = 2.6f;
+
+    public Image? m_PPImg_BeforeIcon;
+    public GoodsTemplete? m_Goods_Award;
+    public Label? m_NMName;
+    public Animator? m_AC;
+    public UIButton? m_UIBtn;
+    public Sol_NMDone_Strategy? m_Strategy;
+
+    public INMCfg? cfg { get; private set; }
+    public bool isEnd { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_UIBtn.SetOnClick(() => m_Strategy?.OnUIBtnClick(cfg));
+    }
+
+    public void Init(Sol_NMDone_Strategy strategy, string nmCfgID)
+    {
+        m_Strategy = strategy;
+        cfg = strategy.GetNMCfg(nmCfgID);
+        isEnd = false;
+        m_AC?.Play(AnimDone, 0, 0);
+        RefreshUI();
+    }
+
+    void RefreshUI()
+    {
+        if (m_PPImg_BeforeIcon is not null) m_PPImg_BeforeIcon.Sprite = cfg is null ? null : Theme.AnySprite(cfg.GetBeforeCompleteIcon());
+        if (cfg is not null) m_Goods_Award?.Init(cfg.GetAwardGoodsID()).HideAmount().RefreshGoodsInfoUI();
+        if (m_NMName is not null) m_NMName.Text = cfg?.GetName() ?? "";
+    }
+
+    public void OnAnimEnd() => isEnd = true;
+
+    public void OnAnimationEvent(AnimationEvent e, Animator animator)
+    {
+        if (e.FunctionName == nameof(OnAnimEnd)) OnAnimEnd();
+    }
+
+    // A navy strip with the mission's icon, "Mission complete!" over its name, and its reward with a green tick.
+    static Node Build()
+    {
+        var root = K.Box(nameof(Sol_NMDone), W, H);
+        var entry = root.AddComponent(new Sol_NMDone());
+        var panel = K.Sprite("Panel", "art/normalmission/nm_strip", W, H);
+        entry.m_UIBtn = K.MakeButton(panel);
+        var icon = K.Icon("", 64, "BeforeIcon").Anchored(Anchor.Left).At(16, 0);
+        entry.m_PPImg_BeforeIcon = icon.GetComponent<Image>();
+        var texts = K.Column(0,
+            K.Text("Notify_NMComplete_1001", 300, 34, Theme.Body, TextStyle.OnColor, TextAlign.MiddleLeft),
+            K.Literal("", 300, 32, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Bind(out Label name));
+        texts.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
+        entry.m_NMName = name;
+        var award = GoodsTemplete.Build(68);
+        entry.m_Goods_Award = award.GetComponent<GoodsTemplete>();
+        award.With(K.Sprite("Check", "art/normalmission/nm_done_check", 32, 32).Anchored(Anchor.TopRight).At(8, 8));
+        root.With(panel.With(icon, texts.Anchored(Anchor.Left).At(96, 0), award.Anchored(Anchor.Right).At(-20, 0)));
+        entry.m_AC = root.AddComponent(new Animator());
+        entry.m_AC.AddState(AnimDone, new AnimationClip(AnimDone, Length)
+            .Position("Panel", (0, new Vector3(-W, 0, 0)), (0.3f, new Vector3(12, 0, 0)), (0.42f, Vector3.Zero), (Length - 0.35f, Vector3.Zero), (Length, new Vector3(W, 0, 0)))
+            .Alpha("Panel", (0, 0f), (0.2f, 1f), (Length - 0.3f, 1f), (Length, 0f))
+            .Event(Length, nameof(OnAnimEnd)));
+        return root;
+    }
+}

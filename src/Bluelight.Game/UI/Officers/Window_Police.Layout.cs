@@ -1,0 +1,96 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.UI.Officers;
+
+// The police page: a ribbon, then one scrolled column of two parts (each a heading over a grid of officer cells),
+// and the round compound button resting above the tabs. The main window keeps its money bar above and its tabs below.
+public sealed partial class Window_Police
+{
+    const float TopBar = Window_PoliceStation.TopBar, TabBar = Window_PoliceStation.TabBar, Columns = 4, Gap = 10;
+
+    public static readonly Template Template = new(nameof(Window_Police), Build);
+
+    static Node Build()
+    {
+        var root = K.Box(nameof(Window_Police), 0, 0).Fill();
+        var window = root.AddComponent(new Window_Police { m_Sol_MapPoliceCell = Sol_MapPoliceCell.Template });
+        root.With(K.Backdrop(Theme.Inset), Stripes());
+
+        var page = K.Box("Page", 0, 0).Fill();
+        page.Rect().SizeDelta = new Vector2(0, -(TopBar + TabBar));
+        page.Rect().AnchoredPosition = new Vector2(0, (TabBar - TopBar) / 2);
+        var ribbon = K.TitleRibbon("Window_PoliceMap_1001", 500).Anchored(Anchor.Top).At(0, 0);
+        page.With(Map(window), ribbon, Compound(window));
+        return root.With(page);
+    }
+
+    // Soft diagonal stripes of the squad room's floor behind the cards.
+    static Node Stripes()
+    {
+        var floor = K.Box("Floor", 0, 0).Fill();
+        for (var i = 0; i < 12; i++)
+            floor.With(K.Sprite("Stripe", "backdrop", 640, 48, i % 2 == 0 ? Theme.Paper : Theme.Inset).Anchored(Anchor.Top).At(0, -i * 96));
+        return floor;
+    }
+
+    static Node Map(Window_Police w)
+    {
+        var map = K.Box("Map", 0, 0).Fill();
+        map.Rect().SizeDelta = new Vector2(-16, -K.RibbonHeight);
+        map.Rect().AnchoredPosition = new Vector2(0, -K.RibbonHeight / 2);
+        var viewport = K.Box("Viewport", 0, 0).Fill();
+        viewport.AddComponent(new RectMask());
+        viewport.AddComponent(new HitArea());
+        var content = K.Box("Content", 0, 0).Anchored(Anchor.StretchTop);
+        content.AddComponent(new VerticalLayoutGroup
+        {
+            Spacing = 12, Padding = new Padding(0, 0, 16, 140), ChildAlignment = TextAnchor.UpperCenter,
+            ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
+        });
+        content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        w.m_Tran_AreadyHaveTitle = Heading("AreadyHaveTitle", "Window_PoliceMap_1002", Theme.Blue);
+        w.m_Tran_AreadyHaveContent = Grid("AreadyHaveContent");
+        w.m_Tran_NotHaveTitle = Heading("NotHaveTitle", "Window_PoliceMap_1003", Theme.Muted);
+        w.m_Tran_NotHaveContent = Grid("NotHaveContent");
+        content.With(w.m_Tran_AreadyHaveTitle, w.m_Tran_AreadyHaveContent, w.m_Tran_NotHaveTitle, w.m_Tran_NotHaveContent);
+        map.With(viewport.With(content));
+        w.m_Scrr_Map = map.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
+        return map;
+    }
+
+    static Node Heading(string name, string textId, Color colour)
+    {
+        var node = K.Sprite(name, "pill_dark", 600, 52, colour);
+        node.With(K.Text(textId, 560, 44, Theme.Heading, TextStyle.OnColor));
+        node.AddComponent(new LayoutElement { PreferredHeight = 52, PreferredWidth = 600 });
+        return node;
+    }
+
+    static Node Grid(string name)
+    {
+        var width = Columns * Sol_MapPoliceCell.W + (Columns - 1) * Gap;
+        var grid = K.Box(name, width, 0);
+        grid.AddComponent(new GridLayoutGroup
+        {
+            CellSize = new Vector2(Sol_MapPoliceCell.W, Sol_MapPoliceCell.H), Spacing = new Vector2(Gap, Gap),
+            Constraint = GridConstraint.FixedColumnCount, ConstraintCount = (int)Columns, ChildAlignment = TextAnchor.UpperLeft,
+        });
+        return grid;
+    }
+
+    static Node Compound(Window_Police w)
+    {
+        var node = K.Box("Compound", 130, 130).Anchored(Anchor.BottomRight).At(-14, 14);
+        var button = K.Sprite("Btn_Compound", "button_yellow", 124, 124);
+        w.m_UIBtn_Compound = K.MakeButton(button);
+        button.With(K.Column(0, PoliceUI.Icon("officer_compound", 64), K.Text("Window_PoliceMap_1004", 116, 32, Theme.Small, TextStyle.OnColor)).At(0, 4));
+        w.m_Tran_Compound = node;
+        return node.With(button);
+    }
+}

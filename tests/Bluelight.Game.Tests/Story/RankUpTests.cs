@@ -1,0 +1,66 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Story;
+
+namespace Bluelight.Game.Tests.Story;
+
+// The rank pop in the running game, over the shipped level tables.
+[Collection("Global state")]
+public sealed class RankUpTests
+{
+    [Fact]
+    public void The_pop_shows_the_level_just_reached_and_what_it_gives()
+    {
+        using var g = new PlayingGame();
+        GameDataMgr._CityUserData!.PlayerLv = 5;
+        var levels = GameDataMgr.PlayerLvCfgs!;
+        var pop = Pop_PlayerRankUpLv.Open()!;
+        g.Frames(3);
+
+        Assert.Equal(("4", "5", levels.GetLvName(5)), (pop.m_PPTxt_CurrentLv!.Text, pop.m_PPTxt_NextLv!.Text, pop.m_PPTxt_Name!.Text));
+        var hours = (levels.GetOffLineLimit(5) / 3600f).ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(hours, pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
+        Assert.Contains(levels.GetPlaceRwd(5).CeilToInt().ToString(4), pop.m_ImgTxt_OfflineBaseRwd!.TextInput);
+        Assert.Contains(Pop_PlayerRankUpLv.CaseMaxDiffLv(5).ToString(System.Globalization.CultureInfo.InvariantCulture), pop.m_ImgTxt_CaseMaxDiffLv!.TextInput);
+        Assert.True(Pop_PlayerRankUpLv.CaseMaxDiffLv(5) > 0);
+        var tips = levels.GetPlayerTips(5).Select(id => id.ToLanguage()).ToList();
+        Assert.Equal(tips, pop.m_LvTipsTxtL!.Where(l => l.Node.ActiveSelf).Select(l => l.Text));
+    }
+
+    [Fact]
+    public void Two_hours_offline_read_as_two_hours()
+    {
+        using var g = new PlayingGame();
+        var lv = GameDataMgr.PlayerLvCfgs!.Datas.First(r => r.OfflineLimit == 7200);
+        GameDataMgr._CityUserData!.PlayerLv = int.Parse(lv.ID, System.Globalization.CultureInfo.InvariantCulture);
+        var pop = Pop_PlayerRankUpLv.Open()!;
+        g.Frames(3);
+        Assert.Contains("2.00", pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
+    }
+
+    [Fact]
+    public void Leaving_plays_the_exit_flies_the_badge_and_runs_the_close_action_once_after_closing()
+    {
+        using var g = new PlayingGame();
+        var called = 0;
+        var pop = Pop_PlayerRankUpLv.Open()!.SetOnCloseCall(() => called++);
+        var main = WindowMgr.Instance.FindActive<Window_Main>()!;
+        var badgeChildren = main.m_PPImg_LvIcon!.Node.Children.Count;
+        g.Frames(30);
+
+        g.Game.Tap(pop.m_UIBtn_Close!.Node);
+        g.Game.Tap(pop.m_UIBtn_Close!.Node);
+        Assert.Equal(Pop_PlayerRankUpLv.ExitAnim, pop.m_Anim!.GetCurrentState(0).Name);
+        Assert.Equal(0, called);
+        g.Frames(3);
+        Assert.Equal(badgeChildren + 1, main.m_PPImg_LvIcon.Node.Children.Count); // the badge's copy on its way
+        g.Game.StepUntil(() => called > 0, 120, "the close action");
+        g.Frames(60);
+        Assert.Equal(1, called);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_PlayerRankUpLv>());
+        Assert.Equal(badgeChildren, main.m_PPImg_LvIcon.Node.Children.Count); // and gone once landed
+    }
+}

@@ -1,0 +1,142 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Police;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Officers;
+
+namespace Bluelight.Game.Tests.UI.Officers;
+
+/// <summary>The officer card and the rank-up pop played by taps in the real game on the headless host.</summary>
+[Collection("Global state")]
+public sealed class OfficerScreenTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public OfficerScreenTests()
+    {
+        // Levelling officers opens with the lesson that hands out the first books; the bag starts empty.
+        GameDataMgr._GuideUserData!.SetGuideIdComplete("cguide_2009");
+        Bag.Clear();
+        Bag.PoliceExp.SetCount("0");
+        Bag.Money.SetCount("0");
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    static PoliceCfgsItem Row(string id) => GameDataMgr.PoliceCfgs!.GetConfig(id)!;
+    static PoliceUserData Records => GameDataMgr._PoliceUserData!;
+
+    Pop_PoliceDetails OpenDetail(string id)
+    {
+        var pop = Pop_PoliceDetails.Open_Main(id, "", false)!;
+        _game.Frames(6);
+        return pop;
+    }
+
+    void Tap(Component part)
+    {
+        _game.Game.Tap(part.Node);
+        _game.Frames(6);
+    }
+
+    // The summed experience and money of the levels from lv on.
+    static (BigNumber exp, BigNumber money) CostOf(PoliceCfgsItem row, long lv, int levels)
+    {
+        BigNumber exp = BigNumber.zero, money = BigNumber.zero;
+        for (var i = 0; i < levels; i++)
+        {
+            exp += row.GetUpTargetLvCostExpAmount(lv + i);
+            money += row.GetUpTargetLvCostMoneyAmount(lv + i);
+        }
+        return (exp, money);
+    }
+
+    [Fact]
+    public void Max_mode_buys_every_level_the_bag_affords_after_asking_and_pays_once()
+    {
+        var row = Row("Police_ID_1001");
+        var before = Records.GetPoliceLv(row);
+        var (exp, money) = CostOf(row, before, 3);
+        Bag.PoliceExp.SetCount(exp.ToString(8));
+        Bag.Money.SetCount(money.ToString(8));
+        var pop = OpenDetail(row.ID);
+
+        Tap(pop.uibtn_ChooseMax!);
+        Assert.Equal("Pop_PoliceDetails_1008".ToLanguage() + " +3", pop.btnUpLvText!.Text);
+        Tap(pop.m_UIBtn_UpLv!);
+        var tip = PopMgr.Instance.FindActive<Pop_CommonTip>()!;
+        Assert.Equal(before, Records.GetPoliceLv(row));
+        tip.OnUIBtn_AgreenClick();
+        _game.Frames(4);
+
+        Assert.Equal(before + 3, Records.GetPoliceLv(row));
+        Assert.True(new BigNumber(Bag.PoliceExp.Count) < BigNumber.one);
+        Assert.True(new BigNumber(Bag.Money.Count) < BigNumber.one);
+    }
+
+    [Fact]
+    public void A_level_up_short_of_money_changes_nothing_and_short_of_books_asks_for_them()
+    {
+        var row = Row("Police_ID_1001");
+        var before = Records.GetPoliceLv(row);
+        var (exp, _) = CostOf(row, before, 1);
+        var asked = new List<string>();
+        var previous = PayNotices.OpenGoodsNotEnough;
+        PayNotices.OpenGoodsNotEnough = (id, _) => asked.Add(id);
+        try
+        {
+            Bag.PoliceExp.SetCount(exp.ToString(8));
+            var pop = OpenDetail(row.ID);
+            Tap(pop.m_UIBtn_UpLv!);
+            Assert.Equal(before, Records.GetPoliceLv(row));
+            Assert.Empty(asked);
+
+            Bag.PoliceExp.SetCount("0");
+            Bag.Money.SetCount("1M");
+            Tap(pop.m_UIBtn_UpLv!);
+            Assert.Equal(before, Records.GetPoliceLv(row));
+            Assert.Equal([Bag.PoliceExp.GoodsID], asked);
+        }
+        finally { PayNotices.OpenGoodsNotEnough = previous; }
+    }
+
+    [Fact]
+    public void A_free_level_up_costs_nothing_and_covers_one_level()
+    {
+        var row = Row("Police_ID_1001");
+        var before = Records.GetPoliceLv(row);
+        var pop = OpenDetail(row.ID);
+        pop.SetFreeUpLvStatus(true);
+        Tap(pop.m_UIBtn_UpLv!);
+        Assert.Equal(before + 1, Records.GetPoliceLv(row));
+        Assert.False(pop.isFree);
+        Tap(pop.m_UIBtn_UpLv!);
+        Assert.Equal(before + 1, Records.GetPoliceLv(row));
+    }
+
+    [Fact]
+    public void Recruiting_from_pieces_takes_exactly_the_pieces_needed_and_makes_the_officer_owned()
+    {
+        var row = Row("Police_ID_1012");
+        var need = row.GetQualityCfg()!.CompoundCostDebrisCount;
+        Bag.GetGoods(row.CompoundCostDebrisID).SetCount((need + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var pop = OpenDetail(row.ID);
+        Assert.Equal("Pop_PoliceDetails_1014".ToLanguage(), pop.m_PPTxt_Recruit!.Text);
+
+        Tap(pop.m_UIBtn_Recruit!);
+        Assert.True(Records.IsPoliceHave(row.ID));
+        Assert.Equal("1", Bag.GetGoods(row.CompoundCostDebrisID).Count);
+        Assert.True(pop.m_UIBtn_UpLv!.Node.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(7, 10, 5, 2)]
+    [InlineData(10, 10, 5, 5)]
+    [InlineData(3, 3, 3, 3)]
+    [InlineData(2, 0, 2, 2)]
+    public void Stars_show_the_row_of_the_rank(long rank, long maxRank, long visible, long lit) =>
+        Assert.Equal((visible, lit), Pop_PoliceDetails.StarCount(rank, maxRank));
+}

@@ -1,0 +1,65 @@
+using Bluelight.Desktop;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// The real game at player level 22 with the mayor's missions open and none played yet: six well-equipped patrols
+/// led by captains, gems for a bought repeat, a call waiting in the city and the mission "solve ten cases" one case
+/// short. Every tutorial group is done, so nothing covers the screens. The records are written into a new data
+/// folder before the game starts; a folder that has records already is left alone.
+/// </summary>
+sealed class MayorScene : IGame
+{
+    readonly IGame _game = GameEntry.Create();
+
+    public void Boot(World world, HostContext host)
+    {
+        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
+        if (!Directory.Exists(folder)) Seed(folder);
+        _game.Boot(world, host);
+    }
+
+    public void OnPause(bool paused) => _game.OnPause(paused);
+
+    public void OnQuit() => _game.OnQuit();
+
+    // Two patrols of each kind the mayor's cases ask for, each led by a captain.
+    static readonly string[] Forces = ["PF_01", "PF_02", "PF_03", "PF_05", "PF_06", "PF_07"];
+    static readonly string[] Captains = ["Police_ID_1001", "Police_ID_1002", "Police_ID_1003", "Police_ID_1004", "Police_ID_1005", "Police_ID_1006"];
+
+    static void Seed(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        Write(new CityUserData { PlayerLv = 22 });
+        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Police", "Sys_Office", "Sys_MayorMission"] });
+        var guides = new GuideUserData();
+        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
+            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        Write(guides);
+        Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "5000"), new InBagItemUserDataArgs("currency_diamond", "120") } });
+        var police = new PoliceUserData();
+        foreach (var id in Captains)
+            police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = 20, RankLv = 2 });
+        Write(police);
+        static PFUserDataArgs Force(string id, string captain) => new()
+        {
+            ID = id, CaptainID = captain,
+            PFEquipDatas = { new() { ID = "Car", Lv = 8 }, new() { ID = "Radio", Lv = 8 }, new() { ID = "Gear", Lv = 8 }, new() { ID = "Tool", Lv = 8 } },
+        };
+        var forces = new PFUserData();
+        for (var i = 0; i < Forces.Length; i++) forces.PFDatas.Add(Force(Forces[i], Captains[i]));
+        Write(forces);
+        Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });
+        var missions = new NMUserData();
+        foreach (var id in new[] { "NM_001", "NM_002", "NM_003" })
+            missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = id, ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
+        missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_004", ProgressValue = "9" });
+        Write(missions);
+    }
+}
