@@ -171,7 +171,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     void OnUIBtn_SkillClick()
     {
         if (CaseSkill is not { } skill || policeCfg is not { } police || m_UIBtn_Skill is null) return;
-        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, police.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(police.ID)), true);
+        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, police.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(police.ID)), false);
     }
 
     protected override void OnEnable() =>

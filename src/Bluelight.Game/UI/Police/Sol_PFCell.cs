@@ -265,7 +265,7 @@ public sealed partial class Sol_PFCell : SolBase
     void OnUIBtn_SkillClick()
     {
         if (CaptainSkill is not { } skill || m_CaptainPoliceCfg is not { } captain || m_UIBtn_Skill is null) return;
-        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, captain.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(captain.ID)), true);
+        Tip_SkillDetail.Show(m_UIBtn_Skill.Node, skill, captain.GetTargetSkillLv(skill, GameDataMgr._PoliceUserData?.FindPoliceData(captain.ID)), false);
     }
 
     protected override void OnEnable()
