@@ -12,6 +12,8 @@ using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
 using Bluelight.Game.UI.Missions;
 using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Recruit;
+using Bluelight.Game.UI.Story;
 using Bluelight.Game.UI.Wanted;
 using Bluelight.Game.UI.Widgets;
 
@@ -106,6 +108,9 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_EMCaseFailed failed: return hands.Tap(Shown(failed.m_UIBtn_Exit));
             case Pop_WantedArrest reward: return hands.Tap(Shown(reward.m_UIBtn_Get));
             case Pop_FightFailed lost: return LeaveLostFight(lost);
+            case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
+            case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
+            case Pop_Chat chat: return hands.Tap(Shown(chat.m_UIBtn_Skip) ?? Shown(chat.m_UIBtn_Next));
             case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
             default: return Close(pop);
         }
