@@ -30,7 +30,8 @@ sealed class GalleryGame(MultiLanguageType language) : IGame
     }
 }
 
-/// <summary>Loads the launcher bundles that hold the kit's art and sounds, and the event's art its mission bar shows.</summary>
+/// <summary>Loads the launcher bundles that hold the kit's art and sounds, the event's art its mission bar shows, and
+/// the skill icons that the game loads on entering play.</summary>
 sealed class BootRoutine : Component
 {
     protected override void OnStart() => StartRoutine(Load());
@@ -38,6 +39,6 @@ sealed class BootRoutine : Component
     static System.Collections.IEnumerator Load()
     {
         yield return AssetBundleMgr.Instance.Init();
-        yield return ABLoadHelper.ILoadABRes([nameof(ABNames.uicore), nameof(ABNames.sounds), nameof(ABNames.wanted), nameof(ABNames.view_dedrug)]);
+        yield return ABLoadHelper.ILoadABRes([nameof(ABNames.uicore), nameof(ABNames.sounds), nameof(ABNames.wanted), nameof(ABNames.view_dedrug), nameof(ABNames.skill)]);
     }
 }
