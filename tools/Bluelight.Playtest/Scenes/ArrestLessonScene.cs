@@ -13,24 +13,11 @@ namespace Bluelight.Playtest.Scenes;
 /// later lesson is done, so only that one runs. The records are written into a new data folder before the game
 /// starts; a folder that has records already is left alone.
 /// </summary>
-sealed class ArrestLessonScene : IGame
+sealed class ArrestLessonScene : SeededGame
 {
     public const string Mission = "NM_002";
 
-    readonly IGame _game = GameEntry.Create();
-
-    public void Boot(World world, HostContext host)
-    {
-        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder);
-        _game.Boot(world, host);
-    }
-
-    public void OnPause(bool paused) => _game.OnPause(paused);
-
-    public void OnQuit() => _game.OnQuit();
-
-    static void Seed(string folder)
+    protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));

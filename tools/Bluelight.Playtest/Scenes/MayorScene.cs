@@ -13,26 +13,13 @@ namespace Bluelight.Playtest.Scenes;
 /// short. Every tutorial group is done, so nothing covers the screens. The records are written into a new data
 /// folder before the game starts; a folder that has records already is left alone.
 /// </summary>
-sealed class MayorScene : IGame
+sealed class MayorScene : SeededGame
 {
-    readonly IGame _game = GameEntry.Create();
-
-    public void Boot(World world, HostContext host)
-    {
-        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder);
-        _game.Boot(world, host);
-    }
-
-    public void OnPause(bool paused) => _game.OnPause(paused);
-
-    public void OnQuit() => _game.OnQuit();
-
     // Two patrols of each kind the mayor's cases ask for, each led by a captain.
     static readonly string[] Forces = ["PF_01", "PF_02", "PF_03", "PF_05", "PF_06", "PF_07"];
     static readonly string[] Captains = ["Police_ID_1001", "Police_ID_1002", "Police_ID_1003", "Police_ID_1004", "Police_ID_1005", "Police_ID_1006"];
 
-    static void Seed(string folder)
+    protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));

@@ -12,22 +12,9 @@ namespace Bluelight.Playtest.Scenes;
 /// pieces of two officers still to recruit (enough for one of them). The records are written into a new data folder
 /// before the game starts, as that player's save would hold them.
 /// </summary>
-sealed class OfficersScene : IGame
+sealed class OfficersScene : SeededGame
 {
-    readonly IGame _game = GameEntry.Create();
-
-    public void Boot(World world, HostContext host)
-    {
-        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder);
-        _game.Boot(world, host);
-    }
-
-    public void OnPause(bool paused) => _game.OnPause(paused);
-
-    public void OnQuit() => _game.OnQuit();
-
-    static void Seed(string folder)
+    protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));

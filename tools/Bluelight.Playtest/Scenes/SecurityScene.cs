@@ -13,22 +13,9 @@ namespace Bluelight.Playtest.Scenes;
 /// mission "solve ten cases" one case short. Every tutorial group is done, so nothing covers the city. The records
 /// are written into a new data folder before the game starts; a folder that has records already is left alone.
 /// </summary>
-sealed class SecurityScene : IGame
+sealed class SecurityScene : SeededGame
 {
-    readonly IGame _game = GameEntry.Create();
-
-    public void Boot(World world, HostContext host)
-    {
-        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder);
-        _game.Boot(world, host);
-    }
-
-    public void OnPause(bool paused) => _game.OnPause(paused);
-
-    public void OnQuit() => _game.OnQuit();
-
-    static void Seed(string folder)
+    protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
