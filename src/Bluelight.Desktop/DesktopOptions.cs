@@ -16,6 +16,9 @@ public sealed record DesktopOptions
     /// <summary>Window size in screen units; fits the monitor when not given.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>Where the log's warnings and errors (and, with <see cref="Developer"/>, every line) are echoed from the
+    /// very first line, so a player at a terminal sees what went wrong at start-up; null: nowhere.</summary>
+    public TextWriter? Echo { get; init; }
 
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Bluelight");

@@ -11,7 +11,7 @@ static class Program
         var options = DesktopCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null) return exitCode;
         DesktopHost? host;
-        try { host = DesktopHost.TryOpen(options, GameEntry.Create, out var refusal) ?? Refuse(refusal); }
+        try { host = DesktopHost.TryOpen(options with { Echo = Console.Error }, GameEntry.Create, out var refusal) ?? Refuse(refusal); }
         catch (Exception e) when (e is InvalidOperationException or DataFolderException)
         {
             Console.Error.WriteLine($"Bluelight: {e.Message}");
@@ -19,11 +19,6 @@ static class Program
         }
         if (host is null) return 3;
         using var _ = host;
-        var all = options.Developer;
-        host.Log.AddListener(e =>
-        {
-            if (all || e.Level != LogLevel.Info) Console.Error.WriteLine($"{e.Level}: {e.Message}");
-        });
         return host.Run();
     }
 
