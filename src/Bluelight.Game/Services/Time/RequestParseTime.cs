@@ -33,7 +33,7 @@ public sealed class RequestParseTime
     public static bool IsKnownKind(string kind) => s_parsers.ContainsKey(kind);
 
     /// <summary>Sends the GET; a usable time is recorded and the next source asked at once, a failure waits a second.</summary>
-    public void RequestTimeAsync() => Core.HttpClient.Get(_url, OnAnswer);
+    public void RequestTimeAsync() => Core.HttpClient.Get(_url, OnAnswer, maxBytes: AnswerLimits.Time);
 
     void OnAnswer(HttpRet ret)
     {
