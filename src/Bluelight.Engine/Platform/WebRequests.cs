@@ -75,9 +75,9 @@ public sealed class WebRequests : IFrameSystem, IDisposable
             var bytes = declared > most ? null : await ReadAtMost(response.Content, Math.Min(most, declared ?? most), timeout.Token).ConfigureAwait(false);
             if (bytes is null)
             {
-                var why = declared > most ? $"the answer declares {declared} bytes, more than the {most} it may have" : $"the answer runs past the {Math.Min(most, declared ?? most)} bytes it may have";
-                _log.Warn($"{request}: {why}; refused.");
-                Post(request, done, WebResult.TransportError, 0, [], new(), why, false, tooLarge: true);
+                Refuse(request, done, declared > most
+                    ? $"the answer declares {declared} bytes, more than the {most} it may have"
+                    : $"the answer runs past the {Math.Min(most, declared ?? most)} bytes it may have");
                 return;
             }
             var headers = response.Headers.Concat(response.Content.Headers)
@@ -95,6 +95,12 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         {
             Post(request, done, WebResult.TransportError, 0, [], new(), e.InnerException?.Message ?? e.Message, false);
         }
+    }
+
+    void Refuse(WebRequest request, Action<WebRequest>? done, string why)
+    {
+        _log.Warn($"{request}: {why}; refused.");
+        Post(request, done, WebResult.TransportError, 0, [], new(), why, false, tooLarge: true);
     }
 
     // The body, or null as soon as it runs past the given length: what lies beyond is never read.
