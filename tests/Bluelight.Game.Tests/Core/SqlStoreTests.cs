@@ -76,7 +76,8 @@ public sealed class SqlStoreTests : IDisposable
 
         Assert.Equal(("1", "2"), (SqlMgr.Instance.GetString("before", ""), SqlMgr.Instance.GetString("after", "")));
         Assert.False(SqlMgr.Instance.HasKey("broken"));
-        Assert.Contains(_g.Warnings, w => w.Contains("the row of 'broken' is damaged", StringComparison.Ordinal));
+        Assert.Equal(0, CountRows("broken"));
+        Assert.Contains(_g.Warnings, w => w.Contains("the row of 'broken' is damaged and was removed", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -62,6 +62,7 @@ public sealed class DamagedRecordTests : IDisposable
     [InlineData("""{"Main":{"ID":null}}""", "Main.ID: null")]
     [InlineData("""{"Main":{"ID":"throws"}}""", "its load failed: NullReferenceException")]
     [InlineData("""{"Rate":-1}""", "Rate: negative")] // the record's own check
+    [InlineData("""{"FileName":"../../elsewhere"}""", "it names another key")] // it would be written there next
     [InlineData("""{"Entries":{"ID":"a"}}""", "it does not parse")] // a list of the wrong type
     public void A_file_that_parses_but_is_no_sound_record_is_kept_aside_and_the_database_copy_used(string damaged, string fault)
     {

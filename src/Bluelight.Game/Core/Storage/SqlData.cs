@@ -48,27 +48,33 @@ public sealed partial class SqlData
             SQL_CreateTable(COL_NAMES, COL_TYPES);
             return;
         }
-        using var reader = ExecuteReader("SELECT * FROM data", []);
-        if (reader is null) return;
-        try
+        var damaged = new List<long>();
+        using (var reader = ExecuteReader("SELECT rowid, * FROM data", []))
         {
-            while (reader.Read())
+            if (reader is null) return;
+            try
             {
-                var key = reader[_KEY] as string;
-                if (key is null) continue;
-                // One damaged row (a NULL or a wrong kind of value) is skipped and logged; the rows after it still load.
-                try
+                while (reader.Read())
                 {
-                    if (ReadValue(reader) is { } value) dataHashTable[key] = value;
-                }
-                catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
-                {
-                    Log.w("SqlData LoadData", $"the row of '{key}' is damaged and was skipped: {e.Message}");
+                    var key = reader[_KEY] as string;
+                    if (key is null) continue;
+                    // One damaged row (a NULL or a wrong kind of value) is skipped and logged; the rows after it still load.
+                    try
+                    {
+                        if (ReadValue(reader) is { } value) dataHashTable[key] = value;
+                    }
+                    catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+                    {
+                        Log.w("SqlData LoadData", $"the row of '{key}' is damaged and was removed: {e.Message}");
+                        damaged.Add(reader.GetInt64(0));
+                    }
                 }
             }
+            catch (Exception e) { Log.w("SqlData ExecuteReader", e); }
         }
-        catch (Exception e) { Log.w("SqlData ExecuteReader", e); }
         ReleaseCommand();
+        // It holds nothing that can be read; the record's file fills a sound row in its place as the records load.
+        foreach (var rowid in damaged) ExecuteNonQuery("DELETE FROM data WHERE rowid = $id", [("$id", rowid)]);
     }
 
     static object? ReadValue(SqliteDataReader reader) => Convert.ToInt32(reader[_VALUE_TYPE], CultureInfo.InvariantCulture) switch

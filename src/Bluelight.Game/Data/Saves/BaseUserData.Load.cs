@@ -102,6 +102,12 @@ public static class BaseUserData
             fault = "it does not parse";
             return null;
         }
+        // The stored name decides where the record is written next: a text naming another key (or a path) would move it.
+        if (record.FileName is { Length: > 0 } stored && stored != key)
+        {
+            fault = "it names another key";
+            return null;
+        }
         if ((RecordCheck.FindFault(record) ?? SafeFindFault(record)) is { } found)
         {
             fault = found;
