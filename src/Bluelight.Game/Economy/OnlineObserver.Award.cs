@@ -48,8 +48,9 @@ public sealed partial class OnlineObserver
     public void CaluteOfflineAward()
     {
         var now = TimeHelper.GetServerTime();
-        var last = TempUserData.lastOnlineTime;
-        var away = Math.Max(0, now - last);
+        var away = TempUserData.SecondsAway();
+        // The time away may differ from the stamps' difference when the date was moved: it is the truth.
+        var last = now - away;
         var level = GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1;
         var limit = GameDataMgr.PlayerLvCfgs?.GetOffLineLimit(level) ?? 0;
         _offlineTime = (long)MathF.Min(away, limit);

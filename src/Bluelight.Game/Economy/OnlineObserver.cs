@@ -110,6 +110,7 @@ public sealed partial class OnlineObserver : BaseObserver
         timers.AddTimerRepeat(m_LastOnlineTimeTimerKey, 1, () =>
         {
             TempUserData.lastOnlineTime = TimeHelper.GetServerTime();
+            TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
             TempUserData.gameTotalTime += 1;
         });
     }
@@ -120,7 +121,7 @@ public sealed partial class OnlineObserver : BaseObserver
         if (AdsPlayMgr.Reward.isInAd) return;
         if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
         var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
-        if (TimeHelper.GetServerTime() - TempUserData.lastOnlineTime < limit)
+        if (TempUserData.SecondsAway() < limit)
         {
             CaluteOfflineAward();
             ClearOfflineAward();
