@@ -92,6 +92,14 @@ public sealed partial class OnlineObserver
         OnShowOfflineAwardPop();
     }
 
+    /// <summary>Back from the background: the award just paid for the time away, shown as "Welcome back!" (a money
+    /// award that was already paid, so the pop's free close takes nothing more). Without an award nothing opens.</summary>
+    void ShowComeBackAwardPop()
+    {
+        if (_offlineRwd > BigNumber.zero) Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(_offlineRwd), _offlineTime);
+        ClearOfflineAward();
+    }
+
     /// <summary>Opens the sign-in pop when today's sign-in can be claimed and no guide runs.</summary>
     public void TryShowSignInPop()
     {

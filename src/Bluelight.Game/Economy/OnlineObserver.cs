@@ -115,7 +115,8 @@ public sealed partial class OnlineObserver : BaseObserver
         });
     }
 
-    /// <summary>Back from the background during play: pays the time away silently, or restarts after a long stay.</summary>
+    /// <summary>Back from the background during play: pays the time away and says so with the same pop a relaunch
+    /// shows, or restarts after a long stay.</summary>
     void OnComeBackInGame()
     {
         if (AdsPlayMgr.Reward.isInAd) return;
@@ -124,7 +125,7 @@ public sealed partial class OnlineObserver : BaseObserver
         if (TempUserData.SecondsAway() < limit)
         {
             CaluteOfflineAward();
-            ClearOfflineAward();
+            ShowComeBackAwardPop();
             return;
         }
         Log.i(logTag, string.Format(CultureInfo.InvariantCulture, "后台时长超过{0}s,重启", limit));
