@@ -28,14 +28,14 @@ public sealed class RecordFileBoundTests : IDisposable
     public void A_record_file_past_the_bound_is_moved_aside_unread_and_the_database_copy_is_used()
     {
         KvData.SetString(nameof(SampleUserData), """{"Money":9}""");
-        using (var file = File.Open(FilePath, FileMode.Create)) file.SetLength(KvData.MaxRecordFileBytes + 1);
+        using (var file = File.Open(FilePath, FileMode.Create)) file.SetLength(KvData.MaxRecordBytes + 1);
 
         var record = BaseUserData.Load<SampleUserData>("");
 
         Assert.Equal((9, 0), (record.Money, record.NewCount));
         Assert.False(File.Exists(FilePath));
         var aside = Assert.Single(Directory.GetFiles(KvDataConfig.fileSavePath, nameof(SampleUserData) + ".unreadable-*"));
-        Assert.Equal(KvData.MaxRecordFileBytes + 1, new FileInfo(aside).Length);
+        Assert.Equal(KvData.MaxRecordBytes + 1, new FileInfo(aside).Length);
         Assert.Contains(_data.Lines, l => l.Message.Contains(nameof(SampleUserData)) && l.Message.Contains(aside));
     }
 
