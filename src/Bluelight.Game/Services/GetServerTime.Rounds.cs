@@ -16,6 +16,8 @@ public static partial class GetServerTime
     /// <summary>The wait before the second round; each later wait doubles, up to <see cref="LongestRetrySeconds"/>.</summary>
     public const float FirstRetrySeconds = 30;
     public const float LongestRetrySeconds = 1800;
+    /// <summary>A later round that has not heard from every source by then is given up, so the retries go on.</summary>
+    public const float RoundLimitSeconds = 120;
 
     /// <summary>True once no two sources agreed in the first round and the game went on with the device clock.</summary>
     public static bool IsDeviceClockAccepted { get; private set; }
@@ -44,8 +46,8 @@ public static partial class GetServerTime
         {
             var asking = new Round();
             asking.Start();
-            var deadline = RealNow() + FirstRoundSeconds;
-            yield return new WaitUntil(() => IsGetServerTime || asking.IsDone || (round == 1 && RealNow() >= deadline));
+            var deadline = RealNow() + (round == 1 ? FirstRoundSeconds : RoundLimitSeconds);
+            yield return new WaitUntil(() => IsGetServerTime || asking.IsDone || RealNow() >= deadline);
             if (generation != Generation || IsGetServerTime) yield break;
             if (round == 1) AcceptDeviceClock();
             GameWorld.Log.Info(string.Format(CultureInfo.InvariantCulture,
