@@ -35,6 +35,7 @@ static class SceneCatalog
         ["recruit"] = static () => new Scenes.RecruitScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
+        ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
