@@ -115,4 +115,33 @@ public class ImageTests
         Assert.Contains(new Vector2(0.25f, 0.5f), uvs);
         Assert.Contains(new Vector2(0.75f, 1f), uvs);
     }
+
+    [Fact]
+    public void A_raw_image_of_a_sprite_follows_it_onto_the_new_page_after_a_rescale()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256);
+        atlas.Add("other", Bluelight.Engine.Tests.Assets.ContentFixture.Square);
+        var sprite = atlas.Add("face", Bluelight.Engine.Tests.Assets.ContentFixture.Square);
+        var n = new Node("Raw");
+        n.AddComponent(new RectTransform { SizeDelta = new(10, 10) });
+        var raw = n.AddComponent(new RawImage());
+        raw.ShowSprite(sprite, new RectF(0.5f, 0, 0.5f, 1));
+        _ = raw.Mesh;
+        var oldPage = raw.MainTexture;
+
+        atlas.SetScale(2f);
+
+        Assert.False(oldPage.IsAlive());
+        Assert.Same(sprite.Texture, raw.MainTexture);
+        Assert.True(raw.MainTexture.IsAlive());
+        var (min, max) = sprite.UV;
+        var uvs = raw.Mesh.Vertices.ToArray().Select(v => v.UV).ToArray();
+        Assert.Contains(new Vector2((min.X + max.X) / 2, min.Y), uvs);
+        Assert.Contains(max, uvs);
+        // Setting a texture by hand ends the following.
+        var own = new Texture(4, 4, "own");
+        raw.Texture = own;
+        atlas.SetScale(3f);
+        Assert.Same(own, raw.MainTexture);
+    }
 }

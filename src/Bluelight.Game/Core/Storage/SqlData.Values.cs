@@ -50,7 +50,7 @@ public sealed partial class SqlData
     public void SQL_Delete(string key) => ExecuteNonQuery("DELETE FROM data WHERE \"key\" = $key", [("$key", key)]);
 
     public string GetValue_String(string key, string defaultValue) =>
-        dataHashTable.TryGetValue(key, out var v) ? Convert.ToString(v, CultureInfo.CurrentCulture) ?? "" : defaultValue;
+        dataHashTable.TryGetValue(key, out var v) ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : defaultValue;
 
     /// <summary>The mirror's value as a whole number; a stored text that is no number raises.</summary>
     public int GetValue_Int(string key, int defaultValue) =>
