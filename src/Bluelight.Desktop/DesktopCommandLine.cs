@@ -33,7 +33,8 @@ public static class DesktopCommandLine
         {
             data, dev, size,
         };
-        var parsed = root.Parse(args);
+        // No "@file" argument lists: a data folder may well be called "@saves".
+        var parsed = root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Action is HelpAction || (parsed.Errors.Count == 0 && parsed.Action is not null))
         {
             exitCode = parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });

@@ -38,6 +38,8 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
         Assert.Equal((720, 1280), options.WindowSize);
 
+        Assert.Equal(Path.GetFullPath("@saves"), Parse("--data", "@saves").options!.DataFolder);
+
         var plain = Parse().options!;
         Assert.Equal(DesktopOptions.DefaultDataFolder(), plain.DataFolder);
         Assert.False(plain.Developer);

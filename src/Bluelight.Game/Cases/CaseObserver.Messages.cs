@@ -17,7 +17,8 @@ public sealed partial class CaseObserver
     {
         m_CaseMsgL = new();
         Routines.AddCoroutine(hashCodeStr + "_CaseMsg", Every(1f, true, ExpireMsgs));
-        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveAlertIns_Args, _ => CheckNeedRemoveAutoStartFailedMsg());
+        // A call taken off the waiting list is heard by the automatic dispatch, which also clears stale banners: an
+        // owner holds one listener per event, so a second one here was dropped with a warning.
     }
 
     void LauncherSideMsg()

@@ -82,9 +82,9 @@ public sealed partial class ServiceSettings
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             return Parse(doc.RootElement);
         }
-        catch (SettingsException e)
+        catch (Exception e) when (e is SettingsException or JsonException)
         {
-            Log.w($"{path}:{lines.LineOf(e.Key)}: {e.Message}; the game starts on its default settings.");
+            Log.w($"{path}:{lines.LineOf((e as SettingsException)?.Key ?? "")}: {e.Message}; the game starts on its default settings.");
             return new ServiceSettings();
         }
     }

@@ -115,6 +115,13 @@ public sealed class CaseObserverTests : IDisposable
     }
 
     [Fact]
+    public void Entering_play_registers_one_listener_for_a_call_taken_off_the_waiting_list_so_none_is_dropped()
+    {
+        _f.EnterPlay();
+        Assert.DoesNotContain(_f.P.Messages(Bluelight.Engine.LogLevel.Warning), w => w.Contains(nameof(MEventType.OnCaseRemoveAlertIns_Args)));
+    }
+
+    [Fact]
     public void A_force_below_the_least_chance_is_not_locked_and_a_banner_names_it()
     {
         GameDataMgr.CaseSettings!.data!.AutoDispatchPFMinPCT = 80;
