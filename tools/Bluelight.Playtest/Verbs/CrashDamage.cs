@@ -82,9 +82,11 @@ sealed record CrashDamage
     // One edit that leaves well-formed JSON which no sound record holds (or, for some, may hold).
     static CrashDamage? Edit(string kind, string record, byte[] bytes, GameRandom random)
     {
+        // A file left by an earlier flip may hold bytes that are no UTF-8 (the game reads them as replacement
+        // characters); it is no text to edit. The nodes are read lazily, so the text is decoded strictly first.
         JsonNode? root;
-        try { root = JsonNode.Parse(bytes); }
-        catch (JsonException) { return null; }
+        try { root = JsonNode.Parse(StrictUtf8.GetString(bytes)); }
+        catch (Exception e) when (e is JsonException or DecoderFallbackException) { return null; }
         if (root is not JsonObject) return null;
         var nodes = Walk(root).ToList();
         var lenient = false;
@@ -143,6 +145,8 @@ sealed record CrashDamage
         try { return Again(damaged) is { } a && a == Again(original); }
         catch (Exception) { return false; }
     }
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     static bool IsNumber(JsonNode n) => n.GetValueKind() == JsonValueKind.Number && n.Parent is not null;
 
