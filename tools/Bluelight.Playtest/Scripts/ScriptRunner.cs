@@ -37,6 +37,7 @@ sealed partial class ScriptRunner
             ["away"] = (1, 1, Away),
             ["minimise"] = (1, 1, Minimise),
             ["relaunch"] = (0, 0, Relaunch),
+            ["disk"] = (1, 1, Disk),
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
