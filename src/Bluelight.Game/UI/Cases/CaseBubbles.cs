@@ -32,12 +32,58 @@ public abstract class CaseBubble : GameBase
 
     protected override void OnLateUpdate()
     {
+        FollowTarget();
+        Settle();
+    }
+
+    void FollowTarget()
+    {
         if (TargetPosition() is not { } target || SceneCamera is not { } cam) return;
         m_Canvas ??= Node.GetComponentInParent<Canvas>()?.RootCanvas;
         if (m_Canvas is null) return;
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
         var local = Node.LocalPosition;
         Node.LocalPosition = new Vector3(local.X, local.Y, 0);
+    }
+
+    /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
+    protected virtual void Settle() { }
+
+    // The city's two columns of feature buttons (Double, Sign-in, ...), found once.
+    RectTransform[]? m_Columns;
+
+    /// <summary>
+    /// Moves the bubble sideways off the city's columns of feature buttons: a crime beside them would otherwise put its
+    /// bubble under a button, or a button under its bubble. The bubble keeps its height, so it still marks its street.
+    /// </summary>
+    protected void KeepClearOfColumns()
+    {
+        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
+        m_Columns ??= FindColumns();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var column in m_Columns)
+        {
+            if (!column.Node.ActiveInHierarchy || column.Size.X <= 0) continue;
+            column.GetWorldCorners(corners);
+            var (min, max) = (layer.WorldToLocal(corners[0]), layer.WorldToLocal(corners[2]));
+            var p = Node.LocalPosition;
+            var own = me.Rect;
+            var (left, right, bottom, top) = (p.X + own.X, p.X + own.XMax, p.Y + own.Y, p.Y + own.YMax);
+            if (right <= min.X || left >= max.X || top <= min.Y || bottom >= max.Y) continue;
+            // The left column pushes to its right, the right one to its left.
+            var x = (min.X + max.X) / 2 < 0 ? max.X + ColumnGap - own.X : min.X - ColumnGap - own.XMax;
+            Node.LocalPosition = new Vector3(x, p.Y, 0);
+        }
+    }
+
+    const float ColumnGap = 4;
+
+    RectTransform[] FindColumns()
+    {
+        for (var n = Node.Parent; n is not null; n = n.Parent)
+            if (n.Find("Group_CityResident") is { } hud)
+                return new[] { hud.Find("Left"), hud.Find("Right") }.Select(c => c?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
+        return [];
     }
 
     public void PlayInAnim()
@@ -105,6 +151,8 @@ public sealed class Bub_CaseCaller : CaseBubble
     public CaseIns? trackCase => m_TrackCase;
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
+
+    protected override void Settle() => KeepClearOfColumns();
 
     public void Show(CaseIns ins)
     {
@@ -191,6 +239,8 @@ public sealed class Bub_CaseDeal : CaseBubble
     public CaseIns? trackCase => m_TrackCase;
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
+
+    protected override void Settle() => KeepClearOfColumns();
 
     public void Show(CaseIns ins)
     {

@@ -132,6 +132,16 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
 
     protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
 
+    // A site near the edge of the view would push the title and the time off the screen: the bubble stays on it.
+    protected override void Settle()
+    {
+        if (Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
+        var half = (layer.Size.X - Node.GetComponent<RectTransform>()!.Size.X) / 2 - 8;
+        if (half <= 0) return;
+        var p = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(Math.Clamp(p.X, -half, half), p.Y, 0);
+    }
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
@@ -228,6 +238,23 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
     {
         if (m_PFCfg is null) return;
         EMCaseLook.Badge(Run.GetPFData(m_PFCfg.ID), m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Add);
+    }
+
+    // A force driving to a site where another works a case would hide that case's bubble (its title and time) under
+    // its own captain: it stands on top of that bubble instead.
+    protected override void Settle()
+    {
+        if (Node.Parent is not { } layer) return;
+        var me = Node.GetComponent<RectTransform>()!;
+        foreach (var child in layer.Children)
+        {
+            if (!child.ActiveSelf || child.GetComponent<Bub_EMCaseDeal>() is null || child.GetComponent<RectTransform>() is not { } deal) continue;
+            var dx = MathF.Abs(child.LocalPosition.X - Node.LocalPosition.X);
+            var dy = Node.LocalPosition.Y - child.LocalPosition.Y;
+            var clear = (deal.Size.Y + me.Size.Y) / 2;
+            if (dx < (deal.Size.X + me.Size.X) / 2 && MathF.Abs(dy) < clear)
+                Node.LocalPosition = new Vector3(Node.LocalPosition.X, child.LocalPosition.Y + clear, 0);
+        }
     }
 
     protected override void OnUpdate()
