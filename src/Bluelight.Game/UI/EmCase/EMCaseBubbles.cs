@@ -132,15 +132,7 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
 
     protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
 
-    // A site near the edge of the view would push the title and the time off the screen: the bubble stays on it.
-    protected override void Settle()
-    {
-        if (Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        var half = (layer.Size.X - Node.GetComponent<RectTransform>()!.Size.X) / 2 - 8;
-        if (half <= 0) return;
-        var p = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(Math.Clamp(p.X, -half, half), p.Y, 0);
-    }
+    protected override void Settle() => KeepOnScreen();
 
     public void Show(EMCaseIns ins)
     {
@@ -187,16 +179,17 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
 
     public static Node Make()
     {
-        var root = Kit.Kit.Box(nameof(Bub_EMCaseDeal), 200, 70);
+        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12").
+        var root = Kit.Kit.Box(nameof(Bub_EMCaseDeal), 224, 70);
         var bub = root.AddComponent(new Bub_EMCaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
-        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 200, 70);
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 224, 70);
         bub.m_Btn = Kit.Kit.MakeButton(pill);
-        var round = Round("Captain", 62, out var back, out var face, out var add, out _, out _).At(-70, 0);
+        var round = Round("Captain", 62, out var back, out var face, out var add, out _, out _).At(-80, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 80, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(0, 14);
-        var time = Kit.Kit.Literal("0:00", 60, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(60, 14).Keep(out bub.m_Time);
-        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 130, 22).At(28, -14);
-        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 122, 14);
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
+        var time = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out bub.m_Time);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
+        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
         bub.m_PPImg_Pgs = fill.GetComponent<Image>()!;
         (bub.m_PPImg_Pgs.Type, bub.m_PPImg_Pgs.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
         bar.With(fill);
