@@ -13,7 +13,11 @@ public sealed partial class CaseObserver
         m_LockedPFAndCaseL = new();
         Routines.AddCoroutine(hashCodeStr + "_AutoDispatchPF", Every(1f, true, CountDownLocks));
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseAddAlertIns_Args, _ => TryAutoDispatchPF());
-        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveAlertIns_Args, _ => TryAutoDispatchPF());
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveAlertIns_Args, _ =>
+        {
+            CheckNeedRemoveAutoStartFailedMsg();
+            TryAutoDispatchPF();
+        });
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseLockedAutoDispatchPF_Args, _ => TryAutoDispatchPF());
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseInterruptAutoDispatchPF_Args, _ => TryAutoDispatchPF());
         MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnDispatchPF_Args, OnDispatchPF);

@@ -17,7 +17,8 @@ public sealed partial class CaseObserver
     {
         m_CaseMsgL = new();
         Routines.AddCoroutine(hashCodeStr + "_CaseMsg", Every(1f, true, ExpireMsgs));
-        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveAlertIns_Args, _ => CheckNeedRemoveAutoStartFailedMsg());
+        // A call leaving the waiting list is heard once, by the auto-dispatch's listener, which also re-checks these
+        // messages: an owner keeps one listener per event, so a second one here would be refused.
     }
 
     void LauncherSideMsg()

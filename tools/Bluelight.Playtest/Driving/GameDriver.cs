@@ -11,6 +11,7 @@ sealed class GameDriver : IDisposable
     public const double FrameTime = 1.0 / 60;
 
     readonly List<string> _errors = new();
+    readonly List<string> _warnings = new();
 
     GameDriver(DesktopHost host)
     {
@@ -18,6 +19,7 @@ sealed class GameDriver : IDisposable
         host.Log.AddListener(e =>
         {
             if (e.Level == LogLevel.Error) lock (_errors) _errors.Add(e.Message);
+            else if (e.Level == LogLevel.Warning) lock (_warnings) _warnings.Add(e.Message);
         });
     }
 
@@ -42,12 +44,17 @@ sealed class GameDriver : IDisposable
     }
 
     /// <summary>Errors the game logged since the last call.</summary>
-    public List<string> TakeErrors()
+    public List<string> TakeErrors() => Take(_errors);
+
+    /// <summary>Warnings the game logged since the last call.</summary>
+    public List<string> TakeWarnings() => Take(_warnings);
+
+    static List<string> Take(List<string> logged)
     {
-        lock (_errors)
+        lock (logged)
         {
-            var copy = new List<string>(_errors);
-            _errors.Clear();
+            var copy = new List<string>(logged);
+            logged.Clear();
             return copy;
         }
     }

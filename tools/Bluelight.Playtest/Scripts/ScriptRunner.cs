@@ -31,7 +31,7 @@ sealed partial class ScriptRunner
             ["wheel"] = (2, 3, Wheel),
             ["window"] = (1, 1, Window),
             ["type"] = (1, 1, Type),
-            ["wait"] = (1, 1, Wait),
+            ["wait"] = (1, 4, Wait),
             ["expect"] = (2, 3, Expect),
             ["away"] = (1, 1, Away),
             ["minimise"] = (1, 1, Minimise),
@@ -39,6 +39,7 @@ sealed partial class ScriptRunner
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
+            ["allow"] = (3, 3, static _ => null), // read before the game starts; see AllowedWarnings
         };
     }
 
@@ -50,8 +51,15 @@ sealed partial class ScriptRunner
     {
         if (!_verbs.TryGetValue(step.Verb, out var v)) return $"unknown command '{step.Verb}' (known: {string.Join(", ", _verbs.Keys)})";
         if (step.Args.Count < v.min || step.Args.Count > v.max) return $"'{step.Verb}' takes {Words(v.min, v.max)}, got {step.Args.Count}";
+        if (step.Verb == "allow" && (step.Args[0] != "warning" || step.Args[1].Length == 0 || step.Args[2].Trim().Length == 0))
+            return "allow takes: warning \"TEXT\" \"why it is expected\"";
         return null;
     }
+
+    /// <summary>The warnings a script expects, each a text a warning contains with the reason the script gives for it.
+    /// Any other warning the game logs is a problem, as an error is.</summary>
+    public static List<(string text, string reason)> AllowedWarnings(IReadOnlyList<ScriptStep> script) =>
+        [.. script.Where(s => s.Verb == "allow" && s.Args.Count == 3).Select(s => (s.Args[1], s.Args[2]))];
 
     /// <summary>The scene a script plays: the game, or the one its first command names. Null with a reason when wrong.</summary>
     public static Func<IGame>? SceneOf(IReadOnlyList<ScriptStep> script, List<string> errors)
@@ -73,14 +81,6 @@ sealed partial class ScriptRunner
         if (D.Closed) return "the game has closed";
         try { return _verbs[step.Verb].run(step); }
         catch (FormatException e) { return e.Message; }
-    }
-
-    string? Wait(ScriptStep s)
-    {
-        var n = Int(s.Args[0], "frames");
-        if (n < 0) return "a wait cannot be negative";
-        D.Step(n);
-        return null;
     }
 
     string? Type(ScriptStep s)

@@ -117,7 +117,8 @@ public sealed class Guide01 : TutorialGroupScript
         while (car.IsAlive() && !InMoveToCrime(car)) yield return null;
         if (CaseMap.CityCam() is not { } cam || !car.IsAlive()) yield break;
 
-        cam.m_IsConstraintByMoveArea = false;
+        // The camera follows the car but stays held to the town's area: near the map's edge the car runs off centre
+        // rather than the view filling with the grass beyond the streets.
         yield return FocusCamera(car.Node.Position, 0);
         var offset = car.Node.Position - cam.targetCamTran.Position;
         yield return null;
@@ -127,7 +128,6 @@ public sealed class Guide01 : TutorialGroupScript
             yield return null;
         }
         if (!cam.IsAlive()) yield break;
-        cam.m_IsConstraintByMoveArea = true;
 
         ins.curStatuCtrl?.Pause();
         var deal = FindWindow<Window_City>()?.m_Group_Case?.GetBub_CaseDeal(ins);

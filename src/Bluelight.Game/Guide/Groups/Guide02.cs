@@ -55,12 +55,17 @@ public sealed class Guide02 : TutorialGroupScript
         m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
         car.StopMove();
-        cam.m_IsConstraintByMoveArea = false;
+        // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
+        // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0);
         yield return null;
 
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
+        // The car is lifted bright above the mask (and so above the houses that may stand before it) while its
+        // bubble is pointed at: the player sees what the bubble belongs to.
+        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
         yield return IWaitUntilClickButton(bubble.m_Btn, "cguide_2002", new Vector3(0, 0.4f, 0));
+        GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
 
         yield return WaitForScreen(() => FindPop<Pop_PFDetail>());
         if (FindPop<Pop_PFDetail>() is not { } detail || detail.GetTargetSol(m_PFEquipID) is not { } equip) yield break;
@@ -87,7 +92,6 @@ public sealed class Guide02 : TutorialGroupScript
 
         // The car and the camera were held for the lesson; let them go before leaving the detail.
         if (m_TargetAgent.IsAlive()) m_TargetAgent!.StartMove();
-        if (CaseMap.CityCam() is { } cam) cam.m_IsConstraintByMoveArea = true;
         if (detail.IsAlive()) detail.Close();
 
         // The city page brought to the front, as the mission button lives on it.
