@@ -24,7 +24,34 @@ sealed class DesktopClock : IHostClock
 #pragma warning disable RS0030 // the window host owns the wall clock
     public DateTime UtcNow => DateTime.UtcNow;
 #pragma warning restore RS0030
-    public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+    // The system caches its zone for the life of the process; looking again now and then sees the player change it.
+    public TimeZoneInfo TimeZone
+    {
+        get
+        {
+            if (s_zoneLook.Elapsed.TotalSeconds >= 60)
+            {
+                TimeZoneInfo.ClearCachedData();
+                s_zoneLook.Restart();
+            }
+            return TimeZoneInfo.Local;
+        }
+    }
+
+    static readonly System.Diagnostics.Stopwatch s_zoneLook = System.Diagnostics.Stopwatch.StartNew();
+
+    // The boot-time clock since the machine started, named by the kernel's boot id: a moved date does not move it.
+    public MachineTime? Machine => s_bootId is { } run ? new MachineTime(run, Read(ClockBootTime)) : null;
+
+    static readonly string? s_bootId = ReadBootId();
+
+    static string? ReadBootId()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try { return File.ReadAllText("/proc/sys/kernel/random/boot_id").Trim() is { Length: > 0 } id ? id : null; }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
 
     /// <summary>True once after the machine slept for more than a second since the last call.</summary>
     public bool TakeSleep()

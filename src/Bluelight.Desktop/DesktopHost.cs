@@ -30,6 +30,7 @@ public sealed partial class DesktopHost : IDisposable
         _clock = options.FixedFrameTime is null ? new DesktopClock() : new SteppedClock(HeadlessHost.DefaultStart);
         _seed = options.Seed ?? (int)(_clock.UtcNow.Ticks & 0x7FFFFFFF);
         _fileLog = new FileLog(Path.Combine(options.DataFolder, LogFileName), Log, _clock, includeInfo: options.Developer);
+        if (options.Echo is { } echo) Log.AddListener(e => { if (options.Developer || e.Level != LogLevel.Info) echo.WriteLine($"{e.Level}: {e.Message}"); });
         OpenWindow();
         _backend = new GlBackend(Display, Log);
         _audio = new RaylibAudioOutput(Log);

@@ -16,31 +16,18 @@ public sealed record DesktopOptions
     /// <summary>Window size in screen units; fits the monitor when not given.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>Where the log's warnings and errors (and, with <see cref="Developer"/>, every line) are echoed from the
+    /// very first line, so a player at a terminal sees what went wrong at start-up; null: nowhere.</summary>
+    public TextWriter? Echo { get; init; }
 
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Bluelight");
 
-    /// <summary>Reads <c>--data DIR</c>, <c>--dev</c> and <c>--size WxH</c>; null with a message on anything else.</summary>
-    public static DesktopOptions? Parse(string[] args, TextWriter error)
-    {
-        var o = new DesktopOptions();
-        for (var i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--dev": o = o with { Developer = true }; break;
-                case "--data" when i + 1 < args.Length: o = o with { DataFolder = Path.GetFullPath(args[++i]) }; break;
-                case "--size" when i + 1 < args.Length && TryParseSize(args[i + 1], out var size):
-                    o = o with { WindowSize = size }; i++; break;
-                default:
-                    error.WriteLine($"Bluelight: unknown or incomplete option '{args[i]}'. Options: --data DIR, --dev, --size WxH.");
-                    return null;
-            }
-        }
-        return o;
-    }
+    /// <summary>The options of a command line; null, with one line on <paramref name="error"/>, when it is wrong or only asks for help.</summary>
+    public static DesktopOptions? Parse(string[] args, TextWriter error) => DesktopCommandLine.Parse(args, error, error, out _);
 
-    static bool TryParseSize(string text, out (int, int) size)
+    /// <summary>Reads "WxH" in whole screen units, each at least 64.</summary>
+    public static bool TryParseSize(string text, out (int, int) size)
     {
         size = default;
         var parts = text.Split('x');

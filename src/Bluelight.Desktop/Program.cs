@@ -2,26 +2,23 @@ using Bluelight.Engine;
 
 namespace Bluelight.Desktop;
 
+/// <summary>Exit codes: 0 played and closed (or the usage text), 1 cannot start (no display, an unusable data folder),
+/// 2 a wrong command line, 3 another copy runs on the data folder.</summary>
 static class Program
 {
     static int Main(string[] args)
     {
-        var options = DesktopOptions.Parse(args, Console.Error);
-        if (options is null) return 2;
+        var options = DesktopCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null) return exitCode;
         DesktopHost? host;
-        try { host = DesktopHost.TryOpen(options, GameEntry.Create, out var refusal) ?? Refuse(refusal); }
-        catch (InvalidOperationException e)
+        try { host = DesktopHost.TryOpen(options with { Echo = Console.Error }, GameEntry.Create, out var refusal) ?? Refuse(refusal); }
+        catch (Exception e) when (e is InvalidOperationException or DataFolderException)
         {
             Console.Error.WriteLine($"Bluelight: {e.Message}");
             return 1;
         }
         if (host is null) return 3;
         using var _ = host;
-        var all = options.Developer;
-        host.Log.AddListener(e =>
-        {
-            if (all || e.Level != LogLevel.Info) Console.Error.WriteLine($"{e.Level}: {e.Message}");
-        });
         return host.Run();
     }
 

@@ -16,6 +16,7 @@ static class Program
             ContentVerb.Create(),
             GalleryVerb.Create(),
             CampaignVerb.Create(),
+            MonkeyVerb.Create(),
         };
         foreach (var command in CrashVerb.Create()) root.Subcommands.Add(command);
         var parsed = root.Parse(args);

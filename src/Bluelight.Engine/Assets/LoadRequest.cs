@@ -18,8 +18,10 @@ public abstract class LoadRequest : IWaitable
     internal bool ReadsFinished => Reads.Values.All(t => t.IsCompleted);
 
     /// <summary>What was read; files that failed to read are left out, so the import reads them again and reports them.</summary>
+#pragma warning disable RS0030 // only reads that have completed are taken, so nothing waits
     internal Dictionary<string, Preloaded> TakeLoaded() =>
         Reads.Where(kv => kv.Value.IsCompletedSuccessfully).ToDictionary(kv => kv.Key, kv => kv.Value.GetAwaiter().GetResult());
+#pragma warning restore RS0030
 
     internal void Complete(EngineLog log)
     {

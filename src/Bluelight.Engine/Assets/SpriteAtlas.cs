@@ -9,7 +9,12 @@ namespace Bluelight.Engine;
 /// </remarks>
 public sealed class SpriteAtlas
 {
-    sealed record Item(string Key, SvgArt Art, Sprite Sprite);
+    /// <summary>One rasterised piece of art. <paramref name="Detail"/> is how many times denser than the atlas scale
+    /// its pixels are: 1 for the art itself, more for the sharper copies drawn for pictures shown larger.</summary>
+    sealed record Item(string Key, SvgArt Art, Sprite Sprite, float Detail)
+    {
+        public readonly Dictionary<int, Sprite> Details = new();
+    }
 
     readonly EngineLog _log;
     readonly List<Item> _items = new();
@@ -34,9 +39,41 @@ public sealed class SpriteAtlas
     {
         var art = SvgArt.Parse(svgText);
         var sprite = new Sprite(Placeholders.Empty, new RectI(0, 0, 1, 1), art.Pivot, name: AssetKey.Stem(key));
-        var item = new Item(key, art, sprite);
+        var item = new Item(key, art, sprite, 1f);
         Place(item);
         _items.Add(item);
+        sprite.DetailSource = factor => Detail(item, factor);
+        return sprite;
+    }
+
+    /// <summary>The largest detail a copy is drawn at: past it a picture is scaled up from the sharpest copy.</summary>
+    public const float MaxDetail = 16f;
+
+    /// <summary>Detail comes in quarter-octave steps, so a picture that grows a little does not rasterise again; one shown
+    /// less than a tenth larger than its art keeps the art itself, as the softening is not seen.</summary>
+    public static int DetailStep(float factor) => factor <= 1.1f ? 0 : (int)MathF.Ceiling(MathF.Log2(MathF.Min(factor, MaxDetail)) * 4f - 1e-3f);
+
+    /// <summary>How many copies of art were drawn at a finer detail than the atlas scale.</summary>
+    public int DetailCount { get; private set; }
+
+    // A copy of the art with its pixels that many times denser; its layout size is the art's own, so screens that
+    // show it lay out exactly as before. Kept and rasterised again with everything else on a scale change.
+    Sprite Detail(Item item, float factor)
+    {
+        var step = DetailStep(factor);
+        if (step <= 0) return item.Sprite;
+        var detail = MathF.Pow(2f, step / 4f);
+        // The copy must fit half a page, so one large picture never takes a page of its own.
+        var fit = PageSize / 2f / (MathF.Max(item.Art.Size.X, item.Art.Size.Y) * Scale);
+        if (detail > fit) { step = (int)MathF.Floor(MathF.Log2(fit) * 4f); detail = MathF.Pow(2f, step / 4f); }
+        if (step <= 0) return item.Sprite;
+        if (item.Details.TryGetValue(step, out var known)) return known;
+        var sprite = new Sprite(Placeholders.Empty, new RectI(0, 0, 1, 1), item.Art.Pivot, name: item.Sprite.Name);
+        var copy = new Item(item.Key + "@" + step, item.Art, sprite, detail);
+        Place(copy);
+        _items.Add(copy);
+        item.Details[step] = sprite;
+        DetailCount++;
         return sprite;
     }
 
@@ -58,8 +95,11 @@ public sealed class SpriteAtlas
 
     void Place(Item item)
     {
-        var w = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.X * Scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.Y * Scale));
+        var scale = Scale * item.Detail;
+        // After the window's scale grew, a sharp copy may no longer fit half a page: it stays as fine as fits.
+        if (item.Detail > 1f) scale = MathF.Max(Scale, MathF.Min(scale, PageSize / 2f / MathF.Max(item.Art.Size.X, item.Art.Size.Y)));
+        var w = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.X * scale));
+        var h = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.Y * scale));
         if (w > PageSize || h > PageSize) throw new InvalidDataException($"{w} x {h} pixels do not fit a {PageSize} page");
         var (page, rect) = Allocate(w, h);
         page.SetPixels(rect.X, rect.Y, w, h, item.Art.Rasterise(w, h));
@@ -68,7 +108,7 @@ public sealed class SpriteAtlas
         var sx = w / item.Art.Size.X;
         var sy = h / item.Art.Size.Y;
         var b = item.Art.Border;
-        item.Sprite.Repack(page, rect, new Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy), Scale);
+        item.Sprite.Repack(page, rect, new Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy), scale);
     }
 
     (Texture page, RectI rect) Allocate(int w, int h)

@@ -33,6 +33,13 @@ public sealed class Sprite : EngineObject
         Version++;
     }
 
+    /// <summary>Gives a copy rasterised with that many times denser pixels (atlas art only); see <see cref="AtDetail"/>.</summary>
+    internal Func<float, Sprite>? DetailSource { get; set; }
+
+    /// <summary>The same picture with pixels fine enough to be shown <paramref name="factor"/> times its own size
+    /// without being scaled up: vector art gives a sharper copy of the same layout size, anything else itself.</summary>
+    public Sprite AtDetail(float factor) => factor > 1f && DetailSource is { } source ? source(factor) : this;
+
     public float Width => Rect.W;
     public float Height => Rect.H;
     /// <summary>Size in layout units (pixels divided by the raster scale).</summary>

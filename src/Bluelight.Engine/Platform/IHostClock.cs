@@ -9,7 +9,13 @@ public interface IHostClock
     DateTime UtcNow { get; }
     /// <summary>The player's time zone.</summary>
     TimeZoneInfo TimeZone { get; }
+    /// <summary>A reading of the machine's own run clock, which no change of date or zone moves; null where there is none.</summary>
+    /// <remarks>Two readings of the same run of the machine tell the real time between them, even across launches.</remarks>
+    MachineTime? Machine => null;
 }
+
+/// <summary>Which run of the machine (a boot) and how many seconds into it.</summary>
+public readonly record struct MachineTime(string Run, double Seconds);
 
 /// <summary>The machine's clock, for the window host.</summary>
 public sealed class SystemClock : IHostClock
@@ -23,9 +29,12 @@ public sealed class SystemClock : IHostClock
 }
 
 /// <summary>A clock that moves only when told to: for tests, the bot and benchmarks.</summary>
+/// <remarks>Its machine run lasts as long as the clock: relaunches on it measure the time between them truly.</remarks>
 public sealed class SteppedClock(DateTime startUtc, TimeZoneInfo? zone = null) : IHostClock
 {
+    readonly string _run = "stepped-" + Guid.NewGuid().ToString("N");
     public double RealTimeSinceStartup { get; private set; }
+    public MachineTime? Machine => new(_run, RealTimeSinceStartup);
     public DateTime UtcNow { get; private set; } = DateTime.SpecifyKind(startUtc, DateTimeKind.Utc);
     public TimeZoneInfo TimeZone { get; set; } = zone ?? TimeZoneInfo.Utc;
 

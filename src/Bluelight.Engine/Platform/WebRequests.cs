@@ -1,10 +1,12 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.Http.Headers;
 
 namespace Bluelight.Engine;
 
 /// <summary>Sends web requests on the thread pool and finishes them on the main thread, at the start of a frame.</summary>
-/// <remarks>Only http and https addresses are sent. Callbacks and <see cref="WebRequest.IsDone"/> change only inside
+/// <remarks>Only http and https addresses are sent, and no answer longer than its request's <see cref="WebRequest.MaxBytes"/>
+/// is read. Callbacks and <see cref="WebRequest.IsDone"/> change only inside
 /// the frame, so game code never sees a request half finished.</remarks>
 public sealed class WebRequests : IFrameSystem, IDisposable
 {
@@ -46,9 +48,12 @@ public sealed class WebRequests : IFrameSystem, IDisposable
 
     public WebRequest Get(string url, Action<WebRequest>? done = null) => Send(WebRequest.Get(url), done);
 
+    /// <summary>The largest picture <see cref="DownloadSprite"/> takes: far more than any portrait or banner needs.</summary>
+    public const long MaxPictureBytes = 8 * 1024 * 1024;
+
     /// <summary>Downloads a picture and makes it a sprite; the callback gets null when the download or the picture failed.</summary>
     public WebRequest DownloadSprite(string url, Action<Sprite?> done, float timeoutSeconds = 30) =>
-        Send(new WebRequest("GET", url) { TimeoutSeconds = timeoutSeconds }, r =>
+        Send(new WebRequest("GET", url) { TimeoutSeconds = timeoutSeconds, MaxBytes = MaxPictureBytes }, r =>
         {
             if (!r.IsSuccess) { done(null); return; }
             Sprite? sprite = null;
@@ -63,8 +68,18 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         try
         {
             using var message = Build(request, uri);
-            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, timeout.Token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            // Only the headers are awaited here, so an answer too long for its use is refused before its body is read.
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            var most = request.MaxBytes;
+            var declared = request.Method == "HEAD" ? null : response.Content.Headers.ContentLength;
+            var bytes = declared > most ? null : await ReadAtMost(response.Content, Math.Min(most, declared ?? most), timeout.Token).ConfigureAwait(false);
+            if (bytes is null)
+            {
+                Refuse(request, done, declared > most
+                    ? $"the answer declares {declared} bytes, more than the {most} it may have"
+                    : $"the answer runs past the {Math.Min(most, declared ?? most)} bytes it may have");
+                return;
+            }
             var headers = response.Headers.Concat(response.Content.Headers)
                 .GroupBy(h => h.Key, StringComparer.OrdinalIgnoreCase)
                 .ToDictionary(g => g.Key, g => string.Join(", ", g.SelectMany(h => h.Value)), StringComparer.OrdinalIgnoreCase);
@@ -82,6 +97,31 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         }
     }
 
+    void Refuse(WebRequest request, Action<WebRequest>? done, string why)
+    {
+        _log.Warn($"{request}: {why}; refused.");
+        Post(request, done, WebResult.TransportError, 0, [], new(), why, false, tooLarge: true);
+    }
+
+    // The body, or null as soon as it runs past the given length: what lies beyond is never read.
+    static async Task<byte[]?> ReadAtMost(HttpContent content, long most, CancellationToken token)
+    {
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream((int)Math.Min(content.Headers.ContentLength ?? 0, Math.Min(most, Array.MaxLength)));
+        var chunk = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            int n;
+            while ((n = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+            {
+                if (body.Length + n > most) return null;
+                body.Write(chunk, 0, n);
+            }
+            return body.ToArray();
+        }
+        finally { ArrayPool<byte>.Shared.Return(chunk); }
+    }
+
     static HttpRequestMessage Build(WebRequest request, Uri uri)
     {
         var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
@@ -95,11 +135,11 @@ public sealed class WebRequests : IFrameSystem, IDisposable
         return message;
     }
 
-    void Post(WebRequest r, Action<WebRequest>? done, WebResult result, int status, byte[] bytes, Dictionary<string, string> headers, string? error, bool timedOut) =>
+    void Post(WebRequest r, Action<WebRequest>? done, WebResult result, int status, byte[] bytes, Dictionary<string, string> headers, string? error, bool timedOut, bool tooLarge = false) =>
         _finished.Enqueue(() =>
         {
             Interlocked.Decrement(ref _inFlight);
-            r.Finish(result, status, bytes, headers, error, timedOut);
+            r.Finish(result, status, bytes, headers, error, timedOut, tooLarge);
             if (done is null) return;
             try { done(r); }
             catch (Exception e) { _log.Error($"Callback of {r} failed", e); }

@@ -35,7 +35,12 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
     /// <summary>Pixels whose alpha is below this do not take taps (0: the whole rectangle does).</summary>
     public float AlphaHitThreshold { get; set; }
 
-    public override Texture? MainTexture => _sprite?.Texture;
+    public override Texture? MainTexture => Shown?.Texture;
+
+    // The copy of the sprite the mesh samples: vector art shown larger than its own size is drawn from a copy
+    // rasterised at the size shown, as text is, rather than scaled up into blocky pixels.
+    Sprite? _shown;
+    Sprite? Shown => _shown ?? _sprite;
 
     /// <summary>Sets the size to the sprite's own size.</summary>
     public void SetNativeSize()
@@ -46,7 +51,7 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
         rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, _sprite.Size.Y);
     }
 
-    (Vector2 min, Vector2 max) SpriteUV => _sprite?.UV ?? (Vector2.Zero, Vector2.One);
+    (Vector2 min, Vector2 max) SpriteUV => Shown?.UV ?? (Vector2.Zero, Vector2.One);
     internal override (Vector2 min, Vector2 max) UVBounds => SpriteUV;
 
     /// <summary>The sprite's borders in layout units (left, bottom, right, top).</summary>
@@ -54,12 +59,13 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
 
     int _builtSpriteVersion = -1;
 
-    protected override bool SourceChanged() => _sprite is { } s && s.Version != _builtSpriteVersion;
+    protected override bool SourceChanged() => Shown is { } s && s.Version != _builtSpriteVersion;
 
     protected override void OnPopulateMesh(UIMesh mesh)
     {
-        _builtSpriteVersion = _sprite?.Version ?? -1;
         var r = RectTransform.Rect;
+        PickDetail(r);
+        _builtSpriteVersion = Shown?.Version ?? -1;
         switch (_type)
         {
             case ImageType.Sliced when Border != Vector4.Zero: AddSliced(mesh, r, FillCenter); break;
@@ -71,6 +77,16 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
                 mesh.AddQuad(d.Min, d.Max, uvMin, uvMax, VertexColor);
                 break;
         }
+    }
+
+    // Sliced and tiled images keep their borders at the art's own size, so only whole and filled pictures grow.
+    void PickDetail(RectF r)
+    {
+        _shown = null;
+        if (_sprite is null || _type is ImageType.Sliced or ImageType.Tiled || _sprite.Size.X <= 0 || _sprite.Size.Y <= 0) return;
+        var d = DrawRect(r);
+        var copy = _sprite.AtDetail(MathF.Max(d.W / _sprite.Size.X, d.H / _sprite.Size.Y));
+        if (copy != _sprite) _shown = copy;
     }
 
     /// <summary>The rectangle the sprite covers: the whole one, or the largest of the sprite's shape centred in it.</summary>
@@ -85,13 +101,14 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
 
     public override bool IsRaycastLocationValid(Vector2 local)
     {
-        if (AlphaHitThreshold <= 0f || _sprite is null || _sprite.Texture.Pixels is null) return true;
+        if (AlphaHitThreshold <= 0f || _sprite is null || Shown!.Texture.Pixels is null) return true;
         var r = DrawRect(RectTransform.Rect);
         if (!r.Contains(local) || r.W <= 0 || r.H <= 0) return false;
-        var sr = _sprite.Rect;
+        var shown = Shown!;
+        var sr = shown.Rect;
         var x = sr.X + (int)Math.Clamp((local.X - r.X) / r.W * sr.W, 0, sr.W - 1);
         var y = sr.Y + (int)Math.Clamp((1f - (local.Y - r.Y) / r.H) * sr.H, 0, sr.H - 1);
-        return _sprite.Texture.GetPixel(x, y).A / 255f >= AlphaHitThreshold;
+        return shown.Texture.GetPixel(x, y).A / 255f >= AlphaHitThreshold;
     }
 
     public float MinWidth => 0;

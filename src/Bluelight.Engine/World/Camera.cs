@@ -32,6 +32,9 @@ public sealed partial class Camera : Component
     public float FarClip { get; set; } = 1000f;
     /// <summary>Bit mask of node layers this camera draws (bit n: layer n).</summary>
     public int CullingMask { get; set; } = -1;
+    /// <summary>When set, the camera draws only renderers at or below this node: a scene built where another one
+    /// stands (the other hidden behind it) is seen alone.</summary>
+    public Node? Scope { get; set; }
     /// <summary>Cameras draw in ascending depth; those with a target texture before those of the screen.</summary>
     public float Depth { get; set; }
     /// <summary>Colour the target is cleared to before drawing; null keeps what earlier cameras drew.</summary>

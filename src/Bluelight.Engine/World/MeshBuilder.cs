@@ -36,6 +36,12 @@ public sealed partial class MeshBuilder
         return mesh;
     }
 
+    /// <summary>Passes the colour of every vertex added so far through <paramref name="grade"/> (a time of day, say).</summary>
+    public void Recolor(Func<Color32, Color32> grade)
+    {
+        for (var i = 0; i < _colors.Count; i++) _colors[i] = grade(_colors[i]);
+    }
+
     public void Clear() { _positions.Clear(); _normals.Clear(); _uvs.Clear(); _colors.Clear(); _indices.Clear(); _twoSided = false; }
 
     /// <summary>A flat convex polygon given in order around it (either way); <paramref name="outward"/> says which side is its front.</summary>

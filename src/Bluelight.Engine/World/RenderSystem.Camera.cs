@@ -16,12 +16,14 @@ public sealed partial class RenderSystem
         var mask = camera.CullingMask;
         var camPos = camera.Node.Position;
         var forward = camera.Node.Forward;
+        var scope = camera.Scope;
         _entryCount = 0;
 
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
             if (!r.IsActiveAndEnabled || (mask & (1 << r.Node.Layer)) == 0) continue;
+            if (scope is not null && !r.Node.IsDescendantOf(scope)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
             r.SeenThisFrame = true;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -85,7 +84,7 @@ public static class AdRandomCtr
     public static T GetItemRandom3<T>(IReadOnlyList<T> list) where T : RandomObject
     {
         var total = list.Sum(e => e.Weight);
-        var r = total > 0 ? (GameWorld.Current?.Random ?? s_fallback).Next(total) : 0;
+        var r = total > 0 ? Extend_Random.Source.Next(total) : 0;
         return PickByDraw(list, r) ?? Tools.RandomSortList(list.ToList())[0];
     }
 
@@ -101,7 +100,7 @@ public static class AdRandomCtr
         return null;
     }
 
-    /// <summary>A second weighted draw, seeded from the cryptographic source.</summary>
+    /// <summary>A second weighted draw, on a generator of its own seeded from the launch's source.</summary>
     public static ItemRandomObject GetRandomItem2(IReadOnlyList<ItemRandomObject> list)
     {
         var total = list.Sum(e => e.Weight);
@@ -131,9 +130,8 @@ public static class AdRandomCtr
             .OrderByDescending(p => p.key).Take(count).Select(p => p.e).ToList();
     }
 
-    static readonly GameRandom s_fallback = new(GetRandomSeed());
-
-    internal static int GetRandomSeed() => BitConverter.ToInt32(RandomNumberGenerator.GetBytes(4));
+    // From the launch's seeded source like every other draw, so a replayed seed shows the same ads.
+    internal static int GetRandomSeed() => Extend_Random.GetRandomSeed();
 
     /// <summary>The weight a network has in the draw that replaces one picked too often.</summary>
     public static int GetAdLoacWeight(ADTYPE adtype) => adtype switch

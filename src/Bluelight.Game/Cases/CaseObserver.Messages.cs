@@ -17,8 +17,8 @@ public sealed partial class CaseObserver
     {
         m_CaseMsgL = new();
         Routines.AddCoroutine(hashCodeStr + "_CaseMsg", Every(1f, true, ExpireMsgs));
-        // A call leaving the waiting list is heard once, by the auto-dispatch's listener, which also re-checks these
-        // messages: an owner keeps one listener per event, so a second one here would be refused.
+        // A call taken off the waiting list is heard by the automatic dispatch, which also clears stale banners: an
+        // owner holds one listener per event, so a second one here was dropped with a warning.
     }
 
     void LauncherSideMsg()

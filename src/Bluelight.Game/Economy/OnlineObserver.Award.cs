@@ -48,8 +48,9 @@ public sealed partial class OnlineObserver
     public void CaluteOfflineAward()
     {
         var now = TimeHelper.GetServerTime();
-        var last = TempUserData.lastOnlineTime;
-        var away = Math.Max(0, now - last);
+        var away = TempUserData.SecondsAway();
+        // The time away may differ from the stamps' difference when the date was moved: it is the truth.
+        var last = now - away;
         var level = GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1;
         var limit = GameDataMgr.PlayerLvCfgs?.GetOffLineLimit(level) ?? 0;
         _offlineTime = (long)MathF.Min(away, limit);
@@ -89,6 +90,14 @@ public sealed partial class OnlineObserver
         else
             TryShowSignInPop();
         OnShowOfflineAwardPop();
+    }
+
+    /// <summary>Back from the background: the award just paid for the time away, shown as "Welcome back!" (a money
+    /// award that was already paid, so the pop's free close takes nothing more). Without an award nothing opens.</summary>
+    void ShowComeBackAwardPop()
+    {
+        if (_offlineRwd > BigNumber.zero) Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(_offlineRwd), _offlineTime);
+        ClearOfflineAward();
     }
 
     /// <summary>Opens the sign-in pop when today's sign-in can be claimed and no guide runs.</summary>

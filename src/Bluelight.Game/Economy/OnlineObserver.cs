@@ -110,20 +110,22 @@ public sealed partial class OnlineObserver : BaseObserver
         timers.AddTimerRepeat(m_LastOnlineTimeTimerKey, 1, () =>
         {
             TempUserData.lastOnlineTime = TimeHelper.GetServerTime();
+            TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
             TempUserData.gameTotalTime += 1;
         });
     }
 
-    /// <summary>Back from the background during play: pays the time away silently, or restarts after a long stay.</summary>
+    /// <summary>Back from the background during play: pays the time away and says so with the same pop a relaunch
+    /// shows, or restarts after a long stay.</summary>
     void OnComeBackInGame()
     {
         if (AdsPlayMgr.Reward.isInAd) return;
         if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
         var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
-        if (TimeHelper.GetServerTime() - TempUserData.lastOnlineTime < limit)
+        if (TempUserData.SecondsAway() < limit)
         {
             CaluteOfflineAward();
-            ClearOfflineAward();
+            ShowComeBackAwardPop();
             return;
         }
         Log.i(logTag, string.Format(CultureInfo.InvariantCulture, "后台时长超过{0}s,重启", limit));

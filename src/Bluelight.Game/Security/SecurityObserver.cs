@@ -34,8 +34,7 @@ public sealed class SecurityObserver : BaseObserver
         ?? (IReadOnlyList<Node>)[];
 
     static CoroutineMgr Routines => CoroutineMgr.Instance;
-    static GameRandom Random => GameWorld.Current?.Random ?? s_fallbackRandom;
-    static readonly GameRandom s_fallbackRandom = new(Environment.TickCount);
+    static GameRandom Random => Extend_Random.Source;
 
     string SharedKey => hashCodeStr + "_Shared";
     string BadKey => hashCodeStr + "_BadTimer";

@@ -5,7 +5,7 @@ using Bluelight.Game.Core.Sdk;
 namespace Bluelight.Game.Services;
 
 /// <summary>The time base of the game: the Unix time of start-up, from the device clock until a time source agrees on one.</summary>
-public static class GetServerTime
+public static partial class GetServerTime
 {
     static bool s_started;
     // Counts relaunches of the time base, so an answer still in flight from before one is dropped.
@@ -61,19 +61,7 @@ public static class GetServerTime
     public static void StartCoroutineHttpTime()
     {
         if (KSDK.Instance is { } sdk) sdk.StartRoutine(IEGetHttpTime(), "IEGetHttpTime");
-        else GetHttpAndNtp();
-    }
-
-    static IEnumerator IEGetHttpTime()
-    {
-        while (!HaveNetWork()) yield return null;
-        GetHttpAndNtp();
-    }
-
-    static void GetHttpAndNtp()
-    {
-        GetHttpTime();
-        GetNtpTime();
+        else new Round().Start();
     }
 
     public static void GetHttpTime() => HttpTimeClient.GetHttpTimeAsync();
@@ -84,6 +72,8 @@ public static class GetServerTime
     /// <summary>Two time sources agreed on <paramref name="serverTime"/> (observed now): it becomes the base.</summary>
     public static void SetGetTime(long serverTime)
     {
+        if (IsDeviceClockAccepted)
+            GameWorld.Log.Info($"Server time: time sources agreed at last; the clock moves {serverTime - Tools.GetNowTimeStamp()} s from the device's.");
         Log.i($"==服务器时间:== {serverTime}   [{Tools.GetDateTime(serverTime, true).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)}]");
         SetObserved(serverTime);
         IsGetServerTime = true;
@@ -102,6 +92,7 @@ public static class GetServerTime
         Generation++;
         ServerTimeUtil.Reset();
         (s_started, NTPServerTime, IsGetServerTime) = state;
+        IsDeviceClockAccepted = false;
     }
 
     internal static void Reset()
@@ -111,5 +102,6 @@ public static class GetServerTime
         ServerTimeUtil.Reset();
         NTPServerTime = 0;
         IsGetServerTime = false;
+        IsDeviceClockAccepted = false;
     }
 }

@@ -10,7 +10,7 @@ public sealed record HttpTimeSource(string Kind, string Url);
 /// Addresses, keys and switches of the outside services, read from the optional "settings.json" in the data folder.
 /// Nothing configured means nothing is sent over the network.
 /// </summary>
-public sealed class ServiceSettings
+public sealed partial class ServiceSettings
 {
     public const string FileName = "settings.json";
 
@@ -53,21 +53,43 @@ public sealed class ServiceSettings
     /// <summary>Forgets the settings read, so the next use reads the file again.</summary>
     public static void Reset() => s_current = null;
 
-    /// <summary>Reads the file; a missing one gives the defaults, a malformed one logs the key at fault and gives them too.</summary>
+    /// <summary>
+    /// Reads the file; a missing one gives the defaults. A mistake is told in one warning naming the file, the key and
+    /// its line: a key that is no setting is left out and the rest is used; a value of the wrong shape, or text that is
+    /// no JSON, gives the defaults.
+    /// </summary>
     public static ServiceSettings Load(string path)
     {
         if (!File.Exists(path)) return new ServiceSettings();
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.w($"{path}: cannot be read ({e.Message}); the game starts on its default settings.");
+            return new ServiceSettings();
+        }
+        var json = bytes.AsMemory(bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0);
+        var lines = SettingsLines.Read(json, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        if (lines.BrokenKey is { } where)
+        {
+            Log.w($"{path}:{lines.BrokenLine}: not valid JSON{(where.Length > 0 ? $" in the key \"{where}\"" : "")}: {lines.BrokenWhy} The game starts on its default settings.");
+            return new ServiceSettings();
+        }
+        foreach (var key in UnknownKeys(lines.Keys))
+            Log.w($"{path}:{lines.LineOf(key)}: the key \"{key}\" is no setting{Suggestion(key)}; it is left out.");
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             return Parse(doc.RootElement);
         }
-        catch (Exception e) when (e is JsonException or SettingsException or IOException)
+        catch (Exception e) when (e is SettingsException or JsonException)
         {
-            Log.e("Settings", $"{FileName} is not usable ({e.Message}); the game starts on its defaults.");
+            Log.w($"{path}:{lines.LineOf((e as SettingsException)?.Key ?? "")}: {e.Message}; the game starts on its default settings.");
             return new ServiceSettings();
         }
     }
+
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     static ServiceSettings Parse(JsonElement root)
     {
@@ -158,4 +180,7 @@ public sealed class ServiceSettings
 }
 
 /// <summary>A setting of the wrong shape; the message names its key.</summary>
-public sealed class SettingsException(string key, string problem) : Exception($"the key \"{key}\" {problem}");
+public sealed class SettingsException(string key, string problem) : Exception($"the key \"{key}\" {problem}")
+{
+    public string Key { get; } = key;
+}

@@ -78,6 +78,7 @@ public static class UpdateVersionHelper
             Log.i("Request version info....");
             var request = WebRequest.Get(url);
             request.TimeoutSeconds = timeout + 1;
+            request.MaxBytes = AnswerLimits.Document;
             web.Send(request);
             var left = (float)timeout;
             while (!request.IsDone && left > 0)

@@ -107,14 +107,11 @@ public sealed class GameMgr : GameBase
     // The removal of ads is recorded with the effect and shop records once the player state has them.
     static void RestoreAdRemoval() { }
 
-    // The key/value store could not write a save file: tell the player once, and quit when they confirm.
+    // The key/value store could not write a save file: tell the player. The confirm only closes the tip: the writer
+    // keeps every change and tries again, so quitting here would lose what it has not yet written.
     void OnUserDataSignError(object? _) => Loom.QueueOnMainThread(_ =>
     {
         if (!PopMgr.Instance.isInit || PopMgr.Instance.FindActive<Pop_CommonTip>() is not null) return;
-        Pop_CommonTip.OpenDataSaveFailedTip()?.SetAgreenAction(tip =>
-        {
-            tip.Close();
-            World?.GetService<HostApp>()?.RequestQuit();
-        });
+        Pop_CommonTip.OpenDataSaveFailedTip()?.SetAgreenAction(tip => tip.Close());
     });
 }

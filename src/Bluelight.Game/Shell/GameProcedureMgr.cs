@@ -19,7 +19,9 @@ public sealed class GameProcedureMgr : MonoSingleton<GameProcedureMgr>, IProcedu
     {
         m_CurProcedure = null;
         var culture = CultureInfo.GetCultureInfo("en-GB");
+#pragma warning disable RS0030 // setting it, once at start, so that whatever formats without a culture agrees on every machine
         CultureInfo.CurrentCulture = culture;
+#pragma warning restore RS0030
         CultureInfo.DefaultThreadCurrentCulture = culture;
         m_IsRestart = false;
         StartProcedure<Procedure_InitUtils>();

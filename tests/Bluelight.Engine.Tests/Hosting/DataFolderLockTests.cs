@@ -41,4 +41,20 @@ public class DataFolderLockTests
         Assert.NotNull(a);
         Assert.NotNull(b);
     }
+
+    [Fact]
+    public void A_folder_that_cannot_be_had_is_told_in_one_line()
+    {
+        var file = Path.Combine(NewFolder(), "notes.txt");
+        File.WriteAllText(file, "mine");
+        var cases = new[] { (file, "is a file"), (Path.Combine(file, "save"), "cannot be made") };
+        foreach (var (folder, why) in cases)
+        {
+            var e = Assert.Throws<DataFolderException>(() => DataFolderLock.TryAcquire(folder));
+            Assert.Contains(folder, e.Message);
+            Assert.Contains(why, e.Message);
+            Assert.DoesNotContain('\n', e.Message);
+        }
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
 }

@@ -48,10 +48,45 @@ public sealed class WebRequestTests : IDisposable
         _lastBody = await new StreamReader(ctx.Request.InputStream).ReadToEndAsync();
         _lastHeader = ctx.Request.Headers["X-Player"];
         if (path == "/slow") await _release.Task;
+        if (path is "/declared-huge" or "/endless")
+        {
+            _served.TrySetResult(await Flood(ctx.Response, declare: path == "/declared-huge"));
+            return;
+        }
+        if (path == "/sized")
+        {
+            var size = int.Parse(ctx.Request.QueryString["n"]!, System.Globalization.CultureInfo.InvariantCulture);
+            if (ctx.Request.QueryString["chunked"] is null) ctx.Response.ContentLength64 = size;
+            else ctx.Response.SendChunked = true;
+            try { await ctx.Response.OutputStream.WriteAsync(new byte[size]); ctx.Response.Close(); } catch (Exception) { }
+            return;
+        }
         ctx.Response.StatusCode = path == "/missing" ? 404 : 200;
         var bytes = path == "/pic.png" ? Png.Encode(new Texture(4, 3)) : "hello"u8.ToArray();
         try { await ctx.Response.OutputStream.WriteAsync(bytes); ctx.Response.Close(); } catch (Exception) { }
     }
+
+    // A stand-in for a server that sends far more than asked for (800 MB, declared or not); the bytes it got out before
+    // the other side hung up, at most 200 MB.
+    static async Task<long> Flood(HttpListenerResponse response, bool declare)
+    {
+        if (declare) response.ContentLength64 = 800L * 1024 * 1024;
+        else response.SendChunked = true;
+        var chunk = new byte[64 * 1024];
+        long sent = 0;
+        try
+        {
+            while (sent < 200L * 1024 * 1024)
+            {
+                await response.OutputStream.WriteAsync(chunk);
+                sent += chunk.Length;
+            }
+        }
+        catch (Exception) { /* the client hung up, as it should */ }
+        return sent;
+    }
+
+    readonly TaskCompletionSource<long> _served = new();
 
     WebRequest Run(WebRequest r, Action<WebRequest>? done = null)
     {
@@ -103,6 +138,35 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(WebResult.TransportError, slow.Result);
         Assert.True(slow.TimedOut);
         Assert.Equal(0, slow.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("declared-huge")]
+    [InlineData("endless")]
+    public async Task An_answer_far_longer_than_its_use_is_refused_without_being_read(string path)
+    {
+        var r = Run(new WebRequest("GET", _base + path) { MaxBytes = 4096, TimeoutSeconds = 60 });
+        Assert.Equal(WebResult.TransportError, r.Result);
+        Assert.True(r.TooLarge);
+        Assert.Empty(r.Bytes);
+        Assert.Contains(_w.Warnings, w => w.Message.Contains(_base + path) && w.Message.Contains("4096") && w.Message.Contains("refused"));
+        // What the server got out is what the sockets' buffers hold, not the answer: it was not read to its end.
+        var sent = await _served.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.InRange(sent, 0, 32L * 1024 * 1024);
+    }
+
+    [Theory]
+    [InlineData(4096, false, true)]
+    [InlineData(4097, false, false)]
+    [InlineData(4096, true, true)]
+    [InlineData(4097, true, false)]
+    [InlineData(0, false, true)]
+    public void An_answer_is_taken_up_to_its_limit_exactly(int size, bool chunked, bool taken)
+    {
+        var r = Run(new WebRequest("GET", $"{_base}sized?n={size}{(chunked ? "&chunked=1" : "")}") { MaxBytes = 4096 });
+        Assert.Equal(taken, r.IsSuccess);
+        Assert.Equal(!taken, r.TooLarge);
+        Assert.Equal(taken ? size : 0, r.Bytes.Length);
     }
 
     [Fact]

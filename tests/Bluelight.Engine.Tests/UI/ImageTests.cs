@@ -115,4 +115,99 @@ public class ImageTests
         Assert.Contains(new Vector2(0.25f, 0.5f), uvs);
         Assert.Contains(new Vector2(0.75f, 1f), uvs);
     }
+
+    [Fact]
+    public void A_raw_image_of_a_sprite_follows_it_onto_the_new_page_after_a_rescale()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256);
+        atlas.Add("other", Bluelight.Engine.Tests.Assets.ContentFixture.Square);
+        var sprite = atlas.Add("face", Bluelight.Engine.Tests.Assets.ContentFixture.Square);
+        var n = new Node("Raw");
+        n.AddComponent(new RectTransform { SizeDelta = new(10, 10) });
+        var raw = n.AddComponent(new RawImage());
+        raw.ShowSprite(sprite, new RectF(0.5f, 0, 0.5f, 1));
+        _ = raw.Mesh;
+        var oldPage = raw.MainTexture;
+
+        atlas.SetScale(2f);
+
+        Assert.False(oldPage.IsAlive());
+        Assert.Same(sprite.Texture, raw.MainTexture);
+        Assert.True(raw.MainTexture.IsAlive());
+        var (min, max) = sprite.UV;
+        var uvs = raw.Mesh.Vertices.ToArray().Select(v => v.UV).ToArray();
+        Assert.Contains(new Vector2((min.X + max.X) / 2, min.Y), uvs);
+        Assert.Contains(max, uvs);
+        // Setting a texture by hand ends the following.
+        var own = new Texture(4, 4, "own");
+        raw.Texture = own;
+        atlas.SetScale(3f);
+        Assert.Same(own, raw.MainTexture);
+    }
+}
+
+public class ImageDetailTests
+{
+    static Image Show(Sprite sprite, Vector2 size, ImageType type = ImageType.Simple)
+    {
+        var n = new Node("Picture");
+        n.AddComponent(new RectTransform { SizeDelta = size });
+        return n.AddComponent(new Image { Sprite = sprite, Type = type });
+    }
+
+    static (Vector2 min, Vector2 max) UVs(Image img)
+    {
+        var uv = img.Mesh.Vertices.ToArray().Select(v => v.UV).ToList();
+        return (new(uv.Min(u => u.X), uv.Min(u => u.Y)), new(uv.Max(u => u.X), uv.Max(u => u.Y)));
+    }
+
+    static int PixelsWide(Image img)
+    {
+        var (min, max) = UVs(img);
+        return (int)MathF.Round((max.X - min.X) * img.MainTexture!.Width);
+    }
+
+    [Theory]
+    // The art is 20 x 10 at scale 1: shown at its size it samples the art, larger a copy with as many pixels as
+    // shown (rounded up to a quarter octave), and far larger the finest quarter octave that fits half the page (128).
+    [InlineData(20f, 1f, 20)]
+    [InlineData(21f, 1f, 20)]
+    [InlineData(80f, 1f, 80)]
+    [InlineData(70f, 1f, 80)]
+    [InlineData(40f, 2f, 80)]
+    [InlineData(2000f, 1f, 113)]
+    public void A_picture_is_drawn_from_pixels_as_fine_as_it_is_shown(float width, float scale, int pixels)
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256);
+        atlas.SetScale(scale);
+        var art = atlas.Add("a", Bluelight.Engine.Tests.Assets.ContentFixture.Square);
+        var img = Show(art, new(width, width / 2));
+        Assert.InRange(PixelsWide(img), pixels - 1, pixels + 1);
+        Assert.Equal(new Vector2(20, 10), art.Size);
+    }
+
+    [Fact]
+    public void Sharp_copies_are_shared_kept_through_a_scale_change_and_left_out_of_nine_slicing()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 512);
+        var art = atlas.Add("a", Bluelight.Engine.Tests.Assets.ContentFixture.Square);
+        var a = Show(art, new(80, 40));
+        var b = Show(art, new(78, 39));
+        Assert.Equal(80, PixelsWide(a));
+        Assert.Equal(80, PixelsWide(b));
+        Assert.Equal(1, atlas.DetailCount);
+
+        // The window grew: the copy is rasterised again at the new scale and the image's mesh follows it.
+        atlas.SetScale(2f);
+        Assert.Equal(160, PixelsWide(a));
+        Assert.Equal(1, atlas.DetailCount);
+        // The copy really holds the art: its middle is the SVG's blue.
+        var tex = a.MainTexture!;
+        var (uv, _) = UVs(a);
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), tex.GetPixel((int)(uv.X * tex.Width) + 80, tex.Height - (int)(uv.Y * tex.Height) - 40));
+
+        var sliced = Show(art, new(200, 100), ImageType.Sliced);
+        Assert.Equal(art.Texture, sliced.MainTexture);
+        Assert.Equal(1, atlas.DetailCount);
+    }
 }

@@ -70,6 +70,19 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_reversed_row_places_its_last_child_first()
+    {
+        var f = new UIFixture();
+        var row = new HorizontalLayoutGroup { ChildForceExpandWidth = false, ChildAlignment = TextAnchor.MiddleLeft, Spacing = 10, ReverseArrangement = true };
+        var panel = Panel(f, new(400, 100), row);
+        var a = Item(panel, "A", prefW: 100);
+        var b = Item(panel, "B", prefW: 60);
+        f.T.Frames(1);
+        Assert.Equal(new Vector4(0, 0, 60, 100), Box(b));
+        Assert.Equal(new Vector4(70, 0, 100, 100), Box(a));
+    }
+
+    [Fact]
     public void A_grid_fits_as_many_columns_as_there_is_room_for()
     {
         var f = new UIFixture();

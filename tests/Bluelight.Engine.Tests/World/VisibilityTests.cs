@@ -43,6 +43,22 @@ public class RenderVisibilityTests
     }
 
     [Fact]
+    public void A_scoped_camera_sees_only_what_stands_below_its_scene()
+    {
+        // Two scenes built on the same spot: the camera of the second must not draw the first through it.
+        var w = new TestWorld();
+        var cam = Cameras.Ortho(w);
+        var scene = w.Add("inquiry");
+        var mine = new Node("house"); mine.AddComponent(new BoxProbe()); scene.AddChild(mine);
+        mine.LocalPosition = new Vector3(0, 0, 5);
+        var other = w.Add("city", new BoxProbe()); other.LocalPosition = new Vector3(0, 0, 5);
+        cam.Scope = scene;
+        w.Frames(1);
+        Assert.True(mine.IsVisible);
+        Assert.False(other.IsVisible);
+    }
+
+    [Fact]
     public void Seen_by_any_camera_counts_and_a_disabled_camera_sees_nothing()
     {
         var w = new TestWorld();

@@ -91,15 +91,6 @@ public sealed class CaseObserverTests : IDisposable
         Assert.Equal([later], _f.Observer.GetAllWaitAlertCaseIns());
     }
 
-    // A call leaving the waiting list must both re-check the failed banners and retry the auto-dispatch. The observer
-    // may hold one listener per event, so a second one for either would be refused with a warning and never run.
-    [Fact]
-    public void The_observer_hears_each_of_its_events_with_one_listener()
-    {
-        _f.EnterPlay();
-        Assert.DoesNotContain(_f.P.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("添加了重复监听", StringComparison.Ordinal));
-    }
-
     [Fact]
     public void Two_waiting_cases_and_three_free_forces_hold_one_lock_each()
     {
@@ -121,6 +112,13 @@ public sealed class CaseObserverTests : IDisposable
         Assert.True(_f.Observer.IsCaseLockedPF(a, out var la));
         Assert.True(_f.Observer.IsCaseLockedPF(b, out var lb));
         Assert.NotEqual(la!.pfID, lb!.pfID);
+    }
+
+    [Fact]
+    public void Entering_play_registers_one_listener_for_a_call_taken_off_the_waiting_list_so_none_is_dropped()
+    {
+        _f.EnterPlay();
+        Assert.DoesNotContain(_f.P.Messages(Bluelight.Engine.LogLevel.Warning), w => w.Contains(nameof(MEventType.OnCaseRemoveAlertIns_Args)));
     }
 
     [Fact]

@@ -43,13 +43,22 @@ public sealed class ExtensionTests : IDisposable
         Assert.Equal(["c", "", ""], new[] { "a.b.c", "abc", "a.b." }.Select(t => t.GetLastSuffix(".")));
     }
 
+    // Every kind of pick draws from the launch's source: the same seed gives the same picks, whatever the clock says.
     [Fact]
-    public void Seeds_in_one_tick_count_up()
+    public void Picks_replay_with_the_launch_seed()
     {
-        var a = Extend_Random.GetRandomSeed();
-        var b = Extend_Random.GetRandomSeed();
-        var c = Extend_Random.GetRandomSeed();
-        Assert.Equal((1, 2), (b - a, c - a));
+        var items = Enumerable.Range(0, 50).Select(i => new W($"w{i}", i % 7)).ToList();
+        string Draws()
+        {
+            _g.World.Random.Reseed(42);
+            var picks = Enumerable.Range(0, 20).Select(_ =>
+                $"{items._GetRandElement()!.Name} {items._GetRandElementByWeight()!.Name} {Extend_Random.GetRandom().Range(0, 1000)}");
+            return string.Join(",", picks.ToList());
+        }
+        var first = Draws();
+        _g.Clock.Advance(3.7);
+        Assert.Equal(first, Draws());
+        Assert.True(first.Split(',').Distinct().Count() > 10, "the picks do not vary at all: " + first);
     }
 
     sealed record W(string Name, int Weight) : IWeight

@@ -172,6 +172,43 @@ public sealed class HttpClientTests : IDisposable
         Assert.Equal("name=a%20b%26c", form.Body);
     }
 
+    [Fact]
+    public void An_answer_too_long_for_its_use_is_refused_once_and_not_asked_again()
+    {
+        _server.Answer = (_, _) => new string('x', (int)AnswerLimits.Document + 1);
+        HttpClient.Get(_server.Url("values.json"), Collect);
+        RunUntil(() => _rets.Count == 1);
+        _g.Frames(5);
+        Assert.False(Assert.Single(_rets).isOk);
+        Assert.Equal("", _rets[0].text);
+        Assert.Single(_server.Seen);
+        Assert.Contains(_g.Warnings, w => w.Contains(_server.Url("values.json")) && w.Contains("refused"));
+
+        _rets.Clear();
+        HttpClient.Get(_server.Url("bundle"), 15, Collect, maxBytes: AnswerLimits.Content);
+        RunUntil(() => _rets.Count == 1);
+        Assert.True(_rets[0].isOk);
+        Assert.Equal(AnswerLimits.Document + 1, _rets[0].downloadHandler!.data.Length);
+    }
+
+    // A time answer is a few dozen bytes; one padded past a few kilobytes is no time source's and is not read.
+    [Theory]
+    [InlineData(100, 1767225600L)]
+    [InlineData(20_000, 0L)]
+    public void A_time_answer_is_held_to_a_few_kilobytes(int padding, long seconds)
+    {
+        _server.Answer = (_, _) => "{\"time\":1767225600" + new string(' ', padding) + "}";
+        var before = Bluelight.Game.Services.GetServerTime.Snapshot();
+        try
+        {
+            var request = new Bluelight.Game.Services.RequestParseTime(new("kestrel", _server.Url("time")), null);
+            request.RequestTimeAsync();
+            RunUntil(() => _server.Seen.Count > 0 && !_g.World.Root.Children.Any(n => n.Name == "HttpClient" && n.IsAlive()));
+            Assert.Equal(seconds, request.reqTimeStamp);
+        }
+        finally { Bluelight.Game.Services.GetServerTime.Restore(before); }
+    }
+
     sealed class Screen : Component
     {
         public int Answers;

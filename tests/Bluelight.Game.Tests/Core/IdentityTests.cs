@@ -31,6 +31,27 @@ public sealed class IdentityTests : IDisposable
         Assert.Equal(1, UserData.GetData().startCount);
     }
 
+    // A file as earlier builds wrote it, enciphered under the key they had in their code: the build's setting keeps it readable.
+    [Fact]
+    public void The_key_comes_from_the_build_and_reads_the_files_already_written()
+    {
+        Assert.Equal(16, UserData.FileKey.Length);
+        Assert.DoesNotContain(UserData.FileKey, File.ReadAllText(SourceOf("src/Bluelight.Game/Core/Security/UserData.cs")));
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, "0J8A5fX5Y/N9IrIn6WdQ8dBEwNsRWjmOfMNWzeS4B73FqTiFV4SA8f1q9D0sPqAIrrwKElYJ3wBpuhI3fpzoA55rs2ahhg0YKwegNzOjwMMkIp73+iONP2UYkdGVMecvyer7CH4+uMQp3IVjVeJawQ==");
+        var data = UserData.GetData();
+        Assert.Equal("d41d8cd98f00b204", data.tkId);
+        Assert.Equal(3600, data.gameTotalTime);
+        Assert.Equal(7, data.startCount);
+    }
+
+    static string SourceOf(string relative)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Bluelight.sln"))) dir = dir.Parent;
+        return Path.Combine(dir!.FullName, relative);
+    }
+
     [Fact]
     public void Plain_json_is_read_and_rewritten_encrypted()
     {

@@ -63,6 +63,70 @@ public sealed class SqlStoreTests : IDisposable
         Assert.Equal(0, CountRows("from old"));
     }
 
+    [Fact]
+    public void A_row_with_null_fields_is_skipped_and_the_rows_after_it_still_load()
+    {
+        SqlMgr.Instance.Init();
+        SqlMgr.Instance.SetString("before", "1");
+        SqlMgr.Instance.Clear();
+        Run("INSERT INTO data (\"key\", \"valueType\") VALUES ('broken', NULL); INSERT INTO data (\"key\", \"valueType\") VALUES ('no text', 1);" +
+            "INSERT INTO data (\"key\", \"valueType\", \"valueString\") VALUES ('after', 1, '2');");
+
+        SqlMgr.Instance.Init();
+
+        Assert.Equal(("1", "2"), (SqlMgr.Instance.GetString("before", ""), SqlMgr.Instance.GetString("after", "")));
+        Assert.False(SqlMgr.Instance.HasKey("broken"));
+        Assert.Equal(0, CountRows("broken"));
+        Assert.Contains(_g.Warnings, w => w.Contains("the row of 'broken' is damaged and was removed", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("wrong table")]
+    public void A_damaged_database_is_kept_aside_and_made_anew(string damage)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DbPath)!);
+        if (damage == "garbage") File.WriteAllBytes(DbPath, [.. "SQLite format 3\0"u8, .. Enumerable.Repeat((byte)0x5A, 4000)]);
+        else Run("CREATE TABLE data (k TEXT, v TEXT)");
+        var bytes = File.ReadAllBytes(DbPath);
+
+        SqlMgr.Instance.Init();
+        var reported = SqlMgr.Instance.KeptAside;
+        SqlMgr.Instance.SetString("k", "v");
+        SqlMgr.Instance.Init();
+
+        Assert.Equal(("v", null), (SqlMgr.Instance.GetString("k", ""), SqlMgr.Instance.KeptAside));
+        var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DbPath)!, "data.db.unreadable-*"));
+        Assert.Equal(kept, reported);
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+        Assert.Contains(_g.Warnings, w => w.StartsWith("The save database is damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_database_deleted_during_play_is_made_again_from_the_mirror_and_logged_once()
+    {
+        var sql = SqlMgr.Instance;
+        sql.Init();
+        sql.SetString("a", "1");
+        File.Delete(DbPath);
+        for (var i = 0; i < 20; i++) Assert.True(sql.SetString("b", i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+        sql.Init();
+        Assert.Equal(("1", "19"), (sql.GetString("a", ""), sql.GetString("b", "")));
+        Assert.Single(_g.Warnings);
+        Assert.Contains("is gone; it is made again", _g.Warnings.Single(), StringComparison.Ordinal);
+    }
+
+    void Run(string statements)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(DbPath)!);
+        using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = statements;
+        cmd.ExecuteNonQuery();
+    }
+
     int CountRows(string key)
     {
         SqlMgr.Instance.Clear();

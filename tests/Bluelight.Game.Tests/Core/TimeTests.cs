@@ -66,6 +66,19 @@ public sealed class TimeTests : IDisposable
         Assert.Equal(Local(2026, 5, 12, 0, 0, 1, Kolkata), TimeHelper.zeroTime);
     }
 
+    [Fact]
+    public void A_move_to_another_zone_changes_the_day_once_at_the_new_zones_midnight()
+    {
+        Start(new DateTime(2026, 5, 10, 10, 0, 0), Beijing);
+        var changes = new List<long>();
+        MEventCentre.AddListener(MEventType.OnZeroTime, () => changes.Add(TimeHelper.GetServerTime()));
+        _g.Clock.TimeZone = TimeZoneInfo.Utc; // 02:00 UTC: Beijing's midnight would come in 14 hours, UTC's in 22
+        _g.Frames(30 * 3600, 1.0);
+        var utcMidnight = Local(2026, 5, 11, 0, 0, 1, TimeZoneInfo.Utc);
+        Assert.Single(changes);
+        Assert.InRange(changes[0], utcMidnight, utcMidnight + 5); // a long frame counts as a short one: checks come every few seconds
+    }
+
     [Theory]
     [InlineData(8.0)]
     [InlineData(5.5)]

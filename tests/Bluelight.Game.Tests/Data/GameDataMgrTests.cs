@@ -22,7 +22,11 @@ public sealed class GameDataMgrTests : IDisposable
         GameDataMgr.Instance.Init();
         SqlMgr.Instance.Init();
         DataSaveHelper.UseOwnThread = false;
-        DataSaveHelper.WriteText = (key, text) => _written.Add((key, text));
+        DataSaveHelper.WriteText = (key, text) =>
+        {
+            _written.Add((key, text));
+            return true;
+        };
         DataSaveHelper.Start();
     }
 

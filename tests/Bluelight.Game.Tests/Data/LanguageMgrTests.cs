@@ -103,4 +103,18 @@ public sealed class LanguageMgrTests : IDisposable
         LanguageMgr.Instance.Clear();
         Assert.Equal("Hi", LanguageMgr.Instance.GetText("Hi"));
     }
+
+    [Theory]
+    [InlineData(MultiLanguageType.English, "2.50", "-15.0")]
+    [InlineData(MultiLanguageType.German, "2,50", "-15,0")]
+    [InlineData(MultiLanguageType.Chinese, "2.50", "-15.0")]
+    public void Decimals_are_written_in_the_chosen_language_format(MultiLanguageType language, string hours, string effect)
+    {
+        LanguageMgr.Instance.ChangeLanguage(language);
+        const string effectText = "<color={0}>{1}%</color>";
+        LanguageMgr.Instance.AddLanguage(new GlobalLanguages { Datas = { Row("Pop_SecurityRating_1002_F2", effectText, effectText, effectText) } });
+
+        Assert.Equal(hours, (9000 / 3600f).ToLanguageNumber("F2"));
+        Assert.Contains(effect + "%", Bluelight.Game.UI.Security.Pop_SecurityRating.IncomeEffect(0.85f, Bluelight.Engine.Color.Parse("#2F9B3B"), Bluelight.Engine.Color.Parse("#E5534B")), StringComparison.Ordinal);
+    }
 }

@@ -177,7 +177,11 @@ public sealed class RecordSnapshotTests : IDisposable
 
         // The writer, with a thread of its own, still gets the record's text: made here, as before.
         var written = new List<(string, string)>();
-        DataSaveHelper.WriteText = (k, t) => { lock (written) written.Add((k, t)); };
+        DataSaveHelper.WriteText = (k, t) =>
+        {
+            lock (written) written.Add((k, t));
+            return true;
+        };
         DataSaveHelper.Start();
         try
         {

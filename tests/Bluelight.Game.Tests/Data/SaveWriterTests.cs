@@ -16,6 +16,7 @@ public sealed class SaveWriterTests : IDisposable
         {
             _duringWrite?.Invoke(key, text);
             _written.Add((key, text));
+            return true;
         };
         DataSaveHelper.Start();
     }

@@ -15,6 +15,7 @@ public sealed class SaveWriterThreadTests : IDisposable
         {
             lock (_written) _written.Add((key, text, Environment.CurrentManagedThreadId));
             _wrote.Release();
+            return true;
         };
 
     public void Dispose()

@@ -63,10 +63,51 @@ public sealed class OfflineAwardTests : IDisposable
     }
 
     [Fact]
-    public void No_income_leaves_no_award_and_a_stamp_in_the_future_counts_as_no_time()
+    public void No_income_leaves_no_award_and_a_stamp_in_the_future_counts_as_no_time_and_is_brought_back()
     {
         TempUserData.lastOnlineTime = Now + 500;
         _online.CaluteOfflineAward();
         Assert.Equal((0L, BigNumber.zero), (_online.m_OfflineTime, _online.m_OfflineRwd));
+        Assert.Equal(Now, TempUserData.lastOnlineTime);
+        Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Info), l => l.Contains("last-online stamp") && l.Contains("ahead of now"));
+    }
+
+    void Leave()
+    {
+        TempUserData.lastOnlineTime = Now;
+        TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
+    }
+
+    [Fact]
+    public void A_date_moved_back_eight_hours_and_forward_again_pays_only_the_time_really_away()
+    {
+        Leave();
+        _p.Advance(TimeSpan.FromSeconds(10));
+        _p.SetBack(TimeSpan.FromHours(8));   // the next launch finds the date 8 hours back
+        _online.CaluteOfflineAward();
+        Assert.Equal(10, _online.m_OfflineTime);
+
+        _p.Advance(TimeSpan.FromMinutes(1)); // plays a minute, then leaves
+        Leave();
+        _p.SetBack(TimeSpan.FromHours(-8));  // the date is put right
+        _p.Advance(TimeSpan.FromSeconds(30));
+        _online.CaluteOfflineAward();
+        Assert.Equal(30, _online.m_OfflineTime);
+    }
+
+    // The stored run-clock text and the wall clock's gap → the seconds counted as away (30 real seconds passed).
+    [Theory]
+    [InlineData("same", 28800, 30)]          // the machine's run clock outranks a moved date
+    [InlineData("other-run@5", 600, 600)]    // after a restart of the machine the wall clock decides
+    [InlineData("", 600, 600)]               // a record from before the run clock was kept
+    [InlineData("x@NaN", 600, 600)]
+    [InlineData("later", 600, 600)]          // a run clock ahead of now cannot be the same run
+    public void The_time_away_comes_from_the_run_clock_of_the_same_run_else_the_wall(string machine, long wallGap, long away)
+    {
+        var stamp = AwayClock.MachineStamp();
+        var run = stamp[..stamp.LastIndexOf('@')];
+        _p.Advance(TimeSpan.FromSeconds(30));
+        var text = machine switch { "same" => stamp, "later" => run + "@1e9", _ => machine };
+        Assert.Equal(away, AwayClock.SecondsSince(Now - wallGap, text, Now));
     }
 }

@@ -58,7 +58,7 @@ public sealed class DailyTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_passes_no_day_and_breaks_nothing()
+    public void A_clock_set_back_passes_no_day_and_the_boundary_follows_it_to_the_coming_midnight()
     {
         Daily.CheckPassDayAfterGameReady();
         var stamp = Online.NextDayStamp;
@@ -66,7 +66,24 @@ public sealed class DailyTests : IDisposable
 
         Online.CheckPassDay();
 
-        Assert.Equal((stamp, 1), (Online.NextDayStamp, Online.DayCount));
+        Assert.Equal((stamp - 3 * 86400, 1), (Online.NextDayStamp, Online.DayCount));
+        Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Info), l => l.Contains("day boundary") && l.Contains("moved back"));
+    }
+
+    [Fact]
+    public void After_a_year_ahead_and_back_the_next_reset_comes_at_the_coming_midnight()
+    {
+        _p.SetBack(TimeSpan.FromDays(-365));
+        Daily.CheckPassDayAfterGameReady();
+        var passes = _p.Count(MEventType.OnlineRwdPassDay_NoArgs);
+        _p.SetBack(TimeSpan.FromDays(365));
+
+        Online.CheckPassDay();
+        Assert.Equal(Unix(new DateTime(2026, 3, 2, 15, 0, 1, DateTimeKind.Utc)), Online.NextDayStamp);
+
+        _p.Advance(TimeSpan.FromHours(16.5) + TimeSpan.FromSeconds(2));
+        Online.CheckPassDay();
+        Assert.Single(passes);
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public sealed class ServerTimeTests : IDisposable
     [InlineData("google", "1767225600123", 1767225600L)]
     [InlineData("akamai", "1767225600", 1767225600L)]
     [InlineData("akamai", "176722560", 0L)]                                  // fewer than ten characters
+    [InlineData("kestrel", "{\"time\":2200000000}", 2200000000L)]           // after 2038 the seconds outgrow 32 bits
     [InlineData("kestrel", "<html>busy</html>", 0L)]
     [InlineData("kestrel", "{\"tim\":1767225600}", 0L)]
     [InlineData("taobao", "{\"data\":[1767225600]}", 0L)]
@@ -114,16 +115,110 @@ public sealed class ServerTimeTests : IDisposable
     }
 
     [Fact]
-    public void Sources_that_never_agree_leave_the_device_clock_and_keep_asking()
+    public void Sources_that_never_agree_let_the_game_go_on_with_the_device_clock_and_are_asked_again_less_often()
     {
         using var a = new LoopbackNtpServer(DeviceSeconds + 1000);
         using var b = new LoopbackNtpServer(DeviceSeconds + 5000);
+        var httpAsked = 0;
+        using var http = new LoopbackServer();
+        http.Answer = (_, _) => { Interlocked.Increment(ref httpAsked); return "{\"time\":" + (DeviceSeconds + 9000) + "}"; };
+        new WebRequests(_g.World.Log).Install(_g.World);
+        ServiceSettings.Current = new ServiceSettings
+        {
+            TimeHttp = [new("kestrel", http.Url("time_json.php"))], TimeNtp = [a.Host, b.Host], NtpTimeoutMs = 300,
+        };
+        GetServerTime.DataStandardTime();
+
+        RunUntil(Tools.IsGetServerTime);
+        Assert.True(Tools.IsGetServerTime(), "the start waits for sources that do not agree");
+        Assert.False(GetServerTime.IsGetServerTime);
+        Assert.Contains(_g.Infos, l => l.Contains("device clock is used"));
+        Assert.InRange(Tools.GetNowTimeStamp(), DeviceSeconds, DeviceSeconds + 5);
+
+        // The second round comes 30 s after the first, the third 60 s after that: one question per source each.
+        int[] Counts() => [a.Requests, b.Requests, Volatile.Read(ref httpAsked)];
+        Idle(28);
+        Assert.Equal([1, 1, 1], Counts());
+        Idle(4);
+        RunUntil(() => Counts().All(c => c == 2));
+        Idle(50);
+        Assert.Equal([2, 2, 2], Counts());
+        Idle(15);
+        RunUntil(() => Counts().All(c => c == 3));
+        Assert.Equal([3, 3, 3], Counts());
+        Assert.False(GetServerTime.IsGetServerTime);
+    }
+
+    [Fact]
+    public void Two_sources_that_agree_only_in_a_later_round_still_set_the_time()
+    {
+        var truth = DeviceSeconds + 7200;
+        using var a = new LoopbackNtpServer(truth);
+        using var b = new LoopbackNtpServer(truth + 900);
         ServiceSettings.Current = new ServiceSettings { TimeNtp = [a.Host, b.Host], NtpTimeoutMs = 300 };
         GetServerTime.DataStandardTime();
-        RunUntil(() => a.Requests >= 2 && b.Requests >= 2);
+        RunUntil(Tools.IsGetServerTime);
         Assert.False(GetServerTime.IsGetServerTime);
-        Assert.False(Tools.IsGetServerTime());
-        Assert.InRange(Tools.GetNowTimeStamp(), DeviceSeconds, DeviceSeconds + 30);
+
+        // b mends its clock, and the next round finds the two in agreement.
+        b.AnswerUnixSeconds = truth + 5;
+        Idle(32);
+        RunUntil(() => GetServerTime.IsGetServerTime);
+        Assert.True(GetServerTime.IsGetServerTime);
+        // The loopback servers' clocks stand still, so a's first answer carried on to now may be the one installed.
+        Assert.InRange(Tools.GetNowTimeStamp(), truth, truth + 40);
+        Assert.Contains(_g.Infos, l => l.Contains("agreed at last"));
+    }
+
+    [Fact]
+    public void A_sample_is_carried_on_to_now_before_it_is_compared()
+    {
+        ServerTimeUtil.AddTime("a", 1000);
+        _g.Clock.Advance(300);
+        ServerTimeUtil.AddTime("b", 1299);
+        Assert.True(GetServerTime.IsGetServerTime);
+        Assert.Equal(1300, Tools.GetNowTimeStamp());
+    }
+
+    public static TheoryData<string, Action<byte[]>> BadAnswers => new()
+    {
+        { "mode", p => p[0] = 0x1B },                       // a client's packet sent back
+        { "kiss-of-death", p => p[1] = 0 },
+        { "stratum 16", p => p[1] = 16 },
+        { "leap indicator 3", p => p[0] = 0xDC },
+        { "origin", p => p[24] ^= 0xFF },                   // an answer to some other request
+        { "transmit", p => p.AsSpan(40, 8).Clear() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadAnswers))]
+    public void An_ntp_answer_that_is_not_a_synchronised_server_answering_this_request_gives_no_time(string fault, Action<byte[]> spoil)
+    {
+        using var server = new LoopbackNtpServer(DeviceSeconds);
+        var request = new NTPTimeClient.RequestNtp();
+        Assert.True(request.GetTime(server.Host, 1000));
+        server.Spoil = spoil;
+        Assert.False(request.GetTime(server.Host, 1000), fault);
+    }
+
+    [Theory]
+    [InlineData(2_208_988_800L + 1_767_225_600L, 1_767_225_600L)]   // 2026, in the first era of the seconds field
+    [InlineData(2_208_988_800L + 2_240_524_800L - (1L << 32), 2_240_524_800L)] // 2041, after the field wrapped in 2036
+    public void The_ntp_seconds_field_is_read_across_its_wrap_in_2036(long field, long unix)
+    {
+        var packet = new byte[48];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(packet.AsSpan(40), (uint)field);
+        Assert.Equal(unix, NTPTimeClient.RequestNtp.ReadTransmitTime(packet));
+    }
+
+    // Lets the game's clock run on by whole seconds while the loopback servers may answer.
+    void Idle(int seconds)
+    {
+        for (var i = 0; i < seconds; i++)
+        {
+            _g.Frames(1, 1.0);
+            Thread.Sleep(10);
+        }
     }
 
     void RunUntil(Func<bool> done, double seconds = 10)

@@ -34,21 +34,77 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Equal("https://v.example/version.json", s.VersionUrl);
     }
 
+    // Each case is a file of a few lines with one mistake, the key the warning must name and the line it stands on.
     [Theory]
-    [InlineData("{ \"serverTime\": [] }", "\"serverTime\"")]
-    [InlineData("{ \"serverTime\": { \"ntp\": \"pool\" } }", "\"serverTime.ntp\"")]
-    [InlineData("{ \"serverTime\": { \"ntp\": [ \"a\", 7 ] } }", "\"serverTime.ntp[1]\"")]
-    [InlineData("{ \"serverTime\": { \"http\": [ { \"kind\": \"sundial\", \"url\": \"u\" } ] } }", "\"serverTime.http[0].kind\"")]
-    [InlineData("{ \"serverTime\": { \"http\": [ { \"kind\": \"google\" } ] } }", "\"serverTime.http[0].url\"")]
-    [InlineData("{ \"serverTime\": { \"ntpTimeoutMs\": -1 } }", "\"serverTime.ntpTimeoutMs\"")]
-    [InlineData("{ \"version\": { \"url\": \"\" } }", "\"version.url\"")]
-    [InlineData("{ \"version\": ", "settings.json")]
-    public void A_malformed_file_names_the_key_and_gives_the_defaults(string text, string named)
+    [InlineData("{\n  \"serverTime\": []\n}", "\"serverTime\"", 2)]
+    [InlineData("{\n  \"serverTime\": {\n    \"ntp\": \"pool\"\n  }\n}", "\"serverTime.ntp\"", 3)]
+    [InlineData("{ \"serverTime\": {\n  \"ntp\": [ \"a\",\n 7 ] } }", "\"serverTime.ntp[1]\"", 2)]
+    [InlineData("{ \"serverTime\": { \"http\": [\n { \"kind\": \"sundial\", \"url\": \"u\" } ] } }", "\"serverTime.http[0].kind\"", 2)]
+    [InlineData("{ \"serverTime\": { \"http\": [\n\n { \"kind\": \"google\" } ] } }", "\"serverTime.http[0].url\"", 1)]
+    [InlineData("{ \"serverTime\": {\n\n\n \"ntpTimeoutMs\": -1 } }", "\"serverTime.ntpTimeoutMs\"", 4)]
+    [InlineData("{\n \"ads\": { \"banner\": \"yes\" } }", "\"ads.banner\"", 2)]
+    [InlineData("{ \"version\": { \"url\": \"\" } }", "\"version.url\"", 1)]
+    [InlineData("{\n  \"version\": {\n    \"url\": \"https://v.example\"\n    \"timeoutSeconds\": 5\n  }\n}", "\"version.url\"", 4)]
+    [InlineData("{ \"version\": ", "\"version\"", 1)]
+    [InlineData("\n\nnot json", "not valid JSON", 3)]
+    public void A_malformed_file_is_told_in_one_line_and_gives_the_defaults(string text, string named, int line)
     {
         System.IO.File.WriteAllText(File, text);
         var s = ServiceSettings.Load(File);
         Assert.False(s.HasTimeSources);
         Assert.Equal("", s.VersionUrl);
-        Assert.Contains(_g.Errors, e => e.Contains(named) && e.Contains("defaults"));
+        var warning = Assert.Single(_g.Warnings);
+        Assert.StartsWith($"{File}:{line}: ", warning);
+        Assert.Contains(named, warning);
+        Assert.Contains("default", warning);
+        Assert.DoesNotContain('\n', warning);
+        Assert.DoesNotContain("LineNumber", warning);
+        Assert.Empty(_g.Errors);
+    }
+
+    [Fact]
+    public void A_key_that_is_no_setting_is_told_with_its_line_and_the_rest_is_used()
+    {
+        System.IO.File.WriteAllText(File, """
+            {
+              "serverTime": {
+                "ntp": [ "127.0.0.1:1123" ],
+                "ntpTimeoutMS": 900
+              },
+              "verison": { "url": "https://v.example/version.json" },
+              "remoteConfig": { "url": "https://r.example/values.json", "refresh": 5 }
+            }
+            """);
+        var s = ServiceSettings.Load(File);
+        Assert.Equal(["127.0.0.1:1123"], s.TimeNtp);
+        Assert.Equal(4000, s.NtpTimeoutMs);
+        Assert.Equal("", s.VersionUrl);
+        Assert.Equal("https://r.example/values.json", s.RemoteConfigUrl);
+        Assert.Equal(
+        [
+            $"{File}:4: the key \"serverTime.ntpTimeoutMS\" is no setting (meant \"serverTime.ntpTimeoutMs\"?); it is left out.",
+            $"{File}:6: the key \"verison\" is no setting (meant \"version\"?); it is left out.",
+            $"{File}:7: the key \"remoteConfig.refresh\" is no setting; it is left out.",
+        ], _g.Warnings);
+    }
+
+    [Fact]
+    public void Every_key_a_full_file_may_hold_is_known()
+    {
+        System.IO.File.WriteAllText(File, """
+            { "serverTime": { "http": [ { "kind": "google", "url": "https://t.example/ts" }, { "kind": "akamai", "url": "https://a.example/" } ],
+                              "ntp": [ "ntp.example" ], "ntpTimeoutMs": 900 },
+              "version": { "url": "https://v.example/version.json", "timeoutSeconds": 10 },
+              "remoteConfig": { "url": "https://r.example/values.json" },
+              "ads": { "rewarded": false, "interstitial": true, "banner": true, "standInSeconds": 2 },
+              "analytics": { "maxFileBytes": 1000 },
+              "legal": { "userAgreementUrl": "https://l.example/a", "privacyPolicyUrl": "https://l.example/p" } }
+            """);
+        var s = ServiceSettings.Load(File);
+        Assert.Empty(_g.Warnings);
+        Assert.Equal(2, s.TimeHttp.Count);
+        Assert.Equal(10, s.VersionTimeoutSeconds);
+        Assert.Equal(1000, s.AnalyticsMaxBytes);
+        Assert.Equal("https://l.example/p", s.PrivacyPolicyUrl);
     }
 }

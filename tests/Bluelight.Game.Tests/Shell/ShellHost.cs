@@ -39,7 +39,19 @@ sealed class ShellHost : IDisposable
         Assert.Fail($"Gave up waiting for {what}; now in {Procedure?.GetType().Name}. Log: {string.Join(" | ", Lines.TakeLast(12).Select(l => l.Message))}");
     }
 
-    public void StepUntilIn<T>(int maxFrames = 60000) where T : ProcedureBase => StepUntil(() => Procedure is T, maxFrames, typeof(T).Name);
+    /// <summary>Steps until the game is in that procedure. On the way into play a new player's opening story is
+    /// skipped at its first chance, as a player who has seen it would; <paramref name="watchStory"/> leaves it be.</summary>
+    public void StepUntilIn<T>(int maxFrames = 60000, bool watchStory = false) where T : ProcedureBase => StepUntil(() =>
+    {
+        if (!watchStory && Procedure is Procedure_EntryAnim) SkipStory();
+        return Procedure is T;
+    }, maxFrames, typeof(T).Name);
+
+    void SkipStory()
+    {
+        if (Bluelight.Game.UI.StackPopMgr.Instance.FindActive<Bluelight.Game.UI.Story.StackPop_Skip>()?.m_UIBtn_Skip is { } skip && skip.Node.ActiveInHierarchy)
+            Tap(skip.Node);
+    }
 
     /// <summary>Taps the centre of the node on screen, as a player would.</summary>
     public void Tap(Node node)
@@ -49,6 +61,18 @@ sealed class ShellHost : IDisposable
         var centre = new Vector2(rect.X + rect.W / 2, rect.Y + rect.H / 2);
         Assert.True(query.HitTest(centre)?.IsDescendantOf(node) ?? false, $"{node.Name} is covered");
         Host.Tap(Host.Display.ScreenToCanvas(centre));
+    }
+
+    /// <summary>Taps the node as <see cref="Tap"/> does when a tap there would reach it now; false when it is off
+    /// screen or covered (a lesson not yet pointing at it, a screen still sliding in).</summary>
+    public bool TryTap(Node node)
+    {
+        var query = World.GetService<IScreenQuery>() ?? new Bluelight.Engine.UI.UIScreenQuery(World);
+        if (!query.TryGetScreenRect(node, out var rect)) return false;
+        var centre = new Vector2(rect.X + rect.W / 2, rect.Y + rect.H / 2);
+        if (!(query.HitTest(centre)?.IsDescendantOf(node) ?? false)) return false;
+        Host.Tap(Host.Display.ScreenToCanvas(centre));
+        return true;
     }
 
     public void Dispose()

@@ -12,14 +12,18 @@ namespace Bluelight.Playtest.Verbs;
 /// <summary>
 /// The game on the headless host at the pace of real time, so that its writer saves as often as it would in play.
 /// Past the title it prints "boot MONEY" once the records are loaded, "play" once it is in the main city, then "money MONEY" ten
-/// times a second, and "error ..." for each error the game logs.
+/// times a second, "error ..." for each error the game logs and "warn ..." for each warning.
 /// </summary>
 sealed class CrashChild
 {
     public static int Run(string data)
     {
         var host = new HeadlessHost(() => new BluelightGame(), seed: Environment.ProcessId, dataFolder: data, startUtc: TimeProvider.System.GetUtcNow().UtcDateTime, developer: false);
-        host.Log.AddListener(e => { if (e.Level == LogLevel.Error) Say("error " + e.Message.ReplaceLineEndings(" ")); });
+        host.Log.AddListener(e =>
+        {
+            if (e.Level == LogLevel.Error) Say("error " + e.Message.ReplaceLineEndings(" "));
+            else if (e.Level == LogLevel.Warning) Say("warn " + e.Message.ReplaceLineEndings(" "));
+        });
         var watch = Stopwatch.StartNew();
         long frames = 0;
         void Frame()
@@ -63,6 +67,7 @@ sealed class CrashChild
     readonly TaskCompletionSource _play = new(TaskCreationOptions.RunContinuationsAsynchronously);
     public readonly MoneyTrail Trail = new();
     public readonly List<string> Problems = new();
+    public readonly List<string> Warnings = new();
 
     CrashChild(Process process)
     {
@@ -97,6 +102,7 @@ sealed class CrashChild
             case "play": _play.TrySetResult(); break;
             case "money": Trail.Add(_clock.Elapsed.TotalSeconds, double.Parse(rest, CultureInfo.InvariantCulture)); break;
             case "error": lock (Problems) Problems.Add("the game logged an error: " + rest); break;
+            case "warn": lock (Warnings) Warnings.Add(rest); break;
         }
     }
 

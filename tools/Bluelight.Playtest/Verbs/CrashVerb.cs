@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
 using Bluelight.Engine;
 
@@ -7,19 +6,23 @@ namespace Bluelight.Playtest.Verbs;
 
 /// <summary>
 /// <c>crash</c>: kills a playing game at random moments, now and then while it is still starting, and starts it
-/// again on the same data folder. After each kill every record must read back whole, and the money must not have
-/// gone back by more than the game earned in its last second.
+/// again on the same data folder. Between two starts it also damages the folder now and then (see
+/// <see cref="CrashDamage"/>). After each start every record must read back whole or be reported by name with its
+/// bytes kept, the game must come into play, and the money must not have gone back by more than the game earned in
+/// its last second. Lanes run side by side, each with a data folder of its own.
 /// </summary>
-static class CrashVerb
+static partial class CrashVerb
 {
     const string ChildVerb = "crash-child";
 
     public static IEnumerable<Command> Create()
     {
         var rounds = new Option<int>("--rounds") { Description = "How many kills", DefaultValueFactory = _ => 20 };
-        var seed = new Option<int>("--seed") { Description = "Seed of the kill moments", DefaultValueFactory = _ => 1 };
-        var command = new Command("crash", "Kills a playing game at random moments and checks its records after each start") { rounds, seed };
-        command.SetAction(result => Run(result.GetValue(rounds), result.GetValue(seed)));
+        var seed = new Option<int>("--seed") { Description = "Seed of the kill moments and the damage", DefaultValueFactory = _ => 1 };
+        var lanes = new Option<int>("--parallel") { Description = "How many games run side by side, each on its own folder", DefaultValueFactory = _ => 1 };
+        var damage = new Option<bool>("--damage") { Description = "Damage the data folder between starts", DefaultValueFactory = _ => true };
+        var command = new Command("crash", "Kills a playing game at random moments, damages its save between starts, and checks each start") { rounds, seed, lanes, damage };
+        command.SetAction(result => Run(result.GetValue(rounds), result.GetValue(seed), Math.Max(1, result.GetValue(lanes)), result.GetValue(damage)));
 
         var folder = new Argument<string>("data");
         var child = new Command(ChildVerb, "The game the crash verb kills (not for people)") { folder };
@@ -28,79 +31,116 @@ static class CrashVerb
         return [command, child];
     }
 
-    static int Run(int rounds, int seed)
+    static int Run(int rounds, int seed, int lanes, bool damage)
     {
         var report = new Report(Console.Out);
-        var data = Directory.CreateTempSubdirectory("bluelight-crash-").FullName;
-        var random = new GameRandom(seed);
-        var killedPlaying = 0;
-        MoneyTrail? before = null;
-        try
+        var counts = new Counts();
+        var next = 0;
+        var threads = Enumerable.Range(0, lanes).Select(lane => new Thread(() =>
         {
-            for (var round = 1; round <= rounds; round++)
+            var run = new Lane(report, counts, new GameRandom(seed + 7919 * lane), damage);
+            try
             {
-                // One round in four is cut short while the game starts: loading and the first writes are moments too.
-                var duringStart = round > 1 && random.Range(0, 4) == 0;
-                var life = CrashChild.Start(data);
-                var boot = life.WaitForBoot(TimeSpan.FromSeconds(60));
-                if (boot is null) { report.Problem($"round {round}", $"the game did not start: {life.LastLines()}"); break; }
-                CheckBoot(report, round, boot.Value, before);
-                if (duringStart) life.KillAfter(TimeSpan.FromMilliseconds(random.Range(0, 400)));
-                else if (!life.WaitForPlay(TimeSpan.FromSeconds(60))) { report.Problem($"round {round}", $"the game never came into play: {life.LastLines()}"); break; }
-                else
+                run.Play(() =>
                 {
-                    life.KillAfter(TimeSpan.FromMilliseconds(random.Range(300, 3000)));
-                    killedPlaying++;
-                }
-                foreach (var line in life.Problems) report.Problem($"round {round}", line);
-                before = life.Trail;
-                foreach (var kept in Directory.EnumerateFiles(data, "*.unreadable-*", SearchOption.AllDirectories))
-                    report.Problem($"round {round}", $"a record did not read back and was kept aside: {Path.GetFileName(kept)}");
+                    var round = Interlocked.Increment(ref next);
+                    return round <= rounds ? round : null;
+                });
             }
-            // The last kill is checked by one more start.
-            var last = CrashChild.Start(data);
-            if (last.WaitForBoot(TimeSpan.FromSeconds(60)) is { } final) CheckBoot(report, rounds + 1, final, before);
-            else report.Problem("last start", $"the game did not start: {last.LastLines()}");
-            last.KillAfter(TimeSpan.Zero);
-        }
-        finally { BenchVerb.TryDelete(data); }
+            finally { run.Dispose(); }
+        }) { Name = $"crash lane {lane}" }).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
         report.Figure("rounds", rounds);
-        report.Figure("killed-playing", killedPlaying);
+        report.Figure("lanes", lanes);
+        report.Figure("killed-playing", counts.KilledPlaying);
+        report.Figure("damaged", counts.Damaged);
+        report.Figure("damaged-database", counts.DamagedDatabase);
+        report.Figure("damaged-logged", counts.Logged);
         return report.Finish();
     }
 
-    // What the game read back when it started, against what it had shown before it was killed.
-    static void CheckBoot(Report report, int round, double money, MoneyTrail? before)
+    sealed class Counts
     {
-        if (before is null) return;
-        var floor = before.AllowedFloor();
-        // The amounts are kept with a float's seven digits, so equal texts may differ in the last of them.
-        if (money < floor * (1 - 1e-6))
-            report.Problem($"round {round}", string.Create(CultureInfo.InvariantCulture,
-                $"money read back as {money:0.##}, below {floor:0.##} (last shown {before.Last:0.##})"));
+        public int KilledPlaying, Damaged, DamagedDatabase, Logged;
     }
-}
 
-/// <summary>The money a running game showed, with the real time it showed it, to tell what its last second earned.</summary>
-sealed class MoneyTrail
-{
-    readonly List<(double seconds, double money)> _points = new();
-
-    public double Last => _points.Count == 0 ? 0 : _points[^1].money;
-
-    public void Add(double seconds, double money) { lock (_points) _points.Add((seconds, money)); }
-
-    /// <summary>The least the next start may read: what was shown a second before the last report.</summary>
-    public double AllowedFloor()
+    /// <summary>One data folder and the rounds played on it, one game at a time.</summary>
+    sealed partial class Lane(Report report, Counts counts, GameRandom random, bool damaging) : IDisposable
     {
-        lock (_points)
+        readonly string _data = Directory.CreateTempSubdirectory("bluelight-crash-").FullName;
+        MoneyTrail? _before;
+        int _played;
+
+        public void Play(Func<int?> nextRound)
         {
-            if (_points.Count == 0) return 0;
-            var end = _points[^1].seconds;
-            var floor = _points[0].money;
-            foreach (var (s, m) in _points)
-                if (s <= end - 1) floor = m;
-            return floor;
+            while (nextRound() is { } round)
+                if (!PlayRound(round)) return;
+            // The last kill is checked by one more start.
+            var last = CrashChild.Start(_data);
+            if (last.WaitForBoot(TimeSpan.FromSeconds(60)) is { } final) CheckMoney(round: -1, final, null);
+            else Problem("last start", $"the game did not start: {last.LastLines()}");
+            last.KillAfter(TimeSpan.Zero);
+        }
+
+        bool PlayRound(int round)
+        {
+            _played++;
+            var damage = damaging && _played > 1 && random.Range(0, 2) == 0 ? CrashDamage.Apply(_data, random) : null;
+            if (damage is not null)
+            {
+                Interlocked.Increment(ref counts.Damaged);
+                if (damage.TouchesDatabase) Interlocked.Increment(ref counts.DamagedDatabase);
+            }
+            // One round in four is cut short while the game starts: loading and the first writes are moments too.
+            var duringStart = _played > 1 && random.Range(0, 4) == 0;
+            var life = CrashChild.Start(_data);
+            var where = damage is null ? $"round {round}" : $"round {round} ({damage})";
+            var boot = life.WaitForBoot(TimeSpan.FromSeconds(60));
+            if (boot is null)
+            {
+                Problem(where, $"the game did not start: {life.LastLines()}");
+                life.KillAfter(TimeSpan.Zero);
+                return false;
+            }
+            CheckMoney(round, boot.Value, damage);
+            if (damage is not null) CheckDamage(where, damage, life);
+            else CheckNothingReported(where, life);
+            if (duringStart) life.KillAfter(TimeSpan.FromMilliseconds(random.Range(0, 400)));
+            else if (!life.WaitForPlay(TimeSpan.FromSeconds(60)))
+            {
+                Problem(where, $"the game never came into play: {life.LastLines()}");
+                life.KillAfter(TimeSpan.Zero);
+                return false;
+            }
+            else
+            {
+                life.KillAfter(TimeSpan.FromMilliseconds(random.Range(300, 3000)));
+                Interlocked.Increment(ref counts.KilledPlaying);
+            }
+            foreach (var line in life.Problems) Problem(where, line);
+            CheckKeptAside(where, damage);
+            if (damage?.TouchesDatabase == true && !duringStart) CheckDatabaseRefilled(where);
+            _before = life.Trail;
+            return true;
+        }
+
+        // What the game read back when it started, against what it had shown before it was killed.
+        void CheckMoney(int round, double money, CrashDamage? damage)
+        {
+            if (_before is null || damage?.TouchesMoney == true) return;
+            var floor = _before.AllowedFloor();
+            // The amounts are kept with a float's seven digits, so equal texts may differ in the last of them.
+            if (money < floor * (1 - 1e-6))
+                Problem(round < 0 ? "last start" : $"round {round}", string.Create(CultureInfo.InvariantCulture,
+                    $"money read back as {money:0.##}, below {floor:0.##} (last shown {_before.Last:0.##})"));
+        }
+
+        public void Dispose() => BenchVerb.TryDelete(_data);
+
+        void Problem(string where, string message)
+        {
+            lock (report) report.Problem(where, message);
         }
     }
 }

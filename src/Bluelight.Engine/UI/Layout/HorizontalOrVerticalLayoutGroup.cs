@@ -5,7 +5,7 @@ namespace Bluelight.Engine.UI;
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
     float _spacing;
-    bool _controlWidth = true, _controlHeight = true, _expandWidth = true, _expandHeight = true;
+    bool _controlWidth = true, _controlHeight = true, _expandWidth = true, _expandHeight = true, _reverse;
 
     public float Spacing { get => _spacing; set { _spacing = value; SetDirty(); } }
     /// <summary>Whether the group sets its children's widths (else it only places them).</summary>
@@ -14,6 +14,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     /// <summary>Whether children share extra width as if each were flexible.</summary>
     public bool ChildForceExpandWidth { get => _expandWidth; set { _expandWidth = value; SetDirty(); } }
     public bool ChildForceExpandHeight { get => _expandHeight; set { _expandHeight = value; SetDirty(); } }
+    /// <summary>Places the children last first: a list bound longest-first can still read left to right.</summary>
+    public bool ReverseArrangement { get => _reverse; set { _reverse = value; SetDirty(); } }
 
     /// <summary>True for a column: children follow each other downwards.</summary>
     protected abstract bool IsVertical { get; }
@@ -75,8 +77,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         }
         var lerp = TotalMin(axis) == TotalPreferred(axis) ? 0f
             : MathUtil.Clamp01((size - TotalMin(axis)) / (TotalPreferred(axis) - TotalMin(axis)));
-        foreach (var child in Children)
+        for (var i = 0; i < Children.Count; i++)
         {
+            var child = Children[_reverse ? Children.Count - 1 - i : i];
             ChildSizes(child, axis, out var min, out var preferred, out var flexible);
             var childSize = MathUtil.Lerp(min, preferred, lerp) + flexible * perFlexible;
             if (control) SetChildAlongAxis(child, axis, pos, childSize);

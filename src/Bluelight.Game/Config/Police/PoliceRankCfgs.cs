@@ -24,8 +24,8 @@ public sealed partial class PoliceRankCfgs
             if (_a.CollectMoneyIntvBuf != _b.CollectMoneyIntvBuf) return;
             _propertyIcon = "Stats_Time_Icon";
             _propertyName = "Shared_1027".ToLanguage();
-            _aPropertyInfo = "Shared_1008_F1".ToLanguageFormat((_a.CollectMoneyIntvBuf / 100f).ToString("F2", CultureInfo.InvariantCulture));
-            _bPropertyInfo = "Shared_1008_F1".ToLanguageFormat((_b.CollectMoneyIntvBuf / 100f).ToString("F2", CultureInfo.InvariantCulture));
+            _aPropertyInfo = "Shared_1008_F1".ToLanguageFormat((_a.CollectMoneyIntvBuf / 100f).ToLanguageNumber("F2"));
+            _bPropertyInfo = "Shared_1008_F1".ToLanguageFormat((_b.CollectMoneyIntvBuf / 100f).ToLanguageNumber("F2"));
             return;
         }
         (_propertyIcon, var name) = Properties[_status];

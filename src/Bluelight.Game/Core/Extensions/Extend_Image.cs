@@ -36,14 +36,8 @@ public static class Extend_Image
         {
             if (!image.IsAlive()) return;
             // A sprite that failed to load leaves the picture as it was.
-            if (sprite is not null)
-            {
-                var (min, max) = sprite.UV;
-                var r = RectF.FromMinMax(min, max);
-                if (fix is { } f) r = new RectF(r.X + r.W * f.X, r.Y + r.H * f.Y, r.W * f.W, r.H * f.H);
-                image.Texture = sprite.Texture;
-                image.UVRect = r;
-            }
+            // The image follows the sprite, so a window resize that packs the art again leaves it drawn.
+            if (sprite is not null) image.ShowSprite(sprite, fix ?? new RectF(0, 0, 1, 1));
             image.SetVerticesDirty();
             call?.Invoke();
         }, ".png");

@@ -5,10 +5,8 @@ namespace Bluelight.Game.Core;
 /// <summary>Random picks from lists (plain, distinct, weighted) and list conveniences.</summary>
 public static class Extend_List
 {
-    static int m_GetSeedCount;
-    static int m_SeedStage;
-
-    public static int GetRandomSeed() => SeedCounter.Next(ref m_GetSeedCount, ref m_SeedStage);
+    /// <summary>A seed for a weighted pick's generator, from the launch's seeded source as every other draw.</summary>
+    public static int GetRandomSeed() => Extend_Random.GetRandomSeed();
 
     public static T? _GetRandElement<T>(this T[] _arr) =>
         _arr.Length == 0 ? default : _arr[Extend_Random.GetRandom().Range(0, _arr.Length)];
@@ -21,7 +19,7 @@ public static class Extend_List
     {
         var result = new List<T>();
         if (list is null || list.Count == 0) return result;
-        var random = GameWorld.Current?.Random ?? Extend_Random.GetRandom();
+        var random = Extend_Random.Source;
         while (num >= 1)
         {
             var index = random.Range(0, list.Count);

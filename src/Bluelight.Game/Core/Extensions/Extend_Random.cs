@@ -8,13 +8,19 @@ public interface IWeight
     int GetWeight();
 }
 
-/// <summary>Seeds and random generators. Seeds come from the host clock's sub-second ticks and never repeat within a tick.</summary>
+/// <summary>Seeds and random generators, all drawn from the running launch's seeded source.</summary>
+/// <remarks>Seeds once came from the clock's ticks, so the same launch seed played a different game each time; now a
+/// seed is the next draw of the launch's source and a campaign or a journey replays exactly.</remarks>
 public static class Extend_Random
 {
-    static int m_GetSeedCount;
-    static int m_SeedStage;
+    /// <summary>The running launch's seeded source; outside a launch (a helper tried on its own) one of a fixed seed,
+    /// so those draws repeat as well.</summary>
+    public static GameRandom Source => GameWorld.Current?.Random ?? s_outsideLaunch;
+    static readonly GameRandom s_outsideLaunch = new(OutsideLaunchSeed);
+    const int OutsideLaunchSeed = 7919;
 
-    public static int GetRandomSeed() => SeedCounter.Next(ref m_GetSeedCount, ref m_SeedStage);
+    /// <summary>A seed for a generator made for one call: the next draw of <see cref="Source"/>.</summary>
+    public static int GetRandomSeed() => Source.Next(int.MaxValue);
 
     public static GameRandom GetRandom() => new(GetRandomSeed());
     public static GameRandom GetRandom(int _seed) => new(_seed);
@@ -24,19 +30,4 @@ public static class Extend_Random
 
     /// <summary>An integer in [min, max).</summary>
     public static int Range(this GameRandom _ran, int _min, int _max) => _ran.Range(_min, _max);
-}
-
-static class SeedCounter
-{
-    /// <summary>s = the last seven digits of the clock's ticks × 100; repeated within a tick it counts up.</summary>
-    public static int Next(ref int count, ref int stage)
-    {
-        var ticks = (GameWorld.Clock?.UtcNow.Ticks ?? Environment.TickCount64 * 10_000) % 10_000_000;
-        var s = (int)ticks * 100;
-        var n = count++;
-        if (s == stage) return s + n + 1;
-        count = 0;
-        stage = s;
-        return s;
-    }
 }

@@ -33,3 +33,11 @@ public static partial class Extend_String
         return result;
     }
 }
+
+/// <summary>Decimal numbers as the player reads them: in the current language's format. Amounts of goods keep their
+/// own unit printing, which the save records share.</summary>
+public static class NumberText
+{
+    public static string ToLanguageNumber(this float value, string format) => value.ToString(format, LanguageMgr.Instance.Culture);
+    public static string ToLanguageNumber(this double value, string format) => value.ToString(format, LanguageMgr.Instance.Culture);
+}

@@ -59,7 +59,7 @@ public static partial class OrrinExtensions
     /// <summary>A random light colour: two channels at least 200/255 and one at 1, in random order.</summary>
     public static Color SetRandomColor(this Image image)
     {
-        var random = GameWorld.Current?.Random ?? Extend_Random.GetRandom();
+        var random = Extend_Random.Source;
         var values = new[] { random.Range(200f / 255f, 1f), 1f, 200f / 255f };
         var list = new List<float>();
         foreach (var v in values) list.Insert(random.Range(0, list.Count + 1), v);

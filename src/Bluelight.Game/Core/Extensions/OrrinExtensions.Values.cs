@@ -28,7 +28,7 @@ public static partial class OrrinExtensions
             Log.e("==数组长度不够或者为空");
             return 0;
         }
-        var random = GameWorld.Current?.Random ?? Extend_Random.GetRandom();
+        var random = Extend_Random.Source;
         return (long)random.Range((float)range[0], (float)range[1] + 1);
     }
 

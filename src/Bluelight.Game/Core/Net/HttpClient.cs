@@ -19,14 +19,16 @@ public sealed partial class HttpClient : Component
     byte[]? m_postData;
     Dictionary<string, string>? m_WebForm;
     int _timeout = DefaultTimeout;
+    long _maxBytes = AnswerLimits.Document;
     Routine? _routine;
     int reRequest;
 
-    public static void Get(string url, Action<HttpRet>? callBack, Dictionary<string, string>? headers = null) =>
-        Create(url, ReqType.Get, callBack, headers);
+    /// <summary>A GET whose answer may be at most <paramref name="maxBytes"/> long (see <see cref="AnswerLimits"/>).</summary>
+    public static void Get(string url, Action<HttpRet>? callBack, Dictionary<string, string>? headers = null, long maxBytes = AnswerLimits.Document) =>
+        Create(url, ReqType.Get, callBack, headers, maxBytes: maxBytes);
 
-    public static void Get(string url, int timeout, Action<HttpRet>? callBack, Dictionary<string, string>? headers = null) =>
-        Create(url, ReqType.Get, callBack, headers, timeout: timeout);
+    public static void Get(string url, int timeout, Action<HttpRet>? callBack, Dictionary<string, string>? headers = null, long maxBytes = AnswerLimits.Document) =>
+        Create(url, ReqType.Get, callBack, headers, timeout: timeout, maxBytes: maxBytes);
 
     public static void Post(string url, byte[]? body, Action<HttpRet>? callBack, Dictionary<string, string>? headers = null) =>
         Create(url, ReqType.Post, callBack, headers, body);
@@ -42,13 +44,13 @@ public sealed partial class HttpClient : Component
         Create(url, ReqType.Head, callBack, headers);
 
     static void Create(string url, ReqType type, Action<HttpRet>? callBack, Dictionary<string, string>? headers,
-        byte[]? body = null, Dictionary<string, string>? form = null, int timeout = DefaultTimeout)
+        byte[]? body = null, Dictionary<string, string>? form = null, int timeout = DefaultTimeout, long maxBytes = AnswerLimits.Document)
     {
         var world = GameWorld.Current ?? throw new InvalidOperationException("HTTP requests need the game's world.");
         var client = new HttpClient
         {
             m_url = url, m_reqType = type, m_callBack = callBack, m_headers = headers,
-            m_postData = body, m_WebForm = form, _timeout = timeout,
+            m_postData = body, m_WebForm = form, _timeout = timeout, _maxBytes = maxBytes,
         };
         world.Add(new Node("HttpClient")).AddComponent(client);
     }
@@ -66,6 +68,7 @@ public sealed partial class HttpClient : Component
     {
         var request = Build();
         request.TimeoutSeconds = _timeout;
+        request.MaxBytes = _maxBytes;
         var web = World!.GetService<WebRequests>() ?? new WebRequests(World.Log).Install(World);
         web.Send(request);
         yield return request;
@@ -73,7 +76,8 @@ public sealed partial class HttpClient : Component
         var answered = request.Result != WebResult.TransportError && request.StatusCode > 0;
         if (!answered || request.StatusCode >= 400)
         {
-            if (++reRequest < 2)
+            // An answer too long for its use would be as long the second time.
+            if (++reRequest < 2 && !request.TooLarge)
             {
                 Run();
                 yield break;

@@ -5,8 +5,7 @@ namespace Bluelight.Game.Core.Sdk;
 // Random helpers, drawing from the game's seeded random source.
 public static partial class Tools
 {
-    static GameRandom Random => GameWorld.Current?.Random ?? s_fallbackRandom;
-    static readonly GameRandom s_fallbackRandom = new(Environment.TickCount);
+    static GameRandom Random => Extend_Random.Source;
 
     /// <summary>That many letters a to z (or A to Z).</summary>
     public static string RandomString(int length, bool lowerCase)

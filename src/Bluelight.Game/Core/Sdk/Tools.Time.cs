@@ -64,7 +64,8 @@ public static partial class Tools
         return 0;
     }
 
-    public static bool IsGetServerTime() => IsHardCore() || ServerTime.IsGetServerTime;
+    /// <summary>True once the clock is settled: agreed by the sources, or the device clock accepted when they did not agree.</summary>
+    public static bool IsGetServerTime() => IsHardCore() || ServerTime.IsGetServerTime || ServerTime.IsDeviceClockAccepted;
 
     public static string GetStringTime(long offsetSeconds) =>
         GetDateTime(GetNowTimeStamp() + offsetSeconds + PlayerPrefs.GetInt("utcOffset", 0), false)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -6,8 +7,13 @@ namespace Bluelight.Game.Core;
 /// <summary>The player's identity record (device key, real-name data, play time, starts), kept encrypted in <c>kestrel/kestrel.data</c>.</summary>
 public sealed class UserData
 {
-    /// <summary>The 16-character key of the identity file; a setting, so a deployment can change it. Files written with the default stay readable under it.</summary>
-    public static string FileKey { get; set; } = "Gk3rYb7TcV5mQf1X";
+    /// <summary>
+    /// The 16-character key of the identity file. It comes from the build's settings (the IdentityFileKey property)
+    /// rather than the code; builds that must read the files of earlier builds keep its value.
+    /// </summary>
+    public static string FileKey { get; set; } =
+        typeof(UserData).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "IdentityFileKey")?.Value ?? "";
 
     static UserData? s_cached;
 

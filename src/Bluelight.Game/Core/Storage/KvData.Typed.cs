@@ -7,7 +7,7 @@ public static partial class KvData
 {
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
     public static void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.CurrentCulture));
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
     public static void SetBool(string key, bool value) => SetString(key, value ? "1" : "0");
 
     /// <summary>The stored number; a stored text that is no number gives 0, not the default.</summary>

@@ -12,6 +12,9 @@ public static partial class KvData
 {
     enum Store { File, Sql, Prefs }
 
+    /// <summary>The largest record file that is read: anything bigger is no record of this game, and is not taken into memory.</summary>
+    public const long MaxRecordBytes = 16L * 1024 * 1024;
+
     static readonly Store[] None = [];
     static readonly Store[] FileOnly = [Store.File];
     static readonly Store[] PrefsOnly = [Store.Prefs];
@@ -47,17 +50,21 @@ public static partial class KvData
         _ => None,
     };
 
-    public static void SetString(string key, string value)
+    /// <summary>Writes the value into every store of the mode; false when one of them did not take it (the others
+    /// still did), so that the caller can try again.</summary>
+    public static bool SetString(string key, string value)
     {
+        var all = true;
         foreach (var store in WriteOrder(KvDataConfig.saveType))
         {
             switch (store)
             {
-                case Store.File: SaveFile(key, value); break;
-                case Store.Sql: SqlMgr.Instance.SetString(key, value); break;
+                case Store.File: all &= SaveFile(key, value); break;
+                case Store.Sql: all &= SqlMgr.Instance.SetString(key, value); break;
                 case Store.Prefs: PlayerPrefs.SetString(key, value); break;
             }
         }
+        return all;
     }
 
     public static string GetString(string key, string defaultValue)
@@ -86,18 +93,35 @@ public static partial class KvData
     /// <summary>True when the database or the preferences hold the key; files are not consulted.</summary>
     public static bool HasKey(string key) => SqlMgr.Instance.HasKey(key) || PlayerPrefs.HasKey(key);
 
-    static void SaveFile(string key, string value)
+    // Set from the first failed file write until one succeeds again: the player is told once, not on every pass.
+    static int s_fileFailing;
+
+    static bool SaveFile(string key, string value)
     {
         if (string.IsNullOrEmpty(KvDataConfig.fileSavePath))
         {
             GameWorld.Log.Error("未配置存档路径");
-            return;
+            return true; // a missing setting is not a failure that trying again would mend
         }
         var folder = KvDataConfig.fileSavePath;
-        Directory.CreateDirectory(folder);
-        if (FileUtil.WriteFileByPath(Path.Combine(folder, key).Replace('\\', '/'), value, out var message)) return;
-        GameWorld.Log.Error(message ?? "");
-        RaiseSaveFailed();
+        string? message;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            // Written straight through the atomic writer: a failure that lasts (a full disk) is logged once here.
+            if (AtomicFile.TryWrite(Path.Combine(folder, key), value, out message))
+            {
+                Interlocked.Exchange(ref s_fileFailing, 0);
+                return true;
+            }
+        }
+        catch (Exception e) { message = e.Message; }
+        if (Interlocked.Exchange(ref s_fileFailing, 1) == 0)
+        {
+            GameWorld.Log.Error(message ?? "");
+            RaiseSaveFailed();
+        }
+        return false;
     }
 
     static void RaiseSaveFailed()
@@ -116,6 +140,30 @@ public static partial class KvData
         }
         Directory.CreateDirectory(KvDataConfig.fileSavePath);
         var path = Path.Combine(KvDataConfig.fileSavePath, key);
-        return File.Exists(path) ? FileUtil.ReadFileByPath(path) : defaultValue;
+        if (!File.Exists(path)) return defaultValue;
+        return IsPastBound(key, path) ? defaultValue : FileUtil.ReadFileByPath(path);
+    }
+
+    // A record file far past any record's size is damage, not a save: it is moved aside unread (its bytes kept, and not
+    // found again at the next start) and the reading goes on to the next store, as for any unreadable record.
+    static bool IsPastBound(string key, string path)
+    {
+        var length = new FileInfo(path).Length;
+        if (length <= MaxRecordBytes) return false;
+        var stamp = (GameWorld.Clock?.UtcNow ?? DateTime.UnixEpoch).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.unreadable-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{stamp}-{n}";
+        string kept;
+        try
+        {
+            File.Move(path, aside);
+            kept = $"it was moved to {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"it could not be moved aside ({e.Message})";
+        }
+        GameWorld.Log.Warn($"Save record {key} is {length} bytes long, more than the {MaxRecordBytes} a record file may be: it is not read, {kept}.");
+        return true;
     }
 }

@@ -6,21 +6,28 @@ namespace Bluelight.Game.Core;
 // Writing, reading and deleting values, and running single statements.
 public sealed partial class SqlData
 {
-    public void SetValue_String(string key, string value) => SetValue(key, value, TypeString, "\"valueString\"");
-    public void SetValue_Int(string key, int value) => SetValue(key, value, TypeInt, "\"valueInt\"");
-    public void SetValue_Long(string key, long value) => SetValue(key, value, TypeLong, "\"valueLong\"");
-    public void SetValue_Float(string key, float value) => SetValue(key, value, TypeFloat, "\"valueFloat\"");
+    public bool SetValue_String(string key, string value) => SetValue(key, value, TypeString, "\"valueString\"");
+    public bool SetValue_Int(string key, int value) => SetValue(key, value, TypeInt, "\"valueInt\"");
+    public bool SetValue_Long(string key, long value) => SetValue(key, value, TypeLong, "\"valueLong\"");
+    public bool SetValue_Float(string key, float value) => SetValue(key, value, TypeFloat, "\"valueFloat\"");
 
-    // Updates the key's rows when the mirror knows it, else inserts one; the mirror takes the value either way.
-    void SetValue(string key, object value, int type, string column)
+    /// <summary>
+    /// Updates the key's rows when the mirror knows it, else inserts one. The mirror takes the value only once the table
+    /// holds it, so that a value SQLite refused is never read back as if it were saved; false when it was refused.
+    /// </summary>
+    bool SetValue(string key, object value, int type, string column)
     {
         var stored = type == TypeLong ? ((long)value).ToString(CultureInfo.InvariantCulture) : value;
-        if (dataHashTable.ContainsKey(key))
-            ExecuteNonQuery($"UPDATE data SET {column} = $value WHERE \"key\" = $key", [("$value", stored), ("$key", key)]);
-        else
-            ExecuteNonQuery($"INSERT INTO data (\"key\", \"valueType\", {column}) VALUES ($key, $type, $value)",
+        var changed = dataHashTable.ContainsKey(key)
+            ? RunNonQuery($"UPDATE data SET {column} = $value WHERE \"key\" = $key", [("$value", stored), ("$key", key)])
+            : 0;
+        // A known key without a row (its row was removed outside the game, or the table was made again) gets one.
+        if (changed == 0)
+            changed = RunNonQuery($"INSERT INTO data (\"key\", \"valueType\", {column}) VALUES ($key, $type, $value)",
                 [("$key", key), ("$type", type), ("$value", stored)]);
+        if (changed <= 0) return false;
         dataHashTable[key] = value;
+        return true;
     }
 
     public void SQL_Insert_String(string key, string value) => ExecuteNonQuery(
@@ -43,7 +50,7 @@ public sealed partial class SqlData
     public void SQL_Delete(string key) => ExecuteNonQuery("DELETE FROM data WHERE \"key\" = $key", [("$key", key)]);
 
     public string GetValue_String(string key, string defaultValue) =>
-        dataHashTable.TryGetValue(key, out var v) ? Convert.ToString(v, CultureInfo.CurrentCulture) ?? "" : defaultValue;
+        dataHashTable.TryGetValue(key, out var v) ? Convert.ToString(v, CultureInfo.InvariantCulture) ?? "" : defaultValue;
 
     /// <summary>The mirror's value as a whole number; a stored text that is no number raises.</summary>
     public int GetValue_Int(string key, int defaultValue) =>
@@ -61,17 +68,32 @@ public sealed partial class SqlData
         SQL_Delete(key);
     }
 
-    public bool ExecuteNonQuery(string sql, (string Name, object Value)[] parameters)
+    public bool ExecuteNonQuery(string sql, (string Name, object Value)[] parameters) => RunNonQuery(sql, parameters) >= 0;
+
+    /// <summary>The number of rows the statement changed, or -1 when it failed (logged).</summary>
+    int RunNonQuery(string sql, (string Name, object Value)[] parameters)
     {
         try
         {
-            Prepare(sql, parameters).ExecuteNonQuery();
-            return true;
+            var changed = Prepare(sql, parameters).ExecuteNonQuery();
+            Succeeded();
+            return changed;
         }
         catch (Exception e)
         {
-            Log.w("SqlData ExecuteNonQuery", e);
-            return false;
+            if (!Failed("SqlData ExecuteNonQuery", e)) return -1;
+            // The file was taken away under the open connection: a new one is made from the mirror and tried again.
+            try
+            {
+                var changed = Prepare(sql, parameters).ExecuteNonQuery();
+                Succeeded();
+                return changed;
+            }
+            catch (Exception again)
+            {
+                Failed("SqlData ExecuteNonQuery", again, rebuild: false);
+                return -1;
+            }
         }
     }
 
@@ -81,7 +103,7 @@ public sealed partial class SqlData
         try { return Convert.ToInt64(Prepare(sql, parameters).ExecuteScalar(), CultureInfo.InvariantCulture) > 0; }
         catch (Exception e)
         {
-            Log.w("SqlData ExecuteScalar", e);
+            Failed("SqlData ExecuteScalar", e, rebuild: false);
             return false;
         }
     }
@@ -91,7 +113,7 @@ public sealed partial class SqlData
         try { return SqlDataReader = Prepare(sql, parameters).ExecuteReader(); }
         catch (Exception e)
         {
-            Log.w("SqlData ExecuteReader", e);
+            Failed("SqlData ExecuteReader", e, rebuild: false);
             return null;
         }
     }

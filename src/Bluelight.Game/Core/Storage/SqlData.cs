@@ -25,19 +25,7 @@ public sealed partial class SqlData
     {
         COL_NAMES.AddRange([_KEY, _VALUE_TYPE, _VALUE_INT, _VALUE_STRING, _VALUE_FLOAT, _VALUE_LONG]);
         COL_TYPES.AddRange(["TEXT", "INTEGER", "INTEGER", "TEXT", "REAL", "TEXT"]);
-        try
-        {
-            var path = GetDataPath(PATH_DATABASE);
-            // No pooling: closing the database must release the file (restart, restore of a backed-up save folder).
-            var builder = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-            SqlConnection = new SqliteConnection(builder.ToString());
-            SqlConnection.Open();
-            SqlCommand = SqlConnection.CreateCommand();
-        }
-        catch (Exception e)
-        {
-            GameWorld.Log.Info(e.ToString());
-        }
+        Open();
     }
 
     /// <summary>The database file <c>kestrel/db/data.db</c>; an old <c>kestrel/&lt;oldName&gt;</c> is copied there while the new one is missing.</summary>
@@ -60,28 +48,43 @@ public sealed partial class SqlData
             SQL_CreateTable(COL_NAMES, COL_TYPES);
             return;
         }
-        using var reader = ExecuteReader("SELECT * FROM data", []);
-        if (reader is null) return;
-        try
+        var damaged = new List<long>();
+        using (var reader = ExecuteReader("SELECT rowid, * FROM data", []))
         {
-            while (reader.Read())
+            if (reader is null) return;
+            try
             {
-                var key = reader[_KEY] as string;
-                if (key is null) continue;
-                object? value = Convert.ToInt32(reader[_VALUE_TYPE], CultureInfo.InvariantCulture) switch
+                while (reader.Read())
                 {
-                    TypeString => reader[_VALUE_STRING] as string ?? "",
-                    TypeInt => Convert.ToInt32(reader[_VALUE_INT], CultureInfo.InvariantCulture),
-                    TypeLong => (reader[_VALUE_LONG] as string).ToLong(0),
-                    TypeFloat => Convert.ToSingle(reader[_VALUE_FLOAT], CultureInfo.InvariantCulture),
-                    _ => null,
-                };
-                if (value is not null) dataHashTable[key] = value;
+                    var key = reader[_KEY] as string;
+                    if (key is null) continue;
+                    // One damaged row (a NULL or a wrong kind of value) is skipped and logged; the rows after it still load.
+                    try
+                    {
+                        if (ReadValue(reader) is { } value) dataHashTable[key] = value;
+                    }
+                    catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+                    {
+                        Log.w("SqlData LoadData", $"the row of '{key}' is damaged and was removed: {e.Message}");
+                        damaged.Add(reader.GetInt64(0));
+                    }
+                }
             }
+            catch (Exception e) { Log.w("SqlData ExecuteReader", e); }
         }
-        catch (Exception e) { Log.w("SqlData ExecuteReader", e); }
         ReleaseCommand();
+        // It holds nothing that can be read; the record's file fills a sound row in its place as the records load.
+        foreach (var rowid in damaged) ExecuteNonQuery("DELETE FROM data WHERE rowid = $id", [("$id", rowid)]);
     }
+
+    static object? ReadValue(SqliteDataReader reader) => Convert.ToInt32(reader[_VALUE_TYPE], CultureInfo.InvariantCulture) switch
+    {
+        TypeString => reader[_VALUE_STRING] as string ?? throw new InvalidCastException("its text is NULL"),
+        TypeInt => Convert.ToInt32(reader[_VALUE_INT], CultureInfo.InvariantCulture),
+        TypeLong => (reader[_VALUE_LONG] as string).ToLong(0),
+        TypeFloat => Convert.ToSingle(reader[_VALUE_FLOAT], CultureInfo.InvariantCulture),
+        _ => null,
+    };
 
     public bool ContainsKey(string key) => dataHashTable.ContainsKey(key);
 

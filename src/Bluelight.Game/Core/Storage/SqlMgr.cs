@@ -12,13 +12,25 @@ public sealed class SqlMgr : Singleton<SqlMgr>
     /// <summary>True while a database is open.</summary>
     public bool IsOpen { get { lock (_lock) return playerData is not null; } }
 
-    /// <summary>Closes the open database, then opens and loads the one of the data folder.</summary>
+    /// <summary>Where a damaged database found by the last <see cref="Init"/> was moved; null when it was sound.</summary>
+    public string? KeptAside { get; private set; }
+
+    /// <summary>
+    /// Closes the open database, then opens and loads the one of the data folder. A database that fails SQLite's own
+    /// check is moved aside and made anew; the records' files then fill it as they load.
+    /// </summary>
     public void Init()
     {
         lock (_lock)
         {
             playerData?.Close();
             playerData = new SqlData();
+            KeptAside = null;
+            if (!playerData.IsHealthy(out var problem))
+            {
+                KeptAside = playerData.KeepAsideAndMakeAnew() ?? "(nothing to keep)";
+                GameWorld.Log.Warn($"The save database is damaged ({problem}); it was kept as {KeptAside} and is made anew from the record files.");
+            }
             playerData.LoadData();
         }
     }
@@ -33,10 +45,11 @@ public sealed class SqlMgr : Singleton<SqlMgr>
         }
     }
 
-    public void SetString(string key, string value) => Write(key, d => d.SetValue_String(key, value));
-    public void SetInt(string key, int value) => Write(key, d => d.SetValue_Int(key, value));
-    public void SetLong(string key, long value) => Write(key, d => d.SetValue_Long(key, value));
-    public void SetFloat(string key, float value) => Write(key, d => d.SetValue_Float(key, value));
+    /// <summary>Writes the text under the key; false when the database refused it (nothing changed then).</summary>
+    public bool SetString(string key, string value) => Write(key, d => d.SetValue_String(key, value));
+    public bool SetInt(string key, int value) => Write(key, d => d.SetValue_Int(key, value));
+    public bool SetLong(string key, long value) => Write(key, d => d.SetValue_Long(key, value));
+    public bool SetFloat(string key, float value) => Write(key, d => d.SetValue_Float(key, value));
 
     public string GetString(string key, string defaultValue) => Read(key, defaultValue, d => d.GetValue_String(key, defaultValue));
     public int GetInt(string key, int defaultValue) => Read(key, defaultValue, d => d.GetValue_Int(key, defaultValue));
@@ -44,13 +57,18 @@ public sealed class SqlMgr : Singleton<SqlMgr>
     public float GetFloat(string key, float defaultValue) => Read(key, defaultValue, d => d.GetValue_Float(key, defaultValue));
 
     public bool HasKey(string key) => Read(key, false, d => d.ContainsKey(key));
-    public void DeleteValue(string key) => Write(key, d => d.DeleteValue(key));
+    public void DeleteValue(string key) => Write(key, d =>
+    {
+        d.DeleteValue(key);
+        return true;
+    });
 
-    void Write(string key, Action<SqlData> write)
+    // Closed, or an empty key: nothing is written, and nothing was refused either.
+    bool Write(string key, Func<SqlData, bool> write)
     {
         lock (_lock)
         {
-            if (playerData is not null && !string.IsNullOrEmpty(key)) write(playerData);
+            return playerData is null || string.IsNullOrEmpty(key) || write(playerData);
         }
     }
 

@@ -33,10 +33,27 @@ public sealed class TimeHelper : MonoSingleton<TimeHelper>
         delay -= Time.DeltaTime;
         if (delay > 0) return;
         delay = 1;
-        if (zeroTime - Tools.GetNowTimeStamp() >= 0) return;
+        if (zeroTime - Tools.GetNowTimeStamp() >= 0)
+        {
+            // A new time zone moves the coming midnight: the day changes once, at the new zone's.
+            var coming = Tools.GetNow24TimeStamp(true);
+            if (WhyBoundaryIsStale(zeroTime, coming) is not null) zeroTime = coming;
+            return;
+        }
         zeroTime = Tools.GetNow24TimeStamp(true);
         MEventCentre.Broadcast(MEventType.OnZeroTime);
     }
+
+    /// <summary>Why a stored day boundary (midnight plus one second) that is still ahead is not the coming one; null when it is.</summary>
+    /// <remarks>
+    /// One beyond the coming boundary was stored while the date was set ahead; one that is no midnight of the player's
+    /// zone was stored in another zone. The boundary still ahead by less than a second just after midnight is good.
+    /// </remarks>
+    public static string? WhyBoundaryIsStale(long stored, long coming) =>
+        stored == coming ? null
+        : stored > coming ? "ahead of the coming one (the date was moved back)"
+        : GetTargetDayZeroTime(stored - 1) != stored - 1 ? "no midnight of this time zone"
+        : null;
 
     /// <summary>00:00 device-local time of the local day that holds <paramref name="t"/>.</summary>
     public static long GetTargetDayZeroTime(long t) =>

@@ -114,7 +114,7 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
     {
         _answer = null;
         _downloaded = null;
-        HttpClient.Get(_url, TimeoutSeconds, ret =>
+        HttpClient.Get(_url, TimeoutSeconds, maxBytes: AnswerLimits.Content, callBack: ret =>
         {
             // The answer's body is released after this call.
             _downloaded = ret.isOk ? ret.downloadHandler?.data.ToArray() : null;

@@ -69,7 +69,7 @@ public sealed class AssetRequest_WebGL : AssetRequestBase
             _answered = true;
             return;
         }
-        HttpClient.Get(_url, TimeoutSeconds, ret =>
+        HttpClient.Get(_url, TimeoutSeconds, maxBytes: AnswerLimits.Content, callBack: ret =>
         {
             // The answer's body is released after this call.
             _downloaded = ret.isOk ? ret.downloadHandler?.data.ToArray() : null;

@@ -27,7 +27,7 @@ public sealed partial class CheckNewConfig
         _downState.current++;
         _state?.Invoke(_downState);
         var folder = _isProtobuf ? "cfg_bytesdata/" : "cfg_jsondata/";
-        HttpClient.Get(_Url + folder + fileName, FileTimeout, ret =>
+        HttpClient.Get(_Url + folder + fileName, FileTimeout, maxBytes: AnswerLimits.Content, callBack: ret =>
         {
             if (!ret.isOk || ret.downloadHandler is null)
             {

@@ -72,7 +72,14 @@ public sealed partial class GameDataMgr
     /// <summary>Loads one record (its class name is its key when <paramref name="fileName"/> is empty) and keeps it for saving.</summary>
     public static T LoadUserData<T>(string fileName) where T : BaseUserData<T>, new()
     {
-        var record = BaseUserData.Load<T>(fileName);
+        T record;
+        try { record = BaseUserData.Load<T>(fileName); }
+        catch (Exception e)
+        {
+            // Loading reports a damaged save itself; this is a fault of the game's own, and the other records still load.
+            GameWorld.Log.Error($"Save record {typeof(T).Name} failed to load and starts anew: {e}");
+            record = BaseUserData.New<T>();
+        }
         m_SaveablesL!.Add(record);
         // Learns how to copy the record now, so that its first save costs no more than any other.
         RecordSnapshot.TryCopy(record, out _);

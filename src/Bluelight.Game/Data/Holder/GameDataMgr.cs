@@ -40,8 +40,11 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     }
 
     /// <summary>Hands the language tables to the text lookup; the first text of an ID wins, so the order matters.</summary>
+    /// <remarks>The lookup outlives a launch: it is emptied first, or a second start in the process finds every ID
+    /// already there and warns of each as a duplicate.</remarks>
     public void OnConfigLoaded()
     {
+        LanguageMgr.Instance.Clear();
         LanguageMgr.Instance.AddLanguage(GlobalLanguages);
         LanguageMgr.Instance.AddLanguage(GuideLanguages);
         LanguageMgr.Instance.AddLanguage(OtherLanguages);

@@ -70,7 +70,7 @@ public sealed partial class LanguageMgr : Singleton<LanguageMgr>, IMgr
     /// <summary>Sets, stores and announces the language, even when it is the current one.</summary>
     public void ChangeLanguage(MultiLanguageType type)
     {
-        GameWorld.Log.Warn("Change Language " + type);
+        GameWorld.Log.Info("Change Language " + type); // the player's choice, not a fault
         Language = type;
         PlayerPrefs.SetString(LanguagePreference, type.ToString());
         MEventCentre.Broadcast(MEventType.OnLanguageChanged_NoArgs);

@@ -29,6 +29,10 @@ public abstract class BaseUserData<T> : ISaveable where T : BaseUserData<T>, new
             DataSaveHelper.AddDataStr(DefaultFileName, JsonUtil.ToJson(this));
     }
 
+    /// <summary>A fault in the record's values that its shape alone does not show (an amount out of range, say), as
+    /// "where: what"; null when sound. A loaded record with a fault is treated as unreadable.</summary>
+    public virtual string? FindFault() => null;
+
     /// <summary>Runs on a record made new because nothing usable was stored.</summary>
     public virtual void OnLoadFailAndNew() { }
 

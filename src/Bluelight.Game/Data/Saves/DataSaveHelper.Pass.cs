@@ -22,16 +22,28 @@ public static partial class DataSaveHelper
         }
         try
         {
-            // The pass owns requestStrDic until it ends: new texts go to strTempDic meanwhile.
+            // The pass owns requestStrDic until it ends: new texts go to strTempDic meanwhile. A text that a copy
+            // did not take stays waiting, so the change reaches both copies once the fault has cleared.
+            List<KeyValuePair<string, PendingSave>>? failed = null;
             foreach (var (key, pending) in requestStrDic)
             {
                 if (Volatile.Read(ref StopThread)) break;
-                if (pending.MakeText(key) is { } text) WriteText(key, text);
+                if (pending.MakeText(key) is not { } text || WriteText(key, text))
+                {
+                    if (failingKeys.Remove(key)) GameWorld.Log.Info($"Save record {key} reached both of its copies again.");
+                    continue;
+                }
+                (failed ??= []).Add(new(key, pending));
+                if (failingKeys.Add(key)) GameWorld.Log.Warn($"Save record {key} did not reach both of its copies; it is tried again.");
             }
             lock (saveLock)
             {
                 requestStrDic.Clear();
-                if (!StopThread) MoveInto(requestStrDic, strTempDic);
+                if (!StopThread)
+                {
+                    if (failed is not null) foreach (var (key, pending) in failed) requestStrDic[key] = pending;
+                    MoveInto(requestStrDic, strTempDic);
+                }
                 strTempDic.Clear();
                 isSaveing = false;
             }
@@ -52,6 +64,9 @@ public static partial class DataSaveHelper
 
     /// <summary>Writes every waiting text now, on the calling thread, after a pass in progress: for the moment the game closes.</summary>
     public static void Flush() => SaveStr();
+
+    // Records whose last write failed, so that a fault that lasts is logged once per record, not on every pass.
+    static readonly HashSet<string> failingKeys = new();
 
     static void MoveInto(Dictionary<string, PendingSave> target, Dictionary<string, PendingSave> source)
     {

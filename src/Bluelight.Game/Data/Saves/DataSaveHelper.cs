@@ -25,8 +25,14 @@ public static partial class DataSaveHelper
     static int generation;
     static float intervalTime;
 
-    /// <summary>How a text reaches the store; tests put a failing store here.</summary>
-    internal static Action<string, string> WriteText = KvData.SetString;
+    /// <summary>How a text reaches the store: false when a copy did not take it. Tests put a failing store here.</summary>
+    internal static Func<string, string, bool> WriteText = KvData.SetString;
+
+    /// <summary>How many records wait for a pass, a failed write's included.</summary>
+    public static int WaitingCount
+    {
+        get { lock (saveLock) return requestStrDic.Count + strTempDic.Count(p => !requestStrDic.ContainsKey(p.Key)); }
+    }
 
     /// <summary>Whether <see cref="Start"/> starts the writer thread; tests run the passes themselves.</summary>
     internal static bool UseOwnThread = true;

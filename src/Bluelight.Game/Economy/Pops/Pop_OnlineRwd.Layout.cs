@@ -49,6 +49,8 @@ public sealed partial class Pop_OnlineRwd
         {
             Spacing = 6, ChildAlignment = TextAnchor.MiddleCenter, ChildControlWidth = true, ChildControlHeight = true,
             ChildForceExpandWidth = false, ChildForceExpandHeight = false,
+            // The cells are bound longest step first; placed in reverse, the day reads from its first step onwards.
+            ReverseArrangement = true,
         });
         return row;
     }

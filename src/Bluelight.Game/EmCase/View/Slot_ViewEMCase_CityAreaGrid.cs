@@ -4,8 +4,8 @@ using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.EmCase;
 
-/// <summary>The inquiry's district: built from its layout, lit up to the run's city level, with the camera limits of
-/// that level.</summary>
+/// <summary>The inquiry's district: built from its layout at dusk, lit up to the run's city level, with the camera
+/// limits of that level.</summary>
 public sealed class Slot_ViewEMCase_CityAreaGrid : Slot_ViewEMCase
 {
     /// <summary>Asset path of the inquiry district's layout.</summary>
@@ -27,7 +27,7 @@ public sealed class Slot_ViewEMCase_CityAreaGrid : Slot_ViewEMCase
         m_CARoot = null;
         var layout = World?.GetService<AssetStore>()?.LoadData<CityLayout>(CityAreaPath);
         if (layout is null) return;
-        var area = CityAreaBuilder.Build(layout, seed: 4001);
+        var area = CityAreaBuilder.Build(layout, seed: 4001, CityLight.Dusk);
         Node.AddChild(area);
         m_CARoot = area.GetComponent<CARoot>();
         if (m_CARoot is null) return;

@@ -101,8 +101,9 @@ public sealed partial class View_EMCase : ViewBase
         var root = new Node(nameof(View_EMCase));
         var view = root.AddComponent(new View_EMCase { m_EGameView = EGameView.View_EMCase });
         var camNode = new Node("CaseCamera") { LocalPosition = new Vector3(-20, CameraCtrl.CamHeight, -10), LocalEulerAngles = new Vector3(37, -45, 0) };
-        // A dusk sky: the inquiry plays against the clock, a little darker than the city by day.
-        camNode.AddComponent(new Camera { FieldOfView = 30, NearClip = 1f, FarClip = 400f, ClearColor = Color.Parse("#6FA66A") });
+        // A dusk sky: the inquiry plays against the clock, a little darker than the city by day. The district is
+        // built where the main city stands, which stays loaded behind it, so the camera draws this view alone.
+        camNode.AddComponent(new Camera { FieldOfView = 30, NearClip = 1f, FarClip = 400f, ClearColor = CityLight.Dusk.Sky, Scope = root });
         camNode.AddComponent(new ScenePicker());
         view.m_CityCamCtrl = camNode.AddComponent(new CameraCtrl());
         root.AddChild(camNode);

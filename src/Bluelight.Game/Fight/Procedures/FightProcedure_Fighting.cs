@@ -41,7 +41,7 @@ public sealed class FightProcedure_Fighting : FightProcedureBase
                 if (group[0].roundStage == EFightRoundStage.NormalAtk)
                 {
                     MAudioMgr.Instance?.PlaySound("SoundEffect_Fight_Fire");
-                    MAudioMgr.Instance?.PlaySound(FireSounds[Random.Shared.Next(FireSounds.Length)]);
+                    MAudioMgr.Instance?.PlaySound(FireSounds[Extend_Random.Source.Next(FireSounds.Length)]);
                     yield return IWiatAllActionEnd(group, false);
                 }
                 else yield return IWiatAllActionEnd(group, true);

@@ -35,7 +35,7 @@ public sealed class FX_FightFloatValue : GameBase
             m_TMP_Txt.Text = text;
         }
         m_Clock = 0;
-        m_Start = new Vector3((Random.Shared.NextSingle() - 0.5f) * 0.3f, 0.55f, -0.3f);
+        m_Start = new Vector3((Extend_Random.Source.Value - 0.5f) * 0.3f, 0.55f, -0.3f);
         Node.LocalPosition = m_Start;
         Node.SetActive(true);
     }

@@ -15,7 +15,11 @@ public static class TutorialGroups
     public static void Install(GuideManager manager)
     {
         if (manager._AllGuideNode.Any(p => p.IsAlive() && p is TutorialGroupScript)) return;
-        Add(manager, new Guide00 { m_GuideGroupType = GuideGroupType.Guide00, m_NeedPlayerLv = 1 });
+        Add(manager, new Guide00
+        {
+            m_GuideGroupType = GuideGroupType.Guide00, m_NeedPlayerLv = 1,
+            targetPoliceCfgID1 = "Police_ID_1021", targetPoliceCfgID2 = "Police_ID_1026",
+        });
         Add(manager, new Guide01
         {
             m_GuideGroupType = GuideGroupType.Guide01, m_NeedPlayerLv = 1,

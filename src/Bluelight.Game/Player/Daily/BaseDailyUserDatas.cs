@@ -55,7 +55,12 @@ public abstract class BaseDailyUserDatas
         if (!Tools.IsGetServerTime()) return;
         var now = TimeHelper.GetServerTime();
         var stored = GetStoreNextDayStamp();
-        if (now <= stored || stored <= OldestValidStamp) return;
+        if (stored <= OldestValidStamp) return;
+        if (now <= stored)
+        {
+            RealignBoundary(stored);
+            return;
+        }
         var next = GetNextDayStamp();
         if (next <= stored)
         {
@@ -66,5 +71,16 @@ public abstract class BaseDailyUserDatas
         OnPassDay();
         Save();
         Log.i(MString.Format("{0} 到达下一天：之前时间戳= {1}, 下一天时间戳={2} , 当前时间戳= {3}", GetType().Name, stored, next, now));
+    }
+
+    // A boundary still ahead that is not the coming one was stored under another date or time zone: left as it is,
+    // a date moved a year on and back would hold every reset for a year, and a new zone would change the day twice.
+    void RealignBoundary(long stored)
+    {
+        var next = GetNextDayStamp();
+        if (TimeHelper.WhyBoundaryIsStale(stored, next) is not { } why) return;
+        GameWorld.Log.Info(MString.Format("Clock: {0} day boundary {1} is {2}; moved to {3}.", GetType().Name, stored, why, next));
+        SetStoreNextDayStamp(next);
+        Save();
     }
 }

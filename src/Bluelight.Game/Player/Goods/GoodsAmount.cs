@@ -22,6 +22,37 @@ public static class GoodsAmount
     public static string Times(bool isBig, string? amount, long factor) =>
         isBig ? (new BigNumber(amount) * factor).CeilToInt().ToString(4) : Text(SaturatingMul(Whole(amount), factor));
 
+    /// <summary>
+    /// Why a stored amount cannot be taken, or null when it can: a whole-number goods holds plain digits, a big-number
+    /// goods digits with an optional fraction and a known unit; neither is negative or above the goods' store limit.
+    /// </summary>
+    public static string? FindFault(bool isBig, string? text, string limit)
+    {
+        if (string.IsNullOrEmpty(text)) return "no amount";
+        var digits = 0;
+        while (digits < text.Length && char.IsAsciiDigit(text[digits])) digits++;
+        if (digits == 0) return $"'{Short(text)}' is no amount";
+        if (!isBig)
+        {
+            if (digits != text.Length || !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var whole))
+                return $"'{Short(text)}' is no whole amount";
+            return whole > Whole(limit) ? $"{text} is above the limit {limit}" : null;
+        }
+        var end = digits;
+        if (end < text.Length && text[end] == '.')
+        {
+            end++;
+            var fraction = end;
+            while (end < text.Length && char.IsAsciiDigit(text[end])) end++;
+            if (end == fraction) return $"'{Short(text)}' is no amount";
+        }
+        if (end < text.Length && !BigNumberUtils.suffixMapIndexD.ContainsKey(text[end..]))
+            return $"'{Short(text)}' has no known unit";
+        return new BigNumber(text) > new BigNumber(limit) ? $"{Short(text)} is above the limit {limit}" : null;
+    }
+
+    static string Short(string text) => text.Length <= 24 ? text : text[..24] + "…";
+
     public static bool IsPositive(bool isBig, string? amount) => isBig ? new BigNumber(amount) > BigNumber.zero : Whole(amount) > 0;
 
     public static long SaturatingAdd(long a, long b)

@@ -28,6 +28,20 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
             if (Row(entry.ID) is null) Log.w(logTag, "Bag entry '" + entry.ID + "' has no goods row any more; it is kept and skipped.");
     }
 
+    /// <summary>Every amount of a goods the table knows must be one the bag could have reached: no negative, broken or
+    /// over-limit text is taken silently.</summary>
+    public override string? FindFault()
+    {
+        if (GameDataMgr.InBagItemCfgs is null) return null;
+        foreach (var entry in BagItemL)
+        {
+            if (Row(entry.ID) is not { } row) continue;
+            if (GoodsAmount.FindFault(row.IsBigNumberCheck(), entry.Amount, row.GetStoreLimit()) is { } fault)
+                return $"amount of {entry.ID}: {fault}";
+        }
+        return null;
+    }
+
     public override void OnClearNowCityAreaData()
     {
         base.OnClearNowCityAreaData();

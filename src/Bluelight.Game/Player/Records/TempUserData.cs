@@ -50,6 +50,23 @@ public sealed class TempUserData : BaseUserData<TempUserData>
         set => R?.SetLong("LastOnlineTime", value);
     }
 
+    /// <summary>The machine's run clock at <see cref="lastOnlineTime"/> (see <see cref="AwayClock"/>); empty when never stored.</summary>
+    public static string lastOnlineMachine { get => R?.Get("LastOnlineMachine", "") ?? ""; set => R?.Set("LastOnlineMachine", value); }
+
+    /// <summary>Seconds since the player was last seen online, measured so that a moved date pays nothing.</summary>
+    /// <remarks>A last-online stamp ahead of now can only come from a clock moved back: it is brought back to now.</remarks>
+    public static long SecondsAway()
+    {
+        var now = TimeHelper.GetServerTime();
+        var last = lastOnlineTime;
+        if (last > now)
+        {
+            GameWorld.Log.Info($"Clock: the last-online stamp {last} was {last - now} s ahead of now; brought back to now.");
+            lastOnlineTime = last = now;
+        }
+        return AwayClock.SecondsSince(last, lastOnlineMachine, now);
+    }
+
     public static long gameTotalTime { get => R?.GetLong("GameTotalTime", 0) ?? 0; set => R?.SetLong("GameTotalTime", value); }
     public static bool isShowComic { get => R?.GetBool("IsShowComic", false) ?? false; set => R?.SetBool("IsShowComic", value); }
     public static bool isShowEntryAnim { get => R?.GetBool("IsShowEntryAnim", false) ?? false; set => R?.SetBool("IsShowEntryAnim", value); }

@@ -207,20 +207,25 @@ public static class CityFigures
     static readonly string[] Shirts = ["red", "blue", "green", "yellow", "violet", "teal", "white"];
     static readonly string[] Trousers = ["navy", "grey", "brown", "blue"];
 
-    /// <summary>A citizen's looks, fixed by its role ID so the same person always looks the same; the costume
-    /// table's pieces, when the role names a costume, go on top.</summary>
+    /// <summary>A person's looks: those of their portrait when the people's table names them, else fixed by the ID so
+    /// the same person always looks the same; the costume table's pieces, when the role names a costume, go on top.</summary>
     public static List<CostumeInfo> LooksOf(string roleID, RoleCfgsItem? role)
     {
         var h = (uint)StableHash(roleID);
         string Pick(string[] from, int shift) => from[(int)((h >> shift) % (uint)from.Length)];
         var skin = Pick(Skins, 0); var style = Pick(HairStyles, 3); var hair = Pick(HairColours, 7);
         var shirt = Pick(Shirts, 11); var trousers = Pick(Trousers, 15);
+        var named = PeopleLooks.Of(roleID);
+        var head = named?.Head ?? "head_skin" + skin;
+        var front = named?.Hair ?? $"hair_{style}_{hair}";
+        var back = named?.BackHead ?? $"bhair_{style}_{hair}";
+        if (named is { Shirt.Length: > 0 }) shirt = named.Shirt;
         var list = new List<CostumeInfo>
         {
-            I(ESkinSlotType.Head, "head_skin" + skin), I(ESkinSlotType.Hair, $"hair_{style}_{hair}"),
+            I(ESkinSlotType.Head, head), I(ESkinSlotType.Hair, front),
             I(ESkinSlotType.Body, "body_shirt_" + shirt), I(ESkinSlotType.LArm, "arm_" + shirt), I(ESkinSlotType.RArm, "arm_" + shirt),
             I(ESkinSlotType.LLeg, "leg_" + trousers), I(ESkinSlotType.RLeg, "leg_" + trousers),
-            I(ESkinSlotType.BHead, $"bhair_{style}_{hair}"), I(ESkinSlotType.BBody, "bbody_shirt_" + shirt),
+            I(ESkinSlotType.BHead, back), I(ESkinSlotType.BBody, "bbody_shirt_" + shirt),
             I(ESkinSlotType.BLArm, "arm_" + shirt), I(ESkinSlotType.BRArm, "arm_" + shirt),
             I(ESkinSlotType.BLLeg, "leg_" + trousers), I(ESkinSlotType.BRLeg, "leg_" + trousers),
             I(ESkinSlotType.LHold, (h >> 19) % 4 == 0 ? "prop_bag" : ""), I(ESkinSlotType.RHold, ""),

@@ -4,21 +4,30 @@ using Bluelight.Engine;
 namespace Bluelight.Game.Scene;
 
 /// <summary>Parametric buildings of the toy town, built into one mesh per block from bevelled boxes, roofs,
-/// cylinders and cones. Each kind has its own character; a seeded random source varies sizes and colours.</summary>
-public static class BuildingKit
+/// cylinders and cones. Each district has its own kind of building, and a few blocks hold a landmark; a seeded
+/// random source varies sizes and colours. Fronts face the camera (-z), and so do the sides it sees (-x).</summary>
+public static partial class BuildingKit
 {
-    static Color32 C(string hex)
+    internal static Color32 C(string hex)
     {
         var c = Color.Parse(hex);
         return new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
     }
 
+    /// <summary>Glass by day; at dusk <see cref="CityLight"/> leaves these windows dark.</summary>
+    public static readonly Color32 Window = C("#7CC4F2");
+    /// <summary>Glass a shade lighter by day; at dusk these windows are lit.</summary>
+    public static readonly Color32 WindowLit = C("#8FD0F6");
+    /// <summary>The glass of street lamps and shop signs' lights, which glow at dusk.</summary>
+    public static readonly Color32 LampGlow = C("#FFF6D8");
+
     static readonly Color32 Pavement = C("#DDDCD8"), Grass = C("#9AD67C"), Roof = C("#A9B2C3"), RoofTop = C("#C3CAD6"),
-        Window = C("#7CC4F2"), Frame = C("#F4F7FC"), Ink = C("#1B2A4E"), Tree = C("#3FAE4A"), TreeDark = C("#2E8B3D"),
-        Trunk = C("#8A5A3C"), Water = C("#5BB8EA"), Police = C("#3D8BFF"), PoliceShade = C("#2456B8");
+        Frame = C("#F4F7FC"), Ink = C("#1B2A4E"), Tree = C("#3FAE4A"), TreeDark = C("#2E8B3D"), Trunk = C("#8A5A3C"),
+        Water = C("#5BB8EA"), Police = C("#3D8BFF"), PoliceShade = C("#2456B8"), Door = C("#6B4A3A"), Iron = C("#3A4566"),
+        Tile = C("#C25B4A"), Slate = C("#5E6B8A"), Sand = C("#E9DFC4"), Hedge = C("#5FB55A"), Wood = C("#B07A4E");
 
     static readonly Color32[] Walls = [C("#E8B07A"), C("#D9786A"), C("#F2D59B"), C("#B9D4E8"), C("#C8B6E2"), C("#F0EDE6")];
-    static readonly Color32[] Awnings = [C("#FF6B5E"), C("#3D8BFF"), C("#5BD45F"), C("#FFC531")];
+    static readonly Color32[] Bright = [C("#FF6B5E"), C("#3D8BFF"), C("#5BD45F"), C("#FFC531"), C("#B06BFF")];
 
     /// <summary>The pavement slab and everything standing on one block, centred on the origin.</summary>
     public static void Build(MeshBuilder b, string kind, float size, GameRandom random)
@@ -29,119 +38,75 @@ public static class BuildingKit
         {
             case "park": Park(b, inner, random, pond: false); break;
             case "pond": Park(b, inner, random, pond: true); break;
+            case "bandstand": Bandstand(b, inner, random); break;
             case "towers": Towers(b, inner, random); break;
-            case "market": case "shops": Shops(b, inner, random); break;
+            case "spire": Spire(b, inner, random); break;
+            case "market": Market(b, inner, random); break;
+            case "hall": MarketHall(b, inner, random); break;
+            case "shops": Shops(b, inner, random); break;
             case "harbour": Harbour(b, size, random); break;
+            case "lighthouse": Lighthouse(b, size, random); break;
             case "crane": Crane(b, size, random); break;
             case "hq": Headquarters(b, inner); break;
             case "suburbs": Suburbs(b, inner, random); break;
+            case "clocktower": ClockTower(b, inner, random); break;
             default: OldTown(b, inner, random); break;
         }
+        Lamps(b, size);
     }
 
     static Color32 Pick(Color32[] from, GameRandom r) => from[r.Range(0, from.Length)];
 
-    static void Windows(MeshBuilder b, Vector3 centre, Vector3 size, int floors, float floorH, float baseY)
+    // Street lamps at the block's two corners the camera sees best.
+    static void Lamps(MeshBuilder b, float size)
     {
-        // Windows on the two faces the camera sees (-x and -z).
+        var e = size / 2f - 0.35f;
+        foreach (var at in new[] { new Vector3(-e, 0.15f, -e), new Vector3(e, 0.15f, -e), new Vector3(-e, 0.15f, e) }) Lamp(b, at);
+    }
+
+    static void Lamp(MeshBuilder b, Vector3 at)
+    {
+        b.AddCylinder(at, 0.06f, 1.7f, Iron, 6);
+        b.AddBox(at + new Vector3(0, 1.8f, 0), new Vector3(0.26f, 0.24f, 0.26f), LampGlow, 0.04f);
+        b.AddBox(at + new Vector3(0, 1.95f, 0), new Vector3(0.34f, 0.06f, 0.34f), Iron, 0.02f);
+    }
+
+    /// <summary>Rows of framed windows on the two faces the camera sees; some are lit at dusk.</summary>
+    static void Windows(MeshBuilder b, Vector3 centre, Vector3 size, int floors, float floorH, float baseY, GameRandom r, float width = 0.5f)
+    {
         var perSide = Math.Max(1, (int)(size.X / 1.1f));
+        var perDepth = Math.Max(1, (int)(size.Z / 1.1f));
         for (var f = 0; f < floors; f++)
         {
-            var y = baseY + floorH * (f + 0.55f);
+            var y = centre.Y + baseY + floorH * (f + 0.55f);
             for (var k = 0; k < perSide; k++)
             {
                 var t = (k + 0.5f) / perSide - 0.5f;
-                b.AddBox(new Vector3(centre.X + t * size.X, y, centre.Z - size.Z / 2f - 0.02f), new Vector3(0.5f, 0.55f, 0.06f), Window, 0f, Frame);
-                b.AddBox(new Vector3(centre.X - size.X / 2f - 0.02f, y, centre.Z + t * size.Z), new Vector3(0.06f, 0.55f, 0.5f), Window, 0f, Frame);
+                b.AddBox(new Vector3(centre.X + t * size.X, y, centre.Z - size.Z / 2f - 0.02f), new Vector3(width, 0.55f, 0.06f), Glass(r), 0f, Frame);
+            }
+            for (var k = 0; k < perDepth; k++)
+            {
+                var t = (k + 0.5f) / perDepth - 0.5f;
+                b.AddBox(new Vector3(centre.X - size.X / 2f - 0.02f, y, centre.Z + t * size.Z), new Vector3(0.06f, 0.55f, width), Glass(r), 0f, Frame);
             }
         }
     }
 
-    static void House(MeshBuilder b, Vector3 at, Vector3 size, Color32 wall, GameRandom r, bool gable, bool awning)
+    static Color32 Glass(GameRandom r) => r.Range(0, 5) < 2 ? WindowLit : Window;
+
+    /// <summary>A door in the middle of the front face, with its step.</summary>
+    static void FrontDoor(MeshBuilder b, Vector3 foot, float frontZ, Color32 colour)
     {
-        b.AddBox(at + new Vector3(0, size.Y / 2f, 0), size, wall, 0.12f, wall);
-        var floors = Math.Max(1, (int)(size.Y / 1.4f));
-        Windows(b, at, size, floors, size.Y / floors, 0);
-        if (gable) b.AddRoof(at + new Vector3(0, size.Y, 0), new Vector3(size.X + 0.3f, 1.3f, size.Z + 0.3f), C("#C25B4A"), wall);
-        else
-        {
-            b.AddBox(at + new Vector3(0, size.Y + 0.1f, 0), new Vector3(size.X, 0.2f, size.Z), Roof, 0.08f, RoofTop);
-            b.AddBox(at + new Vector3(0.3f, size.Y + 0.45f, 0.3f), new Vector3(0.8f, 0.5f, 0.8f), RoofTop, 0.08f);
-        }
-        if (awning)
-        {
-            var stripes = Pick(Awnings, r);
-            for (var k = 0; k < 4; k++)
-                b.AddBox(at + new Vector3(-size.X / 2f + (k + 0.5f) * size.X / 4f, 1.15f, -size.Z / 2f - 0.35f),
-                    new Vector3(size.X / 4f, 0.12f, 0.7f), k % 2 == 0 ? stripes : Frame, 0f);
-        }
+        b.AddBox(new Vector3(foot.X, foot.Y + 0.5f, frontZ - 0.03f), new Vector3(0.55f, 1f, 0.08f), colour, 0f, Frame);
+        b.AddBox(new Vector3(foot.X, foot.Y + 0.05f, frontZ - 0.2f), new Vector3(0.8f, 0.1f, 0.35f), RoofTop, 0.02f);
     }
 
-    static void OldTown(MeshBuilder b, float inner, GameRandom r)
+    /// <summary>A hanging sign: a framed board with a round emblem, standing out from a wall on a bracket.</summary>
+    static void Sign(MeshBuilder b, Vector3 at, Color32 board, Color32 emblem)
     {
-        var w = inner / 2f;
-        for (var i = 0; i < 2; i++)
-        for (var j = 0; j < 2; j++)
-        {
-            var at = new Vector3((i - 0.5f) * w, 0.15f, (j - 0.5f) * w);
-            var h = 2.2f + r.Range(0, 3) * 0.9f;
-            House(b, at, new Vector3(w - 0.5f, h, w - 0.5f), Pick(Walls, r), r, gable: r.Range(0, 2) == 0, awning: i == 0 && j == 0);
-        }
-    }
-
-    static void Shops(MeshBuilder b, float inner, GameRandom r)
-    {
-        var w = inner / 3f;
-        for (var i = 0; i < 3; i++)
-        {
-            var at = new Vector3((i - 1) * w, 0.15f, -inner / 4f);
-            House(b, at, new Vector3(w - 0.3f, 2.4f + r.Range(0, 2) * 0.8f, inner / 2f - 0.3f), Pick(Walls, r), r, false, true);
-            // Sign board above the awning.
-            b.AddBox(at + new Vector3(0, 2.1f, -inner / 4f - 0.2f), new Vector3(w * 0.6f, 0.45f, 0.08f), Pick(Awnings, r), 0.03f, Frame);
-        }
-        // Market stalls in the back half.
-        for (var i = 0; i < 3; i++)
-        {
-            var at = new Vector3((i - 1) * w, 0.15f, inner / 4f);
-            b.AddBox(at + new Vector3(0, 0.45f, 0), new Vector3(1.2f, 0.9f, 0.8f), C("#B07A4E"), 0.05f);
-            b.AddRoof(at + new Vector3(0, 1.4f, 0), new Vector3(1.5f, 0.5f, 1.1f), Pick(Awnings, r), Frame);
-            for (var k = 0; k < 4; k++) b.AddCylinder(at + new Vector3((k % 2 - 0.5f) * 1.3f, 0, (k / 2 - 0.5f) * 0.9f), 0.05f, 1.4f, Frame, 6);
-        }
-    }
-
-    static void Towers(MeshBuilder b, float inner, GameRandom r)
-    {
-        var w = inner / 2f;
-        for (var i = 0; i < 2; i++)
-        for (var j = 0; j < 2; j++)
-        {
-            if (r.Range(0, 4) == 0) { TreeAt(b, new Vector3((i - 0.5f) * w, 0.15f, (j - 0.5f) * w), 1f); continue; }
-            var at = new Vector3((i - 0.5f) * w, 0.15f, (j - 0.5f) * w);
-            var h = 5f + r.Range(0, 5) * 1.4f;
-            var size = new Vector3(w - 0.8f, h, w - 0.8f);
-            var glass = r.Range(0, 2) == 0 ? C("#9CC8E8") : C("#C9D3E0");
-            b.AddBox(at + new Vector3(0, h / 2f, 0), size, glass, 0.1f, RoofTop);
-            Windows(b, at, size, (int)(h / 1.2f), 1.2f, 0);
-            b.AddBox(at + new Vector3(0, h + 0.3f, 0), new Vector3(1f, 0.6f, 1f), Roof, 0.05f);
-            if (h > 9) b.AddCylinder(at + new Vector3(0, h + 0.6f, 0), 0.06f, 1.6f, C("#FF6B5E"), 6);
-        }
-    }
-
-    static void Park(MeshBuilder b, float inner, GameRandom r, bool pond)
-    {
-        b.AddBox(new Vector3(0, 0.2f, 0), new Vector3(inner + 1.2f, 0.1f, inner + 1.2f), Grass, 0.05f);
-        if (pond)
-        {
-            b.AddCylinder(new Vector3(0, 0.2f, 0), inner * 0.32f, 0.08f, C("#E9DFC4"), 24);
-            b.AddCylinder(new Vector3(0, 0.22f, 0), inner * 0.27f, 0.08f, Water, 24);
-        }
-        else b.AddCylinder(new Vector3(0, 0.25f, 0), 0.6f, 0.6f, C("#C9D3E0"), 12);
-        var ring = inner * 0.42f;
-        for (var k = 0; k < 10; k++)
-        {
-            var a = k / 10f * MathF.Tau + r.Range(0f, 0.3f);
-            TreeAt(b, new Vector3(MathF.Cos(a) * ring, 0.25f, MathF.Sin(a) * ring), 0.8f + r.Range(0f, 0.4f));
-        }
+        b.AddBox(at + new Vector3(0, 0, -0.12f), new Vector3(0.05f, 0.05f, 0.3f), Iron, 0f);
+        b.AddBox(at + new Vector3(0, -0.32f, -0.28f), new Vector3(0.08f, 0.55f, 0.45f), board, 0.02f, Frame);
+        b.AddCylinder(at + new Vector3(-0.05f, -0.32f, -0.28f), 0.14f, 0.02f, emblem, 10);
     }
 
     static void TreeAt(MeshBuilder b, Vector3 at, float s)
@@ -151,63 +116,25 @@ public static class BuildingKit
         b.AddSphere(at + new Vector3(0.2f * s, 1.35f * s, -0.1f * s), 0.35f * s, TreeDark, 8, 5);
     }
 
-    static void Harbour(MeshBuilder b, float size, GameRandom r)
+    static void Pine(MeshBuilder b, Vector3 at, float s)
     {
-        // Quay at the front, water at the back, stacks of containers between.
-        b.AddBox(new Vector3(0, 0.05f, size / 4f), new Vector3(size, 0.12f, size / 2f), Water, 0f);
-        Color32[] boxes = [C("#FF6B5E"), C("#3D8BFF"), C("#FFC531"), C("#5BD45F")];
-        for (var i = 0; i < 3; i++)
-        for (var h = 0; h < 1 + r.Range(0, 3); h++)
-            b.AddBox(new Vector3((i - 1) * 2.2f, 0.15f + 0.45f + h * 0.9f, -size / 5f), new Vector3(2f, 0.85f, 0.95f), Pick(boxes, r), 0.04f);
-        // A little boat moored at the quay.
-        b.AddBox(new Vector3(1.5f, 0.3f, size / 3f), new Vector3(2.4f, 0.5f, 1f), Frame, 0.2f, C("#FF6B5E"));
-        b.AddBox(new Vector3(1.2f, 0.8f, size / 3f), new Vector3(0.9f, 0.6f, 0.7f), C("#24407E"), 0.05f);
+        b.AddCylinder(at, 0.1f * s, 0.5f * s, Trunk, 6);
+        b.AddCone(at + new Vector3(0, 0.4f * s, 0), 0.55f * s, 1.2f * s, TreeDark, 8);
+        b.AddCone(at + new Vector3(0, 0.95f * s, 0), 0.4f * s, 0.9f * s, Tree, 8);
     }
 
-    static void Crane(MeshBuilder b, float size, GameRandom r)
+    static void Bench(MeshBuilder b, Vector3 at, bool alongX)
     {
-        Harbour(b, size, r);
-        var foot = new Vector3(-2.5f, 0.15f, 0);
-        Color32 yellow = C("#FFC531");
-        foreach (var dx in new[] { -0.6f, 0.6f })
-        foreach (var dz in new[] { -0.6f, 0.6f })
-            b.AddBox(foot + new Vector3(dx, 3.5f, dz), new Vector3(0.25f, 7f, 0.25f), yellow, 0.03f);
-        b.AddBox(foot + new Vector3(0, 7.2f, 0), new Vector3(1.6f, 0.8f, 1.6f), yellow, 0.06f, Ink);
-        b.AddBox(foot + new Vector3(2.6f, 7.8f, 0), new Vector3(7f, 0.35f, 0.4f), yellow, 0.03f);
-        b.AddBox(foot + new Vector3(-1.4f, 7.8f, 0), new Vector3(1f, 0.6f, 0.8f), C("#5B6479"), 0.05f);
-        b.AddCylinder(foot + new Vector3(5f, 5.6f, 0), 0.03f, 2.1f, Ink, 4);
-        b.AddBox(foot + new Vector3(5f, 5.4f, 0), new Vector3(0.5f, 0.3f, 0.5f), Ink, 0.03f);
+        var size = alongX ? new Vector3(1f, 0.08f, 0.3f) : new Vector3(0.3f, 0.08f, 1f);
+        b.AddBox(at + new Vector3(0, 0.3f, 0), size, Wood, 0.02f);
+        b.AddBox(at + new Vector3(0, 0.15f, 0), alongX ? new Vector3(0.8f, 0.3f, 0.08f) : new Vector3(0.08f, 0.3f, 0.8f), Iron, 0f);
     }
 
-    static void Headquarters(MeshBuilder b, float inner)
+    static void FlowerBed(MeshBuilder b, Vector3 at, float w, float d, GameRandom r)
     {
-        var size = new Vector3(inner, 4.2f, inner * 0.75f);
-        var at = new Vector3(0, 0.15f, inner * 0.1f);
-        b.AddBox(at + new Vector3(0, size.Y / 2f, 0), size, C("#EEF3FA"), 0.15f);
-        Windows(b, at, size, 3, 1.4f, 0);
-        b.AddBox(at + new Vector3(0, size.Y + 0.15f, 0), new Vector3(size.X + 0.3f, 0.3f, size.Z + 0.3f), Police, 0.1f, C("#A9B2C3"));
-        b.AddBox(at + new Vector3(0, size.Y + 0.6f, 0), new Vector3(1.6f, 0.6f, 1.6f), C("#C3CAD6"), 0.05f);
-        // Entrance canopy and the blue sign.
-        b.AddBox(at + new Vector3(0, 1.6f, -size.Z / 2f - 0.9f), new Vector3(3f, 0.2f, 1.8f), Police, 0.05f);
-        b.AddBox(at + new Vector3(-1.3f, 0.8f, -size.Z / 2f - 1.6f), new Vector3(0.15f, 1.6f, 0.15f), Frame, 0f);
-        b.AddBox(at + new Vector3(1.3f, 0.8f, -size.Z / 2f - 1.6f), new Vector3(0.15f, 1.6f, 0.15f), Frame, 0f);
-        b.AddBox(at + new Vector3(0, 3.3f, -size.Z / 2f - 0.06f), new Vector3(2.6f, 0.7f, 0.1f), PoliceShade, 0.04f, Frame);
-        b.AddCylinder(at + new Vector3(-size.X / 2f + 0.5f, size.Y, -size.Z / 2f + 0.5f), 0.05f, 2f, Frame, 6);
-        b.AddBox(at + new Vector3(-size.X / 2f + 0.85f, size.Y + 1.7f, -size.Z / 2f + 0.5f), new Vector3(0.7f, 0.45f, 0.03f), Police, 0f);
-    }
-
-    static void Suburbs(MeshBuilder b, float inner, GameRandom r)
-    {
-        b.AddBox(new Vector3(0, 0.18f, 0), new Vector3(inner + 1f, 0.06f, inner + 1f), Grass, 0.03f);
-        var w = inner / 2f;
-        for (var i = 0; i < 2; i++)
-        for (var j = 0; j < 2; j++)
-        {
-            var at = new Vector3((i - 0.5f) * w, 0.2f, (j - 0.5f) * w);
-            House(b, at, new Vector3(w * 0.55f, 1.6f, w * 0.5f), Pick(Walls, r), r, gable: true, awning: false);
-            TreeAt(b, at + new Vector3(w * 0.35f, 0, w * 0.3f), 0.7f);
-            // A low hedge round the garden.
-            b.AddBox(at + new Vector3(0, 0.2f, -w * 0.45f), new Vector3(w * 0.9f, 0.35f, 0.25f), C("#5FB55A"), 0.08f);
-        }
+        b.AddBox(at + new Vector3(0, 0.12f, 0), new Vector3(w, 0.2f, d), Door, 0.03f, C("#7A5A40"));
+        var n = Math.Max(2, (int)(w / 0.35f));
+        for (var k = 0; k < n; k++)
+            b.AddSphere(at + new Vector3(-w / 2f + (k + 0.5f) * w / n, 0.3f, 0), 0.13f, Pick(Bright, r), 5, 3);
     }
 }

@@ -19,19 +19,21 @@ public static class CityAreaBuilder
         return new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
     }
 
-    /// <summary>Builds a detached city area node; attach it to show it.</summary>
-    public static Node Build(CityLayout city, int seed = 1001)
+    /// <summary>Builds a detached city area node at a time of day (sunny by default); attach it to show it.</summary>
+    public static Node Build(CityLayout city, int seed = 1001, CityLight? light = null)
     {
+        light ??= CityLight.Day;
         var data = SceneData(city);
         var root = new Node(city.Name);
         var random = new GameRandom(seed);
-        root.AddChild(Ground(city));
+        root.AddChild(Ground(city, light));
         var buildings = new Node("Buildings");
         root.AddChild(buildings);
         foreach (var plot in city.Blocks)
         {
             var b = new MeshBuilder();
             BuildingKit.Build(b, plot.Kind, city.BlockSize, random);
+            b.Recolor(light.Grade);
             var node = new Node($"Block_{plot.Index}") { LocalPosition = city.BlockCenter(plot.Col, plot.Row) };
             node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{plot.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat });
             var bub = new Node("BubPoint") { LocalPosition = new Vector3(0, 5f, 0) };
@@ -119,7 +121,7 @@ public static class CityAreaBuilder
         return data;
     }
 
-    static Node Ground(CityLayout city)
+    static Node Ground(CityLayout city, CityLight light)
     {
         var b = new MeshBuilder();
         var w = city.Cols * city.Pitch;
@@ -133,6 +135,7 @@ public static class CityAreaBuilder
         for (var j = 0; j <= city.Rows; j++) Dashes(b, city, along: true, city.StreetLine(j), w);
         for (var i = 0; i <= city.Cols; i++)
         for (var j = 0; j <= city.Rows; j++) Zebra(b, city, new Vector3(city.StreetLine(i), 0, city.StreetLine(j)));
+        b.Recolor(light.Grade);
         var node = new Node("Ground");
         node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("Ground") });
         return node;

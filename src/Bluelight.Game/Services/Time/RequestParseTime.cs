@@ -33,7 +33,7 @@ public sealed class RequestParseTime
     public static bool IsKnownKind(string kind) => s_parsers.ContainsKey(kind);
 
     /// <summary>Sends the GET; a usable time is recorded and the next source asked at once, a failure waits a second.</summary>
-    public void RequestTimeAsync() => Core.HttpClient.Get(_url, OnAnswer);
+    public void RequestTimeAsync() => Core.HttpClient.Get(_url, OnAnswer, maxBytes: AnswerLimits.Time);
 
     void OnAnswer(HttpRet ret)
     {
@@ -85,7 +85,8 @@ public sealed class RequestParseTime
     static string? Member(JsonElement obj, string name) =>
         obj.TryGetProperty(name, out var v) ? v.ValueKind == JsonValueKind.String ? v.GetString() : v.GetRawText() : null;
 
-    // Seconds are the first ten characters: a 13-digit millisecond value yields its seconds.
+    // Seconds are the first ten characters: a 13-digit millisecond value yields its seconds. They are read as 64 bits,
+    // since a 32-bit read stops at 2038.
     static long FirstTen(string? text) =>
-        text is { Length: >= 10 } && int.TryParse(text.AsSpan(0, 10), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 0;
+        text is { Length: >= 10 } && long.TryParse(text.AsSpan(0, 10), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : 0;
 }

@@ -1,3 +1,5 @@
+using Bluelight.Game.Core;
+
 namespace Bluelight.Game.Services;
 
 /// <summary>The last time each source reported, and the test for two of them agreeing.</summary>
@@ -9,26 +11,40 @@ public static class ServerTimeUtil
     /// <summary>Source key to its last time; keys keep the order in which they first reported. The map is its own lock.</summary>
     public static readonly OrderedDictionary<string, long> timeDic = new();
 
+    // When each sample came, in seconds of real time: the queries repeat minutes apart, so a sample is carried on to
+    // now before it is compared or installed, or two true sources asked a round apart would never agree.
+    static readonly Dictionary<string, double> s_seenAt = new();
+
     /// <summary>Records a sample of a source; when two different sources agree, installs the earlier-recorded one's time.</summary>
     public static void AddTime(string key, long time)
     {
         if (GetServerTime.IsGetServerTime) return;
         lock (timeDic)
         {
+            var now = RealNow();
             timeDic[key] = time;
+            s_seenAt[key] = now;
             if (timeDic.Count < 2) return;
-            foreach (var (a, ta) in timeDic)
-                foreach (var (b, tb) in timeDic)
-                    if (a != b && Math.Abs(ta - tb) < AgreeSeconds)
+            foreach (var a in timeDic.Keys)
+                foreach (var b in timeDic.Keys)
+                    if (a != b && Math.Abs(AsOfNow(a, now) - AsOfNow(b, now)) < AgreeSeconds)
                     {
-                        GetServerTime.SetGetTime(ta);
+                        GetServerTime.SetGetTime(AsOfNow(a, now));
                         return;
                     }
         }
     }
 
+    static long AsOfNow(string key, double now) => timeDic[key] + (long)(now - s_seenAt[key]);
+
+    static double RealNow() => GameWorld.Clock?.RealTimeSinceStartup ?? 0;
+
     internal static void Reset()
     {
-        lock (timeDic) timeDic.Clear();
+        lock (timeDic)
+        {
+            timeDic.Clear();
+            s_seenAt.Clear();
+        }
     }
 }

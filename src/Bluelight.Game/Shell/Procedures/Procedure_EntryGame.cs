@@ -15,16 +15,27 @@ public sealed class Procedure_EntryGame : RoutineProcedure
         DataSaveHelper.Start();
         yield return GameDataMgr.Instance.InitUserData();
 
-        RedDotInit();
-        GameDataMgr._DailyUserData?.CheckPassDayAfterGameReady();
-        GameDataMgr.SystemUnlockCfgs?.AddUnlockListener();
-        GameObserverMgr.Instance.Launcher();
+        Step("red dots", RedDotInit);
+        Step("day change", () => GameDataMgr._DailyUserData?.CheckPassDayAfterGameReady());
+        Step("unlock listeners", () => GameDataMgr.SystemUnlockCfgs?.AddUnlockListener());
+        Step("observers", GameObserverMgr.Instance.Launcher);
         yield return ABLoadHelper.ILoadABRes(ABLoadHelper.m_EntryGameABL);
 
-        if (GuideManager.Instance is { } guide) Guide.Groups.TutorialGroups.Install(guide);
-        GuideManager.Init(new GuideDataModel(GameDataMgr._GuideUserData?.GuideCompleteDataL ?? []));
+        Step("tutorial", () =>
+        {
+            if (GuideManager.Instance is { } guide) Guide.Groups.TutorialGroups.Install(guide);
+            GuideManager.Init(new GuideDataModel(GameDataMgr._GuideUserData?.GuideCompleteDataL ?? []));
+        });
         if (HasSeenStory()) StartNext<Procedure_EntryViewMain>();
         else StartNext<Procedure_EntryAnim>();
+    }
+
+    // A step that fails is reported and the entry goes on: one bad state must not leave the player on the loading
+    // screen for good, start after start.
+    static void Step(string name, Action step)
+    {
+        try { step(); }
+        catch (Exception e) { GameWorld.Log.Error($"Entering the game: {name} failed, going on without it: {e}"); }
     }
 
     /// <summary>The red-dot tree over the red-dot record; the records' own badges go to it from now on.</summary>
@@ -36,6 +47,13 @@ public sealed class Procedure_EntryGame : RoutineProcedure
     }
 
     // The story plays on the first run only: once it was shown, or the first tutorial group is done, never again.
-    static bool HasSeenStory() =>
-        TempUserData.isShowEntryAnim || (GameDataMgr._GuideUserData?.IsGuideComplete(GuideGroupType.Guide00) ?? false);
+    static bool HasSeenStory()
+    {
+        try { return TempUserData.isShowEntryAnim || (GameDataMgr._GuideUserData?.IsGuideComplete(GuideGroupType.Guide00) ?? false); }
+        catch (Exception e)
+        {
+            GameWorld.Log.Error("Entering the game: the story's flag could not be read: " + e);
+            return true;
+        }
+    }
 }

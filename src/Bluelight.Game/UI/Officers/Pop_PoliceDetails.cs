@@ -266,7 +266,7 @@ public sealed partial class Pop_PoliceDetails : PopBase
         var fight = policeCfg as IPolice_Fight;
         SetText(m_PPTxt_Ability, "Pop_PoliceDetails_1023_F1".ToLanguageFormat(ability));
         SetText(m_PPTxt_CollectMoneyBuf, "Pop_PoliceDetails_1010_F1".ToLanguageFormat(income));
-        SetText(m_PPTxt_CollectIntvBuf, "Pop_PoliceDetails_1011_F1".ToLanguageFormat(interval.ToString("F2", System.Globalization.CultureInfo.InvariantCulture)));
+        SetText(m_PPTxt_CollectIntvBuf, "Pop_PoliceDetails_1011_F1".ToLanguageFormat(interval.ToLanguageNumber("F2")));
         SetText(m_PPTxt_Atk, "Pop_PoliceDetails_1012_F1".ToLanguageFormat(known && fight is not null ? PoliceHelper.GetPoliceTargetLvAndRankAtk(fight, lv, rank).ToString(4) : "0"));
         SetText(m_PPTxt_HP, "Pop_PoliceDetails_1013_F1".ToLanguageFormat(known && fight is not null ? PoliceHelper.GetPoliceTargetLvAndRankHP(fight, lv, rank).ToString(4) : "0"));
         SetText(m_PPTxt_FightValue, known && fight is not null ? PoliceHelper.GetPoliceTargetLvAndRankFightValue(fight, lv, rank).ToString(4) : "0");

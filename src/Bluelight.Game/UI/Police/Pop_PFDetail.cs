@@ -242,8 +242,8 @@ public sealed partial class Pop_PFDetail : PopBase
         var ability = m_Sol_Ability_PropertyInfo;
         if (m_PPTxt_EquipName is not null)
             m_PPTxt_EquipName.Text = level == 0 ? equip.GetEquipLvName(1)
-                : level >= max ? equip.GetEquipLvName(level) + " Lv.MAX"
-                : MString.Format("{0} Lv.{1}", equip.GetEquipLvName(level), level);
+                : level >= max ? equip.GetEquipLvName(level) + " " + "Shared_1016_F1".ToLanguageFormat(level)
+                : equip.GetEquipLvName(level) + " " + "Shared_1003_F1".ToLanguageFormat(level);
         // At level 0 the cells show what the first level gives; at the top, what the item gives; between, both.
         var (shownLv, nextLv, both) = level == 0 ? (1, 1, false) : level >= max ? (level, level, false) : (level, level + 1, true);
         Property(money, equip.GetEquipLvPlaceRwd(shownLv), equip.GetEquipLvPlaceRwd(nextLv), both, v => v > BigNumber.zero);

@@ -142,7 +142,7 @@ public sealed partial class Pop_PolicePrew : PopBase
             if (row is IPolice_PS ps)
             {
                 income = PoliceHelper.GetPoliceTargetLvAndRankCollectMoneyBuf(ps, lv, rank).ToString(4);
-                interval = PoliceHelper.GetPoliceTargetLvAndRankCollectIntvBufPCT(ps, rank).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+                interval = PoliceHelper.GetPoliceTargetLvAndRankCollectIntvBufPCT(ps, rank).ToLanguageNumber("0.00");
             }
             if (row is IPolice_Fight f)
             {

@@ -135,7 +135,7 @@ public sealed partial class Pop_SecurityRating : PopBase
         var d = factor - 1;
         var color = d < 0 ? debuff : buff;
         var hex = color.ToHex()[..7];
-        var amount = (d < 0 ? "-" : "+") + Math.Abs(d * 100).ToString("F1", CultureInfo.InvariantCulture);
+        var amount = (d < 0 ? "-" : "+") + Math.Abs(d * 100).ToLanguageNumber("F1");
         return "Pop_SecurityRating_1002_F2".ToLanguageFormat(hex, amount);
     }
 }

@@ -40,7 +40,6 @@ public sealed partial class CustomImageText : Component
     readonly List<HorizontalLayoutGroup> _LineInstance = new();
     readonly Queue<TextInfo> _TextInfoQueue = new();
     bool _HasReady;
-    Routine? _readyRoutine;
     public UILayoutController? uiLayoutController;
     RectTransform? m_RTran;
 
@@ -61,20 +60,16 @@ public sealed partial class CustomImageText : Component
         InitPoolIfNeed();
     }
 
-    protected override void OnEnable()
-    {
-        if (_readyRoutine is not null) StopRoutine(_readyRoutine);
-        _readyRoutine = StartRoutine(WaitReady());
-    }
+    // Not ready while enabling: a screen being built may still size and place its parts. Ready from the first late
+    // update, which comes after every screen's updates and before the frame is laid out and drawn, so a pop shows its
+    // rich texts in the very frame it opens (waiting for the end of the frame drew the pop once without them).
+    protected override void OnEnable() => _HasReady = false;
 
-    System.Collections.IEnumerator WaitReady()
+    protected override void OnLateUpdate()
     {
-        _HasReady = false;
-        yield return Wait.EndOfFrame;
         _HasReady = true;
+        SetText(_TextInput, true);
     }
-
-    protected override void OnLateUpdate() => SetText(_TextInput, true);
 
     public CustomImageText SetText(string text, Color color)
     {

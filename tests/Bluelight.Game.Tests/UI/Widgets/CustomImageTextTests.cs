@@ -81,14 +81,14 @@ public sealed class CustomImageTextTests : IDisposable
     }
 
     [Fact]
-    public void A_text_set_before_the_widget_is_ready_shows_after_the_frame_ends_and_the_same_text_builds_once()
+    public void A_text_set_before_the_widget_is_ready_shows_in_the_first_frame_drawn_and_the_same_text_builds_once()
     {
         var node = Game.UI.Kit.Kit.Box("Rich", 400, 200);
         var t = node.AddComponent(new CustomImageText());
         _ui.Canvas.Node.AddChild(node);
         t.SetText("late", true);
         Assert.Empty(t.RenderedParts);
-        _ui.Frames(2);
+        _ui.Frames(1);
         Assert.Equal(["late"], Lines(t));
         var part = t.RenderedParts[0].go;
         t.SetText("late", true);

@@ -1,0 +1,92 @@
+using System.Text;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Data;
+
+/// <summary>The two stored copies of one save record, read for loading: its file and its database row.</summary>
+sealed class RecordCopies
+{
+    readonly string _key;
+    readonly string? _path;
+    readonly bool _inStep;
+
+    /// <summary>The file's text; null when there is no file, "" when it is empty.</summary>
+    public string? File { get; private set; }
+
+    /// <summary>Why the file, which exists, could not be read (too big, or an error of the disk); null when it was read.</summary>
+    public string? FileFault { get; private set; }
+
+    /// <summary>The database row's text; null when the store keeps no database copy or it holds none.</summary>
+    public string? Database { get; private init; }
+
+    RecordCopies(string key, string? path, bool inStep)
+    {
+        _key = key;
+        _path = path;
+        _inStep = inStep;
+    }
+
+    public static RecordCopies Read(string key)
+    {
+        var mode = (int)KvDataConfig.saveType;
+        // The game's mode keeps a file and a row; any other mode is read as the store reads it, as one copy.
+        if (mode is not (5 or 12 or 14) || string.IsNullOrEmpty(KvDataConfig.fileSavePath))
+        {
+            var text = KvData.GetString(key, "");
+            return new RecordCopies(key, null, false) { File = text.Length == 0 ? null : text };
+        }
+        Directory.CreateDirectory(KvDataConfig.fileSavePath);
+        var path = Path.Combine(KvDataConfig.fileSavePath, key);
+        var row = SqlMgr.Instance.GetString(key, "");
+        var copies = new RecordCopies(key, path, true) { Database = row.Length == 0 ? null : row };
+        copies.File = copies.ReadFile(path);
+        return copies;
+    }
+
+    string? ReadFile(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists) return null;
+            if (info.Length > KvData.MaxRecordBytes)
+            {
+                FileFault = $"a file of {info.Length} bytes is more than a record may hold";
+                return null;
+            }
+            return Encoding.UTF8.GetString(System.IO.File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FileFault = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Copies the file, byte for byte, beside itself under a dated name; the copy's path, or a note when that failed.</summary>
+    public string KeepFileAside()
+    {
+        if (_path is null) return UnreadableRecords.KeepAside(_key, File ?? "");
+        return FileUtil.KeepAside(_path, GameWorld.Clock?.UtcNow ?? DateTime.UnixEpoch) ?? "(not kept)";
+    }
+
+    /// <summary>After the record was read from its file: the database row takes the file's text when it differs. When
+    /// that fails the record is marked changed, so that the writer keeps trying until both copies hold it.</summary>
+    public void BringDatabaseInStep(ISaveable record)
+    {
+        if (!_inStep || Database == File || File is null) return;
+        if (!SqlMgr.Instance.SetString(_key, File)) record.NeedSaveFlag = true;
+    }
+
+    /// <summary>After the record was read from the database: its file is replaced by the row's text (a damaged file has
+    /// been kept aside before).</summary>
+    public void BringFileInStep(ISaveable record, string text)
+    {
+        if (!_inStep || _path is null) return;
+        if (!AtomicFile.TryWrite(_path, text, out var error))
+        {
+            GameWorld.Log.Warn($"Save record {_key}'s file could not be restored from the database: {error}");
+            record.NeedSaveFlag = true;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+
+namespace Bluelight.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    static (DesktopOptions? options, int exit, string output, string error) Parse(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var options = DesktopCommandLine.Parse(args, output, error, out var exit);
+        return (options, exit, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void Help_says_what_each_option_does_and_succeeds()
+    {
+        foreach (var ask in new[] { "--help", "-h", "-?" })
+        {
+            var (options, exit, output, error) = Parse(ask);
+            Assert.Null(options);
+            Assert.Equal(0, exit);
+            Assert.Equal("", error);
+            Assert.Contains("--data <DIR>", output);
+            Assert.Contains("settings.json", output);
+            Assert.Contains("--dev", output);
+            Assert.Contains("--size <WxH>", output);
+        }
+    }
+
+    [Fact]
+    public void Good_lines_give_their_options()
+    {
+        var (options, exit, _, error) = Parse("--dev", "--data", "saves", "--size", "720x1280");
+        Assert.Equal(0, exit);
+        Assert.Equal("", error);
+        Assert.True(options!.Developer);
+        Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
+        Assert.Equal((720, 1280), options.WindowSize);
+
+        Assert.Equal(Path.GetFullPath("@saves"), Parse("--data", "@saves").options!.DataFolder);
+
+        var plain = Parse().options!;
+        Assert.Equal(DesktopOptions.DefaultDataFolder(), plain.DataFolder);
+        Assert.False(plain.Developer);
+        Assert.Null(plain.WindowSize);
+    }
+
+    [Theory]
+    [InlineData("'--bogus'", "--bogus")]
+    [InlineData("'extra'", "extra")]
+    [InlineData("'--data'", "--data")]
+    [InlineData("'--data' needs a folder", "--data", "")]
+    [InlineData("'--size'", "--size")]
+    [InlineData("'--size 3x4'", "--size", "3x4")]
+    [InlineData("'--size 720'", "--size", "720")]
+    [InlineData("'--size -720x1280'", "--size", "-720x1280")]
+    public void A_wrong_line_is_told_in_one_line_and_fails(string named, params string[] args)
+    {
+        var (options, exit, output, error) = Parse(args);
+        Assert.Null(options);
+        Assert.Equal(DesktopCommandLine.BadCommandLine, exit);
+        Assert.Equal("", output);
+        Assert.Single(error.TrimEnd('\n', '\r').Split('\n'));
+        Assert.StartsWith("Bluelight: ", error);
+        Assert.Contains(named, error);
+    }
+
+    // The built program itself, as the player starts it: these lines end before any window opens.
+    [Theory]
+    [InlineData(0, "--help")]
+    [InlineData(2, "--nonsense")]
+    [InlineData(1, "--data", "{file}")]
+    [InlineData(1, "--data", "{file}/saves")]
+    public async Task The_program_answers_without_a_stack_trace(int expected, params string[] args)
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("bl-cli-").FullName, "notes.txt");
+        File.WriteAllText(file, "mine");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Bluelight.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a.Replace("{file}", file));
+        start.Environment.Remove("DISPLAY");
+        using var program = Process.Start(start)!;
+        var output = program.StandardOutput.ReadToEndAsync();
+        var error = await program.StandardError.ReadToEndAsync();
+        await program.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(expected, program.ExitCode);
+        if (expected == 0) Assert.Contains("--data <DIR>", await output);
+        else
+        {
+            Assert.Single(error.TrimEnd('\n', '\r').Split('\n'));
+            Assert.DoesNotContain("   at ", error);
+            if (args[0] == "--data") Assert.Contains(file, error);
+        }
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+}

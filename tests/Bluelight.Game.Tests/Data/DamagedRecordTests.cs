@@ -1,0 +1,145 @@
+using System.Text;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Tests.Data;
+
+/// <summary>A record with the shapes a save holds: numbers, a list of objects, a map, a nested object.</summary>
+public sealed class ShapedUserData : BaseUserData<ShapedUserData>
+{
+    public float Rate = 1;
+    public List<Entry> Entries = [];
+    public Dictionary<string, Entry> ById = [];
+    public Entry Main = new();
+    public string? Note; // a new record leaves it null, so null is a sound value here
+
+    public sealed class Entry
+    {
+        public string ID = "";
+        public double Amount;
+    }
+
+    public override string? FindFault() => Rate < 0 ? "Rate: negative" : null;
+
+    public override void AfterLoaded()
+    {
+        if (Main.ID == "throws") throw new NullReferenceException("as a hook does on a state it cannot handle");
+    }
+}
+
+/// <summary>Records whose stored text parses but holds what the game cannot run on, and copies that disagree.</summary>
+[Collection("Global state")]
+public sealed class DamagedRecordTests : IDisposable
+{
+    const string Key = nameof(ShapedUserData);
+    const string Good = """{"Rate":2.0,"Entries":[{"ID":"a","Amount":5.0}],"ById":{},"Main":{"ID":"m","Amount":1.0},"Note":null}""";
+    readonly DataFixture _data = new();
+    readonly string _folder;
+
+    public DamagedRecordTests()
+    {
+        GameDataMgr.Instance.Init();
+        SqlMgr.Instance.Init();
+        _folder = KvDataConfig.fileSavePath;
+        Directory.CreateDirectory(_folder);
+    }
+
+    public void Dispose()
+    {
+        SqlMgr.Instance.Clear();
+        _data.Dispose();
+    }
+
+    string FilePath => Path.Combine(_folder, Key);
+
+    [Theory]
+    [InlineData("""{"Entries":[null]}""", "Entries[0]: null entry")]
+    [InlineData("""{"Entries":null}""", "Entries: null")]
+    [InlineData("""{"ById":{"x":null}}""", "ById[x]: null entry")]
+    [InlineData("""{"Main":null}""", "Main: null")]
+    [InlineData("""{"Rate":"NaN"}""", "Rate: not a finite number")]
+    [InlineData("""{"Entries":[{"ID":"a","Amount":"Infinity"}]}""", "Entries[0].Amount: not a finite number")]
+    [InlineData("""{"Main":{"ID":null}}""", "Main.ID: null")]
+    [InlineData("""{"Main":{"ID":"throws"}}""", "its load failed: NullReferenceException")]
+    [InlineData("""{"Rate":-1}""", "Rate: negative")] // the record's own check
+    [InlineData("""{"FileName":"../../elsewhere"}""", "it names another key")] // it would be written there next
+    [InlineData("""{"Entries":{"ID":"a"}}""", "it does not parse")] // a list of the wrong type
+    public void A_file_that_parses_but_is_no_sound_record_is_kept_aside_and_the_database_copy_used(string damaged, string fault)
+    {
+        SqlMgr.Instance.SetString(Key, Good);
+        var bytes = Encoding.UTF8.GetBytes(damaged);
+        File.WriteAllBytes(FilePath, bytes);
+
+        var record = BaseUserData.Load<ShapedUserData>("");
+
+        Assert.Equal(("m", 2f), (record.Main.ID, record.Rate));
+        Assert.Contains(_data.Warnings, w => w.StartsWith($"Save record {Key} could not be read from its file (", StringComparison.Ordinal) && w.Contains(fault, StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, Key + ".unreadable-*"))));
+        Assert.Equal(Good, File.ReadAllText(FilePath)); // the bad file is replaced once its bytes are kept
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_the_record_starts_anew_logged_and_marked_to_be_written()
+    {
+        SqlMgr.Instance.SetString(Key, """{"Entries":[null]}""");
+        File.WriteAllText(FilePath, """{"Rate":"NaN"}""");
+
+        var record = BaseUserData.Load<ShapedUserData>("");
+
+        Assert.Equal((1f, true), (record.Rate, record.NeedSaveFlag));
+        Assert.Equal(2, Directory.GetFiles(_folder, Key + ".unreadable-*").Length);
+        Assert.Contains(_data.Warnings, w => w.Contains("could not be read from the database (ShapedUserData.Entries[0]: null entry)", StringComparison.Ordinal));
+        Assert.Contains($"Save record {Key} starts anew.", _data.Warnings);
+    }
+
+    [Fact]
+    public void The_kept_copy_holds_the_files_own_bytes_even_when_they_are_no_text()
+    {
+        byte[] bytes = [(byte)'{', 0xFF, 0xFE, 0x00, 0xC3, (byte)'}'];
+        File.WriteAllBytes(FilePath, bytes);
+
+        BaseUserData.Load<ShapedUserData>("");
+
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, Key + ".unreadable-*"))));
+    }
+
+    [Fact]
+    public void An_empty_file_is_logged_whether_the_database_replaces_it_or_the_record_starts_anew()
+    {
+        File.WriteAllBytes(FilePath, []);
+        BaseUserData.Load<ShapedUserData>("");
+        Assert.Contains($"Save record {Key} has an empty file.", _data.Warnings);
+        Assert.Contains($"Save record {Key} starts anew.", _data.Warnings);
+
+        SqlMgr.Instance.SetString(Key, Good);
+        File.WriteAllBytes(FilePath, []);
+        Assert.Equal("m", BaseUserData.Load<ShapedUserData>("").Main.ID);
+        Assert.Contains($"Save record {Key} was restored from the database.", _data.Warnings);
+        Assert.Equal(Good, File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_good_file_brings_a_missing_or_older_database_copy_into_step()
+    {
+        File.WriteAllText(FilePath, Good);
+        BaseUserData.Load<ShapedUserData>("");
+        Assert.Equal(Good, SqlMgr.Instance.GetString(Key, ""));
+
+        var newer = Good.Replace("\"m\"", "\"n\"", StringComparison.Ordinal);
+        File.WriteAllText(FilePath, newer);
+        BaseUserData.Load<ShapedUserData>("");
+        SqlMgr.Instance.Init(); // what the database file itself holds, not the mirror
+        Assert.Equal(newer, SqlMgr.Instance.GetString(Key, ""));
+        Assert.Empty(_data.Warnings);
+    }
+
+    [Fact]
+    public void A_file_beyond_the_size_bound_is_unreadable_and_not_read()
+    {
+        SqlMgr.Instance.SetString(Key, Good);
+        using (var big = File.Create(FilePath)) big.SetLength(KvData.MaxRecordBytes + 1);
+
+        Assert.Equal("m", BaseUserData.Load<ShapedUserData>("").Main.ID);
+        Assert.Contains(_data.Warnings, w => w.Contains("is more than a record may hold", StringComparison.Ordinal));
+    }
+}

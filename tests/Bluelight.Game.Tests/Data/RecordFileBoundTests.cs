@@ -1,0 +1,51 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Tests.Data;
+
+[Collection("Global state")]
+public sealed class RecordFileBoundTests : IDisposable
+{
+    readonly DataFixture _data = new();
+
+    public RecordFileBoundTests()
+    {
+        GameDataMgr.Instance.Init();
+        SqlMgr.Instance.Init();
+    }
+
+    public void Dispose()
+    {
+        SqlMgr.Instance.Clear();
+        _data.Dispose();
+    }
+
+    string FilePath => Path.Combine(KvDataConfig.fileSavePath, nameof(SampleUserData));
+
+    // A record file past the bound (a torn write that ran on, a disk error, a planted file) is not read into memory:
+    // it is moved aside whole and the database's copy is used.
+    [Fact]
+    public void A_record_file_past_the_bound_is_moved_aside_unread_and_the_database_copy_is_used()
+    {
+        KvData.SetString(nameof(SampleUserData), """{"Money":9}""");
+        using (var file = File.Open(FilePath, FileMode.Create)) file.SetLength(KvData.MaxRecordBytes + 1);
+
+        var record = BaseUserData.Load<SampleUserData>("");
+
+        Assert.Equal((9, 0), (record.Money, record.NewCount));
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(KvDataConfig.fileSavePath, nameof(SampleUserData) + ".unreadable-*"));
+        Assert.Equal(KvData.MaxRecordBytes + 1, new FileInfo(aside).Length);
+        Assert.Contains(_data.Lines, l => l.Message.Contains(nameof(SampleUserData)) && l.Message.Contains(aside));
+    }
+
+    [Fact]
+    public void A_record_file_within_the_bound_is_read_as_ever()
+    {
+        KvData.SetString(nameof(SampleUserData), """{"Money":9}""");
+        File.WriteAllText(FilePath, """{"Money":4}""" + new string(' ', 100_000));
+
+        Assert.Equal(4, BaseUserData.Load<SampleUserData>("").Money);
+        Assert.True(File.Exists(FilePath));
+    }
+}

@@ -1,0 +1,94 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Services;
+using Bluelight.Game.Tests.Core;
+
+namespace Bluelight.Game.Tests.Services;
+
+/// <summary>
+/// The time sources against a real NTP server on loopback and a small HTTP source beside it that may lie. The device
+/// clock of the game is set years from the machine's, so an agreed time is plain to see.
+/// </summary>
+public sealed class RealTimeServerTests : IDisposable, IClassFixture<ChronyServer>
+{
+    static readonly DateTime DeviceStart = new(2024, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    static readonly long DeviceSeconds = new DateTimeOffset(DeviceStart).ToUnixTimeSeconds();
+    readonly ChronyServer _ntp;
+    readonly GameFixture _g = new(DeviceStart);
+    readonly (bool, long, bool) _before = GetServerTime.Snapshot();
+    readonly LoopbackServer _http = new();
+    readonly LoopbackNtpServer _down = new(null);
+    long _lie;
+
+    public RealTimeServerTests(ChronyServer ntp, Xunit.Abstractions.ITestOutputHelper output)
+    {
+        _ntp = ntp;
+        output.WriteLine(ntp.StandInReason is { } why ? "NTP server: our own stand-in, as " + why : "NTP server: chrony at " + ntp.Host);
+        GetServerTime.Reset();
+        ServiceSettings.Reset();
+        if (DelayCallAction.HasInstance) DelayCallAction.Instance.Dispose();
+        new WebRequests(_g.World.Log).Install(_g.World);
+        // The HTTP source tells the NTP server's time, off by the lie of the case.
+        _http.Answer = (_, _) => "{\"time\":" + (ServerNow() + _lie) + "}";
+    }
+
+    public void Dispose()
+    {
+        GetServerTime.Restore(_before);
+        ServiceSettings.Reset();
+        _http.Dispose();
+        _down.Dispose();
+        _g.Dispose();
+    }
+
+    long ServerNow()
+    {
+        var ask = new NTPTimeClient.RequestNtp();
+        Assert.True(ask.GetTime(_ntp.Host, 2000), "the NTP server answers");
+        return ask.NTPTime;
+    }
+
+    // Sources in play, the HTTP source's lie in seconds → whether the server's time is agreed.
+    [Theory]
+    [InlineData("ntp", 0, false)]              // one source never agrees with itself
+    [InlineData("ntp http", 20, true)]         // two agreeing, the NTP server's time installed
+    [InlineData("ntp http", 300, false)]       // two disagreeing
+    [InlineData("ntp http down", 5, true)]     // a server that is down is passed over
+    [InlineData("ntp down", 0, false)]         // one source and one down
+    public void The_game_takes_an_agreed_time_or_goes_on_with_the_device_clock(string sources, long lie, bool agreed)
+    {
+        _lie = lie;
+        var names = sources.Split(' ');
+        ServiceSettings.Current = new ServiceSettings
+        {
+            TimeNtp = names.Select(n => n == "ntp" ? _ntp.Host : n == "down" ? _down.Host : null).OfType<string>().ToList(),
+            TimeHttp = names.Contains("http") ? [new("kestrel", _http.Url("time_json.php"))] : [],
+            NtpTimeoutMs = 500,
+        };
+        var truth = ServerNow();
+
+        GetServerTime.DataStandardTime();
+        RunUntil(Tools.IsGetServerTime);
+
+        Assert.True(Tools.IsGetServerTime(), "the start goes on");
+        Assert.Equal(agreed, GetServerTime.IsGetServerTime);
+        if (agreed) Assert.InRange(Tools.GetNowTimeStamp(), truth - 2, truth + 8);
+        else
+        {
+            Assert.InRange(Tools.GetNowTimeStamp(), DeviceSeconds, DeviceSeconds + 10);
+            Assert.Contains(_g.Infos, l => l.Contains("device clock is used"));
+        }
+        Assert.Empty(_g.Errors);
+    }
+
+    void RunUntil(Func<bool> done)
+    {
+        var until = Environment.TickCount64 + 15_000;
+        while (!done() && Environment.TickCount64 < until)
+        {
+            _g.Frames(1, 0.05);
+            Thread.Sleep(5);
+        }
+    }
+}

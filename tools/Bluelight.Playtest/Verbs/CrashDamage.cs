@@ -1,0 +1,200 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Bluelight.Engine;
+using Microsoft.Data.Sqlite;
+
+namespace Bluelight.Playtest.Verbs;
+
+/// <summary>
+/// One damage done to a stopped game's data folder between two starts of the crash verb: a record file torn, emptied,
+/// zeroed, bit-flipped or given one bad JSON edit, or the database deleted, corrupted or given a broken row. It knows
+/// what the next start must show for it.
+/// </summary>
+sealed record CrashDamage
+{
+    public required string Kind { get; init; }
+    /// <summary>The record damaged, or "data.db".</summary>
+    public required string Target { get; init; }
+    /// <summary>Whether the next start must name the damage in a warning; some edits may leave a sound record.</summary>
+    public bool MustBeLogged { get; init; } = true;
+    /// <summary>The damaged bytes, which any copy kept aside must hold exactly; null when nothing is left to keep.</summary>
+    public byte[]? Bytes { get; init; }
+    public bool TouchesMoney => Target == "InBagItemUserData";
+    public bool TouchesDatabase => Target == Database;
+
+    public const string Database = "data.db";
+
+    public override string ToString() => $"{Kind} of {Target}{(Row is null ? "" : " row " + Row)}";
+
+    public static string Saves(string data) => Path.Combine(data, "kestrel", "OskaData");
+    public static string DbPath(string data) => Path.Combine(data, "kestrel", "db", Database);
+
+    /// <summary>The record files of the folder: not kept-aside copies, not temporary files.</summary>
+    public static List<string> Records(string data) => Directory.Exists(Saves(data))
+        ? Directory.EnumerateFiles(Saves(data)).Select(Path.GetFileName).OfType<string>()
+            .Where(n => !n.Contains(".unreadable-", StringComparison.Ordinal) && !n.Contains(".tmp", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal).ToList()
+        : [];
+
+    static readonly string[] Kinds =
+        ["truncated", "empty", "nul-filled", "edge-bit-flip", "bit-flip", "null-in-list", "list-as-null", "wrong-type",
+         "nan", "deep-nesting", "huge-string", "negative-money", "nan-money", "huge-money", "db-deleted", "db-corrupt", "db-row"];
+
+    /// <summary>Damages the folder in one of the ways above, chosen by <paramref name="random"/>; null when the folder
+    /// has nothing of that kind to damage yet.</summary>
+    public static CrashDamage? Apply(string data, GameRandom random)
+    {
+        var kind = Kinds[random.Range(0, Kinds.Length)];
+        if (kind.StartsWith("db-", StringComparison.Ordinal)) return DamageDatabase(data, kind, random);
+        var records = Records(data);
+        if (kind.EndsWith("-money", StringComparison.Ordinal)) records = records.Where(r => r == "InBagItemUserData").ToList();
+        if (records.Count == 0) return null;
+        var record = records[random.Range(0, records.Count)];
+        var path = Path.Combine(Saves(data), record);
+        var bytes = File.ReadAllBytes(path);
+        if (bytes.Length < 2) return null;
+        var damage = kind switch
+        {
+            "truncated" => WithBytes(kind, record, bytes[..random.Range(1, bytes.Length)]),
+            "empty" => new CrashDamage { Kind = kind, Target = record, Bytes = null },
+            "nul-filled" => WithBytes(kind, record, new byte[bytes.Length]),
+            // The first or last byte carries the text's shape: flipped, no reader can take it for a record.
+            "edge-bit-flip" => WithBytes(kind, record, Flip(bytes, random.Range(0, 2) == 0 ? 0 : bytes.Length - 1, random)),
+            // Anywhere else a flip may leave a sound text (a digit for another), so it need not be reported.
+            "bit-flip" => WithBytes(kind, record, Flip(bytes, random.Range(0, bytes.Length), random)) with { MustBeLogged = false },
+            _ => Edit(kind, record, bytes, random),
+        };
+        if (damage is null) return null;
+        File.WriteAllBytes(path, damage.Bytes ?? []);
+        return damage;
+    }
+
+    static CrashDamage WithBytes(string kind, string record, byte[] bytes) => new() { Kind = kind, Target = record, Bytes = bytes };
+
+    static byte[] Flip(byte[] bytes, int at, GameRandom random)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[at] ^= (byte)(1 << random.Range(0, 8));
+        return copy;
+    }
+
+    // One edit that leaves well-formed JSON which no sound record holds (or, for some, may hold).
+    static CrashDamage? Edit(string kind, string record, byte[] bytes, GameRandom random)
+    {
+        JsonNode? root;
+        try { root = JsonNode.Parse(bytes); }
+        catch (JsonException) { return null; }
+        if (root is not JsonObject) return null;
+        var nodes = Walk(root).ToList();
+        var lenient = false;
+        switch (kind)
+        {
+            case "null-in-list":
+                if (Pick(nodes.OfType<JsonArray>().Where(a => a.Count > 0), random) is not { } list) return null;
+                list[random.Range(0, list.Count)] = null;
+                break;
+            case "list-as-null":
+                // A member that a new record also leaves null may be null, so this one need not be reported.
+                if (Pick(nodes.OfType<JsonArray>().Where(a => a.Parent is JsonObject), random) is not { } member) return null;
+                Replace(member, null);
+                lenient = true;
+                break;
+            case "wrong-type":
+                if (Pick(nodes.Where(IsNumber), random) is not { } number) return null;
+                Replace(number, JsonValue.Create("not a number"));
+                break;
+            case "nan":
+                if (Pick(nodes.Where(IsNumber), random) is not { } value) return null;
+                Replace(value, JsonValue.Create("NaN"));
+                break;
+            case "deep-nesting":
+                if (Pick(nodes.Where(n => n.Parent is not null), random) is not { } deep) return null;
+                JsonNode nested = JsonValue.Create(1);
+                for (var i = 0; i < 200; i++) nested = new JsonArray(nested);
+                Replace(deep, nested);
+                break;
+            case "huge-string":
+                // A long text where a short one stood may still be a sound value (a name nobody reads).
+                if (Pick(nodes.Where(n => n.GetValueKind() == JsonValueKind.String && n.Parent is not null), random) is not { } text) return null;
+                Replace(text, JsonValue.Create(new string('x', 10 * 1024 * 1024)));
+                lenient = true;
+                break;
+            default: // the money's amount
+                var money = nodes.OfType<JsonObject>().FirstOrDefault(o => o["ID"]?.GetValueKind() == JsonValueKind.String
+                    && o["ID"]!.GetValue<string>() == "currency_money_1");
+                if (money is null) return null;
+                money["Amount"] = kind switch { "negative-money" => "-5000", "nan-money" => "NaN", _ => "1e999999M" };
+                break;
+        }
+        return new CrashDamage { Kind = kind, Target = record, Bytes = Encoding.UTF8.GetBytes(root.ToJsonString()), MustBeLogged = !lenient };
+    }
+
+    static bool IsNumber(JsonNode n) => n.GetValueKind() == JsonValueKind.Number && n.Parent is not null;
+
+    static IEnumerable<JsonNode> Walk(JsonNode node)
+    {
+        yield return node;
+        IEnumerable<JsonNode?> children = node switch
+        {
+            JsonObject o => o.Select(p => p.Value),
+            JsonArray a => a,
+            _ => [],
+        };
+        foreach (var child in children)
+            if (child is not null)
+                foreach (var n in Walk(child)) yield return n;
+    }
+
+    static T? Pick<T>(IEnumerable<T> items, GameRandom random) where T : class
+    {
+        var list = items.ToList();
+        return list.Count == 0 ? null : list[random.Range(0, list.Count)];
+    }
+
+    static void Replace(JsonNode node, JsonNode? with)
+    {
+        switch (node.Parent)
+        {
+            case JsonObject o: o[node.GetPropertyName()] = with; break;
+            case JsonArray a: a[node.GetElementIndex()] = with; break;
+        }
+    }
+
+    static CrashDamage? DamageDatabase(string data, string kind, GameRandom random)
+    {
+        var path = DbPath(data);
+        if (!File.Exists(path)) return null;
+        switch (kind)
+        {
+            case "db-deleted":
+                File.Delete(path);
+                return new CrashDamage { Kind = kind, Target = Database, MustBeLogged = false };
+            case "db-corrupt":
+                var bytes = File.ReadAllBytes(path);
+                // The header names the format: without it SQLite takes the file for no database at all.
+                for (var i = 0; i < Math.Min(16, bytes.Length); i++) bytes[i] = (byte)random.Range(0, 256);
+                File.WriteAllBytes(path, bytes);
+                return new CrashDamage { Kind = kind, Target = Database, Bytes = bytes };
+            default:
+                using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+                {
+                    connection.Open();
+                    using var command = connection.CreateCommand();
+                    command.CommandText = "SELECT rowid, key FROM data ORDER BY rowid";
+                    var rows = new List<(long id, string key)>();
+                    using (var reader = command.ExecuteReader())
+                        while (reader.Read()) rows.Add((reader.GetInt64(0), reader.GetString(1)));
+                    if (rows.Count == 0) return null;
+                    var (id, key) = rows[random.Range(0, rows.Count)];
+                    command.CommandText = "UPDATE data SET valueType = NULL WHERE rowid = $id";
+                    command.Parameters.AddWithValue("$id", id);
+                    command.ExecuteNonQuery();
+                    return new CrashDamage { Kind = kind, Target = Database, Row = key };
+                }
+        }
+    }
+
+    /// <summary>For a broken row: the record whose row it was.</summary>
+    public string? Row { get; init; }
+}

@@ -1,0 +1,87 @@
+using Microsoft.Data.Sqlite;
+
+namespace Bluelight.Playtest.Verbs;
+
+// What a start after a damage must show: the damaged record reported by name, nothing else reported, every copy kept
+// aside holding the damaged bytes, and a damaged database filled again from the record files.
+static partial class CrashVerb
+{
+    sealed partial class Lane
+    {
+        const string RecordLine = "Save record ";
+        const string DatabaseLine = "The save database is damaged";
+
+        void CheckDamage(string where, CrashDamage damage, CrashChild life)
+        {
+            var warnings = Snapshot(life.Warnings);
+            var reported = damage.TouchesDatabase
+                ? damage.Kind switch
+                {
+                    "db-corrupt" => warnings.Any(w => w.StartsWith(DatabaseLine, StringComparison.Ordinal)),
+                    "db-row" => warnings.Any(w => w.Contains($"the row of '{damage.Row}' is damaged", StringComparison.Ordinal)),
+                    _ => false,
+                }
+                : warnings.Any(w => w.StartsWith(RecordLine + damage.Target + " ", StringComparison.Ordinal));
+            if (reported) Interlocked.Increment(ref counts.Logged);
+            else if (damage.MustBeLogged) Problem(where, "the damage was not reported: " + string.Join(" | ", warnings.TakeLast(4)));
+            foreach (var w in warnings)
+                if (w.StartsWith(RecordLine, StringComparison.Ordinal) && (damage.TouchesDatabase || !w.StartsWith(RecordLine + damage.Target + " ", StringComparison.Ordinal)))
+                    Problem(where, "an untouched record was reported: " + w);
+        }
+
+        void CheckNothingReported(string where, CrashChild life)
+        {
+            foreach (var w in Snapshot(life.Warnings))
+                if (w.StartsWith(RecordLine, StringComparison.Ordinal) || w.StartsWith(DatabaseLine, StringComparison.Ordinal))
+                    Problem(where, "reported with no damage done: " + w);
+        }
+
+        // Run once the game is ended: the copies kept aside, which are then cleared away for the next round.
+        void CheckKeptAside(string where, CrashDamage? damage)
+        {
+            var kept = Directory.EnumerateFiles(Path.Combine(_data, "kestrel"), "*.unreadable-*", SearchOption.AllDirectories)
+                .Where(p => !p.EndsWith("-journal", StringComparison.Ordinal) && !p.EndsWith("-wal", StringComparison.Ordinal) && !p.EndsWith("-shm", StringComparison.Ordinal))
+                .ToList();
+            var target = damage?.Target;
+            var matching = 0;
+            foreach (var path in kept)
+            {
+                var name = Path.GetFileName(path);
+                var owner = name[..name.IndexOf(".unreadable-", StringComparison.Ordinal)];
+                if (owner != target)
+                {
+                    Problem(where, $"a copy was kept aside of what was not damaged: {name}");
+                    continue;
+                }
+                if (damage!.Bytes is { } bytes && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) matching++;
+            }
+            if (damage is { Bytes: not null } && kept.Count > 0 && matching == 0)
+                Problem(where, $"no copy kept aside holds the damaged bytes of {target}");
+            if (damage is { MustBeLogged: true, Bytes: not null } && damage.Kind != "db-row" && kept.Count == 0)
+                Problem(where, $"the damaged {target} was not kept aside");
+            foreach (var path in Directory.EnumerateFiles(Path.Combine(_data, "kestrel"), "*.unreadable-*", SearchOption.AllDirectories))
+                File.Delete(path);
+        }
+
+        void CheckDatabaseRefilled(string where)
+        {
+            var path = CrashDamage.DbPath(_data);
+            var keys = new HashSet<string>(StringComparer.Ordinal);
+            using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
+            {
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = "SELECT key FROM data WHERE valueType = 1 AND valueString IS NOT NULL";
+                using var reader = command.ExecuteReader();
+                while (reader.Read()) keys.Add(reader.GetString(0));
+            }
+            var missing = CrashDamage.Records(_data).Where(r => !keys.Contains(r)).ToList();
+            if (missing.Count > 0) Problem(where, "the database lacks the rows of " + string.Join(", ", missing));
+        }
+
+        static List<string> Snapshot(List<string> lines)
+        {
+            lock (lines) return lines.ToList();
+        }
+    }
+}
