@@ -25,6 +25,17 @@ sealed partial class CampaignBot
     /// <summary>Counts a jump the game refused (its screen is not open yet) as the dead end of the tap that asked for it.</summary>
     public void JumpRefused(string message) => m_DeadEnds.Add($"a jump opened nothing: {message}");
 
+    /// <summary>A lesson's tip that asks for a tap while neither a hand nor a lifted button shows what to tap: the
+    /// step points at something hidden or locked. Counted once for each step.</summary>
+    void NoteLessonWithNothingToTap()
+    {
+        if (GuideManager.Instance is not { } guide || guide._TextTips is not { } tips || !tips.Node.ActiveInHierarchy) return;
+        if (tips._GuideText?.Text is not { Length: > 0 } asked || !m_StepsWithNothingToTap.Add($"{guide._CurrentGuideID}|{asked}")) return;
+        m_DeadEnds.Add($"lesson {guide._CurrentGuideID} asks \"{asked}\" with nothing shown to tap");
+    }
+
+    readonly HashSet<string> m_StepsWithNothingToTap = new();
+
     void Watch(string what) => m_Watch = (m_Now, what, Notice(), ScreenState());
 
     void CheckWatch()

@@ -87,7 +87,9 @@ sealed partial class CampaignBot(BotHands hands)
     bool AnswerPopTheTutorialWaitsOn()
     {
         if (double.IsNaN(m_TutorialIdleSince)) m_TutorialIdleSince = m_Now;
-        if (m_Now - m_TutorialIdleSince < TutorialIdleSeconds || !AnswerPop()) return false;
+        if (m_Now - m_TutorialIdleSince < TutorialIdleSeconds) return false;
+        NoteLessonWithNothingToTap();
+        if (!AnswerPop()) return false;
         m_TutorialIdleSince = double.NaN;
         return true;
     }

@@ -70,9 +70,24 @@ sealed partial class ScriptRunner
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    RectF? HandScreenRect() =>
-        Bluelight.Game.Guide.GuideManager.Instance?.HandTips is { } tips && tips.IsShowing() && D.Screen is { } screen
-            && screen.TryGetScreenRect(tips.Node, out var r) ? r : null;
+    /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
+    RectF? HandScreenRect()
+    {
+        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || D.Screen is not { } screen) return null;
+        RectF? drawn = null;
+        foreach (var part in (tips._ClickHandTip ?? tips.Node).Children)
+        {
+            if (!part.ActiveInHierarchy || !screen.TryGetScreenRect(part, out var r) || r.W <= 0 || r.H <= 0) continue;
+            drawn = drawn is { } d ? Union(d, r) : r;
+        }
+        return drawn;
+    }
+
+    static RectF Union(RectF a, RectF b)
+    {
+        var (x0, y0) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new RectF(x0, y0, Math.Max(a.X + a.W, b.X + b.W) - x0, Math.Max(a.Y + a.H, b.Y + b.H) - y0);
+    }
 
     static RectF Grow(RectF r, float by) => new(r.X - r.W * by, r.Y - r.H * by, r.W * (1 + 2 * by), r.H * (1 + 2 * by));
 

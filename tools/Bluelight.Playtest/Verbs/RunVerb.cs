@@ -40,6 +40,18 @@ static class RunVerb
         return command;
     }
 
+    /// <summary>Errors are problems of the step that was playing. So are warnings, in a script that names the ones it
+    /// expects (with <c>allow warning</c>) and does not name these; older scripts have yet to list theirs.</summary>
+    static void TakeLogged(GameDriver driver, List<(string text, string reason)> allowed, string where, string when, Report report)
+    {
+        foreach (var logged in driver.TakeErrors()) report.Problem(where, $"the game logged an error{when}: {logged}");
+        var warnings = driver.TakeWarnings();
+        if (allowed.Count == 0) return;
+        foreach (var logged in warnings)
+            if (!allowed.Any(a => logged.Contains(a.text, StringComparison.Ordinal)))
+                report.Problem(where, $"the game logged a warning{when}: {logged}");
+    }
+
     static (int steps, long frames, int screenshots) Play(FileInfo file, int seed, DirectoryInfo shots, (int, int)? size, Report report)
     {
         if (!file.Exists) { report.Problem(file.Name, "no such script"); return default; }
@@ -60,16 +72,17 @@ static class RunVerb
         {
             driver = GameDriver.Open(data, seed, size, scene!);
             driver.Step();
+            var allowed = ScriptRunner.AllowedWarnings(script);
             foreach (var step in script)
             {
                 var problem = runner.Run(step);
-                foreach (var logged in driver.TakeErrors()) report.Problem(step.Where, $"the game logged an error: {logged}");
+                TakeLogged(driver, allowed, step.Where, "", report);
                 if (problem is not null) { report.Problem(step.Where, $"{step}: {problem}"); break; }
                 done++;
             }
             var frames = driver.Frames;
             driver.Dispose();
-            foreach (var logged in driver.TakeErrors()) report.Problem(file.Name, $"the game logged an error on quit: {logged}");
+            TakeLogged(driver, allowed, file.Name, " on quit", report);
             return (done, frames, runner.Screenshots);
         }
         catch (Exception e)

@@ -121,12 +121,15 @@ public sealed class Guide01 : TutorialGroupScript
         // rather than the view filling with the grass beyond the streets.
         yield return FocusCamera(car.Node.Position, 0);
         var offset = car.Node.Position - cam.targetCamTran.Position;
+        // The car is lifted above the lesson's mask for the drive: the houses it passes behind would hide it otherwise.
+        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
         yield return null;
         while (car.IsAlive() && InMoveToCrime(car))
         {
             if (cam.IsAlive()) cam.targetCamTran.Position = car.Node.Position - offset;
             yield return null;
         }
+        GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
         if (!cam.IsAlive()) yield break;
 
         ins.curStatuCtrl?.Pause();

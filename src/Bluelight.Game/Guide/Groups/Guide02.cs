@@ -64,7 +64,8 @@ public sealed class Guide02 : TutorialGroupScript
         // The car is lifted bright above the mask (and so above the houses that may stand before it) while its
         // bubble is pointed at: the player sees what the bubble belongs to.
         GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
-        yield return IWaitUntilClickButton(bubble.m_Btn, "cguide_2002", new Vector3(0, 0.4f, 0));
+        // The hand points down at the bubble from above, so that it covers neither the car nor the bubble's sign.
+        yield return IWaitUntilClickButton(bubble.m_Btn, "cguide_2002", new Vector3(0, 0.4f, 0), EGuideHandTipsDir.DL);
         GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
 
         yield return WaitForScreen(() => FindPop<Pop_PFDetail>());
@@ -118,8 +119,9 @@ public sealed class Guide02 : TutorialGroupScript
             Pop_NMDetail.Open_Main(next);
         }
         yield return IShowCharacterIfNeed("cguide_2008");
-        if (FindPop<Pop_NMDetail>() is not { } pop) yield break;
+        // A mission already met shows Claim in place of Go: pointing at the hidden Go would leave the player stuck.
+        if (FindPop<Pop_NMDetail>() is not { m_UIBtn_Jump: { } go } || !go.Node.ActiveInHierarchy) yield break;
         CaseObserver.TrySpawnCase(m_CaseRootTypeID, m_CasePointID, true);
-        yield return IWaitUntilClickButton(pop.m_UIBtn_Jump, "cguide_2009", Vector3.Zero);
+        yield return IWaitUntilClickButton(go, "cguide_2009", Vector3.Zero);
     }
 }
