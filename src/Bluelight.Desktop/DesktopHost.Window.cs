@@ -67,6 +67,19 @@ public sealed partial class DesktopHost
         Raylib.EndDrawing();
     }
 
+    // The same frame with the draw list left empty: what the cameras see is still worked out, nothing reaches the GPU.
+    void UndrawnFrame()
+    {
+        UpdateCanvas();
+        if (_options.WindowInput) ReadInput();
+        SteppedClock?.Advance(_options.FixedFrameTime!.Value);
+        var render = RenderSystem.Of(World);
+        render.FillDrawList = false;
+        try { Session.Frame(); }
+        finally { render.FillDrawList = true; }
+        Raylib.PollInputEvents();
+    }
+
     /// <summary>Asks the window system for a new window size in screen units; the letterbox follows on the next frame.</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 

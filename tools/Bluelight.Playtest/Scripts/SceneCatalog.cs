@@ -35,6 +35,9 @@ static class SceneCatalog
         ["recruit"] = static () => new Scenes.RecruitScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
+        ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
+        ["training"] = static () => new Scenes.TrainingScene(lesson: false),
+        ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

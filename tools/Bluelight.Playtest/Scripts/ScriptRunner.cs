@@ -32,14 +32,15 @@ sealed partial class ScriptRunner
             ["window"] = (1, 1, Window),
             ["type"] = (1, 1, Type),
             ["wait"] = (1, 4, Wait),
+            [WarningAllowance.Verb] = (3, 3, static _ => null), // read before the game starts; see WarningAllowance
             ["expect"] = (2, 3, Expect),
             ["away"] = (1, 1, Away),
             ["minimise"] = (1, 1, Minimise),
             ["relaunch"] = (0, 0, Relaunch),
+            ["disk"] = (1, 1, Disk),
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
-            ["allow"] = (3, 3, static _ => null), // read before the game starts; see AllowedWarnings
         };
     }
 
@@ -51,15 +52,8 @@ sealed partial class ScriptRunner
     {
         if (!_verbs.TryGetValue(step.Verb, out var v)) return $"unknown command '{step.Verb}' (known: {string.Join(", ", _verbs.Keys)})";
         if (step.Args.Count < v.min || step.Args.Count > v.max) return $"'{step.Verb}' takes {Words(v.min, v.max)}, got {step.Args.Count}";
-        if (step.Verb == "allow" && (step.Args[0] != "warning" || step.Args[1].Length == 0 || step.Args[2].Trim().Length == 0))
-            return "allow takes: warning \"TEXT\" \"why it is expected\"";
         return null;
     }
-
-    /// <summary>The warnings a script expects, each a text a warning contains with the reason the script gives for it.
-    /// Any other warning the game logs is a problem, as an error is.</summary>
-    public static List<(string text, string reason)> AllowedWarnings(IReadOnlyList<ScriptStep> script) =>
-        [.. script.Where(s => s.Verb == "allow" && s.Args.Count == 3).Select(s => (s.Args[1], s.Args[2]))];
 
     /// <summary>The scene a script plays: the game, or the one its first command names. Null with a reason when wrong.</summary>
     public static Func<IGame>? SceneOf(IReadOnlyList<ScriptStep> script, List<string> errors)

@@ -40,16 +40,10 @@ static class RunVerb
         return command;
     }
 
-    /// <summary>Errors are problems of the step that was playing. So are warnings, in a script that names the ones it
-    /// expects (with <c>allow warning</c>) and does not name these; older scripts have yet to list theirs.</summary>
-    static void TakeLogged(GameDriver driver, List<(string text, string reason)> allowed, string where, string when, Report report)
+    static void Judge(GameDriver driver, string where, IReadOnlyList<WarningAllowance> allowed, ISet<WarningAllowance> used, Report report)
     {
-        foreach (var logged in driver.TakeErrors()) report.Problem(where, $"the game logged an error{when}: {logged}");
-        var warnings = driver.TakeWarnings();
-        if (allowed.Count == 0) return;
-        foreach (var logged in warnings)
-            if (!allowed.Any(a => logged.Contains(a.text, StringComparison.Ordinal)))
-                report.Problem(where, $"the game logged a warning{when}: {logged}");
+        foreach (var logged in driver.TakeLogged())
+            if (WarningAllowance.Judge(logged, allowed, used) is { } problem) report.Problem(where, problem);
     }
 
     static (int steps, long frames, int screenshots) Play(FileInfo file, int seed, DirectoryInfo shots, (int, int)? size, Report report)
@@ -63,6 +57,8 @@ static class RunVerb
         var runner = new ScriptRunner(() => driver!, folder, Console.Out);
         foreach (var step in script) if (runner.Check(step) is { } bad) errors.Add($"{step.Where}: {bad}");
         var scene = ScriptRunner.SceneOf(script, errors);
+        var allowed = WarningAllowance.Of(script, errors);
+        var used = new HashSet<WarningAllowance>();
         foreach (var e in errors) report.Problem(file.Name, e);
         if (errors.Count > 0) return default;
 
@@ -72,17 +68,18 @@ static class RunVerb
         {
             driver = GameDriver.Open(data, seed, size, scene!);
             driver.Step();
-            var allowed = ScriptRunner.AllowedWarnings(script);
             foreach (var step in script)
             {
                 var problem = runner.Run(step);
-                TakeLogged(driver, allowed, step.Where, "", report);
+                Judge(driver, step.Where, allowed, used, report);
                 if (problem is not null) { report.Problem(step.Where, $"{step}: {problem}"); break; }
                 done++;
             }
             var frames = driver.Frames;
             driver.Dispose();
-            TakeLogged(driver, allowed, file.Name, " on quit", report);
+            Judge(driver, $"{file.Name} on quit", allowed, used, report);
+            // An allowance nothing needed is told, so the list stays short; a step that failed early may be why.
+            foreach (var a in allowed.Where(a => !used.Contains(a))) report.Line($"note: {a.Where}: no warning contained \"{a.Text}\"");
             return (done, frames, runner.Screenshots);
         }
         catch (Exception e)

@@ -10,7 +10,8 @@ public sealed partial class Window_Office
 {
     public static readonly Template Template = new(nameof(Window_Office), Build);
 
-    const float TopBar = 220, TabBar = 124, CardHeight = 168, Gap = 18;
+    // The training room is taller: it holds its ladder, its output and its store with three buttons.
+    const float TopBar = 220, TabBar = 124, CardHeight = 168, TrainHeight = 276, Gap = 18;
 
     static Node Build()
     {
@@ -27,26 +28,28 @@ public sealed partial class Window_Office
         var viewport = Kit.Box("Viewport", 0, 0).Fill();
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
-        var content = Kit.Box("Content", 600, 4 * (CardHeight + Gap) + Gap).Anchored(Anchor.Top);
-        window.m_Group_Train = Room(content, 0, "Group_Train", "exp_book", "Window_Office_1002", "Window_Office_1003");
-        window.m_Group_Recruit = Room(content, 1, "Group_Recruit", "officer_card", "Window_Office_1006", "Window_Office_1007");
+        var content = Kit.Box("Content", 600, TrainHeight + 3 * CardHeight + 5 * Gap).Anchored(Anchor.Top);
+        window.m_Group_Train = Room(content, 0, TrainHeight, "Group_Train", "exp_book", "Window_Office_1002", "Window_Office_1003");
+        window.m_Group_Recruit = Room(content, 1, CardHeight, "Group_Recruit", "officer_card", "Window_Office_1006", "Window_Office_1007");
         UI.Recruit.Group_Recruit.Dress(window.m_Group_Recruit);
-        window.m_Group_MayorMission = Room(content, 2, "Group_MayorMission", "hud_missions", "Window_Office_1008", "Window_Office_1009");
-        window.m_Group_Bag = Room(content, 3, "Group_Bag", "cash_crate", "Window_Office_1010", "Window_Office_1011");
+        window.m_Group_MayorMission = Room(content, 2, CardHeight, "Group_MayorMission", "hud_missions", "Window_Office_1008", "Window_Office_1009");
+        window.m_Group_Bag = Room(content, 3, CardHeight, "Group_Bag", "cash_crate", "Window_Office_1010", "Window_Office_1011");
         view.With(viewport.With(content));
         window.m_Scrr_Map = view.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
         root.With(page.With(view, ribbon));
         return root;
     }
 
-    static Node Room(Node content, int index, string name, string icon, string titleId, string aboutId)
+    static Node Room(Node content, int index, float height, string name, string icon, string titleId, string aboutId)
     {
-        var card = Kit.Card(580, CardHeight, false,
-            Kit.Portrait(128, Theme.Blue, icon, out _).Anchored(Anchor.Left).At(20, 0),
+        var card = Kit.Card(580, height, false,
+            Kit.Portrait(128, Theme.Blue, icon, out _).Anchored(Anchor.TopLeft).At(20, -20),
             Kit.Text(titleId, 390, 48, Theme.Heading, TextStyle.OnPaper).Anchored(Anchor.TopLeft).At(168, -18),
             Kit.Text(aboutId, 390, 84, Theme.Body, TextStyle.Muted).Anchored(Anchor.TopLeft).At(168, -70));
         card.Name = name;
-        content.With(card.Anchored(Anchor.Top).At(0, -Gap - index * (CardHeight + Gap)));
+        // Rooms below the training room start under its taller card.
+        var top = Gap + (index == 0 ? 0 : TrainHeight + Gap + (index - 1) * (CardHeight + Gap));
+        content.With(card.Anchored(Anchor.Top).At(0, -top));
         return card;
     }
 }

@@ -68,7 +68,7 @@ public sealed class Slot_ViewEMCase_Character : Slot_ViewEMCase
         // The number is used up even when no citizen results, so no ID is ever made twice in one opening.
         var id = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Case_RoleIns_{0}", m_IDIndex++);
         if (string.IsNullOrEmpty(roleID) || m_CharacterAgentD.ContainsKey(id)) return null;
-        m_AgentPre ??= AgentTemplates.Load<Character_EMCase_Agent>(World, AgentRes);
+        m_AgentPre ??= AgentTemplates.Load<Character_EMCase_Agent>(World, AgentRes, Slot_ViewMain_Character.CharacterLayer);
         var node = m_AgentPre.Instantiate(Node);
         node.Name = id;
         var agent = node.GetComponent<Character_EMCase_Agent>()!;

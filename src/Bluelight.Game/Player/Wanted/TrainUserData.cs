@@ -75,6 +75,8 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
         Bag.PoliceExp.Add(amount.FloorToInt().ToString(4));
         StoreTime = 0;
         StoreExp = "0";
+        // The store starts again from now: the time it stood full before this collect is not paid a second time.
+        LastStoreTime = TimeHelper.GetServerTime();
         SaveData();
         MEventCentre.Broadcast(MEventType.OnTrainStoreExpBookChanged_NoArgs);
         PlayerBadges.Mark(PlayerBadges.Office_TrainStoreEXPBook_Item, false);

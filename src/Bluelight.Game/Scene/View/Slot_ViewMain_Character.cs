@@ -46,7 +46,7 @@ public sealed class Slot_ViewMain_Character : Slot_ViewMain
     {
         var id = string.Format("RoleIns{0}", m_IDIndex++);
         if (string.IsNullOrEmpty(roleID) || m_CityAgentD.ContainsKey(id)) return null;
-        m_AgentPre ??= AgentTemplates.Load<Character_CA_Agent>(World, AgentTemplates.Citizen);
+        m_AgentPre ??= AgentTemplates.Load<Character_CA_Agent>(World, "Character_CA_Agent", CharacterLayer);
         var node = m_AgentPre.Instantiate(Node);
         node.Name = id;
         var agent = node.GetComponent<Character_CA_Agent>()!;

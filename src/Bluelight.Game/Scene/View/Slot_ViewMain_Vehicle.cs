@@ -48,7 +48,7 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
     {
         if (string.IsNullOrEmpty(pfID)) return null;
         if (m_PFAgentD.TryGetValue(pfID, out var existing)) return existing;
-        m_PFAgentContPfb ??= AgentTemplates.Load<Vehicle_PF_Agent>(World, AgentTemplates.PatrolCar);
+        m_PFAgentContPfb ??= AgentTemplates.Load<Vehicle_PF_Agent>(World, "Vehicle_PF_Agent");
         var node = m_PFAgentContPfb.Instantiate(Node);
         var agent = node.GetComponent<Vehicle_PF_Agent>()!;
         m_PFAgentD[pfID] = agent;
@@ -92,7 +92,7 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
     Vehicle_CA_Agent? CreateVehicleIns(string id, string res, string behavID, bool isAvoid)
     {
         if (string.IsNullOrEmpty(res) || m_CityAgentD.ContainsKey(id)) return null;
-        m_AgentContPfb ??= AgentTemplates.Load<Vehicle_CA_Agent>(World, AgentTemplates.CivilianCar);
+        m_AgentContPfb ??= AgentTemplates.Load<Vehicle_CA_Agent>(World, "Vehicle_CA_Agent");
         var node = m_AgentContPfb.Instantiate(Node);
         var agent = node.GetComponent<Vehicle_CA_Agent>()!;
         m_CityAgentD[id] = agent;

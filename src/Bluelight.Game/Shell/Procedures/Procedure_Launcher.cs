@@ -100,6 +100,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Story.StoryScreens.Install();
         UI.Recruit.RecruitScreens.Install();
         UI.Mayor.MayorScreens.Install();
+        UI.Training.TrainScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

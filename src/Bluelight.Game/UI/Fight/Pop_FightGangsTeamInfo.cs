@@ -82,7 +82,7 @@ public sealed class Pop_FightGangsTeamInfo : PopBase
 }
 
 /// <summary>One gang slot: the member's face on its quality with its fight value, or an empty spot; the slot number.</summary>
-public sealed class Sol_FightGangsInfoCell : SolBase
+public class Sol_FightGangsInfoCell : SolBase
 {
     public Node? m_Tran_HaveRole;
     public Image? m_PPImg_HeadIcon, m_PPImg_QualityIcon;
@@ -138,12 +138,13 @@ public sealed class Sol_FightGangsInfoCell : SolBase
         Theme.LoadSpriteAsync(res, s => { if (image.IsAlive() && s is not null) image.Sprite = s; });
     }
 
-    public static readonly Template Template = new(nameof(Sol_FightGangsInfoCell), Build);
+    public static readonly Template Template = new(nameof(Sol_FightGangsInfoCell), Build<Sol_FightGangsInfoCell>);
 
-    static Node Build()
+    /// <summary>The cell's layout with a cell component of the kind asked for (the training ladder has its own).</summary>
+    protected static Node Build<T>() where T : Sol_FightGangsInfoCell, new()
     {
-        var node = Kit.Kit.Box(nameof(Sol_FightGangsInfoCell), 150, 160);
-        var cell = node.AddComponent(new Sol_FightGangsInfoCell());
+        var node = Kit.Kit.Box(typeof(T).Name, 150, 160);
+        var cell = node.AddComponent(new T());
         var have = Kit.Kit.Sprite("HaveRole", "card", 150, 160).Fill();
         var quality = Kit.Kit.Sprite("Quality", "art/quality/quality_q1_head", 110, 110).Anchored(Anchor.Top).At(0, -8);
         var face = Kit.Kit.Icon("officer_card", 100, "Head").Anchored(Anchor.Top).At(0, -12);
