@@ -31,6 +31,12 @@ bl_need_display_tools() {
     fonts-lato fonts-droid-fallback xvfb xdotool x11-utils
 }
 
+# What the unit tests serve on loopback: a real NTP server. The time-source tests start their own chronyd on a free
+# port with a config of theirs that never sets the machine's clock; without it they use a responder of their own.
+bl_need_test_servers() {
+  bl_apt_install chrony || echo "chrony could not be installed; the time tests use their own NTP responder." >&2
+}
+
 # Starts a private Xvfb when there is no display; sets DISPLAY for the caller. Xvfb picks its own free number
 # (-displayfd), so runs started side by side never share a screen.
 bl_ensure_display() {

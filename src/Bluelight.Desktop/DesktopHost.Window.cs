@@ -67,6 +67,20 @@ public sealed partial class DesktopHost
         Raylib.EndDrawing();
     }
 
+    // The same frame with nothing sent to the GPU: the draw list is still built, since building it lays out and culls
+    // the UI that the game reads back, so a frame undrawn plays exactly as a drawn one.
+    void UndrawnFrame()
+    {
+        UpdateCanvas();
+        if (_options.WindowInput) ReadInput();
+        SteppedClock?.Advance(_options.FixedFrameTime!.Value);
+        var render = RenderSystem.Of(World);
+        render.SendToBackend = false;
+        try { Session.Frame(); }
+        finally { render.SendToBackend = true; }
+        Raylib.PollInputEvents();
+    }
+
     /// <summary>Asks the window system for a new window size in screen units; the letterbox follows on the next frame.</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 

@@ -79,7 +79,10 @@ public sealed partial class DesktopHost : IDisposable
             Render = _backend, Input = Input, Audio = _audio, Display = Display, Log = Log,
             RequestQuit = () => _closeRequested = true,
         };
-        return new GameSession(_makeGame(), host);
+        var session = new GameSession(_makeGame(), host);
+        // On the stepped clock frames outrun the disk: loads end on a fixed frame instead, so a script replays.
+        if (SteppedClock is not null && session.World.GetService<AssetStore>() is { } assets) assets.SettleReads = true;
+        return session;
     }
 
     /// <summary>Runs frames until the window is closed, the game quits or a signal arrives; then writes and exits.</summary>
@@ -91,7 +94,9 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>One turn of the loop: a drawn frame, or a short wait while minimised. False once the host should close.</summary>
-    public bool RunFrame()
+    /// <param name="draw">False runs the frame's work without drawing it (for tools stepping through frames nobody
+    /// looks at); the window's events are still taken.</param>
+    public bool RunFrame(bool draw = true)
     {
         if (_closed || _closeRequested || Raylib.WindowShouldClose()) return false;
         if (_clock is DesktopClock dc && dc.TakeSleep() && !World.IsPaused)
@@ -107,7 +112,7 @@ public sealed partial class DesktopHost : IDisposable
             return true;
         }
         Session.SetPaused(false);
-        DrawFrame();
+        if (draw) DrawFrame(); else UndrawnFrame();
         return !_closeRequested;
     }
 

@@ -24,6 +24,11 @@ public sealed partial class AssetStore : IFrameSystem
         return this;
     }
 
+    /// <summary>When set, each frame first waits for the file reads of loads asked for before it, then finishes them
+    /// all, with no time budget: every load ends on the frame after it was asked for, however fast the disk and the
+    /// thread pool are, so a stepped run replays frame for frame. For tools replaying a seed; a player's frames never wait.</summary>
+    public bool SettleReads { get; set; }
+
     public bool IsLoading(string bundle) => _bundleRequests.ContainsKey(bundle);
     public bool IsAnyLoading => _pending.Count > 0;
 
@@ -77,10 +82,12 @@ public sealed partial class AssetStore : IFrameSystem
         for (var i = 0; i < _pending.Count; i++)
         {
             var request = _pending[i];
-            if (request.StartFrame >= _frame || !request.ReadsFinished) continue;
+            if (request.StartFrame >= _frame) continue;
+            if (SettleReads) SpinWait.SpinUntil(() => request.ReadsFinished);
+            else if (!request.ReadsFinished) continue;
             _pending.RemoveAt(i--);
             Finish(request);
-            if (watch.Elapsed.TotalMilliseconds > FrameBudgetMs) break;
+            if (!SettleReads && watch.Elapsed.TotalMilliseconds > FrameBudgetMs) break;
         }
     }
 

@@ -86,6 +86,21 @@ public class AssetStoreTests
         Assert.True(resumed);
     }
 
+    // A replayed run must not depend on the disk: settled, every load ends on the very next frame, budget or not.
+    [Fact]
+    public void Settled_reads_end_every_load_on_the_next_frame()
+    {
+        using var f = new ContentFixture();
+        for (var i = 0; i < 12; i++) f.File($"art/b{i}/icon.svg", ContentFixture.Square).File($"bundles/b{i}.json", $$"""{ "include": ["art/b{{i}}/*"] }""");
+        var store = f.Store();
+        store.SettleReads = true;
+        store.FrameBudgetMs = 0;
+        var requests = Enumerable.Range(0, 12).Select(i => store.LoadBundleAsync($"b{i}")).ToList();
+        f.Test.Frames(1);
+        Assert.All(requests, r => Assert.True(r.IsDone));
+        Assert.False(store.IsAnyLoading);
+    }
+
     [Fact]
     public void Scores_load_asynchronously_and_a_broken_one_is_reported_once_by_name()
     {

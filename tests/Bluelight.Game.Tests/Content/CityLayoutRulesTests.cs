@@ -33,6 +33,7 @@ public sealed class CityLayoutRulesTests : IDisposable
     [InlineData("\"side\": \"S\"", "\"side\": \"Q\"", "names no pavement side")]
     [InlineData("\"side\": \"S\", \"unlock\": 2", "\"side\": \"S\", \"unlock\": 1", "opens before its district")]
     [InlineData("CP_IDIndex1", "CP_1", "has no IDIndex number")]
+    [InlineData("\"kind\": \"park\"", "\"kind\": \"parc\"", "not a kind of block the town builds")]
     [InlineData("\"perspective\": [10, 20]", "\"perspective\": [20, 10]", "does not zoom")]
     public void Each_break_is_reported(string from, string to, string expected) =>
         Assert.Contains(CityProblems(Good.Replace(from, to)), l => l.Contains(expected));

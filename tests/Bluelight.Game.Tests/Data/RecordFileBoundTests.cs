@@ -23,7 +23,7 @@ public sealed class RecordFileBoundTests : IDisposable
     string FilePath => Path.Combine(KvDataConfig.fileSavePath, nameof(SampleUserData));
 
     // A record file past the bound (a torn write that ran on, a disk error, a planted file) is not read into memory:
-    // it is moved aside whole and the database's copy is used.
+    // it is kept aside whole, the database's copy is used and the file is made again from it.
     [Fact]
     public void A_record_file_past_the_bound_is_moved_aside_unread_and_the_database_copy_is_used()
     {
@@ -33,7 +33,7 @@ public sealed class RecordFileBoundTests : IDisposable
         var record = BaseUserData.Load<SampleUserData>("");
 
         Assert.Equal((9, 0), (record.Money, record.NewCount));
-        Assert.False(File.Exists(FilePath));
+        Assert.Equal("""{"Money":9}""", File.ReadAllText(FilePath));
         var aside = Assert.Single(Directory.GetFiles(KvDataConfig.fileSavePath, nameof(SampleUserData) + ".unreadable-*"));
         Assert.Equal(KvData.MaxRecordBytes + 1, new FileInfo(aside).Length);
         Assert.Contains(_data.Lines, l => l.Message.Contains(nameof(SampleUserData)) && l.Message.Contains(aside));

@@ -6,8 +6,8 @@ namespace Bluelight.Game.Tests.Services;
 
 /// <summary>
 /// A real NTP server for the time-source tests: chrony, serving its machine's clock on a free loopback port with a
-/// config of its own, unprivileged, started once for the test class and stopped after. Installed from the system's
-/// packages when missing; where it cannot run, our own responder answering the machine's time stands in.
+/// config of its own, unprivileged, started once for the test class and stopped after. Where it is not installed or
+/// cannot run, our own responder answering the machine's time stands in, and the test's output says so.
 /// </summary>
 public sealed class ChronyServer : IDisposable
 {
@@ -21,8 +21,8 @@ public sealed class ChronyServer : IDisposable
 
     public ChronyServer()
     {
-        var chronyd = Find() ?? Install();
-        if (chronyd is null) StandInReason = "chronyd is not installed and could not be installed";
+        var chronyd = Find();
+        if (chronyd is null) StandInReason = "chronyd is not installed (./test installs it)";
         else
         {
             var port = FreeUdpPort();
@@ -45,24 +45,6 @@ public sealed class ChronyServer : IDisposable
 
     static string? Find() =>
         new[] { "/usr/sbin/chronyd", "/sbin/chronyd", "/usr/bin/chronyd" }.FirstOrDefault(File.Exists);
-
-    static string? Install()
-    {
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root") return null;
-        Run("apt-get", "install -y -qq --no-install-recommends chrony");
-        if (Find() is { } found) return found;
-        Run("apt-get", "update -qq");
-        Run("apt-get", "install -y -qq --no-install-recommends chrony");
-        return Find();
-    }
-
-    static void Run(string file, string args)
-    {
-        var info = new ProcessStartInfo(file, args) { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.Environment["DEBIAN_FRONTEND"] = "noninteractive";
-        using var p = Process.Start(info);
-        p?.WaitForExit(300_000);
-    }
 
     Process Start(string chronyd, int port)
     {

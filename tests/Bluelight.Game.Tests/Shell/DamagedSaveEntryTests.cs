@@ -74,8 +74,12 @@ public sealed class DamagedSaveEntryTests
         // Income goes on meanwhile: each copy must hold at least the money the refused write carried.
         static BigNumber Money(string json) =>
             new(JsonUtil.FromJson<InBagItemUserData>(json)?.BagItemL.FirstOrDefault(e => e.ID == "currency_money_1")?.Amount);
+        // The two copies are written one after the other, so under load the database may lag the file by a pass.
         game.StepUntil(() => File.Exists(bag) && Money(File.ReadAllText(bag)) >= reached, what: "the change to reach the file");
-        SqlMgr.Instance.Init();
-        Assert.True(Money(SqlMgr.Instance.GetString(nameof(InBagItemUserData), "")) >= reached);
+        game.StepUntil(() =>
+        {
+            SqlMgr.Instance.Init();
+            return Money(SqlMgr.Instance.GetString(nameof(InBagItemUserData), "")) >= reached;
+        }, what: "the change to reach the database");
     }
 }

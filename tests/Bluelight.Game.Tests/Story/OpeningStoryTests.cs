@@ -79,6 +79,9 @@ public sealed class OpeningStoryTests : IDisposable
         Assert.Null(ViewMgr.Instance.Find<View_EntryAnim>());
         _game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide01, what: "the first case lesson");
         Assert.Empty(_game.Errors);
+        // The story's own scene, screens and art were all found.
+        Assert.DoesNotContain(_game.Lines, l => l.Level == Engine.LogLevel.Warning
+            && (l.Message.Contains("入场动画", StringComparison.Ordinal) || l.Message.Contains("view_entryanim", StringComparison.Ordinal)));
     }
 
     [Fact]

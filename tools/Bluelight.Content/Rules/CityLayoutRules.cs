@@ -4,8 +4,9 @@ using Newtonsoft.Json.Linq;
 namespace Bluelight.Content;
 
 /// <summary>The city layouts under city/: a block on every cell of the grid (so the street grid around them is whole,
-/// and every street reaches every other by car and every pavement every other on foot), every block in a district,
-/// every case point on the pavement of a block, open no earlier than its district, and camera settings that zoom.</summary>
+/// and every street reaches every other by car and every pavement every other on foot), every block in a district and
+/// of a kind the town builds, every case point on the pavement of a block, open no earlier than its district, and
+/// camera settings that zoom.</summary>
 sealed partial class CityLayoutRules : ContentRule
 {
     [GeneratedRegex("IDIndex[0-9]+")]
@@ -39,6 +40,9 @@ sealed partial class CityLayoutRules : ContentRule
             if (!cells.TryAdd((col, row), b)) c.Problems.Add(where, 1, 1, $"block {index} shares cell {col},{row} with another");
             if (!blocks.TryAdd(index, b)) c.Problems.Add(where, 1, 1, $"block index {index} is used twice");
             if (DistrictOf(districts, col, row) is null) c.Problems.Add(where, 1, 1, $"block {index} lies in no district");
+            // The town would build an unknown kind as old-town houses, and a misspelt park would silently be houses.
+            if ((string?)b["kind"] is { } kind && !CityMembers.BlockKinds.Contains(kind))
+                c.Problems.Add(where, 1, 1, $"block {index} is of kind '{kind}', which is not a kind of block the town builds");
         }
         // A hole in the grid would leave streets and pavements that lead nowhere.
         for (var col = 0; col < cols; col++)

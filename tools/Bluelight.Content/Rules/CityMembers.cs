@@ -3,6 +3,9 @@ namespace Bluelight.Content;
 /// <summary>The member names of the enumerations that the city, fight and event tables name (a test holds them equal to the game's).</summary>
 static class CityMembers
 {
+    /// <summary>The kinds of block that the town's kit builds (the kind of each block of a city layout).</summary>
+    public static readonly string[] BlockKinds =
+        ["oldtown", "clocktower", "market", "hall", "shops", "park", "pond", "bandstand", "towers", "spire", "harbour", "lighthouse", "crane", "suburbs", "hq"];
     public static readonly string[] ECharacterBehavType =
         ["Idle", "PlayAnim", "RoleIdle", "RoleRTPToNewWP", "RoleRMoveInNewWP", "RoleTPToNewWP", "RoleQMToNewWP", "RoleRTPToNewWPInFOV"];
     public static readonly string[] EVehicleBehavType =

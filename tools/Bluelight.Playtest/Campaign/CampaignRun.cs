@@ -39,6 +39,8 @@ sealed class CampaignRun
         var start = new DateTime(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
         m_Host = new HeadlessHost(GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
         m_Host.Log.AddListener(e => { if (e.Level == LogLevel.Error) m_Errors.Add(e.Message); });
+        // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
+        if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
         m_Hands = new BotHands(m_Host);
         m_Bot = new CampaignBot(m_Hands);
     }

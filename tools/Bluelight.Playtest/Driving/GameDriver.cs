@@ -10,14 +10,15 @@ sealed class GameDriver : IDisposable
 {
     public const double FrameTime = 1.0 / 60;
 
-    readonly List<string> _errors = new();
+    readonly List<LogEntry> _logged = new();
 
     GameDriver(DesktopHost host)
     {
         Host = host;
+        // Loads finish on worker threads and may log from there.
         host.Log.AddListener(e =>
         {
-            if (e.Level == LogLevel.Error) lock (_errors) _errors.Add(e.Message);
+            if (e.Level != LogLevel.Info) lock (_logged) _logged.Add(e);
         });
     }
 
@@ -41,13 +42,16 @@ sealed class GameDriver : IDisposable
         return new GameDriver(host);
     }
 
-    /// <summary>Errors the game logged since the last call.</summary>
-    public List<string> TakeErrors()
+    /// <summary>Errors the game logged since the last call (warnings logged meanwhile are dropped).</summary>
+    public List<string> TakeErrors() => TakeLogged().Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+
+    /// <summary>Errors and warnings the game logged since the last call, in the order they came.</summary>
+    public List<LogEntry> TakeLogged()
     {
-        lock (_errors)
+        lock (_logged)
         {
-            var copy = new List<string>(_errors);
-            _errors.Clear();
+            var copy = new List<LogEntry>(_logged);
+            _logged.Clear();
             return copy;
         }
     }
@@ -57,6 +61,17 @@ sealed class GameDriver : IDisposable
         for (var i = 0; i < frames && !Closed; i++)
         {
             if (!Host.RunFrame()) { Closed = true; return; }
+            Frames++;
+        }
+    }
+
+    /// <summary>Runs frames that nobody looks at: all the game's work, none of the drawing, so a long wait is quick.
+    /// Each still moves the clock by one frame time; the next <see cref="Step"/> draws again.</summary>
+    public void StepUndrawn(int frames)
+    {
+        for (var i = 0; i < frames && !Closed; i++)
+        {
+            if (!Host.RunFrame(draw: false)) { Closed = true; return; }
             Frames++;
         }
     }

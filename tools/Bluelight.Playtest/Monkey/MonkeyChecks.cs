@@ -7,6 +7,7 @@ using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Story;
 
 namespace Bluelight.Playtest.Monkey;
 
@@ -19,8 +20,9 @@ sealed class MonkeyChecks
 {
     // Seconds of game time a start may take, with the monkey's help at the title, before it counts as stuck.
     const double StartLimit = 240;
-    // The start button is tapped for the monkey once it has shown this long: random taps alone may take long to find it.
-    const double StartHelpAfter = 20;
+    // Seconds the start button, and the story's skip button, show before the monkey is given them.
+    const double StartHelpAfter = 8;
+    const double SkipHelpAfter = 30;
     // Day checks run once a second: a boundary may lag a move of the date or zone by this much.
     const double BoundaryGrace = 3;
 
@@ -33,6 +35,8 @@ sealed class MonkeyChecks
     readonly HashSet<string> _told = new();
     long _lastAwardPop;
     bool _reportedStuck;
+    string _tracedProcedure = "", _helpShown = "";
+    double _helpShownAt;
 
     public MonkeyChecks(HeadlessHost host, Action<string> problem)
     {
@@ -45,10 +49,14 @@ sealed class MonkeyChecks
 
     public bool InPlay => GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame;
 
+    /// <summary>Seconds of the foreground spent in play: a run that never gets there has tested little.</summary>
+    public double PlaySeconds { get; private set; }
+
     public void Relaunched()
     {
         _sinceLaunch = 0;
         _reportedStuck = false;
+        _helpShown = "";
         _boundaryFrom = Now + BoundaryGrace;
     }
 
@@ -63,6 +71,7 @@ sealed class MonkeyChecks
         TakeLog();
         if (InPlay)
         {
+            PlaySeconds += played;
             CheckAwardPop();
             CheckMoney();
             if (Now >= _boundaryFrom) CheckDayBoundaries();
@@ -73,15 +82,28 @@ sealed class MonkeyChecks
             _reportedStuck = true;
             _problem($"the start did not reach play in {StartLimit} s; it stands in {Procedure()}");
         }
-        if (trace && (int)Now % 60 == 0) Console.WriteLine($"{Now:0}s {Procedure()} money {Bag.Money.Count}");
+        if (trace && Procedure() is var now && now != _tracedProcedure)
+        {
+            _tracedProcedure = now;
+            Console.WriteLine($"{Now:0}s {now} after {_sinceLaunch:0} s of this launch, money {Money()}, level {GameDataMgr._CityUserData?.GetNowPlayerLv()}");
+        }
     }
 
-    /// <summary>At the title for a while, the monkey is given the start button, as a player would soon find it.</summary>
+    /// <summary>
+    /// Random taps alone may take long to find the way in: once the title's start button or the story's skip button
+    /// has shown for a while, the monkey is given it, as a player would soon find it.
+    /// </summary>
     public void HelpIntoPlay(Action<Vector2> tap)
     {
-        if (InPlay || _sinceLaunch < StartHelpAfter) return;
-        if (WindowMgr.Instance.FindActive<Window_Start>() is not { CanTouchStart: true } start) return;
-        if (start.Node.Find("Start") is not { } button) return;
+        if (InPlay) return;
+        var (name, button, after) = WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true } start
+            ? ("start", start.Node.Find("Start"), StartHelpAfter)
+            : _host.World.FindComponent<StackPop_Skip>() is { Node.ActiveInHierarchy: true } skip
+                ? ("skip", skip.m_UIBtn_Skip?.Node, SkipHelpAfter)
+                : ("", null, 0);
+        if (button is null) return;
+        if (name != _helpShown) (_helpShown, _helpShownAt) = (name, _sinceLaunch);
+        if (_sinceLaunch - _helpShownAt < after) return;
         var screen = _host.World.GetService<IScreenQuery>();
         if (screen is null || !screen.TryGetScreenRect(button, out var r)) return;
         tap(_host.Display.ScreenToCanvas(new Vector2(r.X + r.W / 2, r.Y + r.H / 2)));
@@ -132,10 +154,14 @@ sealed class MonkeyChecks
             _problem($"the offline award counts {pop.offlineTime} s away, but only {really:0} s passed");
     }
 
+    // A handle of its own each time: the game's cached one, taken before the records load, would read 0 for the run.
+    static string Money() => Bag.GetGoods("currency_money_1").Count;
+
     void CheckMoney()
     {
-        var money = new BigNumber(Bag.Money.Count);
-        if (!float.IsFinite(money.x) || money < BigNumber.zero) _problem($"money is {Bag.Money.Count}");
+        var text = Money();
+        var money = new BigNumber(text);
+        if (!float.IsFinite(money.x) || money < BigNumber.zero) _problem($"money is {text}");
     }
 
     // After a moved date or zone, no day boundary may stay beyond the coming one, or the resets wait for it.

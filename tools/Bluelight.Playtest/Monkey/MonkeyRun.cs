@@ -60,6 +60,23 @@ sealed partial class MonkeyRun
             _checks.Look(foreground, Trace);
             _checks.HelpIntoPlay(TapAt);
         }
+        Counts.PlaySeconds = _checks.PlaySeconds;
+        if (Counts.PlaySeconds <= 0) Problem($"the game never reached play in {played:0} s");
+    }
+
+    /// <summary>Only the way in: waits and is given the start and skip buttons until the game is in play.</summary>
+    /// <returns>False when play was not reached within <paramref name="seconds"/>.</returns>
+    public bool IntoPlay(double seconds)
+    {
+        _checks.Relaunched();
+        for (var waited = 0.0; !_checks.InPlay && waited < seconds; waited += FramesPerInput * _host.FrameTime)
+        {
+            Step(FramesPerInput);
+            _checks.Look(FramesPerInput * _host.FrameTime, Trace);
+            _checks.HelpIntoPlay(TapAt);
+        }
+        Step(FramesPerInput);
+        return _checks.InPlay;
     }
 
     void Act()
@@ -74,7 +91,8 @@ sealed partial class MonkeyRun
             case < 935: Minimise(); break;
             case < 955: MoveDate(); break;
             case < 970: ChangeZone(); break;
-            case < 985: Relaunch(); break;
+            // A start takes some twenty seconds of loading, so relaunches are kept rare enough to leave time to play.
+            case < 975: Relaunch(); break;
             default: Pause(); break;
         }
     }
@@ -152,7 +170,7 @@ sealed partial class MonkeyRun
         _host.Clock.SetWallClock(_host.Clock.UtcNow + move);
         Counts.DateMoves++;
         if (Trace) Console.WriteLine($"{_host.Clock.RealTimeSinceStartup:0}s date moved {move.TotalHours:0.#} h (now {_dateShift.TotalHours:0.#} h off)");
-        if (_random.Next(2) == 0) Relaunch();
+        if (_random.Next(3) == 0) Relaunch();
     }
 
     void ChangeZone()
@@ -162,7 +180,7 @@ sealed partial class MonkeyRun
         Counts.ZoneChanges++;
         _checks.ZoneChanged();
         if (Trace) Console.WriteLine($"{_host.Clock.RealTimeSinceStartup:0}s zone {zone.Id}");
-        if (_random.Next(3) == 0) Relaunch();
+        if (_random.Next(4) == 0) Relaunch();
     }
 
     void Relaunch()
@@ -192,6 +210,6 @@ sealed partial class MonkeyRun
 sealed class MonkeyCounts
 {
     public int Taps, Drags, Keys, Idles, Aways, DateMoves, ZoneChanges, Relaunches;
-    public double AwayOfLastInput;
+    public double AwayOfLastInput, PlaySeconds;
     public int Inputs => Taps + Drags + Keys + Idles + Aways + DateMoves + ZoneChanges + Relaunches;
 }

@@ -19,6 +19,7 @@ static class SceneCatalog
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["rich"] = static () => new Scenes.Bench.RichScene(),
+        ["story"] = static () => new Scenes.Bench.StoryScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
         ["city-check"] = static () => new Scenes.CityScene(late: false, checks: true),
@@ -35,6 +36,7 @@ static class SceneCatalog
         ["recruit"] = static () => new Scenes.RecruitScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
+        ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
     };

@@ -31,11 +31,13 @@ sealed partial class ScriptRunner
             ["wheel"] = (2, 3, Wheel),
             ["window"] = (1, 1, Window),
             ["type"] = (1, 1, Type),
-            ["wait"] = (1, 1, Wait),
+            ["wait"] = (1, 4, Wait),
+            [WarningAllowance.Verb] = (3, 3, static _ => null), // read before the game starts; see WarningAllowance
             ["expect"] = (2, 3, Expect),
             ["away"] = (1, 1, Away),
             ["minimise"] = (1, 1, Minimise),
             ["relaunch"] = (0, 0, Relaunch),
+            ["disk"] = (1, 1, Disk),
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
@@ -73,14 +75,6 @@ sealed partial class ScriptRunner
         if (D.Closed) return "the game has closed";
         try { return _verbs[step.Verb].run(step); }
         catch (FormatException e) { return e.Message; }
-    }
-
-    string? Wait(ScriptStep s)
-    {
-        var n = Int(s.Args[0], "frames");
-        if (n < 0) return "a wait cannot be negative";
-        D.Step(n);
-        return null;
     }
 
     string? Type(ScriptStep s)

@@ -6,6 +6,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Story;
 
 namespace Bluelight.Playtest.Verbs;
 
@@ -38,7 +39,12 @@ sealed class CrashChild
         WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
         while (!GameDataMgr.Instance.IsInitUserData) Frame();
         Say("boot " + Money());
-        while (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) Frame();
+        while (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame)
+        {
+            // A new game opens on its story; the player here skips it, as any may.
+            StackPopMgr.Instance.FindActive<StackPop_Skip>()?.OnUIBtn_SkipClick();
+            Frame();
+        }
         Say("play");
         while (true)
         {

@@ -61,8 +61,9 @@ sealed record CrashDamage
             "nul-filled" => WithBytes(kind, record, new byte[bytes.Length]),
             // The first or last byte carries the text's shape: flipped, no reader can take it for a record.
             "edge-bit-flip" => WithBytes(kind, record, Flip(bytes, random.Range(0, 2) == 0 ? 0 : bytes.Length - 1, random)),
-            // Anywhere else a flip may leave a sound text (a digit for another), so it need not be reported.
-            "bit-flip" => WithBytes(kind, record, Flip(bytes, random.Range(0, bytes.Length), random)) with { MustBeLogged = false },
+            // Anywhere else a flip may leave a sound text (a digit for another), so it need not be reported, unless it
+            // leaves bytes that are no UTF-8, which the game never writes.
+            "bit-flip" => FlipAnywhere(record, bytes, random),
             _ => Edit(kind, record, bytes, random),
         };
         if (damage is null) return null;
@@ -71,6 +72,12 @@ sealed record CrashDamage
     }
 
     static CrashDamage WithBytes(string kind, string record, byte[] bytes) => new() { Kind = kind, Target = record, Bytes = bytes };
+
+    static CrashDamage FlipAnywhere(string record, byte[] bytes, GameRandom random)
+    {
+        var flipped = Flip(bytes, random.Range(0, bytes.Length), random);
+        return WithBytes("bit-flip", record, flipped) with { MustBeLogged = !IsUtf8(flipped) };
+    }
 
     static byte[] Flip(byte[] bytes, int at, GameRandom random)
     {
@@ -82,9 +89,11 @@ sealed record CrashDamage
     // One edit that leaves well-formed JSON which no sound record holds (or, for some, may hold).
     static CrashDamage? Edit(string kind, string record, byte[] bytes, GameRandom random)
     {
+        // A file left by an earlier flip may hold bytes that are no UTF-8 (the game reads them as replacement
+        // characters); it is no text to edit. The nodes are read lazily, so the text is decoded strictly first.
         JsonNode? root;
-        try { root = JsonNode.Parse(bytes); }
-        catch (JsonException) { return null; }
+        try { root = JsonNode.Parse(StrictUtf8.GetString(bytes)); }
+        catch (Exception e) when (e is JsonException or DecoderFallbackException) { return null; }
         if (root is not JsonObject) return null;
         var nodes = Walk(root).ToList();
         var lenient = false;
@@ -127,8 +136,30 @@ sealed record CrashDamage
                 money["Amount"] = kind switch { "negative-money" => "-5000", "nan-money" => "NaN", _ => "1e999999M" };
                 break;
         }
-        return new CrashDamage { Kind = kind, Target = record, Bytes = Encoding.UTF8.GetBytes(root.ToJsonString()), MustBeLogged = !lenient };
+        var damaged = root.ToJsonString();
+        // An edit under a member the game does not read back (a list it derives, say) leaves the very record it had.
+        if (IsInert(record, Encoding.UTF8.GetString(bytes), damaged)) lenient = true;
+        return new CrashDamage { Kind = kind, Target = record, Bytes = Encoding.UTF8.GetBytes(damaged), MustBeLogged = !lenient };
     }
+
+    // Both texts read by the game's own serializer into the record's class give the same record again.
+    static bool IsInert(string record, string original, string damaged)
+    {
+        var type = typeof(Bluelight.Game.Data.BaseUserData).Assembly.GetTypes().FirstOrDefault(t => t.Name == record && !t.IsAbstract);
+        if (type is null) return false;
+        var read = typeof(Bluelight.Game.Core.JsonUtil).GetMethod(nameof(Bluelight.Game.Core.JsonUtil.FromJson))!.MakeGenericMethod(type);
+        string? Again(string text) => read.Invoke(null, [text, record]) is { } obj ? Bluelight.Game.Core.JsonUtil.ToJson(obj) : null;
+        try { return Again(damaged) is { } a && a == Again(original); }
+        catch (Exception) { return false; }
+    }
+
+    static bool IsUtf8(byte[] bytes)
+    {
+        try { StrictUtf8.GetCharCount(bytes); return true; }
+        catch (DecoderFallbackException) { return false; }
+    }
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     static bool IsNumber(JsonNode n) => n.GetValueKind() == JsonValueKind.Number && n.Parent is not null;
 

@@ -75,7 +75,18 @@ static partial class CrashVerb
         public void Play(Func<int?> nextRound)
         {
             while (nextRound() is { } round)
-                if (!PlayRound(round)) return;
+            {
+                // A fault of the verb itself ends this lane as a problem; the other lanes play on.
+                try
+                {
+                    if (!PlayRound(round)) return;
+                }
+                catch (Exception e)
+                {
+                    Problem($"round {round}", "the crash verb failed: " + e);
+                    return;
+                }
+            }
             // The last kill is checked by one more start.
             var last = CrashChild.Start(_data);
             if (last.WaitForBoot(TimeSpan.FromSeconds(60)) is { } final) CheckMoney(round: -1, final, null);

@@ -26,7 +26,7 @@ static class MonkeyVerb
             var s = result.GetValue(seed);
             counts.Add(Phase("new save", s, half, report, result.GetValue(trace), prepare: null));
             counts.Add(Phase("late save", s + 1, half, report, result.GetValue(trace),
-                prepare: folder => new CampaignRun(s, folder, report).Play(0, Math.Max(1, result.GetValue(lateDays)))));
+                prepare: folder => LateSave(folder, s, Math.Max(1, result.GetValue(lateDays)), report)));
             report.Figure("inputs", counts.Sum(c => c.Inputs));
             report.Figure("taps", counts.Sum(c => c.Taps));
             report.Figure("drags", counts.Sum(c => c.Drags));
@@ -35,11 +35,28 @@ static class MonkeyVerb
             report.Figure("zone-changes", counts.Sum(c => c.ZoneChanges));
             report.Figure("aways", counts.Sum(c => c.Aways));
             report.Figure("relaunches", counts.Sum(c => c.Relaunches));
+            report.Figure("play-seconds", Math.Round(counts.Sum(c => c.PlaySeconds)));
             report.Figure("wall-seconds", Math.Round(wall.Elapsed.TotalSeconds));
             return report.Finish();
         });
         return command;
     }
+
+    // The campaign bot plays the days of the late save; the way in, through the story, is taken for it first.
+    static void LateSave(string folder, int seed, int days, Report report)
+    {
+        // Just before the campaign's first day begins.
+        var host = NewHost(seed, folder, new DateTime(2026, 3, 2, 7, 55, 0, DateTimeKind.Utc));
+        if (!new MonkeyRun(host, seed, report, "late save's first start").IntoPlay(600))
+            report.Problem("monkey", "the late save's first start did not reach play");
+        host.Quit();
+        var campaign = new CampaignRun(seed, folder, report);
+        campaign.Play(0, days);
+        report.Figure("late-save-level", campaign.Level);
+    }
+
+    static HeadlessHost NewHost(int seed, string folder, DateTime? startUtc = null) =>
+        new(GameEntry.Create, seed, folder, startUtc ?? new DateTime(2026, 3, 20, 9, 0, 0, DateTimeKind.Utc), developer: false, draws: true);
 
     static MonkeyCounts Phase(string name, int seed, double seconds, Report report, bool trace, Action<string>? prepare)
     {
@@ -47,7 +64,7 @@ static class MonkeyVerb
         try
         {
             prepare?.Invoke(folder);
-            var host = new HeadlessHost(GameEntry.Create, seed, folder, new DateTime(2026, 3, 20, 9, 0, 0, DateTimeKind.Utc), developer: false, draws: true);
+            var host = NewHost(seed, folder);
             var run = new MonkeyRun(host, seed, report, name) { Trace = trace };
             run.Play(seconds);
             host.Quit();

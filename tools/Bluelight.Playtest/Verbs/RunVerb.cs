@@ -40,6 +40,12 @@ static class RunVerb
         return command;
     }
 
+    static void Judge(GameDriver driver, string where, IReadOnlyList<WarningAllowance> allowed, ISet<WarningAllowance> used, Report report)
+    {
+        foreach (var logged in driver.TakeLogged())
+            if (WarningAllowance.Judge(logged, allowed, used) is { } problem) report.Problem(where, problem);
+    }
+
     static (int steps, long frames, int screenshots) Play(FileInfo file, int seed, DirectoryInfo shots, (int, int)? size, Report report)
     {
         if (!file.Exists) { report.Problem(file.Name, "no such script"); return default; }
@@ -51,6 +57,8 @@ static class RunVerb
         var runner = new ScriptRunner(() => driver!, folder, Console.Out);
         foreach (var step in script) if (runner.Check(step) is { } bad) errors.Add($"{step.Where}: {bad}");
         var scene = ScriptRunner.SceneOf(script, errors);
+        var allowed = WarningAllowance.Of(script, errors);
+        var used = new HashSet<WarningAllowance>();
         foreach (var e in errors) report.Problem(file.Name, e);
         if (errors.Count > 0) return default;
 
@@ -63,13 +71,15 @@ static class RunVerb
             foreach (var step in script)
             {
                 var problem = runner.Run(step);
-                foreach (var logged in driver.TakeErrors()) report.Problem(step.Where, $"the game logged an error: {logged}");
+                Judge(driver, step.Where, allowed, used, report);
                 if (problem is not null) { report.Problem(step.Where, $"{step}: {problem}"); break; }
                 done++;
             }
             var frames = driver.Frames;
             driver.Dispose();
-            foreach (var logged in driver.TakeErrors()) report.Problem(file.Name, $"the game logged an error on quit: {logged}");
+            Judge(driver, $"{file.Name} on quit", allowed, used, report);
+            // An allowance nothing needed is told, so the list stays short; a step that failed early may be why.
+            foreach (var a in allowed.Where(a => !used.Contains(a))) report.Line($"note: {a.Where}: no warning contained \"{a.Text}\"");
             return (done, frames, runner.Screenshots);
         }
         catch (Exception e)

@@ -116,13 +116,17 @@ public static partial class KvData
             }
         }
         catch (Exception e) { message = e.Message; }
+        // A refusing folder (a full disk, say) is the player's to mend, not a fault of the game: the change is kept and
+        // written again, so one warning says so, and the tip tells the player.
         if (Interlocked.Exchange(ref s_fileFailing, 1) == 0)
         {
-            GameWorld.Log.Error(message ?? "");
+            GameWorld.Log.Warn($"The save folder refused the write of {key}: {FirstLine(message)}. The change is kept and written again.");
             RaiseSaveFailed();
         }
         return false;
     }
+
+    static string FirstLine(string? text) => text is null ? "no reason given" : text.Split('\n', 2)[0].TrimEnd('\r', '.');
 
     static void RaiseSaveFailed()
     {

@@ -29,29 +29,38 @@ public static partial class BuildingKit
     static readonly Color32[] Walls = [C("#E8B07A"), C("#D9786A"), C("#F2D59B"), C("#B9D4E8"), C("#C8B6E2"), C("#F0EDE6")];
     static readonly Color32[] Bright = [C("#FF6B5E"), C("#3D8BFF"), C("#5BD45F"), C("#FFC531"), C("#B06BFF")];
 
+    delegate void BlockBuilder(MeshBuilder b, float size, float inner, GameRandom random);
+
+    // What stands on a block of each kind: inside the pavement's edge (inner), or out to the block's edge for the
+    // harbour's quays (size).
+    static readonly Dictionary<string, BlockBuilder> Builders = new(StringComparer.Ordinal)
+    {
+        ["oldtown"] = (b, _, inner, r) => OldTown(b, inner, r),
+        ["clocktower"] = (b, _, inner, r) => ClockTower(b, inner, r),
+        ["market"] = (b, _, inner, r) => Market(b, inner, r),
+        ["hall"] = (b, _, inner, r) => MarketHall(b, inner, r),
+        ["shops"] = (b, _, inner, r) => Shops(b, inner, r),
+        ["park"] = (b, _, inner, r) => Park(b, inner, r, pond: false),
+        ["pond"] = (b, _, inner, r) => Park(b, inner, r, pond: true),
+        ["bandstand"] = (b, _, inner, r) => Bandstand(b, inner, r),
+        ["towers"] = (b, _, inner, r) => Towers(b, inner, r),
+        ["spire"] = (b, _, inner, r) => Spire(b, inner, r),
+        ["harbour"] = (b, size, _, r) => Harbour(b, size, r),
+        ["lighthouse"] = (b, size, _, r) => Lighthouse(b, size, r),
+        ["crane"] = (b, size, _, r) => Crane(b, size, r),
+        ["suburbs"] = (b, _, inner, r) => Suburbs(b, inner, r),
+        ["hq"] = (b, _, inner, _) => Headquarters(b, inner),
+    };
+
+    /// <summary>The kinds of block the kit builds; a layout naming another gets old-town houses.</summary>
+    public static IReadOnlyCollection<string> Kinds => Builders.Keys;
+
     /// <summary>The pavement slab and everything standing on one block, centred on the origin.</summary>
     public static void Build(MeshBuilder b, string kind, float size, GameRandom random)
     {
         b.AddBox(new Vector3(0, 0.075f, 0), new Vector3(size, 0.15f, size), Pavement, 0.05f);
         var inner = size - 2.2f;
-        switch (kind)
-        {
-            case "park": Park(b, inner, random, pond: false); break;
-            case "pond": Park(b, inner, random, pond: true); break;
-            case "bandstand": Bandstand(b, inner, random); break;
-            case "towers": Towers(b, inner, random); break;
-            case "spire": Spire(b, inner, random); break;
-            case "market": Market(b, inner, random); break;
-            case "hall": MarketHall(b, inner, random); break;
-            case "shops": Shops(b, inner, random); break;
-            case "harbour": Harbour(b, size, random); break;
-            case "lighthouse": Lighthouse(b, size, random); break;
-            case "crane": Crane(b, size, random); break;
-            case "hq": Headquarters(b, inner); break;
-            case "suburbs": Suburbs(b, inner, random); break;
-            case "clocktower": ClockTower(b, inner, random); break;
-            default: OldTown(b, inner, random); break;
-        }
+        Builders.GetValueOrDefault(kind, Builders["oldtown"])(b, size, inner, random);
         Lamps(b, size);
     }
 

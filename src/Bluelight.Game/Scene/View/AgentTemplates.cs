@@ -9,7 +9,8 @@ public static class AgentTemplates
     public static Template Load<T>(World? world, string name, int layer = 0) where T : Component, new()
     {
         var store = world?.GetService<AssetStore>();
-        if (store?.Load<Template>(name) is { } t) return t;
+        // Made here on first use, not shipped: asked only once it exists, so the first use warns of no missing asset.
+        if (store is not null && store.Exists(name) && store.Load<Template>(name) is { } t) return t;
         var made = new Template(name, () =>
         {
             var node = new Node(name) { Layer = layer };

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI;
+using Bluelight.Playtest.Driving;
+
+namespace Bluelight.Playtest.Scripts;
+
+// Waiting as a player does: until something is there to tap or read, rather than for a number of frames chosen to be
+// safely long; and a long wait of frames that nobody looks at runs without drawing them.
+sealed partial class ScriptRunner
+{
+    // What a journey waits for and has not seen in twenty seconds of play is not coming.
+    const int DefaultWaitLimit = 1200;
+
+    /// <summary>
+    /// <c>wait N</c>: N frames, all but the last undrawn (the next step looks at that one). <c>wait for node "Path" [N]</c>,
+    /// <c>wait for hand [N]</c> or <c>wait for text "..." [N]</c>: drawn frames until a player could act on it, a
+    /// problem after N frames. A node or the hand's target must take a tap where it stands (as <c>tap</c> checks),
+    /// be fully faded in and usable with no fade over the screen, and be at rest where it was the frame before, so a
+    /// screen sliding in has arrived.
+    /// </summary>
+    string? Wait(ScriptStep s)
+    {
+        if (s.Args[0] != "for")
+        {
+            if (s.Args.Count != 1) return "wait takes a number of frames, or 'for' what to wait for";
+            var n = Int(s.Args[0], "frames");
+            if (n < 0) return "a wait cannot be negative";
+            D.StepUndrawn(n - 1);
+            D.Step(Math.Min(n, 1));
+            return null;
+        }
+        if (s.Args.Count < 2) return "wait for takes hand, text \"...\" or node \"Path\"";
+        var kind = s.Args[1];
+        var needsWhat = kind is "text" or "node";
+        if (needsWhat && s.Args.Count < 3) return $"wait for {kind} names what to wait for";
+        var limitAt = needsWhat ? 3 : 2;
+        if (s.Args.Count > limitAt + 1) return "wait for takes at most a limit of frames after what it waits for";
+        var limit = s.Args.Count > limitAt ? Int(s.Args[limitAt], "frames") : DefaultWaitLimit;
+        Func<string?> check = kind switch
+        {
+            "hand" => ReadyToTap(null),
+            "node" => ReadyToTap(s.Args[2]),
+            "text" => () => TextShown(s.Args[2]),
+            _ => throw new FormatException($"wait for takes hand, text or node, not '{kind}'"),
+        };
+        for (var frames = 0; ; frames++)
+        {
+            var missing = check();
+            if (missing is null) return null;
+            if (D.Closed) return $"the game closed while waiting: {missing}";
+            if (frames >= limit) return $"after {frames} frames: {missing}";
+            D.Step();
+        }
+    }
+
+    /// <summary>A picture that a layer drawn above the node's shows at that point, though it lets taps through (a
+    /// splash over the title, a fade): the player sees it, not the node.</summary>
+    Node? PictureOver(Node node, Vector2 screen)
+    {
+        if (Canvas.FindFor(node)?.SortingCanvas is not { } own) return null;
+        var layers = UISystem.For(D.World).SortedCanvases;
+        var above = false;
+        foreach (var layer in layers)
+        {
+            if (layer == own) { above = true; continue; }
+            if (!above || !layer.IsSortingRoot || !layer.Node.ActiveInHierarchy) continue;
+            if (!layer.ScreenToCanvas(screen, out _)) continue;
+            var (origin, direction) = layer.ScreenRay(screen);
+            if (PictureIn(layer.Node, origin, direction, isLayer: true) is { } found) return found;
+        }
+        return null;
+    }
+
+    static Node? PictureIn(Node n, Vector3 origin, Vector3 direction, bool isLayer)
+    {
+        if (!n.ActiveSelf) return null;
+        // A nested layer of its own order is looked at in its turn.
+        if (!isLayer && n.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true }) return null;
+        if (n.GetComponent<RectMask>() is { IsActiveAndEnabled: true } m && !m.RectTransform.ContainsRay(origin, direction)) return null;
+        if (n.GetComponent<Graphic>() is { } g && g is Image or RawImage && g.IsActiveAndEnabled && !g.Culled && g.Alpha * CanvasGroup.AlphaOf(n) > 0.1f
+            && g.RectTransform.RayToLocal(origin, direction, out var local) && g.RectTransform.Rect.Contains(local) && g.IsRaycastLocationValid(local))
+            return n;
+        foreach (var child in n.Children)
+            if (PictureIn(child, origin, direction, isLayer: false) is { } found) return found;
+        return null;
+    }
+
+    string? TextShown(string text)
+    {
+        if (D.Screen is null) return "the game offers no screen query, so no text can be read";
+        return TreePrinter.WithText(D, text).Any() ? null : $"no text on screen contains \"{text}\"";
+    }
+
+    /// <summary>A check, run once a frame, that a tap on the node (or, for null, the hand's target) would now be a
+    /// player's: the frame before must have found it at the same point.</summary>
+    Func<string?> ReadyToTap(string? path)
+    {
+        Vector2? last = null;
+        return () =>
+        {
+            var problem = path is null ? HandPoint(out var at) : FindTarget(path, out at);
+            var before = last;
+            last = problem is null ? at : null;
+            if (problem is not null) return problem;
+            var name = path ?? "the hand's target";
+            if (UITransitions.IsPlay) return "the screen is fading";
+            if (path is not null && D.World.Find(path) is { } node)
+            {
+                if (CanvasGroup.AlphaOf(node) < 0.99f) return $"'{name}' is still fading in";
+                if (!CanvasGroup.IsInteractable(node)) return $"'{name}' is not usable yet";
+                if (PictureOver(node, D.CanvasToScreen(at)) is { } over) return $"'{name}' lies under '{PathOf(over)}', drawn over it";
+            }
+            if (before is not { } was || Vector2.Distance(was, at) > 0.5f) return $"'{name}' is still moving";
+            return null;
+        };
+    }
+}
