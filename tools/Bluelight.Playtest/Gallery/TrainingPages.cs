@@ -26,6 +26,12 @@ static class TrainingPages
         yield return (nameof(Pop_TrainFightSucc), () => Pop<Pop_TrainFightSucc>(Pop_TrainFightSucc.Template, new OnGeneralArgs(Row(6)), () => Train(6, 0)));
         yield return (nameof(Pop_TrainIMMEMakeSure) + "_Free", () => Pop<Pop_TrainIMMEMakeSure>(Pop_TrainIMMEMakeSure.Template, null, () => Quick(0, false)));
         yield return (nameof(Pop_TrainIMMEMakeSure) + "_Diamonds", () => Pop<Pop_TrainIMMEMakeSure>(Pop_TrainIMMEMakeSure.Template, null, () => Quick(2, false)));
+        yield return (nameof(Pop_TrainIMMEResult), () => Pop<Pop_TrainIMMEResult>(Pop_TrainIMMEResult.Template, new Pop_TrainIMMEResult_OpenArgs
+        {
+            m_WinOrderL = [4, 5], m_LoseOrderL = [6],
+            m_FightAwardL = [new("currency_money_1", "900"), new("currency_diamond", "5"), new("currency_money_1", "1200"), new("currency_diamond", "5")],
+            m_PlaceAward = new("currency_police_exp", "1.2K"),
+        }, () => Train(5, 0), pop => pop.m_Anim?.Play("TrainIMMResult_Animation_ShowResult", 0, 1)));
         yield return (nameof(Pop_TrainIMMEMakeSure) + "_Vip", () => Pop<Pop_TrainIMMEMakeSure>(Pop_TrainIMMEMakeSure.Template, null, () => Quick(1, true)));
     }
 
@@ -88,7 +94,7 @@ static class TrainingPages
         return page;
     }
 
-    static Node Pop<T>(Template template, object? data, Action records) where T : PopBase
+    static Node Pop<T>(Template template, object? data, Action records, Action<T>? then = null) where T : PopBase
     {
         records();
         var page = Page(typeof(T).Name);
@@ -97,6 +103,7 @@ static class TrainingPages
         pop.Init(data);
         pop.OnOpen(data);
         pop.RefreshUI(data);
+        then?.Invoke(pop);
         return page;
     }
 }
