@@ -67,16 +67,17 @@ public sealed partial class DesktopHost
         Raylib.EndDrawing();
     }
 
-    // The same frame with the draw list left empty: what the cameras see is still worked out, nothing reaches the GPU.
+    // The same frame with nothing sent to the GPU: the draw list is still built, since building it lays out and culls
+    // the UI that the game reads back, so a frame undrawn plays exactly as a drawn one.
     void UndrawnFrame()
     {
         UpdateCanvas();
         if (_options.WindowInput) ReadInput();
         SteppedClock?.Advance(_options.FixedFrameTime!.Value);
         var render = RenderSystem.Of(World);
-        render.FillDrawList = false;
+        render.SendToBackend = false;
         try { Session.Frame(); }
-        finally { render.FillDrawList = true; }
+        finally { render.SendToBackend = true; }
         Raylib.PollInputEvents();
     }
 

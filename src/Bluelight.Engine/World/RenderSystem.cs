@@ -21,6 +21,10 @@ public sealed partial class RenderSystem : IFrameSystem
     /// <summary>Whether to fill the draw list at all. A headless host that only needs visibility can turn it off.</summary>
     public bool FillDrawList { get; set; } = true;
 
+    /// <summary>Whether the filled list goes to the backend. Off, a frame does all its work, the UI's included, and
+    /// only the rasterising is left out: a frame nobody will see that must not play differently from a drawn one.</summary>
+    public bool SendToBackend { get; set; } = true;
+
     public IReadOnlyList<Camera> Cameras => _cameras;
     public int RendererCount => _renderers.Count;
 
@@ -67,7 +71,7 @@ public sealed partial class RenderSystem : IFrameSystem
         for (var i = 0; i < count; i++) DrawCamera(_cameraOrder[i]);
         if (FillDrawList) DrawOverlay(world);
         UpdateVisibility();
-        if (FillDrawList) world.GetService<IRenderBackend>()?.Execute(List);
+        if (FillDrawList && SendToBackend) world.GetService<IRenderBackend>()?.Execute(List);
     }
 
     // Cameras with a target texture first, so the screen cameras can show this frame's pictures; each group by depth.

@@ -47,11 +47,17 @@ sealed partial class CampaignBot(BotHands hands)
         m_TopPop = default;
         if (!GameProcedureMgr.HasInstance) return false;
         if (GameProcedureMgr.Instance.curProcedure is Procedure_Login) return hands.Tap(FindActive<Window_Start>() is { CanTouchStart: true } start ? start.Node.Find("Start") : null);
+        // The opening story is skipped at its first chance, as an impatient player does; a skipped story leaves the
+        // same officers and lessons as a watched one, and the story's own journeys watch it.
+        if (GameProcedureMgr.Instance.curProcedure is Procedure_EntryAnim) return SkipStory();
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
         return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || SpeedUpInquiry();
     }
+
+    bool SkipStory() =>
+        StackPopMgr.Instance.FindActive<StackPop_Skip>()?.m_UIBtn_Skip is { } skip && skip.Node.ActiveInHierarchy && hands.Tap(skip.Node);
 
     // ---- the tutorial ---------------------------------------------------------------------------------------------
 
