@@ -54,7 +54,7 @@ public sealed partial class OnlineObserver
         var level = GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1;
         var limit = GameDataMgr.PlayerLvCfgs?.GetOffLineLimit(level) ?? 0;
         _offlineTime = (long)MathF.Min(away, limit);
-        var end = GameDataMgr._CityUserData?.DoubleEndTimeStamp ?? 0;
+        var end = GameDataMgr._CityUserData?.GetDoubleEndTime() ?? 0;
         var (doubled, normal) = SplitByDoubleTime(_offlineTime, now, last, end);
         var interval = IncomeInterval;
         if (interval <= 0) return;

@@ -17,6 +17,7 @@ public sealed class TimeTests : IDisposable
     void Start(DateTime localTime, TimeZoneInfo zone)
     {
         _fixture = new GameFixture(TimeZoneInfo.ConvertTimeToUtc(localTime, zone), zone);
+        ServiceSettings.Reset(); // no time source: the device clock is taken at once
         GetServerTime.Reset();
         GetServerTime.DataStandardTime();
         MEventCentre.RemoveAll();

@@ -103,6 +103,23 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, Key + ".unreadable-*"))));
     }
 
+    // One byte of a name flipped into no UTF-8 at all: read leniently, the file would still parse (the name holding a
+    // replacement character) and overwrite the database's sound copy.
+    [Fact]
+    public void A_file_that_is_no_utf8_is_damaged_and_the_database_copy_is_kept_and_used()
+    {
+        SqlMgr.Instance.SetString(Key, Good);
+        var bytes = Encoding.UTF8.GetBytes(Good);
+        bytes[Good.IndexOf("\"m\"", StringComparison.Ordinal) + 1] = 0xED;
+        File.WriteAllBytes(FilePath, bytes);
+
+        Assert.Equal("m", BaseUserData.Load<ShapedUserData>("").Main.ID);
+
+        Assert.Equal(Good, SqlMgr.Instance.GetString(Key, ""));
+        Assert.Contains(_data.Warnings, w => w.Contains("could not be read from its file (it is not UTF-8 text)", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, Key + ".unreadable-*"))));
+    }
+
     [Fact]
     public void An_empty_file_is_logged_whether_the_database_replaces_it_or_the_record_starts_anew()
     {

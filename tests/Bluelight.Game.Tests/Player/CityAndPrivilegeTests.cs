@@ -33,6 +33,19 @@ public sealed class CityAndPrivilegeTests : IDisposable
     }
 
     [Fact]
+    public void Doubled_time_bought_under_a_date_a_year_ahead_runs_no_longer_than_its_limit_once_the_date_is_back()
+    {
+        _p.SetBack(TimeSpan.FromDays(-365));
+        City.AddDoubleTime(1800);
+        _p.SetBack(TimeSpan.FromDays(365));
+
+        Assert.Equal(3600, City.GetRemainDoubleTime());
+        Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Info), l => l.Contains("doubled income's end") && l.Contains("brought back"));
+        _p.Advance(TimeSpan.FromSeconds(3601));
+        Assert.False(City.IsInDoubleTime());
+    }
+
+    [Fact]
     public void Levels_only_rise_by_the_plain_setter_and_blocks_are_built_once()
     {
         var levels = _p.Count(MEventType.OnPlayerLvChanged_NoArgs);

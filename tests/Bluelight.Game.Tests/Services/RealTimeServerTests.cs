@@ -52,6 +52,7 @@ public sealed class RealTimeServerTests : IDisposable, IClassFixture<ChronyServe
     // Sources in play, the HTTP source's lie in seconds → whether the server's time is agreed.
     [Theory]
     [InlineData("ntp", 0, false)]              // one source never agrees with itself
+    [InlineData("http", 0, false)]             // nor does one HTTP source
     [InlineData("ntp http", 20, true)]         // two agreeing, the NTP server's time installed
     [InlineData("ntp http", 300, false)]       // two disagreeing
     [InlineData("ntp http down", 5, true)]     // a server that is down is passed over

@@ -6,8 +6,15 @@ namespace Bluelight.Game.Tests.GameShell;
 
 /// <summary>The whole game with one real NTP server named in its settings: one source can never agree, and must not keep the player out.</summary>
 [Collection("Global state")]
-public sealed class OneTimeServerTests(ChronyServer ntp) : IClassFixture<ChronyServer>
+public sealed class OneTimeServerTests(ChronyServer ntp) : IClassFixture<ChronyServer>, IDisposable
 {
+    // The settings read from this game's folder name a server that is gone once the class is done.
+    public void Dispose()
+    {
+        Bluelight.Game.Services.ServiceSettings.Reset();
+        Bluelight.Game.Services.GetServerTime.Reset();
+    }
+
     [Fact]
     public void With_one_time_server_configured_the_game_goes_into_play_on_the_device_clock()
     {

@@ -23,6 +23,8 @@ static class StationPages
         yield return (nameof(Pop_PFDetail), () => Pop<Pop_PFDetail>(Pop_PFDetail.Template, new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_PFDetail) + "_New", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
             new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Tool") }));
+        yield return (nameof(Pop_PFDetail) + "_Locked", () => AtPlayerLevel(1, () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
+            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01"), m_DefaultSelectPFEquip = Force("PF_01").FindEquipCfg("Radio") })));
         yield return (nameof(Pop_PFCaptainSelect), () => Pop<Pop_PFCaptainSelect>(Pop_PFCaptainSelect.Template,
             new Pop_PFCaptainSelect.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_PFAbilityPoor), () => Pop<Pop_PFAbilityPoor>(Pop_PFAbilityPoor.Template,
@@ -38,6 +40,18 @@ static class StationPages
     static Node? s_canvas;
 
     static PFCfgsItem Force(string id) => GameDataMgr.PFCfgs!.GetConfig(id)!;
+
+    // A screen as a player of a lower level sees it (what is still locked), the mid-game level kept for the rest.
+    static Node AtPlayerLevel(int level, Func<Node> build)
+    {
+        MidGame.Ensure();
+        var city = GameDataMgr._CityUserData!;
+        // Set quietly: an announced change back would have the open screen show the mid-game level again.
+        var kept = city.PlayerLv;
+        city.PlayerLv = level;
+        try { return build(); }
+        finally { city.PlayerLv = kept; }
+    }
 
     internal static Node Window<T>(Template template, object? data = null) where T : WindowBase
     {

@@ -18,6 +18,18 @@ static class StoryPages
         yield return (nameof(Pop_Chat), () => Chat("WantedChat_01", 0, skip: true));
         yield return (nameof(Pop_Chat) + "_Gang", () => Chat("WantedChat_01", 1, skip: true));
         yield return (nameof(Pop_Chat) + "_Story", () => Chat("MMChat_Intro", 0, skip: false, mayor: true));
+        for (var story = 1; story <= 3; story++)
+        {
+            var row = "MMChat_Story_" + story;
+            var count = GameDataMgr.MMChatCfgs?.GetConfig(row)?.ChatMsg.Count ?? 0;
+            for (var line = 0; line < count; line++)
+            {
+                var at = line;
+                yield return (nameof(Pop_Chat) + "_" + row + "_" + (at + 1), () => Chat(row, at, skip: false, mayor: true));
+            }
+        }
+        yield return (nameof(StackPop_Skip), Skip);
+        yield return (nameof(Pop_CutSceneToFight), Cut);
         yield return (nameof(Pop_PlayerRankUpLv), () => RankUp(5));
         for (var i = 0; i < Window_Comics.PageCount; i++)
         {
@@ -63,6 +75,29 @@ static class StoryPages
         comic.RefreshUI(null);
         return node;
     }
+
+    /// <summary>The story's skip button over the dimmed page, where it sits while the story plays.</summary>
+    static Node Skip()
+    {
+        EnsureData();
+        var page = Kit.Box("Page_" + nameof(StackPop_Skip), 0, 0).Fill();
+        page.SetParent(s_canvas);
+        page.With(Kit.Backdrop(Theme.Navy));
+        var pop = StackPop_Skip.Template.Instantiate(page).GetComponent<StackPop_Skip>()!;
+        pop.uiName = nameof(StackPop_Skip);
+        pop.Init(null);
+        pop.OnOpen(null);
+        pop.RefreshUI(null);
+        return page;
+    }
+
+    /// <summary>The cut into the story's fight at the moment its doors are shut, held there.</summary>
+    static Node Cut() => Page<Pop_CutSceneToFight>(Pop_CutSceneToFight.Template, null, pop =>
+    {
+        if (pop.m_Anim is not { } anim) return;
+        anim.Play(Pop_CutSceneToFight.CutAnim, 0, (Pop_CutSceneToFight.ShutAt + 0.15f) / Pop_CutSceneToFight.Length);
+        anim.Speed = 0;
+    });
 
     /// <summary>The pop of a player who has just reached a level.</summary>
     static Node RankUp(int level)

@@ -19,6 +19,7 @@ static class SceneCatalog
         ["pointer-check"] = static () => new Scenes.PointerCheckScene(),
         ["engine-check"] = static () => new Scenes.EngineCheck.EngineCheckScene(),
         ["rich"] = static () => new Scenes.Bench.RichScene(),
+        ["story"] = static () => new Scenes.Bench.StoryScene(),
         ["city"] = static () => new Scenes.CityScene(late: false),
         ["city-late"] = static () => new Scenes.CityScene(late: true),
         ["city-check"] = static () => new Scenes.CityScene(late: false, checks: true),

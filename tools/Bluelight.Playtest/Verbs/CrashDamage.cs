@@ -61,8 +61,9 @@ sealed record CrashDamage
             "nul-filled" => WithBytes(kind, record, new byte[bytes.Length]),
             // The first or last byte carries the text's shape: flipped, no reader can take it for a record.
             "edge-bit-flip" => WithBytes(kind, record, Flip(bytes, random.Range(0, 2) == 0 ? 0 : bytes.Length - 1, random)),
-            // Anywhere else a flip may leave a sound text (a digit for another), so it need not be reported.
-            "bit-flip" => WithBytes(kind, record, Flip(bytes, random.Range(0, bytes.Length), random)) with { MustBeLogged = false },
+            // Anywhere else a flip may leave a sound text (a digit for another), so it need not be reported, unless it
+            // leaves bytes that are no UTF-8, which the game never writes.
+            "bit-flip" => FlipAnywhere(record, bytes, random),
             _ => Edit(kind, record, bytes, random),
         };
         if (damage is null) return null;
@@ -71,6 +72,12 @@ sealed record CrashDamage
     }
 
     static CrashDamage WithBytes(string kind, string record, byte[] bytes) => new() { Kind = kind, Target = record, Bytes = bytes };
+
+    static CrashDamage FlipAnywhere(string record, byte[] bytes, GameRandom random)
+    {
+        var flipped = Flip(bytes, random.Range(0, bytes.Length), random);
+        return WithBytes("bit-flip", record, flipped) with { MustBeLogged = !IsUtf8(flipped) };
+    }
 
     static byte[] Flip(byte[] bytes, int at, GameRandom random)
     {
@@ -144,6 +151,12 @@ sealed record CrashDamage
         string? Again(string text) => read.Invoke(null, [text, record]) is { } obj ? Bluelight.Game.Core.JsonUtil.ToJson(obj) : null;
         try { return Again(damaged) is { } a && a == Again(original); }
         catch (Exception) { return false; }
+    }
+
+    static bool IsUtf8(byte[] bytes)
+    {
+        try { StrictUtf8.GetCharCount(bytes); return true; }
+        catch (DecoderFallbackException) { return false; }
     }
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);

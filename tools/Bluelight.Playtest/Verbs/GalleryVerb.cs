@@ -47,7 +47,7 @@ static class GalleryVerb
                 screen = build();
                 if (screen.Parent is null) screen.SetParent(game.Canvas!.Node);
                 driver.Step(30);
-                foreach (var p in GalleryChecks.Problems(screen)) report.Problem(name, p);
+                foreach (var p in GalleryChecks.Problems(screen).Concat(GalleryChecks.FitProblems(screen))) report.Problem(name, p);
                 var path = Path.Combine(folder, name + ".png");
                 File.Delete(path);
                 driver.Host.RequestScreenshot(path);

@@ -36,4 +36,18 @@ public static class AwayClock
         time = new MachineTime(text![..at], seconds);
         return true;
     }
+
+    /// <summary>An end stamp that lies no further ahead of <paramref name="now"/> than <paramref name="limit"/> seconds.</summary>
+    /// <remarks>
+    /// A time that can run at most so long (doubled income) and ends further ahead was stored while the date was set
+    /// ahead: put back, it would run for as long as the date had been moved. It is brought back to now plus the
+    /// limit, the most it could truly have had, with a log line. A limit of 0 or less bounds nothing.
+    /// </remarks>
+    public static long BoundAhead(long end, long now, long limit, string what)
+    {
+        if (limit <= 0 || end - now <= limit) return end;
+        GameWorld.Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "Clock: {0} {1} was {2} s ahead of now, beyond its limit of {3} s; brought back to now plus the limit.", what, end, end - now, limit));
+        return now + limit;
+    }
 }

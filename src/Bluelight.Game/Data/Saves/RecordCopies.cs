@@ -54,7 +54,14 @@ sealed class RecordCopies
                 FileFault = $"a file of {info.Length} bytes is more than a record may hold";
                 return null;
             }
-            return Encoding.UTF8.GetString(System.IO.File.ReadAllBytes(path));
+            return StrictUtf8.GetString(System.IO.File.ReadAllBytes(path));
+        }
+        catch (DecoderFallbackException)
+        {
+            // The game writes only UTF-8: a byte that is none is damage. Read leniently it could still parse, with a
+            // replacement character in some name, and would then overwrite the database's sound copy.
+            FileFault = "it is not UTF-8 text";
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -62,6 +69,8 @@ sealed class RecordCopies
             return null;
         }
     }
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Copies the file, byte for byte, beside itself under a dated name; the copy's path, or a note when that failed.</summary>
     public string KeepFileAside()

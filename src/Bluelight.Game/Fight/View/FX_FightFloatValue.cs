@@ -48,9 +48,24 @@ public sealed class FX_FightFloatValue : GameBase
         var pop = k < 0.15f ? 0.6f + k / 0.15f * 0.6f : 1.2f - MathF.Min(0.2f, (k - 0.15f) * 0.8f);
         Node.LocalScale = new Vector3(pop);
         Node.LocalPosition = m_Start + new Vector3(0, Rise * (1 - (1 - k) * (1 - k)), 0);
+        KeepInView();
         if (m_TMP_Txt is not null) m_TMP_Txt.Color = m_TMP_Txt.Color with { A = k < 0.66f ? 1f : 1f - (k - 0.66f) / 0.34f };
         if (k >= 1f) OnAnimEnd();
     }
+
+    // A fighter at the side of the street would have a long number run off the screen: it slides in to stay whole.
+    void KeepInView()
+    {
+        if (View_Fight.GetSceneCam() is not { Orthographic: true } cam || m_TMP_Txt is null) return;
+        var half = cam.OrthographicSize * cam.Aspect;
+        var centre = cam.Node.Position.X;
+        var room = half - m_TMP_Txt.Size.X * Node.LossyScale.X / 2 - Margin;
+        if (room <= 0) return;
+        var p = Node.Position;
+        Node.Position = p with { X = Math.Clamp(p.X, centre - room, centre + room) };
+    }
+
+    const float Margin = 0.08f;
 
     public void OnAnimEnd()
     {

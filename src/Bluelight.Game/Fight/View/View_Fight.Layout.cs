@@ -36,7 +36,9 @@ public sealed partial class View_Fight
         new(-1.95f, 0.2f), new(-1.0f, -0.1f), new(-0.05f, -0.4f),
         new(-2.3f, -0.25f), new(-1.35f, -0.55f), new(-0.4f, -0.85f),
     ];
-    static readonly Vector2 Middle = new(0.3f, 1.25f);
+    // The gang's back row would stand at the right edge of a phone-shaped view: the middle sits near the centre so
+    // every gang member shows whole, with room for the mark over their head.
+    static readonly Vector2 Middle = new(0.1f, 1.25f);
 
     public static Vector3 SlotPosition(int team, int slot)
     {

@@ -144,8 +144,16 @@ public sealed partial class DeDrugUserDataArgs
 
     // Double income.
 
-    public long GetRemainDoubleTime() => Math.Max(0, DoubleEndTimeStamp - Now);
-    public bool IsInDoubleTime() => Now < DoubleEndTimeStamp;
+    public long GetRemainDoubleTime() => Math.Max(0, DoubleEnd() - Now);
+    public bool IsInDoubleTime() => Now < DoubleEnd();
+
+    // An end further ahead than the limit allows was stored under a date set ahead (see AwayClock.BoundAhead).
+    long DoubleEnd()
+    {
+        var bounded = AwayClock.BoundAhead(DoubleEndTimeStamp, Now, Settings?.DeaDoubleDurLimit ?? 0, "the event's doubled income end");
+        if (bounded != DoubleEndTimeStamp) SetDoubleEndTime(bounded);
+        return bounded;
+    }
 
     /// <summary>The factor of online income in double time: the VIP one while VIP runs, else 2.</summary>
     public long GetDoubleValue() => GameDataMgr._AffectUserData?.IsVipValid() == true ? GameDataMgr.GameSettings?.data?.VipChangeDouble ?? 2 : 2;
@@ -155,8 +163,8 @@ public sealed partial class DeDrugUserDataArgs
     {
         var remain = GetRemainDoubleTime();
         var add = seconds < 0 ? 0 : Math.Min(seconds, (Settings?.DeaDoubleDurLimit ?? 0) - remain);
-        if (DoubleEndTimeStamp < Now) DoubleEndTimeStamp = Now;
-        SetDoubleEndTime(DoubleEndTimeStamp + add);
+        var end = Math.Max(DoubleEnd(), Now);
+        SetDoubleEndTime(end + add);
         return true;
     }
 

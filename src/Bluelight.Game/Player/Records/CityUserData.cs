@@ -46,16 +46,28 @@ public sealed class CityUserData : BaseUserData<CityUserData>
         MEventCentre.Broadcast(MEventType.OnBuildedCABlock_Args, new OnGeneralArgs(index));
     }
 
-    public bool IsInDoubleTime() => Now < DoubleEndTimeStamp;
+    public bool IsInDoubleTime() => Now < GetDoubleEndTime();
 
-    public long GetRemainDoubleTime() => Math.Max(0, DoubleEndTimeStamp - Now);
+    public long GetRemainDoubleTime() => Math.Max(0, GetDoubleEndTime() - Now);
+
+    static long DoubleLimit => GameDataMgr.GameSettings?.data?.DoubleDurLimit ?? 0;
+
+    /// <summary>When doubled income ends; an end further ahead than the limit allows is brought back (see <see cref="AwayClock.BoundAhead"/>).</summary>
+    public long GetDoubleEndTime()
+    {
+        var bounded = AwayClock.BoundAhead(DoubleEndTimeStamp, Now, DoubleLimit, "the doubled income's end");
+        if (bounded == DoubleEndTimeStamp) return bounded;
+        DoubleEndTimeStamp = bounded;
+        SaveData();
+        return bounded;
+    }
 
     /// <summary>Extends the doubled time by up to <paramref name="value"/> seconds, never beyond the settings' limit.</summary>
     public bool AddDoubleTime(long value)
     {
-        var limit = GameDataMgr.GameSettings?.data?.DoubleDurLimit ?? 0;
+        var limit = DoubleLimit;
         var now = Now;
-        var remaining = Math.Max(0, DoubleEndTimeStamp - now);
+        var remaining = Math.Max(0, GetDoubleEndTime() - now);
         var room = limit - remaining;
         var added = value < 0 ? 0 : (long)((float)value > room ? room : value);
         if (DoubleEndTimeStamp < now) DoubleEndTimeStamp = now;

@@ -8,7 +8,7 @@ namespace Bluelight.Game.UI.Cases;
 public static class CaseArt
 {
     public const string Folder = "art/cases/";
-    static readonly string[] IconFolders = ["art/cases/", "art/portraits/", "art/vehicle/", "art/pf/", "art/uicore/icons/", "art/uicore/"];
+    static readonly string[] IconFolders = ["art/cases/", "art/portraits/", "art/vehicle/", "art/pf/", "art/skill/", "art/uicore/icons/", "art/uicore/"];
 
     /// <summary>A piece of the case screens' own art, as the kit's sprite builders take it.</summary>
     public static string Piece(string name) => Folder + name;

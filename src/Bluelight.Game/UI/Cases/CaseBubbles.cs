@@ -32,12 +32,69 @@ public abstract class CaseBubble : GameBase
 
     protected override void OnLateUpdate()
     {
+        FollowTarget();
+        Settle();
+    }
+
+    void FollowTarget()
+    {
         if (TargetPosition() is not { } target || SceneCamera is not { } cam) return;
         m_Canvas ??= Node.GetComponentInParent<Canvas>()?.RootCanvas;
         if (m_Canvas is null) return;
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
         var local = Node.LocalPosition;
         Node.LocalPosition = new Vector3(local.X, local.Y, 0);
+    }
+
+    /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
+    protected virtual void Settle() { }
+
+    /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.</summary>
+    protected void KeepOnScreen()
+    {
+        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
+        var (screen, own, p) = (layer.Rect, me.Rect, Node.LocalPosition);
+        var (min, max) = (screen.X - own.X + ScreenMargin, screen.XMax - own.XMax - ScreenMargin);
+        if (min <= max) Node.LocalPosition = new Vector3(Math.Clamp(p.X, min, max), p.Y, 0);
+    }
+
+    const float ScreenMargin = 8;
+
+    // The city's two columns of feature buttons (Double, Sign-in, ...), found once.
+    RectTransform[]? m_Columns;
+
+    /// <summary>
+    /// Moves the bubble sideways off the city's columns of feature buttons: a crime beside them would otherwise put its
+    /// bubble under a button, or a button under its bubble. The bubble keeps its height, so it still marks its street.
+    /// </summary>
+    protected void KeepClearOfColumns()
+    {
+        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
+        m_Columns ??= FindColumns();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var column in m_Columns)
+        {
+            if (!column.Node.ActiveInHierarchy || column.Size.X <= 0) continue;
+            column.GetWorldCorners(corners);
+            var (min, max) = (layer.WorldToLocal(corners[0]), layer.WorldToLocal(corners[2]));
+            var p = Node.LocalPosition;
+            var own = me.Rect;
+            var (left, right, bottom, top) = (p.X + own.X, p.X + own.XMax, p.Y + own.Y, p.Y + own.YMax);
+            if (right <= min.X || left >= max.X || top <= min.Y || bottom >= max.Y) continue;
+            // The left column pushes to its right, the right one to its left.
+            var x = (min.X + max.X) / 2 < 0 ? max.X + ColumnGap - own.X : min.X - ColumnGap - own.XMax;
+            Node.LocalPosition = new Vector3(x, p.Y, 0);
+        }
+    }
+
+    const float ColumnGap = 4;
+
+    RectTransform[] FindColumns()
+    {
+        for (var n = Node.Parent; n is not null; n = n.Parent)
+            if (n.Find("Group_CityResident") is { } hud)
+                return new[] { hud.Find("Left"), hud.Find("Right") }.Select(c => c?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
+        return [];
     }
 
     public void PlayInAnim()
@@ -105,6 +162,12 @@ public sealed class Bub_CaseCaller : CaseBubble
     public CaseIns? trackCase => m_TrackCase;
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
+
+    protected override void Settle()
+    {
+        KeepOnScreen();
+        KeepClearOfColumns();
+    }
 
     public void Show(CaseIns ins)
     {
@@ -191,6 +254,12 @@ public sealed class Bub_CaseDeal : CaseBubble
     public CaseIns? trackCase => m_TrackCase;
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
+
+    protected override void Settle()
+    {
+        KeepOnScreen();
+        KeepClearOfColumns();
+    }
 
     public void Show(CaseIns ins)
     {
@@ -334,16 +403,17 @@ public sealed class Bub_CaseDeal : CaseBubble
 
     public static Node Make()
     {
-        var root = Kit.Kit.Box("Bub_CaseDeal", 210, 70);
+        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12").
+        var root = Kit.Kit.Box("Bub_CaseDeal", 224, 70);
         var bub = root.AddComponent(new Bub_CaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
-        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 210, 70);
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 224, 70);
         bub.m_Btn = Kit.Kit.MakeButton(pill);
-        var round = Round("Captain", 62, out var back, out var face, out var add, out var auto, out var up).At(-76, 0);
+        var round = Round("Captain", 62, out var back, out var face, out var add, out var auto, out var up).At(-80, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 80, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-4, 14);
-        var time = Kit.Kit.Literal("0:00", 60, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(60, 14).Keep(out bub.m_Time);
-        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 140, 22).At(26, -14);
-        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 132, 14);
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
+        var time = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out bub.m_Time);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
+        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
         bub.m_PPImg_Pgs = fill.GetComponent<Image>();
         bub.m_PPImg_Pgs!.Type = ImageType.Filled;
         bub.m_PPImg_Pgs.FillMethod = FillMethod.Horizontal;
@@ -485,7 +555,8 @@ public sealed class Bub_PFVehicle : CaseBubble
     public static Node Make()
     {
         var root = Kit.Kit.Box("Bub_PFVehicle", 60, 60);
-        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 1.1f, 0) });
+        // High enough over the car that the bubble does not hide the car it belongs to.
+        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 2.4f, 0) });
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);

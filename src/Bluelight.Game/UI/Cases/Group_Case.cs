@@ -449,7 +449,8 @@ public sealed class Sol_CaseSide : SolBase
         bar.With(fill);
         pgsPart.With(Kit.Kit.Literal("--:--", 100, 28, Theme.Small, TextStyle.OnColor).At(0, 12).Keep(out sol.m_Time), bar);
         sol.m_PgsPart = pgsPart;
-        sol.m_Help = CaseArt.IconNode("case_help", 36, "Help").At(80, 30).Hidden();
+        // The help mark sits on the card's corner, clear of the time.
+        sol.m_Help = CaseArt.IconNode("case_help", 36, "Help").At(94, 40).Hidden();
         var settle = Kit.Kit.Literal("", 100, 40, Theme.Small, TextStyle.OnColor).At(40, 16).Keep(out sol.m_Settle);
         var gift = Kit.Kit.Icon("cash", 40, "Gift").At(40, -18).Hidden();
         sol.m_PPImg_Gift = gift.GetComponent<Image>();

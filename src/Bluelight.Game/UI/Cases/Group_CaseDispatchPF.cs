@@ -153,7 +153,8 @@ public sealed class Group_CaseDispatchPF : GroupBase
         g.m_QualityBack = portrait.Find("Back")!.GetComponent<Image>();
         var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
         g.m_TypeIcon = typeIcon.GetComponent<Image>();
-        var name = Kit.Kit.Literal("", w - 16, 34, Theme.Body).At(0, -16).Keep(out g.m_Name);
+        // A force's name is one word in some languages: it gets the card's whole width.
+        var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -16).Keep(out g.m_Name);
         var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
             Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
             Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out g.m_Ability));
@@ -258,8 +259,9 @@ public sealed class Sol_CaseDispatchPF : SolBase
         var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 20, 52).At(0, h / 2 - 66).Hidden();
         inCase.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.92f);
         inCase.With(Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_InCaseTime),
-            Kit.Kit.Box("OnTheWay", w - 30, 44).With(CaseArt.IconNode("pf_siren", 36).At(-40, 0),
-                Kit.Kit.Text("Sol_CaseDispatchPF_1002", 90, 40, Theme.Small, TextStyle.OnColor).At(20, 0)));
+            // The words take the pill's width beside the siren: "On the way" is longer in other languages.
+            Kit.Kit.Box("OnTheWay", w - 20, 44).With(CaseArt.IconNode("pf_siren", 36).At(-w / 2 + 34, 0),
+                Kit.Kit.Text("Sol_CaseDispatchPF_1002", w - 56, 40, Theme.Small, TextStyle.OnColor).At(18, 0)));
         sol.m_OnTheWay = inCase.Find("OnTheWay");
         sol.m_InCase = inCase;
         root.With(empty, card, inCase);

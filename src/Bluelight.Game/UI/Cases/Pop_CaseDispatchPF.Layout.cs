@@ -12,7 +12,7 @@ public sealed partial class Pop_CaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_CaseDispatchPF), Build);
 
-    const float W = 580, CellW = 156, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
+    const float W = 580, CellW = 160, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
 
     // The list is tall enough for a chosen card to rise above the others.
     const float ViewH = CellH + 16 + Group_CaseDispatchPF.LiftHeight;
@@ -48,7 +48,8 @@ public sealed partial class Pop_CaseDispatchPF
         var typeIcon = CaseArt.IconNode("case_theft", 96, "TypeIcon");
         pop.m_TypeIcon = typeIcon.GetComponent<Image>();
         typeBack.With(typeIcon, Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120));
-        var name = Kit.Kit.Literal("", 270, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(36, 46).Keep(out pop.m_CaseName);
+        // The name stops short of the time pill in the top-right corner; a long one takes a second line.
+        var name = Kit.Kit.Literal("", 232, 60, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(17, 48).Keep(out pop.m_CaseName);
         name.Name = "CaseName";
         pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36, 4).With(
             Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Keep(out pop.m_LevelText));

@@ -132,6 +132,8 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
 
     protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
 
+    protected override void Settle() => KeepOnScreen();
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
@@ -177,16 +179,17 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
 
     public static Node Make()
     {
-        var root = Kit.Kit.Box(nameof(Bub_EMCaseDeal), 200, 70);
+        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12").
+        var root = Kit.Kit.Box(nameof(Bub_EMCaseDeal), 224, 70);
         var bub = root.AddComponent(new Bub_EMCaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
-        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 200, 70);
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 224, 70);
         bub.m_Btn = Kit.Kit.MakeButton(pill);
-        var round = Round("Captain", 62, out var back, out var face, out var add, out _, out _).At(-70, 0);
+        var round = Round("Captain", 62, out var back, out var face, out var add, out _, out _).At(-80, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 80, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(0, 14);
-        var time = Kit.Kit.Literal("0:00", 60, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(60, 14).Keep(out bub.m_Time);
-        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 130, 22).At(28, -14);
-        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 122, 14);
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
+        var time = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out bub.m_Time);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
+        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
         bub.m_PPImg_Pgs = fill.GetComponent<Image>()!;
         (bub.m_PPImg_Pgs.Type, bub.m_PPImg_Pgs.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
         bar.With(fill);
@@ -228,6 +231,23 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
     {
         if (m_PFCfg is null) return;
         EMCaseLook.Badge(Run.GetPFData(m_PFCfg.ID), m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Add);
+    }
+
+    // A force driving to a site where another works a case would hide that case's bubble (its title and time) under
+    // its own captain: it stands on top of that bubble instead.
+    protected override void Settle()
+    {
+        if (Node.Parent is not { } layer) return;
+        var me = Node.GetComponent<RectTransform>()!;
+        foreach (var child in layer.Children)
+        {
+            if (!child.ActiveSelf || child.GetComponent<Bub_EMCaseDeal>() is null || child.GetComponent<RectTransform>() is not { } deal) continue;
+            var dx = MathF.Abs(child.LocalPosition.X - Node.LocalPosition.X);
+            var dy = Node.LocalPosition.Y - child.LocalPosition.Y;
+            var clear = (deal.Size.Y + me.Size.Y) / 2;
+            if (dx < (deal.Size.X + me.Size.X) / 2 && MathF.Abs(dy) < clear)
+                Node.LocalPosition = new Vector3(Node.LocalPosition.X, child.LocalPosition.Y + clear, 0);
+        }
     }
 
     protected override void OnUpdate()

@@ -136,7 +136,8 @@ public sealed class Group_EMCaseDispatchPF : GroupBase
         g.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
         var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
         g.m_PPImg_Builded_PFTypeIcon = typeIcon.GetComponent<Image>();
-        var name = Kit.Kit.Literal("", w - 16, 34, Theme.Body).At(0, -16).Keep(out g.m_PPTxt_PFName);
+        // A force's name is one word in some languages: it gets the card's whole width.
+        var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -16).Keep(out g.m_PPTxt_PFName);
         var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
             Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
             Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out g.m_PPTxt_Ability));
@@ -235,8 +236,9 @@ public sealed class Sol_EMCaseDispatchPF : SolBase
         var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 20, 52, new Color(1, 1, 1, 0.92f)).At(0, h / 2 - 66).Hidden();
         var remain = Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_PPTxt_CaseRemainTime);
         remain.Name = "RemainTime";
-        var onTheWay = Kit.Kit.Box("OnTheWay", w - 30, 44).With(CaseArt.IconNode("pf_siren", 36).At(-40, 0),
-            Kit.Kit.Text("Sol_CaseDispatchPF_1002", 90, 40, Theme.Small, TextStyle.OnColor).At(20, 0));
+        // The words take the pill's width beside the siren: "On the way" is longer in other languages.
+        var onTheWay = Kit.Kit.Box("OnTheWay", w - 20, 44).With(CaseArt.IconNode("pf_siren", 36).At(-w / 2 + 34, 0),
+            Kit.Kit.Text("Sol_CaseDispatchPF_1002", w - 56, 40, Theme.Small, TextStyle.OnColor).At(18, 0));
         inCase.With(remain, onTheWay);
         (sol.m_Tran_InCase, sol.m_Tran_CaseRemainTime, sol.m_Tran_WaitPF) = (inCase, remain, onTheWay);
         return root.With(empty, card, inCase);

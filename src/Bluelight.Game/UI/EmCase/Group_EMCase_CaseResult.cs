@@ -71,7 +71,8 @@ public sealed class Group_EMCase_CaseResult : GroupBase
         var g = root.AddComponent(new Group_EMCase_CaseResult());
         var column = Kit.Kit.Column(10);
         column.Name = "SideBtnCont";
-        g.m_SideBtnCont = column.Anchored(Anchor.TopLeft).At(114, -240);
+        // Below the banner of a call given up, which spans the top under the board.
+        g.m_SideBtnCont = column.Anchored(Anchor.TopLeft).At(114, -290);
         column.Rect().Pivot = new System.Numerics.Vector2(0.5f, 1);
         return root.With(column);
     }

@@ -14,8 +14,10 @@ public sealed partial class Pop_EMCaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_EMCaseDispatchPF), Build);
 
-    const float W = 580, CellW = 156, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
-    const float ViewH = CellH + 16 + Group_EMCaseDispatchPF.LiftHeight, ListH = 40 + ViewH, SheetH = ListH + 90 + 8 + 32;
+    const float W = 580, CellW = 160, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
+    // Room above a lifted card for the siren over the chosen one, inside the list's clip.
+    const float SirenRoom = 24;
+    const float ViewH = CellH + 16 + Group_EMCaseDispatchPF.LiftHeight + SirenRoom, ListH = 40 + ViewH, SheetH = ListH + 90 + 8 + 32;
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_Left, m_UIBtn_Right;
     public Image? m_PPImg_Mask;
@@ -53,7 +55,8 @@ public sealed partial class Pop_EMCaseDispatchPF
         pop.m_PPImg_Pgs = ring.GetComponent<Image>()!;
         (pop.m_PPImg_Pgs.Type, pop.m_PPImg_Pgs.FillMethod, pop.m_PPImg_Pgs.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
         typeBack.With(ring, typeIcon, Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120));
-        var name = Kit.Kit.Literal("", 270, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(36, 46).Keep(out pop.m_PPTxt_CaseName);
+        // The name stops short of the time pill in the top-right corner; a long one takes a second line.
+        var name = Kit.Kit.Literal("", 232, 60, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(17, 48).Keep(out pop.m_PPTxt_CaseName);
         name.Name = "CaseName";
         var diff = Kit.Kit.Box("DiffCont", 270, 40).At(36, 2);
         var diffBadge = Kit.Kit.Sprite("CaseLv", "pill_dark", 70, 38).At(-100, 0);
@@ -93,12 +96,13 @@ public sealed partial class Pop_EMCaseDispatchPF
         pop.m_Tran_PFCont = content;
         viewport.With(content);
         viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
-        var deal = Kit.Kit.Box("PFDealInfo", 170, 40).Anchored(Anchor.Bottom).At(200, 28).With(
-            CaseArt.IconNode("pf_stopwatch", 36).At(-64, 0),
-            Kit.Kit.Literal("", 130, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(26, 0).Keep(out pop.m_PPTxt_DealNeedTime));
+        // Dispatch sits in the middle; the time the chosen force would take fills the room to its right.
+        var deal = Kit.Kit.Box("PFDealInfo", 122, 40).Anchored(Anchor.Bottom).At(205, 28).With(
+            CaseArt.IconNode("pf_stopwatch", 36).At(-43, 0),
+            Kit.Kit.Literal("", 82, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).At(20, 0).Keep(out pop.m_PPTxt_DealNeedTime));
         pop.m_Tran_PFDealInfo = deal;
         var yes = Kit.Kit.ButtonWith(ButtonKind.Confirm, "Btn_Dispatch", 280, 90, out pop.m_UIBtn_Yes,
-            Kit.Kit.Text("Pop_EMCaseDispatchPF_1002", 240, 60, Theme.ButtonText, TextStyle.OnColor)).Anchored(Anchor.Bottom).At(-40, 0);
+            Kit.Kit.Text("Pop_EMCaseDispatchPF_1002", 240, 60, Theme.ButtonText, TextStyle.OnColor)).Anchored(Anchor.Bottom).At(0, 0);
         // Without a choice the button looks switched off; a tap then says a force must be chosen.
         pop.m_PPImg_Yes_True = Kit.Kit.Box("YesTrue", 0, 0).Hidden();
         pop.m_PPImg_Yes_False = Kit.Kit.Sprite("YesFalse", "button_green", 280, 90, new Color(0.55f, 0.6f, 0.68f, 0.75f));
@@ -158,7 +162,7 @@ public sealed partial class Pop_EMCaseDispatchPF
             var r = shown[i].Node.Rect();
             r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
             r.Pivot = new Vector2(0, 0.5f);
-            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), -Group_EMCaseDispatchPF.LiftHeight / 2);
+            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), -(Group_EMCaseDispatchPF.LiftHeight + SirenRoom) / 2);
         }
         m_Tran_PFCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), ViewH);
     }

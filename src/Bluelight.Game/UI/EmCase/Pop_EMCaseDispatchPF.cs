@@ -85,7 +85,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         m_Highlight.Show(World, m_CaseIns?.crimeSite, View_EMCase.GetCitySceneCam()?.targetCam, m_RImg_Light);
     }
 
-    protected override void OnEnable() => TopResCT.ins?.ChangeTopGroupOrder(1399);
+    protected override void OnEnable() => TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
 
     protected override void OnDisable()
     {

@@ -89,6 +89,8 @@ public sealed class Group_FightingCtrl : GroupBase
         }).SetCancelAction(pop => pop.Close());
     }
 
+    const float SpeedWidth = 90;
+
     public static Node Build(out Group_FightingCtrl? group)
     {
         var node = Kit.Kit.Sprite("Group_FightingCtrl", "art/view_fight/fight_ctrl_bar", 640, 120);
@@ -100,8 +102,9 @@ public sealed class Group_FightingCtrl : GroupBase
             Speed(3, out g.m_UIBtn_GameSpeed3, out g.m_PPImg_Speed3True, out g.m_PPImg_Speed3False, out g.m_PPImg_Speed3Lock))
             .Anchored(Anchor.Left).At(24, 0);
         node.With(speeds,
-            Kit.Kit.ButtonWith(ButtonKind.Reward, "Btn_Window_Fight_1007", 170, 84, out var skip, Kit.Kit.Sprite("Icon", "art/view_fight/fight_skip", 40, 40),
-                Kit.Kit.Text("Window_Fight_1007", 100, 56, Theme.ButtonText, TextStyle.OnColor)).Anchored(Anchor.Right).At(-110, 0),
+            // Skip takes the room the narrower speed buttons leave, for the longer words of other languages.
+            Kit.Kit.ButtonWith(ButtonKind.Reward, "Btn_Window_Fight_1007", 196, 84, out var skip, Kit.Kit.Sprite("Icon", "art/view_fight/fight_skip", 36, 36),
+                Kit.Kit.Text("Window_Fight_1007", 140, 56, Theme.ButtonText, TextStyle.OnColor)).Anchored(Anchor.Right).At(-110, 0),
             Kit.Kit.Sprite("Btn_Exit", "close_button", 68, 72).Anchored(Anchor.Right).At(-24, 2).Bind(out Image exitArt));
         g.m_UIBtn_Skip = skip;
         g.m_UIBtn_Exit = Kit.Kit.MakeButton(exitArt.Node);
@@ -110,12 +113,12 @@ public sealed class Group_FightingCtrl : GroupBase
 
     static Node Speed(int n, out UIButton? button, out Node? on, out Node? off, out Node? locked)
     {
-        var node = Kit.Kit.Box("Btn_Speed" + n, 96, 84);
+        var node = Kit.Kit.Box("Btn_Speed" + n, SpeedWidth, 84);
         var hit = node.AddComponent(new HitArea());
         button = node.AddComponent(new UIButton { TargetGraphic = hit, m_IsPlayClickSound = true });
         var label = "x" + n;
-        on = Kit.Kit.Sprite("On", "button_blue", 96, 84).Fill().With(Kit.Kit.Literal(label, 80, 60, Theme.ButtonText, TextStyle.OnColor).At(0, 4));
-        off = Kit.Kit.Sprite("Off", "art/view_fight/fight_speed_off", 96, 84).Fill().With(Kit.Kit.Literal(label, 80, 60, Theme.ButtonText, TextStyle.OnColor).At(0, 4));
+        on = Kit.Kit.Sprite("On", "button_blue", SpeedWidth, 84).Fill().With(Kit.Kit.Literal(label, 80, 60, Theme.ButtonText, TextStyle.OnColor).At(0, 4));
+        off = Kit.Kit.Sprite("Off", "art/view_fight/fight_speed_off", SpeedWidth, 84).Fill().With(Kit.Kit.Literal(label, 80, 60, Theme.ButtonText, TextStyle.OnColor).At(0, 4));
         locked = Kit.Kit.Sprite("Lock", "icons/lock", 40, 40).Anchored(Anchor.TopRight).At(8, 8);
         node.With(off, on, locked);
         return node;

@@ -79,9 +79,10 @@ public sealed class Group_SkillShow : GroupBase
         var panel = Kit.Kit.Box("Panel", 420, 150);
         var ribbon = Kit.Kit.Sprite("Ribbon", fromRight ? "art/view_fight/fight_skill_ribbon_gang" : "art/view_fight/fight_skill_ribbon_police", 400, 96)
             .Anchored(fromRight ? Anchor.Right : Anchor.Left).At(0, -10);
-        ribbon.With(Kit.Kit.Literal("", 250, 70, Theme.Title, TextStyle.OnColor).Bind(out Label text)
-            .Anchored(fromRight ? Anchor.Left : Anchor.Right).At(fromRight ? 24 : -24, 2));
-        var portrait = Kit.Kit.Icon("officer_card", 150, "Icon").Anchored(fromRight ? Anchor.Right : Anchor.Left).At(fromRight ? -4 : 4, 8);
+        // The name keeps to the ribbon's free side, clear of the fighter's half figure at its end.
+        ribbon.With(Kit.Kit.Literal("", 236, 70, Theme.Title, TextStyle.OnColor).Bind(out Label text)
+            .Anchored(fromRight ? Anchor.Left : Anchor.Right).At(fromRight ? 14 : -14, 2));
+        var portrait = Kit.Kit.Icon("officer_card", 146, "Icon").Anchored(fromRight ? Anchor.Right : Anchor.Left).At(fromRight ? -4 : 4, 8);
         panel.With(ribbon, portrait);
         node.With(panel);
         g.m_Panel = panel;

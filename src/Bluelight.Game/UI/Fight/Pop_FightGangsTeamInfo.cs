@@ -62,8 +62,9 @@ public sealed class Pop_FightGangsTeamInfo : PopBase
         pop.m_PopOpenTweenNode = frame;
         var body = frame.Find("Body")!;
         var rows = Kit.Kit.Box("Rows", w - 48, 380).Anchored(Anchor.Top).At(0, -6);
-        rows.With(Kit.Kit.Text("Pop_FightGangsTeamInfo_1003", 150, 30, Theme.Small, TextStyle.Muted).Anchored(Anchor.TopLeft).At(4, 0),
-            Kit.Kit.Text("Pop_FightGangsTeamInfo_1004", 150, 30, Theme.Small, TextStyle.Muted).Anchored(Anchor.TopLeft).At(4, -190));
+        // Each row's name starts right of the first cell's number badge, which pokes up out of the cell.
+        rows.With(Kit.Kit.Text("Pop_FightGangsTeamInfo_1003", 240, 30, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(56, 0),
+            Kit.Kit.Text("Pop_FightGangsTeamInfo_1004", 240, 30, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(56, -190));
         var content = Kit.Kit.Box("Content", w - 48, 350).Anchored(Anchor.Top).At(0, -30);
         content.AddComponent(new GridLayoutGroup { CellSize = new System.Numerics.Vector2(150, 160), Spacing = new System.Numerics.Vector2(14, 30), ChildAlignment = TextAnchor.UpperCenter });
         rows.With(content);

@@ -12,8 +12,11 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public sealed class TopResCT : GameBase
 {
-    /// <summary>The order pops lift the bar to: above every pop.</summary>
-    public const int AbovePops = 1399;
+    /// <summary>
+    /// The order pops lift the bar to: above every pop, but under a lesson's mask, text box and hand, so the bar never
+    /// covers a lesson's tip (a lesson that points at the bar lifts it itself).
+    /// </summary>
+    public const int AbovePops = Guide.GuideArt.MaskOrder - 1;
     const string UILayer = "UI";
 
     static TopResCT? m_Ins;

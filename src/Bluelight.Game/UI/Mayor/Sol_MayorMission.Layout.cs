@@ -32,9 +32,10 @@ public sealed partial class Sol_MayorMission
         var name = K.Literal("", InfoW, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label nameLabel);
         cell.m_PPTxt_Name = nameLabel;
         name.Name = "Name";
-        var diff = K.Row(8, K.Icon(MayorArt.Piece("mm_difficulty"), 34),
-            K.Text("Sol_MayorMission_1001", 104, 32, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft),
-            K.Literal("", 64, 32, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label diffLabel));
+        // The word takes most of the row ("Difficulty" is longer in other languages); the range is short.
+        var diff = K.Row(6, K.Icon(MayorArt.Piece("mm_difficulty"), 30),
+            K.Text("Sol_MayorMission_1001", 128, 32, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft),
+            K.Literal("", 50, 32, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label diffLabel));
         cell.m_PPTxt_MinDiff = diffLabel;
         diff.Name = "Difficulty";
         var title = K.Literal("", InfoW, 28, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out Label titleLabel);

@@ -185,8 +185,9 @@ public sealed partial class Pop_PoliceDetails
         var owned = K.Box("Owned", Inner, 140);
         p.m_Tran_Owned = owned;
 
-        var capPlate = K.Sprite("UpLvMask", "inset_panel", Inner, 136).BindTo(out p.m_PPImg_UpLvMask)
-            .With(K.Text("Pop_PoliceDetails_1009", Inner - 40, 40, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -8));
+        // At the level cap a plate says so at its top; the rank-up button below it keeps clear of that line.
+        var capPlate = K.Sprite("CapPlate", "inset_panel", Inner, 136).BindTo(out p.m_PPImg_UpLvMask)
+            .With(K.Text("Pop_PoliceDetails_1009", Inner - 40, 36, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -6));
         var fullLv = K.Text("Pop_PoliceDetails_1007", Inner - 40, 50, Theme.Title, TextStyle.OnPaper).BindTo(out p.m_PPTxt_FulLv).At(0, -20);
 
         var upLv = K.Sprite("Btn_UpLv", "button_green", 300, 118);
@@ -224,7 +225,7 @@ public sealed partial class Pop_PoliceDetails
         p.RankUpLockHideTrans.Add(p.m_RedDot_RankUp.Node);
 
         var row = K.Row(14, max, upLv, rankUp).At(0, 0);
-        var rankUp2 = K.Sprite("Btn_UpRank2", "button_yellow", 320, 100).Anchored(Anchor.Bottom).At(0, 6);
+        var rankUp2 = K.Sprite("Btn_UpRank2", "button_yellow", 320, 84).Anchored(Anchor.Bottom).At(0, 6);
         p.m_UIBtn_UpRank2 = K.MakeButton(rankUp2);
         var shine = PoliceUI.Icon("officer_rankup", 60, "Shine").BindTo(out p.m_PPImg_UpRank2).Anchored(Anchor.Left).At(14, 4);
         rankUp2.With(shine, K.Text("Pop_PoliceDetails_1002", 220, 50, Theme.ButtonText, TextStyle.OnColor).At(30, 4));

@@ -9,7 +9,7 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Game.UI.Officers;
 
 // The police page: a ribbon, then one scrolled column of two parts (each a heading over a grid of officer cells),
-// and the round compound button resting above the tabs. The main window keeps its money bar above and its tabs below.
+// and the compound button in a bar of its own under the list, above the tabs. The main window keeps its money bar above and its tabs below.
 public sealed partial class Window_Police
 {
     const float TopBar = Window_PoliceStation.TopBar, TabBar = Window_PoliceStation.TabBar, Columns = 4, Gap = 10;
@@ -42,15 +42,14 @@ public sealed partial class Window_Police
     static Node Map(Window_Police w)
     {
         var map = K.Box("Map", 0, 0).Fill();
-        map.Rect().SizeDelta = new Vector2(-16, -K.RibbonHeight);
-        map.Rect().AnchoredPosition = new Vector2(0, -K.RibbonHeight / 2);
+        FitMap(map, 0);
         var viewport = K.Box("Viewport", 0, 0).Fill();
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
         var content = K.Box("Content", 0, 0).Anchored(Anchor.StretchTop);
         content.AddComponent(new VerticalLayoutGroup
         {
-            Spacing = 12, Padding = new Padding(0, 0, 16, 140), ChildAlignment = TextAnchor.UpperCenter,
+            Spacing = 12, Padding = new Padding(0, 0, 16, 16), ChildAlignment = TextAnchor.UpperCenter,
             ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
@@ -84,12 +83,21 @@ public sealed partial class Window_Police
         return grid;
     }
 
+    /// <summary>The list between the ribbon and, when it shows, the compound bar.</summary>
+    internal static void FitMap(Node map, float bottom)
+    {
+        map.Rect().SizeDelta = new Vector2(-16, -(K.RibbonHeight + bottom));
+        map.Rect().AnchoredPosition = new Vector2(0, (bottom - K.RibbonHeight) / 2);
+    }
+
+    internal const float CompoundBar = 100;
+
+    // Under the list rather than over it: a button floating on the list would lie over an officer's name.
     static Node Compound(Window_Police w)
     {
-        var node = K.Box("Compound", 130, 130).Anchored(Anchor.BottomRight).At(-14, 14);
-        var button = K.Sprite("Btn_Compound", "button_yellow", 124, 124);
-        w.m_UIBtn_Compound = K.MakeButton(button);
-        button.With(K.Column(0, PoliceUI.Icon("officer_compound", 64), K.Text("Window_PoliceMap_1004", 116, 32, Theme.Small, TextStyle.OnColor)).At(0, 4));
+        var node = K.Box("Compound", 300, CompoundBar).Anchored(Anchor.Bottom).At(0, 0);
+        var button = K.ButtonWith(ButtonKind.Reward, "Btn_Compound", 300, 84, out w.m_UIBtn_Compound, PoliceUI.Icon("officer_compound", 56),
+            K.Text("Window_PoliceMap_1004", 200, 48, Theme.ButtonText, TextStyle.OnColor));
         w.m_Tran_Compound = node;
         return node.With(button);
     }

@@ -77,7 +77,9 @@ public sealed partial class Window_Police : WindowBase
     {
         ShowPart(m_AreadyHavePoliceL, m_Tran_AreadyHaveTitle, m_Tran_AreadyHaveContent, "IRefreshHavePolice", () => IRefreshHavePolice());
         ShowPart(m_NotHavePoliceL, m_Tran_NotHaveTitle, m_Tran_NotHaveContent, "IRefreshNotHavePolice", () => IRefreshNotHavePolice());
-        PoliceUI.Show(m_Tran_Compound, m_Strategy?.IsShowCompound() == true);
+        var compound = m_Strategy?.IsShowCompound() == true;
+        PoliceUI.Show(m_Tran_Compound, compound);
+        if (m_Scrr_Map?.Node is { } map) FitMap(map, compound ? CompoundBar : 0);
     }
 
     void ShowPart(List<IPolice_Base> rows, Node? title, Node? content, string routine, Func<IEnumerator> build)

@@ -130,12 +130,13 @@ public sealed partial class Pop_PFDetail
         var price = K.Row(6, PoliceUI.Icon("cash", 34), K.Literal("", 130, 36, Theme.Number, TextStyle.OnColor).BindTo(out p.m_PPTxt_Price));
         price.Name = "Price";
         p.m_Tran_Price = price;
+        // A level the player has not reached yet is said on the button, where its price would be.
+        var cond = PoliceUI.RichLine("Cond", 280, 36, Theme.Body, TextStyle.OnColor, out p.m_ImgTxt_Cond);
         var button = K.ButtonWith(ButtonKind.Confirm, "Btn_UpLv", 320, 94, out p.m_UIBtn_UpLv,
-            K.Column(0, K.Literal("", 280, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out p.m_PPTxt_BtnDes), price));
+            K.Column(0, K.Literal("", 280, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out p.m_PPTxt_BtnDes), price, cond));
         var fx = PoliceUI.Icon("star", 90, "UpFx").Hidden().Anchored(Anchor.Center);
         p.m_UpFXAnim = fx;
         area.With(button, fx);
-        area.With(PoliceUI.RichLine("Cond", Inner, 40, Theme.Body, TextStyle.Muted, out p.m_ImgTxt_Cond).Anchored(Anchor.Bottom).At(0, -4));
         area.With(K.Text("Pop_PFDetail_1007", Inner, 60, Theme.Title, TextStyle.OnPaper).BindTo(out p.m_PPTxt_MaxLv));
         return area;
     }

@@ -51,7 +51,8 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
         var text = K.Column(2,
             K.Literal("", 220, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_PoliceName),
             K.Row(10, PoliceUI.IconValue("shield_badge", 32, 70, out c.m_PPTxt_Ability), Skill(c)),
-            K.Literal("", 250, 30, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_BelongPF))
+            // The patrol the officer leads stops short of the buttons; a long name takes a second line.
+            K.Literal("", 226, 50, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_BelongPF))
             .Anchored(Anchor.Left).At(140, 0);
         var actions = K.Box("Actions", 170, 90).Anchored(Anchor.Right).At(-14, 0);
         var on = K.Button(ButtonKind.Confirm, "Sol_PFCaptainSelectCell_1002", 168, 80, out c.m_UIBtn_WorkOn);

@@ -32,6 +32,12 @@ public sealed class Group_Recruit : GroupBase
         group.m_Tran_Light = light;
         group.m_Tran_Gray = gray.Hidden();
         card.With(light, gray);
+        // The button sits in the card's bottom-right corner: the card's description keeps to its left.
+        if (card.Children.LastOrDefault(c => c.Name.StartsWith("Txt_", StringComparison.Ordinal)) is { } about)
+        {
+            about.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(230, 96);
+            about.At(168, -62);
+        }
         return group;
     }
 

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Playtest.Gallery;
+
+/// <summary>Text that a player cannot read whole: run off the screen, cut by a clipping box, spilling out of its own
+/// box, or lying under or over another text or picture.</summary>
+static partial class GalleryChecks
+{
+    // Screen pixels a glyph may stray before it counts; the letterboxed gallery draws one pixel per canvas unit.
+    const float Slack = 3;
+    // Overlaps smaller than this (in square pixels) are the touching edges of neighbours, not covered text.
+    const float CoverArea = 30;
+
+    sealed record Drawn(Node Node, RectF Rect, int Order, string What);
+
+    public static IEnumerable<string> FitProblems(Node screen)
+    {
+        var order = DrawOrder(screen);
+        var texts = new List<Drawn>();
+        var pictures = new List<Drawn>();
+        var problems = new List<string>();
+        foreach (var label in screen.GetComponentsInChildren<Label>())
+        {
+            if (!Shown(label) || label.Text.Length == 0 || TextRect(label) is not { } r) continue;
+            var what = $"'{Short(label.Text)}'";
+            var clip = ClipOf(label.Node);
+            // A list scrolls its rows past the edge of its viewport by design: only what shows of them counts.
+            if (clip is { scrolls: true } list)
+            {
+                r = r.Intersect(list.rect);
+                if (r.W <= 0 || r.H <= 0) continue;
+            }
+            else if (clip is { } c && Inside(r, Grow(c.rect, Slack)) is false) problems.Add($"{label.Node.Path}: {what} is cut by the edge of {c.name}");
+            if (!Inside(r, Canvas.FindFor(label.Node)!.RootCanvas.ScreenRect)) problems.Add($"{label.Node.Path}: {what} runs off the screen");
+            if (ScreenRect(label.Node) is { } own && !Inside(r, Grow(own, 2 * Slack))) problems.Add($"{label.Node.Path}: {what} spills out of its box");
+            if (!InOverlay(label.Node)) texts.Add(new Drawn(label.Node, r, order.GetValueOrDefault(label.Node), what));
+        }
+        foreach (var image in screen.GetComponentsInChildren<Image>())
+            if (Shown(image) && image.Sprite is not null && image.Color.A > 0.2f && !InOverlay(image.Node) && ScreenRect(image.Node) is { } r && !CoversTheScreen(r, image))
+                pictures.Add(new Drawn(image.Node, r, order.GetValueOrDefault(image.Node), image.Sprite.Name));
+
+        for (var i = 0; i < texts.Count; i++)
+            for (var j = i + 1; j < texts.Count; j++)
+                if (Covers(texts[i], texts[j]) && !Hidden(texts[i], texts[j], pictures) && !Hidden(texts[j], texts[i], pictures)) problems.Add($"{texts[j].Node.Path}: {texts[j].What} overlaps {texts[i].What} ({texts[i].Node.Path})");
+        foreach (var t in texts)
+            foreach (var p in pictures)
+                if (p.Order > t.Order && Covers(t, p) && !Hidden(t, p, pictures)) problems.Add($"{t.Node.Path}: {t.What} is covered by the picture {p.What} ({p.Node.Path})");
+        return problems;
+    }
+
+    // Faces laid over a control to show a state (a grey "not yet" cover, a lock, a glow, a stamp) cover it on purpose.
+    static readonly string[] OverlayNames = ["Mask", "False", "Gray", "Grey", "Glow", "Stamp", "Shine", "Lock"];
+
+    static bool InOverlay(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            foreach (var word in OverlayNames)
+                if (n.Name.Contains(word, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    // A pop's panel drawn over the page beneath it hides that page; that is no text covered by mistake. A panel is
+    // far larger than the text, or holds all of it and is clearly larger.
+    static bool IsPanelOver(Drawn picture, Drawn text)
+    {
+        var (area, textArea) = (picture.Rect.W * picture.Rect.H, text.Rect.W * text.Rect.H);
+        return area > 6 * textArea || (area >= 2 * textArea && Inside(text.Rect, picture.Rect));
+    }
+
+    // Text under a panel, and what is drawn on that panel or is the panel itself: the two never show together.
+    static bool Hidden(Drawn under, Drawn over, List<Drawn> pictures) =>
+        pictures.Any(p => p.Order > under.Order && p.Order <= over.Order && Covers(under, p) && IsPanelOver(p, under));
+
+    static bool Shown(Graphic g) => g.IsActiveAndEnabled && !g.Culled && Alpha(g.Node) > 0.05f;
+
+    // Canvas groups multiply their alpha down; a faded-out group shows nothing to check.
+    static float Alpha(Node node)
+    {
+        var a = 1f;
+        for (var n = node; n is not null; n = n.Parent)
+            if (n.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } g)
+            {
+                a *= g.Alpha;
+                if (g.IgnoreParentGroups) break;
+            }
+        return a;
+    }
+
+    static string Short(string text) => text.Length <= 40 ? text.Replace('\n', ' ') : text[..40].Replace('\n', ' ') + "…";
+
+    // Two things overlap for real when neither holds the other and the shared area is more than a touch.
+    static bool Covers(Drawn a, Drawn b)
+    {
+        if (IsAncestor(a.Node, b.Node) || IsAncestor(b.Node, a.Node)) return false;
+        if (!a.Rect.Overlaps(b.Rect)) return false;
+        var shared = a.Rect.Intersect(b.Rect);
+        return shared.W > Slack && shared.H > Slack && shared.W * shared.H >= CoverArea;
+    }
+
+    static bool IsAncestor(Node ancestor, Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n == ancestor) return true;
+        return false;
+    }
+
+    // A dimming backdrop or a full-page panel lies under everything by design.
+    static bool CoversTheScreen(RectF r, Graphic g)
+    {
+        var screen = Canvas.FindFor(g.Node)!.RootCanvas.ScreenRect;
+        return r.W * r.H >= 0.45f * screen.W * screen.H;
+    }
+
+    static bool Inside(RectF inner, RectF outer) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.XMax <= outer.XMax + Slack && inner.YMax <= outer.YMax + Slack;
+
+    static RectF Grow(RectF r, float by) => new(r.X - by, r.Y - by, r.W + 2 * by, r.H + 2 * by);
+
+    static RectF? ScreenRect(Node node) =>
+        node.GetComponent<RectTransform>() is { } rt && Canvas.FindFor(node) is { } c ? c.ScreenRectOf(rt) : null;
+
+    static (RectF rect, string name, bool scrolls)? ClipOf(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n.GetComponent<RectMask>() is { IsActiveAndEnabled: true } m && ScreenRect(m.Node) is { } r)
+                return (r, m.Node.Name, ScrollsUnder(m.Node));
+        return null;
+    }
+
+    static bool ScrollsUnder(Node mask)
+    {
+        for (var n = mask; n is not null; n = n.Parent)
+            if (n.GetComponent<ScrollView>() is not null) return true;
+        return false;
+    }
+
+    /// <summary>Where the visible lines of a label are drawn, in screen pixels: from each line's left edge to its end,
+    /// from below the baseline (descenders) to the top of its capitals.</summary>
+    static RectF? TextRect(Label label)
+    {
+        if (ScreenRect(label.Node) is not { } screen) return null;
+        var layout = label.Layout;
+        var local = label.RectTransform.Rect;
+        if (local.W <= 0 || local.H <= 0 || layout.VisibleLineCount == 0) return null;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var lines = layout.Lines;
+        for (var i = 0; i < layout.VisibleLineCount && i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Width <= 0) continue;
+            min = Vector2.Min(min, new Vector2(line.Left, line.Baseline - 0.2f * layout.FontSize));
+            max = Vector2.Max(max, new Vector2(line.Left + line.Width, line.Baseline + 0.75f * layout.FontSize));
+        }
+        if (min.X > max.X) return null;
+        // Layout positions run from the box's bottom-left, y up; the screen's from its top-left, y down.
+        var sx = screen.W / local.W;
+        var sy = screen.H / local.H;
+        return new RectF(screen.X + min.X * sx, screen.YMax - max.Y * sy, (max.X - min.X) * sx, (max.Y - min.Y) * sy);
+    }
+
+    // Drawing order: sorting groups by their order, then tree order inside each group.
+    static Dictionary<Node, int> DrawOrder(Node screen)
+    {
+        var order = new Dictionary<Node, int>();
+        var walk = new List<(int group, int index, Node node)>();
+        var index = 0;
+        Visit(screen, 0);
+        foreach (var (i, (_, _, node)) in walk.OrderBy(w => w.group).ThenBy(w => w.index).Index()) order[node] = i;
+        return order;
+
+        void Visit(Node node, int group)
+        {
+            if (node.GetComponent<Canvas>() is { OverrideSorting: true } c) group = c.SortingOrder;
+            walk.Add((group, index++, node));
+            foreach (var child in node.Children) Visit(child, group);
+        }
+    }
+}
