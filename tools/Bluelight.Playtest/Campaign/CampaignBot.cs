@@ -54,8 +54,14 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry();
+        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry() || ReturnToCity();
     }
+
+    /// <summary>A page a jump left open (the officers, the office) with nothing over it: back to the city, where the
+    /// calls come in.</summary>
+    bool ReturnToCity() =>
+        TopPop() is null && FindActive<Window_Main>() is { } main && main.curPageType is not (EWindowMainPageType.City or EWindowMainPageType.None)
+        && hands.Tap(main.m_UIBtn_City?.Node);
 
     bool SkipStory() =>
         StackPopMgr.Instance.FindActive<StackPop_Skip>()?.m_UIBtn_Skip is { } skip && skip.Node.ActiveInHierarchy && hands.Tap(skip.Node);
