@@ -28,6 +28,7 @@ static class SceneCatalog
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["officers"] = static () => new Scenes.OfficersScene(),
+        ["compound"] = static () => new Scenes.CompoundScene(),
         ["security"] = static () => new Scenes.SecurityScene(),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
