@@ -34,9 +34,9 @@ public sealed partial class Pop_PoliceCompound
 
     static Node Cards(Pop_PoliceCompound p)
     {
-        var area = K.Sprite("CardArea", "inset_panel", Inner, 2.5f * Sol_PoliceCardHorLayout.H + 20);
-        var list = K.List(Sol_PoliceCardHorLayout.PerRow * (Sol_CostPoliceCardCell.W + 8), 2.5f * Sol_PoliceCardHorLayout.H + 8,
-            Sol_PoliceCardHorLayout.Template, Sol_PoliceCardHorLayout.H, out var cards, 0);
+        var area = K.Sprite("CardArea", "inset_panel", Inner, 2.5f * Sol_PoliceCardCompoundHorLayout.H + 20);
+        var list = K.List(Sol_PoliceCardCompoundHorLayout.PerRow * (Sol_CostPoliceCardCell.W + 8), 2.5f * Sol_PoliceCardCompoundHorLayout.H + 8,
+            Sol_PoliceCardCompoundHorLayout.Template, Sol_PoliceCardCompoundHorLayout.H, out var cards, 0);
         p.tableView = cards;
         return area.With(list.Anchored(Anchor.Center).At(4, 0));
     }

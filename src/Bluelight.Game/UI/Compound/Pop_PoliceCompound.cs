@@ -65,7 +65,7 @@ public sealed partial class Pop_PoliceCompound : PopBase
     {
         cards ??= GameDataMgr._InBagItemUserData?.GetAllCards(EGoodsTag.PoliceCard | EGoodsTag.Main).Select(e => e.ID).ToList() ?? [];
         allCards = [.. cards, ""];
-        tableviewData = allCards.Chunk(Sol_PoliceCardHorLayout.PerRow).Select(r => r.ToList()).ToList();
+        tableviewData = allCards.Chunk(Sol_PoliceCardCompoundHorLayout.PerRow).Select(r => r.ToList()).ToList();
         if (tableView is null) return;
         tableView.Count = tableviewData.Count;
         tableView.RefreshCells();
@@ -93,16 +93,8 @@ public sealed partial class Pop_PoliceCompound : PopBase
 
     void setCellData(Node node, int index)
     {
-        if (node.GetComponent<Sol_PoliceCardHorLayout>() is not { } row || index >= tableviewData.Count) return;
-        var entries = tableviewData[index];
-        for (var i = 0; i < row.m_CellL.Count; i++)
-        {
-            var cell = row.m_CellL[i];
-            cell.Node.SetActiveTry(i < entries.Count);
-            if (i >= entries.Count) continue;
-            if (entries[i].Length == 0) cell.InitJump(JumpToMoreCards);
-            else cell.Init(entries[i], Selection.CountOf(entries[i]), Selection.CountOf(entries[i]), tableCellTouched, Minus);
-        }
+        if (node.GetComponent<Sol_PoliceCardCompoundHorLayout>() is not { } row || index >= tableviewData.Count) return;
+        row.Init(tableviewData[index], Selection.CountOf, tableCellTouched, Minus, JumpToMoreCards);
     }
 
     public void tableCellTouched(string card)
