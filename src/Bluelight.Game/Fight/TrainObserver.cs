@@ -45,6 +45,8 @@ public sealed class TrainObserver : BaseObserver
     {
         if (GameWorld.GameRoot is not null) CoroutineMgr.Instance.RemoveCoroutine(RoutineKey);
         MEventCentre.RemoveListener(this);
+        // The record keeps no way back to a cleared observer.
+        if (TrainUserData.SetTrainCollectExpBookPassTime == SetTrainCollectExpBookPassTime) TrainUserData.SetTrainCollectExpBookPassTime = null;
     }
 
     public void SetTrainCollectExpBookPassTime(float passTime) => RunTimeDataMapMgr.Instance.SetFloat(PassTimeKey, passTime);

@@ -24,8 +24,9 @@ public partial class BaseGuidePoint
         if (!string.IsNullOrEmpty(configID)) GameDataMgr._GuideUserData?.SetGuideIdComplete(configID);
     }
 
-    /// <summary>Points at a button, waits for its click, then marks the step.</summary>
-    public IEnumerator IWaitUntilClickButton(UIButton? button, string configID, Vector3 _offset)
+    /// <summary>Points at a button, waits for its click, then marks the step. A corner for the hand keeps it off
+    /// what lies beside the button (the car under its bubble); by default it picks one from where it stands.</summary>
+    public IEnumerator IWaitUntilClickButton(UIButton? button, string configID, Vector3 _offset, EGuideHandTipsDir handFrom = EGuideHandTipsDir.None)
     {
         if (!button.IsAlive())
         {
@@ -35,6 +36,7 @@ public partial class BaseGuidePoint
         yield return new WaitSeconds(SettleSeconds);
         var (text, pos) = RowText(configID);
         SetFocusOn(button.Node, button._TweenNode ?? button.Node, _offset, text, pos);
+        if (handFrom != EGuideHandTipsDir.None) GuideManager.SetHandTipDir(handFrom);
         yield return button.IWaitUntilClick(false, 0);
         if (button.IsAlive()) SetFocusOff(button.Node);
         else

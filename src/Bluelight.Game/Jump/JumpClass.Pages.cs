@@ -16,6 +16,7 @@ public sealed partial class JumpClass
         MainPage(EJumpType.JumpToPS, EWindowMainPageType.PoliceStation, null);
         MainPage(EJumpType.JumpToIAPShop, EWindowMainPageType.IAPShop, "Sys_IAPShop");
         RegisterStationJumps();
+        RegisterOfficerJumps();
     }
 
     void MainPage(EJumpType type, EWindowMainPageType page, string? lockId) =>

@@ -1,16 +1,71 @@
 using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.Guide;
 
-// The station's jumps: its patrol forces, from the city, with the hand on the first force to build when asked.
+// The station's jumps: its patrol forces, from the city, with the hand on the first force to build when asked; and a
+// built force's detail, open on a piece of its gear or on its captain.
 public sealed partial class JumpClass
 {
-    void RegisterStationJumps() => Register(EJumpType.JumpToPSPF, IJumpToPSPF);
+    const string ForceNotBuiltTip = "JumpToPSPFEquip_1001";
+
+    void RegisterStationJumps()
+    {
+        Register(EJumpType.JumpToPSPF, IJumpToPSPF);
+        Register(EJumpType.JumpToPSPFEquip, IJumpToPSPFEquip);
+        Register(EJumpType.JumpToPSPFCaptain, IJumpToPSPFCaptain);
+    }
 
     IEnumerator IJumpToPSPF(IUIJump jump)
     {
         yield return JumpToCityDefault();
         yield return StationJump.IToStationForces(WantsHand(jump));
+    }
+
+    IEnumerator IJumpToPSPFEquip(IUIJump jump)
+    {
+        yield return JumpToCityDefault();
+        var values = jump.GetJumpValues();
+        yield return IPFBuild(WantsHand(jump), values[1], values[2]);
+    }
+
+    // The captain's jump opens the detail over whatever is on screen: it does not go back to the city first.
+    IEnumerator IJumpToPSPFCaptain(IUIJump jump)
+    {
+        yield return IJumpToPSPFCaptain_PFBuild(WantsHand(jump), jump.GetJumpValues()[1]);
+    }
+
+    /// <summary>The built force's detail open on one piece of gear, the hand on its level-up button.</summary>
+    public static IEnumerator IPFBuild(bool hand, string pfID, string equipID)
+    {
+        if (OpenForceDetail(pfID, equip: row => row.FindEquipCfg(equipID)) is not { } pop) yield break;
+        yield return new WaitSeconds(0.3f);
+        if (hand && pop.IsAlive() && pop.m_UIBtn_UpLv is { } up) yield return HandWait(up);
+    }
+
+    /// <summary>The built force's detail, the hand on its captain button.</summary>
+    public static IEnumerator IJumpToPSPFCaptain_PFBuild(bool hand, string pfID)
+    {
+        if (OpenForceDetail(pfID, equip: _ => null) is not { } pop || !hand) yield break;
+        yield return new WaitSeconds(0.3f);
+        if (pop.IsAlive() && pop.m_UIBtn_Captain is { } captain) yield return HandWait(captain, cycles: 3, timeOut: 3, offset: new Vector3(0, 1, 0));
+    }
+
+    // A force that is not built (or a row that names none) is told to the player, and nothing opens.
+    static Pop_PFDetail? OpenForceDetail(string pfID, Func<PFCfgsItem, PFEquipCfgsItem?> equip)
+    {
+        var row = GameDataMgr.PFCfgs?.GetConfig(pfID);
+        var record = GameDataMgr._PFUserData?.FindPFData(pfID);
+        if (row is null || record is null || GameDataMgr._PFUserData?.IsBuild_PF(pfID) != true)
+        {
+            UIMgr.ShowMessageCenter(ForceNotBuiltTip);
+            return null;
+        }
+        return Pop_PFDetail.Open(row, record, equip(row));
     }
 }

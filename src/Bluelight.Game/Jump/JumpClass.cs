@@ -33,6 +33,10 @@ public sealed partial class JumpClass
 
     internal void Unregister(EJumpType type) => _handlers.Remove(type);
 
+    /// <summary>The handler a kind has now, so a stand-in set over it can be taken away again.</summary>
+    internal (Func<IUIJump, IEnumerator> run, Func<bool>? ready)? HandlerOf(EJumpType type) =>
+        _handlers.TryGetValue(type, out var h) ? h : null;
+
     /// <summary>The kinds whose target screens are not there yet, in declaration order.</summary>
     public IReadOnlyList<EJumpType> Unregistered() => [.. Enum.GetValues<EJumpType>().Where(t => !IsRegistered(t))];
 

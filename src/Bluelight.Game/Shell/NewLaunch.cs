@@ -67,6 +67,7 @@ public static class NewLaunch
         Audio.Fx.UIFlyFx.m_DefaultFlyFXTargetL.Clear();
         // The observers stop their routines and timers in the old world; once that world is gone they went with it.
         if (GameWorld.GameRoot is not null) GameObserverMgr.Instance.Clear();
+        Player.TrainUserData.SetTrainCollectExpBookPassTime = null;
         EmCase.EMCaseProcedureMgr.LetGo();
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();

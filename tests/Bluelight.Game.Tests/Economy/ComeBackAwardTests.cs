@@ -22,9 +22,14 @@ public sealed class ComeBackAwardTests : IDisposable
         var before = new BigNumber(Bag.Money.Count);
 
         _game.Game.Host.Away(600);
-        _game.Frames(30);
-
-        var pop = PopMgr.Instance.FindActive<Pop_OfflineAward>();
+        // Read the money on the frame the pop opens: income goes on meanwhile, and on a loaded machine a few frames
+        // carry enough of it to change the shown amount's last digit.
+        Pop_OfflineAward? pop = null;
+        for (var i = 0; i < 30 && pop is null; i++)
+        {
+            _game.Frames(1);
+            pop = PopMgr.Instance.FindActive<Pop_OfflineAward>();
+        }
         Assert.NotNull(pop);
         var gained = new BigNumber(Bag.Money.Count) - before;
         Assert.True(gained > BigNumber.zero, "the time away was paid");

@@ -43,14 +43,14 @@ public sealed class GuideInGameTests : IDisposable
         LetTheFirstLessonGo(guide);
         var point = guide.AddGuidePoint(new Node("Say hello"), new Talk());
         point.Node.SetActive(true);
-        Assert.True(guide.StartGuide(GuideGroupType.Guide09));
+        Assert.True(guide.StartGuide(GuideGroupType.Guide17));
         _game.Game.StepUntil(() => guide._GuideDialog is { Node.ActiveSelf: true }, what: "the dialogue box");
         Assert.True(GuideManager._Mask!.Node.ActiveSelf);
         _game.Game.Tap(guide._GuideDialog!.m_UIBtn_Next!.Node);
         _game.Frames(200);
         _game.Game.Tap(guide._GuideDialog.m_UIBtn_Next.Node);
         _game.Game.StepUntil(() => !GuideManager.IsGuiding, what: "the end of the group");
-        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide09));
+        Assert.True(guide.IsGuideComplete(GuideGroupType.Guide17));
         Assert.Empty(_game.Game.Errors);
     }
 
@@ -64,7 +64,7 @@ public sealed class GuideInGameTests : IDisposable
 
     sealed class Talk : BaseGuidePoint
     {
-        public Talk() => m_GuideGroupType = GuideGroupType.Guide09;
+        public Talk() => m_GuideGroupType = GuideGroupType.Guide17;
 
         public override IEnumerator OnStartGuide_Loop()
         {

@@ -12,7 +12,8 @@ namespace Bluelight.Game.Tests.Jumps;
 public sealed class JumpTests : IDisposable
 {
     readonly GameFixture _g = new();
-    readonly List<EJumpType> _probed = new();
+    // The kinds a probe stood in for, with the game's own handler to put back: the jump class lives for the process.
+    readonly List<(EJumpType type, (Func<IUIJump, IEnumerator> run, Func<bool>? ready)? before)> _probed = new();
 
     public JumpTests()
     {
@@ -22,7 +23,9 @@ public sealed class JumpTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var type in _probed) JumpHelper.jumpClass.Unregister(type);
+        foreach (var (type, before) in _probed)
+            if (before is { } h) JumpHelper.jumpClass.Register(type, h.run, h.ready);
+            else JumpHelper.jumpClass.Unregister(type);
         JumpHelper.Clear();
         if (DelayCallAction.HasInstance) DelayCallAction.Instance.Dispose();
         MonoSingletonCreator.IsUnitTestMode = false;
@@ -38,8 +41,8 @@ public sealed class JumpTests : IDisposable
             seen.Add(jump);
             for (var i = 0; i < frames; i++) yield return null;
         }
+        _probed.Add((type, JumpHelper.jumpClass.HandlerOf(type)));
         JumpHelper.jumpClass.Register(type, Run);
-        _probed.Add(type);
         return seen;
     }
 
@@ -162,14 +165,13 @@ public sealed class JumpTests : IDisposable
     {
         EJumpType[] waiting =
         [
-            EJumpType.JumpToRecruitPolice, EJumpType.JumpToTrainFight, EJumpType.JumpToUpLvPolice,
-            EJumpType.JumpToTrainIMME, EJumpType.JumpToUpPoliceRank,
+            EJumpType.JumpToRecruitPolice, EJumpType.JumpToTrainFight,
+            EJumpType.JumpToTrainIMME,
             EJumpType.JumpToShopSupply, EJumpType.JumpToShopCash, EJumpType.JumpToTrainClimbStoreEXPBook,
-            EJumpType.JumpToTargetPolice, EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
+            EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
             EJumpType.JumpToIAPShopRemoveAD,
-            EJumpType.JumpToPSPFEquip,
-            EJumpType.JumpToIAPShopGift, EJumpType.JumpToPSPFCaptain,
-            EJumpType.JumpToPSPFCanBuild, EJumpType.JumpToUpPoliceRank2, EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
+            EJumpType.JumpToIAPShopGift,
+            EJumpType.JumpToPSPFCanBuild, EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
             EJumpType.JumpToDeaIAPShopDiamond, EJumpType.JumpToDeaShopLottery, EJumpType.JumpToDeaIAPShopGift,
             EJumpType.JumpToDeaMinCostUpPS, EJumpType.JumpToDeaPSDetail, EJumpType.JumpToDeaPSLockBubble,
             EJumpType.JumpToDeaCollectPSMoney, EJumpType.JumpToDeaPolice, EJumpType.JumpToDeaIAPShopRemoveAD,

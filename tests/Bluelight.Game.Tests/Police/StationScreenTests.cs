@@ -123,4 +123,23 @@ public sealed class StationScreenTests : IDisposable
         Assert.Equal("Shared_1003_F1".ToLanguageFormat(0), head.m_PPTxt_PoliceLv.Text);
         Assert.Equal(stars, Lit());
     }
+    // A mission's Go into a force's gear: nothing for a force not built yet but a notice; for a built one its detail,
+    // open on that piece, with the hand on the level-up button.
+    [Fact]
+    public void The_gear_jump_opens_the_built_force_on_its_piece_and_tells_when_the_force_is_not_built()
+    {
+        Assert.False(Forces.IsBuild_PF("PF_02"));
+        Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_02", "Radio"), false);
+        _game.Game.StepUntil(() => UIMgr.Instance?.uiFloatText is { Node.ActiveSelf: true } f && f.m_Text?.Text == "JumpToPSPFEquip_1001".ToLanguage(),
+            maxFrames: 300, what: "the notice that the force is not built");
+        Assert.Null(PopMgr.Instance.FindActive<Pop_PFDetail>());
+
+        Forces.BuildPF("PF_01");
+        Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_01", "Radio"), false);
+        _game.Game.StepUntil(() => Bluelight.Game.Guide.GuideManager.Instance.HandTips?.IsShowing() == true, what: "the hand on the level-up");
+        var detail = PopMgr.Instance.FindActive<Pop_PFDetail>()!;
+        Assert.Equal("Radio", detail.m_SelectPFEquipCfg?.ID);
+        Assert.Same(detail.m_UIBtn_UpLv!.Node, Bluelight.Game.Guide.GuideManager.Instance.HandTips!.followTarget);
+        Assert.Empty(_game.Game.Errors);
+    }
 }

@@ -45,6 +45,7 @@ sealed partial class CampaignBot(BotHands hands)
         m_Now = now;
         m_Seen.Clear();
         m_TopPop = default;
+        CheckWatch();
         if (!GameProcedureMgr.HasInstance) return false;
         if (GameProcedureMgr.Instance.curProcedure is Procedure_Login) return hands.Tap(FindActive<Window_Start>() is { CanTouchStart: true } start ? start.Node.Find("Start") : null);
         // The opening story is skipped at its first chance, as an impatient player does; a skipped story leaves the
@@ -53,8 +54,14 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || SpeedUpInquiry();
+        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry() || ReturnToCity();
     }
+
+    /// <summary>A page a jump left open (the officers, the office) with nothing over it: back to the city, where the
+    /// calls come in.</summary>
+    bool ReturnToCity() =>
+        TopPop() is null && FindActive<Window_Main>() is { } main && main.curPageType is not (EWindowMainPageType.City or EWindowMainPageType.None)
+        && hands.Tap(main.m_UIBtn_City?.Node);
 
     bool SkipStory() =>
         StackPopMgr.Instance.FindActive<StackPop_Skip>()?.m_UIBtn_Skip is { } skip && skip.Node.ActiveInHierarchy && hands.Tap(skip.Node);
@@ -75,7 +82,10 @@ sealed partial class CampaignBot(BotHands hands)
     {
         if (FollowTutorialDialog(hands)) return true;
         if (GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target)
+        {
+            Watch($"lesson tap on {target.Name} ({GuideManager.Instance._CurrentGuideID})");
             return IsUI(target) ? hands.Tap(target) : hands.TapScene(target);
+        }
         // The hand goes when a screen opens or closes under it; the lifted button still says what to tap.
         var lifted = (GuideManager._Mask as GuideMask)?.Highlighted.LastOrDefault(n => n.IsAlive() && n.ActiveInHierarchy && n.GetComponentInChildren<UIButton>() is not null);
         return lifted is not null && hands.Tap(lifted);
@@ -89,7 +99,9 @@ sealed partial class CampaignBot(BotHands hands)
     bool AnswerPopTheTutorialWaitsOn()
     {
         if (double.IsNaN(m_TutorialIdleSince)) m_TutorialIdleSince = m_Now;
-        if (m_Now - m_TutorialIdleSince < TutorialIdleSeconds || !AnswerPop()) return false;
+        if (m_Now - m_TutorialIdleSince < TutorialIdleSeconds) return false;
+        NoteLessonWithNothingToTap();
+        if (!AnswerPop()) return false;
         m_TutorialIdleSince = double.NaN;
         return true;
     }
@@ -106,7 +118,7 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_CaseDispatchPF dispatch: return Dispatch(dispatch);
             case Pop_NMDetail mission:
                 // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
-                return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : Close(pop);
+                return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : FollowGo(mission);
             case Pop_PFDetail detail: return Upgrade(detail);
             case Pop_WantedDetail poster: return AnswerPoster(poster);
             case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));

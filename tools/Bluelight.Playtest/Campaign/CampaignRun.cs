@@ -25,6 +25,10 @@ sealed class CampaignRun
     const int FramesPerLook = 15;
     // A tutorial group that has not moved on for this long is stuck.
     const double StuckSeconds = 180;
+    const string RefusedJump = "的目标界面尚未开放,放弃跳转";
+    // Minutes without anything worth doing are counted over the first two hours of play.
+    const double WatchedMinutes = 120;
+    readonly SortedDictionary<int, string?> m_MinuteWorth = new();
 
     readonly HeadlessHost m_Host;
     readonly CampaignBot m_Bot;
@@ -38,11 +42,16 @@ sealed class CampaignRun
         m_Report = report;
         var start = new DateTime(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
         m_Host = new HeadlessHost(GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
-        m_Host.Log.AddListener(e => { if (e.Level == LogLevel.Error) m_Errors.Add(e.Message); });
         // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
         if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
         m_Hands = new BotHands(m_Host);
         m_Bot = new CampaignBot(m_Hands);
+        m_Host.Log.AddListener(e =>
+        {
+            if (e.Level == LogLevel.Error) m_Errors.Add(e.Message);
+            // The jump helper's word for a jump whose screen is not open yet: the tap that asked for it led nowhere.
+            else if (e.Level == LogLevel.Warning && e.Message.Contains(RefusedJump, StringComparison.Ordinal)) m_Bot.JumpRefused(e.Message);
+        });
     }
 
     public int Level => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
@@ -107,6 +116,7 @@ sealed class CampaignRun
             PlaySeconds += step;
             TakeErrors();
             NoteLevel();
+            NoteWorth();
             if (untilLevel > 0 && Level >= untilLevel) break;
 
             var state = GuideState();
@@ -136,6 +146,21 @@ sealed class CampaignRun
         SpinWait.SpinUntil(static () => false, 1);
         m_WaitedForLoads += slept.Elapsed.TotalSeconds;
     }
+
+    // A minute counts as stuck when no look in it found anything worth doing; the first thing found is kept.
+    void NoteWorth()
+    {
+        var minute = (int)(PlaySeconds / 60);
+        if (minute >= WatchedMinutes) return;
+        m_MinuteWorth.TryGetValue(minute, out var found);
+        m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
+    }
+
+    /// <summary>The minutes of play (from 0) in the first two hours in which there was nothing worth doing.</summary>
+    public IEnumerable<int> StuckMinutes => m_MinuteWorth.Where(m => m.Value is null).Select(m => m.Key);
+
+    /// <summary>The taps on a lesson, a mission's Go or a jump that opened nothing.</summary>
+    public IReadOnlyList<string> DeadEndTaps => m_Bot.DeadEndTaps;
 
     void NoteLevel()
     {

@@ -64,21 +64,6 @@ sealed partial class MonkeyRun
         if (Counts.PlaySeconds <= 0) Problem($"the game never reached play in {played:0} s");
     }
 
-    /// <summary>Only the way in: waits and is given the start and skip buttons until the game is in play.</summary>
-    /// <returns>False when play was not reached within <paramref name="seconds"/>.</returns>
-    public bool IntoPlay(double seconds)
-    {
-        _checks.Relaunched();
-        for (var waited = 0.0; !_checks.InPlay && waited < seconds; waited += FramesPerInput * _host.FrameTime)
-        {
-            Step(FramesPerInput);
-            _checks.Look(FramesPerInput * _host.FrameTime, Trace);
-            _checks.HelpIntoPlay(TapAt);
-        }
-        Step(FramesPerInput);
-        return _checks.InPlay;
-    }
-
     void Act()
     {
         var roll = _random.Next(1000);

@@ -29,6 +29,10 @@ sealed class TrainingScene(bool lesson) : SeededGame
         var police = new PoliceUserData();
         foreach (var id in Officers) police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = 12, RankLv = 1 });
         Write(police);
+        // The line-up the first fights of the game left saved.
+        var lineUp = new FightUserData();
+        for (var i = 0; i < 3; i++) lineUp.MMFightPoliceL!.Add(new MMFightPoliceUserDataArgs { PoliceID = Officers[i], SlotIndex = i + 1 });
+        if (lesson) Write(lineUp);
         var forces = new PFUserData();
         forces.PFDatas.Add(new PFUserDataArgs { ID = "PF_01", CaptainID = "", PFEquipDatas = { new() { ID = "Car", Lv = 1 } } });
         Write(forces);

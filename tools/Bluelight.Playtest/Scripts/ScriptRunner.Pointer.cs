@@ -150,6 +150,8 @@ sealed partial class ScriptRunner
                 if (pressed is null || !pressed.ActiveInHierarchy) return $"there is no active node '{what}'";
                 var scale = pressed.LocalScale;
                 return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
+            case "drawn":
+                return Drawn(what);
             case "music":
                 // The tune that plays, by the name the game asked for; a name with no score plays nothing.
                 var music = Bluelight.Game.Audio.MAudioMgr.Instance?.BGMPlayer;
@@ -166,7 +168,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'music' or 'quiet', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'music' or 'quiet', not '{s.Args[0]}'";
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Bluelight.Playtest.Verbs;
 /// <summary><c>campaign</c>: a bot plays a new game by taps alone, three visits a day, and says how far it got.</summary>
 static class CampaignVerb
 {
+    // A player may wait now and then; more than this in the first two hours is a game with nothing to do.
+    const int MaxStuckMinutes = 2;
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
@@ -32,6 +35,13 @@ static class CampaignVerb
                 report.Figure("play-minutes", Math.Round(run.PlaySeconds / 60, 1));
                 report.Figure("days", run.Days);
                 foreach (var (level, minute) in run.LevelMinutes) report.Figure($"level-{level}-minute", minute);
+                var stuck = run.StuckMinutes.ToList();
+                report.Figure("stuck-minutes", stuck.Count);
+                if (stuck.Count > 0) Console.WriteLine($"stuck: minutes {string.Join(", ", stuck)} of play had no call to answer, nothing to claim and nothing affordable within two minutes of income");
+                report.Figure("dead-end-taps", run.DeadEndTaps.Count);
+                foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
+                if (stuck.Count > MaxStuckMinutes) report.Problem("campaign", $"{stuck.Count} minutes of the first two hours had nothing worth doing (at most {MaxStuckMinutes})");
+                if (run.DeadEndTaps.Count > 0) report.Problem("campaign", $"{run.DeadEndTaps.Count} taps on a lesson, a mission's Go or a jump opened nothing");
                 report.Figure("headless-speed", Math.Round(run.HeadlessSpeed, 1));
                 report.Figure("headless-processor-speed", Math.Round(run.ProcessorSpeed, 1));
                 // The city's two first lessons (the third is in the story's fight) belong to the first day.

@@ -42,21 +42,16 @@ static class MonkeyVerb
         return command;
     }
 
-    // The campaign bot plays the days of the late save; the way in, through the story, is taken for it first.
+    // The campaign bot plays the days of the late save from a new game, its story included.
     static void LateSave(string folder, int seed, int days, Report report)
     {
-        // Just before the campaign's first day begins.
-        var host = NewHost(seed, folder, new DateTime(2026, 3, 2, 7, 55, 0, DateTimeKind.Utc));
-        if (!new MonkeyRun(host, seed, report, "late save's first start").IntoPlay(600))
-            report.Problem("monkey", "the late save's first start did not reach play");
-        host.Quit();
         var campaign = new CampaignRun(seed, folder, report);
         campaign.Play(0, days);
         report.Figure("late-save-level", campaign.Level);
     }
 
-    static HeadlessHost NewHost(int seed, string folder, DateTime? startUtc = null) =>
-        new(GameEntry.Create, seed, folder, startUtc ?? new DateTime(2026, 3, 20, 9, 0, 0, DateTimeKind.Utc), developer: false, draws: true);
+    static HeadlessHost NewHost(int seed, string folder) =>
+        new(GameEntry.Create, seed, folder, new DateTime(2026, 3, 20, 9, 0, 0, DateTimeKind.Utc), developer: false, draws: true);
 
     static MonkeyCounts Phase(string name, int seed, double seconds, Report report, bool trace, Action<string>? prepare)
     {

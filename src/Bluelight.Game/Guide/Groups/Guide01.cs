@@ -117,17 +117,20 @@ public sealed class Guide01 : TutorialGroupScript
         while (car.IsAlive() && !InMoveToCrime(car)) yield return null;
         if (CaseMap.CityCam() is not { } cam || !car.IsAlive()) yield break;
 
-        cam.m_IsConstraintByMoveArea = false;
+        // The camera follows the car but stays held to the town's area: near the map's edge the car runs off centre
+        // rather than the view filling with the grass beyond the streets.
         yield return FocusCamera(car.Node.Position, 0);
         var offset = car.Node.Position - cam.targetCamTran.Position;
+        // The car is lifted above the lesson's mask for the drive: the houses it passes behind would hide it otherwise.
+        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
         yield return null;
         while (car.IsAlive() && InMoveToCrime(car))
         {
             if (cam.IsAlive()) cam.targetCamTran.Position = car.Node.Position - offset;
             yield return null;
         }
+        GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
         if (!cam.IsAlive()) yield break;
-        cam.m_IsConstraintByMoveArea = true;
 
         ins.curStatuCtrl?.Pause();
         var deal = FindWindow<Window_City>()?.m_Group_Case?.GetBub_CaseDeal(ins);

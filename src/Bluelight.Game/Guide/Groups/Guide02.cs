@@ -55,12 +55,18 @@ public sealed class Guide02 : TutorialGroupScript
         m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
         car.StopMove();
-        cam.m_IsConstraintByMoveArea = false;
+        // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
+        // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0);
         yield return null;
 
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
-        yield return IWaitUntilClickButton(bubble.m_Btn, "cguide_2002", new Vector3(0, 0.4f, 0));
+        // The car is lifted bright above the mask (and so above the houses that may stand before it) while its
+        // bubble is pointed at: the player sees what the bubble belongs to.
+        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
+        // The hand points down at the bubble from above, so that it covers neither the car nor the bubble's sign.
+        yield return IWaitUntilClickButton(bubble.m_Btn, "cguide_2002", new Vector3(0, 0.4f, 0), EGuideHandTipsDir.DL);
+        GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
 
         yield return WaitForScreen(() => FindPop<Pop_PFDetail>());
         if (FindPop<Pop_PFDetail>() is not { } detail || detail.GetTargetSol(m_PFEquipID) is not { } equip) yield break;
@@ -87,7 +93,6 @@ public sealed class Guide02 : TutorialGroupScript
 
         // The car and the camera were held for the lesson; let them go before leaving the detail.
         if (m_TargetAgent.IsAlive()) m_TargetAgent!.StartMove();
-        if (CaseMap.CityCam() is { } cam) cam.m_IsConstraintByMoveArea = true;
         if (detail.IsAlive()) detail.Close();
 
         // The city page brought to the front, as the mission button lives on it.
@@ -114,8 +119,9 @@ public sealed class Guide02 : TutorialGroupScript
             Pop_NMDetail.Open_Main(next);
         }
         yield return IShowCharacterIfNeed("cguide_2008");
-        if (FindPop<Pop_NMDetail>() is not { } pop) yield break;
+        // A mission already met shows Claim in place of Go: pointing at the hidden Go would leave the player stuck.
+        if (FindPop<Pop_NMDetail>() is not { m_UIBtn_Jump: { } go } || !go.Node.ActiveInHierarchy) yield break;
         CaseObserver.TrySpawnCase(m_CaseRootTypeID, m_CasePointID, true);
-        yield return IWaitUntilClickButton(pop.m_UIBtn_Jump, "cguide_2009", Vector3.Zero);
+        yield return IWaitUntilClickButton(go, "cguide_2009", Vector3.Zero);
     }
 }

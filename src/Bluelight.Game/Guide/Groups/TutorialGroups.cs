@@ -39,6 +39,7 @@ public static class TutorialGroups
         Add(manager, new Guide05 { m_GuideGroupType = GuideGroupType.Guide05, m_NeedCompleteNMID = "NM_004" });
         Add(manager, new Guide07 { m_GuideGroupType = GuideGroupType.Guide07, m_NeedPlayerLv = 1, m_HighLightDur = 3f });
         Add(manager, new Guide03 { m_GuideGroupType = GuideGroupType.Guide03, m_NeedCompleteNMID = "NM_002", m_PoliceID = FirstOfficer });
+        Add(manager, new Training.Guide09 { m_GuideGroupType = GuideGroupType.Guide09 });
         // The lessons below lead through screens still to come; their scripts join the scene with their steps.
         if (Guide06.Steps is not null)
             Add(manager, new Guide06 { m_GuideGroupType = GuideGroupType.Guide06, m_NeedCompleteNMID = "NM_006", m_PFID = FirstForce });

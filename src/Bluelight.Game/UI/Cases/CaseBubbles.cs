@@ -555,7 +555,8 @@ public sealed class Bub_PFVehicle : CaseBubble
     public static Node Make()
     {
         var root = Kit.Kit.Box("Bub_PFVehicle", 60, 60);
-        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 1.1f, 0) });
+        // High enough over the car that the bubble does not hide the car it belongs to.
+        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 2.4f, 0) });
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);

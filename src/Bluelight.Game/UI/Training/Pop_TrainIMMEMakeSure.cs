@@ -115,8 +115,9 @@ public sealed class Pop_TrainIMMEMakeSure : PopBase
         var cost = K.ButtonWith(ButtonKind.Reward, "Btn_CostDiamond", 280, 92, out var costButton, K.Icon("gem", 48),
             K.Literal("0", 120, 56, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_Amount));
         pop.m_UIBtn_CostDiamond = costButton;
-        // Crossed out while the VIP privilege pays for this one.
-        var line = K.Sprite("FreeLine", "button_red", 150, 8).At(0, 4);
+        // Tagged free while the VIP privilege pays for this one.
+        var line = K.Sprite("FreeLine", "button_green", 100, 36).Anchored(Anchor.TopRight).At(16, 20)
+            .With(K.Text("Pop_TrainIMMEMakeSure_1005", 88, 30, Theme.Small, TextStyle.OnColor).At(0, 2));
         pop.m_PPImg_FreeLine = line.Hidden();
         cost.With(line);
         var frame = K.DialogFrame("Pop_TrainIMMEMakeSure_1001", w, h, out pop.m_UIBtn_Close,

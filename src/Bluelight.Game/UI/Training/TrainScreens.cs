@@ -15,5 +15,6 @@ public static class TrainScreens
             pop.SetOnDoubleAward(doubleAward);
             return true;
         };
+        FightObserver.OpenTrainIMMEResult = Pop_TrainIMMEResult.Open;
     }
 }

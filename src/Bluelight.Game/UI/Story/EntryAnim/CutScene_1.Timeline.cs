@@ -91,6 +91,7 @@ public static partial class CutScene_1
     {
         var clip = new AnimationClip(Won, WonLength)
             .Color("Scene/Street", (0, Night), (2.5f, Dawn))
+            .Active("Scene/Dawn", (0, true)).Alpha("Scene/Dawn", (0, 0f), (2.5f, 1f))
             .Active("Scene/Alarm", (0, false)).Active("Scene/PatrolCar/Siren", (0, false))
             .Active("Scene/Mayor", (0, false), (0.8f, true))
             .Position("Scene/Mayor", (0.8f, P(4.8f, -0.45f)), (3.2f, P(2.9f, -0.45f)))

@@ -39,6 +39,8 @@ public static partial class CutScene_1
         var scene = new Node("Scene") { LocalPosition = new Vector3(0, 0, PlaneZ) };
         root.AddChild(scene);
         Add(scene, StoryCast.Piece("Street", StoryArt.Scene("story_street"), 8.2f, -100, Night));
+        // Morning light over the night sky, faded in once the gang is caught.
+        Add(scene, StoryCast.Piece("Dawn", StoryArt.Scene("story_dawn"), 8.2f, -99).Hidden());
         Add(scene, Light("Alarm", new Vector3(0, 2.35f, -0.1f), 1.3f, Color.Parse("#FF5A4E"), Color.Parse("#FF5A4E00"), 0.6f));
         Add(scene, People());
         Add(scene, Gang());

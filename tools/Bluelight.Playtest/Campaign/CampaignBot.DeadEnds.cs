@@ -1,0 +1,81 @@
+using Bluelight.Game.Economy;
+using Bluelight.Game.Guide;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Missions;
+
+namespace Bluelight.Playtest.Campaign;
+
+// Taps that promise to lead somewhere (a lesson's hand, a mission's Go) and are watched for a moment afterwards: when
+// what follows is a lock notice, or nothing on screen changed at all, the tap led into a dead end.
+sealed partial class CampaignBot
+{
+    // How long a screen may take to answer a tap: a jump waits a few tenths of a second before it shows its hand.
+    const double AnswerSeconds = 2;
+    // How often a player with nothing else to do opens the mission and follows its Go.
+    const double MissionLookSeconds = 180;
+
+    (double at, string what, string? notice, string screen)? m_Watch;
+    double m_NextMissionLook = MissionLookSeconds;
+    bool m_WantsGo;
+    readonly List<string> m_DeadEnds = new();
+
+    /// <summary>The taps on a lesson, a mission's Go or a jump that opened nothing, each with what it was and what the game said.</summary>
+    public IReadOnlyList<string> DeadEndTaps => m_DeadEnds;
+
+    /// <summary>Counts a jump the game refused (its screen is not open yet) as the dead end of the tap that asked for it.</summary>
+    public void JumpRefused(string message) => m_DeadEnds.Add($"a jump opened nothing: {message}");
+
+    /// <summary>A lesson's tip that asks for a tap while neither a hand nor a lifted button shows what to tap: the
+    /// step points at something hidden or locked. Counted once for each step.</summary>
+    void NoteLessonWithNothingToTap()
+    {
+        if (GuideManager.Instance is not { } guide || guide._TextTips is not { } tips || !tips.Node.ActiveInHierarchy) return;
+        if (tips._GuideText?.Text is not { Length: > 0 } asked || !m_StepsWithNothingToTap.Add($"{guide._CurrentGuideID}|{asked}")) return;
+        m_DeadEnds.Add($"lesson {guide._CurrentGuideID} asks \"{asked}\" with nothing shown to tap");
+    }
+
+    readonly HashSet<string> m_StepsWithNothingToTap = new();
+
+    void Watch(string what) => m_Watch = (m_Now, what, Notice(), ScreenState());
+
+    void CheckWatch()
+    {
+        if (m_Watch is not { } w) return;
+        if (Notice() is { } notice && notice != w.notice)
+        {
+            m_DeadEnds.Add($"{w.what} showed \"{notice}\"");
+            m_Watch = null;
+            return;
+        }
+        if (m_Now - w.at < AnswerSeconds) return;
+        if (w.what.StartsWith("mission Go", StringComparison.Ordinal) && ScreenState() == w.screen) m_DeadEnds.Add($"{w.what} changed nothing on screen");
+        m_Watch = null;
+    }
+
+    /// <summary>The floating notice on screen, if one shows.</summary>
+    static string? Notice() =>
+        UIMgr.Instance?.uiFloatText is { } floating && floating.Node.ActiveInHierarchy ? floating.m_Text?.Text : null;
+
+    string ScreenState() =>
+        $"{TopPop()?.GetType().Name}|{FindActive<Window_Main>()?.curPageType}|{GuideManager.Instance?.HandTips?.IsShowing()}";
+
+    /// <summary>Now and then, with nothing else to do, the player opens the mission strip to see what leads on.</summary>
+    bool FollowMissionPath()
+    {
+        if (m_Now < m_NextMissionLook || !OnCityPage(out var city) || city.m_Group_CityResident?.m_UIBtn_NM is not { } missions) return false;
+        m_NextMissionLook = m_Now + MissionLookSeconds;
+        if (!missions.Node.ActiveInHierarchy) return false;
+        m_WantsGo = true;
+        return hands.Tap(missions.Node);
+    }
+
+    /// <summary>The mission's Go, when the player came to follow it; otherwise the pop is closed.</summary>
+    bool FollowGo(Pop_NMDetail mission)
+    {
+        var go = m_WantsGo ? Shown(mission.m_UIBtn_Jump) : null;
+        m_WantsGo = false;
+        if (go is null) return Close(mission);
+        Watch($"mission Go of {mission.m_NMCfg?.GetID()}");
+        return hands.Tap(go);
+    }
+}

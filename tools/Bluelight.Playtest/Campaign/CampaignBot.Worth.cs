@@ -1,0 +1,64 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.EmCase;
+using Bluelight.Game.UI.Fight;
+
+namespace Bluelight.Playtest.Campaign;
+
+// What a player would call "something worth doing" at this moment: a call a free patrol can answer, a reward to take,
+// the wanted criminal ready for the next step, a lesson or an inquiry or a fight under way, or a purchase that about
+// two minutes of income pays for. A minute of play without any of these is a minute the player sat and waited.
+sealed partial class CampaignBot
+{
+    /// <summary>How far ahead of the money in hand a purchase still counts as within reach.</summary>
+    public const double ReachSeconds = 120;
+
+    /// <summary>The first thing worth doing now, or null when there is nothing.</summary>
+    public string? SomethingWorthDoing()
+    {
+        m_Seen.Clear();
+        m_TopPop = default;
+        if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return "starting";
+        if (GuideManager.IsGuiding) return "lesson";
+        if (FindActive<Window_EMCase>() is not null || FindActive<Window_Fight>() is not null) return "inquiry or fight";
+        if (AnswerableCall()) return "call";
+        if (GameDataMgr._NMUserData?.GetNowInBarNMData().Any(m => m.IsMeetCondition() && !m.IsClaimAward()) == true) return "mission reward";
+        if (FindActive<Window_Main>() is { } main && (main.m_PPImg_WantedClue is { ActiveInHierarchy: true } || main.m_PPImg_WantedArrest is { ActiveInHierarchy: true }))
+            return "wanted criminal";
+        return PurchaseInReach();
+    }
+
+    static bool AnswerableCall() =>
+        Cases.GetAllWaitAlertCaseIns().Any(ins =>
+            ins.GetCaseTypeCfg()?.GetReqPFTypeCfg()?.ID is { } kind
+            && Forces?.FindBuildPFData(kind).Any(pf => !Forces.IsDealCase(pf.ID, out _)) == true);
+
+    /// <summary>A force to build or a piece of gear to level that the money in hand and two minutes of income pay for.</summary>
+    static string? PurchaseInReach()
+    {
+        if (Forces is not { } forces || GameObserverMgr.Instance?.OnlineObserver is not { } online) return null;
+        var interval = GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
+        var income = interval > 0 ? online.CalutePerPlaceRwd() * (ReachSeconds / interval) : BigNumber.zero;
+        var reach = new BigNumber(Bag.Money.Count) + income;
+        foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
+        {
+            if (!forces.IsBuild_PF(pf.ID))
+            {
+                if (forces.IsUnlock_PF(pf.ID) && new BigNumber(pf.BuildCost) <= reach) return $"build {pf.ID}";
+                continue;
+            }
+            foreach (var equip in pf.PFEquipCfgs)
+            {
+                var next = forces.GetPFEquipLv(pf.ID, equip.ID) + 1;
+                if (forces.IsPFEquipMaxLv(pf.ID, equip.ID) || !forces.IsUnlock_PFEquip(pf.ID, equip.ID, next)) continue;
+                if (equip.GetUpLvCost(next) <= reach) return $"level {pf.ID} {equip.ID}";
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Bluelight.Engine;
+
+namespace Bluelight.Playtest.Scripts;
+
+// Whether a scene object is really on the screen, told by the pixels of the drawn frame rather than by the tree: a
+// node can be alive, active and in view and still be hidden behind a house or dimmed under the lesson's mask.
+sealed partial class ScriptRunner
+{
+    // A pixel belongs to the object when it stands this far (the sum of its three channels' differences) from the
+    // colour around the object, which is the street or the ground it stands on.
+    const int PixelDifference = 90;
+    // Share of the object's rectangle that must differ so: a car seen from above fills about half of its box.
+    const float DrawnShare = 0.2f;
+
+    /// <summary>The node's scene rectangle in the next drawn frame holds a fair share of pixels unlike its
+    /// surroundings (a ring around it, half its size wide). The hand's rectangle is left out of both.</summary>
+    string? Drawn(string path)
+    {
+        var node = D.World.Find(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
+        var shot = Path.Combine(_shots, ".drawn-check.png");
+        File.Delete(shot);
+        D.Host.RequestScreenshot(shot);
+        D.Step();
+        if (!File.Exists(shot)) return "no frame could be read back";
+        var image = Png.Decode(File.ReadAllBytes(shot), "drawn-check");
+        File.Delete(shot);
+        var hand = HandScreenRect();
+        var inside = Clip(box, image);
+        var ring = Clip(Grow(box, 0.5f), image);
+        if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
+        var around = MedianColour(image, ring, p => !Contains(box, p) && !Contains(hand, p));
+        if (around is null) return $"nothing is seen around '{path}' to compare it with";
+        var (differ, counted) = (0, 0);
+        for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
+            for (var x = (int)inside.X; x < (int)(inside.X + inside.W); x++)
+            {
+                if (Contains(hand, new Vector2(x, y))) continue;
+                counted++;
+                if (Distance(image.GetPixel(x, y), around.Value) > PixelDifference) differ++;
+            }
+        var share = counted == 0 ? 0 : differ / (float)counted;
+        _output.WriteLine($"drawn: '{path}' {share:P0} of {counted} pixels stand out from the colour around it ({around.Value.R},{around.Value.G},{around.Value.B})");
+        return share >= DrawnShare ? null : $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
+    }
+
+    /// <summary>The screen rectangle (pixels, top-left origin) of the node's renderers through the scene camera that
+    /// draws to the screen; null when it has none.</summary>
+    RectF? ScreenBoundsOf(Node node)
+    {
+        var renderers = node.GetComponentsInChildren<Renderer>(includeInactive: false);
+        if (renderers.Count == 0) return null;
+        var bounds = renderers[0].WorldBounds;
+        foreach (var r in renderers.Skip(1)) bounds = bounds.Encapsulate(r.WorldBounds);
+        var camera = D.World.Root.GetComponentsInChildren<Camera>(includeInactive: false)
+            .Where(c => c.Enabled && !c.Orthographic && c.TargetTexture is null)
+            .OrderByDescending(c => c.Depth).FirstOrDefault();
+        if (camera is null) return null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
+            var p = camera.WorldToScreenPoint(corner);
+            if (p.Z <= 0) return null;
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
+    RectF? HandScreenRect()
+    {
+        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || D.Screen is not { } screen) return null;
+        RectF? drawn = null;
+        foreach (var part in (tips._ClickHandTip ?? tips.Node).Children)
+        {
+            if (!part.ActiveInHierarchy || !screen.TryGetScreenRect(part, out var r) || r.W <= 0 || r.H <= 0) continue;
+            drawn = drawn is { } d ? Union(d, r) : r;
+        }
+        return drawn;
+    }
+
+    static RectF Union(RectF a, RectF b)
+    {
+        var (x0, y0) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new RectF(x0, y0, Math.Max(a.X + a.W, b.X + b.W) - x0, Math.Max(a.Y + a.H, b.Y + b.H) - y0);
+    }
+
+    static RectF Grow(RectF r, float by) => new(r.X - r.W * by, r.Y - r.H * by, r.W * (1 + 2 * by), r.H * (1 + 2 * by));
+
+    static RectF Clip(RectF r, Texture image)
+    {
+        var x0 = Math.Clamp(r.X, 0, image.Width);
+        var y0 = Math.Clamp(r.Y, 0, image.Height);
+        var x1 = Math.Clamp(r.X + r.W, 0, image.Width);
+        var y1 = Math.Clamp(r.Y + r.H, 0, image.Height);
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    static bool Contains(RectF? r, Vector2 p) => r is { } b && p.X >= b.X && p.Y >= b.Y && p.X < b.X + b.W && p.Y < b.Y + b.H;
+
+    static int Distance(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    /// <summary>The median of each channel over the pixels of a rectangle that the filter keeps.</summary>
+    static Color32? MedianColour(Texture image, RectF area, Func<Vector2, bool> keep)
+    {
+        var (r, g, b) = (new List<byte>(), new List<byte>(), new List<byte>());
+        for (var y = (int)area.Y; y < (int)(area.Y + area.H); y++)
+            for (var x = (int)area.X; x < (int)(area.X + area.W); x++)
+            {
+                if (!keep(new Vector2(x, y))) continue;
+                var c = image.GetPixel(x, y);
+                r.Add(c.R); g.Add(c.G); b.Add(c.B);
+            }
+        if (r.Count == 0) return null;
+        static byte Mid(List<byte> v) { v.Sort(); return v[v.Count / 2]; }
+        return new Color32(Mid(r), Mid(g), Mid(b), 255);
+    }
+}
