@@ -72,8 +72,15 @@ public sealed partial class Pop_Setting : PopBase
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToCityWanted, "1"));
     }
 
-    public void Btn_Privacy() => KSDK.ShowWebView(BuildSetting.PrivacyUrl);
-    public void Btn_Team() => KSDK.ShowWebView(BuildSetting.TermsUrl);
+    public void Btn_Privacy() => ShowPage(BuildSetting.PrivacyUrl, Services.ServiceSettings.Current.PrivacyPolicyUrl);
+    public void Btn_Team() => ShowPage(BuildSetting.TermsUrl, Services.ServiceSettings.Current.UserAgreementUrl);
+
+    // The build's address first, else the one the title's links use; a build with neither has no page to show.
+    static void ShowPage(string built, string configured)
+    {
+        var url = built.Length > 0 ? built : configured;
+        if (url.Length > 0) KSDK.ShowWebView(url);
+    }
     public void Btn_Language() => Pop_LanguageChoose.Open();
     public void OnUIBtn_BugReportClick() => Pop_ReportBug.Open();
     public void PlayClickSound() => MAudioMgr.Instance.PlaySound("SoundEffect_Click");
