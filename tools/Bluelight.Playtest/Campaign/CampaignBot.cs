@@ -14,6 +14,7 @@ using Bluelight.Game.UI.Missions;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Story;
+using Bluelight.Game.UI.Training;
 using Bluelight.Game.UI.Wanted;
 using Bluelight.Game.UI.Widgets;
 
@@ -54,8 +55,14 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry();
+        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry() || ReturnToCity();
     }
+
+    /// <summary>A page a jump left open (the officers, the office) with nothing over it: back to the city, where the
+    /// calls come in.</summary>
+    bool ReturnToCity() =>
+        TopPop() is null && FindActive<Window_Main>() is { } main && main.curPageType is not (EWindowMainPageType.City or EWindowMainPageType.None)
+        && hands.Tap(main.m_UIBtn_City?.Node);
 
     bool SkipStory() =>
         StackPopMgr.Instance.FindActive<StackPop_Skip>()?.m_UIBtn_Skip is { } skip && skip.Node.ActiveInHierarchy && hands.Tap(skip.Node);
@@ -123,6 +130,9 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
             case Pop_Chat chat: return hands.Tap(Shown(chat.m_UIBtn_Skip) ?? Shown(chat.m_UIBtn_Next));
+            case Pop_TrainFightSucc won: return hands.Tap(Shown(won.m_UIBtn_Get));
+            case Pop_ExpBookAward books: return hands.Tap(Shown(books.m_UIBtn_No) ?? Shown(books.m_UIBtn_Close));
+            case Pop_TrainIMMEResult quick: return hands.Tap(Shown(quick.m_UIBtn_Get));
             case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
             default: return Close(pop);
         }

@@ -19,6 +19,7 @@ sealed class CrashChild
 {
     public static int Run(string data)
     {
+        EndWithParent();
         var host = new HeadlessHost(() => new BluelightGame(), seed: Environment.ProcessId, dataFolder: data, startUtc: TimeProvider.System.GetUtcNow().UtcDateTime, developer: false);
         host.Log.AddListener(e =>
         {
@@ -52,6 +53,15 @@ sealed class CrashChild
             Say("money " + Money());
         }
     }
+
+    // The parent holds this process's input open. Should the parent die (a fault, an interrupt), the input closes and
+    // this game ends too, rather than playing on unwatched in its data folder.
+    static void EndWithParent() => new Thread(() =>
+    {
+        try { while (Console.In.Read() >= 0) { } }
+        catch (IOException) { }
+        Environment.Exit(0);
+    }) { IsBackground = true, Name = "crash parent watch" }.Start();
 
     static string Money()
     {
@@ -89,7 +99,7 @@ sealed class CrashChild
     {
         var start = new ProcessStartInfo("dotnet", [typeof(CrashChild).Assembly.Location, "crash-child", data])
         {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
         var process = new Process { StartInfo = start, EnableRaisingEvents = true };
         process.Start();
