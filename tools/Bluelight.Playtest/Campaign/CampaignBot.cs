@@ -14,6 +14,7 @@ using Bluelight.Game.UI.Missions;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Story;
+using Bluelight.Game.UI.Training;
 using Bluelight.Game.UI.Wanted;
 using Bluelight.Game.UI.Widgets;
 
@@ -129,6 +130,9 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
             case Pop_Chat chat: return hands.Tap(Shown(chat.m_UIBtn_Skip) ?? Shown(chat.m_UIBtn_Next));
+            case Pop_TrainFightSucc won: return hands.Tap(Shown(won.m_UIBtn_Get));
+            case Pop_ExpBookAward books: return hands.Tap(Shown(books.m_UIBtn_No) ?? Shown(books.m_UIBtn_Close));
+            case Pop_TrainIMMEResult quick: return hands.Tap(Shown(quick.m_UIBtn_Get));
             case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
             default: return Close(pop);
         }

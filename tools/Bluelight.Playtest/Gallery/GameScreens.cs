@@ -45,6 +45,13 @@ static class GameScreens
         yield return (nameof(Pop_Rate), () => Screen<Pop_Rate>(Pop_Rate.Template, null, Dim, p => p.Btn_Star(3)));
         yield return (nameof(Pop_OfflineAward), () => WithRecords(() => Screen<Pop_OfflineAward>(Pop_OfflineAward.Template,
             new Pop_OfflineAwardOpenArgs(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), Dim)));
+        yield return (nameof(Pop_DoubleCollect), () => WithRecords(() => Screen<Pop_DoubleCollect>(Pop_DoubleCollect.Template,
+            new Pop_DoubleCollect_PageStrategy_Main(), Dim)));
+        yield return (nameof(Pop_DoubleCollect) + "_Running", () => WithRecords(() =>
+        {
+            GameDataMgr._CityUserData?.AddDoubleTime(3599);
+            return Screen<Pop_DoubleCollect>(Pop_DoubleCollect.Template, new Pop_DoubleCollect_PageStrategy_Main(), Dim);
+        }));
         yield return (nameof(Pop_OnlineRwd), () => WithRecords(() => Screen<Pop_OnlineRwd>(Pop_OnlineRwd.Template, null, Dim)));
         yield return (nameof(Pop_Loading), () => Screen<Pop_Loading>(Pop_Loading.Template, new Pop_Loading.OpenArgs("Pop_Loading_1001", 10, () => false), Dim));
         yield return (nameof(Pop_Yes2LineTip), () => Screen<Pop_Yes2LineTip>(Pop_Yes2LineTip.Template, null, Dim, p =>

@@ -28,6 +28,8 @@ static class SceneCatalog
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["officers"] = static () => new Scenes.OfficersScene(),
+        ["compound"] = static () => new Scenes.CompoundScene(lesson: false),
+        ["compound-lesson"] = static () => new Scenes.CompoundScene(lesson: true),
         ["security"] = static () => new Scenes.SecurityScene(),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
