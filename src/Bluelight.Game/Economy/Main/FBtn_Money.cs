@@ -101,5 +101,5 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
         }
     }
 
-    public override void OnClickButton() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToShopCash, "1", "ExcMoney_1001"));
+    public override void OnClickButton() => JumpHelper.JumpWhenOpen(EJumpType.JumpToShopCash, "1", "ExcMoney_1001");
 }
