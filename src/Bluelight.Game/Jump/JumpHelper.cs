@@ -39,6 +39,9 @@ public static class JumpHelper
         if (routine is { IsRunning: true }) s_running.Add(routine);
     }
 
+    /// <summary>Whether a jump of this kind has a screen to open now; a button that would lead nowhere is shown closed.</summary>
+    public static bool IsOpen(EJumpType type) => jumpClass.IsRegistered(type);
+
     /// <summary>True for a request whose kind is exactly the name of a jump kind; otherwise false, with the tip when asked.</summary>
     public static bool CheckCanJump(IUIJump? uiJump, bool showMsg)
     {
