@@ -60,5 +60,43 @@ public sealed class HostApp
         }
     }
 
+    /// <summary>
+    /// Runs an opener and tells whether it handed the page on: an opener that is missing, or that ends with a failure
+    /// (as the desktop's opener does when nothing handles the address), is false. The host may replace it.
+    /// </summary>
+    public Func<ProcessStartInfo, Task<bool>> HandOver { get; set; } = static async info =>
+    {
+        using var process = Process.Start(info);
+        if (process is null) return false;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        try { await process.WaitForExitAsync(patience.Token).ConfigureAwait(false); }
+        catch (OperationCanceledException) { return true; } // still running: the mail program itself was started
+        return process.ExitCode == 0;
+    };
+
+    /// <summary>
+    /// Opens the desktop's mail program on a new mail to <paramref name="to"/> with its subject and body filled in.
+    /// The link is one argument of the opener, never a command line. The task answers false when no mail program
+    /// took it.
+    /// </summary>
+    public async Task<bool> OpenMail(string to, string subject, string body, EngineLog? log = null)
+    {
+        var link = MailLink(to, subject, body);
+        var info = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        if (OperatingSystem.IsWindows()) info.ArgumentList.Add("url.dll,FileProtocolHandler");
+        info.ArgumentList.Add(link);
+        try { return await HandOver(info).ConfigureAwait(false); }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log?.Warn($"No mail program could be started: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A mailto link whose address, subject and body are escaped, so none of them can add a field.</summary>
+    public static string MailLink(string to, string subject, string body) =>
+        "mailto:" + Uri.EscapeDataString(to).Replace("%40", "@", StringComparison.Ordinal)
+        + "?subject=" + Uri.EscapeDataString(subject) + "&body=" + Uri.EscapeDataString(body);
+
     static string Opener() => OperatingSystem.IsWindows() ? "rundll32" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 }

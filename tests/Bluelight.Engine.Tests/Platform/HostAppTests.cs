@@ -23,6 +23,30 @@ public class HostAppTests
         Assert.Equal(new Uri(url).AbsoluteUri, info.ArgumentList[^1]);
     }
 
+    [Fact]
+    public async Task A_mail_goes_to_the_opener_as_one_escaped_link_without_a_shell()
+    {
+        var started = new List<ProcessStartInfo>();
+        var app = new HostApp { HandOver = i => { started.Add(i); return Task.FromResult(true); } };
+
+        Assert.True(await app.OpenMail("help@example.org", "Report & more", "It broke;\n$(reboot)&cc=x@y.z"));
+
+        var info = Assert.Single(started);
+        Assert.False(info.UseShellExecute);
+        var link = info.ArgumentList[^1];
+        Assert.Equal("mailto:help@example.org?subject=Report%20%26%20more&body=It%20broke%3B%0A%24%28reboot%29%26cc%3Dx%40y.z", link);
+    }
+
+    [Fact]
+    public async Task No_mail_program_is_told_as_false()
+    {
+        var refused = new HostApp { HandOver = _ => Task.FromResult(false) };
+        var missing = new HostApp { HandOver = _ => throw new System.ComponentModel.Win32Exception(2, "not found") };
+
+        Assert.False(await refused.OpenMail("", "s", "b"));
+        Assert.False(await missing.OpenMail("", "s", "b"));
+    }
+
     [Theory]
     [InlineData("en-GB", "en", false)]
     [InlineData("zh-CN", "zh", false)]

@@ -32,11 +32,13 @@ public sealed class LanguageMgrTests : IDisposable
         new() { ID = id, English = english, Chinese = chinese, German = german };
 
     [Theory]
-    [InlineData("zh-TW", MultiLanguageType.ChineseTraditional)]
-    [InlineData("zh-Hant-HK", MultiLanguageType.ChineseTraditional)]
+    [InlineData("zh-TW", MultiLanguageType.English)]     // the game has simplified Chinese only
+    [InlineData("zh-Hant-HK", MultiLanguageType.English)]
     [InlineData("zh-CN", MultiLanguageType.Chinese)]
     [InlineData("de-AT", MultiLanguageType.German)]
-    [InlineData("pt-BR", MultiLanguageType.Portuguese)]
+    [InlineData("en-US", MultiLanguageType.English)]
+    [InlineData("pt-BR", MultiLanguageType.English)]
+    [InlineData("fr-FR", MultiLanguageType.English)]
     [InlineData("ja-JP", MultiLanguageType.English)]
     [InlineData("ru-RU", MultiLanguageType.English)]
     [InlineData("ko-KR", MultiLanguageType.English)]
@@ -53,16 +55,33 @@ public sealed class LanguageMgrTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_choice_is_kept_without_an_announcement_and_unknown_columns_read_English()
+    public void A_stored_choice_is_kept_without_an_announcement()
     {
-        PlayerPrefs.SetString("LanType", "Korean");
+        PlayerPrefs.SetString("LanType", "German");
+        LanguageMgr.DeviceCulture = () => CultureInfo.GetCultureInfo("zh-CN");
         LanguageMgr.Instance.Init();
-        LanguageMgr.Instance.AddLanguage(new GlobalLanguages { Datas = { Row("Hi", "Hello", "你好") } });
+        LanguageMgr.Instance.AddLanguage(new GlobalLanguages { Datas = { Row("Hi", "Hello", "你好", "Hallo") } });
 
-        Assert.Equal(MultiLanguageType.Korean, LanguageMgr.Instance.Language);
+        Assert.Equal(MultiLanguageType.German, LanguageMgr.Instance.Language);
         Assert.Equal(0, _changes);
-        Assert.Equal("Hello", LanguageMgr.Instance.GetText("Hi"));
+        Assert.Equal("Hallo", LanguageMgr.Instance.GetText("Hi"));
         Assert.Equal("你好", LanguageMgr.Instance.GetText("Hi", MultiLanguageType.Chinese));
+    }
+
+    [Theory]
+    [InlineData("Korean")]   // a language of the list with no texts in the game
+    [InlineData("Klingon")]  // no language at all
+    [InlineData("42")]
+    public void A_stored_language_the_game_lacks_becomes_English_with_a_log_line(string stored)
+    {
+        PlayerPrefs.SetString("LanType", stored);
+        LanguageMgr.DeviceCulture = () => CultureInfo.GetCultureInfo("de-DE");
+
+        LanguageMgr.Instance.Init();
+
+        Assert.Equal(MultiLanguageType.English, LanguageMgr.Instance.Language);
+        Assert.Equal("English", PlayerPrefs.GetString("LanType", ""));
+        Assert.Contains(_data.Warnings, w => w.Contains($"\"{stored}\"", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -14,6 +14,7 @@ static class GalleryPages
         yield return ("AdStandInPanel_Interstitial", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Interstitial, 5));
         foreach (var page in StationPages.All(game)) yield return page;
         foreach (var page in OfficerPages.All(game)) yield return page;
+        foreach (var page in CompoundPages.All(game)) yield return page;
         foreach (var page in SearchPages.All(game)) yield return page;
         foreach (var page in SecurityPages.All(game)) yield return page;
         foreach (var page in FightPages.All(game)) yield return page;

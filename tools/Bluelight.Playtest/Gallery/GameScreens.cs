@@ -6,6 +6,7 @@ using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Settings;
 
 namespace Bluelight.Playtest.Gallery;
 
@@ -35,8 +36,21 @@ static class GameScreens
         yield return (nameof(Window_Office), () => WithRecords(() => Screen<Window_Office>(Window_Office.Template, null, Theme.Navy)));
         yield return (nameof(Pop_CommonTip), () => Screen<Pop_CommonTip>(Pop_CommonTip.Template, null, Dim, p =>
             p.SetTitle("Window_Main_1005").SetContent("Window_Main_1006").SetAgreenButtonTxt("Window_Main_1007").SetCancelButtonTxt("Window_Main_1008").RefreshUI(null)));
+        yield return (nameof(Pop_Setting), () => WithRecords(() => Screen<Pop_Setting>(Pop_Setting.Template, null, Dim)));
+        yield return (nameof(Pop_LanguageChoose), () => Screen<Pop_LanguageChoose>(Pop_LanguageChoose.Template, null, Dim));
+        yield return (nameof(Pop_ReportBug), () => WithRecords(() => Screen<Pop_ReportBug>(Pop_ReportBug.Template, null, Dim)));
+        yield return (nameof(Pop_ADMakeSureTip), () => Screen<Pop_ADMakeSureTip>(Pop_ADMakeSureTip.Template, null, Dim, p =>
+            p.SetTitle("Pop_ADMakeSureTip_1001").SetContent("Pop_ADMakeSureTip_1002").SetAgreenButtonTxt("Pop_ADMakeSureTip_1004")
+                .SetCancelButtonTxt("Pop_ADMakeSureTip_1003").RefreshUI(null)));
         yield return (nameof(Pop_OfflineAward), () => WithRecords(() => Screen<Pop_OfflineAward>(Pop_OfflineAward.Template,
             new Pop_OfflineAwardOpenArgs(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), Dim)));
+        yield return (nameof(Pop_DoubleCollect), () => WithRecords(() => Screen<Pop_DoubleCollect>(Pop_DoubleCollect.Template,
+            new Pop_DoubleCollect_PageStrategy_Main(), Dim)));
+        yield return (nameof(Pop_DoubleCollect) + "_Running", () => WithRecords(() =>
+        {
+            GameDataMgr._CityUserData?.AddDoubleTime(3599);
+            return Screen<Pop_DoubleCollect>(Pop_DoubleCollect.Template, new Pop_DoubleCollect_PageStrategy_Main(), Dim);
+        }));
         yield return (nameof(Pop_OnlineRwd), () => WithRecords(() => Screen<Pop_OnlineRwd>(Pop_OnlineRwd.Template, null, Dim)));
         yield return (nameof(Pop_Loading), () => Screen<Pop_Loading>(Pop_Loading.Template, new Pop_Loading.OpenArgs("Pop_Loading_1001", 10, () => false), Dim));
         yield return (nameof(Pop_Yes2LineTip), () => Screen<Pop_Yes2LineTip>(Pop_Yes2LineTip.Template, null, Dim, p =>

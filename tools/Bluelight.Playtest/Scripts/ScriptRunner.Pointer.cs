@@ -156,9 +156,19 @@ sealed partial class ScriptRunner
                 // The tune that plays, by the name the game asked for; a name with no score plays nothing.
                 var music = Bluelight.Game.Audio.MAudioMgr.Instance?.BGMPlayer;
                 if (music?.Clip is not { } clip || !music.IsPlaying) return "no music plays";
+                if (music.Mute) return $"the music '{clip.Name}' plays muted";
                 return string.Equals(clip.Name, what, StringComparison.OrdinalIgnoreCase) ? null : $"the music is '{clip.Name}', not '{what}'";
+            case "quiet":
+                // The player's switch is off: no music is heard (it runs on muted), or effects are not let through.
+                var audio = Bluelight.Game.Audio.MAudioMgr.Instance;
+                return what switch
+                {
+                    "music" => audio?.BGMPlayer is { IsPlaying: true, Mute: false, Clip: { } playing } ? $"the music '{playing.Name}' plays" : null,
+                    "sound" => audio?.m_SoundIsOpen == true ? "sound effects are on" : null,
+                    _ => "expect quiet takes 'music' or 'sound'",
+                };
             default:
-                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn' or 'music', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'music' or 'quiet', not '{s.Args[0]}'";
         }
     }
 }

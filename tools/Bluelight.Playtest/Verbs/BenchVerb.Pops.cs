@@ -4,6 +4,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Services;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Settings;
 using Bluelight.Game.UI.Widgets;
 using Bluelight.Playtest.Driving;
 using Bluelight.Playtest.Scripts;
@@ -51,7 +52,11 @@ static partial class BenchVerb
 
     static IEnumerable<PopCase> ShellPops()
     {
-        yield return new(nameof(Pop_CommonTip), "tap", d => TapNode(d, "GameMgr/UIRoot/CanvasRoot/FrontWindowContent/Window_Main/Gear"), "Cancel");
+        yield return new(nameof(Pop_Setting), "tap", d => TapNode(d, "GameMgr/UIRoot/CanvasRoot/FrontWindowContent/Window_Main/Gear"), "Btn_Close");
+        yield return new(nameof(Pop_LanguageChoose), "call", _ => Pop_LanguageChoose.Open(), "Btn_Close");
+        yield return new(nameof(Pop_ReportBug), "call", _ => Pop_ReportBug.Open(), "Btn_Close");
+        yield return new(nameof(Pop_ADMakeSureTip), "call", _ => Pop_ADMakeSureTip.OpenAdMakeSure()?.SetCancelAction(p => p.Close()), "Btn_Pop_ADMakeSureTip_1003");
+        yield return new(nameof(Pop_CommonTip), "call", _ => Pop_CommonTip.OpenGoBackToTitle(), "Cancel");
         yield return new(nameof(Pop_OnlineRwd), "call", _ => Pop_OnlineRwd.Open(), "Btn_Close");
         yield return new(nameof(Pop_OfflineAward), "call", _ => Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), "Btn_Pop_OfflineAward_1005");
         yield return new(nameof(Pop_Loading), "call", _ => Pop_Loading.Open("Pop_Loading_1001", 10, () => false), null);

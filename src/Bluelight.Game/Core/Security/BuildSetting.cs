@@ -11,6 +11,8 @@ public sealed class BuildSetting
     public string privacyUrl = "";
     public string termsUrl = "";
     public string channelName = "";
+    /// <summary>Where the problem report's mail goes; empty leaves the address for the player to fill in.</summary>
+    public string supportEmail = "";
 
     public static BuildSetting Setting
     {
@@ -29,6 +31,7 @@ public sealed class BuildSetting
     public static string PrivacyUrl => Setting.privacyUrl;
     public static string TermsUrl => Setting.termsUrl;
     public static string ChannelName => Setting.channelName;
+    public static string SupportEmail => Setting.supportEmail;
 
     /// <summary>Drops the cached settings; the next read loads them again.</summary>
     public static void ReLoad() => _setting = null;

@@ -23,21 +23,30 @@ public sealed partial class LanguageMgr : Singleton<LanguageMgr>, IMgr
 
     public void Init() => RefreshLanguageBySystem();
 
-    /// <summary>Takes the stored choice, or at the first start the device's language (which is then stored).</summary>
+    /// <summary>
+    /// Takes the stored choice, or at the first start the device's language (which is then stored). A stored choice
+    /// the game has no texts for, or one it cannot read, is replaced by English and said so in the log.
+    /// </summary>
     public void RefreshLanguageBySystem()
     {
-        var stored = PlayerPrefs.GetString(LanguagePreference, nameof(MultiLanguageType.None));
-        if (Enum.TryParse<MultiLanguageType>(stored, ignoreCase: false, out var choice) && Enum.IsDefined(choice))
+        var stored = PlayerPrefs.GetString(LanguagePreference, "");
+        if (stored.Length == 0 || stored == nameof(MultiLanguageType.None))
         {
-            Language = choice;
-            if (choice != MultiLanguageType.None) return;
-        }
-        else if (Language != MultiLanguageType.None)
-        {
+            ChangeLanguage(GetNowLanguage());
             return;
         }
-        ChangeLanguage(GetNowLanguage());
+        if (Enum.TryParse<MultiLanguageType>(stored, ignoreCase: false, out var choice) && Enum.IsDefined(choice) && IsShipped(choice))
+        {
+            Language = choice;
+            return;
+        }
+        GameWorld.Log.Warn($"The stored language \"{stored}\" is not one the game has; English is used.");
+        ChangeLanguage(MultiLanguageType.English);
     }
+
+    /// <summary>The languages whose texts the game ships complete.</summary>
+    public static bool IsShipped(MultiLanguageType type) =>
+        type is MultiLanguageType.English or MultiLanguageType.German or MultiLanguageType.Chinese;
 
     /// <summary>The device's language as one of the table's languages.</summary>
     public MultiLanguageType GetNowLanguage()
@@ -51,18 +60,14 @@ public sealed partial class LanguageMgr : Singleton<LanguageMgr>, IMgr
     /// <summary>The system's culture; the host may set it (tests, a language switch of the desktop build).</summary>
     public static Func<CultureInfo> DeviceCulture { get; set; } = () => CultureInfo.InstalledUICulture;
 
+    /// <summary>The device's language when the game has it (English, German, simplified Chinese), else English.</summary>
     internal static MultiLanguageType FromCulture(CultureInfo culture)
     {
-        var name = culture.Name;
+        var traditional = culture.Name.Contains("Hant", StringComparison.Ordinal) || culture.Name is "zh-TW" or "zh-HK" or "zh-MO";
         return culture.TwoLetterISOLanguageName switch
         {
-            "zh" when name.Contains("Hant", StringComparison.Ordinal) || name is "zh-TW" or "zh-HK" or "zh-MO" =>
-                MultiLanguageType.ChineseTraditional,
-            "zh" => MultiLanguageType.Chinese,
-            "fr" => MultiLanguageType.French,
+            "zh" when !traditional => MultiLanguageType.Chinese,
             "de" => MultiLanguageType.German,
-            "pt" => MultiLanguageType.Portuguese,
-            "es" => MultiLanguageType.Spanish,
             _ => MultiLanguageType.English,
         };
     }

@@ -80,13 +80,8 @@ public sealed partial class Window_Main : WindowBase
     /// <summary>Opens the wanted detail of the current wanted criminal; the wanted screens set it.</summary>
     public static Action<Player.WantedUserDataArgs> OpenWantedDetail { get; set; } = w => PopMgr.Instance.OpenByName("Pop_WantedDetail", w);
 
-    /// <summary>Opens the settings pop; until there is one, the tip that offers to go back to the title.</summary>
-    public static Action OpenSetting { get; set; } = () =>
-    {
-        if (PopMgr.Instance.OpenByName("Pop_Setting") is not null) return;
-        Pop_CommonTip.OpenGoBackToTitle()?.SetAgreenAction(tip => { tip.Close(); GameMgr.ReStart(); })
-            .SetCancelAction(tip => tip.Close());
-    };
+    /// <summary>Opens the settings pop.</summary>
+    public static Action OpenSetting { get; set; } = () => PopMgr.Instance.OpenByName("Pop_Setting");
 
     public static Window_Main? Open() => WindowMgr.Instance.OpenInFront<Window_Main>();
 

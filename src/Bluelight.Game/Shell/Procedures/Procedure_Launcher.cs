@@ -101,6 +101,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Recruit.RecruitScreens.Install();
         UI.Mayor.MayorScreens.Install();
         UI.Training.TrainScreens.Install();
+        UI.Compound.CompoundScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

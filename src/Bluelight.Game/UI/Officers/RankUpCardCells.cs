@@ -122,8 +122,8 @@ public sealed class Sol_CostPoliceCardCell : SolBase
         c.m_UIBtn_Sub = K.MakeButton(sub);
         sub.With(K.Literal("-", 30, 34, Theme.Heading, TextStyle.OnColor).At(0, 2));
         c.m_Tran_CostCard = K.Box("CostCard", W, H).With(face, amount, sub);
-        c.m_Tran_Jump = K.Box("Jump", W, H).With(PoliceUI.Icon("officer_card", 60).At(0, 14),
-            K.Text("Pop_PoliceUpRank_1009", W - 10, 30, Theme.Small, TextStyle.Muted).Anchored(Anchor.Bottom).At(0, 8)).Hidden();
+        c.m_Tran_Jump = K.Box("Jump", W, H).With(PoliceUI.Icon("officer_card", 46).At(0, 26),
+            K.Text("Pop_PoliceUpRank_1009", W - 8, 58, Theme.Small, TextStyle.Muted).Anchored(Anchor.Bottom).At(0, 0)).Hidden();
         return root.With(c.m_Tran_CostCard, c.m_Tran_Jump);
     }
 

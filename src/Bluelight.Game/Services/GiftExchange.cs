@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+
+namespace Bluelight.Game.Services;
+
+/// <summary>A gift won with a code: its kind and its amount, written in decimal.</summary>
+public sealed class GiftInfo
+{
+    /// <summary>Carried for callers; the exchange leaves it 0.</summary>
+    public int code;
+    public string value = "";
+    public string propType = "golds";
+
+    /// <summary>The catalogue item a "golds" gift stands for: the first whose amount is the gift's; -1 for none.</summary>
+    public int ProductId(IEnumerable<(int id, long buyNum)> catalogue)
+    {
+        if (propType != "golds") return -1;
+        var amount = Amount(value);
+        foreach (var (id, buyNum) in catalogue)
+            if (buyNum == amount) return id;
+        return -1;
+    }
+
+    // Empty is 0; a text with one point keeps what comes before it; anything else not a whole number is 0.
+    internal static long Amount(string text)
+    {
+        if (text.Count(c => c == '.') == 1) text = text[..text.IndexOf('.', StringComparison.Ordinal)];
+        return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
+    }
+}
+
+/// <summary>
+/// Trades a gift code for a gift at the maker's gift-code service. Granting it is the caller's work. With no service
+/// configured every code answers "not valid" (none), as a code the service refused would.
+/// </summary>
+public static class GiftExchange
+{
+    /// <summary>The service's address, without its query; empty: no service.</summary>
+    public static string Endpoint { get; set; } = "";
+
+    /// <summary>The amount of a catalogue item by its ID; null when the catalogue lacks it.</summary>
+    public static Func<int, long?> BuyNumOf { get; set; } = static _ => null;
+
+    /// <summary>Asks for the gift of <paramref name="code"/>; the callback hears it, or null when the code is not valid.</summary>
+    public static void Exchange(string? code, Action<GiftInfo?> callback)
+    {
+        if (string.IsNullOrEmpty(code) || Endpoint.Length == 0 || GameWorld.Current is not { } world)
+        {
+            callback(null);
+            return;
+        }
+        var web = world.GetService<WebRequests>() ?? new WebRequests(world.Log).Install(world);
+        // The code is one escaped query value, so nothing typed can add a parameter or change the address.
+        var request = WebRequest.Get(Endpoint.TrimEnd('/') + "/rizuvozodadeva.php?gameid=" + Uri.EscapeDataString(code) + "&exchange=yes");
+        request.MaxBytes = 64 * 1024;
+        web.Send(request);
+        DelayCallAction.Instance.StartRoutine(Answer(request, callback));
+    }
+
+    static System.Collections.IEnumerator Answer(WebRequest request, Action<GiftInfo?> callback)
+    {
+        yield return request;
+        callback(request.IsSuccess ? Read(request.Text) : null);
+    }
+
+    /// <summary>The gift an answer body gives: Base64 of a JSON object with "propType", "num" and "status".</summary>
+    public static GiftInfo? Read(string body)
+    {
+        string text;
+        try { text = Encoding.UTF8.GetString(Convert.FromBase64String(body.Trim())); }
+        catch (FormatException e)
+        {
+            GameWorld.Log.Warn("Gift code answer: " + e.Message);
+            text = "";
+        }
+        if (text.Length == 0) return null;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var gift = new GiftInfo();
+            var valid = true;
+            foreach (var field in doc.RootElement.EnumerateObject())
+            {
+                switch (field.Name)
+                {
+                    case "propType": gift.propType = Scalar(field.Value); break;
+                    case "num":
+                        var id = GiftInfo.Amount(Scalar(field.Value));
+                        var buyNum = BuyNumOf((int)id);
+                        if (buyNum is null) GameWorld.Log.Warn($"Gift code answer: the catalogue has no item {id}");
+                        gift.value = (buyNum ?? -1).ToString(CultureInfo.InvariantCulture);
+                        break;
+                    case "status": valid &= Scalar(field.Value) != "-1"; break;
+                }
+            }
+            return valid && gift.value.Length > 0 ? gift : null;
+        }
+        catch (JsonException) { return null; }
+    }
+
+    static string Scalar(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.String => e.GetString() ?? "",
+        JsonValueKind.Number => e.GetRawText(),
+        _ => "",
+    };
+}
