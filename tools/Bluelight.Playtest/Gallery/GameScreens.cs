@@ -52,6 +52,9 @@ static class GameScreens
             GameDataMgr._CityUserData?.AddDoubleTime(3599);
             return Screen<Pop_DoubleCollect>(Pop_DoubleCollect.Template, new Pop_DoubleCollect_PageStrategy_Main(), Dim);
         }));
+        foreach (var row in new[] { "AirRwd_Money", "AirRwd_ExpBooks" })
+            yield return (nameof(Pop_CitySpecAward) + "_" + row, () => WithRecords(() => Screen<Pop_CitySpecAward>(Pop_CitySpecAward.Template,
+                new Pop_CitySpecAward.OpenArgs(new Pop_CitySpecAward_Strategy_Main(), GameDataMgr.AirRwdCfgs!.GetConfig(row)!, "1500"), Dim)));
         yield return (nameof(Pop_OnlineRwd), () => WithRecords(() => Screen<Pop_OnlineRwd>(Pop_OnlineRwd.Template, null, Dim)));
         yield return (nameof(Pop_Loading), () => Screen<Pop_Loading>(Pop_Loading.Template, new Pop_Loading.OpenArgs("Pop_Loading_1001", 10, () => false), Dim));
         yield return (nameof(Pop_Yes2LineTip), () => Screen<Pop_Yes2LineTip>(Pop_Yes2LineTip.Template, null, Dim, p =>

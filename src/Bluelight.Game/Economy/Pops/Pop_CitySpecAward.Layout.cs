@@ -1,0 +1,50 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Goods;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
+
+namespace Bluelight.Game.Economy;
+
+// A dialog titled with the drop's name: today's remaining drops on a dark pill, the award in the middle with its
+// worth in minutes of income under it, then the ways to take it (free and after an ad side by side, for diamonds
+// below), and the remove-ads banner at the foot.
+public sealed partial class Pop_CitySpecAward
+{
+    public static readonly Template Template = new(nameof(Pop_CitySpecAward), Build);
+
+    const float Width = 560, Inner = 480;
+
+    static Node Build()
+    {
+        var root = Kit.Box(nameof(Pop_CitySpecAward), 0, 0).Fill();
+        var pop = root.AddComponent(new Pop_CitySpecAward());
+        var illTip = Kit.Sprite("IllTip", "pill_dark", Inner - 60, 44, Theme.Navy)
+            .With(Kit.Literal("", Inner - 90, 38, Theme.Small, TextStyle.OnColor).BindTo(out pop.m_PPTxt_IllTip));
+        var goods = GoodsTemplete.Build(150, clickShowsInfo: true);
+        pop.m_Goods_AwardItem = goods.GetComponent<GoodsTemplete>();
+        var award = Kit.Inset(Inner, 200, goods.At(0, 0));
+        var incomeTip = Kit.Literal("", Inner, 34, Theme.Body, TextStyle.Muted).BindTo(out pop.m_PPTxt_CitySpecuAwardTip);
+
+        var free = Kit.Button(ButtonKind.Confirm, "Pop_CitySpecAward_1004", 200, 88, out pop.m_UIBtn_Yes);
+        var adText = Kit.Literal("", 170, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_Double);
+        var ad = Kit.ButtonWith(ButtonKind.Reward, "Btn_ADYes", 260, 88, out pop.m_UIBtn_ADYes, Kit.Icon("ad_standin", 46), adText);
+        var costText = Kit.Literal("", 200, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_CostDouble);
+        var costIcon = Kit.Icon("gem", 40).Bind(out Image gem);
+        var costAmount = Kit.Literal("", 70, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_CostAmountDouble);
+        var diamond = Kit.ButtonWith(ButtonKind.Plain, "Btn_DiamondYes", 400, 84, out pop.m_UIBtn_DiamondYes, costText, costIcon, costAmount);
+
+        var banner = Kit.Sprite("RemoveADBanner", "pill_dark", Inner - 40, 46, Theme.Navy);
+        pop.m_UIBtn_RemoveADBanner = Kit.MakeButton(banner);
+        banner.With(Kit.Text("Pop_DoubleCollect_1011", Inner - 70, 40, Theme.Small, TextStyle.OnColor));
+
+        var body = Kit.Column(14, illTip, award, incomeTip, Kit.Row(20, free, ad), diamond, banner).Anchored(Anchor.Top).At(0, -8);
+        var frame = Kit.DialogFrame("Pop_CitySpecAward_1001", Width, 700, out pop.m_UIBtn_Close, body);
+        pop.m_PPTxt_Title = frame.Find("TitleRibbon")!.GetComponentInChildren<Label>();
+        // The title is the drop's own name, set by the pop.
+        if (frame.Find("TitleRibbon")!.GetComponentInChildren<UI.Widgets.Language.LanguageTextComponent>() is { } fixedTitle) fixedTitle.Enabled = false;
+        (pop.m_RTran_IllTip, pop.m_Group_RemoveADBanner, pop.m_PPImg_CostItemIcon, pop.m_PopOpenTweenNode) = (illTip, banner, gem, frame);
+        root.With(frame.At(0, 10));
+        return root;
+    }
+}

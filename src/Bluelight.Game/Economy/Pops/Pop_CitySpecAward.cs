@@ -1,0 +1,172 @@
+using System.Globalization;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Ads;
+using Bluelight.Game.Audio.Fx;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Goods;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.Economy;
+
+/// <summary>
+/// The award of an air drop, taken free, after an ad for the row's ad multiple, or for diamonds for its diamond
+/// multiple. It says how many such drops today can still bring, and what a money award is worth in minutes of income.
+/// </summary>
+public sealed partial class Pop_CitySpecAward : PopBase
+{
+    public const string Free = "free", Ad = "ad", Diamond = "diamond";
+
+    public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_ADYes, m_UIBtn_DiamondYes, m_UIBtn_RemoveADBanner;
+    public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecuAwardTip;
+    public Image? m_PPImg_CostItemIcon;
+    public Node? m_RTran_IllTip, m_Group_RemoveADBanner;
+    public GoodsTemplete? m_Goods_AwardItem;
+    public Action<string>? m_OnClaimbAward;
+    public Action? m_OnClose;
+    public OpenArgs? m_OpenArgs;
+    public Pop_CitySpecAward_Strategy? m_Strategy;
+    bool m_Claimed;
+
+    public sealed class OpenArgs(Pop_CitySpecAward_Strategy strategy, ICitySpcuAwardCfg cfg, string countStr)
+    {
+        public Pop_CitySpecAward_Strategy m_Strategy = strategy;
+        public ICitySpcuAwardCfg m_CitySpcuAwardCfg = cfg;
+        public string m_CountStr = countStr;
+    }
+
+    public static Pop_CitySpecAward? Open(Pop_CitySpecAward_Strategy strategy, ICitySpcuAwardCfg cfg, string countStr) =>
+        PopMgr.Instance.Open<Pop_CitySpecAward>(new OpenArgs(strategy, cfg, countStr));
+
+    public Pop_CitySpecAward SetOnClaimbAwardCall(Action<string>? action)
+    {
+        m_OnClaimbAward = action;
+        return this;
+    }
+
+    public Pop_CitySpecAward SetOnCloseCall(Action? action)
+    {
+        m_OnClose = action;
+        return this;
+    }
+
+    public override void Init(object? data)
+    {
+        m_UIBtn_Close.SetOnClick(Close);
+        m_UIBtn_Yes.SetOnClick(() => ClaimbAward(1, Free));
+        m_UIBtn_ADYes.SetOnClick(OnADClick);
+        m_UIBtn_DiamondYes.SetOnClick(OnDiamondClick);
+        m_UIBtn_RemoveADBanner.SetOnClick(OnRemoveADBannerClick);
+    }
+
+    public override void OnOpen(object? data)
+    {
+        base.OnOpen(data);
+        m_OpenArgs = data as OpenArgs;
+        m_Strategy = m_OpenArgs?.m_Strategy;
+        (m_OnClaimbAward, m_OnClose, m_Claimed) = (null, null, false);
+    }
+
+    ICitySpcuAwardCfg? Cfg => m_OpenArgs?.m_CitySpcuAwardCfg;
+    BagItemOperation? Goods => Cfg is { } cfg ? Bag.GetGoods(cfg.GetAwardGoodsID()) : null;
+
+    public override void RefreshUI(object? data)
+    {
+        if (Cfg is not { } cfg || m_Strategy is not { } s || Goods is not { } goods) return;
+        if (m_PPTxt_Title is not null) m_PPTxt_Title.Text = cfg.GetNameID().ToLanguage();
+        var tip = s.GetIllTip(cfg.GetID());
+        m_RTran_IllTip?.SetActiveTry(tip.Length > 0);
+        if (m_PPTxt_IllTip is not null) m_PPTxt_IllTip.Text = tip;
+        if (m_PPTxt_CitySpecuAwardTip is not null)
+            m_PPTxt_CitySpecuAwardTip.Text = goods.GoodsID == Bag.Money.GoodsID ? "Pop_CitySpecAward_1002_F1".ToLanguageFormat(IncomeMinutes(cfg)) : "";
+        m_Goods_AwardItem?.Init(goods.GoodsID).RefreshGoodsInfoUI().ShowAmount(Shown(goods, m_OpenArgs!.m_CountStr));
+        RefreshButtons(cfg);
+    }
+
+    void RefreshButtons(ICitySpcuAwardCfg cfg)
+    {
+        m_UIBtn_Yes?.Node.SetActive(cfg.GetFreeDouble() > 0);
+        var withAd = cfg.GetADDouble() >= 1;
+        m_UIBtn_ADYes?.Node.SetActive(withAd);
+        m_Group_RemoveADBanner?.SetActiveTry(withAd && GameDataMgr._AffectUserData?.IsBuyADFree != true);
+        if (withAd && m_PPTxt_Double is not null) m_PPTxt_Double.Text = cfg.GetADBtnDesID().ToLanguage();
+        var withDiamonds = cfg.GetDiamondDouble() >= 1;
+        m_UIBtn_DiamondYes?.Node.SetActive(withDiamonds);
+        if (!withDiamonds) return;
+        if (m_PPTxt_CostDouble is not null) m_PPTxt_CostDouble.Text = cfg.GetDiamondBtnDesID().ToLanguage();
+        if (m_PPTxt_CostAmountDouble is not null) m_PPTxt_CostAmountDouble.Text = cfg.GetDiamondCost().ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>How many minutes of city income a money award is worth: its seconds of income counted in ticks.</summary>
+    public static int IncomeMinutes(ICitySpcuAwardCfg cfg)
+    {
+        var args = cfg.GetCountArgs();
+        var seconds = args.Count > 0 && float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
+        return (int)(seconds / 60 * (GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0));
+    }
+
+    static string Shown(BagItemOperation goods, string count) => goods.IsBigNumber ? new BigNumber(count).ToString(4) : count;
+
+    /// <summary>The award times <paramref name="count"/>, as the bag keeps that goods.</summary>
+    public static string Multiplied(BagItemOperation goods, string countStr, long count) => goods.IsBigNumber
+        ? (new BigNumber(countStr) * count).ToString(8)
+        : ((long.TryParse(countStr, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0) * count).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Pays the award once: a second tap in the same frame, or a late ad reward, finds it taken.</summary>
+    public void ClaimbAward(long count, string getType)
+    {
+        if (m_Claimed || Cfg is not { } cfg || Goods is not { } goods || m_OpenArgs is not { } args) return;
+        m_Claimed = true;
+        m_Strategy?.OnClaimbRwd(cfg.GetID());
+        var amount = Multiplied(goods, args.m_CountStr, count);
+        GameDataMgr._InBagItemUserData?.AddItemAmount(goods.GoodsID, amount);
+        var from = m_Goods_AwardItem?.Node.Position ?? Node.Position;
+        UIFlyFx.FlyFx(goods.GoodsID, goods.IsBigNumber ? new BigNumber(amount).ToString(4) : amount, from, null);
+        var call = m_OnClaimbAward;
+        m_OnClaimbAward = null;
+        call?.Invoke(getType);
+        Close();
+    }
+
+    void OnADClick()
+    {
+        if (m_Claimed || AdsPlayMgr.Reward.isInAd || Cfg is not { } cfg) return;
+        AdsPlayMgr.Reward.Play(() => ClaimbAward(cfg.GetADDouble(), Ad), AdName(cfg.GetAwardGoodsID()), "");
+    }
+
+    static string AdName(string goodsID) =>
+        goodsID == Bag.Money.GoodsID ? "金钱10倍" : goodsID == Bag.PoliceExp.GoodsID ? "经验1倍" : "直升机-其他";
+
+    // Too few diamonds: the bag's tip, and nothing is taken or given.
+    public void OnDiamondClick()
+    {
+        if (m_Claimed || Cfg is not { } cfg || GameDataMgr._InBagItemUserData is not { } bag) return;
+        var cost = cfg.GetDiamondCost().ToString(CultureInfo.InvariantCulture);
+        if (!bag.CheckConsum(Bag.Diamond.GoodsID, cost, out var missing))
+        {
+            var msg = bag.GetNotEnoughMsg(Bag.Diamond.GoodsID, missing);
+            if (msg.Length > 0) UIMgr.ShowMessageCenter(msg);
+            return;
+        }
+        if (Bag.Diamond.Release(cost)) ClaimbAward(cfg.GetDiamondDouble(), Diamond);
+    }
+
+    void OnRemoveADBannerClick()
+    {
+        var jump = m_Strategy?.GetRemoveADBannerJump();
+        Close();
+        if (jump is not null) JumpHelper.Jump(jump);
+    }
+
+    public override void OnClosed()
+    {
+        base.OnClosed();
+        var call = m_OnClose;
+        m_OnClose = null;
+        call?.Invoke();
+    }
+}
