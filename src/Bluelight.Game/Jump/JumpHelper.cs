@@ -39,6 +39,16 @@ public static class JumpHelper
         if (routine is { IsRunning: true }) s_running.Add(routine);
     }
 
+    /// <summary>Whether a jump of this kind has a screen to open now; a button that would lead nowhere is shown closed.</summary>
+    public static bool IsOpen(EJumpType type) => jumpClass.IsRegistered(type);
+
+    /// <summary>Jumps only when the target's screens exist: the top bar's counters lead to shop pages that a build
+    /// may not have yet, and a counter that goes nowhere is better left still than made to warn.</summary>
+    public static void JumpWhenOpen(EJumpType type, params string[] values)
+    {
+        if (IsOpen(type)) Jump(new DefaultJump(type, values));
+    }
+
     /// <summary>True for a request whose kind is exactly the name of a jump kind; otherwise false, with the tip when asked.</summary>
     public static bool CheckCanJump(IUIJump? uiJump, bool showMsg)
     {

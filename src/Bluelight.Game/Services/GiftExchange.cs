@@ -42,8 +42,17 @@ public static class GiftExchange
     /// <summary>The service's address, without its query; empty: no service.</summary>
     public static string Endpoint { get; set; } = "";
 
-    /// <summary>The amount of a catalogue item by its ID; null when the catalogue lacks it.</summary>
+    /// <summary>The purchase catalogue's amounts by item ID; null when the catalogue lacks the ID. The desktop ships
+    /// no purchase catalogue, so until one is loaded every ID is missing.</summary>
     public static Func<int, long?> BuyNumOf { get; set; } = static _ => null;
+
+    /// <summary>The amount of the catalogue item; -1, with a warning, when the catalogue lacks it.</summary>
+    public static long GetBuyNumByID(int id)
+    {
+        if (BuyNumOf(id) is { } buyNum) return buyNum;
+        GameWorld.Log.Warn($"Gift code answer: the catalogue has no item {id}");
+        return -1;
+    }
 
     /// <summary>Asks for the gift of <paramref name="code"/>; the callback hears it, or null when the code is not valid.</summary>
     public static void Exchange(string? code, Action<GiftInfo?> callback)
@@ -91,9 +100,7 @@ public static class GiftExchange
                     case "propType": gift.propType = Scalar(field.Value); break;
                     case "num":
                         var id = GiftInfo.Amount(Scalar(field.Value));
-                        var buyNum = BuyNumOf((int)id);
-                        if (buyNum is null) GameWorld.Log.Warn($"Gift code answer: the catalogue has no item {id}");
-                        gift.value = (buyNum ?? -1).ToString(CultureInfo.InvariantCulture);
+                        gift.value = GetBuyNumByID((int)id).ToString(CultureInfo.InvariantCulture);
                         break;
                     case "status": valid &= Scalar(field.Value) != "-1"; break;
                 }

@@ -74,6 +74,28 @@ public sealed class SmallRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_group_completed_in_the_model_opens_its_gate_before_the_record_is_saved()
+    {
+        var guide = new GuideUserData();
+        GameDataMgr._GuideUserData = guide;
+        var model = new GuideDataModel(guide.GuideCompleteDataL);
+        GuideUserData.CurrentModel = () => model;
+        bool? heard = null;
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnGuideComplete_Args, _ => heard = guide.IsGuideComplete(GuideGroupType.Guide02));
+        try
+        {
+            model.SetGuideComplete(GuideGroupType.Guide02);
+            Assert.True(heard);
+            Assert.False(guide.IsGuideComplete(GuideGroupType.Guide01));
+        }
+        finally
+        {
+            MEventCentre.RemoveListener(this);
+            GuideUserData.CurrentModel = () => null;
+        }
+    }
+
+    [Fact]
     public void Security_is_the_share_of_good_ratings_in_the_rating_places()
     {
         GameDataMgr.SecuritySettings = PlayerFixture.Table(new SecuritySettings { Datas = new SecuritySettingsItem { RatingLimit = 10 } });

@@ -66,16 +66,18 @@ sealed class CampaignRun
     /// shared machine where the wall clock also counts the moments the thread waited for a processor.</summary>
     public double ProcessorSpeed { get; private set; }
 
-    /// <summary>Plays day after day until <paramref name="untilLevel"/> (0: none) or <paramref name="maxDays"/>.</summary>
-    public void Play(int untilLevel, int maxDays)
+    /// <summary>Plays day after day until <paramref name="untilLevel"/> (0: none), <paramref name="maxDays"/> or
+    /// <paramref name="maxMinutes"/> of play (0: no limit).</summary>
+    public void Play(int untilLevel, int maxDays, double maxMinutes = 0)
     {
+        m_MaxPlaySeconds = maxMinutes > 0 ? maxMinutes * 60 : double.PositiveInfinity;
         var wall = Stopwatch.StartNew();
         var cpu = Verbs.ThreadCpu.Now();
         double played = 0;
-        for (var day = 0; day < maxDays && !(untilLevel > 0 && Level >= untilLevel); day++)
+        for (var day = 0; day < maxDays && !Done(untilLevel); day++)
         {
             Days = day + 1;
-            for (var v = 0; v < VisitStartHours.Length && !(untilLevel > 0 && Level >= untilLevel); v++)
+            for (var v = 0; v < VisitStartHours.Length && !Done(untilLevel); v++)
             {
                 if (day > 0 || v > 0) AwayUntil(day, VisitStartHours[v]);
                 played += Visit(untilLevel);
@@ -89,6 +91,10 @@ sealed class CampaignRun
         if (untilLevel > 0 && Level < untilLevel) LevelStands = WhyLevelStands();
         m_Host.Quit();
     }
+
+    double m_MaxPlaySeconds = double.PositiveInfinity;
+
+    bool Done(int untilLevel) => (untilLevel > 0 && Level >= untilLevel) || PlaySeconds >= m_MaxPlaySeconds;
 
     /// <summary>The game in the background until the next visit's hour.</summary>
     void AwayUntil(int day, double hour)
@@ -117,7 +123,7 @@ sealed class CampaignRun
             TakeErrors();
             NoteLevel();
             NoteWorth();
-            if (untilLevel > 0 && Level >= untilLevel) break;
+            if (Done(untilLevel)) break;
 
             var state = GuideState();
             if (state != lastGuideState)

@@ -28,6 +28,7 @@ static class SceneCatalog
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["officers"] = static () => new Scenes.OfficersScene(),
+        ["captain-lesson"] = static () => new Scenes.CaptainLessonScene(),
         ["compound"] = static () => new Scenes.CompoundScene(lesson: false),
         ["compound-lesson"] = static () => new Scenes.CompoundScene(lesson: true),
         ["security"] = static () => new Scenes.SecurityScene(),

@@ -55,6 +55,7 @@ static partial class BenchVerb
         yield return new(nameof(Pop_Setting), "tap", d => TapNode(d, "GameMgr/UIRoot/CanvasRoot/FrontWindowContent/Window_Main/Gear"), "Btn_Close");
         yield return new(nameof(Pop_LanguageChoose), "call", _ => Pop_LanguageChoose.Open(), "Btn_Close");
         yield return new(nameof(Pop_ReportBug), "call", _ => Pop_ReportBug.Open(), "Btn_Close");
+        yield return new(nameof(Pop_Rate), "call", _ => Pop_Rate.OpenRate(null), "Btn_Close");
         yield return new(nameof(Pop_ADMakeSureTip), "call", _ => Pop_ADMakeSureTip.OpenAdMakeSure()?.SetCancelAction(p => p.Close()), "Btn_Pop_ADMakeSureTip_1003");
         yield return new(nameof(Pop_CommonTip), "call", _ => Pop_CommonTip.OpenGoBackToTitle(), "Cancel");
         yield return new(nameof(Pop_OnlineRwd), "call", _ => Pop_OnlineRwd.Open(), "Btn_Close");

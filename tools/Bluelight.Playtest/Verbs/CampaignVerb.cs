@@ -14,10 +14,11 @@ static class CampaignVerb
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
         var untilLevel = new Option<int>("--until-level") { Description = "Stop once the player reaches this level (a problem if it is not reached)" };
         var days = new Option<int>("--days") { Description = "The most days of visits to play", DefaultValueFactory = _ => 14 };
+        var minutes = new Option<double>("--minutes") { Description = "Stop after this many minutes of play (default: no limit; 120 covers the two hours that stuck-minutes watches)" };
         var data = new Option<DirectoryInfo?>("--data") { Description = "Data folder to play in and keep (default: a fresh temporary one)" };
         var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time as a problem", DefaultValueFactory = _ => true };
         var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, data, speed, trace };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -27,7 +28,7 @@ static class CampaignVerb
             try
             {
                 var run = new CampaignRun(result.GetValue(seed), folder, report) { Trace = result.GetValue(trace) };
-                run.Play(until, Math.Max(1, result.GetValue(days)));
+                run.Play(until, Math.Max(1, result.GetValue(days)), result.GetValue(minutes));
                 report.Figure("level", run.Level);
                 report.Figure("guides", run.Guides);
                 report.Figure("cases", run.Cases);

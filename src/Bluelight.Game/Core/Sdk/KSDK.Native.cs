@@ -39,6 +39,9 @@ public sealed partial class KSDK
     public void ShowWeb(string url) => ShowWebView(url);
 
     // On the desktop a page opens in the system browser; the host refuses anything but http and https addresses.
+    /// <summary>Opens the game's page in the store; the desktop build has no store page, so it does nothing.</summary>
+    public static void OpenStorePage() { }
+
     public static void ShowWebView(string url) => GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log);
 
     /// <summary>Shows the network-error alert once per run while the check is on and the network is down.</summary>

@@ -57,6 +57,7 @@ public sealed partial class KSDK : Component
         AnalyzeInit.Init();
         AdManager.Create();
         IAPManager.Create();
+        _ = RateMgr.Instance;
         _ = TimeMgr.Instance;
         EventCenter.AddEvent(this, EventCenterName.PlayVideoName, a => Log.i("KSDK====播放激励 " + a + " 广告"));
         EventCenter.AddEvent(this, EventCenterName.PlayInterstitialName, a => Log.i("KSDK====播放插页 " + a + " 广告"));

@@ -32,7 +32,7 @@ public sealed class FBtn_ExpBook : FuncButton<FBtn_ExpBook>
         if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = FBtn_Money.FormatAmount(Bag.PoliceExp.Count);
     }
 
-    public override void OnClickButton() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToTrainClimbStoreEXPBook, "1"));
+    public override void OnClickButton() => JumpHelper.JumpWhenOpen(EJumpType.JumpToTrainClimbStoreEXPBook, "1");
 }
 
 /// <summary>The diamonds of the top bar, shown as stored; the tap's jump is set by the layout.</summary>

@@ -101,5 +101,9 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
         }
     }
 
-    public override void OnClickButton() => JumpHelper.Jump(new DefaultJump(EJumpType.JumpToShopCash, "1", "ExcMoney_1001"));
+    // Without the shop's exchange screen the counter is only a counter: a tap must not ask for a screen that is not there.
+    public override void OnClickButton()
+    {
+        if (JumpHelper.IsOpen(EJumpType.JumpToShopCash)) JumpHelper.Jump(new DefaultJump(EJumpType.JumpToShopCash, "1", "ExcMoney_1001"));
+    }
 }

@@ -31,8 +31,11 @@ public sealed class GuideUserData : BaseUserData<GuideUserData>
 
     public bool IsGuideIdComplete(string GuideId) => CompleteGuideIdL.Contains(GuideId);
 
+    // The tutorial marks a group complete in its model and announces it before it saves the record, so the gates
+    // that ask on that announcement (the Officers tab after the second lesson) must hear the model as well.
     public bool IsGuideComplete(GuideGroupType type) =>
-        GuideCompleteDataL.FirstOrDefault(d => d.GuideType == type.ToString())?.IsComplete ?? false;
+        (GuideCompleteDataL.FirstOrDefault(d => d.GuideType == type.ToString())?.IsComplete ?? false)
+        || (CurrentModel()?.IsGuideComplete(type) ?? false);
 
     public override void SaveData()
     {

@@ -71,7 +71,8 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         var exp = m_GoodsID == ExpGoodsID;
         Set(AdDiamond, diamond && m_Strategy?.NeedShowJumpToShopADGetDiamond() == true, false);
         Set(AdTicket, ticket, false);
-        Set(Cash, m_GoodsID == Bag.Money.GoodsID, false);
+        // The money exchange is a shop screen; until it is in the game the way is shown closed rather than leading nowhere.
+        Set(Cash, m_GoodsID == Bag.Money.GoodsID, !JumpHelper.IsOpen(EJumpType.JumpToShopCash));
         Set(DiamondPack, diamond, !IsProductOnSale("1001"));
         if (diamond && m_Strategy is { } strategy && m_Jumps.TryGetValue(DiamondPack, out var pack))
         {
