@@ -25,7 +25,7 @@ public sealed class ComeBackAwardTests : IDisposable
         // Read the money on the frame the pop opens: income goes on meanwhile, and on a loaded machine a few frames
         // carry enough of it to change the shown amount's last digit.
         Pop_OfflineAward? pop = null;
-        for (var i = 0; i < 30 && pop is null; i++)
+        for (var i = 0; i < 600 && pop is null; i++)
         {
             _game.Frames(1);
             pop = PopMgr.Instance.FindActive<Pop_OfflineAward>();

@@ -17,6 +17,8 @@ sealed class PlayingGame : IDisposable
 
     PlayingGame(string? dataFolder)
     {
+        // The ad player lives as long as the process; an ad a test left playing would hold back every pop after it.
+        Bluelight.Game.Ads.AdsPlayMgr.ResetForTests();
         Game = new ShellHost(dataFolder);
         EnterPlay();
     }
