@@ -132,6 +132,13 @@ public abstract class PatrolCarState_RMToWP<TData> : PatrolCarFSMState<TData> wh
             var g = Agent.GetVehicleWPRoot();
             var target = g?.RandomGetAUnlockWayPoint();
             var cur = g?.GetWayPoint(Data.lastInWPID);
+            // The draw may land on the street the car stands on: there is no way to drive, so it draws again.
+            if (target is not null && ReferenceEquals(target, cur))
+            {
+                m_WayPointL = new();
+                yield return null;
+                continue;
+            }
             m_WayPointL = g is null ? new() : g.FindPath(cur, target, false, OnlyUnlocked);
             m_CurWayPointIndex = 0;
             if (LogsSteps && m_WayPointL.Count == 0 && cur is not null && target is not null)
