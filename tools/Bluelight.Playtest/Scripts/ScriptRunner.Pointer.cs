@@ -22,6 +22,7 @@ sealed partial class ScriptRunner
     string? Point(ScriptStep s, int words, out Vector2 canvas)
     {
         if (words == 1 && s.Args[0] == "hand") return HandPoint(out canvas);
+        if (words == 2 && s.Args[0] == "scene") return ScenePoint(s.Args[1], out canvas);
         if (words == 1) return FindTarget(s.Args[0], out canvas);
         canvas = new Vector2(Number(s.Args[0], "canvas units"), Number(s.Args[1], "canvas units"));
         return OutsideCanvas(canvas);
@@ -90,8 +91,31 @@ sealed partial class ScriptRunner
         if (tips.followTarget is { } target && target.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
             return FindTarget(PathOf(target), out canvas);
         if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var rect)) return "the tutorial's hand has no place on screen";
-        canvas = D.ScreenToCanvas(new Vector2(rect.X, rect.Y));
-        return OutsideCanvas(canvas);
+        var at = new Vector2(rect.X, rect.Y);
+        canvas = D.ScreenToCanvas(at);
+        if (OutsideCanvas(canvas) is { } off) return off;
+        // A scene object counts a tap only where the lesson's own test finds it under the finger: a hand beside it
+        // (the camera framed something else) would leave the player tapping in vain.
+        if (tips.followTarget is { } scene && Bluelight.Game.Guide.GuideManager.Instance is { } guide && !guide.IsGuideHit(scene, at))
+            return $"the hand at ({canvas.X:0}, {canvas.Y:0}) is not on '{scene.Name}': a tap there misses it";
+        return null;
+    }
+
+    /// <summary>The middle of what a scene object draws (<c>tap scene "Path"</c>), as a player taps a car or an
+    /// aircraft, if no screen element lies over that point.</summary>
+    string? ScenePoint(string path, out Vector2 canvas)
+    {
+        canvas = default;
+        var node = D.World.Find(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
+        var centre = box.Center;
+        canvas = D.ScreenToCanvas(centre);
+        if (OutsideCanvas(canvas) is { } off) return $"'{path}' lies off screen: {off}";
+        // Under a lesson's mask only what the lesson lifted above it can be tapped.
+        var lifted = Bluelight.Game.Guide.GuideManager.Instance?.IsGuideHit(node, centre) == true;
+        if (!lifted && D.Screen?.HitTest(centre) is { Layer: Layers.UI } over) return $"'{path}' is covered by '{PathOf(over)}'";
+        return null;
     }
 
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
