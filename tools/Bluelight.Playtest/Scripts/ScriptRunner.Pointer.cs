@@ -106,7 +106,7 @@ sealed partial class ScriptRunner
     string? ScenePoint(string path, out Vector2 canvas)
     {
         canvas = default;
-        var node = D.World.Find(path);
+        var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
         var centre = box.Center;
@@ -116,6 +116,26 @@ sealed partial class ScriptRunner
         var lifted = Bluelight.Game.Guide.GuideManager.Instance?.IsGuideHit(node, centre) == true;
         if (!lifted && D.Screen?.HitTest(centre) is { Layer: Layers.UI } over) return $"'{path}' is covered by '{PathOf(over)}'";
         return null;
+    }
+
+    /// <summary>A node by its path, where a step written <c>*</c> stands for any one node (a car whose name is its
+    /// instance number: <c>Slot_Vehicle/*/Vehicle_Air_Helicopter</c>); the first active match.</summary>
+    Node? FindNode(string path)
+    {
+        if (!path.Contains('*')) return D.World.Find(path);
+        var steps = path.Split('/');
+        return Walk(D.World.Root.Children, 0);
+
+        Node? Walk(IEnumerable<Node> level, int i)
+        {
+            foreach (var n in level)
+            {
+                if (!n.ActiveInHierarchy || (steps[i] != "*" && n.Name != steps[i])) continue;
+                if (i == steps.Length - 1) return n;
+                if (Walk(n.Children, i + 1) is { } found) return found;
+            }
+            return null;
+        }
     }
 
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
@@ -157,7 +177,7 @@ sealed partial class ScriptRunner
                 var seen = TreePrinter.WithText(D, what).Count();
                 return seen == want ? null : $"{seen} texts on screen contain \"{what}\", not {want}";
             case "node":
-                var node = D.World.Find(what);
+                var node = FindNode(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";
             case "text":
                 if (D.Screen is null) return "the game offers no screen query, so no text can be read";
