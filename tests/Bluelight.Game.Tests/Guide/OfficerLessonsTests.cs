@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
@@ -83,5 +84,51 @@ public sealed class OfficerLessonsTests : IDisposable
         _game!.StepUntil(() => GroupDone(GuideGroupType.Guide04), 600, "the captain lesson done");
         Assert.False(Talking);
         Assert.Empty(_game.Errors);
+    }
+
+    static string AtCap(long lv) => "{\"AllPoliceDataL\":[{\"ID\":\"Police_ID_1021\",\"Lv\":4,\"RankLv\":1},{\"ID\":\"Police_ID_1001\",\"Lv\":" + lv + ",\"RankLv\":1}]}";
+
+    ShellHost PlayRankUp(int playerLv, long officerLv) =>
+        Play(("GuideUserData", Guides(10)), ("CityUserData", $$"""{"PlayerLv":{{playerLv}}}"""), ("PoliceUserData", AtCap(officerLv)),
+            ("InBagItemUserData", """{"BagItemL":[{"ID":"Police_ID_1001_Card","Amount":"2"}]}"""));
+
+    [Fact]
+    public void The_rank_up_lesson_leads_to_the_rank_up_pop_of_the_officer_at_the_cap()
+    {
+        PlayRankUp(6, 20);
+        _game!.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide10, 900, "the rank-up lesson");
+        Assert.True(PlayThrough(GuideGroupType.Guide10));
+        var pop = PopMgr.Instance.Find<Bluelight.Game.UI.Officers.Pop_PoliceUpRank>();
+        Assert.True(pop.IsAlive());
+        Assert.Equal("Police_ID_1001", pop!.m_PoliceCfg?.id);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Theory]
+    [InlineData(5, 20)] // below the lesson's level
+    [InlineData(6, 19)] // nobody at the cap of the rank
+    public void The_rank_up_lesson_waits_for_its_level_and_an_officer_at_the_cap(int playerLv, long officerLv)
+    {
+        PlayRankUp(playerLv, officerLv);
+        _game!.Host.Step(600);
+        Assert.NotEqual(GuideGroupType.Guide10, GuideManager.Instance._CurrentGuideID);
+        Assert.False(GroupDone(GuideGroupType.Guide10));
+    }
+
+    [Fact]
+    public void The_rank_up_lesson_reached_on_another_page_waits_for_the_city_page()
+    {
+        PlayRankUp(5, 20);
+        _game!.Host.Step(120);
+        var main = WindowMgr.Instance.Find<Bluelight.Game.Economy.Window_Main>()!;
+        _game.Tap(main.m_UIBtn_Police!.Node);
+        _game.Host.Step(60);
+        GameDataMgr._CityUserData!.PlayerLv = 6;
+        MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
+        _game.Host.Step(300);
+        Assert.NotEqual(GuideGroupType.Guide10, GuideManager.Instance._CurrentGuideID);
+
+        _game.Tap(main.m_UIBtn_City!.Node);
+        _game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide10, 600, "the rank-up lesson on the city page");
     }
 }
