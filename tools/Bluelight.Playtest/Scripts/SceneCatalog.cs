@@ -44,6 +44,7 @@ static class SceneCatalog
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
+        ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
