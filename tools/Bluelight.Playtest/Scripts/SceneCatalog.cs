@@ -39,6 +39,7 @@ static class SceneCatalog
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
         ["recruit"] = static () => new Scenes.RecruitScene(),
+        ["sign-in"] = static () => new Scenes.SignInScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
