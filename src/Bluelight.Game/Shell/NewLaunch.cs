@@ -71,7 +71,7 @@ public static class NewLaunch
         EmCase.EMCaseProcedureMgr.LetGo();
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();
-        AdsPlayMgr.Clear();
+        AdsPlayMgr.LetGo();
         GuideOptionalManager.ClearIfAny();
         TopResCT.LetGo();
         GuideManager.Clear();
