@@ -21,7 +21,6 @@ public static class NewLaunch
         GameDataMgr.Instance.SaveWaitSaveData();
         DataSaveHelper.Flush();
         DataSaveHelper.Stop();
-        GameDataMgr.Instance.Clear();
         // The goods handles hold entries of the old records: a counter would show the old amount.
         Player.Bag.Clear();
         SqlMgr.Instance.Clear();
