@@ -40,11 +40,13 @@ static class SceneCatalog
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
         ["recruit"] = static () => new Scenes.RecruitScene(),
+        ["sign-in"] = static () => new Scenes.SignInScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
+        ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
