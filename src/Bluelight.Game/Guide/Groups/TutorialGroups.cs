@@ -42,6 +42,9 @@ public static class TutorialGroups
         Add(manager, new Training.Guide09 { m_GuideGroupType = GuideGroupType.Guide09 });
         // Five rookie cards pay for exactly one rookie draw, the first kind the compound offers.
         Add(manager, new Guide11 { m_GuideGroupType = GuideGroupType.Guide11, m_NeedPlayerLv = 3, m_PoliceQualityID = "Q1", m_NeedPoliceCount = 5 });
+        Add(manager, new Guide12 { m_GuideGroupType = GuideGroupType.Guide12 });
+        // From the level that opens the security rating, so the button the lesson points at is unlocked.
+        Add(manager, new Guide13 { m_GuideGroupType = GuideGroupType.Guide13, m_NeedPlayerLv = 4, m_HighLightDur = 3f });
         // The lessons below lead through screens still to come; their scripts join the scene with their steps.
         if (Guide06.Steps is not null)
             Add(manager, new Guide06 { m_GuideGroupType = GuideGroupType.Guide06, m_NeedCompleteNMID = "NM_006", m_PFID = FirstForce });
