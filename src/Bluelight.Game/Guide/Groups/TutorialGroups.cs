@@ -45,6 +45,7 @@ public static class TutorialGroups
         Add(manager, new Guide12 { m_GuideGroupType = GuideGroupType.Guide12 });
         // From the level that opens the security rating, so the button the lesson points at is unlocked.
         Add(manager, new Guide13 { m_GuideGroupType = GuideGroupType.Guide13, m_NeedPlayerLv = 4, m_HighLightDur = 3f });
+        Add(manager, new Guide14 { m_GuideGroupType = GuideGroupType.Guide14, m_HighLightDur = 2f });
         // The lessons below lead through screens still to come; their scripts join the scene with their steps.
         if (Guide06.Steps is not null)
             Add(manager, new Guide06 { m_GuideGroupType = GuideGroupType.Guide06, m_NeedCompleteNMID = "NM_006", m_PFID = FirstForce });
