@@ -12,8 +12,6 @@ namespace Bluelight.Playtest.Scenes;
 /// </summary>
 sealed class SignInScene : SeededGame
 {
-    protected override bool OpensSignInByItself => true;
-
     protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
