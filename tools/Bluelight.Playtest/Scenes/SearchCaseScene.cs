@@ -36,6 +36,7 @@ sealed class SearchCaseScene : IGame
             var path = Path.Combine(folder, key);
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
+        SignInTakenToday.Seed(folder, host.Clock);
         _game.Boot(world, host);
     }
 
