@@ -47,7 +47,10 @@ public sealed class TutorialGroupsTests : IDisposable
     [Fact]
     public void A_player_past_the_first_lessons_level_finds_it_complete_without_a_step()
     {
-        var game = Play(("CityUserData", """{"PlayerLv":2}"""));
+        // The captain lesson of this level is had, so that it does not hold the queue: at entry the sign-in pop opens,
+        // and that lesson waits for it to close before it talks.
+        var game = Play(("CityUserData", """{"PlayerLv":2}"""),
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide04","IsComplete":true}],"CompleteGuideIdL":[]}"""));
         game.StepUntil(() => GroupDone(GuideGroupType.Guide01), what: "the first lesson marked complete");
         Assert.False(StepDone("cguide_1001"));
         Assert.False(GameDataMgr._PFUserData!.IsBuild_PF("PF_01"));

@@ -35,6 +35,7 @@ sealed class EMCaseScene(bool startAtOnce = false, bool lesson = false) : IGame
             var path = Path.Combine(folder, key);
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
+        SignInTakenToday.Seed(folder, host.Clock);
         _game.Boot(world, host);
         if (startAtOnce) world.Add(new Node("InquiryStarter")).AddComponent(new InquiryStarter());
     }

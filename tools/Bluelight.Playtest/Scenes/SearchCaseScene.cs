@@ -38,6 +38,7 @@ sealed class SearchCaseScene(bool lesson = false) : IGame
             var path = Path.Combine(folder, key);
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
+        SignInTakenToday.Seed(folder, host.Clock);
         _game.Boot(world, host);
     }
 
