@@ -42,6 +42,7 @@ static class SceneCatalog
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
+        ["bag"] = static () => new Scenes.BagScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

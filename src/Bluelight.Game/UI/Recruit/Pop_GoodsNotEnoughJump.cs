@@ -71,8 +71,7 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         var exp = m_GoodsID == ExpGoodsID;
         Set(AdDiamond, diamond && m_Strategy?.NeedShowJumpToShopADGetDiamond() == true, false);
         Set(AdTicket, ticket, false);
-        // The money exchange is a shop screen; until it is in the game the way is shown closed rather than leading nowhere.
-        Set(Cash, m_GoodsID == Bag.Money.GoodsID, !JumpHelper.IsOpen(EJumpType.JumpToShopCash));
+        Set(Cash, m_GoodsID == Bag.Money.GoodsID, false);
         Set(DiamondPack, diamond, !IsProductOnSale("1001"));
         if (diamond && m_Strategy is { } strategy && m_Jumps.TryGetValue(DiamondPack, out var pack))
         {
@@ -82,15 +81,17 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         Set(TicketPack, ticket, !IsProductOnSale("5001"));
         var books = GameDataMgr._InBagItemUserData?.GetMainExpPropCount() ?? 0;
         if (m_PPTxt_JumpToIAPShop6001 is not null) m_PPTxt_JumpToIAPShop6001.Text = "Pop_GoodsNotEnoughJump_1016_F1".ToLanguageFormat(books);
-        Set(ExpPack, exp, !(books > 0 || IsProductOnSale("6001")));
+        Set(ExpPack, exp, !(books > 0 ? JumpHelper.IsOpen(EJumpType.JumpToBag) : IsProductOnSale("6001") && JumpHelper.IsOpen(EJumpType.JumpToIAPShopGift)));
         Set(TrainStore, exp, !SystemUnlockHelper.CheckIsUnlock("Sys_Office", false));
         Set(DeaLottery, m_GoodsID == Bag.DEA_exp.GoodsID, false);
         Set(DeaEntry, m_GoodsID == Bag.RedPoliceDebrisID.GoodsID, false);
     }
 
+    // A way whose screens are not in the game yet is shown closed rather than leading nowhere.
     void Set(string key, bool shown, bool masked)
     {
         if (!m_Jumps.TryGetValue(key, out var jump)) return;
+        if (jump.button.GetComponent<JumpBtn>() is { } target && !JumpHelper.IsOpen(target.m_JumpType)) masked = true;
         jump.button.SetActiveTry(shown);
         jump.mask.SetActiveTry(shown && masked);
     }
