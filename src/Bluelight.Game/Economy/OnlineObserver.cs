@@ -42,8 +42,8 @@ public sealed partial class OnlineObserver : BaseObserver
 
     public string OnlineRwdKey => hashCodeStr + "_OnlineRwd";
 
-    /// <summary>Opens the daily sign-in pop; the sign-in screens set it.</summary>
-    public static Action OpenSignInPop { get; set; } = () => Log.i("OnlineObserver", "sign-in pop asked for");
+    /// <summary>Opens the daily sign-in pop.</summary>
+    public static Action OpenSignInPop { get; set; } = () => Pop_SignIn.Open();
 
     public override void Launcher()
     {

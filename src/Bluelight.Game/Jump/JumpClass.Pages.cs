@@ -17,6 +17,7 @@ public sealed partial class JumpClass
         MainPage(EJumpType.JumpToIAPShop, EWindowMainPageType.IAPShop, "Sys_IAPShop");
         RegisterStationJumps();
         RegisterOfficerJumps();
+        RegisterOfficeJumps();
     }
 
     void MainPage(EJumpType type, EWindowMainPageType page, string? lockId) =>

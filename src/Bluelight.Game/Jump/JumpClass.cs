@@ -40,9 +40,11 @@ public sealed partial class JumpClass
     /// <summary>The kinds whose target screens are not there yet, in declaration order.</summary>
     public IReadOnlyList<EJumpType> Unregistered() => [.. Enum.GetValues<EJumpType>().Where(t => !IsRegistered(t))];
 
+    // The kinds still waiting for their screens are listed once, as news rather than a fault: every caller that could
+    // reach one is closed (see JumpHelper.IsOpen), and a jump that still gets there warns in Run.
     internal void ReportMissingHandlers()
     {
-        foreach (var type in Unregistered()) Log.w(logTag, "发现未实现的枚举跳转方法  " + type + "  ");
+        foreach (var type in Unregistered()) Log.i(logTag, "发现未实现的枚举跳转方法  " + type + "  ");
     }
 
     /// <summary>The handler of a kind, its values checked first: too few, and nothing on screen changes.</summary>

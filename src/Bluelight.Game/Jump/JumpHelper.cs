@@ -42,6 +42,9 @@ public static class JumpHelper
     /// <summary>Whether a jump of this kind has a screen to open now; a button that would lead nowhere is shown closed.</summary>
     public static bool IsOpen(EJumpType type) => jumpClass.IsRegistered(type);
 
+    /// <summary>Whether a request names a kind that has a screen to open now.</summary>
+    public static bool IsOpen(IUIJump? jump) => jump is not null && TryParse(jump.GetJumpType(), out var type) && IsOpen(type);
+
     /// <summary>Jumps only when the target's screens exist: the top bar's counters lead to shop pages that a build
     /// may not have yet, and a counter that goes nowhere is better left still than made to warn.</summary>
     public static void JumpWhenOpen(EJumpType type, params string[] values)

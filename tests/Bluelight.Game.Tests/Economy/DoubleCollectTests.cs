@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Core;
 using Bluelight.Game.Tests.Player;
@@ -86,5 +87,29 @@ public sealed class DoubleCollectTests : IDisposable
         strategy.OnYesBtnClick(NewPop());
         Assert.Equal(0, strategy.GetRemainFunc());
         Assert.Equal(0, City.GetRemainDoubleTime());
+    }
+
+    // The VIP offer and the remove-ads banner lead to the shop: while it is missing they are not shown, so the
+    // player has nothing to tap that goes nowhere.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_shop_offers_show_only_when_the_shop_is_in_the_game(bool shopOpen)
+    {
+        GameDataMgr._AffectUserData!.IsBuyADFree = false;
+        EJumpType[] offers = [EJumpType.JumpToIAPShopVip, EJumpType.JumpToIAPShopRemoveAD];
+        if (shopOpen)
+            foreach (var type in offers) JumpHelper.jumpClass.Register(type, _ => Enumerable.Empty<object>().GetEnumerator());
+        try
+        {
+            var pop = Pop_DoubleCollect.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_DoubleCollect>()!;
+            new Pop_DoubleCollect_PageStrategy_Main().RefreshUI(pop);
+            Assert.Equal(shopOpen, pop.m_UIBtn_VipInvalid!.Node.ActiveSelf);
+            Assert.Equal(shopOpen, pop.m_Group_RemoveADBanner!.ActiveSelf);
+        }
+        finally
+        {
+            foreach (var type in offers) JumpHelper.jumpClass.Unregister(type);
+        }
     }
 }

@@ -165,9 +165,8 @@ public sealed class JumpTests : IDisposable
     {
         EJumpType[] waiting =
         [
-            EJumpType.JumpToRecruitPolice, EJumpType.JumpToTrainFight,
-            EJumpType.JumpToTrainIMME,
-            EJumpType.JumpToShopSupply, EJumpType.JumpToShopCash, EJumpType.JumpToTrainClimbStoreEXPBook,
+            EJumpType.JumpToRecruitPolice,
+            EJumpType.JumpToShopSupply, EJumpType.JumpToShopCash,
             EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
             EJumpType.JumpToIAPShopRemoveAD,
             EJumpType.JumpToIAPShopGift,

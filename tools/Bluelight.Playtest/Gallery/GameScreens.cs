@@ -56,6 +56,9 @@ static class GameScreens
             yield return (nameof(Pop_CitySpecAward) + "_" + row, () => WithRecords(() => Screen<Pop_CitySpecAward>(Pop_CitySpecAward.Template,
                 new Pop_CitySpecAward.OpenArgs(new Pop_CitySpecAward_Strategy_Main(), GameDataMgr.AirRwdCfgs!.GetConfig(row)!, "1500"), Dim)));
         yield return (nameof(Pop_OnlineRwd), () => WithRecords(() => Screen<Pop_OnlineRwd>(Pop_OnlineRwd.Template, null, Dim)));
+        // The sign-in on its third day still to take, and on its seventh day taken.
+        yield return (nameof(Pop_SignIn), () => WithRecords(() => SignInOn(2, EDailySignInRwdStatus.None)));
+        yield return (nameof(Pop_SignIn) + "_Day7Taken", () => WithRecords(() => SignInOn(7, EDailySignInRwdStatus.Get)));
         yield return (nameof(Pop_Loading), () => Screen<Pop_Loading>(Pop_Loading.Template, new Pop_Loading.OpenArgs("Pop_Loading_1001", 10, () => false), Dim));
         yield return (nameof(Pop_Yes2LineTip), () => Screen<Pop_Yes2LineTip>(Pop_Yes2LineTip.Template, null, Dim, p =>
             p.SetTitle("Pop_MayorMissionTip_1001").SetContent("Pop_MayorMissionTip_1002")
@@ -78,6 +81,13 @@ static class GameScreens
         screen.RefreshUI(data);
         fill?.Invoke(screen);
         return page;
+    }
+
+    static Node SignInOn(int taken, EDailySignInRwdStatus status)
+    {
+        var sign = GameDataMgr._DailyUserData!.DailySignInUserData;
+        (sign.GetRwdCount, sign.RwdStatus) = (taken, status);
+        return Screen<Pop_SignIn>(Pop_SignIn.Template, null, Dim);
     }
 
     // Fresh player records on the gallery's own data folder, so counters and lists show what a new player has.

@@ -29,6 +29,8 @@ static class SceneCatalog
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["officers"] = static () => new Scenes.OfficersScene(),
         ["captain-lesson"] = static () => new Scenes.CaptainLessonScene(),
+        ["rank-up-lesson"] = static () => new Scenes.OfficerLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide10),
+        ["level-up-lesson"] = static () => new Scenes.OfficerLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide06),
         ["compound"] = static () => new Scenes.CompoundScene(lesson: false),
         ["compound-lesson"] = static () => new Scenes.CompoundScene(lesson: true),
         ["security"] = static () => new Scenes.SecurityScene(),
@@ -37,12 +39,14 @@ static class SceneCatalog
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
         ["recruit"] = static () => new Scenes.RecruitScene(),
+        ["sign-in"] = static () => new Scenes.SignInScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["bag"] = static () => new Scenes.BagScene(),
+        ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

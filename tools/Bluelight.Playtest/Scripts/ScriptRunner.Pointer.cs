@@ -94,6 +94,19 @@ sealed partial class ScriptRunner
         return OutsideCanvas(canvas);
     }
 
+    /// <summary><c>expect hand none</c>: no hand shows; <c>expect hand "Path"</c>: the hand shows and follows that node
+    /// or one below it.</summary>
+    string? ExpectHand(string path)
+    {
+        var tips = Bluelight.Game.Guide.GuideManager.Instance?.HandTips;
+        var showing = tips is not null && tips.IsShowing();
+        if (path == "none") return showing ? $"a hand shows{(tips!.followTarget is { } t ? $" on '{PathOf(t)}'" : "")}" : null;
+        if (!showing) return "the tutorial shows no hand";
+        if (D.World.Find(path) is not { } node) return $"there is no node '{path}'";
+        if (tips!.followTarget is not { } target) return "the hand follows nothing";
+        return target == node || target.IsDescendantOf(node) ? null : $"the hand follows '{PathOf(target)}', not '{path}'";
+    }
+
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
     static string PathOf(Node n) => n.Parent is null ? n.Name : n.Parent.Parent is null ? n.Name : $"{PathOf(n.Parent)}/{n.Name}";
 
@@ -152,6 +165,8 @@ sealed partial class ScriptRunner
                 return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
             case "drawn":
                 return Drawn(what);
+            case "hand":
+                return ExpectHand(what);
             case "music":
                 // The tune that plays, by the name the game asked for; a name with no score plays nothing.
                 var music = Bluelight.Game.Audio.MAudioMgr.Instance?.BGMPlayer;
@@ -168,7 +183,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'music' or 'quiet', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'hand', 'music' or 'quiet', not '{s.Args[0]}'";
         }
     }
 }

@@ -59,6 +59,7 @@ static partial class BenchVerb
         yield return new(nameof(Pop_ADMakeSureTip), "call", _ => Pop_ADMakeSureTip.OpenAdMakeSure()?.SetCancelAction(p => p.Close()), "Btn_Pop_ADMakeSureTip_1003");
         yield return new(nameof(Pop_CommonTip), "call", _ => Pop_CommonTip.OpenGoBackToTitle(), "Cancel");
         yield return new(nameof(Pop_OnlineRwd), "call", _ => Pop_OnlineRwd.Open(), "Btn_Close");
+        yield return new(nameof(Pop_SignIn), "call", _ => Pop_SignIn.Open(), "Btn_Close");
         yield return new(nameof(Pop_OfflineAward), "call", _ => Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), "Btn_Pop_OfflineAward_1005");
         yield return new(nameof(Pop_Loading), "call", _ => Pop_Loading.Open("Pop_Loading_1001", 10, () => false), null);
         yield return new(nameof(Pop_Yes2LineTip), "call", _ => Pop_Yes2LineTip.Open()?.SetTitle("Pop_MayorMissionTip_1001")

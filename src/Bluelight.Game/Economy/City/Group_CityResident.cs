@@ -34,7 +34,7 @@ public sealed partial class Group_CityResident : GroupBase
 
     /// <summary>Where the buttons lead; the screens of those features set them (a pop of that name opens until then).</summary>
     public static Action OpenDoubleCollect { get; set; } = () => Pop_DoubleCollect.Open_ViewMainDouble();
-    public static Action OpenSignIn { get; set; } = () => PopMgr.Instance.OpenByName("Pop_SignIn");
+    public static Action OpenSignIn { get; set; } = () => Pop_SignIn.Open();
     public static Action<int, string> OpenTimeLimitGift { get; set; } = (mode, id) => PopMgr.Instance.OpenByName("Pop_TimeLimitGift", (mode, id));
     public static Action OpenFirstBuyGift { get; set; } = () => PopMgr.Instance.OpenByName("Pop_FirstBuyGift");
     public static Action<string> OpenDeDrugMilestones { get; set; } = id => PopMgr.Instance.OpenByName("Pop_DeDrugMStone", id);

@@ -35,7 +35,8 @@ public sealed class FBtn_ExpBook : FuncButton<FBtn_ExpBook>
     public override void OnClickButton() => JumpHelper.JumpWhenOpen(EJumpType.JumpToTrainClimbStoreEXPBook, "1");
 }
 
-/// <summary>The diamonds of the top bar, shown as stored; the tap's jump is set by the layout.</summary>
+/// <summary>The diamonds of the top bar, shown as stored; the tap's jump is set by the layout and is taken only once
+/// its shop screen is in the game.</summary>
 public sealed class FBtn_Diamond : FuncButton<FBtn_Diamond>
 {
     public Image? m_PPImg_Icon;
@@ -60,7 +61,7 @@ public sealed class FBtn_Diamond : FuncButton<FBtn_Diamond>
         if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = Bag.Diamond.Count;
     }
 
-    public override void OnClickButton() => JumpHelper.Jump(new DefaultJump(m_JumpType, m_JumpArgs));
+    public override void OnClickButton() => JumpHelper.JumpWhenOpen(m_JumpType, m_JumpArgs);
 }
 
 /// <summary>The city's security in percent, coloured by whether it raises or lowers the income; locked until the rating opens.</summary>

@@ -43,7 +43,11 @@ public sealed partial class Window_Main
         w.m_FBtn_Money = moneyBtn;
 
         var gems = Counter("gem", 180, out var gemAmount, out var gemIcon).Anchored(Anchor.TopLeft).At(382, -18);
-        w.m_FBtn_Diamond = gems.AddComponent(new FBtn_Diamond { m_PPTxt_Amount = gemAmount, m_PPImg_Icon = gemIcon, _Button = ButtonOn(gems) });
+        // The diamonds lead to the shop's diamond packs, with the hand on the first pack, as the not-enough pop does.
+        w.m_FBtn_Diamond = gems.AddComponent(new FBtn_Diamond
+        {
+            m_PPTxt_Amount = gemAmount, m_PPImg_Icon = gemIcon, _Button = ButtonOn(gems), m_JumpArgs = ["1", "1001"],
+        });
         var books = Counter("exp_book", 180, out var bookAmount, out var bookIcon).Anchored(Anchor.TopLeft).At(382, -78);
         w.m_FBtn_ExpBook = books.AddComponent(new FBtn_ExpBook { m_PPTxt_Amount = bookAmount, m_PPImg_Icon = bookIcon, _Button = ButtonOn(books) });
 

@@ -92,7 +92,9 @@ public sealed partial class Pop_CitySpecAward : PopBase
         m_UIBtn_Yes?.Node.SetActive(cfg.GetFreeDouble() > 0);
         var withAd = cfg.GetADDouble() >= 1;
         m_UIBtn_ADYes?.Node.SetActive(withAd);
-        m_Group_RemoveADBanner?.SetActiveTry(withAd && GameDataMgr._AffectUserData?.IsBuyADFree != true);
+        // The banner leads to the shop's remove-ads offer; it shows once the shop is in the game.
+        m_Group_RemoveADBanner?.SetActiveTry(withAd && GameDataMgr._AffectUserData?.IsBuyADFree != true
+            && JumpHelper.IsOpen(m_Strategy?.GetRemoveADBannerJump()));
         if (withAd && m_PPTxt_Double is not null) m_PPTxt_Double.Text = cfg.GetADBtnDesID().ToLanguage();
         var withDiamonds = cfg.GetDiamondDouble() >= 1;
         m_UIBtn_DiamondYes?.Node.SetActive(withDiamonds);

@@ -35,11 +35,12 @@ public abstract class Pop_DoubleCollect_PageStrategy
         }
         var vip = GameDataMgr._AffectUserData?.IsVipValid() == true;
         pop.m_Tran_VipValid?.SetActiveTry(vip);
-        pop.m_UIBtn_VipInvalid?.Node.SetActive(!vip);
+        // The VIP offer and the remove-ads banner are shop screens: until the shop is in the game they are not shown.
+        pop.m_UIBtn_VipInvalid?.Node.SetActive(!vip && JumpHelper.IsOpen(VipJump));
         var multiplier = GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
         pop.m_ImgTxt_Tip?.SetText(MultiplierTextID.ToLanguageFormat(multiplier, CurrencyIcon));
         pop.m_ImgTxt_Templete?.SetText("Pop_DoubleCollect_1008_F1".ToLanguageFormat(CurrencyIcon));
-        pop.m_Group_RemoveADBanner?.SetActiveTry(GameDataMgr._AffectUserData?.IsBuyADFree != true);
+        pop.m_Group_RemoveADBanner?.SetActiveTry(GameDataMgr._AffectUserData?.IsBuyADFree != true && JumpHelper.IsOpen(RemoveADJump));
     }
 
     /// <summary>Plays the ad; the earned reward extends the time and closes the pop. A tap while an ad runs, or

@@ -12,7 +12,8 @@ namespace Bluelight.Game.Guide.Groups;
 /// <summary>
 /// The captain lesson, from a player level on: open a built force's detail, pick its captain, and see the automatic
 /// alert the captain brings. Besides the level, any screen change while the main window shows the city wakes it, so
-/// a level that jumped past the one named is caught there.
+/// a level that jumped past the one named is caught there. A run cut short (the game closed or restarted) is done
+/// only once the force really has its captain: until then the lesson plays again from its first line.
 /// </summary>
 public sealed class Guide04 : LevelGroupScript
 {
@@ -39,7 +40,7 @@ public sealed class Guide04 : LevelGroupScript
 
     public IEnumerator IPart1()
     {
-        if (IsStepDone("cguide_4001")) yield break;
+        if (IsStepDone("cguide_4001") && ForceHasCaptain()) yield break;
         yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
         yield return IShowCharacterIfNeed("cguide_4001");
         if (FindWindow<Window_Main>() is not { } main) yield break;
@@ -62,4 +63,6 @@ public sealed class Guide04 : LevelGroupScript
         yield return IShowCharacterIfNeed("cguide_4006");
         yield return JumpHelper.jumpClass.JumpToCityDefault();
     }
+
+    bool ForceHasCaptain() => GameDataMgr._PFUserData?.HavePFCaptain(m_PFID, out _) == true;
 }

@@ -50,13 +50,19 @@ public abstract class TutorialGroupScript : BaseGuidePoint
     {
         Log.i(logTag, "等待检测");
         while (!InGame()) yield return null;
-        if (IsComplete()) OnDisable();
+        if (IsComplete())
+        {
+            Log.i(logTag, "引导已完成.不可开启引导");
+            OnDisable();
+        }
         else if (AsksWithoutCondition || IsFullStartCond()) StartRoutine(WaitToStart());
+        else Log.i(logTag, "不满足引导开启条件.不可开启引导");
         yield return null;
     }
 
     public IEnumerator WaitToStart()
     {
+        Log.i(logTag, "开启引导");
         GuideManager.Instance?.StartGuide(m_GuideGroupType);
         yield return null;
     }

@@ -40,6 +40,8 @@ public static class TutorialGroups
         Add(manager, new Guide07 { m_GuideGroupType = GuideGroupType.Guide07, m_NeedPlayerLv = 1, m_HighLightDur = 3f });
         Add(manager, new Guide03 { m_GuideGroupType = GuideGroupType.Guide03, m_NeedCompleteNMID = "NM_002", m_PoliceID = FirstOfficer });
         Add(manager, new Training.Guide09 { m_GuideGroupType = GuideGroupType.Guide09 });
+        // From the level that opens the rank-up, as soon as an officer stands at the cap of the rank.
+        Add(manager, new Guide10 { m_GuideGroupType = GuideGroupType.Guide10, m_NeedPlayerLv = 6 });
         // Five rookie cards pay for exactly one rookie draw, the first kind the compound offers.
         Add(manager, new Guide11 { m_GuideGroupType = GuideGroupType.Guide11, m_NeedPlayerLv = 3, m_PoliceQualityID = "Q1", m_NeedPoliceCount = 5 });
         // The lessons below lead through screens still to come; their scripts join the scene with their steps.

@@ -11,10 +11,28 @@ public sealed class DailySignInUserData : BaseDailyUserDatas
 {
     public int GetRwdCount;
     public EDailySignInRwdStatus RwdStatus;
+    /// <summary>Local midnight of the day the last reward was taken; 0 before the first.</summary>
+    public long LastGetDayStamp;
 
     protected override void OnFirstInit() => Reset();
-    public override void OnPassDay() => Reset();
+
+    // A clock set back and then forward again passes the day that was already claimed a second time; that day
+    // keeps its claim, and the next day frees it as usual.
+    public override void OnPassDay()
+    {
+        if (IsClaimedToday()) return;
+        Reset();
+    }
+
     void Reset() => ChangeRwdStatus(EDailySignInRwdStatus.None);
+
+    static long Today() => TimeHelper.GetTargetDayZeroTime(TimeHelper.GetServerTime());
+
+    /// <summary>Whether a reward was taken on the device's current day or a later one (a clock set back since).</summary>
+    public bool IsClaimedToday() => RwdStatus != EDailySignInRwdStatus.None && LastGetDayStamp >= Today();
+
+    /// <summary>Whether today's reward can still be taken: a row for today and nothing taken yet.</summary>
+    public bool CanClaim() => RwdStatus == EDailySignInRwdStatus.None && GetCurSignInCfg() is not null;
 
     static SignInCfgsItem? RowOfOrder(int order) => GameDataMgr.SignInCfgs?.GetTargetOrderSignInCfg(order);
 
@@ -57,9 +75,18 @@ public sealed class DailySignInUserData : BaseDailyUserDatas
         Save();
     }
 
+    // Pays only today's row and only once: a second tap in the same frame, or an ad's reward arriving after a plain
+    // claim, finds the status taken and gets nothing.
     Dictionary<string, string> Take(SignInCfgsItem? row, out List<string> police, bool doubled, EDailySignInRwdStatus status)
     {
+        if (!CanClaim() || row is null || row != GetCurSignInCfg())
+        {
+            police = new();
+            Log.i(nameof(DailySignInUserData), MString.Format("sign-in {0} refused: today's status is {1}", row?.ID ?? "none", RwdStatus));
+            return new();
+        }
         var got = GetSignInRwd(row, out police, doubled);
+        LastGetDayStamp = Today();
         AddGetRwdCount();
         ChangeRwdStatus(status);
         return got;

@@ -24,7 +24,11 @@ public sealed class Procedure_EntryViewMain : RoutineProcedure
 
     protected override IEnumerator Run()
     {
-        GuideOptionalManager.Instance?.Init();
+        if (GuideOptionalManager.Instance is { } hints)
+        {
+            OptionalGuides.Install(hints);
+            hints.Init();
+        }
         var watch = Stopwatch.StartNew();
         ViewMgr.Instance.Open<View_Main>()?.Focus();
         yield return Wait.Frame;

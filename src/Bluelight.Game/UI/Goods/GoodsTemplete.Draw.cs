@@ -51,19 +51,18 @@ public sealed partial class GoodsTemplete
         });
     }
 
-    /// <summary>Opens the goods' information, or, for an officer card with preview on, the officer it stands for.</summary>
+    /// <summary>Opens the goods' information, or, for an officer card with preview on, the officer it stands for.
+    /// Until the bag's information screen is in the game a tap on other goods shows nothing, as a closed button would.</summary>
     public void OpenNoUse()
     {
         if (goodsItem is not { } row) return;
         if (GameDataMgr._InBagItemUserData?.FindBagItemData(row.ID) is not { } entry) return;
         if (m_IsClickPoliceCardShowPvw && row.IsGoodsTag(EGoodsTag.PoliceCard) && GetPoliceIdByMapCardID(row.ID) is { } police)
         {
-            if (OpenPolicePreview is { } preview) preview([police]);
-            else Log.w(logTag, "no officer preview to open for " + police);
+            OpenPolicePreview([police]);
             return;
         }
-        if (OpenGoodsInfo is { } open) open(entry);
-        else Log.w(logTag, "no goods information screen to open for " + row.ID);
+        OpenGoodsInfo?.Invoke(entry);
     }
 
     /// <summary>The officer whose card is this goods, or null.</summary>

@@ -37,8 +37,8 @@ public sealed partial class GoodsTemplete : GameBase
     /// <summary>Opens the information of a goods; the bag's screens set it.</summary>
     public static Action<InBagItemUserDataArgs>? OpenGoodsInfo { get; set; }
 
-    /// <summary>Opens the preview of an officer by ID; the officer screens set it.</summary>
-    public static Action<List<string>>? OpenPolicePreview { get; set; }
+    /// <summary>Opens the preview of officers by ID.</summary>
+    public static Action<List<string>> OpenPolicePreview { get; set; } = ids => Recruit.Pop_PolicePrew.Open(ids);
 
     protected override void OnCreate()
     {

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
@@ -117,7 +118,8 @@ public sealed partial class Pop_NMDetail : PopBase
         m_UIBtn_Jump?.Node.SetActiveTry(!met);
         m_Tran_Get?.SetActiveTry(met && !withAd);
         m_Tran_DoubleGet?.SetActiveTry(withAd);
-        m_Group_RemoveADBanner?.SetActiveTry(withAd);
+        // The banner leads to the shop's remove-ads offer; it shows once the shop is in the game.
+        m_Group_RemoveADBanner?.SetActiveTry(withAd && JumpHelper.IsOpen(m_Strategy?.GetRemoveADBannerJump()));
         if (withAd && m_PPTxt_ADGet is not null) m_PPTxt_ADGet.Text = "Pop_NMDetail_1002".ToLanguage() + MString.Format(" x{0}", row.GetADGetDouble());
     }
 

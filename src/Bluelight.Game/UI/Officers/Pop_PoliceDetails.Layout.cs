@@ -32,13 +32,28 @@ public sealed partial class Pop_PoliceDetails
         var root = K.Box(nameof(Pop_PoliceDetails), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PoliceDetails { m_Sol_PoliceSkillCell = Sol_PoliceSkillCell.Template, m_PropertyChangeTxtPre = ChangeText });
         // The card and its facts read from the top; the main action rests at the bottom of the frame.
-        var body = K.Column(10, Card(pop), NumberPanel(pop), Skills(pop), Dialogs(pop)).Anchored(Anchor.Top).At(0, -4);
+        var body = K.Column(10, Card(pop), NumberPanel(pop), Skills(pop), Dialogs(pop)).Anchored(Anchor.Top).At(0, -BodyTop);
         var frame = K.DialogFrame("Pop_PoliceDetails_1001", W, H, out pop.m_UIBtn_Close, body, Bottom(pop).Anchored(Anchor.Bottom).At(0, 0))
             .Anchored(Anchor.Bottom).At(0, 10);
+        (pop.m_Body, pop.m_Frame) = (body, frame);
         pop.m_Tran_PropertyChangeContent = K.Box("PropertyChanges", 0, 0).Fill();
         frame.With(pop.m_Tran_PropertyChangeContent);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
+    }
+
+    const float BodyTop = 4, BottomHeight = 140;
+
+    // The frame is as tall as what it shows: a main-game officer has no station panel and no captain line under its
+    // skills, and a fixed frame would leave that room as an empty band above the buttons. It grows upwards, since
+    // its foot stands on the tabs, and never past the height it was designed for.
+    void FitFrame()
+    {
+        if (m_Body is null || m_Frame is null) return;
+        LayoutRebuilder.ForceRebuild(m_Body.Rect());
+        var height = K.RibbonHeight + 1.5f * Theme.Padding + BodyTop + m_Body.Rect().Rect.H + Theme.Gap + BottomHeight;
+        var frame = m_Frame.Rect();
+        frame.SizeDelta = frame.SizeDelta with { Y = MathF.Min(H, height) };
     }
 
     static Node Card(Pop_PoliceDetails p)
@@ -176,7 +191,7 @@ public sealed partial class Pop_PoliceDetails
 
     static Node Bottom(Pop_PoliceDetails p)
     {
-        var area = K.Box("Bottom", Inner, 140);
+        var area = K.Box("Bottom", Inner, BottomHeight);
         return area.With(Owned(p), NotOwned(p));
     }
 

@@ -45,6 +45,7 @@ public sealed partial class Pop_PoliceDetails : PopBase
     public PoliceDetail_PatrolDialog? patrolDialog;
     public Group_ToPFCaptainSetDialog? m_Group_ToPFCaptainSetDialog;
     public Color m_AmountFullColor = Kit.Theme.MoneyGreen, m_AmountNotFullColor = Kit.Theme.Danger;
+    Node? m_Body, m_Frame;
 
     public string m_PoliceID { get; private set; } = "";
     public Pop_PoliceDetails_Strategy? m_Strategy { get; private set; }
@@ -178,6 +179,7 @@ public sealed partial class Pop_PoliceDetails : PopBase
         PoliceUI.Show(sliderx1, isMax);
         strategy.RefreshStaffPatrolDialog(this, patrolDialog, m_Group_ToPFCaptainSetDialog, policeCfg, policeData, 0);
         strategy.RefreshPFAutoAlert(this, policeCfg);
+        FitFrame();
     }
 
     void RefreshShared(Pop_PoliceDetails_Strategy strategy)

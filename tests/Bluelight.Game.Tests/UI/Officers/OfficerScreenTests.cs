@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
@@ -130,6 +131,25 @@ public sealed class OfficerScreenTests : IDisposable
         Assert.True(Records.IsPoliceHave(row.ID));
         Assert.Equal("1", Bag.GetGoods(row.CompoundCostDebrisID).Count);
         Assert.True(pop.m_UIBtn_UpLv!.Node.ActiveInHierarchy);
+    }
+
+    // The frame fits what it shows: nothing empty between the last panel and the buttons, and the captain line of a
+    // force's captain pushes the card up rather than under the buttons.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_card_leaves_no_empty_band_above_its_buttons(bool asCaptain)
+    {
+        var force = asCaptain ? GameDataMgr.PFCfgs!.GetListCopy()[0].ID : "";
+        var pop = Pop_PoliceDetails.Open_Main("Police_ID_1001", force, false)!;
+        _game.Frames(6);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        RectF RectOf(Node node) => screen.TryGetScreenRect(node, out var r) ? r : throw new Xunit.Sdk.XunitException(node.Name + " has no rectangle");
+
+        var last = asCaptain ? pop.m_Group_ToPFCaptainSetDialog!.Node : pop.Node.FindDeep("Skills")!;
+        Assert.True(last.ActiveInHierarchy);
+        var band = RectOf(pop.Node.FindDeep("Bottom")!).Y - RectOf(last).YMax;
+        Assert.InRange(band, 0, 2 * Bluelight.Game.UI.Kit.Theme.Gap + 10);
     }
 
     [Theory]

@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.Guide;
+
+/// <summary>
+/// What most optional hints share: their events only raise a flag, the flag is looked at once a frame (so a burst of
+/// events makes one check), and the routine waits a frame, points the hand and keeps it there until the hint is no
+/// longer needed, then hands the guide back to the manager.
+/// </summary>
+public abstract class GuideOptionalWatch : GuideOptionalBase
+{
+    /// <summary>The hand's "follow" has no practical end: it stays until the hint takes it away.</summary>
+    public const float FollowForever = 2147483648.0f;
+
+    protected bool m_CheckNeedRunFlag = true;
+    Node? m_LastTarget;
+    Vector3 m_LastOffset;
+
+    protected override void OnEnable() => AddListeners();
+    protected override void OnDisable() => MEventCentre.RemoveListener(this);
+
+    /// <summary>The events after which the kind tests itself again.</summary>
+    protected abstract void AddListeners();
+
+    // The event centre calls a listener only for the argument class it was sent with, so each event is listened to
+    // with the class its sender uses.
+    protected void Flag<T>(MEventType type) => MEventCentre.AddListener<T>(this, type, _ => RaiseFlag());
+    protected void Listen<T>(MEventType type, CallBack<T> handler) => MEventCentre.AddListener(this, type, handler);
+    protected void RaiseFlag() => m_CheckNeedRunFlag = true;
+
+    protected override void OnUpdate()
+    {
+        if (!m_CheckNeedRunFlag) return;
+        m_CheckNeedRunFlag = false;
+        CheckNeedRun();
+    }
+
+    public override void OnRunEnd() => GuideOptionalManager.Instance?.StopRunGuide(this);
+
+    public override IEnumerator IRun()
+    {
+        yield return null;
+        m_LastTarget = null;
+        yield return Point();
+        OnRunEnd();
+    }
+
+    /// <summary>The hint's body after its first frame: points and waits until it is no longer needed.</summary>
+    protected abstract IEnumerator Point();
+
+    // ---- the terms the kinds' conditions are written in ---------------------------------------------------------
+
+    protected static bool NoGroup => GuideManager.Instance?._CurrentGuideID is null or GuideGroupType.Null;
+    protected static bool DataReady => GameDataMgr.Instance.IsInitUserData;
+    protected static long PlayerLv => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
+    protected static Window_City? CityWindow => WindowMgr.HasInstance ? WindowMgr.Instance.Find<Window_City>() is { } w && w.IsAlive() ? w : null : null;
+
+    protected static bool NoPop =>
+        (PopMgr.HasInstance ? PopMgr.Instance.GetNowActivePopAmount() : 0) < 1
+        && (StackPopMgr.HasInstance ? StackPopMgr.Instance.GetNowActivePopAmount() : 0) < 1;
+
+    protected static bool IsHandShowing => GuideManager.Instance?.HandTips?.IsShowing() == true;
+
+    /// <summary>The hand on <paramref name="target"/>, following it with clicks; a new target also forgets the last tap on it.</summary>
+    protected void Follow(Node target, Vector3 offset, UIButton? clicked = null, EGuideHandTipsDir dir = EGuideHandTipsDir.None)
+    {
+        clicked?.ResetClickFlag();
+        m_LastTarget = target;
+        m_LastOffset = offset;
+        GuideManager.ShowHandTipTrace(target, offset, FollowForever);
+        if (dir != EGuideHandTipsDir.None) GuideManager.SetHandTipDir(dir);
+    }
+
+    /// <summary>Follows <paramref name="target"/> when it is not the one followed already.</summary>
+    protected void FollowIfNew(Node target, Vector3 offset, UIButton? clicked = null, EGuideHandTipsDir dir = EGuideHandTipsDir.None)
+    {
+        if (target != m_LastTarget) Follow(target, offset, clicked, dir);
+    }
+
+    /// <summary>Something else took the hand away (a jump, a screen): the last target gets it back.</summary>
+    protected void ReShow(EGuideHandTipsDir dir = EGuideHandTipsDir.None)
+    {
+        if (IsHandShowing || m_LastTarget is not { } target || !target.IsAlive()) return;
+        GuideManager.ShowHandTipTrace(target, m_LastOffset, FollowForever);
+        if (dir != EGuideHandTipsDir.None) GuideManager.SetHandTipDir(dir);
+    }
+
+    protected static bool Gone(Component? c) => c is null || !c.IsAlive() || !c.Node.ActiveInHierarchy;
+    protected static bool Gone(Node? n) => n is null || !n.IsAlive() || !n.ActiveInHierarchy;
+}

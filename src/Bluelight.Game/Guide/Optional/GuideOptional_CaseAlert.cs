@@ -1,0 +1,53 @@
+using Bluelight.Engine;
+using System.Collections;
+using System.Numerics;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Cases;
+
+namespace Bluelight.Game.Guide;
+
+/// <summary>
+/// A call is waiting and a patrol of the kind it needs sits idle: the hand points at the caller's bubble, until the
+/// call is answered, its bubble goes, or a screen comes over the city.
+/// </summary>
+public sealed class GuideOptional_CaseAlert : GuideOptionalWatch
+{
+    public long m_MaxPlayerLv = 10;
+
+    protected override void AddListeners()
+    {
+        Flag<OnUIChanged_Args>(MEventType.OnUIChangedArgs);
+        Flag<OnGeneralArgs>(MEventType.OnCaseAddAlertIns_Args);
+        Flag<OnCommonStringArgs>(MEventType.OnGuideComplete_Args);
+        Flag<OnCommonStringArgs>(MEventType.OnPFBuild_Args);
+        Flag<OnGeneralArgs>(MEventType.OnCaseStatusChanged_Args);
+        Flag<OnCommonStringArgs>(MEventType.OnGuideOptionalStop_Args);
+    }
+
+    public override bool IsFullShowCond() =>
+        NoGroup && DataReady && PlayerLv <= m_MaxPlayerLv && CityWindow is not null && NoPop && AnswerableCase() is not null;
+
+    /// <summary>The first waiting call, when one of the built patrols of the kind it needs is free to take it.</summary>
+    public static CaseIns? AnswerableCase()
+    {
+        if (GameObserverMgr.Instance.CaseObserver?.GetFirstWaitAlertCaseIns() is not { } first) return null;
+        if (first.GetCaseTypeCfg()?.GetReqPFTypeCfg() is not { } type || GameDataMgr._PFUserData is not { } forces) return null;
+        return forces.FindBuildPFData(type.ID).Any(pf => !forces.IsDealCase(pf.ID, out _)) ? first : null;
+    }
+
+    protected override IEnumerator Point()
+    {
+        while (IsFullShowCond() && AnswerableCase() is { } ins && Bubble(ins) is { } bub)
+        {
+            if (bub.ppImg_Icon is { } icon) FollowIfNew(icon.Node, Vector3.Zero, bub.btn);
+            ReShow();
+            yield return null;
+        }
+    }
+
+    static Bub_CaseCaller? Bubble(CaseIns ins) =>
+        CityWindow?.m_Group_Case?.GetBub_CaseCaller(ins) is { } bub && !Gone(bub) ? bub : null;
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.GameShell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+// The officer lessons in the real game on the headless host, played as a player would: through each dialogue and
+// on whatever the hand points at, until the lesson is recorded done.
+[Collection("Global state")]
+public sealed class OfficerLessonsTests : IDisposable
+{
+    ShellHost? _game;
+
+    public void Dispose() => _game?.Dispose();
+
+    ShellHost Play(params (string key, string json)[] records)
+    {
+        var folder = Directory.CreateTempSubdirectory("bluelight-officer-lessons-").FullName;
+        var saves = Path.Combine(folder, "kestrel", "OskaData");
+        Directory.CreateDirectory(saves);
+        foreach (var (key, json) in records) File.WriteAllText(Path.Combine(saves, key), json);
+        _game = new ShellHost(folder);
+        _game.StepUntilIn<Procedure_Login>();
+        _game.StepUntil(() => WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true }, what: "the start button");
+        WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
+        _game.StepUntilIn<Procedure_InGame>();
+        return _game;
+    }
+
+    static bool GroupDone(GuideGroupType group) => GameDataMgr._GuideUserData?.IsGuideComplete(group) == true;
+
+    static bool Talking => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true };
+
+    /// <summary>Taps through the lesson until its group is recorded done; gives whether any dialogue was shown.</summary>
+    bool PlayThrough(GuideGroupType group, int maxRounds = 400)
+    {
+        var spoke = false;
+        for (var i = 0; i < maxRounds && !GroupDone(group); i++)
+        {
+            if (Talking)
+            {
+                spoke = true;
+                _game!.Host.Tap(new Vector2(320, 700));
+            }
+            else if (GuideManager.Instance.HandTips is { followTarget: { } target } hand && hand.IsShowing())
+                _game!.TryTap(target);
+            _game!.Host.Step(10);
+        }
+        Assert.True(GroupDone(group), $"{group} was not done after {maxRounds} rounds");
+        return spoke;
+    }
+
+    /// <summary>Every lesson up to the captain's done, so it is the only one that asks.</summary>
+    static string Guides(int upTo, params string[] steps) =>
+        "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, upTo).Select(n => $"{{\"GuideType\":\"Guide{n:00}\",\"IsComplete\":true}}")) +
+        "],\"CompleteGuideIdL\":[" + string.Join(",", steps.Append("cguide_2009").Select(s => $"\"{s}\"")) + "]}";
+
+    const string Officers = """{"AllPoliceDataL":[{"ID":"Police_ID_1001","Lv":3,"RankLv":1},{"ID":"Police_ID_1021","Lv":3,"RankLv":1}]}""";
+
+    static string Force(string captain) => $$"""{"PFDatas":[{"ID":"PF_01","CaptainID":"{{captain}}","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}""";
+
+    [Fact]
+    public void A_captain_lesson_cut_off_after_its_first_line_plays_again_and_ends_with_the_captain_chosen()
+    {
+        Play(("GuideUserData", Guides(4, "cguide_4001")), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers), ("PFUserData", Force("")));
+        _game!.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide04, 600, "the captain lesson");
+
+        Assert.True(PlayThrough(GuideGroupType.Guide04));
+        Assert.True(GameDataMgr._PFUserData!.HavePFCaptain("PF_01", out var captain));
+        Assert.Equal("Police_ID_1001", captain!.ID);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_captain_lesson_cut_off_once_the_captain_was_chosen_ends_without_a_step()
+    {
+        Play(("GuideUserData", Guides(4, "cguide_4001", "cguide_4005")), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers),
+            ("PFUserData", Force("Police_ID_1001")));
+        _game!.StepUntil(() => GroupDone(GuideGroupType.Guide04), 600, "the captain lesson done");
+        Assert.False(Talking);
+        Assert.Empty(_game.Errors);
+    }
+
+    static string AtCap(long lv) => "{\"AllPoliceDataL\":[{\"ID\":\"Police_ID_1021\",\"Lv\":4,\"RankLv\":1},{\"ID\":\"Police_ID_1001\",\"Lv\":" + lv + ",\"RankLv\":1}]}";
+
+    ShellHost PlayRankUp(int playerLv, long officerLv) =>
+        Play(("GuideUserData", Guides(10)), ("CityUserData", $$"""{"PlayerLv":{{playerLv}}}"""), ("PoliceUserData", AtCap(officerLv)),
+            ("InBagItemUserData", """{"BagItemL":[{"ID":"Police_ID_1001_Card","Amount":"2"}]}"""));
+
+    [Fact]
+    public void The_rank_up_lesson_leads_to_the_rank_up_pop_of_the_officer_at_the_cap()
+    {
+        PlayRankUp(6, 20);
+        _game!.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide10, 900, "the rank-up lesson");
+        Assert.True(PlayThrough(GuideGroupType.Guide10));
+        var pop = PopMgr.Instance.Find<Bluelight.Game.UI.Officers.Pop_PoliceUpRank>();
+        Assert.True(pop.IsAlive());
+        Assert.Equal("Police_ID_1001", pop!.m_PoliceCfg?.id);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Theory]
+    [InlineData(5, 20)] // below the lesson's level
+    [InlineData(6, 19)] // nobody at the cap of the rank
+    public void The_rank_up_lesson_waits_for_its_level_and_an_officer_at_the_cap(int playerLv, long officerLv)
+    {
+        PlayRankUp(playerLv, officerLv);
+        _game!.Host.Step(600);
+        Assert.NotEqual(GuideGroupType.Guide10, GuideManager.Instance._CurrentGuideID);
+        Assert.False(GroupDone(GuideGroupType.Guide10));
+    }
+
+    [Fact]
+    public void The_rank_up_lesson_reached_on_another_page_waits_for_the_city_page()
+    {
+        PlayRankUp(5, 20);
+        _game!.Host.Step(120);
+        var main = WindowMgr.Instance.Find<Bluelight.Game.Economy.Window_Main>()!;
+        _game.Tap(main.m_UIBtn_Police!.Node);
+        _game.Host.Step(60);
+        GameDataMgr._CityUserData!.PlayerLv = 6;
+        MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
+        _game.Host.Step(300);
+        Assert.NotEqual(GuideGroupType.Guide10, GuideManager.Instance._CurrentGuideID);
+
+        _game.Tap(main.m_UIBtn_City!.Node);
+        _game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide10, 600, "the rank-up lesson on the city page");
+    }
+}

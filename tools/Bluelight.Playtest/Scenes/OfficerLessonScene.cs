@@ -1,0 +1,62 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// The real game for a player who has just reached one of the officer lessons, with every other lesson behind them.
+/// For the rank-up: player level 6, Greta at the level cap of her first rank with the two cards of her own that her
+/// rank-up costs. For the level-up: the award of the mission that opens it just claimed, Greta captain of the first
+/// patrol well below her cap, and the first wanted criminal's inquiry won, so the arrest is ahead.
+/// </summary>
+sealed class OfficerLessonScene(GuideGroupType lesson) : SeededGame
+{
+    const string Greta = "Police_ID_1001";
+
+    protected override void Seed(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        var rankUp = lesson == GuideGroupType.Guide10;
+        Write(new CityUserData { PlayerLv = rankUp ? 6 : 4 });
+        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_Office"] });
+        var guides = new GuideUserData { CompleteGuideIdL = ["cguide_2009"] };
+        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && t != lesson))
+            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        Write(guides);
+        Write(new InBagItemUserData
+        {
+            BagItemL =
+            {
+                new InBagItemUserDataArgs("currency_money_1", "5000"), new InBagItemUserDataArgs("currency_police_exp", "200"),
+                new InBagItemUserDataArgs($"{Greta}_Card", rankUp ? "2" : "0"),
+            },
+        });
+        var police = new PoliceUserData();
+        foreach (var (id, lv) in new[] { (Greta, rankUp ? 20L : 6L), ("Police_ID_1021", 4L), ("Police_ID_1026", 4L) })
+            police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = lv, RankLv = 1 });
+        Write(police);
+        Write(new PFUserData
+        {
+            PFDatas =
+            {
+                new PFUserDataArgs { ID = "PF_01", CaptainID = Greta, PFEquipDatas = { new() { ID = "Car", Lv = 4 }, new() { ID = "Radio", Lv = 3 }, new() { ID = "Gear", Lv = 3 }, new() { ID = "Tool", Lv = 3 } } },
+            },
+        });
+        var missions = new NMUserData();
+        foreach (var id in rankUp ? new[] { "NM_001" } : ["NM_001", "NM_002", "NM_003", "NM_004", "NM_005", "NM_006"])
+            missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = id, ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
+        Write(missions);
+        if (rankUp) return;
+        // The first arrest fight, against three officers at level 4 and up, is won every time.
+        Write(new WantedUserData { CurWanted = new WantedUserDataArgs { ID = "Wanted_01", DealCaseCount = 0, IsPassInquiry = true } });
+        Write(new GangsMemberUserData { GangsMemberDataL = { new GangsMemberUserDataArgs { ID = "GangMeb_01", Status = GangsMemberUserData.Sure } } });
+        var lineUp = new FightUserData();
+        foreach (var (id, slot) in new[] { (Greta, 1), ("Police_ID_1021", 2), ("Police_ID_1026", 3) })
+            lineUp.MMFightPoliceL!.Add(new MMFightPoliceUserDataArgs { PoliceID = id, SlotIndex = slot });
+        Write(lineUp);
+    }
+}

@@ -1,0 +1,30 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// A young player past every lesson (level 3) with one patrol built and idle and a theft call waiting: nothing but
+/// the optional hints may point at anything. The records are written into a new data folder before the game starts.
+/// </summary>
+sealed class WaitingCallScene : SeededGame
+{
+    protected override void Seed(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        Write(new CityUserData { PlayerLv = 3 });
+        var guides = new GuideUserData();
+        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
+            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        Write(guides);
+        Write(new PFUserData { PFDatas = { new PFUserDataArgs { ID = "PF_01", CaptainID = "", PFEquipDatas = { new() { ID = "Car", Lv = 1 } } } } });
+        Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });
+        var missions = new NMUserData();
+        missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
+        missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_002", ProgressValue = "0" });
+        Write(missions);
+    }
+}
