@@ -34,7 +34,6 @@ public sealed partial class Window_Office
         UI.Recruit.Group_Recruit.Dress(window.m_Group_Recruit);
         window.m_Group_MayorMission = Room(content, 2, CardHeight, "Group_MayorMission", "hud_missions", "Window_Office_1008", "Window_Office_1009");
         window.m_Group_Bag = Room(content, 3, CardHeight, "Group_Bag", "cash_crate", "Window_Office_1010", "Window_Office_1011");
-        UI.Goods.Group_Bag.Dress(window.m_Group_Bag);
         view.With(viewport.With(content));
         window.m_Scrr_Map = view.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
         root.With(page.With(view, ribbon));

@@ -22,10 +22,11 @@ public sealed partial class Pop_BagDebrisCompound
         var header = BagLayout.GoodsHeader(Inner, out pop.goodsTemplete, out pop.txtName, out pop.txtAmount, out pop.txtDes);
         var counter = BagLayout.Counter(Inner, out pop._min, out pop._minus, out var count, out pop._add, out pop._max);
         pop.txtUseNum = count;
-        var go = K.Button(ButtonKind.Confirm, "Pop_Bag_Compound_1006", 280, 96, out pop._compound, "officer_compound");
+        var go = K.ButtonWith(ButtonKind.Confirm, "Btn_Compound", 300, 96, out pop._compound,
+            PoliceUI.Icon("officer_compound", 56), K.Text("Pop_Bag_Compound_1006", 200, 64, Theme.ButtonText, TextStyle.OnColor));
         var body = K.Column(18, header, K.Text("Pop_Bag_Compound_1007", Inner, 34, Theme.Body, TextStyle.Muted), counter, go)
             .Anchored(Anchor.Top).At(0, -8);
-        var frame = K.DialogFrame("Pop_Bag_Compound_1001", W, 720, out pop._close, body);
+        var frame = K.DialogFrame("Pop_Bag_Compound_1001", W, 660, out pop._close, body);
         pop.conentGo = frame;
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame, NewOfficer(pop), Cards(pop));

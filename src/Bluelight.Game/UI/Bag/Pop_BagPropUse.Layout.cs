@@ -30,7 +30,7 @@ public sealed partial class Pop_BagPropUse
         pop.m_UIBtn_Use = useButton;
         var body = K.Column(18, header, K.Text("Pop_BagPropUse_1004", Inner, 34, Theme.Body, TextStyle.Muted), counter, use)
             .Anchored(Anchor.Top).At(0, -8);
-        pop.m_Tran_PopBody = K.DialogFrame("Pop_BagPropUse_1001", W, 720, out pop.m_UIBtn_Close, body);
+        pop.m_Tran_PopBody = K.DialogFrame("Pop_BagPropUse_1001", W, 660, out pop.m_UIBtn_Close, body);
         pop.m_PPTxt_Title = pop.m_Tran_PopBody.Find("TitleRibbon")!.GetComponentInChildren<Label>();
         pop.m_PopOpenTweenNode = pop.m_Tran_PopBody;
         return root.With(pop.m_Tran_PopBody);

@@ -45,6 +45,12 @@ public sealed partial class GoodsTemplete
         var show = !string.IsNullOrEmpty(name);
         image.Node.SetActive(show);
         if (!show) return;
+        // Art read straight from its file draws in the first frame, whether or not its bundle is loaded yet.
+        if (UI.Police.PoliceUI.Art(name) is { } art)
+        {
+            image.Sprite = art;
+            return;
+        }
         UI.Kit.Theme.LoadSpriteAsync(name, sprite =>
         {
             if (image.IsAlive() && image.Sprite != sprite) image.Sprite = sprite;
