@@ -37,6 +37,14 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
     public UIButton? m_UIBtn_Close;
     public CustomImageText? m_ImgTxt_NotEnoughValue;
     public Label? m_PPTxt_JumpToIAPShop6001;
+    public UIButton? m_UIBtn_JumpToTrainClimbStoreEXPBook, m_UIBtn_JumpToShopADGetRaffleticket, m_UIBtn_JumpToShopADGetDiamond,
+        m_UIBtn_JumpToShopCash, m_UIBtn_JumpToIAPShop1001, m_UIBtn_JumpToIAPShop5001, m_UIBtn_JumpToIAPShop6001,
+        m_UIBtn_JumpToDeaLottery, m_UIBtn_JumpToDeaEntry;
+    public Image? m_PPImg_JumpToTrainClimbStoreEXPBookMask, m_PPImg_JumpToShopADGetRaffleticketMask, m_PPImg_JumpToShopADGetDiamondMask,
+        m_PPImg_JumpToShopCashMask, m_PPImg_JumpToIAPShop1001Mask, m_PPImg_JumpToIAPShop5001Mask, m_PPImg_JumpToIAPShop6001Mask,
+        m_PPImg_JumpToDeaLotteryMask, m_PPImg_JumpToDeaEntryMask;
+
+    /// <summary>Each way's button and grey mask by the way's name, as the drawing walks them.</summary>
     public readonly Dictionary<string, (Node button, Node mask)> m_Jumps = new();
     public string m_NotEnoughValue = "", m_GoodsID = "";
     public Pop_GoodsNotEnoughJump_Strategy? m_Strategy;
@@ -51,7 +59,7 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
     {
         m_Strategy = (data as OpenArgs)?.m_Strategy;
         m_UIBtn_Close.SetOnClick(Close);
-        if (m_Jumps.TryGetValue(ExpPack, out var pack)) pack.button.GetComponent<UIButton>().SetOnClick(OnUIBtn_JumpToIAPShop6001Click);
+        m_UIBtn_JumpToIAPShop6001.SetOnClick(OnUIBtn_JumpToIAPShop6001Click);
     }
 
     public override void OnOpen(object? data)
