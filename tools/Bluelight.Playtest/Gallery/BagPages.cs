@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Goods;
 
@@ -13,6 +14,7 @@ static class BagPages
 {
     public static IEnumerable<(string name, Func<Node> build)> All(GalleryGame game)
     {
+        yield return (nameof(Group_Bag), StoreRoom);
         yield return (nameof(Pop_Bag), () => Page<Pop_Bag>(Pop_Bag.Template, null));
         yield return (nameof(Pop_BagNoUse), () => With<Pop_BagNoUse>(Pop_BagNoUse.Template, null, p => p.SetData(Entry("G_raffleticket"))));
         yield return (nameof(Pop_BagPropUse), () => Page<Pop_BagPropUse>(Pop_BagPropUse.Template, "MoneyProp_120"));
@@ -31,6 +33,16 @@ static class BagPages
     }
 
     static bool s_filled;
+
+    // The office page scrolled down to the store room, dressed as the bag's door.
+    static Node StoreRoom()
+    {
+        var page = StationPages.Window<Window_Office>(Window_Office.Template);
+        var office = page.GetComponent<Window_Office>()!;
+        Group_Bag.Dress(office.m_Group_Bag!).Show();
+        if (office.m_Scrr_Map?.Content is { } content) content.AnchoredPosition = new System.Numerics.Vector2(0, 400);
+        return page;
+    }
 
     static InBagItemUserDataArgs Entry(string id) => GameDataMgr._InBagItemUserData!.FindBagItemData(id)!;
 
