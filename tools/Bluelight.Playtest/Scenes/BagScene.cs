@@ -8,7 +8,7 @@ namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
 /// The real game at player level 10 with the office open and every lesson done, and a stocked bag: cash and
-/// experience props, the badge pieces of an officer not yet owned (25: two compounds and five to spare), mystery
+/// experience props (and no experience books to spend), the badge pieces of an officer not yet owned (25: two compounds and five to spare), mystery
 /// pieces, cards and tickets. Three officers are owned; the one whose pieces lie in the bag is not.
 /// </summary>
 sealed class BagScene : SeededGame
@@ -27,7 +27,7 @@ sealed class BagScene : SeededGame
         {
             BagItemL =
             {
-                new("currency_money_1", "5000"), new("currency_diamond", "120"),
+                new("currency_money_1", "5000"), new("currency_diamond", "120"), new("currency_police_exp", "0"),
                 new("MoneyProp_30", "3"), new("MoneyProp_120", "1"), new("ExpBook_30", "2"), new("autofindobj_1", "4"),
                 new("Police_ID_1022_Debris", "25"), new("RandomDebris_Q1", "12"), new("Police_ID_1011_Card", "2"),
                 new("G_raffleticket", "1"),
