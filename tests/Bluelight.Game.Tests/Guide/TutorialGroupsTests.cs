@@ -102,12 +102,12 @@ public sealed class TutorialGroupsTests : IDisposable
     }
 
     [Fact]
-    public void The_captain_lesson_asks_at_entry_from_its_level_and_the_lessons_still_to_come_stay_out_while_recruitment_joins()
+    public void The_captain_lesson_asks_at_entry_from_its_level_and_the_later_lessons_join_the_scene()
     {
         var game = Play(("GuideUserData", PastSecondLesson), ("CityUserData", """{"PlayerLv":2}"""),
             ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""));
         game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide04, maxFrames: 600, what: "the captain lesson");
-        Assert.DoesNotContain(GuideManager.Instance._AllGuideNode, p => p is Guide06);
+        Assert.Contains(GuideManager.Instance._AllGuideNode, p => p is Guide06);
         Assert.Contains(GuideManager.Instance._AllGuideNode, p => p is Guide08);
         Assert.Empty(game.Errors);
     }
