@@ -12,12 +12,6 @@ public sealed class ShopObserver : BaseObserver
     public override void Clear() { }
 }
 
-public sealed class LocalNotificationObserver : BaseObserver
-{
-    public override void Launcher() { }
-    public override void Clear() { }
-}
-
 public sealed class ShopIAPObserver : BaseObserver
 {
     public override void Launcher() { }

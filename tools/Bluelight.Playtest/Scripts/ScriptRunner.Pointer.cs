@@ -60,10 +60,12 @@ sealed partial class ScriptRunner
     }
 
     /// <summary>The centre of a node's rectangle, if a tap there reaches that node (or something inside it).</summary>
-    string? FindTarget(string path, out Vector2 canvas)
+    string? FindTarget(string path, out Vector2 canvas) => FindTarget(D.World.Find(path), path, out canvas);
+
+    // The node itself when it is known: several nodes may share one path (bubbles of one kind side by side).
+    string? FindTarget(Node? node, string path, out Vector2 canvas)
     {
         canvas = default;
-        var node = D.World.Find(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         var screen = D.Screen;
         if (screen is null) return "the game offers no screen query, so nodes cannot be found on screen";
@@ -89,7 +91,7 @@ sealed partial class ScriptRunner
         if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || tips._ClickHandTip is not { } tip)
             return "the tutorial shows no hand";
         if (tips.followTarget is { } target && target.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
-            return FindTarget(PathOf(target), out canvas);
+            return FindTarget(target, PathOf(target), out canvas);
         if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var rect)) return "the tutorial's hand has no place on screen";
         var at = new Vector2(rect.X, rect.Y);
         canvas = D.ScreenToCanvas(at);
