@@ -30,7 +30,17 @@ public sealed class OfficerLessonsTests : IDisposable
         _game.StepUntil(() => WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true }, what: "the start button");
         WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
         _game.StepUntilIn<Procedure_InGame>();
+        CloseSignIn();
         return _game;
+    }
+
+    /// <summary>The day's sign-in opens on entering play, before any lesson; the player closes it when it is in
+    /// reach (a lesson that speaks first covers it, and its jump to the city closes it).</summary>
+    void CloseSignIn()
+    {
+        _game!.Host.Step(30);
+        if (PopMgr.Instance.Find<Bluelight.Game.Economy.Pop_SignIn>() is not { m_UIBtn_Close: { } close } pop || !pop.IsAlive()) return;
+        if (pop.Node.ActiveInHierarchy && _game.TryTap(close.Node)) _game.Host.Step(30);
     }
 
     static bool GroupDone(GuideGroupType group) => GameDataMgr._GuideUserData?.IsGuideComplete(group) == true;
