@@ -2,7 +2,7 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Ads;
 
-/// <summary>Makes the one rewarded-ad player at start-up; it lives as long as the process, restarts included.</summary>
+/// <summary>Makes the one rewarded-ad player at start-up; it lives as long as the launch, restarts included.</summary>
 public static class AdsPlayMgr
 {
     static AdsReward? s_reward;
@@ -21,8 +21,9 @@ public static class AdsPlayMgr
     /// <summary>Nothing: the player and its registrations survive a restart of the game.</summary>
     public static void Clear() { }
 
-    /// <summary>Forgets the player (tests start each from nothing).</summary>
-    internal static void ResetForTests()
+    /// <summary>Forgets the player and its registrations, for a new launch in the process: the launch let go of every
+    /// registration with the event centre, so a player kept from it would no longer hear the ad network's reports.</summary>
+    public static void LetGo()
     {
         if (s_reward is not null)
         {
@@ -32,4 +33,7 @@ public static class AdsPlayMgr
         s_reward = null;
         isInit = false;
     }
+
+    /// <summary>Forgets the player (tests start each from nothing).</summary>
+    internal static void ResetForTests() => LetGo();
 }

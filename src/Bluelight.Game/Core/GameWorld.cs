@@ -9,7 +9,17 @@ public static class GameWorld
     static IHostClock? s_clock;
 
     /// <summary>The running world, or null before the host has booted the game (and in plain unit tests).</summary>
-    public static World? Current { get; set; }
+    /// <remarks>Setting it switches to that world's launch; setting none starts a launch of no world afresh.</remarks>
+    public static World? Current
+    {
+        get => s_launch.World;
+        set => s_launch = value is null ? GameLaunch.WithoutWorld() : GameLaunch.Of(value);
+    }
+
+    /// <summary>The running launch, which owns the game's state; the one reference to it that the game keeps.</summary>
+    public static GameLaunch Launch => s_launch;
+
+    static GameLaunch s_launch = GameLaunch.WithoutWorld();
 
     /// <summary>True while a world is set and not quitting: component singletons may be created.</summary>
     public static bool IsPlaying => Current is { IsQuitting: false };

@@ -21,7 +21,6 @@ public static class NewLaunch
         GameDataMgr.Instance.SaveWaitSaveData();
         DataSaveHelper.Flush();
         DataSaveHelper.Stop();
-        GameDataMgr.Instance.Clear();
         // The goods handles hold entries of the old records: a counter would show the old amount.
         Player.Bag.Clear();
         SqlMgr.Instance.Clear();
@@ -71,7 +70,7 @@ public static class NewLaunch
         EmCase.EMCaseProcedureMgr.LetGo();
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();
-        AdsPlayMgr.Clear();
+        AdsPlayMgr.LetGo();
         GuideOptionalManager.ClearIfAny();
         TopResCT.LetGo();
         GuideManager.Clear();

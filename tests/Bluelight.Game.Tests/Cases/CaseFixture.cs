@@ -29,7 +29,7 @@ sealed class CaseFixture : IDisposable
     {
         World = new World(P.Clock, new GameRandom(11));
         World.Log.AddListener(e => { lock (P.Lines) P.Lines.Add(e); });
-        GameWorld.Current = World;
+        P.Enter(World);
         new AssetStore(StandardServices.DefaultContentRoot, World.Log).Install(World);
         GameDataMgr.Instance.IsInitUserData = true;
         GameDataMgr._GuideUserData = PlayerFixture.Fresh<GuideUserData>();

@@ -10,7 +10,11 @@ public sealed class AnimHelperTests : IDisposable
     readonly GameFixture _g = new();
     public void Dispose()
     {
+        // The screen's facts are published for the whole process: adapt once more to the default screen, so the tests
+        // after this one do not run on the last case's notch.
         ScreenAdaptCtrl.ScreenPixels = () => Camera.DefaultScreen;
+        _g.World.Add(new Node("default screen")).AddComponent(new ScreenAdaptCtrl());
+        _g.Frames(1);
         _g.Dispose();
     }
 

@@ -10,9 +10,9 @@ public sealed class TimerTests
 
     public TimerTests()
     {
-        _timers = TimerMgr.Instance;
+        // Timers of the test's own on a clock of its own: the game's timers keep the game's clock for the tests after.
+        _timers = SingletonCreator.CreateSingleton<TimerMgr>();
         _timers.Clock = () => _now;
-        _timers.Clear();
         _timers.Update();
     }
 

@@ -16,8 +16,8 @@ public sealed class GameDataMgrTests : IDisposable
     public GameDataMgrTests()
     {
         PlayerPrefs.ResetMemory();
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.Instance.Dispose();
+        // A launch of its own, with nothing loaded yet.
+        GameWorld.Current = null;
         LanguageMgr.Instance.Clear();
         GameDataMgr.Instance.Init();
         SqlMgr.Instance.Init();

@@ -14,9 +14,7 @@ public sealed class ComeBackAwardTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // Passes alone and in its namespace, but in some orders of the whole run the pop never opens: state another test
-    // leaves behind (a table or the ad player) decides it. Skipped until that leak is found, so the run stays sound.
-    [Fact(Skip = "Order-dependent in the full run: the welcome-back pop does not open after some other tests")]
+    [Fact]
     public void Time_away_in_the_background_is_paid_once_with_the_welcome_back_pop()
     {
         _game.Frames(120);

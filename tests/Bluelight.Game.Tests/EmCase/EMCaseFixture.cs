@@ -28,7 +28,7 @@ sealed class EMCaseFixture : IDisposable, IEMCaseScene
     {
         World = new World(P.Clock, new GameRandom(7));
         World.Log.AddListener(e => { lock (P.Lines) P.Lines.Add(e); });
-        GameWorld.Current = World;
+        P.Enter(World);
         new AssetStore(StandardServices.DefaultContentRoot, World.Log).Install(World);
         GameDataMgr.Instance.IsInitUserData = true;
         Tables();

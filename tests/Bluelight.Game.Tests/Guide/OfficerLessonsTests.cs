@@ -16,8 +16,17 @@ namespace Bluelight.Game.Tests.Tutorial;
 public sealed class OfficerLessonsTests : IDisposable
 {
     ShellHost? _game;
+    readonly Action _openSignIn = Bluelight.Game.Economy.OnlineObserver.OpenSignInPop;
 
-    public void Dispose() => _game?.Dispose();
+    // A player past level 2 meets the daily sign-in on entering play; these lessons are played as if it was
+    // already claimed today, so the pop does not stand between the test's taps and the lesson.
+    public OfficerLessonsTests() => Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = () => { };
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = _openSignIn;
+    }
 
     ShellHost Play(params (string key, string json)[] records)
     {

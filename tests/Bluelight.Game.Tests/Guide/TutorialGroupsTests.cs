@@ -14,8 +14,17 @@ namespace Bluelight.Game.Tests.Tutorial;
 public sealed class TutorialGroupsTests : IDisposable
 {
     ShellHost? _game;
+    readonly Action _openSignIn = Bluelight.Game.Economy.OnlineObserver.OpenSignInPop;
 
-    public void Dispose() => _game?.Dispose();
+    // A player past level 2 meets the daily sign-in on entering play; these lessons are played as if it was
+    // already claimed today, so the pop does not stand between the test's taps and the lesson.
+    public TutorialGroupsTests() => Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = () => { };
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = _openSignIn;
+    }
 
     /// <summary>Boots a game whose data folder already holds these records, and enters play.</summary>
     ShellHost Play(params (string key, string json)[] records)
@@ -38,7 +47,10 @@ public sealed class TutorialGroupsTests : IDisposable
     [Fact]
     public void A_player_past_the_first_lessons_level_finds_it_complete_without_a_step()
     {
-        var game = Play(("CityUserData", """{"PlayerLv":2}"""));
+        // The captain lesson of this level is had, so that it does not hold the queue: at entry the sign-in pop opens,
+        // and that lesson waits for it to close before it talks.
+        var game = Play(("CityUserData", """{"PlayerLv":2}"""),
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide04","IsComplete":true}],"CompleteGuideIdL":[]}"""));
         game.StepUntil(() => GroupDone(GuideGroupType.Guide01), what: "the first lesson marked complete");
         Assert.False(StepDone("cguide_1001"));
         Assert.False(GameDataMgr._PFUserData!.IsBuild_PF("PF_01"));

@@ -32,6 +32,19 @@ sealed class PlayerFixture : IDisposable
         _listener = e => { lock (Lines) Lines.Add(e); };
         GameWorld.Log.AddListener(_listener);
         Log.ForceOpenLog = true;
+        Seed();
+    }
+
+    /// <summary>Runs the game in this world from now on: the tables and records are a launch's, so the world's launch
+    /// gets the same fresh ones as the fixture made before it.</summary>
+    public void Enter(World world)
+    {
+        GameWorld.Current = world;
+        Seed();
+    }
+
+    void Seed()
+    {
         Goods(
             new InBagItemCfgsItem { ID = Money, NameID = "Money", IconResName = "icon_money", IsBigNumber = 1, ItemType = "Currency" },
             new InBagItemCfgsItem { ID = Diamond, NameID = "Diamond", IconResName = "icon_diamond", ItemType = "Currency" },

@@ -14,9 +14,6 @@ sealed class ShellHost : IDisposable
 
     public ShellHost(string? dataFolder = null)
     {
-        // Unit tests swap tables for fixtures and put back nulls; the game must boot on the shipped tables, so it
-        // loads them afresh instead of keeping whatever an earlier test left.
-        Bluelight.Game.Data.GameDataMgr.isLoadConfigFlag = false;
         Host = new HeadlessHost(() => new BluelightGame(), seed: 3, dataFolder: dataFolder);
         Host.Log.AddListener(Lines.Add);
     }

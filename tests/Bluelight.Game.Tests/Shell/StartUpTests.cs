@@ -1,3 +1,5 @@
+using Bluelight.Game.Ads;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
 
@@ -29,6 +31,17 @@ public class StartUpTests
         game.Host.Relaunch();
         game.StepUntilIn<Procedure_Login>();
         Assert.NotNull(WindowMgr.Instance.FindActive<Window_Start>());
+    }
+
+    [Fact]
+    public void After_a_relaunch_the_reward_player_still_hears_which_network_showed_the_ad()
+    {
+        using var game = new ShellHost();
+        game.StepUntilIn<Procedure_Login>();
+        game.Host.Relaunch();
+        game.StepUntilIn<Procedure_Login>();
+        EventCenter.SendEvent(EventCenterName.ADSourceName, "Network after relaunch");
+        Assert.Equal("Network after relaunch", AdsPlayMgr.Reward.m_ADSourceName);
     }
 
     [Fact]

@@ -22,7 +22,11 @@ sealed class StationScene(bool withCall = false) : IGame
     public void Boot(World world, HostContext host)
     {
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder, withCall);
+        if (!Directory.Exists(folder))
+        {
+            Seed(folder, withCall);
+            SignInTakenToday.Seed(folder, host.Clock);
+        }
         _game.Boot(world, host);
         world.Add(new Node("StationSceneOpener")).AddComponent<OpenStationInPlay>();
     }

@@ -12,6 +12,7 @@ static class SceneCatalog
         ["game"] = GameEntry.Create,
         ["patrol-ready"] = static () => new Scenes.PatrolReadyScene(),
         ["search-case"] = static () => new Scenes.SearchCaseScene(),
+        ["case-help-lesson"] = static () => new Scenes.SearchCaseScene(lesson: true),
         ["fight-case"] = static () => new Scenes.FightCaseScene(),
         ["lesson-done"] = static () => new Scenes.LessonDoneScene(),
         ["city-cases"] = static () => new Scenes.Bench.CasesScene(withCases: true),
@@ -35,8 +36,10 @@ static class SceneCatalog
         ["compound"] = static () => new Scenes.CompoundScene(lesson: false),
         ["compound-lesson"] = static () => new Scenes.CompoundScene(lesson: true),
         ["security"] = static () => new Scenes.SecurityScene(),
+        ["security-lesson"] = static () => new Scenes.SecurityScene(lesson: true),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
+        ["emcase-lesson"] = static () => new Scenes.EMCaseScene(startAtOnce: true, lesson: true),
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
         ["recruit"] = static () => new Scenes.RecruitScene(),
@@ -46,6 +49,7 @@ static class SceneCatalog
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
+        ["air-drop"] = static () => new Scenes.AirDropScene(),
         ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
     };
 

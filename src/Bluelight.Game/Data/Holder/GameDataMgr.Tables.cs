@@ -1,168 +1,90 @@
-using Bluelight.Game.Core;
-
 namespace Bluelight.Game.Data;
 
 public sealed partial class GameDataMgr
 {
-    // One property per table, named as its class; null until loaded, and when its file failed to load.
-    public static MMChatCfgs? MMChatCfgs { get; set; }
-    public static VehicleBehavMapInsCfgs? VehicleBehavMapInsCfgs { get; set; }
-    public static VehicleBehavCfgs? VehicleBehavCfgs { get; set; }
-    public static VehicleCfgs? VehicleCfgs { get; set; }
-    public static IAPProductCfgs? IAPProductCfgs { get; set; }
-    public static ShopRecruitPoliceCfgs? ShopRecruitPoliceCfgs { get; set; }
-    public static ShopExcItemCfgs? ShopExcItemCfgs { get; set; }
-    public static ShopExcMoneyCfgs? ShopExcMoneyCfgs { get; set; }
-    public static OnlineRwdCfgs? OnlineRwdCfgs { get; set; }
-    public static GroundCfgs? GroundCfgs { get; set; }
-    public static BuildingCfgs? BuildingCfgs { get; set; }
-    public static AirRwdBehavCfgs? AirRwdBehavCfgs { get; set; }
-    public static AirRwdCfgs? AirRwdCfgs { get; set; }
-    public static GlobalLanguages? GlobalLanguages { get; set; }
-    public static OtherLanguages? OtherLanguages { get; set; }
-    public static ImgLanguages? ImgLanguages { get; set; }
-    public static GuideLanguages? GuideLanguages { get; set; }
-    public static SearchCfgs? SearchCfgs { get; set; }
-    public static MayorMissionSettings? MayorMissionSettings { get; set; }
-    public static MayorMissionCfgs? MayorMissionCfgs { get; set; }
-    public static MMFightCfgs? MMFightCfgs { get; set; }
-    public static TrainFightCfgs? TrainFightCfgs { get; set; }
-    public static FightBuffCfgs? FightBuffCfgs { get; set; }
-    public static FightSkillCfgs? FightSkillCfgs { get; set; }
-    public static SkillUpLvTempleteCfgs? SkillUpLvTempleteCfgs { get; set; }
-    public static PlaceSkillCfgs? PlaceSkillCfgs { get; set; }
-    public static CaseSkillCfgs? CaseSkillCfgs { get; set; }
-    public static GangsFightSkillCfgs? GangsFightSkillCfgs { get; set; }
-    public static GuideCfgs? GuideCfgs { get; set; }
-    public static NMCfgs? NMCfgs { get; set; }
-    public static LocalNotificationCfgs? LocalNotificationCfgs { get; set; }
-    public static SecuritySettings? SecuritySettings { get; set; }
-    public static SecurityPlayerLvCfgs? SecurityPlayerLvCfgs { get; set; }
-    public static SecurityRatingCfgs? SecurityRatingCfgs { get; set; }
-    public static PoliceStationLvArgsCfgs? PoliceStationLvArgsCfgs { get; set; }
-    public static PSEquipTempleteCfgs? PSEquipTempleteCfgs { get; set; }
-    public static DeaLotteryCfgs? DeaLotteryCfgs { get; set; }
-    public static DeDrugNMCfgs? DeDrugNMCfgs { get; set; }
-    public static DeaCitySpecialAwardCfgs? DeaCitySpecialAwardCfgs { get; set; }
-    public static DeDrugPoliceCfgs? DeDrugPoliceCfgs { get; set; }
-    public static DeDrugPSCfgs? DeDrugPSCfgs { get; set; }
-    public static DeDrugSettings? DeDrugSettings { get; set; }
-    public static DeDrugMStoneCfgs? DeDrugMStoneCfgs { get; set; }
-    public static GameSettings? GameSettings { get; set; }
-    public static InBagItemCfgs? InBagItemCfgs { get; set; }
-    public static PlayerLvCfgs? PlayerLvCfgs { get; set; }
-    public static CaseTypeCfgs? CaseTypeCfgs { get; set; }
-    public static CaseSearchPoolCfgs? CaseSearchPoolCfgs { get; set; }
-    public static CaseFightCfgs? CaseFightCfgs { get; set; }
-    public static CasePlayerLvCfgs? CasePlayerLvCfgs { get; set; }
-    public static CaseLvCfgs? CaseLvCfgs { get; set; }
-    public static CaseSettings? CaseSettings { get; set; }
-    public static CaseArrestCfgs? CaseArrestCfgs { get; set; }
-    public static CaseCfgs? CaseCfgs { get; set; }
-    public static SignInCfgs? SignInCfgs { get; set; }
-    public static SystemUnlockCfgs? SystemUnlockCfgs { get; set; }
-    public static CostumeCfgs? CostumeCfgs { get; set; }
-    public static RoleCfgs? RoleCfgs { get; set; }
-    public static RoleBehavMapInsCfgs? RoleBehavMapInsCfgs { get; set; }
-    public static RoleBehavCfgs? RoleBehavCfgs { get; set; }
-    public static PoliceCompoundCfgs? PoliceCompoundCfgs { get; set; }
-    public static PoliceQualityCfgs? PoliceQualityCfgs { get; set; }
-    public static PoliceTempleteCfgs? PoliceTempleteCfgs { get; set; }
-    public static PoliceRankCfgs? PoliceRankCfgs { get; set; }
-    public static PoliceCfgs? PoliceCfgs { get; set; }
-    public static PFWeaponCfgs? PFWeaponCfgs { get; set; }
-    public static PFTypeCfgs? PFTypeCfgs { get; set; }
-    public static PFCfgs? PFCfgs { get; set; }
-    public static GangsCfgs? GangsCfgs { get; set; }
-    public static WantedChatCfgs? WantedChatCfgs { get; set; }
-    public static WantedFightCfgs? WantedFightCfgs { get; set; }
-    public static WantedCfgs? WantedCfgs { get; set; }
+    /// <summary>The running launch's tables.</summary>
+    public GameTables Tables { get; } = new();
+
+    // One accessor per table, named as its class, over the running launch's tables.
+    public static MMChatCfgs? MMChatCfgs { get => Instance.Tables.MMChatCfgs; set => Instance.Tables.MMChatCfgs = value; }
+    public static VehicleBehavMapInsCfgs? VehicleBehavMapInsCfgs { get => Instance.Tables.VehicleBehavMapInsCfgs; set => Instance.Tables.VehicleBehavMapInsCfgs = value; }
+    public static VehicleBehavCfgs? VehicleBehavCfgs { get => Instance.Tables.VehicleBehavCfgs; set => Instance.Tables.VehicleBehavCfgs = value; }
+    public static VehicleCfgs? VehicleCfgs { get => Instance.Tables.VehicleCfgs; set => Instance.Tables.VehicleCfgs = value; }
+    public static IAPProductCfgs? IAPProductCfgs { get => Instance.Tables.IAPProductCfgs; set => Instance.Tables.IAPProductCfgs = value; }
+    public static ShopRecruitPoliceCfgs? ShopRecruitPoliceCfgs { get => Instance.Tables.ShopRecruitPoliceCfgs; set => Instance.Tables.ShopRecruitPoliceCfgs = value; }
+    public static ShopExcItemCfgs? ShopExcItemCfgs { get => Instance.Tables.ShopExcItemCfgs; set => Instance.Tables.ShopExcItemCfgs = value; }
+    public static ShopExcMoneyCfgs? ShopExcMoneyCfgs { get => Instance.Tables.ShopExcMoneyCfgs; set => Instance.Tables.ShopExcMoneyCfgs = value; }
+    public static OnlineRwdCfgs? OnlineRwdCfgs { get => Instance.Tables.OnlineRwdCfgs; set => Instance.Tables.OnlineRwdCfgs = value; }
+    public static GroundCfgs? GroundCfgs { get => Instance.Tables.GroundCfgs; set => Instance.Tables.GroundCfgs = value; }
+    public static BuildingCfgs? BuildingCfgs { get => Instance.Tables.BuildingCfgs; set => Instance.Tables.BuildingCfgs = value; }
+    public static AirRwdBehavCfgs? AirRwdBehavCfgs { get => Instance.Tables.AirRwdBehavCfgs; set => Instance.Tables.AirRwdBehavCfgs = value; }
+    public static AirRwdCfgs? AirRwdCfgs { get => Instance.Tables.AirRwdCfgs; set => Instance.Tables.AirRwdCfgs = value; }
+    public static GlobalLanguages? GlobalLanguages { get => Instance.Tables.GlobalLanguages; set => Instance.Tables.GlobalLanguages = value; }
+    public static OtherLanguages? OtherLanguages { get => Instance.Tables.OtherLanguages; set => Instance.Tables.OtherLanguages = value; }
+    public static ImgLanguages? ImgLanguages { get => Instance.Tables.ImgLanguages; set => Instance.Tables.ImgLanguages = value; }
+    public static GuideLanguages? GuideLanguages { get => Instance.Tables.GuideLanguages; set => Instance.Tables.GuideLanguages = value; }
+    public static SearchCfgs? SearchCfgs { get => Instance.Tables.SearchCfgs; set => Instance.Tables.SearchCfgs = value; }
+    public static MayorMissionSettings? MayorMissionSettings { get => Instance.Tables.MayorMissionSettings; set => Instance.Tables.MayorMissionSettings = value; }
+    public static MayorMissionCfgs? MayorMissionCfgs { get => Instance.Tables.MayorMissionCfgs; set => Instance.Tables.MayorMissionCfgs = value; }
+    public static MMFightCfgs? MMFightCfgs { get => Instance.Tables.MMFightCfgs; set => Instance.Tables.MMFightCfgs = value; }
+    public static TrainFightCfgs? TrainFightCfgs { get => Instance.Tables.TrainFightCfgs; set => Instance.Tables.TrainFightCfgs = value; }
+    public static FightBuffCfgs? FightBuffCfgs { get => Instance.Tables.FightBuffCfgs; set => Instance.Tables.FightBuffCfgs = value; }
+    public static FightSkillCfgs? FightSkillCfgs { get => Instance.Tables.FightSkillCfgs; set => Instance.Tables.FightSkillCfgs = value; }
+    public static SkillUpLvTempleteCfgs? SkillUpLvTempleteCfgs { get => Instance.Tables.SkillUpLvTempleteCfgs; set => Instance.Tables.SkillUpLvTempleteCfgs = value; }
+    public static PlaceSkillCfgs? PlaceSkillCfgs { get => Instance.Tables.PlaceSkillCfgs; set => Instance.Tables.PlaceSkillCfgs = value; }
+    public static CaseSkillCfgs? CaseSkillCfgs { get => Instance.Tables.CaseSkillCfgs; set => Instance.Tables.CaseSkillCfgs = value; }
+    public static GangsFightSkillCfgs? GangsFightSkillCfgs { get => Instance.Tables.GangsFightSkillCfgs; set => Instance.Tables.GangsFightSkillCfgs = value; }
+    public static GuideCfgs? GuideCfgs { get => Instance.Tables.GuideCfgs; set => Instance.Tables.GuideCfgs = value; }
+    public static NMCfgs? NMCfgs { get => Instance.Tables.NMCfgs; set => Instance.Tables.NMCfgs = value; }
+    public static LocalNotificationCfgs? LocalNotificationCfgs { get => Instance.Tables.LocalNotificationCfgs; set => Instance.Tables.LocalNotificationCfgs = value; }
+    public static SecuritySettings? SecuritySettings { get => Instance.Tables.SecuritySettings; set => Instance.Tables.SecuritySettings = value; }
+    public static SecurityPlayerLvCfgs? SecurityPlayerLvCfgs { get => Instance.Tables.SecurityPlayerLvCfgs; set => Instance.Tables.SecurityPlayerLvCfgs = value; }
+    public static SecurityRatingCfgs? SecurityRatingCfgs { get => Instance.Tables.SecurityRatingCfgs; set => Instance.Tables.SecurityRatingCfgs = value; }
+    public static PoliceStationLvArgsCfgs? PoliceStationLvArgsCfgs { get => Instance.Tables.PoliceStationLvArgsCfgs; set => Instance.Tables.PoliceStationLvArgsCfgs = value; }
+    public static PSEquipTempleteCfgs? PSEquipTempleteCfgs { get => Instance.Tables.PSEquipTempleteCfgs; set => Instance.Tables.PSEquipTempleteCfgs = value; }
+    public static DeaLotteryCfgs? DeaLotteryCfgs { get => Instance.Tables.DeaLotteryCfgs; set => Instance.Tables.DeaLotteryCfgs = value; }
+    public static DeDrugNMCfgs? DeDrugNMCfgs { get => Instance.Tables.DeDrugNMCfgs; set => Instance.Tables.DeDrugNMCfgs = value; }
+    public static DeaCitySpecialAwardCfgs? DeaCitySpecialAwardCfgs { get => Instance.Tables.DeaCitySpecialAwardCfgs; set => Instance.Tables.DeaCitySpecialAwardCfgs = value; }
+    public static DeDrugPoliceCfgs? DeDrugPoliceCfgs { get => Instance.Tables.DeDrugPoliceCfgs; set => Instance.Tables.DeDrugPoliceCfgs = value; }
+    public static DeDrugPSCfgs? DeDrugPSCfgs { get => Instance.Tables.DeDrugPSCfgs; set => Instance.Tables.DeDrugPSCfgs = value; }
+    public static DeDrugSettings? DeDrugSettings { get => Instance.Tables.DeDrugSettings; set => Instance.Tables.DeDrugSettings = value; }
+    public static DeDrugMStoneCfgs? DeDrugMStoneCfgs { get => Instance.Tables.DeDrugMStoneCfgs; set => Instance.Tables.DeDrugMStoneCfgs = value; }
+    public static GameSettings? GameSettings { get => Instance.Tables.GameSettings; set => Instance.Tables.GameSettings = value; }
+    public static InBagItemCfgs? InBagItemCfgs { get => Instance.Tables.InBagItemCfgs; set => Instance.Tables.InBagItemCfgs = value; }
+    public static PlayerLvCfgs? PlayerLvCfgs { get => Instance.Tables.PlayerLvCfgs; set => Instance.Tables.PlayerLvCfgs = value; }
+    public static CaseTypeCfgs? CaseTypeCfgs { get => Instance.Tables.CaseTypeCfgs; set => Instance.Tables.CaseTypeCfgs = value; }
+    public static CaseSearchPoolCfgs? CaseSearchPoolCfgs { get => Instance.Tables.CaseSearchPoolCfgs; set => Instance.Tables.CaseSearchPoolCfgs = value; }
+    public static CaseFightCfgs? CaseFightCfgs { get => Instance.Tables.CaseFightCfgs; set => Instance.Tables.CaseFightCfgs = value; }
+    public static CasePlayerLvCfgs? CasePlayerLvCfgs { get => Instance.Tables.CasePlayerLvCfgs; set => Instance.Tables.CasePlayerLvCfgs = value; }
+    public static CaseLvCfgs? CaseLvCfgs { get => Instance.Tables.CaseLvCfgs; set => Instance.Tables.CaseLvCfgs = value; }
+    public static CaseSettings? CaseSettings { get => Instance.Tables.CaseSettings; set => Instance.Tables.CaseSettings = value; }
+    public static CaseArrestCfgs? CaseArrestCfgs { get => Instance.Tables.CaseArrestCfgs; set => Instance.Tables.CaseArrestCfgs = value; }
+    public static CaseCfgs? CaseCfgs { get => Instance.Tables.CaseCfgs; set => Instance.Tables.CaseCfgs = value; }
+    public static SignInCfgs? SignInCfgs { get => Instance.Tables.SignInCfgs; set => Instance.Tables.SignInCfgs = value; }
+    public static SystemUnlockCfgs? SystemUnlockCfgs { get => Instance.Tables.SystemUnlockCfgs; set => Instance.Tables.SystemUnlockCfgs = value; }
+    public static CostumeCfgs? CostumeCfgs { get => Instance.Tables.CostumeCfgs; set => Instance.Tables.CostumeCfgs = value; }
+    public static RoleCfgs? RoleCfgs { get => Instance.Tables.RoleCfgs; set => Instance.Tables.RoleCfgs = value; }
+    public static RoleBehavMapInsCfgs? RoleBehavMapInsCfgs { get => Instance.Tables.RoleBehavMapInsCfgs; set => Instance.Tables.RoleBehavMapInsCfgs = value; }
+    public static RoleBehavCfgs? RoleBehavCfgs { get => Instance.Tables.RoleBehavCfgs; set => Instance.Tables.RoleBehavCfgs = value; }
+    public static PoliceCompoundCfgs? PoliceCompoundCfgs { get => Instance.Tables.PoliceCompoundCfgs; set => Instance.Tables.PoliceCompoundCfgs = value; }
+    public static PoliceQualityCfgs? PoliceQualityCfgs { get => Instance.Tables.PoliceQualityCfgs; set => Instance.Tables.PoliceQualityCfgs = value; }
+    public static PoliceTempleteCfgs? PoliceTempleteCfgs { get => Instance.Tables.PoliceTempleteCfgs; set => Instance.Tables.PoliceTempleteCfgs = value; }
+    public static PoliceRankCfgs? PoliceRankCfgs { get => Instance.Tables.PoliceRankCfgs; set => Instance.Tables.PoliceRankCfgs = value; }
+    public static PoliceCfgs? PoliceCfgs { get => Instance.Tables.PoliceCfgs; set => Instance.Tables.PoliceCfgs = value; }
+    public static PFWeaponCfgs? PFWeaponCfgs { get => Instance.Tables.PFWeaponCfgs; set => Instance.Tables.PFWeaponCfgs = value; }
+    public static PFTypeCfgs? PFTypeCfgs { get => Instance.Tables.PFTypeCfgs; set => Instance.Tables.PFTypeCfgs = value; }
+    public static PFCfgs? PFCfgs { get => Instance.Tables.PFCfgs; set => Instance.Tables.PFCfgs = value; }
+    public static GangsCfgs? GangsCfgs { get => Instance.Tables.GangsCfgs; set => Instance.Tables.GangsCfgs = value; }
+    public static WantedChatCfgs? WantedChatCfgs { get => Instance.Tables.WantedChatCfgs; set => Instance.Tables.WantedChatCfgs = value; }
+    public static WantedFightCfgs? WantedFightCfgs { get => Instance.Tables.WantedFightCfgs; set => Instance.Tables.WantedFightCfgs = value; }
+    public static WantedCfgs? WantedCfgs { get => Instance.Tables.WantedCfgs; set => Instance.Tables.WantedCfgs = value; }
 
     /// <summary>All tables have been loaded by <see cref="LoadConfig"/>; only a reload resets it.</summary>
-    public static bool isLoadConfigFlag { get; set; }
+    public static bool isLoadConfigFlag { get => Instance.Tables.IsLoaded; set => Instance.Tables.IsLoaded = value; }
 
     /// <summary>Milliseconds the last load of all tables took.</summary>
-    public static long ConfigLoadMs { get; private set; }
+    public static long ConfigLoadMs => Instance.Tables.LoadMs;
 
     /// <summary>Loads every table, in this order, unless they are loaded already.</summary>
-    public static void LoadConfig()
-    {
-        if (isLoadConfigFlag) return;
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        MMChatCfgs = Data.MMChatCfgs.LoadConfig("");
-        VehicleBehavMapInsCfgs = Data.VehicleBehavMapInsCfgs.LoadConfig("");
-        VehicleBehavCfgs = Data.VehicleBehavCfgs.LoadConfig("");
-        VehicleCfgs = Data.VehicleCfgs.LoadConfig("");
-        IAPProductCfgs = Data.IAPProductCfgs.LoadConfig("");
-        ShopRecruitPoliceCfgs = Data.ShopRecruitPoliceCfgs.LoadConfig("");
-        ShopExcItemCfgs = Data.ShopExcItemCfgs.LoadConfig("");
-        ShopExcMoneyCfgs = Data.ShopExcMoneyCfgs.LoadConfig("");
-        OnlineRwdCfgs = Data.OnlineRwdCfgs.LoadConfig("");
-        GroundCfgs = Data.GroundCfgs.LoadConfig("");
-        BuildingCfgs = Data.BuildingCfgs.LoadConfig("");
-        AirRwdBehavCfgs = Data.AirRwdBehavCfgs.LoadConfig("");
-        AirRwdCfgs = Data.AirRwdCfgs.LoadConfig("");
-        GlobalLanguages = Data.GlobalLanguages.LoadConfig("");
-        OtherLanguages = Data.OtherLanguages.LoadConfig("");
-        ImgLanguages = Data.ImgLanguages.LoadConfig("");
-        GuideLanguages = Data.GuideLanguages.LoadConfig("");
-        SearchCfgs = Data.SearchCfgs.LoadConfig("");
-        MayorMissionSettings = Data.MayorMissionSettings.LoadConfig("");
-        MayorMissionCfgs = Data.MayorMissionCfgs.LoadConfig("");
-        MMFightCfgs = Data.MMFightCfgs.LoadConfig("");
-        TrainFightCfgs = Data.TrainFightCfgs.LoadConfig("");
-        FightBuffCfgs = Data.FightBuffCfgs.LoadConfig("");
-        FightSkillCfgs = Data.FightSkillCfgs.LoadConfig("");
-        SkillUpLvTempleteCfgs = Data.SkillUpLvTempleteCfgs.LoadConfig("");
-        PlaceSkillCfgs = Data.PlaceSkillCfgs.LoadConfig("");
-        CaseSkillCfgs = Data.CaseSkillCfgs.LoadConfig("");
-        GangsFightSkillCfgs = Data.GangsFightSkillCfgs.LoadConfig("");
-        GuideCfgs = Data.GuideCfgs.LoadConfig("");
-        NMCfgs = Data.NMCfgs.LoadConfig("");
-        LocalNotificationCfgs = Data.LocalNotificationCfgs.LoadConfig("");
-        SecuritySettings = Data.SecuritySettings.LoadConfig("");
-        SecurityPlayerLvCfgs = Data.SecurityPlayerLvCfgs.LoadConfig("");
-        SecurityRatingCfgs = Data.SecurityRatingCfgs.LoadConfig("");
-        PoliceStationLvArgsCfgs = Data.PoliceStationLvArgsCfgs.LoadConfig("");
-        PSEquipTempleteCfgs = Data.PSEquipTempleteCfgs.LoadConfig("");
-        DeaLotteryCfgs = Data.DeaLotteryCfgs.LoadConfig("");
-        DeDrugNMCfgs = Data.DeDrugNMCfgs.LoadConfig("");
-        DeaCitySpecialAwardCfgs = Data.DeaCitySpecialAwardCfgs.LoadConfig("");
-        DeDrugPoliceCfgs = Data.DeDrugPoliceCfgs.LoadConfig("");
-        DeDrugPSCfgs = Data.DeDrugPSCfgs.LoadConfig("");
-        DeDrugSettings = Data.DeDrugSettings.LoadConfig("");
-        DeDrugMStoneCfgs = Data.DeDrugMStoneCfgs.LoadConfig("");
-        GameSettings = Data.GameSettings.LoadConfig("");
-        InBagItemCfgs = Data.InBagItemCfgs.LoadConfig("");
-        PlayerLvCfgs = Data.PlayerLvCfgs.LoadConfig("");
-        CaseTypeCfgs = Data.CaseTypeCfgs.LoadConfig("");
-        CaseSearchPoolCfgs = Data.CaseSearchPoolCfgs.LoadConfig("");
-        CaseFightCfgs = Data.CaseFightCfgs.LoadConfig("");
-        CasePlayerLvCfgs = Data.CasePlayerLvCfgs.LoadConfig("");
-        CaseLvCfgs = Data.CaseLvCfgs.LoadConfig("");
-        CaseSettings = Data.CaseSettings.LoadConfig("");
-        CaseArrestCfgs = Data.CaseArrestCfgs.LoadConfig("");
-        CaseCfgs = Data.CaseCfgs.LoadConfig("");
-        SignInCfgs = Data.SignInCfgs.LoadConfig("");
-        SystemUnlockCfgs = Data.SystemUnlockCfgs.LoadConfig("");
-        CostumeCfgs = Data.CostumeCfgs.LoadConfig("");
-        RoleCfgs = Data.RoleCfgs.LoadConfig("");
-        RoleBehavMapInsCfgs = Data.RoleBehavMapInsCfgs.LoadConfig("");
-        RoleBehavCfgs = Data.RoleBehavCfgs.LoadConfig("");
-        PoliceCompoundCfgs = Data.PoliceCompoundCfgs.LoadConfig("");
-        PoliceQualityCfgs = Data.PoliceQualityCfgs.LoadConfig("");
-        PoliceTempleteCfgs = Data.PoliceTempleteCfgs.LoadConfig("");
-        PoliceRankCfgs = Data.PoliceRankCfgs.LoadConfig("");
-        PoliceCfgs = Data.PoliceCfgs.LoadConfig("");
-        PFWeaponCfgs = Data.PFWeaponCfgs.LoadConfig("");
-        PFTypeCfgs = Data.PFTypeCfgs.LoadConfig("");
-        PFCfgs = Data.PFCfgs.LoadConfig("");
-        GangsCfgs = Data.GangsCfgs.LoadConfig("");
-        WantedChatCfgs = Data.WantedChatCfgs.LoadConfig("");
-        WantedFightCfgs = Data.WantedFightCfgs.LoadConfig("");
-        WantedCfgs = Data.WantedCfgs.LoadConfig("");
-        ConfigLoadMs = watch.ElapsedMilliseconds;
-        GameWorld.Log.Info($"==Game Config Data Load total: {ConfigLoadMs} ms");
-        isLoadConfigFlag = true;
-    }
+    public static void LoadConfig() => Instance.Tables.Load();
 }

@@ -9,9 +9,13 @@ namespace Bluelight.Game.Data;
 /// The one holder of the game's data: every configuration table and every save record. Features read their data
 /// through its properties and never load tables or records themselves.
 /// </summary>
-public sealed partial class GameDataMgr : Singleton<GameDataMgr>
+/// <remarks>Each launch has its own (see <see cref="GameLaunch"/>): the static accessors reach the running one's.</remarks>
+public sealed partial class GameDataMgr
 {
-    GameDataMgr() { }
+    internal GameDataMgr() { }
+
+    /// <summary>The running launch's holder.</summary>
+    public static GameDataMgr Instance => GameWorld.Launch.Data;
 
     /// <summary>The tables are loaded and the language tables registered.</summary>
     public bool IsInitConfig { get; set; }
@@ -76,14 +80,16 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     /// <summary>Once a frame: saves the records that changed, then starts the reward effects queued since the last frame.</summary>
     public void Update(float deltaTime)
     {
-        SaveWaitSaveData(SaveRecordsPerFrame);
+        SaveWaitSaveData(m_SaveRecordsPerFrame);
         while (UIFlyFx.m_WaitFlyFXQ.TryDequeue(out var fx)) UIFlyFx.FlyFx(fx.m_GoodsID, fx.m_Num, fx.m_StartPos, fx.m_FlyEnd);
     }
 
     /// <summary>The most records a frame hands to the writer; by default every dirty one, so a change is on its way
     /// to disk in the frame after it happened. A frame only copies a record (the writer thread makes its text), so a
     /// burst of changes does not stall the frame; a smaller share spreads a burst over the next frames.</summary>
-    public static int SaveRecordsPerFrame { get; set; } = int.MaxValue;
+    public static int SaveRecordsPerFrame { get => Instance.m_SaveRecordsPerFrame; set => Instance.m_SaveRecordsPerFrame = value; }
+
+    int m_SaveRecordsPerFrame = int.MaxValue;
 
     // Where the last frame's walk stopped for want of budget; the next frame goes on from there.
     int m_SaveCursor;
@@ -105,19 +111,19 @@ public sealed partial class GameDataMgr : Singleton<GameDataMgr>
     /// </summary>
     public void SaveWaitSaveData(int most)
     {
-        if (m_SaveablesL is null) return;
-        var count = m_SaveablesL.Count;
+        var records = Records.Saveables;
+        var count = records.Count;
         if (m_SaveCursor >= count) m_SaveCursor = 0;
         var start = m_SaveCursor;
         var saved = 0;
         for (var walked = 0; walked < count; walked++)
         {
             var i = (start + walked) % count;
-            if (!m_SaveablesL[i].NeedSaveFlag) continue;
+            if (!records[i].NeedSaveFlag) continue;
             if (saved == most) { m_SaveCursor = i; return; }
             // Past this record even when making its text fails: the record is not saved again until changed again.
             m_SaveCursor = (i + 1) % count;
-            m_SaveablesL[i].Save();
+            records[i].Save();
             saved++;
         }
         m_SaveCursor = 0;

@@ -45,6 +45,10 @@ public static class TutorialGroups
         Add(manager, new Guide10 { m_GuideGroupType = GuideGroupType.Guide10, m_NeedPlayerLv = 6 });
         // Five rookie cards pay for exactly one rookie draw, the first kind the compound offers.
         Add(manager, new Guide11 { m_GuideGroupType = GuideGroupType.Guide11, m_NeedPlayerLv = 3, m_PoliceQualityID = "Q1", m_NeedPoliceCount = 5 });
+        Add(manager, new Guide12 { m_GuideGroupType = GuideGroupType.Guide12 });
+        // From the level that opens the security rating, so the button the lesson points at is unlocked.
+        Add(manager, new Guide13 { m_GuideGroupType = GuideGroupType.Guide13, m_NeedPlayerLv = 4, m_HighLightDur = 3f });
+        Add(manager, new Guide14 { m_GuideGroupType = GuideGroupType.Guide14, m_HighLightDur = 2f });
         // The lessons below lead through screens still to come; their scripts join the scene with their steps.
         if (Guide08.Steps is not null)
             Add(manager, new Guide08 { m_GuideGroupType = GuideGroupType.Guide08, m_NeedPlayerLv = 3, m_RecruitCfgId = "ShopPoliceRole_1001" });
