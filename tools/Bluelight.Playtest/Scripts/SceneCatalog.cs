@@ -49,6 +49,7 @@ static class SceneCatalog
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
+        ["bag"] = static () => new Scenes.BagScene(),
         ["air-drop"] = static () => new Scenes.AirDropScene(),
         ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
     };
