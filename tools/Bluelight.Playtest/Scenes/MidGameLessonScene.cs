@@ -23,7 +23,7 @@ sealed class MidGameLessonScene(GuideGroupType lesson) : SeededGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         var rankUp = lesson == GuideGroupType.Guide10;
         Write(new CityUserData { PlayerLv = rankUp ? 6 : 2 });
-        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_Office"] });
+        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_Office", "Sys_SignIn"] });
         var guides = new GuideUserData { CompleteGuideIdL = ["cguide_2009"] };
         foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && t != lesson))
             guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
