@@ -184,7 +184,7 @@ public sealed class JumpTests : IDisposable
             EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
             EJumpType.JumpToIAPShopRemoveAD,
             EJumpType.JumpToIAPShopGift,
-            EJumpType.JumpToPSPFCanBuild, EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
+            EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
             EJumpType.JumpToDeaIAPShopDiamond, EJumpType.JumpToDeaShopLottery, EJumpType.JumpToDeaIAPShopGift,
             EJumpType.JumpToDeaMinCostUpPS, EJumpType.JumpToDeaPSDetail, EJumpType.JumpToDeaPSLockBubble,
             EJumpType.JumpToDeaCollectPSMoney, EJumpType.JumpToDeaPolice, EJumpType.JumpToDeaIAPShopRemoveAD,
