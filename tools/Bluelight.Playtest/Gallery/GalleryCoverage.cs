@@ -12,6 +12,7 @@ static class GalleryCoverage
     static readonly Dictionary<string, string> s_Unseen = new(StringComparer.Ordinal)
     {
         ["Pop_Mask"] = "a clear layer that only holds taps back; it draws nothing",
+        ["Pop_BuildingUpLvShow"] = "a window onto a camera its caller points at a building; it has no art or text of its own",
     };
 
     /// <summary>The game's screens: every window, pop, stacked pop and notice class made from a template of its own.</summary>
