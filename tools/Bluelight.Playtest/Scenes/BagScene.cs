@@ -13,9 +13,6 @@ namespace Bluelight.Playtest.Scenes;
 /// </summary>
 sealed class BagScene : SeededGame
 {
-    // The bag's journeys meet today's sign-in first and leave it for later, as a player entering at this level does.
-    protected override bool SignInTaken => false;
-
     protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
