@@ -64,9 +64,10 @@ public sealed class OfficerLessonsTests : IDisposable
         return spoke;
     }
 
-    /// <summary>Every lesson up to the captain's done, so it is the only one that asks.</summary>
+    /// <summary>Every lesson up to the one tested done, and the security lesson (which asks from level 4), so the one
+    /// tested is the only one that asks.</summary>
     static string Guides(int upTo, params string[] steps) =>
-        "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, upTo).Select(n => $"{{\"GuideType\":\"Guide{n:00}\",\"IsComplete\":true}}")) +
+        "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, upTo).Append(13).Distinct().Select(n => $"{{\"GuideType\":\"Guide{n:00}\",\"IsComplete\":true}}")) +
         "],\"CompleteGuideIdL\":[" + string.Join(",", steps.Append("cguide_2009").Select(s => $"\"{s}\"")) + "]}";
 
     const string Officers = """{"AllPoliceDataL":[{"ID":"Police_ID_1001","Lv":3,"RankLv":1},{"ID":"Police_ID_1021","Lv":3,"RankLv":1}]}""";
