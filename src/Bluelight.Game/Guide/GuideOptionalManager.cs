@@ -42,13 +42,13 @@ public sealed class GuideOptionalManager : MonoSingleton<GuideOptionalManager>
         m_AllGuideL.Clear();
     }
 
-    /// <summary>Runs <paramref name="guide"/> unless a tutorial group runs or a guide of the same or a higher priority already does.</summary>
-    public void RunGuide(GuideOptionalBase guide)
+    /// <summary>Runs <paramref name="_guide"/> unless a tutorial group runs or a guide of the same or a higher priority already does.</summary>
+    public void RunGuide(GuideOptionalBase _guide)
     {
         if (GuideManager.IsGuiding) return;
-        if (m_CurGuide.IsAlive() && m_CurGuide!.priority >= guide.priority) return;
+        if (m_CurGuide.IsAlive() && m_CurGuide!.priority >= _guide.priority) return;
         StopRunGuide(m_CurGuide);
-        m_CurGuide = guide.StarRunGuide();
+        m_CurGuide = _guide.StarRunGuide();
     }
 
     /// <summary>Stops <paramref name="guide"/>; when it was the running one, none runs any more. The hand goes either way.</summary>

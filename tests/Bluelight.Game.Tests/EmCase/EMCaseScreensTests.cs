@@ -26,6 +26,8 @@ public sealed class EMCaseScreensTests : IDisposable
 
     void StartInquiry()
     {
+        // A player past the first inquiry's lesson, which would otherwise hold the clock and take the taps.
+        Bluelight.Game.Guide.GuideManager.Instance._Model!.SetGuideComplete(Bluelight.Game.Guide.GuideGroupType.Guide14);
         foreach (var pf in new[] { "PF_01", "PF_03", "PF_05" }) GameDataMgr._PFUserData!.BuildPF(pf);
         var row = GameDataMgr.WantedCfgs!.GetConfig("Wanted_01");
         GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, false, null, r => _calls.Add("end " + r), null);

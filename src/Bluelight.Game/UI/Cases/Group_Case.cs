@@ -77,10 +77,10 @@ public sealed partial class Group_Case : GroupBase
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveMsg_Args, _ => RefreshCaseMsg());
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFBuild_Args, _ => RefreshVehicleBubs());
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseStatusChanged_Args, _ => { RefreshDealBubs(); RefreshToTipBubs(); });
-        MEventCentre.AddListener(this, MEventType.OnCaseSideMsgChanged_NoArgs, RefreshSideMsgs);
+        MEventCentre.AddListener(this, MEventType.OnCaseSideMsgChanged_NoArgs, RefreshCaseSideMsgUI);
         // The dispatched cases come back only as play starts, after the list was first shown: a game waiting from the
         // last session can start the case help lesson only once they are there.
-        MEventCentre.AddListener(this, MEventType.OnProcedureEntryInGame_NoArgs, RefreshSideMsgs);
+        MEventCentre.AddListener(this, MEventType.OnProcedureEntryInGame_NoArgs, RefreshCaseSideMsgUI);
     }
 
     void OnWaitingChanged()
@@ -100,7 +100,7 @@ public sealed partial class Group_Case : GroupBase
         RefreshCallerBubs();
         RefreshVehicleBubs();
         RefreshDealBubs();
-        RefreshSideMsgs();
+        RefreshCaseSideMsgUI();
         RefreshToTipBubs();
         StopRoutine("ILoopRefreshCasePgs");
         StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
@@ -229,7 +229,7 @@ public sealed partial class Group_Case : GroupBase
 
     // ---- side entries ---------------------------------------------------------------------------------------------
 
-    void RefreshSideMsgs()
+    void RefreshCaseSideMsgUI()
     {
         m_CaseSideMsgL.Clear();
         m_CaseSideMsgL.AddRange(Observer.GetAllSideCaseMsg().Take(4));

@@ -215,6 +215,8 @@ public sealed class SearchGameTests : IDisposable
     public void A_case_whose_game_is_over_leaves_the_side_list_and_the_help_pop_plays_nothing_again()
     {
         using var g = new PlayingGame();
+        // A player past the case help lesson, which would otherwise hold the side list still.
+        Bluelight.Game.Guide.GuideManager.Instance._Model!.SetGuideComplete(Bluelight.Game.Guide.GuideGroupType.Guide12);
         var ins = InquiryCase(50);
         var observer = GameObserverMgr.Instance.CaseObserver;
         var group = g.Game.World.Root.GetComponentsInChildren<Bluelight.Game.UI.Cases.Group_Case>(includeInactive: true).Single();
@@ -232,7 +234,7 @@ public sealed class SearchGameTests : IDisposable
     }
 
     [Fact]
-    public void A_case_asking_for_its_game_in_the_side_list_asks_for_the_game_lesson_which_without_steps_is_not_queued()
+    public void A_case_asking_for_its_game_in_the_side_list_queues_the_case_help_lesson()
     {
         using var g = new PlayingGame();
         var lines = new List<string>();
@@ -247,8 +249,8 @@ public sealed class SearchGameTests : IDisposable
             g.Frames(10);
             lock (lines)
             {
-                Assert.Contains(lines, l => l.Contains("the mini-game lesson has no steps in the scene yet"));
-                Assert.DoesNotContain(lines, l => l.Contains("引导队列新增：Guide12"));
+                Assert.DoesNotContain(lines, l => l.Contains("the mini-game lesson has no steps in the scene yet"));
+                Assert.Contains(lines, l => l.Contains("引导队列新增：Guide12"));
             }
             Assert.False(GameDataMgr._GuideUserData!.IsGuideComplete(Bluelight.Game.Guide.GuideGroupType.Guide12));
         }
