@@ -6,27 +6,7 @@ namespace Bluelight.Game.Economy;
 // Seams: the observers of the economy screens, held by the observer holder.
 // Each launches and clears nothing until its feature is built.
 
-public sealed class AirRwdObserver : BaseObserver
-{
-    /// <summary>The award row of the drop now in the sky; none until the drops are built.</summary>
-    public AirRwdCfgsItem? curAirRwdCfg { get; private set; }
-    /// <summary>The aircraft now in the sky.</summary>
-    public Scene.Vehicle_CA_Agent? curAirRwdAgent { get; private set; }
-
-    public override void Launcher() { }
-    public override void Clear() { }
-
-    /// <summary>Opens the award pop of the drop carried by that vehicle instance.</summary>
-    public void TryOpenCitySpcuAwardPop(string insID) => _ = insID;
-}
-
 public sealed class ShopObserver : BaseObserver
-{
-    public override void Launcher() { }
-    public override void Clear() { }
-}
-
-public sealed class LocalNotificationObserver : BaseObserver
 {
     public override void Launcher() { }
     public override void Clear() { }

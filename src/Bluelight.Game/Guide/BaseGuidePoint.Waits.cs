@@ -47,6 +47,48 @@ public partial class BaseGuidePoint
         MarkDone(configID);
     }
 
+    /// <summary>
+    /// Points at a scene object's bubble and waits for a tap on the bubble or on the object itself, lifted bright above
+    /// the mask (a player taps the car, not only its sign). A tap on the object is the object's own tap and then the
+    /// bubble's, so both answer as they always do; then the step is marked.
+    /// </summary>
+    public IEnumerator IWaitUntilClickButtonOrObject(UIButton? button, SceneButton? sceneObj, string configID, Vector3 _offset, EGuideHandTipsDir handFrom = EGuideHandTipsDir.None)
+    {
+        if (!button.IsAlive())
+        {
+            Log.e("引导 NoButton configID=" + configID);
+            yield break;
+        }
+        yield return new WaitSeconds(SettleSeconds);
+        var (text, pos) = RowText(configID);
+        SetFocusOn(button.Node, button._TweenNode ?? button.Node, _offset, text, pos);
+        if (handFrom != EGuideHandTipsDir.None) GuideManager.SetHandTipDir(handFrom);
+        button.ResetClickFlag();
+        // The bubble's own click is heard first: a tap on the bubble also lies over the car and must count once.
+        while (button.IsAlive() && !button.waitUntilClickFlag)
+        {
+            if (sceneObj.IsAlive() && World?.GetService<InputState>() is { PointerReleasedThisFrame: true } input
+                && GuideManager.Instance?.IsGuideHit(sceneObj!.Node, input.PointerPosition) == true)
+            {
+                sceneObj.m_OnClick.Invoke(World?.Log);
+                button.onClick.Invoke(World?.Log);
+                break;
+            }
+            yield return null;
+        }
+        if (button.IsAlive())
+        {
+            button.ResetClickFlag();
+            SetFocusOff(button.Node);
+        }
+        else
+        {
+            HideGuideText();
+            HideHandTipClick();
+        }
+        MarkDone(configID);
+    }
+
     /// <summary>Points at a toggle and waits until it is switched on. The step is marked only by its dialogue.</summary>
     public IEnumerator IWaitUntilClickToggle(Toggle? toggle, string configID, bool showCharacter)
     {

@@ -86,7 +86,19 @@ public sealed partial class GuideManager
         _liftedFrom = from;
         m_RImg_GuideHLSceneObj?.Node.SetActive(true);
         if (m_GuideCam is not { } cam) return;
-        // Taken once: the picture does not follow the scene camera afterwards.
+        TakePoseOf(from, cam);
+        cam.Node.SetActive(true);
+    }
+
+    // The lifted picture is taken through the scene camera as it stands each frame: a lesson that follows a car
+    // moves the camera while the car is lifted, and a picture left behind would show the car beside itself.
+    protected override void OnLateUpdate()
+    {
+        if (m_GuideCam is { } cam && cam.Node.ActiveSelf && _liftedFrom.IsAlive()) TakePoseOf(_liftedFrom!, cam);
+    }
+
+    static void TakePoseOf(Camera from, Camera cam)
+    {
         cam.Node.Position = from.Node.Position;
         cam.Node.Rotation = from.Node.Rotation;
         cam.Orthographic = from.Orthographic;
@@ -95,7 +107,6 @@ public sealed partial class GuideManager
         cam.FieldOfView = from.FieldOfView;
         cam.NearClip = from.NearClip;
         cam.FarClip = from.FarClip;
-        cam.Node.SetActive(true);
     }
 
     void HidePicture()
@@ -124,6 +135,9 @@ public sealed partial class GuideManager
         }
         if (_sceneBtn.IsAlive()) _sceneBtn.m_OnClick.Invoke(World?.Log);
     }
+
+    /// <summary>Whether a tap at a screen point lands on the lifted object (or anything of its tree).</summary>
+    public bool IsGuideHit(Node target, Vector2 screen) => IsClickTarget(GuideHitsAt(screen), target);
 
     /// <summary>What lies on the layer "Guide" under a screen point: UI on that layer, then the lifted scene object.</summary>
     List<Node> GuideHitsAt(Vector2 screen)

@@ -14,8 +14,11 @@ public sealed class JumpBtn : GameBase
 
     protected override void OnEnable() => m_UIBtn.SetOnClick(OnBtnClick);
 
+    /// <summary>Closes the pops when asked and jumps. A button whose kind has no screen to open yet is closed: its tap
+    /// changes nothing, so it neither closes the pop it stands on nor warns.</summary>
     public void OnBtnClick()
     {
+        if (Enum.IsDefined(m_JumpType) && !JumpHelper.IsOpen(m_JumpType)) return;
         if (m_JumpCloseAllPop) UI.PopMgr.Instance?.CloseAll();
         JumpHelper.Jump(new DefaultJump(m_JumpType.ToString(), m_JumpArgs), false);
     }

@@ -17,8 +17,8 @@ public sealed partial class JumpClass
     void RegisterOfficerJumps()
     {
         Func<bool> ready = () => ChangeMainPage is not null;
-        Register(EJumpType.JumpToUpLvPolice, _ => IRaiseOfficer(data => !data.IsCurRankMaxLv(), pop => pop.m_UIBtn_UpLv), ready);
-        Register(EJumpType.JumpToUpPoliceRank, _ => IRaiseOfficer(data => !data.IsPoliceMaxRank(), pop => pop.m_UIBtn_UpRank), ready);
+        Register(EJumpType.JumpToUpLvPolice, jump => IRaiseOfficer(WantsHand(jump), data => !data.IsCurRankMaxLv(), pop => pop.m_UIBtn_UpLv), ready);
+        Register(EJumpType.JumpToUpPoliceRank, jump => IRaiseOfficer(WantsHand(jump), data => !data.IsPoliceMaxRank(), pop => pop.m_UIBtn_UpRank), ready);
         Register(EJumpType.JumpToUpPoliceRank2, IJumpToUpPoliceRank2, ready);
         Register(EJumpType.JumpToTargetPolice, IJumpToTargetPolice, ready);
     }
@@ -32,7 +32,7 @@ public sealed partial class JumpClass
 
     /// <summary>The first owned officer (in the page's order) who can still be raised, else the first; his detail
     /// opens, and the hand points at the raise when he can take it.</summary>
-    static IEnumerator IRaiseOfficer(Func<PoliceUserDataArgs, bool> canRaise, Func<Pop_PoliceDetails, UIButton?> button)
+    static IEnumerator IRaiseOfficer(bool hand, Func<PoliceUserDataArgs, bool> canRaise, Func<Pop_PoliceDetails, UIButton?> button)
     {
         yield return ToPolicePage();
         if (WindowMgr.Instance?.Find<Window_Police>() is null || Officers is not { } officers) yield break;
@@ -41,7 +41,7 @@ public sealed partial class JumpClass
         if (owned.Count == 0) yield break;
         var target = owned.FirstOrDefault(o => officers.FindPoliceData(o.ID) is { } d && canRaise(d)) ?? owned[0];
         var raisable = officers.FindPoliceData(target.ID) is { } data && canRaise(data);
-        if (Pop_PoliceDetails.Open_Main(target.ID, "", true) is not { } pop || !raisable) yield break;
+        if (Pop_PoliceDetails.Open_Main(target.ID, "", true) is not { } pop || !raisable || !hand) yield break;
         if (button(pop) is { } raise) yield return HandWait(raise);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class JumpClass
         yield return ToPolicePage();
         if (WindowMgr.Instance?.Find<Window_Police>() is null) yield break;
         if (Pop_PoliceDetails.Open_Main(id, "", true) is not { } pop) yield break;
-        var canRank = Officers?.FindPoliceData(id) is { } data && !data.IsPoliceMaxRank() && SystemUnlockHelper.CheckIsUnlock(SysID.Sys_PoliceUpRank, false);
+        var canRank = WantsHand(jump) && Officers?.FindPoliceData(id) is { } data && !data.IsPoliceMaxRank() && SystemUnlockHelper.CheckIsUnlock(SysID.Sys_PoliceUpRank, false);
         if (canRank && pop.m_UIBtn_UpRank is { } rank) yield return HandWait(rank, cycles: 2, timeOut: 3);
     }
 

@@ -19,12 +19,20 @@ public sealed partial class JumpClass
         Register(EJumpType.JumpToPSPF, IJumpToPSPF);
         Register(EJumpType.JumpToPSPFEquip, IJumpToPSPFEquip);
         Register(EJumpType.JumpToPSPFCaptain, IJumpToPSPFCaptain);
+        Register(EJumpType.JumpToPSPFCanBuild, IJumpToPSPFCanBuild);
     }
 
+    // Both start from the station page's own jump, then pick their force on its patrol-force tab.
     IEnumerator IJumpToPSPF(IUIJump jump)
     {
-        yield return JumpToCityDefault();
+        yield return SubJump(EJumpType.JumpToPS);
         yield return StationJump.IToStationForces(WantsHand(jump));
+    }
+
+    IEnumerator IJumpToPSPFCanBuild(IUIJump jump)
+    {
+        yield return SubJump(EJumpType.JumpToPS);
+        yield return StationJump.IToForceToBuild(WantsHand(jump));
     }
 
     IEnumerator IJumpToPSPFEquip(IUIJump jump)

@@ -25,9 +25,3 @@ public static class Authentication_Flow
     /// <summary>Shows the age-rating tip; only channels with an age rating have one.</summary>
     public static void OpenAgeTip(string text) => _ = text;
 }
-
-/// <summary>Local notifications: planned and recorded by the online services once they are built.</summary>
-public static class MLocalNotificationMgr
-{
-    public static void Init() { }
-}

@@ -61,6 +61,31 @@ public sealed class ExtensionTests : IDisposable
         Assert.True(first.Split(',').Distinct().Count() > 10, "the picks do not vary at all: " + first);
     }
 
+    // A feature that draws at times of its own (a drop's wait at every start, an aircraft's streets) draws from its
+    // branch: the launch's other draws come out the same whether it drew or not, and the branch itself repeats.
+    [Fact]
+    public void Draws_from_a_branch_leave_the_launchs_draws_where_they_were()
+    {
+        string Launch(bool featureDraws)
+        {
+            _g.World.Random.Reseed(42);
+            var own = Extend_Random.Branch("feature");
+            var seen = new List<string>();
+            for (var i = 0; i < 6; i++)
+            {
+                if (featureDraws)
+                    using (Extend_Random.DrawFrom(own)) seen.Add("f" + Extend_Random.GetRandom().Range(0, 1000));
+                seen.Add("l" + Extend_Random.GetRandom().Range(0, 1000));
+            }
+            return string.Join(",", seen);
+        }
+        var without = Launch(false);
+        var with = Launch(true);
+        Assert.Equal(without, string.Join(",", with.Split(',').Where(w => w[0] == 'l')));
+        Assert.Equal(with, Launch(true));
+        Assert.NotEqual(Extend_Random.Branch("a").Next(int.MaxValue), Extend_Random.Branch("b").Next(int.MaxValue));
+    }
+
     sealed record W(string Name, int Weight) : IWeight
     {
         public int GetWeight() => Weight;

@@ -118,4 +118,17 @@ public sealed class CitySpecAwardTests : IDisposable
         }
         finally { GameDataMgr.AirRwdCfgs = null; }
     }
+
+    // The remove-ads banner leads to the shop: with ads still on, it is shown only once the shop is in the game.
+    [Fact]
+    public void The_remove_ads_banner_waits_for_the_shop()
+    {
+        GameDataMgr._AffectUserData!.IsBuyADFree = false;
+        var pop = Pop_CitySpecAward.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_CitySpecAward>()!;
+        PopMgr.Instance.Hold(pop);
+        pop.OnOpen(new Pop_CitySpecAward.OpenArgs(new Pop_CitySpecAward_Strategy_Main(), _row, "30"));
+        pop.RefreshUI(null);
+        Assert.True(pop.m_UIBtn_ADYes!.Node.ActiveSelf);
+        Assert.False(pop.m_Group_RemoveADBanner!.ActiveSelf);
+    }
 }

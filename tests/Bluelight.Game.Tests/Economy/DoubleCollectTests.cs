@@ -7,6 +7,7 @@ using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Core;
 using Bluelight.Game.Tests.Player;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Training;
 
 namespace Bluelight.Game.Tests.Economy;
 
@@ -89,7 +90,7 @@ public sealed class DoubleCollectTests : IDisposable
         Assert.Equal(0, City.GetRemainDoubleTime());
     }
 
-    // The VIP offer and the remove-ads banner lead to the shop: while it is missing they are not shown, so the
+    // The VIP offer and the remove-ads banners lead to the shop: while it is missing they are not shown, so the
     // player has nothing to tap that goes nowhere.
     [Theory]
     [InlineData(false)]
@@ -106,6 +107,10 @@ public sealed class DoubleCollectTests : IDisposable
             new Pop_DoubleCollect_PageStrategy_Main().RefreshUI(pop);
             Assert.Equal(shopOpen, pop.m_UIBtn_VipInvalid!.Node.ActiveSelf);
             Assert.Equal(shopOpen, pop.m_Group_RemoveADBanner!.ActiveSelf);
+            // The training room's collect pop carries the same banner.
+            var books = Pop_ExpBookAward.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_ExpBookAward>()!;
+            books.RefreshUI(null);
+            Assert.Equal(shopOpen, books.m_Group_RemoveADBanner!.ActiveSelf);
         }
         finally
         {

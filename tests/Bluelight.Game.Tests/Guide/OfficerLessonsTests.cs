@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.GameShell;
 using Bluelight.Game.UI;
@@ -64,9 +65,10 @@ public sealed class OfficerLessonsTests : IDisposable
         return spoke;
     }
 
-    /// <summary>Every lesson up to the captain's done, so it is the only one that asks.</summary>
-    static string Guides(int upTo, params string[] steps) =>
-        "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, upTo).Select(n => $"{{\"GuideType\":\"Guide{n:00}\",\"IsComplete\":true}}")) +
+    /// <summary>Every lesson but the one played done, so it is the only one that asks; with these steps recorded.</summary>
+    static string Guides(GuideGroupType lesson, params string[] steps) =>
+        "{\"GuideCompleteDataL\":[" + string.Join(",", Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && t != lesson)
+            .Select(t => $"{{\"GuideType\":\"{t}\",\"IsComplete\":true}}")) +
         "],\"CompleteGuideIdL\":[" + string.Join(",", steps.Append("cguide_2009").Select(s => $"\"{s}\"")) + "]}";
 
     const string Officers = """{"AllPoliceDataL":[{"ID":"Police_ID_1001","Lv":3,"RankLv":1},{"ID":"Police_ID_1021","Lv":3,"RankLv":1}]}""";
@@ -76,7 +78,7 @@ public sealed class OfficerLessonsTests : IDisposable
     [Fact]
     public void A_captain_lesson_cut_off_after_its_first_line_plays_again_and_ends_with_the_captain_chosen()
     {
-        Play(("GuideUserData", Guides(4, "cguide_4001")), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers), ("PFUserData", Force("")));
+        Play(("GuideUserData", Guides(GuideGroupType.Guide04, "cguide_4001")), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers), ("PFUserData", Force("")));
         _game!.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide04, 600, "the captain lesson");
 
         Assert.True(PlayThrough(GuideGroupType.Guide04));
@@ -88,7 +90,7 @@ public sealed class OfficerLessonsTests : IDisposable
     [Fact]
     public void A_captain_lesson_cut_off_once_the_captain_was_chosen_ends_without_a_step()
     {
-        Play(("GuideUserData", Guides(4, "cguide_4001", "cguide_4005")), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers),
+        Play(("GuideUserData", Guides(GuideGroupType.Guide04, "cguide_4001", "cguide_4005")), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers),
             ("PFUserData", Force("Police_ID_1001")));
         _game!.StepUntil(() => GroupDone(GuideGroupType.Guide04), 600, "the captain lesson done");
         Assert.False(Talking);
@@ -98,7 +100,7 @@ public sealed class OfficerLessonsTests : IDisposable
     static string AtCap(long lv) => "{\"AllPoliceDataL\":[{\"ID\":\"Police_ID_1021\",\"Lv\":4,\"RankLv\":1},{\"ID\":\"Police_ID_1001\",\"Lv\":" + lv + ",\"RankLv\":1}]}";
 
     ShellHost PlayRankUp(int playerLv, long officerLv) =>
-        Play(("GuideUserData", Guides(10)), ("CityUserData", $$"""{"PlayerLv":{{playerLv}}}"""), ("PoliceUserData", AtCap(officerLv)),
+        Play(("GuideUserData", Guides(GuideGroupType.Guide10)), ("CityUserData", $$"""{"PlayerLv":{{playerLv}}}"""), ("PoliceUserData", AtCap(officerLv)),
             ("InBagItemUserData", """{"BagItemL":[{"ID":"Police_ID_1001_Card","Amount":"2"}]}"""));
 
     [Fact]
@@ -139,5 +141,42 @@ public sealed class OfficerLessonsTests : IDisposable
 
         _game.Tap(main.m_UIBtn_City!.Node);
         _game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide10, 600, "the rank-up lesson on the city page");
+    }
+
+    ShellHost PlayLevelUp(params string[] steps) =>
+        Play(("GuideUserData", Guides(GuideGroupType.Guide06, steps)), ("CityUserData", """{"PlayerLv":4}"""),
+            ("PoliceUserData", """{"AllPoliceDataL":[{"ID":"Police_ID_1001","Lv":6,"RankLv":1},{"ID":"Police_ID_1021","Lv":4,"RankLv":1}]}"""),
+            ("PFUserData", Force("Police_ID_1001")),
+            ("InBagItemUserData", """{"BagItemL":[{"ID":"currency_police_exp","Amount":"10"},{"ID":"currency_money_1","Amount":"10"}]}"""),
+            ("NMUserData", """{"NormalMissionDataL":[{"ID":"NM_006","ProgressValue":"5","HasMeetCondition":true,"HasClaimAward":true}]}"""),
+            ("WantedUserData", """{"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":true}}"""));
+
+    static long Level(string id) => GameDataMgr._PoliceUserData!.FindPoliceData(id)!.Lv;
+
+    static bool InArrestFight() => Bluelight.Game.Fight.FightProcedureMgr.Instance.IsIn<Bluelight.Game.Fight.FightProcedure_WaitPlayerDispatchPolice>();
+
+    [Fact]
+    public void The_level_up_lesson_gives_the_captain_a_free_level_and_goes_on_to_the_arrest()
+    {
+        PlayLevelUp();
+        _game!.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide06, 900, "the level-up lesson");
+        Assert.True(PlayThrough(GuideGroupType.Guide06));
+        Assert.Equal(7, Level("Police_ID_1001"));
+        Assert.Equal(4, Level("Police_ID_1021"));
+        // Too few books and money for a bought level: the one given cost nothing.
+        Assert.Equal("10", Bag.GetGoods("currency_police_exp").Count.ToString());
+        _game.StepUntil(InArrestFight, 600, "the arrest fight");
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_level_up_lesson_cut_off_after_the_free_level_goes_straight_on_with_the_arrest()
+    {
+        PlayLevelUp("cguide_6001", "cguide_6002", "cguide_6003", "cguide_6004");
+        _game!.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide06, 900, "the level-up lesson");
+        Assert.True(PlayThrough(GuideGroupType.Guide06));
+        Assert.Equal(6, Level("Police_ID_1001"));
+        Assert.Null(WindowMgr.Instance.Find<Bluelight.Game.UI.Officers.Window_Police>() is { } page && page.IsAlive() && page.Node.ActiveInHierarchy ? page : null);
+        _game.StepUntil(InArrestFight, 600, "the arrest fight");
     }
 }

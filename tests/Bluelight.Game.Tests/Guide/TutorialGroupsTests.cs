@@ -47,7 +47,10 @@ public sealed class TutorialGroupsTests : IDisposable
     [Fact]
     public void A_player_past_the_first_lessons_level_finds_it_complete_without_a_step()
     {
-        var game = Play(("CityUserData", """{"PlayerLv":2}"""));
+        // The captain lesson of this level is had, so that it does not hold the queue: at entry the sign-in pop opens,
+        // and that lesson waits for it to close before it talks.
+        var game = Play(("CityUserData", """{"PlayerLv":2}"""),
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide04","IsComplete":true}],"CompleteGuideIdL":[]}"""));
         game.StepUntil(() => GroupDone(GuideGroupType.Guide01), what: "the first lesson marked complete");
         Assert.False(StepDone("cguide_1001"));
         Assert.False(GameDataMgr._PFUserData!.IsBuild_PF("PF_01"));
@@ -102,12 +105,12 @@ public sealed class TutorialGroupsTests : IDisposable
     }
 
     [Fact]
-    public void The_captain_lesson_asks_at_entry_from_its_level_and_the_lessons_still_to_come_stay_out_while_recruitment_joins()
+    public void The_captain_lesson_asks_at_entry_from_its_level_and_the_later_lessons_join_the_scene()
     {
         var game = Play(("GuideUserData", PastSecondLesson), ("CityUserData", """{"PlayerLv":2}"""),
             ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""));
         game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide04, maxFrames: 600, what: "the captain lesson");
-        Assert.DoesNotContain(GuideManager.Instance._AllGuideNode, p => p is Guide06);
+        Assert.Contains(GuideManager.Instance._AllGuideNode, p => p is Guide06);
         Assert.Contains(GuideManager.Instance._AllGuideNode, p => p is Guide08);
         Assert.Empty(game.Errors);
     }

@@ -148,6 +148,20 @@ public sealed class JumpTests : IDisposable
     }
 
     [Fact]
+    public void A_jump_button_whose_kind_has_no_screen_yet_is_closed()
+    {
+        var button = _g.World.Add(new Node("Go")).AddComponent(new JumpBtn { m_JumpType = EJumpType.JumpToShopSupply, m_JumpArgs = ["1", "ShopExc_1"] });
+        button.OnBtnClick();
+        _g.Frames(3);
+        Assert.Empty(_g.Warnings);
+
+        var seen = Probe(EJumpType.JumpToShopSupply);
+        button.OnBtnClick();
+        _g.Frames(3);
+        Assert.Single(seen);
+    }
+
+    [Fact]
     public void The_request_forms_agree()
     {
         var list = new DefaultJump("JumpToBag", ["1", "Goods_1"]);
@@ -170,7 +184,7 @@ public sealed class JumpTests : IDisposable
             EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopVip,
             EJumpType.JumpToIAPShopRemoveAD,
             EJumpType.JumpToIAPShopGift,
-            EJumpType.JumpToPSPFCanBuild, EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
+            EJumpType.JumpToBag, EJumpType.JumpToDeaEntry,
             EJumpType.JumpToDeaIAPShopDiamond, EJumpType.JumpToDeaShopLottery, EJumpType.JumpToDeaIAPShopGift,
             EJumpType.JumpToDeaMinCostUpPS, EJumpType.JumpToDeaPSDetail, EJumpType.JumpToDeaPSLockBubble,
             EJumpType.JumpToDeaCollectPSMoney, EJumpType.JumpToDeaPolice, EJumpType.JumpToDeaIAPShopRemoveAD,

@@ -77,4 +77,27 @@ public sealed class RecordAndMissionScreenTests : IDisposable
         Assert.NotNull(next);
         Assert.NotEqual(first.ID, next!.m_NMCfg!.GetID());
     }
+
+    // A mission whose award an ad doubles shows the remove-ads banner with it, but only once the shop it leads to is
+    // in the game; until then the banner would be a tap that goes nowhere.
+    [Fact]
+    public void A_doubled_award_shows_no_remove_ads_banner_while_the_shop_is_missing()
+    {
+        var missions = GameDataMgr._NMUserData!;
+        var first = missions.GetNowInBarNMData().Single();
+        first.SetValue(first.GetCfg()!.GetMainActionValue());
+        first.SetMeetCondition();
+        var claim = Pop_NMDetail.Open_Main(first.GetNMCfg()!)!.m_UIBtn_Claim!;
+        _game.Frames(20);
+        _game.Game.Tap(claim.Node);
+        _game.Frames(20);
+        var next = missions.GetNowInBarNMData().Single();
+        Assert.True(next.GetNMCfg()!.GetADGetDouble() > 1);
+        next.SetValue(next.GetCfg()!.GetMainActionValue());
+        next.SetMeetCondition();
+        var pop = PopMgr.Instance.FindActive<Pop_NMDetail>()!;
+        pop.RefreshUI_Status();
+        Assert.True(pop.m_Tran_DoubleGet!.ActiveSelf);
+        Assert.False(pop.m_Group_RemoveADBanner!.ActiveSelf);
+    }
 }

@@ -122,6 +122,44 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.True(Inside());
     }
 
+    // A lesson points at what the draw put anywhere: a car leaving a station beyond the town's rectangle, a call at
+    // the map's corner. The move area alone leaves those off the screen (the hand then points into the void); held
+    // in view, they stay in the clear part of the screen, frame after frame, and once let go the area holds again.
+    [Theory]
+    [InlineData(24.4f, 48f)]
+    [InlineData(-40f, -40f)]
+    [InlineData(60f, -10f)]
+    public void A_thing_kept_in_view_stays_in_the_clear_part_of_the_screen_where_the_area_would_lose_it(float x, float z)
+    {
+        var thing = new Bluelight.Engine.Node("Thing") { Position = new Vector3(x, 0, z) };
+        _city.View.Node.AddChild(thing);
+        var done = false;
+        _city.Cam.SceneCamFocusTargetPosScaleMax(thing.Position, 0, null, () => done = true);
+        _city.Game.Frames(2);
+        Assert.True(done);
+        Assert.False(_city.Cam.IsInClearView(thing.Position), "the area alone already shows it: the case proves nothing");
+
+        _city.Cam.keepInView = thing;
+        _city.Game.Frames(30);
+        Assert.True(_city.Cam.IsInClearView(thing.Position), $"{thing.Position} is not in the clear view");
+
+        _city.Cam.keepInView = null;
+        _city.Game.Frames(5);
+        Assert.True(Inside());
+    }
+
+    [Fact]
+    public void A_thing_already_in_the_clear_view_does_not_move_the_camera()
+    {
+        var thing = new Bluelight.Engine.Node("Thing") { Position = Centre() };
+        _city.View.Node.AddChild(thing);
+        _city.Game.Frames(2);
+        var before = _city.Cam.Node.Position;
+        _city.Cam.keepInView = thing;
+        _city.Game.Frames(5);
+        Assert.Equal(before, _city.Cam.Node.Position);
+    }
+
     [Theory]
     [InlineData(720, 1600, 1422f / 1136f)]
     [InlineData(1080, 1920, 1138f / 1136f)]

@@ -129,6 +129,8 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_FightFailed lost: return LeaveLostFight(lost);
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
+            // The day's sign-in is taken plainly (the ad's double is left alone), then the calendar is closed.
+            case Pop_SignIn signIn: return Shown(signIn.m_UIBtn_Get) is { } take ? hands.Tap(take) : Close(signIn);
             case Pop_Chat chat: return hands.Tap(Shown(chat.m_UIBtn_Skip) ?? Shown(chat.m_UIBtn_Next));
             case Pop_TrainFightSucc won: return hands.Tap(Shown(won.m_UIBtn_Get));
             case Pop_ExpBookAward books: return hands.Tap(Shown(books.m_UIBtn_No) ?? Shown(books.m_UIBtn_Close));

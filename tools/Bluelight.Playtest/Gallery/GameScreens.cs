@@ -66,10 +66,10 @@ static class GameScreens
                 .SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null)));
     }
 
-    static readonly Color Dim = Theme.Ink with { A = 200 };
+    internal static readonly Color Dim = Theme.Ink with { A = 200 };
 
     // A screen over a backdrop, opened and filled as its manager would, with an optional finishing touch.
-    static Node Screen<T>(Template template, object? data, Color back, Action<T>? fill = null) where T : UGUIBase
+    internal static Node Screen<T>(Template template, object? data, Color back, Action<T>? fill = null) where T : UGUIBase
     {
         var page = Kit.Box("Gallery_" + typeof(T).Name, 0, 0).Fill().With(Kit.Backdrop(back));
         GameWorld.Current!.Root.GetComponentInChildren<Canvas>()!.Node.AddChild(page);
@@ -91,7 +91,7 @@ static class GameScreens
     }
 
     // Fresh player records on the gallery's own data folder, so counters and lists show what a new player has.
-    static Node WithRecords(Func<Node> build)
+    internal static Node WithRecords(Func<Node> build)
     {
         if (!GameDataMgr.Instance.IsInitUserData)
         {

@@ -27,5 +27,26 @@ sealed class CityScene(bool late, bool checks = false) : IGame
         main.OnOpen();
         main.OnFoucs();
         if (checks) CityCheckHud.Build(world, world.Service<AssetStore>());
+        // The late town as the bench measures it has the air drops' aircraft in its sky as well, crate and all.
+        if (late) world.Add(new Node("AirShow").AddComponent(new AirShow()).Node);
+    }
+
+    /// <summary>Keeps a helicopter and a blimp flying over the town: a new one takes off when one has left.</summary>
+    sealed class AirShow : Component
+    {
+        static readonly string[] s_craft = ["Vehicle_Air_Helicopter", "Vehicle_Air_Blimp"];
+        readonly Vehicle_CA_Agent?[] _flying = new Vehicle_CA_Agent?[s_craft.Length];
+        readonly GameRandom _random = Extend_Random.Branch("AirShow");
+
+        protected override void OnUpdate()
+        {
+            if (View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle) is not { } slot) return;
+            for (var i = 0; i < s_craft.Length; i++)
+            {
+                if (_flying[i].IsAlive()) continue;
+                using (Extend_Random.DrawFrom(_random)) _flying[i] = slot.CreateAirRwdVehicleIns(s_craft[i], "AirRwd_Route_Low", false);
+                if (_flying[i] is { } craft) craft.m_OwnRandom = _random;
+            }
+        }
     }
 }

@@ -5,21 +5,22 @@ namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
 /// A player at level 3 whose lessons are all done, with two patrols and a detective squad built, on the trail of the
-/// first wanted criminal with enough cases won to start the inquiry. The save is written into the fresh data folder
-/// before the game boots.
+/// first wanted criminal with enough cases won to start the inquiry. With <c>lesson</c> the first inquiry's lesson is
+/// still to do. The save is written into the fresh data folder before the game boots.
 /// </summary>
-sealed class EMCaseScene(bool startAtOnce = false) : IGame
+sealed class EMCaseScene(bool startAtOnce = false, bool lesson = false) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
-    static string Guides() => "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, 16)
+    static string Guides(bool lesson) => "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, 16)
+        .Where(i => !(lesson && i == 14))
         .Select(i => $"{{\"GuideType\":\"Guide{i:00}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}";
 
     static string Force(string id) => $$"""{"ID":"{{id}}","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}""";
 
-    static readonly Dictionary<string, string> Records = new()
+    Dictionary<string, string> Records => new()
     {
-        ["GuideUserData"] = Guides(),
+        ["GuideUserData"] = Guides(lesson),
         ["CityUserData"] = """{"PlayerLv":3}""",
         ["PFUserData"] = "{\"PFDatas\":[" + string.Join(",", Force("PF_01"), Force("PF_03"), Force("PF_05")) + "]}",
         ["WantedUserData"] = """{"PassWantedOrder":0,"CurWanted":{"ID":"Wanted_01","DealCaseCount":99,"IsPassInquiry":false,"IsArrestHead":false,"IsClaimAward":false}}""",
@@ -34,6 +35,7 @@ sealed class EMCaseScene(bool startAtOnce = false) : IGame
             var path = Path.Combine(folder, key);
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
+        SignInTakenToday.Seed(folder, host.Clock);
         _game.Boot(world, host);
         if (startAtOnce) world.Add(new Node("InquiryStarter")).AddComponent(new InquiryStarter());
     }

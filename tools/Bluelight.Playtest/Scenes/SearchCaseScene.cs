@@ -6,21 +6,23 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// A player at level 5 whose lessons are all done, with two patrols built and both out on a case under inquiry
 /// that waits for its search: the park for the first patrol, the shop for the second. The inquiries started as the
-/// game boots, so they run on from there; timed spawning goes on around them.
+/// game boots, so they run on from there; timed spawning goes on around them. With <c>lesson</c> the case help
+/// lesson is still to do.
 /// </summary>
-sealed class SearchCaseScene : IGame
+sealed class SearchCaseScene(bool lesson = false) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
-    static string Guides() => "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, 16)
+    static string Guides(bool lesson) => "{\"GuideCompleteDataL\":[" + string.Join(",", Enumerable.Range(0, 16)
+        .Where(i => !(lesson && i == 12))
         .Select(i => $"{{\"GuideType\":\"Guide{i:00}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}";
 
     static string Case(string insID, string pf, string point, int chance, string search, long now) =>
         $$"""{"ID":"Case_1002","InsID":"{{insID}}","CaseLv":1,"CaseDiffLv":8,"CreatTS":{{now}},"CrimeInfo":{"CasePointID":"{{point}}","SucPCT":{{chance}},"GameType":"Search","GameID":"{{search}}","GameResult":"None"},"PFID":"{{pf}}","CaseStatus":"Inquiry","StatusStartTS":{{now}},"StatusDur":900,"CaseResult":"None","CaseDispatchSourceType":"None"}""";
 
-    static Dictionary<string, string> Records(long now) => new()
+    Dictionary<string, string> Records(long now) => new()
     {
-        ["GuideUserData"] = Guides(),
+        ["GuideUserData"] = Guides(lesson),
         ["CityUserData"] = """{"PlayerLv":5}""",
         ["PFUserData"] = """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]},{"ID":"PF_02","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}""",
         ["CaseUserData"] = "{\"CaseDealDataL\":[" + Case("search-park", "PF_01", "CP_IDIndex1", 60, "Search_Park", now) + ","
@@ -36,6 +38,7 @@ sealed class SearchCaseScene : IGame
             var path = Path.Combine(folder, key);
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
+        SignInTakenToday.Seed(folder, host.Clock);
         _game.Boot(world, host);
     }
 

@@ -10,10 +10,11 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// The real game on a city at player level 5, where citizens already rate the police: twenty ratings stored (the
 /// oldest a bad one, twelve good in all), two waiting calls, a strong patrol with a captain (one level short of sending itself) and a bare one, and the
-/// mission "solve ten cases" one case short. Every tutorial group is done, so nothing covers the city. The records
+/// mission "solve ten cases" one case short. Every tutorial group is done, so nothing covers the city (with
+/// <c>lesson</c> all but the security rating's, which then starts on entering play). The records
 /// are written into a new data folder before the game starts; a folder that has records already is left alone.
 /// </summary>
-sealed class SecurityScene : SeededGame
+sealed class SecurityScene(bool lesson = false) : SeededGame
 {
     protected override void Seed(string folder)
     {
@@ -22,7 +23,7 @@ sealed class SecurityScene : SeededGame
         Write(new CityUserData { PlayerLv = 5 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Security"] });
         var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
+        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && !(lesson && t == GuideGroupType.Guide13)))
             guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
         Write(guides);
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });

@@ -14,13 +14,20 @@ abstract class SeededGame : IGame
     public void Boot(World world, HostContext host)
     {
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder);
+        if (!Directory.Exists(folder))
+        {
+            Seed(folder);
+            if (SignInTaken) SignInTakenToday.Seed(folder, host.Clock);
+        }
         _game.Boot(world, host);
     }
 
     public void OnPause(bool paused) => _game.OnPause(paused);
 
     public void OnQuit() => _game.OnQuit();
+
+    /// <summary>Whether today's sign-in is already taken, so that its pop stays shut at the start.</summary>
+    protected virtual bool SignInTaken => true;
 
     /// <summary>Writes the scene's records into the new data folder.</summary>
     protected abstract void Seed(string folder);

@@ -12,6 +12,8 @@ namespace Bluelight.Playtest.Scenes;
 /// </summary>
 sealed class SignInScene : SeededGame
 {
+    protected override bool SignInTaken => false;
+
     protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);

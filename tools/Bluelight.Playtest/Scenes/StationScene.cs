@@ -22,7 +22,11 @@ sealed class StationScene(bool withCall = false) : IGame
     public void Boot(World world, HostContext host)
     {
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder, withCall);
+        if (!Directory.Exists(folder))
+        {
+            Seed(folder, withCall);
+            SignInTakenToday.Seed(folder, host.Clock);
+        }
         _game.Boot(world, host);
         world.Add(new Node("StationSceneOpener")).AddComponent<OpenStationInPlay>();
     }
@@ -41,9 +45,10 @@ sealed class StationScene(bool withCall = false) : IGame
         foreach (var (id, lv) in new[] { ("Police_ID_1001", 9L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
             police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = lv, RankLv = 1 });
         Write(police);
-        // A player of level 9 has seen the opening story and had the captain, double-income and training lessons; with
+        // A player of level 9 has seen the opening story and had the captain, double-income, training and security
+        // rating lessons; with
         // a call, the case lessons too, and a theft call waits in the city.
-        var done = withCall ? new[] { "Guide00", "Guide01", "Guide02", "Guide04", "Guide05", "Guide08", "Guide09" } : ["Guide00", "Guide04", "Guide05", "Guide08", "Guide09"];
+        var done = withCall ? new[] { "Guide00", "Guide01", "Guide02", "Guide04", "Guide05", "Guide08", "Guide09", "Guide13" } : ["Guide00", "Guide04", "Guide05", "Guide08", "Guide09", "Guide13"];
         File.WriteAllText(Path.Combine(folder, "GuideUserData"),
             "{\"GuideCompleteDataL\":[" + string.Join(",", done.Select(g => $"{{\"GuideType\":\"{g}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}");
         if (withCall) File.WriteAllText(Path.Combine(folder, "CaseUserData"), """{"CaseNowNoneDataL":[{"CaseTypeID":"Theft","Num":1}]}""");

@@ -17,7 +17,7 @@ sealed partial class ScriptRunner
     /// surroundings (a ring around it, half its size wide). The hand's rectangle is left out of both.</summary>
     string? Drawn(string path)
     {
-        var node = D.World.Find(path);
+        var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
         var shot = Path.Combine(_shots, ".drawn-check.png");

@@ -22,6 +22,7 @@ sealed partial class ScriptRunner
     string? Point(ScriptStep s, int words, out Vector2 canvas)
     {
         if (words == 1 && s.Args[0] == "hand") return HandPoint(out canvas);
+        if (words == 2 && s.Args[0] == "scene") return ScenePoint(s.Args[1], out canvas);
         if (words == 1) return FindTarget(s.Args[0], out canvas);
         canvas = new Vector2(Number(s.Args[0], "canvas units"), Number(s.Args[1], "canvas units"));
         return OutsideCanvas(canvas);
@@ -59,10 +60,12 @@ sealed partial class ScriptRunner
     }
 
     /// <summary>The centre of a node's rectangle, if a tap there reaches that node (or something inside it).</summary>
-    string? FindTarget(string path, out Vector2 canvas)
+    string? FindTarget(string path, out Vector2 canvas) => FindTarget(D.World.Find(path), path, out canvas);
+
+    // The node itself when it is known: several nodes may share one path (bubbles of one kind side by side).
+    string? FindTarget(Node? node, string path, out Vector2 canvas)
     {
         canvas = default;
-        var node = D.World.Find(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         var screen = D.Screen;
         if (screen is null) return "the game offers no screen query, so nodes cannot be found on screen";
@@ -88,10 +91,53 @@ sealed partial class ScriptRunner
         if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || tips._ClickHandTip is not { } tip)
             return "the tutorial shows no hand";
         if (tips.followTarget is { } target && target.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
-            return FindTarget(PathOf(target), out canvas);
+            return FindTarget(target, PathOf(target), out canvas);
         if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var rect)) return "the tutorial's hand has no place on screen";
-        canvas = D.ScreenToCanvas(new Vector2(rect.X, rect.Y));
-        return OutsideCanvas(canvas);
+        var at = new Vector2(rect.X, rect.Y);
+        canvas = D.ScreenToCanvas(at);
+        if (OutsideCanvas(canvas) is { } off) return off;
+        // A scene object counts a tap only where the lesson's own test finds it under the finger: a hand beside it
+        // (the camera framed something else) would leave the player tapping in vain.
+        if (tips.followTarget is { } scene && Bluelight.Game.Guide.GuideManager.Instance is { } guide && !guide.IsGuideHit(scene, at))
+            return $"the hand at ({canvas.X:0}, {canvas.Y:0}) is not on '{scene.Name}': a tap there misses it";
+        return null;
+    }
+
+    /// <summary>The middle of what a scene object draws (<c>tap scene "Path"</c>), as a player taps a car or an
+    /// aircraft, if no screen element lies over that point.</summary>
+    string? ScenePoint(string path, out Vector2 canvas)
+    {
+        canvas = default;
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
+        var centre = box.Center;
+        canvas = D.ScreenToCanvas(centre);
+        if (OutsideCanvas(canvas) is { } off) return $"'{path}' lies off screen: {off}";
+        // Under a lesson's mask only what the lesson lifted above it can be tapped.
+        var lifted = Bluelight.Game.Guide.GuideManager.Instance?.IsGuideHit(node, centre) == true;
+        if (!lifted && D.Screen?.HitTest(centre) is { Layer: Layers.UI } over) return $"'{path}' is covered by '{PathOf(over)}'";
+        return null;
+    }
+
+    /// <summary>A node by its path, where a step written <c>*</c> stands for any one node (a car whose name is its
+    /// instance number: <c>Slot_Vehicle/*/Vehicle_Air_Helicopter</c>); the first active match.</summary>
+    Node? FindNode(string path)
+    {
+        if (!path.Contains('*')) return D.World.Find(path);
+        var steps = path.Split('/');
+        return Walk(D.World.Root.Children, 0);
+
+        Node? Walk(IEnumerable<Node> level, int i)
+        {
+            foreach (var n in level)
+            {
+                if (!n.ActiveInHierarchy || (steps[i] != "*" && n.Name != steps[i])) continue;
+                if (i == steps.Length - 1) return n;
+                if (Walk(n.Children, i + 1) is { } found) return found;
+            }
+            return null;
+        }
     }
 
     /// <summary><c>expect hand none</c>: no hand shows; <c>expect hand "Path"</c>: the hand shows and follows that node
@@ -146,7 +192,7 @@ sealed partial class ScriptRunner
                 var seen = TreePrinter.WithText(D, what).Count();
                 return seen == want ? null : $"{seen} texts on screen contain \"{what}\", not {want}";
             case "node":
-                var node = D.World.Find(what);
+                var node = FindNode(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";
             case "text":
                 if (D.Screen is null) return "the game offers no screen query, so no text can be read";

@@ -31,9 +31,9 @@ sealed partial class ScriptRunner
             D.Step(Math.Min(n, 1));
             return null;
         }
-        if (s.Args.Count < 2) return "wait for takes hand, text \"...\" or node \"Path\"";
+        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\" or scene \"Path\"";
         var kind = s.Args[1];
-        var needsWhat = kind is "text" or "node";
+        var needsWhat = kind is "text" or "node" or "scene";
         if (needsWhat && s.Args.Count < 3) return $"wait for {kind} names what to wait for";
         var limitAt = needsWhat ? 3 : 2;
         if (s.Args.Count > limitAt + 1) return "wait for takes at most a limit of frames after what it waits for";
@@ -43,7 +43,9 @@ sealed partial class ScriptRunner
             "hand" => ReadyToTap(null),
             "node" => ReadyToTap(s.Args[2]),
             "text" => () => TextShown(s.Args[2]),
-            _ => throw new FormatException($"wait for takes hand, text or node, not '{kind}'"),
+            // A scene object that moves (an aircraft crossing the town): tappable as soon as it is on the screen.
+            "scene" => () => ScenePoint(s.Args[2], out _),
+            _ => throw new FormatException($"wait for takes hand, text, node or scene, not '{kind}'"),
         };
         for (var frames = 0; ; frames++)
         {

@@ -41,6 +41,7 @@ sealed partial class ScriptRunner
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
+            ["seeds"] = (1, 16, static _ => null), // chosen before the game starts; see SeedsOf
         };
     }
 
@@ -65,6 +66,22 @@ sealed partial class ScriptRunner
         var scene = SceneCatalog.Find(name);
         if (scene is null) errors.Add($"{script[0].Where}: no scene '{name}' (known: {string.Join(", ", SceneCatalog.Names)})");
         return scene;
+    }
+
+    /// <summary>The seeds a script asks to be played with (<c>seeds 1 4 9</c>: the whole script once for each, each
+    /// a new game), for a behaviour that must hold whatever the draws; null when it names none.</summary>
+    public static IReadOnlyList<int>? SeedsOf(IReadOnlyList<ScriptStep> script, List<string> errors)
+    {
+        List<int>? seeds = null;
+        foreach (var step in script.Where(s => s.Verb == "seeds"))
+        {
+            if (seeds is not null) { errors.Add($"{step.Where}: 'seeds' is given twice"); continue; }
+            seeds = new();
+            foreach (var word in step.Args)
+                if (int.TryParse(word, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n)) seeds.Add(n);
+                else errors.Add($"{step.Where}: '{word}' is not a seed");
+        }
+        return seeds;
     }
 
     static string Words(int min, int max) => min == max ? $"{min} word(s)" : $"{min} to {max} words";

@@ -66,6 +66,7 @@ static partial class BenchVerb
             .SetContent("Pop_MayorMissionTip_1002").SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "30").SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null), "Btn_Pop_Yes2LineTip_1001");
         yield return new(nameof(Pop_Mask), "call", _ => Pop_Mask.Open(), null);
         yield return new(nameof(Pop_VersionUpdate), "call", _ => UpdateVersionHelper.OpenPop(new ChannelVersionInfo { title = "Version 1.4" }), "Btn_VersionUpdate_Download");
+        foreach (var pop in BagPops()) yield return pop;
     }
 
     static void MeasurePop(GameDriver driver, PopCase pop, double frameMs, Report report)

@@ -38,8 +38,10 @@ static class GalleryVerb
         using var driver = GameDriver.Open(data, 1, (640, 1136), () => game);
         driver.Step(30);
         var count = 0;
+        var names = new List<string>();
         foreach (var (name, build) in GalleryPages.All(game))
         {
+            names.Add(name);
             if (!name.StartsWith(only, StringComparison.Ordinal)) continue;
             Node? screen = null;
             try
@@ -63,6 +65,8 @@ static class GalleryVerb
             GalleryPages.Close(screen);
             driver.Step();
         }
+        if (only.Length == 0)
+            foreach (var screen in GalleryCoverage.Missing(names)) report.Problem(screen, "the gallery has no page that draws this screen");
         try { Directory.Delete(data, true); } catch (IOException) { }
         return count;
     }

@@ -26,11 +26,14 @@ static class RunVerb
                 windowSize = parsed.WindowSize;
             }
             var steps = 0; long frames = 0; var pictures = 0;
+            // A seed given on the command line plays every script with it; otherwise a script's own seeds line holds.
+            var seedGiven = result.GetResult(seed) is { Implicit: false };
             foreach (var file in result.GetValue(files)!)
-            {
-                var outcome = Play(file, result.GetValue(seed), result.GetValue(shots)!, windowSize, report);
-                steps += outcome.steps; frames += outcome.frames; pictures += outcome.screenshots;
-            }
+                foreach (var (s, shotsOf) in SeedsFor(file, seedGiven ? null : ScriptSeeds(file), result.GetValue(seed), result.GetValue(shots)!))
+                {
+                    var outcome = Play(file, s, shotsOf, windowSize, report);
+                    steps += outcome.steps; frames += outcome.frames; pictures += outcome.screenshots;
+                }
             report.Figure("scripts", result.GetValue(files)!.Length);
             report.Figure("steps", steps);
             report.Figure("frames", frames);
@@ -38,6 +41,21 @@ static class RunVerb
             return report.Finish();
         });
         return command;
+    }
+
+    static IReadOnlyList<int>? ScriptSeeds(FileInfo file) =>
+        file.Exists ? ScriptRunner.SeedsOf(ScriptParser.Parse(file.FullName, File.ReadAllText(file.FullName), new()), new()) : null;
+
+    /// <summary>Each seed to play a script with, and where its screenshots go: a folder of their own for each of
+    /// several seeds, so one game's pictures do not overwrite another's.</summary>
+    static IEnumerable<(int seed, DirectoryInfo shots)> SeedsFor(FileInfo file, IReadOnlyList<int>? listed, int given, DirectoryInfo shots)
+    {
+        if (listed is not { Count: > 0 }) { yield return (given, shots); yield break; }
+        foreach (var s in listed)
+        {
+            Console.Out.WriteLine($"seed: {s}");
+            yield return (s, new DirectoryInfo(Path.Combine(shots.FullName, $"seed-{s}")));
+        }
     }
 
     static void Judge(GameDriver driver, string where, IReadOnlyList<WarningAllowance> allowed, ISet<WarningAllowance> used, Report report)
@@ -57,6 +75,7 @@ static class RunVerb
         var runner = new ScriptRunner(() => driver!, folder, Console.Out);
         foreach (var step in script) if (runner.Check(step) is { } bad) errors.Add($"{step.Where}: {bad}");
         var scene = ScriptRunner.SceneOf(script, errors);
+        ScriptRunner.SeedsOf(script, errors);
         var allowed = WarningAllowance.Of(script, errors);
         var used = new HashSet<WarningAllowance>();
         foreach (var e in errors) report.Problem(file.Name, e);

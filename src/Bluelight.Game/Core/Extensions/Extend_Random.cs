@@ -15,9 +15,29 @@ public static class Extend_Random
 {
     /// <summary>The running launch's seeded source; outside a launch (a helper tried on its own) one of a fixed seed,
     /// so those draws repeat as well.</summary>
-    public static GameRandom Source => GameWorld.Current?.Random ?? s_outsideLaunch;
+    public static GameRandom Source => s_drawingFrom ?? Launch;
+    static GameRandom Launch => GameWorld.Current?.Random ?? s_outsideLaunch;
     static readonly GameRandom s_outsideLaunch = new(OutsideLaunchSeed);
     const int OutsideLaunchSeed = 7919;
+    static GameRandom? s_drawingFrom;
+
+    /// <summary>A source of a feature's own, made from the launch's seed and the feature's name: what the feature
+    /// draws (when, how often, whether at all) moves no other draw of the launch.</summary>
+    public static GameRandom Branch(string name) => Launch.Branch(name);
+
+    /// <summary>Every draw until the scope ends comes from <paramref name="own"/> (nothing changes for null).
+    /// Scopes nest; the game draws on its main thread only.</summary>
+    public static DrawScope DrawFrom(GameRandom? own)
+    {
+        var before = s_drawingFrom;
+        if (own is not null) s_drawingFrom = own;
+        return new DrawScope(before);
+    }
+
+    public readonly struct DrawScope(GameRandom? before) : IDisposable
+    {
+        public void Dispose() => s_drawingFrom = before;
+    }
 
     /// <summary>A seed for a generator made for one call: the next draw of <see cref="Source"/>.</summary>
     public static int GetRandomSeed() => Source.Next(int.MaxValue);

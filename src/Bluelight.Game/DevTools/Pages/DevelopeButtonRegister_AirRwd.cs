@@ -2,12 +2,16 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>Air support: today's drop counts cleared, so the day's drops come again.</summary>
+/// <summary>Air support: today's drop counts cleared, so the day's drops come again, and a drop of each row at once.</summary>
 public sealed class DevelopeButtonRegister_AirRwd : DevelopeButtonRegister
 {
     protected override string foldRoot => "空中支援";
     public override int index => 10;
 
-    public override void Init() =>
+    public override void Init()
+    {
         AddDelegateButton("重置空中支援每日数据", () => GameDataMgr._DailyUserData?.DailyAirRwdUserData.Reset());
+        foreach (var row in GameDataMgr.AirRwdCfgs?.datas ?? [])
+            AddDelegateButton("生成空中支援:" + row.ID, () => Shell.GameObserverMgr.Instance.AirRwdObserver.SpawnAirRwdIns(false, row.ID));
+    }
 }

@@ -22,7 +22,7 @@ public sealed partial class Window_Office : WindowBase
     public override void RefreshUI(object? data)
     {
         Show(m_Group_Train);
-        m_Group_Bag?.SetActive(true);
+        Show(m_Group_Bag);
         Show(m_Group_Recruit);
         Show(m_Group_MayorMission);
     }

@@ -34,8 +34,8 @@ public sealed partial class Group_Sign7
         var hit = root.AddComponent(new HitArea());
         group.m_UIBtn_Btn = root.AddComponent(new UIButton { TargetGraphic = hit, m_IsPlayClickSound = true });
         var mask = Sol_SignInCell.GrayMask(Width, Height);
-        // The wide card keeps its tick in the corner, clear of the name.
-        mask.Find("Tick")!.Anchored(Anchor.TopRight).At(-16, -16).Size(84, 84);
+        // The wide card keeps its tick on the picture's corner, clear of the texts.
+        mask.Find("Tick")!.Anchored(Anchor.BottomLeft).At(PictureW - 40, 14).Size(84, 84);
         root.With(normal, lit, picture, facts, mask);
         (group.m_PPImg_Bg, group.m_PPImg_Bg_Cur, group.m_PPImg_GrayMask) = (normal, lit, mask);
         (group.m_PPImg_Icon, group.m_PPImg_QualityBg) = (icon, backImage);

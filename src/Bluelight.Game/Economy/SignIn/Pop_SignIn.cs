@@ -90,8 +90,9 @@ public sealed partial class Pop_SignIn : PopBase
         var start = StartPoint(row);
         var got = doubled ? sign.GetSignInRwdDouble(row, out var police) : sign.GetSignInRwdNormal(row, out police);
         foreach (var (goods, amount) in got) UIFlyFx.FlyFx(goods, amount, start, null);
-        if (police.Count > 0) Pop_NewPolice.Open(police);
+        // The last day closes the calendar before the new officer is shown, so that the officer's pop is the top one.
         if (row.Order >= LastDay) Close();
+        if (police.Count > 0) Pop_NewPolice.Open(police);
     }
 
     // Rewards fly from the day's own cell, the day-7 card, or the pop itself when the day has no cell.

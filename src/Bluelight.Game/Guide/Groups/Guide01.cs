@@ -33,6 +33,7 @@ public sealed class Guide01 : TutorialGroupScript
     protected override void OnDisable()
     {
         base.OnDisable();
+        LetCameraGo();
         if (m_CaseIns?.crimeSite is { } site) SetSceneObjFocusOff(site.Node);
     }
 
@@ -62,8 +63,8 @@ public sealed class Guide01 : TutorialGroupScript
         yield return IShowCharacterIfNeed("cguide_1001");
         if (!SpawnLessonCase()) yield break;
         yield return WaitForSite();
-        if (m_CaseIns?.crimeSite?.point is not { } point) yield break;
-        yield return FocusCamera(point.Position, 0.3f);
+        if (m_CaseIns?.crimeSite is not { point: { } point } site) yield break;
+        yield return FocusCamera(point.Position, 0.3f, site.Node);
         yield return IShowCharacterIfNeed("cguide_1002");
 
         if (FindWindow<Window_Main>() is not { } main) yield break;
@@ -90,8 +91,8 @@ public sealed class Guide01 : TutorialGroupScript
 
         if (m_CaseIns is null && !SpawnLessonCase()) yield break;
         yield return WaitForSite();
-        if (m_CaseIns?.crimeSite?.point is not { } point) yield break;
-        yield return FocusCamera(point.Position, 0);
+        if (m_CaseIns?.crimeSite is not { point: { } point } site) yield break;
+        yield return FocusCamera(point.Position, 0, site.Node);
 
         yield return WaitForScreen(() => FindWindow<Window_City>());
         if (FindWindow<Window_City>() is not { m_Group_Case: { } cases }) yield break;
@@ -118,15 +119,20 @@ public sealed class Guide01 : TutorialGroupScript
         if (CaseMap.CityCam() is not { } cam || !car.IsAlive()) yield break;
 
         // The camera follows the car but stays held to the town's area: near the map's edge the car runs off centre
-        // rather than the view filling with the grass beyond the streets.
-        yield return FocusCamera(car.Node.Position, 0);
+        // rather than the view filling with the grass beyond the streets. Where the area would lose the car (it
+        // leaves a station outside the town's rectangle), the camera gives way and keeps it on the screen.
+        yield return FocusCamera(car.Node.Position, 0, car.Node);
         var offset = car.Node.Position - cam.targetCamTran.Position;
         // The car is lifted above the lesson's mask for the drive: the houses it passes behind would hide it otherwise.
         GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
         yield return null;
         while (car.IsAlive() && InMoveToCrime(car))
         {
-            if (cam.IsAlive()) cam.targetCamTran.Position = car.Node.Position - offset;
+            if (cam.IsAlive())
+            {
+                cam.targetCamTran.Position = car.Node.Position - offset;
+                cam.FrameNow();
+            }
             yield return null;
         }
         GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
@@ -136,6 +142,9 @@ public sealed class Guide01 : TutorialGroupScript
         var deal = FindWindow<Window_City>()?.m_Group_Case?.GetBub_CaseDeal(ins);
         if (deal is not null) deal.m_IsPausePgs = true;
         var site = ins.crimeSite;
+        // From here the lesson points at the crime site: it is brought into view before the hand comes.
+        cam.keepInView = site?.Node;
+        cam.FrameNow();
         GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, site?.Node, true, true);
         yield return IShowCharacterIfNeed("cguide_1010");
 
@@ -154,6 +163,7 @@ public sealed class Guide01 : TutorialGroupScript
         }
         CoroutineMgr.Instance.RemoveCoroutine(speedCorKey);
         SetSceneObjFocusOff(site.IsAlive() ? site!.Node : null);
+        LetCameraGo();
     }
 
     /// <summary>Taps on the crime site, one after another, until the site is gone.</summary>

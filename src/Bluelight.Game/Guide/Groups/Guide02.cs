@@ -57,7 +57,7 @@ public sealed class Guide02 : TutorialGroupScript
         car.StopMove();
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
-        yield return FocusCamera(car.Node.Position, 0);
+        yield return FocusCamera(car.Node.Position, 0, car.Node);
         yield return null;
 
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
@@ -65,8 +65,9 @@ public sealed class Guide02 : TutorialGroupScript
         // bubble is pointed at: the player sees what the bubble belongs to.
         GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
         // The hand points down at the bubble from above, so that it covers neither the car nor the bubble's sign.
-        yield return IWaitUntilClickButton(bubble.m_Btn, "cguide_2002", new Vector3(0, 0.4f, 0), EGuideHandTipsDir.DL);
+        yield return IWaitUntilClickButtonOrObject(bubble.m_Btn, car.m_SceneBtn, "cguide_2002", new Vector3(0, 0.4f, 0), EGuideHandTipsDir.DL);
         GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
+        LetCameraGo();
 
         yield return WaitForScreen(() => FindPop<Pop_PFDetail>());
         if (FindPop<Pop_PFDetail>() is not { } detail || detail.GetTargetSol(m_PFEquipID) is not { } equip) yield break;

@@ -79,13 +79,25 @@ public abstract class TutorialGroupScript : BaseGuidePoint
 
     // ---- shared step pieces -----------------------------------------------------------------------------------------
 
-    /// <summary>Flies the city camera to a point at its largest size and waits until it is there.</summary>
-    protected static IEnumerator FocusCamera(Vector3 position, float seconds)
+    /// <summary>Flies the city camera to a point at its largest size and waits until it is there. With
+    /// <paramref name="keep"/>, the camera then holds that object in the clear part of the screen, even where the
+    /// town's move area would leave it off the edge, until <see cref="LetCameraGo"/>: the hand that points at it next
+    /// lands on it whatever the draw put it.</summary>
+    protected static IEnumerator FocusCamera(Vector3 position, float seconds, Node? keep = null)
     {
         if (CaseMap.CityCam() is not { } cam) yield break;
         var done = false;
         cam.SceneCamFocusTargetPosScaleMax(position, seconds, null, () => done = true);
         while (!done && cam.IsAlive()) yield return null;
+        if (keep is null || !cam.IsAlive()) yield break;
+        cam.keepInView = keep;
+        cam.FrameNow();
+    }
+
+    /// <summary>Lets the city camera go back to the move area alone.</summary>
+    protected static void LetCameraGo()
+    {
+        if (CaseMap.CityCam() is { } cam) cam.keepInView = null;
     }
 
     /// <summary>A screen a step needs: waits a moment for it to open, then gives it or nothing.</summary>

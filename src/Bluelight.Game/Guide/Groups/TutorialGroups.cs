@@ -37,6 +37,7 @@ public static class TutorialGroups
             m_PFID = FirstForce, m_PoliceID = FirstOfficer, m_HighLightDur = 1.5f,
         });
         Add(manager, new Guide05 { m_GuideGroupType = GuideGroupType.Guide05, m_NeedCompleteNMID = "NM_004" });
+        Add(manager, new Guide06 { m_GuideGroupType = GuideGroupType.Guide06, m_NeedCompleteNMID = "NM_006", m_PFID = FirstForce });
         Add(manager, new Guide07 { m_GuideGroupType = GuideGroupType.Guide07, m_NeedPlayerLv = 1, m_HighLightDur = 3f });
         Add(manager, new Guide03 { m_GuideGroupType = GuideGroupType.Guide03, m_NeedCompleteNMID = "NM_002", m_PoliceID = FirstOfficer });
         Add(manager, new Training.Guide09 { m_GuideGroupType = GuideGroupType.Guide09 });
@@ -44,9 +45,11 @@ public static class TutorialGroups
         Add(manager, new Guide10 { m_GuideGroupType = GuideGroupType.Guide10, m_NeedPlayerLv = 6 });
         // Five rookie cards pay for exactly one rookie draw, the first kind the compound offers.
         Add(manager, new Guide11 { m_GuideGroupType = GuideGroupType.Guide11, m_NeedPlayerLv = 3, m_PoliceQualityID = "Q1", m_NeedPoliceCount = 5 });
+        Add(manager, new Guide12 { m_GuideGroupType = GuideGroupType.Guide12 });
+        // From the level that opens the security rating, so the button the lesson points at is unlocked.
+        Add(manager, new Guide13 { m_GuideGroupType = GuideGroupType.Guide13, m_NeedPlayerLv = 4, m_HighLightDur = 3f });
+        Add(manager, new Guide14 { m_GuideGroupType = GuideGroupType.Guide14, m_HighLightDur = 2f });
         // The lessons below lead through screens still to come; their scripts join the scene with their steps.
-        if (Guide06.Steps is not null)
-            Add(manager, new Guide06 { m_GuideGroupType = GuideGroupType.Guide06, m_NeedCompleteNMID = "NM_006", m_PFID = FirstForce });
         if (Guide08.Steps is not null)
             Add(manager, new Guide08 { m_GuideGroupType = GuideGroupType.Guide08, m_NeedPlayerLv = 3, m_RecruitCfgId = "ShopPoliceRole_1001" });
     }

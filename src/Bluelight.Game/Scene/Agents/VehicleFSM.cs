@@ -51,6 +51,7 @@ public sealed class VehicleFSMMachine
     void Advance()
     {
         if (!agent.IsAlive()) return;
+        using var _ = Extend_Random.DrawFrom(agent.m_OwnRandom);
         var row = data.vehicleBehavCfg;
         if (row is null || row.PerBehavCfg.Count == 0 || (row.IsLoopRow && row.PerBehavCfg.All(b => b.IsRestartExcute == 0)))
         {
@@ -99,7 +100,25 @@ public abstract class VehicleFSMStateBase
     public virtual void OnEnter(VehicleFSMMachine machine)
     {
         m_Machine = machine;
-        CoroutineMgr.Instance.AddCoroutine(hashCodeStr, IOnUpdate());
+        CoroutineMgr.Instance.AddCoroutine(hashCodeStr, DrawingFromOwn(IOnUpdate()));
+    }
+
+    /// <summary>Runs a state's routine with its draws taken from the vehicle's own source, step by step.</summary>
+    IEnumerator DrawingFromOwn(IEnumerator routine)
+    {
+        if (Agent.m_OwnRandom is not { } own) return routine;
+        return Steps(routine, own);
+
+        static IEnumerator Steps(IEnumerator routine, GameRandom own)
+        {
+            while (true)
+            {
+                bool more;
+                using (Extend_Random.DrawFrom(own)) more = routine.MoveNext();
+                if (!more) yield break;
+                yield return routine.Current;
+            }
+        }
     }
 
     public virtual IEnumerator IOnUpdate() { yield return null; }

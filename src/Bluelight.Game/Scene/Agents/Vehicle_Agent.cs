@@ -24,6 +24,11 @@ public abstract class Vehicle_Agent : CarAgent
 {
     public VehicleFSMMachine? m_Machine;
 
+    /// <summary>The source the vehicle's random choices (its streets, its speeds) come from; the launch's when null.
+    /// A vehicle that comes and goes at random times (the air drop's aircraft) has its own, so that it moves none of
+    /// the draws of the rest of the city.</summary>
+    public GameRandom? m_OwnRandom;
+
     protected Vehicle_Agent() : base(farSteer: 1.2f, nearSteer: 3f) { }
 
     public abstract Vehicle_Agent_Strategy? GetStrategy();
@@ -36,7 +41,7 @@ public abstract class Vehicle_Agent : CarAgent
     /// <summary>Puts the model of that name under the content anchor.</summary>
     public void LoadIns(string resName)
     {
-        if (CarModels.Create(resName) is { } model) PlaceIns(model);
+        if ((CarModels.Create(resName) ?? AircraftModels.Create(resName)) is { } model) PlaceIns(model);
         else if (m_Ins is not null && m_Ins.IsAlive()) { Node.DestroyImmediate(m_Ins); m_Ins = null; }
     }
 }

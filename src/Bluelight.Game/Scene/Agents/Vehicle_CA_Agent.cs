@@ -48,7 +48,9 @@ public class Vehicle_CA_Agent : Vehicle_Agent
     public override void OnInsLoaded()
     {
         if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
-        Node.GetOrAddComponent<BoxCollider>().Size = new System.Numerics.Vector3(1.6f, 1f, 0.9f);
+        var box = Node.GetOrAddComponent<BoxCollider>();
+        // An aircraft is tapped where it is seen, high over its street, and the box takes its slung crate too.
+        (box.Center, box.Size) = AircraftModels.Has(m_VehiclePrefabRes) ? AircraftModels.TapBox : (System.Numerics.Vector3.Zero, new System.Numerics.Vector3(1.6f, 1f, 0.9f));
     }
 
     public void OnIsVisibleChanged() => FollowVisibility(m_IsVisible);

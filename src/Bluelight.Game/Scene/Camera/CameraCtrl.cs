@@ -100,6 +100,7 @@ public sealed partial class CameraCtrl : GameBase
         m_AdjustYPos = targetCamTran.LocalPosition;
         if (m_AdjustYPos.Y != CamHeight) targetCamTran.LocalPosition = m_AdjustYPos with { Y = CamHeight };
         ClampIntoMoveArea();
+        if (keepInView is { } kept) BringIntoView(kept.Position);
     }
 
     protected override void OnDestroy() => BreakCamFocus();

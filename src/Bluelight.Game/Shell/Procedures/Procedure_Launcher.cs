@@ -102,6 +102,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Mayor.MayorScreens.Install();
         UI.Training.TrainScreens.Install();
         UI.Compound.CompoundScreens.Install();
+        UI.Goods.BagScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");

@@ -78,6 +78,9 @@ public sealed partial class Group_Case : GroupBase
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFBuild_Args, _ => RefreshVehicleBubs());
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseStatusChanged_Args, _ => { RefreshDealBubs(); RefreshToTipBubs(); });
         MEventCentre.AddListener(this, MEventType.OnCaseSideMsgChanged_NoArgs, RefreshSideMsgs);
+        // The dispatched cases come back only as play starts, after the list was first shown: a game waiting from the
+        // last session can start the case help lesson only once they are there.
+        MEventCentre.AddListener(this, MEventType.OnProcedureEntryInGame_NoArgs, RefreshSideMsgs);
     }
 
     void OnWaitingChanged()
@@ -364,6 +367,7 @@ public sealed class Sol_CaseSide : SolBase
     public Color m_SucPCT100 = Color.Parse("#5BFFB5"), m_SucPCT0 = Color.Parse("#FF80A1"), m_SucPCT0_100 = Color.Parse("#F6BD60");
 
     public Image? giftImage => m_PPImg_Gift;
+    public UIButton? btn => m_Btn;
 
     public void Show(CaseSideMsg msg)
     {

@@ -20,10 +20,23 @@ public sealed partial class GoodsTemplete
         var (bg, icon, tag) = card ? (m_PPImg_Bg_Card, m_PPImg_Icon_Card, m_PPImg_LUTag_Card)
             : debris ? (m_PPImg_Bg_PoliceDebris, m_PPImg_Icon_PoliceDebris, m_PPImg_LUTag_PoliceDebris)
             : (m_PPImg_Bg, m_PPImg_Icon, m_PPImg_LUTag);
-        Show(icon, row.IconResName);
-        Show(bg, row.BgResName);
-        Show(tag, row.TagResName);
+        // A card or the pieces of one officer show that officer's face, so two officers' cards never look alike;
+        // the pieces keep their own picture as the corner tag.
+        var (face, back) = card || debris ? OfficerFace(row.ID, card) : (null, null);
+        Show(icon, face ?? row.IconResName);
+        Show(bg, string.IsNullOrEmpty(row.BgResName) ? back ?? "" : row.BgResName);
+        Show(tag, face is not null && debris && string.IsNullOrEmpty(row.TagResName) ? row.IconResName : row.TagResName);
         return this;
+    }
+
+    // The officer's square face and the back of its quality; nulls for goods of no officer.
+    static (string? face, string? back) OfficerFace(string goodsID, bool card)
+    {
+        var officers = GameDataMgr.PoliceCfgs;
+        var id = card ? officers?.GetPoliceIdByMapCardID(goodsID) : officers?.GetPoliceIdByDebrisID(goodsID);
+        if (id is null || officers!.GetConfig(id) is not { } officer) return (null, null);
+        var face = officer.GetRoleCfg()?.SquareHeadIconRes;
+        return string.IsNullOrEmpty(face) ? (null, null) : (face, officer.GetQualityCfg()?.HeadBgRes);
     }
 
     static void Show(Image? image, string name)
@@ -32,6 +45,12 @@ public sealed partial class GoodsTemplete
         var show = !string.IsNullOrEmpty(name);
         image.Node.SetActive(show);
         if (!show) return;
+        // Art read straight from its file draws in the first frame, whether or not its bundle is loaded yet.
+        if (UI.Police.PoliceUI.Art(name) is { } art)
+        {
+            image.Sprite = art;
+            return;
+        }
         UI.Kit.Theme.LoadSpriteAsync(name, sprite =>
         {
             if (image.IsAlive() && image.Sprite != sprite) image.Sprite = sprite;

@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Guide;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.UI.Recruit;
@@ -35,11 +36,28 @@ public sealed partial class Pop_GoodsNotEnoughJump
         pop.m_PPTxt_JumpToIAPShop6001 = Way(pop, ways, ExpPack, "exp_folder", "", null);
         Way(pop, ways, DeaLottery, "ticket_event", "Pop_GoodsNotEnoughJump_1012", EJumpType.JumpToDeaShopLottery, "1", "DeaLottery_1");
         Way(pop, ways, DeaEntry, "trophy", "Pop_GoodsNotEnoughJump_1013", EJumpType.JumpToDeaEntry);
+        pop.NameWays();
         var body = K.Column(16, missing, K.Text("Pop_GoodsNotEnoughJump_1017", Inner, 36, Theme.Body, TextStyle.Muted), ways)
             .Anchored(Anchor.Top).At(0, -8);
         var frame = K.DialogFrame("Pop_GoodsNotEnoughJump_1001", W, 470, out pop.m_UIBtn_Close, body);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
+    }
+
+    // The ways' buttons and masks under their own names as well.
+    void NameWays()
+    {
+        (UIButton?, Image?) Of(string key) =>
+            m_Jumps.TryGetValue(key, out var way) ? (way.button.GetComponent<UIButton>(), way.mask.GetComponent<Image>()) : (null, null);
+        (m_UIBtn_JumpToTrainClimbStoreEXPBook, m_PPImg_JumpToTrainClimbStoreEXPBookMask) = Of(TrainStore);
+        (m_UIBtn_JumpToShopADGetRaffleticket, m_PPImg_JumpToShopADGetRaffleticketMask) = Of(AdTicket);
+        (m_UIBtn_JumpToShopADGetDiamond, m_PPImg_JumpToShopADGetDiamondMask) = Of(AdDiamond);
+        (m_UIBtn_JumpToShopCash, m_PPImg_JumpToShopCashMask) = Of(Cash);
+        (m_UIBtn_JumpToIAPShop1001, m_PPImg_JumpToIAPShop1001Mask) = Of(DiamondPack);
+        (m_UIBtn_JumpToIAPShop5001, m_PPImg_JumpToIAPShop5001Mask) = Of(TicketPack);
+        (m_UIBtn_JumpToIAPShop6001, m_PPImg_JumpToIAPShop6001Mask) = Of(ExpPack);
+        (m_UIBtn_JumpToDeaLottery, m_PPImg_JumpToDeaLotteryMask) = Of(DeaLottery);
+        (m_UIBtn_JumpToDeaEntry, m_PPImg_JumpToDeaEntryMask) = Of(DeaEntry);
     }
 
     // One way to get more: a wide button with its icon and text, a jump when it has one, and its grey veil.

@@ -37,6 +37,14 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
     public UIButton? m_UIBtn_Close;
     public CustomImageText? m_ImgTxt_NotEnoughValue;
     public Label? m_PPTxt_JumpToIAPShop6001;
+    public UIButton? m_UIBtn_JumpToTrainClimbStoreEXPBook, m_UIBtn_JumpToShopADGetRaffleticket, m_UIBtn_JumpToShopADGetDiamond,
+        m_UIBtn_JumpToShopCash, m_UIBtn_JumpToIAPShop1001, m_UIBtn_JumpToIAPShop5001, m_UIBtn_JumpToIAPShop6001,
+        m_UIBtn_JumpToDeaLottery, m_UIBtn_JumpToDeaEntry;
+    public Image? m_PPImg_JumpToTrainClimbStoreEXPBookMask, m_PPImg_JumpToShopADGetRaffleticketMask, m_PPImg_JumpToShopADGetDiamondMask,
+        m_PPImg_JumpToShopCashMask, m_PPImg_JumpToIAPShop1001Mask, m_PPImg_JumpToIAPShop5001Mask, m_PPImg_JumpToIAPShop6001Mask,
+        m_PPImg_JumpToDeaLotteryMask, m_PPImg_JumpToDeaEntryMask;
+
+    /// <summary>Each way's button and grey mask by the way's name, as the drawing walks them.</summary>
     public readonly Dictionary<string, (Node button, Node mask)> m_Jumps = new();
     public string m_NotEnoughValue = "", m_GoodsID = "";
     public Pop_GoodsNotEnoughJump_Strategy? m_Strategy;
@@ -51,7 +59,7 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
     {
         m_Strategy = (data as OpenArgs)?.m_Strategy;
         m_UIBtn_Close.SetOnClick(Close);
-        if (m_Jumps.TryGetValue(ExpPack, out var pack)) pack.button.GetComponent<UIButton>().SetOnClick(OnUIBtn_JumpToIAPShop6001Click);
+        m_UIBtn_JumpToIAPShop6001.SetOnClick(OnUIBtn_JumpToIAPShop6001Click);
     }
 
     public override void OnOpen(object? data)
@@ -71,8 +79,7 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         var exp = m_GoodsID == ExpGoodsID;
         Set(AdDiamond, diamond && m_Strategy?.NeedShowJumpToShopADGetDiamond() == true, false);
         Set(AdTicket, ticket, false);
-        // The money exchange is a shop screen; until it is in the game the way is shown closed rather than leading nowhere.
-        Set(Cash, m_GoodsID == Bag.Money.GoodsID, !JumpHelper.IsOpen(EJumpType.JumpToShopCash));
+        Set(Cash, m_GoodsID == Bag.Money.GoodsID, false);
         Set(DiamondPack, diamond, !IsProductOnSale("1001"));
         if (diamond && m_Strategy is { } strategy && m_Jumps.TryGetValue(DiamondPack, out var pack))
         {
@@ -82,15 +89,17 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         Set(TicketPack, ticket, !IsProductOnSale("5001"));
         var books = GameDataMgr._InBagItemUserData?.GetMainExpPropCount() ?? 0;
         if (m_PPTxt_JumpToIAPShop6001 is not null) m_PPTxt_JumpToIAPShop6001.Text = "Pop_GoodsNotEnoughJump_1016_F1".ToLanguageFormat(books);
-        Set(ExpPack, exp, !(books > 0 || IsProductOnSale("6001")));
+        Set(ExpPack, exp, !(books > 0 ? JumpHelper.IsOpen(EJumpType.JumpToBag) : IsProductOnSale("6001") && JumpHelper.IsOpen(EJumpType.JumpToIAPShopGift)));
         Set(TrainStore, exp, !SystemUnlockHelper.CheckIsUnlock("Sys_Office", false));
         Set(DeaLottery, m_GoodsID == Bag.DEA_exp.GoodsID, false);
         Set(DeaEntry, m_GoodsID == Bag.RedPoliceDebrisID.GoodsID, false);
     }
 
+    // A way whose screens are not in the game yet is shown closed rather than leading nowhere.
     void Set(string key, bool shown, bool masked)
     {
         if (!m_Jumps.TryGetValue(key, out var jump)) return;
+        if (jump.button.GetComponent<JumpBtn>() is { } target && !JumpHelper.IsOpen(target.m_JumpType)) masked = true;
         jump.button.SetActiveTry(shown);
         jump.mask.SetActiveTry(shown && masked);
     }

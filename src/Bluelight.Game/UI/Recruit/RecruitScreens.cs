@@ -13,7 +13,7 @@ public static class RecruitScreens
     public static void Install()
     {
         Guide08.Steps = RecruitGuide.IPart1;
-        JumpHelper.jumpClass.Register(EJumpType.JumpToRecruitPolice, _ => IJumpToRecruitPolice());
+        JumpHelper.jumpClass.Register(EJumpType.JumpToRecruitPolice, IJumpToRecruitPolice);
         Economy.Window_Office.GroupShows[nameof(Group_Recruit)] = room => room.GetComponent<Group_Recruit>()?.Show();
         PayNotices.OpenGoodsNotEnough = (goodsID, missing) => Pop_GoodsNotEnoughJump.Open_Main(goodsID, missing);
         WantedSeams.OpenNewPolice = (ids, then) =>
@@ -23,10 +23,30 @@ public static class RecruitScreens
         };
     }
 
-    // The jump to recruitment opens the office page, then taps its recruitment desk.
-    static IEnumerator IJumpToRecruitPolice()
+    // The jump to recruitment opens the office page, taps its recruitment desk, and points at the offer the
+    // player can pay for, of the two the request names.
+    static IEnumerator IJumpToRecruitPolice(IUIJump jump)
     {
+        var values = jump.GetJumpValues();
         yield return JumpHelper.jumpClass.SubJump(EJumpType.JumpToOffice);
-        if (WindowMgr.Instance.Find<Window_Office>()?.m_Group_Recruit?.GetComponent<Group_Recruit>() is { } desk) desk.OnUIBtn_OpenClick();
+        if (WindowMgr.Instance.Find<Window_Office>()?.m_Group_Recruit?.GetComponent<Group_Recruit>() is not { } desk) yield break;
+        desk.OnUIBtn_OpenClick();
+        if (PopMgr.Instance.Find<Pop_Recruit>() is not { } pop || !JumpClass.WantsHand(jump)) yield break;
+        var row = ChooseOffer(values[1], values[2]);
+        if (pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(row) is { } cell) JumpClass.HandOnly(cell.Node);
+    }
+
+    /// <summary>Of offers <paramref name="first"/> and <paramref name="second"/>: the first when the bag pays its
+    /// price (or the second does not exist), else the second when its first or its other price is paid, else the first.</summary>
+    public static string ChooseOffer(string first, string second)
+    {
+        static bool Pays(string id, string price) => id.Length > 0 && Data.GameDataMgr._InBagItemUserData?.CheckConsum(id, price) == true;
+        var rows = Data.GameDataMgr.ShopRecruitPoliceCfgs;
+        var a = rows?.GetConfig(first);
+        var b = rows?.GetConfig(second);
+        if (b is null || (a is not null && Pays(a.UseGoodsID, a.UsePrice))) return first;
+        if (Pays(b.UseGoodsID, b.UsePrice)) return second;
+        if (string.IsNullOrEmpty(b.UseGoodsID2)) return first;
+        return Pays(b.UseGoodsID2, b.UsePrice2) ? second : first;
     }
 }

@@ -44,10 +44,11 @@ public sealed partial class Pop_SecurityRating
         effect.Name = "SecurityRwdBuff";
         pop.m_ImgTxt_SecurityRwdBuff = buff;
         var facts = K.Column(14, heading, gauge, effect).Anchored(Anchor.TopLeft).At(186, -20);
-        var how = K.Literal("", Inner - 40, 90, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.Bottom).At(0, 14);
+        // The explanation lies on its card, so that lighting the card (the security lesson does) lights the words too.
+        var how = K.Literal("", Inner - 40, 90, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).At(0, -1);
         pop.m_PPTxt_How = how.GetComponent<Label>();
-        pop.m_PPImg_Bg_SecurityBg = K.Sprite("SecurityBg", "card", Inner - 24, 104).Anchored(Anchor.Bottom).At(0, 8);
-        return part.With(pop.m_PPImg_Bg_SecurityBg, shield, facts, how);
+        pop.m_PPImg_Bg_SecurityBg = K.Sprite("SecurityBg", "card", Inner - 24, 104).Anchored(Anchor.Bottom).At(0, 8).With(how);
+        return part.With(pop.m_PPImg_Bg_SecurityBg, shield, facts);
     }
 
     // The gauge reads the security from 0 to 1: red through yellow to green, with the knob at the value.
@@ -90,9 +91,10 @@ public sealed partial class Pop_SecurityRating
     {
         var part = K.Box("Rating", Inner, ListH);
         pop.m_RTran_Rating = part;
-        pop.m_PPImg_Bg_SecurityBg_1 = K.Inset(Inner, ListH);
         var list = K.List(Inner, ListH - 8, Sol_SecurityRatingCell.Template, Sol_SecurityRatingCell.Height, out pop.m_TV_Rating, 10);
         pop.m_Tran_Empty = K.Column(10, SecurityArt.Picture("rating_tab_all", 100, 90), K.Text("Pop_SecurityRating_1008", Inner - 80, 50, Theme.Body, TextStyle.Muted));
-        return part.With(pop.m_PPImg_Bg_SecurityBg_1, list, pop.m_Tran_Empty.Hidden());
+        // The list lies on its inset for the same reason as the explanation on its card.
+        pop.m_PPImg_Bg_SecurityBg_1 = K.Inset(Inner, ListH).With(list, pop.m_Tran_Empty.Hidden());
+        return part.With(pop.m_PPImg_Bg_SecurityBg_1);
     }
 }

@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
+using Bluelight.Game.Guide;
 using Bluelight.Game.UI.Police;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Kit;
@@ -21,7 +22,11 @@ public sealed partial class Pop_ExpBookAward
         var banner = K.Sprite("RemoveADBanner", "pill_dark", w - 120, 46, Theme.Navy)
             .With(K.Text("Pop_ExpBookAward_1005", w - 150, 40, Theme.Small, TextStyle.OnColor));
         var bannerButton = K.MakeButton(banner);
-        bannerButton.SetOnClick(() => pop.Close());
+        bannerButton.SetOnClick(() =>
+        {
+            pop.Close();
+            JumpHelper.JumpWhenOpen(RemoveADJump, "1");
+        });
         var frame = K.DialogFrame("Pop_ExpBookAward_1001", w, h, out pop.m_UIBtn_Close,
             K.Inset(500, 200,
                 K.Icon("exp_book", 120).At(0, 30),

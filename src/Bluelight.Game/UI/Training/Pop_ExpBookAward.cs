@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Kit;
@@ -24,6 +25,9 @@ public sealed partial class Pop_ExpBookAward : PopBase
     public Label? m_PPTxt_Amount, m_PPTxt_OfflineTime;
     public Node? m_Group_RemoveADBanner;
     public BigNumber m_CurStoreExpBook;
+
+    /// <summary>Where the remove-ads banner leads.</summary>
+    public const EJumpType RemoveADJump = EJumpType.JumpToIAPShopRemoveAD;
 
     /// <summary>The reason the doubling ad is played for.</summary>
     public const string DoubleAdReason = "训练场离线经验书双倍";
@@ -58,7 +62,8 @@ public sealed partial class Pop_ExpBookAward : PopBase
         if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = m_CurStoreExpBook.FloorToInt().ToString(4);
         m_Sld_Progress?.SetNow(Group_Train.StoreFill());
         if (m_PPTxt_OfflineTime is not null) m_PPTxt_OfflineTime.Text = TimeHelper.FormatTime1(ShownSeconds(), true);
-        m_Group_RemoveADBanner?.SetActiveTry(GameDataMgr._AffectUserData?.IsBuyADFree != true);
+        // The banner sells the removal of ads in the shop; it shows once the shop is in the game.
+        m_Group_RemoveADBanner?.SetActiveTry(GameDataMgr._AffectUserData?.IsBuyADFree != true && JumpHelper.IsOpen(RemoveADJump));
     }
 
     void Reread()

@@ -9,6 +9,7 @@ public static class TrainScreens
     public static void Install()
     {
         Window_Office.GroupShows["Group_Train"] = Group_Train.ShowIn;
+        TrainJumps.Register();
         FightObserver.OpenTrainFightSucc = (row, doubleAward) =>
         {
             if (Pop_TrainFightSucc.Open(row) is not { } pop) return false;

@@ -17,7 +17,11 @@ public sealed partial class Pop_CaseHelp
     UIButton? m_BtnClose, m_BtnYes;
     Label? m_AbilityText, m_NameText, m_LevelText, m_DiffText, m_PPTxt_Dialog;
     Image? m_Face, m_QualityFrame, m_TypeIcon;
-    Node? m_StarTemplate, m_StarCont;
+    Node? m_StarTemplate, m_StarCont, m_Dialog;
+
+    /// <summary>The chief's words on the mini-game, and the button that starts it (the case help lesson shows both).</summary>
+    public Node? m_Tran_Dialog => m_Dialog;
+    public UIButton? m_UIBtn_Yes => m_BtnYes;
 
     static Node Build()
     {
@@ -58,6 +62,7 @@ public sealed partial class Pop_CaseHelp
 
         // The chief on what waits.
         var dialog = Kit.Kit.Box("Dialog", W - 48, 250).Anchored(Anchor.Top).At(0, -224);
+        pop.m_Dialog = dialog;
         var speech = Kit.Kit.Inset(W - 220, 200).Anchored(Anchor.Right).At(0, 10)
             .With(Kit.Kit.Literal("", W - 252, 176, Theme.Body).Keep(out pop.m_PPTxt_Dialog));
         dialog.With(Kit.Kit.Box("Chief", 170, 240).Anchored(Anchor.Left).At(-8, 0).With(CaseArt.IconNode("role_chief_half", 200, "Role")), speech,

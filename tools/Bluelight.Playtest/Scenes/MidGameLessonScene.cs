@@ -7,12 +7,13 @@ using Bluelight.Game.Player;
 namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
-/// The real game for a player who has just reached one of the officer lessons, with every other lesson behind them.
+/// The real game for a player who has just reached one of the lessons of the first days, with every other lesson
+/// behind them and Greta captain of the first patrol. For the double income: the award of its mission just claimed.
 /// For the rank-up: player level 6, Greta at the level cap of her first rank with the two cards of her own that her
-/// rank-up costs. For the level-up: the award of the mission that opens it just claimed, Greta captain of the first
-/// patrol well below her cap, and the first wanted criminal's inquiry won, so the arrest is ahead.
+/// rank-up costs. For the level-up: the award of the mission that opens it just claimed, Greta well below her cap,
+/// the first wanted criminal behind bars and the second one's inquiry won, so the second arrest is ahead.
 /// </summary>
-sealed class OfficerLessonScene(GuideGroupType lesson) : SeededGame
+sealed class MidGameLessonScene(GuideGroupType lesson) : SeededGame
 {
     const string Greta = "Police_ID_1001";
 
@@ -21,8 +22,8 @@ sealed class OfficerLessonScene(GuideGroupType lesson) : SeededGame
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         var rankUp = lesson == GuideGroupType.Guide10;
-        Write(new CityUserData { PlayerLv = rankUp ? 6 : 4 });
-        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_Office"] });
+        Write(new CityUserData { PlayerLv = rankUp ? 6 : 2 });
+        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_Office", "Sys_SignIn"] });
         var guides = new GuideUserData { CompleteGuideIdL = ["cguide_2009"] };
         foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && t != lesson))
             guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
@@ -47,13 +48,26 @@ sealed class OfficerLessonScene(GuideGroupType lesson) : SeededGame
             },
         });
         var missions = new NMUserData();
-        foreach (var id in rankUp ? new[] { "NM_001" } : ["NM_001", "NM_002", "NM_003", "NM_004", "NM_005", "NM_006"])
+        var claimed = lesson switch
+        {
+            GuideGroupType.Guide05 => 4,
+            GuideGroupType.Guide06 => 6,
+            _ => 1,
+        };
+        foreach (var id in Enumerable.Range(1, claimed).Select(n => $"NM_{n:000}"))
             missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = id, ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
         Write(missions);
-        if (rankUp) return;
-        // The first arrest fight, against three officers at level 4 and up, is won every time.
-        Write(new WantedUserData { CurWanted = new WantedUserDataArgs { ID = "Wanted_01", DealCaseCount = 0, IsPassInquiry = true } });
-        Write(new GangsMemberUserData { GangsMemberDataL = { new GangsMemberUserDataArgs { ID = "GangMeb_01", Status = GangsMemberUserData.Sure } } });
+        if (lesson != GuideGroupType.Guide06) return;
+        // The second arrest fight is won every time by the starting squad at level 1, so by this one too.
+        Write(new WantedUserData { PassWantedOrder = 1, CurWanted = new WantedUserDataArgs { ID = "Wanted_02", DealCaseCount = 0, IsPassInquiry = true } });
+        Write(new GangsMemberUserData
+        {
+            GangsMemberDataL =
+            {
+                new GangsMemberUserDataArgs { ID = "GangMeb_01", Status = GangsMemberUserData.Arrested },
+                new GangsMemberUserDataArgs { ID = "GangMeb_02", Status = GangsMemberUserData.Sure },
+            },
+        });
         var lineUp = new FightUserData();
         foreach (var (id, slot) in new[] { (Greta, 1), ("Police_ID_1021", 2), ("Police_ID_1026", 3) })
             lineUp.MMFightPoliceL!.Add(new MMFightPoliceUserDataArgs { PoliceID = id, SlotIndex = slot });

@@ -1,0 +1,42 @@
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Officers;
+
+namespace Bluelight.Game.Tests.Jumps;
+
+/// <summary>The jumps that raise an officer, in the real game with the officers' page open.</summary>
+[Collection("Global state")]
+public sealed class OfficerJumpTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public OfficerJumpTests()
+    {
+        foreach (var group in Enum.GetValues<GuideGroupType>()) GuideUserData.CurrentModel()?.SetGuideComplete(group);
+        GameDataMgr._GuideUserData!.SetGuideIdComplete("cguide_2009");
+        GameDataMgr._CityUserData!.PlayerLv = 6;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    // Only the hand flag "1" points at the raise; any other first value opens the detail and leaves it at that.
+    [Theory]
+    [InlineData(EJumpType.JumpToUpLvPolice, "1", true)]
+    [InlineData(EJumpType.JumpToUpLvPolice, "0", false)]
+    [InlineData(EJumpType.JumpToUpPoliceRank, "1", true)]
+    [InlineData(EJumpType.JumpToUpPoliceRank, "0", false)]
+    public void The_detail_opens_and_the_hand_follows_the_flag(EJumpType type, string flag, bool hand)
+    {
+        JumpHelper.Jump(new DefaultJump(type, [flag]), false);
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
+        var pop = PopMgr.Instance.FindActive<Pop_PoliceDetails>();
+        Assert.NotNull(pop);
+        var raise = type == EJumpType.JumpToUpLvPolice ? pop!.m_UIBtn_UpLv : pop!.m_UIBtn_UpRank;
+        Assert.Equal(hand ? raise!.Node : null, GuideManager.Instance.HandTips?.followTarget);
+        JumpHelper.Clear();
+    }
+}
