@@ -23,6 +23,9 @@ public sealed class GameLaunch
     /// <summary>The launch's tables and player records.</summary>
     public GameDataMgr Data { get; }
 
+    /// <summary>The node of the game's root object in this launch's world, once found or made.</summary>
+    internal Node? GameRoot { get; set; }
+
     /// <summary>The launch of this world: the one made with it, or a new one made now and kept in its services.</summary>
     public static GameLaunch Of(World world)
     {

@@ -34,21 +34,20 @@ public static class GameWorld
     /// <summary>The log lines go to: the world's log, or a process-wide one while there is no world.</summary>
     public static EngineLog Log => Current?.Log ?? s_fallbackLog;
 
-    /// <summary>The node of the game's root object, which drives the managers each frame; made on first need.</summary>
+    /// <summary>The node of the running launch's root object, which drives the managers each frame; made on first need.</summary>
     public static Node? GameRoot
     {
         get
         {
-            if (s_gameRoot.IsAlive() && s_gameRoot.World == Current) return s_gameRoot;
-            var world = Current;
-            if (world is null) return null;
-            return s_gameRoot = world.Find(GameRootName) ?? world.Add(new Node(GameRootName));
+            var launch = s_launch;
+            if (launch.GameRoot.IsAlive() && launch.GameRoot.World == launch.World) return launch.GameRoot;
+            if (launch.World is not { } world) return null;
+            return launch.GameRoot = world.Find(GameRootName) ?? world.Add(new Node(GameRootName));
         }
-        set => s_gameRoot = value;
+        set => s_launch.GameRoot = value;
     }
 
     public const string GameRootName = "GameMgr";
-    static Node? s_gameRoot;
 
     /// <summary>Scaled seconds since the world started, 0 without a world.</summary>
     public static float ScaledTime => (float)(Current?.Time.Time ?? 0);

@@ -21,8 +21,6 @@ public static class NewLaunch
         GameDataMgr.Instance.SaveWaitSaveData();
         DataSaveHelper.Flush();
         DataSaveHelper.Stop();
-        // The goods handles hold entries of the old records: a counter would show the old amount.
-        Player.Bag.Clear();
         SqlMgr.Instance.Clear();
         MEventCentre.RemoveAll();
         TimerMgr.Instance.Clear();
@@ -39,8 +37,6 @@ public static class NewLaunch
         LetGoOfPlayState();
         DevTools.DevelopeManager.LetGo();
         ResetComponentSingletons();
-        // The old root node and the routines on it hold the whole old world; the new launch makes its own on first need.
-        GameWorld.GameRoot = null;
         CoroutineMgr.LetGo();
         GameMgr.LetGo();
         GameRootMgr.LetGo();

@@ -21,6 +21,8 @@ public sealed class DoubleCollectTests : IDisposable
     public DoubleCollectTests()
     {
         PopMgr.ResetForNewWorld();
+        // The training pop reads the run-time values, which a launch sets up; a test that ran a game before let them go.
+        RunTimeDataMapMgr.Instance.Init();
         GameDataMgr.GameSettings = new GameSettings { Datas = new GameSettingsItem { PerExtendDoubleDur = 1800, DoubleDurLimit = 7200, VipChangeDouble = 3 } };
         // With the removal of ads bought the reward comes at once, as an ad watched to its end gives it.
         GameDataMgr._AffectUserData!.IsBuyADFree = true;

@@ -17,6 +17,9 @@ public sealed partial class GameDataMgr
     /// <summary>The running launch's holder.</summary>
     public static GameDataMgr Instance => GameWorld.Launch.Data;
 
+    /// <summary>The bag's handles on its well-known goods, by goods ID (see <see cref="Player.Bag"/>).</summary>
+    internal Dictionary<string, Player.BagItemOperation> GoodsHandles { get; } = [];
+
     /// <summary>The tables are loaded and the language tables registered.</summary>
     public bool IsInitConfig { get; set; }
 
