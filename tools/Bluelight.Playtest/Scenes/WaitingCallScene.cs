@@ -11,6 +11,9 @@ namespace Bluelight.Playtest.Scenes;
 /// </summary>
 sealed class WaitingCallScene : SeededGame
 {
+    // Its journeys meet the day's sign-in first, as a young player entering play does, and show no hint over it.
+    protected override bool SignInTaken => false;
+
     protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
