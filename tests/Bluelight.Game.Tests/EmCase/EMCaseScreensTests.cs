@@ -141,4 +141,29 @@ public sealed class EMCaseScreensTests : IDisposable
         }
         finally { Run.m_IsOnCaseDealTimeBuff = false; }
     }
+
+    [Fact]
+    public void The_first_inquiry_lesson_ends_and_lets_the_clock_run_when_no_patrol_can_take_its_call()
+    {
+        // A player whose patrols are none of the kinds the calls need: the dispatch pop shows its no-patrol band and
+        // no Dispatch, and the lesson must not wait on a button nobody can see.
+        GameDataMgr._PFUserData!.PFDatas.Clear();
+        var guide = Bluelight.Game.Guide.GuideManager.Instance;
+        var row = GameDataMgr.WantedCfgs!.GetConfig("Wanted_01");
+        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, false, null, r => _calls.Add("end " + r), null);
+        _game.Game.StepUntil(() => guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
+
+        var sawNoPatrolBand = false;
+        _game.Game.StepUntil(() =>
+        {
+            if (PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is { m_Tran_Bottom_NoPF.ActiveInHierarchy: true }) sawNoPatrolBand = true;
+            if (guide._GuideDialog is { } dialog && dialog.Node.ActiveInHierarchy && dialog.m_UIBtn_Next is { } next) _game.Game.Tap(next.Node);
+            else if (guide.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target) _game.Game.Tap(target);
+            return !guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
+        }, maxFrames: 20000, what: "the lesson's end");
+
+        Assert.True(sawNoPatrolBand);
+        Assert.True(guide.IsGuideComplete(Bluelight.Game.Guide.GuideGroupType.Guide14));
+        Assert.False(Run.isPause);
+    }
 }

@@ -92,7 +92,10 @@ public sealed class Guide14 : TutorialGroupScript
         // tapped first, under the same words.
         if (pop.curSelectPF is null && FirstFreeForce(pop)?.m_Group_EMCaseDispatchPF?.m_UIBtn_Select is { } select)
             yield return IWaitUntilClickButton(select, "cguide_14004", Vector3.Zero);
-        if (pop.IsAlive() && pop.Node.ActiveInHierarchy) yield return IWaitUntilClickButton(pop.m_UIBtn_Yes, "cguide_14004", Vector3.Zero);
+        // A call that needs a kind of patrol the player has not built shows the pop's no-patrol band in place of
+        // Dispatch: there is nothing to send, so the lesson says its last words and lets the run go on.
+        if (pop.IsAlive() && pop.m_UIBtn_Yes is { Node.ActiveInHierarchy: true } yes)
+            yield return IWaitUntilClickButton(yes, "cguide_14004", Vector3.Zero);
         yield return IShowCharacterIfNeed("cguide_14005");
         Run.Resume();
     }
