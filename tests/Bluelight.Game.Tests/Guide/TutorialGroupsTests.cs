@@ -14,32 +14,10 @@ namespace Bluelight.Game.Tests.Tutorial;
 public sealed class TutorialGroupsTests : IDisposable
 {
     ShellHost? _game;
-    readonly Action _openSignIn = Bluelight.Game.Economy.OnlineObserver.OpenSignInPop;
 
-    // A player past level 2 meets the daily sign-in on entering play; these lessons are played as if it was
-    // already claimed today, so the pop does not stand between the test's taps and the lesson.
-    public TutorialGroupsTests() => Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = () => { };
+    public void Dispose() => _game?.Dispose();
 
-    public void Dispose()
-    {
-        _game?.Dispose();
-        Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = _openSignIn;
-    }
-
-    /// <summary>Boots a game whose data folder already holds these records, and enters play.</summary>
-    ShellHost Play(params (string key, string json)[] records)
-    {
-        var folder = Directory.CreateTempSubdirectory("bluelight-tutorial-").FullName;
-        var saves = Path.Combine(folder, "kestrel", "OskaData");
-        Directory.CreateDirectory(saves);
-        foreach (var (key, json) in records) File.WriteAllText(Path.Combine(saves, key), json);
-        _game = new ShellHost(folder);
-        _game.StepUntilIn<Procedure_Login>();
-        _game.StepUntil(() => WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true }, what: "the start button");
-        WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
-        _game.StepUntilIn<Procedure_InGame>();
-        return _game;
-    }
+    ShellHost Play(params (string key, string json)[] records) => _game = ShellHost.InPlayWith(records);
 
     static bool StepDone(string id) => GameDataMgr._GuideUserData?.IsGuideIdComplete(id) == true;
     static bool GroupDone(GuideGroupType group) => GameDataMgr._GuideUserData?.IsGuideComplete(group) == true;

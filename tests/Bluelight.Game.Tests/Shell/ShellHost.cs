@@ -18,6 +18,32 @@ sealed class ShellHost : IDisposable
         Host.Log.AddListener(Lines.Add);
     }
 
+    /// <summary>Boots a game whose data folder already holds these save records and enters play, as a player who
+    /// has taken today's sign-in: its pop, which opens by itself from level 2, would stand between a test's taps and
+    /// what it plays. The sign-in opens as usual again once this game is disposed.</summary>
+    public static ShellHost InPlayWith(params (string key, string json)[] records)
+    {
+        var folder = Directory.CreateTempSubdirectory("bluelight-play-").FullName;
+        var saves = Path.Combine(folder, "kestrel", "OskaData");
+        Directory.CreateDirectory(saves);
+        foreach (var (key, json) in records) File.WriteAllText(Path.Combine(saves, key), json);
+        var game = new ShellHost(folder) { _openSignIn = Bluelight.Game.Economy.OnlineObserver.OpenSignInPop };
+        Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = () => { };
+        game.EnterPlay();
+        return game;
+    }
+
+    Action? _openSignIn;
+
+    /// <summary>Steps through the login and taps Start as soon as it takes the tap, until the game is in play.</summary>
+    public void EnterPlay()
+    {
+        StepUntilIn<Procedure_Login>();
+        StepUntil(() => Bluelight.Game.UI.WindowMgr.Instance.FindActive<Bluelight.Game.UI.Window_Start>() is { CanTouchStart: true }, what: "the start button");
+        Bluelight.Game.UI.WindowMgr.Instance.FindActive<Bluelight.Game.UI.Window_Start>()!.Btn_StartGame();
+        StepUntilIn<Procedure_InGame>();
+    }
+
     public World World => Host.World;
     public ProcedureBase? Procedure => GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure : null;
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
@@ -79,6 +105,7 @@ sealed class ShellHost : IDisposable
         NewLaunch.LetGoOfLastLaunch();
         Host.Session.Quit();
         GameWorld.Current = null;
+        if (_openSignIn is not null) Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = _openSignIn;
         try { Directory.Delete(Host.DataFolder, true); } catch (IOException) { }
     }
 }

@@ -20,7 +20,7 @@ sealed class PlayingGame : IDisposable
         // The ad player lives as long as the process; an ad a test left playing would hold back every pop after it.
         Bluelight.Game.Ads.AdsPlayMgr.ResetForTests();
         Game = new ShellHost(dataFolder);
-        EnterPlay();
+        Game.EnterPlay();
     }
 
     static string PastTheFirstLesson()
@@ -33,13 +33,6 @@ sealed class PlayingGame : IDisposable
         return folder;
     }
 
-    void EnterPlay()
-    {
-        Game.StepUntilIn<Procedure_Login>();
-        Game.StepUntil(() => WindowMgr.Instance.FindActive<Window_Start>() is { CanTouchStart: true }, what: "the start button");
-        WindowMgr.Instance.FindActive<Window_Start>()!.Btn_StartGame();
-        Game.StepUntilIn<Procedure_InGame>();
-    }
 
     public void Frames(int n) => Game.Host.Step(n);
 
