@@ -25,8 +25,7 @@ public sealed class TutorialGroupsTests : IDisposable
     [Fact]
     public void A_player_past_the_first_lessons_level_finds_it_complete_without_a_step()
     {
-        // The captain lesson of this level is had, so that it does not hold the queue: at entry the sign-in pop opens,
-        // and that lesson waits for it to close before it talks.
+        // The captain lesson of this level is had, so that it does not stand in the queue before the first one.
         var game = Play(("CityUserData", """{"PlayerLv":2}"""),
             ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide04","IsComplete":true}],"CompleteGuideIdL":[]}"""));
         game.StepUntil(() => GroupDone(GuideGroupType.Guide01), what: "the first lesson marked complete");
