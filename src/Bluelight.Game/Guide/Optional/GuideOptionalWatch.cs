@@ -38,7 +38,9 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
 
     protected override void OnUpdate()
     {
-        if (!m_CheckNeedRunFlag) return;
+        // A jump points with the same hand: a hint asked for meanwhile (the jump closing a pop over the city asks
+        // for one) waits until the jump has shown the way, or the hand would flick to the hint's target first.
+        if (!m_CheckNeedRunFlag || JumpHelper.HaveJumExcute()) return;
         m_CheckNeedRunFlag = false;
         CheckNeedRun();
     }
