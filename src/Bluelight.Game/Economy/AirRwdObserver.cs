@@ -127,7 +127,7 @@ public sealed class AirRwdObserver : BaseObserver
         var count = runTime.GetCitySpecuAwardCount();
         if (count.Length == 0)
         {
-            count = CountCaluteUtils.GetCount(row.CountType, [.. row.CountArgs]);
+            count = CountCalculateUtils.GetCount(row.CountType, [.. row.CountArgs]);
             runTime.SetCitySpecuAwardCount(count);
         }
         count = AtLeastMin(Bag.GetGoods(row.AwardGoodsID), count, row.MinCount);

@@ -148,18 +148,18 @@ public sealed class ConditionTests : IDisposable
     public void Count_formulas(string type, string[] args, string expected)
     {
         Level(12);
-        Assert.Equal(expected, CountCaluteUtils.GetCount(type, args.ToList()));
+        Assert.Equal(expected, CountCalculateUtils.GetCount(type, args.ToList()));
     }
 
     [Fact]
     public void Count_formulas_round_small_products_down()
     {
-        var before = CountCaluteUtils.DeDrugCityIncome;
-        CountCaluteUtils.DeDrugCityIncome = () => new BigNumber(1.5);
+        var before = CountCalculateUtils.DeDrugCityIncome;
+        CountCalculateUtils.DeDrugCityIncome = () => new BigNumber(1.5);
         try
         {
-            Assert.Equal("4", CountCaluteUtils.GetCount(ECountCaluteType.DeaPerSecTotalPAMulX, ["3"]));
+            Assert.Equal("4", CountCalculateUtils.GetCount(ECountCalculateType.DeaPerSecTotalPAMulX, ["3"]));
         }
-        finally { CountCaluteUtils.DeDrugCityIncome = before; }
+        finally { CountCalculateUtils.DeDrugCityIncome = before; }
     }
 }
