@@ -139,7 +139,7 @@ public sealed class AirRwdObserver : BaseObserver
         (m_CanStartTimer, m_IsOpen) = (false, true);
         Pop_CitySpecAward.Open(new Pop_CitySpecAward_Strategy_Main(), row, count)?
             .SetOnCloseCall(() => OnPopClosed(insID))
-            .SetOnClaimbAwardCall(kind => OnClaimed(insID, kind));
+            .SetOnClaimAwardCall(kind => OnClaimed(insID, kind));
     }
 
     /// <summary>The award is never below the row's least amount.</summary>
