@@ -25,7 +25,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecuAwardTip;
     public Image? m_PPImg_CostItemIcon;
     public Node? m_RTran_IllTip, m_Group_RemoveADBanner;
-    public GoodsTemplete? m_Goods_AwardItem;
+    public GoodsTemplate? m_Goods_AwardItem;
     public Action<string>? m_OnClaimAward;
     public Action? m_OnClose;
     public OpenArgs? m_OpenArgs;

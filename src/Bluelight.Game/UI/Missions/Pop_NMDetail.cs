@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Missions;
 /// </summary>
 public sealed partial class Pop_NMDetail : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public sealed class OpenArgs
     {

@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Officers;
 /// </summary>
 public sealed partial class Window_Police : WindowBase
 {
-    public static string templeteName => "WindowUI";
+    public static string templateName => "WindowUI";
     const int CellsPerFrame = 13;
 
     public ScrollView? m_Scrr_Map;

@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Security;
 /// </summary>
 public sealed partial class Pop_SecurityRating : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public enum ETab { All = 0, Good = 10, Bad = 20 }
 
