@@ -20,15 +20,16 @@ public static class NativeLoadingDialog
     {
         Log.i("===========ShowLoading===============");
         if (GameWorld.Current is not { } world) return;
-        if (world.Find(NodeName) is { } shown) Node.DestroyImmediate(shown);
+        if (world.FindByName(NodeName) is { } shown) Node.DestroyImmediate(shown);
 
+        // Drawn as a canvas of its own over the game's screens, just under the desktop's alert, which may still have
+        // to be answered while a request runs. Without the game's screens there is nothing to cover.
+        if (UIMgr.Instance?.m_RootCanvas?.Node is not { } host || !host.IsAlive() || host.World != world) return;
         var root = new Node(NodeName) { Layer = Layers.UI };
         root.AddComponent(new RectTransform());
-        // Just under the desktop's alert, which may still have to be answered while a request runs.
-        root.AddComponent(new Canvas { RenderMode = CanvasRenderMode.Overlay, OverrideSorting = true, SortingOrder = 32400 });
-        root.AddComponent(new CanvasScaler { MatchWidthOrHeight = 0.5f });
+        root.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 32400 });
         root.AddComponent(new GraphicRaycaster());
-        var backdrop = Kit.Backdrop(Theme.Ink.WithAlpha(0.45f));
+        var backdrop = Kit.Backdrop(Theme.Ink.WithAlpha(0.55f));
         backdrop.GetComponent<Image>()!.RaycastTarget = true;
 
         var spinner = Kit.Icon("star", 64, "Spinner");
@@ -40,16 +41,18 @@ public static class NativeLoadingDialog
             : Kit.Column(Theme.Gap, spinner, text);
         var frame = Kit.Sprite("Frame", "dialog_frame", Width, hasTitle ? Height + 60 : Height).With(column);
         root.With(backdrop, frame);
-        world.Add(root);
+        host.AddChild(root);
+        var rect = root.GetComponent<RectTransform>()!;
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition) = (System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
     }
 
     /// <summary>Hides the dialog; nothing happens when none is shown.</summary>
     public static void HideLoading()
     {
         Log.i("===========HideLoading===============");
-        if (GameWorld.Current?.Find(NodeName) is { } shown) Node.Destroy(shown);
+        if (GameWorld.Current?.FindByName(NodeName) is { } shown) Node.Destroy(shown);
     }
 
     /// <summary>Whether the dialog is up.</summary>
-    public static bool IsShown => GameWorld.Current?.Find(NodeName) is { } n && n.IsAlive();
+    public static bool IsShown => GameWorld.Current?.FindByName(NodeName) is { } n && n.IsAlive();
 }
