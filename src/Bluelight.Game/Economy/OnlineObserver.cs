@@ -59,7 +59,7 @@ public sealed partial class OnlineObserver : BaseObserver
         CheckOnlineRwdClock();
         _needShowSignInPop = false;
         MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, OnUIChanged);
-        CaluteOfflineAward();
+        CalculateOfflineAward();
         ReStartRecord();
         RefreshBugReportDot();
     }
@@ -98,7 +98,7 @@ public sealed partial class OnlineObserver : BaseObserver
         var wait = new WaitSeconds(interval);
         while (true)
         {
-            Bag.Money.Add(CalutePerPlaceRwd());
+            Bag.Money.Add(CalculatePerPlaceRwd());
             _lastAddRwdTime = TimeHelper.GetServerTime();
             yield return wait;
         }
@@ -125,7 +125,7 @@ public sealed partial class OnlineObserver : BaseObserver
         var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
         if (TempUserData.SecondsAway() < limit)
         {
-            CaluteOfflineAward();
+            CalculateOfflineAward();
             ShowComeBackAwardPop();
             return;
         }
