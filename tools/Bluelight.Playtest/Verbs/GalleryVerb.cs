@@ -6,17 +6,17 @@ using Bluelight.Playtest.Gallery;
 
 namespace Bluelight.Playtest.Verbs;
 
-/// <summary><c>gallery DIR [--language L] [--once]</c>: draws every screen of the game's registry into DIR/&lt;page
-/// name&gt;.png and checks what it shows.</summary>
+/// <summary><c>gallery DIR [--language L] [--once]</c>: draws every screen of the game's registry, and moments of the
+/// opening story, into DIR/&lt;page name&gt;.png and checks what each shows.</summary>
 static class GalleryVerb
 {
     public static Command Create()
     {
         var dir = new Argument<DirectoryInfo>("dir") { Description = "Folder for the pictures" };
         var language = new Option<string>("--language") { Description = "English, German, Chinese, ...", DefaultValueFactory = _ => "English" };
-        var only = new Option<string>("--only") { Description = "Draws only the screens whose name starts with this" };
-        var once = new Option<bool>("--once") { Description = "Draws each screen once, in its first state, without the kit's sheets: the quick pass" };
-        var command = new Command("gallery", "Draws every window and pop, flagging raw text IDs, missing art or glyphs, and overflowing text") { dir, language, only, once };
+        var onlyOption = new Option<string>("--only") { Description = "Draws only the screens whose name starts with this" };
+        var onceOption = new Option<bool>("--once") { Description = "Draws each screen once, in its first state, without the kit's sheets: the quick pass" };
+        var command = new Command("gallery", "Draws every window and pop, flagging raw text IDs, missing art or glyphs, and overflowing text") { dir, language, onlyOption, onceOption };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -27,7 +27,11 @@ static class GalleryVerb
             }
             var folder = result.GetValue(dir)!;
             folder.Create();
-            report.Figure("screens", Draw(folder.FullName, lang, result.GetValue(only) ?? "", result.GetValue(once), report));
+            var (only, once) = (result.GetValue(onlyOption) ?? "", result.GetValue(onceOption));
+            var drawn = Draw(folder.FullName, lang, only, once, report);
+            // The story plays the real game for a minute; the quick pass leaves it to its own journeys.
+            if (!once) drawn += StoryMoments.Draw(folder.FullName, lang, only, report);
+            report.Figure("screens", drawn);
             return report.Finish();
         });
         return command;
@@ -37,6 +41,7 @@ static class GalleryVerb
     {
         var data = Directory.CreateTempSubdirectory("bluelight-gallery-").FullName;
         var game = new GalleryGame(language);
+        // Closed before the story opens its own window.
         using var driver = GameDriver.Open(data, 1, (640, 1136), () => game);
         driver.Step(30);
         var count = 0;
