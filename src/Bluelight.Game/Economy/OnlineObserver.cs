@@ -43,7 +43,8 @@ public sealed partial class OnlineObserver : BaseObserver
     public string OnlineRwdKey => hashCodeStr + "_OnlineRwd";
 
     /// <summary>Opens the daily sign-in pop.</summary>
-    public static Action OpenSignInPop { get; set; } = () => Pop_SignIn.Open();
+    public static Action OpenSignInPop { get => s_openSignInPop.Value; set => s_openSignInPop.Value = value; }
+    static readonly Seam<Action> s_openSignInPop = new(() => Pop_SignIn.Open());
 
     public override void Launcher()
     {
@@ -58,7 +59,7 @@ public sealed partial class OnlineObserver : BaseObserver
         CheckOnlineRwdClock();
         _needShowSignInPop = false;
         MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, OnUIChanged);
-        CaluteOfflineAward();
+        CalculateOfflineAward();
         ReStartRecord();
         RefreshBugReportDot();
     }
@@ -97,7 +98,7 @@ public sealed partial class OnlineObserver : BaseObserver
         var wait = new WaitSeconds(interval);
         while (true)
         {
-            Bag.Money.Add(CalutePerPlaceRwd());
+            Bag.Money.Add(CalculatePerPlaceRwd());
             _lastAddRwdTime = TimeHelper.GetServerTime();
             yield return wait;
         }
@@ -124,7 +125,7 @@ public sealed partial class OnlineObserver : BaseObserver
         var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
         if (TempUserData.SecondsAway() < limit)
         {
-            CaluteOfflineAward();
+            CalculateOfflineAward();
             ShowComeBackAwardPop();
             return;
         }
