@@ -39,7 +39,7 @@ public static partial class ConditionHelper
     }
 
     public static bool IsMeetCondition(string conditionType, string[] conditionValue) =>
-        IsMeetCondition(new DefaultConditioin(conditionType, conditionValue));
+        IsMeetCondition(new DefaultCondition(conditionType, conditionValue));
 
     /// <summary>Whether every condition is met; the first unmet one, in list order, heads <paramref name="notMeets"/>.</summary>
     public static bool IsMeetCondition<T>(List<T>? conditions, out List<ICondition> notMeets) where T : ICondition
