@@ -39,7 +39,7 @@ public abstract class Pop_DoubleCollect_PageStrategy
         pop.m_UIBtn_VipInvalid?.Node.SetActive(!vip && JumpHelper.IsOpen(VipJump));
         var multiplier = GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
         pop.m_ImgTxt_Tip?.SetText(MultiplierTextID.ToLanguageFormat(multiplier, CurrencyIcon));
-        pop.m_ImgTxt_Templete?.SetText("Pop_DoubleCollect_1008_F1".ToLanguageFormat(CurrencyIcon));
+        pop.m_ImgTxt_Template?.SetText("Pop_DoubleCollect_1008_F1".ToLanguageFormat(CurrencyIcon));
         // Following the banner closes the pop first.
         pop.m_Group_RemoveADBanner?.Show(pop.Close, new DefaultJump(RemoveADJump, "1"));
     }
