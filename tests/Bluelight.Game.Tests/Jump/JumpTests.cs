@@ -148,7 +148,7 @@ public sealed class JumpTests : IDisposable
             _g.Frames(4);
             Assert.Equal(0, hint.Runs);
             _g.Frames(6);
-            Assert.False(JumpHelper.HaveJumExcute());
+            Assert.False(JumpHelper.HaveJumpExecute());
             Assert.Equal(1, hint.Runs);
         }
         finally
