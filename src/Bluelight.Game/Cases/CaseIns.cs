@@ -88,7 +88,7 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
             StatusSpeedDur = 0,
             IsAutoAlert = false,
             CaseResult = ECaseResult.None,
-            IsClaimbRwd = false,
+            IsClaimRwd = false,
             CaseDispatchSourceType = ECaseDispatchSourceType.None,
         };
     }
@@ -140,7 +140,7 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
     public Dictionary<string, string> ClaimRwd(ECaseResult result)
     {
         var paid = new Dictionary<string, string>();
-        if (m_Data.IsClaimbRwd) return paid;
+        if (m_Data.IsClaimRwd) return paid;
         float ratio = result switch
         {
             ECaseResult.Win => 1f,

@@ -35,7 +35,7 @@ public static class NewLaunch
         AssetBundleMgr.Instance.m_IsInit = false;
         ABLoadHelper.OnClear();
         LetGoOfPlayState();
-        DevTools.DevelopeManager.LetGo();
+        DevTools.DeveloperManager.LetGo();
         ResetComponentSingletons();
         CoroutineMgr.LetGo();
         GameMgr.LetGo();

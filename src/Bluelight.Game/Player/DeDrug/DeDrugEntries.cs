@@ -225,7 +225,7 @@ public sealed class DeaNMUserDataArgs : INMData
         // A task whose row the table lost can give nothing, so it is not marked claimed either.
         if (Row is not { } row) return false;
         HasClaimAward = true;
-        amount = CountCaluteUtils.GetCount(row);
+        amount = CountCalculateUtils.GetCount(row);
         var goods = Bag.GetGoods(row.AwardGoodsID);
         if (isAD && goods.m_GoodsConfig is not null)
             amount = goods.IsBigNumber

@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Officers;
 /// </summary>
 public sealed class Tip_SkillDetail : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     const float W = 440;
 
     public Node? m_RTran_Root, m_RTran_Bg, m_RTran_Content, m_Tran_CurLv, m_Tran_Line, m_Tran_NextLv;
