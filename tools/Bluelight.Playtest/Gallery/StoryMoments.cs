@@ -59,15 +59,15 @@ static class StoryMoments
     {
         var steps = ScriptParser.Parse("story", Script, []);
         if (!steps.Any(s => s.Verb == "screenshot" && s.Args[0].StartsWith(only, StringComparison.Ordinal))) return 0;
-        // A first start takes the device's language, as a new player's game does.
-        var device = LanguageMgr.DeviceCulture;
-        LanguageMgr.DeviceCulture = () => CultureOf(language);
         var data = Directory.CreateTempSubdirectory("bluelight-gallery-story-").FullName;
         GameDriver? driver = null;
         var drawn = 0;
         try
         {
             driver = GameDriver.Open(data, 1, (640, 1136), SceneCatalog.Find("game")!);
+            // A first start takes the device's language, as a new player's game does; the language is this launch's
+            // device, set before its first frame reads it.
+            LanguageMgr.DeviceCulture = () => CultureOf(language);
             driver.Step();
             var runner = new ScriptRunner(() => driver, folder, TextWriter.Null);
             string? read = null;
@@ -98,7 +98,6 @@ static class StoryMoments
         finally
         {
             driver?.Dispose();
-            LanguageMgr.DeviceCulture = device;
             try { Directory.Delete(data, true); } catch (IOException) { /* a leftover temp folder is harmless */ }
         }
         return drawn;
