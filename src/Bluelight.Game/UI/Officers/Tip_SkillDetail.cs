@@ -86,7 +86,7 @@ public sealed class Tip_SkillDetail : PopBase
         (m_TrrigerGo, m_SkillCfg, canShowNextLvDetail) = (args.Trigger, args.Skill, args.CanShowNext);
         m_SkillCurLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv);
         m_SkillNextLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv + 1);
-        m_SkillUpLvTempCfg = GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(args.Skill.GetSkillUpLvTempleteID());
+        m_SkillUpLvTempCfg = GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(args.Skill.GetSkillUpLvTemplateID());
         Fill(args.Lv);
         Place();
     }
