@@ -43,11 +43,11 @@ static partial class GalleryChecks
         var lines = layout.Lines;
         for (var i = 0; i < layout.VisibleLineCount && i < lines.Length; i++)
         {
-            // Punctuation keeps a lone sign company but does not make it less alone ("行！").
-            var letters = new List<string>();
+            // Punctuation keeps a lone sign company but does not make it less alone ("行！"); a figure does ("x2").
+            var signs = new List<string>();
             for (var g = lines[i].FirstGlyph; g < lines[i].FirstGlyph + lines[i].GlyphCount && g < glyphs.Length; g++)
-                if (char.ConvertFromUtf32(glyphs[g].Codepoint) is var c && char.IsLetter(c, 0)) letters.Add(c);
-            if (letters.Count == 1) return letters[0];
+                if (char.ConvertFromUtf32(glyphs[g].Codepoint) is var c && char.IsLetterOrDigit(c, 0)) signs.Add(c);
+            if (signs.Count == 1 && char.IsLetter(signs[0], 0)) return signs[0];
         }
         return null;
     }
