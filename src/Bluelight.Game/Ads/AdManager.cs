@@ -14,9 +14,11 @@ public sealed class AdManager : MonoSingleton<AdManager>
     public Action<bool>? OnAdRewarded;
     public Action? OnAdInterstitialClose;
     /// <summary>Called when a rewarded ad closes or fails; set from outside.</summary>
-    public static Action? OnRewardClose;
+    public static Action? OnRewardClose { get => s_onRewardClose.Value; set => s_onRewardClose.Value = value; }
+    static readonly Seam<Action?> s_onRewardClose = new(null);
     /// <summary>Called after every close of a rewarded ad or an interstitial, and after a rewarded failure.</summary>
-    public static Action? OnAdClose;
+    public static Action? OnAdClose { get => s_onAdClose.Value; set => s_onAdClose.Value = value; }
+    static readonly Seam<Action?> s_onAdClose = new(null);
     public bool IsInit { get; private set; }
     public AdCtr? m_AdCtr;
     public float waitTime = 5;

@@ -23,6 +23,9 @@ public sealed class GameLaunch
     /// <summary>The launch's tables and player records.</summary>
     public GameDataMgr Data { get; }
 
+    /// <summary>The hooks between features as this launch has wired them.</summary>
+    public LaunchSeams Seams { get; } = new();
+
     /// <summary>The node of the game's root object in this launch's world, once found or made.</summary>
     internal Node? GameRoot { get; set; }
 

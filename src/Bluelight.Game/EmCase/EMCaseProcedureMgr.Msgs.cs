@@ -88,17 +88,12 @@ public sealed partial class EMCaseProcedureMgr
             ?? list[0];
     }
 
-    IEnumerator CaseMsgLoop()
+    IEnumerator CaseMsgLoop() => CaseLoops.EverySecond(() =>
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            var now = TimeHelper.GetServerTime();
-            var old = FindCaseMsg(ECaseMsgType.Failed).Where(m => m is CaseMsg_Failed && now - m.createTS > FailedMsgLife).ToList();
-            foreach (var msg in old) RemoveMsgCase(msg);
-            yield return wait;
-        }
-    }
+        var now = TimeHelper.GetServerTime();
+        var old = FindCaseMsg(ECaseMsgType.Failed).Where(m => m is CaseMsg_Failed && now - m.createTS > FailedMsgLife).ToList();
+        foreach (var msg in old) RemoveMsgCase(msg);
+    });
 
     // ---- side messages --------------------------------------------------------------------------------------------
 
@@ -137,7 +132,8 @@ public sealed partial class EMCaseProcedureMgr
     public List<EMCaseSideMsg> GetAllSideCaseMsg() => m_SideCaseMsgL ??= new();
 
     /// <summary>Where the window's result column shows a case's gift: set by the window while it is open.</summary>
-    public static Func<EMCaseInsData, Vector3?> SideMsgGiftPosition = _ => null;
+    public static Func<EMCaseInsData, Vector3?> SideMsgGiftPosition { get => s_sideMsgGiftPosition.Value; set => s_sideMsgGiftPosition.Value = value; }
+    static readonly Seam<Func<EMCaseInsData, Vector3?>> s_sideMsgGiftPosition = new(_ => null);
 
     /// <summary>A reward message flies its clues once, from its cell's gift when the window shows it.</summary>
     public void CheckNeedFlyRwd(EMCaseSideMsg msg)
@@ -147,29 +143,19 @@ public sealed partial class EMCaseProcedureMgr
         if (SideMsgGiftPosition(rwd.caseData) is { } pos) FlyRwd(rwd.caseData, pos);
     }
 
-    IEnumerator SideMsgLoop()
+    IEnumerator SideMsgLoop() => CaseLoops.EverySecondFromNow(() =>
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            var done = GetAllSideCaseMsg().Where(m => m.msgType == ECaseSideMsgType.PlayGame || m.GetShowPassTime() >= SideMsgLife).ToList();
-            foreach (var msg in done) RemoveCaseSideMsg(msg);
-        }
-    }
+        var done = GetAllSideCaseMsg().Where(m => m.msgType == ECaseSideMsgType.PlayGame || m.GetShowPassTime() >= SideMsgLife).ToList();
+        foreach (var msg in done) RemoveCaseSideMsg(msg);
+    });
 
     // ---- failed calls ---------------------------------------------------------------------------------------------
 
-    IEnumerator AlertFailedLoop()
+    IEnumerator AlertFailedLoop() => CaseLoops.EverySecondFromNow(() =>
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            var done = m_CaseAlertFailedIns?.Where(c => c.GetCurStatus() == Data.ECaseStatus.Complete).ToList() ?? new();
-            foreach (var ins in done) RemoveAlertFailedCaseIns(ins);
-        }
-    }
+        var done = m_CaseAlertFailedIns?.Where(c => c.GetCurStatus() == Data.ECaseStatus.Complete).ToList() ?? new();
+        foreach (var ins in done) RemoveAlertFailedCaseIns(ins);
+    });
 
     // ---- the clue effect ------------------------------------------------------------------------------------------
 

@@ -24,7 +24,6 @@ public static class NewLaunch
         SqlMgr.Instance.Clear();
         MEventCentre.RemoveAll();
         TimerMgr.Instance.Clear();
-        SystemUnlockHelper.Clear();
         ReddotMgr.Instance.Clear();
         RunTimeDataMapMgr.Instance.Clear();
         GetServerTime.Reset();
@@ -46,7 +45,6 @@ public static class NewLaunch
         ViewBase.LetGoOfFocus();
         KSDK.LetGo();
         EventCenter.Clear();
-        IAPManager.LetGo();
         Loom.LetGo();
         ABObject.LetGo();
         DevTools.DevLogViewer.LetGo();
@@ -57,12 +55,10 @@ public static class NewLaunch
     static void LetGoOfPlayState()
     {
         JumpHelper.Clear();
-        GuideUserData.CurrentModel = () => null;
         SortingOrderLayerTool.activeOrderedTargetsInfo.Clear();
         Audio.Fx.UIFlyFx.m_DefaultFlyFXTargetL.Clear();
         // The observers stop their routines and timers in the old world; once that world is gone they went with it.
         if (GameWorld.GameRoot is not null) GameObserverMgr.Instance.Clear();
-        Player.TrainUserData.SetTrainCollectExpBookPassTime = null;
         EmCase.EMCaseProcedureMgr.LetGo();
         GameAccelMgr.Instance.Clear();
         MStatistics.Clear();
@@ -70,8 +66,6 @@ public static class NewLaunch
         GuideOptionalManager.ClearIfAny();
         TopResCT.LetGo();
         GuideManager.Clear();
-        PlayerBadges.MarkReddot = (_, _, _) => { };
-        PlayerBadges.ClearKey = _ => { };
     }
 
     // Every component singleton and every one-of-a-kind button forgets the component of the old world, so the new

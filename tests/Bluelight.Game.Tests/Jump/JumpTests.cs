@@ -119,6 +119,45 @@ public sealed class JumpTests : IDisposable
     public void Only_a_first_value_of_exactly_one_asks_for_the_hand(string flag, bool hand) =>
         Assert.Equal(hand, JumpClass.WantsHand(new DefaultJump("JumpToPSPF", [flag, "PF_1"])));
 
+    sealed class WaitingHint : GuideOptionalWatch
+    {
+        public int Runs;
+        protected override void AddListeners() { }
+        public override bool IsFullShowCond() => true;
+        public void Ask() => RaiseFlag();
+
+        protected override IEnumerator Point()
+        {
+            Runs++;
+            while (true) yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_hint_asked_for_while_a_jump_points_starts_only_once_the_jump_is_done()
+    {
+        MonoSingleton<GuideOptionalManager>.ResetForNewWorld();
+        var node = new Node("Hint");
+        GuideOptionalManager.Instance.Node.AddChild(node);
+        var hint = node.AddComponent(new WaitingHint());
+        try
+        {
+            Probe(EJumpType.JumpToOffice, frames: 6);
+            JumpHelper.Jump(new DefaultJump(EJumpType.JumpToOffice, []), false);
+            hint.Ask();
+            _g.Frames(4);
+            Assert.Equal(0, hint.Runs);
+            _g.Frames(6);
+            Assert.False(JumpHelper.HaveJumpExecute());
+            Assert.Equal(1, hint.Runs);
+        }
+        finally
+        {
+            Node.DestroyImmediate(GuideOptionalManager.Instance.Node);
+            MonoSingleton<GuideOptionalManager>.ResetForNewWorld();
+        }
+    }
+
     [Fact]
     public void A_jump_counts_as_running_until_a_frame_after_its_handler_and_clearing_stops_it()
     {

@@ -20,20 +20,18 @@ sealed class ShellHost : IDisposable
 
     /// <summary>Boots a game whose data folder already holds these save records and enters play, as a player who
     /// has taken today's sign-in: its pop, which opens by itself from level 2, would stand between a test's taps and
-    /// what it plays. The sign-in opens as usual again once this game is disposed.</summary>
+    /// what it plays. Only this game's launch loses the pop: the next game opens it as usual.</summary>
     public static ShellHost InPlayWith(params (string key, string json)[] records)
     {
         var folder = Directory.CreateTempSubdirectory("bluelight-play-").FullName;
         var saves = Path.Combine(folder, "kestrel", "OskaData");
         Directory.CreateDirectory(saves);
         foreach (var (key, json) in records) File.WriteAllText(Path.Combine(saves, key), json);
-        var game = new ShellHost(folder) { _openSignIn = Bluelight.Game.Economy.OnlineObserver.OpenSignInPop };
+        var game = new ShellHost(folder);
         Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = () => { };
         game.EnterPlay();
         return game;
     }
-
-    Action? _openSignIn;
 
     /// <summary>Steps through the login and taps Start as soon as it takes the tap, until the game is in play.</summary>
     public void EnterPlay()
@@ -105,7 +103,6 @@ sealed class ShellHost : IDisposable
         NewLaunch.LetGoOfLastLaunch();
         Host.Session.Quit();
         GameWorld.Current = null;
-        if (_openSignIn is not null) Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = _openSignIn;
         try { Directory.Delete(Host.DataFolder, true); } catch (IOException) { }
     }
 }

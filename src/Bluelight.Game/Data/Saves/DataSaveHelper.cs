@@ -26,7 +26,8 @@ public static partial class DataSaveHelper
     static float intervalTime;
 
     /// <summary>How a text reaches the store: false when a copy did not take it. Tests put a failing store here.</summary>
-    internal static Func<string, string, bool> WriteText = KvData.SetString;
+    internal static Func<string, string, bool> WriteText { get => s_writeText.Value; set => s_writeText.Value = value; }
+    static readonly Seam<Func<string, string, bool>> s_writeText = new(KvData.SetString);
 
     /// <summary>How many records wait for a pass, a failed write's included.</summary>
     public static int WaitingCount

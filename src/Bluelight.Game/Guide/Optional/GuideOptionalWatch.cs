@@ -55,7 +55,9 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
             m_WaitingForIdle = false;
             m_CheckNeedRunFlag = true;
         }
-        if (!m_CheckNeedRunFlag) return;
+        // A jump points with the same hand: a hint asked for meanwhile (the jump closing a pop over the city asks
+        // for one) waits until the jump has shown the way, or the hand would flick to the hint's target first.
+        if (!m_CheckNeedRunFlag || JumpHelper.HaveJumpExecute()) return;
         m_CheckNeedRunFlag = false;
         // The player is busy: the test waits for the quiet spell rather than being lost.
         if (IdleSeconds < IdleDelay)

@@ -11,7 +11,8 @@ namespace Bluelight.Game.UI;
 public static partial class SystemUnlockHelper
 {
     // Condition type to the actions waiting for a change of that kind of condition.
-    static readonly Dictionary<string, List<Action>> s_Waiting = new();
+    static Dictionary<string, List<Action>> s_Waiting => s_waiting.Value;
+    static readonly SeamTable<string, List<Action>> s_waiting = new();
 
     /// <summary>True when the feature is recorded as unlocked, has no row, or meets all its conditions; with <paramref name="isShowTip"/> a locked feature shows its tip.</summary>
     public static bool CheckIsUnlock(string systemUnlockId, bool isShowTip)

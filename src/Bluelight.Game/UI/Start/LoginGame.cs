@@ -9,7 +9,8 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public sealed class LoginGame : Component
 {
-    public static Action? OnLoginCallBack;
+    public static Action? OnLoginCallBack { get => s_onLoginCallBack.Value; set => s_onLoginCallBack.Value = value; }
+    static readonly Seam<Action?> s_onLoginCallBack = new(null);
     public static bool canGetData = true;
     public static LoginGame? Instance { get; private set; }
 
@@ -44,8 +45,10 @@ public sealed class LoginGame : Component
 /// <summary>The cloud-data requests; they only keep the answers' callbacks, which the cloud service would call.</summary>
 public sealed class CosData
 {
-    public static Action<bool>? _onCheckAction;
-    public static Action<bool>? _onGetDataAction;
+    public static Action<bool>? _onCheckAction { get => s_onCheckAction.Value; set => s_onCheckAction.Value = value; }
+    static readonly Seam<Action<bool>?> s_onCheckAction = new(null);
+    public static Action<bool>? _onGetDataAction { get => s_onGetDataAction.Value; set => s_onGetDataAction.Value = value; }
+    static readonly Seam<Action<bool>?> s_onGetDataAction = new(null);
 
     public static void CheckCloudData(Action<bool>? onAction) => _onCheckAction = onAction;
     public static void CheckCloudData() { }
