@@ -11,22 +11,15 @@ namespace Bluelight.Game.Cases;
 /// One main case on the city map while it lives: the crime at its point, the force sent to it, its status controller
 /// and the sites that show it. Its save entry is the one truth about where the case stands.
 /// </summary>
-public sealed partial class CaseIns
+public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
 {
     const string Tag = nameof(CaseIns);
 
     public readonly CaseUserDataArgs m_Data;
-    CaseInsStatusCtrl? m_CurStatuCtrl;
 
-    public CaseIns(CaseUserDataArgs data)
-    {
-        m_Data = data;
-        m_CrimeSite = null;
-        m_ArrestSite = null;
-    }
+    public CaseIns(CaseUserDataArgs data) : base(new CaseMode_Strategy_Main()) => m_Data = data;
 
     public CaseUserDataArgs data => m_Data;
-    public CaseInsStatusCtrl? curStatuCtrl => m_CurStatuCtrl;
 
     static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
     static CaseSettingsItem? Settings => GameDataMgr.CaseSettings?.data;
@@ -84,7 +77,7 @@ public sealed partial class CaseIns
             InsID = Guid.NewGuid().ToString(),
             CaseLv = caseLv,
             CaseDiffLv = caseDiffLv,
-            CreatTS = now,
+            CreateTS = now,
             CrimeInfo = new CaseDealInfo(crimeCasePointID ?? "", 0, ECaseGameType.None, ""),
             ArrestInfo = new CaseDealInfo("", 0, ECaseGameType.None, ""),
             CaseStatus = ECaseStatus.None,
@@ -108,30 +101,15 @@ public sealed partial class CaseIns
 
     // ---- status ---------------------------------------------------------------------------------------------------
 
-    public ECaseStatus GetCurStatus() => m_Data.GetCurStatus();
-    public float GetCurStatusPassTime() => m_Data.GetCurStatusPassTime();
-    public float GetCurStatusDur() => m_Data.GetCurStatusDur();
-
-    /// <summary>Enters the controller of the stored status; statuses this game never writes close the case.</summary>
-    public void EnterCurStatus()
-    {
-        var ctrl = CaseInsStatusCtrl.For(m_Data.CaseStatus);
-        if (ctrl is null)
-        {
-            Log.w(Tag, string.Format(CultureInfo.InvariantCulture, "未处理的类型:{0},进入案件实例状态失败,按照完成状态逻辑执行", (int)m_Data.CaseStatus));
-            ctrl = new CaseInsStatusCtrl_Complete();
-        }
-        EnterStatus(ctrl);
-    }
-
-    /// <summary>Switches controllers; the same status again keeps the running one.</summary>
-    public void EnterStatus(CaseInsStatusCtrl ctrl)
-    {
-        if (m_CurStatuCtrl is not null && m_CurStatuCtrl.caseStatus == ctrl.caseStatus) return;
-        m_CurStatuCtrl?.Leave();
-        m_CurStatuCtrl = ctrl;
-        ctrl.Enter(this);
-    }
+    protected override string logTag => Tag;
+    public override ECaseStatus GetCurStatus() => m_Data.GetCurStatus();
+    public override float GetCurStatusPassTime() => m_Data.GetCurStatusPassTime();
+    public override float GetCurStatusDur() => m_Data.GetCurStatusDur();
+    protected override ECaseStatus storedStatus => m_Data.CaseStatus;
+    protected override int crimeSucPCT => m_Data.CrimeInfo?.SucPCT ?? 0;
+    protected override int arrestSucPCT => m_Data.ArrestInfo?.SucPCT ?? 0;
+    protected override CaseInsStatusCtrl? CreateStatusCtrl(ECaseStatus status) => CaseInsStatusCtrl.For(status);
+    protected override CaseInsStatusCtrl CreateCompleteCtrl() => new CaseInsStatusCtrl_Complete();
 
     /// <summary>Stores the status and enters it at once.</summary>
     public void ChangeStatus(ECaseStatus status, long dur, Action? afterChange = null)
@@ -220,26 +198,9 @@ public sealed partial class CaseIns
     // ---- lookups --------------------------------------------------------------------------------------------------
 
     public CaseCfgsItem? GetCaseCfg() => m_Data.GetCaseCfg();
-    public CaseTypeCfgsItem? GetCaseTypeCfg() => m_Data.GetCaseTypeCfg();
+    public override CaseTypeCfgsItem? GetCaseTypeCfg() => m_Data.GetCaseTypeCfg();
     public CaseLvCfgsItem? GetCaseLvCfg() => m_Data.GetCaseLvCfg();
     public PFCfgsItem? GetCurPFCfg() => string.IsNullOrEmpty(m_Data.PFID) ? null : GameDataMgr.PFCfgs?.GetConfig(m_Data.PFID);
     public PFWeaponCfgsItem? GetCurPFWeaponCfg() => GetCurPFCfg() is { } pf ? GameDataMgr._PFUserData?.GetCurPFWeaponCfg(pf) : null;
-    public bool CurPFWeaponIsRange() => GetCurPFWeaponCfg()?.Range == true;
-    public string GetCaseTypeIcon() => m_Data.GetCaseTypeIcon();
-    public Bluelight.Engine.Color GetCaseTypeColor() => m_Data.GetCaseTypeColor();
-
-    /// <summary>The colour of the current stage's chance: sure green, uncertain amber, hopeless red.</summary>
-    public Bluelight.Engine.Color GetSucColor()
-    {
-        var pct = GetCurStatus() switch
-        {
-            ECaseStatus.Arrest => m_Data.ArrestInfo?.SucPCT ?? 0,
-            ECaseStatus.Inquiry => m_Data.CrimeInfo?.SucPCT ?? 0,
-            _ => 0,
-        };
-        return SucColor(pct);
-    }
-
-    public static Bluelight.Engine.Color SucColor(int pct) =>
-        Tools.GetColorHex(pct >= 1 ? pct < 100 ? "#F6BD60" : "#5BFFB5" : "#FF80A1");
+    public override bool CurPFWeaponIsRange() => GetCurPFWeaponCfg()?.Range == true;
 }

@@ -12,36 +12,10 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Cases;
 
-/// <summary>
-/// Drives a case through one status. Timed work runs as one routine keyed by the controller's hash, started on enter
-/// and removed on leave, so nothing of an old status runs after the switch except the rest of its current step.
-/// </summary>
-public abstract class CaseInsStatusCtrl
+/// <summary>Drives a main case through one status; what each status does is in its subclass.</summary>
+public abstract class CaseInsStatusCtrl : CaseStatusCtrlBase<CaseIns, CaseInsStatusCtrl>
 {
-    string? m_LogTag, m_HashCodeStr;
-    bool m_IsPause;
-    CaseIns m_CaseIns = null!;
-
-    public abstract ECaseStatus caseStatus { get; }
-    protected abstract void OnEnter();
-    protected abstract void OnLeave();
-
-    public string logTag => m_LogTag ??= GetType().FullName!;
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
-    public bool isPause => m_IsPause;
-    public CaseIns caseIns => m_CaseIns;
-    protected Player.CaseUserDataArgs Data => m_CaseIns.m_Data;
-
-    public void Enter(CaseIns ins)
-    {
-        m_CaseIns = ins;
-        m_IsPause = false;
-        OnEnter();
-    }
-
-    public void Leave() => OnLeave();
-    public void Pause() => m_IsPause = true;
-    public void Resume() => m_IsPause = false;
+    protected Player.CaseUserDataArgs Data => caseIns.m_Data;
 
     /// <summary>The controller of a status; null for a value that is no status at all.</summary>
     public static CaseInsStatusCtrl? For(ECaseStatus status) => status switch
@@ -64,57 +38,25 @@ public abstract class CaseInsStatusCtrl
     };
 
     protected static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
-    protected void StartRoutine(IEnumerator body) => CoroutineMgr.Instance.AddCoroutine(hashCodeStr, body);
-    protected void StopRoutine() => CoroutineMgr.Instance.RemoveCoroutine(hashCodeStr);
+    protected override string CannotShowMessage => "案件:" + Data.InsID + "无法在城市中显示,接警失败";
 
-    /// <summary>Whether the call or inquiry time is used up, speed-ups included.</summary>
-    protected bool TimeIsUp => Data.GetCurStatusPassTime() >= Data.GetCurStatusDur();
+    protected override void OnStoredPointGone(string casePointID) =>
+        Log.w(logTag, "案件:" + Data.InsID + "的案件点:" + casePointID + "已不存在,改用随机案件点");
 
-    // ---- shared steps ---------------------------------------------------------------------------------------------
-
-    /// <summary>Places the crime site at its point; a case that cannot be shown fails its call.</summary>
-    protected IEnumerator IWaitCreateCrime()
+    protected override void FailCall()
     {
-        if (caseIns.crimeSite is not null) yield break;
-        var info = Data.CrimeInfo;
-        var pointID = info?.CasePointID ?? "";
-        CasePoint? point = null;
-        if (CaseMap.Points() is { } points)
-        {
-            point = string.IsNullOrEmpty(pointID)
-                ? points.RandomGetACasePoint(CaseMap.CityCamera, Observer.GetCaseOccupyCasePointID())
-                : points.GetCasePoint(pointID);
-            if (point is null && !string.IsNullOrEmpty(pointID))
-                Log.w(logTag, "案件:" + Data.InsID + "的案件点:" + pointID + "已不存在,改用随机案件点");
-            point ??= points.RandomGetACasePoint(CaseMap.CityCamera, new List<string>());
-            if (point is not null) Data.SetCasePointID(info, point.m_ID);
-        }
-        var template = caseIns.GetCaseCfg() is { } row ? ABLoadHelper.LoadGo(row.CrimePfbRes) : null;
-        if (template is not null && point is not null && CaseMap.Sites() is { } slot && slot.CreateCrimeSite(template) is { } site)
-        {
-            site.Node.Position = point.GetPosition();
-            caseIns.SetCrimeSite(site);
-            yield return null;
-            yield break;
-        }
-        Log.w(logTag, "案件:" + Data.InsID + "无法在城市中显示,接警失败");
         Observer.AddAAlertFailedCaseIns(caseIns);
         Data.ChangeCaseStatus(ECaseStatus.AlertFailed, -1);
         Data.ChangeCaseResult(ECaseResult.Lose);
         caseIns.EnterCurStatus();
     }
 
+    // ---- shared steps ---------------------------------------------------------------------------------------------
+
     /// <summary>The reward icons fly from the site to their counters, when the player is looking at the city.</summary>
     protected void FlyRwd(CaseSite? site)
     {
-        if (site is null || !site.IsAlive()) return;
-        if (ViewBase.curFocusView is not { m_EGameView: EGameView.View_Main }) return;
-        if (WindowMgr.Instance.FindActive<Window_Main>() is not { curPageType: EWindowMainPageType.City }) return;
-        if (PopMgr.Instance.GetNowActivePopAmount() > 0 || StackPopMgr.Instance.GetNowActivePopAmount() > 0) return;
-        if (CaseMap.CityCamera is not { } cityCam || GameMgr.Instance?.uiCamera is not { } uiCam) return;
-        var screen = cityCam.WorldToScreenPoint(site.Node.Position);
-        var start = uiCam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10));
-        Observer.FlyRwd(Data, start);
+        if (TryGetFlyStart(site, out var start)) Observer.FlyRwd(Data, start);
     }
 
     protected void BadRating(Vector3 pos) => Rate(pos, good: false);
@@ -166,13 +108,4 @@ public abstract class CaseInsStatusCtrl
 
     /// <summary>The anchor of a site, or the zero position without one.</summary>
     protected static Vector3 Anchor(CaseSite? site) => site?.point?.Position ?? Vector3.Zero;
-
-    /// <summary>Plays the site's ending and waits for it; goes on at once without a site.</summary>
-    protected static IEnumerator PlayEnd(CaseSite? site, bool win)
-    {
-        if (site is null) yield break;
-        var done = false;
-        if (win) site.SetIsWin(() => done = true); else site.SetIsLose(() => done = true);
-        while (!done && site.IsAlive()) yield return null;
-    }
 }

@@ -11,26 +11,12 @@ public sealed class CaseInsStatusCtrl_None : CaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.None;
 
-    protected override void OnEnter() => StartRoutine(Run());
-
-    IEnumerator Run()
-    {
-        yield return IWaitCreateCrime();
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            Check();
-            yield return wait;
-        }
-    }
+    protected override void OnEnter() => StartRoutine(EverySecondAfterCrime(Check));
 
     void Check()
     {
         if (isPause || Data.GetCurStatus() != ECaseStatus.None || !TimeIsUp) return;
-        Observer.AddAAlertFailedCaseIns(caseIns);
-        Data.ChangeCaseStatus(ECaseStatus.AlertFailed, -1);
-        Data.ChangeCaseResult(ECaseResult.Lose);
-        caseIns.EnterCurStatus();
+        FailCall();
         GameDataMgr._CaseUserData?.AddCaseRecord(Data.InsID, Data.ID, Data.CaseDiffLv, ECaseResult.None, Data.PFID, null);
     }
 
@@ -83,17 +69,7 @@ public sealed class CaseInsStatusCtrl_WaitArriveCrime : CaseInsStatusCtrl
         yield return IWaitCreateCrime();
         if (Data.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
         if (CaseMap.Car(Data.PFID) is { } car)
-        {
-            while (car.IsAlive() && car.isInTask) yield return null;
-            if (car.IsAlive() && car.machine is { } machine)
-            {
-                var arrived = false;
-                car.ChangeToOnTaskStatus();
-                machine.data.SetCaseIns(caseIns);
-                machine.ChangeState<PFVehicleFSMState_MoveToCrime>().SetOnArriveCrimeCall(() => arrived = true);
-                while (!arrived && car.IsAlive()) yield return null;
-            }
-        }
+            yield return CaseCarSteps.DriveToCrime<VehiclePFFSMData, PFVehicleFSMState_MoveToCrime>(car, () => car.machine, d => d.SetCaseIns(caseIns));
         else Log.w(logTag, "警队:" + Data.PFID + "的警车不在地图上,直接到达案发点");
         var lvCfg = caseIns.GetCaseLvCfg();
         var dur = lvCfg is null ? GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0
@@ -110,46 +86,14 @@ public sealed class CaseInsStatusCtrl_Inquiry : CaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.Inquiry;
 
-    protected override void OnEnter() => StartRoutine(Run());
-
-    IEnumerator Run()
-    {
-        yield return IWaitCreateCrime();
-        if (Data.GetCurStatus() != ECaseStatus.Inquiry) yield break;
-        yield return ParkCar();
-        if (caseIns.crimeSite is { } site)
-        {
-            site.SetPoliceShow();
-            if (caseIns.CurPFWeaponIsRange()) site.SetIsRange(); else site.SetIsMelee();
-        }
-        yield return null;
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            Check();
-            yield return wait;
-        }
-    }
+    protected override void OnEnter() => StartRoutine(InquiryRun(ParkCar, Check));
 
     /// <summary>The car stands beside the scene, jumping there when it is elsewhere (after a restart).</summary>
     IEnumerator ParkCar()
     {
         if (CaseMap.Car(Data.PFID) is not { machine: { } machine } car) yield break;
-        car.ChangeToOnTaskStatus();
-        machine.data.SetCaseIns(caseIns);
-        var graph = car.GetVehicleWPRoot();
         var point = CaseMap.Points()?.GetCasePoint(Data.CrimeInfo?.CasePointID);
-        if (graph is not null && point is not null && Vehicle_PF_Agent.FindTargetWayPoint(graph.m_UnlockWaypointL, point.GetPosition()) is { } wp)
-        {
-            machine.data.SetTargetWP(wp.m_ID);
-            if (System.Numerics.Vector3.Distance(car.Node.Position, wp.GetPosition()) > 0.5f)
-            {
-                var placed = false;
-                machine.ChangeState<PFVehicleFSMState_TPToWP>().SetOnTPToWPCall(() => placed = true);
-                while (!placed && car.IsAlive()) yield return null;
-            }
-        }
-        if (car.IsAlive()) machine.ChangeState<PFVehicleFSMState_WaitCaseEnd>();
+        yield return CaseCarSteps.ParkAtCrime<VehiclePFFSMData, PFVehicleFSMState_TPToWP, PFVehicleFSMState_WaitCaseEnd>(car, machine, point, d => d.SetCaseIns(caseIns));
     }
 
     void Check()

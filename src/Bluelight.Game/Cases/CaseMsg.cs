@@ -52,36 +52,10 @@ public sealed class CaseMsg_AutoStartFailed(string pfID) : CaseMsg
 public enum ECaseSideMsgType { None = 0, PlayGame = 1, Rwd = 2, Lose = 4 }
 
 /// <summary>A small entry beside the map about one dispatched case.</summary>
-public abstract class CaseSideMsg
-{
-    public abstract long showTS { get; set; }
-    public abstract bool isStartShow { get; set; }
-    public abstract ECaseSideMsgType msgType { get; set; }
-    public abstract CaseUserDataArgs caseData { get; set; }
+public abstract class CaseSideMsg(CaseUserDataArgs data, ECaseSideMsgType type) : CaseSideMsgBase<CaseUserDataArgs>(data, type);
 
-    /// <summary>Seconds since a cell first showed it; 0 until then.</summary>
-    public virtual long GetShowPassTime() => isStartShow ? Math.Max(0, TimeHelper.GetServerTime() - showTS) : 0;
-
-    public virtual void OnShow()
-    {
-        if (!isStartShow) showTS = TimeHelper.GetServerTime();
-        isStartShow = true;
-    }
-}
-
-/// <summary>The four properties kept in fields, shared by the three kinds.</summary>
-public abstract class CaseSideMsgFields(CaseUserDataArgs data, ECaseSideMsgType type) : CaseSideMsg
-{
-    long m_ShowTS = TimeHelper.GetServerTime();
-    bool m_IsStartShow;
-    ECaseSideMsgType m_MsgType = type;
-    CaseUserDataArgs m_CaseData = data;
-
-    public override long showTS { get => m_ShowTS; set => m_ShowTS = value; }
-    public override bool isStartShow { get => m_IsStartShow; set => m_IsStartShow = value; }
-    public override ECaseSideMsgType msgType { get => m_MsgType; set => m_MsgType = value; }
-    public override CaseUserDataArgs caseData { get => m_CaseData; set => m_CaseData = value; }
-}
+/// <summary>The kinds of entry, each keeping its four properties in the fields of the shared core.</summary>
+public abstract class CaseSideMsgFields(CaseUserDataArgs data, ECaseSideMsgType type) : CaseSideMsg(data, type);
 
 public sealed class CaseSideMsg_PlayGame(CaseUserDataArgs data) : CaseSideMsgFields(data, ECaseSideMsgType.PlayGame);
 

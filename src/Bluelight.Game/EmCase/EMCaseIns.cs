@@ -9,17 +9,15 @@ namespace Bluelight.Game.EmCase;
 /// One emergency case of an inquiry run: its record, its crime site in the scene, its status controller and the
 /// people drawn for its site. Nothing of it is saved.
 /// </summary>
-public sealed partial class EMCaseIns
+public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCtrl>
 {
     static string Tag => typeof(EMCaseIns).FullName!;
 
     readonly EMCaseInsData m_Data;
-    EMCaseInsStatusCtrl? m_CurStatuCtrl;
 
-    public EMCaseIns(EMCaseInsData data) => m_Data = data;
+    public EMCaseIns(EMCaseInsData data) : base(new CaseMode_Strategy_EMCase()) => m_Data = data;
 
     public EMCaseInsData data => m_Data;
-    public EMCaseInsStatusCtrl? curStatuCtrl => m_CurStatuCtrl;
 
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
@@ -59,30 +57,15 @@ public sealed partial class EMCaseIns
 
     // ---- status ---------------------------------------------------------------------------------------------------
 
-    public ECaseStatus GetCurStatus() => m_Data.GetCurStatus();
-    public float GetCurStatusPassTime() => m_Data.GetCurStatusPassTime();
-    public float GetCurStatusDur() => m_Data.GetCurStatusDur();
-
-    /// <summary>Enters the controller of the record's status; a value outside the statuses closes the case.</summary>
-    public void EnterCurStatus()
-    {
-        var ctrl = EMCaseInsStatusCtrl.For(m_Data.m_CaseStatus);
-        if (ctrl is null)
-        {
-            Log.w(Tag, string.Format(CultureInfo.InvariantCulture, "未处理的类型:{0},进入案件实例状态失败,按照完成状态逻辑执行", (int)m_Data.m_CaseStatus));
-            ctrl = new EMCaseInsStatusCtrl_Complete();
-        }
-        EnterStatus(ctrl);
-    }
-
-    /// <summary>Makes the controller current; the same status again keeps the running one.</summary>
-    public void EnterStatus(EMCaseInsStatusCtrl ctrl)
-    {
-        if (m_CurStatuCtrl is not null && m_CurStatuCtrl.caseStatus == ctrl.caseStatus) return;
-        m_CurStatuCtrl?.Leave();
-        m_CurStatuCtrl = ctrl;
-        ctrl.Enter(this);
-    }
+    protected override string logTag => Tag;
+    public override ECaseStatus GetCurStatus() => m_Data.GetCurStatus();
+    public override float GetCurStatusPassTime() => m_Data.GetCurStatusPassTime();
+    public override float GetCurStatusDur() => m_Data.GetCurStatusDur();
+    protected override ECaseStatus storedStatus => m_Data.m_CaseStatus;
+    protected override int crimeSucPCT => m_Data.m_CrimeInfo.SucPCT;
+    protected override int arrestSucPCT => m_Data.m_ArrestInfo.SucPCT;
+    protected override EMCaseInsStatusCtrl? CreateStatusCtrl(ECaseStatus status) => EMCaseInsStatusCtrl.For(status);
+    protected override EMCaseInsStatusCtrl CreateCompleteCtrl() => new EMCaseInsStatusCtrl_Complete();
 
     /// <summary>The two steps of every status change: the record, then its controller.</summary>
     public void ChangeStatus(ECaseStatus status, float dur, Action? afterChange = null)
@@ -129,29 +112,15 @@ public sealed partial class EMCaseIns
         Run.RemoveDealCaseIns(this);
         DestroyCrimeSite();
         DestroyArrestSite();
-        m_CurStatuCtrl?.Leave();
+        curStatuCtrl?.Leave();
     }
 
     // ---- lookups --------------------------------------------------------------------------------------------------
 
     public EMCaseData GetCaseCfg() => m_Data.GetCaseCfg();
-    public CaseTypeCfgsItem? GetCaseTypeCfg() => m_Data.GetCaseTypeCfg();
+    public override CaseTypeCfgsItem? GetCaseTypeCfg() => m_Data.GetCaseTypeCfg();
     public EMCaseLvData? GetCaseLvCfg() => m_Data.GetCaseLvCfg();
-    public string GetCaseTypeIcon() => m_Data.GetCaseTypeIcon();
-    public Bluelight.Engine.Color GetCaseTypeColor() => m_Data.GetCaseTypeColor();
     public EMCasePFData? GetCurPFCfg() => string.IsNullOrEmpty(m_Data.m_PFID) ? null : Run.GetPFData(m_Data.m_PFID);
     public PFWeaponCfgsItem? GetCurPFWeaponCfg() => GetCurPFCfg()?.m_PFWeaponCfg;
-    public bool CurPFWeaponIsRange() => GetCurPFWeaponCfg()?.Range == true;
-
-    /// <summary>The colour of the stage's chance on the deal bubble: sure green, uncertain amber, hopeless red.</summary>
-    public Bluelight.Engine.Color GetSucColor()
-    {
-        var pct = GetCurStatus() switch
-        {
-            ECaseStatus.Inquiry => m_Data.m_CrimeInfo.SucPCT,
-            ECaseStatus.Arrest => m_Data.m_ArrestInfo.SucPCT,
-            _ => 0,
-        };
-        return CaseIns.SucColor(pct);
-    }
+    public override bool CurPFWeaponIsRange() => GetCurPFWeaponCfg()?.Range == true;
 }

@@ -82,37 +82,10 @@ public sealed class EMCaseInsData
 }
 
 /// <summary>A short entry of the window's result column about one finished case.</summary>
-public abstract class EMCaseSideMsg
-{
-    public abstract long showTS { get; set; }
-    public abstract bool isStartShow { get; set; }
-    public abstract ECaseSideMsgType msgType { get; set; }
-    public abstract EMCaseInsData caseData { get; set; }
+public abstract class EMCaseSideMsg(EMCaseInsData data, ECaseSideMsgType type) : CaseSideMsgBase<EMCaseInsData>(data, type);
 
-    /// <summary>Whole seconds since the window first showed it; 0 until then.</summary>
-    public virtual long GetShowPassTime() => isStartShow ? Math.Max(0, TimeHelper.GetServerTime() - showTS) : 0;
-
-    /// <summary>The first showing starts the clock; later showings keep it.</summary>
-    public virtual void OnShow()
-    {
-        if (!isStartShow) showTS = TimeHelper.GetServerTime();
-        isStartShow = true;
-    }
-}
-
-/// <summary>The fields shared by both kinds of side message.</summary>
-public abstract class EMCaseSideMsgFields(EMCaseInsData data, ECaseSideMsgType type) : EMCaseSideMsg
-{
-    long m_ShowTS = TimeHelper.GetServerTime();
-    bool m_IsStartShow;
-    ECaseSideMsgType m_MsgType = type;
-    EMCaseInsData m_CaseData = data;
-
-    public override long showTS { get => m_ShowTS; set => m_ShowTS = value; }
-    public override bool isStartShow { get => m_IsStartShow; set => m_IsStartShow = value; }
-    public override ECaseSideMsgType msgType { get => m_MsgType; set => m_MsgType = value; }
-    public override EMCaseInsData caseData { get => m_CaseData; set => m_CaseData = value; }
-}
+/// <summary>The kinds of entry, each keeping its four properties in the fields of the shared core.</summary>
+public abstract class EMCaseSideMsgFields(EMCaseInsData data, ECaseSideMsgType type) : EMCaseSideMsg(data, type);
 
 public sealed class EMCaseSideMsg_Lose(EMCaseInsData data) : EMCaseSideMsgFields(data, ECaseSideMsgType.Lose);
 

@@ -13,19 +13,8 @@ public sealed class EMCaseInsStatusCtrl_None : EMCaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.None;
 
-    protected override void OnEnter() => StartRoutine(Run());
-
-    IEnumerator Run()
-    {
-        yield return IWaitCreateCrime();
-        var wait = new WaitSeconds(1f);
-        // The first second counts on entering: a call of N seconds fails after N - 1 seconds of waiting.
-        while (true)
-        {
-            Tick();
-            yield return wait;
-        }
-    }
+    // The first second counts on entering: a call of N seconds fails after N - 1 seconds of waiting.
+    protected override void OnEnter() => StartRoutine(EverySecondAfterCrime(Tick));
 
     void Tick()
     {
@@ -70,16 +59,7 @@ public sealed class EMCaseInsStatusCtrl_WaitArriveCrime : EMCaseInsStatusCtrl
         yield return IWaitCreateCrime();
         if (Data.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
         if (EMCaseScene.Current?.FindPFVehicleIns(Data.m_PFID) is { } car)
-        {
-            while (car.IsAlive() && car.isInTask) yield return null;
-            if (car.IsAlive() && car.machine is { } machine)
-            {
-                var arrived = false;
-                car.ChangeToOnTaskStatus();
-                machine.ChangeState<PFEMCaseVehicleFSMState_MoveToCrime>().SetOnArriveCrimeCall(() => arrived = true);
-                while (!arrived && car.IsAlive()) yield return null;
-            }
-        }
+            yield return CaseCarSteps.DriveToCrime<VehiclePFEMCaseFSMData, PFEMCaseVehicleFSMState_MoveToCrime>(car, () => car.machine);
         var dur = caseIns.GetCaseLvCfg() is { } lv && caseIns.GetCurPFCfg() is { } pf
             ? EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf)
             : GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0;
@@ -94,45 +74,14 @@ public sealed class EMCaseInsStatusCtrl_Inquiry : EMCaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.Inquiry;
 
-    protected override void OnEnter() => StartRoutine(Run());
-
-    IEnumerator Run()
-    {
-        yield return IWaitCreateCrime();
-        if (Data.GetCurStatus() != ECaseStatus.Inquiry) yield break;
-        yield return ParkCar();
-        if (caseIns.crimeSite is { } site)
-        {
-            site.SetPoliceShow();
-            if (caseIns.CurPFWeaponIsRange()) site.SetIsRange(); else site.SetIsMelee();
-        }
-        yield return null;
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            Tick();
-            yield return wait;
-        }
-    }
+    protected override void OnEnter() => StartRoutine(InquiryRun(ParkCar, Tick));
 
     /// <summary>The car stands at the waypoint nearest the crime, jumping there when it is elsewhere.</summary>
     IEnumerator ParkCar()
     {
         if (EMCaseScene.Current is not { } scene || scene.FindPFVehicleIns(Data.m_PFID) is not { machine: { } machine } car) yield break;
-        car.ChangeToOnTaskStatus();
-        var graph = car.GetVehicleWPRoot();
         var point = scene.casePointRoot?.GetCasePoint(Data.m_CrimeInfo.CasePointID);
-        if (graph is not null && point is not null && Vehicle_PF_EMCase_Agent.FindTargetWayPoint(graph.m_UnlockWaypointL, point.GetPosition()) is { } wp)
-        {
-            machine.data.SetTargetWP(wp.m_ID);
-            if (Vector3.Distance(car.Node.Position, wp.GetPosition()) > 0.5f)
-            {
-                var placed = false;
-                machine.ChangeState<PFEMCaseVehicleFSMState_TPToWP>().SetOnTPToWPCall(() => placed = true);
-                while (!placed && car.IsAlive()) yield return null;
-            }
-        }
-        if (car.IsAlive()) machine.ChangeState<PFEMCaseVehicleFSMState_Idle>();
+        yield return CaseCarSteps.ParkAtCrime<VehiclePFEMCaseFSMData, PFEMCaseVehicleFSMState_TPToWP, PFEMCaseVehicleFSMState_Idle>(car, machine, point);
     }
 
     void Tick()

@@ -88,17 +88,12 @@ public sealed partial class EMCaseProcedureMgr
             ?? list[0];
     }
 
-    IEnumerator CaseMsgLoop()
+    IEnumerator CaseMsgLoop() => CaseLoops.EverySecond(() =>
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            var now = TimeHelper.GetServerTime();
-            var old = FindCaseMsg(ECaseMsgType.Failed).Where(m => m is CaseMsg_Failed && now - m.createTS > FailedMsgLife).ToList();
-            foreach (var msg in old) RemoveMsgCase(msg);
-            yield return wait;
-        }
-    }
+        var now = TimeHelper.GetServerTime();
+        var old = FindCaseMsg(ECaseMsgType.Failed).Where(m => m is CaseMsg_Failed && now - m.createTS > FailedMsgLife).ToList();
+        foreach (var msg in old) RemoveMsgCase(msg);
+    });
 
     // ---- side messages --------------------------------------------------------------------------------------------
 
@@ -148,29 +143,19 @@ public sealed partial class EMCaseProcedureMgr
         if (SideMsgGiftPosition(rwd.caseData) is { } pos) FlyRwd(rwd.caseData, pos);
     }
 
-    IEnumerator SideMsgLoop()
+    IEnumerator SideMsgLoop() => CaseLoops.EverySecondFromNow(() =>
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            var done = GetAllSideCaseMsg().Where(m => m.msgType == ECaseSideMsgType.PlayGame || m.GetShowPassTime() >= SideMsgLife).ToList();
-            foreach (var msg in done) RemoveCaseSideMsg(msg);
-        }
-    }
+        var done = GetAllSideCaseMsg().Where(m => m.msgType == ECaseSideMsgType.PlayGame || m.GetShowPassTime() >= SideMsgLife).ToList();
+        foreach (var msg in done) RemoveCaseSideMsg(msg);
+    });
 
     // ---- failed calls ---------------------------------------------------------------------------------------------
 
-    IEnumerator AlertFailedLoop()
+    IEnumerator AlertFailedLoop() => CaseLoops.EverySecondFromNow(() =>
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            var done = m_CaseAlertFailedIns?.Where(c => c.GetCurStatus() == Data.ECaseStatus.Complete).ToList() ?? new();
-            foreach (var ins in done) RemoveAlertFailedCaseIns(ins);
-        }
-    }
+        var done = m_CaseAlertFailedIns?.Where(c => c.GetCurStatus() == Data.ECaseStatus.Complete).ToList() ?? new();
+        foreach (var ins in done) RemoveAlertFailedCaseIns(ins);
+    });
 
     // ---- the clue effect ------------------------------------------------------------------------------------------
 

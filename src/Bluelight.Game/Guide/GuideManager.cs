@@ -138,7 +138,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         if (m_Mask.IsAlive()) m_Mask.Node.SetActive(false);
         if (_currentGuide.IsAlive()) _currentGuide.StopAllRoutines();
         _CurrentGuideRequest = null;
-        SetHightLightSceneObj(null, null, false, true);
+        SetHighLightSceneObj(null, null, false, true);
         _waitingForBundle.Clear();
         _loadingBundle = false;
         StopAllRoutines();

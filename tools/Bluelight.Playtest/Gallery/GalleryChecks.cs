@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets.Language;
 
 namespace Bluelight.Playtest.Gallery;
@@ -23,10 +24,32 @@ static partial class GalleryChecks
             if (text.Length > 0 && (text == id || IdShape().IsMatch(text))) yield return $"{where}: shows the raw text ID '{text}'";
             if (label.MissingGlyphCount > 0) yield return $"{where}: {label.MissingGlyphCount} characters have no glyph in '{text}'";
             if (label.IsOverflowing) yield return $"{where}: '{text}' does not fit its box";
+            if (LoneCharacter(label.Layout) is { } lone) yield return $"{where}: '{text}' leaves '{lone}' alone on a line";
+            // Best fit shrinks a long text to make it fit, but never below what a player can read.
+            if (text.Length > 0 && label.Layout.VisibleLineCount > 0 && label.Layout.FontSize < Theme.Small - 0.5f)
+                yield return $"{where}: '{text}' is drawn at {label.Layout.FontSize:0.#}, below the smallest text size {Theme.Small}";
         }
         foreach (var image in screen.GetComponentsInChildren<Image>())
             if (image.IsActiveAndEnabled && !image.Culled && image.Sprite is null && image.Color.A > 0 && !IsShade(image.Node))
                 yield return $"{image.Node.Path}: has no picture";
+    }
+
+    // A wrapped text whose line holds a single character: a word split mid-way, or an ideograph pushed onto a line
+    // of its own ("回合" broken before its last sign).
+    static string? LoneCharacter(TextLayout layout)
+    {
+        if (layout.VisibleLineCount < 2) return null;
+        var glyphs = layout.Glyphs;
+        var lines = layout.Lines;
+        for (var i = 0; i < layout.VisibleLineCount && i < lines.Length; i++)
+        {
+            // Punctuation keeps a lone sign company but does not make it less alone ("行！"); a figure does ("x2").
+            var signs = new List<string>();
+            for (var g = lines[i].FirstGlyph; g < lines[i].FirstGlyph + lines[i].GlyphCount && g < glyphs.Length; g++)
+                if (char.ConvertFromUtf32(glyphs[g].Codepoint) is var c && char.IsLetterOrDigit(c, 0)) signs.Add(c);
+            if (signs.Count == 1 && char.IsLetter(signs[0], 0)) return signs[0];
+        }
+        return null;
     }
 
     // The dimming layer under pops and the lesson's mask are plain colour by design.

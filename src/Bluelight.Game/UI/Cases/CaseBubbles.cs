@@ -105,6 +105,14 @@ public abstract class CaseBubble : GameBase
 
     protected bool Visible => Node.ActiveInHierarchy;
 
+    /// <summary>Starts the bubble's progress moving on once a second while it shows (the bubble's enable calls it).</summary>
+    protected void StartRefreshCasePgs() => StartRoutine(ILoopRefreshCasePgs(), nameof(ILoopRefreshCasePgs));
+
+    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecondFromNow(RefreshCasePgs);
+
+    /// <summary>One second's step of the bubble's progress.</summary>
+    protected virtual void RefreshCasePgs() { }
+
     /// <summary>A bar's fill: at once to the share of the status gone, then smoothly on over the next second.</summary>
     protected static Tween? Progress(Image? bar, Tween? running, CaseUserDataArgs data, bool atOnce)
     {
@@ -132,6 +140,33 @@ public abstract class CaseBubble : GameBase
         }
         add?.SetActive(!hasCaptain);
         up?.SetActive(row.PFEquipCfgs.Any(e => forces.IsCanUp(pfID, e.ID)));
+    }
+
+    /// <summary>The stage of a deal bubble, beside its captain: the word and the time left over a bar.</summary>
+    protected static Node[] DealStage(out Label? time, out Image fill)
+    {
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
+        var timeNode = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out time);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
+        var fillNode = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
+        fill = fillNode.GetComponent<Image>()!;
+        (fill.Type, fill.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
+        bar.With(fillNode);
+        return [title, timeNode, bar];
+    }
+
+    /// <summary>The point a dispatched force drives to: its case's crime or arrest site, by the case's status.</summary>
+    protected static Node? DriveTarget(ECaseStatus status, CaseSite? crimeSite, CaseSite? arrestSite) => status switch
+    {
+        ECaseStatus.WaitArriveCrime => crimeSite?.point,
+        ECaseStatus.WaitArriveArrest => arrestSite?.point,
+        _ => null,
+    };
+
+    /// <summary>The siren over a badge flashes red and blue, four changes a second of the clock.</summary>
+    protected static void FlashSiren(Node? siren, float clock)
+    {
+        if (siren?.GetComponent<Image>() is { } image) image.Color = (int)(clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
     }
 
     protected static Node Round(string name, float size, out Image back, out Image face, out Node add, out Node auto, out Node up)
@@ -193,20 +228,12 @@ public sealed class Bub_CaseCaller : CaseBubble
     protected override void OnEnable()
     {
         m_Btn?.SetOnClick(OnTap);
-        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+        StartRefreshCasePgs();
     }
 
     protected override void OnDisable() => m_Tweener?.Kill();
 
-    IEnumerator ILoopRefreshCasePgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            RefreshUI();
-        }
-    }
+    protected override void RefreshCasePgs() => RefreshUI();
 
     /// <summary>Answers the call, but only while it is still waiting and no dispatch is already on screen, so a
     /// tap as the bubble goes, or a second tap, does nothing.</summary>
@@ -321,7 +348,7 @@ public sealed class Bub_CaseDeal : CaseBubble
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { if (Visible) RefreshUpMark(); });
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnCaseAddSpeedDurChanged_Args, OnSpeed);
         ClearSpeedTexts();
-        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+        StartRefreshCasePgs();
     }
 
     protected override void OnDisable()
@@ -331,14 +358,9 @@ public sealed class Bub_CaseDeal : CaseBubble
         ClearSpeedTexts();
     }
 
-    IEnumerator ILoopRefreshCasePgs()
+    protected override void RefreshCasePgs()
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            if (!m_IsPausePgs) RefreshBar(false);
-        }
+        if (!m_IsPausePgs) RefreshBar(false);
     }
 
     void OnSpeed(OnCommonStringArgs args)
@@ -410,15 +432,9 @@ public sealed class Bub_CaseDeal : CaseBubble
         bub.m_Btn = Kit.Kit.MakeButton(pill);
         var round = Round("Captain", 62, out var back, out var face, out var add, out var auto, out var up).At(-80, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
-        var time = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out bub.m_Time);
-        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
-        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
-        bub.m_PPImg_Pgs = fill.GetComponent<Image>();
-        bub.m_PPImg_Pgs!.Type = ImageType.Filled;
-        bub.m_PPImg_Pgs.FillMethod = FillMethod.Horizontal;
-        bar.With(fill);
-        pill.With(round, title, time, bar);
+        var stage = DealStage(out bub.m_Time, out var fill);
+        bub.m_PPImg_Pgs = fill;
+        pill.With([round, .. stage]);
         bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", 110, 44).At(40, 50);
         bub.m_PPTxt_SpeedPFB = bub.m_SpeedFXCont;
         return root.With(pill, bub.m_SpeedFXCont);
@@ -437,12 +453,7 @@ public sealed class Bub_PFToTip : CaseBubble
 
     protected override Vector3? TargetPosition()
     {
-        m_TrackGo = m_TrackCaseIns?.GetCurStatus() switch
-        {
-            ECaseStatus.WaitArriveCrime => m_TrackCaseIns.crimeSite?.point,
-            ECaseStatus.WaitArriveArrest => m_TrackCaseIns.arrestSite?.point,
-            _ => null,
-        };
+        m_TrackGo = m_TrackCaseIns is { } ins ? DriveTarget(ins.GetCurStatus(), ins.crimeSite, ins.arrestSite) : null;
         return m_TrackGo?.Position;
     }
 
@@ -479,7 +490,7 @@ public sealed class Bub_PFToTip : CaseBubble
     {
         // The siren over the badge flashes red and blue while the car is on its way.
         m_Clock += World!.Time.DeltaTime;
-        if (m_Siren?.GetComponent<Image>() is { } siren) siren.Color = (int)(m_Clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
+        FlashSiren(m_Siren, m_Clock);
     }
 
     public static Node Make()

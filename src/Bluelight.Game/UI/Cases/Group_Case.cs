@@ -111,15 +111,7 @@ public sealed partial class Group_Case : GroupBase
         if (Node.ActiveSelf) Node.SetActive(false);
     }
 
-    IEnumerator ILoopRefreshCasePgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            RefreshWaitAlertPgs();
-            yield return wait;
-        }
-    }
+    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecond(RefreshWaitAlertPgs);
 
     // ---- the wait-alert button ------------------------------------------------------------------------------------
 
@@ -208,15 +200,7 @@ public sealed partial class Group_Case : GroupBase
         m_Tran_AutoAlertFailed?.SetActive(type == ECaseMsgType.AutoStartFailed);
     }
 
-    IEnumerator ILoopRefreshAutoStartPgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            RefreshAutoStartPgs(false);
-            yield return wait;
-        }
-    }
+    IEnumerator ILoopRefreshAutoStartPgs() => CaseLoops.EverySecond(() => RefreshAutoStartPgs(false));
 
     void RefreshAutoStartPgs(bool atOnce)
     {
@@ -400,15 +384,7 @@ public sealed class Sol_CaseSide : SolBase
         }
     }
 
-    IEnumerator ILoopRefreshTimerUI()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            RefreshPgs(false);
-            yield return wait;
-        }
-    }
+    IEnumerator ILoopRefreshTimerUI() => CaseLoops.EverySecond(() => RefreshPgs(false));
 
     void RefreshPgs(bool atOnce)
     {

@@ -42,11 +42,8 @@ public sealed class Group_CaseDispatchPF : GroupBase
         isSelect = selected;
         onSelectPF = onSelect;
         RefreshUI();
-        m_Pulse?.Kill();
-        m_Pulse = null;
-        if (m_AbilityCont is null) return;
-        m_AbilityCont.LocalScale = Vector3.One;
-        if (selected) m_Pulse = m_AbilityCont.TweenScale(new Vector3(0.8f, 0.8f, 0.8f), 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        if (selected) CaseDispatchPulse.Start(ref m_Pulse, m_AbilityCont, new Vector3(0.8f, 0.8f, 0.8f), 0.3f);
+        else CaseDispatchPulse.Stop(ref m_Pulse, m_AbilityCont);
     }
 
     public void Hide() => Node.SetActive(false);
@@ -148,24 +145,13 @@ public sealed class Group_CaseDispatchPF : GroupBase
         g.m_BtnSelect = Kit.Kit.MakeButton(select);
         var selected = Kit.Kit.Sprite("Selected", "card_selected", w, h).Hidden();
         g.m_BgSelected = selected.GetComponent<Image>();
-        var portrait = Kit.Kit.Portrait(104, Theme.Inset, "", out var face).At(0, h / 2 - 66);
-        g.m_Face = face;
-        g.m_QualityBack = portrait.Find("Back")!.GetComponent<Image>();
-        var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
-        g.m_TypeIcon = typeIcon.GetComponent<Image>();
-        // A force's name is one word in some languages: it gets the card's whole width.
-        var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -16).Keep(out g.m_Name);
-        var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
-            Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
-            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out g.m_Ability));
-        g.m_AbilityCont = ability;
-        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -86).Keep(out g.m_Suc);
-        suc.Name = "Suc";
-        var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -108);
-        g.m_ChanceTip = tip.GetComponent<Label>();
+        var card = CaseDispatchParts.ForceCardFace(w, h);
+        (g.m_Face, g.m_QualityBack, g.m_TypeIcon) = (card.face, card.qualityBack, card.typeIcon);
+        (g.m_Name, g.m_Ability, g.m_Suc, g.m_ChanceTip) = (card.name, card.ability, card.suc, card.chanceTip);
+        g.m_AbilityCont = card.abilityCont;
         // The card's pieces hang under its button, so a lesson that lifts the button above its mask lifts the
         // whole card, and a press squashes all of it.
-        lift.With(select.With(selected, portrait, typeIcon, name, ability, suc, tip));
+        lift.With(select.With([selected, .. card.nodes]));
 
         var free = Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 10, 56, out g.m_UIBtn_FreeUpPFLv).At(0, -h / 2 + LiftHeight / 2).Hidden();
         free.Name = "FreeDialog";
@@ -219,15 +205,7 @@ public sealed class Sol_CaseDispatchPF : SolBase
         StartRoutine(ILoopRefreshInCaseUI(), "ILoopRefreshInCaseUI");
     }
 
-    IEnumerator ILoopRefreshInCaseUI()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            RefreshInCase();
-        }
-    }
+    IEnumerator ILoopRefreshInCaseUI() => CaseLoops.EverySecondFromNow(RefreshInCase);
 
     void RefreshInCase()
     {

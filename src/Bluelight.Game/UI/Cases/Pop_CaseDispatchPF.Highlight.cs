@@ -29,17 +29,5 @@ public sealed partial class Pop_CaseDispatchPF
         base.OnDestroy();
     }
 
-    /// <summary>Moves the site so its anchor sits at the framing point of the most zoomed-in camera, then puts the
-    /// case card's bottom edge a unit above the anchor on screen.</summary>
-    void PlaceSiteAndPanel(CaseIns ins)
-    {
-        if (CaseMap.CityCam() is not { } ctrl || ctrl.targetCam is not { } cam || ins.crimeSite is not { } site || site.point is not { } anchor) return;
-        var focus = ctrl.GetCamCurFocusPanelPosMinFOV(CaseIns.GetFocusView());
-        var shift = focus - anchor.Position;
-        site.Node.Position += shift with { Y = 0 };
-        if (m_CasePanel is not { } card || card.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas) return;
-        card.Position = canvas.WorldPointOverScene(cam, anchor.Position + Vector3.UnitY);
-        var local = card.LocalPosition;
-        card.LocalPosition = new Vector3(local.X, local.Y, 0);
-    }
+    void PlaceSiteAndPanel(CaseIns ins) => CaseDispatchParts.PlaceSiteAndPanel(CaseMap.CityCam(), ins.crimeSite, m_CasePanel);
 }

@@ -63,32 +63,23 @@ public sealed partial class Pop_CaseDispatchPF
             .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Keep(out pop.m_DoubleText)).Hidden();
         pop.m_DoubleMark = doubleMark;
         panel.With(typeBack, name, pop.m_DiffCont, reward, timePill, doubleMark);
-        var left = Arrow("Btn_Left", out pop.m_BtnLeft, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
-        var right = Arrow("Btn_Right", out pop.m_BtnRight, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
+        var left = CaseDispatchParts.Arrow("Btn_Left", out pop.m_BtnLeft, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
+        var right = CaseDispatchParts.Arrow("Btn_Right", out pop.m_BtnRight, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
         pop.m_DotCont = Kit.Kit.Box("Dots", W - 48, 24).Anchored(Anchor.Bottom).At(0, 14);
         card.With(panel, left, right, pop.m_DotCont);
         root.With(card);
 
         // The sheet at the bottom: the forces of the kind the case needs, and Dispatch.
-        var frame = Kit.Kit.Sprite("Frame", "dialog_frame", W, SheetH).Anchored(Anchor.Bottom).At(0, 16);
-        frame.GetComponent<Image>()!.RaycastTarget = true;
-        var body = Kit.Kit.Box("Body", W - 32, SheetH - 32);
-        frame.With(body, Kit.Kit.CloseButton(out pop.m_BtnClose).Anchored(Anchor.TopRight).At(18, 24));
+        var frame = CaseDispatchParts.Sheet(W, SheetH, out var close, out var body);
+        pop.m_BtnClose = close;
         root.With(frame);
         pop.m_PopOpenTweenNode = frame;
 
         var list = Kit.Kit.Box("ListPart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0);
         pop.m_ListPart = list;
         var tip = UI.Police.PoliceUI.RichLine("Tip", W - 120, 40, Theme.Small, TextStyle.Muted, out pop.m_TipText).Anchored(Anchor.Top).At(0, 0);
-        var viewport = Kit.Kit.Box("Viewport", ListW, ViewH).Anchored(Anchor.Top).At(0, -40);
-        viewport.AddComponent(new RectMask());
-        viewport.AddComponent(new HitArea());
-        var content = Kit.Kit.Box("Content", ListW, ViewH);
-        content.Rect().AnchorMin = content.Rect().AnchorMax = new Vector2(0, 0.5f);
-        content.Rect().Pivot = new Vector2(0, 0.5f);
+        var viewport = CaseDispatchParts.CardRow("Content", ListW, ViewH, out var content);
         pop.m_CellCont = content;
-        viewport.With(content);
-        viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
         list.With(tip, viewport);
 
         var noForce = Kit.Kit.Box("NoForcePart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0).Hidden();
@@ -115,16 +106,6 @@ public sealed partial class Pop_CaseDispatchPF
         return root;
     }
 
-    static Node Arrow(string name, out UIButton button, bool flip)
-    {
-        var node = Kit.Kit.Sprite(name, "button_blue", 56, 84);
-        button = Kit.Kit.MakeButton(node);
-        var glyph = CaseArt.IconNode("case_arrow", 34);
-        if (flip) glyph.LocalScale = new Vector3(-1, 1, 1);
-        node.With(glyph.At(0, 3));
-        return node;
-    }
-
     Sol_CaseDot NewDot()
     {
         var node = Sol_CaseDot.Make();
@@ -132,11 +113,7 @@ public sealed partial class Pop_CaseDispatchPF
         return node.GetComponent<Sol_CaseDot>()!;
     }
 
-    void LayoutDots()
-    {
-        var shown = m_AllCaseDotL.Where(d => d.Node.ActiveSelf).ToList();
-        for (var i = 0; i < shown.Count; i++) shown[i].Node.Rect().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * 30, 0);
-    }
+    void LayoutDots() => CaseDispatchParts.LayoutDots(m_AllCaseDotL, 30);
 
     Sol_CaseDispatchPF NewCell()
     {
@@ -145,19 +122,6 @@ public sealed partial class Pop_CaseDispatchPF
         return node.GetComponent<Sol_CaseDispatchPF>()!;
     }
 
-    /// <summary>Cards side by side from the left; a short row is centred, a long one scrolls.</summary>
-    void LayoutCells()
-    {
-        var shown = m_SelectPFL.Where(c => c.Node.ActiveSelf).ToList();
-        var width = shown.Count * CellW + Math.Max(0, shown.Count - 1) * CellGap;
-        var start = width < ListW ? (ListW - width) / 2 : 0;
-        for (var i = 0; i < shown.Count; i++)
-        {
-            var r = shown[i].Node.Rect();
-            r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
-            r.Pivot = new Vector2(0, 0.5f);
-            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), -Group_CaseDispatchPF.LiftHeight / 2);
-        }
-        m_CellCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), ViewH);
-    }
+    void LayoutCells() =>
+        CaseDispatchParts.LayoutCells(m_SelectPFL, m_CellCont!, CellW, CellGap, ListW, ViewH, -Group_CaseDispatchPF.LiftHeight / 2);
 }

@@ -100,7 +100,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
 
     // ---- the waiting cases ----------------------------------------------------------------------------------------
 
-    void RebuildWaitingList() => m_AllWaitAlertCaseL = Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreatTS).ToList();
+    void RebuildWaitingList() => m_AllWaitAlertCaseL = Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreateTS).ToList();
 
     void OnWaitingChanged(CaseIns? removed)
     {
@@ -190,19 +190,8 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         RefreshForceList();
     }
 
-    void StartPulse()
-    {
-        StopPulse();
-        if (m_DiffCont is null) return;
-        m_DiffPulse = m_DiffCont.TweenScale(m_DiffMinScale, m_DiffAnimLoopIntv).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-    }
-
-    void StopPulse()
-    {
-        m_DiffPulse?.Kill();
-        m_DiffPulse = null;
-        if (m_DiffCont.IsAlive()) m_DiffCont.LocalScale = Vector3.One;
-    }
+    void StartPulse() => CaseDispatchPulse.Start(ref m_DiffPulse, m_DiffCont, m_DiffMinScale, m_DiffAnimLoopIntv);
+    void StopPulse() => CaseDispatchPulse.Stop(ref m_DiffPulse, m_DiffCont);
 
     void OnYes()
     {
@@ -257,13 +246,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         var index = m_CaseIns is null ? -1 : m_AllWaitAlertCaseL.IndexOf(m_CaseIns);
         m_BtnLeft?.Node.SetActive(index > 0);
         m_BtnRight?.Node.SetActive(index >= 0 && index < m_AllWaitAlertCaseL.Count - 1);
-        for (var i = 0; i < m_AllWaitAlertCaseL.Count; i++)
-        {
-            if (i >= m_AllCaseDotL.Count) m_AllCaseDotL.Add(NewDot());
-            m_AllCaseDotL[i].Node.SetActive(true);
-            m_AllCaseDotL[i].Show(m_AllWaitAlertCaseL[i], i == index);
-        }
-        for (var i = m_AllWaitAlertCaseL.Count; i < m_AllCaseDotL.Count; i++) m_AllCaseDotL[i].Node.SetActive(false);
+        CaseDispatchParts.ShowPooled(m_AllCaseDotL, m_AllWaitAlertCaseL, NewDot, (dot, ins, i) => dot.Show(ins, i == index));
         LayoutDots();
     }
 
@@ -281,42 +264,30 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         var award = ins.GetCaseLvCfg()?.AwardGoods.FirstOrDefault();
         m_RewardRow?.SetActive(award is not null);
         m_RewardText?.SetText(award is null ? "" :
-            "Pop_CaseDispatchPF_1006_F2".ToLanguageFormat(InlineIcon(Bag.GetGoods(award.GoodsID).IconRes), award.GoodsAmount));
+            "Pop_CaseDispatchPF_1006_F2".ToLanguageFormat(CaseDispatchParts.InlineIcon(Bag.GetGoods(award.GoodsID).IconRes), award.GoodsAmount));
         PlaceSiteAndPanel(ins);
         StopRoutine("ILoopRefreshCasePgs");
         StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
     }
 
-    static string InlineIcon(string? res) => string.IsNullOrEmpty(res) ? "" : "<Sprite=" + res + "/>";
-
-    IEnumerator ILoopRefreshCasePgs()
+    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecond(() =>
     {
-        var wait = new WaitSeconds(1f);
-        while (true)
+        if (m_CaseIns is { } ins && m_TimeText is not null)
         {
-            if (m_CaseIns is { } ins && m_TimeText is not null)
-            {
-                m_LastCaseIns = ins;
-                var left = (int)Math.Max(0, Math.Ceiling(ins.GetCurStatusDur() - ins.GetCurStatusPassTime()));
-                m_TimeText.Text = TimeHelper.FormatTime1(left);
-            }
-            yield return wait;
+            m_LastCaseIns = ins;
+            var left = (int)Math.Max(0, Math.Ceiling(ins.GetCurStatusDur() - ins.GetCurStatusPassTime()));
+            m_TimeText.Text = TimeHelper.FormatTime1(left);
         }
-    }
+    });
 
     void RefreshForceList()
     {
         var empty = m_PFCfgL.Count == 0;
         m_ListPart?.SetActive(!empty);
         m_NoForcePart?.SetActive(empty);
-        m_TipText?.SetText("Pop_CaseDispatchPF_1005_F1".ToLanguageFormat(InlineIcon(m_ReqPFTypeIcon)));
-        for (var i = 0; i < m_PFCfgL.Count; i++)
-        {
-            if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());
-            m_SelectPFL[i].Node.SetActive(true);
-            m_SelectPFL[i].Show(m_PFCfgL[i], m_CaseIns, m_PFCfgL[i] is { } p && p == m_CurSelectPF, OnSelectPF, OnCreateForce);
-        }
-        for (var i = m_PFCfgL.Count; i < m_SelectPFL.Count; i++) m_SelectPFL[i].Node.SetActive(false);
+        m_TipText?.SetText("Pop_CaseDispatchPF_1005_F1".ToLanguageFormat(CaseDispatchParts.InlineIcon(m_ReqPFTypeIcon)));
+        CaseDispatchParts.ShowPooled(m_SelectPFL, m_PFCfgL, NewCell,
+            (cell, pf, _) => cell.Show(pf, m_CaseIns, pf is { } p && p == m_CurSelectPF, OnSelectPF, OnCreateForce));
         LayoutCells();
         var selected = m_CurSelectPF is not null;
         // Without a choice the button looks switched off; a tap then says a force must be chosen.

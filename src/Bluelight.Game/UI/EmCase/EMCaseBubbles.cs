@@ -73,18 +73,10 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
         if (m_TrackCase is { } ins && ins.GetCurStatus() == ECaseStatus.None) m_Tweener_Pps = EMCaseLook.Fill(m_PPImg_Pgs, null, ins, jump);
     }
 
-    protected override void OnEnable() => StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+    protected override void OnEnable() => StartRefreshCasePgs();
     protected override void OnDisable() => m_Tweener_Pps?.Kill();
 
-    IEnumerator ILoopRefreshCasePgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            RefreshPgs(false);
-        }
-    }
+    protected override void RefreshCasePgs() => RefreshPgs(false);
 
     // A call that is no longer waiting, or a dispatch already on screen, takes no tap: a double tap answers once.
     void OnTap()
@@ -162,20 +154,12 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
     protected override void OnEnable()
     {
         m_Btn?.SetOnClick(() => { });
-        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+        StartRefreshCasePgs();
     }
 
     protected override void OnDisable() => m_Tweener_Pps?.Kill();
 
-    IEnumerator ILoopRefreshCasePgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            RefreshPgs(false);
-        }
-    }
+    protected override void RefreshCasePgs() => RefreshPgs(false);
 
     public static Node Make()
     {
@@ -186,14 +170,9 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
         bub.m_Btn = Kit.Kit.MakeButton(pill);
         var round = Round("Captain", 62, out var back, out var face, out var add, out _, out _).At(-80, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
-        var time = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out bub.m_Time);
-        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
-        var fill = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
-        bub.m_PPImg_Pgs = fill.GetComponent<Image>()!;
-        (bub.m_PPImg_Pgs.Type, bub.m_PPImg_Pgs.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
-        bar.With(fill);
-        pill.With(round, title, time, bar);
+        var stage = DealStage(out bub.m_Time, out var fill);
+        bub.m_PPImg_Pgs = fill;
+        pill.With([round, .. stage]);
         return root.With(pill);
     }
 }
@@ -212,12 +191,7 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
 
     protected override Vector3? TargetPosition()
     {
-        m_TrackGo = m_TrackCaseIns?.GetCurStatus() switch
-        {
-            ECaseStatus.WaitArriveCrime => m_TrackCaseIns.crimeSite?.point,
-            ECaseStatus.WaitArriveArrest => m_TrackCaseIns.arrestSite?.point,
-            _ => null,
-        };
+        m_TrackGo = m_TrackCaseIns is { } ins ? DriveTarget(ins.GetCurStatus(), ins.crimeSite, ins.arrestSite) : null;
         return m_TrackGo.IsAlive() ? m_TrackGo!.Position : null;
     }
 
@@ -253,7 +227,7 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
     protected override void OnUpdate()
     {
         m_Clock += World!.Time.DeltaTime;
-        if (m_Siren?.GetComponent<Image>() is { } siren) siren.Color = (int)(m_Clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
+        FlashSiren(m_Siren, m_Clock);
     }
 
     public static Node Make()

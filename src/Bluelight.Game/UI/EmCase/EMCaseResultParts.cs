@@ -14,12 +14,8 @@ static class EMCaseResultParts
     public const float W = 560;
 
     /// <summary>A pop's frame over the scene; the frame's "Body" is the parent of its pieces.</summary>
-    public static Node Frame(string titleId, float h, out UIButton close, out Node body)
-    {
-        var frame = Kit.Kit.DialogFrame(titleId, W, h, out close).At(0, 20);
-        body = frame.Find("Body")!;
-        return frame;
-    }
+    public static Node Frame(string titleId, float h, out UIButton close, out Node body) =>
+        CaseResultParts.Frame(titleId, W, h, out close, out body);
 
     /// <summary>A half-body picture on a back (a suspect's height chart by default); <paramref name="back"/> tints it.</summary>
     public static Node Picture(string name, float w, float h, Color back, out Image picture, string backArt = "emcase_spotlight")
@@ -50,6 +46,18 @@ static class EMCaseResultParts
     }
 
     public static float ClueFill(int cur, int need) => need == 0 ? 1 : (float)cur / need;
+
+    /// <summary>What both failure pops show under the picture: the clues found against those needed with its caption,
+    /// and the two suggestion cells (more forces, stronger officers).</summary>
+    public static Node[] FailedClues(out KitBar bar, out Image clueIcon, out UIButton jump1, out UIButton jump2)
+    {
+        var clues = ClueBar(480, out bar, out clueIcon).Anchored(Anchor.Top).At(0, -300);
+        var caption = Kit.Kit.Text("Pop_EMCaseFailed_1003", 480, 34, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -258);
+        var suggestions = Kit.Kit.Row(20,
+            Suggestion("Jump1Cell", "pf_patrol", "Pop_EMCaseFailed_1006", out jump1),
+            Suggestion("Jump2Cell", "exp_book", "Pop_EMCaseFailed_1007", out jump2)).Anchored(Anchor.Top).At(0, -380);
+        return [clues, caption, suggestions];
+    }
 
     /// <summary>A suggestion of where to grow stronger: an icon, a line, and the whole cell is the button.</summary>
     public static Node Suggestion(string name, string icon, string textId, out UIButton button)

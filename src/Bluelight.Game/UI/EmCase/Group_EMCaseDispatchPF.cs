@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
@@ -61,8 +62,8 @@ public sealed class Group_EMCaseDispatchPF : GroupBase
         Node.SetActive(true);
         (pfCfg, curCaseIns, isSelect, onSelectPF) = (pf, ins, selected, onSelect);
         RefreshUI();
-        if (selected) EMCaseDispatchPulse.Start(ref m_DiffTweener, m_RTran_Ability, m_DiffMinScale, m_DiffAnimLoopIntv);
-        else EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_Ability);
+        if (selected) CaseDispatchPulse.Start(ref m_DiffTweener, m_RTran_Ability, m_DiffMinScale, m_DiffAnimLoopIntv);
+        else CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_Ability);
     }
 
     public void Hide() => Node.SetActive(false);
@@ -118,7 +119,7 @@ public sealed class Group_EMCaseDispatchPF : GroupBase
         onSelectPF?.Invoke(pf);
     }
 
-    protected override void OnDestroy() => EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_Ability);
+    protected override void OnDestroy() => CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_Ability);
 
     public static Node Make(float w, float h)
     {
@@ -131,45 +132,16 @@ public sealed class Group_EMCaseDispatchPF : GroupBase
         var plain = Kit.Kit.Sprite("BgFalse", "card", w, h);
         var chosen = Kit.Kit.Sprite("BgTrue", "card_selected", w, h).Hidden();
         (g.m_PPImg_Bg_False, g.m_PPImg_Bg_True) = (plain, chosen);
-        var portrait = Kit.Kit.Portrait(104, Theme.Inset, "", out var face).At(0, h / 2 - 66);
-        g.m_PPImg_PFIcon = face;
-        g.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
-        var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
-        g.m_PPImg_Builded_PFTypeIcon = typeIcon.GetComponent<Image>();
-        // A force's name is one word in some languages: it gets the card's whole width.
-        var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -16).Keep(out g.m_PPTxt_PFName);
-        var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
-            Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
-            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out g.m_PPTxt_Ability));
-        g.m_RTran_Ability = ability;
-        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -86).Keep(out g.m_PPTxt_SucPCT);
-        suc.Name = "Suc";
-        var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -108);
-        g.m_PPTxt_PCTTip = tip.GetComponent<Label>();
+        var card = CaseDispatchParts.ForceCardFace(w, h);
+        (g.m_PPImg_PFIcon, g.m_PPImg_PoliceQuality, g.m_PPImg_Builded_PFTypeIcon) = (card.face, card.qualityBack, card.typeIcon);
+        (g.m_PPTxt_PFName, g.m_PPTxt_Ability, g.m_PPTxt_SucPCT, g.m_PPTxt_PCTTip) = (card.name, card.ability, card.suc, card.chanceTip);
+        g.m_RTran_Ability = card.abilityCont;
         // The speech mark under a chosen card: this one goes.
         g.m_Tran_Dialog = CaseArt.IconNode("pf_siren", 40, "Dialog").At(0, h / 2 + 8).Hidden();
-        lift.With(select.With(plain, chosen, portrait, typeIcon, name, ability, suc, tip, g.m_Tran_Dialog));
+        lift.With(select.With([plain, chosen, .. card.nodes, g.m_Tran_Dialog]));
         root.With(lift);
         g.m_UIBtn_Select.SetOnClick(g.OnTap);
         return root;
-    }
-}
-
-/// <summary>The pulse of a chosen card's ability and of the case's difficulty: a yoyo scale that runs until stopped.</summary>
-static class EMCaseDispatchPulse
-{
-    public static void Start(ref Tween? pulse, Node? node, Vector3 minScale, float interval)
-    {
-        Stop(ref pulse, node);
-        if (node is null) return;
-        pulse = node.TweenScale(minScale, interval).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
-    }
-
-    public static void Stop(ref Tween? pulse, Node? node)
-    {
-        pulse?.Kill();
-        pulse = null;
-        if (node.IsAlive()) node!.LocalScale = Vector3.One;
     }
 }
 
@@ -201,15 +173,7 @@ public sealed class Sol_EMCaseDispatchPF : SolBase
 
     protected override void OnEnable() => StartRoutine(ILoopRefreshInCaseUI(), "ILoopRefreshInCaseUI");
 
-    IEnumerator ILoopRefreshInCaseUI()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            RefreshInCase();
-        }
-    }
+    IEnumerator ILoopRefreshInCaseUI() => CaseLoops.EverySecondFromNow(RefreshInCase);
 
     void RefreshInCase()
     {

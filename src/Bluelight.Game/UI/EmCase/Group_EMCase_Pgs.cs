@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.UI.Cases;
@@ -47,15 +48,7 @@ public sealed class Group_EMCase_Pgs : GroupBase
         RefreshPgs();
     }
 
-    IEnumerator ILoopRefreshUIRemainTime()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            RefreshRemainTime();
-        }
-    }
+    IEnumerator ILoopRefreshUIRemainTime() => CaseLoops.EverySecondFromNow(RefreshRemainTime);
 
     void RefreshRemainTime()
     {

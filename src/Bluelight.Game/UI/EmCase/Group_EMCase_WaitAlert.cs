@@ -100,15 +100,7 @@ public sealed class Group_EMCase_WaitAlert : GroupBase
         RefreshCallerBubs();
     }
 
-    IEnumerator ILoopRefreshCasePgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            yield return wait;
-            RefreshWaitAlertPgs();
-        }
-    }
+    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecondFromNow(RefreshWaitAlertPgs);
 
     // ---- the button -----------------------------------------------------------------------------------------------
 

@@ -70,32 +70,23 @@ public sealed partial class Pop_EMCaseDispatchPF
             .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_PPTxt_DealCaseDur));
         pop.m_Tran_WaitAlertInfo = timePill;
         panel.With(typeBack, name, diff, reward, timePill);
-        var left = Arrow("Btn_Left", out pop.m_UIBtn_Left, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
-        var right = Arrow("Btn_Right", out pop.m_UIBtn_Right, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
+        var left = CaseDispatchParts.Arrow("Btn_Left", out pop.m_UIBtn_Left, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
+        var right = CaseDispatchParts.Arrow("Btn_Right", out pop.m_UIBtn_Right, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
         pop.m_Tran_CaseDot = Kit.Kit.Box("Dots", W - 48, 34).Anchored(Anchor.Bottom).At(0, 8);
         card.With(panel, left, right, pop.m_Tran_CaseDot);
         root.With(card);
 
         // The sheet: the forces of the kind the case needs, and Dispatch.
-        var frame = Kit.Kit.Sprite("Frame", "dialog_frame", W, SheetH).Anchored(Anchor.Bottom).At(0, 16);
-        frame.GetComponent<Image>()!.RaycastTarget = true;
-        var body = Kit.Kit.Box("Body", W - 32, SheetH - 32);
-        frame.With(body, Kit.Kit.CloseButton(out pop.m_UIBtn_Close).Anchored(Anchor.TopRight).At(18, 24));
+        var frame = CaseDispatchParts.Sheet(W, SheetH, out var close, out var body);
+        pop.m_UIBtn_Close = close;
         root.With(frame);
         pop.m_PopOpenTweenNode = frame;
 
         var forces = Kit.Kit.Box("Bottom_PF", W - 48, SheetH - 32).Anchored(Anchor.Top).At(0, 0);
         pop.m_Tran_Bottom_PF = forces;
         var tip = Police.PoliceUI.RichLine("CanSelectPFTip", W - 120, 40, Theme.Small, TextStyle.Muted, out pop.m_ImgTxt_CanSelectPFTip).Anchored(Anchor.Top).At(0, 0);
-        var viewport = Kit.Kit.Box("Viewport", ListW, ViewH).Anchored(Anchor.Top).At(0, -40);
-        viewport.AddComponent(new RectMask());
-        viewport.AddComponent(new HitArea());
-        var content = Kit.Kit.Box("PFCont", ListW, ViewH);
-        content.Rect().AnchorMin = content.Rect().AnchorMax = new Vector2(0, 0.5f);
-        content.Rect().Pivot = new Vector2(0, 0.5f);
+        var viewport = CaseDispatchParts.CardRow("PFCont", ListW, ViewH, out var content);
         pop.m_Tran_PFCont = content;
-        viewport.With(content);
-        viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
         // Dispatch sits in the middle; the time the chosen force would take fills the room to its right.
         var deal = Kit.Kit.Box("PFDealInfo", 122, 40).Anchored(Anchor.Bottom).At(205, 28).With(
             CaseArt.IconNode("pf_stopwatch", 36).At(-43, 0),
@@ -121,16 +112,6 @@ public sealed partial class Pop_EMCaseDispatchPF
         return root;
     }
 
-    static Node Arrow(string name, out UIButton button, bool flip)
-    {
-        var node = Kit.Kit.Sprite(name, "button_blue", 56, 84);
-        button = Kit.Kit.MakeButton(node);
-        var glyph = CaseArt.IconNode("case_arrow", 34);
-        if (flip) glyph.LocalScale = new Vector3(-1, 1, 1);
-        node.With(glyph.At(0, 3));
-        return node;
-    }
-
     Sol_EMCaseDot NewDot()
     {
         var node = Sol_EMCaseDot.Make();
@@ -138,11 +119,7 @@ public sealed partial class Pop_EMCaseDispatchPF
         return node.GetComponent<Sol_EMCaseDot>()!;
     }
 
-    void LayoutDots()
-    {
-        var shown = m_AllCaseDotL.Where(d => d.Node.ActiveSelf).ToList();
-        for (var i = 0; i < shown.Count; i++) shown[i].Node.Rect().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * 40, 0);
-    }
+    void LayoutDots() => CaseDispatchParts.LayoutDots(m_AllCaseDotL, 40);
 
     Sol_EMCaseDispatchPF NewCell()
     {
@@ -151,19 +128,7 @@ public sealed partial class Pop_EMCaseDispatchPF
         return node.GetComponent<Sol_EMCaseDispatchPF>()!;
     }
 
-    /// <summary>Cards side by side from the left; a short row is centred, a long one scrolls.</summary>
-    void LayoutCells()
-    {
-        var shown = m_SelectPFL.Where(c => c.Node.ActiveSelf).ToList();
-        var width = shown.Count * CellW + Math.Max(0, shown.Count - 1) * CellGap;
-        var start = width < ListW ? (ListW - width) / 2 : 0;
-        for (var i = 0; i < shown.Count; i++)
-        {
-            var r = shown[i].Node.Rect();
-            r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
-            r.Pivot = new Vector2(0, 0.5f);
-            r.AnchoredPosition = new Vector2(start + i * (CellW + CellGap), -(Group_EMCaseDispatchPF.LiftHeight + SirenRoom) / 2);
-        }
-        m_Tran_PFCont!.Rect().SizeDelta = new Vector2(Math.Max(ListW, width), ViewH);
-    }
+    /// <summary>Cards side by side from the left, under the room for the siren; a short row is centred, a long one scrolls.</summary>
+    void LayoutCells() => CaseDispatchParts.LayoutCells(m_SelectPFL, m_Tran_PFCont!, CellW, CellGap, ListW, ViewH,
+        -(Group_EMCaseDispatchPF.LiftHeight + SirenRoom) / 2);
 }

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
@@ -91,7 +92,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
     {
         TopResCT.ins?.RecoverTopGroupOrder();
         m_Tweener_Pps?.Kill();
-        EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
+        CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
     }
 
     public override void OnClosed()
@@ -153,7 +154,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         if (target < 0 || target >= m_AllWaitAlertCaseL.Count) return;
         ChangeCase(m_AllWaitAlertCaseL[target]);
         m_CurSelectPF = null;
-        EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
+        CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
         RefreshForces();
     }
 
@@ -189,8 +190,8 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
     public void OnSelectPF(EMCasePFData pf)
     {
         m_CurSelectPF = m_CurSelectPF == pf ? null : pf;
-        if (m_CurSelectPF is null) EMCaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
-        else EMCaseDispatchPulse.Start(ref m_DiffTweener, m_RTran_DiffCont, m_DiffMinScale, m_DiffAnimLoopIntv);
+        if (m_CurSelectPF is null) CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
+        else CaseDispatchPulse.Start(ref m_DiffTweener, m_RTran_DiffCont, m_DiffMinScale, m_DiffAnimLoopIntv);
         RefreshForces();
     }
 
@@ -221,13 +222,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         var cur = Math.Max(0, index);
         m_UIBtn_Left?.Node.SetActive(cur > 0);
         m_UIBtn_Right?.Node.SetActive(cur < m_AllWaitAlertCaseL.Count - 1);
-        for (var i = 0; i < m_AllWaitAlertCaseL.Count; i++)
-        {
-            if (i >= m_AllCaseDotL.Count) m_AllCaseDotL.Add(NewDot());
-            m_AllCaseDotL[i].Node.SetActive(true);
-            m_AllCaseDotL[i].Show(m_AllWaitAlertCaseL[i], i == index);
-        }
-        for (var i = m_AllWaitAlertCaseL.Count; i < m_AllCaseDotL.Count; i++) m_AllCaseDotL[i].Node.SetActive(false);
+        CaseDispatchParts.ShowPooled(m_AllCaseDotL, m_AllWaitAlertCaseL, NewDot, (dot, ins, i) => dot.Show(ins, i == index));
         LayoutDots();
     }
 
@@ -252,20 +247,10 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
     {
         var clues = ins.GetCaseLvCfg()?.m_RwdClue ?? 0;
         if (clues < 1 || Run.clueBagItem is null || m_Strategy is null) return "";
-        return m_Strategy.GetRwdDesID().ToLanguageFormat(InlineIcon(Run.clueBagItem.IconRes), clues.ToString(CultureInfo.InvariantCulture));
+        return m_Strategy.GetRwdDesID().ToLanguageFormat(CaseDispatchParts.InlineIcon(Run.clueBagItem.IconRes), clues.ToString(CultureInfo.InvariantCulture));
     }
 
-    static string InlineIcon(string? res) => string.IsNullOrEmpty(res) ? "" : "<Sprite=" + res + "/>";
-
-    IEnumerator ILoopRefreshCasePgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            RefreshCasePgs();
-            yield return wait;
-        }
-    }
+    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecond(RefreshCasePgs);
 
     void RefreshCasePgs()
     {
@@ -279,16 +264,13 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
 
     void RefreshForces()
     {
-        m_ImgTxt_CanSelectPFTip?.SetText("Pop_EMCaseDispatchPF_1001_F1".ToLanguageFormat(InlineIcon(m_ReqPFTypeIcon)));
-        for (var i = 0; i < m_PFCfgL.Count; i++)
+        m_ImgTxt_CanSelectPFTip?.SetText("Pop_EMCaseDispatchPF_1001_F1".ToLanguageFormat(CaseDispatchParts.InlineIcon(m_ReqPFTypeIcon)));
+        CaseDispatchParts.ShowPooled(m_SelectPFL, m_PFCfgL, NewCell, (cell, pf, _) =>
         {
-            if (i >= m_SelectPFL.Count) m_SelectPFL.Add(NewCell());
-            m_SelectPFL[i].Node.SetActive(true);
             // Named after the force it shows, so a script or a lesson can point at a force's card.
-            m_SelectPFL[i].Node.Name = m_PFCfgL[i].ID;
-            m_SelectPFL[i].Show(m_PFCfgL[i], m_CaseIns, m_PFCfgL[i] == m_CurSelectPF, OnSelectPF);
-        }
-        for (var i = m_PFCfgL.Count; i < m_SelectPFL.Count; i++) m_SelectPFL[i].Node.SetActive(false);
+            cell.Node.Name = pf.ID;
+            cell.Show(pf, m_CaseIns, pf == m_CurSelectPF, OnSelectPF);
+        });
         LayoutCells();
         var none = m_PFCfgL.Count == 0;
         m_Tran_Bottom_PF?.SetActive(!none);
@@ -320,16 +302,5 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
     public void LightOff_CrimeSite() => m_Highlight.Stop(m_RImg_Light);
     public void OnDestroy_CrimeSite() => m_Highlight.Release(m_RImg_Light);
 
-    /// <summary>Moves the site so its anchor sits at the framing point of the closest camera, and the case panel a
-    /// unit above the anchor on screen.</summary>
-    void PlaceSiteAndPanel(EMCaseIns ins)
-    {
-        if (View_EMCase.GetCitySceneCam() is not { } ctrl || ctrl.targetCam is not { } cam || ins.crimeSite is not { } site || site.point is not { } anchor) return;
-        var focus = ctrl.GetCamCurFocusPanelPosMinFOV(EMCaseIns.GetFocusView());
-        site.Node.Position += (focus - anchor.Position) with { Y = 0 };
-        if (m_Tran_CaseInfo is not { } card || card.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas) return;
-        card.Position = canvas.WorldPointOverScene(cam, anchor.Position + Vector3.UnitY);
-        var local = card.LocalPosition;
-        card.LocalPosition = new Vector3(local.X, local.Y, 0);
-    }
+    void PlaceSiteAndPanel(EMCaseIns ins) => CaseDispatchParts.PlaceSiteAndPanel(View_EMCase.GetCitySceneCam(), ins.crimeSite, m_Tran_CaseInfo);
 }

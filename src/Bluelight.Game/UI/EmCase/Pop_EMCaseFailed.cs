@@ -107,21 +107,18 @@ public sealed class Pop_EMCaseFailed : PopBase
             Kit.Kit.Literal("", 170, 60, Theme.ButtonText, TextStyle.OnColor).Bind(out Label extendText));
         // The spent look: the button greyed over, still there to show what it would have given.
         extend.With(Kit.Kit.Sprite("Mask", "button_yellow", 250, 92, new Color(0.55f, 0.58f, 0.66f, 0.92f)).Hidden());
-        body.With(
+        var clues = EMCaseResultParts.FailedClues(out var bar, out _, out var jump1, out var jump2);
+        body.With([
             picture.Anchored(Anchor.TopLeft).At(6, -4),
             Kit.Kit.Sprite("Question", EMCaseArt.Piece("emcase_question"), 90, 110).Anchored(Anchor.TopLeft).At(70, -50),
             Kit.Kit.Inset(270, 240,
                 Kit.Kit.Text("Pop_EMCaseFailed_1001", 240, 120, Theme.Heading).Anchored(Anchor.Top).At(0, -14),
                 Kit.Kit.Text("Pop_EMCaseFailed_1002", 240, 80, Theme.Small, TextStyle.Muted).Anchored(Anchor.Bottom).At(0, 14))
                 .Anchored(Anchor.TopRight).At(-6, -4),
-            EMCaseResultParts.ClueBar(480, out var bar, out _).Anchored(Anchor.Top).At(0, -300),
-            Kit.Kit.Text("Pop_EMCaseFailed_1003", 480, 34, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -258),
-            Kit.Kit.Row(20,
-                EMCaseResultParts.Suggestion("Jump1Cell", "pf_patrol", "Pop_EMCaseFailed_1006", out var jump1),
-                EMCaseResultParts.Suggestion("Jump2Cell", "exp_book", "Pop_EMCaseFailed_1007", out var jump2)).Anchored(Anchor.Top).At(0, -380),
+            .. clues,
             Kit.Kit.Row(24,
                 Kit.Kit.Button(ButtonKind.Plain, "Pop_EMCaseFailed_1004", 210, 92, out var exit),
-                extend).Anchored(Anchor.Bottom).At(0, 10));
+                extend).Anchored(Anchor.Bottom).At(0, 10)]);
         pop.m_PPImg_RoleIcon = face;
         (pop.m_GangsHalfBody, pop.m_Sld_Pgs, pop.m_PPTxt_Pgs) = (face, bar, bar.Text);
         (pop.m_UIBtn_Exit, pop.m_UIBtn_ADExtend, pop.m_PPTxt_ADExtend, pop.m_PPImg_ADExtendMask) = (exit, adExtend, extendText, extend.Find("Mask"));

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
@@ -177,15 +178,7 @@ public sealed class Sol_EMCasePFCell : SolBase
         StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
     }
 
-    IEnumerator ILoopRefreshCasePgs()
-    {
-        var wait = new WaitSeconds(1f);
-        while (true)
-        {
-            RefreshPgs(false);
-            yield return wait;
-        }
-    }
+    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecond(() => RefreshPgs(false));
 
     void RefreshPgs(bool jump)
     {

@@ -74,16 +74,13 @@ public sealed class Pop_MayorMissionFailed : PopBase
         var frame = EMCaseResultParts.Frame("Pop_MayorMissionFailed_1000", 760, out var frameClose, out var body);
         pop.m_UIBtn_Frame = frameClose;
         pop.m_PopOpenTweenNode = frame;
-        body.With(
+        var clues = EMCaseResultParts.FailedClues(out var bar, out var clueIcon, out var jump1, out var jump2);
+        body.With([
             EMCaseResultParts.Picture("RoleIcon", 220, 240, Theme.Rule, out var role, "emcase_portrait_plain").Anchored(Anchor.TopLeft).At(6, -4),
             Kit.Kit.Inset(270, 240,
                 Kit.Kit.Text("Pop_MayorMissionFailed_1001", 240, 200, Theme.Heading)).Anchored(Anchor.TopRight).At(-6, -4),
-            EMCaseResultParts.ClueBar(480, out var bar, out var clueIcon).Anchored(Anchor.Top).At(0, -300),
-            Kit.Kit.Text("Pop_EMCaseFailed_1003", 480, 34, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -258),
-            Kit.Kit.Row(20,
-                EMCaseResultParts.Suggestion("Jump1Cell", "pf_patrol", "Pop_EMCaseFailed_1006", out var jump1),
-                EMCaseResultParts.Suggestion("Jump2Cell", "exp_book", "Pop_EMCaseFailed_1007", out var jump2)).Anchored(Anchor.Top).At(0, -380),
-            Kit.Kit.Button(ButtonKind.Plain, "Pop_EMCaseFailed_1004", 260, 92, out var exit).Anchored(Anchor.Bottom).At(0, 10));
+            .. clues,
+            Kit.Kit.Button(ButtonKind.Plain, "Pop_EMCaseFailed_1004", 260, 92, out var exit).Anchored(Anchor.Bottom).At(0, 10)]);
         (pop.m_PPImg_RoleIcon, pop.m_Sld_Pgs, pop.m_PPTxt_Pgs, pop.m_PPImg_ClueIcon) = (role, bar, bar.Text, clueIcon);
         (pop.m_UIBtn_Exit, pop.m_UIBtn_Jump1Cell, pop.m_UIBtn_Jump2Cell) = (exit, jump1, jump2);
         root.With(frame);

@@ -1,0 +1,170 @@
+using System.Globalization;
+using System.Numerics;
+using Bluelight.Engine.UI;
+using Bluelight.Engine;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Cases;
+
+/// <summary>
+/// What every case instance is, whatever mode it plays in: its sites in the scene, the people drawn once for them,
+/// and its status machine of one controller per status. The record it keeps and what each status does belong to
+/// the mode's own instance; the scene it plays in comes from its <see cref="CaseMode_Strategy"/>.
+/// </summary>
+public abstract class CaseInsBase<TSelf, TCtrl>
+    where TSelf : CaseInsBase<TSelf, TCtrl>
+    where TCtrl : CaseStatusCtrlBase<TSelf, TCtrl>
+{
+    public CaseSite? m_ArrestSite;
+    public CaseSite? m_CrimeSite;
+    public Vector3 crimeStartPos;
+    List<List<CostumeInfo>>? m_CitizensCostume, m_CriminalsCostume;
+    TCtrl? m_CurStatuCtrl;
+
+    protected CaseInsBase(CaseMode_Strategy mode) => this.mode = mode;
+
+    /// <summary>The scene this case plays in.</summary>
+    public CaseMode_Strategy mode { get; }
+
+    public TCtrl? curStatuCtrl => m_CurStatuCtrl;
+    public CaseSite? crimeSite => m_CrimeSite.IsAlive() ? m_CrimeSite : null;
+    public CaseSite? arrestSite => m_ArrestSite.IsAlive() ? m_ArrestSite : null;
+
+    // ---- what the mode's instance answers -------------------------------------------------------------------------
+
+    protected abstract string logTag { get; }
+    public abstract ECaseStatus GetCurStatus();
+    public abstract float GetCurStatusPassTime();
+    public abstract float GetCurStatusDur();
+    public abstract CaseTypeCfgsItem? GetCaseTypeCfg();
+    public abstract bool CurPFWeaponIsRange();
+    public abstract List<CostumeInfo> GetCurPFPoliceCostume();
+
+    /// <summary>The controller of a status; null for a value that is no status at all.</summary>
+    protected abstract TCtrl? CreateStatusCtrl(ECaseStatus status);
+
+    /// <summary>The controller that closes a case whose stored status is unknown.</summary>
+    protected abstract TCtrl CreateCompleteCtrl();
+
+    /// <summary>The status the record holds (also a value that is no status, from a damaged record).</summary>
+    protected abstract ECaseStatus storedStatus { get; }
+
+    /// <summary>The chance of the crime and the arrest stage, in percent.</summary>
+    protected abstract int crimeSucPCT { get; }
+    protected abstract int arrestSucPCT { get; }
+
+    /// <summary>The point the crime stands on, empty before it is placed; and placing it there.</summary>
+    public abstract string GetCrimeCasePointID();
+    public abstract void SetCrimeCasePointID(string casePointID);
+
+    /// <summary>The template resource of the crime site; null when the mode has no row to make it from.</summary>
+    public abstract string? GetCrimePfbRes();
+
+    /// <summary>What a new crime site needs beyond its strategy (the main city lets a tap speed the inquiry).</summary>
+    protected virtual void OnCrimeSiteSet(CaseSite site) { }
+
+    /// <summary>The strategy a site of this case shows its people and listens with.</summary>
+    protected abstract CaseSiteStrategy CreateSiteStrategy(CaseSite site);
+
+    // ---- status ---------------------------------------------------------------------------------------------------
+
+    /// <summary>Enters the controller of the stored status; a value that is no status closes the case.</summary>
+    public void EnterCurStatus()
+    {
+        var ctrl = CreateStatusCtrl(storedStatus);
+        if (ctrl is null)
+        {
+            Log.w(logTag, string.Format(CultureInfo.InvariantCulture, "未处理的类型:{0},进入案件实例状态失败,按照完成状态逻辑执行", (int)storedStatus));
+            ctrl = CreateCompleteCtrl();
+        }
+        EnterStatus(ctrl);
+    }
+
+    /// <summary>Switches controllers; the same status again keeps the running one.</summary>
+    public void EnterStatus(TCtrl ctrl)
+    {
+        if (m_CurStatuCtrl is not null && m_CurStatuCtrl.caseStatus == ctrl.caseStatus) return;
+        m_CurStatuCtrl?.Leave();
+        m_CurStatuCtrl = ctrl;
+        ctrl.Enter((TSelf)this);
+    }
+
+    /// <summary>The colour of the current stage's chance: sure green, uncertain amber, hopeless red.</summary>
+    public Color GetSucColor() => SucColor(GetCurStatus() switch
+    {
+        ECaseStatus.Arrest => arrestSucPCT,
+        ECaseStatus.Inquiry => crimeSucPCT,
+        _ => 0,
+    });
+
+    public static Color SucColor(int pct) =>
+        Tools.GetColorHex(pct >= 1 ? pct < 100 ? "#F6BD60" : "#5BFFB5" : "#FF80A1");
+
+    public string GetCaseTypeIcon() => GameDataMgr.CaseTypeCfgs?.GetIcon(GetCaseTypeCfg()) ?? "";
+    public Color GetCaseTypeColor() => GameDataMgr.CaseTypeCfgs?.GetColor(GetCaseTypeCfg()) ?? Color.White;
+
+    // ---- sites ----------------------------------------------------------------------------------------------------
+
+    public void SetCrimeSite(CaseSite? site)
+    {
+        m_CrimeSite = site;
+        if (!site.IsAlive()) return;
+        crimeStartPos = site.Node.Position;
+        site.OnCreate(CreateSiteStrategy(site));
+        OnCrimeSiteSet(site);
+    }
+
+    public void SetArrestSite(CaseSite? site)
+    {
+        m_ArrestSite = site;
+        if (site.IsAlive()) site.OnCreate(CreateSiteStrategy(site));
+    }
+
+    /// <summary>The scene's case slot takes the site back (when the scene is still open); the case forgets it.</summary>
+    public void DestroyCrimeSite()
+    {
+        if (crimeSite is { } site) mode.DestroyCrimeSite(site);
+        m_CrimeSite = null;
+    }
+
+    public void DestroyArrestSite()
+    {
+        if (arrestSite is { } site) mode.DestroyArrestSite(site);
+        m_ArrestSite = null;
+    }
+
+    /// <summary>Puts the crime site back where it was placed, after the dispatch pop lifted it into view.</summary>
+    public void ResetCrimeSitePos()
+    {
+        if (crimeSite is { } site) site.Node.Position = crimeStartPos;
+    }
+
+    // ---- people of the site: drawn once per case --------------------------------------------------------------------
+
+    public List<List<CostumeInfo>> GetCitizensCostume(int count) =>
+        m_CitizensCostume ??= GameDataMgr.RoleCfgs?.RandomGetRoleCostumeInfos_NoHold(count, (int)ERoleTags.Citizen) ?? [];
+
+    public List<List<CostumeInfo>> GetCriminalsCostume(int count) =>
+        m_CriminalsCostume ??= GameDataMgr.RoleCfgs?.RandomGetRoleCostumeInfos_NoHold(count, (int)ERoleTags.Criminal) ?? [];
+
+    // ---- camera ---------------------------------------------------------------------------------------------------
+
+    /// <summary>Where on screen a crime is framed: centred, a little above the middle.</summary>
+    public static Vector2 GetFocusView()
+    {
+        var height = UIMgr.Instance?.rootCanvas?.Node.GetComponent<RectTransform>()?.Rect.H ?? 0f;
+        return new Vector2(0.5f, height == 0 ? 0.5f : 550f / height);
+    }
+
+    /// <summary>Flies the camera onto the crime at its closest, then calls back (at once without a scene).</summary>
+    public void FocusToCaseCrime(float dur, Action? onComplete)
+    {
+        if (mode.GetSceneCam() is { } cam && crimeSite?.point is { } point)
+            cam.SceneCamFocusTargetPosScaleMin(point.Position, GetFocusView(), dur, onComplete);
+        else onComplete?.Invoke();
+    }
+}

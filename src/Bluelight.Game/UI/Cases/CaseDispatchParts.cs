@@ -1,0 +1,155 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>
+/// What the dispatch pops of every mode share: the sheet at the bottom with its close button, the scrolling row of
+/// force cards, the arrows and dots that step through the waiting calls, and the crime moved into the framing point
+/// with the case card over it.
+/// </summary>
+public static class CaseDispatchParts
+{
+    /// <summary>The sheet at the bottom of the pop; its "Body" is the parent of the pieces.</summary>
+    public static Node Sheet(float w, float h, out UIButton close, out Node body)
+    {
+        var frame = Kit.Kit.Sprite("Frame", "dialog_frame", w, h).Anchored(Anchor.Bottom).At(0, 16);
+        frame.GetComponent<Image>()!.RaycastTarget = true;
+        body = Kit.Kit.Box("Body", w - 32, h - 32);
+        frame.With(body, Kit.Kit.CloseButton(out close).Anchored(Anchor.TopRight).At(18, 24));
+        return frame;
+    }
+
+    /// <summary>A clipped, sideways-scrolling viewport whose content (named <paramref name="contentName"/>) holds the
+    /// force cards, pinned at its left.</summary>
+    public static Node CardRow(string contentName, float w, float h, out Node content)
+    {
+        var viewport = Kit.Kit.Box("Viewport", w, h).Anchored(Anchor.Top).At(0, -40);
+        viewport.AddComponent(new RectMask());
+        viewport.AddComponent(new HitArea());
+        content = Kit.Kit.Box(contentName, w, h);
+        content.Rect().AnchorMin = content.Rect().AnchorMax = new Vector2(0, 0.5f);
+        content.Rect().Pivot = new Vector2(0, 0.5f);
+        viewport.With(content);
+        viewport.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Horizontal = true, Vertical = false });
+        return viewport;
+    }
+
+    /// <summary>A blue arrow that steps to the previous (flipped) or the next waiting call.</summary>
+    public static Node Arrow(string name, out UIButton button, bool flip)
+    {
+        var node = Kit.Kit.Sprite(name, "button_blue", 56, 84);
+        button = Kit.Kit.MakeButton(node);
+        var glyph = CaseArt.IconNode("case_arrow", 34);
+        if (flip) glyph.LocalScale = new Vector3(-1, 1, 1);
+        node.With(glyph.At(0, 3));
+        return node;
+    }
+
+    /// <summary>One pooled item shown per entry, in order, making more as needed; the items past the entries hide.</summary>
+    public static void ShowPooled<TItem, TEntry>(List<TItem> pool, IReadOnlyList<TEntry> entries, Func<TItem> make, Action<TItem, TEntry, int> show)
+        where TItem : Component
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (i >= pool.Count) pool.Add(make());
+            pool[i].Node.SetActive(true);
+            show(pool[i], entries[i], i);
+        }
+        for (var i = entries.Count; i < pool.Count; i++) pool[i].Node.SetActive(false);
+    }
+
+    /// <summary>The shown dots side by side, centred, <paramref name="spacing"/> apart.</summary>
+    public static void LayoutDots(IEnumerable<Component> dots, float spacing)
+    {
+        var shown = dots.Where(d => d.Node.ActiveSelf).ToList();
+        for (var i = 0; i < shown.Count; i++) shown[i].Node.Rect().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * spacing, 0);
+    }
+
+    /// <summary>Cards side by side from the left at height <paramref name="y"/>; a short row is centred, a long one
+    /// scrolls.</summary>
+    public static void LayoutCells(IEnumerable<Component> cells, Node content, float cellW, float gap, float listW, float viewH, float y)
+    {
+        var shown = cells.Where(c => c.Node.ActiveSelf).ToList();
+        var width = shown.Count * cellW + Math.Max(0, shown.Count - 1) * gap;
+        var start = width < listW ? (listW - width) / 2 : 0;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var r = shown[i].Node.Rect();
+            r.AnchorMin = r.AnchorMax = new Vector2(0, 0.5f);
+            r.Pivot = new Vector2(0, 0.5f);
+            r.AnchoredPosition = new Vector2(start + i * (cellW + gap), y);
+        }
+        content.Rect().SizeDelta = new Vector2(Math.Max(listW, width), viewH);
+    }
+
+    /// <summary>Moves the site so its anchor sits at the framing point of the most zoomed-in camera, then puts the
+    /// case card's bottom edge a unit above the anchor on screen.</summary>
+    public static void PlaceSiteAndPanel(CameraCtrl? ctrl, CaseSite? crimeSite, Node? card)
+    {
+        if (ctrl is null || ctrl.targetCam is not { } cam || crimeSite is not { } site || site.point is not { } anchor) return;
+        var focus = ctrl.GetCamCurFocusPanelPosMinFOV(CaseIns.GetFocusView());
+        site.Node.Position += (focus - anchor.Position) with { Y = 0 };
+        if (card is null || card.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas) return;
+        card.Position = canvas.WorldPointOverScene(cam, anchor.Position + Vector3.UnitY);
+        var local = card.LocalPosition;
+        card.LocalPosition = new Vector3(local.X, local.Y, 0);
+    }
+
+    /// <summary>The face of a force card, top to bottom: the captain's portrait on the quality's back, the force
+    /// type's icon in the corner, the name, the ability and the chance with its tip.</summary>
+    public sealed class ForceCard
+    {
+        public required Image face, qualityBack, typeIcon;
+        public required Label name, ability, suc, chanceTip;
+        public required Node abilityCont;
+        /// <summary>The pieces, in drawing order, to hang under the card's button.</summary>
+        public required Node[] nodes;
+    }
+
+    public static ForceCard ForceCardFace(float w, float h)
+    {
+        var portrait = Kit.Kit.Portrait(104, Theme.Inset, "", out var face).At(0, h / 2 - 66);
+        var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
+        // A force's name is one word in some languages: it gets the card's whole width.
+        var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -16).Keep(out Label? nameText);
+        var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
+            Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
+            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out Label? abilityText));
+        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -86).Keep(out Label? sucText);
+        suc.Name = "Suc";
+        var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -108);
+        return new ForceCard
+        {
+            face = face!, qualityBack = portrait.Find("Back")!.GetComponent<Image>()!, typeIcon = typeIcon.GetComponent<Image>()!,
+            name = nameText!, ability = abilityText!, suc = sucText!, chanceTip = tip.GetComponent<Label>()!,
+            abilityCont = ability, nodes = [portrait, typeIcon, name, ability, suc, tip],
+        };
+    }
+
+    /// <summary>An icon inline in rich text, or nothing without one.</summary>
+    public static string InlineIcon(string? res) => string.IsNullOrEmpty(res) ? "" : "<Sprite=" + res + "/>";
+}
+
+/// <summary>The pulse of a chosen card's ability and of the case's difficulty: a yoyo scale that runs until stopped.</summary>
+public static class CaseDispatchPulse
+{
+    public static void Start(ref Tween? pulse, Node? node, Vector3 minScale, float interval)
+    {
+        Stop(ref pulse, node);
+        if (node is null) return;
+        pulse = node.TweenScale(minScale, interval).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public static void Stop(ref Tween? pulse, Node? node)
+    {
+        pulse?.Kill();
+        pulse = null;
+        if (node.IsAlive()) node!.LocalScale = Vector3.One;
+    }
+}
