@@ -59,15 +59,12 @@ static class StoryMoments
     {
         var steps = ScriptParser.Parse("story", Script, []);
         if (!steps.Any(s => s.Verb == "screenshot" && s.Args[0].StartsWith(only, StringComparison.Ordinal))) return 0;
-        // A first start takes the device's language, as a new player's game does.
-        var device = LanguageMgr.DeviceCulture;
-        LanguageMgr.DeviceCulture = () => CultureOf(language);
         var data = Directory.CreateTempSubdirectory("bluelight-gallery-story-").FullName;
         GameDriver? driver = null;
         var drawn = 0;
         try
         {
-            driver = GameDriver.Open(data, 1, (640, 1136), SceneCatalog.Find("game")!);
+            driver = GameDriver.Open(data, 1, (640, 1136), () => new InLanguage(SceneCatalog.Find("game")!(), language));
             driver.Step();
             var runner = new ScriptRunner(() => driver, folder, TextWriter.Null);
             string? read = null;
@@ -98,7 +95,6 @@ static class StoryMoments
         finally
         {
             driver?.Dispose();
-            LanguageMgr.DeviceCulture = device;
             try { Directory.Delete(data, true); } catch (IOException) { /* a leftover temp folder is harmless */ }
         }
         return drawn;
@@ -135,6 +131,21 @@ static class StoryMoments
     }
 
     static string? Said(params Label?[] lines) => lines.FirstOrDefault(l => l is { IsActiveAndEnabled: true } && l.Text.Length > 0)?.Text;
+
+    /// <summary>The game on a device of the language's culture: a first start takes the device's language, as a new
+    /// player's game does. The hook belongs to the launch, so it is set once the launch has begun.</summary>
+    sealed class InLanguage(Bluelight.Engine.IGame game, MultiLanguageType language) : Bluelight.Engine.IGame
+    {
+        public void Boot(Bluelight.Engine.World world, Bluelight.Engine.HostContext host)
+        {
+            game.Boot(world, host);
+            LanguageMgr.DeviceCulture = () => CultureOf(language);
+        }
+
+        public void OnPause(bool paused) => game.OnPause(paused);
+
+        public void OnQuit() => game.OnQuit();
+    }
 
     static CultureInfo CultureOf(MultiLanguageType language) => CultureInfo.GetCultureInfo(language switch
     {
