@@ -64,7 +64,10 @@ static class StoryMoments
         var drawn = 0;
         try
         {
-            driver = GameDriver.Open(data, 1, (640, 1136), () => new InLanguage(SceneCatalog.Find("game")!(), language));
+            driver = GameDriver.Open(data, 1, (640, 1136), SceneCatalog.Find("game")!);
+            // A first start takes the device's language, as a new player's game does; the language is this launch's
+            // device, set before its first frame reads it.
+            LanguageMgr.DeviceCulture = () => CultureOf(language);
             driver.Step();
             var runner = new ScriptRunner(() => driver, folder, TextWriter.Null);
             string? read = null;
@@ -131,21 +134,6 @@ static class StoryMoments
     }
 
     static string? Said(params Label?[] lines) => lines.FirstOrDefault(l => l is { IsActiveAndEnabled: true } && l.Text.Length > 0)?.Text;
-
-    /// <summary>The game on a device of the language's culture: a first start takes the device's language, as a new
-    /// player's game does. The hook belongs to the launch, so it is set once the launch has begun.</summary>
-    sealed class InLanguage(Bluelight.Engine.IGame game, MultiLanguageType language) : Bluelight.Engine.IGame
-    {
-        public void Boot(Bluelight.Engine.World world, Bluelight.Engine.HostContext host)
-        {
-            game.Boot(world, host);
-            LanguageMgr.DeviceCulture = () => CultureOf(language);
-        }
-
-        public void OnPause(bool paused) => game.OnPause(paused);
-
-        public void OnQuit() => game.OnQuit();
-    }
 
     static CultureInfo CultureOf(MultiLanguageType language) => CultureInfo.GetCultureInfo(language switch
     {

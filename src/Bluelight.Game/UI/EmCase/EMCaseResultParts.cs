@@ -14,12 +14,8 @@ static class EMCaseResultParts
     public const float W = 560;
 
     /// <summary>A pop's frame over the scene; the frame's "Body" is the parent of its pieces.</summary>
-    public static Node Frame(string titleId, float h, out UIButton close, out Node body)
-    {
-        var frame = Kit.Kit.DialogFrame(titleId, W, h, out close).At(0, 20);
-        body = frame.Find("Body")!;
-        return frame;
-    }
+    public static Node Frame(string titleId, float h, out UIButton close, out Node body) =>
+        CaseResultParts.Frame(titleId, W, h, out close, out body);
 
     /// <summary>A half-body picture on a back (a suspect's height chart by default); <paramref name="back"/> tints it.</summary>
     public static Node Picture(string name, float w, float h, Color back, out Image picture, string backArt = "emcase_spotlight")

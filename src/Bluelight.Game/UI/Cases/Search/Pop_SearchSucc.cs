@@ -55,9 +55,8 @@ static class ResultPopLayout
 
     public static Node Frame(string titleId, out UIButton? close, out Node body)
     {
-        var frame = Kit.Kit.DialogFrame(titleId, W, H, out var button).At(0, 20);
+        var frame = CaseResultParts.Frame(titleId, W, H, out var button, out body);
         close = button;
-        body = frame.Find("Body")!;
         return frame;
     }
 }
