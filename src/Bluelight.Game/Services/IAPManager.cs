@@ -21,11 +21,17 @@ public sealed class IAPManager : MonoSingleton<IAPManager>
         manager.IsInit = true;
     }
 
-    static Action<bool, Data.IAPResult?>? s_onExtraGameData;
+    // The running launch's receiver of restored purchases: each launch registers its own.
+    sealed class Restored
+    {
+        public Action<bool, Data.IAPResult?>? Receiver;
+    }
 
-    /// <summary>Forgets the receiver of restored purchases: it belongs to the launch that ended, and the next launch
-    /// registers its own (which would otherwise be refused, and a restored purchase handed to the old one).</summary>
-    internal static void LetGo() => s_onExtraGameData = null;
+    static Action<bool, Data.IAPResult?>? s_onExtraGameData
+    {
+        get => GameWorld.Launch.Owned<Restored>()?.Receiver;
+        set => GameWorld.Launch.Own<Restored>().Receiver = value;
+    }
 
     /// <summary>The receiver of purchases delivered outside a purchase (restored or late); the first one registered stays.</summary>
     public static Action<bool, Data.IAPResult?>? OnExtraGameData

@@ -54,6 +54,7 @@ public sealed class BluelightGame : IGame
     {
         GameDataMgr.Instance.SaveEverythingNow();
         PlayerPrefs.Save();
+        GameWorld.Launch.End();
     }
 
     /// <summary>In the background the game may be ended without a word (minimised and then shut down, the machine

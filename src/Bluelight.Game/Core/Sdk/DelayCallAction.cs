@@ -10,7 +10,7 @@ public sealed class DelayCallAction : MonoSingleton<DelayCallAction>
     readonly Dictionary<string, Routine> m_Coroutines = new();
     readonly Dictionary<string, Action<float>?> updateActions = new();
     static readonly Dictionary<string, Action<float>> updateActionsTempDic = new();
-    static bool isRunAction;
+    bool isRunAction;
 
     /// <summary>Stops the routine of the name, then starts this one under it.</summary>
     public void AddCoroutine(string name, IEnumerator routine)

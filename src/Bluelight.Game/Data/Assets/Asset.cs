@@ -17,7 +17,17 @@ public sealed partial class Asset : MonoSingleton<Asset>
     /// <summary>Raised with the caller's flag when a request completes.</summary>
     public static Action<bool>? OnHideResLoad;
 
-    static IAssetInterface? _Loader;
+    // The running launch's loader, made by Init.
+    sealed class Loader
+    {
+        public IAssetInterface? Current;
+    }
+
+    static IAssetInterface? _Loader
+    {
+        get => GameWorld.Launch.Owned<Loader>()?.Current;
+        set => GameWorld.Launch.Own<Loader>().Current = value;
+    }
 
     public static IEnumerator Init()
     {

@@ -10,8 +10,10 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public static partial class SystemUnlockHelper
 {
-    // Condition type to the actions waiting for a change of that kind of condition.
-    static readonly Dictionary<string, List<Action>> s_Waiting = new();
+    // Condition type to the actions waiting for a change of that kind of condition, in the running launch.
+    sealed class Waiting : Dictionary<string, List<Action>>;
+
+    static Waiting s_Waiting => GameWorld.Launch.Own<Waiting>();
 
     /// <summary>True when the feature is recorded as unlocked, has no row, or meets all its conditions; with <paramref name="isShowTip"/> a locked feature shows its tip.</summary>
     public static bool CheckIsUnlock(string systemUnlockId, bool isShowTip)

@@ -9,9 +9,21 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public sealed class LoginGame : Component
 {
-    public static Action? OnLoginCallBack;
-    public static bool canGetData = true;
-    public static LoginGame? Instance { get; private set; }
+    /// <summary>The start kept until cloud data arrive, in the running launch.</summary>
+    public static Action? OnLoginCallBack { get => Running.Start; set => Running.Start = value; }
+    public static bool canGetData { get => Running.CanGetData; set => Running.CanGetData = value; }
+
+    /// <summary>The running launch's login component.</summary>
+    public static LoginGame? Instance { get => LaunchSlot<LoginGame>.Value; private set => LaunchSlot<LoginGame>.Value = value; }
+
+    // What the running launch keeps of its login.
+    sealed class Login
+    {
+        public Action? Start;
+        public bool CanGetData = true;
+    }
+
+    static Login Running => GameWorld.Launch.Own<Login>();
 
     /// <summary>The cloud archive counts as switched on, so a start waits for it when a login is offered.</summary>
     public static bool IsOpenCloud => true;
@@ -20,7 +32,7 @@ public sealed class LoginGame : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        LaunchSlot<LoginGame>.Clear(this);
     }
 
     /// <summary>Keeps the start to run once cloud data is in; always answers that the login was taken care of.</summary>
@@ -44,8 +56,16 @@ public sealed class LoginGame : Component
 /// <summary>The cloud-data requests; they only keep the answers' callbacks, which the cloud service would call.</summary>
 public sealed class CosData
 {
-    public static Action<bool>? _onCheckAction;
-    public static Action<bool>? _onGetDataAction;
+    /// <summary>The running launch's waiting answers.</summary>
+    public static Action<bool>? _onCheckAction { get => Running.Check; set => Running.Check = value; }
+    public static Action<bool>? _onGetDataAction { get => Running.GetData; set => Running.GetData = value; }
+
+    sealed class Requests
+    {
+        public Action<bool>? Check, GetData;
+    }
+
+    static Requests Running => GameWorld.Launch.Own<Requests>();
 
     public static void CheckCloudData(Action<bool>? onAction) => _onCheckAction = onAction;
     public static void CheckCloudData() { }
