@@ -63,7 +63,7 @@ static partial class Ladders
                 var copy = new JObject();
                 foreach (var property in obj.Properties())
                 {
-                    var field = message?.FindFieldByName(property.Name);
+                    var field = message?.FindColumn(property.Name);
                     var inner = field?.FieldType == FieldType.Message ? field.MessageType : message;
                     var value = property.Value is JArray array
                         ? new JArray(array.Select(v => Fill(v, inner, n, vars, curves, file, problems, field)))

@@ -18,7 +18,7 @@ static class PartLadders
         if (token is not JObject row) return;
         foreach (var property in row.Properties().ToList())
         {
-            var field = message.FindFieldByName(property.Name);
+            var field = message.FindColumn(property.Name);
             if (field is not { IsRepeated: true, FieldType: FieldType.Message } || property.Value is not JArray parts) continue;
             var expanded = new JArray();
             foreach (var part in parts)

@@ -18,7 +18,7 @@ static class RowChecker
         }
         foreach (var property in obj.Properties())
         {
-            var field = message.FindFieldByName(property.Name) ?? FindByJsonName(message, property.Name);
+            var field = message.FindColumn(property.Name);
             if (field is null)
             {
                 Report(property, file, problems, $"{where}: '{message.Name}' has no column '{property.Name}'");
@@ -73,9 +73,6 @@ static class RowChecker
             _ => false,
         };
     }
-
-    static FieldDescriptor? FindByJsonName(MessageDescriptor message, string name) =>
-        message.Fields.InDeclarationOrder().FirstOrDefault(f => f.JsonName == name);
 
     static string Describe(JToken token) => token.Type switch
     {

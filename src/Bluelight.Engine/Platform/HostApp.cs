@@ -61,16 +61,16 @@ public sealed class HostApp
     }
 
     /// <summary>
-    /// Runs an opener and tells whether it handed the page on: an opener that is missing, or that ends with a failure
-    /// (as the desktop's opener does when nothing handles the address), is false. The host may replace it.
+    /// Runs an opener and tells whether it handed the page on: only an opener that ends cleanly did. One that is
+    /// missing, or that ends with a failure (as the desktop's opener does when nothing handles the address), is false.
+    /// An opener may stay until the program it started ends, so the answer waits for it however long that takes:
+    /// guessing from a time limit would call a hung opener a success. The host may replace it.
     /// </summary>
     public Func<ProcessStartInfo, Task<bool>> HandOver { get; set; } = static async info =>
     {
         using var process = Process.Start(info);
         if (process is null) return false;
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
-        try { await process.WaitForExitAsync(patience.Token).ConfigureAwait(false); }
-        catch (OperationCanceledException) { return true; } // still running: the mail program itself was started
+        await process.WaitForExitAsync().ConfigureAwait(false);
         return process.ExitCode == 0;
     };
 

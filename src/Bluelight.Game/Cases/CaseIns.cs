@@ -95,7 +95,7 @@ public sealed partial class CaseIns
             StatusSpeedDur = 0,
             IsAutoAlert = false,
             CaseResult = ECaseResult.None,
-            IsClaimbRwd = false,
+            IsClaimRwd = false,
             CaseDispatchSourceType = ECaseDispatchSourceType.None,
         };
     }
@@ -162,7 +162,7 @@ public sealed partial class CaseIns
     public Dictionary<string, string> ClaimRwd(ECaseResult result)
     {
         var paid = new Dictionary<string, string>();
-        if (m_Data.IsClaimbRwd) return paid;
+        if (m_Data.IsClaimRwd) return paid;
         float ratio = result switch
         {
             ECaseResult.Win => 1f,

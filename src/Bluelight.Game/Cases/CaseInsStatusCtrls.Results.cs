@@ -22,7 +22,7 @@ public abstract class CaseInsStatusCtrl_CrimeEnd : CaseInsStatusCtrl
 
     IEnumerator Run()
     {
-        if (!Data.IsClaimbRwd)
+        if (!Data.IsClaimRwd)
         {
             if (Won)
             {
@@ -41,7 +41,7 @@ public abstract class CaseInsStatusCtrl_CrimeEnd : CaseInsStatusCtrl
     void Pay()
     {
         // A claim made meanwhile (a second controller of a restored case) is not paid again.
-        if (Data.IsClaimbRwd) return;
+        if (Data.IsClaimRwd) return;
         var result = Won ? ECaseResult.Win : ECaseResult.Lose;
         var paid = caseIns.ClaimRwd(result);
         ReportCaseComplete(Won);

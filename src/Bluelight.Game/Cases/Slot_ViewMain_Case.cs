@@ -21,7 +21,7 @@ public sealed class Slot_ViewMain_Case : Slot_ViewMain
         m_ArrestSiteL = new();
     }
 
-    public override void Luncher() { }
+    public override void Launcher() { }
 
     public CaseSite? CreateCrimeSite(Template? template)
     {

@@ -37,7 +37,7 @@ public static class DevLogViewer
             // The engine's labels draw in ink; on the viewer's dark box lines are white, warnings yellow.
             if (e.Level != LogLevel.Error) Add((e.Level == LogLevel.Warning ? "<color=#FFC531>" : "<color=#FFFFFF>") + e.Message + "</color>");
         });
-        DevelopeManager.OnLogCallback = Add;
+        DeveloperManager.OnLogCallback = Add;
         DevGui.For(world).AddWindow(Draw);
     }
 

@@ -127,7 +127,7 @@ public sealed class AirRwdObserver : BaseObserver
         var count = runTime.GetCitySpecuAwardCount();
         if (count.Length == 0)
         {
-            count = CountCaluteUtils.GetCount(row.CountType, [.. row.CountArgs]);
+            count = CountCalculateUtils.GetCount(row.CountType, [.. row.CountArgs]);
             runTime.SetCitySpecuAwardCount(count);
         }
         count = AtLeastMin(Bag.GetGoods(row.AwardGoodsID), count, row.MinCount);
@@ -139,7 +139,7 @@ public sealed class AirRwdObserver : BaseObserver
         (m_CanStartTimer, m_IsOpen) = (false, true);
         Pop_CitySpecAward.Open(new Pop_CitySpecAward_Strategy_Main(), row, count)?
             .SetOnCloseCall(() => OnPopClosed(insID))
-            .SetOnClaimbAwardCall(kind => OnClaimed(insID, kind));
+            .SetOnClaimAwardCall(kind => OnClaimed(insID, kind));
     }
 
     /// <summary>The award is never below the row's least amount.</summary>

@@ -13,7 +13,7 @@ public sealed partial class OnlineObserver
 {
     /// <summary>The base income per tick: every patrol force's plus the player level's, without bonuses; cached
     /// until a level, a force or its equipment changes.</summary>
-    public BigNumber CaluteBasePerPlaceRwd()
+    public BigNumber CalculateBasePerPlaceRwd()
     {
         if (!_basePerPlaceRwdIsDirty) return _basePerPlaceRwd;
         _basePerPlaceRwdIsDirty = false;
@@ -24,7 +24,7 @@ public sealed partial class OnlineObserver
     }
 
     /// <summary>The factor the city's security rating puts on its income: 1 until the rating is unlocked.</summary>
-    public float CaluteSecurityBuffPerPlaceRwd()
+    public float CalculateSecurityBuffPerPlaceRwd()
     {
         if (!PlayerBadges.IsUnlocked(SecuritySystem)) return 1;
         var s = GameDataMgr._SecurityUserData?.GetNowSecurity() ?? 0;
@@ -34,9 +34,9 @@ public sealed partial class OnlineObserver
 
     /// <summary>The income per tick as paid now: the base times the security factor, and doubled while double income
     /// runs. Not cached, so callers see the double switch on and off with its time.</summary>
-    public BigNumber CalutePerPlaceRwd()
+    public BigNumber CalculatePerPlaceRwd()
     {
-        var income = CaluteBasePerPlaceRwd() * CaluteSecurityBuffPerPlaceRwd();
+        var income = CalculateBasePerPlaceRwd() * CalculateSecurityBuffPerPlaceRwd();
         if (GameDataMgr._CityUserData?.IsInDoubleTime() == true)
             income *= GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
         return income;
@@ -45,7 +45,7 @@ public sealed partial class OnlineObserver
     public void MarkPlaceRwdChanged() => _basePerPlaceRwdIsDirty = true;
 
     /// <summary>Computes the award for the time since the last-online stamp, pays it and keeps it for the pop.</summary>
-    public void CaluteOfflineAward()
+    public void CalculateOfflineAward()
     {
         var now = TimeHelper.GetServerTime();
         var away = TempUserData.SecondsAway();
@@ -59,7 +59,7 @@ public sealed partial class OnlineObserver
         var interval = IncomeInterval;
         if (interval <= 0) return;
         var ticks = 2 * (int)MathF.Floor(doubled / interval) + (int)MathF.Floor(normal / interval);
-        var award = CalutePerPlaceRwd() * ticks;
+        var award = CalculatePerPlaceRwd() * ticks;
         if (award <= BigNumber.zero) return;
         Bag.Money.Add(award);
         _offlineRwd = award;

@@ -58,7 +58,7 @@ public sealed partial class OnlineObserver : BaseObserver
         CheckOnlineRwdClock();
         _needShowSignInPop = false;
         MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, OnUIChanged);
-        CaluteOfflineAward();
+        CalculateOfflineAward();
         ReStartRecord();
         RefreshBugReportDot();
     }
@@ -97,7 +97,7 @@ public sealed partial class OnlineObserver : BaseObserver
         var wait = new WaitSeconds(interval);
         while (true)
         {
-            Bag.Money.Add(CalutePerPlaceRwd());
+            Bag.Money.Add(CalculatePerPlaceRwd());
             _lastAddRwdTime = TimeHelper.GetServerTime();
             yield return wait;
         }
@@ -124,7 +124,7 @@ public sealed partial class OnlineObserver : BaseObserver
         var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
         if (TempUserData.SecondsAway() < limit)
         {
-            CaluteOfflineAward();
+            CalculateOfflineAward();
             ShowComeBackAwardPop();
             return;
         }

@@ -84,13 +84,20 @@ public sealed partial class EMCaseProcedureMgr
     }
 
     /// <summary>Spawns now when the waiting list has room; the attempt is stamped whatever comes of it.</summary>
-    public EMCaseIns? TryTimerSpawnCaseIgnoreTimer()
+    public EMCaseIns? TryTimerSpawnCaseIgnoreTimer() => TryTimerSpawnCaseIgnoreTimer(null);
+
+    /// <summary>As <see cref="TryTimerSpawnCaseIgnoreTimer()"/>, drawn among the case types that
+    /// <paramref name="fits"/> takes when any of them does (a lesson calls in a case that the player's patrols can
+    /// answer), else among them all.</summary>
+    public EMCaseIns? TryTimerSpawnCaseIgnoreTimer(Func<string, bool>? fits)
     {
         m_LastSpawnTime = TimeHelper.GetServerTime();
         if (GetAllWaitAlertCaseInsNum() >= m_WaitAlertCaseLimit) return Skip("当前等待接警案件数量已达上限,生成案件失败");
         if (m_EMCaseTypeDataL is null) return Skip("可生成的案件类型池为空,生成案件失败");
         if (m_EMCaseTypeDataL.Count == 0) return Skip("可生成的案件类型数量小于等于0,生成案件失败");
-        var type = m_EMCaseTypeDataL._GetRandElementByWeight();
+        var pool = fits is not null && m_EMCaseTypeDataL.Where(t => fits(t.m_CaseTypeID)).ToList() is { Count: > 0 } fitting
+            ? fitting : m_EMCaseTypeDataL;
+        var type = pool._GetRandElementByWeight();
         if (string.IsNullOrEmpty(type?.m_CaseTypeID)) return Skip("要生成的案件类型ID为空,生成案件失败");
         return TrySpawnCase(type.m_CaseTypeID);
     }

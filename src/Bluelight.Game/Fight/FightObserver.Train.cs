@@ -101,7 +101,7 @@ public sealed partial class FightObserver
                     Mgr.SetIsSaveCurSelectPolice(true);
                     Mgr.SetIsCanExit(true);
                     Mgr.Init();
-                    Mgr.allFightRoundDataL = PreviewFightCaluteUtils.PreviewCaluteFightData(Mgr.teamDataD, Mgr.roundLimit);
+                    Mgr.allFightRoundDataL = PreviewFightCalculateUtils.PreviewCalculateFightData(Mgr.teamDataD, Mgr.roundLimit);
                     Mgr.Skip();
                     var win = CurIsWin();
                     if (win)

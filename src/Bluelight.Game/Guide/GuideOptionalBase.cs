@@ -42,7 +42,7 @@ public abstract class GuideOptionalBase : GameBase
     /// <summary>Takes the hand away, unless a jump is pointing with it.</summary>
     public static void HideHandleClick()
     {
-        if (!JumpHelper.HaveJumExcute()) GuideManager.HideHandTipClick();
+        if (!JumpHelper.HaveJumpExecute()) GuideManager.HideHandTipClick();
     }
 
     /// <summary>The kinds' shared check: when the hint is wanted, ask the manager to run it.</summary>

@@ -78,7 +78,7 @@ public static class JumpHelper
     public static string GetCantJumpMsg(IUIJump? uiJump) => CantJumpMsgID.ToLanguage();
 
     /// <summary>Whether a jump is running; the optional guides leave the hand alone meanwhile.</summary>
-    public static bool HaveJumExcute() => s_running.Count > 0;
+    public static bool HaveJumpExecute() => s_running.Count > 0;
 
     /// <summary>Restart: every running jump stops with the handler it runs.</summary>
     public static void Clear()

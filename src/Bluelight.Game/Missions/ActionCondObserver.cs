@@ -20,7 +20,7 @@ public sealed partial class ActionCondObserver : BaseObserver
     public override void Launcher()
     {
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnNMComplete_Args, OnNMComplete);
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnClaimbAwardCityBuildingUpLv_Args, e => RemoveListener(e.msg));
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnClaimAwardCityBuildingUpLv_Args, e => RemoveListener(e.msg));
         ListenForMetMissions();
         InitNormalMissionObserver();
     }

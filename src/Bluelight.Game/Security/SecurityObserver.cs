@@ -109,7 +109,7 @@ public sealed class SecurityObserver : BaseObserver
     /// <summary>Income below what a city of this level should earn comes first, then officers below its level.</summary>
     public static ESecurityRatingTag WhatTheCityLacks(SecurityPlayerLvCfgsItem row)
     {
-        var income = GameObserverMgr.Instance.OnlineObserver.CaluteBasePerPlaceRwd();
+        var income = GameObserverMgr.Instance.OnlineObserver.CalculateBasePerPlaceRwd();
         if (income < new BigNumber(row.StandBasePlaceRwd)) return ESecurityRatingTag.TimerBad1;
         var topOfficer = GameDataMgr._PoliceUserData?.GetNowHavePoliceMaxLv() ?? 0;
         return topOfficer < row.StandMaxPoliceLv ? ESecurityRatingTag.TimerBad2 : ESecurityRatingTag.TimerBad3;

@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 
 namespace Bluelight.Game.Services;
 
@@ -19,6 +20,27 @@ public sealed class IAPManager : MonoSingleton<IAPManager>
         if (text.Length > 0)
             manager.Settings = JsonUtil.FromJson<Dictionary<string, string>>(text, "IAPSetting") ?? new();
         manager.IsInit = true;
+    }
+
+    /// <summary>The partner edition's own purchase back end, once it registered; the desktop registers none.</summary>
+    public IIAP? iap { get; private set; }
+
+    /// <summary>Makes <paramref name="adapter"/> the back end that purchases and gift codes go through.</summary>
+    public void RegisterIAP(IIAP adapter) => iap = adapter;
+
+    /// <summary>
+    /// Trades a gift code for a gift; the callback hears it, or null when the code is not valid. The partner edition
+    /// asks its registered back end (nothing happens while none is registered); every other build asks the game's
+    /// own gift-code service.
+    /// </summary>
+    public void GiftExchange(string? code, Action<GiftInfo?> callback)
+    {
+        if (Platform.IsMarrow)
+        {
+            iap?.GiftExchange(code ?? "", callback);
+            return;
+        }
+        GiftCodeService.Exchange(code, callback);
     }
 
     // The running launch's receiver of restored purchases: each launch registers its own.

@@ -12,6 +12,7 @@ public sealed partial class ServiceSettings
         "ads", "ads.rewarded", "ads.interstitial", "ads.banner", "ads.standInSeconds",
         "analytics", "analytics.maxFileBytes",
         "legal", "legal.userAgreementUrl", "legal.privacyPolicyUrl",
+        "giftCodes", "giftCodes.url",
     };
 
     /// <summary>The keys the file may hold, as dotted paths with "[]" for list items.</summary>

@@ -38,6 +38,8 @@ public sealed partial class ServiceSettings
     /// <summary>The pages of the user agreement and the privacy policy that the title's links open; empty: no links.</summary>
     public string UserAgreementUrl { get; init; } = "";
     public string PrivacyPolicyUrl { get; init; } = "";
+    /// <summary>The gift-code service; empty: every code answers "not valid".</summary>
+    public string GiftCodesUrl { get; init; } = "";
 
     public bool HasTimeSources => TimeHttp.Count > 0 || TimeNtp.Count > 0;
 
@@ -99,6 +101,7 @@ public sealed partial class ServiceSettings
         var ads = Section(root, "ads");
         var analytics = Section(root, "analytics");
         var legal = Section(root, "legal");
+        var gifts = Section(root, "giftCodes");
         return new ServiceSettings
         {
             TimeHttp = time is { } t && t.TryGetProperty("http", out var http) ? HttpSources(http) : [],
@@ -114,6 +117,7 @@ public sealed partial class ServiceSettings
             AnalyticsMaxBytes = Int(analytics, "maxFileBytes", "analytics", 256 * 1024),
             UserAgreementUrl = legal is { } l && l.TryGetProperty("userAgreementUrl", out var agreement) ? Text(agreement, "legal.userAgreementUrl") : "",
             PrivacyPolicyUrl = legal is { } l2 && l2.TryGetProperty("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
+            GiftCodesUrl = gifts is { } g && g.TryGetProperty("url", out var gurl) ? Text(gurl, "giftCodes.url") : "",
         };
     }
 

@@ -105,7 +105,9 @@ public sealed class Pop_ReportBug : PopBase
         }
         if (_sending) return;
         _sending = true;
-        StartRoutine(Send(m_Msg));
+        // The answer may come long after: the desktop's opener can stay until the mail program is closed. It is
+        // awaited by the launch, not by the pop, so a player who closes the pop meanwhile is still paid.
+        DelayCallAction.Instance.StartRoutine(Send(m_Msg));
     }
 
     // The mail program is started off the frame; the answer comes back to the routine, which then pays and closes,
@@ -126,7 +128,7 @@ public sealed class Pop_ReportBug : PopBase
             yield break;
         }
         if (WillReward(GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 1)) DelayCallAction.Instance.DelayStart(1f, Reward);
-        Close();
+        if (PopMgr.Instance.FindActive<Pop_ReportBug>() == this) Close();
     }
 
     enum Answer { Waiting, Taken, NotTaken }

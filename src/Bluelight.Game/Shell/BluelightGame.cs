@@ -47,7 +47,7 @@ public sealed class BluelightGame : IGame
         root.AddComponent(new GameMgr { m_UICamera = camera });
         GameWorld.GameRoot = root;
         world.Add(root);
-        DevTools.DevelopeManager.InitAuto();
+        DevTools.DeveloperManager.InitAuto();
     }
 
     public void OnQuit()

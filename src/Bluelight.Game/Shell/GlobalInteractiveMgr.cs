@@ -17,7 +17,7 @@ public sealed class GlobalInteractiveMgr : MonoSingleton<GlobalInteractiveMgr>
     protected override void OnEnable() => StartRoutine(ReleaseEachFrame());
 
     /// <summary>Runs <paramref name="action"/> when no other object holds this frame's input; the first caller takes the frame.</summary>
-    public void TryExcute(Node curGo, Action? action)
+    public void TryExecute(Node curGo, Action? action)
     {
         if (action is null) return;
         if (m_CurGo is null) m_CurGo = curGo;

@@ -47,6 +47,21 @@ public class HostAppTests
         Assert.False(await missing.OpenMail("", "s", "b"));
     }
 
+    // The opener's own answer decides: a clean end handed the link on, a failing end (nothing handles mailto) did not.
+    [Theory]
+    [InlineData("exit 0", true)]
+    [InlineData("exit 3", false)]
+    [InlineData("sleep 1; exit 4", false)]
+    [InlineData("sleep 1; exit 0", true)]
+    public async Task The_openers_exit_decides_whether_the_mail_was_taken(string script, bool taken)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var info = new ProcessStartInfo("sh") { UseShellExecute = false };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add(script);
+        Assert.Equal(taken, await new HostApp().HandOver(info));
+    }
+
     [Theory]
     [InlineData("en-GB", "en", false)]
     [InlineData("zh-CN", "zh", false)]

@@ -187,7 +187,7 @@ public sealed class CaseFlowTests : IDisposable
         entry.CaseStatus = status;
         entry.StatusDur = dur;
         entry.StatusStartTS = _f.P.Now - startedAgo;
-        entry.IsClaimbRwd = claimed;
+        entry.IsClaimRwd = claimed;
         entry.CrimeInfo!.SucPCT = 100;
         CaseFixture.Record.AddDealCaseData(entry);
         return entry;

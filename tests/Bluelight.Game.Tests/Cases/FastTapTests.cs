@@ -73,7 +73,7 @@ public sealed class FastTapTests : IDisposable
         for (var i = 0; i < 400 && GameDataMgr._CaseUserData.CaseDealDataL.Count > 0; i++) _game.Frames(30);
         Assert.Empty(GameDataMgr._CaseUserData.CaseDealDataL);
         Assert.Single(records, r => r.InsID == ins.m_Data.InsID);
-        Assert.True(ins.m_Data.IsClaimbRwd);
+        Assert.True(ins.m_Data.IsClaimRwd);
     }
 
     [Fact]

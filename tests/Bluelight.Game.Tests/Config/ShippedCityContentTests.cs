@@ -90,7 +90,7 @@ public sealed class ShippedCityContentTests : IDisposable
         Assert.False(stations.GetTargetPSNext("DeaPS_Gate")!.IsFullBuildCond());
         Assert.Equal(gate, stations.GetTargetInsIDPSCfg(gate.PoliceStationInsID));
         Assert.True(gate.GetPerCollectMoneyAmount(20) > gate.GetPerCollectMoneyAmount(5));
-        Assert.Equal(50, GameDataMgr.PSEquipTempleteCfgs!.GetConfig(gate.PSEquipTempleteID)!.GetMaxLv());
+        Assert.Equal(50, GameDataMgr.PSEquipTempleteCfgs!.GetConfig(gate.PSEquipTemplateID)!.GetMaxLv());
         Assert.Equal(1, GameDataMgr.DeDrugMStoneCfgs!.GetCurNextMStoneCfg(BigNumber.zero)!.Order);
         Assert.Equal("DeaPolice_05", GameDataMgr.DeDrugPoliceCfgs!.Datas.First(p => p.MapCardID == "DEA_Police_05_Card").ID);
         Assert.NotNull(GameDataMgr.DeaCitySpecialAwardCfgs!.RandomGetADeaSpecAward(""));

@@ -80,7 +80,8 @@ public sealed class ShippedContentTests : IDisposable
         foreach (var sort in Enum.GetValues<ENMSortType>())
             Assert.True(GameDataMgr.NMCfgs!.GetTargetCityAreaSortTypeNMCfgs(sort).Count >= 30, sort.ToString());
         var levelGoals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "PlayerToLv").Select(r => int.Parse(r.Value[0])).ToList();
-        Assert.Equal(Enumerable.Range(15, 36), levelGoals.Order());
+        // The first two levels are written out, so the strip shows the way up before recruitment opens at level 3.
+        Assert.Equal([2, 3, .. Enumerable.Range(15, 36)], levelGoals.Order());
         Assert.Equal("352", GameDataMgr.NMCfgs.GetConfig("NM_A10")!.Value[0]);
     }
 

@@ -44,8 +44,8 @@ public sealed class ConditionTests : IDisposable
     public void Player_level(int level, bool met)
     {
         Level(level);
-        Assert.Equal(met, ConditionHelper.IsMeetCondition(C(EConditionType.NeedPalyerLv, "5")));
-        Assert.False(ConditionHelper.IsMeetCondition(C(EConditionType.NeedPalyerLv)));
+        Assert.Equal(met, ConditionHelper.IsMeetCondition(C(EConditionType.NeedPlayerLv, "5")));
+        Assert.False(ConditionHelper.IsMeetCondition(C(EConditionType.NeedPlayerLv)));
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public sealed class ConditionTests : IDisposable
     public void Player_level_in_range(int level, bool met)
     {
         Level(level);
-        Assert.Equal(met, ConditionHelper.IsMeetCondition(C(EConditionType.NeedPalyerLvInRange, "3", "8")));
+        Assert.Equal(met, ConditionHelper.IsMeetCondition(C(EConditionType.NeedPlayerLvInRange, "3", "8")));
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public sealed class ConditionTests : IDisposable
     public void The_first_unmet_condition_heads_the_list()
     {
         Level(5);
-        var list = new List<DefaultConditioin> { C(EConditionType.NeedPalyerLv, "1"), C(EConditionType.NeedPalyerLv, "9"), C(EConditionType.PleaseWait) };
+        var list = new List<DefaultConditioin> { C(EConditionType.NeedPlayerLv, "1"), C(EConditionType.NeedPlayerLv, "9"), C(EConditionType.PleaseWait) };
         Assert.False(ConditionHelper.IsMeetCondition(list, out var notMeets));
         Assert.Same(list[1], notMeets[0]);
         Assert.Same(list[1], ConditionHelper.GetNotMeetCondition(list));
@@ -132,7 +132,7 @@ public sealed class ConditionTests : IDisposable
     public void A_condition_from_a_list_keeps_its_own_copy()
     {
         var values = new List<string> { "3" };
-        var c = new DefaultConditioin(EConditionType.NeedPalyerLv, values);
+        var c = new DefaultConditioin(EConditionType.NeedPlayerLv, values);
         values[0] = "99";
         Assert.Equal("3", c.GetMainConditionValue());
         Assert.Equal("", new DefaultConditioin("x", Array.Empty<string>()).GetMainConditionValue());
@@ -148,18 +148,18 @@ public sealed class ConditionTests : IDisposable
     public void Count_formulas(string type, string[] args, string expected)
     {
         Level(12);
-        Assert.Equal(expected, CountCaluteUtils.GetCount(type, args.ToList()));
+        Assert.Equal(expected, CountCalculateUtils.GetCount(type, args.ToList()));
     }
 
     [Fact]
     public void Count_formulas_round_small_products_down()
     {
-        var before = CountCaluteUtils.DeDrugCityIncome;
-        CountCaluteUtils.DeDrugCityIncome = () => new BigNumber(1.5);
+        var before = CountCalculateUtils.DeDrugCityIncome;
+        CountCalculateUtils.DeDrugCityIncome = () => new BigNumber(1.5);
         try
         {
-            Assert.Equal("4", CountCaluteUtils.GetCount(ECountCaluteType.DeaPerSecTotalPAMulX, ["3"]));
+            Assert.Equal("4", CountCalculateUtils.GetCount(ECountCalculateType.DeaPerSecTotalPAMulX, ["3"]));
         }
-        finally { CountCaluteUtils.DeDrugCityIncome = before; }
+        finally { CountCalculateUtils.DeDrugCityIncome = before; }
     }
 }

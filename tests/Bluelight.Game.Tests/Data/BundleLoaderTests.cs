@@ -141,7 +141,7 @@ public sealed class BundleLoaderTests : IDisposable
         ABLoadHelper.OnClear();
         Assert.Null(ABLoadHelper.LoadGo("Pop_Test"));
 
-        Sprite? unmapped = new Sprite(new Texture(1, 1), new RectI(0, 0, 1, 1));
+        Sprite? unmapped = new(new Texture(1, 1), new RectI(0, 0, 1, 1));
         ABLoadHelper.LoadSpriteAsync("nowhere", s => unmapped = s);
         Assert.Null(unmapped); // answered at once
     }

@@ -26,28 +26,28 @@ public sealed class DevPanelTests : IDisposable
     }
 
     // Pages of a test tree: two share the folder "Level", and one sits on the root.
-    sealed class LateRoot : DevelopeButtonRegister
+    sealed class LateRoot : DeveloperButtonRegister
     {
         protected override string foldRoot => "";
         public override int index => 1000;
         public override void Init() { s_built.Add("late"); AddDelegateButton("Last", () => { }); }
     }
 
-    sealed class LevelA : DevelopeButtonRegister
+    sealed class LevelA : DeveloperButtonRegister
     {
         protected override string foldRoot => "Level";
         public override int index => 10;
         public override void Init() { s_built.Add("A"); AddLabel("Now", () => "5"); AddDelegateButton("Up", () => { }); }
     }
 
-    sealed class LevelB : DevelopeButtonRegister
+    sealed class LevelB : DeveloperButtonRegister
     {
         protected override string foldRoot => "Level";
         public override int index => 20;
         public override void Init() { s_built.Add("B"); AddDelegateButton(() => "Make/Label", () => { }); AddInput("Value", _ => { }); }
     }
 
-    abstract class NotAPage : DevelopeButtonRegister { }
+    abstract class NotAPage : DeveloperButtonRegister { }
 
     static IDevGUIContainer Folder(IDevGUIContainer panel, string name) => ((DevButtonNext)panel.FindChild(name)!).NextPannel!;
     static string[] Names(IDevGUIContainer panel) => panel.GetContents.Select(c => c.NameID).ToArray();
@@ -100,7 +100,7 @@ public sealed class DevPanelTests : IDisposable
     [InlineData("a//b", "a", "b")]
     [InlineData("single", "", "single")]
     public void Split_path_gives_folder_and_name(string path, string folder, string name) =>
-        Assert.Equal((folder, name), DevelopeButtonRegister.SplitPath(path));
+        Assert.Equal((folder, name), DeveloperButtonRegister.SplitPath(path));
 
     [Fact]
     public void Values_turn_into_texts_and_back_by_their_kind()
@@ -121,45 +121,45 @@ public sealed class DevPanelTests : IDisposable
     [InlineData(100f, 'M', 0.1f)]
     [InlineData(3f, '/', 1f)]
     public void Time_scale_keys_keep_their_limits(float scale, char key, float after) =>
-        Assert.Equal(after, DevelopeManager.EditorCheatUpdate(scale, key), 3);
+        Assert.Equal(after, DeveloperManager.EditorCheatUpdate(scale, key), 3);
 
     [Fact]
     public void Only_errors_of_developer_builds_reach_the_log_hook()
     {
         var heard = new List<string>();
-        DevelopeManager.OnLogCallback = heard.Add;
+        DeveloperManager.OnLogCallback = heard.Add;
         try
         {
-            DevelopeManager.LogCallback("boom", "", LogLevel.Error);
+            DeveloperManager.LogCallback("boom", "", LogLevel.Error);
             Tools.dev = true;
-            DevelopeManager.LogCallback("warn", "", LogLevel.Warning);
-            DevelopeManager.LogCallback("boom", "", LogLevel.Error);
+            DeveloperManager.LogCallback("warn", "", LogLevel.Warning);
+            DeveloperManager.LogCallback("boom", "", LogLevel.Error);
             Assert.Equal(["<color=red>boom</color>"], heard);
         }
-        finally { DevelopeManager.OnLogCallback = null; }
+        finally { DeveloperManager.OnLogCallback = null; }
     }
 
     [Fact]
     public void Without_developer_mode_there_is_no_panel()
     {
-        DevelopeManager.InitAuto();
+        DeveloperManager.InitAuto();
         Assert.Null(_g.World.GetService<DevGui>());
         Assert.Null(DevGUIRenderer.root);
-        DevelopeManager.Instance.Dispose();
+        DeveloperManager.Instance.Dispose();
     }
 
     [Fact]
     public void In_developer_mode_the_root_page_comes_first_and_the_close_button_shuts_the_panel()
     {
         Tools.dev = true;
-        DevelopeManager.InitAuto();
+        DeveloperManager.InitAuto();
         var root = DevGUIRenderer.root!;
         Assert.Equal(["关闭", "总游戏时长", "本次游戏时长", "打开Reporter"], Names(root).Take(4));
-        DevelopeManager.Instance.Open();
+        DeveloperManager.Instance.Open();
         Assert.True(_g.World.GetService<DevGui>()!.IsOpen);
         ((DevButtonBack)root.GetContents[0]).OnClick();
         Assert.False(DevGUIRenderer.IsOpen);
         Assert.False(_g.World.GetService<DevGui>()!.IsOpen);
-        DevelopeManager.Instance.Dispose();
+        DeveloperManager.Instance.Dispose();
     }
 }

@@ -44,7 +44,7 @@ public sealed class CitySpecAwardTests : IDisposable
         PopMgr.Instance.Hold(pop);
         pop.OnOpen(new Pop_CitySpecAward.OpenArgs(new Pop_CitySpecAward_Strategy_Main(), row, count));
         var (claims, closes) = (new List<string>(), new List<string>());
-        pop.SetOnClaimbAwardCall(claims.Add).SetOnCloseCall(() => closes.Add("closed"));
+        pop.SetOnClaimAwardCall(claims.Add).SetOnCloseCall(() => closes.Add("closed"));
         return (pop, claims, closes);
     }
 
@@ -56,8 +56,8 @@ public sealed class CitySpecAwardTests : IDisposable
     {
         var before = Books;
         var (pop, claims, _) = NewPop(_row, "30");
-        pop.ClaimbAward(times, kind);
-        pop.ClaimbAward(times, kind);
+        pop.ClaimAward(times, kind);
+        pop.ClaimAward(times, kind);
         Assert.Equal(gained, Books - before);
         Assert.Equal([kind], claims);
     }
@@ -113,7 +113,7 @@ public sealed class CitySpecAwardTests : IDisposable
             Assert.Single(closes);
 
             var (taken, _, _) = NewPop(_row, "30");
-            taken.ClaimbAward(1, Pop_CitySpecAward.Free);
+            taken.ClaimAward(1, Pop_CitySpecAward.Free);
             Assert.Equal(left - 1, Taken(_row.ID));
         }
         finally { GameDataMgr.AirRwdCfgs = null; }

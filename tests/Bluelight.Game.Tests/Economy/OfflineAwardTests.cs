@@ -38,7 +38,7 @@ public sealed class OfflineAwardTests : IDisposable
     {
         TempUserData.lastOnlineTime = Now - 36000;
         var before = new BigNumber(Money);
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
         Assert.Equal(7200, _online.m_OfflineTime);
         Assert.Equal("14.4K", _online.m_OfflineRwd.ToString(4));
         Assert.Equal("14.4K", (new BigNumber(Money) - before).ToString(4));
@@ -58,7 +58,7 @@ public sealed class OfflineAwardTests : IDisposable
         GameDataMgr.PlayerLvCfgs = PlayerFixture.Table(new PlayerLvCfgs { Datas = { new PlayerLvCfgsItem { ID = "1", PlaceRwd = "10", OfflineLimit = 3600 } } });
         TempUserData.lastOnlineTime = Now - 3600;
         GameDataMgr._CityUserData!.DoubleEndTimeStamp = Now - 3000;
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
         Assert.Equal("8.4K", _online.m_OfflineRwd.ToString(4)); // (2 × 120 + 600) ticks × 10
     }
 
@@ -66,7 +66,7 @@ public sealed class OfflineAwardTests : IDisposable
     public void No_income_leaves_no_award_and_a_stamp_in_the_future_counts_as_no_time_and_is_brought_back()
     {
         TempUserData.lastOnlineTime = Now + 500;
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
         Assert.Equal((0L, BigNumber.zero), (_online.m_OfflineTime, _online.m_OfflineRwd));
         Assert.Equal(Now, TempUserData.lastOnlineTime);
         Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Info), l => l.Contains("last-online stamp") && l.Contains("ahead of now"));
@@ -84,14 +84,14 @@ public sealed class OfflineAwardTests : IDisposable
         Leave();
         _p.Advance(TimeSpan.FromSeconds(10));
         _p.SetBack(TimeSpan.FromHours(8));   // the next launch finds the date 8 hours back
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
         Assert.Equal(10, _online.m_OfflineTime);
 
         _p.Advance(TimeSpan.FromMinutes(1)); // plays a minute, then leaves
         Leave();
         _p.SetBack(TimeSpan.FromHours(-8));  // the date is put right
         _p.Advance(TimeSpan.FromSeconds(30));
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
         Assert.Equal(30, _online.m_OfflineTime);
     }
 

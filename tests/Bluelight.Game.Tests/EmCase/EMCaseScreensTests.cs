@@ -142,6 +142,35 @@ public sealed class EMCaseScreensTests : IDisposable
         finally { Run.m_IsOnCaseDealTimeBuff = false; }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_first_inquiry_lesson_calls_in_a_case_that_the_players_one_patrol_can_take(int seed)
+    {
+        // Only a detective: of the inquiry's calls (theft, disorder, burglary) a random draw mostly brings one that
+        // nobody can answer, and the lesson would end on the no-patrol band without a dispatch.
+        GameDataMgr._PFUserData!.PFDatas.Clear();
+        GameDataMgr._PFUserData.BuildPF("PF_03");
+        using var draws = Bluelight.Game.Core.Extend_Random.DrawFrom(new GameRandom(seed));
+        var guide = Bluelight.Game.Guide.GuideManager.Instance;
+        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(GameDataMgr.WantedCfgs!.GetConfig("Wanted_01"), false, null, null, null);
+        _game.Game.StepUntil(() => guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
+
+        var sawNoPatrolBand = false;
+        _game.Game.StepUntil(() =>
+        {
+            if (PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is { m_Tran_Bottom_NoPF.ActiveInHierarchy: true }) sawNoPatrolBand = true;
+            if (guide._GuideDialog is { } dialog && dialog.Node.ActiveInHierarchy && dialog.m_UIBtn_Next is { } next) _game.Game.Tap(next.Node);
+            else if (guide.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target) _game.Game.Tap(target);
+            return !guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
+        }, maxFrames: 20000, what: "the lesson's end");
+
+        Assert.False(sawNoPatrolBand);
+        Assert.True(Run.IsDealCase("PF_03", out var sent));
+        Assert.Equal("Burglary", GameDataMgr.CaseTypeCfgs!.GetRootType(sent!.GetCaseTypeCfg())!.ID);
+    }
+
     [Fact]
     public void The_first_inquiry_lesson_ends_and_lets_the_clock_run_when_no_patrol_can_take_its_call()
     {

@@ -98,7 +98,7 @@ public sealed class AffectTests : IDisposable
         Assert.Equal(5, Num(At(round.GetLastActionTeamData(), 1, 1).hp));
 
         var next = new FightRoundData(2, round.GetCurActionIndex(), round.GetLastActionTeamData());
-        PreviewFightCaluteUtils.CaluteBeforSkillStageData(next, [0, 1]);
+        PreviewFightCalculateUtils.CalculateBeforSkillStageData(next, [0, 1]);
         Assert.Equal([EFightActionType.BeingDirHit, EFightActionType.Die], next.roleActionL.Select(a => a.actionType));
         Assert.All(next.roleActionL, a => Assert.Equal(EFightRoundStage.BeforSkill, a.roundStage));
     }
@@ -126,7 +126,7 @@ public sealed class AffectTests : IDisposable
         role.AddBuff(new FightBuffData(1, new(0, 1), new(0, 1), "", EFightBuffType.Buff_1001, 2, ["50"]));
         Assert.Equal(200, Num(role.GetTotalAtk()), 1);
         var round = new FightRoundData(2, 0, Teams(role, Role(1, 1, 100, 1)));
-        PreviewFightCaluteUtils.CaluteBeforSkillStageData(round, [0, 1]);
+        PreviewFightCalculateUtils.CalculateBeforSkillStageData(round, [0, 1]);
         var left = At(round.GetLastActionTeamData(), 0, 1);
         Assert.Equal(150, Num(left.GetTotalAtk()), 1);
     }

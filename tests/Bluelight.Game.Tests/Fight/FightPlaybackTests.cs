@@ -61,7 +61,7 @@ public sealed class FightPlaybackTests : IDisposable
         var start = Teams(Role(0, 1, 100, 10), Role(1, 1, 50, 5));
         Mgr.ChangeTeamD(start);
         Mgr.SetRoundData(20);
-        var rounds = PreviewFightCaluteUtils.PreviewCaluteFightData(start, 20);
+        var rounds = PreviewFightCalculateUtils.PreviewCalculateFightData(start, 20);
         Mgr.allFightRoundDataL = [.. Enumerable.Reverse(rounds)];
 
         Mgr.Skip();
@@ -172,7 +172,7 @@ public sealed class FightPlaybackTests : IDisposable
         Assert.True(view.FindFightTeamSlot(0, 1)!.m_HaveRoleTran!.ActiveSelf);
 
         // The line-up has no window here: the fight goes on as its fight button would let it.
-        Mgr.StartProcedure<FightProcedure_WaitPreviewFightCalute>();
+        Mgr.StartProcedure<FightProcedure_WaitPreviewFightCalculate>();
         _f.Seconds(20);
 
         Assert.IsType<FightProcedure_FightEnd>(Mgr.curProcedure);

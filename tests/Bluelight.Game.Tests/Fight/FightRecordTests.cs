@@ -87,7 +87,7 @@ public sealed class FightRecordTests : IDisposable
     {
         var role = Role(0, 1, 1000, 10);
         for (var i = 0; i < count; i++) role.AddBuff(Buff(type, pct));
-        Assert.Equal(taken, Num(role.CaluteBeingDirHitValue(new BigNumber(100))), 1);
+        Assert.Equal(taken, Num(role.CalculateBeingDirHitValue(new BigNumber(100))), 1);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class PrecomputationTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     static List<FightRoundData> Run(Dictionary<int, FightTeamData> teams, int limit = 20) =>
-        PreviewFightCaluteUtils.PreviewCaluteFightData(teams, limit);
+        PreviewFightCalculateUtils.PreviewCalculateFightData(teams, limit);
 
     static IEnumerable<(EFightRoundStage, EFightActionType, int, long)> Shape(FightRoundData round) =>
         round.roleActionL.Select(a => (a.roundStage, a.actionType, a.fightTargetData.teamNum, a.fightTargetData.slotIndex));
@@ -33,7 +33,7 @@ public sealed class PrecomputationTests : IDisposable
         Assert.Equal("20", gangHit.actionArgs[0]);
         Assert.Equal(0, Num(At(gangHit.teamDataD, 0, 1).hp));
         Assert.Equal(15, Num(At(round.roleActionL[1].teamDataD, 1, 1).hp));
-        Assert.False(PreviewFightCaluteUtils.IsPoliceWin(rounds));
+        Assert.False(PreviewFightCalculateUtils.IsPoliceWin(rounds));
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class PrecomputationTests : IDisposable
         var rounds = Run(Teams(Role(0, 1, 45, 30, 9), Role(1, 1, 100, 10, 5)));
         Assert.Equal(4, rounds.Count);
         Assert.Equal(EFightActionType.Die, rounds[^1].roleActionL[^1].actionType);
-        Assert.True(PreviewFightCaluteUtils.IsPoliceWin(rounds));
+        Assert.True(PreviewFightCalculateUtils.IsPoliceWin(rounds));
         Assert.Equal(5, Num(At(rounds[^1].GetLastActionTeamData(), 0, 1).hp));
     }
 
@@ -53,7 +53,7 @@ public sealed class PrecomputationTests : IDisposable
         var rounds = Run(Teams(Role(0, 1, 35, 30, 9), Role(1, 1, 100, 10, 5)));
         Assert.Equal(4, rounds.Count);
         Assert.Equal(2, rounds[^1].roleActionL.Count(a => a.actionType == EFightActionType.Die));
-        Assert.True(PreviewFightCaluteUtils.IsPoliceWin(rounds));
+        Assert.True(PreviewFightCalculateUtils.IsPoliceWin(rounds));
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class PrecomputationTests : IDisposable
         var rounds = Run(Teams(Role(0, 1, 1000, 1), Role(1, 1, 1000, 1)), limit);
         Assert.Equal(computed, rounds.Count);
         Assert.Equal(Enumerable.Range(1, computed), rounds.Select(r => r.roundIndex));
-        Assert.False(PreviewFightCaluteUtils.IsPoliceWin(rounds));
+        Assert.False(PreviewFightCalculateUtils.IsPoliceWin(rounds));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class PrecomputationTests : IDisposable
     {
         var rounds = Run(Teams(Role(1, 1, 10, 10)));
         Assert.Empty(Assert.Single(rounds).roleActionL);
-        Assert.False(PreviewFightCaluteUtils.IsPoliceWin(rounds));
+        Assert.False(PreviewFightCalculateUtils.IsPoliceWin(rounds));
     }
 
     [Fact]
@@ -174,6 +174,6 @@ public sealed class PrecomputationTests : IDisposable
         var rounds = Run(Teams(Role(0, 1, 1000, 100, 9, nuke), Role(0, 2, 1000, 100, 9, nuke), Role(1, 1, 500, 1, 1), Role(1, 4, 500, 1, 1)));
         var round = Assert.Single(rounds);
         Assert.Equal([EFightActionType.ReleaseSkill, EFightActionType.Die, EFightActionType.Die], round.roleActionL.Select(a => a.actionType));
-        Assert.True(PreviewFightCaluteUtils.IsPoliceWin(rounds));
+        Assert.True(PreviewFightCalculateUtils.IsPoliceWin(rounds));
     }
 }

@@ -22,8 +22,8 @@ public sealed class RoleBuildTests : IDisposable
             {
                 OfficerSkill("Whistle", "FromBPerARoud", "OtherTeamFOnce"),
                 OfficerSkill("Odd", "Sometimes", "otherTeamFOnce"),
-                new FightSkillCfgsItem { ID = "NoCond", FireType = "Active", SkillUpLvTempleteID = "Tpl", LvCfg = { Level("NoCond", 1, "OtherTeamFOnce") } },
-                new FightSkillCfgsItem { ID = "Passive", FireType = "Passive", SkillUpLvTempleteID = "Tpl", FireCond = { Cond("FromBPerARoud") }, LvCfg = { Level("Passive", 1, "Self") } },
+                new FightSkillCfgsItem { ID = "NoCond", FireType = "Active", SkillUpLvTemplateID = "Tpl", LvCfg = { Level("NoCond", 1, "OtherTeamFOnce") } },
+                new FightSkillCfgsItem { ID = "Passive", FireType = "Passive", SkillUpLvTemplateID = "Tpl", FireCond = { Cond("FromBPerARoud") }, LvCfg = { Level("Passive", 1, "Self") } },
             },
         }));
         _f.Set(() => GameDataMgr.GangsFightSkillCfgs, v => GameDataMgr.GangsFightSkillCfgs = v, TablesFixture.Loaded(new GangsFightSkillCfgs
@@ -59,7 +59,7 @@ public sealed class RoleBuildTests : IDisposable
     // Levels 1 and 5 only: an officer whose template gives level 3 has no row for it.
     static FightSkillCfgsItem OfficerSkill(string id, string cond, string rule) => new()
     {
-        ID = id, FireType = "Active", SkillUpLvTempleteID = "Tpl", NameID = id + "_Name", IconRes = "skill_" + id, ReleaseFXRes = "fx_" + id,
+        ID = id, FireType = "Active", SkillUpLvTemplateID = "Tpl", NameID = id + "_Name", IconRes = "skill_" + id, ReleaseFXRes = "fx_" + id,
         ReleaseRoleAnim = "skill", ReleaseSounds = "sfx_" + id, ReleasePassDur = 0.8f,
         FireCond = { Cond(cond) }, LvCfg = { Level(id, 1, rule), Level(id, 5, rule) },
     };

@@ -42,13 +42,13 @@ public sealed class ShippedFightTests : IDisposable
         var gangTeam = new FightTeamData(FightTeamData.GangsTeam, 6, "", []);
         gangTeam.AddGangsMebFightRoleData(gang, type);
         var teams = new Dictionary<int, FightTeamData> { [1] = gangTeam, [0] = StartingPolice() };
-        return PreviewFightCaluteUtils.PreviewCaluteFightData(teams, GameDataMgr.GameSettings!.data!.MMFightLimitRound);
+        return PreviewFightCalculateUtils.PreviewCalculateFightData(teams, GameDataMgr.GameSettings!.data!.MMFightLimitRound);
     }
 
     static int Wins(string fightID)
     {
         var row = GameDataMgr.WantedFightCfgs!.GetConfig(fightID)!;
-        return Enumerable.Range(0, 20).Count(_ => PreviewFightCaluteUtils.IsPoliceWin(Fight(row.FightLvMebCfgs, ERoleType.WantedGangsMeb)));
+        return Enumerable.Range(0, 20).Count(_ => PreviewFightCalculateUtils.IsPoliceWin(Fight(row.FightLvMebCfgs, ERoleType.WantedGangsMeb)));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class ShippedFightTests : IDisposable
         Assert.Contains(actions, a => a.actionType == EFightActionType.ReleaseSkill && a.fightTargetData.teamNum == 1);
         Assert.Contains(actions, a => a.actionResultL.Any(r => r.resultType == EFightActionType.AddBuff && r.resultArgs.Count == 1));
         Assert.True(rounds.Count < GameDataMgr.GameSettings!.data!.MMFightLimitRound);
-        Assert.True(PreviewFightCaluteUtils.IsPoliceWin(rounds));
+        Assert.True(PreviewFightCalculateUtils.IsPoliceWin(rounds));
         var last = rounds[^1].GetLastActionTeamData();
         Assert.True(last[FightTeamData.GangsTeam].IsAllDie());
         Assert.Empty(_data.Warnings);
@@ -111,8 +111,8 @@ public sealed class ShippedFightTests : IDisposable
             var rounds = Fight(GameDataMgr.CaseFightCfgs!.GetConfig(id)!.FightLvMebCfgs, ERoleType.CaseGangsMeb);
             Assert.NotEmpty(rounds);
             var last = rounds[^1].GetLastActionTeamData();
-            Assert.True(rounds.Count == GameDataMgr.GameSettings!.data!.MMFightLimitRound || PreviewFightCaluteUtils.IsAnyTeamAllDie(last), id);
+            Assert.True(rounds.Count == GameDataMgr.GameSettings!.data!.MMFightLimitRound || PreviewFightCalculateUtils.IsAnyTeamAllDie(last), id);
         }
-        Assert.True(PreviewFightCaluteUtils.IsPoliceWin(Fight(GameDataMgr.CaseFightCfgs!.GetConfig("CaseFight_1")!.FightLvMebCfgs, ERoleType.CaseGangsMeb)));
+        Assert.True(PreviewFightCalculateUtils.IsPoliceWin(Fight(GameDataMgr.CaseFightCfgs!.GetConfig("CaseFight_1")!.FightLvMebCfgs, ERoleType.CaseGangsMeb)));
     }
 }

@@ -21,7 +21,7 @@ public sealed class CityCaseJumpTests : IDisposable
     {
         UIMgr.Instance!.uiFloatText!.m_Text!.Text = "";
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToCityCase, ["1"]), false);
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
         return UIMgr.Instance.uiFloatText.m_Text.Text;
     }
 
@@ -43,11 +43,11 @@ public sealed class CityCaseJumpTests : IDisposable
         var cases = WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Case!;
         Assert.Equal("", Jump());
         Assert.Same(cases.m_PPImg_Icon!.Node, GuideManager.Instance.HandTips!.followTarget);
-        Assert.True(JumpHelper.HaveJumExcute()); // waiting for the tap
+        Assert.True(JumpHelper.HaveJumpExecute()); // waiting for the tap
 
         _game.Game.Tap(cases.m_UIBtn_WaitAlert!.Node);
         Assert.True(cases.m_UIBtn_WaitAlert.waitUntilClickFlag); // the tap, not the time-out, ends the wait
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the end of the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the end of the jump");
         _game.Frames(30);
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()); // the tap answered the call
         Assert.Empty(_game.Game.Errors);

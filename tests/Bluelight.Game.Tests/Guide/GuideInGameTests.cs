@@ -83,14 +83,14 @@ public sealed class GuideInGameTests : IDisposable
         Assert.NotNull(tip);
 
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPS, []), false);
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
         Assert.Null(PopMgr.Instance.FindActive<Pop_CommonTip>());
         Assert.NotNull(WindowMgr.Instance.FindActive<Window_Main>());
         Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.PoliceStation], pages);
 
         // The office is locked on a new game: back to the city page, its lock tip, and no office.
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToOffice, []), false);
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
         Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.PoliceStation, EWindowMainPageType.City], pages);
     }
 
@@ -102,12 +102,12 @@ public sealed class GuideInGameTests : IDisposable
         foreach (var type in new[] { EJumpType.JumpToCityCase, EJumpType.JumpToCityWanted, EJumpType.JumpToNM })
         {
             JumpHelper.Jump(new DefaultJump(type, ["0"]), false);
-            _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+            _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
         }
         Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.City, EWindowMainPageType.City], pages);
 
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToMainCaseType, ["1", "NoSuchCaseType"]), false);
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
         Assert.Equal("JumpToMainCaseType_1001".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.Text);
         Assert.Empty(_game.Game.Errors);
     }
@@ -122,6 +122,6 @@ public sealed class GuideInGameTests : IDisposable
         jump.OnBtnClick();
         _game.Frames(2);
         Assert.Null(PopMgr.Instance.FindActive<Pop_CommonTip>());
-        Assert.False(JumpHelper.HaveJumExcute());
+        Assert.False(JumpHelper.HaveJumpExecute());
     }
 }

@@ -45,6 +45,48 @@ public sealed class GuideOptionalTests : IDisposable
         return node.AddComponent(new Hint { m_Priority = priority });
     }
 
+    // A soft hint that is always wanted and waits for a quiet second before it shows.
+    sealed class QuietHint : GuideOptionalWatch
+    {
+        public int Runs;
+        protected override float IdleDelay => 1;
+        protected override void AddListeners() { }
+        public override bool IsFullShowCond() => true;
+
+        protected override IEnumerator Point()
+        {
+            Runs++;
+            while (true) yield return null;
+        }
+    }
+
+    [Fact]
+    public void A_hint_for_a_quiet_player_comes_after_its_delay_goes_at_the_first_touch_and_comes_back_after_the_next()
+    {
+        var node = new Node("Quiet");
+        _manager.Node.AddChild(node);
+        var hint = node.AddComponent(new QuietHint { m_Priority = 1 });
+        _manager.Init();
+        var input = _g.World.GetService<InputState>()!;
+
+        _g.Frames(50);
+        Assert.Null(_manager.curGuide);
+        _g.Frames(20);
+        Assert.Same(hint, _manager.curGuide);
+
+        // A press held down (a drag of the map) keeps the player busy all along.
+        input.SetPointerButton(true);
+        _g.Frames(2);
+        Assert.Null(_manager.curGuide);
+        _g.Frames(90);
+        input.SetPointerButton(false);
+        _g.Frames(50);
+        Assert.Null(_manager.curGuide);
+        _g.Frames(20);
+        Assert.Same(hint, _manager.curGuide);
+        Assert.Equal(2, hint.Runs);
+    }
+
     [Fact]
     public void Only_a_higher_priority_takes_over_and_each_stop_is_announced_by_class_name()
     {

@@ -124,18 +124,18 @@ public sealed class JumpTests : IDisposable
     {
         Probe(EJumpType.JumpToOffice, frames: 4);
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToOffice, []), false);
-        Assert.True(JumpHelper.HaveJumExcute());
+        Assert.True(JumpHelper.HaveJumpExecute());
         _g.Frames(4);
-        Assert.True(JumpHelper.HaveJumExcute());
+        Assert.True(JumpHelper.HaveJumpExecute());
         _g.Frames(2);
-        Assert.False(JumpHelper.HaveJumExcute());
+        Assert.False(JumpHelper.HaveJumpExecute());
 
         var seen = Probe(EJumpType.JumpToPS, frames: 1000);
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPS, []), false);
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToPS, []), false);
         Assert.Equal(2, seen.Count);
         JumpHelper.Clear();
-        Assert.False(JumpHelper.HaveJumExcute());
+        Assert.False(JumpHelper.HaveJumpExecute());
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class OfficerJumpTests : IDisposable
     public void The_detail_opens_and_the_hand_follows_the_flag(EJumpType type, string flag, bool hand)
     {
         JumpHelper.Jump(new DefaultJump(type, [flag]), false);
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
         var pop = PopMgr.Instance.FindActive<Pop_PoliceDetails>();
         Assert.NotNull(pop);
         var raise = type == EJumpType.JumpToUpLvPolice ? pop!.m_UIBtn_UpLv : pop!.m_UIBtn_UpRank;

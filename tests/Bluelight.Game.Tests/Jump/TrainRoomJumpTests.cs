@@ -31,14 +31,14 @@ public sealed class TrainRoomJumpTests : IDisposable
     {
         GuideManager.HideHandTipClick();
         JumpHelper.Jump(new DefaultJump(type, [flag]), false);
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
         var room = WindowMgr.Instance.FindActive<Window_Office>()!.m_Group_Train!.GetComponentInChildren<Group_Train>(true)!;
         var target = GuideManager.Instance.HandTips?.followTarget;
         var name = target is null ? null
             : target == room.m_UIBtn_Train!.Node ? "train"
             : target == room.m_UIBtn_CollectExpBook!.Node ? "collect"
             : target == room.m_UIBtn_ExpBookIMME!.Node ? "quick" : target.Name;
-        var waiting = JumpHelper.HaveJumExcute();
+        var waiting = JumpHelper.HaveJumpExecute();
         JumpHelper.Clear();
         return (name, waiting);
     }
@@ -68,7 +68,7 @@ public sealed class TrainRoomJumpTests : IDisposable
         GameDataMgr._CityUserData!.PlayerLv = 1;
         UIMgr.Instance!.uiFloatText!.m_Text!.Text = "";
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToTrainClimbStoreEXPBook, ["1"]), false);
-        _game.Game.StepUntil(() => !JumpHelper.HaveJumExcute(), what: "the jump");
+        _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
         Assert.Equal("Unlock_Office_1001".ToLanguageFormat("3"), UIMgr.Instance.uiFloatText.m_Text.Text);
         Assert.Equal(EWindowMainPageType.City, WindowMgr.Instance.FindActive<Window_Main>()!.curPageType);
         Assert.Null(GuideManager.Instance.HandTips?.followTarget);

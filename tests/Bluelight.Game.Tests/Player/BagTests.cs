@@ -65,7 +65,7 @@ public sealed class BagTests : IDisposable
         try
         {
             // A payout every 7 seconds: 60/7 payouts a minute, for thirty minutes.
-            var perPayout = Bluelight.Game.Shell.GameObserverMgr.Instance.OnlineObserver.CaluteBasePerPlaceRwd();
+            var perPayout = Bluelight.Game.Shell.GameObserverMgr.Instance.OnlineObserver.CalculateBasePerPlaceRwd();
             Assert.Equal("Worth " + (perPayout * (60f / 7) * 30).FloorToInt().ToString(4), Bag.GetGoods("prop").Des);
         }
         finally { GameDataMgr.PlayerLvCfgs = null; }

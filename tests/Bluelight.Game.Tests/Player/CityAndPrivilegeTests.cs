@@ -122,7 +122,7 @@ public sealed class CityAndPrivilegeTests : IDisposable
         _p.Advance(TimeSpan.FromDays(40));
         Affect.TryAwardVipDiamond();
         Assert.Equal((40, 2), (Affect.VipStoreDiamond, Affect.GetDoubleValue()));
-        Affect.ClaimbStoreDiamond();
+        Affect.ClaimStoreDiamond();
         Assert.Equal(("40", 0), (Bag.Diamond.Count, Affect.VipStoreDiamond));
     }
 

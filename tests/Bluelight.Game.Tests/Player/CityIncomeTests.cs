@@ -58,7 +58,7 @@ public sealed class CityIncomeTests : IDisposable
         PlayerBadges.CheckIsUnlock = id => security && id == "Sys_Security";
         GameDataMgr._CityUserData!.DoubleEndTimeStamp = doubled ? long.MaxValue : 0;
 
-        Assert.Equal(total, CountCaluteUtils.GetCount(nameof(ECountCaluteType.PerSecTotalPAMulX), ["600"]));
-        Assert.Equal(baseOnly, CountCaluteUtils.GetCount(nameof(ECountCaluteType.PerSecBasePAMulX), ["600"]));
+        Assert.Equal(total, CountCalculateUtils.GetCount(nameof(ECountCalculateType.PerSecTotalPAMulX), ["600"]));
+        Assert.Equal(baseOnly, CountCalculateUtils.GetCount(nameof(ECountCalculateType.PerSecBasePAMulX), ["600"]));
     }
 }

@@ -32,8 +32,8 @@ public sealed class EventRecordTests : IDisposable
         GameDataMgr.PoliceRankCfgs = PlayerFixture.Table(new PoliceRankCfgs { Datas = { new PoliceRankCfgsItem { ID = "R",
             PerRankCfgs = { new PerRankCfgsItem { Rank = 1, PoliceLvLimit = 10, CollectMoneyBuf = "1.5", CollectMoneyIntvBuf = 500 }, new PerRankCfgsItem { Rank = 2, PoliceLvLimit = 20, CollectMoneyBuf = "2" } } } } });
         GameDataMgr.DeDrugPoliceCfgs = PlayerFixture.Table(new DeDrugPoliceCfgs { Datas = {
-            new DeDrugPoliceCfgsItem { ID = "P1", RankTempleteID = "R", DefaultRankLv = 1 },
-            new DeDrugPoliceCfgsItem { ID = "P2", RankTempleteID = "R", DefaultRankLv = 2 } } });
+            new DeDrugPoliceCfgsItem { ID = "P1", RankTemplateID = "R", DefaultRankLv = 1 },
+            new DeDrugPoliceCfgsItem { ID = "P2", RankTemplateID = "R", DefaultRankLv = 2 } } });
         GameDataMgr.PSEquipTempleteCfgs = PlayerFixture.Table(new PSEquipTempleteCfgs { Datas = { new PSEquipTempleteCfgsItem { ID = "T",
             LvCfgs = { new PSEquipLvCfgs { LvStart = 1, LvEnd = 11 } } } } });
         GameDataMgr.DeDrugPSCfgs = PlayerFixture.Table(new DeDrugPSCfgs { Datas = {
@@ -44,7 +44,7 @@ public sealed class EventRecordTests : IDisposable
 
     static DeDrugPSCfgsItem Station(string id, long order, params PoliceStationSlotCfgs[] slots)
     {
-        var row = new DeDrugPSCfgsItem { ID = id, Order = order, PoliceStationInsID = id + "_ins", PSEquipTempleteID = "T", AwardRatioA = "10", CollectMoneyIntv = "60" };
+        var row = new DeDrugPSCfgsItem { ID = id, Order = order, PoliceStationInsID = id + "_ins", PSEquipTemplateID = "T", AwardRatioA = "10", CollectMoneyIntv = "60" };
         row.SlotCfgs.AddRange(slots);
         return row;
     }

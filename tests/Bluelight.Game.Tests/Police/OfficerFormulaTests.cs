@@ -46,9 +46,9 @@ public sealed class OfficerFormulaTests : IDisposable
         {
             Datas =
             {
-                new PoliceCfgsItem { ID = "A", Order = 2, QualityID = "q1", RankTempleteID = "ranks", DefaultRankLv = 1, CompoundCostDebrisID = Debris },
-                new PoliceCfgsItem { ID = "B", Order = 1, QualityID = "q1", RankTempleteID = "ranks", DefaultRankLv = 1 },
-                new PoliceCfgsItem { ID = "C", Order = 3, QualityID = "q2", RankTempleteID = "ranks", DefaultRankLv = 1 },
+                new PoliceCfgsItem { ID = "A", Order = 2, QualityID = "q1", RankTemplateID = "ranks", DefaultRankLv = 1, CompoundCostDebrisID = Debris },
+                new PoliceCfgsItem { ID = "B", Order = 1, QualityID = "q1", RankTemplateID = "ranks", DefaultRankLv = 1 },
+                new PoliceCfgsItem { ID = "C", Order = 3, QualityID = "q2", RankTemplateID = "ranks", DefaultRankLv = 1 },
             },
         });
         GameDataMgr.GameSettings = PlayerFixture.Table(new GameSettings

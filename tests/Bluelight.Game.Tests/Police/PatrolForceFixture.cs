@@ -65,7 +65,7 @@ sealed class PatrolForceFixture : IDisposable
         SetLv("C", 3);
     }
 
-    static PoliceCfgsItem Officer(string id) => new() { ID = id, QualityID = "q1", RankTempleteID = "ranks", DefaultRankLv = 1 };
+    static PoliceCfgsItem Officer(string id) => new() { ID = id, QualityID = "q1", RankTemplateID = "ranks", DefaultRankLv = 1 };
 
     public static void SetLv(string officer, long lv)
     {

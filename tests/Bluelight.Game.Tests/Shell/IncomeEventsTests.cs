@@ -24,12 +24,12 @@ public sealed class IncomeEventsTests
         var pf = GameDataMgr._PFUserData!;
         pf.BuildPF("PF_01");
 
-        var before = online.CaluteBasePerPlaceRwd();
+        var before = online.CalculateBasePerPlaceRwd();
         pf.UpPFEquipLv("PF_01", "Car", 1);
-        var equipped = online.CaluteBasePerPlaceRwd();
+        var equipped = online.CalculateBasePerPlaceRwd();
         Assert.True(equipped > before, $"{before} then {equipped}");
 
         GameDataMgr._CityUserData!.SetPlayerLv(GameDataMgr._CityUserData.GetNowPlayerLv() + 1);
-        Assert.True(online.CaluteBasePerPlaceRwd() > equipped);
+        Assert.True(online.CalculateBasePerPlaceRwd() > equipped);
     }
 }

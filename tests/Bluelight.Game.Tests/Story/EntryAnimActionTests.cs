@@ -45,7 +45,7 @@ public sealed class EntryAnimActionTests : IDisposable
     [Fact]
     public void A_tap_wait_goes_on_at_a_release_once_and_not_while_the_pointer_is_held()
     {
-        _entity.ExcuteEntryAnimAction(List(Do(A.ClickAnyWhere), Do(A.SetAnimBool, "First", "true"), Do(A.ClickAnyWhere), Do(A.SetAnimBool, "Second", "TRUE")));
+        _entity.ExecuteEntryAnimAction(List(Do(A.ClickAnyWhere), Do(A.SetAnimBool, "First", "true"), Do(A.ClickAnyWhere), Do(A.SetAnimBool, "Second", "TRUE")));
         Pointer(true);
         _g.Frames(10);
         Assert.False(_anim.GetBool("First"));
@@ -67,7 +67,7 @@ public sealed class EntryAnimActionTests : IDisposable
     public void An_animator_switch_reads_only_the_words_true_and_false(string word, bool expected)
     {
         _anim.SetBool("Gate", !expected);
-        _entity.ExcuteEntryAnimAction(List(Do(A.SetAnimBool, "Gate", word)));
+        _entity.ExecuteEntryAnimAction(List(Do(A.SetAnimBool, "Gate", word)));
         Assert.Equal(expected, _anim.GetBool("Gate"));
     }
 
@@ -79,7 +79,7 @@ public sealed class EntryAnimActionTests : IDisposable
         var owners = records.AllPoliceDataL.Count;
         var newcomer = GameDataMgr.PoliceCfgs!.GetListCopy().First(p => !records.IsPoliceHave(p.ID)).ID;
 
-        _entity.ExcuteEntryAnimAction(List(Do(A.AwardPolice, owned + ":3", newcomer + ":2", "Police_ID_Nobody:5", newcomer), Do(A.SetAnimBool, "After", "true")));
+        _entity.ExecuteEntryAnimAction(List(Do(A.AwardPolice, owned + ":3", newcomer + ":2", "Police_ID_Nobody:5", newcomer), Do(A.SetAnimBool, "After", "true")));
 
         Assert.Equal(3, records.GetPoliceLv(owned));
         Assert.Equal(2, records.GetPoliceLv(newcomer));
@@ -92,8 +92,8 @@ public sealed class EntryAnimActionTests : IDisposable
     {
         TempUserData.isShowEntryAnim = false;
         Pop_Chat.OpenMMChat("MMChat_Story_1", false);
-        _entity.ExcuteEntryAnimAction(List(Do(A.AllAnimEnd), Do(A.SetAnimBool, "After", "true")));
-        _entity.ExcuteEntryAnimAction(List(Do(A.SetAnimBool, "Later", "true")));
+        _entity.ExecuteEntryAnimAction(List(Do(A.AllAnimEnd), Do(A.SetAnimBool, "After", "true")));
+        _entity.ExecuteEntryAnimAction(List(Do(A.SetAnimBool, "Later", "true")));
 
         Assert.True(TempUserData.isShowEntryAnim);
         Assert.True(_entity.isAllAnimEnd);
@@ -105,7 +105,7 @@ public sealed class EntryAnimActionTests : IDisposable
     [Fact]
     public void The_skip_closes_what_is_open_and_jumps_the_story_to_its_target()
     {
-        _entity.ExcuteEntryAnimAction(List(Do(A.ShowSkipToTargetAnim, "Far"), Do(A.StartStory, "MMChat_Story_1")));
+        _entity.ExecuteEntryAnimAction(List(Do(A.ShowSkipToTargetAnim, "Far"), Do(A.StartStory, "MMChat_Story_1")));
         _g.Frames(2);
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_Chat>());
         StackPopMgr.Instance.FindActive<StackPop_Skip>()!.OnUIBtn_SkipClick();
@@ -118,7 +118,7 @@ public sealed class EntryAnimActionTests : IDisposable
     [Fact]
     public void An_unknown_action_is_told_and_ends_its_chain()
     {
-        _entity.ExcuteEntryAnimAction(List(new EntryAnimActionData((A)42), Do(A.SetAnimBool, "After", "true")));
+        _entity.ExecuteEntryAnimAction(List(new EntryAnimActionData((A)42), Do(A.SetAnimBool, "After", "true")));
         Assert.Contains(_g.Game.Lines, l => l.Message.Contains("未处理的入场动画行为类型:42", StringComparison.Ordinal));
         Assert.False(_anim.GetBool("After"));
     }

@@ -22,7 +22,7 @@ sealed class RowView(TableSource table, IMessage message, JObject? source, strin
 
     public string ID => Field("ID") is { } f && !f.IsRepeated ? (string)f.Accessor.GetValue(Message) : "";
 
-    public FieldDescriptor? Field(string column) => Message.Descriptor.FindFieldByName(column);
+    public FieldDescriptor? Field(string column) => Message.Descriptor.FindColumn(column);
 
     /// <summary>A text column, or "" when the column is empty or not a text.</summary>
     public string Text(string column) => Field(column) is { IsRepeated: false } f && f.Accessor.GetValue(Message) is string s ? s : "";

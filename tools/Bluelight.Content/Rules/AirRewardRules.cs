@@ -8,7 +8,7 @@ sealed class AirRewardRules : ContentRule
         foreach (var table in new[] { "AirRwdCfgs", "DeaCitySpecialAwardCfgs" })
         {
             c.Texts(table, "NameID", "ADBtnDesID", "DiamondBtnDesID").Sprites(table, "BtnIconRes", "IconRes")
-                .Names(table, "CountType", CityMembers.ECountCaluteType, exact: true).Range(table, "DailyLimit", 0);
+                .Names(table, "CountType", CityMembers.ECountCalculateType, exact: true).Range(table, "DailyLimit", 0);
             foreach (var row in c.Rows(table))
             {
                 c.GoodsAmount(row, "AwardGoodsID", "MinCount", required: true);

@@ -21,7 +21,7 @@ static class CityMembers
     public static readonly string[] EPlaceSkillAffectType = ["DoublePlaceAward"];
     public static readonly string[] EPlaceSkillValidCondType = ["NeedPSTemplate", "NeedPSType"];
     public static readonly string[] EPSSlotAffect = ["AutoCollectMoney", "CollectMoneyBuff", "CollectMoneyIntvBuff"];
-    public static readonly string[] ECountCaluteType =
+    public static readonly string[] ECountCalculateType =
         ["None", "PerSecTotalPAMulX", "PerMinTrainAMulX", "AMulPlayerLvAddB", "DeaPerSecTotalPAMulX", "PerSecBasePAMulX"];
     public static readonly string[] EFightAffect =
         ["TargetRecoverReleaseTargetAtkPCTHP", "TargetBeingHitReleaseTargetAtkPCT", "TargetBeingHitReleaseTargetHPLimitPCT", "TargetAddBuff"];

@@ -27,7 +27,7 @@ sealed class DeDrugRules : ContentRule
             .NotEmpty("DeaLotteryCfgs", "DeaLotteryPool").Range("DeaLotteryCfgs", "DailyLimit", 1)
             .Refs("DeaLotteryCfgs", "UseGoodsID", "InBagItemCfgs").Refs("DeaLotteryCfgs", "UseGoodsID2", "InBagItemCfgs")
             .Range("DeaLotteryCfgs", "DeaLotteryPool.Weight", 0)
-            .Names("DeaLotteryCfgs", "DeaLotteryPool.CountType", CityMembers.ECountCaluteType, exact: true);
+            .Names("DeaLotteryCfgs", "DeaLotteryPool.CountType", CityMembers.ECountCalculateType, exact: true);
         foreach (var row in c.Rows("DeaLotteryCfgs"))
         {
             foreach (var entry in row.Parts("DeaLotteryPool")) c.GoodsAmount(entry, "GoodsID", "MinCount", required: true);
@@ -41,7 +41,7 @@ sealed class DeDrugRules : ContentRule
             .Names("DeDrugNMCfgs", "SortTag", Members.ENMSortType, exact: true, required: true)
             .Names("DeDrugNMCfgs", "ActionType", CityMembers.EActionConditionType, required: true)
             .NotEmpty("DeDrugNMCfgs", "Value").Refs("DeDrugNMCfgs", "AwardGoodsID", "InBagItemCfgs", required: true)
-            .Names("DeDrugNMCfgs", "CountType", CityMembers.ECountCaluteType, exact: true);
+            .Names("DeDrugNMCfgs", "CountType", CityMembers.ECountCalculateType, exact: true);
         foreach (var row in c.Rows("DeDrugNMCfgs"))
             if (row.Texts("Value") is [.., var station] && row.Text("ActionType") is "DeaTargetPSToLv" or "DeaPSAutoPatrol"
                 && c.HasTable("DeDrugPSCfgs") && !c.HasRow("DeDrugPSCfgs", station))

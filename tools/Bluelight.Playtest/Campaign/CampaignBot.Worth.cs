@@ -43,7 +43,7 @@ sealed partial class CampaignBot
     {
         if (Forces is not { } forces || GameObserverMgr.Instance?.OnlineObserver is not { } online) return null;
         var interval = GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
-        var income = interval > 0 ? online.CalutePerPlaceRwd() * (ReachSeconds / interval) : BigNumber.zero;
+        var income = interval > 0 ? online.CalculatePerPlaceRwd() * (ReachSeconds / interval) : BigNumber.zero;
         var reach = new BigNumber(Bag.Money.Count) + income;
         foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
         {

@@ -21,7 +21,7 @@ static class CasePages
         yield return (nameof(Pop_CaseDispatchPF), DispatchPop);
         yield return ("Pop_CaseDispatchPF_NoForce", NoForcePop);
         yield return (nameof(Group_Case), Group);
-        yield return ("Bub_Case", Bubbles);
+        yield return (nameof(Group_Case) + "_Bubbles", Bubbles);
     }
 
     static void Player()

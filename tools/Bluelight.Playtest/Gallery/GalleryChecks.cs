@@ -25,7 +25,10 @@ static partial class GalleryChecks
             if (label.IsOverflowing) yield return $"{where}: '{text}' does not fit its box";
         }
         foreach (var image in screen.GetComponentsInChildren<Image>())
-            if (image.IsActiveAndEnabled && !image.Culled && image.Sprite is null && image.Color.A > 0)
+            if (image.IsActiveAndEnabled && !image.Culled && image.Sprite is null && image.Color.A > 0 && !IsShade(image.Node))
                 yield return $"{image.Node.Path}: has no picture";
     }
+
+    // The dimming layer under pops and the lesson's mask are plain colour by design.
+    static bool IsShade(Node node) => node.Name.Contains("Mask", StringComparison.Ordinal) || node.Name.Contains("Shade", StringComparison.Ordinal);
 }

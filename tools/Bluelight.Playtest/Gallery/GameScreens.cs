@@ -16,7 +16,7 @@ static class GameScreens
     public static IEnumerable<(string name, Func<Node> build)> All()
     {
         yield return (nameof(Window_Start), () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy));
-        yield return (nameof(UserPermission), () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy, w => w.OpenPermission()));
+        yield return (nameof(Window_Start) + "_Permission", () => Screen<Window_Start>(Window_Start.Template, null, Theme.Navy, w => w.OpenPermission()));
         yield return (nameof(Window_Main), () => WithRecords(() => Screen<Window_Main>(Window_Main.Template, null, Theme.Navy)));
         yield return (nameof(Window_Main) + "_Wanted", () => WithRecords(() =>
         {
@@ -71,16 +71,30 @@ static class GameScreens
     // A screen over a backdrop, opened and filled as its manager would, with an optional finishing touch.
     internal static Node Screen<T>(Template template, object? data, Color back, Action<T>? fill = null) where T : UGUIBase
     {
-        var page = Kit.Box("Gallery_" + typeof(T).Name, 0, 0).Fill().With(Kit.Backdrop(back));
+        var (page, screen) = Open(template, typeof(T).Name, data, back);
+        fill?.Invoke((T)screen);
+        return page;
+    }
+
+    /// <summary>A screen that no page was written for, opened with no data over the mid-game city, as a caller that
+    /// passes nothing opens it: windows on the game's navy, pops over the dimmed page.</summary>
+    internal static Node Default(RegisteredScreen screen)
+    {
+        StationPages.MidGame.Ensure();
+        return Open(screen.Template, screen.Name, null, screen.Type.IsSubclassOf(typeof(WindowBase)) ? Theme.Navy : Dim).page;
+    }
+
+    static (Node page, UGUIBase screen) Open(Template template, string name, object? data, Color back)
+    {
+        var page = Kit.Box("Gallery_" + name, 0, 0).Fill().With(Kit.Backdrop(back));
         GameWorld.Current!.Root.GetComponentInChildren<Canvas>()!.Node.AddChild(page);
-        var node = template.Instantiate(page);
-        var screen = node.GetComponent<T>()!;
-        screen.uiName = typeof(T).Name;
+        var screen = template.Instantiate(page).GetComponent<UGUIBase>()
+            ?? throw new InvalidOperationException($"the template {name} has no screen on its root");
+        screen.uiName = name;
         screen.Init(data);
         screen.OnOpen(data);
         screen.RefreshUI(data);
-        fill?.Invoke(screen);
-        return page;
+        return (page, screen);
     }
 
     static Node SignInOn(int taken, EDailySignInRwdStatus status)

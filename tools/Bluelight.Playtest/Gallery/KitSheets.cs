@@ -16,7 +16,7 @@ static class KitSheets
         yield return ("KestrelLogoTransition", () => Bluelight.Game.Audio.Logo.KestrelLogoTransition.Create(true)!.Node);
         yield return ("KitSheet_Fly", Fly);
         yield return ("KitSheet_CentredRow", CentredRow);
-        yield return ("GoodsTemplete", Goods);
+        yield return ("GoodsTemplate", Goods);
     }
 
     static Node Page(string name)
@@ -101,13 +101,13 @@ static class KitSheets
         // One goods of each picture, so the page shows every kind the table has.
         var ids = Bluelight.Game.Data.GameDataMgr.InBagItemCfgs?.datas.DistinctBy(r => r.IconResName).Take(25).Select(r => r.ID).ToList() ?? [];
         var cards = ids.Select((id, i) => Kit.Card(108, 108, false,
-            Bluelight.Game.UI.Goods.GoodsTemplete.Build(92).Bind(out Bluelight.Game.UI.Goods.GoodsTemplete w))
-            .Prefer(108, 108).Bind(out Bluelight.Game.UI.Goods.GoodsTemplete _)).ToList();
+            Bluelight.Game.UI.Goods.GoodsTemplate.Build(92).Bind(out Bluelight.Game.UI.Goods.GoodsTemplate w))
+            .Prefer(108, 108).Bind(out Bluelight.Game.UI.Goods.GoodsTemplate _)).ToList();
         for (var i = 0; i < ids.Count; i++)
-            cards[i].GetComponentInChildren<Bluelight.Game.UI.Goods.GoodsTemplete>()!.Init(ids[i]).RefreshGoodsInfoUI()
+            cards[i].GetComponentInChildren<Bluelight.Game.UI.Goods.GoodsTemplate>()!.Init(ids[i]).RefreshGoodsInfoUI()
                 .ShowAmount(i == 0 ? "1234567" : (i * 7 + 3).ToString(System.Globalization.CultureInfo.InvariantCulture));
         var rows = cards.Chunk(5).Select(r => Kit.Row(10, r)).ToArray();
-        return Page("GoodsTemplete").With(Kit.TitleRibbon("UI_Sheet_Goods", 520).Anchored(Anchor.Top).At(0, -40),
+        return Page("GoodsTemplate").With(Kit.TitleRibbon("UI_Sheet_Goods", 520).Anchored(Anchor.Top).At(0, -40),
             Kit.Column(12, rows).At(0, 120));
     }
 

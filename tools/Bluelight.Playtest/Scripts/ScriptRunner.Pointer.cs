@@ -211,6 +211,8 @@ sealed partial class ScriptRunner
                 return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
             case "drawn":
                 return Drawn(what);
+            case "mail":
+                return ExpectMail(what);
             case "hand":
                 return ExpectHand(what);
             case "music":
@@ -229,7 +231,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'hand', 'music' or 'quiet', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'hand', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 }

@@ -38,6 +38,7 @@ sealed partial class ScriptRunner
             ["minimise"] = (1, 1, Minimise),
             ["relaunch"] = (0, 0, Relaunch),
             ["disk"] = (1, 1, Disk),
+            ["mail"] = (2, 2, MailProgram),
             ["tree"] = (0, 0, Tree),
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf

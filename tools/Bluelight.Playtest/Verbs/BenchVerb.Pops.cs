@@ -67,6 +67,7 @@ static partial class BenchVerb
         yield return new(nameof(Pop_Mask), "call", _ => Pop_Mask.Open(), null);
         yield return new(nameof(Pop_VersionUpdate), "call", _ => UpdateVersionHelper.OpenPop(new ChannelVersionInfo { title = "Version 1.4" }), "Btn_VersionUpdate_Download");
         foreach (var pop in BagPops()) yield return pop;
+        foreach (var pop in RewardPops()) yield return pop;
     }
 
     static void MeasurePop(GameDriver driver, PopCase pop, double frameMs, Report report)

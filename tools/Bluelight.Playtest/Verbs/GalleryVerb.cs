@@ -6,15 +6,17 @@ using Bluelight.Playtest.Gallery;
 
 namespace Bluelight.Playtest.Verbs;
 
-/// <summary><c>gallery DIR [--language L]</c>: draws every screen into DIR/&lt;class name&gt;.png and checks what it shows.</summary>
+/// <summary><c>gallery DIR [--language L] [--once]</c>: draws every screen of the game's registry, and moments of the
+/// opening story, into DIR/&lt;page name&gt;.png and checks what each shows.</summary>
 static class GalleryVerb
 {
     public static Command Create()
     {
         var dir = new Argument<DirectoryInfo>("dir") { Description = "Folder for the pictures" };
         var language = new Option<string>("--language") { Description = "English, German, Chinese, ...", DefaultValueFactory = _ => "English" };
-        var only = new Option<string>("--only") { Description = "Draws only the screens whose name starts with this" };
-        var command = new Command("gallery", "Draws every window and pop, flagging raw text IDs, missing art or glyphs, and overflowing text") { dir, language, only };
+        var onlyOption = new Option<string>("--only") { Description = "Draws only the screens whose name starts with this" };
+        var onceOption = new Option<bool>("--once") { Description = "Draws each screen once, in its first state, without the kit's sheets: the quick pass" };
+        var command = new Command("gallery", "Draws every window and pop, flagging raw text IDs, missing art or glyphs, and overflowing text") { dir, language, onlyOption, onceOption };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -25,23 +27,27 @@ static class GalleryVerb
             }
             var folder = result.GetValue(dir)!;
             folder.Create();
-            report.Figure("screens", Draw(folder.FullName, lang, result.GetValue(only) ?? "", report));
+            var (only, once) = (result.GetValue(onlyOption) ?? "", result.GetValue(onceOption));
+            var drawn = Draw(folder.FullName, lang, only, once, report);
+            // The story plays the real game for a minute; the quick pass leaves it to its own journeys.
+            if (!once) drawn += StoryMoments.Draw(folder.FullName, lang, only, report);
+            report.Figure("screens", drawn);
             return report.Finish();
         });
         return command;
     }
 
-    static int Draw(string folder, MultiLanguageType language, string only, Report report)
+    static int Draw(string folder, MultiLanguageType language, string only, bool once, Report report)
     {
         var data = Directory.CreateTempSubdirectory("bluelight-gallery-").FullName;
         var game = new GalleryGame(language);
+        // Closed before the story opens its own window.
         using var driver = GameDriver.Open(data, 1, (640, 1136), () => game);
         driver.Step(30);
         var count = 0;
-        var names = new List<string>();
-        foreach (var (name, build) in GalleryPages.All(game))
+        var named = new List<(string page, string problem)>();
+        foreach (var (name, build, _) in GalleryPages.All(game, once, named))
         {
-            names.Add(name);
             if (!name.StartsWith(only, StringComparison.Ordinal)) continue;
             Node? screen = null;
             try
@@ -65,8 +71,7 @@ static class GalleryVerb
             GalleryPages.Close(screen);
             driver.Step();
         }
-        if (only.Length == 0)
-            foreach (var screen in GalleryCoverage.Missing(names)) report.Problem(screen, "the gallery has no page that draws this screen");
+        foreach (var (page, problem) in named) report.Problem(page, problem);
         try { Directory.Delete(data, true); } catch (IOException) { }
         return count;
     }

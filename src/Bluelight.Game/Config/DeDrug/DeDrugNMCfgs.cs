@@ -33,8 +33,8 @@ public sealed partial class DeDrugNMCfgsItem : INMCfg
 
     public string[] GetActionValues() => [.. Value];
 
-    public string GetCountCaluteType() => CountType;
-    public string[] GetCountCaluteArgs() => [.. AwardGoodsAmountArgs];
+    public string GetCountCalculateType() => CountType;
+    public string[] GetCountCalculateArgs() => [.. AwardGoodsAmountArgs];
 
     public string GetJumpType() => JumpType;
     public string GetMainJumpValue() => JumpValue.Count > 0 ? JumpValue[0] : "";

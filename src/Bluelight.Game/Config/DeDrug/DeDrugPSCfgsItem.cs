@@ -10,7 +10,7 @@ public sealed partial class DeDrugPSCfgsItem : IPSCfg
     readonly Dictionary<long, PSLvExtraArgsCfg> m_AwardRatioED = [];
 
     public string GetID() => ID;
-    public string GetPSEquipTplID() => PSEquipTempleteID;
+    public string GetPSEquipTplID() => PSEquipTemplateID;
     public string GetPSType() => Type;
     public string GetNameID() => NameID;
     public string GetTypeIconRes() => TypeIconRes;

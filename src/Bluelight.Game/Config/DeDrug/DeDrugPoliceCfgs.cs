@@ -17,7 +17,7 @@ public sealed partial class DeDrugPoliceCfgsItem : IPolice_Fight, IPolice_PS
 
     public RoleCfgsItem? GetRoleCfg() => GameDataMgr.RoleCfgs?.GetConfig(RoleID);
     public PoliceQualityCfgsItem? GetQualityCfg() => GameDataMgr.PoliceQualityCfgs?.GetConfig(QualityID);
-    public PoliceRankCfgsItem? GetPoliceRankCfg() => GameDataMgr.PoliceRankCfgs?.GetConfig(RankTempleteID);
+    public PoliceRankCfgsItem? GetPoliceRankCfg() => GameDataMgr.PoliceRankCfgs?.GetConfig(RankTemplateID);
 
     // The rank and skill answers are the main officer row's own, so the two kinds of officer cannot drift apart.
     public long GetMaxRank() => m_MaxRank != 0 ? m_MaxRank : m_MaxRank = PoliceRows.MaxRank(UpRankCostCard);

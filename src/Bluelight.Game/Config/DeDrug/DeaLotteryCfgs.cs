@@ -9,7 +9,7 @@ public sealed partial class DeaLotteryPoolItem : IWeight, IGoods
     public string GetGoodsID() => GoodsID;
 
     /// <summary>The amount its formula gives; the draw raises it to the least amount.</summary>
-    public string GetGoodsCount() => CountCaluteUtils.GetCount(CountType, [.. CountArgs]);
+    public string GetGoodsCount() => CountCalculateUtils.GetCount(CountType, [.. CountArgs]);
 }
 
 public sealed partial class DeaLotteryCfgsItem

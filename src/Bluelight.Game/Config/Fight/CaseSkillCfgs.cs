@@ -15,7 +15,7 @@ public sealed partial class CaseSkillCfgsItem : ISkill
     public string GetSkillID() => ID;
     public string GetSkillIconRes() => IconRes;
     public string GetSkillName() => NameID.ToLanguage();
-    public string GetSkillUpLvTempleteID() => SkillUpLvTempleteID;
+    public string GetSkillUpLvTemplateID() => SkillUpLvTemplateID;
     public ESkillType GetSkillType() => ESkillType.CaseSkill;
     public ISkillLv? GetTargetSkillLvInfo(long lv) => GetTargetSkillLvCfg(lv);
 

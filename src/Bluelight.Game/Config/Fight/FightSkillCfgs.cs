@@ -9,7 +9,7 @@ public sealed partial class FightSkillCfgsItem : ISkill
     public string GetSkillID() => ID;
     public string GetSkillIconRes() => IconRes;
     public string GetSkillName() => NameID.ToLanguage();
-    public string GetSkillUpLvTempleteID() => SkillUpLvTempleteID;
+    public string GetSkillUpLvTemplateID() => SkillUpLvTemplateID;
     public ESkillType GetSkillType() => ESkillType.FightSkill;
     public ISkillLv? GetTargetSkillLvInfo(long lv) => GetTargetSkillLvCfg(lv);
 

@@ -10,7 +10,7 @@ public interface ISkill
     string GetSkillIconRes();
     string GetSkillName();
     /// <summary>The template that turns an officer's level into this skill's level.</summary>
-    string GetSkillUpLvTempleteID();
+    string GetSkillUpLvTemplateID();
     ESkillType GetSkillType();
     /// <summary>The level row of that level, or null.</summary>
     ISkillLv? GetTargetSkillLvInfo(long lv);

@@ -15,7 +15,7 @@ public sealed partial class PlaceSkillCfgsItem : ISkill
     public string GetSkillID() => ID;
     public string GetSkillIconRes() => IconRes;
     public string GetSkillName() => NameID.ToLanguage();
-    public string GetSkillUpLvTempleteID() => SkillUpLvTempleteID;
+    public string GetSkillUpLvTemplateID() => SkillUpLvTemplateID;
     public ESkillType GetSkillType() => ESkillType.PlaceSkill;
     public ISkillLv? GetTargetSkillLvInfo(long lv) => GetTargetSkillLvCfg(lv);
 

@@ -8,7 +8,7 @@ namespace Bluelight.Game.Data;
 public enum ENMSortType { A = 0, B = 1, C = 2 }
 
 /// <summary>A mission of the mission bar, main game or event, as its readers see it.</summary>
-public interface INMCfg : IActionConditionCfg, ICountCaluteable, IUIJump
+public interface INMCfg : IActionConditionCfg, ICountCalculable, IUIJump
 {
     string GetID();
     string GetBeforeCompleteIcon();
@@ -58,8 +58,8 @@ public sealed partial class NMCfgsItem : INMCfg
     }
 
     public string[] GetActionValues() => [.. Value];
-    public string GetCountCaluteType() => CountType;
-    public string[] GetCountCaluteArgs() => [.. AwardGoodsAmountArgs];
+    public string GetCountCalculateType() => CountType;
+    public string[] GetCountCalculateArgs() => [.. AwardGoodsAmountArgs];
     public string GetJumpType() => JumpType;
     public string GetMainJumpValue() => JumpValue.Count > 0 ? JumpValue[0] : "";
     public string[] GetJumpValues() => [.. JumpValue];

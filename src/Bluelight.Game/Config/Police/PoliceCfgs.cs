@@ -42,7 +42,7 @@ public sealed partial class PoliceCfgsItem : IPolice_Base, IPolice_Case, IPolice
 
     public RoleCfgsItem? GetRoleCfg() => GameDataMgr.RoleCfgs?.GetConfig(RoleID);
     public PoliceQualityCfgsItem? GetQualityCfg() => GameDataMgr.PoliceQualityCfgs?.GetConfig(QualityID);
-    public PoliceRankCfgsItem? GetPoliceRankCfg() => GameDataMgr.PoliceRankCfgs?.GetConfig(RankTempleteID);
+    public PoliceRankCfgsItem? GetPoliceRankCfg() => GameDataMgr.PoliceRankCfgs?.GetConfig(RankTemplateID);
 
     public long GetMaxRank() => m_MaxRank != 0 ? m_MaxRank : m_MaxRank = PoliceRows.MaxRank(UpRankCostCard);
 

@@ -15,13 +15,13 @@ public static partial class ConditionHelper
                 var values = condition.GetConditionValues();
                 var needed = values.Length >= 3 ? values[2].ToInt(0) : 0;
                 return Level < needed ? "Cond_1002_NotFullLv_FX" : "Cond_1002_FullLv_FX";
-            case EConditionType.NeedPalyerLv: return "Cond_1003_FX";
+            case EConditionType.NeedPlayerLv: return "Cond_1003_FX";
             case EConditionType.NeedCompleteGuide: return "Cond_1004_FX";
             case EConditionType.NeedTrainPassLv: return "Cond_1005_FX";
             case EConditionType.PleaseWait: return "Cond_1006_FX";
             case EConditionType.NeedPFEquipLv: return "Cond_1007_FX";
             case EConditionType.NeedCompleteNM: return "Cond_1007_FX";
-            case EConditionType.NeedPalyerLvInRange: return "Cond_1008_FX";
+            case EConditionType.NeedPlayerLvInRange: return "Cond_1008_FX";
             default:
                 Log.e("条件 转换为 文本 失败,condition=" + type);
                 return "";
@@ -38,7 +38,7 @@ public static partial class ConditionHelper
         string At(int i) => i < v.Length ? v[i] : "";
         switch (condition.GetConditionType())
         {
-            case EConditionType.NeedPalyerLv:
+            case EConditionType.NeedPlayerLv:
             case EConditionType.NeedTrainPassLv:
                 return format.ToLanguageFormat(At(0));
             case EConditionType.NeedSecurityInRange:
@@ -51,7 +51,7 @@ public static partial class ConditionHelper
                 return format.ToLanguageFormat(nm is null ? "" : nm.GetName());
             case EConditionType.NeedCompleteGuide:
             case EConditionType.PleaseWait:
-            case EConditionType.NeedPalyerLvInRange:
+            case EConditionType.NeedPlayerLvInRange:
                 return format.ToLanguage();
             default:
                 Log.e("条件 转换为 文本 失败,condition=" + condition.GetConditionType());

@@ -9,8 +9,8 @@ public static partial class ConditionHelper
 {
     static readonly Dictionary<string, Func<string[], bool>> s_tests = new(StringComparer.Ordinal)
     {
-        [EConditionType.NeedPalyerLv] = CheckNeedPalyerLvCond,
-        [EConditionType.NeedPalyerLvInRange] = CheckNeedPalyerLvInRangeCond,
+        [EConditionType.NeedPlayerLv] = CheckNeedPlayerLvCond,
+        [EConditionType.NeedPlayerLvInRange] = CheckNeedPlayerLvInRangeCond,
         [EConditionType.NeedSecurityInRange] = CheckNeedSecurityInRangeCond,
         [EConditionType.NeedCompleteGuide] = CheckNeedCompleteGuideCond,
         [EConditionType.NeedTrainPassLv] = CheckNeedTrainPassLvCond,
@@ -58,9 +58,9 @@ public static partial class ConditionHelper
 
     static int Level => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
 
-    public static bool CheckNeedPalyerLvCond(string[] _agrs) => _agrs.Length >= 1 && Level >= _agrs[0].ToInt(0);
+    public static bool CheckNeedPlayerLvCond(string[] _agrs) => _agrs.Length >= 1 && Level >= _agrs[0].ToInt(0);
 
-    public static bool CheckNeedPalyerLvInRangeCond(string[] _agrs) =>
+    public static bool CheckNeedPlayerLvInRangeCond(string[] _agrs) =>
         _agrs.Length >= 2 && Level >= _agrs[0].ToInt(0) && Level <= _agrs[1].ToInt(0);
 
     public static bool CheckNeedSecurityInRangeCond(string[] _agrs)

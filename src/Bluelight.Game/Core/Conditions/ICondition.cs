@@ -36,15 +36,16 @@ public sealed class DefaultConditioin : ICondition
     public string[] GetConditionValues() => ConditionValue;
 }
 
-/// <summary>The condition types, each text equal to its own name. Types compare case-sensitively.</summary>
+/// <summary>The condition types, each text equal to its own name but for the player's level, whose key in the tables
+/// keeps its first spelling. Types compare case-sensitively.</summary>
 public static class EConditionType
 {
     public const string NeedSecurityInRange = nameof(NeedSecurityInRange);
     public const string NeedCompleteGuide = nameof(NeedCompleteGuide);
     public const string NeedTrainPassLv = nameof(NeedTrainPassLv);
     public const string PleaseWait = nameof(PleaseWait);
-    public const string NeedPalyerLv = nameof(NeedPalyerLv);
+    public const string NeedPlayerLv = "NeedPalyerLv";
     public const string NeedPFEquipLv = nameof(NeedPFEquipLv);
     public const string NeedCompleteNM = nameof(NeedCompleteNM);
-    public const string NeedPalyerLvInRange = nameof(NeedPalyerLvInRange);
+    public const string NeedPlayerLvInRange = "NeedPalyerLvInRange";
 }

@@ -51,7 +51,7 @@ public enum MEventType
     OnClickSceneCharacter_Args = 13010,
     OnRemoveSceneVehicle_Args = 13020,
     OnNewCityBuildingUpLv_Args = 14000,
-    OnClaimbAwardCityBuildingUpLv_Args = 14010,
+    OnClaimAwardCityBuildingUpLv_Args = 14010,
     OnBuildedCABlock_Args = 14020,
     OnTrainStoreExpBookChanged_NoArgs = 15000,
     OnTrainStoreTimeChanged_NoArgs = 15010,

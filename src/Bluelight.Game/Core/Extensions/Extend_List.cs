@@ -14,6 +14,10 @@ public static class Extend_List
     public static T? _GetRandElement<T>(this List<T> _list) =>
         _list.Count == 0 ? default : _list[Extend_Random.GetRandom().Range(0, _list.Count)];
 
+    /// <summary>One element drawn with equal chances, or nothing from an empty or missing list; the tutorial's
+    /// name for the plain pick.</summary>
+    public static T? GetRandElement<T>(this List<T>? list) => list is null ? default : list._GetRandElement();
+
     /// <summary>Up to <paramref name="num"/> distinct elements, drawn from the game's random source.</summary>
     public static List<T> _GetRandElement<T>(this List<T>? list, int num)
     {

@@ -5,7 +5,7 @@ using Bluelight.Game.Core.Sdk;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The root page: play time, the log viewer and, on the store channel, the reset of owned products.</summary>
-public sealed class DevBase_Main : DevelopeButtonRegister
+public sealed class DevBase_Main : DeveloperButtonRegister
 {
     protected override string foldRoot => "";
     public override int index => -999;
@@ -17,7 +17,7 @@ public sealed class DevBase_Main : DevelopeButtonRegister
         AddDelegateButton("打开Reporter", () =>
         {
             DevLogViewer.Show();
-            DevelopeManager.Instance?.Close();
+            DeveloperManager.Instance?.Close();
         });
         if (Tools.GetChannelID() == ChannelID.GooglePlay) AddDelegateButton("重置非消耗项", ResetNonConsumable);
     }

@@ -33,7 +33,7 @@ public static class DevGUIRenderer
         var top = new DevPannel("Root");
         top.AddContent(new DevButtonBack { NameID = "关闭" });
         root = top;
-        DevUtility.CreateInherit<DevelopeButtonRegister>(page => page.Init(), pageClasses);
+        DevUtility.CreateInherit<DeveloperButtonRegister>(page => page.Init(), pageClasses);
         m_CurrentContainer = root;
     }
 

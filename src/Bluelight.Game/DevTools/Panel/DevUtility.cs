@@ -12,7 +12,7 @@ public static class DevUtility
     static IReadOnlyList<Type>? s_own;
 
     /// <summary>Makes one object of every concrete page class and initialises them by ascending order.</summary>
-    public static void CreateInherit<T>(Action<T>? init, IEnumerable<Type>? classes = null) where T : DevelopeButtonRegister
+    public static void CreateInherit<T>(Action<T>? init, IEnumerable<Type>? classes = null) where T : DeveloperButtonRegister
     {
         init ??= _ => { };
         var pages = new List<T>();

@@ -94,7 +94,7 @@ public sealed class FBtn_Security : FuncButton<FBtn_Security>
         m_Tran_UnLock?.SetActiveTry(unlocked);
         if (!unlocked || m_PPTxt_Amount is null) return;
         m_PPTxt_Amount.Text = "Shared_1026_F1".ToLanguageFormat(SecurityUserData.GetNowSecurityPCT());
-        m_PPTxt_Amount.Color = GameObserverMgr.Instance.OnlineObserver.CaluteSecurityBuffPerPlaceRwd() >= 1f ? m_SecurityBuffColor : m_SecurityDeBuffColor;
+        m_PPTxt_Amount.Color = GameObserverMgr.Instance.OnlineObserver.CalculateSecurityBuffPerPlaceRwd() >= 1f ? m_SecurityBuffColor : m_SecurityDeBuffColor;
     }
 
     public override void OnClickButton()

@@ -59,7 +59,7 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
         RefreshAmount();
         if (m_PPTxt_PerRwd is not null)
             m_PPTxt_PerRwd.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s",
-                Online.CalutePerPlaceRwd().FloorToInt().ToString(4), Interval.ToString(CultureInfo.InvariantCulture));
+                Online.CalculatePerPlaceRwd().FloorToInt().ToString(4), Interval.ToString(CultureInfo.InvariantCulture));
     }
 
     void RefreshAmount()

@@ -21,8 +21,8 @@ public sealed partial class Pop_CitySpecAward
         var pop = root.AddComponent(new Pop_CitySpecAward());
         var illTip = Kit.Sprite("IllTip", "pill_dark", Inner - 60, 44, Theme.Navy)
             .With(Kit.Literal("", Inner - 90, 38, Theme.Small, TextStyle.OnColor).BindTo(out pop.m_PPTxt_IllTip));
-        var goods = GoodsTemplete.Build(150, clickShowsInfo: true);
-        pop.m_Goods_AwardItem = goods.GetComponent<GoodsTemplete>();
+        var goods = GoodsTemplate.Build(150, clickShowsInfo: true);
+        pop.m_Goods_AwardItem = goods.GetComponent<GoodsTemplate>();
         var award = Kit.Inset(Inner, 200, goods.At(0, 0));
         var incomeTip = Kit.Literal("", Inner, 34, Theme.Body, TextStyle.Muted).BindTo(out pop.m_PPTxt_CitySpecuAwardTip);
 

@@ -25,8 +25,8 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecuAwardTip;
     public Image? m_PPImg_CostItemIcon;
     public Node? m_RTran_IllTip, m_Group_RemoveADBanner;
-    public GoodsTemplete? m_Goods_AwardItem;
-    public Action<string>? m_OnClaimbAward;
+    public GoodsTemplate? m_Goods_AwardItem;
+    public Action<string>? m_OnClaimAward;
     public Action? m_OnClose;
     public OpenArgs? m_OpenArgs;
     public Pop_CitySpecAward_Strategy? m_Strategy;
@@ -42,9 +42,9 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public static Pop_CitySpecAward? Open(Pop_CitySpecAward_Strategy strategy, ICitySpcuAwardCfg cfg, string countStr) =>
         PopMgr.Instance.Open<Pop_CitySpecAward>(new OpenArgs(strategy, cfg, countStr));
 
-    public Pop_CitySpecAward SetOnClaimbAwardCall(Action<string>? action)
+    public Pop_CitySpecAward SetOnClaimAwardCall(Action<string>? action)
     {
-        m_OnClaimbAward = action;
+        m_OnClaimAward = action;
         return this;
     }
 
@@ -57,7 +57,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public override void Init(object? data)
     {
         m_UIBtn_Close.SetOnClick(Close);
-        m_UIBtn_Yes.SetOnClick(() => ClaimbAward(1, Free));
+        m_UIBtn_Yes.SetOnClick(() => ClaimAward(1, Free));
         m_UIBtn_ADYes.SetOnClick(OnADClick);
         m_UIBtn_DiamondYes.SetOnClick(OnDiamondClick);
         m_UIBtn_RemoveADBanner.SetOnClick(OnRemoveADBannerClick);
@@ -68,7 +68,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
         base.OnOpen(data);
         m_OpenArgs = data as OpenArgs;
         m_Strategy = m_OpenArgs?.m_Strategy;
-        (m_OnClaimbAward, m_OnClose, m_Claimed) = (null, null, false);
+        (m_OnClaimAward, m_OnClose, m_Claimed) = (null, null, false);
     }
 
     ICitySpcuAwardCfg? Cfg => m_OpenArgs?.m_CitySpcuAwardCfg;
@@ -119,17 +119,17 @@ public sealed partial class Pop_CitySpecAward : PopBase
         : ((long.TryParse(countStr, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0) * count).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Pays the award once: a second tap in the same frame, or a late ad reward, finds it taken.</summary>
-    public void ClaimbAward(long count, string getType)
+    public void ClaimAward(long count, string getType)
     {
         if (m_Claimed || Cfg is not { } cfg || Goods is not { } goods || m_OpenArgs is not { } args) return;
         m_Claimed = true;
-        m_Strategy?.OnClaimbRwd(cfg.GetID());
+        m_Strategy?.OnClaimRwd(cfg.GetID());
         var amount = Multiplied(goods, args.m_CountStr, count);
         GameDataMgr._InBagItemUserData?.AddItemAmount(goods.GoodsID, amount);
         var from = m_Goods_AwardItem?.Node.Position ?? Node.Position;
         UIFlyFx.FlyFx(goods.GoodsID, goods.IsBigNumber ? new BigNumber(amount).ToString(4) : amount, from, null);
-        var call = m_OnClaimbAward;
-        m_OnClaimbAward = null;
+        var call = m_OnClaimAward;
+        m_OnClaimAward = null;
         call?.Invoke(getType);
         Close();
     }
@@ -137,7 +137,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     void OnADClick()
     {
         if (m_Claimed || AdsPlayMgr.Reward.isInAd || Cfg is not { } cfg) return;
-        AdsPlayMgr.Reward.Play(() => ClaimbAward(cfg.GetADDouble(), Ad), AdName(cfg.GetAwardGoodsID()), "");
+        AdsPlayMgr.Reward.Play(() => ClaimAward(cfg.GetADDouble(), Ad), AdName(cfg.GetAwardGoodsID()), "");
     }
 
     static string AdName(string goodsID) =>
@@ -154,7 +154,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
             if (msg.Length > 0) UIMgr.ShowMessageCenter(msg);
             return;
         }
-        if (Bag.Diamond.Release(cost)) ClaimbAward(cfg.GetDiamondDouble(), Diamond);
+        if (Bag.Diamond.Release(cost)) ClaimAward(cfg.GetDiamondDouble(), Diamond);
     }
 
     void OnRemoveADBannerClick()

@@ -11,7 +11,7 @@ public abstract class Pop_CitySpecAward_Strategy
     public abstract DefaultJump GetRemoveADBannerJump();
     public abstract string GetIllTip(string cfgID);
     /// <summary>Counts the taken drop against today's limit.</summary>
-    public abstract void OnClaimbRwd(string cfgID);
+    public abstract void OnClaimRwd(string cfgID);
 }
 
 /// <summary>The main city's drops, counted in the daily record.</summary>
@@ -24,7 +24,7 @@ public sealed class Pop_CitySpecAward_Strategy_Main : Pop_CitySpecAward_Strategy
     public override string GetIllTip(string cfgID) =>
         "Pop_CitySpecAward_1003_F1".ToLanguageFormat(Daily?.GetAirRwdRemainSpawnCount(cfgID) ?? 0);
 
-    public override void OnClaimbRwd(string cfgID) => Daily?.AddAirRwdSpawnCount(cfgID, 1);
+    public override void OnClaimRwd(string cfgID) => Daily?.AddAirRwdSpawnCount(cfgID, 1);
 }
 
 /// <summary>The anti-drug event's drops, counted in the running event's record; nothing without one.</summary>
@@ -37,5 +37,5 @@ public sealed class Pop_CitySpecAward_Strategy_DeDrug : Pop_CitySpecAward_Strate
     public override string GetIllTip(string cfgID) =>
         Event is { } record ? "Pop_CitySpecAward_1003_F1".ToLanguageFormat(record.GetAirRwdRemainSpawnCount(cfgID)) : "";
 
-    public override void OnClaimbRwd(string cfgID) => Event?.AddAirRwdSpawnCount(cfgID, 1);
+    public override void OnClaimRwd(string cfgID) => Event?.AddAirRwdSpawnCount(cfgID, 1);
 }

@@ -20,7 +20,7 @@ public sealed partial class Pop_DoubleCollect
         var ill = Kit.Sprite("Ill", "Double_Illu", 340, 190).Bind(out Image illImage);
         var remain = RichLine("Remain", 40, 36, out var remainText);
         var tip = RichLine("Tip", 40, 34, out var tipText);
-        var templete = RichLine("Templete", 34, 28, out var templeteText);
+        var template = RichLine("Template", 34, 28, out var templateText);
 
         var vipValid = Kit.Sprite("VipValid", "pill_dark", 300, 46, Theme.Navy)
             .With(Kit.Text("Pop_DoubleCollect_1005", 280, 40, Theme.Small, TextStyle.OnColor));
@@ -36,14 +36,14 @@ public sealed partial class Pop_DoubleCollect
         var bannerButton = Kit.MakeButton(banner);
         banner.With(Kit.Text("Pop_DoubleCollect_1011", Inner - 70, 40, Theme.Small, TextStyle.OnColor));
 
-        var body = Kit.Column(12, ill, remain, tip, templete, vip, yes, banner).Anchored(Anchor.Top).At(0, -8);
+        var body = Kit.Column(12, ill, remain, tip, template, vip, yes, banner).Anchored(Anchor.Top).At(0, -8);
         var frame = Kit.DialogFrame("Pop_DoubleCollect_1001", Width, 700, out var close, body);
         root.With(frame.At(0, 10));
         pop.m_PopOpenTweenNode = frame;
         (pop.m_UIBtn_Close, pop.m_UIBtn_Yes, pop.m_UIBtn_VipInvalid, pop.m_UIBtn_RemoveADBanner) = (close, yesButton, vipButton, bannerButton);
         (pop.m_PPImg_Ill, pop.m_PPImg_AdsIcon) = (illImage, adImage);
         (pop.m_PPTxt_Start, pop.m_PPTxt_Extend) = (start.GetComponent<Label>(), extend.GetComponent<Label>());
-        (pop.m_ImgTxt_Remain, pop.m_ImgTxt_Tip, pop.m_ImgTxt_Templete) = (remainText, tipText, templeteText);
+        (pop.m_ImgTxt_Remain, pop.m_ImgTxt_Tip, pop.m_ImgTxt_Template) = (remainText, tipText, templateText);
         (pop.m_Tran_VipValid, pop.m_Group_RemoveADBanner) = (vipValid, banner);
         return root;
     }

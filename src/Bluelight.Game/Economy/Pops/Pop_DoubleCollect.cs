@@ -17,7 +17,7 @@ public sealed partial class Pop_DoubleCollect : PopBase
     public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_VipInvalid;
     public Image? m_PPImg_Ill, m_PPImg_AdsIcon;
     public Label? m_PPTxt_Start, m_PPTxt_Extend;
-    public CustomImageText? m_ImgTxt_Remain, m_ImgTxt_Tip, m_ImgTxt_Templete;
+    public CustomImageText? m_ImgTxt_Remain, m_ImgTxt_Tip, m_ImgTxt_Template;
     public Node? m_Tran_VipValid, m_Group_RemoveADBanner;
     public UIButton? m_UIBtn_RemoveADBanner;
     public Pop_DoubleCollect_PageStrategy? m_Strategy;

@@ -39,7 +39,7 @@ public abstract class Pop_DoubleCollect_PageStrategy
         pop.m_UIBtn_VipInvalid?.Node.SetActive(!vip && JumpHelper.IsOpen(VipJump));
         var multiplier = GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
         pop.m_ImgTxt_Tip?.SetText(MultiplierTextID.ToLanguageFormat(multiplier, CurrencyIcon));
-        pop.m_ImgTxt_Templete?.SetText("Pop_DoubleCollect_1008_F1".ToLanguageFormat(CurrencyIcon));
+        pop.m_ImgTxt_Template?.SetText("Pop_DoubleCollect_1008_F1".ToLanguageFormat(CurrencyIcon));
         pop.m_Group_RemoveADBanner?.SetActiveTry(GameDataMgr._AffectUserData?.IsBuyADFree != true && JumpHelper.IsOpen(RemoveADJump));
     }
 

@@ -19,7 +19,7 @@ public sealed class Sol_OnlineRwd : SolBase
     public OnlineRwdCfgsItem? cfg;
     public int m_LastReqTime;
     public bool m_IsNext;
-    public GoodsTemplete? m_Goods_Tpl;
+    public GoodsTemplate? m_Goods_Tpl;
     public Node? m_PPImg_Light, m_PPImg_Gray, m_PPImg_DotLight, m_PPImg_DotGray;
     public KitBar? m_PPImg_Pgs;
     public Label? m_PPTxt_TargetDur;
@@ -88,8 +88,8 @@ public sealed class Sol_OnlineRwd : SolBase
         cell.layE = root.AddComponent(new LayoutElement { PreferredWidth = 96, PreferredHeight = 200, FlexibleWidth = 1 });
         var light = Kit.Sprite("Light", "card_selected", 96, 120).Anchored(Anchor.Top).Hidden();
         var gray = Kit.Sprite("Gray", "inset_panel", 96, 120).Anchored(Anchor.Top).Hidden();
-        var goods = GoodsTemplete.Build(84).Anchored(Anchor.Top).At(0, -16);
-        cell.m_Goods_Tpl = goods.GetComponent<GoodsTemplete>();
+        var goods = GoodsTemplate.Build(84).Anchored(Anchor.Top).At(0, -16);
+        cell.m_Goods_Tpl = goods.GetComponent<GoodsTemplate>();
         var bar = Kit.Bar(BarColor.Yellow, 0, 16, out var fill).Anchored(Anchor.StretchBottom).At(0, 52);
         var dotGray = Kit.Sprite("DotGray", "portrait_back", 26, 26, Theme.Rule).Anchored(Anchor.Bottom).At(0, 47);
         var dotLight = Kit.Sprite("DotLight", "portrait_back", 26, 26, Theme.Reward).Anchored(Anchor.Bottom).At(0, 47).Hidden();

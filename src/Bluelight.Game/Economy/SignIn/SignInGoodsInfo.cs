@@ -11,7 +11,7 @@ public static class SignInGoodsInfo
     public static string? OfficerOf(string? goodsID) =>
         !string.IsNullOrEmpty(goodsID) && Bag.GetGoods(goodsID).IsPoliceCard ? RewardGranting.PoliceIdOfCard(goodsID) : null;
 
-    public static void Open(string goodsID, GoodsTemplete? widget)
+    public static void Open(string goodsID, GoodsTemplate? widget)
     {
         if (OfficerOf(goodsID) is { } police)
         {
@@ -19,6 +19,6 @@ public static class SignInGoodsInfo
             return;
         }
         // The goods pop belongs to the bag's screens; until they set it, a tap on a day shows nothing.
-        if (GoodsTemplete.OpenGoodsInfo is not null) widget?.OpenNoUse();
+        if (GoodsTemplate.OpenGoodsInfo is not null) widget?.OpenNoUse();
     }
 }

@@ -19,7 +19,7 @@ public sealed class Sol_SignInCell : SolBase
     public Node? m_PPImg_Bg, m_PPImg_Bg_Cur, m_PPImg_GrayMask;
     public Label? m_PPTxt_Title;
     public UIButton? m_UIBtn_Btn;
-    public GoodsTemplete? m_Goods_Tpl;
+    public GoodsTemplate? m_Goods_Tpl;
 
     protected override void OnCreate() => m_UIBtn_Btn.SetOnClick(OnClick);
 
@@ -55,12 +55,12 @@ public sealed class Sol_SignInCell : SolBase
         var normal = Kit.Sprite("Bg", "card", Width, Height);
         var lit = Kit.Sprite("Bg_Cur", "card_selected", Width, Height).Hidden();
         var title = Kit.Literal("", Width - 20, 36, Theme.Body).Anchored(Anchor.Top).At(0, -10);
-        var goods = GoodsTemplete.Build(100).At(0, -16);
+        var goods = GoodsTemplate.Build(100).At(0, -16);
         var hit = root.AddComponent(new HitArea());
         cell.m_UIBtn_Btn = root.AddComponent(new UIButton { TargetGraphic = hit, m_IsPlayClickSound = true });
         root.With(normal, lit, title, goods, GrayMask(Width, Height));
         (cell.m_PPImg_Bg, cell.m_PPImg_Bg_Cur, cell.m_PPImg_GrayMask) = (normal, lit, root.Children[^1]);
-        (cell.m_PPTxt_Title, cell.m_Goods_Tpl) = (title.GetComponent<Label>(), goods.GetComponent<GoodsTemplete>());
+        (cell.m_PPTxt_Title, cell.m_Goods_Tpl) = (title.GetComponent<Label>(), goods.GetComponent<GoodsTemplate>());
         return root;
     }
 

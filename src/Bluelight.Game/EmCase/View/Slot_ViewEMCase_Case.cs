@@ -16,7 +16,7 @@ public sealed class Slot_ViewEMCase_Case : Slot_ViewEMCase
         m_ArrestSiteL = new();
     }
 
-    public override void Luncher() { }
+    public override void Launcher() { }
 
     public CaseSite? CreateCrimeSite(Template? template)
     {

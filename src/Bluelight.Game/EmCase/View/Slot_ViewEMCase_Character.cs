@@ -32,7 +32,7 @@ public sealed class Slot_ViewEMCase_Character : Slot_ViewEMCase
         m_CharacterAgentD = new();
     }
 
-    public override void Luncher()
+    public override void Launcher()
     {
         SpawnWanderCityAgent();
         StartRoutine(ISpawnWanderCityAgentChecker(), "ISpawnWanderCityAgentChecker");

@@ -17,7 +17,7 @@ public sealed class Slot_ViewEMCase_CityAreaGrid : Slot_ViewEMCase
     public CARoot? caRoot => m_CARoot;
 
     public override void Init() { }
-    public override void Luncher() => LoadNowCityAreaGrid();
+    public override void Launcher() => LoadNowCityAreaGrid();
 
     static int CityLv => EMCaseProcedureMgr.Instance.cityLv;
 

@@ -38,7 +38,7 @@ public sealed class Slot_ViewEMCase_Vehicle : Slot_ViewEMCase
         m_PFAgentD = new();
     }
 
-    public override void Luncher()
+    public override void Launcher()
     {
         SpawnCityAgent();
         StartRoutine(ISpawnCityAgentChecker(), "ISpawnCityAgentChecker");

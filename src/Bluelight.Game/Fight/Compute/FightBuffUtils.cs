@@ -53,7 +53,7 @@ public static class FightBuffUtils
         EFightActionType kind;
         if (buff.buffType == EFightBuffType.Debuff_1003)
         {
-            amount = carrier.CaluteBeingDirHitValue(amount);
+            amount = carrier.CalculateBeingDirHitValue(amount);
             carrier.DeductHP(amount);
             kind = EFightActionType.BeingDirHit;
         }

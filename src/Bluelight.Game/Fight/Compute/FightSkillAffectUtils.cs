@@ -44,7 +44,7 @@ public static class FightSkillAffectUtils
             case EFightAffect.TargetRecoverReleaseTargetAtkPCTHP:
             {
                 var amount = releaser.GetTotalAtk() * Percent(affect);
-                target.RecoverHP(target.CaluteRecoverValue(amount));
+                target.RecoverHP(target.CalculateRecoverValue(amount));
                 return [amount.ToString()];
             }
             case EFightAffect.TargetBeingHitReleaseTargetAtkPCT:
@@ -67,7 +67,7 @@ public static class FightSkillAffectUtils
 
     static List<object> Hit(FightRoleData target, BigNumber amount)
     {
-        var taken = target.CaluteBeingDirHitValue(amount);
+        var taken = target.CalculateBeingDirHitValue(amount);
         target.DeductHP(taken);
         return [taken.ToString()];
     }

@@ -60,7 +60,7 @@ public sealed class FightRoleData
     }
 
     /// <summary>The damage really taken from an incoming hit: scaled by the being-hit shares, kept within the settings' range.</summary>
-    public BigNumber CaluteBeingDirHitValue(BigNumber hitValue)
+    public BigNumber CalculateBeingDirHitValue(BigNumber hitValue)
     {
         var m = 1 + Sum(b => b.GetBeingHitPCTBuff());
         if (GameDataMgr.GameSettings?.data?.FightBuffHitPCTLimit is { Count: >= 2 } limits)
@@ -72,7 +72,7 @@ public sealed class FightRoleData
         return hitValue * m;
     }
 
-    public BigNumber CaluteRecoverValue(BigNumber recoverValue) => recoverValue;
+    public BigNumber CalculateRecoverValue(BigNumber recoverValue) => recoverValue;
 
     public bool DeductHP(BigNumber value)
     {

@@ -78,10 +78,10 @@ public sealed class FightProcedure_Fighting : FightProcedureBase
         return groups;
     }
 
-    IEnumerator IWiatAllActionEnd(List<FightActionData> actions, bool isQueueExcute)
+    IEnumerator IWiatAllActionEnd(List<FightActionData> actions, bool isQueueExecute)
     {
         var players = actions.Select(CreateActionIns).ToList();
-        if (!isQueueExcute)
+        if (!isQueueExecute)
         {
             foreach (var p in players) p.StartAction();
             while (players.Any(p => !p.actionIsEnd)) yield return null;

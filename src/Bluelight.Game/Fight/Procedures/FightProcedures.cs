@@ -75,7 +75,7 @@ public sealed class FightProcedure_WaitPlayerDispatchPolice : FightProcedureBase
             yield return null;
             group = Window?.m_Group_FightSelectPolice;
         }
-        StartNext<FightProcedure_WaitPreviewFightCalute>();
+        StartNext<FightProcedure_WaitPreviewFightCalculate>();
     }
 
     static void UpdateSceneRole() => View?.UpdateInSceneRole();
@@ -105,16 +105,16 @@ public sealed class FightProcedure_WaitPlayerDispatchPolice : FightProcedureBase
 }
 
 /// <summary>Computes the whole fight from the line-up before anything of it is shown.</summary>
-public sealed class FightProcedure_WaitPreviewFightCalute : FightProcedureBase
+public sealed class FightProcedure_WaitPreviewFightCalculate : FightProcedureBase
 {
-    protected override IEnumerator Run() => IWaitPreviewFightCalute();
+    protected override IEnumerator Run() => IWaitPreviewFightCalculate();
 
-    IEnumerator IWaitPreviewFightCalute()
+    IEnumerator IWaitPreviewFightCalculate()
     {
         Window?.m_Group_FightingCtrl?.Show();
         Window?.m_Group_FightSelectPolice?.Hide();
         View?.RefreshFightTeamSlot();
-        Mgr.allFightRoundDataL = PreviewFightCaluteUtils.PreviewCaluteFightData(Mgr.teamDataD, Mgr.roundLimit);
+        Mgr.allFightRoundDataL = PreviewFightCalculateUtils.PreviewCalculateFightData(Mgr.teamDataD, Mgr.roundLimit);
         yield return null;
         StartNext<FightProcedure_Fighting>();
     }

@@ -67,7 +67,7 @@ public sealed class Guide06 : MissionClaimGroupScript
     public static PoliceCfgsItem? ChooseOfficer(string pfID)
     {
         if (GameDataMgr._PFUserData?.HavePFCaptain(pfID, out var captain) == true && captain is not null) return captain;
-        return GameDataMgr._PoliceUserData?.GetAllHavePoliceCfg()._GetRandElement();
+        return GameDataMgr._PoliceUserData?.GetAllHavePoliceCfg().GetRandElement();
     }
 
     /// <summary>Back to the city and on to the wanted criminal's arrest; the fight itself is the player's.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Fight;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Cases.Search;
@@ -47,9 +48,18 @@ public sealed class Guide12 : TutorialGroupScript
             SetHighlight(help.m_Tran_Dialog, false, false);
             yield return IShowCharacterIfNeed("cguide_12003");
             // The button closes the pop and starts the mini-game, whose own steps take the case on from its pause.
+            var fightBefore = FightProcedureMgr.Instance.curProcedure;
             yield return IWaitUntilClickButton(help.m_UIBtn_Yes, "cguide_12004", Vector3.Zero);
+            // A Yes that started nothing (the game's row gone, the case moved on meanwhile) must not leave the case
+            // frozen by the lesson's hold for good.
+            if (!MiniGameStarted(fightBefore)) ins.curStatuCtrl?.Resume();
         }
         else ins.curStatuCtrl?.Resume();
         CaseObserver.ResumeCaseSideMsg();
     }
+
+    /// <summary>Whether a case game took over after the help pop: its search is open, or a fight began since.</summary>
+    static bool MiniGameStarted(object? fightBefore) =>
+        (PopMgr.HasInstance && PopMgr.Instance.FindActive<Pop_Search>() is not null)
+        || !ReferenceEquals(FightProcedureMgr.Instance.curProcedure, fightBefore);
 }

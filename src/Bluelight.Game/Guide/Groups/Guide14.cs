@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.EmCase;
@@ -62,7 +63,8 @@ public sealed class Guide14 : TutorialGroupScript
         SetHighlight(progress, false, false);
         yield return IShowCharacterIfNeed("cguide_14002");
 
-        if (Run.TryTimerSpawnCaseIgnoreTimer() is not { } shown) yield break;
+        // The call shown is one that a patrol the player brought can take, so the lesson ends with a dispatch made.
+        if (Run.TryTimerSpawnCaseIgnoreTimer(AFreePatrolCanTake) is not { } shown) yield break;
         m_CaseIns = shown;
         if (Run.TryTimerSpawnCaseIgnoreTimer() is not { } held) yield break;
         held.curStatuCtrl?.Pause();
@@ -99,6 +101,11 @@ public sealed class Guide14 : TutorialGroupScript
         yield return IShowCharacterIfNeed("cguide_14005");
         Run.Resume();
     }
+
+    /// <summary>Whether a free patrol of the run is of the kind that cases of this type need.</summary>
+    public static bool AFreePatrolCanTake(string caseTypeID) =>
+        GameDataMgr.CaseTypeCfgs?.GetRootType(caseTypeID)?.GetReqPFTypeCfg() is { } kind
+        && Run.FindBuildPFData(kind.ID).Any(pf => !Run.IsDealCase(pf.ID, out _));
 
     static Sol_EMCaseDispatchPF? FirstFreeForce(Pop_EMCaseDispatchPF pop) =>
         pop.m_SelectPFL.FirstOrDefault(s => s.Node.ActiveInHierarchy && s.pfCfg is { } pf && !Run.IsDealCase(pf.ID, out _));

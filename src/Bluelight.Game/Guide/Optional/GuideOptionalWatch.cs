@@ -23,6 +23,8 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
     protected bool m_CheckNeedRunFlag = true;
     Node? m_LastTarget;
     Vector3 m_LastOffset;
+    double m_LastTouchTime;
+    bool m_WaitingForIdle;
 
     protected override void OnEnable() => AddListeners();
     protected override void OnDisable() => MEventCentre.RemoveListener(this);
@@ -36,10 +38,31 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
     protected void Listen<T>(MEventType type, CallBack<T> handler) => MEventCentre.AddListener(this, type, handler);
     protected void RaiseFlag() => m_CheckNeedRunFlag = true;
 
+    /// <summary>Seconds the player must leave the game alone before this hint shows; 0 shows it as soon as it is
+    /// wanted. A hint that waits goes again at the player's first touch and comes back after the next quiet spell.</summary>
+    protected virtual float IdleDelay => 0;
+
+    double Now => World?.Time.UnscaledTime ?? 0;
+
+    /// <summary>Seconds since the player last pressed, dragged, scrolled or typed.</summary>
+    public double IdleSeconds => Now - m_LastTouchTime;
+
     protected override void OnUpdate()
     {
+        if (PlayerIdle.TouchedThisFrame(World)) m_LastTouchTime = Now;
+        if (m_WaitingForIdle && IdleSeconds >= IdleDelay)
+        {
+            m_WaitingForIdle = false;
+            m_CheckNeedRunFlag = true;
+        }
         if (!m_CheckNeedRunFlag) return;
         m_CheckNeedRunFlag = false;
+        // The player is busy: the test waits for the quiet spell rather than being lost.
+        if (IdleSeconds < IdleDelay)
+        {
+            m_WaitingForIdle = true;
+            return;
+        }
         CheckNeedRun();
     }
 
@@ -49,7 +72,18 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
     {
         yield return null;
         m_LastTarget = null;
-        yield return Point();
+        var shownAt = m_LastTouchTime;
+        var point = Point();
+        while (point.MoveNext())
+        {
+            if (IdleDelay > 0 && m_LastTouchTime != shownAt)
+            {
+                // Touched: the hand goes now, and the hint asks again once the player is quiet for its delay.
+                RaiseFlag();
+                break;
+            }
+            yield return point.Current;
+        }
         OnRunEnd();
     }
 
@@ -57,6 +91,12 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
     protected abstract IEnumerator Point();
 
     // ---- the terms the kinds' conditions are written in ---------------------------------------------------------
+
+    /// <summary>The quiet spell after which the hints on a waiting call come.</summary>
+    protected static float AlarmDelay => GameDataMgr.GameSettings?.data?.GuideOptionalAlarmCD ?? 0;
+
+    /// <summary>The quiet spell after which the hints on the mission button come.</summary>
+    protected static float MissionDelay => GameDataMgr.GameSettings?.data?.GuideOptionalClimbNMAwardCD ?? 0;
 
     protected static bool NoGroup => GuideManager.Instance?._CurrentGuideID is null or GuideGroupType.Null;
     protected static bool DataReady => GameDataMgr.Instance.IsInitUserData;

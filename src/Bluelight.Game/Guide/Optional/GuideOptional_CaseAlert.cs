@@ -17,6 +17,8 @@ public sealed class GuideOptional_CaseAlert : GuideOptionalWatch
 {
     public long m_MaxPlayerLv = 10;
 
+    protected override float IdleDelay => AlarmDelay;
+
     protected override void AddListeners()
     {
         Flag<OnUIChanged_Args>(MEventType.OnUIChangedArgs);

@@ -16,6 +16,8 @@ public sealed class GuideOptional_DispatchPF : GuideOptionalWatch
 {
     public long m_MaxPlayerLv = 10;
 
+    protected override float IdleDelay => AlarmDelay;
+
     protected override void AddListeners() => Flag<OnUIChanged_Args>(MEventType.OnUIChangedArgs);
 
     public override bool IsFullShowCond() => NoGroup && DataReady && PlayerLv < m_MaxPlayerLv && DispatchPop() is not null;

@@ -8,6 +8,8 @@ namespace Bluelight.Game.Guide;
 /// <summary>A mission's goal is met but its award not claimed: the hand points at the mission button's ready mark.</summary>
 public sealed class GuideOptional_NM : GuideOptionalWatch
 {
+
+    protected override float IdleDelay => MissionDelay;
     static readonly Vector3 Offset = new(0, 0.3f, 0);
 
     public long m_MaxPlayerLv = 10;

@@ -11,6 +11,8 @@ public sealed class GuideOptional_NM10 : GuideOptionalWatch
 {
     public static readonly Vector3 ButtonOffset = new(-0.26f, 0.27f, 0);
 
+    protected override float IdleDelay => MissionDelay;
+
     public string m_NMCfgID = "";
 
     protected override void AddListeners()

@@ -16,6 +16,8 @@ public sealed class GuideOptional_NMCanProgress : GuideOptionalWatch
     public EActionConditionType m_ActionCondType = EActionConditionType.PFEquipToLv;
     public GuideGroupType m_NeedGuideComplete = GuideGroupType.Guide02;
 
+    protected override float IdleDelay => MissionDelay;
+
     bool m_NowNMActionTypeIsFull, m_ProgressCanChanged;
     NMUserDataArgs? m_NMData;
     NMCfgsItem? m_NMCfg;

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
@@ -21,7 +22,9 @@ public sealed class CaseUserDataArgs
     public float StatusSpeedDur;
     public bool IsAutoAlert;
     public ECaseResult CaseResult;
-    public bool IsClaimbRwd;
+    // Saved records carry the key's first spelling.
+    [JsonProperty("IsClaimbRwd")]
+    public bool IsClaimRwd;
     public ECaseDispatchSourceType CaseDispatchSourceType;
 
     /// <summary>Developer switch: every status lasts the settings' shortest case time.</summary>
@@ -123,7 +126,7 @@ public sealed class CaseUserDataArgs
 
     public void SetIsClaimRwd()
     {
-        IsClaimbRwd = true;
+        IsClaimRwd = true;
         MarkDirty();
     }
 

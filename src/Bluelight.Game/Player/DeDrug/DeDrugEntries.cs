@@ -26,7 +26,7 @@ public sealed class DeDrugPSUserDataArgs : IPSData
     /// <summary>Sets the level within the station's template and announces it; the caller saves.</summary>
     public bool SetLv(long level)
     {
-        if (Row is not { } row || GameDataMgr.PSEquipTempleteCfgs?.GetConfig(row.PSEquipTempleteID) is not { } tpl) return false;
+        if (Row is not { } row || GameDataMgr.PSEquipTempleteCfgs?.GetConfig(row.PSEquipTemplateID) is not { } tpl) return false;
         if (level < 0 || level > tpl.GetMaxLv()) return false;
         var before = Lv;
         Lv = level;
@@ -225,7 +225,7 @@ public sealed class DeaNMUserDataArgs : INMData
         // A task whose row the table lost can give nothing, so it is not marked claimed either.
         if (Row is not { } row) return false;
         HasClaimAward = true;
-        amount = CountCaluteUtils.GetCount(row);
+        amount = CountCalculateUtils.GetCount(row);
         var goods = Bag.GetGoods(row.AwardGoodsID);
         if (isAD && goods.m_GoodsConfig is not null)
             amount = goods.IsBigNumber

@@ -76,7 +76,7 @@ public sealed partial class DeDrugUserDataArgs
         if (PSRow(psCfgID) is not { } station || PoliceRow(policeCfgID) is not { } police
             || GameDataMgr.PlaceSkillCfgs is not { } skills || skills.GetConfig(skillID) is not { } skill) return false;
         if (police.GetTargetSkillLv(skill, FindPoliceData(policeCfgID)) <= 0) return false;
-        return skill.AffectType == DoublePlaceAward && skills.SkillIsFullValidCond(skill, station.PSEquipTempleteID, station.Type);
+        return skill.AffectType == DoublePlaceAward && skills.SkillIsFullValidCond(skill, station.PSEquipTemplateID, station.Type);
     }
 
     public BigNumber GetPoliceTargetLvAndRankCollectMoneyBuf(string policeCfgID, long level, long rank)

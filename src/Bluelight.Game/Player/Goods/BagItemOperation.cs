@@ -69,7 +69,7 @@ public sealed class BagItemOperation
             {
                 case "MoneyProp":
                     var interval = GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
-                    var perPayout = GameObserverMgr.Instance.OnlineObserver.CaluteBasePerPlaceRwd();
+                    var perPayout = GameObserverMgr.Instance.OnlineObserver.CalculateBasePerPlaceRwd();
                     value = interval > 0 ? perPayout * (60f / interval) : BigNumber.zero;
                     break;
                 case "ExpBookProp":

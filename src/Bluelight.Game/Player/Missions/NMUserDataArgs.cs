@@ -100,7 +100,7 @@ public sealed class NMUserDataArgs : INMData
         // A mission whose row the table lost can give nothing, so it is not marked claimed either.
         if (GetNMCfg() is not { } row) return false;
         HasClaimAward = true;
-        amount = CountCaluteUtils.GetCount(row);
+        amount = CountCalculateUtils.GetCount(row);
         var goods = Bag.GetGoods(row.AwardGoodsID);
         if (isAD)
             amount = goods.IsBigNumber

@@ -54,7 +54,7 @@ public sealed class AffectUserData : BaseUserData<AffectUserData>
         SaveData();
     }
 
-    public void ClaimbStoreDiamond()
+    public void ClaimStoreDiamond()
     {
         Bag.Diamond.Add(VipStoreDiamond.ToString(CultureInfo.InvariantCulture));
         VipStoreDiamond = 0;

@@ -53,7 +53,7 @@ public sealed class CharacterFSMMachine
     public void OnDestroy() => curState?.OnExit();
     public void OnNowBehavComplete() => agent.OnNowBehavComplete();
 
-    public void ExcuteBehav(ECharacterBehavType behavType, List<string>? args)
+    public void ExecuteBehav(ECharacterBehavType behavType, List<string>? args)
     {
         switch (behavType)
         {

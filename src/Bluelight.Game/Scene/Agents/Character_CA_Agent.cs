@@ -40,13 +40,13 @@ public class Character_CA_Agent : Character_Agent
         m_Machine.data.SetRoleCfg(m_RoleCfg, looks);
         m_Machine.data.SetCharacterBehavCfg(m_ObjBehavCfg);
         ChangeCurAgentDir(EAgentDir.FL, false);
-        ExcuteNextBehav();
+        ExecuteNextBehav();
     }
 
     public void OnRemove() { }
     public override void Destroy() => m_DestroyFun?.Invoke(m_CityRoleInsID);
     public override void OnCurAnimChanged() { }
-    public override void OnNowBehavComplete() => ExcuteNextBehav();
+    public override void OnNowBehavComplete() => ExecuteNextBehav();
 
     public override WaypointRoot? GetCharacterWPRoot() =>
         View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.m_RoleWPRoot;
@@ -54,7 +54,7 @@ public class Character_CA_Agent : Character_Agent
     public override Camera? GetSceneCam() => View_Main.GetCitySceneCam()?.targetCam;
 
     /// <summary>Moves the row on, in the caller's frame.</summary>
-    public void ExcuteNextBehav()
+    public void ExecuteNextBehav()
     {
         var data = m_Machine!.data;
         while (true)
@@ -69,21 +69,21 @@ public class Character_CA_Agent : Character_Agent
                 Destroy();
                 return;
             }
-            if (data.behavIndex < row.PerBehavCfg.Count) { ExcuteBehav(); return; }
+            if (data.behavIndex < row.PerBehavCfg.Count) { ExecuteBehav(); return; }
             if (!row.IsLoopRow) { Destroy(); return; }
-            if (data.curBehavCfg!.IsRestartExcute != 0) { ExcuteBehav(); return; }
+            if (data.curBehavCfg!.IsRestartExcute != 0) { ExecuteBehav(); return; }
         }
     }
 
-    public void ExcuteBehav()
+    public void ExecuteBehav()
     {
         var step = m_Machine!.data.curBehavCfg!;
         if (Enum.TryParse<ECharacterBehavType>(step.BehavType, out var type) && Enum.IsDefined(type))
-            m_Machine.ExcuteBehav(type, step.BehavParams.ToList());
+            m_Machine.ExecuteBehav(type, step.BehavParams.ToList());
         else
         {
             Log.i(logTag, "未实现的行为类型:" + step.BehavType + ",执行下一个行为");
-            ExcuteNextBehav();
+            ExecuteNextBehav();
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class VehicleFSMMachine
     public void OnDestroy() => curState?.OnExit();
 
     /// <summary>Moves the row on; the next state starts on a later frame, never inside the routine it replaces.</summary>
-    public void ExcuteNextBehav() => CoroutineMgr.Instance.DelayStartFrame(1, Advance);
+    public void ExecuteNextBehav() => CoroutineMgr.Instance.DelayStartFrame(1, Advance);
 
     void Advance()
     {
@@ -64,13 +64,13 @@ public sealed class VehicleFSMMachine
         if (data.behavIndex >= n)
         {
             if (!row.IsLoopRow) { agent.Destroy(); return; }
-            if (data.curBehavCfg!.IsRestartExcute == 0) { ExcuteNextBehav(); return; }
+            if (data.curBehavCfg!.IsRestartExcute == 0) { ExecuteNextBehav(); return; }
         }
         var step = data.curBehavCfg!;
         if (!Enum.TryParse<EVehicleBehavType>(step.BehavType, out var type) || !Enum.IsDefined(type))
         {
             Log.i(logTag, "未实现的行为类型:" + step.BehavType + ",执行下一个行为");
-            ExcuteNextBehav();
+            ExecuteNextBehav();
             return;
         }
         switch (type)

@@ -40,7 +40,7 @@ public sealed class VehicleFSMState_Idle : VehicleFSMStateBase
     {
         yield return null;
         yield return new WaitSeconds(m_IdleDur);
-        m_Machine.ExcuteNextBehav();
+        m_Machine.ExecuteNextBehav();
     }
 }
 
@@ -59,7 +59,7 @@ public sealed class VehicleFSMState_VehicleRTPToNewWP : VehicleFSMStateBase
     {
         yield return null;
         if (Graph?.RandomGetATargetTagWayPoint(m_NeedWayPointTags) is { } wp) PlaceOn(wp);
-        m_Machine.ExcuteNextBehav();
+        m_Machine.ExecuteNextBehav();
     }
 }
 
@@ -119,7 +119,7 @@ public sealed class VehicleFSMState_VehicleRSQMToNewWP : VehicleFSMStateBase
             var wp = Graph?.GetWayPoint(m_CityWayPointIDL[m_CurWayPointIndex++]);
             if (wp is not null) yield return DriveTo(wp, m_MoveSpeed);
         }
-        m_Machine.ExcuteNextBehav();
+        m_Machine.ExecuteNextBehav();
     }
 }
 
@@ -139,7 +139,7 @@ public sealed class VehicleFSMState_VehicleTPToNewWP : VehicleFSMStateBase
     {
         yield return null;
         if (Graph?.GetWayPoint(m_TargetNewWPID) is { } wp) PlaceOn(wp);
-        m_Machine.ExcuteNextBehav();
+        m_Machine.ExecuteNextBehav();
     }
 }
 
@@ -170,6 +170,6 @@ public sealed class VehicleFSMState_VehicleRMToNewWP : VehicleFSMStateBase
         }
         for (m_CurWayPointIndex = 0; m_CurWayPointIndex < m_WayPointL.Count; m_CurWayPointIndex++)
             yield return DriveTo(m_WayPointL[m_CurWayPointIndex], m_MoveSpeed);
-        m_Machine.ExcuteNextBehav();
+        m_Machine.ExecuteNextBehav();
     }
 }

@@ -37,7 +37,7 @@ public class Vehicle_CA_Agent : Vehicle_Agent
         m_Machine.Init(this);
         m_Machine.data.SetVehicleBehavCfg(m_ObjBehavCfg);
         ChangeCurAgentDir(EAgentDir.FL, false);
-        m_Machine.ExcuteNextBehav();
+        m_Machine.ExecuteNextBehav();
         LoadIns(m_VehiclePrefabRes);
     }
 

@@ -44,7 +44,7 @@ public sealed class SceneButton : GameBase, IPointerDownHandler, IPointerUpHandl
     // Within one frame only the first object that takes the pointer acts on it (a bubble over a car, say).
     void Gate(Action action)
     {
-        if (GameWorld.Current is not null && GlobalInteractiveMgr.Instance is { } gate) gate.TryExcute(Node, action);
+        if (GameWorld.Current is not null && GlobalInteractiveMgr.Instance is { } gate) gate.TryExecute(Node, action);
         else action();
     }
 

@@ -15,7 +15,7 @@ public sealed class Slot_ViewMain_Character : Slot_ViewMain
 
     public override void Init() { m_IDIndex = 0; m_CityAgentD = new(); }
 
-    public override void Luncher()
+    public override void Launcher()
     {
         var free = FreeCapacity();
         for (var i = 0; i < free; i++) if (!SpawnAWanderCityAgent()) break;

@@ -21,7 +21,7 @@ public sealed class Slot_ViewMain_CityAreaGrid : Slot_ViewMain
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);
 
     public override void Init() { }
-    public override void Luncher() => LoadNowCityAreaGrid();
+    public override void Launcher() => LoadNowCityAreaGrid();
 
     public void LoadNowCityAreaGrid()
     {
@@ -97,5 +97,5 @@ public sealed class Slot_ViewMain_CityAreaGrid : Slot_ViewMain
 public sealed class Slot_ViewMain_SceneBubble : Slot_ViewMain
 {
     public override void Init() { }
-    public override void Luncher() { }
+    public override void Launcher() { }
 }

@@ -22,7 +22,7 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
 
     public override void Init() { m_IDIndex = 0; m_CityAgentD = new(); m_PFAgentD = new(); }
 
-    public override void Luncher()
+    public override void Launcher()
     {
         var free = FreeCapacity();
         for (var i = 0; i < free; i++) if (!SpawnCivilian()) break;

@@ -17,7 +17,7 @@ public abstract class Slot_ViewMain : GameBase
 
     public string slotTypeStr => m_SlotType.ToString();
     public abstract void Init();
-    public abstract void Luncher();
+    public abstract void Launcher();
 }
 
 /// <summary>The 3D view of the main city: its camera, city area, citizens, cars and bubbles.</summary>
@@ -55,7 +55,7 @@ public sealed class View_Main : ViewBase
         GameAccelMgr.Instance.CreateViewMainAccel();
         m_CityCamCtrl?.ChangeBasePanel(m_RTranGroundPanel);
         foreach (var s in m_Slots) { s.m_ViewMain = this; s.Init(); }
-        foreach (var s in m_Slots) s.Luncher();
+        foreach (var s in m_Slots) s.Launcher();
         DefaultCamFocus();
         m_CityCamCtrl?.LookAtGround(m_CityCamCtrl.GetMoveAreaCenter());
     }

@@ -20,7 +20,7 @@ public sealed class Pop_VersionUpdate : PopBase
     public Label? m_PPTxt_Title;
     public UIButton? m_UIBtn_Close, m_UIBtn_Download;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
     public Node trans => tran;
 
     static Node Build()

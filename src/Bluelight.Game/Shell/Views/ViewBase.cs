@@ -51,11 +51,11 @@ public abstract class ViewBase : GameBase
     public T? FindSlot<T>(string slotType) where T : Slot_Base =>
         m_AllSlots?.FirstOrDefault(s => s.IsAlive() && s.slotTypeStr == slotType) as T;
 
-    /// <summary>Runs <see cref="Slot_Base.Init"/> of every slot, then <see cref="Slot_Base.Luncher"/> of every slot.</summary>
+    /// <summary>Runs <see cref="Slot_Base.Init"/> of every slot, then <see cref="Slot_Base.Launcher"/> of every slot.</summary>
     protected void InitSlots()
     {
         foreach (var slot in m_AllSlots) slot.Init();
-        foreach (var slot in m_AllSlots) slot.Luncher();
+        foreach (var slot in m_AllSlots) slot.Launcher();
     }
 }
 
@@ -65,5 +65,5 @@ public abstract class Slot_Base : GameBase
     /// <summary>The slot's kind: the name of a member of its view's slot enumeration.</summary>
     public abstract string slotTypeStr { get; }
     public abstract void Init();
-    public abstract void Luncher();
+    public abstract void Launcher();
 }

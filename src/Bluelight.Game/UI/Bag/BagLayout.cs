@@ -14,10 +14,10 @@ static class BagLayout
 {
     public const float GoodsSize = 132;
 
-    public static Node GoodsHeader(float w, out GoodsTemplete? goods, out Label? name, out Label? amount, out Label? des)
+    public static Node GoodsHeader(float w, out GoodsTemplate? goods, out Label? name, out Label? amount, out Label? des)
     {
-        var widget = GoodsTemplete.Build(GoodsSize);
-        goods = widget.GetComponent<GoodsTemplete>();
+        var widget = GoodsTemplate.Build(GoodsSize);
+        goods = widget.GetComponent<GoodsTemplate>();
         var textW = w - GoodsSize - 56;
         var nameNode = K.Literal("", textW, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out name);
         var amountNode = K.Literal("", textW, 34, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out amount);

@@ -40,7 +40,7 @@ public static class BagPropUse
             case "MoneyProp":
                 var interval = GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
                 if (interval <= 0) return (Bag.Money.GoodsID, BigNumber.zero);
-                var perPayout = GameObserverMgr.Instance.OnlineObserver.CaluteBasePerPlaceRwd();
+                var perPayout = GameObserverMgr.Instance.OnlineObserver.CalculateBasePerPlaceRwd();
                 return (Bag.Money.GoodsID, perPayout * (60f / interval) * Minutes(row) * count);
             case "ExpBookProp":
                 var passLv = GameDataMgr._TrainUserData?.GetPassLv() ?? 0;

@@ -11,7 +11,7 @@ public static class BagScreens
 {
     public static void Install()
     {
-        GoodsTemplete.OpenGoodsInfo = entry => Pop_BagNoUse.Open()?.SetData(entry);
+        GoodsTemplate.OpenGoodsInfo = entry => Pop_BagNoUse.Open()?.SetData(entry);
         // The office page lays out the store room as a plain card; the bag makes it its door when first shown.
         Window_Office.GroupShows[nameof(Group_Bag)] = room => (room.GetComponent<Group_Bag>() ?? Group_Bag.Dress(room)).Show();
         JumpHelper.jumpClass.Register(EJumpType.JumpToBag, IJumpToBag);

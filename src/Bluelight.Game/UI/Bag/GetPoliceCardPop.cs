@@ -15,11 +15,11 @@ public sealed class GetPoliceCardPop : Component
     const float CardSize = 120;
 
     public Label? titleText;
-    public Template goodsTemplete = CardTemplate;
+    public Template goodsTemplate = CardTemplate;
     public Node? content;
 
     /// <summary>One card: the goods widget at card size, its amount shown.</summary>
-    public static readonly Template CardTemplate = new("GetPoliceCardPop_Card", () => GoodsTemplete.Build(CardSize));
+    public static readonly Template CardTemplate = new("GetPoliceCardPop_Card", () => GoodsTemplate.Build(CardSize));
 
     /// <summary>The view over a dim of the whole screen, its frame <paramref name="w"/> wide; its close and confirm
     /// buttons call <paramref name="close"/>.</summary>
@@ -52,10 +52,10 @@ public sealed class GetPoliceCardPop : Component
         }
         foreach (var g in goods)
         {
-            var node = goodsTemplete.Instantiate(content);
+            var node = goodsTemplate.Instantiate(content);
             node.SetActive(true);
             node.Prefer(CardSize, CardSize);
-            node.GetComponent<GoodsTemplete>()?.Init(g.GetGoodsID()).ShowAmount(g.GetGoodsCount()).RefreshGoodsInfoUI();
+            node.GetComponent<GoodsTemplate>()?.Init(g.GetGoodsID()).ShowAmount(g.GetGoodsCount()).RefreshGoodsInfoUI();
         }
     }
 }

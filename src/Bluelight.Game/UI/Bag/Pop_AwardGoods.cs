@@ -25,10 +25,10 @@ public sealed class Pop_AwardGoods : PopBase
     public Image? m_PPImg_PoliceIcon_Card, m_PPImg_Bg_Card, m_PPImg_JobIcon_Card;
     public Label? m_PPTxt_Amount_Card;
     public List<IGoods> m_TargetGoodsL = [];
-    public List<GoodsTemplete> m_GoodsTplL = [];
+    public List<GoodsTemplate> m_GoodsTplL = [];
     bool _taken;
 
-    public static readonly Template AwardTemplate = new("Pop_AwardGoods_Goods", () => GoodsTemplete.Build(GoodsSize, clickShowsInfo: true).Prefer(GoodsSize, GoodsSize));
+    public static readonly Template AwardTemplate = new("Pop_AwardGoods_Goods", () => GoodsTemplate.Build(GoodsSize, clickShowsInfo: true).Prefer(GoodsSize, GoodsSize));
     public static readonly Template Template = new(nameof(Pop_AwardGoods), Build);
 
     public static Pop_AwardGoods? Open(List<IGoods> goods) => PopMgr.Instance.Open<Pop_AwardGoods>(goods);
@@ -41,7 +41,7 @@ public sealed class Pop_AwardGoods : PopBase
         row.Name = "AwardContent";
         pop.m_Tran_AwardContent = row;
         // The template's own card face, for screens that show a single officer card here.
-        var sample = GoodsTemplete.Build(GoodsSize).GetComponent<GoodsTemplete>()!;
+        var sample = GoodsTemplate.Build(GoodsSize).GetComponent<GoodsTemplate>()!;
         (pop.m_PPImg_PoliceIcon_Card, pop.m_PPImg_Bg_Card, pop.m_PPImg_JobIcon_Card, pop.m_PPTxt_Amount_Card) =
             (sample.m_PPImg_Icon_Card, sample.m_PPImg_Bg_Card, sample.m_PPImg_LUTag_Card, sample.m_PPTxt_Amount_Card);
         var ok = K.Button(ButtonKind.Confirm, "Pop_AwardGoods_1002", 260, 92, out pop.m_UIBtn_Agreen);

@@ -19,7 +19,7 @@ public sealed partial class Pop_BagDebrisCompound
     {
         var root = K.Box(nameof(Pop_BagDebrisCompound), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_BagDebrisCompound());
-        var header = BagLayout.GoodsHeader(Inner, out pop.goodsTemplete, out pop.txtName, out pop.txtAmount, out pop.txtDes);
+        var header = BagLayout.GoodsHeader(Inner, out pop.goodsTemplate, out pop.txtName, out pop.txtAmount, out pop.txtDes);
         var counter = BagLayout.Counter(Inner, out pop._min, out pop._minus, out var count, out pop._add, out pop._max);
         pop.txtUseNum = count;
         var go = K.ButtonWith(ButtonKind.Confirm, "Btn_Compound", 300, 96, out pop._compound,

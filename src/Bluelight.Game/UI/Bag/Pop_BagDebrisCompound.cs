@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Goods;
 public sealed partial class Pop_BagDebrisCompound : PopBase
 {
     public Label? txtName, txtAmount, txtDes, txtUseNum;
-    public GoodsTemplete? goodsTemplete;
+    public GoodsTemplate? goodsTemplate;
     public Node? conentGo, getNewPoliceGo;
     public ShopPoliceNewGroup? newPolice;
     public UIButton? newPoliceBtn;
@@ -65,7 +65,7 @@ public sealed partial class Pop_BagDebrisCompound : PopBase
         haveCount = GoodsAmount.Whole(record.Amount);
         var amount = goods.IsBigNumber ? new BigNumber(record.Amount).ToString(4) : record.Amount;
         if (txtDes is not null) txtDes.Text = goods.Des;
-        goodsTemplete?.Init(record.ID).RefreshGoodsInfoUI();
+        goodsTemplate?.Init(record.ID).RefreshGoodsInfoUI();
         needDebrisCount = goods.m_GoodsConfig is { } row ? BagDebrisCompound.PiecesPerCompound(row) : 0;
         var per = needDebrisCount.ToString(CultureInfo.InvariantCulture);
         var shortOf = goods.IsPoliceDebris && haveCount < needDebrisCount;

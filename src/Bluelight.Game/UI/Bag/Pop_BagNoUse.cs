@@ -16,7 +16,7 @@ public sealed class Pop_BagNoUse : PopBase
     const float W = 540, Inner = W - 2 * Theme.Padding;
 
     public Label? txtName, txtAmount, txtDes;
-    public GoodsTemplete? goodsTemplete;
+    public GoodsTemplate? goodsTemplate;
     UIButton? _close, _ok;
 
     public static readonly Template Template = new(nameof(Pop_BagNoUse), Build);
@@ -27,7 +27,7 @@ public sealed class Pop_BagNoUse : PopBase
     {
         var root = K.Box(nameof(Pop_BagNoUse), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_BagNoUse());
-        var body = BagLayout.GoodsHeader(Inner, out pop.goodsTemplete, out pop.txtName, out pop.txtAmount, out pop.txtDes);
+        var body = BagLayout.GoodsHeader(Inner, out pop.goodsTemplate, out pop.txtName, out pop.txtAmount, out pop.txtDes);
         var ok = K.Button(ButtonKind.Confirm, "Pop_Bag_1004", 240, 88, out pop._ok);
         var frame = K.DialogFrame("Pop_Bag_1005", W, 560, out pop._close, K.Column(20, body, ok).Anchored(Anchor.Top).At(0, -8));
         pop.m_PopOpenTweenNode = frame;
@@ -47,6 +47,6 @@ public sealed class Pop_BagNoUse : PopBase
         var amount = goods.IsBigNumber ? new BigNumber(record.Amount).ToString(4) : record.Amount;
         if (txtAmount is not null) txtAmount.Text = "Pop_Bag_Compound_1004_F1".ToLanguageFormat(amount);
         if (txtDes is not null) txtDes.Text = goods.Des;
-        goodsTemplete?.Init(record.ID).RefreshGoodsInfoUI();
+        goodsTemplate?.Init(record.ID).RefreshGoodsInfoUI();
     }
 }

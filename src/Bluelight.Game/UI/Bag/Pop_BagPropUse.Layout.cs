@@ -19,9 +19,9 @@ public sealed partial class Pop_BagPropUse
     {
         var root = K.Box(nameof(Pop_BagPropUse), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_BagPropUse());
-        var header = BagLayout.GoodsHeader(Inner, out pop.m_Goods_Templete, out pop.m_PPTxt_Name, out pop.m_PPTxt_Amount, out pop.m_PPTxt_Des);
+        var header = BagLayout.GoodsHeader(Inner, out pop.m_Goods_Template, out pop.m_PPTxt_Name, out pop.m_PPTxt_Amount, out pop.m_PPTxt_Des);
         // An officer card among the props shows on the widget's own card face.
-        if (pop.m_Goods_Templete is { } widget)
+        if (pop.m_Goods_Template is { } widget)
             (pop.m_PPImg_PoliceIcon_Card, pop.m_PPImg_Bg_Card, pop.m_PPImg_JobIcon_Card, pop.m_PPTxt_Amount_Card) =
                 (widget.m_PPImg_Icon_Card, widget.m_PPImg_Bg_Card, widget.m_PPImg_LUTag_Card, widget.m_PPTxt_Amount_Card);
         var counter = BagLayout.Counter(Inner, out pop.m_UIBtn_Min!, out pop.m_UIBtn_Sub!, out var count, out pop.m_UIBtn_Add!, out pop.m_UIBtn_Max!);

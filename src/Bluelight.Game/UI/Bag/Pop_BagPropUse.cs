@@ -19,7 +19,7 @@ public sealed partial class Pop_BagPropUse : PopBase
     public Node? m_Tran_PopBody;
     public UIButton? m_UIBtn_Close;
     public Label? m_PPTxt_Title;
-    public GoodsTemplete? m_Goods_Templete;
+    public GoodsTemplate? m_Goods_Template;
     public Image? m_PPImg_PoliceIcon_Card, m_PPImg_Bg_Card, m_PPImg_JobIcon_Card;
     public Label? m_PPTxt_Amount_Card, m_PPTxt_Name, m_PPTxt_Amount, m_PPTxt_Des;
     public UIButton? m_UIBtn_Use;
@@ -63,7 +63,7 @@ public sealed partial class Pop_BagPropUse : PopBase
     public override void RefreshUI(object? data)
     {
         var goods = Bag.GetGoods(m_BagItemCfgID);
-        m_Goods_Templete?.Init(m_BagItemCfgID).RefreshGoodsInfoUI();
+        m_Goods_Template?.Init(m_BagItemCfgID).RefreshGoodsInfoUI();
         if (m_PPTxt_Name is not null) m_PPTxt_Name.Text = goods.ItemName;
         if (m_PPTxt_Des is not null) m_PPTxt_Des.Text = goods.Des;
         var amount = m_BagItemData is null ? "0" : goods.IsBigNumber ? new BigNumber(m_BagItemData.Amount).ToString(4) : m_BagItemData.Amount;

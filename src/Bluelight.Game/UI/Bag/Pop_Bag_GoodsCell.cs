@@ -40,7 +40,7 @@ public sealed class Pop_Bag_GoodsCell_Sol : Component
     public const float Size = 104;
 
     public Node? bgImgGo;
-    public GoodsTemplete? goodsTemplete;
+    public GoodsTemplate? goodsTemplate;
     public InBagItemUserDataArgs? data;
     RedDot? _dot;
 
@@ -49,10 +49,10 @@ public sealed class Pop_Bag_GoodsCell_Sol : Component
         var root = K.Box("Slot" + index, Size, Size);
         var sol = root.AddComponent(new Pop_Bag_GoodsCell_Sol());
         sol.bgImgGo = K.Sprite("Bg", "inset_panel", Size, Size, Theme.Rule);
-        var goods = GoodsTemplete.Build(Size - 6);
-        sol.goodsTemplete = goods.GetComponent<GoodsTemplete>();
-        sol.goodsTemplete!.AddClick(sol.OnTap);
-        sol._dot = goods.AddComponent(new RedDot { _RedDotKey = RedDotTypes.Office_Bag_Item, target = sol.goodsTemplete.m_RedDot });
+        var goods = GoodsTemplate.Build(Size - 6);
+        sol.goodsTemplate = goods.GetComponent<GoodsTemplate>();
+        sol.goodsTemplate!.AddClick(sol.OnTap);
+        sol._dot = goods.AddComponent(new RedDot { _RedDotKey = RedDotTypes.Office_Bag_Item, target = sol.goodsTemplate.m_RedDot });
         return root.With(sol.bgImgGo, goods.Hidden());
     }
 
@@ -60,10 +60,10 @@ public sealed class Pop_Bag_GoodsCell_Sol : Component
     {
         data = record;
         Node.Name = record is null ? "Slot" : "Slot_" + record.ID;
-        if (goodsTemplete is null) return;
-        goodsTemplete.Node.SetActiveTry(record is not null);
+        if (goodsTemplate is null) return;
+        goodsTemplate.Node.SetActiveTry(record is not null);
         if (record is null) return;
-        goodsTemplete.Init(record.ID).SetCanShowRedot().ShowAmount(record.Amount).RefreshGoodsInfoUI();
+        goodsTemplate.Init(record.ID).SetCanShowRedot().ShowAmount(record.Amount).RefreshGoodsInfoUI();
         if (_dot is not null) _dot.Tag = record.ID;
     }
 

@@ -20,7 +20,7 @@ public sealed partial class Pop_CommonTip : PopBase
     public string titleTxt = "", contentTxt = "", agreenTxt = "", cancelTxt = "";
     public Action<Pop_CommonTip>? onAgreen, onCancel;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
     public Node trans => tran;
 
     public Pop_CommonTip SetTitle(string msg) { titleTxt = msg; return this; }

@@ -7,7 +7,7 @@ namespace Bluelight.Game.UI;
 public static partial class SystemUnlockHelper
 {
     static readonly CallBack s_onPlayerLv = OnPlayerLvChanged;
-    static readonly CallBack s_onPlayerLvInRange = OnPlayerLvChanged_NeedPalyerLvInRange;
+    static readonly CallBack s_onPlayerLvInRange = OnPlayerLvChanged_NeedPlayerLvInRange;
     static readonly CallBack s_onSecurity = OnSecurityChanged;
     static readonly CallBack<OnCommonStringArgs> s_onGuideStep = OnGuideStepComplete;
     static readonly CallBack<OnCommonStringArgs> s_onGuide = OnGuideComplete;
@@ -16,8 +16,8 @@ public static partial class SystemUnlockHelper
     static readonly CallBack<OnCommonStringArgs> s_onNMComplete = OnNMComplete;
 
     // Each handler ignores what the event carries: the gate asks the conditions again itself.
-    static void OnPlayerLvChanged() => OnUnlockCondChanged("NeedPalyerLv");
-    static void OnPlayerLvChanged_NeedPalyerLvInRange() => OnUnlockCondChanged("NeedPalyerLvInRange");
+    static void OnPlayerLvChanged() => OnUnlockCondChanged(EConditionType.NeedPlayerLv);
+    static void OnPlayerLvChanged_NeedPlayerLvInRange() => OnUnlockCondChanged(EConditionType.NeedPlayerLvInRange);
     static void OnSecurityChanged() => OnUnlockCondChanged("NeedSecurityInRange");
     static void OnGuideStepComplete(OnCommonStringArgs _) => OnUnlockCondChanged("NeedCompleteGuide");
     static void OnGuideComplete(OnCommonStringArgs _) => OnUnlockCondChanged("NeedCompleteGuide");
@@ -30,8 +30,8 @@ public static partial class SystemUnlockHelper
     {
         switch (type)
         {
-            case "NeedPalyerLv": Toggle(MEventType.OnPlayerLvChanged_NoArgs, s_onPlayerLv, on); return true;
-            case "NeedPalyerLvInRange": Toggle(MEventType.OnPlayerLvChanged_NoArgs, s_onPlayerLvInRange, on); return true;
+            case EConditionType.NeedPlayerLv: Toggle(MEventType.OnPlayerLvChanged_NoArgs, s_onPlayerLv, on); return true;
+            case EConditionType.NeedPlayerLvInRange: Toggle(MEventType.OnPlayerLvChanged_NoArgs, s_onPlayerLvInRange, on); return true;
             case "NeedSecurityInRange": Toggle(MEventType.OnSecurityChanged_NoArgs, s_onSecurity, on); return true;
             case "NeedCompleteGuide":
                 Toggle(MEventType.OnGuideStepComplete_Args, s_onGuideStep, on);

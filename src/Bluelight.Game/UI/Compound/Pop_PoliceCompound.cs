@@ -18,7 +18,7 @@ namespace Bluelight.Game.UI.Compound;
 /// </summary>
 public sealed partial class Pop_PoliceCompound : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     /// <summary>The cards chosen; kept for the whole run of the game and emptied whenever the pop closes.</summary>
     public static readonly CompoundSelection Selection = new(Worth, CardFaces.InBag);

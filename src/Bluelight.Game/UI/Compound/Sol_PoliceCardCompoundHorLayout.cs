@@ -14,7 +14,7 @@ namespace Bluelight.Game.UI.Compound;
 /// </summary>
 public sealed class Sol_PoliceCardCompoundHorLayout : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const int PerRow = 5;
     public const float H = Sol_CostPoliceCardCell.H + 12;
 

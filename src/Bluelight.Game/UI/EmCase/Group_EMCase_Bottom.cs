@@ -21,7 +21,7 @@ public sealed class Group_EMCase_Bottom : GroupBase
     /// <summary>The reason the speed-up's ad is reported with.</summary>
     public const string SpeedAdReason = "加速办案";
 
-    public string templeteName => "GroupUI";
+    public string templateName => "GroupUI";
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
     protected override void OnEnable()

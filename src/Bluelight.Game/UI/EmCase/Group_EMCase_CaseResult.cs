@@ -21,7 +21,7 @@ public sealed class Group_EMCase_CaseResult : GroupBase
     /// <summary>At most this many results show at once.</summary>
     public const int MaxShown = 4;
 
-    public string templeteName => "GroupUI";
+    public string templateName => "GroupUI";
 
     // A settled case's clues fly from its gift while its cell shows; the run asks the group where that is.
     protected override void OnCreate()
@@ -88,7 +88,7 @@ public sealed class Sol_EMCaseSide : SolBase
     public EMCaseSideMsg? caseSideMsg;
     public Color m_SucPCT100 = Color.Parse("#5BFFB5"), m_SucPCT0 = Color.Parse("#FF80A1"), m_SucPCT0_100 = Color.Parse("#F6BD60");
 
-    public string templeteName => "SolCellUI";
+    public string templateName => "SolCellUI";
 
     public void Show(EMCaseSideMsg msg)
     {

@@ -18,7 +18,7 @@ public sealed class Group_EMCase_Pgs : GroupBase
     public Image? m_PPImg_ClueItemIcon;
     public UIButton? m_UIBtn_Exit;
 
-    public string templeteName => "GroupUI";
+    public string templateName => "GroupUI";
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
     protected override void OnEnable()

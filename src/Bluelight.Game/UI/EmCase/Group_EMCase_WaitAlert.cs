@@ -34,7 +34,7 @@ public sealed class Group_EMCase_WaitAlert : GroupBase
     public List<Bub_EMCaseDeal>? m_BubCaseDealL;
     public List<Bub_EMCasePFToTip>? m_BubPFToTipL;
 
-    public string templeteName => "GroupUI";
+    public string templateName => "GroupUI";
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
     /// <summary>Cases in inquiry or arrest, and cases whose force is driving to the crime or the arrest.</summary>

@@ -40,7 +40,7 @@ public sealed class Pop_EMCaseFailed : PopBase
     /// <summary>The reason the extension's ad is reported with.</summary>
     public const string ExtendAdReason = "调查加钟";
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_EMCaseFailed? Open(int remainExtendCount, float extendDur, int curClueCount, int needClueCount, string gangsHalfBodyRes) =>
         PopMgr.Instance.Open<Pop_EMCaseFailed>(new OpenArgs

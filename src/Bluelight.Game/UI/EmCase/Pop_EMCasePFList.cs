@@ -22,7 +22,7 @@ public sealed class Pop_EMCasePFList : PopBase
     public RecycledList? m_TV_PFList;
     public List<EMCasePFData> m_PFCfgL = new();
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
     public static Pop_EMCasePFList? Open() => PopMgr.Instance.Open<Pop_EMCasePFList>(null, true);
@@ -99,7 +99,7 @@ public sealed class Sol_EMCasePFCell : SolBase
     public EMCaseIns? m_CurDealCaseData;
     Tween? m_Tweener_Pgs;
 
-    public string templeteName => "SolCellUI";
+    public string templateName => "SolCellUI";
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
     protected override void OnEnable() =>

@@ -24,7 +24,7 @@ public sealed class Pop_EMCaseSucc : PopBase
     public string m_GangsMebName = "", m_GangsHalfBodyRes = "";
     public Action? OnUIBtnClickCall;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_EMCaseSucc? Open(string gangsMebName, string gangsHalfBodyRes) =>
         PopMgr.Instance.Open<Pop_EMCaseSucc>(new OpenArgs { m_GangsMebName = gangsMebName ?? "", m_GangsHalfBodyRes = gangsHalfBodyRes ?? "" }, true);

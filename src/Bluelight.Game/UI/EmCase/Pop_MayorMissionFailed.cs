@@ -29,7 +29,7 @@ public sealed class Pop_MayorMissionFailed : PopBase
     public OpenArgs m_OpenArgs = new();
     public Action? m_OnCancelExtend, m_OnJump1, m_OnJump2;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_MayorMissionFailed? Open(string iconRes, int curClueCount, int needClueCount) =>
         PopMgr.Instance.Open<Pop_MayorMissionFailed>(new OpenArgs { m_IconRes = iconRes ?? "", m_CurClueCount = curClueCount, m_NeedClueCount = needClueCount }, true);

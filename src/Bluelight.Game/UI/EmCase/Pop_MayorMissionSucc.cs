@@ -48,7 +48,7 @@ public sealed class Pop_MayorMissionSucc : PopBase
     /// <summary>Leaves a fight view that is still open under the pop; set where the fight's procedures live.</summary>
     public static Action<bool>? ExitFight { get; set; }
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_MayorMissionSucc? Open(string iconRes, bool isFirst, List<DefaultGoods>? rwd) =>
         PopMgr.Instance.Open<Pop_MayorMissionSucc>(new OpenArgs { iconRes = iconRes ?? "", isFirst = isFirst, rwd = rwd ?? new() }, true);
@@ -80,13 +80,13 @@ public sealed class Pop_MayorMissionSucc : PopBase
         {
             if (i == m_AwardCellL.Count)
             {
-                var made = GoodsTemplete.Build(110);
+                var made = GoodsTemplate.Build(110);
                 made.Prefer(110, 130).SetParent(m_Tran_AwardContent);
                 m_AwardCellL.Add(made);
             }
             var cell = m_AwardCellL[i];
             cell.SetActive(true);
-            cell.GetComponent<GoodsTemplete>()?.Init(m_RwdDataL[i].GetGoodsID()).ShowAmount(m_RwdDataL[i].GetGoodsCount()).RefreshGoodsInfoUI();
+            cell.GetComponent<GoodsTemplate>()?.Init(m_RwdDataL[i].GetGoodsID()).ShowAmount(m_RwdDataL[i].GetGoodsCount()).RefreshGoodsInfoUI();
         }
         for (var i = m_RwdDataL.Count; i < m_AwardCellL.Count; i++) m_AwardCellL[i].SetActive(false);
     }
@@ -106,7 +106,7 @@ public sealed class Pop_MayorMissionSucc : PopBase
     {
         foreach (var cell in m_AwardCellL.Where(c => c.ActiveSelf))
         {
-            if (cell.GetComponent<GoodsTemplete>() is not { goodsItem: { } row } goods) continue;
+            if (cell.GetComponent<GoodsTemplate>() is not { goodsItem: { } row } goods) continue;
             var amount = doubled ? Doubled(row, goods.goodsAmountStr) : goods.goodsAmountStr;
             UIFlyFx.FlyFx(row.ID, amount, cell.Position, null);
         }

@@ -25,7 +25,7 @@ public sealed class Window_EMCase : WindowBase
     public const EWindowEMCasePageType AllPages = EWindowEMCasePageType.Pgs | EWindowEMCasePageType.WaitAlert |
         EWindowEMCasePageType.CaseResult | EWindowEMCasePageType.Bottom;
 
-    public string templeteName => "WindowUI";
+    public string templateName => "WindowUI";
 
     public static Window_EMCase? Open() => WindowMgr.Instance.Open<Window_EMCase>();
 

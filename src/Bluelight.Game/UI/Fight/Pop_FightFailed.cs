@@ -15,7 +15,7 @@ public sealed class Pop_FightFailed : PopBase
     public UIButton? m_UIBtn_Jump1Cell, m_UIBtn_Jump2Cell, m_UIBtn_Restart, m_UIBtn_Exit;
     public string? m_HeadBodyIconRes;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_FightFailed? Open(string headBodyIconRes) => PopMgr.Instance.Open<Pop_FightFailed>(headBodyIconRes, true);
 

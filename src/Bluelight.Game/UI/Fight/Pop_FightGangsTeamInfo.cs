@@ -19,7 +19,7 @@ public sealed class Pop_FightGangsTeamInfo : PopBase
     public List<FightRoleData>? m_FightRoleDataL;
     public readonly List<Sol_FightGangsInfoCell> m_SolCellL = [];
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_FightGangsTeamInfo? Open(List<FightRoleData> roles) =>
         PopMgr.Instance.Open<Pop_FightGangsTeamInfo>(new OnGeneralArgs(roles), true);

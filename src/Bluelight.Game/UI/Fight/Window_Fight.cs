@@ -15,7 +15,7 @@ public sealed class Window_Fight : WindowBase
     public Group_FightSelectPolice? m_Group_FightSelectPolice;
     public Group_FightingCtrl? m_Group_FightingCtrl;
 
-    public string templeteName => "WindowUI";
+    public string templateName => "WindowUI";
 
     public static Window_Fight? Open() => WindowMgr.Instance.OpenInBack<Window_Fight>();
 

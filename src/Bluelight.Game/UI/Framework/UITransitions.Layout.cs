@@ -43,7 +43,7 @@ public sealed partial class UITransitions
     }
 
     /// <summary>Turns its node steadily, in real time, so it moves while the game's clock is stopped.</summary>
-    sealed class Spin : Component
+    internal sealed class Spin : Component
     {
         protected override void OnUpdate() =>
             Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -(float)World!.Time.UnscaledDeltaTime * 3f);

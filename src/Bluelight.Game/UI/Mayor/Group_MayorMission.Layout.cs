@@ -26,8 +26,8 @@ public sealed partial class Group_MayorMission
         var rewards = K.Row(8);
         rewards.Name = "RwdCont";
         rewards.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
-        var tpl = GoodsTemplete.Build(PreviewSize);
-        group.m_Goods_Tpl = tpl.GetComponent<GoodsTemplete>();
+        var tpl = GoodsTemplate.Build(PreviewSize);
+        group.m_Goods_Tpl = tpl.GetComponent<GoodsTemplate>();
         group.m_RTran_RwdCont = rewards.With(tpl.Hidden());
         return root.With(order.Anchored(Anchor.TopLeft).At(Left, -66),
             K.Box("Rwd", 220, PreviewSize, rewards.Anchored(Anchor.Left)).Anchored(Anchor.BottomLeft).At(Left, 14),

@@ -14,17 +14,17 @@ namespace Bluelight.Game.UI.Mayor;
 /// </summary>
 public sealed partial class Group_MayorMission : GroupBase
 {
-    public static string templeteName => "GroupUI";
+    public static string templateName => "GroupUI";
 
     public Label? m_PPTxt_Order;
     public UIButton? m_UIBtn_Open;
     public Node? m_Tran_Gray, m_Tran_Light;
     public Node? m_RTran_RwdCont;
-    public GoodsTemplete? m_Goods_Tpl;
+    public GoodsTemplate? m_Goods_Tpl;
     public Image? m_PPImg_PoliceIcon_Card, m_PPImg_Bg_Card, m_PPImg_JobIcon_Card;
     public Label? m_PPTxt_Amount_Card;
     public MayorMissionCfgsItem? m_CanStartLastCfg;
-    public readonly List<GoodsTemplete> m_GoodsTplL = new();
+    public readonly List<GoodsTemplate> m_GoodsTplL = new();
     public List<string> m_RwdGoodsIDL = new();
 
     protected override void OnEnable()
@@ -79,13 +79,13 @@ public sealed partial class Group_MayorMission : GroupBase
             m_PPTxt_Order.Text = m_CanStartLastCfg is { } row ? "Group_MayorMission_1004_F1".ToLanguageFormat(row.Order) : "";
     }
 
-    GoodsTemplete Goods(int index)
+    GoodsTemplate Goods(int index)
     {
         while (m_GoodsTplL.Count <= index)
         {
-            var made = GoodsTemplete.Build(PreviewSize).Prefer(PreviewSize, PreviewSize);
+            var made = GoodsTemplate.Build(PreviewSize).Prefer(PreviewSize, PreviewSize);
             made.SetParent(m_RTran_RwdCont);
-            m_GoodsTplL.Add(made.GetComponent<GoodsTemplete>()!);
+            m_GoodsTplL.Add(made.GetComponent<GoodsTemplate>()!);
         }
         var goods = m_GoodsTplL[index];
         goods.Node.SetActive(true);

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Mayor;
 /// </summary>
 public sealed partial class Pop_MayorMissionMenu : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close;
     public Node? m_RTran_MissionCont;

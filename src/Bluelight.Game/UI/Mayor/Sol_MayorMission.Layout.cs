@@ -43,8 +43,8 @@ public sealed partial class Sol_MayorMission
         var rewards = K.Row(8);
         rewards.Name = "Rwd";
         rewards.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
-        var tpl = GoodsTemplete.Build(RwdSize);
-        cell.m_Goods_Tpl_Rwd = tpl.GetComponent<GoodsTemplete>();
+        var tpl = GoodsTemplate.Build(RwdSize);
+        cell.m_Goods_Tpl_Rwd = tpl.GetComponent<GoodsTemplate>();
         rewards.With(tpl.Hidden());
         cell.m_RTran_Rwd = rewards;
         var rewardBox = K.Box("RwdBox", InfoW, RwdSize + 4, rewards.Anchored(Anchor.Left));

@@ -21,11 +21,11 @@ namespace Bluelight.Game.UI.Mayor;
 /// </summary>
 public sealed partial class Sol_MayorMission : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public Image? m_PPImg_Character;
     public Node? m_RTran_Rwd;
-    public GoodsTemplete? m_Goods_Tpl_Rwd;
+    public GoodsTemplate? m_Goods_Tpl_Rwd;
     public Image? m_PPImg_PoliceIcon_Card, m_PPImg_Bg_Card, m_PPImg_JobIcon_Card;
     public Label? m_PPTxt_Amount_Card;
     public Label? m_PPTxt_MinDiff, m_PPTxt_Name, m_PPTxt_RwdTitle;
@@ -40,7 +40,7 @@ public sealed partial class Sol_MayorMission : SolBase
     public string m_RoleIconRes = "";
     public bool isPass;
     public List<GoodsItemCfgs> rwdL = new();
-    public readonly List<GoodsTemplete> rwdRpcL = new();
+    public readonly List<GoodsTemplate> rwdRpcL = new();
     public bool isUnlock, isLastPass, haveReStartCount;
 
     static MayorMissionUserData? Record => GameDataMgr._MayorMissionUserData;
@@ -100,13 +100,13 @@ public sealed partial class Sol_MayorMission : SolBase
         if (m_PPTxt_RwdTitle is not null) m_PPTxt_RwdTitle.Text = (isPass ? "Sol_MayorMission_1003" : "Sol_MayorMission_1002").ToLanguage();
     }
 
-    GoodsTemplete RwdCell(int index)
+    GoodsTemplate RwdCell(int index)
     {
         while (rwdRpcL.Count <= index)
         {
-            var made = GoodsTemplete.Build(RwdSize).Prefer(RwdSize, RwdSize);
+            var made = GoodsTemplate.Build(RwdSize).Prefer(RwdSize, RwdSize);
             made.SetParent(m_RTran_Rwd);
-            rwdRpcL.Add(made.GetComponent<GoodsTemplete>()!);
+            rwdRpcL.Add(made.GetComponent<GoodsTemplate>()!);
         }
         var cell = rwdRpcL[index];
         cell.Node.SetActive(true);

@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Missions;
 /// </summary>
 public sealed partial class Pop_NMDetail : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public sealed class OpenArgs
     {
@@ -87,7 +87,7 @@ public sealed partial class Pop_NMDetail : PopBase
             if (m_PPTxt_Des is not null) m_PPTxt_Des.Text = row.GetDes();
             if (!string.IsNullOrEmpty(row.GetAwardGoodsID()))
             {
-                var count = CountCaluteUtils.GetCount(row);
+                var count = CountCalculateUtils.GetCount(row);
                 if (!string.IsNullOrEmpty(count) && count != "0") GetAAwardCell(used++).InitGoods(row.GetAwardGoodsID(), count);
             }
             if (m_Strategy?.SecurityReward(row) is > 0 and var security) GetAAwardCell(used++).InitSecurity(security);

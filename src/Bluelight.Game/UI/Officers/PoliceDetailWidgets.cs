@@ -36,7 +36,7 @@ public sealed class PoliceDetail_RankIcon : Component
 /// <summary>The captain shortcut under the card of a force's captain: names the force and leads to its captain choice.</summary>
 public sealed class Group_ToPFCaptainSetDialog : Component
 {
-    public static string templeteName => "GroupUI";
+    public static string templateName => "GroupUI";
 
     public UIButton? m_UIBtn_PFCaptainSet;
     public Label? m_PPTxt_PFName;

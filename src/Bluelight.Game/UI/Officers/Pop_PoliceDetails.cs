@@ -23,7 +23,7 @@ public sealed class Pop_PoliceDetails_OpenArgs
 /// </summary>
 public sealed partial class Pop_PoliceDetails : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Left, m_UIBtn_Right, m_UIBtn_Recruit, m_UIBtn_UpLv, m_UIBtn_UpRank, m_UIBtn_UpRank2,
         uibtn_ChooseMax, m_UIBtn_UpLvLockJump;

@@ -18,7 +18,7 @@ public sealed class Pop_PoliceUpLvSkillOpenArgs
 /// <summary>Announces, one after another, the skills a level-up raised: the old level beside the new.</summary>
 public sealed class Pop_PoliceUpLvSkill : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     const float W = 560, Inner = W - 2 * Theme.Padding;
 
     public Label? m_PPTxt_SkillName, m_PPTxt_OldLv, m_ImgTxt_OldLvDes, m_PPTxt_NewLv, m_ImgTxt_NewLvDes;

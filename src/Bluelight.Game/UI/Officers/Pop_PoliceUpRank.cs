@@ -21,7 +21,7 @@ public sealed class Pop_PoliceUpRank_OpenArgs
 /// </summary>
 public sealed partial class Pop_PoliceUpRank : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close, m_UIBtn_RankUp, m_UIBtn_Jump;
     public Node? m_Tran_CurRankIcons, m_Tran_NextRankIcons, m_Tran_CostContent, m_PPImg_PropertyChange_Panel, m_Tran_RankIcon, m_Tran_LvLimit,

@@ -35,7 +35,7 @@ static class CardFaces
 /// <summary>One card cost of a rank-up: which card (or quality of card) pays it and how many of it are chosen.</summary>
 public sealed class Sol_RankCostCardInfoCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float W = 112, H = 136;
 
     public UIButton? m_UIBtn_Cell;
@@ -92,7 +92,7 @@ public sealed class Sol_RankCostCardInfoCell : SolBase
 /// <summary>One card the player may spend: how many the bag holds, how many are chosen, and a minus to put one back.</summary>
 public sealed class Sol_CostPoliceCardCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float W = 96, H = 112;
 
     public UIButton? m_UIBtn_Cell, m_UIBtn_Sub;
@@ -158,7 +158,7 @@ public sealed class Sol_CostPoliceCardCell : SolBase
 /// <summary>A row of up to five candidate cards in the rank-up pop's grid; it passes taps on to the pop.</summary>
 public sealed class Sol_PoliceCardHorLayout : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const int PerRow = 5;
     public const float H = Sol_CostPoliceCardCell.H + 12;
 

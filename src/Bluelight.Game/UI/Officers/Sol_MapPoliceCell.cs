@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Officers;
 /// </summary>
 public sealed class Sol_MapPoliceCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float W = 142, H = 236;
 
     public UIButton? m_UIBtn_Cell;

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Officers;
 /// <summary>One skill of an officer: its icon with the level, or locked under a mask until the officer reaches it.</summary>
 public sealed class Sol_PoliceSkillCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float Size = 88;
 
     public UIButton? m_UIBtn_Cell;

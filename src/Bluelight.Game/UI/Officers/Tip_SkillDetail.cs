@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Officers;
 /// </summary>
 public sealed class Tip_SkillDetail : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     const float W = 440;
 
     public Node? m_RTran_Root, m_RTran_Bg, m_RTran_Content, m_Tran_CurLv, m_Tran_Line, m_Tran_NextLv;
@@ -86,7 +86,7 @@ public sealed class Tip_SkillDetail : PopBase
         (m_TrrigerGo, m_SkillCfg, canShowNextLvDetail) = (args.Trigger, args.Skill, args.CanShowNext);
         m_SkillCurLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv);
         m_SkillNextLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv + 1);
-        m_SkillUpLvTempCfg = GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(args.Skill.GetSkillUpLvTempleteID());
+        m_SkillUpLvTempCfg = GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(args.Skill.GetSkillUpLvTemplateID());
         Fill(args.Lv);
         Place();
     }

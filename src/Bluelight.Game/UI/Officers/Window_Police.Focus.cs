@@ -11,13 +11,13 @@ public sealed partial class Window_Police
     public void FocusHavePolice()
     {
         m_FocusHavePolice = () => ScrollToTitle(m_Tran_AreadyHaveTitle);
-        if (isRefreshHavePoliceOver) ExcuteFocusHavePolice();
+        if (isRefreshHavePoliceOver) ExecuteFocusHavePolice();
     }
 
     public void FocusNotHavePolice()
     {
         m_FocusNotHavePolice = () => ScrollToTitle(m_Tran_NotHaveTitle);
-        if (isRefreshNotHavePoliceOver) ExcuteFocusNotHavePolice();
+        if (isRefreshNotHavePoliceOver) ExecuteFocusNotHavePolice();
     }
 
     /// <summary>Scrolls to the officer's cell, then calls back (also when the officer has no cell).</summary>
@@ -29,15 +29,15 @@ public sealed partial class Window_Police
             if (FindTargetPoliceCell(m_PoliceCfgID) is { } cell) ScrollToCell(cell);
             callback?.Invoke();
         };
-        if (isRefreshHavePoliceOver && isRefreshNotHavePoliceOver) ExcuteFocusTargetPolice();
+        if (isRefreshHavePoliceOver && isRefreshNotHavePoliceOver) ExecuteFocusTargetPolice();
     }
 
     public Sol_MapPoliceCell? FindTargetPoliceCell(string policeID) =>
         (m_AreadyHavePoliceCellL ?? []).Concat(m_NotHavePoliceCellL ?? []).FirstOrDefault(c => c.policeCfg?.id == policeID);
 
-    public void ExcuteFocusHavePolice() => Run(ref m_FocusHavePolice);
-    public void ExcuteFocusNotHavePolice() => Run(ref m_FocusNotHavePolice);
-    public void ExcuteFocusTargetPolice() => Run(ref m_FocusTargetPolice);
+    public void ExecuteFocusHavePolice() => Run(ref m_FocusHavePolice);
+    public void ExecuteFocusNotHavePolice() => Run(ref m_FocusNotHavePolice);
+    public void ExecuteFocusTargetPolice() => Run(ref m_FocusTargetPolice);
 
     static void Run(ref Action? pending)
     {

@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Officers;
 /// </summary>
 public sealed partial class Window_Police : WindowBase
 {
-    public static string templeteName => "WindowUI";
+    public static string templateName => "WindowUI";
     const int CellsPerFrame = 13;
 
     public ScrollView? m_Scrr_Map;
@@ -98,8 +98,8 @@ public sealed partial class Window_Police : WindowBase
         yield return BuildCells(m_AreadyHavePoliceL, m_AreadyHavePoliceCellL!, m_Tran_AreadyHaveContent);
         isRefreshHavePoliceOver = true;
         yield return null;
-        ExcuteFocusHavePolice();
-        if (isRefreshNotHavePoliceOver) ExcuteFocusTargetPolice();
+        ExecuteFocusHavePolice();
+        if (isRefreshNotHavePoliceOver) ExecuteFocusTargetPolice();
     }
 
     IEnumerator IRefreshNotHavePolice()
@@ -108,8 +108,8 @@ public sealed partial class Window_Police : WindowBase
         yield return BuildCells(m_NotHavePoliceL, m_NotHavePoliceCellL!, m_Tran_NotHaveContent);
         isRefreshNotHavePoliceOver = true;
         yield return null;
-        ExcuteFocusNotHavePolice();
-        if (isRefreshHavePoliceOver) ExcuteFocusTargetPolice();
+        ExecuteFocusNotHavePolice();
+        if (isRefreshHavePoliceOver) ExecuteFocusTargetPolice();
     }
 
     // Fills the cells of a part, waiting a frame before every thirteenth so a long list spreads over frames.

@@ -12,7 +12,7 @@ namespace Bluelight.Game.UI.Police;
 /// <summary>The patrol-force page of the station: the summed income of the built forces, the case records and the list of forces.</summary>
 public sealed class Group_PF : GroupBase
 {
-    public static string templeteName => "GroupUI";
+    public static string templateName => "GroupUI";
 
     public CustomImageText? m_ImgTxt_PFTotalRwd;
     public RecycledList? m_TV_PFList;

@@ -15,7 +15,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed class Pop_CaseRecord : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close;
     public RecycledList? m_TV_Cont;
@@ -93,7 +93,7 @@ public sealed class Pop_CaseRecord : PopBase
 /// <summary>One finished case: its type's icon and colour, difficulty, rewards, and how it ended with the force that handled it.</summary>
 public sealed class Sol_CaseRecord : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float Width = 560, Height = 150;
 
     public Node? m_RTran_True, m_RTran_NotDeal, m_RTran_False, m_Tran_Rwd;
@@ -104,10 +104,10 @@ public sealed class Sol_CaseRecord : SolBase
     public CaseCfgsItem? caseCfg { get; private set; }
     public CaseTypeCfgsItem? caseTypeCfg { get; private set; }
     readonly List<IGoods> m_RwdL = new();
-    readonly List<Goods.GoodsTemplete> m_GoodsCellL = new();
+    readonly List<Goods.GoodsTemplate> m_GoodsCellL = new();
     string m_PFName_Win = "", m_PFName_Lose = "";
 
-    static readonly Template GoodsTpl = new("CaseRecordGoods", () => Goods.GoodsTemplete.Build(60, clickShowsInfo: true).Prefer(60, 60));
+    static readonly Template GoodsTpl = new("CaseRecordGoods", () => Goods.GoodsTemplate.Build(60, clickShowsInfo: true).Prefer(60, 60));
 
     public static readonly Template Template = new(nameof(Sol_CaseRecord), Build);
 

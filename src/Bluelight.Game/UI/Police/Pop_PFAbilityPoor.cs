@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed class Pop_PFAbilityPoor : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Continue, m_UIBtn_UpPF;
     public Node? m_RTran_PFCellCont;
@@ -96,7 +96,7 @@ public sealed class Pop_PFAbilityPoor : PopBase
 /// <summary>A force in the warning: its captain (or its car) and its ability, or the empty look of a force not built.</summary>
 public sealed class Sol_PFAbilityPoorCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public Node? m_RTran_Empty, m_RTran_Select, m_RTran_Ability;
     public Image? m_PPImg_PFIcon, m_PPImg_PoliceQuality, m_PPImg_Builded_PFTypeIcon;

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Police;
 /// <summary>Choosing the captain of one patrol force from every officer the player owns, the best candidates first.</summary>
 public sealed class Pop_PFCaptainSelect : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public sealed class OpenArgs
     {

@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed partial class Pop_PFDetail : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     public const int SlotCount = 10;
 
     public sealed class OpenArgs

@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed class Pop_PFReName : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     /// <summary>The longest name the field takes.</summary>
     public const int NameLimit = 14;

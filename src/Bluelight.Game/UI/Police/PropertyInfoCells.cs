@@ -9,7 +9,7 @@ namespace Bluelight.Game.UI.Police;
 /// <summary>A value of an equipment item with its icon, and the gain of the next level beside it in green.</summary>
 public abstract class PropertyInfoCell<T> : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public Node? m_Tran_Befor, m_Tran_After;
     public Label? m_PPTxt_Before, m_PPTxt_After;

@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed class Sol_EquipCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float Size = 90;
 
     public UIButton? m_UIBtn_Equip;

@@ -18,7 +18,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed class Sol_PFCaptainSelectCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float Width = 560, Height = 140;
 
     public UIButton? m_UIBtn_PoliceHead, m_UIBtn_Skill, m_UIBtn_WorkOff, m_UIBtn_WorkOn, m_UIBtn_WorkOn_Gray;

@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed partial class Sol_PFCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public Node? m_Tran_NotBuild, m_Tran_Build, m_Tran_BuildPrice, m_Tran_CaseInfo, m_Tran_UpArrow;
     public Node? m_Tran_AutoAlert, m_Tran_AutoAlertTrue, m_Tran_AutoAlertFalse;

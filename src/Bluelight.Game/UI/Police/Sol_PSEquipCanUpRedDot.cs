@@ -10,7 +10,7 @@ namespace Bluelight.Game.UI.Police;
 /// </summary>
 public sealed class Sol_PSEquipCanUpRedDot : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public static readonly Template Template = new(nameof(Sol_PSEquipCanUpRedDot), Build);
 

@@ -30,7 +30,7 @@ public sealed class Sol_PoliceHeadCell_Strategy_DeDrug : Sol_PoliceHeadCell_Stra
 /// </summary>
 public sealed class Sol_PoliceHeadCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public Image? m_PPImg_PoliceHeadIcon, m_PPImg_PoliceBg, m_PPImg_RankIcon;
     public Label? m_PPTxt_PoliceLv;

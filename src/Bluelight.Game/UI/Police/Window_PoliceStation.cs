@@ -15,7 +15,7 @@ public sealed class Window_PoliceStation : WindowBase
 {
     public enum EWindow_PSTab { None = 0, PF = 10, Lab = 20, SWAT = 30 }
 
-    public static string templeteName => "WindowUI";
+    public static string templateName => "WindowUI";
 
     /// <summary>The room the main window keeps for its resource bar at the top and its tabs at the bottom.</summary>
     public const float TopBar = 200, TabBar = 120;

@@ -14,7 +14,7 @@ namespace Bluelight.Game.UI.Recruit;
 /// </summary>
 public sealed class Group_Recruit : GroupBase
 {
-    public static string templeteName => "GroupUI";
+    public static string templateName => "GroupUI";
     public const string UnlockID = "Sys_PoliceRecruit";
 
     public UIButton? m_UIBtn_Open;

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Recruit;
 /// </summary>
 public sealed class Pop_NewPolice : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public static readonly Template Template = new(nameof(Pop_NewPolice), Build);
 

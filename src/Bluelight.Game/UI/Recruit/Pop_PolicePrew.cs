@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Recruit;
 /// </summary>
 public sealed partial class Pop_PolicePrew : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close;
     public Image? m_Img_Top, m_Img_Bg, m_Img_Police;

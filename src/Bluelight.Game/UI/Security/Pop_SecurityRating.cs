@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Security;
 /// </summary>
 public sealed partial class Pop_SecurityRating : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public enum ETab { All = 0, Good = 10, Bad = 20 }
 
@@ -124,7 +124,7 @@ public sealed partial class Pop_SecurityRating : PopBase
         m_Sld_Security?.SetValueWithoutNotify(s);
         if (m_PPTxt_Security is not null) m_PPTxt_Security.Text = MString.Format("{0}%", SecurityUserData.GetNowSecurityPCT());
         if (m_ImgTxt_SecurityRwdBuff is not null)
-            m_ImgTxt_SecurityRwdBuff.Text = IncomeEffect(GameObserverMgr.Instance.OnlineObserver.CaluteSecurityBuffPerPlaceRwd(), m_SecurityBuffColor, m_SecurityDeBuffColor);
+            m_ImgTxt_SecurityRwdBuff.Text = IncomeEffect(GameObserverMgr.Instance.OnlineObserver.CalculateSecurityBuffPerPlaceRwd(), m_SecurityBuffColor, m_SecurityDeBuffColor);
         if (m_PPTxt_How is not null)
             m_PPTxt_How.Text = "Pop_SecurityRating_1003_F1".ToLanguageFormat(GameDataMgr.SecuritySettings?.data?.RatingLimit ?? 0);
     }

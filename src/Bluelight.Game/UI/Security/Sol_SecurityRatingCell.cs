@@ -10,7 +10,7 @@ namespace Bluelight.Game.UI.Security;
 /// <summary>One citizen's rating in the list: a pleased or a cross face beside what they said.</summary>
 public sealed class Sol_SecurityRatingCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float Width = 540, Height = 96;
 
     public SecurityRatingCfgsItem? cfg { get; private set; }

@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Story;
 /// </summary>
 public sealed partial class Pop_Chat : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     public const string LogTag = "Pop_Chat";
 
     /// <summary>One look of the bubble, chosen by the line's theme name (<see cref="EChatDialogThemeType"/>).</summary>

@@ -18,7 +18,7 @@ public sealed class Pop_CutSceneToFight : PopBase, IAnimationEventReceiver
     public Action? m_OnChangeSceneAction;
     public Animator? m_Anim;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
     public Node trans => Node;
 
     public static Pop_CutSceneToFight? Open() => PopMgr.Instance.Open<Pop_CutSceneToFight>(null, false);

@@ -16,7 +16,7 @@ namespace Bluelight.Game.UI.Story;
 /// </summary>
 public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceiver
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     public const string IdleAnim = "PlayerRankUpLv_Animation_Idle", ExitAnim = "PlayerRankUpLv_Animation_Exit";
     public const string FlyEvent = nameof(FlyLvIconToPlayerLv), CloseEvent = "OnExitEnd";
 

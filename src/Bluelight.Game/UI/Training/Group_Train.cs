@@ -18,7 +18,7 @@ namespace Bluelight.Game.UI.Training;
 /// </summary>
 public sealed partial class Group_Train : GroupBase
 {
-    public static string templeteName => "GroupUI";
+    public static string templateName => "GroupUI";
 
     public Label? m_PPTxt_Lv;
     public UIButton? m_UIBtn_ExpBookIMME, m_UIBtn_Train, m_UIBtn_CollectExpBook;

@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Training;
 /// </summary>
 public sealed partial class Pop_ExpBookAward : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close;
     public KitBar? m_Sld_Progress;

@@ -20,18 +20,18 @@ namespace Bluelight.Game.UI.Training;
 /// </summary>
 public sealed class Pop_TrainFightSucc : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     /// <summary>The reason the doubling ad is played for.</summary>
     public const string DoubleAdReason = "训练场翻倍";
 
     public Node? m_Tran_AwardContent;
-    public Template m_Goods_AwardTmp = new("TrainSuccGoods", () => GoodsTemplete.Build(96));
+    public Template m_Goods_AwardTmp = new("TrainSuccGoods", () => GoodsTemplate.Build(96));
     public UIButton? m_UIBtn_ADGet, m_UIBtn_Get;
     public Label? m_PPTxt_AwardChangePre, m_PPTxt_AwardChangeLast;
     public Action? m_OnGetAward, m_OnDoubleAward;
     public TrainFightCfgsItem? m_TrainCfg;
-    public readonly List<GoodsTemplete> m_AwardCellL = [];
+    public readonly List<GoodsTemplate> m_AwardCellL = [];
 
     public static Pop_TrainFightSucc? Open(TrainFightCfgsItem row) => PopMgr.Instance.Open<Pop_TrainFightSucc>(new OnGeneralArgs(row));
 

@@ -19,13 +19,13 @@ namespace Bluelight.Game.UI.Training;
 /// </summary>
 public sealed class Pop_TrainIMMEMakeSure : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Free, m_UIBtn_CostDiamond;
     public Label? m_PPTxt_Amount;
     public Node? m_PPImg_FreeLine;
     public Label? m_ImgTxt_Des1, m_PPTxt_Tip;
-    public Node? m_Tran_VipInvalid, m_ImgTxt_Templete, m_Tran_VipValid;
+    public Node? m_Tran_VipInvalid, m_ImgTxt_Template, m_Tran_VipValid;
 
     static DailyTrainUserData? Daily => GameDataMgr._DailyUserData?.TrainUserData;
     static GameSettingsItem? Settings => GameDataMgr.GameSettings?.data;
@@ -106,7 +106,7 @@ public sealed class Pop_TrainIMMEMakeSure : PopBase
         var root = K.Box(nameof(Pop_TrainIMMEMakeSure), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_TrainIMMEMakeSure());
         var des = K.Literal("", 440, 110, Theme.Heading, TextStyle.OnPaper).BindTo(out pop.m_ImgTxt_Des1);
-        pop.m_ImgTxt_Templete = des;
+        pop.m_ImgTxt_Template = des;
         var vipValid = K.Sprite("VipValid", "pill_dark", 300, 40, Theme.Navy)
             .With(K.Text("Pop_TrainIMMEMakeSure_1003", 280, 34, Theme.Small, TextStyle.OnColor));
         var vipInvalid = K.Text("Pop_TrainIMMEMakeSure_1004", 460, 40, Theme.Small, TextStyle.Muted);

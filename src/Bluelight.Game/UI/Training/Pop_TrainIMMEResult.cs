@@ -50,7 +50,7 @@ public sealed class Pop_TrainIMMEResult_OpenArgs
 /// </summary>
 public sealed partial class Pop_TrainIMMEResult : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     const int LadderLength = 20, LadderBack = 5;
 
     public Node? m_Tran_Award, m_Tran_AwardContent;

@@ -16,19 +16,19 @@ namespace Bluelight.Game.UI.Training;
 /// <summary>The next training level before its fight: the six enemy slots, what winning pays, and the fight button.</summary>
 public sealed class Pop_TrainLvInfo : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
     const int Slots = 6;
 
     public UIButton? m_UIBtn_Close;
     public Node? m_Tran_EnemyCellContent;
     public Template m_Sol_TrainFightGangsInfoCell = Sol_TrainFightGangsInfoCell.Template;
     public Node? m_Tran_AwardContent;
-    public Template m_Goods_AwardTemp = new("TrainAwardGoods", () => GoodsTemplete.Build(96, clickShowsInfo: true));
+    public Template m_Goods_AwardTemp = new("TrainAwardGoods", () => GoodsTemplate.Build(96, clickShowsInfo: true));
     public UIButton? m_UIBtn_MakeSure;
     public Label? m_PPTxt_Title;
     public TrainFightCfgsItem? m_TrainCfg;
     public readonly List<Sol_TrainFightGangsInfoCell> m_SolCellL = [];
-    public readonly List<GoodsTemplete> m_GoodsTempL = [];
+    public readonly List<GoodsTemplate> m_GoodsTempL = [];
 
     public static void Open(TrainFightCfgsItem row) => PopMgr.Instance.Open<Pop_TrainLvInfo>(row);
 
@@ -110,6 +110,6 @@ public sealed class Pop_TrainLvInfo : PopBase
 /// <summary>One enemy slot of a training level: the member's face on its quality with its fight value, or an empty spot.</summary>
 public sealed class Sol_TrainFightGangsInfoCell : Sol_FightGangsInfoCell
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public static new readonly Template Template = new(nameof(Sol_TrainFightGangsInfoCell), Build<Sol_TrainFightGangsInfoCell>);
 }

@@ -15,7 +15,7 @@ namespace Bluelight.Game.UI.Training;
 /// </summary>
 public sealed class Sol_PassLv : SolBase, IAnimationEventReceiver
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float Width = 440, Height = 76;
 
     public Node? m_PPImg_NotPass, m_PPImg_Pass;

@@ -12,9 +12,9 @@ namespace Bluelight.Game.UI.Training;
 /// <summary>One reward of a quick training: the goods with its amount and where it came from.</summary>
 public sealed class Sol_TrainIMMEAward : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
-    public GoodsTemplete? m_Goods_Award;
+    public GoodsTemplate? m_Goods_Award;
     public Label? m_PPTxt_Source;
     public DefaultGoods? awardGoods { get; private set; }
 
@@ -32,8 +32,8 @@ public sealed class Sol_TrainIMMEAward : SolBase
     {
         var node = K.Box(nameof(Sol_TrainIMMEAward), 130, 140).Prefer(130, 140);
         var cell = node.AddComponent(new Sol_TrainIMMEAward());
-        var goods = GoodsTemplete.Build(96).Anchored(Anchor.Top).At(0, 0);
-        cell.m_Goods_Award = goods.GetComponent<GoodsTemplete>();
+        var goods = GoodsTemplate.Build(96).Anchored(Anchor.Top).At(0, 0);
+        cell.m_Goods_Award = goods.GetComponent<GoodsTemplate>();
         var source = K.Literal("", 130, 36, Theme.Small, TextStyle.Muted).BindTo(out cell.m_PPTxt_Source).Anchored(Anchor.Bottom).At(0, 0);
         return node.With(goods, source);
     }

@@ -9,13 +9,13 @@ public static class TrainGoods
 {
     public const float Size = 96;
 
-    public static void Show(IEnumerable<(string ID, string Amount)> goods, List<GoodsTemplete> cells, Template template, Node? content)
+    public static void Show(IEnumerable<(string ID, string Amount)> goods, List<GoodsTemplate> cells, Template template, Node? content)
     {
         if (content is null) return;
         var used = 0;
         foreach (var (id, amount) in goods)
         {
-            if (cells.Count <= used) cells.Add(template.Instantiate(content).Prefer(Size, Size).GetComponent<GoodsTemplete>()!);
+            if (cells.Count <= used) cells.Add(template.Instantiate(content).Prefer(Size, Size).GetComponent<GoodsTemplate>()!);
             var cell = cells[used++];
             cell.Node.SetActive(true);
             cell.Init(id).ShowAmount(amount).RefreshGoodsInfoUI();

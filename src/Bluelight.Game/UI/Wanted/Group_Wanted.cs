@@ -14,7 +14,7 @@ namespace Bluelight.Game.UI.Wanted;
 /// </summary>
 public sealed class Group_Wanted : GameBase
 {
-    public static string templeteName => "GroupUI";
+    public static string templateName => "GroupUI";
 
     public Node? m_Tran_BubCont;
     public Template m_BubWantedArrestPfb = BubTemplate;

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Wanted;
 /// </summary>
 public sealed partial class Pop_GangsHeadMap : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public const string AnimStart = "GangsHeadMap_Animation_Start", AnimNextGangStart = "GangsHeadMap_Animation_NextGang_Start",
         AnimNextGangTransition = "GangsHeadMap_Animation_NextGang_Transition";

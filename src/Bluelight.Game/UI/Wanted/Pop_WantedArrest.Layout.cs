@@ -26,8 +26,8 @@ public sealed partial class Pop_WantedArrest
         var awards = K.Row(14);
         awards.Name = "AwardCont";
         pop.m_Tran_AwardCont = awards;
-        var template = GoodsTemplete.Build(WantedArt.GoodsSize + 12);
-        pop.m_GoodsTemplete = template.GetComponent<GoodsTemplete>();
+        var template = GoodsTemplate.Build(WantedArt.GoodsSize + 12);
+        pop.m_GoodsTemplate = template.GetComponent<GoodsTemplate>();
         awards.With(template.Hidden());
         var rewards = K.Inset(inner, 150, awards);
         var free = K.Button(ButtonKind.Plain, "Pop_WantedArrest_1002", 200, 92, out pop.m_UIBtn_Get);

@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Wanted;
 /// </summary>
 public sealed partial class Pop_WantedArrest : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     public sealed class OpenArgs
     {
@@ -28,10 +28,10 @@ public sealed partial class Pop_WantedArrest : PopBase
     public Image? m_PPImg_HeadIcon;
     public Label? m_PPTxt_Arrest;
     public Node? m_Tran_AwardCont;
-    public GoodsTemplete? m_GoodsTemplete;
+    public GoodsTemplate? m_GoodsTemplate;
     public UIButton? m_UIBtn_Get, m_UIBtn_ADGet;
     public Action? m_AwardCall;
-    public readonly List<GoodsTemplete> m_AwardCellL = new();
+    public readonly List<GoodsTemplate> m_AwardCellL = new();
 
     WantedUserDataArgs? m_WantedData;
     WantedCfgsItem? m_WantedCfg;
@@ -61,7 +61,7 @@ public sealed partial class Pop_WantedArrest : PopBase
 
     public override void RefreshUI(object? data)
     {
-        m_GoodsTemplete?.Node.SetActiveTry(false);
+        m_GoodsTemplate?.Node.SetActiveTry(false);
         var used = 0;
         foreach (var goods in m_WantedCfg?.AwardGoods ?? [])
             AwardCell(used++).Init(goods.GoodsID).ShowAmount(goods.GoodsAmount).RefreshGoodsInfoUI();
@@ -72,13 +72,13 @@ public sealed partial class Pop_WantedArrest : PopBase
         WantedArt.LoadInto(m_PPImg_HeadIcon, role.HalfBodyIconRes);
     }
 
-    GoodsTemplete AwardCell(int index)
+    GoodsTemplate AwardCell(int index)
     {
         while (m_AwardCellL.Count <= index)
         {
-            var node = GoodsTemplete.Build(WantedArt.GoodsSize + 12, clickShowsInfo: true);
+            var node = GoodsTemplate.Build(WantedArt.GoodsSize + 12, clickShowsInfo: true);
             m_Tran_AwardCont!.AddChild(node.Prefer(WantedArt.GoodsSize + 12, WantedArt.GoodsSize + 12));
-            m_AwardCellL.Add(node.GetComponent<GoodsTemplete>()!);
+            m_AwardCellL.Add(node.GetComponent<GoodsTemplate>()!);
         }
         m_AwardCellL[index].Node.SetActiveTry(true);
         return m_AwardCellL[index];

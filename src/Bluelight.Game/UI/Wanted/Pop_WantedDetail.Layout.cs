@@ -64,8 +64,8 @@ public sealed partial class Pop_WantedDetail
         var awardCont = K.Row(10);
         awardCont.Name = "AwardCont";
         pop.m_Tran_AwardCont = awardCont;
-        var goodsTpl = GoodsTemplete.Build(WantedArt.GoodsSize);
-        pop.m_GoodsTemplete = goodsTpl.GetComponent<GoodsTemplete>();
+        var goodsTpl = GoodsTemplate.Build(WantedArt.GoodsSize);
+        pop.m_GoodsTemplate = goodsTpl.GetComponent<GoodsTemplate>();
         awardCont.With(goodsTpl.Hidden());
         var level = K.Sprite("PassLv", "icons/shield_badge", 60, 64).With(
             K.Literal("", 50, 40, Theme.Number, TextStyle.OnColor).Bind(out Label passLv).At(0, 2));

@@ -20,7 +20,7 @@ namespace Bluelight.Game.UI.Wanted;
 /// </summary>
 public sealed partial class Pop_WantedDetail : PopBase
 {
-    public static string templeteName => "PopUI";
+    public static string templateName => "PopUI";
 
     /// <summary>A patrol force too weak for the inquiry, with its ability (0 when not built).</summary>
     public sealed class StartInquiryPFTipModel
@@ -35,7 +35,7 @@ public sealed partial class Pop_WantedDetail : PopBase
     public CustomImageText? m_ImgTxt_FightValue;
     public Node? m_Tran_InquiryCond, m_Tran_InquiryCondCont, m_Tran_Award, m_Tran_AwardCont, m_Tran_NextLv, m_Tran_InquiryFalse;
     public Sol_WantedInquiryCond? m_Sol_WantedInquiryCond;
-    public GoodsTemplete? m_GoodsTemplete;
+    public GoodsTemplate? m_GoodsTemplate;
     /// <summary>The cases won toward the inquiry, as the city tab's corner counts them.</summary>
     public KitBar? m_Bar_DealCase;
 
@@ -45,7 +45,7 @@ public sealed partial class Pop_WantedDetail : PopBase
     public GangsCfgsItem? m_GangsCfg;
     public RoleCfgsItem? m_RoleCfg;
 
-    readonly List<GoodsTemplete> m_GoodsL = new();
+    readonly List<GoodsTemplate> m_GoodsL = new();
     readonly List<Sol_WantedInquiryCond> m_CondL = new();
 
     public static Pop_WantedDetail? Open(WantedUserDataArgs? wantedData) => PopMgr.Instance.Open<Pop_WantedDetail>(wantedData);
@@ -106,7 +106,7 @@ public sealed partial class Pop_WantedDetail : PopBase
         var shown = m_WantedData is not null && m_WantedCfg is { } && IsPassInquiry;
         m_Tran_Award?.SetActiveTry(shown);
         if (!shown || m_WantedCfg is not { } row) return;
-        m_GoodsTemplete?.Node.SetActiveTry(false);
+        m_GoodsTemplate?.Node.SetActiveTry(false);
         var used = 0;
         foreach (var goods in row.AwardGoods) GoodsCell(used++).Init(goods.GoodsID).ShowAmount(goods.GoodsAmount).RefreshGoodsInfoUI();
         for (var i = used; i < m_GoodsL.Count; i++) m_GoodsL[i].Node.SetActiveTry(false);
@@ -115,13 +115,13 @@ public sealed partial class Pop_WantedDetail : PopBase
         m_Tran_NextLv?.SetAsLastSibling();
     }
 
-    GoodsTemplete GoodsCell(int index)
+    GoodsTemplate GoodsCell(int index)
     {
         while (m_GoodsL.Count <= index)
         {
-            var node = GoodsTemplete.Build(WantedArt.GoodsSize, clickShowsInfo: true);
+            var node = GoodsTemplate.Build(WantedArt.GoodsSize, clickShowsInfo: true);
             m_Tran_AwardCont!.AddChild(node.Prefer(WantedArt.GoodsSize, WantedArt.GoodsSize));
-            m_GoodsL.Add(node.GetComponent<GoodsTemplete>()!);
+            m_GoodsL.Add(node.GetComponent<GoodsTemplate>()!);
         }
         m_GoodsL[index].Node.SetActiveTry(true);
         return m_GoodsL[index];

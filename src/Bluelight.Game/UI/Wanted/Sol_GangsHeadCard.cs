@@ -14,7 +14,7 @@ namespace Bluelight.Game.UI.Wanted;
 /// </summary>
 public sealed partial class Sol_GangsHeadCard : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public const string FrontIdle = "GangsHeadCard_Animation_FrontIdle", BackIdle = "GangsHeadCard_Animation_BackIdle",
         KillIdle = "GangsHeadCard_Animation_KillIdle", QuestionMarkIdle = "GangsHeadCard_Animation_QuestionMarkIdle",

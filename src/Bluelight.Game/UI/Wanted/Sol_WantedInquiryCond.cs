@@ -9,7 +9,7 @@ namespace Bluelight.Game.UI.Wanted;
 /// <summary>One line of what a wanted criminal's inquiry asks: its time, its clues or its case difficulty.</summary>
 public sealed class Sol_WantedInquiryCond : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public const float Width = 240, Height = 40;
 
     public CustomImageText? m_ImgTxt_Des;

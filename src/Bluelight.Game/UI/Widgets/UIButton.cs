@@ -45,7 +45,7 @@ public partial class UIButton : Selectable, IPointerClickHandler, IBeginDragHand
     void Gate(Action action)
     {
         if (Node.World is null) return;
-        GlobalInteractiveMgr.Instance.TryExcute(Node, action);
+        GlobalInteractiveMgr.Instance.TryExecute(Node, action);
     }
 
     public void OnPointerClick(PointerEventData e) => Gate(Click);

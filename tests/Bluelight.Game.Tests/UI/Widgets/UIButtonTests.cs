@@ -55,7 +55,7 @@ public sealed class UIButtonTests : IDisposable
     {
         var (node, button, events) = Make();
         var other = _ui.Show(Game.UI.Kit.Kit.Box("Other", 10, 10));
-        Shell.GlobalInteractiveMgr.Instance.TryExcute(other, () => { });
+        Shell.GlobalInteractiveMgr.Instance.TryExecute(other, () => { });
         button.Press();
         Assert.Empty(events);
         Assert.False(button.waitUntilClickFlag);

@@ -18,7 +18,7 @@ public sealed partial class Pop_CaseHelp : PopBase
     public CaseSideMsg_PlayGame? caseSideMsg { get; set; }
     readonly List<Image> m_StarL = new();
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
     public int shownStars => m_StarL.Count(s => s.Node.ActiveSelf);
 
     public static Pop_CaseHelp? Open(CaseSideMsg_PlayGame msg) => PopMgr.Instance.Open<Pop_CaseHelp>(msg, true);

@@ -43,7 +43,7 @@ public sealed partial class Pop_Search : PopBase
     public IReadOnlyList<Sol_SearchTarget> searchTargetL => m_SearchTargetL ?? [];
     public int passTime => m_PassTime;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_Search? Open(string name, string searchPfbRes, List<int> searchIndexL, int dur) =>
         PopMgr.Instance.Open<Pop_Search>(new OpenArgs { m_Name = name, m_SearchPfbRes = searchPfbRes, m_SearchIndexL = searchIndexL, m_Dur = dur });

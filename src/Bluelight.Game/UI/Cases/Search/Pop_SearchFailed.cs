@@ -16,7 +16,7 @@ public sealed class Pop_SearchFailed : PopBase
     Action? m_OnClose;
     string? m_FailedMsg;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
     public string? failedMsg => m_FailedMsg;
 
     public static Pop_SearchFailed? Open(string msg) => PopMgr.Instance.Open<Pop_SearchFailed>(msg, true);

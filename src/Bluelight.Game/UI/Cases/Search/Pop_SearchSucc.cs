@@ -13,7 +13,7 @@ public sealed class Pop_SearchSucc : PopBase
     UIButton? m_BtnClose, m_BtnOk;
     Action? m_OnClose;
 
-    public string templeteName => "PopUI";
+    public string templateName => "PopUI";
 
     public static Pop_SearchSucc? Open() => PopMgr.Instance.Open<Pop_SearchSucc>(null, true);
 

@@ -14,7 +14,7 @@ namespace Bluelight.Game.UI.Missions;
 /// </summary>
 public sealed class Group_NormalMission_DeDrug : GroupBase
 {
-    public static string templeteName => "GroupUI";
+    public static string templateName => "GroupUI";
     public static readonly Template Template = new(nameof(Group_NormalMission_DeDrug), Build);
 
     public Node? m_Tran_Content;

@@ -14,14 +14,14 @@ namespace Bluelight.Game.UI.Missions;
 /// strip when its animation is over. A tap opens the mission's detail pop.</summary>
 public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
     public static readonly Template Template = new(nameof(Sol_NMDone), Build);
 
     public const string AnimDone = "NormalMissionCellDone_Animation";
     public const float W = 520, H = 96, Length = 2.6f;
 
     public Image? m_PPImg_BeforeIcon;
-    public GoodsTemplete? m_Goods_Award;
+    public GoodsTemplate? m_Goods_Award;
     public Label? m_NMName;
     public Animator? m_AC;
     public UIButton? m_UIBtn;
@@ -73,8 +73,8 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
             K.Literal("", 300, 32, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Bind(out Label name));
         texts.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         entry.m_NMName = name;
-        var award = GoodsTemplete.Build(68);
-        entry.m_Goods_Award = award.GetComponent<GoodsTemplete>();
+        var award = GoodsTemplate.Build(68);
+        entry.m_Goods_Award = award.GetComponent<GoodsTemplate>();
         award.With(K.Sprite("Check", "art/normalmission/nm_done_check", 32, 32).Anchored(Anchor.TopRight).At(8, 8));
         root.With(panel.With(icon, texts.Anchored(Anchor.Left).At(96, 0), award.Anchored(Anchor.Right).At(-20, 0)));
         entry.m_AC = root.AddComponent(new Animator());

@@ -36,9 +36,9 @@ public sealed partial class Sol_NormalMissionCell
         cell.m_PPTxt_Progress = progress.Text;
         var texts = K.Column(8, name, bar);
         texts.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
-        var award = GoodsTemplete.Build(84);
+        var award = GoodsTemplate.Build(84);
         award.Name = "Goods_Award";
-        cell.m_Goods_Award = award.GetComponent<GoodsTemplete>();
+        cell.m_Goods_Award = award.GetComponent<GoodsTemplate>();
         var check = K.Sprite("Check", "art/normalmission/nm_done_check", 40, 40).Anchored(Anchor.TopRight).At(8, 8);
         root.With(cell.m_PPImg_FalseBg, cell.m_PPImg_TrueBg, press.With(icon, texts.Anchored(Anchor.Left).At(IconSize + 34, 0),
             award.With(check).Hidden().Anchored(Anchor.Right).At(-16, 0)));

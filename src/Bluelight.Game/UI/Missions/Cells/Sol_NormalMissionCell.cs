@@ -15,7 +15,7 @@ namespace Bluelight.Game.UI.Missions;
 /// </summary>
 public sealed partial class Sol_NormalMissionCell : SolBase
 {
-    public static string templeteName => "SolCellUI";
+    public static string templateName => "SolCellUI";
 
     public const string AnimTrue = "NormalMissionCell_Animation_True", AnimFalse = "NormalMissionCell_Animation_False",
         AnimFalseToTrue = "NormalMissionCell_Animation_FalseToTrue";
@@ -25,7 +25,7 @@ public sealed partial class Sol_NormalMissionCell : SolBase
     public Label? m_PPTxt_Name, m_PPTxt_Progress;
     public Image? m_PPImg_FalseIcon;
     public Node? m_PPImg_TrueBg;
-    public GoodsTemplete? m_Goods_Award;
+    public GoodsTemplate? m_Goods_Award;
     public Image? m_PPImg_PoliceIcon_Card, m_PPImg_Bg_Card, m_PPImg_JobIcon_Card;
     public Label? m_PPTxt_Amount_Card;
     public UIButton? m_UIBtn;

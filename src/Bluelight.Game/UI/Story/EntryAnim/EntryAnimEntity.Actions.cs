@@ -14,10 +14,10 @@ namespace Bluelight.Game.UI.Story;
 // (at once, at the end of a dialogue or fight, at the next tap), or never, where the chain ends.
 public sealed partial class EntryAnimEntity
 {
-    void ExcutePerEntryAnimAction(int index, EntryAnim_ActionDataLS actionDatas)
+    void ExecutePerEntryAnimAction(int index, EntryAnim_ActionDataLS actionDatas)
     {
         if (isAllAnimEnd || actionDatas.GetTargetIndexAction(index) is not { } action) return;
-        void OnEnd() => ExcutePerEntryAnimAction(index + 1, actionDatas);
+        void OnEnd() => ExecutePerEntryAnimAction(index + 1, actionDatas);
         var p = action.m_Parms ?? [];
         switch (action.m_ActionType)
         {

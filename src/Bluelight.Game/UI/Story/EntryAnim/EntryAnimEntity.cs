@@ -12,7 +12,7 @@ namespace Bluelight.Game.UI.Story;
 public sealed partial class EntryAnimEntity : GameBase, IAnimationEventReceiver
 {
     /// <summary>The name of the timeline's marked points; each carries its <see cref="EntryAnim_ActionDataLS"/>.</summary>
-    public const string ActionEvent = nameof(ExcuteEntryAnimAction);
+    public const string ActionEvent = nameof(ExecuteEntryAnimAction);
 
     /// <summary>The story's camera sees a little more than the UI camera, so the scene has room round its people.</summary>
     public const float CameraToUISize = 1.173f;
@@ -72,11 +72,11 @@ public sealed partial class EntryAnimEntity : GameBase, IAnimationEventReceiver
 
     public void OnAnimationEvent(AnimationEvent e, Animator animator)
     {
-        if (e.FunctionName == ActionEvent && e.ObjectParameter is EntryAnim_ActionDataLS actions) ExcuteEntryAnimAction(actions);
+        if (e.FunctionName == ActionEvent && e.ObjectParameter is EntryAnim_ActionDataLS actions) ExecuteEntryAnimAction(actions);
     }
 
     /// <summary>Runs a marked point's actions from the first, each one starting the next when it is done.</summary>
-    public void ExcuteEntryAnimAction(EntryAnim_ActionDataLS actionDatas) => ExcutePerEntryAnimAction(0, actionDatas);
+    public void ExecuteEntryAnimAction(EntryAnim_ActionDataLS actionDatas) => ExecutePerEntryAnimAction(0, actionDatas);
 
     public void SetAnimBoolParms(string parmsName, bool status, Action? onEnd)
     {

@@ -10,8 +10,8 @@ namespace Bluelight.Game.DevTools;
 /// The developer manager. In developer builds (<c>--dev</c>) it builds the panel tree once and opens the panel on F12
 /// or on a swipe from the left edge of the screen to the right; in other builds there is no panel at all.
 /// </summary>
-[MonoSingleton("DevelopeManager")]
-public sealed class DevelopeManager : MonoSingleton<DevelopeManager>
+[MonoSingleton("DeveloperManager")]
+public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
 {
     /// <summary>Hears each error line of the log in developer builds, marked red.</summary>
     public static Action<string>? OnLogCallback;
@@ -50,7 +50,7 @@ public sealed class DevelopeManager : MonoSingleton<DevelopeManager>
         gui.AddWindow(m_Window);
         DevLogViewer.Attach(world);
         world.Log.AddListener(OnLog);
-        Log.i("DevelopeManager", "developer panel ready: F12, or swipe right from the left edge");
+        Log.i("DeveloperManager", "developer panel ready: F12, or swipe right from the left edge");
     }
 
     /// <summary>Waits on the delayed-call component until the manager may start; the start itself has nothing to do.</summary>

@@ -5,13 +5,13 @@ namespace Bluelight.Game.Fight;
 
 /// <summary>Computes a whole fight before any of it is shown: rounds of actions, each action carrying the state of both
 /// teams after it. Playback, skipping and the verdict read those states and never compute again.</summary>
-public static class PreviewFightCaluteUtils
+public static class PreviewFightCalculateUtils
 {
-    public const string logTag = "PreviewFightCaluteUtils";
+    public const string logTag = "PreviewFightCalculateUtils";
 
     /// <summary>The rounds of a fight between the given teams, which are copied, not changed. It stops after the round in
     /// which a team lost its last fighter, or after <paramref name="roundLimit"/> rounds.</summary>
-    public static List<FightRoundData> PreviewCaluteFightData(Dictionary<int, FightTeamData> teamDataD, int roundLimit)
+    public static List<FightRoundData> PreviewCalculateFightData(Dictionary<int, FightTeamData> teamDataD, int roundLimit)
     {
         var rounds = new List<FightRoundData>();
         var state = teamDataD.DeepClone();
@@ -19,7 +19,7 @@ public static class PreviewFightCaluteUtils
         for (var r = 1; r <= roundLimit; r++)
         {
             var round = new FightRoundData(r, firstIndex, state);
-            CalutePerRoundData(round);
+            CalculatePerRoundData(round);
             rounds.Add(round);
             state = round.GetLastActionTeamData();
             firstIndex = round.GetCurActionIndex();
@@ -42,19 +42,19 @@ public static class PreviewFightCaluteUtils
     public static List<int> CaluetTeamAtkOrder(Dictionary<int, FightTeamData> teamDataD) =>
         teamDataD.Values.OrderByDescending(t => t.GetCurTotalFightValue()).Select(t => t.teamNum).ToList();
 
-    public static void CalutePerRoundData(FightRoundData round)
+    public static void CalculatePerRoundData(FightRoundData round)
     {
         var order = CaluetTeamAtkOrder(round.PeekLastActionTeamData());
-        CaluteBeforSkillStageData(round, order);
-        if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CaluteSkillStageData(round, order);
-        if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CaluteNormalAtkStageData(round, order);
+        CalculateBeforSkillStageData(round, order);
+        if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CalculateSkillStageData(round, order);
+        if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CalculateNormalAtkStageData(round, order);
     }
 
     /// <summary>Some team has nobody alive; a team without fighters counts.</summary>
     public static bool IsAnyTeamAllDie(Dictionary<int, FightTeamData> teamDataD) => teamDataD.Values.Any(t => t.IsAllDie());
 
     /// <summary>Expired buffs come off, then the buffs that tick act, fighter by fighter, teams taking turns.</summary>
-    public static void CaluteBeforSkillStageData(FightRoundData round, List<int> order)
+    public static void CalculateBeforSkillStageData(FightRoundData round, List<int> order)
     {
         RemoveExpiredBuffs(round);
         TakeTurns(round, order, (teamNum, role) =>
@@ -94,7 +94,7 @@ public static class PreviewFightCaluteUtils
 
     /// <summary>Every fighter that still stands releases the skills whose conditions hold, teams taking turns; deaths are
     /// settled after each release and the stage ends as soon as a side is down.</summary>
-    public static void CaluteSkillStageData(FightRoundData round, List<int> order) =>
+    public static void CalculateSkillStageData(FightRoundData round, List<int> order) =>
         TakeTurns(round, order, (teamNum, role) => GetSkillSpawnAction(round, teamNum, role));
 
     // The teams take turns one living fighter at a time, in slot order; a team whose slots are used up sits out.
@@ -146,7 +146,7 @@ public static class PreviewFightCaluteUtils
 
     /// <summary>Every standing fighter strikes once, team by team in list order, as if all at once: nobody dies until the
     /// stage is over.</summary>
-    public static void CaluteNormalAtkStageData(FightRoundData round, List<int> order)
+    public static void CalculateNormalAtkStageData(FightRoundData round, List<int> order)
     {
         foreach (var teamNum in order)
         {
@@ -167,7 +167,7 @@ public static class PreviewFightCaluteUtils
         foreach (var target in FightTargetSelectUtils.GetTargetsNormalAtkFun(role.teamNum, role.slotIndex, copy))
         {
             var hit = copy[target.teamNum].GetSlotRoleData(target.slotIndex)!;
-            var damage = hit.CaluteBeingDirHitValue(attack);
+            var damage = hit.CalculateBeingDirHitValue(attack);
             hit.DeductHP(damage);
             results.Add(new FightActionResult("", "", 0, target, EFightActionType.BeingDirHit, [damage.ToString()]));
         }

@@ -6,7 +6,7 @@ using Bluelight.Game.Shell;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The general tools on the root panel: the rewarded-ad count and a test ad, the tutorial, every feature, restart.</summary>
-public sealed class DevelopeButtonRegister_Top : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_Top : DeveloperButtonRegister
 {
     protected override string foldRoot => "";
     public override int index => 1;

@@ -6,7 +6,7 @@ using Bluelight.Game.Scene;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>Live tuning of the city camera: while the switch is on, the typed offset and size range replace the scene's.</summary>
-public sealed class DevelopeButtonRegister_Camera : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_Camera : DeveloperButtonRegister
 {
     protected override string foldRoot => "相机";
     public override int index => 10;

@@ -3,7 +3,7 @@ using Bluelight.Game.Guide;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>Test buttons for the jumps; a first value of "1" asks for the guiding hand, "0" for none.</summary>
-public sealed class DevelopeButtonRegister_Jump : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_Jump : DeveloperButtonRegister
 {
     protected override string foldRoot => "跳转";
     public override int index => 10;

@@ -7,40 +7,24 @@ using Bluelight.Game.Core.Sdk;
 
 namespace Bluelight.Game.Services;
 
-/// <summary>A gift won with a code: its kind and its amount, written in decimal.</summary>
-public sealed class GiftInfo
-{
-    /// <summary>Carried for callers; the exchange leaves it 0.</summary>
-    public int code;
-    public string value = "";
-    public string propType = "golds";
-
-    /// <summary>The catalogue item a "golds" gift stands for: the first whose amount is the gift's; -1 for none.</summary>
-    public int ProductId(IEnumerable<(int id, long buyNum)> catalogue)
-    {
-        if (propType != "golds") return -1;
-        var amount = Amount(value);
-        foreach (var (id, buyNum) in catalogue)
-            if (buyNum == amount) return id;
-        return -1;
-    }
-
-    // Empty is 0; a text with one point keeps what comes before it; anything else not a whole number is 0.
-    internal static long Amount(string text)
-    {
-        if (text.Count(c => c == '.') == 1) text = text[..text.IndexOf('.', StringComparison.Ordinal)];
-        return long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
-    }
-}
-
 /// <summary>
 /// Trades a gift code for a gift at the maker's gift-code service. Granting it is the caller's work. With no service
 /// configured every code answers "not valid" (none), as a code the service refused would.
 /// </summary>
-public static class GiftExchange
+public static class GiftCodeService
 {
-    /// <summary>The service's address, without its query; empty: no service.</summary>
-    public static string Endpoint { get; set; } = "";
+    /// <summary>The service's address, without its query (<c>giftCodes.url</c> of the service settings unless set);
+    /// empty: no service.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public static string Endpoint
+    {
+        get => s_endpoint ?? ServiceSettings.Current.GiftCodesUrl;
+        set => s_endpoint = value; // null: the settings' address again
+    }
+    static string? s_endpoint;
+
+    /// <summary>The message of the progress dialog shown while the service is asked.</summary>
+    public const string WaitMessage = "Please Wait...";
 
     /// <summary>The purchase catalogue's amounts by item ID; null when the catalogue lacks the ID. The desktop ships
     /// no purchase catalogue, so until one is loaded every ID is missing.</summary>
@@ -63,6 +47,7 @@ public static class GiftExchange
             return;
         }
         var web = world.GetService<WebRequests>() ?? new WebRequests(world.Log).Install(world);
+        NativeLoadingDialog.ShowLoading("", WaitMessage);
         // The code is one escaped query value, so nothing typed can add a parameter or change the address.
         var request = WebRequest.Get(Endpoint.TrimEnd('/') + "/rizuvozodadeva.php?gameid=" + Uri.EscapeDataString(code) + "&exchange=yes");
         request.MaxBytes = 64 * 1024;
@@ -73,6 +58,7 @@ public static class GiftExchange
     static System.Collections.IEnumerator Answer(WebRequest request, Action<GiftInfo?> callback)
     {
         yield return request;
+        NativeLoadingDialog.HideLoading();
         callback(request.IsSuccess ? Read(request.Text) : null);
     }
 

@@ -3,7 +3,7 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>Air support: today's drop counts cleared, so the day's drops come again, and a drop of each row at once.</summary>
-public sealed class DevelopeButtonRegister_AirRwd : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_AirRwd : DeveloperButtonRegister
 {
     protected override string foldRoot => "空中支援";
     public override int index => 10;

@@ -5,7 +5,7 @@ using Bluelight.Game.Player;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The city: a new sign-in day, and cases that take only the shortest dealing time.</summary>
-public sealed class DevelopeButtonRegister_City : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_City : DeveloperButtonRegister
 {
     protected override string foldRoot => "城市";
     public override int index => 10;
@@ -21,7 +21,7 @@ public sealed class DevelopeButtonRegister_City : DevelopeButtonRegister
 }
 
 /// <summary>The mayor missions: a new day, and the order passed so far.</summary>
-public sealed class DevelopeButtonRegister_City_MayorMission : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_City_MayorMission : DeveloperButtonRegister
 {
     protected override string foldRoot => "市长任务";
     public override int index => 10;
@@ -37,7 +37,7 @@ public sealed class DevelopeButtonRegister_City_MayorMission : DevelopeButtonReg
 }
 
 /// <summary>The wanted criminal being hunted: one more case dealt, or the inquiry passed.</summary>
-public sealed class DevelopeButtonRegister_City_Wanted : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_City_Wanted : DeveloperButtonRegister
 {
     protected override string foldRoot => "通缉令";
     public override int index => 10;
@@ -50,7 +50,7 @@ public sealed class DevelopeButtonRegister_City_Wanted : DevelopeButtonRegister
 }
 
 /// <summary>The missions in the mission bar, all met at once.</summary>
-public sealed class DevelopeButtonRegister_NormalMission : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_NormalMission : DeveloperButtonRegister
 {
     protected override string foldRoot => "普通任务";
     public override int index => 30;

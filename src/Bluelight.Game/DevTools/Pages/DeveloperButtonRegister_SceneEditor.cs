@@ -6,7 +6,7 @@ using Bluelight.Game.Shell;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The placement editor's entry and the city camera's projection and bounds.</summary>
-public sealed class DevelopeButtonRegister_SceneEditor : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_SceneEditor : DeveloperButtonRegister
 {
     protected override string foldRoot => "场景编辑";
     public override int index => 40;

@@ -4,7 +4,7 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The shared page: back up and load the save records, and end a running double income.</summary>
-public sealed class DevelopeButtonRegister_Shared : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_Shared : DeveloperButtonRegister
 {
     protected override string foldRoot => "公共";
     public override int index => 10;

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Goods;
 /// The one widget that shows a goods: its icon on its background, a corner tag, an optional amount and a red dot, in
 /// the layout of normal goods, officer debris or an officer card. Setters return the widget, so calls chain.
 /// </summary>
-public sealed partial class GoodsTemplete : GameBase
+public sealed partial class GoodsTemplate : GameBase
 {
     public UIButton? m_UIBtn;
     public bool m_IsClickShowNoUse;
@@ -45,7 +45,7 @@ public sealed partial class GoodsTemplete : GameBase
         if (m_IsClickShowNoUse) AddClick(OpenNoUse);
     }
 
-    public GoodsTemplete Init(string _goodsID)
+    public GoodsTemplate Init(string _goodsID)
     {
         goodsItem = GameDataMgr.InBagItemCfgs?.GetConfig(_goodsID);
         HideAmount();
@@ -53,7 +53,7 @@ public sealed partial class GoodsTemplete : GameBase
         return this;
     }
 
-    public GoodsTemplete SetCanShowRedot()
+    public GoodsTemplate SetCanShowRedot()
     {
         m_IsCanShowRedDot = true;
         if (goodsItem is not null) SetTag(goodsItem.ID);
@@ -67,7 +67,7 @@ public sealed partial class GoodsTemplete : GameBase
         if (tag == "default" && m_RedDot.IsAlive()) m_RedDot.SetActive(false);
     }
 
-    public GoodsTemplete ShowAmount(string _amount)
+    public GoodsTemplate ShowAmount(string _amount)
     {
         goodsAmountStr = _amount;
         var shown = goodsItem?.IsBigNumberCheck() == true ? new BigNumber(_amount).ToString(4) : _amount;
@@ -79,7 +79,7 @@ public sealed partial class GoodsTemplete : GameBase
         return this;
     }
 
-    public GoodsTemplete HideAmount()
+    public GoodsTemplate HideAmount()
     {
         foreach (var label in Amounts()) label.Node.SetActive(false);
         return this;

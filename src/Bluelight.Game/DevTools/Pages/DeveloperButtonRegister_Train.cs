@@ -5,7 +5,7 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The training ground: pass every level up to the one typed.</summary>
-public sealed class DevelopeButtonRegister_Train : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_Train : DeveloperButtonRegister
 {
     protected override string foldRoot => "训练场";
     public override int index => 10;

@@ -5,7 +5,7 @@ using Bluelight.Game.Player;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The player's level, a step up or down at a time.</summary>
-public sealed class DevelopeButtonRegister_PlayerLv : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_PlayerLv : DeveloperButtonRegister
 {
     protected override string foldRoot => "玩家等级";
     public override int index => 10;
@@ -24,7 +24,7 @@ public sealed class DevelopeButtonRegister_PlayerLv : DevelopeButtonRegister
 }
 
 /// <summary>The online reward: a new day, and extra online time to reach the next reward at once.</summary>
-public sealed class DevelopeButtonRegister_OnlineRwd : DevelopeButtonRegister
+public sealed class DeveloperButtonRegister_OnlineRwd : DeveloperButtonRegister
 {
     protected override string foldRoot => "玩家等级";
     public override int index => 10;

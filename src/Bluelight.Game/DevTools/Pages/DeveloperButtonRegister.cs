@@ -4,7 +4,7 @@ namespace Bluelight.Game.DevTools;
 /// A page of the developer panel: it names its folder and its order, and when the panel is built adds its labels,
 /// buttons and inputs below that folder.
 /// </summary>
-public abstract class DevelopeButtonRegister
+public abstract class DeveloperButtonRegister
 {
     public abstract void Init();
     /// <summary>The page's folder path; empty for the root panel.</summary>

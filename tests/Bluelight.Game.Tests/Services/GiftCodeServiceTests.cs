@@ -4,13 +4,13 @@ using Bluelight.Game.Services;
 namespace Bluelight.Game.Tests.Services;
 
 [Collection("Global state")]
-public sealed class GiftExchangeTests : IDisposable
+public sealed class GiftCodeServiceTests : IDisposable
 {
-    readonly Func<int, long?> _previous = GiftExchange.BuyNumOf;
+    readonly Func<int, long?> _previous = GiftCodeService.BuyNumOf;
 
-    public GiftExchangeTests() => GiftExchange.BuyNumOf = id => id switch { 7 => 500, 8 => 1200, _ => null };
+    public GiftCodeServiceTests() => GiftCodeService.BuyNumOf = id => id switch { 7 => 500, 8 => 1200, _ => null };
 
-    public void Dispose() => GiftExchange.BuyNumOf = _previous;
+    public void Dispose() => GiftCodeService.BuyNumOf = _previous;
 
     static string Answer(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
@@ -20,7 +20,7 @@ public sealed class GiftExchangeTests : IDisposable
     [InlineData("""{"num":99}""", "golds", "-1")]                        // an ID the catalogue lacks
     public void A_valid_answer_names_the_gift(string json, string kind, string amount)
     {
-        var gift = GiftExchange.Read(Answer(json));
+        var gift = GiftCodeService.Read(Answer(json));
 
         Assert.NotNull(gift);
         Assert.Equal((kind, amount, 0), (gift.propType, gift.value, gift.code));
@@ -31,19 +31,19 @@ public sealed class GiftExchangeTests : IDisposable
     [InlineData("""{"propType":"golds"}""")]      // no amount
     [InlineData("""[1,2]""")]
     [InlineData("""{"num":""")]
-    public void A_refused_or_broken_answer_is_no_gift(string json) => Assert.Null(GiftExchange.Read(Answer(json)));
+    public void A_refused_or_broken_answer_is_no_gift(string json) => Assert.Null(GiftCodeService.Read(Answer(json)));
 
     [Theory]
     [InlineData("not base64!")]
     [InlineData("")]
-    public void A_body_that_is_no_base64_is_no_gift(string body) => Assert.Null(GiftExchange.Read(body));
+    public void A_body_that_is_no_base64_is_no_gift(string body) => Assert.Null(GiftCodeService.Read(body));
 
     [Fact]
     public void Without_a_service_every_code_answers_not_valid_at_once()
     {
         var answers = new List<GiftInfo?>();
-        GiftExchange.Exchange("SPRING24", answers.Add);
-        GiftExchange.Exchange("", answers.Add);
+        GiftCodeService.Exchange("SPRING24", answers.Add);
+        GiftCodeService.Exchange("", answers.Add);
 
         Assert.Equal([null, null], answers);
     }

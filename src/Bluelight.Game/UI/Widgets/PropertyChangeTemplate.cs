@@ -5,7 +5,7 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.UI.Widgets;
 
 /// <summary>A list cell that shows one property before and after a change: title, old value, arrow, new value.</summary>
-public sealed class PropertyChangeTemplete : Component
+public sealed class PropertyChangeTemplate : Component
 {
     public Image? m_PPImg_Bg, m_PPImg_Dot, m_PPImg_NextIcon;
     public CustomImageText? m_ImgTxt_Title, m_ImgTxt_CurBuff, m_ImgTxt_NextBuff;
@@ -15,27 +15,27 @@ public sealed class PropertyChangeTemplete : Component
     public Color m_DotColor = Color.White, m_BgColor = Color.White, m_NextIconColor = Color.White;
     public Sprite? m_DotSprite, m_BgSprite, m_NextIconSprite;
 
-    public PropertyChangeTemplete Init() { m_Title = m_Pre = m_Last = ""; return this; }
-    public PropertyChangeTemplete SetTitle(string _title) { m_Title = _title; return this; }
-    public PropertyChangeTemplete SetPre(string _pre) { m_Pre = _pre; return this; }
-    public PropertyChangeTemplete SetLast(string _last) { m_Last = _last; return this; }
-    public PropertyChangeTemplete SetShowDot(bool v) { m_IsShowDot = v; return this; }
-    public PropertyChangeTemplete SetShowBg(bool v) { m_IsShowBg = v; return this; }
-    public PropertyChangeTemplete SetShowNextIcon(bool v) { m_IsShowNextIcon = v; return this; }
-    public PropertyChangeTemplete SetDotColor(Color c) { m_DotColor = c; return this; }
-    public PropertyChangeTemplete SetBgColor(Color c) { m_BgColor = c; return this; }
-    public PropertyChangeTemplete SetNextIconColor(Color c) { m_NextIconColor = c; return this; }
-    public PropertyChangeTemplete SetDotColor(string hex) => SetDotColor(Color.Parse(hex));
-    public PropertyChangeTemplete SetBgColor(string hex) => SetBgColor(Color.Parse(hex));
-    public PropertyChangeTemplete SetNextIconColor(string hex) => SetNextIconColor(Color.Parse(hex));
-    public PropertyChangeTemplete SetDotSprite(Sprite? sp) { m_DotSprite = sp; return this; }
-    public PropertyChangeTemplete SetBgSprite(Sprite? sp) { m_BgSprite = sp; return this; }
-    public PropertyChangeTemplete SetNextIconSprite(Sprite? sp) { m_NextIconSprite = sp; return this; }
+    public PropertyChangeTemplate Init() { m_Title = m_Pre = m_Last = ""; return this; }
+    public PropertyChangeTemplate SetTitle(string _title) { m_Title = _title; return this; }
+    public PropertyChangeTemplate SetPre(string _pre) { m_Pre = _pre; return this; }
+    public PropertyChangeTemplate SetLast(string _last) { m_Last = _last; return this; }
+    public PropertyChangeTemplate SetShowDot(bool v) { m_IsShowDot = v; return this; }
+    public PropertyChangeTemplate SetShowBg(bool v) { m_IsShowBg = v; return this; }
+    public PropertyChangeTemplate SetShowNextIcon(bool v) { m_IsShowNextIcon = v; return this; }
+    public PropertyChangeTemplate SetDotColor(Color c) { m_DotColor = c; return this; }
+    public PropertyChangeTemplate SetBgColor(Color c) { m_BgColor = c; return this; }
+    public PropertyChangeTemplate SetNextIconColor(Color c) { m_NextIconColor = c; return this; }
+    public PropertyChangeTemplate SetDotColor(string hex) => SetDotColor(Color.Parse(hex));
+    public PropertyChangeTemplate SetBgColor(string hex) => SetBgColor(Color.Parse(hex));
+    public PropertyChangeTemplate SetNextIconColor(string hex) => SetNextIconColor(Color.Parse(hex));
+    public PropertyChangeTemplate SetDotSprite(Sprite? sp) { m_DotSprite = sp; return this; }
+    public PropertyChangeTemplate SetBgSprite(Sprite? sp) { m_BgSprite = sp; return this; }
+    public PropertyChangeTemplate SetNextIconSprite(Sprite? sp) { m_NextIconSprite = sp; return this; }
 
     // Sprites asked for by bundle arrive later and show at the next refresh.
-    public PropertyChangeTemplete SetDotSprite(ABNames ab, string res) { Load(ab, res, s => m_DotSprite = s); return this; }
-    public PropertyChangeTemplete SetBgSprite(ABNames ab, string res) { Load(ab, res, s => m_BgSprite = s); return this; }
-    public PropertyChangeTemplete SetNextIconSprite(ABNames ab, string res) { Load(ab, res, s => m_NextIconSprite = s); return this; }
+    public PropertyChangeTemplate SetDotSprite(ABNames ab, string res) { Load(ab, res, s => m_DotSprite = s); return this; }
+    public PropertyChangeTemplate SetBgSprite(ABNames ab, string res) { Load(ab, res, s => m_BgSprite = s); return this; }
+    public PropertyChangeTemplate SetNextIconSprite(ABNames ab, string res) { Load(ab, res, s => m_NextIconSprite = s); return this; }
 
     static void Load(ABNames ab, string res, Action<Sprite?> store) => AssetBundleMgr.Instance.LoadSpriteAsync(ab.ToString(), res, store);
 

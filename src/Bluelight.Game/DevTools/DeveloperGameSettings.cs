@@ -3,8 +3,8 @@ using Bluelight.Game.Core;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>Switches of the developer framework; nothing of this game reads them.</summary>
-[MonoSingleton("DevelopeGameSettings")]
-public sealed class DevelopeGameSettings : MonoSingleton<DevelopeGameSettings>
+[MonoSingleton("DeveloperGameSettings")]
+public sealed class DeveloperGameSettings : MonoSingleton<DeveloperGameSettings>
 {
     public bool _showRaycastTarget { get; set; }
     public bool _showRaycastTargetUI { get; set; }

@@ -7,15 +7,15 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Game.UI.Goods;
 
 // The widget's tree: three layouts over one touch area, the amount at the bottom right, the red dot at the top right.
-public sealed partial class GoodsTemplete
+public sealed partial class GoodsTemplate
 {
     /// <summary>Builds the widget at <paramref name="size"/> units square; with info on, a tap opens the goods' information.</summary>
     public static Node Build(float size = 96, bool clickShowsInfo = false, bool cardPreview = false)
     {
-        var root = K.Box("GoodsTemplete", size, size);
+        var root = K.Box("GoodsTemplate", size, size);
         var box = root.AddComponent(new HitArea { RaycastTarget = clickShowsInfo });
         var button = root.AddComponent(new UIButton { TargetGraphic = box });
-        var w = root.AddComponent(new GoodsTemplete
+        var w = root.AddComponent(new GoodsTemplate
         {
             m_UIBtn = button, imageBox = box, m_IsClickShowNoUse = clickShowsInfo, m_IsClickPoliceCardShowPvw = cardPreview,
         });

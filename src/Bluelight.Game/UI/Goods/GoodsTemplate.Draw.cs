@@ -7,9 +7,9 @@ using Bluelight.Game.Player;
 namespace Bluelight.Game.UI.Goods;
 
 // Drawing the bound goods in its layout, and what a click on it opens.
-public sealed partial class GoodsTemplete
+public sealed partial class GoodsTemplate
 {
-    public GoodsTemplete RefreshGoodsInfoUI()
+    public GoodsTemplate RefreshGoodsInfoUI()
     {
         if (goodsItem is not { } row) return this;
         var card = row.IsGoodsTag(EGoodsTag.PoliceCard);
