@@ -14,17 +14,11 @@ public sealed class AdManager : MonoSingleton<AdManager>
     public Action<bool>? OnAdRewarded;
     public Action? OnAdInterstitialClose;
     /// <summary>Called when a rewarded ad closes or fails; set from outside.</summary>
-    public static Action? OnRewardClose { get => Listeners.RewardClose; set => Listeners.RewardClose = value; }
+    public static Action? OnRewardClose { get => s_onRewardClose.Value; set => s_onRewardClose.Value = value; }
+    static readonly Seam<Action?> s_onRewardClose = new(null);
     /// <summary>Called after every close of a rewarded ad or an interstitial, and after a rewarded failure.</summary>
-    public static Action? OnAdClose { get => Listeners.AdClose; set => Listeners.AdClose = value; }
-
-    // Who listens for closes in the running launch: a player of an ended launch is not told of this one's ads.
-    sealed class CloseListeners
-    {
-        public Action? RewardClose, AdClose;
-    }
-
-    static CloseListeners Listeners => GameWorld.Launch.Own<CloseListeners>();
+    public static Action? OnAdClose { get => s_onAdClose.Value; set => s_onAdClose.Value = value; }
+    static readonly Seam<Action?> s_onAdClose = new(null);
     public bool IsInit { get; private set; }
     public AdCtr? m_AdCtr;
     public float waitTime = 5;

@@ -38,8 +38,9 @@ public static class AdRandomCtr
     public static int InterstitialAdWaitTime = 240;
 
     /// <summary>Whether the device speaks Simplified Chinese, which picks the "cn" weights and fallback orders.</summary>
-    public static Func<bool> IsSimplifiedChinese { get; set; } = () =>
-        CultureInfo.CurrentUICulture.Name is "zh-Hans" or "zh-CN" or "zh-SG" or "zh-Hans-CN" or "zh-Hans-SG";
+    public static Func<bool> IsSimplifiedChinese { get => s_isSimplifiedChinese.Value; set => s_isSimplifiedChinese.Value = value; }
+    static readonly Seam<Func<bool>> s_isSimplifiedChinese = new(() =>
+        CultureInfo.CurrentUICulture.Name is "zh-Hans" or "zh-CN" or "zh-SG" or "zh-Hans-CN" or "zh-Hans-SG");
 
     /// <summary>Loads the weights from the text, or from the built-in document when none is given.</summary>
     /// <exception cref="FormatException">The text is no weight document; the weights stay as they were.</exception>

@@ -24,7 +24,8 @@ public class AdsReward
     long m_LastAdSeconds;
 
     /// <summary>Shows the floating tip of a text ID.</summary>
-    public static Action<string> ShowTip { get; set; } = id => UI.UIMgr.ShowMessageCenter(id, 1);
+    public static Action<string> ShowTip { get => s_showTip.Value; set => s_showTip.Value = value; }
+    static readonly Seam<Action<string>> s_showTip = new(id => UI.UIMgr.ShowMessageCenter(id, 1));
 
     public virtual void Init()
     {

@@ -6,13 +6,16 @@ namespace Bluelight.Game.Ads;
 public static class AnalyticsGA
 {
     /// <summary>The channels listening; the desktop's local analytics file subscribes here.</summary>
-    public static event Action<string, string, string>? Sent;
-    public static event Action<string, string>? UserPropertySet;
+    public static event Action<string, string, string>? Sent { add => s_sent.Value += value; remove => s_sent.Value -= value; }
+    static readonly Seam<Action<string, string, string>?> s_sent = new(null);
+
+    public static event Action<string, string>? UserPropertySet { add => s_userPropertySet.Value += value; remove => s_userPropertySet.Value -= value; }
+    static readonly Seam<Action<string, string>?> s_userPropertySet = new(null);
 
     public static void OnEvent(string eventId, string key, string value)
     {
         Log.i("Analytics", $"{eventId} {key}={value}");
-        Sent?.Invoke(eventId, key, value);
+        s_sent.Value?.Invoke(eventId, key, value);
     }
 
     /// <summary>The reason of a granted rewarded ad, for the analytics of the Chinese channels; nothing for no reason.</summary>
@@ -25,7 +28,7 @@ public static class AnalyticsGA
     public static void SetUserProperty(string name, string value)
     {
         Log.i("Analytics", $"user property {name}={value}");
-        UserPropertySet?.Invoke(name, value);
+        s_userPropertySet.Value?.Invoke(name, value);
     }
 }
 

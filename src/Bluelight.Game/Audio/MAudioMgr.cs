@@ -142,5 +142,6 @@ public sealed partial class MAudioMgr : MonoSingleton<MAudioMgr>, IAudioPlayer, 
     public static AudioClip? MLoadResFromAB(string name) => string.IsNullOrEmpty(name) ? null : ClipSource(name);
 
     /// <summary>Where clips come from: the loaded bundles by default; tests give clips of their own.</summary>
-    public static Func<string, AudioClip?> ClipSource { get; set; } = name => Data.ABLoadHelper.LoadAudio(name, ".mp3");
+    public static Func<string, AudioClip?> ClipSource { get => s_clipSource.Value; set => s_clipSource.Value = value; }
+    static readonly Seam<Func<string, AudioClip?>> s_clipSource = new(name => Data.ABLoadHelper.LoadAudio(name, ".mp3"));
 }

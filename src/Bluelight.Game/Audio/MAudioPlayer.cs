@@ -24,10 +24,12 @@ public class MAudioPlayer : Component
     bool m_PlaySoundFlag;
 
     /// <summary>The main window's current page as its bit value, or null while it is not open; the main window sets it.</summary>
-    public static Func<int?>? MainWindowPage { get; set; }
+    public static Func<int?>? MainWindowPage { get => s_mainWindowPage.Value; set => s_mainWindowPage.Value = value; }
+    static readonly Seam<Func<int?>?> s_mainWindowPage = new(null);
 
     /// <summary>The event window's current page as its bit value, or null while it is not open; the event window sets it.</summary>
-    public static Func<int?>? DeDrugWindowPage { get; set; }
+    public static Func<int?>? DeDrugWindowPage { get => s_deDrugWindowPage.Value; set => s_deDrugWindowPage.Value = value; }
+    static readonly Seam<Func<int?>?> s_deDrugWindowPage = new(null);
 
     public bool IsPlaying => m_PlaySoundFlag;
 

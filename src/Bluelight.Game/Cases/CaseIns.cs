@@ -84,7 +84,7 @@ public sealed partial class CaseIns
             InsID = Guid.NewGuid().ToString(),
             CaseLv = caseLv,
             CaseDiffLv = caseDiffLv,
-            CreatTS = now,
+            CreateTS = now,
             CrimeInfo = new CaseDealInfo(crimeCasePointID ?? "", 0, ECaseGameType.None, ""),
             ArrestInfo = new CaseDealInfo("", 0, ECaseGameType.None, ""),
             CaseStatus = ECaseStatus.None,

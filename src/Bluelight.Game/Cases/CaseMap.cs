@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Cases;
@@ -10,24 +11,28 @@ namespace Bluelight.Game.Cases;
 /// </summary>
 public static class CaseMap
 {
-    public static Func<CasePointRoot?> Points = () =>
-        View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.m_CPRoot;
+    public static Func<CasePointRoot?> Points { get => s_points.Value; set => s_points.Value = value; }
+    static readonly Seam<Func<CasePointRoot?>> s_points = new(() =>
+        View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.m_CPRoot);
 
-    public static Func<Slot_ViewMain_Case?> Sites = () => View_Main.GetSlot<Slot_ViewMain_Case>(ESlotViewMain.Case);
+    public static Func<Slot_ViewMain_Case?> Sites { get => s_sites.Value; set => s_sites.Value = value; }
+    static readonly Seam<Func<Slot_ViewMain_Case?>> s_sites = new(() => View_Main.GetSlot<Slot_ViewMain_Case>(ESlotViewMain.Case));
 
-    public static Func<string, Vehicle_PF_Agent?> Car = pfID =>
-        View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.FindPFVehicleIns(pfID);
+    public static Func<string, Vehicle_PF_Agent?> Car { get => s_car.Value; set => s_car.Value = value; }
+    static readonly Seam<Func<string, Vehicle_PF_Agent?>> s_car = new(pfID =>
+        View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.FindPFVehicleIns(pfID));
 
-    public static Func<CameraCtrl?> CityCam = View_Main.GetCitySceneCam;
+    public static Func<CameraCtrl?> CityCam { get => s_cityCam.Value; set => s_cityCam.Value = value; }
+    static readonly Seam<Func<CameraCtrl?>> s_cityCam = new(View_Main.GetCitySceneCam);
 
     public static Camera? CityCamera => CityCam()?.targetCam;
 
     /// <summary>Puts the default answers back (tests replace them).</summary>
     public static void Reset()
     {
-        Points = () => View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.m_CPRoot;
-        Sites = () => View_Main.GetSlot<Slot_ViewMain_Case>(ESlotViewMain.Case);
-        Car = pfID => View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.FindPFVehicleIns(pfID);
-        CityCam = View_Main.GetCitySceneCam;
+        s_points.Reset();
+        s_sites.Reset();
+        s_car.Reset();
+        s_cityCam.Reset();
     }
 }

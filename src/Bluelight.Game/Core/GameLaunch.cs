@@ -27,6 +27,9 @@ public sealed partial class GameLaunch
     /// <summary>A clock set on its own (tests, tools), read before the world's.</summary>
     internal IHostClock? Clock { get; set; }
 
+    /// <summary>The hooks between features as this launch has wired them.</summary>
+    public LaunchSeams Seams { get; } = new();
+
     /// <summary>The node of the game's root object in this launch's world, once found or made.</summary>
     internal Node? GameRoot { get; set; }
 

@@ -14,7 +14,8 @@ namespace Bluelight.Game.DevTools;
 public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
 {
     /// <summary>Hears each error line of the log in developer builds, marked red.</summary>
-    public static Action<string>? OnLogCallback;
+    public static Action<string>? OnLogCallback { get => s_onLogCallback.Value; set => s_onLogCallback.Value = value; }
+    static readonly Seam<Action<string>?> s_onLogCallback = new(null);
     public static bool Inited { get => Running.Inited; set => Running.Inited = value; }
     public static bool canInit { get => Running.CanInit; set => Running.CanInit = value; }
 

@@ -43,7 +43,8 @@ public sealed partial class OnlineObserver : BaseObserver
     public string OnlineRwdKey => hashCodeStr + "_OnlineRwd";
 
     /// <summary>Opens the daily sign-in pop.</summary>
-    public static Action OpenSignInPop { get; set; } = () => Pop_SignIn.Open();
+    public static Action OpenSignInPop { get => s_openSignInPop.Value; set => s_openSignInPop.Value = value; }
+    static readonly Seam<Action> s_openSignInPop = new(() => Pop_SignIn.Open());
 
     public override void Launcher()
     {

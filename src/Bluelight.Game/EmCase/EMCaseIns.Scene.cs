@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.UI;
@@ -131,13 +132,15 @@ public static class EMCaseScreens
 
     /// <summary>Opens the dispatch pop for the case; the pop returns the camera to the point (when given) and runs
     /// the close callback when it closes.</summary>
-    public static Action<EMCaseIns, Vector3?, Action> OpenDispatchPF = (caseIns, back, onClose) =>
+    public static Action<EMCaseIns, Vector3?, Action> OpenDispatchPF { get => s_openDispatchPF.Value; set => s_openDispatchPF.Value = value; }
+    static readonly Seam<Action<EMCaseIns, Vector3?, Action>> s_openDispatchPF = new((caseIns, back, onClose) =>
     {
         if (PopMgr.Instance.OpenByName(DispatchPopName, caseIns) is null) onClose();
-    };
+    });
 
     /// <summary>Whether the success or failure pop of the run is showing.</summary>
-    public static Func<bool> IsResultPopOpen = () => IsShown(FailedPopName) || IsShown(SuccPopName);
+    public static Func<bool> IsResultPopOpen { get => s_isResultPopOpen.Value; set => s_isResultPopOpen.Value = value; }
+    static readonly Seam<Func<bool>> s_isResultPopOpen = new(() => IsShown(FailedPopName) || IsShown(SuccPopName));
 
     static bool IsShown(string name) => PopMgr.Instance.Find(name) is { IsActiveAndEnabled: true };
 }

@@ -137,7 +137,8 @@ public sealed partial class EMCaseProcedureMgr
     public List<EMCaseSideMsg> GetAllSideCaseMsg() => m_SideCaseMsgL ??= new();
 
     /// <summary>Where the window's result column shows a case's gift: set by the window while it is open.</summary>
-    public static Func<EMCaseInsData, Vector3?> SideMsgGiftPosition = _ => null;
+    public static Func<EMCaseInsData, Vector3?> SideMsgGiftPosition { get => s_sideMsgGiftPosition.Value; set => s_sideMsgGiftPosition.Value = value; }
+    static readonly Seam<Func<EMCaseInsData, Vector3?>> s_sideMsgGiftPosition = new(_ => null);
 
     /// <summary>A reward message flies its clues once, from its cell's gift when the window shows it.</summary>
     public void CheckNeedFlyRwd(EMCaseSideMsg msg)

@@ -1,3 +1,5 @@
+using Bluelight.Game.Core;
+
 namespace Bluelight.Game.EmCase;
 
 /// <summary>What the failure pop of a wanted inquiry shows and what its buttons do.</summary>
@@ -18,10 +20,14 @@ public sealed record MayorMissionSuccPopArgs(string picture, bool isFirstStart, 
 /// <summary>The result pops of the inquiry; each default opens the pop of that name with its arguments.</summary>
 public static class EMCaseResultPops
 {
-    public static Action<EMCaseFailedPopArgs> OpenFailed = args => Open(EMCaseScreens.FailedPopName, args);
-    public static Action<EMCaseSuccPopArgs> OpenSucc = args => Open(EMCaseScreens.SuccPopName, args);
-    public static Action<MayorMissionFailedPopArgs> OpenMayorMissionFailed = args => Open("Pop_MayorMissionFailed", args);
-    public static Action<MayorMissionSuccPopArgs> OpenMayorMissionSucc = args => Open("Pop_MayorMissionSucc", args);
+    public static Action<EMCaseFailedPopArgs> OpenFailed { get => s_openFailed.Value; set => s_openFailed.Value = value; }
+    static readonly Seam<Action<EMCaseFailedPopArgs>> s_openFailed = new(args => Open(EMCaseScreens.FailedPopName, args));
+    public static Action<EMCaseSuccPopArgs> OpenSucc { get => s_openSucc.Value; set => s_openSucc.Value = value; }
+    static readonly Seam<Action<EMCaseSuccPopArgs>> s_openSucc = new(args => Open(EMCaseScreens.SuccPopName, args));
+    public static Action<MayorMissionFailedPopArgs> OpenMayorMissionFailed { get => s_openMayorMissionFailed.Value; set => s_openMayorMissionFailed.Value = value; }
+    static readonly Seam<Action<MayorMissionFailedPopArgs>> s_openMayorMissionFailed = new(args => Open("Pop_MayorMissionFailed", args));
+    public static Action<MayorMissionSuccPopArgs> OpenMayorMissionSucc { get => s_openMayorMissionSucc.Value; set => s_openMayorMissionSucc.Value = value; }
+    static readonly Seam<Action<MayorMissionSuccPopArgs>> s_openMayorMissionSucc = new(args => Open("Pop_MayorMissionSucc", args));
 
     static void Open(string name, object args)
     {

@@ -20,7 +20,8 @@ public sealed class MayorMissionObserver : BaseObserver
     public MayorMissionCfgsItem? mayorMissionCfg { get; internal set; }
 
     /// <summary>Ends the inquiry run once its result is known: the run's own exit, kept replaceable for tests.</summary>
-    public static Action<EEMCaseResult> ExitInquiryRun { get; set; } = result => EMCaseProcedureMgr.Instance.Exit(result);
+    public static Action<EEMCaseResult> ExitInquiryRun { get => s_exitInquiryRun.Value; set => s_exitInquiryRun.Value = value; }
+    static readonly Seam<Action<EEMCaseResult>> s_exitInquiryRun = new(result => EMCaseProcedureMgr.Instance.Exit(result));
 
     static MayorMissionUserData? Record => GameDataMgr._MayorMissionUserData;
 

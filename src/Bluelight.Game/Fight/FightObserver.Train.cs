@@ -15,11 +15,12 @@ public sealed partial class FightObserver
 
     /// <summary>Opens the pop of a won training fight with the action that pays the award again (for an ad); false
     /// when there is no such pop yet, and the fight is then left at once.</summary>
-    public static Func<TrainFightCfgsItem, Action, bool> OpenTrainFightSucc { get; set; } = (_, _) => false;
+    public static Func<TrainFightCfgsItem, Action, bool> OpenTrainFightSucc { get => s_openTrainFightSucc.Value; set => s_openTrainFightSucc.Value = value; }
+    static readonly Seam<Func<TrainFightCfgsItem, Action, bool>> s_openTrainFightSucc = new((_, _) => false);
 
     /// <summary>Shows the result of a quick training: won and lost levels, the awards and the place award.</summary>
-    public static Action<List<int>, List<int>, List<(string ID, string Amount)>, (string ID, string Amount)> OpenTrainIMMEResult { get; set; } =
-        (_, _, _, _) => { };
+    public static Action<List<int>, List<int>, List<(string ID, string Amount)>, (string ID, string Amount)> OpenTrainIMMEResult { get => s_openTrainIMMEResult.Value; set => s_openTrainIMMEResult.Value = value; }
+    static readonly Seam<Action<List<int>, List<int>, List<(string ID, string Amount)>, (string ID, string Amount)>> s_openTrainIMMEResult = new((_, _, _, _) => { });
 
     public void StartTargetTrainFight(string fightID, Action? onStart, Action? onEnd, Action<bool>? onExit)
     {

@@ -39,7 +39,8 @@ public sealed partial class FightObserver : BaseObserver
 
     /// <summary>Opens the reward pop of a won arrest fight with the action that takes the rewards; false when there is
     /// no such pop yet, and the fight is then left at once as won.</summary>
-    public static Func<WantedUserDataArgs, WantedCfgsItem?, Action, bool> OpenWantedArrest { get; set; } = (_, _, _) => false;
+    public static Func<WantedUserDataArgs, WantedCfgsItem?, Action, bool> OpenWantedArrest { get => s_openWantedArrest.Value; set => s_openWantedArrest.Value = value; }
+    static readonly Seam<Func<WantedUserDataArgs, WantedCfgsItem?, Action, bool>> s_openWantedArrest = new((_, _, _) => false);
 
     static FightProcedureMgr Mgr => FightProcedureMgr.Instance;
 

@@ -140,11 +140,11 @@ public partial class BaseGuidePoint
     {
         if (!button.IsAlive()) yield break;
         yield return new WaitSeconds(SettleSeconds);
-        GuideManager.Instance?.SetHightLightSceneObj(_oCam, button.Node, true, true);
+        GuideManager.Instance?.SetHighLightSceneObj(_oCam, button.Node, true, true);
         ShowHandTipClickLoop(button.Node, _offset);
         yield return GuideManager.Instance!.IWaiteSceneBtnClick(button);
         HideHandTipClick();
-        GuideManager.Instance?.SetHightLightSceneObj(null, button.IsAlive() ? button.Node : null, false, true);
+        GuideManager.Instance?.SetHighLightSceneObj(null, button.IsAlive() ? button.Node : null, false, true);
     }
 
     /// <summary>Plays a speaker's lines to their end, then a short pause.</summary>

@@ -23,7 +23,7 @@ public partial class BaseGuidePoint : GameBase
 
     sealed class EnabledPoints : List<BaseGuidePoint>;
     /// <summary>UI lifted above the mask while this point runs.</summary>
-    public List<Node> _HightLightWhenGuide = new();
+    public List<Node> _HighLightWhenGuide = new();
     public Action? onStartGuide;
     public Action? onLeaveForNextGuide;
     /// <summary>Raycasters this point added to lifted objects, so that it takes off only its own.</summary>
@@ -61,7 +61,7 @@ public partial class BaseGuidePoint : GameBase
     {
         HideHandTipClick();
         GuideManager.GuideLog("引导点 开始执行");
-        Mask?.SetHighlights(_HightLightWhenGuide, true);
+        Mask?.SetHighlights(_HighLightWhenGuide, true);
         onStartGuide?.Invoke();
         CoroutineMgr.Instance.AddCoroutine(LoopKey, OnStartGuide_Loop());
     }
@@ -82,7 +82,7 @@ public partial class BaseGuidePoint : GameBase
     public virtual void OnLeaveForNextGuide()
     {
         CoroutineMgr.Instance.RemoveCoroutine(LoopKey);
-        Mask?.SetHighlights(_HightLightWhenGuide, false);
+        Mask?.SetHighlights(_HighLightWhenGuide, false);
         onLeaveForNextGuide?.Invoke();
         HideGuideText();
         HideHandTipClick();
@@ -134,7 +134,7 @@ public partial class BaseGuidePoint : GameBase
     public void SetSceneObjFocusOn(Camera? _oCam, Node? hightLightTarget, Node? hintPosition, Vector3 offset, string? text, int _txtPos)
     {
         SetGuideText(text, _txtPos);
-        GuideManager.Instance?.SetHightLightSceneObj(_oCam, hightLightTarget, true, true);
+        GuideManager.Instance?.SetHighLightSceneObj(_oCam, hightLightTarget, true, true);
         ShowHandTipClickLoop(hintPosition, offset);
     }
 
@@ -142,7 +142,7 @@ public partial class BaseGuidePoint : GameBase
     {
         HideGuideText();
         HideHandTipClick();
-        GuideManager.Instance?.SetHightLightSceneObj(null, hightLightTarget, false, true);
+        GuideManager.Instance?.SetHighLightSceneObj(null, hightLightTarget, false, true);
     }
 
     // The hand: always the manager's one, even while a group runs (the manager's own hand calls are for everyone else).

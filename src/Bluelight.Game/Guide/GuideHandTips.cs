@@ -51,7 +51,8 @@ public sealed class GuideHandTips : GameBase
     public GuideHandTips() => _onUIChanged = OnUIChanged;
 
     /// <summary>The scene camera a followed scene object is seen through; by default the focused view's.</summary>
-    public static Func<Camera?> SceneCamera { get; set; } = () => ViewBase.CurFocusView?.GetSceneCamera();
+    public static Func<Camera?> SceneCamera { get => s_sceneCamera.Value; set => s_sceneCamera.Value = value; }
+    static readonly Seam<Func<Camera?>> s_sceneCamera = new(() => ViewBase.CurFocusView?.GetSceneCamera());
 
     public Animator? HandTipAnimator => _ClickHandTipAnimator ??= _ClickHandTip?.GetComponentInParent<Animator>(includeInactive: true);
 

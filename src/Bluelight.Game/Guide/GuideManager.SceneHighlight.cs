@@ -37,7 +37,7 @@ public sealed partial class GuideManager
     public void InitRT()
     {
         m_BeforeLayerD = new Dictionary<Node, int>();
-        SetHightLightSceneObj(null, null, false, true);
+        SetHighLightSceneObj(null, null, false, true);
         if (m_GuideRT is null || m_GuideRT.IsDestroyed)
         {
             var size = World?.GetService<HostDisplay>()?.ScreenPixels ?? HostDisplay.CanvasSize;
@@ -53,7 +53,7 @@ public sealed partial class GuideManager
 
     /// <summary>Lifts (<paramref name="_status"/> true) or lowers a scene object's subtree; with a camera, the lifted
     /// picture is taken through that camera. Lowering with <paramref name="_isClearAll"/> puts back every lifted tree.</summary>
-    public void SetHightLightSceneObj(Camera? _oCam, Node? _tran, bool _status, bool _isClearAll)
+    public void SetHighLightSceneObj(Camera? _oCam, Node? _tran, bool _status, bool _isClearAll)
     {
         if (_status)
         {

@@ -39,7 +39,8 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     readonly List<Action> _waitingForBundle = new();
 
     /// <summary>Where the guide's own nodes are built when the scene has not set them (the UI root in the game).</summary>
-    public static Func<Node?> SceneParent { get; set; } = () => UI.UIMgr.Instance?.rootCanvas?.Node;
+    public static Func<Node?> SceneParent { get => s_sceneParent.Value; set => s_sceneParent.Value = value; }
+    static readonly Seam<Func<Node?>> s_sceneParent = new(() => UI.UIMgr.Instance?.rootCanvas?.Node);
 
     /// <summary>Whether a tutorial group is running (from the moment it is taken from the queue).</summary>
     public static bool IsGuiding => HasInstance && mInstance!._currentGuideID != GuideGroupType.Null;
@@ -137,7 +138,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         if (m_Mask.IsAlive()) m_Mask.Node.SetActive(false);
         if (_currentGuide.IsAlive()) _currentGuide.StopAllRoutines();
         _CurrentGuideRequest = null;
-        SetHightLightSceneObj(null, null, false, true);
+        SetHighLightSceneObj(null, null, false, true);
         _waitingForBundle.Clear();
         _loadingBundle = false;
         StopAllRoutines();

@@ -15,13 +15,13 @@ public sealed class GuideMask : BaseGuideMask
 
     public Node? _HighlightParent;
     public CanvasGroup? _Canvas;
-    readonly List<Node> _HightLightings = new();
+    readonly List<Node> _HighLightings = new();
     Tween? _FadeTween;
 
     /// <summary>The sorting order the mask draws at; lifted objects take the next one.</summary>
     public int _LayerOrderBase => _HighlightParent?.GetComponent<Canvas>()?.SortingOrder ?? 0;
 
-    public IReadOnlyList<Node> Highlighted => _HightLightings;
+    public IReadOnlyList<Node> Highlighted => _HighLightings;
 
     public override void SetTarget(BaseGuidePoint target) => SetHighlight(target.Node, true);
 
@@ -31,9 +31,9 @@ public sealed class GuideMask : BaseGuideMask
         if (isHighligh)
         {
             SortingOrderLayerTool.ForceSetOrder(target, _LayerOrderBase + 1, LAYER);
-            _HightLightings.Add(target);
+            _HighLightings.Add(target);
         }
-        else if (_HightLightings.Remove(target))
+        else if (_HighLightings.Remove(target))
         {
             SortingOrderLayerTool.ResetOrder(target);
         }
@@ -41,9 +41,9 @@ public sealed class GuideMask : BaseGuideMask
 
     public override void CancelHighlights()
     {
-        foreach (var node in _HightLightings.ToList())
+        foreach (var node in _HighLightings.ToList())
             if (node.IsAlive()) SetHighlight(node, false);
-        _HightLightings.Clear();
+        _HighLightings.Clear();
     }
 
     public override void ToggleMaskVisible(bool visible)

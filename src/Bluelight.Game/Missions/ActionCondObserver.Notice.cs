@@ -13,7 +13,8 @@ public sealed partial class ActionCondObserver
     public List<string> newCompleteNMIDL { get; } = new();
 
     /// <summary>Opens the completion strip; replaceable for tests that have no screens.</summary>
-    public static Action OpenCompleteStrip { get; set; } = Notify_NMComplete.Open_Main;
+    public static Action OpenCompleteStrip { get => s_openCompleteStrip.Value; set => s_openCompleteStrip.Value = value; }
+    static readonly Seam<Action> s_openCompleteStrip = new(Notify_NMComplete.Open_Main);
 
     void ListenForMetMissions()
     {

@@ -16,14 +16,16 @@ public static class PlayerBadges
     public const int City_SignIn_Item = 90;
 
     /// <summary>Sets a badge on or off: key, tag, state.</summary>
-    public static Action<int, string, bool> MarkReddot { get; set; } = (_, _, _) => { };
+    public static Action<int, string, bool> MarkReddot { get => s_markReddot.Value; set => s_markReddot.Value = value; }
+    static readonly Seam<Action<int, string, bool>> s_markReddot = new((_, _, _) => { });
 
     /// <summary>Clears every tag of a badge key.</summary>
-    public static Action<int> ClearKey { get; set; } = _ => { };
+    public static Action<int> ClearKey { get => s_clearKey.Value; set => s_clearKey.Value = value; }
+    static readonly Seam<Action<int>> s_clearKey = new(_ => { });
 
     /// <summary>Whether a feature is unlocked, without a tip; by default the unlock record answers.</summary>
-    public static Func<string, bool> CheckIsUnlock { get; set; } =
-        id => Data.GameDataMgr._SystemUnlockUserData?.CheckSystemIsUnlock(id) == true;
+    public static Func<string, bool> CheckIsUnlock { get => s_checkIsUnlock.Value; set => s_checkIsUnlock.Value = value; }
+    static readonly Seam<Func<string, bool>> s_checkIsUnlock = new(id => Data.GameDataMgr._SystemUnlockUserData?.CheckSystemIsUnlock(id) == true);
 
     public static void Mark(int key, bool on, string tag = "default") => MarkReddot(key, tag, on);
 

@@ -58,17 +58,19 @@ public static class PoliceHelper
         return a.Order.CompareTo(b.Order);
     }
 
-    static Func<string, IPoliceData?>? s_mainRecords;
-    static Func<string, IPoliceData?>? s_deDrugRecords;
+    // Made once: each asks the running launch's records when it is called.
+    static readonly Func<string, IPoliceData?> s_mainRecords = id => GameDataMgr._PoliceUserData?.FindPoliceData(id);
+    static readonly Func<string, IPoliceData?> s_deDrugRecords = id => DeDrugPoliceLookup(id);
 
     /// <summary>Finds an officer of the current anti-drug event; the event mode sets it.</summary>
-    public static Func<string, IPoliceData?> DeDrugPoliceLookup { get; set; } = _ => null;
+    public static Func<string, IPoliceData?> DeDrugPoliceLookup { get => s_deDrugPoliceLookup.Value; set => s_deDrugPoliceLookup.Value = value; }
+    static readonly Seam<Func<string, IPoliceData?>> s_deDrugPoliceLookup = new(_ => null);
 
     public static int OrderMainPoliceWithQRLByDescending(IPolice_Base? a, IPolice_Base? b) =>
-        OrderPoliceWithQRLByDescending(a, b, s_mainRecords ??= id => GameDataMgr._PoliceUserData?.FindPoliceData(id));
+        OrderPoliceWithQRLByDescending(a, b, s_mainRecords);
 
     public static int OrderDeDrugPoliceWithQRLByDescending(IPolice_Base? a, IPolice_Base? b) =>
-        OrderPoliceWithQRLByDescending(a, b, s_deDrugRecords ??= id => DeDrugPoliceLookup(id));
+        OrderPoliceWithQRLByDescending(a, b, s_deDrugRecords);
 
     /// <summary>Officers with enough debris to recruit come first; then the lower display order.</summary>
     public static int OrderPoliceByDebrisFull(IPolice_Base? a, IPolice_Base? b)

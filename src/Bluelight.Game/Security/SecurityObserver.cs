@@ -27,7 +27,8 @@ public sealed class SecurityObserver : BaseObserver
     public IReadOnlyList<SecurityRatingBubData> allSecurityRatingBubDataL => m_AllSecurityRatingBubDataL;
 
     /// <summary>The citizens inside the city camera's view; none while the city is not open. Tests replace it.</summary>
-    public static Func<IReadOnlyList<Node>> CitizensInView { get; set; } = DefaultCitizensInView;
+    public static Func<IReadOnlyList<Node>> CitizensInView { get => s_citizensInView.Value; set => s_citizensInView.Value = value; }
+    static readonly Seam<Func<IReadOnlyList<Node>>> s_citizensInView = new(DefaultCitizensInView);
 
     public static IReadOnlyList<Node> DefaultCitizensInView() =>
         View_Main.GetSlot<Slot_ViewMain_Character>(ESlotViewMain.Character)?.GetNowInCamAllCharacter_CA_Agent().Select(a => a.Node).ToList()

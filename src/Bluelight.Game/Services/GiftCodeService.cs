@@ -28,7 +28,8 @@ public static class GiftCodeService
 
     /// <summary>The purchase catalogue's amounts by item ID; null when the catalogue lacks the ID. The desktop ships
     /// no purchase catalogue, so until one is loaded every ID is missing.</summary>
-    public static Func<int, long?> BuyNumOf { get; set; } = static _ => null;
+    public static Func<int, long?> BuyNumOf { get => s_buyNumOf.Value; set => s_buyNumOf.Value = value; }
+    static readonly Seam<Func<int, long?>> s_buyNumOf = new(static _ => null);
 
     /// <summary>The amount of the catalogue item; -1, with a warning, when the catalogue lacks it.</summary>
     public static long GetBuyNumByID(int id)

@@ -43,30 +43,22 @@ public sealed class IAPManager : MonoSingleton<IAPManager>
         GiftCodeService.Exchange(code, callback);
     }
 
-    // The running launch's receiver of restored purchases: each launch registers its own.
-    sealed class Restored
-    {
-        public Action<bool, Data.IAPResult?>? Receiver;
-    }
-
-    static Action<bool, Data.IAPResult?>? s_onExtraGameData
-    {
-        get => GameWorld.Launch.Owned<Restored>()?.Receiver;
-        set => GameWorld.Launch.Own<Restored>().Receiver = value;
-    }
+    // The receiver belongs to the launch that registered it: the next launch registers its own, which the old one's
+    // would otherwise refuse (and a restored purchase would go to the launch that ended).
+    static readonly Seam<Action<bool, Data.IAPResult?>?> s_onExtraGameData = new(null);
 
     /// <summary>The receiver of purchases delivered outside a purchase (restored or late); the first one registered stays.</summary>
     public static Action<bool, Data.IAPResult?>? OnExtraGameData
     {
-        get => s_onExtraGameData;
+        get => s_onExtraGameData.Value;
         set
         {
-            if (s_onExtraGameData is not null)
+            if (s_onExtraGameData.Value is not null)
             {
                 Log.i("IAPManager", "The receiver of restored purchases is set already; the new one is refused.");
                 return;
             }
-            s_onExtraGameData = value;
+            s_onExtraGameData.Value = value;
         }
     }
 }

@@ -36,11 +36,13 @@ public static class UpdateVersionHelper
     static bool s_firstBatchEnded { get => Running.FirstBatchEnded; set => Running.FirstBatchEnded = value; }
 
     /// <summary>Opens the download page; the host's safe opener by default.</summary>
-    public static Func<string, bool> OpenUrl { get; set; } = url =>
-        GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log) ?? false;
+    public static Func<string, bool> OpenUrl { get => s_openUrl.Value; set => s_openUrl.Value = value; }
+    static readonly Seam<Func<string, bool>> s_openUrl = new(url =>
+        GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log) ?? false);
 
     /// <summary>Opens the update pop with the channel's entry.</summary>
-    public static Action<ChannelVersionInfo> OpenPop { get; set; } = entry => PopMgr.Instance.Open<Pop_VersionUpdate>(new Pop_VersionUpdateOpenArgs(entry));
+    public static Action<ChannelVersionInfo> OpenPop { get => s_openPop.Value; set => s_openPop.Value = value; }
+    static readonly Seam<Action<ChannelVersionInfo>> s_openPop = new(entry => PopMgr.Instance.Open<Pop_VersionUpdate>(new Pop_VersionUpdateOpenArgs(entry)));
 
     public static string GetVersionUpdateServiceURL() => ServiceSettings.Current.VersionUrl;
 

@@ -54,7 +54,7 @@ public sealed partial class Pop_Setting
         var language = K.ButtonWith(ButtonKind.Plain, "Btn_Language", 230, 72, out pop.m_UIBtn_Language,
             K.Literal("", 190, 48, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.languageTxt));
         var switches = K.Inset(Inner, 270,
-            Line("Music", "Pop_Setting_1002", Switch("Toggle_Music", out pop.muiscToggle)).Anchored(Anchor.Top).At(0, -14),
+            Line("Music", "Pop_Setting_1002", Switch("Toggle_Music", out pop.musicToggle)).Anchored(Anchor.Top).At(0, -14),
             Line("Sound", "Pop_Setting_1003", Switch("Toggle_Sound", out pop.soundToggle)).At(0, 0),
             Line("Language", "Pop_Setting_1005", language).Anchored(Anchor.Bottom).At(0, 14)).Prefer(Inner, 270);
         switches.Name = "Switches";

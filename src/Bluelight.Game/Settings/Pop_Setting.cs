@@ -19,7 +19,7 @@ namespace Bluelight.Game.UI.Settings;
 public sealed partial class Pop_Setting : PopBase
 {
     public Label? lvTxt, nameTxt, offlineLimitTxt, caPSAwardBuffTxt, languageTxt, vetTxt;
-    public Toggle? muiscToggle, soundToggle;
+    public Toggle? musicToggle, soundToggle;
     public UIButton? UIBtn_PlayerLvUp;
     public Node? PPImg_PlayerLvUp;
     public Node? m_BugReportGift;
@@ -38,7 +38,7 @@ public sealed partial class Pop_Setting : PopBase
         m_UIBtn_BugReport.SetOnClick(OnUIBtn_BugReportClick);
         m_UIBtn_Ver.SetOnClick(ClickVer);
         UIBtn_PlayerLvUp.SetOnClick(OnUIBtn_PlayerLvUpClick);
-        muiscToggle?.OnValueChanged.AddListener(on => MAudioMgr.Instance.BGMIsOpen = on);
+        musicToggle?.OnValueChanged.AddListener(on => MAudioMgr.Instance.BGMIsOpen = on);
         soundToggle?.OnValueChanged.AddListener(on => MAudioMgr.Instance.SoundIsOpen = on);
         MEventCentre.AddListener(this, MEventType.OnAwardBugReport_NoArgs, RefreshBugReportGift);
     }
@@ -52,7 +52,7 @@ public sealed partial class Pop_Setting : PopBase
         var placeReward = levels?.GetPlaceRwd(level) ?? BigNumber.one;
         SetText(caPSAwardBuffTxt, "Pop_Setting_1009_F1".ToLanguageFormat(placeReward.FloorToInt().ToString(4)));
         SetText(nameTxt, levels?.GetLvName(level) ?? "");
-        muiscToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.BGMIsOpen);
+        musicToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.BGMIsOpen);
         soundToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.SoundIsOpen);
         var hours = (levels?.GetOffLineLimit(level) ?? 0) / 3600f;
         SetText(offlineLimitTxt, "Pop_Setting_1007_F1".ToLanguageFormat(hours.ToString("G2", LanguageMgr.Instance.Culture)));

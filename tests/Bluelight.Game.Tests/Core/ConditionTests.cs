@@ -23,7 +23,7 @@ public sealed class ConditionTests : IDisposable
         _g.Dispose();
     }
 
-    static DefaultConditioin C(string type, params string[] values) => new(type, values);
+    static DefaultCondition C(string type, params string[] values) => new(type, values);
     void Level(int lv) => GameDataMgr._CityUserData!.PlayerLv = lv;
 
     [Theory]
@@ -33,8 +33,8 @@ public sealed class ConditionTests : IDisposable
     public void Absent_conditions_are_met(string type)
     {
         Assert.True(ConditionHelper.IsMeetCondition(C(type)));
-        Assert.True(ConditionHelper.IsMeetConditions(new List<DefaultConditioin>()));
-        Assert.True(ConditionHelper.IsMeetConditions<DefaultConditioin>(null));
+        Assert.True(ConditionHelper.IsMeetConditions(new List<DefaultCondition>()));
+        Assert.True(ConditionHelper.IsMeetConditions<DefaultCondition>(null));
         Assert.Equal("", ConditionHelper.ConvertToString(C(type)));
     }
 
@@ -122,7 +122,7 @@ public sealed class ConditionTests : IDisposable
     public void The_first_unmet_condition_heads_the_list()
     {
         Level(5);
-        var list = new List<DefaultConditioin> { C(EConditionType.NeedPlayerLv, "1"), C(EConditionType.NeedPlayerLv, "9"), C(EConditionType.PleaseWait) };
+        var list = new List<DefaultCondition> { C(EConditionType.NeedPlayerLv, "1"), C(EConditionType.NeedPlayerLv, "9"), C(EConditionType.PleaseWait) };
         Assert.False(ConditionHelper.IsMeetCondition(list, out var notMeets));
         Assert.Same(list[1], notMeets[0]);
         Assert.Same(list[1], ConditionHelper.GetNotMeetCondition(list));
@@ -132,10 +132,10 @@ public sealed class ConditionTests : IDisposable
     public void A_condition_from_a_list_keeps_its_own_copy()
     {
         var values = new List<string> { "3" };
-        var c = new DefaultConditioin(EConditionType.NeedPlayerLv, values);
+        var c = new DefaultCondition(EConditionType.NeedPlayerLv, values);
         values[0] = "99";
         Assert.Equal("3", c.GetMainConditionValue());
-        Assert.Equal("", new DefaultConditioin("x", Array.Empty<string>()).GetMainConditionValue());
+        Assert.Equal("", new DefaultCondition("x", Array.Empty<string>()).GetMainConditionValue());
     }
 
     [Theory]

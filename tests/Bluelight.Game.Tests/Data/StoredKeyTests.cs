@@ -7,11 +7,14 @@ namespace Bluelight.Game.Tests.Data;
 public sealed class StoredKeyTests
 {
     [Fact]
-    public void A_case_claimed_in_an_older_save_stays_claimed_and_is_written_back_under_the_same_key()
+    public void A_case_from_an_older_save_keeps_its_claim_and_its_start_and_is_written_back_under_the_same_keys()
     {
-        var read = JsonUtil.FromJson<CaseUserDataArgs>("""{"InsID":"c1","IsClaimbRwd":true}""");
+        var read = JsonUtil.FromJson<CaseUserDataArgs>("""{"InsID":"c1","CreatTS":1700000000,"IsClaimbRwd":true}""");
 
         Assert.True(read!.IsClaimRwd);
-        Assert.Contains("\"IsClaimbRwd\":true", JsonUtil.ToJson(read));
+        Assert.Equal(1700000000, read.CreateTS);
+        var written = JsonUtil.ToJson(read);
+        Assert.Contains("\"IsClaimbRwd\":true", written);
+        Assert.Contains("\"CreatTS\":1700000000", written);
     }
 }

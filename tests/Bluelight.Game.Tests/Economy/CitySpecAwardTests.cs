@@ -129,6 +129,6 @@ public sealed class CitySpecAwardTests : IDisposable
         pop.OnOpen(new Pop_CitySpecAward.OpenArgs(new Pop_CitySpecAward_Strategy_Main(), _row, "30"));
         pop.RefreshUI(null);
         Assert.True(pop.m_UIBtn_ADYes!.Node.ActiveSelf);
-        Assert.False(pop.m_Group_RemoveADBanner!.ActiveSelf);
+        Assert.False(pop.m_Group_RemoveADBanner!.Node.ActiveSelf);
     }
 }

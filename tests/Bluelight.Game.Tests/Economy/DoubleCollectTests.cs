@@ -108,11 +108,11 @@ public sealed class DoubleCollectTests : IDisposable
             var pop = Pop_DoubleCollect.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_DoubleCollect>()!;
             new Pop_DoubleCollect_PageStrategy_Main().RefreshUI(pop);
             Assert.Equal(shopOpen, pop.m_UIBtn_VipInvalid!.Node.ActiveSelf);
-            Assert.Equal(shopOpen, pop.m_Group_RemoveADBanner!.ActiveSelf);
+            Assert.Equal(shopOpen, pop.m_Group_RemoveADBanner!.Node.ActiveSelf);
             // The training room's collect pop carries the same banner.
             var books = Pop_ExpBookAward.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_ExpBookAward>()!;
             books.RefreshUI(null);
-            Assert.Equal(shopOpen, books.m_Group_RemoveADBanner!.ActiveSelf);
+            Assert.Equal(shopOpen, books.m_Group_RemoveADBanner!.Node.ActiveSelf);
         }
         finally
         {

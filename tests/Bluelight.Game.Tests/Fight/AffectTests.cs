@@ -98,9 +98,9 @@ public sealed class AffectTests : IDisposable
         Assert.Equal(5, Num(At(round.GetLastActionTeamData(), 1, 1).hp));
 
         var next = new FightRoundData(2, round.GetCurActionIndex(), round.GetLastActionTeamData());
-        PreviewFightCalculateUtils.CalculateBeforSkillStageData(next, [0, 1]);
+        PreviewFightCalculateUtils.CalculateBeforeSkillStageData(next, [0, 1]);
         Assert.Equal([EFightActionType.BeingDirHit, EFightActionType.Die], next.roleActionL.Select(a => a.actionType));
-        Assert.All(next.roleActionL, a => Assert.Equal(EFightRoundStage.BeforSkill, a.roundStage));
+        Assert.All(next.roleActionL, a => Assert.Equal(EFightRoundStage.BeforeSkill, a.roundStage));
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class AffectTests : IDisposable
         var state = round.GetLastActionTeamData();
         At(state, 0, 1).Die(EFightRoundStage.Skill, 0, state);
         var next = new FightRoundData(2, round.GetCurActionIndex(), state);
-        FightBuffUtils.GetABuffActionData(next, EFightRoundStage.BeforSkill, At(state, 1, 1).buffLs![0]);
+        FightBuffUtils.GetABuffActionData(next, EFightRoundStage.BeforeSkill, At(state, 1, 1).buffLs![0]);
         Assert.Equal(10, Num(Assert.Single(next.roleActionL).actionArgs[0]));
     }
 
@@ -126,7 +126,7 @@ public sealed class AffectTests : IDisposable
         role.AddBuff(new FightBuffData(1, new(0, 1), new(0, 1), "", EFightBuffType.Buff_1001, 2, ["50"]));
         Assert.Equal(200, Num(role.GetTotalAtk()), 1);
         var round = new FightRoundData(2, 0, Teams(role, Role(1, 1, 100, 1)));
-        PreviewFightCalculateUtils.CalculateBeforSkillStageData(round, [0, 1]);
+        PreviewFightCalculateUtils.CalculateBeforeSkillStageData(round, [0, 1]);
         var left = At(round.GetLastActionTeamData(), 0, 1);
         Assert.Equal(150, Num(left.GetTotalAtk()), 1);
     }

@@ -43,7 +43,7 @@ public sealed class FightPlaybackTests : IDisposable
     {
         var map = new Dictionary<char, EFightRoundStage>
         {
-            ['N'] = EFightRoundStage.NormalAtk, ['S'] = EFightRoundStage.Skill, ['B'] = EFightRoundStage.BeforSkill, ['D'] = EFightRoundStage.NormalAtkDie,
+            ['N'] = EFightRoundStage.NormalAtk, ['S'] = EFightRoundStage.Skill, ['B'] = EFightRoundStage.BeforeSkill, ['D'] = EFightRoundStage.NormalAtkDie,
         };
         var actions = stages.Split(' ').Select((s, i) => Action(i, map[s[0]])).Reverse().ToList();
 

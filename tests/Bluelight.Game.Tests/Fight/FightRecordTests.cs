@@ -111,9 +111,9 @@ public sealed class FightRecordTests : IDisposable
         var weak = Role(0, 1, 100, 10);
         weak.hp = new BigNumber(0.5);
         var round = new FightRoundData(1, 4, Teams(weak, Role(1, 1, 100, 10)));
-        round.IsAnyDieAction(EFightRoundStage.BeforSkill);
+        round.IsAnyDieAction(EFightRoundStage.BeforeSkill);
         var die = Assert.Single(round.roleActionL);
-        Assert.Equal((EFightActionType.Die, 4, EFightRoundStage.BeforSkill), (die.actionType, die.actionIndex, die.roundStage));
+        Assert.Equal((EFightActionType.Die, 4, EFightRoundStage.BeforeSkill), (die.actionType, die.actionIndex, die.roundStage));
         Assert.True(At(die.teamDataD, 0, 1).isDie);
         Assert.False(At(round.roundStartTeamDataD, 0, 1).isDie);
     }

@@ -139,7 +139,7 @@ public sealed class PrecomputationTests : IDisposable
         Assert.Equal(EFightRoundStage.Skill, tick.roundStage);
         Assert.Equal(10, Num(tick.actionArgs[0]));
         Assert.IsType<BigNumber>(tick.actionArgs[0]);
-        Assert.Equal(EFightRoundStage.BeforSkill, rounds[3].roleActionL.First().roundStage);
+        Assert.Equal(EFightRoundStage.BeforeSkill, rounds[3].roleActionL.First().roundStage);
         Assert.Empty(At(rounds[4].GetLastActionTeamData(), 1, 1).buffLs!);
     }
 

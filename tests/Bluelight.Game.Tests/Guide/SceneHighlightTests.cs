@@ -53,8 +53,8 @@ public sealed class SceneHighlightTests : IDisposable
         var (station, _) = Station(Vector3.Zero);
         var (other, _) = Station(new Vector3(5, 0, 0));
         var roof = station.Children[0];
-        _g.Manager.SetHightLightSceneObj(_city, station, true, true);
-        _g.Manager.SetHightLightSceneObj(null, other, true, true);
+        _g.Manager.SetHighLightSceneObj(_city, station, true, true);
+        _g.Manager.SetHighLightSceneObj(null, other, true, true);
         Assert.All(new[] { station, roof, other }, n => Assert.Equal(GuideManager.GuideLayer, n.Layer));
         Assert.True(_g.Manager.m_RImg_GuideHLSceneObj!.Node.ActiveSelf);
         var guideCam = _g.Manager.m_GuideCam!;
@@ -63,13 +63,13 @@ public sealed class SceneHighlightTests : IDisposable
         Assert.Equal(1 << GuideManager.GuideLayer, guideCam.CullingMask);
 
         // Only the given tree comes back without clear-all.
-        _g.Manager.SetHightLightSceneObj(null, other, false, false);
+        _g.Manager.SetHighLightSceneObj(null, other, false, false);
         Assert.Equal((0, GuideManager.GuideLayer), (other.Layer, station.Layer));
         // Lifting the lifted tree again must not take its lifted layer for its own.
         roof.SetActive(false);
-        _g.Manager.SetHightLightSceneObj(null, station, true, true);
-        _g.Manager.SetHightLightSceneObj(null, other, true, true);
-        _g.Manager.SetHightLightSceneObj(null, station, false, true);
+        _g.Manager.SetHighLightSceneObj(null, station, true, true);
+        _g.Manager.SetHighLightSceneObj(null, other, true, true);
+        _g.Manager.SetHighLightSceneObj(null, station, false, true);
         Assert.Equal((0, 3, 0), (station.Layer, roof.Layer, other.Layer));
         Assert.False(_g.Manager.m_RImg_GuideHLSceneObj.Node.ActiveSelf);
     }
@@ -80,7 +80,7 @@ public sealed class SceneHighlightTests : IDisposable
         var (station, button) = Station(Vector3.Zero);
         var taps = 0;
         button.m_OnClick.AddListener(() => taps++);
-        _g.Manager.SetHightLightSceneObj(_city, station, true, true);
+        _g.Manager.SetHighLightSceneObj(_city, station, true, true);
         var wait = CoroutineMgrRun(_g.Manager.IWaiteSceneBtnClick(button));
         Release(new Vector2(20, 20));
         _g.Frames(3);

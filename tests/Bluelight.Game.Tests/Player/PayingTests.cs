@@ -79,7 +79,7 @@ public sealed class PayingTests : IDisposable
     [Fact]
     public void Unmet_conditions_are_told_alone_even_when_goods_are_short()
     {
-        var lv = new DefaultConditioin(EConditionType.NeedPlayerLv, "9");
+        var lv = new DefaultCondition(EConditionType.NeedPlayerLv, "9");
 
         Assert.False(PayHelper.Purchase([new DefaultGoods(Diamond, 100)], [lv], null));
 

@@ -98,6 +98,6 @@ public sealed class RecordAndMissionScreenTests : IDisposable
         var pop = PopMgr.Instance.FindActive<Pop_NMDetail>()!;
         pop.RefreshUI_Status();
         Assert.True(pop.m_Tran_DoubleGet!.ActiveSelf);
-        Assert.False(pop.m_Group_RemoveADBanner!.ActiveSelf);
+        Assert.False(pop.m_Group_RemoveADBanner!.Node.ActiveSelf);
     }
 }

@@ -12,7 +12,6 @@ namespace Bluelight.Game.Tests.Services;
 [Collection("Global state")]
 public sealed class GiftCodeEntryTests : IDisposable
 {
-    readonly Func<int, long?> _catalogue = GiftCodeService.BuyNumOf;
     readonly HttpListener _server = new();
     readonly string _base;
     readonly TaskCompletionSource _release = new();
@@ -20,7 +19,6 @@ public sealed class GiftCodeEntryTests : IDisposable
 
     public GiftCodeEntryTests()
     {
-        GiftCodeService.BuyNumOf = id => id == 7 ? 500 : null;
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         _base = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/";
@@ -34,7 +32,6 @@ public sealed class GiftCodeEntryTests : IDisposable
     {
         _release.TrySetResult();
         _server.Close();
-        GiftCodeService.BuyNumOf = _catalogue;
         GiftCodeService.Endpoint = null;
         Platform.IsMarrow = false;
     }
@@ -73,6 +70,8 @@ public sealed class GiftCodeEntryTests : IDisposable
     public void A_code_is_answered_through_the_callback_with_the_dialog_up_while_the_service_is_asked()
     {
         using var g = new PlayingGame();
+        // The catalogue is the running game's: set once it has started.
+        GiftCodeService.BuyNumOf = id => id == 7 ? 500 : null;
         var manager = IAPManager.Instance!;
 
         // No service configured: not valid, at once, and nothing shown.

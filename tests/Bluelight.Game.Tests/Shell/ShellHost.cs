@@ -20,20 +20,18 @@ sealed class ShellHost : IDisposable
 
     /// <summary>Boots a game whose data folder already holds these save records and enters play, as a player who
     /// has taken today's sign-in: its pop, which opens by itself from level 2, would stand between a test's taps and
-    /// what it plays. The sign-in opens as usual again once this game is disposed.</summary>
+    /// what it plays. Only this game's launch loses the pop: the next game opens it as usual.</summary>
     public static ShellHost InPlayWith(params (string key, string json)[] records)
     {
         var folder = Directory.CreateTempSubdirectory("bluelight-play-").FullName;
         var saves = Path.Combine(folder, "kestrel", "OskaData");
         Directory.CreateDirectory(saves);
         foreach (var (key, json) in records) File.WriteAllText(Path.Combine(saves, key), json);
-        var game = new ShellHost(folder) { _openSignIn = Bluelight.Game.Economy.OnlineObserver.OpenSignInPop };
+        var game = new ShellHost(folder);
         Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = () => { };
         game.EnterPlay();
         return game;
     }
-
-    Action? _openSignIn;
 
     /// <summary>Steps through the login and taps Start as soon as it takes the tap, until the game is in play.</summary>
     public void EnterPlay()
@@ -100,12 +98,9 @@ sealed class ShellHost : IDisposable
 
     public void Dispose()
     {
-        // The game leaves its records, managers and hooks in statics; the next test must not inherit them. They are
-        // let go of while the world still stands, since some of them stop routines in it.
-        NewLaunch.LetGoOfLastLaunch();
+        // Quitting ends the launch (its writer and database close); the next test starts a launch of its own.
         Host.Session.Quit();
         GameWorld.Current = null;
-        if (_openSignIn is not null) Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = _openSignIn;
         try { Directory.Delete(Host.DataFolder, true); } catch (IOException) { }
     }
 }

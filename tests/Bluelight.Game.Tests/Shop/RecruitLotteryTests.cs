@@ -102,7 +102,7 @@ public sealed class RecruitLotteryTests : IDisposable
         Assert.Equal("3", Bag.GetGoods(PlayerFixture.Ticket).Count);
 
         Assert.Equal(3, Draw(Basic, 3).Count);
-        Assert.Equal(3, Assert.Single(recruited).m_RecruteCount);
+        Assert.Equal(3, Assert.Single(recruited).m_RecruitCount);
     }
 
     [Fact]

@@ -10,7 +10,8 @@ using Bluelight.Game.UI.Training;
 namespace Bluelight.Playtest.Gallery;
 
 /// <summary>The training room before its first level and with a full store at level 5; the collect pop, the next
-/// level's line-up, the won fight and the quick-training confirmation (free, for diamonds and through VIP).</summary>
+/// level's line-up, the won fight, the quick-training confirmation (free, for diamonds and through VIP) and both
+/// layouts of its result.</summary>
 static class TrainingPages
 {
     static Node? s_canvas;
@@ -32,6 +33,16 @@ static class TrainingPages
             m_FightAwardL = [new("currency_money_1", "900"), new("currency_diamond", "5"), new("currency_money_1", "1200"), new("currency_diamond", "5")],
             m_PlaceAward = new("currency_police_exp", "1.2K"),
         }, () => Train(5, 0), pop => pop.m_Anim?.Play("TrainIMMResult_Animation_ShowResult", 0, 1)));
+        yield return (nameof(Pop_TrainIMMEResult2) + "_Climbed", () => Pop<Pop_TrainIMMEResult2>(Pop_TrainIMMEResult2.Template, new Pop_TrainIMMEResult2_OpenArgs
+        {
+            m_WinOrderL = [4, 5], m_LoseOrderL = [6],
+            m_FightAwardL = [new("currency_money_1", "900"), new("currency_diamond", "5"), new("currency_money_1", "1200")],
+            m_PlaceAward = new("currency_police_exp", "1.2K"),
+        }, () => Train(5, 0)));
+        yield return (nameof(Pop_TrainIMMEResult2) + "_Held", () => Pop<Pop_TrainIMMEResult2>(Pop_TrainIMMEResult2.Template, new Pop_TrainIMMEResult2_OpenArgs
+        {
+            m_LoseOrderL = [4], m_PlaceAward = new("currency_police_exp", "540"),
+        }, () => Train(3, 0)));
         yield return (nameof(Pop_TrainIMMEMakeSure) + "_Vip", () => Pop<Pop_TrainIMMEMakeSure>(Pop_TrainIMMEMakeSure.Template, null, () => Quick(1, true)));
     }
 

@@ -16,7 +16,7 @@ sealed class FightCaseScene : IGame
         .Select(i => $"{{\"GuideType\":\"Guide{i:00}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}";
 
     static string Case(string insID, string pf, string point, int difficulty, int seconds, long now) =>
-        $$"""{"ID":"Case_1002","InsID":"{{insID}}","CaseLv":1,"CaseDiffLv":{{difficulty}},"CreatTS":{{now}},"CrimeInfo":{"CasePointID":"{{point}}","SucPCT":60,"GameType":"Fight","GameID":"CaseFight_1","GameResult":"None"},"PFID":"{{pf}}","CaseStatus":"Inquiry","StatusStartTS":{{now}},"StatusDur":{{seconds}},"CaseResult":"None","CaseDispatchSourceType":"None"}""";
+        $$"""{"ID":"Case_1002","InsID":"{{insID}}","CaseLv":1,"CaseDiffLv":{{difficulty}},"CreateTS":{{now}},"CrimeInfo":{"CasePointID":"{{point}}","SucPCT":60,"GameType":"Fight","GameID":"CaseFight_1","GameResult":"None"},"PFID":"{{pf}}","CaseStatus":"Inquiry","StatusStartTS":{{now}},"StatusDur":{{seconds}},"CaseResult":"None","CaseDispatchSourceType":"None"}""";
 
     static string Officers() => "{\"AllPoliceDataL\":[" + string.Join(",", new[] { 1001, 1005, 1009, 1013, 1017, 1021 }
         .Select(n => $$"""{"ID":"Police_ID_{{n}}","Lv":12,"RankLv":1,"WorkPoliceStationID":"","WorkPoliceStationSlotID":""}""")) + "]}";

@@ -18,7 +18,7 @@ sealed class SearchCaseScene(bool lesson = false) : IGame
         .Select(i => $"{{\"GuideType\":\"Guide{i:00}\",\"IsComplete\":true}}")) + "],\"CompleteGuideIdL\":[]}";
 
     static string Case(string insID, string pf, string point, int chance, string search, long now) =>
-        $$"""{"ID":"Case_1002","InsID":"{{insID}}","CaseLv":1,"CaseDiffLv":8,"CreatTS":{{now}},"CrimeInfo":{"CasePointID":"{{point}}","SucPCT":{{chance}},"GameType":"Search","GameID":"{{search}}","GameResult":"None"},"PFID":"{{pf}}","CaseStatus":"Inquiry","StatusStartTS":{{now}},"StatusDur":900,"CaseResult":"None","CaseDispatchSourceType":"None"}""";
+        $$"""{"ID":"Case_1002","InsID":"{{insID}}","CaseLv":1,"CaseDiffLv":8,"CreateTS":{{now}},"CrimeInfo":{"CasePointID":"{{point}}","SucPCT":{{chance}},"GameType":"Search","GameID":"{{search}}","GameResult":"None"},"PFID":"{{pf}}","CaseStatus":"Inquiry","StatusStartTS":{{now}},"StatusDur":900,"CaseResult":"None","CaseDispatchSourceType":"None"}""";
 
     Dictionary<string, string> Records(long now) => new()
     {

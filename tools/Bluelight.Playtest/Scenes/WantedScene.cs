@@ -11,17 +11,17 @@ namespace Bluelight.Playtest.Scenes;
 /// The real game at player level 1 with the hunt for wanted criminals open: the first criminal one won case short of
 /// its inquiry (or, passed, with its inquiry done and the arrest ahead), a call waiting, a patrol strong enough
 /// to take it, a second patrol and a detective squad for the inquiry's calls, and the three starting officers. Every
-/// tutorial group is done, so nothing covers the city. The records are written into a new data folder before the game
-/// starts; a folder that has records already is left alone.
+/// tutorial group is done but those named <paramref name="open"/>, so nothing else covers the city. The records are
+/// written into a new data folder before the game starts; a folder that has records already is left alone.
 /// </summary>
-sealed class WantedScene(bool passed) : IGame
+sealed class WantedScene(bool passed, params GuideGroupType[] open) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
     public void Boot(World world, HostContext host)
     {
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder, passed);
+        if (!Directory.Exists(folder)) Seed(folder, passed, open);
         _game.Boot(world, host);
     }
 
@@ -29,14 +29,14 @@ sealed class WantedScene(bool passed) : IGame
 
     public void OnQuit() => _game.OnQuit();
 
-    static void Seed(string folder, bool passed)
+    static void Seed(string folder, bool passed, GuideGroupType[] open)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 1 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv"] });
         var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
+        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && !open.Contains(t)))
             guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
         Write(guides);
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });

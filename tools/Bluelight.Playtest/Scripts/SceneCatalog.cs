@@ -1,5 +1,6 @@
 using Bluelight.Desktop;
 using Bluelight.Engine;
+using Bluelight.Game.Guide;
 
 namespace Bluelight.Playtest.Scripts;
 
@@ -42,6 +43,8 @@ static class SceneCatalog
         ["emcase-lesson"] = static () => new Scenes.EMCaseScene(startAtOnce: true, lesson: true),
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
+        // The poster's inquiry hint is still to be taught (and so is the first inquiry, which would end its need).
+        ["wanted-hint"] = static () => new Scenes.WantedScene(false, GuideGroupType.Guide07, GuideGroupType.Guide14),
         ["recruit"] = static () => new Scenes.RecruitScene(),
         ["sign-in"] = static () => new Scenes.SignInScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),

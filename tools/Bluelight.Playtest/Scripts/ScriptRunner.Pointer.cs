@@ -215,6 +215,12 @@ sealed partial class ScriptRunner
                 return ExpectMail(what);
             case "hand":
                 return ExpectHand(what);
+            case "squad":
+                // The officers the player holds, each with its level, in the order of their IDs: "ID:LV,ID:LV".
+                var held = Bluelight.Game.Data.GameDataMgr._PoliceUserData?.AllPoliceDataL.Where(p => p.Lv > 0).OrderBy(p => p.ID, StringComparer.Ordinal)
+                    .Select(p => p.ID + ":" + p.Lv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                var squad = held is null ? "(no officer record)" : string.Join(",", held);
+                return squad == what ? null : $"the squad is {squad}, not {what}";
             case "music":
                 // The tune that plays, by the name the game asked for; a name with no score plays nothing.
                 var music = Bluelight.Game.Audio.MAudioMgr.Instance?.BGMPlayer;
@@ -231,7 +237,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'hand', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 }

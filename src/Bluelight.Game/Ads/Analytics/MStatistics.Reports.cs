@@ -9,7 +9,8 @@ namespace Bluelight.Game.Ads;
 public static partial class MStatistics
 {
     /// <summary>The price text of a product of the purchase catalogue, or nothing; set by the purchase manager.</summary>
-    public static Func<int, string?> ProductPrice { get; set; } = _ => null;
+    public static Func<int, string?> ProductPrice { get => s_productPrice.Value; set => s_productPrice.Value = value; }
+    static readonly Seam<Func<int, string?>> s_productPrice = new(_ => null);
 
     static Dictionary<string, object> P(params (string key, object value)[] items)
     {

@@ -29,7 +29,8 @@ public sealed class AdStandInPanel : Component
     bool m_Ended;
 
     /// <summary>Where the panel is shown: the game's UI root, else a root canvas of the world; none means no ad can be shown.</summary>
-    public static Func<Node?> Host { get; set; } = DefaultHost;
+    public static Func<Node?> Host { get => s_host.Value; set => s_host.Value = value; }
+    static readonly Seam<Func<Node?>> s_host = new(DefaultHost);
 
     static Node? DefaultHost() => UI.UIMgr.Instance?.m_RootCanvas?.Node is { } ui && ui.IsAlive() && ui.World == GameWorld.Current ? ui :
         GameWorld.Current?.Root.GetComponentsInChildren<Canvas>().FirstOrDefault(c => c.IsRootCanvas && c.Node.ActiveInHierarchy)?.Node;

@@ -43,7 +43,7 @@ public sealed partial class ObjBehavCfgsItem
             var step = PerBehavCfg[behavIndex % n];
             if (behavIndex < n) return step;
             if (!IsLoopRow) return null;
-            if (step.IsRestartExcute != 0) return step;
+            if (step.IsRestartExecute != 0) return step;
         }
         return null;
     }

@@ -8,7 +8,8 @@ namespace Bluelight.Game.Core;
 public sealed class ScreenAdaptCtrl : Component
 {
     /// <summary>The screen's size in pixels; the host sets it (the game's portrait canvas by default).</summary>
-    public static Func<Vector2> ScreenPixels { get; set; } = () => Camera.DefaultScreen;
+    public static Func<Vector2> ScreenPixels { get => s_screenPixels.Value; set => s_screenPixels.Value = value; }
+    static readonly Seam<Func<Vector2>> s_screenPixels = new(() => Camera.DefaultScreen);
     /// <summary>The device's model name, for the log.</summary>
     public static string DeviceModel { get; set; } = "desktop";
 

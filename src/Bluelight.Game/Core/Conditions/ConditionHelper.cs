@@ -39,7 +39,7 @@ public static partial class ConditionHelper
     }
 
     public static bool IsMeetCondition(string conditionType, string[] conditionValue) =>
-        IsMeetCondition(new DefaultConditioin(conditionType, conditionValue));
+        IsMeetCondition(new DefaultCondition(conditionType, conditionValue));
 
     /// <summary>Whether every condition is met; the first unmet one, in list order, heads <paramref name="notMeets"/>.</summary>
     public static bool IsMeetCondition<T>(List<T>? conditions, out List<ICondition> notMeets) where T : ICondition
@@ -58,24 +58,24 @@ public static partial class ConditionHelper
 
     static int Level => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
 
-    public static bool CheckNeedPlayerLvCond(string[] _agrs) => _agrs.Length >= 1 && Level >= _agrs[0].ToInt(0);
+    public static bool CheckNeedPlayerLvCond(string[] _args) => _args.Length >= 1 && Level >= _args[0].ToInt(0);
 
-    public static bool CheckNeedPlayerLvInRangeCond(string[] _agrs) =>
-        _agrs.Length >= 2 && Level >= _agrs[0].ToInt(0) && Level <= _agrs[1].ToInt(0);
+    public static bool CheckNeedPlayerLvInRangeCond(string[] _args) =>
+        _args.Length >= 2 && Level >= _args[0].ToInt(0) && Level <= _args[1].ToInt(0);
 
-    public static bool CheckNeedSecurityInRangeCond(string[] _agrs)
+    public static bool CheckNeedSecurityInRangeCond(string[] _args)
     {
-        if (_agrs.Length < 3) return false;
-        var level = _agrs[2].ToInt(0);
+        if (_args.Length < 3) return false;
+        var level = _args[2].ToInt(0);
         if (Level != level) return Level > level;
         var s = (GameDataMgr._SecurityUserData?.GetNowSecurity() ?? 0) * 100f;
-        return _agrs[0].ToLong(0) <= s && s <= _agrs[1].ToLong(0);
+        return _args[0].ToLong(0) <= s && s <= _args[1].ToLong(0);
     }
 
-    public static bool CheckNeedCompleteGuideCond(string[] _agrs)
+    public static bool CheckNeedCompleteGuideCond(string[] _args)
     {
-        if (_agrs.Length < 1) return false;
-        var id = _agrs[0];
+        if (_args.Length < 1) return false;
+        var id = _args[0];
         var row = GameDataMgr.GuideCfgs?.GetConfig(id);
         if (row is null)
         {
@@ -88,12 +88,12 @@ public static partial class ConditionHelper
         return guides?.IsGuideIdComplete(id) == true;
     }
 
-    public static bool CheckNeedTrainPassLvCond(string[] _agrs) =>
-        _agrs.Length >= 1 && (GameDataMgr._TrainUserData?.PassLv ?? 0) >= _agrs[0].ToInt(0);
+    public static bool CheckNeedTrainPassLvCond(string[] _args) =>
+        _args.Length >= 1 && (GameDataMgr._TrainUserData?.PassLv ?? 0) >= _args[0].ToInt(0);
 
-    public static bool CheckNeedPFEquipLvCond(string[] _agrs) =>
-        _agrs.Length >= 3 && (GameDataMgr._PFUserData?.GetPFEquipLv(_agrs[1], _agrs[2]) ?? 0) >= _agrs[0].ToInt(0);
+    public static bool CheckNeedPFEquipLvCond(string[] _args) =>
+        _args.Length >= 3 && (GameDataMgr._PFUserData?.GetPFEquipLv(_args[1], _args[2]) ?? 0) >= _args[0].ToInt(0);
 
-    public static bool CheckNeedCompleteNMCond(string[] _agrs) =>
-        _agrs.Length >= 1 && GameDataMgr._NMUserData?.FindNormalMissionData(_agrs[0]) is { } m && m.IsClaimAward();
+    public static bool CheckNeedCompleteNMCond(string[] _args) =>
+        _args.Length >= 1 && GameDataMgr._NMUserData?.FindNormalMissionData(_args[0]) is { } m && m.IsClaimAward();
 }

@@ -57,7 +57,8 @@ public static class CountCalculateUtils
     }
 
     /// <summary>The anti-drug city's income per second; zero outside the event.</summary>
-    public static Func<BigNumber> DeDrugCityIncome { get; set; } = () => BigNumber.zero;
+    public static Func<BigNumber> DeDrugCityIncome { get => s_deDrugCityIncome.Value; set => s_deDrugCityIncome.Value = value; }
+    static readonly Seam<Func<BigNumber>> s_deDrugCityIncome = new(() => BigNumber.zero);
 
     static BigNumber TrainBooksPerMinute() =>
         GameDataMgr.TrainFightCfgs?.GetTargetOrderPerMinStoreExpBook(GameDataMgr._TrainUserData?.GetPassLv() ?? 0) ?? BigNumber.zero;

@@ -11,23 +11,23 @@ public interface ICondition
 }
 
 /// <summary>A condition built in code.</summary>
-public sealed class DefaultConditioin : ICondition
+public sealed class DefaultCondition : ICondition
 {
     public string ConditionType;
     public string CusLanID;
     public string[] ConditionValue;
 
-    public DefaultConditioin(string mConditionType, string mConditionValue, string mCusLanID = "")
+    public DefaultCondition(string mConditionType, string mConditionValue, string mCusLanID = "")
         : this(mConditionType, new[] { mConditionValue }, mCusLanID) { }
 
-    public DefaultConditioin(string mConditionType, string[] mConditionValue, string mCusLanID = "")
+    public DefaultCondition(string mConditionType, string[] mConditionValue, string mCusLanID = "")
     {
         ConditionType = mConditionType;
         ConditionValue = mConditionValue;
         CusLanID = mCusLanID;
     }
 
-    public DefaultConditioin(string mConditionType, List<string> mConditionValue, string mCusLanID = "")
+    public DefaultCondition(string mConditionType, List<string> mConditionValue, string mCusLanID = "")
         : this(mConditionType, mConditionValue.ToArray(), mCusLanID) { }
 
     public string GetConditionType() => ConditionType;

@@ -68,10 +68,10 @@ public sealed class OnPoliceStationLvChanged_Args(string id, long pre, long now)
     public long m_Now = now;
 }
 
-public sealed class OnRecruitPolice_Args(string recruteTypeCfgID, int recruteCount) : IGameEventArgs
+public sealed class OnRecruitPolice_Args(string recruitTypeCfgID, int recruitCount) : IGameEventArgs
 {
-    public string m_RecruteTypeCfgID = recruteTypeCfgID;
-    public int m_RecruteCount = recruteCount;
+    public string m_RecruitTypeCfgID = recruitTypeCfgID;
+    public int m_RecruitCount = recruitCount;
 }
 
 public sealed class OnDeaLotteryCountChange_Args(string lotteryCfgID, int lotteryCount) : IGameEventArgs

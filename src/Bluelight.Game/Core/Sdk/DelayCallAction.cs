@@ -9,7 +9,8 @@ public sealed class DelayCallAction : MonoSingleton<DelayCallAction>
 {
     readonly Dictionary<string, Routine> m_Coroutines = new();
     readonly Dictionary<string, Action<float>?> updateActions = new();
-    static readonly Dictionary<string, Action<float>> updateActionsTempDic = new();
+    // Actions added while the pass runs wait here for its end; each launch's own runner keeps its own.
+    readonly Dictionary<string, Action<float>> updateActionsTempDic = new();
     bool isRunAction;
 
     /// <summary>Stops the routine of the name, then starts this one under it.</summary>

@@ -1,7 +1,7 @@
 namespace Bluelight.Game.Core.Sdk;
 
 /// <summary>One registration of <see cref="EventCenter"/>: the owner and its action.</summary>
-public readonly record struct EventStruct(object? regTaget, Action<object?>? action);
+public readonly record struct EventStruct(object? regTarget, Action<object?>? action);
 
 /// <summary>The SDK layer's text-keyed notices (ads, purchases, a failed save write). Main thread; synchronous.</summary>
 public static class EventCenter
@@ -31,7 +31,7 @@ public static class EventCenter
     /// <summary>Removes every registration of this very owner under every name.</summary>
     public static void RemoveEvent(object owner)
     {
-        foreach (var list in notifyDic.Values) list.RemoveAll(e => ReferenceEquals(e.regTaget, owner));
+        foreach (var list in notifyDic.Values) list.RemoveAll(e => ReferenceEquals(e.regTarget, owner));
     }
 
     /// <summary>Calls the name's actions in order; entries without owner or action are dropped after the walk.</summary>
@@ -43,7 +43,7 @@ public static class EventCenter
         for (var i = 0; i < list.Count; i++)
         {
             var entry = list[i];
-            if (entry.regTaget is null || entry.action is null) (stale ??= new()).Add(entry);
+            if (entry.regTarget is null || entry.action is null) (stale ??= new()).Add(entry);
             else entry.action(argument);
         }
         if (stale is null) return;

@@ -8,7 +8,8 @@ namespace Bluelight.Game.Core.Sdk;
 public sealed partial class KSDK
 {
     /// <summary>Quits the application; the host installs it.</summary>
-    public static Action Quit { get; set; } = () => GameWorld.Current?.Quit();
+    public static Action Quit { get => s_quit.Value; set => s_quit.Value = value; }
+    static readonly Seam<Action> s_quit = new(() => GameWorld.Current?.Quit());
 
     public void AlertCallBack(string text) => OnAlertCallBack?.Invoke(text);
 

@@ -69,7 +69,7 @@ public static partial class Tools
 
     public static string GetStringTime(long offsetSeconds) =>
         GetDateTime(GetNowTimeStamp() + offsetSeconds + PlayerPrefs.GetInt("utcOffset", 0), false)
-            .ToString(DataTimeExtensionConst.DateTimeFormatString, CultureInfo.InvariantCulture);
+            .ToString(DateTimeExtensionConst.DateTimeFormatString, CultureInfo.InvariantCulture);
 
     public static string GetStringTime(string format) =>
         GetDateTime(GetNowTimeStamp() + PlayerPrefs.GetInt("utcOffset", 0), false).ToString(format, CultureInfo.InvariantCulture);

@@ -14,7 +14,7 @@ public static class ZipHelper
     static string m_ZipFile = "";
     static string m_ZipFilePath = "";
     static Action<bool>? m_ZipCallBack;
-    static List<string>? m_excForder;
+    static List<string>? m_excFolder;
 
     public static void AsyncUnZip(string archive, string folder, Action<bool, string>? callBack, string filter)
     {
@@ -36,7 +36,7 @@ public static class ZipHelper
 
     public static void AsyncZip(string folder, string archive, Action<bool>? callBack, List<string>? leaveOut)
     {
-        (m_ZipFile, m_ZipFilePath, m_ZipCallBack, m_excForder) = (folder, archive, callBack, leaveOut);
+        (m_ZipFile, m_ZipFilePath, m_ZipCallBack, m_excFolder) = (folder, archive, callBack, leaveOut);
         var job = (folder, archive, callBack, leaveOut);
         Loom.RunAsync(() =>
         {
@@ -48,7 +48,7 @@ public static class ZipHelper
     /// <summary>Unpacks with the stored callback, filter and thread choice.</summary>
     public static bool _UnZip(string archive, string folder) => Unpack(archive, folder, m_CallBack, _filterFileName, IsMainUnZip);
 
-    public static bool _ZipFile(string folder, string archive) => Pack(folder, archive, m_ZipCallBack, m_excForder);
+    public static bool _ZipFile(string folder, string archive) => Pack(folder, archive, m_ZipCallBack, m_excFolder);
 
     public static void Logs(object message) => Log.w("ZipHelper", message);
 

@@ -15,7 +15,8 @@ public static class AtomicFile
     public enum Step { Temporary, Flush, Rename, FolderFlush }
 
     /// <summary>When set, called before each step with the file's path: throwing from it fails the write at that step.</summary>
-    internal static Action<Step, string>? FailStep;
+    internal static Action<Step, string>? FailStep { get => s_failStep.Value; set => s_failStep.Value = value; }
+    static readonly Seam<Action<Step, string>?> s_failStep = new(null);
 
     public static bool TryWrite(string path, byte[] bytes, out string? error)
     {

@@ -4,7 +4,8 @@ namespace Bluelight.Game.Core;
 public static class BuiltInResources
 {
     /// <summary>The lookup; by default a file "name.json" or "name.txt" under <see cref="GamePaths.ResourcesPath"/>. Null when missing.</summary>
-    public static Func<string, string?> LoadText { get; set; } = DefaultLoad;
+    public static Func<string, string?> LoadText { get => s_loadText.Value; set => s_loadText.Value = value; }
+    static readonly Seam<Func<string, string?>> s_loadText = new(DefaultLoad);
 
     static string? DefaultLoad(string name)
     {

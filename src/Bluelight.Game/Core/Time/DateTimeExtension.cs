@@ -1,12 +1,12 @@
 namespace Bluelight.Game.Core;
 
-public static class DataTimeExtensionConst
+public static class DateTimeExtensionConst
 {
     public const string DateTimeFormatString = "yyyy-MM-dd HH:mm:ss";
     public const string DateHmFormatString = "yyyy-MM-dd HH:mm";
     public const string DateFormatString = "yyyy-MM-dd";
     /// <summary>Ticks of 1970-01-01 00:00 UTC.</summary>
-    public const long TiksUtc1970 = 621355968000000000;
+    public const long TicksUtc1970 = 621355968000000000;
 }
 
 /// <summary>Unix timestamps to date-times and back. "Device-local" is the host clock's time zone, never the machine's.</summary>
@@ -19,7 +19,7 @@ public static class DateTimeExtension
     public static long ToTimestamp(this DateTime dt, bool millisecond = false)
     {
         var utc = dt.Kind == DateTimeKind.Utc ? dt : TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(dt, DateTimeKind.Unspecified), DeviceZone);
-        return (utc.Ticks - DataTimeExtensionConst.TiksUtc1970) / (millisecond ? 10_000 : 10_000_000);
+        return (utc.Ticks - DateTimeExtensionConst.TicksUtc1970) / (millisecond ? 10_000 : 10_000_000);
     }
 
     /// <summary>The UTC date-time of the timestamp, or with <paramref name="localTime"/> the device-local one; null when out of range (logged).</summary>
@@ -27,7 +27,7 @@ public static class DateTimeExtension
     {
         try
         {
-            var utc = new DateTime(DataTimeExtensionConst.TiksUtc1970, DateTimeKind.Utc);
+            var utc = new DateTime(DateTimeExtensionConst.TicksUtc1970, DateTimeKind.Utc);
             utc = millisecond ? utc.AddMilliseconds(timestamp) : utc.AddSeconds(timestamp);
             return localTime ? TimeZoneInfo.ConvertTimeFromUtc(utc, DeviceZone) : utc;
         }

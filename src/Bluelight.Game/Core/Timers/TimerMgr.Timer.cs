@@ -14,13 +14,13 @@ public sealed partial class TimerMgr
         float m_BreakDuration;
         readonly TimerManagerHandler? m_TimerEvent;
         readonly TimerManagerHandlerArgs? m_TimerArgsEvent;
-        readonly TimerMgr m_Manger;
+        readonly TimerMgr m_Manager;
         readonly object[]? m_Args;
 
         internal Timer(TimerMgr manager, string name, TIMER_MODE mode, float start, float duration,
             TimerManagerHandler? plain, TimerManagerHandlerArgs? withArgs, object[]? args)
         {
-            m_Manger = manager;
+            m_Manager = manager;
             m_Name = name;
             m_Mode = mode;
             m_StartTime = start;
@@ -37,7 +37,7 @@ public sealed partial class TimerMgr
         {
             get
             {
-                var now = m_Break ? m_BreakStart : m_Manger.Clock();
+                var now = m_Break ? m_BreakStart : m_Manager.Clock();
                 var left = m_duration - (now - m_StartTime) + m_BreakDuration;
                 return left > 0 ? left : 0;
             }
@@ -49,10 +49,10 @@ public sealed partial class TimerMgr
             if (m_Break || TimeLeft > 0) return;
             if (m_Mode == TIMER_MODE.REPEAT)
             {
-                m_StartTime = m_Manger.Clock();
+                m_StartTime = m_Manager.Clock();
                 m_BreakDuration = 0;
             }
-            else m_Manger.Destroy(m_Name);
+            else m_Manager.Destroy(m_Name);
             m_TimerEvent?.Invoke();
             m_TimerArgsEvent?.Invoke(m_Args);
         }
@@ -61,14 +61,14 @@ public sealed partial class TimerMgr
         {
             if (m_Break) return;
             m_Break = true;
-            m_BreakStart = m_Manger.Clock();
+            m_BreakStart = m_Manager.Clock();
         }
 
         public void Resume()
         {
             if (!m_Break) return;
             m_Break = false;
-            m_BreakDuration += m_Manger.Clock() - m_BreakStart;
+            m_BreakDuration += m_Manager.Clock() - m_BreakStart;
         }
     }
 }

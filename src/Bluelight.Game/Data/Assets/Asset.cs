@@ -12,10 +12,12 @@ namespace Bluelight.Game.Data;
 public sealed partial class Asset : MonoSingleton<Asset>
 {
     /// <summary>Raised with the caller's flag when a request starts a download; nothing subscribes in this game.</summary>
-    public static Action<bool>? OnShowResLoad;
+    public static Action<bool>? OnShowResLoad { get => s_onShowResLoad.Value; set => s_onShowResLoad.Value = value; }
+    static readonly Seam<Action<bool>?> s_onShowResLoad = new(null);
 
     /// <summary>Raised with the caller's flag when a request completes.</summary>
-    public static Action<bool>? OnHideResLoad;
+    public static Action<bool>? OnHideResLoad { get => s_onHideResLoad.Value; set => s_onHideResLoad.Value = value; }
+    static readonly Seam<Action<bool>?> s_onHideResLoad = new(null);
 
     // The running launch's loader, made by Init.
     sealed class Loader

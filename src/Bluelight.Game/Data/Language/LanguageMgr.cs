@@ -58,7 +58,8 @@ public sealed partial class LanguageMgr : Singleton<LanguageMgr>, IMgr
     }
 
     /// <summary>The system's culture; the host may set it (tests, a language switch of the desktop build).</summary>
-    public static Func<CultureInfo> DeviceCulture { get; set; } = () => CultureInfo.InstalledUICulture;
+    public static Func<CultureInfo> DeviceCulture { get => s_deviceCulture.Value; set => s_deviceCulture.Value = value; }
+    static readonly Seam<Func<CultureInfo>> s_deviceCulture = new(() => CultureInfo.InstalledUICulture);
 
     /// <summary>The device's language when the game has it (English, German, simplified Chinese), else English.</summary>
     internal static MultiLanguageType FromCulture(CultureInfo culture)

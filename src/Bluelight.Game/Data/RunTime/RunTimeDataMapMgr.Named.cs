@@ -6,10 +6,12 @@ namespace Bluelight.Game.Data;
 public sealed partial class RunTimeDataMapMgr
 {
     /// <summary>The main city camera's current size, or null while the main view is not open. Set by that view.</summary>
-    public static Func<float?> MainCityCameraSize { get; set; } = () => null;
+    public static Func<float?> MainCityCameraSize { get => s_mainCityCameraSize.Value; set => s_mainCityCameraSize.Value = value; }
+    static readonly Seam<Func<float?>> s_mainCityCameraSize = new(() => null);
 
     /// <summary>The anti-drug event city camera's current size, or null while that view is not open.</summary>
-    public static Func<float?> DeDrugCityCameraSize { get; set; } = () => null;
+    public static Func<float?> DeDrugCityCameraSize { get => s_deDrugCityCameraSize.Value; set => s_deDrugCityCameraSize.Value = value; }
+    static readonly Seam<Func<float?>> s_deDrugCityCameraSize = new(() => null);
 
     public float GetViewMainBeforeCamFocusScale() => GetFloat(nameof(ERunTimeDataKey.ViewMainBeforeFocusPSCamScale), 0);
     public float GetViewDeDrugBeforeCamFocusScale() => GetFloat(nameof(ERunTimeDataKey.ViewDeDrugBeforeFocusPSCamScale), 0);

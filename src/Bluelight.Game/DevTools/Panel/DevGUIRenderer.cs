@@ -24,8 +24,9 @@ public static class DevGUIRenderer
     static Panel Running => GameWorld.Launch.Own<Panel>();
 
     /// <summary>Whether the screen is wider than high; read when a panel is made.</summary>
-    public static Func<bool> IsLandscape { get; set; } = () =>
-        GameWorld.Current?.GetService<DevGui>() is { } gui && gui.Size.X > gui.Size.Y;
+    public static Func<bool> IsLandscape { get => s_isLandscape.Value; set => s_isLandscape.Value = value; }
+    static readonly Seam<Func<bool>> s_isLandscape = new(() =>
+        GameWorld.Current?.GetService<DevGui>() is { } gui && gui.Size.X > gui.Size.Y);
 
     /// <summary>Builds a new tree: the root with its close button, then every page, lowest order first.</summary>
     public static void Init(IEnumerable<Type>? pageClasses = null)

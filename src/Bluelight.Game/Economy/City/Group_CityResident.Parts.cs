@@ -15,7 +15,8 @@ namespace Bluelight.Game.Economy;
 public sealed partial class Group_CityResident
 {
     /// <summary>The gift offers of the main game; the shop records set it. None until then.</summary>
-    public static Func<CityGiftOffers> GetGiftOffers { get; set; } = () => default;
+    public static Func<CityGiftOffers> GetGiftOffers { get => s_getGiftOffers.Value; set => s_getGiftOffers.Value = value; }
+    static readonly Seam<Func<CityGiftOffers>> s_getGiftOffers = new(() => default);
 
     void RefreshUI_Double()
     {

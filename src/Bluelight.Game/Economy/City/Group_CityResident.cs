@@ -33,12 +33,18 @@ public sealed partial class Group_CityResident : GroupBase
     OnlineRwdCfgsItem? m_CurOnlineRwdCfg;
 
     /// <summary>Where the buttons lead; the screens of those features set them (a pop of that name opens until then).</summary>
-    public static Action OpenDoubleCollect { get; set; } = () => Pop_DoubleCollect.Open_ViewMainDouble();
-    public static Action OpenSignIn { get; set; } = () => Pop_SignIn.Open();
-    public static Action<int, string> OpenTimeLimitGift { get; set; } = (mode, id) => PopMgr.Instance.OpenByName("Pop_TimeLimitGift", (mode, id));
-    public static Action OpenFirstBuyGift { get; set; } = () => PopMgr.Instance.OpenByName("Pop_FirstBuyGift");
-    public static Action<string> OpenDeDrugMilestones { get; set; } = id => PopMgr.Instance.OpenByName("Pop_DeDrugMStone", id);
-    public static Action<NMCfgsItem> OpenNMDetail { get; set; } = row => PopMgr.Instance.OpenByName("Pop_NMDetail", row);
+    public static Action OpenDoubleCollect { get => s_openDoubleCollect.Value; set => s_openDoubleCollect.Value = value; }
+    static readonly Seam<Action> s_openDoubleCollect = new(() => Pop_DoubleCollect.Open_ViewMainDouble());
+    public static Action OpenSignIn { get => s_openSignIn.Value; set => s_openSignIn.Value = value; }
+    static readonly Seam<Action> s_openSignIn = new(() => Pop_SignIn.Open());
+    public static Action<int, string> OpenTimeLimitGift { get => s_openTimeLimitGift.Value; set => s_openTimeLimitGift.Value = value; }
+    static readonly Seam<Action<int, string>> s_openTimeLimitGift = new((mode, id) => PopMgr.Instance.OpenByName("Pop_TimeLimitGift", (mode, id)));
+    public static Action OpenFirstBuyGift { get => s_openFirstBuyGift.Value; set => s_openFirstBuyGift.Value = value; }
+    static readonly Seam<Action> s_openFirstBuyGift = new(() => PopMgr.Instance.OpenByName("Pop_FirstBuyGift"));
+    public static Action<string> OpenDeDrugMilestones { get => s_openDeDrugMilestones.Value; set => s_openDeDrugMilestones.Value = value; }
+    static readonly Seam<Action<string>> s_openDeDrugMilestones = new(id => PopMgr.Instance.OpenByName("Pop_DeDrugMStone", id));
+    public static Action<NMCfgsItem> OpenNMDetail { get => s_openNMDetail.Value; set => s_openNMDetail.Value = value; }
+    static readonly Seam<Action<NMCfgsItem>> s_openNMDetail = new(row => PopMgr.Instance.OpenByName("Pop_NMDetail", row));
 
     protected override void OnCreate()
     {

@@ -72,7 +72,8 @@ public sealed class FBtn_Security : FuncButton<FBtn_Security>
     public Bluelight.Engine.Color m_SecurityBuffColor = Theme.Confirm, m_SecurityDeBuffColor = Theme.Danger;
 
     /// <summary>Opens the security-rating pop; the case screens set it.</summary>
-    public static Action OpenSecurityRating { get; set; } = () => PopMgr.Instance.OpenByName("Pop_SecurityRating");
+    public static Action OpenSecurityRating { get => s_openSecurityRating.Value; set => s_openSecurityRating.Value = value; }
+    static readonly Seam<Action> s_openSecurityRating = new(() => PopMgr.Instance.OpenByName("Pop_SecurityRating"));
 
     protected override void OnEnable()
     {

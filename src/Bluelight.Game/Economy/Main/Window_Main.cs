@@ -78,10 +78,12 @@ public sealed partial class Window_Main : WindowBase
     };
 
     /// <summary>Opens the wanted detail of the current wanted criminal; the wanted screens set it.</summary>
-    public static Action<Player.WantedUserDataArgs> OpenWantedDetail { get; set; } = w => PopMgr.Instance.OpenByName("Pop_WantedDetail", w);
+    public static Action<Player.WantedUserDataArgs> OpenWantedDetail { get => s_openWantedDetail.Value; set => s_openWantedDetail.Value = value; }
+    static readonly Seam<Action<Player.WantedUserDataArgs>> s_openWantedDetail = new(w => PopMgr.Instance.OpenByName("Pop_WantedDetail", w));
 
     /// <summary>Opens the settings pop.</summary>
-    public static Action OpenSetting { get; set; } = () => PopMgr.Instance.OpenByName("Pop_Setting");
+    public static Action OpenSetting { get => s_openSetting.Value; set => s_openSetting.Value = value; }
+    static readonly Seam<Action> s_openSetting = new(() => PopMgr.Instance.OpenByName("Pop_Setting"));
 
     public static Window_Main? Open() => WindowMgr.Instance.OpenInFront<Window_Main>();
 

@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Economy;
@@ -15,7 +16,8 @@ public sealed partial class Window_Office : WindowBase
     public Node? m_Group_Recruit, m_Group_Train, m_Group_MayorMission, m_Group_Bag;
 
     /// <summary>How a feature shows its room when the page is drawn; a room without one shows its card as it is.</summary>
-    public static readonly Dictionary<string, Action<Node>> GroupShows = new();
+    public static Dictionary<string, Action<Node>> GroupShows => s_groupShows.Value;
+    static readonly SeamTable<string, Action<Node>> s_groupShows = new();
 
     public static Window_Office? Open() => WindowMgr.Instance.OpenInBack<Window_Office>();
 

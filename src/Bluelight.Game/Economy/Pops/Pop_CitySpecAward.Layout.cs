@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Goods;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 
@@ -34,16 +35,15 @@ public sealed partial class Pop_CitySpecAward
         var costAmount = Kit.Literal("", 70, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_CostAmountDouble);
         var diamond = Kit.ButtonWith(ButtonKind.Plain, "Btn_DiamondYes", 400, 84, out pop.m_UIBtn_DiamondYes, costText, costIcon, costAmount);
 
-        var banner = Kit.Sprite("RemoveADBanner", "pill_dark", Inner - 40, 46, Theme.Navy);
-        pop.m_UIBtn_RemoveADBanner = Kit.MakeButton(banner);
-        banner.With(Kit.Text("Pop_DoubleCollect_1011", Inner - 70, 40, Theme.Small, TextStyle.OnColor));
+        pop.m_Group_RemoveADBanner = Group_RemoveADBanner.Build(Inner - 40, "Pop_DoubleCollect_1011");
+        var banner = pop.m_Group_RemoveADBanner.Node;
 
         var body = Kit.Column(14, illTip, award, incomeTip, Kit.Row(20, free, ad), diamond, banner).Anchored(Anchor.Top).At(0, -8);
         var frame = Kit.DialogFrame("Pop_CitySpecAward_1001", Width, 700, out pop.m_UIBtn_Close, body);
         pop.m_PPTxt_Title = frame.Find("TitleRibbon")!.GetComponentInChildren<Label>();
         // The title is the drop's own name, set by the pop.
         if (frame.Find("TitleRibbon")!.GetComponentInChildren<UI.Widgets.Language.LanguageTextComponent>() is { } fixedTitle) fixedTitle.Enabled = false;
-        (pop.m_RTran_IllTip, pop.m_Group_RemoveADBanner, pop.m_PPImg_CostItemIcon, pop.m_PopOpenTweenNode) = (illTip, banner, gem, frame);
+        (pop.m_RTran_IllTip, pop.m_PPImg_CostItemIcon, pop.m_PopOpenTweenNode) = (illTip, gem, frame);
         root.With(frame.At(0, 10));
         return root;
     }

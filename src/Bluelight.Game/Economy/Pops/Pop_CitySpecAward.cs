@@ -21,10 +21,11 @@ public sealed partial class Pop_CitySpecAward : PopBase
 {
     public const string Free = "free", Ad = "ad", Diamond = "diamond";
 
-    public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_ADYes, m_UIBtn_DiamondYes, m_UIBtn_RemoveADBanner;
+    public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_ADYes, m_UIBtn_DiamondYes;
     public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecuAwardTip;
     public Image? m_PPImg_CostItemIcon;
-    public Node? m_RTran_IllTip, m_Group_RemoveADBanner;
+    public Node? m_RTran_IllTip;
+    public Group_RemoveADBanner? m_Group_RemoveADBanner;
     public GoodsTemplate? m_Goods_AwardItem;
     public Action<string>? m_OnClaimAward;
     public Action? m_OnClose;
@@ -60,7 +61,6 @@ public sealed partial class Pop_CitySpecAward : PopBase
         m_UIBtn_Yes.SetOnClick(() => ClaimAward(1, Free));
         m_UIBtn_ADYes.SetOnClick(OnADClick);
         m_UIBtn_DiamondYes.SetOnClick(OnDiamondClick);
-        m_UIBtn_RemoveADBanner.SetOnClick(OnRemoveADBannerClick);
     }
 
     public override void OnOpen(object? data)
@@ -92,9 +92,9 @@ public sealed partial class Pop_CitySpecAward : PopBase
         m_UIBtn_Yes?.Node.SetActive(cfg.GetFreeDouble() > 0);
         var withAd = cfg.GetADDouble() >= 1;
         m_UIBtn_ADYes?.Node.SetActive(withAd);
-        // The banner leads to the shop's remove-ads offer; it shows once the shop is in the game.
-        m_Group_RemoveADBanner?.SetActiveTry(withAd && GameDataMgr._AffectUserData?.IsBuyADFree != true
-            && JumpHelper.IsOpen(m_Strategy?.GetRemoveADBannerJump()));
+        // Following the banner closes the pop first.
+        if (withAd) m_Group_RemoveADBanner?.Show(Close, m_Strategy?.GetRemoveADBannerJump());
+        else m_Group_RemoveADBanner?.Hide();
         if (withAd && m_PPTxt_Double is not null) m_PPTxt_Double.Text = cfg.GetADBtnDesID().ToLanguage();
         var withDiamonds = cfg.GetDiamondDouble() >= 1;
         m_UIBtn_DiamondYes?.Node.SetActive(withDiamonds);
@@ -155,13 +155,6 @@ public sealed partial class Pop_CitySpecAward : PopBase
             return;
         }
         if (Bag.Diamond.Release(cost)) ClaimAward(cfg.GetDiamondDouble(), Diamond);
-    }
-
-    void OnRemoveADBannerClick()
-    {
-        var jump = m_Strategy?.GetRemoveADBannerJump();
-        Close();
-        if (jump is not null) JumpHelper.Jump(jump);
     }
 
     public override void OnClosed()

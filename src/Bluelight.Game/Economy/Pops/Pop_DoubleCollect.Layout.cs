@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
@@ -32,19 +33,18 @@ public sealed partial class Pop_DoubleCollect
         var adIcon = Kit.Icon("ad_standin", 52).Bind(out Image adImage);
         var yes = Kit.ButtonWith(ButtonKind.Reward, "Btn_Yes", 360, 92, out var yesButton, adIcon, Kit.Box("Texts", 260, 48).With(start, extend));
 
-        var banner = Kit.Sprite("RemoveADBanner", "pill_dark", Inner - 40, 46, Theme.Navy);
-        var bannerButton = Kit.MakeButton(banner);
-        banner.With(Kit.Text("Pop_DoubleCollect_1011", Inner - 70, 40, Theme.Small, TextStyle.OnColor));
+        pop.m_Group_RemoveADBanner = Group_RemoveADBanner.Build(Inner - 40, "Pop_DoubleCollect_1011");
+        var banner = pop.m_Group_RemoveADBanner.Node;
 
         var body = Kit.Column(12, ill, remain, tip, template, vip, yes, banner).Anchored(Anchor.Top).At(0, -8);
         var frame = Kit.DialogFrame("Pop_DoubleCollect_1001", Width, 700, out var close, body);
         root.With(frame.At(0, 10));
         pop.m_PopOpenTweenNode = frame;
-        (pop.m_UIBtn_Close, pop.m_UIBtn_Yes, pop.m_UIBtn_VipInvalid, pop.m_UIBtn_RemoveADBanner) = (close, yesButton, vipButton, bannerButton);
+        (pop.m_UIBtn_Close, pop.m_UIBtn_Yes, pop.m_UIBtn_VipInvalid) = (close, yesButton, vipButton);
         (pop.m_PPImg_Ill, pop.m_PPImg_AdsIcon) = (illImage, adImage);
         (pop.m_PPTxt_Start, pop.m_PPTxt_Extend) = (start.GetComponent<Label>(), extend.GetComponent<Label>());
         (pop.m_ImgTxt_Remain, pop.m_ImgTxt_Tip, pop.m_ImgTxt_Template) = (remainText, tipText, templateText);
-        (pop.m_Tran_VipValid, pop.m_Group_RemoveADBanner) = (vipValid, banner);
+        pop.m_Tran_VipValid = vipValid;
         return root;
     }
 

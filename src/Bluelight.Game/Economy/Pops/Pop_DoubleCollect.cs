@@ -18,8 +18,8 @@ public sealed partial class Pop_DoubleCollect : PopBase
     public Image? m_PPImg_Ill, m_PPImg_AdsIcon;
     public Label? m_PPTxt_Start, m_PPTxt_Extend;
     public CustomImageText? m_ImgTxt_Remain, m_ImgTxt_Tip, m_ImgTxt_Template;
-    public Node? m_Tran_VipValid, m_Group_RemoveADBanner;
-    public UIButton? m_UIBtn_RemoveADBanner;
+    public Node? m_Tran_VipValid;
+    public Group_RemoveADBanner? m_Group_RemoveADBanner;
     public Pop_DoubleCollect_PageStrategy? m_Strategy;
     /// <summary>Set once an ad's reward was given: the pop is closing and pays nothing more.</summary>
     public bool m_IsPaid;
@@ -34,7 +34,6 @@ public sealed partial class Pop_DoubleCollect : PopBase
         m_UIBtn_Close.SetOnClick(Close);
         m_UIBtn_Yes.SetOnClick(() => m_Strategy?.OnYesBtnClick(this));
         m_UIBtn_VipInvalid.SetOnClick(() => m_Strategy?.OnVipInvalidClick());
-        m_UIBtn_RemoveADBanner.SetOnClick(() => m_Strategy?.OnRemoveADBannerClick(this));
     }
 
     public override void OnOpen(object? data)

@@ -40,7 +40,8 @@ public abstract class Pop_DoubleCollect_PageStrategy
         var multiplier = GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
         pop.m_ImgTxt_Tip?.SetText(MultiplierTextID.ToLanguageFormat(multiplier, CurrencyIcon));
         pop.m_ImgTxt_Template?.SetText("Pop_DoubleCollect_1008_F1".ToLanguageFormat(CurrencyIcon));
-        pop.m_Group_RemoveADBanner?.SetActiveTry(GameDataMgr._AffectUserData?.IsBuyADFree != true && JumpHelper.IsOpen(RemoveADJump));
+        // Following the banner closes the pop first.
+        pop.m_Group_RemoveADBanner?.Show(pop.Close, new DefaultJump(RemoveADJump, "1"));
     }
 
     /// <summary>Plays the ad; the earned reward extends the time and closes the pop. A tap while an ad runs, or
@@ -61,12 +62,6 @@ public abstract class Pop_DoubleCollect_PageStrategy
     {
         PopMgr.Instance.CloseAll();
         JumpHelper.Jump(new DefaultJump(VipJump, "1"));
-    }
-
-    public void OnRemoveADBannerClick(Pop_DoubleCollect pop)
-    {
-        pop.Close();
-        JumpHelper.Jump(new DefaultJump(RemoveADJump, "1"));
     }
 
     public abstract long GetRemainFunc();

@@ -45,7 +45,7 @@ public static class PreviewFightCalculateUtils
     public static void CalculatePerRoundData(FightRoundData round)
     {
         var order = CaluetTeamAtkOrder(round.PeekLastActionTeamData());
-        CalculateBeforSkillStageData(round, order);
+        CalculateBeforeSkillStageData(round, order);
         if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CalculateSkillStageData(round, order);
         if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CalculateNormalAtkStageData(round, order);
     }
@@ -54,7 +54,7 @@ public static class PreviewFightCalculateUtils
     public static bool IsAnyTeamAllDie(Dictionary<int, FightTeamData> teamDataD) => teamDataD.Values.Any(t => t.IsAllDie());
 
     /// <summary>Expired buffs come off, then the buffs that tick act, fighter by fighter, teams taking turns.</summary>
-    public static void CalculateBeforSkillStageData(FightRoundData round, List<int> order)
+    public static void CalculateBeforeSkillStageData(FightRoundData round, List<int> order)
     {
         RemoveExpiredBuffs(round);
         TakeTurns(round, order, (teamNum, role) =>
@@ -64,10 +64,10 @@ public static class PreviewFightCalculateUtils
                 // Each tick works on the latest state, so read the buff afresh there.
                 var carrier = round.PeekLastActionTeamData()[teamNum].GetSlotRoleData(role.slotIndex);
                 if (carrier?.buffLs is not { } buffs || i >= buffs.Count) break;
-                FightBuffUtils.GetABuffActionData(round, EFightRoundStage.BeforSkill, buffs[i]);
+                FightBuffUtils.GetABuffActionData(round, EFightRoundStage.BeforeSkill, buffs[i]);
             }
         });
-        round.IsAnyDieAction(EFightRoundStage.BeforSkill);
+        round.IsAnyDieAction(EFightRoundStage.BeforeSkill);
     }
 
     // A buff added in round r that lasts k rounds comes off at the start of round r + k, each removal on the state the
@@ -86,7 +86,7 @@ public static class PreviewFightCalculateUtils
                 var carrier = state[teamNum].teamRoleLs![team.teamRoleLs!.IndexOf(role)];
                 var buff = carrier.buffLs![expired[k] - k];
                 carrier.RemoveBuff(buff);
-                round.AddAction(new FightActionData(EFightRoundStage.BeforSkill, round.GetCurActionIndex(), carrier.Target,
+                round.AddAction(new FightActionData(EFightRoundStage.BeforeSkill, round.GetCurActionIndex(), carrier.Target,
                     EFightActionType.RemoveBuff, [buff], [], 0, state));
             }
         }

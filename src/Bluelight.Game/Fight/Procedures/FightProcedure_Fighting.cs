@@ -42,9 +42,9 @@ public sealed class FightProcedure_Fighting : FightProcedureBase
                 {
                     MAudioMgr.Instance?.PlaySound("SoundEffect_Fight_Fire");
                     MAudioMgr.Instance?.PlaySound(FireSounds[Extend_Random.Source.Next(FireSounds.Length)]);
-                    yield return IWiatAllActionEnd(group, false);
+                    yield return IWaitAllActionEnd(group, false);
                 }
-                else yield return IWiatAllActionEnd(group, true);
+                else yield return IWaitAllActionEnd(group, true);
                 yield return null;
             }
         }
@@ -78,7 +78,7 @@ public sealed class FightProcedure_Fighting : FightProcedureBase
         return groups;
     }
 
-    IEnumerator IWiatAllActionEnd(List<FightActionData> actions, bool isQueueExecute)
+    IEnumerator IWaitAllActionEnd(List<FightActionData> actions, bool isQueueExecute)
     {
         var players = actions.Select(CreateActionIns).ToList();
         if (!isQueueExecute)

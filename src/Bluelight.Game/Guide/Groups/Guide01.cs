@@ -124,7 +124,7 @@ public sealed class Guide01 : TutorialGroupScript
         yield return FocusCamera(car.Node.Position, 0, car.Node);
         var offset = car.Node.Position - cam.targetCamTran.Position;
         // The car is lifted above the lesson's mask for the drive: the houses it passes behind would hide it otherwise.
-        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
+        GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);
         yield return null;
         while (car.IsAlive() && InMoveToCrime(car))
         {
@@ -135,7 +135,7 @@ public sealed class Guide01 : TutorialGroupScript
             }
             yield return null;
         }
-        GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
+        GuideManager.Instance?.SetHighLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
         if (!cam.IsAlive()) yield break;
 
         ins.curStatuCtrl?.Pause();
@@ -145,10 +145,10 @@ public sealed class Guide01 : TutorialGroupScript
         // From here the lesson points at the crime site: it is brought into view before the hand comes.
         cam.keepInView = site?.Node;
         cam.FrameNow();
-        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, site?.Node, true, true);
+        GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, site?.Node, true, true);
         yield return IShowCharacterIfNeed("cguide_1010");
 
-        GuideManager.Instance?.SetHightLightSceneObj(null, site?.Node, false, true);
+        GuideManager.Instance?.SetHighLightSceneObj(null, site?.Node, false, true);
         // The inquiry's clock starts now, after the lesson's lines, not when the car arrived.
         ins.m_Data.StatusStartTS = TimeHelper.GetServerTime();
         ins.curStatuCtrl?.Resume();

@@ -63,10 +63,10 @@ public sealed class Guide02 : TutorialGroupScript
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
         // The car is lifted bright above the mask (and so above the houses that may stand before it) while its
         // bubble is pointed at: the player sees what the bubble belongs to.
-        GuideManager.Instance?.SetHightLightSceneObj(cam.targetCam, car.Node, true, true);
+        GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);
         // The hand points down at the bubble from above, so that it covers neither the car nor the bubble's sign.
         yield return IWaitUntilClickButtonOrObject(bubble.m_Btn, car.m_SceneBtn, "cguide_2002", new Vector3(0, 0.4f, 0), EGuideHandTipsDir.DL);
-        GuideManager.Instance?.SetHightLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
+        GuideManager.Instance?.SetHighLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
         LetCameraGo();
 
         yield return WaitForScreen(() => FindPop<Pop_PFDetail>());

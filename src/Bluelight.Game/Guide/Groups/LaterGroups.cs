@@ -14,7 +14,8 @@ public sealed class Guide08 : LevelGroupScript
 {
     public string m_RecruitCfgId = "";
 
-    public static Func<Guide08, IEnumerator>? Steps { get; set; }
+    public static Func<Guide08, IEnumerator>? Steps { get => s_steps.Value; set => s_steps.Value = value; }
+    static readonly Seam<Func<Guide08, IEnumerator>?> s_steps = new(null);
 
     public override IEnumerator OnStartGuide_Loop()
     {

@@ -19,7 +19,8 @@ public sealed class GuideOptional_DeaEarnMoney : GuideOptionalWatch
 
     /// <summary>The level-up button of the built station shown in the event city window's station detail, or null.
     /// The event city's screens set it; without them the hint ends at once.</summary>
-    public static Func<WindowBase, UIButton?> FindUpLvButton { get; set; } = _ => null;
+    public static Func<WindowBase, UIButton?> FindUpLvButton { get => s_findUpLvButton.Value; set => s_findUpLvButton.Value = value; }
+    static readonly Seam<Func<WindowBase, UIButton?>> s_findUpLvButton = new(_ => null);
 
     public GuideOptional_DeaEarnMoney() => m_CheckNeedRunFlag = false;
 

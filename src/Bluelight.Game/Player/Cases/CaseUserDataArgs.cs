@@ -7,11 +7,13 @@ namespace Bluelight.Game.Player;
 /// <summary>One case a patrol force was sent to: its status and timing, its force, and its two stages.</summary>
 public sealed class CaseUserDataArgs
 {
+    // Members marked with a key keep the spelling that saved records already hold.
     public string ID = "";
     public string InsID = "";
     public int CaseLv;
     public int CaseDiffLv;
-    public long CreatTS;
+    [JsonProperty("CreatTS")]
+    public long CreateTS;
     public CaseDealInfo? CrimeInfo;
     public CaseDealInfo? ArrestInfo;
     public string ArrestID = "";
@@ -22,7 +24,6 @@ public sealed class CaseUserDataArgs
     public float StatusSpeedDur;
     public bool IsAutoAlert;
     public ECaseResult CaseResult;
-    // Saved records carry the key's first spelling.
     [JsonProperty("IsClaimbRwd")]
     public bool IsClaimRwd;
     public ECaseDispatchSourceType CaseDispatchSourceType;

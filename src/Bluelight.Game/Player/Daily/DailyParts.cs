@@ -66,7 +66,8 @@ public sealed class DailyTrainUserData : BaseDailyUserDatas
 public sealed class DailyShopUserData : BaseDailyUserDatas
 {
     /// <summary>Gives an exchange slot a new item (slot ID, pool entry ID); the exchange shop sets it.</summary>
-    public static Action<string, string>? ResetExcItem { get; set; }
+    public static Action<string, string>? ResetExcItem { get => s_resetExcItem.Value; set => s_resetExcItem.Value = value; }
+    static readonly Seam<Action<string, string>?> s_resetExcItem = new(null);
 
     protected override void OnFirstInit() => Reset();
     public override void OnPassDay() => Reset();

@@ -26,10 +26,12 @@ public sealed class DailyIAPShopUserData : BaseDailyUserDatas
     public List<IAPShopProductPeriodDayInfo>? PeriodDayProductL = new();
 
     /// <summary>Sets a product's buy count back to 0 (product ID); the in-app shop sets it.</summary>
-    public static Action<string>? ResetBuyCount { get; set; }
+    public static Action<string>? ResetBuyCount { get => s_resetBuyCount.Value; set => s_resetBuyCount.Value = value; }
+    static readonly Seam<Action<string>?> s_resetBuyCount = new(null);
 
     /// <summary>Marks the in-app shop's record dirty; the in-app shop sets it.</summary>
-    public static Action? SaveShopRecord { get; set; }
+    public static Action? SaveShopRecord { get => s_saveShopRecord.Value; set => s_saveShopRecord.Value = value; }
+    static readonly Seam<Action?> s_saveShopRecord = new(null);
 
     static bool IsPeriodLimited(IAPProductCfgsItem row) => row.BuyLimitType == nameof(EIAPBuyLimitType.PeriodDay);
 

@@ -21,7 +21,8 @@ public sealed class DeDrugUserData : BaseUserData<DeDrugUserData>
     [JsonIgnore] int m_DeDrugIDIndex;
 
     /// <summary>Leaves the event: set by the event's procedure machine, so that an ended occurrence takes the player out.</summary>
-    [JsonIgnore] public static Action LeaveEventCity { get; set; } = () => { };
+    [JsonIgnore] public static Action LeaveEventCity { get => s_leaveEventCity.Value; set => s_leaveEventCity.Value = value; }
+    static readonly Seam<Action> s_leaveEventCity = new(() => { });
 
     static DeDrugSettingsItem? Settings => GameDataMgr.DeDrugSettings?.data;
 
@@ -66,7 +67,8 @@ public sealed class DeDrugUserData : BaseUserData<DeDrugUserData>
     public const int ActivityBadgeKey = 59;
 
     /// <summary>Lets a bought bargain offer of the event be bought again; set by the purchase record.</summary>
-    [JsonIgnore] public static Action<string> ForgetBargain { get; set; } = _ => { };
+    [JsonIgnore] public static Action<string> ForgetBargain { get => s_forgetBargain.Value; set => s_forgetBargain.Value = value; }
+    static readonly Seam<Action<string>> s_forgetBargain = new(_ => { });
 
     public bool RemoveTargetDeDrugDatas(IEnumerable<string>? ids)
     {

@@ -1,3 +1,5 @@
+using Bluelight.Game.Core;
+
 namespace Bluelight.Game.Player;
 
 /// <summary>The goal of a mission: an action type and its values (index 0 the target, then the type's parameters).</summary>
@@ -38,14 +40,16 @@ public static class EventGoalQueries
     static DeDrugUserDataArgs? Now => Data.GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
 
     /// <summary>An event officer's level; 0 without a current event.</summary>
-    public static Func<string, long> PoliceLv { get; set; } = id => Now?.GetPoliceLv(id) ?? 0;
+    public static Func<string, long> PoliceLv { get => s_policeLv.Value; set => s_policeLv.Value = value; }
+    static readonly Seam<Func<string, long>> s_policeLv = new(id => Now?.GetPoliceLv(id) ?? 0);
 
     /// <summary>The station an event officer works in, or null.</summary>
-    public static Func<string, string?> PoliceWorkStation { get; set; } =
-        id => Now?.FindPoliceData(id)?.WorkDeDrugPSID is { Length: > 0 } station ? station : null;
+    public static Func<string, string?> PoliceWorkStation { get => s_policeWorkStation.Value; set => s_policeWorkStation.Value = value; }
+    static readonly Seam<Func<string, string?>> s_policeWorkStation = new(id => Now?.FindPoliceData(id)?.WorkDeDrugPSID is { Length: > 0 } station ? station : null);
 
     /// <summary>Whether an event station collects its money by itself.</summary>
-    public static Func<string, bool> IsAutoCollectMoney { get; set; } = id => Now?.FindPSData(id)?.IsAutoCollectMoney() == true;
+    public static Func<string, bool> IsAutoCollectMoney { get => s_isAutoCollectMoney.Value; set => s_isAutoCollectMoney.Value = value; }
+    static readonly Seam<Func<string, bool>> s_isAutoCollectMoney = new(id => Now?.FindPSData(id)?.IsAutoCollectMoney() == true);
 
     public static bool HasCurrentEvent => Now is not null;
 

@@ -56,12 +56,12 @@ public sealed partial class ActionConditionIns
             case T.TrainQuickFightCount: On(MEventType.OnTrainQuickFight_NoAgrgs, AddProgress); return;
             case T.TrainFightStartCount: On(MEventType.OnStartTrainFight_NoArgs, AddProgress); return;
             case T.RecruitPoliceCount:
-                On<OnRecruitPolice_Args>(MEventType.OnRecruitPolice_Args, a => AddProgress(Text(a.m_RecruteCount)));
+                On<OnRecruitPolice_Args>(MEventType.OnRecruitPolice_Args, a => AddProgress(Text(a.m_RecruitCount)));
                 return;
             case T.RecruitTargetTypePoliceCount:
                 On<OnRecruitPolice_Args>(MEventType.OnRecruitPolice_Args, a =>
                 {
-                    if (a.m_RecruteTypeCfgID == P1) AddProgress(Text(a.m_RecruteCount));
+                    if (a.m_RecruitTypeCfgID == P1) AddProgress(Text(a.m_RecruitCount));
                 });
                 return;
             case T.CompoundPoliceCount:

@@ -9,9 +9,10 @@ namespace Bluelight.Game.Player;
 public static class PayNotices
 {
     /// <summary>Shows a short floating text.</summary>
-    public static Action<string> ShowMessageCenter { get; set; } = text => Log.i(nameof(PayNotices), text);
+    public static Action<string> ShowMessageCenter { get => s_showMessageCenter.Value; set => s_showMessageCenter.Value = value; }
+    static readonly Seam<Action<string>> s_showMessageCenter = new(text => Log.i(nameof(PayNotices), text));
 
     /// <summary>Opens the pop that offers ways to get a goods, with the amount missing.</summary>
-    public static Action<string, string> OpenGoodsNotEnough { get; set; } =
-        (id, missing) => Log.i(nameof(PayNotices), "not enough " + id + ": " + missing);
+    public static Action<string, string> OpenGoodsNotEnough { get => s_openGoodsNotEnough.Value; set => s_openGoodsNotEnough.Value = value; }
+    static readonly Seam<Action<string, string>> s_openGoodsNotEnough = new((id, missing) => Log.i(nameof(PayNotices), "not enough " + id + ": " + missing));
 }

@@ -19,7 +19,8 @@ public sealed class GuideUserData : BaseUserData<GuideUserData>
     public List<string> CompleteGuideIdL = new();
 
     /// <summary>The model the tutorial works on; its entries replace the list on every save.</summary>
-    public static Func<GuideDataModel?> CurrentModel { get; set; } = () => null;
+    public static Func<GuideDataModel?> CurrentModel { get => s_currentModel.Value; set => s_currentModel.Value = value; }
+    static readonly Seam<Func<GuideDataModel?>> s_currentModel = new(() => null);
 
     public void SetGuideIdComplete(string GuideId)
     {

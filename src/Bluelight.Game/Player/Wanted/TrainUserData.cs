@@ -12,7 +12,8 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
     public string? StoreExp;
 
     /// <summary>Resets the training observer's count toward the next stored minute; the observer sets it.</summary>
-    public static Action<float>? SetTrainCollectExpBookPassTime { get; set; }
+    public static Action<float>? SetTrainCollectExpBookPassTime { get => s_setTrainCollectExpBookPassTime.Value; set => s_setTrainCollectExpBookPassTime.Value = value; }
+    static readonly Seam<Action<float>?> s_setTrainCollectExpBookPassTime = new(null);
 
     static long LimitMinutes => GameDataMgr.GameSettings?.data?.TrainStoreExpBookLimitMin ?? 0;
     static int HighestOrder => GameDataMgr.TrainFightCfgs?.GetMaxOrder() ?? 0;

@@ -63,7 +63,7 @@ public class Character_CA_Agent : Character_Agent
             var row = data.characterBehavCfg;
             if (row is null) { Log.e(logTag, "行为配置为空,立即销毁场景实例对象:" + m_CityRoleInsID); Destroy(); return; }
             if (row.PerBehavCfg.Count == 0) { Log.e(logTag, "ID为:" + row.ID + "的行为配置没有配置行为.立即销毁场景实例对象:" + m_CityRoleInsID); Destroy(); return; }
-            if (row.IsLoopRow && row.PerBehavCfg.All(b => b.IsRestartExcute != 1))
+            if (row.IsLoopRow && row.PerBehavCfg.All(b => b.IsRestartExecute != 1))
             {
                 Log.e(logTag, "ID为:" + row.ID + "的行为配置为循环执行,但是循环执行的行为数量为0.立即销毁场景实例对象:" + m_CityRoleInsID);
                 Destroy();
@@ -71,7 +71,7 @@ public class Character_CA_Agent : Character_Agent
             }
             if (data.behavIndex < row.PerBehavCfg.Count) { ExecuteBehav(); return; }
             if (!row.IsLoopRow) { Destroy(); return; }
-            if (data.curBehavCfg!.IsRestartExcute != 0) { ExecuteBehav(); return; }
+            if (data.curBehavCfg!.IsRestartExecute != 0) { ExecuteBehav(); return; }
         }
     }
 

@@ -53,7 +53,7 @@ public sealed class VehicleFSMMachine
         if (!agent.IsAlive()) return;
         using var _ = Extend_Random.DrawFrom(agent.m_OwnRandom);
         var row = data.vehicleBehavCfg;
-        if (row is null || row.PerBehavCfg.Count == 0 || (row.IsLoopRow && row.PerBehavCfg.All(b => b.IsRestartExcute == 0)))
+        if (row is null || row.PerBehavCfg.Count == 0 || (row.IsLoopRow && row.PerBehavCfg.All(b => b.IsRestartExecute == 0)))
         {
             Log.e(logTag, $"行为配置无法执行:{row?.ID ?? "null"},销毁车辆:{agent.Node.Name}");
             agent.Destroy();
@@ -64,7 +64,7 @@ public sealed class VehicleFSMMachine
         if (data.behavIndex >= n)
         {
             if (!row.IsLoopRow) { agent.Destroy(); return; }
-            if (data.curBehavCfg!.IsRestartExcute == 0) { ExecuteNextBehav(); return; }
+            if (data.curBehavCfg!.IsRestartExecute == 0) { ExecuteNextBehav(); return; }
         }
         var step = data.curBehavCfg!;
         if (!Enum.TryParse<EVehicleBehavType>(step.BehavType, out var type) || !Enum.IsDefined(type))

@@ -1,3 +1,4 @@
+using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Scene;
@@ -11,7 +12,8 @@ public sealed class Vehicle_PF_Agent : PatrolCarAgent
     public VehiclePFFSMMachine? m_Machine;
 
     /// <summary>Which car row a force drives: plugged in by the patrol-force records.</summary>
-    public static Func<string, string?> CarResOf = _ => DefaultCarRes;
+    public static Func<string, string?> CarResOf { get => s_carResOf.Value; set => s_carResOf.Value = value; }
+    static readonly Seam<Func<string, string?>> s_carResOf = new(_ => DefaultCarRes);
 
     public VehiclePFFSMMachine? machine => m_Machine;
     protected override IPatrolCarMachine? Machine => m_Machine;

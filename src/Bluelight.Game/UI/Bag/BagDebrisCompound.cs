@@ -19,7 +19,8 @@ public static class BagDebrisCompound
     const string Tag = nameof(BagDebrisCompound);
 
     /// <summary>Picks one officer among the candidates; the game draws evenly, tests may fix the draw.</summary>
-    public static Func<List<PoliceCfgsItem>, PoliceCfgsItem?> Pick { get; set; } = candidates => candidates._GetRandElement();
+    public static Func<List<PoliceCfgsItem>, PoliceCfgsItem?> Pick { get => s_pick.Value; set => s_pick.Value = value; }
+    static readonly Seam<Func<List<PoliceCfgsItem>, PoliceCfgsItem?>> s_pick = new(candidates => candidates._GetRandElement());
 
     public static bool IsRandom(InBagItemCfgsItem row) => row.BagItemAffectType == "RandomGetPolice";
 

@@ -19,22 +19,27 @@ public static class CaseLinks
 
     /// <summary>Opens a force's detail pop, with an equipment piece chosen first (or none); with a piece the hand
     /// then points at the level-up button, once the pop has had half a second to come up.</summary>
-    public static Action<PFCfgsItem, PFEquipCfgsItem?> OpenForceDetail = DefaultOpenForceDetail;
+    public static Action<PFCfgsItem, PFEquipCfgsItem?> OpenForceDetail { get => s_openForceDetail.Value; set => s_openForceDetail.Value = value; }
+    static readonly Seam<Action<PFCfgsItem, PFEquipCfgsItem?>> s_openForceDetail = new(DefaultOpenForceDetail);
 
     /// <summary>Jumps to the station page's patrol forces, the hand on the first force not built.</summary>
-    public static Action JumpToBuildForce = DefaultJumpToBuildForce;
+    public static Action JumpToBuildForce { get => s_jumpToBuildForce.Value; set => s_jumpToBuildForce.Value = value; }
+    static readonly Seam<Action> s_jumpToBuildForce = new(DefaultJumpToBuildForce);
 
     /// <summary>Starts the tutorial group that teaches the mini-games of cases.</summary>
-    public static Action StartCaseGameGuide = DefaultStartCaseGameGuide;
+    public static Action StartCaseGameGuide { get => s_startCaseGameGuide.Value; set => s_startCaseGameGuide.Value = value; }
+    static readonly Seam<Action> s_startCaseGameGuide = new(DefaultStartCaseGameGuide);
 
     /// <summary>Opens the help pop of a case that waits for its mini-game.</summary>
-    public static Action<Bluelight.Game.Cases.CaseSideMsg> OpenCaseHelp = msg =>
+    public static Action<Bluelight.Game.Cases.CaseSideMsg> OpenCaseHelp { get => s_openCaseHelp.Value; set => s_openCaseHelp.Value = value; }
+    static readonly Seam<Action<Bluelight.Game.Cases.CaseSideMsg>> s_openCaseHelp = new(msg =>
     {
         if (msg is Bluelight.Game.Cases.CaseSideMsg_PlayGame play) Search.Pop_CaseHelp.Open(play);
-    };
+    });
 
     /// <summary>Shows the tutorial's moving hand on a button.</summary>
-    public static Action<Node> HandTrace = node => GuideManager.ShowHandTipTrace(node, Vector3.Zero, 2);
+    public static Action<Node> HandTrace { get => s_handTrace.Value; set => s_handTrace.Value = value; }
+    static readonly Seam<Action<Node>> s_handTrace = new(node => GuideManager.ShowHandTipTrace(node, Vector3.Zero, 2));
 
     static void DefaultOpenForceDetail(PFCfgsItem pf, PFEquipCfgsItem? equip)
     {

@@ -100,7 +100,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
 
     // ---- the waiting cases ----------------------------------------------------------------------------------------
 
-    void RebuildWaitingList() => m_AllWaitAlertCaseL = Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreatTS).ToList();
+    void RebuildWaitingList() => m_AllWaitAlertCaseL = Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreateTS).ToList();
 
     void OnWaitingChanged(CaseIns? removed)
     {

@@ -10,10 +10,9 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public static partial class SystemUnlockHelper
 {
-    // Condition type to the actions waiting for a change of that kind of condition, in the running launch.
-    sealed class Waiting : Dictionary<string, List<Action>>;
-
-    static Waiting s_Waiting => GameWorld.Launch.Own<Waiting>();
+    // Condition type to the actions waiting for a change of that kind of condition.
+    static Dictionary<string, List<Action>> s_Waiting => s_waiting.Value;
+    static readonly SeamTable<string, List<Action>> s_waiting = new();
 
     /// <summary>True when the feature is recorded as unlocked, has no row, or meets all its conditions; with <paramref name="isShowTip"/> a locked feature shows its tip.</summary>
     public static bool CheckIsUnlock(string systemUnlockId, bool isShowTip)

@@ -15,7 +15,8 @@ public sealed record CompoundResult(List<string> NewOfficers, List<(string card,
 public static class CompoundDraw
 {
     /// <summary>Picks one officer of a pool; the game draws by weight, tests may fix the order.</summary>
-    public static Func<IEnumerable<PoliceCPoolItem>, PoliceCPoolItem?> Pick { get; set; } = pool => pool.ToList()._GetRandElementByWeight();
+    public static Func<IEnumerable<PoliceCPoolItem>, PoliceCPoolItem?> Pick { get => s_pick.Value; set => s_pick.Value = value; }
+    static readonly Seam<Func<IEnumerable<PoliceCPoolItem>, PoliceCPoolItem?>> s_pick = new(pool => pool.ToList()._GetRandElementByWeight());
 
     public static CompoundResult? Run(PoliceCompoundCfgsItem kind, CompoundSelection selection)
     {

@@ -46,7 +46,8 @@ public sealed class Pop_MayorMissionSucc : PopBase
     public const string DoubleAdReason = "抓捕逃犯双倍";
 
     /// <summary>Leaves a fight view that is still open under the pop; set where the fight's procedures live.</summary>
-    public static Action<bool>? ExitFight { get; set; }
+    public static Action<bool>? ExitFight { get => s_exitFight.Value; set => s_exitFight.Value = value; }
+    static readonly Seam<Action<bool>?> s_exitFight = new(null);
 
     public string templateName => "PopUI";
 

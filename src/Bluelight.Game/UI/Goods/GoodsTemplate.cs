@@ -35,10 +35,12 @@ public sealed partial class GoodsTemplate : GameBase
     public string RedDotTag { get; private set; } = "default";
 
     /// <summary>Opens the information of a goods; the bag's screens set it.</summary>
-    public static Action<InBagItemUserDataArgs>? OpenGoodsInfo { get; set; }
+    public static Action<InBagItemUserDataArgs>? OpenGoodsInfo { get => s_openGoodsInfo.Value; set => s_openGoodsInfo.Value = value; }
+    static readonly Seam<Action<InBagItemUserDataArgs>?> s_openGoodsInfo = new(null);
 
     /// <summary>Opens the preview of officers by ID.</summary>
-    public static Action<List<string>> OpenPolicePreview { get; set; } = ids => Recruit.Pop_PolicePrew.Open(ids);
+    public static Action<List<string>> OpenPolicePreview { get => s_openPolicePreview.Value; set => s_openPolicePreview.Value = value; }
+    static readonly Seam<Action<List<string>>> s_openPolicePreview = new(ids => Recruit.Pop_PolicePrew.Open(ids));
 
     protected override void OnCreate()
     {

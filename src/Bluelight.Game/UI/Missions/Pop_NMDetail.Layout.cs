@@ -41,10 +41,8 @@ public sealed partial class Pop_NMDetail
             K.Button(ButtonKind.Plain, "Pop_NMDetail_1005", 200, 92, out pop.m_UIBtn_DSClaim),
             K.ButtonWith(ButtonKind.Reward, "Btn_ADDClaim", 270, 92, out pop.m_UIBtn_ADDClaim, adFace));
         actions.With(go, pop.m_Tran_Get.Hidden(), pop.m_Tran_DoubleGet.Hidden());
-        var banner = K.Sprite("RemoveADBanner", "pill_dark", inner - 80, 46, Theme.Navy);
-        pop.m_UIBtn_RemoveADBanner = K.MakeButton(banner);
-        banner.With(K.Text("Pop_NMDetail_1006", inner - 110, 40, Theme.Small, TextStyle.OnColor));
-        pop.m_Group_RemoveADBanner = banner.Hidden();
+        pop.m_Group_RemoveADBanner = Group_RemoveADBanner.Build(inner - 80, "Pop_NMDetail_1006");
+        var banner = pop.m_Group_RemoveADBanner.Node;
 
         var body = K.Column(16, head, bar, rewardArea, actions, banner).Anchored(Anchor.Top).At(0, -4);
         var frame = K.DialogFrame("Pop_NMDetail_1003", w, h, out pop.m_UIBtn_Close, body);

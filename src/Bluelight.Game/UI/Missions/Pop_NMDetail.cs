@@ -28,8 +28,8 @@ public sealed partial class Pop_NMDetail : PopBase
     public UIButton? m_UIBtn_Close, m_UIBtn_Jump, m_UIBtn_Claim, m_UIBtn_DSClaim, m_UIBtn_ADDClaim;
     public KitBar? m_PPImg_Progress;
     public Image? m_PPImg_MissionIcon;
-    public Node? m_Tran_Get, m_Tran_DoubleGet, m_Group_RemoveADBanner, m_Tran_AwardContent;
-    public UIButton? m_UIBtn_RemoveADBanner;
+    public Node? m_Tran_Get, m_Tran_DoubleGet, m_Tran_AwardContent;
+    public Group_RemoveADBanner? m_Group_RemoveADBanner;
     public Label? m_PPTxt_ADGet, m_PPTxt_Title, m_PPTxt_Name, m_PPTxt_Des, m_PPTxt_Progress;
     public Pop_NMDetail_Strategy? m_Strategy { get; private set; }
     public INMCfg? m_NMCfg { get; private set; }
@@ -53,7 +53,6 @@ public sealed partial class Pop_NMDetail : PopBase
         m_UIBtn_Claim.SetOnClick(() => Claim(false));
         m_UIBtn_DSClaim.SetOnClick(() => Claim(false));
         m_UIBtn_ADDClaim.SetOnClick(OnAdClaimClick);
-        m_UIBtn_RemoveADBanner.SetOnClick(OnRemoveADBannerClick);
         if (m_Strategy is not null)
         {
             m_Strategy.pop = this;
@@ -119,7 +118,9 @@ public sealed partial class Pop_NMDetail : PopBase
         m_Tran_Get?.SetActiveTry(met && !withAd);
         m_Tran_DoubleGet?.SetActiveTry(withAd);
         // The banner leads to the shop's remove-ads offer; it shows once the shop is in the game.
-        m_Group_RemoveADBanner?.SetActiveTry(withAd && JumpHelper.IsOpen(m_Strategy?.GetRemoveADBannerJump()));
+        // Following the banner closes the pop first.
+        if (withAd) m_Group_RemoveADBanner?.Show(Close, m_Strategy?.GetRemoveADBannerJump());
+        else m_Group_RemoveADBanner?.Hide();
         if (withAd && m_PPTxt_ADGet is not null) m_PPTxt_ADGet.Text = "Pop_NMDetail_1002".ToLanguage() + MString.Format(" x{0}", row.GetADGetDouble());
     }
 
@@ -142,12 +143,6 @@ public sealed partial class Pop_NMDetail : PopBase
     {
         if (m_Strategy is null) return;
         MissionAds.Play(m_Strategy.GetADReson(), () => { if (this.IsAlive()) Claim(true); });
-    }
-
-    void OnRemoveADBannerClick()
-    {
-        Close();
-        if (m_Strategy?.GetRemoveADBannerJump() is { } jump) MissionJumps.Jump(jump);
     }
 
     void Claim(bool isAd)

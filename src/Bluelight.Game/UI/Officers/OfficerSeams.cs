@@ -10,11 +10,12 @@ namespace Bluelight.Game.UI.Officers;
 public static class OfficerSeams
 {
     /// <summary>Opens the compound of officer cards.</summary>
-    public static Action OpenPoliceCompound { get; set; } = () =>
+    public static Action OpenPoliceCompound { get => s_openPoliceCompound.Value; set => s_openPoliceCompound.Value = value; }
+    static readonly Seam<Action> s_openPoliceCompound = new(() =>
     {
         Missing("Pop_PoliceCompound");
         UIMgr.ShowMessageCenter("Cond_1006_FX");
-    };
+    });
 
     static void Missing(string screen) => Log.w(nameof(OfficerSeams), screen + " is not in the game yet");
 }

@@ -11,7 +11,7 @@ public abstract class PropertyInfoCell<T> : SolBase
 {
     public static string templateName => "SolCellUI";
 
-    public Node? m_Tran_Befor, m_Tran_After;
+    public Node? m_Tran_Before, m_Tran_After;
     public Label? m_PPTxt_Before, m_PPTxt_After;
 
     protected abstract string Present(T value);
@@ -20,7 +20,7 @@ public abstract class PropertyInfoCell<T> : SolBase
     public void ShowBefore(T before)
     {
         PoliceUI.Show(m_Tran_After, false);
-        PoliceUI.Show(m_Tran_Befor, true);
+        PoliceUI.Show(m_Tran_Before, true);
         if (m_PPTxt_Before is not null) m_PPTxt_Before.Text = Present(before);
     }
 
@@ -41,10 +41,10 @@ public abstract class PropertyInfoCell<T> : SolBase
     {
         var root = K.Box(typeof(TCell).Name, w, Height);
         var cell = root.AddComponent(new TCell());
-        cell.m_Tran_Befor = K.Literal("", w * 0.4f, Height, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_Before);
+        cell.m_Tran_Before = K.Literal("", w * 0.4f, Height, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_Before);
         cell.m_Tran_After = K.Literal("", w * 0.4f, Height, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out cell.m_PPTxt_After);
         cell.m_PPTxt_After!.Color = Theme.MoneyGreen;
-        root.With(K.Row(10, PoliceUI.Icon(icon, Height - 2), cell.m_Tran_Befor, cell.m_Tran_After).Anchored(Anchor.Left).At(0, 0));
+        root.With(K.Row(10, PoliceUI.Icon(icon, Height - 2), cell.m_Tran_Before, cell.m_Tran_After).Anchored(Anchor.Left).At(0, 0));
         return root;
     }
 }

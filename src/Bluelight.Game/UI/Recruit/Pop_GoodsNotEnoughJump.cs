@@ -28,11 +28,12 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
     /// Whether a real-money product is on sale to this player. The purchase layer answers it; until it exists no
     /// pack is sold here, and the pack buttons stay visible under their mask.
     /// </summary>
-    public static Func<string, bool> IsProductOnSale { get; set; } = id =>
+    public static Func<string, bool> IsProductOnSale { get => s_isProductOnSale.Value; set => s_isProductOnSale.Value = value; }
+    static readonly Seam<Func<string, bool>> s_isProductOnSale = new(id =>
     {
         Log.i(nameof(Pop_GoodsNotEnoughJump), "real-money product " + id + " is not sold in this build");
         return false;
-    };
+    });
 
     public UIButton? m_UIBtn_Close;
     public CustomImageText? m_ImgTxt_NotEnoughValue;

@@ -9,9 +9,10 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public sealed class LoginGame : Component
 {
-    /// <summary>The start kept until cloud data arrive, in the running launch.</summary>
-    public static Action? OnLoginCallBack { get => Running.Start; set => Running.Start = value; }
-    public static bool canGetData { get => Running.CanGetData; set => Running.CanGetData = value; }
+    /// <summary>The start kept until cloud data arrive.</summary>
+    public static Action? OnLoginCallBack { get => s_onLoginCallBack.Value; set => s_onLoginCallBack.Value = value; }
+    static readonly Seam<Action?> s_onLoginCallBack = new(null);
+    public static bool canGetData { get => GameWorld.Launch.Own<Login>().CanGetData; set => GameWorld.Launch.Own<Login>().CanGetData = value; }
 
     /// <summary>The running launch's login component.</summary>
     public static LoginGame? Instance { get => LaunchSlot<LoginGame>.Value; private set => LaunchSlot<LoginGame>.Value = value; }
@@ -19,11 +20,8 @@ public sealed class LoginGame : Component
     // What the running launch keeps of its login.
     sealed class Login
     {
-        public Action? Start;
         public bool CanGetData = true;
     }
-
-    static Login Running => GameWorld.Launch.Own<Login>();
 
     /// <summary>The cloud archive counts as switched on, so a start waits for it when a login is offered.</summary>
     public static bool IsOpenCloud => true;
@@ -56,16 +54,10 @@ public sealed class LoginGame : Component
 /// <summary>The cloud-data requests; they only keep the answers' callbacks, which the cloud service would call.</summary>
 public sealed class CosData
 {
-    /// <summary>The running launch's waiting answers.</summary>
-    public static Action<bool>? _onCheckAction { get => Running.Check; set => Running.Check = value; }
-    public static Action<bool>? _onGetDataAction { get => Running.GetData; set => Running.GetData = value; }
-
-    sealed class Requests
-    {
-        public Action<bool>? Check, GetData;
-    }
-
-    static Requests Running => GameWorld.Launch.Own<Requests>();
+    public static Action<bool>? _onCheckAction { get => s_onCheckAction.Value; set => s_onCheckAction.Value = value; }
+    static readonly Seam<Action<bool>?> s_onCheckAction = new(null);
+    public static Action<bool>? _onGetDataAction { get => s_onGetDataAction.Value; set => s_onGetDataAction.Value = value; }
+    static readonly Seam<Action<bool>?> s_onGetDataAction = new(null);
 
     public static void CheckCloudData(Action<bool>? onAction) => _onCheckAction = onAction;
     public static void CheckCloudData() { }

@@ -19,14 +19,8 @@ public sealed partial class Pop_ExpBookAward
         const float w = 560, h = 620;
         var root = K.Box(nameof(Pop_ExpBookAward), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_ExpBookAward());
-        var banner = K.Sprite("RemoveADBanner", "pill_dark", w - 120, 46, Theme.Navy)
-            .With(K.Text("Pop_ExpBookAward_1005", w - 150, 40, Theme.Small, TextStyle.OnColor));
-        var bannerButton = K.MakeButton(banner);
-        bannerButton.SetOnClick(() =>
-        {
-            pop.Close();
-            JumpHelper.JumpWhenOpen(RemoveADJump, "1");
-        });
+        pop.m_Group_RemoveADBanner = Group_RemoveADBanner.Build(w - 120, "Pop_ExpBookAward_1005");
+        var banner = pop.m_Group_RemoveADBanner.Node;
         var frame = K.DialogFrame("Pop_ExpBookAward_1001", w, h, out pop.m_UIBtn_Close,
             K.Inset(500, 200,
                 K.Icon("exp_book", 120).At(0, 30),
@@ -38,7 +32,6 @@ public sealed partial class Pop_ExpBookAward
                 K.Button(ButtonKind.Reward, "Pop_ExpBookAward_1004", 220, 84, out var yes, "ad_standin"))).Anchored(Anchor.Bottom).At(0, 78),
             banner.Anchored(Anchor.Bottom).At(0, 16));
         (pop.m_Sld_Progress, pop.m_PPTxt_OfflineTime, pop.m_UIBtn_No, pop.m_UIBtn_Yes) = (bar, bar.Text, no, yes);
-        pop.m_Group_RemoveADBanner = banner;
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame.At(0, 10));
     }

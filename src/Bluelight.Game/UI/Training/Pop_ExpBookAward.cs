@@ -23,11 +23,9 @@ public sealed partial class Pop_ExpBookAward : PopBase
     public KitBar? m_Sld_Progress;
     public UIButton? m_UIBtn_No, m_UIBtn_Yes;
     public Label? m_PPTxt_Amount, m_PPTxt_OfflineTime;
-    public Node? m_Group_RemoveADBanner;
+    public Group_RemoveADBanner? m_Group_RemoveADBanner;
     public BigNumber m_CurStoreExpBook;
 
-    /// <summary>Where the remove-ads banner leads.</summary>
-    public const EJumpType RemoveADJump = EJumpType.JumpToIAPShopRemoveAD;
 
     /// <summary>The reason the doubling ad is played for.</summary>
     public const string DoubleAdReason = "训练场离线经验书双倍";
@@ -63,7 +61,8 @@ public sealed partial class Pop_ExpBookAward : PopBase
         m_Sld_Progress?.SetNow(Group_Train.StoreFill());
         if (m_PPTxt_OfflineTime is not null) m_PPTxt_OfflineTime.Text = TimeHelper.FormatTime1(ShownSeconds(), true);
         // The banner sells the removal of ads in the shop; it shows once the shop is in the game.
-        m_Group_RemoveADBanner?.SetActiveTry(GameDataMgr._AffectUserData?.IsBuyADFree != true && JumpHelper.IsOpen(RemoveADJump));
+        // The banner closes this pop and leads to the main shop's remove-ads card.
+        m_Group_RemoveADBanner?.Show(Close);
     }
 
     void Reread()

@@ -11,7 +11,7 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.UI.Training;
 
 /// <summary>What a quick training brought: the levels won and the one lost, the rewards, and the place award.</summary>
-public sealed class Pop_TrainIMMEResult_OpenArgs
+public class Pop_TrainIMMEResult_OpenArgs
 {
     public List<int> m_WinOrderL = [];
     public List<int> m_LoseOrderL = [];
@@ -175,16 +175,20 @@ public sealed partial class Pop_TrainIMMEResult : PopBase
         m_Anim?.Play("TrainIMMResult_Animation_ShowResult", 0, 0);
     }
 
-    public void RefreshAwardUI()
+    public void RefreshAwardUI() => ShowRewards(m_OpenArgs!, m_AwardCellL, m_Sol_TrainIMMEAward, m_Tran_AwardContent!);
+
+    /// <summary>The rewards of a quick training in reward cells, reused in order or made from the template; the
+    /// cells left over are hidden. Both result pops show them so.</summary>
+    internal static void ShowRewards(Pop_TrainIMMEResult_OpenArgs args, List<Sol_TrainIMMEAward> cells, Template template, Node content)
     {
-        var rewards = m_OpenArgs!.Rewards();
+        var rewards = args.Rewards();
         for (var i = 0; i < rewards.Count; i++)
         {
-            if (m_AwardCellL.Count <= i) m_AwardCellL.Add(m_Sol_TrainIMMEAward.Instantiate(m_Tran_AwardContent!).GetComponent<Sol_TrainIMMEAward>()!);
-            m_AwardCellL[i].Node.SetActive(true);
-            m_AwardCellL[i].Init(rewards[i].Goods, rewards[i].FromFight);
+            if (cells.Count <= i) cells.Add(template.Instantiate(content).GetComponent<Sol_TrainIMMEAward>()!);
+            cells[i].Node.SetActive(true);
+            cells[i].Init(rewards[i].Goods, rewards[i].FromFight);
         }
-        for (var i = rewards.Count; i < m_AwardCellL.Count; i++) m_AwardCellL[i].Node.SetActive(false);
+        for (var i = rewards.Count; i < cells.Count; i++) cells[i].Node.SetActive(false);
     }
 
     public void RefreshPropertyChangeUI()
@@ -195,13 +199,19 @@ public sealed partial class Pop_TrainIMMEResult : PopBase
         if (m_ImgTxt_PassLvPlaceAwardNew is not null) m_ImgTxt_PassLvPlaceAwardNew.Text = "Pop_TrainIMMEResult_1008_F1".ToLanguageFormat(Output(newLv));
     }
 
-    static string Output(int lv) => GameDataMgr.TrainFightCfgs?.GetTargetOrderCfg(lv)?.ExpBookPlaceAward is { Length: > 0 } text ? text : "0";
+    /// <summary>The books a level stores per minute, as its row writes them; "0" for a level without a row.</summary>
+    internal static string Output(int lv) => GameDataMgr.TrainFightCfgs?.GetTargetOrderCfg(lv)?.ExpBookPlaceAward is { Length: > 0 } text ? text : "0";
 
-    // The books fly to their counter from each of their cells; nothing is granted here.
     void OnGetClick()
     {
-        foreach (var cell in m_AwardCellL.Where(c => c.Node.ActiveSelf && c.awardGoods?.goodsID == Bag.PoliceExp.GoodsID))
-            UIFlyFx.FlyExpFx(new BigNumber(cell.awardGoods!.goodsCount).FloorToInt().ToString(4), cell.Node.Position);
+        FlyBooks(m_AwardCellL);
         Close();
+    }
+
+    /// <summary>The books fly to their counter from each of their cells; nothing is granted here, it was before.</summary>
+    internal static void FlyBooks(IEnumerable<Sol_TrainIMMEAward> cells)
+    {
+        foreach (var cell in cells.Where(c => c.Node.ActiveSelf && c.awardGoods?.goodsID == Bag.PoliceExp.GoodsID))
+            UIFlyFx.FlyExpFx(new BigNumber(cell.awardGoods!.goodsCount).FloorToInt().ToString(4), cell.Node.Position);
     }
 }

@@ -8,7 +8,7 @@ public sealed class BehaviourTests
     {
         var row = new ObjBehavCfgsItem { ID = "B", IsLoop = isLoop };
         foreach (var (name, restart) in steps)
-            row.PerBehavCfg.Add(new PerBehavCfgItem { FID = "B", BehavType = name, IsRestartExcute = restart });
+            row.PerBehavCfg.Add(new PerBehavCfgItem { FID = "B", BehavType = name, IsRestartExecute = restart });
         return row;
     }
 

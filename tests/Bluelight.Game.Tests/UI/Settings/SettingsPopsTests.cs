@@ -22,13 +22,13 @@ public class SettingsPopsTests
         var pop = Pop_Setting.Open()!;
         g.Frames(30);
 
-        g.Game.Tap(pop.muiscToggle!.Node);
+        g.Game.Tap(pop.musicToggle!.Node);
         g.Game.Tap(pop.soundToggle!.Node);
 
         Assert.False(MAudioMgr.Instance.BGMIsOpen);
         Assert.False(MAudioMgr.Instance.m_SoundIsOpen);
         Assert.NotEqual("", PlayerPrefs.GetString("BGM"));
-        g.Game.Tap(pop.muiscToggle.Node);
+        g.Game.Tap(pop.musicToggle.Node);
         Assert.True(MAudioMgr.Instance.m_BGMIsOpen);
         Assert.Equal("", PlayerPrefs.GetString("BGM"));
     }
