@@ -73,6 +73,7 @@ public sealed class Guide11 : LevelGroupScript
         yield return IWaitUntilClickButton(FindWindow<Window_Main>()!.m_UIBtn_Police, "cguide_11002", new Vector3(0, 0.5f, 0));
 
         while (FindWindow<Window_Police>()?.m_UIBtn_Compound?.Node.ActiveInHierarchy != true) yield return null;
+        PlayOnAnyLayer(FindWindow<Window_Police>()!.m_Tran_Compound?.GetComponent<Animator>(), Window_Police.CompoundEntry);
         yield return new WaitSeconds(0.5f);
         yield return IWaitUntilClickButton(FindWindow<Window_Police>()!.m_UIBtn_Compound, "cguide_11003", Vector3.Zero);
 
@@ -81,5 +82,14 @@ public sealed class Guide11 : LevelGroupScript
         yield return IWaitUntilClickButton(FindPop<Pop_PoliceCompound>()!.autoPutInBtn, "cguide_11004", Vector3.Zero);
         yield return IShowCharacterIfNeed("cguide_11005");
         yield return IWaitUntilClickButton(FindPop<Pop_PoliceCompound>()?.compoundBtn, "cguide_11006", Vector3.Zero);
+    }
+
+    /// <summary>Plays a state from its start on the first layer of the animator that has it.</summary>
+    static void PlayOnAnyLayer(Animator? animator, string state)
+    {
+        if (animator is null) return;
+        for (var layer = 0; layer < animator.LayerCount; layer++)
+            if (animator.GetState(state, layer) is not null) { animator.Play(state, layer, 0f); return; }
+        animator.Play(state); // warns that no layer has it
     }
 }

@@ -98,7 +98,26 @@ public sealed partial class Window_Police
         var node = K.Box("Compound", 300, CompoundBar).Anchored(Anchor.Bottom).At(0, 0);
         var button = K.ButtonWith(ButtonKind.Reward, "Btn_Compound", 300, 84, out w.m_UIBtn_Compound, PoliceUI.Icon("officer_compound", 56),
             K.Text("Window_PoliceMap_1004", 200, 48, Theme.ButtonText, TextStyle.OnColor));
+        var glow = K.Box("Glow", 480, 200);
+        glow.AddComponent(new Image { Sprite = PoliceUI.Art("officer_compound_glow"), RaycastTarget = false });
         w.m_Tran_Compound = node;
-        return node.With(button);
+        node.With(glow, button);
+        EntryAnimation(node);
+        return node;
+    }
+
+    internal const string CompoundEntry = "CompoundBtn_Animation_Start";
+
+    // Resting pose by default; the entry (played by the compound lesson to point the player here) pops the button
+    // in past its size and back while a warm glow swells behind it and fades.
+    static void EntryAnimation(Node compound)
+    {
+        const string glow = "Glow", button = "Btn_Compound";
+        var anim = compound.AddComponent(new Animator());
+        anim.AddState("Idle", new AnimationClip("Idle", 0.05f).Alpha(glow, (0, 0f)).Scale(button, (0, Vector3.One)));
+        anim.AddState(CompoundEntry, new AnimationClip(CompoundEntry, 0.5f)
+            .Scale(button, (0, new Vector3(0.55f, 0.55f, 1)), (0.22f, new Vector3(1.14f, 1.14f, 1)), (0.36f, new Vector3(0.96f, 0.96f, 1)), (0.5f, Vector3.One))
+            .Scale(glow, (0, new Vector3(0.7f, 0.7f, 1)), (0.25f, new Vector3(1.05f, 1.05f, 1)), (0.5f, new Vector3(1.15f, 1.15f, 1)))
+            .Alpha(glow, (0, 0f), (0.2f, 1f), (0.5f, 0f)));
     }
 }
