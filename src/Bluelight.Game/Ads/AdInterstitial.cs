@@ -9,8 +9,13 @@ namespace Bluelight.Game.Ads;
 /// </summary>
 public static class AdInterstitial
 {
-    /// <summary>When the last interstitial started, in seconds of the time stamp.</summary>
-    public static long lastPlayTime;
+    /// <summary>When the running launch's last interstitial started, in seconds of the time stamp.</summary>
+    public static long lastPlayTime { get => GameWorld.Launch.Own<LastPlay>().At; set => GameWorld.Launch.Own<LastPlay>().At = value; }
+
+    sealed class LastPlay
+    {
+        public long At;
+    }
 
     static bool Ready(AdBase ad) => ad.IsFullScreenVideoAdReady() || ad.IsInterAdReady(ADTYPE.A_Auto);
 

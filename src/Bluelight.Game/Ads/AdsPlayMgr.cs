@@ -2,14 +2,22 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Ads;
 
-/// <summary>Makes the one rewarded-ad player at start-up; it lives as long as the launch, restarts included.</summary>
+/// <summary>Makes the launch's one rewarded-ad player at start-up; it lives as long as the launch, restarts included.</summary>
 public static class AdsPlayMgr
 {
-    static AdsReward? s_reward;
-    public static bool isInit;
+    // The running launch's player, and whether start-up has set it up.
+    sealed class RewardPlayer
+    {
+        public readonly AdsReward Reward = new();
+        public bool IsInit;
+    }
+
+    static RewardPlayer Running => GameWorld.Launch.Own<RewardPlayer>();
+
+    public static bool isInit { get => Running.IsInit; set => Running.IsInit = value; }
 
     /// <summary>The rewarded-ad player every reward button goes through.</summary>
-    public static AdsReward Reward => s_reward ??= new AdsReward();
+    public static AdsReward Reward => Running.Reward;
 
     public static void Init()
     {
@@ -21,19 +29,12 @@ public static class AdsPlayMgr
     /// <summary>Nothing: the player and its registrations survive a restart of the game.</summary>
     public static void Clear() { }
 
-    /// <summary>Forgets the player and its registrations, for a new launch in the process: the launch let go of every
-    /// registration with the event centre, so a player kept from it would no longer hear the ad network's reports.</summary>
-    public static void LetGo()
+    /// <summary>Forgets the player and its registrations (tests start each from nothing).</summary>
+    internal static void ResetForTests()
     {
-        if (s_reward is not null)
-        {
-            AdManager.OnAdClose -= s_reward.OnRewardClosed;
-            Core.Sdk.EventCenter.RemoveEvent(s_reward);
-        }
-        s_reward = null;
-        isInit = false;
+        if (GameWorld.Launch.Owned<RewardPlayer>() is not { } running) return;
+        AdManager.OnAdClose -= running.Reward.OnRewardClosed;
+        Core.Sdk.EventCenter.RemoveEvent(running.Reward);
+        GameWorld.Launch.Forget(running);
     }
-
-    /// <summary>Forgets the player (tests start each from nothing).</summary>
-    internal static void ResetForTests() => LetGo();
 }

@@ -6,12 +6,13 @@ namespace Bluelight.Game.Ads;
 /// <summary>Starts the analytics channels whose switches are on, and the crash reporter.</summary>
 public static class AnalyzeInit
 {
-    static bool s_started;
+    // Started once per launch.
+    sealed class Started;
 
     public static void Init()
     {
-        if (s_started) return;
-        s_started = true;
+        if (GameWorld.Launch.Owned<Started>() is not null) return;
+        GameWorld.Launch.Own<Started>();
         // No analytics channel of the desktop build has its switch on; the crash reporter writes locally.
         Log.i("Analytics: no channel switched on" + (Platform.IsBugly ? "; crash reports stay local." : "."));
     }

@@ -6,14 +6,14 @@ namespace Bluelight.Game.Core;
 public static class GameWorld
 {
     static readonly EngineLog s_fallbackLog = new();
-    static IHostClock? s_clock;
 
     /// <summary>The running world, or null before the host has booted the game (and in plain unit tests).</summary>
-    /// <remarks>Setting it switches to that world's launch; setting none starts a launch of no world afresh.</remarks>
+    /// <remarks>Setting it switches to that world's launch (see <see cref="GameLaunch.For"/>); setting none starts a
+    /// launch of no world afresh.</remarks>
     public static World? Current
     {
         get => s_launch.World;
-        set => s_launch = value is null ? GameLaunch.WithoutWorld() : GameLaunch.Of(value);
+        set => s_launch = value is null ? GameLaunch.WithoutWorld() : s_launch.For(value);
     }
 
     /// <summary>The running launch, which owns the game's state; the one reference to it that the game keeps.</summary>
@@ -24,11 +24,11 @@ public static class GameWorld
     /// <summary>True while a world is set and not quitting: component singletons may be created.</summary>
     public static bool IsPlaying => Current is { IsQuitting: false };
 
-    /// <summary>The host's clock: the world's, or one set on its own for code that runs without a world.</summary>
+    /// <summary>The host's clock: the world's, or one set on its own in the launch for code that runs without a world.</summary>
     public static IHostClock? Clock
     {
-        get => s_clock ?? Current?.Clock;
-        set => s_clock = value;
+        get => s_launch.Clock ?? Current?.Clock;
+        set => s_launch.Clock = value;
     }
 
     /// <summary>The log lines go to: the world's log, or a process-wide one while there is no world.</summary>

@@ -8,15 +8,22 @@ public static class DevLogViewer
 {
     const int MaxLines = 300;
     const float LineHeight = 26;
-    static readonly Queue<string> s_lines = new();
-    static World? s_world;
-    static bool s_shown;
-    static Vector2 s_scroll;
+    // The running launch's viewer: its lines, the world it shows them in, and where it stands.
+    sealed class Viewer
+    {
+        public readonly Queue<string> Lines = new();
+        public World? World;
+        public bool Shown;
+        public Vector2 Scroll;
+    }
+
+    static Viewer Running => Core.GameWorld.Launch.Own<Viewer>();
+    static Queue<string> s_lines => Running.Lines;
+    static World? s_world { get => Running.World; set => Running.World = value; }
+    static bool s_shown { get => Running.Shown; set => Running.Shown = value; }
+    static Vector2 s_scroll { get => Running.Scroll; set => Running.Scroll = value; }
 
     public static IReadOnlyCollection<string> Lines => s_lines;
-
-    /// <summary>Forgets the old world when its launch is let go of; the next world attaches afresh.</summary>
-    internal static void LetGo() => s_world = null;
     public static bool IsShown => s_shown;
 
     /// <summary>Starts keeping the world's log lines; errors come marked through the developer manager.</summary>

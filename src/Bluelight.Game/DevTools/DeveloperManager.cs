@@ -16,13 +16,22 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
     /// <summary>Hears each error line of the log in developer builds, marked red.</summary>
     public static Action<string>? OnLogCallback { get => s_onLogCallback.Value; set => s_onLogCallback.Value = value; }
     static readonly Seam<Action<string>?> s_onLogCallback = new(null);
-    public static bool Inited;
-    public static bool canInit = true;
+    public static bool Inited { get => Running.Inited; set => Running.Inited = value; }
+    public static bool canInit { get => Running.CanInit; set => Running.CanInit = value; }
+
+    // The running launch's start of the manager.
+    sealed class Start
+    {
+        public bool Inited;
+        public bool CanInit = true;
+    }
+
+    static Start Running => GameWorld.Launch.Own<Start>();
     public const float SwipeThreshold = 200;
     /// <summary>How near the left edge a swipe must begin, in panel units.</summary>
     public const float SwipeEdge = 30;
-    static Vector2 _startPosition;
-    static bool s_swiping;
+    Vector2 _startPosition;
+    bool _swiping;
     Action<DevGui>? m_Window;
 
     /// <summary>Made when the game has booted; the panel is built only in developer builds.</summary>
@@ -60,11 +69,9 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
 
     public void Init() { }
 
-    /// <summary>Stops hearing the log: a host that relaunches keeps its log, and the old launch's panel would stay on it.</summary>
-    internal static void LetGo()
-    {
-        if (HasInstance && Instance is { } manager) manager.World?.Log.RemoveListener(manager.OnLog);
-    }
+    /// <summary>Stops hearing the log as the world ends: a host that relaunches keeps its log, and the old launch's
+    /// panel would stay on it.</summary>
+    protected override void OnQuit() => World?.Log.RemoveListener(OnLog);
 
     void OnLog(LogEntry entry) => LogCallback(entry.Message, entry.StackTrace ?? "", entry.Level);
 
@@ -91,12 +98,12 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
         var at = input.PointerPosition / DevGui.For(World).Scale;
         if (input.PointerPressedThisFrame && input.PointerDown)
         {
-            s_swiping = at.X <= SwipeEdge;
+            _swiping = at.X <= SwipeEdge;
             _startPosition = at;
         }
-        else if (input.PointerReleasedThisFrame && s_swiping)
+        else if (input.PointerReleasedThisFrame && _swiping)
         {
-            s_swiping = false;
+            _swiping = false;
             if (at.X - _startPosition.X >= SwipeThreshold) Open();
         }
     }

@@ -18,7 +18,13 @@ namespace Bluelight.Game.Fight;
 public sealed partial class FightObserver : BaseObserver
 {
     /// <summary>A forced verdict: 1 wins every fight, 0 loses every fight, anything else lets the fight decide.</summary>
-    public static int fightSettleMode = -1;
+    public static int fightSettleMode { get => GameWorld.Launch.Own<Settle>().Mode; set => GameWorld.Launch.Own<Settle>().Mode = value; }
+
+    // The running launch's way of settling fights.
+    sealed class Settle
+    {
+        public int Mode = -1;
+    }
 
     public MMFightCfgsItem? mmFightCfg;
     public Action? onMMFightStart;

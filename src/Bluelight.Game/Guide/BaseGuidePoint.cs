@@ -18,7 +18,10 @@ public partial class BaseGuidePoint : GameBase
 {
     public GuideGroupType m_GuideGroupType;
     public int m_Order;
-    static readonly List<BaseGuidePoint> s_enabled = new();
+    // The running launch's enabled points: those of a world that ended (never disabled) stay with its launch.
+    static List<BaseGuidePoint> s_enabled => GameWorld.Launch.Own<EnabledPoints>();
+
+    sealed class EnabledPoints : List<BaseGuidePoint>;
     /// <summary>UI lifted above the mask while this point runs.</summary>
     public List<Node> _HighLightWhenGuide = new();
     public Action? onStartGuide;

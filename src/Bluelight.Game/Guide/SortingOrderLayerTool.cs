@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Guide;
 
@@ -10,7 +11,10 @@ namespace Bluelight.Game.Guide;
 public static class SortingOrderLayerTool
 {
     /// <summary>What each forced object looked like before, by the object's identity.</summary>
-    public static readonly Dictionary<long, SetOrderInfo> activeOrderedTargetsInfo = new();
+    public static Dictionary<long, SetOrderInfo> activeOrderedTargetsInfo => GameWorld.Launch.Own<Forced>();
+
+    // The running launch's forced objects: they belong to its world.
+    sealed class Forced : Dictionary<long, SetOrderInfo>;
 
     /// <summary>Forces the order; an object already forced keeps its handler and the originals recorded the first time.</summary>
     public static void ForceSetOrder(Node? go, int order, string orderLayerName, Action<GraphicRaycaster?>? handler = null)

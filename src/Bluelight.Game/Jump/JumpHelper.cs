@@ -13,12 +13,20 @@ namespace Bluelight.Game.Guide;
 public static class JumpHelper
 {
     public const string CantJumpMsgID = "JumpFalse_Common";
-    static readonly List<Routine> s_running = new();
-    static JumpClass? s_jumpClass;
-    static bool s_checkedHandlers;
+    // The running launch's jumps: its handlers, the routines under way, and whether the handlers were checked.
+    sealed class Jumps
+    {
+        public readonly List<Routine> Routines = new();
+        public JumpClass? Handlers;
+        public bool Checked;
+    }
 
-    /// <summary>The handlers and the reset routines; made on first use and kept for the process.</summary>
-    public static JumpClass jumpClass => s_jumpClass ??= new JumpClass();
+    static Jumps Running => GameWorld.Launch.Own<Jumps>();
+    static List<Routine> s_running => Running.Routines;
+    static bool s_checkedHandlers { get => Running.Checked; set => Running.Checked = value; }
+
+    /// <summary>The handlers and the reset routines; made on first use and kept for the launch.</summary>
+    public static JumpClass jumpClass => Running.Handlers ??= new JumpClass();
 
     /// <summary>Checks the request and starts its handler.</summary>
     public static void Jump(IUIJump? uiJump, bool showMsg = false)

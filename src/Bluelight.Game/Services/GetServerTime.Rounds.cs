@@ -20,7 +20,7 @@ public static partial class GetServerTime
     public const float RoundLimitSeconds = 120;
 
     /// <summary>True once no two sources agreed in the first round and the game went on with the device clock.</summary>
-    public static bool IsDeviceClockAccepted { get; private set; }
+    public static bool IsDeviceClockAccepted { get => Running.DeviceClockAccepted; private set => Running.DeviceClockAccepted = value; }
 
     /// <summary>One round: every HTTP source asked once and one wave to the NTP servers.</summary>
     sealed class Round

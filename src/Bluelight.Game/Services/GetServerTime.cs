@@ -7,14 +7,25 @@ namespace Bluelight.Game.Services;
 /// <summary>The time base of the game: the Unix time of start-up, from the device clock until a time source agrees on one.</summary>
 public static partial class GetServerTime
 {
-    static bool s_started;
-    // Counts relaunches of the time base, so an answer still in flight from before one is dropped.
+    // Counts restarts of the time base in the process, so an answer still in flight from before one (of this launch
+    // or of one before it) is dropped; a count per launch would take an old launch's answer for its own.
     internal static int Generation;
 
+    // The running launch's time base.
+    sealed class TimeBase
+    {
+        public bool Started, Agreed, DeviceClockAccepted;
+        public long Base;
+    }
+
+    static TimeBase Running => GameWorld.Launch.Own<TimeBase>();
+
+    static bool s_started { get => Running.Started; set => Running.Started = value; }
+
     /// <summary>Unix seconds standing for the moment of start-up; below 1 until the first source set it.</summary>
-    public static long NTPServerTime;
+    public static long NTPServerTime { get => Running.Base; set => Running.Base = value; }
     /// <summary>True once a server time (or, with no source configured, the accepted device clock) set the base.</summary>
-    public static bool IsGetServerTime;
+    public static bool IsGetServerTime { get => Running.Agreed; set => Running.Agreed = value; }
 
     /// <summary>Seconds east of UTC: the stored "utcOffset", else the whole hours of the device's offset, stored.</summary>
     public static int UTC_Offset

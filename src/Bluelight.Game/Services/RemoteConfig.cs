@@ -21,30 +21,39 @@ public static partial class RemoteConfig
     public static readonly Regex booleanTruePattern = TruePattern();
     public static readonly Regex booleanFalsePattern = FalsePattern();
     /// <summary>Whether the values have been fetched; readers poll it.</summary>
-    public static bool isFetchComplete;
+    public static bool isFetchComplete { get => Running.Complete; set => Running.Complete = value; }
 
-    static Dictionary<string, string> s_values = new();
-    static string s_source = "";
-    static bool s_fetching;
+    // The running launch's fetch: an answer lands in the launch that asked, even when another has started since.
+    sealed class Fetch
+    {
+        public Dictionary<string, string> Values = new();
+        public string Source = "";
+        public bool Complete, Fetching;
+    }
+
+    static Fetch Running => GameWorld.Launch.Own<Fetch>();
+    static Dictionary<string, string> s_values => Running.Values;
+    static string s_source => Running.Source;
 
     /// <summary>Fetches the values once, when an address is set; an answer that does not read is logged and ignored.</summary>
     public static void StartFetch()
     {
         var url = ServiceSettings.Current.RemoteConfigUrl;
-        if (url.Length == 0 || isFetchComplete || s_fetching) return;
-        s_fetching = true;
+        var fetch = Running;
+        if (url.Length == 0 || fetch.Complete || fetch.Fetching) return;
+        fetch.Fetching = true;
         Core.HttpClient.Get(url, ret =>
         {
-            s_fetching = false;
+            fetch.Fetching = false;
             if (!ret.isOk)
             {
                 Log.w("RemoteConfig", $"remote values from {url} not fetched: {ret.code} {ret.msg}");
                 return;
             }
             if (Parse(ret.text, url) is not { } values) return;
-            s_values = values;
-            s_source = url;
-            isFetchComplete = true;
+            fetch.Values = values;
+            fetch.Source = url;
+            fetch.Complete = true;
             Log.i("RemoteConfig", $"{values.Count} remote values fetched from {url}");
         });
     }
@@ -120,9 +129,6 @@ public static partial class RemoteConfig
     /// <summary>Forgets the fetched values (tests).</summary>
     internal static void Reset()
     {
-        isFetchComplete = false;
-        s_fetching = false;
-        s_values = new();
-        s_source = "";
+        GameWorld.Launch.Forget<Fetch>();
     }
 }

@@ -43,17 +43,16 @@ public sealed partial class ServiceSettings
 
     public bool HasTimeSources => TimeHttp.Count > 0 || TimeNtp.Count > 0;
 
-    static ServiceSettings? s_current;
-
-    /// <summary>The settings of this run, read on first use. A malformed file is reported and the defaults are used.</summary>
+    /// <summary>The settings of the running launch, read from its data folder on first use. A malformed file is
+    /// reported and the defaults are used.</summary>
     public static ServiceSettings Current
     {
-        get => s_current ??= Load(Path.Combine(GamePaths.PersistentDataPath, FileName));
-        set => s_current = value;
+        get => LaunchSlot<ServiceSettings>.Value ??= Load(Path.Combine(GamePaths.PersistentDataPath, FileName));
+        set => LaunchSlot<ServiceSettings>.Value = value;
     }
 
     /// <summary>Forgets the settings read, so the next use reads the file again.</summary>
-    public static void Reset() => s_current = null;
+    public static void Reset() => LaunchSlot<ServiceSettings>.Value = null;
 
     /// <summary>
     /// Reads the file; a missing one gives the defaults. A mistake is told in one warning naming the file, the key and

@@ -8,12 +8,15 @@ namespace Bluelight.Game.Services;
 /// <summary>The cloud archive's client, configured once.</summary>
 public static class CosMgr
 {
-    public static bool IsInit { get; private set; }
+    public static bool IsInit => GameWorld.Launch.Owned<Configured>() is not null;
+
+    // Configured once per launch.
+    sealed class Configured;
 
     public static void Init(string projectName, string dataPath, string regionType)
     {
         _ = (projectName, dataPath, regionType);
-        IsInit = true;
+        GameWorld.Launch.Own<Configured>();
     }
 }
 

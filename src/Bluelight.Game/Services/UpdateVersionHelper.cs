@@ -18,13 +18,22 @@ public static class UpdateVersionHelper
     const string RoutineName = "VersionUpdate_Request";
     const int AttemptsPerBatch = 3;
 
+    // What the running launch learnt of the version document and did with it.
+    sealed class Check
+    {
+        public VersionInfo? Read;
+        public bool Offered, FirstBatchEnded;
+    }
+
+    static Check Running => GameWorld.Launch.Own<Check>();
+
     /// <summary>The document once read, or null.</summary>
-    public static VersionInfo? readedVersionInfo { get; set; }
-    /// <summary>The offer was made in this process (also when a running tutorial kept the pop closed).</summary>
-    public static bool hasWatchedUpdateVersionPop { get; set; }
+    public static VersionInfo? readedVersionInfo { get => Running.Read; set => Running.Read = value; }
+    /// <summary>The offer was made in this launch (also when a running tutorial kept the pop closed).</summary>
+    public static bool hasWatchedUpdateVersionPop { get => Running.Offered; set => Running.Offered = value; }
     /// <summary>True once the document is read or a first batch of downloads ended without it: the start need wait no longer.</summary>
     public static bool IsVersionInfoSettled => readedVersionInfo is not null || s_firstBatchEnded;
-    static bool s_firstBatchEnded;
+    static bool s_firstBatchEnded { get => Running.FirstBatchEnded; set => Running.FirstBatchEnded = value; }
 
     /// <summary>Opens the download page; the host's safe opener by default.</summary>
     public static Func<string, bool> OpenUrl { get => s_openUrl.Value; set => s_openUrl.Value = value; }

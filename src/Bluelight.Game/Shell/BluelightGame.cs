@@ -18,8 +18,7 @@ public sealed class BluelightGame : IGame
 
     public void Boot(World world, HostContext host)
     {
-        // Whatever ran before in this process (a launch, a tool, a test) may have left records and managers behind.
-        NewLaunch.LetGoOfLastLaunch();
+        // The world's own launch: nothing of a launch that ran before in this process (a tool's, a test's) reaches it.
         GameWorld.Current = world;
         GameWorld.GameRoot = null;
         GamePaths.PersistentDataPath = host.DataFolder;
@@ -54,6 +53,7 @@ public sealed class BluelightGame : IGame
     {
         GameDataMgr.Instance.SaveEverythingNow();
         PlayerPrefs.Save();
+        GameWorld.Launch.End();
     }
 
     /// <summary>In the background the game may be ended without a word (minimised and then shut down, the machine

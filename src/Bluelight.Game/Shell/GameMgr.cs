@@ -14,10 +14,12 @@ namespace Bluelight.Game.Shell;
 /// </summary>
 public sealed class GameMgr : GameBase
 {
-    public static GameMgr? Instance { get; private set; }
-
-    /// <summary>Forgets the old world's root component when its launch is let go of; the new world makes its own.</summary>
-    internal static void LetGo() => Instance = null;
+    /// <summary>The running launch's root component.</summary>
+    public static GameMgr? Instance
+    {
+        get => LaunchSlot<GameMgr>.Value;
+        private set => LaunchSlot<GameMgr>.Value = value;
+    }
 
     public Camera? m_UICamera;
     public bool m_IsPad;
@@ -38,7 +40,7 @@ public sealed class GameMgr : GameBase
     protected override void OnDestroy()
     {
         EventCenter.RemoveEvent(this);
-        if (Instance == this) Instance = null;
+        LaunchSlot<GameMgr>.Clear(this);
     }
 
     protected override void OnUpdate()

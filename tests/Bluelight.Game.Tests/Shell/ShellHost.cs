@@ -98,9 +98,7 @@ sealed class ShellHost : IDisposable
 
     public void Dispose()
     {
-        // The game leaves its records, managers and hooks in statics; the next test must not inherit them. They are
-        // let go of while the world still stands, since some of them stop routines in it.
-        NewLaunch.LetGoOfLastLaunch();
+        // Quitting ends the launch (its writer and database close); the next test starts a launch of its own.
         Host.Session.Quit();
         GameWorld.Current = null;
         try { Directory.Delete(Host.DataFolder, true); } catch (IOException) { }

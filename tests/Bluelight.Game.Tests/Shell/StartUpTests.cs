@@ -45,22 +45,30 @@ public class StartUpTests
     }
 
     [Fact]
-    public void A_relaunch_leaves_no_static_of_the_game_holding_the_old_world()
+    public void A_relaunch_leaves_nothing_holding_the_old_world()
     {
         using var game = new ShellHost();
+        var old = PlayThenRelaunch(game);
+        game.StepUntilIn<Procedure_Login>();
+
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        Assert.False(old.TryGetTarget(out _), "the world of the launch before the relaunch is still reachable");
+    }
+
+    // Out of line, so that no local of the frame that played the first launch keeps its world.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Engine.World> PlayThenRelaunch(ShellHost game)
+    {
         game.StepUntilIn<Procedure_Login>();
         var start = WindowMgr.Instance.FindActive<Window_Start>()!;
         game.StepUntil(() => start.CanTouchStart, what: "the start button");
         game.Tap(start.Node.Find("Start")!);
         game.StepUntilIn<Procedure_InGame>();
         game.Host.Step(120);
-        var old = game.World;
-
+        var old = new WeakReference<Engine.World>(game.World);
         game.Host.Relaunch();
-        game.StepUntilIn<Procedure_Login>();
-
-        var assemblies = new[] { typeof(Engine.World).Assembly, typeof(NewLaunch).Assembly };
-        var chains = Engine.StaticReach.ChainsTo(old, assemblies, most: 12);
-        Assert.True(chains.Count == 0, string.Join("\n", chains));
+        return old;
     }
 }

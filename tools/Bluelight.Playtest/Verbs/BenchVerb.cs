@@ -157,11 +157,10 @@ static partial class BenchVerb
         return (Measured * 5 * host.FrameTime / seconds, seconds / (Measured * 5));
     }
 
-    /// <summary>Lets go of what a measured launch left in the game's statics (records, managers, the world they hold)
-    /// and gives the freed memory back, so the next section's memory figure is its own.</summary>
+    /// <summary>Lets go of the measured launch (everything it held goes with it) and gives the freed memory back, so
+    /// the next section's memory figure is its own.</summary>
     internal static void LetGoOfLaunch()
     {
-        NewLaunch.LetGoOfLastLaunch();
         GameWorld.Current = null;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();

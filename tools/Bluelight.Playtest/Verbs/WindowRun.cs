@@ -17,14 +17,8 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
         var (run, world) = MeasureOnce(make, warmup, measured, report);
         GC.Collect(2, GCCollectionMode.Forced, blocking: true);
         GC.WaitForPendingFinalizers();
-        if (world.TryGetTarget(out var held))
-        {
-            // A static field of the game that still holds the world is a leak to mend, and its name says where. What
-            // holds it otherwise lies outside the game's statics and is not found here: it is told, not counted.
-            var holders = LetGoCheck.Holders(held);
-            if (holders.Length > 0) report.Problem("bench", "a launch let go of is still reachable" + holders);
-            else report.Line("note: a launch let go of is still reachable, through no static field of the game");
-        }
+        // Everything a launch holds belongs to it: once its world is let go of, nothing may reach it.
+        if (world.TryGetTarget(out _)) report.Problem("bench", "a launch let go of is still reachable");
         return run;
     }
 

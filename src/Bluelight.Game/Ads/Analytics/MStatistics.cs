@@ -33,9 +33,22 @@ public static partial class MStatistics
         [nameof(LocalFile_Statistics)] = () => new LocalFile_Statistics(),
     };
 
-    public static List<IChannelStatistics>? m_ChannelStatisticsL;
-    public static bool initded;
+    /// <summary>The running launch's senders, made as the hub starts.</summary>
+    public static List<IChannelStatistics>? m_ChannelStatisticsL { get => Running.Senders; set => Running.Senders = value; }
 
+    /// <summary>Whether the hub has started in the running launch.</summary>
+    public static bool initded { get => Running.Started; set => Running.Started = value; }
+
+    // What the hub holds in one launch: its senders, and whether it listens and reports.
+    sealed class Hub
+    {
+        public List<IChannelStatistics>? Senders;
+        public bool Started;
+    }
+
+    static Hub Running => GameWorld.Launch.Own<Hub>();
+
+    // The owner of the hub's listeners; the bus is the launch's, so one owner serves every launch.
     static readonly object s_listenerOwner = new();
 
     static int RuntimeHelpers_Hash() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(s_listenerOwner);

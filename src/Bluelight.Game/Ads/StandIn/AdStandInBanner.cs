@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Ads;
@@ -8,7 +9,10 @@ namespace Bluelight.Game.Ads;
 public static class AdStandInBanner
 {
     public const string NodeName = "AdStandInBanner";
-    static Node? s_shown;
+    // The running launch's strip, while shown.
+    static Node? s_shown { get => LaunchSlot<Shown>.Value?.Strip; set => LaunchSlot<Shown>.Value = value is null ? null : new Shown(value); }
+
+    sealed record Shown(Node Strip);
 
     public static bool IsShown => s_shown.IsAlive();
 

@@ -12,10 +12,10 @@ namespace Bluelight.Game.Audio.Fx;
 public static partial class UIFlyFx
 {
     /// <summary>Where each kind of goods is counted, filled by the screens that show the counters.</summary>
-    public static readonly List<DefaultFlyFXTarget> m_DefaultFlyFXTargetL = new();
+    public static List<DefaultFlyFXTarget> m_DefaultFlyFXTargetL => Running.Targets;
 
     /// <summary>The UI layer effects are made in (the stacked pops' content); the root canvas when none is set.</summary>
-    public static Node? Layer { get; set; }
+    public static Node? Layer { get => Running.Layer; set => Running.Layer = value; }
 
     public const string CollectAnimation = "ResourceCollect_Animation";
     public const string CoinSound = "SoundEffect_Coin";

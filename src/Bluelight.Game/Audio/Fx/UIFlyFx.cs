@@ -24,7 +24,18 @@ public sealed class UIFlayFXMode
 /// </summary>
 public static partial class UIFlyFx
 {
-    public static readonly Queue<UIFlayFXMode> m_WaitFlyFXQ = new();
+    /// <summary>The running launch's flights asked for and not yet started.</summary>
+    public static Queue<UIFlayFXMode> m_WaitFlyFXQ => Running.Waiting;
+
+    // The running launch's flights: those waiting, the counters they fly to, and the layer they are made in.
+    sealed class Flights
+    {
+        public readonly Queue<UIFlayFXMode> Waiting = new();
+        public readonly List<DefaultFlyFXTarget> Targets = new();
+        public Node? Layer;
+    }
+
+    static Flights Running => GameWorld.Launch.Own<Flights>();
 
     /// <summary>Asks for a flight that starts on the next frame's data update.</summary>
     public static void AddFlyFxToQueue(string goodsId, string num, Vector3 startPos, Action? callback) =>

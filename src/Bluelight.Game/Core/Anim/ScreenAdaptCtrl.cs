@@ -13,10 +13,20 @@ public sealed class ScreenAdaptCtrl : Component
     /// <summary>The device's model name, for the log.</summary>
     public static string DeviceModel { get; set; } = "desktop";
 
-    public static bool IsPad { get; private set; }
-    public static float ScreenAspect { get; private set; }
-    public static Vector3 FullScreenScale { get; private set; } = Vector3.One;
-    public static Vector3 FullScreenSize { get; private set; }
+    public static bool IsPad { get => Running.IsPad; private set => Running.IsPad = value; }
+    public static float ScreenAspect { get => Running.Aspect; private set => Running.Aspect = value; }
+    public static Vector3 FullScreenScale { get => Running.Scale; private set => Running.Scale = value; }
+    public static Vector3 FullScreenSize { get => Running.Size; private set => Running.Size = value; }
+
+    // What the running launch's adaptation found.
+    sealed class Facts
+    {
+        public bool IsPad;
+        public float Aspect;
+        public Vector3 Scale = Vector3.One, Size;
+    }
+
+    static Facts Running => GameWorld.Launch.Own<Facts>();
     /// <summary>A tall, narrow screen: width at most half the height.</summary>
     public static bool IsNotch => ScreenAspect <= 0.5f;
 

@@ -4,8 +4,8 @@ namespace Bluelight.Game.Core.Events;
 /// <remarks>A broadcast sends to a copy of the list: listeners added meanwhile first hear the next one, removed ones still hear this one.</remarks>
 public sealed class GameEventCentre : Singleton<GameEventCentre>, IGameEventCentre
 {
-    // Shared by every instance: the facade makes its own instance, and all of them see one table.
-    static readonly Dictionary<string, List<Delegate>> _EventsDic = new();
+    // Each launch's facade holds its own instance (the launch's singleton), so a launch hears only its own listeners.
+    readonly Dictionary<string, List<Delegate>> _EventsDic = new();
 
     public GameEventCentre() { }
 
@@ -69,7 +69,7 @@ public sealed class GameEventCentre : Singleton<GameEventCentre>, IGameEventCent
         }
     }
 
-    static List<Delegate> ListOf(string key)
+    List<Delegate> ListOf(string key)
     {
         if (!_EventsDic.TryGetValue(key, out var list)) _EventsDic[key] = list = new();
         return list;

@@ -11,8 +11,18 @@ public static class MEventCentre
 {
     public sealed record CallInfo(MEventType type, Delegate callback);
 
-    static readonly IGameEventCentre eventCentre = new GameEventCentre();
-    static readonly Dictionary<object, List<CallInfo>> m_CallInfosDic = new(ReferenceEqualityComparer.Instance);
+    // The running launch's listeners: its store and the owners registered with it.
+    sealed class Listeners
+    {
+        public readonly IGameEventCentre Centre = GameEventCentre.Instance;
+        public readonly Dictionary<object, List<CallInfo>> ByOwner = new(ReferenceEqualityComparer.Instance);
+    }
+
+    static Listeners Running => GameWorld.Launch.Own<Listeners>();
+    static IGameEventCentre eventCentre => Running.Centre;
+    static Dictionary<object, List<CallInfo>> m_CallInfosDic => Running.ByOwner;
+
+    // Names of the numbers, the same in every launch.
     static readonly Dictionary<MEventType, string> s_keys = new();
 
     public static void AddListener(MEventType type, CallBack callback) => eventCentre.AddListener(Key(type), callback);
@@ -42,10 +52,11 @@ public static class MEventCentre
     /// <summary>Forgets every owner and every listener, with or without owner. The restart calls it.</summary>
     public static void RemoveAll()
     {
-        foreach (var infos in m_CallInfosDic.Values)
-            foreach (var info in infos) eventCentre.RemoveListener(Key(info.type), info.callback);
-        m_CallInfosDic.Clear();
-        eventCentre.RemoveAll();
+        var running = Running;
+        foreach (var infos in running.ByOwner.Values)
+            foreach (var info in infos) running.Centre.RemoveListener(Key(info.type), info.callback);
+        running.ByOwner.Clear();
+        running.Centre.RemoveAll();
     }
 
     public static void Broadcast(MEventType type) => eventCentre.Broadcast(Key(type));

@@ -3,12 +3,22 @@ using Bluelight.Engine;
 namespace Bluelight.Game.Core;
 
 /// <summary>Base of a manager that is an engine component on its own holder node, made on first use while the game runs.</summary>
+/// <remarks>The component is the running launch's (<see cref="GameWorld.Launch"/>), like the world it lives in: a new
+/// launch builds its own, and nothing of the old one is handed out in the new.</remarks>
 public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSingleton<T>, new()
 {
-    protected static T? mInstance;
-    static bool applicationIsQuitting;
-    // The world whose end destroyed the component; a new world (a relaunch of the host) may build it again.
-    static World? s_quitWorld;
+    // What a launch knows of its component: the one it built or adopted, and whether its world destroyed it unasked.
+    sealed class Slot
+    {
+        public T? Instance;
+        public bool ApplicationIsQuitting;
+    }
+
+    static Slot SlotOf(GameLaunch launch) => launch.Own<Slot>();
+
+    /// <summary>The running launch's component, alive or not, without building it.</summary>
+    protected static T? mInstance => GameWorld.Launch.Owned<Slot>()?.Instance;
+
     bool isDispose;
 
     /// <summary>The component, built on first read; null while the game is not running, or once the engine destroyed it on its own.</summary>
@@ -16,21 +26,19 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
     {
         get
         {
-            if (applicationIsQuitting && s_quitWorld == GameWorld.Current) return mInstance.IsAlive() ? mInstance : null!;
-            applicationIsQuitting = false;
-            // A component left in an earlier world (the host was relaunched) would never run in this one.
-            if (mInstance.IsAlive() && GameWorld.Current is { } current && mInstance.World is { } old && old != current) mInstance = null;
-            if (!mInstance.IsAlive() && (GameWorld.IsPlaying || MonoSingletonCreator.IsUnitTestMode))
+            var slot = SlotOf(GameWorld.Launch);
+            if (slot.ApplicationIsQuitting) return slot.Instance.IsAlive() ? slot.Instance : null!;
+            if (!slot.Instance.IsAlive() && (GameWorld.IsPlaying || MonoSingletonCreator.IsUnitTestMode))
             {
-                mInstance = MonoSingletonCreator.CreateMonoSingleton<T>();
-                if (mInstance is not null) mInstance.isDispose = false;
+                slot.Instance = MonoSingletonCreator.CreateMonoSingleton<T>();
+                if (slot.Instance is not null) slot.Instance.isDispose = false;
             }
-            return mInstance.IsAlive() ? mInstance : null!;
+            return slot.Instance.IsAlive() ? slot.Instance : null!;
         }
     }
 
     /// <summary>True when the instance exists and is alive, without creating it.</summary>
-    public static bool HasInstance => mInstance.IsAlive() && (GameWorld.Current is not { } current || mInstance.World is not { } w || w == current);
+    public static bool HasInstance => mInstance.IsAlive();
 
     public virtual void OnSingletonInit() { }
 
@@ -43,27 +51,28 @@ public abstract class MonoSingleton<T> : Component, ISingleton where T : MonoSin
             while (top.Parent is { } p && p.Parent is not null) top = p;
             if (Node.IsAlive()) Bluelight.Engine.Node.DestroyImmediate(Node);
             if (top != Node && top.IsAlive()) Bluelight.Engine.Node.DestroyImmediate(top);
-            mInstance = null;
+            ForgetIn(GameWorld.Launch);
             return;
         }
         if (!Node.IsAlive()) return;
-        mInstance = null;
+        ForgetIn(GameWorld.Launch);
         isDispose = true;
         Bluelight.Engine.Node.Destroy(Node);
     }
 
-    protected override void OnDestroy()
+    void ForgetIn(GameLaunch launch)
     {
-        // Destroyed without Dispose: the application is going away, so never build a replacement.
-        if (isDispose) return;
-        applicationIsQuitting = true;
-        s_quitWorld = World;
+        if (launch.Owned<Slot>() is { } slot) slot.Instance = null;
     }
 
-    /// <summary>Lets tests and a full restart of the host build the singleton again after its world was torn down.</summary>
-    internal static void ResetForNewWorld()
+    protected override void OnDestroy()
     {
-        applicationIsQuitting = false;
-        mInstance = null;
+        // Destroyed without Dispose: the application is going away, so its launch never builds a replacement.
+        if (isDispose) return;
+        var launch = World is { } world ? GameLaunch.Find(world) : null;
+        SlotOf(launch ?? GameWorld.Launch).ApplicationIsQuitting = true;
     }
+
+    /// <summary>Lets a test build the singleton again in the running launch after its node was torn down.</summary>
+    internal static void ResetForNewWorld() => GameWorld.Launch.Forget<Slot>();
 }

@@ -6,25 +6,21 @@ namespace Bluelight.Game.Core;
 /// <summary>Routines under names, hosted by one component on the game's root node. A name holds at most one routine.</summary>
 public sealed class CoroutineMgr : Component, IMgr
 {
-    static CoroutineMgr? m_Instance;
     readonly Dictionary<string, Routine?> m_Coroutines = new();
 
-    /// <summary>The component, added to the game root's node when there is none yet.</summary>
+    /// <summary>The running launch's component, added to the game root's node when there is none yet.</summary>
     public static CoroutineMgr Instance
     {
         get
         {
-            if (m_Instance.IsAlive() && m_Instance.World == GameWorld.Current) return m_Instance;
+            if (LaunchSlot<CoroutineMgr>.Value is { } known && known.IsAlive()) return known;
             var root = GameWorld.GameRoot ?? throw new InvalidOperationException("CoroutineMgr needs the game's world.");
-            return m_Instance = root.GetComponent<CoroutineMgr>() ?? root.AddComponent(new CoroutineMgr());
+            return LaunchSlot<CoroutineMgr>.Value = root.GetComponent<CoroutineMgr>() ?? root.AddComponent(new CoroutineMgr());
         }
     }
 
     public void Init() { }
     public void Clear() => RemoveAll();
-
-    /// <summary>Forgets the component of an ended launch, which would otherwise keep that whole world alive.</summary>
-    internal static void LetGo() => m_Instance = null;
 
     /// <summary>Stops the routine of the name, then starts this one under it.</summary>
     public Routine AddCoroutine(string name, IEnumerator routine)

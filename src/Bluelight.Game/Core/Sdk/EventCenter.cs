@@ -6,7 +6,13 @@ public readonly record struct EventStruct(object? regTarget, Action<object?>? ac
 /// <summary>The SDK layer's text-keyed notices (ads, purchases, a failed save write). Main thread; synchronous.</summary>
 public static class EventCenter
 {
-    static readonly Dictionary<string, List<EventStruct>> notifyDic = new();
+    // The running launch's registrations: their owners belong to it, and a new launch starts with none.
+    sealed class Registrations
+    {
+        public readonly Dictionary<string, List<EventStruct>> ByName = new();
+    }
+
+    static Dictionary<string, List<EventStruct>> notifyDic => GameWorld.Launch.Own<Registrations>().ByName;
 
     /// <summary>Appends (owner, action) under the name; the same pair twice is called twice.</summary>
     public static void AddEvent(object? owner, string name, Action<object?> action) => ListOf(name).Add(new(owner, action));
@@ -45,9 +51,6 @@ public static class EventCenter
     }
 
     public static void SendEvent(EventCenterName name, object? argument = null) => SendEvent(name.ToString(), argument);
-
-    /// <summary>Forgets every registration: their owners belong to a launch that ended, and would still be called.</summary>
-    internal static void Clear() => notifyDic.Clear();
 
     static List<EventStruct> ListOf(string name)
     {

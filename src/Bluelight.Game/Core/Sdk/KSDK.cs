@@ -9,13 +9,22 @@ namespace Bluelight.Game.Core.Sdk;
 /// <summary>The SDK layer's entry on the node "K_SDK": starts the platform services once per process.</summary>
 public sealed partial class KSDK : Component
 {
-    static KSDK? m_Instance;
 
     /// <summary>Forgets the old world's SDK entry when its launch is let go of; the new world makes its own.</summary>
-    internal static void LetGo() => m_Instance = null;
     /// <summary>Whether a splash ad may show in this run; the start-up procedure sets it from its preference.</summary>
-    public static bool IsShowSplashAd = true;
-    static bool alertIsShow;
+    public static bool IsShowSplashAd { get => Running.ShowSplashAd; set => Running.ShowSplashAd = value; }
+    static bool alertIsShow { get => Running.AlertShown; set => Running.AlertShown = value; }
+
+    // The running launch's entry and its switches.
+    sealed class Entry
+    {
+        public KSDK? Made;
+        public bool ShowSplashAd = true;
+        public bool AlertShown;
+    }
+
+    static Entry Running => GameWorld.Launch.Own<Entry>();
+    static KSDK? m_Instance { get => Running.Made; set => Running.Made = value; }
 
     public bool IsSdkInit { get; private set; }
     /// <summary>Switches the network check on; nothing sets it, so the check never reports.</summary>
@@ -32,7 +41,7 @@ public sealed partial class KSDK : Component
     {
         get
         {
-            if (m_Instance.IsAlive() && m_Instance.World == GameWorld.Current) return m_Instance;
+            if (m_Instance.IsAlive()) return m_Instance;
             var world = GameWorld.Current;
             if (world is null || !GameWorld.IsPlaying)
             {

@@ -9,14 +9,22 @@ public sealed class Loom : Component
     readonly record struct DelayedQueueItem(float time, Action<object?> action, object? param);
 
     public static readonly int maxThreads = 8;
+    // The pool's threads are the process's, whichever launch asked for them: one count and one cap for all.
     static int numThreads;
     static readonly SemaphoreSlim s_slots = new(maxThreads, maxThreads);
-    static Loom? _current;
-    static World? s_world;
-    static int s_mainThreadId = -1;
 
-    /// <summary>Forgets the old world's dispatcher when its launch is let go of; the new world makes its own.</summary>
-    internal static void LetGo() { _current = null; s_world = null; }
+    // The running launch's dispatcher, the world it was made for and the thread that made it.
+    sealed class Dispatch
+    {
+        public Loom? Current;
+        public World? World;
+        public int MainThreadId = -1;
+    }
+
+    static Dispatch Running => GameWorld.Launch.Own<Dispatch>();
+    static Loom? _current { get => Running.Current; set => Running.Current = value; }
+    static World? s_world { get => Running.World; set => Running.World = value; }
+    static int s_mainThreadId { get => Running.MainThreadId; set => Running.MainThreadId = value; }
 
     readonly List<NoDelayedQueueItem> _actions = new();
     readonly List<DelayedQueueItem> _delayed = new();

@@ -93,8 +93,6 @@ public static partial class KvData
     /// <summary>True when the database or the preferences hold the key; files are not consulted.</summary>
     public static bool HasKey(string key) => SqlMgr.Instance.HasKey(key) || PlayerPrefs.HasKey(key);
 
-    // Set from the first failed file write until one succeeds again: the player is told once, not on every pass.
-    static int s_fileFailing;
 
     static bool SaveFile(string key, string value)
     {
@@ -111,14 +109,14 @@ public static partial class KvData
             // Written straight through the atomic writer: a failure that lasts (a full disk) is logged once here.
             if (AtomicFile.TryWrite(Path.Combine(folder, key), value, out message))
             {
-                Interlocked.Exchange(ref s_fileFailing, 0);
+                Interlocked.Exchange(ref KvDataConfig.FileFailing, 0);
                 return true;
             }
         }
         catch (Exception e) { message = e.Message; }
         // A refusing folder (a full disk, say) is the player's to mend, not a fault of the game: the change is kept and
         // written again, so one warning says so, and the tip tells the player.
-        if (Interlocked.Exchange(ref s_fileFailing, 1) == 0)
+        if (Interlocked.Exchange(ref KvDataConfig.FileFailing, 1) == 0)
         {
             GameWorld.Log.Warn($"The save folder refused the write of {key}: {FirstLine(message)}. The change is kept and written again.");
             RaiseSaveFailed();

@@ -11,11 +11,23 @@ public enum KvDataSaveType
     NotSave = 100,
 }
 
-/// <summary>Process-wide settings of the key/value store.</summary>
+/// <summary>The running launch's settings of the key/value store.</summary>
 public static class KvDataConfig
 {
     /// <summary>Which stores are written and read; the data holder sets <c>Sql | File</c>.</summary>
-    public static KvDataSaveType saveType = KvDataSaveType.Default;
+    public static KvDataSaveType saveType { get => Running.SaveType; set => Running.SaveType = value; }
     /// <summary>The folder of the file store; a key's file is this folder joined with the key.</summary>
-    public static string fileSavePath = "";
+    public static string fileSavePath { get => Running.FileSavePath; set => Running.FileSavePath = value; }
+
+    /// <summary>Set from the first failed file write until one succeeds again: the player is told once, not on every pass.</summary>
+    internal static ref int FileFailing => ref Running.FileFailing;
+
+    sealed class Settings
+    {
+        public KvDataSaveType SaveType = KvDataSaveType.Default;
+        public string FileSavePath = "";
+        public int FileFailing;
+    }
+
+    static Settings Running => GameWorld.Launch.Own<Settings>();
 }

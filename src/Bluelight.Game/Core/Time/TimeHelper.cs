@@ -8,13 +8,22 @@ namespace Bluelight.Game.Core;
 public sealed class TimeHelper : MonoSingleton<TimeHelper>
 {
     /// <summary>A developer shift of the clock; nothing sets it in the game.</summary>
-    public static bool isDev;
-    public static long offset;
+    public static bool isDev { get => Running.IsDev; set => Running.IsDev = value; }
+    public static long offset { get => Running.Offset; set => Running.Offset = value; }
 
     /// <summary>The server time when the current run started.</summary>
-    public static long startTime { get; private set; }
+    public static long startTime { get => Running.Start; private set => Running.Start = value; }
     /// <summary>The next day boundary: one second after the coming local midnight.</summary>
-    public static long zeroTime { get; private set; }
+    public static long zeroTime { get => Running.Zero; private set => Running.Zero = value; }
+
+    // The running launch's clock: its shift, its start and its coming day boundary.
+    sealed class Clock
+    {
+        public bool IsDev;
+        public long Offset, Start, Zero;
+    }
+
+    static Clock Running => GameWorld.Launch.Own<Clock>();
 
     float delay = 1;
 

@@ -1,12 +1,20 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
 public static partial class ABLoadHelper
 {
-    static readonly Dictionary<string, Template> s_goCache = new();
-    static readonly Dictionary<string, Sprite> s_spriteCache = new();
+    // What the running launch has loaded once: its sprites belong to its world's assets.
+    sealed class Caches
+    {
+        public readonly Dictionary<string, Template> Templates = new();
+        public readonly Dictionary<string, Sprite> Sprites = new();
+    }
+
+    static Dictionary<string, Template> s_goCache => GameWorld.Launch.Own<Caches>().Templates;
+    static Dictionary<string, Sprite> s_spriteCache => GameWorld.Launch.Own<Caches>().Sprites;
 
     public static string GetTextureABName(string resName, string suffix = ".png") => ABResMapHelper.GetTargetResABName(resName + suffix);
     public static string GetAudioABName(string resName, string suffix = ".mp3") => ABResMapHelper.GetTargetResABName(resName + suffix);

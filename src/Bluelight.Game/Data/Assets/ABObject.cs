@@ -6,10 +6,17 @@ namespace Bluelight.Game.Data;
 /// <summary>The holder of one loaded bundle, on a node named after it under the root "[ABGroup]".</summary>
 public sealed class ABObject : Component
 {
-    public static Node? abGroup;
+    /// <summary>The running launch's bundle group node, once made.</summary>
+    public static Node? abGroup
+    {
+        get => GameWorld.Launch.Owned<Group>()?.Node;
+        set => GameWorld.Launch.Own<Group>().Node = value;
+    }
 
-    /// <summary>Forgets the old world's bundle group node when its launch is let go of; the new world makes its own.</summary>
-    internal static void LetGo() => abGroup = null;
+    sealed class Group
+    {
+        public Node? Node;
+    }
 
     public string abName = "";
     public Bundle? bundle;

@@ -5,7 +5,17 @@ namespace Bluelight.Game.Data;
 /// <summary>Knows which bundle holds each resource file, from the built-in resource map "ABResMap".</summary>
 public static class ABResMapHelper
 {
-    static Dictionary<string, string>? m_ABResMapper;
+    // Read by each launch for itself: the map comes from the resources folder that launch was given.
+    sealed class Map
+    {
+        public Dictionary<string, string>? ByFile;
+    }
+
+    static Dictionary<string, string>? m_ABResMapper
+    {
+        get => GameWorld.Launch.Owned<Map>()?.ByFile;
+        set => GameWorld.Launch.Own<Map>().ByFile = value;
+    }
 
     /// <summary>Reads the map once; a map that is missing or not JSON stays unset, and a later call tries again.</summary>
     public static void Init()

@@ -19,7 +19,17 @@ public sealed partial class Asset : MonoSingleton<Asset>
     public static Action<bool>? OnHideResLoad { get => s_onHideResLoad.Value; set => s_onHideResLoad.Value = value; }
     static readonly Seam<Action<bool>?> s_onHideResLoad = new(null);
 
-    static IAssetInterface? _Loader;
+    // The running launch's loader, made by Init.
+    sealed class Loader
+    {
+        public IAssetInterface? Current;
+    }
+
+    static IAssetInterface? _Loader
+    {
+        get => GameWorld.Launch.Owned<Loader>()?.Current;
+        set => GameWorld.Launch.Own<Loader>().Current = value;
+    }
 
     public static IEnumerator Init()
     {

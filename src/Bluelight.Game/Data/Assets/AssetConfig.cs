@@ -23,12 +23,23 @@ public sealed class ABConfig
 /// <summary>The bundle loader's settings.</summary>
 public static class AssetConfig
 {
-    public static AssetRequestEnum requestType = AssetRequestEnum.Builtin;
-    public static string cdnUrl_AppRemote = "";
+    public static AssetRequestEnum requestType { get => Running.RequestType; set => Running.RequestType = value; }
+    public static string cdnUrl_AppRemote { get => Running.CdnUrl; set => Running.CdnUrl = value; }
     /// <summary>Whether the loader's start and success lines are written; its other lines always are.</summary>
-    public static bool ShowLog;
-    public static bool IsWebGLEditorLocalRes;
-    public static Dictionary<string, ABConfig> ABNameMap = new();
+    public static bool ShowLog { get => Running.ShowLog; set => Running.ShowLog = value; }
+    public static bool IsWebGLEditorLocalRes { get => Running.WebGLEditorLocalRes; set => Running.WebGLEditorLocalRes = value; }
+    public static Dictionary<string, ABConfig> ABNameMap { get => Running.Map; set => Running.Map = value; }
+
+    // The running launch's settings; the map is read as its loader starts.
+    sealed class Settings
+    {
+        public AssetRequestEnum RequestType = AssetRequestEnum.Builtin;
+        public string CdnUrl = "";
+        public bool ShowLog, WebGLEditorLocalRes;
+        public Dictionary<string, ABConfig> Map = new();
+    }
+
+    static Settings Running => GameWorld.Launch.Own<Settings>();
 
     /// <summary>
     /// Builds the checksum map from the resource "abmd5" ("name_md5" items separated by commas); built-in bundles

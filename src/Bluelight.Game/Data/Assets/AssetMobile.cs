@@ -11,21 +11,23 @@ public sealed partial class AssetMobile : IAssetInterface
 {
     readonly Dictionary<string, AssetRequestBase> _AssetRequests = new();
     readonly Dictionary<string, ABObject> _ABLoaded = new();
-    static readonly List<AssetRequestBase> abReqQueue = new();
-    static readonly List<AssetRequestBase> assetReqList = new();
-    public static int maxReqCount = 3;
+    // Each launch's loader has its own queues: their callbacks hold that launch's world.
+    readonly List<AssetRequestBase> abReqQueue = new();
+    readonly List<AssetRequestBase> assetReqList = new();
+
+    /// <summary>How many bundle requests of the running launch run at once; its loader's start sets it.</summary>
+    public static int maxReqCount { get => GameWorld.Launch.Own<Limit>().Value; set => GameWorld.Launch.Own<Limit>().Value = value; }
+
+    sealed class Limit
+    {
+        public int Value = 3;
+    }
 
     public void Init()
     {
-        LetGo();
-        maxReqCount = AssetConfig.requestType == AssetRequestEnum.Builtin ? 200 : 3;
-    }
-
-    /// <summary>Drops the requests of a launch that ended: their callbacks hold that launch's world.</summary>
-    internal static void LetGo()
-    {
         abReqQueue.Clear();
         assetReqList.Clear();
+        maxReqCount = AssetConfig.requestType == AssetRequestEnum.Builtin ? 200 : 3;
     }
 
     public bool IsAnyLoading() => _AssetRequests.Count > 0;

@@ -6,12 +6,22 @@ namespace Bluelight.Game.DevTools;
 /// <summary>The panel tree: its root, the panel shown, and whether the panel is open.</summary>
 public static class DevGUIRenderer
 {
-    public static IDevGUIContainer? root;
-    public static IDevGUIContainer? m_CurrentContainer;
-    public static bool IsOpen;
+    public static IDevGUIContainer? root { get => Running.Root; set => Running.Root = value; }
+    public static IDevGUIContainer? m_CurrentContainer { get => Running.Current; set => Running.Current = value; }
+    public static bool IsOpen { get => Running.IsOpen; set => Running.IsOpen = value; }
 
     /// <summary>The immediate-mode panel drawing this pass; the elements draw through it.</summary>
-    public static DevGui? Gui { get; private set; }
+    public static DevGui? Gui { get => Running.Gui; private set => Running.Gui = value; }
+
+    // The running launch's panel tree and where it stands.
+    sealed class Panel
+    {
+        public IDevGUIContainer? Root, Current;
+        public bool IsOpen;
+        public DevGui? Gui;
+    }
+
+    static Panel Running => GameWorld.Launch.Own<Panel>();
 
     /// <summary>Whether the screen is wider than high; read when a panel is made.</summary>
     public static Func<bool> IsLandscape { get => s_isLandscape.Value; set => s_isLandscape.Value = value; }

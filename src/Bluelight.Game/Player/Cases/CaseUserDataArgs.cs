@@ -29,7 +29,13 @@ public sealed class CaseUserDataArgs
     public ECaseDispatchSourceType CaseDispatchSourceType;
 
     /// <summary>Developer switch: every status lasts the settings' shortest case time.</summary>
-    public static bool isDevMinDealDur;
+    public static bool isDevMinDealDur { get => GameWorld.Launch.Own<DevSwitch>().On; set => GameWorld.Launch.Own<DevSwitch>().On = value; }
+
+    // The running launch's developer switch for short case times.
+    sealed class DevSwitch
+    {
+        public bool On;
+    }
 
     static void MarkDirty() => GameDataMgr._CaseUserData?.SaveData();
     static long Now => TimeHelper.GetServerTime();

@@ -6,9 +6,18 @@ namespace Bluelight.Game.Scene;
 public abstract class SceneCamStrategy
 {
     /// <summary>The developers' camera switch and its overrides, shared by every strategy.</summary>
-    public static bool isDev;
-    public static Vector2 devCamAreaOffset;
-    public static Vector2 devPerspectiveCameraSizeRange;
+    public static bool isDev { get => Dev.On; set => Dev.On = value; }
+    public static ref Vector2 devCamAreaOffset => ref Dev.AreaOffset;
+    public static ref Vector2 devPerspectiveCameraSizeRange => ref Dev.SizeRange;
+
+    // The running launch's developer overrides.
+    sealed class DevOverrides
+    {
+        public bool On;
+        public Vector2 AreaOffset, SizeRange;
+    }
+
+    static DevOverrides Dev => Core.GameWorld.Launch.Own<DevOverrides>();
 
     public abstract void SetCamSettingLv(int lv);
     public abstract CASceneData? GetCaSceneData();

@@ -23,7 +23,6 @@ public abstract class Slot_ViewMain : GameBase
 /// <summary>The 3D view of the main city: its camera, city area, citizens, cars and bubbles.</summary>
 public sealed class View_Main : ViewBase
 {
-    static View_Main? s_open;
 
     public CameraCtrl? m_CityCamCtrl;
     public Node? m_RTranGroundPanel;
@@ -32,7 +31,8 @@ public sealed class View_Main : ViewBase
     public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
 
     // The open view only while it stands in the game's world: a view of a world that has quit answers nothing.
-    static View_Main? Open => s_open is { } v && v.IsAlive() && v.Node.World == Core.GameWorld.Current ? v : null;
+    // The running launch's open city view.
+    static View_Main? Open => Core.LaunchSlot<View_Main>.Value is { } v && v.IsAlive() ? v : null;
 
     /// <summary>The main view's camera controller, or null while the view is not open.</summary>
     public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
@@ -50,7 +50,7 @@ public sealed class View_Main : ViewBase
     /// <summary>Opens the view: every slot is initialised, then launched; the camera starts fully zoomed out.</summary>
     public override void OnOpen()
     {
-        s_open = this;
+        Core.LaunchSlot<View_Main>.Value = this;
         m_EGameView = EGameView.View_Main;
         GameAccelMgr.Instance.CreateViewMainAccel();
         m_CityCamCtrl?.ChangeBasePanel(m_RTranGroundPanel);
@@ -72,10 +72,7 @@ public sealed class View_Main : ViewBase
     /// <summary>The music that plays while the city holds the focus.</summary>
     public const string CityMusic = "BGM_Main";
 
-    protected override void OnDestroy() { if (s_open == this) s_open = null; }
-
-    // An ended world is not destroyed; without this the handle would keep all of it alive until the next launch.
-    protected override void OnQuit() { if (s_open == this) s_open = null; }
+    protected override void OnDestroy() => Core.LaunchSlot<View_Main>.Clear(this);
 
     /// <summary>The view's template, which the view manager opens by name.</summary>
     public static readonly Template Template = new(nameof(View_Main), Create);

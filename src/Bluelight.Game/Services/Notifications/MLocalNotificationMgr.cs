@@ -14,14 +14,10 @@ public static class MLocalNotificationMgr
 {
     const string Tag = nameof(MLocalNotificationMgr);
 
-    // The launch the adapter was made for: a new launch in the same process starts without one.
-    static World? s_owner;
-    static bool s_isInit;
-    static ILocalNotificationPlatform? s_adapter;
+    // The running launch's adapter: a new launch in the same process starts without one.
+    public static bool isInit => LaunchSlot<ILocalNotificationPlatform>.Value is not null;
 
-    public static bool isInit => s_isInit && ReferenceEquals(s_owner, GameWorld.Current);
-
-    public static ILocalNotificationPlatform? notifyAdapter => isInit ? s_adapter : null;
+    public static ILocalNotificationPlatform? notifyAdapter => LaunchSlot<ILocalNotificationPlatform>.Value;
 
     /// <summary>Only the first call of a launch does anything: it makes the platform's adapter.</summary>
     public static void Init() => Init(new DesktopLocalNotification(GamePaths.PersistentDataPath));
@@ -30,12 +26,12 @@ public static class MLocalNotificationMgr
     public static void Init(ILocalNotificationPlatform adapter)
     {
         if (isInit) return;
-        (s_owner, s_isInit, s_adapter) = (GameWorld.Current, true, adapter);
+        LaunchSlot<ILocalNotificationPlatform>.Value = adapter;
         adapter.OnCreate();
     }
 
     /// <summary>Forgets the adapter, so that a test can start the manager over its own.</summary>
-    internal static void ResetForTests() => (s_owner, s_isInit, s_adapter) = (null, false, null);
+    internal static void ResetForTests() => LaunchSlot<ILocalNotificationPlatform>.Value = null;
 
     /// <summary>Plans the notification of that row, once the save records have loaded.</summary>
     public static void Add(string configID, int? time = null)

@@ -3,8 +3,19 @@ namespace Bluelight.Game.Services;
 /// <summary>Asks the HTTP time sources one at a time, once each per pass, until the time is agreed.</summary>
 public static class HttpTimeClient
 {
-    public static List<HttpTimeSource> sortUrls = new();
-    public static int index;
+    /// <summary>The running launch's sources, in the order they are asked, and the next one to ask.</summary>
+    public static List<HttpTimeSource> sortUrls { get => Running.Sources; set => Running.Sources = value; }
+    public static int index { get => Running.Next; set => Running.Next = value; }
+
+    // The running launch's asking: its sources, where it stands and the pass under way.
+    sealed class Asking
+    {
+        public List<HttpTimeSource> Sources = new();
+        public int Next;
+        public Pass Pass = new(null);
+    }
+
+    static Asking Running => Core.GameWorld.Launch.Own<Asking>();
 
     // One pass over the list: how many sources it asked, and whom to tell when it is through.
     sealed class Pass(Action? onDone)
@@ -14,7 +25,7 @@ public static class HttpTimeClient
         public void Finish() => Interlocked.Exchange(ref onDone, null)?.Invoke();
     }
 
-    static Pass s_pass = new(null);
+    static Pass s_pass { get => Running.Pass; set => Running.Pass = value; }
 
     /// <summary>Starts a pass over the configured sources; <paramref name="onPassDone"/> hears when every one answered or failed.</summary>
     public static void GetHttpTimeAsync(Action? onPassDone = null)

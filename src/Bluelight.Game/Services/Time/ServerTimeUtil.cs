@@ -9,11 +9,20 @@ public static class ServerTimeUtil
     public const long AgreeSeconds = 100;
 
     /// <summary>Source key to its last time; keys keep the order in which they first reported. The map is its own lock.</summary>
-    public static readonly OrderedDictionary<string, long> timeDic = new();
+    public static OrderedDictionary<string, long> timeDic => Running.Times;
 
     // When each sample came, in seconds of real time: the queries repeat minutes apart, so a sample is carried on to
     // now before it is compared or installed, or two true sources asked a round apart would never agree.
-    static readonly Dictionary<string, double> s_seenAt = new();
+    static Dictionary<string, double> s_seenAt => Running.SeenAt;
+
+    // The running launch's samples.
+    sealed class Samples
+    {
+        public readonly OrderedDictionary<string, long> Times = new();
+        public readonly Dictionary<string, double> SeenAt = new();
+    }
+
+    static Samples Running => GameWorld.Launch.Own<Samples>();
 
     /// <summary>Records a sample of a source; when two different sources agree, installs the earlier-recorded one's time.</summary>
     public static void AddTime(string key, long time)

@@ -6,10 +6,12 @@ namespace Bluelight.Game.Shell;
 /// <summary>The node under which every view is placed; it lives for the process.</summary>
 public sealed class GameRootMgr : GameBase, IMgr
 {
-    public static GameRootMgr? Instance { get; private set; }
-
-    /// <summary>Forgets the old world's view root when its launch is let go of; the new world makes its own.</summary>
-    internal static void LetGo() => Instance = null;
+    /// <summary>The running launch's view root.</summary>
+    public static GameRootMgr? Instance
+    {
+        get => LaunchSlot<GameRootMgr>.Value;
+        private set => LaunchSlot<GameRootMgr>.Value = value;
+    }
 
     protected override void OnCreate() => Instance = this;
 

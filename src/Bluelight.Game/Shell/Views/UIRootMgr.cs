@@ -8,10 +8,12 @@ namespace Bluelight.Game.Shell;
 /// <summary>The node that holds the UI root; the UI root made by the first start-up serves every later one.</summary>
 public sealed class UIRootMgr : GameBase, IMgr
 {
-    public static UIRootMgr? Instance { get; private set; }
-
-    /// <summary>Forgets the old world's UI root holder when its launch is let go of; the new world makes its own.</summary>
-    internal static void LetGo() => Instance = null;
+    /// <summary>The running launch's UI root holder.</summary>
+    public static UIRootMgr? Instance
+    {
+        get => LaunchSlot<UIRootMgr>.Value;
+        private set => LaunchSlot<UIRootMgr>.Value = value;
+    }
 
     protected override void OnCreate() => Instance = this;
 

@@ -9,25 +9,21 @@ public enum EGameView { View_Main = 0, View_Fight = 1, View_EntryAnim = 2, View_
 /// <summary>Base of the game's 3D views: opened by name, one of them holds the focus, made of slots.</summary>
 public abstract class ViewBase : GameBase
 {
-    static ViewBase? m_CurFocusView;
-
     /// <summary>The view's kind, set by its template.</summary>
     public EGameView m_EGameView;
 
     /// <summary>The view's parts, set by its template.</summary>
     public List<Slot_Base> m_AllSlots = new();
 
-    /// <summary>The view that holds the focus; a closed view counts as none.</summary>
+    /// <summary>The running launch's view that holds the focus; a closed view counts as none.</summary>
     public static ViewBase? CurFocusView
     {
-        get => m_CurFocusView.IsAlive() ? m_CurFocusView : null;
-        protected set => m_CurFocusView = value;
+        get => LaunchSlot<ViewBase>.Value is { } view && view.IsAlive() ? view : null;
+        protected set => LaunchSlot<ViewBase>.Value = value;
     }
 
     public static ViewBase? curFocusView => CurFocusView;
 
-    /// <summary>Forgets the focused view of a launch that ended (it holds that launch's world).</summary>
-    internal static void LetGoOfFocus() => m_CurFocusView = null;
     public EGameView eGameView => m_EGameView;
 
     public virtual void Init() { }
@@ -44,7 +40,7 @@ public abstract class ViewBase : GameBase
     public void Focus()
     {
         CurFocusView?.OnLoseFocus();
-        m_CurFocusView = this;
+        CurFocusView = this;
         MEventCentre.Broadcast(MEventType.OnFocusViewChanged_NoArgs);
         OnFoucs();
     }

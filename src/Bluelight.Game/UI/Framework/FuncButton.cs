@@ -1,4 +1,5 @@
 using Bluelight.Game.Audio;
+using Bluelight.Game.Core;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Widgets;
@@ -18,10 +19,13 @@ public abstract class BaseFuncButton : GameBase
 /// </summary>
 public abstract class FuncButton<T> : BaseFuncButton where T : FuncButton<T>
 {
-    public static T? Instance { get; private set; }
-
-    /// <summary>Forgets the button of a launch that ended: it was never disabled, its world was just dropped.</summary>
-    static void ResetForNewWorld() => Instance = null;
+    /// <summary>The enabled button of this class in the running launch, if any.</summary>
+    /// <remarks>Kept by the launch: a button of a launch that ended (never disabled, its world was just dropped) stays with it.</remarks>
+    public static T? Instance
+    {
+        get => LaunchSlot<T>.Value;
+        private set => LaunchSlot<T>.Value = value;
+    }
 
     public UIButton? _Button;
 
@@ -39,7 +43,7 @@ public abstract class FuncButton<T> : BaseFuncButton where T : FuncButton<T>
 
     protected override void OnDisable()
     {
-        if (Instance == this) Instance = null;
+        LaunchSlot<T>.Clear((T)this);
         if (_Button is not { } button) return;
         button.onClick.RemoveListener(Clicked);
         button.onDown.RemoveListener(OnDownButton);

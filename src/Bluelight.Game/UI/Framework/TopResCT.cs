@@ -19,21 +19,21 @@ public sealed class TopResCT : GameBase
     public const int AbovePops = Guide.GuideArt.MaskOrder - 1;
     const string UILayer = "UI";
 
-    static TopResCT? m_Ins;
     Canvas? m_Canvas;
 
-    public static TopResCT? ins => m_Ins.IsAlive() ? m_Ins : null;
+    /// <summary>The running launch's enabled bar.</summary>
+    public static TopResCT? ins => LaunchSlot<TopResCT>.Value is { } bar && bar.IsAlive() ? bar : null;
     public Canvas canvas => m_Canvas.IsAlive() ? m_Canvas! : (m_Canvas = FindOrAddCanvas());
 
     protected override void OnEnable()
     {
-        m_Ins = this;
+        LaunchSlot<TopResCT>.Value = this;
         MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, _ => OnUIChanged());
     }
 
     protected override void OnDisable()
     {
-        if (m_Ins == this) m_Ins = null;
+        LaunchSlot<TopResCT>.Clear(this);
         MEventCentre.RemoveListener(this);
     }
 
@@ -61,7 +61,4 @@ public sealed class TopResCT : GameBase
         if (Node.GetComponent<GraphicRaycaster>() is null) Node.AddComponent(new GraphicRaycaster());
         return c;
     }
-
-    /// <summary>Lets go of the bar a finished launch left behind.</summary>
-    internal static void LetGo() => m_Ins = null;
 }

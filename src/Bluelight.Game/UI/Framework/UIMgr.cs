@@ -13,13 +13,18 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public sealed partial class UIMgr : GameBase, IMgr
 {
-    public static UIMgr? Instance { get; private set; }
-
-    /// <summary>Forgets the old world's UI root when its launch is let go of; the new world makes its own.</summary>
-    internal static void LetGo() => Instance = null;
+    /// <summary>The running launch's UI root.</summary>
+    public static UIMgr? Instance
+    {
+        get => LaunchSlot<UIMgr>.Value;
+        private set => LaunchSlot<UIMgr>.Value = value;
+    }
 
     /// <summary>Screen width over height, as the last adaptation found it.</summary>
-    public static float ScreenAspect { get; private set; }
+    public static float ScreenAspect { get => LaunchSlot<Aspect>.Value?.Value ?? 0; private set => LaunchSlot<Aspect>.Value = new Aspect(value); }
+
+    // The running launch's last adapted shape.
+    sealed record Aspect(float Value);
     public static bool IsNotch => ScreenAspect <= 0.5f;
 
     public Node? m_BackWindowContent, m_FrontWindowContent, m_PopContent, m_StackPopContent;
@@ -35,7 +40,7 @@ public sealed partial class UIMgr : GameBase, IMgr
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        LaunchSlot<UIMgr>.Clear(this);
     }
 
     public void Init() => ScreenAdapt();

@@ -14,28 +14,35 @@ public sealed partial class UITransitions : Component
     const float FadeInSeconds = 1f;
     const float FadeOutSeconds = 0.5f;
 
-    static UITransitions? _Instance;
-
     public CanvasGroup? _Group;
     public Node? _BlockClick, _Progress, _Loading, _ProgressFX;
     public Image? _ProgressFill;
     public Label? tip;
     Tween? _fade;
 
-    /// <summary>Forgets the transition screen of a launch that ended; the next launch makes its own.</summary>
-    internal static void LetGo() => _Instance = null;
+    // The running launch's transition screen and where it stands.
+    sealed class Screen
+    {
+        public UITransitions? Made;
+        public bool IsPlay;
+        public bool FadeInOk = true;
+    }
+
+    static Screen Running => GameWorld.Launch.Own<Screen>();
+
+    static UITransitions? _Instance { get => Running.Made; set => Running.Made = value; }
 
     /// <summary>True from <see cref="Play"/> until the end of <see cref="Hide"/>.</summary>
-    public static bool IsPlay { get; private set; }
+    public static bool IsPlay { get => Running.IsPlay; private set => Running.IsPlay = value; }
     /// <summary>False from <see cref="Play"/> until the fade-in has run for its second.</summary>
-    public static bool isFadeInOk { get; private set; } = true;
+    public static bool isFadeInOk { get => Running.FadeInOk; private set => Running.FadeInOk = value; }
 
     /// <summary>The transition screen, made under the UI root's transition layer on first use; null without a UI root.</summary>
     public static UITransitions? Instance
     {
         get
         {
-            if (_Instance.IsAlive() && _Instance!.World == GameWorld.Current) return _Instance;
+            if (_Instance.IsAlive()) return _Instance;
             if (UIMgr.Instance?.m_TransitionToolContent is not { } content) return null;
             return _Instance = Template.Instantiate(content).GetComponent<UITransitions>();
         }

@@ -9,10 +9,19 @@ namespace Bluelight.Game.UI;
 /// </summary>
 public sealed class LoginGame : Component
 {
+    /// <summary>The start kept until cloud data arrive.</summary>
     public static Action? OnLoginCallBack { get => s_onLoginCallBack.Value; set => s_onLoginCallBack.Value = value; }
     static readonly Seam<Action?> s_onLoginCallBack = new(null);
-    public static bool canGetData = true;
-    public static LoginGame? Instance { get; private set; }
+    public static bool canGetData { get => GameWorld.Launch.Own<Login>().CanGetData; set => GameWorld.Launch.Own<Login>().CanGetData = value; }
+
+    /// <summary>The running launch's login component.</summary>
+    public static LoginGame? Instance { get => LaunchSlot<LoginGame>.Value; private set => LaunchSlot<LoginGame>.Value = value; }
+
+    // What the running launch keeps of its login.
+    sealed class Login
+    {
+        public bool CanGetData = true;
+    }
 
     /// <summary>The cloud archive counts as switched on, so a start waits for it when a login is offered.</summary>
     public static bool IsOpenCloud => true;
@@ -21,7 +30,7 @@ public sealed class LoginGame : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        LaunchSlot<LoginGame>.Clear(this);
     }
 
     /// <summary>Keeps the start to run once cloud data is in; always answers that the login was taken care of.</summary>

@@ -2,18 +2,18 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-public static partial class DataSaveHelper
+sealed partial class SaveWriter
 {
     /// <summary>
     /// One pass: writes the waiting texts into the store. The lock is never held while the store is written, so the
     /// main thread can hand over texts meanwhile; those wait for the next pass.
     /// </summary>
-    public static void SaveStr()
+    public void SaveStr()
     {
         lock (passLock) RunPass();
     }
 
-    static void RunPass()
+    void RunPass()
     {
         lock (saveLock)
         {
@@ -63,12 +63,12 @@ public static partial class DataSaveHelper
     }
 
     /// <summary>Writes every waiting text now, on the calling thread, after a pass in progress: for the moment the game closes.</summary>
-    public static void Flush() => SaveStr();
+    public void Flush() => SaveStr();
 
     // Records whose last write failed, so that a fault that lasts is logged once per record, not on every pass.
-    static readonly HashSet<string> failingKeys = new();
+    readonly HashSet<string> failingKeys = new();
 
-    static void MoveInto(Dictionary<string, PendingSave> target, Dictionary<string, PendingSave> source)
+    void MoveInto(Dictionary<string, PendingSave> target, Dictionary<string, PendingSave> source)
     {
         foreach (var (key, pending) in source) target[key] = pending;
     }
