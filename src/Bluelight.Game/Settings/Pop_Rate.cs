@@ -11,13 +11,13 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Game.UI.Settings;
 
 /// <summary>
-/// The game's own rating pop: five stars, the chosen ones gold, and a submit button that shows once a star is
-/// chosen. Submitting reports the rating to analytics and to the opener; closing reports nothing.
+/// The game's own rating pop: five stars, the chosen ones gold, a cancel button, and a submit button that shows once a
+/// star is chosen. Submitting reports the rating to analytics and to the opener; cancelling or closing reports nothing.
 /// </summary>
 public sealed class Pop_Rate : PopBase
 {
     public Label? m_Title, m_Info, m_CancelText, m_RateText;
-    public UIButton? m_RateBtn, m_CloseBtn;
+    public UIButton? m_RateBtn, m_CancelBtn, m_CloseBtn;
     public readonly List<Image> m_StarImgs = new();
     public static readonly Color m_color1 = new(202 / 255f, 208 / 255f, 218 / 255f, 1);
     public static readonly Color m_color2 = new(1, 217 / 255f, 2 / 255f, 1);
@@ -51,18 +51,29 @@ public sealed class Pop_Rate : PopBase
             pop.m_StarImgs.Add(star.GetComponent<Image>()!);
             stars.With(star.Prefer(84, 84));
         }
-        var rate = K.Button(ButtonKind.Confirm, "Btn_Rate", 240, 84, out pop.m_RateBtn).BindTo(out pop.m_RateText).Anchored(Anchor.Bottom).At(0, 10);
-        if (rate.GetComponentInChildren<Widgets.Language.LanguageTextComponent>() is { } fixedText) fixedText.Enabled = false;
-        var frame = K.DialogFrame("", w, h, out pop.m_CloseBtn, info, stars.At(0, 10), rate);
+        // Cancel and submit stand side by side at fixed places, so that cancel stays put when submit appears.
+        var cancel = FixedTextButton(ButtonKind.Plain, "Btn_Cancel", out pop.m_CancelBtn, out pop.m_CancelText).Anchored(Anchor.Bottom).At(-130, 10);
+        var rate = FixedTextButton(ButtonKind.Confirm, "Btn_Rate", out pop.m_RateBtn, out pop.m_RateText).Anchored(Anchor.Bottom).At(130, 10);
+        var frame = K.DialogFrame("", w, h, out pop.m_CloseBtn, info, stars.At(0, 10), cancel, rate);
         pop.m_Title = frame.Find("TitleRibbon")!.GetComponentInChildren<Label>();
         if (pop.m_Title?.Node.GetComponent<Widgets.Language.LanguageTextComponent>() is { } fixedTitle) fixedTitle.Enabled = false;
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
 
+    // The pop's texts follow the system's language rather than the game's text table, so its buttons keep theirs.
+    static Node FixedTextButton(ButtonKind kind, string name, out UIButton? button, out Label? text)
+    {
+        var node = K.Button(kind, name, 240, 84, out var made).BindTo(out text);
+        if (node.GetComponentInChildren<Widgets.Language.LanguageTextComponent>() is { } fixedText) fixedText.Enabled = false;
+        button = made;
+        return node;
+    }
+
     public override void Init(object? data)
     {
         m_RateBtn.SetOnClick(Btn_Rate);
+        m_CancelBtn.SetOnClick(Btn_Close);
         m_CloseBtn.SetOnClick(Btn_Close);
     }
 
@@ -77,13 +88,13 @@ public sealed class Pop_Rate : PopBase
     public override void RefreshUI(object? data)
     {
         // Its texts follow the system's language, as the store's own dialog would.
-        var (title, line, submit) = LanguageMgr.Instance.Language switch
+        var (title, line, cancel, submit) = LanguageMgr.Instance.Language switch
         {
-            MultiLanguageType.ChineseTraditional => ("為我們評分", "您的鼓勵,是我們無限的動力~", "提交"),
-            MultiLanguageType.Chinese => ("为我们评分", "您的鼓励，是我们无限的动力~", "提交"),
-            _ => ("Rate us", "Tap a star to rate ~", "Submit"),
+            MultiLanguageType.ChineseTraditional => ("為我們評分", "您的鼓勵,是我們無限的動力~", "取消", "提交"),
+            MultiLanguageType.Chinese => ("为我们评分", "您的鼓励，是我们无限的动力~", "取消", "提交"),
+            _ => ("Rate us", "Tap a star to rate ~", "Cancel", "Submit"),
         };
-        (m_Title!.Text, m_Info!.Text, m_RateText!.Text) = (title, line, submit);
+        (m_Title!.Text, m_Info!.Text, m_CancelText!.Text, m_RateText!.Text) = (title, line, cancel, submit);
     }
 
     void PlayOpening()

@@ -3,8 +3,8 @@ using Bluelight.Engine;
 
 namespace Bluelight.Playtest.Scripts;
 
-// Whether a scene object is really on the screen, told by the pixels of the drawn frame rather than by the tree: a
-// node can be alive, active and in view and still be hidden behind a house or dimmed under the lesson's mask.
+// Whether a scene object or a UI picture is really on the screen, told by the pixels of the drawn frame rather than by
+// the tree: a node can be alive, active and in view and still be hidden behind a house or dimmed under the lesson's mask.
 sealed partial class ScriptRunner
 {
     // A pixel belongs to the object when it stands this far (the sum of its three channels' differences) from the
@@ -13,13 +13,13 @@ sealed partial class ScriptRunner
     // Share of the object's rectangle that must differ so: a car seen from above fills about half of its box.
     const float DrawnShare = 0.2f;
 
-    /// <summary>The node's scene rectangle in the next drawn frame holds a fair share of pixels unlike its
+    /// <summary>The node's scene (or, for a UI node, canvas) rectangle in the next drawn frame holds a fair share of pixels unlike its
     /// surroundings (a ring around it, half its size wide). The hand's rectangle is left out of both.</summary>
     string? Drawn(string path)
     {
         var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
-        if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
+        if ((ScreenBoundsOf(node) ?? UiBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn in the scene or on a canvas, or no scene camera sees it";
         var shot = Path.Combine(_shots, ".drawn-check.png");
         File.Delete(shot);
         D.Host.RequestScreenshot(shot);
@@ -69,6 +69,9 @@ sealed partial class ScriptRunner
         }
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    /// <summary>The screen rectangle of a UI node, cut to its masks; null for nodes outside any canvas.</summary>
+    RectF? UiBoundsOf(Node node) => D.Screen is { } screen && screen.TryGetScreenRect(node, out var r) ? r : null;
 
     /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
     RectF? HandScreenRect()

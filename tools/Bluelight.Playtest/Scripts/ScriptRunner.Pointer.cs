@@ -197,6 +197,9 @@ sealed partial class ScriptRunner
             case "text":
                 if (D.Screen is null) return "the game offers no screen query, so no text can be read";
                 return TreePrinter.WithText(D, what).Any() ? null : $"no text on screen contains \"{what}\"";
+            case "absent":
+                // The other side of 'expect node': nothing active stands at the path (hidden, or never made).
+                return FindNode(what) is { ActiveInHierarchy: true } ? $"'{what}' is there and active" : null;
             case "covered":
                 // The mirror of a tap's check: the journey shows that something else takes taps aimed at the node.
                 var reason = FindTarget(what, out _);
@@ -237,7 +240,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'node', 'count', 'covered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'node', 'absent', 'count', 'covered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 }

@@ -26,6 +26,8 @@ public sealed class Sol_SignInCell : SolBase
     public void Show(SignInCfgsItem? row, SignInCfgsItem? today, EDailySignInRwdStatus status)
     {
         (cfg, todayCfg, todayStatus) = (row, today, status);
+        // Each card is named after its day, so that the tools can tell the days apart.
+        if (row is not null) Node.Name = $"Day{row.Order}";
         RefreshUI();
     }
 

@@ -118,7 +118,7 @@ public class SettingsPopsTests
     }
 
     [Fact]
-    public void Stars_colour_up_to_the_chosen_one_and_only_a_submit_reports_the_rating()
+    public void Stars_colour_up_to_the_chosen_one_and_only_a_submit_reports_the_rating_not_a_cancel()
     {
         using var g = new PlayingGame();
         var events = new List<(string, string, string)>();
@@ -135,7 +135,11 @@ public class SettingsPopsTests
             Assert.Equal([true, false, false, false, false], pop.m_StarImgs.Select(s => s.Color == Pop_Rate.m_color2));
             pop.Btn_Star(4);
             pop.Btn_Rate();
-            Pop_Rate.OpenRate(ratings.Add)!.Btn_Close();
+            var cancelled = Pop_Rate.OpenRate(ratings.Add)!;
+            cancelled.Btn_Star(3);
+            Assert.Equal("Cancel", cancelled.m_CancelText!.Text);
+            cancelled.m_CancelBtn!.onClick.Invoke();
+            Assert.False(cancelled.Node.ActiveInHierarchy);
 
             Assert.Equal([5], ratings);
             Assert.Equal([("评价", "星级-5", "1")], events);
