@@ -23,9 +23,7 @@ sealed class ArrestLessonScene : SeededGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 1 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv"] });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t is not GuideGroupType.Null and not GuideGroupType.Guide03))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut(GuideGroupType.Guide03);
         Write(guides);
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });
         var police = new PoliceUserData();

@@ -19,9 +19,7 @@ sealed class BagScene : SeededGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 10 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Police", "Sys_Office"] });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut();
         Write(guides);
         Write(new InBagItemUserData
         {

@@ -25,9 +25,7 @@ sealed class MayorScene : SeededGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 22 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Police", "Sys_Office", "Sys_MayorMission"] });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut();
         Write(guides);
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "5000"), new InBagItemUserDataArgs("currency_diamond", "120") } });
         var police = new PoliceUserData();

@@ -21,9 +21,7 @@ sealed class RecruitScene : SeededGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 3 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Police", "Sys_PoliceUpLv", "Sys_Office", "Sys_PoliceRecruit", "Sys_Wanted"] });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && t != GuideGroupType.Guide08))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut(GuideGroupType.Guide08);
         Write(guides);
         Write(new InBagItemUserData
         {

@@ -22,9 +22,7 @@ sealed class SecurityScene(bool lesson = false) : SeededGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 5 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Security"] });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && !(lesson && t == GuideGroupType.Guide13)))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut(lesson ? [GuideGroupType.Guide13] : []);
         Write(guides);
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });
         var police = new PoliceUserData();

@@ -21,9 +21,7 @@ sealed class TrainingScene(bool lesson) : SeededGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 10 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Police", "Sys_Office", "Sys_TrainIMME"] });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && !(lesson && t == GuideGroupType.Guide09)))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut(lesson ? [GuideGroupType.Guide09] : []);
         Write(guides);
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "5000"), new InBagItemUserDataArgs("currency_diamond", "120") } });
         var police = new PoliceUserData();

@@ -19,9 +19,7 @@ sealed class WaitingCallScene : SeededGame
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 3 });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut();
         Write(guides);
         Write(new PFUserData { PFDatas = { new PFUserDataArgs { ID = "PF_01", CaptainID = "", PFEquipDatas = { new() { ID = "Car", Lv = 1 } } } } });
         Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });

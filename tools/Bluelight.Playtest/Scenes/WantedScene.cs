@@ -35,9 +35,7 @@ sealed class WantedScene(bool passed, params GuideGroupType[] open) : IGame
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 1 });
         Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv"] });
-        var guides = new GuideUserData();
-        foreach (var type in Enum.GetValues<GuideGroupType>().Where(t => t != GuideGroupType.Null && !open.Contains(t)))
-            guides.GuideCompleteDataL.Add(new GuideCompleteData { GuideType = type.ToString(), IsComplete = true });
+        var guides = LessonRecords.AllDoneBut(open);
         Write(guides);
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });
         var police = new PoliceUserData();
