@@ -18,6 +18,8 @@ public static class NumberText
     /// <summary>The culture of the language in use.</summary>
     static CultureInfo Shown => LanguageMgr.Instance.Culture;
 
+    /// <summary>A decimal in the shortest form that reads back the same ("2.5" or "2,5").</summary>
+    public static string ToLanguageNumber(this float value) => value.ToString(Shown);
     public static string ToLanguageNumber(this float value, string format) => value.ToString(format, Shown);
     public static string ToLanguageNumber(this double value, string format) => value.ToString(format, Shown);
 

@@ -59,7 +59,7 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
         RefreshAmount();
         if (m_PPTxt_PerRwd is not null)
             m_PPTxt_PerRwd.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s",
-                Online.CalculatePerPlaceRwd().FloorToInt().ToShown(), Interval.ToString(CultureInfo.InvariantCulture));
+                Online.CalculatePerPlaceRwd().FloorToInt().ToShown(), Interval.ToLanguageNumber());
     }
 
     void RefreshAmount()
