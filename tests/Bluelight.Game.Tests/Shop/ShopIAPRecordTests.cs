@@ -29,6 +29,7 @@ public sealed class ShopIAPRecordTests : IDisposable
                 Row("once", "Bargain", order: 2, limitType: "Foever", limit: 1),
                 Row("odd", "Bargain", order: 3, limitType: "Weekly", limit: 1),
                 Row("starter", "FirstBuy", limitType: "Foever", limit: 1),
+                Row("event-bargain", "Bargain", tags: "DeDrug", limitType: "Foever", limit: 1),
             },
         });
         GameDataMgr._ShopIAPUserData = PlayerFixture.Fresh<ShopIAPUserData>();
@@ -161,6 +162,18 @@ public sealed class ShopIAPRecordTests : IDisposable
         Shop.RemoveAProduct("once");
         Assert.Null(Shop.FindData("once"));
         Assert.True(Unlocked("once").IsCanBuy(false));
+    }
+
+    [Fact]
+    public void A_new_event_forgets_its_bought_bargains_so_they_can_be_bought_again_and_keeps_the_rest()
+    {
+        Unlocked("event-bargain", bought: 1);
+        Unlocked("once", bought: 1);
+
+        PlayerFixture.Fresh<DeDrugUserData>().ClearLastDeDrugData();
+
+        Assert.Null(Shop.FindData("event-bargain"));
+        Assert.False(Shop.FindData("once")!.IsCanBuy(false));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.UI.Framework;
@@ -87,5 +88,24 @@ public sealed class ShopObserverGameTests : IDisposable
 
         shop.ResetExcItem("ShopExc_1", "Exc_1_Books");
         Assert.False(Dot("ShopExc_1"));
+    }
+
+    [Fact]
+    public void A_restored_removal_of_ads_is_delivered_once_however_often_the_restore_runs()
+    {
+        var removal = new IAPProductCfgsItem { ID = ShopIAPObserver.PrivilegeProductID, ProductType = "Privilege", BuyLimitType = "Foever", BuyLimit = 1 };
+        removal.ProductTags.Add("Main");
+        var table = new IAPProductCfgs();
+        table.Datas.Add(removal);
+        table.Init("");
+        GameDataMgr.IAPProductCfgs = table;
+        Products.UnlockAProduct(removal.ID);
+        RunTimeDataMapMgr.Instance.AddWaitRestoreInfo(new IAPResult { ID = 3001 });
+
+        GameMgr.TryRestoreIAP();
+        GameMgr.TryRestoreIAP();
+
+        Assert.True(GameDataMgr._AffectUserData!.IsBuyADFree);
+        Assert.Equal((1L, true), (Products.FindData(removal.ID)!.BuyCount, Products.IsBuyAnyProduct));
     }
 }
