@@ -92,10 +92,18 @@ public sealed partial class ShopIAPObserver : BaseObserver
                     TryPrompt(row, entry);
                     continue;
                 }
-                if (ConditionHelper.IsMeetConditions(row.Unlock.ToList())) record.UnlockAProduct(row.ID);
+                if (IsUnlockMet(row)) record.UnlockAProduct(row.ID);
                 yield return null;
             }
             yield return pause;
         }
+    }
+
+    // Asked every frame while a product is locked, so it walks the conditions in place rather than copying them.
+    static bool IsUnlockMet(IAPProductCfgsItem row)
+    {
+        for (var i = 0; i < row.Unlock.Count; i++)
+            if (!ConditionHelper.IsMeetCondition(row.Unlock[i])) return false;
+        return true;
     }
 }

@@ -108,4 +108,21 @@ public sealed class ShopObserverGameTests : IDisposable
         Assert.True(GameDataMgr._AffectUserData!.IsBuyADFree);
         Assert.Equal((1L, true), (Products.FindData(removal.ID)!.BuyCount, Products.IsBuyAnyProduct));
     }
+
+    [Fact]
+    public void A_product_that_ran_out_while_the_game_was_closed_is_announced_at_launch_and_only_once()
+    {
+        Products.UnlockAProduct("301");
+        Products.FindData("301")!.EndShowTime = TimeHelper.GetServerTime() - 60;
+        var told = new List<List<string>>();
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnTimeLimitProductInvalid_Args, a => told.Add([.. (List<string>)a._obj!]));
+        try
+        {
+            RestartObserver();
+            Assert.Equal([["301"]], told);
+            _game.Frames(180);
+            Assert.Single(told);
+        }
+        finally { MEventCentre.RemoveListener(this); }
+    }
 }
