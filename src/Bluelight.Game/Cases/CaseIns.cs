@@ -103,6 +103,8 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
     protected override CaseInsStatusCtrl CreateCompleteCtrl() => new CaseInsStatusCtrl_Complete();
 
     /// <summary>Stores the status and enters it at once.</summary>
+    public override void ChangeStatus(ECaseStatus status) => ChangeStatus(status, -1);
+
     public void ChangeStatus(ECaseStatus status, long dur, Action? afterChange = null)
     {
         m_Data.ChangeCaseStatus(status, dur, afterChange);
@@ -177,7 +179,7 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
     }
 
     /// <summary>Takes the case out of the record, the observer's lists and the map.</summary>
-    public void Destroy()
+    public override void Destroy()
     {
         GameDataMgr._CaseUserData?.RemoveDealCaseData(m_Data);
         Observer.RemoveWaitAlertCaseIns(this);

@@ -59,6 +59,8 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     protected override EMCaseInsStatusCtrl CreateCompleteCtrl() => new EMCaseInsStatusCtrl_Complete();
 
     /// <summary>The two steps of every status change: the record, then its controller.</summary>
+    public override void ChangeStatus(ECaseStatus status) => ChangeStatus(status, -1);
+
     public void ChangeStatus(ECaseStatus status, float dur, Action? afterChange = null)
     {
         m_Data.ChangeCaseStatus(status, dur, afterChange);
@@ -97,7 +99,7 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     }
 
     /// <summary>Takes the case out of the run's lists and the scene, and stops its controller.</summary>
-    public void Destroy()
+    public override void Destroy()
     {
         Run.RemoveWaitAlertCaseIns(this);
         Run.RemoveDealCaseIns(this);

@@ -165,15 +165,7 @@ public sealed class EMCaseInsStatusCtrl_Rwd : EMCaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.Rwd;
 
-    protected override void OnEnter() => StartRoutine(Run());
-
-    IEnumerator Run()
-    {
-        yield return new WaitSeconds(1.8f);
-        caseIns.ClaimRwd();
-        caseIns.ChangeStatus(ECaseStatus.Complete, -1);
-    }
-
+    protected override void OnEnter() => StartRoutine(PayThenComplete(new WaitSeconds(1.8f), caseIns.ClaimRwd));
     protected override void OnLeave() => StopRoutine();
 }
 
@@ -186,28 +178,14 @@ public sealed class EMCaseInsStatusCtrl_Complete : EMCaseInsStatusCtrl
 }
 
 /// <summary>A status of the longer chain that this mode never sets: it only reports its status.</summary>
-public abstract class EMCaseInsStatusCtrl_Unused : EMCaseInsStatusCtrl
+public abstract class EMCaseInsStatusCtrl_Unused(ECaseStatus status) : EMCaseInsStatusCtrl
 {
+    public override ECaseStatus caseStatus => status;
     protected override void OnEnter() { }
     protected override void OnLeave() { }
 }
 
-public sealed class EMCaseInsStatusCtrl_WaitBackPS : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.WaitBackPS;
-}
-
-public sealed class EMCaseInsStatusCtrl_CaseAnalysis : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.CaseAnalysis;
-}
-
-public sealed class EMCaseInsStatusCtrl_WaitArriveArrest : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveArrest;
-}
-
-public sealed class EMCaseInsStatusCtrl_Arrest : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.Arrest;
-}
+public sealed class EMCaseInsStatusCtrl_WaitBackPS() : EMCaseInsStatusCtrl_Unused(ECaseStatus.WaitBackPS);
+public sealed class EMCaseInsStatusCtrl_CaseAnalysis() : EMCaseInsStatusCtrl_Unused(ECaseStatus.CaseAnalysis);
+public sealed class EMCaseInsStatusCtrl_WaitArriveArrest() : EMCaseInsStatusCtrl_Unused(ECaseStatus.WaitArriveArrest);
+public sealed class EMCaseInsStatusCtrl_Arrest() : EMCaseInsStatusCtrl_Unused(ECaseStatus.Arrest);

@@ -107,6 +107,8 @@ public sealed class CaseCoreTests : IDisposable
         public bool failed;
 
         protected override string logTag => nameof(OwnCase);
+        public override void ChangeStatus(ECaseStatus s) { status = s; EnterCurStatus(); }
+        public override void Destroy() { DestroyCrimeSite(); DestroyArrestSite(); }
         protected override ICaseStatusRecord statusRecord => this;
         ECaseStatus ICaseStatusRecord.GetCurStatus() => status;
         float ICaseStatusRecord.GetCurStatusPassTime() => 0;

@@ -94,6 +94,12 @@ public abstract class CaseInsBase<TSelf, TCtrl>
         EnterStatus(ctrl);
     }
 
+    /// <summary>Stores the status with no end in time, then enters its controller.</summary>
+    public abstract void ChangeStatus(ECaseStatus status);
+
+    /// <summary>The case leaves its mode: the record and lists that hold it, and both its sites.</summary>
+    public abstract void Destroy();
+
     /// <summary>Switches controllers; the same status again keeps the running one.</summary>
     public void EnterStatus(TCtrl ctrl)
     {

@@ -55,6 +55,14 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>
 
     protected static IEnumerator EverySecond(Action step) => CaseLoops.EverySecond(step);
 
+    /// <summary>The reward status of every mode: after the wait, the mode's pay-out (if any), then the case completes.</summary>
+    protected IEnumerator PayThenComplete(object? wait, Action? pay = null)
+    {
+        yield return wait;
+        pay?.Invoke();
+        caseIns.ChangeStatus(ECaseStatus.Complete);
+    }
+
     /// <summary>Plays the site's ending and waits for it; goes on at once without a site.</summary>
     protected static IEnumerator PlayEnd(CaseSite? site, bool win)
     {
