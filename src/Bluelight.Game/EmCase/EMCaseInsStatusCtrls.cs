@@ -52,19 +52,15 @@ public sealed class EMCaseInsStatusCtrl_WaitArriveCrime : EMCaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.WaitArriveCrime;
 
-    protected override void OnEnter() => StartRoutine(Run());
+    protected override void OnEnter() => StartRoutine(DriveThenInquiry(Drive, StartInquiry));
 
-    IEnumerator Run()
-    {
-        yield return IWaitCreateCrime();
-        if (Data.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
-        if (EMCaseScene.Current?.FindPFVehicleIns(Data.m_PFID) is { } car)
-            yield return CaseCarSteps.DriveToCrime<VehiclePFEMCaseFSMData, PFEMCaseVehicleFSMState_MoveToCrime>(car, () => car.machine);
-        var dur = caseIns.GetCaseLvCfg() is { } lv && caseIns.GetCurPFCfg() is { } pf
-            ? EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf)
-            : GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0;
-        caseIns.ChangeStatus(ECaseStatus.Inquiry, dur, caseIns.SetCaseStage1SucPCT);
-    }
+    IEnumerator? Drive() => EMCaseScene.Current?.FindPFVehicleIns(Data.m_PFID) is { } car
+        ? CaseCarSteps.DriveToCrime<VehiclePFEMCaseFSMData, PFEMCaseVehicleFSMState_MoveToCrime>(car, () => car.machine)
+        : null;
+
+    void StartInquiry() => caseIns.ChangeStatus(ECaseStatus.Inquiry, caseIns.GetCaseLvCfg() is { } lv && caseIns.GetCurPFCfg() is { } pf
+        ? EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf)
+        : GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0, caseIns.SetCaseStage1SucPCT);
 
     protected override void OnLeave() => StopRoutine();
 }

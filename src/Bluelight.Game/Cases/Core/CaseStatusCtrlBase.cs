@@ -114,6 +114,17 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>
         FailCall();
     }
 
+    /// <summary>The drive: once the site is there, the force's car drives to it (when the mode's scene has it: a
+    /// drive of null goes on at once), then the inquiry starts.</summary>
+    protected IEnumerator DriveThenInquiry(Func<IEnumerator?> drive, Action startInquiry)
+    {
+        yield return IWaitCreateCrime();
+        if (caseIns.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
+        if (drive() is { } driving) yield return driving;
+        // Entering the inquiry leaves this status and removes this routine; nothing runs after it.
+        startInquiry();
+    }
+
     /// <summary>The inquiry: once the site is there and the car parked beside it, the officers show at work and the
     /// step runs once a second for as long as the status lasts.</summary>
     protected IEnumerator InquiryRun(Func<IEnumerator> parkCar, Action step)
