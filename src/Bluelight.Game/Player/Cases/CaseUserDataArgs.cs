@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Bluelight.Game.Player;
 
 /// <summary>One case a patrol force was sent to: its status and timing, its force, and its two stages.</summary>
-public sealed class CaseUserDataArgs
+public sealed class CaseUserDataArgs : Cases.ICaseStatusRecord
 {
     // Members marked with a key keep the spelling that saved records already hold.
     public string ID = "";

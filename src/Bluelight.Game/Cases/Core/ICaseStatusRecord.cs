@@ -1,0 +1,17 @@
+using Bluelight.Game.Data;
+
+namespace Bluelight.Game.Cases;
+
+/// <summary>Where a case's own record says it stands: its status, how long it has been in it and how long it lasts.
+/// The record is the one truth; the case instance of every mode reads its status from here.</summary>
+public interface ICaseStatusRecord
+{
+    /// <summary>The stored status (also a value that is no status, from a damaged record).</summary>
+    ECaseStatus GetCurStatus();
+
+    /// <summary>Seconds spent in the status, speed-ups included.</summary>
+    float GetCurStatusPassTime();
+
+    /// <summary>Seconds the status lasts; negative for one without an end in time.</summary>
+    float GetCurStatusDur();
+}
