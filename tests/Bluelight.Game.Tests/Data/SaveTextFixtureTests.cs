@@ -13,7 +13,7 @@ public sealed class SaveTextFixtureTests : IDisposable
 
     public void Dispose() => _g.Dispose();
 
-    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Fixtures", "records");
+    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Data", "Fixtures", "records");
 
     public static TheoryData<string> Records => new(Directory.GetFiles(Folder).Select(Path.GetFileName).OfType<string>().Order());
 
