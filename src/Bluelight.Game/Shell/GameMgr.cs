@@ -106,8 +106,13 @@ public sealed class GameMgr : GameBase
         }
     }
 
-    // The removal of ads is recorded with the effect and shop records once the player state has them.
-    static void RestoreAdRemoval() { }
+    // A removal of ads already delivered is skipped, so a list that is never emptied delivers it once.
+    static void RestoreAdRemoval()
+    {
+        if (GameDataMgr._AffectUserData is not { IsBuyADFree: false } affect) return;
+        affect.SetBuyRemoveAD();
+        GameDataMgr._ShopIAPUserData?.OnBuyAProduct(Economy.ShopIAPObserver.PrivilegeProductID);
+    }
 
     // The key/value store could not write a save file: tell the player. The confirm only closes the tip: the writer
     // keeps every change and tries again, so quitting here would lose what it has not yet written.
