@@ -118,12 +118,7 @@ public sealed partial class Group_Case : GroupBase
     void RefreshWaitAlertBtn()
     {
         var waiting = Observer.GetAllWaitAlertCaseIns();
-        if (m_Count is not null) m_Count.Text = waiting.Count == 0 ? "" : waiting.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        m_BgNone?.SetActive(waiting.Count == 0);
-        m_BgSome?.SetActive(waiting.Count > 0);
-        if (waiting.Count == 0 && m_PgsImg is not null) m_PgsImg.FillAmount = 0;
-        m_TypeIcon?.Node.SetActive(waiting.Count > 0);
-        if (waiting.Count > 0 && m_TypeIcon is not null) m_TypeIcon.Sprite = CaseArt.Icon(waiting[0].GetCaseTypeIcon());
+        CaseWaitAlertLook.Show(waiting.Count, () => waiting[0].GetCaseTypeIcon(), m_Count, m_BgNone, m_BgSome, m_PgsImg, m_TypeIcon);
     }
 
     void RefreshWaitAlertPgs()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
@@ -108,13 +107,7 @@ public sealed class Group_EMCase_WaitAlert : GroupBase
     {
         m_UIBtn_WaitAlert?.Node.SetActive(true);
         var waiting = Run.GetAllWaitAlertCaseIns();
-        var any = waiting.Count > 0;
-        m_PPImg_Bg_False?.SetActive(!any);
-        m_PPImg_Bg_True?.SetActive(any);
-        m_PPImg_Icon?.Node.SetActive(any);
-        if (m_PPTxt_WaitNum is not null) m_PPTxt_WaitNum.Text = any ? waiting.Count.ToString(CultureInfo.InvariantCulture) : "";
-        if (!any && m_PPImg_Pgs is not null) m_PPImg_Pgs.FillAmount = 0;
-        if (any && m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(waiting[0].GetCaseTypeIcon());
+        CaseWaitAlertLook.Show(waiting.Count, () => waiting[0].GetCaseTypeIcon(), m_PPTxt_WaitNum, m_PPImg_Bg_False, m_PPImg_Bg_True, m_PPImg_Pgs, m_PPImg_Icon);
     }
 
     void RefreshWaitAlertPgs()
