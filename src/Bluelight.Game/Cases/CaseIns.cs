@@ -100,16 +100,6 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
     protected override int crimeSucPCT => m_Data.CrimeInfo?.SucPCT ?? 0;
     protected override int arrestSucPCT => m_Data.ArrestInfo?.SucPCT ?? 0;
     protected override CaseInsStatusCtrl? CreateStatusCtrl(ECaseStatus status) => CaseInsStatusCtrl.For(status);
-    protected override CaseInsStatusCtrl CreateCompleteCtrl() => new CaseInsStatusCtrl_Complete();
-
-    /// <summary>Stores the status and enters it at once.</summary>
-    public override void ChangeStatus(ECaseStatus status) => ChangeStatus(status, -1);
-
-    public void ChangeStatus(ECaseStatus status, long dur, Action? afterChange = null)
-    {
-        m_Data.ChangeCaseStatus(status, dur, afterChange);
-        EnterCurStatus();
-    }
 
     // ---- play -----------------------------------------------------------------------------------------------------
 

@@ -56,16 +56,6 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     protected override int crimeSucPCT => m_Data.m_CrimeInfo.SucPCT;
     protected override int arrestSucPCT => m_Data.m_ArrestInfo.SucPCT;
     protected override EMCaseInsStatusCtrl? CreateStatusCtrl(ECaseStatus status) => EMCaseInsStatusCtrl.For(status);
-    protected override EMCaseInsStatusCtrl CreateCompleteCtrl() => new EMCaseInsStatusCtrl_Complete();
-
-    /// <summary>The two steps of every status change: the record, then its controller.</summary>
-    public override void ChangeStatus(ECaseStatus status) => ChangeStatus(status, -1);
-
-    public void ChangeStatus(ECaseStatus status, float dur, Action? afterChange = null)
-    {
-        m_Data.ChangeCaseStatus(status, dur, afterChange);
-        EnterCurStatus();
-    }
 
     // ---- dispatch and the inquiry -----------------------------------------------------------------------------------
 

@@ -107,17 +107,16 @@ public sealed class CaseCoreTests : IDisposable
         public bool failed;
 
         protected override string logTag => nameof(OwnCase);
-        public override void ChangeStatus(ECaseStatus s) { status = s; EnterCurStatus(); }
         public override void Destroy() { DestroyCrimeSite(); DestroyArrestSite(); }
         protected override ICaseStatusRecord statusRecord => this;
         ECaseStatus ICaseStatusRecord.GetCurStatus() => status;
         float ICaseStatusRecord.GetCurStatusPassTime() => 0;
         float ICaseStatusRecord.GetCurStatusDur() => 10;
+        void ICaseStatusRecord.ChangeCaseStatus(ECaseStatus s, float dur, Action? after) { status = s; after?.Invoke(); }
         public override CaseTypeCfgsItem? GetCaseTypeCfg() => null;
         public override bool CurPFWeaponIsRange() => false;
         public override List<CostumeInfo> GetCurPFPoliceCostume() => [];
         protected override OwnCtrl? CreateStatusCtrl(ECaseStatus s) => s is ECaseStatus.None or ECaseStatus.Complete ? new OwnCtrl(s) : null;
-        protected override OwnCtrl CreateCompleteCtrl() => new(ECaseStatus.Complete);
         protected override int crimeSucPCT => 0;
         protected override int arrestSucPCT => 0;
         public override string GetCrimeCasePointID() => pointID;

@@ -52,9 +52,6 @@ public abstract class CaseInsBase<TSelf, TCtrl>
     /// <summary>The controller of a status; null for a value that is no status at all.</summary>
     protected abstract TCtrl? CreateStatusCtrl(ECaseStatus status);
 
-    /// <summary>The controller that closes a case whose stored status is unknown.</summary>
-    protected abstract TCtrl CreateCompleteCtrl();
-
     /// <summary>The chance of the crime and the arrest stage, in percent.</summary>
     protected abstract int crimeSucPCT { get; }
     protected abstract int arrestSucPCT { get; }
@@ -89,13 +86,17 @@ public abstract class CaseInsBase<TSelf, TCtrl>
         if (ctrl is null)
         {
             Log.w(logTag, string.Format(CultureInfo.InvariantCulture, "未处理的类型:{0},进入案件实例状态失败,按照完成状态逻辑执行", (int)stored));
-            ctrl = CreateCompleteCtrl();
+            ctrl = CreateStatusCtrl(ECaseStatus.Complete)!;
         }
         EnterStatus(ctrl);
     }
 
-    /// <summary>Stores the status with no end in time, then enters its controller.</summary>
-    public abstract void ChangeStatus(ECaseStatus status);
+    /// <summary>The two steps of every status change: the record, then its controller.</summary>
+    public void ChangeStatus(ECaseStatus status, float dur = -1, Action? afterChange = null)
+    {
+        statusRecord.ChangeCaseStatus(status, dur, afterChange);
+        EnterCurStatus();
+    }
 
     /// <summary>The case leaves its mode: the record and lists that hold it, and both its sites.</summary>
     public abstract void Destroy();

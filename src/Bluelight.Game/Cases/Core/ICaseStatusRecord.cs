@@ -14,4 +14,8 @@ public interface ICaseStatusRecord
 
     /// <summary>Seconds the status lasts; negative for one without an end in time.</summary>
     float GetCurStatusDur();
+
+    /// <summary>Stores a new status lasting <paramref name="dur"/> seconds (negative: no end in time), then runs
+    /// <paramref name="afterChange"/>; the same status again changes nothing.</summary>
+    void ChangeCaseStatus(ECaseStatus status, float dur, Action? afterChange);
 }

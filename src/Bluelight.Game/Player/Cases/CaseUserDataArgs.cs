@@ -41,6 +41,10 @@ public sealed class CaseUserDataArgs : Cases.ICaseStatusRecord
     static long Now => TimeHelper.GetServerTime();
     long Dur(long wanted) => isDevMinDealDur ? GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? wanted : wanted;
 
+    // The shared case flow hands whole seconds as floats; the record keeps them whole.
+    void Cases.ICaseStatusRecord.ChangeCaseStatus(ECaseStatus status, float dur, Action? afterChange) =>
+        ChangeCaseStatus(status, (long)dur, afterChange);
+
     public void ChangeCaseStatus(ECaseStatus status, long statusKeepDur, Action? onAfterStatusChanged = null)
     {
         if (status == CaseStatus) return;
