@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
