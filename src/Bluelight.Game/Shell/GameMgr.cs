@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -43,10 +44,18 @@ public sealed class GameMgr : GameBase
         LaunchSlot<GameMgr>.Clear(this);
     }
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => StartRoutine(RunTimers(), nameof(TimerMgr));
+
+    protected override void OnUpdate() => GameDataMgr.Instance.Update((float)World!.Time.DeltaTime);
+
+    // The named timers are walked once a frame, by an engine routine of the root like every other "later" of the game.
+    static IEnumerator RunTimers()
     {
-        GameDataMgr.Instance.Update((float)World!.Time.DeltaTime);
-        TimerMgr.Instance.Update();
+        while (true)
+        {
+            yield return null;
+            TimerMgr.Instance.Update();
+        }
     }
 
     protected override void OnPause(bool paused)

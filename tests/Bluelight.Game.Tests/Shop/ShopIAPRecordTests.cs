@@ -177,6 +177,32 @@ public sealed class ShopIAPRecordTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_roll_gives_every_exchange_item_its_offer_and_starts_its_count_afresh()
+    {
+        var free = new ShopExcItemCfgsItem { ID = "ShopExc_1" };
+        free.ItemPool.Add(new ItemPoolItem { ID = "Exc_1_Free", UsePrice = "1", DailyMax = 2, Weight = 1 });
+        GameDataMgr.ShopExcItemCfgs = PlayerFixture.Table(new ShopExcItemCfgs { Datas = { free } });
+        var shop = GameDataMgr._ShopUserData = PlayerFixture.Fresh<ShopUserData>();
+        try
+        {
+            GameDataMgr._DailyUserData!.DailyShopUserData.Reset();
+            Assert.Equal("Exc_1_Free", shop.GetExcItemPoolId("ShopExc_1"));
+            shop.AddExcItemNum("ShopExc_1");
+            Assert.False(shop.IsExcItemFree("ShopExc_1"));
+
+            GameDataMgr._DailyUserData.DailyShopUserData.OnPassDay();
+
+            Assert.Equal((0, 2), (shop.GetExcItemNum("ShopExc_1"), shop.GetTotalExcItemNum("ShopExc_1")));
+            Assert.True(shop.IsExcItemFree("ShopExc_1"));
+        }
+        finally
+        {
+            GameDataMgr._ShopUserData = null;
+            GameDataMgr.ShopExcItemCfgs = null;
+        }
+    }
+
+    [Fact]
     public void A_run_out_product_is_announced_once_a_run_and_only_when_its_time_is_over()
     {
         var observer = new ShopIAPObserver();

@@ -90,8 +90,8 @@ public sealed class ShopObserverGameTests : IDisposable
         Assert.False(Dot("ShopExc_1"));
     }
 
-    [Fact]
-    public void A_restored_removal_of_ads_is_delivered_once_however_often_the_restore_runs()
+    // The product table with the removal of ads as its one product, unlocked.
+    static IAPProductCfgsItem SellAdRemoval()
     {
         var removal = new IAPProductCfgsItem { ID = ShopIAPObserver.PrivilegeProductID, ProductType = "Privilege", BuyLimitType = "Foever", BuyLimit = 1 };
         removal.ProductTags.Add("Main");
@@ -100,6 +100,36 @@ public sealed class ShopObserverGameTests : IDisposable
         table.Init("");
         GameDataMgr.IAPProductCfgs = table;
         Products.UnlockAProduct(removal.ID);
+        return removal;
+    }
+
+    [Fact]
+    public void The_privilege_offer_comes_at_the_settings_ad_counts_and_never_once_ads_are_removed()
+    {
+        SellAdRemoval();
+        var offered = new List<int>();
+        ShopIAPObserver.OpenPrivilege = page => offered.Add(TempUserData.adsViewTotalCount);
+        // The shipped steps are 3, 5 and 10.
+        for (var ad = 1; ad <= 8; ad++)
+        {
+            TempUserData.adsViewTotalCount = ad;
+            _game.Frames(30);
+        }
+        Assert.Equal([3, 8], offered);
+
+        GameDataMgr._AffectUserData!.SetBuyRemoveAD();
+        for (var ad = 9; ad <= 18; ad++)
+        {
+            TempUserData.adsViewTotalCount = ad;
+            _game.Frames(30);
+        }
+        Assert.Equal([3, 8], offered);
+    }
+
+    [Fact]
+    public void A_restored_removal_of_ads_is_delivered_once_however_often_the_restore_runs()
+    {
+        var removal = SellAdRemoval();
         RunTimeDataMapMgr.Instance.AddWaitRestoreInfo(new IAPResult { ID = 3001 });
 
         GameMgr.TryRestoreIAP();
