@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Ads;
 using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.UI.Framework;
@@ -90,6 +91,50 @@ public class SettingsPopsTests
         Assert.Contains("body=The%20siren%20%26%20the%20map%20froze%0ADeviceID%3A", mails[0].ArgumentList[^1]);
         var after = long.Parse(Bag.Diamond.Count, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(long.Parse(paid, System.Globalization.CultureInfo.InvariantCulture), after - before);
+    }
+
+    // Seconds after the first tap at which each tap comes.
+    static long[] Taps(params (int From, int To)[] runs) => [.. runs.SelectMany(r => Enumerable.Range(r.From, r.To - r.From + 1)).Select(t => (long)t)];
+
+    public static TheoryData<ChannelID, long[], bool, int> VersionTapSeries => new()
+    {
+        { ChannelID.IOS_EN, Taps((0, 9)), true, 0 },             // ten taps within ten seconds
+        { ChannelID.IOS_EN, Taps((0, 8)), false, 9 },            // one short
+        { ChannelID.IOS_EN, Taps((0, 8), (11, 11)), false, 1 },  // the tenth came too late: a new series of one
+        { ChannelID.IOS_EN, Taps((0, 8), (20, 29)), true, 0 },   // a fresh series after the late tap counts on its own
+        { ChannelID.IOS_EN, Taps((0, 10)), true, 1 },            // the eleventh tap begins the next series
+        { ChannelID.GooglePlay, Taps((0, 9)), false, 0 },        // another channel: the gesture does nothing
+        { ChannelID.IOS_CN, Taps((0, 9)), false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(VersionTapSeries))]
+    public void Ten_quick_taps_on_the_version_open_the_shop_on_the_review_channel_only(ChannelID channel, long[] taps, bool opens, int countAfter)
+    {
+        using var g = new PlayingGame();
+        Tools.SetChannelID(channel);
+        try
+        {
+            var unlocks = GameDataMgr._SystemUnlockUserData!;
+            Assert.False(unlocks.CheckSystemIsUnlock(SysID.Sys_IAPShop));
+            var productsBefore = GameDataMgr._ShopIAPUserData!.ProductUserDataL.Count;
+            var pop = Pop_Setting.Open()!;
+            g.Frames(30);
+
+            TimeHelper.isDev = true;
+            var start = TimeHelper.offset;
+            foreach (var t in taps)
+            {
+                TimeHelper.offset = start + t;
+                g.Game.Tap(pop.m_UIBtn_Ver!.Node);
+            }
+
+            Assert.Equal(countAfter, pop.m_ClickCount);
+            Assert.Equal(opens, unlocks.CheckSystemIsUnlock(SysID.Sys_IAPShop));
+            Assert.Equal(opens, unlocks.CheckSystemIsUnlock(SysID.Sys_Activity_DeDrug));
+            Assert.Equal(opens, GameDataMgr._ShopIAPUserData.ProductUserDataL.Count > productsBefore);
+        }
+        finally { Tools.ForgetChannel(); }
     }
 
     [Fact]
