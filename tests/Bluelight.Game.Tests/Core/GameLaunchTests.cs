@@ -5,7 +5,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Core;
 
-[Collection("Global state")]
 public sealed class GameLaunchTests : IDisposable
 {
     public void Dispose() => GameWorld.Current = null;

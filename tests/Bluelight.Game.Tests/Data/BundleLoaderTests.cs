@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class BundleLoaderTests : IDisposable
 {
     const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#3D8BFF"/></svg>""";

@@ -26,8 +26,8 @@ public sealed class VersionCheckTests : IDisposable
     }
 
     // The installed version code, as the native side would give it.
-    static readonly System.Reflection.FieldInfo VersionCode =
-        typeof(Tools).GetField("AppVersionCode", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
+    static readonly System.Reflection.PropertyInfo VersionCode =
+        typeof(Tools).GetProperty("AppVersionCode", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
 
     public void Dispose()
     {
