@@ -2,8 +2,8 @@ namespace Bluelight.Engine;
 
 /// <summary>A scene: the tree of nodes, its clocks and the frame loop that calls every hook in a fixed order.</summary>
 /// <remarks>
-/// Frame order: input, started, fixed steps, update, routines, animation, late update, layout, draw, end-of-frame
-/// routines, deferred destruction.
+/// Frame order: input, started, fixed steps, main-thread queue, update, routines, animation, late update, layout,
+/// draw, end-of-frame routines, deferred destruction.
 /// </remarks>
 public sealed partial class World
 {
@@ -16,6 +16,7 @@ public sealed partial class World
         Random = random;
         Log = log ?? new EngineLog();
         Tweens = new TweenRunner(Log);
+        MainThread = new MainThreadQueue(Log);
         Root = new Node("Root");
         Root.AssignWorldForRoot(this);
     }
@@ -26,6 +27,8 @@ public sealed partial class World
     public IHostClock Clock { get; }
     public GameRandom Random { get; }
     public EngineLog Log { get; }
+    /// <summary>Work posted for the main thread (from any thread, or by an <c>await</c>), run before the updates.</summary>
+    public MainThreadQueue MainThread { get; }
     /// <summary>The tweens of this world, advanced in the animation phase.</summary>
     public TweenRunner Tweens { get; }
     public bool IsPaused { get; private set; }
@@ -71,18 +74,27 @@ public sealed partial class World
     /// <summary>Runs one frame, reading real time from the host clock.</summary>
     public void Step()
     {
-        Time.BeginFrame(Clock.RealTimeSinceStartup);
-        RunSystems(FramePhase.Input);
-        RunStarts();
-        while (Time.TryTakeFixedStep()) RunFixedRoutines();
-        RunUpdates();
-        RunRoutines();
-        RunAnimation();
-        RunLateUpdates();
-        RunSystems(FramePhase.Layout);
-        RunSystems(FramePhase.Draw);
-        RunEndOfFrameRoutines();
-        RunDestructions();
+        // While the frame runs, an await on this thread comes back through the world's queue; whoever steps the
+        // world (a test, a tool) gets its own context back afterwards.
+        var outer = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            Time.BeginFrame(Clock.RealTimeSinceStartup);
+            RunSystems(FramePhase.Input);
+            RunStarts();
+            while (Time.TryTakeFixedStep()) RunFixedRoutines();
+            MainThread.Pump((float)Time.Time);
+            RunUpdates();
+            RunRoutines();
+            RunAnimation();
+            RunLateUpdates();
+            RunSystems(FramePhase.Layout);
+            RunSystems(FramePhase.Draw);
+            RunEndOfFrameRoutines();
+            RunDestructions();
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(outer); }
     }
 
     void RunSystems(FramePhase phase)

@@ -31,40 +31,40 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
     public static CaseIns? Create_ByRootType(string typeID, string crimeCasePointID)
     {
         var playerLv = PlayerLv;
-        if (playerLv < 1) return Refuse("当前玩家等级小于等于0,创建案件实例失败");
+        if (playerLv < 1) return Refuse(Tag, "当前玩家等级小于等于0,创建案件实例失败");
         var unlocked = GameDataMgr.CaseCfgs?.GetUnlockCfgs(playerLv) ?? [];
-        if (unlocked.Count == 0) return Refuse("当前没有已解锁的案件配置,创建案件实例失败");
+        if (unlocked.Count == 0) return Refuse(Tag, "当前没有已解锁的案件配置,创建案件实例失败");
         var root = GameDataMgr.CaseTypeCfgs?.GetRootType(typeID);
-        if (root is null) return Refuse("未获取到给定案件类型ID:" + typeID + "的根类型配置,创建案件实例失败");
+        if (root is null) return Refuse(Tag, "未获取到给定案件类型ID:" + typeID + "的根类型配置,创建案件实例失败");
         var family = GameDataMgr.CaseTypeCfgs!.GetAllChildTypeID(root);
         var candidates = GameDataMgr.CaseCfgs!.GetTargetTypeCfgs(unlocked, family);
         if (candidates.Count == 0)
-            return Refuse(string.Format(CultureInfo.InvariantCulture, "已解锁的案件中没有给定案件类型:{0}配置,创建案件实例失败", typeID));
+            return Refuse(Tag, string.Format(CultureInfo.InvariantCulture, "已解锁的案件中没有给定案件类型:{0}配置,创建案件实例失败", typeID));
         return Create_ByCfg(GameDataMgr.CaseCfgs.RandomGetACaseCfg(candidates), crimeCasePointID);
     }
 
     /// <summary>A new case of the row, waiting for its call to be answered; nothing is stored or shown yet.</summary>
     public static CaseIns? Create_ByCfg(CaseCfgsItem? caseCfg, string crimeCasePointID)
     {
-        if (caseCfg is null) return Refuse("要创建的案件配置为空,创建案件实例失败");
+        if (caseCfg is null) return Refuse(Tag, "要创建的案件配置为空,创建案件实例失败");
         var playerLv = PlayerLv;
-        if (playerLv < 1) return Refuse("当前玩家等级小于等于0,创建案件实例失败");
+        if (playerLv < 1) return Refuse(Tag, "当前玩家等级小于等于0,创建案件实例失败");
         var caseLv = GameDataMgr.CasePlayerLvCfgs?.RandomGetACaseLv(playerLv) ?? 0;
-        if (caseLv < 1) return Refuse("获取到的案件等级小于等于0,创建案件实例失败");
+        if (caseLv < 1) return Refuse(Tag, "获取到的案件等级小于等于0,创建案件实例失败");
         var diffLv = GameDataMgr.CaseLvCfgs?.RandomGetACaseDiffLv(caseLv) ?? 0;
-        if (diffLv <= 0) return Refuse("获取到的案件难度等级小于等于0,创建案件实例失败");
+        if (diffLv <= 0) return Refuse(Tag, "获取到的案件难度等级小于等于0,创建案件实例失败");
         var typeCfg = GameDataMgr.CaseTypeCfgs?.GetConfig(caseCfg.CaseTypeID);
-        if (typeCfg is null) return Refuse("未获取到给定案件类型ID:" + caseCfg.CaseTypeID + "的类型配置,创建案件实例失败");
-        if (typeCfg.GetNeedStages() == ECaseDealStage.None) return Refuse("案件ID:" + typeCfg.ID + "没有需要处理的阶段,创建案件实例失败");
+        if (typeCfg is null) return Refuse(Tag, "未获取到给定案件类型ID:" + caseCfg.CaseTypeID + "的类型配置,创建案件实例失败");
+        if (typeCfg.GetNeedStages() == ECaseDealStage.None) return Refuse(Tag, "案件ID:" + typeCfg.ID + "没有需要处理的阶段,创建案件实例失败");
         return new CaseIns(CreateCaseData(caseCfg, caseLv, diffLv, Settings?.CallDur ?? 0, crimeCasePointID));
     }
 
     /// <summary>A case around a stored entry (after a restart), or null when the entry or its row is gone.</summary>
     public static CaseIns? Create_ByCaseData(CaseUserDataArgs? caseData)
     {
-        if (caseData is null) return Refuse("给定案件用户数据为空,创建案件实例失败");
+        if (caseData is null) return Refuse(Tag, "给定案件用户数据为空,创建案件实例失败");
         if (GameDataMgr.CaseCfgs?.GetConfig(caseData.ID) is null)
-            return Refuse("未查找到给定案件用户数据对应的案件配置ID:" + caseData.ID + ",创建案件实例失败");
+            return Refuse(Tag, "未查找到给定案件用户数据对应的案件配置ID:" + caseData.ID + ",创建案件实例失败");
         return new CaseIns(caseData);
     }
 
@@ -93,30 +93,13 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
         };
     }
 
-    static CaseIns? Refuse(string message)
-    {
-        Log.w(Tag, message);
-        return null;
-    }
-
     // ---- status ---------------------------------------------------------------------------------------------------
 
     protected override string logTag => Tag;
-    public override ECaseStatus GetCurStatus() => m_Data.GetCurStatus();
-    public override float GetCurStatusPassTime() => m_Data.GetCurStatusPassTime();
-    public override float GetCurStatusDur() => m_Data.GetCurStatusDur();
-    protected override ECaseStatus storedStatus => m_Data.CaseStatus;
+    protected override ICaseStatusRecord statusRecord => m_Data;
     protected override int crimeSucPCT => m_Data.CrimeInfo?.SucPCT ?? 0;
     protected override int arrestSucPCT => m_Data.ArrestInfo?.SucPCT ?? 0;
     protected override CaseInsStatusCtrl? CreateStatusCtrl(ECaseStatus status) => CaseInsStatusCtrl.For(status);
-    protected override CaseInsStatusCtrl CreateCompleteCtrl() => new CaseInsStatusCtrl_Complete();
-
-    /// <summary>Stores the status and enters it at once.</summary>
-    public void ChangeStatus(ECaseStatus status, long dur, Action? afterChange = null)
-    {
-        m_Data.ChangeCaseStatus(status, dur, afterChange);
-        EnterCurStatus();
-    }
 
     // ---- play -----------------------------------------------------------------------------------------------------
 
@@ -186,7 +169,7 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
     }
 
     /// <summary>Takes the case out of the record, the observer's lists and the map.</summary>
-    public void Destroy()
+    public override void Destroy()
     {
         GameDataMgr._CaseUserData?.RemoveDealCaseData(m_Data);
         Observer.RemoveWaitAlertCaseIns(this);

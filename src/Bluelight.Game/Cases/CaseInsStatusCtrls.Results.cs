@@ -105,14 +105,7 @@ public sealed class CaseInsStatusCtrl_Rwd : CaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.Rwd;
 
-    protected override void OnEnter() => StartRoutine(Run());
-
-    IEnumerator Run()
-    {
-        yield return null;
-        caseIns.ChangeStatus(ECaseStatus.Complete, -1);
-    }
-
+    protected override void OnEnter() => StartRoutine(PayThenComplete(null));
     protected override void OnLeave() => StopRoutine();
 }
 
@@ -128,8 +121,10 @@ public sealed class CaseInsStatusCtrl_Complete : CaseInsStatusCtrl
 /// A status of the longer case chain (back to the station, analysis, arrest) that this game never writes. An entry
 /// stored in one cannot go on, so it is closed the way an unknown status is: logged, then completed.
 /// </summary>
-public abstract class CaseInsStatusCtrl_NotPlayed : CaseInsStatusCtrl
+public abstract class CaseInsStatusCtrl_NotPlayed(ECaseStatus status) : CaseInsStatusCtrl
 {
+    public override ECaseStatus caseStatus => status;
+
     protected override void OnEnter()
     {
         Log.w(logTag, "案件:" + Data.InsID + "处于未实现的状态:" + caseStatus + ",按照完成状态逻辑执行");
@@ -139,22 +134,7 @@ public abstract class CaseInsStatusCtrl_NotPlayed : CaseInsStatusCtrl
     protected override void OnLeave() { }
 }
 
-public sealed class CaseInsStatusCtrl_WaitBackPS : CaseInsStatusCtrl_NotPlayed
-{
-    public override ECaseStatus caseStatus => ECaseStatus.WaitBackPS;
-}
-
-public sealed class CaseInsStatusCtrl_CaseAnalysis : CaseInsStatusCtrl_NotPlayed
-{
-    public override ECaseStatus caseStatus => ECaseStatus.CaseAnalysis;
-}
-
-public sealed class CaseInsStatusCtrl_WaitArriveArrest : CaseInsStatusCtrl_NotPlayed
-{
-    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveArrest;
-}
-
-public sealed class CaseInsStatusCtrl_Arrest : CaseInsStatusCtrl_NotPlayed
-{
-    public override ECaseStatus caseStatus => ECaseStatus.Arrest;
-}
+public sealed class CaseInsStatusCtrl_WaitBackPS() : CaseInsStatusCtrl_NotPlayed(ECaseStatus.WaitBackPS);
+public sealed class CaseInsStatusCtrl_CaseAnalysis() : CaseInsStatusCtrl_NotPlayed(ECaseStatus.CaseAnalysis);
+public sealed class CaseInsStatusCtrl_WaitArriveArrest() : CaseInsStatusCtrl_NotPlayed(ECaseStatus.WaitArriveArrest);
+public sealed class CaseInsStatusCtrl_Arrest() : CaseInsStatusCtrl_NotPlayed(ECaseStatus.Arrest);

@@ -62,20 +62,22 @@ public sealed class CaseInsStatusCtrl_WaitArriveCrime : CaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.WaitArriveCrime;
 
-    protected override void OnEnter() => StartRoutine(Run());
+    protected override void OnEnter() => StartRoutine(DriveThenInquiry(Drive, StartInquiry));
 
-    IEnumerator Run()
+    IEnumerator? Drive()
     {
-        yield return IWaitCreateCrime();
-        if (Data.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
         if (CaseMap.Car(Data.PFID) is { } car)
-            yield return CaseCarSteps.DriveToCrime<VehiclePFFSMData, PFVehicleFSMState_MoveToCrime>(car, () => car.machine, d => d.SetCaseIns(caseIns));
-        else Log.w(logTag, "警队:" + Data.PFID + "的警车不在地图上,直接到达案发点");
+            return CaseCarSteps.DriveToCrime<VehiclePFFSMData, PFVehicleFSMState_MoveToCrime>(car, () => car.machine, d => d.SetCaseIns(caseIns));
+        Log.w(logTag, "警队:" + Data.PFID + "的警车不在地图上,直接到达案发点");
+        return null;
+    }
+
+    void StartInquiry()
+    {
         var lvCfg = caseIns.GetCaseLvCfg();
         var dur = lvCfg is null ? GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0
             : GameDataMgr.CaseLvCfgs?.GetTargetCaseLvInquiryDur(lvCfg, caseIns.GetCurPFCfg()) ?? 0;
         caseIns.ChangeStatus(ECaseStatus.Inquiry, dur, caseIns.SetCaseStage1SucPCT);
-        yield return null;
     }
 
     protected override void OnLeave() => StopRoutine();

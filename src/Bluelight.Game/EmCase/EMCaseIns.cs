@@ -29,19 +29,19 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     {
         var types = GameDataMgr.CaseTypeCfgs;
         var root = types?.GetRootType(typeID);
-        if (root is null) return Refuse("未获取到给定案件类型ID:" + typeID + "的根类型配置,创建案件实例失败");
+        if (root is null) return Refuse(Tag, "未获取到给定案件类型ID:" + typeID + "的根类型配置,创建案件实例失败");
         var family = types!.GetAllChildTypeID(root);
         var candidates = Run.GetTargetTypeCfgs(family);
         if (candidates.Count == 0)
-            return Refuse(string.Format(CultureInfo.InvariantCulture, "案件中没有给定案件类型:{0}配置,创建案件实例失败", string.Join(",", family)));
+            return Refuse(Tag, string.Format(CultureInfo.InvariantCulture, "案件中没有给定案件类型:{0}配置,创建案件实例失败", string.Join(",", family)));
         var caseData = Run.RandomGetACaseData(candidates);
-        if (caseData is null) return Refuse(string.Format(CultureInfo.InvariantCulture, "案件中没有给定案件类型:{0}配置,创建案件实例失败", string.Join(",", family)));
+        if (caseData is null) return Refuse(Tag, string.Format(CultureInfo.InvariantCulture, "案件中没有给定案件类型:{0}配置,创建案件实例失败", string.Join(",", family)));
         var caseLv = Run.RandomGetACaseLv();
-        if (caseLv < 1) return Refuse("获取到的案件等级小于等于0,创建案件实例失败");
+        if (caseLv < 1) return Refuse(Tag, "获取到的案件等级小于等于0,创建案件实例失败");
         var diffLv = Run.RandomGetACaseDiffLv(caseLv);
-        if (diffLv < 1) return Refuse("获取到的案件难度等级小于等于0,创建案件实例失败");
+        if (diffLv < 1) return Refuse(Tag, "获取到的案件难度等级小于等于0,创建案件实例失败");
         if (types.GetConfig(caseData.m_CaseTypeID) is null)
-            return Refuse("未获取到给定案件类型ID:" + caseData.m_CaseTypeID + "的类型配置,创建案件实例失败");
+            return Refuse(Tag, "未获取到给定案件类型ID:" + caseData.m_CaseTypeID + "的类型配置,创建案件实例失败");
         var callDur = GameDataMgr.CaseSettings?.data?.CallDur ?? 0;
         return new EMCaseIns(CreateCaseData(createOrder, caseData, caseLv, diffLv, callDur));
     }
@@ -49,30 +49,13 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     public static EMCaseInsData CreateCaseData(int createOrder, EMCaseData caseData, int caseLv, int caseDiffLv, float callDur) =>
         new(createOrder, caseData, Guid.NewGuid().ToString(), caseLv, caseDiffLv, callDur);
 
-    static EMCaseIns? Refuse(string message)
-    {
-        Log.w(Tag, message);
-        return null;
-    }
-
     // ---- status ---------------------------------------------------------------------------------------------------
 
     protected override string logTag => Tag;
-    public override ECaseStatus GetCurStatus() => m_Data.GetCurStatus();
-    public override float GetCurStatusPassTime() => m_Data.GetCurStatusPassTime();
-    public override float GetCurStatusDur() => m_Data.GetCurStatusDur();
-    protected override ECaseStatus storedStatus => m_Data.m_CaseStatus;
+    protected override ICaseStatusRecord statusRecord => m_Data;
     protected override int crimeSucPCT => m_Data.m_CrimeInfo.SucPCT;
     protected override int arrestSucPCT => m_Data.m_ArrestInfo.SucPCT;
     protected override EMCaseInsStatusCtrl? CreateStatusCtrl(ECaseStatus status) => EMCaseInsStatusCtrl.For(status);
-    protected override EMCaseInsStatusCtrl CreateCompleteCtrl() => new EMCaseInsStatusCtrl_Complete();
-
-    /// <summary>The two steps of every status change: the record, then its controller.</summary>
-    public void ChangeStatus(ECaseStatus status, float dur, Action? afterChange = null)
-    {
-        m_Data.ChangeCaseStatus(status, dur, afterChange);
-        EnterCurStatus();
-    }
 
     // ---- dispatch and the inquiry -----------------------------------------------------------------------------------
 
@@ -106,7 +89,7 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     }
 
     /// <summary>Takes the case out of the run's lists and the scene, and stops its controller.</summary>
-    public void Destroy()
+    public override void Destroy()
     {
         Run.RemoveWaitAlertCaseIns(this);
         Run.RemoveDealCaseIns(this);

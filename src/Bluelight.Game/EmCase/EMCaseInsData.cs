@@ -5,7 +5,7 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.EmCase;
 
 /// <summary>The record of one emergency case. It lives only as long as its run.</summary>
-public sealed class EMCaseInsData
+public sealed class EMCaseInsData : ICaseStatusRecord
 {
     public EMCaseData m_CaseData;
     public string m_InsID;

@@ -52,19 +52,15 @@ public sealed class EMCaseInsStatusCtrl_WaitArriveCrime : EMCaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.WaitArriveCrime;
 
-    protected override void OnEnter() => StartRoutine(Run());
+    protected override void OnEnter() => StartRoutine(DriveThenInquiry(Drive, StartInquiry));
 
-    IEnumerator Run()
-    {
-        yield return IWaitCreateCrime();
-        if (Data.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
-        if (EMCaseScene.Current?.FindPFVehicleIns(Data.m_PFID) is { } car)
-            yield return CaseCarSteps.DriveToCrime<VehiclePFEMCaseFSMData, PFEMCaseVehicleFSMState_MoveToCrime>(car, () => car.machine);
-        var dur = caseIns.GetCaseLvCfg() is { } lv && caseIns.GetCurPFCfg() is { } pf
-            ? EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf)
-            : GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0;
-        caseIns.ChangeStatus(ECaseStatus.Inquiry, dur, caseIns.SetCaseStage1SucPCT);
-    }
+    IEnumerator? Drive() => EMCaseScene.Current?.FindPFVehicleIns(Data.m_PFID) is { } car
+        ? CaseCarSteps.DriveToCrime<VehiclePFEMCaseFSMData, PFEMCaseVehicleFSMState_MoveToCrime>(car, () => car.machine)
+        : null;
+
+    void StartInquiry() => caseIns.ChangeStatus(ECaseStatus.Inquiry, caseIns.GetCaseLvCfg() is { } lv && caseIns.GetCurPFCfg() is { } pf
+        ? EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf)
+        : GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? 0, caseIns.SetCaseStage1SucPCT);
 
     protected override void OnLeave() => StopRoutine();
 }
@@ -165,15 +161,7 @@ public sealed class EMCaseInsStatusCtrl_Rwd : EMCaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.Rwd;
 
-    protected override void OnEnter() => StartRoutine(Run());
-
-    IEnumerator Run()
-    {
-        yield return new WaitSeconds(1.8f);
-        caseIns.ClaimRwd();
-        caseIns.ChangeStatus(ECaseStatus.Complete, -1);
-    }
-
+    protected override void OnEnter() => StartRoutine(PayThenComplete(new WaitSeconds(1.8f), caseIns.ClaimRwd));
     protected override void OnLeave() => StopRoutine();
 }
 
@@ -186,28 +174,14 @@ public sealed class EMCaseInsStatusCtrl_Complete : EMCaseInsStatusCtrl
 }
 
 /// <summary>A status of the longer chain that this mode never sets: it only reports its status.</summary>
-public abstract class EMCaseInsStatusCtrl_Unused : EMCaseInsStatusCtrl
+public abstract class EMCaseInsStatusCtrl_Unused(ECaseStatus status) : EMCaseInsStatusCtrl
 {
+    public override ECaseStatus caseStatus => status;
     protected override void OnEnter() { }
     protected override void OnLeave() { }
 }
 
-public sealed class EMCaseInsStatusCtrl_WaitBackPS : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.WaitBackPS;
-}
-
-public sealed class EMCaseInsStatusCtrl_CaseAnalysis : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.CaseAnalysis;
-}
-
-public sealed class EMCaseInsStatusCtrl_WaitArriveArrest : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveArrest;
-}
-
-public sealed class EMCaseInsStatusCtrl_Arrest : EMCaseInsStatusCtrl_Unused
-{
-    public override ECaseStatus caseStatus => ECaseStatus.Arrest;
-}
+public sealed class EMCaseInsStatusCtrl_WaitBackPS() : EMCaseInsStatusCtrl_Unused(ECaseStatus.WaitBackPS);
+public sealed class EMCaseInsStatusCtrl_CaseAnalysis() : EMCaseInsStatusCtrl_Unused(ECaseStatus.CaseAnalysis);
+public sealed class EMCaseInsStatusCtrl_WaitArriveArrest() : EMCaseInsStatusCtrl_Unused(ECaseStatus.WaitArriveArrest);
+public sealed class EMCaseInsStatusCtrl_Arrest() : EMCaseInsStatusCtrl_Unused(ECaseStatus.Arrest);

@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.EmCase;
@@ -36,16 +37,14 @@ public interface IEMCaseScene
     bool hasVehicleSlot { get; }
 }
 
-/// <summary>The open emergency-case scene, if any.</summary>
+/// <summary>The open emergency-case scene of the running launch, if any.</summary>
 public static class EMCaseScene
 {
-    static IEMCaseScene? m_Current;
-
     /// <summary>The scene that is open now; a destroyed view counts as none.</summary>
     public static IEMCaseScene? Current
     {
-        get => m_Current is EngineObject o && !o.IsAlive() ? null : m_Current;
-        set => m_Current = value;
+        get => LaunchSlot<IEMCaseScene>.Value is { } scene && !(scene is EngineObject o && !o.IsAlive()) ? scene : null;
+        set => LaunchSlot<IEMCaseScene>.Value = value;
     }
 
     public static Camera? SceneCamera => Current?.sceneCam?.targetCam;

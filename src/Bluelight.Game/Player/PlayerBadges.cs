@@ -11,6 +11,7 @@ public static class PlayerBadges
     // Badge keys the records set, by their number in the red-dot tree.
     public const int Office_TrainStoreEXPBook_Item = 44;
     public const int Office_TrainIMMEEXPBook_Item = 45;
+    public const int City_FirstIAP_Item = 52;
     public const int City_Wanted_Clue_Item = 58;
     public const int City_CaseRecord_Item = 88;
     public const int City_SignIn_Item = 90;

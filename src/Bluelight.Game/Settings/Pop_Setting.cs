@@ -50,7 +50,7 @@ public sealed partial class Pop_Setting : PopBase
         SetText(vetTxt, "Ver." + Tools.GetAppVersion() + "_" + Tools.GetAppVersionCode());
         SetText(lvTxt, level.ToString(CultureInfo.InvariantCulture));
         var placeReward = levels?.GetPlaceRwd(level) ?? BigNumber.one;
-        SetText(caPSAwardBuffTxt, "Pop_Setting_1009_F1".ToLanguageFormat(placeReward.FloorToInt().ToString(4)));
+        SetText(caPSAwardBuffTxt, "Pop_Setting_1009_F1".ToLanguageFormat(placeReward.FloorToInt().ToShown()));
         SetText(nameTxt, levels?.GetLvName(level) ?? "");
         musicToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.BGMIsOpen);
         soundToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.SoundIsOpen);
@@ -99,13 +99,20 @@ public sealed partial class Pop_Setting : PopBase
         if (Tools.GetChannelID() == ChannelID.IOS_EN) UnlockForReview();
     }
 
-    // The store's reviewers of that channel must reach the event and the shop without playing up to them. The shop's
-    // product records do not exist yet, so only the two systems are opened here.
-    static void UnlockForReview()
+    // The store's reviewers of that channel must reach the event, the shop and its products without playing up to
+    // them. Products held back for a later release ("please wait") stay locked; the others open without their prompt.
+    internal static void UnlockForReview()
     {
-        if (GameDataMgr._SystemUnlockUserData is not { } unlocks) return;
-        foreach (var id in new[] { SysID.Sys_Activity_DeDrug, SysID.Sys_IAPShop })
-            if (!unlocks.CheckSystemIsUnlock(id)) unlocks.SetSystemUnlock(id);
+        if (GameDataMgr._SystemUnlockUserData is { } unlocks)
+            foreach (var id in new[] { SysID.Sys_Activity_DeDrug, SysID.Sys_IAPShop })
+                if (!unlocks.CheckSystemIsUnlock(id)) unlocks.SetSystemUnlock(id);
+        if (GameDataMgr._ShopIAPUserData is not { } products) return;
+        foreach (var row in GameDataMgr.IAPProductCfgs?.GetListCopy() ?? [])
+        {
+            if (row.Unlock.Any(c => c.Type == EConditionType.PleaseWait)) continue;
+            products.UnlockAProduct(row.ID);
+            products.SetIsPop(row.ID);
+        }
     }
 
     public override void OnClosed()

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -43,10 +44,18 @@ public sealed class GameMgr : GameBase
         LaunchSlot<GameMgr>.Clear(this);
     }
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => StartRoutine(RunTimers(), nameof(TimerMgr));
+
+    protected override void OnUpdate() => GameDataMgr.Instance.Update((float)World!.Time.DeltaTime);
+
+    // The named timers are walked once a frame, by an engine routine of the root like every other "later" of the game.
+    static IEnumerator RunTimers()
     {
-        GameDataMgr.Instance.Update((float)World!.Time.DeltaTime);
-        TimerMgr.Instance.Update();
+        while (true)
+        {
+            yield return null;
+            TimerMgr.Instance.Update();
+        }
     }
 
     protected override void OnPause(bool paused)
@@ -106,8 +115,13 @@ public sealed class GameMgr : GameBase
         }
     }
 
-    // The removal of ads is recorded with the effect and shop records once the player state has them.
-    static void RestoreAdRemoval() { }
+    // A removal of ads already delivered is skipped, so a list that is never emptied delivers it once.
+    static void RestoreAdRemoval()
+    {
+        if (GameDataMgr._AffectUserData is not { IsBuyADFree: false } affect) return;
+        affect.SetBuyRemoveAD();
+        GameDataMgr._ShopIAPUserData?.OnBuyAProduct(Economy.ShopIAPObserver.PrivilegeProductID);
+    }
 
     // The key/value store could not write a save file: tell the player. The confirm only closes the tip: the writer
     // keeps every change and tries again, so quitting here would lose what it has not yet written.

@@ -99,22 +99,23 @@ public sealed class CaseCoreTests : IDisposable
         public override bool IsShowingModeScreen() => false;
     }
 
-    sealed class OwnCase(CaseMode_Strategy mode) : CaseInsBase<OwnCase, OwnCtrl>(mode)
+    sealed class OwnCase(CaseMode_Strategy mode) : CaseInsBase<OwnCase, OwnCtrl>(mode), ICaseStatusRecord
     {
         public ECaseStatus status;
         public string pointID = "";
         public bool failed;
 
         protected override string logTag => nameof(OwnCase);
-        public override ECaseStatus GetCurStatus() => status;
-        public override float GetCurStatusPassTime() => 0;
-        public override float GetCurStatusDur() => 10;
+        public override void Destroy() { DestroyCrimeSite(); DestroyArrestSite(); }
+        protected override ICaseStatusRecord statusRecord => this;
+        ECaseStatus ICaseStatusRecord.GetCurStatus() => status;
+        float ICaseStatusRecord.GetCurStatusPassTime() => 0;
+        float ICaseStatusRecord.GetCurStatusDur() => 10;
+        void ICaseStatusRecord.ChangeCaseStatus(ECaseStatus s, float dur, Action? after) { status = s; after?.Invoke(); }
         public override CaseTypeCfgsItem? GetCaseTypeCfg() => null;
         public override bool CurPFWeaponIsRange() => false;
         public override List<CostumeInfo> GetCurPFPoliceCostume() => [];
         protected override OwnCtrl? CreateStatusCtrl(ECaseStatus s) => s is ECaseStatus.None or ECaseStatus.Complete ? new OwnCtrl(s) : null;
-        protected override OwnCtrl CreateCompleteCtrl() => new(ECaseStatus.Complete);
-        protected override ECaseStatus storedStatus => status;
         protected override int crimeSucPCT => 0;
         protected override int arrestSucPCT => 0;
         public override string GetCrimeCasePointID() => pointID;

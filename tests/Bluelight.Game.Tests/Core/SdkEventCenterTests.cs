@@ -1,3 +1,4 @@
+using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 
 namespace Bluelight.Game.Tests.Core;
@@ -40,5 +41,23 @@ public sealed class SdkEventCenterTests
         EventCenter.SendEvent("T3", null);
         EventCenter.SendEvent("T3", null);
         Assert.Empty(_heard);
+    }
+
+    [Fact]
+    public void A_name_used_by_both_event_tables_keeps_their_listeners_apart()
+    {
+        // The save failure is a notice here and a numbered event in the game: one bus carries both.
+        var owner = new object();
+        EventCenter.AddEvent(owner, EventCenterName.OnUserDataSignError, _ => _heard.Add("notice"));
+        MEventCentre.AddListener(MEventType.OnUserDataSignError, () => _heard.Add("event"));
+
+        EventCenter.SendEvent(EventCenterName.OnUserDataSignError);
+        MEventCentre.Broadcast(MEventType.OnUserDataSignError);
+        MEventCentre.RemoveAll();
+        EventCenter.SendEvent(EventCenterName.OnUserDataSignError);
+        MEventCentre.Broadcast(MEventType.OnUserDataSignError);
+
+        Assert.Equal(["notice", "event", "notice"], _heard);
+        EventCenter.RemoveEvent(owner);
     }
 }

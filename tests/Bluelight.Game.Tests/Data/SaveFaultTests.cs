@@ -1,3 +1,4 @@
+using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Microsoft.Data.Sqlite;
@@ -24,7 +25,7 @@ public sealed class SaveFaultTests : IDisposable
 
     public void Dispose()
     {
-        AtomicFile.FailStep = null;
+        FileUtil.FailStep = null;
         DataSaveHelper.Stop();
         DataSaveHelper.UseOwnThread = true;
         SqlMgr.Instance.Clear();
@@ -79,11 +80,11 @@ public sealed class SaveFaultTests : IDisposable
     {
         if (Enum.TryParse<AtomicFile.Step>(step, out var fileStep))
         {
-            AtomicFile.FailStep = (at, path) =>
+            FileUtil.FailStep = (at, path) =>
             {
                 if (at == fileStep && Path.GetFileName(path) == key) throw new IOException("No space left on device");
             };
-            return new Undo(() => AtomicFile.FailStep = null);
+            return new Undo(() => FileUtil.FailStep = null);
         }
         Sql($"CREATE TRIGGER refuse_u BEFORE UPDATE ON data WHEN OLD.\"key\" = '{key}' BEGIN SELECT RAISE(ABORT, 'disk full'); END;" +
             $"CREATE TRIGGER refuse_i BEFORE INSERT ON data WHEN NEW.\"key\" = '{key}' BEGIN SELECT RAISE(ABORT, 'disk full'); END;");

@@ -3,6 +3,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Fight;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Data;
+using Bluelight.Game.UI.Story;
 
 namespace Bluelight.Game.Tests.Fight;
 
@@ -18,6 +19,8 @@ public sealed class ShippedFightTests : IDisposable
         GameDataMgr.LoadConfig();
         GameDataMgr._PoliceUserData = new PoliceUserData();
         GameDataMgr._PoliceUserData.InitDefaultPolice();
+        // Every fight after the opening story's own is met with the officers the story gives too.
+        EntryAnimEntity.AwardPolice(CutScene_1.GivenOfficers.Split(','));
     }
 
     public void Dispose()
@@ -27,7 +30,7 @@ public sealed class ShippedFightTests : IDisposable
         _data.Dispose();
     }
 
-    /// <summary>The officers a new game starts with, placed front row first.</summary>
+    /// <summary>The officers a new game has once its story is over, placed front row first.</summary>
     static FightTeamData StartingPolice()
     {
         var team = new FightTeamData(FightTeamData.PoliceTeam, 6, "", []);

@@ -1,3 +1,4 @@
+using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
@@ -55,7 +56,7 @@ public sealed class DamagedSaveEntryTests
         var reached = BigNumber.zero;
         try
         {
-            AtomicFile.FailStep = (step, path) =>
+            FileUtil.FailStep = (step, path) =>
             {
                 if (step == AtomicFile.Step.Temporary && path.Contains("OskaData", StringComparison.Ordinal)) throw new IOException("No space left on device");
             };
@@ -68,7 +69,7 @@ public sealed class DamagedSaveEntryTests
             Assert.False(game.Host.QuitRequested);
             Assert.IsType<Procedure_InGame>(game.Procedure);
         }
-        finally { AtomicFile.FailStep = null; }
+        finally { FileUtil.FailStep = null; }
 
         // Income goes on meanwhile: each copy must hold at least the money the refused write carried.
         static BigNumber Money(string json) =>

@@ -27,6 +27,13 @@ sealed class ShellHost : IDisposable
         var saves = Path.Combine(folder, "kestrel", "OskaData");
         Directory.CreateDirectory(saves);
         foreach (var (key, json) in records) File.WriteAllText(Path.Combine(saves, key), json);
+        // Officers given here are the whole squad: the story counts as watched, so it gives nobody on top.
+        if (records.Any(r => r.key == "PoliceUserData") && records.All(r => r.key != "TempUserData"))
+        {
+            var seen = new Bluelight.Game.Player.TempUserData();
+            seen.TempDataL["IsShowEntryAnim"] = true.ToString();
+            File.WriteAllText(Path.Combine(saves, "TempUserData"), Bluelight.Game.Core.JsonUtil.ToJson(seen));
+        }
         var game = new ShellHost(folder);
         Bluelight.Game.Economy.OnlineObserver.OpenSignInPop = () => { };
         game.EnterPlay();

@@ -18,7 +18,7 @@ public sealed class OpeningStoryTests : IDisposable
     static readonly string[] Given = ["Police_ID_1021", "Police_ID_1026"];
     static readonly Vector2 Middle = new(320, 700);
 
-    readonly ShellHost _game = new();
+    ShellHost _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -51,7 +51,8 @@ public sealed class OpeningStoryTests : IDisposable
         }, maxFrames: 20000, what: "the story to end");
     }
 
-    // The squad a new player has once the story is over, watched or skipped.
+    // A new game starts with Greta alone; the story gives Ben and Lucy, watched or skipped.
+    const string Squad_before_the_story = "Police_ID_1001:1";
     const string Squad_after_the_story = "Police_ID_1001:1,Police_ID_1021:1,Police_ID_1026:1";
 
     static long Level(string id) => GameDataMgr._PoliceUserData!.GetPoliceLv(id);
@@ -65,6 +66,10 @@ public sealed class OpeningStoryTests : IDisposable
         MEventCentre.AddListener(this, MEventType.OnFightWin_NoArgs, () => won++);
         Start();
         _game.StepUntilIn<Procedure_EntryAnim>(watchStory: true);
+        Assert.Equal(Squad_before_the_story, Squad());
+        // The fight is fought with officers not yet given: the gift comes after it is won.
+        Watch(until: () => GameDataMgr._PoliceUserData!.IsPoliceHave(Given[0]));
+        Assert.Equal(1, won);
         Watch();
         _game.StepUntilIn<Procedure_InGame>(watchStory: true);
         MEventCentre.RemoveListener(this);
@@ -125,15 +130,33 @@ public sealed class OpeningStoryTests : IDisposable
         _game.StepUntilIn<Procedure_EntryAnim>(watchStory: true);
         Watch(until: () => WindowMgr.Instance.FindActive<Window_Fight>()?.m_Group_FightingCtrl is { Node.ActiveInHierarchy: true });
         Assert.True(GameDataMgr._GuideUserData!.IsGuideComplete(GuideGroupType.Guide00));
-        var before = Squad();
+        Assert.Equal(Squad_before_the_story, Squad());
         _game.Host.Relaunch();
 
         Start();
         _game.StepUntil(() => _game.Procedure is Procedure_EntryAnim or Procedure_EntryViewMain, what: "the way into the game");
         Assert.IsType<Procedure_EntryViewMain>(_game.Procedure);
         _game.StepUntilIn<Procedure_InGame>(watchStory: true);
-        Assert.Equal(before, Squad());
-        Assert.All(Given, id => Assert.Equal(1, Level(id)));
+        // What the story would have given after its fight is given now, once.
+        Assert.Equal(Squad_after_the_story, Squad());
+        Assert.True(TempUserData.isShowEntryAnim);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_story_left_after_its_fight_gives_only_the_officers_missing_and_lowers_no_level()
+    {
+        // A save of an earlier build, or one edited by hand: the first lesson done, an officer levelled, no story seen.
+        _game.Dispose();
+        _game = ShellHost.InPlayWith(
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true}],"CompleteGuideIdL":[]}"""),
+            ("PoliceUserData", """{"AllPoliceDataL":[{"ID":"Police_ID_1001","Lv":1,"RankLv":1},{"ID":"Police_ID_1021","Lv":7,"RankLv":1}]}"""),
+            ("TempUserData", """{"TempDataL":{}}"""));
+        Assert.Equal("Police_ID_1001:1,Police_ID_1021:7,Police_ID_1026:1", Squad());
+        Assert.True(TempUserData.isShowEntryAnim);
+
+        Assert.False(CutScene_1.SettleBrokenOff());
+        Assert.Empty(_game.Errors);
     }
 }
 

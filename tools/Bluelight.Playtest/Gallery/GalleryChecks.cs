@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Data;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets.Language;
 
@@ -13,8 +14,13 @@ static partial class GalleryChecks
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(_[A-Za-z0-9]+)+$")]
     private static partial Regex IdShape();
 
+    // A lone decimal number ("974.8K", "2.50"), not a dotted chain such as a version ("1.0.0").
+    [GeneratedRegex(@"(?<![0-9.])[0-9]+\.[0-9]+(?![0-9]|\.[0-9])")]
+    private static partial Regex PointDecimal();
+
     public static IEnumerable<string> Problems(Node screen)
     {
+        var separator = LanguageMgr.Instance.Culture.NumberFormat.NumberDecimalSeparator;
         foreach (var label in screen.GetComponentsInChildren<Label>())
         {
             if (!label.IsActiveAndEnabled || label.Culled) continue;
@@ -24,6 +30,8 @@ static partial class GalleryChecks
             if (text.Length > 0 && (text == id || IdShape().IsMatch(text))) yield return $"{where}: shows the raw text ID '{text}'";
             if (label.MissingGlyphCount > 0) yield return $"{where}: {label.MissingGlyphCount} characters have no glyph in '{text}'";
             if (label.IsOverflowing) yield return $"{where}: '{text}' does not fit its box";
+            if (separator != "." && PointDecimal().Match(text) is { Success: true } number)
+                yield return $"{where}: '{text}' writes {number.Value} with a point where the language writes '{separator}'";
             if (LoneCharacter(label.Layout) is { } lone) yield return $"{where}: '{text}' leaves '{lone}' alone on a line";
             // Best fit shrinks a long text to make it fit, but never below what a player can read.
             if (text.Length > 0 && label.Layout.VisibleLineCount > 0 && label.Layout.FontSize < Theme.Small - 0.5f)

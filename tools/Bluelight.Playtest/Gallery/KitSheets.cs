@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
@@ -39,7 +40,7 @@ static class KitSheets
                 Kit.Portrait(100, Theme.Quality[2], "magnifier", out _).Anchored(Anchor.Left).At(16, 0),
                 Kit.Text("UI_Sheet_Case", 250, 40, Theme.Heading, align: TextAlign.MiddleLeft).Anchored(Anchor.Left).At(130, 30),
                 Kit.Text("UI_Sheet_Difficulty", 250, 30, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(130, -4),
-                Kit.PriceTag("cash", "1.25K", out _).Anchored(Anchor.Left).At(130, -40)).Anchored(Anchor.Top).At(0, -10),
+                Kit.PriceTag("cash", "1.25K".ShownNumbers(), out _).Anchored(Anchor.Left).At(130, -40)).Anchored(Anchor.Top).At(0, -10),
             Kit.Row(12, cards).Anchored(Anchor.Top).At(0, -170),
             Kit.Button(ButtonKind.Confirm, "UI_Sheet_Dispatch", 260, 84, out _).Anchored(Anchor.Bottom).At(0, 20));
         return Page("KitSheet_Dialog").With(frame.At(0, -20));
@@ -79,10 +80,10 @@ static class KitSheets
             Kit.Column(16,
                 Kit.Row(16, Kit.Button(ButtonKind.Confirm, "UI_Confirm", 240, 84, out _), Kit.Button(ButtonKind.Reward, "UI_Claim", 240, 84, out _, "cash")),
                 Kit.Row(16, Kit.Button(ButtonKind.Danger, "UI_Dismiss", 240, 84, out _), Kit.Button(ButtonKind.Plain, "UI_Cancel", 240, 84, out _))).At(0, 90),
-            Kit.Row(24, Kit.PriceTag("gem", "450", out _), Kit.PriceTag("cash", "128.4K", out _, 170)).At(0, -60),
+            Kit.Row(24, Kit.PriceTag("gem", "450", out _), Kit.PriceTag("cash", "128.4K".ShownNumbers(), out _, 170)).At(0, -60),
             Kit.Row(20, GoodsRow()).At(0, -190),
             tabs.Anchored(Anchor.Bottom));
-        cash.Text = "128.4K";
+        cash.Text = "128.4K".ShownNumbers();
         gems.Text = "450";
         b1.SetNow(0.6f); b1.SetText("3 / 5");
         b2.SetNow(0.35f); b2.SetText("Inquiry 0:12");
@@ -117,7 +118,7 @@ static class KitSheets
         var page = Page("KitSheet_Fly");
         page.With(Kit.ResourceCounter("cash", 230, out var cash, out _).Anchored(Anchor.Top).At(-150, -40).Bind(out RectTransform target),
             Kit.Button(ButtonKind.Reward, "UI_Claim", 260, 84, out _, "cash").At(0, -300));
-        cash.Text = "128.4K";
+        cash.Text = "128.4K".ShownNumbers();
         Bluelight.Game.Audio.Fx.UIFlyFx.m_DefaultFlyFXTargetL.Clear();
         Bluelight.Game.Audio.Fx.UIFlyFx.m_DefaultFlyFXTargetL.Add(new() { Target = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget.Money, RTran = target });
         page.AddComponent(new FlyOnStart());

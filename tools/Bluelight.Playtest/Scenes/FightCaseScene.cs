@@ -41,6 +41,7 @@ sealed class FightCaseScene : IGame
             var path = Path.Combine(folder, key);
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
+        StorySeen.Seed(folder);
         SignInTakenToday.Seed(folder, host.Clock);
         _game.Boot(world, host);
     }

@@ -17,6 +17,7 @@ abstract class SeededGame : IGame
         if (!Directory.Exists(folder))
         {
             Seed(folder);
+            StorySeen.SeedIfOfficersGiven(folder);
             if (SignInTaken) SignInTakenToday.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);

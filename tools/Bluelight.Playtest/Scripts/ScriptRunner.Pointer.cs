@@ -181,7 +181,7 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 2 && s.Args[0] != "count") return "only 'expect count TEXT N' takes a third value";
+        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label")) return "only 'expect count TEXT N' and 'expect label PATH TEXT' take a third value";
         switch (s.Args[0])
         {
             case "count":
@@ -191,6 +191,8 @@ sealed partial class ScriptRunner
                 var want = Int(s.Args[2], "texts");
                 var seen = TreePrinter.WithText(D, what).Count();
                 return seen == want ? null : $"{seen} texts on screen contain \"{what}\", not {want}";
+            case "label":
+                return ExpectLabel(what, s.Args.Count > 2 ? s.Args[2] : null);
             case "node":
                 var node = FindNode(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";
@@ -240,7 +242,22 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'node', 'absent', 'count', 'covered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
+    }
+
+    // One node's own text, whole: "0" on a score label is not the "10" or "105" that 'expect text' would also take.
+    string? ExpectLabel(string path, string? want)
+    {
+        if (want is null) return "expect label takes a path and a text";
+        if (D.Screen is null) return "the game offers no screen query, so no text can be read";
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        return D.Screen.TextOf(node) switch
+        {
+            null => $"'{path}' shows no text",
+            var shown when shown == want => null,
+            var shown => $"'{path}' shows \"{shown}\", not \"{want}\"",
+        };
     }
 }

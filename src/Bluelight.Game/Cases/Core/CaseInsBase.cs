@@ -37,21 +37,20 @@ public abstract class CaseInsBase<TSelf, TCtrl>
     // ---- what the mode's instance answers -------------------------------------------------------------------------
 
     protected abstract string logTag { get; }
-    public abstract ECaseStatus GetCurStatus();
-    public abstract float GetCurStatusPassTime();
-    public abstract float GetCurStatusDur();
+
+    /// <summary>The mode's own record of the case, which holds its status and timing.</summary>
+    protected abstract ICaseStatusRecord statusRecord { get; }
+
+    public ECaseStatus GetCurStatus() => statusRecord.GetCurStatus();
+    public float GetCurStatusPassTime() => statusRecord.GetCurStatusPassTime();
+    public float GetCurStatusDur() => statusRecord.GetCurStatusDur();
+
     public abstract CaseTypeCfgsItem? GetCaseTypeCfg();
     public abstract bool CurPFWeaponIsRange();
     public abstract List<CostumeInfo> GetCurPFPoliceCostume();
 
     /// <summary>The controller of a status; null for a value that is no status at all.</summary>
     protected abstract TCtrl? CreateStatusCtrl(ECaseStatus status);
-
-    /// <summary>The controller that closes a case whose stored status is unknown.</summary>
-    protected abstract TCtrl CreateCompleteCtrl();
-
-    /// <summary>The status the record holds (also a value that is no status, from a damaged record).</summary>
-    protected abstract ECaseStatus storedStatus { get; }
 
     /// <summary>The chance of the crime and the arrest stage, in percent.</summary>
     protected abstract int crimeSucPCT { get; }
@@ -70,19 +69,37 @@ public abstract class CaseInsBase<TSelf, TCtrl>
     /// <summary>The strategy a site of this case shows its people and listens with.</summary>
     protected abstract CaseSiteStrategy CreateSiteStrategy(CaseSite site);
 
+    /// <summary>A case that cannot be made: the reason is logged under the mode's tag, and there is none.</summary>
+    protected static TSelf? Refuse(string tag, string message)
+    {
+        Log.w(tag, message);
+        return null;
+    }
+
     // ---- status ---------------------------------------------------------------------------------------------------
 
     /// <summary>Enters the controller of the stored status; a value that is no status closes the case.</summary>
     public void EnterCurStatus()
     {
-        var ctrl = CreateStatusCtrl(storedStatus);
+        var stored = GetCurStatus();
+        var ctrl = CreateStatusCtrl(stored);
         if (ctrl is null)
         {
-            Log.w(logTag, string.Format(CultureInfo.InvariantCulture, "未处理的类型:{0},进入案件实例状态失败,按照完成状态逻辑执行", (int)storedStatus));
-            ctrl = CreateCompleteCtrl();
+            Log.w(logTag, string.Format(CultureInfo.InvariantCulture, "未处理的类型:{0},进入案件实例状态失败,按照完成状态逻辑执行", (int)stored));
+            ctrl = CreateStatusCtrl(ECaseStatus.Complete)!;
         }
         EnterStatus(ctrl);
     }
+
+    /// <summary>The two steps of every status change: the record, then its controller.</summary>
+    public void ChangeStatus(ECaseStatus status, float dur = -1, Action? afterChange = null)
+    {
+        statusRecord.ChangeCaseStatus(status, dur, afterChange);
+        EnterCurStatus();
+    }
+
+    /// <summary>The case leaves its mode: the record and lists that hold it, and both its sites.</summary>
+    public abstract void Destroy();
 
     /// <summary>Switches controllers; the same status again keeps the running one.</summary>
     public void EnterStatus(TCtrl ctrl)

@@ -55,6 +55,14 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>
 
     protected static IEnumerator EverySecond(Action step) => CaseLoops.EverySecond(step);
 
+    /// <summary>The reward status of every mode: after the wait, the mode's pay-out (if any), then the case completes.</summary>
+    protected IEnumerator PayThenComplete(object? wait, Action? pay = null)
+    {
+        yield return wait;
+        pay?.Invoke();
+        caseIns.ChangeStatus(ECaseStatus.Complete);
+    }
+
     /// <summary>Plays the site's ending and waits for it; goes on at once without a site.</summary>
     protected static IEnumerator PlayEnd(CaseSite? site, bool win)
     {
@@ -104,6 +112,17 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>
         }
         Log.w(logTag, CannotShowMessage);
         FailCall();
+    }
+
+    /// <summary>The drive: once the site is there, the force's car drives to it (when the mode's scene has it: a
+    /// drive of null goes on at once), then the inquiry starts.</summary>
+    protected IEnumerator DriveThenInquiry(Func<IEnumerator?> drive, Action startInquiry)
+    {
+        yield return IWaitCreateCrime();
+        if (caseIns.GetCurStatus() != ECaseStatus.WaitArriveCrime) yield break;
+        if (drive() is { } driving) yield return driving;
+        // Entering the inquiry leaves this status and removes this routine; nothing runs after it.
+        startInquiry();
     }
 
     /// <summary>The inquiry: once the site is there and the car parked beside it, the officers show at work and the

@@ -30,8 +30,9 @@ public sealed partial class PoliceRankCfgs
         }
         (_propertyIcon, var name) = Properties[_status];
         _propertyName = name.ToLanguage();
-        _aPropertyInfo = "Shared_1007_F1".ToLanguageFormat(Value(_status, _a));
-        _bPropertyInfo = "Shared_1007_F1".ToLanguageFormat(Value(_status, _b));
+        // The table writes the factors the invariant way ("1.25"); the player reads them in the language's.
+        _aPropertyInfo = "Shared_1007_F1".ToLanguageFormat(Value(_status, _a).ShownNumbers());
+        _bPropertyInfo = "Shared_1007_F1".ToLanguageFormat(Value(_status, _b).ShownNumbers());
     }
 
     static string Value(int status, PerRankCfgsItem rank) => status switch

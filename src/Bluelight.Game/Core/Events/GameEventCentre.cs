@@ -1,29 +1,31 @@
 namespace Bluelight.Game.Core.Events;
 
-/// <summary>The text-keyed store under the numbered events. Each key's list is its own lock; the table itself is not locked.</summary>
-/// <remarks>A broadcast sends to a copy of the list: listeners added meanwhile first hear the next one, removed ones still hear this one.</remarks>
+/// <summary>The text-keyed store under the numbered events: the game channel of the launch's <see cref="EventBus"/>.
+/// Each key's list is its own lock; the table itself is not locked.</summary>
+/// <remarks>Every instance works on the same channel, so listeners registered through one are heard through any.</remarks>
 public sealed class GameEventCentre : Singleton<GameEventCentre>, IGameEventCentre
 {
-    // Each launch's facade holds its own instance (the launch's singleton), so a launch hears only its own listeners.
-    readonly Dictionary<string, List<Delegate>> _EventsDic = new();
+    const string ChannelName = "game";
 
     public GameEventCentre() { }
+
+    static EventBus.Channel Lists => EventBus.Running[ChannelName];
 
     public void AddListener(string key, CallBack callback) => Add(key, callback);
     public void AddListener<T>(string key, CallBack<T> callback) => Add(key, callback);
 
-    void Add(string key, Delegate? callback)
+    static void Add(string key, Delegate? callback)
     {
-        var list = ListOf(key);
+        var list = Lists.ListOf(key);
         if (callback is null) return;
         lock (list)
         {
-            if (list.Contains(callback))
+            if (IndexOf(list, callback) >= 0)
             {
                 Log.w($"Your try to add same delegate : type = {key} , callback = {callback}");
                 return;
             }
-            list.Add(callback);
+            list.Add(new(null, callback));
         }
     }
 
@@ -32,46 +34,29 @@ public sealed class GameEventCentre : Singleton<GameEventCentre>, IGameEventCent
 
     public void RemoveListener(string key, Delegate callback)
     {
-        var list = ListOf(key);
+        var list = Lists.ListOf(key);
         lock (list)
         {
-            if (!list.Remove(callback)) Log.i($"Remove lsn fail ,type={key},args={callback}");
+            var at = IndexOf(list, callback);
+            if (at >= 0) list.RemoveAt(at);
+            else Log.i($"Remove lsn fail ,type={key},args={callback}");
         }
     }
 
     public void RemoveAllListeners(string key)
     {
-        var list = ListOf(key);
+        var list = Lists.ListOf(key);
         lock (list) list.Clear();
     }
 
-    public void RemoveAll() => _EventsDic.Clear();
+    public void RemoveAll() => Lists.Clear();
 
     /// <summary>Calls every listener of the key that takes no argument.</summary>
-    public void Broadcast(string key)
-    {
-        var list = ListOf(key);
-        lock (list)
-        {
-            foreach (var d in list.ToArray())
-                if (d is CallBack c) c();
-        }
-    }
+    public void Broadcast(string key) => Lists.SendToCopy(key, static l => (l.Callback as CallBack)?.Invoke());
 
     /// <summary>Calls every listener of the key that takes exactly a <typeparamref name="T"/>.</summary>
-    public void Broadcast<T>(string key, T argument)
-    {
-        var list = ListOf(key);
-        lock (list)
-        {
-            foreach (var d in list.ToArray())
-                if (d is CallBack<T> c) c(argument);
-        }
-    }
+    public void Broadcast<T>(string key, T argument) => Lists.SendToCopy(key, l => (l.Callback as CallBack<T>)?.Invoke(argument));
 
-    List<Delegate> ListOf(string key)
-    {
-        if (!_EventsDic.TryGetValue(key, out var list)) _EventsDic[key] = list = new();
-        return list;
-    }
+    // Two delegates are one listener when they call the same method on the same target.
+    static int IndexOf(List<EventBus.Listener> list, Delegate callback) => list.FindIndex(l => Equals(l.Callback, callback));
 }

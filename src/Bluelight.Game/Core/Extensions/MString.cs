@@ -24,7 +24,16 @@ public static partial class Extend_String
 
     public static string ToLanguage(this string _str) => LanguageMgr.Instance.GetText(_str);
     public static string ToFormat(this string _str, params object?[]? _args) => MString.Format(_str, _args);
-    public static string ToLanguageFormat(this string _str, params object?[]? _args) => MString.Format(_str.ToLanguage(), _args);
+    /// <summary>The text of an ID in the current language with its placeholders filled; decimal numbers among the
+    /// arguments are written the language's way.</summary>
+    public static string ToLanguageFormat(this string _str, params object?[]? _args) => MString.Format(_str.ToLanguage(), InLanguage(_args));
+
+    static object?[]? InLanguage(object?[]? args)
+    {
+        if (args is null || !Array.Exists(args, a => a is float or double or decimal)) return args;
+        var culture = LanguageMgr.Instance.Culture;
+        return Array.ConvertAll(args, a => a is float or double or decimal ? ((IFormattable)a).ToString(null, culture) : a);
+    }
 
     public static string _FilterEmoji(this string fromStr)
     {
@@ -32,12 +41,4 @@ public static partial class Extend_String
         foreach (var p in patten) result = Regex.Replace(result, p, "");
         return result;
     }
-}
-
-/// <summary>Decimal numbers as the player reads them: in the current language's format. Amounts of goods keep their
-/// own unit printing, which the save records share.</summary>
-public static class NumberText
-{
-    public static string ToLanguageNumber(this float value, string format) => value.ToString(format, LanguageMgr.Instance.Culture);
-    public static string ToLanguageNumber(this double value, string format) => value.ToString(format, LanguageMgr.Instance.Culture);
 }

@@ -6,7 +6,9 @@ namespace Bluelight.Game.Core;
 /// <summary>Routines under names, hosted by one component on the game's root node. A name holds at most one routine.</summary>
 public sealed class CoroutineMgr : Component, IMgr
 {
-    readonly Dictionary<string, Routine?> m_Coroutines = new();
+    readonly NamedRoutines m_Coroutines;
+
+    public CoroutineMgr() => m_Coroutines = new(this);
 
     /// <summary>The running launch's component, added to the game root's node when there is none yet.</summary>
     public static CoroutineMgr Instance
@@ -23,63 +25,34 @@ public sealed class CoroutineMgr : Component, IMgr
     public void Clear() => RemoveAll();
 
     /// <summary>Stops the routine of the name, then starts this one under it.</summary>
-    public Routine AddCoroutine(string name, IEnumerator routine)
-    {
-        RemoveCoroutine(name);
-        var handle = StartRoutine(routine, name);
-        m_Coroutines[name] = handle;
-        return handle;
-    }
+    public Routine AddCoroutine(string name, IEnumerator routine) => m_Coroutines.Add(name, routine);
 
-    public void RemoveCoroutine(string name)
-    {
-        if (!m_Coroutines.Remove(name, out var handle)) return;
-        handle?.Stop();
-    }
-
-    public void RemoveAllPrefixCoroutine(string prefix)
-    {
-        var names = m_Coroutines.Keys.Where(k => k.StartsWith(prefix, StringComparison.Ordinal)).ToList();
-        foreach (var name in names) RemoveCoroutine(name);
-    }
-
-    public void RemoveAll()
-    {
-        foreach (var handle in m_Coroutines.Values) handle?.Stop();
-        m_Coroutines.Clear();
-    }
+    public void RemoveCoroutine(string name) => m_Coroutines.Remove(name);
+    public void RemoveAllPrefixCoroutine(string prefix) => m_Coroutines.RemoveWithPrefix(prefix);
+    public void RemoveAll() => m_Coroutines.RemoveAll();
 
     /// <summary>Whether a routine is recorded under the name and still running.</summary>
-    public bool IsRunning(string name) => m_Coroutines.TryGetValue(name, out var r) && r is { IsRunning: true };
+    public bool IsRunning(string name) => m_Coroutines.IsRunning(name);
 
     /// <summary>Calls the action after the seconds of scaled time; nothing at all when the root node is inactive.</summary>
     public void DelayStart(float seconds, Action action)
     {
         if (!Node.ActiveInHierarchy) return;
-        StartRoutine(Delay(seconds, null, action));
+        StartRoutine(NamedRoutines.After(seconds, action));
     }
 
     /// <summary>As <see cref="DelayStart(float, Action)"/>, recorded under the name; a delayed call already under it is replaced.</summary>
-    public void DelayStart(string name, float seconds, Action action) => AddCoroutine(name, Delay(seconds, name, action));
+    public void DelayStart(string name, float seconds, Action action) => AddCoroutine(name, NamedRoutines.After(seconds, () =>
+    {
+        m_Coroutines.Forget(name);
+        action();
+    }));
 
     /// <summary>Calls the action at the next frame (any count waits one frame).</summary>
-    public void DelayStartFrame(int frameCount, Action action) => StartRoutine(NextFrame(action));
+    public void DelayStartFrame(int frameCount, Action action) => StartRoutine(NamedRoutines.NextFrame(action));
 
     /// <summary>Calls <paramref name="onUpdate"/> every <paramref name="hopeDeltaTime"/> real seconds, or every fixed step when that is not above it.</summary>
     public Routine AddUpdate(string key, Action<float>? onUpdate, float hopeDeltaTime = -1) => AddCoroutine(key, UpdateLoop(onUpdate, hopeDeltaTime));
-
-    IEnumerator Delay(float seconds, string? name, Action action)
-    {
-        yield return new WaitSeconds(seconds);
-        if (name is not null) m_Coroutines.Remove(name);
-        action();
-    }
-
-    static IEnumerator NextFrame(Action action)
-    {
-        yield return null;
-        action();
-    }
 
     IEnumerator UpdateLoop(Action<float>? onUpdate, float hopeDeltaTime)
     {

@@ -7,46 +7,26 @@ namespace Bluelight.Game.Core.Sdk;
 [MonoSingleton("[DelayCallAction]")]
 public sealed class DelayCallAction : MonoSingleton<DelayCallAction>
 {
-    readonly Dictionary<string, Routine> m_Coroutines = new();
+    readonly NamedRoutines m_Coroutines;
     readonly Dictionary<string, Action<float>?> updateActions = new();
     // Actions added while the pass runs wait here for its end; each launch's own runner keeps its own.
     readonly Dictionary<string, Action<float>> updateActionsTempDic = new();
     bool isRunAction;
 
+    public DelayCallAction() => m_Coroutines = new(this);
+
     /// <summary>Stops the routine of the name, then starts this one under it.</summary>
-    public void AddCoroutine(string name, IEnumerator routine)
-    {
-        RemoveCoroutine(name);
-        m_Coroutines[name] = StartRoutine(routine, name);
-    }
+    public void AddCoroutine(string name, IEnumerator routine) => m_Coroutines.Add(name, routine);
 
-    public void RemoveCoroutine(string name)
-    {
-        if (m_Coroutines.Remove(name, out var r)) r.Stop();
-    }
-
-    public void RemoveAllCoroutine()
-    {
-        foreach (var r in m_Coroutines.Values) r.Stop();
-        m_Coroutines.Clear();
-    }
+    public void RemoveCoroutine(string name) => m_Coroutines.Remove(name);
+    public void RemoveAllCoroutine() => m_Coroutines.RemoveAll();
 
     public void DelayStart(float seconds, Action? action) => StartRoutine(DelayFloat(seconds, action));
     public void DelayAction(float seconds, Action? action) => DelayStart(seconds, action);
-
-    public static IEnumerator DelayFloat(float seconds, Action? action)
-    {
-        yield return new WaitSeconds(seconds);
-        action?.Invoke();
-    }
+    public static IEnumerator DelayFloat(float seconds, Action? action) => NamedRoutines.After(seconds, action);
 
     public void NextFrame(Action? action) => StartRoutine(Delay(action));
-
-    public static IEnumerator Delay(Action? action)
-    {
-        yield return null;
-        action?.Invoke();
-    }
+    public static IEnumerator Delay(Action? action) => NamedRoutines.NextFrame(action);
 
     /// <summary>Calls the action every frame with the frame time; added during the pass, it runs from the next frame.</summary>
     public void AddUpdateAction(string name, Action<float> action)

@@ -1,27 +1,24 @@
+using Bluelight.Game.Core.Events;
+
 namespace Bluelight.Game.Core.Sdk;
 
-/// <summary>One registration of <see cref="EventCenter"/>: the owner and its action.</summary>
-public readonly record struct EventStruct(object? regTarget, Action<object?>? action);
-
-/// <summary>The SDK layer's text-keyed notices (ads, purchases, a failed save write). Main thread; synchronous.</summary>
+/// <summary>The SDK layer's text-keyed notices (ads, purchases, a failed save write): the platform channel of the
+/// launch's <see cref="EventBus"/>, apart from the game's numbered events. Main thread; synchronous.</summary>
 public static class EventCenter
 {
-    // The running launch's registrations: their owners belong to it, and a new launch starts with none.
-    sealed class Registrations
-    {
-        public readonly Dictionary<string, List<EventStruct>> ByName = new();
-    }
+    const string ChannelName = "sdk";
 
-    static Dictionary<string, List<EventStruct>> notifyDic => GameWorld.Launch.Own<Registrations>().ByName;
+    // The running launch's registrations: their owners belong to it, and a new launch starts with none.
+    static EventBus.Channel notifyDic => EventBus.Running[ChannelName];
 
     /// <summary>Appends (owner, action) under the name; the same pair twice is called twice.</summary>
-    public static void AddEvent(object? owner, string name, Action<object?> action) => ListOf(name).Add(new(owner, action));
+    public static void AddEvent(object? owner, string name, Action<object?> action) => notifyDic.ListOf(name).Add(new(owner, action));
     public static void AddEvent(object? owner, EventCenterName name, Action<object?> action) => AddEvent(owner, name.ToString(), action);
 
     /// <summary>Makes (owner, action) the only registration of the name.</summary>
     public static void SetEvent(object? owner, string name, Action<object?> action)
     {
-        var list = ListOf(name);
+        var list = notifyDic.ListOf(name);
         list.Clear();
         list.Add(new(owner, action));
     }
@@ -31,30 +28,17 @@ public static class EventCenter
     /// <summary>Removes every registration of this very owner under every name.</summary>
     public static void RemoveEvent(object owner)
     {
-        foreach (var list in notifyDic.Values) list.RemoveAll(e => ReferenceEquals(e.regTarget, owner));
+        foreach (var list in notifyDic.Lists) list.RemoveAll(e => ReferenceEquals(e.Owner, owner));
     }
 
-    /// <summary>Calls the name's actions in order; entries without owner or action are dropped after the walk.</summary>
-    public static void SendEvent(string name, object? argument = null)
+    /// <summary>Calls the name's actions in order, an entry added by an action included; entries without owner or
+    /// action are never called and are dropped after the walk.</summary>
+    public static void SendEvent(string name, object? argument = null) => notifyDic.SendLive(name, entry =>
     {
-        if (!notifyDic.TryGetValue(name, out var list)) return;
-        List<EventStruct>? stale = null;
-        // The length is read before each step, so an entry added by an action is reached in this walk.
-        for (var i = 0; i < list.Count; i++)
-        {
-            var entry = list[i];
-            if (entry.regTarget is null || entry.action is null) (stale ??= new()).Add(entry);
-            else entry.action(argument);
-        }
-        if (stale is null) return;
-        foreach (var s in stale) list.Remove(s);
-    }
+        if (entry.Owner is null || entry.Callback is not Action<object?> action) return false;
+        action(argument);
+        return true;
+    });
 
     public static void SendEvent(EventCenterName name, object? argument = null) => SendEvent(name.ToString(), argument);
-
-    static List<EventStruct> ListOf(string name)
-    {
-        if (!notifyDic.TryGetValue(name, out var list)) notifyDic[name] = list = new();
-        return list;
-    }
 }

@@ -3,11 +3,10 @@ using Bluelight.Engine;
 namespace Bluelight.Game.Core.Sdk;
 
 /// <summary>Hands work from background threads to the main thread, and runs work on the thread pool with a cap.</summary>
+/// <remarks>The queueing is the world's one main-thread queue (<see cref="MainThreadQueue"/>); this component is the
+/// dispatcher's presence on its node "Loom", without which nothing can be queued.</remarks>
 public sealed class Loom : Component
 {
-    readonly record struct NoDelayedQueueItem(Action<object?> action, object? param);
-    readonly record struct DelayedQueueItem(float time, Action<object?> action, object? param);
-
     public static readonly int maxThreads = 8;
     // The pool's threads are the process's, whichever launch asked for them: one count and one cap for all.
     static int numThreads;
@@ -25,11 +24,6 @@ public sealed class Loom : Component
     static Loom? _current { get => Running.Current; set => Running.Current = value; }
     static World? s_world { get => Running.World; set => Running.World = value; }
     static int s_mainThreadId { get => Running.MainThreadId; set => Running.MainThreadId = value; }
-
-    readonly List<NoDelayedQueueItem> _actions = new();
-    readonly List<DelayedQueueItem> _delayed = new();
-    readonly List<NoDelayedQueueItem> _currentActions = new();
-    readonly List<DelayedQueueItem> _currentDelayed = new();
 
     /// <summary>The number of pool actions started by <see cref="RunAsync"/> that have not finished.</summary>
     public static int RunningCount => Volatile.Read(ref numThreads);
@@ -62,17 +56,20 @@ public sealed class Loom : Component
     /// <summary>Runs the action on the main thread at a later frame, after <paramref name="time"/> seconds of scaled time when not 0.</summary>
     public static void QueueOnMainThread(Action<object?> action, object? param, float time)
     {
-        var loom = _current;
-        if (loom is null)
+        if (_current?.World?.MainThread is not { } queue)
         {
             GameWorld.Log.Warn("Main-thread dispatcher missing; an action queued for the main thread was dropped.");
             return;
         }
-        if (time != 0f)
-            lock (loom._delayed) loom._delayed.Add(new(GameWorld.ScaledTime + time, action, param));
-        else
-            lock (loom._actions) loom._actions.Add(new(action, param));
+        if (time != 0f) queue.PostAt(GameWorld.ScaledTime + time, Call, (action, param));
+        else queue.Post(Call, (action, param));
     }
+
+    static readonly SendOrPostCallback Call = static item =>
+    {
+        var (action, param) = ((Action<object?>, object?))item!;
+        action(param);
+    };
 
     /// <summary>Runs the action on the thread pool once fewer than <see cref="maxThreads"/> run; blocks the caller meanwhile.</summary>
     public static Thread? RunAsync(Action action)
@@ -102,36 +99,5 @@ public sealed class Loom : Component
     protected override void OnDisable()
     {
         if (_current == this) _current = null;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_actions.Count > 0)
-        {
-            lock (_actions)
-            {
-                _currentActions.Clear();
-                _currentActions.AddRange(_actions);
-                _actions.Clear();
-            }
-            foreach (var item in _currentActions) Run(item.action, item.param);
-        }
-        if (_delayed.Count == 0) return;
-        var now = (float)Time.Time;
-        lock (_delayed)
-        {
-            _currentDelayed.Clear();
-            foreach (var d in _delayed)
-                if (d.time <= now) _currentDelayed.Add(d);
-            foreach (var d in _currentDelayed) _delayed.Remove(d);
-        }
-        foreach (var d in _currentDelayed) Run(d.action, d.param);
-    }
-
-    // Each queued action runs once even when an earlier one of the batch fails.
-    void Run(Action<object?> action, object? param)
-    {
-        try { action(param); }
-        catch (Exception e) { World?.Log.Error("A queued main-thread action failed", e); }
     }
 }

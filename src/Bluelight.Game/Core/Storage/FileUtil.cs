@@ -1,4 +1,5 @@
 using System.Text;
+using Bluelight.Engine;
 
 namespace Bluelight.Game.Core;
 
@@ -6,7 +7,16 @@ namespace Bluelight.Game.Core;
 /// <remarks>Stateless and safe on any thread. Text and byte files are replaced whole (see <see cref="AtomicFile"/>).</remarks>
 public static partial class FileUtil
 {
-    static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    /// <summary>When set, called before each step of every replacing write with the file's path: throwing from it fails
+    /// the write at that step (the tests' full disk).</summary>
+    internal static Action<AtomicFile.Step, string>? FailStep { get => s_failStep.Value; set => s_failStep.Value = value; }
+    static readonly Seam<Action<AtomicFile.Step, string>?> s_failStep = new(null);
+
+    /// <summary>Replaces the file whole with the text (UTF-8, no byte-order mark); false with the failure's text.</summary>
+    public static bool TryReplace(string path, string text, out string? error) => AtomicFile.TryWrite(path, text, out error, FailStep);
+
+    /// <summary>Replaces the file whole with the bytes; false with the failure's text.</summary>
+    public static bool TryReplace(string path, byte[] bytes, out string? error) => AtomicFile.TryWrite(path, bytes, out error, FailStep);
 
     public static bool WriteFileByPath(string path, string text) => WriteFileByPath(path, text, out _);
 
@@ -16,7 +26,7 @@ public static partial class FileUtil
         try
         {
             EnsureFolderOf(path);
-            if (AtomicFile.TryWrite(path, s_utf8.GetBytes(text ?? ""), out message)) return true;
+            if (TryReplace(path, text ?? "", out message)) return true;
         }
         catch (Exception e) { message = e.ToString(); }
         GameWorld.Log.Warn(message!);
@@ -32,7 +42,7 @@ public static partial class FileUtil
         try
         {
             EnsureFolderOf(path);
-            if (AtomicFile.TryWrite(path, bytes, out var error)) return true;
+            if (TryReplace(path, bytes, out var error)) return true;
             GameWorld.Log.Warn(error!);
         }
         catch (Exception e) { GameWorld.Log.Warn(e.ToString()); }

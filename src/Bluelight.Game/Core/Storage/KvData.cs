@@ -107,7 +107,7 @@ public static partial class KvData
         {
             Directory.CreateDirectory(folder);
             // Written straight through the atomic writer: a failure that lasts (a full disk) is logged once here.
-            if (AtomicFile.TryWrite(Path.Combine(folder, key), value, out message))
+            if (FileUtil.TryReplace(Path.Combine(folder, key), value, out message))
             {
                 Interlocked.Exchange(ref KvDataConfig.FileFailing, 0);
                 return true;

@@ -1,6 +1,10 @@
+using System.Collections;
+using Bluelight.Engine;
+
 namespace Bluelight.Game.Core;
 
 /// <summary>A small list of countdown tasks on the frame time (the cloud archive's loading time-out uses it).</summary>
+/// <remarks>The countdown is one engine routine of this component, run each frame while it is enabled.</remarks>
 [MonoSingleton("K_SDK/TimeMgr")]
 public sealed class TimeMgr : MonoSingleton<TimeMgr>
 {
@@ -28,9 +32,19 @@ public sealed class TimeMgr : MonoSingleton<TimeMgr>
 
     public void RemoveAll() => taskList.Clear();
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => StartRoutine(EveryFrame(), nameof(TimeMgr));
+
+    IEnumerator EveryFrame()
     {
-        var dt = Time.DeltaTime;
+        while (true)
+        {
+            yield return null;
+            CountDown(Time.DeltaTime);
+        }
+    }
+
+    void CountDown(float dt)
+    {
         // Tasks added by an action are appended and counted down in this same walk.
         for (var i = 0; i < taskList.Count; i++)
         {

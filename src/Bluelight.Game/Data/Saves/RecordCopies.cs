@@ -92,7 +92,7 @@ sealed class RecordCopies
     public void BringFileInStep(ISaveable record, string text)
     {
         if (!_inStep || _path is null) return;
-        if (!AtomicFile.TryWrite(_path, text, out var error))
+        if (!FileUtil.TryReplace(_path, text, out var error))
         {
             GameWorld.Log.Warn($"Save record {_key}'s file could not be restored from the database: {error}");
             record.NeedSaveFlag = true;

@@ -13,6 +13,6 @@ static class UnreadableRecords
         var stamp = (GameWorld.Clock?.UtcNow ?? DateTime.UnixEpoch).ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var path = Path.Combine(folder, $"{key}.unreadable-{stamp}");
         for (var n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{key}.unreadable-{stamp}-{n}");
-        return AtomicFile.TryWrite(path, text, out var error) ? path : $"(not kept: {error})";
+        return FileUtil.TryReplace(path, text, out var error) ? path : $"(not kept: {error})";
     }
 }

@@ -59,7 +59,7 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
         RefreshAmount();
         if (m_PPTxt_PerRwd is not null)
             m_PPTxt_PerRwd.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s",
-                Online.CalculatePerPlaceRwd().FloorToInt().ToString(4), Interval.ToString(CultureInfo.InvariantCulture));
+                Online.CalculatePerPlaceRwd().FloorToInt().ToShown(), Interval.ToLanguageNumber());
     }
 
     void RefreshAmount()
@@ -68,7 +68,7 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
     }
 
     /// <summary>Money and books: whole numbers below 1000, else four significant digits with the unit.</summary>
-    public static string FormatAmount(string amount) => new BigNumber(amount).FloorToInt().ToString(4);
+    public static string FormatAmount(string amount) => new BigNumber(amount).FloorToInt().ToShown();
 
     // The bar runs from the last income tick to the next, then the counter redraws.
     IEnumerator ILoopRefreshRwdPgs()

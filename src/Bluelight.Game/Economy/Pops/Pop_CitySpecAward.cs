@@ -111,7 +111,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
         return (int)(seconds / 60 * (GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0));
     }
 
-    static string Shown(BagItemOperation goods, string count) => goods.IsBigNumber ? new BigNumber(count).ToString(4) : count;
+    static string Shown(BagItemOperation goods, string count) => goods.IsBigNumber ? new BigNumber(count).ToShown() : count;
 
     /// <summary>The award times <paramref name="count"/>, as the bag keeps that goods.</summary>
     public static string Multiplied(BagItemOperation goods, string countStr, long count) => goods.IsBigNumber

@@ -58,7 +58,7 @@ public sealed partial class Pop_OfflineAward : PopBase
     {
         if (m_Strategy is not { } s) return;
         if (m_PPImg_Iocn is not null) Theme.LoadSpriteAsync(s.GetIconRes(), sprite => { if (m_PPImg_Iocn.IsAlive()) m_PPImg_Iocn.Sprite = sprite; });
-        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = s.GetTotalOfflineRwd().FloorToInt().ToString(4);
+        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = s.GetTotalOfflineRwd().FloorToInt().ToShown();
         var limit = s.GetOfflineLimit();
         var target = limit == 0 ? 0 : (float)offlineTime / limit;
         m_Tweener?.Kill();

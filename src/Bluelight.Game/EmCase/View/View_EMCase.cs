@@ -27,8 +27,6 @@ public abstract class Slot_ViewEMCase : Slot_Base
 /// </summary>
 public sealed partial class View_EMCase : ViewBase
 {
-    static View_EMCase? s_open;
-
     public CameraCtrl? m_CityCamCtrl;
     public Node? m_RTranGroundPanel;
 
@@ -37,8 +35,8 @@ public sealed partial class View_EMCase : ViewBase
     /// <summary>The music of the inquiry scene.</summary>
     public const string Music = "BGM_Wanted";
 
-    // Open only while it stands in the game's world: the view of a world that has quit answers nothing.
-    static View_EMCase? Open => s_open is { } v && v.IsAlive() && v.Node.World == GameWorld.Current ? v : null;
+    // The running launch keeps the open view; one destroyed, or of a world that has quit, answers nothing.
+    static View_EMCase? Open => LaunchSlot<View_EMCase>.Value is { } v && v.IsAlive() && v.Node.World == GameWorld.Current ? v : null;
 
     /// <summary>The slot of that kind of the open view, or null while the view is not open or lacks it.</summary>
     public static T? GetSlot<T>(ESlotViewEMCase slotType) where T : Slot_ViewEMCase => Open?.FindSlot<T>(slotType.ToString());
@@ -54,7 +52,7 @@ public sealed partial class View_EMCase : ViewBase
     public override void OnOpen()
     {
         base.OnOpen();
-        s_open = this;
+        LaunchSlot<View_EMCase>.Value = this;
         m_EGameView = EGameView.View_EMCase;
         RegisterAsScene();
         GameAccelMgr.Instance.CreateViewCaseAccel();
@@ -86,7 +84,7 @@ public sealed partial class View_EMCase : ViewBase
 
     void LetGo()
     {
-        if (s_open == this) s_open = null;
+        LaunchSlot<View_EMCase>.Clear(this);
         UnregisterAsScene();
     }
 

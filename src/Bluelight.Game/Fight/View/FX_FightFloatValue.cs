@@ -24,7 +24,7 @@ public sealed class FX_FightFloatValue : GameBase
     public void ShowRecoverValue(string value, Action? onAnimEnd) => Show("+" + Format(value), m_RecoverColor, onAnimEnd);
 
     /// <summary>The amount rounded down, with four figures and its unit.</summary>
-    public static string Format(string value) => new BigNumber(value).FloorToInt().ToString(4);
+    public static string Format(string value) => new BigNumber(value).FloorToInt().ToShown();
 
     void Show(string text, Color color, Action? onAnimEnd)
     {

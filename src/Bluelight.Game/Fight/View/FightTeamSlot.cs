@@ -66,7 +66,7 @@ public sealed class FightTeamSlot : GameBase
         if (agent is not { } a) return;
         var team = FightProcedureMgr.Instance.GetFightTeamData(FightProcedureMgr.PoliceTeam);
         if (m_TeamNum == FightProcedureMgr.PoliceTeam && InLineUp && team?.GetSlotRoleData(m_SlotIndex) is { } role)
-            a.ShowFightValue(role.fightValue.FloorToInt().ToString(4));
+            a.ShowFightValue(role.fightValue.FloorToInt().ToShown());
         else a.HideFightValue();
     }
 

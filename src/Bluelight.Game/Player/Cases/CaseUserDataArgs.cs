@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 namespace Bluelight.Game.Player;
 
 /// <summary>One case a patrol force was sent to: its status and timing, its force, and its two stages.</summary>
-public sealed class CaseUserDataArgs
+public sealed class CaseUserDataArgs : Cases.ICaseStatusRecord
 {
     // Members marked with a key keep the spelling that saved records already hold.
     public string ID = "";
@@ -40,6 +40,10 @@ public sealed class CaseUserDataArgs
     static void MarkDirty() => GameDataMgr._CaseUserData?.SaveData();
     static long Now => TimeHelper.GetServerTime();
     long Dur(long wanted) => isDevMinDealDur ? GameDataMgr.CaseSettings?.data?.CaseDealMinDur ?? wanted : wanted;
+
+    // The shared case flow hands whole seconds as floats; the record keeps them whole.
+    void Cases.ICaseStatusRecord.ChangeCaseStatus(ECaseStatus status, float dur, Action? afterChange) =>
+        ChangeCaseStatus(status, (long)dur, afterChange);
 
     public void ChangeCaseStatus(ECaseStatus status, long statusKeepDur, Action? onAfterStatusChanged = null)
     {

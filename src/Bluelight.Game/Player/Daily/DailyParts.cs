@@ -65,9 +65,9 @@ public sealed class DailyTrainUserData : BaseDailyUserDatas
 /// <summary>Today's exchange-shop items.</summary>
 public sealed class DailyShopUserData : BaseDailyUserDatas
 {
-    /// <summary>Gives an exchange slot a new item (slot ID, pool entry ID); the exchange shop sets it.</summary>
+    /// <summary>Gives an exchange slot a new item (slot ID, pool entry ID), in the in-game shop's record.</summary>
     public static Action<string, string>? ResetExcItem { get => s_resetExcItem.Value; set => s_resetExcItem.Value = value; }
-    static readonly Seam<Action<string, string>?> s_resetExcItem = new(null);
+    static readonly Seam<Action<string, string>?> s_resetExcItem = new((id, poolID) => GameDataMgr._ShopUserData?.ResetExcItem(id, poolID));
 
     protected override void OnFirstInit() => Reset();
     public override void OnPassDay() => Reset();

@@ -25,13 +25,13 @@ public sealed class DailyIAPShopUserData : BaseDailyUserDatas
 {
     public List<IAPShopProductPeriodDayInfo>? PeriodDayProductL = new();
 
-    /// <summary>Sets a product's buy count back to 0 (product ID); the in-app shop sets it.</summary>
+    /// <summary>Sets a product's buy count back to 0 (product ID), in the in-app shop's record.</summary>
     public static Action<string>? ResetBuyCount { get => s_resetBuyCount.Value; set => s_resetBuyCount.Value = value; }
-    static readonly Seam<Action<string>?> s_resetBuyCount = new(null);
+    static readonly Seam<Action<string>?> s_resetBuyCount = new(id => GameDataMgr._ShopIAPUserData?.FindData(id)?.ResetBuyCount());
 
-    /// <summary>Marks the in-app shop's record dirty; the in-app shop sets it.</summary>
+    /// <summary>Marks the in-app shop's record dirty.</summary>
     public static Action? SaveShopRecord { get => s_saveShopRecord.Value; set => s_saveShopRecord.Value = value; }
-    static readonly Seam<Action?> s_saveShopRecord = new(null);
+    static readonly Seam<Action?> s_saveShopRecord = new(() => GameDataMgr._ShopIAPUserData?.SaveData());
 
     static bool IsPeriodLimited(IAPProductCfgsItem row) => row.BuyLimitType == nameof(EIAPBuyLimitType.PeriodDay);
 

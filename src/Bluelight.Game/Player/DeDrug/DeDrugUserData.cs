@@ -66,9 +66,9 @@ public sealed class DeDrugUserData : BaseUserData<DeDrugUserData>
     /// <summary>The badge key of the event's activity entries.</summary>
     public const int ActivityBadgeKey = 59;
 
-    /// <summary>Lets a bought bargain offer of the event be bought again; set by the purchase record.</summary>
+    /// <summary>Lets a bought bargain offer of the event be bought again: its purchase record is forgotten.</summary>
     [JsonIgnore] public static Action<string> ForgetBargain { get => s_forgetBargain.Value; set => s_forgetBargain.Value = value; }
-    static readonly Seam<Action<string>> s_forgetBargain = new(_ => { });
+    static readonly Seam<Action<string>> s_forgetBargain = new(id => GameDataMgr._ShopIAPUserData?.RemoveAProduct(id));
 
     public bool RemoveTargetDeDrugDatas(IEnumerable<string>? ids)
     {

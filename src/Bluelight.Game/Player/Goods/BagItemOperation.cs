@@ -81,7 +81,7 @@ public sealed class BagItemOperation
             }
             // Without a minutes entry the prop is worth nothing, and says so rather than guessing a length.
             var minutes = row.PropAffectParms.Count > 0 ? row.PropAffectParms[0].ToLong(0) : 0;
-            return row.DescriptionID.ToLanguageFormat((value * minutes).FloorToInt().ToString(4));
+            return row.DescriptionID.ToLanguageFormat((value * minutes).FloorToInt().ToShown());
         }
     }
 }

@@ -66,7 +66,7 @@ public sealed class DesktopLocalNotification : ILocalNotificationPlatform
     bool Write()
     {
         var text = JsonUtil.ToJson(new PlanFile { Planned = [.. _planned.OrderBy(n => n.fireDate)] }, prettyPrint: true);
-        if (AtomicFile.TryWrite(_path, text, out var error)) return true;
+        if (FileUtil.TryReplace(_path, text, out var error)) return true;
         Log.w(Tag, $"{_path} not written: {error}");
         return false;
     }

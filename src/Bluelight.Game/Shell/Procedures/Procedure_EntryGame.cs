@@ -26,7 +26,11 @@ public sealed class Procedure_EntryGame : RoutineProcedure
             if (GuideManager.Instance is { } guide) Guide.Groups.TutorialGroups.Install(guide);
             GuideManager.Init(new GuideDataModel(GameDataMgr._GuideUserData?.GuideCompleteDataL ?? []));
         });
-        if (HasSeenStory()) StartNext<Procedure_EntryViewMain>();
+        if (HasSeenStory())
+        {
+            Step("the story's gifts", () => UI.Story.CutScene_1.SettleBrokenOff());
+            StartNext<Procedure_EntryViewMain>();
+        }
         else StartNext<Procedure_EntryAnim>();
     }
 

@@ -63,7 +63,7 @@ public sealed partial class Pop_BagDebrisCompound : PopBase
         needUseCount = 1;
         if (txtName is not null) txtName.Text = goods.ItemName;
         haveCount = GoodsAmount.Whole(record.Amount);
-        var amount = goods.IsBigNumber ? new BigNumber(record.Amount).ToString(4) : record.Amount;
+        var amount = goods.IsBigNumber ? new BigNumber(record.Amount).ToShown() : record.Amount;
         if (txtDes is not null) txtDes.Text = goods.Des;
         goodsTemplate?.Init(record.ID).RefreshGoodsInfoUI();
         needDebrisCount = goods.m_GoodsConfig is { } row ? BagDebrisCompound.PiecesPerCompound(row) : 0;

@@ -44,7 +44,7 @@ public sealed class Pop_BagNoUse : PopBase
     {
         var goods = Bag.GetGoods(record.ID);
         if (txtName is not null) txtName.Text = goods.ItemName;
-        var amount = goods.IsBigNumber ? new BigNumber(record.Amount).ToString(4) : record.Amount;
+        var amount = goods.IsBigNumber ? new BigNumber(record.Amount).ToShown() : record.Amount;
         if (txtAmount is not null) txtAmount.Text = "Pop_Bag_Compound_1004_F1".ToLanguageFormat(amount);
         if (txtDes is not null) txtDes.Text = goods.Des;
         goodsTemplate?.Init(record.ID).RefreshGoodsInfoUI();

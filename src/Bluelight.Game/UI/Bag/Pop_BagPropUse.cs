@@ -66,7 +66,7 @@ public sealed partial class Pop_BagPropUse : PopBase
         m_Goods_Template?.Init(m_BagItemCfgID).RefreshGoodsInfoUI();
         if (m_PPTxt_Name is not null) m_PPTxt_Name.Text = goods.ItemName;
         if (m_PPTxt_Des is not null) m_PPTxt_Des.Text = goods.Des;
-        var amount = m_BagItemData is null ? "0" : goods.IsBigNumber ? new BigNumber(m_BagItemData.Amount).ToString(4) : m_BagItemData.Amount;
+        var amount = m_BagItemData is null ? "0" : goods.IsBigNumber ? new BigNumber(m_BagItemData.Amount).ToShown() : m_BagItemData.Amount;
         if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = "Pop_BagPropUse_1002_F1".ToLanguageFormat(amount);
         RefreshCount();
     }

@@ -383,7 +383,7 @@ public sealed class Bub_CaseDeal : CaseBubble
         text.SetActive(true);
         var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
         var label = text.GetComponent<Label>()!;
-        label.Text = "-{0}s".Replace("{0}", seconds.ToString(CultureInfo.InvariantCulture));
+        label.Text = "-{0}s".Replace("{0}", seconds.ToLanguageNumber());
         label.Alpha = 1;
         text.Rect().AnchoredPosition = Vector2.Zero;
         Sequence? seq = null;

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Cases;
 /// force cards, the arrows and dots that step through the waiting calls, and the crime moved into the framing point
 /// with the case card over it.
 /// </summary>
-public static class CaseDispatchParts
+public static partial class CaseDispatchParts
 {
     /// <summary>The sheet at the bottom of the pop; its "Body" is the parent of the pieces.</summary>
     public static Node Sheet(float w, float h, out UIButton close, out Node body)
@@ -62,6 +62,13 @@ public static class CaseDispatchParts
             show(pool[i], entries[i], i);
         }
         for (var i = entries.Count; i < pool.Count; i++) pool[i].Node.SetActive(false);
+    }
+
+    /// <summary>Hangs a new pooled item under <paramref name="parent"/> and hands back its component.</summary>
+    public static T AddTo<T>(Node parent, Node item) where T : Component
+    {
+        parent.With(item);
+        return item.GetComponent<T>()!;
     }
 
     /// <summary>The shown dots side by side, centred, <paramref name="spacing"/> apart.</summary>

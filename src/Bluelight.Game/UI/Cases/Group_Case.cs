@@ -372,9 +372,7 @@ public sealed class Sol_CaseSide : SolBase
         var type = msg.msgType;
         m_PgsPart?.SetActive(type == ECaseSideMsgType.PlayGame);
         m_Help?.SetActive(type == ECaseSideMsgType.PlayGame);
-        m_Settle?.Node.SetActive(type is ECaseSideMsgType.Rwd or ECaseSideMsgType.Lose);
-        m_PPImg_Gift?.Node.SetActive(type == ECaseSideMsgType.Rwd);
-        m_Lose?.SetActive(type == ECaseSideMsgType.Lose);
+        CaseSideParts.ShowMarks(type, m_Settle, m_PPImg_Gift, m_Lose);
         StopRoutine("ILoopRefreshTimerUI");
         if (m_Settle is not null) m_Settle.Text = type == ECaseSideMsgType.Rwd ? "Sol_EMCaseSide_1001".ToLanguage() : "Sol_EMCaseSide_1003".ToLanguage();
         if (type == ECaseSideMsgType.PlayGame)
@@ -415,11 +413,6 @@ public sealed class Sol_CaseSide : SolBase
     {
         var root = Kit.Kit.Box("Sol_CaseSide", 200, 88);
         var sol = root.AddComponent(new Sol_CaseSide());
-        var bg = Kit.Kit.Sprite("Bg", CaseArt.Piece("case_side"), 200, 88);
-        sol.m_Bg = bg.GetComponent<Image>();
-        sol.m_Btn = Kit.Kit.MakeButton(bg);
-        var icon = Kit.Kit.Portrait(70, Theme.Paper, "", out var face).At(-56, 0);
-        sol.m_Icon = face;
         var pgsPart = Kit.Kit.Box("Pgs", 100, 60).At(40, 0);
         var bar = Kit.Kit.Sprite("BarBack", "bar_back", 100, 20).At(0, -14);
         var fill = Kit.Kit.Sprite("Fill", CaseArt.Piece("case_bar_fill"), 92, 12);
@@ -431,12 +424,10 @@ public sealed class Sol_CaseSide : SolBase
         sol.m_PgsPart = pgsPart;
         // The help mark sits on the card's corner, clear of the time.
         sol.m_Help = CaseArt.IconNode("case_help", 36, "Help").At(94, 40).Hidden();
-        var settle = Kit.Kit.Literal("", 100, 40, Theme.Small, TextStyle.OnColor).At(40, 16).Keep(out sol.m_Settle);
-        var gift = Kit.Kit.Icon("cash", 40, "Gift").At(40, -18).Hidden();
-        sol.m_PPImg_Gift = gift.GetComponent<Image>();
-        sol.m_Lose = CaseArt.IconNode("case_lost", 40, "Lose").At(40, -18).Hidden();
-        bg.With(icon, pgsPart, sol.m_Help, settle, gift, sol.m_Lose);
+        var cell = CaseSideParts.Cell(Kit.Kit.Icon("cash", 40, "Gift"), pgsPart, sol.m_Help);
+        (sol.m_Bg, sol.m_Btn, sol.m_Icon) = (cell.back, cell.button, cell.face);
+        (sol.m_Settle, sol.m_PPImg_Gift, sol.m_Lose) = (cell.settle, cell.gift, cell.lose);
         sol.m_Btn.SetOnClick(sol.OnTap);
-        return root.With(bg);
+        return root.With(cell.bg);
     }
 }

@@ -1,8 +1,8 @@
-using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
+using static Bluelight.Game.UI.Cases.CaseDispatchSizes;
 
 namespace Bluelight.Game.UI.Cases;
 
@@ -11,8 +11,6 @@ namespace Bluelight.Game.UI.Cases;
 public sealed partial class Pop_CaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_CaseDispatchPF), Build);
-
-    const float W = 580, CellW = 160, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
 
     // The list is tall enough for a chosen card to rise above the others.
     const float ViewH = CellH + 16 + Group_CaseDispatchPF.LiftHeight;
@@ -38,36 +36,20 @@ public sealed partial class Pop_CaseDispatchPF
 
         // The case card floats just above the crime: the case with its reward and time left between two arrows,
         // and the dots of every waiting case under it. Its bottom edge is the point it is placed at.
-        var card = Kit.Kit.Box("CasePanel", W - 48, CardH);
-        card.Rect().Pivot = new Vector2(0.5f, 0);
-        pop.m_CasePanel = card;
-        var panel = Kit.Kit.Inset(W - 48, 176).Anchored(Anchor.Top).At(0, 0);
-        panel.Name = "Case";
-        var typeBack = Kit.Kit.Sprite("TypeBack", "portrait_back", 120, 120).At(-W / 2 + 100, 0);
-        pop.m_TypeBack = typeBack.GetComponent<Image>();
-        var typeIcon = CaseArt.IconNode("case_theft", 96, "TypeIcon");
-        pop.m_TypeIcon = typeIcon.GetComponent<Image>();
-        typeBack.With(typeIcon, Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120));
-        // The name stops short of the time pill in the top-right corner; a long one takes a second line.
-        var name = Kit.Kit.Literal("", 232, 60, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(17, 48).Keep(out pop.m_CaseName);
-        name.Name = "CaseName";
         pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36, 4).With(
             Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Keep(out pop.m_LevelText));
         // The reward as one line of rich text: the goods' icon inline before the amount.
         var reward = UI.Police.PoliceUI.RichLine("Reward", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_RewardText).At(36, -40);
         pop.m_RewardText.SetTextStyle(static l => { l.Color = Theme.MoneyGreen; l.Alignment = TextAlign.MiddleLeft; });
         pop.m_RewardRow = reward;
-        var timePill = Kit.Kit.Sprite("TimeLeft", "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
-            .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_TimeText));
-        var doubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-14, 14)
+        var card = CaseDispatchParts.CaseCardOf(W, CardH, new("CasePanel", "TypeBack", "TypeIcon", "TimeLeft"), null, (24, 14), pop.m_DiffCont, reward);
+        (pop.m_CasePanel, pop.m_TypeBack, pop.m_TypeIcon, pop.m_CaseName, pop.m_TimeText) = (card.card, card.typeBack, card.typeIcon, card.name, card.time);
+        (pop.m_BtnLeft, pop.m_BtnRight, pop.m_DotCont) = (card.left, card.right, card.dots);
+        // The mark of doubled rewards shows in the card's bottom-right corner while doubling is on.
+        pop.m_DoubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-14, 14)
             .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Keep(out pop.m_DoubleText)).Hidden();
-        pop.m_DoubleMark = doubleMark;
-        panel.With(typeBack, name, pop.m_DiffCont, reward, timePill, doubleMark);
-        var left = CaseDispatchParts.Arrow("Btn_Left", out pop.m_BtnLeft, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
-        var right = CaseDispatchParts.Arrow("Btn_Right", out pop.m_BtnRight, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
-        pop.m_DotCont = Kit.Kit.Box("Dots", W - 48, 24).Anchored(Anchor.Bottom).At(0, 14);
-        card.With(panel, left, right, pop.m_DotCont);
-        root.With(card);
+        card.panel.With(pop.m_DoubleMark);
+        root.With(card.card);
 
         // The sheet at the bottom: the forces of the kind the case needs, and Dispatch.
         var frame = CaseDispatchParts.Sheet(W, SheetH, out var close, out var body);
@@ -106,21 +88,9 @@ public sealed partial class Pop_CaseDispatchPF
         return root;
     }
 
-    Sol_CaseDot NewDot()
-    {
-        var node = Sol_CaseDot.Make();
-        m_DotCont!.With(node);
-        return node.GetComponent<Sol_CaseDot>()!;
-    }
-
+    Sol_CaseDot NewDot() => CaseDispatchParts.AddTo<Sol_CaseDot>(m_DotCont!, Sol_CaseDot.Make());
     void LayoutDots() => CaseDispatchParts.LayoutDots(m_AllCaseDotL, 30);
-
-    Sol_CaseDispatchPF NewCell()
-    {
-        var node = Sol_CaseDispatchPF.Make(CellW, CellH);
-        m_CellCont!.With(node);
-        return node.GetComponent<Sol_CaseDispatchPF>()!;
-    }
+    Sol_CaseDispatchPF NewCell() => CaseDispatchParts.AddTo<Sol_CaseDispatchPF>(m_CellCont!, Sol_CaseDispatchPF.Make(CellW, CellH));
 
     void LayoutCells() =>
         CaseDispatchParts.LayoutCells(m_SelectPFL, m_CellCont!, CellW, CellGap, ListW, ViewH, -Group_CaseDispatchPF.LiftHeight / 2);

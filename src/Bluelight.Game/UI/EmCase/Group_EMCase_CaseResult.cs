@@ -103,27 +103,18 @@ public sealed class Sol_EMCaseSide : SolBase
         if (m_PPImg_Bg is not null) m_PPImg_Bg.Color = data.GetCaseTypeColor();
         if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(EMCaseLook.ForceIcon(EMCaseProcedureMgr.Instance.GetPFData(data.m_PFID)));
         var type = msg.msgType;
-        m_PPTxt_Settle?.Node.SetActive(type is ECaseSideMsgType.Rwd or ECaseSideMsgType.Lose);
+        CaseSideParts.ShowMarks(type, m_PPTxt_Settle, m_PPImg_Gift, m_Tran_Lose);
         if (m_PPTxt_Settle is not null) m_PPTxt_Settle.Text = (type == ECaseSideMsgType.Lose ? "Sol_EMCaseSide_1003" : "Sol_EMCaseSide_1001").ToLanguage();
-        m_PPImg_Gift?.Node.SetActive(type == ECaseSideMsgType.Rwd);
-        m_Tran_Lose?.SetActive(type == ECaseSideMsgType.Lose);
     }
 
     public static Node Make()
     {
         var root = Kit.Kit.Box(nameof(Sol_EMCaseSide), 200, 88).Prefer(200, 88);
         var sol = root.AddComponent(new Sol_EMCaseSide());
-        var bg = Kit.Kit.Sprite("Bg", CaseArt.Piece("case_side"), 200, 88);
-        sol.m_PPImg_Bg = bg.GetComponent<Image>();
-        sol.m_UIBtn_CaseSide = Kit.Kit.MakeButton(bg);
-        var icon = Kit.Kit.Portrait(70, Theme.Paper, "", out var face).At(-56, 0);
-        sol.m_PPImg_Icon = face;
-        var settle = Kit.Kit.Literal("", 100, 40, Theme.Small, TextStyle.OnColor).At(40, 16).Keep(out sol.m_PPTxt_Settle);
-        var gift = CaseArt.IconNode("clue", 40, "Gift").At(40, -18).Hidden();
-        sol.m_PPImg_Gift = gift.GetComponent<Image>();
-        sol.m_Tran_Lose = CaseArt.IconNode("case_lost", 40, "Lose").At(40, -18).Hidden();
-        bg.With(icon, settle, gift, sol.m_Tran_Lose);
+        var cell = CaseSideParts.Cell(CaseArt.IconNode("clue", 40, "Gift"));
+        (sol.m_PPImg_Bg, sol.m_UIBtn_CaseSide, sol.m_PPImg_Icon) = (cell.back, cell.button, cell.face);
+        (sol.m_PPTxt_Settle, sol.m_PPImg_Gift, sol.m_Tran_Lose) = (cell.settle, cell.gift, cell.lose);
         sol.m_UIBtn_CaseSide.SetOnClick(() => { });
-        return root.With(bg);
+        return root.With(cell.bg);
     }
 }

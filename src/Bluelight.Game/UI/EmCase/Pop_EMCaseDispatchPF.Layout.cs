@@ -1,9 +1,9 @@
-using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
+using static Bluelight.Game.UI.Cases.CaseDispatchSizes;
 
 namespace Bluelight.Game.UI.EmCase;
 
@@ -14,7 +14,6 @@ public sealed partial class Pop_EMCaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_EMCaseDispatchPF), Build);
 
-    const float W = 580, CellW = 160, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
     // Room above a lifted card for the siren over the chosen one, inside the list's clip.
     const float SirenRoom = 24;
     const float ViewH = CellH + 16 + Group_EMCaseDispatchPF.LiftHeight + SirenRoom, ListH = 40 + ViewH, SheetH = ListH + 90 + 8 + 32;
@@ -40,24 +39,10 @@ public sealed partial class Pop_EMCaseDispatchPF
         pop.m_RImg_Light = picture.AddComponent(new RawImage { RaycastTarget = false });
         root.With(picture);
 
-        // The case panel: its bottom edge is the point over the crime it is placed at.
-        var card = Kit.Kit.Box("CaseInfo", W - 48, CardH);
-        card.Rect().Pivot = new Vector2(0.5f, 0);
-        pop.m_Tran_CaseInfo = card;
-        var panel = Kit.Kit.Inset(W - 48, 176).Anchored(Anchor.Top).At(0, 0);
-        panel.Name = "Case";
-        var typeBack = Kit.Kit.Sprite("IconBg", "portrait_back", 120, 120).At(-W / 2 + 100, 0);
-        pop.m_PPImg_IconBg = typeBack.GetComponent<Image>();
-        var typeIcon = CaseArt.IconNode("case_theft", 96, "Icon");
-        pop.m_PPImg_Icon = typeIcon.GetComponent<Image>();
         // The call's time running out, as a ring round the case's type.
         var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 136, 136);
         pop.m_PPImg_Pgs = ring.GetComponent<Image>()!;
         (pop.m_PPImg_Pgs.Type, pop.m_PPImg_Pgs.FillMethod, pop.m_PPImg_Pgs.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
-        typeBack.With(ring, typeIcon, Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120));
-        // The name stops short of the time pill in the top-right corner; a long one takes a second line.
-        var name = Kit.Kit.Literal("", 232, 60, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(17, 48).Keep(out pop.m_PPTxt_CaseName);
-        name.Name = "CaseName";
         var diff = Kit.Kit.Box("DiffCont", 270, 40).At(36, 2);
         var diffBadge = Kit.Kit.Sprite("CaseLv", "pill_dark", 70, 38).At(-100, 0);
         pop.m_PPImg_CaseLv = diffBadge.GetComponent<Image>();
@@ -66,15 +51,12 @@ public sealed partial class Pop_EMCaseDispatchPF
         pop.m_RTran_DiffCont = diff;
         var reward = Police.PoliceUI.RichLine("Rwd", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_ImgTxt_Rwd).At(36, -42);
         pop.m_ImgTxt_Rwd.SetTextStyle(static l => { l.Color = Theme.Ink; l.Alignment = TextAlign.MiddleLeft; });
-        var timePill = Kit.Kit.Sprite("CallTime", "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
-            .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out pop.m_PPTxt_DealCaseDur));
-        pop.m_Tran_WaitAlertInfo = timePill;
-        panel.With(typeBack, name, diff, reward, timePill);
-        var left = CaseDispatchParts.Arrow("Btn_Left", out pop.m_UIBtn_Left, flip: true).Anchored(Anchor.Top).At(-W / 2 + 18, -88);
-        var right = CaseDispatchParts.Arrow("Btn_Right", out pop.m_UIBtn_Right, flip: false).Anchored(Anchor.Top).At(W / 2 - 18, -88);
-        pop.m_Tran_CaseDot = Kit.Kit.Box("Dots", W - 48, 34).Anchored(Anchor.Bottom).At(0, 8);
-        card.With(panel, left, right, pop.m_Tran_CaseDot);
-        root.With(card);
+        // The case panel: its bottom edge is the point over the crime it is placed at.
+        var card = CaseDispatchParts.CaseCardOf(W, CardH, new("CaseInfo", "IconBg", "Icon", "CallTime"), ring, (34, 8), diff, reward);
+        (pop.m_Tran_CaseInfo, pop.m_PPImg_IconBg, pop.m_PPImg_Icon, pop.m_PPTxt_CaseName) = (card.card, card.typeBack, card.typeIcon, card.name);
+        (pop.m_PPTxt_DealCaseDur, pop.m_Tran_WaitAlertInfo) = (card.time, card.timePill);
+        (pop.m_UIBtn_Left, pop.m_UIBtn_Right, pop.m_Tran_CaseDot) = (card.left, card.right, card.dots);
+        root.With(card.card);
 
         // The sheet: the forces of the kind the case needs, and Dispatch.
         var frame = CaseDispatchParts.Sheet(W, SheetH, out var close, out var body);
@@ -112,21 +94,9 @@ public sealed partial class Pop_EMCaseDispatchPF
         return root;
     }
 
-    Sol_EMCaseDot NewDot()
-    {
-        var node = Sol_EMCaseDot.Make();
-        m_Tran_CaseDot!.With(node);
-        return node.GetComponent<Sol_EMCaseDot>()!;
-    }
-
+    Sol_EMCaseDot NewDot() => CaseDispatchParts.AddTo<Sol_EMCaseDot>(m_Tran_CaseDot!, Sol_EMCaseDot.Make());
     void LayoutDots() => CaseDispatchParts.LayoutDots(m_AllCaseDotL, 40);
-
-    Sol_EMCaseDispatchPF NewCell()
-    {
-        var node = Sol_EMCaseDispatchPF.Make(CellW, CellH);
-        m_Tran_PFCont!.With(node);
-        return node.GetComponent<Sol_EMCaseDispatchPF>()!;
-    }
+    Sol_EMCaseDispatchPF NewCell() => CaseDispatchParts.AddTo<Sol_EMCaseDispatchPF>(m_Tran_PFCont!, Sol_EMCaseDispatchPF.Make(CellW, CellH));
 
     /// <summary>Cards side by side from the left, under the room for the siren; a short row is centred, a long one scrolls.</summary>
     void LayoutCells() => CaseDispatchParts.LayoutCells(m_SelectPFL, m_Tran_PFCont!, CellW, CellGap, ListW, ViewH,

@@ -288,7 +288,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
     {
         var t = lv is null ? -1f : EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf);
         if (float.IsNaN(t) || t < 0) return "--";
-        var shown = t.ToString(CultureInfo.InvariantCulture);
+        var shown = t.ToLanguageNumber();
         if (!Run.m_IsOnCaseDealTimeBuff) return shown + "s";
         var saved = Math.Ceiling(t * (Run.m_CaseDealTimeBuff - 1)).ToString(CultureInfo.InvariantCulture);
         return shown + "s<Color=#58fef1>(-" + saved + "s)</Color>";

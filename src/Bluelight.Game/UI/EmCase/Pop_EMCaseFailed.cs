@@ -75,7 +75,7 @@ public sealed class Pop_EMCaseFailed : PopBase
         EMCaseResultParts.DrawClues(m_Sld_Pgs, m_OpenArgs.m_CurClueCount, m_OpenArgs.m_NeedClueCount);
         m_PPImg_ADExtendMask?.SetActive(m_OpenArgs.m_RemainExtendCount < 1);
         if (m_PPTxt_ADExtend is not null)
-            m_PPTxt_ADExtend.Text = "Pop_EMCaseFailed_1005_F1".ToLanguageFormat(m_OpenArgs.m_ExtendDur.ToString(CultureInfo.InvariantCulture));
+            m_PPTxt_ADExtend.Text = "Pop_EMCaseFailed_1005_F1".ToLanguageFormat(m_OpenArgs.m_ExtendDur.ToLanguageNumber());
     }
 
     void OnExtendClick()

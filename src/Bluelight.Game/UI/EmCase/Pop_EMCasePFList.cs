@@ -150,7 +150,7 @@ public sealed class Sol_EMCasePFCell : SolBase
         if (pfCfg is not { } pf) return;
         if (m_PPTxt_Builded_PFName is not null) m_PPTxt_Builded_PFName.Text = m_PFName;
         if (m_PPTxt_Builded_PFAbility is not null) m_PPTxt_Builded_PFAbility.Text = m_Ability.ToString(CultureInfo.InvariantCulture);
-        if (m_PPTxt_Builded_PFReduceTime is not null) m_PPTxt_Builded_PFReduceTime.Text = "-" + m_ReduceTime.ToString(CultureInfo.InvariantCulture) + "s";
+        if (m_PPTxt_Builded_PFReduceTime is not null) m_PPTxt_Builded_PFReduceTime.Text = "-" + m_ReduceTime.ToLanguageNumber() + "s";
         if (pf.PFType?.IconRes is { Length: > 0 } typeIcon && m_PPImg_Builded_PFTypeIcon is not null) m_PPImg_Builded_PFTypeIcon.Sprite = CaseArt.Icon(typeIcon);
         m_PPImg_PoliceQuality?.Node.SetActive(m_HaveCaptain);
         m_PPTxt_PoliceLv?.Node.SetActive(m_HaveCaptain);

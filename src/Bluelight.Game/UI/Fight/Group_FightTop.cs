@@ -53,7 +53,7 @@ public sealed class Group_FightTop : GroupBase
 
     static void RefreshTeam(FightTeamData team, Label? fight, KitBar? bar, Label? hpText)
     {
-        if (fight is not null) fight.Text = team.GetCurTotalFightValue().ToString(4);
+        if (fight is not null) fight.Text = team.GetCurTotalFightValue().ToShown();
         var hp = team.GetCurTotalHP();
         var limit = team.GetCurTotalHPLimit();
         if (bar is not null) bar.Value = HPFraction(hp, limit);
@@ -69,7 +69,7 @@ public sealed class Group_FightTop : GroupBase
     {
         if (hp < new BigNumber(1)) return "0";
         var text = hp.ToString(4);
-        return hp < new BigNumber(1000) ? text.ToInt(0).ToString(System.Globalization.CultureInfo.InvariantCulture) : text;
+        return hp < new BigNumber(1000) ? text.ToInt(0).ToString(System.Globalization.CultureInfo.InvariantCulture) : hp.ToShown();
     }
 
     public static Node Build(out Group_FightTop? group)

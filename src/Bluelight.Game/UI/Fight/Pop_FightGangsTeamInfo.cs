@@ -47,7 +47,7 @@ public sealed class Pop_FightGangsTeamInfo : PopBase
             m_SolCellL[slot - 1].Init(slot, roles.FirstOrDefault(r => r.slotIndex == slot));
         }
         if (m_PPTxt_TotalFight is not null)
-            m_PPTxt_TotalFight.Text = roles.Aggregate(BigNumber.zero, (sum, r) => sum + r.fightValue).ToString(4);
+            m_PPTxt_TotalFight.Text = roles.Aggregate(BigNumber.zero, (sum, r) => sum + r.fightValue).ToShown();
     }
 
     public static readonly Template Template = new(nameof(Pop_FightGangsTeamInfo), Build);
@@ -130,7 +130,7 @@ public class Sol_FightGangsInfoCell : SolBase
         if (fightRoleData is null) return;
         SetSprite(m_PPImg_HeadIcon, roleCfgsItem?.SquareHeadIconRes);
         SetSprite(m_PPImg_QualityIcon, qualityCfg?.HeadBgRes);
-        if (m_PPTxt_FightValue is not null) m_PPTxt_FightValue.Text = fightRoleData.fightValue.FloorToInt().ToString(4);
+        if (m_PPTxt_FightValue is not null) m_PPTxt_FightValue.Text = fightRoleData.fightValue.FloorToInt().ToShown();
     }
 
     static void SetSprite(Image? image, string? res)

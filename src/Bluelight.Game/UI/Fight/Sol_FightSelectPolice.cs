@@ -86,7 +86,7 @@ public sealed class Sol_FightSelectPoliceCell : SolBase
         SetSprite(m_PPImg_HeadIcon, roleCfg?.SquareHeadIconRes);
         SetSprite(m_PPImg_QualityIcon, qualityCfg?.HeadBgRes);
         if (m_PPTxt_FightValue is not null && policeCfg is not null)
-            m_PPTxt_FightValue.Text = (GameDataMgr._PoliceUserData?.GetPoliceNowFightValue(policeCfg.ID) ?? BigNumber.zero).FloorToInt().ToString(4);
+            m_PPTxt_FightValue.Text = (GameDataMgr._PoliceUserData?.GetPoliceNowFightValue(policeCfg.ID) ?? BigNumber.zero).FloorToInt().ToShown();
         m_Tran_GrayMask?.SetActive(isSelect);
     }
 

@@ -1,5 +1,6 @@
 using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Widgets;
@@ -28,10 +29,14 @@ public abstract class FuncButton<T> : BaseFuncButton where T : FuncButton<T>
     }
 
     public UIButton? _Button;
+    CallBack? _onLanguageChanged;
 
     protected override void OnEnable()
     {
         Instance = (T)this;
+        // A counter shows its number the language's way, so it is written again when the language changes.
+        _onLanguageChanged ??= RefreshUI;
+        MEventCentre.AddListener(MEventType.OnLanguageChanged_NoArgs, _onLanguageChanged);
         if (_Button is { } button)
         {
             button.onClick.AddListener(Clicked);
@@ -44,6 +49,7 @@ public abstract class FuncButton<T> : BaseFuncButton where T : FuncButton<T>
     protected override void OnDisable()
     {
         LaunchSlot<T>.Clear((T)this);
+        if (_onLanguageChanged is not null) MEventCentre.RemoveListener(MEventType.OnLanguageChanged_NoArgs, _onLanguageChanged);
         if (_Button is not { } button) return;
         button.onClick.RemoveListener(Clicked);
         button.onDown.RemoveListener(OnDownButton);

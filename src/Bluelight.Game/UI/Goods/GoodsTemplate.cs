@@ -72,7 +72,7 @@ public sealed partial class GoodsTemplate : GameBase
     public GoodsTemplate ShowAmount(string _amount)
     {
         goodsAmountStr = _amount;
-        var shown = goodsItem?.IsBigNumberCheck() == true ? new BigNumber(_amount).ToString(4) : _amount;
+        var shown = goodsItem?.IsBigNumberCheck() == true ? new BigNumber(_amount).ToShown() : _amount.ShownNumbers();
         foreach (var label in Amounts())
         {
             label.Node.SetActive(true);

@@ -121,8 +121,8 @@ public sealed class PoliceDetail_PatrolDialog : Component
         var present = station.WorkPoliceIDL.Distinct().ToDictionary(id => id, now.GetPoliceLv);
         var before = new Dictionary<string, long>(present);
         if (before.ContainsKey(officerID)) before[officerID] -= addedLevels;
-        if (cash1 is not null) cash1.Text = now.GetCurPerCollectMoneyAmount(stationID, station.Lv, before).ToString(4);
-        if (cash2 is not null) cash2.Text = now.GetCurPerCollectMoneyAmount(stationID, station.Lv, present).ToString(4);
+        if (cash1 is not null) cash1.Text = now.GetCurPerCollectMoneyAmount(stationID, station.Lv, before).ToShown();
+        if (cash2 is not null) cash2.Text = now.GetCurPerCollectMoneyAmount(stationID, station.Lv, present).ToShown();
         normalGo?.SetActiveTry(false);
         lvUpGo?.SetActiveTry(true);
         autoHideCashTime = GameDataMgr.GameSettings?.data?.PoliceDetailPopAutoHideTime ?? 0;

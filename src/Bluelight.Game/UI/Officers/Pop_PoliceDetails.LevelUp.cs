@@ -121,10 +121,10 @@ public sealed partial class Pop_PoliceDetails
 
     void ShowChanges(Numbers before, Numbers after, Pop_PoliceDetails_Strategy strategy)
     {
-        if (strategy.IsShowCollectMoneyBuf() && after.Income != before.Income) FloatChange(m_PPTxt_CollectMoneyBuf, (after.Income - before.Income).ToString(4));
+        if (strategy.IsShowCollectMoneyBuf() && after.Income != before.Income) FloatChange(m_PPTxt_CollectMoneyBuf, (after.Income - before.Income).ToShown());
         if (strategy.IsShowAbility() && after.Ability != before.Ability) FloatChange(m_PPTxt_Ability, (after.Ability - before.Ability).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (after.Atk != before.Atk) FloatChange(m_PPTxt_Atk, (after.Atk - before.Atk).ToString(4));
-        if (after.HP != before.HP) FloatChange(m_PPTxt_HP, (after.HP - before.HP).ToString(4));
+        if (after.Atk != before.Atk) FloatChange(m_PPTxt_Atk, (after.Atk - before.Atk).ToShown());
+        if (after.HP != before.HP) FloatChange(m_PPTxt_HP, (after.HP - before.HP).ToShown());
     }
 
     // A "+12" that rises from the number it belongs to and fades.

@@ -102,7 +102,7 @@ public abstract class Pop_PoliceDetails_Strategy
             var goods = Bag.GetGoods(id);
             var colour = CanPay(goods, amount) ? enough : shortColor;
             text.Append("<Sprite=").Append(goods.IconRes).Append("/><Color=#").Append(colour.ToHex().Substring(1, 6)).Append('>')
-                .Append(amount.FloorToInt().ToString(4)).Append("</Color>");
+                .Append(amount.FloorToInt().ToShown()).Append("</Color>");
         }
         return text.ToString();
     }

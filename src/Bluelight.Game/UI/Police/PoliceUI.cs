@@ -58,7 +58,7 @@ public static class PoliceUI
     }
 
     /// <summary>Money as the screens print it: rounded down, four figures.</summary>
-    public static string Money(BigNumber amount) => amount.FloorToInt().ToString(4);
+    public static string Money(BigNumber amount) => amount.FloorToInt().ToShown();
 
     /// <summary>A line of rich text with inline sprites ("&lt;Sprite=cash/&gt;"), in the kit's type.</summary>
     public static Node RichLine(string name, float w, float h, float size, TextStyle style, out CustomImageText text)

@@ -24,16 +24,9 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         public string m_GoodsID = "";
     }
 
-    /// <summary>
-    /// Whether a real-money product is on sale to this player. The purchase layer answers it; until it exists no
-    /// pack is sold here, and the pack buttons stay visible under their mask.
-    /// </summary>
-    public static Func<string, bool> IsProductOnSale { get => s_isProductOnSale.Value; set => s_isProductOnSale.Value = value; }
-    static readonly Seam<Func<string, bool>> s_isProductOnSale = new(id =>
-    {
-        Log.i(nameof(Pop_GoodsNotEnoughJump), "real-money product " + id + " is not sold in this build");
-        return false;
-    });
+    /// <summary>Whether the player's record of a real-money product lets it be shown and bought now.</summary>
+    public static bool IsProductOnSale(string id) =>
+        GameDataMgr._ShopIAPUserData?.FindData(id) is { } product && product.IsCanShow() && product.IsCanBuy(false);
 
     public UIButton? m_UIBtn_Close;
     public CustomImageText? m_ImgTxt_NotEnoughValue;
@@ -74,19 +67,20 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
     public override void RefreshUI(object? data)
     {
         var goods = Bag.GetGoods(m_GoodsID);
-        m_ImgTxt_NotEnoughValue?.SetText("Pop_GoodsNotEnoughJump_1005_F2".ToLanguageFormat(goods.IconRes, m_NotEnoughValue));
+        m_ImgTxt_NotEnoughValue?.SetText("Pop_GoodsNotEnoughJump_1005_F2".ToLanguageFormat(goods.IconRes, m_NotEnoughValue.ShownNumbers()));
         var diamond = m_GoodsID == Bag.Diamond.GoodsID;
         var ticket = m_GoodsID == Bag.G_Raffleticket.GoodsID;
         var exp = m_GoodsID == ExpGoodsID;
         Set(AdDiamond, diamond && m_Strategy?.NeedShowJumpToShopADGetDiamond() == true, false);
         Set(AdTicket, ticket, false);
         Set(Cash, m_GoodsID == Bag.Money.GoodsID, false);
-        Set(DiamondPack, diamond, !IsProductOnSale("1001"));
+        // The mode's own shop first, so that the pack is shown closed or open by where it really leads.
         if (diamond && m_Strategy is { } strategy && m_Jumps.TryGetValue(DiamondPack, out var pack))
         {
             var (type, values) = strategy.GetJumpToIAPShop1001Jump();
             pack.button.GetComponent<JumpBtn>()?.ChangeJump(type.ToString(), values);
         }
+        Set(DiamondPack, diamond, !IsProductOnSale("1001"));
         Set(TicketPack, ticket, !IsProductOnSale("5001"));
         var books = GameDataMgr._InBagItemUserData?.GetMainExpPropCount() ?? 0;
         if (m_PPTxt_JumpToIAPShop6001 is not null) m_PPTxt_JumpToIAPShop6001.Text = "Pop_GoodsNotEnoughJump_1016_F1".ToLanguageFormat(books);

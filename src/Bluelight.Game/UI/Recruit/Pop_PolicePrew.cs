@@ -141,14 +141,14 @@ public sealed partial class Pop_PolicePrew : PopBase
             if (row is IPolice_Case c) ability = PoliceHelper.GetPoliceTargetLvAndRankAbility(c, lv, rank).ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (row is IPolice_PS ps)
             {
-                income = PoliceHelper.GetPoliceTargetLvAndRankCollectMoneyBuf(ps, lv, rank).ToString(4);
+                income = PoliceHelper.GetPoliceTargetLvAndRankCollectMoneyBuf(ps, lv, rank).ToShown();
                 interval = PoliceHelper.GetPoliceTargetLvAndRankCollectIntvBufPCT(ps, rank).ToLanguageNumber("0.00");
             }
             if (row is IPolice_Fight f)
             {
-                atk = PoliceHelper.GetPoliceTargetLvAndRankAtk(f, lv, rank).ToString(4);
-                hp = PoliceHelper.GetPoliceTargetLvAndRankHP(f, lv, rank).ToString(4);
-                fightValue = PoliceHelper.GetPoliceTargetLvAndRankFightValue(f, lv, rank).ToString(4);
+                atk = PoliceHelper.GetPoliceTargetLvAndRankAtk(f, lv, rank).ToShown();
+                hp = PoliceHelper.GetPoliceTargetLvAndRankHP(f, lv, rank).ToShown();
+                fightValue = PoliceHelper.GetPoliceTargetLvAndRankFightValue(f, lv, rank).ToShown();
             }
         }
         Set(m_PPTxt_Ability, "Pop_PoliceDetails_1023_F1".ToLanguageFormat(ability));

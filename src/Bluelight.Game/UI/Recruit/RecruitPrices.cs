@@ -22,9 +22,9 @@ public static class RecruitPrices
     public static string RichText(string goodsId, string price)
     {
         var goods = Bag.GetGoods(goodsId);
-        var shown = new BigNumber(price).ToString(4);
+        var shown = new BigNumber(price).ToShown();
         return goods.m_GoodsConfig?.ItemType == nameof(EBagItemType.Materials)
-            ? "<Sprite=" + goods.IconRes + "/>" + new BigNumber(goods.Count).ToString(4) + "/" + shown
+            ? "<Sprite=" + goods.IconRes + "/>" + new BigNumber(goods.Count).ToShown() + "/" + shown
             : "<Sprite=" + goods.IconRes + "/>" + shown;
     }
 

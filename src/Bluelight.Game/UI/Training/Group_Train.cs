@@ -98,7 +98,7 @@ public sealed partial class Group_Train : GroupBase
     {
         m_UIBtn_Train?.Node.SetActiveTry(!m_IsMaxLv);
         if (m_PPTxt_Lv is not null) m_PPTxt_Lv.Text = "Shared_1003_F1".ToLanguageFormat(m_CurPassLv);
-        if (m_PPTxt_PerMinStore is not null) m_PPTxt_PerMinStore.Text = "Window_Office_1004_F1".ToLanguageFormat(m_CurPerMinStoreExpBook.ToString(4));
+        if (m_PPTxt_PerMinStore is not null) m_PPTxt_PerMinStore.Text = "Window_Office_1004_F1".ToLanguageFormat(m_CurPerMinStoreExpBook.ToShown());
         var passed = m_CurPassLv > 0;
         m_Tran_PerMin?.SetActiveTry(passed);
         m_Tran_Store?.SetActiveTry(passed);
@@ -109,7 +109,7 @@ public sealed partial class Group_Train : GroupBase
 
     public void RefreshStoreExpBookUI()
     {
-        if (m_PPTxt_StoreAmount is not null) m_PPTxt_StoreAmount.Text = m_CurStoreExpBook.FloorToInt().ToString(4);
+        if (m_PPTxt_StoreAmount is not null) m_PPTxt_StoreAmount.Text = m_CurStoreExpBook.FloorToInt().ToShown();
         var fill = StoreFill();
         m_PPImg_CollectProgress?.SetNow(fill);
         m_Tran_Full?.SetActiveTry(fill >= 1);

@@ -57,7 +57,7 @@ public sealed partial class Pop_ExpBookAward : PopBase
 
     public override void RefreshUI(object? data)
     {
-        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = m_CurStoreExpBook.FloorToInt().ToString(4);
+        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = m_CurStoreExpBook.FloorToInt().ToShown();
         m_Sld_Progress?.SetNow(Group_Train.StoreFill());
         if (m_PPTxt_OfflineTime is not null) m_PPTxt_OfflineTime.Text = TimeHelper.FormatTime1(ShownSeconds(), true);
         // The banner sells the removal of ads in the shop; it shows once the shop is in the game.

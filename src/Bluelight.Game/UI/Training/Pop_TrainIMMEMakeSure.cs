@@ -47,7 +47,7 @@ public sealed class Pop_TrainIMMEMakeSure : PopBase
         m_UIBtn_CostDiamond?.Node.SetActiveTry(price >= 1);
         if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = price.ToString(CultureInfo.InvariantCulture);
         if (m_PPTxt_Tip is not null) m_PPTxt_Tip.Text = "Pop_TrainIMMEMakeSure_1006_F1".ToLanguageFormat(Daily?.GetRemainIMMETrainCount() ?? 0);
-        if (m_ImgTxt_Des1 is not null) m_ImgTxt_Des1.Text = "Pop_TrainIMMEMakeSure_1002_F1".ToLanguageFormat(QuickPay().FloorToInt().ToString(4));
+        if (m_ImgTxt_Des1 is not null) m_ImgTxt_Des1.Text = "Pop_TrainIMMEMakeSure_1002_F1".ToLanguageFormat(QuickPay().FloorToInt().ToShown());
         var inRange = DailyTrainUserData.IsInVipCountRange();
         m_PPImg_FreeLine?.SetActiveTry(inRange && VipActive);
         m_Tran_VipValid?.SetActiveTry(inRange && VipActive);

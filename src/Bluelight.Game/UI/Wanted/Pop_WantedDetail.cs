@@ -183,7 +183,7 @@ public sealed partial class Pop_WantedDetail : PopBase
     {
         var value = IsPassInquiry && m_WantedCfg is { } row && GameDataMgr.WantedFightCfgs?.GetConfig(row.FightCfgID) is { } fight
             ? fight.GetTotalFightValue() : BigNumber.zero;
-        var shown = value <= BigNumber.zero ? "???" : value.FloorToInt().ToString(4);
+        var shown = value <= BigNumber.zero ? "???" : value.FloorToInt().ToShown();
         m_ImgTxt_FightValue?.SetText(WantedArt.Inline("shield_badge") + "Pop_WantedDetail_1006_F1".ToLanguageFormat(shown));
     }
 

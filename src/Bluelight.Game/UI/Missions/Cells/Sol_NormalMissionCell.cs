@@ -87,12 +87,12 @@ public sealed partial class Sol_NormalMissionCell : SolBase
         if (m_PPImg_FalseIcon is not null) m_PPImg_FalseIcon.Sprite = Theme.AnySprite(row.GetBeforeCompleteIcon());
         m_PPImg_Progress?.SetNow(ActionConditionIns.GetProgress(record));
         if (m_PPTxt_Name is not null) m_PPTxt_Name.Text = row.GetName();
-        if (m_PPTxt_Progress is not null) m_PPTxt_Progress.Text = "Shared_1005_F2".ToLanguageFormat(ProgressNow(record), row.GetMainActionValue());
+        if (m_PPTxt_Progress is not null) m_PPTxt_Progress.Text = "Shared_1005_F2".ToLanguageFormat(ProgressNow(record), row.GetMainActionValue().ShownNumbers());
     }
 
     /// <summary>The current value as the bar and the detail pop show it: big-number goals with 4 digits.</summary>
     public static string ProgressNow(INMData record) =>
-        ActionConditionIns.IsBigNumActionCond(record) ? new BigNumber(record.GetNowValue()).ToString(4) : record.GetNowValue();
+        ActionConditionIns.IsBigNumActionCond(record) ? new BigNumber(record.GetNowValue()).ToShown() : record.GetNowValue();
 
     // A mission that was already met when it was drawn plays its arrival once; the flag is saved with the record.
     static string MetAnimation(INMData record, bool met)

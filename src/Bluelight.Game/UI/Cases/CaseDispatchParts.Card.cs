@@ -1,0 +1,63 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>The measures the dispatch pops of every mode share: the pop's width, the force cards and their row, and
+/// the case card.</summary>
+public static class CaseDispatchSizes
+{
+    public const float W = 580, CellW = 160, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
+}
+
+public static partial class CaseDispatchParts
+{
+    /// <summary>The names a mode gives the case card's pieces; scripts and lessons find them by these.</summary>
+    public readonly record struct CaseCardNames(string card, string typeBack, string typeIcon, string timePill);
+
+    /// <summary>The pieces of a case card that a dispatch pop fills in.</summary>
+    public sealed class CaseCard
+    {
+        public required Node card, panel, timePill, dots;
+        public required Image typeBack, typeIcon;
+        public required Label name, time;
+        public required UIButton left, right;
+    }
+
+    /// <summary>
+    /// The case card that floats just above the crime: the case's type on its coloured back (over
+    /// <paramref name="underIcon"/> when the mode draws something there), the name, the mode's own
+    /// <paramref name="rows"/>, the time pill in the top-right corner, the two arrows that step through the waiting
+    /// calls, and the dots of every waiting call under it. Its bottom edge is the point it is placed at.
+    /// </summary>
+    public static CaseCard CaseCardOf(float w, float h, CaseCardNames names, Node? underIcon, (float h, float y) dots, params Node[] rows)
+    {
+        var card = Kit.Kit.Box(names.card, w - 48, h);
+        card.Rect().Pivot = new Vector2(0.5f, 0);
+        var panel = Kit.Kit.Inset(w - 48, 176).Anchored(Anchor.Top).At(0, 0);
+        panel.Name = "Case";
+        var typeBack = Kit.Kit.Sprite(names.typeBack, "portrait_back", 120, 120).At(-w / 2 + 100, 0);
+        var typeIcon = CaseArt.IconNode("case_theft", 96, names.typeIcon);
+        var frame = Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120);
+        typeBack.With(underIcon is null ? [typeIcon, frame] : [underIcon, typeIcon, frame]);
+        // The name stops short of the time pill in the top-right corner; a long one takes a second line.
+        var name = Kit.Kit.Literal("", 232, 60, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).At(17, 48).Keep(out Label? nameText);
+        name.Name = "CaseName";
+        var timePill = Kit.Kit.Sprite(names.timePill, "pill_dark", 110, 46).Anchored(Anchor.TopRight).At(-14, -14)
+            .With(Kit.Kit.Literal("0:00", 96, 40, Theme.Number, TextStyle.OnColor).Keep(out Label? timeText));
+        panel.With([typeBack, name, .. rows, timePill]);
+        var left = Arrow("Btn_Left", out var leftButton, flip: true).Anchored(Anchor.Top).At(-w / 2 + 18, -88);
+        var right = Arrow("Btn_Right", out var rightButton, flip: false).Anchored(Anchor.Top).At(w / 2 - 18, -88);
+        var dotRow = Kit.Kit.Box("Dots", w - 48, dots.h).Anchored(Anchor.Bottom).At(0, dots.y);
+        card.With(panel, left, right, dotRow);
+        return new CaseCard
+        {
+            card = card, panel = panel, timePill = timePill, dots = dotRow,
+            typeBack = typeBack.GetComponent<Image>()!, typeIcon = typeIcon.GetComponent<Image>()!,
+            name = nameText!, time = timeText!, left = leftButton, right = rightButton,
+        };
+    }
+}

@@ -1,0 +1,109 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Tests.Player;
+
+namespace Bluelight.Game.Tests.Core;
+
+/// <summary>Numbers on screen follow the language; the texts the game keeps do not.</summary>
+[Collection("Global state")]
+public sealed class NumberTextTests : IDisposable
+{
+    readonly PlayerFixture _p = new();
+
+    public NumberTextTests() => LanguageMgr.Instance.Dispose();
+
+    public void Dispose()
+    {
+        LanguageMgr.Instance.Dispose();
+        _p.Dispose();
+    }
+
+    public static TheoryData<MultiLanguageType, double, int, string> Amounts => new()
+    {
+        { MultiLanguageType.English, 974_800, 4, "974.8K" },
+        { MultiLanguageType.German, 974_800, 4, "974,8K" },
+        { MultiLanguageType.Chinese, 974_800, 4, "974.8K" },
+        { MultiLanguageType.English, 1.5e6, 4, "1.5M" },
+        { MultiLanguageType.German, 1.5e6, 4, "1,5M" },
+        { MultiLanguageType.Chinese, 1.5e6, 4, "1.5M" },
+        { MultiLanguageType.German, 0.5, 4, "0,5" },
+        { MultiLanguageType.English, 0.5, 4, "0.5" },
+        { MultiLanguageType.German, -1234, 4, "-1,234K" },
+        { MultiLanguageType.Chinese, -1234, 4, "-1.234K" },
+        { MultiLanguageType.German, 999, 4, "999" },          // whole numbers have no separator to change
+        { MultiLanguageType.German, 12_345, 8, "12,345K" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Amounts))]
+    public void Amounts_are_shown_with_the_languages_decimal_separator(MultiLanguageType language, double value, int figures, string shown)
+    {
+        LanguageMgr.Instance.ChangeLanguage(language);
+
+        Assert.Equal(shown, new BigNumber(value).ToShown(figures));
+    }
+
+    [Theory]
+    [InlineData(MultiLanguageType.English, "999.9ez")]
+    [InlineData(MultiLanguageType.German, "999,9ez")]
+    public void The_largest_unit_is_shown_in_the_language_too(MultiLanguageType language, string shown)
+    {
+        LanguageMgr.Instance.ChangeLanguage(language);
+
+        Assert.Equal(shown, new BigNumber(9.999f, 404L).ToShown());
+    }
+
+    [Theory]
+    [InlineData("+12.5/8s", "+12,5/8s")]
+    [InlineData("1.5K/3.25M", "1,5K/3,25M")]
+    [InlineData("Lv.3", "Lv.3")]                  // a point after a letter is no decimal point
+    [InlineData("Ende. 3 Fälle.", "Ende. 3 Fälle.")]
+    [InlineData("5.", "5.")]
+    [InlineData("", "")]
+    public void Only_points_between_digits_become_decimal_commas(string invariant, string german)
+    {
+        LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.German);
+
+        Assert.Equal(german, invariant.ShownNumbers());
+    }
+
+    [Theory]
+    [InlineData(MultiLanguageType.English, "12.5%", "2.50")]
+    [InlineData(MultiLanguageType.German, "12,5%", "2,50")]
+    [InlineData(MultiLanguageType.Chinese, "12.5%", "2.50")]
+    public void Percentages_and_durations_filled_into_texts_follow_the_language(MultiLanguageType language, string percent, string hours)
+    {
+        LanguageMgr.Instance.ChangeLanguage(language);
+        LanguageMgr.Instance.AddLanguage(new GlobalLanguages { Datas = { new LanguageCfg { ID = "Pct_F1", English = "{0}%", German = "{0}%", Chinese = "{0}%" } } });
+
+        Assert.Equal(percent, "Pct_F1".ToLanguageFormat(12.5f));
+        Assert.Equal("12%", "Pct_F1".ToLanguageFormat(12));
+        Assert.Equal(hours, (9000 / 3600f).ToLanguageNumber("F2"));
+    }
+
+    [Fact]
+    public void A_save_made_while_German_is_shown_keeps_the_invariant_text_and_reads_back_identical()
+    {
+        var english = PlayAndSave(MultiLanguageType.English);
+        var german = PlayAndSave(MultiLanguageType.German);
+
+        Assert.Equal(english, german);
+        Assert.Matches("\"97[45]\\.[0-9]+K\"", german); // the eight-figure text, with its point
+        Assert.DoesNotContain("974,8", german, StringComparison.Ordinal);
+        var read = JsonUtil.FromJson<InBagItemUserData>(german)!;
+        Assert.Equal(german, JsonUtil.ToJson(read));
+    }
+
+    // Money earned and spent as the game does, with the amount shown on the way, then the bag's saved text.
+    static string PlayAndSave(MultiLanguageType language)
+    {
+        LanguageMgr.Instance.ChangeLanguage(language);
+        Assert.True(Bag.Money.SetCount("0"));
+        Assert.True(Bag.Money.Add("974.8K"));
+        _ = new BigNumber(Bag.Money.Count).ToShown();
+        Assert.True(Bag.Money.Add("0.5"));
+        Assert.True(Bag.Money.Release("0.5"));
+        return JsonUtil.ToJson(GameDataMgr._InBagItemUserData);
+    }
+}

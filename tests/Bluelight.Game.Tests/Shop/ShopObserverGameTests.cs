@@ -1,0 +1,158 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.Shop;
+
+// The first-purchase gift's pop as the shop will bring it: here only something to be opened by name.
+sealed class Pop_FirstBuyGift : PopBase;
+
+/// <summary>The shop observers in the real game on the headless host, with the shipped product table.</summary>
+[Collection("Global state")]
+public sealed class ShopObserverGameTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    static ShopIAPUserData Products => GameDataMgr._ShopIAPUserData!;
+
+    static void RestartObserver()
+    {
+        var observer = GameObserverMgr.Instance.ShopIAPObserver;
+        observer.Clear();
+        observer.Launcher();
+    }
+
+    [Fact]
+    public void Products_unlock_by_their_conditions_and_a_gift_prompts_once_only_when_its_pop_really_opens()
+    {
+        _game.Frames(120);
+
+        // Without conditions the starter and daily offers unlock at once; the weekend offer waits for level 6.
+        Assert.NotNull(Products.FindData("201"));
+        Assert.NotNull(Products.FindData("401"));
+        Assert.Null(Products.FindData("301"));
+        // This build has no gift pops: the prompt is not counted as shown, so it still comes once they exist.
+        Assert.False(Products.FindData("201")!.IsPop);
+        Assert.Contains(_game.Game.Lines, l => l.Message.Contains("the prompt of product 201 did not open", StringComparison.Ordinal));
+
+        PlayingGame.Know<Pop_FirstBuyGift>();
+        RestartObserver();
+        _game.Frames(60);
+        Assert.NotNull(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
+        Assert.True(Products.FindData("201")!.IsPop);
+
+        PopMgr.Instance.Close(nameof(Pop_FirstBuyGift));
+        RestartObserver();
+        _game.Frames(60);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
+
+        var before = TimeHelper.GetServerTime();
+        GameDataMgr._CityUserData!.SetPlayerLvForce(6);
+        _game.Frames(60);
+        var weekend = Products.FindData("301")!;
+        Assert.InRange(weekend.EndShowTime - before, 172800, 172800 + 2);
+        Assert.Empty(_game.Game.Errors);
+    }
+
+    [Fact]
+    public void The_raffle_ticket_dot_follows_the_tickets_owned()
+    {
+        static bool Dot() => ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.Shop_RaffleTicket_Item), "default");
+        Bag.G_Raffleticket.SetCount("0");
+        Bag.A_Raffleticket.SetCount("0");
+        Assert.False(Dot());
+
+        Bag.A_Raffleticket.SetCount("2");
+        Assert.True(Dot());
+        Bag.A_Raffleticket.SetCount("0");
+        Assert.False(Dot());
+    }
+
+    [Fact]
+    public void An_exchange_item_is_dotted_while_its_offer_is_free_today()
+    {
+        static bool Dot(string item) => ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.Shop_FreeExcGoods_Item), item);
+        var shop = GameDataMgr._ShopUserData!;
+        shop.ResetExcItem("ShopExc_1", "Exc_1_Books");
+        shop.ResetExcItem("ShopExc_1", "Exc_1_Free"); // told on a second offer, as the shop's daily roll does
+        Assert.True(Dot("ShopExc_1"));
+
+        shop.AddExcItemNum("ShopExc_1");
+        Assert.False(Dot("ShopExc_1")); // its one free take of the day is used
+
+        shop.ResetExcItem("ShopExc_1", "Exc_1_Books");
+        Assert.False(Dot("ShopExc_1"));
+    }
+
+    // The product table with the removal of ads as its one product, unlocked.
+    static IAPProductCfgsItem SellAdRemoval()
+    {
+        var removal = new IAPProductCfgsItem { ID = ShopIAPObserver.PrivilegeProductID, ProductType = "Privilege", BuyLimitType = "Foever", BuyLimit = 1 };
+        removal.ProductTags.Add("Main");
+        var table = new IAPProductCfgs();
+        table.Datas.Add(removal);
+        table.Init("");
+        GameDataMgr.IAPProductCfgs = table;
+        Products.UnlockAProduct(removal.ID);
+        return removal;
+    }
+
+    [Fact]
+    public void The_privilege_offer_comes_at_the_settings_ad_counts_and_never_once_ads_are_removed()
+    {
+        SellAdRemoval();
+        var offered = new List<int>();
+        ShopIAPObserver.OpenPrivilege = page => offered.Add(TempUserData.adsViewTotalCount);
+        // The shipped steps are 3, 5 and 10.
+        for (var ad = 1; ad <= 8; ad++)
+        {
+            TempUserData.adsViewTotalCount = ad;
+            _game.Frames(30);
+        }
+        Assert.Equal([3, 8], offered);
+
+        GameDataMgr._AffectUserData!.SetBuyRemoveAD();
+        for (var ad = 9; ad <= 18; ad++)
+        {
+            TempUserData.adsViewTotalCount = ad;
+            _game.Frames(30);
+        }
+        Assert.Equal([3, 8], offered);
+    }
+
+    [Fact]
+    public void A_restored_removal_of_ads_is_delivered_once_however_often_the_restore_runs()
+    {
+        var removal = SellAdRemoval();
+        RunTimeDataMapMgr.Instance.AddWaitRestoreInfo(new IAPResult { ID = 3001 });
+
+        GameMgr.TryRestoreIAP();
+        GameMgr.TryRestoreIAP();
+
+        Assert.True(GameDataMgr._AffectUserData!.IsBuyADFree);
+        Assert.Equal((1L, true), (Products.FindData(removal.ID)!.BuyCount, Products.IsBuyAnyProduct));
+    }
+
+    [Fact]
+    public void A_product_that_ran_out_while_the_game_was_closed_is_announced_at_launch_and_only_once()
+    {
+        Products.UnlockAProduct("301");
+        Products.FindData("301")!.EndShowTime = TimeHelper.GetServerTime() - 60;
+        var told = new List<List<string>>();
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnTimeLimitProductInvalid_Args, a => told.Add([.. (List<string>)a._obj!]));
+        try
+        {
+            RestartObserver();
+            Assert.Equal([["301"]], told);
+            _game.Frames(180);
+            Assert.Single(told);
+        }
+        finally { MEventCentre.RemoveListener(this); }
+    }
+}
