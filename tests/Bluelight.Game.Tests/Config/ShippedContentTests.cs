@@ -4,7 +4,6 @@ using Bluelight.Game.Tests.Data;
 namespace Bluelight.Game.Tests.Config;
 
 /// <summary>The shipped content, loaded as the game loads it, answers the lookups a new game starts with.</summary>
-[Collection("Global state")]
 public sealed class ShippedContentTests : IDisposable
 {
     readonly DataFixture _data = new(useBuiltContent: true);

@@ -13,7 +13,6 @@ using Bluelight.Game.UI.Story;
 namespace Bluelight.Game.Tests.Story;
 
 // The opening story of a new game in the real game on the headless host: watched, skipped and broken off.
-[Collection("Global state")]
 public sealed class OpeningStoryTests : IDisposable
 {
     static readonly string[] Given = ["Police_ID_1021", "Police_ID_1026"];
