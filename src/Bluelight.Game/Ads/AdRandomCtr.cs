@@ -1,5 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
@@ -202,49 +203,45 @@ public static class AdRandomCtr
     {
         public static AdConfig Parse(string text)
         {
-            try
-            {
-                using var doc = JsonDocument.Parse(text);
-                return Read(doc.RootElement, "", nested: true);
-            }
-            catch (JsonException e) { throw new FormatException("not JSON: " + e.Message, e); }
+            try { return Read(JsonUtil.ParseTree(text), "", nested: true); }
+            catch (JsonReaderException e) { throw new FormatException("not JSON: " + e.Message, e); }
         }
 
-        static AdConfig Read(JsonElement e, string at, bool nested)
+        static AdConfig Read(JToken e, string at, bool nested)
         {
-            if (e.ValueKind != JsonValueKind.Object) throw new FormatException($"\"{at}\" is no object");
-            var inter = nested && e.TryGetProperty("InterstitialAd", out var i) && i.ValueKind != JsonValueKind.Null
+            if (e is not JObject o) throw new FormatException($"\"{at}\" is no object");
+            var inter = nested && o.TryGetValue("InterstitialAd", out var i) && i.Type != JTokenType.Null
                 ? Read(i, "InterstitialAd", nested: false) : null;
-            return new AdConfig(Weights(e, "cn", at).Entries, Weights(e, "other", at).Entries, Number(e, "oneAdPlayMaxCount", at, 2),
-                Number(e, "InterstitialAdTime", at, 240), inter);
+            return new AdConfig(Weights(o, "cn", at).Entries, Weights(o, "other", at).Entries, Number(o, "oneAdPlayMaxCount", at, 2),
+                Number(o, "InterstitialAdTime", at, 240), inter);
         }
 
-        static AdConfigItem Weights(JsonElement parent, string name, string at)
+        static AdConfigItem Weights(JObject parent, string name, string at)
         {
             var where = at.Length == 0 ? name : at + "." + name;
-            if (!parent.TryGetProperty(name, out var item) || item.ValueKind != JsonValueKind.Object)
+            if (!parent.TryGetValue(name, out var found) || found is not JObject item)
                 throw new FormatException($"\"{where}\" is missing");
             var keys = Array(item, "key", where);
             var values = Array(item, "value", where);
             var list = new List<ItemRandomObject>();
             for (var k = 0; k < keys.Count; k++)
             {
-                var key = keys[k].ValueKind == JsonValueKind.String ? keys[k].GetString()! : "";
+                var key = keys[k].Type == JTokenType.String ? keys[k].Value<string>()! : "";
                 if (!Enum.TryParse<ADTYPE>(key, false, out var type) || !Enum.IsDefined(type) || int.TryParse(key, out _))
                     throw new FormatException($"\"{where}.key[{k}]\" names no ad network: \"{key}\"");
-                if (k >= values.Count || values[k].ValueKind != JsonValueKind.Number || !values[k].TryGetInt32(out var weight))
+                if (k >= values.Count || !JsonUtil.TryGetInt32(values[k], out var weight))
                     throw new FormatException($"\"{where}.value[{k}]\" is missing or no whole number");
                 list.Add(new ItemRandomObject { Weight = weight * 100, item = k, name = key, adtype = type });
             }
             return new AdConfigItem(list);
         }
 
-        static List<JsonElement> Array(JsonElement e, string name, string at) =>
-            e.TryGetProperty(name, out var a) && a.ValueKind == JsonValueKind.Array
-                ? a.EnumerateArray().ToList() : throw new FormatException($"\"{at}.{name}\" is no list");
+        static List<JToken> Array(JObject e, string name, string at) =>
+            e.TryGetValue(name, out var a) && a is JArray list
+                ? list.ToList() : throw new FormatException($"\"{at}.{name}\" is no list");
 
-        static int Number(JsonElement e, string name, string at, int fallback) =>
-            !e.TryGetProperty(name, out var n) ? fallback
-            : n.ValueKind == JsonValueKind.Number && n.TryGetInt32(out var v) ? v : throw new FormatException($"\"{(at.Length == 0 ? name : at + "." + name)}\" is no whole number");
+        static int Number(JObject e, string name, string at, int fallback) =>
+            !e.TryGetValue(name, out var n) ? fallback
+            : JsonUtil.TryGetInt32(n, out var v) ? v : throw new FormatException($"\"{(at.Length == 0 ? name : at + "." + name)}\" is no whole number");
     }
 }

@@ -11,11 +11,11 @@ public sealed class CaseInsStatusCtrl_None : CaseInsStatusCtrl
 {
     public override ECaseStatus caseStatus => ECaseStatus.None;
 
-    protected override void OnEnter() => StartRoutine(EverySecondAfterCrime(Check));
+    protected override void OnEnter() => StartRoutine(CallRun(null, CallMissed));
 
-    void Check()
+    // The city's clock is the server's: nothing to move on. A missed call goes into the case record too.
+    void CallMissed()
     {
-        if (isPause || Data.GetCurStatus() != ECaseStatus.None || !TimeIsUp) return;
         FailCall();
         GameDataMgr._CaseUserData?.AddCaseRecord(Data.InsID, Data.ID, Data.CaseDiffLv, ECaseResult.None, Data.PFID, null);
     }

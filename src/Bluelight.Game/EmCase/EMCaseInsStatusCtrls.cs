@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
@@ -14,14 +13,7 @@ public sealed class EMCaseInsStatusCtrl_None : EMCaseInsStatusCtrl
     public override ECaseStatus caseStatus => ECaseStatus.None;
 
     // The first second counts on entering: a call of N seconds fails after N - 1 seconds of waiting.
-    protected override void OnEnter() => StartRoutine(EverySecondAfterCrime(Tick));
-
-    void Tick()
-    {
-        if (isPause) return;
-        Data.AddCurStatusPassTime(1f);
-        if (Data.GetCurStatus() == ECaseStatus.None && TimeIsUp) FailCall();
-    }
+    protected override void OnEnter() => StartRoutine(CallRun(() => Data.AddCurStatusPassTime(1f), FailCall));
 
     protected override void OnLeave()
     {

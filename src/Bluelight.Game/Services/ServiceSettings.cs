@@ -1,5 +1,7 @@
-using System.Text.Json;
+using System.Text;
 using Bluelight.Game.Core;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Bluelight.Game.Services;
 
@@ -69,8 +71,15 @@ public sealed partial class ServiceSettings
             Log.w($"{path}: cannot be read ({e.Message}); the game starts on its default settings.");
             return new ServiceSettings();
         }
-        var json = bytes.AsMemory(bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0);
-        var lines = SettingsLines.Read(json, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        var start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+        string json;
+        try { json = StrictUtf8.GetString(bytes, start, bytes.Length - start); }
+        catch (DecoderFallbackException)
+        {
+            Log.w($"{path}:1: not valid JSON: the text is not UTF-8. The game starts on its default settings.");
+            return new ServiceSettings();
+        }
+        var lines = SettingsLines.Read(json);
         if (lines.BrokenKey is { } where)
         {
             Log.w($"{path}:{lines.BrokenLine}: not valid JSON{(where.Length > 0 ? $" in the key \"{where}\"" : "")}: {lines.BrokenWhy} The game starts on its default settings.");
@@ -80,10 +89,9 @@ public sealed partial class ServiceSettings
             Log.w($"{path}:{lines.LineOf(key)}: the key \"{key}\" is no setting{Suggestion(key)}; it is left out.");
         try
         {
-            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            return Parse(doc.RootElement);
+            return Parse(JsonUtil.ParseTree(json));
         }
-        catch (Exception e) when (e is SettingsException or JsonException)
+        catch (Exception e) when (e is SettingsException or JsonReaderException)
         {
             Log.w($"{path}:{lines.LineOf((e as SettingsException)?.Key ?? "")}: {e.Message}; the game starts on its default settings.");
             return new ServiceSettings();
@@ -91,10 +99,11 @@ public sealed partial class ServiceSettings
     }
 
     static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    static ServiceSettings Parse(JsonElement root)
+    static ServiceSettings Parse(JToken root)
     {
-        Expect(root, JsonValueKind.Object, "(top level)");
+        Expect(root, JTokenType.Object, "(top level)");
         var time = Section(root, "serverTime");
         var version = Section(root, "version");
         var remote = Section(root, "remoteConfig");
@@ -104,81 +113,80 @@ public sealed partial class ServiceSettings
         var gifts = Section(root, "giftCodes");
         return new ServiceSettings
         {
-            TimeHttp = time is { } t && t.TryGetProperty("http", out var http) ? HttpSources(http) : [],
-            TimeNtp = time is { } t2 && t2.TryGetProperty("ntp", out var ntp) ? Texts(ntp, "serverTime.ntp") : [],
-            NtpTimeoutMs = time is { } t3 && t3.TryGetProperty("ntpTimeoutMs", out var ms) ? PositiveInt(ms, "serverTime.ntpTimeoutMs") : 4000,
-            VersionUrl = version is { } v && v.TryGetProperty("url", out var url) ? Text(url, "version.url") : "",
+            TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http) : [],
+            TimeNtp = time is { } t2 && t2.TryGetValue("ntp", out var ntp) ? Texts(ntp, "serverTime.ntp") : [],
+            NtpTimeoutMs = time is { } t3 && t3.TryGetValue("ntpTimeoutMs", out var ms) ? PositiveInt(ms, "serverTime.ntpTimeoutMs") : 4000,
+            VersionUrl = version is { } v && v.TryGetValue("url", out var url) ? Text(url, "version.url") : "",
             VersionTimeoutSeconds = Int(version, "timeoutSeconds", "version", 30),
-            RemoteConfigUrl = remote is { } r && r.TryGetProperty("url", out var rurl) ? Text(rurl, "remoteConfig.url") : "",
+            RemoteConfigUrl = remote is { } r && r.TryGetValue("url", out var rurl) ? Text(rurl, "remoteConfig.url") : "",
             AdsRewarded = Flag(ads, "rewarded", "ads", true),
             AdsInterstitial = Flag(ads, "interstitial", "ads", false),
             AdsBanner = Flag(ads, "banner", "ads", false),
             AdsStandInSeconds = Int(ads, "standInSeconds", "ads", 5),
             AnalyticsMaxBytes = Int(analytics, "maxFileBytes", "analytics", 256 * 1024),
-            UserAgreementUrl = legal is { } l && l.TryGetProperty("userAgreementUrl", out var agreement) ? Text(agreement, "legal.userAgreementUrl") : "",
-            PrivacyPolicyUrl = legal is { } l2 && l2.TryGetProperty("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
-            GiftCodesUrl = gifts is { } g && g.TryGetProperty("url", out var gurl) ? Text(gurl, "giftCodes.url") : "",
+            UserAgreementUrl = legal is { } l && l.TryGetValue("userAgreementUrl", out var agreement) ? Text(agreement, "legal.userAgreementUrl") : "",
+            PrivacyPolicyUrl = legal is { } l2 && l2.TryGetValue("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
+            GiftCodesUrl = gifts is { } g && g.TryGetValue("url", out var gurl) ? Text(gurl, "giftCodes.url") : "",
         };
     }
 
-    static int Int(JsonElement? section, string name, string sectionKey, int fallback) =>
-        section is { } e && e.TryGetProperty(name, out var v) ? PositiveInt(v, sectionKey + "." + name) : fallback;
+    static int Int(JObject? section, string name, string sectionKey, int fallback) =>
+        section is { } e && e.TryGetValue(name, out var v) ? PositiveInt(v, sectionKey + "." + name) : fallback;
 
-    static bool Flag(JsonElement? section, string name, string sectionKey, bool fallback)
+    static bool Flag(JObject? section, string name, string sectionKey, bool fallback)
     {
-        if (section is not { } e || !e.TryGetProperty(name, out var v)) return fallback;
-        return v.ValueKind switch
-        {
-            JsonValueKind.True => true,
-            JsonValueKind.False => false,
-            _ => throw new SettingsException(sectionKey + "." + name, $"must be true or false, not {v.ValueKind.ToString().ToLowerInvariant()}"),
-        };
+        if (section is not { } e || !e.TryGetValue(name, out var v)) return fallback;
+        return v.Type == JTokenType.Boolean
+            ? v.Value<bool>()
+            : throw new SettingsException(sectionKey + "." + name, $"must be true or false, not {JsonUtil.KindName(v)}");
     }
 
-    static JsonElement? Section(JsonElement root, string key)
+    static JObject? Section(JToken root, string key)
     {
-        if (!root.TryGetProperty(key, out var e)) return null;
-        Expect(e, JsonValueKind.Object, key);
-        return e;
+        if (!((JObject)root).TryGetValue(key, out var e)) return null;
+        Expect(e, JTokenType.Object, key);
+        return (JObject)e;
     }
 
-    static List<HttpTimeSource> HttpSources(JsonElement list)
+    static List<HttpTimeSource> HttpSources(JToken list)
     {
-        Expect(list, JsonValueKind.Array, "serverTime.http");
+        Expect(list, JTokenType.Array, "serverTime.http");
         var sources = new List<HttpTimeSource>();
         var i = 0;
-        foreach (var item in list.EnumerateArray())
+        foreach (var entry in list)
         {
             var key = $"serverTime.http[{i++}]";
-            Expect(item, JsonValueKind.Object, key);
-            var kind = item.TryGetProperty("kind", out var k) ? Text(k, key + ".kind") : throw new SettingsException(key + ".kind", "is missing");
+            Expect(entry, JTokenType.Object, key);
+            var item = (JObject)entry;
+            var kind = item.TryGetValue("kind", out var k) ? Text(k, key + ".kind") : throw new SettingsException(key + ".kind", "is missing");
             if (!RequestParseTime.IsKnownKind(kind)) throw new SettingsException(key + ".kind", $"names no known answer format \"{kind}\"");
-            var url = item.TryGetProperty("url", out var u) ? Text(u, key + ".url") : throw new SettingsException(key + ".url", "is missing");
+            var url = item.TryGetValue("url", out var u) ? Text(u, key + ".url") : throw new SettingsException(key + ".url", "is missing");
             sources.Add(new HttpTimeSource(kind, url));
         }
         return sources;
     }
 
-    static List<string> Texts(JsonElement list, string key)
+    static List<string> Texts(JToken list, string key)
     {
-        Expect(list, JsonValueKind.Array, key);
-        return list.EnumerateArray().Select((e, i) => Text(e, $"{key}[{i}]")).ToList();
+        Expect(list, JTokenType.Array, key);
+        return list.Select((e, i) => Text(e, $"{key}[{i}]")).ToList();
     }
 
-    static string Text(JsonElement e, string key)
+    static string Text(JToken e, string key)
     {
-        Expect(e, JsonValueKind.String, key);
-        var text = e.GetString()!;
+        Expect(e, JTokenType.String, key);
+        var text = e.Value<string>()!;
         if (text.Length == 0) throw new SettingsException(key, "is empty");
         return text;
     }
 
-    static int PositiveInt(JsonElement e, string key) =>
-        e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) && v > 0 ? v : throw new SettingsException(key, "must be a positive whole number");
+    // A whole number written as such: 5, not 5.0 nor "5" (the platform reader's rule, kept for the settings' sake).
+    static int PositiveInt(JToken e, string key) =>
+        JsonUtil.TryGetInt32(e, out var v) && v > 0 ? v : throw new SettingsException(key, "must be a positive whole number");
 
-    static void Expect(JsonElement e, JsonValueKind kind, string key)
+    static void Expect(JToken e, JTokenType kind, string key)
     {
-        if (e.ValueKind != kind) throw new SettingsException(key, $"must be {kind.ToString().ToLowerInvariant()}, not {e.ValueKind.ToString().ToLowerInvariant()}");
+        if (e.Type != kind) throw new SettingsException(key, $"must be {kind.ToString().ToLowerInvariant()}, not {JsonUtil.KindName(e)}");
     }
 }
 

@@ -1,4 +1,5 @@
-using System.Text.Json;
+using Bluelight.Game.Core;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Services;
 
@@ -27,10 +28,10 @@ sealed class SettingsLines
         return 1;
     }
 
-    public static SettingsLines Read(ReadOnlyMemory<byte> utf8, JsonReaderOptions options)
+    public static SettingsLines Read(string json)
     {
         var map = new SettingsLines();
-        map.Walk(utf8, options);
+        map.Walk(json);
         return map;
     }
 
@@ -44,29 +45,32 @@ sealed class SettingsLines
         public string Current => IsList ? $"{Path}[{Index}]" : Join(Path, Member);
     }
 
-    void Walk(ReadOnlyMemory<byte> utf8, JsonReaderOptions options)
+    void Walk(string json)
     {
-        var reader = new Utf8JsonReader(utf8.Span, options);
+        using var reader = JsonUtil.Reader(json);
         var frames = new Stack<Frame>();
-        var lines = new LineCounter(utf8);
+        var any = false;
         try
         {
             while (reader.Read())
             {
+                any |= reader.TokenType != JsonToken.Comment;
                 var top = frames.Count > 0 ? frames.Peek() : null;
                 switch (reader.TokenType)
                 {
-                    case JsonTokenType.PropertyName:
-                        top!.Member = reader.GetString()!;
+                    case JsonToken.Comment:
+                        break;
+                    case JsonToken.PropertyName:
+                        top!.Member = (string)reader.Value!;
                         var key = top.Current;
-                        _lines.TryAdd(key, lines.At(reader.TokenStartIndex));
+                        _lines.TryAdd(key, reader.LineNumber);
                         Keys.Add(key);
                         break;
-                    case JsonTokenType.StartObject or JsonTokenType.StartArray:
+                    case JsonToken.StartObject or JsonToken.StartArray:
                         if (top is { IsList: true }) top.Index++;
-                        frames.Push(new Frame(top?.Current ?? "", reader.TokenType == JsonTokenType.StartArray));
+                        frames.Push(new Frame(top?.Current ?? "", reader.TokenType == JsonToken.StartArray));
                         break;
-                    case JsonTokenType.EndObject or JsonTokenType.EndArray:
+                    case JsonToken.EndObject or JsonToken.EndArray:
                         frames.Pop();
                         break;
                     default:
@@ -75,18 +79,39 @@ sealed class SettingsLines
                 }
             }
         }
-        catch (JsonException e)
+        catch (JsonReaderException e)
         {
-            BrokenKey = frames.Count > 0 ? frames.Peek().Current : "";
-            BrokenLine = (int)(e.LineNumber ?? 0) + 1;
-            BrokenWhy = WithoutPosition(e.Message);
+            Broken(frames, reader, json, WithoutPosition(e.Message));
+            return;
         }
+        // The reader stops quietly at the end of a text that ends inside a value, or holds none.
+        if (frames.Count > 0) Broken(frames, reader, json, "The text ends before its value is closed.");
+        else if (!any) Broken(frames, reader, json, "The text holds no JSON value.");
     }
 
-    // The reader ends its messages with "LineNumber: 0 | BytePositionInLine: 5.", counted from 0; the line is told apart.
+    void Broken(Stack<Frame> frames, JsonTextReader reader, string json, string why)
+    {
+        BrokenKey = frames.Count > 0 ? frames.Peek().Current : "";
+        BrokenLine = reader.LineNumber > 0 ? reader.LineNumber : FirstValueLine(json);
+        BrokenWhy = why;
+    }
+
+    // Before its first value the reader tells no line; the fault then stands where that value should begin.
+    static int FirstValueLine(string text)
+    {
+        var line = 1;
+        foreach (var c in text)
+        {
+            if (c == '\n') line++;
+            else if (!char.IsWhiteSpace(c)) break;
+        }
+        return line;
+    }
+
+    // The reader ends its messages with "Path 'a.b', line 3, position 5."; the line is told apart.
     static string WithoutPosition(string message)
     {
-        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        var cut = message.IndexOf(" Path '", StringComparison.Ordinal);
         return (cut < 0 ? message : message[..cut]).TrimEnd();
     }
 
@@ -96,18 +121,5 @@ sealed class SettingsLines
     {
         var cut = key.LastIndexOfAny(['.', '[']);
         return cut < 0 ? "" : key[..cut];
-    }
-
-    // Counts line breaks up to a byte offset, going forward only, so a whole walk reads the text once.
-    sealed class LineCounter(ReadOnlyMemory<byte> text)
-    {
-        int _at, _line = 1;
-
-        public int At(long offset)
-        {
-            for (; _at < offset && _at < text.Length; _at++)
-                if (text.Span[_at] == (byte)'\n') _line++;
-            return _line;
-        }
     }
 }

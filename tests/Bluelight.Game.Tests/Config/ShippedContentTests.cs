@@ -85,6 +85,26 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void The_first_missions_mix_their_kinds_and_reach_the_level_up_lesson()
+    {
+        // The bar offers one mission at a time: every row of A by Order, then B, then C.
+        var offered = GameDataMgr.NMCfgs!.GetListCopy()
+            .OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).Take(6).ToList();
+        // The level-up lesson starts when this mission is claimed; it must come while a new player still plays level 1 or 2.
+        Assert.Contains(offered, r => r.ID == "NM_006");
+        Assert.True(offered.Select(r => r.ActionType).Distinct().Count() >= 4, string.Join(", ", offered.Select(r => r.ActionType)));
+    }
+
+    [Fact]
+    public void A_new_patrol_has_more_gear_to_buy_than_its_first_lesson_buys()
+    {
+        // Each piece of the first patrol's gear has several levels open at level 1, so the first minutes' money has
+        // something to go on once the lesson's one upgrade is done.
+        foreach (var equip in GameDataMgr.PFCfgs!.GetConfig("PF_01")!.PFEquipCfgs)
+            Assert.True(equip.PFEquipLvCfg.Count(l => l.UnlockPlayerLv <= 1) >= 4, equip.ID);
+    }
+
+    [Fact]
     public void Every_patrol_force_dresses_its_officers_from_head_to_foot_front_and_back()
     {
         var slots = new[] { ESkinSlotType.Head, ESkinSlotType.Hair, ESkinSlotType.Body, ESkinSlotType.LArm, ESkinSlotType.RLeg,

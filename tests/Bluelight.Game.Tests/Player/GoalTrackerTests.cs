@@ -151,6 +151,22 @@ public sealed class GoalTrackerTests : IDisposable
         Assert.Equal(expected, ActionConditionIns.GetProgress(goal), 3);
     }
 
+    // A save written under an earlier table can hold more progress than today's target (or exactly the target,
+    // never marked): starting the tracker must show it as the reached goal it is, not "2 / 1" still to be done.
+    [Theory]
+    [InlineData("FightWinCount", "2", "1", "1", true)]
+    [InlineData("FightWinCount", "3", "3", "3", true)]
+    [InlineData("FightWinCount", "1", "3", "1", false)]
+    [InlineData("CollectMoneyCount", "1.5K", "1000", "1000", true)]
+    public void Starting_a_tracker_settles_progress_saved_past_the_target(string type, string saved, string target, string shown, bool met)
+    {
+        var goal = new Goal(type, target) { Now = saved };
+        Track(goal);
+        var now = ActionConditionIns.IsBigNumActionCond(type) ? new BigNumber(goal.Now).ToString(4) : goal.Now;
+        var expected = ActionConditionIns.IsBigNumActionCond(type) ? new BigNumber(shown).ToString(4) : shown;
+        Assert.Equal((expected, met), (now, goal.Met));
+    }
+
     [Fact]
     public void A_big_goal_that_shows_like_its_target_counts_as_met()
     {

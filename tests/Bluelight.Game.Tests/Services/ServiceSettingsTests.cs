@@ -34,6 +34,20 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Equal("https://v.example/version.json", s.VersionUrl);
     }
 
+    [Fact]
+    public void Comments_trailing_commas_and_date_like_texts_are_taken_as_a_person_writes_them()
+    {
+        System.IO.File.WriteAllText(File, """
+            // the time servers of the test lab
+            { "serverTime": { "ntp": [ "2026-01-02T03:04:05", ], /* tried in turn */ },
+              "version": { "url": "https://v.example/v", "timeoutSeconds": 7, }, }
+            """);
+        var s = ServiceSettings.Load(File);
+        Assert.Equal(["2026-01-02T03:04:05"], s.TimeNtp);
+        Assert.Equal(("https://v.example/v", 7), (s.VersionUrl, s.VersionTimeoutSeconds));
+        Assert.Empty(_g.Warnings);
+    }
+
     // Each case is a file of a few lines with one mistake, the key the warning must name and the line it stands on.
     [Theory]
     [InlineData("{\n  \"serverTime\": []\n}", "\"serverTime\"", 2)]

@@ -125,6 +125,15 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Equal(3, _g.Warnings.Count(w => w.Contains("test")));
     }
 
+    [Fact]
+    public void Texts_that_look_like_dates_or_numbers_stay_as_written()
+    {
+        var info = VersionInfo.Parse("{\"data\":[{\"name\":\"x\",\"title\":\"2026-01-02T03:04:05Z\",\"content\":\"1.50\",\"version\":2.5,\"splash\":2.0}]}", "test")!;
+        var entry = Assert.Single(info.data!);
+        Assert.Equal(("2026-01-02T03:04:05Z", "1.50", 2.5f, 0), (entry.title, entry.content, entry.version, entry.splash));
+        Assert.Single(_g.Warnings, w => w.Contains("\"splash\" has the wrong type (number)"));
+    }
+
     [Theory]
     [InlineData("IOS_CN", "ios")]
     [InlineData("IOS_EN", "ios")]

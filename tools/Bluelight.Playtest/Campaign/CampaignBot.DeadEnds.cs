@@ -1,3 +1,4 @@
+using Bluelight.Game.Core;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.UI;
@@ -15,6 +16,7 @@ sealed partial class CampaignBot
     const double MissionLookSeconds = 180;
 
     (double at, string what, string? notice, string screen)? m_Watch;
+    bool m_WatchSawChange;
     double m_NextMissionLook = MissionLookSeconds;
     bool m_WantsGo;
     readonly List<string> m_DeadEnds = new();
@@ -23,7 +25,7 @@ sealed partial class CampaignBot
     public IReadOnlyList<string> DeadEndTaps => m_DeadEnds;
 
     /// <summary>Counts a jump the game refused (its screen is not open yet) as the dead end of the tap that asked for it.</summary>
-    public void JumpRefused(string message) => m_DeadEnds.Add($"a jump opened nothing: {message}");
+    public void JumpRefused(string message) => DeadEnd($"a jump opened nothing: {message}");
 
     /// <summary>A lesson's tip that asks for a tap while neither a hand nor a lifted button shows what to tap: the
     /// step points at something hidden or locked. Counted once for each step.</summary>
@@ -31,26 +33,44 @@ sealed partial class CampaignBot
     {
         if (GuideManager.Instance is not { } guide || guide._TextTips is not { } tips || !tips.Node.ActiveInHierarchy) return;
         if (tips._GuideText?.Text is not { Length: > 0 } asked || !m_StepsWithNothingToTap.Add($"{guide._CurrentGuideID}|{asked}")) return;
-        m_DeadEnds.Add($"lesson {guide._CurrentGuideID} asks \"{asked}\" with nothing shown to tap");
+        DeadEnd($"lesson {guide._CurrentGuideID} asks \"{asked}\" with nothing shown to tap");
     }
 
     readonly HashSet<string> m_StepsWithNothingToTap = new();
 
-    void Watch(string what) => m_Watch = (m_Now, what, Notice(), ScreenState());
+    // The second of play goes with it, so a trace of the run can be read at that moment.
+    void DeadEnd(string what) => m_DeadEnds.Add($"{what} (at {m_Now:0} s)");
+
+    /// <summary>Taps and watches what follows. Only a tap that was made is watched: one refused because something lay
+    /// over the button led nowhere by itself.</summary>
+    bool TapWatched(Func<bool> tap, string what)
+    {
+        var (notice, screen) = (Notice(), ScreenState());
+        if (!tap()) return false;
+        m_Watch = (m_Now, what, notice, screen);
+        m_WatchSawChange = false;
+        return true;
+    }
 
     void CheckWatch()
     {
         if (m_Watch is not { } w) return;
-        if (Notice() is { } notice && notice != w.notice)
+        if (Notice() is { } notice && notice != w.notice && notice != NoCallWaiting())
         {
-            m_DeadEnds.Add($"{w.what} showed \"{notice}\"");
+            DeadEnd($"{w.what} showed \"{notice}\"");
             m_Watch = null;
             return;
         }
+        // Any change at all is an answer: the bot's next taps may bring the same screen back before the time is up.
+        m_WatchSawChange |= ScreenState() != w.screen;
         if (m_Now - w.at < AnswerSeconds) return;
-        if (w.what.StartsWith("mission Go", StringComparison.Ordinal) && ScreenState() == w.screen) m_DeadEnds.Add($"{w.what} changed nothing on screen");
+        if (!m_WatchSawChange && w.what.StartsWith("mission Go", StringComparison.Ordinal)) DeadEnd($"{w.what} changed nothing on screen ({w.screen})");
         m_Watch = null;
     }
+
+    /// <summary>What a call's Go says when no call of its kind waits: the city it opened is the answer, and the next
+    /// call comes by itself, so the player was not led into a dead end.</summary>
+    static string NoCallWaiting() => "JumpToMainCaseType_1001".ToLanguage();
 
     /// <summary>The floating notice on screen, if one shows.</summary>
     static string? Notice() =>
@@ -75,7 +95,6 @@ sealed partial class CampaignBot
         var go = m_WantsGo ? Shown(mission.m_UIBtn_Jump) : null;
         m_WantsGo = false;
         if (go is null) return Close(mission);
-        Watch($"mission Go of {mission.m_NMCfg?.GetID()}");
-        return hands.Tap(go);
+        return TapWatched(() => hands.Tap(go), $"mission Go of {mission.m_NMCfg?.GetID()}");
     }
 }

@@ -55,8 +55,14 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry() || ReturnToCity();
+        return FollowJumpHand() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry() || ReturnToCity();
     }
+
+    /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
+    /// player taps where it points. In the dispatch pop the bot keeps its own choice, the force most likely to win.</summary>
+    bool FollowJumpHand() =>
+        GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target && IsUI(target)
+        && TopPop() is not Pop_CaseDispatchPF && hands.Tap(target);
 
     /// <summary>A page a jump left open (the officers, the office) with nothing over it: back to the city, where the
     /// calls come in.</summary>
@@ -84,8 +90,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (FollowTutorialDialog(hands)) return true;
         if (GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target)
         {
-            Watch($"lesson tap on {target.Name} ({GuideManager.Instance._CurrentGuideID})");
-            return IsUI(target) ? hands.Tap(target) : hands.TapScene(target);
+            return TapWatched(() => IsUI(target) ? hands.Tap(target) : hands.TapScene(target), $"lesson tap on {target.Name} ({GuideManager.Instance._CurrentGuideID})");
         }
         // The hand goes when a screen opens or closes under it; the lifted button still says what to tap.
         var lifted = (GuideManager._Mask as GuideMask)?.Highlighted.LastOrDefault(n => n.IsAlive() && n.ActiveInHierarchy && n.GetComponentInChildren<UIButton>() is not null);

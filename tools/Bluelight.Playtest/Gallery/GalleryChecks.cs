@@ -14,8 +14,8 @@ static partial class GalleryChecks
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(_[A-Za-z0-9]+)+$")]
     private static partial Regex IdShape();
 
-    // A lone decimal number ("974.8K", "2.50"), not a dotted chain such as a version ("1.0.0").
-    [GeneratedRegex(@"(?<![0-9.])[0-9]+\.[0-9]+(?![0-9]|\.[0-9])")]
+    // A lone decimal number ("974.8K", "2.50"); not a version ("1.0.0", "Version 1.4", "v2.1"), which keeps its points.
+    [GeneratedRegex(@"(?<![0-9.])(?<![Vv](er(sion)?)?[ .]?)[0-9]+\.[0-9]+(?![0-9]|\.[0-9])")]
     private static partial Regex PointDecimal();
 
     public static IEnumerable<string> Problems(Node screen)

@@ -32,7 +32,7 @@ static class StationPages
         yield return (nameof(Pop_PFReName), () => Pop<Pop_PFReName>(Pop_PFReName.Template, new Pop_PFReName.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_CaseRecord), () => Pop<Pop_CaseRecord>(Pop_CaseRecord.Template, null));
         yield return (nameof(Pop_NMDetail), () => Pop<Pop_NMDetail>(Pop_NMDetail.Template,
-            new Pop_NMDetail.OpenArgs { m_Strategy = new Pop_NMDetail_Strategy_Main(), m_NMCfg = GameDataMgr.NMCfgs!.GetConfig("NM_002") }));
+            new Pop_NMDetail.OpenArgs { m_Strategy = new Pop_NMDetail_Strategy_Main(), m_NMCfg = GameDataMgr.NMCfgs!.GetConfig(MidGame.UnderWayMission) }));
         yield return (nameof(Pop_NMDetail) + "_Met", () => Pop<Pop_NMDetail>(Pop_NMDetail.Template,
             new Pop_NMDetail.OpenArgs { m_Strategy = new Pop_NMDetail_Strategy_Main(), m_NMCfg = GameDataMgr.NMCfgs!.GetConfig("NM_001") }));
     }
@@ -85,6 +85,9 @@ static class StationPages
     internal static class MidGame
     {
         static bool s_made;
+
+        // A count goal with a target above the progress the city has made on it.
+        public const string UnderWayMission = "NM_004";
 
         public static void Ensure()
         {
@@ -140,12 +143,14 @@ static class StationPages
                     ReddotMgr.Instance.MarkReddot(RedDotTypes.MainPS_PF_Equip_Item, PFBadgeRules.CanRaise(row, equip, built), PFBadgeRules.EquipTag(row, equip));
             }
 
+            // One mission reached and one under way. Progress goes through the goal's tracker, as in play, so it is
+            // held at the target and marks the mission met: a raw write could show "2 / 1" with the way still there.
             var missions = GameDataMgr._NMUserData;
-            var met = missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig("NM_001"))!;
-            met.SetValue("1");
-            met.SetMeetCondition();
-            missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig("NM_002"))!.SetValue("2");
+            Progress(missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig("NM_001"))!, "1");
+            Progress(missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig(UnderWayMission))!, "2");
         }
+
+        static void Progress(NMUserDataArgs record, string value) => ActionConditionIns.Create(record.ID, record)!.SetProgress(value);
 
         sealed class QuietListener : IRedDotListener
         {

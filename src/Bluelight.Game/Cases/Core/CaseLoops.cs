@@ -17,6 +17,14 @@ public static class CaseLoops
         }
     }
 
+    /// <summary>Starts <paramref name="body"/> under <paramref name="name"/> afresh on <paramref name="owner"/>: one
+    /// already running under that name stops first, so a redraw never runs two loops.</summary>
+    public static void Restart(Component owner, string name, IEnumerator body)
+    {
+        owner.StopRoutine(name);
+        owner.StartRoutine(body, name);
+    }
+
     /// <summary>The step once every second, the first a second from now.</summary>
     public static IEnumerator EverySecondFromNow(Action step)
     {

@@ -55,6 +55,16 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>
 
     protected static IEnumerator EverySecond(Action step) => CaseLoops.EverySecond(step);
 
+    /// <summary>The call: once the site is there, a check now and every second after, skipped while paused. Each
+    /// check first moves the mode's own clock on (<paramref name="tick"/>, where the mode counts the time itself);
+    /// a call whose time is up then fails (<paramref name="timeUp"/>).</summary>
+    protected IEnumerator CallRun(Action? tick, Action timeUp) => EverySecondAfterCrime(() =>
+    {
+        if (isPause) return;
+        tick?.Invoke();
+        if (caseIns.GetCurStatus() == ECaseStatus.None && TimeIsUp) timeUp();
+    });
+
     /// <summary>The reward status of every mode: after the wait, the mode's pay-out (if any), then the case completes.</summary>
     protected IEnumerator PayThenComplete(object? wait, Action? pay = null)
     {

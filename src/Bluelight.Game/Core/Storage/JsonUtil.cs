@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Bluelight.Game.Core;
 
 /// <summary>Objects to JSON text and back with the serializer's defaults, which are the save format.</summary>
+/// <remarks>Every file of the game's own (records, settings, tables, plans) is read and written with this one library.</remarks>
 public static class JsonUtil
 {
     public static string ToJson(object? obj, bool prettyPrint = false, string fileName = "", bool isforceFormatNone = false)
@@ -59,4 +61,40 @@ public static class JsonUtil
             return default;
         }
     }
+
+    /// <summary>A reader of the game's hand-written files: comments are skipped and texts that look like dates stay texts.</summary>
+    public static JsonTextReader Reader(string json) => new(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+
+    /// <summary>The JSON tree of a hand-written file; a text that is no JSON (or has more after it) throws
+    /// <see cref="JsonReaderException"/>.</summary>
+    public static JToken ParseTree(string json)
+    {
+        using var reader = Reader(json);
+        var tree = JToken.ReadFrom(reader, s_load);
+        while (reader.Read())
+            if (reader.TokenType != JsonToken.Comment) throw new JsonReaderException("Additional text found after the JSON value.");
+        return tree;
+    }
+
+    static readonly JsonLoadSettings s_load = new() { CommentHandling = CommentHandling.Ignore, LineInfoHandling = LineInfoHandling.Ignore };
+
+    /// <summary>Whether the value is a whole number written as one (5, not 5.0 nor "5") that fits 32 bits.</summary>
+    public static bool TryGetInt32(JToken token, out int value)
+    {
+        var fits = token is JValue { Type: JTokenType.Integer, Value: long n and >= int.MinValue and <= int.MaxValue };
+        value = fits ? (int)(long)((JValue)token).Value! : 0;
+        return fits;
+    }
+
+    /// <summary>The kind of a value as a message names it: object, array, string, number, true, false or null.</summary>
+    public static string KindName(JToken token) => token.Type switch
+    {
+        JTokenType.Object => "object",
+        JTokenType.Array => "array",
+        JTokenType.String => "string",
+        JTokenType.Integer or JTokenType.Float => "number",
+        JTokenType.Boolean => token.Value<bool>() ? "true" : "false",
+        JTokenType.Null => "null",
+        _ => "undefined",
+    };
 }

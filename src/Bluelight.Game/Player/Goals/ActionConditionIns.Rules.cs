@@ -17,7 +17,11 @@ public sealed partial class ActionConditionIns
     static PFUserData? PF => GameDataMgr._PFUserData;
 
     /// <summary>Subscribes to the goal's events and runs its first evaluation.</summary>
-    public void Init() => AddListener();
+    public void Init()
+    {
+        SettleSavedProgress();
+        AddListener();
+    }
 
     /// <summary>Drops every subscription of this tracker.</summary>
     public void DisInit() => MEventCentre.RemoveListener(this);

@@ -96,19 +96,28 @@ public sealed partial class ActionConditionIns
     public bool CheckProgress()
     {
         if (data.IsClaimAward() || data.IsMeetCondition()) return true;
-        var now = data.GetNowValue();
-        bool met;
-        if (IsBig)
-        {
-            var a = new BigNumber(now);
-            var b = new BigNumber(Target);
-            // A progress that shows like the target counts as reached, so the player never sees "1M / 1M" unmet.
-            met = a >= b || a.ToString(4) == b.ToString(4);
-        }
-        else met = GoodsAmount.Whole(now) >= GoodsAmount.Whole(Target);
-        if (!met) return false;
+        if (!Reached(data.GetNowValue())) return false;
         data.SetMeetCondition();
         return true;
+    }
+
+    bool Reached(string now)
+    {
+        if (!IsBig) return GoodsAmount.Whole(now) >= GoodsAmount.Whole(Target);
+        var a = new BigNumber(now);
+        var b = new BigNumber(Target);
+        // A progress that shows like the target counts as reached, so the player never sees "1M / 1M" unmet.
+        return a >= b || a.ToString(4) == b.ToString(4);
+    }
+
+    /// <summary>
+    /// Brings saved progress in line with today's target: a save from before a table change can hold more than the
+    /// target, or the target itself never marked met, and count goals would otherwise wait for their next event.
+    /// </summary>
+    void SettleSavedProgress()
+    {
+        if (data.IsClaimAward() || data.IsMeetCondition() || !Reached(data.GetNowValue())) return;
+        SetProgress(data.GetNowValue());
     }
 
     public void AddProgress() => AddProgress("1");

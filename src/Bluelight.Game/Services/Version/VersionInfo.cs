@@ -1,4 +1,5 @@
-using System.Text.Json;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 
@@ -58,40 +59,40 @@ public sealed class VersionInfo
     {
         try
         {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            var root = JsonUtil.ParseTree(text);
+            if (root is not JObject document)
             {
                 Log.w("UpdateVersion", $"version document from {source} ignored: it is no JSON object");
                 return null;
             }
             var info = new VersionInfo();
-            if (!doc.RootElement.TryGetProperty("data", out var list)) return info;
-            if (list.ValueKind != JsonValueKind.Array)
+            if (!document.TryGetValue("data", out var list)) return info;
+            if (list is not JArray items)
             {
                 Log.w("UpdateVersion", $"version document from {source}: \"data\" is no list; ignored");
                 return info;
             }
             info.data = new();
             var i = 0;
-            foreach (var item in list.EnumerateArray())
+            foreach (var item in items)
             {
-                if (item.ValueKind == JsonValueKind.Object) info.data.Add(Entry(item, $"{source} data[{i}]"));
+                if (item is JObject entry) info.data.Add(Entry(entry, $"{source} data[{i}]"));
                 else Log.w("UpdateVersion", $"version document from {source}: data[{i}] is no object; ignored");
                 i++;
             }
             return info;
         }
-        catch (JsonException e)
+        catch (JsonReaderException e)
         {
             Log.w("UpdateVersion", $"version document from {source} ignored: {e.Message}");
             return null;
         }
     }
 
-    static ChannelVersionInfo Entry(JsonElement e, string where)
+    static ChannelVersionInfo Entry(JObject e, string where)
     {
         var r = new ChannelVersionInfo();
-        foreach (var p in e.EnumerateObject())
+        foreach (var p in e.Properties())
         {
             var v = p.Value;
             var ok = p.Name switch
@@ -108,35 +109,43 @@ public sealed class VersionInfo
                 "excludeReviewVersion" => Number(v, ref r.excludeReviewVersion),
                 _ => true,
             };
-            if (!ok) Log.w("UpdateVersion", $"version entry {where}: \"{p.Name}\" has the wrong type ({v.ValueKind.ToString().ToLowerInvariant()}); ignored");
+            if (!ok) Log.w("UpdateVersion", $"version entry {where}: \"{p.Name}\" has the wrong type ({JsonUtil.KindName(v)}); ignored");
         }
         return r;
     }
 
-    static bool Text(JsonElement v, ref string field)
+    static bool Text(JToken v, ref string field)
     {
-        if (v.ValueKind != JsonValueKind.String) return false;
-        field = v.GetString()!;
+        if (v.Type != JTokenType.String) return false;
+        field = v.Value<string>()!;
         return true;
     }
 
-    static bool Flag(JsonElement v, ref bool field)
+    static bool Flag(JToken v, ref bool field)
     {
-        if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
-        field = v.GetBoolean();
+        if (v.Type != JTokenType.Boolean) return false;
+        field = v.Value<bool>();
         return true;
     }
 
-    static bool Number(JsonElement v, ref float field)
+    static bool Number(JToken v, ref float field)
     {
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f)) return false;
+        float f;
+        switch ((v as JValue)?.Value)
+        {
+            case long whole: f = whole; break;
+            case double real: f = (float)real; break;
+            case System.Numerics.BigInteger huge: f = (float)huge; break;
+            default: return false;
+        }
+        if (!float.IsFinite(f)) return false;
         field = f;
         return true;
     }
 
-    static bool Whole(JsonElement v, ref int field)
+    static bool Whole(JToken v, ref int field)
     {
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var n)) return false;
+        if (!JsonUtil.TryGetInt32(v, out var n)) return false;
         field = n;
         return true;
     }

@@ -15,14 +15,23 @@ namespace Bluelight.Game.UI.Cases;
 /// </summary>
 public static partial class CaseDispatchParts
 {
-    /// <summary>The sheet at the bottom of the pop; its "Body" is the parent of the pieces.</summary>
-    public static Node Sheet(float w, float h, out UIButton close, out Node body)
+    /// <summary>The sheet at the bottom of the pop, which is what slides in as the pop opens; its "Body" is the
+    /// parent of the pieces.</summary>
+    public static void Sheet(PopBase pop, float w, float h, out UIButton close, out Node body)
     {
         var frame = Kit.Kit.Sprite("Frame", "dialog_frame", w, h).Anchored(Anchor.Bottom).At(0, 16);
         frame.GetComponent<Image>()!.RaycastTarget = true;
         body = Kit.Kit.Box("Body", w - 32, h - 32);
         frame.With(body, Kit.Kit.CloseButton(out close).Anchored(Anchor.TopRight).At(18, 24));
-        return frame;
+        pop.Node.With(frame);
+        pop.m_PopOpenTweenNode = frame;
+    }
+
+    /// <summary>The line that names the kind of force the case needs, over the row of force cards.</summary>
+    public static Node[] ForceRow(string tipName, string contentName, float viewH, out CustomImageText tip, out Node content)
+    {
+        var line = Police.PoliceUI.RichLine(tipName, CaseDispatchSizes.W - 120, 40, Theme.Small, TextStyle.Muted, out tip).Anchored(Anchor.Top).At(0, 0);
+        return [line, CardRow(contentName, CaseDispatchSizes.ListW, viewH, out content)];
     }
 
     /// <summary>A clipped, sideways-scrolling viewport whose content (named <paramref name="contentName"/>) holds the

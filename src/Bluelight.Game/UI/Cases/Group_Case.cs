@@ -17,7 +17,7 @@ namespace Bluelight.Game.UI.Cases;
 /// out, the banner of the current dispatch message, the column of dispatched cases' entries, and the bubbles that
 /// float over the map.
 /// </summary>
-public sealed partial class Group_Case : GroupBase
+public sealed partial class Group_Case : CaseGroupBase
 {
     public UIButton? m_UIBtn_WaitAlert;
     Label? m_Count;
@@ -34,7 +34,6 @@ public sealed partial class Group_Case : GroupBase
     readonly List<Sol_CaseSide> m_CaseSideRpcL = new();
     readonly List<CaseSideMsg> m_CaseSideMsgL = new();
 
-    Node? m_Tran_BubCaseCallerCont;
     List<Bub_CaseCaller>? m_CallerL;
     List<Bub_PFVehicle>? m_VehicleL;
     List<Bub_CaseDeal>? m_DealL;
@@ -83,50 +82,31 @@ public sealed partial class Group_Case : GroupBase
         MEventCentre.AddListener(this, MEventType.OnProcedureEntryInGame_NoArgs, RefreshCaseSideMsgUI);
     }
 
-    void OnWaitingChanged()
+    protected override void MakeBubbleLists()
     {
-        RefreshWaitAlertBtn();
-        RefreshWaitAlertPgs();
-        RefreshCallerBubs();
+        m_CallerL ??= new(); m_VehicleL ??= new(); m_DealL ??= new(); m_ToTipL ??= new();
     }
 
-    public void Show()
+    protected override void RefreshOnShow()
     {
-        Node.SetActive(true);
-        m_CallerL ??= new(); m_VehicleL ??= new(); m_DealL ??= new(); m_ToTipL ??= new();
         RefreshWaitAlertBtn();
         RefreshWaitAlertPgs();
         RefreshCaseMsg();
-        RefreshCallerBubs();
-        RefreshVehicleBubs();
-        RefreshDealBubs();
+        RefreshBubbles();
         RefreshCaseSideMsgUI();
-        RefreshToTipBubs();
-        StopRoutine("ILoopRefreshCasePgs");
-        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
     }
 
-    public void Hide()
-    {
-        if (Node.ActiveSelf) Node.SetActive(false);
-    }
-
-    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecond(RefreshWaitAlertPgs);
+    protected override IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecond(RefreshWaitAlertPgs);
 
     // ---- the wait-alert button ------------------------------------------------------------------------------------
 
-    void RefreshWaitAlertBtn()
+    protected override void RefreshWaitAlertBtn()
     {
         var waiting = Observer.GetAllWaitAlertCaseIns();
-        if (m_Count is not null) m_Count.Text = waiting.Count == 0 ? "" : waiting.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        m_BgNone?.SetActive(waiting.Count == 0);
-        m_BgSome?.SetActive(waiting.Count > 0);
-        if (waiting.Count == 0 && m_PgsImg is not null) m_PgsImg.FillAmount = 0;
-        m_TypeIcon?.Node.SetActive(waiting.Count > 0);
-        if (waiting.Count > 0 && m_TypeIcon is not null) m_TypeIcon.Sprite = CaseArt.Icon(waiting[0].GetCaseTypeIcon());
+        CaseWaitAlertLook.Show(waiting.Count, () => waiting[0].GetCaseTypeIcon(), m_Count, m_BgNone, m_BgSome, m_PgsImg, m_TypeIcon);
     }
 
-    void RefreshWaitAlertPgs()
+    protected override void RefreshWaitAlertPgs()
     {
         m_Tweener_Pps?.Kill();
         if (Observer.GetFirstWaitAlertCaseIns() is not { } first || first.GetCurStatus() != ECaseStatus.None || m_PgsImg is null) return;
@@ -237,48 +217,34 @@ public sealed partial class Group_Case : GroupBase
 
     // ---- bubbles --------------------------------------------------------------------------------------------------
 
-    void RefreshCallerBubs()
+    protected override void RefreshCallerBubs()
     {
         if (m_CallerL is null) return;
         Fill(m_CallerL, Observer.GetAllWaitAlertCaseIns(), Bub_CaseCaller.Make, (b, c) => b.Show(c), b => b.Hide());
     }
 
-    void RefreshVehicleBubs()
+    protected override void RefreshVehicleBubs()
     {
         if (m_VehicleL is null) return;
         Fill(m_VehicleL, GameDataMgr._PFUserData?.GetAllBuildedPFCfg() ?? [], Bub_PFVehicle.Make, (b, pf) => b.Init(pf), b => b.Hide());
     }
 
-    void RefreshDealBubs()
+    protected override void RefreshDealBubs()
     {
         if (m_DealL is null) return;
         Fill(m_DealL, Observer.GetAllCaseDealIns(ECaseStatus.Inquiry | ECaseStatus.Arrest), Bub_CaseDeal.Make, (b, c) => b.Show(c), b => b.Hide());
     }
 
-    void RefreshToTipBubs()
+    protected override void RefreshToTipBubs()
     {
         if (m_ToTipL is null) return;
         var cases = Observer.GetAllCaseDealIns(ECaseStatus.WaitArriveCrime | ECaseStatus.WaitArriveArrest).Where(c => c.GetCurPFCfg() is not null).ToList();
         Fill(m_ToTipL, cases, Bub_PFToTip.Make, (b, c) => b.Show(c.GetCurPFCfg()!, c), b => b.Hide());
     }
 
-    /// <summary>Bubbles by position: reused, made when more are needed, surplus ones hidden.</summary>
+    /// <summary>Bubbles by position: reused, made when more are needed, surplus ones hidden (a bubble shows itself).</summary>
     void Fill<TBub, TItem>(List<TBub> bubbles, IReadOnlyList<TItem> items, Func<Node> make, Action<TBub, TItem> show, Action<TBub> hide)
-        where TBub : CaseBubble
-    {
-        if (m_Tran_BubCaseCallerCont is null) return;
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (i >= bubbles.Count)
-            {
-                var node = make();
-                m_Tran_BubCaseCallerCont.With(node);
-                bubbles.Add(node.GetComponent<TBub>()!);
-            }
-            show(bubbles[i], items[i]);
-        }
-        for (var i = items.Count; i < bubbles.Count; i++) hide(bubbles[i]);
-    }
+        where TBub : CaseBubble => ShowBubbles(bubbles, items, make, show, hide);
 
     // ---- layout ---------------------------------------------------------------------------------------------------
 

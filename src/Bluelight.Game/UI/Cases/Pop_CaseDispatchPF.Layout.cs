@@ -52,24 +52,16 @@ public sealed partial class Pop_CaseDispatchPF
         root.With(card.card);
 
         // The sheet at the bottom: the forces of the kind the case needs, and Dispatch.
-        var frame = CaseDispatchParts.Sheet(W, SheetH, out var close, out var body);
-        pop.m_BtnClose = close;
-        root.With(frame);
-        pop.m_PopOpenTweenNode = frame;
-
-        var list = Kit.Kit.Box("ListPart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0);
-        pop.m_ListPart = list;
-        var tip = UI.Police.PoliceUI.RichLine("Tip", W - 120, 40, Theme.Small, TextStyle.Muted, out pop.m_TipText).Anchored(Anchor.Top).At(0, 0);
-        var viewport = CaseDispatchParts.CardRow("Content", ListW, ViewH, out var content);
-        pop.m_CellCont = content;
-        list.With(tip, viewport);
+        CaseDispatchParts.Sheet(pop, W, SheetH, out pop.m_BtnClose, out var body);
+        pop.m_ListPart = Kit.Kit.Box("ListPart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0)
+            .With(CaseDispatchParts.ForceRow("Tip", "Content", ViewH, out pop.m_TipText, out pop.m_CellCont));
 
         var noForce = Kit.Kit.Box("NoForcePart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0).Hidden();
         noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 80),
             Kit.Kit.Text("Pop_CaseDispatchPF_1003", W - 100, 60, Theme.Heading).At(0, -10),
             Kit.Kit.Button(ButtonKind.Plain, "Pop_CaseDispatchPF_1004", 280, 90, out pop.m_BtnCreate).At(0, -100));
         pop.m_NoForcePart = noForce;
-        body.With(list, noForce);
+        body.With(pop.m_ListPart, noForce);
 
         // Dispatch, and beside it the time the inquiry will take.
         var deal = Kit.Kit.Box("DealInfo", 110, 40).Anchored(Anchor.Bottom).At(215, 28).With(

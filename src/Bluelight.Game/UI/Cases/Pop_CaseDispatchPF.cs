@@ -264,10 +264,9 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         var award = ins.GetCaseLvCfg()?.AwardGoods.FirstOrDefault();
         m_RewardRow?.SetActive(award is not null);
         m_RewardText?.SetText(award is null ? "" :
-            "Pop_CaseDispatchPF_1006_F2".ToLanguageFormat(CaseDispatchParts.InlineIcon(Bag.GetGoods(award.GoodsID).IconRes), award.GoodsAmount));
+            "Pop_CaseDispatchPF_1006_F2".ToLanguageFormat(CaseDispatchParts.InlineIcon(Bag.GetGoods(award.GoodsID).IconRes), award.GoodsAmount.ShownNumbers()));
         PlaceSiteAndPanel(ins);
-        StopRoutine("ILoopRefreshCasePgs");
-        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+        CaseLoops.Restart(this, "ILoopRefreshCasePgs", ILoopRefreshCasePgs());
     }
 
     IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecond(() =>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
@@ -16,9 +15,9 @@ namespace Bluelight.Game.UI.EmCase;
 /// The waiting calls: a button with their number and the first call's time running out (a tap answers it), the mark
 /// of a call given up, and the layer that holds every bubble of the scene.
 /// </summary>
-public sealed class Group_EMCase_WaitAlert : GroupBase
+public sealed class Group_EMCase_WaitAlert : CaseGroupBase
 {
-    public Node? m_Tran_BubCaseCallerCont, m_Tran_FailedMsg;
+    public Node? m_Tran_FailedMsg;
     public UIButton? m_UIBtn_WaitAlert;
     public Node? m_PPImg_Bg_False, m_PPImg_Bg_True;
     public Image? m_PPImg_Pgs, m_PPImg_Icon;
@@ -63,27 +62,18 @@ public sealed class Group_EMCase_WaitAlert : GroupBase
         m_Tweener_AutoStartPps?.Kill();
     }
 
-    public void Show()
+    protected override void MakeBubbleLists()
     {
-        Node.SetActive(true);
         m_BubCaseCallerL ??= new();
         m_BubPFVehicleL ??= new();
         m_BubCaseDealL ??= new();
         m_BubPFToTipL ??= new();
-        RefreshWaitAlertBtn();
-        RefreshWaitAlertPgs();
-        RefreshFailedMsg();
-        RefreshCallerBubs();
-        RefreshVehicleBubs();
-        RefreshDealBubs();
-        RefreshToTipBubs();
-        StopRoutine("ILoopRefreshCasePgs");
-        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
     }
 
-    public void Hide()
+    protected override void RefreshOnShow()
     {
-        if (Node.ActiveSelf) Node.SetActive(false);
+        RefreshUI();
+        RefreshBubbles();
     }
 
     public void RefreshUI()
@@ -93,31 +83,18 @@ public sealed class Group_EMCase_WaitAlert : GroupBase
         RefreshFailedMsg();
     }
 
-    void OnWaitingChanged()
-    {
-        RefreshWaitAlertBtn();
-        RefreshWaitAlertPgs();
-        RefreshCallerBubs();
-    }
-
-    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecondFromNow(RefreshWaitAlertPgs);
+    protected override IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecondFromNow(RefreshWaitAlertPgs);
 
     // ---- the button -----------------------------------------------------------------------------------------------
 
-    void RefreshWaitAlertBtn()
+    protected override void RefreshWaitAlertBtn()
     {
         m_UIBtn_WaitAlert?.Node.SetActive(true);
         var waiting = Run.GetAllWaitAlertCaseIns();
-        var any = waiting.Count > 0;
-        m_PPImg_Bg_False?.SetActive(!any);
-        m_PPImg_Bg_True?.SetActive(any);
-        m_PPImg_Icon?.Node.SetActive(any);
-        if (m_PPTxt_WaitNum is not null) m_PPTxt_WaitNum.Text = any ? waiting.Count.ToString(CultureInfo.InvariantCulture) : "";
-        if (!any && m_PPImg_Pgs is not null) m_PPImg_Pgs.FillAmount = 0;
-        if (any && m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(waiting[0].GetCaseTypeIcon());
+        CaseWaitAlertLook.Show(waiting.Count, () => waiting[0].GetCaseTypeIcon(), m_PPTxt_WaitNum, m_PPImg_Bg_False, m_PPImg_Bg_True, m_PPImg_Pgs, m_PPImg_Icon);
     }
 
-    void RefreshWaitAlertPgs()
+    protected override void RefreshWaitAlertPgs()
     {
         m_Tweener_Pps?.Kill();
         if (Run.GetFirstWaitAlertCaseIns() is not { } ins || ins.GetCurStatus() != ECaseStatus.None) return;
@@ -152,13 +129,13 @@ public sealed class Group_EMCase_WaitAlert : GroupBase
 
     // ---- the bubbles ----------------------------------------------------------------------------------------------
 
-    void RefreshCallerBubs() => Bind(m_BubCaseCallerL, Run.GetAllWaitAlertCaseIns(), m_BubCaseCallerPfb, (b, c) => b.Show(c));
+    protected override void RefreshCallerBubs() => Bind(m_BubCaseCallerL, Run.GetAllWaitAlertCaseIns(), m_BubCaseCallerPfb, (b, c) => b.Show(c));
 
-    void RefreshVehicleBubs() => Bind(m_BubPFVehicleL, Run.GetAllPFData(), m_BubPFVehiclePfb, (b, pf) => b.Init(pf));
+    protected override void RefreshVehicleBubs() => Bind(m_BubPFVehicleL, Run.GetAllPFData(), m_BubPFVehiclePfb, (b, pf) => b.Init(pf));
 
-    void RefreshDealBubs() => Bind(m_BubCaseDealL, Run.GetAllCaseDealIns(DealMask), m_BubCaseDealPfb, (b, c) => b.Show(c));
+    protected override void RefreshDealBubs() => Bind(m_BubCaseDealL, Run.GetAllCaseDealIns(DealMask), m_BubCaseDealPfb, (b, c) => b.Show(c));
 
-    void RefreshToTipBubs() => Bind(m_BubPFToTipL, Run.GetAllCaseDealIns(ToTipMask), m_BubPFToTipPfb, (b, c) =>
+    protected override void RefreshToTipBubs() => Bind(m_BubPFToTipL, Run.GetAllCaseDealIns(ToTipMask), m_BubPFToTipPfb, (b, c) =>
     {
         b.m_PFCfg = c.GetCurPFCfg();
         b.m_TrackCaseIns = c;
@@ -166,22 +143,12 @@ public sealed class Group_EMCase_WaitAlert : GroupBase
     });
 
     /// <summary>Item i takes bubble i (made from the template when there are not enough); the bubbles left over hide.</summary>
-    void Bind<TBub, TItem>(List<TBub>? bubbles, List<TItem> items, Func<Node>? make, Action<TBub, TItem> init) where TBub : Component
-    {
-        if (bubbles is null || m_Tran_BubCaseCallerCont is null || make is null) return;
-        for (var i = 0; i < items.Count; i++)
+    void Bind<TBub, TItem>(List<TBub>? bubbles, List<TItem> items, Func<Node>? make, Action<TBub, TItem> init) where TBub : Component =>
+        ShowBubbles(bubbles, items, make, (b, item) =>
         {
-            if (i >= bubbles.Count)
-            {
-                var node = make();
-                m_Tran_BubCaseCallerCont.With(node);
-                bubbles.Add(node.GetComponent<TBub>()!);
-            }
-            bubbles[i].Node.SetActive(true);
-            init(bubbles[i], items[i]);
-        }
-        for (var i = items.Count; i < bubbles.Count; i++) bubbles[i].Node.SetActive(false);
-    }
+            b.Node.SetActive(true);
+            init(b, item);
+        }, b => b.Node.SetActive(false));
 
     // ---- layout ---------------------------------------------------------------------------------------------------
 

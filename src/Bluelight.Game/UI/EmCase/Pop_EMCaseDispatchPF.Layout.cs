@@ -59,16 +59,11 @@ public sealed partial class Pop_EMCaseDispatchPF
         root.With(card.card);
 
         // The sheet: the forces of the kind the case needs, and Dispatch.
-        var frame = CaseDispatchParts.Sheet(W, SheetH, out var close, out var body);
-        pop.m_UIBtn_Close = close;
-        root.With(frame);
-        pop.m_PopOpenTweenNode = frame;
+        CaseDispatchParts.Sheet(pop, W, SheetH, out pop.m_UIBtn_Close, out var body);
 
         var forces = Kit.Kit.Box("Bottom_PF", W - 48, SheetH - 32).Anchored(Anchor.Top).At(0, 0);
         pop.m_Tran_Bottom_PF = forces;
-        var tip = Police.PoliceUI.RichLine("CanSelectPFTip", W - 120, 40, Theme.Small, TextStyle.Muted, out pop.m_ImgTxt_CanSelectPFTip).Anchored(Anchor.Top).At(0, 0);
-        var viewport = CaseDispatchParts.CardRow("PFCont", ListW, ViewH, out var content);
-        pop.m_Tran_PFCont = content;
+        var row = CaseDispatchParts.ForceRow("CanSelectPFTip", "PFCont", ViewH, out pop.m_ImgTxt_CanSelectPFTip, out pop.m_Tran_PFCont);
         // Dispatch sits in the middle; the time the chosen force would take fills the room to its right.
         var deal = Kit.Kit.Box("PFDealInfo", 122, 40).Anchored(Anchor.Bottom).At(205, 28).With(
             CaseArt.IconNode("pf_stopwatch", 36).At(-43, 0),
@@ -80,7 +75,7 @@ public sealed partial class Pop_EMCaseDispatchPF
         pop.m_PPImg_Yes_True = Kit.Kit.Box("YesTrue", 0, 0).Hidden();
         pop.m_PPImg_Yes_False = Kit.Kit.Sprite("YesFalse", "button_green", 280, 90, new Color(0.55f, 0.6f, 0.68f, 0.75f));
         yes.With(pop.m_PPImg_Yes_True, pop.m_PPImg_Yes_False);
-        forces.With(tip, viewport, deal, yes);
+        forces.With([.. row, deal, yes]);
 
         var noForce = Kit.Kit.Box("Bottom_NoPF", W - 48, SheetH - 32).Anchored(Anchor.Top).At(0, 0).Hidden();
         noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 60), Kit.Kit.Text("Pop_EMCaseDispatchPF_1004", W - 100, 90, Theme.Heading).At(0, -50));

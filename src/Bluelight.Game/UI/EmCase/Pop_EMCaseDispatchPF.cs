@@ -237,8 +237,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         m_ImgTxt_Rwd?.SetText(RewardText(ins));
         PlaceSiteAndPanel(ins);
         m_LastCaseIns = null;
-        StopRoutine("ILoopRefreshCasePgs");
-        StartRoutine(ILoopRefreshCasePgs(), "ILoopRefreshCasePgs");
+        CaseLoops.Restart(this, "ILoopRefreshCasePgs", ILoopRefreshCasePgs());
     }
 
     public void Hide_CaseInfo() => m_Tran_CaseInfo?.SetActive(false);
