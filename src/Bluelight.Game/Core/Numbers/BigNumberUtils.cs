@@ -6,6 +6,7 @@ namespace Bluelight.Game.Core;
 public static class BigNumberUtils
 {
     static readonly List<string> m_SuffixL = BuildSuffixes();
+    // Maps of the fixed suffix list, made on first need; they never change, so one pair serves the process.
     static Dictionary<string, int>? m_SuffixMapIndexD;
     static Dictionary<int, string>? m_IndexMapSuffixD;
 
