@@ -29,14 +29,28 @@ public static class AdRandomCtr
 {
     public const string BuiltInAsset = "adsdkconfig";
 
-    public static List<ItemRandomObject> cn = new();
-    public static List<ItemRandomObject> other = new();
-    public static int oneAdPlayMaxCount = 2;
-    public static List<ItemRandomObject> cnInterstitialAd = new();
-    public static List<ItemRandomObject> otherInterstitialAd = new();
-    public static int oneAdPlayMaxCountInterstitialAd = 2;
+    public static List<ItemRandomObject> cn { get => Loaded.Cn; set => Loaded.Cn = value; }
+    public static List<ItemRandomObject> other { get => Loaded.Other; set => Loaded.Other = value; }
+    public static int oneAdPlayMaxCount { get => Loaded.MaxCount; set => Loaded.MaxCount = value; }
+    public static List<ItemRandomObject> cnInterstitialAd { get => Loaded.CnInterstitial; set => Loaded.CnInterstitial = value; }
+    public static List<ItemRandomObject> otherInterstitialAd { get => Loaded.OtherInterstitial; set => Loaded.OtherInterstitial = value; }
+    public static int oneAdPlayMaxCountInterstitialAd { get => Loaded.MaxCountInterstitial; set => Loaded.MaxCountInterstitial = value; }
     /// <summary>Read from the document; nothing of the ad system uses it.</summary>
-    public static int InterstitialAdWaitTime = 240;
+    public static int InterstitialAdWaitTime { get => Loaded.InterstitialWait; set => Loaded.InterstitialWait = value; }
+
+    // The weights the running launch has loaded, and the defaults before it loads any.
+    sealed class Weights
+    {
+        public List<ItemRandomObject> Cn = new();
+        public List<ItemRandomObject> Other = new();
+        public int MaxCount = 2;
+        public List<ItemRandomObject> CnInterstitial = new();
+        public List<ItemRandomObject> OtherInterstitial = new();
+        public int MaxCountInterstitial = 2;
+        public int InterstitialWait = 240;
+    }
+
+    static Weights Loaded => GameWorld.Launch.Own<Weights>();
 
     /// <summary>Whether the device speaks Simplified Chinese, which picks the "cn" weights and fallback orders.</summary>
     public static Func<bool> IsSimplifiedChinese { get => s_isSimplifiedChinese.Value; set => s_isSimplifiedChinese.Value = value; }

@@ -7,15 +7,17 @@ namespace Bluelight.Game.Services;
 /// <summary>The time base of the game: the Unix time of start-up, from the device clock until a time source agrees on one.</summary>
 public static partial class GetServerTime
 {
-    // Counts restarts of the time base in the process, so an answer still in flight from before one (of this launch
-    // or of one before it) is dropped; a count per launch would take an old launch's answer for its own.
-    internal static int Generation;
+    // Stands for the running launch's time base since its last restart. An answer still in flight from before a
+    // restart (of this launch, or from a launch before it, whose token is another object) is dropped: it compares
+    // by reference, so no count shared between launches is needed.
+    internal static object Generation => Running.Token;
 
     // The running launch's time base.
     sealed class TimeBase
     {
         public bool Started, Agreed, DeviceClockAccepted;
         public long Base;
+        public object Token = new();
     }
 
     static TimeBase Running => GameWorld.Launch.Own<TimeBase>();
@@ -100,7 +102,7 @@ public static partial class GetServerTime
 
     internal static void Restore((bool Started, long Base, bool Agreed) state)
     {
-        Generation++;
+        Running.Token = new object();
         ServerTimeUtil.Reset();
         (s_started, NTPServerTime, IsGetServerTime) = state;
         IsDeviceClockAccepted = false;
@@ -108,7 +110,7 @@ public static partial class GetServerTime
 
     internal static void Reset()
     {
-        Generation++;
+        Running.Token = new object();
         s_started = false;
         ServerTimeUtil.Reset();
         NTPServerTime = 0;

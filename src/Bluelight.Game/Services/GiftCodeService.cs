@@ -21,7 +21,13 @@ public static class GiftCodeService
         get => s_endpoint ?? ServiceSettings.Current.GiftCodesUrl;
         set => s_endpoint = value; // null: the settings' address again
     }
-    static string? s_endpoint;
+    static string? s_endpoint { get => GameWorld.Launch.Own<Address>().Set; set => GameWorld.Launch.Own<Address>().Set = value; }
+
+    // The address the running launch was given, if any.
+    sealed class Address
+    {
+        public string? Set;
+    }
 
     /// <summary>The message of the progress dialog shown while the service is asked.</summary>
     public const string WaitMessage = "Please Wait...";

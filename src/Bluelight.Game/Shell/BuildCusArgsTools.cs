@@ -6,7 +6,13 @@ namespace Bluelight.Game.Shell;
 public static class BuildCusArgsTools
 {
     const string m_ChannelKey = "Channel";
-    static Dictionary<string, string>? m_AllCusArgsD;
+    // The running launch's arguments, parsed from its build settings on first need.
+    sealed class Parsed
+    {
+        public Dictionary<string, string>? Args;
+    }
+
+    static Dictionary<string, string>? m_AllCusArgsD { get => GameWorld.Launch.Own<Parsed>().Args; set => GameWorld.Launch.Own<Parsed>().Args = value; }
 
     /// <summary>The custom arguments, read once; a malformed or repeated piece is logged and skipped.</summary>
     public static Dictionary<string, string> GetAllCusArgs() => m_AllCusArgsD ??= Parse(BuildSetting.CustomArgs);

@@ -7,7 +7,6 @@ using Bluelight.Game.Tests.Core;
 namespace Bluelight.Game.Tests.Ads;
 
 // The analytics file and the user properties it writes are process-wide.
-[Collection("Global state")]
 public sealed class AnalyticsTests : IDisposable
 {
     readonly GameFixture _g = new();

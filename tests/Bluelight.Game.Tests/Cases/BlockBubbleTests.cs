@@ -6,7 +6,6 @@ using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.Cases;
 
-[Collection("Global state")]
 public sealed class BlockBubbleTests : IDisposable
 {
     readonly CaseFixture _f = new();

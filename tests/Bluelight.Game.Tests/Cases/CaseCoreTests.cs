@@ -11,7 +11,6 @@ namespace Bluelight.Game.Tests.Cases;
 /// controllers and a scene strategy of its own: the core places and takes back its sites through that strategy
 /// alone, and runs its status machine.
 /// </summary>
-[Collection("Global state")]
 public sealed class CaseCoreTests : IDisposable
 {
     readonly CaseFixture _f = new();

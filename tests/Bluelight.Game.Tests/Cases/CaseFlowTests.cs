@@ -9,7 +9,6 @@ using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Tests.Cases;
 
-[Collection("Global state")]
 public sealed class CaseFlowTests : IDisposable
 {
     readonly CaseFixture _f = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Cases;
 
-[Collection("Global state")]
 public sealed class CaseObserverTests : IDisposable
 {
     readonly CaseFixture _f = new();

@@ -4,7 +4,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Cases;
 
-[Collection("Global state")]
 public sealed class CaseSiteTests : IDisposable
 {
     readonly CaseFixture _f = new();

@@ -12,7 +12,6 @@ using Bluelight.Game.UI.Cases;
 namespace Bluelight.Game.Tests.Cases;
 
 /// <summary>A player who taps faster than the game: in the real game on the headless host, through the pointer.</summary>
-[Collection("Global state")]
 public sealed class FastTapTests : IDisposable
 {
     readonly PlayingGame _game = new();

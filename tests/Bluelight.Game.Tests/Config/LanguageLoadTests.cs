@@ -3,7 +3,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Config;
 
-[Collection("Global state")]
 public sealed class LanguageLoadTests : IDisposable
 {
     readonly GameFixture _g = new();

@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Data;
 namespace Bluelight.Game.Tests.Config;
 
 /// <summary>The shipped city, fight and event tables load and answer as the game will ask them.</summary>
-[Collection("Global state")]
 public sealed class ShippedCityContentTests : IDisposable
 {
     readonly DataFixture _data = new(useBuiltContent: true);

@@ -4,7 +4,6 @@ using Bluelight.Game.Tests.Data;
 namespace Bluelight.Game.Tests.Config;
 
 /// <summary>The shipped content, loaded as the game loads it, answers the lookups a new game starts with.</summary>
-[Collection("Global state")]
 public sealed class ShippedContentTests : IDisposable
 {
     readonly DataFixture _data = new(useBuiltContent: true);
@@ -83,6 +82,26 @@ public sealed class ShippedContentTests : IDisposable
         // The first two levels are written out, so the strip shows the way up before recruitment opens at level 3.
         Assert.Equal([2, 3, .. Enumerable.Range(15, 36)], levelGoals.Order());
         Assert.Equal("352", GameDataMgr.NMCfgs.GetConfig("NM_A10")!.Value[0]);
+    }
+
+    [Fact]
+    public void The_first_missions_mix_their_kinds_and_reach_the_level_up_lesson()
+    {
+        // The bar offers one mission at a time: every row of A by Order, then B, then C.
+        var offered = GameDataMgr.NMCfgs!.GetListCopy()
+            .OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).Take(6).ToList();
+        // The level-up lesson starts when this mission is claimed; it must come while a new player still plays level 1 or 2.
+        Assert.Contains(offered, r => r.ID == "NM_006");
+        Assert.True(offered.Select(r => r.ActionType).Distinct().Count() >= 4, string.Join(", ", offered.Select(r => r.ActionType)));
+    }
+
+    [Fact]
+    public void A_new_patrol_has_more_gear_to_buy_than_its_first_lesson_buys()
+    {
+        // Each piece of the first patrol's gear has several levels open at level 1, so the first minutes' money has
+        // something to go on once the lesson's one upgrade is done.
+        foreach (var equip in GameDataMgr.PFCfgs!.GetConfig("PF_01")!.PFEquipCfgs)
+            Assert.True(equip.PFEquipLvCfg.Count(l => l.UnlockPlayerLv <= 1) >= 4, equip.ID);
     }
 
     [Fact]

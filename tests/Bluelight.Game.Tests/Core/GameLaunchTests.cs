@@ -1,11 +1,12 @@
 using Bluelight.Engine;
+using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
+using Bluelight.Game.Services;
 
 namespace Bluelight.Game.Tests.Core;
 
-[Collection("Global state")]
 public sealed class GameLaunchTests : IDisposable
 {
     public void Dispose() => GameWorld.Current = null;
@@ -35,5 +36,61 @@ public sealed class GameLaunchTests : IDisposable
         GameDataMgr.GameSettings = new GameSettings();
         GameWorld.Current = null;
         Assert.Null(GameDataMgr.GameSettings);
+    }
+
+    [Fact]
+    public async Task Launches_in_scopes_of_their_own_share_nothing_while_they_run_side_by_side()
+    {
+        using var both = new Barrier(2);
+        string Play(string name) => WithOwnScope(() =>
+        {
+            GameWorld.Current = NewWorld();
+            GamePaths.PersistentDataPath = "/data/" + name;
+            PlayerPrefs.SetString("who", name);
+            AdRandomCtr.oneAdPlayMaxCount = name.Length;
+            RateMgr._reviewManager = new NamedReview(name);
+            MonoSingletonCreator.IsUnitTestMode = name == "a";
+            both.SignalAndWait();
+            // What a thread started by the launch sees is that launch's, too.
+            string? seenByThread = null;
+            var thread = new Thread(() => seenByThread = GamePaths.PersistentDataPath);
+            thread.Start();
+            thread.Join();
+            both.SignalAndWait();
+            return string.Join(" ", GamePaths.PersistentDataPath, seenByThread, PlayerPrefs.GetString("who"),
+                AdRandomCtr.oneAdPlayMaxCount, ((NamedReview)RateMgr._reviewManager).Name, MonoSingletonCreator.IsUnitTestMode);
+        });
+
+        var played = await Task.WhenAll(Task.Run(() => Play("a")), Task.Run(() => Play("bb")));
+
+        Assert.Equal(["/data/a /data/a a 1 a True", "/data/bb /data/bb bb 2 bb False"], played);
+        Assert.Null(GameWorld.Current);
+        Assert.Equal("", PlayerPrefs.GetString("who"));
+    }
+
+    [Fact]
+    public void A_closed_scope_gives_back_the_launch_that_ran_before_it()
+    {
+        var outer = NewWorld();
+        GameWorld.Current = outer;
+        WithOwnScope(() =>
+        {
+            Assert.Null(GameWorld.Current);
+            GameWorld.Current = NewWorld();
+            return 0;
+        });
+        Assert.Same(outer, GameWorld.Current);
+    }
+
+    static T WithOwnScope<T>(Func<T> body)
+    {
+        using var scope = GameWorld.OwnScope();
+        return body();
+    }
+
+    sealed record NamedReview(string Name) : IReviewService
+    {
+        public void RequestReview(Action<object?, string> answer) => answer(null, Name);
+        public void LaunchReview(object? request, Action<string> closed) => closed(Name);
     }
 }

@@ -9,7 +9,6 @@ using Bluelight.Game.Services;
 namespace Bluelight.Game.Tests.Core;
 
 /// <summary>The hooks between features belong to the launch that wired them: another launch starts from the defaults.</summary>
-[Collection("Global state")]
 public sealed class LaunchSeamsTests : IDisposable
 {
     public void Dispose() => GameWorld.Current = null;

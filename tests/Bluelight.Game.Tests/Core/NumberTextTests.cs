@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Player;
 namespace Bluelight.Game.Tests.Core;
 
 /// <summary>Numbers on screen follow the language; the texts the game keeps do not.</summary>
-[Collection("Global state")]
 public sealed class NumberTextTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -5,7 +5,6 @@ using Bluelight.Game.Tests.UI.Framework;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public class BackgroundSaveTests
 {
     // A game in the background may be ended without its quit running: what changed must be on disk when it leaves.

@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class BundleLoaderTests : IDisposable
 {
     const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#3D8BFF"/></svg>""";
@@ -61,8 +60,9 @@ public sealed class BundleLoaderTests : IDisposable
 
     void FramesUntil(Func<bool> done)
     {
-        // Bundle files are read on the thread pool, so frames alone may outrun them.
-        var until = Environment.TickCount64 + 10_000;
+        // Bundle files are read on the thread pool, so frames alone may outrun them; the minute only guards against
+        // a hang on a machine busy with other tests.
+        var until = Environment.TickCount64 + 60_000;
         while (!done() && Environment.TickCount64 < until)
         {
             _game.Frames(1);

@@ -7,7 +7,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class CheckNewConfigTests : IDisposable
 {
     readonly GameFixture _game = new();

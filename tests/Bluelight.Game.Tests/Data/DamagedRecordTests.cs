@@ -28,7 +28,6 @@ public sealed class ShapedUserData : BaseUserData<ShapedUserData>
 }
 
 /// <summary>Records whose stored text parses but holds what the game cannot run on, and copies that disagree.</summary>
-[Collection("Global state")]
 public sealed class DamagedRecordTests : IDisposable
 {
     const string Key = nameof(ShapedUserData);

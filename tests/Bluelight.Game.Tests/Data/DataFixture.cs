@@ -4,13 +4,7 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Data;
 
-[CollectionDefinition("Global state", DisableParallelization = true)]
-public sealed class GlobalStateCollection;
-
-/// <summary>
-/// A private data folder and resources folder for one test, and the log lines written meanwhile. The game's paths
-/// and singletons are process-wide, so tests using this run one at a time.
-/// </summary>
+/// <summary>A private data folder and resources folder for one test, and the log lines written meanwhile.</summary>
 public sealed class DataFixture : IDisposable
 {
     readonly string _previousResources = GamePaths.ResourcesPath;

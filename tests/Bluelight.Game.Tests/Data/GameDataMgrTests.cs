@@ -7,7 +7,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class GameDataMgrTests : IDisposable
 {
     readonly DataFixture _data = new(useBuiltContent: true);

@@ -4,7 +4,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class LanguageMgrTests : IDisposable
 {
     readonly DataFixture _data = new();

@@ -4,7 +4,6 @@ using Google.Protobuf;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class PlayerLevelTests : IDisposable
 {
     readonly DataFixture _data = new();

@@ -6,7 +6,6 @@ using Newtonsoft.Json;
 namespace Bluelight.Game.Tests.Data;
 
 /// <summary>The copy a record's text is made from off the main thread: the same text, and untouched by later changes.</summary>
-[Collection("Global state")]
 public sealed class RecordSnapshotTests : IDisposable
 {
     readonly DataFixture _data = new(useBuiltContent: true);

@@ -2,7 +2,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class RunTimeDataMapTests : IDisposable
 {
     readonly RunTimeDataMapMgr _map = RunTimeDataMapMgr.Instance;

@@ -10,7 +10,6 @@ namespace Bluelight.Game.Tests.Data;
 /// Kills a process that is writing save records at random moments. Every record must read back afterwards as a
 /// whole text, old or new, from its file and from the database, and the data holder must start on it cleanly.
 /// </summary>
-[Collection("Global state")]
 public sealed class SaveCrashTests : IDisposable
 {
     const int Rounds = 20;

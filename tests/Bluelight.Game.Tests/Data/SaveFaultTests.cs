@@ -9,7 +9,6 @@ namespace Bluelight.Game.Tests.Data;
 /// The writes of a save pass fail at each step in turn, on the real store: the files and the SQLite table. Whatever
 /// step fails, the change waits, is not taken for saved, and reaches both copies once the fault clears.
 /// </summary>
-[Collection("Global state")]
 public sealed class SaveFaultTests : IDisposable
 {
     readonly DataFixture _data = new();

@@ -3,7 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class SaveRecordTests : IDisposable
 {
     readonly DataFixture _data = new();

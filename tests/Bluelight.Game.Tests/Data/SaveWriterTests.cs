@@ -3,7 +3,6 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.Tests.Data;
 
 /// <summary>The save writer, with the passes run by the test and the store replaced by a list of writes.</summary>
-[Collection("Global state")]
 public sealed class SaveWriterTests : IDisposable
 {
     readonly List<(string Key, string Text)> _written = [];

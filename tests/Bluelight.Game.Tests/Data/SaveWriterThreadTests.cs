@@ -4,7 +4,6 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.Tests.Data;
 
 /// <summary>The writer on its own thread, against a store that records which thread wrote.</summary>
-[Collection("Global state")]
 public sealed class SaveWriterThreadTests : IDisposable
 {
     readonly List<(string Key, string Text, int Thread)> _written = [];
@@ -51,7 +50,6 @@ public sealed class SaveWriterThreadTests : IDisposable
 }
 
 /// <summary>The writer on its own thread making a record's text while the game changes the record, with the real store.</summary>
-[Collection("Global state")]
 public sealed class SaveWriterSnapshotTests : IDisposable
 {
     readonly DataFixture _data = new();

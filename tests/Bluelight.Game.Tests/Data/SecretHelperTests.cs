@@ -3,7 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class SecretHelperTests : IDisposable
 {
     readonly DataFixture _data = new();

@@ -3,7 +3,6 @@ using Google.Protobuf;
 
 namespace Bluelight.Game.Tests.Data;
 
-[Collection("Global state")]
 public sealed class TableLoadingTests : IDisposable
 {
     readonly DataFixture _data = new();
@@ -174,7 +173,6 @@ public sealed class TableLoadingTests : IDisposable
     }
 }
 
-[Collection("Global state")]
 public sealed class JsonTableFormTests : IDisposable
 {
     readonly DataFixture _data = new();

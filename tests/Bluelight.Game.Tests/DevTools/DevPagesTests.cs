@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Player;
 
 namespace Bluelight.Game.Tests.DevTools;
 
-[Collection("Global state")]
 public sealed class DevPagesTests : IDisposable
 {
     readonly PlayerFixture _p = new();

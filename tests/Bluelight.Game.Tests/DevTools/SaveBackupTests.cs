@@ -3,7 +3,6 @@ using Bluelight.Game.Tests.Data;
 
 namespace Bluelight.Game.Tests.DevTools;
 
-[Collection("Global state")]
 public sealed class SaveBackupTests : IDisposable
 {
     readonly DataFixture _data = new();

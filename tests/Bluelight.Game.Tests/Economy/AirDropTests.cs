@@ -5,7 +5,6 @@ using Bluelight.Game.Tests.Player;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The drop's amount is never below the row's least amount, compared as the bag keeps that goods.</summary>
-[Collection("Global state")]
 public sealed class AirDropTests : IDisposable
 {
     readonly PlayerFixture _p = new();

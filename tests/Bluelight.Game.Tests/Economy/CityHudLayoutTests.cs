@@ -6,7 +6,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The city page's resident buttons, the waiting-calls button and the tabs, laid out in the running game.</summary>
-[Collection("Global state")]
 public sealed class CityHudLayoutTests : IDisposable
 {
     readonly PlayingGame _game = new();

@@ -4,7 +4,6 @@ using Bluelight.Game.Economy;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The arithmetic the online-reward steps and the event entry show.</summary>
-[Collection("Global state")]
 public sealed class CityHudTests
 {
     [Fact]

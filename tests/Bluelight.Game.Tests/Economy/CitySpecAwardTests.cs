@@ -10,7 +10,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The air-drop award pop: what each way pays, what it reports, and what today's count does.</summary>
-[Collection("Global state")]
 public sealed class CitySpecAwardTests : IDisposable
 {
     readonly GameFixture _g = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>Back from the minimised window during play: the time away is paid once and shown as a relaunch shows it.</summary>
-[Collection("Global state")]
 public sealed class ComeBackAwardTests : IDisposable
 {
     readonly PlayingGame _game = new();

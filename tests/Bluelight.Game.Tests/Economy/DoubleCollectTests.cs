@@ -12,7 +12,6 @@ using Bluelight.Game.UI.Training;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The double-income pop's strategy: what the ad's reward extends, and that one pop pays once.</summary>
-[Collection("Global state")]
 public sealed class DoubleCollectTests : IDisposable
 {
     readonly GameFixture _g = new();

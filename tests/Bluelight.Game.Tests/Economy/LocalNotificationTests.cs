@@ -8,7 +8,6 @@ using Bluelight.Game.Tests.Player;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The reminders planned on leaving the game and withdrawn on return, through the desktop's recorded plan.</summary>
-[Collection("Global state")]
 public sealed class LocalNotificationTests : IDisposable
 {
     // 21:30 in the player's zone, an hour east of UTC.
@@ -150,7 +149,6 @@ public sealed class LocalNotificationTests : IDisposable
 }
 
 /// <summary>The same through the whole game: minimising plans the reminders in the data folder's file, restoring withdraws them.</summary>
-[Collection("Global state")]
 public sealed class LocalNotificationPlayTests : IDisposable
 {
     readonly Bluelight.Game.Tests.UI.Framework.PlayingGame _game = new();

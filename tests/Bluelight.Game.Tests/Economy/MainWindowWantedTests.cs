@@ -6,7 +6,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Economy;
 
 // The city tab's corner follows the wanted criminal's events in play.
-[Collection("Global state")]
 public sealed class MainWindowWantedTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Bluelight.Game.Tests.Player;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The award for the time away: capped by the rank's limit, counted in income ticks, doubled where double time ran.</summary>
-[Collection("Global state")]
 public sealed class OfflineAwardTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -8,7 +8,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>The sign-in pop in the running game: what it shows for today and what its claim pays.</summary>
-[Collection("Global state")]
 public sealed class SignInPopTests : IDisposable
 {
     readonly PlayingGame _game = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.Tests.Scene;
 
 namespace Bluelight.Game.Tests.EmCase;
 
-[Collection("Global state")]
 public sealed class EMCaseCarTests : IDisposable
 {
     readonly EMCaseFixture _f = new();

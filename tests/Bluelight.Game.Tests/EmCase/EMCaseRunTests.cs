@@ -4,7 +4,6 @@ using Bluelight.Game.EmCase;
 
 namespace Bluelight.Game.Tests.EmCase;
 
-[Collection("Global state")]
 public sealed class EMCaseRunTests : IDisposable
 {
     readonly EMCaseFixture _f = new();

@@ -10,7 +10,6 @@ using Bluelight.Game.UI.EmCase;
 namespace Bluelight.Game.Tests.EmCase;
 
 /// <summary>The inquiry's screens in the real game on the headless host: a call answered by taps, and the result pops.</summary>
-[Collection("Global state")]
 public sealed class EMCaseScreensTests : IDisposable
 {
     readonly PlayingGame _game = new();

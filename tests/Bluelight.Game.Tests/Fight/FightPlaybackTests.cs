@@ -11,7 +11,6 @@ using static Bluelight.Game.Tests.Fight.FightFixture;
 namespace Bluelight.Game.Tests.Fight;
 
 /// <summary>The fight manager, its procedures and the playback, over a world with the fight scene.</summary>
-[Collection("Global state")]
 public sealed class FightPlaybackTests : IDisposable
 {
     readonly CaseFixture _f = new();
@@ -185,7 +184,6 @@ public sealed class FightPlaybackTests : IDisposable
 }
 
 /// <summary>The fighter's own behaviour: the queue of floating numbers, the HP bar, buff effects and the end callbacks.</summary>
-[Collection("Global state")]
 public sealed class FightFigureTests : IDisposable
 {
     readonly CaseFixture _f = new();

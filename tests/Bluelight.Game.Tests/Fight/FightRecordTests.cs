@@ -5,7 +5,6 @@ using static Bluelight.Game.Tests.Fight.FightFixture;
 
 namespace Bluelight.Game.Tests.Fight;
 
-[Collection("Global state")]
 public sealed class FightRecordTests : IDisposable
 {
     readonly FightFixture _f = new(hitLow: "50", hitHigh: "200");

@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Config;
 
 namespace Bluelight.Game.Tests.Fight;
 
-[Collection("Global state")]
 public sealed class RoleBuildTests : IDisposable
 {
     readonly FightFixture _f = new();

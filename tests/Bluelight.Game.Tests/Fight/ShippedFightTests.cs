@@ -8,7 +8,6 @@ using Bluelight.Game.UI.Story;
 namespace Bluelight.Game.Tests.Fight;
 
 /// <summary>Fights computed from the shipped tables, as a new player meets them.</summary>
-[Collection("Global state")]
 public sealed class ShippedFightTests : IDisposable
 {
     readonly DataFixture _data = new(useBuiltContent: true);

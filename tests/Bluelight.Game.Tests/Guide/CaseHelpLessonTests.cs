@@ -12,7 +12,6 @@ namespace Bluelight.Game.Tests.Tutorial;
 
 // The case help lesson holds its case still while it explains the help pop; a Yes that starts no game must hand the
 // case back to its clock, or it would wait for ever.
-[Collection("Global state")]
 public sealed class CaseHelpLessonTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Bluelight.Game.UI.Cases;
 namespace Bluelight.Game.Tests.Tutorial;
 
 /// <summary>The jump to the waiting calls, in the real game past its first lesson.</summary>
-[Collection("Global state")]
 public sealed class CityCaseJumpTests : IDisposable
 {
     readonly PlayingGame _game = new();

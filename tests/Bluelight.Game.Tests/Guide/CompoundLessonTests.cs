@@ -5,7 +5,6 @@ using Bluelight.Game.Tests.Player;
 
 namespace Bluelight.Game.Tests.Tutorial;
 
-[Collection("Global state")]
 public sealed class CompoundLessonTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -10,7 +10,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Tutorial;
 
 // The tutorial and the jumps inside the real game, brought into play on the headless host.
-[Collection("Global state")]
 public sealed class GuideInGameTests : IDisposable
 {
     readonly PlayingGame _game = new(newPlayer: true);

@@ -6,7 +6,6 @@ using Bluelight.Game.Guide;
 
 namespace Bluelight.Game.Tests.Tutorial;
 
-[Collection("Global state")]
 public sealed class GuideManagerTests : IDisposable
 {
     readonly GuideFixture _g = new();

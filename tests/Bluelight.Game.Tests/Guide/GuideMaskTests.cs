@@ -6,7 +6,6 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Tests.Tutorial;
 
-[Collection("Global state")]
 public sealed class GuideMaskTests : IDisposable
 {
     readonly GuideFixture _g = new();

@@ -5,7 +5,6 @@ using Bluelight.Game.Guide;
 
 namespace Bluelight.Game.Tests.Tutorial;
 
-[Collection("Global state")]
 public sealed class GuideOptionalTests : IDisposable
 {
     readonly GuideFixture _g = new();

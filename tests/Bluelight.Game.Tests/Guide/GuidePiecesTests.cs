@@ -9,7 +9,6 @@ using Bluelight.Game.UI.Kit;
 namespace Bluelight.Game.Tests.Tutorial;
 
 // The hand, the white text box and the dialogue box, as the tutorial's templates build them.
-[Collection("Global state")]
 public sealed class GuidePiecesTests : IDisposable
 {
     readonly GuideFixture _g = new();

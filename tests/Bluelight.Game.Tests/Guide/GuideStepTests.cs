@@ -9,7 +9,6 @@ using Bluelight.Game.UI.Kit;
 namespace Bluelight.Game.Tests.Tutorial;
 
 // The ready-made waits a tutorial step is written with, run inside a real group.
-[Collection("Global state")]
 public sealed class GuideStepTests : IDisposable
 {
     readonly GuideFixture _g = new();

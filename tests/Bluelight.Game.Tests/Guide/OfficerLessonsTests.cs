@@ -12,7 +12,6 @@ namespace Bluelight.Game.Tests.Tutorial;
 
 // The officer lessons in the real game on the headless host, played as a player would: through each dialogue and
 // on whatever the hand points at, until the lesson is recorded done.
-[Collection("Global state")]
 public sealed class OfficerLessonsTests : IDisposable
 {
     ShellHost? _game;

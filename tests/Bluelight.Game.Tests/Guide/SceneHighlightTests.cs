@@ -6,7 +6,6 @@ using Bluelight.Game.Scene;
 namespace Bluelight.Game.Tests.Tutorial;
 
 // Scene objects under the mask: lifted to the guide layer, drawn by the guide camera, tapped through it.
-[Collection("Global state")]
 public sealed class SceneHighlightTests : IDisposable
 {
     readonly GuideFixture _g = new();

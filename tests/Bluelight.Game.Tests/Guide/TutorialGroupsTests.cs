@@ -10,7 +10,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Tutorial;
 
 // The city's first lessons in the real game on the headless host: when they ask, and where a restart picks them up.
-[Collection("Global state")]
 public sealed class TutorialGroupsTests : IDisposable
 {
     ShellHost? _game;

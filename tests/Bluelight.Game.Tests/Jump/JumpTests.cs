@@ -8,7 +8,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Jumps;
 
-[Collection("Global state")]
 public sealed class JumpTests : IDisposable
 {
     readonly GameFixture _g = new();

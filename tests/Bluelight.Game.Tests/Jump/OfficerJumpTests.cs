@@ -9,7 +9,6 @@ using Bluelight.Game.UI.Officers;
 namespace Bluelight.Game.Tests.Jumps;
 
 /// <summary>The jumps that raise an officer, in the real game with the officers' page open.</summary>
-[Collection("Global state")]
 public sealed class OfficerJumpTests : IDisposable
 {
     readonly PlayingGame _game = new();

@@ -7,7 +7,6 @@ namespace Bluelight.Game.Tests.Jumps;
 
 /// <summary>Which of the two offers the jump to recruitment points at: "A" paid with a ticket, "B" with a golden
 /// ticket or else diamonds.</summary>
-[Collection("Global state")]
 public sealed class RecruitJumpOfferTests : IDisposable
 {
     const string Gold = "G_gold";

@@ -12,7 +12,6 @@ using Bluelight.Game.UI.Training;
 namespace Bluelight.Game.Tests.Jumps;
 
 /// <summary>The jumps into the office's training room, in the real game past its first lesson.</summary>
-[Collection("Global state")]
 public sealed class TrainRoomJumpTests : IDisposable
 {
     readonly PlayingGame _game = new();

@@ -8,7 +8,6 @@ namespace Bluelight.Game.Tests.Mayor;
 
 // The mayor's ladder as the observer and the menu read it: which missions the menu lists, what and what a won or lost
 // inquiry pays.
-[Collection("Global state")]
 public sealed class MayorMissionTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -6,7 +6,6 @@ using Bluelight.Game.UI.Missions;
 namespace Bluelight.Game.Tests.Missions;
 
 // The event's mission bar orders its missions by sort type, whatever order they were drawn in.
-[Collection("Global state")]
 public sealed class EventMissionBarTests : IDisposable
 {
     readonly PlayerFixture _p = new();

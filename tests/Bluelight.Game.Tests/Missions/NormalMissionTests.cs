@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Player;
 
 namespace Bluelight.Game.Tests.Missions;
 
-[Collection("Global state")]
 public sealed class NormalMissionTests : IDisposable
 {
     readonly PlayerFixture _p = new();

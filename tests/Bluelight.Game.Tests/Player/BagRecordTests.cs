@@ -6,7 +6,6 @@ using static Bluelight.Game.Tests.Player.PlayerFixture;
 
 namespace Bluelight.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class BagRecordTests : IDisposable
 {
     readonly PlayerFixture _p = new();

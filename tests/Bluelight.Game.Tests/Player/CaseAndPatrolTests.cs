@@ -5,7 +5,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class CaseAndPatrolTests : IDisposable
 {
     readonly PlayerFixture _p = new();

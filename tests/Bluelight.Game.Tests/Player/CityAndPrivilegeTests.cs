@@ -4,7 +4,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class CityAndPrivilegeTests : IDisposable
 {
     readonly PlayerFixture _p = new();

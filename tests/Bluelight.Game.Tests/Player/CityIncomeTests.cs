@@ -7,7 +7,6 @@ using Bluelight.Game.Shell;
 namespace Bluelight.Game.Tests.Player;
 
 /// <summary>The income the count formulas multiply: forces and level, then the security factor and double income.</summary>
-[Collection("Global state")]
 public sealed class CityIncomeTests : IDisposable
 {
     readonly PlayerFixture _p = new();

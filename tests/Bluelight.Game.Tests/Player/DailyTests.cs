@@ -4,7 +4,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class DailyTests : IDisposable
 {
     // Nine hours east of UTC: 22:30 UTC on 1 March is already 07:30 on 2 March for the player.

@@ -4,7 +4,6 @@ using Bluelight.Game.Player;
 namespace Bluelight.Game.Tests.Player;
 
 /// <summary>Amounts in a stored bag that play could never have reached are a fault of the record, not a value to take.</summary>
-[Collection("Global state")]
 public sealed class DamagedAmountTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -6,7 +6,6 @@ using Newtonsoft.Json;
 
 namespace Bluelight.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class EventRecordTests : IDisposable
 {
     const string Coin = "DEA_money", Ticket = "DEA_raffleticket", Gem = PlayerFixture.Diamond;

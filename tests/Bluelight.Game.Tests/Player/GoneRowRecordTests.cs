@@ -9,7 +9,6 @@ namespace Bluelight.Game.Tests.Player;
 /// A save written before a row left the tables: the entry naming it is skipped with a warning, and every other entry
 /// of the same record keeps what it held.
 /// </summary>
-[Collection("Global state")]
 public sealed class GoneRowRecordTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -5,7 +5,6 @@ using static Bluelight.Game.Tests.Player.PlayerFixture;
 
 namespace Bluelight.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class PayingTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -4,7 +4,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Player;
 
-[Collection("Global state")]
 public sealed class SignInRecordTests : IDisposable
 {
     // 10:00 in the player's zone, so a day forward or back stays clear of midnight.

@@ -5,7 +5,6 @@ using Bluelight.Game.Player;
 namespace Bluelight.Game.Tests.Player;
 
 /// <summary>A player who moves to another time zone gets one day change, at the new zone's midnight.</summary>
-[Collection("Global state")]
 public sealed class ZoneChangeTests
 {
     static TimeZoneInfo Zone(string name) => name switch

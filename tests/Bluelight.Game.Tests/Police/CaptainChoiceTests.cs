@@ -7,7 +7,6 @@ using Fixture = Bluelight.Game.Tests.Police.PatrolForceFixture;
 
 namespace Bluelight.Game.Tests.Police;
 
-[Collection("Global state")]
 public sealed class CaptainChoiceTests : IDisposable
 {
     readonly PatrolForceFixture _f = new();

@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Player;
 
 namespace Bluelight.Game.Tests.Police;
 
-[Collection("Global state")]
 public sealed class OfficerFormulaTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -4,7 +4,6 @@ using static Bluelight.Game.Tests.Police.PatrolForceFixture;
 
 namespace Bluelight.Game.Tests.Police;
 
-[Collection("Global state")]
 public sealed class PFBadgeAndNameTests : IDisposable
 {
     readonly PatrolForceFixture _f = new();

@@ -8,7 +8,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Police;
 
 /// <summary>The patrol-force observer in the real game on the headless host, with the shipped tables.</summary>
-[Collection("Global state")]
 public sealed class PFObserverTests : IDisposable
 {
     readonly PlayingGame _game = new();

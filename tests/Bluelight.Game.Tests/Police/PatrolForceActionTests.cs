@@ -7,7 +7,6 @@ using BigNumber = Bluelight.Game.Core.BigNumber;
 
 namespace Bluelight.Game.Tests.Police;
 
-[Collection("Global state")]
 public sealed class PatrolForceActionTests : IDisposable
 {
     readonly PatrolForceFixture _f = new();

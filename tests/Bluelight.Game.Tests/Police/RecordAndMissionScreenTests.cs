@@ -9,7 +9,6 @@ using Bluelight.Game.UI.Police;
 namespace Bluelight.Game.Tests.Police;
 
 /// <summary>The case records, the weak-patrol warning and the mission pop in the real game on the headless host.</summary>
-[Collection("Global state")]
 public sealed class RecordAndMissionScreenTests : IDisposable
 {
     readonly PlayingGame _game = new();

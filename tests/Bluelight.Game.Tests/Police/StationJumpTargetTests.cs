@@ -6,7 +6,6 @@ namespace Bluelight.Game.Tests.Police;
 
 /// <summary>Which force the jump to a force worth building points at: forces "free", "paid" (both open from level
 /// 1) and "late" (level 9), in that order.</summary>
-[Collection("Global state")]
 public sealed class StationJumpTargetTests : IDisposable
 {
     readonly PatrolForceFixture _f = new();

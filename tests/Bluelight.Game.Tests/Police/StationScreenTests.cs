@@ -10,7 +10,6 @@ using Bluelight.Game.UI.Police;
 namespace Bluelight.Game.Tests.Police;
 
 /// <summary>The station's screens played by taps in the real game on the headless host.</summary>
-[Collection("Global state")]
 public sealed class StationScreenTests : IDisposable
 {
     readonly PlayingGame _game = new();

@@ -5,7 +5,6 @@ using Bluelight.Game.Tests.Core;
 namespace Bluelight.Game.Tests.Scene;
 
 /// <summary>The city's agent templates are made on first use: that use is no missing asset.</summary>
-[Collection("Global state")]
 public sealed class AgentTemplatesTests : IDisposable
 {
     readonly GameFixture _game = new();

@@ -4,7 +4,6 @@ using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Scene;
 
-[Collection("Global state")]
 public sealed class CameraCtrlTests : IDisposable
 {
     readonly CityViewFixture _city = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Scene;
 
-[Collection("Global state")]
 public sealed class CityBubbleAndCarTests : IDisposable
 {
     readonly CityViewFixture _city = new(3, "PF_01");

@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Core;
 namespace Bluelight.Game.Tests.Scene;
 
 /// <summary>The authored main city holds together: its graphs connect, and its case points lie beside the pavement.</summary>
-[Collection("Global state")]
 public sealed class CityContentTests : IDisposable
 {
     readonly GameFixture _game = new();

@@ -7,7 +7,6 @@ namespace Bluelight.Game.Tests.Scene;
 
 /// <summary>The inquiry's district is built at dusk: the same blocks as by day, darker, with lit windows and lamps
 /// that glow warm, and no colour left at its sunny value.</summary>
-[Collection("Global state")]
 public sealed class CityLightTests : IDisposable
 {
     readonly GameFixture _game = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Scene;
 
 // A new player level widens the city's view; no tap may land on the moving city meanwhile.
-[Collection("Global state")]
 public sealed class LevelChangeZoomTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Scene;
 
-[Collection("Global state")]
 public sealed class SceneLayoutAndLockTests : IDisposable
 {
     readonly GameFixture _game = new();

@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Scene;
 
-[Collection("Global state")]
 public sealed class SceneRendererAndSkinTests : IDisposable
 {
     readonly GameFixture _game = new();

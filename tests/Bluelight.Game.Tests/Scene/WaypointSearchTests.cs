@@ -3,7 +3,6 @@ using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Scene;
 
-[Collection("Global state")]
 public sealed class WaypointSearchTests : IDisposable
 {
     readonly GameFixture _game = new();

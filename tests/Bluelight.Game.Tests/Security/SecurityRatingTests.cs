@@ -9,7 +9,6 @@ using Bluelight.Game.Tests.Player;
 namespace Bluelight.Game.Tests.Security;
 
 /// <summary>Storing ratings, choosing who says them, how long they are said, and what a timed bad rating names.</summary>
-[Collection("Global state")]
 public sealed class SecurityRatingTests : IDisposable
 {
     readonly PlayerFixture P = new();

@@ -11,7 +11,6 @@ using Bluelight.Game.UI.Security;
 namespace Bluelight.Game.Tests.Security;
 
 /// <summary>The rating pop and the speech bubbles in the real game on the headless host.</summary>
-[Collection("Global state")]
 public sealed class SecurityScreenTests : IDisposable
 {
     readonly PlayingGame _game = new();
@@ -111,7 +110,6 @@ public sealed class SecurityScreenTests : IDisposable
 }
 
 /// <summary>The city's mission button in the real game: it follows its mission as it is met.</summary>
-[Collection("Global state")]
 public sealed class MissionButtonTests : IDisposable
 {
     readonly PlayingGame _game = new();

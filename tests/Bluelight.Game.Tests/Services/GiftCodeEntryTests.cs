@@ -9,7 +9,6 @@ namespace Bluelight.Game.Tests.Services;
 
 // A code entered through the purchase manager, in the running game: the answer comes through the callback, with the
 // progress dialog up while the service is asked.
-[Collection("Global state")]
 public sealed class GiftCodeEntryTests : IDisposable
 {
     readonly HttpListener _server = new();

@@ -3,7 +3,6 @@ using Bluelight.Game.Services;
 
 namespace Bluelight.Game.Tests.Services;
 
-[Collection("Global state")]
 public sealed class GiftCodeServiceTests : IDisposable
 {
     readonly Func<int, long?> _previous = GiftCodeService.BuyNumOf;

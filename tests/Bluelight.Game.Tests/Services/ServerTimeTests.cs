@@ -104,12 +104,16 @@ public sealed class ServerTimeTests : IDisposable
             NtpTimeoutMs = 300,
         };
 
+        var asked = _g.Clock.RealTimeSinceStartup;
         GetServerTime.DataStandardTime();
         Assert.False(GetServerTime.IsGetServerTime);
         RunUntil(() => GetServerTime.IsGetServerTime);
 
         Assert.True(GetServerTime.IsGetServerTime);
-        Assert.InRange(Tools.GetNowTimeStamp(), truth - 1, truth + 4);
+        // The servers' clocks stand still while the game's goes on; however long they took to answer (tests run side
+        // by side), the agreed time is theirs carried on by at most the game's seconds since it asked.
+        var waited = (long)Math.Ceiling(_g.Clock.RealTimeSinceStartup - asked);
+        Assert.InRange(Tools.GetNowTimeStamp(), truth - 1, truth + 4 + waited);
         Assert.Contains(_g.Warnings, w => w.Contains(junk.Url("time_json.php")) && w.Contains("no usable time"));
         Assert.True(silent.Requests >= 1);
     }
@@ -133,7 +137,9 @@ public sealed class ServerTimeTests : IDisposable
         Assert.True(Tools.IsGetServerTime(), "the start waits for sources that do not agree");
         Assert.False(GetServerTime.IsGetServerTime);
         Assert.Contains(_g.Infos, l => l.Contains("device clock is used"));
-        Assert.InRange(Tools.GetNowTimeStamp(), DeviceSeconds, DeviceSeconds + 5);
+        // However long the sources took to answer (tests run side by side), now is the device clock's now.
+        var deviceNow = new DateTimeOffset(_g.Clock.UtcNow).ToUnixTimeSeconds();
+        Assert.InRange(Tools.GetNowTimeStamp(), deviceNow - 1, deviceNow + 1);
 
         // The second round comes 30 s after the first, the third 60 s after that: one question per source each.
         int[] Counts() => [a.Requests, b.Requests, Volatile.Read(ref httpAsked)];

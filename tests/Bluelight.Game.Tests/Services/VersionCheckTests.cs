@@ -26,8 +26,8 @@ public sealed class VersionCheckTests : IDisposable
     }
 
     // The installed version code, as the native side would give it.
-    static readonly System.Reflection.FieldInfo VersionCode =
-        typeof(Tools).GetField("AppVersionCode", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
+    static readonly System.Reflection.PropertyInfo VersionCode =
+        typeof(Tools).GetProperty("AppVersionCode", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
 
     public void Dispose()
     {
@@ -110,7 +110,8 @@ public sealed class VersionCheckTests : IDisposable
         RunUntil(() => UpdateVersionHelper.IsVersionInfoSettled, 20);
         gate.Set();
         Assert.True(UpdateVersionHelper.IsVersionInfoSettled);
-        Assert.True(_server.Seen.Count >= 3);
+        // The server hears a request on a pool thread of its own, which a busy machine may run after the game gave up.
+        Assert.True(SpinWait.SpinUntil(() => _server.Seen.Count >= 3, 10_000));
         UpdateVersionHelper.OpenPopIfNewVersionIsReady();
         Assert.Empty(_pops);
     }

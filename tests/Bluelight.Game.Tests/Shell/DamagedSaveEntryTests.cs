@@ -8,7 +8,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.GameShell;
 
 /// <summary>The real game on a damaged save folder, or a disk that refuses its writes: it reaches play and loses nothing.</summary>
-[Collection("Global state")]
 public sealed class DamagedSaveEntryTests
 {
     static string SaveFolder(params (string Record, string Text)[] records)

@@ -6,7 +6,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.GameShell;
 
 /// <summary>The city's income is cached between ticks; what changes it must drop the cache as it happens.</summary>
-[Collection("Global state")]
 public sealed class IncomeEventsTests
 {
     // Two faults hid here: the news of raised equipment was listened for with the wrong argument kind, and the

@@ -5,7 +5,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.GameShell;
 
 /// <summary>The whole game with one real NTP server named in its settings: one source can never agree, and must not keep the player out.</summary>
-[Collection("Global state")]
 public sealed class OneTimeServerTests(ChronyServer ntp) : IClassFixture<ChronyServer>, IDisposable
 {
     // The settings read from this game's folder name a server that is gone once the class is done.

@@ -50,19 +50,27 @@ sealed class ShellHost : IDisposable
     }
 
     public World World => Host.World;
+
+    // A relaunch makes a new world with a new store, so this is asked again before each frame.
+    void SettleReads()
+    {
+        if (World.GetService<AssetStore>() is { SettleReads: false } assets) assets.SettleReads = true;
+    }
     public ProcedureBase? Procedure => GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure : null;
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
-    /// <summary>Steps frames until the condition holds; fails after <paramref name="maxFrames"/> or half a minute.</summary>
-    /// <remarks>Bundles load on the thread pool, so the frames leave it a millisecond of real time now and then.</remarks>
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="maxFrames"/> frames, or after
+    /// three minutes as a guard against a hang.</summary>
+    /// <remarks>Each load ends on the frame after it was asked for, however busy the machine (tests run side by
+    /// side), so the frames a test counts are the game's own and not the disk's or the thread pool's.</remarks>
     public void StepUntil(Func<bool> condition, int maxFrames = 60000, string what = "condition")
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < maxFrames && watch.Elapsed.TotalSeconds < 30; i++)
+        for (var i = 0; i < maxFrames && watch.Elapsed.TotalMinutes < 3; i++)
         {
             if (condition()) return;
+            SettleReads();
             Host.Step();
-            if (i % 8 == 0) SpinWait.SpinUntil(static () => false, 1);
         }
         Assert.Fail($"Gave up waiting for {what}; now in {Procedure?.GetType().Name}. Log: {string.Join(" | ", Lines.TakeLast(12).Select(l => l.Message))}");
     }

@@ -6,7 +6,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.GameShell;
 
 // The whole game runs here, with its tables, events and unlock gate, so nothing else may run beside it.
-[Collection("Global state")]
 public class StartUpTests
 {
     [Fact]

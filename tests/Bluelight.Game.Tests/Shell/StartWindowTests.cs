@@ -6,7 +6,6 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.GameShell;
 
-[Collection("Global state")]
 public sealed class StartWindowTests : IDisposable
 {
     public void Dispose() => ServiceSettings.Reset();

@@ -10,7 +10,6 @@ using Bluelight.Game.UI.Recruit;
 namespace Bluelight.Game.Tests.Shop;
 
 /// <summary>The not-enough pop's packs are open only while the player's record of the pack lets it be shown and bought.</summary>
-[Collection("Global state")]
 public sealed class GoodsNotEnoughProductTests : IDisposable
 {
     readonly GameFixture _g = new();

@@ -11,7 +11,6 @@ namespace Bluelight.Game.Tests.Shop;
 /// The recruitment draw over a small pool: a rookie of weight 1 and a star of weight 0, so every random draw is the
 /// rookie unless the guarantee limits it to the star's quality.
 /// </summary>
-[Collection("Global state")]
 public sealed class RecruitLotteryTests : IDisposable
 {
     const string Basic = ShopPoliceLotteryFactory.Basic1, Plain = ShopPoliceLotteryFactory.Specific;

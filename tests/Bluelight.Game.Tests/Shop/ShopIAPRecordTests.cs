@@ -9,7 +9,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.Shop;
 
 /// <summary>The real-money products' record over a small product table: unlocking, the buy limits, what may show.</summary>
-[Collection("Global state")]
 public sealed class ShopIAPRecordTests : IDisposable
 {
     readonly PlayerFixture _p = new();

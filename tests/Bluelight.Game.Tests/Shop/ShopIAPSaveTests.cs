@@ -6,7 +6,6 @@ using Bluelight.Game.Tests.Data;
 namespace Bluelight.Game.Tests.Shop;
 
 /// <summary>The real-money products' record as the store keeps it.</summary>
-[Collection("Global state")]
 public sealed class ShopIAPSaveTests : IDisposable
 {
     const string Key = nameof(ShopIAPUserData);

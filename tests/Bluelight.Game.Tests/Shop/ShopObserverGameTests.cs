@@ -12,7 +12,6 @@ namespace Bluelight.Game.Tests.Shop;
 sealed class Pop_FirstBuyGift : PopBase;
 
 /// <summary>The shop observers in the real game on the headless host, with the shipped product table.</summary>
-[Collection("Global state")]
 public sealed class ShopObserverGameTests : IDisposable
 {
     readonly PlayingGame _game = new();

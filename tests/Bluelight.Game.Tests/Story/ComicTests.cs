@@ -6,7 +6,6 @@ using Bluelight.Game.UI.Story;
 namespace Bluelight.Game.Tests.Story;
 
 // The opening comic in the running game.
-[Collection("Global state")]
 public sealed class ComicTests
 {
     static string Page(Window_Comics comic) => comic.anim!.GetCurrentState(0).Name;

@@ -9,7 +9,6 @@ using Bluelight.Game.UI.Wanted;
 namespace Bluelight.Game.Tests.Story;
 
 // The dialogue pop in the running game, over the shipped dialogue tables.
-[Collection("Global state")]
 public sealed class DialogueTests
 {
     static ChatMsgCfg Line(string msgID, string pos = "LPos", string theme = "Police") =>

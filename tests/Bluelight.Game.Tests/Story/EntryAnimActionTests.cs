@@ -9,7 +9,6 @@ using A = Bluelight.Game.UI.Story.EEntryAnimActionType;
 namespace Bluelight.Game.Tests.Story;
 
 // The story's scripted actions, run by an entity of their own in the running game.
-[Collection("Global state")]
 public sealed class EntryAnimActionTests : IDisposable
 {
     readonly PlayingGame _g = new();

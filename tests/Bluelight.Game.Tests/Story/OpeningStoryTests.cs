@@ -13,7 +13,6 @@ using Bluelight.Game.UI.Story;
 namespace Bluelight.Game.Tests.Story;
 
 // The opening story of a new game in the real game on the headless host: watched, skipped and broken off.
-[Collection("Global state")]
 public sealed class OpeningStoryTests : IDisposable
 {
     static readonly string[] Given = ["Police_ID_1021", "Police_ID_1026"];
@@ -68,9 +67,11 @@ public sealed class OpeningStoryTests : IDisposable
         Start();
         _game.StepUntilIn<Procedure_EntryAnim>(watchStory: true);
         Assert.Equal(Squad_before_the_story, Squad());
-        // The fight is fought with officers not yet given: the gift comes after it is won.
-        Watch(until: () => GameDataMgr._PoliceUserData!.IsPoliceHave(Given[0]));
-        Assert.Equal(1, won);
+        // Ben and Lucy join as the chief sends them in, so the line-up offers them at their first level, not at none.
+        Watch(until: () => WindowMgr.Instance.FindActive<Window_Fight>()?.m_Group_FightSelectPolice is { Node.ActiveInHierarchy: true });
+        Assert.Equal(Squad_after_the_story, Squad());
+        Assert.Equal(0, won);
+        Assert.All(Given, id => Assert.True(GameDataMgr._PoliceUserData!.GetPoliceNowFightValue(id) > new BigNumber(100), id));
         Watch();
         _game.StepUntilIn<Procedure_InGame>(watchStory: true);
         MEventCentre.RemoveListener(this);
@@ -131,14 +132,14 @@ public sealed class OpeningStoryTests : IDisposable
         _game.StepUntilIn<Procedure_EntryAnim>(watchStory: true);
         Watch(until: () => WindowMgr.Instance.FindActive<Window_Fight>()?.m_Group_FightingCtrl is { Node.ActiveInHierarchy: true });
         Assert.True(GameDataMgr._GuideUserData!.IsGuideComplete(GuideGroupType.Guide00));
-        Assert.Equal(Squad_before_the_story, Squad());
+        Assert.Equal(Squad_after_the_story, Squad());
         _game.Host.Relaunch();
 
         Start();
         _game.StepUntil(() => _game.Procedure is Procedure_EntryAnim or Procedure_EntryViewMain, what: "the way into the game");
         Assert.IsType<Procedure_EntryViewMain>(_game.Procedure);
         _game.StepUntilIn<Procedure_InGame>(watchStory: true);
-        // What the story would have given after its fight is given now, once.
+        // Given once: the relaunch neither takes the officers back nor gives them again.
         Assert.Equal(Squad_after_the_story, Squad());
         Assert.True(TempUserData.isShowEntryAnim);
         Assert.Empty(_game.Errors);

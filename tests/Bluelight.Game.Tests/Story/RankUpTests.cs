@@ -8,7 +8,6 @@ using Bluelight.Game.UI.Story;
 namespace Bluelight.Game.Tests.Story;
 
 // The rank pop in the running game, over the shipped level tables.
-[Collection("Global state")]
 public sealed class RankUpTests
 {
     [Fact]

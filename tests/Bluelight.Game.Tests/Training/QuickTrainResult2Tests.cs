@@ -8,7 +8,6 @@ namespace Bluelight.Game.Tests.Training;
 
 // The second result pop of a quick training, in the real game: the levels it names, which of its two layouts shows,
 // and that its buttons grant nothing more (the run paid before it opened).
-[Collection("Global state")]
 public sealed class QuickTrainResult2Tests
 {
     static Pop_TrainIMMEResult2 Open(PlayingGame g, List<int> won, List<int> lost)

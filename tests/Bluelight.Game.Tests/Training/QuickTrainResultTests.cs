@@ -7,7 +7,6 @@ using Bluelight.Game.UI.Training;
 namespace Bluelight.Game.Tests.Training;
 
 /// <summary>How the quick-training result reads its run: where the ladder starts and stops, and the rewards it lists.</summary>
-[Collection("Global state")]
 public sealed class QuickTrainResultTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.Tests.Player;
 namespace Bluelight.Game.Tests.Training;
 
 /// <summary>The training ground's store: what the time away pays at launch and what the running routine adds.</summary>
-[Collection("Global state")]
 public sealed class TrainStoreTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -14,7 +14,6 @@ using Bluelight.Game.UI.Recruit;
 namespace Bluelight.Game.Tests.UI;
 
 /// <summary>The bag: props used in a number that pay minutes of income, and badge pieces made into officers.</summary>
-[Collection("Global state")]
 public sealed class BagTests : IDisposable
 {
     const string CashBag = "MoneyProp_30", Pieces = "Police_ID_2_Debris", Mystery = "RandomDebris_Q1", Odd = "Odd_Prop";
@@ -191,7 +190,6 @@ public sealed class BagTests : IDisposable
 }
 
 /// <summary>The not-enough pop never offers a way that leads nowhere: a way whose screens are missing is shown closed.</summary>
-[Collection("Global state")]
 public sealed class GoodsNotEnoughWaysTests : IDisposable
 {
     readonly GameFixture _g = new();

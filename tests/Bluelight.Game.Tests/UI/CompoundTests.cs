@@ -91,7 +91,6 @@ public sealed class CompoundSelectionTests
     }
 }
 
-[Collection("Global state")]
 public sealed class CompoundDrawTests : IDisposable
 {
     readonly PlayerFixture _p = new();

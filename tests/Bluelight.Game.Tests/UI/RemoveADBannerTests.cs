@@ -11,7 +11,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.UI;
 
 /// <summary>The remove-ads banner the reward pops share: when it shows, and where its tap leads.</summary>
-[Collection("Global state")]
 public sealed class RemoveADBannerTests : IDisposable
 {
     readonly GameFixture _g = new();

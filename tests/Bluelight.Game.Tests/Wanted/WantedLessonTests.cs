@@ -12,7 +12,6 @@ namespace Bluelight.Game.Tests.Wanted;
 
 // The inquiry hint of the wanted poster, in the real game: it lights the count of cases still needed and lets go
 // of it as soon as the poster closes.
-[Collection("Global state")]
 public sealed class WantedLessonTests : IDisposable
 {
     ShellHost? _game;

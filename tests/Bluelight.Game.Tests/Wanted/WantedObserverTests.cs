@@ -8,7 +8,6 @@ using Bluelight.Game.Tests.Player;
 namespace Bluelight.Game.Tests.Wanted;
 
 // The chain of wanted criminals as the observer drives it: launches from every saved phase, won cases, inquiries.
-[Collection("Global state")]
 public sealed class WantedObserverTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -9,7 +9,6 @@ using Bluelight.Game.UI.Wanted;
 namespace Bluelight.Game.Tests.Wanted;
 
 // The wanted screens in the running game, over the shipped tables.
-[Collection("Global state")]
 public sealed class WantedScreensTests
 {
     static WantedUserData Record => GameDataMgr._WantedUserData!;

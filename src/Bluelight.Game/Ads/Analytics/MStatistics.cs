@@ -14,9 +14,10 @@ namespace Bluelight.Game.Ads;
 /// </summary>
 public static partial class MStatistics
 {
-    static string? s_hashCodeStr;
+    // Made once for the process from an object that never changes.
+    static readonly Lazy<string> s_hashCodeStr = new(() => "MStatistics_" + RuntimeHelpers_Hash().ToString(CultureInfo.InvariantCulture));
     /// <summary>The key of the hub's periodic routine.</summary>
-    public static string m_HashCodeStr => s_hashCodeStr ??= "MStatistics_" + RuntimeHelpers_Hash().ToString(CultureInfo.InvariantCulture);
+    public static string m_HashCodeStr => s_hashCodeStr.Value;
 
     /// <summary>The channel table: channel key to the class names of its senders, in reporting order.</summary>
     public static readonly Dictionary<string, List<string>> m_ChannelMapStatisticsD = new()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -28,7 +29,8 @@ public static class FlyFxTemplates
         ["FX_PlayerLvUp"] = ("star", 6),
     };
 
-    static readonly Dictionary<string, Template> s_Built = new();
+    // A template only builds nodes when asked, so one per name serves every launch of the process.
+    static readonly ConcurrentDictionary<string, Template> s_Built = new();
 
     public static IEnumerable<string> Names => s_Effects.Keys;
 
@@ -37,7 +39,7 @@ public static class FlyFxTemplates
     {
         if (s_Built.TryGetValue(name, out var t)) return t;
         if (!s_Effects.TryGetValue(name, out var entry)) return null;
-        return s_Built[name] = new Template(name, () => Build(name, entry.icon, entry.count));
+        return s_Built.GetOrAdd(name, _ => new Template(name, () => Build(name, entry.icon, entry.count)));
     }
 
     static Node Build(string name, string icon, int count)

@@ -11,7 +11,7 @@ public sealed class ScreenAdaptCtrl : Component
     public static Func<Vector2> ScreenPixels { get => s_screenPixels.Value; set => s_screenPixels.Value = value; }
     static readonly Seam<Func<Vector2>> s_screenPixels = new(() => Camera.DefaultScreen);
     /// <summary>The device's model name, for the log.</summary>
-    public static string DeviceModel { get; set; } = "desktop";
+    public static string DeviceModel { get => Running.Model; set => Running.Model = value; }
 
     public static bool IsPad { get => Running.IsPad; private set => Running.IsPad = value; }
     public static float ScreenAspect { get => Running.Aspect; private set => Running.Aspect = value; }
@@ -24,6 +24,7 @@ public sealed class ScreenAdaptCtrl : Component
         public bool IsPad;
         public float Aspect;
         public Vector3 Scale = Vector3.One, Size;
+        public string Model = "desktop";
     }
 
     static Facts Running => GameWorld.Launch.Own<Facts>();
@@ -61,11 +62,11 @@ public sealed class ScreenAdaptCtrl : Component
     }
 }
 
-/// <summary>Signing settings of an app-bundle build; used only by build tooling, empty in the game.</summary>
+/// <summary>Signing settings of an app-bundle build; used only by build tooling, empty in the game and never set by it.</summary>
 public static class GoogleAPPBundle
 {
-    public static string ksPath = "";
-    public static string ksPass = "";
-    public static string alias = "";
-    public static string aliasPass = "";
+    public static readonly string ksPath = "";
+    public static readonly string ksPass = "";
+    public static readonly string alias = "";
+    public static readonly string aliasPass = "";
 }

@@ -15,11 +15,19 @@ public static class Extend_Random
 {
     /// <summary>The running launch's seeded source; outside a launch (a helper tried on its own) one of a fixed seed,
     /// so those draws repeat as well.</summary>
-    public static GameRandom Source => s_drawingFrom ?? Launch;
-    static GameRandom Launch => GameWorld.Current?.Random ?? s_outsideLaunch;
-    static readonly GameRandom s_outsideLaunch = new(OutsideLaunchSeed);
+    public static GameRandom Source => Drawing.From ?? Launch;
+    static GameRandom Launch => GameWorld.Current?.Random ?? Drawing.OutsideWorld;
     const int OutsideLaunchSeed = 7919;
-    static GameRandom? s_drawingFrom;
+
+    // The running launch's scoped source, and its own source while it has no world.
+    sealed class Sources
+    {
+        public GameRandom? From;
+        public readonly GameRandom OutsideWorld = new(OutsideLaunchSeed);
+    }
+
+    static Sources Drawing => GameWorld.Launch.Own<Sources>();
+    static GameRandom? s_drawingFrom { get => Drawing.From; set => Drawing.From = value; }
 
     /// <summary>A source of a feature's own, made from the launch's seed and the feature's name: what the feature
     /// draws (when, how often, whether at all) moves no other draw of the launch.</summary>

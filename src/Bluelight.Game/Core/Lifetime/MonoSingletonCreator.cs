@@ -6,8 +6,13 @@ namespace Bluelight.Game.Core;
 /// <summary>Finds or builds component singletons on their holder nodes in the game's world.</summary>
 public static class MonoSingletonCreator
 {
-    /// <summary>Lets tests build component singletons in a world that is not marked as playing.</summary>
-    public static bool IsUnitTestMode { get; set; }
+    /// <summary>Lets tests build component singletons in a world that is not marked as playing; the running launch's.</summary>
+    public static bool IsUnitTestMode { get => GameWorld.Launch.Own<TestSwitch>().On; set => GameWorld.Launch.Own<TestSwitch>().On = value; }
+
+    sealed class TestSwitch
+    {
+        public bool On;
+    }
 
     /// <summary>The live component of <typeparamref name="T"/> in the world, or a new one on its holder node; null when the game is not running.</summary>
     public static T? CreateMonoSingleton<T>() where T : Component, ISingleton, new()

@@ -6,7 +6,16 @@ namespace Bluelight.Game.Core;
 public static class Log
 {
     const string ForceOpenLogKey = "ForceOpenLog";
-    static volatile bool _ForceOpenLog;
+
+    // The running launch's copy of the stored switch, read on every information line.
+    sealed class Switch
+    {
+        public volatile bool On;
+    }
+
+    static Switch Forced => GameWorld.Launch.Own<Switch>();
+
+    static bool _ForceOpenLog { get => Forced.On; set => Forced.On = value; }
 
     /// <summary>The stored switch that shows information lines in a release build. Reading it refreshes the cache.</summary>
     public static bool ForceOpenLog

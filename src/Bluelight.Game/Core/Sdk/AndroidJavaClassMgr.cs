@@ -6,10 +6,10 @@ namespace Bluelight.Game.Core.Sdk;
 /// <remarks>The desktop build is never Android, so no call reaches a native class; the answers are those of a non-Android run.</remarks>
 public sealed class AndroidJavaClassMgr
 {
-    static AndroidJavaClassMgr? m_Instance;
     readonly string _internalPath = "";
 
-    public static AndroidJavaClassMgr Instance => m_Instance ??= new AndroidJavaClassMgr();
+    // The bridge keeps nothing that changes, so one serves every launch of the process.
+    public static AndroidJavaClassMgr Instance { get; } = new();
 
     public object? GetCurrentActivity() => null;
     public object? GetAppUtils() => null;

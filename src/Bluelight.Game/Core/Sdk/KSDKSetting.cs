@@ -3,7 +3,8 @@ namespace Bluelight.Game.Core.Sdk;
 /// <summary>The SDK layer's build settings, read once from the built-in text "KSDKSetting".</summary>
 public sealed class KSDKSetting
 {
-    static KSDKSetting? m_channel;
+    // Read by the running launch from its built-in resources.
+    static KSDKSetting? m_channel { get => LaunchSlot<KSDKSetting>.Value; set => LaunchSlot<KSDKSetting>.Value = value; }
 
     public string channelName = "";
     public string defineSymbols = "";

@@ -3,7 +3,15 @@ namespace Bluelight.Game.Core.Sdk;
 // Distribution and service switches of the build.
 public static partial class Platform
 {
-    static PlatformEnum _platformEnum = PlatformEnum.Marrow;
+    // The switches the running launch was given.
+    sealed class Distribution
+    {
+        public PlatformEnum Platform = PlatformEnum.Marrow;
+        public bool PellamOverseas;
+        public bool Marrow;
+    }
+
+    static Distribution Given => GameWorld.Launch.Own<Distribution>();
 
     public static bool IsGooglePlay => Tools.GetChannelID() == ChannelID.GooglePlay;
     public static bool IsMarrowQuick => false;
@@ -13,16 +21,16 @@ public static partial class Platform
     public static bool IsUmeng => false;
     public static bool IsBeacon => false;
     public static bool IsPellam => false;
-    public static bool IsPellam_overseas { get; set; }
+    public static bool IsPellam_overseas { get => Given.PellamOverseas; set => Given.PellamOverseas = value; }
     /// <summary>Gift codes go through the store plug-in when set, else through the game's own gift service.</summary>
-    public static bool IsMarrow { get; set; }
+    public static bool IsMarrow { get => Given.Marrow; set => Given.Marrow = value; }
 
     public static PlatformEnum PlatformEnum
     {
-        get => _platformEnum;
+        get => Given.Platform;
         set
         {
-            _platformEnum = value;
+            Given.Platform = value;
             Log.i($"==设置PlatformEnum:{value}");
         }
     }

@@ -5,8 +5,15 @@ namespace Bluelight.Game.Core.Sdk;
 // The distribution channel of the build, from the build settings or the package name.
 public static partial class Tools
 {
-    static int channelID;
-    static int editor_channelID;
+    // The channel the running launch found, once while playing and once outside a running game.
+    sealed class Channels
+    {
+        public int Playing, Editor;
+    }
+
+    static Channels Found => GameWorld.Launch.Own<Channels>();
+    static int channelID { get => Found.Playing; set => Found.Playing = value; }
+    static int editor_channelID { get => Found.Editor; set => Found.Editor = value; }
 
     static readonly (string Marker, ChannelID Channel)[] s_packageMarkers =
     [

@@ -7,11 +7,19 @@ namespace Bluelight.Game.Core.Sdk;
 // App version, device identifiers and the thin forwards to the native bridge (desktop answers off the phone).
 public static partial class Tools
 {
-    static string? AppVersion;
-    static string? AppVersionCode;
-    /// <summary>The advertising id the native side reported.</summary>
-    public static string? IOSADFA;
-    static string? permisions;
+    /// <summary>The advertising id the native side reported to the running launch.</summary>
+    public static string? IOSADFA { get => Answers.Idfa; set => Answers.Idfa = value; }
+
+    // What the native side answered the running launch, asked once.
+    sealed class NativeAnswers
+    {
+        public string? AppVersion, AppVersionCode, Idfa, Permissions;
+    }
+
+    static NativeAnswers Answers => GameWorld.Launch.Own<NativeAnswers>();
+    static string? AppVersion { get => Answers.AppVersion; set => Answers.AppVersion = value; }
+    static string? AppVersionCode { get => Answers.AppVersionCode; set => Answers.AppVersionCode = value; }
+    static string? permisions { get => Answers.Permissions; set => Answers.Permissions = value; }
 
     static AndroidJavaClassMgr Bridge => AndroidJavaClassMgr.Instance;
 

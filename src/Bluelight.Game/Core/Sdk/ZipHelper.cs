@@ -6,15 +6,31 @@ namespace Bluelight.Game.Core.Sdk;
 /// <remarks>Each job takes its own copy of its parameters, so a second job started meanwhile cannot change a running one.</remarks>
 public static class ZipHelper
 {
-    static string m_UnZipFile = "";
-    static string m_TargetDirectory = "";
-    static Action<bool, string>? m_CallBack;
-    public static bool IsMainUnZip = true;
-    static string _filterFileName = "";
-    static string m_ZipFile = "";
-    static string m_ZipFilePath = "";
-    static Action<bool>? m_ZipCallBack;
-    static List<string>? m_excFolder;
+    // The running launch's last unpacking and packing asked for: what _UnZip and _ZipFile repeat.
+    sealed class LastJobs
+    {
+        public string UnZipFile = "";
+        public string TargetDirectory = "";
+        public Action<bool, string>? CallBack;
+        public bool MainUnZip = true;
+        public string FilterFileName = "";
+        public string ZipFile = "";
+        public string ZipFilePath = "";
+        public Action<bool>? ZipCallBack;
+        public List<string>? LeaveOut;
+    }
+
+    static LastJobs Last => GameWorld.Launch.Own<LastJobs>();
+
+    static string m_UnZipFile { get => Last.UnZipFile; set => Last.UnZipFile = value; }
+    static string m_TargetDirectory { get => Last.TargetDirectory; set => Last.TargetDirectory = value; }
+    static Action<bool, string>? m_CallBack { get => Last.CallBack; set => Last.CallBack = value; }
+    public static bool IsMainUnZip { get => Last.MainUnZip; set => Last.MainUnZip = value; }
+    static string _filterFileName { get => Last.FilterFileName; set => Last.FilterFileName = value; }
+    static string m_ZipFile { get => Last.ZipFile; set => Last.ZipFile = value; }
+    static string m_ZipFilePath { get => Last.ZipFilePath; set => Last.ZipFilePath = value; }
+    static Action<bool>? m_ZipCallBack { get => Last.ZipCallBack; set => Last.ZipCallBack = value; }
+    static List<string>? m_excFolder { get => Last.LeaveOut; set => Last.LeaveOut = value; }
 
     public static void AsyncUnZip(string archive, string folder, Action<bool, string>? callBack, string filter)
     {

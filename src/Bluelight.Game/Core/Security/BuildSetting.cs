@@ -3,7 +3,8 @@ namespace Bluelight.Game.Core;
 /// <summary>Settings fixed when the application is built, read once from the built-in text "BuildSet".</summary>
 public sealed class BuildSetting
 {
-    static BuildSetting? _setting;
+    // Read by the running launch from its built-in resources.
+    static BuildSetting? _setting { get => LaunchSlot<BuildSetting>.Value; set => LaunchSlot<BuildSetting>.Value = value; }
 
     public int db;
     public bool isAppBundle;

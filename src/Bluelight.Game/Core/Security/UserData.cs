@@ -11,11 +11,12 @@ public sealed class UserData
     /// The 16-character key of the identity file. It comes from the build's settings (the IdentityFileKey property)
     /// rather than the code; builds that must read the files of earlier builds keep its value.
     /// </summary>
-    public static string FileKey { get; set; } =
+    public static string FileKey { get; } =
         typeof(UserData).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .FirstOrDefault(a => a.Key == "IdentityFileKey")?.Value ?? "";
 
-    static UserData? s_cached;
+    // The running launch's record, as read from its data folder.
+    static UserData? s_cached { get => LaunchSlot<UserData>.Value; set => LaunchSlot<UserData>.Value = value; }
 
     public string? tkId;
     public string? idName;

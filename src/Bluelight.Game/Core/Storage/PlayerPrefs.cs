@@ -3,18 +3,19 @@ using Bluelight.Engine;
 namespace Bluelight.Game.Core;
 
 /// <summary>The player's stored small settings (switches, offsets, counters): the world's preferences.</summary>
-/// <remarks>Without a world that has preferences (plain unit tests, tools), an in-memory set stands in and is not kept.</remarks>
+/// <remarks>Without a world that has preferences (plain unit tests, tools), an in-memory set stands in and is not kept.
+/// It lies beside the running launch, not in it, so that like a file it outlives a relaunch.</remarks>
 public static class PlayerPrefs
 {
-    static readonly object s_lock = new();
-    static readonly Dictionary<string, object> s_memory = new();
+    static Dictionary<string, object> Memory => LaunchPlace.Here.Prefs;
 
     static Preferences? Stored => GameWorld.Current?.GetService<Preferences>();
 
     /// <summary>Empties the in-memory stand-in (tests start from nothing).</summary>
     public static void ResetMemory()
     {
-        lock (s_lock) s_memory.Clear();
+        var memory = Memory;
+        lock (memory) memory.Clear();
     }
 
     /// <summary>Starts the in-memory stand-in afresh. The preferences file itself belongs to the world's preferences.</summary>
@@ -27,13 +28,15 @@ public static class PlayerPrefs
     public static bool HasKey(string key)
     {
         if (Stored is { } p) return p.HasKey(key);
-        lock (s_lock) return s_memory.ContainsKey(key);
+        var memory = Memory;
+        lock (memory) return memory.ContainsKey(key);
     }
 
     public static void DeleteKey(string key)
     {
         if (Stored is { } p) { p.DeleteKey(key); return; }
-        lock (s_lock) s_memory.Remove(key);
+        var memory = Memory;
+        lock (memory) memory.Remove(key);
     }
 
     public static string GetString(string key, string defaultValue = "") =>
@@ -67,11 +70,13 @@ public static class PlayerPrefs
     // A key holds one kind of value, as in the world's preferences: asking for another kind gives the default.
     static T Get<T>(string key, T defaultValue)
     {
-        lock (s_lock) return s_memory.TryGetValue(key, out var v) && v is T t ? t : defaultValue;
+        var memory = Memory;
+        lock (memory) return memory.TryGetValue(key, out var v) && v is T t ? t : defaultValue;
     }
 
     static void Set(string key, object value)
     {
-        lock (s_lock) s_memory[key] = value;
+        var memory = Memory;
+        lock (memory) memory[key] = value;
     }
 }

@@ -8,7 +8,7 @@ namespace Bluelight.Game.Data;
 public sealed partial class CheckNewConfig
 {
     /// <summary>Where the built-in manifest lies among the resources.</summary>
-    public static string rootPath = "cfg_data/configfiles";
+    public static readonly string rootPath = "cfg_data/configfiles";
 
     bool _isProtobuf;
     Action<bool>? _checkResult;

@@ -12,7 +12,7 @@ public static partial class SecretHelper
     /// The key of the save cipher. It comes from the build's settings (the SaveCipherKey property) rather than the
     /// code; builds that must read records of earlier builds keep its value.
     /// </summary>
-    public static string dataKey { get; set; } =
+    public static string dataKey { get; } =
         typeof(SecretHelper).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .FirstOrDefault(a => a.Key == "SaveCipherKey")?.Value ?? "";
 

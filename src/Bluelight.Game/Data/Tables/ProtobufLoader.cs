@@ -10,7 +10,8 @@ public static class ProtobufLoader
     /// <summary>Where built-in tables lie among the resources, followed by the table's name.</summary>
     public const string BuiltinFolder = "cfg_data/cfg_bytesdata/";
 
-    static JsonParser? jsonParser;
+    // Parsers keep no state between parses, so one serves every launch.
+    static readonly JsonParser jsonParser = new(JsonParser.Settings.Default.WithIgnoreUnknownFields(true));
 
     /// <summary>Loads a table of class <typeparamref name="T"/> and builds its index; null (logged) when it fails.</summary>
     public static T? LoadConfig<T>(string args) where T : class, IMessage<T>, ICfgLoadable, new()
@@ -53,8 +54,7 @@ public static class ProtobufLoader
         }
     }
 
-    public static JsonParser GetJsonParser() =>
-        jsonParser ??= new JsonParser(JsonParser.Settings.Default.WithIgnoreUnknownFields(true));
+    public static JsonParser GetJsonParser() => jsonParser;
 
     /// <summary>A table from the schema's JSON form; a new empty table when the text is empty or does not parse.</summary>
     public static T Convert<T>(MessageDescriptor descriptor, string? value) where T : class, IMessage<T>, new()

@@ -100,6 +100,7 @@ public static class DevViewMaker
 }
 
 /// <summary>The panel's looks, made once on the first draw.</summary>
+/// <remarks>Styles are immutable records, so the ones made first serve every launch of the process.</remarks>
 public static class DevDrawStyle
 {
     public static DevGuiStyle? buttonStyle;

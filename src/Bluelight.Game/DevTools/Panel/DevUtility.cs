@@ -9,7 +9,7 @@ public static class DevUtility
 {
     /// <summary>The game's own classes, in which the page classes are looked for.</summary>
     public static IReadOnlyList<Type> OwnClasses => s_own ??= typeof(DevUtility).Assembly.GetTypes();
-    static IReadOnlyList<Type>? s_own;
+    static IReadOnlyList<Type>? s_own; // the assembly's types never change: one list serves the process
 
     /// <summary>Makes one object of every concrete page class and initialises them by ascending order.</summary>
     public static void CreateInherit<T>(Action<T>? init, IEnumerable<Type>? classes = null) where T : DeveloperButtonRegister

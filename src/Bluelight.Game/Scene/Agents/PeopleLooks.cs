@@ -14,19 +14,14 @@ public static class PeopleLooks
 
     sealed class Table { public Dictionary<string, Look> Looks = new(); }
 
-    static Dictionary<string, Look>? s_looks;
-
     /// <summary>The looks of that role, or null when the table does not name it.</summary>
-    public static Look? Of(string roleID)
-    {
-        s_looks ??= Load();
-        return s_looks.GetValueOrDefault(roleID);
-    }
+    public static Look? Of(string roleID) => GameWorld.Launch.Own(Load).Looks.GetValueOrDefault(roleID);
 
-    static Dictionary<string, Look> Load()
+    // Read once by each launch from its own built-in resources.
+    static Table Load()
     {
         var text = BuiltInResources.LoadText("PeopleLooks");
         if (text is null) { Log.w("PeopleLooks", "the looks of named people are missing; everyone takes looks from their ID"); return new(); }
-        return JsonUtil.FromJson<Table>(text, "PeopleLooks")?.Looks ?? new();
+        return JsonUtil.FromJson<Table>(text, "PeopleLooks") ?? new();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Bluelight.Engine;
 
@@ -17,8 +18,9 @@ public static class AircraftModels
     /// <summary>The box a tap on the aircraft or its crate must hit, in the agent's space.</summary>
     public static readonly (Vector3 Center, Vector3 Size) TapBox = (new Vector3(0, FlightHeight - 0.2f, 0), new Vector3(3f, 2.6f, 2f));
 
-    static readonly Dictionary<string, Mesh> s_meshes = new(StringComparer.Ordinal);
-    static Mesh? s_rotor;
+    // Built once for the process: a mesh never changes once made, and launches running side by side share them.
+    static readonly ConcurrentDictionary<string, Mesh> s_meshes = new(StringComparer.Ordinal);
+    static readonly Lazy<Mesh> s_rotor = new(BuildRotor);
 
     const string Helicopter = "Vehicle_Air_Helicopter", Blimp = "Vehicle_Air_Blimp";
 
@@ -52,13 +54,12 @@ public static class AircraftModels
     static readonly Color32 White = C("#F4F7FC"), Navy = C("#24407E"), Ink = C("#1B2A4E"), Glass = C("#2E3F66"),
         Gold = C("#FFC531"), Wood = C("#C98A4B"), WoodDark = C("#8E5A2E"), Chute = C("#FF6B5E");
 
-    static Mesh MeshFor(string res)
+    static Mesh MeshFor(string res) => s_meshes.GetOrAdd(res, static res =>
     {
-        if (s_meshes.TryGetValue(res, out var m)) return m;
         var b = new MeshBuilder();
         if (res == Helicopter) AddHelicopter(b); else AddBlimp(b);
-        return s_meshes[res] = b.ToMesh(res);
-    }
+        return b.ToMesh(res);
+    });
 
     static void AddHelicopter(MeshBuilder b)
     {
@@ -115,14 +116,15 @@ public static class AircraftModels
         b.AddBox(new Vector3(centre.X, lid + 0.1f, 0), new Vector3(0.42f, 0.2f, 0.42f), Chute, 0.08f, White);
     }
 
-    static Mesh RotorMesh()
+    static Mesh RotorMesh() => s_rotor.Value;
+
+    static Mesh BuildRotor()
     {
-        if (s_rotor is not null) return s_rotor;
         var b = new MeshBuilder();
         b.AddBox(Vector3.Zero, new Vector3(2.7f, 0.03f, 0.13f), Ink);
         b.AddBox(Vector3.Zero, new Vector3(0.13f, 0.03f, 2.7f), Ink);
         b.AddCylinder(new Vector3(0, -0.02f, 0), 0.09f, 0.06f, Gold, 8);
-        return s_rotor = b.ToMesh("Rotor");
+        return b.ToMesh("Rotor");
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Bluelight.Engine;
 
@@ -7,8 +8,9 @@ namespace Bluelight.Game.Scene;
 /// per model name and shared; every car draws through the batch, so all cars cost one draw call.</summary>
 public static class CarModels
 {
-    static readonly Dictionary<string, Mesh> s_meshes = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Mesh> s_lights = new(StringComparer.Ordinal);
+    // Built once for the process: a mesh never changes once made, and launches running side by side share them.
+    static readonly ConcurrentDictionary<string, Mesh> s_meshes = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, Mesh> s_lights = new(StringComparer.Ordinal);
     public static readonly Material CarMaterial = new(Shaders.Lit, "Cars");
 
     static Color32 C(string hex)
@@ -60,9 +62,10 @@ public static class CarModels
         return node;
     }
 
-    static Mesh MeshFor(string res)
+    static Mesh MeshFor(string res) => s_meshes.GetOrAdd(res, BuildMesh);
+
+    static Mesh BuildMesh(string res)
     {
-        if (s_meshes.TryGetValue(res, out var m)) return m;
         var style = s_styles.GetValueOrDefault(res) ?? new Style(Body.Police, "#F4F7FC", "#24407E");
         var b = new MeshBuilder();
         var paint = C(style.Paint);
@@ -85,7 +88,7 @@ public static class CarModels
             b.AddBox(new Vector3(0.3f, 0.55f, 0), new Vector3(0.1f, 0.4f, 0.1f), C("#1B2A4E"), 0.02f);
             b.AddBox(new Vector3(-0.3f, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.1f), C("#1B2A4E"), 0.06f);
             b.AddBox(new Vector3(0.3f, 0.15f, 0), new Vector3(0.3f, 0.3f, 0.1f), C("#1B2A4E"), 0.06f);
-            return s_meshes[res] = b.ToMesh(res);
+            return b.ToMesh(res);
         }
         b.AddBox(new Vector3(0, 0.32f, 0), new Vector3(len, 0.34f, width), paint, 0.08f);
         if (style.Body == Body.Police) b.AddBox(new Vector3(-0.05f, 0.33f, 0), new Vector3(0.62f, 0.3f, width + 0.02f), C("#24407E"));
@@ -108,27 +111,29 @@ public static class CarModels
             b.AddBox(new Vector3(x, 0.16f, z), new Vector3(0.3f, 0.3f, 0.1f), tyre);
         b.AddBox(new Vector3(len / 2f + 0.005f, 0.36f, 0.24f), new Vector3(0.02f, 0.08f, 0.14f), C("#FFF3B0"), 0f);
         b.AddBox(new Vector3(len / 2f + 0.005f, 0.36f, -0.24f), new Vector3(0.02f, 0.08f, 0.14f), C("#FFF3B0"), 0f);
-        return s_meshes[res] = b.ToMesh(res);
+        return b.ToMesh(res);
     }
 
     /// <summary>The siren bar: red and blue lit ("on") or dark ("off").</summary>
-    public static Mesh SirenMesh(string state)
+    public static Mesh SirenMesh(string state) => s_lights.GetOrAdd(state, BuildSiren);
+
+    static Mesh BuildSiren(string state)
     {
-        if (s_lights.TryGetValue(state, out var m)) return m;
         var b = new MeshBuilder();
         var on = state == "on";
         b.AddBox(new Vector3(0, 0, -0.14f), new Vector3(0.18f, 0.1f, 0.26f), on ? C("#FF3B3B") : C("#7A3A44"));
         b.AddBox(new Vector3(0, 0, 0.14f), new Vector3(0.18f, 0.1f, 0.26f), on ? C("#3D8BFF") : C("#34466E"));
-        return s_lights[state] = b.ToMesh("Siren " + state);
+        return b.ToMesh("Siren " + state);
     }
 
     /// <summary>The siren bar with its two halves swapped: flashing is toggling between the two.</summary>
-    public static Mesh SirenFlash()
+    public static Mesh SirenFlash() => s_lights.GetOrAdd("flash", static _ => BuildFlash());
+
+    static Mesh BuildFlash()
     {
-        if (s_lights.TryGetValue("flash", out var m)) return m;
         var b = new MeshBuilder();
         b.AddBox(new Vector3(0, 0, -0.14f), new Vector3(0.18f, 0.1f, 0.26f), C("#3D8BFF"));
         b.AddBox(new Vector3(0, 0, 0.14f), new Vector3(0.18f, 0.1f, 0.26f), C("#FF3B3B"));
-        return s_lights["flash"] = b.ToMesh("Siren flash");
+        return b.ToMesh("Siren flash");
     }
 }

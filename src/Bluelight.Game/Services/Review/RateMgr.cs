@@ -26,8 +26,15 @@ public sealed class NoReviewService : IReviewService
 [MonoSingleton("K_SDK/RateMgr")]
 public sealed class RateMgr : MonoSingleton<RateMgr>
 {
-    /// <summary>The store's review service; the desktop's answers "unavailable".</summary>
-    public static IReviewService _reviewManager { get; set; } = new NoReviewService();
+    /// <summary>The running launch's store review service; the desktop's answers "unavailable".</summary>
+    public static IReviewService _reviewManager { get => Store.Service; set => Store.Service = value; }
+
+    sealed class ReviewStore
+    {
+        public IReviewService Service = new NoReviewService();
+    }
+
+    static ReviewStore Store => GameWorld.Launch.Own<ReviewStore>();
     object? _playReviewInfo;
 
     public bool HasPreparedRequest => _playReviewInfo is not null;

@@ -15,7 +15,12 @@ public sealed class Procedure_Login : RoutineProcedure
     bool m_IsNeedEntryGame;
 
     /// <summary>Where the developer build asks for newer tables; release builds never ask.</summary>
-    public static string DeveloperConfigUrl { get; set; } = "";
+    public static string DeveloperConfigUrl { get => GameWorld.Launch.Own<DeveloperConfig>().Url; set => GameWorld.Launch.Own<DeveloperConfig>().Url = value; }
+
+    sealed class DeveloperConfig
+    {
+        public string Url = "";
+    }
 
     public override void OnEnter(IProcedureMgr ctrl)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 
@@ -55,7 +56,7 @@ public static partial class SystemUnlockHelper
     // argument, and a sender without one must count as well, so both forms are listened to.
     static void Toggle(MEventType type, CallBack<OnCommonStringArgs> callback, bool on)
     {
-        var plain = s_plain.GetValueOrDefault(callback) ?? (s_plain[callback] = () => callback(null!));
+        var plain = s_plain.GetOrAdd(callback, static c => () => c(null!));
         if (on)
         {
             MEventCentre.AddListener(type, callback);
@@ -68,5 +69,6 @@ public static partial class SystemUnlockHelper
         }
     }
 
-    static readonly Dictionary<CallBack<OnCommonStringArgs>, CallBack> s_plain = new();
+    // The plain twin of each argument listener: the same twin must be removed as was added, in every launch.
+    static readonly ConcurrentDictionary<CallBack<OnCommonStringArgs>, CallBack> s_plain = new();
 }

@@ -7,6 +7,7 @@ namespace Bluelight.Game.UI.Widgets;
 /// <summary>Greys out a graphic or sprite renderer, alone or with everything under it, with one shared grey material.</summary>
 public abstract class GrayCT : GameBase
 {
+    // One grey material for the process: every launch gives it the same shader and colour.
     static Material? m_GrayMat;
     protected bool m_IsGray;
     protected Material? m_LastMaterial;

@@ -10,7 +10,6 @@ using Bluelight.Game.UI.Cases.Search;
 namespace Bluelight.Game.Tests.Cases.Search;
 
 // The real game runs here, with its tables, pops and scenes, so nothing else may run beside it.
-[Collection("Global state")]
 public sealed class SearchGameTests : IDisposable
 {
     // A booted game sets the time base and loads the shipped tables; the tests after these start from what they had.
@@ -296,7 +295,6 @@ public class SearchRulesTests
         Assert.Equal(stars, Pop_CaseHelp.GetStarCount(chance, entries));
 }
 
-[Collection("Global state")]
 public class SearchDurationTests
 {
     [Theory]

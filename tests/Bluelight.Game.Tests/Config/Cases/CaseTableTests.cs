@@ -3,7 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Config.Cases;
 
-[Collection("Global state")]
 public sealed class CaseTableTests : IDisposable
 {
     readonly TablesFixture _t = new();

@@ -66,7 +66,6 @@ public sealed class AirRewardTests
     }
 }
 
-[Collection("Global state")]
 public sealed class AirRewardClaimTests : IDisposable
 {
     readonly Tests.Player.PlayerFixture _p = new();

@@ -2,7 +2,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Config.City;
 
-[Collection("Global state")]
 public sealed class PlacementTests : IDisposable
 {
     readonly TablesFixture _t = new();

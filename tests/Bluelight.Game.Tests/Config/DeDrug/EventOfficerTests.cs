@@ -3,7 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Config.DeDrug;
 
-[Collection("Global state")]
 public sealed class EventOfficerTests : IDisposable
 {
     readonly TablesFixture _t = new();

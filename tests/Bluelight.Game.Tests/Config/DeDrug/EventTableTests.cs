@@ -4,7 +4,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Config.DeDrug;
 
-[Collection("Global state")]
 public sealed class EventTableTests : IDisposable
 {
     readonly TablesFixture _t = new();

@@ -4,7 +4,6 @@ using Bluelight.Game.Tests.Player;
 
 namespace Bluelight.Game.Tests.Config.DeDrug;
 
-[Collection("Global state")]
 public sealed class LotteryCostTests : IDisposable
 {
     readonly PlayerFixture _p = new();

@@ -3,7 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Config.Fight;
 
-[Collection("Global state")]
 public sealed class FightTableTests : IDisposable
 {
     readonly TablesFixture _t = new();

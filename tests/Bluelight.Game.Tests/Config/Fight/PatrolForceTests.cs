@@ -4,7 +4,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Config.Fight;
 
-[Collection("Global state")]
 public sealed class PatrolForceTests : IDisposable
 {
     readonly TablesFixture _t = new();

@@ -2,7 +2,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Config.Fight;
 
-[Collection("Global state")]
 public sealed class SkillTests : IDisposable
 {
     readonly TablesFixture _t = new();

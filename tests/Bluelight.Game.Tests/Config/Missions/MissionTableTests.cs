@@ -3,7 +3,6 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Config.Missions;
 
-[Collection("Global state")]
 public sealed class MissionTableTests : IDisposable
 {
     readonly TablesFixture _t = new();

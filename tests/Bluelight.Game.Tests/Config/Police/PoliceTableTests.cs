@@ -3,7 +3,6 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Config.Police;
 
-[Collection("Global state")]
 public sealed class PoliceTableTests : IDisposable
 {
     readonly TablesFixture _t = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.Config.Shop;
 
-[Collection("Global state")]
 public sealed class ShopTableTests : IDisposable
 {
     readonly TablesFixture _t = new();

@@ -9,7 +9,6 @@ using T = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget;
 
 namespace Bluelight.Game.Tests.UI.Audio;
 
-[Collection("Global state")]
 public sealed class FlyFxTests : IDisposable
 {
     readonly UIFixture _ui = new();

@@ -6,7 +6,6 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.UI.Audio;
 
-[Collection("Global state")]
 public sealed class MAudioMgrTests : IDisposable
 {
     readonly UIFixture _ui = new();

@@ -7,7 +7,6 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Tests.UI.Framework;
 
-[Collection("Global state")]
 public sealed class FrameworkPiecesTests : IDisposable
 {
     readonly UIFixture _ui = new();

@@ -5,7 +5,6 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Tests.UI.Framework;
 
 // The whole game runs here, with its tables, events and unlock gate, so nothing else may run beside it.
-[Collection("Global state")]
 public class NotificationMgrTests
 {
     public sealed class Notify_Test : NotificationBase

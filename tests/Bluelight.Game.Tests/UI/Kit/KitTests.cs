@@ -5,7 +5,6 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Tests.UI.Kit;
 
-[Collection("Global state")]
 public sealed class KitTests : IDisposable
 {
     readonly UIFixture _ui = new();

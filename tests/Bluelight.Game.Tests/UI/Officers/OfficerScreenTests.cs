@@ -11,7 +11,6 @@ using Bluelight.Game.UI.Officers;
 namespace Bluelight.Game.Tests.UI.Officers;
 
 /// <summary>The officer card and the rank-up pop played by taps in the real game on the headless host.</summary>
-[Collection("Global state")]
 public sealed class OfficerScreenTests : IDisposable
 {
     readonly PlayingGame _game = new();

@@ -8,7 +8,6 @@ using Bluelight.Game.UI.Officers;
 namespace Bluelight.Game.Tests.UI.Officers;
 
 /// <summary>Choosing cards in the rank-up pop, and the red dot's count of cards in the bag.</summary>
-[Collection("Global state")]
 public sealed class RankUpTests : IDisposable
 {
     readonly PlayingGame _game = new();

@@ -12,7 +12,6 @@ using Bluelight.Game.UI.Settings;
 namespace Bluelight.Game.Tests.UI.Settings;
 
 // The whole game runs here, with its tables, records and pops, so nothing else may run beside it.
-[Collection("Global state")]
 public class SettingsPopsTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.Tests.UI.Widgets;
 
-[Collection("Global state")]
 public sealed class CarouselTests : IDisposable
 {
     readonly UIFixture _ui = new();

@@ -7,7 +7,6 @@ using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.Tests.UI.Widgets;
 
-[Collection("Global state")]
 public sealed class CenterListTests : IDisposable
 {
     readonly UIFixture _ui = new();

@@ -5,7 +5,6 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Tests.UI.Widgets;
 
-[Collection("Global state")]
 public sealed class CustomImageTextTests : IDisposable
 {
     readonly UIFixture _ui = new();

@@ -4,7 +4,6 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Tests.UI.Widgets;
 
-[Collection("Global state")]
 public sealed class UIButtonTests : IDisposable
 {
     readonly UIFixture _ui = new();

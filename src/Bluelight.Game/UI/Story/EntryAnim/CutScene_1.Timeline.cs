@@ -5,8 +5,9 @@ using A = Bluelight.Game.UI.Story.EEntryAnimActionType;
 namespace Bluelight.Game.UI.Story;
 
 // The story in four acts, one animator state each. It waits in its first pose until the fade has lifted; night falls
-// on the bank and the gang drives up; the first patrol arrives and faces them (the fight); dawn and the mayor. The
-// skip jumps to a last state that gives the same officers and ends the story, so skipping leaves the same game.
+// on the bank and the gang drives up; the first patrol arrives and faces them, the chief sends in Ben and Lucy, who
+// join the team, and they fight; dawn and the mayor. The skip jumps to a last state that gives the same officers and
+// ends the story, so skipping leaves the same game.
 public static partial class CutScene_1
 {
     public const string Wait = "Story_Wait", NightAct = "Story_Night", Arrive = "Story_Arrive", Won = "Story_Won", End = "Story_End";
@@ -79,9 +80,12 @@ public static partial class CutScene_1
             var t = 2.9f + i * 0.2f;
             clip.Active(crooks[i].path, (0, false), (t, true)).Position(crooks[i].path, (t, P(0, -0.2f)), (t + 1.0f, crooks[i].to));
         }
+        // The chief sends Ben and Lucy in: they join the player's team there, so they fight as the officers they are
+        // (an officer the player lacks would stand in at no level at all).
         return clip.Event(4.4f, EntryAnimEntity.ActionEvent, null, Actions(
             Do(A.StartStory, "MMChat_Story_2"),
             Do(A.HideSkip),
+            Do(A.AwardPolice, GivenOfficers.Split(',')),
             Do(A.StartFight, Fight, FightOfficers, PlacedOfficer, "Guide00"),
             Do(A.ShowSkipToTargetAnim, End),
             Do(A.SetAnimBool, "Won", "true")));
@@ -106,7 +110,6 @@ public static partial class CutScene_1
             .Event(0, EntryAnimEntity.ActionEvent, null, Actions(Do(A.PlayBGM, Music)))
             .Event(3.4f, EntryAnimEntity.ActionEvent, null, Actions(
                 Do(A.StartStory, "MMChat_Story_3"),
-                Do(A.AwardPolice, GivenOfficers.Split(',')),
                 Do(A.ClickAnyWhere),
                 Do(A.AllAnimEnd)));
     }
