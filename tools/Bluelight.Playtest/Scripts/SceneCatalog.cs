@@ -38,6 +38,7 @@ static class SceneCatalog
         ["compound-lesson"] = static () => new Scenes.CompoundScene(lesson: true),
         ["security"] = static () => new Scenes.SecurityScene(),
         ["security-lesson"] = static () => new Scenes.SecurityScene(lesson: true),
+        ["mission-past-target"] = static () => new Scenes.MissionPastTargetScene(),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
         ["emcase-lesson"] = static () => new Scenes.EMCaseScene(startAtOnce: true, lesson: true),
