@@ -14,8 +14,11 @@ public readonly record struct AtlasGlyph(Texture? Page, RectI Rect, float Left, 
 /// <remarks>
 /// Texts tint the white with their vertex colour, so the page serves every colour and a screen of text batches into few
 /// draws. An outline is its own glyph (the shape grown by the outline width), drawn under the fill. When the page is
-/// full it is wiped and <see cref="Generation"/> moves on: every text then rasterises what it shows again. That keeps
-/// one text on one texture, and glyphs of sizes no longer shown (the window was resized) do not pile up.
+/// full, drawing moves to a fresh page and <see cref="Generation"/> moves on: every text then rasterises what it shows
+/// again. That keeps one text on one texture, and glyphs of sizes no longer shown (the window was resized) do not pile up.
+/// The page is filled while a frame is being built (a world label zooming in asks for new sizes), so texts built earlier
+/// in that frame still point into the old page and are drawn from it before they rebuild. The old page is therefore kept
+/// as it was until the next time the atlas fills, and only then wiped and reused.
 /// </remarks>
 public sealed class GlyphAtlas(int pageSize = 2048)
 {
@@ -23,11 +26,13 @@ public sealed class GlyphAtlas(int pageSize = 2048)
     readonly Dictionary<(int face, int px), SKFont> _fonts = new();
     ShelfPacker _packer = new(pageSize, pageSize, 2);
     Texture? _page;
+    // The page before the last wipe: untouched, so quads built against it still find their own pixels.
+    Texture? _retired;
     byte[] _scratch = new byte[64 * 64 * 4];
 
     /// <summary>Bumped when the page is wiped; texts built against an older generation build again.</summary>
     public int Generation { get; private set; }
-    /// <summary>The one page every glyph lies on; made on first use.</summary>
+    /// <summary>The page glyphs are placed on now; made on first use.</summary>
     public Texture Page => _page ?? CreatePage();
 
     Texture CreatePage()
@@ -62,6 +67,7 @@ public sealed class GlyphAtlas(int pageSize = 2048)
     {
         _glyphs.Clear();
         _packer = new ShelfPacker(pageSize, pageSize, 2);
+        (_page, _retired) = (_retired, _page);
         if (_page?.Pixels is { } pixels) { Array.Clear(pixels); _page.SetPixels(pixels); }
         Generation++;
     }

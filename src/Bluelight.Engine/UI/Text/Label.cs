@@ -38,7 +38,8 @@ public sealed partial class Label : Graphic, ILayoutElement, ITextTarget
     public float OutlineWidth { get => _outlineWidth; set => Set(ref _outlineWidth, value); }
     public Color OutlineColor { get => _outlineColor; set => Set(ref _outlineColor, value); }
 
-    public override Texture? MainTexture => Fonts.Atlas.Page;
+    // The page the quads were built on: after the atlas fills they still point into it until they are built again.
+    public override Texture? MainTexture => _textMesh.Page ?? Fonts.Atlas.Page;
 
     void Set<T>(ref T field, T value)
     {

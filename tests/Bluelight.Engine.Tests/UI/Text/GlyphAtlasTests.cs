@@ -1,0 +1,44 @@
+using System.Numerics;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Engine.Tests.UI.Text;
+
+public class GlyphAtlasTests
+{
+    /// <summary>The alpha of every pixel the quads of <paramref name="mesh"/> sample, read from the page they name.</summary>
+    static byte[] Sampled(TextMesh mesh)
+    {
+        var page = mesh.Page!;
+        var alphas = new List<byte>();
+        var v = mesh.Vertices;
+        for (var q = 0; q < v.Length; q += 4)
+        {
+            int x0 = (int)MathF.Round(v[q].UV.X * page.Width), x1 = (int)MathF.Round(v[q + 2].UV.X * page.Width);
+            int y0 = (int)MathF.Round((1 - v[q + 1].UV.Y) * page.Height), y1 = (int)MathF.Round((1 - v[q].UV.Y) * page.Height);
+            for (var y = y0; y < y1; y++)
+                for (var x = x0; x < x1; x++) alphas.Add(page.GetPixel(x, y).A);
+        }
+        return alphas.ToArray();
+    }
+
+    [Fact]
+    public void Text_built_before_the_atlas_fills_still_samples_its_own_glyphs_until_it_rebuilds()
+    {
+        // A small page fills within one frame, as it does when a label zooms in and asks for size after size.
+        var atlas = new GlyphAtlas(256);
+        var look = new TextLook { Color = Color.White, PixelScale = 1 };
+        var early = new TextMesh();
+        early.Build(TextFixture.Lay("Dispatch", new Vector2(400, 100), 30), look, Vector2.Zero, atlas);
+        var before = Sampled(early);
+        Assert.Contains(before, a => a > 128);
+
+        var generation = atlas.Generation;
+        var late = new TextMesh();
+        for (var size = 31; atlas.Generation == generation; size++)
+            late.Build(TextFixture.Lay("Market bag snatch", new Vector2(2000, 400), size), look, Vector2.Zero, atlas);
+
+        Assert.Equal(before, Sampled(early));
+        Assert.NotSame(early.Page, late.Page);
+        Assert.Contains(Sampled(late), a => a > 128);
+    }
+}
