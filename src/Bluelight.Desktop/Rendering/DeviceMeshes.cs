@@ -9,8 +9,10 @@ namespace Bluelight.Desktop.Rendering;
 /// <summary>GPU copies of meshes, one vertex array each: uploaded when first drawn and again when their version moved.</summary>
 sealed unsafe class DeviceMeshes : IDisposable
 {
-    sealed class Handle
+    // As with textures: a mesh drawn in an earlier window holds that window's GL ids, which mean nothing here.
+    sealed class Handle(DeviceMeshes owner)
     {
+        public readonly DeviceMeshes Owner = owner;
         public uint Vao, Positions, UVs, Normals, Colors, Indices;
         public int Version = -1, IndexCount;
     }
@@ -18,14 +20,14 @@ sealed unsafe class DeviceMeshes : IDisposable
     readonly ConcurrentQueue<Handle> _released = new();
     readonly List<Handle> _all = new();
 
-    public DeviceMeshes() => Mesh.OnRelease = m => { if (m.DeviceHandle is Handle h) _released.Enqueue(h); };
+    public DeviceMeshes() => Mesh.OnRelease = m => { if (m.DeviceHandle is Handle h && h.Owner == this) _released.Enqueue(h); };
 
     /// <summary>Binds the mesh's vertex array, uploading it first if it changed; returns its index count.</summary>
     public int Bind(Mesh mesh)
     {
-        if (mesh.DeviceHandle is not Handle h)
+        if (mesh.DeviceHandle is not Handle h || h.Owner != this)
         {
-            h = new Handle();
+            h = new Handle(this);
             mesh.DeviceHandle = h;
             _all.Add(h);
         }

@@ -7,8 +7,11 @@ namespace Bluelight.Desktop.Rendering;
 /// <summary>GPU copies of textures: uploaded when first drawn and again when their version moved; freed on release.</summary>
 sealed unsafe class DeviceTextures : IDisposable
 {
-    sealed class Handle
+    // A handle belongs to the device that made it: a texture outlives a window (the glyph page is shared by every game
+    // the process plays), and a closed window's GL ids name other textures in the next window's context.
+    sealed class Handle(DeviceTextures owner)
     {
+        public readonly DeviceTextures Owner = owner;
         public uint Id;
         public int Version = -1;
         public RenderTexture2D? Target;
@@ -17,7 +20,7 @@ sealed unsafe class DeviceTextures : IDisposable
     readonly ConcurrentQueue<object> _released = new();
     readonly List<Handle> _all = new();
 
-    public DeviceTextures() => Texture.OnRelease = t => { if (t.DeviceHandle is Handle h) _released.Enqueue(h); };
+    public DeviceTextures() => Texture.OnRelease = t => { if (t.DeviceHandle is Handle h && h.Owner == this) _released.Enqueue(h); };
 
     /// <summary>The GL id to sample <paramref name="t"/> with (the white texture for null), uploading if needed.</summary>
     public uint Bind(Texture? t, out bool flipV)
@@ -53,8 +56,8 @@ sealed unsafe class DeviceTextures : IDisposable
 
     Handle HandleOf(Texture t)
     {
-        if (t.DeviceHandle is Handle h) return h;
-        h = new Handle();
+        if (t.DeviceHandle is Handle h && h.Owner == this) return h;
+        h = new Handle(this);
         t.DeviceHandle = h;
         _all.Add(h);
         return h;
