@@ -32,24 +32,11 @@ public sealed class DamagedRecordTests : IDisposable
 {
     const string Key = nameof(ShapedUserData);
     const string Good = """{"Rate":2.0,"Entries":[{"ID":"a","Amount":5.0}],"ById":{},"Main":{"ID":"m","Amount":1.0},"Note":null}""";
-    readonly DataFixture _data = new();
-    readonly string _folder;
+    readonly RecordStoreFixture _data = new();
 
-    public DamagedRecordTests()
-    {
-        GameDataMgr.Instance.Init();
-        SqlMgr.Instance.Init();
-        _folder = KvDataConfig.fileSavePath;
-        Directory.CreateDirectory(_folder);
-    }
+    public void Dispose() => _data.Dispose();
 
-    public void Dispose()
-    {
-        SqlMgr.Instance.Clear();
-        _data.Dispose();
-    }
-
-    string FilePath => Path.Combine(_folder, Key);
+    static string FilePath => RecordStoreFixture.FileOf(Key);
 
     [Theory]
     [InlineData("""{"Entries":[null]}""", "Entries[0]: null entry")]
@@ -73,7 +60,7 @@ public sealed class DamagedRecordTests : IDisposable
 
         Assert.Equal(("m", 2f), (record.Main.ID, record.Rate));
         Assert.Contains(_data.Warnings, w => w.StartsWith($"Save record {Key} could not be read from its file (", StringComparison.Ordinal) && w.Contains(fault, StringComparison.Ordinal));
-        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, Key + ".unreadable-*"))));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"))));
         Assert.Equal(Good, File.ReadAllText(FilePath)); // the bad file is replaced once its bytes are kept
     }
 
@@ -86,7 +73,7 @@ public sealed class DamagedRecordTests : IDisposable
         var record = BaseUserData.Load<ShapedUserData>("");
 
         Assert.Equal((1f, true), (record.Rate, record.NeedSaveFlag));
-        Assert.Equal(2, Directory.GetFiles(_folder, Key + ".unreadable-*").Length);
+        Assert.Equal(2, Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*").Length);
         Assert.Contains(_data.Warnings, w => w.Contains("could not be read from the database (ShapedUserData.Entries[0]: null entry)", StringComparison.Ordinal));
         Assert.Contains($"Save record {Key} starts anew.", _data.Warnings);
     }
@@ -99,7 +86,7 @@ public sealed class DamagedRecordTests : IDisposable
 
         BaseUserData.Load<ShapedUserData>("");
 
-        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, Key + ".unreadable-*"))));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"))));
     }
 
     // One byte of a name flipped into no UTF-8 at all: read leniently, the file would still parse (the name holding a
@@ -116,7 +103,7 @@ public sealed class DamagedRecordTests : IDisposable
 
         Assert.Equal(Good, SqlMgr.Instance.GetString(Key, ""));
         Assert.Contains(_data.Warnings, w => w.Contains("could not be read from its file (it is not UTF-8 text)", StringComparison.Ordinal));
-        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder, Key + ".unreadable-*"))));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"))));
     }
 
     [Fact]

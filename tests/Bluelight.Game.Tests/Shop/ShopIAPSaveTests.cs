@@ -9,24 +9,11 @@ namespace Bluelight.Game.Tests.Shop;
 public sealed class ShopIAPSaveTests : IDisposable
 {
     const string Key = nameof(ShopIAPUserData);
-    readonly DataFixture _data = new();
-    readonly string _folder;
+    readonly RecordStoreFixture _data = new();
 
-    public ShopIAPSaveTests()
-    {
-        GameDataMgr.Instance.Init();
-        SqlMgr.Instance.Init();
-        _folder = KvDataConfig.fileSavePath;
-        Directory.CreateDirectory(_folder);
-    }
+    public void Dispose() => _data.Dispose();
 
-    public void Dispose()
-    {
-        SqlMgr.Instance.Clear();
-        _data.Dispose();
-    }
-
-    string FilePath => Path.Combine(_folder, Key);
+    static string FilePath => RecordStoreFixture.FileOf(Key);
 
     [Fact]
     public void A_saved_record_loads_with_every_product_and_finds_them_by_id()
