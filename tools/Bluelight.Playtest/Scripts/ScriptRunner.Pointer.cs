@@ -258,6 +258,8 @@ sealed partial class ScriptRunner
                 if (!reason.Contains("is covered by", StringComparison.Ordinal)) return reason;
                 _output.WriteLine($"covered: {reason}");
                 return null;
+            case "uncovered":
+                return Uncovered(what);
             case "squashed":
                 var pressed = D.World.Find(what);
                 if (pressed is null || !pressed.ActiveInHierarchy) return $"there is no active node '{what}'";
@@ -291,7 +293,41 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+        }
+    }
+
+    // Nothing lies over any part of the node (a notice over a pop's title, a bubble over a button): at its middle and
+    // at eight points near its edges, what a tap reaches is the node, part of it, or something drawn before it.
+    string? Uncovered(string path)
+    {
+        if (FindTarget(path, out _) is { } reason) return reason;
+        var node = FindNode(path)!;
+        if (!D.Screen!.TryGetScreenRect(node, out var rect)) return $"'{path}' has no rectangle on screen";
+        foreach (var fx in (float[])[0.15f, 0.5f, 0.85f])
+            foreach (var fy in (float[])[0.15f, 0.5f, 0.85f])
+            {
+                var at = new Vector2(rect.X + rect.W * fx, rect.Y + rect.H * fy);
+                if (D.Screen.HitTest(at) is { } hit && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit) && DrawnAfter(hit, node))
+                    return $"'{path}' is covered near ({at.X:0}, {at.Y:0}) by '{PathOf(hit)}'";
+            }
+        return null;
+    }
+
+    // Within one canvas a later node in a depth-first walk of the tree is drawn over an earlier one.
+    static bool DrawnAfter(Node a, Node b)
+    {
+        var (pa, pb) = (Chain(a), Chain(b));
+        var i = 0;
+        while (i < pa.Count && i < pb.Count && pa[i] == pb[i]) i++;
+        return i < pa.Count && i < pb.Count && pa[i].SiblingIndex > pb[i].SiblingIndex;
+
+        static List<Node> Chain(Node n)
+        {
+            var chain = new List<Node>();
+            for (var p = n; p is not null; p = p.Parent) chain.Add(p);
+            chain.Reverse();
+            return chain;
         }
     }
 
