@@ -106,6 +106,7 @@ public sealed class CaseCoreTests : IDisposable
         public bool failed;
 
         protected override string logTag => nameof(OwnCase);
+        public override string GetInsID() => "own";
         public override void Destroy() { DestroyCrimeSite(); DestroyArrestSite(); }
         protected override ICaseStatusRecord statusRecord => this;
         ECaseStatus ICaseStatusRecord.GetCurStatus() => status;

@@ -71,6 +71,7 @@ public sealed class RequestParseTime
         catch (XmlException) { return 0; }
     }
 
+    // An outside service's answer is read with the platform's reader, which keeps a number's text as sent ("0.10", "1e3").
     static long Json(string text, Func<JsonElement, string?> pick)
     {
         try
