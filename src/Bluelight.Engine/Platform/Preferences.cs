@@ -1,5 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
+using System.Text;
+using Newtonsoft.Json;
 
 namespace Bluelight.Engine;
 
@@ -9,15 +10,8 @@ namespace Bluelight.Engine;
 /// <see cref="Save"/>), the whole file replaced through a temporary file. A file that cannot be read is kept aside under
 /// a dated name and the preferences start empty, so it is never overwritten unseen. Main thread only.
 /// </remarks>
-public sealed class Preferences : IFrameSystem
+public sealed partial class Preferences : IFrameSystem
 {
-    sealed class Stored
-    {
-        public Dictionary<string, string> Strings { get; set; } = new();
-        public Dictionary<string, int> Ints { get; set; } = new();
-        public Dictionary<string, float> Floats { get; set; } = new();
-    }
-
     readonly Stored _data;
     readonly EngineLog _log;
     bool _dirty;
@@ -63,7 +57,7 @@ public sealed class Preferences : IFrameSystem
         if (!_dirty) return true;
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_data, s_json));
+            AtomicFile.WriteAllText(FilePath, _data.ToText());
             _dirty = false;
             return true;
         }
@@ -81,9 +75,9 @@ public sealed class Preferences : IFrameSystem
         if (!File.Exists(FilePath)) return null;
         try
         {
-            return JsonSerializer.Deserialize<Stored>(File.ReadAllBytes(FilePath), s_json) ?? throw new JsonException("the file holds null");
+            return Stored.Parse(File.ReadAllText(FilePath, s_strictUtf8));
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or DecoderFallbackException)
         {
             var stamp = (clock?.UtcNow ?? DateTime.UnixEpoch).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             var aside = $"{FilePath}.unreadable-{stamp}";
@@ -93,5 +87,6 @@ public sealed class Preferences : IFrameSystem
         }
     }
 
-    static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
+    // Bytes that are no UTF-8 make the file unreadable rather than being read as other text.
+    static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 }

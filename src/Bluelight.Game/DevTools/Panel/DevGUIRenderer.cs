@@ -103,16 +103,18 @@ public static class DevViewMaker
 /// <remarks>Styles are immutable records, so the ones made first serve every launch of the process.</remarks>
 public static class DevDrawStyle
 {
-    public static DevGuiStyle? buttonStyle;
-    public static DevGuiStyle? labelStyle;
-    public static DevGuiStyle? labelBackgroundStyle;
+    sealed record Styles(DevGuiStyle Button, DevGuiStyle Label, DevGuiStyle LabelBackground);
 
-    public static void InitStylesIfNeed()
-    {
-        buttonStyle ??= DevGuiStyle.Button with { FontSize = 15 };
-        labelStyle ??= DevGuiStyle.Label with { FontSize = 15, Text = Color.White };
-        labelBackgroundStyle ??= DevGuiStyle.Box with { Fill = new Color(0, 0, 0.4f, 0.5f), Border = Color.Clear, Text = Color.White, FontSize = 15 };
-    }
+    static readonly Lazy<Styles> s_styles = new(() => new Styles(
+        DevGuiStyle.Button with { FontSize = 15 },
+        DevGuiStyle.Label with { FontSize = 15, Text = Color.White },
+        DevGuiStyle.Box with { Fill = new Color(0, 0, 0.4f, 0.5f), Border = Color.Clear, Text = Color.White, FontSize = 15 }));
+
+    public static DevGuiStyle buttonStyle => s_styles.Value.Button;
+    public static DevGuiStyle labelStyle => s_styles.Value.Label;
+    public static DevGuiStyle labelBackgroundStyle => s_styles.Value.LabelBackground;
+
+    public static void InitStylesIfNeed() => _ = s_styles.Value;
 }
 
 /// <summary>A trial of the tree: one button deep in nested folders.</summary>
