@@ -203,9 +203,6 @@ public sealed partial class CaseObserver : BaseObserver
         TryTimerSpawn();
     }
 
-    public void StopCaseSpawner() => m_StopSpawnCase = true;
-    public void StartCaseSpawner() => m_StopSpawnCase = false;
-
     // ---- the lists ------------------------------------------------------------------------------------------------
 
     // Adding a waiting case enters its status and announces it; the other two lists are quiet.
@@ -214,6 +211,10 @@ public sealed partial class CaseObserver : BaseObserver
     public CaseIns? GetFirstWaitAlertCaseIns() => m_WaitAlertCaseIns.First;
     public List<CaseIns> GetAllWaitAlertCaseIns() => m_WaitAlertCaseIns.Live;
     public int GetAllWaitAlertCaseInsNum() => m_WaitAlertCaseIns.Count;
+
+    // A lesson holds new calls back while it teaches one.
+    public void StopCaseSpawner() => m_StopSpawnCase = true;
+    public void StartCaseSpawner() => m_StopSpawnCase = false;
 
     public void AddAAlertFailedCaseIns(CaseIns ins) => m_CaseAlertFailedIns.Add(ins);
     public void RemoveAlertFailedCaseIns(CaseIns ins) => m_CaseAlertFailedIns.Remove(ins);
@@ -228,7 +229,7 @@ public sealed partial class CaseObserver : BaseObserver
     public List<string> GetAlertFailedCaseOccupyCasePointID() => m_CaseAlertFailedIns.OccupiedPoints();
 
     public List<string> GetCaseOccupyCasePointID() =>
-        GetDealCaseOccupyCasePointID().Concat(GetWaitAlertCaseOccupyCasePointID()).Concat(GetAlertFailedCaseOccupyCasePointID()).Distinct().ToList();
+        CaseInsList<CaseIns>.AllOccupiedPoints(m_DealCaseIns, m_WaitAlertCaseIns, m_CaseAlertFailedIns);
 
     // ---- force changes --------------------------------------------------------------------------------------------
 

@@ -164,6 +164,5 @@ public sealed partial class EMCaseProcedureMgr
 
     /// <summary>Every point a case stands on: dispatched, then waiting, then failed, without repeats.</summary>
     public List<string> GetCaseOccupyCasePointID() =>
-        GetDealCaseOccupyCasePointID().Concat(GetWaitAlertCaseOccupyCasePointID()).Concat(GetAlertFailedCaseOccupyCasePointID())
-            .Distinct().ToList();
+        CaseInsList<EMCaseIns>.AllOccupiedPoints(m_DealCaseIns, m_WaitAlertCaseIns, m_CaseAlertFailedIns);
 }

@@ -84,6 +84,10 @@ public sealed class CaseInsListTests : IDisposable
         Assert.Same(c, list.Find("c"));
         Assert.Equal([a, c], list.WithStatus(ECaseStatus.Inquiry | ECaseStatus.WaitArriveCrime));
         Assert.Equal(["P1", "P0"], list.OccupiedPoints());
+        var others = CaseInsList<Listed>.Quiet();
+        others.Add(new Listed("d") { point = "P2" });
+        others.Add(new Listed("e") { point = "P1" });
+        Assert.Equal(["P2", "P1", "P0"], CaseInsList<Listed>.AllOccupiedPoints(others, list));
 
         list.DropCompleted();
         Assert.Equal([a, c], list);

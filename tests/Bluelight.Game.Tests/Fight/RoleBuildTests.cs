@@ -12,9 +12,9 @@ public sealed class RoleBuildTests : IDisposable
 
     public RoleBuildTests()
     {
-        var template = new SkillUpLvTempleteCfgsItem { ID = "Tpl", UpLvCfg = { new UpSkillLvCfg { SkillLv = 1, MinPoliceLv = 1 }, new UpSkillLvCfg { SkillLv = 3, MinPoliceLv = 10 } } };
-        _f.Set(() => GameDataMgr.SkillUpLvTempleteCfgs, v => GameDataMgr.SkillUpLvTempleteCfgs = v,
-            TablesFixture.Loaded(new SkillUpLvTempleteCfgs { Datas = { template } }));
+        var template = new SkillUpLvTemplateCfgsItem { ID = "Tpl", UpLvCfg = { new UpSkillLvCfg { SkillLv = 1, MinPoliceLv = 1 }, new UpSkillLvCfg { SkillLv = 3, MinPoliceLv = 10 } } };
+        _f.Set(() => GameDataMgr.SkillUpLvTemplateCfgs, v => GameDataMgr.SkillUpLvTemplateCfgs = v,
+            TablesFixture.Loaded(new SkillUpLvTemplateCfgs { Datas = { template } }));
         _f.Set(() => GameDataMgr.FightSkillCfgs, v => GameDataMgr.FightSkillCfgs = v, TablesFixture.Loaded(new FightSkillCfgs
         {
             Datas =

@@ -89,7 +89,7 @@ public sealed class StationScreenTests : IDisposable
         {
             pop.m_Inpt_Name!.Focus();
             pop.m_Inpt_Name.Text = name;
-            Tap(pop.m_UIBtn_Agreen!);
+            Tap(pop.m_UIBtn_Agree!);
         }
         Type("Night Owls!");
         Assert.Equal("Pop_PFReName_1007".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.Text);

@@ -80,6 +80,11 @@ public sealed class CaseInsList<TIns> : IReadOnlyList<TIns> where TIns : class, 
     /// <summary>The case points the crimes of these cases stand on, in list order; a case not yet placed has none.</summary>
     public List<string> OccupiedPoints() => this.Select(c => c.GetCrimeCasePointID()).Where(id => !string.IsNullOrEmpty(id)).ToList();
 
+    /// <summary>The points the cases of all the lists stand on, list after list, each point once: where a new crime
+    /// may not go.</summary>
+    public static List<string> AllOccupiedPoints(params CaseInsList<TIns>[] lists) =>
+        lists.SelectMany(l => l.OccupiedPoints()).Distinct().ToList();
+
     /// <summary>Drops the cases that have completed, without a word: they are gone from the scene already.</summary>
     public void DropCompleted() => m_Items?.RemoveAll(c => c.GetCurStatus() == ECaseStatus.Complete);
 

@@ -28,7 +28,7 @@ public sealed class Tip_SkillDetail : PopBase
     public ISkill? m_SkillCfg { get; private set; }
     public ISkillLv? m_SkillCurLvCfg { get; private set; }
     public ISkillLv? m_SkillNextLvCfg { get; private set; }
-    public SkillUpLvTempleteCfgsItem? m_SkillUpLvTempCfg { get; private set; }
+    public SkillUpLvTemplateCfgsItem? m_SkillUpLvTempCfg { get; private set; }
     public bool canShowNextLvDetail { get; private set; }
 
     public static readonly Template Template = new(nameof(Tip_SkillDetail), Build);
@@ -86,7 +86,7 @@ public sealed class Tip_SkillDetail : PopBase
         (m_TrrigerGo, m_SkillCfg, canShowNextLvDetail) = (args.Trigger, args.Skill, args.CanShowNext);
         m_SkillCurLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv);
         m_SkillNextLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv + 1);
-        m_SkillUpLvTempCfg = GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(args.Skill.GetSkillUpLvTemplateID());
+        m_SkillUpLvTempCfg = GameDataMgr.SkillUpLvTemplateCfgs?.GetConfig(args.Skill.GetSkillUpLvTemplateID());
         Fill(args.Lv);
         Place();
     }
