@@ -170,7 +170,7 @@ public sealed partial class CustomImageText
 
     void ClearText()
     {
-        _TextReaded = "";
+        _TextRead = "";
         _TextInfoQueue.Clear();
         foreach (var part in _RenderInstance)
         {
