@@ -48,53 +48,20 @@ public abstract class CaseBubble : GameBase
     /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
     protected virtual void Settle() { }
 
+    CityMarkerPlacement? m_Placement;
+    CityMarkerPlacement Placement => m_Placement ??= new CityMarkerPlacement(Node);
+
     /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.</summary>
-    protected void KeepOnScreen()
-    {
-        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        var (screen, own, p) = (layer.Rect, me.Rect, Node.LocalPosition);
-        var (min, max) = (screen.X - own.X + ScreenMargin, screen.XMax - own.XMax - ScreenMargin);
-        if (min <= max) Node.LocalPosition = new Vector3(Math.Clamp(p.X, min, max), p.Y, 0);
-    }
-
-    const float ScreenMargin = 8;
-
-    // The city's two columns of feature buttons (Double, Sign-in, ...), found once.
-    RectTransform[]? m_Columns;
+    protected void KeepOnScreen() => Placement.KeepOnScreen();
 
     /// <summary>
     /// Moves the bubble sideways off the city's columns of feature buttons: a crime beside them would otherwise put its
     /// bubble under a button, or a button under its bubble. The bubble keeps its height, so it still marks its street.
     /// </summary>
-    protected void KeepClearOfColumns()
-    {
-        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        m_Columns ??= FindColumns();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var column in m_Columns)
-        {
-            if (!column.Node.ActiveInHierarchy || column.Size.X <= 0) continue;
-            column.GetWorldCorners(corners);
-            var (min, max) = (layer.WorldToLocal(corners[0]), layer.WorldToLocal(corners[2]));
-            var p = Node.LocalPosition;
-            var own = me.Rect;
-            var (left, right, bottom, top) = (p.X + own.X, p.X + own.XMax, p.Y + own.Y, p.Y + own.YMax);
-            if (right <= min.X || left >= max.X || top <= min.Y || bottom >= max.Y) continue;
-            // The left column pushes to its right, the right one to its left.
-            var x = (min.X + max.X) / 2 < 0 ? max.X + ColumnGap - own.X : min.X - ColumnGap - own.XMax;
-            Node.LocalPosition = new Vector3(x, p.Y, 0);
-        }
-    }
+    protected void KeepClearOfColumns() => Placement.KeepClearOfColumns();
 
-    const float ColumnGap = 4;
-
-    RectTransform[] FindColumns()
-    {
-        for (var n = Node.Parent; n is not null; n = n.Parent)
-            if (n.Find("Group_CityResident") is { } hud)
-                return new[] { hud.Find("Left"), hud.Find("Right") }.Select(c => c?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
-        return [];
-    }
+    /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
+    protected void KeepClearOfBars() => Placement.KeepClearOfBars();
 
     public void PlayInAnim()
     {
@@ -210,6 +177,7 @@ public sealed class Bub_CaseCaller : CaseBubble
     protected override void Settle()
     {
         KeepOnScreen();
+        KeepClearOfBars();
         KeepClearOfColumns();
     }
 
@@ -294,6 +262,7 @@ public sealed class Bub_CaseDeal : CaseBubble
     protected override void Settle()
     {
         KeepOnScreen();
+        KeepClearOfBars();
         KeepClearOfColumns();
     }
 
