@@ -76,8 +76,9 @@ public sealed class ShippedContentTests : IDisposable
         // One wanted criminal per level up: the chain takes a player to level 51.
         Assert.Null(GameDataMgr.WantedCfgs!.GetTargetOrderNext(50));
         for (var lv = 1; lv <= 51; lv++) Assert.NotNull(GameDataMgr.PlayerLvCfgs!.GetConfig(lv.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        foreach (var sort in Enum.GetValues<ENMSortType>())
-            Assert.True(GameDataMgr.NMCfgs!.GetTargetCityAreaSortTypeNMCfgs(sort).Count >= 30, sort.ToString());
+        // The case and fight missions share the first group, the level missions follow in the second.
+        Assert.True(GameDataMgr.NMCfgs!.GetTargetCityAreaSortTypeNMCfgs(ENMSortType.A).Count >= 60);
+        Assert.True(GameDataMgr.NMCfgs.GetTargetCityAreaSortTypeNMCfgs(ENMSortType.B).Count >= 30);
         var levelGoals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "PlayerToLv").Select(r => int.Parse(r.Value[0])).ToList();
         // The first two levels are written out, so the strip shows the way up before recruitment opens at level 3.
         Assert.Equal([2, 3, .. Enumerable.Range(15, 36)], levelGoals.Order());
@@ -96,12 +97,55 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void After_the_written_missions_case_and_fight_goals_take_turns()
+    {
+        // Claimed one at a time, the long-running missions would otherwise ask for nothing but cases for hundreds
+        // of hours before a fight mission came.
+        var offered = GameDataMgr.NMCfgs!.GetListCopy().OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).ToList();
+        var next = offered.Skip(offered.FindIndex(r => r.ID == "NM_A01")).Take(20).Select(r => r.ActionType).ToList();
+        Assert.Contains("FightWinCount", next);
+        Assert.All(next.Zip(next.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void A_mission_that_asks_for_recruits_leads_to_offers_that_draw_them()
+    {
+        // The Go of such a mission points at the first of its two offers that the bag pays for: both must be offers,
+        // and one asking for officers of a quality must name first the offer that draws that quality.
+        var recruiting = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.JumpType == "JumpToRecruitPolice").ToList();
+        Assert.NotEmpty(recruiting);
+        foreach (var mission in recruiting)
+        {
+            Assert.All(mission.JumpValue.Skip(1), id => Assert.NotNull(GameDataMgr.ShopRecruitPoliceCfgs!.GetConfig(id)));
+            if (mission.ActionType == "NeedQualityPoliceCount")
+                Assert.Contains(mission.Value[1], GameDataMgr.ShopRecruitPoliceCfgs!.GetConfig(mission.JumpValue[1])!.QualityID);
+        }
+    }
+
+    [Fact]
     public void A_new_patrol_has_more_gear_to_buy_than_its_first_lesson_buys()
     {
         // Each piece of the first patrol's gear has several levels open at level 1, so the first minutes' money has
         // something to go on once the lesson's one upgrade is done.
         foreach (var equip in GameDataMgr.PFCfgs!.GetConfig("PF_01")!.PFEquipCfgs)
             Assert.True(equip.PFEquipLvCfg.Count(l => l.UnlockPlayerLv <= 1) >= 4, equip.ID);
+    }
+
+    [Fact]
+    public void The_first_upgrade_of_a_starting_force_raises_its_ability()
+    {
+        // A force open from level 1 has no captain yet: if its floor lay above the default gear's first upgrade,
+        // that upgrade would show the same ability before and after.
+        foreach (var force in GameDataMgr.PFCfgs!.GetListCopy().Where(f => f.UnlockPlayerLv <= 1))
+        {
+            var gear = force.PFEquipCfgs.Where(e => e.IsDefault).ToList();
+            var start = Math.Max(force.AbilityFloor, gear.Sum(e => e.GetAbility(1)));
+            foreach (var upgraded in gear)
+            {
+                var after = Math.Max(force.AbilityFloor, gear.Sum(e => e.GetAbility(e == upgraded ? 2 : 1)));
+                Assert.True(after > start, $"{force.ID} {upgraded.ID}: {start} before and {after} after");
+            }
+        }
     }
 
     [Fact]

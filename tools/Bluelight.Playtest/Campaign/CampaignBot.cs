@@ -134,6 +134,8 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_FightFailed lost: return LeaveLostFight(lost);
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
+            // Only a jump's hand leads here (a mission that asks for a recruit): the single draw is taken, as asked.
+            case Pop_PoliceConfirmBuy draw: return hands.Tap(Shown(draw.lBtn));
             // The day's sign-in is taken plainly (the ad's double is left alone), then the calendar is closed.
             case Pop_SignIn signIn: return Shown(signIn.m_UIBtn_Get) is { } take ? hands.Tap(take) : Close(signIn);
             case Pop_Chat chat: return hands.Tap(Shown(chat.m_UIBtn_Skip) ?? Shown(chat.m_UIBtn_Next));

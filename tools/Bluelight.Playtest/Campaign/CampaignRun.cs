@@ -60,6 +60,9 @@ sealed class CampaignRun
     public int Days { get; private set; }
     public int Cases => GameDataMgr._CaseUserData?.GetCurCompleteCaseCount() ?? 0;
     public readonly SortedDictionary<int, double> LevelMinutes = new();
+
+    /// <summary>Each mission the bar showed, in turn, with the minute of play it came: the way a player is led on.</summary>
+    public readonly List<(string id, double minute)> MissionMinutes = new();
     public double HeadlessSpeed { get; private set; }
 
     /// <summary>Play time over the processor time of the stepping thread alone: what the host's own work allows, on a
@@ -171,6 +174,8 @@ sealed class CampaignRun
     void NoteLevel()
     {
         if (Level > 0 && !LevelMinutes.ContainsKey(Level)) LevelMinutes[Level] = Math.Round(PlaySeconds / 60, 1);
+        if (GameDataMgr._NMUserData?.GetNowInBarNMData().FirstOrDefault()?.ID is { } mission && (MissionMinutes.Count == 0 || MissionMinutes[^1].id != mission))
+            MissionMinutes.Add((mission, Math.Round(PlaySeconds / 60, 1)));
     }
 
     void TakeErrors()

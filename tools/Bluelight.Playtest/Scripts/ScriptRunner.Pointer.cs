@@ -9,13 +9,62 @@ sealed partial class ScriptRunner
 {
     const int DefaultDragFrames = 12;
 
+    // A player reading what a step through a list shows before tapping again.
+    const int StepReadFrames = 30;
+    const int DefaultStepLimit = 12;
+
     string? Tap(ScriptStep s)
     {
+        if (s.Args.Count >= 3 && s.Args[1] is "until" or "or") return TapUntil(s);
+        if (s.Args.Count > 2) return "tap takes a path, hand, scene \"Path\", x y, or \"Path\" [or \"Path\"] until \"Other\" [taps]";
         if (Point(s, s.Args.Count, out var canvas) is { } problem) return problem;
         D.PressAt(canvas);
         D.PointerAt(canvas, down: false);
         D.Step();
         return null;
+    }
+
+    /// <summary><c>tap "Path" until "Other" [N]</c>: taps a step button (the next call of a list) as a player does,
+    /// reading each page, until the other node is there to tap; a problem after N taps. <c>tap "Back" or "On" until
+    /// "Other" [N]</c> steps one way to the end of the list, then the other way, as a player looks through all of it.</summary>
+    string? TapUntil(ScriptStep s)
+    {
+        var ways = new List<string> { s.Args[0] };
+        var at = 1;
+        if (s.Args.Count >= 5 && s.Args[1] == "or") { ways.Add(s.Args[2]); at = 3; }
+        if (s.Args.Count < at + 2 || s.Args[at] != "until" || s.Args.Count > at + 3)
+            return "tap ... until takes a step button (or two, joined by 'or'), 'until', what to wait for and at most a number of taps";
+        var limit = s.Args.Count == at + 3 ? Int(s.Args[at + 2], "taps") : DefaultStepLimit;
+        var target = ReadyToTap(s.Args[at + 1]);
+        var steps = ways.Select(ReadyToTap).ToList();
+        var way = 0;
+        for (var taps = 0; ; taps++)
+        {
+            // Each page settles first: the target shows and stands still, or a step button does, so a page still
+            // sliding in is neither taken for a miss nor stepped past.
+            string? missing = null, stepMissing = null;
+            for (var frames = 0; frames < DefaultWaitLimit; frames++)
+            {
+                if ((missing = target()) is null) return null;
+                if ((stepMissing = steps[way]()) is null) break;
+                // The end of the list: this way's button is gone while the other way's stands ready (not merely
+                // hidden with the whole page while it moves).
+                if (way < ways.Count - 1 && D.World.Find(ways[way]) is not { ActiveInHierarchy: true } && (stepMissing = steps[way + 1]()) is null)
+                {
+                    way++;
+                    break;
+                }
+                D.Step();
+            }
+            if (stepMissing is not null) return $"'{ways[way]}' is not there to tap ({stepMissing}), and {missing}";
+            if (taps >= limit) return $"after {taps} taps on '{ways[way]}': {missing}";
+            FindTarget(ways[way], out var point);
+            D.PressAt(point);
+            D.PointerAt(point, down: false);
+            D.Step();
+            D.StepUndrawn(StepReadFrames - 2);
+            D.Step();
+        }
     }
 
     /// <summary>The point a step aims at: a node path (its first word) or canvas x and y (its first two words).</summary>
@@ -209,6 +258,8 @@ sealed partial class ScriptRunner
                 if (!reason.Contains("is covered by", StringComparison.Ordinal)) return reason;
                 _output.WriteLine($"covered: {reason}");
                 return null;
+            case "uncovered":
+                return Uncovered(what);
             case "squashed":
                 var pressed = D.World.Find(what);
                 if (pressed is null || !pressed.ActiveInHierarchy) return $"there is no active node '{what}'";
@@ -244,7 +295,41 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'squashed', 'drawn', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+        }
+    }
+
+    // Nothing lies over any part of the node (a notice over a pop's title, a bubble over a button): at its middle and
+    // at eight points near its edges, what a tap reaches is the node, part of it, or something drawn before it.
+    string? Uncovered(string path)
+    {
+        if (FindTarget(path, out _) is { } reason) return reason;
+        var node = FindNode(path)!;
+        if (!D.Screen!.TryGetScreenRect(node, out var rect)) return $"'{path}' has no rectangle on screen";
+        foreach (var fx in (float[])[0.15f, 0.5f, 0.85f])
+            foreach (var fy in (float[])[0.15f, 0.5f, 0.85f])
+            {
+                var at = new Vector2(rect.X + rect.W * fx, rect.Y + rect.H * fy);
+                if (D.Screen.HitTest(at) is { } hit && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit) && DrawnAfter(hit, node))
+                    return $"'{path}' is covered near ({at.X:0}, {at.Y:0}) by '{PathOf(hit)}'";
+            }
+        return null;
+    }
+
+    // Within one canvas a later node in a depth-first walk of the tree is drawn over an earlier one.
+    static bool DrawnAfter(Node a, Node b)
+    {
+        var (pa, pb) = (Chain(a), Chain(b));
+        var i = 0;
+        while (i < pa.Count && i < pb.Count && pa[i] == pb[i]) i++;
+        return i < pa.Count && i < pb.Count && pa[i].SiblingIndex > pb[i].SiblingIndex;
+
+        static List<Node> Chain(Node n)
+        {
+            var chain = new List<Node>();
+            for (var p = n; p is not null; p = p.Parent) chain.Add(p);
+            chain.Reverse();
+            return chain;
         }
     }
 

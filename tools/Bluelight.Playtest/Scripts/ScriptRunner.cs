@@ -24,7 +24,7 @@ sealed partial class ScriptRunner
         _output = output;
         _verbs = new()
         {
-            ["tap"] = (1, 2, Tap),
+            ["tap"] = (1, 6, Tap),
             ["drag"] = (4, 5, Drag),
             ["press"] = (1, 2, Press),
             ["release"] = (0, 0, Release),
@@ -161,6 +161,24 @@ sealed partial class ScriptRunner
         Screenshots++;
         _output.WriteLine($"screenshot: {path}");
         return null;
+    }
+
+    /// <summary>After a failed step: the screen as it stood and the whole tree, beside the screenshots, so the
+    /// failure can be read without playing the script again.</summary>
+    public void SaveFailure()
+    {
+        if (D.Closed) return;
+        try
+        {
+            Directory.CreateDirectory(_shots);
+            var picture = Path.Combine(_shots, "failed.png");
+            D.Host.RequestScreenshot(picture);
+            D.Step();
+            var tree = Path.Combine(_shots, "failed-tree.txt");
+            using (var file = new StreamWriter(tree)) TreePrinter.Print(D, file);
+            _output.WriteLine($"failed step saved: {picture}, {tree}");
+        }
+        catch (IOException e) { _output.WriteLine($"the failed step could not be saved: {e.Message}"); }
     }
 
     static int Int(string word, string what) =>

@@ -91,7 +91,7 @@ static class RunVerb
             {
                 var problem = runner.Run(step);
                 Judge(driver, step.Where, allowed, used, report);
-                if (problem is not null) { report.Problem(step.Where, $"{step}: {problem}"); break; }
+                if (problem is not null) { report.Problem(step.Where, $"{step}: {problem}"); runner.SaveFailure(); break; }
                 done++;
             }
             var frames = driver.Frames;

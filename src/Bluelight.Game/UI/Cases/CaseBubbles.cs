@@ -141,13 +141,20 @@ public abstract class CaseBubble : GameBase
         up?.SetActive(row.PFEquipCfgs.Any(e => forces.IsCanUp(pfID, e.ID)));
     }
 
-    /// <summary>The stage of a deal bubble, beside its captain: the word and the time left over a bar.</summary>
-    protected static Node[] DealStage(out Label? time, out Image fill)
+    /// <summary>The stage of the emergency city's deal bubble, whose badge shows no up mark, on its 224-wide pill.</summary>
+    protected static Node[] DealStage(out Label? time, out Image fill) => DealStage(-47, 106, out time, out fill);
+
+    /// <summary>The stage of a deal bubble, beside its captain: the word and the time left over a bar, from
+    /// <paramref name="left"/> to <paramref name="right"/> (x in the bubble, whose middle is 0).</summary>
+    protected static Node[] DealStage(float left, float right, out Label? time, out Image fill)
     {
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
-        var timeNode = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out time);
-        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
-        var fillNode = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
+        const float timeW = 58, wordW = 92;
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", wordW, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(left + wordW / 2, 14);
+        var timeNode = Kit.Kit.Literal("0:00", timeW, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(right - timeW / 2, 14).Keep(out time);
+        // The bar sits a little inside the words' span, under the word's first letter and the time's last figure.
+        var (barLeft, barRight) = (left + 4, right - 3);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", barRight - barLeft, 22).At((barLeft + barRight) / 2, -14);
+        var fillNode = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), barRight - barLeft - 8, 14);
         fill = fillNode.GetComponent<Image>()!;
         (fill.Type, fill.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
         bar.With(fillNode);
@@ -167,6 +174,9 @@ public abstract class CaseBubble : GameBase
     {
         if (siren?.GetComponent<Image>() is { } image) image.Color = (int)(clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
     }
+
+    /// <summary>How far right of a badge's middle its up mark reaches.</summary>
+    protected static float MarkReach(float size) => size * 0.42f + size * 0.21f;
 
     protected static Node Round(string name, float size, out Image back, out Image face, out Node add, out Node auto, out Node up)
     {
@@ -424,14 +434,17 @@ public sealed class Bub_CaseDeal : CaseBubble
 
     public static Node Make()
     {
-        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12").
-        var root = Kit.Kit.Box("Bub_CaseDeal", 224, 70);
+        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12"), and the word
+        // starts clear of the captain's up mark, which stands out of the badge's top right corner.
+        const float w = 236, badge = 62, inset = 1, margin = 6;
+        var root = Kit.Kit.Box("Bub_CaseDeal", w, 70);
         var bub = root.AddComponent(new Bub_CaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
-        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 224, 70);
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), w, 70);
         bub.m_Btn = Kit.Kit.MakeButton(pill);
-        var round = Round("Captain", 62, out var back, out var face, out var add, out var auto, out var up).At(-80, 0);
+        var badgeX = -w / 2 + inset + badge / 2;
+        var round = Round("Captain", badge, out var back, out var face, out var add, out var auto, out var up).At(badgeX, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
-        var stage = DealStage(out bub.m_Time, out var fill);
+        var stage = DealStage(badgeX + MarkReach(badge) + 4, w / 2 - margin, out bub.m_Time, out var fill);
         bub.m_PPImg_Pgs = fill;
         pill.With([round, .. stage]);
         bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", 110, 44).At(40, 50);

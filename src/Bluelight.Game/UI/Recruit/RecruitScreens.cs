@@ -33,7 +33,8 @@ public static class RecruitScreens
         desk.OnUIBtn_OpenClick();
         if (PopMgr.Instance.Find<Pop_Recruit>() is not { } pop || !JumpClass.WantsHand(jump)) yield break;
         var row = ChooseOffer(values[1], values[2]);
-        if (pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(row) is { } cell) JumpClass.HandOnly(cell.Node);
+        // The hand goes on the offer's own Recruit button, as the recruitment lesson's does: the card's middle takes no tap.
+        if (pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(row) is { } cell) JumpClass.HandOnly(cell.buyBtn?.Node ?? cell.Node);
     }
 
     /// <summary>Of offers <paramref name="first"/> and <paramref name="second"/>: the first when the bag pays its
