@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using System.Reflection;
 using Bluelight.Engine;
@@ -77,6 +78,12 @@ public sealed class BluelightGame : IGame
     public static IEnumerable<Template> AllTemplates() =>
         typeof(BluelightGame).Assembly.GetTypes()
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static)
-                .Where(f => f.FieldType == typeof(Template) || f.FieldType == typeof(Template[])))
-            .SelectMany(f => f.GetValue(null) switch { Template one => [one], Template[] many => many, _ => Array.Empty<Template>() });
+                .Where(f => f.FieldType == typeof(Template) || f.FieldType == typeof(Template[]) || f.FieldType == typeof(ImmutableArray<Template>)))
+            .SelectMany(f => f.GetValue(null) switch
+            {
+                Template one => [one],
+                Template[] many => many,
+                ImmutableArray<Template> many => many,
+                _ => (IEnumerable<Template>)[],
+            });
 }

@@ -4,7 +4,7 @@ namespace Bluelight.Game.Data;
 public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Action? onFiald, bool isShowLoad)
 {
     Action? onComplete = onComplete;
-    int loadCout;
+    int loadCount;
 
     public void Load()
     {
@@ -14,16 +14,16 @@ public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Ac
             return;
         }
         // Empty names are not loaded, yet count as done, so that a list holding one still completes.
-        loadCout += abNames.Count(string.IsNullOrEmpty);
+        loadCount += abNames.Count(string.IsNullOrEmpty);
         foreach (var name in abNames.Where(n => !string.IsNullOrEmpty(n)).ToList())
             Asset.LoadABAsync(name, isShowLoad, OnOneComplete, onFiald);
-        if (loadCout == abNames.Count) Finish();
+        if (loadCount == abNames.Count) Finish();
     }
 
     void OnOneComplete()
     {
-        loadCout++;
-        if (loadCout == abNames!.Count) Finish();
+        loadCount++;
+        if (loadCount == abNames!.Count) Finish();
     }
 
     void Finish()

@@ -21,7 +21,13 @@ public sealed partial class Pop_PoliceCompound : PopBase
     public static string templateName => "PopUI";
 
     /// <summary>The cards chosen; kept for the whole run of the game and emptied whenever the pop closes.</summary>
-    public static readonly CompoundSelection Selection = new(Worth, CardFaces.InBag);
+    public static CompoundSelection Selection => GameWorld.Launch.Own<Chosen>().Selection;
+
+    // The launch's choice, so that a second launch of the process never starts with the last one's cards.
+    sealed class Chosen
+    {
+        public readonly CompoundSelection Selection = new(Worth, CardFaces.InBag);
+    }
 
     public RecycledList? tableView;
     public PopPoliceCompoundTopGroup? topGroup;
