@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Game.Data;
 using System.Collections;
 using Bluelight.Engine;
@@ -49,7 +50,7 @@ public sealed class CaseSite : GameBase
     public Node? point => m_Point;
     public Node? fxIns => m_FXIns;
 
-    static readonly string[] Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];
+    static readonly ImmutableArray<string> Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];
 
     /// <summary>Readies a new or pooled site for one case.</summary>
     public void OnCreate(CaseSiteStrategy siteStrategy)
@@ -111,7 +112,7 @@ public sealed class CaseSite : GameBase
         }
     }
 
-    static readonly ESkinSlotType[] HoldSlots = [ESkinSlotType.LHold, ESkinSlotType.RHold, ESkinSlotType.BLHold, ESkinSlotType.BRHold];
+    static readonly ImmutableArray<ESkinSlotType> HoldSlots = [ESkinSlotType.LHold, ESkinSlotType.RHold, ESkinSlotType.BLHold, ESkinSlotType.BRHold];
 
     /// <summary>The costume followed by what the skin holds now, so props survive the change of clothes.</summary>
     public static List<CostumeInfo> UseSkinHold(CharacterSkinScene skin, List<CostumeInfo> costume)

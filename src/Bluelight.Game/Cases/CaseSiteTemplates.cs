@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Data;
@@ -31,9 +32,9 @@ public static class CaseSiteTemplates
     }
 
     // Default looks: the template's own people, before the case dresses them.
-    static readonly string[] Citizen = ["head_skin2", "hair_long_brown", "body_shirt_yellow", "arm_yellow", "leg_blue", "bhair_long_brown", "bbody_shirt_yellow"];
-    static readonly string[] Thug = ["head_skin1", "hair_mask_black", "body_shirt_stripe", "arm_grey", "leg_navy", "bhair_mask_black", "bbody_shirt_grey"];
-    static readonly string[] Officer = ["head_skin3", "hat_police", "body_police", "arm_navy", "leg_navy", "hat_police", "bbody_shirt_navy"];
+    static readonly ImmutableArray<string> Citizen = ["head_skin2", "hair_long_brown", "body_shirt_yellow", "arm_yellow", "leg_blue", "bhair_long_brown", "bbody_shirt_yellow"];
+    static readonly ImmutableArray<string> Thug = ["head_skin1", "hair_mask_black", "body_shirt_stripe", "arm_grey", "leg_navy", "bhair_mask_black", "bbody_shirt_grey"];
+    static readonly ImmutableArray<string> Officer = ["head_skin3", "hat_police", "body_police", "arm_navy", "leg_navy", "hat_police", "bbody_shirt_navy"];
 
     static Node Build(string res, ECaseSiteAct act)
     {
@@ -74,7 +75,7 @@ public static class CaseSiteTemplates
         _ => ([new(0.45f, 0, 0.45f)], [new(-0.5f, 0, 0.35f)], Wreck),
     };
 
-    static InCaseSiteCharacter Person(CaseSite site, Node root, List<CutoutFigure> into, List<Vector3> home, Vector3 at, string[] look, string? held)
+    static InCaseSiteCharacter Person(CaseSite site, Node root, List<CutoutFigure> into, List<Vector3> home, Vector3 at, ImmutableArray<string> look, string? held)
     {
         var node = CutoutFigure.Create("Person" + into.Count, CityFigures.Rig);
         node.LocalPosition = at;

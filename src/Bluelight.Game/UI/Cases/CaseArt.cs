@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.UI.Kit;
@@ -8,7 +9,7 @@ namespace Bluelight.Game.UI.Cases;
 public static class CaseArt
 {
     public const string Folder = "art/cases/";
-    static readonly string[] IconFolders = ["art/cases/", "art/portraits/", "art/vehicle/", "art/pf/", "art/skill/", "art/uicore/icons/", "art/uicore/"];
+    static readonly ImmutableArray<string> IconFolders = ["art/cases/", "art/portraits/", "art/vehicle/", "art/pf/", "art/skill/", "art/uicore/icons/", "art/uicore/"];
 
     /// <summary>A piece of the case screens' own art, as the kit's sprite builders take it.</summary>
     public static string Piece(string name) => Folder + name;
