@@ -10,11 +10,11 @@ static class TableCompiler
 {
     static readonly JsonParser StrictParser = new(JsonParser.Settings.Default.WithIgnoreUnknownFields(false));
 
-    /// <summary>Every table message of the schema, by name: the messages whose one field is <c>Datas</c>.</summary>
+    /// <summary>Every table message of the schema, by the name of its file: the messages whose one field is <c>Datas</c>.</summary>
     public static IReadOnlyDictionary<string, MessageDescriptor> Tables { get; } =
         CfgProtocolReflection.Descriptor.MessageTypes
             .Where(m => m.Fields.InDeclarationOrder() is [{ Name: "Datas", FieldNumber: 1 }])
-            .ToDictionary(m => m.Name);
+            .ToDictionary(m => TableFileNames.Of(m.Name));
 
     /// <summary>The table's bytes, or null when the file has mistakes (each reported).</summary>
     public static byte[]? Compile(string path, string shownName, Problems problems) =>

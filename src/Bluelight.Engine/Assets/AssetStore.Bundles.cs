@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 
 namespace Bluelight.Engine;
 
@@ -75,8 +75,8 @@ public sealed partial class AssetStore
         if (file is null) return null;
         try
         {
-            var manifest = JsonSerializer.Deserialize<BundleManifest>(File.ReadAllBytes(Index.FullPath(file)), JsonDataImporter.Options);
-            return manifest?.Include ?? throw new InvalidDataException("no \"include\" list");
+            var manifest = JsonFile.Read<BundleManifest>(File.ReadAllBytes(Index.FullPath(file)));
+            return manifest.Include ?? throw new InvalidDataException("no \"include\" list");
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
         {

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json;
+using Newtonsoft.Json;
 
 namespace Bluelight.Engine;
 
@@ -9,15 +9,8 @@ namespace Bluelight.Engine;
 /// <see cref="Save"/>), the whole file replaced through a temporary file. A file that cannot be read is kept aside under
 /// a dated name and the preferences start empty, so it is never overwritten unseen. Main thread only.
 /// </remarks>
-public sealed class Preferences : IFrameSystem
+public sealed partial class Preferences : IFrameSystem
 {
-    sealed class Stored
-    {
-        public Dictionary<string, string> Strings { get; set; } = new();
-        public Dictionary<string, int> Ints { get; set; } = new();
-        public Dictionary<string, float> Floats { get; set; } = new();
-    }
-
     readonly Stored _data;
     readonly EngineLog _log;
     bool _dirty;
@@ -63,7 +56,7 @@ public sealed class Preferences : IFrameSystem
         if (!_dirty) return true;
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_data, s_json));
+            AtomicFile.WriteAllText(FilePath, _data.ToText());
             _dirty = false;
             return true;
         }
@@ -81,9 +74,9 @@ public sealed class Preferences : IFrameSystem
         if (!File.Exists(FilePath)) return null;
         try
         {
-            return JsonSerializer.Deserialize<Stored>(File.ReadAllBytes(FilePath), s_json) ?? throw new JsonException("the file holds null");
+            return Stored.Parse(File.ReadAllBytes(FilePath));
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
         {
             var stamp = (clock?.UtcNow ?? DateTime.UnixEpoch).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             var aside = $"{FilePath}.unreadable-{stamp}";
@@ -92,6 +85,4 @@ public sealed class Preferences : IFrameSystem
             return null;
         }
     }
-
-    static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
 }

@@ -20,6 +20,7 @@ public sealed partial class CaseIns : CaseInsBase<CaseIns, CaseInsStatusCtrl>
     public CaseIns(CaseUserDataArgs data) : base(new CaseMode_Strategy_Main()) => m_Data = data;
 
     public CaseUserDataArgs data => m_Data;
+    public override string GetInsID() => m_Data.InsID;
 
     static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
     static CaseSettingsItem? Settings => GameDataMgr.CaseSettings?.data;

@@ -13,7 +13,7 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Cases;
 
 /// <summary>Drives a main case through one status; what each status does is in its subclass.</summary>
-public abstract class CaseInsStatusCtrl : CaseStatusCtrlBase<CaseIns, CaseInsStatusCtrl>
+public abstract class CaseInsStatusCtrl(ECaseStatus status) : CaseStatusCtrlBase<CaseIns, CaseInsStatusCtrl>(status)
 {
     protected Player.CaseUserDataArgs Data => caseIns.m_Data;
 

@@ -9,7 +9,7 @@ namespace Bluelight.Game.Cases;
 /// The end of a crime stage: the rating, the reward (paid once, also when the case was restored here after a
 /// restart), the record, the site's ending, then the reward status.
 /// </summary>
-public abstract class CaseInsStatusCtrl_CrimeEnd : CaseInsStatusCtrl
+public abstract class CaseInsStatusCtrl_CrimeEnd(ECaseStatus status) : CaseInsStatusCtrl(status)
 {
     protected abstract bool Won { get; }
 
@@ -51,20 +51,18 @@ public abstract class CaseInsStatusCtrl_CrimeEnd : CaseInsStatusCtrl
     protected override void OnLeave() => StopRoutine();
 }
 
-public sealed class CaseInsStatusCtrl_CrimeSuc : CaseInsStatusCtrl_CrimeEnd
+public sealed class CaseInsStatusCtrl_CrimeSuc() : CaseInsStatusCtrl_CrimeEnd(ECaseStatus.CrimeSuc)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.CrimeSuc;
     protected override bool Won => true;
 }
 
-public sealed class CaseInsStatusCtrl_CrimeFailed : CaseInsStatusCtrl_CrimeEnd
+public sealed class CaseInsStatusCtrl_CrimeFailed() : CaseInsStatusCtrl_CrimeEnd(ECaseStatus.CrimeFailed)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.CrimeFailed;
     protected override bool Won => false;
 }
 
 /// <summary>The end of an arrest stage, reached only by a stored entry: no reward and no record.</summary>
-public abstract class CaseInsStatusCtrl_ArrestEnd : CaseInsStatusCtrl
+public abstract class CaseInsStatusCtrl_ArrestEnd(ECaseStatus status) : CaseInsStatusCtrl(status)
 {
     protected abstract bool Won { get; }
 
@@ -88,50 +86,40 @@ public abstract class CaseInsStatusCtrl_ArrestEnd : CaseInsStatusCtrl
     protected override void OnLeave() => StopRoutine();
 }
 
-public sealed class CaseInsStatusCtrl_ArrestSuc : CaseInsStatusCtrl_ArrestEnd
+public sealed class CaseInsStatusCtrl_ArrestSuc() : CaseInsStatusCtrl_ArrestEnd(ECaseStatus.ArrestSuc)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.ArrestSuc;
     protected override bool Won => true;
 }
 
-public sealed class CaseInsStatusCtrl_ArrestFailed : CaseInsStatusCtrl_ArrestEnd
+public sealed class CaseInsStatusCtrl_ArrestFailed() : CaseInsStatusCtrl_ArrestEnd(ECaseStatus.ArrestFailed)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.ArrestFailed;
     protected override bool Won => false;
 }
 
 /// <summary>One frame for the reward, then the case completes.</summary>
-public sealed class CaseInsStatusCtrl_Rwd : CaseInsStatusCtrl
+public sealed class CaseInsStatusCtrl_Rwd() : CaseInsStatusCtrl(ECaseStatus.Rwd)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.Rwd;
-
     protected override void OnEnter() => StartRoutine(PayThenComplete(null));
     protected override void OnLeave() => StopRoutine();
 }
 
 /// <summary>The case is over: it leaves the record, the lists and the map.</summary>
-public sealed class CaseInsStatusCtrl_Complete : CaseInsStatusCtrl
+public sealed class CaseInsStatusCtrl_Complete() : CaseInsStatusCtrl(ECaseStatus.Complete)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.Complete;
     protected override void OnEnter() => caseIns.Destroy();
-    protected override void OnLeave() { }
 }
 
 /// <summary>
 /// A status of the longer case chain (back to the station, analysis, arrest) that this game never writes. An entry
 /// stored in one cannot go on, so it is closed the way an unknown status is: logged, then completed.
 /// </summary>
-public abstract class CaseInsStatusCtrl_NotPlayed(ECaseStatus status) : CaseInsStatusCtrl
+public abstract class CaseInsStatusCtrl_NotPlayed(ECaseStatus status) : CaseInsStatusCtrl(status)
 {
-    public override ECaseStatus caseStatus => status;
-
     protected override void OnEnter()
     {
         Log.w(logTag, "案件:" + Data.InsID + "处于未实现的状态:" + caseStatus + ",按照完成状态逻辑执行");
         caseIns.ChangeStatus(ECaseStatus.Complete, -1);
     }
-
-    protected override void OnLeave() { }
 }
 
 public sealed class CaseInsStatusCtrl_WaitBackPS() : CaseInsStatusCtrl_NotPlayed(ECaseStatus.WaitBackPS);

@@ -7,10 +7,8 @@ using Bluelight.Game.Scene;
 namespace Bluelight.Game.Cases;
 
 /// <summary>Waiting for the call to be answered: the site appears and the call timer runs.</summary>
-public sealed class CaseInsStatusCtrl_None : CaseInsStatusCtrl
+public sealed class CaseInsStatusCtrl_None() : CaseInsStatusCtrl(ECaseStatus.None)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.None;
-
     protected override void OnEnter() => StartRoutine(CallRun(null, CallMissed));
 
     // The city's clock is the server's: nothing to move on. A missed call goes into the case record too.
@@ -29,10 +27,8 @@ public sealed class CaseInsStatusCtrl_None : CaseInsStatusCtrl
 }
 
 /// <summary>The call was missed or the crime could not be shown: a bad rating, the lose scene, then the end.</summary>
-public sealed class CaseInsStatusCtrl_AlertFailed : CaseInsStatusCtrl
+public sealed class CaseInsStatusCtrl_AlertFailed() : CaseInsStatusCtrl(ECaseStatus.AlertFailed)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.AlertFailed;
-
     protected override void OnEnter()
     {
         if (caseIns.crimeSite is not { } site)
@@ -53,15 +49,11 @@ public sealed class CaseInsStatusCtrl_AlertFailed : CaseInsStatusCtrl
 
     void MStatisticsReportNotAlert() =>
         Ads.MStatistics.ReportMainCaseNotAlert(GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0, Data.CaseLv, RootTypeID());
-
-    protected override void OnLeave() { }
 }
 
 /// <summary>A force is on its way: its car finishes any earlier task, then drives to the crime.</summary>
-public sealed class CaseInsStatusCtrl_WaitArriveCrime : CaseInsStatusCtrl
+public sealed class CaseInsStatusCtrl_WaitArriveCrime() : CaseInsStatusCtrl(ECaseStatus.WaitArriveCrime)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveCrime;
-
     protected override void OnEnter() => StartRoutine(DriveThenInquiry(Drive, StartInquiry));
 
     IEnumerator? Drive()
@@ -84,10 +76,8 @@ public sealed class CaseInsStatusCtrl_WaitArriveCrime : CaseInsStatusCtrl
 }
 
 /// <summary>The force works at the scene while the inquiry timer runs; taps on the site speed it up.</summary>
-public sealed class CaseInsStatusCtrl_Inquiry : CaseInsStatusCtrl
+public sealed class CaseInsStatusCtrl_Inquiry() : CaseInsStatusCtrl(ECaseStatus.Inquiry)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.Inquiry;
-
     protected override void OnEnter() => StartRoutine(InquiryRun(ParkCar, Check));
 
     /// <summary>The car stands beside the scene, jumping there when it is elsewhere (after a restart).</summary>

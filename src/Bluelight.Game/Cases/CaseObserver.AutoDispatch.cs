@@ -11,7 +11,7 @@ public sealed partial class CaseObserver
     void LauncherAutoDispatch()
     {
         m_LockedPFAndCaseL = new();
-        Routines.AddCoroutine(hashCodeStr + "_AutoDispatchPF", Every(1f, true, CountDownLocks));
+        Routines.AddCoroutine(hashCodeStr + "_AutoDispatchPF", CaseLoops.EverySecond(CountDownLocks));
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseAddAlertIns_Args, _ => TryAutoDispatchPF());
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseRemoveAlertIns_Args, _ =>
         {

@@ -16,7 +16,7 @@ public sealed partial class CaseObserver
     void LauncherMsg()
     {
         m_CaseMsgL = new();
-        Routines.AddCoroutine(hashCodeStr + "_CaseMsg", Every(1f, true, ExpireMsgs));
+        Routines.AddCoroutine(hashCodeStr + "_CaseMsg", CaseLoops.EverySecond(ExpireMsgs));
         // A call taken off the waiting list is heard by the automatic dispatch, which also clears stale banners: an
         // owner holds one listener per event, so a second one here was dropped with a warning.
     }
@@ -26,7 +26,7 @@ public sealed partial class CaseObserver
         m_SideCaseMsgL = new();
         m_IsStopCheckCaseSideMsg = false;
         InitCaseSideMsg();
-        Routines.AddCoroutine(hashCodeStr + "_CaseSideMsg", Every(1f, false, ExpireSideMsgs));
+        Routines.AddCoroutine(hashCodeStr + "_CaseSideMsg", CaseLoops.EverySecondFromNow(ExpireSideMsgs));
     }
 
     void ClearMsg() => m_CaseMsgL = new();

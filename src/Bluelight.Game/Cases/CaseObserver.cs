@@ -24,11 +24,11 @@ public sealed partial class CaseObserver : BaseObserver
     const string QuickSpawnType = "Test_Type1";
 
     bool m_StopSpawnCase;
-    List<CaseIns> m_WaitAlertCaseIns = new();
+    readonly CaseInsList<CaseIns> m_WaitAlertCaseIns = CaseInsList<CaseIns>.Waiting(MEventType.OnCaseAddAlertIns_Args, MEventType.OnCaseRemoveAlertIns_Args);
     Dictionary<string, long> m_TypeLastSpawnCaseTimeMap = new();
     readonly List<string> m_TypeOrder = new();
-    List<CaseIns> m_CaseAlertFailedIns = new();
-    List<CaseIns> m_DealCaseIns = new();
+    readonly CaseInsList<CaseIns> m_CaseAlertFailedIns = CaseInsList<CaseIns>.Quiet();
+    readonly CaseInsList<CaseIns> m_DealCaseIns = CaseInsList<CaseIns>.Quiet();
     Action? m_OnCaseFightWin, m_OnCaseFightLose, m_OnCaseSearchWin, m_OnCaseSearchLose;
 
     public CaseObserver() => m_LockedPFAndCaseL = new();
@@ -56,16 +56,16 @@ public sealed partial class CaseObserver : BaseObserver
     public override void Clear()
     {
         MEventCentre.RemoveListener(this);
-        m_DealCaseIns = new();
+        m_DealCaseIns.Renew();
         m_StopSpawnCase = false;
-        m_WaitAlertCaseIns = new();
+        m_WaitAlertCaseIns.Renew();
         m_TypeLastSpawnCaseTimeMap = new();
         m_TypeOrder.Clear();
         ClearMsg();
         ClearSideMsg();
         ClearGameActions();
         ClearAutoDispatch();
-        m_CaseAlertFailedIns = new();
+        m_CaseAlertFailedIns.Renew();
         if (GameWorld.Current is null) return;
         foreach (var suffix in new[] { "_CaseSpawner", "_CaseAlertFailed", "_CaseMsg", "_CaseSideMsg", "_AutoDispatchPF" })
             Routines.RemoveCoroutine(hashCodeStr + suffix);
@@ -82,7 +82,7 @@ public sealed partial class CaseObserver : BaseObserver
 
     void LauncherDeal()
     {
-        m_DealCaseIns = new();
+        m_DealCaseIns.Renew();
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFCaptainChanged_Args, a => { RefreshTargetPFCaseInsData(a.msg); OnCaptainChangedForLocks(a.msg); });
         MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnPFEquipLvChanged_Args, a =>
         {
@@ -96,10 +96,10 @@ public sealed partial class CaseObserver : BaseObserver
     void LauncherWaitAlert()
     {
         m_StopSpawnCase = false;
-        m_WaitAlertCaseIns = new();
+        m_WaitAlertCaseIns.Renew();
         m_TypeLastSpawnCaseTimeMap = new();
         m_TypeOrder.Clear();
-        Routines.AddCoroutine(hashCodeStr + "_CaseSpawner", Every(1f, true, () =>
+        Routines.AddCoroutine(hashCodeStr + "_CaseSpawner", CaseLoops.EverySecond(() =>
         {
             if (GameDataMgr._GuideUserData?.IsGuideComplete(GuideGroupType.Guide02) == true && !m_StopSpawnCase) TryTimerSpawn();
         }));
@@ -108,24 +108,11 @@ public sealed partial class CaseObserver : BaseObserver
 
     void LauncherAlertFailed()
     {
-        m_CaseAlertFailedIns = new();
-        Routines.AddCoroutine(hashCodeStr + "_CaseAlertFailed", Every(1f, false,
-            () => m_CaseAlertFailedIns.RemoveAll(c => c.GetCurStatus() == ECaseStatus.Complete)));
+        m_CaseAlertFailedIns.Renew();
+        Routines.AddCoroutine(hashCodeStr + "_CaseAlertFailed", m_CaseAlertFailedIns.DropCompletedEverySecond());
     }
 
     void ClearGameActions() => m_OnCaseFightWin = m_OnCaseFightLose = m_OnCaseSearchWin = m_OnCaseSearchLose = null;
-
-    /// <summary>A routine that runs the action every period, at once first or after one period.</summary>
-    static IEnumerator Every(float seconds, bool atOnce, Action action)
-    {
-        var wait = new WaitSeconds(seconds);
-        if (!atOnce) yield return wait;
-        while (true)
-        {
-            action();
-            yield return wait;
-        }
-    }
 
     // ---- entering play --------------------------------------------------------------------------------------------
 
@@ -216,55 +203,33 @@ public sealed partial class CaseObserver : BaseObserver
         TryTimerSpawn();
     }
 
+    // ---- the lists ------------------------------------------------------------------------------------------------
+
+    // Adding a waiting case enters its status and announces it; the other two lists are quiet.
+    public void AddAWaitAlertCaseIns(CaseIns ins) => m_WaitAlertCaseIns.Add(ins);
+    public void RemoveWaitAlertCaseIns(CaseIns ins) => m_WaitAlertCaseIns.Remove(ins);
+    public CaseIns? GetFirstWaitAlertCaseIns() => m_WaitAlertCaseIns.First;
+    public List<CaseIns> GetAllWaitAlertCaseIns() => m_WaitAlertCaseIns.Live;
+    public int GetAllWaitAlertCaseInsNum() => m_WaitAlertCaseIns.Count;
+
+    // A lesson holds new calls back while it teaches one.
     public void StopCaseSpawner() => m_StopSpawnCase = true;
     public void StartCaseSpawner() => m_StopSpawnCase = false;
 
-    // ---- the lists ------------------------------------------------------------------------------------------------
-
-    public void AddAWaitAlertCaseIns(CaseIns ins)
-    {
-        if (m_WaitAlertCaseIns.Contains(ins)) return;
-        m_WaitAlertCaseIns.Add(ins);
-        ins.EnterCurStatus();
-        MEventCentre.Broadcast(MEventType.OnCaseAddAlertIns_Args, new OnGeneralArgs(ins));
-    }
-
-    public void RemoveWaitAlertCaseIns(CaseIns ins)
-    {
-        if (m_WaitAlertCaseIns.Remove(ins)) MEventCentre.Broadcast(MEventType.OnCaseRemoveAlertIns_Args, new OnGeneralArgs(ins));
-    }
-
-    public CaseIns? GetFirstWaitAlertCaseIns() => m_WaitAlertCaseIns.FirstOrDefault();
-    public List<CaseIns> GetAllWaitAlertCaseIns() => m_WaitAlertCaseIns ?? new();
-    public int GetAllWaitAlertCaseInsNum() => m_WaitAlertCaseIns.Count;
-
-    public void AddAAlertFailedCaseIns(CaseIns ins)
-    {
-        if (!m_CaseAlertFailedIns.Contains(ins)) m_CaseAlertFailedIns.Add(ins);
-    }
-
+    public void AddAAlertFailedCaseIns(CaseIns ins) => m_CaseAlertFailedIns.Add(ins);
     public void RemoveAlertFailedCaseIns(CaseIns ins) => m_CaseAlertFailedIns.Remove(ins);
 
-    public void AddDealCaseIns(CaseIns ins)
-    {
-        if (m_DealCaseIns is not null && !m_DealCaseIns.Contains(ins)) m_DealCaseIns.Add(ins);
-    }
-
+    public void AddDealCaseIns(CaseIns ins) => m_DealCaseIns.Add(ins);
     public void RemoveDealCaseIns(CaseIns ins) => m_DealCaseIns.Remove(ins);
+    public CaseIns? FindCaseIns(string insID) => m_DealCaseIns.Find(insID);
+    public List<CaseIns> GetAllCaseDealIns(ECaseStatus mask) => m_DealCaseIns.WithStatus(mask);
 
-    public CaseIns? FindCaseIns(string insID) => m_DealCaseIns.FirstOrDefault(c => c.m_Data.InsID == insID);
-
-    public List<CaseIns> GetAllCaseDealIns(ECaseStatus mask) => m_DealCaseIns.Where(c => (c.GetCurStatus() & mask) != 0).ToList();
-
-    public List<string> GetDealCaseOccupyCasePointID() => Occupied(m_DealCaseIns);
-    public List<string> GetWaitAlertCaseOccupyCasePointID() => Occupied(m_WaitAlertCaseIns);
-    public List<string> GetAlertFailedCaseOccupyCasePointID() => Occupied(m_CaseAlertFailedIns);
+    public List<string> GetDealCaseOccupyCasePointID() => m_DealCaseIns.OccupiedPoints();
+    public List<string> GetWaitAlertCaseOccupyCasePointID() => m_WaitAlertCaseIns.OccupiedPoints();
+    public List<string> GetAlertFailedCaseOccupyCasePointID() => m_CaseAlertFailedIns.OccupiedPoints();
 
     public List<string> GetCaseOccupyCasePointID() =>
-        GetDealCaseOccupyCasePointID().Concat(GetWaitAlertCaseOccupyCasePointID()).Concat(GetAlertFailedCaseOccupyCasePointID()).Distinct().ToList();
-
-    static List<string> Occupied(List<CaseIns> cases) =>
-        cases.Select(c => c.m_Data.CrimeInfo?.CasePointID ?? "").Where(id => id.Length > 0).ToList();
+        CaseInsList<CaseIns>.AllOccupiedPoints(m_DealCaseIns, m_WaitAlertCaseIns, m_CaseAlertFailedIns);
 
     // ---- force changes --------------------------------------------------------------------------------------------
 
@@ -346,7 +311,7 @@ public sealed partial class CaseObserver : BaseObserver
         var wait = new WaitSeconds(0.1f);
         foreach (var award in lv.AwardGoods.ToList())
         {
-            UIFlyFx.FlyFx(award.GoodsID, award.GoodsAmount, startPos, null);
+            UIFlyFx.FlySceneFx(award.GoodsID, award.GoodsAmount, startPos);
             yield return wait;
         }
         Routines.RemoveCoroutine(key);

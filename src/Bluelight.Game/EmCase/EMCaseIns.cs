@@ -18,6 +18,7 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     public EMCaseIns(EMCaseInsData data) : base(new CaseMode_Strategy_EMCase()) => m_Data = data;
 
     public EMCaseInsData data => m_Data;
+    public override string GetInsID() => m_Data.m_InsID;
 
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 

@@ -15,7 +15,7 @@ namespace Bluelight.Game.EmCase;
 /// Drives an emergency case through one status. Besides the controller's own pause, the run's pause holds the call
 /// and inquiry timers.
 /// </summary>
-public abstract class EMCaseInsStatusCtrl : CaseStatusCtrlBase<EMCaseIns, EMCaseInsStatusCtrl>
+public abstract class EMCaseInsStatusCtrl(ECaseStatus status) : CaseStatusCtrlBase<EMCaseIns, EMCaseInsStatusCtrl>(status)
 {
     protected EMCaseInsData Data => caseIns.data;
     protected static EMCaseProcedureMgr TheRun => EMCaseProcedureMgr.Instance;

@@ -8,10 +8,8 @@ using Bluelight.Game.Scene;
 namespace Bluelight.Game.EmCase;
 
 /// <summary>Waiting for a dispatch: the site appears and the call timer runs.</summary>
-public sealed class EMCaseInsStatusCtrl_None : EMCaseInsStatusCtrl
+public sealed class EMCaseInsStatusCtrl_None() : EMCaseInsStatusCtrl(ECaseStatus.None)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.None;
-
     // The first second counts on entering: a call of N seconds fails after N - 1 seconds of waiting.
     protected override void OnEnter() => StartRoutine(CallRun(() => Data.AddCurStatusPassTime(1f), FailCall));
 
@@ -23,10 +21,8 @@ public sealed class EMCaseInsStatusCtrl_None : EMCaseInsStatusCtrl
 }
 
 /// <summary>The call was missed or could not be shown: the failed message, the site's lose scene, the end.</summary>
-public sealed class EMCaseInsStatusCtrl_AlertFailed : EMCaseInsStatusCtrl
+public sealed class EMCaseInsStatusCtrl_AlertFailed() : EMCaseInsStatusCtrl(ECaseStatus.AlertFailed)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.AlertFailed;
-
     protected override void OnEnter()
     {
         TheRun.MsgCaseFailed(caseIns);
@@ -35,15 +31,11 @@ public sealed class EMCaseInsStatusCtrl_AlertFailed : EMCaseInsStatusCtrl
     }
 
     void Complete() => caseIns.ChangeStatus(ECaseStatus.Complete, -1);
-
-    protected override void OnLeave() { }
 }
 
 /// <summary>A force is on its way: its car finishes any earlier case, then drives to the crime.</summary>
-public sealed class EMCaseInsStatusCtrl_WaitArriveCrime : EMCaseInsStatusCtrl
+public sealed class EMCaseInsStatusCtrl_WaitArriveCrime() : EMCaseInsStatusCtrl(ECaseStatus.WaitArriveCrime)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.WaitArriveCrime;
-
     protected override void OnEnter() => StartRoutine(DriveThenInquiry(Drive, StartInquiry));
 
     IEnumerator? Drive() => EMCaseScene.Current?.FindPFVehicleIns(Data.m_PFID) is { } car
@@ -58,10 +50,8 @@ public sealed class EMCaseInsStatusCtrl_WaitArriveCrime : EMCaseInsStatusCtrl
 }
 
 /// <summary>The force works at the scene while the inquiry timer runs; its chance then decides the case.</summary>
-public sealed class EMCaseInsStatusCtrl_Inquiry : EMCaseInsStatusCtrl
+public sealed class EMCaseInsStatusCtrl_Inquiry() : EMCaseInsStatusCtrl(ECaseStatus.Inquiry)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.Inquiry;
-
     protected override void OnEnter() => StartRoutine(InquiryRun(ParkCar, Tick));
 
     /// <summary>The car stands at the waypoint nearest the crime, jumping there when it is elsewhere.</summary>
@@ -92,7 +82,7 @@ public sealed class EMCaseInsStatusCtrl_Inquiry : EMCaseInsStatusCtrl
 }
 
 /// <summary>The end of a stage on a site: its animation, then the reward or the end, and the car goes free.</summary>
-public abstract class EMCaseInsStatusCtrl_StageEnd : EMCaseInsStatusCtrl
+public abstract class EMCaseInsStatusCtrl_StageEnd(ECaseStatus status) : EMCaseInsStatusCtrl(status)
 {
     protected abstract bool Won { get; }
     protected abstract bool OnArrestSite { get; }
@@ -120,57 +110,47 @@ public abstract class EMCaseInsStatusCtrl_StageEnd : EMCaseInsStatusCtrl
     protected override void OnLeave() => StopRoutine();
 }
 
-public sealed class EMCaseInsStatusCtrl_CrimeSuc : EMCaseInsStatusCtrl_StageEnd
+public sealed class EMCaseInsStatusCtrl_CrimeSuc() : EMCaseInsStatusCtrl_StageEnd(ECaseStatus.CrimeSuc)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.CrimeSuc;
     protected override bool Won => true;
     protected override bool OnArrestSite => false;
 }
 
-public sealed class EMCaseInsStatusCtrl_CrimeFailed : EMCaseInsStatusCtrl_StageEnd
+public sealed class EMCaseInsStatusCtrl_CrimeFailed() : EMCaseInsStatusCtrl_StageEnd(ECaseStatus.CrimeFailed)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.CrimeFailed;
     protected override bool Won => false;
     protected override bool OnArrestSite => false;
 }
 
-public sealed class EMCaseInsStatusCtrl_ArrestSuc : EMCaseInsStatusCtrl_StageEnd
+public sealed class EMCaseInsStatusCtrl_ArrestSuc() : EMCaseInsStatusCtrl_StageEnd(ECaseStatus.ArrestSuc)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.ArrestSuc;
     protected override bool Won => true;
     protected override bool OnArrestSite => true;
 }
 
-public sealed class EMCaseInsStatusCtrl_ArrestFailed : EMCaseInsStatusCtrl_StageEnd
+public sealed class EMCaseInsStatusCtrl_ArrestFailed() : EMCaseInsStatusCtrl_StageEnd(ECaseStatus.ArrestFailed)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.ArrestFailed;
     protected override bool Won => false;
     protected override bool OnArrestSite => true;
 }
 
 /// <summary>The clues are paid 1.8 seconds of game time after the win, then the case completes.</summary>
-public sealed class EMCaseInsStatusCtrl_Rwd : EMCaseInsStatusCtrl
+public sealed class EMCaseInsStatusCtrl_Rwd() : EMCaseInsStatusCtrl(ECaseStatus.Rwd)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.Rwd;
-
     protected override void OnEnter() => StartRoutine(PayThenComplete(new WaitSeconds(1.8f), caseIns.ClaimRwd));
     protected override void OnLeave() => StopRoutine();
 }
 
 /// <summary>The case is over and leaves the run.</summary>
-public sealed class EMCaseInsStatusCtrl_Complete : EMCaseInsStatusCtrl
+public sealed class EMCaseInsStatusCtrl_Complete() : EMCaseInsStatusCtrl(ECaseStatus.Complete)
 {
-    public override ECaseStatus caseStatus => ECaseStatus.Complete;
     protected override void OnEnter() => caseIns.Destroy();
-    protected override void OnLeave() { }
 }
 
 /// <summary>A status of the longer chain that this mode never sets: it only reports its status.</summary>
-public abstract class EMCaseInsStatusCtrl_Unused(ECaseStatus status) : EMCaseInsStatusCtrl
+public abstract class EMCaseInsStatusCtrl_Unused(ECaseStatus status) : EMCaseInsStatusCtrl(status)
 {
-    public override ECaseStatus caseStatus => status;
     protected override void OnEnter() { }
-    protected override void OnLeave() { }
 }
 
 public sealed class EMCaseInsStatusCtrl_WaitBackPS() : EMCaseInsStatusCtrl_Unused(ECaseStatus.WaitBackPS);

@@ -1,3 +1,4 @@
+using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 
@@ -11,11 +12,13 @@ public sealed partial class EMCaseProcedureMgr
     List<EMCaseLvData>? m_EMCaseLvDataL;
     List<EMCaseTypeData>? m_EMCaseTypeDataL;
     List<EMCaseData>? m_EMCaseDataL;
-    List<EMCaseIns>? m_WaitAlertCaseIns;
+    // The run's lists are missing until its first set-up; a case added before that makes its list.
+    readonly CaseInsList<EMCaseIns> m_WaitAlertCaseIns =
+        CaseInsList<EMCaseIns>.Waiting(MEventType.OnEMCaseAddAlertIns_Args, MEventType.OnEMCaseRemoveAlertIns_Args, missingUntilSetUp: true);
     long m_LastSpawnTime;
     int m_CreateOrder;
-    List<EMCaseIns>? m_CaseAlertFailedIns;
-    List<EMCaseIns>? m_DealCaseIns;
+    readonly CaseInsList<EMCaseIns> m_CaseAlertFailedIns = CaseInsList<EMCaseIns>.Quiet(missingUntilSetUp: true);
+    readonly CaseInsList<EMCaseIns> m_DealCaseIns = CaseInsList<EMCaseIns>.Quiet(missingUntilSetUp: true);
 
     /// <summary>Statuses in which a force has settled its case at the site and counts as free again.</summary>
     const ECaseStatus SettledStatuses = ECaseStatus.Rwd | ECaseStatus.CrimeSuc | ECaseStatus.CrimeFailed
@@ -34,12 +37,12 @@ public sealed partial class EMCaseProcedureMgr
 
     void OnInit_NowNoneCase()
     {
-        m_WaitAlertCaseIns = new();
+        m_WaitAlertCaseIns.Renew();
         m_LastSpawnTime = 0;
         m_CreateOrder = 0;
     }
 
-    void OnInit_DealCase() => m_DealCaseIns = new();
+    void OnInit_DealCase() => m_DealCaseIns.Renew();
 
     void OnClear_Case()
     {
@@ -54,21 +57,12 @@ public sealed partial class EMCaseProcedureMgr
 
     void OnClear_NowNoneCase()
     {
-        DestroyAll(m_WaitAlertCaseIns);
+        m_WaitAlertCaseIns.DestroyAll();
         m_LastSpawnTime = 0;
         m_CreateOrder = 0;
     }
 
-    void OnClear_DealCase() => DestroyAll(m_DealCaseIns);
-
-    /// <summary>Destroys the cases of a list from the last to the first, then empties it.</summary>
-    static void DestroyAll(List<EMCaseIns>? list)
-    {
-        if (list is null) return;
-        for (var i = list.Count - 1; i >= 0; i--)
-            if (i < list.Count) list[i].Destroy();
-        list.Clear();
-    }
+    void OnClear_DealCase() => m_DealCaseIns.DestroyAll();
 
     // ---- spawning -------------------------------------------------------------------------------------------------
 
@@ -140,69 +134,35 @@ public sealed partial class EMCaseProcedureMgr
 
     public EMCaseLvData? GetTargetCaseLvData(int caseLv) => m_EMCaseLvDataL?.FirstOrDefault(l => l.m_CaseLv == caseLv);
 
-    // ---- the waiting list -----------------------------------------------------------------------------------------
+    // ---- the three lists: a waiting case enters its status and is announced; the other two are quiet -------------
 
-    /// <summary>Puts a new case on the waiting list: its site is placed and its call timer starts.</summary>
-    public void AddAWaitAlertCaseIns(EMCaseIns ins)
-    {
-        m_WaitAlertCaseIns ??= new();
-        if (m_WaitAlertCaseIns.Contains(ins)) return;
-        m_WaitAlertCaseIns.Add(ins);
-        ins.EnterCurStatus();
-        MEventCentre.Broadcast(MEventType.OnEMCaseAddAlertIns_Args, new OnGeneralArgs(ins));
-    }
+    public void AddAWaitAlertCaseIns(EMCaseIns ins) => m_WaitAlertCaseIns.Add(ins);
+    public void RemoveWaitAlertCaseIns(EMCaseIns ins) => m_WaitAlertCaseIns.Remove(ins);
+    public EMCaseIns? GetFirstWaitAlertCaseIns() => m_WaitAlertCaseIns.First;
+    public List<EMCaseIns> GetAllWaitAlertCaseIns() => m_WaitAlertCaseIns.Live;
+    public int GetAllWaitAlertCaseInsNum() => m_WaitAlertCaseIns.Count;
 
-    public void RemoveWaitAlertCaseIns(EMCaseIns ins)
-    {
-        if (m_WaitAlertCaseIns is null || !m_WaitAlertCaseIns.Remove(ins)) return;
-        MEventCentre.Broadcast(MEventType.OnEMCaseRemoveAlertIns_Args, new OnGeneralArgs(ins));
-    }
-
-    public EMCaseIns? GetFirstWaitAlertCaseIns() => m_WaitAlertCaseIns is { Count: > 0 } l ? l[0] : null;
-    public List<EMCaseIns> GetAllWaitAlertCaseIns() => m_WaitAlertCaseIns ?? new();
-    public int GetAllWaitAlertCaseInsNum() => m_WaitAlertCaseIns?.Count ?? 0;
-
-    // ---- the dispatched and call-failed lists -----------------------------------------------------------------------
-
-    public void AddDealCaseIns(EMCaseIns ins)
-    {
-        m_DealCaseIns ??= new();
-        if (!m_DealCaseIns.Contains(ins)) m_DealCaseIns.Add(ins);
-    }
-
-    public void RemoveDealCaseIns(EMCaseIns ins) => m_DealCaseIns?.Remove(ins);
-
-    /// <summary>The dispatched cases whose status shares a bit with the mask, in list order.</summary>
-    public List<EMCaseIns> GetAllCaseDealIns(ECaseStatus mask) =>
-        m_DealCaseIns?.Where(c => (c.GetCurStatus() & mask) != 0).ToList() ?? new();
-
-    public EMCaseIns? FindCaseIns(string insID) => m_DealCaseIns?.FirstOrDefault(c => c.data.m_InsID == insID);
+    public void AddDealCaseIns(EMCaseIns ins) => m_DealCaseIns.Add(ins);
+    public void RemoveDealCaseIns(EMCaseIns ins) => m_DealCaseIns.Remove(ins);
+    public List<EMCaseIns> GetAllCaseDealIns(ECaseStatus mask) => m_DealCaseIns.WithStatus(mask);
+    public EMCaseIns? FindCaseIns(string insID) => m_DealCaseIns.Find(insID);
 
     /// <summary>The case a force is busy with: from its dispatch until the case is settled at the site.</summary>
     public EMCaseIns? FindPFDealCaseData(string pfID) =>
-        m_DealCaseIns?.FirstOrDefault(c => c.data.m_PFID == pfID && (c.GetCurStatus() & SettledStatuses) == 0);
+        m_DealCaseIns.FirstOrDefault(c => c.data.m_PFID == pfID && (c.GetCurStatus() & SettledStatuses) == 0);
 
     public bool IsDealCase(string pfID, out EMCaseIns? caseIns) => (caseIns = FindPFDealCaseData(pfID)) is not null;
 
-    public void AddAAlertFailedCaseIns(EMCaseIns ins)
-    {
-        m_CaseAlertFailedIns ??= new();
-        if (!m_CaseAlertFailedIns.Contains(ins)) m_CaseAlertFailedIns.Add(ins);
-    }
-
-    public void RemoveAlertFailedCaseIns(EMCaseIns ins) => m_CaseAlertFailedIns?.Remove(ins);
+    public void AddAAlertFailedCaseIns(EMCaseIns ins) => m_CaseAlertFailedIns.Add(ins);
+    public void RemoveAlertFailedCaseIns(EMCaseIns ins) => m_CaseAlertFailedIns.Remove(ins);
 
     // ---- occupied case points ---------------------------------------------------------------------------------------
 
-    public List<string> GetDealCaseOccupyCasePointID() => OccupiedPoints(m_DealCaseIns);
-    public List<string> GetWaitAlertCaseOccupyCasePointID() => OccupiedPoints(m_WaitAlertCaseIns);
-    public List<string> GetAlertFailedCaseOccupyCasePointID() => OccupiedPoints(m_CaseAlertFailedIns);
+    public List<string> GetDealCaseOccupyCasePointID() => m_DealCaseIns.OccupiedPoints();
+    public List<string> GetWaitAlertCaseOccupyCasePointID() => m_WaitAlertCaseIns.OccupiedPoints();
+    public List<string> GetAlertFailedCaseOccupyCasePointID() => m_CaseAlertFailedIns.OccupiedPoints();
 
     /// <summary>Every point a case stands on: dispatched, then waiting, then failed, without repeats.</summary>
     public List<string> GetCaseOccupyCasePointID() =>
-        GetDealCaseOccupyCasePointID().Concat(GetWaitAlertCaseOccupyCasePointID()).Concat(GetAlertFailedCaseOccupyCasePointID())
-            .Distinct().ToList();
-
-    static List<string> OccupiedPoints(List<EMCaseIns>? list) =>
-        list?.Select(c => c.data.m_CrimeInfo.CasePointID).Where(id => !string.IsNullOrEmpty(id)).ToList() ?? new();
+        CaseInsList<EMCaseIns>.AllOccupiedPoints(m_DealCaseIns, m_WaitAlertCaseIns, m_CaseAlertFailedIns);
 }

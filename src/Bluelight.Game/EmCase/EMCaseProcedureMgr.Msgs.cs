@@ -37,8 +37,8 @@ public sealed partial class EMCaseProcedureMgr
 
     void OnInit_AlertFailed()
     {
-        m_CaseAlertFailedIns = new();
-        CoroutineMgr.Instance.AddCoroutine(AlertFailedLoopKey, AlertFailedLoop());
+        m_CaseAlertFailedIns.Renew();
+        CoroutineMgr.Instance.AddCoroutine(AlertFailedLoopKey, m_CaseAlertFailedIns.DropCompletedEverySecond());
     }
 
     void OnClear_SideCaseMsg()
@@ -55,7 +55,7 @@ public sealed partial class EMCaseProcedureMgr
 
     void OnClear_AlertFailed()
     {
-        DestroyAll(m_CaseAlertFailedIns);
+        m_CaseAlertFailedIns.DestroyAll();
         CoroutineMgr.Instance.RemoveCoroutine(AlertFailedLoopKey);
     }
 
@@ -147,14 +147,6 @@ public sealed partial class EMCaseProcedureMgr
     {
         var done = GetAllSideCaseMsg().Where(m => m.msgType == ECaseSideMsgType.PlayGame || m.GetShowPassTime() >= SideMsgLife).ToList();
         foreach (var msg in done) RemoveCaseSideMsg(msg);
-    });
-
-    // ---- failed calls ---------------------------------------------------------------------------------------------
-
-    IEnumerator AlertFailedLoop() => CaseLoops.EverySecondFromNow(() =>
-    {
-        var done = m_CaseAlertFailedIns?.Where(c => c.GetCurStatus() == Data.ECaseStatus.Complete).ToList() ?? new();
-        foreach (var ins in done) RemoveAlertFailedCaseIns(ins);
     });
 
     // ---- the clue effect ------------------------------------------------------------------------------------------

@@ -122,7 +122,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
 
     /// <summary>The exit confirmation; the run goes on while it is open, and confirming gives the run up.</summary>
     void ConfirmExit(Func<Pop_CommonTip?> open) =>
-        open()?.SetAgreenAction(pop => { pop.Close(); PlayerAbandon(); }).SetCancelAction(pop => pop.Close());
+        open()?.SetAgreeAction(pop => { pop.Close(); PlayerAbandon(); }).SetCancelAction(pop => pop.Close());
 
     public void InitPFData_Wanted() => InitPFData();
     public void InitPFData_MayorMission() => InitPFData();

@@ -110,39 +110,39 @@ public partial class BaseGuidePoint : GameBase
 
     public virtual void CancelHighlights() => Mask?.CancelHighlights();
 
-    public void SetFocusOn(Node? hightLightTarget, Vector2 hintPosition, string? text, int _txtPos)
+    public void SetFocusOn(Node? highLightTarget, Vector2 hintPosition, string? text, int _txtPos)
     {
         SetGuideText(text, _txtPos);
-        SetHighlight(hightLightTarget, true, true);
+        SetHighlight(highLightTarget, true, true);
         ShowHandTipClickLoop(hintPosition);
     }
 
-    public void SetFocusOn(Node? hightLightTarget, Node? hintPosition, Vector3 offset, string? text, int _txtPos)
+    public void SetFocusOn(Node? highLightTarget, Node? hintPosition, Vector3 offset, string? text, int _txtPos)
     {
         SetGuideText(text, _txtPos);
-        SetHighlight(hightLightTarget, true, true);
+        SetHighlight(highLightTarget, true, true);
         ShowHandTipClickLoop(hintPosition, offset);
     }
 
-    public void SetFocusOff(Node? hightLightTarget)
+    public void SetFocusOff(Node? highLightTarget)
     {
         HideGuideText();
         HideHandTipClick();
-        if (hightLightTarget is not null) SetHighlight(hightLightTarget, false, true);
+        if (highLightTarget is not null) SetHighlight(highLightTarget, false, true);
     }
 
-    public void SetSceneObjFocusOn(Camera? _oCam, Node? hightLightTarget, Node? hintPosition, Vector3 offset, string? text, int _txtPos)
+    public void SetSceneObjFocusOn(Camera? _oCam, Node? highLightTarget, Node? hintPosition, Vector3 offset, string? text, int _txtPos)
     {
         SetGuideText(text, _txtPos);
-        GuideManager.Instance?.SetHighLightSceneObj(_oCam, hightLightTarget, true, true);
+        GuideManager.Instance?.SetHighLightSceneObj(_oCam, highLightTarget, true, true);
         ShowHandTipClickLoop(hintPosition, offset);
     }
 
-    public void SetSceneObjFocusOff(Node? hightLightTarget)
+    public void SetSceneObjFocusOff(Node? highLightTarget)
     {
         HideGuideText();
         HideHandTipClick();
-        GuideManager.Instance?.SetHighLightSceneObj(null, hightLightTarget, false, true);
+        GuideManager.Instance?.SetHighLightSceneObj(null, highLightTarget, false, true);
     }
 
     // The hand: always the manager's one, even while a group runs (the manager's own hand calls are for everyone else).

@@ -82,6 +82,7 @@ public static class GiftCodeService
         if (text.Length == 0) return null;
         try
         {
+            // An outside service's answer is read with the platform's reader, which keeps a number's text as sent ("0.10", "1e3").
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
             var gift = new GiftInfo();

@@ -66,6 +66,7 @@ public static partial class RemoteConfig
     {
         try
         {
+            // An outside service's answer is read with the platform's reader, which keeps a number's text as sent ("0.10", "1e3").
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {

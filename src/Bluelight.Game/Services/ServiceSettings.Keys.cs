@@ -1,11 +1,15 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace Bluelight.Game.Services;
 
 // The keys the settings file may hold, so that a misspelt one is told rather than silently doing nothing.
 public sealed partial class ServiceSettings
 {
-    // Dotted paths; "[]" stands for any item of a list. A key read by Parse belongs here too.
-    static readonly HashSet<string> s_known = new(StringComparer.Ordinal)
-    {
+    // Dotted paths; "[]" stands for any item of a list. A key read by Parse belongs here too. The list keeps its
+    // order, so that of two suggestions equally near the first is told.
+    static readonly ImmutableArray<string> s_keys =
+    [
         "serverTime", "serverTime.http", "serverTime.http[].kind", "serverTime.http[].url", "serverTime.ntp", "serverTime.ntpTimeoutMs",
         "version", "version.url", "version.timeoutSeconds",
         "remoteConfig", "remoteConfig.url",
@@ -13,10 +17,12 @@ public sealed partial class ServiceSettings
         "analytics", "analytics.maxFileBytes",
         "legal", "legal.userAgreementUrl", "legal.privacyPolicyUrl",
         "giftCodes", "giftCodes.url",
-    };
+    ];
+
+    static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);
 
     /// <summary>The keys the file may hold, as dotted paths with "[]" for list items.</summary>
-    public static IReadOnlyCollection<string> KnownKeys => s_known;
+    public static IReadOnlyCollection<string> KnownKeys => s_keys;
 
     // The keys that are no setting, each told once: the keys inside an unknown one go with it.
     static List<string> UnknownKeys(IEnumerable<string> keys)
@@ -38,7 +44,7 @@ public sealed partial class ServiceSettings
         var cut = generic.LastIndexOf('.');
         var parent = cut < 0 ? "" : generic[..(cut + 1)];
         var name = generic[(cut + 1)..];
-        var near = s_known
+        var near = s_keys
             .Where(k => k.StartsWith(parent, StringComparison.Ordinal) && k.IndexOf('.', parent.Length) < 0)
             .Select(k => (key: k, distance: Distance(name.ToLowerInvariant(), k[parent.Length..].ToLowerInvariant())))
             .Where(k => k.distance <= Math.Max(1, name.Length / 4))

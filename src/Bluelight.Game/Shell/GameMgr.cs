@@ -128,6 +128,6 @@ public sealed class GameMgr : GameBase
     void OnUserDataSignError(object? _) => Loom.QueueOnMainThread(_ =>
     {
         if (!PopMgr.Instance.isInit || PopMgr.Instance.FindActive<Pop_CommonTip>() is not null) return;
-        Pop_CommonTip.OpenDataSaveFailedTip()?.SetAgreenAction(tip => tip.Close());
+        Pop_CommonTip.OpenDataSaveFailedTip()?.SetAgreeAction(tip => tip.Close());
     });
 }

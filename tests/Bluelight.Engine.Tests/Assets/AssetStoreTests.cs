@@ -175,6 +175,60 @@ public class AssetStoreTests
         Assert.StartsWith("{ \"title\"", store.Load<TextAsset>("data/level")!.Text);
     }
 
+    sealed class Mix
+    {
+        public string Name = "";
+        public List<int> Steps = [9];
+        public float[] Range = [0, 0];
+        public int Count { get; set; }
+        public string When = "";
+        public Dictionary<string, Dictionary<string, float>> Snapshots = new();
+        public Sprite? Icon = null;
+    }
+
+    // The rows a hand-written data file gives: what the file says, not the member's default nor text made of it.
+    [Fact]
+    public void A_json_data_file_gives_exactly_the_values_it_holds()
+    {
+        using var f = new ContentFixture().File("data/mix.json", """
+            {
+              // written by hand
+              "NAME": "Harbour",
+              "steps": [1, 2],
+              "range": [0.5, 5.68],
+              "count": "3",
+              "when": "2026-03-04T05:06:07Z",
+              "snapshots": { "Night": { "Music": -12.5, "SFX": 0 } },
+              "icon": null,
+            }
+            """);
+        var mix = f.Store().LoadData<Mix>("data/mix")!;
+        Assert.Equal("Harbour", mix.Name);
+        Assert.Equal([1, 2], mix.Steps);
+        Assert.Equal([0.5f, 5.68f], mix.Range);
+        Assert.Equal(3, mix.Count);
+        Assert.Equal("2026-03-04T05:06:07Z", mix.When);
+        Assert.Equal(-12.5f, mix.Snapshots["Night"]["Music"]);
+        Assert.Equal(0f, mix.Snapshots["Night"]["SFX"]);
+        Assert.Null(mix.Icon);
+        Assert.Empty(f.Test.Errors);
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "a" } { "name": "b" }""")]   // more after the object
+    [InlineData("""{ "count": "many" }""")]
+    [InlineData("""{ "icon": 5 }""")]                      // an asset named by no path
+    [InlineData("""{ "steps": [1, """)]
+    [InlineData("null")]
+    public void A_damaged_data_file_is_null_and_named_in_one_error(string text)
+    {
+        using var f = new ContentFixture().File("data/mix.json", text);
+        var store = f.Store();
+        Assert.Null(store.LoadData<Mix>("data/mix"));
+        Assert.Null(store.LoadData<Mix>("data/mix"));
+        Assert.Contains("data/mix.json", Assert.Single(f.Test.Errors).Message);
+    }
+
     [Fact]
     public void Png_round_trips_a_texture_and_loads_as_texture_or_sprite()
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Bluelight.Engine.Tests.Platform;
 
 public class PreferencesTests : IDisposable
@@ -46,5 +48,54 @@ public class PreferencesTests : IDisposable
         prefs.SetString("Sound", "");
         Assert.True(prefs.Save());
         Assert.True(new Preferences(FilePath, log).HasKey("Sound"));
+    }
+
+    // A file written by an earlier version of the game, as it was on disk.
+    static byte[] Before => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Platform", "Fixtures", "preferences-before.json"));
+
+    [Fact]
+    public void A_file_written_before_reads_the_same_and_is_written_back_byte_for_byte()
+    {
+        File.WriteAllBytes(FilePath, Before);
+        var prefs = new Preferences(FilePath, new EngineLog());
+        Assert.Equal("utm_source=google-play&utm_medium=organic", prefs.GetString("install_referrer"));
+        Assert.Equal("2026-03-04T05:06:07Z", prefs.GetString("kestrel_device")); // a date stays its text
+        Assert.Equal("say \"hi\" \\ <ok> 'a'+`b`\ttab\nline", prefs.GetString("note"));
+        Assert.Equal("Zo\u00EB \u8B66\u5BDF \U0001F600", prefs.GetString("Zo\u00EB \u8B66\u5BDF"));
+        Assert.Equal("", prefs.GetString("BGM", "x"));
+        Assert.Equal(int.MaxValue, prefs.GetInt("max"));
+        Assert.Equal(-7, prefs.GetInt("neg"));
+        Assert.Equal(1f, prefs.GetFloat("Volume"));
+        Assert.Equal(1f / 3, prefs.GetFloat("third"));
+        Assert.Equal(float.MaxValue, prefs.GetFloat("big"));
+
+        prefs.SetInt("LanType", prefs.GetInt("LanType")); // the same value, so the file is written again unchanged
+        Assert.True(prefs.Save());
+        Assert.Equal(Encoding.UTF8.GetString(Before).ReplaceLineEndings(), File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{ \"Ints\": { \"a\": 1 } } { }")]       // more after the object
+    [InlineData("{ \"Strings\": null }")]
+    [InlineData("{ \"Strings\": { \"Sound\": null } }")]
+    [InlineData("{ \"Ints\": { \"a\": 1.5 } }")]
+    [InlineData("{ \"Ints\": { \"a\": 99999999999 } }")]
+    [InlineData("{ \"Floats\": { \"a\": NaN } }")]
+    [InlineData("{ \"Strings\": { \"a\": \"\xFF\" } }")] // no UTF-8 (written as Latin-1 below)
+    public void A_damaged_file_gives_the_defaults_and_a_warning_naming_it(string text)
+    {
+        File.WriteAllBytes(FilePath, Encoding.Latin1.GetBytes(text));
+        var log = new EngineLog();
+        var warnings = new List<string>();
+        log.AddListener(e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); });
+
+        var prefs = new Preferences(FilePath, log);
+        Assert.False(prefs.HasKey("a") || prefs.HasKey("Sound"));
+        Assert.Equal("closed", prefs.GetString("Sound", "closed"));
+        Assert.Contains(FilePath, Assert.Single(warnings));
+        Assert.False(File.Exists(FilePath)); // kept aside, never overwritten unseen
     }
 }

@@ -1,6 +1,7 @@
 using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Services;
 using Bluelight.Game.Tests.Core;
 
@@ -125,8 +126,8 @@ public sealed class AnalyticsTests : IDisposable
     public void A_channel_without_senders_still_keeps_its_once_only_flags()
     {
         MStatistics.Clear();
-        var saved = MStatistics.m_ChannelMapStatisticsD["Other"];
-        MStatistics.m_ChannelMapStatisticsD.Remove("Other");
+        // A store build's channel that the channel table gives no senders.
+        Tools.SetChannelID(ChannelID.Oppo);
         try
         {
             File.Delete(AnalyticsFile.PathNow);
@@ -135,7 +136,7 @@ public sealed class AnalyticsTests : IDisposable
             Assert.Equal("", Lines);
             Assert.True(MStatistics.IsAreadyReport(nameof(EReportDataKey.ReportRegister)));
         }
-        finally { MStatistics.m_ChannelMapStatisticsD["Other"] = saved; }
+        finally { Tools.ForgetChannel(); }
     }
 
     [Fact]

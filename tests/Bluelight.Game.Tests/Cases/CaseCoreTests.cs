@@ -106,6 +106,7 @@ public sealed class CaseCoreTests : IDisposable
         public bool failed;
 
         protected override string logTag => nameof(OwnCase);
+        public override string GetInsID() => "own";
         public override void Destroy() { DestroyCrimeSite(); DestroyArrestSite(); }
         protected override ICaseStatusRecord statusRecord => this;
         ECaseStatus ICaseStatusRecord.GetCurStatus() => status;
@@ -124,12 +125,11 @@ public sealed class CaseCoreTests : IDisposable
         protected override CaseSiteStrategy CreateSiteStrategy(CaseSite site) => new OwnPeople();
     }
 
-    sealed class OwnCtrl(ECaseStatus status) : CaseStatusCtrlBase<OwnCase, OwnCtrl>
+    sealed class OwnCtrl(ECaseStatus status) : CaseStatusCtrlBase<OwnCase, OwnCtrl>(status)
     {
         public const string CannotShow = "own mode: no scene";
         public int entered, left;
 
-        public override ECaseStatus caseStatus => status;
         protected override void OnEnter() => entered++;
         protected override void OnLeave() => left++;
         protected override void FailCall() => caseIns.failed = true;

@@ -62,7 +62,7 @@ public sealed class ShippedCityContentTests : IDisposable
         Assert.Equal("Hits two random foes for 125% of attack.", GameDataMgr.FightSkillCfgs!.GetSkillTargetLvDes("FSkill_Whistle", 2));
         Assert.Equal("A row of teammates gains 15% attack.", GameDataMgr.FightSkillCfgs.GetSkillTargetLvDes("FSkill_Rally", 2));
         Assert.Equal("Cases take 3s less.", GameDataMgr.CaseSkillCfgs!.GetSkillTargetLvDes("CSkill_QuickNotes", 2));
-        Assert.Equal(2, GameDataMgr.SkillUpLvTempleteCfgs!.GetConfig("SkillTpl_Fight")!.GetSkillLvByPoliceLv(12));
+        Assert.Equal(2, GameDataMgr.SkillUpLvTemplateCfgs!.GetConfig("SkillTpl_Fight")!.GetSkillLvByPoliceLv(12));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class ShippedCityContentTests : IDisposable
         Assert.False(stations.GetTargetPSNext("DeaPS_Gate")!.IsFullBuildCond());
         Assert.Equal(gate, stations.GetTargetInsIDPSCfg(gate.PoliceStationInsID));
         Assert.True(gate.GetPerCollectMoneyAmount(20) > gate.GetPerCollectMoneyAmount(5));
-        Assert.Equal(50, GameDataMgr.PSEquipTempleteCfgs!.GetConfig(gate.PSEquipTemplateID)!.GetMaxLv());
+        Assert.Equal(50, GameDataMgr.PSEquipTemplateCfgs!.GetConfig(gate.PSEquipTemplateID)!.GetMaxLv());
         Assert.Equal(1, GameDataMgr.DeDrugMStoneCfgs!.GetCurNextMStoneCfg(BigNumber.zero)!.Order);
         Assert.Equal("DeaPolice_05", GameDataMgr.DeDrugPoliceCfgs!.Datas.First(p => p.MapCardID == "DEA_Police_05_Card").ID);
         Assert.NotNull(GameDataMgr.DeaCitySpecialAwardCfgs!.RandomGetADeaSpecAward(""));

@@ -146,6 +146,23 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void The_first_upgrade_of_a_starting_force_raises_its_ability()
+    {
+        // A force open from level 1 has no captain yet: if its floor lay above the default gear's first upgrade,
+        // that upgrade would show the same ability before and after.
+        foreach (var force in GameDataMgr.PFCfgs!.GetListCopy().Where(f => f.UnlockPlayerLv <= 1))
+        {
+            var gear = force.PFEquipCfgs.Where(e => e.IsDefault).ToList();
+            var start = Math.Max(force.AbilityFloor, gear.Sum(e => e.GetAbility(1)));
+            foreach (var upgraded in gear)
+            {
+                var after = Math.Max(force.AbilityFloor, gear.Sum(e => e.GetAbility(e == upgraded ? 2 : 1)));
+                Assert.True(after > start, $"{force.ID} {upgraded.ID}: {start} before and {after} after");
+            }
+        }
+    }
+
+    [Fact]
     public void Every_patrol_force_dresses_its_officers_from_head_to_foot_front_and_back()
     {
         var slots = new[] { ESkinSlotType.Head, ESkinSlotType.Hair, ESkinSlotType.Body, ESkinSlotType.LArm, ESkinSlotType.RLeg,

@@ -1,5 +1,6 @@
-using System.Text.Json.Nodes;
+using Bluelight.Engine;
 using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Config;
 
@@ -18,8 +19,8 @@ public sealed class WantedBlockTests
     [Fact]
     public void The_main_city_has_exactly_the_blocks_the_chain_counts_on()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "city", "CityArea_1001.json");
-        var blocks = JsonNode.Parse(File.ReadAllText(path))!["blocks"]!.AsArray().Select(b => (int)b!["index"]!).Order().ToList();
+        var layout = new AssetStore(StandardServices.DefaultContentRoot, new EngineLog()).LoadData<CityLayout>(CityAreaBuilder.MainCityPath)!;
+        var blocks = layout.Blocks.Select(b => b.Index).Order().ToList();
         Assert.Equal(Enumerable.Range(1, WantedCfgsItem.MainCityBlockCount), blocks);
     }
 }

@@ -88,6 +88,19 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Tables_whose_class_names_were_corrected_load_from_the_files_they_always_had()
+    {
+        _data.WriteBuiltin("PoliceTempleteCfgs", new PoliceTemplateCfgs { Datas = { new PoliceTemplateCfgsItem { ID = "p", Lv = 3 } } }.ToByteArray());
+        _data.WriteBuiltin("SkillUpLvTempleteCfgs", new SkillUpLvTemplateCfgs { Datas = { new SkillUpLvTemplateCfgsItem { ID = "s" } } }.ToByteArray());
+        _data.WriteDownloaded("PSEquipTempleteCfgs", new PSEquipTemplateCfgs { Datas = { new PSEquipTemplateCfgsItem { ID = "e" } } }.ToByteArray());
+
+        Assert.Equal(3, PoliceTemplateCfgs.LoadConfig("")!.GetConfig("p")!.Lv);
+        Assert.NotNull(SkillUpLvTemplateCfgs.LoadConfig("")!.GetConfig("s"));
+        Assert.NotNull(PSEquipTemplateCfgs.LoadConfig("")!.GetConfig("e"));
+        Assert.Empty(_data.Errors);
+    }
+
+    [Fact]
     public void A_downloaded_table_that_does_not_parse_is_not_replaced_by_the_built_in_one()
     {
         _data.WriteBuiltin("CaseCfgs", Cases(("a", "built-in")));

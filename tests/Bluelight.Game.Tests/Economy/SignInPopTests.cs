@@ -30,7 +30,7 @@ public sealed class SignInPopTests : IDisposable
         Assert.Equal(new BigNumber("2K"), new BigNumber(Bag.Money.Count) - before);
         Assert.Equal((1, EDailySignInRwdStatus.Get), (Sign.GetRwdCount, Sign.RwdStatus));
         Assert.False(pop.m_UIBtn_Get.Node.ActiveSelf);
-        Assert.True(pop.m_PPTxt_AreadyGet!.Node.ActiveSelf);
+        Assert.True(pop.m_PPTxt_AlreadyGet!.Node.ActiveSelf);
         // Day 1 is greyed, day 2 lit as the next one.
         Assert.True(pop.m_SignInCellL[0].m_PPImg_GrayMask!.ActiveSelf);
         Assert.True(pop.m_SignInCellL[1].m_PPImg_Bg_Cur!.ActiveSelf);

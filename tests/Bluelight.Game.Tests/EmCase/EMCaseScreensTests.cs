@@ -155,7 +155,7 @@ public sealed class EMCaseScreensTests : IDisposable
         using var draws = Bluelight.Game.Core.Extend_Random.DrawFrom(new GameRandom(seed));
         var guide = Bluelight.Game.Guide.GuideManager.Instance;
         GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(GameDataMgr.WantedCfgs!.GetConfig("Wanted_06"), false, null, null, null);
-        _game.Game.StepUntil(() => guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
+        _game.Game.StepUntil(() => guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
 
         var sawNoPatrolBand = false;
         _game.Game.StepUntil(() =>
@@ -163,7 +163,7 @@ public sealed class EMCaseScreensTests : IDisposable
             if (PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is { m_Tran_Bottom_NoPF.ActiveInHierarchy: true }) sawNoPatrolBand = true;
             if (guide._GuideDialog is { } dialog && dialog.Node.ActiveInHierarchy && dialog.m_UIBtn_Next is { } next) _game.Game.Tap(next.Node);
             else if (guide.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target) _game.Game.Tap(target);
-            return !guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
+            return !guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
         }, maxFrames: 20000, what: "the lesson's end");
 
         Assert.False(sawNoPatrolBand);
@@ -180,7 +180,7 @@ public sealed class EMCaseScreensTests : IDisposable
         var guide = Bluelight.Game.Guide.GuideManager.Instance;
         var row = GameDataMgr.WantedCfgs!.GetConfig("Wanted_01");
         GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, false, null, r => _calls.Add("end " + r), null);
-        _game.Game.StepUntil(() => guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
+        _game.Game.StepUntil(() => guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
 
         var sawNoPatrolBand = false;
         _game.Game.StepUntil(() =>
@@ -188,7 +188,7 @@ public sealed class EMCaseScreensTests : IDisposable
             if (PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is { m_Tran_Bottom_NoPF.ActiveInHierarchy: true }) sawNoPatrolBand = true;
             if (guide._GuideDialog is { } dialog && dialog.Node.ActiveInHierarchy && dialog.m_UIBtn_Next is { } next) _game.Game.Tap(next.Node);
             else if (guide.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target) _game.Game.Tap(target);
-            return !guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
+            return !guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
         }, maxFrames: 20000, what: "the lesson's end");
 
         Assert.True(sawNoPatrolBand);

@@ -12,9 +12,9 @@ public sealed class RoleBuildTests : IDisposable
 
     public RoleBuildTests()
     {
-        var template = new SkillUpLvTempleteCfgsItem { ID = "Tpl", UpLvCfg = { new UpSkillLvCfg { SkillLv = 1, MinPoliceLv = 1 }, new UpSkillLvCfg { SkillLv = 3, MinPoliceLv = 10 } } };
-        _f.Set(() => GameDataMgr.SkillUpLvTempleteCfgs, v => GameDataMgr.SkillUpLvTempleteCfgs = v,
-            TablesFixture.Loaded(new SkillUpLvTempleteCfgs { Datas = { template } }));
+        var template = new SkillUpLvTemplateCfgsItem { ID = "Tpl", UpLvCfg = { new UpSkillLvCfg { SkillLv = 1, MinPoliceLv = 1 }, new UpSkillLvCfg { SkillLv = 3, MinPoliceLv = 10 } } };
+        _f.Set(() => GameDataMgr.SkillUpLvTemplateCfgs, v => GameDataMgr.SkillUpLvTemplateCfgs = v,
+            TablesFixture.Loaded(new SkillUpLvTemplateCfgs { Datas = { template } }));
         _f.Set(() => GameDataMgr.FightSkillCfgs, v => GameDataMgr.FightSkillCfgs = v, TablesFixture.Loaded(new FightSkillCfgs
         {
             Datas =
@@ -79,7 +79,7 @@ public sealed class RoleBuildTests : IDisposable
 
         Assert.Equal(2, role.skillLs.Count);
         var whistle = role.skillLs[0];
-        Assert.Equal(("Whistle_Name", "skill_Whistle", "fx_Whistle", "sfx_Whistle", 1f), (whistle.name, whistle.icon, whistle.releaseFXRes, whistle.releaseSound, whistle.lowestHPPCTTrriger));
+        Assert.Equal(("Whistle_Name", "skill_Whistle", "fx_Whistle", "sfx_Whistle", 1f), (whistle.name, whistle.icon, whistle.releaseFXRes, whistle.releaseSound, whistle.lowestHPPCTTrigger));
         Assert.Equal(EFightReleaseSkillCond.FromBPerARoud, Assert.Single(whistle.condDatas).condType);
         Assert.Equal(EFightTargetRule.OtherTeamFOnce, Assert.Single(whistle.affectDatas).targetRuleType);
         var odd = role.skillLs[1];

@@ -22,7 +22,7 @@ public sealed class EventRecordTests : IDisposable
         // Station money reads these too; other tests may have left theirs behind.
         GameDataMgr.PoliceStationLvArgsCfgs = null;
         GameDataMgr.PlaceSkillCfgs = null;
-        GameDataMgr.PoliceTempleteCfgs = null;
+        GameDataMgr.PoliceTemplateCfgs = null;
         GameDataMgr.DeaCitySpecialAwardCfgs = null;
         GameDataMgr.DeDrugSettings = PlayerFixture.Table(new DeDrugSettings { Datas = new DeDrugSettingsItem
         {
@@ -33,7 +33,7 @@ public sealed class EventRecordTests : IDisposable
         GameDataMgr.DeDrugPoliceCfgs = PlayerFixture.Table(new DeDrugPoliceCfgs { Datas = {
             new DeDrugPoliceCfgsItem { ID = "P1", RankTemplateID = "R", DefaultRankLv = 1 },
             new DeDrugPoliceCfgsItem { ID = "P2", RankTemplateID = "R", DefaultRankLv = 2 } } });
-        GameDataMgr.PSEquipTempleteCfgs = PlayerFixture.Table(new PSEquipTempleteCfgs { Datas = { new PSEquipTempleteCfgsItem { ID = "T",
+        GameDataMgr.PSEquipTemplateCfgs = PlayerFixture.Table(new PSEquipTemplateCfgs { Datas = { new PSEquipTemplateCfgsItem { ID = "T",
             LvCfgs = { new PSEquipLvCfgs { LvStart = 1, LvEnd = 11 } } } } });
         GameDataMgr.DeDrugPSCfgs = PlayerFixture.Table(new DeDrugPSCfgs { Datas = {
             Station("S1", 1, new PoliceStationSlotCfgs { ID = "S1a", NeedPoliceLv = 3, SlotSkillType = "AutoCollectMoney" },
@@ -54,7 +54,7 @@ public sealed class EventRecordTests : IDisposable
         GameDataMgr.DeDrugSettings = null;
         GameDataMgr.DeDrugPoliceCfgs = null;
         GameDataMgr.DeDrugPSCfgs = null;
-        GameDataMgr.PSEquipTempleteCfgs = null;
+        GameDataMgr.PSEquipTemplateCfgs = null;
         GameDataMgr.DeaLotteryCfgs = null;
         GameDataMgr.DeDrugMStoneCfgs = null;
         GameDataMgr.DeDrugNMCfgs = null;

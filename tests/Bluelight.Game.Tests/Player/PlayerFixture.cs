@@ -134,7 +134,7 @@ sealed class PlayerFixture : IDisposable
         GameDataMgr.GameSettings = null;
         GameDataMgr.PoliceCfgs = null;
         GameDataMgr.PoliceRankCfgs = null;
-        GameDataMgr.PoliceTempleteCfgs = null;
+        GameDataMgr.PoliceTemplateCfgs = null;
         GameDataMgr.PoliceQualityCfgs = null;
         GameDataMgr.SignInCfgs = null;
         GameDataMgr.IAPProductCfgs = null;

@@ -12,14 +12,14 @@ public sealed class OfficerFormulaTests : IDisposable
 
     public OfficerFormulaTests()
     {
-        GameDataMgr.PoliceTempleteCfgs = PlayerFixture.Table(new PoliceTempleteCfgs
+        GameDataMgr.PoliceTemplateCfgs = PlayerFixture.Table(new PoliceTemplateCfgs
         {
             Datas =
             {
-                new PoliceTempleteCfgsItem { ID = "q1_3", Lv = 3, QualityID = "q1", Ability = 3, LvAtk = "20", LvHp = "100" },
-                new PoliceTempleteCfgsItem { ID = "q1_5", Lv = 5, QualityID = "q1", Ability = 5, LvAtk = "30", LvHp = "150" },
-                new PoliceTempleteCfgsItem { ID = "q1_10", Lv = 10, QualityID = "q1", Ability = 10 },
-                new PoliceTempleteCfgsItem { ID = "q1_0", Lv = 0, QualityID = "q1", Ability = 0 },
+                new PoliceTemplateCfgsItem { ID = "q1_3", Lv = 3, QualityID = "q1", Ability = 3, LvAtk = "20", LvHp = "100" },
+                new PoliceTemplateCfgsItem { ID = "q1_5", Lv = 5, QualityID = "q1", Ability = 5, LvAtk = "30", LvHp = "150" },
+                new PoliceTemplateCfgsItem { ID = "q1_10", Lv = 10, QualityID = "q1", Ability = 10 },
+                new PoliceTemplateCfgsItem { ID = "q1_0", Lv = 0, QualityID = "q1", Ability = 0 },
             },
         });
         GameDataMgr.PoliceRankCfgs = PlayerFixture.Table(new PoliceRankCfgs

@@ -47,9 +47,9 @@ sealed class PatrolForceFixture : IDisposable
         {
             Datas = { new PoliceRankCfgsItem { ID = "ranks", PerRankCfgs = { new PerRankCfgsItem { Rank = 1, AbilityBuf = 1f, PoliceLvLimit = 20 } } } },
         });
-        var templates = new PoliceTempleteCfgs();
-        for (var lv = 0; lv <= 10; lv++) templates.Datas.Add(new PoliceTempleteCfgsItem { ID = "q1_" + lv, Lv = lv, QualityID = "q1", Ability = lv });
-        GameDataMgr.PoliceTempleteCfgs = PlayerFixture.Table(templates);
+        var templates = new PoliceTemplateCfgs();
+        for (var lv = 0; lv <= 10; lv++) templates.Datas.Add(new PoliceTemplateCfgsItem { ID = "q1_" + lv, Lv = lv, QualityID = "q1", Ability = lv });
+        GameDataMgr.PoliceTemplateCfgs = PlayerFixture.Table(templates);
         GameDataMgr.PoliceCfgs = PlayerFixture.Table(new PoliceCfgs
         {
             Datas =

@@ -62,6 +62,34 @@ public sealed class StationScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_level_the_player_has_not_reached_greys_the_upgrade_until_it_is_reached()
+    {
+        GameDataMgr._CityUserData!.SetPlayerLvForce(1);
+        Forces.BuildPF("PF_01");
+        var car = GameDataMgr.PFCfgs!.GetConfig("PF_01")!.FindEquipCfg("Car")!;
+        // The first level of the car a new player cannot buy, from the tables, whose unlock levels move with tuning.
+        var locked = Enumerable.Range(1, car.GetMaxLv()).First(lv => !Forces.IsUnlock_PFEquip("PF_01", "Car", lv));
+        Forces.UpPFEquipLv("PF_01", "Car", locked - 1 - Forces.GetPFEquipLv("PF_01", "Car"));
+        Bag.Money.Add("1M");
+        var detail = Pop_PFDetail.Open(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, null, car)!;
+        _game.Frames(30);
+        var face = detail.m_UIBtn_UpLv!.TargetGraphic!;
+        var needed = car.FindLvCfg(locked)!.UnlockPlayerLv;
+        Assert.True(face.Grey);
+        Assert.True(detail.m_ImgTxt_Cond!.Node.ActiveInHierarchy);
+        var said = string.Concat(detail.m_ImgTxt_Cond.Node.GetComponentsInChildren<Label>().Select(l => l.Text));
+        Assert.Contains(needed.ToString(System.Globalization.CultureInfo.InvariantCulture), said);
+        Tap(detail.m_UIBtn_UpLv);
+        Assert.Equal(locked - 1, Forces.GetPFEquipLv("PF_01", "Car"));
+
+        GameDataMgr._CityUserData.SetPlayerLvForce(needed);
+        _game.Frames(2);
+        Assert.False(face.Grey);
+        Tap(detail.m_UIBtn_UpLv);
+        Assert.Equal(locked, Forces.GetPFEquipLv("PF_01", "Car"));
+    }
+
+    [Fact]
     public void A_captain_is_chosen_from_the_list_and_the_detail_follows()
     {
         GameDataMgr._CityUserData!.SetPlayerLvForce(8);
@@ -89,7 +117,7 @@ public sealed class StationScreenTests : IDisposable
         {
             pop.m_Inpt_Name!.Focus();
             pop.m_Inpt_Name.Text = name;
-            Tap(pop.m_UIBtn_Agreen!);
+            Tap(pop.m_UIBtn_Agree!);
         }
         Type("Night Owls!");
         Assert.Equal("Pop_PFReName_1007".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.Text);

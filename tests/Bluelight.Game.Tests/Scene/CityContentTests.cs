@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Bluelight.Engine;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Tests.Core;
@@ -13,8 +12,7 @@ public sealed class CityContentTests : IDisposable
 
     public CityContentTests()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "city", "CityArea_1001.json");
-        var layout = JsonSerializer.Deserialize<CityLayout>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true, IncludeFields = true })!;
+        var layout = new AssetStore(StandardServices.DefaultContentRoot, _game.World.Log).LoadData<CityLayout>(CityAreaBuilder.MainCityPath)!;
         var area = CityAreaBuilder.Build(layout);
         _game.World.Add(area);
         _root = area.GetComponent<CARoot>()!;

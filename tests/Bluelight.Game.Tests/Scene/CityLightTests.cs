@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Bluelight.Engine;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Tests.Core;
@@ -12,11 +11,8 @@ public sealed class CityLightTests : IDisposable
     readonly GameFixture _game = new();
     public void Dispose() => _game.Dispose();
 
-    static CityLayout Layout(string name)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "city", name + ".json");
-        return JsonSerializer.Deserialize<CityLayout>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true, IncludeFields = true })!;
-    }
+    static CityLayout Layout(string name) =>
+        new AssetStore(StandardServices.DefaultContentRoot, new EngineLog()).LoadData<CityLayout>("city/" + name)!;
 
     // Every vertex colour of the district's buildings, block by block in build order.
     static List<Color32> BuildingColours(Node area) =>

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json.Linq;
 using System.Text.RegularExpressions;
 using Bluelight.Game.Data;
 using Bluelight.Game.Scene;
@@ -12,13 +12,13 @@ public sealed class PeopleLooksTests
     static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
     // The role table as the designer wrote it, in the sources above the test's output.
-    static List<JsonElement> Roles()
+    static List<JToken> Roles()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "content", "tables", "RoleCfgs.json"))) dir = dir.Parent;
         Assert.NotNull(dir);
         var path = Path.Combine(dir!.FullName, "content", "tables", "RoleCfgs.json");
-        return JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("Datas").EnumerateArray().ToList();
+        return [.. JObject.Parse(File.ReadAllText(path))["Datas"]!];
     }
 
     static string Art(string folder, string name) => File.ReadAllText(Path.Combine(Content, "art", folder, name + ".svg"));
@@ -26,7 +26,7 @@ public sealed class PeopleLooksTests
     // The fill of a piece's first shape: the skin of a head, the colour of a hair piece.
     static string FirstFill(string svg) => Regex.Match(svg, "fill=\"(#[0-9A-Fa-f]{6})\"").Groups[1].Value.ToUpperInvariant();
 
-    static string S(JsonElement row, string column) => row.TryGetProperty(column, out var v) ? v.GetString() ?? "" : "";
+    static string S(JToken row, string column) => row.Value<string>(column) ?? "";
 
     [Fact]
     public void A_named_person_wears_in_the_street_the_skin_and_hair_of_their_portraits()

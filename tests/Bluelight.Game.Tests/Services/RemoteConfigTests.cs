@@ -77,6 +77,14 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains(_g.Warnings, w => w.Contains("\"none\""));
     }
 
+    // A number or a date comes through as the text the service sent, not as a value written out again.
+    [Fact]
+    public void A_value_keeps_the_text_the_service_sent()
+    {
+        var values = RemoteConfig.Parse("""{"rate":0.10,"big":1e3,"neg":-0,"when":"2026-03-04T05:06:07Z"}""", "test")!;
+        Assert.Equal(["0.10", "1e3", "-0", "2026-03-04T05:06:07Z"], new[] { values["rate"], values["big"], values["neg"], values["when"] });
+    }
+
     [Theory]
     [InlineData("<html>busy</html>")]
     [InlineData("[1,2]")]

@@ -8,7 +8,6 @@ using Bluelight.Game.Player;
 namespace Bluelight.Game.Tests.GameShell;
 
 /// <summary>A player with progress whose preferences file (music, sound, language) is cut short on disk between runs.</summary>
-[Collection("Global state")]
 public sealed class DamagedPreferencesTests
 {
     const string Officers = """{"AllPoliceDataL":[{"ID":"Police_ID_1001","Lv":4,"RankLv":1},{"ID":"Police_ID_1021","Lv":7,"RankLv":1}]}""";

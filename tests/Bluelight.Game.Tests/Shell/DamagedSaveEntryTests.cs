@@ -64,7 +64,7 @@ public sealed class DamagedSaveEntryTests
             reached = new BigNumber(Bag.Money.Count);
             game.StepUntil(() => PopMgr.Instance.FindActive<Pop_CommonTip>() is not null, what: "the save-failed tip");
             var tip = PopMgr.Instance.FindActive<Pop_CommonTip>()!;
-            game.Tap(tip.m_UIBtn_Agreen!.Node);
+            game.Tap(tip.m_UIBtn_Agree!.Node);
             game.StepUntil(() => PopMgr.Instance.FindActive<Pop_CommonTip>() is null, what: "the tip to close");
             Assert.False(game.Host.QuitRequested);
             Assert.IsType<Procedure_InGame>(game.Procedure);

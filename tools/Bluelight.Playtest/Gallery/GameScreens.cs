@@ -35,12 +35,12 @@ static class GameScreens
             })));
         yield return (nameof(Window_Office), () => WithRecords(() => Screen<Window_Office>(Window_Office.Template, null, Theme.Navy)));
         yield return (nameof(Pop_CommonTip), () => Screen<Pop_CommonTip>(Pop_CommonTip.Template, null, Dim, p =>
-            p.SetTitle("Window_Main_1005").SetContent("Window_Main_1006").SetAgreenButtonTxt("Window_Main_1007").SetCancelButtonTxt("Window_Main_1008").RefreshUI(null)));
+            p.SetTitle("Window_Main_1005").SetContent("Window_Main_1006").SetAgreeButtonTxt("Window_Main_1007").SetCancelButtonTxt("Window_Main_1008").RefreshUI(null)));
         yield return (nameof(Pop_Setting), () => WithRecords(() => Screen<Pop_Setting>(Pop_Setting.Template, null, Dim)));
         yield return (nameof(Pop_LanguageChoose), () => Screen<Pop_LanguageChoose>(Pop_LanguageChoose.Template, null, Dim));
         yield return (nameof(Pop_ReportBug), () => WithRecords(() => Screen<Pop_ReportBug>(Pop_ReportBug.Template, null, Dim)));
         yield return (nameof(Pop_ADMakeSureTip), () => Screen<Pop_ADMakeSureTip>(Pop_ADMakeSureTip.Template, null, Dim, p =>
-            p.SetTitle("Pop_ADMakeSureTip_1001").SetContent("Pop_ADMakeSureTip_1002").SetAgreenButtonTxt("Pop_ADMakeSureTip_1004")
+            p.SetTitle("Pop_ADMakeSureTip_1001").SetContent("Pop_ADMakeSureTip_1002").SetAgreeButtonTxt("Pop_ADMakeSureTip_1004")
                 .SetCancelButtonTxt("Pop_ADMakeSureTip_1003").RefreshUI(null)));
         yield return (nameof(Pop_Rate), () => Screen<Pop_Rate>(Pop_Rate.Template, null, Dim, p => p.Btn_Star(3)));
         yield return (nameof(Pop_OfflineAward), () => WithRecords(() => Screen<Pop_OfflineAward>(Pop_OfflineAward.Template,
@@ -62,7 +62,7 @@ static class GameScreens
         yield return (nameof(Pop_Loading), () => Screen<Pop_Loading>(Pop_Loading.Template, new Pop_Loading.OpenArgs("Pop_Loading_1001", 10, () => false), Dim));
         yield return (nameof(Pop_Yes2LineTip), () => Screen<Pop_Yes2LineTip>(Pop_Yes2LineTip.Template, null, Dim, p =>
             p.SetTitle("Pop_MayorMissionTip_1001").SetContent("Pop_MayorMissionTip_1002")
-                .SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "Pop_MayorMissionTip_1004_F2".ToLanguageFormat("gem", "30"))
+                .SetAgreeButtonTxt("Pop_MayorMissionTip_1003", "Pop_MayorMissionTip_1004_F2".ToLanguageFormat("gem", "30"))
                 .SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null)));
     }
 

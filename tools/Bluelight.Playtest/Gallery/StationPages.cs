@@ -24,7 +24,7 @@ static class StationPages
         yield return (nameof(Pop_PFDetail) + "_New", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
             new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Tool") }));
         yield return (nameof(Pop_PFDetail) + "_Locked", () => AtPlayerLevel(1, () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
-            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01"), m_DefaultSelectPFEquip = Force("PF_01").FindEquipCfg("Radio") })));
+            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01"), m_DefaultSelectPFEquip = LockedEquip(Force("PF_01")) })));
         yield return (nameof(Pop_PFCaptainSelect), () => Pop<Pop_PFCaptainSelect>(Pop_PFCaptainSelect.Template,
             new Pop_PFCaptainSelect.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_PFAbilityPoor), () => Pop<Pop_PFAbilityPoor>(Pop_PFAbilityPoor.Template,
@@ -40,6 +40,15 @@ static class StationPages
     static Node? s_canvas;
 
     static PFCfgsItem Force(string id) => GameDataMgr.PFCfgs!.GetConfig(id)!;
+
+    // The first item whose next level waits for a higher player level, found in the tables (their unlock levels move
+    // as the game is tuned), so the page keeps showing the locked button.
+    static PFEquipCfgsItem? LockedEquip(PFCfgsItem force)
+    {
+        var forces = GameDataMgr._PFUserData!;
+        return force.PFEquipCfgs.FirstOrDefault(e => e.FindLvCfg(forces.GetPFEquipLv(force.ID, e.ID) + 1) is not null
+            && !forces.IsUnlock_PFEquip(force.ID, e.ID, forces.GetPFEquipLv(force.ID, e.ID) + 1));
+    }
 
     // A screen as a player of a lower level sees it (what is still locked), the mid-game level kept for the rest.
     static Node AtPlayerLevel(int level, Func<Node> build)

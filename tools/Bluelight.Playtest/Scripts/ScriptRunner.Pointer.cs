@@ -230,7 +230,7 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label")) return "only 'expect count TEXT N' and 'expect label PATH TEXT' take a third value";
+        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart")) return "only 'expect count TEXT N', 'expect label PATH TEXT' and 'expect apart A B' take a third value";
         switch (s.Args[0])
         {
             case "count":
@@ -258,6 +258,8 @@ sealed partial class ScriptRunner
                 if (!reason.Contains("is covered by", StringComparison.Ordinal)) return reason;
                 _output.WriteLine($"covered: {reason}");
                 return null;
+            case "uncovered":
+                return Uncovered(what);
             case "squashed":
                 var pressed = D.World.Find(what);
                 if (pressed is null || !pressed.ActiveInHierarchy) return $"there is no active node '{what}'";
@@ -265,6 +267,8 @@ sealed partial class ScriptRunner
                 return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
             case "drawn":
                 return Drawn(what);
+            case "apart":
+                return s.Args.Count < 3 ? "expect apart takes two paths (or 'hand')" : Apart(what, s.Args[2]);
             case "mail":
                 return ExpectMail(what);
             case "hand":
@@ -291,7 +295,44 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+        }
+    }
+
+    // Nothing lies over any part of the node (a notice over a pop's title, a bubble over a button): at its middle and
+    // at eight points near its edges, what a tap reaches is the node, part of it, something of the UI drawn before
+    // it, or the scene, which lies under all of the UI.
+    string? Uncovered(string path)
+    {
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if (D.Screen is not { } screen) return "the game offers no screen query, so nodes cannot be found on screen";
+        if (!screen.TryGetScreenRect(node, out var rect) || rect.W <= 0 || rect.H <= 0) return $"'{path}' is hidden (its rectangle is empty or masked away)";
+        if (OutsideCanvas(D.ScreenToCanvas(rect.Center)) is { } off) return $"'{path}' lies off screen: {off}";
+        foreach (var fx in (float[])[0.15f, 0.5f, 0.85f])
+            foreach (var fy in (float[])[0.15f, 0.5f, 0.85f])
+            {
+                var at = new Vector2(rect.X + rect.W * fx, rect.Y + rect.H * fy);
+                if (screen.HitTest(at) is { Layer: Layers.UI } hit && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit) && DrawnAfter(hit, node))
+                    return $"'{path}' is covered near ({at.X:0}, {at.Y:0}) by '{PathOf(hit)}'";
+            }
+        return null;
+    }
+
+    // Within one canvas a later node in a depth-first walk of the tree is drawn over an earlier one.
+    static bool DrawnAfter(Node a, Node b)
+    {
+        var (pa, pb) = (Chain(a), Chain(b));
+        var i = 0;
+        while (i < pa.Count && i < pb.Count && pa[i] == pb[i]) i++;
+        return i < pa.Count && i < pb.Count && pa[i].SiblingIndex > pb[i].SiblingIndex;
+
+        static List<Node> Chain(Node n)
+        {
+            var chain = new List<Node>();
+            for (var p = n; p is not null; p = p.Parent) chain.Add(p);
+            chain.Reverse();
+            return chain;
         }
     }
 

@@ -63,7 +63,7 @@ static partial class BenchVerb
         yield return new(nameof(Pop_OfflineAward), "call", _ => Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), "Btn_Pop_OfflineAward_1005");
         yield return new(nameof(Pop_Loading), "call", _ => Pop_Loading.Open("Pop_Loading_1001", 10, () => false), null);
         yield return new(nameof(Pop_Yes2LineTip), "call", _ => Pop_Yes2LineTip.Open()?.SetTitle("Pop_MayorMissionTip_1001")
-            .SetContent("Pop_MayorMissionTip_1002").SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "30").SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null), "Btn_Pop_Yes2LineTip_1001");
+            .SetContent("Pop_MayorMissionTip_1002").SetAgreeButtonTxt("Pop_MayorMissionTip_1003", "30").SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null), "Btn_Pop_Yes2LineTip_1001");
         yield return new(nameof(Pop_Mask), "call", _ => Pop_Mask.Open(), null);
         yield return new(nameof(Pop_VersionUpdate), "call", _ => UpdateVersionHelper.OpenPop(new ChannelVersionInfo { title = "Version 1.4" }), "Btn_VersionUpdate_Download");
         foreach (var pop in BagPops()) yield return pop;

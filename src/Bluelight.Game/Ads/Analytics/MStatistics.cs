@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -20,19 +22,20 @@ public static partial class MStatistics
     public static string m_HashCodeStr => s_hashCodeStr.Value;
 
     /// <summary>The channel table: channel key to the class names of its senders, in reporting order.</summary>
-    public static readonly Dictionary<string, List<string>> m_ChannelMapStatisticsD = new()
-    {
-        ["C_GooglePlay"] = ["Thinking_GGPlay_Statistics", "Firebase_GGPlay_Statistics", "Adjust_GGPlay_Statistics", "FB_GGPlay_Statistics"],
-        ["IOS_EN"] = ["Thinking_IOSEN_Statistics", "Firebase_IOSEN_Statistics", "Adjust_IOSEN_Statistics", "FB_IOSEN_Statistics"],
-        // The desktop build's channel: its one sender writes the local analytics file.
-        [nameof(ChannelID.Other)] = [nameof(LocalFile_Statistics)],
-    };
+    public static readonly FrozenDictionary<string, ImmutableArray<string>> m_ChannelMapStatisticsD =
+        new Dictionary<string, ImmutableArray<string>>
+        {
+            ["C_GooglePlay"] = ["Thinking_GGPlay_Statistics", "Firebase_GGPlay_Statistics", "Adjust_GGPlay_Statistics", "FB_GGPlay_Statistics"],
+            ["IOS_EN"] = ["Thinking_IOSEN_Statistics", "Firebase_IOSEN_Statistics", "Adjust_IOSEN_Statistics", "FB_IOSEN_Statistics"],
+            // The desktop build's channel: its one sender writes the local analytics file.
+            [nameof(ChannelID.Other)] = [nameof(LocalFile_Statistics)],
+        }.ToFrozenDictionary();
 
     /// <summary>The senders by class name; a name of the channel table that is missing here cannot be created.</summary>
-    public static readonly Dictionary<string, Func<object>> SenderClasses = new()
+    public static readonly FrozenDictionary<string, Func<object>> SenderClasses = new Dictionary<string, Func<object>>
     {
         [nameof(LocalFile_Statistics)] = () => new LocalFile_Statistics(),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The running launch's senders, made as the hub starts.</summary>
     public static List<IChannelStatistics>? m_ChannelStatisticsL { get => Running.Senders; set => Running.Senders = value; }

@@ -15,7 +15,7 @@ namespace Bluelight.Game.Cases;
 /// and its status machine of one controller per status. The record it keeps and what each status does belong to
 /// the mode's own instance; the scene it plays in comes from its <see cref="CaseMode_Strategy"/>.
 /// </summary>
-public abstract class CaseInsBase<TSelf, TCtrl>
+public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
     where TSelf : CaseInsBase<TSelf, TCtrl>
     where TCtrl : CaseStatusCtrlBase<TSelf, TCtrl>
 {
@@ -37,6 +37,9 @@ public abstract class CaseInsBase<TSelf, TCtrl>
     // ---- what the mode's instance answers -------------------------------------------------------------------------
 
     protected abstract string logTag { get; }
+
+    /// <summary>The case's own ID, made when it was first called in.</summary>
+    public abstract string GetInsID();
 
     /// <summary>The mode's own record of the case, which holds its status and timing.</summary>
     protected abstract ICaseStatusRecord statusRecord { get; }

@@ -13,9 +13,10 @@ namespace Bluelight.Game.Cases;
 /// <summary>
 /// Drives a case of any mode through one status. Timed work runs as one routine keyed by the controller's hash,
 /// started on enter and removed on leave, so nothing of an old status runs after the switch except the rest of its
-/// current step. The controller's own pause (the dispatch pop, a lesson) holds the call and inquiry timers.
+/// current step. The controller's own pause (the dispatch pop, a lesson) holds the call and inquiry timers. Each
+/// mode names one controller class per status; the class gives its status here, once.
 /// </summary>
-public abstract class CaseStatusCtrlBase<TIns, TCtrl>
+public abstract class CaseStatusCtrlBase<TIns, TCtrl>(ECaseStatus status)
     where TIns : CaseInsBase<TIns, TCtrl>
     where TCtrl : CaseStatusCtrlBase<TIns, TCtrl>
 {
@@ -23,9 +24,11 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>
     bool m_IsPause;
     TIns m_CaseIns = null!;
 
-    public abstract ECaseStatus caseStatus { get; }
+    public ECaseStatus caseStatus => status;
     protected abstract void OnEnter();
-    protected abstract void OnLeave();
+
+    /// <summary>What leaving the status undoes; a status that started nothing has nothing to stop.</summary>
+    protected virtual void OnLeave() { }
 
     public string logTag => m_LogTag ??= GetType().FullName!;
     public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);

@@ -24,7 +24,7 @@ public sealed partial class DeDrugPoliceCfgsItem : IPolice_Fight, IPolice_PS
 
     public List<UpRankCostCardItem> GetTargetRankCostCardItem(long _rank) => PoliceRows.RankCosts(m_RankMapUpCostCardD, UpRankCostCard, _rank);
 
-    PoliceTempleteCfgsItem? Template(long lv) => GameDataMgr.PoliceTempleteCfgs?.GetTargetLvAndQualityPoliceTempCfg(lv, QualityID);
+    PoliceTemplateCfgsItem? Template(long lv) => GameDataMgr.PoliceTemplateCfgs?.GetTargetLvAndQualityPoliceTempCfg(lv, QualityID);
 
     public BigNumber GetUpTargetLvCostExpAmount(long _lv) => Template(_lv) is { } t ? new BigNumber(t.UpLvCostExpBookCount) : BigNumber.zero;
     public BigNumber GetUpTargetLvCostMoneyAmount(long _lv) => Template(_lv) is { } t ? new BigNumber(t.UpLvCostMoneyCount) : BigNumber.zero;

@@ -51,7 +51,7 @@ public sealed partial class PoliceCfgsItem : IPolice_Base, IPolice_Case, IPolice
 
     public long GetTargetSkillLv(ISkill _skill, IPoliceData? _policeData) => PoliceRows.SkillLv(_skill, _policeData);
 
-    PoliceTempleteCfgsItem? Template(long lv) => GameDataMgr.PoliceTempleteCfgs?.GetTargetLvAndQualityPoliceTempCfg(lv, QualityID);
+    PoliceTemplateCfgsItem? Template(long lv) => GameDataMgr.PoliceTemplateCfgs?.GetTargetLvAndQualityPoliceTempCfg(lv, QualityID);
 
     public BigNumber GetAtk(long _lv) => Template(_lv) is { } t ? new BigNumber(t.LvAtk) : BigNumber.one;
     public BigNumber GetHP(long _lv) => Template(_lv) is { } t ? new BigNumber(t.LvHp) : BigNumber.one;

@@ -25,7 +25,7 @@ static class PoliceRows
     public static long SkillLv(ISkill skill, IPoliceData? police)
     {
         if (police is null) return 0;
-        if (GameDataMgr.SkillUpLvTempleteCfgs?.GetConfig(skill.GetSkillUpLvTemplateID()) is not { } template) return 0;
+        if (GameDataMgr.SkillUpLvTemplateCfgs?.GetConfig(skill.GetSkillUpLvTemplateID()) is not { } template) return 0;
         return template.GetSkillLvByPoliceLv(police.GetLv());
     }
 }

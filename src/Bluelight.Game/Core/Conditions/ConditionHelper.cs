@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
 
@@ -7,7 +8,7 @@ namespace Bluelight.Game.Core;
 /// <remarks>Reads the player's records through the data holder at the moment of the call.</remarks>
 public static partial class ConditionHelper
 {
-    static readonly Dictionary<string, Func<string[], bool>> s_tests = new(StringComparer.Ordinal)
+    static readonly FrozenDictionary<string, Func<string[], bool>> s_tests = new Dictionary<string, Func<string[], bool>>
     {
         [EConditionType.NeedPlayerLv] = CheckNeedPlayerLvCond,
         [EConditionType.NeedPlayerLvInRange] = CheckNeedPlayerLvInRangeCond,
@@ -17,7 +18,7 @@ public static partial class ConditionHelper
         [EConditionType.NeedPFEquipLv] = CheckNeedPFEquipLvCond,
         [EConditionType.NeedCompleteNM] = CheckNeedCompleteNMCond,
         [EConditionType.PleaseWait] = _ => false,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>No condition, an empty type, or "null"/"nil" in any case: counts as met.</summary>
     public static bool IsConditionNull(ICondition? condition)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.RegularExpressions;
 using Bluelight.Game.Data;
 
@@ -20,7 +21,7 @@ public static class MString
 public static partial class Extend_String
 {
     /// <summary>Surrogates (most emoji), private-use and unassigned characters, and the dingbats U+2702 to U+27B0.</summary>
-    public static readonly List<string> patten = [@"\p{Cs}", @"\p{Co}", @"\p{Cn}", "[\u2702-\u27B0]"];
+    public static readonly ImmutableArray<string> pattern = [@"\p{Cs}", @"\p{Co}", @"\p{Cn}", "[\u2702-\u27B0]"];
 
     public static string ToLanguage(this string _str) => LanguageMgr.Instance.GetText(_str);
     public static string ToFormat(this string _str, params object?[]? _args) => MString.Format(_str, _args);
@@ -38,7 +39,7 @@ public static partial class Extend_String
     public static string _FilterEmoji(this string fromStr)
     {
         var result = fromStr;
-        foreach (var p in patten) result = Regex.Replace(result, p, "");
+        foreach (var p in pattern) result = Regex.Replace(result, p, "");
         return result;
     }
 }

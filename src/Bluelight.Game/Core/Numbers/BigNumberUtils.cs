@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Bluelight.Game.Core;
@@ -5,24 +7,25 @@ namespace Bluelight.Game.Core;
 /// <summary>The unit letters of amounts ("", K, M, B, T, then aa … ez, each a thousand times the last) and their printing.</summary>
 public static class BigNumberUtils
 {
-    static readonly List<string> m_SuffixL = BuildSuffixes();
+    static readonly ImmutableArray<string> m_SuffixL = BuildSuffixes();
     // Maps of the fixed suffix list, made on first need; they never change, so one pair serves the process.
-    static Dictionary<string, int>? m_SuffixMapIndexD;
-    static Dictionary<int, string>? m_IndexMapSuffixD;
+    static readonly Lazy<FrozenDictionary<string, int>> m_SuffixMapIndexD =
+        new(() => m_SuffixL.Select((s, i) => (s, i)).ToFrozenDictionary(t => t.s, t => t.i, StringComparer.Ordinal));
+    static readonly Lazy<FrozenDictionary<int, string>> m_IndexMapSuffixD =
+        new(() => m_SuffixL.Select((s, i) => (s, i)).ToFrozenDictionary(t => t.i, t => t.s));
 
-    static List<string> BuildSuffixes()
+    static ImmutableArray<string> BuildSuffixes()
     {
-        var list = new List<string> { "", "K", "M", "B", "T" };
+        var list = ImmutableArray.CreateBuilder<string>(5 + 5 * 26);
+        list.AddRange("", "K", "M", "B", "T");
         for (var p = 'a'; p <= 'e'; p++)
             for (var q = 'a'; q <= 'z'; q++) list.Add(string.Concat(p, q));
-        return list;
+        return list.MoveToImmutable();
     }
 
-    public static Dictionary<string, int> suffixMapIndexD =>
-        m_SuffixMapIndexD ??= m_SuffixL.Select((s, i) => (s, i)).ToDictionary(t => t.s, t => t.i, StringComparer.Ordinal);
+    public static FrozenDictionary<string, int> suffixMapIndexD => m_SuffixMapIndexD.Value;
 
-    public static Dictionary<int, string> indexMapSuffixD =>
-        m_IndexMapSuffixD ??= m_SuffixL.Select((s, i) => (s, i)).ToDictionary(t => t.i, t => t.s);
+    public static FrozenDictionary<int, string> indexMapSuffixD => m_IndexMapSuffixD.Value;
 
     /// <summary>The index of a unit text (case-sensitive); 0 for a text that is no unit.</summary>
     public static int GetUnitIndex(string? _unlit) => _unlit is not null && suffixMapIndexD.TryGetValue(_unlit, out var i) ? i : 0;
@@ -37,7 +40,7 @@ public static class BigNumberUtils
         }
         _remain = _target % 3;
         var index = (long)Math.Floor((float)_target / 3f);
-        if (index >= m_SuffixL.Count) throw new InvalidOperationException("BigNumberUtils", new IndexOutOfRangeException("超出符号下标"));
+        if (index >= m_SuffixL.Length) throw new InvalidOperationException("BigNumberUtils", new IndexOutOfRangeException("超出符号下标"));
         return m_SuffixL[(int)index];
     }
 

@@ -30,7 +30,7 @@ public sealed partial class GameDataMgr
     public static TrainFightCfgs? TrainFightCfgs { get => Instance.Tables.TrainFightCfgs; set => Instance.Tables.TrainFightCfgs = value; }
     public static FightBuffCfgs? FightBuffCfgs { get => Instance.Tables.FightBuffCfgs; set => Instance.Tables.FightBuffCfgs = value; }
     public static FightSkillCfgs? FightSkillCfgs { get => Instance.Tables.FightSkillCfgs; set => Instance.Tables.FightSkillCfgs = value; }
-    public static SkillUpLvTempleteCfgs? SkillUpLvTempleteCfgs { get => Instance.Tables.SkillUpLvTempleteCfgs; set => Instance.Tables.SkillUpLvTempleteCfgs = value; }
+    public static SkillUpLvTemplateCfgs? SkillUpLvTemplateCfgs { get => Instance.Tables.SkillUpLvTemplateCfgs; set => Instance.Tables.SkillUpLvTemplateCfgs = value; }
     public static PlaceSkillCfgs? PlaceSkillCfgs { get => Instance.Tables.PlaceSkillCfgs; set => Instance.Tables.PlaceSkillCfgs = value; }
     public static CaseSkillCfgs? CaseSkillCfgs { get => Instance.Tables.CaseSkillCfgs; set => Instance.Tables.CaseSkillCfgs = value; }
     public static GangsFightSkillCfgs? GangsFightSkillCfgs { get => Instance.Tables.GangsFightSkillCfgs; set => Instance.Tables.GangsFightSkillCfgs = value; }
@@ -41,7 +41,7 @@ public sealed partial class GameDataMgr
     public static SecurityPlayerLvCfgs? SecurityPlayerLvCfgs { get => Instance.Tables.SecurityPlayerLvCfgs; set => Instance.Tables.SecurityPlayerLvCfgs = value; }
     public static SecurityRatingCfgs? SecurityRatingCfgs { get => Instance.Tables.SecurityRatingCfgs; set => Instance.Tables.SecurityRatingCfgs = value; }
     public static PoliceStationLvArgsCfgs? PoliceStationLvArgsCfgs { get => Instance.Tables.PoliceStationLvArgsCfgs; set => Instance.Tables.PoliceStationLvArgsCfgs = value; }
-    public static PSEquipTempleteCfgs? PSEquipTempleteCfgs { get => Instance.Tables.PSEquipTempleteCfgs; set => Instance.Tables.PSEquipTempleteCfgs = value; }
+    public static PSEquipTemplateCfgs? PSEquipTemplateCfgs { get => Instance.Tables.PSEquipTemplateCfgs; set => Instance.Tables.PSEquipTemplateCfgs = value; }
     public static DeaLotteryCfgs? DeaLotteryCfgs { get => Instance.Tables.DeaLotteryCfgs; set => Instance.Tables.DeaLotteryCfgs = value; }
     public static DeDrugNMCfgs? DeDrugNMCfgs { get => Instance.Tables.DeDrugNMCfgs; set => Instance.Tables.DeDrugNMCfgs = value; }
     public static DeaCitySpecialAwardCfgs? DeaCitySpecialAwardCfgs { get => Instance.Tables.DeaCitySpecialAwardCfgs; set => Instance.Tables.DeaCitySpecialAwardCfgs = value; }
@@ -68,7 +68,7 @@ public sealed partial class GameDataMgr
     public static RoleBehavCfgs? RoleBehavCfgs { get => Instance.Tables.RoleBehavCfgs; set => Instance.Tables.RoleBehavCfgs = value; }
     public static PoliceCompoundCfgs? PoliceCompoundCfgs { get => Instance.Tables.PoliceCompoundCfgs; set => Instance.Tables.PoliceCompoundCfgs = value; }
     public static PoliceQualityCfgs? PoliceQualityCfgs { get => Instance.Tables.PoliceQualityCfgs; set => Instance.Tables.PoliceQualityCfgs = value; }
-    public static PoliceTempleteCfgs? PoliceTempleteCfgs { get => Instance.Tables.PoliceTempleteCfgs; set => Instance.Tables.PoliceTempleteCfgs = value; }
+    public static PoliceTemplateCfgs? PoliceTemplateCfgs { get => Instance.Tables.PoliceTemplateCfgs; set => Instance.Tables.PoliceTemplateCfgs = value; }
     public static PoliceRankCfgs? PoliceRankCfgs { get => Instance.Tables.PoliceRankCfgs; set => Instance.Tables.PoliceRankCfgs = value; }
     public static PoliceCfgs? PoliceCfgs { get => Instance.Tables.PoliceCfgs; set => Instance.Tables.PoliceCfgs = value; }
     public static PFWeaponCfgs? PFWeaponCfgs { get => Instance.Tables.PFWeaponCfgs; set => Instance.Tables.PFWeaponCfgs = value; }

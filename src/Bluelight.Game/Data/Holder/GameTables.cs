@@ -30,7 +30,7 @@ public sealed class GameTables
     public TrainFightCfgs? TrainFightCfgs { get; set; }
     public FightBuffCfgs? FightBuffCfgs { get; set; }
     public FightSkillCfgs? FightSkillCfgs { get; set; }
-    public SkillUpLvTempleteCfgs? SkillUpLvTempleteCfgs { get; set; }
+    public SkillUpLvTemplateCfgs? SkillUpLvTemplateCfgs { get; set; }
     public PlaceSkillCfgs? PlaceSkillCfgs { get; set; }
     public CaseSkillCfgs? CaseSkillCfgs { get; set; }
     public GangsFightSkillCfgs? GangsFightSkillCfgs { get; set; }
@@ -41,7 +41,7 @@ public sealed class GameTables
     public SecurityPlayerLvCfgs? SecurityPlayerLvCfgs { get; set; }
     public SecurityRatingCfgs? SecurityRatingCfgs { get; set; }
     public PoliceStationLvArgsCfgs? PoliceStationLvArgsCfgs { get; set; }
-    public PSEquipTempleteCfgs? PSEquipTempleteCfgs { get; set; }
+    public PSEquipTemplateCfgs? PSEquipTemplateCfgs { get; set; }
     public DeaLotteryCfgs? DeaLotteryCfgs { get; set; }
     public DeDrugNMCfgs? DeDrugNMCfgs { get; set; }
     public DeaCitySpecialAwardCfgs? DeaCitySpecialAwardCfgs { get; set; }
@@ -68,7 +68,7 @@ public sealed class GameTables
     public RoleBehavCfgs? RoleBehavCfgs { get; set; }
     public PoliceCompoundCfgs? PoliceCompoundCfgs { get; set; }
     public PoliceQualityCfgs? PoliceQualityCfgs { get; set; }
-    public PoliceTempleteCfgs? PoliceTempleteCfgs { get; set; }
+    public PoliceTemplateCfgs? PoliceTemplateCfgs { get; set; }
     public PoliceRankCfgs? PoliceRankCfgs { get; set; }
     public PoliceCfgs? PoliceCfgs { get; set; }
     public PFWeaponCfgs? PFWeaponCfgs { get; set; }
@@ -114,7 +114,7 @@ public sealed class GameTables
         TrainFightCfgs = Data.TrainFightCfgs.LoadConfig("");
         FightBuffCfgs = Data.FightBuffCfgs.LoadConfig("");
         FightSkillCfgs = Data.FightSkillCfgs.LoadConfig("");
-        SkillUpLvTempleteCfgs = Data.SkillUpLvTempleteCfgs.LoadConfig("");
+        SkillUpLvTemplateCfgs = Data.SkillUpLvTemplateCfgs.LoadConfig("");
         PlaceSkillCfgs = Data.PlaceSkillCfgs.LoadConfig("");
         CaseSkillCfgs = Data.CaseSkillCfgs.LoadConfig("");
         GangsFightSkillCfgs = Data.GangsFightSkillCfgs.LoadConfig("");
@@ -125,7 +125,7 @@ public sealed class GameTables
         SecurityPlayerLvCfgs = Data.SecurityPlayerLvCfgs.LoadConfig("");
         SecurityRatingCfgs = Data.SecurityRatingCfgs.LoadConfig("");
         PoliceStationLvArgsCfgs = Data.PoliceStationLvArgsCfgs.LoadConfig("");
-        PSEquipTempleteCfgs = Data.PSEquipTempleteCfgs.LoadConfig("");
+        PSEquipTemplateCfgs = Data.PSEquipTemplateCfgs.LoadConfig("");
         DeaLotteryCfgs = Data.DeaLotteryCfgs.LoadConfig("");
         DeDrugNMCfgs = Data.DeDrugNMCfgs.LoadConfig("");
         DeaCitySpecialAwardCfgs = Data.DeaCitySpecialAwardCfgs.LoadConfig("");
@@ -152,7 +152,7 @@ public sealed class GameTables
         RoleBehavCfgs = Data.RoleBehavCfgs.LoadConfig("");
         PoliceCompoundCfgs = Data.PoliceCompoundCfgs.LoadConfig("");
         PoliceQualityCfgs = Data.PoliceQualityCfgs.LoadConfig("");
-        PoliceTempleteCfgs = Data.PoliceTempleteCfgs.LoadConfig("");
+        PoliceTemplateCfgs = Data.PoliceTemplateCfgs.LoadConfig("");
         PoliceRankCfgs = Data.PoliceRankCfgs.LoadConfig("");
         PoliceCfgs = Data.PoliceCfgs.LoadConfig("");
         PFWeaponCfgs = Data.PFWeaponCfgs.LoadConfig("");

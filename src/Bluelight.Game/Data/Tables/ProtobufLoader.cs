@@ -29,7 +29,7 @@ public static class ProtobufLoader
     /// <summary>The table named <paramref name="fileName"/> (or after its class), or null.</summary>
     public static T? Loader<T>(MessageDescriptor descriptor, string fileName = "") where T : class, IMessage<T>
     {
-        var name = string.IsNullOrEmpty(fileName) ? typeof(T).Name : fileName;
+        var name = string.IsNullOrEmpty(fileName) ? TableFileNames.Of(typeof(T).Name) : fileName;
         if (!CheckNewConfig.Instance.IsLocalNew)
         {
             var downloaded = Path.Combine(CheckNewConfig.Instance._savePath, name + ".bytes");

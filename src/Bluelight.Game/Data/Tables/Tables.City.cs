@@ -94,13 +94,13 @@ public sealed partial class PoliceStationLvArgsCfgs : MultiRowCfgs<PoliceStation
 public sealed partial class PoliceStationLvArgsCfgsItem : ICfgRow { }
 
 /// <summary>Police-station equipment templates.</summary>
-public sealed partial class PSEquipTempleteCfgs : MultiRowCfgs<PSEquipTempleteCfgsItem>
+public sealed partial class PSEquipTemplateCfgs : MultiRowCfgs<PSEquipTemplateCfgsItem>
 {
-    protected override RepeatedField<PSEquipTempleteCfgsItem> Rows => Datas;
-    public static PSEquipTempleteCfgs? LoadConfig(string args) => ProtobufLoader.LoadConfig<PSEquipTempleteCfgs>(args);
+    protected override RepeatedField<PSEquipTemplateCfgsItem> Rows => Datas;
+    public static PSEquipTemplateCfgs? LoadConfig(string args) => ProtobufLoader.LoadConfig<PSEquipTemplateCfgs>(args);
 }
 
-public sealed partial class PSEquipTempleteCfgsItem : ICfgRow { }
+public sealed partial class PSEquipTemplateCfgsItem : ICfgRow { }
 
 /// <summary>Patrol forces.</summary>
 public sealed partial class PFCfgs : MultiRowCfgs<PFCfgsItem>

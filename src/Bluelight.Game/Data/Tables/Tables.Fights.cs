@@ -60,13 +60,13 @@ public sealed partial class FightSkillCfgs : MultiRowCfgs<FightSkillCfgsItem>
 public sealed partial class FightSkillCfgsItem : ICfgRow { }
 
 /// <summary>Skill level-up templates.</summary>
-public sealed partial class SkillUpLvTempleteCfgs : MultiRowCfgs<SkillUpLvTempleteCfgsItem>
+public sealed partial class SkillUpLvTemplateCfgs : MultiRowCfgs<SkillUpLvTemplateCfgsItem>
 {
-    protected override RepeatedField<SkillUpLvTempleteCfgsItem> Rows => Datas;
-    public static SkillUpLvTempleteCfgs? LoadConfig(string args) => ProtobufLoader.LoadConfig<SkillUpLvTempleteCfgs>(args);
+    protected override RepeatedField<SkillUpLvTemplateCfgsItem> Rows => Datas;
+    public static SkillUpLvTemplateCfgs? LoadConfig(string args) => ProtobufLoader.LoadConfig<SkillUpLvTemplateCfgs>(args);
 }
 
-public sealed partial class SkillUpLvTempleteCfgsItem : ICfgRow { }
+public sealed partial class SkillUpLvTemplateCfgsItem : ICfgRow { }
 
 /// <summary>Station (place) skills.</summary>
 public sealed partial class PlaceSkillCfgs : MultiRowCfgs<PlaceSkillCfgsItem>

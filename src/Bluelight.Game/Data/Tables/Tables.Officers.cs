@@ -24,13 +24,13 @@ public sealed partial class PoliceQualityCfgs : MultiRowCfgs<PoliceQualityCfgsIt
 public sealed partial class PoliceQualityCfgsItem : ICfgRow { }
 
 /// <summary>Officer level templates by level and quality.</summary>
-public sealed partial class PoliceTempleteCfgs : MultiRowCfgs<PoliceTempleteCfgsItem>
+public sealed partial class PoliceTemplateCfgs : MultiRowCfgs<PoliceTemplateCfgsItem>
 {
-    protected override RepeatedField<PoliceTempleteCfgsItem> Rows => Datas;
-    public static PoliceTempleteCfgs? LoadConfig(string args) => ProtobufLoader.LoadConfig<PoliceTempleteCfgs>(args);
+    protected override RepeatedField<PoliceTemplateCfgsItem> Rows => Datas;
+    public static PoliceTemplateCfgs? LoadConfig(string args) => ProtobufLoader.LoadConfig<PoliceTemplateCfgs>(args);
 }
 
-public sealed partial class PoliceTempleteCfgsItem : ICfgRow { }
+public sealed partial class PoliceTemplateCfgsItem : ICfgRow { }
 
 /// <summary>Rank templates, one entry per rank.</summary>
 public sealed partial class PoliceRankCfgs : MultiRowCfgs<PoliceRankCfgsItem>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -8,8 +9,9 @@ namespace Bluelight.Game.DevTools;
 public static class DevUtility
 {
     /// <summary>The game's own classes, in which the page classes are looked for.</summary>
-    public static IReadOnlyList<Type> OwnClasses => s_own ??= typeof(DevUtility).Assembly.GetTypes();
-    static IReadOnlyList<Type>? s_own; // the assembly's types never change: one list serves the process
+    public static ImmutableArray<Type> OwnClasses => s_own.Value;
+    // The assembly's types never change: one list, made on first need, serves the process.
+    static readonly Lazy<ImmutableArray<Type>> s_own = new(() => [.. typeof(DevUtility).Assembly.GetTypes()]);
 
     /// <summary>Makes one object of every concrete page class and initialises them by ascending order.</summary>
     public static void CreateInherit<T>(Action<T>? init, IEnumerable<Type>? classes = null) where T : DeveloperButtonRegister
@@ -35,10 +37,10 @@ public static class DevUtility
         (classes ?? OwnClasses).Where(t => t.IsClass && CheckBase(t, typeof(T))).ToList();
 
     /// <summary>Whether the class derives from the base class or implements the interface; never a class itself.</summary>
-    public static bool CheckBase(Type findedType, Type baseType)
+    public static bool CheckBase(Type foundType, Type baseType)
     {
-        IEnumerable<Type> candidates = baseType.IsInterface ? findedType.GetInterfaces()
-            : findedType.BaseType is { } parent ? [parent] : [];
+        IEnumerable<Type> candidates = baseType.IsInterface ? foundType.GetInterfaces()
+            : foundType.BaseType is { } parent ? [parent] : [];
         return candidates.Any(c => c == baseType || CheckBase(c, baseType));
     }
 

@@ -62,7 +62,7 @@ public sealed class Sol_DevUserDataCell : SolBase
         }
         var name = m_DataName;
         Pop_CommonTip.OpenWith("注意!", "删除该备份后不可恢复,你确定要删除吗?", "确定", "取消")
-            ?.SetAgreenAction(tip =>
+            ?.SetAgreeAction(tip =>
             {
                 DevUserDataBackups.Delete(name);
                 RefreshPopDataAndUI();
@@ -82,7 +82,7 @@ public sealed class Sol_DevUserDataCell : SolBase
         }
         var name = m_DataName;
         Pop_CommonTip.OpenWith("注意!", "加载该存档后,当前存档会丢失,请先保存当前存档后再加载该存档,你确定现在要加载该存档吗?", "确定", "取消")
-            ?.SetAgreenAction(tip =>
+            ?.SetAgreeAction(tip =>
             {
                 DevUserDataBackups.Load(name);
                 UIMgr.ShowMessageCenter("加载成功!");

@@ -13,11 +13,11 @@ namespace Bluelight.Game.Economy;
 /// </summary>
 public sealed partial class Pop_Yes2LineTip : PopBase
 {
-    public string titleTxt = "", contentTxt = "", agreenTxt = "", agreen2Txt = "", cancelTxt = "";
-    public Action<Pop_Yes2LineTip>? onAgreen, onCancel, onClose;
-    public Label? m_PPTxt_Title, m_PPTxt_Agreen, m_PPTxt_Cancel;
+    public string titleTxt = "", contentTxt = "", agreeTxt = "", agree2Txt = "", cancelTxt = "";
+    public Action<Pop_Yes2LineTip>? onAgree, onCancel, onClose;
+    public Label? m_PPTxt_Title, m_PPTxt_Agree, m_PPTxt_Cancel;
     public CustomImageText? m_ImgTxt_Content, m_ImgTxt_Consume;
-    public UIButton? m_UIBtn_Agreen, m_UIBtn_Cancel, m_UIBtn_Close;
+    public UIButton? m_UIBtn_Agree, m_UIBtn_Cancel, m_UIBtn_Close;
 
     public static Pop_Yes2LineTip? Open() => PopMgr.Instance.Open<Pop_Yes2LineTip>();
 
@@ -26,22 +26,22 @@ public sealed partial class Pop_Yes2LineTip : PopBase
     {
         var pop = Open();
         pop?.SetTitle("Pop_MayorMissionTip_1001").SetContent("Pop_MayorMissionTip_1002")
-            .SetAgreenButtonTxt("Pop_MayorMissionTip_1003", "Pop_MayorMissionTip_1004_F2".ToLanguageFormat(icon, value))
+            .SetAgreeButtonTxt("Pop_MayorMissionTip_1003", "Pop_MayorMissionTip_1004_F2".ToLanguageFormat(icon, value))
             .SetCancelButtonTxt("Pop_MayorMissionTip_1005").RefreshUI(null);
         return pop;
     }
 
     public Pop_Yes2LineTip SetTitle(string text) { titleTxt = text; return this; }
     public Pop_Yes2LineTip SetContent(string text) { contentTxt = text; return this; }
-    public Pop_Yes2LineTip SetAgreenButtonTxt(string text, string secondLine) { (agreenTxt, agreen2Txt) = (text, secondLine); return this; }
+    public Pop_Yes2LineTip SetAgreeButtonTxt(string text, string secondLine) { (agreeTxt, agree2Txt) = (text, secondLine); return this; }
     public Pop_Yes2LineTip SetCancelButtonTxt(string text) { cancelTxt = text; return this; }
-    public Pop_Yes2LineTip SetAgreenAction(Action<Pop_Yes2LineTip>? action) { onAgreen = action; return this; }
+    public Pop_Yes2LineTip SetAgreeAction(Action<Pop_Yes2LineTip>? action) { onAgree = action; return this; }
     public Pop_Yes2LineTip SetCancelAction(Action<Pop_Yes2LineTip>? action) { onCancel = action; return this; }
     public Pop_Yes2LineTip SetCloseAction(Action<Pop_Yes2LineTip>? action) { onClose = action; return this; }
 
     public override void Init(object? data)
     {
-        m_UIBtn_Agreen.SetOnClick(() => onAgreen?.Invoke(this));
+        m_UIBtn_Agree.SetOnClick(() => onAgree?.Invoke(this));
         m_UIBtn_Cancel.SetOnClick(() => onCancel?.Invoke(this));
         m_UIBtn_Close.SetOnClick(() => onClose?.Invoke(this));
     }
@@ -49,16 +49,16 @@ public sealed partial class Pop_Yes2LineTip : PopBase
     public override void OnOpen(object? data)
     {
         base.OnOpen(data);
-        titleTxt = contentTxt = agreenTxt = agreen2Txt = cancelTxt = "";
-        onAgreen = onCancel = onClose = null;
+        titleTxt = contentTxt = agreeTxt = agree2Txt = cancelTxt = "";
+        onAgree = onCancel = onClose = null;
     }
 
     public override void RefreshUI(object? data)
     {
         if (m_PPTxt_Title is not null) m_PPTxt_Title.Text = Localized(titleTxt);
         m_ImgTxt_Content?.SetText(Localized(contentTxt), true);
-        ShowButton(m_UIBtn_Agreen, m_PPTxt_Agreen, agreenTxt);
-        var second = Localized(agreen2Txt);
+        ShowButton(m_UIBtn_Agree, m_PPTxt_Agree, agreeTxt);
+        var second = Localized(agree2Txt);
         m_ImgTxt_Consume?.Node.SetActive(second.Length > 0);
         if (second.Length > 0) m_ImgTxt_Consume?.SetText(second, true);
         ShowButton(m_UIBtn_Cancel, m_PPTxt_Cancel, cancelTxt);

@@ -37,7 +37,7 @@ public sealed class Sol_OnlineRwd : SolBase
     {
         if (cfg is { } row) m_Goods_Tpl?.Init(row.RwdGoodsID).RefreshGoodsInfoUI().ShowAmount(row.RwdGoodsAmount);
         var canGet = !m_IsNext && City?.IsOnlineRwdCanGet(cfg) == true;
-        var got = !m_IsNext && cfg is not null && City?.IsOnlineRwdAreadyGet(cfg) == true;
+        var got = !m_IsNext && cfg is not null && City?.IsOnlineRwdAlreadyGet(cfg) == true;
         m_PPImg_Light?.SetActiveTry(canGet);
         m_PPImg_Gray?.SetActiveTry(got && !canGet);
         var lit = canGet || got;

@@ -34,7 +34,7 @@ public sealed partial class Pop_SignIn
             sign7.Anchored(Anchor.Top).At(0, -(GridH + 20)),
             foot.Anchored(Anchor.Bottom).At(0, 8));
         root.With(frame);
-        (pop.m_UIBtn_Close, pop.m_UIBtn_Get, pop.m_UIBtn_DoubleGet, pop.m_PPTxt_AreadyGet) = (close, get, doubled, done);
+        (pop.m_UIBtn_Close, pop.m_UIBtn_Get, pop.m_UIBtn_DoubleGet, pop.m_PPTxt_AlreadyGet) = (close, get, doubled, done);
         (pop.m_Tran_Cont, pop.m_Group_Sign7, pop.m_PopOpenTweenNode) = (cells, sign7.GetComponent<Group_Sign7>(), frame);
         return root;
     }

@@ -27,7 +27,7 @@ public sealed partial class Pop_SignIn : PopBase
     public readonly List<Sol_SignInCell> m_SignInCellL = new();
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Get, m_UIBtn_DoubleGet;
-    public Label? m_PPTxt_AreadyGet;
+    public Label? m_PPTxt_AlreadyGet;
     public Node? m_Tran_Cont;
     public Template m_Sol_SignInCell = Sol_SignInCell.Template;
     public Group_Sign7? m_Group_Sign7;
@@ -70,8 +70,8 @@ public sealed partial class Pop_SignIn : PopBase
         var open = curCfg is not null && curStatus == EDailySignInRwdStatus.None;
         m_UIBtn_Get?.SetActiveTry(open);
         m_UIBtn_DoubleGet?.SetActiveTry(open);
-        m_PPTxt_AreadyGet?.SetActiveTry(!open);
-        if (m_PPTxt_AreadyGet is { } done) done.Text = (curCfg is null ? "Pop_SignIn_1006" : "Pop_SignIn_1004").ToLanguage();
+        m_PPTxt_AlreadyGet?.SetActiveTry(!open);
+        if (m_PPTxt_AlreadyGet is { } done) done.Text = (curCfg is null ? "Pop_SignIn_1006" : "Pop_SignIn_1004").ToLanguage();
     }
 
     void OnGetClick() => Claim(doubled: false);

@@ -26,7 +26,7 @@ public sealed class DeDrugPSUserDataArgs : IPSData
     /// <summary>Sets the level within the station's template and announces it; the caller saves.</summary>
     public bool SetLv(long level)
     {
-        if (Row is not { } row || GameDataMgr.PSEquipTempleteCfgs?.GetConfig(row.PSEquipTemplateID) is not { } tpl) return false;
+        if (Row is not { } row || GameDataMgr.PSEquipTemplateCfgs?.GetConfig(row.PSEquipTemplateID) is not { } tpl) return false;
         if (level < 0 || level > tpl.GetMaxLv()) return false;
         var before = Lv;
         Lv = level;

@@ -16,7 +16,7 @@ public sealed partial class DeDrugUserDataArgs
     public long GetTargetPSLv(string psCfgID) => FindPSData(psCfgID)?.Lv ?? 0;
 
     public bool PSIsMaxLv(string psCfgID) =>
-        PSRow(psCfgID) is { } row && GameDataMgr.PSEquipTempleteCfgs?.GetConfig(row.PSEquipTemplateID) is { } tpl && GetTargetPSLv(psCfgID) >= tpl.GetMaxLv();
+        PSRow(psCfgID) is { } row && GameDataMgr.PSEquipTemplateCfgs?.GetConfig(row.PSEquipTemplateID) is { } tpl && GetTargetPSLv(psCfgID) >= tpl.GetMaxLv();
 
     /// <summary>A station entry, the existing one when asked to check; the caller saves.</summary>
     public DeDrugPSUserDataArgs AddANewPSData(string psCfgID, bool checkExisting)

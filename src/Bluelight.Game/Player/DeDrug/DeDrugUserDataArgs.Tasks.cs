@@ -23,7 +23,7 @@ public sealed partial class DeDrugUserDataArgs
         GetNowInBarNMData().Any(t => GameDataMgr.DeDrugNMCfgs?.GetConfig(t.ID)?.SortTag == sortType.ToString());
 
     public DeaNMUserDataArgs? FindNormalMissionData(string id) => NMDataL?.FirstOrDefault(t => t.ID == id);
-    public bool NormalMissionIsAreadySpawn(string id) => FindNormalMissionData(id) is not null;
+    public bool NormalMissionIsAlreadySpawn(string id) => FindNormalMissionData(id) is not null;
 
     public DeaNMUserDataArgs? AddNewNMData(string id) => AddNewNMData(GameDataMgr.DeDrugNMCfgs?.GetConfig(id));
 
@@ -59,7 +59,7 @@ public sealed partial class DeDrugUserDataArgs
     {
         var made = new List<DeaNMUserDataArgs>();
         var rows = (GameDataMgr.DeDrugNMCfgs?.GetTargetSortTypeNMCfgs(sortType) ?? [])
-            .Where(r => !NormalMissionIsAreadySpawn(r.ID)).OrderBy(r => r.Order);
+            .Where(r => !NormalMissionIsAlreadySpawn(r.ID)).OrderBy(r => r.Order);
         foreach (var row in rows)
         {
             if (made.Count >= count) break;

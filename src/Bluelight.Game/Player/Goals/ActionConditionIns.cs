@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Player;
@@ -15,12 +16,12 @@ public sealed partial class ActionConditionIns
     EActionConditionType m_ActionCondType;
 
     /// <summary>The goals whose progress counts in big numbers; all others count in 64-bit integers.</summary>
-    public static readonly HashSet<EActionConditionType> BigNumberActionCondtionD =
-    [
+    public static readonly FrozenSet<EActionConditionType> BigNumberActionConditionD = new[]
+    {
         EActionConditionType.CollectMoneyCount, EActionConditionType.CollectPoliceExpBookCount,
         EActionConditionType.CostPoliceExpBookCount, EActionConditionType.DeaCollectMoneyCount,
         EActionConditionType.DeaCollectExpBookCount,
-    ];
+    }.ToFrozenSet();
 
     ActionConditionIns(string id, IActionConditionData progress)
     {
@@ -87,9 +88,9 @@ public sealed partial class ActionConditionIns
 
     public static bool IsBigNumActionCond(IActionConditionData? progress) => IsBigNumActionCond(progress?.GetCfg()?.GetActionType());
 
-    public static bool IsBigNumActionCond(string? actionType) => TryParse(actionType, out var t) && BigNumberActionCondtionD.Contains(t);
+    public static bool IsBigNumActionCond(string? actionType) => TryParse(actionType, out var t) && BigNumberActionConditionD.Contains(t);
 
-    bool IsBig => BigNumberActionCondtionD.Contains(actionCondType);
+    bool IsBig => BigNumberActionConditionD.Contains(actionCondType);
     string Target => data.GetCfg()?.GetMainActionValue() ?? "";
 
     /// <summary>Whether the goal is reached (claimed counts too); marks it met the first time it is.</summary>

@@ -60,7 +60,7 @@ public sealed class NMUserData : BaseUserData<NMUserData>
 
     public NMUserDataArgs? FindNormalMissionData(string nmCfgID) => Missions.FirstOrDefault(m => m.ID == nmCfgID);
 
-    public bool NormalMissionIsAreadySpawn(string nmCfgID) => FindNormalMissionData(nmCfgID) is not null;
+    public bool NormalMissionIsAlreadySpawn(string nmCfgID) => FindNormalMissionData(nmCfgID) is not null;
 
     public long GetNormalMissionSupportSecurity() =>
         Missions.Where(m => m.HasClaimAward).Sum(m => m.GetNMCfg()?.AwardSecurity ?? 0);
@@ -88,7 +88,7 @@ public sealed class NMUserData : BaseUserData<NMUserData>
     {
         var made = new List<NMUserDataArgs>();
         var candidates = (GameDataMgr.NMCfgs?.GetListCopy() ?? [])
-            .Where(r => r.SortTag == sortType.ToString() && !NormalMissionIsAreadySpawn(r.ID))
+            .Where(r => r.SortTag == sortType.ToString() && !NormalMissionIsAlreadySpawn(r.ID))
             .OrderBy(r => r.Order);
         foreach (var row in candidates)
         {

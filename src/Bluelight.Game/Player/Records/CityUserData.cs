@@ -111,7 +111,7 @@ public sealed class CityUserData : BaseUserData<CityUserData>
         return GetOnlineRwdUnlockOnlineTime() >= row.ReqOnlineTime;
     }
 
-    public bool IsOnlineRwdAreadyGet(OnlineRwdCfgsItem? row) => row is not null && LastGetOnlineRwdReqTime >= row.ReqOnlineTime;
+    public bool IsOnlineRwdAlreadyGet(OnlineRwdCfgsItem? row) => row is not null && LastGetOnlineRwdReqTime >= row.ReqOnlineTime;
 
     /// <summary>Pays an online reward; the caller has checked <see cref="IsOnlineRwdCanGet"/>.</summary>
     public Dictionary<string, string> GetOnlineRwd(OnlineRwdCfgsItem row)

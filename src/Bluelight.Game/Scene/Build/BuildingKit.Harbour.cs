@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 
@@ -10,7 +11,7 @@ public static partial class BuildingKit
     {
         // Quay at the front, water at the back, stacks of containers between.
         b.AddBox(new Vector3(0, 0.05f, size / 4f), new Vector3(size, 0.12f, size / 2f), Water, 0f);
-        Color32[] boxes = [C("#FF6B5E"), C("#3D8BFF"), C("#FFC531"), C("#5BD45F")];
+        ImmutableArray<Color32> boxes = [C("#FF6B5E"), C("#3D8BFF"), C("#FFC531"), C("#5BD45F")];
         for (var i = 0; i < 3; i++)
         for (var h = 0; h < 1 + r.Range(0, 3); h++)
         {

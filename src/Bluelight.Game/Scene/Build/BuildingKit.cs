@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 
@@ -26,14 +28,14 @@ public static partial class BuildingKit
         Water = C("#5BB8EA"), Police = C("#3D8BFF"), PoliceShade = C("#2456B8"), Door = C("#6B4A3A"), Iron = C("#3A4566"),
         Tile = C("#C25B4A"), Slate = C("#5E6B8A"), Sand = C("#E9DFC4"), Hedge = C("#5FB55A"), Wood = C("#B07A4E");
 
-    static readonly Color32[] Walls = [C("#E8B07A"), C("#D9786A"), C("#F2D59B"), C("#B9D4E8"), C("#C8B6E2"), C("#F0EDE6")];
-    static readonly Color32[] Bright = [C("#FF6B5E"), C("#3D8BFF"), C("#5BD45F"), C("#FFC531"), C("#B06BFF")];
+    static readonly ImmutableArray<Color32> Walls = [C("#E8B07A"), C("#D9786A"), C("#F2D59B"), C("#B9D4E8"), C("#C8B6E2"), C("#F0EDE6")];
+    static readonly ImmutableArray<Color32> Bright = [C("#FF6B5E"), C("#3D8BFF"), C("#5BD45F"), C("#FFC531"), C("#B06BFF")];
 
     delegate void BlockBuilder(MeshBuilder b, float size, float inner, GameRandom random);
 
     // What stands on a block of each kind: inside the pavement's edge (inner), or out to the block's edge for the
     // harbour's quays (size).
-    static readonly Dictionary<string, BlockBuilder> Builders = new(StringComparer.Ordinal)
+    static readonly FrozenDictionary<string, BlockBuilder> Builders = new Dictionary<string, BlockBuilder>
     {
         ["oldtown"] = (b, _, inner, r) => OldTown(b, inner, r),
         ["clocktower"] = (b, _, inner, r) => ClockTower(b, inner, r),
@@ -50,7 +52,7 @@ public static partial class BuildingKit
         ["crane"] = (b, size, _, r) => Crane(b, size, r),
         ["suburbs"] = (b, _, inner, r) => Suburbs(b, inner, r),
         ["hq"] = (b, _, inner, _) => Headquarters(b, inner),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The kinds of block the kit builds; a layout naming another gets old-town houses.</summary>
     public static IReadOnlyCollection<string> Kinds => Builders.Keys;
@@ -64,7 +66,7 @@ public static partial class BuildingKit
         Lamps(b, size);
     }
 
-    static Color32 Pick(Color32[] from, GameRandom r) => from[r.Range(0, from.Length)];
+    static Color32 Pick(ImmutableArray<Color32> from, GameRandom r) => from[r.Range(0, from.Length)];
 
     // Street lamps at the block's two corners the camera sees best.
     static void Lamps(MeshBuilder b, float size)

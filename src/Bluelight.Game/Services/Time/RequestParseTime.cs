@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.Json;
 using System.Xml;
@@ -8,7 +9,7 @@ namespace Bluelight.Game.Services;
 /// <summary>One request to an HTTP time source, and the readers of the answer formats the sources speak.</summary>
 public sealed class RequestParseTime
 {
-    static readonly Dictionary<string, Func<string, long>> s_parsers = new(StringComparer.OrdinalIgnoreCase)
+    static readonly FrozenDictionary<string, Func<string, long>> s_parsers = new Dictionary<string, Func<string, long>>
     {
         ["taobao"] = Taobao_Parse,
         ["qqvideo"] = QQVideo_Parse,
@@ -16,7 +17,7 @@ public sealed class RequestParseTime
         ["kestrel"] = Kestrel_Parse,
         ["google"] = Google_Parse,
         ["akamai"] = Akamai_Parse,
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     public long reqTimeStamp;
     readonly Action? _action;
@@ -71,6 +72,7 @@ public sealed class RequestParseTime
         catch (XmlException) { return 0; }
     }
 
+    // An outside service's answer is read with the platform's reader, which keeps a number's text as sent ("0.10", "1e3").
     static long Json(string text, Func<JsonElement, string?> pick)
     {
         try

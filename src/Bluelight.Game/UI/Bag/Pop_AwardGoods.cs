@@ -18,8 +18,8 @@ public sealed class Pop_AwardGoods : PopBase
 {
     const float W = 580, Inner = W - 2 * Theme.Padding, GoodsSize = 112;
 
-    public UIButton? m_UIBtn_Agreen;
-    public Label? m_PPTxt_Agreen, m_PPTxt_Title;
+    public UIButton? m_UIBtn_Agree;
+    public Label? m_PPTxt_Agree, m_PPTxt_Title;
     public Node? m_Tran_AwardContent;
     public Template m_Goods_AwardTpl = AwardTemplate;
     public Image? m_PPImg_PoliceIcon_Card, m_PPImg_Bg_Card, m_PPImg_JobIcon_Card;
@@ -44,17 +44,17 @@ public sealed class Pop_AwardGoods : PopBase
         var sample = GoodsTemplate.Build(GoodsSize).GetComponent<GoodsTemplate>()!;
         (pop.m_PPImg_PoliceIcon_Card, pop.m_PPImg_Bg_Card, pop.m_PPImg_JobIcon_Card, pop.m_PPTxt_Amount_Card) =
             (sample.m_PPImg_Icon_Card, sample.m_PPImg_Bg_Card, sample.m_PPImg_LUTag_Card, sample.m_PPTxt_Amount_Card);
-        var ok = K.Button(ButtonKind.Confirm, "Pop_AwardGoods_1002", 260, 92, out pop.m_UIBtn_Agreen);
-        pop.m_PPTxt_Agreen = ok.GetComponentInChildren<Label>();
+        var ok = K.Button(ButtonKind.Confirm, "Pop_AwardGoods_1002", 260, 92, out pop.m_UIBtn_Agree);
+        pop.m_PPTxt_Agree = ok.GetComponentInChildren<Label>();
         var body = K.Column(24, K.Inset(Inner, GoodsSize + 40, row), ok).Anchored(Anchor.Top).At(0, -12);
         var frame = K.DialogFrame("Pop_AwardGoods_1001", W, 420, out var close, body);
-        close.SetOnClick(pop.OnUIBtn_AgreenClick);
+        close.SetOnClick(pop.OnUIBtn_AgreeClick);
         pop.m_PPTxt_Title = frame.Find("TitleRibbon")!.GetComponentInChildren<Label>();
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
 
-    public override void Init(object? data) => m_UIBtn_Agreen.SetOnClick(OnUIBtn_AgreenClick, "SoundEffect_Collect");
+    public override void Init(object? data) => m_UIBtn_Agree.SetOnClick(OnUIBtn_AgreeClick, "SoundEffect_Collect");
 
     public override void OnOpen(object? data)
     {
@@ -72,7 +72,7 @@ public sealed class Pop_AwardGoods : PopBase
     }
 
     /// <summary>Flies each goods from where it is shown to its counter, once, and closes.</summary>
-    public void OnUIBtn_AgreenClick()
+    public void OnUIBtn_AgreeClick()
     {
         if (_taken) return;
         _taken = true;

@@ -20,6 +20,9 @@ namespace Bluelight.Game.UI.Cases;
 public abstract class CaseBubble : GameBase
 {
     public Vector3 m_Offset = new(0, 1, 0);
+    /// <summary>Canvas units the bubble stands above the followed point: unlike the scene offset, it does not shrink
+    /// as the camera draws back, so the bubble keeps clear of its target at every zoom.</summary>
+    public float m_Lift;
     public UIButton? m_Btn;
     Canvas? m_Canvas;
 
@@ -42,59 +45,26 @@ public abstract class CaseBubble : GameBase
         if (m_Canvas is null) return;
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
         var local = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(local.X, local.Y, 0);
+        Node.LocalPosition = new Vector3(local.X, local.Y + m_Lift, 0);
     }
 
     /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
     protected virtual void Settle() { }
 
+    CityMarkerPlacement? m_Placement;
+    CityMarkerPlacement Placement => m_Placement ??= new CityMarkerPlacement(Node);
+
     /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.</summary>
-    protected void KeepOnScreen()
-    {
-        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        var (screen, own, p) = (layer.Rect, me.Rect, Node.LocalPosition);
-        var (min, max) = (screen.X - own.X + ScreenMargin, screen.XMax - own.XMax - ScreenMargin);
-        if (min <= max) Node.LocalPosition = new Vector3(Math.Clamp(p.X, min, max), p.Y, 0);
-    }
-
-    const float ScreenMargin = 8;
-
-    // The city's two columns of feature buttons (Double, Sign-in, ...), found once.
-    RectTransform[]? m_Columns;
+    protected void KeepOnScreen() => Placement.KeepOnScreen();
 
     /// <summary>
     /// Moves the bubble sideways off the city's columns of feature buttons: a crime beside them would otherwise put its
     /// bubble under a button, or a button under its bubble. The bubble keeps its height, so it still marks its street.
     /// </summary>
-    protected void KeepClearOfColumns()
-    {
-        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        m_Columns ??= FindColumns();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var column in m_Columns)
-        {
-            if (!column.Node.ActiveInHierarchy || column.Size.X <= 0) continue;
-            column.GetWorldCorners(corners);
-            var (min, max) = (layer.WorldToLocal(corners[0]), layer.WorldToLocal(corners[2]));
-            var p = Node.LocalPosition;
-            var own = me.Rect;
-            var (left, right, bottom, top) = (p.X + own.X, p.X + own.XMax, p.Y + own.Y, p.Y + own.YMax);
-            if (right <= min.X || left >= max.X || top <= min.Y || bottom >= max.Y) continue;
-            // The left column pushes to its right, the right one to its left.
-            var x = (min.X + max.X) / 2 < 0 ? max.X + ColumnGap - own.X : min.X - ColumnGap - own.XMax;
-            Node.LocalPosition = new Vector3(x, p.Y, 0);
-        }
-    }
+    protected void KeepClearOfColumns() => Placement.KeepClearOfColumns();
 
-    const float ColumnGap = 4;
-
-    RectTransform[] FindColumns()
-    {
-        for (var n = Node.Parent; n is not null; n = n.Parent)
-            if (n.Find("Group_CityResident") is { } hud)
-                return new[] { hud.Find("Left"), hud.Find("Right") }.Select(c => c?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
-        return [];
-    }
+    /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
+    protected void KeepClearOfBars() => Placement.KeepClearOfBars();
 
     public void PlayInAnim()
     {
@@ -141,13 +111,20 @@ public abstract class CaseBubble : GameBase
         up?.SetActive(row.PFEquipCfgs.Any(e => forces.IsCanUp(pfID, e.ID)));
     }
 
-    /// <summary>The stage of a deal bubble, beside its captain: the word and the time left over a bar.</summary>
-    protected static Node[] DealStage(out Label? time, out Image fill)
+    /// <summary>The stage of the emergency city's deal bubble, whose badge shows no up mark, on its 224-wide pill.</summary>
+    protected static Node[] DealStage(out Label? time, out Image fill) => DealStage(-47, 106, out time, out fill);
+
+    /// <summary>The stage of a deal bubble, beside its captain: the word and the time left over a bar, from
+    /// <paramref name="left"/> to <paramref name="right"/> (x in the bubble, whose middle is 0).</summary>
+    protected static Node[] DealStage(float left, float right, out Label? time, out Image fill)
     {
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", 92, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(-1, 14);
-        var timeNode = Kit.Kit.Literal("0:00", 58, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(77, 14).Keep(out time);
-        var bar = Kit.Kit.Sprite("BarBack", "bar_back", 146, 22).At(30, -14);
-        var fillNode = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), 138, 14);
+        const float timeW = 58, wordW = 92;
+        var title = Kit.Kit.Text("Bub_CaseDeal_1001", wordW, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(left + wordW / 2, 14);
+        var timeNode = Kit.Kit.Literal("0:00", timeW, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(right - timeW / 2, 14).Keep(out time);
+        // The bar sits a little inside the words' span, under the word's first letter and the time's last figure.
+        var (barLeft, barRight) = (left + 4, right - 3);
+        var bar = Kit.Kit.Sprite("BarBack", "bar_back", barRight - barLeft, 22).At((barLeft + barRight) / 2, -14);
+        var fillNode = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_bar_fill"), barRight - barLeft - 8, 14);
         fill = fillNode.GetComponent<Image>()!;
         (fill.Type, fill.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
         bar.With(fillNode);
@@ -167,6 +144,9 @@ public abstract class CaseBubble : GameBase
     {
         if (siren?.GetComponent<Image>() is { } image) image.Color = (int)(clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
     }
+
+    /// <summary>How far right of a badge's middle its up mark reaches.</summary>
+    protected static float MarkReach(float size) => size * 0.42f + size * 0.21f;
 
     protected static Node Round(string name, float size, out Image back, out Image face, out Node add, out Node auto, out Node up)
     {
@@ -200,6 +180,7 @@ public sealed class Bub_CaseCaller : CaseBubble
     protected override void Settle()
     {
         KeepOnScreen();
+        KeepClearOfBars();
         KeepClearOfColumns();
     }
 
@@ -284,6 +265,7 @@ public sealed class Bub_CaseDeal : CaseBubble
     protected override void Settle()
     {
         KeepOnScreen();
+        KeepClearOfBars();
         KeepClearOfColumns();
     }
 
@@ -424,14 +406,17 @@ public sealed class Bub_CaseDeal : CaseBubble
 
     public static Node Make()
     {
-        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12").
-        var root = Kit.Kit.Box("Bub_CaseDeal", 224, 70);
+        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12"), and the word
+        // starts clear of the captain's up mark, which stands out of the badge's top right corner.
+        const float w = 236, badge = 62, inset = 1, margin = 6;
+        var root = Kit.Kit.Box("Bub_CaseDeal", w, 70);
         var bub = root.AddComponent(new Bub_CaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
-        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), 224, 70);
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), w, 70);
         bub.m_Btn = Kit.Kit.MakeButton(pill);
-        var round = Round("Captain", 62, out var back, out var face, out var add, out var auto, out var up).At(-80, 0);
+        var badgeX = -w / 2 + inset + badge / 2;
+        var round = Round("Captain", badge, out var back, out var face, out var add, out var auto, out var up).At(badgeX, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
-        var stage = DealStage(out bub.m_Time, out var fill);
+        var stage = DealStage(badgeX + MarkReach(badge) + 4, w / 2 - margin, out bub.m_Time, out var fill);
         bub.m_PPImg_Pgs = fill;
         pill.With([round, .. stage]);
         bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", 110, 44).At(40, 50);
@@ -562,11 +547,14 @@ public sealed class Bub_PFVehicle : CaseBubble
     protected override void OnEnable() =>
         m_Btn?.SetOnClick(() => { if (m_TrackPF.IsAlive() && pfCfg is { } pf) CaseLinks.OpenForceDetail(pf, null); });
 
+    const float CarRoof = 1.2f, BubbleGap = 10;
+
     public static Node Make()
     {
         var root = Kit.Kit.Box("Bub_PFVehicle", 60, 60);
-        // High enough over the car that the bubble does not hide the car it belongs to.
-        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 2.4f, 0) });
+        // The scene offset reaches the car's roof; from there the bubble's own half height and a gap lift it, so a
+        // car seen from far off, small on the screen, still shows whole under its bubble.
+        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, CarRoof, 0), m_Lift = 60 / 2f + BubbleGap });
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);

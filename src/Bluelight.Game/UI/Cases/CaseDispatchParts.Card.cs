@@ -11,6 +11,23 @@ namespace Bluelight.Game.UI.Cases;
 public static class CaseDispatchSizes
 {
     public const float W = 580, CellW = 160, CellH = 236, CellGap = 12, ListW = 516, CardH = 220;
+
+    /// <summary>The heights of a dispatch sheet whose row of force cards keeps <paramref name="roomAbove"/> over the
+    /// cards: for a chosen card to rise, and for whatever the mode draws over the chosen one.</summary>
+    public readonly record struct Sheet(float roomAbove)
+    {
+        /// <summary>The row of cards: a card, its margin and the room above it.</summary>
+        public float ViewH => CellH + 16 + roomAbove;
+
+        /// <summary>The row with the line naming the kind of force over it.</summary>
+        public float ListH => 40 + ViewH;
+
+        /// <summary>The whole sheet: the list, the Dispatch row under it and the frame's edges.</summary>
+        public float SheetH => ListH + 90 + 8 + 32;
+
+        /// <summary>Where the cards' middles sit in the row: low enough for the room to stay above them.</summary>
+        public float CardsY => -roomAbove / 2;
+    }
 }
 
 public static partial class CaseDispatchParts

@@ -87,10 +87,22 @@ public static partial class CaseDispatchParts
         for (var i = 0; i < shown.Count; i++) shown[i].Node.Rect().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * spacing, 0);
     }
 
-    /// <summary>Cards side by side from the left at height <paramref name="y"/>; a short row is centred, a long one
-    /// scrolls.</summary>
-    public static void LayoutCells(IEnumerable<Component> cells, Node content, float cellW, float gap, float listW, float viewH, float y)
+    /// <summary>The picture of the crime that the pop's own camera takes, drawn bright over the pop's dark backdrop:
+    /// the first thing on the pop's root, hidden until there is a picture to show.</summary>
+    public static RawImage CrimePicture(Node root, string name)
     {
+        var node = Kit.Kit.Box(name, 0, 0).Fill().Hidden();
+        var picture = node.AddComponent(new RawImage { RaycastTarget = false });
+        root.With(node);
+        return picture;
+    }
+
+    /// <summary>The shown force cards side by side from the left in the sheet's row; a short row is centred, a long
+    /// one scrolls.</summary>
+    public static void LayoutCells(IEnumerable<Component> cells, Node content, CaseDispatchSizes.Sheet sheet)
+    {
+        const float cellW = CaseDispatchSizes.CellW, gap = CaseDispatchSizes.CellGap, listW = CaseDispatchSizes.ListW;
+        var (viewH, y) = (sheet.ViewH, sheet.CardsY);
         var shown = cells.Where(c => c.Node.ActiveSelf).ToList();
         var width = shown.Count * cellW + Math.Max(0, shown.Count - 1) * gap;
         var start = width < listW ? (listW - width) / 2 : 0;

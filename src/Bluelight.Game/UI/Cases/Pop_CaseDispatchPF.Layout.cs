@@ -2,7 +2,6 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
-using static Bluelight.Game.UI.Cases.CaseDispatchSizes;
 
 namespace Bluelight.Game.UI.Cases;
 
@@ -12,9 +11,9 @@ public sealed partial class Pop_CaseDispatchPF
 {
     public static readonly Template Template = new(nameof(Pop_CaseDispatchPF), Build);
 
+    const float W = CaseDispatchSizes.W;
     // The list is tall enough for a chosen card to rise above the others.
-    const float ViewH = CellH + 16 + Group_CaseDispatchPF.LiftHeight;
-    const float ListH = 40 + ViewH, SheetH = ListH + 90 + 8 + 32;
+    static readonly CaseDispatchSizes.Sheet Sizes = new(Group_CaseDispatchPF.LiftHeight);
 
     UIButton? m_BtnClose, m_BtnLeft, m_BtnRight, m_BtnYes, m_BtnCreate;
     Node? m_Mask, m_CasePanel, m_DoubleMark, m_DiffCont, m_RewardRow, m_ListPart, m_NoForcePart, m_DealInfo;
@@ -29,10 +28,7 @@ public sealed partial class Pop_CaseDispatchPF
         var root = UIBuild.Fill(null, nameof(Pop_CaseDispatchPF));
         var pop = root.AddComponent(new Pop_CaseDispatchPF());
 
-        // The crime, drawn bright over the pop's dark backdrop from a picture the pop's own camera takes.
-        var picture = Kit.Kit.Box("Highlight", 0, 0).Fill().Hidden();
-        pop.m_RImg_Highlight = picture.AddComponent(new RawImage { RaycastTarget = false });
-        root.With(picture);
+        pop.m_RImg_Highlight = CaseDispatchParts.CrimePicture(root, "Highlight");
 
         // The case card floats just above the crime: the case with its reward and time left between two arrows,
         // and the dots of every waiting case under it. Its bottom edge is the point it is placed at.
@@ -42,7 +38,7 @@ public sealed partial class Pop_CaseDispatchPF
         var reward = UI.Police.PoliceUI.RichLine("Reward", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_RewardText).At(36, -40);
         pop.m_RewardText.SetTextStyle(static l => { l.Color = Theme.MoneyGreen; l.Alignment = TextAlign.MiddleLeft; });
         pop.m_RewardRow = reward;
-        var card = CaseDispatchParts.CaseCardOf(W, CardH, new("CasePanel", "TypeBack", "TypeIcon", "TimeLeft"), null, (24, 14), pop.m_DiffCont, reward);
+        var card = CaseDispatchParts.CaseCardOf(W, CaseDispatchSizes.CardH, new("CasePanel", "TypeBack", "TypeIcon", "TimeLeft"), null, (24, 14), pop.m_DiffCont, reward);
         (pop.m_CasePanel, pop.m_TypeBack, pop.m_TypeIcon, pop.m_CaseName, pop.m_TimeText) = (card.card, card.typeBack, card.typeIcon, card.name, card.time);
         (pop.m_BtnLeft, pop.m_BtnRight, pop.m_DotCont) = (card.left, card.right, card.dots);
         // The mark of doubled rewards shows in the card's bottom-right corner while doubling is on.
@@ -52,11 +48,11 @@ public sealed partial class Pop_CaseDispatchPF
         root.With(card.card);
 
         // The sheet at the bottom: the forces of the kind the case needs, and Dispatch.
-        CaseDispatchParts.Sheet(pop, W, SheetH, out pop.m_BtnClose, out var body);
-        pop.m_ListPart = Kit.Kit.Box("ListPart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0)
-            .With(CaseDispatchParts.ForceRow("Tip", "Content", ViewH, out pop.m_TipText, out pop.m_CellCont));
+        CaseDispatchParts.Sheet(pop, W, Sizes.SheetH, out pop.m_BtnClose, out var body);
+        pop.m_ListPart = Kit.Kit.Box("ListPart", W - 48, Sizes.ListH).Anchored(Anchor.Top).At(0, 0)
+            .With(CaseDispatchParts.ForceRow("Tip", "Content", Sizes.ViewH, out pop.m_TipText, out pop.m_CellCont));
 
-        var noForce = Kit.Kit.Box("NoForcePart", W - 48, ListH).Anchored(Anchor.Top).At(0, 0).Hidden();
+        var noForce = Kit.Kit.Box("NoForcePart", W - 48, Sizes.ListH).Anchored(Anchor.Top).At(0, 0).Hidden();
         noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 80),
             Kit.Kit.Text("Pop_CaseDispatchPF_1003", W - 100, 60, Theme.Heading).At(0, -10),
             Kit.Kit.Button(ButtonKind.Plain, "Pop_CaseDispatchPF_1004", 280, 90, out pop.m_BtnCreate).At(0, -100));
@@ -82,8 +78,7 @@ public sealed partial class Pop_CaseDispatchPF
 
     Sol_CaseDot NewDot() => CaseDispatchParts.AddTo<Sol_CaseDot>(m_DotCont!, Sol_CaseDot.Make());
     void LayoutDots() => CaseDispatchParts.LayoutDots(m_AllCaseDotL, 30);
-    Sol_CaseDispatchPF NewCell() => CaseDispatchParts.AddTo<Sol_CaseDispatchPF>(m_CellCont!, Sol_CaseDispatchPF.Make(CellW, CellH));
+    Sol_CaseDispatchPF NewCell() => CaseDispatchParts.AddTo<Sol_CaseDispatchPF>(m_CellCont!, Sol_CaseDispatchPF.Make(CaseDispatchSizes.CellW, CaseDispatchSizes.CellH));
 
-    void LayoutCells() =>
-        CaseDispatchParts.LayoutCells(m_SelectPFL, m_CellCont!, CellW, CellGap, ListW, ViewH, -Group_CaseDispatchPF.LiftHeight / 2);
+    void LayoutCells() => CaseDispatchParts.LayoutCells(m_SelectPFL, m_CellCont!, Sizes);
 }

@@ -205,7 +205,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         if (chance <= 0)
         {
             m_PCTLowerTipPop = Pop_CommonTip.OpenPFToCaseLowerPCTTip()
-                ?.SetAgreenAction(tip =>
+                ?.SetAgreeAction(tip =>
                 {
                     tip.Close();
                     m_PCTLowerTipPop = null;

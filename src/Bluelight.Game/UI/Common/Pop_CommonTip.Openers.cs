@@ -5,11 +5,11 @@ namespace Bluelight.Game.UI;
 // The named openers: each opens the pop with its opening effect, fills the four texts and refreshes it.
 public sealed partial class Pop_CommonTip
 {
-    static Pop_CommonTip? Open(string title, string content, string agreen, string cancel)
+    static Pop_CommonTip? Open(string title, string content, string agree, string cancel)
     {
         var pop = PopMgr.Instance.Open<Pop_CommonTip>(null, true);
         if (pop is null) return null;
-        pop.SetTitle(title).SetContent(content).SetAgreenButtonTxt(agreen).SetCancelButtonTxt(cancel).RefreshUI(null);
+        pop.SetTitle(title).SetContent(content).SetAgreeButtonTxt(agree).SetCancelButtonTxt(cancel).RefreshUI(null);
         return pop;
     }
 
@@ -17,7 +17,7 @@ public sealed partial class Pop_CommonTip
         prefix + (confirmIs1004 ? "_1004" : "_1003"), prefix + (confirmIs1004 ? "_1003" : "_1004"));
 
     /// <summary>Opens the tip with the four texts given (text IDs, or plain text that has no ID).</summary>
-    public static Pop_CommonTip? OpenWith(string title, string content, string agreen, string cancel) => Open(title, content, agreen, cancel);
+    public static Pop_CommonTip? OpenWith(string title, string content, string agree, string cancel) => Open(title, content, agree, cancel);
 
     /// <summary>Asks whether to go back to the title screen; progress is kept either way.</summary>
     public static Pop_CommonTip? OpenGoBackToTitle() => Open("Window_Main_1005", "Window_Main_1006", "Window_Main_1007", "Window_Main_1008");

@@ -14,20 +14,20 @@ public sealed partial class Pop_CommonTip : PopBase
 {
     public Label? m_PPTxt_Title;
     public Label? m_ImgTxt_Content;
-    public Button? m_UIBtn_Agreen, m_UIBtn_Cancel;
-    public Label? m_PPTxt_Agreen, m_PPTxt_Cancel;
+    public Button? m_UIBtn_Agree, m_UIBtn_Cancel;
+    public Label? m_PPTxt_Agree, m_PPTxt_Cancel;
 
-    public string titleTxt = "", contentTxt = "", agreenTxt = "", cancelTxt = "";
-    public Action<Pop_CommonTip>? onAgreen, onCancel;
+    public string titleTxt = "", contentTxt = "", agreeTxt = "", cancelTxt = "";
+    public Action<Pop_CommonTip>? onAgree, onCancel;
 
     public string templateName => "PopUI";
     public Node trans => tran;
 
     public Pop_CommonTip SetTitle(string msg) { titleTxt = msg; return this; }
     public Pop_CommonTip SetContent(string msg) { contentTxt = msg; return this; }
-    public Pop_CommonTip SetAgreenButtonTxt(string msg) { agreenTxt = msg; return this; }
+    public Pop_CommonTip SetAgreeButtonTxt(string msg) { agreeTxt = msg; return this; }
     public Pop_CommonTip SetCancelButtonTxt(string msg) { cancelTxt = msg; return this; }
-    public Pop_CommonTip SetAgreenAction(Action<Pop_CommonTip>? callBack) { onAgreen = callBack; return this; }
+    public Pop_CommonTip SetAgreeAction(Action<Pop_CommonTip>? callBack) { onAgree = callBack; return this; }
     public Pop_CommonTip SetCancelAction(Action<Pop_CommonTip>? callBack) { onCancel = callBack; return this; }
 
     public override void Init(object? data)
@@ -38,7 +38,7 @@ public sealed partial class Pop_CommonTip : PopBase
 
     void AddListener()
     {
-        m_UIBtn_Agreen?.OnClick.AddListener(() => Click(OnUIBtn_AgreenClick));
+        m_UIBtn_Agree?.OnClick.AddListener(() => Click(OnUIBtn_AgreeClick));
         m_UIBtn_Cancel?.OnClick.AddListener(() => Click(OnUIBtn_CancelClick));
     }
 
@@ -52,19 +52,19 @@ public sealed partial class Pop_CommonTip : PopBase
     public override void OnOpen(object? data)
     {
         base.OnOpen(data);
-        onAgreen = onCancel = null;
-        titleTxt = contentTxt = agreenTxt = cancelTxt = "";
+        onAgree = onCancel = null;
+        titleTxt = contentTxt = agreeTxt = cancelTxt = "";
     }
 
     public override void RefreshUI(object? data)
     {
         SetLabel(m_PPTxt_Title, titleTxt);
         SetLabel(m_ImgTxt_Content, contentTxt);
-        SetButton(m_UIBtn_Agreen, m_PPTxt_Agreen, agreenTxt);
+        SetButton(m_UIBtn_Agree, m_PPTxt_Agree, agreeTxt);
         SetButton(m_UIBtn_Cancel, m_PPTxt_Cancel, cancelTxt);
     }
 
-    public void OnUIBtn_AgreenClick() => onAgreen?.Invoke(this);
+    public void OnUIBtn_AgreeClick() => onAgree?.Invoke(this);
     public void OnUIBtn_CancelClick() => onCancel?.Invoke(this);
 
     static void SetLabel(Label? label, string id)

@@ -3,7 +3,6 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
-using static Bluelight.Game.UI.Cases.CaseDispatchSizes;
 
 namespace Bluelight.Game.UI.EmCase;
 
@@ -16,7 +15,8 @@ public sealed partial class Pop_EMCaseDispatchPF
 
     // Room above a lifted card for the siren over the chosen one, inside the list's clip.
     const float SirenRoom = 24;
-    const float ViewH = CellH + 16 + Group_EMCaseDispatchPF.LiftHeight + SirenRoom, ListH = 40 + ViewH, SheetH = ListH + 90 + 8 + 32;
+    static readonly CaseDispatchSizes.Sheet Sizes = new(Group_EMCaseDispatchPF.LiftHeight + SirenRoom);
+    const float W = CaseDispatchSizes.W;
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_Left, m_UIBtn_Right;
     public Image? m_PPImg_Mask;
@@ -34,10 +34,7 @@ public sealed partial class Pop_EMCaseDispatchPF
         var root = UIBuild.Fill(null, nameof(Pop_EMCaseDispatchPF));
         var pop = root.AddComponent(new Pop_EMCaseDispatchPF());
 
-        // The crime, drawn bright over the pop's dark backdrop from a picture the pop's own camera takes.
-        var picture = Kit.Kit.Box("Light", 0, 0).Fill().Hidden();
-        pop.m_RImg_Light = picture.AddComponent(new RawImage { RaycastTarget = false });
-        root.With(picture);
+        pop.m_RImg_Light = CaseDispatchParts.CrimePicture(root, "Light");
 
         // The call's time running out, as a ring round the case's type.
         var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 136, 136);
@@ -52,18 +49,18 @@ public sealed partial class Pop_EMCaseDispatchPF
         var reward = Police.PoliceUI.RichLine("Rwd", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_ImgTxt_Rwd).At(36, -42);
         pop.m_ImgTxt_Rwd.SetTextStyle(static l => { l.Color = Theme.Ink; l.Alignment = TextAlign.MiddleLeft; });
         // The case panel: its bottom edge is the point over the crime it is placed at.
-        var card = CaseDispatchParts.CaseCardOf(W, CardH, new("CaseInfo", "IconBg", "Icon", "CallTime"), ring, (34, 8), diff, reward);
+        var card = CaseDispatchParts.CaseCardOf(W, CaseDispatchSizes.CardH, new("CaseInfo", "IconBg", "Icon", "CallTime"), ring, (34, 8), diff, reward);
         (pop.m_Tran_CaseInfo, pop.m_PPImg_IconBg, pop.m_PPImg_Icon, pop.m_PPTxt_CaseName) = (card.card, card.typeBack, card.typeIcon, card.name);
         (pop.m_PPTxt_DealCaseDur, pop.m_Tran_WaitAlertInfo) = (card.time, card.timePill);
         (pop.m_UIBtn_Left, pop.m_UIBtn_Right, pop.m_Tran_CaseDot) = (card.left, card.right, card.dots);
         root.With(card.card);
 
         // The sheet: the forces of the kind the case needs, and Dispatch.
-        CaseDispatchParts.Sheet(pop, W, SheetH, out pop.m_UIBtn_Close, out var body);
+        CaseDispatchParts.Sheet(pop, W, Sizes.SheetH, out pop.m_UIBtn_Close, out var body);
 
-        var forces = Kit.Kit.Box("Bottom_PF", W - 48, SheetH - 32).Anchored(Anchor.Top).At(0, 0);
+        var forces = Kit.Kit.Box("Bottom_PF", W - 48, Sizes.SheetH - 32).Anchored(Anchor.Top).At(0, 0);
         pop.m_Tran_Bottom_PF = forces;
-        var row = CaseDispatchParts.ForceRow("CanSelectPFTip", "PFCont", ViewH, out pop.m_ImgTxt_CanSelectPFTip, out pop.m_Tran_PFCont);
+        var row = CaseDispatchParts.ForceRow("CanSelectPFTip", "PFCont", Sizes.ViewH, out pop.m_ImgTxt_CanSelectPFTip, out pop.m_Tran_PFCont);
         // Dispatch sits in the middle; the time the chosen force would take fills the room to its right.
         var deal = Kit.Kit.Box("PFDealInfo", 122, 40).Anchored(Anchor.Bottom).At(205, 28).With(
             CaseArt.IconNode("pf_stopwatch", 36).At(-43, 0),
@@ -77,7 +74,7 @@ public sealed partial class Pop_EMCaseDispatchPF
         yes.With(pop.m_PPImg_Yes_True, pop.m_PPImg_Yes_False);
         forces.With([.. row, deal, yes]);
 
-        var noForce = Kit.Kit.Box("Bottom_NoPF", W - 48, SheetH - 32).Anchored(Anchor.Top).At(0, 0).Hidden();
+        var noForce = Kit.Kit.Box("Bottom_NoPF", W - 48, Sizes.SheetH - 32).Anchored(Anchor.Top).At(0, 0).Hidden();
         noForce.With(CaseArt.IconNode("pf_patrol", 110).At(0, 60), Kit.Kit.Text("Pop_EMCaseDispatchPF_1004", W - 100, 90, Theme.Heading).At(0, -50));
         pop.m_Tran_Bottom_NoPF = noForce;
         body.With(forces, noForce);
@@ -91,9 +88,8 @@ public sealed partial class Pop_EMCaseDispatchPF
 
     Sol_EMCaseDot NewDot() => CaseDispatchParts.AddTo<Sol_EMCaseDot>(m_Tran_CaseDot!, Sol_EMCaseDot.Make());
     void LayoutDots() => CaseDispatchParts.LayoutDots(m_AllCaseDotL, 40);
-    Sol_EMCaseDispatchPF NewCell() => CaseDispatchParts.AddTo<Sol_EMCaseDispatchPF>(m_Tran_PFCont!, Sol_EMCaseDispatchPF.Make(CellW, CellH));
+    Sol_EMCaseDispatchPF NewCell() => CaseDispatchParts.AddTo<Sol_EMCaseDispatchPF>(m_Tran_PFCont!, Sol_EMCaseDispatchPF.Make(CaseDispatchSizes.CellW, CaseDispatchSizes.CellH));
 
     /// <summary>Cards side by side from the left, under the room for the siren; a short row is centred, a long one scrolls.</summary>
-    void LayoutCells() => CaseDispatchParts.LayoutCells(m_SelectPFL, m_Tran_PFCont!, CellW, CellGap, ListW, ViewH,
-        -(Group_EMCaseDispatchPF.LiftHeight + SirenRoom) / 2);
+    void LayoutCells() => CaseDispatchParts.LayoutCells(m_SelectPFL, m_Tran_PFCont!, Sizes);
 }

@@ -82,7 +82,7 @@ public sealed class Group_FightingCtrl : GroupBase
     /// <summary>Asks first; leaving ends the fight where the playback stands.</summary>
     void OnUIBtn_ExitClick()
     {
-        Pop_CommonTip.OpenFightExit()?.SetAgreenAction(pop =>
+        Pop_CommonTip.OpenFightExit()?.SetAgreeAction(pop =>
         {
             if (Mgr.IsIn<FightProcedure_Fighting>()) Mgr.StartProcedure<FightProcedure_FightEnd>();
             pop.Close();

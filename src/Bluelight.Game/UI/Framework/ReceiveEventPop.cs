@@ -23,7 +23,7 @@ public sealed class ReceiveEventPop : MonoSingleton<ReceiveEventPop>, IMgr
     }
 
     void OnUserDataSignError() =>
-        Pop_CommonTip.OpenDataSignTip()?.SetAgreenAction(_ =>
+        Pop_CommonTip.OpenDataSignTip()?.SetAgreeAction(_ =>
         {
             Tools.ExitGame();
             World?.GetService<Bluelight.Engine.HostApp>()?.RequestQuit();

@@ -21,11 +21,13 @@ public sealed partial class UIMgr
 
         ui.m_BackWindowContent = UIBuild.Fill(root, "BackWindowContent");
         ui.m_FrontWindowContent = UIBuild.Fill(root, "FrontWindowContent");
+        // Notices tell of something without stopping play: they lie over the windows, and a pop the player opens
+        // (often from the notice itself) covers them rather than having its title hidden under one.
+        ui.UINotificationForItemContent = UIBuild.Fill(root, "NotificationContent");
         ui.m_PopContent = UIBuild.Fill(root, "PopContent");
         ui.popMask = Mask(ui.m_PopContent, "PopMask", 0.6f);
         ui.m_StackPopContent = UIBuild.Fill(root, "StackPopContent");
         ui.stackPopMask = Mask(ui.m_StackPopContent, "StackPopMask", 0.6f);
-        ui.UINotificationForItemContent = UIBuild.Fill(root, "NotificationContent");
         ui.uiFloatText = UIFloatText.Build(root);
         ui.m_TransitionToolContent = UIBuild.Fill(root, "TransitionContent");
         ui._Block = UIBuild.Fill(root, "Block");

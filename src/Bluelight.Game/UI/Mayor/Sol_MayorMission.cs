@@ -156,7 +156,7 @@ public sealed partial class Sol_MayorMission : SolBase
                 tip.Close();
                 GameObserverMgr.Instance.MayorMissionObserver.StartInquiry(cfg);
             })
-            .SetAgreenAction(tip => BuyRepeat(tip, price));
+            .SetAgreeAction(tip => BuyRepeat(tip, price));
     }
 
     // A repeat bought with diamonds: the success pop shows the repeat rewards, paid once and counted as today's repeat.

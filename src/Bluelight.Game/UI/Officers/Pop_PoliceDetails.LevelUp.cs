@@ -32,7 +32,7 @@ public sealed partial class Pop_PoliceDetails
             if (n > 0 && cost.All(c => Pop_PoliceDetails_Strategy.CanPay(Bag.GetGoods(c.Key), c.Value)))
             {
                 var tip = Pop_CommonTip.OpenPoliceUpLvMax((policeData?.GetLv() ?? 0) + n);
-                tip?.SetAgreenAction(t => { t.Close(); strategy.UpLv(this, true); }).SetCancelAction(t => t.Close());
+                tip?.SetAgreeAction(t => { t.Close(); strategy.UpLv(this, true); }).SetCancelAction(t => t.Close());
                 return;
             }
         }

@@ -10,7 +10,7 @@ public sealed partial class Window_Police
 
     public void FocusHavePolice()
     {
-        m_FocusHavePolice = () => ScrollToTitle(m_Tran_AreadyHaveTitle);
+        m_FocusHavePolice = () => ScrollToTitle(m_Tran_AlreadyHaveTitle);
         if (isRefreshHavePoliceOver) ExecuteFocusHavePolice();
     }
 
@@ -33,7 +33,7 @@ public sealed partial class Window_Police
     }
 
     public Sol_MapPoliceCell? FindTargetPoliceCell(string policeID) =>
-        (m_AreadyHavePoliceCellL ?? []).Concat(m_NotHavePoliceCellL ?? []).FirstOrDefault(c => c.policeCfg?.id == policeID);
+        (m_AlreadyHavePoliceCellL ?? []).Concat(m_NotHavePoliceCellL ?? []).FirstOrDefault(c => c.policeCfg?.id == policeID);
 
     public void ExecuteFocusHavePolice() => Run(ref m_FocusHavePolice);
     public void ExecuteFocusNotHavePolice() => Run(ref m_FocusNotHavePolice);

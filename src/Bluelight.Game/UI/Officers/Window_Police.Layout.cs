@@ -53,11 +53,11 @@ public sealed partial class Window_Police
             ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        w.m_Tran_AreadyHaveTitle = Heading("AreadyHaveTitle", "Window_PoliceMap_1002", Theme.Blue);
-        w.m_Tran_AreadyHaveContent = Grid("AreadyHaveContent");
+        w.m_Tran_AlreadyHaveTitle = Heading("AreadyHaveTitle", "Window_PoliceMap_1002", Theme.Blue);
+        w.m_Tran_AlreadyHaveContent = Grid("AreadyHaveContent");
         w.m_Tran_NotHaveTitle = Heading("NotHaveTitle", "Window_PoliceMap_1003", Theme.Muted);
         w.m_Tran_NotHaveContent = Grid("NotHaveContent");
-        content.With(w.m_Tran_AreadyHaveTitle, w.m_Tran_AreadyHaveContent, w.m_Tran_NotHaveTitle, w.m_Tran_NotHaveContent);
+        content.With(w.m_Tran_AlreadyHaveTitle, w.m_Tran_AlreadyHaveContent, w.m_Tran_NotHaveTitle, w.m_Tran_NotHaveContent);
         map.With(viewport.With(content));
         w.m_Scrr_Map = map.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
         return map;

@@ -21,14 +21,14 @@ public sealed partial class Window_Police : WindowBase
     const int CellsPerFrame = 13;
 
     public ScrollView? m_Scrr_Map;
-    public Node? m_Tran_AreadyHaveTitle, m_Tran_AreadyHaveContent, m_Tran_NotHaveTitle, m_Tran_NotHaveContent, m_Tran_Compound;
+    public Node? m_Tran_AlreadyHaveTitle, m_Tran_AlreadyHaveContent, m_Tran_NotHaveTitle, m_Tran_NotHaveContent, m_Tran_Compound;
     public UIButton? m_UIBtn_Compound;
     public Template? m_Sol_MapPoliceCell;
 
     public Window_Police_Strategy? m_Strategy { get; private set; }
-    public List<IPolice_Base> m_AreadyHavePoliceL { get; private set; } = [];
+    public List<IPolice_Base> m_AlreadyHavePoliceL { get; private set; } = [];
     public List<IPolice_Base> m_NotHavePoliceL { get; private set; } = [];
-    List<Sol_MapPoliceCell>? m_AreadyHavePoliceCellL, m_NotHavePoliceCellL;
+    List<Sol_MapPoliceCell>? m_AlreadyHavePoliceCellL, m_NotHavePoliceCellL;
     public bool isRefreshHavePoliceOver { get; private set; }
     public bool isRefreshNotHavePoliceOver { get; private set; }
     Action? m_FocusHavePolice, m_FocusNotHavePolice, m_FocusTargetPolice;
@@ -64,18 +64,18 @@ public sealed partial class Window_Police : WindowBase
     /// <summary>Reads both lists of officers and sorts them.</summary>
     public void InitData()
     {
-        m_AreadyHavePoliceCellL ??= [];
+        m_AlreadyHavePoliceCellL ??= [];
         m_NotHavePoliceCellL ??= [];
         if (m_Strategy is null) return;
-        m_AreadyHavePoliceL = m_Strategy.GetAreadyHavePoliceCfgs();
+        m_AlreadyHavePoliceL = m_Strategy.GetAlreadyHavePoliceCfgs();
         m_NotHavePoliceL = m_Strategy.GetNotHavePoliceCfgs();
-        m_AreadyHavePoliceL.Sort(m_Strategy.GetAreadyHavePoliceOrderFun());
+        m_AlreadyHavePoliceL.Sort(m_Strategy.GetAlreadyHavePoliceOrderFun());
         m_NotHavePoliceL.Sort(PoliceHelper.OrderPoliceByDebrisFull);
     }
 
     public override void RefreshUI(object? data)
     {
-        ShowPart(m_AreadyHavePoliceL, m_Tran_AreadyHaveTitle, m_Tran_AreadyHaveContent, "IRefreshHavePolice", () => IRefreshHavePolice());
+        ShowPart(m_AlreadyHavePoliceL, m_Tran_AlreadyHaveTitle, m_Tran_AlreadyHaveContent, "IRefreshHavePolice", () => IRefreshHavePolice());
         ShowPart(m_NotHavePoliceL, m_Tran_NotHaveTitle, m_Tran_NotHaveContent, "IRefreshNotHavePolice", () => IRefreshNotHavePolice());
         var compound = m_Strategy?.IsShowCompound() == true;
         PoliceUI.Show(m_Tran_Compound, compound);
@@ -95,7 +95,7 @@ public sealed partial class Window_Police : WindowBase
     IEnumerator IRefreshHavePolice()
     {
         isRefreshHavePoliceOver = false;
-        yield return BuildCells(m_AreadyHavePoliceL, m_AreadyHavePoliceCellL!, m_Tran_AreadyHaveContent);
+        yield return BuildCells(m_AlreadyHavePoliceL, m_AlreadyHavePoliceCellL!, m_Tran_AlreadyHaveContent);
         isRefreshHavePoliceOver = true;
         yield return null;
         ExecuteFocusHavePolice();

@@ -36,9 +36,9 @@ public abstract class Window_Police_Strategy
     }
 
     public abstract bool IsShowCompound();
-    public abstract List<IPolice_Base> GetAreadyHavePoliceCfgs();
+    public abstract List<IPolice_Base> GetAlreadyHavePoliceCfgs();
     public abstract List<IPolice_Base> GetNotHavePoliceCfgs();
-    public abstract Comparison<IPolice_Base> GetAreadyHavePoliceOrderFun();
+    public abstract Comparison<IPolice_Base> GetAlreadyHavePoliceOrderFun();
     public abstract Sol_MapPoliceCell_Strategy GetMapPoliceCellStrategy();
 }
 
@@ -48,9 +48,9 @@ public sealed class Window_Police_Strategy_Main : Window_Police_Strategy
     protected override MEventType RankChanged => MEventType.OnPoliceRankChanged_Args;
 
     public override bool IsShowCompound() => true;
-    public override List<IPolice_Base> GetAreadyHavePoliceCfgs() => [.. GameDataMgr._PoliceUserData?.GetAllHavePoliceCfg() ?? []];
+    public override List<IPolice_Base> GetAlreadyHavePoliceCfgs() => [.. GameDataMgr._PoliceUserData?.GetAllHavePoliceCfg() ?? []];
     public override List<IPolice_Base> GetNotHavePoliceCfgs() => [.. GameDataMgr._PoliceUserData?.GetAllNotHavePoliceCfg() ?? []];
-    public override Comparison<IPolice_Base> GetAreadyHavePoliceOrderFun() => PoliceHelper.OrderMainPoliceWithQRLByDescending;
+    public override Comparison<IPolice_Base> GetAlreadyHavePoliceOrderFun() => PoliceHelper.OrderMainPoliceWithQRLByDescending;
     public override Sol_MapPoliceCell_Strategy GetMapPoliceCellStrategy() => new Sol_MapPoliceCell_Strategy_Main();
 }
 
@@ -62,8 +62,8 @@ public sealed class Window_Police_Strategy_DeDrug : Window_Police_Strategy
     protected override MEventType RankChanged => MEventType.OnDeDrugPoliceRankChanged_Args;
 
     public override bool IsShowCompound() => false;
-    public override List<IPolice_Base> GetAreadyHavePoliceCfgs() => [.. Now?.GetAllHavePoliceCfg() ?? []];
+    public override List<IPolice_Base> GetAlreadyHavePoliceCfgs() => [.. Now?.GetAllHavePoliceCfg() ?? []];
     public override List<IPolice_Base> GetNotHavePoliceCfgs() => [.. Now?.GetAllNotHavePoliceCfg() ?? []];
-    public override Comparison<IPolice_Base> GetAreadyHavePoliceOrderFun() => PoliceHelper.OrderDeDrugPoliceWithQRLByDescending;
+    public override Comparison<IPolice_Base> GetAlreadyHavePoliceOrderFun() => PoliceHelper.OrderDeDrugPoliceWithQRLByDescending;
     public override Sol_MapPoliceCell_Strategy GetMapPoliceCellStrategy() => new Sol_MapPoliceCell_Strategy_DeDrug();
 }

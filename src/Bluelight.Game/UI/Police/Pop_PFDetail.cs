@@ -271,7 +271,11 @@ public sealed partial class Pop_PFDetail : PopBase
         PoliceUI.Show(m_ImgTxt_Cond, false);
         if (atMax) return;
         if (m_PPTxt_BtnDes is not null) m_PPTxt_BtnDes.Text = (level == 0 ? "Pop_PFDetail_1005" : "Pop_PFDetail_1006").ToLanguage();
-        if (!forces.IsUnlock_PFEquip(row.ID, equip.ID, level + 1))
+        var locked = !forces.IsUnlock_PFEquip(row.ID, equip.ID, level + 1);
+        // A level the player has not reached greys the button, so it does not offer what a tap cannot do; a tap
+        // still says why.
+        if (m_UIBtn_UpLv?.TargetGraphic is { } face) face.Grey = locked;
+        if (locked)
         {
             PoliceUI.Show(m_ImgTxt_Cond, true);
             m_ImgTxt_Cond?.SetText("Pop_PFDetail_1004_F1".ToLanguageFormat(equip.FindLvCfg(level + 1)?.UnlockPlayerLv ?? 0));

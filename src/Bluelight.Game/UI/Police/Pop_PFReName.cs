@@ -27,9 +27,9 @@ public sealed class Pop_PFReName : PopBase
         public PFUserDataArgs? m_PFData;
     }
 
-    public UIButton? m_UIBtn_Close, m_UIBtn_Cancel, m_UIBtn_Agreen;
+    public UIButton? m_UIBtn_Close, m_UIBtn_Cancel, m_UIBtn_Agree;
     public InputField? m_Inpt_Name;
-    public Label? m_PPTxt_OldName, m_PPTxt_Cancel, m_PPTxt_Agreen;
+    public Label? m_PPTxt_OldName, m_PPTxt_Cancel, m_PPTxt_Agree;
     public string m_TargetPFName { get; private set; } = "";
     public PFCfgsItem? pfCfg { get; private set; }
     public PFUserDataArgs? pfData { get; private set; }
@@ -60,7 +60,7 @@ public sealed class Pop_PFReName : PopBase
         pop.m_Inpt_Name = input;
         var buttons = K.Row(24,
             K.Button(ButtonKind.Plain, "Pop_PFReName_1008", 210, 84, out pop.m_UIBtn_Cancel).BindTo(out pop.m_PPTxt_Cancel),
-            K.Button(ButtonKind.Confirm, "Pop_PFReName_1009", 210, 84, out pop.m_UIBtn_Agreen).BindTo(out pop.m_PPTxt_Agreen))
+            K.Button(ButtonKind.Confirm, "Pop_PFReName_1009", 210, 84, out pop.m_UIBtn_Agree).BindTo(out pop.m_PPTxt_Agree))
             .Anchored(Anchor.Bottom).At(0, 10);
         var frame = K.DialogFrame("Pop_PFReName_1001", w, h, out pop.m_UIBtn_Close, old, field, buttons);
         pop.m_PopOpenTweenNode = frame;
@@ -74,7 +74,7 @@ public sealed class Pop_PFReName : PopBase
     {
         m_UIBtn_Close.SetOnClick(Close);
         m_UIBtn_Cancel.SetOnClick(Close);
-        m_UIBtn_Agreen.SetOnClick(OnUIBtn_AgreenClick);
+        m_UIBtn_Agree.SetOnClick(OnUIBtn_AgreeClick);
         m_Inpt_Name.SetOnEndEdit(OnInpt_NameEndEdit);
     }
 
@@ -93,7 +93,7 @@ public sealed class Pop_PFReName : PopBase
         if (pfCfg is { } row && m_PPTxt_OldName is not null) m_PPTxt_OldName.Text = GameDataMgr._PFUserData?.GetPFName(row.ID) ?? "";
     }
 
-    void OnUIBtn_AgreenClick()
+    void OnUIBtn_AgreeClick()
     {
         if (pfCfg is not { } row || GameDataMgr._PFUserData is not { } forces) return;
         if (!forces.IsBuild_PF(row.ID))

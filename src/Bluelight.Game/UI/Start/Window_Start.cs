@@ -87,7 +87,7 @@ public sealed partial class Window_Start : WindowBase, IAnimationEventReceiver
         var hasTime = Tools.IsGetServerTime();
         if (hasTime && UpdateVersionHelper.IsVersionInfoSettled) return;
         var reason = hasTime ? "未获取到版本更新信息" : "未获取到服务器时间";
-        Pop_CommonTip.OpenNetError()?.SetAgreenAction(tip =>
+        Pop_CommonTip.OpenNetError()?.SetAgreeAction(tip =>
         {
             tip.Close();
             Btn_StartGame();

@@ -75,7 +75,7 @@ public sealed class Pop_TrainIMMEMakeSure : PopBase
             return;
         }
         Pop_CommonTip.OpenIMMECost(long.Parse(price, CultureInfo.InvariantCulture))?
-            .SetAgreenAction(tip =>
+            .SetAgreeAction(tip =>
             {
                 tip.Close();
                 if (Bag.Diamond.Release(price)) QuickTrain();

@@ -251,7 +251,7 @@ public sealed partial class Pop_WantedDetail : PopBase
     {
         if (GameDataMgr._CityUserData?.GetNowPlayerLv() == 2 && !SystemUnlockHelper.CheckIsUnlock(SysID.Sys_PoliceUpLv, false))
         {
-            Pop_CommonTip.OpenWantedArrestError()?.SetAgreenAction(tip =>
+            Pop_CommonTip.OpenWantedArrestError()?.SetAgreeAction(tip =>
             {
                 tip.Close();
                 Close();

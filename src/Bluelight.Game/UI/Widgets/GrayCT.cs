@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.UI.Widgets;
@@ -7,8 +8,14 @@ namespace Bluelight.Game.UI.Widgets;
 /// <summary>Greys out a graphic or sprite renderer, alone or with everything under it, with one shared grey material.</summary>
 public abstract class GrayCT : GameBase
 {
-    // One grey material for the process: every launch gives it the same shader and colour.
-    static Material? m_GrayMat;
+    // The launch's one grey material: its gray components share it, so they batch, and each call resets its colour,
+    // which two launches side by side would otherwise rewrite under each other.
+    sealed class GrayMaterial
+    {
+        public readonly Material Material = new(Shaders.UI, UIGrayShader);
+    }
+
+    static Material m_GrayMat => GameWorld.Launch.Own<GrayMaterial>().Material;
     protected bool m_IsGray;
     protected Material? m_LastMaterial;
 
@@ -24,13 +31,13 @@ public abstract class GrayCT : GameBase
 
     protected abstract void SetGray(bool gray, bool force);
 
-    /// <summary>The one grey material, its colour reset to white on every call. It draws like any UI graphic; the
+    /// <summary>The launch's grey material, its colour reset to white on every call. It draws like any UI graphic; the
     /// greying itself is the renderer's grey override, which each gray component sets beside it.</summary>
     public static Material GetGrayMat()
     {
-        m_GrayMat ??= new Material(Shaders.UI, UIGrayShader);
-        m_GrayMat.Color = Color.Parse("#FFFFFF");
-        return m_GrayMat;
+        var material = m_GrayMat;
+        material.Color = Color.Parse("#FFFFFF");
+        return material;
     }
 
     public const string UIGrayShader = "Custom/UIGray";

@@ -41,9 +41,15 @@ public sealed class ObjectPool<T>(Action<T>? actionOnGet, Action<T>? actionOnRel
 }
 
 /// <summary>Lends reusable lists; a returned list is emptied.</summary>
+/// <remarks>Each launch has its own pool of each element type, so launches side by side never lend one list twice.</remarks>
 public static class ListPool<T>
 {
-    static readonly ObjectPool<List<T>> s_ListPool = new(null, l => l.Clear());
+    sealed class Lists
+    {
+        public readonly ObjectPool<List<T>> Pool = new(null, l => l.Clear());
+    }
+
+    static ObjectPool<List<T>> s_ListPool => GameWorld.Launch.Own<Lists>().Pool;
 
     public static List<T> Get() => s_ListPool.Get();
     public static void Release(List<T> toRelease) => s_ListPool.Release(toRelease);

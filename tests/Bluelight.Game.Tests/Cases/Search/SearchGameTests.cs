@@ -102,7 +102,7 @@ public sealed class SearchGameTests : IDisposable
 
         g.Game.Tap(pop.Node.Find("Frame/Btn_Close")!);
         g.Frames(30);
-        g.Game.Tap(PopMgr.Instance.FindActive<Pop_CommonTip>()!.m_UIBtn_Agreen!.Node);
+        g.Game.Tap(PopMgr.Instance.FindActive<Pop_CommonTip>()!.m_UIBtn_Agree!.Node);
         g.Frames(2);
         Assert.Equal(ESearchGameStatus.Lose, pop.curGameStatus);
         Assert.Null(PopMgr.Instance.FindActive<Pop_CommonTip>());

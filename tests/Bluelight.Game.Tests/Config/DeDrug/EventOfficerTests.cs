@@ -9,8 +9,8 @@ public sealed class EventOfficerTests : IDisposable
 
     public EventOfficerTests()
     {
-        var templates = TablesFixture.Loaded(new PoliceTempleteCfgs { Datas = { new PoliceTempleteCfgsItem { ID = "Q2_5", Lv = 5, QualityID = "Q2", LvAwardBuff = "1.5", LvAtk = "40", UpLvCostMoneyCount = "2K" } } });
-        _t.Set(() => GameDataMgr.PoliceTempleteCfgs, v => GameDataMgr.PoliceTempleteCfgs = v, templates);
+        var templates = TablesFixture.Loaded(new PoliceTemplateCfgs { Datas = { new PoliceTemplateCfgsItem { ID = "Q2_5", Lv = 5, QualityID = "Q2", LvAwardBuff = "1.5", LvAtk = "40", UpLvCostMoneyCount = "2K" } } });
+        _t.Set(() => GameDataMgr.PoliceTemplateCfgs, v => GameDataMgr.PoliceTemplateCfgs = v, templates);
         var skills = TablesFixture.Loaded(new PlaceSkillCfgs { Datas = { new PlaceSkillCfgsItem { ID = "P1" } } });
         _t.Set(() => GameDataMgr.PlaceSkillCfgs, v => GameDataMgr.PlaceSkillCfgs = v, skills);
     }

@@ -136,13 +136,13 @@ public sealed class StationTests : IDisposable
     [Fact]
     public void Equipment_templates_bound_the_station_level()
     {
-        var t = new PSEquipTempleteCfgsItem { ID = "Tpl" };
+        var t = new PSEquipTemplateCfgsItem { ID = "Tpl" };
         foreach (var (start, end) in new[] { (21L, 31L), (1L, 21L) }) t.LvCfgs.Add(new PSEquipLvCfgs { LvStart = start, LvEnd = end, NameID = $"{start}" });
         Assert.Equal(30, t.GetMaxLv());
         Assert.Equal("1", t.FindLvCfg(5)!.NameID);
         Assert.Equal("21", t.FindLvCfg(30)!.NameID);
         Assert.Null(t.FindLvCfg(31));
         Assert.Single(_t.Warnings, w => w.Contains("Is missing Lv='31' 'PoliceStationTypeLvCfgs' in ID='Tpl'"));
-        Assert.Equal(-1, new PSEquipTempleteCfgsItem().GetMaxLv());
+        Assert.Equal(-1, new PSEquipTemplateCfgsItem().GetMaxLv());
     }
 }

@@ -85,9 +85,9 @@ public sealed class SkillTests : IDisposable
         Assert.Null(TablesFixture.Loaded(new FightBuffCfgs()).GetTargetLvBuffData("none", 1));
     }
 
-    static SkillUpLvTempleteCfgsItem Template(params (long Skill, long Min)[] steps)
+    static SkillUpLvTemplateCfgsItem Template(params (long Skill, long Min)[] steps)
     {
-        var t = new SkillUpLvTempleteCfgsItem { ID = "T" };
+        var t = new SkillUpLvTemplateCfgsItem { ID = "T" };
         foreach (var (skill, min) in steps) t.UpLvCfg.Add(new UpSkillLvCfg { SkillLv = skill, MinPoliceLv = min });
         return t;
     }

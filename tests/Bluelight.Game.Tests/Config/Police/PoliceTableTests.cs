@@ -26,17 +26,17 @@ public sealed class PoliceTableTests : IDisposable
     [Fact]
     public void Stats_come_from_the_quality_template_with_neutral_values_where_it_is_missing()
     {
-        var templates = TablesFixture.Loaded(new PoliceTempleteCfgs
+        var templates = TablesFixture.Loaded(new PoliceTemplateCfgs
         {
             Datas =
             {
-                new PoliceTempleteCfgsItem { ID = "t1", Lv = 1, QualityID = "Q1", LvAtk = "20", LvHp = "1.5K", Ability = 3, UpLvCostMoneyCount = "60" },
-                new PoliceTempleteCfgsItem { ID = "t2", Lv = 2, QualityID = "Q1", LvAtk = "" },
-                new PoliceTempleteCfgsItem { ID = "t3", Lv = 1, QualityID = "Q1", LvAtk = "999" },
-                new PoliceTempleteCfgsItem { ID = "t4", Lv = 55, QualityID = "" },
+                new PoliceTemplateCfgsItem { ID = "t1", Lv = 1, QualityID = "Q1", LvAtk = "20", LvHp = "1.5K", Ability = 3, UpLvCostMoneyCount = "60" },
+                new PoliceTemplateCfgsItem { ID = "t2", Lv = 2, QualityID = "Q1", LvAtk = "" },
+                new PoliceTemplateCfgsItem { ID = "t3", Lv = 1, QualityID = "Q1", LvAtk = "999" },
+                new PoliceTemplateCfgsItem { ID = "t4", Lv = 55, QualityID = "" },
             },
         });
-        _t.Set(() => GameDataMgr.PoliceTempleteCfgs, v => GameDataMgr.PoliceTempleteCfgs = v, templates);
+        _t.Set(() => GameDataMgr.PoliceTemplateCfgs, v => GameDataMgr.PoliceTemplateCfgs = v, templates);
         var officer = new PoliceCfgsItem { QualityID = "Q1" };
 
         Assert.Equal("t2", templates.GetTargetLvAndQualityPoliceTempCfg(2, "Q1")!.ID);

@@ -10,8 +10,8 @@ public class CommonTipTests
     {
         using var g = new PlayingGame();
         var tip = Pop_CommonTip.OpenDataSaveFailedTip()!;
-        Assert.Equal(("", "Shared_1025", "NewVersion_UI_1001", ""), (tip.titleTxt, tip.contentTxt, tip.agreenTxt, tip.cancelTxt));
-        Assert.True(tip.m_UIBtn_Agreen!.Node.ActiveSelf);
+        Assert.Equal(("", "Shared_1025", "NewVersion_UI_1001", ""), (tip.titleTxt, tip.contentTxt, tip.agreeTxt, tip.cancelTxt));
+        Assert.True(tip.m_UIBtn_Agree!.Node.ActiveSelf);
         Assert.False(tip.m_UIBtn_Cancel!.Node.ActiveSelf);
         Assert.Equal("", tip.m_PPTxt_Title!.Text);
         Assert.StartsWith("Your progress could not be saved", tip.m_ImgTxt_Content!.Text);
@@ -25,7 +25,7 @@ public class CommonTipTests
     {
         using var g = new PlayingGame();
         var tip = which switch { "fight" => Pop_CommonTip.OpenFightExit(), "dea" => Pop_CommonTip.OpenDeaExit(), _ => Pop_CommonTip.OpenSearchExit() };
-        Assert.Equal((confirm, cancel), (tip!.agreenTxt, tip.cancelTxt));
+        Assert.Equal((confirm, cancel), (tip!.agreeTxt, tip.cancelTxt));
     }
 
     [Fact]
@@ -33,13 +33,13 @@ public class CommonTipTests
     {
         using var g = new PlayingGame();
         var answers = new List<string>();
-        Pop_CommonTip.OpenNetError()!.SetAgreenAction(_ => answers.Add("first"));
+        Pop_CommonTip.OpenNetError()!.SetAgreeAction(_ => answers.Add("first"));
         var tip = PopMgr.Instance.Open<Pop_CommonTip>()!.SetTitle("Network_UI_1001").SetContent("Network_UI_1002")
-            .SetAgreenButtonTxt("Network_UI_1003").SetCancelButtonTxt("Window_Main_1008")
-            .SetAgreenAction(_ => answers.Add("confirm")).SetCancelAction(t => { answers.Add("cancel"); t.Close(); });
+            .SetAgreeButtonTxt("Network_UI_1003").SetCancelButtonTxt("Window_Main_1008")
+            .SetAgreeAction(_ => answers.Add("confirm")).SetCancelAction(t => { answers.Add("cancel"); t.Close(); });
         tip.RefreshUI(null);
         g.Frames(10);
-        g.Game.Tap(tip.m_UIBtn_Agreen!.Node);
+        g.Game.Tap(tip.m_UIBtn_Agree!.Node);
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_CommonTip>());
         g.Game.Tap(tip.m_UIBtn_Cancel!.Node);
         Assert.Equal(["confirm", "cancel"], answers);

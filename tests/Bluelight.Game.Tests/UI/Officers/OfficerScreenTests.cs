@@ -69,7 +69,7 @@ public sealed class OfficerScreenTests : IDisposable
         Tap(pop.m_UIBtn_UpLv!);
         var tip = PopMgr.Instance.FindActive<Pop_CommonTip>()!;
         Assert.Equal(before, Records.GetPoliceLv(row));
-        tip.OnUIBtn_AgreenClick();
+        tip.OnUIBtn_AgreeClick();
         _game.Frames(4);
 
         Assert.Equal(before + 3, Records.GetPoliceLv(row));

@@ -156,9 +156,9 @@ public class SettingsPopsTests
         using var g = new PlayingGame();
         var tip = Pop_ADMakeSureTip.OpenAdMakeSure()!.SetCancelButtonTxt("");
         tip.RefreshUI(null);
-        Assert.True(tip.m_UIBtn_Agreen!.Node.ActiveSelf);
+        Assert.True(tip.m_UIBtn_Agree!.Node.ActiveSelf);
         Assert.False(tip.m_UIBtn_Cancel!.Node.ActiveSelf);
-        Assert.Equal("Watch", tip.m_PPTxt_Agreen!.Text);
+        Assert.Equal("Watch", tip.m_PPTxt_Agree!.Text);
     }
 
     [Fact]

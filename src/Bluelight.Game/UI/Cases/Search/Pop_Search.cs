@@ -160,7 +160,7 @@ public sealed partial class Pop_Search : PopBase
     {
         if (curGameStatus != ESearchGameStatus.Running) return;
         m_ExitPop = Pop_CommonTip.OpenSearchExit()
-            ?.SetAgreenAction(tip =>
+            ?.SetAgreeAction(tip =>
             {
                 m_ExitPop = null;
                 tip.Close();

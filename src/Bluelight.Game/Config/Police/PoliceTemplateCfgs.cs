@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Bluelight.Game.Data;
 
 /// <summary>The level templates: one row per level and quality; the first row of a pair wins.</summary>
-public sealed partial class PoliceTempleteCfgs
+public sealed partial class PoliceTemplateCfgs
 {
-    readonly Dictionary<string, PoliceTempleteCfgsItem> m_LvQualityMapPoliceTempD = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PoliceTemplateCfgsItem> m_LvQualityMapPoliceTempD = new(StringComparer.Ordinal);
 
     static string Key(long lv, string quality) => lv.ToString(CultureInfo.InvariantCulture) + "_" + quality;
 
     /// <summary>The template of that level and quality, or null. Misses are not remembered.</summary>
-    public PoliceTempleteCfgsItem? GetTargetLvAndQualityPoliceTempCfg(long _lv, string _qualityID)
+    public PoliceTemplateCfgsItem? GetTargetLvAndQualityPoliceTempCfg(long _lv, string _qualityID)
     {
         var wanted = Key(_lv, _qualityID);
         if (m_LvQualityMapPoliceTempD.TryGetValue(wanted, out var hit)) return hit;

@@ -1,6 +1,6 @@
 namespace Bluelight.Game.Data;
 
-public sealed partial class SkillUpLvTempleteCfgsItem
+public sealed partial class SkillUpLvTemplateCfgsItem
 {
     readonly Dictionary<long, UpSkillLvCfg> m_PoliceLvMapUpSkillLvCfgD = [];
 

@@ -2,11 +2,11 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-public sealed partial class PSEquipTempleteCfgsItem
+public sealed partial class PSEquipTemplateCfgsItem
 {
     long m_MaxLv;
 
-    public string logTag => nameof(PSEquipTempleteCfgsItem);
+    public string logTag => nameof(PSEquipTemplateCfgsItem);
 
     /// <summary>The highest level a station of this template reaches: the last stage's end, less one.</summary>
     public long GetMaxLv()
