@@ -75,7 +75,7 @@ public sealed partial class AssetStore
         if (file is null) return null;
         try
         {
-            var manifest = JsonDataImporter.Read<BundleManifest>(File.ReadAllBytes(Index.FullPath(file)));
+            var manifest = JsonFile.Read<BundleManifest>(File.ReadAllBytes(Index.FullPath(file)));
             return manifest.Include ?? throw new InvalidDataException("no \"include\" list");
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidDataException)

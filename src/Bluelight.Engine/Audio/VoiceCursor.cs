@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace Bluelight.Engine;
@@ -5,7 +6,7 @@ namespace Bluelight.Engine;
 /// <summary>Turns the note tokens of one voice into timed notes, carrying octave and length from note to note.</summary>
 sealed class VoiceCursor(ScoreVoice voice)
 {
-    static readonly int[] s_semitones = [9, 11, 0, 2, 4, 5, 7]; // a b c d e f g
+    static readonly ImmutableArray<int> s_semitones = [9, 11, 0, 2, 4, 5, 7]; // a b c d e f g
     float _beat;
     float _beats = 1;
     int _octave = 4;

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Bluelight.Engine;
@@ -34,13 +35,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
-    static readonly Dictionary<string, Color> s_names = new(StringComparer.OrdinalIgnoreCase)
+    static readonly FrozenDictionary<string, Color> s_names = new Dictionary<string, Color>
     {
         ["white"] = White, ["black"] = Black, ["clear"] = Clear, ["transparent"] = Clear,
         ["red"] = new(1, 0, 0), ["green"] = new(0, 1, 0), ["blue"] = new(0, 0, 1), ["yellow"] = new(1, 0.92f, 0.016f),
         ["cyan"] = new(0, 1, 1), ["magenta"] = new(1, 0, 1), ["grey"] = new(0.5f, 0.5f, 0.5f), ["gray"] = new(0.5f, 0.5f, 0.5f),
         ["orange"] = new(1, 0.647f, 0), ["purple"] = new(0.5f, 0, 0.5f), ["brown"] = new(0.647f, 0.165f, 0.165f),
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     public string ToHex() { var c = ToColor32(); return $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}"; }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Bluelight.Engine;
@@ -76,13 +77,13 @@ public sealed class DrawList
         Add(new DrawCommand { Kind = DrawCommandKind.Triangles, Texture = texture, Material = material, Overrides = overrides, FirstIndex = firstIndex, IndexCount = indices.Length });
     }
 
-    static readonly int[] s_quad = [0, 1, 2, 0, 2, 3];
+    static readonly ImmutableArray<int> s_quad = [0, 1, 2, 0, 2, 3];
 
     /// <summary>A quad from four corners in order bottom-left, top-left, top-right, bottom-right.</summary>
     public void AddQuad(Texture? texture, Material? material, in MaterialOverrides overrides, in Vertex bl, in Vertex tl, in Vertex tr, in Vertex br)
     {
         Span<Vertex> v = [bl, tl, tr, br];
-        AddTriangles(texture, material, overrides, v, s_quad);
+        AddTriangles(texture, material, overrides, v, s_quad.AsSpan());
     }
 
     void Add(in DrawCommand c)

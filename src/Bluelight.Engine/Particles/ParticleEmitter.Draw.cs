@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Bluelight.Engine;
@@ -5,7 +6,7 @@ namespace Bluelight.Engine;
 // Drawing: one quad per particle, facing the camera, batched into the frame's list.
 public sealed partial class ParticleEmitter
 {
-    static readonly int[] s_quad = [0, 1, 2, 0, 2, 3];
+    static readonly ImmutableArray<int> s_quad = [0, 1, 2, 0, 2, 3];
     readonly Vertex[] _quad = new Vertex[4];
 
     public override Bounds WorldBounds
@@ -60,7 +61,7 @@ public sealed partial class ParticleEmitter
             _quad[1] = new Vertex(at - r + u, new Vector2(uv0.X, uv1.Y), c);
             _quad[2] = new Vertex(at + r + u, uv1, c);
             _quad[3] = new Vertex(at + r - u, new Vector2(uv1.X, uv0.Y), c);
-            list.AddTriangles(texture, material, Overrides, _quad, s_quad);
+            list.AddTriangles(texture, material, Overrides, _quad, s_quad.AsSpan());
         }
     }
 }

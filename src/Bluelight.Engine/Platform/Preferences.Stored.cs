@@ -13,12 +13,11 @@ public sealed partial class Preferences
         public Dictionary<string, int> Ints { get; set; } = new();
         public Dictionary<string, float> Floats { get; set; } = new();
 
-        /// <summary>The values of a file's text; text that is no such object, or holds a null or a number that is not
-        /// finite, throws <see cref="JsonException"/>.</summary>
-        public static Stored Parse(string text)
+        /// <summary>The values of a file; a file that is no such object, or holds a null or a number that is not finite,
+        /// throws <see cref="JsonException"/> or <see cref="InvalidDataException"/>.</summary>
+        public static Stored Parse(byte[] bytes)
         {
-            using var json = new JsonTextReader(new StringReader(text));
-            var stored = s_reader.Deserialize<Stored>(json) ?? throw new JsonSerializationException("the file holds no object");
+            var stored = JsonFile.Read<Stored>(bytes);
             if (stored.Strings is null || stored.Ints is null || stored.Floats is null)
                 throw new JsonSerializationException("a section holds null");
             if (stored.Strings.ContainsValue(null!)) throw new JsonSerializationException("a text holds null");
@@ -76,14 +75,5 @@ public sealed partial class Preferences
             }
             return b.ToString();
         }
-
-        static readonly JsonSerializer s_reader = JsonSerializer.Create(new JsonSerializerSettings
-        {
-            // A text that looks like a date stays that text.
-            DateParseHandling = DateParseHandling.None,
-            // More after the object means the file is damaged.
-            CheckAdditionalContent = true,
-            ObjectCreationHandling = ObjectCreationHandling.Replace,
-        });
     }
 }

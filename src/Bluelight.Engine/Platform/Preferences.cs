@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Newtonsoft.Json;
 
 namespace Bluelight.Engine;
@@ -75,9 +74,9 @@ public sealed partial class Preferences : IFrameSystem
         if (!File.Exists(FilePath)) return null;
         try
         {
-            return Stored.Parse(File.ReadAllText(FilePath, s_strictUtf8));
+            return Stored.Parse(File.ReadAllBytes(FilePath));
         }
-        catch (Exception e) when (e is JsonException or IOException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
         {
             var stamp = (clock?.UtcNow ?? DateTime.UnixEpoch).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             var aside = $"{FilePath}.unreadable-{stamp}";
@@ -86,7 +85,4 @@ public sealed partial class Preferences : IFrameSystem
             return null;
         }
     }
-
-    // Bytes that are no UTF-8 make the file unreadable rather than being read as other text.
-    static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 }

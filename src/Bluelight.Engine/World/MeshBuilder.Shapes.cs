@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Bluelight.Engine;
@@ -5,7 +6,7 @@ namespace Bluelight.Engine;
 // The shapes of the kit. Sizes are full sizes; centres are the shape's middle unless said otherwise.
 public sealed partial class MeshBuilder
 {
-    static readonly Vector2[] s_quadUV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+    static readonly ImmutableArray<Vector2> s_quadUV = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
 
     /// <summary>A box; <paramref name="bevel"/> cuts its edges and corners at 45 degrees; <paramref name="top"/> colours its top face.</summary>
     public void AddBox(Vector3 center, Vector3 size, Color32 color, float bevel = 0f, Color32? top = null)
@@ -28,7 +29,7 @@ public sealed partial class MeshBuilder
                     p[k] = center + c;
                 }
                 var outward = Vector3.Zero; outward[axis] = sign;
-                AddPolygon(p, outward, axis == 1 && sign > 0 && top is { } t ? t : color, s_quadUV);
+                AddPolygon(p, outward, axis == 1 && sign > 0 && top is { } t ? t : color, s_quadUV.AsSpan());
             }
         if (bevel <= 0f) return;
         AddBevels(center, h, i, color, top);
@@ -54,7 +55,7 @@ public sealed partial class MeshBuilder
                         p[k] = center + c;
                     }
                     var outward = Vector3.Zero; outward[a] = sa; outward[b] = sb;
-                    AddPolygon(p, outward, EdgeColor(outward, color, top), s_quadUV);
+                    AddPolygon(p, outward, EdgeColor(outward, color, top), s_quadUV.AsSpan());
                 }
         }
         // Eight corner triangles.
@@ -101,7 +102,7 @@ public sealed partial class MeshBuilder
             }
             side[0] = baseCenter + r0 * bottomRadius; side[1] = baseCenter + r1 * bottomRadius;
             side[2] = baseCenter + up + r1 * topRadius; side[3] = baseCenter + up + r0 * topRadius;
-            AddPolygon(side, outward, color, s_quadUV);
+            AddPolygon(side, outward, color, s_quadUV.AsSpan());
         }
         var cap = new Vector3[segments];
         for (var s = 0; s < segments; s++) cap[s] = baseCenter + ring[s] * bottomRadius;
@@ -125,7 +126,7 @@ public sealed partial class MeshBuilder
                 // At the poles two corners coincide and the facet is a triangle.
                 if (r == 0) AddTriangle(q[0], q[1], q[2], outward, color);
                 else if (r == rings - 1) AddTriangle(q[0], q[1], q[3], outward, color);
-                else AddPolygon(q, outward, color, s_quadUV);
+                else AddPolygon(q, outward, color, s_quadUV.AsSpan());
             }
 
         Vector3 Point(int ring, int seg)
@@ -143,8 +144,8 @@ public sealed partial class MeshBuilder
         Vector3 P(float x, float y, float z) => baseCenter + new Vector3(x, y, z);
         var a = P(-hx, 0, -hz); var b = P(hx, 0, -hz); var c = P(hx, 0, hz); var d = P(-hx, 0, hz);
         var r0 = P(-hx, size.Y, 0); var r1 = P(hx, size.Y, 0);
-        AddPolygon([a, r0, r1, b], new Vector3(0, hz, -size.Y), color, s_quadUV);
-        AddPolygon([d, c, r1, r0], new Vector3(0, hz, size.Y), color, s_quadUV);
+        AddPolygon([a, r0, r1, b], new Vector3(0, hz, -size.Y), color, s_quadUV.AsSpan());
+        AddPolygon([d, c, r1, r0], new Vector3(0, hz, size.Y), color, s_quadUV.AsSpan());
         AddTriangle(a, d, r0, -Vector3.UnitX, gable ?? color);
         AddTriangle(b, r1, c, Vector3.UnitX, gable ?? color);
         AddPolygon([a, b, c, d], -Vector3.UnitY, color);
@@ -155,7 +156,7 @@ public sealed partial class MeshBuilder
     {
         var hx = size.X / 2; var hz = size.Y / 2;
         AddPolygon([center + new Vector3(-hx, 0, -hz), center + new Vector3(-hx, 0, hz), center + new Vector3(hx, 0, hz), center + new Vector3(hx, 0, -hz)],
-            Vector3.UnitY, color, s_quadUV);
+            Vector3.UnitY, color, s_quadUV.AsSpan());
     }
 
     /// <summary>An upright rectangle in x-y, facing -z (toward a camera that looks along +z).</summary>
@@ -163,6 +164,6 @@ public sealed partial class MeshBuilder
     {
         var hx = size.X / 2; var hy = size.Y / 2;
         AddPolygon([center + new Vector3(-hx, -hy, 0), center + new Vector3(-hx, hy, 0), center + new Vector3(hx, hy, 0), center + new Vector3(hx, -hy, 0)],
-            -Vector3.UnitZ, color, s_quadUV);
+            -Vector3.UnitZ, color, s_quadUV.AsSpan());
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Bluelight.Engine;
@@ -7,8 +8,8 @@ namespace Bluelight.Engine;
 public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget, ISpriteTarget
 {
     readonly Vertex[] _corners = new Vertex[4];
-    static readonly int[] s_front = [0, 1, 2, 0, 2, 3];
-    static readonly int[] s_mirrored = [0, 2, 1, 0, 3, 2];
+    static readonly ImmutableArray<int> s_front = [0, 1, 2, 0, 2, 3];
+    static readonly ImmutableArray<int> s_mirrored = [0, 2, 1, 0, 3, 2];
 
     public Sprite? Sprite { get; set; }
     /// <summary>Multiplies the sprite's colours, alpha included.</summary>
@@ -64,6 +65,6 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget, ISpri
         _corners[3] = new Vertex(Vector3.Transform(new Vector3(max.X, min.Y, 0), m), new Vector2(uv1.X, uv0.Y), c);
         // Keep the winding the same on screen when a negative scale mirrors the quad.
         var indices = m.GetDeterminant() < 0 ? s_mirrored : s_front;
-        context.List.AddTriangles(sprite.Texture, Material ?? Materials.Sprite, Overrides, _corners, indices);
+        context.List.AddTriangles(sprite.Texture, Material ?? Materials.Sprite, Overrides, _corners, indices.AsSpan());
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -175,12 +176,12 @@ public static class AdRandomCtr
         return entries.Count == 0 ? ADTYPE.A_Auto : GetItemRandom3(entries).adtype;
     }
 
-    static readonly ADTYPE[] RewardCn = [ADTYPE.A_TTAd, ADTYPE.A_GDT, ADTYPE.A_Admob, ADTYPE.A_OrrinAd, ADTYPE.A_VungleAd];
-    static readonly ADTYPE[] RewardOther = [ADTYPE.A_Admob, ADTYPE.A_FaceBook, ADTYPE.A_OrrinAd, ADTYPE.A_MTGAD, ADTYPE.A_VungleAd];
-    static readonly ADTYPE[] InterCn = [ADTYPE.A_TTAd, ADTYPE.A_Admob, ADTYPE.A_GDT, ADTYPE.A_OrrinAd, ADTYPE.A_VungleAd];
-    static readonly ADTYPE[] InterOther = [ADTYPE.A_Admob, ADTYPE.A_GDT, ADTYPE.A_TTAd, ADTYPE.A_OrrinAd, ADTYPE.A_VungleAd];
-    static readonly ADTYPE[] BannerCn = [ADTYPE.A_TTAd, ADTYPE.A_GDT, ADTYPE.A_Admob, ADTYPE.A_MTGAD];
-    static readonly ADTYPE[] BannerOther = [ADTYPE.A_Admob, ADTYPE.A_GDT, ADTYPE.A_TTAd, ADTYPE.A_MTGAD];
+    static readonly ImmutableArray<ADTYPE> RewardCn = [ADTYPE.A_TTAd, ADTYPE.A_GDT, ADTYPE.A_Admob, ADTYPE.A_OrrinAd, ADTYPE.A_VungleAd];
+    static readonly ImmutableArray<ADTYPE> RewardOther = [ADTYPE.A_Admob, ADTYPE.A_FaceBook, ADTYPE.A_OrrinAd, ADTYPE.A_MTGAD, ADTYPE.A_VungleAd];
+    static readonly ImmutableArray<ADTYPE> InterCn = [ADTYPE.A_TTAd, ADTYPE.A_Admob, ADTYPE.A_GDT, ADTYPE.A_OrrinAd, ADTYPE.A_VungleAd];
+    static readonly ImmutableArray<ADTYPE> InterOther = [ADTYPE.A_Admob, ADTYPE.A_GDT, ADTYPE.A_TTAd, ADTYPE.A_OrrinAd, ADTYPE.A_VungleAd];
+    static readonly ImmutableArray<ADTYPE> BannerCn = [ADTYPE.A_TTAd, ADTYPE.A_GDT, ADTYPE.A_Admob, ADTYPE.A_MTGAD];
+    static readonly ImmutableArray<ADTYPE> BannerOther = [ADTYPE.A_Admob, ADTYPE.A_GDT, ADTYPE.A_TTAd, ADTYPE.A_MTGAD];
 
     /// <summary>The start of the ordered list by which rewarded ads fall back, in the device's language.</summary>
     public static List<ADTYPE> RewardFallbackOrder() => [.. IsSimplifiedChinese() ? RewardCn : RewardOther];

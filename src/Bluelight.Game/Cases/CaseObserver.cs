@@ -311,7 +311,7 @@ public sealed partial class CaseObserver : BaseObserver
         var wait = new WaitSeconds(0.1f);
         foreach (var award in lv.AwardGoods.ToList())
         {
-            UIFlyFx.FlyFx(award.GoodsID, award.GoodsAmount, startPos, null);
+            UIFlyFx.FlySceneFx(award.GoodsID, award.GoodsAmount, startPos);
             yield return wait;
         }
         Routines.RemoveCoroutine(key);

@@ -35,7 +35,7 @@ public sealed class LocalNotificationObserver : BaseObserver
         var limit = GameDataMgr.PlayerLvCfgs?.GetOffLineLimit(level) ?? 0;
         if (limit >= 1) Add(ELocalNotificationType.notice_money, limit);
         if (GameDataMgr._TrainUserData is { } train && train.GetPassLv() >= 1)
-            Add(ELocalNotificationType.notice_exp, (long)Math.Ceiling(train.GetRemianStoreTime()) * 60);
+            Add(ELocalNotificationType.notice_exp, (long)Math.Ceiling(train.GetRemainStoreTime()) * 60);
         Add(ELocalNotificationType.notice_7D, GetOrderTime(7, ReminderHour, 0));
         Add(ELocalNotificationType.notice_14D, GetOrderTime(14, ReminderHour, 0));
     }

@@ -216,7 +216,7 @@ public sealed partial class FightObserver : BaseObserver
         Action? onStart, Action? onEnd, Action<bool>? onExit, Action? onRestart)
     {
         FillTeams(roundLimit, gangIcon, members, gangType, placement);
-        if (limit is { Count: > 0 }) Mgr.SetPoliceSlectLimitIDs([.. limit]);
+        if (limit is { Count: > 0 }) Mgr.SetPoliceSelectLimitIDs([.. limit]);
         Mgr.SetSceneBgRes(bgRes);
         Mgr.SetIsSaveCurSelectPolice(isSave);
         Mgr.SetIsCanExit(isCanExit);

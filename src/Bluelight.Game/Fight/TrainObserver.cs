@@ -63,7 +63,7 @@ public sealed class TrainObserver : BaseObserver
         if (Train is not { } train || train.GetPassLv() < 1) return;
         var elapsed = TimeHelper.GetServerTime() - train.GetLastStoreTime();
         if (elapsed <= 0) return;
-        var paid = Math.Min(elapsed, (long)train.GetRemianStoreTime() * (long)MinuteSeconds);
+        var paid = Math.Min(elapsed, (long)train.GetRemainStoreTime() * (long)MinuteSeconds);
         var perMin = PerMinute(train);
         train.StoreExpBook(AmountFor(perMin, paid));
         train.AddStoreTime(elapsed / (long)MinuteSeconds);
@@ -113,7 +113,7 @@ public sealed class TrainObserver : BaseObserver
         SetTrainCollectExpBookPassTime(acc);
         if (elapsed >= CreditInterval)
         {
-            var credited = MathF.Floor(Math.Clamp(elapsed, 0, train.GetRemianStoreTime()));
+            var credited = MathF.Floor(Math.Clamp(elapsed, 0, train.GetRemainStoreTime()));
             train.StoreExpBook(PerMinute(train) / MinuteSeconds * credited);
         }
         if (minutes > 0) train.AddStoreTime(minutes);

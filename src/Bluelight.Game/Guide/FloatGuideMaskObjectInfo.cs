@@ -2,14 +2,14 @@ using Bluelight.Engine;
 
 namespace Bluelight.Game.Guide;
 
-/// <summary>Another way of lifting an object above the mask, undone by <see cref="HeilightOff"/>.</summary>
+/// <summary>Another way of lifting an object above the mask, undone by <see cref="HighlightOff"/>.</summary>
 public abstract class FloatGuideMaskObjectInfo(Node target, BaseGuideMask mask)
 {
     public readonly Node _Target = target;
     public readonly BaseGuideMask _Mask = mask;
 
-    public abstract void HeilightOn();
-    public abstract void HeilightOff();
+    public abstract void HighlightOn();
+    public abstract void HighlightOff();
 
     /// <summary>The order the mask draws at, which lifted renderers are raised by.</summary>
     protected int _LayerOffset =>
@@ -22,14 +22,14 @@ public sealed class FloatGuideMaskObjectInfo_RectTransform(Node target, BaseGuid
     public readonly Node? _ParentOrigin = target.Parent;
     public readonly int Sibling = target.SiblingIndex;
 
-    public override void HeilightOn()
+    public override void HighlightOn()
     {
         var to = _Mask is GuideMask { _HighlightParent: { } parent } ? parent : _Mask.Node;
         _Target.SetParent(to, worldPositionStays: true);
         _Target.SetAsLastSibling();
     }
 
-    public override void HeilightOff()
+    public override void HighlightOff()
     {
         _Target.SetParent(_ParentOrigin, worldPositionStays: true);
         _Target.SiblingIndex = Sibling;
@@ -58,7 +58,7 @@ public abstract class FloatGuideMaskObjectInfo_Sorted<TInfo>(Node target, BaseGu
 {
     public readonly TInfo[] _Infos = infos;
 
-    public override void HeilightOn()
+    public override void HighlightOn()
     {
         foreach (var info in _Infos)
         {
@@ -68,7 +68,7 @@ public abstract class FloatGuideMaskObjectInfo_Sorted<TInfo>(Node target, BaseGu
         }
     }
 
-    public override void HeilightOff()
+    public override void HighlightOff()
     {
         foreach (var info in _Infos.Where(i => i.IsHighlightOn))
         {

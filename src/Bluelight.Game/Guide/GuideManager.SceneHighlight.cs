@@ -95,6 +95,7 @@ public sealed partial class GuideManager
     protected override void OnLateUpdate()
     {
         if (m_GuideCam is { } cam && cam.Node.ActiveSelf && _liftedFrom.IsAlive()) TakePoseOf(_liftedFrom!, cam);
+        FrameLesson();
     }
 
     static void TakePoseOf(Camera from, Camera cam)

@@ -32,7 +32,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     BaseGuidePoint[] _Targets = [];
     public readonly List<BaseGuidePoint> _AllGuideNode = new();
     GuideGroupType _currentGuideID;
-    GuideCfgsItem? _currentGudeCfg;
+    GuideCfgsItem? _currentGuideCfg;
     BaseGuidePoint? _currentGuide;
     GuideRequest? _CurrentGuideRequest;
     bool _loadingBundle;
@@ -62,7 +62,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     public GuideDialog? _GuideDialog => m_GuideDialog.IsAlive() ? m_GuideDialog : null;
     public GuideDataModel? _Model { get => _model; set => _model = value; }
     public GuideGroupType _CurrentGuideID => _currentGuideID;
-    public GuideCfgsItem? _CurrentGudeCfg => _currentGudeCfg;
+    public GuideCfgsItem? _CurrentGuideCfg => _currentGuideCfg;
     public BaseGuidePoint? _CurrentGuide => _currentGuide;
     public int QueuedCount => _GuideLoop?.Count ?? 0;
 
@@ -243,12 +243,12 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         if (_model is not null && _currentGuide is not null) _model.SetGuideComplete(_currentGuide.m_GuideGroupType);
     }
 
-    public void SetCurrentGuideCfg(GuideCfgsItem? _currentGudeCfg) => this._currentGudeCfg = _currentGudeCfg;
+    public void SetCurrentGuideCfg(GuideCfgsItem? _currentGuideCfg) => this._currentGuideCfg = _currentGuideCfg;
 
-    public GuideGroupType GetRuningGuideType() =>
+    public GuideGroupType GetRunningGuideType() =>
         IsGuiding ? _currentGuide?.m_GuideGroupType ?? GuideGroupType.Null : GuideGroupType.Null;
 
-    public bool IsRuningGuideType(GuideGroupType type) => IsGuiding && _currentGuide?.m_GuideGroupType == type;
+    public bool IsRunningGuideType(GuideGroupType type) => IsGuiding && _currentGuide?.m_GuideGroupType == type;
 
     /// <summary>Shows or hides the mask at once, without fading.</summary>
     public static void SetMask(bool _status) => _Mask?.Node.SetActive(_status);

@@ -22,8 +22,22 @@ public sealed class GuideTextTips : GameBase
         _GuideText.Text = newText;
         _TxtPos = _txtPos;
         _GuideTextAnim?.Play("Play");
-        var (anchor, y) = _txtPos switch { >= 1 => (1f, -200f), 0 => (0.5f, 0f), _ => (0f, 200f) };
-        if ((_TextPanel ?? _GuideText.Node).GetComponent<RectTransform>() is { } rect)
+        Place(_txtPos);
+    }
+
+    /// <summary>Where the box stands now: its position code, which the lesson may have turned from the row's.</summary>
+    public int ShownPos { get; private set; } = 1;
+
+    /// <summary>The panel's rectangle, the box shown or not.</summary>
+    public RectTransform? PanelRect => (_TextPanel ?? _GuideText?.Node)?.GetComponent<RectTransform>();
+
+    /// <summary>Moves the box to the top (1 or more), the middle (0) or the bottom (below 0) without playing it again:
+    /// a lesson sends it to the side away from what the hand points at.</summary>
+    public void Place(int pos)
+    {
+        ShownPos = pos;
+        var (anchor, y) = pos switch { >= 1 => (1f, -200f), 0 => (0.5f, 0f), _ => (0f, 200f) };
+        if (PanelRect is { } rect)
         {
             rect.AnchorMin = new Vector2(0, anchor);
             rect.AnchorMax = new Vector2(1, anchor);

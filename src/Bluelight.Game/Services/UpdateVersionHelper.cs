@@ -28,11 +28,11 @@ public static class UpdateVersionHelper
     static Check Running => GameWorld.Launch.Own<Check>();
 
     /// <summary>The document once read, or null.</summary>
-    public static VersionInfo? readedVersionInfo { get => Running.Read; set => Running.Read = value; }
+    public static VersionInfo? readVersionInfo { get => Running.Read; set => Running.Read = value; }
     /// <summary>The offer was made in this launch (also when a running tutorial kept the pop closed).</summary>
     public static bool hasWatchedUpdateVersionPop { get => Running.Offered; set => Running.Offered = value; }
     /// <summary>True once the document is read or a first batch of downloads ended without it: the start need wait no longer.</summary>
-    public static bool IsVersionInfoSettled => readedVersionInfo is not null || s_firstBatchEnded;
+    public static bool IsVersionInfoSettled => readVersionInfo is not null || s_firstBatchEnded;
     static bool s_firstBatchEnded { get => Running.FirstBatchEnded; set => Running.FirstBatchEnded = value; }
 
     /// <summary>Opens the download page; the host's safe opener by default.</summary>
@@ -51,9 +51,9 @@ public static class UpdateVersionHelper
         var url = GetVersionUpdateServiceURL();
         if (url.Length == 0)
         {
-            if (readedVersionInfo is not null) return;
+            if (readVersionInfo is not null) return;
             Log.i("UpdateVersionHelper", "No version service configured: no newer version is offered.");
-            readedVersionInfo = new VersionInfo();
+            readVersionInfo = new VersionInfo();
             return;
         }
         CoroutineMgr.Instance.AddCoroutine(RoutineName, IStartRequest(url));
@@ -63,7 +63,7 @@ public static class UpdateVersionHelper
     public static IEnumerator IStartRequest(string url)
     {
         yield return IRequest(url);
-        while (readedVersionInfo is null)
+        while (readVersionInfo is null)
         {
             s_firstBatchEnded = true;
             Log.w("Version update request Failed,Retry 1s later");
@@ -76,7 +76,7 @@ public static class UpdateVersionHelper
     public static IEnumerator IRequest(string url)
     {
         if (url.Length == 0) yield break;
-        if (readedVersionInfo is not null)
+        if (readVersionInfo is not null)
         {
             Log.i("已经获取到版本信息，跳过获取");
             yield break;
@@ -112,7 +112,7 @@ public static class UpdateVersionHelper
 
     static void Store(VersionInfo info)
     {
-        readedVersionInfo = info;
+        readVersionInfo = info;
         var splash = info.GetCurChannelVersionInfo()?.splash ?? 0;
         PlayerPrefs.SetInt("SplashAdNum", splash);
         Log.i("==SplashAd概率:" + splash.ToString(CultureInfo.InvariantCulture));
@@ -135,12 +135,12 @@ public static class UpdateVersionHelper
             Log.i("已经看过版本更新窗口，需要重新启动游戏");
             return;
         }
-        if (readedVersionInfo is null)
+        if (readVersionInfo is null)
         {
             Log.i("新版本信息还没读取完成");
             return;
         }
-        if (readedVersionInfo.GetCurChannelVersionInfo() is not { } entry) return;
+        if (readVersionInfo.GetCurChannelVersionInfo() is not { } entry) return;
         if (!entry.update)
         {
             Log.i("服务器不希望进行版本更新");
@@ -153,24 +153,24 @@ public static class UpdateVersionHelper
 
     public static void OpenUpdateVersionPop()
     {
-        if (readedVersionInfo?.GetCurChannelVersionInfo() is { } entry) OpenPop(entry);
+        if (readVersionInfo?.GetCurChannelVersionInfo() is { } entry) OpenPop(entry);
     }
 
     /// <summary>Opens the channel's download page; only web addresses are opened.</summary>
     public static void MovetoDownloadPage()
     {
-        if (readedVersionInfo is null)
+        if (readVersionInfo is null)
         {
             Log.i("为获取到版本信息，无法跳转下载页");
             return;
         }
-        if (readedVersionInfo.GetCurChannelVersionInfo() is { } entry) OpenUrl(entry.url);
+        if (readVersionInfo.GetCurChannelVersionInfo() is { } entry) OpenUrl(entry.url);
     }
 
     /// <summary>Forgets the document and the offer (tests, and a relaunch of the host in one process).</summary>
     internal static void Reset()
     {
-        readedVersionInfo = null;
+        readVersionInfo = null;
         hasWatchedUpdateVersionPop = false;
         s_firstBatchEnded = false;
     }

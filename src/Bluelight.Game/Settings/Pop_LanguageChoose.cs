@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Engine;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.Core;
@@ -16,8 +17,8 @@ namespace Bluelight.Game.UI.Settings;
 public sealed class Pop_LanguageChoose : PopBase
 {
     /// <summary>Every language of the list in its order, as it is shown.</summary>
-    public static readonly string[] languages = ["简体中文", "English", "繁體中文", "Français", "Español", "Portugués", "Deutsch"];
-    public static readonly MultiLanguageType[] languageTypes =
+    public static readonly ImmutableArray<string> languages = ["简体中文", "English", "繁體中文", "Français", "Español", "Portugués", "Deutsch"];
+    public static readonly ImmutableArray<MultiLanguageType> languageTypes =
     [
         MultiLanguageType.Chinese, MultiLanguageType.English, MultiLanguageType.ChineseTraditional, MultiLanguageType.French,
         MultiLanguageType.Spanish, MultiLanguageType.Portuguese, MultiLanguageType.German,
@@ -30,7 +31,7 @@ public sealed class Pop_LanguageChoose : PopBase
     public static Pop_LanguageChoose? Open() => PopMgr.Instance.Open<Pop_LanguageChoose>();
 
     /// <summary>The name the list shows for a language; English's for one it does not hold.</summary>
-    public static string ShownName(MultiLanguageType type) => Array.IndexOf(languageTypes, type) is >= 0 and var i ? languages[i] : languages[1];
+    public static string ShownName(MultiLanguageType type) => languageTypes.IndexOf(type) is >= 0 and var i ? languages[i] : languages[1];
 
     /// <summary>The rows offered: those of the list whose texts the game ships, in the list's order.</summary>
     public static IEnumerable<int> OfferedRows() =>

@@ -97,6 +97,20 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_call_of_an_inquiry_can_be_answered_by_a_force_open_at_its_level()
+    {
+        // The n-th criminal is hunted at level n; a call needing a kind of force that opens later would only wait,
+        // holding one of the inquiry's few caller places until it runs out.
+        foreach (var wanted in GameDataMgr.WantedCfgs!.GetListCopy())
+            foreach (var kind in wanted.CaseTypeCfgs)
+            {
+                var needs = GameDataMgr.CaseTypeCfgs!.GetConfig(kind.CaseTypeID)!.GetReqPFTypeCfg()!.ID;
+                Assert.True(GameDataMgr.PFCfgs!.GetListCopy().Any(pf => pf.Type == needs && pf.UnlockPlayerLv <= wanted.Order),
+                    $"{wanted.ID} at level {wanted.Order} calls for {needs} ({kind.CaseTypeID})");
+            }
+    }
+
+    [Fact]
     public void After_the_written_missions_case_and_fight_goals_take_turns()
     {
         // Claimed one at a time, the long-running missions would otherwise ask for nothing but cases for hundreds
@@ -129,6 +143,23 @@ public sealed class ShippedContentTests : IDisposable
         // something to go on once the lesson's one upgrade is done.
         foreach (var equip in GameDataMgr.PFCfgs!.GetConfig("PF_01")!.PFEquipCfgs)
             Assert.True(equip.PFEquipLvCfg.Count(l => l.UnlockPlayerLv <= 1) >= 4, equip.ID);
+    }
+
+    [Fact]
+    public void The_first_upgrade_of_a_starting_force_raises_its_ability()
+    {
+        // A force open from level 1 has no captain yet: if its floor lay above the default gear's first upgrade,
+        // that upgrade would show the same ability before and after.
+        foreach (var force in GameDataMgr.PFCfgs!.GetListCopy().Where(f => f.UnlockPlayerLv <= 1))
+        {
+            var gear = force.PFEquipCfgs.Where(e => e.IsDefault).ToList();
+            var start = Math.Max(force.AbilityFloor, gear.Sum(e => e.GetAbility(1)));
+            foreach (var upgraded in gear)
+            {
+                var after = Math.Max(force.AbilityFloor, gear.Sum(e => e.GetAbility(e == upgraded ? 2 : 1)));
+                Assert.True(after > start, $"{force.ID} {upgraded.ID}: {start} before and {after} after");
+            }
+        }
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Services;
+using Bluelight.Game.UI.Compound;
 
 namespace Bluelight.Game.Tests.Core;
 
@@ -80,6 +81,18 @@ public sealed class GameLaunchTests : IDisposable
             return 0;
         });
         Assert.Same(outer, GameWorld.Current);
+    }
+
+    [Fact]
+    public void The_compound_choice_of_one_launch_is_not_the_next_ones()
+    {
+        GameWorld.Current = NewWorld();
+        Pop_PoliceCompound.Selection.ChooseKind(10);
+        Assert.True(Pop_PoliceCompound.Selection.MoreDraws(100));
+        Assert.Equal(2, Pop_PoliceCompound.Selection.Draws);
+
+        GameWorld.Current = NewWorld();
+        Assert.Equal((1, 0), (Pop_PoliceCompound.Selection.Draws, Pop_PoliceCompound.Selection.ScorePerDraw));
     }
 
     static T WithOwnScope<T>(Func<T> body)

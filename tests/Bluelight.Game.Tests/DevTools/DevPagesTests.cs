@@ -33,7 +33,7 @@ public sealed class DevPagesTests : IDisposable
         _p.Dispose();
     }
 
-    static IDevGUIContainer Folder(string name) => ((DevButtonNext)DevGUIRenderer.root!.FindChild(name)!).NextPannel!;
+    static IDevGUIContainer Folder(string name) => ((DevButtonNext)DevGUIRenderer.root!.FindChild(name)!).NextPanel!;
     static T Find<T>(IDevGUIContainer panel, string name) where T : IDevGUIRenderer => panel.GetContents.OfType<T>().First(c => c.NameID == name);
     static string[] Names(IDevGUIContainer panel) => panel.GetContents.Select(c => c.NameID).ToArray();
 

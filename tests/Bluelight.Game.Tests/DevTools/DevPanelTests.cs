@@ -49,7 +49,7 @@ public sealed class DevPanelTests : IDisposable
 
     abstract class NotAPage : DeveloperButtonRegister { }
 
-    static IDevGUIContainer Folder(IDevGUIContainer panel, string name) => ((DevButtonNext)panel.FindChild(name)!).NextPannel!;
+    static IDevGUIContainer Folder(IDevGUIContainer panel, string name) => ((DevButtonNext)panel.FindChild(name)!).NextPanel!;
     static string[] Names(IDevGUIContainer panel) => panel.GetContents.Select(c => c.NameID).ToArray();
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class DevPanelTests : IDisposable
         Assert.Equal(["关闭", "Level", "Last"], Names(root));
         var level = Folder(root, "Level");
         Assert.Equal(["返回", "Now", "Up", "Make", "Value"], Names(level));
-        Assert.Same(root, ((DevButtonBack)level.GetContents[0]).PrevPannel);
+        Assert.Same(root, ((DevButtonBack)level.GetContents[0]).PrevPanel);
         // The button whose caption follows a function stays in the folder of its first caption.
         Assert.Equal(["返回", "Label"], Names(Folder(level, "Make")));
         Assert.Same(root, DevGUIRenderer.m_CurrentContainer);
@@ -70,7 +70,7 @@ public sealed class DevPanelTests : IDisposable
     [Fact]
     public void A_path_through_something_that_is_no_panel_lands_one_level_higher_with_an_error()
     {
-        DevGUIRenderer.root = new DevPannel("Root");
+        DevGUIRenderer.root = new DevPanel("Root");
         DevViewMaker.AddContent("A", new DevLabel { NameID = "x" });
         DevViewMaker.AddContent("A/x/deeper", new DevLabel { NameID = "y" });
         var a = Folder(DevGUIRenderer.root, "A");
@@ -84,7 +84,7 @@ public sealed class DevPanelTests : IDisposable
     [Fact]
     public void Cells_fill_a_column_of_fifteen_then_the_next_and_the_content_is_one_column_wider()
     {
-        var panel = new DevPannel("P");
+        var panel = new DevPanel("P");
         for (var i = 0; i < 15; i++) panel.AddContent(new DevLabel { NameID = "l" + i });
         Assert.Equal(400, panel.ContentWidth);
         panel.AddContent(new DevLabel { NameID = "l15" });

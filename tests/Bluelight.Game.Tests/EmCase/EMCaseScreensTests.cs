@@ -148,13 +148,14 @@ public sealed class EMCaseScreensTests : IDisposable
     public void The_first_inquiry_lesson_calls_in_a_case_that_the_players_one_patrol_can_take(int seed)
     {
         // Only a detective: of the inquiry's calls (theft, disorder, burglary) a random draw mostly brings one that
-        // nobody can answer, and the lesson would end on the no-patrol band without a dispatch.
+        // nobody can answer, and the lesson would end on the no-patrol band without a dispatch. The first inquiry
+        // with burglaries is the sixth, the level the detectives open at.
         GameDataMgr._PFUserData!.PFDatas.Clear();
         GameDataMgr._PFUserData.BuildPF("PF_03");
         using var draws = Bluelight.Game.Core.Extend_Random.DrawFrom(new GameRandom(seed));
         var guide = Bluelight.Game.Guide.GuideManager.Instance;
-        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(GameDataMgr.WantedCfgs!.GetConfig("Wanted_01"), false, null, null, null);
-        _game.Game.StepUntil(() => guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
+        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(GameDataMgr.WantedCfgs!.GetConfig("Wanted_06"), false, null, null, null);
+        _game.Game.StepUntil(() => guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
 
         var sawNoPatrolBand = false;
         _game.Game.StepUntil(() =>
@@ -162,7 +163,7 @@ public sealed class EMCaseScreensTests : IDisposable
             if (PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is { m_Tran_Bottom_NoPF.ActiveInHierarchy: true }) sawNoPatrolBand = true;
             if (guide._GuideDialog is { } dialog && dialog.Node.ActiveInHierarchy && dialog.m_UIBtn_Next is { } next) _game.Game.Tap(next.Node);
             else if (guide.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target) _game.Game.Tap(target);
-            return !guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
+            return !guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
         }, maxFrames: 20000, what: "the lesson's end");
 
         Assert.False(sawNoPatrolBand);
@@ -179,7 +180,7 @@ public sealed class EMCaseScreensTests : IDisposable
         var guide = Bluelight.Game.Guide.GuideManager.Instance;
         var row = GameDataMgr.WantedCfgs!.GetConfig("Wanted_01");
         GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, false, null, r => _calls.Add("end " + r), null);
-        _game.Game.StepUntil(() => guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
+        _game.Game.StepUntil(() => guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
 
         var sawNoPatrolBand = false;
         _game.Game.StepUntil(() =>
@@ -187,7 +188,7 @@ public sealed class EMCaseScreensTests : IDisposable
             if (PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is { m_Tran_Bottom_NoPF.ActiveInHierarchy: true }) sawNoPatrolBand = true;
             if (guide._GuideDialog is { } dialog && dialog.Node.ActiveInHierarchy && dialog.m_UIBtn_Next is { } next) _game.Game.Tap(next.Node);
             else if (guide.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target) _game.Game.Tap(target);
-            return !guide.IsRuningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
+            return !guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14);
         }, maxFrames: 20000, what: "the lesson's end");
 
         Assert.True(sawNoPatrolBand);

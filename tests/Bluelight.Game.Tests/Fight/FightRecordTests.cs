@@ -128,14 +128,14 @@ public sealed class FightRecordTests : IDisposable
 
         var twin = At(copy, 0, 1);
         twin.hp = new BigNumber(1);
-        twin.skillLs[0].ChangeTheTrrigerLowerHPPCT(0.2f);
+        twin.skillLs[0].ChangeTheTriggerLowerHPPCT(0.2f);
         twin.buffLs!.Clear();
         twin.ChangeSlotIndex(4);
         copy[1].teamRoleLs!.Clear();
 
         Assert.Equal([1, 0], copy.Keys);
         Assert.Equal(100, Num(role.hp));
-        Assert.Equal(1f, role.skillLs[0].lowestHPPCTTrriger);
+        Assert.Equal(1f, role.skillLs[0].lowestHPPCTTrigger);
         Assert.Single(role.buffLs!);
         Assert.Equal(1, role.slotIndex);
         Assert.Single(teams[1].teamRoleLs!);

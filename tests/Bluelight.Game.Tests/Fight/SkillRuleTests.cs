@@ -34,7 +34,7 @@ public sealed class SkillRuleTests : IDisposable
         {
             role.hp = new BigNumber(hp);
             if (!FightReleaseSkillCondUtils.IsFullReleaseSkillCond(1, role.Target, skill, teams)) return false;
-            skill.ChangeTheTrrigerLowerHPPCT(role.HPFraction());
+            skill.ChangeTheTriggerLowerHPPCT(role.HPFraction());
             return true;
         }
         Assert.Equal([false, true, false, true, false, false], new double[] { 80, 45, 40, 25, 60, 20 }.Select(FiresAt));

@@ -131,20 +131,20 @@ public sealed class GuideMaskTests : IDisposable
         var sprite = car.AddComponent(new SpriteRenderer { SortingOrder = 2 });
         var byGroup = new FloatGuideMaskObjectInfo_SortingGroup(car, _g.Mask, [group]);
         var bySprite = new FloatGuideMaskObjectInfo_SpriteRenderer(car, _g.Mask, [sprite]);
-        byGroup.HeilightOn();
-        bySprite.HeilightOn();
+        byGroup.HighlightOn();
+        bySprite.HighlightOn();
         Assert.Equal((3 + _g.Mask._LayerOrderBase, "UI", 2 + _g.Mask._LayerOrderBase), (group.SortingOrder, group.SortingLayerName, sprite.SortingOrder));
-        byGroup.HeilightOff();
-        bySprite.HeilightOff();
-        bySprite.HeilightOff();
+        byGroup.HighlightOff();
+        bySprite.HighlightOff();
+        bySprite.HighlightOff();
         Assert.Equal((3, "Default", 2), (group.SortingOrder, group.SortingLayerName, sprite.SortingOrder));
 
         var image = _g.UI.Show(Kit.Sprite("Card", "card", 50, 50));
         var home = image.Parent;
         var moved = new FloatGuideMaskObjectInfo_RectTransform(image, _g.Mask);
-        moved.HeilightOn();
+        moved.HighlightOn();
         Assert.Same(_g.Mask._HighlightParent, image.Parent);
-        moved.HeilightOff();
+        moved.HighlightOff();
         Assert.Same(home, image.Parent);
     }
 }

@@ -76,8 +76,8 @@ public sealed class VersionCheckTests : IDisposable
     {
         _server.Answer = (_, _) => Doc;
         Check(_server.Url("version.json"));
-        RunUntil(() => UpdateVersionHelper.readedVersionInfo is not null);
-        var entry = UpdateVersionHelper.readedVersionInfo!.GetCurChannelVersionInfo()!;
+        RunUntil(() => UpdateVersionHelper.readVersionInfo is not null);
+        var entry = UpdateVersionHelper.readVersionInfo!.GetCurChannelVersionInfo()!;
         Assert.Equal("New\\nversion", entry.title);
         Assert.True(entry.forced);
         Assert.Equal(35, PlayerPrefs.GetInt("SplashAdNum", 0));
@@ -94,10 +94,10 @@ public sealed class VersionCheckTests : IDisposable
         _server.Answer = (n, _) => n == 1 ? "<html>maintenance</html>" : Doc;
         Check(_server.Url("version.json"));
         RunUntil(() => UpdateVersionHelper.IsVersionInfoSettled);
-        Assert.Null(UpdateVersionHelper.readedVersionInfo);
+        Assert.Null(UpdateVersionHelper.readVersionInfo);
         Assert.Contains(_g.Warnings, w => w.Contains(_server.Url("version.json")) && w.Contains("ignored"));
-        RunUntil(() => UpdateVersionHelper.readedVersionInfo is not null);
-        Assert.NotNull(UpdateVersionHelper.readedVersionInfo);
+        RunUntil(() => UpdateVersionHelper.readVersionInfo is not null);
+        Assert.NotNull(UpdateVersionHelper.readVersionInfo);
         Assert.Empty(_g.Errors);
     }
 
@@ -149,7 +149,7 @@ public sealed class VersionCheckTests : IDisposable
     [InlineData(999f, false, false)]    // the server does not want the update
     public void The_update_is_offered_when_the_versions_whole_part_is_above_this_one(float version, bool update, bool offered)
     {
-        UpdateVersionHelper.readedVersionInfo = new VersionInfo { data = [new() { name = "taptap", update = update, version = version, title = "t" }] };
+        UpdateVersionHelper.readVersionInfo = new VersionInfo { data = [new() { name = "taptap", update = update, version = version, title = "t" }] };
         UpdateVersionHelper.OpenPopIfNewVersionIsReady();
         Assert.Equal(offered, _pops.Count == 1);
     }

@@ -46,6 +46,31 @@ sealed partial class ScriptRunner
         return share >= DrawnShare ? null : $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
     }
 
+    /// <summary><c>expect apart A B</c>: what the two draw on the screen does not overlap, so neither hides the other.
+    /// Each is a node path (a scene object by what its renderers cover, a UI node by its rectangle) or <c>hand</c>.</summary>
+    string? Apart(string a, string b)
+    {
+        if (DrawnRect(a, out var ra) is { } missingA) return missingA;
+        if (DrawnRect(b, out var rb) is { } missingB) return missingB;
+        _output.WriteLine($"apart: '{a}' at {Show(ra)}, '{b}' at {Show(rb)}");
+        if (!ra.Overlaps(rb)) return null;
+        var both = ra.Intersect(rb);
+        return $"'{a}' ({Show(ra)}) and '{b}' ({Show(rb)}) overlap by {both.W:0} x {both.H:0} pixels";
+
+        static string Show(RectF r) => $"{r.X:0},{r.Y:0} {r.W:0}x{r.H:0}";
+    }
+
+    string? DrawnRect(string what, out RectF rect)
+    {
+        rect = default;
+        if (what == "hand") return HandScreenRect() is { } hand ? Ok(hand, out rect) : "the tutorial shows no hand";
+        var node = FindNode(what);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{what}'";
+        return (ScreenBoundsOf(node) ?? UiBoundsOf(node)) is { } box ? Ok(box, out rect) : $"'{what}' has nothing drawn on the screen";
+
+        static string? Ok(RectF r, out RectF into) { into = r; return null; }
+    }
+
     /// <summary>The screen rectangle (pixels, top-left origin) of the node's renderers through the scene camera that
     /// draws to the screen; null when it has none.</summary>
     RectF? ScreenBoundsOf(Node node)

@@ -230,7 +230,7 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label")) return "only 'expect count TEXT N' and 'expect label PATH TEXT' take a third value";
+        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart")) return "only 'expect count TEXT N', 'expect label PATH TEXT' and 'expect apart A B' take a third value";
         switch (s.Args[0])
         {
             case "count":
@@ -267,6 +267,8 @@ sealed partial class ScriptRunner
                 return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
             case "drawn":
                 return Drawn(what);
+            case "apart":
+                return s.Args.Count < 3 ? "expect apart takes two paths (or 'hand')" : Apart(what, s.Args[2]);
             case "mail":
                 return ExpectMail(what);
             case "hand":
@@ -293,7 +295,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Bluelight.Engine.UI;
 
 // Typing and the editing keys, read from the host's input each frame while the field has the keyboard.
@@ -36,7 +38,7 @@ public sealed partial class InputField
         CaretGraphic?.SetVerticesDirty();
     }
 
-    static readonly Key[] s_repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down];
+    static readonly ImmutableArray<Key> s_repeating = [Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down];
 
     /// <summary>True on the press of a key, and again and again while it stays held.</summary>
     bool Fires(InputState input, Key k)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Player;
@@ -56,7 +57,7 @@ public static partial class MStatistics
         return culture == CultureInfo.InvariantCulture ? "Unknown" : culture.EnglishName;
     }
 
-    static readonly (ECustomEventID id, string key)[] s_attributionFields =
+    static readonly ImmutableArray<(ECustomEventID id, string key)> s_attributionFields =
     [
         (ECustomEventID.base_adid, "adid"), (ECustomEventID.base_network, "network"), (ECustomEventID.base_adgroup, "adgroup"),
         (ECustomEventID.base_campaign, "campaign"), (ECustomEventID.base_creative, "creative"), (ECustomEventID.base_clickLabel, "clickLabel"),

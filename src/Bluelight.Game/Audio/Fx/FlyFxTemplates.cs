@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -9,7 +10,7 @@ namespace Bluelight.Game.Audio.Fx;
 /// <summary>The collect effects: a burst of the goods' icons with the amount over them, built in code by name.</summary>
 public static class FlyFxTemplates
 {
-    static readonly Dictionary<string, (string icon, int count)> s_Effects = new()
+    static readonly FrozenDictionary<string, (string icon, int count)> s_Effects = new Dictionary<string, (string icon, int count)>
     {
         ["FX_CashCollect"] = ("cash", 8),
         ["FX_Dedrug_CashCollect"] = ("cash", 8),
@@ -27,7 +28,7 @@ public static class FlyFxTemplates
         ["FX_DebrisCollect_Red"] = ("debris_q4", 4),
         ["FX_CashHoursCollect"] = ("cash_hours", 4),
         ["FX_PlayerLvUp"] = ("star", 6),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     // A template only builds nodes when asked, so one per name serves every launch of the process.
     static readonly ConcurrentDictionary<string, Template> s_Built = new();

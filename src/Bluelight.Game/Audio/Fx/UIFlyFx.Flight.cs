@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
+using Bluelight.Game.UI;
 using T = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget;
 
 namespace Bluelight.Game.Audio.Fx;
@@ -31,16 +32,30 @@ public static partial class UIFlyFx
     }
 
     /// <summary>Makes the effect of that template at the start and flies its images to the end.</summary>
-    public static void FlyFx_Static(string num, string fxName, Vector3 startPos, Vector3 endPos, Action? callback)
+    public static void FlyFx_Static(string num, string fxName, Vector3 startPos, Vector3 endPos, Action? callback) =>
+        FlyFx_Static(num, fxName, startPos, endPos, callback, underPops: false);
+
+    static void FlyFx_Static(string num, string fxName, Vector3 startPos, Vector3 endPos, Action? callback, bool underPops)
     {
         if (string.IsNullOrEmpty(fxName)) return;
-        if (FlyFxTemplates.Get(fxName) is { } own) Spawn(own, num, startPos, endPos, callback);
-        else ABLoadHelper.LoadGoAsync(fxName, template => { if (template is not null) Spawn(template, num, startPos, endPos, callback); });
+        if (FlyFxTemplates.Get(fxName) is { } own) Spawn(own, num, startPos, endPos, callback, underPops);
+        else ABLoadHelper.LoadGoAsync(fxName, template => { if (template is not null) Spawn(template, num, startPos, endPos, callback, underPops); });
     }
 
-    static void Spawn(Template template, string num, Vector3 startPos, Vector3 endPos, Action? callback)
+    // A flight from a pop's reward is drawn over that pop. One from the map, or one started while no pop is open (it
+    // comes from a window), lies in the notices' layer, over the windows and under every pop, so a pop the player
+    // opens meanwhile covers it.
+    static Node? LayerFor(bool underPops) =>
+        (underPops || !AnyPopOpen()) && UIMgr.Instance?.UINotificationForItemContent is { } notices && notices.IsAlive() ? notices
+        : Layer.IsAlive() ? Layer : GameWorld.Current?.FindComponent<Canvas>()?.Node;
+
+    static bool AnyPopOpen() =>
+        (PopMgr.HasInstance && PopMgr.Instance.GetNowActivePopAmount() > 0)
+        || (StackPopMgr.HasInstance && StackPopMgr.Instance.GetNowActivePopAmount() > 0);
+
+    static void Spawn(Template template, string num, Vector3 startPos, Vector3 endPos, Action? callback, bool underPops)
     {
-        var layer = Layer.IsAlive() ? Layer : GameWorld.Current?.FindComponent<Canvas>()?.Node;
+        var layer = LayerFor(underPops);
         if (layer is null) { callback?.Invoke(); return; }
         var fx = template.Instantiate(layer);
         fx.GetComponent<ResourceCollect>()?.Init(num, CollectAnimation);

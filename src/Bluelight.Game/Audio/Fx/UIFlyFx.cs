@@ -51,12 +51,21 @@ public static partial class UIFlyFx
     public static Vector3 GetBagPos() => GetDefaultFlyFXPos(T.Bag);
 
     /// <summary>Flies the effect that fits the goods; goods with no effect fly nothing and the action is not called.</summary>
-    public static void FlyFx(string goodsId, string num, Vector3 startPos, Action? callback)
+    public static void FlyFx(string goodsId, string num, Vector3 startPos, Action? callback) =>
+        FlyFx(goodsId, num, startPos, callback, underPops: false);
+
+    /// <summary>
+    /// Flies goods earned in the city itself, such as a case's award: the flight goes under the pops, so one the
+    /// player has open (the settings, a mission) is not crossed by an amount that belongs to the map behind it.
+    /// </summary>
+    public static void FlySceneFx(string goodsId, string num, Vector3 startPos) => FlyFx(goodsId, num, startPos, null, underPops: true);
+
+    static void FlyFx(string goodsId, string num, Vector3 startPos, Action? callback, bool underPops)
     {
         if (string.IsNullOrEmpty(goodsId)) return;
         if (Choose(goodsId) is not var (template, target, showAmount)) return;
         var end = GetDefaultFlyFXPos(target);
-        FlyFx_Static(showAmount ? num.ShownNumbers() : "", template, startPos, end, callback);
+        FlyFx_Static(showAmount ? num.ShownNumbers() : "", template, startPos, end, callback, underPops);
     }
 
     /// <summary>The effect template, destination and whether the amount shows, by the goods' row in the table of flights.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Bluelight.Game.Core;
 
@@ -6,7 +7,7 @@ namespace Bluelight.Game.Data;
 /// <summary>The rank templates of officers: one entry per rank with its badge, level cap and multipliers.</summary>
 public sealed partial class PoliceRankCfgs
 {
-    static readonly (string Icon, string Name)[] Properties =
+    static readonly ImmutableArray<(string Icon, string Name)> Properties =
     [
         ("Stats_Income_Icon", "Shared_1011"), ("Stats_Atk_Icon", "Shared_1009"), ("Stats_Hp_Icon", "Shared_1010"),
         ("CaseDifficulty_Icon", "Shared_1027"), ("DeDrug_CashIncrease_Icon", "Shared_1011"),

@@ -38,7 +38,7 @@ public sealed class AndroidJavaClassMgr
     public void CopyTextToClipboard(string text) { }
     public void InitSelfCrash() { }
     public void TestCrash() { }
-    public string GetPermisions() => "";
+    public string GetPermissions() => "";
     public void ExitGame() { }
     public void ReStart() { }
     public string GetAPKPath() => "";

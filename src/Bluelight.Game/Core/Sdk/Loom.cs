@@ -8,8 +8,8 @@ namespace Bluelight.Game.Core.Sdk;
 public sealed class Loom : Component
 {
     public static readonly int maxThreads = 8;
-    // The pool's threads are the process's, whichever launch asked for them: one count and one cap for all.
-    static int numThreads;
+    // The pool's threads are the process's, whichever launch asked for them: one cap for all, and the slots taken
+    // are the count of actions running.
     static readonly SemaphoreSlim s_slots = new(maxThreads, maxThreads);
 
     // The running launch's dispatcher, the world it was made for and the thread that made it.
@@ -26,7 +26,7 @@ public sealed class Loom : Component
     static int s_mainThreadId { get => Running.MainThreadId; set => Running.MainThreadId = value; }
 
     /// <summary>The number of pool actions started by <see cref="RunAsync"/> that have not finished.</summary>
-    public static int RunningCount => Volatile.Read(ref numThreads);
+    public static int RunningCount => maxThreads - s_slots.CurrentCount;
 
     /// <summary>True on the thread that created the dispatcher (the engine's main thread).</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == s_mainThreadId;
@@ -76,16 +76,11 @@ public sealed class Loom : Component
     {
         Initialize();
         s_slots.Wait();
-        Interlocked.Increment(ref numThreads);
         ThreadPool.QueueUserWorkItem(_ =>
         {
             try { action(); }
             catch { /* failures of background work are the work's own to report */ }
-            finally
-            {
-                Interlocked.Decrement(ref numThreads);
-                s_slots.Release();
-            }
+            finally { s_slots.Release(); }
         });
         return null;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Core.Sdk;
@@ -15,7 +16,7 @@ public static partial class Tools
     static int channelID { get => Found.Playing; set => Found.Playing = value; }
     static int editor_channelID { get => Found.Editor; set => Found.Editor = value; }
 
-    static readonly (string Marker, ChannelID Channel)[] s_packageMarkers =
+    static readonly ImmutableArray<(string Marker, ChannelID Channel)> s_packageMarkers =
     [
         (".nearme.gamecenter", ChannelID.Oppo), (".vivo", ChannelID.Vivo), (".huawei", ChannelID.HuaWei), (".mi", ChannelID.Xiaomi),
         (".tx", ChannelID.TX), (".uc", ChannelID.UC), (".mz", ChannelID.MZ), (".m4399", ChannelID.M4399), (".m3839", ChannelID.HYKB),

@@ -19,7 +19,7 @@ public static partial class Tools
     static NativeAnswers Answers => GameWorld.Launch.Own<NativeAnswers>();
     static string? AppVersion { get => Answers.AppVersion; set => Answers.AppVersion = value; }
     static string? AppVersionCode { get => Answers.AppVersionCode; set => Answers.AppVersionCode = value; }
-    static string? permisions { get => Answers.Permissions; set => Answers.Permissions = value; }
+    static string? permissions { get => Answers.Permissions; set => Answers.Permissions = value; }
 
     static AndroidJavaClassMgr Bridge => AndroidJavaClassMgr.Instance;
 
@@ -60,14 +60,14 @@ public static partial class Tools
         if (Bridge.GetInternalPath().Length > 0) FileUtil.WriteFileByPath(path, id);
     }
 
-    public static string GetPermisions()
+    public static string GetPermissions()
     {
-        if (permisions is null)
+        if (permissions is null)
         {
-            permisions = Bridge.GetPermisions();
-            Log.i("GetPermisions", permisions);
+            permissions = Bridge.GetPermissions();
+            Log.i("GetPermissions", permissions);
         }
-        return permisions;
+        return permissions;
     }
 
     public static void RequestPermissions(string? permissions)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Bluelight.Game.Core.Sdk;
 
@@ -15,17 +16,17 @@ public static partial class KvData
     /// <summary>The largest record file that is read: anything bigger is no record of this game, and is not taken into memory.</summary>
     public const long MaxRecordBytes = 16L * 1024 * 1024;
 
-    static readonly Store[] None = [];
-    static readonly Store[] FileOnly = [Store.File];
-    static readonly Store[] PrefsOnly = [Store.Prefs];
-    static readonly Store[] SqlOnly = [Store.Sql];
-    static readonly Store[] FilePrefs = [Store.File, Store.Prefs];
-    static readonly Store[] FileSql = [Store.File, Store.Sql];
-    static readonly Store[] SqlPrefs = [Store.Sql, Store.Prefs];
-    static readonly Store[] PrefsFile = [Store.Prefs, Store.File];
-    static readonly Store[] FileSqlPrefs = [Store.File, Store.Sql, Store.Prefs];
+    static readonly ImmutableArray<Store> None = [];
+    static readonly ImmutableArray<Store> FileOnly = [Store.File];
+    static readonly ImmutableArray<Store> PrefsOnly = [Store.Prefs];
+    static readonly ImmutableArray<Store> SqlOnly = [Store.Sql];
+    static readonly ImmutableArray<Store> FilePrefs = [Store.File, Store.Prefs];
+    static readonly ImmutableArray<Store> FileSql = [Store.File, Store.Sql];
+    static readonly ImmutableArray<Store> SqlPrefs = [Store.Sql, Store.Prefs];
+    static readonly ImmutableArray<Store> PrefsFile = [Store.Prefs, Store.File];
+    static readonly ImmutableArray<Store> FileSqlPrefs = [Store.File, Store.Sql, Store.Prefs];
 
-    static Store[] WriteOrder(KvDataSaveType t) => (int)t switch
+    static ImmutableArray<Store> WriteOrder(KvDataSaveType t) => (int)t switch
     {
         1 or 8 or 9 => FileOnly,
         2 => PrefsOnly,
@@ -38,7 +39,7 @@ public static partial class KvData
         _ => None,
     };
 
-    static Store[] ReadOrder(KvDataSaveType t) => (int)t switch
+    static ImmutableArray<Store> ReadOrder(KvDataSaveType t) => (int)t switch
     {
         1 or 8 or 9 => FileOnly,
         2 => PrefsOnly,

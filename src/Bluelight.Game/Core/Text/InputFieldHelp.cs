@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.RegularExpressions;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -10,11 +11,11 @@ public sealed partial class InputFieldHelp : Component
     public InputField? _InputField;
 
     /// <summary>The blocked words, in list order: the built-in text "SensitiveWords", one word a line.</summary>
-    static readonly string[] _SensitiveWord = LoadWords();
+    static readonly ImmutableArray<string> _SensitiveWord = LoadWords();
 
-    static string[] LoadWords() =>
-        (BuiltInResources.LoadText("SensitiveWords") ?? "")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    static ImmutableArray<string> LoadWords() =>
+        [.. (BuiltInResources.LoadText("SensitiveWords") ?? "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
 
     protected override void OnCreate() => _InputField ??= Node.GetComponent<InputField>();
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Immutable;
 using Bluelight.Engine;
 
 namespace Bluelight.Game.Data;
@@ -9,23 +10,23 @@ namespace Bluelight.Game.Data;
 /// </summary>
 public static partial class ABLoadHelper
 {
-    public static List<string> m_LauncherABL { get; } =
+    public static ImmutableArray<string> m_LauncherABL { get; } =
         Names(ABNames.sharedmat, ABNames.font, ABNames.lancher, ABNames.uicore, ABNames.startres, ABNames.sounds, ABNames.sharedgameview,
             ABNames.wanted);
 
-    public static List<string> m_EntryAnimABL { get; } = Names(ABNames.view_entryanim);
+    public static ImmutableArray<string> m_EntryAnimABL { get; } = Names(ABNames.view_entryanim);
 
-    public static List<string> m_EntryGameABL { get; } = Names(
+    public static ImmutableArray<string> m_EntryGameABL { get; } = Names(
         ABNames.character, ABNames.placementres, ABNames.dirtile, ABNames.view_fight, ABNames.view_main, ABNames.view_case,
         ABNames.ui, ABNames.guide, ABNames.police, ABNames.skill, ABNames.vehicle, ABNames.searchitem, ABNames.surrounding,
         ABNames.city_shared, ABNames.cutsceneanim, ABNames.maincase, ABNames.normalmission, ABNames.pf, ABNames.cityarea_1001);
 
-    public static List<string> m_CityAreaABL { get; } = Names(ABNames.cityarea_1001);
+    public static ImmutableArray<string> m_CityAreaABL { get; } = Names(ABNames.cityarea_1001);
 
-    static List<string> Names(params ABNames[] names) => [.. names.Select(n => n.ToString())];
+    static ImmutableArray<string> Names(params ABNames[] names) => [.. names.Select(n => n.ToString())];
 
     /// <summary>Loads the bundles of the list one at a time, skipping loaded ones.</summary>
-    public static IEnumerator ILoadABRes(List<string> list)
+    public static IEnumerator ILoadABRes(IEnumerable<string> list)
     {
         foreach (var name in list)
         {
@@ -37,7 +38,7 @@ public static partial class ABLoadHelper
     }
 
     /// <summary>Unloads the loaded bundles of the list with everything taken from them, a frame apart.</summary>
-    public static IEnumerator IUnLoadABRes(List<string> list)
+    public static IEnumerator IUnLoadABRes(IEnumerable<string> list)
     {
         foreach (var name in list)
         {

@@ -1,10 +1,10 @@
 namespace Bluelight.Game.Data;
 
 /// <summary>One load of a list of bundles; completes once every name of the list has.</summary>
-public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Action? onFiald, bool isShowLoad)
+public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Action? onFailed, bool isShowLoad)
 {
     Action? onComplete = onComplete;
-    int loadCout;
+    int loadCount;
 
     public void Load()
     {
@@ -14,16 +14,16 @@ public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Ac
             return;
         }
         // Empty names are not loaded, yet count as done, so that a list holding one still completes.
-        loadCout += abNames.Count(string.IsNullOrEmpty);
+        loadCount += abNames.Count(string.IsNullOrEmpty);
         foreach (var name in abNames.Where(n => !string.IsNullOrEmpty(n)).ToList())
-            Asset.LoadABAsync(name, isShowLoad, OnOneComplete, onFiald);
-        if (loadCout == abNames.Count) Finish();
+            Asset.LoadABAsync(name, isShowLoad, OnOneComplete, onFailed);
+        if (loadCount == abNames.Count) Finish();
     }
 
     void OnOneComplete()
     {
-        loadCout++;
-        if (loadCout == abNames!.Count) Finish();
+        loadCount++;
+        if (loadCount == abNames!.Count) Finish();
     }
 
     void Finish()
@@ -35,7 +35,7 @@ public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Ac
 }
 
 /// <summary>A wait for routines: done once a list of bundles has loaded.</summary>
-public sealed class AssetAsyncYieid : Bluelight.Engine.IWaitable
+public sealed class AssetAsyncYield : Bluelight.Engine.IWaitable
 {
     public List<string> abNames = [];
     public string fileName = "";
@@ -44,9 +44,9 @@ public sealed class AssetAsyncYieid : Bluelight.Engine.IWaitable
 
     public bool IsDone => isLoadOk;
 
-    public static AssetAsyncYieid LoadAb(List<string> names)
+    public static AssetAsyncYield LoadAb(List<string> names)
     {
-        var wait = new AssetAsyncYieid { abNames = names };
+        var wait = new AssetAsyncYield { abNames = names };
         Asset.LoadABAsync(names, () => wait.isLoadOk = true, null);
         return wait;
     }

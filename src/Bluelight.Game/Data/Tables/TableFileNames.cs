@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Bluelight.Game.Data;
 
 /// <summary>
@@ -7,12 +9,12 @@ namespace Bluelight.Game.Data;
 /// </summary>
 static class TableFileNames
 {
-    static readonly Dictionary<string, string> Stored = new()
+    static readonly FrozenDictionary<string, string> Stored = new Dictionary<string, string>
     {
         [nameof(PoliceTemplateCfgs)] = "PoliceTempleteCfgs",
         [nameof(PSEquipTemplateCfgs)] = "PSEquipTempleteCfgs",
         [nameof(SkillUpLvTemplateCfgs)] = "SkillUpLvTempleteCfgs",
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The stored name of the table class called <paramref name="tableName"/>.</summary>
     public static string Of(string tableName) => Stored.GetValueOrDefault(tableName, tableName);

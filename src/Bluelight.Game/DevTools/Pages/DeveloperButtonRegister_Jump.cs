@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Game.Guide;
 
 namespace Bluelight.Game.DevTools;
@@ -8,7 +9,7 @@ public sealed class DeveloperButtonRegister_Jump : DeveloperButtonRegister
     protected override string foldRoot => "跳转";
     public override int index => 10;
 
-    static readonly (string caption, EJumpType type, string[] values)[] s_buttons =
+    static readonly ImmutableArray<(string caption, EJumpType type, ImmutableArray<string> values)> s_buttons =
     [
         ("跳转<训练场战斗>无手指", EJumpType.JumpToTrainFight, ["0"]),
         ("跳转<训练场战斗>有手指", EJumpType.JumpToTrainFight, ["1"]),
@@ -28,6 +29,6 @@ public sealed class DeveloperButtonRegister_Jump : DeveloperButtonRegister
     public override void Init()
     {
         foreach (var (caption, type, values) in s_buttons)
-            AddDelegateButton(caption, () => JumpHelper.Jump(new DefaultJump(type, values), showMsg: false));
+            AddDelegateButton(caption, () => JumpHelper.Jump(new DefaultJump(type, [.. values]), showMsg: false));
     }
 }

@@ -19,15 +19,15 @@ public abstract class BaseDevButton : IDevGUILayoutButton
 /// <summary>Goes back to the panel above; on the root it closes the panel.</summary>
 public sealed class DevButtonBack : BaseDevButton, IDevGUILinkerCommand
 {
-    public IDevGUIContainer? PrevPannel { get; set; }
-    public IDevGUIContainer? NextPannel => null;
+    public IDevGUIContainer? PrevPanel { get; set; }
+    public IDevGUIContainer? NextPanel => null;
 
     public override void OnClick() => Back();
 
     public void Back()
     {
-        if (PrevPannel is null) DevGUIRenderer.ToggleVisible(false);
-        else DevGUIRenderer.SetPannel(PrevPannel);
+        if (PrevPanel is null) DevGUIRenderer.ToggleVisible(false);
+        else DevGUIRenderer.SetPanel(PrevPanel);
     }
 
     public void Next() { }
@@ -36,11 +36,11 @@ public sealed class DevButtonBack : BaseDevButton, IDevGUILinkerCommand
 /// <summary>A folder button: opens its sub-panel.</summary>
 public sealed class DevButtonNext : BaseDevButton, IDevGUILinkerCommand
 {
-    public IDevGUIContainer? NextPannel { get; set; }
-    public IDevGUIContainer? PrevPannel => null;
+    public IDevGUIContainer? NextPanel { get; set; }
+    public IDevGUIContainer? PrevPanel => null;
 
     public override void OnClick() => Next();
-    public void Next() => DevGUIRenderer.SetPannel(NextPannel);
+    public void Next() => DevGUIRenderer.SetPanel(NextPanel);
     public void Back() { }
 }
 

@@ -27,6 +27,6 @@ public interface IDevGUILinkerCommand
 {
     void Back();
     void Next();
-    IDevGUIContainer? PrevPannel { get; }
-    IDevGUIContainer? NextPannel { get; }
+    IDevGUIContainer? PrevPanel { get; }
+    IDevGUIContainer? NextPanel { get; }
 }

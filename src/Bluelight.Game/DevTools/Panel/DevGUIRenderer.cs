@@ -31,7 +31,7 @@ public static class DevGUIRenderer
     /// <summary>Builds a new tree: the root with its close button, then every page, lowest order first.</summary>
     public static void Init(IEnumerable<Type>? pageClasses = null)
     {
-        var top = new DevPannel("Root");
+        var top = new DevPanel("Root");
         top.AddContent(new DevButtonBack { NameID = "关闭" });
         root = top;
         DevUtility.CreateInherit<DeveloperButtonRegister>(page => page.Init(), pageClasses);
@@ -59,9 +59,9 @@ public static class DevGUIRenderer
         if (GameWorld.Current?.GetService<DevGui>() is { } gui) gui.IsOpen = isOpen || DevLogViewer.IsShown;
     }
 
-    public static void SetPannel(IDevGUIContainer? pannel)
+    public static void SetPanel(IDevGUIContainer? panel)
     {
-        if (pannel is not null) m_CurrentContainer = pannel;
+        if (panel is not null) m_CurrentContainer = panel;
     }
 }
 
@@ -70,7 +70,7 @@ public static class DevViewMaker
 {
     public static void AddContent(string path, IDevGUIRenderer newGUIRender)
     {
-        var current = DevGUIRenderer.root ??= new DevPannel("Root");
+        var current = DevGUIRenderer.root ??= new DevPanel("Root");
         foreach (var segment in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
             switch (current.FindChild(segment))
@@ -78,7 +78,7 @@ public static class DevViewMaker
                 case IDevGUIContainer folder:
                     current = folder;
                     break;
-                case IDevGUILinkerCommand { NextPannel: { } next }:
+                case IDevGUILinkerCommand { NextPanel: { } next }:
                     current = next;
                     break;
                 case IDevGUILinkerCommand found:
@@ -88,9 +88,9 @@ public static class DevViewMaker
                     Log.e($"<color=red>{found}</color> type=={found.GetType().Name} , 不是 IDevGUIContainer 类型");
                     break;
                 default:
-                    var panel = new DevPannel(segment);
-                    panel.AddContent(new DevButtonBack { NameID = "返回", PrevPannel = current });
-                    current.AddContent(new DevButtonNext { NameID = segment, NextPannel = panel });
+                    var panel = new DevPanel(segment);
+                    panel.AddContent(new DevButtonBack { NameID = "返回", PrevPanel = current });
+                    current.AddContent(new DevButtonNext { NameID = segment, NextPanel = panel });
                     current = panel;
                     break;
             }

@@ -48,8 +48,8 @@ public static class FightReleaseSkillCondUtils
         if (!teamDataD.TryGetValue(releaser.teamNum, out var team) || team.GetSlotRoleData(releaser.slotIndex) is not { isDie: false } role)
             return false;
         var f = role.HPFraction();
-        if (!skill.IsTheTrrigerLowerHPPCT(f)) return false;
-        var mark = skill.lowestHPPCTTrriger;
+        if (!skill.IsTheTriggerLowerHPPCT(f)) return false;
+        var mark = skill.lowestHPPCTTrigger;
         return args.Any(p => p.ToFloat(0) / 100f is var t && f <= t && t < mark);
     }
 }

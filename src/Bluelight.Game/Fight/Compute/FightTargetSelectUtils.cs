@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 
@@ -8,13 +9,13 @@ namespace Bluelight.Game.Fight;
 /// fighter brought to no HP stays a target until the deaths of the stage are settled.</summary>
 public static class FightTargetSelectUtils
 {
-    static readonly long[] Front = [1, 2, 3];
-    static readonly long[] Back = [4, 5, 6];
-    static readonly long[] All = [1, 2, 3, 4, 5, 6];
+    static readonly ImmutableArray<long> Front = [1, 2, 3];
+    static readonly ImmutableArray<long> Back = [4, 5, 6];
+    static readonly ImmutableArray<long> All = [1, 2, 3, 4, 5, 6];
 
     // The plain attack's preference over the other side's slots, by the attacker's column: its own column, then the
     // nearer columns outward to the left, then to the right; front before back in each.
-    static readonly long[][] AttackOrder = [[1, 4, 2, 5, 3, 6], [2, 5, 1, 4, 3, 6], [3, 6, 2, 5, 1, 4]];
+    static readonly ImmutableArray<ImmutableArray<long>> AttackOrder = [[1, 4, 2, 5, 3, 6], [2, 5, 1, 4, 3, 6], [3, 6, 2, 5, 1, 4]];
 
     public static long ColumnOf(long slotIndex) => slotIndex <= 3 ? slotIndex : slotIndex - 3;
 
@@ -71,7 +72,7 @@ public static class FightTargetSelectUtils
 
     // Random picks ------------------------------------------------------------------------------------------------
 
-    static List<FightRoleData> Random(FightTeamData? team, long[] slots, int count) =>
+    static List<FightRoleData> Random(FightTeamData? team, ImmutableArray<long> slots, int count) =>
         GetTargetSlotIndexFightTargetsExcludeDie(team, slots)._GetRandElement(count);
 
     public static List<FightRoleData> GetTargetsRandomInTeam(FightTeamData? team, int count) => Random(team, All, count);
@@ -79,7 +80,7 @@ public static class FightTargetSelectUtils
     public static List<FightRoleData> GetTargetsRandomInTeamBack(FightTeamData? team, int count) => Random(team, Back, count);
 
     /// <summary>X at random from the first row; what it lacks, at random from the other row.</summary>
-    static List<FightRoleData> FirstRowThenOther(FightTeamData? team, long[] first, long[] other, int count)
+    static List<FightRoleData> FirstRowThenOther(FightTeamData? team, ImmutableArray<long> first, ImmutableArray<long> other, int count)
     {
         var picked = Random(team, first, count);
         if (picked.Count < count) picked.AddRange(Random(team, other, count - picked.Count));
@@ -87,7 +88,7 @@ public static class FightTargetSelectUtils
     }
 
     /// <summary>Every living fighter of the first row in random order; the other row's when the first has none.</summary>
-    static List<FightRoleData> WholeRow(FightTeamData? team, long[] first, long[] other)
+    static List<FightRoleData> WholeRow(FightTeamData? team, ImmutableArray<long> first, ImmutableArray<long> other)
     {
         var row = GetTargetSlotIndexFightTargetsExcludeDie(team, first);
         if (row.Count == 0) row = GetTargetSlotIndexFightTargetsExcludeDie(team, other);
@@ -118,7 +119,7 @@ public static class FightTargetSelectUtils
     {
         var column = ColumnOf(attackerSlot);
         if (column is < 1 or > 3) return null;
-        return GetTargetSlotIndexFightTargetsExcludeDie(other, AttackOrder[column - 1]).FirstOrDefault();
+        return GetTargetSlotIndexFightTargetsExcludeDie(other, AttackOrder[(int)column - 1]).FirstOrDefault();
     }
 
     public static List<FightTargetData> GetTargetsOtherTeamFAll(int teamNum, long slotIndex, Dictionary<int, FightTeamData> teamDataD)

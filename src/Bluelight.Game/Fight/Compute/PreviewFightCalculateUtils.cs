@@ -39,12 +39,12 @@ public static class PreviewFightCalculateUtils
     }
 
     /// <summary>Team numbers by total fight value, greatest first; equal sums keep map order.</summary>
-    public static List<int> CaluetTeamAtkOrder(Dictionary<int, FightTeamData> teamDataD) =>
+    public static List<int> CalculateTeamAtkOrder(Dictionary<int, FightTeamData> teamDataD) =>
         teamDataD.Values.OrderByDescending(t => t.GetCurTotalFightValue()).Select(t => t.teamNum).ToList();
 
     public static void CalculatePerRoundData(FightRoundData round)
     {
-        var order = CaluetTeamAtkOrder(round.PeekLastActionTeamData());
+        var order = CalculateTeamAtkOrder(round.PeekLastActionTeamData());
         CalculateBeforeSkillStageData(round, order);
         if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CalculateSkillStageData(round, order);
         if (!IsAnyTeamAllDie(round.PeekLastActionTeamData())) CalculateNormalAtkStageData(round, order);
@@ -136,7 +136,7 @@ public static class PreviewFightCalculateUtils
             if (!FightReleaseSkillCondUtils.IsFullReleaseSkillCond(round.roundIndex, seen.Target, skill, round.PeekLastActionTeamData())) continue;
             var state = round.GetLastActionTeamData();
             var releaser = Releaser(state, teamNum, role.slotIndex, i)!;
-            releaser.skillLs[i].ChangeTheTrrigerLowerHPPCT(releaser.HPFraction());
+            releaser.skillLs[i].ChangeTheTriggerLowerHPPCT(releaser.HPFraction());
             FightSkillAffectUtils.GetSkillAffectSpawnAction(round, state, releaser.skillLs[i], releaser);
         }
     }

@@ -30,7 +30,7 @@ public static class FightExtend
 
     public static FightSkillData? DeepClone(this FightSkillData? skill) =>
         skill is null ? null : new FightSkillData(skill.name, skill.icon, skill.releaseFXRes, skill.releaseAnim, skill.releaseSound,
-            skill.releasePassDur, skill.skillFireType, skill.condDatas, skill.affectDatas, skill.lowestHPPCTTrriger);
+            skill.releasePassDur, skill.skillFireType, skill.condDatas, skill.affectDatas, skill.lowestHPPCTTrigger);
 
     public static FightBuffData? DeepClone(this FightBuffData? buff) =>
         buff is null ? null : new FightBuffData(buff.addRoundIndex, buff.releaseTarget, buff.affectTarget, buff.buffFXRes,

@@ -24,10 +24,10 @@ public sealed class FightSkillData
     /// <summary>Applied in order; shared between copies and never changed.</summary>
     public FightSkillAffectData[] affectDatas;
     /// <summary>The owner's HP fraction when the skill was last released; 1 until then.</summary>
-    public float lowestHPPCTTrriger;
+    public float lowestHPPCTTrigger;
 
     public FightSkillData(string name, string icon, string releaseFXRes, string releaseAnim, string releaseSound, float releasePassDur,
-        EFightSkillFireType skillFireType, FightSkillReleaseCondData[] condDatas, FightSkillAffectData[] affectDatas, float lowestHPPCTTrriger = 1f)
+        EFightSkillFireType skillFireType, FightSkillReleaseCondData[] condDatas, FightSkillAffectData[] affectDatas, float lowestHPPCTTrigger = 1f)
     {
         this.name = name;
         this.icon = icon;
@@ -38,11 +38,11 @@ public sealed class FightSkillData
         this.skillFireType = skillFireType;
         this.condDatas = condDatas;
         this.affectDatas = affectDatas;
-        this.lowestHPPCTTrriger = lowestHPPCTTrriger;
+        this.lowestHPPCTTrigger = lowestHPPCTTrigger;
     }
 
     /// <summary>Whether an HP fraction lies below the mark of the last release (a fighter at no HP never counts).</summary>
-    public bool IsTheTrrigerLowerHPPCT(float pct) => pct > 0 && pct < lowestHPPCTTrriger;
+    public bool IsTheTriggerLowerHPPCT(float pct) => pct > 0 && pct < lowestHPPCTTrigger;
 
-    public void ChangeTheTrrigerLowerHPPCT(float pct) => lowestHPPCTTrriger = pct;
+    public void ChangeTheTriggerLowerHPPCT(float pct) => lowestHPPCTTrigger = pct;
 }

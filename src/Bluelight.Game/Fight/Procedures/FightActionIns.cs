@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using System.Globalization;
 using Bluelight.Game.Audio;
@@ -18,7 +19,7 @@ namespace Bluelight.Game.Fight;
 /// </summary>
 public sealed class FightActionIns
 {
-    static readonly EFightActionType[] m_AffectDelayValidTypeL = [EFightActionType.BeingDirHit, EFightActionType.RecoveryHP];
+    static readonly ImmutableArray<EFightActionType> m_AffectDelayValidTypeL = [EFightActionType.BeingDirHit, EFightActionType.RecoveryHP];
     const float CallbackTimeout = 2f, ResultsTimeout = 3f;
 
     string? m_HashCodeStr;

@@ -13,7 +13,7 @@ public sealed class FightProcedureMgr : Singleton<FightProcedureMgr>, IProcedure
 {
     public const int PoliceTeam = 0, GangsTeam = 1;
 
-    public List<string> m_PoliceSlectLimitIDL = [];
+    public List<string> m_PoliceSelectLimitIDL = [];
     public bool isSaveCurSelectPolice;
     public bool isCanExit;
     public string sceneBgRes = "";
@@ -108,7 +108,7 @@ public sealed class FightProcedureMgr : Singleton<FightProcedureMgr>, IProcedure
     public bool CurTargetTeamIsAllDie(int teamNum) =>
         teamDataD?.GetValueOrDefault(teamNum) is not { teamRoleLs: { } roles } || roles.All(r => r.isDie);
 
-    public void SetPoliceSlectLimitIDs(List<string> ids) => m_PoliceSlectLimitIDL = ids;
+    public void SetPoliceSelectLimitIDs(List<string> ids) => m_PoliceSelectLimitIDL = ids;
     public void SetIsSaveCurSelectPolice(bool value) => isSaveCurSelectPolice = value;
     public void SetIsCanExit(bool value) => isCanExit = value;
     public void SetSceneBgRes(string res) => sceneBgRes = res;
@@ -159,7 +159,7 @@ public sealed class FightProcedureMgr : Singleton<FightProcedureMgr>, IProcedure
         sceneBgRes = "";
         allFightRoundDataL.Clear();
         teamDataD?.Clear();
-        m_PoliceSlectLimitIDL.Clear();
+        m_PoliceSelectLimitIDL.Clear();
         m_CurProcedure?.OnExit();
     }
 }

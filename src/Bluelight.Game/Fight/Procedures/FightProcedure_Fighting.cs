@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
@@ -10,7 +11,7 @@ namespace Bluelight.Game.Fight;
 /// </summary>
 public sealed class FightProcedure_Fighting : FightProcedureBase
 {
-    static readonly string[] FireSounds = ["SoundEffect_Fight_Fire1", "SoundEffect_Fight_Fire2", "SoundEffect_Fight_Fire3"];
+    static readonly ImmutableArray<string> FireSounds = ["SoundEffect_Fight_Fire1", "SoundEffect_Fight_Fire2", "SoundEffect_Fight_Fire3"];
 
     public readonly List<FightActionIns> m_FightActionInsL = [];
 

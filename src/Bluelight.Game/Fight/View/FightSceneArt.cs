@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.UI.Kit;
@@ -11,10 +12,10 @@ namespace Bluelight.Game.Fight;
 /// </summary>
 public static class FightSceneArt
 {
-    static readonly string[] Places = ["street", "market", "oldtown", "park", "harbour", "towers", "suburbs", "training"];
+    static readonly ImmutableArray<string> Places = ["street", "market", "oldtown", "park", "harbour", "towers", "suburbs", "training"];
 
     /// <summary>What each effect looks like: its colour and the picture it shows.</summary>
-    static readonly (string Name, string Color, string Icon, FxKind Kind)[] Effects =
+    static readonly ImmutableArray<(string Name, string Color, string Icon, FxKind Kind)> Effects =
     [
         ("fskill_whistle", "#FFC531", "skill_whistle", FxKind.Release), ("fskill_tackle", "#FF8A3D", "skill_tackle", FxKind.Release),
         ("fskill_sirenblast", "#3D8BFF", "skill_sirenblast", FxKind.Release), ("fskill_netthrow", "#9AD67C", "skill_netthrow", FxKind.Release),
@@ -35,7 +36,7 @@ public static class FightSceneArt
     enum FxKind { Release, Hit, Buff }
 
     /// <summary>Every template of the fight's art, registered with the game's others.</summary>
-    public static readonly Template[] Templates = [.. Places.Select(Background), .. EffectTemplates()];
+    public static readonly ImmutableArray<Template> Templates = [.. Places.Select(Background), .. EffectTemplates()];
 
     static IEnumerable<Template> EffectTemplates()
     {

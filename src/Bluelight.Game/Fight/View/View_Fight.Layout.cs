@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Scene;
@@ -31,7 +32,7 @@ public sealed partial class View_Fight
     }
 
     // Police slots 1 to 3 (front) and 4 to 6 (back), from the left; the gang's mirror them through the middle.
-    static readonly Vector2[] PoliceSlots =
+    static readonly ImmutableArray<Vector2> PoliceSlots =
     [
         new(-1.95f, 0.2f), new(-1.0f, -0.1f), new(-0.05f, -0.4f),
         new(-2.3f, -0.25f), new(-1.35f, -0.55f), new(-0.4f, -0.85f),

@@ -98,6 +98,7 @@ public sealed class Guide01 : TutorialGroupScript
         if (FindWindow<Window_City>() is not { m_Group_Case: { } cases }) yield break;
         Bub_CaseCaller? caller;
         while ((caller = cases.GetBub_CaseCaller(m_CaseIns)) is null) yield return null;
+        GuideManager.Instance?.FrameWith(caller.Node);
         yield return IWaitUntilClickButton(caller.m_Btn, "cguide_1007", new Vector3(0, 0.4f, 0));
 
         Pop_CaseDispatchPF? pop;
@@ -144,6 +145,7 @@ public sealed class Guide01 : TutorialGroupScript
         var site = ins.crimeSite;
         // From here the lesson points at the crime site: it is brought into view before the hand comes.
         cam.keepInView = site?.Node;
+        GuideManager.Instance?.FrameWith(deal?.Node);
         cam.FrameNow();
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, site?.Node, true, true);
         yield return IShowCharacterIfNeed("cguide_1010");

@@ -61,6 +61,7 @@ public sealed class Guide02 : TutorialGroupScript
         yield return null;
 
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
+        GuideManager.Instance?.FrameWith(bubble.Node);
         // The car is lifted bright above the mask (and so above the houses that may stand before it) while its
         // bubble is pointed at: the player sees what the bubble belongs to.
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);

@@ -79,7 +79,12 @@ public sealed class Guide14 : TutorialGroupScript
         // The bubble is placed over its call once the call is on the wait list; give the list a frame.
         yield return null;
         if (window.m_Group_EMCase_WaitAlert?.GetBub_CaseCaller(shown)?.btn is not { } bubble) yield break;
+        // The call is held in the open while its bubble is pointed at, as in the city's lessons.
+        cam.keepInView = shown.crimeSite?.Node;
+        GuideManager.Instance?.FrameWith(bubble.Node);
         yield return IWaitUntilClickButton(bubble, "cguide_14003", new Vector3(0, 0.4f, 0));
+        if (cam.IsAlive()) cam.keepInView = null;
+        GuideManager.Instance?.FrameWith();
         m_CallAnswered = true;
     }
 

@@ -82,7 +82,8 @@ public abstract class TutorialGroupScript : BaseGuidePoint
     /// <summary>Flies the city camera to a point at its largest size and waits until it is there. With
     /// <paramref name="keep"/>, the camera then holds that object in the clear part of the screen, even where the
     /// town's move area would leave it off the edge, until <see cref="LetCameraGo"/>: the hand that points at it next
-    /// lands on it whatever the draw put it.</summary>
+    /// lands on it whatever the draw put it. The guide manager frames it, with its bubbles and the hand, clear of
+    /// the tip box, the speaker and the city's bars.</summary>
     protected static IEnumerator FocusCamera(Vector3 position, float seconds, Node? keep = null)
     {
         if (CaseMap.CityCam() is not { } cam) yield break;
@@ -98,6 +99,7 @@ public abstract class TutorialGroupScript : BaseGuidePoint
     protected static void LetCameraGo()
     {
         if (CaseMap.CityCam() is { } cam) cam.keepInView = null;
+        GuideManager.Instance?.FrameWith();
     }
 
     /// <summary>A screen a step needs: waits a moment for it to open, then gives it or nothing.</summary>

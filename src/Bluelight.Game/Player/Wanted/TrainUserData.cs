@@ -66,7 +66,7 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
         return true;
     }
 
-    public float GetRemianStoreTime() => StoreTime < 0 ? LimitMinutes : StoreTime >= LimitMinutes ? 0 : LimitMinutes - StoreTime;
+    public float GetRemainStoreTime() => StoreTime < 0 ? LimitMinutes : StoreTime >= LimitMinutes ? 0 : LimitMinutes - StoreTime;
 
     /// <summary>Moves the store into the bag, doubled when asked, and empties it.</summary>
     public bool CollectExpBook(bool isDouble)

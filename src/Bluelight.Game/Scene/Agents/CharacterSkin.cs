@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -30,7 +31,7 @@ public abstract class CharacterSkin : GameBase
     protected const string Tag = "CharacterSkin";
 
     /// <summary>The art folders piece sprites are looked for in, in order.</summary>
-    public static readonly string[] ArtFolders = ["art/people/", "art/pf/"];
+    public static readonly ImmutableArray<string> ArtFolders = ["art/people/", "art/pf/"];
 
     public Node? m_RootNode;
     public Animator? m_Animator;
@@ -201,18 +202,18 @@ public static class CityFigures
         [P("BLArm", -0.13f, 0.62f, 5), P("BRArm", 0.13f, 0.62f, 5), P("BLLeg", -0.06f, 0.34f, 2), P("BRLeg", 0.06f, 0.34f, 2), P("BBody", 0f, 0.30f, 3),
          P("BHead", 0f, 0.62f, 6), P("BLHold", -0.14f, 0.36f, 1), P("BRHold", 0.14f, 0.36f, 1)]);
 
-    static readonly string[] Skins = ["1", "2", "3", "4"];
-    static readonly string[] HairStyles = ["short", "long", "bun"];
-    static readonly string[] HairColours = ["brown", "black", "blonde", "red", "grey"];
-    static readonly string[] Shirts = ["red", "blue", "green", "yellow", "violet", "teal", "white"];
-    static readonly string[] Trousers = ["navy", "grey", "brown", "blue"];
+    static readonly ImmutableArray<string> Skins = ["1", "2", "3", "4"];
+    static readonly ImmutableArray<string> HairStyles = ["short", "long", "bun"];
+    static readonly ImmutableArray<string> HairColours = ["brown", "black", "blonde", "red", "grey"];
+    static readonly ImmutableArray<string> Shirts = ["red", "blue", "green", "yellow", "violet", "teal", "white"];
+    static readonly ImmutableArray<string> Trousers = ["navy", "grey", "brown", "blue"];
 
     /// <summary>A person's looks: those of their portrait when the people's table names them, else fixed by the ID so
     /// the same person always looks the same; the costume table's pieces, when the role names a costume, go on top.</summary>
     public static List<CostumeInfo> LooksOf(string roleID, RoleCfgsItem? role)
     {
         var h = (uint)StableHash(roleID);
-        string Pick(string[] from, int shift) => from[(int)((h >> shift) % (uint)from.Length)];
+        string Pick(ImmutableArray<string> from, int shift) => from[(int)((h >> shift) % (uint)from.Length)];
         var skin = Pick(Skins, 0); var style = Pick(HairStyles, 3); var hair = Pick(HairColours, 7);
         var shirt = Pick(Shirts, 11); var trousers = Pick(Trousers, 15);
         var named = PeopleLooks.Of(roleID);

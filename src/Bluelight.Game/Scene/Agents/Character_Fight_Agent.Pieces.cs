@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -13,13 +14,13 @@ public sealed partial class Character_Fight_Agent
 {
     public const float FigureScale = 1.2f;
     const float BarWidth = 0.9f, BarHeight = 0.13f;
-    static readonly Vector2[] Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.25f), new(-0.34f, 1.25f)];
+    static readonly ImmutableArray<Vector2> Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.25f), new(-0.34f, 1.25f)];
 
     void BuildPieces()
     {
         m_ShadowGo = Sprite("Shadow", "art/view_fight/fight_shadow", new Vector3(0, 0.02f, 0.05f), -10);
         m_SceneBtn = Node.GetOrAddComponent<SceneButton>();
-        m_Collider = Node.AddComponent(new PolygonCollider2D { Points = Outline });
+        m_Collider = Node.AddComponent(new PolygonCollider2D { Points = [.. Outline] });
         m_FXContent = new Node("FXContent") { LocalPosition = new Vector3(0, 0.65f, -0.2f) };
         Node.AddChild(m_FXContent);
         m_FloatValuePre = FX_FightFloatValue.Template;

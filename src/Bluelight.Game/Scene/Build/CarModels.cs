@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using System.Numerics;
 using Bluelight.Engine;
 
@@ -24,7 +25,7 @@ public static class CarModels
     sealed record Style(Body Body, string Paint, string? Trim = null);
 
     // Every model the vehicle table names, with its shape and paint.
-    static readonly Dictionary<string, Style> s_styles = new(StringComparer.Ordinal)
+    static readonly FrozenDictionary<string, Style> s_styles = new Dictionary<string, Style>
     {
         ["Vehicle_Taxi"] = new(Body.Sedan, "#FFC531", "#1B2A4E"),
         ["Vehicle_Bus"] = new(Body.Bus, "#FF6B5E", "#F4F7FC"),
@@ -41,7 +42,7 @@ public static class CarModels
         ["Vehicle_Dusty_Jeep"] = new(Body.Pickup, "#C9A66B"),
         ["Vehicle_Dusty_Truck"] = new(Body.Truck, "#B08850", "#DDDCD8"),
         ["Vehicle_Dusty_Wagon"] = new(Body.Hatch, "#A07850"),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Whether a model of that name exists.</summary>
     public static bool Has(string res) => s_styles.ContainsKey(res) || res.StartsWith("Vehicle_Police", StringComparison.Ordinal);

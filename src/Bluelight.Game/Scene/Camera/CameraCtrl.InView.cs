@@ -14,13 +14,27 @@ public sealed partial class CameraCtrl
     public static readonly (Vector2 Min, Vector2 Max) ClearView = (new Vector2(0.15f, 0.22f), new Vector2(0.8f, 0.7f));
 
     Node? m_KeepInView;
+    (Vector2 Min, Vector2 Max) m_KeepRegion = ClearView;
 
-    /// <summary>The object the camera keeps in <see cref="ClearView"/> from now on, whatever the move area says;
-    /// null lets go. A lesson holds it while it points at a scene object.</summary>
+    /// <summary>The object the camera keeps in <see cref="keepRegion"/> from now on, whatever the move area says;
+    /// null lets go (and the region goes back to <see cref="ClearView"/>). A lesson holds it while it points at a
+    /// scene object.</summary>
     public Node? keepInView
     {
         get => m_KeepInView.IsAlive() ? m_KeepInView : null;
-        set => m_KeepInView = value;
+        set
+        {
+            m_KeepInView = value;
+            if (value is null) m_KeepRegion = ClearView;
+        }
+    }
+
+    /// <summary>Where on the screen (viewport units, y up) the kept object's own point is held. The lesson narrows
+    /// it to what its tip box, dialogue and hand leave open around the object.</summary>
+    public (Vector2 Min, Vector2 Max) keepRegion
+    {
+        get => m_KeepRegion;
+        set => m_KeepRegion = (Vector2.Min(value.Min, value.Max), Vector2.Max(value.Min, value.Max));
     }
 
     /// <summary>Holds the view in the move area and then, when something is kept in view, brings it back into
@@ -32,14 +46,14 @@ public sealed partial class CameraCtrl
     }
 
     /// <summary>Moves the camera in x and z by the least that puts <paramref name="world"/> inside
-    /// <see cref="ClearView"/>; nothing when it is there already.</summary>
+    /// <see cref="keepRegion"/>; nothing when it is there already.</summary>
     public void BringIntoView(Vector3 world)
     {
         if (targetCam is not { } cam) return;
         var at = cam.WorldToViewportPoint(world);
         if (at.Z <= 0) { LookAtGround(world); return; }
         var v = new Vector2(at.X, at.Y);
-        var inside = Vector2.Clamp(v, ClearView.Min, ClearView.Max);
+        var inside = Vector2.Clamp(v, m_KeepRegion.Min, m_KeepRegion.Max);
         if (v == inside || !GroundUnderViewport(inside, out var ground)) return;
         // The camera only slides over the ground, so a ground point moves on the screen exactly as the camera does.
         var onGround = world with { Y = ground.Y };

@@ -19,18 +19,18 @@ public abstract class InSceneLayout : GameBase
     public void SetIsChangeFlag() => m_IsChange = true;
 
     /// <summary>Adds the element once; marks the row when asked and when it was added.</summary>
-    public virtual void AddLayoutElement(SceneLayoutElement element, bool isTrrigerChange)
+    public virtual void AddLayoutElement(SceneLayoutElement element, bool isTriggerChange)
     {
         if (Elements.Contains(element)) return;
         Elements.Add(element);
-        if (isTrrigerChange) SetIsChangeFlag();
+        if (isTriggerChange) SetIsChangeFlag();
     }
 
     /// <summary>Removes the element when present; marks the row when asked and when it was removed.</summary>
-    public virtual void RemoveLayoutElement(SceneLayoutElement element, bool isTrrigerChange)
+    public virtual void RemoveLayoutElement(SceneLayoutElement element, bool isTriggerChange)
     {
         if (!Elements.Remove(element)) return;
-        if (isTrrigerChange) SetIsChangeFlag();
+        if (isTriggerChange) SetIsChangeFlag();
     }
 
     protected override void OnEnable()

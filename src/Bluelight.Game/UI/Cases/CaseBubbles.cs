@@ -20,6 +20,9 @@ namespace Bluelight.Game.UI.Cases;
 public abstract class CaseBubble : GameBase
 {
     public Vector3 m_Offset = new(0, 1, 0);
+    /// <summary>Canvas units the bubble stands above the followed point: unlike the scene offset, it does not shrink
+    /// as the camera draws back, so the bubble keeps clear of its target at every zoom.</summary>
+    public float m_Lift;
     public UIButton? m_Btn;
     Canvas? m_Canvas;
 
@@ -42,7 +45,7 @@ public abstract class CaseBubble : GameBase
         if (m_Canvas is null) return;
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
         var local = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(local.X, local.Y, 0);
+        Node.LocalPosition = new Vector3(local.X, local.Y + m_Lift, 0);
     }
 
     /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
@@ -544,11 +547,14 @@ public sealed class Bub_PFVehicle : CaseBubble
     protected override void OnEnable() =>
         m_Btn?.SetOnClick(() => { if (m_TrackPF.IsAlive() && pfCfg is { } pf) CaseLinks.OpenForceDetail(pf, null); });
 
+    const float CarRoof = 1.2f, BubbleGap = 10;
+
     public static Node Make()
     {
         var root = Kit.Kit.Box("Bub_PFVehicle", 60, 60);
-        // High enough over the car that the bubble does not hide the car it belongs to.
-        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 2.4f, 0) });
+        // The scene offset reaches the car's roof; from there the bubble's own half height and a gap lift it, so a
+        // car seen from far off, small on the screen, still shows whole under its bubble.
+        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, CarRoof, 0), m_Lift = 60 / 2f + BubbleGap });
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);

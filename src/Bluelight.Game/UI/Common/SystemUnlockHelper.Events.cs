@@ -56,7 +56,7 @@ public static partial class SystemUnlockHelper
     // argument, and a sender without one must count as well, so both forms are listened to.
     static void Toggle(MEventType type, CallBack<OnCommonStringArgs> callback, bool on)
     {
-        var plain = s_plain.GetOrAdd(callback, static c => () => c(null!));
+        var plain = PlainTwins.GetOrAdd(callback, static c => () => c(null!));
         if (on)
         {
             MEventCentre.AddListener(type, callback);
@@ -69,6 +69,12 @@ public static partial class SystemUnlockHelper
         }
     }
 
-    // The plain twin of each argument listener: the same twin must be removed as was added, in every launch.
-    static readonly ConcurrentDictionary<CallBack<OnCommonStringArgs>, CallBack> s_plain = new();
+    // The plain twin of each argument listener: the same twin must be removed as was added. The listeners are the
+    // launch's, so the launch keeps their twins and drops them with itself.
+    sealed class Twins
+    {
+        public readonly ConcurrentDictionary<CallBack<OnCommonStringArgs>, CallBack> Map = new();
+    }
+
+    static ConcurrentDictionary<CallBack<OnCommonStringArgs>, CallBack> PlainTwins => GameWorld.Launch.Own<Twins>().Map;
 }

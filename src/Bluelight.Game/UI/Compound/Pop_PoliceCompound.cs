@@ -21,11 +21,17 @@ public sealed partial class Pop_PoliceCompound : PopBase
     public static string templateName => "PopUI";
 
     /// <summary>The cards chosen; kept for the whole run of the game and emptied whenever the pop closes.</summary>
-    public static readonly CompoundSelection Selection = new(Worth, CardFaces.InBag);
+    public static CompoundSelection Selection => GameWorld.Launch.Own<Chosen>().Selection;
+
+    // The launch's choice, so that a second launch of the process never starts with the last one's cards.
+    sealed class Chosen
+    {
+        public readonly CompoundSelection Selection = new(Worth, CardFaces.InBag);
+    }
 
     public RecycledList? tableView;
     public PopPoliceCompoundTopGroup? topGroup;
-    public Node? btnCompoundGo, conentGo, getNewPoliceGo, getPoliceCardPop;
+    public Node? btnCompoundGo, contentGo, getNewPoliceGo, getPoliceCardPop;
     public ShopPoliceNewGroup? newPolice;
     public UIButton? newPoliceBtn, autoPutInBtn, compoundBtn, Btn_Close, Btn_ShowContent;
     public Node? receivedCards;
@@ -139,7 +145,7 @@ public sealed partial class Pop_PoliceCompound : PopBase
     /// <summary>Hides the choosing and presents what a compound gave.</summary>
     public void ShowResult(CompoundResult result)
     {
-        PoliceUI.Show(conentGo, false);
+        PoliceUI.Show(contentGo, false);
         _newOfficers.Clear();
         foreach (var id in result.NewOfficers) _newOfficers.Enqueue(id);
         _received = result.Cards;
@@ -174,7 +180,7 @@ public sealed partial class Pop_PoliceCompound : PopBase
         GetData();
         PoliceUI.Show(getNewPoliceGo, false);
         PoliceUI.Show(getPoliceCardPop, false);
-        PoliceUI.Show(conentGo, true);
+        PoliceUI.Show(contentGo, true);
         ReSetSelect(sort: false);
     }
 

@@ -49,8 +49,8 @@ public sealed class Group_FightSelectPolice : GroupBase
     /// <summary>Offers the limited officers when the fight names some, else those the player owns; strongest first.</summary>
     public void InitData(List<PoliceCfgsItem>? allPoliceIDL, List<string>? selectPoliceIDL)
     {
-        if (Mgr.m_PoliceSlectLimitIDL.Count > 0)
-            m_AllPoliceCfgL = Mgr.m_PoliceSlectLimitIDL.Select(id => GameDataMgr.PoliceCfgs?.GetConfig(id)).OfType<PoliceCfgsItem>().ToList();
+        if (Mgr.m_PoliceSelectLimitIDL.Count > 0)
+            m_AllPoliceCfgL = Mgr.m_PoliceSelectLimitIDL.Select(id => GameDataMgr.PoliceCfgs?.GetConfig(id)).OfType<PoliceCfgsItem>().ToList();
         if (m_AllPoliceCfgL is not { Count: > 0 }) m_AllPoliceCfgL = allPoliceIDL;
         if (m_AllPoliceCfgL is not null && GameDataMgr._PoliceUserData is { } records)
             m_AllPoliceCfgL = m_AllPoliceCfgL.OrderByDescending(p => records.GetPoliceNowFightValue(p.ID)).ToList();

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
@@ -21,7 +22,7 @@ public static class Theme
     public static readonly Color MoneyGreen = Color.Parse("#2F9B3B");
 
     /// <summary>Officer quality colours, rising: blue, pink-violet, orange, red.</summary>
-    public static readonly Color[] Quality = [Color.Parse("#4FA8FF"), Color.Parse("#B06BFF"), Color.Parse("#FFB01F"), Color.Parse("#FF4D4D")];
+    public static readonly ImmutableArray<Color> Quality = [Color.Parse("#4FA8FF"), Color.Parse("#B06BFF"), Color.Parse("#FFB01F"), Color.Parse("#FF4D4D")];
 
     /// <summary>Text sizes in canvas units; nothing in the game is smaller than <see cref="Small"/>.</summary>
     public const float Small = 20, Body = 24, Heading = 28, Title = 34, ButtonText = 30, Number = 26;

@@ -24,7 +24,7 @@ public sealed class Tip_SkillDetail : PopBase
     public Label? m_PPTxt_Name, m_PPTxt_CurLv, m_ImgTxt_CurLvDes, m_PPTxt_NextLv, m_ImgTxt_NextLvDes, m_PPTxt_UnlockNeedLv;
     public UIButton? m_UIBtn_Close;
 
-    public Node? m_TrrigerGo { get; private set; }
+    public Node? m_TriggerGo { get; private set; }
     public ISkill? m_SkillCfg { get; private set; }
     public ISkillLv? m_SkillCurLvCfg { get; private set; }
     public ISkillLv? m_SkillNextLvCfg { get; private set; }
@@ -83,7 +83,7 @@ public sealed class Tip_SkillDetail : PopBase
     public override void RefreshUI(object? data)
     {
         if (data is not Args args) return;
-        (m_TrrigerGo, m_SkillCfg, canShowNextLvDetail) = (args.Trigger, args.Skill, args.CanShowNext);
+        (m_TriggerGo, m_SkillCfg, canShowNextLvDetail) = (args.Trigger, args.Skill, args.CanShowNext);
         m_SkillCurLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv);
         m_SkillNextLvCfg = args.Skill.GetTargetSkillLvInfo(args.Lv + 1);
         m_SkillUpLvTempCfg = GameDataMgr.SkillUpLvTemplateCfgs?.GetConfig(args.Skill.GetSkillUpLvTemplateID());
@@ -130,7 +130,7 @@ public sealed class Tip_SkillDetail : PopBase
     // it on the upper half, and kept on the screen.
     void Place()
     {
-        if (m_RTran_Root is not { } card || m_TrrigerGo is not { } trigger || !trigger.IsAlive()) return;
+        if (m_RTran_Root is not { } card || m_TriggerGo is not { } trigger || !trigger.IsAlive()) return;
         var local = Node.InverseTransformPoint(trigger.Position);
         var size = card.Rect().SizeDelta;
         var x = local.X > 0 ? local.X - size.X / 2 - 30 : local.X + size.X / 2 + 30;

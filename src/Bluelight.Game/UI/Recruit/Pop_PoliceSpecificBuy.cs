@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
@@ -21,7 +22,7 @@ public sealed class Pop_PoliceSpecificBuy : RecruitBuyPop
     public List<SpecificBuyChoiceItem> ChoiceItems = new();
     public string choiceJobType = "";
 
-    static readonly (string job, string text, string icon)[] Jobs =
+    static readonly ImmutableArray<(string job, string text, string icon)> Jobs =
         [("Patrol", "Recruit_Job_Patrol", "shield_badge"), ("Detective", "Recruit_Job_Detective", "magnifier"), ("Tactical", "Recruit_Job_Tactical", "star")];
 
     static Node Build()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Engine;
 using Bluelight.Game.UI.Kit;
 using K = Bluelight.Game.UI.Kit.Kit;
@@ -7,7 +8,7 @@ namespace Bluelight.Game.UI.Recruit;
 /// <summary>The recruitment offers of the shop, one card each, in a column.</summary>
 public sealed class ShopRecruitPoliceGroup : Component
 {
-    public static readonly string[] Offers = ["ShopPoliceRole_1001", "ShopPoliceRole_1002", "ShopPoliceRole_1003", "ShopPoliceRole_1004"];
+    public static readonly ImmutableArray<string> Offers = ["ShopPoliceRole_1001", "ShopPoliceRole_1002", "ShopPoliceRole_1003", "ShopPoliceRole_1004"];
 
     public Node? m_RTran;
     public List<Shop_Police_Item> CellItems = new();

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -19,7 +20,7 @@ public sealed partial class Window_Comics
     public const float PageTime = 1.4f;
 
     /// <summary>Who stands over each page's panel: a portrait, its side, and how far in.</summary>
-    static readonly (string portrait, float x)[][] PagePeople =
+    static readonly ImmutableArray<ImmutableArray<(string portrait, float x)>> PagePeople =
     [
         [],
         [],

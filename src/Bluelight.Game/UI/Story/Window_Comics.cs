@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Collections;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -20,7 +21,7 @@ public sealed partial class Window_Comics : WindowBase, IAnimationEventReceiver
     public const int PageCount = 5;
     public const float CloseDelay = 1f;
 
-    public static readonly string[] PageAnims =
+    public static readonly ImmutableArray<string> PageAnims =
         ["Comics_Animation_P1Start", "Comics_Animation_P2Start", "Comics_Animation_P3Start", "Comics_Animation_P4Start", "Comics_Animation_P5Start"];
 
     public UIButton? UIBtn_Next, UIBtn_Skip;

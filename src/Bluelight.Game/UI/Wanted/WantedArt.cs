@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
@@ -10,7 +11,7 @@ public static class WantedArt
 {
     public const string Folder = "art/wanted/";
     public const float GoodsSize = 92;
-    static readonly string[] IconFolders = [Folder, "art/portraits/", "art/view_fight/", "art/uicore/icons/", "art/uicore/"];
+    static readonly ImmutableArray<string> IconFolders = [Folder, "art/portraits/", "art/view_fight/", "art/uicore/icons/", "art/uicore/"];
 
     /// <summary>A piece of the wanted screens' art, as the kit's sprite builders take it.</summary>
     public static string Piece(string name) => Folder + name;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -8,11 +9,11 @@ namespace Bluelight.Game.UI.Widgets;
 // Parsing a text into pieces per line, and building the pooled parts and line rows from them.
 public sealed partial class CustomImageText
 {
-    static readonly string[] Separators = ["\\n", "\n", "\r"];
+    static readonly ImmutableArray<string> Separators = ["\\n", "\n", "\r"];
 
     void AnalysisText(string text)
     {
-        var paragraphs = text.Split(Separators, StringSplitOptions.None);
+        var paragraphs = text.Split([.. Separators], StringSplitOptions.None);
         var lines = new List<string>();
         if (!_WrapText) lines.AddRange(paragraphs);
         else
@@ -169,7 +170,7 @@ public sealed partial class CustomImageText
 
     void ClearText()
     {
-        _TextReaded = "";
+        _TextRead = "";
         _TextInfoQueue.Clear();
         foreach (var part in _RenderInstance)
         {

@@ -31,7 +31,7 @@ public sealed partial class CustomImageText : Component
     public Node? defaultObj;
 
     string _TextInput = "";
-    string _TextReaded = "";
+    string _TextRead = "";
     public static readonly Regex _Regex = new("<[sS]prite *= *(.*?)/>", RegexOptions.Compiled);
     public static readonly Regex m_ColorRegex = new("(<[cC]olor *=# *(.*?)>)(.*?)(</[cC]olor>)", RegexOptions.Compiled);
     public static readonly Regex m_RegexColor1 = new(@"(?<=\>).*?(?=</)", RegexOptions.Compiled);
@@ -82,7 +82,7 @@ public sealed partial class CustomImageText : Component
         text ??= "";
         _TextInput = text;
         if (_waiteReady && !_HasReady) return;
-        if (text == _TextReaded && !AnySpriteDestroyed()) return;
+        if (text == _TextRead && !AnySpriteDestroyed()) return;
         if (text.Length == 0) Dispose();
         else
         {
@@ -91,7 +91,7 @@ public sealed partial class CustomImageText : Component
             AnalysisText(text);
             RenderTextFromQueue();
         }
-        _TextReaded = text;
+        _TextRead = text;
         LayoutRebuilder.ForceRebuild(rTran);
         (uiLayoutController ??= new UILayoutController()).MarkLayout(rTran);
     }

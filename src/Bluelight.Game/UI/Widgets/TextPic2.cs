@@ -21,7 +21,7 @@ public sealed class TextPic2 : Component
     public bool BestFit;
     public Node? child;
     public string _TextInput = "";
-    string _TextReaded = "";
+    string _TextRead = "";
     readonly Queue<CustomImageText.TextInfo> _TextInfoQueue = new();
     bool _HasReady;
     Routine? _ready;
@@ -66,7 +66,7 @@ public sealed class TextPic2 : Component
     public void SetText(string? text)
     {
         _TextInput = text ?? "";
-        if (!_HasReady || _TextInput == _TextReaded) return;
+        if (!_HasReady || _TextInput == _TextRead) return;
         Dispose();
         if (_TextInput.Length > 0)
         {
@@ -75,12 +75,12 @@ public sealed class TextPic2 : Component
             ResetChild();
             Builds++;
         }
-        _TextReaded = _TextInput;
+        _TextRead = _TextInput;
     }
 
     public void Dispose()
     {
-        _TextReaded = "";
+        _TextRead = "";
         _TextInfoQueue.Clear();
         if (Child() is { } c)
             foreach (var n in c.Children.ToList()) Node.DestroyImmediate(n);

@@ -4,7 +4,7 @@ using Bluelight.Engine;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>A panel: its elements drawn as a grid of equal cells in a scroll view, filling each column from the top.</summary>
-public sealed class DevPannel : IDevGUIContainer
+public sealed class DevPanel : IDevGUIContainer
 {
     public int btnWidth = 200;
     public int btnHeight = 50;
@@ -15,7 +15,7 @@ public sealed class DevPannel : IDevGUIContainer
     public int ScrollViewW;
     public int ScrollViewH;
 
-    public DevPannel(string nameID)
+    public DevPanel(string nameID)
     {
         NameID = nameID;
         var landscape = DevGUIRenderer.IsLandscape();

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.EmCase;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Guide;
+
+// What a lesson points at in the city stays in the open. While a camera keeps a scene object for a lesson, the
+// object, the bubbles that go with it and the hand that points at it are framed, each frame, clear of the city's top
+// bar, its side buttons and tabs, the speaker's portrait and the tip box; the tip box itself goes to the other end of
+// the screen when that leaves the object where it is, or needs less of a move. The camera keeps to the town's area
+// where it can: it only gives way by what the frame needs.
+public sealed partial class GuideManager
+{
+    /// <summary>The part of the city screen, in canvas units (top-left origin, y down), that its own bars leave
+    /// open: below the top bar's counters, left of the column of side buttons (and the call button under it), above
+    /// the tabs.</summary>
+    public static readonly RectF CityOpen = RectF.FromMinMax(new Vector2(16, 228), new Vector2(506, 1004));
+
+    /// <summary>The space kept between what is pointed at and the tip box or the speaker.</summary>
+    const float FrameMargin = 14;
+
+    readonly List<Node> _frameWith = new();
+
+    /// <summary>The bubbles (or other UI over the scene) that belong to the object a lesson keeps in view, framed
+    /// with it; replaced at each call, emptied by none.</summary>
+    public void FrameWith(params Node?[] nodes)
+    {
+        _frameWith.Clear();
+        foreach (var n in nodes) if (n is not null) _frameWith.Add(n);
+    }
+
+    void FrameLesson()
+    {
+        if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
+        var kept = false;
+        foreach (var cam in new[] { View_Main.GetCitySceneCam(), View_EMCase.GetCitySceneCam() })
+        {
+            if (!cam.IsAlive() || cam!.keepInView is not { } target || cam.targetCam is not { } sceneCam) continue;
+            FrameKept(cam, sceneCam, target, screen, display);
+            kept = true;
+        }
+        if (!kept) KeepTipOffHand(screen, display);
+    }
+
+    bool GoesWith(Node followed, Node target) =>
+        followed == target || followed.IsDescendantOf(target) || _frameWith.Exists(n => followed == n || followed.IsDescendantOf(n));
+
+    void FrameKept(CameraCtrl cam, Camera sceneCam, Node target, IScreenQuery screen, HostDisplay display)
+    {
+        var anchorAt = sceneCam.WorldToScreenPoint(target.Position);
+        if (anchorAt.Z <= 0) return;
+        var anchor = display.ScreenToCanvas(new Vector2(anchorAt.X, anchorAt.Y));
+        var frame = SceneRect(target, sceneCam, display) ?? RectF.FromMinMax(anchor, anchor);
+        foreach (var n in _frameWith)
+            if (n.IsAlive() && n.ActiveInHierarchy && CanvasRect(n, screen, display) is { } r) frame = Union(frame, r);
+        if (HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } followed && GoesWith(followed, target))
+        {
+            if (followed.GetComponent<RectTransform>() is not null && CanvasRect(followed, screen, display) is { } f) frame = Union(frame, f);
+            if (HandRect(hand, screen, display) is { } h) frame = Union(frame, h);
+        }
+
+        var open = OpenOfDialog(CityOpen, screen, display);
+        if (_TextTips is { } tips && tips.Node.ActiveInHierarchy && tips._TxtPos != 0 && tips.PanelRect is { } panel)
+        {
+            var asked = tips._TxtPos > 0 ? 1 : -1;
+            var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
+            if (tips.ShownPos != chosen) tips.Place(chosen);
+            open = OpenOfTip(open, chosen, panel.Size.Y);
+        }
+        cam.keepRegion = Within(AnchorRegion(anchor, frame, open), CameraCtrl.ClearView);
+    }
+
+    /// <summary>The region cut to the camera's own clear view where they share a span, so that a thing kept with
+    /// room to spare (a car on its drive) still stays off the screen's edges; the region alone where they do not.</summary>
+    public static (Vector2 Min, Vector2 Max) Within((Vector2 Min, Vector2 Max) region, (Vector2 Min, Vector2 Max) clear)
+    {
+        var min = Vector2.Max(region.Min, clear.Min);
+        var max = Vector2.Min(region.Max, clear.Max);
+        return (new Vector2(min.X <= max.X ? min.X : region.Min.X, min.Y <= max.Y ? min.Y : region.Min.Y),
+            new Vector2(min.X <= max.X ? max.X : region.Max.X, min.Y <= max.Y ? max.Y : region.Max.Y));
+    }
+
+    /// <summary>The side (1 top, -1 bottom) for the tip box: the asked one when the frame fits beside it as the
+    /// camera stands, else whichever needs the smaller move.</summary>
+    public static int ChooseTipSide(RectF frame, RectF open, int asked, float panelHeight)
+    {
+        var need = ShiftToFit(frame, OpenOfTip(open, asked, panelHeight)).Length();
+        if (need < 0.5f) return asked;
+        var other = ShiftToFit(frame, OpenOfTip(open, -asked, panelHeight)).Length();
+        return other + 0.5f < need ? -asked : asked;
+    }
+
+    /// <summary>The open part left beside a tip box at the top (1) or the bottom (-1); it stands 200 units from that
+    /// end of the canvas, as <see cref="GuideTextTips.Place"/> puts it.</summary>
+    public static RectF OpenOfTip(RectF open, int side, float panelHeight)
+    {
+        if (side > 0) return Cut(open, top: 200 + panelHeight / 2 + FrameMargin, bottom: open.YMax);
+        return Cut(open, top: open.Y, bottom: HostDisplay.CanvasSize.Y - 200 - panelHeight / 2 - FrameMargin);
+    }
+
+    /// <summary>The least move (canvas units) that puts <paramref name="frame"/> inside <paramref name="open"/>; a frame
+    /// too large for an axis is centred on it.</summary>
+    public static Vector2 ShiftToFit(RectF frame, RectF open) =>
+        new(Shift(frame.X, frame.XMax, open.X, open.XMax), Shift(frame.Y, frame.YMax, open.Y, open.YMax));
+
+    static float Shift(float min, float max, float openMin, float openMax)
+    {
+        if (max - min > openMax - openMin) return (openMin + openMax) / 2 - (min + max) / 2;
+        if (min < openMin) return openMin - min;
+        return max > openMax ? openMax - max : 0;
+    }
+
+    /// <summary>Where the kept object's point may stand (viewport units, y up) so that the whole frame around it lies
+    /// in the open part.</summary>
+    public static (Vector2 Min, Vector2 Max) AnchorRegion(Vector2 anchor, RectF frame, RectF open)
+    {
+        var (x0, x1) = Span(anchor.X, frame.X, frame.XMax, open.X, open.XMax);
+        var (y0, y1) = Span(anchor.Y, frame.Y, frame.YMax, open.Y, open.YMax);
+        var size = HostDisplay.CanvasSize;
+        return (new Vector2(x0 / size.X, 1 - y1 / size.Y), new Vector2(x1 / size.X, 1 - y0 / size.Y));
+    }
+
+    // Only the middle half of the span where the frame would fit is offered: a thing that the town's area leaves
+    // off to one side is brought well into the open, not just past the edge of what covers it.
+    static (float, float) Span(float anchor, float min, float max, float openMin, float openMax)
+    {
+        var lo = openMin + (anchor - min);
+        var hi = openMax - (max - anchor);
+        var mid = (lo + hi) / 2;
+        if (lo > hi) return (mid, mid);
+        var quarter = (hi - lo) / 4;
+        return (lo + quarter, hi - quarter);
+    }
+
+    /// <summary>With the tip box on a UI target of no kept object (a button, a tab), the box goes to the other end
+    /// when it lies over the hand or the target and the other end is clear of both.</summary>
+    void KeepTipOffHand(IScreenQuery screen, HostDisplay display)
+    {
+        if (_TextTips is not { } tips || !tips.Node.ActiveInHierarchy || tips._TxtPos == 0 || tips.PanelRect is not { } panel) return;
+        if (HandTips is not { } hand || !hand.IsShowing() || HandRect(hand, screen, display) is not { } pointed) return;
+        if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r) pointed = Union(pointed, r);
+        var asked = tips._TxtPos > 0 ? 1 : -1;
+        var full = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
+        var chosen = ChooseTipSide(pointed, full, asked, panel.Size.Y);
+        if (tips.ShownPos != chosen) tips.Place(chosen);
+    }
+
+    /// <summary>The open part above the speaker while a dialogue shows: its side (portrait, name and box) is cut off.</summary>
+    RectF OpenOfDialog(RectF open, IScreenQuery screen, HostDisplay display)
+    {
+        if (_GuideDialog is not { } dialog || !dialog.Node.ActiveInHierarchy) return open;
+        foreach (var side in new[] { dialog.m_Tran_Left, dialog.m_Tran_Right })
+            if (side is { ActiveInHierarchy: true } && CanvasRect(side, screen, display) is { } r)
+                open = Cut(open, open.Y, Math.Min(open.YMax, r.Y - FrameMargin));
+        return open;
+    }
+
+    static RectF Cut(RectF r, float top, float bottom) => RectF.FromMinMax(new Vector2(r.X, top), new Vector2(r.XMax, Math.Max(top, bottom)));
+
+    static RectF? CanvasRect(Node node, IScreenQuery screen, HostDisplay display) =>
+        screen.TryGetScreenRect(node, out var r) && r.W > 0 && r.H > 0
+            ? RectF.FromMinMax(display.ScreenToCanvas(r.Min), display.ScreenToCanvas(r.Max)) : null;
+
+    /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
+    static RectF? HandRect(GuideHandTips hand, IScreenQuery screen, HostDisplay display)
+    {
+        RectF? drawn = null;
+        foreach (var part in (hand._ClickHandTip ?? hand.Node).Children)
+            if (part.ActiveInHierarchy && CanvasRect(part, screen, display) is { } r) drawn = drawn is { } d ? Union(d, r) : r;
+        return drawn;
+    }
+
+    /// <summary>What a scene object's renderers cover on the screen, in canvas units.</summary>
+    static RectF? SceneRect(Node node, Camera camera, HostDisplay display)
+    {
+        RectF? seen = null;
+        foreach (var renderer in node.GetComponentsInChildren<Renderer>(includeInactive: false))
+        {
+            var b = renderer.WorldBounds;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+                var p = camera.WorldToScreenPoint(corner);
+                if (p.Z <= 0) continue;
+                var c = display.ScreenToCanvas(new Vector2(p.X, p.Y));
+                seen = seen is { } s ? Union(s, RectF.FromMinMax(c, c)) : RectF.FromMinMax(c, c);
+            }
+        }
+        return seen;
+    }
+
+    static RectF Union(RectF a, RectF b) => RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+}

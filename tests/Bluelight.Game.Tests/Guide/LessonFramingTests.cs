@@ -1,0 +1,80 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Guide;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+// What a lesson points at in the city (the car, its bubble and the hand over it) is framed clear of the tip box:
+// the box goes to the other end of the screen when that leaves the thing where it stands or moves it less, and the
+// camera holds the thing's point where the whole frame fits.
+public sealed class LessonFramingTests
+{
+    const float PanelHeight = 132;
+    static readonly RectF Open = GuideManager.CityOpen;
+
+    static RectF Box(float x, float y, float w, float h) => new(x, y, w, h);
+
+    // Canvas units, top-left origin. The tip box at the top covers y 134 to 266, at the bottom 870 to 1002.
+    [Theory]
+    [InlineData(200, 500, 1, 1)]    // well below a top box: it stays where the row asked
+    [InlineData(200, 240, 1, -1)]   // a hand up under the top box, clear of a bottom one: the box goes down
+    [InlineData(200, 860, -1, 1)]   // a call low on the screen under a bottom box: the box goes up
+    [InlineData(200, 600, -1, -1)]  // clear of a bottom box: it stays
+    public void The_tip_box_goes_to_the_end_that_leaves_the_frame_clear(float x, float y, int asked, int expected)
+    {
+        var frame = Box(x, y, 120, 170);
+        Assert.Equal(expected, GuideManager.ChooseTipSide(frame, Open, asked, PanelHeight));
+    }
+
+    [Fact]
+    public void A_frame_that_neither_end_leaves_clear_keeps_the_asked_end_when_the_other_needs_a_larger_move()
+    {
+        // Too tall for the space above a bottom box, a little too low beside a top one: the top needs the smaller move.
+        var frame = Box(200, 240, 120, 700);
+        Assert.Equal(1, GuideManager.ChooseTipSide(frame, Open, 1, PanelHeight));
+    }
+
+    [Theory]
+    [InlineData(100, 400, 0, 0)]          // inside: no move
+    [InlineData(480, 400, -94, 0)]        // into the side buttons' column: back left
+    [InlineData(100, 150, 0, 130)]        // under the top bar and the tip box: down
+    [InlineData(100, 950, 0, -116)]       // onto the tabs: up
+    public void The_least_move_fits_the_frame_beside_a_top_tip_box(float x, float y, float dx, float dy)
+    {
+        var open = GuideManager.OpenOfTip(Open, 1, PanelHeight);
+        var shift = GuideManager.ShiftToFit(Box(x, y, 120, 170), open);
+        Assert.Equal(dx, shift.X, 0.01f);
+        Assert.Equal(dy, shift.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_kept_point_is_held_where_the_frame_around_it_fits()
+    {
+        // The car's point at the bottom of its frame: the hand and bubble reach 170 above it and 100 to its right.
+        var anchor = new Vector2(300, 500);
+        var frame = RectF.FromMinMax(new Vector2(280, 330), new Vector2(400, 510));
+        var open = GuideManager.OpenOfTip(Open, 1, PanelHeight);
+        var (min, max) = GuideManager.AnchorRegion(anchor, frame, open);
+        var size = HostDisplay.CanvasSize;
+        // The span where the whole frame fits runs from its left edge on the open left edge to its right edge on the
+        // column of side buttons, and from its top just under the tip box to its foot on the tabs (viewport y runs
+        // up); the point is held in the middle half of that.
+        var (left, right) = (open.X + 20, open.XMax - 100);
+        var (top, bottom) = (open.Y + 170, open.YMax - 10);
+        Assert.Equal((left + (right - left) / 4) / size.X, min.X, 4);
+        Assert.Equal((right - (right - left) / 4) / size.X, max.X, 4);
+        Assert.Equal(1 - (top + (bottom - top) / 4) / size.Y, max.Y, 4);
+        Assert.Equal(1 - (bottom - (bottom - top) / 4) / size.Y, min.Y, 4);
+    }
+
+    [Fact]
+    public void A_frame_too_wide_for_the_open_part_holds_its_point_on_the_middle()
+    {
+        var anchor = new Vector2(300, 500);
+        var frame = RectF.FromMinMax(new Vector2(0, 480), new Vector2(640, 510));
+        var (min, max) = GuideManager.AnchorRegion(anchor, frame, Open);
+        Assert.Equal(min.X, max.X);
+        // The frame's middle (320) goes to the open part's middle, and the point with it.
+        Assert.Equal((Open.X + Open.XMax) / 2 - 20, min.X * HostDisplay.CanvasSize.X, 2);
+    }
+}
