@@ -40,6 +40,23 @@ static partial class GalleryChecks
         foreach (var image in screen.GetComponentsInChildren<Image>())
             if (image.IsActiveAndEnabled && !image.Culled && image.Sprite is null && image.Color.A > 0 && !IsShade(image.Node))
                 yield return $"{image.Node.Path}: has no picture";
+        foreach (var image in screen.GetComponentsInChildren<Image>())
+            if (image.IsActiveAndEnabled && IsLock(image) && ButtonFaceOf(image.Node) is { Grey: false } face)
+                yield return $"{face.Node.Path}: shows a lock but keeps its colour, so it looks as if a tap would work";
+    }
+
+    static bool IsLock(Image image) => image.Sprite?.Name is { } name && (name == "lock" || name.EndsWith("/lock", StringComparison.Ordinal));
+
+    // The nearest kit button face above a node: a locked button wears the kit's grey, not its own colour. A lock on a
+    // dark veil laid over the face ("Mask", "Gray") already dims it.
+    static Image? ButtonFaceOf(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<Image>() is { Sprite.Name: { } name } face && name.Split('/')[^1].StartsWith("button_", StringComparison.Ordinal)) return face;
+            if (n.Name == "Mask" || n.Name.Contains("Gray", StringComparison.Ordinal) || n.Name.Contains("Grey", StringComparison.Ordinal)) return null;
+        }
+        return null;
     }
 
     // A wrapped text whose line holds a single character: a word split mid-way, or an ideograph pushed onto a line

@@ -211,9 +211,11 @@ public sealed partial class Pop_PoliceDetails
             PoliceUI.RichLine("Cost", 270, 40, Theme.Number, TextStyle.OnColor, out p.m_ImgTxt_UpLvCost));
         unlock.Name = "Unlock";
         p.m_Tran_Unlock = unlock;
-        var lockFace = K.Sprite("Lock", "button_blue", 300, 118, new Color(0.7f, 0.74f, 0.82f)).With(
+        // A level-up the officer cannot take yet wears the kit's grey, as every locked button does; a tap says what opens it.
+        var lockFace = K.Sprite("Lock", "button_blue", 300, 118).With(
             K.Column(2, K.Row(6, PoliceUI.Icon("lock", 34), K.Literal("", 220, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out p.m_PPTxt_LockUpLv)),
                 PoliceUI.RichLine("Cost", 270, 40, Theme.Number, TextStyle.OnColor, out p.m_ImgTxt_LockUpLvCost)).At(0, 4));
+        lockFace.GetComponent<Image>()!.Grey = true;
         p.m_Tran_Lock = lockFace.Hidden();
         upLv.With(unlock.At(0, 4), lockFace);
         var lockJump = K.Box("Btn_UpLvLockJump", 300, 118);
