@@ -31,12 +31,17 @@ public sealed partial class DesktopHost : IDisposable
         _seed = options.Seed ?? (int)(_clock.UtcNow.Ticks & 0x7FFFFFFF);
         _fileLog = new FileLog(Path.Combine(options.DataFolder, LogFileName), Log, _clock, includeInfo: options.Developer);
         if (options.Echo is { } echo) Log.AddListener(e => { if (options.Developer || e.Level != LogLevel.Info) echo.WriteLine($"{e.Level}: {e.Message}"); });
+        // The window takes a good while to open, mostly waiting on the display and the GL driver: the game's own
+        // preparation runs beside it. Should it fail there, the boot does the same work and reports it.
+        var game = makeGame();
+        var preparing = Task.Run(game.Prepare);
         OpenWindow();
         _backend = new GlBackend(Display, Log);
         _audio = new RaylibAudioOutput(Log);
         ListenForSignals();
         UpdateCanvas();
-        Session = Launch();
+        Session = Launch(game);
+        _ = preparing.ContinueWith(static t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
     /// <summary>Opens the window on the options' data folder; null, with the reason in <paramref name="refusal"/>,
@@ -71,7 +76,7 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Where the canvas lies in the window's framebuffer, in pixels.</summary>
     public RectI CanvasRect { get; private set; }
 
-    GameSession Launch()
+    GameSession Launch(IGame? game = null)
     {
         var host = new HostContext
         {
@@ -79,7 +84,7 @@ public sealed partial class DesktopHost : IDisposable
             Render = _backend, Input = Input, Audio = _audio, Display = Display, Log = Log,
             RequestQuit = () => _closeRequested = true,
         };
-        var session = new GameSession(_makeGame(), host);
+        var session = new GameSession(game ?? _makeGame(), host);
         // On the stepped clock frames outrun the disk: loads end on a fixed frame instead, so a script replays.
         if (SteppedClock is not null && session.World.GetService<AssetStore>() is { } assets) assets.SettleReads = true;
         return session;

@@ -94,7 +94,7 @@ public sealed partial class MAudioMgr
         if (!soundCanPlay || clip is null || m_EffectAudioSourcePool is null) return null;
         var player = m_EffectAudioSourcePool.Spawn(clip.Name);
         if (player is null) return null;
-        if (loopTime != 0) m_Mixer?.BingdingMixer_SoundLoop(player); else m_Mixer?.BingdingMixer_Sound(player);
+        if (loopTime != 0) m_Mixer?.BindingMixer_SoundLoop(player); else m_Mixer?.BindingMixer_Sound(player);
         player.Loop = loopTime == -1 || loopTime > 0;
         player.Priority = (int)priority;
         player.Clip = clip;

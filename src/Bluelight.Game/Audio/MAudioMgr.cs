@@ -53,8 +53,8 @@ public sealed partial class MAudioMgr : MonoSingleton<MAudioMgr>, IAudioPlayer, 
         m_AudioAmbient = m_EffectAudioSourcePool.Spawn("Ambient");
         m_Mixer = new MAudioMixerHelp();
         m_Mixer.Init();
-        m_Mixer.BingdingMixer_Music(m_AudioBGM);
-        m_Mixer.BingdingMixer_Ambient(m_AudioAmbient);
+        m_Mixer.BindingMixer_Music(m_AudioBGM);
+        m_Mixer.BindingMixer_Ambient(m_AudioAmbient);
         MToggleSoundVolume(SoundIsOpen, false);
         MToggleBGMVolume(BGMIsOpen, false);
     }

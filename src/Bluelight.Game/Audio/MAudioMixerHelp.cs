@@ -27,10 +27,10 @@ public sealed class MAudioMixerHelp
         m_SnapShotBackGround = m_Mixer.FindSnapshot("BackGround");
     }
 
-    public void BingdingMixer_Sound(SoundPlayer player) => player.Output = m_Mixer_SoundEffect;
-    public void BingdingMixer_SoundLoop(SoundPlayer player) => player.Output = m_Mixer_SoundEffectLoop;
-    public void BingdingMixer_Music(SoundPlayer player) => player.Output = m_Mixer_Music;
-    public void BingdingMixer_Ambient(SoundPlayer player) => player.Output = m_Mixer_Ambient;
+    public void BindingMixer_Sound(SoundPlayer player) => player.Output = m_Mixer_SoundEffect;
+    public void BindingMixer_SoundLoop(SoundPlayer player) => player.Output = m_Mixer_SoundEffectLoop;
+    public void BindingMixer_Music(SoundPlayer player) => player.Output = m_Mixer_Music;
+    public void BindingMixer_Ambient(SoundPlayer player) => player.Output = m_Mixer_Ambient;
 
     public void TurnIntoBackGround() => Transition(0, 1);
     public void TurnIntoNormal() => Transition(1, 0);

@@ -12,8 +12,8 @@ namespace Bluelight.Game.Audio;
 public class MAudioPlayer : Component
 {
     public string m_ClipName = "";
-    public bool m_PlayOnEnale;
-    public bool m_PlayOnlyOnceOnEnale = true;
+    public bool m_PlayOnEnable;
+    public bool m_PlayOnlyOnceOnEnable = true;
     public bool m_OnDisableStop = true;
     public bool m_IsLoop;
     public List<EGameView> m_FocusViewsPlay = new();
@@ -43,7 +43,7 @@ public class MAudioPlayer : Component
 
     protected override void OnEnable()
     {
-        if (m_PlayOnEnale) PlaySound();
+        if (m_PlayOnEnable) PlaySound();
     }
 
     protected override void OnDisable()
@@ -72,7 +72,7 @@ public class MAudioPlayer : Component
 
     public void PlaySound()
     {
-        if ((m_PlaySoundFlag && m_PlayOnlyOnceOnEnale) || !CurViewCanPlay() || string.IsNullOrEmpty(m_ClipName)) return;
+        if ((m_PlaySoundFlag && m_PlayOnlyOnceOnEnable) || !CurViewCanPlay() || string.IsNullOrEmpty(m_ClipName)) return;
         m_PlaySoundFlag = true;
         PlayTargetSound(m_ClipName);
     }

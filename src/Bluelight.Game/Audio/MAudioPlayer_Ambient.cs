@@ -9,7 +9,7 @@ namespace Bluelight.Game.Audio;
 public sealed class MAudioPlayer_Ambient : Component
 {
     public string m_ClipName = "";
-    public bool m_PlayOnEnale;
+    public bool m_PlayOnEnable;
     public List<EGameView> m_FocusViewsPlay = new();
     public bool m_IsNeedWindowMainPageTypeCond;
     public List<int> m_CanPlayMainPageType = new();
@@ -28,7 +28,7 @@ public sealed class MAudioPlayer_Ambient : Component
 
     protected override void OnEnable()
     {
-        if (m_PlayOnEnale) PlaySound(m_ClipName);
+        if (m_PlayOnEnable) PlaySound(m_ClipName);
     }
 
     // Always, even while an ad silences the game: the mixer goes back to normal and the player loses its clip.

@@ -64,7 +64,7 @@ public sealed partial class FightObserver
         var args = new OnCommonDictionaryArgs();
         args.m_DataDic["TrainLv"] = (row?.Order ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
         args.m_DataDic["IsSucc"] = won ? "True" : "False";
-        MEventCentre.Broadcast(MEventType.OnTrainFightEnd_Agrgs, args);
+        MEventCentre.Broadcast(MEventType.OnTrainFightEnd_Args, args);
     }
 
     /// <summary>Back from training: the city, the main window and its office page.</summary>
@@ -83,7 +83,7 @@ public sealed partial class FightObserver
     /// at once, stopping at the first loss; pays the won levels and the place award, which comes even when all were lost.</summary>
     public void QuickStartTrainFight(int maxCount)
     {
-        MEventCentre.Broadcast(MEventType.OnTrainQuickFight_NoAgrgs);
+        MEventCentre.Broadcast(MEventType.OnTrainQuickFight_NoArgs);
         var won = new List<int>();
         var lost = new List<int>();
         var awards = new List<(string ID, string Amount)>();
@@ -135,6 +135,6 @@ public sealed partial class FightObserver
         OpenTrainIMMEResult(won, lost, awards, (Bag.PoliceExp.GoodsID, place));
         var end = new OnCommonDictionaryArgs();
         end.m_DataDic["PassLvCount"] = won.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        MEventCentre.Broadcast(MEventType.OnTrainQuickFightEnd_Agrgs, end);
+        MEventCentre.Broadcast(MEventType.OnTrainQuickFightEnd_Args, end);
     }
 }

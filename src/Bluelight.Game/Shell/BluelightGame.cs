@@ -75,7 +75,17 @@ public sealed class BluelightGame : IGame
         foreach (var template in AllTemplates()) assets.Register(template.Name, template);
     }
 
-    public static IEnumerable<Template> AllTemplates() =>
+    public static IEnumerable<Template> AllTemplates() => s_templates.Value;
+
+    /// <summary>Finds the templates before the first boot asks for them.</summary>
+    public void Prepare() => _ = s_templates.Value;
+
+    // The game's code does not change while it runs, so its templates are found once per process: walking every type
+    // and running the constructors that make them is a good part of the start. A boot that comes while a worker is
+    // still finding them waits for that worker's list rather than walking again.
+    static readonly Lazy<Template[]> s_templates = new(FindTemplates, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    static Template[] FindTemplates() =>
         typeof(BluelightGame).Assembly.GetTypes()
             .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static)
                 .Where(f => f.FieldType == typeof(Template) || f.FieldType == typeof(Template[]) || f.FieldType == typeof(ImmutableArray<Template>)))
@@ -85,5 +95,6 @@ public sealed class BluelightGame : IGame
                 Template[] many => many,
                 ImmutableArray<Template> many => many,
                 _ => (IEnumerable<Template>)[],
-            });
+            })
+            .ToArray();
 }

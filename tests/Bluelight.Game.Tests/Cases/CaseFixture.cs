@@ -56,7 +56,7 @@ sealed class CaseFixture : IDisposable
         CaseMap.Sites = () => Sites;
         CaseMap.Car = id => Cars.GetValueOrDefault(id);
         CaseMap.CityCam = () => null;
-        GameObserverMgr.Instance.OnInit_Gloable();
+        GameObserverMgr.Instance.OnInit_Global();
     }
 
     /// <summary>A site without animation: its endings finish at once.</summary>

@@ -97,6 +97,20 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void Every_call_of_an_inquiry_can_be_answered_by_a_force_open_at_its_level()
+    {
+        // The n-th criminal is hunted at level n; a call needing a kind of force that opens later would only wait,
+        // holding one of the inquiry's few caller places until it runs out.
+        foreach (var wanted in GameDataMgr.WantedCfgs!.GetListCopy())
+            foreach (var kind in wanted.CaseTypeCfgs)
+            {
+                var needs = GameDataMgr.CaseTypeCfgs!.GetConfig(kind.CaseTypeID)!.GetReqPFTypeCfg()!.ID;
+                Assert.True(GameDataMgr.PFCfgs!.GetListCopy().Any(pf => pf.Type == needs && pf.UnlockPlayerLv <= wanted.Order),
+                    $"{wanted.ID} at level {wanted.Order} calls for {needs} ({kind.CaseTypeID})");
+            }
+    }
+
+    [Fact]
     public void After_the_written_missions_case_and_fight_goals_take_turns()
     {
         // Claimed one at a time, the long-running missions would otherwise ask for nothing but cases for hundreds

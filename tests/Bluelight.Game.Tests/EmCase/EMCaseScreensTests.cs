@@ -148,12 +148,13 @@ public sealed class EMCaseScreensTests : IDisposable
     public void The_first_inquiry_lesson_calls_in_a_case_that_the_players_one_patrol_can_take(int seed)
     {
         // Only a detective: of the inquiry's calls (theft, disorder, burglary) a random draw mostly brings one that
-        // nobody can answer, and the lesson would end on the no-patrol band without a dispatch.
+        // nobody can answer, and the lesson would end on the no-patrol band without a dispatch. The first inquiry
+        // with burglaries is the sixth, the level the detectives open at.
         GameDataMgr._PFUserData!.PFDatas.Clear();
         GameDataMgr._PFUserData.BuildPF("PF_03");
         using var draws = Bluelight.Game.Core.Extend_Random.DrawFrom(new GameRandom(seed));
         var guide = Bluelight.Game.Guide.GuideManager.Instance;
-        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(GameDataMgr.WantedCfgs!.GetConfig("Wanted_01"), false, null, null, null);
+        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(GameDataMgr.WantedCfgs!.GetConfig("Wanted_06"), false, null, null, null);
         _game.Game.StepUntil(() => guide.IsRunningGuideType(Bluelight.Game.Guide.GuideGroupType.Guide14), what: "the lesson");
 
         var sawNoPatrolBand = false;

@@ -109,7 +109,7 @@ public sealed class PayingTests : IDisposable
         var a = new DefaultGoods(Diamond, 5);
         var b = new DefaultGoods(Exp, 1);
 
-        Assert.False(ConsumeHelper.PayConsomes([a, b], out var results));
+        Assert.False(ConsumeHelper.PayConsumes([a, b], out var results));
 
         Assert.Equal("0", Bag.Diamond.Count);
         Assert.True(results[a].PaySuc);

@@ -24,7 +24,7 @@ sealed class CityViewFixture : IDisposable
         Game.World.Add(node);
         View = node.GetComponent<View_Main>()!;
         View.OnOpen();
-        View.OnFoucs();
+        View.OnFocus();
         Game.Frames(2);
     }
 

@@ -27,7 +27,7 @@ public sealed class SceneRendererAndSkinTests : IDisposable
     {
         var node = new Node("Sign");
         var r = node.AddComponent(new MeshRenderer());
-        node.AddComponent(new MeshRender_Ex_WithMesh { m_MeshRender = r, m_OrignMesh = Quad(), m_FlipX = x, m_FlipY = y });
+        node.AddComponent(new MeshRender_Ex_WithMesh { m_MeshRender = r, m_OriginMesh = Quad(), m_FlipX = x, m_FlipY = y });
         _game.World.Add(node);
         Assert.Equal(indices, r.Mesh!.Indices);
         Assert.Equal(new Vector3(x ? -1 : 1, y ? -1 : 1, 0), r.Mesh.Positions[2]);

@@ -28,7 +28,7 @@ public sealed class SecurityRatingTests : IDisposable
         GameDataMgr.SecurityRatingCfgs = PlayerFixture.Table(rows);
         GameDataMgr._SystemUnlockUserData!.SetSystemUnlock("Sys_Security");
         SecurityObserver.CitizensInView = () => _citizens;
-        Shell.GameObserverMgr.Instance.OnInit_Gloable(); // an income cached by an earlier test is not this city's
+        Shell.GameObserverMgr.Instance.OnInit_Global(); // an income cached by an earlier test is not this city's
     }
 
     public void Dispose()

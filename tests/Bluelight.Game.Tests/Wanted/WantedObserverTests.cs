@@ -31,7 +31,7 @@ public sealed class WantedObserverTests : IDisposable
         {
             Datas = { new SystemUnlockCfgsItem { ID = "Sys_Wanted", Unlock = { new Condition { Type = "NeedPalyerLv", Value = { "1" } } } } },
         });
-        GameObserverMgr.Instance.OnInit_Gloable();
+        GameObserverMgr.Instance.OnInit_Global();
         WantedObserver.ExitInquiryRun = _exits.Add;
     }
 

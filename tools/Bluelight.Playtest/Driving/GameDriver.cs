@@ -62,8 +62,12 @@ sealed class GameDriver : IDisposable
         {
             if (!Host.RunFrame()) { Closed = true; return; }
             Frames++;
+            LastFrameDrawn = true;
         }
     }
+
+    /// <summary>Whether the frame that ran last was drawn, so what a step looks at is on the screen.</summary>
+    public bool LastFrameDrawn { get; private set; }
 
     /// <summary>Runs frames that nobody looks at: all the game's work, none of the drawing, so a long wait is quick.
     /// Each still moves the clock by one frame time; the next <see cref="Step"/> draws again.</summary>
@@ -73,6 +77,7 @@ sealed class GameDriver : IDisposable
         {
             if (!Host.RunFrame(draw: false)) { Closed = true; return; }
             Frames++;
+            LastFrameDrawn = false;
         }
     }
 

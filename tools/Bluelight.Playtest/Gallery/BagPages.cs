@@ -24,7 +24,7 @@ static class BagPages
         yield return (nameof(Pop_BagDebrisCompound) + "_Cards", () => With<Pop_BagDebrisCompound>(Pop_BagDebrisCompound.Template, null, p =>
         {
             p.SetData(Entry("RandomDebris_Q1"));
-            p.conentGo?.SetActive(false);
+            p.contentGo?.SetActive(false);
             p.getPoliceCard?.SetData([new DefaultGoods("Police_ID_1002_Card", 1), new DefaultGoods("Police_ID_1003_Card", 2)]);
             p.getPoliceCard?.Node.SetActive(true);
         }));

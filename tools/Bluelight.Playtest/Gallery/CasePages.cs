@@ -38,7 +38,7 @@ static class CasePages
             GameDataMgr._PFUserData.BuildPF("PF_01");
             GameDataMgr._PFUserData.BuildPF("PF_05");
         }
-        GameObserverMgr.Instance.OnInit_Gloable();
+        GameObserverMgr.Instance.OnInit_Global();
     }
 
     static CaseIns Case(string id) =>

@@ -25,7 +25,7 @@ sealed class CityScene(bool late, bool checks = false) : IGame
         world.Add(view);
         var main = view.GetComponent<View_Main>()!;
         main.OnOpen();
-        main.OnFoucs();
+        main.OnFocus();
         if (checks) CityCheckHud.Build(world, world.Service<AssetStore>());
         // The late town as the bench measures it has the air drops' aircraft in its sky as well, crate and all.
         if (late) world.Add(new Node("AirShow").AddComponent(new AirShow()).Node);

@@ -300,17 +300,20 @@ sealed partial class ScriptRunner
     }
 
     // Nothing lies over any part of the node (a notice over a pop's title, a bubble over a button): at its middle and
-    // at eight points near its edges, what a tap reaches is the node, part of it, or something drawn before it.
+    // at eight points near its edges, what a tap reaches is the node, part of it, something of the UI drawn before
+    // it, or the scene, which lies under all of the UI.
     string? Uncovered(string path)
     {
-        if (FindTarget(path, out _) is { } reason) return reason;
-        var node = FindNode(path)!;
-        if (!D.Screen!.TryGetScreenRect(node, out var rect)) return $"'{path}' has no rectangle on screen";
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if (D.Screen is not { } screen) return "the game offers no screen query, so nodes cannot be found on screen";
+        if (!screen.TryGetScreenRect(node, out var rect) || rect.W <= 0 || rect.H <= 0) return $"'{path}' is hidden (its rectangle is empty or masked away)";
+        if (OutsideCanvas(D.ScreenToCanvas(rect.Center)) is { } off) return $"'{path}' lies off screen: {off}";
         foreach (var fx in (float[])[0.15f, 0.5f, 0.85f])
             foreach (var fy in (float[])[0.15f, 0.5f, 0.85f])
             {
                 var at = new Vector2(rect.X + rect.W * fx, rect.Y + rect.H * fy);
-                if (D.Screen.HitTest(at) is { } hit && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit) && DrawnAfter(hit, node))
+                if (screen.HitTest(at) is { Layer: Layers.UI } hit && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit) && DrawnAfter(hit, node))
                     return $"'{path}' is covered near ({at.X:0}, {at.Y:0}) by '{PathOf(hit)}'";
             }
         return null;

@@ -32,6 +32,11 @@ sealed partial class ScriptRunner
             return null;
         }
         if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\" or scene \"Path\"";
+        // "undrawn" at the end: a long wait through frames nobody needs to see; only the frames that find the
+        // target ready are drawn, and it must still be ready in the drawn one.
+        var undrawn = s.Args[^1] == "undrawn";
+        if (undrawn) s = s with { Args = s.Args.Take(s.Args.Count - 1).ToList() };
+        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\" or scene \"Path\"";
         var kind = s.Args[1];
         var needsWhat = kind is "text" or "node" or "scene";
         if (needsWhat && s.Args.Count < 3) return $"wait for {kind} names what to wait for";
@@ -50,10 +55,11 @@ sealed partial class ScriptRunner
         for (var frames = 0; ; frames++)
         {
             var missing = check();
-            if (missing is null) return null;
+            if (missing is null && (!undrawn || D.LastFrameDrawn)) return null;
             if (D.Closed) return $"the game closed while waiting: {missing}";
-            if (frames >= limit) return $"after {frames} frames: {missing}";
-            D.Step();
+            if (frames >= limit) return $"after {frames} frames: {missing ?? "the target was ready only in undrawn frames"}";
+            if (undrawn && missing is not null) D.StepUndrawn(1);
+            else D.Step();
         }
     }
 

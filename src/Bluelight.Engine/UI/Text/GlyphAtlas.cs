@@ -19,12 +19,15 @@ public readonly record struct AtlasGlyph(Texture? Page, RectI Rect, float Left, 
 /// The page is filled while a frame is being built (a world label zooming in asks for new sizes), so texts built earlier
 /// in that frame still point into the old page and are drawn from it before they rebuild. The old page is therefore kept
 /// as it was until the next time the atlas fills, and only then wiped and reused.
+/// A page starts at <paramref name="firstPageSize"/> and doubles each time it fills, up to <paramref name="pageSize"/>:
+/// most screens show a few hundred glyphs, and every window holds its own copy of the page besides this one.
 /// </remarks>
-public sealed class GlyphAtlas(int pageSize = 2048)
+public sealed class GlyphAtlas(int pageSize = 2048, int firstPageSize = 1024)
 {
     readonly Dictionary<(int face, ushort glyph, int px, int outline), AtlasGlyph> _glyphs = new();
     readonly Dictionary<(int face, int px), SKFont> _fonts = new();
-    ShelfPacker _packer = new(pageSize, pageSize, 2);
+    int _size = Math.Min(firstPageSize, pageSize);
+    ShelfPacker _packer = new(Math.Min(firstPageSize, pageSize), Math.Min(firstPageSize, pageSize), 2);
     Texture? _page;
     // The page before the last wipe: untouched, so quads built against it still find their own pixels.
     Texture? _retired;
@@ -37,7 +40,7 @@ public sealed class GlyphAtlas(int pageSize = 2048)
 
     Texture CreatePage()
     {
-        lock (Fonts.Sync) return _page ??= new Texture(pageSize, pageSize, "Glyphs") { Readable = true };
+        lock (Fonts.Sync) return _page ??= new Texture(_size, _size, "Glyphs") { Readable = true };
     }
     public int GlyphCount => _glyphs.Count;
 
@@ -60,14 +63,27 @@ public sealed class GlyphAtlas(int pageSize = 2048)
     /// <summary>Wipes every glyph and starts afresh.</summary>
     public void Clear()
     {
-        lock (Fonts.Sync) ClearLocked();
+        lock (Fonts.Sync) ClearLocked(grow: 0);
     }
 
-    void ClearLocked()
+    /// <summary>Sets the page aside and starts on another: the one set aside last time, wiped, or a fresh one when the
+    /// page grows (to hold a glyph of <paramref name="grow"/> pixels at least; 0 keeps the size).</summary>
+    void ClearLocked(int grow)
     {
         _glyphs.Clear();
-        _packer = new ShelfPacker(pageSize, pageSize, 2);
+        if (grow > 0)
+        {
+            _size = Math.Min(_size * 2, pageSize);
+            while (_size < Math.Min(grow, pageSize)) _size = Math.Min(_size * 2, pageSize);
+        }
+        _packer = new ShelfPacker(_size, _size, 2);
         (_page, _retired) = (_retired, _page);
+        if (_page is { } page && page.Width != _size)
+        {
+            // Outgrown: nothing points into it any more (its texts rebuilt when it was set aside), so its copies go.
+            page.DestroyAsset();
+            _page = null;
+        }
         if (_page?.Pixels is { } pixels) { Array.Clear(pixels); _page.SetPixels(pixels); }
         Generation++;
     }
@@ -91,7 +107,7 @@ public sealed class GlyphAtlas(int pageSize = 2048)
         if (w > pageSize || h > pageSize) return default;
         if (!_packer.TryPack(w, h, out var spot))
         {
-            ClearLocked();
+            ClearLocked(grow: Math.Max(w, h) + 2);
             if (!_packer.TryPack(w, h, out spot)) return default;
         }
         var (x, y) = (spot.X, spot.Y);

@@ -22,9 +22,9 @@ public static partial class MStatistics
         MEventCentre.AddListener<OnCommonDictionaryArgs>(o, MEventType.OnShopExcItem_Args,
             a => ReportShopGoodsExc(Value(a, "BuyGoodsID"), Value(a, "BuyType")));
         MEventCentre.AddListener<OnCommonDictionaryArgs>(o, MEventType.OnShopExcMoney_Args, a => ReportShopMoneyExc(Value(a, "ID"), Value(a, "Num")));
-        MEventCentre.AddListener<OnCommonDictionaryArgs>(o, MEventType.OnTrainQuickFightEnd_Agrgs,
+        MEventCentre.AddListener<OnCommonDictionaryArgs>(o, MEventType.OnTrainQuickFightEnd_Args,
             a => ReportTrainQuickFight(TodayImmediateTrainings, TrainPassLv, ToLong(Value(a, "PassLvCount"))));
-        MEventCentre.AddListener<OnCommonDictionaryArgs>(o, MEventType.OnTrainFightEnd_Agrgs,
+        MEventCentre.AddListener<OnCommonDictionaryArgs>(o, MEventType.OnTrainFightEnd_Args,
             a => ReportTrainSettle(ToLong(Value(a, "TrainLv")), bool.TryParse(Value(a, "IsSucc"), out var won) && won));
         MEventCentre.AddListener(o, MEventType.OnLeaveGame_NoArgs, () =>
         {

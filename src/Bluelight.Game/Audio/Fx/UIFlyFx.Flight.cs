@@ -42,11 +42,16 @@ public static partial class UIFlyFx
         else ABLoadHelper.LoadGoAsync(fxName, template => { if (template is not null) Spawn(template, num, startPos, endPos, callback, underPops); });
     }
 
-    // A flight from a pop's reward is drawn over that pop; one from the map lies in the notices' layer, over the
-    // windows and under every pop.
+    // A flight from a pop's reward is drawn over that pop. One from the map, or one started while no pop is open (it
+    // comes from a window), lies in the notices' layer, over the windows and under every pop, so a pop the player
+    // opens meanwhile covers it.
     static Node? LayerFor(bool underPops) =>
-        underPops && UIMgr.Instance?.UINotificationForItemContent is { } notices && notices.IsAlive() ? notices
+        (underPops || !AnyPopOpen()) && UIMgr.Instance?.UINotificationForItemContent is { } notices && notices.IsAlive() ? notices
         : Layer.IsAlive() ? Layer : GameWorld.Current?.FindComponent<Canvas>()?.Node;
+
+    static bool AnyPopOpen() =>
+        (PopMgr.HasInstance && PopMgr.Instance.GetNowActivePopAmount() > 0)
+        || (StackPopMgr.HasInstance && StackPopMgr.Instance.GetNowActivePopAmount() > 0);
 
     static void Spawn(Template template, string num, Vector3 startPos, Vector3 endPos, Action? callback, bool underPops)
     {

@@ -75,15 +75,15 @@ public static partial class Tools
         GetDateTime(GetNowTimeStamp() + PlayerPrefs.GetInt("utcOffset", 0), false).ToString(format, CultureInfo.InvariantCulture);
 
     /// <summary>A countdown text of the hours of the day, minutes and seconds; whole days are dropped.</summary>
-    public static string FormatTime1(int seconds, bool isHMSFomart = false)
+    public static string FormatTime1(int seconds, bool isHMSFormat = false)
     {
-        if (seconds < 1) return isHMSFomart ? "00:00:00" : "00:00";
+        if (seconds < 1) return isHMSFormat ? "00:00:00" : "00:00";
         var span = TimeSpan.FromSeconds(seconds);
-        var text = span.Hours >= 1 ? span.Hours.ToString(CultureInfo.InvariantCulture) : isHMSFomart ? "00" : "";
+        var text = span.Hours >= 1 ? span.Hours.ToString(CultureInfo.InvariantCulture) : isHMSFormat ? "00" : "";
         if (span.Minutes >= 1) text += (text.Length > 0 ? ":" : "") + span.Minutes.ToString("00", CultureInfo.InvariantCulture);
-        else if (isHMSFomart) text += ":00";
+        else if (isHMSFormat) text += ":00";
         if (span.Seconds >= 1) text += (text.Length > 0 ? ":" : "00:") + span.Seconds.ToString("00", CultureInfo.InvariantCulture);
-        else text += text.Length > 0 || isHMSFomart ? ":00" : "00:00";
+        else text += text.Length > 0 || isHMSFormat ? ":00" : "00:00";
         return text;
     }
 

@@ -69,14 +69,14 @@ public sealed class TimeHelper : MonoSingleton<TimeHelper>
         Tools.GetTimeStamp(DateTime.SpecifyKind(Tools.GetDateTime(t, true).Date, DateTimeKind.Unspecified));
 
     /// <summary>A clock text of a duration: total hours (days included), minutes, seconds ("1:01:05", "25:00:00").</summary>
-    public static string FormatTime1(int value, bool isHMSFomart = false)
+    public static string FormatTime1(int value, bool isHMSFormat = false)
     {
-        if (value < 1) return isHMSFomart ? "00:00:00" : "00:00";
+        if (value < 1) return isHMSFormat ? "00:00:00" : "00:00";
         var span = TimeSpan.FromSeconds(value);
         var h = span.Days * 24 + span.Hours;
-        var text = h >= 1 ? h.ToString(CultureInfo.InvariantCulture) : isHMSFomart ? "00" : "";
+        var text = h >= 1 ? h.ToString(CultureInfo.InvariantCulture) : isHMSFormat ? "00" : "";
         if (span.Minutes >= 1) text += (text.Length > 0 ? ":" : "") + span.Minutes.ToString("00", CultureInfo.InvariantCulture);
-        else if (isHMSFomart) text += ":00";
+        else if (isHMSFormat) text += ":00";
         if (span.Seconds >= 1) text += (text.Length > 0 ? ":" : "00:") + span.Seconds.ToString("00", CultureInfo.InvariantCulture);
         else text += ":00";
         return text;

@@ -58,15 +58,15 @@ public sealed partial class Asset : MonoSingleton<Asset>
     public static Bundle? GetAssetBundle(string name) => _Loader?.GetAssetBundle(Lower(name));
     public static void RegisterAB(string name, Bundle bundle) => _Loader?.RegisterAB(Lower(name), bundle);
 
-    public static void LoadABAsync(string name, Action? onComplete, Action? onFiald) => LoadABAsync(name, false, onComplete, onFiald);
+    public static void LoadABAsync(string name, Action? onComplete, Action? onFailed) => LoadABAsync(name, false, onComplete, onFailed);
 
-    public static void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFiald) =>
-        _Loader?.LoadABAsync(Lower(name), isShowLoad, onComplete, onFiald);
+    public static void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFailed) =>
+        _Loader?.LoadABAsync(Lower(name), isShowLoad, onComplete, onFailed);
 
-    public static void LoadABAsync(List<string>? names, Action? onComplete, Action? onFiald) => LoadABAsync(names, false, onComplete, onFiald);
+    public static void LoadABAsync(List<string>? names, Action? onComplete, Action? onFailed) => LoadABAsync(names, false, onComplete, onFailed);
 
-    public static void LoadABAsync(List<string>? names, bool isShowLoad, Action? onComplete, Action? onFiald) =>
-        new MultipleAbLoad(names, onComplete, onFiald, isShowLoad).Load();
+    public static void LoadABAsync(List<string>? names, bool isShowLoad, Action? onComplete, Action? onFailed) =>
+        new MultipleAbLoad(names, onComplete, onFailed, isShowLoad).Load();
 
     /// <summary>A routine that ends once the bundle has loaded.</summary>
     public static IEnumerator LoadAb(string name) => LoadAb([name]);
@@ -74,7 +74,7 @@ public sealed partial class Asset : MonoSingleton<Asset>
     public static IEnumerator LoadAb(List<string> names)
     {
         for (var i = 0; i < names.Count; i++) names[i] = Lower(names[i]);
-        yield return AssetAsyncYieid.LoadAb(names);
+        yield return AssetAsyncYield.LoadAb(names);
     }
 
     /// <summary>The asset from a loaded bundle, or null.</summary>

@@ -39,10 +39,10 @@ public sealed partial class AssetMobile : IAssetInterface
 
     public void RegisterAB(string name, Bundle bundle) => _ABLoaded[name] = ABObject.Create(name, bundle);
 
-    public void LoadAB(string name, Action? onComplete, Action? onFiald) => LoadABAsync(name, false, onComplete, onFiald);
-    public void LoadABAsync(string name, Action? onComplete, Action? onFiald) => LoadABAsync(name, false, onComplete, onFiald);
+    public void LoadAB(string name, Action? onComplete, Action? onFailed) => LoadABAsync(name, false, onComplete, onFailed);
+    public void LoadABAsync(string name, Action? onComplete, Action? onFailed) => LoadABAsync(name, false, onComplete, onFailed);
 
-    public void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFiald)
+    public void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFailed)
     {
         if (_ABLoaded.ContainsKey(name))
         {
@@ -52,7 +52,7 @@ public sealed partial class AssetMobile : IAssetInterface
         if (_AssetRequests.TryGetValue(name, out var running))
         {
             running.onComplete += onComplete;
-            running.onFiald += onFiald;
+            running.onFailed += onFailed;
             GameWorld.Log.Info("==" + name + " 正在加载中...");
             return;
         }
@@ -62,7 +62,7 @@ public sealed partial class AssetMobile : IAssetInterface
             AssetRequestEnum.Remote => AssetRequestBase.Alloc<AssetRequest_AppRemote>(),
             _ => AssetRequestBase.Alloc<AssetRequest_WebGL>(),
         };
-        request.Create(name, isShowLoad, onComplete, onFiald);
+        request.Create(name, isShowLoad, onComplete, onFailed);
         request.OnDone = AssetRequestDone;
         _AssetRequests[name] = request;
         assetReqList.Add(request);

@@ -10,7 +10,7 @@ public abstract class AssetRequestBase : Component
     public string realName = "";
     public string md5 = "";
     public Action? onComplete;
-    public Action? onFiald;
+    public Action? onFailed;
     /// <summary>The completion notice to the loader, given the request.</summary>
     public Action<AssetRequestBase>? OnDone;
     public double useTime;
@@ -30,13 +30,13 @@ public abstract class AssetRequestBase : Component
         return node.AddComponent(new T());
     }
 
-    public virtual void Create(string name, bool isShowLoadUI, Action? onComplete, Action? onFiald)
+    public virtual void Create(string name, bool isShowLoadUI, Action? onComplete, Action? onFailed)
     {
         abName = name;
         Node.Name = name;
         isShowLoad = isShowLoadUI;
         if (onComplete is not null) this.onComplete += onComplete;
-        if (onFiald is not null) this.onFiald += onFiald;
+        if (onFailed is not null) this.onFailed += onFailed;
         var config = AssetConfig.GetAbConfig(name);
         realName = config.RealName;
         if (config.Md5.Length > 0) md5 = config.Md5;

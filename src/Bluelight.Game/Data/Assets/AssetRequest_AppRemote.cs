@@ -32,9 +32,9 @@ public sealed class AssetRequest_AppRemote : AssetRequestBase
     string CacheFile => Path.Combine(CacheFolder, abName);
     string StoredMd5Key => "md5_" + abName;
 
-    public override void Create(string name, bool isShowLoadUI, Action? onComplete, Action? onFiald)
+    public override void Create(string name, bool isShowLoadUI, Action? onComplete, Action? onFailed)
     {
-        base.Create(name, isShowLoadUI, onComplete, onFiald);
+        base.Create(name, isShowLoadUI, onComplete, onFailed);
         _url = BundleUrl(realName);
     }
 

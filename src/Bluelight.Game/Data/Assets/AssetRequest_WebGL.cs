@@ -22,9 +22,9 @@ public sealed class AssetRequest_WebGL : AssetRequestBase
     byte[]? _downloaded;
     Routine? _wait;
 
-    public override void Create(string name, bool isShowLoadUI, Action? onComplete, Action? onFiald)
+    public override void Create(string name, bool isShowLoadUI, Action? onComplete, Action? onFailed)
     {
-        base.Create(name, isShowLoadUI, onComplete, onFiald);
+        base.Create(name, isShowLoadUI, onComplete, onFailed);
         _url = AssetConfig.requestType == AssetRequestEnum.Webgl_weixin ? AssetUtility.GetAbPath(realName)
             : AssetConfig.cdnUrl_AppRemote.Length == 0 ? FileScheme + GamePaths.ResourcesPath.TrimStart('/') + "/WebGL/" + realName
             : AssetRequest_AppRemote.BundleUrl(realName);

@@ -9,9 +9,9 @@ public interface IAssetInterface
     bool IsAnyLoading();
     bool IsLoading(string name);
     bool HasAb(string name);
-    void LoadABAsync(string name, Action? onComplete, Action? onFiald);
-    void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFiald);
-    void LoadAB(string name, Action? onComplete, Action? onFiald);
+    void LoadABAsync(string name, Action? onComplete, Action? onFailed);
+    void LoadABAsync(string name, bool isShowLoad, Action? onComplete, Action? onFailed);
+    void LoadAB(string name, Action? onComplete, Action? onFailed);
     T? LoadAsset<T>(string name, string assetName) where T : class;
     void Unload(string name, bool unloadAllLoadedObjects);
     void Update();

@@ -1,7 +1,7 @@
 namespace Bluelight.Game.Data;
 
 /// <summary>One load of a list of bundles; completes once every name of the list has.</summary>
-public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Action? onFiald, bool isShowLoad)
+public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Action? onFailed, bool isShowLoad)
 {
     Action? onComplete = onComplete;
     int loadCount;
@@ -16,7 +16,7 @@ public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Ac
         // Empty names are not loaded, yet count as done, so that a list holding one still completes.
         loadCount += abNames.Count(string.IsNullOrEmpty);
         foreach (var name in abNames.Where(n => !string.IsNullOrEmpty(n)).ToList())
-            Asset.LoadABAsync(name, isShowLoad, OnOneComplete, onFiald);
+            Asset.LoadABAsync(name, isShowLoad, OnOneComplete, onFailed);
         if (loadCount == abNames.Count) Finish();
     }
 
@@ -35,7 +35,7 @@ public sealed class MultipleAbLoad(List<string>? abNames, Action? onComplete, Ac
 }
 
 /// <summary>A wait for routines: done once a list of bundles has loaded.</summary>
-public sealed class AssetAsyncYieid : Bluelight.Engine.IWaitable
+public sealed class AssetAsyncYield : Bluelight.Engine.IWaitable
 {
     public List<string> abNames = [];
     public string fileName = "";
@@ -44,9 +44,9 @@ public sealed class AssetAsyncYieid : Bluelight.Engine.IWaitable
 
     public bool IsDone => isLoadOk;
 
-    public static AssetAsyncYieid LoadAb(List<string> names)
+    public static AssetAsyncYield LoadAb(List<string> names)
     {
-        var wait = new AssetAsyncYieid { abNames = names };
+        var wait = new AssetAsyncYield { abNames = names };
         Asset.LoadABAsync(names, () => wait.isLoadOk = true, null);
         return wait;
     }

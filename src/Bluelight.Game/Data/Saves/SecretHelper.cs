@@ -58,9 +58,9 @@ public static partial class SecretHelper
         }
     }
 
-    /// <summary><paramref name="resultText"/> when it deciphers under the key to exactly <paramref name="orignText"/>, else "".</summary>
-    public static string AESEncryptVerify(string orignText, string resultText, string secret) =>
-        AESDecrypt(resultText, secret, CipherMode.CBC) == orignText ? resultText : "";
+    /// <summary><paramref name="resultText"/> when it deciphers under the key to exactly <paramref name="originText"/>, else "".</summary>
+    public static string AESEncryptVerify(string originText, string resultText, string secret) =>
+        AESDecrypt(resultText, secret, CipherMode.CBC) == originText ? resultText : "";
 
     /// <summary>Base64 of the AES-ECB cipher; null for empty text. The key text is used as it is (16, 24 or 32 bytes).</summary>
     public static string? AesEncrypt_ECB(string? str, string key = "")

@@ -37,10 +37,10 @@ public static class DevUtility
         (classes ?? OwnClasses).Where(t => t.IsClass && CheckBase(t, typeof(T))).ToList();
 
     /// <summary>Whether the class derives from the base class or implements the interface; never a class itself.</summary>
-    public static bool CheckBase(Type findedType, Type baseType)
+    public static bool CheckBase(Type foundType, Type baseType)
     {
-        IEnumerable<Type> candidates = baseType.IsInterface ? findedType.GetInterfaces()
-            : findedType.BaseType is { } parent ? [parent] : [];
+        IEnumerable<Type> candidates = baseType.IsInterface ? foundType.GetInterfaces()
+            : foundType.BaseType is { } parent ? [parent] : [];
         return candidates.Any(c => c == baseType || CheckBase(c, baseType));
     }
 

@@ -63,9 +63,9 @@ public sealed partial class View_EMCase : ViewBase
         m_CityCamCtrl?.LookAtGround(m_CityCamCtrl.GetMoveAreaCenter());
     }
 
-    public override void OnFoucs()
+    public override void OnFocus()
     {
-        base.OnFoucs();
+        base.OnFocus();
         MAudioMgr.Instance?.PlayBGM(Music);
         OpenSceneCam();
         GetSlot<Slot_ViewEMCase_CityAreaGrid>(ESlotViewEMCase.CityAreaGrid)?.caRoot?.CASceneDataTakeEffect();

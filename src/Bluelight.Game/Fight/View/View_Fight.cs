@@ -37,9 +37,9 @@ public sealed partial class View_Fight : ViewBase
         RefreshFightTeamSlot();
     }
 
-    public override void OnFoucs()
+    public override void OnFocus()
     {
-        base.OnFoucs();
+        base.OnFocus();
         m_SceneCam?.Node.SetActive(true);
         MAudioMgr.Instance?.PlayBGM("BGM_Fight");
     }

@@ -57,7 +57,7 @@ public sealed partial class ActionConditionIns
             case T.DeaCollectExpBookCount: OnGoods(Bag.DEA_exp.GoodsID, EValueChangedType.Increase); return;
             case T.DeaCollectTicketCount: OnGoods(Bag.DEA_raffleticket.GoodsID, EValueChangedType.Increase); return;
             case T.FightWinCount: On(MEventType.OnFightWin_NoArgs, AddProgress); return;
-            case T.TrainQuickFightCount: On(MEventType.OnTrainQuickFight_NoAgrgs, AddProgress); return;
+            case T.TrainQuickFightCount: On(MEventType.OnTrainQuickFight_NoArgs, AddProgress); return;
             case T.TrainFightStartCount: On(MEventType.OnStartTrainFight_NoArgs, AddProgress); return;
             case T.RecruitPoliceCount:
                 On<OnRecruitPolice_Args>(MEventType.OnRecruitPolice_Args, a => AddProgress(Text(a.m_RecruitCount)));

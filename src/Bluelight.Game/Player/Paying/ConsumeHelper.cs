@@ -33,7 +33,7 @@ public static class ConsumeHelper
     }
 
     /// <summary>Checks one goods against the bag and, with <paramref name="pay"/>, takes it out.</summary>
-    public static PayConsumeResult PayConsome(IGoods consumeInfo, bool pay)
+    public static PayConsumeResult PayConsume(IGoods consumeInfo, bool pay)
     {
         var result = new PayConsumeResult();
         var bag = BagRecord;
@@ -49,14 +49,14 @@ public static class ConsumeHelper
     }
 
     /// <summary>Pays each goods in order, whatever the earlier ones gave; true when every one was paid.</summary>
-    public static bool PayConsomes(List<IGoods>? consumes, out Dictionary<IGoods, PayConsumeResult> diffValueDic)
+    public static bool PayConsumes(List<IGoods>? consumes, out Dictionary<IGoods, PayConsumeResult> diffValueDic)
     {
         diffValueDic = new(ReferenceEqualityComparer.Instance);
         if (consumes is null || consumes.Count == 0) return true;
         var all = true;
         foreach (var goods in consumes)
         {
-            var result = PayConsome(goods, true);
+            var result = PayConsume(goods, true);
             diffValueDic.TryAdd(goods, result);
             all &= result.PaySuc;
         }

@@ -29,7 +29,7 @@ public sealed class PayHelper
         var helper = new PayHelper(conditions, goods);
         if (!helper.IsMeetConditions()) return false;
         if (ClaimGoods is not null && !ClaimGoods()) return false;
-        if (!ConsumeHelper.PayConsomes(goods, out _))
+        if (!ConsumeHelper.PayConsumes(goods, out _))
         {
             // Only reachable when the bag changed inside the claim; what was taken stays taken.
             Log.e("已经确认可以支付代价，但是实际支付时无法完成操作");

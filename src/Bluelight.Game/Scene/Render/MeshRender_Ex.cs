@@ -57,9 +57,9 @@ public abstract class MeshRender_Ex : Component
 /// <summary>A mesh of the scene showing a sprite's texture, optionally mirrored.</summary>
 public sealed class MeshRender_Ex_WithMesh : MeshRender_Ex
 {
-    public Mesh? m_OrignMesh;
+    public Mesh? m_OriginMesh;
 
-    public Mesh? orignMesh => m_OrignMesh;
+    public Mesh? originMesh => m_OriginMesh;
 
     protected override void Refresh()
     {
@@ -71,13 +71,13 @@ public sealed class MeshRender_Ex_WithMesh : MeshRender_Ex
 
     public void RefreshMesh()
     {
-        if (m_OrignMesh is null) return;
-        m_InsMesh = new Mesh(m_OrignMesh.Name)
+        if (m_OriginMesh is null) return;
+        m_InsMesh = new Mesh(m_OriginMesh.Name)
         {
-            Positions = (Vector3[])m_OrignMesh.Positions.Clone(), Normals = (Vector3[])m_OrignMesh.Normals.Clone(),
-            UVs = (Vector2[])m_OrignMesh.UVs.Clone(), Colors = (Color32[])m_OrignMesh.Colors.Clone(),
+            Positions = (Vector3[])m_OriginMesh.Positions.Clone(), Normals = (Vector3[])m_OriginMesh.Normals.Clone(),
+            UVs = (Vector2[])m_OriginMesh.UVs.Clone(), Colors = (Color32[])m_OriginMesh.Colors.Clone(),
         };
-        Flip(m_InsMesh, m_FlipX, m_FlipY, m_OrignMesh.Indices);
+        Flip(m_InsMesh, m_FlipX, m_FlipY, m_OriginMesh.Indices);
         m_InsMesh.MarkChanged();
         if (m_MeshRender is not null) m_MeshRender.Mesh = m_InsMesh;
     }
@@ -85,9 +85,9 @@ public sealed class MeshRender_Ex_WithMesh : MeshRender_Ex
     /// <summary>Maps the source mesh's texture coordinates into the sprite's rectangle of its page.</summary>
     public void RefreshUVs()
     {
-        if (m_MainTexture is null || m_MeshRender?.Mesh is not { } mesh || m_OrignMesh is null) return;
+        if (m_MainTexture is null || m_MeshRender?.Mesh is not { } mesh || m_OriginMesh is null) return;
         var (min, max) = m_MainTexture.UV;
-        mesh.UVs = m_OrignMesh.UVs.Select(uv => new Vector2(min.X + (max.X - min.X) * uv.X, min.Y + (max.Y - min.Y) * uv.Y)).ToArray();
+        mesh.UVs = m_OriginMesh.UVs.Select(uv => new Vector2(min.X + (max.X - min.X) * uv.X, min.Y + (max.Y - min.Y) * uv.Y)).ToArray();
         mesh.MarkChanged();
     }
 }

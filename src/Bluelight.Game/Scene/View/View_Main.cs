@@ -60,7 +60,7 @@ public sealed class View_Main : ViewBase
         m_CityCamCtrl?.LookAtGround(m_CityCamCtrl.GetMoveAreaCenter());
     }
 
-    public override void OnFoucs()
+    public override void OnFocus()
     {
         MAudioMgr.Instance?.PlayBGM(CityMusic);
         OpenSceneCam();

@@ -19,7 +19,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
     // Instances exist from the first read, so that a feature asking before the launcher gets an idle observer, not null.
     GameObserverMgr()
     {
-        OnInit_Gloable();
+        OnInit_Global();
         OnInit_DeDrug();
     }
 
@@ -61,7 +61,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
         [DeaActionCondObserver, DeaCitySpcuAwardObserver, DeaPSObserver, DeaShopObserver, DeaPoliceObserver, DeaOnlineObserver];
 
     /// <summary>Makes a new instance of every global observer, replacing earlier ones; launches nothing.</summary>
-    public void OnInit_Gloable()
+    public void OnInit_Global()
     {
         OnlineObserver = new(); ActionCondObserver = new(); FightObserver = new(); SearchObserver = new();
         TrainObserver = new(); AirRwdObserver = new(); PoliceObserver = new(); ShopObserver = new();
@@ -78,7 +78,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
 
     public void Init()
     {
-        OnInit_Gloable();
+        OnInit_Global();
         OnInit_DeDrug();
     }
 
@@ -93,7 +93,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
         foreach (var observer in DeDrugs) observer.Launcher();
     }
 
-    public void OnClear_Gloable()
+    public void OnClear_Global()
     {
         foreach (var observer in Globals) observer?.Clear();
     }
@@ -105,7 +105,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
 
     public void Clear()
     {
-        OnClear_Gloable();
+        OnClear_Global();
         OnClear_DeDrug();
     }
 

@@ -88,7 +88,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         ReceiveEventPop.Instance.Init();
         MLocalNotificationMgr.Init();
         GameFactoryMgr.Instance.Init();
-        GameObserverMgr.Instance.OnInit_Gloable();
+        GameObserverMgr.Instance.OnInit_Global();
         GameObserverMgr.Instance.OnInit_DeDrug();
         GameRootMgr.Instance?.Init();
         ViewMgr.Instance.Init();

@@ -51,7 +51,7 @@ public sealed class Procedure_ReStart : GameProcedureBase
         JumpHelper.Clear();
         MEventCentre.RemoveAll();
         TimerMgr.Instance.Clear();
-        GameObserverMgr.Instance.OnClear_Gloable();
+        GameObserverMgr.Instance.OnClear_Global();
         GameObserverMgr.Instance.OnClear_DeDrug();
         EmCase.EMCaseProcedureMgr.LetGo();
         GameAccelMgr.Instance.Clear();

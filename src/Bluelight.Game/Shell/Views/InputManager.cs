@@ -11,7 +11,7 @@ public sealed class InputManager : MonoSingleton<InputManager>
     const float DragThreshold = 1f;
 
     public bool IsMouseDown { get; private set; }
-    public bool IsDraging { get; private set; }
+    public bool IsDragging { get; private set; }
     public Vector2 MouseDownPosition { get; private set; }
     public Vector2 DragDelta { get; private set; }
     bool _HasSendDragStartEvent;

@@ -30,7 +30,7 @@ public abstract class ViewBase : GameBase
     public virtual void OnOpen() { }
     public virtual void Close() => ViewMgr.Instance.Close(m_EGameView.ToString());
     public virtual void OnClosed() { }
-    public virtual void OnFoucs() { }
+    public virtual void OnFocus() { }
     public virtual void OnLoseFocus() { }
 
     /// <summary>The camera that draws this view.</summary>
@@ -42,7 +42,7 @@ public abstract class ViewBase : GameBase
         CurFocusView?.OnLoseFocus();
         CurFocusView = this;
         MEventCentre.Broadcast(MEventType.OnFocusViewChanged_NoArgs);
-        OnFoucs();
+        OnFocus();
     }
 
     public void LoseFocus() => OnLoseFocus();

@@ -27,7 +27,7 @@ public sealed partial class Pop_BagDebrisCompound
         var body = K.Column(18, header, K.Text("Pop_Bag_Compound_1007", Inner, 34, Theme.Body, TextStyle.Muted), counter, go)
             .Anchored(Anchor.Top).At(0, -8);
         var frame = K.DialogFrame("Pop_Bag_Compound_1001", W, 660, out pop._close, body);
-        pop.conentGo = frame;
+        pop.contentGo = frame;
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame, NewOfficer(pop), Cards(pop));
     }

@@ -18,11 +18,11 @@ public sealed partial class Pop_BagDebrisCompound : PopBase
 {
     public Label? txtName, txtAmount, txtDes, txtUseNum;
     public GoodsTemplate? goodsTemplate;
-    public Node? conentGo, getNewPoliceGo;
+    public Node? contentGo, getNewPoliceGo;
     public ShopPoliceNewGroup? newPolice;
     public UIButton? newPoliceBtn;
     public GetPoliceCardPop? getPoliceCard;
-    public string googsId = "";
+    public string goodsId = "";
     public int needUseCount = 1;
     public long haveCount;
     public long needDebrisCount = 10;
@@ -50,7 +50,7 @@ public sealed partial class Pop_BagDebrisCompound : PopBase
     {
         base.OnOpen(data);
         _busy = false;
-        PoliceUI.Show(conentGo, true);
+        PoliceUI.Show(contentGo, true);
         PoliceUI.Show(getNewPoliceGo, false);
         PoliceUI.Show(getPoliceCard, false);
     }
@@ -59,7 +59,7 @@ public sealed partial class Pop_BagDebrisCompound : PopBase
     public void SetData(InBagItemUserDataArgs record)
     {
         var goods = Bag.GetGoods(record.ID);
-        googsId = record.ID;
+        goodsId = record.ID;
         needUseCount = 1;
         if (txtName is not null) txtName.Text = goods.ItemName;
         haveCount = GoodsAmount.Whole(record.Amount);
@@ -89,7 +89,7 @@ public sealed partial class Pop_BagDebrisCompound : PopBase
             UIMgr.ShowMessageCenter("Pop_Bag_Compound_1005");
             return;
         }
-        var result = BagDebrisCompound.Run(googsId, needUseCount);
+        var result = BagDebrisCompound.Run(goodsId, needUseCount);
         if (result is null)
         {
             UIMgr.ShowMessageCenter("Pop_Bag_Compound_1005");
@@ -97,7 +97,7 @@ public sealed partial class Pop_BagDebrisCompound : PopBase
         }
         _busy = true;
         needUseCount = 1;
-        PoliceUI.Show(conentGo, false);
+        PoliceUI.Show(contentGo, false);
         getPoliceIdL = result.NewOfficers;
         getPoliceCardL = result.Cards;
         StartRoutine(IWaitShow(), "IWaitShow");

@@ -20,6 +20,9 @@ namespace Bluelight.Game.UI.Cases;
 public abstract class CaseBubble : GameBase
 {
     public Vector3 m_Offset = new(0, 1, 0);
+    /// <summary>Canvas units the bubble stands above the followed point: unlike the scene offset, it does not shrink
+    /// as the camera draws back, so the bubble keeps clear of its target at every zoom.</summary>
+    public float m_Lift;
     public UIButton? m_Btn;
     Canvas? m_Canvas;
 
@@ -42,59 +45,26 @@ public abstract class CaseBubble : GameBase
         if (m_Canvas is null) return;
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
         var local = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(local.X, local.Y, 0);
+        Node.LocalPosition = new Vector3(local.X, local.Y + m_Lift, 0);
     }
 
     /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
     protected virtual void Settle() { }
 
+    CityMarkerPlacement? m_Placement;
+    CityMarkerPlacement Placement => m_Placement ??= new CityMarkerPlacement(Node);
+
     /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.</summary>
-    protected void KeepOnScreen()
-    {
-        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        var (screen, own, p) = (layer.Rect, me.Rect, Node.LocalPosition);
-        var (min, max) = (screen.X - own.X + ScreenMargin, screen.XMax - own.XMax - ScreenMargin);
-        if (min <= max) Node.LocalPosition = new Vector3(Math.Clamp(p.X, min, max), p.Y, 0);
-    }
-
-    const float ScreenMargin = 8;
-
-    // The city's two columns of feature buttons (Double, Sign-in, ...), found once.
-    RectTransform[]? m_Columns;
+    protected void KeepOnScreen() => Placement.KeepOnScreen();
 
     /// <summary>
     /// Moves the bubble sideways off the city's columns of feature buttons: a crime beside them would otherwise put its
     /// bubble under a button, or a button under its bubble. The bubble keeps its height, so it still marks its street.
     /// </summary>
-    protected void KeepClearOfColumns()
-    {
-        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        m_Columns ??= FindColumns();
-        Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var column in m_Columns)
-        {
-            if (!column.Node.ActiveInHierarchy || column.Size.X <= 0) continue;
-            column.GetWorldCorners(corners);
-            var (min, max) = (layer.WorldToLocal(corners[0]), layer.WorldToLocal(corners[2]));
-            var p = Node.LocalPosition;
-            var own = me.Rect;
-            var (left, right, bottom, top) = (p.X + own.X, p.X + own.XMax, p.Y + own.Y, p.Y + own.YMax);
-            if (right <= min.X || left >= max.X || top <= min.Y || bottom >= max.Y) continue;
-            // The left column pushes to its right, the right one to its left.
-            var x = (min.X + max.X) / 2 < 0 ? max.X + ColumnGap - own.X : min.X - ColumnGap - own.XMax;
-            Node.LocalPosition = new Vector3(x, p.Y, 0);
-        }
-    }
+    protected void KeepClearOfColumns() => Placement.KeepClearOfColumns();
 
-    const float ColumnGap = 4;
-
-    RectTransform[] FindColumns()
-    {
-        for (var n = Node.Parent; n is not null; n = n.Parent)
-            if (n.Find("Group_CityResident") is { } hud)
-                return new[] { hud.Find("Left"), hud.Find("Right") }.Select(c => c?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
-        return [];
-    }
+    /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
+    protected void KeepClearOfBars() => Placement.KeepClearOfBars();
 
     public void PlayInAnim()
     {
@@ -210,6 +180,7 @@ public sealed class Bub_CaseCaller : CaseBubble
     protected override void Settle()
     {
         KeepOnScreen();
+        KeepClearOfBars();
         KeepClearOfColumns();
     }
 
@@ -294,6 +265,7 @@ public sealed class Bub_CaseDeal : CaseBubble
     protected override void Settle()
     {
         KeepOnScreen();
+        KeepClearOfBars();
         KeepClearOfColumns();
     }
 
@@ -575,11 +547,14 @@ public sealed class Bub_PFVehicle : CaseBubble
     protected override void OnEnable() =>
         m_Btn?.SetOnClick(() => { if (m_TrackPF.IsAlive() && pfCfg is { } pf) CaseLinks.OpenForceDetail(pf, null); });
 
+    const float CarRoof = 1.2f, BubbleGap = 10;
+
     public static Node Make()
     {
         var root = Kit.Kit.Box("Bub_PFVehicle", 60, 60);
-        // High enough over the car that the bubble does not hide the car it belongs to.
-        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, 2.4f, 0) });
+        // The scene offset reaches the car's roof; from there the bubble's own half height and a gap lift it, so a
+        // car seen from far off, small on the screen, still shows whole under its bubble.
+        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, CarRoof, 0), m_Lift = 60 / 2f + BubbleGap });
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);

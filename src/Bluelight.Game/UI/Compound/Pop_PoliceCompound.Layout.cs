@@ -27,7 +27,7 @@ public sealed partial class Pop_PoliceCompound
             K.Text("Pop_PoliceCompound_1007", Inner, 34, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft),
             Cards(pop), Bottom(pop)).Anchored(Anchor.Top).At(0, -4);
         var frame = K.DialogFrame("Pop_PoliceCompound_1001", W, H, out pop.Btn_Close, body).Anchored(Anchor.Bottom).At(0, 6);
-        pop.conentGo = body;
+        pop.contentGo = body;
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame, NewOfficer(pop), Received(pop));
     }

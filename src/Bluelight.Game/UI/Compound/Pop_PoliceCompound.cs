@@ -31,7 +31,7 @@ public sealed partial class Pop_PoliceCompound : PopBase
 
     public RecycledList? tableView;
     public PopPoliceCompoundTopGroup? topGroup;
-    public Node? btnCompoundGo, conentGo, getNewPoliceGo, getPoliceCardPop;
+    public Node? btnCompoundGo, contentGo, getNewPoliceGo, getPoliceCardPop;
     public ShopPoliceNewGroup? newPolice;
     public UIButton? newPoliceBtn, autoPutInBtn, compoundBtn, Btn_Close, Btn_ShowContent;
     public Node? receivedCards;
@@ -145,7 +145,7 @@ public sealed partial class Pop_PoliceCompound : PopBase
     /// <summary>Hides the choosing and presents what a compound gave.</summary>
     public void ShowResult(CompoundResult result)
     {
-        PoliceUI.Show(conentGo, false);
+        PoliceUI.Show(contentGo, false);
         _newOfficers.Clear();
         foreach (var id in result.NewOfficers) _newOfficers.Enqueue(id);
         _received = result.Cards;
@@ -180,7 +180,7 @@ public sealed partial class Pop_PoliceCompound : PopBase
         GetData();
         PoliceUI.Show(getNewPoliceGo, false);
         PoliceUI.Show(getPoliceCardPop, false);
-        PoliceUI.Show(conentGo, true);
+        PoliceUI.Show(contentGo, true);
         ReSetSelect(sort: false);
     }
 

@@ -142,7 +142,7 @@ public sealed partial class Pop_NMDetail : PopBase
     void OnAdClaimClick()
     {
         if (m_Strategy is null) return;
-        MissionAds.Play(m_Strategy.GetADReson(), () => { if (this.IsAlive()) Claim(true); });
+        MissionAds.Play(m_Strategy.GetADReason(), () => { if (this.IsAlive()) Claim(true); });
     }
 
     void Claim(bool isAd)

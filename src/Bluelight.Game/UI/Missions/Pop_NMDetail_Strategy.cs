@@ -15,7 +15,7 @@ public abstract class Pop_NMDetail_Strategy
     /// <summary>The pop this strategy serves while it is open.</summary>
     public Pop_NMDetail? pop;
 
-    public abstract string GetADReson();
+    public abstract string GetADReason();
     public abstract List<INMData> GetNowInBarNMData();
     public abstract INMData? FindNMData(string nmCfgID);
     public abstract IUIJump GetRemoveADBannerJump();
@@ -56,7 +56,7 @@ public sealed class Pop_NMDetail_Strategy_Main : Pop_NMDetail_Strategy
 
     static NMUserData? Missions => GameDataMgr._NMUserData;
 
-    public override string GetADReson() => "广告领取普通任务奖励";
+    public override string GetADReason() => "广告领取普通任务奖励";
     public override List<INMData> GetNowInBarNMData() => [.. Missions?.GetNowInBarNMData() ?? []];
     public override INMData? FindNMData(string nmCfgID) => Missions?.FindNormalMissionData(nmCfgID);
     public override IUIJump GetRemoveADBannerJump() => new MissionJump("JumpToIAPShopRemoveAD", "1");
@@ -89,7 +89,7 @@ public sealed class Pop_NMDetail_Strategy_DeDrug : Pop_NMDetail_Strategy
 
     static DeDrugUserDataArgs? Event => GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
 
-    public override string GetADReson() => "边境缉毒广告领取普通任务奖励";
+    public override string GetADReason() => "边境缉毒广告领取普通任务奖励";
     public override List<INMData> GetNowInBarNMData() => [.. Event?.GetNowInBarNMData() ?? []];
     public override INMData? FindNMData(string nmCfgID) => Event?.FindNormalMissionData(nmCfgID);
     public override IUIJump GetRemoveADBannerJump() => new MissionJump("JumpToDeaIAPShopRemoveAD", "1");

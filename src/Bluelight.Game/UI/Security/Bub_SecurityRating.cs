@@ -24,6 +24,7 @@ public sealed class Bub_SecurityRating : GameBase
     public Node? m_Tran_Good, m_Tran_Bad;
     public Label? m_PPTxt_Good, m_PPTxt_Bad;
     Canvas? m_Canvas;
+    CityMarkerPlacement? m_Placement;
 
     public static readonly Template Template = new(nameof(Bub_SecurityRating), Build);
 
@@ -100,5 +101,10 @@ public sealed class Bub_SecurityRating : GameBase
         Node.Position = m_Canvas.WorldPointOverScene(cam, m_TrackTran!.Position + new Vector3(0, HeadRoom, 0));
         var local = Node.LocalPosition;
         Node.LocalPosition = new Vector3(local.X, local.Y, 0);
+        // Words said beside the screen's edge or its buttons would be cut or hidden: the bubble stays readable.
+        m_Placement ??= new CityMarkerPlacement(Node);
+        m_Placement.KeepOnScreen();
+        m_Placement.KeepClearOfBars();
+        m_Placement.KeepClearOfColumns();
     }
 }

@@ -41,4 +41,31 @@ public class GlyphAtlasTests
         Assert.NotSame(early.Page, late.Page);
         Assert.Contains(Sampled(late), a => a > 128);
     }
+
+    [Fact]
+    public void A_full_page_grows_to_the_largest_size_and_the_outgrown_page_is_let_go()
+    {
+        var atlas = new GlyphAtlas(pageSize: 512, firstPageSize: 128);
+        var look = new TextLook { Color = Color.White, PixelScale = 1 };
+        var early = new TextMesh();
+        early.Build(TextFixture.Lay("Dispatch", new Vector2(400, 100), 20), look, Vector2.Zero, atlas);
+        var first = early.Page!;
+        var before = Sampled(early);
+        Assert.Equal(128, first.Width);
+
+        var pages = new List<Texture> { first };
+        var late = new TextMesh();
+        for (var size = 21; atlas.Page.Width < 512 || atlas.Generation < 3; size++)
+        {
+            late.Build(TextFixture.Lay("Market bag snatch", new Vector2(2000, 400), size), look, Vector2.Zero, atlas);
+            if (!pages.Contains(atlas.Page)) pages.Add(atlas.Page);
+            // The page a frame's earlier texts were built on stays as it was while the next one fills.
+            if (atlas.Generation == 1) Assert.Equal(before, Sampled(early));
+        }
+
+        Assert.Equal([128, 256, 512], pages.Take(3).Select(p => p.Width));
+        Assert.True(first.IsDestroyed);
+        Assert.All(pages.Skip(2), p => Assert.Equal(512, p.Width));
+        Assert.Contains(Sampled(late), a => a > 128);
+    }
 }

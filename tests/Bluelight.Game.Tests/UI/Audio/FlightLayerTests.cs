@@ -28,6 +28,20 @@ public sealed class FlightLayerTests
         Assert.True(LayerOf(root, flights["FX_DiamondCollect"].Node) > popLayer, "the pop's own reward is hidden by it");
     }
 
+    [Fact]
+    public void A_flight_started_with_no_pop_open_is_covered_by_a_pop_opened_during_it()
+    {
+        using var g = new PlayingGame();
+        UIFlyFx.FlyCashFx("48", Vector3.Zero);
+        g.Frames(1);
+        var pop = Pop_Setting.Open()!;
+        g.Frames(10);
+
+        var root = UIMgr.Instance!.rootCanvas!.Node;
+        var flight = Assert.Single(root.GetComponentsInChildren<ResourceCollect>());
+        Assert.True(LayerOf(root, flight.Node) < LayerOf(root, pop.Node), "the amount rises over the settings");
+    }
+
     // The place among the root's layers, back to front, of the one that holds the node.
     static int LayerOf(Node root, Node node)
     {

@@ -40,12 +40,12 @@ sealed class CasesScene(bool withCases) : IGame
         world.Add(view);
         var main = view.GetComponent<View_Main>()!;
         main.OnOpen();
-        main.OnFoucs();
+        main.OnFocus();
         var (_, canvas) = UIRoot.Create(world, new System.Numerics.Vector3(0, -1000, -10));
         var group = Group_Case.Make();
         group.SetParent(canvas.Node);
 
-        GameObserverMgr.Instance.OnInit_Gloable();
+        GameObserverMgr.Instance.OnInit_Global();
         var observer = GameObserverMgr.Instance.CaseObserver;
         observer.Launcher();
         MEventCentre.Broadcast(MEventType.OnProcedureEntryInGame_NoArgs);

@@ -41,9 +41,9 @@ public sealed class View_EntryAnim : ViewBase
     }
 
     /// <summary>The music stops whenever the story takes the focus, the return from its fight included.</summary>
-    public override void OnFoucs()
+    public override void OnFocus()
     {
-        base.OnFoucs();
+        base.OnFocus();
         m_SceneCam()?.Node.SetActive(true);
         MAudioMgr.Instance?.StopBGM(true);
     }

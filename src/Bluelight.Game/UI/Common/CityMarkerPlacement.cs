@@ -1,0 +1,93 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.UI;
+
+/// <summary>
+/// Last moves of a marker that floats over the city (a call's pin, a citizen's words), in canvas units, after it went
+/// over its point of the scene: it stays whole on the screen and clear of the screen's own controls, which would
+/// otherwise hide it or take the taps meant for it. It keeps as close to its point as that allows.
+/// </summary>
+public sealed class CityMarkerPlacement(Node marker)
+{
+    const float ScreenMargin = 8, Gap = 4;
+
+    // The city's two columns of feature buttons (Double, Sign-in, ...), found once.
+    RectTransform[]? _columns;
+    // The top bar of counters and the bar of tabs, found once.
+    RectTransform[]? _bars;
+
+    /// <summary>Keeps the whole marker between the screen's left and right edges.</summary>
+    public void KeepOnScreen()
+    {
+        if (Rects() is not var (me, layer)) return;
+        var (screen, own, p) = (layer.Rect, me.Rect, marker.LocalPosition);
+        var (min, max) = (screen.X - own.X + ScreenMargin, screen.XMax - own.XMax - ScreenMargin);
+        if (min <= max) marker.LocalPosition = new Vector3(Math.Clamp(p.X, min, max), p.Y, 0);
+    }
+
+    /// <summary>Moves the marker sideways off the columns of feature buttons; it keeps its height, so it still marks
+    /// its street.</summary>
+    public void KeepClearOfColumns()
+    {
+        if (Rects() is not var (me, layer)) return;
+        _columns ??= FindColumns();
+        foreach (var column in _columns)
+        {
+            if (Area(column, layer) is not var (min, max)) continue;
+            var (p, own) = (marker.LocalPosition, me.Rect);
+            if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || p.Y + own.YMax <= min.Y || p.Y + own.Y >= max.Y) continue;
+            // The left column pushes to its right, the right one to its left.
+            var x = (min.X + max.X) / 2 < 0 ? max.X + Gap - own.X : min.X - Gap - own.XMax;
+            marker.LocalPosition = new Vector3(x, p.Y, 0);
+        }
+    }
+
+    /// <summary>Moves a marker under the top bar down out of it, and one under the tabs up; one wholly off the screen
+    /// (its point is out of view) stays out of sight.</summary>
+    public void KeepClearOfBars()
+    {
+        if (Rects() is not var (me, layer)) return;
+        _bars ??= FindBars();
+        foreach (var bar in _bars)
+        {
+            if (Area(bar, layer) is not var (min, max)) continue;
+            var (p, own) = (marker.LocalPosition, me.Rect);
+            var (bottom, top) = (p.Y + own.Y, p.Y + own.YMax);
+            if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || top <= min.Y || bottom >= max.Y) continue;
+            var screen = layer.Rect;
+            if ((min.Y + max.Y) / 2 > 0)
+            {
+                if (bottom < screen.YMax) marker.LocalPosition = new Vector3(p.X, min.Y - Gap - own.YMax, 0);
+            }
+            else if (top > screen.Y) marker.LocalPosition = new Vector3(p.X, max.Y + Gap - own.Y, 0);
+        }
+    }
+
+    (RectTransform me, RectTransform layer)? Rects() =>
+        marker.GetComponent<RectTransform>() is { } me && marker.Parent?.GetComponent<RectTransform>() is { } layer ? (me, layer) : null;
+
+    // Where a control lies in the marker's layer, or null when it is not shown.
+    static (Vector2 min, Vector2 max)? Area(RectTransform control, RectTransform layer)
+    {
+        if (!control.Node.IsAlive() || !control.Node.ActiveInHierarchy || control.Size.X <= 0) return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        control.GetWorldCorners(corners);
+        return (layer.WorldToLocal(corners[0]), layer.WorldToLocal(corners[2]));
+    }
+
+    RectTransform[] FindColumns()
+    {
+        for (var n = marker.Parent; n is not null; n = n.Parent)
+            if (n.Find("Group_CityResident") is { } hud)
+                return new[] { hud.Find("Left"), hud.Find("Right") }.Select(c => c?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
+        return [];
+    }
+
+    static RectTransform[] FindBars()
+    {
+        var main = UIMgr.Instance?.m_FrontWindowContent?.Find("Window_Main");
+        return main is null ? [] : new[] { main.Find("TopBar"), main.Find("Tabs") }.Select(b => b?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
+    }
+}
