@@ -42,12 +42,29 @@ public sealed class GuideOptional_CaseAlert : GuideOptionalWatch
 
     protected override IEnumerator Point()
     {
+        CaseIns? shown = null;
         while (IsFullShowCond() && AnswerableCase() is { } ins && Bubble(ins) is { } bub)
         {
+            if (!ReferenceEquals(ins, shown))
+            {
+                shown = ins;
+                BringIntoView(ins);
+            }
             if (bub.ppImg_Icon is { } icon) FollowIfNew(icon.Node, Vector3.Zero, bub.btn);
             ReShow();
             yield return null;
         }
+    }
+
+    // The call may wait out of view (the camera followed a car elsewhere): a hand at the screen's edge would point
+    // at nothing, so the camera glides over to the call first, at the size the player left it.
+    static void BringIntoView(CaseIns ins)
+    {
+        if (ins.crimeSite?.point?.Position is not { } site || CaseMap.CityCam() is not { targetCam: { } view } cam) return;
+        var at = view.WorldToViewportPoint(site);
+        const float Edge = 0.15f;
+        if (at.Z > 0 && at.X is > Edge and < 1 - Edge && at.Y is > Edge and < 1 - Edge) return;
+        cam.SceneCamFocusTargetPos(site, cam.curCamSize, 0.6f, null);
     }
 
     static Bub_CaseCaller? Bubble(CaseIns ins) =>
