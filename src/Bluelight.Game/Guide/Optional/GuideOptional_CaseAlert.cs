@@ -56,14 +56,14 @@ public sealed class GuideOptional_CaseAlert : GuideOptionalWatch
         }
     }
 
-    // The call may wait out of view (the camera followed a car elsewhere): a hand at the screen's edge would point
-    // at nothing, so the camera glides over to the call first, at the size the player left it.
+    // The call may wait out of view (the camera followed a car elsewhere) or under the screen's own buttons and bars
+    // near its edges: a hand there would point at nothing a tap can reach, so unless the call already lies in the
+    // open middle of the screen, the camera glides over to it first, at the size the player left it.
     static void BringIntoView(CaseIns ins)
     {
         if (ins.crimeSite?.point?.Position is not { } site || CaseMap.CityCam() is not { targetCam: { } view } cam) return;
         var at = view.WorldToViewportPoint(site);
-        const float Edge = 0.15f;
-        if (at.Z > 0 && at.X is > Edge and < 1 - Edge && at.Y is > Edge and < 1 - Edge) return;
+        if (at.Z > 0 && at.X is > 0.25f and < 0.75f && at.Y is > 0.3f and < 0.7f) return;
         cam.SceneCamFocusTargetPos(site, cam.curCamSize, 0.6f, null);
     }
 
