@@ -42,29 +42,26 @@ public sealed class GuideOptional_CaseAlert : GuideOptionalWatch
 
     protected override IEnumerator Point()
     {
-        CaseIns? shown = null;
         while (IsFullShowCond() && AnswerableCase() is { } ins && Bubble(ins) is { } bub)
         {
-            if (!ReferenceEquals(ins, shown))
+            // A call out in the open middle of the screen is pointed at where it stands. One out of view, or near the
+            // edges where the screen's own buttons and bars lie over its pin (the town's bounds can keep the camera
+            // from centring it), is answered through the waiting-calls button, which takes the same first call.
+            if (InOpenMiddle(ins) || CityWindow?.m_Group_Case?.m_UIBtn_WaitAlert is not { } waiting || !waiting.Node.ActiveInHierarchy)
             {
-                shown = ins;
-                BringIntoView(ins);
+                if (bub.ppImg_Icon is { } icon) FollowIfNew(icon.Node, Vector3.Zero, bub.btn);
             }
-            if (bub.ppImg_Icon is { } icon) FollowIfNew(icon.Node, Vector3.Zero, bub.btn);
+            else FollowIfNew(waiting.Node, Vector3.Zero, waiting);
             ReShow();
             yield return null;
         }
     }
 
-    // The call may wait out of view (the camera followed a car elsewhere) or under the screen's own buttons and bars
-    // near its edges: a hand there would point at nothing a tap can reach, so unless the call already lies in the
-    // open middle of the screen, the camera glides over to it first, at the size the player left it.
-    static void BringIntoView(CaseIns ins)
+    static bool InOpenMiddle(CaseIns ins)
     {
-        if (ins.crimeSite?.point?.Position is not { } site || CaseMap.CityCam() is not { targetCam: { } view } cam) return;
+        if (ins.crimeSite?.point?.Position is not { } site || CaseMap.CityCamera is not { } view) return true;
         var at = view.WorldToViewportPoint(site);
-        if (at.Z > 0 && at.X is > 0.25f and < 0.75f && at.Y is > 0.3f and < 0.7f) return;
-        cam.SceneCamFocusTargetPos(site, cam.curCamSize, 0.6f, null);
+        return at.Z > 0 && at.X is > 0.2f and < 0.8f && at.Y is > 0.25f and < 0.75f;
     }
 
     static Bub_CaseCaller? Bubble(CaseIns ins) =>
