@@ -57,12 +57,9 @@ public sealed class GuideOptional_CaseAlert : GuideOptionalWatch
         }
     }
 
-    static bool InOpenMiddle(CaseIns ins)
-    {
-        if (ins.crimeSite?.point?.Position is not { } site || CaseMap.CityCamera is not { } view) return true;
-        var at = view.WorldToViewportPoint(site);
-        return at.Z > 0 && at.X is > 0.2f and < 0.8f && at.Y is > 0.25f and < 0.75f;
-    }
+    // The camera already knows the part of the screen clear of the bars and the side buttons.
+    static bool InOpenMiddle(CaseIns ins) =>
+        ins.crimeSite?.point?.Position is not { } site || CaseMap.CityCam() is not { } cam || cam.IsInClearView(site);
 
     static Bub_CaseCaller? Bubble(CaseIns ins) =>
         CityWindow?.m_Group_Case?.GetBub_CaseCaller(ins) is { } bub && !Gone(bub) ? bub : null;
