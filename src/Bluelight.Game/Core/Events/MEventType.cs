@@ -52,7 +52,7 @@ public enum MEventType
     OnRemoveSceneVehicle_Args = 13020,
     OnNewCityBuildingUpLv_Args = 14000,
     OnClaimAwardCityBuildingUpLv_Args = 14010,
-    OnBuildedCABlock_Args = 14020,
+    OnBuiltCABlock_Args = 14020,
     OnTrainStoreExpBookChanged_NoArgs = 15000,
     OnTrainStoreTimeChanged_NoArgs = 15010,
     OnTrainPassLvChanged_NoArgs = 15020,
