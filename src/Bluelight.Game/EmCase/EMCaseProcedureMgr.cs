@@ -131,7 +131,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     void InitPFData()
     {
         m_PFDataDic ??= new();
-        foreach (var row in GameDataMgr._PFUserData?.GetAllBuildedPFCfg() ?? [])
+        foreach (var row in GameDataMgr._PFUserData?.GetAllBuiltPFCfg() ?? [])
             m_PFDataDic[row.ID] = new EMCasePFData(row);
     }
 

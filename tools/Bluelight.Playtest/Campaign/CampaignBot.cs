@@ -152,7 +152,7 @@ sealed partial class CampaignBot(BotHands hands)
     {
         if (pop.curSelectPF is not null) return hands.Tap(pop.m_UIBtn_Yes?.Node);
         if (pop.caseIns is not { } ins) return Close(pop);
-        var best = (Forces?.GetAllBuildedPFCfg() ?? [])
+        var best = (Forces?.GetAllBuiltPFCfg() ?? [])
             .Where(pf => Forces!.IsDealCase(pf.ID, out _) is false)
             .Select(pf => (pf, chance: Forces!.GetPFDealCaseSucPCT(pf, ins.m_Data)))
             .OrderByDescending(c => c.chance)
