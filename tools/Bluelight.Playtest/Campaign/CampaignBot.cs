@@ -218,7 +218,7 @@ sealed partial class CampaignBot(BotHands hands)
         {
             if (station.m_Group_PF?.GetTargetPFCell(pf.ID) is not { } cell) continue;
             if (!forces.IsBuild_PF(pf.ID) && CanBuild(forces, pf) && hands.Tap(cell.m_UIBtn_Build?.Node)) return true;
-            if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilded?.Node)) return true;
+            if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilt?.Node)) return true;
         }
         m_NextStationVisit = m_Now + 30;
         return hands.Tap(main.m_UIBtn_City?.Node);
