@@ -18,7 +18,7 @@ public enum MEventType
     OnRefBagNum = 5001,
     OnSystemUnlockArgs = 6000,
     OnEMCaseKeepDurChanged_NoArgs = 7000,
-    OnEMCaseDealedCaseCountChanged_NoArgs = 7010,
+    OnEMCaseDealtCaseCountChanged_NoArgs = 7010,
     OnEMCaseStatusChanged_Args = 7020,
     OnEMCaseResultChanged_Args = 7030,
     OnEMCaseDispatchPF_Args = 7040,
