@@ -45,7 +45,7 @@ static class RecruitPages
     // officers are granted as in a real draw, so the gallery's records gain them.
     static Node Cards(List<string> officers)
     {
-        var result = officers.Select(id => GameDataMgr.ShopRecruitPoliceCfgs!.GetConfig("ShopPoliceRole_1001")!.PolicPool.First(p => p.PoliceID == id)).ToList();
+        var result = officers.Select(id => GameDataMgr.ShopRecruitPoliceCfgs!.GetConfig("ShopPoliceRole_1001")!.PolicePool.First(p => p.PoliceID == id)).ToList();
         return Page<Pop_ShopPoliceLooteryCard>(Pop_ShopPoliceLooteryCard.Template, null, p =>
         {
             p.SetData(result, new DefaultGoods("A_raffleticket", result.Count), null, result.Count);

@@ -44,7 +44,7 @@ public sealed class Pop_ShopPoliceLooteryCard : PopBase
     }
 
     /// <summary>Shows a draw's result: one entry on the single card, any other number on the spread.</summary>
-    public void SetData(List<PolicPoolItem> result, DefaultGoods payGoods, Action<int, string>? reBuy, long count)
+    public void SetData(List<PolicePoolItem> result, DefaultGoods payGoods, Action<int, string>? reBuy, long count)
     {
         var single = result.Count == 1;
         oneCard?.Node.SetActiveTry(single);
