@@ -500,7 +500,18 @@ public sealed class Bub_PFVehicle : CaseBubble
 
     public UIButton? btn => m_Btn;
 
-    protected override Vector3? TargetPosition() => m_TrackPF.IsAlive() ? m_TrackPF.Node.Position : null;
+    Node? m_Round;
+
+    // The car is asked for again while the bubble has none: the force's car may be made after its bubble (both
+    // answer the force's build), or made anew, and a bubble holding on to no car, or a gone one, would stand still
+    // where it last was, a second badge far from any car.
+    protected override Vector3? TargetPosition()
+    {
+        if (!m_TrackPF.IsAlive() && pfCfg is { } pf) m_TrackPF = CaseMap.Car(pf.ID);
+        var car = m_TrackPF.IsAlive() ? m_TrackPF : null;
+        m_Round?.SetActive(car is not null);
+        return car?.Node.Position;
+    }
 
     public void Init(PFCfgsItem pf)
     {
@@ -558,6 +569,7 @@ public sealed class Bub_PFVehicle : CaseBubble
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
+        bub.m_Round = round;
         return root.With(round);
     }
 }
