@@ -42,10 +42,12 @@ public sealed class CityOpenPart
     }
 
     /// <summary>The columns of feature buttons, left then right, where they exist.</summary>
-    public IEnumerable<RectTransform> Columns => new[] { _left, _right }.OfType<RectTransform>();
+    public IReadOnlyList<RectTransform> Columns => _columns ??= [.. new[] { _left, _right }.OfType<RectTransform>()];
 
     /// <summary>The top bar and the tabs, where they exist.</summary>
-    public IEnumerable<RectTransform> Bars => new[] { _topBar, _tabs }.OfType<RectTransform>();
+    public IReadOnlyList<RectTransform> Bars => _bars ??= [.. new[] { _topBar, _tabs }.OfType<RectTransform>()];
+
+    RectTransform[]? _columns, _bars;
 
     /// <summary>The open part in canvas units (top-left origin, y down). Each edge stands off its control where that
     /// is shown; the offers' column, often empty, leaves the screen's own margin.</summary>
