@@ -6,6 +6,17 @@ namespace Bluelight.Game.Tests.Data;
 /// <summary>Members whose names were corrected keep the keys that saves already hold.</summary>
 public sealed class StoredKeyTests
 {
+    static readonly string Records = Path.Combine(AppContext.BaseDirectory, "Data", "Fixtures", "records");
+
+    // A record of the save kept from a game played before the names were corrected.
+    static T Stored<T>() => JsonUtil.FromJson<T>(File.ReadAllText(Path.Combine(Records, typeof(T).Name)), typeof(T).Name)!;
+
+    [Fact]
+    public void An_older_save_gives_every_renamed_member_its_stored_value()
+    {
+        Assert.Equal([0, 1, 2, 3, 4], Stored<CityUserData>().BuiltCABlockL);
+    }
+
     [Fact]
     public void A_case_from_an_older_save_keeps_its_claim_and_its_start_and_is_written_back_under_the_same_keys()
     {
