@@ -125,8 +125,8 @@ public static partial class MStatistics
     public static void ReportEnterMain(double dur) => Send(ECustomEventID.enter_main, P(("enter_time", dur)));
     public static void ReportUserGoto(double dur) => Send(ECustomEventID.user_goto, P(("enter_time", dur)));
 
-    public static void ReportSpcuAward(string awardGoodsID, string spcuRwdCfgID, bool isOpen, string getType) =>
-        Send(ECustomEventID.specialaward, P(("award_type", awardGoodsID), ("SpecAward_id", spcuRwdCfgID), ("level", (long)PlayerLv),
+    public static void ReportSpecialAward(string awardGoodsID, string specialRwdCfgID, bool isOpen, string getType) =>
+        Send(ECustomEventID.specialaward, P(("award_type", awardGoodsID), ("SpecAward_id", specialRwdCfgID), ("level", (long)PlayerLv),
             ("is_open", isOpen), ("get_type", getType)));
 
     public static void ReportCityOccupy(string psID, string type, bool result) =>
