@@ -116,7 +116,9 @@ public sealed class SpriteAtlas
         foreach (var (page, packer) in _pages)
             if (packer.TryPack(w, h, out var r)) return (page, r);
         var size = PageSize;
-        var fresh = new Texture(size, size, $"Atlas {_pages.Count}");
+        // A page is the biggest thing art holds: once drawn, only the renderer's copy stays, and art placed later is
+        // sent to it on its own.
+        var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { Readable = false };
         var p = new ShelfPacker(size, size);
         _pages.Add((fresh, p));
         p.TryPack(w, h, out var rect);
