@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Fight;
 
 namespace Bluelight.Game.Fight;
 
@@ -53,16 +54,21 @@ public sealed class FX_FightFloatValue : GameBase
         if (k >= 1f) OnAnimEnd();
     }
 
-    // A fighter at the side of the street would have a long number run off the screen: it slides in to stay whole.
+    // A fighter at the side of the street would have a long number run off the screen, and one in the gang's back row
+    // would have its number rise under the top bar: it slides in to stay whole and readable.
     void KeepInView()
     {
         if (View_Fight.GetSceneCam() is not { Orthographic: true } cam || m_TMP_Txt is null) return;
-        var half = cam.OrthographicSize * cam.Aspect;
-        var centre = cam.Node.Position.X;
-        var room = half - m_TMP_Txt.Size.X * Node.LossyScale.X / 2 - Margin;
-        if (room <= 0) return;
+        var size = m_TMP_Txt.Size * new Vector2(Node.LossyScale.X, Node.LossyScale.Y);
         var p = Node.Position;
-        Node.Position = p with { X = Math.Clamp(p.X, centre - room, centre + room) };
+        var centre = cam.Node.Position.X;
+        var room = cam.OrthographicSize * cam.Aspect - size.X / 2 - Margin;
+        if (room > 0) p.X = Math.Clamp(p.X, centre - room, centre + room);
+        // The camera's view spans the canvas's height, so the bar covers the same share of it.
+        var bar = Group_FightTop.Height / HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
+        var top = cam.Node.Position.Y + cam.OrthographicSize - bar - size.Y / 2 - Margin;
+        p.Y = MathF.Min(p.Y, top);
+        Node.Position = p;
     }
 
     const float Margin = 0.08f;

@@ -255,8 +255,6 @@ public sealed class Bub_CaseDeal : CaseBubble
     Tween? m_Tweener;
     public bool m_IsPausePgs;
     Node? m_PPTxt_SpeedPFB;
-    readonly List<Node> m_PPTxt_SpeedPoolL = new();
-    readonly List<Sequence> m_Seq_SpeedTxtL = new();
 
     public CaseIns? trackCase => m_TrackCase;
 
@@ -351,45 +349,21 @@ public sealed class Bub_CaseDeal : CaseBubble
         PlaySpeedText();
     }
 
+    RisingTexts? m_SpeedTexts;
+
+    // The texts rise 100 units in half a second and fade in the next half.
+    RisingTexts? SpeedTexts => m_SpeedTexts ??= m_SpeedFXCont is { } cont ? new RisingTexts(cont, SpeedText, 100, 0.5f, 0.5f) : null;
+
     void PlaySpeedText()
     {
-        if (m_PPTxt_SpeedPFB is null || m_SpeedFXCont is null) return;
-        var text = m_PPTxt_SpeedPoolL.FirstOrDefault(t => !t.ActiveSelf);
-        if (text is null)
-        {
-            text = SpeedText();
-            m_SpeedFXCont.With(text);
-            m_PPTxt_SpeedPoolL.Add(text);
-        }
-        text.SetActive(true);
+        if (m_PPTxt_SpeedPFB is null || World is null) return;
         var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
-        var label = text.GetComponent<Label>()!;
-        label.Text = "-{0}s".Replace("{0}", seconds.ToLanguageNumber());
-        label.Alpha = 1;
-        text.Rect().AnchoredPosition = Vector2.Zero;
-        Sequence? seq = null;
-        seq = World!.Tweens.Sequence()
-            .Append(text.TweenLocalPosition(text.LocalPosition + new Vector3(0, 100, 0), 0.5f).SetEase(Ease.Linear))
-            .Append(label.TweenAlpha(0, 0.5f).SetEase(Ease.Linear))
-            .OnComplete(() => End(text, seq))
-            .OnKill(() => End(text, seq));
-        m_Seq_SpeedTxtL.Add(seq);
+        SpeedTexts?.Show("-{0}s".Replace("{0}", seconds.ToLanguageNumber()), World);
     }
 
-    void End(Node text, Sequence? seq)
-    {
-        if (text.IsAlive()) text.SetActive(false);
-        if (seq is not null) m_Seq_SpeedTxtL.Remove(seq);
-    }
+    void ClearSpeedTexts() => m_SpeedTexts?.Clear();
 
-    void ClearSpeedTexts()
-    {
-        foreach (var seq in m_Seq_SpeedTxtL.ToList()) seq.Kill();
-        m_Seq_SpeedTxtL.Clear();
-        foreach (var t in m_PPTxt_SpeedPoolL) t.SetActive(false);
-    }
-
-    public int RisingSpeedTexts => m_PPTxt_SpeedPoolL.Count(t => t.ActiveSelf);
+    public int RisingSpeedTexts => m_SpeedTexts?.Count ?? 0;
 
     void OnTap()
     {
@@ -500,7 +474,18 @@ public sealed class Bub_PFVehicle : CaseBubble
 
     public UIButton? btn => m_Btn;
 
-    protected override Vector3? TargetPosition() => m_TrackPF.IsAlive() ? m_TrackPF.Node.Position : null;
+    Node? m_Round;
+
+    // The car is asked for again while the bubble has none: the force's car may be made after its bubble (both
+    // answer the force's build), or made anew, and a bubble holding on to no car, or a gone one, would stand still
+    // where it last was, a second badge far from any car.
+    protected override Vector3? TargetPosition()
+    {
+        if (!m_TrackPF.IsAlive() && pfCfg is { } pf) m_TrackPF = CaseMap.Car(pf.ID);
+        var car = m_TrackPF.IsAlive() ? m_TrackPF : null;
+        m_Round?.SetActive(car is not null);
+        return car?.Node.Position;
+    }
 
     public void Init(PFCfgsItem pf)
     {
@@ -558,6 +543,7 @@ public sealed class Bub_PFVehicle : CaseBubble
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
+        bub.m_Round = round;
         return root.With(round);
     }
 }

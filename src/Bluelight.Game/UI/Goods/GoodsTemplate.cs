@@ -81,6 +81,9 @@ public sealed partial class GoodsTemplate : GameBase
         return this;
     }
 
+    /// <summary>The amount as the widget writes it (a big number shortened), for a screen that shows it elsewhere.</summary>
+    public string ShownAmount => m_PPTxt_Amount?.Text ?? "";
+
     public GoodsTemplate HideAmount()
     {
         foreach (var label in Amounts()) label.Node.SetActive(false);

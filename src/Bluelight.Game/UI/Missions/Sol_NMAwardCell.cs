@@ -7,28 +7,39 @@ using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.UI.Missions;
 
-/// <summary>One reward of a mission: a goods with its amount (a tap shows the goods), or the security it adds.</summary>
+/// <summary>One reward of a mission: a goods with its amount (a tap shows the goods), or the security it adds.
+/// The amount stands beside its picture, never on it, and the row is as wide as the amount needs.</summary>
 public sealed class Sol_NMAwardCell : SolBase
 {
+    const float IconSize = 84, AmountHeight = 44;
+
     public static string templateName => "SolCellUI";
 
     public GoodsTemplate? m_Goods_Template;
     public Node? m_Tran_Security;
     public Label? m_PPTxt_SecurityAmount;
+    Label? m_Amount;
     public string m_GoodsID { get; private set; } = "";
 
     public static readonly Template Template = new(nameof(Sol_NMAwardCell), Build);
 
     static Node Build()
     {
-        var root = K.Box(nameof(Sol_NMAwardCell), 110, 110);
-        var cell = root.AddComponent(new Sol_NMAwardCell());
-        var goods = GoodsTemplate.Build(104, clickShowsInfo: true);
-        cell.m_Goods_Template = goods.GetComponent<GoodsTemplate>();
-        cell.m_Tran_Security = K.Sprite("Security", "goods_bg_2", 104, 104)
-            .With(PoliceUI.Icon("security", 70).At(0, 8),
-                K.Literal("", 96, 30, Theme.Small, TextStyle.Number, TextAlign.LowerRight).BindTo(out cell.m_PPTxt_SecurityAmount).Anchored(Anchor.Bottom).At(0, 2));
-        return root.With(goods, cell.m_Tran_Security.Hidden());
+        var goods = GoodsTemplate.Build(IconSize, clickShowsInfo: true);
+        var security = PoliceUI.Icon("security", IconSize * 0.8f);
+        security.Name = "Security";
+        var amount = K.Literal("", 0, AmountHeight, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft);
+        amount.Name = "Amount";
+        var root = K.Row(10, goods, security.Hidden(), amount);
+        root.Name = nameof(Sol_NMAwardCell);
+        var cell = root.AddComponent(new Sol_NMAwardCell
+        {
+            m_Goods_Template = goods.GetComponent<GoodsTemplate>(), m_Tran_Security = security, m_Amount = amount.GetComponent<Label>(),
+        });
+        // The security's amount is the one amount label, as the goods' is.
+        cell.m_PPTxt_SecurityAmount = cell.m_Amount;
+        cell.m_Amount!.BestFit = false;
+        return root;
     }
 
     public void InitGoods(string goodsID, string count)
@@ -38,6 +49,9 @@ public sealed class Sol_NMAwardCell : SolBase
         if (m_Goods_Template is not { } goods) return;
         goods.Node.SetActive(true);
         goods.Init(goodsID).ShowAmount(count).RefreshGoodsInfoUI();
+        // The goods' own corner amount would lie on its picture: the same shown text stands beside it instead.
+        ShowAmount(goods.ShownAmount);
+        goods.HideAmount();
     }
 
     public void InitSecurity(long count)
@@ -45,6 +59,13 @@ public sealed class Sol_NMAwardCell : SolBase
         m_GoodsID = "";
         m_Goods_Template?.Node.SetActive(false);
         m_Tran_Security?.SetActive(true);
-        if (m_PPTxt_SecurityAmount is not null) m_PPTxt_SecurityAmount.Text = "+" + count;
+        ShowAmount("+" + count);
+    }
+
+    void ShowAmount(string text)
+    {
+        if (m_Amount is null) return;
+        m_Amount.Text = text;
+        m_Amount.Node.Prefer(m_Amount.PreferredWidth, AmountHeight);
     }
 }

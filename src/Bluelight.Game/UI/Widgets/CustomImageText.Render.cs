@@ -19,7 +19,8 @@ public sealed partial class CustomImageText
         else
             foreach (var p in paragraphs)
             {
-                var split = CustomImageTextUtility.SplitLines(TextPrefabOrDefault(), WrapWidth(), p, _Regex, m_ColorRegex, m_RegexColor1, _IconSize.X);
+                var split = CustomImageTextUtility.SplitLines(TextPrefabOrDefault(), WrapWidth(), p, _Regex, m_ColorRegex, m_RegexColor1,
+                    _IconSize.X + InlineIcons.Gap(TextPrefabOrDefault()));
                 while (_FlexAbleRowCount > 0 && split.Count < _FlexAbleRowCount) split.Add("\n");
                 lines.AddRange(split);
             }
@@ -45,14 +46,7 @@ public sealed partial class CustomImageText
 
     void QueueLine(string line, int group)
     {
-        var start = 0;
-        foreach (System.Text.RegularExpressions.Match m in _Regex.Matches(line))
-        {
-            if (m.Index > start) Enqueue(InfoType.Text, line[start..m.Index], group);
-            Enqueue(InfoType.IconName, m.Groups[1].Value, group);
-            start = m.Index + m.Length;
-        }
-        if (line.Length == 0 || start < line.Length) Enqueue(InfoType.Text, line[start..], group);
+        foreach (var (type, value) in InlineIcons.Pieces(line, _Regex)) Enqueue(type, value, group);
     }
 
     void Enqueue(InfoType type, string value, int group) =>
@@ -103,6 +97,8 @@ public sealed partial class CustomImageText
             node.LocalPosition = Vector3.Zero;
             _LineInstance.Add(group);
         }
+        // Every neighbour in a row is an icon or stands beside one: the row's spacing is the gap a word would leave.
+        group.Spacing = InlineIcons.Gap(TextPrefabOrDefault());
         group.ChildAlignment = _TextAnchor switch
         {
             TextPicAnchor.Left => TextAnchor.MiddleLeft,

@@ -89,16 +89,7 @@ public sealed class TextPic2 : Component
     void Parse(string text)
     {
         foreach (var piece in text.Split('\n'))
-        {
-            var start = 0;
-            foreach (System.Text.RegularExpressions.Match m in CustomImageText._Regex.Matches(piece))
-            {
-                if (m.Index > start) Enqueue(InfoType.Text, piece[start..m.Index]);
-                Enqueue(InfoType.IconName, m.Groups[1].Value);
-                start = m.Index + m.Length;
-            }
-            if (start < piece.Length || piece.Length == 0) Enqueue(InfoType.Text, piece[start..]);
-        }
+            foreach (var (type, value) in InlineIcons.Pieces(piece, CustomImageText._Regex)) Enqueue(type, value);
     }
 
     void Enqueue(InfoType type, string value) => _TextInfoQueue.Enqueue(new CustomImageText.TextInfo { _TextType = type, _TextValue = value });
@@ -149,7 +140,10 @@ public sealed class TextPic2 : Component
         crt.SizeDelta = rt.SizeDelta;
         crt.AnchoredPosition = Vector2.Zero;
         if (c.GetComponent<HorizontalLayoutGroup>() is { } hlg)
+        {
+            hlg.Spacing = InlineIcons.Gap(_TextPrefab?.Font ?? Fonts.Default, _TextSize);
             hlg.ChildAlignment = anchor switch { TextPicAnchor.Center => TextAnchor.MiddleCenter, TextPicAnchor.Right => TextAnchor.MiddleRight, _ => TextAnchor.MiddleLeft };
+        }
         var icons = c.Children.Select(n => n.GetComponent<Image>()).Where(i => i is not null && i.Node.ActiveSelf).ToList();
         foreach (var i in icons) i!.RectTransform.SizeDelta = _IconSize;
         var iconWidth = _IconSize.X * icons.Count;

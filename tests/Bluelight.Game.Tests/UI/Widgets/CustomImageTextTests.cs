@@ -27,7 +27,8 @@ public sealed class CustomImageTextTests : IDisposable
     [InlineData("one\ntwo", new[] { "one", "two" })]
     [InlineData("one\rtwo", new[] { "one", "two" })]
     [InlineData("one\r\ntwo", new[] { "one", "", "two" })]
-    [InlineData("pay <Sprite = cash />now", new[] { "pay [icon]now" })]
+    [InlineData("pay <Sprite = cash />now", new[] { "pay[icon]now" })]
+    [InlineData("<Sprite=cash/> <Sprite=gem/>", new[] { "[icon][icon]" })]
     [InlineData("pay < Sprite=cash/>", new[] { "pay < Sprite=cash/>" })]
     public void Separators_and_sprite_tags_make_lines_and_parts(string text, string[] expected)
     {
@@ -105,5 +106,32 @@ public sealed class CustomImageTextTests : IDisposable
         var lines = t.Node.Children.Where(c => c.Name.StartsWith("ImageTextLineGroup_")).Select(c => c.GetComponent<RectTransform>()!).ToList();
         Assert.InRange(lines[0].Rect.H, 30, 50);
         Assert.InRange(lines[0].Node.LocalPosition.Y - lines[1].Node.LocalPosition.Y, 30, 50);
+    }
+
+    [Theory]
+    [InlineData("Patrols earn <Sprite=cash/>3 / s")]
+    [InlineData("Patrols earn<Sprite=cash/>3 / s")]
+    [InlineData("Patrols earn   <Sprite=cash/>  3 / s")]
+    public void An_inline_icon_stands_a_space_clear_of_the_words_on_both_sides_however_the_text_spells_it(string text)
+    {
+        var t = Make();
+        t.SetText(text, true);
+        _ui.Frames(2);
+        var parts = t.RenderedParts.Select(p => p.rTran!).ToList();
+        Assert.Equal(3, parts.Count);
+        var (before, icon, after) = (Box(parts[0]), Box(parts[1]), Box(parts[2]));
+        var space = InlineIcons.Gap(parts[0].Node.GetComponent<Label>()!);
+        Assert.True(space > 3, $"a space is {space} wide");
+        // Corners are world points; the icon's known width turns them back into layout units.
+        var unit = (icon.Max - icon.Min) / 40;
+        Assert.Equal(space, (icon.Min - before.Max) / unit, 1);
+        Assert.Equal(space, (after.Min - icon.Max) / unit, 1);
+    }
+
+    static (float Min, float Max) Box(RectTransform r)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        r.GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
     }
 }

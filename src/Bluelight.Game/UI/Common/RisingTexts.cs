@@ -1,0 +1,96 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.UI;
+
+/// <summary>
+/// Short texts that rise from one spot and fade ("-1.5s" over a case at every tap), kept in a pool under a container.
+/// Each new one starts at the spot, and the ones still rising are pushed up to stay a line clear of it and of each
+/// other: quick taps make a neat column rather than a blur of figures on one another.
+/// </summary>
+public sealed class RisingTexts(Node container, Func<Node> make, float rise, float riseSeconds, float fadeSeconds)
+{
+    sealed class Riser
+    {
+        public required Node Node;
+        public required Label Label;
+        public float Climb, Push;
+        public Sequence? Run;
+        public float Y => Climb + Push;
+    }
+
+    readonly List<Riser> _pool = [];
+    // Newest last.
+    readonly List<Riser> _rising = [];
+
+    public int Count => _rising.Count;
+
+    /// <summary>Starts one more text at the spot.</summary>
+    public void Show(string text, World world)
+    {
+        var r = _pool.FirstOrDefault(p => !_rising.Contains(p)) ?? New();
+        r.Node.SetActive(true);
+        r.Label.Text = text;
+        r.Label.Alpha = 1;
+        (r.Climb, r.Push) = (0, 0);
+        _rising.Add(r);
+        MakeRoom();
+        Place(r);
+        Sequence? run = null;
+        run = world.Tweens.Sequence()
+            .Append(world.Tweens.To(() => r.Climb, v => { r.Climb = v; MakeRoom(); }, rise, riseSeconds, r.Node).SetEase(Ease.Linear))
+            .Append(r.Label.TweenAlpha(0, fadeSeconds).SetEase(Ease.Linear))
+            .OnComplete(() => End(r, run))
+            .OnKill(() => End(r, run));
+        r.Run = run;
+    }
+
+    /// <summary>Stops and hides every text.</summary>
+    public void Clear()
+    {
+        foreach (var r in _rising.ToList()) r.Run?.Kill();
+        _rising.Clear();
+        foreach (var r in _pool) if (r.Node.IsAlive()) r.Node.SetActive(false);
+    }
+
+    // From the newest up the column, each older text stands at least a line above the one after it: a text that has
+    // risen its height and fades there is pushed on by the one climbing after it.
+    void MakeRoom()
+    {
+        for (var i = _rising.Count - 1; i >= 0; i--)
+        {
+            var r = _rising[i];
+            if (i < _rising.Count - 1)
+            {
+                var newer = _rising[i + 1];
+                r.Push = Math.Max(r.Push, newer.Y + LineHeight(newer) - r.Climb);
+            }
+            Place(r);
+        }
+    }
+
+    static float LineHeight(Riser r) => r.Node.GetComponent<RectTransform>()?.Size.Y ?? 0;
+
+    static void Place(Riser r)
+    {
+        if (r.Node.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(0, r.Y);
+    }
+
+    Riser New()
+    {
+        var node = make();
+        container.AddChild(node);
+        var r = new Riser { Node = node, Label = node.GetComponent<Label>() ?? node.GetComponentInChildren<Label>()! };
+        _pool.Add(r);
+        return r;
+    }
+
+    void End(Riser r, Sequence? run)
+    {
+        if (r.Run != run) return;
+        r.Run = null;
+        _rising.Remove(r);
+        if (r.Node.IsAlive()) r.Node.SetActive(false);
+    }
+}
