@@ -63,6 +63,9 @@ public sealed class Texture : EngineObject
         Version++;
     }
 
+    /// <summary>Tells the renderer that <see cref="Pixels"/> was written in place.</summary>
+    internal void MarkChanged() => Version++;
+
     public Color32 GetPixel(int x, int y)
     {
         var p = Pixels ?? throw new InvalidOperationException($"{Name} is not readable.");
