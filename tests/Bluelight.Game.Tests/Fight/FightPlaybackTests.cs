@@ -147,6 +147,26 @@ public sealed class FightPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void Two_hits_on_the_gangs_back_row_keep_apart_below_the_top_bar()
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(1, 6, "Role_Police_1001"));
+        var agent = view.FindFightAgent(1, 6)!;
+
+        agent.ShowBeingHitValue("10", null);
+        agent.ShowBeingHitValue("20", null);
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            _f.Frames(1);
+            var shown = agent.m_FloatValueFXPoolL!.Where(f => f.Node.ActiveSelf).ToList();
+            if (shown.Count == 2) closest = MathF.Min(closest, MathF.Abs(shown[0].Node.Position.Y - shown[1].Node.Position.Y));
+        }
+
+        Assert.True(closest is > 0.02f and < float.MaxValue, $"the two numbers came within {closest} of each other");
+    }
+
+    [Fact]
     public void A_lost_wanted_fight_restarted_from_its_pop_is_set_up_again_for_the_same_criminal()
     {
         GameDataMgr.WantedFightCfgs = Player.PlayerFixture.Table(new WantedFightCfgs { Datas = { new WantedFightCfgsItem { ID = "WantedFight_1", FightBgRes = "fight_bg_street" } } });
