@@ -9,18 +9,22 @@ sealed unsafe class DeviceTextures : IDisposable
 {
     // A handle belongs to the device that made it: a texture outlives a window (the glyph page is shared by every game
     // the process plays), and a closed window's GL ids name other textures in the next window's context.
-    sealed class Handle(DeviceTextures owner)
+    internal sealed class Handle(DeviceTextures owner, DeviceCopies copies) : IDeviceCopy
     {
-        public readonly DeviceTextures Owner = owner;
+        public readonly DeviceCopies Copies = copies;
         public uint Id;
         public int Version = -1;
         public RenderTexture2D? Target;
+
+        public object Owner => owner;
+        public void Released() => owner._released.Enqueue(this);
     }
 
-    readonly ConcurrentQueue<object> _released = new();
+    readonly ConcurrentQueue<Handle> _released = new();
     readonly List<Handle> _all = new();
 
-    public DeviceTextures() => Texture.OnRelease = t => { if (t.DeviceHandle is Handle h && h.Owner == this) _released.Enqueue(h); };
+    /// <summary>Copies this device holds now, released ones not yet freed included.</summary>
+    internal int Count => _all.Count;
 
     /// <summary>The GL id to sample <paramref name="t"/> with (the white texture for null), uploading if needed.</summary>
     public uint Bind(Texture? t, out bool flipV)
@@ -54,12 +58,12 @@ sealed unsafe class DeviceTextures : IDisposable
     /// <summary>The framebuffer a camera draws <paramref name="t"/> into.</summary>
     public uint Framebuffer(Texture t) => EnsureTarget(t, HandleOf(t)).Id;
 
-    Handle HandleOf(Texture t)
+    internal Handle HandleOf(Texture t)
     {
-        if (t.DeviceHandle is Handle h && h.Owner == this) return h;
-        h = new Handle(this);
-        t.DeviceHandle = h;
+        if (t.DeviceCopies.Find<Handle>(this) is { } h) return h;
+        h = new Handle(this, t.DeviceCopies);
         _all.Add(h);
+        t.DeviceCopies.Add(h);
         return h;
     }
 
@@ -72,9 +76,8 @@ sealed unsafe class DeviceTextures : IDisposable
     /// <summary>Frees what textures released since the last frame held; GL calls must come from the drawing thread.</summary>
     public void FreeReleased()
     {
-        while (_released.TryDequeue(out var o))
+        while (_released.TryDequeue(out var h))
         {
-            var h = (Handle)o;
             Free(h);
             _all.Remove(h);
         }
@@ -89,8 +92,12 @@ sealed unsafe class DeviceTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var h in _all) Free(h);
+        foreach (var h in _all)
+        {
+            Free(h);
+            h.Copies.Remove(h);
+        }
         _all.Clear();
-        Texture.OnRelease = null;
+        _released.Clear();
     }
 }

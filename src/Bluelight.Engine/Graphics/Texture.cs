@@ -25,10 +25,8 @@ public sealed class Texture : EngineObject
 
     /// <summary>Bumped on every write; the renderer re-uploads when it differs from what it last sent.</summary>
     public int Version { get; private set; }
-    /// <summary>The renderer's own handle for this texture; set and read only by the backend.</summary>
-    public object? DeviceHandle { get; set; }
-    /// <summary>Called once when the texture is destroyed, so the backend can free its copy.</summary>
-    public static Action<Texture>? OnRelease { get; set; }
+    /// <summary>Each renderer's copy of this texture; kept and read only by the renderers, told when it is destroyed.</summary>
+    public DeviceCopies DeviceCopies { get; } = new();
 
     /// <summary>RGBA rows, top row first. Null once uploaded when not <see cref="Readable"/>.</summary>
     public byte[]? Pixels => _pixels;
@@ -62,7 +60,7 @@ public sealed class Texture : EngineObject
 
     protected override void OnDestroyed()
     {
-        OnRelease?.Invoke(this);
+        DeviceCopies.Release();
         _pixels = null;
     }
 }

@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 
 namespace Bluelight.Game.Tests.Data;
@@ -27,5 +28,14 @@ public sealed class StoredKeyTests
         var written = JsonUtil.ToJson(read);
         Assert.Contains("\"IsClaimbRwd\":true", written);
         Assert.Contains("\"CreatTS\":1700000000", written);
+    }
+
+    [Fact]
+    public void A_table_column_whose_name_was_corrected_is_read_and_written_under_its_shipped_name()
+    {
+        var table = ProtobufLoader.Convert_Json<ShopRecruitPoliceCfgs>("""{"Datas":[{"ID":"R1","PolicPool":[{"ID":"e1","Weight":3}]}]}""")!;
+
+        Assert.Equal(("e1", 3), (table.Datas[0].PolicePool[0].ID, table.Datas[0].PolicePool[0].Weight));
+        Assert.Contains("\"PolicPool\":", table.ToString());
     }
 }
