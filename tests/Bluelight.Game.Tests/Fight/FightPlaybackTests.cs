@@ -167,6 +167,27 @@ public sealed class FightPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void Hits_in_quick_succession_stand_side_by_side_rather_than_on_one_another()
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(0, 2, "Role_Police_1001"));
+        var agent = view.FindFightAgent(0, 2)!;
+
+        for (var i = 0; i < 3; i++) agent.ShowBeingHitValue("12", null);
+        var xs = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _f.Frames(1);
+            var shown = agent.m_FloatValueFXPoolL!.Where(f => f.Node.ActiveSelf).ToList();
+            if (shown.Count == 3) { xs = [.. shown.Select(f => f.Node.Position.X).Order()]; break; }
+        }
+
+        Assert.Equal(3, xs.Count);
+        var width = agent.m_FloatValueFXPoolL![0].m_TMP_Txt!.Size.X;
+        Assert.True(xs[1] - xs[0] > width / 2 && xs[2] - xs[1] > width / 2, $"the numbers stand at {string.Join(", ", xs)}, each {width} wide");
+    }
+
+    [Fact]
     public void A_lost_wanted_fight_restarted_from_its_pop_is_set_up_again_for_the_same_criminal()
     {
         GameDataMgr.WantedFightCfgs = Player.PlayerFixture.Table(new WantedFightCfgs { Datas = { new WantedFightCfgsItem { ID = "WantedFight_1", FightBgRes = "fight_bg_street" } } });

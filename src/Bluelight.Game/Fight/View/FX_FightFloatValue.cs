@@ -36,10 +36,20 @@ public sealed class FX_FightFloatValue : GameBase
             m_TMP_Txt.Text = text;
         }
         m_Clock = 0;
-        m_Start = new Vector3((Extend_Random.Source.Value - 0.5f) * 0.3f, 0.55f, -0.3f);
+        m_Start = new Vector3(Side() + (Extend_Random.Source.Value - 0.5f) * 0.16f, 0.55f, -0.3f);
         Node.LocalPosition = m_Start;
         Node.SetActive(true);
     }
+
+    // Hits on one fighter come a fifth of a second apart, and a number still rising would sit under the next: while
+    // others of this fighter are up, the new one stands to the right, then the left, of the fighter.
+    float Side()
+    {
+        var up = Node.Parent?.Children.Count(n => n != Node && n.ActiveSelf && n.GetComponent<FX_FightFloatValue>() is not null) ?? 0;
+        return up == 0 ? 0 : up % 2 == 1 ? SideStep : -SideStep;
+    }
+
+    const float SideStep = 0.55f;
 
     protected override void OnUpdate()
     {
