@@ -10,27 +10,26 @@ namespace Bluelight.Desktop.Rendering;
 sealed unsafe class DeviceMeshes : IDisposable
 {
     // As with textures: a mesh drawn in an earlier window holds that window's GL ids, which mean nothing here.
-    sealed class Handle(DeviceMeshes owner)
+    internal sealed class Handle(DeviceMeshes owner, DeviceCopies copies) : IDeviceCopy
     {
-        public readonly DeviceMeshes Owner = owner;
+        public readonly DeviceCopies Copies = copies;
         public uint Vao, Positions, UVs, Normals, Colors, Indices;
         public int Version = -1, IndexCount;
+
+        public object Owner => owner;
+        public void Released() => owner._released.Enqueue(this);
     }
 
     readonly ConcurrentQueue<Handle> _released = new();
     readonly List<Handle> _all = new();
 
-    public DeviceMeshes() => Mesh.OnRelease = m => { if (m.DeviceHandle is Handle h && h.Owner == this) _released.Enqueue(h); };
+    /// <summary>Copies this device holds now, released ones not yet freed included.</summary>
+    internal int Count => _all.Count;
 
     /// <summary>Binds the mesh's vertex array, uploading it first if it changed; returns its index count.</summary>
     public int Bind(Mesh mesh)
     {
-        if (mesh.DeviceHandle is not Handle h || h.Owner != this)
-        {
-            h = new Handle(this);
-            mesh.DeviceHandle = h;
-            _all.Add(h);
-        }
+        var h = HandleOf(mesh);
         if (h.Version != mesh.Version)
         {
             Free(h);
@@ -39,6 +38,15 @@ sealed unsafe class DeviceMeshes : IDisposable
         }
         Rlgl.EnableVertexArray(h.Vao);
         return h.IndexCount;
+    }
+
+    internal Handle HandleOf(Mesh mesh)
+    {
+        if (mesh.DeviceCopies.Find<Handle>(this) is { } h) return h;
+        h = new Handle(this, mesh.DeviceCopies);
+        _all.Add(h);
+        mesh.DeviceCopies.Add(h);
+        return h;
     }
 
     static void Upload(Mesh mesh, Handle h)
@@ -81,8 +89,12 @@ sealed unsafe class DeviceMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var h in _all) Free(h);
+        foreach (var h in _all)
+        {
+            Free(h);
+            h.Copies.Remove(h);
+        }
         _all.Clear();
-        Mesh.OnRelease = null;
+        _released.Clear();
     }
 }

@@ -17,8 +17,8 @@ public sealed class Mesh(string name = "Mesh") : EngineObject
     public bool CullBackFaces { get; set; }
     /// <summary>Bumped on change; the backend re-uploads when it differs from what it last sent.</summary>
     public int Version { get; private set; }
-    public object? DeviceHandle { get; set; }
-    public static Action<Mesh>? OnRelease { get; set; }
+    /// <summary>Each renderer's copy of this mesh; kept and read only by the renderers, told when it is destroyed.</summary>
+    public DeviceCopies DeviceCopies { get; } = new();
 
     public int TriangleCount => Indices.Length / 3;
     public void MarkChanged() { Version++; RecalculateBounds(); }
@@ -34,5 +34,5 @@ public sealed class Mesh(string name = "Mesh") : EngineObject
         BoundsMin = min; BoundsMax = max;
     }
 
-    protected override void OnDestroyed() => OnRelease?.Invoke(this);
+    protected override void OnDestroyed() => DeviceCopies.Release();
 }

@@ -13,11 +13,14 @@ public sealed class WebRequests : IFrameSystem, IDisposable
     readonly HttpClient _http;
     readonly ConcurrentQueue<Action> _finished = new();
     readonly EngineLog _log;
+    readonly TimeProvider _time;
     int _inFlight;
 
-    public WebRequests(EngineLog log, HttpMessageHandler? handler = null)
+    /// <param name="time">What a request's timeout is measured on: the system's clock, or a test's own.</param>
+    public WebRequests(EngineLog log, HttpMessageHandler? handler = null, TimeProvider? time = null)
     {
         _log = log;
+        _time = time ?? TimeProvider.System;
         _http = new HttpClient(handler ?? new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) }) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
@@ -64,7 +67,7 @@ public sealed class WebRequests : IFrameSystem, IDisposable
 
     async Task Exchange(WebRequest request, Uri uri, Action<WebRequest>? done)
     {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(0.001, request.TimeoutSeconds)));
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(0.001, request.TimeoutSeconds)), _time);
         try
         {
             using var message = Build(request, uri);

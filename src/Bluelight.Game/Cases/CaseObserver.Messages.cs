@@ -107,7 +107,7 @@ public sealed partial class CaseObserver
         if (failed.Count == 0) return;
         var pf = GameDataMgr._PFUserData;
         bool Busy(string id) => pf?.IsDealCase(id, out _) == true;
-        var anyFree = pf?.GetAllBuildedPFCfg().Any(r => pf.HavePFCaptain(r.ID, out _) && !Busy(r.ID)) == true;
+        var anyFree = pf?.GetAllBuiltPFCfg().Any(r => pf.HavePFCaptain(r.ID, out _) && !Busy(r.ID)) == true;
         foreach (var msg in failed)
             if (m_WaitAlertCaseIns.Count == 0 || !anyFree || Busy(msg.pfID)) RemoveMsgCase(msg);
     }

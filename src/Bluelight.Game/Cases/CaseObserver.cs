@@ -76,7 +76,7 @@ public sealed partial class CaseObserver : BaseObserver
     {
         CityState.PatrolTargetCasePoint = pfID => Record?.FindPFDealCaseData(pfID)?.CrimeInfo?.CasePointID;
         CityState.IsCaseComplete = c => c is not CaseIns ins || ins.GetCurStatus() != ECaseStatus.Inquiry;
-        CityState.BuiltPatrolForces = () => GameDataMgr._PFUserData?.GetAllBuildedPFCfg().Select(r => r.ID) ?? [];
+        CityState.BuiltPatrolForces = () => GameDataMgr._PFUserData?.GetAllBuiltPFCfg().Select(r => r.ID) ?? [];
         CaseSiteTemplates.Register();
     }
 
@@ -276,7 +276,7 @@ public sealed partial class CaseObserver : BaseObserver
             _ =>
             {
                 ins.EnterCurStatus();
-                ins.curStatuCtrl?.Resume();
+                ins.curStatusCtrl?.Resume();
                 if (ViewMgr.Instance.Find<View_Main>() is { } view) view.Focus();
                 Economy.Window_Main.Open();
             },
@@ -292,7 +292,7 @@ public sealed partial class CaseObserver : BaseObserver
             _ =>
             {
                 ins.EnterCurStatus();
-                ins.curStatuCtrl?.Resume();
+                ins.curStatusCtrl?.Resume();
             });
     }
 

@@ -86,7 +86,7 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
     /// <summary>Adds the clues of the case's level to the run.</summary>
     public void ClaimRwd()
     {
-        if (GetCaseLvCfg() is { m_RwdClue: > 0 } lv) Run.AddDealedCaseCount(lv.m_RwdClue);
+        if (GetCaseLvCfg() is { m_RwdClue: > 0 } lv) Run.AddDealtCaseCount(lv.m_RwdClue);
     }
 
     /// <summary>Takes the case out of the run's lists and the scene, and stops its controller.</summary>
@@ -96,7 +96,7 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
         Run.RemoveDealCaseIns(this);
         DestroyCrimeSite();
         DestroyArrestSite();
-        curStatuCtrl?.Leave();
+        curStatusCtrl?.Leave();
     }
 
     // ---- lookups --------------------------------------------------------------------------------------------------

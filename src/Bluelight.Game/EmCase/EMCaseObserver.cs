@@ -109,7 +109,7 @@ public sealed class EMCaseObserver : BaseObserver
     public void OnWantedInquiryEnd()
     {
         var run = Run;
-        int cur = run.dealedCaseCount, need = run.totalCaseCount;
+        int cur = run.dealtCaseCount, need = run.totalCaseCount;
         MStatistics.ReportWantedInquiryEnd(wantedCfg?.ID ?? "", run.extendTotalDurCount > 0, run.isPlayerAbandon, need - cur);
         var (name, picture) = GangMemberLook(wantedCfg);
         if (cur < need)
@@ -145,7 +145,7 @@ public sealed class EMCaseObserver : BaseObserver
     public void OnMayorMissionInquiryEnd()
     {
         var run = Run;
-        int cur = run.dealedCaseCount, need = run.totalCaseCount;
+        int cur = run.dealtCaseCount, need = run.totalCaseCount;
         var picture = GameDataMgr.RoleCfgs?.GetConfig(mayorMissionCfg?.RoleID)?.HalfBodyIconRes ?? "";
         if (cur < need)
         {

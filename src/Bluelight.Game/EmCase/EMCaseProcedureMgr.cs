@@ -31,7 +31,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     public float totalDur { get; private set; }
     public float keepDur { get; private set; }
     public int totalCaseCount { get; private set; }
-    public int dealedCaseCount { get; private set; }
+    public int dealtCaseCount { get; private set; }
     public int canExtendTotalDurCount { get; private set; }
     public int extendTotalDurCount { get; private set; }
     public float perTotalExtendDur { get; private set; }
@@ -68,7 +68,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     {
         isPause = false;
         totalDur = keepDur = perTotalExtendDur = 0;
-        totalCaseCount = dealedCaseCount = canExtendTotalDurCount = extendTotalDurCount = 0;
+        totalCaseCount = dealtCaseCount = canExtendTotalDurCount = extendTotalDurCount = 0;
         isPlayerAbandon = false;
         cityLv = 0;
         clueBagItem = null;
@@ -131,7 +131,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     void InitPFData()
     {
         m_PFDataDic ??= new();
-        foreach (var row in GameDataMgr._PFUserData?.GetAllBuildedPFCfg() ?? [])
+        foreach (var row in GameDataMgr._PFUserData?.GetAllBuiltPFCfg() ?? [])
             m_PFDataDic[row.ID] = new EMCasePFData(row);
     }
 
@@ -174,7 +174,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     public void Resume()
     {
         isPause = false;
-        if (dealedCaseCount >= totalCaseCount) EndRun();
+        if (dealtCaseCount >= totalCaseCount) EndRun();
     }
 
     /// <summary>The player gives up: the run ends now, or at its next end when it is paused.</summary>
@@ -192,11 +192,11 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
 
     public float GetRemainDur() => Math.Max(0, totalDur - keepDur);
 
-    public void AddDealedCaseCount(int count)
+    public void AddDealtCaseCount(int count)
     {
-        dealedCaseCount += count;
-        MEventCentre.Broadcast(MEventType.OnEMCaseDealedCaseCountChanged_NoArgs);
-        if (dealedCaseCount >= totalCaseCount && !isPause) EndRun();
+        dealtCaseCount += count;
+        MEventCentre.Broadcast(MEventType.OnEMCaseDealtCaseCountChanged_NoArgs);
+        if (dealtCaseCount >= totalCaseCount && !isPause) EndRun();
     }
 
     /// <summary>Called by the clock after each second: the time is up and the run is not paused already.</summary>

@@ -67,7 +67,7 @@ public sealed class EMCaseProcedure_Dealing : EMCaseProcedureBase
         if (run is not null)
         {
             run.ResumeClock();
-            if (run.dealedCaseCount >= run.totalCaseCount) run.EndRun();
+            if (run.dealtCaseCount >= run.totalCaseCount) run.EndRun();
             run.OnStart();
         }
         base.OnEnter(ctrl);

@@ -72,7 +72,7 @@ public sealed class WantedObserver : BaseObserver
     {
         if (Record is not { } record || GameDataMgr._CityUserData is not { } city || GameDataMgr.WantedCfgs is not { } rows) return;
         foreach (var row in rows.Datas)
-            if (row.Order <= record.PassWantedOrder && !city.IsCABlockBuilded(row.GetCityBlockIndex())) city.BuildCABlock(row.GetCityBlockIndex());
+            if (row.Order <= record.PassWantedOrder && !city.IsCABlockBuilt(row.GetCityBlockIndex())) city.BuildCABlock(row.GetCityBlockIndex());
     }
 
     public void OnSystemUnlock(OnCommonStringArgs args)

@@ -13,11 +13,6 @@ namespace Bluelight.Game.Guide;
 // where it can: it only gives way by what the frame needs.
 public sealed partial class GuideManager
 {
-    /// <summary>The part of the city screen, in canvas units (top-left origin, y down), that its own bars leave
-    /// open: below the top bar's counters, left of the column of side buttons (and the call button under it), above
-    /// the tabs.</summary>
-    public static readonly RectF CityOpen = RectF.FromMinMax(new Vector2(16, 228), new Vector2(506, 1004));
-
     /// <summary>The space kept between what is pointed at and the tip box or the speaker.</summary>
     const float FrameMargin = 14;
 
@@ -61,7 +56,8 @@ public sealed partial class GuideManager
             if (HandRect(hand, screen, display) is { } h) frame = Union(frame, h);
         }
 
-        var open = OpenOfDialog(CityOpen, screen, display);
+        var city = CityOpenPart.Find();
+        var open = OpenOfDialog(city.Open, screen, display);
         if (_TextTips is { } tips && tips.Node.ActiveInHierarchy && tips._TxtPos != 0 && tips.PanelRect is { } panel)
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
@@ -69,7 +65,7 @@ public sealed partial class GuideManager
             if (tips.ShownPos != chosen) tips.Place(chosen);
             open = OpenOfTip(open, chosen, panel.Size.Y);
         }
-        cam.keepRegion = Within(AnchorRegion(anchor, frame, open), CameraCtrl.ClearView);
+        cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
     }
 
     /// <summary>The region cut to the camera's own clear view where they share a span, so that a thing kept with

@@ -56,13 +56,15 @@ public sealed partial class JumpClass
             afterShown: () => GuideManager.SetHandTipDir(EGuideHandTipsDir.DR));
     }
 
-    // The second value names a root case type; of the waiting cases of that family the latest in the list is taken.
+    // The second value names a root case type; of the waiting cases of that family the one that has waited longest is
+    // taken, as the waiting-calls button does: its time runs out first, and the dispatch pop's steps go on from it to
+    // the newer calls.
     IEnumerator IJumpToMainCaseType(IUIJump jump)
     {
         yield return JumpToCityDefault();
         var rootType = jump.GetJumpValues()[1];
         var waiting = GameObserverMgr.Instance?.CaseObserver?.GetAllWaitAlertCaseIns() ?? [];
-        var target = waiting.LastOrDefault(c => GameDataMgr.CaseTypeCfgs?.GetRootType(c.data.GetCaseTypeCfg())?.ID == rootType);
+        var target = waiting.FirstOrDefault(c => GameDataMgr.CaseTypeCfgs?.GetRootType(c.data.GetCaseTypeCfg())?.ID == rootType);
         if (target is null)
         {
             UIMgr.ShowMessageCenter("JumpToMainCaseType_1001", 1);

@@ -73,6 +73,6 @@ public sealed partial class ActionCondObserver : BaseObserver
         var drawn = missions.TrySpawnTargetCountNMData(BarSize);
         SpawnNormalMissionActionIns(drawn);
         foreach (var record in drawn)
-            if (record.HasMeetCondition) record.SetIsCreatMeet();
+            if (record.HasMeetCondition) record.SetIsCreateMeet();
     }
 }

@@ -66,5 +66,13 @@ public static partial class GetServerTime
         Tools.InstallDay();
     }
 
+    /// <summary>Whether a question to a time source is out: an NTP server's answer (or its timeout) not yet heard on
+    /// the main thread, or a web request in flight. Their time is the sources' own, which no game clock moves.</summary>
+    internal static bool IsAsking =>
+        Volatile.Read(ref Running.NtpOut) > 0 || (GameWorld.Current?.GetService<WebRequests>()?.InFlight ?? 0) > 0;
+
+    internal static void NtpSent() => Interlocked.Increment(ref Running.NtpOut);
+    internal static void NtpHeard() => Interlocked.Decrement(ref Running.NtpOut);
+
     static double RealNow() => GameWorld.Clock?.RealTimeSinceStartup ?? 0;
 }

@@ -18,6 +18,8 @@ public static partial class GetServerTime
         public bool Started, Agreed, DeviceClockAccepted;
         public long Base;
         public object Token = new();
+        // Questions to the NTP servers sent and not yet heard back on the main thread.
+        public int NtpOut;
     }
 
     static TimeBase Running => GameWorld.Launch.Own<TimeBase>();

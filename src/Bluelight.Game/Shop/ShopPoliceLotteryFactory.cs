@@ -16,18 +16,18 @@ public static class ShopPoliceLotteryFactory
     static ShopUserData? Record => GameDataMgr._ShopUserData;
 
     /// <summary>Pays for all the draws and returns what they drew, in draw order; empty when the payment failed.</summary>
-    public static List<PolicPoolItem> DoLottery(DefaultGoods consumeGoods, string cfgId, int count)
+    public static List<PolicePoolItem> DoLottery(DefaultGoods consumeGoods, string cfgId, int count)
     {
         if (!PayHelper.Purchase(consumeGoods)) return [];
         var result = Scripted(cfgId, count);
         var random = count - result.Count;
-        if (random >= 1) result.AddRange(GetPolicLotteryItem(cfgId, random));
+        if (random >= 1) result.AddRange(GetPoliceLotteryItem(cfgId, random));
         MEventCentre.Broadcast(MEventType.OnRecruitPolice_Args, new OnRecruitPolice_Args(cfgId, result.Count));
         return result;
     }
 
     // The first draws of the two basic offers follow the lists of the settings, counted over every draw ever made.
-    static List<PolicPoolItem> Scripted(string cfgId, int count)
+    static List<PolicePoolItem> Scripted(string cfgId, int count)
     {
         var settings = GameDataMgr.GameSettings?.data;
         var list = cfgId switch
@@ -36,7 +36,7 @@ public static class ShopPoliceLotteryFactory
             Basic2 => settings?.LotteryPolice2Result,
             _ => null,
         };
-        var result = new List<PolicPoolItem>();
+        var result = new List<PolicePoolItem>();
         if (list is null) return result;
         var n = Record?.GetTotalPoliceNum(cfgId) ?? 0;
         for (var i = 0; i < count; i++, n++)
@@ -49,15 +49,15 @@ public static class ShopPoliceLotteryFactory
     }
 
     /// <summary>That many random draws of the offer under its guarantee; no payment and no announcement.</summary>
-    public static List<PolicPoolItem> GetPolicLotteryItem(string cfgId, int count)
+    public static List<PolicePoolItem> GetPoliceLotteryItem(string cfgId, int count)
     {
-        var result = new List<PolicPoolItem>();
+        var result = new List<PolicePoolItem>();
         for (var i = 0; i < count; i++)
             if (GetOneItem(cfgId) is { } entry) result.Add(entry);
         return result;
     }
 
-    static PolicPoolItem? GetOneItem(string cfgID)
+    static PolicePoolItem? GetOneItem(string cfgID)
     {
         var record = Record;
         var row = GameDataMgr.ShopRecruitPoliceCfgs?.GetConfig(cfgID);
@@ -78,7 +78,7 @@ public static class ShopPoliceLotteryFactory
     /// Gives the player a drawn officer: the officer itself when new, else one of the officer's cards. True when
     /// the officer was new, so a second copy in the same draw already counts as owned.
     /// </summary>
-    public static bool Grant(PolicPoolItem entry)
+    public static bool Grant(PolicePoolItem entry)
     {
         var police = GameDataMgr._PoliceUserData;
         if (police is null) return false;

@@ -21,7 +21,7 @@ public sealed class BlockBubbleTests : IDisposable
     public void A_tap_builds_the_tracked_block_once_under_smoke_that_clears()
     {
         var built = new List<object?>();
-        MEventCentre.AddListener<OnGeneralArgs>(_listener, MEventType.OnBuildedCABlock_Args, a => built.Add(a._obj));
+        MEventCentre.AddListener<OnGeneralArgs>(_listener, MEventType.OnBuiltCABlock_Args, a => built.Add(a._obj));
         var blockNode = new Node("Block_4");
         var block = blockNode.AddComponent(new CABlock { m_Index = 4 });
         _f.World.Add(blockNode);
@@ -36,7 +36,7 @@ public sealed class BlockBubbleTests : IDisposable
         bubble.m_UIBtn.Press();
         _f.Frames(1);
         bubble.m_UIBtn.Press();
-        Assert.True(GameDataMgr._CityUserData!.IsCABlockBuilded(4));
+        Assert.True(GameDataMgr._CityUserData!.IsCABlockBuilt(4));
         Assert.Equal([(object?)4], built);
         Assert.NotNull(blockNode.Find(Bub_CABlockBuild.BuildFX));
         _f.Seconds(3.2);

@@ -1,3 +1,4 @@
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Data;
 
@@ -143,6 +144,30 @@ public sealed class ShippedContentTests : IDisposable
         // something to go on once the lesson's one upgrade is done.
         foreach (var equip in GameDataMgr.PFCfgs!.GetConfig("PF_01")!.PFEquipCfgs)
             Assert.True(equip.PFEquipLvCfg.Count(l => l.UnlockPlayerLv <= 1) >= 4, equip.ID);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_award_of_a_long_absence_in_the_first_levels_still_finds_gear_to_buy(int level)
+    {
+        // A player back from the longest absence that pays at this level, who had bought all the gear the level below
+        // opened, must find more new gear than that award pays for; otherwise the money piles up with nothing to buy.
+        static bool Open(PFCfgsItem force, PFEquipLvCfgItem row, int lv) => force.UnlockPlayerLv <= lv && row.UnlockPlayerLv <= lv;
+        var forces = GameDataMgr.PFCfgs!.GetListCopy();
+        var income = GameDataMgr.PlayerLvCfgs!.GetPlaceRwd(level);
+        var newGear = BigNumber.zero;
+        foreach (var force in forces)
+            foreach (var equip in force.PFEquipCfgs)
+            {
+                var bought = equip.PFEquipLvCfg.Where(r => Open(force, r, level - 1)).Select(r => r.Lv).DefaultIfEmpty(0).Max();
+                income += equip.GetEquipLvPlaceRwd(bought);
+                foreach (var row in equip.PFEquipLvCfg.Where(r => r.Lv > bought && Open(force, r, level))) newGear += new BigNumber(row.Price);
+            }
+        var ticks = (int)(GameDataMgr.PlayerLvCfgs.GetOffLineLimit(level) / GameDataMgr.GameSettings!.data!.CARwdIntv);
+        var award = income * ticks;
+        Assert.True(newGear > award, $"level {level}: the new gear costs {newGear.ToString(4)}, an absence pays {award.ToString(4)}");
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class CityContentRulesTests : IDisposable
         _folder.Write("tables/PFTypeCfgs.json", """{"Datas": [{"ID": "patrol", "IconRes": "pf_patrol", "Color": "#3D8BFF"}]}""");
         _folder.Write("tables/PFCfgs.json", """
             {"Datas": [
-            {"ID": "pf", "Type": "patrol", "VehicleID": "car", "BuildCost": "0", "UnlockPlayerLv": 1, "PFEquipCfgs": [{"ID": "Car", "PFEquipLvCfg": [{"Ladder": {"Levels": [1, 3], "Row": {"Lv": "=lv", "Price": "10", "PlaceAward": "1", "AffectType": "PoliceCar", "AffectArgs": ["car"]}}}]}]}
+            {"ID": "pf", "Type": "patrol", "VehicleID": "car", "BuildCost": "0", "UnlockPlayerLv": 1, "PFEquipCfgs": [{"ID": "Car", "PFEquipLvCfg": [{"Ladder": {"Levels": [1, 3], "Row": {"Lv": "=lv", "Price": "10", "PlaceAward": "=lv", "AffectType": "PoliceCar", "AffectArgs": ["car"]}}}]}]}
             ]}
             """);
         _folder.Write("curves.json", """{"lv": {"start": 1, "step": 1}}""");
@@ -68,6 +68,7 @@ public sealed class CityContentRulesTests : IDisposable
         { "tables/VehicleBehavMapInsCfgs.json", "[\"Main\"]", "[\"main\"]", "column 'Tags' entry 1: 'main' names no member" },
         { "tables/PFCfgs.json", "\"AffectArgs\": [\"car\"]", "\"AffectArgs\": [\"bus\"]", "column 'AffectArgs' entry 1: 'bus' is no row of VehicleCfgs" },
         { "tables/PFTypeCfgs.json", "#3D8BFF", "blue", "column 'Color': 'blue' is not a colour" },
+        { "tables/PFCfgs.json", "\"PlaceAward\": \"=lv\"", "\"PlaceAward\": \"4\"", "level 2 earns 4, not a whole coin more than level 1 (4): the upgrade would give nothing" },
         { "tables/GangsCfgs.json", "Dianmond", "Diamond", "column 'CardType': 'Diamond' names no member" },
         { "tables/GangsCfgs.json", "\"ID\": \"m2\"", "\"ID\": \"m1\"", "gang member 'm1' is already used" },
         { "tables/DeDrugPSCfgs.json", "\"CollectMoneyIntv\": \"8\"", "\"CollectMoneyIntv\": \"soon\"", "'soon' is not a number of seconds above 0" },

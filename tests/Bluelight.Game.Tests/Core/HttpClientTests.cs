@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
+using Microsoft.Extensions.Time.Testing;
 using HttpClient = Bluelight.Game.Core.HttpClient;
 
 namespace Bluelight.Game.Tests.Core;
@@ -72,8 +73,10 @@ public sealed class HttpClientTests : IDisposable
     readonly GameFixture _g = new();
     readonly LoopbackServer _server = new();
     readonly List<HttpRet> _rets = new();
+    // The requests' timeouts run on this clock: only the test moves it.
+    readonly FakeTimeProvider _time = new();
 
-    public HttpClientTests() => new WebRequests(_g.World.Log).Install(_g.World);
+    public HttpClientTests() => new WebRequests(_g.World.Log, time: _time).Install(_g.World);
 
     public void Dispose()
     {
@@ -83,14 +86,9 @@ public sealed class HttpClientTests : IDisposable
 
     void Collect(HttpRet r) => _rets.Add(new HttpRet { code = r.code, msg = r.msg, url = r.url, downloadHandler = r.downloadHandler });
 
-    void RunUntil(Func<bool> done, double seconds = 10)
+    void RunUntil(Func<bool> done)
     {
-        var until = Environment.TickCount64 + (long)(seconds * 1000);
-        while (!done() && Environment.TickCount64 < until)
-        {
-            _g.Frames(1);
-            Thread.Sleep(5);
-        }
+        _g.FramesUntil(done, "the answers");
         _g.Frames(2);
     }
 
@@ -153,11 +151,29 @@ public sealed class HttpClientTests : IDisposable
     [Fact]
     public void A_slow_answer_times_out_on_both_attempts()
     {
-        _server.Answer = (_, _) => { Thread.Sleep(2500); return "late"; };
-        HttpClient.Get(_server.Url(), 1, Collect);
-        RunUntil(() => _rets.Count == 1, 15);
-        Assert.Equal(0, _rets[0].code);
-        Assert.Equal(2, _server.Seen.Count);
+        var late = new ManualResetEventSlim();
+        _server.Answer = (_, _) => { late.Wait(TimeSpan.FromMinutes(1)); return "late"; };
+        try
+        {
+            HttpClient.Get(_server.Url(), 1, Collect);
+            _g.FramesUntil(() => _server.Seen.Count == 1, "the first attempt");
+            // The game's frames go on; short of its second, the attempt still waits.
+            _g.Frames(30);
+            _time.Advance(TimeSpan.FromSeconds(0.9));
+            _g.Frames(5);
+            Assert.Empty(_rets);
+            Assert.Single(_server.Seen);
+
+            _time.Advance(TimeSpan.FromSeconds(0.1));
+            _g.FramesUntil(() => _server.Seen.Count == 2, "the second attempt");
+            Assert.Empty(_rets);
+            _time.Advance(TimeSpan.FromSeconds(1));
+            RunUntil(() => _rets.Count == 1);
+            Assert.Equal(0, _rets[0].code);
+            Assert.Contains("timed out", _rets[0].msg);
+            Assert.Equal(2, _server.Seen.Count);
+        }
+        finally { late.Set(); }
     }
 
     [Fact]

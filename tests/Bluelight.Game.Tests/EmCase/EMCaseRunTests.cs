@@ -28,10 +28,10 @@ public sealed class EMCaseRunTests : IDisposable
     {
         _f.StartWantedRun(onEnd: () => _ends++);
         SolveNextCall();
-        Assert.Equal(1, Run.dealedCaseCount);
+        Assert.Equal(1, Run.dealtCaseCount);
         Assert.Equal(0, _ends);
         SolveNextCall();
-        Assert.Equal(2, Run.dealedCaseCount);
+        Assert.Equal(2, Run.dealtCaseCount);
         Assert.Equal(1, _ends);
         Assert.True(Run.isPause);
         Assert.True(Run.keepDur < Run.totalDur);
@@ -50,7 +50,7 @@ public sealed class EMCaseRunTests : IDisposable
         _f.Seconds(2);
         Assert.Equal(1, _ends);
         Assert.True(Run.isPause);
-        Assert.Equal(0, Run.dealedCaseCount);
+        Assert.Equal(0, Run.dealtCaseCount);
         Assert.Equal(0f, Run.GetRemainDur());
     }
 
@@ -68,9 +68,9 @@ public sealed class EMCaseRunTests : IDisposable
         Assert.Equal(ECaseStatus.Inquiry, ins.GetCurStatus());
         _f.Seconds(0.3);
         Assert.Equal(ECaseStatus.Rwd, ins.GetCurStatus());
-        Assert.Equal(0, Run.dealedCaseCount);
+        Assert.Equal(0, Run.dealtCaseCount);
         _f.Seconds(1.9);
-        Assert.Equal(1, Run.dealedCaseCount);
+        Assert.Equal(1, Run.dealtCaseCount);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed class EMCaseRunTests : IDisposable
         for (var i = 0; i < 60 * 15 && ins.GetCurStatus() != ECaseStatus.Rwd; i++) _f.Frames(1);
         Run.Pause();
         _f.Seconds(2);
-        Assert.Equal(1, Run.dealedCaseCount);
+        Assert.Equal(1, Run.dealtCaseCount);
         Assert.Equal(0, _ends);
         Run.Resume();
         Assert.Equal(1, _ends);
@@ -275,7 +275,7 @@ public sealed class EMCaseRunTests : IDisposable
         Assert.Empty(Run.GetAllCaseDealIns(~ECaseStatus.None));
         Assert.Empty(Run.GetAllPFData());
         Assert.Empty(_f.Sites.m_CrimeSiteL);
-        Assert.Equal((0, 0, 0f, EEMCaseMode.None), (Run.dealedCaseCount, Run.totalCaseCount, Run.totalDur, Run.mode));
+        Assert.Equal((0, 0, 0f, EEMCaseMode.None), (Run.dealtCaseCount, Run.totalCaseCount, Run.totalDur, Run.mode));
         Assert.All(loops, k => Assert.False(CoroutineMgr.Instance.IsRunning(k)));
         _f.Seconds(25);
         Assert.Equal(frozen, first.GetCurStatus());

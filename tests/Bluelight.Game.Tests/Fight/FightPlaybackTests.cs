@@ -113,6 +113,80 @@ public sealed class FightPlaybackTests : IDisposable
         Assert.Null(ViewMgr.Instance.Find<View_Fight>());
     }
 
+    [Theory]
+    // Team, slot: the gang's back row stands highest, its front right corner furthest right.
+    [InlineData(1, 6)]
+    [InlineData(1, 4)]
+    [InlineData(0, 4)]
+    public void A_floating_number_stays_whole_on_screen_and_below_the_top_bar(int team, int slot)
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        var cam = View_Fight.GetSceneCam()!;
+        Assert.True(view.CreateFightAgent(team, slot, "Role_Police_1001"));
+        var agent = view.FindFightAgent(team, slot)!;
+
+        agent.ShowBeingHitValue("123456789", null);
+        _f.Frames(1);
+        var fx = agent.m_FloatValueFXPoolL!.Single(f => f.Node.ActiveSelf);
+        var highest = float.MinValue;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var frame = 0; frame < 45 && fx.Node.ActiveSelf; frame++)
+        {
+            _f.Frames(1);
+            var half = fx.m_TMP_Txt!.Size * fx.Node.LossyScale.X / 2;
+            highest = MathF.Max(highest, fx.Node.Position.Y + half.Y);
+            left = MathF.Min(left, fx.Node.Position.X - half.X);
+            right = MathF.Max(right, fx.Node.Position.X + half.X);
+        }
+
+        var bar = Group_FightTop.Height / Bluelight.Engine.HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
+        var viewHalf = cam.OrthographicSize * cam.Aspect;
+        Assert.True(highest <= cam.Node.Position.Y + cam.OrthographicSize - bar, $"the number rises to {highest}, under the top bar");
+        Assert.InRange(left, cam.Node.Position.X - viewHalf, cam.Node.Position.X + viewHalf);
+        Assert.InRange(right, cam.Node.Position.X - viewHalf, cam.Node.Position.X + viewHalf);
+    }
+
+    [Fact]
+    public void Two_hits_on_the_gangs_back_row_keep_apart_below_the_top_bar()
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(1, 6, "Role_Police_1001"));
+        var agent = view.FindFightAgent(1, 6)!;
+
+        agent.ShowBeingHitValue("10", null);
+        agent.ShowBeingHitValue("20", null);
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            _f.Frames(1);
+            var shown = agent.m_FloatValueFXPoolL!.Where(f => f.Node.ActiveSelf).ToList();
+            if (shown.Count == 2) closest = MathF.Min(closest, MathF.Abs(shown[0].Node.Position.Y - shown[1].Node.Position.Y));
+        }
+
+        Assert.True(closest is > 0.02f and < float.MaxValue, $"the two numbers came within {closest} of each other");
+    }
+
+    [Fact]
+    public void Hits_in_quick_succession_stand_side_by_side_rather_than_on_one_another()
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(0, 2, "Role_Police_1001"));
+        var agent = view.FindFightAgent(0, 2)!;
+
+        for (var i = 0; i < 3; i++) agent.ShowBeingHitValue("12", null);
+        var xs = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _f.Frames(1);
+            var shown = agent.m_FloatValueFXPoolL!.Where(f => f.Node.ActiveSelf).ToList();
+            if (shown.Count == 3) { xs = [.. shown.Select(f => f.Node.Position.X).Order()]; break; }
+        }
+
+        Assert.Equal(3, xs.Count);
+        var width = agent.m_FloatValueFXPoolL![0].m_TMP_Txt!.Size.X;
+        Assert.True(xs[1] - xs[0] > width / 2 && xs[2] - xs[1] > width / 2, $"the numbers stand at {string.Join(", ", xs)}, each {width} wide");
+    }
+
     [Fact]
     public void A_lost_wanted_fight_restarted_from_its_pop_is_set_up_again_for_the_same_criminal()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Guide;
+using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Tutorial;
 
@@ -10,7 +11,7 @@ namespace Bluelight.Game.Tests.Tutorial;
 public sealed class LessonFramingTests
 {
     const float PanelHeight = 132;
-    static readonly RectF Open = GuideManager.CityOpen;
+    static readonly RectF Open = CityOpenPart.Usual;
 
     static RectF Box(float x, float y, float w, float h) => new(x, y, w, h);
 

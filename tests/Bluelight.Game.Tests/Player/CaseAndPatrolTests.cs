@@ -182,7 +182,7 @@ public sealed class CaseAndPatrolTests : IDisposable
         PF.ChangePFName("pf1", "Night Owls");
         PF.PFDatas.Add(new PFUserDataArgs { ID = "gone" });
 
-        Assert.Equal(["pf1"], PF.GetAllBuildedPFCfg().Select(r => r.ID));
+        Assert.Equal(["pf1"], PF.GetAllBuiltPFCfg().Select(r => r.ID));
         Assert.Contains(_p.Messages(LogLevel.Warning), m => m.Contains("'gone'"));
 
         var again = JsonUtil.FromJson<PFUserData>(JsonUtil.ToJson(PF))!;

@@ -48,7 +48,7 @@ public sealed class CityAndPrivilegeTests : IDisposable
     public void Levels_only_rise_by_the_plain_setter_and_blocks_are_built_once()
     {
         var levels = _p.Count(MEventType.OnPlayerLvChanged_NoArgs);
-        var blocks = _p.Count(MEventType.OnBuildedCABlock_Args);
+        var blocks = _p.Count(MEventType.OnBuiltCABlock_Args);
         City.SetPlayerLvForce(5);
         City.SetPlayerLv(3);
         Assert.Equal(5, City.PlayerLv);
@@ -58,7 +58,7 @@ public sealed class CityAndPrivilegeTests : IDisposable
         City.BuildCABlock(3);
         City.BuildCABlock(3);
         Assert.Empty(blocks); // argument-less listeners do not hear the block event
-        Assert.Equal([0, 3], City.BuildedCABlockL);
+        Assert.Equal([0, 3], City.BuiltCABlockL);
     }
 
     [Fact]
@@ -66,9 +66,9 @@ public sealed class CityAndPrivilegeTests : IDisposable
     {
         var city = JsonUtil.FromJson<CityUserData>("""{"PlayerLv":7,"BuildedCABlockL":[0,2]}""")!;
         Assert.Equal(7, city.PlayerLv);
-        Assert.Equal([0, 2], city.BuildedCABlockL);
+        Assert.Equal([0, 2], city.BuiltCABlockL);
         var again = JsonUtil.FromJson<CityUserData>(JsonUtil.ToJson(city))!;
-        Assert.Equal(city.BuildedCABlockL, again.BuildedCABlockL);
+        Assert.Equal(city.BuiltCABlockL, again.BuiltCABlockL);
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class MissionRecordTests : IDisposable
         Missions(Row("A1", "A", 1));
         var mission = _nm.TrySpawnTargetCountNMData(1).Single();
         mission.SetValue("1");
-        mission.SetIsCreatMeet();
+        mission.SetIsCreateMeet();
 
         var again = JsonUtil.FromJson<NMUserData>(JsonUtil.ToJson(_nm))!;
         var m = again.NormalMissionDataL!.Single();

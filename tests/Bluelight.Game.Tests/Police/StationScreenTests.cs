@@ -40,9 +40,9 @@ public sealed class StationScreenTests : IDisposable
         var window = OpenStation();
         Tap(Cell(window, "PF_01").m_UIBtn_Build!);
         Assert.True(Forces.IsBuild_PF("PF_01"));
-        Assert.True(Cell(window, "PF_01").m_UIBtn_PFBuilded!.Node.ActiveInHierarchy);
+        Assert.True(Cell(window, "PF_01").m_UIBtn_PFBuilt!.Node.ActiveInHierarchy);
 
-        Tap(Cell(window, "PF_01").m_UIBtn_PFBuilded!);
+        Tap(Cell(window, "PF_01").m_UIBtn_PFBuilt!);
         var detail = PopMgr.Instance.FindActive<Pop_PFDetail>()!;
         var radio = detail.GetTargetSol("Radio")!;
         Tap(radio.m_UIBtn_Equip!);

@@ -142,7 +142,7 @@ public sealed class CityBubbleAndCarTests : IDisposable
         var block = _city.Area.m_CABlockDic.Values.First();
         block.Gray(_city.Area.m_CASceneData);
         Assert.False(block.isLight);
-        MEventCentre.Broadcast(MEventType.OnBuildedCABlock_Args, new OnGeneralArgs(block.index));
+        MEventCentre.Broadcast(MEventType.OnBuiltCABlock_Args, new OnGeneralArgs(block.index));
         Assert.True(block.isLight);
     }
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Bluelight.Game.Data;
 using Bluelight.Game.Scene;
@@ -61,5 +62,38 @@ public sealed class PeopleLooksTests
         Assert.NotEmpty(faces);
         var art = faces.Select(n => Art("portraits", n)).ToList();
         Assert.Equal(art.Count, art.Distinct().Count());
+    }
+
+    // Shapes that read as a woman's or a man's at a glance: a bun on top, hair down to the shoulders, earrings; a
+    // beard or moustache (a filled shape of three or more curves round the mouth).
+    static bool HasBun(string svg) => Regex.Matches(svg, "<circle cx=\"[\\d.]+\" cy=\"([\\d.]+)\" r=\"([\\d.]+)\"").Any(m =>
+        float.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) is >= 6.5f and <= 8.5f && float.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) < 30);
+    static bool HasLongHair(string svg) =>
+        Regex.IsMatch(svg, "<path d=\"M[\\d.]+ (?:[0-8]?\\d(?:\\.\\d)?) Q[\\d.]+ [\\d.]+ 32\\.0 [\\d.]+ Q[\\d.]+ [\\d.]+ [\\d.]+ [\\d.]+ Z\" fill=\"#");
+    static bool HasEarrings(string svg) => svg.Contains("r=\"1.8\" fill=\"#FFC531\"");
+    static bool HasFacialHair(string svg) =>
+        Regex.Matches(svg, "<path d=\"([^\"]*)\" fill=\"#").Any(m => m.Groups[1].Value.Count(c => c == 'Q') >= 3 && !m.Groups[1].Value.Contains('L'));
+
+    // People the story and the lessons speak of as "he" or "she", and officers whose first names say it plainly.
+    [Theory]
+    [InlineData("role_police_1021", false)] // Ben: "Tap Ben to send him in."
+    [InlineData("role_police_1026", true)]  // Lucy
+    [InlineData("role_police_1001", true)]  // Greta
+    [InlineData("role_dispatcher", true)]
+    [InlineData("role_chief", true)]
+    [InlineData("role_mayor", true)]
+    [InlineData("role_police_1002", false)] [InlineData("role_police_1013", false)] [InlineData("role_police_1017", false)]
+    [InlineData("role_police_1019", false)] [InlineData("role_police_1023", false)] [InlineData("role_police_1025", false)]
+    [InlineData("role_police_1027", false)] [InlineData("role_police_1029", false)] [InlineData("role_police_1031", false)]
+    [InlineData("role_police_1016", true)] [InlineData("role_police_1024", true)] [InlineData("role_police_1030", true)]
+    [InlineData("role_police_1032", true)]
+    public void A_portrait_does_not_give_a_man_a_womans_hair_or_a_woman_a_beard(string role, bool woman)
+    {
+        foreach (var cut in new[] { "sq", "round", "half" })
+        {
+            var svg = Art("portraits", $"{role}_{cut}");
+            if (woman) Assert.False(HasFacialHair(svg), $"{role}_{cut} gives her a beard or moustache");
+            else Assert.False(HasBun(svg) || HasLongHair(svg) || HasEarrings(svg), $"{role}_{cut} gives him a bun, long hair or earrings");
+        }
     }
 }

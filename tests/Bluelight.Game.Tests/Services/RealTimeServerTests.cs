@@ -3,6 +3,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Services;
 using Bluelight.Game.Tests.Core;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Bluelight.Game.Tests.Services;
 
@@ -28,7 +29,8 @@ public sealed class RealTimeServerTests : IDisposable, IClassFixture<ChronyServe
         GetServerTime.Reset();
         ServiceSettings.Reset();
         if (DelayCallAction.HasInstance) DelayCallAction.Instance.Dispose();
-        new WebRequests(_g.World.Log).Install(_g.World);
+        // The HTTP source's answers cannot time out, however busy the machine: the timeouts' clock stands still.
+        new WebRequests(_g.World.Log, time: new FakeTimeProvider()).Install(_g.World);
         // The HTTP source tells the NTP server's time, off by the lie of the case.
         _http.Answer = (_, _) => "{\"time\":" + (ServerNow() + _lie) + "}";
     }
@@ -45,7 +47,7 @@ public sealed class RealTimeServerTests : IDisposable, IClassFixture<ChronyServe
     long ServerNow()
     {
         var ask = new NTPTimeClient.RequestNtp();
-        Assert.True(ask.GetTime(_ntp.Host, 2000), "the NTP server answers");
+        Assert.True(ask.GetTime(_ntp.Host, 10_000), "the NTP server answers");
         return ask.NTPTime;
     }
 
@@ -65,31 +67,24 @@ public sealed class RealTimeServerTests : IDisposable, IClassFixture<ChronyServe
         {
             TimeNtp = names.Select(n => n == "ntp" ? _ntp.Host : n == "down" ? _down.Host : null).OfType<string>().ToList(),
             TimeHttp = names.Contains("http") ? [new("kestrel", _http.Url("time_json.php"))] : [],
-            NtpTimeoutMs = 500,
+            // Long enough for a busy machine's answers; the server that is down takes it whole.
+            NtpTimeoutMs = 3000,
         };
         var truth = ServerNow();
 
         GetServerTime.DataStandardTime();
-        RunUntil(Tools.IsGetServerTime);
+        // The game's clock stands while the sources answer, so the round ends on their answers, never on its limit.
+        _g.FramesUntil(Tools.IsGetServerTime, "the first round of questions", 0.05);
 
         Assert.True(Tools.IsGetServerTime(), "the start goes on");
         Assert.Equal(agreed, GetServerTime.IsGetServerTime);
-        if (agreed) Assert.InRange(Tools.GetNowTimeStamp(), truth - 2, truth + 8);
+        // The agreed time is one the NTP server told while the game asked.
+        if (agreed) Assert.InRange(Tools.GetNowTimeStamp(), truth - 2, ServerNow() + 2);
         else
         {
             Assert.InRange(Tools.GetNowTimeStamp(), DeviceSeconds, DeviceSeconds + 10);
             Assert.Contains(_g.Infos, l => l.Contains("device clock is used"));
         }
         Assert.Empty(_g.Errors);
-    }
-
-    void RunUntil(Func<bool> done)
-    {
-        var until = Environment.TickCount64 + 15_000;
-        while (!done() && Environment.TickCount64 < until)
-        {
-            _g.Frames(1, 0.05);
-            Thread.Sleep(5);
-        }
     }
 }

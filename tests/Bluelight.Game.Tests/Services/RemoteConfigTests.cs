@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Services;
 using Bluelight.Game.Tests.Core;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Bluelight.Game.Tests.Services;
 
@@ -12,7 +13,8 @@ public sealed class RemoteConfigTests : IDisposable
     public RemoteConfigTests()
     {
         RemoteConfig.Reset();
-        new WebRequests(_g.World.Log).Install(_g.World);
+        // No answer on loopback can time out, however busy the machine: the timeouts' clock stands still.
+        new WebRequests(_g.World.Log, time: new FakeTimeProvider()).Install(_g.World);
     }
 
     public void Dispose()
@@ -28,13 +30,8 @@ public sealed class RemoteConfigTests : IDisposable
         _server.Answer = (_, _) => answer;
         ServiceSettings.Current = new ServiceSettings { RemoteConfigUrl = _server.Url("remote.json") };
         RemoteConfig.StartFetch();
-        var until = Environment.TickCount64 + 10_000;
-        while (_server.Seen.IsEmpty || _g.World.Root.Children.Any(n => n.Name == "HttpClient" && n.IsAlive()))
-        {
-            if (Environment.TickCount64 > until) break;
-            _g.Frames(1);
-            Thread.Sleep(5);
-        }
+        _g.FramesUntil(() => !_server.Seen.IsEmpty && !_g.World.Root.Children.Any(n => n.Name == "HttpClient" && n.IsAlive()),
+            "the remote values' answer");
         _g.Frames(2);
     }
 

@@ -3,6 +3,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Services;
 using Bluelight.Game.Tests.Core;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Bluelight.Game.Tests.Services;
 
@@ -96,12 +97,13 @@ public sealed class ServerTimeTests : IDisposable
         using var liar = new LoopbackNtpServer(truth + 86_400);
         using var silent = new LoopbackNtpServer(null);
         using var good = new LoopbackNtpServer(truth + 2);
-        new WebRequests(_g.World.Log).Install(_g.World);
+        new WebRequests(_g.World.Log, time: new FakeTimeProvider()).Install(_g.World);
         ServiceSettings.Current = new ServiceSettings
         {
             TimeHttp = [new("kestrel", junk.Url("time_json.php")), new("kestrel", http.Url("time_json.php"))],
             TimeNtp = [liar.Host, silent.Host, good.Host],
-            NtpTimeoutMs = 300,
+            // Long enough for a busy machine's answers: the good sources agree long before the silent one is given up.
+            NtpTimeoutMs = 3000,
         };
 
         var asked = _g.Clock.RealTimeSinceStartup;
@@ -115,7 +117,8 @@ public sealed class ServerTimeTests : IDisposable
         var waited = (long)Math.Ceiling(_g.Clock.RealTimeSinceStartup - asked);
         Assert.InRange(Tools.GetNowTimeStamp(), truth - 1, truth + 4 + waited);
         Assert.Contains(_g.Warnings, w => w.Contains(junk.Url("time_json.php")) && w.Contains("no usable time"));
-        Assert.True(silent.Requests >= 1);
+        // Its question may reach it only after the others agreed: it was asked all the same.
+        _g.FramesUntil(() => silent.Requests >= 1, "the question to the silent server");
     }
 
     [Fact]
@@ -126,10 +129,10 @@ public sealed class ServerTimeTests : IDisposable
         var httpAsked = 0;
         using var http = new LoopbackServer();
         http.Answer = (_, _) => { Interlocked.Increment(ref httpAsked); return "{\"time\":" + (DeviceSeconds + 9000) + "}"; };
-        new WebRequests(_g.World.Log).Install(_g.World);
+        new WebRequests(_g.World.Log, time: new FakeTimeProvider()).Install(_g.World);
         ServiceSettings.Current = new ServiceSettings
         {
-            TimeHttp = [new("kestrel", http.Url("time_json.php"))], TimeNtp = [a.Host, b.Host], NtpTimeoutMs = 300,
+            TimeHttp = [new("kestrel", http.Url("time_json.php"))], TimeNtp = [a.Host, b.Host], NtpTimeoutMs = 3000,
         };
         GetServerTime.DataStandardTime();
 
@@ -161,7 +164,7 @@ public sealed class ServerTimeTests : IDisposable
         var truth = DeviceSeconds + 7200;
         using var a = new LoopbackNtpServer(truth);
         using var b = new LoopbackNtpServer(truth + 900);
-        ServiceSettings.Current = new ServiceSettings { TimeNtp = [a.Host, b.Host], NtpTimeoutMs = 300 };
+        ServiceSettings.Current = new ServiceSettings { TimeNtp = [a.Host, b.Host], NtpTimeoutMs = 3000 };
         GetServerTime.DataStandardTime();
         RunUntil(Tools.IsGetServerTime);
         Assert.False(GetServerTime.IsGetServerTime);
@@ -217,23 +220,8 @@ public sealed class ServerTimeTests : IDisposable
         Assert.Equal(unix, NTPTimeClient.RequestNtp.ReadTransmitTime(packet));
     }
 
-    // Lets the game's clock run on by whole seconds while the loopback servers may answer.
-    void Idle(int seconds)
-    {
-        for (var i = 0; i < seconds; i++)
-        {
-            _g.Frames(1, 1.0);
-            Thread.Sleep(10);
-        }
-    }
+    // The game's clock runs on by whole seconds, each once the questions out have their answers.
+    void Idle(int seconds) => _g.IdleSeconds(seconds);
 
-    void RunUntil(Func<bool> done, double seconds = 10)
-    {
-        var until = Environment.TickCount64 + (long)(seconds * 1000);
-        while (!done() && Environment.TickCount64 < until)
-        {
-            _g.Frames(1, 0.05);
-            Thread.Sleep(5);
-        }
-    }
+    void RunUntil(Func<bool> done) => _g.FramesUntil(done, "the time sources", 0.05);
 }

@@ -50,9 +50,9 @@ public sealed class RecruitLotteryTests : IDisposable
     {
         var row = new ShopRecruitPoliceCfgsItem { ID = id, ContinOutHighest = 10, ContinCount = 10, UseGoodsID = PlayerFixture.Ticket, UsePrice = "1" };
         row.QualityID.Add("top");
-        row.PolicPool.Add(new PolicPoolItem { FID = id, ID = id + "_R", PoliceID = "Rookie", Weight = 1 });
-        row.PolicPool.Add(new PolicPoolItem { FID = id, ID = id + "_T", PoliceID = "Star", Weight = 0 });
-        foreach (var s in new[] { "_S1", "_S2", "_S3" }) row.PolicPool.Add(new PolicPoolItem { FID = id, ID = id + s, PoliceID = "Scripted", Weight = 0 });
+        row.PolicePool.Add(new PolicePoolItem { FID = id, ID = id + "_R", PoliceID = "Rookie", Weight = 1 });
+        row.PolicePool.Add(new PolicePoolItem { FID = id, ID = id + "_T", PoliceID = "Star", Weight = 0 });
+        foreach (var s in new[] { "_S1", "_S2", "_S3" }) row.PolicePool.Add(new PolicePoolItem { FID = id, ID = id + s, PoliceID = "Scripted", Weight = 0 });
         return row;
     }
 
@@ -84,7 +84,7 @@ public sealed class RecruitLotteryTests : IDisposable
     [Fact]
     public void Every_tenth_random_draw_without_a_star_is_limited_to_stars_and_starts_the_count_again()
     {
-        var result = ShopPoliceLotteryFactory.GetPolicLotteryItem(Plain, 25).Select(e => e.PoliceID).ToList();
+        var result = ShopPoliceLotteryFactory.GetPoliceLotteryItem(Plain, 25).Select(e => e.PoliceID).ToList();
         var stars = Enumerable.Range(0, 25).Where(i => result[i] == "Star");
         Assert.Equal(new[] { 9, 19 }, stars);
         Assert.Equal(5, Shop.GetRecruitCount(Plain));

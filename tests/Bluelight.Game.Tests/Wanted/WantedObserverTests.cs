@@ -155,12 +155,12 @@ public sealed class WantedObserverTests : IDisposable
     public void Blocks_of_passed_criminals_missing_from_the_city_are_built_at_launch()
     {
         Record.PassWantedOrder = 2;
-        City.BuildedCABlockL = [0, 2];
-        var built = _p.Events<OnGeneralArgs>(MEventType.OnBuildedCABlock_Args);
+        City.BuiltCABlockL = [0, 2];
+        var built = _p.Events<OnGeneralArgs>(MEventType.OnBuiltCABlock_Args);
 
         _observer.Launcher();
 
-        Assert.Equal([0, 2, 1], City.BuildedCABlockL);
+        Assert.Equal([0, 2, 1], City.BuiltCABlockL);
         Assert.Equal([1], built.Select(a => (int)a._obj!));
     }
 }

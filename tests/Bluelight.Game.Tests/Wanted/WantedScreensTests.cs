@@ -148,7 +148,7 @@ public sealed class WantedScreensTests
         var row = rows.Datas.First(r => rows.GetTargetOrderNext(r.Order) is { } next
             && gangs.GetGangsMebCfg(next.GangsMebID)!.FID != gangs.GetGangsMebCfg(r.GangsMebID)!.FID);
         var next = rows.GetTargetOrderNext(row.Order)!;
-        GameDataMgr._CityUserData!.BuildedCABlockL.Remove(row.GetCityBlockIndex());
+        GameDataMgr._CityUserData!.BuiltCABlockL.Remove(row.GetCityBlockIndex());
 
         WantedAfterArrest.Play(row);
         g.Frames(5);
@@ -161,7 +161,7 @@ public sealed class WantedScreensTests
         Assert.False(board.m_UIBtn_Left!.Node.ActiveSelf);
 
         board.Close();
-        g.Game.StepUntil(() => GameDataMgr._CityUserData.IsCABlockBuilded(row.GetCityBlockIndex()), 600, "the block built");
+        g.Game.StepUntil(() => GameDataMgr._CityUserData.IsCABlockBuilt(row.GetCityBlockIndex()), 600, "the block built");
         g.Frames(5);
         Assert.Null(PopMgr.Instance.FindActive<Bluelight.Game.Economy.Pop_Mask>());
     }

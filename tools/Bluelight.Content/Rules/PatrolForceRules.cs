@@ -24,7 +24,21 @@ sealed class PatrolForceRules : ContentRule
                 var levels = equip.Parts("PFEquipLvCfg");
                 c.LadderOf(levels, $"{row.ID} {equip.Text("ID")}", "Lv", 1);
                 foreach (var level in levels) Level(c, level);
+                EachLevelEarnsMore(c, levels);
             }
+        }
+    }
+
+    // A level the player pays for must raise the idle income, by at least one whole coin: the detail pop prints the
+    // gain in whole coins, and a level that rounds to the income of the one below shows "+0" and gives nothing.
+    static void EachLevelEarnsMore(ContentCheck c, IReadOnlyList<RowView> levels)
+    {
+        for (var i = 1; i < levels.Count; i++)
+        {
+            var (below, level) = (levels[i - 1].Text("PlaceAward"), levels[i].Text("PlaceAward"));
+            if (!Amounts.IsBigNumber(below) || !Amounts.IsBigNumber(level)) continue;
+            if (Amounts.Value(level) - Amounts.Value(below) < 1)
+                c.Report(levels[i], "PlaceAward", $"level {i + 1} earns {level}, not a whole coin more than level {i} ({below}): the upgrade would give nothing");
         }
     }
 

@@ -38,6 +38,37 @@ sealed partial class CampaignBot
             ins.GetCaseTypeCfg()?.GetReqPFTypeCfg()?.ID is { } kind
             && Forces?.FindBuildPFData(kind).Any(pf => !Forces.IsDealCase(pf.ID, out _)) == true);
 
+    /// <summary>What the money could go to at this moment: the forces to build and gear levels to buy that are open now
+    /// (their count and the cheapest), and the player level that opens the next one that is still locked.</summary>
+    public static string Purchases()
+    {
+        if (Forces is not { } forces) return "nothing to buy";
+        var open = new List<(string what, BigNumber price)>();
+        var lockedFrom = int.MaxValue;
+        foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
+        {
+            if (!forces.IsBuild_PF(pf.ID))
+            {
+                if (forces.IsUnlock_PF(pf.ID)) open.Add(($"build {pf.ID}", new BigNumber(pf.BuildCost)));
+                else lockedFrom = Math.Min(lockedFrom, pf.UnlockPlayerLv);
+                continue;
+            }
+            foreach (var equip in pf.PFEquipCfgs)
+            {
+                var next = forces.GetPFEquipLv(pf.ID, equip.ID) + 1;
+                if (forces.IsPFEquipMaxLv(pf.ID, equip.ID)) continue;
+                if (forces.IsUnlock_PFEquip(pf.ID, equip.ID, next)) open.Add(($"{pf.ID} {equip.ID} {next}", equip.GetUpLvCost(next)));
+                else if (equip.FindLvCfg(next) is { } row) lockedFrom = Math.Min(lockedFrom, row.UnlockPlayerLv);
+            }
+        }
+        var text = open.Count == 0 ? "nothing open to buy"
+            : $"{open.Count} open, cheapest {open.MinBy(o => o.price.ToFloat()).price.ToString(4)} ({open.MinBy(o => o.price.ToFloat()).what}), all {open.Aggregate(BigNumber.zero, (sum, o) => sum + o.price).ToString(4)}";
+        return lockedFrom == int.MaxValue ? text : $"{text}; more from level {lockedFrom}";
+    }
+
+    /// <summary>The idle income of one tick as paid now.</summary>
+    public static BigNumber IncomePerTick() => GameObserverMgr.Instance?.OnlineObserver?.CalculatePerPlaceRwd() ?? BigNumber.zero;
+
     /// <summary>A force to build or a piece of gear to level that the money in hand and two minutes of income pay for.</summary>
     static string? PurchaseInReach()
     {

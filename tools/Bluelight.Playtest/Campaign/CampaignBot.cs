@@ -152,7 +152,7 @@ sealed partial class CampaignBot(BotHands hands)
     {
         if (pop.curSelectPF is not null) return hands.Tap(pop.m_UIBtn_Yes?.Node);
         if (pop.caseIns is not { } ins) return Close(pop);
-        var best = (Forces?.GetAllBuildedPFCfg() ?? [])
+        var best = (Forces?.GetAllBuiltPFCfg() ?? [])
             .Where(pf => Forces!.IsDealCase(pf.ID, out _) is false)
             .Select(pf => (pf, chance: Forces!.GetPFDealCaseSucPCT(pf, ins.m_Data)))
             .OrderByDescending(c => c.chance)
@@ -218,7 +218,7 @@ sealed partial class CampaignBot(BotHands hands)
         {
             if (station.m_Group_PF?.GetTargetPFCell(pf.ID) is not { } cell) continue;
             if (!forces.IsBuild_PF(pf.ID) && CanBuild(forces, pf) && hands.Tap(cell.m_UIBtn_Build?.Node)) return true;
-            if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilded?.Node)) return true;
+            if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilt?.Node)) return true;
         }
         m_NextStationVisit = m_Now + 30;
         return hands.Tap(main.m_UIBtn_City?.Node);

@@ -3,6 +3,8 @@ using Bluelight.Desktop;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Player;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Guide.Groups;
 using Bluelight.Game.UI;
@@ -156,10 +158,16 @@ sealed class CampaignRun
         m_WaitedForLoads += slept.Elapsed.TotalSeconds;
     }
 
+    /// <summary>The minutes of play at which the money in hand is noted, with the income and what it could buy.</summary>
+    public static readonly int[] MoneyMinutes = [5, 10, 20, 40, 60, 90, 120];
+    public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
+
     // A minute counts as stuck when no look in it found anything worth doing; the first thing found is kept.
     void NoteWorth()
     {
         var minute = (int)(PlaySeconds / 60);
+        if (MoneyMinutes.Contains(minute) && (MoneyNotes.Count == 0 || MoneyNotes[^1].minute != minute))
+            MoneyNotes.Add((minute, new BigNumber(Bag.Money.Count).ToString(4), CampaignBot.IncomePerTick().ToString(4), CampaignBot.Purchases()));
         if (minute >= WatchedMinutes) return;
         m_MinuteWorth.TryGetValue(minute, out var found);
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();

@@ -56,7 +56,7 @@ static class EMCasePages
         Deal(worked, "PF_05", ECaseStatus.Inquiry, 20, 8);
         var driving = Case("Theft", 4);
         Deal(driving, "PF_03", ECaseStatus.WaitArriveCrime, -1, 0);
-        run.AddDealedCaseCount(1);
+        run.AddDealtCaseCount(1);
         foreach (var (type, pf, won) in new[] { ("Theft", "PF_01", true), ("Burglary", "PF_03", false) })
         {
             var done = Case(type, 5).data;

@@ -4,7 +4,7 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Playtest.Gallery;
 
-/// <summary>One of the game's windows or pops: the template its manager opens by the screen's class name.</summary>
+/// <summary>One of the game's windows or pops: the template its manager opens by the screen's name (<see cref="ScreenName"/>).</summary>
 sealed record RegisteredScreen(string Name, Type Type, Template Template);
 
 /// <summary>
@@ -24,7 +24,7 @@ static class GalleryRegistry
     {
         var types = typeof(UGUIBase).Assembly.GetTypes()
             .Where(t => !t.IsAbstract && t.IsSubclassOf(typeof(UGUIBase)))
-            .ToDictionary(t => t.Name, StringComparer.Ordinal);
+            .ToDictionary(ScreenName.Of, StringComparer.Ordinal);
         return BluelightGame.AllTemplates()
             .Where(t => types.ContainsKey(t.Name) && !s_Unseen.ContainsKey(t.Name))
             .DistinctBy(t => t.Name)

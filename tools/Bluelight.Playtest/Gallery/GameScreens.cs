@@ -71,7 +71,7 @@ static class GameScreens
     // A screen over a backdrop, opened and filled as its manager would, with an optional finishing touch.
     internal static Node Screen<T>(Template template, object? data, Color back, Action<T>? fill = null) where T : UGUIBase
     {
-        var (page, screen) = Open(template, typeof(T).Name, data, back);
+        var (page, screen) = Open(template, ScreenName.Of<T>(), data, back);
         fill?.Invoke((T)screen);
         return page;
     }

@@ -19,6 +19,8 @@ static class OfficerPages
         yield return (nameof(Pop_PoliceDetails), () => WithBag(() => Detail("Police_ID_1002")));
         yield return (nameof(Pop_PoliceDetails) + "_Cap", () => WithBag(() => Detail("Police_ID_1001")));
         yield return (nameof(Pop_PoliceDetails) + "_NotOwned", () => WithBag(() => Detail("Police_ID_1010")));
+        // Before ranks open: the rank-up button is grey with its lock.
+        yield return (nameof(Pop_PoliceDetails) + "_RankLocked", () => WithBag(() => StationPages.AtPlayerLevel(1, () => Detail("Police_ID_1002"))));
         yield return (nameof(Pop_PoliceUpRank), () => WithBag(() =>
         {
             var page = StationPages.Pop<Pop_PoliceUpRank>(Pop_PoliceUpRank.Template,

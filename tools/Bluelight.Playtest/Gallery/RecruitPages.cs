@@ -35,18 +35,18 @@ static class RecruitPages
             new Pop_GoodsNotEnoughJump.OpenArgs { m_Strategy = new Pop_GoodsNotEnoughJump_Strategy_Main(), m_GoodsID = "G_raffleticket", m_NotEnoughValue = "1" }));
         yield return (nameof(Pop_GoodsNotEnoughJump) + "_Books", () => Page<Pop_GoodsNotEnoughJump>(Pop_GoodsNotEnoughJump.Template,
             new Pop_GoodsNotEnoughJump.OpenArgs { m_Strategy = new Pop_GoodsNotEnoughJump_Strategy_Main(), m_GoodsID = "currency_police_exp", m_NotEnoughValue = "1.2K" }));
-        yield return (nameof(Pop_ShopPoliceLooteryCard), () => Cards(["Police_ID_1006"]));
-        yield return (nameof(Pop_ShopPoliceLooteryCard) + "_Ten", () => Cards(["Police_ID_1021", "Police_ID_1012", "Police_ID_1030", "Police_ID_1002",
+        yield return (ScreenName.Of<Pop_ShopPoliceLotteryCard>(), () => Cards(["Police_ID_1006"]));
+        yield return (ScreenName.Of<Pop_ShopPoliceLotteryCard>() + "_Ten", () => Cards(["Police_ID_1021", "Police_ID_1012", "Police_ID_1030", "Police_ID_1002",
             "Police_ID_1026", "Police_ID_1017", "Police_ID_1008", "Police_ID_1023", "Police_ID_1031", "Police_ID_1014"]));
-        yield return (nameof(Pop_ShopPoliceLooteryCard) + "_Four", () => Cards(["Police_ID_1021", "Police_ID_1012", "Police_ID_1009", "Police_ID_1026"]));
+        yield return (ScreenName.Of<Pop_ShopPoliceLotteryCard>() + "_Four", () => Cards(["Police_ID_1021", "Police_ID_1012", "Police_ID_1009", "Police_ID_1026"]));
     }
 
     // A draw's cards as they stand once every card is turned, the showcases seen and the buttons shown. The
     // officers are granted as in a real draw, so the gallery's records gain them.
     static Node Cards(List<string> officers)
     {
-        var result = officers.Select(id => GameDataMgr.ShopRecruitPoliceCfgs!.GetConfig("ShopPoliceRole_1001")!.PolicPool.First(p => p.PoliceID == id)).ToList();
-        return Page<Pop_ShopPoliceLooteryCard>(Pop_ShopPoliceLooteryCard.Template, null, p =>
+        var result = officers.Select(id => GameDataMgr.ShopRecruitPoliceCfgs!.GetConfig("ShopPoliceRole_1001")!.PolicePool.First(p => p.PoliceID == id)).ToList();
+        return Page<Pop_ShopPoliceLotteryCard>(Pop_ShopPoliceLotteryCard.Template, null, p =>
         {
             p.SetData(result, new DefaultGoods("A_raffleticket", result.Count), null, result.Count);
             var view = result.Count == 1 ? (ShopPoliceResultView)p.oneCard! : p.tenCard!;
@@ -80,7 +80,7 @@ static class RecruitPages
         page.SetParent(s_canvas);
         page.With(Kit.Backdrop(Theme.Navy), Kit.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.55f), "Dim"));
         var pop = template.Instantiate(page).GetComponent<T>()!;
-        pop.uiName = typeof(T).Name;
+        pop.uiName = ScreenName.Of<T>();
         pop.Init(data);
         pop.OnOpen(data);
         pop.RefreshUI(data);

@@ -51,7 +51,7 @@ static class StationPages
     }
 
     // A screen as a player of a lower level sees it (what is still locked), the mid-game level kept for the rest.
-    static Node AtPlayerLevel(int level, Func<Node> build)
+    internal static Node AtPlayerLevel(int level, Func<Node> build)
     {
         MidGame.Ensure();
         var city = GameDataMgr._CityUserData!;

@@ -28,6 +28,7 @@ static partial class BenchVerb
         report.Figure("city-draw-calls", mid.DrawCalls);
         report.Figure("city-bytes-per-frame", mid.BytesPerFrame);
         report.Figure("city-memory-mb", city.Max(r => r.MemoryMb));
+        report.Figure("city-memory-unswept-mb", city.Max(r => r.UnsweptMb));
 
         void Limit(bool ok, string what) { if (!ok) report.Problem("bench", "the late city " + what); }
         Limit(toBare <= CityToBareLimit, $"frame costs {toBare:0.00} times the bare one (at most {CityToBareLimit})");

@@ -66,6 +66,7 @@ static partial class BenchVerb
         report.Figure("draw-calls", main.DrawCalls);
         report.Figure("bytes-per-frame", main.BytesPerFrame);
         report.Figure("memory-mb", main.MemoryMb);
+        report.Figure("memory-unswept-mb", main.UnsweptMb);
     }
 
     // Cases: the city with as many cases as the caller limit allows, waiting and dispatched with their sites and

@@ -37,6 +37,11 @@ static class CampaignVerb
                 report.Figure("days", run.Days);
                 foreach (var (level, minute) in run.LevelMinutes) report.Figure($"level-{level}-minute", minute);
                 Console.WriteLine($"missions: {string.Join(", ", run.MissionMinutes.Select(m => $"{m.id} {m.minute}"))}");
+                foreach (var (minute, money, income, purchases) in run.MoneyNotes)
+                {
+                    report.Figure($"money-minute-{minute}", money);
+                    Console.WriteLine($"at minute {minute}: income {income} a tick; {purchases}");
+                }
                 var stuck = run.StuckMinutes.ToList();
                 report.Figure("stuck-minutes", stuck.Count);
                 if (stuck.Count > 0) Console.WriteLine($"stuck: minutes {string.Join(", ", stuck)} of play had no call to answer, nothing to claim and nothing affordable within two minutes of income");

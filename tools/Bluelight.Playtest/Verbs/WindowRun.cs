@@ -6,9 +6,11 @@ namespace Bluelight.Playtest.Verbs;
 
 /// <summary>What one scene costs in the real window: start time, frame times, draw calls, triangles, allocation, memory.</summary>
 /// <remarks><see cref="CpuMs"/> is the processor time of the whole process (the software renderer's threads included)
-/// per measured frame: what a frame costs, much less swayed by other work on the machine than its wall time.</remarks>
+/// per measured frame: what a frame costs, much less swayed by other work on the machine than its wall time.
+/// <see cref="MemoryMb"/> is the resident memory once the collector has swept (see <see cref="SweptResidentMb"/>);
+/// <see cref="UnsweptMb"/> the same before, as the process happened to stand.</remarks>
 sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame, long MemoryMb,
-    double CpuMs = 0)
+    double CpuMs = 0, long UnsweptMb = 0)
 {
     /// <summary>Opens the scene on a fresh data folder, warms it up, then times <paramref name="measured"/> frames.</summary>
     /// <remarks>Afterwards the launch's world must be gone: what stays reachable counts in every later figure.</remarks>
@@ -47,8 +49,9 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             var cpuMs = (ProcessorTime() - cpu).TotalMilliseconds / measured;
             Array.Sort(frames);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
+            var unswept = ResidentMb();
             return (new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
-                TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024), cpuMs),
+                TrianglesOf(driver.World), bytes / measured, SweptResidentMb(), cpuMs, unswept),
                 new WeakReference<World>(driver.World));
         }
         finally
@@ -56,6 +59,27 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             BenchVerb.LetGoOfLaunch();
             BenchVerb.TryDelete(data);
         }
+    }
+
+    /// <summary>The resident memory of the running launch once the collector has swept its garbage and handed back
+    /// the free space it kept.</summary>
+    /// <remarks>Unswept, the figure also counts what the collector happened to leave lying: garbage of the load, and
+    /// the free space it keeps for the allocation budget it tuned itself to on earlier sections of this run (a late
+    /// city measured after the data section held some 40 to 60 MB more than the same city in a process of its own,
+    /// with the same live heap). A collection asked for gives all of that back at once, so it is not the launch's.
+    /// What the launch really holds still counts whole: its live managed heap, native memory (textures and meshes
+    /// on the CPU side, the renderer's copies, decoders) and compiled code.</remarks>
+    static long SweptResidentMb()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return ResidentMb();
+    }
+
+    static long ResidentMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024 * 1024);
     }
 
     static TimeSpan ProcessorTime()

@@ -6,22 +6,22 @@ namespace Bluelight.Game.Data;
 public sealed partial class ShopRecruitPoliceCfgs
 {
     /// <summary>The pool entry of that entry ID; the later offer wins when two hold it.</summary>
-    public PolicPoolItem? GetPoolItem(string ID)
+    public PolicePoolItem? GetPoolItem(string ID)
     {
-        PolicPoolItem? found = null;
+        PolicePoolItem? found = null;
         foreach (var offer in Datas)
-            if (offer.PolicPool.FirstOrDefault(p => p.ID == ID) is { } entry) found = entry;
+            if (offer.PolicePool.FirstOrDefault(p => p.ID == ID) is { } entry) found = entry;
         return found;
     }
 
     /// <summary>One entry of the offer drawn by weight, among the listed qualities when any are given; null for no offer.</summary>
-    public PolicPoolItem? GetPoolItems(string ID, List<string>? QualityID)
+    public PolicePoolItem? GetPoolItems(string ID, List<string>? QualityID)
     {
         if (GetConfig(ID) is not { } offer) return null;
-        var candidates = offer.PolicPool.ToList();
+        var candidates = offer.PolicePool.ToList();
         if (QualityID is { Count: > 0 })
         {
-            var filtered = new List<PolicPoolItem>();
+            var filtered = new List<PolicePoolItem>();
             foreach (var quality in QualityID)
                 foreach (var entry in candidates)
                     if (GameDataMgr.PoliceCfgs?.GetPoliceQualityID(entry.PoliceID) == quality) filtered.Add(entry);
@@ -32,7 +32,7 @@ public sealed partial class ShopRecruitPoliceCfgs
     }
 }
 
-public sealed partial class PolicPoolItem : IWeight
+public sealed partial class PolicePoolItem : IWeight
 {
     public int GetWeight() => Weight;
 }

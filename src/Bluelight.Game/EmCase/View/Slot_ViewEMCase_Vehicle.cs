@@ -42,7 +42,7 @@ public sealed class Slot_ViewEMCase_Vehicle : Slot_ViewEMCase
     {
         SpawnCityAgent();
         StartRoutine(ISpawnCityAgentChecker(), "ISpawnCityAgentChecker");
-        SpawnAllBuildedPFAgent();
+        SpawnAllBuiltPFAgent();
     }
 
     IEnumerator ISpawnCityAgentChecker()
@@ -94,7 +94,7 @@ public sealed class Slot_ViewEMCase_Vehicle : Slot_ViewEMCase
     }
 
     /// <summary>A patrol car for every force of the run, in the run's order.</summary>
-    public void SpawnAllBuildedPFAgent()
+    public void SpawnAllBuiltPFAgent()
     {
         foreach (var pf in EMCaseProcedureMgr.Instance.GetAllPFData()) SpawnPFVehicleAgent(pf.ID);
     }

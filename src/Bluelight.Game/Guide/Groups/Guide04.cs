@@ -48,7 +48,7 @@ public sealed class Guide04 : LevelGroupScript
         yield return new WaitSeconds(0.3f);
 
         if (FindWindow<Window_PoliceStation>()?.m_Group_PF?.GetTargetPFCell(m_PFID) is not { } cell) yield break;
-        yield return IWaitUntilClickButton(cell.m_UIBtn_PFBuilded, "cguide_4003", Vector3.Zero);
+        yield return IWaitUntilClickButton(cell.m_UIBtn_PFBuilt, "cguide_4003", Vector3.Zero);
         if (FindPop<Pop_PFDetail>() is not { } detail) yield break;
         yield return IWaitUntilClickButton(detail.m_UIBtn_Captain, "cguide_4004", new Vector3(0, 1, 0));
         if (FindPop<Pop_PFCaptainSelect>()?.GetTargetCaptainCell(m_PoliceID) is not { } officer) yield break;

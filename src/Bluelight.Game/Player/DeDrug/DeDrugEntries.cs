@@ -203,13 +203,13 @@ public sealed class DeaNMUserDataArgs : INMData
         MEventCentre.Broadcast(MEventType.OnDeaNMMeet_Args, new OnCommonStringArgs(ID));
     }
 
-    public void SetIsCreatMeet()
+    public void SetIsCreateMeet()
     {
         IsCreateMeet = true;
         MarkDirty();
     }
 
-    public void SetIsPlayCreatMeetAnim()
+    public void SetIsPlayCreateMeetAnim()
     {
         IsPlayCreateMeetAnim = true;
         MarkDirty();

@@ -10,7 +10,7 @@ public interface INMData : IActionConditionData
     bool ClaimAwards(out string msg, out string amount, bool isAD);
     bool IsCreateMeet();
     bool IsPlayCreateMeetAnim();
-    void SetIsPlayCreatMeetAnim();
+    void SetIsPlayCreateMeetAnim();
 }
 
 /// <summary>The goal of a normal-mission row, as the goal tracker reads it.</summary>
@@ -70,13 +70,13 @@ public sealed class NMUserDataArgs : INMData
         MEventCentre.Broadcast(MEventType.OnNMMeet_Args, new OnCommonStringArgs(ID));
     }
 
-    public void SetIsCreatMeet()
+    public void SetIsCreateMeet()
     {
         IsCreateMeet = true;
         MarkDirty();
     }
 
-    public void SetIsPlayCreatMeetAnim()
+    public void SetIsPlayCreateMeetAnim()
     {
         IsPlayCreateMeetAnim = true;
         MarkDirty();

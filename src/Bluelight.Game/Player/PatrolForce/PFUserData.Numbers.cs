@@ -17,7 +17,7 @@ public sealed partial class PFUserData
     public BigNumber GetPFTotalPlaceRwd()
     {
         var sum = BigNumber.zero;
-        foreach (var row in GetAllBuildedPFCfg()) sum += GetPFPlaceRwd(row);
+        foreach (var row in GetAllBuiltPFCfg()) sum += GetPFPlaceRwd(row);
         return sum;
     }
 

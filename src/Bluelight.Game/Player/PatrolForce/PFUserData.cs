@@ -32,7 +32,7 @@ public sealed partial class PFUserData : BaseUserData<PFUserData>
         (GameDataMgr.PFCfgs?.GetListCopy() ?? []).Where(r => r.Type == pfTypeID && IsBuild_PF(r.ID)).ToList();
 
     /// <summary>The rows of the built forces in build order; a force whose row the table lost is skipped, with a log line.</summary>
-    public List<PFCfgsItem> GetAllBuildedPFCfg()
+    public List<PFCfgsItem> GetAllBuiltPFCfg()
     {
         var rows = new List<PFCfgsItem>();
         foreach (var entry in PFDatas)

@@ -12,9 +12,10 @@ public sealed class CityUserData : BaseUserData<CityUserData>
     public long LastGetOnlineRwdReqTime = -1;
     public long OnlineRwdUnlockOnlineTime = -1;
 
-    // Replaced, not filled in place: the default block would otherwise stay in front of the loaded list.
-    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
-    public List<int> BuildedCABlockL = [0];
+    // Replaced, not filled in place: the default block would otherwise stay in front of the loaded list. Saves hold
+    // the list under the key it was first written with.
+    [JsonProperty("BuildedCABlockL", ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    public List<int> BuiltCABlockL = [0];
 
     long m_DevOnlineRwdUnlockOnlineTime;
 
@@ -36,14 +37,14 @@ public sealed class CityUserData : BaseUserData<CityUserData>
         MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
     }
 
-    public bool IsCABlockBuilded(int index) => BuildedCABlockL.Contains(index);
+    public bool IsCABlockBuilt(int index) => BuiltCABlockL.Contains(index);
 
     public void BuildCABlock(int index)
     {
-        if (IsCABlockBuilded(index)) return;
-        BuildedCABlockL.Add(index);
+        if (IsCABlockBuilt(index)) return;
+        BuiltCABlockL.Add(index);
         SaveData();
-        MEventCentre.Broadcast(MEventType.OnBuildedCABlock_Args, new OnGeneralArgs(index));
+        MEventCentre.Broadcast(MEventType.OnBuiltCABlock_Args, new OnGeneralArgs(index));
     }
 
     public bool IsInDoubleTime() => Now < GetDoubleEndTime();

@@ -196,7 +196,7 @@ public sealed class PFObserver : BaseObserver
     {
         m_TurnOnAutoAlertPFIDL.Clear();
         if (Forces is not { } forces) return;
-        foreach (var row in forces.GetAllBuildedPFCfg())
+        foreach (var row in forces.GetAllBuiltPFCfg())
             if (forces.IsValidAutoAlert(row.ID)) m_TurnOnAutoAlertPFIDL.Add(row.ID);
     }
 

@@ -98,7 +98,7 @@ public static class CityAreaBuilder
     /// <summary>The not-built material draws desaturated: its merged mesh gets the grey override.</summary>
     public static void ApplyGreyOverrides(CARoot root)
     {
-        var notBuilt = root.m_CASceneData?.m_Mat_SceneMesh_Entity.m_NotBuildedMat;
+        var notBuilt = root.m_CASceneData?.m_Mat_SceneMesh_Entity.m_NotBuiltMat;
         if (root.Node.Find("Buildings")?.GetComponent<StaticGeometry>() is not { } merged) return;
         foreach (var n in merged.MergedNodes)
             if (n.GetComponent<MeshRenderer>() is { } r && r.Material == notBuilt)
@@ -109,8 +109,8 @@ public static class CityAreaBuilder
     {
         var data = new CASceneData { m_CamMoveAreaOffset = new Vector2(city.MoveAreaOffset[0], city.MoveAreaOffset[1]) };
         data.m_Mat_SceneMesh_Entity.m_Mat = new Material(Shaders.Lit, "CityBuilt");
-        data.m_Mat_SceneMesh_Entity.m_NotBuildedMat = new Material(Shaders.Lit, "CityNotBuilt");
-        data.m_Mat_SceneSprite_Entity.m_NotBuildedBrightness = city.NotBuiltBrightness > 0 ? city.NotBuiltBrightness : 0.85f;
+        data.m_Mat_SceneMesh_Entity.m_NotBuiltMat = new Material(Shaders.Lit, "CityNotBuilt");
+        data.m_Mat_SceneSprite_Entity.m_NotBuiltBrightness = city.NotBuiltBrightness > 0 ? city.NotBuiltBrightness : 0.85f;
         foreach (var s in city.CamSettings)
             data.m_CamSettings.Add(new CamSetting
             {

@@ -10,11 +10,12 @@ namespace Bluelight.Game.Scene;
 public sealed partial class CameraCtrl
 {
     /// <summary>The part of the screen, in viewport units (y up), where a pointed-at thing is seen whole with its
-    /// hand and clear of the bars: the top bar and the lesson's tip box above, the tabs below, the side buttons.</summary>
-    public static readonly (Vector2 Min, Vector2 Max) ClearView = (new Vector2(0.15f, 0.22f), new Vector2(0.8f, 0.7f));
+    /// hand and clear of the city's controls (the top bar, the tabs, the side buttons), as they stand now.</summary>
+    public (Vector2 Min, Vector2 Max) ClearView => CityOpenPart.Find().ClearView;
 
     Node? m_KeepInView;
-    (Vector2 Min, Vector2 Max) m_KeepRegion = ClearView;
+    // Null while nothing narrowed it: the clear view, measured when asked.
+    (Vector2 Min, Vector2 Max)? m_KeepRegion;
 
     /// <summary>The object the camera keeps in <see cref="keepRegion"/> from now on, whatever the move area says;
     /// null lets go (and the region goes back to <see cref="ClearView"/>). A lesson holds it while it points at a
@@ -25,7 +26,7 @@ public sealed partial class CameraCtrl
         set
         {
             m_KeepInView = value;
-            if (value is null) m_KeepRegion = ClearView;
+            if (value is null) m_KeepRegion = null;
         }
     }
 
@@ -33,7 +34,7 @@ public sealed partial class CameraCtrl
     /// it to what its tip box, dialogue and hand leave open around the object.</summary>
     public (Vector2 Min, Vector2 Max) keepRegion
     {
-        get => m_KeepRegion;
+        get => m_KeepRegion ?? ClearView;
         set => m_KeepRegion = (Vector2.Min(value.Min, value.Max), Vector2.Max(value.Min, value.Max));
     }
 
@@ -53,7 +54,8 @@ public sealed partial class CameraCtrl
         var at = cam.WorldToViewportPoint(world);
         if (at.Z <= 0) { LookAtGround(world); return; }
         var v = new Vector2(at.X, at.Y);
-        var inside = Vector2.Clamp(v, m_KeepRegion.Min, m_KeepRegion.Max);
+        var region = keepRegion;
+        var inside = Vector2.Clamp(v, region.Min, region.Max);
         if (v == inside || !GroundUnderViewport(inside, out var ground)) return;
         // The camera only slides over the ground, so a ground point moves on the screen exactly as the camera does.
         var onGround = world with { Y = ground.Y };
@@ -65,8 +67,8 @@ public sealed partial class CameraCtrl
     {
         if (targetCam is not { } cam) return false;
         var at = cam.WorldToViewportPoint(world);
-        return at.Z > 0 && at.X >= ClearView.Min.X - 1e-3f && at.X <= ClearView.Max.X + 1e-3f
-            && at.Y >= ClearView.Min.Y - 1e-3f && at.Y <= ClearView.Max.Y + 1e-3f;
+        var (min, max) = ClearView;
+        return at.Z > 0 && at.X >= min.X - 1e-3f && at.X <= max.X + 1e-3f && at.Y >= min.Y - 1e-3f && at.Y <= max.Y + 1e-3f;
     }
 
     /// <summary>The camera position that puts the ground point <paramref name="ground"/> in the screen's middle.</summary>

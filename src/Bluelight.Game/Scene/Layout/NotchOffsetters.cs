@@ -24,14 +24,14 @@ public sealed class LayoutOffseter : Component
 {
     public bool _IsDelay;
     public float m_NotchSize;
-    public bool m_IsOffseted;
+    public bool m_IsOffset;
 
     protected override void OnEnable() => Notch.Schedule(_IsDelay, Offset);
 
     public void Offset()
     {
-        if (!this.IsAlive() || !Notch.OnScreen || m_IsOffseted) return;
-        m_IsOffseted = true;
+        if (!this.IsAlive() || !Notch.OnScreen || m_IsOffset) return;
+        m_IsOffset = true;
         if (Node.GetComponent<LayoutElement>() is { } e) e.PreferredHeight += m_NotchSize;
     }
 }
@@ -41,14 +41,14 @@ public sealed class RtAnchorOffseter : Component
 {
     public bool _IsDelay;
     public Vector2 _NotchAnchorPosOffset, _NotchAnchorSizeOffset;
-    public bool _IsOffseted;
+    public bool _IsOffset;
 
     protected override void OnEnable() => Notch.Schedule(_IsDelay, Offset);
 
     public void Offset()
     {
-        if (!this.IsAlive() || !Notch.OnScreen || _IsOffseted) return;
-        _IsOffseted = true;
+        if (!this.IsAlive() || !Notch.OnScreen || _IsOffset) return;
+        _IsOffset = true;
         if (Node.GetComponent<RectTransform>() is not { } rt) return;
         rt.AnchoredPosition += _NotchAnchorPosOffset;
         rt.SizeDelta += _NotchAnchorSizeOffset;

@@ -39,7 +39,7 @@ public sealed class CABlock : GameBase
         foreach (var r in meshes) r.Material = data.Map(r.Material, toBuilt);
         var sprites = new List<SpriteRenderer>();
         Node.CollectComponents(sprites, includeInactive: true);
-        var k = data.m_Mat_SceneSprite_Entity.m_NotBuildedBrightness;
+        var k = data.m_Mat_SceneSprite_Entity.m_NotBuiltBrightness;
         foreach (var s in sprites)
         {
             var c = s.Color;

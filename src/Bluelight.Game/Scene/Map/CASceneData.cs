@@ -41,25 +41,25 @@ public class MatSetting_BaseScene_Entity
 
 public sealed class MatSetting_SceneMesh_Entity : MatSetting_BaseScene_Entity
 {
-    public Color m_NotBuildedColor = new(0.8f, 0.8f, 0.8f, 1);
-    public Material? m_NotBuildedMat;
+    public Color m_NotBuiltColor = new(0.8f, 0.8f, 0.8f, 1);
+    public Material? m_NotBuiltMat;
 
     public override void TakeEffect()
     {
         base.TakeEffect();
-        if (m_NotBuildedMat is not null) Write(m_NotBuildedMat, m_NotBuildedColor);
+        if (m_NotBuiltMat is not null) Write(m_NotBuiltMat, m_NotBuiltColor);
     }
 }
 
 public sealed class MatSetting_SceneSprite_Entity : MatSetting_BaseScene_Entity
 {
     /// <summary>How much sprites of a block not yet built are darkened; never 0, since lighting divides by it.</summary>
-    public float m_NotBuildedBrightness = 0.85f;
+    public float m_NotBuiltBrightness = 0.85f;
 }
 
 public sealed class MatSetting_SceneMesh_Entity_Vehicle
 {
-    public Material? m_BuildedMat, m_NotBuildedMat, m_BuildedWheelMat, m_NotBuildedWheelMat;
+    public Material? m_BuiltMat, m_NotBuiltMat, m_BuiltWheelMat, m_NotBuiltWheelMat;
 }
 
 /// <summary>The material and camera settings of a city area.</summary>
@@ -96,15 +96,15 @@ public sealed class CASceneData
         if (m is null) return m;
         if (toBuilt)
         {
-            if (m == mesh.m_NotBuildedMat) return mesh.m_Mat;
-            if (m == car.m_NotBuildedMat) return car.m_BuildedMat;
-            if (m == car.m_NotBuildedWheelMat) return car.m_BuildedWheelMat;
+            if (m == mesh.m_NotBuiltMat) return mesh.m_Mat;
+            if (m == car.m_NotBuiltMat) return car.m_BuiltMat;
+            if (m == car.m_NotBuiltWheelMat) return car.m_BuiltWheelMat;
         }
         else
         {
-            if (m == mesh.m_Mat) return mesh.m_NotBuildedMat ?? m;
-            if (m == car.m_BuildedMat) return car.m_NotBuildedMat ?? m;
-            if (m == car.m_BuildedWheelMat) return car.m_NotBuildedWheelMat ?? m;
+            if (m == mesh.m_Mat) return mesh.m_NotBuiltMat ?? m;
+            if (m == car.m_BuiltMat) return car.m_NotBuiltMat ?? m;
+            if (m == car.m_BuiltWheelMat) return car.m_NotBuiltWheelMat ?? m;
         }
         return m;
     }

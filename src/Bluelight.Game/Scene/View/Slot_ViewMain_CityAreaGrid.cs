@@ -14,7 +14,7 @@ public sealed class Slot_ViewMain_CityAreaGrid : Slot_ViewMain
 
     protected override void OnCreate()
     {
-        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnBuildedCABlock_Args, OnBuildedBlock);
+        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnBuiltCABlock_Args, OnBuiltBlock);
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, OnPlayerLvChanged);
     }
 
@@ -77,7 +77,7 @@ public sealed class Slot_ViewMain_CityAreaGrid : Slot_ViewMain
         if (UI.PopMgr.Instance.FindActive<Economy.Pop_Mask>() is { } mask) mask.Close();
     }
 
-    void OnBuildedBlock(OnGeneralArgs args)
+    void OnBuiltBlock(OnGeneralArgs args)
     {
         if (m_CARoot is null || args._obj is not int i) return;
         m_CARoot.GetTargetIndexCABlocks(i)?.Light(m_CARoot.m_CASceneData);

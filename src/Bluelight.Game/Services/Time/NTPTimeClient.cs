@@ -41,6 +41,7 @@ public static class NTPTimeClient
     {
         static readonly DateTime Epoch1900 = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         Action? callBack;
+        bool _counted;
         public long NTPTime;
         public string ntpUrl = "";
 
@@ -49,6 +50,8 @@ public static class NTPTimeClient
             ntpUrl = host;
             callBack = onDone;
             var timeout = ServiceSettings.Current.NtpTimeoutMs;
+            _counted = true;
+            GetServerTime.NtpSent();
             new Thread(() => RequestTime(host, timeout)) { IsBackground = true, Name = "NTP " + host }.Start();
         }
 
@@ -59,6 +62,7 @@ public static class NTPTimeClient
             var time = NTPTime;
             Loom.QueueOnMainThread(_ =>
             {
+                if (_counted) GetServerTime.NtpHeard();
                 if (generation != GetServerTime.Generation) return;
                 if (ok) ServerTimeUtil.AddTime(host, time);
                 callBack?.Invoke();

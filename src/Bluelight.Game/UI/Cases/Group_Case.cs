@@ -226,7 +226,7 @@ public sealed partial class Group_Case : CaseGroupBase
     protected override void RefreshVehicleBubs()
     {
         if (m_VehicleL is null) return;
-        Fill(m_VehicleL, GameDataMgr._PFUserData?.GetAllBuildedPFCfg() ?? [], Bub_PFVehicle.Make, (b, pf) => b.Init(pf), b => b.Hide());
+        Fill(m_VehicleL, GameDataMgr._PFUserData?.GetAllBuiltPFCfg() ?? [], Bub_PFVehicle.Make, (b, pf) => b.Init(pf), b => b.Hide());
     }
 
     protected override void RefreshDealBubs()

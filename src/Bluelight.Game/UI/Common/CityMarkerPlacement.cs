@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.UI;
 
@@ -13,10 +14,10 @@ public sealed class CityMarkerPlacement(Node marker)
 {
     const float ScreenMargin = 8, Gap = 4;
 
-    // The city's two columns of feature buttons (Double, Sign-in, ...), found once.
-    RectTransform[]? _columns;
-    // The top bar of counters and the bar of tabs, found once.
-    RectTransform[]? _bars;
+    // The city screen's controls (its columns of feature buttons, its top bar and tabs), found once: the same ones
+    // that the camera and the lessons keep clear of.
+    CityOpenPart? _controls;
+    CityOpenPart Controls => _controls ??= CityOpenPart.Find(marker);
 
     /// <summary>Keeps the whole marker between the screen's left and right edges.</summary>
     public void KeepOnScreen()
@@ -32,8 +33,7 @@ public sealed class CityMarkerPlacement(Node marker)
     public void KeepClearOfColumns()
     {
         if (Rects() is not var (me, layer)) return;
-        _columns ??= FindColumns();
-        foreach (var column in _columns)
+        foreach (var column in Controls.Columns)
         {
             if (Area(column, layer) is not var (min, max)) continue;
             var (p, own) = (marker.LocalPosition, me.Rect);
@@ -49,8 +49,7 @@ public sealed class CityMarkerPlacement(Node marker)
     public void KeepClearOfBars()
     {
         if (Rects() is not var (me, layer)) return;
-        _bars ??= FindBars();
-        foreach (var bar in _bars)
+        foreach (var bar in Controls.Bars)
         {
             if (Area(bar, layer) is not var (min, max)) continue;
             var (p, own) = (marker.LocalPosition, me.Rect);
@@ -107,19 +106,5 @@ public sealed class CityMarkerPlacement(Node marker)
         Span<Vector3> corners = stackalloc Vector3[4];
         control.GetWorldCorners(corners);
         return (layer.WorldToLocal(corners[0]), layer.WorldToLocal(corners[2]));
-    }
-
-    RectTransform[] FindColumns()
-    {
-        for (var n = marker.Parent; n is not null; n = n.Parent)
-            if (n.Find("Group_CityResident") is { } hud)
-                return new[] { hud.Find("Left"), hud.Find("Right") }.Select(c => c?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
-        return [];
-    }
-
-    static RectTransform[] FindBars()
-    {
-        var main = UIMgr.Instance?.m_FrontWindowContent?.Find("Window_Main");
-        return main is null ? [] : new[] { main.Find("TopBar"), main.Find("Tabs") }.Select(b => b?.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray();
     }
 }

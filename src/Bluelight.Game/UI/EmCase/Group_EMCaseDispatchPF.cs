@@ -38,7 +38,7 @@ public sealed class Group_EMCaseDispatchPF : GroupBase
     public UIButton? m_UIBtn_Select;
     public Node? m_PPImg_Bg_False, m_PPImg_Bg_True;
     public Label? m_PPTxt_PFName, m_PPTxt_Ability, m_PPTxt_SucPCT, m_PPTxt_PCTTip;
-    public Image? m_PPImg_PFIcon, m_PPImg_PoliceQuality, m_PPImg_Builded_PFTypeIcon;
+    public Image? m_PPImg_PFIcon, m_PPImg_PoliceQuality, m_PPImg_Built_PFTypeIcon;
     public Node? m_RTran_Ability, m_Tran_Dialog;
     public Color m_SucPCT100 = Color.Parse("#2F9B3B"), m_SucPCT0 = Color.Parse("#E5534B"), m_SucPCT0_100 = Color.Parse("#E8900C");
     public Color m_SelectTitleColor = Theme.Ink, m_NotSelectTitleColor = Theme.Muted;
@@ -72,7 +72,7 @@ public sealed class Group_EMCaseDispatchPF : GroupBase
     {
         if (pfCfg is null || Run.GetPFData(pfCfg.ID) is not { } pf) return;
         if (m_PPTxt_PFName is not null) { m_PPTxt_PFName.Text = pf.Name; m_PPTxt_PFName.Color = isSelect ? m_SelectTitleColor : m_NotSelectTitleColor; }
-        if (m_PPImg_Builded_PFTypeIcon is not null) m_PPImg_Builded_PFTypeIcon.Sprite = CaseArt.Icon(pf.PFType?.IconRes);
+        if (m_PPImg_Built_PFTypeIcon is not null) m_PPImg_Built_PFTypeIcon.Sprite = CaseArt.Icon(pf.PFType?.IconRes);
         var hasCaptain = pf.HaveCaptain(out var captain);
         if (m_PPImg_PFIcon is not null) m_PPImg_PFIcon.Sprite = CaseArt.Icon(EMCaseLook.ForceIcon(pf));
         if (m_PPImg_PoliceQuality is not null)
@@ -133,7 +133,7 @@ public sealed class Group_EMCaseDispatchPF : GroupBase
         var chosen = Kit.Kit.Sprite("BgTrue", "card_selected", w, h).Hidden();
         (g.m_PPImg_Bg_False, g.m_PPImg_Bg_True) = (plain, chosen);
         var card = CaseDispatchParts.ForceCardFace(w, h);
-        (g.m_PPImg_PFIcon, g.m_PPImg_PoliceQuality, g.m_PPImg_Builded_PFTypeIcon) = (card.face, card.qualityBack, card.typeIcon);
+        (g.m_PPImg_PFIcon, g.m_PPImg_PoliceQuality, g.m_PPImg_Built_PFTypeIcon) = (card.face, card.qualityBack, card.typeIcon);
         (g.m_PPTxt_PFName, g.m_PPTxt_Ability, g.m_PPTxt_SucPCT, g.m_PPTxt_PCTTip) = (card.name, card.ability, card.suc, card.chanceTip);
         g.m_RTran_Ability = card.abilityCont;
         // The speech mark under a chosen card: this one goes.

@@ -25,7 +25,7 @@ public sealed class Group_EMCase_Pgs : GroupBase
     protected override void OnEnable()
     {
         MEventCentre.AddListener(this, MEventType.OnEMCaseKeepDurChanged_NoArgs, RefreshRemainTime);
-        MEventCentre.AddListener(this, MEventType.OnEMCaseDealedCaseCountChanged_NoArgs, RefreshPgs);
+        MEventCentre.AddListener(this, MEventType.OnEMCaseDealtCaseCountChanged_NoArgs, RefreshPgs);
     }
 
     protected override void OnDisable() => MEventCentre.RemoveListener(this);
@@ -58,7 +58,7 @@ public sealed class Group_EMCase_Pgs : GroupBase
 
     void RefreshPgs()
     {
-        var (cur, total) = (Run.dealedCaseCount, Run.totalCaseCount);
+        var (cur, total) = (Run.dealtCaseCount, Run.totalCaseCount);
         if (m_PPTxt_Pgs is not null) m_PPTxt_Pgs.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", cur, total);
         m_Sld_Pgs?.SetNow(total < 1 ? 1 : (float)cur / total);
     }

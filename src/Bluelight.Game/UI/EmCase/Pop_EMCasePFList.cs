@@ -84,11 +84,11 @@ public sealed class Sol_EMCasePFCell : SolBase
 {
     public static readonly Template Template = new(nameof(Sol_EMCasePFCell), Make);
 
-    public Image? m_PPImg_PoliceIcon, m_PPImg_PoliceQuality, m_PPImg_Builded_PFTypeIcon, m_PPImg_SkillBgFalse, m_PPImg_SkillIcon;
+    public Image? m_PPImg_PoliceIcon, m_PPImg_PoliceQuality, m_PPImg_Built_PFTypeIcon, m_PPImg_SkillBgFalse, m_PPImg_SkillIcon;
     public Node? m_Tran_CaseInfo;
     public KitBar? m_Sld_CasePgs;
     public Image? m_PPImg_Pgs, m_PPImg_CaseBg, m_PPImg_CaseIcon;
-    public Label? m_PPTxt_Timer, m_PPTxt_Builded_PFAbility, m_PPTxt_Builded_PFReduceTime, m_PPTxt_Builded_PFName, m_PPTxt_NoCaseTip, m_PPTxt_PoliceLv;
+    public Label? m_PPTxt_Timer, m_PPTxt_Built_PFAbility, m_PPTxt_Built_PFReduceTime, m_PPTxt_Built_PFName, m_PPTxt_NoCaseTip, m_PPTxt_PoliceLv;
     public Color m_SucPCT100 = Color.Parse("#5BFFB5"), m_SucPCT0 = Color.Parse("#FF80A1"), m_SucPCT0_100 = Color.Parse("#F6BD60");
 
     public EMCasePFData? pfCfg;
@@ -148,10 +148,10 @@ public sealed class Sol_EMCasePFCell : SolBase
     void RefreshForce()
     {
         if (pfCfg is not { } pf) return;
-        if (m_PPTxt_Builded_PFName is not null) m_PPTxt_Builded_PFName.Text = m_PFName;
-        if (m_PPTxt_Builded_PFAbility is not null) m_PPTxt_Builded_PFAbility.Text = m_Ability.ToString(CultureInfo.InvariantCulture);
-        if (m_PPTxt_Builded_PFReduceTime is not null) m_PPTxt_Builded_PFReduceTime.Text = "-" + m_ReduceTime.ToLanguageNumber() + "s";
-        if (pf.PFType?.IconRes is { Length: > 0 } typeIcon && m_PPImg_Builded_PFTypeIcon is not null) m_PPImg_Builded_PFTypeIcon.Sprite = CaseArt.Icon(typeIcon);
+        if (m_PPTxt_Built_PFName is not null) m_PPTxt_Built_PFName.Text = m_PFName;
+        if (m_PPTxt_Built_PFAbility is not null) m_PPTxt_Built_PFAbility.Text = m_Ability.ToString(CultureInfo.InvariantCulture);
+        if (m_PPTxt_Built_PFReduceTime is not null) m_PPTxt_Built_PFReduceTime.Text = "-" + m_ReduceTime.ToLanguageNumber() + "s";
+        if (pf.PFType?.IconRes is { Length: > 0 } typeIcon && m_PPImg_Built_PFTypeIcon is not null) m_PPImg_Built_PFTypeIcon.Sprite = CaseArt.Icon(typeIcon);
         m_PPImg_PoliceQuality?.Node.SetActive(m_HaveCaptain);
         m_PPTxt_PoliceLv?.Node.SetActive(m_HaveCaptain);
         if (!m_HaveCaptain)
@@ -214,14 +214,14 @@ public sealed class Sol_EMCasePFCell : SolBase
         sol.m_PPImg_SkillIcon = skill.GetComponent<Image>();
         portrait.With(lv, skillBg, skill);
         var type = CaseArt.IconNode("pf_patrol", 34, "TypeIcon").Anchored(Anchor.TopLeft).At(136, -14);
-        sol.m_PPImg_Builded_PFTypeIcon = type.GetComponent<Image>();
-        var name = Kit.Kit.Literal("", 200, 36, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(176, -14).Keep(out sol.m_PPTxt_Builded_PFName);
+        sol.m_PPImg_Built_PFTypeIcon = type.GetComponent<Image>();
+        var name = Kit.Kit.Literal("", 200, 36, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(176, -14).Keep(out sol.m_PPTxt_Built_PFName);
         var ability = Kit.Kit.Box("Ability", 120, 34).Anchored(Anchor.TopLeft).At(136, -58).With(
             Kit.Kit.Icon("shield_badge", 28).Anchored(Anchor.Left),
-            Kit.Kit.Literal("0", 84, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(34, 0).Keep(out sol.m_PPTxt_Builded_PFAbility));
+            Kit.Kit.Literal("0", 84, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(34, 0).Keep(out sol.m_PPTxt_Built_PFAbility));
         var reduce = Kit.Kit.Box("ReduceTime", 120, 34).Anchored(Anchor.TopLeft).At(262, -58).With(
             CaseArt.IconNode("pf_stopwatch", 28).Anchored(Anchor.Left),
-            Kit.Kit.Literal("", 84, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(34, 0).Keep(out sol.m_PPTxt_Builded_PFReduceTime));
+            Kit.Kit.Literal("", 84, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(34, 0).Keep(out sol.m_PPTxt_Built_PFReduceTime));
         // The case a busy force works: its type on its colour, its time, and a bar in the colour of its chance.
         var caseInfo = Kit.Kit.Box("CaseInfo", 260, 40).Anchored(Anchor.BottomLeft).At(136, 12).Hidden();
         var caseBg = Kit.Kit.Sprite("CaseBg", "badge_dot", 40, 40).Anchored(Anchor.Left);

@@ -72,9 +72,12 @@ public sealed class Group_FightTop : GroupBase
         return hp < new BigNumber(1000) ? text.ToInt(0).ToString(System.Globalization.CultureInfo.InvariantCulture) : hp.ToShown();
     }
 
+    /// <summary>The bar's height in canvas units; the fight keeps its numbers below it.</summary>
+    public const float Height = 132;
+
     public static Node Build(out Group_FightTop? group)
     {
-        var node = Kit.Kit.Sprite("Group_FightTop", "art/view_fight/fight_top_bar", 640, 132);
+        var node = Kit.Kit.Sprite("Group_FightTop", "art/view_fight/fight_top_bar", 640, Height);
         var g = node.AddComponent(new Group_FightTop());
         group = g;
         var police = Kit.Kit.Box("Team0", 270, 120).Anchored(Anchor.Left).At(8, 6);

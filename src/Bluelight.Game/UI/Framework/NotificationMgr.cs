@@ -33,7 +33,7 @@ public sealed class NotificationMgr : MonoSingleton<NotificationMgr>, IMgr
     /// <summary>Shows <typeparamref name="T"/> from bundle <paramref name="abName"/> now, or queues it while another is cached.</summary>
     public void Open<T>(object? data, string abName) where T : NotificationBase
     {
-        var name = typeof(T).Name;
+        var name = ScreenName.Of<T>();
         m_Openers.TryAdd(name, d => Open<T>(d, "ui"));
         if (notificationDic.Count > 0)
         {
@@ -66,7 +66,7 @@ public sealed class NotificationMgr : MonoSingleton<NotificationMgr>, IMgr
         notificationDic[name] = notification;
     }
 
-    public T? Find<T>() where T : NotificationBase => Find<T>(typeof(T).Name);
+    public T? Find<T>() where T : NotificationBase => Find<T>(ScreenName.Of<T>());
     public T? Find<T>(string notifyName) where T : NotificationBase => notificationDic.GetValueOrDefault(notifyName) as T;
 
     public void Close(string notifyName)

@@ -32,7 +32,7 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
 
     /// <summary>Opens pop class <typeparamref name="T"/> on top of the others; null when it cannot be made.</summary>
     public T? Open<T>(object? data = null, bool isPlayInAnim = true, Node? content = null) where T : PopBase =>
-        OpenByName(typeof(T).Name, data, isPlayInAnim, content) as T;
+        OpenByName(ScreenName.Of<T>(), data, isPlayInAnim, content) as T;
 
     /// <summary>Opens the pop of that class name; null when there is none or it cannot be made.</summary>
     public PopBase? OpenByName(string name, object? data = null, bool isPlayInAnim = true, Node? content = null)

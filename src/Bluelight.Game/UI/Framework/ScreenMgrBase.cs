@@ -28,7 +28,7 @@ public abstract class ScreenMgrBase<TSelf, TBase> : MonoSingleton<TSelf>, IMgr
 
     public virtual void Init() => isInit = true;
 
-    public T? Find<T>() where T : TBase => Find<T>(typeof(T).Name);
+    public T? Find<T>() where T : TBase => Find<T>(ScreenName.Of<T>());
     public T? Find<T>(string name) where T : TBase => m_Screens.GetValueOrDefault(name) as T;
     public TBase? Find(string name) => m_Screens.GetValueOrDefault(name);
 
@@ -40,7 +40,7 @@ public abstract class ScreenMgrBase<TSelf, TBase> : MonoSingleton<TSelf>, IMgr
 
     /// <summary>Makes (first time) and shows the screen of <typeparamref name="T"/>; null when it cannot be made or its opening failed.</summary>
     protected T? OpenScreen<T>(object? data, Node? content, Action<TBase>? beforeShow = null) where T : TBase =>
-        OpenScreen(typeof(T).Name, data, content, beforeShow) as T;
+        OpenScreen(ScreenName.Of<T>(), data, content, beforeShow) as T;
 
     /// <summary>Makes (first time) and shows the screen of that class name, for screens a caller cannot name by type.</summary>
     protected TBase? OpenScreen(string name, object? data, Node? content, Action<TBase>? beforeShow = null)

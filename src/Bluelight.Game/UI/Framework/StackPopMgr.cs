@@ -23,7 +23,7 @@ public sealed class StackPopMgr : ScreenMgrBase<StackPopMgr, StackPopBase>
     {
         var pop = OpenScreen<T>(data, content, p =>
         {
-            p.Node.Name = typeof(T).Name;
+            p.Node.Name = ScreenName.Of<T>();
             p.isShowPlayInAnim = isPlayInAnim;
             p.Node.SetAsLastSibling();
         });

@@ -235,7 +235,9 @@ public sealed partial class Pop_PoliceDetails
         p.m_Tran_LightUpRank.Name = "LightUpRank";
         var greyIcon = PoliceUI.Icon("officer_rankup", 56);
         greyIcon.GetComponent<Image>()!.Grey = true;
-        p.m_Tran_GrayUpRank = K.Column(0, greyIcon, K.Row(2, PoliceUI.Icon("lock", 24), K.Text("Pop_PoliceDetails_1002", 84, 36, Theme.Small, TextStyle.OnColor))).Hidden();
+        // The lock sits on the icon's corner, so the word keeps the button's whole width (German's is long).
+        greyIcon.With(PoliceUI.Icon("lock", 26).Anchored(Anchor.BottomRight).At(10, -6));
+        p.m_Tran_GrayUpRank = K.Column(0, greyIcon, K.Text("Pop_PoliceDetails_1002", 110, 36, Theme.Small, TextStyle.OnColor)).Hidden();
         p.m_Tran_GrayUpRank.Name = "GrayUpRank";
         rankUp.With(p.m_Tran_LightUpRank.At(0, 4), p.m_Tran_GrayUpRank.At(0, 4));
         p.m_RedDot_RankUp = RedDotUI.Add(rankUp, RedDotTypes.Police_RankUp_Item);

@@ -99,10 +99,10 @@ public sealed class Sol_PFAbilityPoorCell : SolBase
     public static string templateName => "SolCellUI";
 
     public Node? m_RTran_Empty, m_RTran_Select, m_RTran_Ability;
-    public Image? m_PPImg_PFIcon, m_PPImg_PoliceQuality, m_PPImg_Builded_PFTypeIcon;
+    public Image? m_PPImg_PFIcon, m_PPImg_PoliceQuality, m_PPImg_Built_PFTypeIcon;
     public Label? m_PPTxt_Ability, m_PPTxt_PFName;
     public PFCfgsItem? pfCfg { get; private set; }
-    public bool pfIsBuilded { get; private set; }
+    public bool pfIsBuilt { get; private set; }
 
     public static readonly Template Template = new(nameof(Sol_PFAbilityPoorCell), Build);
 
@@ -115,7 +115,7 @@ public sealed class Sol_PFAbilityPoorCell : SolBase
         c.m_RTran_Empty.Find("Icon")!.GetComponent<Image>()!.Grey = true;
         var portrait = PoliceUI.Portrait(130, Theme.Inset, "veh_police_compact", out c.m_PPImg_PFIcon);
         c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
-        portrait.With(PoliceUI.Icon("pf_patrol", 46, "TypeIcon").BindTo(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-10, 10));
+        portrait.With(PoliceUI.Icon("pf_patrol", 46, "TypeIcon").BindTo(out c.m_PPImg_Built_PFTypeIcon).Anchored(Anchor.TopLeft).At(-10, 10));
         c.m_RTran_Ability = PoliceUI.IconValue("shield_badge", 30, 60, out c.m_PPTxt_Ability);
         c.m_RTran_Select = K.Column(4, portrait, c.m_RTran_Ability).Anchored(Anchor.Top).At(0, -10);
         c.m_RTran_Select.Name = "Select";
@@ -128,12 +128,12 @@ public sealed class Sol_PFAbilityPoorCell : SolBase
     {
         pfCfg = row;
         var forces = GameDataMgr._PFUserData;
-        pfIsBuilded = row is not null && forces?.IsBuild_PF(row.ID) == true;
+        pfIsBuilt = row is not null && forces?.IsBuild_PF(row.ID) == true;
         if (m_PPTxt_PFName is not null) m_PPTxt_PFName.Text = row is null ? "" : forces?.GetPFName(row.ID) ?? "";
-        PoliceUI.Show(m_RTran_Empty, !pfIsBuilded);
-        PoliceUI.Show(m_RTran_Select, pfIsBuilded);
-        if (!pfIsBuilded || row is null || forces is null) return;
-        PoliceUI.SetSprite(m_PPImg_Builded_PFTypeIcon, row.GetPFTypeIconRes());
+        PoliceUI.Show(m_RTran_Empty, !pfIsBuilt);
+        PoliceUI.Show(m_RTran_Select, pfIsBuilt);
+        if (!pfIsBuilt || row is null || forces is null) return;
+        PoliceUI.SetSprite(m_PPImg_Built_PFTypeIcon, row.GetPFTypeIconRes());
         if (forces.HavePFCaptain(row.ID, out var captain))
         {
             PoliceUI.SetSprite(m_PPImg_PFIcon, captain!.GetPoliceSquareHeadIconRes());

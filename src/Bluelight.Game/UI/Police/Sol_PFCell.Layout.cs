@@ -27,23 +27,23 @@ public sealed partial class Sol_PFCell
     {
         var card = K.Card(Width, Height);
         card.Name = "Btn_PFBuilded";
-        c.m_UIBtn_PFBuilded = K.MakeButton(card);
+        c.m_UIBtn_PFBuilt = K.MakeButton(card);
 
         var portrait = PoliceUI.Portrait(132, Theme.Quality[0], "pf_captain_add", out var face).Anchored(Anchor.Left).At(18, 8);
         c.m_PPImg_PoliceIcon = face;
         c.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>()!;
         c.m_PPImg_AddCaptain = PoliceUI.Icon("pf_captain_add", 112, "AddCaptain").GetComponent<Image>()!;
         portrait.With(c.m_PPImg_AddCaptain.Node,
-            PoliceUI.Icon("pf_patrol", 52, "TypeIcon").BindTo(out c.m_PPImg_Builded_PFTypeIcon).Anchored(Anchor.TopLeft).At(-14, 14));
+            PoliceUI.Icon("pf_patrol", 52, "TypeIcon").BindTo(out c.m_PPImg_Built_PFTypeIcon).Anchored(Anchor.TopLeft).At(-14, 14));
         var level = K.Sprite("Lv", "pill_dark", 92, 34).Anchored(Anchor.Bottom).At(0, -22)
             .With(K.Literal("", 84, 30, Theme.Small, TextStyle.Number).BindTo(out c.m_PPTxt_PoliceLv));
         portrait.With(level);
 
-        var name = K.Literal("", 250, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_Builded_PFName)
+        var name = K.Literal("", 250, 40, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_Built_PFName)
             .Anchored(Anchor.TopLeft).At(168, -14);
         var numbers = K.Row(18,
-                PoliceUI.IconValue("shield_badge", 34, 70, out c.m_PPTxt_Builded_PFAbility),
-                PoliceUI.IconValue("pf_stopwatch", 34, 80, out c.m_PPTxt_Builded_PFReduceTime))
+                PoliceUI.IconValue("shield_badge", 34, 70, out c.m_PPTxt_Built_PFAbility),
+                PoliceUI.IconValue("pf_stopwatch", 34, 80, out c.m_PPTxt_Built_PFReduceTime))
             .Anchored(Anchor.TopLeft).At(168, -60);
 
         c.m_Tran_CaseInfo = K.Box("CaseInfo", 270, 54).Anchored(Anchor.BottomLeft).At(166, 22);

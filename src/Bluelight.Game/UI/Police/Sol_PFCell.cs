@@ -21,11 +21,11 @@ public sealed partial class Sol_PFCell : SolBase
 
     public Node? m_Tran_NotBuild, m_Tran_Build, m_Tran_BuildPrice, m_Tran_CaseInfo, m_Tran_UpArrow;
     public Node? m_Tran_AutoAlert, m_Tran_AutoAlertTrue, m_Tran_AutoAlertFalse;
-    public Image? m_PPImg_NotBuild_PFTypeIcon, m_PPImg_AddCaptain, m_PPImg_PoliceIcon, m_PPImg_PoliceQuality, m_PPImg_Builded_PFTypeIcon;
+    public Image? m_PPImg_NotBuild_PFTypeIcon, m_PPImg_AddCaptain, m_PPImg_PoliceIcon, m_PPImg_PoliceQuality, m_PPImg_Built_PFTypeIcon;
     public Image? m_PPImg_Pgs, m_PPImg_CaseBg, m_PPImg_CaseIcon, m_PPImg_SkillNull, m_PPImg_SkillIconFalse, m_PPImg_SkillIconTrue, m_PPImg_HelpBg;
-    public UIButton? m_UIBtn_Lock, m_UIBtn_Build, m_UIBtn_PFBuilded, m_UIBtn_Skill;
-    public Label? m_PPTxt_LockTip, m_PPTxt_BuildPrice, m_PPTxt_Timer, m_PPTxt_Builded_PFAbility, m_PPTxt_Builded_PFReduceTime;
-    public Label? m_PPTxt_Builded_PFName, m_PPTxt_NoCaseTip, m_PPTxt_PoliceLv, m_PPTxt_AutoAlertCond, m_PPTxt_NotBuild_PFName;
+    public UIButton? m_UIBtn_Lock, m_UIBtn_Build, m_UIBtn_PFBuilt, m_UIBtn_Skill;
+    public Label? m_PPTxt_LockTip, m_PPTxt_BuildPrice, m_PPTxt_Timer, m_PPTxt_Built_PFAbility, m_PPTxt_Built_PFReduceTime;
+    public Label? m_PPTxt_Built_PFName, m_PPTxt_NoCaseTip, m_PPTxt_PoliceLv, m_PPTxt_AutoAlertCond, m_PPTxt_NotBuild_PFName;
     public KitBar? m_Sld_CasePgs;
     public RedDot? m_RedDot_PFBuild, m_RedDot_PFCaptain;
 
@@ -53,7 +53,7 @@ public sealed partial class Sol_PFCell : SolBase
     protected override void OnCreate()
     {
         m_UIBtn_Build.SetOnClick(OnUIBtn_BuildClick);
-        m_UIBtn_PFBuilded.SetOnClick(OnUIBtn_PFBuildedClick);
+        m_UIBtn_PFBuilt.SetOnClick(OnUIBtn_PFBuiltClick);
         m_UIBtn_Skill.SetOnClick(OnUIBtn_SkillClick);
         m_UIBtn_Lock.SetOnClick(static () => { });
     }
@@ -91,7 +91,7 @@ public sealed partial class Sol_PFCell : SolBase
     public void RefreshUI()
     {
         RefreshUI_NotBuild();
-        RefreshUI_Builded();
+        RefreshUI_Built();
         RefreshUI_Case();
         RefreshUI_CasePgs(true);
         RefreshUI_AutoAlert();
@@ -125,14 +125,14 @@ public sealed partial class Sol_PFCell : SolBase
         }
     }
 
-    void RefreshUI_Builded()
+    void RefreshUI_Built()
     {
-        PoliceUI.Show(m_UIBtn_PFBuilded, pfCfg is not null && m_IsBuild);
+        PoliceUI.Show(m_UIBtn_PFBuilt, pfCfg is not null && m_IsBuild);
         if (pfCfg is not { } row || !m_IsBuild) return;
-        if (m_PPTxt_Builded_PFName is not null) m_PPTxt_Builded_PFName.Text = m_PFName;
-        if (m_PPTxt_Builded_PFAbility is not null) m_PPTxt_Builded_PFAbility.Text = m_Ability.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PoliceUI.ShowReduction(m_PPTxt_Builded_PFReduceTime, m_ReduceTime);
-        PoliceUI.SetSprite(m_PPImg_Builded_PFTypeIcon, row.GetPFTypeIconRes());
+        if (m_PPTxt_Built_PFName is not null) m_PPTxt_Built_PFName.Text = m_PFName;
+        if (m_PPTxt_Built_PFAbility is not null) m_PPTxt_Built_PFAbility.Text = m_Ability.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PoliceUI.ShowReduction(m_PPTxt_Built_PFReduceTime, m_ReduceTime);
+        PoliceUI.SetSprite(m_PPImg_Built_PFTypeIcon, row.GetPFTypeIconRes());
         PoliceUI.Show(m_PPImg_AddCaptain, !m_HaveCaptain);
         PoliceUI.Show(m_PPImg_PoliceIcon, m_HaveCaptain);
         PoliceUI.Show(m_PPTxt_PoliceLv?.Node.Parent, m_HaveCaptain);
@@ -256,7 +256,7 @@ public sealed partial class Sol_PFCell : SolBase
         RefreshUI();
     }
 
-    void OnUIBtn_PFBuildedClick()
+    void OnUIBtn_PFBuiltClick()
     {
         if (pfCfg is not { } row || !m_IsBuild) return;
         Pop_PFDetail.Open(row, Forces?.FindPFData(row.ID), null);

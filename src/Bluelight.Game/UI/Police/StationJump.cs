@@ -51,7 +51,7 @@ public static class StationJump
         var order = ForceOrder();
         var i = ForceToBuild(order);
         yield return IOnForce(i < 0 ? null : (order[i], i), showHand,
-            cell => Built(order[i]) ? cell.m_UIBtn_PFBuilded : Unlocked(order[i]) ? cell.m_UIBtn_Build : null);
+            cell => Built(order[i]) ? cell.m_UIBtn_PFBuilt : Unlocked(order[i]) ? cell.m_UIBtn_Build : null);
     }
 
     /// <summary>Where in <paramref name="order"/> the force worth building stands: the first not built that can be,

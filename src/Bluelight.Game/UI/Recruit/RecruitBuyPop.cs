@@ -28,7 +28,7 @@ public abstract class RecruitBuyPop : PopBase
     public ShopRecruitPoliceCfgsItem? cfg;
     public Action<int, string>? onBuyCall;
     public DefaultGoods? onePayGoods, tenPayGoods;
-    public int tenCanLooteryCount = 10;
+    public int tenCanLotteryCount = 10;
 
     public override void Init(object? data)
     {
@@ -53,13 +53,13 @@ public abstract class RecruitBuyPop : PopBase
         var owned = Bag.GetGoods(goodsId).Count;
         var price = OneDrawPrice(row, goods);
         var big = GameDataMgr.InBagItemCfgs?.GetConfig(goodsId)?.IsBigNumberCheck() == true;
-        tenCanLooteryCount = MultiDrawCount(big, price, owned);
+        tenCanLotteryCount = MultiDrawCount(big, price, owned);
         var tenPrice = big
-            ? (new BigNumber(price) * tenCanLooteryCount).ToString(8)
-            : (ParseLong(price) * tenCanLooteryCount).ToString(CultureInfo.InvariantCulture);
+            ? (new BigNumber(price) * tenCanLotteryCount).ToString(8)
+            : (ParseLong(price) * tenCanLotteryCount).ToString(CultureInfo.InvariantCulture);
         onePayGoods = new DefaultGoods(goodsId, price);
         tenPayGoods = new DefaultGoods(goodsId, tenPrice);
-        if (rBtnTxt is not null) rBtnTxt.Text = "Window_Shop_1013_F1".ToLanguageFormat(tenCanLooteryCount);
+        if (rBtnTxt is not null) rBtnTxt.Text = "Window_Shop_1013_F1".ToLanguageFormat(tenCanLotteryCount);
         RecruitPrices.Show(onePriceText, onePayGoods, RecruitPrices.OneDrawOutline);
         RecruitPrices.Show(tenPriceText, tenPayGoods, RecruitPrices.MultiDrawOutline);
         tenBtnObj?.SetActiveTry(row.ContinCount > 1);
@@ -105,8 +105,8 @@ public abstract class RecruitBuyPop : PopBase
 
     public void Btn_Right()
     {
-        if (isShowOneBtn || tenCanLooteryCount == 1) { Btn_Left(); return; }
-        if (tenPayGoods is { } ten) OnLottery(ten, tenCanLooteryCount);
+        if (isShowOneBtn || tenCanLotteryCount == 1) { Btn_Left(); return; }
+        if (tenPayGoods is { } ten) OnLottery(ten, tenCanLotteryCount);
     }
 
     /// <summary>The goods the result cards offer for the same draw again.</summary>
@@ -117,7 +117,7 @@ public abstract class RecruitBuyPop : PopBase
         var result = ShopPoliceLotteryFactory.DoLottery(payGoods, CfgID, count);
         if (result.Count == 0) return;
         onBuyCall?.Invoke(count, payGoods.GetGoodsID());
-        var cards = PopMgr.Instance.Open<Pop_ShopPoliceLooteryCard>();
+        var cards = PopMgr.Instance.Open<Pop_ShopPoliceLotteryCard>();
         cards?.SetData(result, NextPayGoods(payGoods), onBuyCall, count);
         Close();
     }

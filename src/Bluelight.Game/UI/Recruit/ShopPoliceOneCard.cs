@@ -22,14 +22,14 @@ public sealed class ShopPoliceOneCard : ShopPoliceResultView
         return Dress(view, part, -110);
     }
 
-    public void SetData(List<PolicPoolItem> result, DefaultGoods goods, Action<int, string>? reBuy)
+    public void SetData(List<PolicePoolItem> result, DefaultGoods goods, Action<int, string>? reBuy)
     {
         onReBuyCall = reBuy;
         consumeGoods = goods;
         if (result.Count > 0) OneLottery(result[0]);
     }
 
-    public void OneLottery(PolicPoolItem entry)
+    public void OneLottery(PolicePoolItem entry)
     {
         recruitPoliceItemID = entry.FID;
         var row = Row(entry.FID);

@@ -53,7 +53,7 @@ public abstract class ShopPoliceResultView : Component
         reBuyBtn.SetOnClick(Btn_ReBuy);
     }
 
-    public void Btn_Ok() => PopMgr.Instance.CloseAndRecycle(nameof(Pop_ShopPoliceLooteryCard));
+    public void Btn_Ok() => PopMgr.Instance.CloseAndRecycle(ScreenName.Of<Pop_ShopPoliceLotteryCard>());
 
     public abstract void Btn_ReBuy();
 
@@ -65,11 +65,11 @@ public abstract class ShopPoliceResultView : Component
         if (result.Count == 0) return;
         onReBuyCall?.Invoke(count, goods.GetGoodsID());
         var callback = onReBuyCall;
-        PopMgr.Instance.CloseAndRecycle(nameof(Pop_ShopPoliceLooteryCard));
+        PopMgr.Instance.CloseAndRecycle(ScreenName.Of<Pop_ShopPoliceLotteryCard>());
         var next = goods;
         if (recruitPoliceItemID == ShopUserData.ExpRecruitID && GameDataMgr._ShopUserData is { } shop)
             next = new DefaultGoods(goods.GetGoodsID(), shop.GetShopPoliceRole_1004Price().FloorToInt().ToString(4));
-        PopMgr.Instance.Open<Pop_ShopPoliceLooteryCard>()?.SetData(result, next, callback, count);
+        PopMgr.Instance.Open<Pop_ShopPoliceLotteryCard>()?.SetData(result, next, callback, count);
     }
 
     /// <summary>Writes the price of the next draw, white with an orange outline when the bag can pay it.</summary>

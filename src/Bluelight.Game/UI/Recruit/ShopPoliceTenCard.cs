@@ -57,7 +57,7 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
         btnNextNew.SetOnClick(Btn_NextNew);
     }
 
-    public void SetData(List<PolicPoolItem> result, DefaultGoods goods, Action<int, string>? reBuy, long count)
+    public void SetData(List<PolicePoolItem> result, DefaultGoods goods, Action<int, string>? reBuy, long count)
     {
         onReBuyCall = reBuy;
         consumeGoods = goods;
@@ -84,7 +84,7 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
         }
     }
 
-    public void TenLottery(List<PolicPoolItem> result)
+    public void TenLottery(List<PolicePoolItem> result)
     {
         SetLayout(result.Count);
         ShowTip(false, "Pop_ShopPoliceLooteryCard_1005");

@@ -65,13 +65,13 @@ public sealed class ShopTableTests : IDisposable
         {
             Datas =
             {
-                new ShopRecruitPoliceCfgsItem { ID = "R1", PolicPool = { new PolicPoolItem { ID = "e1", PoliceID = "blue", Weight = 100 }, new PolicPoolItem { ID = "e2", PoliceID = "red", Weight = 1 } } },
-                new ShopRecruitPoliceCfgsItem { ID = "R2", PolicPool = { new PolicPoolItem { ID = "e1", PoliceID = "red" } } },
+                new ShopRecruitPoliceCfgsItem { ID = "R1", PolicePool = { new PolicePoolItem { ID = "e1", PoliceID = "blue", Weight = 100 }, new PolicePoolItem { ID = "e2", PoliceID = "red", Weight = 1 } } },
+                new ShopRecruitPoliceCfgsItem { ID = "R2", PolicePool = { new PolicePoolItem { ID = "e1", PoliceID = "red" } } },
                 new ShopRecruitPoliceCfgsItem { ID = "Empty" },
             },
         });
         for (var i = 0; i < 10; i++) Assert.Equal("e2", table.GetPoolItems("R1", ["Q4"])!.ID);
-        Assert.Same(table.GetConfig("R2")!.PolicPool[0], table.GetPoolItem("e1"));
+        Assert.Same(table.GetConfig("R2")!.PolicePool[0], table.GetPoolItem("e1"));
         Assert.NotNull(table.GetPoolItems("R1", ["Q9"]));
         Assert.Null(table.GetPoolItems("Empty", null));
         Assert.Null(table.GetPoolItems("Nope", null));

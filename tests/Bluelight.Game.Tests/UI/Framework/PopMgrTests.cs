@@ -121,4 +121,16 @@ public class PopMgrTests
         Assert.Equal((0, 0), (PopMgr.Instance.GetNowActivePopAmount(), StackPopMgr.Instance.GetNowActivePopAmount()));
         Assert.False(bar.canvas.OverrideSorting);
     }
+
+    [Fact]
+    public void A_pop_whose_class_was_renamed_opens_and_closes_under_the_name_its_node_and_bundle_keep()
+    {
+        using var g = new PlayingGame();
+        var pop = PopMgr.Instance.Open<Bluelight.Game.UI.Recruit.Pop_ShopPoliceLotteryCard>()!;
+
+        Assert.Equal("Pop_ShopPoliceLooteryCard", pop.Node.Name);
+        Assert.Same(pop, PopMgr.Instance.Find<Bluelight.Game.UI.Recruit.Pop_ShopPoliceLotteryCard>());
+        PopMgr.Instance.CloseAndRecycle("Pop_ShopPoliceLooteryCard");
+        Assert.Equal(0, PopMgr.Instance.GetNowActivePopAmount());
+    }
 }

@@ -99,7 +99,7 @@ public sealed partial class Sol_NormalMissionCell : SolBase
     {
         if (!met) return AnimFalse;
         if (!record.IsCreateMeet() || record.IsPlayCreateMeetAnim()) return AnimTrue;
-        record.SetIsPlayCreatMeetAnim();
+        record.SetIsPlayCreateMeetAnim();
         return AnimFalseToTrue;
     }
 

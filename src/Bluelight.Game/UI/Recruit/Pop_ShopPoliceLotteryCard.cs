@@ -12,9 +12,10 @@ namespace Bluelight.Game.UI.Recruit;
 /// The cards of a recruitment draw over turning rays: one large card for a single draw, a spread of cards for
 /// several. Filling the cards grants the officers; the pop then offers to close or to draw again.
 /// </summary>
-public sealed class Pop_ShopPoliceLooteryCard : PopBase
+[ScreenName("Pop_ShopPoliceLooteryCard")]
+public sealed class Pop_ShopPoliceLotteryCard : PopBase
 {
-    public static readonly Template Template = new(nameof(Pop_ShopPoliceLooteryCard), Build);
+    public static readonly Template Template = new(ScreenName.Of<Pop_ShopPoliceLotteryCard>(), Build);
 
     public ShopPoliceOneCard? oneCard;
     public ShopPoliceTenCard? tenCard;
@@ -22,8 +23,8 @@ public sealed class Pop_ShopPoliceLooteryCard : PopBase
 
     static Node Build()
     {
-        var root = K.Box(nameof(Pop_ShopPoliceLooteryCard), 0, 0).Fill();
-        var pop = root.AddComponent(new Pop_ShopPoliceLooteryCard());
+        var root = K.Box(ScreenName.Of<Pop_ShopPoliceLotteryCard>(), 0, 0).Fill();
+        var pop = root.AddComponent(new Pop_ShopPoliceLotteryCard());
         pop.rays = RecruitArt.Picture(RecruitArt.Rays, 1100, 1100, "Rays", out var light, Theme.Blue.WithAlpha(0.55f)).At(0, 120);
         var title = K.TitleRibbon("Pop_ShopPoliceLooteryCard_1006", 460).Anchored(Anchor.Top).At(0, -150);
         var one = ShopPoliceOneCard.Build();
@@ -44,7 +45,7 @@ public sealed class Pop_ShopPoliceLooteryCard : PopBase
     }
 
     /// <summary>Shows a draw's result: one entry on the single card, any other number on the spread.</summary>
-    public void SetData(List<PolicPoolItem> result, DefaultGoods payGoods, Action<int, string>? reBuy, long count)
+    public void SetData(List<PolicePoolItem> result, DefaultGoods payGoods, Action<int, string>? reBuy, long count)
     {
         var single = result.Count == 1;
         oneCard?.Node.SetActiveTry(single);

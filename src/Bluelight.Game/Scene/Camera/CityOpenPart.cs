@@ -1,0 +1,111 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>
+/// The part of the city screen that none of its own controls covers, measured from the controls as they are shown:
+/// below the top bar of counters, above the tabs, right of the offers' column of buttons when it shows any, left of
+/// the city's column of feature buttons and the waiting-calls button under it. The camera keeps what it holds in
+/// view inside it, a lesson frames what it points at in it, and the markers over the city step off the same
+/// controls, so all three agree whatever the screen shows.
+/// </summary>
+public sealed class CityOpenPart
+{
+    /// <summary>The open part as the city's screen usually lays it out (canvas units, top-left origin, y down): what
+    /// an edge keeps when its control is not on the screen (another city's window, a test without the screen).</summary>
+    public static readonly RectF Usual = RectF.FromMinMax(new Vector2(16, 228), new Vector2(506, 1004));
+
+    /// <summary>The space kept between the open part and a control beside it.</summary>
+    const float Margin = 8;
+
+    /// <summary>How far inside the open part a pointed-at thing's own point (its foot on the ground) stays, so that
+    /// the thing, its bubble and the hand over it are seen whole: most above and below, where they rise and the hand
+    /// comes in; the city's column of buttons stops the open part itself on the right.</summary>
+    static readonly (float Left, float Top, float Right, float Bottom) PointRoom = (80, 113, 0, 118);
+
+    readonly RectTransform? _topBar, _tabs, _left, _right, _calls;
+
+    CityOpenPart(RectTransform? topBar, RectTransform? tabs, RectTransform? left, RectTransform? right, RectTransform? calls) =>
+        (_topBar, _tabs, _left, _right, _calls) = (topBar, tabs, left, right, calls);
+
+    /// <summary>The city screen's controls: the columns of the window that holds <paramref name="near"/> (a marker
+    /// over the city; none when that window has no columns), else the main city window's; the main window's bars.</summary>
+    public static CityOpenPart Find(Node? near = null)
+    {
+        var hud = near is null ? MainCityHud() : HudAbove(near);
+        var main = UIMgr.Instance?.m_FrontWindowContent?.Find("Window_Main");
+        return new(Rect(main?.Find("TopBar")), Rect(main?.Find("Tabs")), Rect(hud?.Find("Left")), Rect(hud?.Find("Right")),
+            Rect(hud?.Parent?.Find("Group_Case/WaitAlert")));
+    }
+
+    /// <summary>The columns of feature buttons, left then right, where they exist.</summary>
+    public IReadOnlyList<RectTransform> Columns => _columns ??= [.. new[] { _left, _right }.OfType<RectTransform>()];
+
+    /// <summary>The top bar and the tabs, where they exist.</summary>
+    public IReadOnlyList<RectTransform> Bars => _bars ??= [.. new[] { _topBar, _tabs }.OfType<RectTransform>()];
+
+    RectTransform[]? _columns, _bars;
+
+    /// <summary>The open part in canvas units (top-left origin, y down). Each edge stands off its control where that
+    /// is shown; the offers' column, often empty, leaves the screen's own margin.</summary>
+    public RectF Open
+    {
+        get
+        {
+            var (left, top, right, bottom) = (Usual.X, Usual.Y, Usual.XMax, Usual.YMax);
+            if (OnCanvas(_topBar) is { } bar) top = bar.YMax + Margin;
+            if (OnCanvas(_tabs) is { } tabs) bottom = tabs.Y - Margin;
+            if (OnCanvas(_left) is { } l) left = Math.Max(left, l.XMax + Margin);
+            var (column, calls) = (OnCanvas(_right), OnCanvas(_calls));
+            if (column is not null || calls is not null)
+                right = Math.Min(column?.X ?? float.MaxValue, calls?.X ?? float.MaxValue) - Margin;
+            return RectF.FromMinMax(new Vector2(left, top), new Vector2(Math.Max(left, right), Math.Max(top, bottom)));
+        }
+    }
+
+    /// <summary>Where on the screen (viewport units, y up) a pointed-at thing's own point may stand for it to be seen
+    /// whole in the open part.</summary>
+    public (Vector2 Min, Vector2 Max) ClearView
+    {
+        get
+        {
+            var open = Open;
+            var min = new Vector2(open.X + PointRoom.Left, open.Y + PointRoom.Top);
+            var max = new Vector2(open.XMax - PointRoom.Right, open.YMax - PointRoom.Bottom);
+            // An open part too small for the room keeps its middle.
+            if (min.X > max.X) min.X = max.X = (open.X + open.XMax) / 2;
+            if (min.Y > max.Y) min.Y = max.Y = (open.Y + open.YMax) / 2;
+            return (ToViewport(new Vector2(min.X, max.Y)), ToViewport(new Vector2(max.X, min.Y)));
+        }
+    }
+
+    /// <summary>A canvas point (top-left origin, y down) as a viewport point of the city's camera (y up).</summary>
+    public static Vector2 ToViewport(Vector2 canvas) => new(canvas.X / HostDisplay.CanvasSize.X, 1 - canvas.Y / HostDisplay.CanvasSize.Y);
+
+    static Node? HudAbove(Node near)
+    {
+        for (var n = near.Parent; n is not null; n = n.Parent)
+            if (n.Find("Group_CityResident") is { } hud) return hud;
+        return null;
+    }
+
+    static Node? MainCityHud() => UIMgr.Instance?.m_BackWindowContent?.Find("Window_City/Group_CityResident");
+
+    static RectTransform? Rect(Node? node) => node?.GetComponent<RectTransform>();
+
+    /// <summary>Where a control lies in canvas units, or null when it is not shown (an empty column has no size).</summary>
+    static RectF? OnCanvas(RectTransform? control)
+    {
+        if (control is null || !control.Node.IsAlive() || !control.Node.ActiveInHierarchy || control.Size.X <= 0 || control.Size.Y <= 0) return null;
+        var root = control;
+        while (root.Node.Parent?.GetComponent<RectTransform>() is { } up) root = up;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        control.GetWorldCorners(corners);
+        var (a, b, frame) = (root.WorldToLocal(corners[0]), root.WorldToLocal(corners[2]), root.Rect);
+        return RectF.FromMinMax(new Vector2(Math.Min(a.X, b.X) - frame.X, frame.YMax - Math.Max(a.Y, b.Y)),
+            new Vector2(Math.Max(a.X, b.X) - frame.X, frame.YMax - Math.Min(a.Y, b.Y)));
+    }
+}
