@@ -451,15 +451,18 @@ public sealed class Bub_PFToTip : CaseBubble
         FlashSiren(m_Siren, m_Clock);
     }
 
+    // A pin that stands on the place the force drives to, as a call's pin stood there, holding the force's badge:
+    // a marker of a place, not a second badge of the car, which keeps its own over its roof.
     public static Node Make()
     {
-        var root = Kit.Kit.Box("Bub_PFToTip", 76, 96);
-        var bub = root.AddComponent(new Bub_PFToTip { m_Offset = new Vector3(0, 1.4f, 0) });
-        var round = Round("Captain", 70, out var back, out var face, out var add, out var auto, out var up);
+        var root = Kit.Kit.Box("Bub_PFToTip", 84, 104);
+        var bub = root.AddComponent(new Bub_PFToTip { m_Offset = new Vector3(0, 1.25f, 0) });
+        var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
+        var round = Round("Captain", 58, out var back, out var face, out var add, out var auto, out var up).At(0, 10);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
-        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 26, 26).At(0, 44);
-        return root.With(round, bub.m_Siren);
+        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 24, 24).At(0, 52);
+        return root.With(pin, round, bub.m_Siren);
     }
 }
 

@@ -97,6 +97,31 @@ public sealed class CustomImageTextTests : IDisposable
         Assert.False(part.IsAlive());
     }
 
+    // Opens a rich text during its frame's update, as a tap or a routine opens a pop.
+    sealed class OpensInUpdate(Node parent) : Component
+    {
+        public CustomImageText? Opened;
+
+        protected override void OnUpdate()
+        {
+            if (Opened is not null) return;
+            var node = Game.UI.Kit.Kit.Box("Rich", 400, 200);
+            Opened = node.AddComponent(new CustomImageText());
+            parent.AddChild(node);
+            Opened.SetText("reward 30", true);
+        }
+    }
+
+    [Fact]
+    public void A_text_opened_during_a_frame_is_built_and_laid_out_before_that_frame_is_drawn()
+    {
+        var opener = _ui.Canvas.Node.AddComponent(new OpensInUpdate(_ui.Canvas.Node));
+        _ui.Frames(1);
+        Assert.NotNull(opener.Opened);
+        Assert.Equal(["reward 30"], Lines(opener.Opened));
+        Assert.True(opener.Opened.RenderedParts[0].rTran!.Rect.W > 0, "the line is built but not laid out");
+    }
+
     [Fact]
     public void Lines_stack_at_their_own_height()
     {
