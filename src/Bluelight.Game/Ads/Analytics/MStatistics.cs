@@ -117,8 +117,8 @@ public static partial class MStatistics
         };
     }
 
-    public static bool IsAreadyReport(string key) => PlayerPrefs.GetInt(key, 0) == 1;
-    public static void SetAreadyReport(string key) => PlayerPrefs.SetInt(key, 1);
+    public static bool IsAlreadyReport(string key) => PlayerPrefs.GetInt(key, 0) == 1;
+    public static void SetAlreadyReport(string key) => PlayerPrefs.SetInt(key, 1);
 
     static IEnumerable<IChannelStatistics> Senders => m_ChannelStatisticsL ?? (IEnumerable<IChannelStatistics>)[];
 

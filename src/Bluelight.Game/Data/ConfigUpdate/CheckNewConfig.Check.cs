@@ -13,7 +13,7 @@ public sealed partial class CheckNewConfig
     bool _isProtobuf;
     Action<bool>? _checkResult;
     readonly Dictionary<string, string> localDic = new();
-    readonly List<string> newConfiggName = new();
+    readonly List<string> newConfigName = new();
     List<string> tempGetName = new();
     string remoteConfigfiles = "";
     ConfigDownState _downState = new();
@@ -69,10 +69,10 @@ public sealed partial class CheckNewConfig
                     // A name is written into the save folder as it stands, so only plain file names are taken.
                     if (!IsPlainFileName(item.name)) continue;
                     if (localDic.TryGetValue(item.name, out var md5) && md5 == item.md5) continue;
-                    newConfiggName.Add(item.name);
+                    newConfigName.Add(item.name);
                 }
         }
-        _downState = new ConfigDownState { total = newConfiggName.Count };
+        _downState = new ConfigDownState { total = newConfigName.Count };
         ShowPop(_downState.total > 0);
     }
 

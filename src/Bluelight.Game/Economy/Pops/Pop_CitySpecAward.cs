@@ -33,14 +33,14 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public Pop_CitySpecAward_Strategy? m_Strategy;
     bool m_Claimed;
 
-    public sealed class OpenArgs(Pop_CitySpecAward_Strategy strategy, ICitySpcuAwardCfg cfg, string countStr)
+    public sealed class OpenArgs(Pop_CitySpecAward_Strategy strategy, ICitySpecialAwardCfg cfg, string countStr)
     {
         public Pop_CitySpecAward_Strategy m_Strategy = strategy;
-        public ICitySpcuAwardCfg m_CitySpcuAwardCfg = cfg;
+        public ICitySpecialAwardCfg m_CitySpecialAwardCfg = cfg;
         public string m_CountStr = countStr;
     }
 
-    public static Pop_CitySpecAward? Open(Pop_CitySpecAward_Strategy strategy, ICitySpcuAwardCfg cfg, string countStr) =>
+    public static Pop_CitySpecAward? Open(Pop_CitySpecAward_Strategy strategy, ICitySpecialAwardCfg cfg, string countStr) =>
         PopMgr.Instance.Open<Pop_CitySpecAward>(new OpenArgs(strategy, cfg, countStr));
 
     public Pop_CitySpecAward SetOnClaimAwardCall(Action<string>? action)
@@ -71,7 +71,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
         (m_OnClaimAward, m_OnClose, m_Claimed) = (null, null, false);
     }
 
-    ICitySpcuAwardCfg? Cfg => m_OpenArgs?.m_CitySpcuAwardCfg;
+    ICitySpecialAwardCfg? Cfg => m_OpenArgs?.m_CitySpecialAwardCfg;
     BagItemOperation? Goods => Cfg is { } cfg ? Bag.GetGoods(cfg.GetAwardGoodsID()) : null;
 
     public override void RefreshUI(object? data)
@@ -87,7 +87,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
         RefreshButtons(cfg);
     }
 
-    void RefreshButtons(ICitySpcuAwardCfg cfg)
+    void RefreshButtons(ICitySpecialAwardCfg cfg)
     {
         m_UIBtn_Yes?.Node.SetActive(cfg.GetFreeDouble() > 0);
         var withAd = cfg.GetADDouble() >= 1;
@@ -104,7 +104,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     }
 
     /// <summary>How many minutes of city income a money award is worth: its seconds of income counted in ticks.</summary>
-    public static int IncomeMinutes(ICitySpcuAwardCfg cfg)
+    public static int IncomeMinutes(ICitySpecialAwardCfg cfg)
     {
         var args = cfg.GetCountArgs();
         var seconds = args.Count > 0 && float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;

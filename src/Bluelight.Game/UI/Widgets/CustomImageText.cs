@@ -21,7 +21,7 @@ public sealed partial class CustomImageText : Component
     public Label? _TextPrefab;
     public Image? _IconPrefab;
     public HorizontalLayoutGroup? _LineParentPrefab;
-    public VerticalLayoutGroup? _VerticalLayoutGrou;
+    public VerticalLayoutGroup? _VerticalLayoutGroup;
     public Vector2 _IconSize = new(64, 64);
     public bool _WrapText, _FixedWidth;
     public float _WrapWidth;
@@ -52,7 +52,7 @@ public sealed partial class CustomImageText : Component
     {
         uiLayoutController = new UILayoutController();
         // The lines stack under the widget's own vertical layout; one that its template set is kept.
-        _VerticalLayoutGrou ??= Node.GetComponent<VerticalLayoutGroup>() ?? Node.AddComponent(new VerticalLayoutGroup
+        _VerticalLayoutGroup ??= Node.GetComponent<VerticalLayoutGroup>() ?? Node.AddComponent(new VerticalLayoutGroup
         {
             ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
             ChildAlignment = TextAnchor.UpperCenter,
