@@ -121,7 +121,7 @@ public sealed class RoutineAndLoomTests : IDisposable
             Loom.QueueOnMainThread(_ => ranOn = Environment.CurrentManagedThreadId);
             done.Set();
         });
-        Assert.True(done.Wait(5000));
+        Assert.True(done.Wait(AnswerWaits.Hang));
         _g.Frames(1);
         Assert.Equal(main, ranOn);
     }
