@@ -65,6 +65,8 @@ public sealed class ContentCheckerTests : IDisposable
             "row 1 (ID 'theft'), column 'SuperCaseTypeID': the parent chain comes back to a type it passed" },
         { "text/de.json", ", \"T_bag\": \"Taschenraub\"", "",
             "content/text/de.json(1,1): error BLC1: 1 texts have no translation: T_bag" },
+        { "text/zh-Hans.json", "\"抢包\"", "\"抢包!\"",
+            "content/text/zh-Hans.json(1,1): error BLC1: 1 Chinese texts use half-width punctuation: T_bag" },
     };
 
     [Theory]

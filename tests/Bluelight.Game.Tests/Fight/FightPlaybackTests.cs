@@ -147,6 +147,47 @@ public sealed class FightPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void Two_hits_on_the_gangs_back_row_keep_apart_below_the_top_bar()
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(1, 6, "Role_Police_1001"));
+        var agent = view.FindFightAgent(1, 6)!;
+
+        agent.ShowBeingHitValue("10", null);
+        agent.ShowBeingHitValue("20", null);
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 45; frame++)
+        {
+            _f.Frames(1);
+            var shown = agent.m_FloatValueFXPoolL!.Where(f => f.Node.ActiveSelf).ToList();
+            if (shown.Count == 2) closest = MathF.Min(closest, MathF.Abs(shown[0].Node.Position.Y - shown[1].Node.Position.Y));
+        }
+
+        Assert.True(closest is > 0.02f and < float.MaxValue, $"the two numbers came within {closest} of each other");
+    }
+
+    [Fact]
+    public void Hits_in_quick_succession_stand_side_by_side_rather_than_on_one_another()
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(0, 2, "Role_Police_1001"));
+        var agent = view.FindFightAgent(0, 2)!;
+
+        for (var i = 0; i < 3; i++) agent.ShowBeingHitValue("12", null);
+        var xs = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _f.Frames(1);
+            var shown = agent.m_FloatValueFXPoolL!.Where(f => f.Node.ActiveSelf).ToList();
+            if (shown.Count == 3) { xs = [.. shown.Select(f => f.Node.Position.X).Order()]; break; }
+        }
+
+        Assert.Equal(3, xs.Count);
+        var width = agent.m_FloatValueFXPoolL![0].m_TMP_Txt!.Size.X;
+        Assert.True(xs[1] - xs[0] > width / 2 && xs[2] - xs[1] > width / 2, $"the numbers stand at {string.Join(", ", xs)}, each {width} wide");
+    }
+
+    [Fact]
     public void A_lost_wanted_fight_restarted_from_its_pop_is_set_up_again_for_the_same_criminal()
     {
         GameDataMgr.WantedFightCfgs = Player.PlayerFixture.Table(new WantedFightCfgs { Datas = { new WantedFightCfgsItem { ID = "WantedFight_1", FightBgRes = "fight_bg_street" } } });

@@ -1,9 +1,15 @@
+using System.Text.RegularExpressions;
+
 namespace Bluelight.Content;
 
-/// <summary>The texts are complete in the languages the game ships in full.</summary>
-sealed class TextRules : ContentRule
+/// <summary>The texts are complete in the languages the game ships in full, and Chinese uses its own punctuation.</summary>
+sealed partial class TextRules : ContentRule
 {
     static readonly string[] FullLanguages = ["de", "zh-Hans"];
+
+    // A half-width "!", "?", ":", "," or ";" touching a Chinese character: Chinese writes the full-width forms.
+    [GeneratedRegex(@"[\u4e00-\u9fff\u3000-\u303f\uff00-\uffef][!?:,;]|[!?:,;][\u4e00-\u9fff]")]
+    private static partial Regex HalfWidthInChinese();
 
     public override void Check(ContentCheck check)
     {
@@ -16,5 +22,10 @@ sealed class TextRules : ContentRule
                 check.Problems.Add($"content/text/{language}.json", 1, 1,
                     $"{missing.Count} texts have no translation: {string.Join(", ", missing.Take(8))}{(missing.Count > 8 ? ", ..." : "")}");
         }
+        var chinese = check.Content.Texts.GetValueOrDefault("zh-Hans") ?? [];
+        var halfWidth = chinese.Where(t => HalfWidthInChinese().IsMatch(t.Value)).Select(t => t.Key).ToList();
+        if (halfWidth.Count > 0)
+            check.Problems.Add("content/text/zh-Hans.json", 1, 1,
+                $"{halfWidth.Count} Chinese texts use half-width punctuation: {string.Join(", ", halfWidth.Take(8))}{(halfWidth.Count > 8 ? ", ..." : "")}");
     }
 }

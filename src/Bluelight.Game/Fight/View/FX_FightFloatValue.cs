@@ -36,10 +36,20 @@ public sealed class FX_FightFloatValue : GameBase
             m_TMP_Txt.Text = text;
         }
         m_Clock = 0;
-        m_Start = new Vector3((Extend_Random.Source.Value - 0.5f) * 0.3f, 0.55f, -0.3f);
+        m_Start = new Vector3(Side() + (Extend_Random.Source.Value - 0.5f) * 0.16f, 0.55f, -0.3f);
         Node.LocalPosition = m_Start;
         Node.SetActive(true);
     }
+
+    // Hits on one fighter come a fifth of a second apart, and a number still rising would sit under the next: while
+    // others of this fighter are up, the new one stands to the right, then the left, of the fighter.
+    float Side()
+    {
+        var up = Node.Parent?.Children.Count(n => n != Node && n.ActiveSelf && n.GetComponent<FX_FightFloatValue>() is not null) ?? 0;
+        return up == 0 ? 0 : up % 2 == 1 ? SideStep : -SideStep;
+    }
+
+    const float SideStep = 0.55f;
 
     protected override void OnUpdate()
     {
@@ -48,15 +58,17 @@ public sealed class FX_FightFloatValue : GameBase
         // A quick pop in size, then a steady rise that fades out over the last third.
         var pop = k < 0.15f ? 0.6f + k / 0.15f * 0.6f : 1.2f - MathF.Min(0.2f, (k - 0.15f) * 0.8f);
         Node.LocalScale = new Vector3(pop);
-        Node.LocalPosition = m_Start + new Vector3(0, Rise * (1 - (1 - k) * (1 - k)), 0);
-        KeepInView();
+        var risen = Rise * (1 - (1 - k) * (1 - k));
+        Node.LocalPosition = m_Start + new Vector3(0, risen, 0);
+        KeepInView(Rise - risen);
         if (m_TMP_Txt is not null) m_TMP_Txt.Color = m_TMP_Txt.Color with { A = k < 0.66f ? 1f : 1f - (k - 0.66f) / 0.34f };
         if (k >= 1f) OnAnimEnd();
     }
 
     // A fighter at the side of the street would have a long number run off the screen, and one in the gang's back row
-    // would have its number rise under the top bar: it slides in to stay whole and readable.
-    void KeepInView()
+    // would have its number rise under the top bar: it slides in to stay whole and readable. Lowered, it still rises
+    // to the bar's edge rather than stopping there, so a second hit on the same fighter does not land on top of it.
+    void KeepInView(float stillToRise)
     {
         if (View_Fight.GetSceneCam() is not { Orthographic: true } cam || m_TMP_Txt is null) return;
         var size = m_TMP_Txt.Size * new Vector2(Node.LossyScale.X, Node.LossyScale.Y);
@@ -67,7 +79,8 @@ public sealed class FX_FightFloatValue : GameBase
         // The camera's view spans the canvas's height, so the bar covers the same share of it.
         var bar = Group_FightTop.Height / HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
         var top = cam.Node.Position.Y + cam.OrthographicSize - bar - size.Y / 2 - Margin;
-        p.Y = MathF.Min(p.Y, top);
+        var highest = p.Y + stillToRise * (Node.Parent?.LossyScale.Y ?? 1);
+        if (highest > top) p.Y -= highest - top;
         Node.Position = p;
     }
 

@@ -68,7 +68,8 @@ public sealed class Pop_FightFailed : PopBase
 
     static Node Build()
     {
-        const float w = 560, h = 676;
+        // Tall enough that the retry button sits below the two ways to grow stronger, not over them.
+        const float w = 560, h = 724;
         var root = UIBuild.Fill(null, nameof(Pop_FightFailed));
         var pop = root.AddComponent(new Pop_FightFailed());
         var frame = Kit.Kit.DialogFrame("Pop_FightFailed_1001", w, h, out var close).At(0, 20);
