@@ -52,7 +52,7 @@ public sealed class CustomImageTextTests : IDisposable
     {
         var label = new Label { FontSize = 24 };
         var text = "<color=#FF0000>abcdefghij</color>";
-        var width = CustomImageTextUtility.GetTextflexibleWithInUGUI(label, "abcd");
+        var width = CustomImageTextUtility.GetTextFlexibleWidthInUGUI(label, "abcd");
         var lines = CustomImageTextUtility.SplitLines(label, width, text, CustomImageText._Regex, CustomImageText.m_ColorRegex, CustomImageText.m_RegexColor1, 40);
         Assert.True(lines.Count >= 2);
         Assert.All(lines, l => Assert.Matches("^(<color=#FF0000>.</color>)+$", l));
