@@ -67,6 +67,9 @@ sealed class CampaignRun
     public readonly List<(string id, double minute)> MissionMinutes = new();
     public double HeadlessSpeed { get; private set; }
 
+    /// <summary>The game's clock when the bot stopped.</summary>
+    public DateTime EndUtc => m_Host.Clock.UtcNow;
+
     /// <summary>Play time over the processor time of the stepping thread alone: what the host's own work allows, on a
     /// shared machine where the wall clock also counts the moments the thread waited for a processor.</summary>
     public double ProcessorSpeed { get; private set; }
