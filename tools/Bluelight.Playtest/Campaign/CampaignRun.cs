@@ -176,6 +176,11 @@ sealed class CampaignRun
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
     }
 
+    /// <summary>What the first look of each watched minute found worth doing, and in how many minutes: "call 80, ...".</summary>
+    public string WorthByKind =>
+        string.Join(", ", m_MinuteWorth.Values.GroupBy(w => w is null ? "nothing" : w.Split(' ')[0])
+            .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
+
     /// <summary>The minutes of play (from 0) in the first two hours in which there was nothing worth doing.</summary>
     public IEnumerable<int> StuckMinutes => m_MinuteWorth.Where(m => m.Value is null).Select(m => m.Key);
 

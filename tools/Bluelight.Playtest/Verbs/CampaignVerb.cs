@@ -45,6 +45,7 @@ static class CampaignVerb
                 }
                 var stuck = run.StuckMinutes.ToList();
                 report.Figure("stuck-minutes", stuck.Count);
+                Console.WriteLine($"minutes with something worth doing, by what came first: {run.WorthByKind}");
                 if (stuck.Count > 0) Console.WriteLine($"stuck: minutes {string.Join(", ", stuck)} of play had no call to answer, nothing to claim and nothing affordable within two minutes of income");
                 report.Figure("dead-end-taps", run.DeadEndTaps.Count);
                 foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
