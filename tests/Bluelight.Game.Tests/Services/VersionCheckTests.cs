@@ -79,7 +79,7 @@ public sealed class VersionCheckTests : IDisposable
         UpdateVersionHelper.OpenPopIfNewVersionIsReady();
         UpdateVersionHelper.OpenPopIfNewVersionIsReady();
         Assert.Equal(["New\\nversion"], _pops);
-        UpdateVersionHelper.MovetoDownloadPage();
+        UpdateVersionHelper.MoveToDownloadPage();
         Assert.Equal(["https://dl.example/b"], _opened);
     }
 
@@ -153,7 +153,7 @@ public sealed class VersionCheckTests : IDisposable
     [Fact]
     public void The_download_page_before_the_document_only_logs()
     {
-        UpdateVersionHelper.MovetoDownloadPage();
+        UpdateVersionHelper.MoveToDownloadPage();
         Assert.Empty(_opened);
     }
 
