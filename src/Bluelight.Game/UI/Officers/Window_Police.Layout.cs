@@ -53,8 +53,8 @@ public sealed partial class Window_Police
             ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        w.m_Tran_AlreadyHaveTitle = Heading("AreadyHaveTitle", "Window_PoliceMap_1002", Theme.Blue);
-        w.m_Tran_AlreadyHaveContent = Grid("AreadyHaveContent");
+        w.m_Tran_AlreadyHaveTitle = Heading("AlreadyHaveTitle", "Window_PoliceMap_1002", Theme.Blue);
+        w.m_Tran_AlreadyHaveContent = Grid("AlreadyHaveContent");
         w.m_Tran_NotHaveTitle = Heading("NotHaveTitle", "Window_PoliceMap_1003", Theme.Muted);
         w.m_Tran_NotHaveContent = Grid("NotHaveContent");
         content.With(w.m_Tran_AlreadyHaveTitle, w.m_Tran_AlreadyHaveContent, w.m_Tran_NotHaveTitle, w.m_Tran_NotHaveContent);
