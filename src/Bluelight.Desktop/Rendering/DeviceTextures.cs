@@ -34,25 +34,37 @@ sealed unsafe class DeviceTextures : IDisposable
         var h = HandleOf(t);
         if (t.IsRenderTarget) return EnsureTarget(t, h).Texture.Id;
         flipV = true;
-        if (h.Version != t.Version && t.Pixels is { } pixels)
-        {
-            fixed (byte* p = pixels)
-            {
-                if (h.Id == 0)
-                {
-                    h.Id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                    var filter = t.Filter == Engine.TextureFilter.Point ? Gl.Nearest : Gl.Linear;
-                    Rlgl.TextureParameters(h.Id, Gl.TextureMagFilter, filter);
-                    Rlgl.TextureParameters(h.Id, Gl.TextureMinFilter, filter);
-                    Rlgl.TextureParameters(h.Id, Gl.TextureWrapS, Gl.ClampToEdge);
-                    Rlgl.TextureParameters(h.Id, Gl.TextureWrapT, Gl.ClampToEdge);
-                }
-                else Rlgl.UpdateTexture(h.Id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
-            }
-            h.Version = t.Version;
-            t.Uploaded();
-        }
+        if (h.Version == t.Version) return h.Id;
+        if (t.Pixels is { } pixels) UploadWhole(t, h, pixels);
+        else if (h.Id != 0) UploadBlocks(t, h);
+        else return h.Id; // its CPU copy went to another renderer's upload: nothing here can draw it
+        h.Version = t.Version;
+        t.Uploaded();
         return h.Id;
+    }
+
+    static void UploadWhole(Texture t, Handle h, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
+        {
+            if (h.Id == 0)
+            {
+                h.Id = Rlgl.LoadTexture(p, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                var filter = t.Filter == Engine.TextureFilter.Point ? Gl.Nearest : Gl.Linear;
+                Rlgl.TextureParameters(h.Id, Gl.TextureMagFilter, filter);
+                Rlgl.TextureParameters(h.Id, Gl.TextureMinFilter, filter);
+                Rlgl.TextureParameters(h.Id, Gl.TextureWrapS, Gl.ClampToEdge);
+                Rlgl.TextureParameters(h.Id, Gl.TextureWrapT, Gl.ClampToEdge);
+            }
+            else Rlgl.UpdateTexture(h.Id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
+        }
+    }
+
+    // A texture without its CPU copy sends what was written since, block by block, onto what this device holds.
+    static void UploadBlocks(Texture t, Handle h)
+    {
+        foreach (var (rect, rgba) in t.PendingBlocks)
+            fixed (byte* p = rgba) Rlgl.UpdateTexture(h.Id, rect.X, rect.Y, rect.W, rect.H, PixelFormat.UncompressedR8G8B8A8, p);
     }
 
     /// <summary>The framebuffer a camera draws <paramref name="t"/> into.</summary>
@@ -90,7 +102,8 @@ sealed unsafe class DeviceTextures : IDisposable
         h.Id = 0; h.Target = null; h.Version = -1;
     }
 
-    public void Dispose()
+    /// <summary>Frees every copy this device holds; what is drawn again is uploaded again.</summary>
+    public void FreeAll()
     {
         foreach (var h in _all)
         {
@@ -100,4 +113,6 @@ sealed unsafe class DeviceTextures : IDisposable
         _all.Clear();
         _released.Clear();
     }
+
+    public void Dispose() => FreeAll();
 }

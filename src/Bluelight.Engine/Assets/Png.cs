@@ -11,18 +11,18 @@ public static class Png
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("not an image");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pixels = new byte[info.BytesSize];
+        // Decoded straight into the texture's own pixels: an image the size of the screen is not made twice.
+        var texture = new Texture(info.Width, info.Height, name);
         unsafe
         {
-            fixed (byte* p = pixels)
+            fixed (byte* p = texture.Pixels)
             {
                 var result = codec.GetPixels(info, (nint)p);
                 if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
                     throw new InvalidDataException($"image could not be decoded ({result})");
             }
         }
-        var texture = new Texture(info.Width, info.Height, name);
-        texture.SetPixels(pixels);
+        texture.MarkChanged();
         return texture;
     }
 

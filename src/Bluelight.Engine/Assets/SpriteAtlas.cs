@@ -19,6 +19,10 @@ public sealed class SpriteAtlas
     readonly EngineLog _log;
     readonly List<Item> _items = new();
     readonly List<(Texture page, ShelfPacker packer)> _pages = new();
+    // Art is drawn here before it is copied into its page: one buffer instead of a fresh one for every piece, which
+    // loading a city would leave to the collector by the hundred. A rare larger piece gets a buffer of its own.
+    byte[] _scratch = [];
+    const int ScratchLimit = 1 << 20;
 
     public SpriteAtlas(EngineLog log, int pageSize = 2048)
     {
@@ -102,7 +106,11 @@ public sealed class SpriteAtlas
         var h = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.Y * scale));
         if (w > PageSize || h > PageSize) throw new InvalidDataException($"{w} x {h} pixels do not fit a {PageSize} page");
         var (page, rect) = Allocate(w, h);
-        page.SetPixels(rect.X, rect.Y, w, h, item.Art.Rasterise(w, h));
+        var size = w * h * 4;
+        if (_scratch.Length < size && size <= ScratchLimit) _scratch = new byte[Math.Min(ScratchLimit, Math.Max(size, _scratch.Length * 2))];
+        var pixels = size <= _scratch.Length ? _scratch.AsSpan(0, size) : new byte[size];
+        item.Art.Rasterise(w, h, pixels);
+        page.SetPixels(rect.X, rect.Y, w, h, pixels);
         RasterCount++;
         // Borders are kept in layout units in the SVG; the sprite holds them in pixels of its page.
         var sx = w / item.Art.Size.X;
@@ -116,7 +124,9 @@ public sealed class SpriteAtlas
         foreach (var (page, packer) in _pages)
             if (packer.TryPack(w, h, out var r)) return (page, r);
         var size = PageSize;
-        var fresh = new Texture(size, size, $"Atlas {_pages.Count}");
+        // A page is the biggest thing art holds: once drawn, only the renderer's copy stays, and art placed later is
+        // sent to it on its own.
+        var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { Readable = false };
         var p = new ShelfPacker(size, size);
         _pages.Add((fresh, p));
         p.TryPack(w, h, out var rect);

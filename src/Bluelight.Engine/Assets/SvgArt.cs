@@ -64,9 +64,10 @@ sealed class SvgArt : IDisposable
         return parts.Select(s => float.Parse(s, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
     }
 
-    /// <summary>Draws the art into straight-alpha RGBA pixels of the given size.</summary>
-    public byte[] Rasterise(int width, int height)
+    /// <summary>Draws the art into straight-alpha RGBA pixels of the given size, rows packed, top row first.</summary>
+    public void Rasterise(int width, int height, Span<byte> into)
     {
+        if (into.Length < width * height * 4) throw new ArgumentException($"{into.Length} bytes do not hold {width} x {height}", nameof(into));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no surface of {width} x {height}");
         var canvas = surface.Canvas;
@@ -76,13 +77,11 @@ sealed class SvgArt : IDisposable
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(Picture);
         canvas.Flush();
-        var pixels = new byte[width * height * 4];
         unsafe
         {
-            fixed (byte* p = pixels)
+            fixed (byte* p = into)
                 surface.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), (nint)p, width * 4, 0, 0);
         }
-        return pixels;
     }
 
     public void Dispose() => _svg.Dispose();

@@ -77,5 +77,5 @@ public static class AdInterstitial
     public static ADTYPE GetInterstitialOkExclude(ADTYPE adtype, OrderedDictionary<ADTYPE, AdBase>? adDic) =>
         AdRandomCtr.GetOkExclude(adtype, t => IsInterAdReady(t, adDic).IsReady);
 
-    public static int GetAdLoacWeight(ADTYPE adtype) => AdRandomCtr.GetAdLoacWeight(adtype);
+    public static int GetAdLocalWeight(ADTYPE adtype) => AdRandomCtr.GetAdLocalWeight(adtype);
 }

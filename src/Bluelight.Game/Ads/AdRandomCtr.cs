@@ -151,7 +151,7 @@ public static class AdRandomCtr
     internal static int GetRandomSeed() => Extend_Random.GetRandomSeed();
 
     /// <summary>The weight a network has in the draw that replaces one picked too often.</summary>
-    public static int GetAdLoacWeight(ADTYPE adtype) => adtype switch
+    public static int GetAdLocalWeight(ADTYPE adtype) => adtype switch
     {
         ADTYPE.A_TTAd => 30,
         ADTYPE.A_Admob => 50,
@@ -171,7 +171,7 @@ public static class AdRandomCtr
         {
             var t = members[i];
             if (t == excluded || !isReady(t)) continue;
-            entries.Add(new ItemRandomObject { item = i, name = t.ToString(), adtype = t, Weight = GetAdLoacWeight(t) });
+            entries.Add(new ItemRandomObject { item = i, name = t.ToString(), adtype = t, Weight = GetAdLocalWeight(t) });
         }
         return entries.Count == 0 ? ADTYPE.A_Auto : GetItemRandom3(entries).adtype;
     }

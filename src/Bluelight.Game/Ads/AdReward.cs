@@ -68,5 +68,5 @@ public static class AdReward
     public static ADTYPE GetRewardOkExclude(ADTYPE adtype, OrderedDictionary<ADTYPE, AdBase>? adDic) =>
         AdRandomCtr.GetOkExclude(adtype, t => IsRewardAdReady(t, adDic).IsReady);
 
-    public static int GetAdLoacWeight(ADTYPE adtype) => AdRandomCtr.GetAdLoacWeight(adtype);
+    public static int GetAdLocalWeight(ADTYPE adtype) => AdRandomCtr.GetAdLocalWeight(adtype);
 }

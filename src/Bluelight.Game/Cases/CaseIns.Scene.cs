@@ -23,7 +23,7 @@ public sealed partial class CaseIns
     /// <summary>Holds the case still, frames its crime under a blocking mask, then opens the dispatch pop.</summary>
     public void FocusToCaseCrimeDispatchPF(float dur, ECaseDispatchSourceType sourceType, Action<float>? camCancel)
     {
-        curStatuCtrl?.Pause();
+        curStatusCtrl?.Pause();
         var mask = Pop_Mask.Open();
         FocusToCaseCrime(dur, () =>
         {
@@ -41,7 +41,7 @@ public sealed partial class CaseIns
 
     void ResumeUnlessLocked()
     {
-        if (!Observer.IsCaseLockedPF(this, out _)) curStatuCtrl?.Resume();
+        if (!Observer.IsCaseLockedPF(this, out _)) curStatusCtrl?.Resume();
     }
 
     public void FocusToCaseCrimeDispatchPFCancelOnlyScale(ECaseDispatchSourceType sourceType, float dur) =>

@@ -276,7 +276,7 @@ public sealed partial class CaseObserver : BaseObserver
             _ =>
             {
                 ins.EnterCurStatus();
-                ins.curStatuCtrl?.Resume();
+                ins.curStatusCtrl?.Resume();
                 if (ViewMgr.Instance.Find<View_Main>() is { } view) view.Focus();
                 Economy.Window_Main.Open();
             },
@@ -292,7 +292,7 @@ public sealed partial class CaseObserver : BaseObserver
             _ =>
             {
                 ins.EnterCurStatus();
-                ins.curStatuCtrl?.Resume();
+                ins.curStatusCtrl?.Resume();
             });
     }
 

@@ -21,7 +21,7 @@ public sealed class LockedPFCaseInfo(string pfID, CaseIns caseIns)
     public void Lock()
     {
         lockedTime = TimeHelper.GetServerTime();
-        caseIns.curStatuCtrl?.Pause();
+        caseIns.curStatusCtrl?.Pause();
         autoStartMsg = Observer.MsgCaseAutoStart(this);
         Log.i(Tag, string.Format(CultureInfo.InvariantCulture, "案件:{0} 警队:{1} 锁定时间:{2}", caseIns.m_Data.InsID, pfID, lockedTime));
         MEventCentre.Broadcast(MEventType.OnCaseLockedAutoDispatchPF_Args, new OnGeneralArgs(this));
@@ -29,7 +29,7 @@ public sealed class LockedPFCaseInfo(string pfID, CaseIns caseIns)
 
     public void Interrupt()
     {
-        caseIns.curStatuCtrl?.Resume();
+        caseIns.curStatusCtrl?.Resume();
         MEventCentre.Broadcast(MEventType.OnCaseInterruptAutoDispatchPF_Args, new OnGeneralArgs(this));
         RemoveBanner();
     }
@@ -37,7 +37,7 @@ public sealed class LockedPFCaseInfo(string pfID, CaseIns caseIns)
     public void Dispatch()
     {
         caseIns.DispatchPF(GameDataMgr.PFCfgs?.GetConfig(pfID), ECaseDispatchSourceType.None, true);
-        caseIns.curStatuCtrl?.Resume();
+        caseIns.curStatusCtrl?.Resume();
         RemoveBanner();
     }
 

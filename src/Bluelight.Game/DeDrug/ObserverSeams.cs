@@ -22,7 +22,7 @@ public sealed class DeaActionCondObserver : BaseObserver
     public override void Clear() => newCompleteDeaNMIDL.Clear();
 }
 
-public sealed class DeaCitySpcuAwardObserver : BaseObserver
+public sealed class DeaCitySpecialAwardObserver : BaseObserver
 {
     public override void Launcher() { }
     public override void Clear() { }

@@ -16,7 +16,6 @@ namespace Bluelight.Game.Economy;
 /// </summary>
 public sealed class AirRwdObserver : BaseObserver
 {
-    const string CountKey = "CitySpecuAwardCount";
     const float Step = 2;
 
     public float m_NowTimer;
@@ -41,8 +40,8 @@ public sealed class AirRwdObserver : BaseObserver
     {
         (m_StartTimer, m_CanStartTimer) = (false, true);
         m_Random = Extend_Random.Branch(RandomName);
-        ResetCurSpcuData();
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnClickSceneVehicle_Args, e => TryOpenCitySpcuAwardPop(e.msg));
+        ResetCurSpecialData();
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnClickSceneVehicle_Args, e => TryOpenCitySpecialAwardPop(e.msg));
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnRemoveSceneVehicle_Args, OnRemoveVehicle);
         StartSpecAwardTimer();
         CoroutineMgr.Instance?.AddCoroutine(hashCodeStr, ICountdown());
@@ -86,7 +85,7 @@ public sealed class AirRwdObserver : BaseObserver
         (m_StartTimer, m_NowTimer) = (false, 0);
         if (m_CurAirRwdCfg is not null) return;
         var row = GameDataMgr.AirRwdCfgs?.RandomGetATargetCityAreaSpecAward(forceTargetID);
-        RunTimeDataMapMgr.Instance.SetCitySpecuAwardCount("");
+        RunTimeDataMapMgr.Instance.SetCitySpecialAwardCount("");
         if (row is null)
         {
             if (!isNotFullCondReSpawn)
@@ -109,7 +108,7 @@ public sealed class AirRwdObserver : BaseObserver
         if (slot.CreateAirRwdVehicleIns(vehicle.VehiclePfbRes, behav.BehavID, false) is not { } agent) { Fail("空中支援交通工具实例创建失败"); return; }
         agent.m_OwnRandom = m_Random;
         (m_CurAirRwdCfg, m_CurAirRwdAgent) = (row, agent);
-        MEventCentre.Broadcast(MEventType.OnCurCitySpcuAwardChanged_NoArgs);
+        MEventCentre.Broadcast(MEventType.OnCurCitySpecialAwardChanged_NoArgs);
     }
 
     // Every failed spawn is told in the log only, and a new wait begins.
@@ -120,15 +119,15 @@ public sealed class AirRwdObserver : BaseObserver
     }
 
     /// <summary>Opens the award pop of the drop carried by that vehicle instance.</summary>
-    public void TryOpenCitySpcuAwardPop(string insID)
+    public void TryOpenCitySpecialAwardPop(string insID)
     {
         if (m_CurAirRwdAgent is not { } agent || agent.m_InsID != insID || m_CurAirRwdCfg is not { } row) return;
         var runTime = RunTimeDataMapMgr.Instance;
-        var count = runTime.GetCitySpecuAwardCount();
+        var count = runTime.GetCitySpecialAwardCount();
         if (count.Length == 0)
         {
             count = CountCalculateUtils.GetCount(row.CountType, [.. row.CountArgs]);
-            runTime.SetCitySpecuAwardCount(count);
+            runTime.SetCitySpecialAwardCount(count);
         }
         count = AtLeastMin(Bag.GetGoods(row.AwardGoodsID), count, row.MinCount);
         if (!IsAboveZero(Bag.GetGoods(row.AwardGoodsID), count))
@@ -157,7 +156,7 @@ public sealed class AirRwdObserver : BaseObserver
     {
         m_CanStartTimer = true;
         if (Slot?.FindVehicleIns(insID) is not null) return;
-        ResetCurSpcuData();
+        ResetCurSpecialData();
         StartSpecAwardTimer();
     }
 
@@ -170,21 +169,21 @@ public sealed class AirRwdObserver : BaseObserver
             slot.DestroyCityVehicleIns(insID);
             return;
         }
-        ResetCurSpcuData();
+        ResetCurSpecialData();
         StartSpecAwardTimer();
     }
 
     void OnRemoveVehicle(OnCommonStringArgs e)
     {
         if (m_CurAirRwdAgent is null || e.msg != m_CurAirRwdAgent.m_InsID) return;
-        ResetCurSpcuData();
+        ResetCurSpecialData();
         StartSpecAwardTimer();
     }
 
-    public void ResetCurSpcuData()
+    public void ResetCurSpecialData()
     {
-        if (m_CurAirRwdCfg is { } row) MStatistics.ReportSpcuAward(row.AwardGoodsID, row.ID, m_IsOpen, m_GetType);
+        if (m_CurAirRwdCfg is { } row) MStatistics.ReportSpecialAward(row.AwardGoodsID, row.ID, m_IsOpen, m_GetType);
         (m_CurAirRwdCfg, m_CurAirRwdAgent, m_IsOpen, m_GetType) = (null, null, false, "none");
-        MEventCentre.Broadcast(MEventType.OnCurCitySpcuAwardChanged_NoArgs);
+        MEventCentre.Broadcast(MEventType.OnCurCitySpecialAwardChanged_NoArgs);
     }
 }

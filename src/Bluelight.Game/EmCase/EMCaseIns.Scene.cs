@@ -31,7 +31,7 @@ public sealed partial class EMCaseIns
     /// </summary>
     public void FocusToCaseCrimeDispatchPF()
     {
-        curStatuCtrl?.Pause();
+        curStatusCtrl?.Pause();
         var mask = Pop_Mask.Open();
         var cam = EMCaseScene.Current?.sceneCam;
         var back = cam?.GetCamCurFocusPanelPos();
@@ -46,14 +46,14 @@ public sealed partial class EMCaseIns
             // The call may have ended while the camera flew (its time ran out, or a second tap dispatched it).
             if (GetCurStatus() != ECaseStatus.None || !EMCaseProcedureMgr.Instance.GetAllWaitAlertCaseIns().Contains(this))
             {
-                curStatuCtrl?.Resume();
+                curStatusCtrl?.Resume();
                 CameraBack(back);
                 return;
             }
             EMCaseScreens.OpenDispatchPF(this, back, () =>
             {
                 ResetCrimeSitePos();
-                curStatuCtrl?.Resume();
+                curStatusCtrl?.Resume();
             });
         });
     }

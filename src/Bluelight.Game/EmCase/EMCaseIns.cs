@@ -96,7 +96,7 @@ public sealed partial class EMCaseIns : CaseInsBase<EMCaseIns, EMCaseInsStatusCt
         Run.RemoveDealCaseIns(this);
         DestroyCrimeSite();
         DestroyArrestSite();
-        curStatuCtrl?.Leave();
+        curStatusCtrl?.Leave();
     }
 
     // ---- lookups --------------------------------------------------------------------------------------------------

@@ -138,7 +138,7 @@ public sealed partial class FightObserver : BaseObserver
     {
         caseFightCfg = GameDataMgr.CaseFightCfgs?.GetConfig(fightID);
         if (caseFightCfg is not { } row) { Missing(fightID, "的案件战斗配置.开启案件战斗失败"); return; }
-        caseIns.curStatuCtrl?.Pause();
+        caseIns.curStatusCtrl?.Pause();
         (onCaseFightStart, onCaseFightEnd, onCaseExitFight) = (onStart, onEnd, onExit);
         var members = ScaleCaseMembers(row.FightLvMebCfgs, CaseScale(caseIns.m_Data));
         SetUp(MMRoundLimit, row.GangsIconRes, members, ERoleType.CaseGangsMeb, autoSelectPoliceIDL, limitPoliceIDL, row.FightBgRes,

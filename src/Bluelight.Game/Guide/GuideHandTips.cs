@@ -43,6 +43,7 @@ public sealed class GuideHandTips : GameBase
     Animator? _ClickHandTipAnimator;
     HandTipInfo? m_handTipInfo;
     bool m_ShowHandleTipUIIsChanged;
+    bool m_WaitedForPop;
     public Vector3 ulDir = new(1, 1, 1), dlDir = new(1, -1, 1), urDir = new(-1, 1, 1), drDir = new(-1, -1, 1);
     public EGuideHandTipsDir handTipDir = EGuideHandTipsDir.None;
     Routine? _running;
@@ -185,11 +186,13 @@ public sealed class GuideHandTips : GameBase
     IEnumerator IShowHandTipsTrace(Node? target, Vector3 offset, float clickTimes, bool isQuick, Action? onComplete)
     {
         m_ShowHandleTipUIIsChanged = false;
+        m_WaitedForPop = false;
         var elapsed = 0f;
+        var flag = isQuick ? LoopClick : Click;
         if (HandTipAnimator is { } animator)
         {
             HideFlags();
-            animator.SetBool(isQuick ? LoopClick : Click, true);
+            animator.SetBool(flag, target is null || !CoveredByPop(target));
         }
         var limit = Limit(clickTimes);
         var ui = IsUI(target);
@@ -198,6 +201,11 @@ public sealed class GuideHandTips : GameBase
         {
             yield return Wait.EndOfFrame;
             if (!target.IsAlive() || !target.ActiveInHierarchy) break;
+            if (WaitsForPop(target, flag))
+            {
+                yield return null;
+                continue;
+            }
             if (m_ShowHandleTipUIIsChanged)
             {
                 m_ShowHandleTipUIIsChanged = false;
@@ -213,17 +221,23 @@ public sealed class GuideHandTips : GameBase
     IEnumerator IShowHandTipsScaleTrace(Node? target, Vector3 offset, float clickTimes, Action? onComplete)
     {
         m_ShowHandleTipUIIsChanged = false;
+        m_WaitedForPop = false;
         var elapsed = 0f;
         if (HandTipAnimator is { } animator)
         {
             HideFlags();
-            animator.SetBool(Zoom, true);
+            animator.SetBool(Zoom, target is null || !CoveredByPop(target));
         }
         var limit = Limit(clickTimes);
         var ui = IsUI(target);
         followTarget = target;
         while (elapsed <= limit && target.IsAlive() && target.ActiveInHierarchy)
         {
+            if (WaitsForPop(target, Zoom))
+            {
+                yield return null;
+                continue;
+            }
             if (m_ShowHandleTipUIIsChanged)
             {
                 m_ShowHandleTipUIIsChanged = false;
@@ -276,6 +290,24 @@ public sealed class GuideHandTips : GameBase
             yield return step;
         }
         Finish(onComplete);
+    }
+
+    /// <summary>Whether a pop that does not hold the target is open over it (one opened after the target's own pop, or
+    /// any, for a target outside the pops). A tests' seam.</summary>
+    public static Func<Node, bool> CoveredByPop { get => s_coveredByPop.Value; set => s_coveredByPop.Value = value; }
+    static readonly Seam<Func<Node, bool>> s_coveredByPop = new(PopCover.Covers);
+
+    // While a pop lies over the target (or grows in over it) the hand hides and waits, its time standing still: a hand
+    // drawn on the pop would point at the pop's face. Screens opening and closing meanwhile are the pop's own coming and
+    // going, so they do not end the follow; once the pop is gone the hand shows again where it points.
+    bool WaitsForPop(Node target, string flag)
+    {
+        var covered = CoveredByPop(target);
+        // The frame the pop went is still its own: its closing is heard then.
+        if (covered || m_WaitedForPop) m_ShowHandleTipUIIsChanged = false;
+        m_WaitedForPop = covered;
+        if (HandTipAnimator is { } animator && animator.GetBool(flag) == covered) animator.SetBool(flag, !covered);
+        return covered;
     }
 
     // The routine's own start: the switches go off without stopping the routine that is about to run.

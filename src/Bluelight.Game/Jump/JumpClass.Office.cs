@@ -21,7 +21,16 @@ public sealed partial class JumpClass
         Func<bool> ready = () => ChangeMainPage is not null;
         Register(EJumpType.JumpToTrainFight, IJumpToTrainFight, ready);
         Register(EJumpType.JumpToTrainIMME, jump => ITrainRoom(jump, room => room.m_UIBtn_ExpBookIMME, waitForTap: false), ready);
-        Register(EJumpType.JumpToTrainClimbStoreEXPBook, jump => ITrainRoom(jump, room => room.m_UIBtn_CollectExpBook, waitForTap: true), ready);
+        Register(EJumpType.JumpToTrainClimbStoreEXPBook, jump => ITrainRoom(jump, StoreOrNextFight, waitForTap: true), ready);
+    }
+
+    // An empty store answers its collect button with "nothing stored yet": what fills it is the next training fight,
+    // which the room itself then points at, so the jump points there at once. With every fight won there is no next
+    // one, and the collect button tells when the store fills again.
+    static UI.Widgets.UIButton? StoreOrNextFight(Group_Train room)
+    {
+        var stored = GameDataMgr._TrainUserData?.GetStoreExpBook() ?? BigNumber.zero;
+        return stored < new BigNumber(1) && room.m_UIBtn_Train is { Node.ActiveInHierarchy: true } train ? train : room.m_UIBtn_CollectExpBook;
     }
 
     IEnumerator IJumpToTrainFight(IUIJump jump)

@@ -48,4 +48,29 @@ public class SpriteAtlasTests
                 Assert.False(r.Overlaps(new RectF(o.Rect.X, o.Rect.Y, o.Rect.W, o.Rect.H)), $"{s.Name} overlaps {o.Name}");
             }
     }
+
+    [Fact]
+    public void A_drawn_page_keeps_no_pixels_and_sends_later_art_as_blocks_of_its_own()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256);
+        var first = atlas.Add("a", ContentFixture.Square);
+        var page = first.Texture;
+        var before = page.GetPixel(first.Rect.X + 10, first.Rect.Y + 5);
+        page.Uploaded();
+        Assert.Null(page.Pixels);
+
+        var version = page.Version;
+        var later = atlas.Add("b", ContentFixture.Square);
+        Assert.Same(page, later.Texture);
+        Assert.NotEqual(version, page.Version);
+        var block = Assert.Single(page.PendingBlocks);
+        Assert.Equal((later.Rect.X, later.Rect.Y, later.Rect.W, later.Rect.H), (block.Rect.X, block.Rect.Y, block.Rect.W, block.Rect.H));
+        Assert.Equal(later.Rect.W * later.Rect.H * 4, block.Rgba.Length);
+        var mid = (10 + 5 * later.Rect.W) * 4;
+        Assert.Equal(before, new Color32(block.Rgba[mid], block.Rgba[mid + 1], block.Rgba[mid + 2], block.Rgba[mid + 3]));
+
+        page.Uploaded();
+        Assert.Empty(page.PendingBlocks);
+        Assert.Null(page.Pixels);
+    }
 }

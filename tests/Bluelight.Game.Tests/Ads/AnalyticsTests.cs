@@ -134,7 +134,7 @@ public sealed class AnalyticsTests : IDisposable
             MStatistics.Init();
             MStatistics.ReportRegister();
             Assert.Equal("", Lines);
-            Assert.True(MStatistics.IsAreadyReport(nameof(EReportDataKey.ReportRegister)));
+            Assert.True(MStatistics.IsAlreadyReport(nameof(EReportDataKey.ReportRegister)));
         }
         finally { Tools.ForgetChannel(); }
     }
@@ -158,7 +158,7 @@ public sealed class AnalyticsTests : IDisposable
             Assert.Single(lines, l => l.Contains("tutorial_step=\"g_2\""));
             Assert.Equal(2, lines.Count(l => l.Contains("EVENT_NAME_COMPLETED_TUTORIAL fb_success=1 fb_content_id=\"1\"")));
             Assert.Contains(_g.Warnings, w => w.Contains("未查询到ID:g_9"));
-            Assert.False(MStatistics.IsAreadyReport("ReportGuideStep_g_9"));
+            Assert.False(MStatistics.IsAlreadyReport("ReportGuideStep_g_9"));
         }
         finally { Bluelight.Game.Data.GameDataMgr.GuideCfgs = null; }
     }

@@ -58,16 +58,16 @@ public sealed class CaseCoreTests : IDisposable
     {
         var ins = new OwnCase(new OwnScene(_f.Points, _f.Sites, held: [])) { status = (ECaseStatus)3 };
         ins.EnterCurStatus();
-        var first = ins.curStatuCtrl!;
+        var first = ins.curStatusCtrl!;
         Assert.Equal(ECaseStatus.Complete, first.caseStatus);
 
         ins.EnterStatus(new OwnCtrl(ECaseStatus.Complete));
-        Assert.Same(first, ins.curStatuCtrl);
+        Assert.Same(first, ins.curStatusCtrl);
         Assert.Equal((1, 0), (first.entered, first.left));
 
         ins.EnterStatus(new OwnCtrl(ECaseStatus.None));
         Assert.Equal(1, first.left);
-        Assert.Equal(ECaseStatus.None, ins.curStatuCtrl!.caseStatus);
+        Assert.Equal(ECaseStatus.None, ins.curStatusCtrl!.caseStatus);
     }
 
     static void RunToEnd(IEnumerator routine)

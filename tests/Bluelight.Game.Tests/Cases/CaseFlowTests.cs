@@ -72,10 +72,10 @@ public sealed class CaseFlowTests : IDisposable
         _f.EnterPlay();
         var ins = _f.Spawn();
         _f.Frames(2);
-        ins.curStatuCtrl!.Pause();
+        ins.curStatusCtrl!.Pause();
         _f.Seconds(70);
         Assert.Equal(ECaseStatus.None, ins.GetCurStatus());
-        ins.curStatuCtrl.Resume();
+        ins.curStatusCtrl.Resume();
         _f.Seconds(1.1);
         Assert.Empty(_f.Observer.GetAllWaitAlertCaseIns());
         var record = CaseFixture.Record.CaseRecordDataL.Single();
@@ -131,7 +131,7 @@ public sealed class CaseFlowTests : IDisposable
         _f.Observer.StartCaseGame(entry);
 
         Assert.Contains(_f.P.Messages(LogLevel.Warning), m => m.Contains("未查询到id:Fight_1的案件战斗配置"));
-        Assert.False(ins.curStatuCtrl!.isPause);
+        Assert.False(ins.curStatusCtrl!.isPause);
         _f.Seconds(29);
         Assert.Equal(ECaseStatus.Inquiry, ins.GetCurStatus());
         _f.Seconds(4.5);
@@ -157,14 +157,14 @@ public sealed class CaseFlowTests : IDisposable
             _f.Observer.StartCaseGame(entry);
             _f.Seconds(40);
 
-            Assert.True(ins.curStatuCtrl!.isPause);
+            Assert.True(ins.curStatusCtrl!.isPause);
             Assert.Equal(ECaseStatus.Inquiry, ins.GetCurStatus());
             Assert.NotNull(ViewMgr.Instance.Find<View_Fight>());
 
             // The fight ends; without its result pop on screen it is left at once, and the case goes on.
             GameObserverMgr.Instance.FightObserver.OnCaseFightEnd();
             Assert.Null(ViewMgr.Instance.Find<View_Fight>());
-            Assert.False(ins.curStatuCtrl!.isPause);
+            Assert.False(ins.curStatusCtrl!.isPause);
             _f.Seconds(4);
             Assert.Equal(expected, CaseFixture.Record.CaseRecordDataL.Single().CaseResult);
         }

@@ -80,7 +80,7 @@ public sealed class CaseObserverTests : IDisposable
         Assert.False(_f.Observer.IsCaseLockedPF(later, out _));
         Assert.True(_f.Observer.IsCaseLockedPF(sooner, out var locked));
         Assert.Equal("PF_A", locked!.pfID);
-        Assert.True(sooner.curStatuCtrl!.isPause);
+        Assert.True(sooner.curStatusCtrl!.isPause);
         Assert.IsType<CaseMsg_AutoStart>(_f.Observer.GetAMsgCase());
 
         _f.Seconds(3.5);
@@ -155,10 +155,10 @@ public sealed class CaseObserverTests : IDisposable
         var ins = _f.Spawn();
         _f.Frames(2);
         Captain("PF_B", "P1");
-        Assert.True(ins.curStatuCtrl!.isPause);
+        Assert.True(ins.curStatusCtrl!.isPause);
         CaseFixture.Forces.DispatchPFCaptain("PF_B", "");
         Assert.False(_f.Observer.IsCaseLockedPF(ins, out _));
-        Assert.False(ins.curStatuCtrl.isPause);
+        Assert.False(ins.curStatusCtrl.isPause);
     }
 
     [Fact]

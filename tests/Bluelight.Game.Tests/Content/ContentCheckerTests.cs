@@ -12,9 +12,10 @@ public sealed class ContentCheckerTests : IDisposable
     // A small world that breaks none of the rules these tests look at; each case breaks one file of it.
     void WriteBase()
     {
-        _folder.Write("text/en.json", """{"OtherLanguages": {"T_theft": "Theft", "T_bag": "Bag snatch"}}""");
-        _folder.Write("text/de.json", """{"OtherLanguages": {"T_theft": "Diebstahl", "T_bag": "Taschenraub"}}""");
-        _folder.Write("text/zh-Hans.json", """{"OtherLanguages": {"T_theft": "盗窃", "T_bag": "抢包"}}""");
+        _folder.Write("text/en.json", """{"OtherLanguages": {"T_theft": "Theft", "T_bag": "Bag snatch", "T_nm": "Solve 10 cases", "T_nm_des": "Answer the calls"}}""");
+        _folder.Write("text/de.json", """{"OtherLanguages": {"T_theft": "Diebstahl", "T_bag": "Taschenraub", "T_nm": "Löse 10 Fälle", "T_nm_des": "Nimm die Notrufe an"}}""");
+        _folder.Write("text/zh-Hans.json", """{"OtherLanguages": {"T_theft": "盗窃", "T_bag": "抢包", "T_nm": "破获10起案件", "T_nm_des": "接听报警电话"}}""");
+        _folder.Write("tables/NMCfgs.json", """{"Datas": [{"ID": "m1", "NameID": "T_nm", "DesID": "T_nm_des"}]}""");
         _folder.Write("art/cases/case_theft.svg", "<svg/>");
         _folder.Write("tables/CaseTypeCfgs.json", """
             {"Datas": [
@@ -65,6 +66,8 @@ public sealed class ContentCheckerTests : IDisposable
             "row 1 (ID 'theft'), column 'SuperCaseTypeID': the parent chain comes back to a type it passed" },
         { "text/de.json", ", \"T_bag\": \"Taschenraub\"", "",
             "content/text/de.json(1,1): error BLC1: 1 texts have no translation: T_bag" },
+        { "text/de.json", "\"Nimm die Notrufe an\"", "\"löse 10 Fälle \"",
+            "row 1 (ID 'm1'), column 'DesID': the de description only repeats the title \"Löse 10 Fälle\"" },
         { "text/zh-Hans.json", "\"抢包\"", "\"抢包!\"",
             "content/text/zh-Hans.json(1,1): error BLC1: 1 Chinese texts use half-width punctuation: T_bag" },
     };

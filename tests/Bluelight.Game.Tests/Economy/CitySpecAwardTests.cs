@@ -37,7 +37,7 @@ public sealed class CitySpecAwardTests : IDisposable
     static long Books => long.Parse(Bag.PoliceExp.Count);
     static int Taken(string id) => GameDataMgr._DailyUserData!.DailyAirRwdUserData.GetAirRwdRemainSpawnCount(id);
 
-    (Pop_CitySpecAward pop, List<string> claims, List<string> closes) NewPop(ICitySpcuAwardCfg row, string count)
+    (Pop_CitySpecAward pop, List<string> claims, List<string> closes) NewPop(ICitySpecialAwardCfg row, string count)
     {
         var pop = _g.World.Add(new Node("pop")).AddComponent(new Pop_CitySpecAward());
         PopMgr.Instance.Hold(pop);

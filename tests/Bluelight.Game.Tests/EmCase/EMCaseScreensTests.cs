@@ -50,7 +50,7 @@ public sealed class EMCaseScreensTests : IDisposable
         _game.Game.StepUntil(() => PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>() is not null, what: "the dispatch pop");
         var pop = PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>()!;
         var ins = pop.caseIns!;
-        Assert.True(ins.curStatuCtrl!.isPause);
+        Assert.True(ins.curStatusCtrl!.isPause);
 
         // Dispatch without a choice only tells; choosing the same card twice chooses nothing.
         _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
@@ -70,7 +70,7 @@ public sealed class EMCaseScreensTests : IDisposable
         Assert.Null(PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>());
         Assert.Equal(chosen.ID, ins.data.m_PFID);
         Assert.Equal(ECaseStatus.WaitArriveCrime, ins.GetCurStatus());
-        Assert.False(ins.curStatuCtrl!.isPause);
+        Assert.False(ins.curStatusCtrl!.isPause);
         Assert.Null(wait.GetBub_CaseCaller(ins));
         Assert.Contains(wait.m_BubPFToTipL!, b => b.Node.ActiveSelf && b.m_TrackCaseIns == ins);
         Assert.Contains("2/3", window.m_Group_EMCase_Bottom!.m_PPTxt_PFInfo!.Text, StringComparison.Ordinal);

@@ -30,7 +30,7 @@ public sealed class CaseHelpLessonTests
         ins.EnterCurStatus();
         observer.AddCaseSideMsg_PlayGame(entry);
         g.Game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide12, 600, "the case help lesson");
-        Assert.NotNull(ins.curStatuCtrl);
+        Assert.NotNull(ins.curStatusCtrl);
 
         var tappedYes = false;
         g.Game.StepUntil(() =>
@@ -44,6 +44,6 @@ public sealed class CaseHelpLessonTests
 
         Assert.True(tappedYes);
         Assert.Null(PopMgr.Instance.FindActive<Pop_Search>());
-        Assert.False(ins.curStatuCtrl!.isPause);
+        Assert.False(ins.curStatusCtrl!.isPause);
     }
 }

@@ -87,6 +87,33 @@ public sealed class GuidePiecesTests : IDisposable
         Assert.Equal(2, ended);
     }
 
+    [Fact]
+    public void A_hand_whose_target_lies_under_a_pop_waits_hidden_and_shows_once_the_pop_is_gone()
+    {
+        var target = _g.UI.Show(Kit.Box("Target", 80, 80).At(100, 50));
+        var covered = true;
+        var before = GuideHandTips.CoveredByPop;
+        GuideHandTips.CoveredByPop = _ => covered;
+        try
+        {
+            var ended = 0;
+            Hand.ShowHandTipsTrace(target, 2147483648.0f, Vector3.Zero, () => ended++);
+            _g.Frames(3);
+            Assert.False(Hand.IsShowing());
+            Assert.False(HandArt.ActiveInHierarchy);
+            // The pop's own coming and going is heard while the hand waits; it does not end the follow.
+            MEventCentre.Broadcast(MEventType.OnUIChangedArgs, new OnUIChanged_Args(this, 0));
+            covered = false;
+            _g.Frames(3);
+            Assert.Equal(0, ended);
+            Assert.True(Hand.IsShowing());
+            Assert.True(HandArt.ActiveInHierarchy);
+            Assert.Equal(target.Position.X, HandArt.Position.X, 3);
+            Assert.Same(target, Hand.followTarget);
+        }
+        finally { GuideHandTips.CoveredByPop = before; }
+    }
+
     // Lessons lift the hand half a unit above a target's middle: a big button keeps the whole lift, a small bubble
     // is pointed at inside its top quarter, not beside it.
     [Theory]

@@ -52,6 +52,9 @@ public sealed class TrainRoomJumpTests : IDisposable
         Assert.Equal(EWindowMainPageType.Office, WindowMgr.Instance.FindActive<Window_Main>()!.curPageType);
 
         GameDataMgr._TrainUserData.SetPassLv(1);
+        // An empty store has nothing to collect: the hand goes to the fight that fills it.
+        Assert.Equal(("train", true), Jump(EJumpType.JumpToTrainClimbStoreEXPBook, "1"));
+        GameDataMgr._TrainUserData.StoreExpBook(new BigNumber(3));
         Assert.Equal(("collect", true), Jump(EJumpType.JumpToTrainClimbStoreEXPBook, "1"));
         // The quick training's hand goes on by itself: the jump does not wait for its tap.
         Assert.Equal("quick", Jump(EJumpType.JumpToTrainIMME, "1").pointedAt);

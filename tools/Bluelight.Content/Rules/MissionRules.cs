@@ -39,6 +39,7 @@ sealed class MissionRules : ContentRule
         c.Texts("NMCfgs", "NameID", "DesID").Sprites("NMCfgs", "BeforeCompleteIcon").Names("NMCfgs", "SortTag", Members.ENMSortType, exact: true, required: true)
             .NotEmpty("NMCfgs", "Value").Refs("NMCfgs", "AwardGoodsID", "InBagItemCfgs", required: true);
         CheckUnique(c, "NMCfgs", r => r.Text("SortTag") + "#" + r.Whole("Order"), "SortTag and Order");
+        CheckDescriptionsSayMore(c);
 
         c.Texts("SystemUnlockCfgs", "LockTipsID").Names("SystemUnlockCfgs", "Unlock.Type", Members.EConditionType, exact: true, required: true)
             .Goods("SystemUnlockCfgs", "Consume");
@@ -55,6 +56,17 @@ sealed class MissionRules : ContentRule
 
         c.Names("GuideCfgs", "Type", Members.GuideGroupType, exact: true, required: true).Texts("GuideCfgs", "LanIDs", "LanWhiteTextID").Refs("GuideCfgs", "RoleID", "RoleCfgs");
         c.Names("LocalNotificationCfgs", "ID", Members.ELocalNotificationType, exact: true).Texts("LocalNotificationCfgs", "Title", "Content");
+    }
+
+    // A mission's description stands under its title in the strip and the pop: one that says the title again tells
+    // the player nothing about how to get there.
+    static void CheckDescriptionsSayMore(ContentCheck c)
+    {
+        foreach (var row in c.Rows("NMCfgs"))
+            foreach (var (language, texts) in c.Content.Texts)
+                if (texts.TryGetValue(row.Text("NameID"), out var title) && texts.TryGetValue(row.Text("DesID"), out var description)
+                    && string.Equals(title.Trim(), description.Trim(), StringComparison.OrdinalIgnoreCase))
+                    c.Report(row, "DesID", $"the {language} description only repeats the title \"{title}\"");
     }
 
     static void CheckUnique(ContentCheck c, string table, Func<RowView, string> key, string what)

@@ -6,8 +6,8 @@ using Bluelight.Game.UI.Missions;
 
 namespace Bluelight.Playtest.Campaign;
 
-// Taps that promise to lead somewhere (a lesson's hand, a mission's Go) and are watched for a moment afterwards: when
-// what follows is a lock notice, or nothing on screen changed at all, the tap led into a dead end.
+// Taps that promise to lead somewhere (a lesson's hand, a mission's Go, a hint's hand) and are watched for a moment
+// afterwards: when what follows is a lock notice, or nothing on screen changed at all, the tap led into a dead end.
 sealed partial class CampaignBot
 {
     // How long a screen may take to answer a tap: a jump waits a few tenths of a second before it shows its hand.

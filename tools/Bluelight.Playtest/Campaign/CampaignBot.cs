@@ -59,10 +59,11 @@ sealed partial class CampaignBot(BotHands hands)
     }
 
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
-    /// player taps where it points. In the dispatch pop the bot keeps its own choice, the force most likely to win.</summary>
+    /// player taps where it points, and a hand that leads to a lock notice is a dead end. In the dispatch pop the bot
+    /// keeps its own choice, the force most likely to win.</summary>
     bool FollowJumpHand() =>
         GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target && IsUI(target)
-        && TopPop() is not Pop_CaseDispatchPF && hands.Tap(target);
+        && TopPop() is not Pop_CaseDispatchPF && TapWatched(() => hands.Tap(target), $"hint tap on {target.Name}");
 
     /// <summary>A page a jump left open (the officers, the office) with nothing over it: back to the city, where the
     /// calls come in.</summary>
@@ -229,7 +230,7 @@ sealed partial class CampaignBot(BotHands hands)
             forces.IsBuild_PF(pf.ID) ? pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) : CanBuild(forces, pf));
 
     static bool CanBuild(PFUserData forces, PFCfgsItem pf) =>
-        forces.IsUnlock_PF(pf.ID) && GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, pf.BuildCost) == true;
+        forces.IsUnlock_PF(pf.ID) && GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, pf.BuildCost) == true;
 
     bool OnCityPage(out Window_City city)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.Guide;
+using Bluelight.Game.UI.Guide;
 
 namespace Bluelight.Playtest.Scripts;
 
@@ -20,13 +22,7 @@ sealed partial class ScriptRunner
         var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         if ((ScreenBoundsOf(node) ?? UiBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn in the scene or on a canvas, or no scene camera sees it";
-        var shot = Path.Combine(_shots, ".drawn-check.png");
-        File.Delete(shot);
-        D.Host.RequestScreenshot(shot);
-        D.Step();
-        if (!File.Exists(shot)) return "no frame could be read back";
-        var image = Png.Decode(File.ReadAllBytes(shot), "drawn-check");
-        File.Delete(shot);
+        if (NextFrame() is not { } image) return "no frame could be read back";
         var hand = HandScreenRect();
         var inside = Clip(box, image);
         var ring = Clip(Grow(box, 0.5f), image);
@@ -44,6 +40,56 @@ sealed partial class ScriptRunner
         var share = counted == 0 ? 0 : differ / (float)counted;
         _output.WriteLine($"drawn: '{path}' {share:P0} of {counted} pixels stand out from the colour around it ({around.Value.R},{around.Value.G},{around.Value.B})");
         return share >= DrawnShare ? null : $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
+    }
+
+    /// <summary><c>expect lifted "Path"</c>: the lesson's mask is over the screen and the node is drawn above it, bright:
+    /// a fair share of its rectangle is lighter than pure white seen through the mask, which nothing under the mask
+    /// can be. A car left under the mask still stands out from the dimmed street, so <c>expect drawn</c> alone cannot
+    /// tell that it was lifted. The hand's rectangle is left out.</summary>
+    string? Lifted(string path)
+    {
+        if (GuideManager._Mask is not GuideMask { Node.ActiveInHierarchy: true, _Canvas: { } group } mask || group.Alpha < 0.99f)
+            return "the lesson's mask is not over the screen";
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if ((ScreenBoundsOf(node) ?? UiBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn in the scene or on a canvas, or no scene camera sees it";
+        if (NextFrame() is not { } image) return "no frame could be read back";
+        var shade = mask._BlockImage?.Color ?? GuideArt.Shade;
+        // Each channel of white under the shade; a pixel brighter than that all told was drawn above the mask.
+        var ceiling = (int)(255 * (3 * (1 - shade.A) + (shade.R + shade.G + shade.B) * shade.A)) + LiftMargin;
+        var inside = Clip(box, image);
+        if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
+        var hand = HandScreenRect();
+        var (bright, counted) = (0, 0);
+        for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
+            for (var x = (int)inside.X; x < (int)(inside.X + inside.W); x++)
+            {
+                if (Contains(hand, new Vector2(x, y))) continue;
+                counted++;
+                var c = image.GetPixel(x, y);
+                if (c.R + c.G + c.B > ceiling) bright++;
+            }
+        var share = counted == 0 ? 0 : bright / (float)counted;
+        _output.WriteLine($"lifted: '{path}' {share:P0} of {counted} pixels are brighter than white under the mask ({ceiling - LiftMargin} of 765)");
+        return share >= LiftedShare ? null : $"'{path}' is not lifted above the lesson's mask: only {share:P0} of its rectangle is brighter than the mask lets through";
+    }
+
+    // Channels' sum by which a pixel must pass white seen through the mask, for the mask's soft edge and rounding.
+    const int LiftMargin = 30;
+    // The light parts of a car (its roof, its sides) fill well over this share of its box.
+    const float LiftedShare = 0.1f;
+
+    /// <summary>The next drawn frame, as the player sees it.</summary>
+    Texture? NextFrame()
+    {
+        var shot = Path.Combine(_shots, ".drawn-check.png");
+        File.Delete(shot);
+        D.Host.RequestScreenshot(shot);
+        D.Step();
+        if (!File.Exists(shot)) return null;
+        var image = Png.Decode(File.ReadAllBytes(shot), "drawn-check");
+        File.Delete(shot);
+        return image;
     }
 
     /// <summary><c>expect apart A B</c>: what the two draw on the screen does not overlap, so neither hides the other.
@@ -71,28 +117,39 @@ sealed partial class ScriptRunner
         static string? Ok(RectF r, out RectF into) { into = r; return null; }
     }
 
-    /// <summary>The screen rectangle (pixels, top-left origin) of the node's renderers through the scene camera that
-    /// draws to the screen; null when it has none.</summary>
+    /// <summary>The screen rectangle (pixels, top-left origin) of what the node's renderers draw, through the scene
+    /// camera that draws to the screen; null when it has none. A mesh counts by its own points: the corners of its
+    /// box in the world would take in the empty corners around a car turned across the view.</summary>
     RectF? ScreenBoundsOf(Node node)
     {
         var renderers = node.GetComponentsInChildren<Renderer>(includeInactive: false);
         if (renderers.Count == 0) return null;
-        var bounds = renderers[0].WorldBounds;
-        foreach (var r in renderers.Skip(1)) bounds = bounds.Encapsulate(r.WorldBounds);
         var camera = D.World.Root.GetComponentsInChildren<Camera>(includeInactive: false)
             .Where(c => c.Enabled && !c.Orthographic && c.TargetTexture is null)
             .OrderByDescending(c => c.Depth).FirstOrDefault();
         if (camera is null) return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < 8; i++)
+        foreach (var world in renderers.SelectMany(WorldPoints))
         {
-            var corner = new Vector3((i & 1) == 0 ? bounds.Min.X : bounds.Max.X, (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-            var p = camera.WorldToScreenPoint(corner);
+            var p = camera.WorldToScreenPoint(world);
             if (p.Z <= 0) return null;
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+
+        static IEnumerable<Vector3> WorldPoints(Renderer r)
+        {
+            if (r is MeshRenderer { Mesh.Positions: { Length: > 0 } points })
+            {
+                var toWorld = r.Node.WorldMatrix;
+                foreach (var p in points) yield return Vector3.Transform(p, toWorld);
+                yield break;
+            }
+            var b = r.WorldBounds;
+            for (var i = 0; i < 8; i++)
+                yield return new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+        }
     }
 
     /// <summary>The screen rectangle of a UI node, cut to its masks; null for nodes outside any canvas.</summary>

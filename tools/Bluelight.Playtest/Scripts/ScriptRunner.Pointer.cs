@@ -267,6 +267,8 @@ sealed partial class ScriptRunner
                 return scale.X < 0.995f || scale.Y < 0.995f ? null : $"'{what}' is not squashed (its scale is {scale.X:0.###} x {scale.Y:0.###})";
             case "drawn":
                 return Drawn(what);
+            case "lifted":
+                return Lifted(what);
             case "apart":
                 return s.Args.Count < 3 ? "expect apart takes two paths (or 'hand')" : Apart(what, s.Args[2]);
             case "mail":
@@ -295,7 +297,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'lifted', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

@@ -66,6 +66,7 @@ static partial class BenchVerb
         report.Figure("draw-calls", main.DrawCalls);
         report.Figure("bytes-per-frame", main.BytesPerFrame);
         report.Figure("memory-mb", main.MemoryMb);
+        report.Figure("memory-unswept-mb", main.UnsweptMb);
     }
 
     // Cases: the city with as many cases as the caller limit allows, waiting and dispatched with their sites and
@@ -193,4 +194,6 @@ static partial class BenchVerb
     }
 
     static double Ms(double v) => Math.Round(v, 3);
+
+    static double Ratio(double of, double to) => to > 0 ? of / to : double.PositiveInfinity;
 }

@@ -6,9 +6,13 @@ namespace Bluelight.Playtest.Verbs;
 
 /// <summary>What one scene costs in the real window: start time, frame times, draw calls, triangles, allocation, memory.</summary>
 /// <remarks><see cref="CpuMs"/> is the processor time of the whole process (the software renderer's threads included)
-/// per measured frame: what a frame costs, much less swayed by other work on the machine than its wall time.</remarks>
+/// per measured frame: what a frame costs, much less swayed by other work on the machine than its wall time.
+/// <see cref="CpuMedian"/> and <see cref="CpuP99"/> are the same time frame by frame: the spread of what frames cost,
+/// where the wall times' spread also counts each moment the game waited for a processor another program held.
+/// <see cref="MemoryMb"/> is the resident memory once the collector has swept (see <see cref="SweptResidentMb"/>);
+/// <see cref="UnsweptMb"/> the same before, as the process happened to stand.</remarks>
 sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame, long MemoryMb,
-    double CpuMs = 0)
+    double CpuMs = 0, long UnsweptMb = 0, double CpuMedian = 0, double CpuP99 = 0)
 {
     /// <summary>Opens the scene on a fresh data folder, warms it up, then times <paramref name="measured"/> frames.</summary>
     /// <remarks>Afterwards the launch's world must be gone: what stays reachable counts in every later figure.</remarks>
@@ -35,20 +39,25 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             var start = watch.Elapsed.TotalMilliseconds;
             driver.Step(warmup);
             var frames = new double[measured];
+            var cpuFrames = new double[measured];
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var cpu = ProcessorTime();
             for (var i = 0; i < measured; i++)
             {
                 var t = Stopwatch.GetTimestamp();
+                var cpu = ProcessCpu.Now();
                 driver.Step();
+                cpuFrames[i] = (ProcessCpu.Now() - cpu).TotalMilliseconds;
                 frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            var cpuMs = (ProcessorTime() - cpu).TotalMilliseconds / measured;
+            var cpuMs = cpuFrames.Sum() / measured;
             Array.Sort(frames);
+            Array.Sort(cpuFrames);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
+            var unswept = ResidentMb();
             return (new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
-                TrianglesOf(driver.World), bytes / measured, Process.GetCurrentProcess().WorkingSet64 / (1024 * 1024), cpuMs),
+                TrianglesOf(driver.World), bytes / measured, SweptResidentMb(), cpuMs, unswept,
+                cpuFrames[measured / 2], cpuFrames[measured * 99 / 100]),
                 new WeakReference<World>(driver.World));
         }
         finally
@@ -58,10 +67,25 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
         }
     }
 
-    static TimeSpan ProcessorTime()
+    /// <summary>The resident memory of the running launch once the collector has swept its garbage and handed back
+    /// the free space it kept.</summary>
+    /// <remarks>Unswept, the figure also counts what the collector happened to leave lying: garbage of the load, and
+    /// the free space it keeps for the allocation budget it tuned itself to on earlier sections of this run (a late
+    /// city measured after the data section held some 40 to 60 MB more than the same city in a process of its own,
+    /// with the same live heap). A collection asked for gives all of that back at once, so it is not the launch's.
+    /// What the launch really holds still counts whole: its live managed heap, native memory (textures and meshes
+    /// on the CPU side, the renderer's copies, decoders) and compiled code.</remarks>
+    static long SweptResidentMb()
+    {
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        return ResidentMb();
+    }
+
+    static long ResidentMb()
     {
         using var self = Process.GetCurrentProcess();
-        return self.TotalProcessorTime;
+        return self.WorkingSet64 / (1024 * 1024);
     }
 
     /// <summary>Triangles in the frame's draw list: batches and meshes alike.</summary>

@@ -44,8 +44,8 @@ public static partial class MStatistics
     // The flag is set before the property goes out, so a report that fails on the way is not sent twice.
     static void Once(EReportDataKey key, ECustomEventID id, string property, Func<object> value)
     {
-        if (IsAreadyReport(key.ToString())) return;
-        SetAreadyReport(key.ToString());
+        if (IsAlreadyReport(key.ToString())) return;
+        SetAlreadyReport(key.ToString());
         SendUserDataOnce(id, property, value());
     }
 
@@ -79,8 +79,8 @@ public static partial class MStatistics
         foreach (var (id, property, value) in fields)
         {
             var flag = nameof(EReportDataKey.SetUserDataAdjustSource) + id;
-            if (IsAreadyReport(flag)) continue;
-            SetAreadyReport(flag);
+            if (IsAlreadyReport(flag)) continue;
+            SetAlreadyReport(flag);
             SendUserDataOnce(id, property, value);
         }
     }

@@ -23,14 +23,14 @@ public static partial class MStatistics
     public static void ReportGuideComplete(string guideStepID)
     {
         var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", nameof(EReportDataKey.ReportGuideStep), guideStepID);
-        if (IsAreadyReport(key)) return;
+        if (IsAlreadyReport(key)) return;
         if (GameDataMgr.GuideCfgs?.GetConfig(guideStepID) is not { } row)
         {
             Log.w("MStatistics", "未查询到ID:" + guideStepID + "的新手引导配置,上报新手引导完成失败");
             return;
         }
         Send(ECustomEventID.tutorial, P(("tutorial_type", row.Type), ("tutorial_step", row.ID), ("tutorial_step_description", row.Des)));
-        SetAreadyReport(key);
+        SetAlreadyReport(key);
         Log.i("上报引导步骤:" + guideStepID);
     }
 
@@ -108,9 +108,9 @@ public static partial class MStatistics
         Set_LastADTime();
         Set_TotalADNum();
         var isFirst = false;
-        if (!IsAreadyReport(nameof(EReportDataKey.ReportFirstAD)))
+        if (!IsAlreadyReport(nameof(EReportDataKey.ReportFirstAD)))
         {
-            SetAreadyReport(nameof(EReportDataKey.ReportFirstAD));
+            SetAlreadyReport(nameof(EReportDataKey.ReportFirstAD));
             SetOnce_FirstADTime();
             isFirst = true;
         }
@@ -125,8 +125,8 @@ public static partial class MStatistics
     public static void ReportEnterMain(double dur) => Send(ECustomEventID.enter_main, P(("enter_time", dur)));
     public static void ReportUserGoto(double dur) => Send(ECustomEventID.user_goto, P(("enter_time", dur)));
 
-    public static void ReportSpcuAward(string awardGoodsID, string spcuRwdCfgID, bool isOpen, string getType) =>
-        Send(ECustomEventID.specialaward, P(("award_type", awardGoodsID), ("SpecAward_id", spcuRwdCfgID), ("level", (long)PlayerLv),
+    public static void ReportSpecialAward(string awardGoodsID, string specialRwdCfgID, bool isOpen, string getType) =>
+        Send(ECustomEventID.specialaward, P(("award_type", awardGoodsID), ("SpecAward_id", specialRwdCfgID), ("level", (long)PlayerLv),
             ("is_open", isOpen), ("get_type", getType)));
 
     public static void ReportCityOccupy(string psID, string type, bool result) =>
@@ -222,10 +222,10 @@ public static partial class MStatistics
     public static void ReportRegister()
     {
         var key = nameof(EReportDataKey.ReportRegister);
-        if (IsAreadyReport(key)) return;
+        if (IsAlreadyReport(key)) return;
         foreach (var sender in Senders) sender.Register(nameof(ECustomEventID.register));
         EVENT_NAME_COMPLETED_REGISTRATION();
-        SetAreadyReport(key);
+        SetAlreadyReport(key);
         Set_CurPlayerLv1();
     }
 

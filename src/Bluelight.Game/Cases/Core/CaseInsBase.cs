@@ -23,14 +23,14 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
     public CaseSite? m_CrimeSite;
     public Vector3 crimeStartPos;
     List<List<CostumeInfo>>? m_CitizensCostume, m_CriminalsCostume;
-    TCtrl? m_CurStatuCtrl;
+    TCtrl? m_CurStatusCtrl;
 
     protected CaseInsBase(CaseMode_Strategy mode) => this.mode = mode;
 
     /// <summary>The scene this case plays in.</summary>
     public CaseMode_Strategy mode { get; }
 
-    public TCtrl? curStatuCtrl => m_CurStatuCtrl;
+    public TCtrl? curStatusCtrl => m_CurStatusCtrl;
     public CaseSite? crimeSite => m_CrimeSite.IsAlive() ? m_CrimeSite : null;
     public CaseSite? arrestSite => m_ArrestSite.IsAlive() ? m_ArrestSite : null;
 
@@ -107,9 +107,9 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
     /// <summary>Switches controllers; the same status again keeps the running one.</summary>
     public void EnterStatus(TCtrl ctrl)
     {
-        if (m_CurStatuCtrl is not null && m_CurStatuCtrl.caseStatus == ctrl.caseStatus) return;
-        m_CurStatuCtrl?.Leave();
-        m_CurStatuCtrl = ctrl;
+        if (m_CurStatusCtrl is not null && m_CurStatusCtrl.caseStatus == ctrl.caseStatus) return;
+        m_CurStatusCtrl?.Leave();
+        m_CurStatusCtrl = ctrl;
         ctrl.Enter((TSelf)this);
     }
 

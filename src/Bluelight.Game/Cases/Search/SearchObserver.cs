@@ -38,7 +38,7 @@ public sealed class SearchObserver : BaseObserver
             Log.w(logTag, "未查询到id:" + searchID + "的案件寻物配置.开启案件寻物失败");
             return;
         }
-        caseIns.curStatuCtrl?.Pause();
+        caseIns.curStatusCtrl?.Pause();
         onCaseSearchStart = onStart;
         onCaseSearchEnd = onEnd;
         onCaseExitSearch = onExit;

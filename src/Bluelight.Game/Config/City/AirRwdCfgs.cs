@@ -2,7 +2,7 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-public sealed partial class AirRwdCfgsItem : ICitySpcuAwardCfg, IWeight
+public sealed partial class AirRwdCfgsItem : ICitySpecialAwardCfg, IWeight
 {
     public string GetNameID() => NameID;
     public string GetAwardGoodsID() => AwardGoodsID;

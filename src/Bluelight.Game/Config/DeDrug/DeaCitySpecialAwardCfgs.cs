@@ -2,7 +2,7 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-public sealed partial class DeaCitySpecialAwardCfgsItem : ICitySpcuAwardCfg
+public sealed partial class DeaCitySpecialAwardCfgsItem : ICitySpecialAwardCfg
 {
     public string GetNameID() => NameID;
     public string GetAwardGoodsID() => AwardGoodsID;

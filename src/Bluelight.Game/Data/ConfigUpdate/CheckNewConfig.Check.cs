@@ -13,7 +13,7 @@ public sealed partial class CheckNewConfig
     bool _isProtobuf;
     Action<bool>? _checkResult;
     readonly Dictionary<string, string> localDic = new();
-    readonly List<string> newConfiggName = new();
+    readonly List<string> newConfigName = new();
     List<string> tempGetName = new();
     string remoteConfigfiles = "";
     ConfigDownState _downState = new();
@@ -43,7 +43,7 @@ public sealed partial class CheckNewConfig
         IsLocalNew = ConfigfileCompare();
         // The downloads are older than what the game carries: they must not be read any more.
         if (IsLocalNew && Directory.Exists(_savePath)) FileUtil.DeleteDirAllFiles(_savePath, true);
-        HttpClient.Get(_Url + _comparFile, ret =>
+        HttpClient.Get(_Url + _compareFile, ret =>
         {
             if (!ret.isOk) return;
             Compare(ret.text);
@@ -69,10 +69,10 @@ public sealed partial class CheckNewConfig
                     // A name is written into the save folder as it stands, so only plain file names are taken.
                     if (!IsPlainFileName(item.name)) continue;
                     if (localDic.TryGetValue(item.name, out var md5) && md5 == item.md5) continue;
-                    newConfiggName.Add(item.name);
+                    newConfigName.Add(item.name);
                 }
         }
-        _downState = new ConfigDownState { total = newConfiggName.Count };
+        _downState = new ConfigDownState { total = newConfigName.Count };
         ShowPop(_downState.total > 0);
     }
 
@@ -92,7 +92,7 @@ public sealed partial class CheckNewConfig
 
     static string BuiltinManifest() => BuiltInResources.LoadText(rootPath) ?? "";
 
-    string LocalManifest() => File.Exists(_savePath + _comparFile) ? FileUtil.ReadFileByPath(_savePath + _comparFile) : "";
+    string LocalManifest() => File.Exists(_savePath + _compareFile) ? FileUtil.ReadFileByPath(_savePath + _compareFile) : "";
 
     static long StampOf(string text) => Parse(text)?._time ?? 0;
 

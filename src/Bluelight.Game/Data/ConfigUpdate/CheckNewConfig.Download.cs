@@ -14,10 +14,10 @@ public sealed partial class CheckNewConfig
     public void StartDown(Action<ConfigDownState> state, bool isReTry)
     {
         _state = state;
-        if (newConfiggName.Count == 0) return;
-        var last = newConfiggName[^1];
-        tempGetName = [.. newConfiggName];
-        if (isReTry) _downState = new ConfigDownState { total = newConfiggName.Count };
+        if (newConfigName.Count == 0) return;
+        var last = newConfigName[^1];
+        tempGetName = [.. newConfigName];
+        if (isReTry) _downState = new ConfigDownState { total = newConfigName.Count };
         WhileDown(last);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class CheckNewConfig
             }
             _downState.isDownSuc = true;
             // The manifest is replaced only now, so that an interrupted download keeps the older stamp.
-            FileUtil.WriteFileByPath(_savePath + _comparFile, remoteConfigfiles);
+            FileUtil.WriteFileByPath(_savePath + _compareFile, remoteConfigfiles);
             _state?.Invoke(_downState);
         });
     }

@@ -18,7 +18,7 @@ sealed partial class SaveWriter
         lock (saveLock)
         {
             if (StopThread || requestStrDic.Count == 0) return;
-            isSaveing = true;
+            isSaving = true;
         }
         try
         {
@@ -45,7 +45,7 @@ sealed partial class SaveWriter
                     MoveInto(requestStrDic, strTempDic);
                 }
                 strTempDic.Clear();
-                isSaveing = false;
+                isSaving = false;
             }
         }
         catch (Exception e)
@@ -56,7 +56,7 @@ sealed partial class SaveWriter
                 if (StopThread) requestStrDic.Clear();
                 else MoveInto(requestStrDic, strTempDic);
                 strTempDic.Clear();
-                isSaveing = false;
+                isSaving = false;
             }
             GameWorld.Log.Warn("Save pass failed, retrying: " + e.Message);
         }

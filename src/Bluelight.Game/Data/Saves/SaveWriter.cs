@@ -21,7 +21,7 @@ sealed partial class SaveWriter
     readonly object passLock = new();
     readonly AutoResetEvent wake = new(false);
     bool StopThread = true;
-    bool isSaveing;
+    bool isSaving;
     // Taken by each writer thread at its start: a thread whose number is no longer current ends at its next wake-up.
     int generation;
     float intervalTime;
@@ -46,7 +46,7 @@ sealed partial class SaveWriter
         {
             if (!StopThread) return;
             StopThread = false;
-            isSaveing = false;
+            isSaving = false;
             mine = ++generation;
         }
         if (Platform.IsWebGL)
@@ -67,7 +67,7 @@ sealed partial class SaveWriter
             StopThread = true;
             generation++;
             strTempDic.Clear();
-            if (!isSaveing) requestStrDic.Clear();
+            if (!isSaving) requestStrDic.Clear();
         }
         // A pass still ending would clear the queue after a following Start had taken new texts into it.
         lock (passLock) { }
@@ -94,7 +94,7 @@ sealed partial class SaveWriter
         lock (saveLock)
         {
             if (StopThread) return;
-            (isSaveing ? strTempDic : requestStrDic)[fileName] = pending;
+            (isSaving ? strTempDic : requestStrDic)[fileName] = pending;
         }
     }
 

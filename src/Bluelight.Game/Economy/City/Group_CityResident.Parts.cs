@@ -39,7 +39,7 @@ public sealed partial class Group_CityResident
     void RefreshUI_AirDrop()
     {
         var row = GameObserverMgr.Instance.AirRwdObserver.curAirRwdCfg;
-        m_UIBtn_CitySpcuAward?.SetActiveTry(row is not null);
+        m_UIBtn_CitySpecialAward?.SetActiveTry(row is not null);
         if (row is null || m_PPImg_AwardIcon is not { } icon) return;
         icon.SetActiveTry(row.BtnIconRes.Length > 0);
         if (row.BtnIconRes.Length > 0) Theme.LoadSpriteAsync(row.BtnIconRes, s => { if (icon.IsAlive()) icon.Sprite = s; });
@@ -49,7 +49,7 @@ public sealed partial class Group_CityResident
     void OnAirDropChanged()
     {
         RefreshUI_AirDrop();
-        if (m_UIBtn_CitySpcuAward is { } button && button.Node.ActiveInHierarchy)
+        if (m_UIBtn_CitySpecialAward is { } button && button.Node.ActiveInHierarchy)
         {
             button.Node.LocalScale = new System.Numerics.Vector3(0.6f);
             button.Node.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
@@ -59,7 +59,7 @@ public sealed partial class Group_CityResident
     void OnAirDropClick()
     {
         var air = GameObserverMgr.Instance.AirRwdObserver;
-        if (air.curAirRwdAgent is { } agent && agent.IsAlive()) air.TryOpenCitySpcuAwardPop(agent.m_InsID);
+        if (air.curAirRwdAgent is { } agent && agent.IsAlive()) air.TryOpenCitySpecialAwardPop(agent.m_InsID);
     }
 
     void RefreshUI_Gift()

@@ -25,7 +25,7 @@ public sealed partial class Group_CityResident : GroupBase
     public Image? m_PPImg_OnlineRwdIcon;
     public Label? m_PPTxt_OnlineRwd;
     public Node? m_PPImg_RedDot_OnlineRwd;
-    public UIButton? m_UIBtn_CitySpcuAward, m_UIBtn_Double;
+    public UIButton? m_UIBtn_CitySpecialAward, m_UIBtn_Double;
     public Label? m_PPTxt_DoubleTitle, m_PPTxt_Double;
     public UIButton? m_UIBtn_NM;
     public Node? m_Tran_NMFalse, m_Tran_NMTrue;
@@ -54,10 +54,10 @@ public sealed partial class Group_CityResident : GroupBase
         m_UIBtn_DeDrug.SetOnClick(OnDeDrugClick);
         m_UIBtn_SignIn.SetOnClick(OnSignInClick);
         m_UIBtn_OnlineRwd.SetOnClick(() => Pop_OnlineRwd.Open());
-        m_UIBtn_CitySpcuAward.SetOnClick(OnAirDropClick);
+        m_UIBtn_CitySpecialAward.SetOnClick(OnAirDropClick);
         m_UIBtn_Double.SetOnClick(() => OpenDoubleCollect());
         m_UIBtn_NM.SetOnClick(OnNMClick);
-        MEventCentre.AddListener(this, MEventType.OnCurCitySpcuAwardChanged_NoArgs, OnAirDropChanged);
+        MEventCentre.AddListener(this, MEventType.OnCurCitySpecialAwardChanged_NoArgs, OnAirDropChanged);
         // The mission events carry the mission's ID as text; a listener of any other argument type would not hear them.
         foreach (var type in new[] { MEventType.OnNMMeet_Args, MEventType.OnNewNMCreate_Args, MEventType.OnNMComplete_Args })
             MEventCentre.AddListener<OnCommonStringArgs>(this, type, _ => RefreshUI_NM());

@@ -22,7 +22,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public const string Free = "free", Ad = "ad", Diamond = "diamond";
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_ADYes, m_UIBtn_DiamondYes;
-    public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecuAwardTip;
+    public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecialAwardTip;
     public Image? m_PPImg_CostItemIcon;
     public Node? m_RTran_IllTip;
     public Group_RemoveADBanner? m_Group_RemoveADBanner;
@@ -33,14 +33,14 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public Pop_CitySpecAward_Strategy? m_Strategy;
     bool m_Claimed;
 
-    public sealed class OpenArgs(Pop_CitySpecAward_Strategy strategy, ICitySpcuAwardCfg cfg, string countStr)
+    public sealed class OpenArgs(Pop_CitySpecAward_Strategy strategy, ICitySpecialAwardCfg cfg, string countStr)
     {
         public Pop_CitySpecAward_Strategy m_Strategy = strategy;
-        public ICitySpcuAwardCfg m_CitySpcuAwardCfg = cfg;
+        public ICitySpecialAwardCfg m_CitySpecialAwardCfg = cfg;
         public string m_CountStr = countStr;
     }
 
-    public static Pop_CitySpecAward? Open(Pop_CitySpecAward_Strategy strategy, ICitySpcuAwardCfg cfg, string countStr) =>
+    public static Pop_CitySpecAward? Open(Pop_CitySpecAward_Strategy strategy, ICitySpecialAwardCfg cfg, string countStr) =>
         PopMgr.Instance.Open<Pop_CitySpecAward>(new OpenArgs(strategy, cfg, countStr));
 
     public Pop_CitySpecAward SetOnClaimAwardCall(Action<string>? action)
@@ -71,7 +71,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
         (m_OnClaimAward, m_OnClose, m_Claimed) = (null, null, false);
     }
 
-    ICitySpcuAwardCfg? Cfg => m_OpenArgs?.m_CitySpcuAwardCfg;
+    ICitySpecialAwardCfg? Cfg => m_OpenArgs?.m_CitySpecialAwardCfg;
     BagItemOperation? Goods => Cfg is { } cfg ? Bag.GetGoods(cfg.GetAwardGoodsID()) : null;
 
     public override void RefreshUI(object? data)
@@ -81,13 +81,13 @@ public sealed partial class Pop_CitySpecAward : PopBase
         var tip = s.GetIllTip(cfg.GetID());
         m_RTran_IllTip?.SetActiveTry(tip.Length > 0);
         if (m_PPTxt_IllTip is not null) m_PPTxt_IllTip.Text = tip;
-        if (m_PPTxt_CitySpecuAwardTip is not null)
-            m_PPTxt_CitySpecuAwardTip.Text = goods.GoodsID == Bag.Money.GoodsID ? "Pop_CitySpecAward_1002_F1".ToLanguageFormat(IncomeMinutes(cfg)) : "";
+        if (m_PPTxt_CitySpecialAwardTip is not null)
+            m_PPTxt_CitySpecialAwardTip.Text = goods.GoodsID == Bag.Money.GoodsID ? "Pop_CitySpecAward_1002_F1".ToLanguageFormat(IncomeMinutes(cfg)) : "";
         m_Goods_AwardItem?.Init(goods.GoodsID).RefreshGoodsInfoUI().ShowAmount(Shown(goods, m_OpenArgs!.m_CountStr));
         RefreshButtons(cfg);
     }
 
-    void RefreshButtons(ICitySpcuAwardCfg cfg)
+    void RefreshButtons(ICitySpecialAwardCfg cfg)
     {
         m_UIBtn_Yes?.Node.SetActive(cfg.GetFreeDouble() > 0);
         var withAd = cfg.GetADDouble() >= 1;
@@ -104,7 +104,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     }
 
     /// <summary>How many minutes of city income a money award is worth: its seconds of income counted in ticks.</summary>
-    public static int IncomeMinutes(ICitySpcuAwardCfg cfg)
+    public static int IncomeMinutes(ICitySpecialAwardCfg cfg)
     {
         var args = cfg.GetCountArgs();
         var seconds = args.Count > 0 && float.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
@@ -148,7 +148,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     {
         if (m_Claimed || Cfg is not { } cfg || GameDataMgr._InBagItemUserData is not { } bag) return;
         var cost = cfg.GetDiamondCost().ToString(CultureInfo.InvariantCulture);
-        if (!bag.CheckConsum(Bag.Diamond.GoodsID, cost, out var missing))
+        if (!bag.CheckConsume(Bag.Diamond.GoodsID, cost, out var missing))
         {
             var msg = bag.GetNotEnoughMsg(Bag.Diamond.GoodsID, missing);
             if (msg.Length > 0) UIMgr.ShowMessageCenter(msg);

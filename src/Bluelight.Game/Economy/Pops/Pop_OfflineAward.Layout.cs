@@ -30,7 +30,7 @@ public sealed partial class Pop_OfflineAward
                 Kit.Button(ButtonKind.Reward, "Pop_OfflineAward_1006", 220, 84, out var yes, "ad_standin"))).Anchored(Anchor.Bottom).At(0, 16));
         root.With(frame.At(0, 10));
         pop.m_PopOpenTweenNode = frame;
-        (pop.m_PPImg_Iocn, pop.m_PPTxt_Amount, pop.m_PPTxt_OfflineTime) = (icon, amount, bar.Text);
+        (pop.m_PPImg_Icon, pop.m_PPTxt_Amount, pop.m_PPTxt_OfflineTime) = (icon, amount, bar.Text);
         (pop.m_Sld_Progress, pop.m_PPTxt_PlayerLv, pop.m_PPTxt_PlayerLvName, pop.m_PPTxt_PlayerLvAwardLimit) = (bar, level, levelName, limit);
         (pop.m_UIBtn_Close, pop.m_UIBtn_Yes, pop.m_UIBtn_Take) = (close, yes, take);
         return root;

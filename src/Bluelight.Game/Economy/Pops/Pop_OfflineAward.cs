@@ -19,7 +19,7 @@ namespace Bluelight.Game.Economy;
 public sealed partial class Pop_OfflineAward : PopBase
 {
     public KitBar? m_Sld_Progress;
-    public Image? m_PPImg_Iocn;
+    public Image? m_PPImg_Icon;
     public Label? m_PPTxt_Amount, m_PPTxt_OfflineTime, m_PPTxt_PlayerLv, m_PPTxt_PlayerLvName, m_PPTxt_PlayerLvAwardLimit;
     public UIButton? m_UIBtn_Yes, m_UIBtn_Close, m_UIBtn_Take;
     public Pop_OfflineAward_Strategy? m_Strategy;
@@ -57,7 +57,7 @@ public sealed partial class Pop_OfflineAward : PopBase
     public override void RefreshUI(object? data)
     {
         if (m_Strategy is not { } s) return;
-        if (m_PPImg_Iocn is not null) Theme.LoadSpriteAsync(s.GetIconRes(), sprite => { if (m_PPImg_Iocn.IsAlive()) m_PPImg_Iocn.Sprite = sprite; });
+        if (m_PPImg_Icon is not null) Theme.LoadSpriteAsync(s.GetIconRes(), sprite => { if (m_PPImg_Icon.IsAlive()) m_PPImg_Icon.Sprite = sprite; });
         if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = s.GetTotalOfflineRwd().FloorToInt().ToShown();
         var limit = s.GetOfflineLimit();
         var target = limit == 0 ? 0 : (float)offlineTime / limit;
@@ -104,8 +104,8 @@ public sealed partial class Pop_OfflineAward : PopBase
     // The money leaves the pop's icon for the money counter.
     void FlyAward(BigNumber amount)
     {
-        if (m_Strategy is not Pop_OfflineAward_Strategy_Main || m_PPImg_Iocn is null) return;
-        UIFlyFx.FlyCashFx(amount.FloorToInt().ToString(4), m_PPImg_Iocn.Node.Position);
+        if (m_Strategy is not Pop_OfflineAward_Strategy_Main || m_PPImg_Icon is null) return;
+        UIFlyFx.FlyCashFx(amount.FloorToInt().ToString(4), m_PPImg_Icon.Node.Position);
     }
 
     public override void OnClosed()

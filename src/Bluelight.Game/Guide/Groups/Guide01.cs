@@ -139,7 +139,7 @@ public sealed class Guide01 : TutorialGroupScript
         GuideManager.Instance?.SetHighLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
         if (!cam.IsAlive()) yield break;
 
-        ins.curStatuCtrl?.Pause();
+        ins.curStatusCtrl?.Pause();
         var deal = FindWindow<Window_City>()?.m_Group_Case?.GetBub_CaseDeal(ins);
         if (deal is not null) deal.m_IsPausePgs = true;
         var site = ins.crimeSite;
@@ -153,7 +153,7 @@ public sealed class Guide01 : TutorialGroupScript
         GuideManager.Instance?.SetHighLightSceneObj(null, site?.Node, false, true);
         // The inquiry's clock starts now, after the lesson's lines, not when the car arrived.
         ins.m_Data.StatusStartTS = TimeHelper.GetServerTime();
-        ins.curStatuCtrl?.Resume();
+        ins.curStatusCtrl?.Resume();
         if (deal.IsAlive()) deal!.m_IsPausePgs = false;
         CoroutineMgr.Instance.AddCoroutine(speedCorKey, IWaitClickSpeedSceneBtn());
 
@@ -188,7 +188,7 @@ public sealed class Guide01 : TutorialGroupScript
     bool SpawnLessonCase()
     {
         m_CaseIns = CaseObserver.TrySpawnCase(GameDataMgr.CaseCfgs?.GetConfig(m_CaseID), m_CasePointID, false);
-        m_CaseIns?.curStatuCtrl?.Pause();
+        m_CaseIns?.curStatusCtrl?.Pause();
         return m_CaseIns is not null;
     }
 

@@ -36,7 +36,7 @@ public sealed class Guide12 : TutorialGroupScript
 
         StackPopMgr.Instance.CloseAll();
         PopMgr.Instance.CloseAll();
-        ins.curStatuCtrl?.Pause();
+        ins.curStatusCtrl?.Pause();
         CaseObserver.PauseCaseSideMsg();
 
         yield return IShowCharacterIfNeed("cguide_12001");
@@ -52,9 +52,9 @@ public sealed class Guide12 : TutorialGroupScript
             yield return IWaitUntilClickButton(help.m_UIBtn_Yes, "cguide_12004", Vector3.Zero);
             // A Yes that started nothing (the game's row gone, the case moved on meanwhile) must not leave the case
             // frozen by the lesson's hold for good.
-            if (!MiniGameStarted(fightBefore)) ins.curStatuCtrl?.Resume();
+            if (!MiniGameStarted(fightBefore)) ins.curStatusCtrl?.Resume();
         }
-        else ins.curStatuCtrl?.Resume();
+        else ins.curStatusCtrl?.Resume();
         CaseObserver.ResumeCaseSideMsg();
     }
 

@@ -67,7 +67,7 @@ public sealed class Guide14 : TutorialGroupScript
         if (Run.TryTimerSpawnCaseIgnoreTimer(AFreePatrolCanTake) is not { } shown) yield break;
         m_CaseIns = shown;
         if (Run.TryTimerSpawnCaseIgnoreTimer() is not { } held) yield break;
-        held.curStatuCtrl?.Pause();
+        held.curStatusCtrl?.Pause();
 
         if (View_EMCase.GetCitySceneCam() is not { } cam) yield break;
         if (shown.crimeSite?.point is { } point)

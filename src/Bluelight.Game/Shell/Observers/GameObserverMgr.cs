@@ -42,7 +42,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
     public MayorMissionObserver MayorMissionObserver { get; set; } = null!;
 
     public DeaActionCondObserver DeaActionCondObserver { get; set; } = null!;
-    public DeaCitySpcuAwardObserver DeaCitySpcuAwardObserver { get; set; } = null!;
+    public DeaCitySpecialAwardObserver DeaCitySpecialAwardObserver { get; set; } = null!;
     public DeaPSObserver DeaPSObserver { get; set; } = null!;
     public DeaShopObserver DeaShopObserver { get; set; } = null!;
     public DeaPoliceObserver DeaPoliceObserver { get; set; } = null!;
@@ -58,7 +58,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
 
     /// <summary>The six observers of the anti-drug event, in holder order.</summary>
     public IReadOnlyList<BaseObserver> DeDrugs =>
-        [DeaActionCondObserver, DeaCitySpcuAwardObserver, DeaPSObserver, DeaShopObserver, DeaPoliceObserver, DeaOnlineObserver];
+        [DeaActionCondObserver, DeaCitySpecialAwardObserver, DeaPSObserver, DeaShopObserver, DeaPoliceObserver, DeaOnlineObserver];
 
     /// <summary>Makes a new instance of every global observer, replacing earlier ones; launches nothing.</summary>
     public void OnInit_Global()
@@ -72,7 +72,7 @@ public sealed class GameObserverMgr : Singleton<GameObserverMgr>
 
     public void OnInit_DeDrug()
     {
-        DeaActionCondObserver = new(); DeaCitySpcuAwardObserver = new(); DeaPSObserver = new();
+        DeaActionCondObserver = new(); DeaCitySpecialAwardObserver = new(); DeaPSObserver = new();
         DeaShopObserver = new(); DeaPoliceObserver = new(); DeaOnlineObserver = new();
     }
 

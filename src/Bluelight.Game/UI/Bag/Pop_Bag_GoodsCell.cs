@@ -63,7 +63,7 @@ public sealed class Pop_Bag_GoodsCell_Sol : Component
         if (goodsTemplate is null) return;
         goodsTemplate.Node.SetActiveTry(record is not null);
         if (record is null) return;
-        goodsTemplate.Init(record.ID).SetCanShowRedot().ShowAmount(record.Amount).RefreshGoodsInfoUI();
+        goodsTemplate.Init(record.ID).SetCanShowRedDot().ShowAmount(record.Amount).RefreshGoodsInfoUI();
         if (_dot is not null) _dot.Tag = record.ID;
     }
 

@@ -140,7 +140,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
     {
         ResumeCase(m_CaseIns);
         m_CaseIns = target;
-        target.curStatuCtrl?.Pause();
+        target.curStatusCtrl?.Pause();
         StopHighlight();
         m_CasePanel?.SetActive(false);
         m_Mask?.SetActive(true);
@@ -164,7 +164,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
     {
         if (ins is null) return;
         ins.ResetCrimeSitePos();
-        if (!Observer.IsCaseLockedPF(ins, out _)) ins.curStatuCtrl?.Resume();
+        if (!Observer.IsCaseLockedPF(ins, out _)) ins.curStatusCtrl?.Resume();
     }
 
     // ---- the forces -----------------------------------------------------------------------------------------------

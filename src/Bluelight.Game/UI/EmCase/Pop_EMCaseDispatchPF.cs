@@ -163,15 +163,15 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         if (m_CaseIns is { } old)
         {
             old.ResetCrimeSitePos();
-            old.curStatuCtrl?.Resume();
+            old.curStatusCtrl?.Resume();
         }
         m_CaseIns = target;
-        target.curStatuCtrl?.Pause();
+        target.curStatusCtrl?.Pause();
         m_OnCloseCall = () =>
         {
             if (m_CaseIns is not { } cur) return;
             cur.ResetCrimeSitePos();
-            cur.curStatuCtrl?.Resume();
+            cur.curStatusCtrl?.Resume();
         };
         LightOff_CrimeSite();
         Hide_CaseInfo();

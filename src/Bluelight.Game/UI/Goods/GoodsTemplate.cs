@@ -55,7 +55,7 @@ public sealed partial class GoodsTemplate : GameBase
         return this;
     }
 
-    public GoodsTemplate SetCanShowRedot()
+    public GoodsTemplate SetCanShowRedDot()
     {
         m_IsCanShowRedDot = true;
         if (goodsItem is not null) SetTag(goodsItem.ID);

@@ -21,7 +21,7 @@ public sealed class Sol_WantedInquiryCond : SolBase
         var root = PoliceUI.RichLine(nameof(Sol_WantedInquiryCond), Width, Height, Theme.Small, TextStyle.OnPaper, out var text);
         text._TextAnchor = TextPicAnchor.Left;
         // The lines start at the left, under the block's heading.
-        text._VerticalLayoutGrou = root.AddComponent(new VerticalLayoutGroup
+        text._VerticalLayoutGroup = root.AddComponent(new VerticalLayoutGroup
         {
             ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
             ChildAlignment = TextAnchor.MiddleLeft,

@@ -31,7 +31,7 @@ public sealed partial class CustomImageText
     {
         if (_FixedWidth)
         {
-            var pad = _VerticalLayoutGrou?.Padding ?? default;
+            var pad = _VerticalLayoutGroup?.Padding ?? default;
             return Math.Max(0, _WrapWidth - (pad.Left + pad.Right + 1));
         }
         var w = rTran.Rect.W;

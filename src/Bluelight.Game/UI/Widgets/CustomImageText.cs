@@ -21,7 +21,7 @@ public sealed partial class CustomImageText : Component
     public Label? _TextPrefab;
     public Image? _IconPrefab;
     public HorizontalLayoutGroup? _LineParentPrefab;
-    public VerticalLayoutGroup? _VerticalLayoutGrou;
+    public VerticalLayoutGroup? _VerticalLayoutGroup;
     public Vector2 _IconSize = new(64, 64);
     public bool _WrapText, _FixedWidth;
     public float _WrapWidth;
@@ -52,7 +52,7 @@ public sealed partial class CustomImageText : Component
     {
         uiLayoutController = new UILayoutController();
         // The lines stack under the widget's own vertical layout; one that its template set is kept.
-        _VerticalLayoutGrou ??= Node.GetComponent<VerticalLayoutGroup>() ?? Node.AddComponent(new VerticalLayoutGroup
+        _VerticalLayoutGroup ??= Node.GetComponent<VerticalLayoutGroup>() ?? Node.AddComponent(new VerticalLayoutGroup
         {
             ChildControlWidth = false, ChildControlHeight = false, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
             ChildAlignment = TextAnchor.UpperCenter,
@@ -61,11 +61,18 @@ public sealed partial class CustomImageText : Component
     }
 
     // Not ready while enabling: a screen being built may still size and place its parts. Ready from the first late
-    // update, which comes after every screen's updates and before the frame is laid out and drawn, so a pop shows its
-    // rich texts in the very frame it opens (waiting for the end of the frame drew the pop once without them).
-    protected override void OnEnable() => _HasReady = false;
+    // update, which comes after every screen's updates and before the frame is laid out and drawn. A widget enabled
+    // during the frame (a pop opened by a tap or a routine) has not started yet and misses that late update, so it
+    // is also made ready just before the layout: a pop shows its rich texts in the very frame it opens.
+    protected override void OnEnable()
+    {
+        _HasReady = false;
+        RichTextsBeforeLayout.Add(this);
+    }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => MakeReady();
+
+    internal void MakeReady()
     {
         _HasReady = true;
         SetText(_TextInput, true);

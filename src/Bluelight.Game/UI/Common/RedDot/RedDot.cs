@@ -47,7 +47,7 @@ public class RedDot : Component
 
     protected override void OnDestroy()
     {
-        if (_registered) UnRegisterRedot();
+        if (_registered) UnRegisterRedDot();
     }
 
     public void RegisterReddot()
@@ -56,7 +56,7 @@ public class RedDot : Component
         _registered = true;
     }
 
-    public void UnRegisterRedot()
+    public void UnRegisterRedDot()
     {
         _registered = false;
         ReddotMgr.Instance.UnRegisterReddot(this);
@@ -86,7 +86,7 @@ public class RedDot : Component
 
     void ReRegister()
     {
-        if (_registered) UnRegisterRedot();
+        if (_registered) UnRegisterRedDot();
         RegisterReddot();
     }
 }

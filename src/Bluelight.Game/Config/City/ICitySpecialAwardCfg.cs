@@ -1,7 +1,7 @@
 namespace Bluelight.Game.Data;
 
 /// <summary>A special award that a vehicle carries through a city: what the claim pop reads of it.</summary>
-public interface ICitySpcuAwardCfg
+public interface ICitySpecialAwardCfg
 {
     string GetNameID();
     string GetAwardGoodsID();
