@@ -60,13 +60,17 @@ sealed class ShellHost : IDisposable
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     /// <summary>Steps frames until the condition holds; fails after <paramref name="maxFrames"/> frames, or after
-    /// three minutes as a guard against a hang.</summary>
+    /// fifteen minutes as a guard against a hang.</summary>
     /// <remarks>Each load ends on the frame after it was asked for, however busy the machine (tests run side by
     /// side), so the frames a test counts are the game's own and not the disk's or the thread pool's.</remarks>
+    // The frame count is the real limit; the clock only ends a run that stopped making frames. On a machine loaded with
+    // other work 60000 frames have taken over four minutes, so a tighter guard failed tests that were on their way.
+    const int HangMinutes = 15;
+
     public void StepUntil(Func<bool> condition, int maxFrames = 60000, string what = "condition")
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < maxFrames && watch.Elapsed.TotalMinutes < 3; i++)
+        for (var i = 0; i < maxFrames && watch.Elapsed.TotalMinutes < HangMinutes; i++)
         {
             if (condition()) return;
             SettleReads();
