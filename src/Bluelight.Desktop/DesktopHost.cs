@@ -134,6 +134,9 @@ public sealed partial class DesktopHost : IDisposable
     public void Relaunch()
     {
         Session.Quit();
+        // Nothing of the old launch is drawn again; its art pages and meshes are not destroyed one by one, so their
+        // device copies would otherwise stay until the window closes.
+        _backend.FreeCopies();
         Input.SetPointerButton(false);
         Input.EndFrame();
         Session = Launch();

@@ -70,4 +70,18 @@ public sealed class DeviceCopiesTests
         device.FreeReleased();
         Assert.Equal(0, device.Count);
     }
+
+    [Fact]
+    public void Freeing_every_copy_at_a_relaunch_lets_live_textures_be_copied_afresh()
+    {
+        using var device = new DeviceTextures();
+        var glyphs = new Texture(4, 4, "Glyphs");
+        var old = device.HandleOf(glyphs);
+        device.HandleOf(new Texture(4, 4, "old launch's page"));
+
+        device.FreeAll();
+        Assert.Equal((0, 0), (device.Count, glyphs.DeviceCopies.Count));
+        Assert.NotSame(old, device.HandleOf(glyphs));
+        Assert.Equal(1, device.Count);
+    }
 }

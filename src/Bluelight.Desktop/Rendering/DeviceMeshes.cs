@@ -87,7 +87,8 @@ sealed unsafe class DeviceMeshes : IDisposable
         h.Vao = 0; h.Version = -1;
     }
 
-    public void Dispose()
+    /// <summary>Frees every copy this device holds; what is drawn again is uploaded again.</summary>
+    public void FreeAll()
     {
         foreach (var h in _all)
         {
@@ -97,4 +98,6 @@ sealed unsafe class DeviceMeshes : IDisposable
         _all.Clear();
         _released.Clear();
     }
+
+    public void Dispose() => FreeAll();
 }

@@ -102,7 +102,8 @@ sealed unsafe class DeviceTextures : IDisposable
         h.Id = 0; h.Target = null; h.Version = -1;
     }
 
-    public void Dispose()
+    /// <summary>Frees every copy this device holds; what is drawn again is uploaded again.</summary>
+    public void FreeAll()
     {
         foreach (var h in _all)
         {
@@ -112,4 +113,6 @@ sealed unsafe class DeviceTextures : IDisposable
         _all.Clear();
         _released.Clear();
     }
+
+    public void Dispose() => FreeAll();
 }

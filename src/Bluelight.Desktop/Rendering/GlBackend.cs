@@ -129,6 +129,14 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         _clips.Clear();
     }
 
+    /// <summary>Frees the copies of every texture and mesh drawn so far: a launch that ended takes its art with it,
+    /// though its window goes on showing the next. Live textures that keep their pixels upload again when drawn.</summary>
+    public void FreeCopies()
+    {
+        _textures.FreeAll();
+        _meshes.FreeAll();
+    }
+
     public void Dispose()
     {
         _stream.Dispose();

@@ -16,7 +16,6 @@ namespace Bluelight.Game.Economy;
 /// </summary>
 public sealed class AirRwdObserver : BaseObserver
 {
-    const string CountKey = "CitySpecuAwardCount";
     const float Step = 2;
 
     public float m_NowTimer;
@@ -86,7 +85,7 @@ public sealed class AirRwdObserver : BaseObserver
         (m_StartTimer, m_NowTimer) = (false, 0);
         if (m_CurAirRwdCfg is not null) return;
         var row = GameDataMgr.AirRwdCfgs?.RandomGetATargetCityAreaSpecAward(forceTargetID);
-        RunTimeDataMapMgr.Instance.SetCitySpecuAwardCount("");
+        RunTimeDataMapMgr.Instance.SetCitySpecialAwardCount("");
         if (row is null)
         {
             if (!isNotFullCondReSpawn)
@@ -124,11 +123,11 @@ public sealed class AirRwdObserver : BaseObserver
     {
         if (m_CurAirRwdAgent is not { } agent || agent.m_InsID != insID || m_CurAirRwdCfg is not { } row) return;
         var runTime = RunTimeDataMapMgr.Instance;
-        var count = runTime.GetCitySpecuAwardCount();
+        var count = runTime.GetCitySpecialAwardCount();
         if (count.Length == 0)
         {
             count = CountCalculateUtils.GetCount(row.CountType, [.. row.CountArgs]);
-            runTime.SetCitySpecuAwardCount(count);
+            runTime.SetCitySpecialAwardCount(count);
         }
         count = AtLeastMin(Bag.GetGoods(row.AwardGoodsID), count, row.MinCount);
         if (!IsAboveZero(Bag.GetGoods(row.AwardGoodsID), count))

@@ -21,12 +21,12 @@ public abstract class BaseGuideMask : GameBase
     /// <summary>Lifts the step's own UI above the mask.</summary>
     public abstract void SetTarget(BaseGuidePoint target);
 
-    public abstract void SetHighlight(Node? target, bool isHighligh);
+    public abstract void SetHighlight(Node? target, bool isHighlight);
 
     public abstract void CancelHighlights();
 
-    public void SetHighlights(IEnumerable<Node?>? targets, bool isHighligh)
+    public void SetHighlights(IEnumerable<Node?>? targets, bool isHighlight)
     {
-        foreach (var target in targets ?? []) SetHighlight(target, isHighligh);
+        foreach (var target in targets ?? []) SetHighlight(target, isHighlight);
     }
 }

@@ -25,10 +25,10 @@ public sealed class GuideMask : BaseGuideMask
 
     public override void SetTarget(BaseGuidePoint target) => SetHighlight(target.Node, true);
 
-    public override void SetHighlight(Node? target, bool isHighligh)
+    public override void SetHighlight(Node? target, bool isHighlight)
     {
         if (target is null) return;
-        if (isHighligh)
+        if (isHighlight)
         {
             SortingOrderLayerTool.ForceSetOrder(target, _LayerOrderBase + 1, LAYER);
             _HighLightings.Add(target);

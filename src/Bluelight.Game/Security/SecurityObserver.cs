@@ -136,17 +136,17 @@ public sealed class SecurityObserver : BaseObserver
 
     /// <summary>
     /// Says the rating over a citizen in view who is not already speaking (or over any when all are): the one nearest
-    /// <paramref name="position"/>, or a random one when <paramref name="ignorDis"/> is set. Nothing while the
+    /// <paramref name="position"/>, or a random one when <paramref name="ignoreDis"/> is set. Nothing while the
     /// rating is locked or nobody is in view; the rating counts anyway.
     /// </summary>
-    public void TryFindCharacterAgentShowRating(SecurityRatingCfgsItem? ratingCfg, Vector3 position, bool ignorDis = false)
+    public void TryFindCharacterAgentShowRating(SecurityRatingCfgsItem? ratingCfg, Vector3 position, bool ignoreDis = false)
     {
         if (ratingCfg is null || !PlayerBadges.IsUnlocked(SecuritySystem)) return;
         var inView = CitizensInView().Where(n => n.IsAlive()).ToList();
         if (inView.Count == 0) return;
         var free = inView.Where(n => !m_AllSecurityRatingBubDataL.Any(b => b.trackTarget == n)).ToList();
         var candidates = free.Count > 0 ? free : inView;
-        var speaker = ignorDis ? candidates[Random.Range(0, candidates.Count)] : Nearest(candidates, position);
+        var speaker = ignoreDis ? candidates[Random.Range(0, candidates.Count)] : Nearest(candidates, position);
         AddSecurityRatingBubData(new SecurityRatingBubData(TimeHelper.GetServerTime(), ratingCfg, speaker));
     }
 

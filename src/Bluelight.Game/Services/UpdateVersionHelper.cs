@@ -157,7 +157,7 @@ public static class UpdateVersionHelper
     }
 
     /// <summary>Opens the channel's download page; only web addresses are opened.</summary>
-    public static void MovetoDownloadPage()
+    public static void MoveToDownloadPage()
     {
         if (readVersionInfo is null)
         {

@@ -112,7 +112,7 @@ public sealed class ShopIAPProductUserDataArgs
     public bool IsCanBuy(bool isShowMsg)
     {
         if (Row is not { } row) return false;
-        if (row.BuyLimitType is not (nameof(EIAPBuyLimitType.Foever) or nameof(EIAPBuyLimitType.PeriodDay))) return true;
+        if (row.BuyLimitType is not (BuyLimitTypeText.Forever or nameof(EIAPBuyLimitType.PeriodDay))) return true;
         if (BuyCount < row.BuyLimit) return true;
         if (isShowMsg) UIMgr.ShowMessageCenter("Shared_1023");
         return false;
@@ -130,7 +130,7 @@ public sealed class ShopIAPProductUserDataArgs
                 switch (row.BuyLimitType)
                 {
                     case nameof(EIAPBuyLimitType.PeriodDay) or nameof(EIAPBuyLimitType.None) or "": return true;
-                    case nameof(EIAPBuyLimitType.Foever): return BuyCount < row.BuyLimit;
+                    case BuyLimitTypeText.Forever: return BuyCount < row.BuyLimit;
                     default:
                         Log.w(LogTag, "未处理的购买限制类型:" + row.BuyLimitType);
                         return false;

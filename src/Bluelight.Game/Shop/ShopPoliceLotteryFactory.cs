@@ -95,7 +95,7 @@ public static class ShopPoliceLotteryFactory
     public static DefaultGoods OneDrawGoods(ShopRecruitPoliceCfgsItem row)
     {
         var bag = GameDataMgr._InBagItemUserData;
-        if (!string.IsNullOrEmpty(row.UseGoodsID2) && bag?.CheckConsum(row.UseGoodsID, row.UsePrice) != true)
+        if (!string.IsNullOrEmpty(row.UseGoodsID2) && bag?.CheckConsume(row.UseGoodsID, row.UsePrice) != true)
             return new DefaultGoods(row.UseGoodsID2, row.UsePrice2);
         return new DefaultGoods(row.UseGoodsID, row.UsePrice);
     }

@@ -4,12 +4,14 @@ namespace Bluelight.Engine.Tests;
 
 static class Frames
 {
-    /// <summary>Steps frames until the condition holds, for work that finishes on other threads; gives up after some wall time.</summary>
-    public static void Until(TestWorld w, Func<bool> done, double seconds = 30)
+    /// <summary>Steps frames until the condition holds, for work that finishes on other threads, however long a busy
+    /// machine makes it take; fails only past a minute, as a hang.</summary>
+    public static void Until(TestWorld w, Func<bool> done)
     {
         var watch = Stopwatch.StartNew();
-        while (!done() && watch.Elapsed.TotalSeconds < seconds)
+        while (!done())
         {
+            if (watch.Elapsed > TimeSpan.FromMinutes(1)) Assert.Fail("still waiting after a minute");
             w.Frames(1);
             if (!done()) Thread.Sleep(1);
         }

@@ -1,35 +1,26 @@
 using System.Net;
-using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Bluelight.Engine.Tests.Platform;
 
 /// <summary>Web requests against a small server on a loopback port of the test's choosing.</summary>
 public sealed class WebRequestTests : IDisposable
 {
-    readonly HttpListener _server = new();
+    readonly HttpListener _server;
     readonly string _base;
     readonly TestWorld _w = new();
     readonly WebRequests _web;
     readonly TaskCompletionSource _release = new();
+    // The requests' timeouts run on this clock: only the test moves it, so no answer is late however busy the machine.
+    readonly FakeTimeProvider _time = new();
     string? _lastBody, _lastHeader;
 
     public WebRequestTests()
     {
-        var port = FreePort();
+        _server = LoopbackListener.Start(out var port);
         _base = $"http://127.0.0.1:{port}/";
-        _server.Prefixes.Add(_base);
-        _server.Start();
         _ = Serve();
-        _web = new WebRequests(_w.World.Log).Install(_w.World);
-    }
-
-    static int FreePort()
-    {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        var port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
+        _web = new WebRequests(_w.World.Log, time: _time).Install(_w.World);
     }
 
     async Task Serve()
@@ -119,7 +110,7 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(404, missing.StatusCode);
         Assert.False(missing.TimedOut);
 
-        var nobody = Run(WebRequest.Get($"http://127.0.0.1:{FreePort()}/"));
+        var nobody = Run(WebRequest.Get($"http://127.0.0.1:{LoopbackListener.FreePort()}/"));
         Assert.Equal(WebResult.TransportError, nobody.Result);
         Assert.Equal(0, nobody.StatusCode);
         Assert.False(nobody.TimedOut);
@@ -132,8 +123,13 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public void A_request_that_takes_too_long_times_out_as_a_transport_failure()
     {
-        var slow = new WebRequest("GET", _base + "slow") { TimeoutSeconds = 0.2f };
-        Run(slow);
+        var slow = _web.Send(new WebRequest("GET", _base + "slow") { TimeoutSeconds = 0.2f });
+        _w.Frames(5);
+        _time.Advance(TimeSpan.FromSeconds(0.19));
+        _w.Frames(5);
+        Assert.False(slow.IsDone);
+        _time.Advance(TimeSpan.FromSeconds(0.01));
+        Frames.Until(_w, () => slow.IsDone);
         Assert.True(slow.IsDone);
         Assert.Equal(WebResult.TransportError, slow.Result);
         Assert.True(slow.TimedOut);
@@ -182,8 +178,7 @@ public sealed class WebRequestTests : IDisposable
     public void Dispose()
     {
         _release.TrySetResult();
-        _server.Stop();
-        _server.Close();
+        LoopbackListener.Close(_server);
         _web.Dispose();
     }
 }

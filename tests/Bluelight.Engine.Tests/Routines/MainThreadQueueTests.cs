@@ -35,7 +35,7 @@ public class MainThreadQueueTests
 
         w.Frames(2);
         gate.Set();
-        SpinWait.SpinUntil(() => w.World.MainThread.Count > 0, TimeSpan.FromSeconds(5));
+        Assert.True(SpinWait.SpinUntil(() => w.World.MainThread.Count > 0, TimeSpan.FromMinutes(1)), "the awaited task never came back");
         w.Frames(1);
 
         var main = Environment.CurrentManagedThreadId;

@@ -32,7 +32,7 @@ public sealed class CityMembersTests
 
     [Theory, MemberData(nameof(Pairs))]
     public void The_checker_knows_the_game_members(string[] names, Type enumeration) =>
-        Assert.Equal(Enum.GetNames(enumeration), names);
+        Assert.Equal(CfgEnum.TableNames(enumeration), names);
 
     [Fact]
     public void The_checker_knows_the_kinds_of_block_the_town_builds() =>

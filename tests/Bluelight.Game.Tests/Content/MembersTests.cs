@@ -21,5 +21,5 @@ public sealed class MembersTests
     [Theory]
     [MemberData(nameof(Pairs))]
     public void The_checker_knows_the_same_member_names_as_the_game(string[] names, Type enumeration) =>
-        Assert.Equal(Enum.GetNames(enumeration).Order(), names.Order());
+        Assert.Equal(CfgEnum.TableNames(enumeration).Order(), names.Order());
 }

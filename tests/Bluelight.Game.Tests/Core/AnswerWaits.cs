@@ -4,13 +4,15 @@ using Bluelight.Game.Services;
 namespace Bluelight.Game.Tests.Core;
 
 /// <summary>
-/// Waits for servers on loopback. The game's frames run until what is waited for has happened, however long a busy
-/// machine makes the answers take: a test's outcome never hangs on how fast they come. Only a wait past a minute, a
-/// hang, ends it, and the test fails there.
+/// Waits for work on other threads: servers on loopback, the save writer, the thread pool. The game's frames run until
+/// what is waited for has happened, however long a busy machine makes it take: a test's outcome never hangs on how fast
+/// it comes. Only a wait past a minute, a hang, ends it, and the test fails there.
 /// </summary>
 static class AnswerWaits
 {
-    static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
+    /// <summary>How long a wait on another thread's work may take before it counts as a hang. A busy machine can
+    /// hold a thread back for seconds, so this is far past any answer that is merely late.</summary>
+    public static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
 
     /// <summary>Runs frames of <paramref name="dt"/> game seconds until <paramref name="done"/>. While a question
     /// is out on the network the game's clock stands: however long the answer takes, the game has waited no time for

@@ -64,7 +64,7 @@ public sealed class ExtensionTests : IDisposable
     // A feature that draws at times of its own (a drop's wait at every start, an aircraft's streets) draws from its
     // branch: the launch's other draws come out the same whether it drew or not, and the branch itself repeats.
     [Fact]
-    public void Draws_from_a_branch_leave_the_launchs_draws_where_they_were()
+    public void Draws_from_a_branch_leave_the_draws_of_the_launch_where_they_were()
     {
         string Launch(bool featureDraws)
         {

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Microsoft.Extensions.Time.Testing;
@@ -11,19 +10,15 @@ namespace Bluelight.Game.Tests.Core;
 /// <summary>A small HTTP server on a loopback port of its own; each request is answered by the test's handler.</summary>
 sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener _listener = new();
+    readonly HttpListener _listener;
     public readonly ConcurrentQueue<(string Method, Dictionary<string, string> Headers, string Body)> Seen = new();
     public Func<int, HttpListenerResponse, string?> Answer = (_, _) => "ok";
     int _count;
 
     public LoopbackServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
+        _listener = LoopbackListener.Start(out var port);
+        Port = port;
         _ = Loop();
     }
 
@@ -62,9 +57,7 @@ sealed class LoopbackServer : IDisposable
 
     public void Dispose()
     {
-        if (!_listener.IsListening) return;
-        _listener.Stop();
-        _listener.Close();
+        if (_listener.IsListening) LoopbackListener.Close(_listener);
     }
 }
 
@@ -235,7 +228,7 @@ public sealed class HttpClientTests : IDisposable
     public void An_answer_after_its_screen_closed_is_dropped()
     {
         var gate = new ManualResetEventSlim();
-        _server.Answer = (_, _) => { gate.Wait(5000); return "late"; };
+        _server.Answer = (_, _) => { gate.Wait(AnswerWaits.Hang); return "late"; };
         var screen = _g.World.Add(new Node("screen")).AddComponent(new Screen());
         HttpClient.Get(_server.Url(), screen.OnAnswer);
         _g.Frames(2);

@@ -121,8 +121,30 @@ public sealed class RoutineAndLoomTests : IDisposable
             Loom.QueueOnMainThread(_ => ranOn = Environment.CurrentManagedThreadId);
             done.Set();
         });
-        Assert.True(done.Wait(5000));
+        Assert.True(done.Wait(AnswerWaits.Hang));
         _g.Frames(1);
         Assert.Equal(main, ranOn);
+    }
+
+    [Fact]
+    public async Task A_launch_whose_pool_actions_are_all_busy_holds_back_no_other_launch()
+    {
+        using var gate = new ManualResetEventSlim();
+        for (var i = 0; i < Loom.maxThreads; i++) Loom.RunAsync(() => gate.Wait());
+        try
+        {
+            Assert.Equal(Loom.maxThreads, Loom.RunningCount);
+            // Another launch, on a flow of its own, starts its own action at once and sees only that one running.
+            var other = Task.Run(() =>
+            {
+                using var scope = GameWorld.OwnScope();
+                using var ran = new ManualResetEventSlim();
+                Loom.RunAsync(ran.Set);
+                return ran.Wait(5000) ? Loom.RunningCount : -1;
+            });
+            Assert.True(await Task.WhenAny(other, Task.Delay(5000)) == other, "the other launch waited for this launch's pool slots");
+            Assert.InRange(await other, 0, 1);
+        }
+        finally { gate.Set(); }
     }
 }

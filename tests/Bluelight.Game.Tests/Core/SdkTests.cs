@@ -176,9 +176,5 @@ public sealed class SdkTests : IDisposable
         Assert.Contains("missing.zip", result.Value.msg);
     }
 
-    void RunUntil(Func<bool> done)
-    {
-        var until = Environment.TickCount64 + 10_000;
-        while (!done() && Environment.TickCount64 < until) { _g.Frames(1); Thread.Sleep(5); }
-    }
+    void RunUntil(Func<bool> done) => _g.FramesUntil(done, "the packing thread");
 }

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Core;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Bluelight.Game.Tests.Data;
 
@@ -58,18 +59,11 @@ public sealed class BundleLoaderTests : IDisposable
         }
     }
 
-    void FramesUntil(Func<bool> done)
-    {
-        // Bundle files are read on the thread pool, so frames alone may outrun them; the minute only guards against
-        // a hang on a machine busy with other tests.
-        var until = Environment.TickCount64 + 60_000;
-        while (!done() && Environment.TickCount64 < until)
-        {
-            _game.Frames(1);
-            Thread.Sleep(1);
-        }
-        Assert.True(done());
-    }
+    // Bundle files are read on the thread pool, so frames alone may outrun them: frames run until the load is heard.
+    void FramesUntil(Func<bool> done) => _game.FramesUntil(done, "the bundle loads");
+
+    // No download from loopback times out, however busy the machine: the timeouts' clock stands still.
+    void InstallWeb() => new WebRequests(_game.World.Log, time: new FakeTimeProvider()).Install(_game.World);
 
     [Fact]
     public void Two_loads_of_one_bundle_make_one_request_and_both_hear_it_once_registered()
@@ -211,7 +205,7 @@ public sealed class BundleLoaderTests : IDisposable
     public void Remote_bundles_download_once_per_checksum_then_load_from_the_cache_and_current_built_in_copies_load_at_home()
     {
         using var server = new ConfigServer();
-        new WebRequests(_game.World.Log).Install(_game.World);
+        InstallWeb();
         AssetConfig.requestType = AssetRequestEnum.Remote;
         AssetConfig.cdnUrl_AppRemote = server.BaseUrl;
         try
@@ -254,7 +248,7 @@ public sealed class BundleLoaderTests : IDisposable
     public void A_remote_bundle_that_fails_to_download_or_to_read_ends_without_a_bundle_and_with_one_error(bool served)
     {
         using var server = new ConfigServer();
-        new WebRequests(_game.World.Log).Install(_game.World);
+        InstallWeb();
         AssetConfig.requestType = AssetRequestEnum.Remote;
         AssetConfig.cdnUrl_AppRemote = server.BaseUrl;
         try
@@ -277,7 +271,7 @@ public sealed class BundleLoaderTests : IDisposable
     public void Web_bundles_come_from_the_built_in_web_folder_without_a_server_and_are_downloaded_every_time_with_one()
     {
         using var server = new ConfigServer();
-        new WebRequests(_game.World.Log).Install(_game.World);
+        InstallWeb();
         AssetConfig.requestType = AssetRequestEnum.Webgl;
         try
         {

@@ -4,6 +4,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Core;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Bluelight.Game.Tests.Data;
 
@@ -17,7 +18,8 @@ public sealed class CheckNewConfigTests : IDisposable
 
     public CheckNewConfigTests()
     {
-        new WebRequests(_game.World.Log).Install(_game.World);
+        // No answer on loopback times out, however busy the machine: the timeouts' clock stands still.
+        new WebRequests(_game.World.Log, time: new FakeTimeProvider()).Install(_game.World);
         Tools.dev = true;
         CheckNewConfig.Instance.Dispose();
         _check = CheckNewConfig.Instance;
@@ -47,16 +49,7 @@ public sealed class CheckNewConfigTests : IDisposable
         File.WriteAllText(_check._savePath + "/configfiles.json", text);
     }
 
-    void RunUntil(Func<bool> done)
-    {
-        var until = Environment.TickCount64 + 10_000;
-        while (!done() && Environment.TickCount64 < until)
-        {
-            _game.Frames(1);
-            Thread.Sleep(5);
-        }
-        Assert.True(done(), "timed out");
-    }
+    void RunUntil(Func<bool> done) => _game.FramesUntil(done, "the configuration check");
 
     UpdateConfigTip? Tip => _game.World.Root.Children.Select(n => n.GetComponent<UpdateConfigTip>()).FirstOrDefault(t => t is not null && t.IsAlive());
 

@@ -1,25 +1,19 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
 
 namespace Bluelight.Game.Tests.Data;
 
 /// <summary>A configuration server on a loopback port of its own: files by path, and the paths asked for in order.</summary>
 sealed class ConfigServer : IDisposable
 {
-    readonly HttpListener _listener = new();
+    readonly HttpListener _listener;
     public readonly ConcurrentDictionary<string, byte[]> Files = new();
     public readonly ConcurrentQueue<string> Asked = new();
 
     public ConfigServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
+        _listener = LoopbackListener.Start(out var port);
         BaseUrl = $"http://127.0.0.1:{port}/cfg/";
-        _listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        _listener.Start();
         _ = Loop();
     }
 
@@ -47,9 +41,5 @@ sealed class ConfigServer : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        _listener.Stop();
-        _listener.Close();
-    }
+    public void Dispose() => LoopbackListener.Close(_listener);
 }

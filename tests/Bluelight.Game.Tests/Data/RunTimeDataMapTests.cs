@@ -65,14 +65,14 @@ public sealed class RunTimeDataMapTests : IDisposable
         _map.AddWaitRestoreInfo(result);
         _map.AddWaitRestoreInfo(new IAPResult { ID = 7 });
         Assert.Equal(2, _map.GetWaitReStoreInfo().Count);
-        _map.SetCitySpecuAwardCount("1.5K");
+        _map.SetCitySpecialAwardCount("1.5K");
 
         _map.Clear();
-        Assert.Throws<InvalidOperationException>(() => _map.GetCitySpecuAwardCount());
+        Assert.Throws<InvalidOperationException>(() => _map.GetCitySpecialAwardCount());
         _map.Init();
 
         Assert.Empty(_map.GetWaitReStoreInfo());
-        Assert.Equal("", _map.GetCitySpecuAwardCount());
-        Assert.Equal(0, _map.GetDeaSpecuAwardTypeKeepTime());
+        Assert.Equal("", _map.GetCitySpecialAwardCount());
+        Assert.Equal(0, _map.GetDeaSpecialAwardTypeKeepTime());
     }
 }

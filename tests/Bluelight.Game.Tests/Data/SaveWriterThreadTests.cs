@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Data;
 
@@ -28,17 +29,17 @@ public sealed class SaveWriterThreadTests : IDisposable
     {
         DataSaveHelper.Start();
         DataSaveHelper.AddDataStr("A", "1");
-        Assert.True(_wrote.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(_wrote.Wait(AnswerWaits.Hang));
 
         DataSaveHelper.Stop();
         DataSaveHelper.Start();
         DataSaveHelper.Start();
         DataSaveHelper.AddDataStr("B", "2");
-        Assert.True(_wrote.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(_wrote.Wait(AnswerWaits.Hang));
 
         // A second writer would write B's text a second time, or take the next text in parallel.
         DataSaveHelper.AddDataStr("C", "3");
-        Assert.True(_wrote.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(_wrote.Wait(AnswerWaits.Hang));
         Assert.False(_wrote.Wait(TimeSpan.FromMilliseconds(1000)));
         lock (_written)
         {
@@ -85,7 +86,7 @@ public sealed class SaveWriterSnapshotTests : IDisposable
                 {
                     Pause = null;
                     p.Reached.Set();
-                    p.Resume.Wait(TimeSpan.FromSeconds(10));
+                    p.Resume.Wait(AnswerWaits.Hang);
                 }
                 return Generation;
             }
@@ -133,7 +134,7 @@ public sealed class SaveWriterSnapshotTests : IDisposable
         DataSaveHelper.Start();
         record.Change();
         record.Save();
-        Assert.True(reached.Wait(TimeSpan.FromSeconds(10)), "the writer never made the text");
+        Assert.True(reached.Wait(AnswerWaits.Hang), "the writer never made the text");
 
         // Half-way through the first text, the game changes the record and saves it again.
         record.Change();
@@ -164,7 +165,7 @@ public sealed class SaveWriterSnapshotTests : IDisposable
 
     static void WaitForFile(string file, long generation)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow + AnswerWaits.Hang;
         while (DateTime.UtcNow < until)
         {
             try

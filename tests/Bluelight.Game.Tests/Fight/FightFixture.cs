@@ -69,7 +69,7 @@ sealed class FightFixture : IDisposable
         new("Skill", "icon", "fx_release", "skill", "sfx", 0.8f, EFightSkillFireType.Active, conds, affects);
 
     public static FightSkillReleaseCondData Every(int from, int every) =>
-        new(EFightReleaseSkillCond.FromBPerARoud, [from.ToString(), every.ToString()]);
+        new(EFightReleaseSkillCond.FromBPerARound, [from.ToString(), every.ToString()]);
 
     public static FightSkillAffectData Affect(EFightAffect type, EFightTargetRule rule, string[] args, params string[] ruleArgs) =>
         new("fx_hit", "sfx_hit", 0.3f, type, args, rule, ruleArgs);

@@ -80,7 +80,7 @@ public sealed class RoleBuildTests : IDisposable
         Assert.Equal(2, role.skillLs.Count);
         var whistle = role.skillLs[0];
         Assert.Equal(("Whistle_Name", "skill_Whistle", "fx_Whistle", "sfx_Whistle", 1f), (whistle.name, whistle.icon, whistle.releaseFXRes, whistle.releaseSound, whistle.lowestHPPCTTrigger));
-        Assert.Equal(EFightReleaseSkillCond.FromBPerARoud, Assert.Single(whistle.condDatas).condType);
+        Assert.Equal(EFightReleaseSkillCond.FromBPerARound, Assert.Single(whistle.condDatas).condType);
         Assert.Equal(EFightTargetRule.OtherTeamFOnce, Assert.Single(whistle.affectDatas).targetRuleType);
         var odd = role.skillLs[1];
         Assert.Empty(odd.condDatas);

@@ -18,7 +18,7 @@ public sealed class SkillRuleTests : IDisposable
     [InlineData("2", "")]
     public void A_round_condition_fires_in_its_first_round_and_then_every_b_rounds(string args, string rounds)
     {
-        var cond = new FightSkillReleaseCondData(EFightReleaseSkillCond.FromBPerARoud, args.Split(','));
+        var cond = new FightSkillReleaseCondData(EFightReleaseSkillCond.FromBPerARound, args.Split(','));
         var skill = Skill([cond]);
         var fired = Enumerable.Range(1, 12).Where(r => FightReleaseSkillCondUtils.IsFullReleaseSkillCond(r, new(0, 1), skill, Teams())).ToList();
         Assert.Equal(rounds, string.Join(",", fired));

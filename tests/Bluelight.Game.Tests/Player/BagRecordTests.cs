@@ -45,7 +45,7 @@ public sealed class BagRecordTests : IDisposable
         Assert.Equal("0", Bag.Diamond.Count);
 
         BagRecord.SetItemAmountValue(Diamond, "3");
-        Assert.False(BagRecord.CheckConsum(Diamond, "5", out var missing));
+        Assert.False(BagRecord.CheckConsume(Diamond, "5", out var missing));
         Assert.Equal("2", missing);
     }
 
@@ -112,7 +112,7 @@ public sealed class BagRecordTests : IDisposable
     public void Unknown_goods_never_throw_and_count_as_wholly_missing()
     {
         Assert.Null(BagRecord.FindBagItemData("nope"));
-        Assert.False(BagRecord.CheckConsum("nope", "4", out var missing));
+        Assert.False(BagRecord.CheckConsume("nope", "4", out var missing));
         Assert.Equal("4", missing);
         Assert.False(Bag.GetGoods("nope").Add("1"));
         Assert.Equal("0", Bag.GetGoods("nope").Count);

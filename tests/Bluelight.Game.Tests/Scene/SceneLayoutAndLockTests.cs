@@ -75,7 +75,7 @@ public sealed class SceneLayoutAndLockTests : IDisposable
     {
         var node = new Node("Bar");
         var rt = node.AddComponent(new Bluelight.Engine.UI.RectTransform { SizeDelta = new Vector2(100, 50) });
-        node.AddComponent(new RtAnchorOffseter { _NotchAnchorSizeOffset = new Vector2(0, 40) });
+        node.AddComponent(new RtAnchorOffsetter { _NotchAnchorSizeOffset = new Vector2(0, 40) });
         _game.World.Add(node);
         _game.Frames(1);
         Assert.Equal(new Vector2(100, 50), rt.SizeDelta);

@@ -1,8 +1,8 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Services;
+using Bluelight.Game.Tests.Core;
 using Bluelight.Game.Tests.UI.Framework;
 
 namespace Bluelight.Game.Tests.Services;
@@ -11,26 +11,22 @@ namespace Bluelight.Game.Tests.Services;
 // progress dialog up while the service is asked.
 public sealed class GiftCodeEntryTests : IDisposable
 {
-    readonly HttpListener _server = new();
+    readonly HttpListener _server;
     readonly string _base;
     readonly TaskCompletionSource _release = new();
     readonly List<string> _asked = [];
 
     public GiftCodeEntryTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        _base = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/";
-        probe.Stop();
-        _server.Prefixes.Add(_base);
-        _server.Start();
+        _server = LoopbackListener.Start(out var port);
+        _base = $"http://127.0.0.1:{port}/";
         _ = Serve();
     }
 
     public void Dispose()
     {
         _release.TrySetResult();
-        _server.Close();
+        LoopbackListener.Close(_server);
         GiftCodeService.Endpoint = null;
         Platform.IsMarrow = false;
     }
@@ -56,8 +52,11 @@ public sealed class GiftCodeEntryTests : IDisposable
     {
         var answers = new List<GiftInfo?>();
         ask(answers.Add);
-        for (var i = 0; i < 400 && answers.Count < want; i++)
+        // The service answers on a pool thread, which a busy machine may run late: frames go on until it is heard.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (answers.Count < want)
         {
+            if (watch.Elapsed > AnswerWaits.Hang) Assert.Fail($"still waiting for {want} answers after {watch.Elapsed.TotalSeconds:0} s");
             g.Frames(1);
             whileWaiting?.Invoke();
             Thread.Sleep(5);
@@ -118,7 +117,10 @@ public sealed class GiftCodeEntryTests : IDisposable
         GiftCodeService.Endpoint = _base;
         Platform.IsMarrow = true;
 
-        var unanswered = Answers(g, cb => manager.GiftExchange("GOOD", cb), 1);
+        // Nothing is asked of the network here, so a few frames show whether any answer comes.
+        var unanswered = new List<GiftInfo?>();
+        manager.GiftExchange("GOOD", unanswered.Add);
+        g.Frames(30);
         var partner = new PartnerBackEnd();
         manager.RegisterIAP(partner);
         var answered = Answers(g, cb => manager.GiftExchange("GOOD", cb), 1);

@@ -3,6 +3,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Services;
 using Bluelight.Game.Tests.Core;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Bluelight.Game.Tests.Services;
 
@@ -22,7 +23,9 @@ public sealed class VersionCheckTests : IDisposable
         UpdateVersionHelper.OpenPop = e => _pops.Add(e.title);
         UpdateVersionHelper.OpenUrl = u => { _opened.Add(u); return true; };
         GameWorld.GameRoot = _g.World.Add(new Node("GameRoot"));
-        new WebRequests(_g.World.Log).Install(_g.World);
+        // No answer on loopback times out, however busy the machine: the timeouts' clock stands still, and a stalled
+        // server is given up by the check's own count of the game's seconds.
+        new WebRequests(_g.World.Log, time: new FakeTimeProvider()).Install(_g.World);
     }
 
     // The installed version code, as the native side would give it.
@@ -46,15 +49,7 @@ public sealed class VersionCheckTests : IDisposable
                  {"name":"taptap","update":false,"version":500,"title":"second"}]}
         """;
 
-    void RunUntil(Func<bool> done, double seconds = 15)
-    {
-        var until = Environment.TickCount64 + (long)(seconds * 1000);
-        while (!done() && Environment.TickCount64 < until)
-        {
-            _g.Frames(1, 0.05);
-            Thread.Sleep(5);
-        }
-    }
+    void RunUntil(Func<bool> done) => _g.FramesUntil(done, "the version check", dt: 0.05);
 
     void Check(string url, int timeout = 30)
     {
@@ -84,7 +79,7 @@ public sealed class VersionCheckTests : IDisposable
         UpdateVersionHelper.OpenPopIfNewVersionIsReady();
         UpdateVersionHelper.OpenPopIfNewVersionIsReady();
         Assert.Equal(["New\\nversion"], _pops);
-        UpdateVersionHelper.MovetoDownloadPage();
+        UpdateVersionHelper.MoveToDownloadPage();
         Assert.Equal(["https://dl.example/b"], _opened);
     }
 
@@ -105,13 +100,14 @@ public sealed class VersionCheckTests : IDisposable
     public void A_stalled_server_is_timed_out_three_times_and_the_start_goes_on_without_an_offer()
     {
         using var gate = new ManualResetEventSlim();
-        _server.Answer = (_, _) => { gate.Wait(8000); return Doc; };
+        _server.Answer = (_, _) => { gate.Wait(AnswerWaits.Hang); return Doc; };
         Check(_server.Url("version.json"), timeout: 1);
-        RunUntil(() => UpdateVersionHelper.IsVersionInfoSettled, 20);
+        // Three tries of one game second each, however long the machine takes over the frames.
+        _g.Frames(70, 0.05);
         gate.Set();
         Assert.True(UpdateVersionHelper.IsVersionInfoSettled);
         // The server hears a request on a pool thread of its own, which a busy machine may run after the game gave up.
-        Assert.True(SpinWait.SpinUntil(() => _server.Seen.Count >= 3, 10_000));
+        Assert.True(SpinWait.SpinUntil(() => _server.Seen.Count >= 3, AnswerWaits.Hang));
         UpdateVersionHelper.OpenPopIfNewVersionIsReady();
         Assert.Empty(_pops);
     }
@@ -157,7 +153,7 @@ public sealed class VersionCheckTests : IDisposable
     [Fact]
     public void The_download_page_before_the_document_only_logs()
     {
-        UpdateVersionHelper.MovetoDownloadPage();
+        UpdateVersionHelper.MoveToDownloadPage();
         Assert.Empty(_opened);
     }
 

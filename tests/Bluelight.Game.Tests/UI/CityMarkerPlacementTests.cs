@@ -38,6 +38,35 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(y, marker.LocalPosition.Y, 3);
     }
 
+    [Theory]
+    [InlineData(0, 0, "on the badge")]
+    [InlineData(60, -40, "on the badge's top right")]
+    [InlineData(0, 130, "over the higher badge")]
+    public void A_citizens_words_rise_clear_above_the_badges_over_the_map_and_keep_their_column(float x, float y, string where)
+    {
+        var window = K.Box("Window_City", 0, 0).Fill();
+        var badges = K.Box("Bubbles", 0, 0).Fill();
+        var words = K.Box("Words", 0, 0).Fill();
+        var car = K.Box("Bub_PFVehicle", 60, 60);
+        var deal = K.Box("Bub_CaseDeal", 236, 70).At(0, 100);
+        var hidden = K.Box("Bub_CaseCaller", 84, 104).At(0, 200);
+        var marker = K.Box("Marker", 270, 96).At(x, y);
+        _ui.Show(window.With(words.With(marker), K.Box("Group_Case", 0, 0).Fill().With(badges.With(car, deal, hidden.Hidden()))));
+
+        var place = new CityMarkerPlacement(marker);
+        place.KeepClearOf(place.CaseBubbles());
+
+        var m = Box(marker);
+        foreach (var badge in new[] { car, deal })
+        {
+            var b = Box(badge);
+            var apart = m.Max.X <= b.Min.X || m.Min.X >= b.Max.X || m.Max.Y <= b.Min.Y || m.Min.Y >= b.Max.Y;
+            Assert.True(apart, $"the words {where} lie on {badge.Name}: {m} over {b}");
+        }
+        Assert.True(m.Max.Y < Box(hidden).Max.Y + 1, $"the words {where} rose past a hidden badge to {m}");
+        Assert.Equal(x, marker.LocalPosition.X, 3);
+    }
+
     static (Vector2 Min, Vector2 Max) Box(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

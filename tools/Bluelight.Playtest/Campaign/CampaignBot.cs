@@ -230,7 +230,7 @@ sealed partial class CampaignBot(BotHands hands)
             forces.IsBuild_PF(pf.ID) ? pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) : CanBuild(forces, pf));
 
     static bool CanBuild(PFUserData forces, PFCfgsItem pf) =>
-        forces.IsUnlock_PF(pf.ID) && GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, pf.BuildCost) == true;
+        forces.IsUnlock_PF(pf.ID) && GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, pf.BuildCost) == true;
 
     bool OnCityPage(out Window_City city)
     {

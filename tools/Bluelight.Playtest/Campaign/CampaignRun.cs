@@ -67,6 +67,9 @@ sealed class CampaignRun
     public readonly List<(string id, double minute)> MissionMinutes = new();
     public double HeadlessSpeed { get; private set; }
 
+    /// <summary>The game's clock when the bot stopped.</summary>
+    public DateTime EndUtc => m_Host.Clock.UtcNow;
+
     /// <summary>Play time over the processor time of the stepping thread alone: what the host's own work allows, on a
     /// shared machine where the wall clock also counts the moments the thread waited for a processor.</summary>
     public double ProcessorSpeed { get; private set; }
@@ -172,6 +175,11 @@ sealed class CampaignRun
         m_MinuteWorth.TryGetValue(minute, out var found);
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
     }
+
+    /// <summary>What the first look of each watched minute found worth doing, and in how many minutes: "call 80, ...".</summary>
+    public string WorthByKind =>
+        string.Join(", ", m_MinuteWorth.Values.GroupBy(w => w is null ? "nothing" : w.Split(' ')[0])
+            .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
 
     /// <summary>The minutes of play (from 0) in the first two hours in which there was nothing worth doing.</summary>
     public IEnumerable<int> StuckMinutes => m_MinuteWorth.Where(m => m.Value is null).Select(m => m.Key);

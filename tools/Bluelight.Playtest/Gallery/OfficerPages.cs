@@ -20,7 +20,8 @@ static class OfficerPages
         yield return (nameof(Pop_PoliceDetails) + "_Cap", () => WithBag(() => Detail("Police_ID_1001")));
         yield return (nameof(Pop_PoliceDetails) + "_NotOwned", () => WithBag(() => Detail("Police_ID_1010")));
         // Before ranks open: the rank-up button is grey with its lock.
-        yield return (nameof(Pop_PoliceDetails) + "_RankLocked", () => WithBag(() => StationPages.AtPlayerLevel(1, () => Detail("Police_ID_1002"))));
+        yield return (nameof(Pop_PoliceDetails) + "_RankLocked", () => WithBag(() =>
+            StationPages.AtPlayerLevel(1, () => Locked(SysID.Sys_PoliceUpRank, () => Detail("Police_ID_1002")))));
         yield return (nameof(Pop_PoliceUpRank), () => WithBag(() =>
         {
             var page = StationPages.Pop<Pop_PoliceUpRank>(Pop_PoliceUpRank.Template,
@@ -41,6 +42,15 @@ static class OfficerPages
             component.RefreshUI(Tip_SkillDetail.ArgsFor(cell.Node, cell.skill!, 1, true));
             return page;
         }));
+    }
+
+    // A feature opened by an earlier page stays open in the record; it is closed again while this page is built.
+    static Node Locked(string systemId, Func<Node> build)
+    {
+        var open = GameDataMgr._SystemUnlockUserData?.UnlockSystemIds;
+        var wasOpen = open?.Remove(systemId) ?? false;
+        try { return build(); }
+        finally { if (wasOpen) open!.Add(systemId); }
     }
 
     static PoliceCfgsItem Row(string id) => GameDataMgr.PoliceCfgs!.GetConfig(id)!;

@@ -163,7 +163,7 @@ static class StationPages
 
         sealed class QuietListener : IRedDotListener
         {
-            public void RegistListener() { }
+            public void RegisterListener() { }
         }
     }
 }

@@ -65,7 +65,7 @@ static class TrainingPages
 
     sealed class QuietListener : IRedDotListener
     {
-        public void RegistListener() { }
+        public void RegisterListener() { }
     }
 
     static TrainFightCfgsItem Row(int order) => GameDataMgr.TrainFightCfgs!.GetTargetOrderCfg(order)!;

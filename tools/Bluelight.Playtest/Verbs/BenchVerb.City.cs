@@ -17,14 +17,21 @@ static partial class BenchVerb
         var city = new List<WindowRun> { WindowRun.Measure(scene, Warmup, Measured, report) };
         var bare = new List<WindowRun> { WindowRun.Measure(() => new BareScene(city[0].Triangles), RoundWarmup, RoundFrames, report) };
         var mid = city.OrderBy(r => r.Median).ElementAt(city.Count / 2);
-        var bareMs = bare.Select(r => r.Median).Order().ElementAt(bare.Count / 2);
-        var toBare = bareMs > 0 ? mid.Median / bareMs : double.PositiveInfinity;
-        var p99 = mid.Median > 0 ? mid.P99 / mid.Median : double.PositiveInfinity;
+        var bareRun = bare.OrderBy(r => r.Median).ElementAt(bare.Count / 2);
+        // The bounds are on processor time: on a shared machine the wall clock also counts the moments the game waited
+        // for a processor, which swell a frame now and then and say nothing of what it costs. The wall figures stand beside.
+        var toBare = Ratio(mid.CpuMedian, bareRun.CpuMedian);
+        var p99 = Ratio(mid.CpuP99, mid.CpuMedian);
         report.Figure("city-frame-ms", Ms(mid.Median));
         report.Figure("city-frame-p99-ms", Ms(mid.P99));
-        report.Figure("city-bare-frame-ms", Ms(bareMs));
+        report.Figure("city-frame-cpu-ms", Ms(mid.CpuMedian));
+        report.Figure("city-frame-cpu-p99-ms", Ms(mid.CpuP99));
+        report.Figure("city-bare-frame-ms", Ms(bareRun.Median));
+        report.Figure("city-bare-frame-cpu-ms", Ms(bareRun.CpuMedian));
         report.Figure("city-to-bare", Math.Round(toBare, 2));
+        report.Figure("city-to-bare-wall", Math.Round(Ratio(mid.Median, bareRun.Median), 2));
         report.Figure("city-p99-to-median", Math.Round(p99, 2));
+        report.Figure("city-p99-to-median-wall", Math.Round(Ratio(mid.P99, mid.Median), 2));
         report.Figure("city-draw-calls", mid.DrawCalls);
         report.Figure("city-bytes-per-frame", mid.BytesPerFrame);
         report.Figure("city-memory-mb", city.Max(r => r.MemoryMb));

@@ -16,13 +16,19 @@ static partial class BenchVerb
     {
         var story = WindowRun.Measure(SceneCatalog.Find("story")!, StoryWarmup, StoryFrames, report);
         var bare = WindowRun.Measure(() => new BareScene(story.Triangles), RoundWarmup, RoundFrames, report);
-        var toBare = bare.Median > 0 ? story.Median / bare.Median : double.PositiveInfinity;
-        var p99 = story.Median > 0 ? story.P99 / story.Median : double.PositiveInfinity;
+        // Bounded on processor time, as the city is; the wall figures stand beside.
+        var toBare = Ratio(story.CpuMedian, bare.CpuMedian);
+        var p99 = Ratio(story.CpuP99, story.CpuMedian);
         report.Figure("story-frame-ms", Ms(story.Median));
         report.Figure("story-frame-p99-ms", Ms(story.P99));
+        report.Figure("story-frame-cpu-ms", Ms(story.CpuMedian));
+        report.Figure("story-frame-cpu-p99-ms", Ms(story.CpuP99));
         report.Figure("story-bare-frame-ms", Ms(bare.Median));
+        report.Figure("story-bare-frame-cpu-ms", Ms(bare.CpuMedian));
         report.Figure("story-to-bare", Math.Round(toBare, 2));
+        report.Figure("story-to-bare-wall", Math.Round(Ratio(story.Median, bare.Median), 2));
         report.Figure("story-p99-to-median", Math.Round(p99, 2));
+        report.Figure("story-p99-to-median-wall", Math.Round(Ratio(story.P99, story.Median), 2));
         report.Figure("story-triangles", story.Triangles);
         report.Figure("story-draw-calls", story.DrawCalls);
         if (toBare > StoryToBareLimit) report.Problem("bench", $"a story frame costs {toBare:0.00} times the bare one (at most {StoryToBareLimit})");

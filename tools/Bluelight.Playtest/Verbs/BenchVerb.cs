@@ -194,4 +194,6 @@ static partial class BenchVerb
     }
 
     static double Ms(double v) => Math.Round(v, 3);
+
+    static double Ratio(double of, double to) => to > 0 ? of / to : double.PositiveInfinity;
 }

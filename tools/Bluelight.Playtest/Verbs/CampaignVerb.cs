@@ -18,7 +18,8 @@ static class CampaignVerb
         var data = new Option<DirectoryInfo?>("--data") { Description = "Data folder to play in and keep (default: a fresh temporary one)" };
         var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time as a problem", DefaultValueFactory = _ => true };
         var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace };
+        var shot = new Option<FileInfo?>("--shot") { Description = "Afterwards, open the game in the window as the bot left it and save a picture of it here" };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, shot };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -44,6 +45,7 @@ static class CampaignVerb
                 }
                 var stuck = run.StuckMinutes.ToList();
                 report.Figure("stuck-minutes", stuck.Count);
+                Console.WriteLine($"minutes with something worth doing, by what came first: {run.WorthByKind}");
                 if (stuck.Count > 0) Console.WriteLine($"stuck: minutes {string.Join(", ", stuck)} of play had no call to answer, nothing to claim and nothing affordable within two minutes of income");
                 report.Figure("dead-end-taps", run.DeadEndTaps.Count);
                 foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
@@ -57,6 +59,11 @@ static class CampaignVerb
                     report.Problem("campaign", $"level {until} was not reached in {run.Days} days (level {run.Level})" +
                         (run.LevelStands is { } why ? $": {why}" : ""));
                 if (result.GetValue(speed) && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
+                if (result.GetValue(shot) is { } picture)
+                {
+                    if (CityShot.Take(folder, result.GetValue(seed), run.EndUtc, picture.FullName) is { } failed) report.Problem("--shot", failed);
+                    else Console.WriteLine($"screenshot: {picture.FullName}");
+                }
             }
             catch (Exception e)
             {

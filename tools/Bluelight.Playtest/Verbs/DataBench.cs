@@ -190,22 +190,3 @@ static class DataBench
         return ms;
     }
 }
-
-/// <summary>The processor time the calling thread has used; wall time where the system cannot tell.</summary>
-static class ThreadCpu
-{
-    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
-    struct TimeSpec { public long Seconds, Nanoseconds; }
-
-    const int ThreadCpuClock = 3;
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
-    static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    public static TimeSpan Now()
-    {
-        if (OperatingSystem.IsLinux() && ClockGetTime(ThreadCpuClock, out var t) == 0)
-            return TimeSpan.FromTicks(t.Seconds * TimeSpan.TicksPerSecond + t.Nanoseconds / 100);
-        return Stopwatch.GetElapsedTime(0);
-    }
-}

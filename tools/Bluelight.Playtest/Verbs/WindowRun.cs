@@ -7,10 +7,12 @@ namespace Bluelight.Playtest.Verbs;
 /// <summary>What one scene costs in the real window: start time, frame times, draw calls, triangles, allocation, memory.</summary>
 /// <remarks><see cref="CpuMs"/> is the processor time of the whole process (the software renderer's threads included)
 /// per measured frame: what a frame costs, much less swayed by other work on the machine than its wall time.
+/// <see cref="CpuMedian"/> and <see cref="CpuP99"/> are the same time frame by frame: the spread of what frames cost,
+/// where the wall times' spread also counts each moment the game waited for a processor another program held.
 /// <see cref="MemoryMb"/> is the resident memory once the collector has swept (see <see cref="SweptResidentMb"/>);
 /// <see cref="UnsweptMb"/> the same before, as the process happened to stand.</remarks>
 sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame, long MemoryMb,
-    double CpuMs = 0, long UnsweptMb = 0)
+    double CpuMs = 0, long UnsweptMb = 0, double CpuMedian = 0, double CpuP99 = 0)
 {
     /// <summary>Opens the scene on a fresh data folder, warms it up, then times <paramref name="measured"/> frames.</summary>
     /// <remarks>Afterwards the launch's world must be gone: what stays reachable counts in every later figure.</remarks>
@@ -37,21 +39,25 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             var start = watch.Elapsed.TotalMilliseconds;
             driver.Step(warmup);
             var frames = new double[measured];
+            var cpuFrames = new double[measured];
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var cpu = ProcessorTime();
             for (var i = 0; i < measured; i++)
             {
                 var t = Stopwatch.GetTimestamp();
+                var cpu = ProcessCpu.Now();
                 driver.Step();
+                cpuFrames[i] = (ProcessCpu.Now() - cpu).TotalMilliseconds;
                 frames[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             }
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            var cpuMs = (ProcessorTime() - cpu).TotalMilliseconds / measured;
+            var cpuMs = cpuFrames.Sum() / measured;
             Array.Sort(frames);
+            Array.Sort(cpuFrames);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
             var unswept = ResidentMb();
             return (new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
-                TrianglesOf(driver.World), bytes / measured, SweptResidentMb(), cpuMs, unswept),
+                TrianglesOf(driver.World), bytes / measured, SweptResidentMb(), cpuMs, unswept,
+                cpuFrames[measured / 2], cpuFrames[measured * 99 / 100]),
                 new WeakReference<World>(driver.World));
         }
         finally
@@ -80,12 +86,6 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
     {
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64 / (1024 * 1024);
-    }
-
-    static TimeSpan ProcessorTime()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.TotalProcessorTime;
     }
 
     /// <summary>Triangles in the frame's draw list: batches and meshes alike.</summary>

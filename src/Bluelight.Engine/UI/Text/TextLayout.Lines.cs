@@ -16,7 +16,7 @@ public sealed partial class TextLayout
         for (var i = 0; i < _count; i++)
         {
             ref var g = ref _glyphs[i];
-            if (g.Codepoint == '\n') { AddLine(start, i + 1, size); start = i + 1; x = 0; lastBreak = -1; continue; }
+            if (g.Codepoint == '\n') { AddLine(start, i + 1, size); KeepLastSignCompany(size, width); start = i + 1; x = 0; lastBreak = -1; continue; }
             if (i > start && CanBreakBefore(i)) lastBreak = i;
             var adv = Advance(i, i > start, size);
             if (x + adv > width + Slack && i > start && !IsSpace(g.Codepoint))
@@ -31,7 +31,37 @@ public sealed partial class TextLayout
             }
             x += adv;
         }
-        if (start < _count || _count == 0 || _glyphs[_count - 1].Codepoint == '\n') AddLine(start, _count, size);
+        if (start < _count || _count == 0 || _glyphs[_count - 1].Codepoint == '\n') { AddLine(start, _count, size); KeepLastSignCompany(size, width); }
+    }
+
+    // A paragraph whose last line would hold a single ideograph (and its closing mark) reads as broken: the line
+    // before gives it its last sign, as a typesetter would, when the two still fit and the line before keeps two.
+    void KeepLastSignCompany(float size, float width)
+    {
+        if (_lineCount < 2) return;
+        TextLine prev = _lines[_lineCount - 2], last = _lines[_lineCount - 1];
+        int prevEnd = prev.FirstGlyph + prev.GlyphCount, end = last.FirstGlyph + last.GlyphCount;
+        if (prevEnd != last.FirstGlyph || _glyphs[prevEnd - 1].Codepoint == '\n') return;
+        if (Signs(last.FirstGlyph, end, out var lone) != 1 || !IsIdeograph(lone)) return;
+        var at = prevEnd - 1;
+        if (at <= prev.FirstGlyph || !CanBreakBefore(at) || Signs(prev.FirstGlyph, at, out _) < 2) return;
+        float x = 0;
+        for (var j = at; j < end; j++)
+            if (!IsSpace(_glyphs[j].Codepoint) && _glyphs[j].Codepoint != '\n') x += Advance(j, j > at, size);
+        if (x > width + Slack) return;
+        _lineCount -= 2;
+        AddLine(prev.FirstGlyph, at, size);
+        AddLine(at, end, size);
+    }
+
+    // How many letters and figures stand in a run of glyphs, and the last of them.
+    int Signs(int from, int end, out int sign)
+    {
+        var (count, found) = (0, 0);
+        for (var i = from; i < end; i++)
+            if (_glyphs[i].Codepoint is var cp && System.Text.Rune.IsValid(cp) && System.Text.Rune.IsLetterOrDigit(new System.Text.Rune(cp))) { count++; found = cp; }
+        sign = found;
+        return count;
     }
 
     // A character's advance (and its kerning after the one before) at its own size: a size tag scales both.

@@ -41,7 +41,7 @@ public static partial class MStatistics
     public static List<IChannelStatistics>? m_ChannelStatisticsL { get => Running.Senders; set => Running.Senders = value; }
 
     /// <summary>Whether the hub has started in the running launch.</summary>
-    public static bool initded { get => Running.Started; set => Running.Started = value; }
+    public static bool inited { get => Running.Started; set => Running.Started = value; }
 
     // What the hub holds in one launch: its senders, and whether it listens and reports.
     sealed class Hub
@@ -59,8 +59,8 @@ public static partial class MStatistics
 
     public static void Init()
     {
-        if (initded) return;
-        initded = true;
+        if (inited) return;
+        inited = true;
         AddListeners();
         CreateChannelStatistics();
         SetOnce_Channel();
@@ -70,7 +70,7 @@ public static partial class MStatistics
 
     public static void Clear()
     {
-        initded = false;
+        inited = false;
         MEventCentre.RemoveListener(s_listenerOwner);
         m_ChannelStatisticsL?.Clear();
         if (GameWorld.GameRoot is not null) CoroutineMgr.Instance.RemoveCoroutine(m_HashCodeStr);

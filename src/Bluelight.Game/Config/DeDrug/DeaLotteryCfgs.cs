@@ -43,7 +43,7 @@ public sealed partial class DeaLotteryCfgsItem
         if (UseGoodsID.Length > 0)
         {
             var first = new DefaultGoods(UseGoodsID, UsePrice);
-            if (UseGoodsID2.Length == 0 || GameDataMgr._InBagItemUserData?.CheckConsum(first) == true) return first;
+            if (UseGoodsID2.Length == 0 || GameDataMgr._InBagItemUserData?.CheckConsume(first) == true) return first;
         }
         return new DefaultGoods(UseGoodsID2, UsePrice2);
     }

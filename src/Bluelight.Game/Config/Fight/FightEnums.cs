@@ -10,7 +10,7 @@ public enum EFightAffect
 }
 
 /// <summary>When a skill fires: from round B every A rounds, or the first time HP falls below a percentage.</summary>
-public enum EFightReleaseSkillCond { FromBPerARoud = 0, HPFirstLowerPCT = 1 }
+public enum EFightReleaseSkillCond { [TableName("FromBPerARoud")] FromBPerARound = 0, HPFirstLowerPCT = 1 }
 
 /// <summary>How a skill is released.</summary>
 public enum EFightSkillFireType { Active = 0 }

@@ -3,8 +3,8 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-/// <summary>The suit of a gang member's card; the fourth suit is spelled as the data spell it.</summary>
-public enum EGangsCardType { Spade = 0, Heart = 1, Club = 2, Dianmond = 3, JokerA = 4, JokerB = 5 }
+/// <summary>The suit of a gang member's card.</summary>
+public enum EGangsCardType { Spade = 0, Heart = 1, Club = 2, [TableName("Dianmond")] Diamond = 3, JokerA = 4, JokerB = 5 }
 
 public sealed partial class GangsCfgs
 {
@@ -44,7 +44,7 @@ public sealed partial class GangsMemberCfgsItem
     /// <summary>The card's place on the gang's board; a coordinate that is no number counts as 0.</summary>
     public (float X, float Y) GetCardPos() => (Coordinate(CardPosX), Coordinate(CardPosY));
 
-    public EGangsCardType? GetCardType() => Enum.TryParse<EGangsCardType>(CardType, false, out var t) && Enum.IsDefined(t) && CardType == t.ToString() ? t : null;
+    public EGangsCardType? GetCardType() => CfgEnum.ParseName<EGangsCardType>(CardType);
 
     public bool IsJoker() => GetCardType() is EGangsCardType.JokerA or EGangsCardType.JokerB;
 

@@ -8,8 +8,14 @@ public enum EIAPProductType { None = 0, FirstBuy = 1, TimeLimit = 2, Bargain = 4
 [Flags]
 public enum EIAPProductTag { None = 0, Main = 1, DeDrug = 2 }
 
-/// <summary>The kinds of purchase limit; the spelling of Foever is the one the tables write.</summary>
-public enum EIAPBuyLimitType { None = 0, Foever = 1, PeriodDay = 2 }
+/// <summary>The kinds of purchase limit.</summary>
+public enum EIAPBuyLimitType { None = 0, [TableName(BuyLimitTypeText.Forever)] Forever = 1, PeriodDay = 2 }
+
+/// <summary>The buy-limit kinds as the product table writes them, where that differs from the name in code.</summary>
+public static class BuyLimitTypeText
+{
+    public const string Forever = "Foever";
+}
 
 /// <summary>The real-money products.</summary>
 public sealed partial class IAPProductCfgs

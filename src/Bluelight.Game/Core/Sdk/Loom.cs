@@ -8,16 +8,15 @@ namespace Bluelight.Game.Core.Sdk;
 public sealed class Loom : Component
 {
     public static readonly int maxThreads = 8;
-    // The pool's threads are the process's, whichever launch asked for them: one cap for all, and the slots taken
-    // are the count of actions running.
-    static readonly SemaphoreSlim s_slots = new(maxThreads, maxThreads);
 
-    // The running launch's dispatcher, the world it was made for and the thread that made it.
+    // The running launch's dispatcher, the world it was made for, the thread that made it, and the pool slots its
+    // actions hold: a launch's cap is its own, so one that keeps its actions busy never holds back another's.
     sealed class Dispatch
     {
         public Loom? Current;
         public World? World;
         public int MainThreadId = -1;
+        public readonly SemaphoreSlim Slots = new(maxThreads, maxThreads);
     }
 
     static Dispatch Running => GameWorld.Launch.Own<Dispatch>();
@@ -26,7 +25,7 @@ public sealed class Loom : Component
     static int s_mainThreadId { get => Running.MainThreadId; set => Running.MainThreadId = value; }
 
     /// <summary>The number of pool actions started by <see cref="RunAsync"/> that have not finished.</summary>
-    public static int RunningCount => maxThreads - s_slots.CurrentCount;
+    public static int RunningCount => maxThreads - Running.Slots.CurrentCount;
 
     /// <summary>True on the thread that created the dispatcher (the engine's main thread).</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == s_mainThreadId;
@@ -75,12 +74,13 @@ public sealed class Loom : Component
     public static Thread? RunAsync(Action action)
     {
         Initialize();
-        s_slots.Wait();
+        var slots = Running.Slots;
+        slots.Wait();
         ThreadPool.QueueUserWorkItem(_ =>
         {
             try { action(); }
             catch { /* failures of background work are the work's own to report */ }
-            finally { s_slots.Release(); }
+            finally { slots.Release(); }
         });
         return null;
     }

@@ -43,7 +43,7 @@ public sealed partial class CheckNewConfig
         IsLocalNew = ConfigfileCompare();
         // The downloads are older than what the game carries: they must not be read any more.
         if (IsLocalNew && Directory.Exists(_savePath)) FileUtil.DeleteDirAllFiles(_savePath, true);
-        HttpClient.Get(_Url + _comparFile, ret =>
+        HttpClient.Get(_Url + _compareFile, ret =>
         {
             if (!ret.isOk) return;
             Compare(ret.text);
@@ -92,7 +92,7 @@ public sealed partial class CheckNewConfig
 
     static string BuiltinManifest() => BuiltInResources.LoadText(rootPath) ?? "";
 
-    string LocalManifest() => File.Exists(_savePath + _comparFile) ? FileUtil.ReadFileByPath(_savePath + _comparFile) : "";
+    string LocalManifest() => File.Exists(_savePath + _compareFile) ? FileUtil.ReadFileByPath(_savePath + _compareFile) : "";
 
     static long StampOf(string text) => Parse(text)?._time ?? 0;
 

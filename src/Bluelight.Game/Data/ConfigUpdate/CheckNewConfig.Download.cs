@@ -46,7 +46,7 @@ public sealed partial class CheckNewConfig
             }
             _downState.isDownSuc = true;
             // The manifest is replaced only now, so that an interrupted download keeps the older stamp.
-            FileUtil.WriteFileByPath(_savePath + _comparFile, remoteConfigfiles);
+            FileUtil.WriteFileByPath(_savePath + _compareFile, remoteConfigfiles);
             _state?.Invoke(_downState);
         });
     }

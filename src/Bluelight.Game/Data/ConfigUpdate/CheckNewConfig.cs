@@ -11,7 +11,7 @@ public sealed partial class CheckNewConfig : Singleton<CheckNewConfig>
     /// <summary>Folder of the downloaded tables: the persistent data folder's "config".</summary>
     public string _savePath { get; private set; } = "";
 
-    public string _comparFile { get; private set; } = "";
+    public string _compareFile { get; private set; } = "";
 
     /// <summary>Base address of the configuration server, given by the check.</summary>
     public string _Url { get; private set; } = "";
@@ -28,7 +28,7 @@ public sealed partial class CheckNewConfig : Singleton<CheckNewConfig>
     public void Init()
     {
         _savePath = GamePaths.PersistentDataPath + "/config/";
-        _comparFile = "/configfiles.json";
+        _compareFile = "/configfiles.json";
         _Url = "";
         isInit = true;
     }

@@ -30,14 +30,14 @@ public sealed partial class RunTimeDataMapMgr
         SetFloat(key, scale);
     }
 
-    public string GetCitySpecuAwardCount() => GetStr(nameof(ERunTimeDataKey.CitySpecuAwardCount), "");
-    public void SetCitySpecuAwardCount(string count) => SetStr(nameof(ERunTimeDataKey.CitySpecuAwardCount), count);
-    public string GetLastDeaSpecuAwardType() => GetStr(nameof(ERunTimeDataKey.LastDeaSpecuAwardType), "");
-    public void SetLastDeaSpecuAwardType(string type) => SetStr(nameof(ERunTimeDataKey.LastDeaSpecuAwardType), type);
-    public int GetDeaSpecuAwardTypeKeepTime() => GetInt(nameof(ERunTimeDataKey.DeaSpecuAwardTypeKeepTime), 0);
-    public void SetDeaSpecuAwardTypeKeepTime(int time) => SetInt(nameof(ERunTimeDataKey.DeaSpecuAwardTypeKeepTime), time);
-    public string GetDeaSpecuAwardCount() => GetStr(nameof(ERunTimeDataKey.DeaSpecuAwardCount), "");
-    public void SetDeaSpecuAwardCount(string count) => SetStr(nameof(ERunTimeDataKey.DeaSpecuAwardCount), count);
+    public string GetCitySpecialAwardCount() => GetStr(nameof(ERunTimeDataKey.CitySpecialAwardCount), "");
+    public void SetCitySpecialAwardCount(string count) => SetStr(nameof(ERunTimeDataKey.CitySpecialAwardCount), count);
+    public string GetLastDeaSpecialAwardType() => GetStr(nameof(ERunTimeDataKey.LastDeaSpecialAwardType), "");
+    public void SetLastDeaSpecialAwardType(string type) => SetStr(nameof(ERunTimeDataKey.LastDeaSpecialAwardType), type);
+    public int GetDeaSpecialAwardTypeKeepTime() => GetInt(nameof(ERunTimeDataKey.DeaSpecialAwardTypeKeepTime), 0);
+    public void SetDeaSpecialAwardTypeKeepTime(int time) => SetInt(nameof(ERunTimeDataKey.DeaSpecialAwardTypeKeepTime), time);
+    public string GetDeaSpecialAwardCount() => GetStr(nameof(ERunTimeDataKey.DeaSpecialAwardCount), "");
+    public void SetDeaSpecialAwardCount(string count) => SetStr(nameof(ERunTimeDataKey.DeaSpecialAwardCount), count);
 
     public int GetCollectMoneyCount() => GetInt(nameof(ERunTimeDataKey.InTwoReportCollectMoneyCount), 0);
     public void SetCollectMoneyCount(int count) => SetInt(nameof(ERunTimeDataKey.InTwoReportCollectMoneyCount), count);

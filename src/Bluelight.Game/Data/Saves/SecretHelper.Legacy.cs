@@ -45,10 +45,10 @@ public static partial class SecretHelper
         using var aes = Aes.Create();
         aes.Key = Encoding.ASCII.GetBytes("b1uel1ghtt3stk3y");
         var iv = Encoding.ASCII.GetBytes("0f1e2d3c4b5a6978");
-        var crypted = aes.EncryptCfb(sample, iv, PaddingMode.None, 128);
-        var decrypted = aes.DecryptCfb(crypted, iv, PaddingMode.None, 128);
+        var encrypted = aes.EncryptCfb(sample, iv, PaddingMode.None, 128);
+        var decrypted = aes.DecryptCfb(encrypted, iv, PaddingMode.None, 128);
         GameWorld.Log.Info("original " + BitConverter.ToString(sample));
-        GameWorld.Log.Info("crypted " + BitConverter.ToString(crypted));
+        GameWorld.Log.Info("encrypted " + BitConverter.ToString(encrypted));
         GameWorld.Log.Info("decrypted " + BitConverter.ToString(decrypted));
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Pop_CitySpecAward
         var goods = GoodsTemplate.Build(150, clickShowsInfo: true);
         pop.m_Goods_AwardItem = goods.GetComponent<GoodsTemplate>();
         var award = Kit.Inset(Inner, 200, goods.At(0, 0));
-        var incomeTip = Kit.Literal("", Inner, 34, Theme.Body, TextStyle.Muted).BindTo(out pop.m_PPTxt_CitySpecuAwardTip);
+        var incomeTip = Kit.Literal("", Inner, 34, Theme.Body, TextStyle.Muted).BindTo(out pop.m_PPTxt_CitySpecialAwardTip);
 
         var free = Kit.Button(ButtonKind.Confirm, "Pop_CitySpecAward_1004", 200, 88, out pop.m_UIBtn_Yes);
         var adText = Kit.Literal("", 170, 40, Theme.ButtonText, TextStyle.OnColor).BindTo(out pop.m_PPTxt_Double);

@@ -22,7 +22,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public const string Free = "free", Ad = "ad", Diamond = "diamond";
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_ADYes, m_UIBtn_DiamondYes;
-    public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecuAwardTip;
+    public Label? m_PPTxt_Double, m_PPTxt_CostDouble, m_PPTxt_CostAmountDouble, m_PPTxt_Title, m_PPTxt_IllTip, m_PPTxt_CitySpecialAwardTip;
     public Image? m_PPImg_CostItemIcon;
     public Node? m_RTran_IllTip;
     public Group_RemoveADBanner? m_Group_RemoveADBanner;
@@ -81,8 +81,8 @@ public sealed partial class Pop_CitySpecAward : PopBase
         var tip = s.GetIllTip(cfg.GetID());
         m_RTran_IllTip?.SetActiveTry(tip.Length > 0);
         if (m_PPTxt_IllTip is not null) m_PPTxt_IllTip.Text = tip;
-        if (m_PPTxt_CitySpecuAwardTip is not null)
-            m_PPTxt_CitySpecuAwardTip.Text = goods.GoodsID == Bag.Money.GoodsID ? "Pop_CitySpecAward_1002_F1".ToLanguageFormat(IncomeMinutes(cfg)) : "";
+        if (m_PPTxt_CitySpecialAwardTip is not null)
+            m_PPTxt_CitySpecialAwardTip.Text = goods.GoodsID == Bag.Money.GoodsID ? "Pop_CitySpecAward_1002_F1".ToLanguageFormat(IncomeMinutes(cfg)) : "";
         m_Goods_AwardItem?.Init(goods.GoodsID).RefreshGoodsInfoUI().ShowAmount(Shown(goods, m_OpenArgs!.m_CountStr));
         RefreshButtons(cfg);
     }
@@ -148,7 +148,7 @@ public sealed partial class Pop_CitySpecAward : PopBase
     {
         if (m_Claimed || Cfg is not { } cfg || GameDataMgr._InBagItemUserData is not { } bag) return;
         var cost = cfg.GetDiamondCost().ToString(CultureInfo.InvariantCulture);
-        if (!bag.CheckConsum(Bag.Diamond.GoodsID, cost, out var missing))
+        if (!bag.CheckConsume(Bag.Diamond.GoodsID, cost, out var missing))
         {
             var msg = bag.GetNotEnoughMsg(Bag.Diamond.GoodsID, missing);
             if (msg.Length > 0) UIMgr.ShowMessageCenter(msg);

@@ -26,7 +26,7 @@ public abstract class Pop_OfflineAward_Strategy
 /// <summary>The main city's offline award, already paid into the money.</summary>
 public sealed class Pop_OfflineAward_Strategy_Main(BigNumber total) : Pop_OfflineAward_Strategy
 {
-    public BigNumber m_TotalofflineRwd = total;
+    public BigNumber m_TotalOfflineRwd = total;
 
     public override long GetOfflineLimit() => GameDataMgr.PlayerLvCfgs?.GetOffLineLimit(GetPlayerLv()) ?? 0;
     public override string GetPlayerLvName() => GameDataMgr.PlayerLvCfgs?.GetConfig(GetPlayerLv())?.NameID ?? "";
@@ -35,13 +35,13 @@ public sealed class Pop_OfflineAward_Strategy_Main(BigNumber total) : Pop_Offlin
 
     public override void ClaimOfflineRwd(Pop_OfflineAward pop)
     {
-        Bag.Money.Add(m_TotalofflineRwd);
+        Bag.Money.Add(m_TotalOfflineRwd);
         MStatistics.ReportOfflineRwd(CountedSeconds(pop.offlineTime), "ad");
     }
 
     public override void OnCloseBtnClick(Pop_OfflineAward pop) => MStatistics.ReportOfflineRwd(CountedSeconds(pop.offlineTime), "free");
     public override string GetIconRes() => "Shop_Cash_3";
-    public override BigNumber GetTotalOfflineRwd() => m_TotalofflineRwd;
+    public override BigNumber GetTotalOfflineRwd() => m_TotalOfflineRwd;
 }
 
 /// <summary>The anti-drug event's offline award: an amount per police station, stored in each station's money.</summary>

@@ -53,7 +53,7 @@ public sealed partial class Pop_OnlineRwd : PopBase
     {
         RefreshCountdown();
         BindCells(Daily?.GetTodayOnlineRwdCfgs(), m_RTran_Now, m_Rpc_NowOnlineRwdL, false);
-        BindCells(Daily?.GetNextdayOnlineRwdCfgs(), m_RTran_Next, m_Rpc_NextOnlineRwdL, true);
+        BindCells(Daily?.GetNextDayOnlineRwdCfgs(), m_RTran_Next, m_Rpc_NextOnlineRwdL, true);
         RefreshGetButton();
         StopRoutine("ILoopRefreshOnlineRwdCD");
         StartRoutine(ILoopRefreshOnlineRwdCD(), "ILoopRefreshOnlineRwdCD");

@@ -98,22 +98,13 @@ public sealed partial class View_EMCase : ViewBase
         _ = Slot_ViewMain_Character.CharacterLayer;
         var root = new Node(nameof(View_EMCase));
         var view = root.AddComponent(new View_EMCase { m_EGameView = EGameView.View_EMCase });
-        var camNode = new Node("CaseCamera") { LocalPosition = new Vector3(-20, CameraCtrl.CamHeight, -10), LocalEulerAngles = new Vector3(37, -45, 0) };
         // A dusk sky: the inquiry plays against the clock, a little darker than the city by day. The district is
         // built where the main city stands, which stays loaded behind it, so the camera draws this view alone.
-        camNode.AddComponent(new Camera { FieldOfView = 30, NearClip = 1f, FarClip = 400f, ClearColor = CityLight.Dusk.Sky, Scope = root });
-        camNode.AddComponent(new ScenePicker());
-        view.m_CityCamCtrl = camNode.AddComponent(new CameraCtrl());
-        root.AddChild(camNode);
-        view.m_RTranGroundPanel = new Node("GroundPanel");
-        root.AddChild(view.m_RTranGroundPanel);
+        (view.m_CityCamCtrl, view.m_RTranGroundPanel) = AddCityCamera(root, "CaseCamera", CityLight.Dusk.Sky, scope: root);
         void Slot(Slot_ViewEMCase slot, ESlotViewEMCase type)
         {
-            var node = new Node("Slot_" + type);
             slot.m_SlotType = type;
-            node.AddComponent(slot);
-            root.AddChild(node);
-            view.m_AllSlots.Add(slot);
+            view.m_AllSlots.Add(AddSlot(root, slot, type.ToString()));
         }
         Slot(new Slot_ViewEMCase_CityAreaGrid(), ESlotViewEMCase.CityAreaGrid);
         Slot(new Slot_ViewEMCase_Character(), ESlotViewEMCase.Character);

@@ -23,7 +23,7 @@ public static class FightReleaseSkillCondUtils
     {
         switch (cond.condType)
         {
-            case EFightReleaseSkillCond.FromBPerARoud: return IsFullFromBPerARoud(roundIndex, releaser, teamDataD, skill, cond.condArgs);
+            case EFightReleaseSkillCond.FromBPerARound: return IsFullFromBPerARound(roundIndex, releaser, teamDataD, skill, cond.condArgs);
             case EFightReleaseSkillCond.HPFirstLowerPCT: return IsFullHPFirstLowerPCT(roundIndex, releaser, teamDataD, skill, cond.condArgs);
             default:
                 Log.w(logTag, MString.Format("未知的技能释放条件类型:{0}", FightNames.NameOf(cond.condType)));
@@ -32,7 +32,7 @@ public static class FightReleaseSkillCondUtils
     }
 
     /// <summary>Round A, then every B rounds after it; B of 0 means round A only.</summary>
-    public static bool IsFullFromBPerARoud(int roundIndex, FightTargetData releaser, Dictionary<int, FightTeamData> teamDataD,
+    public static bool IsFullFromBPerARound(int roundIndex, FightTargetData releaser, Dictionary<int, FightTeamData> teamDataD,
         FightSkillData skill, string[] args)
     {
         if (args is not { Length: >= 2 }) return false;

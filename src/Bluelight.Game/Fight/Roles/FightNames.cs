@@ -1,20 +1,16 @@
+using Bluelight.Game.Data;
+
 namespace Bluelight.Game.Fight;
 
-/// <summary>Reads the enumeration members that the fight tables name. Only an exact member name counts: no other case,
-/// no number, no list of flags, so a typo in a table is caught rather than read as some other member.</summary>
+/// <summary>Reads the enumeration members that the fight tables name. Only a member's exact table spelling counts: no
+/// other case, no number, no list of flags, so a typo in a table is caught rather than read as some other member.</summary>
 static class FightNames
 {
     public static bool TryParse<T>(string? text, out T value) where T : struct, Enum
     {
-        value = default;
-        if (string.IsNullOrEmpty(text)) return false;
-        foreach (var member in Enum.GetValues<T>())
-            if (string.Equals(member.ToString(), text, StringComparison.Ordinal))
-            {
-                value = member;
-                return true;
-            }
-        return false;
+        var member = CfgEnum.ParseName<T>(text);
+        value = member ?? default;
+        return member is not null;
     }
 
     /// <summary>A member's name, or its number when it has none.</summary>

@@ -127,7 +127,7 @@ public sealed class DailyOnlineRwdUserData : BaseDailyUserDatas
 
     static List<OnlineRwdCfgsItem> RowsOfDay(int day) => GameDataMgr.OnlineRwdCfgs?.GetTodayOnlineRwdCfgs(day) ?? [];
 
-    public List<OnlineRwdCfgsItem> GetNextdayOnlineRwdCfgs() => RowsOfDay(DayCount < 2 ? 2 : DayCount + 1);
+    public List<OnlineRwdCfgsItem> GetNextDayOnlineRwdCfgs() => RowsOfDay(DayCount < 2 ? 2 : DayCount + 1);
 
     public void ResetTodayOnlineRwdTime() => GameDataMgr._CityUserData?.ReSetOnlineRwdUnlockOnlineTime();
 

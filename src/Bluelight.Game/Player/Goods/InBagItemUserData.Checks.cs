@@ -6,10 +6,10 @@ namespace Bluelight.Game.Player;
 // Whether the bag can pay, and paying lists of goods.
 public sealed partial class InBagItemUserData
 {
-    public bool CheckConsum(string id, string amount) => CheckConsum(id, amount, out _);
+    public bool CheckConsume(string id, string amount) => CheckConsume(id, amount, out _);
 
     /// <summary>Whether the bag can pay the amount; <paramref name="missing"/> is what is short ("0" when it can pay).</summary>
-    public bool CheckConsum(string id, string amount, out string missing)
+    public bool CheckConsume(string id, string amount, out string missing)
     {
         missing = "0";
         var entry = FindBagItemData(id);
@@ -43,26 +43,26 @@ public sealed partial class InBagItemUserData
         return wholeRest <= GoodsAmount.Whole(row.GetStoreLimit());
     }
 
-    public bool CheckConsum(IGoods goods) => CheckConsum(goods, out _);
+    public bool CheckConsume(IGoods goods) => CheckConsume(goods, out _);
 
-    public bool CheckConsum(IGoods goods, out string missing) => CheckConsum(goods.GetGoodsID(), goods.GetGoodsCount(), out missing);
+    public bool CheckConsume(IGoods goods, out string missing) => CheckConsume(goods.GetGoodsID(), goods.GetGoodsCount(), out missing);
 
-    public bool CheckConsum(List<IGoods>? goods) => CheckConsum(goods, out _, out _);
+    public bool CheckConsume(List<IGoods>? goods) => CheckConsume(goods, out _, out _);
 
-    public bool CheckConsum(List<IGoods>? goods, out string missing) => CheckConsum(goods, out _, out missing);
+    public bool CheckConsume(List<IGoods>? goods, out string missing) => CheckConsume(goods, out _, out missing);
 
     /// <summary>
     /// Checks a list in order and stops at the first goods the bag cannot pay, naming it. Entries of the same goods are
     /// checked together, so a list that names a goods twice must be payable as a whole.
     /// </summary>
-    public bool CheckConsum(List<IGoods>? goods, out string id, out string missing)
+    public bool CheckConsume(List<IGoods>? goods, out string id, out string missing)
     {
         id = "";
         missing = "0";
         if (goods is null) return true;
         foreach (var (goodsID, total) in RunningTotals(goods))
         {
-            if (CheckConsum(goodsID, total, out missing)) continue;
+            if (CheckConsume(goodsID, total, out missing)) continue;
             id = goodsID;
             return false;
         }
@@ -73,7 +73,7 @@ public sealed partial class InBagItemUserData
     /// <summary>Pays a list only when the whole list can be paid; false with the short goods named otherwise.</summary>
     public bool ReleaseItem(List<IGoods>? goods, out string id, out string missing)
     {
-        if (!CheckConsum(goods, out id, out missing)) return false;
+        if (!CheckConsume(goods, out id, out missing)) return false;
         foreach (var item in goods!) ReleaseItemAmount(item.GetGoodsID(), item.GetGoodsCount());
         return true;
     }

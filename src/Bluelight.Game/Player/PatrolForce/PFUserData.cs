@@ -109,7 +109,7 @@ public sealed partial class PFUserData : BaseUserData<PFUserData>
         if (Equip(pfID, equipID) is not { } equip) return false;
         var lv = GetPFEquipLv(pfID, equipID);
         return IsUnlock_PFEquip(pfID, equipID, lv + 1) && !IsPFEquipMaxLv(pfID, equipID)
-            && GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, equip.GetUpLvCost(lv + 1).ToString()) == true;
+            && GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, equip.GetUpLvCost(lv + 1).ToString()) == true;
     }
 
     /// <summary>Raises an equipment item, building the force first when needed; callers check <see cref="IsCanUp"/>.</summary>

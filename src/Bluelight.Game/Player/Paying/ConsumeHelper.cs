@@ -27,7 +27,7 @@ public static class ConsumeHelper
             var total = goods.GetGoodsCount();
             if (asked.TryGetValue(id, out var before)) total = GoodsAmount.Add(IsBig(id), before, total);
             asked[id] = total;
-            if (bag?.CheckConsum(id, total, out _) != true) notMeet.Add(goods);
+            if (bag?.CheckConsume(id, total, out _) != true) notMeet.Add(goods);
         }
         return notMeet.Count == 0;
     }
@@ -38,7 +38,7 @@ public static class ConsumeHelper
         var result = new PayConsumeResult();
         var bag = BagRecord;
         var missing = consumeInfo.GetGoodsCount();
-        if (bag is null || !bag.CheckConsum(consumeInfo.GetGoodsID(), consumeInfo.GetGoodsCount(), out missing))
+        if (bag is null || !bag.CheckConsume(consumeInfo.GetGoodsID(), consumeInfo.GetGoodsCount(), out missing))
         {
             result.NeedCount = missing;
             return result;
@@ -82,7 +82,7 @@ public static class ConsumeHelper
     {
         if (consumes is null) return "";
         var missing = consumes.GetGoodsCount();
-        BagRecord?.CheckConsum(consumes.GetGoodsID(), consumes.GetGoodsCount(), out missing);
+        BagRecord?.CheckConsume(consumes.GetGoodsID(), consumes.GetGoodsCount(), out missing);
         return new BigNumber(missing) > BigNumber.zero ? GetGoodsNotEnoughTip(consumes.GetGoodsID(), missing) : "";
     }
 

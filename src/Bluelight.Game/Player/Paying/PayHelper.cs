@@ -64,7 +64,7 @@ public sealed class PayHelper
         if (id == Bag.Diamond.GoodsID || id == Bag.G_Raffleticket.GoodsID)
         {
             var missing = goods.GetGoodsCount();
-            Data.GameDataMgr._InBagItemUserData?.CheckConsum(id, goods.GetGoodsCount(), out missing);
+            Data.GameDataMgr._InBagItemUserData?.CheckConsume(id, goods.GetGoodsCount(), out missing);
             PayNotices.OpenGoodsNotEnough(id, missing);
             return;
         }

@@ -54,7 +54,7 @@ public static class PatrolForceActions
     {
         refusal = new(PFActionResult.NotEnoughMoney);
         if (GameDataMgr._InBagItemUserData is not { } bag) return false;
-        if (!bag.CheckConsum(Bag.Money.GoodsID, cost, out var missing))
+        if (!bag.CheckConsume(Bag.Money.GoodsID, cost, out var missing))
         {
             refusal = new(PFActionResult.NotEnoughMoney, bag.GetNotEnoughMsg(Bag.Money.GoodsID, missing));
             return false;

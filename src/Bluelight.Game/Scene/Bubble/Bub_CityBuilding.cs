@@ -11,7 +11,7 @@ namespace Bluelight.Game.Scene;
 public sealed class Bub_CityBuilding : Bub_CABuilding
 {
     public const string Art = "art/city/bubble", IconArt = "art/city/bubble_shield";
-    const float AnswerSeconds = 3f;
+    const float AnswerSeconds = 3f, PillW = 3f, PillH = 0.84f;
 
     public WorldLabel? m_Label;
     public string m_NameID = "";
@@ -29,6 +29,16 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         _answerLeft = AnswerSeconds;
         ShowText();
         if (m_TrackBuilding is { } b && b.IsAlive()) m_RenderCam?.SceneCamFocusTargetPos(b.GetCenterPos(), m_RenderCam.GetTargetRatioScale(0.4f), 0.5f, null);
+    }
+
+    UI.CityLabelPlacement? m_Placement;
+
+    // After the building put it, the label keeps clear of the badges over the map and of the screen's bars.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        m_Placement ??= new UI.CityLabelPlacement(Node, new Vector2(-PillW / 2, 0), new Vector2(PillW / 2, PillH));
+        m_Placement.Settle(m_RenderCam?.targetCam);
     }
 
     protected override void OnUpdate()
@@ -67,7 +77,7 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         var label = text.AddComponent(new WorldLabel { FontSize = 0.27f, Color = Color.Parse("#1B2A4E"), OutlineWidth = 0f, SortingOrder = 11 });
         text.AddComponent(new SceneLayoutElement_Text());
         row.AddChild(text);
-        node.AddComponent(new BoxCollider { Size = new Vector3(3f, 0.84f, 0.1f), Center = new Vector3(0, 0.42f, 0) });
+        node.AddComponent(new BoxCollider { Size = new Vector3(PillW, PillH, 0.1f), Center = new Vector3(0, PillH / 2, 0) });
         var bub = node.AddComponent(new Bub_CityBuilding { m_NameID = nameID, m_AnswerID = answerID, m_AnswerArg = answerArg, m_Label = label });
         bub.m_SceneBtn = node.AddComponent(new SceneButton());
         bub.m_Offset = new Vector3(0, 0.3f, 0);

@@ -42,8 +42,9 @@ public abstract class SceneCamStrategy
     public abstract Vector3 GetMoveAreaCenter();
 }
 
-/// <summary>The main city's strategy: the setting and rectangle of the player's level.</summary>
-public sealed class SceneCamStrategy_Main : SceneCamStrategy
+/// <summary>A city scene whose camera follows a level: the setting and move rectangle of that level, the rectangles
+/// looked for under the scene's city area.</summary>
+public abstract class SceneCamStrategy_Level : SceneCamStrategy
 {
     public CASceneData? m_CASceneData;
     public int m_CamSettingLv;
@@ -53,19 +54,16 @@ public sealed class SceneCamStrategy_Main : SceneCamStrategy
     public Vector3[]? m_MoveAreaPoints;
     public Vector3 m_CamMoveCenter;
 
-    /// <summary>Where the rectangles are looked for; the main view's city area unless given.</summary>
     readonly Func<Bluelight.Engine.Node?> _areaRoot;
 
-    public SceneCamStrategy_Main(CASceneData? caSceneData, int camSettingLv, Func<Bluelight.Engine.Node?>? areaRoot = null)
+    protected SceneCamStrategy_Level(CASceneData? caSceneData, int camSettingLv, Func<Bluelight.Engine.Node?> areaRoot)
     {
         m_CASceneData = caSceneData;
-        _areaRoot = areaRoot ?? MainCityArea;
+        _areaRoot = areaRoot;
         SetCamSettingLv(camSettingLv);
     }
 
-    static Bluelight.Engine.Node? MainCityArea() => View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.Node;
-
-    public override void SetCamSettingLv(int lv)
+    public sealed override void SetCamSettingLv(int lv)
     {
         m_CamSettingLv = lv;
         UpdateMoveArea();
@@ -76,6 +74,7 @@ public sealed class SceneCamStrategy_Main : SceneCamStrategy
 
     void UpdateMoveArea()
     {
+        // Collected once, inactive rectangles included; without the area it is looked for again next time.
         if (m_CamMoveAreaConstraintL is null && _areaRoot() is { } root)
             m_CamMoveAreaConstraintL = root.GetComponentsInChildren<CamMoveAreaConstraint>(includeInactive: true);
         if (m_CamMoveAreaConstraint is not null && m_CamMoveAreaConstraint.m_Order != m_CamSettingLv) m_CamMoveAreaConstraint = null;
@@ -84,8 +83,16 @@ public sealed class SceneCamStrategy_Main : SceneCamStrategy
         m_MoveAreaPoints = m_CamMoveAreaConstraint?.GetRectangleWordPoints() ?? new Vector3[4];
     }
 
-    public override CASceneData? GetCaSceneData() => m_CASceneData;
-    public override CamSetting? GetCameraSetting() => m_CamSetting;
-    public override Vector3[] GetCamMoveArea() => m_MoveAreaPoints is null ? new Vector3[4] : (Vector3[])m_MoveAreaPoints.Clone();
-    public override Vector3 GetMoveAreaCenter() => m_CamMoveCenter;
+    public sealed override CASceneData? GetCaSceneData() => m_CASceneData;
+    public sealed override CamSetting? GetCameraSetting() => m_CamSetting;
+    public sealed override Vector3[] GetCamMoveArea() => m_MoveAreaPoints is null ? new Vector3[4] : (Vector3[])m_MoveAreaPoints.Clone();
+    public sealed override Vector3 GetMoveAreaCenter() => m_CamMoveCenter;
+}
+
+/// <summary>The main city's strategy: the setting and rectangle of the player's level, under the main view's city
+/// area unless another is given.</summary>
+public sealed class SceneCamStrategy_Main(CASceneData? caSceneData, int camSettingLv, Func<Bluelight.Engine.Node?>? areaRoot = null)
+    : SceneCamStrategy_Level(caSceneData, camSettingLv, areaRoot ?? MainCityArea)
+{
+    static Bluelight.Engine.Node? MainCityArea() => View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.Node;
 }

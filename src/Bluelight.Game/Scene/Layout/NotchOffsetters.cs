@@ -20,7 +20,7 @@ static class Notch
 }
 
 /// <summary>Makes a layout element taller by the notch, once, on a screen with a notch.</summary>
-public sealed class LayoutOffseter : Component
+public sealed class LayoutOffsetter : Component
 {
     public bool _IsDelay;
     public float m_NotchSize;
@@ -37,7 +37,7 @@ public sealed class LayoutOffseter : Component
 }
 
 /// <summary>Moves and resizes a rectangle by the notch, once, on a screen with a notch.</summary>
-public sealed class RtAnchorOffseter : Component
+public sealed class RtAnchorOffsetter : Component
 {
     public bool _IsDelay;
     public Vector2 _NotchAnchorPosOffset, _NotchAnchorSizeOffset;

@@ -84,20 +84,11 @@ public sealed class View_Main : ViewBase
         _ = Slot_ViewMain_Character.CharacterLayer;
         var root = new Node("View_Main");
         var view = root.AddComponent(new View_Main());
-        var camNode = new Node("CityCamera") { LocalPosition = new Vector3(-20, CameraCtrl.CamHeight, -10), LocalEulerAngles = new Vector3(37, -45, 0) };
-        camNode.AddComponent(new Camera { FieldOfView = 30, NearClip = 1f, FarClip = 400f, ClearColor = Color.Parse("#9AD67C") });
-        camNode.AddComponent(new ScenePicker());
-        view.m_CityCamCtrl = camNode.AddComponent(new CameraCtrl());
-        root.AddChild(camNode);
-        view.m_RTranGroundPanel = new Node("GroundPanel");
-        root.AddChild(view.m_RTranGroundPanel);
-        void Slot(Slot_ViewMain s, ESlotViewMain type)
+        (view.m_CityCamCtrl, view.m_RTranGroundPanel) = AddCityCamera(root, "CityCamera", Color.Parse("#9AD67C"));
+        void Slot(Slot_ViewMain slot, ESlotViewMain type)
         {
-            var n = new Node("Slot_" + type);
-            s.m_SlotType = type;
-            n.AddComponent(s);
-            root.AddChild(n);
-            view.m_Slots.Add(s);
+            slot.m_SlotType = type;
+            view.m_Slots.Add(AddSlot(root, slot, type.ToString()));
         }
         Slot(new Slot_ViewMain_CityAreaGrid(), ESlotViewMain.CityAreaGrid);
         Slot(new Slot_ViewMain_SceneBubble(), ESlotViewMain.SceneBubble);

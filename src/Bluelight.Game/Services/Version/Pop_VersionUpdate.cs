@@ -61,7 +61,7 @@ public sealed class Pop_VersionUpdate : PopBase
 
     void OnDownload()
     {
-        UpdateVersionHelper.MovetoDownloadPage();
+        UpdateVersionHelper.MoveToDownloadPage();
         if (getVersionInfo is not { forced: true }) Close();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 
@@ -35,6 +36,30 @@ public abstract class ViewBase : GameBase
 
     /// <summary>The camera that draws this view.</summary>
     public abstract Camera? GetSceneCamera();
+
+    /// <summary>Gives a city view's tree its camera (high over the town, looking down at 37 degrees and turned -45, taps
+    /// on the scene picked through it) and the ground panel beside it.</summary>
+    /// <param name="scope">The tree the camera draws alone, or null for everything the world shows.</param>
+    protected static (Scene.CameraCtrl camera, Node ground) AddCityCamera(Node root, string name, Color sky, Node? scope = null)
+    {
+        var node = new Node(name) { LocalPosition = new Vector3(-20, Scene.CameraCtrl.CamHeight, -10), LocalEulerAngles = new Vector3(37, -45, 0) };
+        node.AddComponent(new Camera { FieldOfView = 30, NearClip = 1f, FarClip = 400f, ClearColor = sky, Scope = scope });
+        node.AddComponent(new ScenePicker());
+        var camera = node.AddComponent(new Scene.CameraCtrl());
+        root.AddChild(node);
+        var ground = new Node("GroundPanel");
+        root.AddChild(ground);
+        return (camera, ground);
+    }
+
+    /// <summary>Puts a slot, its kind already set, on a node of its own under the view's root, named after the kind.</summary>
+    protected static T AddSlot<T>(Node root, T slot, string kind) where T : Component
+    {
+        var node = new Node("Slot_" + kind);
+        node.AddComponent(slot);
+        root.AddChild(node);
+        return slot;
+    }
 
     /// <summary>The focused view loses the focus, this one takes it, event 2000 tells the game, then this view hears it.</summary>
     public void Focus()

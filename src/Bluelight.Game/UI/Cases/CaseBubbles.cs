@@ -164,15 +164,12 @@ public abstract class CaseBubble : GameBase
     }
 }
 
-/// <summary>Over a waiting crime: its type's icon in a pin and the call's time running out round it; a tap answers it.</summary>
-public sealed class Bub_CaseCaller : CaseBubble
+/// <summary>A bubble over a case's crime site, kept on the screen and clear of the city's bars and columns; shown for
+/// one case at a time.</summary>
+public abstract class CaseSiteBubble : CaseBubble
 {
-    CaseIns? m_TrackCase;
-    Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg;
-    Tween? m_Tweener;
+    protected CaseIns? m_TrackCase;
 
-    public UIButton? btn => m_Btn;
-    public Image? ppImg_Icon => m_PPImg_Icon;
     public CaseIns? trackCase => m_TrackCase;
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
@@ -184,19 +181,35 @@ public sealed class Bub_CaseCaller : CaseBubble
         KeepClearOfColumns();
     }
 
-    public void Show(CaseIns ins)
+    /// <summary>Shows the bubble over this case's site.</summary>
+    protected void Track(CaseIns ins)
     {
         Node.SetActive(true);
         m_TrackCase = ins;
-        RefreshUI(true);
-        if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
-        if (m_PPImg_IconBg is not null) m_PPImg_IconBg.Color = ins.GetCaseTypeColor();
     }
 
     public void Hide()
     {
         m_TrackCase = null;
         Node.SetActive(false);
+    }
+}
+
+/// <summary>Over a waiting crime: its type's icon in a pin and the call's time running out round it; a tap answers it.</summary>
+public sealed class Bub_CaseCaller : CaseSiteBubble
+{
+    Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg;
+    Tween? m_Tweener;
+
+    public UIButton? btn => m_Btn;
+    public Image? ppImg_Icon => m_PPImg_Icon;
+
+    public void Show(CaseIns ins)
+    {
+        Track(ins);
+        RefreshUI(true);
+        if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
+        if (m_PPImg_IconBg is not null) m_PPImg_IconBg.Color = ins.GetCaseTypeColor();
     }
 
     public void RefreshUI(bool atOnce = false)
@@ -246,9 +259,8 @@ public sealed class Bub_CaseCaller : CaseBubble
 }
 
 /// <summary>Over a crime under inquiry: the inquiry's bar in the colour of its chance, the captain, and "-2s" rising on every tap.</summary>
-public sealed class Bub_CaseDeal : CaseBubble
+public sealed class Bub_CaseDeal : CaseSiteBubble
 {
-    CaseIns? m_TrackCase;
     Image? m_PPImg_Pgs, m_PPImg_Captain, m_PPImg_IconBg;
     Node? m_PPImg_Up, m_PPImg_Add, m_PPImg_Auto, m_SpeedFXCont;
     Label? m_Time;
@@ -256,30 +268,12 @@ public sealed class Bub_CaseDeal : CaseBubble
     public bool m_IsPausePgs;
     Node? m_PPTxt_SpeedPFB;
 
-    public CaseIns? trackCase => m_TrackCase;
-
-    protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
-
-    protected override void Settle()
-    {
-        KeepOnScreen();
-        KeepClearOfBars();
-        KeepClearOfColumns();
-    }
-
     public void Show(CaseIns ins)
     {
-        Node.SetActive(true);
-        m_TrackCase = ins;
+        Track(ins);
         RefreshUpMark();
         RefreshBar(true);
         RefreshBadges();
-    }
-
-    public void Hide()
-    {
-        m_TrackCase = null;
-        Node.SetActive(false);
     }
 
     public void RefreshUI()
@@ -451,15 +445,18 @@ public sealed class Bub_PFToTip : CaseBubble
         FlashSiren(m_Siren, m_Clock);
     }
 
+    // A pin that stands on the place the force drives to, as a call's pin stood there, holding the force's badge:
+    // a marker of a place, not a second badge of the car, which keeps its own over its roof.
     public static Node Make()
     {
-        var root = Kit.Kit.Box("Bub_PFToTip", 76, 96);
-        var bub = root.AddComponent(new Bub_PFToTip { m_Offset = new Vector3(0, 1.4f, 0) });
-        var round = Round("Captain", 70, out var back, out var face, out var add, out var auto, out var up);
+        var root = Kit.Kit.Box("Bub_PFToTip", 84, 104);
+        var bub = root.AddComponent(new Bub_PFToTip { m_Offset = new Vector3(0, 1.25f, 0) });
+        var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
+        var round = Round("Captain", 58, out var back, out var face, out var add, out var auto, out var up).At(0, 10);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
-        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 26, 26).At(0, 44);
-        return root.With(round, bub.m_Siren);
+        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 24, 24).At(0, 52);
+        return root.With(pin, round, bub.m_Siren);
     }
 }
 

@@ -64,6 +64,38 @@ public sealed class CityMarkerPlacement(Node marker)
         }
     }
 
+    /// <summary>Moves the marker up until it stands clear above each of the other markers it would lie on (a citizen's
+    /// words over a patrol car's badge): the other keeps marking its own point, and the words still rise from their
+    /// speaker. Markers not shown are passed over.</summary>
+    public void KeepClearOf(IEnumerable<Node> others)
+    {
+        if (Rects() is not var (me, layer)) return;
+        var areas = others.Where(o => o != marker).Select(o => o.GetComponent<RectTransform>()).OfType<RectTransform>()
+            .Select(o => Area(o, layer)).OfType<(Vector2 min, Vector2 max)>().OrderBy(a => a.min.Y).ToList();
+        foreach (var (min, max) in areas)
+        {
+            var (p, own) = (marker.LocalPosition, me.Rect);
+            if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || p.Y + own.YMax <= min.Y || p.Y + own.Y >= max.Y) continue;
+            marker.LocalPosition = new Vector3(p.X, max.Y + Gap - own.Y, 0);
+        }
+    }
+
+    /// <summary>The bubbles the city's case layer shows over the map (calls, cars, inquiries), found once.</summary>
+    public IEnumerable<Node> CaseBubbles()
+    {
+        _caseBubbles ??= FindCaseBubbles();
+        return _caseBubbles?.IsAlive() == true ? _caseBubbles.Children.Where(c => c.ActiveInHierarchy) : [];
+    }
+
+    Node? _caseBubbles;
+
+    Node? FindCaseBubbles()
+    {
+        for (var n = marker.Parent; n is not null; n = n.Parent)
+            if (n.Find("Group_Case/Bubbles") is { } bubbles) return bubbles;
+        return null;
+    }
+
     (RectTransform me, RectTransform layer)? Rects() =>
         marker.GetComponent<RectTransform>() is { } me && marker.Parent?.GetComponent<RectTransform>() is { } layer ? (me, layer) : null;
 

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.EmCase;
 /// A wanted inquiry whose time ran out: the clues found against those needed, more time for an ad while an extension
 /// is left, and two places to grow stronger. Every button closes the pop before its callback runs.
 /// </summary>
-public sealed class Pop_EMCaseFailed : PopBase
+public sealed class Pop_EMCaseFailed : EMCaseFailedPop
 {
     public sealed class OpenArgs
     {
@@ -25,22 +25,15 @@ public sealed class Pop_EMCaseFailed : PopBase
 
     public static readonly Template Template = new(nameof(Pop_EMCaseFailed), Build);
 
-    public Image? m_PPImg_RoleIcon;
-    public UIButton? m_UIBtn_Jump1Cell, m_UIBtn_Jump2Cell;
-    public KitBar? m_Sld_Pgs;
-    public Label? m_PPTxt_Pgs;
-    public UIButton? m_UIBtn_Exit, m_UIBtn_ADExtend;
-    UIButton? m_UIBtn_Frame;
+    public UIButton? m_UIBtn_ADExtend;
     public Label? m_PPTxt_ADExtend;
     public Node? m_PPImg_ADExtendMask;
     public Image? m_GangsHalfBody;
     public OpenArgs m_OpenArgs = new();
-    public Action? m_OnExtendSuc, m_OnCancelExtend, m_OnJump1, m_OnJump2;
+    public Action? m_OnExtendSuc;
 
     /// <summary>The reason the extension's ad is reported with.</summary>
     public const string ExtendAdReason = "调查加钟";
-
-    public string templateName => "PopUI";
 
     public static Pop_EMCaseFailed? Open(int remainExtendCount, float extendDur, int curClueCount, int needClueCount, string gangsHalfBodyRes) =>
         PopMgr.Instance.Open<Pop_EMCaseFailed>(new OpenArgs
@@ -50,17 +43,11 @@ public sealed class Pop_EMCaseFailed : PopBase
         }, true);
 
     public Pop_EMCaseFailed SetOnExtendSuc(Action? call) { m_OnExtendSuc = call; return this; }
-    public Pop_EMCaseFailed SetOnCancelExtend(Action? call) { m_OnCancelExtend = call; return this; }
-    public Pop_EMCaseFailed SetOnOnJump1(Action? call) { m_OnJump1 = call; return this; }
-    public Pop_EMCaseFailed SetOnOnJump2(Action? call) { m_OnJump2 = call; return this; }
 
     public override void Init(object? data)
     {
-        m_UIBtn_Exit.SetOnClick(() => CloseThen(m_OnCancelExtend));
-        m_UIBtn_Frame.SetOnClick(() => CloseThen(m_OnCancelExtend));
+        base.Init(data);
         m_UIBtn_ADExtend.SetOnClick(OnExtendClick);
-        m_UIBtn_Jump1Cell.SetOnClick(() => CloseThen(m_OnJump1));
-        m_UIBtn_Jump2Cell.SetOnClick(() => CloseThen(m_OnJump2));
     }
 
     public override void OnOpen(object? data)
@@ -84,13 +71,10 @@ public sealed class Pop_EMCaseFailed : PopBase
         AdsPlayMgr.Reward.Play(() => CloseThen(m_OnExtendSuc), ExtendAdReason, "");
     }
 
-    // Each action runs once at most: a second tap in the closing frame finds nothing to run.
-    void CloseThen(Action? call)
+    protected override void ForgetCalls()
     {
-        if (!Node.ActiveInHierarchy) return;
-        m_OnExtendSuc = m_OnCancelExtend = m_OnJump1 = m_OnJump2 = null;
-        Close();
-        call?.Invoke();
+        base.ForgetCalls();
+        m_OnExtendSuc = null;
     }
 
     static Node Build()

@@ -9,7 +9,7 @@ namespace Bluelight.Game.UI.EmCase;
 
 /// <summary>A mayor mission's inquiry whose time ran out: the mission's person, the clues found against those needed,
 /// and two places to grow stronger. No extension is offered.</summary>
-public sealed class Pop_MayorMissionFailed : PopBase
+public sealed class Pop_MayorMissionFailed : EMCaseFailedPop
 {
     public sealed class OpenArgs
     {
@@ -19,32 +19,11 @@ public sealed class Pop_MayorMissionFailed : PopBase
 
     public static readonly Template Template = new(nameof(Pop_MayorMissionFailed), Build);
 
-    public Image? m_PPImg_RoleIcon;
-    public UIButton? m_UIBtn_Jump1Cell, m_UIBtn_Jump2Cell;
-    public KitBar? m_Sld_Pgs;
     public Image? m_PPImg_ClueIcon;
-    public Label? m_PPTxt_Pgs;
-    public UIButton? m_UIBtn_Exit;
-    UIButton? m_UIBtn_Frame;
     public OpenArgs m_OpenArgs = new();
-    public Action? m_OnCancelExtend, m_OnJump1, m_OnJump2;
-
-    public string templateName => "PopUI";
 
     public static Pop_MayorMissionFailed? Open(string iconRes, int curClueCount, int needClueCount) =>
         PopMgr.Instance.Open<Pop_MayorMissionFailed>(new OpenArgs { m_IconRes = iconRes ?? "", m_CurClueCount = curClueCount, m_NeedClueCount = needClueCount }, true);
-
-    public Pop_MayorMissionFailed SetOnCancelExtend(Action? call) { m_OnCancelExtend = call; return this; }
-    public Pop_MayorMissionFailed SetOnOnJump1(Action? call) { m_OnJump1 = call; return this; }
-    public Pop_MayorMissionFailed SetOnOnJump2(Action? call) { m_OnJump2 = call; return this; }
-
-    public override void Init(object? data)
-    {
-        m_UIBtn_Exit.SetOnClick(() => CloseThen(m_OnCancelExtend));
-        m_UIBtn_Frame.SetOnClick(() => CloseThen(m_OnCancelExtend));
-        m_UIBtn_Jump1Cell.SetOnClick(() => CloseThen(m_OnJump1));
-        m_UIBtn_Jump2Cell.SetOnClick(() => CloseThen(m_OnJump2));
-    }
 
     public override void OnOpen(object? data)
     {
@@ -57,14 +36,6 @@ public sealed class Pop_MayorMissionFailed : PopBase
         if (m_PPImg_RoleIcon is not null) m_PPImg_RoleIcon.Sprite = CaseArt.Icon(m_OpenArgs.m_IconRes);
         if (EMCaseLook.ClueIcon() is { Length: > 0 } clue && m_PPImg_ClueIcon is not null) m_PPImg_ClueIcon.Sprite = CaseArt.Icon(clue);
         EMCaseResultParts.DrawClues(m_Sld_Pgs, m_OpenArgs.m_CurClueCount, m_OpenArgs.m_NeedClueCount);
-    }
-
-    void CloseThen(Action? call)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        m_OnCancelExtend = m_OnJump1 = m_OnJump2 = null;
-        Close();
-        call?.Invoke();
     }
 
     static Node Build()

@@ -166,7 +166,7 @@ public sealed partial class Sol_MayorMission : SolBase
         if (!Bag.Diamond.Release(price))
         {
             var bag = GameDataMgr._InBagItemUserData;
-            if (bag is not null && !bag.CheckConsum(Bag.Diamond.GoodsID, price, out var missing))
+            if (bag is not null && !bag.CheckConsume(Bag.Diamond.GoodsID, price, out var missing))
             {
                 var msg = bag.GetNotEnoughMsg(Bag.Diamond.GoodsID, missing);
                 if (msg.Length > 0) UIMgr.ShowMessageCenter(msg, 1);

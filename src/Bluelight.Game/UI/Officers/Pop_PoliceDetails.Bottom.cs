@@ -39,7 +39,7 @@ public sealed partial class Pop_PoliceDetails
         PoliceUI.Show(m_Tran_LightUpRank, rankUnlocked);
 
         PoliceUI.Show(m_PPImg_UpLvMask, atCap);
-        PoliceUI.Show(m_PPTxt_FulLv, atMaxRank && atCap);
+        PoliceUI.Show(m_PPTxt_FullLv, atMaxRank && atCap);
         PoliceUI.Show(m_UIBtn_UpLv, !atCap);
         PoliceUI.Show(uibtn_ChooseMax, !atCap);
 
@@ -71,7 +71,7 @@ public sealed partial class Pop_PoliceDetails
     void RefreshRecruit()
     {
         PoliceUI.Show(m_UIBtn_Recruit, true);
-        foreach (var hidden in new Engine.Component?[] { m_UIBtn_UpRank, m_UIBtn_UpLv, m_UIBtn_UpLvLockJump, uibtn_ChooseMax, m_PPTxt_FulLv, m_UIBtn_UpRank2 })
+        foreach (var hidden in new Engine.Component?[] { m_UIBtn_UpRank, m_UIBtn_UpLv, m_UIBtn_UpLvLockJump, uibtn_ChooseMax, m_PPTxt_FullLv, m_UIBtn_UpRank2 })
             PoliceUI.Show(hidden, false);
         var debrisID = policeCfg?.compoundCostDebrisID ?? "";
         var have = debrisID.Length == 0 ? 0 : Bag.GetGoods(debrisID).Count.ToLong(0);
@@ -108,7 +108,7 @@ public sealed partial class Pop_PoliceDetails
             return;
         }
         var missing = amount;
-        GameDataMgr._InBagItemUserData?.CheckConsum(debris.GoodsID, amount, out missing);
+        GameDataMgr._InBagItemUserData?.CheckConsume(debris.GoodsID, amount, out missing);
         strategy.JumpToRecruitPolice(debris.GoodsID, missing);
     }
 }

@@ -203,7 +203,7 @@ public sealed partial class Pop_PoliceDetails
         // At the level cap a plate says so at its top; the rank-up button below it keeps clear of that line.
         var capPlate = K.Sprite("CapPlate", "inset_panel", Inner, 136).BindTo(out p.m_PPImg_UpLvMask)
             .With(K.Text("Pop_PoliceDetails_1009", Inner - 40, 36, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -6));
-        var fullLv = K.Text("Pop_PoliceDetails_1007", Inner - 40, 50, Theme.Title, TextStyle.OnPaper).BindTo(out p.m_PPTxt_FulLv).At(0, -20);
+        var fullLv = K.Text("Pop_PoliceDetails_1007", Inner - 40, 50, Theme.Title, TextStyle.OnPaper).BindTo(out p.m_PPTxt_FullLv).At(0, -20);
 
         var upLv = K.Sprite("Btn_UpLv", "button_green", 300, 118);
         p.m_UIBtn_UpLv = K.MakeButton(upLv);

@@ -58,7 +58,7 @@ public sealed partial class Pop_PoliceDetails
         var goods = cost.Select(c => (IGoods)new DefaultGoods(c.Key, c.Value.ToString(8))).ToList();
         var bag = GameDataMgr._InBagItemUserData;
         if (bag is null) return;
-        if (!bag.CheckConsum(goods, out var shortID, out var missing))
+        if (!bag.CheckConsume(goods, out var shortID, out var missing))
         {
             if (isShowMsg && shortID == strategy.ExpGoodsID) PayNotices.OpenGoodsNotEnough(shortID, missing);
             return;

@@ -31,7 +31,7 @@ public sealed partial class Pop_PoliceDetails : PopBase
     public Image? m_PPImg_TopPanel, m_PPImg_Bg, m_PPImg_HalfBody, m_PPImg_CollectIcon, m_PPImg_UpLvMask, m_PPImg_UpRank2;
     public Label? m_PPTxt_QualityName, m_PPTxt_PoliceName, m_PPTxt_Lv, m_PPTxt_Ability, m_PPTxt_CollectMoneyBuf, m_PPTxt_CollectIntvBuf,
         m_PPTxt_Atk, m_PPTxt_HP, m_PPTxt_FightValue, m_PPTxt_Recruit, m_PPTxt_DebrisAmount, btnUpLvText, m_PPTxt_LockUpLv,
-        m_PPTxt_FulLv, m_PPTxt_AutoAlert;
+        m_PPTxt_FullLv, m_PPTxt_AutoAlert;
     public CustomImageText? m_ImgTxt_UpLvCost, m_ImgTxt_LockUpLvCost;
     public Node? m_Tran_Lock, m_Tran_Unlock, m_Tran_GrayUpRank, m_Tran_LightUpRank, m_Tran_AbilityBuf, m_Tran_CollectMoneyBuf,
         m_RTran_CaseAutoAlert, m_Tran_AutoAlertTrue, m_Tran_AutoAlertFalse, m_Tran_SkillContent, m_Tran_PropertyChangeContent,

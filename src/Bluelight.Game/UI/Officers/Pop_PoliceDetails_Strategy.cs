@@ -58,7 +58,7 @@ public abstract class Pop_PoliceDetails_Strategy
     }
 
     public static bool CanPay(BagItemOperation goods, BigNumber amount) =>
-        GameDataMgr._InBagItemUserData?.CheckConsum(goods.GoodsID, amount.ToString(8)) == true;
+        GameDataMgr._InBagItemUserData?.CheckConsume(goods.GoodsID, amount.ToString(8)) == true;
 
     public IPolice_Base? GetLeftPolice(IPolice_Base? row) => Neighbour(row, -1);
     public IPolice_Base? GetRightPolice(IPolice_Base? row) => Neighbour(row, +1);

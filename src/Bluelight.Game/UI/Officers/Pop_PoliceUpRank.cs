@@ -180,7 +180,7 @@ public sealed partial class Pop_PoliceUpRank : PopBase
                 totals[card] = totals.GetValueOrDefault(card) + count;
         var goods = totals.Where(t => t.Value > 0).Select(t => (IGoods)new DefaultGoods(t.Key, t.Value)).ToList();
         var bag = GameDataMgr._InBagItemUserData;
-        if (bag is null || !bag.CheckConsum(goods)) return;
+        if (bag is null || !bag.CheckConsume(goods)) return;
         if (!bag.ReleaseItem(goods, out _, out _)) return;
         m_Strategy.SetPoliceRank(row, next.Rank);
         Close();

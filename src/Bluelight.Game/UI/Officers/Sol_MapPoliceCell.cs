@@ -143,7 +143,7 @@ public sealed class Sol_MapPoliceCell : SolBase
             var need = policeQualityCfg!.CompoundCostDebrisCount.ToString(CultureInfo.InvariantCulture);
             PoliceUI.SetSprite(m_PPImg_DebrisIcon, policeQualityCfg.DebrisTagRes);
             if (m_PPTxt_Debris is not null) m_PPTxt_Debris.Text = "Window_PoliceMap_1006_F2".ToLanguageFormat(debris.item?.Amount ?? "0", need);
-            canRecruit = GameDataMgr._InBagItemUserData?.CheckConsum(debris.GoodsID, need) == true;
+            canRecruit = GameDataMgr._InBagItemUserData?.CheckConsume(debris.GoodsID, need) == true;
         }
         PoliceUI.Show(m_PPImg_Compound, canRecruit);
         // Officers not yet owned stand in grey until their pieces suffice; owned ones in full colour.

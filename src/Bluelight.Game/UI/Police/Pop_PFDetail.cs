@@ -286,7 +286,7 @@ public sealed partial class Pop_PFDetail : PopBase
         var cost = equip.GetUpLvCost(level + 1);
         if (m_PPTxt_Price is null) return;
         m_PPTxt_Price.Text = PoliceUI.Money(cost);
-        var canPay = GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, cost.ToString(8)) == true;
+        var canPay = GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, cost.ToString(8)) == true;
         m_PPTxt_Price.Color = canPay ? m_CostEnoughColor : m_CostNotEnoughColor;
     }
 

@@ -116,7 +116,7 @@ public sealed class Sol_EquipCell : SolBase
         var text = "Shared_1003_F1".ToLanguageFormat(level);
         if (canUp && m_PPTxt_CanUp_Lv is not null) m_PPTxt_CanUp_Lv.Text = text;
         if (!canUp && m_PPTxt_Normal_Lv is not null)
-            m_PPTxt_Normal_Lv.Text = forces.IsPFEquipMaxLv(pfCfg.ID, equip.ID) ? "MAX" : text;
+            m_PPTxt_Normal_Lv.Text = forces.IsPFEquipMaxLv(pfCfg.ID, equip.ID) ? "Pop_PFDetail_1014".ToLanguage() : text;
     }
 
     /// <summary>The large look of the chosen item.</summary>

@@ -120,7 +120,7 @@ public sealed partial class Sol_PFCell : SolBase
         {
             // The price is shown as the table writes it ("1.5K" stays "1.5K", "1,5K" in German).
             m_PPTxt_BuildPrice.Text = row.BuildCost.ShownNumbers();
-            var canPay = GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Money.GoodsID, row.BuildCost) == true;
+            var canPay = GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, row.BuildCost) == true;
             m_PPTxt_BuildPrice.Color = canPay ? m_BuildCostEnough : m_BuildCostNotEnough;
         }
     }

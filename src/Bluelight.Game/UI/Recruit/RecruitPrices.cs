@@ -28,7 +28,7 @@ public static class RecruitPrices
             : "<Sprite=" + goods.IconRes + "/>" + shown;
     }
 
-    public static bool CanPay(IGoods goods) => GameDataMgr._InBagItemUserData?.CheckConsum(goods) == true;
+    public static bool CanPay(IGoods goods) => GameDataMgr._InBagItemUserData?.CheckConsume(goods) == true;
 
     /// <summary>Writes the price, white with a soft outline when it can be paid, else in the layout's red.</summary>
     public static void Show(CustomImageText? text, IGoods goods, Color outline)

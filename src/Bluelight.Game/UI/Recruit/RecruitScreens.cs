@@ -41,7 +41,7 @@ public static class RecruitScreens
     /// price (or the second does not exist), else the second when its first or its other price is paid, else the first.</summary>
     public static string ChooseOffer(string first, string second)
     {
-        static bool Pays(string id, string price) => id.Length > 0 && Data.GameDataMgr._InBagItemUserData?.CheckConsum(id, price) == true;
+        static bool Pays(string id, string price) => id.Length > 0 && Data.GameDataMgr._InBagItemUserData?.CheckConsume(id, price) == true;
         var rows = Data.GameDataMgr.ShopRecruitPoliceCfgs;
         var a = rows?.GetConfig(first);
         var b = rows?.GetConfig(second);

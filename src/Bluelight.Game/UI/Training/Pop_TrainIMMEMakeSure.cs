@@ -69,7 +69,7 @@ public sealed class Pop_TrainIMMEMakeSure : PopBase
             return;
         }
         var price = (Daily?.GetCurIMMETrainCostDiamondCount() ?? 0).ToString(CultureInfo.InvariantCulture);
-        if (GameDataMgr._InBagItemUserData?.CheckConsum(Bag.Diamond.GoodsID, price, out var missing) != true)
+        if (GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Diamond.GoodsID, price, out var missing) != true)
         {
             Pop_GoodsNotEnoughJump.Open_Main(Bag.Diamond.GoodsID, MissingOf(price));
             return;

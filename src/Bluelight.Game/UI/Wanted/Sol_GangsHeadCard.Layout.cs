@@ -49,7 +49,7 @@ public sealed partial class Sol_GangsHeadCard
             Suit(EGangsCardType.Spade, Theme.Ink, "suit_spade", front, question),
             Suit(EGangsCardType.Heart, Red, "suit_heart", front, question),
             Suit(EGangsCardType.Club, Theme.Ink, "suit_club", front, question),
-            Suit(EGangsCardType.Dianmond, Red, "suit_diamond", front, question),
+            Suit(EGangsCardType.Diamond, Red, "suit_diamond", front, question),
             Joker(EGangsCardType.JokerA, Violet, front, question),
             Joker(EGangsCardType.JokerB, Red, front, question),
         ];

@@ -61,11 +61,18 @@ public sealed partial class CustomImageText : Component
     }
 
     // Not ready while enabling: a screen being built may still size and place its parts. Ready from the first late
-    // update, which comes after every screen's updates and before the frame is laid out and drawn, so a pop shows its
-    // rich texts in the very frame it opens (waiting for the end of the frame drew the pop once without them).
-    protected override void OnEnable() => _HasReady = false;
+    // update, which comes after every screen's updates and before the frame is laid out and drawn. A widget enabled
+    // during the frame (a pop opened by a tap or a routine) has not started yet and misses that late update, so it
+    // is also made ready just before the layout: a pop shows its rich texts in the very frame it opens.
+    protected override void OnEnable()
+    {
+        _HasReady = false;
+        RichTextsBeforeLayout.Add(this);
+    }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => MakeReady();
+
+    internal void MakeReady()
     {
         _HasReady = true;
         SetText(_TextInput, true);

@@ -103,7 +103,7 @@ public static class CustomImageTextUtility
     }
 
     /// <summary>The summed advance of the characters the text's font can draw, at its size.</summary>
-    public static float GetTextflexibleWithInUGUI(Label textInstance, string willShowText)
+    public static float GetTextFlexibleWidthInUGUI(Label textInstance, string willShowText)
     {
         var w = 0f;
         foreach (var ch in willShowText)

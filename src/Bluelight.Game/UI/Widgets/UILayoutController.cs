@@ -10,8 +10,8 @@ public sealed class UILayoutController
     sealed record UILayoutModel;
 
     readonly Dictionary<RectTransform, UILayoutModel> m_Dic = new();
-    readonly Queue<HorizontalOrVerticalLayoutGroup> m_RefreshControlChildsQueue = new();
-    float m_IsDirtyTimer, m_IsControlChildsDirtyTimer;
+    readonly Queue<HorizontalOrVerticalLayoutGroup> m_RefreshControlChildrenQueue = new();
+    float m_IsDirtyTimer, m_IsControlChildrenDirtyTimer;
 
     /// <summary>How often each rectangle was rebuilt; read by tests and tools.</summary>
     public int RebuildCount { get; private set; }
@@ -27,7 +27,7 @@ public sealed class UILayoutController
     public void Update()
     {
         if (UpdateTimer(ref m_IsDirtyTimer)) Refresh();
-        if (UpdateTimer(ref m_IsControlChildsDirtyTimer)) RefreshControlChildsLayout();
+        if (UpdateTimer(ref m_IsControlChildrenDirtyTimer)) RefreshControlChildrenLayout();
     }
 
     public void Refresh()
@@ -37,15 +37,15 @@ public sealed class UILayoutController
             if (!rt.IsAlive()) continue;
             LayoutRebuilder.MarkDirty(rt);
             RebuildCount++;
-            if (rt.Node.GetComponent<HorizontalOrVerticalLayoutGroup>() is { } group) m_RefreshControlChildsQueue.Enqueue(group);
+            if (rt.Node.GetComponent<HorizontalOrVerticalLayoutGroup>() is { } group) m_RefreshControlChildrenQueue.Enqueue(group);
         }
         m_Dic.Clear();
-        if (m_RefreshControlChildsQueue.Count > 0) m_IsControlChildsDirtyTimer = 0.04f;
+        if (m_RefreshControlChildrenQueue.Count > 0) m_IsControlChildrenDirtyTimer = 0.04f;
     }
 
-    public void RefreshControlChildsLayout()
+    public void RefreshControlChildrenLayout()
     {
-        while (m_RefreshControlChildsQueue.TryDequeue(out var group))
+        while (m_RefreshControlChildrenQueue.TryDequeue(out var group))
             if (group.IsAlive()) LayoutRebuilder.MarkDirty(group.RectTransform);
     }
 

@@ -40,6 +40,18 @@ public class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("在时间耗尽前找出证物！", 5.5f, "在时间耗尽|前找出|证物！")]
+    [InlineData("巡逻队到达现场了\n抓住小偷", 7.5f, "巡逻队到达现|场了|抓住小偷")]
+    [InlineData("巡逻队已经到达了现场", 9.5f, "巡逻队已经到达了|现场")]
+    [InlineData("在时间", 2.5f, "在时|间")]
+    public void A_paragraphs_last_line_takes_a_second_sign_from_the_line_before_while_that_keeps_two(string text, float signs, string expected)
+    {
+        var layout = Lay(text, new Vector2(Fonts.Default.Advance('派', 20) * signs, 500));
+        Assert.Equal(expected, string.Join("|", LineTexts(layout, text)));
+        Assert.True(layout.Fits);
+    }
+
+    [Theory]
     [InlineData("Go", 40)]
     [InlineData("Dispatch the nearest patrol", 0)]
     [InlineData("Supercalifragilisticexpialidocious", 8)]

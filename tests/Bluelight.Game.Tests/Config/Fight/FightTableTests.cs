@@ -97,8 +97,9 @@ public sealed class FightTableTests : IDisposable
         Assert.Equal(expected, new GangsMemberCfgsItem { CardPosX = x }.GetCardPos().X);
 
     [Theory]
-    [InlineData("Dianmond", EGangsCardType.Dianmond)]
+    [InlineData("Dianmond", EGangsCardType.Diamond)]
     [InlineData("Diamond", null)]
+    [InlineData(" Spade", null)]
     [InlineData("3", null)]
     public void Card_suits_match_the_member_names_exactly(string text, EGangsCardType? expected) =>
         Assert.Equal(expected, new GangsMemberCfgsItem { CardType = text }.GetCardType());

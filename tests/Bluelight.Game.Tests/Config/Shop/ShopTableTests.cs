@@ -92,7 +92,7 @@ public sealed class ShopTableTests : IDisposable
         Assert.Equal(["1"], table.GetTargetProductTypeCfgs(EIAPProductTag.DeDrug, EIAPProductType.Diamond).Select(r => r.ID));
         Assert.Equal(["1", "3"], table.GetTargetProductTypeCfgs(EIAPProductTag.Main, EIAPProductType.Diamond | EIAPProductType.TimeLimit).Select(r => r.ID));
         Assert.Empty(table.GetTargetProductTypeCfgs(EIAPProductTag.None, EIAPProductType.Diamond));
-        Assert.Equal(EIAPBuyLimitType.Foever, table.GetConfig("3")!.buyLimitType);
+        Assert.Equal(EIAPBuyLimitType.Forever, table.GetConfig("3")!.buyLimitType);
         Assert.Equal(EIAPProductTag.Main, table.GetConfig("3")!.productTag);
     }
 

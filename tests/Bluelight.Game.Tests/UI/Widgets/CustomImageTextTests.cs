@@ -52,7 +52,7 @@ public sealed class CustomImageTextTests : IDisposable
     {
         var label = new Label { FontSize = 24 };
         var text = "<color=#FF0000>abcdefghij</color>";
-        var width = CustomImageTextUtility.GetTextflexibleWithInUGUI(label, "abcd");
+        var width = CustomImageTextUtility.GetTextFlexibleWidthInUGUI(label, "abcd");
         var lines = CustomImageTextUtility.SplitLines(label, width, text, CustomImageText._Regex, CustomImageText.m_ColorRegex, CustomImageText.m_RegexColor1, 40);
         Assert.True(lines.Count >= 2);
         Assert.All(lines, l => Assert.Matches("^(<color=#FF0000>.</color>)+$", l));
@@ -95,6 +95,31 @@ public sealed class CustomImageTextTests : IDisposable
         Assert.Same(part, t.RenderedParts[0].go);
         t.SetText("", true);
         Assert.False(part.IsAlive());
+    }
+
+    // Opens a rich text during its frame's update, as a tap or a routine opens a pop.
+    sealed class OpensInUpdate(Node parent) : Component
+    {
+        public CustomImageText? Opened;
+
+        protected override void OnUpdate()
+        {
+            if (Opened is not null) return;
+            var node = Game.UI.Kit.Kit.Box("Rich", 400, 200);
+            Opened = node.AddComponent(new CustomImageText());
+            parent.AddChild(node);
+            Opened.SetText("reward 30", true);
+        }
+    }
+
+    [Fact]
+    public void A_text_opened_during_a_frame_is_built_and_laid_out_before_that_frame_is_drawn()
+    {
+        var opener = _ui.Canvas.Node.AddComponent(new OpensInUpdate(_ui.Canvas.Node));
+        _ui.Frames(1);
+        Assert.NotNull(opener.Opened);
+        Assert.Equal(["reward 30"], Lines(opener.Opened));
+        Assert.True(opener.Opened.RenderedParts[0].rTran!.Rect.W > 0, "the line is built but not laid out");
     }
 
     [Fact]

@@ -7,27 +7,16 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.UI.Cases.Search;
 
 /// <summary>The end of a lost mini-game: the chief says why it was lost, and a button to go back to the city.</summary>
-public sealed class Pop_SearchFailed : PopBase
+public sealed class Pop_SearchFailed : SearchResultPop
 {
     public static readonly Template Template = new(nameof(Pop_SearchFailed), Build);
 
-    UIButton? m_BtnClose, m_BtnOk;
     Label? m_DesText;
-    Action? m_OnClose;
     string? m_FailedMsg;
 
-    public string templateName => "PopUI";
     public string? failedMsg => m_FailedMsg;
 
     public static Pop_SearchFailed? Open(string msg) => PopMgr.Instance.Open<Pop_SearchFailed>(msg, true);
-
-    public Pop_SearchFailed SetOnCloseCall(Action? call) { m_OnClose = call; return this; }
-
-    public override void Init(object? data)
-    {
-        m_BtnClose.SetOnClick(Close);
-        m_BtnOk.SetOnClick(Close);
-    }
 
     public override void OnOpen(object? data)
     {
@@ -38,14 +27,6 @@ public sealed class Pop_SearchFailed : PopBase
     public override void RefreshUI(object? data)
     {
         if (m_DesText is not null) m_DesText.Text = (m_FailedMsg ?? "").ToLanguage();
-    }
-
-    public override void OnClosed()
-    {
-        base.OnClosed();
-        var call = m_OnClose;
-        m_OnClose = null;
-        call?.Invoke();
     }
 
     static Node Build()

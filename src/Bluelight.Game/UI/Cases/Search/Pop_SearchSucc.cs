@@ -6,32 +6,11 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.UI.Cases.Search;
 
 /// <summary>The end of a won mini-game: what was found, and a button to go back to the case.</summary>
-public sealed class Pop_SearchSucc : PopBase
+public sealed class Pop_SearchSucc : SearchResultPop
 {
     public static readonly Template Template = new(nameof(Pop_SearchSucc), Build);
 
-    UIButton? m_BtnClose, m_BtnOk;
-    Action? m_OnClose;
-
-    public string templateName => "PopUI";
-
     public static Pop_SearchSucc? Open() => PopMgr.Instance.Open<Pop_SearchSucc>(null, true);
-
-    public Pop_SearchSucc SetOnCloseCall(Action? call) { m_OnClose = call; return this; }
-
-    public override void Init(object? data)
-    {
-        m_BtnClose.SetOnClick(Close);
-        m_BtnOk.SetOnClick(Close);
-    }
-
-    public override void OnClosed()
-    {
-        base.OnClosed();
-        var call = m_OnClose;
-        m_OnClose = null;
-        call?.Invoke();
-    }
 
     static Node Build()
     {
@@ -45,6 +24,32 @@ public sealed class Pop_SearchSucc : PopBase
             Kit.Kit.Button(ButtonKind.Confirm, "Pop_SearchSucc_1003", 260, 92, out pop.m_BtnOk).Anchored(Anchor.Bottom).At(0, 10));
         root.With(frame);
         return root;
+    }
+}
+
+/// <summary>What both result pops share: the close and the OK button each close it, and its caller hears once that
+/// it closed.</summary>
+public abstract class SearchResultPop : PopBase
+{
+    protected UIButton? m_BtnClose, m_BtnOk;
+    Action? m_OnClose;
+
+    public string templateName => "PopUI";
+
+    public SearchResultPop SetOnCloseCall(Action? call) { m_OnClose = call; return this; }
+
+    public override void Init(object? data)
+    {
+        m_BtnClose.SetOnClick(Close);
+        m_BtnOk.SetOnClick(Close);
+    }
+
+    public override void OnClosed()
+    {
+        base.OnClosed();
+        var call = m_OnClose;
+        m_OnClose = null;
+        call?.Invoke();
     }
 }
 

@@ -45,11 +45,11 @@ public sealed class RedDotData(IRedDotData data)
 /// <summary>What the entry procedure gives the tree to listen with.</summary>
 public interface IRedDotListener
 {
-    void RegistListener();
+    void RegisterListener();
 }
 
 /// <summary>Starts the badge check timer of the main game; its check has nothing to do yet.</summary>
 public sealed class RedDotListener : IRedDotListener
 {
-    public void RegistListener() => TimerMgr.Instance.AddTimerRepeat("RedDotListenerTime", 1.5f, static () => { });
+    public void RegisterListener() => TimerMgr.Instance.AddTimerRepeat("RedDotListenerTime", 1.5f, static () => { });
 }

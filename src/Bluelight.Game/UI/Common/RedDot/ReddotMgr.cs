@@ -41,7 +41,7 @@ public sealed partial class ReddotMgr : Singleton<ReddotMgr>
             m_ReddotNodeDic = new();
             foreach (var item in cfg.data) AddNode(item);
         }
-        listener.RegistListener();
+        listener.RegisterListener();
     }
 
     public void AddReddotNode(ReddotDataItem item)

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.UI;
+
+/// <summary>
+/// Keeps a name label that stands in the city itself (the headquarters' "Police HQ") readable on the screen: it
+/// rises above the badges that float over the map (a patrol car parked at the door would lie over it), and a label
+/// that would slide under the top bar or the tabs is brought down or up into the open view. The label is moved
+/// along the screen from where its building puts it, so it stays over its building as near as that allows; it
+/// moves only while something is in its way, so a label with nothing in its way is left where its building put it.
+/// </summary>
+public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 localMax)
+{
+    const float GapPixels = 4;
+    Vector3 _shift, _placed;
+
+    /// <summary>Takes the last shift back (unless the building has put the label anew since), then moves the label
+    /// clear of what is in its way this frame.</summary>
+    public void Settle(Camera? scene)
+    {
+        if (_shift != Vector3.Zero && label.Position == _placed) label.Position -= _shift;
+        _shift = Vector3.Zero;
+        if (scene is null || GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
+        if (ScreenArea(scene) is not var (min, max)) return;
+        var badges = Badges(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
+        var bars = Bars(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
+        var dy = Shift((min, max), badges, bars, scene.PixelRect.H);
+        if (dy == 0) return;
+        var pivot = scene.WorldToScreenPoint(label.Position);
+        var moved = scene.ScreenToWorldPoint(pivot + new Vector3(0, dy, 0));
+        _shift = moved - label.Position;
+        label.Position = _placed = moved;
+    }
+
+    /// <summary>How far down the screen (pixels, y down; negative is up) a label must move: above every badge it
+    /// would lie on, from the lowest up; then out from under a bar (down from one in the screen's upper half, up from
+    /// one in its lower half) and on past the badges that way. A label wholly off the screen (its building is out of
+    /// view) is not brought in.</summary>
+    public static float Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
+        IEnumerable<(Vector2 min, Vector2 max)> bars, float screenHeight)
+    {
+        var (min, max) = label;
+        var dy = 0f;
+        bool Meets((Vector2 min, Vector2 max) b) => max.X > b.min.X && min.X < b.max.X && max.Y + dy > b.min.Y && min.Y + dy < b.max.Y;
+        foreach (var b in badges.OrderByDescending(b => b.max.Y))
+            if (Meets(b)) dy = b.min.Y - GapPixels - max.Y;
+        if (max.Y + dy <= 0 || min.Y + dy >= screenHeight) return dy;
+        foreach (var b in bars)
+        {
+            if (!Meets(b)) continue;
+            var down = (b.min.Y + b.max.Y) / 2 < screenHeight / 2;
+            dy = down ? b.max.Y + GapPixels - min.Y : b.min.Y - GapPixels - max.Y;
+            // Brought down from the top bar, it goes on down past the badges it now meets; brought up from the tabs,
+            // on up past them.
+            foreach (var c in down ? badges.OrderBy(c => c.min.Y) : badges.OrderByDescending(c => c.max.Y))
+                if (Meets(c)) dy = down ? c.max.Y + GapPixels - min.Y : c.min.Y - GapPixels - max.Y;
+        }
+        return dy;
+    }
+
+    // The label's rectangle on the screen, from its local corners as it stands.
+    (Vector2 min, Vector2 max)? ScreenArea(Camera scene)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var c in new[] { localMin, new Vector2(localMin.X, localMax.Y), localMax, new Vector2(localMax.X, localMin.Y) })
+        {
+            var s = scene.WorldToScreenPoint(label.TransformPoint(new Vector3(c, 0)));
+            if (s.Z <= 0) return null;
+            (min, max) = (Vector2.Min(min, new Vector2(s.X, s.Y)), Vector2.Max(max, new Vector2(s.X, s.Y)));
+        }
+        return (min, max);
+    }
+
+    static (Vector2 min, Vector2 max)? UIArea(RectTransform control, Camera ui)
+    {
+        if (!control.Node.IsAlive() || !control.Node.ActiveInHierarchy || control.Size.X <= 0) return null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        control.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var c in corners)
+        {
+            var s = ui.WorldToScreenPoint(c);
+            (min, max) = (Vector2.Min(min, new Vector2(s.X, s.Y)), Vector2.Max(max, new Vector2(s.X, s.Y)));
+        }
+        return (min, max);
+    }
+
+    static IEnumerable<RectTransform> Bars(UIMgr mgr) =>
+        mgr.m_FrontWindowContent?.Find("Window_Main") is { } main
+            ? new[] { main.Find("TopBar"), main.Find("Tabs") }.Select(b => b?.GetComponent<RectTransform>()).OfType<RectTransform>()
+            : [];
+
+    static IEnumerable<RectTransform> Badges(UIMgr mgr) =>
+        mgr.m_BackWindowContent?.Find("Window_City/Group_Case/Bubbles") is { } bubbles && bubbles.ActiveInHierarchy
+            ? bubbles.Children.Where(b => b.ActiveInHierarchy).Select(b => b.GetComponent<RectTransform>()).OfType<RectTransform>()
+            : [];
+}

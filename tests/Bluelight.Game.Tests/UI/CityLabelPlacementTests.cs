@@ -1,0 +1,40 @@
+using System.Numerics;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.UI;
+
+/// <summary>Where the headquarters' name label goes on a 608 x 1080 screen with its top bar, tabs and a car's badge.</summary>
+public sealed class CityLabelPlacementTests
+{
+    static readonly (Vector2, Vector2) TopBar = (new(0, 0), new(608, 209)), Tabs = (new(0, 950), new(608, 1080));
+    static readonly (Vector2, Vector2) CarBadge = (new(280, 500), new(340, 560));
+
+    static (Vector2, Vector2) Label(float x, float y) => (new(x, y), new(x + 240, y + 60));
+
+    static bool Apart((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
+        a.max.X <= b.min.X || a.min.X >= b.max.X || a.max.Y <= b.min.Y || a.min.Y >= b.max.Y;
+
+    [Theory]
+    [InlineData(200, 520, "on the car's badge")]
+    [InlineData(100, 150, "under the top bar")]
+    [InlineData(100, 930, "under the tabs")]
+    [InlineData(200, 180, "on the badge's level but under the bar")]
+    [InlineData(0, 300, "in the open")]
+    public void The_label_ends_clear_of_the_badge_and_the_bars(float x, float y, string where)
+    {
+        var badge = y == 180 ? ((Vector2, Vector2))(new(280, 160), new(340, 220)) : CarBadge;
+        var label = Label(x, y);
+        var dy = CityLabelPlacement.Shift(label, [badge], [TopBar, Tabs], 1080);
+        var moved = (label.Item1 + new Vector2(0, dy), label.Item2 + new Vector2(0, dy));
+        Assert.True(Apart(moved, TopBar) && Apart(moved, Tabs), $"the label {where} ends under a bar at {moved}");
+        Assert.True(Apart(moved, badge), $"the label {where} ends on the badge at {moved}");
+        if (where == "in the open") Assert.Equal(0, dy);
+        if (where == "on the car's badge") Assert.True(dy < 0, "the label rises above the badge");
+    }
+
+    [Fact]
+    public void A_label_wholly_above_the_screen_is_not_brought_into_it()
+    {
+        Assert.Equal(0, CityLabelPlacement.Shift(Label(100, -80), [], [TopBar, Tabs], 1080));
+    }
+}
