@@ -42,10 +42,19 @@ public sealed partial class AssetStore
     }
 
     /// <summary>Rasterises art at the display's pixel scale now and whenever the window's scale changes.</summary>
+    /// <remarks>The display outlives the launch (a relaunch keeps the window), so it holds the store only weakly: a store
+    /// let go of takes its caches with it (decoded sound, art, data), and its handler leaves at the next change.</remarks>
     public void FollowDisplay(HostDisplay display)
     {
         RasterScale = display.PixelScale;
-        display.Changed += () => RasterScale = display.PixelScale;
+        var store = new WeakReference<AssetStore>(this);
+        Action? follow = null;
+        follow = () =>
+        {
+            if (store.TryGetTarget(out var alive)) alive.RasterScale = display.PixelScale;
+            else display.Changed -= follow;
+        };
+        display.Changed += follow;
     }
 
     /// <summary>Adds an importer for more stored formats; it is asked before the built-in ones.</summary>

@@ -41,4 +41,29 @@ public class StandardServicesTests
         Assert.Contains("hello", File.ReadAllText(Path.Combine(data, "game.log")));
         Directory.Delete(data, recursive: true);
     }
+
+    [Fact]
+    public void A_store_let_go_of_is_not_kept_by_the_display_that_outlives_it()
+    {
+        using var content = new Assets.ContentFixture().File("art/uicore/dot.svg", Assets.ContentFixture.Square);
+        var display = new HostDisplay();
+        var gone = FollowAndLetGo(content, display);
+        var kept = new AssetStore(content.Root, content.Test.World.Log);
+        kept.FollowDisplay(display);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _), "the display still holds a store let go of");
+        display.SetPixelScale(2);
+        Assert.Equal(2, kept.RasterScale);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<AssetStore> FollowAndLetGo(Assets.ContentFixture content, HostDisplay display)
+    {
+        var store = new AssetStore(content.Root, content.Test.World.Log);
+        store.FollowDisplay(display);
+        return new WeakReference<AssetStore>(store);
+    }
 }

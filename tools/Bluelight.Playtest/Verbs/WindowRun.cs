@@ -75,7 +75,7 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
     /// with the same live heap). A collection asked for gives all of that back at once, so it is not the launch's.
     /// What the launch really holds still counts whole: its live managed heap, native memory (textures and meshes
     /// on the CPU side, the renderer's copies, decoders) and compiled code.</remarks>
-    static long SweptResidentMb()
+    internal static long SweptResidentMb()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
