@@ -92,6 +92,46 @@ public sealed class WantedScreensTests
         Assert.Null(PopMgr.Instance.FindActive<Pop_WantedArrest>());
     }
 
+    [Fact]
+    public void The_rewards_on_the_poster_and_the_arrest_pop_show_their_amounts_under_their_pictures()
+    {
+        using var g = new PlayingGame();
+        var wanted = Hunt();
+        var row = GameDataMgr.WantedCfgs!.GetConfig(wanted.ID)!;
+        Record.SetCurWantedPassInquiry();
+        var poster = Pop_WantedDetail.Open(wanted)!;
+        g.Frames(5);
+        AmountsStandUnderPictures(poster.m_Tran_AwardCont!, row.AwardGoods.Count);
+        poster.Close();
+        var arrest = Pop_WantedArrest.Open(wanted, row)!;
+        g.Frames(5);
+        AmountsStandUnderPictures(arrest.m_Tran_AwardCont!, row.AwardGoods.Count);
+    }
+
+    static void AmountsStandUnderPictures(Bluelight.Engine.Node rewards, int count)
+    {
+        var cells = rewards.Children.Where(c => c.ActiveSelf && c.Name == "Reward").ToList();
+        Assert.Equal(count, cells.Count);
+        foreach (var cell in cells)
+        {
+            var picture = Box(cell.GetComponentInChildren<Bluelight.Game.UI.Goods.GoodsTemplate>()!.Node);
+            var amount = cell.Find("Amount")!.GetComponent<Bluelight.Engine.UI.Label>()!;
+            Assert.NotEmpty(amount.Text);
+            var under = Box(amount.Node);
+            Assert.True(under.Max.Y <= picture.Min.Y + 0.01f, $"the amount '{amount.Text}' at {under} lies on its picture at {picture}");
+        }
+        Assert.DoesNotContain(rewards.GetComponentsInChildren<Bluelight.Engine.UI.Label>(), l => l.Node.ActiveInHierarchy && l.Node.Name != "Amount" && l.Text.Length > 0);
+    }
+
+    static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Box(Bluelight.Engine.Node node)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        node.GetComponent<Bluelight.Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+        var (min, max) = (new System.Numerics.Vector2(float.MaxValue), new System.Numerics.Vector2(float.MinValue));
+        foreach (var c in corners) (min, max) = (System.Numerics.Vector2.Min(min, new(c.X, c.Y)), System.Numerics.Vector2.Max(max, new(c.X, c.Y)));
+        return (min, max);
+    }
+
     [Theory]
     [InlineData(0, null, "GangsHeadCard_Animation_BackIdle", "Pop_GangsHeadMap_1002")]
     [InlineData(GangsMemberUserData.Found, "QuestionMark", "GangsHeadCard_Animation_QuestionMarkIdle", "")]

@@ -31,7 +31,7 @@ public sealed partial class Pop_WantedArrest : PopBase
     public GoodsTemplate? m_GoodsTemplate;
     public UIButton? m_UIBtn_Get, m_UIBtn_ADGet;
     public Action? m_AwardCall;
-    public readonly List<GoodsTemplate> m_AwardCellL = new();
+    readonly WantedRewardCells m_Rewards = new(WantedArt.RewardSize);
 
     WantedUserDataArgs? m_WantedData;
     WantedCfgsItem? m_WantedCfg;
@@ -62,26 +62,11 @@ public sealed partial class Pop_WantedArrest : PopBase
     public override void RefreshUI(object? data)
     {
         m_GoodsTemplate?.Node.SetActiveTry(false);
-        var used = 0;
-        foreach (var goods in m_WantedCfg?.AwardGoods ?? [])
-            AwardCell(used++).Init(goods.GoodsID).ShowAmount(goods.GoodsAmount).RefreshGoodsInfoUI();
-        for (var i = used; i < m_AwardCellL.Count; i++) m_AwardCellL[i].Node.SetActiveTry(false);
+        if (m_Tran_AwardCont is not null) m_Rewards.Show(m_Tran_AwardCont, (m_WantedCfg?.AwardGoods ?? []).Select(g => (g.GoodsID, g.GoodsAmount)));
         if (m_WantedCfg is null || GameDataMgr.GangsCfgs?.GetGangsMebCfg(m_WantedCfg.GangsMebID) is not { } member
             || GameDataMgr.RoleCfgs?.GetConfig(member.RoleID) is not { } role) return;
         if (m_PPTxt_Arrest is not null) m_PPTxt_Arrest.Text = "Pop_WantedArrest_1003_F1".ToLanguageFormat(role.NameID.ToLanguage());
         WantedArt.LoadInto(m_PPImg_HeadIcon, role.HalfBodyIconRes);
-    }
-
-    GoodsTemplate AwardCell(int index)
-    {
-        while (m_AwardCellL.Count <= index)
-        {
-            var node = GoodsTemplate.Build(WantedArt.GoodsSize + 12, clickShowsInfo: true);
-            m_Tran_AwardCont!.AddChild(node.Prefer(WantedArt.GoodsSize + 12, WantedArt.GoodsSize + 12));
-            m_AwardCellL.Add(node.GetComponent<GoodsTemplate>()!);
-        }
-        m_AwardCellL[index].Node.SetActiveTry(true);
-        return m_AwardCellL[index];
     }
 
     /// <summary>Pays once (a second tap while the pop closes pays nothing), completes the criminal and flies the goods.</summary>
@@ -95,7 +80,7 @@ public sealed partial class Pop_WantedArrest : PopBase
             wanted.ClaimWantedRwd(out police, isDouble);
             GameDataMgr._WantedUserData?.CompleteCurWanted();
         }
-        foreach (var cell in m_AwardCellL)
+        foreach (var cell in m_Rewards.Goods)
             if (cell.Node.ActiveSelf && cell.goodsItem is { } item)
                 UIFlyFx.FlyFx(item.ID, Doubled(item, cell.goodsAmountStr, isDouble), cell.Node.Position, null);
         if (police.Count > 0) WantedSeams.OpenNewPolice(police, Finish);

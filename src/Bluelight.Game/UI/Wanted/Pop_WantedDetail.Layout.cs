@@ -75,7 +75,7 @@ public sealed partial class Pop_WantedDetail
         pop.m_PPTxt_NextLvTip = nextTip;
         pop.m_Tran_NextLv = K.Row(10, level, tip);
         pop.m_Tran_NextLv.Name = "NextLv";
-        pop.m_Tran_Award = K.Inset(SideW, 236,
+        pop.m_Tran_Award = K.Inset(SideW, 248,
             K.Column(10, K.Text("Pop_WantedDetail_1003", SideW - 24, 34, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft), awardCont, pop.m_Tran_NextLv)
                 .Anchored(Anchor.Top).At(0, -12));
         pop.m_Tran_Award.Name = "Award";

@@ -45,7 +45,7 @@ public sealed partial class Pop_WantedDetail : PopBase
     public GangsCfgsItem? m_GangsCfg;
     public RoleCfgsItem? m_RoleCfg;
 
-    readonly List<GoodsTemplate> m_GoodsL = new();
+    readonly WantedRewardCells m_Rewards = new(WantedArt.RewardSize);
     readonly List<Sol_WantedInquiryCond> m_CondL = new();
 
     public static Pop_WantedDetail? Open(WantedUserDataArgs? wantedData) => PopMgr.Instance.Open<Pop_WantedDetail>(wantedData);
@@ -107,24 +107,10 @@ public sealed partial class Pop_WantedDetail : PopBase
         m_Tran_Award?.SetActiveTry(shown);
         if (!shown || m_WantedCfg is not { } row) return;
         m_GoodsTemplate?.Node.SetActiveTry(false);
-        var used = 0;
-        foreach (var goods in row.AwardGoods) GoodsCell(used++).Init(goods.GoodsID).ShowAmount(goods.GoodsAmount).RefreshGoodsInfoUI();
-        for (var i = used; i < m_GoodsL.Count; i++) m_GoodsL[i].Node.SetActiveTry(false);
+        if (m_Tran_AwardCont is not null) m_Rewards.Show(m_Tran_AwardCont, row.AwardGoods.Select(g => (g.GoodsID, g.GoodsAmount)));
         if (m_PPTxt_PassLv is not null) m_PPTxt_PassLv.Text = (row.Order + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (m_PPTxt_NextLvTip is not null) m_PPTxt_NextLvTip.Text = "Pop_WantedDetail_1012_F1".ToLanguageFormat(row.Order + 1);
         m_Tran_NextLv?.SetAsLastSibling();
-    }
-
-    GoodsTemplate GoodsCell(int index)
-    {
-        while (m_GoodsL.Count <= index)
-        {
-            var node = GoodsTemplate.Build(WantedArt.GoodsSize, clickShowsInfo: true);
-            m_Tran_AwardCont!.AddChild(node.Prefer(WantedArt.GoodsSize, WantedArt.GoodsSize));
-            m_GoodsL.Add(node.GetComponent<GoodsTemplate>()!);
-        }
-        m_GoodsL[index].Node.SetActiveTry(true);
-        return m_GoodsL[index];
     }
 
     void RefreshUI_InquiryCond()

@@ -11,6 +11,8 @@ public static class WantedArt
 {
     public const string Folder = "art/wanted/";
     public const float GoodsSize = 92;
+    /// <summary>A reward's picture on the wanted screens, its amount under it.</summary>
+    public const float RewardSize = 72;
     static readonly ImmutableArray<string> IconFolders = [Folder, "art/portraits/", "art/view_fight/", "art/uicore/icons/", "art/uicore/"];
 
     /// <summary>A piece of the wanted screens' art, as the kit's sprite builders take it.</summary>
