@@ -62,7 +62,7 @@ public sealed class SingletonTests : IDisposable
         Assert.Equal("Root/K_SDK/First", AttrA.Instance.Node.Path);
         Assert.Equal("Root/K_SDK/Second", AttrB.Instance.Node.Path);
         Assert.Single(_g.World.Root.Children, n => n.Name == "K_SDK");
-        Assert.Equal("Root/[MonoSingelton]/Plain", Plain.Instance.Node.Path);
+        Assert.Equal("Root/[MonoSingleton]/Plain", Plain.Instance.Node.Path);
         Assert.Same(TimeMgr.Instance, TimeMgr.Instance);
     }
 

@@ -41,6 +41,12 @@ sealed class BotHands(HeadlessHost host)
         if (screen.Z <= 0) return false;
         var canvas = host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
+        // A button drawn over that spot (a tab of the bottom bar, a side button) takes the finger instead.
+        if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover))
+        {
+            Refused++;
+            return false;
+        }
         host.Tap(canvas);
         Taps++;
         return true;

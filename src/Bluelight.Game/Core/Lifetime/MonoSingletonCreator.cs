@@ -30,7 +30,7 @@ public static class MonoSingletonCreator
         T? instance = null;
         var attribute = typeof(T).GetCustomAttribute<MonoSingletonAttribute>(inherit: true);
         if (attribute is not null) instance = CreateOnPath<T>(world, attribute.PathInHierarchy, attribute.DontDestroy);
-        instance ??= CreateOnPath<T>(world, "[MonoSingelton]/" + typeof(T).Name, true);
+        instance ??= CreateOnPath<T>(world, "[MonoSingleton]/" + typeof(T).Name, true);
         instance.OnSingletonInit();
         return instance;
     }

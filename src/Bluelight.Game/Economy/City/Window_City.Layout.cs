@@ -43,7 +43,7 @@ public sealed partial class Window_City
             DoubleButton(g),
             HudButton("OnlineRwd", "hud_online", "Group_CityResident_1009", out g.m_UIBtn_OnlineRwd, out g.m_PPTxt_OnlineRwd),
             HudButton("SignIn", "hud_signin", "Group_CityResident_1007", out g.m_UIBtn_SignIn, out _),
-            HudButton("CitySpcuAward", "hud_airdrop", "Group_CityResident_1011", out g.m_UIBtn_CitySpecialAward, out _),
+            HudButton("CitySpecialAward", "hud_airdrop", "Group_CityResident_1011", out g.m_UIBtn_CitySpecialAward, out _),
             NMButton(g));
         // Column layouts take the top of their pieces' place: both start below the top bar.
         (left.Name, right.Name) = ("Left", "Right");

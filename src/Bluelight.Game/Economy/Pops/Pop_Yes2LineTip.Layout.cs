@@ -18,7 +18,7 @@ public sealed partial class Pop_Yes2LineTip
         var content = Kit.Box("Content", 480, 200);
         pop.m_ImgTxt_Content = content.AddComponent(new CustomImageText { _WrapText = true, _FixedWidth = true, _WrapWidth = 470, _IconSize = new(36, 36) });
 
-        var agree = Kit.Sprite("Btn_Agreen", "button_green", 240, 100);
+        var agree = Kit.Sprite("Btn_Agree", "button_green", 240, 100);
         pop.m_UIBtn_Agree = Kit.MakeButton(agree);
         var consume = Kit.Box("Consume", 210, 34);
         pop.m_ImgTxt_Consume = consume.AddComponent(new CustomImageText { _IconSize = new(30, 30) });

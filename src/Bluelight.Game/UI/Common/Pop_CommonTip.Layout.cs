@@ -32,7 +32,7 @@ public sealed partial class Pop_CommonTip
             ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         (pop.m_UIBtn_Cancel, pop.m_PPTxt_Cancel) = UIBuild.Button(row, "Cancel", "button_blue", new Vector2(210, 80), Vector2.Zero);
-        (pop.m_UIBtn_Agree, pop.m_PPTxt_Agree) = UIBuild.Button(row, "Agreen", "button_green", new Vector2(210, 80), Vector2.Zero);
+        (pop.m_UIBtn_Agree, pop.m_PPTxt_Agree) = UIBuild.Button(row, "Agree", "button_green", new Vector2(210, 80), Vector2.Zero);
         return root;
     }
 }

@@ -53,8 +53,8 @@ public sealed partial class Window_Police
             ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        w.m_Tran_AlreadyHaveTitle = Heading("AreadyHaveTitle", "Window_PoliceMap_1002", Theme.Blue);
-        w.m_Tran_AlreadyHaveContent = Grid("AreadyHaveContent");
+        w.m_Tran_AlreadyHaveTitle = Heading("AlreadyHaveTitle", "Window_PoliceMap_1002", Theme.Blue);
+        w.m_Tran_AlreadyHaveContent = Grid("AlreadyHaveContent");
         w.m_Tran_NotHaveTitle = Heading("NotHaveTitle", "Window_PoliceMap_1003", Theme.Muted);
         w.m_Tran_NotHaveContent = Grid("NotHaveContent");
         content.With(w.m_Tran_AlreadyHaveTitle, w.m_Tran_AlreadyHaveContent, w.m_Tran_NotHaveTitle, w.m_Tran_NotHaveContent);
@@ -90,14 +90,20 @@ public sealed partial class Window_Police
         map.Rect().AnchoredPosition = new Vector2(0, (bottom - K.RibbonHeight) / 2);
     }
 
-    internal const float CompoundBar = 100;
+    internal const float CompoundBar = 116;
 
-    // Under the list rather than over it: a button floating on the list would lie over an officer's name.
+    // The chosen tab's blue back rises this far above the page's bottom edge (the bar is taller than the space the
+    // pages leave it, and the back stands out above the bar).
+    const float RaisedTab = 22;
+
+    // Under the list rather than over it: a button floating on the list would lie over an officer's name. It keeps to
+    // the top of its bar, clear of the raised back of the chosen tab below.
     static Node Compound(Window_Police w)
     {
         var node = K.Box("Compound", 300, CompoundBar).Anchored(Anchor.Bottom).At(0, 0);
         var button = K.ButtonWith(ButtonKind.Reward, "Btn_Compound", 300, 84, out w.m_UIBtn_Compound, PoliceUI.Icon("officer_compound", 56),
             K.Text("Window_PoliceMap_1004", 200, 48, Theme.ButtonText, TextStyle.OnColor));
+        button.Anchored(Anchor.Top).At(0, -(CompoundBar - 84 - RaisedTab) / 2);
         var glow = K.Box("Glow", 480, 200);
         glow.AddComponent(new Image { Sprite = PoliceUI.Art("officer_compound_glow"), RaycastTarget = false });
         w.m_Tran_Compound = node;

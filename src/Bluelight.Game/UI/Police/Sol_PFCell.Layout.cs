@@ -26,7 +26,7 @@ public sealed partial class Sol_PFCell
     static Node BuildBuilt(Sol_PFCell c)
     {
         var card = K.Card(Width, Height);
-        card.Name = "Btn_PFBuilded";
+        card.Name = "Btn_PFBuilt";
         c.m_UIBtn_PFBuilt = K.MakeButton(card);
 
         var portrait = PoliceUI.Portrait(132, Theme.Quality[0], "pf_captain_add", out var face).Anchored(Anchor.Left).At(18, 8);

@@ -47,6 +47,27 @@ public sealed class Notify_NMComplete : NotificationBase
 
     public void CheckHaveNMCompleteNeedShow()
     {
+        if (m_Strategy is null || m_SolPre is null) return;
+        StopRoutine(nameof(IShowWhenUncovered));
+        StartRoutine(IShowWhenUncovered(), nameof(IShowWhenUncovered));
+    }
+
+    // Pops lie over the notices. A mission met with a pop open (an officer levelled on the officer's card) would
+    // otherwise slide its strip in and out unseen beneath the pop, a sliver of it peeking out above the pop's title:
+    // its entries wait until the pops are closed.
+    IEnumerator IShowWhenUncovered()
+    {
+        yield return Wait.Until(() => !PopsShowing());
+        AddNewEntries();
+        yield return Wait.Until(() => m_Sol_NMDoneL.All(e => !e.IsAlive() || e.isEnd));
+        Close();
+    }
+
+    static bool PopsShowing() =>
+        (PopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0 || (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0;
+
+    void AddNewEntries()
+    {
         if (m_Strategy is not { } strategy || m_SolPre is null) return;
         foreach (var id in strategy.GetNewCompleteNMIDL().ToList())
         {
@@ -59,14 +80,6 @@ public sealed class Notify_NMComplete : NotificationBase
             made.SetActive(true);
             entry.Init(strategy.GetSolNMDoneStrategy(), id);
         }
-        StopRoutine("IWaitNMDoneAnimEnd");
-        StartRoutine(IWaitNMDoneAnimEnd(), "IWaitNMDoneAnimEnd");
-    }
-
-    IEnumerator IWaitNMDoneAnimEnd()
-    {
-        yield return Wait.Until(() => m_Sol_NMDoneL.All(e => !e.IsAlive() || e.isEnd));
-        Close();
     }
 
     // Entries stack down from under the top bar, above the city.
