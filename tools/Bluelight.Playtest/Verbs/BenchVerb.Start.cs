@@ -13,7 +13,9 @@ static partial class BenchVerb
 {
     const string StartProbe = "start-probe";
     const double StartLimit = 2;
-    const int StartRounds = 3;
+    // A blank window's start swings by half its time from one process to the next on a busy machine (0.3 to 0.7 s
+    // seen in one minute): seven turns each give medians that hold still.
+    const int StartRounds = 7;
 
     public static Command CreateStartProbe()
     {
