@@ -99,8 +99,12 @@ public sealed class PeopleLooksTests
         }
     }
 
-    // What a half-body portrait wears below the neck.
-    static string Outfit(string svg) => Regex.Match(svg, "<g id=\"outfit\">.*?</g>").Value;
+    // What a half-body portrait wears below the neck; the whole picture must be well-formed for the game to load it.
+    static string Outfit(string svg)
+    {
+        System.Xml.Linq.XDocument.Parse(svg);
+        return Regex.Match(svg, "<g id=\"outfit\">.*?</g>").Value;
+    }
 
     [Fact]
     public void Two_criminals_of_one_gang_are_dressed_differently()
@@ -115,7 +119,7 @@ public sealed class PeopleLooksTests
                 Assert.Fail($"{string.Join(" and ", same.Select(o => o.Role))} of {S(gang, "ID")} wear the same clothes");
             // In the street and in fights too, where the figure is small and the shirt is most of it.
             var bodies = outfits.Select(o => CityFigures.LooksOf(o.Role, null).Last(c => c.m_Type == ESkinSlotType.Body).m_ResName).ToList();
-            Assert.All(bodies, b => Assert.True(File.Exists(Path.Combine(Content, "art", "people", b + ".svg")), $"no figure piece {b}"));
+            Assert.All(bodies, b => System.Xml.Linq.XDocument.Parse(Art("people", b)));
             Assert.Equal(bodies.Count, bodies.Distinct().Count());
         }
     }
