@@ -12,15 +12,17 @@ public sealed class PeopleLooksTests
 {
     static readonly string Content = Path.Combine(AppContext.BaseDirectory, "content");
 
-    // The role table as the designer wrote it, in the sources above the test's output.
-    static List<JToken> Roles()
+    // A table as the designer wrote it, in the sources above the test's output.
+    static List<JToken> Table(string name)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "content", "tables", "RoleCfgs.json"))) dir = dir.Parent;
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "content", "tables", name + ".json"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        var path = Path.Combine(dir!.FullName, "content", "tables", "RoleCfgs.json");
+        var path = Path.Combine(dir!.FullName, "content", "tables", name + ".json");
         return [.. JObject.Parse(File.ReadAllText(path))["Datas"]!];
     }
+
+    static List<JToken> Roles() => Table("RoleCfgs");
 
     static string Art(string folder, string name) => File.ReadAllText(Path.Combine(Content, "art", folder, name + ".svg"));
 
@@ -94,6 +96,47 @@ public sealed class PeopleLooksTests
             var svg = Art("portraits", $"{role}_{cut}");
             if (woman) Assert.False(HasFacialHair(svg), $"{role}_{cut} gives her a beard or moustache");
             else Assert.False(HasBun(svg) || HasLongHair(svg) || HasEarrings(svg), $"{role}_{cut} gives him a bun, long hair or earrings");
+        }
+    }
+
+    // What a half-body portrait wears below the neck; the whole picture must be well-formed for the game to load it.
+    static string Outfit(string svg)
+    {
+        System.Xml.Linq.XDocument.Parse(svg);
+        return Regex.Match(svg, "<g id=\"outfit\">.*?</g>").Value;
+    }
+
+    [Fact]
+    public void Two_criminals_of_one_gang_are_dressed_differently()
+    {
+        var portraits = Roles().ToDictionary(r => S(r, "ID"), r => S(r, "HalfBodyIconRes"));
+        foreach (var gang in Table("GangsCfgs"))
+        {
+            var outfits = gang["GangsMemberCfgs"]!.Select(m => (Role: S(m, "RoleID"), Outfit: Outfit(Art("portraits", portraits[S(m, "RoleID")])))).ToList();
+            Assert.True(outfits.Count >= 2, $"{S(gang, "ID")} has fewer than two members");
+            Assert.All(outfits, o => Assert.False(o.Outfit.Length == 0, $"{o.Role} wears no clothes on its portrait"));
+            foreach (var same in outfits.GroupBy(o => o.Outfit).Where(g => g.Count() > 1))
+                Assert.Fail($"{string.Join(" and ", same.Select(o => o.Role))} of {S(gang, "ID")} wear the same clothes");
+            // In the street and in fights too, where the figure is small and the shirt is most of it.
+            var bodies = outfits.Select(o => CityFigures.LooksOf(o.Role, null).Last(c => c.m_Type == ESkinSlotType.Body).m_ResName).ToList();
+            Assert.All(bodies, b => System.Xml.Linq.XDocument.Parse(Art("people", b)));
+            Assert.Equal(bodies.Count, bodies.Distinct().Count());
+        }
+    }
+
+    // The crown, band and badge of a peaked cap: everything from the crown to the brim.
+    static string Cap(string svg) => Regex.Match(svg, "<path d=\"M[\\d.]+ [\\d.]+ Q32\\.0 -?[\\d.]+ [\\d.]+ [\\d.]+ Z\" fill=\"#[0-9A-F]{6}\".*?/>(?:<rect [^>]*/>){2}<[^>]*/>").Value;
+
+    [Fact]
+    public void Captains_do_not_share_a_cap()
+    {
+        var captains = Roles().Where(r => S(r, "CostumeID") == "Costume_Officer_Captain").ToList();
+        Assert.True(captains.Count >= 2);
+        foreach (var column in new[] { "SquareHeadIconRes", "RoundHeadIconRes", "HalfBodyIconRes" })
+        {
+            var caps = captains.Select(r => Cap(Art("portraits", S(r, column)))).ToList();
+            Assert.All(caps, c => Assert.NotEmpty(c));
+            Assert.Equal(caps.Count, caps.Distinct().Count());
         }
     }
 }

@@ -48,7 +48,7 @@ public static partial class SecretHelper
         var encrypted = aes.EncryptCfb(sample, iv, PaddingMode.None, 128);
         var decrypted = aes.DecryptCfb(encrypted, iv, PaddingMode.None, 128);
         GameWorld.Log.Info("original " + BitConverter.ToString(sample));
-        GameWorld.Log.Info("encrypted " + BitConverter.ToString(encrypted));
+        GameWorld.Log.Info("crypted " + BitConverter.ToString(encrypted));
         GameWorld.Log.Info("decrypted " + BitConverter.ToString(decrypted));
     }
 }

@@ -233,7 +233,20 @@ public static class CityFigures
         };
         if (role is not null && !string.IsNullOrEmpty(role.CostumeID) && GameDataMgr.CostumeCfgs is { } costumes)
             list.AddRange(costumes.GetCostumeInfo(role.CostumeID).Where(c => !string.IsNullOrEmpty(c.m_ResName)));
+        if (named is { Body.Length: > 0 }) WearOwnClothes(list, named);
         return list;
+    }
+
+    // A person's own clothes go on last, over the costume's, so each of a gang looks like themselves.
+    static void WearOwnClothes(List<CostumeInfo> list, PeopleLooks.Look own)
+    {
+        var arm = own.Arm.Length > 0 ? own.Arm : null;
+        list.RemoveAll(c => c.m_Type is ESkinSlotType.Body or ESkinSlotType.BBody
+            || (arm is not null && c.m_Type is ESkinSlotType.LArm or ESkinSlotType.RArm or ESkinSlotType.BLArm or ESkinSlotType.BRArm));
+        list.Add(I(ESkinSlotType.Body, own.Body));
+        list.Add(I(ESkinSlotType.BBody, own.BackBody.Length > 0 ? own.BackBody : own.Body));
+        if (arm is null) return;
+        foreach (var slot in new[] { ESkinSlotType.LArm, ESkinSlotType.RArm, ESkinSlotType.BLArm, ESkinSlotType.BRArm }) list.Add(I(slot, arm));
     }
 
     static CostumeInfo I(ESkinSlotType t, string res) => new() { m_Type = t, m_ResName = res };

@@ -10,6 +10,10 @@ public static class PeopleLooks
     public sealed class Look
     {
         public string Head = "", Hair = "", BackHead = "", Shirt = "";
+
+        /// <summary>Clothes of their own that their portrait shows (empty: the shirt, or the costume of their role),
+        /// worn over any costume so that people of one side still differ: the front and back of the body, and the sleeves.</summary>
+        public string Body = "", BackBody = "", Arm = "";
     }
 
     sealed class Table { public Dictionary<string, Look> Looks = new(); }
