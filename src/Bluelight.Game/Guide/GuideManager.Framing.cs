@@ -139,7 +139,7 @@ public sealed partial class GuideManager
         if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r) pointed = Union(pointed, r);
         var asked = tips._TxtPos > 0 ? 1 : -1;
         var full = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
-        var chosen = ChooseTipSide(pointed, full, asked, panel.Size.Y);
+        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, panel.Size.Y), pointed, tips, screen, display);
         if (tips.ShownPos != chosen) tips.Place(chosen);
     }
 

@@ -35,6 +35,28 @@ public sealed class LessonFramingTests
         Assert.Equal(1, GuideManager.ChooseTipSide(frame, Open, 1, PanelHeight));
     }
 
+    // A pop nearly as tall as the screen: its title and close button lie under a top box. Canvas 1136 high.
+    static readonly RectF[] PopChrome = [Box(20, 150, 600, 84), Box(560, 130, 68, 72)];
+
+    [Theory]
+    [InlineData(1, 960, 0)]     // the hand low on the pop's button: the box leaves the title for the middle
+    [InlineData(1, 560, -1)]    // the hand in the middle: the box goes to the bottom
+    [InlineData(-1, 960, -1)]   // a bottom box covers no chrome: it stays, even with the hand under it
+    public void The_tip_box_keeps_off_the_pops_title_and_close_button(int chosen, float handY, int expected)
+    {
+        var shown = Box(20, 134, 600, PanelHeight);
+        var hand = Box(260, handY, 160, 120);
+        Assert.Equal(expected, GuideManager.ChooseTipPlace(chosen, shown, hand, PopChrome, 1136));
+    }
+
+    [Fact]
+    public void With_no_place_clear_of_hand_and_chrome_the_box_stays_where_it_was_chosen()
+    {
+        var shown = Box(20, 134, 600, PanelHeight);
+        var everywhere = Box(0, 300, 640, 836);
+        Assert.Equal(1, GuideManager.ChooseTipPlace(1, shown, everywhere, PopChrome, 1136));
+    }
+
     [Theory]
     [InlineData(100, 400, 0, 0)]          // inside: no move
     [InlineData(480, 400, -94, 0)]        // into the side buttons' column: back left

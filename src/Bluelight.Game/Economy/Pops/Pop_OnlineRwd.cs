@@ -47,6 +47,7 @@ public sealed partial class Pop_OnlineRwd : PopBase
     {
         m_NowGroup?.SetActiveTry(today);
         m_NextGroup?.SetActiveTry(!today);
+        FitFrame(today);
     }
 
     public override void RefreshUI(object? data)

@@ -24,9 +24,9 @@ public sealed class Group_RemoveADBanner : GroupBase
     static DefaultJump MainShopJump => new(EJumpType.JumpToIAPShopRemoveAD, "1");
 
     /// <summary>The banner, hidden until its pop shows it, with the pop's own wording in the strip.</summary>
-    public static Group_RemoveADBanner Build(float width, string textId)
+    public static Group_RemoveADBanner Build(float width, string textId, float height = 46)
     {
-        var node = K.Sprite("RemoveADBanner", "pill_dark", width, 46, Theme.Navy)
+        var node = K.Sprite("RemoveADBanner", "pill_dark", width, height, Theme.Navy)
             .With(K.Text(textId, width - 30, 40, Theme.Small, TextStyle.OnColor));
         var group = node.AddComponent(new Group_RemoveADBanner());
         group.m_JumpBtn = K.MakeButton(node);

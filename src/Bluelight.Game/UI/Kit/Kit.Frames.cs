@@ -26,6 +26,9 @@ public static partial class Kit
 
     public const float RibbonHeight = 84;
 
+    /// <summary>The height of a dialog frame whose body needs <paramref name="bodyHeight"/>: the ribbon and margins added.</summary>
+    public static float DialogHeight(float bodyHeight) => bodyHeight + RibbonHeight + Theme.Padding * 1.5f;
+
     /// <summary>The blue title band with its text in white on ink.</summary>
     public static Node TitleRibbon(string titleId, float w) =>
         Sprite("TitleRibbon", "title_ribbon", w, RibbonHeight).With(

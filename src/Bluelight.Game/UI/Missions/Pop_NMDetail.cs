@@ -121,6 +121,7 @@ public sealed partial class Pop_NMDetail : PopBase
         // Following the banner closes the pop first.
         if (withAd) m_Group_RemoveADBanner?.Show(Close, m_Strategy?.GetRemoveADBannerJump());
         else m_Group_RemoveADBanner?.Hide();
+        FitFrame(m_Group_RemoveADBanner?.Node.ActiveSelf == true);
         if (withAd && m_PPTxt_ADGet is not null) m_PPTxt_ADGet.Text = "Pop_NMDetail_1002".ToLanguage() + MString.Format(" x{0}", row.GetADGetDouble());
     }
 

@@ -39,27 +39,31 @@ public sealed partial class Pop_PFDetail
         return top;
     }
 
+    // The captain's card is wide enough for the ability figure and the Change button to stand side by side along its
+    // foot: a four-digit ability still ends before the button begins.
+    const float CaptainW = 220, CaptainH = 160, AbilityTextW = 60, ChangeW = 104;
+
     static Node Captain(Pop_PFDetail p)
     {
-        var area = K.Sprite("Btn_Captain", "card", 176, 160);
+        var area = K.Sprite("Btn_Captain", "card", CaptainW, CaptainH);
         p.m_UIBtn_Captain = K.MakeButton(area);
         p.m_Tran_AddCaptain = K.Column(4, PoliceUI.Icon("pf_captain_add", 90), K.Text("Pop_PFDetail_1010", 160, 56, Theme.Body)).At(0, 2);
         p.m_Tran_AddCaptain.Name = "AddCaptain";
         p.m_RedDot_PFCaptain_Empty = RedDotUI.Add(p.m_Tran_AddCaptain, RedDotTypes.MainPS_PF_Captain_Item);
 
-        var shown = K.Box("Captain", 176, 160);
+        var shown = K.Box("Captain", CaptainW, CaptainH);
         var portrait = PoliceUI.Portrait(96, Theme.Quality[0], "role_chief_half", out p.m_PPImg_Captain).Anchored(Anchor.Top).At(0, -6);
         p.m_PPImg_CaptainQuality = portrait.Find("Back")!.GetComponent<Image>();
         var level = K.Sprite("Lv", "pill_dark", 86, 32).Anchored(Anchor.Bottom).At(0, 2)
             .With(K.Literal("", 80, 28, Theme.Small, TextStyle.Number).BindTo(out p.m_PPTxt_CaptainLv));
         portrait.With(level);
         p.m_RedDot_PoliceCanUpLv = RedDotUI.Add(portrait, RedDotTypes.Police_LvUp_Item);
-        var ability = PoliceUI.IconValue("shield_badge", 28, 44, out p.m_PPTxt_CaptainAbility).Anchored(Anchor.BottomLeft).At(6, 14);
+        var ability = PoliceUI.IconValue("shield_badge", 28, AbilityTextW, out p.m_PPTxt_CaptainAbility).Anchored(Anchor.BottomLeft).At(8, 14);
         var skillTrue = PoliceUI.Icon("skill_ability", 40, "SkillTrue").BindTo(out p.m_PPImg_PoliceCaseSkillIcon_True).Anchored(Anchor.TopLeft).At(4, -4);
         var skillFalse = PoliceUI.Icon("skill_ability", 40, "SkillFalse").BindTo(out p.m_PPImg_PoliceCaseSkillIcon_False).Anchored(Anchor.TopLeft).At(4, -4);
         p.m_PPImg_PoliceCaseSkillIcon_False!.Grey = true;
-        var change = K.ButtonWith(ButtonKind.Plain, "Btn_Change", 104, 50, out p.m_UIBtn_Change,
-            K.Text("Pop_PFDetail_1009", 92, 36, Theme.Small, TextStyle.OnColor)).Anchored(Anchor.BottomRight).At(-4, 6);
+        var change = K.ButtonWith(ButtonKind.Plain, "Btn_Change", ChangeW, 50, out p.m_UIBtn_Change,
+            K.Text("Pop_PFDetail_1009", ChangeW - 12, 36, Theme.Small, TextStyle.OnColor)).Anchored(Anchor.BottomRight).At(-6, 6);
         p.m_RedDot_PFCaptain_Change = RedDotUI.Add(change, RedDotTypes.MainPS_PF_Captain_Item, 24);
         shown.With(portrait, ability, skillTrue, skillFalse, change);
         p.m_Tran_Captain = shown;

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Economy;
+using Bluelight.Game.UI.Missions;
+
+namespace Bluelight.Game.Tests.UI;
+
+/// <summary>Dialogs end just under what they hold: no empty band under the last button or between rows.</summary>
+public sealed class DialogFitLayoutTests : IDisposable
+{
+    // The frame's own margin under its body, with room for a button's shadow; an empty band is far larger.
+    const float Margin = 48;
+
+    readonly UIFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void The_mission_card_ends_under_its_action_button()
+    {
+        var node = Pop_NMDetail.Template.Instantiate(_ui.Canvas.Node);
+        _ui.Frames(2);
+
+        var frame = Box(node.Find("Frame")!);
+        var go = Box(node.GetComponent<Pop_NMDetail>()!.m_UIBtn_Jump!.Node);
+        Assert.InRange(go.Min.Y - frame.Min.Y, 0, Margin);
+    }
+
+    [Fact]
+    public void The_online_rewards_keep_countdown_and_claim_close_under_the_days_steps()
+    {
+        var node = Pop_OnlineRwd.Template.Instantiate(_ui.Canvas.Node);
+        _ui.Frames(2);
+        var pop = node.GetComponent<Pop_OnlineRwd>()!;
+
+        var frame = Box(node.Find("Frame")!);
+        var steps = Box(pop.m_NowGroup!);
+        var countdown = Box(pop.m_PPTxt_NextRwdCD!.Node);
+        var claim = Box(pop.m_UIBtn_Get!.Node);
+        Assert.InRange(steps.Min.Y - countdown.Max.Y, 0, Margin);
+        Assert.InRange(countdown.Min.Y - claim.Max.Y, 0, Margin);
+        Assert.InRange(claim.Min.Y - frame.Min.Y, 0, Margin);
+    }
+
+    static (Vector2 Min, Vector2 Max) Box(Node node)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+}
