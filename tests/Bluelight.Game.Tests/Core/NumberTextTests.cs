@@ -81,21 +81,6 @@ public sealed class NumberTextTests : IDisposable
         Assert.Equal(hours, (9000 / 3600f).ToLanguageNumber("F2"));
     }
 
-    [Theory]
-    [InlineData(MultiLanguageType.English, 7200, "2")]
-    [InlineData(MultiLanguageType.German, 7200, "2")]
-    [InlineData(MultiLanguageType.Chinese, 7200, "2")]
-    [InlineData(MultiLanguageType.English, 9000, "2.50")]
-    [InlineData(MultiLanguageType.German, 9000, "2,50")]
-    [InlineData(MultiLanguageType.German, 7199, "2")]     // 1.9997 hours rounds to a whole number, not "2,00"
-    [InlineData(MultiLanguageType.English, 4500, "1.25")]
-    public void Whole_hours_are_shown_without_decimals(MultiLanguageType language, int seconds, string shown)
-    {
-        LanguageMgr.Instance.ChangeLanguage(language);
-
-        Assert.Equal(shown, (seconds / 3600f).ToLanguageQuantity());
-    }
-
     [Fact]
     public void A_save_made_while_German_is_shown_keeps_the_invariant_text_and_reads_back_identical()
     {

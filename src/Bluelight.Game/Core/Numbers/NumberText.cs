@@ -23,18 +23,6 @@ public static class NumberText
     public static string ToLanguageNumber(this float value, string format) => value.ToString(format, Shown);
     public static string ToLanguageNumber(this double value, string format) => value.ToString(format, Shown);
 
-    /// <summary>
-    /// A quantity such as hours: "2" when it is whole, otherwise <paramref name="decimals"/> places ("2.50", "2,50").
-    /// Whole is judged after rounding, so 1.999 hours reads "2" rather than "2.00".
-    /// </summary>
-    public static string ToLanguageQuantity(this float value, int decimals = 2)
-    {
-        var rounded = Math.Round((double)value, decimals);
-        return rounded == Math.Floor(rounded)
-            ? rounded.ToString("0", Shown)
-            : rounded.ToString("F" + decimals.ToString(CultureInfo.InvariantCulture), Shown);
-    }
-
     /// <summary>An amount as the screens show it: <paramref name="figures"/> significant figures and the unit, in the language in use.</summary>
     public static string ToShown(this BigNumber value, int figures = 4) => ToShown(value, Shown, figures);
 

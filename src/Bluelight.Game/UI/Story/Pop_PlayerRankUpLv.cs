@@ -65,7 +65,7 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
         SetText(m_PPTxt_Name, levels.GetLvName(lv));
         SetText(m_PPTxt_NextLv, lv.ToString(CultureInfo.InvariantCulture));
         m_ImgTxt_OfflineBaseRwd?.SetText("Pop_PlayerRankUpLv_1003_F1".ToLanguageFormat(levels.GetPlaceRwd(lv).CeilToInt().ToShown()), true);
-        var hours = (levels.GetOffLineLimit(lv) / 3600f).ToLanguageQuantity();
+        var hours = (levels.GetOffLineLimit(lv) / 3600f).ToLanguageNumber("F2");
         m_ImgTxt_OfflineTimeLimit?.SetText("Pop_PlayerRankUpLv_1004_F1".ToLanguageFormat(hours), true);
         m_ImgTxt_CaseMaxDiffLv?.SetText("Pop_PlayerRankUpLv_1008_F1".ToLanguageFormat(CaseMaxDiffLv(lv).ToString(CultureInfo.InvariantCulture)), true);
         m_PPTxt_LvTipsTpl?.Node.SetActiveTry(false);
