@@ -16,6 +16,9 @@ namespace Bluelight.Playtest.Verbs;
 // for a pop without one, on the middle of the screen) reaches it. Its own opening spring (a tenth of a second from 0.8
 // to full size) is no load: the pop is drawn and takes taps from its first frame, so the count ends there. Two figures
 // per pop: the frames until it is open, and what those frames cost in median frames of the same game before it opened.
+// The cost is bounded on the process's processor time, as the city's and the story's frames are: a single opening's
+// wall time also counts each moment another program held the processor, and on a shared machine that swung the same
+// build's figure between 1.2 and 2.9 frames. The wall-clock cost is told beside it.
 // A pop closes by its own close call, which also throws its built tree away, so every open builds it afresh.
 static partial class BenchVerb
 {
@@ -37,8 +40,9 @@ static partial class BenchVerb
                 return;
             }
             driver.Step(400);
-            var frame = MedianFrameMs(driver, 120);
-            report.Figure("pops-main-frame-ms", Ms(frame));
+            var frame = MedianFrame(driver, 120);
+            report.Figure("pops-main-frame-ms", Ms(frame.WallMs));
+            report.Figure("pops-main-frame-cpu-ms", Ms(frame.CpuMs));
             foreach (var pop in ShellPops()) MeasurePop(driver, pop, frame, report);
             DispatchFromWaitingCalls(driver, frame, report);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"pops: the game logged an error: {e}");
@@ -70,51 +74,53 @@ static partial class BenchVerb
         foreach (var pop in RewardPops()) yield return pop;
     }
 
-    static void MeasurePop(GameDriver driver, PopCase pop, double frameMs, Report report)
+    static void MeasurePop(GameDriver driver, PopCase pop, FrameCost frame, Report report)
     {
         var frames = new List<int>();
-        var costs = new List<double>();
+        var costs = new List<FrameCost>();
         for (var i = 0; i < PopRepeats; i++)
         {
-            var t = Stopwatch.GetTimestamp();
+            var t = FrameCost.Now();
             pop.Open(driver);
             // A tap presses in frames of its own; the frame that releases it is the one that opens the pop.
-            if (pop.Trigger == "tap") t = Stopwatch.GetTimestamp();
+            if (pop.Trigger == "tap") t = FrameCost.Now();
             var shown = StepUntilOpen(driver, pop.Name, pop.Button);
-            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            var spent = FrameCost.Now() - t;
             if (shown is null)
             {
                 report.Problem("bench", $"pops: {pop.Name} was not open {PopWaitFrames} frames after its {pop.Trigger}");
                 return;
             }
             frames.Add(shown.Value);
-            costs.Add(ms / frameMs);
+            costs.Add(spent / frame);
             PopMgr.Instance.Find(pop.Name)?.Close();
             driver.Step(10);
         }
         Report(report, pop.Name, pop.Trigger, frames, costs);
     }
 
-    static void Report(Report report, string name, string trigger, List<int> frames, List<double> costs)
+    static void Report(Report report, string name, string trigger, List<int> frames, List<FrameCost> costs)
     {
         var f = frames.Max();
-        var cost = costs.Order().ElementAt(costs.Count / 2);
+        var cost = costs.Select(c => c.CpuMs).Order().ElementAt(costs.Count / 2);
+        var wall = costs.Select(c => c.WallMs).Order().ElementAt(costs.Count / 2);
         report.Figure($"pop-{name}-frames", f);
         report.Figure($"pop-{name}-cost-frames", Math.Round(cost, 2));
+        report.Figure($"pop-{name}-cost-frames-wall", Math.Round(wall, 2));
         if (f > PopFrameLimit) report.Problem("bench", $"pops: {name} is open {f} frames after its {trigger} (at most {PopFrameLimit})");
         if (cost > PopFrameLimit) report.Problem("bench", $"pops: opening {name} costs {cost:0.00} main frames (at most {PopFrameLimit})");
     }
 
     // The dispatch pop opens after the camera has flown to the call's site, as the game asks: the flight is counted on
     // its own, and the limit holds for the frames from the flight's end until the pop is open.
-    static void DispatchFromWaitingCalls(GameDriver driver, double frameMs, Report report)
+    static void DispatchFromWaitingCalls(GameDriver driver, FrameCost frame, Report report)
     {
         const string waitingCalls = "GameMgr/UIRoot/CanvasRoot/BackWindowContent/Window_City/Group_Case/WaitAlert/Btn";
         const string dispatch = "Btn_Dispatch";
         var name = nameof(Bluelight.Game.UI.Cases.Pop_CaseDispatchPF);
         var flights = new List<int>();
         var frames = new List<int>();
-        var costs = new List<double>();
+        var costs = new List<FrameCost>();
         for (var i = 0; i < PopRepeats; i++)
         {
             if (!TapNode(driver, waitingCalls))
@@ -123,14 +129,14 @@ static partial class BenchVerb
                 return;
             }
             // The release starts the flight under the mask; the frame that ends the flight opens the pop.
-            var (flight, t) = (0, Stopwatch.GetTimestamp());
+            var (flight, t) = (0, FrameCost.Now());
             for (driver.Step(); flight < PopWaitFrames && PopMgr.Instance.FindActive<Pop_Mask>() is not null; driver.Step())
             {
                 flight++;
-                t = Stopwatch.GetTimestamp();
+                t = FrameCost.Now();
             }
             int? shown = IsOpen(driver, name, dispatch) ? 1 : StepUntilOpen(driver, name, dispatch) + 1;
-            var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            var spent = FrameCost.Now() - t;
             if (shown is null)
             {
                 report.Problem("bench", $"pops: {name} was not open {PopWaitFrames} frames after the camera's flight");
@@ -138,7 +144,7 @@ static partial class BenchVerb
             }
             flights.Add(flight);
             frames.Add(shown.Value);
-            costs.Add(ms / frameMs);
+            costs.Add(spent / frame);
             // The player's close hands the case back to its timer and the camera back to the city.
             if (!TapNode(driver, "GameMgr/UIRoot/CanvasRoot/PopContent/Pop_CaseDispatchPF/Frame/Btn_Close"))
             {
@@ -198,16 +204,25 @@ static partial class BenchVerb
         return true;
     }
 
-    static double MedianFrameMs(GameDriver driver, int count)
+    /// <summary>The median wall and processor time of <paramref name="count"/> frames, each taken apart.</summary>
+    static FrameCost MedianFrame(GameDriver driver, int count)
     {
-        var times = new double[count];
+        var times = new FrameCost[count];
         for (var i = 0; i < count; i++)
         {
-            var t = Stopwatch.GetTimestamp();
+            var t = FrameCost.Now();
             driver.Step();
-            times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            times[i] = FrameCost.Now() - t;
         }
-        Array.Sort(times);
-        return times[count / 2];
+        return new(times.Select(x => x.WallMs).Order().ElementAt(count / 2), times.Select(x => x.CpuMs).Order().ElementAt(count / 2));
+    }
+
+    /// <summary>Time spent, on the wall clock and in the process's processor time, in milliseconds; divided by a
+    /// frame's, each in frames.</summary>
+    readonly record struct FrameCost(double WallMs, double CpuMs)
+    {
+        public static FrameCost Now() => new(Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency, ProcessCpu.Now().TotalMilliseconds);
+        public static FrameCost operator -(FrameCost a, FrameCost b) => new(a.WallMs - b.WallMs, a.CpuMs - b.CpuMs);
+        public static FrameCost operator /(FrameCost a, FrameCost frame) => new(a.WallMs / frame.WallMs, a.CpuMs / frame.CpuMs);
     }
 }
