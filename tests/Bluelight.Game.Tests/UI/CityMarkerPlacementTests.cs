@@ -39,6 +39,33 @@ public sealed class CityMarkerPlacementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, "on the button's middle")]
+    [InlineData(-60, 40, "on the button's top left")]
+    public void A_marker_steps_off_the_waiting_calls_button_under_the_right_column(float dx, float dy, string where)
+    {
+        var window = K.Box("Window_City", 0, 0).Fill();
+        var hud = K.Box("Group_CityResident", 0, 0).Fill();
+        var column = K.Box("Right", 120, 300).Anchored(Anchor.TopRight).At(-70, -300);
+        var calls = K.Box("WaitAlert", 112, 112).Anchored(Anchor.BottomRight).At(-14, 176);
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var marker = K.Box("Marker", 84, 104);
+        _ui.Show(window.With(hud.With(column), K.Box("Group_Case", 0, 0).Fill().With(calls), layer.With(marker)));
+        var (c, frame) = (Box(calls), layer.GetComponent<RectTransform>()!);
+        var middle = frame.WorldToLocal(new Vector3((c.Min + c.Max) / 2, 0));
+        marker.LocalPosition = new Vector3(middle.X + dx, middle.Y + dy, 0);
+
+        var place = new CityMarkerPlacement(marker);
+        place.KeepOnScreen();
+        place.KeepClearOfColumns();
+
+        var m = Box(marker);
+        var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
+        Assert.True(apart, $"the marker {where} lies on the calls button: {m} over {c}");
+        Assert.True(m.Max.X <= c.Min.X, $"the marker {where} left the button rightwards, off the screen: {m}");
+        Assert.Equal(middle.Y + dy, marker.LocalPosition.Y, 3);
+    }
+
+    [Theory]
     [InlineData(0, 0, "on the badge")]
     [InlineData(60, -40, "on the badge's top right")]
     [InlineData(0, 130, "over the higher badge")]
