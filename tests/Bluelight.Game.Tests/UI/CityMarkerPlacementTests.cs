@@ -38,6 +38,24 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(y, marker.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void The_wanted_pin_steps_off_the_right_column_it_would_lie_under()
+    {
+        var window = K.Box("Window_City", 0, 0).Fill();
+        var hud = K.Box("Group_CityResident", 0, 0).Fill();
+        var column = K.Box("Right", 120, 500).Anchored(Anchor.Right).At(-70, 0);
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var pin = Bluelight.Game.UI.Wanted.Bub_WantedArrest.Make().At(250, 40);
+        _ui.Show(window.With(hud.With(column), K.Box("Group_Case", 0, 0).Fill().With(layer.With(pin))));
+
+        _ui.Frames(1);
+
+        var (m, c) = (Box(pin), Box(column));
+        var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
+        Assert.True(apart, $"the wanted pin lies on the column: {m} over {c}");
+        Assert.Equal(40, pin.LocalPosition.Y, 3);
+    }
+
     [Theory]
     [InlineData(0, 0, "on the button's middle")]
     [InlineData(-60, 40, "on the button's top left")]
