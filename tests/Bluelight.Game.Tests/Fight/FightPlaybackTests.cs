@@ -303,6 +303,27 @@ public sealed class FightFigureTests : IDisposable
         Assert.InRange(shownAt[2] - shownAt[1], 11, 13);
     }
 
+    [Fact]
+    public void A_new_number_never_appears_on_one_still_rising_over_the_same_fighter()
+    {
+        for (var i = 0; i < 10; i++) _agent.ShowBeingHitValue("10", null);
+        var seen = new HashSet<FX_FightFloatValue>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _f.Frames(1);
+            var up = _agent.m_FloatValueFXPoolL?.Where(f => f.Node.ActiveSelf).ToList() ?? [];
+            foreach (var fresh in up.Where(f => !seen.Contains(f)))
+                foreach (var other in up.Where(o => o != fresh && seen.Contains(o)))
+                {
+                    var (a, b) = (fresh.Node.LocalPosition, other.Node.LocalPosition);
+                    var onTop = MathF.Abs(a.X - b.X) < 0.3f && MathF.Abs(a.Y - b.Y) < 0.45f;
+                    Assert.False(onTop, $"frame {frame}: a new number at {a} lies on one at {b}");
+                }
+            seen.Clear();
+            seen.UnionWith(up);
+        }
+    }
+
     [Theory]
     [InlineData(1.5f, 1f)]
     [InlineData(-1f, 0f)]

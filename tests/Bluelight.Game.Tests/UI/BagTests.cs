@@ -16,7 +16,7 @@ namespace Bluelight.Game.Tests.UI;
 /// <summary>The bag: props used in a number that pay minutes of income, and badge pieces made into officers.</summary>
 public sealed class BagTests : IDisposable
 {
-    const string CashBag = "MoneyProp_30", Pieces = "Police_ID_2_Debris", Mystery = "RandomDebris_Q1", Odd = "Odd_Prop";
+    const string CashBag = "MoneyProp_30", Folder = "ExpBook_120", Pieces = "Police_ID_2_Debris", Mystery = "RandomDebris_Q1", Odd = "Odd_Prop";
 
     readonly GameFixture _g = new();
     readonly PlayerFixture _p = new();
@@ -29,6 +29,8 @@ public sealed class BagTests : IDisposable
         _p.Goods(
             new InBagItemCfgsItem { ID = PlayerFixture.Money, IsBigNumber = 1, ItemType = "Currency", StoreLimit = "1000T" },
             new InBagItemCfgsItem { ID = CashBag, ItemType = "Prop", IsBigNumber = 1, BagItemAffectType = "MoneyProp", PropAffectParms = { "30" }, GoodsTag = { "MoneyProp", "Main" }, IsShowInBag = true, StoreLimit = "1000" },
+            new InBagItemCfgsItem { ID = "currency_police_exp", IsBigNumber = 1, ItemType = "Currency", StoreLimit = "1000T" },
+            new InBagItemCfgsItem { ID = Folder, ItemType = "Prop", IsBigNumber = 1, BagItemAffectType = "ExpBookProp", PropAffectParms = { "120" }, DescriptionID = "Goods_ExpBook_120_Des", GoodsTag = { "ExpBookProp", "Main" }, StoreLimit = "1000" },
             new InBagItemCfgsItem { ID = Odd, ItemType = "Prop", BagItemAffectType = "Unknown", GoodsTag = { "Main" }, StoreLimit = "1000" },
             new InBagItemCfgsItem { ID = Pieces, ItemType = "Materials", GoodsTag = { "PoliceDebris", "Main" }, StoreLimit = "1000" },
             new InBagItemCfgsItem { ID = Mystery, ItemType = "Materials", BagItemAffectType = "RandomGetPolice", PropAffectParms = { "Q1", "10" }, GoodsTag = { "PoliceDebris", "RandomDebris", "Main" }, StoreLimit = "1000" },
@@ -57,6 +59,8 @@ public sealed class BagTests : IDisposable
         GameObserverMgr.Instance.OnlineObserver = _online!;
         GameDataMgr.GameSettings = null;
         GameDataMgr.PlayerLvCfgs = null;
+        GameDataMgr.TrainFightCfgs = null;
+        GameDataMgr._TrainUserData = null;
         GameDataMgr.PoliceCfgs = null;
         GameDataMgr.PoliceQualityCfgs = null;
         GameDataMgr._PoliceUserData = null;
@@ -82,6 +86,28 @@ public sealed class BagTests : IDisposable
         Assert.Equal(left, Held(CashBag));
         Assert.Equal(Figures(paid), (Money - before).ToString(4));
         Assert.Equal((Bag.Money.GoodsID, Figures(paid)), (result!.Value.goodsID, result.Value.amount.ToString(4)));
+    }
+
+    // Two books a minute at the first training level, five at the second: a folder holds 120 minutes.
+    [Theory]
+    [InlineData(0, "240")]
+    [InlineData(2, "600")]
+    public void A_study_folder_pays_and_says_the_books_of_the_level_passed_and_of_the_first_before_any(int passed, string books)
+    {
+        GameDataMgr.TrainFightCfgs = PlayerFixture.Table(new TrainFightCfgs
+        {
+            Datas = { new TrainFightCfgsItem { ID = "Train_1", Order = 1, ExpBookPlaceAward = "2" }, new TrainFightCfgsItem { ID = "Train_2", Order = 2, ExpBookPlaceAward = "5" } },
+        });
+        GameDataMgr._TrainUserData = PlayerFixture.Fresh<TrainUserData>();
+        GameDataMgr._TrainUserData.PassLv = passed;
+        LanguageMgr.Instance.AddLanguage(new GlobalLanguages { Datas = { new LanguageCfg { ID = "Goods_ExpBook_120_Des", English = "Gives {0} training books." } } });
+        Bag.GetGoods(Folder).SetCount("1");
+        var before = new BigNumber(Bag.PoliceExp.Count);
+
+        Assert.Equal($"Gives {books} training books.", Bag.GetGoods(Folder).Des);
+        var paid = BagPropUse.Use(Folder, 1)!.Value;
+        Assert.Equal(("currency_police_exp", books), (paid.goodsID, paid.amount.ToString(4)));
+        Assert.Equal(books, (new BigNumber(Bag.PoliceExp.Count) - before).ToString(4));
     }
 
     [Fact]

@@ -38,6 +38,51 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(y, marker.LocalPosition.Y, 3);
     }
 
+    [Fact]
+    public void The_wanted_pin_steps_off_the_right_column_it_would_lie_under()
+    {
+        var window = K.Box("Window_City", 0, 0).Fill();
+        var hud = K.Box("Group_CityResident", 0, 0).Fill();
+        var column = K.Box("Right", 120, 500).Anchored(Anchor.Right).At(-70, 0);
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var pin = Bluelight.Game.UI.Wanted.Bub_WantedArrest.Make().At(250, 40);
+        _ui.Show(window.With(hud.With(column), K.Box("Group_Case", 0, 0).Fill().With(layer.With(pin))));
+
+        _ui.Frames(1);
+
+        var (m, c) = (Box(pin), Box(column));
+        var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
+        Assert.True(apart, $"the wanted pin lies on the column: {m} over {c}");
+        Assert.Equal(40, pin.LocalPosition.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "on the button's middle")]
+    [InlineData(-60, 40, "on the button's top left")]
+    public void A_marker_steps_off_the_waiting_calls_button_under_the_right_column(float dx, float dy, string where)
+    {
+        var window = K.Box("Window_City", 0, 0).Fill();
+        var hud = K.Box("Group_CityResident", 0, 0).Fill();
+        var column = K.Box("Right", 120, 300).Anchored(Anchor.TopRight).At(-70, -300);
+        var calls = K.Box("WaitAlert", 112, 112).Anchored(Anchor.BottomRight).At(-14, 176);
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var marker = K.Box("Marker", 84, 104);
+        _ui.Show(window.With(hud.With(column), K.Box("Group_Case", 0, 0).Fill().With(calls), layer.With(marker)));
+        var (c, frame) = (Box(calls), layer.GetComponent<RectTransform>()!);
+        var middle = frame.WorldToLocal(new Vector3((c.Min + c.Max) / 2, 0));
+        marker.LocalPosition = new Vector3(middle.X + dx, middle.Y + dy, 0);
+
+        var place = new CityMarkerPlacement(marker);
+        place.KeepOnScreen();
+        place.KeepClearOfColumns();
+
+        var m = Box(marker);
+        var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
+        Assert.True(apart, $"the marker {where} lies on the calls button: {m} over {c}");
+        Assert.True(m.Max.X <= c.Min.X, $"the marker {where} left the button rightwards, off the screen: {m}");
+        Assert.Equal(middle.Y + dy, marker.LocalPosition.Y, 3);
+    }
+
     [Theory]
     [InlineData(0, 0, "on the badge")]
     [InlineData(60, -40, "on the badge's top right")]

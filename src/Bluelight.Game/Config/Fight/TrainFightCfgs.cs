@@ -31,6 +31,11 @@ public sealed partial class TrainFightCfgs
     public BigNumber GetTargetOrderPerMinStoreExpBook(int order) =>
         GetTargetOrderCfg(order) is { } row ? new BigNumber(row.ExpBookPlaceAward) : BigNumber.zero;
 
+    /// <summary>Exp books a minute is worth in a study prop or a reward counted in minutes of training: the rate of the
+    /// highest level passed, and before any is passed the first level's, so a folder given early (a sign-in day, a
+    /// mission) is worth books rather than none.</summary>
+    public BigNumber GetRewardExpBookPerMin(int passLv) => GetTargetOrderPerMinStoreExpBook(Math.Max(1, passLv));
+
     public int GetMaxOrder() => m_MaxOrder;
 
     public bool IsMaxOrder(int order) => order >= m_MaxOrder;

@@ -61,5 +61,5 @@ public static class CountCalculateUtils
     static readonly Seam<Func<BigNumber>> s_deDrugCityIncome = new(() => BigNumber.zero);
 
     static BigNumber TrainBooksPerMinute() =>
-        GameDataMgr.TrainFightCfgs?.GetTargetOrderPerMinStoreExpBook(GameDataMgr._TrainUserData?.GetPassLv() ?? 0) ?? BigNumber.zero;
+        GameDataMgr.TrainFightCfgs?.GetRewardExpBookPerMin(GameDataMgr._TrainUserData?.GetPassLv() ?? 0) ?? BigNumber.zero;
 }

@@ -36,18 +36,30 @@ public sealed class FX_FightFloatValue : GameBase
             m_TMP_Txt.Text = text;
         }
         m_Clock = 0;
-        m_Start = new Vector3(Side() + (Extend_Random.Source.Value - 0.5f) * 0.16f, 0.55f, -0.3f);
+        m_Slot = FreestSlot();
+        m_Start = new Vector3(Slots[m_Slot] + (Extend_Random.Source.Value - 0.5f) * 0.16f, 0.55f, -0.3f);
         Node.LocalPosition = m_Start;
         Node.SetActive(true);
     }
 
-    // Hits on one fighter come a fifth of a second apart, and a number still rising would sit under the next: while
-    // others of this fighter are up, the new one stands to the right, then the left, of the fighter.
-    float Side()
+    // Hits on one fighter come a fifth of a second apart, and a number still rising would sit under the next: a new
+    // one takes the place over, right of or left of the fighter that no number holds, else the one whose number has
+    // risen furthest. Counting the numbers up instead sent a new one onto a place still held once an older one ended.
+    int FreestSlot()
     {
-        var up = Node.Parent?.Children.Count(n => n != Node && n.ActiveSelf && n.GetComponent<FX_FightFloatValue>() is not null) ?? 0;
-        return up == 0 ? 0 : up % 2 == 1 ? SideStep : -SideStep;
+        var age = new float[Slots.Length];
+        Array.Fill(age, float.MaxValue);
+        foreach (var other in Node.Parent?.Children ?? [])
+            if (other != Node && other.ActiveSelf && other.GetComponent<FX_FightFloatValue>() is { } fx)
+                age[fx.m_Slot] = Math.Min(age[fx.m_Slot], fx.m_Clock);
+        var best = 0;
+        for (var i = 1; i < age.Length; i++)
+            if (age[i] > age[best]) best = i;
+        return best;
     }
+
+    static readonly float[] Slots = [0, SideStep, -SideStep];
+    int m_Slot;
 
     const float SideStep = 0.55f;
 

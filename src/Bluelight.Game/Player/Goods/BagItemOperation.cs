@@ -74,7 +74,7 @@ public sealed class BagItemOperation
                     break;
                 case "ExpBookProp":
                     var passLv = GameDataMgr._TrainUserData?.GetPassLv() ?? 0;
-                    value = GameDataMgr.TrainFightCfgs?.GetTargetOrderPerMinStoreExpBook(passLv) ?? BigNumber.zero;
+                    value = GameDataMgr.TrainFightCfgs?.GetRewardExpBookPerMin(passLv) ?? BigNumber.zero;
                     break;
                 default:
                     return row.DescriptionID.ToLanguage();

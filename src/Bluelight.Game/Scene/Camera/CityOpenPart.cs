@@ -44,10 +44,14 @@ public sealed class CityOpenPart
     /// <summary>The columns of feature buttons, left then right, where they exist.</summary>
     public IReadOnlyList<RectTransform> Columns => _columns ??= [.. new[] { _left, _right }.OfType<RectTransform>()];
 
+    /// <summary>The columns and the waiting-calls button under the right one, where they exist: what a marker over
+    /// the city steps sideways off, since a marker clear of the columns alone may still lie under that button.</summary>
+    public IReadOnlyList<RectTransform> Sides => _sides ??= [.. Columns, .. new[] { _calls }.OfType<RectTransform>()];
+
     /// <summary>The top bar and the tabs, where they exist.</summary>
     public IReadOnlyList<RectTransform> Bars => _bars ??= [.. new[] { _topBar, _tabs }.OfType<RectTransform>()];
 
-    RectTransform[]? _columns, _bars;
+    RectTransform[]? _columns, _sides, _bars;
 
     /// <summary>The open part in canvas units (top-left origin, y down). Each edge stands off its control where that
     /// is shown; the offers' column, often empty, leaves the screen's own margin.</summary>

@@ -44,7 +44,7 @@ public static class BagPropUse
                 return (Bag.Money.GoodsID, perPayout * (60f / interval) * Minutes(row) * count);
             case "ExpBookProp":
                 var passLv = GameDataMgr._TrainUserData?.GetPassLv() ?? 0;
-                var perMinute = GameDataMgr.TrainFightCfgs?.GetTargetOrderPerMinStoreExpBook(passLv) ?? BigNumber.zero;
+                var perMinute = GameDataMgr.TrainFightCfgs?.GetRewardExpBookPerMin(passLv) ?? BigNumber.zero;
                 return (Bag.PoliceExp.GoodsID, perMinute * Minutes(row) * count);
             default:
                 return null;

@@ -51,6 +51,9 @@ public sealed class Group_CaseDispatchPF : GroupBase
     /// <summary>How far a chosen card rises in its cell; the improve button shows in the room it leaves.</summary>
     public const float LiftHeight = 60;
 
+    // The busy force's panel, from the foot of the picture (where its case's time ends) down to the chance.
+    const float WorkH = 96, WorkY = -22;
+
     protected override void OnDisable()
     {
         m_Pulse?.Kill();
@@ -156,10 +159,12 @@ public sealed class Group_CaseDispatchPF : GroupBase
         var free = Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 10, 56, out g.m_UIBtn_FreeUpPFLv).At(0, -h / 2 + LiftHeight / 2).Hidden();
         free.Name = "FreeDialog";
         g.m_FreeDialog = free;
-        var work = Kit.Kit.Sprite("WorkDialog", "card", w - 6, 120).At(0, 0).Hidden();
+        // A busy force's words and its Improve button: under the time of its case, which lies over the picture, and
+        // over the name and the strength, whose row would otherwise peek out beside the button.
+        var work = Kit.Kit.Sprite("WorkDialog", "card", w - 6, WorkH).At(0, WorkY).Hidden();
         work.GetComponent<Image>()!.Color = Theme.Paper;
-        work.With(Kit.Kit.Text("Group_CaseDispatchPF_1005", w - 20, 50, Theme.Small).At(0, 24),
-            Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 24, 50, out g.m_UIBtn_WorkUpPFLv).At(0, -28));
+        work.With(Kit.Kit.Text("Group_CaseDispatchPF_1005", w - 20, 36, Theme.Small).At(0, WorkH / 2 - 22),
+            Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 24, 48, out g.m_UIBtn_WorkUpPFLv).At(0, -WorkH / 2 + 28));
         g.m_WorkDialog = work;
         root.With(lift, free, work);
         g.m_BtnSelect.SetOnClick(g.OnTap);

@@ -28,12 +28,12 @@ public sealed class CityMarkerPlacement(Node marker)
         if (min <= max) marker.LocalPosition = new Vector3(Math.Clamp(p.X, min, max), p.Y, 0);
     }
 
-    /// <summary>Moves the marker sideways off the columns of feature buttons; it keeps its height, so it still marks
-    /// its street.</summary>
+    /// <summary>Moves the marker sideways off the columns of feature buttons and the waiting-calls button; it keeps its
+    /// height, so it still marks its street.</summary>
     public void KeepClearOfColumns()
     {
         if (Rects() is not var (me, layer)) return;
-        foreach (var column in Controls.Columns)
+        foreach (var column in Controls.Sides)
         {
             if (Area(column, layer) is not var (min, max)) continue;
             var (p, own) = (marker.LocalPosition, me.Rect);

@@ -21,6 +21,14 @@ public sealed class Bub_WantedArrest : CaseBubble
 
     protected override void OnEnable() => m_Btn?.SetOnClick(OnTap);
 
+    // Over a block beside the city's buttons or under its bars, the pin would lie under them and its taps reach them.
+    // It is not pulled onto the screen: a block out of view keeps its pin out of view.
+    protected override void Settle()
+    {
+        KeepClearOfBars();
+        KeepClearOfColumns();
+    }
+
     public void Show(CABlock block, bool isLight)
     {
         var wasShown = Node.ActiveSelf && m_TrackCABlock == block;

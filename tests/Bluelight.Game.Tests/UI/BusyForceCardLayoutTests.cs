@@ -1,0 +1,48 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Cases;
+
+namespace Bluelight.Game.Tests.UI;
+
+/// <summary>A force card in the dispatch sheet while its force is busy and the player has tapped it.</summary>
+public sealed class BusyForceCardLayoutTests : IDisposable
+{
+    readonly UIFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void The_case_time_the_busy_words_and_Improve_lie_apart_and_hide_the_strength_row()
+    {
+        var cell = _ui.Show(Sol_CaseDispatchPF.Make(CaseDispatchSizes.CellW, CaseDispatchSizes.CellH));
+        var time = cell.Find("InCase")!;
+        var work = cell.Find("Group_CaseDispatchPF/WorkDialog")!;
+        time.SetActive(true);
+        work.SetActive(true);
+        _ui.Frames(1);
+        var words = Rect(work.Find("Txt_Group_CaseDispatchPF_1005")!);
+        var improve = Rect(work.Find("Btn_Group_CaseDispatchPF_1004")!);
+        var panel = Rect(work);
+        var strength = Rect(cell.Find("Group_CaseDispatchPF/Lift/Btn_Select/Ability")!);
+
+        Assert.False(Overlap(Rect(time), words), $"the case's time {Rect(time)} lies over the busy words {words}");
+        Assert.False(Overlap(words, improve), $"the busy words {words} run into Improve {improve}");
+        Assert.True(Inside(strength, panel), $"the strength row {strength} peeks out of the busy panel {panel}");
+        Assert.True(Inside(words, panel) && Inside(improve, panel), $"the words {words} or Improve {improve} leave the panel {panel}");
+    }
+
+    static (Vector2 Min, Vector2 Max) Rect(Node node)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    static bool Inside((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+        inner.Min.X >= outer.Min.X - 0.001f && inner.Max.X <= outer.Max.X + 0.001f
+        && inner.Min.Y >= outer.Min.Y - 0.001f && inner.Max.Y <= outer.Max.Y + 0.001f;
+}
