@@ -20,8 +20,8 @@ public sealed class RankUpTests
         g.Frames(3);
 
         Assert.Equal(("4", "5", levels.GetLvName(5)), (pop.m_PPTxt_CurrentLv!.Text, pop.m_PPTxt_NextLv!.Text, pop.m_PPTxt_Name!.Text));
-        var hours = (levels.GetOffLineLimit(5) / 3600f).ToLanguageQuantity();
-        Assert.Contains($"for {hours} hours", pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
+        var hours = (levels.GetOffLineLimit(5) / 3600f).ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains(hours, pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
         Assert.Contains(levels.GetPlaceRwd(5).CeilToInt().ToString(4), pop.m_ImgTxt_OfflineBaseRwd!.TextInput);
         Assert.Contains(Pop_PlayerRankUpLv.CaseMaxDiffLv(5).ToString(System.Globalization.CultureInfo.InvariantCulture), pop.m_ImgTxt_CaseMaxDiffLv!.TextInput);
         Assert.True(Pop_PlayerRankUpLv.CaseMaxDiffLv(5) > 0);
@@ -37,7 +37,7 @@ public sealed class RankUpTests
         GameDataMgr._CityUserData!.PlayerLv = int.Parse(lv.ID, System.Globalization.CultureInfo.InvariantCulture);
         var pop = Pop_PlayerRankUpLv.Open()!;
         g.Frames(3);
-        Assert.Contains("for 2 hours", pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
+        Assert.Contains("2.00", pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
     }
 
     [Fact]
