@@ -67,6 +67,7 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
                 case DrawCommandKind.PopClip: PopClip(); break;
                 case DrawCommandKind.Triangles: DrawBatch(c); break;
                 case DrawCommandKind.Mesh: DrawMesh(c); break;
+                case DrawCommandKind.ColorWrites: Rlgl.ColorMask(c.ColorOn, c.ColorOn, c.ColorOn, c.ColorOn); break;
             }
         }
         EndFrame();
@@ -123,6 +124,7 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), _framebufferHeight);

@@ -31,6 +31,33 @@ public class RenderTargetTests
         lock (BoxProbe.Submitted) Assert.Equal(["station", "street"], BoxProbe.Submitted);
     }
 
+    [Fact]
+    public void Layers_drawn_for_depth_alone_come_first_with_colour_off_and_do_not_count_as_seen()
+    {
+        const int guide = 9, hidden = 3;
+        var w = new TestWorld();
+        Cameras.Ortho(w, "main", mask: ~(1 << guide | 1 << hidden));
+        var second = Cameras.Ortho(w, "guide", mask: 1 << guide);
+        second.TargetTexture = new Texture(64, 64, "guide picture") { IsRenderTarget = true };
+        second.DepthOnlyMask = ~0; // its own layer among them: drawn once, in colour
+        var car = w.Add("car", new BoxProbe()); car.Layer = guide; car.LocalPosition = new Vector3(0, 0, 8);
+        var roof = w.Add("roof", new BoxProbe()); roof.LocalPosition = new Vector3(0, 0, 5);
+        var counter = new SeenCounter();
+        var unseen = w.Add("unseen", new BoxProbe(), counter); unseen.Layer = hidden; unseen.LocalPosition = new Vector3(0, 0, 6);
+
+        lock (BoxProbe.Submitted) BoxProbe.Submitted.Clear();
+        w.Frames(2);
+        var kinds = RenderSystem.Of(w.World).List.Commands.ToArray()
+            .Where(c => c.Kind is DrawCommandKind.BeginPass or DrawCommandKind.ColorWrites)
+            .Select(c => c.Kind == DrawCommandKind.ColorWrites ? (c.ColorOn ? "colour on" : "colour off") : "pass");
+        Assert.Equal(["pass", "colour off", "colour on", "pass"], kinds);
+        lock (BoxProbe.Submitted)
+            Assert.Equal(["roof", "unseen", "car", "roof", "roof", "unseen", "car", "roof"], BoxProbe.Submitted);
+        Assert.Equal(0, counter.Visible);
+        Assert.False(unseen.IsVisible);
+        Assert.True(car.IsVisible);
+    }
+
     sealed class Canvas(Camera? camera, int order, List<string> log, string name) : ICameraDrawable
     {
         public Camera? Camera => camera;
