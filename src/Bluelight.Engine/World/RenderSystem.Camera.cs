@@ -32,6 +32,12 @@ public sealed partial class RenderSystem
             Submit(context, own, _entryCount - own);
             List.SetColorWrites(true);
             _entryCount = own;
+            if (camera.ShowsHiddenParts)
+            {
+                List.SetHiddenParts(true);
+                Submit(context, 0, _entryCount, keep: true);
+                List.SetHiddenParts(false);
+            }
         }
         Submit(context, 0, _entryCount);
         _entryCount = 0;
@@ -56,7 +62,7 @@ public sealed partial class RenderSystem
         }
     }
 
-    void Submit(RenderContext context, int first, int count)
+    void Submit(RenderContext context, int first, int count, bool keep = false)
     {
         var span = _entries.AsSpan(first, count);
         EntrySort.Sort(span);
@@ -65,7 +71,7 @@ public sealed partial class RenderSystem
             ref var e = ref span[i];
             if (e.Renderer is { } r) r.Submit(context);
             else e.Drawable!.Draw(context);
-            e = default; // drop references so nothing is kept alive by the scratch array
+            if (!keep) e = default; // drop references so nothing is kept alive by the scratch array
         }
     }
 
