@@ -80,5 +80,7 @@ public static partial class BuildingKit
         b.AddBox(new Vector3(0.6f, 0.45f, -2.4f), new Vector3(0.6f, 0.6f, 0.6f), Wood, 0.05f);
         b.AddBox(new Vector3(0.7f, 1.05f, -2.4f), new Vector3(0.5f, 0.5f, 0.5f), Wood, 0.05f);
         for (var k = 0; k < 3; k++) b.AddCylinder(new Vector3(-size / 2f + 1f + k * 3f, 0.15f, -0.15f), 0.14f, 0.3f, Iron, 6, C("#FFC531"));
+        // The harbour master's board over the hut's door, an anchor on navy.
+        Sign(b, hut + new Vector3(-0.95f, 1.25f, -0.5f), C("#24407E"), Frame);
     }
 }
