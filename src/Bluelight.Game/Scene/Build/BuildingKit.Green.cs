@@ -151,8 +151,8 @@ public static partial class BuildingKit
         b.AddBox(new Vector3(at.X + size.X * 0.44f, at.Y + 0.6f, front - 0.04f), new Vector3(0.5f, 1.1f, 0.06f), Door, 0f, Frame);
         b.AddBox(at + new Vector3(0, size.Y + 0.1f, 0), new Vector3(size.X + 0.3f, 0.2f, size.Z + 0.3f), C("#E5484D"), 0.06f, Frame);
         Board(b, at + new Vector3(0, size.Y + 0.55f, -size.Z / 2f + 0.1f), size.X * 0.6f, 0.6f, C("#FFC531"), C("#E5484D"));
-        // The pole sign: a red disc and a yellow arrow on a tall post at the corner.
-        var pole = new Vector3(inner * 0.38f, 0.19f, -inner * 0.36f);
+        // The pole sign: a red board and a yellow arrow on a tall post beside the diner, seen above its roof.
+        var pole = new Vector3(inner * 0.4f, 0.19f, inner * 0.02f);
         b.AddCylinder(pole, 0.12f, 4.4f, Iron, 8);
         t_signs++;
         b.AddBox(pole + new Vector3(0, 4.5f, 0), new Vector3(1.9f, 1.1f, 0.2f), C("#E5484D"), 0.3f, Frame);
