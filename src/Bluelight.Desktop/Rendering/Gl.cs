@@ -22,9 +22,9 @@ static unsafe class Gl
         s_depthFunc = (delegate* unmanaged<int, void>)*(nint*)NativeLibrary.GetExport(lib, "glad_glDepthFunc");
     }
 
-    /// <summary>Draws <paramref name="count"/> indices of the bound 32-bit index buffer, from index <paramref name="first"/>.</summary>
     /// <summary>Sets the comparison a fragment's depth must pass against the depth already drawn.</summary>
     public static void DepthFunc(int func) => s_depthFunc(func);
 
+    /// <summary>Draws <paramref name="count"/> indices of the bound 32-bit index buffer, from index <paramref name="first"/>.</summary>
     public static void DrawTriangles(int first, int count) => s_drawElements(Triangles, count, UnsignedInt, (void*)((nint)first * 4));
 }
