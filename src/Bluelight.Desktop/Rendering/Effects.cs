@@ -46,5 +46,11 @@ struct Effects
         return e;
     }
 
+    /// <summary>A part seen through what hides it: pale, flat and half see-through, drawn over and writing no depth.</summary>
+    public readonly Effects AsHiddenPart() => this with
+    {
+        Grey = 1f, Brightness = 1.9f, Tint = new Color(0.86f, 0.93f, 1f, 0.6f), Lit = false, DepthWrite = false,
+    };
+
     static bool Is(string shader, string name) => string.Equals(shader, name, StringComparison.OrdinalIgnoreCase);
 }

@@ -22,6 +22,7 @@ sealed partial class GlBackend
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(gl.X, gl.Y, gl.W, gl.H); // a clear touches this pass's viewport only, never the letterbox
         Rlgl.EnableDepthMask(); // clearing depth needs the mask open
+        Rlgl.ColorMask(true, true, true, true); // so does clearing colour, and a pass starts seen
         if (clear is { } c)
         {
             var b = c.ToColor32();

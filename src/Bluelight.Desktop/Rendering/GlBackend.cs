@@ -28,6 +28,7 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
     RectF _viewport;
     Texture? _target;
     bool _passDepth;
+    bool _hiddenParts;
     int _calls;
 
     public GlBackend(HostDisplay display, EngineLog log)
@@ -67,6 +68,8 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
                 case DrawCommandKind.PopClip: PopClip(); break;
                 case DrawCommandKind.Triangles: DrawBatch(c); break;
                 case DrawCommandKind.Mesh: DrawMesh(c); break;
+                case DrawCommandKind.ColorWrites: Rlgl.ColorMask(c.On, c.On, c.On, c.On); break;
+                case DrawCommandKind.HiddenParts: SetHiddenParts(c.On); break;
             }
         }
         EndFrame();
@@ -112,8 +115,16 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.Bind(texture ?? material?.MainTexture, out var flipV));
         var effects = Effects.For(material, overrides, _passDepth);
+        if (_hiddenParts) effects = effects.AsHiddenPart();
         if (_passDepth && effects.DepthWrite) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
         _program.SetEffects(effects, flipV);
+    }
+
+    // Hidden parts pass the depth test only behind what is there, and leave the depth as they found it.
+    void SetHiddenParts(bool on)
+    {
+        _hiddenParts = on;
+        Gl.DepthFunc(on ? Gl.Greater : Gl.LessOrEqual); // the GL layer's own default otherwise
     }
 
     void EndFrame()
@@ -123,6 +134,8 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
+        SetHiddenParts(false);
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), _framebufferHeight);

@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace Bluelight.Engine;
 
-public enum DrawCommandKind { BeginPass, Triangles, Mesh, PushClip, PopClip }
+public enum DrawCommandKind { BeginPass, Triangles, Mesh, PushClip, PopClip, ColorWrites, HiddenParts }
 
 /// <summary>One entry of a <see cref="DrawList"/>. Triangles refer to a range of the list's vertex and index buffers.</summary>
 public struct DrawCommand
@@ -22,6 +22,9 @@ public struct DrawCommand
     public Color? ClearColor;
     /// <summary>Whether a pass tests and writes depth (world passes) or draws in submission order (UI passes).</summary>
     public bool Depth;
+    /// <summary>For a colour-writes switch: whether what follows in the pass writes colour, or only depth. For a
+    /// hidden-parts switch: whether what follows draws only where something nearer hides it, as a pale see-through shape.</summary>
+    public bool On;
 }
 
 /// <summary>The frame's drawing, as a list of commands the backend replays. Consecutive triangles that share a texture
@@ -49,6 +52,12 @@ public sealed class DrawList
     /// <summary>Clips what follows to a rectangle in target pixels, intersected with any clip already pushed.</summary>
     public void PushClip(RectF pixels) => Add(new DrawCommand { Kind = DrawCommandKind.PushClip, Rect = pixels });
     public void PopClip() => Add(new DrawCommand { Kind = DrawCommandKind.PopClip });
+
+    /// <summary>Turns colour writes off (what follows only fills depth) or back on, until the pass ends.</summary>
+    public void SetColorWrites(bool on) => Add(new DrawCommand { Kind = DrawCommandKind.ColorWrites, On = on });
+
+    /// <summary>Draws what follows only where the depth already drawn lies nearer, pale and see-through, or ends that.</summary>
+    public void SetHiddenParts(bool on) => Add(new DrawCommand { Kind = DrawCommandKind.HiddenParts, On = on });
 
     public void AddMesh(Mesh mesh, Material material, in Matrix4x4 world, in MaterialOverrides overrides) =>
         Add(new DrawCommand { Kind = DrawCommandKind.Mesh, Mesh = mesh, Material = material, Matrix = world, Overrides = overrides, Texture = material.MainTexture });

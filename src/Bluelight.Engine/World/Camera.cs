@@ -32,6 +32,12 @@ public sealed partial class Camera : Component
     public float FarClip { get; set; } = 1000f;
     /// <summary>Bit mask of node layers this camera draws (bit n: layer n).</summary>
     public int CullingMask { get; set; } = -1;
+    /// <summary>Bit mask of node layers drawn into depth alone, before <see cref="CullingMask"/>'s: they stay unseen,
+    /// yet hide what lies behind them, so a layer drawn apart keeps its place in the scene's depth order.</summary>
+    public int DepthOnlyMask { get; set; }
+    /// <summary>Whether the parts of its own layers that the depth-only layers hide are drawn as well, pale and
+    /// see-through over what hides them: a thing pointed at stays findable behind a roof, the roof still in front.</summary>
+    public bool ShowsHiddenParts { get; set; }
     /// <summary>When set, the camera draws only renderers at or below this node: a scene built where another one
     /// stands (the other hidden behind it) is seen alone.</summary>
     public Node? Scope { get; set; }

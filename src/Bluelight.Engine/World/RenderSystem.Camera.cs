@@ -14,11 +14,42 @@ public sealed partial class RenderSystem
         var projection = camera.ProjectionMatrix;
         var frustum = Frustum.FromMatrix(view * projection);
         var mask = camera.CullingMask;
+        var occluders = camera.DepthOnlyMask & ~mask;
+
+        _entryCount = 0;
+        Collect(camera, frustum, mask, seen: true);
+        if (!FillDrawList) { _entryCount = 0; return; }
+        AddDrawables(camera);
+
+        List.BeginPass(view, projection, camera.PixelRect, camera.TargetTexture, camera.ClearColor, camera.UseDepth);
+        var context = new RenderContext(List, camera, view, projection);
+        if (occluders != 0 && camera.UseDepth)
+        {
+            // Depth first, so that what the occluders hide never reaches the picture, whichever draws first after.
+            var own = _entryCount;
+            Collect(camera, frustum, occluders, seen: false);
+            List.SetColorWrites(false);
+            Submit(context, own, _entryCount - own);
+            List.SetColorWrites(true);
+            _entryCount = own;
+            if (camera.ShowsHiddenParts)
+            {
+                List.SetHiddenParts(true);
+                Submit(context, 0, _entryCount, keep: true);
+                List.SetHiddenParts(false);
+            }
+        }
+        Submit(context, 0, _entryCount);
+        _entryCount = 0;
+    }
+
+    // Adds the camera's renderers on the masked layers. Only what the camera really shows counts as seen: depth
+    // alone does not make an agent visible.
+    void Collect(Camera camera, in Frustum frustum, int mask, bool seen)
+    {
         var camPos = camera.Node.Position;
         var forward = camera.Node.Forward;
         var scope = camera.Scope;
-        _entryCount = 0;
-
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
@@ -26,23 +57,21 @@ public sealed partial class RenderSystem
             if (scope is not null && !r.Node.IsDescendantOf(scope)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;
-            r.SeenThisFrame = true;
+            if (seen) r.SeenThisFrame = true;
             if (FillDrawList) AddEntry(MakeEntry(r, camera, bounds.Center, camPos, forward));
         }
-        if (!FillDrawList) return;
+    }
 
-        AddDrawables(camera);
-
-        var target = camera.TargetTexture;
-        List.BeginPass(view, projection, camera.PixelRect, target, camera.ClearColor, camera.UseDepth);
-        EntrySort.Sort(_entries.AsSpan(0, _entryCount));
-        var context = new RenderContext(List, camera, view, projection);
-        for (var i = 0; i < _entryCount; i++)
+    void Submit(RenderContext context, int first, int count, bool keep = false)
+    {
+        var span = _entries.AsSpan(first, count);
+        EntrySort.Sort(span);
+        for (var i = 0; i < span.Length; i++)
         {
-            ref var e = ref _entries[i];
+            ref var e = ref span[i];
             if (e.Renderer is { } r) r.Submit(context);
             else e.Drawable!.Draw(context);
-            e = default; // drop references so nothing is kept alive by the scratch array
+            if (!keep) e = default; // drop references so nothing is kept alive by the scratch array
         }
     }
 

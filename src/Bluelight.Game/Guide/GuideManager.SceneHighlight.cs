@@ -8,7 +8,9 @@ namespace Bluelight.Game.Guide;
 
 // Scene objects cannot be lifted above the mask by sorting order. Instead their subtree moves to the layer "Guide",
 // which only the guide camera draws, into a screen-sized picture shown above the mask: the object is seen bright in
-// its place while the rest of the city stays dark.
+// its place while the rest of the city stays dark. The guide camera fills its depth with what the scene camera shows
+// first, so a roof standing in front of a lifted car still hides that part of it; the hidden part shows through
+// the roof pale, so the player still finds what the lesson points at.
 public sealed partial class GuideManager
 {
     public const string GuideLayerName = "Guide";
@@ -108,6 +110,9 @@ public sealed partial class GuideManager
         cam.FieldOfView = from.FieldOfView;
         cam.NearClip = from.NearClip;
         cam.FarClip = from.FarClip;
+        cam.Scope = from.Scope;
+        cam.DepthOnlyMask = from.CullingMask & ~(1 << GuideLayer);
+        cam.ShowsHiddenParts = true;
     }
 
     void HidePicture()

@@ -31,6 +31,40 @@ public class RenderTargetTests
         lock (BoxProbe.Submitted) Assert.Equal(["station", "street"], BoxProbe.Submitted);
     }
 
+    [Fact]
+    public void Layers_drawn_for_depth_alone_come_first_with_colour_off_then_what_they_hide_and_do_not_count_as_seen()
+    {
+        const int guide = 9, hidden = 3;
+        var w = new TestWorld();
+        Cameras.Ortho(w, "main", mask: ~(1 << guide | 1 << hidden));
+        var second = Cameras.Ortho(w, "guide", mask: 1 << guide);
+        second.TargetTexture = new Texture(64, 64, "guide picture") { IsRenderTarget = true };
+        second.DepthOnlyMask = ~0; // its own layer among them: drawn in colour, not for depth
+        second.ShowsHiddenParts = true;
+        var car = w.Add("car", new BoxProbe()); car.Layer = guide; car.LocalPosition = new Vector3(0, 0, 8);
+        var roof = w.Add("roof", new BoxProbe()); roof.LocalPosition = new Vector3(0, 0, 5);
+        var counter = new SeenCounter();
+        var unseen = w.Add("unseen", new BoxProbe(), counter); unseen.Layer = hidden; unseen.LocalPosition = new Vector3(0, 0, 6);
+
+        lock (BoxProbe.Submitted) BoxProbe.Submitted.Clear();
+        w.Frames(2);
+        var kinds = RenderSystem.Of(w.World).List.Commands.ToArray()
+            .Where(c => c.Kind is DrawCommandKind.BeginPass or DrawCommandKind.ColorWrites or DrawCommandKind.HiddenParts)
+            .Select(c => c.Kind switch
+            {
+                DrawCommandKind.ColorWrites => c.On ? "colour on" : "colour off",
+                DrawCommandKind.HiddenParts => c.On ? "hidden on" : "hidden off",
+                _ => "pass",
+            });
+        Assert.Equal(["pass", "colour off", "colour on", "hidden on", "hidden off", "pass"], kinds);
+        // Per frame: the guide camera's occluders, the car's hidden parts, the car; then the main camera's roof.
+        string[] frame = ["roof", "unseen", "car", "car", "roof"];
+        lock (BoxProbe.Submitted) Assert.Equal([.. frame, .. frame], BoxProbe.Submitted);
+        Assert.Equal(0, counter.Visible);
+        Assert.False(unseen.IsVisible);
+        Assert.True(car.IsVisible);
+    }
+
     sealed class Canvas(Camera? camera, int order, List<string> log, string name) : ICameraDrawable
     {
         public Camera? Camera => camera;

@@ -11,7 +11,7 @@ public sealed class CityLayoutRulesTests : IDisposable
 
     const string Good = """
         {"cols": 2, "rows": 1,
-         "districts": [{"name": "Old", "cols": [0, 1], "rows": [0, 0], "unlock": 2}],
+         "districts": [{"name": "Old", "cols": [0, 1], "rows": [0, 0], "unlock": 2, "landmark": "park"}],
          "blocks": [{"index": 1, "col": 0, "row": 0, "kind": "oldtown"}, {"index": 2, "col": 1, "row": 0, "kind": "park"}],
          "casePoints": [{"id": "CP_IDIndex1", "block": 1, "side": "S", "unlock": 2}],
          "camSettings": [{"lv": 1, "perspective": [10, 20], "orthographic": [5, 9]}],
@@ -34,6 +34,7 @@ public sealed class CityLayoutRulesTests : IDisposable
     [InlineData("\"side\": \"S\", \"unlock\": 2", "\"side\": \"S\", \"unlock\": 1", "opens before its district")]
     [InlineData("CP_IDIndex1", "CP_1", "has no IDIndex number")]
     [InlineData("\"kind\": \"park\"", "\"kind\": \"parc\"", "not a kind of block the town builds")]
+    [InlineData("\"landmark\": \"park\"", "\"landmark\": \"spire\"", "which none of its blocks is")]
     [InlineData("\"perspective\": [10, 20]", "\"perspective\": [20, 10]", "does not zoom")]
     public void Each_break_is_reported(string from, string to, string expected) =>
         Assert.Contains(CityProblems(Good.Replace(from, to)), l => l.Contains(expected));

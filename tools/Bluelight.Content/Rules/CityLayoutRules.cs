@@ -5,7 +5,7 @@ namespace Bluelight.Content;
 
 /// <summary>The city layouts under city/: a block on every cell of the grid (so the street grid around them is whole,
 /// and every street reaches every other by car and every pavement every other on foot), every block in a district and
-/// of a kind the town builds, every case point on the pavement of a block, open no earlier than its district, and
+/// of a kind the town builds, every district's landmark among its own blocks, every case point on the pavement of a block, open no earlier than its district, and
 /// camera settings that zoom.</summary>
 sealed partial class CityLayoutRules : ContentRule
 {
@@ -44,6 +44,11 @@ sealed partial class CityLayoutRules : ContentRule
             if ((string?)b["kind"] is { } kind && !CityMembers.BlockKinds.Contains(kind))
                 c.Problems.Add(where, 1, 1, $"block {index} is of kind '{kind}', which is not a kind of block the town builds");
         }
+        // A district is known by its landmark: one of its own blocks must be of that kind.
+        foreach (var d in districts)
+            if ((string?)d["landmark"] is { Length: > 0 } landmark &&
+                !cells.Values.Any(b => (string?)b["kind"] == landmark && DistrictOf(districts, (int)b["col"]!, (int)b["row"]!) == d))
+                c.Problems.Add(where, 1, 1, $"district {d["name"]} names the landmark '{landmark}', which none of its blocks is");
         // A hole in the grid would leave streets and pavements that lead nowhere.
         for (var col = 0; col < cols; col++)
         for (var row = 0; row < rows; row++)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 
@@ -7,6 +8,10 @@ namespace Bluelight.Game.Scene;
 // houses in gardens behind white fences.
 public static partial class BuildingKit
 {
+    // Painted clapboard in soft garden colours, under brown shingles and green roofs: never the old town's brick.
+    static readonly ImmutableArray<Color32> SuburbWalls = [C("#FBFAF4"), C("#CFE6F7"), C("#D8F0C8"), C("#FFF1B8"), C("#F6D6E4")];
+    static readonly ImmutableArray<Color32> Shingles = [C("#8E5B3C"), C("#4F7F5A"), C("#6B7FA8")];
+
     static void Lawn(MeshBuilder b, float inner) =>
         b.AddBox(new Vector3(0, 0.2f, 0), new Vector3(inner + 1.2f, 0.1f, inner + 1.2f), Grass, 0.05f);
 
@@ -60,11 +65,19 @@ public static partial class BuildingKit
         Bench(b, new Vector3(-inner * 0.36f, 0.25f, -inner * 0.36f), alongX: true);
     }
 
+    // The park's name board on two green posts at the gate, where the path meets the street.
+    static void NoticeBoard(MeshBuilder b, Vector3 at)
+    {
+        foreach (var dx in new[] { -0.55f, 0.55f }) b.AddBox(at + new Vector3(dx, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), TreeDark, 0f);
+        Board(b, at + new Vector3(0, 1.15f, -0.02f), 1.3f, 0.5f, C("#2E8B3D"), Frame);
+    }
+
     static void Bandstand(MeshBuilder b, float inner, GameRandom r)
     {
         // The park's bandstand: a round stage under a pointed roof on white posts, flower beds round it.
         Lawn(b, inner);
         Paths(b, inner);
+        NoticeBoard(b, new Vector3(-inner * 0.12f - 0.9f, 0.25f, -inner * 0.5f + 0.2f));
         var at = new Vector3(0, 0.25f, 0);
         b.AddCylinder(at, 1.9f, 0.45f, Frame, 8, C("#E9DFC4"));
         for (var k = 0; k < 8; k++)
@@ -92,13 +105,13 @@ public static partial class BuildingKit
         for (var j = 0; j < 2; j++)
         {
             var at = new Vector3((i - 0.5f) * w, 0.2f, (j - 0.5f) * w);
-            var wall = Pick(Walls, r);
+            var wall = Pick(SuburbWalls, r);
             var size = new Vector3(w * 0.55f, 1.5f + r.Range(0, 2) * 0.4f, w * 0.5f);
             var house = at + new Vector3(-w * 0.08f, 0, w * 0.05f);
             b.AddBox(house + new Vector3(0, size.Y / 2f, 0), size, wall, 0.1f, wall);
             Windows(b, house, size, 1, size.Y, 0, r);
             FrontDoor(b, house + new Vector3(size.X * 0.2f, 0, 0), house.Z - size.Z / 2f, Pick([Door, C("#2E8B3D"), PoliceShade], r));
-            b.AddRoof(house + new Vector3(0, size.Y, 0), new Vector3(size.X + 0.35f, 1.1f, size.Z + 0.35f), Pick([Tile, Slate, C("#8E5B3C")], r), wall);
+            b.AddRoof(house + new Vector3(0, size.Y, 0), new Vector3(size.X + 0.35f, 1.1f, size.Z + 0.35f), Pick(Shingles, r), wall);
             b.AddBox(house + new Vector3(-size.X * 0.3f, size.Y + 0.75f, size.Z * 0.15f), new Vector3(0.3f, 0.8f, 0.3f), Shade(wall, 0.75f), 0.03f);
             switch (r.Range(0, 3))
             {
@@ -120,5 +133,41 @@ public static partial class BuildingKit
             b.AddBox(at + new Vector3(0, 0.3f, -w * 0.46f), new Vector3(w * 0.92f, 0.06f, 0.04f), Frame, 0f);
             b.AddBox(at + new Vector3(w * 0.42f, 0.35f, -w * 0.4f), new Vector3(0.18f, 0.2f, 0.25f), Pick(Bright, r), 0.03f);
         }
+    }
+
+    static void Diner(MeshBuilder b, float inner, GameRandom r)
+    {
+        // The suburbs' roadside diner: a long low front of chrome and red under a flat roof, its car park, and the
+        // tall pole sign that is seen from three blocks away.
+        b.AddBox(new Vector3(0, 0.17f, 0), new Vector3(inner + 1f, 0.04f, inner + 1f), C("#6E778A"), 0.02f);
+        var size = new Vector3(inner * 0.7f, 1.9f, inner * 0.38f);
+        var at = new Vector3(-inner * 0.1f, 0.19f, inner * 0.2f);
+        var chrome = C("#DCE3EC");
+        b.AddBox(at + new Vector3(0, size.Y / 2f, 0), size, chrome, 0.25f);
+        b.AddBox(at + new Vector3(0, 0.55f, 0), size + new Vector3(0.04f, -size.Y + 0.3f, 0.04f), C("#E5484D"), 0.05f);
+        var front = at.Z - size.Z / 2f;
+        for (var k = 0; k < 5; k++)
+            b.AddBox(new Vector3(at.X - size.X * 0.4f + k * size.X * 0.17f, at.Y + 1.15f, front - 0.03f), new Vector3(0.75f, 0.6f, 0.06f), WindowLit, 0f, Frame);
+        b.AddBox(new Vector3(at.X + size.X * 0.44f, at.Y + 0.6f, front - 0.04f), new Vector3(0.5f, 1.1f, 0.06f), Door, 0f, Frame);
+        b.AddBox(at + new Vector3(0, size.Y + 0.1f, 0), new Vector3(size.X + 0.3f, 0.2f, size.Z + 0.3f), C("#E5484D"), 0.06f, Frame);
+        Board(b, at + new Vector3(0, size.Y + 0.55f, -size.Z / 2f + 0.1f), size.X * 0.6f, 0.6f, C("#FFC531"), C("#E5484D"));
+        // The pole sign: a red board and a yellow arrow on a tall post beside the diner, seen above its roof.
+        var pole = new Vector3(inner * 0.4f, 0.19f, inner * 0.02f);
+        b.AddCylinder(pole, 0.12f, 4.4f, Iron, 8);
+        t_signs++;
+        b.AddBox(pole + new Vector3(0, 4.5f, 0), new Vector3(1.9f, 1.1f, 0.2f), C("#E5484D"), 0.3f, Frame);
+        b.AddBox(pole + new Vector3(0, 4.5f, -0.12f), new Vector3(1.3f, 0.3f, 0.04f), LampGlow, 0f);
+        b.AddBox(pole + new Vector3(-0.4f, 3.55f, 0), new Vector3(1.5f, 0.45f, 0.16f), C("#FFC531"), 0.1f, Frame);
+        // Parked cars' bays and two cars.
+        for (var k = 0; k < 4; k++)
+            b.AddBox(new Vector3(-inner * 0.4f + k * 1.3f, 0.2f, -inner * 0.2f), new Vector3(0.06f, 0.01f, 1.6f), Frame, 0f);
+        foreach (var x in new[] { -inner * 0.4f + 0.65f, -inner * 0.4f + 3.25f })
+        {
+            var paint = Pick([C("#3D8BFF"), C("#5BD45F"), C("#FF9F3A"), C("#B06BFF")], r);
+            b.AddBox(new Vector3(x, 0.45f, -inner * 0.2f), new Vector3(0.8f, 0.45f, 1.4f), paint, 0.12f);
+            b.AddBox(new Vector3(x, 0.8f, -inner * 0.18f), new Vector3(0.7f, 0.3f, 0.8f), WindowLit, 0.08f, paint);
+        }
+        TreeAt(b, new Vector3(-inner * 0.42f, 0.19f, inner * 0.42f), 0.8f);
+        TreeAt(b, new Vector3(inner * 0.42f, 0.19f, inner * 0.42f), 0.9f);
     }
 }

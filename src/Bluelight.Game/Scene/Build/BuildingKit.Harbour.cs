@@ -10,7 +10,7 @@ public static partial class BuildingKit
     static void Harbour(MeshBuilder b, float size, GameRandom r)
     {
         // Quay at the front, water at the back, stacks of containers between.
-        b.AddBox(new Vector3(0, 0.05f, size / 4f), new Vector3(size, 0.12f, size / 2f), Water, 0f);
+        Basin(b, size);
         ImmutableArray<Color32> boxes = [C("#FF6B5E"), C("#3D8BFF"), C("#FFC531"), C("#5BD45F")];
         for (var i = 0; i < 3; i++)
         for (var h = 0; h < 1 + r.Range(0, 3); h++)
@@ -24,6 +24,15 @@ public static partial class BuildingKit
         // Bollards along the quay edge, and a little boat moored there.
         for (var k = 0; k < 4; k++) b.AddCylinder(new Vector3(-size / 2f + 1f + k * 2.3f, 0.15f, -0.15f), 0.14f, 0.3f, Iron, 6, C("#FFC531"));
         Boat(b, new Vector3(1.5f, 0.05f, size / 3f), r);
+    }
+
+    // The water of the back half lies just above the pavement slab (under it, it would not be seen and the boats
+    // would stand on concrete), with a stone kerb along the quay and clear of the corner lamps.
+    static void Basin(MeshBuilder b, float size)
+    {
+        var half = size / 2f - 0.8f;
+        b.AddBox(new Vector3(0, 0.16f, half / 2f), new Vector3(half * 2f, 0.04f, half), Water, 0f);
+        b.AddBox(new Vector3(0, 0.2f, 0), new Vector3(half * 2f + 0.2f, 0.1f, 0.2f), C("#C9D3E0"), 0.02f);
     }
 
     static void Boat(MeshBuilder b, Vector3 at, GameRandom r)
@@ -61,7 +70,7 @@ public static partial class BuildingKit
     static void Lighthouse(MeshBuilder b, float size, GameRandom r)
     {
         // The pier head: water behind, a stone pier, and the red and white lighthouse with its keeper's hut.
-        b.AddBox(new Vector3(0, 0.05f, size / 4f), new Vector3(size, 0.12f, size / 2f), Water, 0f);
+        Basin(b, size);
         var foot = new Vector3(1.6f, 0.15f, 1.4f);
         b.AddCylinder(foot, 1.5f, 0.4f, C("#C9D3E0"), 12, C("#DDDCD8"));
         for (var k = 0; k < 5; k++)
@@ -80,5 +89,7 @@ public static partial class BuildingKit
         b.AddBox(new Vector3(0.6f, 0.45f, -2.4f), new Vector3(0.6f, 0.6f, 0.6f), Wood, 0.05f);
         b.AddBox(new Vector3(0.7f, 1.05f, -2.4f), new Vector3(0.5f, 0.5f, 0.5f), Wood, 0.05f);
         for (var k = 0; k < 3; k++) b.AddCylinder(new Vector3(-size / 2f + 1f + k * 3f, 0.15f, -0.15f), 0.14f, 0.3f, Iron, 6, C("#FFC531"));
+        // The harbour master's board over the hut's door, an anchor on navy.
+        Sign(b, hut + new Vector3(-0.95f, 1.25f, -0.5f), C("#24407E"), Frame);
     }
 }

@@ -76,8 +76,7 @@ public static partial class BuildingKit
         }
         b.AddFrustum(at + new Vector3(0, y, 0), 0.6f, 0.05f, 3.2f, Frame, 8);
         b.AddSphere(at + new Vector3(0, y + 3.3f, 0), 0.15f, LampGlow, 6, 4);
-        b.AddBox(at + new Vector3(0, 5.4f, -widths[0] / 2f - 0.08f), new Vector3(widths[0] * 0.7f, 0.6f, 0.1f), PoliceShade, 0.04f, Frame);
-        b.AddBox(at + new Vector3(0, 5.4f, -widths[0] / 2f - 0.14f), new Vector3(widths[0] * 0.5f, 0.18f, 0.02f), LampGlow, 0f);
+        Board(b, at + new Vector3(0, 5.4f, -widths[0] / 2f - 0.08f), widths[0] * 0.7f, 0.6f, PoliceShade, LampGlow);
         b.AddBox(at + new Vector3(0, 0.75f, -widths[0] / 2f - 0.03f), new Vector3(1.4f, 1.5f, 0.06f), WindowLit, 0f, Frame);
         TreeAt(b, new Vector3(-inner * 0.42f, 0.15f, -inner * 0.42f), 0.8f);
         TreeAt(b, new Vector3(inner * 0.42f, 0.15f, -inner * 0.42f), 0.8f);
@@ -96,7 +95,7 @@ public static partial class BuildingKit
         b.AddBox(at + new Vector3(0, 1.6f, -size.Z / 2f - 0.9f), new Vector3(3f, 0.2f, 1.8f), Police, 0.05f);
         b.AddBox(at + new Vector3(-1.3f, 0.8f, -size.Z / 2f - 1.6f), new Vector3(0.15f, 1.6f, 0.15f), Frame, 0f);
         b.AddBox(at + new Vector3(1.3f, 0.8f, -size.Z / 2f - 1.6f), new Vector3(0.15f, 1.6f, 0.15f), Frame, 0f);
-        b.AddBox(at + new Vector3(0, 3.3f, -size.Z / 2f - 0.06f), new Vector3(2.6f, 0.7f, 0.1f), PoliceShade, 0.04f, Frame);
+        Board(b, at + new Vector3(0, 3.3f, -size.Z / 2f - 0.06f), 2.6f, 0.7f, PoliceShade, Frame);
         b.AddCylinder(at + new Vector3(-1.55f, 3.3f, -size.Z / 2f - 0.12f), 0.28f, 0.04f, C("#FFC531"), 10);
         b.AddCylinder(at + new Vector3(-size.X / 2f + 0.5f, size.Y, -size.Z / 2f + 0.5f), 0.05f, 2f, Frame, 6);
         b.AddBox(at + new Vector3(-size.X / 2f + 0.85f, size.Y + 1.7f, -size.Z / 2f + 0.5f), new Vector3(0.7f, 0.45f, 0.03f), Police, 0f);

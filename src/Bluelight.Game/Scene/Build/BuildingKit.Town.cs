@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 
@@ -7,6 +8,10 @@ namespace Bluelight.Game.Scene;
 // its clock tower; shop fronts with awnings and hanging signs; stalls of fruit under striped roofs and the market hall.
 public static partial class BuildingKit
 {
+    // The old town is stone, brick and ochre under red tiles; the market's fronts are painted in sweet shop colours.
+    static readonly ImmutableArray<Color32> OldWalls = [C("#E8B07A"), C("#C9694F"), C("#F2D59B"), C("#D99A6C"), C("#B8553F")];
+    static readonly ImmutableArray<Color32> ShopWalls = [C("#8FD8C0"), C("#F7A8C0"), C("#B9D4E8"), C("#C8B6E2"), C("#FFE08A")];
+
     static void TownHouse(MeshBuilder b, Vector3 at, Vector3 size, Color32 wall, GameRandom r, bool gable, bool flowers)
     {
         b.AddBox(at + new Vector3(0, size.Y / 2f, 0), size, wall, 0.1f, wall);
@@ -48,12 +53,12 @@ public static partial class BuildingKit
         {
             var at = new Vector3((i - 1) * w, 0.15f, -inner / 4f - 0.1f);
             var h = 2.4f + r.Range(0, 3) * 0.8f;
-            TownHouse(b, at, new Vector3(w - 0.1f, h, inner / 2f - 0.4f), Pick(Walls, r), r, gable: r.Range(0, 4) != 0, flowers: r.Range(0, 2) == 0);
+            TownHouse(b, at, new Vector3(w - 0.1f, h, inner / 2f - 0.4f), Pick(OldWalls, r), r, gable: r.Range(0, 4) != 0, flowers: r.Range(0, 2) == 0);
         }
         for (var i = 0; i < 2; i++)
         {
             var at = new Vector3((i - 0.5f) * inner / 2f, 0.15f, inner / 4f + 0.3f);
-            TownHouse(b, at, new Vector3(inner / 2f - 0.3f, 2.2f + r.Range(0, 2) * 0.9f, inner / 2f - 0.8f), Pick(Walls, r), r, gable: true, flowers: false);
+            TownHouse(b, at, new Vector3(inner / 2f - 0.3f, 2.2f + r.Range(0, 2) * 0.9f, inner / 2f - 0.8f), Pick(OldWalls, r), r, gable: true, flowers: false);
         }
         Sign(b, new Vector3(-w - w / 2f + 0.05f, 2.1f, -inner / 2f), C("#24407E"), C("#FFC531"));
     }
@@ -112,7 +117,7 @@ public static partial class BuildingKit
         {
             var at = new Vector3((i - 1) * w, 0.15f, -inner / 4f);
             var size = new Vector3(w - 0.2f, 2.6f + r.Range(0, 3) * 0.8f, inner / 2f - 0.3f);
-            var wall = Pick(Walls, r);
+            var wall = Pick(ShopWalls, r);
             b.AddBox(at + new Vector3(0, size.Y / 2f, 0), size, wall, 0.1f, wall);
             var upper = (int)((size.Y - 1.6f) / 1.2f);
             if (upper > 0) Windows(b, at + new Vector3(0, 1.6f, 0), size with { Y = size.Y - 1.6f }, upper, 1.2f, 0, r);
@@ -122,15 +127,13 @@ public static partial class BuildingKit
             b.AddBox(new Vector3(at.X + size.X * 0.33f, at.Y + 0.55f, front - 0.03f), new Vector3(0.45f, 1.1f, 0.07f), Door, 0f, Frame);
             Awning(b, new Vector3(at.X, at.Y + 1.35f, front), size.X, Pick(Bright, r));
             var board = Pick(Bright, r);
-            b.AddBox(new Vector3(at.X, at.Y + 1.85f, front - 0.06f), new Vector3(size.X * 0.8f, 0.42f, 0.1f), board, 0.03f, Frame);
-            b.AddBox(new Vector3(at.X, at.Y + 1.85f, front - 0.12f), new Vector3(size.X * 0.5f, 0.14f, 0.02f), Frame, 0f);
+            Board(b, new Vector3(at.X, at.Y + 1.85f, front - 0.06f), size.X * 0.8f, 0.42f, board, Frame);
             b.AddBox(at + new Vector3(0, size.Y + 0.12f, 0), new Vector3(size.X + 0.15f, 0.24f, size.Z + 0.15f), Frame, 0.05f, Roof);
             if (i == 1 && size.Y > 3f)
             {
                 // A billboard on the middle roof.
                 b.AddBox(at + new Vector3(0, size.Y + 0.8f, 0.3f), new Vector3(0.1f, 1.2f, 0.1f), Iron, 0f);
-                b.AddBox(at + new Vector3(0, size.Y + 1.3f, 0.2f), new Vector3(size.X * 0.9f, 0.9f, 0.1f), Pick(Bright, r), 0.04f, Frame);
-                b.AddBox(at + new Vector3(-0.3f, size.Y + 1.3f, 0.13f), new Vector3(0.5f, 0.5f, 0.04f), Frame, 0.02f);
+                Board(b, at + new Vector3(0, size.Y + 1.3f, 0.2f), size.X * 0.9f, 0.9f, Pick(Bright, r), Frame);
             }
         }
         // Back yard: bins and a delivery van's crates.
@@ -203,8 +206,7 @@ public static partial class BuildingKit
         }
         var front = at.Z - size.Z / 2f;
         b.AddBox(new Vector3(0, at.Y + 1f, front - 0.04f), new Vector3(1.6f, 2f, 0.08f), Door, 0f, Frame);
-        b.AddBox(new Vector3(0, at.Y + 2.55f, front - 0.1f), new Vector3(3.4f, 0.6f, 0.12f), C("#FFC531"), 0.04f, Frame);
-        b.AddBox(new Vector3(0, at.Y + 2.55f, front - 0.17f), new Vector3(2.2f, 0.18f, 0.02f), Ink, 0f);
+        Board(b, new Vector3(0, at.Y + 2.55f, front - 0.1f), 3.4f, 0.6f, C("#FFC531"), Ink);
         foreach (var x in new[] { -size.X / 2f + 0.3f, size.X / 2f - 0.3f })
             b.AddBox(new Vector3(x, at.Y + size.Y / 2f + 0.2f, front - 0.1f), new Vector3(0.4f, size.Y + 0.4f, 0.2f), Shade(brick, 0.8f), 0.05f);
         Stall(b, new Vector3(-inner * 0.28f, 0.15f, -inner * 0.36f), r);

@@ -28,7 +28,6 @@ public static partial class BuildingKit
         Water = C("#5BB8EA"), Police = C("#3D8BFF"), PoliceShade = C("#2456B8"), Door = C("#6B4A3A"), Iron = C("#3A4566"),
         Tile = C("#C25B4A"), Slate = C("#5E6B8A"), Sand = C("#E9DFC4"), Hedge = C("#5FB55A"), Wood = C("#B07A4E");
 
-    static readonly ImmutableArray<Color32> Walls = [C("#E8B07A"), C("#D9786A"), C("#F2D59B"), C("#B9D4E8"), C("#C8B6E2"), C("#F0EDE6")];
     static readonly ImmutableArray<Color32> Bright = [C("#FF6B5E"), C("#3D8BFF"), C("#5BD45F"), C("#FFC531"), C("#B06BFF")];
 
     delegate void BlockBuilder(MeshBuilder b, float size, float inner, GameRandom random);
@@ -51,19 +50,34 @@ public static partial class BuildingKit
         ["lighthouse"] = (b, size, _, r) => Lighthouse(b, size, r),
         ["crane"] = (b, size, _, r) => Crane(b, size, r),
         ["suburbs"] = (b, _, inner, r) => Suburbs(b, inner, r),
+        ["diner"] = (b, _, inner, r) => Diner(b, inner, r),
         ["hq"] = (b, _, inner, _) => Headquarters(b, inner),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The kinds of block the kit builds; a layout naming another gets old-town houses.</summary>
     public static IReadOnlyCollection<string> Kinds => Builders.Keys;
 
-    /// <summary>The pavement slab and everything standing on one block, centred on the origin.</summary>
-    public static void Build(MeshBuilder b, string kind, float size, GameRandom random)
+    // Signs put up by the block being built; blocks are built one at a time on the main thread.
+    [ThreadStatic] static int t_signs;
+
+    /// <summary>The pavement slab and everything standing on one block, centred on the origin; returns the number
+    /// of signs (boards, hanging signs, billboards) it put up.</summary>
+    public static int Build(MeshBuilder b, string kind, float size, GameRandom random)
     {
+        t_signs = 0;
         b.AddBox(new Vector3(0, 0.075f, 0), new Vector3(size, 0.15f, size), Pavement, 0.05f);
         var inner = size - 2.2f;
         Builders.GetValueOrDefault(kind, Builders["oldtown"])(b, size, inner, random);
         Lamps(b, size);
+        return t_signs;
+    }
+
+    /// <summary>A flat name board on a front: a framed panel with a pale strip of lettering.</summary>
+    static void Board(MeshBuilder b, Vector3 at, float width, float height, Color32 colour, Color32 lettering)
+    {
+        t_signs++;
+        b.AddBox(at, new Vector3(width, height, 0.1f), colour, 0.03f, Frame);
+        b.AddBox(at + new Vector3(0, 0, -0.06f), new Vector3(width * 0.62f, height * 0.34f, 0.02f), lettering, 0f);
     }
 
     static Color32 Pick(ImmutableArray<Color32> from, GameRandom r) => from[r.Range(0, from.Length)];
@@ -115,6 +129,7 @@ public static partial class BuildingKit
     /// <summary>A hanging sign: a framed board with a round emblem, standing out from a wall on a bracket.</summary>
     static void Sign(MeshBuilder b, Vector3 at, Color32 board, Color32 emblem)
     {
+        t_signs++;
         b.AddBox(at + new Vector3(0, 0, -0.12f), new Vector3(0.05f, 0.05f, 0.3f), Iron, 0f);
         b.AddBox(at + new Vector3(0, -0.32f, -0.28f), new Vector3(0.08f, 0.55f, 0.45f), board, 0.02f, Frame);
         b.AddCylinder(at + new Vector3(-0.05f, -0.32f, -0.28f), 0.14f, 0.02f, emblem, 10);

@@ -29,10 +29,12 @@ public static class CityAreaBuilder
         root.AddChild(Ground(city, light));
         var buildings = new Node("Buildings");
         root.AddChild(buildings);
+        var signs = new Dictionary<CityLayout.District, int>();
         foreach (var plot in city.Blocks)
         {
             var b = new MeshBuilder();
-            BuildingKit.Build(b, plot.Kind, city.BlockSize, random);
+            var put = BuildingKit.Build(b, plot.Kind, city.BlockSize, random);
+            if (city.DistrictOf(plot.Col, plot.Row) is { } district) signs[district] = signs.GetValueOrDefault(district) + put;
             b.Recolor(light.Grade);
             var node = new Node($"Block_{plot.Index}") { LocalPosition = city.BlockCenter(plot.Col, plot.Row) };
             node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{plot.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat });
@@ -44,6 +46,7 @@ public static class CityAreaBuilder
             buildings.AddChild(node);
         }
         buildings.AddComponent(new StaticGeometry());
+        WarnOfBareDistricts(city, signs);
         var vehicle = CityGraphs.BuildVehicleGraph(city);
         var role = CityGraphs.BuildRoleGraph(city);
         var cps = CasePoints(city);
@@ -70,6 +73,15 @@ public static class CityAreaBuilder
             m_CPRoot = cps.GetComponent<CasePointRoot>(),
         });
         return root;
+    }
+
+    // A district with fewer signs than its layout asks for reads as bare: its blocks were changed to kinds that put
+    // none up.
+    static void WarnOfBareDistricts(CityLayout city, Dictionary<CityLayout.District, int> signs)
+    {
+        foreach (var d in city.Districts)
+            if (signs.GetValueOrDefault(d) < d.Signs)
+                Log.w($"district {d.Name} of {city.Name} puts up {signs.GetValueOrDefault(d)} signs of the {d.Signs} its layout asks for");
     }
 
     /// <summary>The height of the landmarks that carry a name bubble; 0 for other kinds.</summary>

@@ -18,7 +18,18 @@ public sealed class CityLayout
     public float[] MoveAreaOffset = [0, 0];
     public float NotBuiltBrightness = 0.85f;
 
-    public sealed class District { public string Name = ""; public int[] Cols = [0, 0]; public int[] Rows = [0, 0]; public int Unlock = 1; public string Style = ""; }
+    /// <summary>A rectangle of blocks that opens at one level; its landmark is the block kind it is known by, and
+    /// its signs the least number of shop boards, hanging signs and billboards its blocks put up.</summary>
+    public sealed class District
+    {
+        public string Name = "";
+        public int[] Cols = [0, 0];
+        public int[] Rows = [0, 0];
+        public int Unlock = 1;
+        public string Style = "";
+        public string Landmark = "";
+        public int Signs;
+    }
     public sealed class BlockSpec { public int Index; public int Col; public int Row; public string Kind = ""; }
     public sealed class CasePointSpec { public string Id = ""; public int Block; public string Side = "S"; public int Unlock = 1; }
     public sealed class CamSettingSpec { public int Lv; public bool Zoom = true; public float[] Perspective = [5.68f, 10f]; public float[] Orthographic = [5.68f, 10f]; }
