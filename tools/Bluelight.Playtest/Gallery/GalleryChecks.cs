@@ -48,16 +48,21 @@ static partial class GalleryChecks
     static bool IsLock(Image image) => image.Sprite?.Name is { } name && (name == "lock" || name.EndsWith("/lock", StringComparison.Ordinal));
 
     // The nearest kit button face above a node: a locked button wears the kit's grey, not its own colour. A lock on a
-    // dark veil laid over the face ("Mask", "Gray") already dims it.
+    // dark veil laid over the face ("Mask", "Gray") already dims it; a veil is drawn, so a mere group of that name (the
+    // grey look of a button's content) dims nothing and the face above it still counts.
     static Image? ButtonFaceOf(Node node)
     {
         for (var n = node.Parent; n is not null; n = n.Parent)
         {
             if (n.GetComponent<Image>() is { Sprite.Name: { } name } face && name.Split('/')[^1].StartsWith("button_", StringComparison.Ordinal)) return face;
-            if (n.Name == "Mask" || n.Name.Contains("Gray", StringComparison.Ordinal) || n.Name.Contains("Grey", StringComparison.Ordinal)) return null;
+            if (IsVeil(n)) return null;
         }
         return null;
     }
+
+    static bool IsVeil(Node node) =>
+        (node.Name == "Mask" || node.Name.Contains("Gray", StringComparison.Ordinal) || node.Name.Contains("Grey", StringComparison.Ordinal))
+        && node.GetComponent<Image>() is { IsActiveAndEnabled: true } veil && veil.Color.A > 0;
 
     // A wrapped text whose line holds a single character: a word split mid-way, or an ideograph pushed onto a line
     // of its own ("回合" broken before its last sign).
