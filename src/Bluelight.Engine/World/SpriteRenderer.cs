@@ -42,7 +42,8 @@ public sealed class SpriteRenderer : Renderer, IColorTarget, IAlphaTarget, ISpri
         }
     }
 
-    (Vector2 min, Vector2 max) LocalRect()
+    /// <summary>The sprite's rectangle in the node's own plane, around its pivot.</summary>
+    public (Vector2 min, Vector2 max) LocalRect()
     {
         var size = Size;
         var pivot = Sprite?.Pivot ?? new Vector2(0.5f);

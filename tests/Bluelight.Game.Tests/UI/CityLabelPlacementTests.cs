@@ -3,11 +3,14 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.UI;
 
-/// <summary>Where the headquarters' name label goes on a 608 x 1080 screen with its top bar, tabs and a car's badge.</summary>
+/// <summary>Where the headquarters' name label goes on a 608 x 1080 screen with its top bar, tabs, the two columns of
+/// side buttons and a car's badge.</summary>
 public sealed class CityLabelPlacementTests
 {
     static readonly (Vector2, Vector2) TopBar = (new(0, 0), new(608, 209)), Tabs = (new(0, 950), new(608, 1080));
+    static readonly (Vector2, Vector2) LeftColumn = (new(8, 240), new(92, 520)), RightColumn = (new(512, 240), new(600, 700));
     static readonly (Vector2, Vector2) CarBadge = (new(280, 500), new(340, 560));
+    static readonly (Vector2, Vector2) Screen = (Vector2.Zero, new(608, 1080));
 
     static (Vector2, Vector2) Label(float x, float y) => (new(x, y), new(x + 240, y + 60));
 
@@ -19,22 +22,28 @@ public sealed class CityLabelPlacementTests
     [InlineData(100, 150, "under the top bar")]
     [InlineData(100, 930, "under the tabs")]
     [InlineData(200, 180, "on the badge's level but under the bar")]
-    [InlineData(0, 300, "in the open")]
-    public void The_label_ends_clear_of_the_badge_and_the_bars(float x, float y, string where)
+    [InlineData(420, 400, "half under the right column")]
+    [InlineData(40, 300, "half under the left column")]
+    [InlineData(420, 170, "under the top bar and then the right column")]
+    [InlineData(120, 760, "in the open")]
+    public void The_label_ends_clear_of_the_badge_the_bars_and_the_columns(float x, float y, string where)
     {
         var badge = y == 180 ? ((Vector2, Vector2))(new(280, 160), new(340, 220)) : CarBadge;
         var label = Label(x, y);
-        var dy = CityLabelPlacement.Shift(label, [badge], [TopBar, Tabs], 1080);
-        var moved = (label.Item1 + new Vector2(0, dy), label.Item2 + new Vector2(0, dy));
+        var shift = CityLabelPlacement.Shift(label, [badge], [TopBar, Tabs], [LeftColumn, RightColumn], Screen);
+        var moved = (label.Item1 + shift, label.Item2 + shift);
         Assert.True(Apart(moved, TopBar) && Apart(moved, Tabs), $"the label {where} ends under a bar at {moved}");
+        Assert.True(Apart(moved, LeftColumn) && Apart(moved, RightColumn), $"the label {where} ends under a column at {moved}");
         Assert.True(Apart(moved, badge), $"the label {where} ends on the badge at {moved}");
-        if (where == "in the open") Assert.Equal(0, dy);
-        if (where == "on the car's badge") Assert.True(dy < 0, "the label rises above the badge");
+        if (where == "in the open") Assert.Equal(Vector2.Zero, shift);
+        if (where == "on the car's badge") Assert.True(shift.Y < 0, "the label rises above the badge");
+        // Off a column it steps sideways only, so it still marks its street.
+        if (where.StartsWith("half under", StringComparison.Ordinal)) Assert.Equal(0, shift.Y);
     }
 
     [Fact]
     public void A_label_wholly_above_the_screen_is_not_brought_into_it()
     {
-        Assert.Equal(0, CityLabelPlacement.Shift(Label(100, -80), [], [TopBar, Tabs], 1080));
+        Assert.Equal(Vector2.Zero, CityLabelPlacement.Shift(Label(100, -80), [], [TopBar, Tabs], [LeftColumn, RightColumn], Screen));
     }
 }

@@ -33,6 +33,7 @@ static partial class GalleryChecks
             if (separator != "." && PointDecimal().Match(text) is { Success: true } number)
                 yield return $"{where}: '{text}' writes {number.Value} with a point where the language writes '{separator}'";
             if (LoneCharacter(label.Layout) is { } lone) yield return $"{where}: '{text}' leaves '{lone}' alone on a line";
+            if (LoneFigure(label.Layout) is { } figure) yield return $"{where}: '{text}' wraps '{figure}' onto a line of its own, apart from the words it belongs to";
             // Best fit shrinks a long text to make it fit, but never below what a player can read.
             if (text.Length > 0 && label.Layout.VisibleLineCount > 0 && label.Layout.FontSize < Theme.Small - 0.5f)
                 yield return $"{where}: '{text}' is drawn at {label.Layout.FontSize:0.#}, below the smallest text size {Theme.Small}";
@@ -48,16 +49,21 @@ static partial class GalleryChecks
     static bool IsLock(Image image) => image.Sprite?.Name is { } name && (name == "lock" || name.EndsWith("/lock", StringComparison.Ordinal));
 
     // The nearest kit button face above a node: a locked button wears the kit's grey, not its own colour. A lock on a
-    // dark veil laid over the face ("Mask", "Gray") already dims it.
+    // dark veil laid over the face ("Mask", "Gray") already dims it; a veil is drawn, so a mere group of that name (the
+    // grey look of a button's content) dims nothing and the face above it still counts.
     static Image? ButtonFaceOf(Node node)
     {
         for (var n = node.Parent; n is not null; n = n.Parent)
         {
             if (n.GetComponent<Image>() is { Sprite.Name: { } name } face && name.Split('/')[^1].StartsWith("button_", StringComparison.Ordinal)) return face;
-            if (n.Name == "Mask" || n.Name.Contains("Gray", StringComparison.Ordinal) || n.Name.Contains("Grey", StringComparison.Ordinal)) return null;
+            if (IsVeil(n)) return null;
         }
         return null;
     }
+
+    static bool IsVeil(Node node) =>
+        (node.Name == "Mask" || node.Name.Contains("Gray", StringComparison.Ordinal) || node.Name.Contains("Grey", StringComparison.Ordinal))
+        && node.GetComponent<Image>() is { IsActiveAndEnabled: true } veil && veil.Color.A > 0;
 
     // A wrapped text whose line holds a single character: a word split mid-way, or an ideograph pushed onto a line
     // of its own ("回合" broken before its last sign).
@@ -73,6 +79,25 @@ static partial class GalleryChecks
             for (var g = lines[i].FirstGlyph; g < lines[i].FirstGlyph + lines[i].GlyphCount && g < glyphs.Length; g++)
                 if (char.ConvertFromUtf32(glyphs[g].Codepoint) is var c && char.IsLetterOrDigit(c, 0)) signs.Add(c);
             if (signs.Count == 1 && char.IsLetter(signs[0], 0)) return signs[0];
+        }
+        return null;
+    }
+
+    // A line that the wrap left with one short word holding a figure ("St.11", "Lv.3", "x2") under the words it
+    // counts: the level parted from "captain" reads as a stray number. A line begun by the text's own line break is
+    // laid out so on purpose.
+    static string? LoneFigure(TextLayout layout)
+    {
+        var glyphs = layout.Glyphs;
+        var lines = layout.Lines;
+        for (var i = 1; i < layout.VisibleLineCount && i < lines.Length; i++)
+        {
+            var first = lines[i].FirstGlyph;
+            if (first < 1 || first > glyphs.Length || glyphs[first - 1].Codepoint == '\n') continue;
+            var line = new System.Text.StringBuilder();
+            for (var g = first; g < first + lines[i].GlyphCount && g < glyphs.Length; g++) line.Append(char.ConvertFromUtf32(glyphs[g].Codepoint));
+            var word = line.ToString().Trim();
+            if (word.Length is > 0 and <= 8 && !word.Any(char.IsWhiteSpace) && word.Any(char.IsDigit) && word.Any(char.IsLetter)) return word;
         }
         return null;
     }

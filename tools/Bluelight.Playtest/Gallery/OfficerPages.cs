@@ -18,6 +18,8 @@ static class OfficerPages
         yield return (nameof(Window_Police), () => WithBag(() => StationPages.Window<Window_Police>(Window_Police.Template, new Window_Police_Strategy_Main())));
         yield return (nameof(Pop_PoliceDetails), () => WithBag(() => Detail("Police_ID_1002")));
         yield return (nameof(Pop_PoliceDetails) + "_Cap", () => WithBag(() => Detail("Police_ID_1001")));
+        // The captain of a force he has not the level yet to send out alone: the line says at which level it goes.
+        yield return (nameof(Pop_PoliceDetails) + "_CaptainWaits", () => WithBag(() => Detail("Police_ID_1003")));
         yield return (nameof(Pop_PoliceDetails) + "_NotOwned", () => WithBag(() => Detail("Police_ID_1010")));
         // Before ranks open: the rank-up button is grey with its lock.
         yield return (nameof(Pop_PoliceDetails) + "_RankLocked", () => WithBag(() =>

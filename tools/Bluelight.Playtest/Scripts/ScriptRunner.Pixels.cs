@@ -146,6 +146,15 @@ sealed partial class ScriptRunner
                 foreach (var p in points) yield return Vector3.Transform(p, toWorld);
                 yield break;
             }
+            // A sprite's own four corners: the box around a sprite turned to face the camera would stand wider than
+            // what is drawn.
+            if (r is SpriteRenderer sprite)
+            {
+                var (lo, hi) = sprite.LocalRect();
+                foreach (var c in new[] { new Vector3(lo.X, lo.Y, 0), new Vector3(hi.X, lo.Y, 0), new Vector3(lo.X, hi.Y, 0), new Vector3(hi.X, hi.Y, 0) })
+                    yield return Vector3.Transform(c, r.Node.WorldMatrix);
+                yield break;
+            }
             var b = r.WorldBounds;
             for (var i = 0; i < 8; i++)
                 yield return new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);

@@ -1,16 +1,19 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.UI;
 
 /// <summary>
 /// Keeps a name label that stands in the city itself (the headquarters' "Police HQ") readable on the screen: it
-/// rises above the badges that float over the map (a patrol car parked at the door would lie over it), and a label
-/// that would slide under the top bar or the tabs is brought down or up into the open view. The label is moved
-/// along the screen from where its building puts it, so it stays over its building as near as that allows; it
-/// moves only while something is in its way, so a label with nothing in its way is left where its building put it.
+/// rises above the badges that float over the map (a patrol car parked at the door would lie over it), a label that
+/// would slide under the top bar or the tabs is brought down or up into the open view, and one under a column of
+/// the city's side buttons steps sideways off it, as the markers over the city do. The bars and columns are the city
+/// screen's own, as its open part measures them. The label is moved along the screen from where its building puts
+/// it, so it stays over its building as near as that allows; it moves only while something is in its way, so a label
+/// with nothing in its way is left where its building put it.
 /// </summary>
 public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 localMax)
 {
@@ -25,33 +28,53 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         _shift = Vector3.Zero;
         if (scene is null || GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
         if (ScreenArea(scene) is not var (min, max)) return;
+        var controls = CityOpenPart.Find();
         var badges = Badges(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
-        var bars = Bars(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
-        var dy = Shift((min, max), badges, bars, scene.PixelRect.H);
-        if (dy == 0) return;
+        var bars = controls.Bars.Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
+        var columns = controls.Columns.Select(c => UIArea(c, ui)).OfType<(Vector2, Vector2)>();
+        var view = scene.PixelRect;
+        var shift = Shift((min, max), badges, bars, columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)));
+        if (shift == Vector2.Zero) return;
         var pivot = scene.WorldToScreenPoint(label.Position);
-        var moved = scene.ScreenToWorldPoint(pivot + new Vector3(0, dy, 0));
+        var moved = scene.ScreenToWorldPoint(pivot + new Vector3(shift, 0));
         _shift = moved - label.Position;
         label.Position = _placed = moved;
     }
 
-    /// <summary>How far down the screen (pixels, y down; negative is up) a label must move: above every badge it
-    /// would lie on, from the lowest up; then out from under a bar (down from one in the screen's upper half, up from
-    /// one in its lower half) and on past the badges that way. A label wholly off the screen (its building is out of
-    /// view) is not brought in.</summary>
-    public static float Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
-        IEnumerable<(Vector2 min, Vector2 max)> bars, float screenHeight)
+    /// <summary>How far along the screen (pixels, y down) a label must move: up above every badge it would lie on,
+    /// from the lowest up; then out from under a bar (down from one in the screen's upper half, up from one in its
+    /// lower half) and on past the badges that way; then sideways off a column of side buttons (right of one in the
+    /// screen's left half, left of one in its right half), keeping its height so it still marks its street. A label
+    /// wholly off the screen (its building is out of view) is not brought in.</summary>
+    public static Vector2 Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
+        IEnumerable<(Vector2 min, Vector2 max)> bars, IEnumerable<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen)
+    {
+        var dy = Rise(label, badges, bars, screen);
+        var (min, max) = (label.min + new Vector2(0, dy), label.max + new Vector2(0, dy));
+        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return new Vector2(0, dy);
+        var middle = (screen.min.X + screen.max.X) / 2;
+        var dx = 0f;
+        foreach (var c in columns)
+        {
+            if (max.X + dx <= c.min.X || min.X + dx >= c.max.X || max.Y <= c.min.Y || min.Y >= c.max.Y) continue;
+            dx = (c.min.X + c.max.X) / 2 < middle ? c.max.X + GapPixels - min.X : c.min.X - GapPixels - max.X;
+        }
+        return new Vector2(dx, dy);
+    }
+
+    static float Rise((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
+        IEnumerable<(Vector2 min, Vector2 max)> bars, (Vector2 min, Vector2 max) screen)
     {
         var (min, max) = label;
         var dy = 0f;
         bool Meets((Vector2 min, Vector2 max) b) => max.X > b.min.X && min.X < b.max.X && max.Y + dy > b.min.Y && min.Y + dy < b.max.Y;
         foreach (var b in badges.OrderByDescending(b => b.max.Y))
             if (Meets(b)) dy = b.min.Y - GapPixels - max.Y;
-        if (max.Y + dy <= 0 || min.Y + dy >= screenHeight) return dy;
+        if (max.Y + dy <= screen.min.Y || min.Y + dy >= screen.max.Y) return dy;
         foreach (var b in bars)
         {
             if (!Meets(b)) continue;
-            var down = (b.min.Y + b.max.Y) / 2 < screenHeight / 2;
+            var down = (b.min.Y + b.max.Y) / 2 < (screen.min.Y + screen.max.Y) / 2;
             dy = down ? b.max.Y + GapPixels - min.Y : b.min.Y - GapPixels - max.Y;
             // Brought down from the top bar, it goes on down past the badges it now meets; brought up from the tabs,
             // on up past them.
@@ -87,11 +110,6 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         }
         return (min, max);
     }
-
-    static IEnumerable<RectTransform> Bars(UIMgr mgr) =>
-        mgr.m_FrontWindowContent?.Find("Window_Main") is { } main
-            ? new[] { main.Find("TopBar"), main.Find("Tabs") }.Select(b => b?.GetComponent<RectTransform>()).OfType<RectTransform>()
-            : [];
 
     static IEnumerable<RectTransform> Badges(UIMgr mgr) =>
         mgr.m_BackWindowContent?.Find("Window_City/Group_Case/Bubbles") is { } bubbles && bubbles.ActiveInHierarchy

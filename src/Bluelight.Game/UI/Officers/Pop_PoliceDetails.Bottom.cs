@@ -20,6 +20,16 @@ public sealed partial class Pop_PoliceDetails
         else RefreshRecruit();
     }
 
+    // A rank-up the player cannot take yet wears the kit's grey on both its buttons, as every locked button does, so
+    // neither offers what a tap cannot do; a tap still says what opens it.
+    void ShowRankUpLock(bool unlocked)
+    {
+        PoliceUI.Show(m_Tran_GrayUpRank, !unlocked);
+        PoliceUI.Show(m_Tran_LightUpRank, unlocked);
+        foreach (var button in new[] { m_UIBtn_UpRank, m_UIBtn_UpRank2 })
+            if (button?.TargetGraphic is { } face) face.Grey = !unlocked;
+    }
+
     void RefreshOwnedButtons(Pop_PoliceDetails_Strategy strategy, bool isChangeMode)
     {
         PoliceUI.Show(m_UIBtn_Recruit, false);
@@ -35,8 +45,7 @@ public sealed partial class Pop_PoliceDetails
         }
         var rankUnlocked = strategy.RankUpIsUnlock();
         PoliceUI.Show(m_UIBtn_UpRank, !atMaxRank && !atCap);
-        PoliceUI.Show(m_Tran_GrayUpRank, !rankUnlocked);
-        PoliceUI.Show(m_Tran_LightUpRank, rankUnlocked);
+        ShowRankUpLock(rankUnlocked);
 
         PoliceUI.Show(m_PPImg_UpLvMask, atCap);
         PoliceUI.Show(m_PPTxt_FullLv, atMaxRank && atCap);

@@ -174,18 +174,22 @@ public sealed partial class Pop_PoliceDetails
         return node.With(change);
     }
 
+    // The line runs the card's width: the level at which the force goes out alone is the end of a long phrase in
+    // every language, and a narrower line would cut it off.
+    const float AutoAlertTextW = Inner - 80;
+
     static Node AutoAlert(Pop_PoliceDetails p)
     {
-        var on = K.Row(6, PoliceUI.Icon("pf_siren", 40), K.Text("Pop_PFDetail_1003", 230, 40, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft));
+        var on = K.Row(6, PoliceUI.Icon("pf_siren", 40), K.Text("Pop_PFDetail_1003", AutoAlertTextW, 40, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft));
         on.Name = "AutoAlertTrue";
         var siren = PoliceUI.Icon("pf_siren", 40, "SirenOff");
         siren.GetComponent<Image>()!.Grey = true;
-        var off = K.Row(6, siren, K.Literal("", 230, 40, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_AutoAlert));
+        var off = K.Row(6, siren, K.Literal("", AutoAlertTextW, 40, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out p.m_PPTxt_AutoAlert));
         off.Name = "AutoAlertFalse";
         p.m_Tran_AutoAlertTrue = on;
         p.m_Tran_AutoAlertFalse = off;
         // Under the captain line, so the two read as one: the captain and what the force may do alone.
-        p.m_RTran_CaseAutoAlert = K.Box("AutoAlert", 300, 40).With(on, off).Hidden();
+        p.m_RTran_CaseAutoAlert = K.Box("AutoAlert", AutoAlertTextW + 46, 40).With(on, off).Hidden();
         return p.m_RTran_CaseAutoAlert;
     }
 

@@ -212,8 +212,7 @@ public sealed partial class Pop_PoliceDetails : PopBase
     void RefreshRankAndLevel(Pop_PoliceDetails_Strategy strategy)
     {
         var rankUnlocked = strategy.RankUpIsUnlock();
-        PoliceUI.Show(m_Tran_GrayUpRank, !rankUnlocked);
-        PoliceUI.Show(m_Tran_LightUpRank, rankUnlocked);
+        ShowRankUpLock(rankUnlocked);
         foreach (var node in RankUpLockHideTrans) node.SetActiveTry(rankUnlocked);
 
         var (lv, rank, entry) = ShownLevelAndRank();
