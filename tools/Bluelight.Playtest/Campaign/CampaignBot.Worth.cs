@@ -69,9 +69,11 @@ sealed partial class CampaignBot
     /// <summary>Whether the money in hand is more than everything open to buy costs: every force that can be built and
     /// every gear level the player's level allows. Then some of it has nowhere to go until the level rises, the state a
     /// player describes as "rich with nothing left to buy".</summary>
+    /// <remarks>While a lesson runs it chooses what is bought, and before the first force stands there is nothing to
+    /// buy by design; neither counts.</remarks>
     public static bool MoneyWithNowhereToGo()
     {
-        if (Forces is not { } forces) return false;
+        if (Forces is not { } forces || GuideManager.IsGuiding || forces.GetAllBuiltPFCfg().Count == 0) return false;
         var open = BigNumber.zero;
         foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
         {
