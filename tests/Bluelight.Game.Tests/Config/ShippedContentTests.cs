@@ -171,6 +171,31 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void The_first_absence_of_a_newcomer_still_at_level_1_finds_gear_to_buy()
+    {
+        // A newcomer who reads every lesson is often still at level 1 when the first visit ends. Such a player who spent
+        // the visit's idle income on the cheapest gear as it came (the cases' money, left out, only makes them richer)
+        // comes back to the award of the longest absence; the gear still open at level 1 must cost more than that.
+        var interval = GameDataMgr.GameSettings!.data!.CARwdIntv;
+        var levels = GameDataMgr.PFCfgs!.GetListCopy().Where(f => f.UnlockPlayerLv <= 1 && f.GetBuildCost() == BigNumber.zero)
+            .SelectMany(f => f.PFEquipCfgs).ToDictionary(e => e, e => e.IsDefault ? 1 : 0);
+        bool Open(PFEquipCfgsItem e) => e.FindLvCfg(levels[e] + 1) is { UnlockPlayerLv: <= 1 };
+        BigNumber Income() => levels.Aggregate(GameDataMgr.PlayerLvCfgs!.GetPlaceRwd(1), (sum, e) => sum + e.Key.GetEquipLvPlaceRwd(e.Value));
+        var money = BigNumber.zero;
+        for (var tick = 0; tick < 15 * 60 / interval; tick++)
+        {
+            money += Income();
+            while (levels.Keys.Where(Open).MinBy(e => e.GetUpLvCost(levels[e] + 1).ToFloat()) is { } cheapest && cheapest.GetUpLvCost(levels[cheapest] + 1) <= money)
+                money -= cheapest.GetUpLvCost(++levels[cheapest]);
+        }
+        var award = Income() * (int)(GameDataMgr.PlayerLvCfgs!.GetOffLineLimit(1) / interval);
+        var left = levels.Keys.Aggregate(BigNumber.zero, (sum, e) =>
+            Enumerable.Range(levels[e] + 1, Math.Max(0, e.GetMaxLv() - levels[e])).Select(e.FindLvCfg)
+                .TakeWhile(r => r is { UnlockPlayerLv: <= 1 }).Aggregate(sum, (s, r) => s + new BigNumber(r!.Price)));
+        Assert.True(left > award + money, $"the gear left at level 1 costs {left.ToString(4)}; the award pays {award.ToString(4)} beside {money.ToString(4)} in hand");
+    }
+
+    [Fact]
     public void The_first_upgrade_of_a_starting_force_raises_its_ability()
     {
         // A force open from level 1 has no captain yet: if its floor lay above the default gear's first upgrade,

@@ -66,6 +66,29 @@ sealed partial class CampaignBot
         return lockedFrom == int.MaxValue ? text : $"{text}; more from level {lockedFrom}";
     }
 
+    /// <summary>Whether the money in hand is more than everything open to buy costs: every force that can be built and
+    /// every gear level the player's level allows. Then some of it has nowhere to go until the level rises, the state a
+    /// player describes as "rich with nothing left to buy".</summary>
+    /// <remarks>While a lesson runs it chooses what is bought, and before the first force stands there is nothing to
+    /// buy by design; neither counts.</remarks>
+    public static bool MoneyWithNowhereToGo()
+    {
+        if (Forces is not { } forces || GuideManager.IsGuiding || forces.GetAllBuiltPFCfg().Count == 0) return false;
+        var open = BigNumber.zero;
+        foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
+        {
+            if (!forces.IsBuild_PF(pf.ID))
+            {
+                if (forces.IsUnlock_PF(pf.ID)) open += new BigNumber(pf.BuildCost);
+                continue;
+            }
+            foreach (var equip in pf.PFEquipCfgs)
+                for (var lv = forces.GetPFEquipLv(pf.ID, equip.ID) + 1; lv <= equip.GetMaxLv() && forces.IsUnlock_PFEquip(pf.ID, equip.ID, lv); lv++)
+                    open += equip.GetUpLvCost(lv);
+        }
+        return new BigNumber(Bag.Money.Count) > open;
+    }
+
     /// <summary>The idle income of one tick as paid now.</summary>
     public static BigNumber IncomePerTick() => GameObserverMgr.Instance?.OnlineObserver?.CalculatePerPlaceRwd() ?? BigNumber.zero;
 

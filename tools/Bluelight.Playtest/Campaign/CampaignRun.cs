@@ -101,6 +101,11 @@ sealed class CampaignRun
     }
 
     double m_MaxPlaySeconds = double.PositiveInfinity;
+    double m_NextDecision;
+
+    /// <summary>Seconds of play the bot lets pass after each tap before it decides again: 0 taps as fast as the screen
+    /// allows; a few seconds is a person reading each lesson line and pop before tapping on.</summary>
+    public double ThinkSeconds { get; init; }
 
     bool Done(int untilLevel) => (untilLevel > 0 && Level >= untilLevel) || PlaySeconds >= m_MaxPlaySeconds;
 
@@ -121,7 +126,8 @@ sealed class CampaignRun
         RenderSystem.Of(m_Host.World).FillDrawList = false;
         while (seconds < VisitSeconds)
         {
-            m_Bot.Act(PlaySeconds);
+            // A player who has just tapped reads what the tap brought before the next one.
+            if (PlaySeconds >= m_NextDecision && m_Bot.Act(PlaySeconds)) m_NextDecision = PlaySeconds + ThinkSeconds;
             if (Trace && (int)(PlaySeconds * 4) % 20 == 0) Console.WriteLine(TraceLine());
             m_Host.Step(FramesPerLook);
             LetLoadsRun();
@@ -162,7 +168,8 @@ sealed class CampaignRun
     }
 
     /// <summary>The minutes of play at which the money in hand is noted, with the income and what it could buy.</summary>
-    public static readonly int[] MoneyMinutes = [5, 10, 20, 40, 60, 90, 120];
+    /// <remarks>Every minute of the first twenty, when the first purchases are made or missed, then more sparsely.</remarks>
+    public static readonly int[] MoneyMinutes = [.. Enumerable.Range(1, 20), 30, 40, 60, 90, 120];
     public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
 
     // A minute counts as stuck when no look in it found anything worth doing; the first thing found is kept.
@@ -172,6 +179,7 @@ sealed class CampaignRun
         if (MoneyMinutes.Contains(minute) && (MoneyNotes.Count == 0 || MoneyNotes[^1].minute != minute))
             MoneyNotes.Add((minute, new BigNumber(Bag.Money.Count).ToString(4), CampaignBot.IncomePerTick().ToString(4), CampaignBot.Purchases()));
         if (minute >= WatchedMinutes) return;
+        if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
         m_MinuteWorth.TryGetValue(minute, out var found);
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
     }
@@ -180,6 +188,12 @@ sealed class CampaignRun
     public string WorthByKind =>
         string.Join(", ", m_MinuteWorth.Values.GroupBy(w => w is null ? "nothing" : w.Split(' ')[0])
             .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
+
+    readonly SortedSet<int> m_IdleMoneyMinutes = new();
+
+    /// <summary>The minutes of play (from 0) in the first two hours in which, at some look, the money in hand was more
+    /// than all that was open to buy.</summary>
+    public IReadOnlyCollection<int> IdleMoneyMinutes => m_IdleMoneyMinutes;
 
     /// <summary>The minutes of play (from 0) in the first two hours in which there was nothing worth doing.</summary>
     public IEnumerable<int> StuckMinutes => m_MinuteWorth.Where(m => m.Value is null).Select(m => m.Key);

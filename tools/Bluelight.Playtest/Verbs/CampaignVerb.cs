@@ -8,6 +8,8 @@ static class CampaignVerb
 {
     // A player may wait now and then; more than this in the first two hours is a game with nothing to do.
     const int MaxStuckMinutes = 2;
+    // Money that nothing open can take piles up: an idle game always has its next purchase waiting.
+    const int MaxIdleMoneyMinutes = 0;
 
     public static Command Create()
     {
@@ -18,8 +20,9 @@ static class CampaignVerb
         var data = new Option<DirectoryInfo?>("--data") { Description = "Data folder to play in and keep (default: a fresh temporary one)" };
         var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time as a problem", DefaultValueFactory = _ => true };
         var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
+        var think = new Option<double>("--think") { Description = "Seconds the bot waits after each tap before the next, as a person reading the screen does (default 0: as fast as it can)" };
         var shot = new Option<FileInfo?>("--shot") { Description = "Afterwards, open the game in the window as the bot left it and save a picture of it here" };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, shot };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, shot };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -28,7 +31,7 @@ static class CampaignVerb
             var until = result.GetValue(untilLevel);
             try
             {
-                var run = new CampaignRun(result.GetValue(seed), folder, report) { Trace = result.GetValue(trace) };
+                var run = new CampaignRun(result.GetValue(seed), folder, report) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)) };
                 run.Play(until, Math.Max(1, result.GetValue(days)), result.GetValue(minutes));
                 report.Figure("level", run.Level);
                 report.Figure("guides", run.Guides);
@@ -47,9 +50,13 @@ static class CampaignVerb
                 report.Figure("stuck-minutes", stuck.Count);
                 Console.WriteLine($"minutes with something worth doing, by what came first: {run.WorthByKind}");
                 if (stuck.Count > 0) Console.WriteLine($"stuck: minutes {string.Join(", ", stuck)} of play had no call to answer, nothing to claim and nothing affordable within two minutes of income");
+                var idleMoney = run.IdleMoneyMinutes;
+                report.Figure("idle-money-minutes", idleMoney.Count);
+                if (idleMoney.Count > 0) Console.WriteLine($"idle money: in minutes {string.Join(", ", idleMoney)} of play the money in hand was more than everything open to buy");
                 report.Figure("dead-end-taps", run.DeadEndTaps.Count);
                 foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
                 if (stuck.Count > MaxStuckMinutes) report.Problem("campaign", $"{stuck.Count} minutes of the first two hours had nothing worth doing (at most {MaxStuckMinutes})");
+                if (idleMoney.Count > MaxIdleMoneyMinutes) report.Problem("campaign", $"{idleMoney.Count} minutes of the first two hours had more money in hand than everything open to buy (at most {MaxIdleMoneyMinutes})");
                 if (run.DeadEndTaps.Count > 0) report.Problem("campaign", $"{run.DeadEndTaps.Count} taps on a lesson, a mission's Go or a jump opened nothing");
                 report.Figure("headless-speed", Math.Round(run.HeadlessSpeed, 1));
                 report.Figure("headless-processor-speed", Math.Round(run.ProcessorSpeed, 1));
