@@ -49,11 +49,9 @@ public static partial class CaseDispatchParts
         return viewport;
     }
 
-    /// <summary>A blue arrow that steps to the previous (flipped) or the next waiting call.</summary>
     /// <summary>
     /// The siren and "On the way" of a force card whose force drives to a case, in a pill <paramref name="w"/> wide.
-    /// The words wrap onto a second line rather than lose their end: beside the siren they are wider than the pill
-    /// leaves at the smallest text size, in English already.
+    /// The words take all the width beside the siren and wrap onto a second line rather than lose their end.
     /// </summary>
     public static Node OnTheWay(float w)
     {
@@ -62,6 +60,7 @@ public static partial class CaseDispatchParts
         return Kit.Kit.Box("OnTheWay", w, 48).With(CaseArt.IconNode("pf_siren", 32).At(-w / 2 + 22, 0), words);
     }
 
+    /// <summary>A blue arrow that steps to the previous (flipped) or the next waiting call.</summary>
     public static Node Arrow(string name, out UIButton button, bool flip)
     {
         var node = Kit.Kit.Sprite(name, "button_blue", 56, 84);

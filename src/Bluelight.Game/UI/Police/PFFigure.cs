@@ -39,7 +39,7 @@ public sealed class PFFigure : Component
 
     /// <summary>
     /// The pieces of a person in a costume, the costume's last. A uniform comes with a bare head of its own; with
-    /// <paramref name="ownFace"/> that head is left off, so a named officer in it still looks like himself.
+    /// <paramref name="ownFace"/> that head is left off, so a named officer in it still looks like themselves.
     /// </summary>
     static List<CostumeInfo> Wearing(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> costume, bool ownFace) =>
         CityFigures.LooksOf(roleID, role)
