@@ -68,4 +68,22 @@ public sealed class DispatchOrderTests : IDisposable
         _game.Game.Tap(Cases.GetBub_CaseCaller(_older)!.btn!.Node);
         Assert.Same(_older, Shown());
     }
+
+    [Fact]
+    public void Send_without_a_free_patrol_says_none_is_chosen_and_sends_nothing()
+    {
+        // The only patrol is out on the older call, so nothing on the newer call's list can be chosen.
+        _older.DispatchPF(GameDataMgr.PFCfgs!.GetConfig("PF_01"), ECaseDispatchSourceType.UI, false);
+        _game.Frames(30);
+        _game.Game.Tap(Cases.GetBub_CaseCaller(_newer)!.btn!.Node);
+        _game.Frames(60);
+        var pop = PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()!;
+
+        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.Frames(2);
+
+        Assert.Equal("No free patrol chosen", UIMgr.Instance!.uiFloatText!.m_Text!.Text);
+        Assert.Same(pop, PopMgr.Instance.FindActive<Pop_CaseDispatchPF>());
+        Assert.Equal(ECaseStatus.None, _newer.GetCurStatus());
+    }
 }

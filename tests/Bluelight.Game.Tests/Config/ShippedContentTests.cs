@@ -138,6 +138,19 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_to_raise_a_piece_of_gear_shows_that_piece()
+    {
+        // The mission strip shows the goal's own picture before it is met: the radio for "Fit a patrol radio".
+        var gearGoals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "PFEquipToLv").ToList();
+        Assert.NotEmpty(gearGoals);
+        foreach (var goal in gearGoals)
+        {
+            var equip = GameDataMgr.PFCfgs!.GetConfig(goal.Value[1])!.FindEquipCfg(goal.Value[2])!;
+            Assert.Equal(equip.FindLvCfg(int.Parse(goal.Value[0]))!.Icon, goal.BeforeCompleteIcon);
+        }
+    }
+
+    [Fact]
     public void A_new_patrol_has_more_gear_to_buy_than_its_first_lesson_buys()
     {
         // Each piece of the first patrol's gear has several levels open at level 1, so the first minutes' money has

@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
+using Bluelight.Game.Scene;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Police;
@@ -105,7 +106,14 @@ public sealed class StationScreenTests : IDisposable
         Assert.Equal("Police_ID_1001", Forces.FindPFData("PF_01")!.CaptainID);
         Assert.Null(PopMgr.Instance.FindActive<Pop_PFCaptainSelect>());
         Assert.True(detail.m_Tran_Captain!.ActiveInHierarchy);
+        // The figure turns into the captain, in the force's uniform but with the captain's own face.
+        var role = GameDataMgr.PoliceCfgs!.GetConfig("Police_ID_1001")!.GetRoleCfg()!;
+        var ownHead = CityFigures.LooksOf(role.ID, role).Last(c => c.m_Type == ESkinSlotType.Head).m_ResName;
+        Assert.NotEqual(PatrolmanHead("PF_01"), ownHead);
+        Assert.Equal(ownHead, detail.m_PoliceBondeSkin!.Find("Head")!.GetComponent<Image>()!.Sprite?.Name);
     }
+
+    static string PatrolmanHead(string pfID) => Forces.GetCurPoliceCostume(pfID).Single(c => c.m_Type == ESkinSlotType.Head).m_ResName;
 
     [Fact]
     public void A_rename_with_punctuation_is_refused_and_a_plain_name_is_kept()

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
 using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.UI;
@@ -30,6 +32,35 @@ public sealed class BusyForceCardLayoutTests : IDisposable
         Assert.False(Overlap(words, improve), $"the busy words {words} run into Improve {improve}");
         Assert.True(Inside(strength, panel), $"the strength row {strength} peeks out of the busy panel {panel}");
         Assert.True(Inside(words, panel) && Inside(improve, panel), $"the words {words} or Improve {improve} leave the panel {panel}");
+    }
+
+    // A force on its way to a case shows the siren and "On the way" over its card, whole in each language: the words
+    // have the pill's width beside the siren and room for a second line.
+    [Theory]
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void On_the_way_is_shown_whole_in_every_language(MultiLanguageType language)
+    {
+        GameDataMgr.LoadConfig();
+        GameDataMgr.Instance.OnConfigLoaded();
+        var cell = _ui.Show(Sol_CaseDispatchPF.Make(CaseDispatchSizes.CellW, CaseDispatchSizes.CellH));
+        cell.Find("InCase")!.SetActive(true);
+        LanguageMgr.Instance.ChangeLanguage(language);
+        try
+        {
+            _ui.Frames(1);
+            var words = cell.Find("InCase/OnTheWay/Txt_Sol_CaseDispatchPF_1002")!.GetComponent<Label>()!;
+            Assert.NotEqual("Sol_CaseDispatchPF_1002", words.Text);
+            Assert.False(words.IsOverflowing, $"'{words.Text}' does not fit its box");
+            Assert.True(Inside(Rect(words.Node), Rect(cell.Find("InCase")!)), "the words leave their pill");
+        }
+        finally
+        {
+            LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
+            LanguageMgr.Instance.Clear();
+            GameDataMgr.isLoadConfigFlag = false;
+        }
     }
 
     static (Vector2 Min, Vector2 Max) Rect(Node node)

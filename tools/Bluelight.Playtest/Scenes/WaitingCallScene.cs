@@ -6,10 +6,11 @@ using Bluelight.Game.Player;
 namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
-/// A young player past every lesson (level 3) with one patrol built and idle and a theft call waiting: nothing but
-/// the optional hints may point at anything. The records are written into a new data folder before the game starts.
+/// A young player past every lesson (level 3) with one patrol built and idle and theft calls waiting (one, or as
+/// many as <paramref name="calls"/>): nothing but the optional hints may point at anything. The records are written
+/// into a new data folder before the game starts.
 /// </summary>
-sealed class WaitingCallScene : SeededGame
+sealed class WaitingCallScene(int calls = 1) : SeededGame
 {
     // Its journeys meet the day's sign-in first, as a young player entering play does, and show no hint over it.
     protected override bool SignInTaken => false;
@@ -22,7 +23,7 @@ sealed class WaitingCallScene : SeededGame
         var guides = LessonRecords.AllDoneBut();
         Write(guides);
         Write(new PFUserData { PFDatas = { new PFUserDataArgs { ID = "PF_01", CaptainID = "", PFEquipDatas = { new() { ID = "Car", Lv = 1 } } } } });
-        Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });
+        Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = calls } } });
         var missions = new NMUserData();
         missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
         missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_002", ProgressValue = "0" });

@@ -56,6 +56,7 @@ static class SceneCatalog
         ["bag"] = static () => new Scenes.BagScene(),
         ["air-drop"] = static () => new Scenes.AirDropScene(),
         ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
+        ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

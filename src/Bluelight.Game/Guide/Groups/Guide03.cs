@@ -26,6 +26,7 @@ public sealed class Guide03 : MissionClaimGroupScript
 
     /// <summary>How long the lesson waits for the arrest fight after the tap before it lets the player be.</summary>
     public const float FightStartSeconds = 5f;
+    public const string ReadyHeading = "Recruit_1003";
 
     Pop_WantedDetail? m_WantedDetail;
     Window_Fight? m_FightWindow;
@@ -78,12 +79,16 @@ public sealed class Guide03 : MissionClaimGroupScript
     static bool WaitsForLineUp() =>
         FightProcedureMgr.Instance.curProcedure is FightProcedure_WaitPlayerDispatchPolice;
 
-    /// <summary>Shows the lesson's officer as newly joined, points at the pop's button and waits until it has closed.</summary>
-    IEnumerator IShowNewPolice()
+    /// <summary>
+    /// Presents the lesson's officer in the showcase, points at the pop's button and waits until it has closed. The
+    /// officer is one the player already has (the line-up needs the officer), so the showcase calls them ready, not new.
+    /// </summary>
+    internal IEnumerator IShowNewPolice()
     {
         var closed = false;
         WantedSeams.OpenNewPolice([m_PoliceID], () => closed = true);
-        if (!closed && FindPop<Pop_NewPolice>()?.m_Btn is { } button) yield return IWaitUntilClickButton(button, "", Vector3.Zero);
+        var pop = closed ? null : FindPop<Pop_NewPolice>()?.SetHeading(ReadyHeading);
+        if (pop?.m_Btn is { } button) yield return IWaitUntilClickButton(button, "", Vector3.Zero);
         yield return Wait.Until(() => closed);
     }
 

@@ -49,6 +49,17 @@ public static partial class CaseDispatchParts
         return viewport;
     }
 
+    /// <summary>
+    /// The siren and "On the way" of a force card whose force drives to a case, in a pill <paramref name="w"/> wide.
+    /// The words take all the width beside the siren and wrap onto a second line rather than lose their end.
+    /// </summary>
+    public static Node OnTheWay(float w)
+    {
+        var words = Kit.Kit.Text("Sol_CaseDispatchPF_1002", w - 42, 48, Theme.Small, TextStyle.OnColor).At(17, 0);
+        words.GetComponent<Label>()!.HorizontalOverflow = HorizontalOverflow.Wrap;
+        return Kit.Kit.Box("OnTheWay", w, 48).With(CaseArt.IconNode("pf_siren", 32).At(-w / 2 + 22, 0), words);
+    }
+
     /// <summary>A blue arrow that steps to the previous (flipped) or the next waiting call.</summary>
     public static Node Arrow(string name, out UIButton button, bool flip)
     {

@@ -197,12 +197,10 @@ public sealed class Sol_EMCaseDispatchPF : SolBase
         sol.m_UIBtn_Empty = Kit.Kit.MakeButton(empty);
         var card = Group_EMCaseDispatchPF.Make(w, h);
         sol.m_Group_EMCaseDispatchPF = card.GetComponent<Group_EMCaseDispatchPF>();
-        var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 20, 52, new Color(1, 1, 1, 0.92f)).At(0, h / 2 - 66).Hidden();
+        var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 8, 52, new Color(1, 1, 1, 0.92f)).At(0, h / 2 - 66).Hidden();
         var remain = Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_PPTxt_CaseRemainTime);
         remain.Name = "RemainTime";
-        // The words take the pill's width beside the siren: "On the way" is longer in other languages.
-        var onTheWay = Kit.Kit.Box("OnTheWay", w - 20, 44).With(CaseArt.IconNode("pf_siren", 36).At(-w / 2 + 34, 0),
-            Kit.Kit.Text("Sol_CaseDispatchPF_1002", w - 56, 40, Theme.Small, TextStyle.OnColor).At(18, 0));
+        var onTheWay = CaseDispatchParts.OnTheWay(w - 8);
         inCase.With(remain, onTheWay);
         (sol.m_Tran_InCase, sol.m_Tran_CaseRemainTime, sol.m_Tran_WaitPF) = (inCase, remain, onTheWay);
         return root.With(empty, card, inCase);

@@ -34,8 +34,17 @@ public sealed class PFFigure : Component
     }
 
     /// <summary>A person as the street draws one (<paramref name="roleID"/> fixes the face), wearing the costume over it.</summary>
-    public void Dress(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> costume) =>
-        ChangeSkin(CityFigures.LooksOf(roleID, role).Concat(costume.Where(c => !string.IsNullOrEmpty(c.m_ResName))));
+    public void Dress(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> costume, bool ownFace = false) =>
+        ChangeSkin(Wearing(roleID, role, costume, ownFace));
+
+    /// <summary>
+    /// The pieces of a person in a costume, the costume's last. A uniform comes with a bare head of its own; with
+    /// <paramref name="ownFace"/> that head is left off, so a named officer in it still looks like themselves.
+    /// </summary>
+    static List<CostumeInfo> Wearing(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> costume, bool ownFace) =>
+        CityFigures.LooksOf(roleID, role)
+            .Concat(costume.Where(c => !string.IsNullOrEmpty(c.m_ResName) && !(ownFace && c.m_Type == ESkinSlotType.Head)))
+            .ToList();
 
     /// <summary>Puts each costume piece on its part; a piece without art leaves its part bare.</summary>
     public void ChangeSkin(IEnumerable<CostumeInfo> costume)

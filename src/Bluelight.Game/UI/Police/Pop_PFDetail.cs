@@ -143,9 +143,11 @@ public sealed partial class Pop_PFDetail : PopBase
     void RefreshUI_Look()
     {
         if (m_PoliceCarCfg is { } car) PoliceUI.SetSprite(m_PPImg_Vehicle, car.IconRes);
-        // The officer shown is the captain, or a patrolman of the force without one.
+        // The officer shown is the captain in the force's uniform with their own face, or a patrolman of the force
+        // without one.
         if (m_CostumeInfoL is { } costume && pfCfg is { } row)
-            m_PoliceBondeSkin?.GetComponent<PFFigure>()?.Dress(m_CaptainPoliceCfg?.RoleID ?? row.ID, m_CaptainPoliceCfg?.GetRoleCfg(), costume);
+            m_PoliceBondeSkin?.GetComponent<PFFigure>()?.Dress(m_CaptainPoliceCfg?.RoleID ?? row.ID, m_CaptainPoliceCfg?.GetRoleCfg(), costume,
+                ownFace: m_CaptainPoliceCfg is not null);
     }
 
     void RefreshUI_Captain()

@@ -45,6 +45,16 @@ public sealed class Pop_NewPolice : PopBase
         return this;
     }
 
+    /// <summary>
+    /// Heads the showcase with <paramref name="textID"/> instead of the welcome, for an officer the player already
+    /// had (the arrest lesson presents the chief's own officer); the next opening welcomes again.
+    /// </summary>
+    public Pop_NewPolice SetHeading(string textID)
+    {
+        m_PoliceNew?.SetHeading(textID);
+        return this;
+    }
+
     public override void Init(object? data) => m_Btn.SetOnClick(OnBtnClick);
 
     public override void OnOpen(object? data)
@@ -52,6 +62,7 @@ public sealed class Pop_NewPolice : PopBase
         base.OnOpen(data);
         m_Index = 0;
         m_PoliceIDL = data as List<string> ?? new();
+        m_PoliceNew?.SetHeading(ShopPoliceNewGroup.JoinedHeading);
     }
 
     public override void RefreshUI(object? data)

@@ -5,6 +5,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets.Language;
 using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.UI.Recruit;
@@ -31,7 +32,7 @@ public sealed class ShopPoliceNewGroup : Component
         group.hireBg = back.AddComponent(new Image { RaycastTarget = false });
         var face = ShopSol_Police.Build(270, 380, Theme.Heading).At(0, 14);
         group.sol_police = face.GetComponent<ShopSol_Police>();
-        var call = K.Text("Recruit_1001", 480, 60, Theme.Title, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -30).BindTo(out group.callText);
+        var call = K.Text(JoinedHeading, 480, 60, Theme.Title, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -30).BindTo(out group.callText);
         var quality = K.Sprite("QualityPill", "pill_dark", 240, 52).At(0, 226).With(
             K.Literal("", 220, 44, Theme.Title, TextStyle.OnColor).BindTo(out group.qualityText));
         var des = K.Literal("", 430, 110, Theme.Body, TextStyle.OnColor).At(0, -228).BindTo(out group.desText);
@@ -43,6 +44,15 @@ public sealed class ShopPoliceNewGroup : Component
             group.bgLight2.Add(sparkle);
         }
         return root.With(back.With(face, quality, des), call);
+    }
+
+    /// <summary>The welcome line for an officer who has just joined.</summary>
+    public const string JoinedHeading = "Recruit_1001";
+
+    /// <summary>Puts the line <paramref name="textID"/> over the officer in place of the welcome.</summary>
+    public void SetHeading(string textID)
+    {
+        if (callText?.Node.GetComponent<LanguageTextComponent>() is { } text) text.LanguageID = textID;
     }
 
     public void SetData(string policeID)
