@@ -30,11 +30,7 @@ sealed class CaseTally
 
     public void Sample(double seconds)
     {
-        var forces = GameDataMgr._PFUserData;
-        if (forces is null || GameObserverMgr.Instance?.CaseObserver is not { } cases) return;
-        var answerable = cases.GetAllWaitAlertCaseIns().Any(ins =>
-            ins.GetCaseTypeCfg()?.GetReqPFTypeCfg()?.ID is { } kind && forces.FindBuildPFData(kind).Any(pf => !forces.IsDealCase(pf.ID, out _)));
-        if (answerable) MissedSeconds += seconds;
+        if (GameObserverMgr.Instance?.CaseObserver is not null && CampaignBot.AnswerableCallWaits()) MissedSeconds += seconds;
     }
 
     void Count(OnGeneralArgs args)
