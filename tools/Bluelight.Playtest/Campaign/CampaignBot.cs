@@ -11,6 +11,7 @@ using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
 using Bluelight.Game.UI.Missions;
+using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Story;
@@ -55,7 +56,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry() || ReturnToCity();
+        return FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || FollowMissionPath() || VisitStation() || SpeedUpInquiry() || ReturnToCity();
     }
 
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
@@ -74,7 +75,7 @@ sealed partial class CampaignBot(BotHands hands)
         return TopPop() switch
         {
             Pop_PFDetail detail => Close(detail),
-            null => ReturnToCity(),
+            null when FindActive<Window_Main>() is { curPageType: EWindowMainPageType.PoliceStation } => ReturnToCity(),
             _ => false,
         };
     }
@@ -151,6 +152,7 @@ sealed partial class CampaignBot(BotHands hands)
                 // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
                 return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : FollowGo(mission);
             case Pop_PFDetail detail: return Upgrade(detail);
+            case Pop_PoliceDetails officer: return RaiseOfficer(officer);
             case Pop_WantedDetail poster: return AnswerPoster(poster);
             case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));
             case Pop_EMCaseDispatchPF dispatch: return DispatchToInquiry(dispatch);
@@ -195,6 +197,25 @@ sealed partial class CampaignBot(BotHands hands)
             if (forces.IsCanUp(pf.ID, equip.ID) && pop.GetTargetSol(equip.ID)?.m_UIBtn_Equip is { } cell) return hands.Tap(cell.Node);
         return Close(pop);
     }
+
+    /// <summary>An officer a mission's Go opened: his Level up is tapped while each tap raises him (the jump's hand
+    /// shows for two seconds only, and a reader taps the button it pointed at after it has gone); any other officer's
+    /// page, or one whose last tap raised nothing, is closed.</summary>
+    bool RaiseOfficer(Pop_PoliceDetails pop)
+    {
+        var level = pop.policeData?.GetLv();
+        if (!m_RaisingOfficer || level is null || level == m_OfficerLevelAtTap || Shown(pop.m_UIBtn_UpLv) is not { } up)
+        {
+            m_RaisingOfficer = false;
+            return Close(pop);
+        }
+        m_OfficerLevelAtTap = level;
+        return hands.Tap(up);
+    }
+
+    // Set by a mission's Go: the officer it opens is to be raised. The level before the last tap shows whether it took.
+    bool m_RaisingOfficer;
+    long? m_OfficerLevelAtTap;
 
     static Node? Shown(UIButton? button) => button is { } b && b.IsAlive() && b.Node.ActiveInHierarchy ? b.Node : null;
 
