@@ -95,7 +95,8 @@ sealed partial class CampaignBot
         var go = m_WantsGo ? Shown(mission.m_UIBtn_Jump) : null;
         m_WantsGo = false;
         if (go is null) return Close(mission);
-        (m_RaisingOfficer, m_OfficerLevelAtTap) = (true, null);
+        // What the Go opens is worked on: the officer it shows is raised, the gear it shows bought before a call calls the bot away.
+        (m_RaisingOfficer, m_OfficerLevelAtTap, m_BoughtThisVisit) = (true, null, false);
         return TapWatched(() => hands.Tap(go), $"mission Go of {mission.m_NMCfg?.GetID()}");
     }
 }
