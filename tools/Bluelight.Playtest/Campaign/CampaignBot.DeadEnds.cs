@@ -12,7 +12,7 @@ sealed partial class CampaignBot
 {
     // How long a screen may take to answer a tap: a jump waits a few tenths of a second before it shows its hand.
     const double AnswerSeconds = 2;
-    // How often a player with nothing else to do opens the mission and follows its Go.
+    // How often a player opens the mission and follows its Go while the patrols are out; the station waits its turn.
     const double MissionLookSeconds = 180;
 
     (double at, string what, string? notice, string screen)? m_Watch;
@@ -95,6 +95,8 @@ sealed partial class CampaignBot
         var go = m_WantsGo ? Shown(mission.m_UIBtn_Jump) : null;
         m_WantsGo = false;
         if (go is null) return Close(mission);
+        // What the Go opens is worked on: the officer it shows is raised, the gear it shows bought before a call calls the bot away.
+        (m_RaisingOfficer, m_OfficerLevelAtTap, m_BoughtThisVisit) = (true, null, false);
         return TapWatched(() => hands.Tap(go), $"mission Go of {mission.m_NMCfg?.GetID()}");
     }
 }

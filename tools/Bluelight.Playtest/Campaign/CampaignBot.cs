@@ -11,6 +11,7 @@ using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
 using Bluelight.Game.UI.Missions;
+using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Story;
@@ -55,7 +56,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return FollowJumpHand() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || VisitStation() || FollowMissionPath() || SpeedUpInquiry() || ReturnToCity();
+        return FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || FollowMissionPath() || VisitStation() || SpeedUpInquiry() || ReturnToCity();
     }
 
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
@@ -64,6 +65,30 @@ sealed partial class CampaignBot(BotHands hands)
     bool FollowJumpHand() =>
         GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target && IsUI(target)
         && TopPop() is not Pop_CaseDispatchPF && TapWatched(() => hands.Tap(target), $"hint tap on {target.Name}");
+
+    /// <summary>A call waits and a patrol that can take it stands free, while the bot is levelling gear at the station:
+    /// once it has bought a level it leaves for the city and answers first, as a player who sees the calls as the
+    /// heart of the game does. Levelling every piece a tap at a time let most calls expire at a reader's pace.</summary>
+    bool LeaveForCall()
+    {
+        if (!m_BoughtThisVisit || !AnswerableCallWaits()) return false;
+        return TopPop() switch
+        {
+            Pop_PFDetail detail => Close(detail),
+            null when FindActive<Window_Main>() is { curPageType: EWindowMainPageType.PoliceStation } => ReturnToCity(),
+            _ => false,
+        };
+    }
+
+    // A level bought since the bot last went to the station: a visit buys at least that much before a call calls it away.
+    bool m_BoughtThisVisit;
+
+    /// <summary>Whether a waiting call could be answered now: a patrol of its kind stands free.</summary>
+    public static bool AnswerableCallWaits() => Cases.GetAllWaitAlertCaseIns().Any(FreePatrolCanTake);
+
+    static bool FreePatrolCanTake(CaseIns ins) =>
+        ins.GetCaseTypeCfg()?.GetReqPFTypeCfg()?.ID is { } kind && Forces is { } forces
+        && forces.FindBuildPFData(kind).Any(pf => !forces.IsDealCase(pf.ID, out _));
 
     /// <summary>A page a jump left open (the officers, the office) with nothing over it: back to the city, where the
     /// calls come in.</summary>
@@ -127,6 +152,7 @@ sealed partial class CampaignBot(BotHands hands)
                 // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
                 return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : FollowGo(mission);
             case Pop_PFDetail detail: return Upgrade(detail);
+            case Pop_PoliceDetails officer: return RaiseOfficer(officer);
             case Pop_WantedDetail poster: return AnswerPoster(poster);
             case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));
             case Pop_EMCaseDispatchPF dispatch: return DispatchToInquiry(dispatch);
@@ -166,11 +192,30 @@ sealed partial class CampaignBot(BotHands hands)
     bool Upgrade(Pop_PFDetail pop)
     {
         if (pop.pfCfg is not { } pf || Forces is not { } forces) return Close(pop);
-        if (pop.m_SelectPFEquipCfg is { } chosen && forces.IsCanUp(pf.ID, chosen.ID)) return hands.Tap(pop.m_UIBtn_UpLv?.Node);
+        if (pop.m_SelectPFEquipCfg is { } chosen && forces.IsCanUp(pf.ID, chosen.ID)) return m_BoughtThisVisit = hands.Tap(pop.m_UIBtn_UpLv?.Node);
         foreach (var equip in pf.PFEquipCfgs)
             if (forces.IsCanUp(pf.ID, equip.ID) && pop.GetTargetSol(equip.ID)?.m_UIBtn_Equip is { } cell) return hands.Tap(cell.Node);
         return Close(pop);
     }
+
+    /// <summary>An officer a mission's Go opened: his Level up is tapped while each tap raises him (the jump's hand
+    /// shows for two seconds only, and a reader taps the button it pointed at after it has gone); any other officer's
+    /// page, or one whose last tap raised nothing, is closed.</summary>
+    bool RaiseOfficer(Pop_PoliceDetails pop)
+    {
+        var level = pop.policeData?.GetLv();
+        if (!m_RaisingOfficer || level is null || level == m_OfficerLevelAtTap || Shown(pop.m_UIBtn_UpLv) is not { } up)
+        {
+            m_RaisingOfficer = false;
+            return Close(pop);
+        }
+        m_OfficerLevelAtTap = level;
+        return hands.Tap(up);
+    }
+
+    // Set by a mission's Go: the officer it opens is to be raised. The level before the last tap shows whether it took.
+    bool m_RaisingOfficer;
+    long? m_OfficerLevelAtTap;
 
     static Node? Shown(UIButton? button) => button is { } b && b.IsAlive() && b.Node.ActiveInHierarchy ? b.Node : null;
 
@@ -182,12 +227,8 @@ sealed partial class CampaignBot(BotHands hands)
     bool AnswerCalls()
     {
         if (!OnCityPage(out var city)) return false;
-        foreach (var ins in Cases.GetAllWaitAlertCaseIns())
-        {
-            var kind = ins.GetCaseTypeCfg()?.GetReqPFTypeCfg()?.ID;
-            if (kind is null || Forces?.FindBuildPFData(kind).Any(pf => !Forces.IsDealCase(pf.ID, out _)) != true) continue;
+        foreach (var ins in Cases.GetAllWaitAlertCaseIns().Where(FreePatrolCanTake))
             if (city.m_Group_Case?.GetBub_CaseCaller(ins)?.m_Btn is { } bubble && hands.Tap(bubble.Node)) return true;
-        }
         return false;
     }
 
@@ -213,6 +254,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (station is null)
         {
             if (!WantsStation(forces)) { m_NextStationVisit = m_Now + 30; return false; }
+            m_BoughtThisVisit = false;
             return hands.Tap(main.m_UIBtn_PoliceStation?.Node);
         }
         foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])

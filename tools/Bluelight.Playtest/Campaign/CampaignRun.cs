@@ -135,6 +135,7 @@ sealed class CampaignRun
             seconds += step;
             PlaySeconds += step;
             TakeErrors();
+            if (GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame) { Calls.Listen(); Calls.Sample(step); }
             NoteLevel();
             NoteWorth();
             if (Done(untilLevel)) break;
@@ -172,12 +173,21 @@ sealed class CampaignRun
     public static readonly int[] MoneyMinutes = [.. Enumerable.Range(1, 20), 30, 40, 60, 90, 120];
     public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
 
+    /// <summary>How the calls ended, over the whole run.</summary>
+    public CaseTally Calls { get; } = new();
+
+    /// <summary>The calls and the wanted count at the same minutes as the money.</summary>
+    public readonly List<(int minute, string calls)> CallNotes = new();
+
     // A minute counts as stuck when no look in it found anything worth doing; the first thing found is kept.
     void NoteWorth()
     {
         var minute = (int)(PlaySeconds / 60);
         if (MoneyMinutes.Contains(minute) && (MoneyNotes.Count == 0 || MoneyNotes[^1].minute != minute))
+        {
             MoneyNotes.Add((minute, new BigNumber(Bag.Money.Count).ToString(4), CampaignBot.IncomePerTick().ToString(4), CampaignBot.Purchases()));
+            CallNotes.Add((minute, Calls.Line()));
+        }
         if (minute >= WatchedMinutes) return;
         if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
         m_MinuteWorth.TryGetValue(minute, out var found);

@@ -46,6 +46,10 @@ static class CampaignVerb
                     report.Figure($"money-minute-{minute}", money);
                     Console.WriteLine($"at minute {minute}: income {income} a tick; {purchases}");
                 }
+                foreach (var (minute, calls) in run.CallNotes) Console.WriteLine($"calls by minute {minute}: {calls}");
+                report.Figure("calls-solved", run.Calls.Won);
+                report.Figure("calls-lost", run.Calls.Lost);
+                report.Figure("calls-expired", run.Calls.Expired);
                 var stuck = run.StuckMinutes.ToList();
                 report.Figure("stuck-minutes", stuck.Count);
                 Console.WriteLine($"minutes with something worth doing, by what came first: {run.WorthByKind}");
