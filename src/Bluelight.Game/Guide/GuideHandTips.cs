@@ -83,6 +83,9 @@ public sealed class GuideHandTips : GameBase
     /// <summary>The object the hand follows now, or null while it shows a fixed point or nothing.</summary>
     public Node? followTarget { get; private set; }
 
+    // The middle of the UI target followed now: the hand takes its corner from there rather than from its tip.
+    Vector3? _pointedMiddle;
+
     public void ShowHandTip(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, Click);
     public void ShowHandTipQuick(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, LoopClick);
 
@@ -124,6 +127,7 @@ public sealed class GuideHandTips : GameBase
         _running?.Stop();
         _running = null;
         followTarget = null;
+        _pointedMiddle = null;
         m_handTipInfo = null;
         if (HandTipAnimator is not { } animator) return;
         foreach (var flag in s_flags)
@@ -144,20 +148,7 @@ public sealed class GuideHandTips : GameBase
     /// <summary>Mirrors the hand so that its hand points from the chosen corner, or from where it stands on screen.</summary>
     public void Update_HandTipDir()
     {
-        var dir = handTipDir;
-        if (dir == EGuideHandTipsDir.None)
-        {
-            if (UICamera is not { } camera) return;
-            var at = camera.WorldToViewportPoint(HandPosition);
-            dir = (at.Y < 0.1f, at.X > 0.85f) switch
-            {
-                (true, false) => EGuideHandTipsDir.DL,
-                (true, true) => EGuideHandTipsDir.DR,
-                (false, false) => EGuideHandTipsDir.UL,
-                _ => EGuideHandTipsDir.UR,
-            };
-        }
-        var scale = dir switch
+        var scale = CornerFor(_pointedMiddle ?? HandPosition) switch
         {
             EGuideHandTipsDir.UL => ulDir,
             EGuideHandTipsDir.DL => dlDir,
@@ -166,6 +157,22 @@ public sealed class GuideHandTips : GameBase
             _ => (Vector3?)null,
         };
         if (scale is { } s && _ClickHandTip is { } hand) hand.LocalScale = s;
+    }
+
+    // The corner the hand points from when it stands at a world point: the fixed one, or the one that keeps it on
+    // the screen (the bottom tenth points up, the right seventh points left). None without a camera to tell.
+    EGuideHandTipsDir CornerFor(Vector3 world)
+    {
+        if (handTipDir != EGuideHandTipsDir.None) return handTipDir;
+        if (UICamera is not { } camera) return EGuideHandTipsDir.None;
+        var at = camera.WorldToViewportPoint(world);
+        return (at.Y < 0.1f, at.X > 0.85f) switch
+        {
+            (true, false) => EGuideHandTipsDir.DL,
+            (true, true) => EGuideHandTipsDir.DR,
+            (false, false) => EGuideHandTipsDir.UL,
+            _ => EGuideHandTipsDir.UR,
+        };
     }
 
     Vector3 HandPosition => _ClickHandTip?.Position ?? Node.Position;
@@ -330,25 +337,34 @@ public sealed class GuideHandTips : GameBase
         onComplete?.Invoke();
     }
 
-    // A UI target is pointed at from the middle of its rectangle, wherever its pivot lies, and the step's offset
-    // lifts the hand from there; on a small target (a caller bubble) that lift would leave the fingertip beside it,
-    // so the point is held a quarter of the way inside each edge.
-    internal static Vector3 AimOf(Node target, Vector3 offset)
+    // A UI target is pointed at near the corner that the hand's picture leaves from, so the picture lies off the
+    // button and its label in the middle stays readable. The corner is the one the hand takes at the target's
+    // middle: taken where the tip stands, a button across the screen's bottom tenth would flip the hand on every
+    // frame as its tip moved from one edge to the other.
+    const float TipInside = 0.1f;
+
+    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner)
     {
-        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position + offset;
+        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
         var r = rt.Rect;
-        var local = target.InverseTransformPoint(target.TransformPoint(new Vector3(r.Center, 0)) + offset);
-        const float inside = 0.25f;
-        var x = Math.Clamp(local.X, r.X + r.W * inside, r.X + r.W * (1 - inside));
-        var y = Math.Clamp(local.Y, r.Y + r.H * inside, r.Y + r.H * (1 - inside));
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
+        var x = r.X + r.W * (pointsLeft ? TipInside : 1 - TipInside);
+        var y = r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
         return target.TransformPoint(new Vector3(x, y, 0));
     }
+
+    static Vector3 MiddleOf(Node target) =>
+        target.GetComponent<RectTransform>() is { } rt ? target.TransformPoint(new Vector3(rt.Rect.Center, 0)) : target.Position;
 
     void Follow(Node target, Vector3 offset, bool ui)
     {
         if (ui)
         {
-            PlaceAt(AimOf(target, offset));
+            _pointedMiddle = MiddleOf(target);
+            PlaceAt(AimOf(target, CornerFor(_pointedMiddle.Value)));
+            // Turned at once: the turn of the frame's update was taken before the tip moved here.
+            Update_HandTipDir();
             return;
         }
         // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.
