@@ -83,8 +83,8 @@ public sealed class GuideHandTips : GameBase
     /// <summary>The object the hand follows now, or null while it shows a fixed point or nothing.</summary>
     public Node? followTarget { get; private set; }
 
-    // The middle of the UI target followed now: the hand takes its corner from there rather than from its tip.
-    Vector3? _pointedMiddle;
+    // The corner taken for the UI target followed now, from the target rather than from where the tip stands.
+    EGuideHandTipsDir? _pointedCorner;
 
     public void ShowHandTip(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, Click);
     public void ShowHandTipQuick(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, LoopClick);
@@ -127,7 +127,7 @@ public sealed class GuideHandTips : GameBase
         _running?.Stop();
         _running = null;
         followTarget = null;
-        _pointedMiddle = null;
+        _pointedCorner = null;
         m_handTipInfo = null;
         if (HandTipAnimator is not { } animator) return;
         foreach (var flag in s_flags)
@@ -148,7 +148,7 @@ public sealed class GuideHandTips : GameBase
     /// <summary>Mirrors the hand so that its hand points from the chosen corner, or from where it stands on screen.</summary>
     public void Update_HandTipDir()
     {
-        var scale = CornerFor(_pointedMiddle ?? HandPosition) switch
+        var scale = (_pointedCorner ?? CornerFor(HandPosition)) switch
         {
             EGuideHandTipsDir.UL => ulDir,
             EGuideHandTipsDir.DL => dlDir,
@@ -354,6 +354,28 @@ public sealed class GuideHandTips : GameBase
         return target.TransformPoint(new Vector3(x, y, 0));
     }
 
+    // A button near the side of the screen whose middle is left of the right seventh (a wide Fight! button at the
+    // bottom right) would send the picture off the screen from its far corner: the hand is then turned to point from
+    // the other side.
+    bool PictureFits(Node target, EGuideHandTipsDir corner)
+    {
+        if (UICamera is not { } camera || target.GetComponent<RectTransform>() is null) return true;
+        var reach = (_ClickHandTip ?? Node).Children.Select(c => c.GetComponent<RectTransform>()?.Rect.W ?? 0).DefaultIfEmpty(0).Max();
+        var tip = target.InverseTransformPoint(AimOf(target, corner));
+        var towards = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR ? -1 : 1;
+        var far = camera.WorldToViewportPoint(target.TransformPoint(tip + new Vector3(towards * reach, 0, 0)));
+        return far.X is >= 0 and <= 1;
+    }
+
+    static EGuideHandTipsDir MirroredSideways(EGuideHandTipsDir corner) => corner switch
+    {
+        EGuideHandTipsDir.UL => EGuideHandTipsDir.UR,
+        EGuideHandTipsDir.UR => EGuideHandTipsDir.UL,
+        EGuideHandTipsDir.DL => EGuideHandTipsDir.DR,
+        EGuideHandTipsDir.DR => EGuideHandTipsDir.DL,
+        _ => corner,
+    };
+
     static Vector3 MiddleOf(Node target) =>
         target.GetComponent<RectTransform>() is { } rt ? target.TransformPoint(new Vector3(rt.Rect.Center, 0)) : target.Position;
 
@@ -361,8 +383,10 @@ public sealed class GuideHandTips : GameBase
     {
         if (ui)
         {
-            _pointedMiddle = MiddleOf(target);
-            PlaceAt(AimOf(target, CornerFor(_pointedMiddle.Value)));
+            var corner = CornerFor(MiddleOf(target));
+            if (handTipDir == EGuideHandTipsDir.None && !PictureFits(target, corner)) corner = MirroredSideways(corner);
+            _pointedCorner = corner;
+            PlaceAt(AimOf(target, corner));
             // Turned at once: the turn of the frame's update was taken before the tip moved here.
             Update_HandTipDir();
             return;

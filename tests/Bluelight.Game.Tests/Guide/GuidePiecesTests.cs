@@ -117,11 +117,13 @@ public sealed class GuidePiecesTests : IDisposable
 
     // The tip lands inside the button near the corner the hand's picture leaves from, so the picture lies off the
     // button: down and right in the open, up and right over the bottom tenth (a button that straddles that line
-    // keeps one corner, not one per frame), down and left at the right edge. A lesson's lift is not taken.
+    // keeps one corner, not one per frame), down and left at the right edge, and from the left where its picture
+    // would run off the screen's side (a wide button at the bottom right). A lesson's lift is not taken.
     [Theory]
     [InlineData(0.5f, 0.5f, 1, -1)]
     [InlineData(0.5f, 0.09f, 1, 1)]
     [InlineData(0.95f, 0.5f, -1, -1)]
+    [InlineData(0.8f, 0.05f, -1, 1)]
     public void The_hand_points_at_a_button_from_its_corner(float vx, float vy, int sideX, int sideY)
     {
         var target = Button(vx, vy);
