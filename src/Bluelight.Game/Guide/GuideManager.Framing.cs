@@ -136,10 +136,12 @@ public sealed partial class GuideManager
     {
         if (_TextTips is not { } tips || !tips.Node.ActiveInHierarchy || tips._TxtPos == 0 || tips.PanelRect is not { } panel) return;
         if (HandTips is not { } hand || !hand.IsShowing() || HandRect(hand, screen, display) is not { } pointed) return;
-        if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r) pointed = Union(pointed, r);
+        var target = pointed;
+        if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r)
+            (pointed, target) = (Union(pointed, r), r);
         var asked = tips._TxtPos > 0 ? 1 : -1;
         var full = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
-        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, panel.Size.Y), pointed, tips, screen, display);
+        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, panel.Size.Y), pointed, target, tips, screen, display);
         if (tips.ShownPos != chosen) tips.Place(chosen);
     }
 

@@ -46,7 +46,21 @@ public sealed class LessonFramingTests
     {
         var shown = Box(20, 134, 600, PanelHeight);
         var hand = Box(260, handY, 160, 120);
-        Assert.Equal(expected, GuideManager.ChooseTipPlace(chosen, shown, hand, PopChrome, 1136));
+        Assert.Equal(expected, GuideManager.ChooseTipPlace(chosen, shown, hand, hand, PopChrome, [], 1136));
+    }
+
+    // The arrest poster: the hand points at Arrest from below, the reward's amounts stand in the middle. The box
+    // takes the bottom, under the hand's picture (drawn over it), rather than the middle over the amounts.
+    [Fact]
+    public void The_tip_box_keeps_off_the_pops_texts_before_the_hands_picture()
+    {
+        var shown = Box(20, 134, 600, PanelHeight);
+        var button = Box(160, 700, 320, 80);
+        var hand = Box(160, 700, 420, 180);
+        RectF[] amounts = [Box(200, 520, 300, 40)];
+        Assert.Equal(-1, GuideManager.ChooseTipPlace(1, shown, hand, button, PopChrome, amounts, 1136));
+        // With the amounts elsewhere the middle, clear of the hand too, is taken as before.
+        Assert.Equal(0, GuideManager.ChooseTipPlace(1, shown, hand, button, PopChrome, [Box(200, 930, 300, 40)], 1136));
     }
 
     [Fact]
@@ -54,7 +68,7 @@ public sealed class LessonFramingTests
     {
         var shown = Box(20, 134, 600, PanelHeight);
         var everywhere = Box(0, 300, 640, 836);
-        Assert.Equal(1, GuideManager.ChooseTipPlace(1, shown, everywhere, PopChrome, 1136));
+        Assert.Equal(1, GuideManager.ChooseTipPlace(1, shown, everywhere, everywhere, PopChrome, [], 1136));
     }
 
     [Theory]
