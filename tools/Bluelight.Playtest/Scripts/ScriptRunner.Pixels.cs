@@ -167,21 +167,18 @@ sealed partial class ScriptRunner
     /// <summary>The screen rectangle of a UI node, cut to its masks; null for nodes outside any canvas.</summary>
     RectF? UiBoundsOf(Node node) => D.Screen is { } screen && screen.TryGetScreenRect(node, out var r) ? r : null;
 
-    /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
     const string WordsOf = "words ";
 
-    /// <summary>Where a label's words stand: the part of its box their laid-out size takes, about its middle. A box is
-    /// often far wider than what it says, so a hand beside the words can still lie over the box.</summary>
+    /// <summary>Where a label's words are drawn: a box is often far wider than what it says, so a hand beside the
+    /// words can still lie over the box.</summary>
     string? WordsRect(string path, out RectF rect)
     {
         rect = default;
         if (FindNode(path) is not { ActiveInHierarchy: true } node) return $"there is no active node '{path}'";
-        if (node.GetComponent<Bluelight.Engine.UI.Label>() is not { } label || node.GetComponent<Bluelight.Engine.UI.RectTransform>() is not { } rt)
-            return $"'{path}' is not a label";
-        if (D.Screen is not { } screen || !screen.TryGetScreenRect(node, out var box) || box.W <= 0 || rt.Rect.W <= 0) return $"'{path}' has no place on screen";
-        var scale = box.W / rt.Rect.W;
-        var (w, h) = (Math.Min(label.PreferredWidth * scale, box.W), Math.Min(label.PreferredHeight * scale, box.H));
-        rect = new RectF(box.X + (box.W - w) / 2, box.Y + (box.H - h) / 2, w, h);
+        if (node.GetComponent<Bluelight.Engine.UI.Label>() is not { } label) return $"'{path}' is not a label";
+        if (D.Screen is not { } screen || !screen.TryGetScreenRect(node, out var box) || label.WordsWithin(box) is not { } words)
+            return $"'{path}' shows no words on screen";
+        rect = words;
         return null;
     }
 
@@ -195,6 +192,7 @@ sealed partial class ScriptRunner
         return largest;
     }
 
+    /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
     RectF? HandScreenRect()
     {
         if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || D.Screen is not { } screen) return null;
