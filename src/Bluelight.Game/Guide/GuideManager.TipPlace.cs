@@ -70,4 +70,10 @@ public sealed partial class GuideManager
         [.. pop.GetComponentsInChildren<Label>(includeInactive: false)
             .Where(l => !string.IsNullOrWhiteSpace(l.Text))
             .Select(l => CanvasRect(l.Node, screen, display)).OfType<RectF>()];
+
+    /// <summary>Where the pop's shown words are drawn: often only part of their labels' boxes.</summary>
+    static List<RectF> PopWords(Node pop, IScreenQuery screen, HostDisplay display) =>
+        [.. pop.GetComponentsInChildren<Label>(includeInactive: false)
+            .Where(l => !string.IsNullOrWhiteSpace(l.Text))
+            .Select(l => CanvasRect(l.Node, screen, display) is { } box ? l.WordsWithin(box) : null).OfType<RectF>()];
 }

@@ -114,4 +114,18 @@ public sealed class LessonFramingTests
         // The frame's middle (320) goes to the open part's middle, and the point with it.
         Assert.Equal((Open.X + Open.XMax) / 2 - 20, min.X * HostDisplay.CanvasSize.X, 2);
     }
+    // The speaker drawn at 40..240 x 600..900 behind a box whose top is at 840 and foot at 1080 (the wanted poster's
+    // layout): words in the way make them smaller about their feet, until the head clears the words by the margin.
+    [Theory]
+    [InlineData(80, 655, 480, 23, 0.693f)]   // the count of cases to solve, across the speaker's head
+    [InlineData(264, 772, 165, 28, 1f)]      // a button's word beside the speaker
+    [InlineData(110, 540, 107, 26, 1f)]      // a name above the speaker's head, past the margin
+    [InlineData(40, 900, 500, 40, 1f)]       // words behind the box itself
+    [InlineData(80, 760, 400, 30, null)]     // words low over the box: the speaker would be too small to know
+    public void The_speaker_is_drawn_smaller_to_leave_the_pops_words_in_sight(float x, float y, float w, float h, float? share)
+    {
+        var fit = GuideManager.SpeakerFit(Box(40, 600, 200, 300), Box(20, 840, 600, 240), [Box(x, y, w, h)]);
+        if (share is null) Assert.Null(fit);
+        else Assert.Equal(share.Value, fit!.Value, 2);
+    }
 }
