@@ -166,7 +166,7 @@ public sealed class GuideHandTips : GameBase
         if (handTipDir != EGuideHandTipsDir.None) return handTipDir;
         if (UICamera is not { } camera) return EGuideHandTipsDir.None;
         var at = camera.WorldToViewportPoint(world);
-        return (at.Y < 0.1f, at.X > 0.85f) switch
+        return (at.Y < 0.1f, at.X > SideColumn) switch
         {
             (true, false) => EGuideHandTipsDir.DL,
             (true, true) => EGuideHandTipsDir.DR,
@@ -341,18 +341,23 @@ public sealed class GuideHandTips : GameBase
     // button and its label in the middle stays readable. The corner is the one the hand takes at the target's
     // middle: taken where the tip stands, a button across the screen's bottom tenth would flip the hand on every
     // frame as its tip moved from one edge to the other.
-    const float TipInside = 0.1f;
+    // A button in the column along the screen's right side (Double over Missions) is pointed at from the left at its
+    // middle height: from its corner the picture would lie over the label of the button above or below it.
+    const float TipInside = 0.1f, SideColumn = 0.85f;
 
-    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner)
+    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false)
     {
         if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
         var r = rt.Rect;
         var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
         var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
         var x = r.X + r.W * (pointsLeft ? TipInside : 1 - TipInside);
-        var y = r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
+        var y = pointsLeft && inSideColumn ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
         return target.TransformPoint(new Vector3(x, y, 0));
     }
+
+    bool InSideColumn(Node target) =>
+        UICamera is { } camera && camera.WorldToViewportPoint(MiddleOf(target)).X > SideColumn;
 
     // A button near the side of the screen whose middle is left of the right seventh (a wide Fight! button at the
     // bottom right) would send the picture off the screen from its far corner: the hand is then turned to point from
@@ -386,7 +391,7 @@ public sealed class GuideHandTips : GameBase
             var corner = CornerFor(MiddleOf(target));
             if (handTipDir == EGuideHandTipsDir.None && !PictureFits(target, corner)) corner = MirroredSideways(corner);
             _pointedCorner = corner;
-            PlaceAt(AimOf(target, corner));
+            PlaceAt(AimOf(target, corner, InSideColumn(target)));
             // Turned at once: the turn of the frame's update was taken before the tip moved here.
             Update_HandTipDir();
             return;

@@ -117,14 +117,15 @@ public sealed class GuidePiecesTests : IDisposable
 
     // The tip lands inside the button near the corner the hand's picture leaves from, so the picture lies off the
     // button: down and right in the open, up and right over the bottom tenth (a button that straddles that line
-    // keeps one corner, not one per frame), down and left at the right edge, and from the left where its picture
-    // would run off the screen's side (a wide button at the bottom right). A lesson's lift is not taken.
+    // keeps one corner, not one per frame), and from the left where its picture would run off the screen's side (a
+    // wide button at the bottom right). A button in the column along the right side is pointed at from its left at
+    // its middle height, clear of the buttons above and below. A lesson's lift is not taken.
     [Theory]
-    [InlineData(0.5f, 0.5f, 1, -1)]
-    [InlineData(0.5f, 0.09f, 1, 1)]
-    [InlineData(0.95f, 0.5f, -1, -1)]
-    [InlineData(0.8f, 0.05f, -1, 1)]
-    public void The_hand_points_at_a_button_from_its_corner(float vx, float vy, int sideX, int sideY)
+    [InlineData(0.5f, 0.5f, 1, -1, -24)]
+    [InlineData(0.5f, 0.09f, 1, 1, 24)]
+    [InlineData(0.95f, 0.5f, -1, -1, 0)]
+    [InlineData(0.8f, 0.05f, -1, 1, 24)]
+    public void The_hand_points_at_a_button_from_its_corner(float vx, float vy, int sideX, int sideY, float tipY)
     {
         var target = Button(vx, vy);
         Hand.ShowHandTipsTrace(target, 2147483648.0f, new Vector3(0, 0.5f, 0), null);
@@ -133,7 +134,7 @@ public sealed class GuidePiecesTests : IDisposable
             _g.Frames(1);
             var local = target.InverseTransformPoint(HandArt.Position);
             Assert.Equal(sideX * 80, local.X, 1);
-            Assert.Equal(sideY * 24, local.Y, 1);
+            Assert.Equal(tipY, local.Y, 1);
             Assert.Equal(new Vector3(sideX, -sideY, 1), HandArt.LocalScale);
         }
     }
