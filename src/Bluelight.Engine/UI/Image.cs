@@ -89,6 +89,9 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
         if (copy != _sprite) _shown = copy;
     }
 
+    /// <summary>Where in its own rectangle (local units) the sprite is drawn.</summary>
+    public RectF DrawnRect => DrawRect(RectTransform.Rect);
+
     /// <summary>The rectangle the sprite covers: the whole one, or the largest of the sprite's shape centred in it.</summary>
     RectF DrawRect(RectF r)
     {

@@ -83,6 +83,9 @@ public sealed class GuideHandTips : GameBase
     /// <summary>The object the hand follows now, or null while it shows a fixed point or nothing.</summary>
     public Node? followTarget { get; private set; }
 
+    // The corner taken for the UI target followed now, from the target rather than from where the tip stands.
+    EGuideHandTipsDir? _pointedCorner;
+
     public void ShowHandTip(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, Click);
     public void ShowHandTipQuick(Vector3 position, float loopTimes) => ShowAt(position, loopTimes, LoopClick);
 
@@ -124,6 +127,7 @@ public sealed class GuideHandTips : GameBase
         _running?.Stop();
         _running = null;
         followTarget = null;
+        _pointedCorner = null;
         m_handTipInfo = null;
         if (HandTipAnimator is not { } animator) return;
         foreach (var flag in s_flags)
@@ -144,20 +148,7 @@ public sealed class GuideHandTips : GameBase
     /// <summary>Mirrors the hand so that its hand points from the chosen corner, or from where it stands on screen.</summary>
     public void Update_HandTipDir()
     {
-        var dir = handTipDir;
-        if (dir == EGuideHandTipsDir.None)
-        {
-            if (UICamera is not { } camera) return;
-            var at = camera.WorldToViewportPoint(HandPosition);
-            dir = (at.Y < 0.1f, at.X > 0.85f) switch
-            {
-                (true, false) => EGuideHandTipsDir.DL,
-                (true, true) => EGuideHandTipsDir.DR,
-                (false, false) => EGuideHandTipsDir.UL,
-                _ => EGuideHandTipsDir.UR,
-            };
-        }
-        var scale = dir switch
+        var scale = (_pointedCorner ?? CornerFor(HandPosition)) switch
         {
             EGuideHandTipsDir.UL => ulDir,
             EGuideHandTipsDir.DL => dlDir,
@@ -166,6 +157,22 @@ public sealed class GuideHandTips : GameBase
             _ => (Vector3?)null,
         };
         if (scale is { } s && _ClickHandTip is { } hand) hand.LocalScale = s;
+    }
+
+    // The corner the hand points from when it stands at a world point: the fixed one, or the one that keeps it on
+    // the screen (the bottom tenth points up, the right seventh points left). None without a camera to tell.
+    EGuideHandTipsDir CornerFor(Vector3 world)
+    {
+        if (handTipDir != EGuideHandTipsDir.None) return handTipDir;
+        if (UICamera is not { } camera) return EGuideHandTipsDir.None;
+        var at = camera.WorldToViewportPoint(world);
+        return (at.Y < 0.1f, at.X > SideColumn) switch
+        {
+            (true, false) => EGuideHandTipsDir.DL,
+            (true, true) => EGuideHandTipsDir.DR,
+            (false, false) => EGuideHandTipsDir.UL,
+            _ => EGuideHandTipsDir.UR,
+        };
     }
 
     Vector3 HandPosition => _ClickHandTip?.Position ?? Node.Position;
@@ -330,25 +337,63 @@ public sealed class GuideHandTips : GameBase
         onComplete?.Invoke();
     }
 
-    // A UI target is pointed at from the middle of its rectangle, wherever its pivot lies, and the step's offset
-    // lifts the hand from there; on a small target (a caller bubble) that lift would leave the fingertip beside it,
-    // so the point is held a quarter of the way inside each edge.
-    internal static Vector3 AimOf(Node target, Vector3 offset)
+    // A UI target is pointed at near the corner that the hand's picture leaves from, so the picture lies off the
+    // button and its label in the middle stays readable. The corner is the one the hand takes at the target's
+    // middle: taken where the tip stands, a button across the screen's bottom tenth would flip the hand on every
+    // frame as its tip moved from one edge to the other.
+    // A button in the column along the screen's right side (Double over Missions) is pointed at from the left at its
+    // middle height: from its corner the picture would lie over the label of the button above or below it.
+    const float TipInside = 0.1f, SideColumn = 0.85f;
+
+    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false)
     {
-        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position + offset;
+        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
         var r = rt.Rect;
-        var local = target.InverseTransformPoint(target.TransformPoint(new Vector3(r.Center, 0)) + offset);
-        const float inside = 0.25f;
-        var x = Math.Clamp(local.X, r.X + r.W * inside, r.X + r.W * (1 - inside));
-        var y = Math.Clamp(local.Y, r.Y + r.H * inside, r.Y + r.H * (1 - inside));
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
+        var x = r.X + r.W * (pointsLeft ? TipInside : 1 - TipInside);
+        var y = pointsLeft && inSideColumn ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
         return target.TransformPoint(new Vector3(x, y, 0));
     }
+
+    bool InSideColumn(Node target) =>
+        UICamera is { } camera && camera.WorldToViewportPoint(MiddleOf(target)).X > SideColumn;
+
+    // A button near the side of the screen whose middle is left of the right seventh (a wide Fight! button at the
+    // bottom right) would send the picture off the screen from its far corner: the hand is then turned to point from
+    // the other side.
+    bool PictureFits(Node target, EGuideHandTipsDir corner)
+    {
+        if (UICamera is not { } camera || target.GetComponent<RectTransform>() is null) return true;
+        var reach = (_ClickHandTip ?? Node).Children.Select(c => c.GetComponent<RectTransform>()?.Rect.W ?? 0).DefaultIfEmpty(0).Max();
+        var tip = target.InverseTransformPoint(AimOf(target, corner));
+        var towards = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR ? -1 : 1;
+        var far = camera.WorldToViewportPoint(target.TransformPoint(tip + new Vector3(towards * reach, 0, 0)));
+        return far.X is >= 0 and <= 1;
+    }
+
+    static EGuideHandTipsDir MirroredSideways(EGuideHandTipsDir corner) => corner switch
+    {
+        EGuideHandTipsDir.UL => EGuideHandTipsDir.UR,
+        EGuideHandTipsDir.UR => EGuideHandTipsDir.UL,
+        EGuideHandTipsDir.DL => EGuideHandTipsDir.DR,
+        EGuideHandTipsDir.DR => EGuideHandTipsDir.DL,
+        _ => corner,
+    };
+
+    static Vector3 MiddleOf(Node target) =>
+        target.GetComponent<RectTransform>() is { } rt ? target.TransformPoint(new Vector3(rt.Rect.Center, 0)) : target.Position;
 
     void Follow(Node target, Vector3 offset, bool ui)
     {
         if (ui)
         {
-            PlaceAt(AimOf(target, offset));
+            var corner = CornerFor(MiddleOf(target));
+            if (handTipDir == EGuideHandTipsDir.None && !PictureFits(target, corner)) corner = MirroredSideways(corner);
+            _pointedCorner = corner;
+            PlaceAt(AimOf(target, corner, InSideColumn(target)));
+            // Turned at once: the turn of the frame's update was taken before the tip moved here.
+            Update_HandTipDir();
             return;
         }
         // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.

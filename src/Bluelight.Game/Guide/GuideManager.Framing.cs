@@ -29,6 +29,7 @@ public sealed partial class GuideManager
     void FrameLesson()
     {
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
+        KeepSpeakerOffPopWords(screen, display);
         var kept = false;
         foreach (var cam in new[] { View_Main.GetCitySceneCam(), View_EMCase.GetCitySceneCam() })
         {
@@ -136,10 +137,12 @@ public sealed partial class GuideManager
     {
         if (_TextTips is not { } tips || !tips.Node.ActiveInHierarchy || tips._TxtPos == 0 || tips.PanelRect is not { } panel) return;
         if (HandTips is not { } hand || !hand.IsShowing() || HandRect(hand, screen, display) is not { } pointed) return;
-        if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r) pointed = Union(pointed, r);
+        var target = pointed;
+        if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r)
+            (pointed, target) = (Union(pointed, r), r);
         var asked = tips._TxtPos > 0 ? 1 : -1;
         var full = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
-        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, panel.Size.Y), pointed, tips, screen, display);
+        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, panel.Size.Y), pointed, target, tips, screen, display);
         if (tips.ShownPos != chosen) tips.Place(chosen);
     }
 

@@ -87,6 +87,7 @@ public sealed partial class GuideManager
     {
         _liftedFrom = from;
         m_RImg_GuideHLSceneObj?.Node.SetActive(true);
+        DrawBubblesOverPicture();
         if (m_GuideCam is not { } cam) return;
         TakePoseOf(from, cam);
         cam.Node.SetActive(true);
@@ -119,6 +120,24 @@ public sealed partial class GuideManager
     {
         m_RImg_GuideHLSceneObj?.Node.SetActive(false);
         m_GuideCam?.Node.SetActive(false);
+        foreach (var n in _overPicture) SortingOrderLayerTool.ResetOrder(n);
+        _overPicture.Clear();
+    }
+
+    // The bubbles that go with a lifted object lie over it in the city, and so they are drawn over its picture too:
+    // left under the mask, the bright figures of a crime scene would stand on top of their own dimmed bubble. They
+    // are only drawn there (no raycaster comes with the order), and a bubble a step has lifted already is its own.
+    readonly List<Node> _overPicture = new();
+
+    void DrawBubblesOverPicture()
+    {
+        if (m_RImg_GuideHLSceneObj?.Node.GetComponent<Canvas>() is not { } picture) return;
+        foreach (var n in _frameWith)
+        {
+            if (!n.IsAlive() || _overPicture.Contains(n) || SortingOrderLayerTool.activeOrderedTargetsInfo.ContainsKey(n.Id)) continue;
+            SortingOrderLayerTool.ForceSetOrder(n, picture.SortingOrder + 1, GuideMask.LAYER);
+            _overPicture.Add(n);
+        }
     }
 
     static IEnumerable<Node> Subtree(Node root)

@@ -6,30 +6,39 @@ namespace Bluelight.Game.Guide;
 
 // The tip box of a lesson on a pop keeps off the pop's title and close button too: a box over them hides what the
 // player is looking at and the way out. When its end of the screen would cover them, the box goes to the other end
-// or the middle, whichever is clear of the hand, the target and those; with none clear it stays where it was.
+// or the middle, whichever is clear of the hand, the target, those and the pop's texts (a reward's amounts); the hand
+// is drawn over the box, so where only the hand's picture stands in the way, the box may lie under it rather than
+// over the texts. With none clear it stays where it was.
 public sealed partial class GuideManager
 {
     static readonly string[] PopChrome = ["Frame/TitleRibbon", "Frame/Btn_Close"];
 
-    int KeepTipOffPopChrome(int side, RectF pointed, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
+    int KeepTipOffPopChrome(int side, RectF pointed, RectF target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
         if (tips.PanelRect is not { } panel || CanvasRect(panel.Node, screen, display) is not { } shown) return side;
-        var chrome = TopPopChrome(screen, display);
-        return chrome.Count == 0 ? side : ChooseTipPlace(side, shown, pointed, chrome, HostDisplay.CanvasSize.Y);
+        if (TopPop() is not { } pop) return side;
+        var chrome = PopParts(pop, PopChrome, screen, display);
+        if (chrome.Count == 0) return side;
+        return ChooseTipPlace(side, shown, pointed, target, chrome, PopTexts(pop, screen, display), HostDisplay.CanvasSize.Y);
     }
 
     /// <summary>The place (1 top, 0 middle, -1 bottom) for a tip box now drawn at <paramref name="shown"/>: the chosen
-    /// one when it covers none of <paramref name="chrome"/>, else the first of the others clear of both the pointed
-    /// rectangle and the chrome.</summary>
-    public static int ChooseTipPlace(int chosen, RectF shown, RectF pointed, IReadOnlyList<RectF> chrome, float canvasHeight)
+    /// one when it covers none of <paramref name="chrome"/> and <paramref name="texts"/>, else the first of the others
+    /// clear of the chrome, the texts and the pointed rectangle (hand and target), then of the chrome, the texts and
+    /// the target alone, then of the chrome and the pointed rectangle.</summary>
+    public static int ChooseTipPlace(int chosen, RectF shown, RectF pointed, RectF target, IReadOnlyList<RectF> chrome,
+        IReadOnlyList<RectF> texts, float canvasHeight)
     {
-        bool Clear(RectF tip) => !chrome.Any(tip.Overlaps);
-        if (Clear(TipAt(chosen, shown, canvasHeight))) return chosen;
-        foreach (var other in new[] { -chosen, 0 })
-        {
-            var tip = TipAt(other, shown, canvasHeight);
-            if (Clear(tip) && !tip.Overlaps(pointed)) return other;
-        }
+        bool Clear(RectF tip, IReadOnlyList<RectF> of) => !of.Any(tip.Overlaps);
+        var covered = chrome.Concat(texts).ToList();
+        if (Clear(TipAt(chosen, shown, canvasHeight), covered)) return chosen;
+        (IReadOnlyList<RectF> keep, RectF apart)[] tries = [(covered, pointed), (covered, target), (chrome, pointed)];
+        foreach (var (keep, apart) in tries)
+            foreach (var other in new[] { -chosen, 0 })
+            {
+                var tip = TipAt(other, shown, canvasHeight);
+                if (Clear(tip, keep) && !tip.Overlaps(apart)) return other;
+            }
         return chosen;
     }
 
@@ -41,15 +50,30 @@ public sealed partial class GuideManager
         return shown with { Y = centre - shown.H / 2 };
     }
 
-    /// <summary>The title and close button of the pop drawn on top, where it has them.</summary>
-    static List<RectF> TopPopChrome(IScreenQuery screen, HostDisplay display)
+    /// <summary>The pop drawn on top, where one is open.</summary>
+    static Node? TopPop() =>
+        UIMgr.Instance?.m_PopContent is { } content
+            ? content.Children.LastOrDefault(c => c.ActiveSelf && !c.IsDestroyed && c.GetComponent<PopBase>() is not null)
+            : null;
+
+    /// <summary>The parts of a pop at the given paths, where it has them.</summary>
+    static List<RectF> PopParts(Node pop, IEnumerable<string> paths, IScreenQuery screen, HostDisplay display)
     {
         var found = new List<RectF>();
-        if (UIMgr.Instance?.m_PopContent is not { } content) return found;
-        var top = content.Children.LastOrDefault(c => c.ActiveSelf && !c.IsDestroyed && c.GetComponent<PopBase>() is not null);
-        if (top is null) return found;
-        foreach (var path in PopChrome)
-            if (top.Find(path) is { ActiveInHierarchy: true } part && CanvasRect(part, screen, display) is { } r) found.Add(r);
+        foreach (var path in paths)
+            if (pop.Find(path) is { ActiveInHierarchy: true } part && CanvasRect(part, screen, display) is { } r) found.Add(r);
         return found;
     }
+
+    /// <summary>The pop's shown texts, each where it is drawn.</summary>
+    static List<RectF> PopTexts(Node pop, IScreenQuery screen, HostDisplay display) =>
+        [.. pop.GetComponentsInChildren<Label>(includeInactive: false)
+            .Where(l => !string.IsNullOrWhiteSpace(l.Text))
+            .Select(l => CanvasRect(l.Node, screen, display)).OfType<RectF>()];
+
+    /// <summary>Where the pop's shown words are drawn: often only part of their labels' boxes.</summary>
+    static List<RectF> PopWords(Node pop, IScreenQuery screen, HostDisplay display) =>
+        [.. pop.GetComponentsInChildren<Label>(includeInactive: false)
+            .Where(l => !string.IsNullOrWhiteSpace(l.Text))
+            .Select(l => CanvasRect(l.Node, screen, display) is { } box ? l.WordsWithin(box) : null).OfType<RectF>()];
 }

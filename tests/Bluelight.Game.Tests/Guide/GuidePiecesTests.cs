@@ -71,10 +71,11 @@ public sealed class GuidePiecesTests : IDisposable
         var ended = 0;
         Hand.ShowHandTipsTrace(target, 2147483648.0f, Vector3.Zero, () => ended++);
         _g.Frames(3);
-        Assert.Equal(target.Position.X, HandArt.Position.X, 3);
+        var onTarget = HandArt.Position.X - target.Position.X;
+        Assert.InRange(onTarget, -0.4f, 0.4f);
         target.LocalPosition += new Vector3(40, 0, 0);
         _g.Frames(3);
-        Assert.Equal(target.Position.X, HandArt.Position.X, 3);
+        Assert.Equal(target.Position.X + onTarget, HandArt.Position.X, 3);
         MEventCentre.Broadcast(MEventType.OnUIChangedArgs, new OnUIChanged_Args(this, 1));
         _g.Frames(3);
         Assert.Equal(1, ended);
@@ -108,25 +109,42 @@ public sealed class GuidePiecesTests : IDisposable
             Assert.Equal(0, ended);
             Assert.True(Hand.IsShowing());
             Assert.True(HandArt.ActiveInHierarchy);
-            Assert.Equal(target.Position.X, HandArt.Position.X, 3);
+            Assert.InRange(HandArt.Position.X - target.Position.X, -0.4f, 0.4f);
             Assert.Same(target, Hand.followTarget);
         }
         finally { GuideHandTips.CoveredByPop = before; }
     }
 
-    // Lessons lift the hand half a unit above a target's middle: a big button keeps the whole lift, a small bubble
-    // is pointed at inside its top quarter, not beside it.
+    // The tip lands inside the button near the corner the hand's picture leaves from, so the picture lies off the
+    // button: down and right in the open, up and right over the bottom tenth (a button that straddles that line
+    // keeps one corner, not one per frame), and from the left where its picture would run off the screen's side (a
+    // wide button at the bottom right). A button in the column along the right side is pointed at from its left at
+    // its middle height, clear of the buttons above and below. A lesson's lift is not taken.
     [Theory]
-    [InlineData(300f, 50f)]
-    [InlineData(80f, 20f)]
-    public void A_lifted_hand_stays_on_its_target(float size, float liftShown)
+    [InlineData(0.5f, 0.5f, 1, -1, -24)]
+    [InlineData(0.5f, 0.09f, 1, 1, 24)]
+    [InlineData(0.95f, 0.5f, -1, -1, 0)]
+    [InlineData(0.8f, 0.05f, -1, 1, 24)]
+    public void The_hand_points_at_a_button_from_its_corner(float vx, float vy, int sideX, int sideY, float tipY)
     {
-        var target = _g.UI.Show(Kit.Box("Target", size, size).At(100, 50));
+        var target = Button(vx, vy);
         Hand.ShowHandTipsTrace(target, 2147483648.0f, new Vector3(0, 0.5f, 0), null);
-        _g.Frames(3);
-        var local = target.InverseTransformPoint(HandArt.Position);
-        Assert.Equal(0, local.X, 2);
-        Assert.Equal(liftShown, local.Y, 2);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _g.Frames(1);
+            var local = target.InverseTransformPoint(HandArt.Position);
+            Assert.Equal(sideX * 80, local.X, 1);
+            Assert.Equal(tipY, local.Y, 1);
+            Assert.Equal(new Vector3(sideX, -sideY, 1), HandArt.LocalScale);
+        }
+    }
+
+    Node Button(float vx, float vy)
+    {
+        var camera = _g.UI.Canvas.Camera!;
+        var target = _g.UI.Show(Kit.Box("Target", 200, 60));
+        target.Position = camera.ViewportToWorldPoint(new Vector3(vx, vy, 10)) with { Z = target.Position.Z };
+        return target;
     }
 
     [Fact]

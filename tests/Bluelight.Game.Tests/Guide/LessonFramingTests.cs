@@ -46,7 +46,21 @@ public sealed class LessonFramingTests
     {
         var shown = Box(20, 134, 600, PanelHeight);
         var hand = Box(260, handY, 160, 120);
-        Assert.Equal(expected, GuideManager.ChooseTipPlace(chosen, shown, hand, PopChrome, 1136));
+        Assert.Equal(expected, GuideManager.ChooseTipPlace(chosen, shown, hand, hand, PopChrome, [], 1136));
+    }
+
+    // The arrest poster: the hand points at Arrest from below, the reward's amounts stand in the middle. The box
+    // takes the bottom, under the hand's picture (drawn over it), rather than the middle over the amounts.
+    [Fact]
+    public void The_tip_box_keeps_off_the_pops_texts_before_the_hands_picture()
+    {
+        var shown = Box(20, 134, 600, PanelHeight);
+        var button = Box(160, 700, 320, 80);
+        var hand = Box(160, 700, 420, 180);
+        RectF[] amounts = [Box(200, 520, 300, 40)];
+        Assert.Equal(-1, GuideManager.ChooseTipPlace(1, shown, hand, button, PopChrome, amounts, 1136));
+        // With the amounts elsewhere the middle, clear of the hand too, is taken as before.
+        Assert.Equal(0, GuideManager.ChooseTipPlace(1, shown, hand, button, PopChrome, [Box(200, 930, 300, 40)], 1136));
     }
 
     [Fact]
@@ -54,7 +68,7 @@ public sealed class LessonFramingTests
     {
         var shown = Box(20, 134, 600, PanelHeight);
         var everywhere = Box(0, 300, 640, 836);
-        Assert.Equal(1, GuideManager.ChooseTipPlace(1, shown, everywhere, PopChrome, 1136));
+        Assert.Equal(1, GuideManager.ChooseTipPlace(1, shown, everywhere, everywhere, PopChrome, [], 1136));
     }
 
     [Theory]
@@ -99,5 +113,19 @@ public sealed class LessonFramingTests
         Assert.Equal(min.X, max.X);
         // The frame's middle (320) goes to the open part's middle, and the point with it.
         Assert.Equal((Open.X + Open.XMax) / 2 - 20, min.X * HostDisplay.CanvasSize.X, 2);
+    }
+    // The speaker drawn at 40..240 x 600..900 behind a box whose top is at 840 and foot at 1080 (the wanted poster's
+    // layout): words in the way make them smaller about their feet, until the head clears the words by the margin.
+    [Theory]
+    [InlineData(80, 655, 480, 23, 0.693f)]   // the count of cases to solve, across the speaker's head
+    [InlineData(264, 772, 165, 28, 1f)]      // a button's word beside the speaker
+    [InlineData(110, 540, 107, 26, 1f)]      // a name above the speaker's head, past the margin
+    [InlineData(40, 900, 500, 40, 1f)]       // words behind the box itself
+    [InlineData(80, 760, 400, 30, null)]     // words low over the box: the speaker would be too small to know
+    public void The_speaker_is_drawn_smaller_to_leave_the_pops_words_in_sight(float x, float y, float w, float h, float? share)
+    {
+        var fit = GuideManager.SpeakerFit(Box(40, 600, 200, 300), Box(20, 840, 600, 240), [Box(x, y, w, h)]);
+        if (share is null) Assert.Null(fit);
+        else Assert.Equal(share.Value, fit!.Value, 2);
     }
 }

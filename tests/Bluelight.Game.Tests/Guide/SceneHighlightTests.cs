@@ -1,5 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Scene;
 
@@ -71,6 +73,27 @@ public sealed class SceneHighlightTests : IDisposable
         _g.Manager.SetHighLightSceneObj(null, station, false, true);
         Assert.Equal((0, 3, 0), (station.Layer, roof.Layer, other.Layer));
         Assert.False(_g.Manager.m_RImg_GuideHLSceneObj.Node.ActiveSelf);
+    }
+
+    // A crime scene's bubble lies over its figures in the city; while they are lifted it is drawn over their picture
+    // (not under it, dimmed), without taking taps, and it goes back to its place with the picture.
+    [Fact]
+    public void A_bubble_that_goes_with_a_lifted_object_is_drawn_over_its_picture_until_the_picture_goes()
+    {
+        var (station, _) = Station(Vector3.Zero);
+        var bubble = _g.UI.Show(Kit.Box("Bubble", 120, 40));
+        bubble.AddComponent(new Image());
+        _g.Manager.FrameWith(bubble);
+        _g.Manager.SetHighLightSceneObj(_city, station, true, true);
+        var picture = _g.Manager.m_RImg_GuideHLSceneObj!.Node.GetComponent<Canvas>()!;
+        var lifted = bubble.GetComponent<Canvas>();
+        Assert.NotNull(lifted);
+        Assert.True(lifted!.OverrideSorting && lifted.SortingOrder > picture.SortingOrder);
+        Assert.Null(bubble.GetComponent<GraphicRaycaster>());
+
+        _g.Manager.SetHighLightSceneObj(null, station, false, true);
+        Assert.Null(bubble.GetComponent<Canvas>());
+        _g.Manager.FrameWith();
     }
 
     [Fact]

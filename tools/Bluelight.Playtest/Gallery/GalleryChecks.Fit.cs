@@ -136,30 +136,8 @@ static partial class GalleryChecks
         return false;
     }
 
-    /// <summary>Where the visible lines of a label are drawn, in screen pixels: from each line's left edge to its end,
-    /// from below the baseline (descenders) to the top of its capitals.</summary>
-    static RectF? TextRect(Label label)
-    {
-        if (ScreenRect(label.Node) is not { } screen) return null;
-        var layout = label.Layout;
-        var local = label.RectTransform.Rect;
-        if (local.W <= 0 || local.H <= 0 || layout.VisibleLineCount == 0) return null;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        var lines = layout.Lines;
-        for (var i = 0; i < layout.VisibleLineCount && i < lines.Length; i++)
-        {
-            var line = lines[i];
-            if (line.Width <= 0) continue;
-            min = Vector2.Min(min, new Vector2(line.Left, line.Baseline - 0.2f * layout.FontSize));
-            max = Vector2.Max(max, new Vector2(line.Left + line.Width, line.Baseline + 0.75f * layout.FontSize));
-        }
-        if (min.X > max.X) return null;
-        // Layout positions run from the box's bottom-left, y up; the screen's from its top-left, y down.
-        var sx = screen.W / local.W;
-        var sy = screen.H / local.H;
-        return new RectF(screen.X + min.X * sx, screen.YMax - max.Y * sy, (max.X - min.X) * sx, (max.Y - min.Y) * sy);
-    }
+    /// <summary>Where the visible lines of a label are drawn, in screen pixels.</summary>
+    static RectF? TextRect(Label label) => ScreenRect(label.Node) is { } screen ? label.WordsWithin(screen) : null;
 
     // Drawing order: sorting groups by their order, then tree order inside each group.
     static Dictionary<Node, int> DrawOrder(Node screen)

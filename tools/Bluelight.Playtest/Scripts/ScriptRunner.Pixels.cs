@@ -93,7 +93,8 @@ sealed partial class ScriptRunner
     }
 
     /// <summary><c>expect apart A B</c>: what the two draw on the screen does not overlap, so neither hides the other.
-    /// Each is a node path (a scene object by what its renderers cover, a UI node by its rectangle) or <c>hand</c>.</summary>
+    /// Each is a node path (a scene object by what its renderers cover, a UI node by its rectangle), <c>hand</c>,
+    /// <c>hand picture</c> (the hand without its ring) or <c>words PATH</c> (the words a label shows).</summary>
     string? Apart(string a, string b)
     {
         if (DrawnRect(a, out var ra) is { } missingA) return missingA;
@@ -110,6 +111,8 @@ sealed partial class ScriptRunner
     {
         rect = default;
         if (what == "hand") return HandScreenRect() is { } hand ? Ok(hand, out rect) : "the tutorial shows no hand";
+        if (what == "hand picture") return HandPictureRect() is { } picture ? Ok(picture, out rect) : "the tutorial shows no hand";
+        if (what.StartsWith(WordsOf, StringComparison.Ordinal)) return WordsRect(what[WordsOf.Length..], out rect);
         var node = FindNode(what);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{what}'";
         return (ScreenBoundsOf(node) ?? UiBoundsOf(node)) is { } box ? Ok(box, out rect) : $"'{what}' has nothing drawn on the screen";
@@ -163,6 +166,31 @@ sealed partial class ScriptRunner
 
     /// <summary>The screen rectangle of a UI node, cut to its masks; null for nodes outside any canvas.</summary>
     RectF? UiBoundsOf(Node node) => D.Screen is { } screen && screen.TryGetScreenRect(node, out var r) ? r : null;
+
+    const string WordsOf = "words ";
+
+    /// <summary>Where a label's words are drawn: a box is often far wider than what it says, so a hand beside the
+    /// words can still lie over the box.</summary>
+    string? WordsRect(string path, out RectF rect)
+    {
+        rect = default;
+        if (FindNode(path) is not { ActiveInHierarchy: true } node) return $"there is no active node '{path}'";
+        if (node.GetComponent<Bluelight.Engine.UI.Label>() is not { } label) return $"'{path}' is not a label";
+        if (D.Screen is not { } screen || !screen.TryGetScreenRect(node, out var box) || label.WordsWithin(box) is not { } words)
+            return $"'{path}' shows no words on screen";
+        rect = words;
+        return null;
+    }
+
+    /// <summary>The hand's picture alone (its largest part), without the ring that spreads from its tip.</summary>
+    RectF? HandPictureRect()
+    {
+        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || D.Screen is not { } screen) return null;
+        RectF? largest = null;
+        foreach (var part in (tips._ClickHandTip ?? tips.Node).Children)
+            if (part.ActiveInHierarchy && screen.TryGetScreenRect(part, out var r) && r.W * r.H > (largest?.W * largest?.H ?? 0)) largest = r;
+        return largest;
+    }
 
     /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
     RectF? HandScreenRect()

@@ -130,4 +130,28 @@ public sealed partial class Label
             return _preferredHeight;
         }
     }
+    /// <summary>Where the visible lines are drawn inside <paramref name="box"/>, the label's own rectangle as it is drawn
+    /// (y down): from each line's left edge to its end, from below the baseline to the top of its capitals. A box is
+    /// often far wider than its words, so what lies beside the words is told only from this. Null when nothing shows.</summary>
+    public RectF? WordsWithin(RectF box)
+    {
+        var layout = Layout;
+        var local = RectTransform.Rect;
+        if (local.W <= 0 || local.H <= 0 || layout.VisibleLineCount == 0) return null;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var lines = layout.Lines;
+        for (var i = 0; i < layout.VisibleLineCount && i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Width <= 0) continue;
+            min = Vector2.Min(min, new Vector2(line.Left, line.Baseline - 0.2f * layout.FontSize));
+            max = Vector2.Max(max, new Vector2(line.Left + line.Width, line.Baseline + 0.75f * layout.FontSize));
+        }
+        if (min.X > max.X) return null;
+        // Layout positions run from the box's bottom-left, y up.
+        var sx = box.W / local.W;
+        var sy = box.H / local.H;
+        return new RectF(box.X + min.X * sx, box.YMax - max.Y * sy, (max.X - min.X) * sx, (max.Y - min.Y) * sy);
+    }
 }

@@ -5,7 +5,7 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Guide;
 
-/// <summary>A mission's goal is met but its award not claimed: the hand points at the mission button's ready mark.</summary>
+/// <summary>A mission's goal is met but its award not claimed: the hand points at the mission button, whose ready mark shows.</summary>
 public sealed class GuideOptional_NM : GuideOptionalWatch
 {
 
@@ -27,7 +27,9 @@ public sealed class GuideOptional_NM : GuideOptionalWatch
     protected override IEnumerator Point()
     {
         if (CityWindow?.m_Group_CityResident is not { m_UIBtn_NM: { } button, m_Tran_NMTrue: { } mark }) yield break;
-        Follow(mark, Offset, button, EGuideHandTipsDir.DR);
+        // The hand points at the button the mark stands on, from its side: aimed at the small mark in the button's
+        // corner, its picture lay over the label of the button above. The mark still says when the hint is over.
+        Follow(button.Node, Offset, button, EGuideHandTipsDir.DR);
         while (!Gone(mark) && !Gone(button) && !button.waitUntilClickFlag && IsFullShowCond())
         {
             ReShow(EGuideHandTipsDir.DR);
