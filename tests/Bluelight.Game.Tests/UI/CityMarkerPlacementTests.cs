@@ -112,6 +112,32 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(x, marker.LocalPosition.X, 3);
     }
 
+    // The inquiry's dusk city has its own board on top and its own calls button: its pins keep off them as the main
+    // city's keep off the main city's.
+    [Theory]
+    [InlineData("Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
+    [InlineData("Group_EMCase_WaitAlert/WaitAlert", -40, 30)]
+    [InlineData("Group_EMCase_Pgs/Board", 0, 0)]
+    [InlineData("Group_EMCase_Pgs/Board", 200, -40)]
+    public void An_inquiry_pin_keeps_off_the_inquirys_board_and_calls_button(string control, float dx, float dy)
+    {
+        var window = Bluelight.Game.UI.EmCase.Window_EMCase.Template.Build();
+        foreach (var group in window.Children) group.SetActive(true);
+        _ui.Show(window);
+        var (layer, target) = (window.Find("Group_EMCase_WaitAlert/Bubbles")!, window.Find(control)!);
+        var pin = Bluelight.Game.UI.EmCase.Bub_EMCaseCaller.Make();
+        layer.AddChild(pin);
+        var c = Box(target);
+        var middle = layer.GetComponent<RectTransform>()!.WorldToLocal(new Vector3((c.Min + c.Max) / 2, 0));
+        pin.LocalPosition = new Vector3(middle.X + dx, middle.Y + dy, 0);
+
+        _ui.Frames(1);
+
+        var m = Box(pin);
+        var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
+        Assert.True(apart, $"the pin lies on {control}: {m} over {c}");
+    }
+
     static (Vector2 Min, Vector2 Max) Box(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

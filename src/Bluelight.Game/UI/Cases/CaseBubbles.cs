@@ -66,6 +66,14 @@ public abstract class CaseBubble : GameBase
     /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
     protected void KeepClearOfBars() => Placement.KeepClearOfBars();
 
+    /// <summary>Keeps a pin whole on the screen and off every control of the city screen it floats over.</summary>
+    protected void KeepClearOfControls()
+    {
+        KeepOnScreen();
+        KeepClearOfBars();
+        KeepClearOfColumns();
+    }
+
     public void PlayInAnim()
     {
         Node.LocalScale = new Vector3(0.6f, 0.6f, 1);
@@ -174,12 +182,7 @@ public abstract class CaseSiteBubble : CaseBubble
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
 
-    protected override void Settle()
-    {
-        KeepOnScreen();
-        KeepClearOfBars();
-        KeepClearOfColumns();
-    }
+    protected override void Settle() => KeepClearOfControls();
 
     /// <summary>Shows the bubble over this case's site.</summary>
     protected void Track(CaseIns ins)

@@ -40,6 +40,9 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
 
     protected override void OnCreate() => m_Btn?.SetOnClick(OnTap);
 
+    // As the main city's pins: whole on the screen and off the board, the bar, the side column and the calls button.
+    protected override void Settle() => KeepClearOfControls();
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
