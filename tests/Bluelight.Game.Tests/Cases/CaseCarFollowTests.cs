@@ -1,12 +1,14 @@
 using System.Numerics;
+using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Tests.Scene;
 
 namespace Bluelight.Game.Tests.Cases;
 
-/// <summary>The camera chasing a dispatched car keeps to the town.</summary>
+/// <summary>The camera chasing a dispatched car keeps to the town, and the car stays findable behind houses.</summary>
 public sealed class CaseCarFollowTests : IDisposable
 {
     readonly CityViewFixture _city = new();
@@ -59,5 +61,28 @@ public sealed class CaseCarFollowTests : IDisposable
         Assert.True(Cam.IsInClearView(car), "the car left the clear part of the screen");
         var full = Vector2.Distance(new(Centre().X, Centre().Z), new(car.X, car.Z));
         Assert.True(full > 1f, $"the camera went all the way to the car ({full:0.00} from it) instead of giving way only enough");
+    }
+
+    [Fact]
+    public void The_car_seen_through_houses_goes_back_to_its_own_layers_and_a_lifted_part_stays_with_the_lesson()
+    {
+        var car = new Node("Car") { Layer = Layers.Default };
+        var body = new Node("Body") { Layer = 8 };
+        var lifted = new Node("Lifted") { Layer = GuideManager.GuideLayer };
+        car.AddChild(body);
+        car.AddChild(lifted);
+        _city.Game.World.Add(car);
+        var view = SeeThroughView.Of(Cam.Node);
+
+        view.Show(car);
+        _city.Game.Frames(1);
+        Assert.Equal((SeeThroughView.Layer, SeeThroughView.Layer, GuideManager.GuideLayer), (car.Layer, body.Layer, lifted.Layer));
+        var seeing = Cam.Node.GetComponentsInChildren<Camera>(includeInactive: false).Single(c => c.Node != Cam.Node);
+        Assert.True(seeing.Enabled);
+
+        view.Hide();
+        _city.Game.Frames(1);
+        Assert.Equal((Layers.Default, 8, GuideManager.GuideLayer), (car.Layer, body.Layer, lifted.Layer));
+        Assert.False(seeing.Enabled);
     }
 }
