@@ -21,16 +21,7 @@ public sealed class SeeThroughView : Component
     readonly Dictionary<Node, int> m_OldLayers = new();
 
     /// <summary>The node layer of the object seen through, named on first use.</summary>
-    public static int Layer
-    {
-        get
-        {
-            var index = Layers.NameToLayer(LayerName);
-            if (index >= 0) return index;
-            Layers.Define(LayerIndex, LayerName);
-            return LayerIndex;
-        }
-    }
+    public static int Layer => Layers.Named(LayerName, LayerIndex);
 
     /// <summary>The object seen through now; null when none.</summary>
     public Node? target => m_Target.IsAlive() ? m_Target : null;
@@ -47,7 +38,7 @@ public sealed class SeeThroughView : Component
         if (!node.IsAlive()) return;
         m_Target = node;
         var layer = Layer;
-        foreach (var n in Subtree(node!))
+        foreach (var n in node!.SelfAndDescendants())
         {
             // A tree a lesson lifted stays on the lesson's layer: the lesson draws it above its mask already.
             if (n.Layer == GuideManager.GuideLayer) continue;
@@ -95,12 +86,5 @@ public sealed class SeeThroughView : Component
         Node.AddChild(node);
         // No clear: it draws over the city camera's picture, with the depth of its own pass.
         return node.AddComponent(new Camera { ClearColor = null, ShowsHiddenParts = true, Enabled = false });
-    }
-
-    static IEnumerable<Node> Subtree(Node root)
-    {
-        yield return root;
-        foreach (var child in root.Children.ToArray())
-            foreach (var n in Subtree(child)) yield return n;
     }
 }
