@@ -112,8 +112,8 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(x, marker.LocalPosition.X, 3);
     }
 
-    // The inquiry's dusk city has its own board on top and its own calls button: its pins, the calls' and the one on
-    // the place a patrol drives to, keep off them as the main city's keep off the main city's.
+    // The inquiry's dusk city has its own board on top and its own calls button: its markers (a call's pin, a case's
+    // bubble, the pin on the place a patrol drives to) keep off them as the main city's keep off the main city's.
     [Theory]
     [InlineData("caller", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
     [InlineData("caller", "Group_EMCase_WaitAlert/WaitAlert", -40, 30)]
@@ -122,6 +122,8 @@ public sealed class CityMarkerPlacementTests : IDisposable
     [InlineData("destination", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
     [InlineData("destination", "Group_EMCase_Pgs/Board", 0, 0)]
     [InlineData("destination", "Group_EMCase_Pgs/Board", -200, 40)]
+    [InlineData("deal", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
+    [InlineData("deal", "Group_EMCase_Pgs/Board", 0, 0)]
     public void An_inquiry_pin_keeps_off_the_inquirys_board_and_calls_button(string kind, string control, float dx, float dy)
     {
         var (window, layer) = InquiryWindow();
@@ -166,8 +168,12 @@ public sealed class CityMarkerPlacementTests : IDisposable
         return (window, window.Find("Group_EMCase_WaitAlert/Bubbles")!);
     }
 
-    static Node InquiryPin(string kind) =>
-        kind == "caller" ? Bluelight.Game.UI.EmCase.Bub_EMCaseCaller.Make() : Bluelight.Game.UI.EmCase.Bub_EMCasePFToTip.Make();
+    static Node InquiryPin(string kind) => kind switch
+    {
+        "caller" => Bluelight.Game.UI.EmCase.Bub_EMCaseCaller.Make(),
+        "deal" => Bluelight.Game.UI.EmCase.Bub_EMCaseDeal.Make(),
+        _ => Bluelight.Game.UI.EmCase.Bub_EMCasePFToTip.Make(),
+    };
 
     static (Vector2 Min, Vector2 Max) Box(Node node)
     {

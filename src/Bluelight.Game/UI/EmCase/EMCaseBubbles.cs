@@ -130,7 +130,8 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
 
     protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
 
-    protected override void Settle() => KeepOnScreen();
+    // As the main city's: whole on the screen and off the board, the bar, the side column and the calls button.
+    protected override void Settle() => KeepClearOfControls();
 
     public void Show(EMCaseIns ins)
     {
