@@ -22,6 +22,16 @@ public static class Layers
         }
     }
 
+    /// <summary>The index of the layer named <paramref name="name"/>; when no layer has that name yet, layer
+    /// <paramref name="index"/> takes it. Lets a feature name its own layer the first time it needs it.</summary>
+    public static int Named(string name, int index)
+    {
+        var found = NameToLayer(name);
+        if (found >= 0) return found;
+        Define(index, name);
+        return index;
+    }
+
     /// <summary>The index of a named layer, or -1.</summary>
     public static int NameToLayer(string name)
     {

@@ -8,12 +8,17 @@ namespace Bluelight.Game.Cases;
 /// <summary>
 /// Keeps the city camera on a patrol car while it drives to the case the player has just sent it to, so the player
 /// sees the trip. It lets the camera finish any flight first, and ends when the car arrives, when the case leaves
-/// its drive for any reason, or as soon as the player touches the screen.
+/// its drive for any reason, or as soon as the player touches the screen. The car is seen through the houses it passes
+/// behind, and the camera still keeps to the town: it gives way past the move area only as far as the car needs.
 /// </summary>
 public sealed class CaseCarFollow : Component
 {
     /// <summary>How quickly the camera closes on the car: the share of the distance left is e^(-rate·t).</summary>
     const float CatchUpRate = 4f;
+
+    /// <summary>Viewport room kept between the car's point and the edges of the clear view, so that the whole car, not
+    /// only its middle, stays clear of the buttons beside it.</summary>
+    static readonly Vector2 CarRoom = new(0.07f, 0.04f);
 
     CaseIns? m_Case;
 
@@ -28,7 +33,11 @@ public sealed class CaseCarFollow : Component
         return follow;
     }
 
-    public void Stop() => m_Case = null;
+    public void Stop()
+    {
+        m_Case = null;
+        Node.GetComponent<SeeThroughView>()?.Hide();
+    }
 
     protected override void OnLateUpdate()
     {
@@ -37,9 +46,21 @@ public sealed class CaseCarFollow : Component
         if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { Stop(); return; }
         if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
         if (cam.isInFocus || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
-        var gap = car.Node.Position - cam.GetCamCurFocusPanelPos();
+        SeeThroughView.Of(Node).Show(car.Node);
+        Chase(cam, car.Node.Position, World!.Time.DeltaTime);
+    }
+
+    /// <summary>One frame's step of the camera toward a car at <paramref name="car"/>. It runs after the camera's own
+    /// clamp, so it clamps again before the frame is drawn: a car driving along the town's edge stays in view without
+    /// the camera showing the fields beyond, and the camera passes the move area only as far as the car needs.</summary>
+    public static void Chase(CameraCtrl cam, Vector3 car, float dt)
+    {
+        var gap = car - cam.GetCamCurFocusPanelPos();
         gap.Y = 0;
-        var share = 1 - MathF.Exp(-CatchUpRate * World!.Time.DeltaTime);
-        cam.Node.Position += gap * share;
+        cam.Node.Position += gap * (1 - MathF.Exp(-CatchUpRate * dt));
+        cam.FrameNow();
+        var (min, max) = cam.ClearView;
+        var room = Vector2.Min(CarRoom, (max - min) / 2);
+        cam.BringIntoView(car, (min + room, max - room));
     }
 }

@@ -23,16 +23,7 @@ public sealed partial class GuideManager
     Camera? _liftedFrom;
 
     /// <summary>The node layer of lifted scene objects, named on first use.</summary>
-    public static int GuideLayer
-    {
-        get
-        {
-            var index = Layers.NameToLayer(GuideLayerName);
-            if (index >= 0) return index;
-            Layers.Define(GuideLayerIndex, GuideLayerName);
-            return GuideLayerIndex;
-        }
-    }
+    public static int GuideLayer => Layers.Named(GuideLayerName, GuideLayerIndex);
 
     public Texture? GuideRenderTexture => m_GuideRT;
 
@@ -60,7 +51,7 @@ public sealed partial class GuideManager
         if (_status)
         {
             if (_tran is not null)
-                foreach (var node in Subtree(_tran))
+                foreach (var node in _tran.SelfAndDescendants())
                 {
                     // A tree lifted twice keeps the layer it had before the first lifting, or it could never go back.
                     m_BeforeLayerD.TryAdd(node, node.Layer);
@@ -77,7 +68,7 @@ public sealed partial class GuideManager
         }
         else if (_tran is not null)
         {
-            foreach (var node in Subtree(_tran))
+            foreach (var node in _tran.SelfAndDescendants())
                 if (m_BeforeLayerD.Remove(node, out var layer) && node.IsAlive()) node.Layer = layer;
         }
         HidePicture();
@@ -140,13 +131,6 @@ public sealed partial class GuideManager
         }
     }
 
-    static IEnumerable<Node> Subtree(Node root)
-    {
-        yield return root;
-        foreach (var child in root.Children.ToArray())
-            foreach (var n in Subtree(child)) yield return n;
-    }
-
     /// <summary>Waits for a release over the lifted button (or anything of its tree), then, a frame later, taps it.</summary>
     public IEnumerator IWaiteSceneBtnClick(SceneButton? _sceneBtn)
     {
@@ -183,7 +167,7 @@ public sealed partial class GuideManager
         {
             for (var n = hit; n is not null; n = n.Parent)
                 if (n == _target) return true;
-            if (Subtree(hit).Contains(_target)) return true;
+            if (hit.SelfAndDescendants().Contains(_target)) return true;
         }
         return false;
     }

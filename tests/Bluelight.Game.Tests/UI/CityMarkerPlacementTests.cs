@@ -112,6 +112,69 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(x, marker.LocalPosition.X, 3);
     }
 
+    // The inquiry's dusk city has its own board on top and its own calls button: its markers (a call's pin, a case's
+    // bubble, the pin on the place a patrol drives to) keep off them as the main city's keep off the main city's.
+    [Theory]
+    [InlineData("caller", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
+    [InlineData("caller", "Group_EMCase_WaitAlert/WaitAlert", -40, 30)]
+    [InlineData("caller", "Group_EMCase_Pgs/Board", 0, 0)]
+    [InlineData("caller", "Group_EMCase_Pgs/Board", 200, -40)]
+    [InlineData("destination", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
+    [InlineData("destination", "Group_EMCase_Pgs/Board", 0, 0)]
+    [InlineData("destination", "Group_EMCase_Pgs/Board", -200, 40)]
+    [InlineData("deal", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
+    [InlineData("deal", "Group_EMCase_Pgs/Board", 0, 0)]
+    public void An_inquiry_pin_keeps_off_the_inquirys_board_and_calls_button(string kind, string control, float dx, float dy)
+    {
+        var (window, layer) = InquiryWindow();
+        var target = window.Find(control)!;
+        var pin = InquiryPin(kind);
+        layer.AddChild(pin);
+        var c = Box(target);
+        var middle = layer.GetComponent<RectTransform>()!.WorldToLocal(new Vector3((c.Min + c.Max) / 2, 0));
+        pin.LocalPosition = new Vector3(middle.X + dx, middle.Y + dy, 0);
+
+        _ui.Frames(1);
+
+        var m = Box(pin);
+        var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
+        Assert.True(apart, $"the {kind} pin lies on {control}: {m} over {c}");
+    }
+
+    // A call's pin carries its clues on a tag at its shoulder, past the pin's own width: near the screen's right edge
+    // the tag stays on the screen with the pin. The place a patrol drives to, off to the left, keeps its pin whole.
+    [Theory]
+    [InlineData("caller", "Pin/Rwd", 1)]
+    [InlineData("destination", "Pin", -1)]
+    public void An_inquiry_pin_at_the_screens_edge_stays_whole_on_it(string kind, string part, int side)
+    {
+        var (_, layer) = InquiryWindow();
+        var pin = InquiryPin(kind);
+        layer.AddChild(pin);
+        var (screen, edge) = (Box(layer), layer.GetComponent<RectTransform>()!.Rect);
+        pin.LocalPosition = new Vector3(side > 0 ? edge.XMax : edge.X, 0, 0);
+
+        _ui.Frames(1);
+
+        var m = Box(pin.Find(part)!);
+        Assert.True(m.Min.X >= screen.Min.X && m.Max.X <= screen.Max.X, $"the {kind} pin's {part} leaves the screen: {m} on {screen}");
+    }
+
+    (Node window, Node layer) InquiryWindow()
+    {
+        var window = Bluelight.Game.UI.EmCase.Window_EMCase.Template.Build();
+        foreach (var group in window.Children) group.SetActive(true);
+        _ui.Show(window);
+        return (window, window.Find("Group_EMCase_WaitAlert/Bubbles")!);
+    }
+
+    static Node InquiryPin(string kind) => kind switch
+    {
+        "caller" => Bluelight.Game.UI.EmCase.Bub_EMCaseCaller.Make(),
+        "deal" => Bluelight.Game.UI.EmCase.Bub_EMCaseDeal.Make(),
+        _ => Bluelight.Game.UI.EmCase.Bub_EMCasePFToTip.Make(),
+    };
+
     static (Vector2 Min, Vector2 Max) Box(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

@@ -13,16 +13,7 @@ public sealed partial class View_Fight
     const string FightLayerName = "Fight";
 
     /// <summary>The node layer of the fight scene: only the fight camera draws it, so the city behind stays unseen.</summary>
-    public static int FightLayer
-    {
-        get
-        {
-            var index = Layers.NameToLayer(FightLayerName);
-            if (index >= 0) return index;
-            Layers.Define(FightLayerIndex, FightLayerName);
-            return FightLayerIndex;
-        }
-    }
+    public static int FightLayer => Layers.Named(FightLayerName, FightLayerIndex);
 
     /// <summary>Puts a subtree on the fight layer.</summary>
     public static void ToFightLayer(Node node)

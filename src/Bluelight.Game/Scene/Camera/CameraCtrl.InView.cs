@@ -48,13 +48,16 @@ public sealed partial class CameraCtrl
 
     /// <summary>Moves the camera in x and z by the least that puts <paramref name="world"/> inside
     /// <see cref="keepRegion"/>; nothing when it is there already.</summary>
-    public void BringIntoView(Vector3 world)
+    public void BringIntoView(Vector3 world) => BringIntoView(world, keepRegion);
+
+    /// <summary>Moves the camera in x and z by the least that puts <paramref name="world"/> inside
+    /// <paramref name="region"/> (viewport units, y up); nothing when it is there already.</summary>
+    public void BringIntoView(Vector3 world, (Vector2 Min, Vector2 Max) region)
     {
         if (targetCam is not { } cam) return;
         var at = cam.WorldToViewportPoint(world);
         if (at.Z <= 0) { LookAtGround(world); return; }
         var v = new Vector2(at.X, at.Y);
-        var region = keepRegion;
         var inside = Vector2.Clamp(v, region.Min, region.Max);
         if (v == inside || !GroundUnderViewport(inside, out var ground)) return;
         // The camera only slides over the ground, so a ground point moves on the screen exactly as the camera does.

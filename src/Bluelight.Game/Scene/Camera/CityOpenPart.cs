@@ -35,6 +35,7 @@ public sealed class CityOpenPart
     /// over the city; none when that window has no columns), else the main city window's; the main window's bars.</summary>
     public static CityOpenPart Find(Node? near = null)
     {
+        if (near is not null && InquiryWindowAbove(near) is { } inquiry) return OfInquiry(inquiry);
         var hud = near is null ? MainCityHud() : HudAbove(near);
         var main = UIMgr.Instance?.m_FrontWindowContent?.Find("Window_Main");
         return new(Rect(main?.Find("TopBar")), Rect(main?.Find("Tabs")), Rect(hud?.Find("Left")), Rect(hud?.Find("Right")),
@@ -88,6 +89,19 @@ public sealed class CityOpenPart
 
     /// <summary>A canvas point (top-left origin, y down) as a viewport point of the city's camera (y up).</summary>
     public static Vector2 ToViewport(Vector2 canvas) => new(canvas.X / HostDisplay.CanvasSize.X, 1 - canvas.Y / HostDisplay.CanvasSize.Y);
+
+    /// <summary>The inquiry's dusk city has controls of its own: its board of time and clues on top, its bar of forces
+    /// at the bottom, its column of cases on the left and its waiting-calls button on the right.</summary>
+    static CityOpenPart OfInquiry(Node window) => new(Rect(window.Find("Group_EMCase_Pgs/Board")),
+        Rect(window.Find("Group_EMCase_Bottom/Bar")), Rect(window.Find("Group_EMCase_CaseResult/SideBtnCont")), null,
+        Rect(window.Find("Group_EMCase_WaitAlert/WaitAlert")));
+
+    static Node? InquiryWindowAbove(Node near)
+    {
+        for (var n = near.Parent; n is not null; n = n.Parent)
+            if (n.GetComponent<UI.EmCase.Window_EMCase>() is not null) return n;
+        return null;
+    }
 
     static Node? HudAbove(Node near)
     {

@@ -66,6 +66,14 @@ public abstract class CaseBubble : GameBase
     /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
     protected void KeepClearOfBars() => Placement.KeepClearOfBars();
 
+    /// <summary>Keeps a pin whole on the screen and off every control of the city screen it floats over.</summary>
+    protected void KeepClearOfControls()
+    {
+        KeepOnScreen();
+        KeepClearOfBars();
+        KeepClearOfColumns();
+    }
+
     public void PlayInAnim()
     {
         Node.LocalScale = new Vector3(0.6f, 0.6f, 1);
@@ -145,6 +153,21 @@ public abstract class CaseBubble : GameBase
         if (siren?.GetComponent<Image>() is { } image) image.Color = (int)(clock * 4) % 2 == 0 ? Theme.Danger : Theme.Blue;
     }
 
+    /// <summary>Where a car's badge floats: the scene offset reaches the car's roof, and from there the badge's own
+    /// half height and a gap lift it, so a car seen from far off, small on the screen, still shows whole under it.</summary>
+    protected const float CarRoof = 1.2f, CarBadgeGap = 10;
+
+    /// <summary>The point of a force's car for its badge to follow. The car is asked for again while the badge has
+    /// none: the car may be made after its badge, or made anew, and a badge holding on to no car, or a gone one, would
+    /// stand still where it last was, a second badge far from any car. The badge's picture hides while it has no car.</summary>
+    protected static Vector3? FollowCar<TCar>(ref TCar? car, Func<TCar?> find, Node? picture) where TCar : Component
+    {
+        if (!car.IsAlive()) car = find();
+        var alive = car.IsAlive() ? car : null;
+        picture?.SetActive(alive is not null);
+        return alive?.Node.Position;
+    }
+
     /// <summary>How far right of a badge's middle its up mark reaches.</summary>
     protected static float MarkReach(float size) => size * 0.42f + size * 0.21f;
 
@@ -174,12 +197,7 @@ public abstract class CaseSiteBubble : CaseBubble
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
 
-    protected override void Settle()
-    {
-        KeepOnScreen();
-        KeepClearOfBars();
-        KeepClearOfColumns();
-    }
+    protected override void Settle() => KeepClearOfControls();
 
     /// <summary>Shows the bubble over this case's site.</summary>
     protected void Track(CaseIns ins)
@@ -409,6 +427,9 @@ public sealed class Bub_PFToTip : CaseBubble
         return m_TrackGo?.Position;
     }
 
+    // A pin of a place, like the call's pin it follows on: whole on the screen and off the city's bars and buttons.
+    protected override void Settle() => KeepClearOfControls();
+
     public void Show(PFCfgsItem pf, CaseIns ins)
     {
         Node.SetActive(true);
@@ -473,16 +494,8 @@ public sealed class Bub_PFVehicle : CaseBubble
 
     Node? m_Round;
 
-    // The car is asked for again while the bubble has none: the force's car may be made after its bubble (both
-    // answer the force's build), or made anew, and a bubble holding on to no car, or a gone one, would stand still
-    // where it last was, a second badge far from any car.
-    protected override Vector3? TargetPosition()
-    {
-        if (!m_TrackPF.IsAlive() && pfCfg is { } pf) m_TrackPF = CaseMap.Car(pf.ID);
-        var car = m_TrackPF.IsAlive() ? m_TrackPF : null;
-        m_Round?.SetActive(car is not null);
-        return car?.Node.Position;
-    }
+    // The force's car may be made after its bubble: both answer the force's build.
+    protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, () => pfCfg is { } pf ? CaseMap.Car(pf.ID) : null, m_Round);
 
     public void Init(PFCfgsItem pf)
     {
@@ -529,14 +542,10 @@ public sealed class Bub_PFVehicle : CaseBubble
     protected override void OnEnable() =>
         m_Btn?.SetOnClick(() => { if (m_TrackPF.IsAlive() && pfCfg is { } pf) CaseLinks.OpenForceDetail(pf, null); });
 
-    const float CarRoof = 1.2f, BubbleGap = 10;
-
     public static Node Make()
     {
         var root = Kit.Kit.Box("Bub_PFVehicle", 60, 60);
-        // The scene offset reaches the car's roof; from there the bubble's own half height and a gap lift it, so a
-        // car seen from far off, small on the screen, still shows whole under its bubble.
-        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, CarRoof, 0), m_Lift = 60 / 2f + BubbleGap });
+        var bub = root.AddComponent(new Bub_PFVehicle { m_Offset = new Vector3(0, CarRoof, 0), m_Lift = 60 / 2f + CarBadgeGap });
         var round = Round("Captain", 56, out var back, out var face, out var add, out var auto, out var up);
         (bub.m_Bg, bub.m_Captain, bub.m_Add, bub.m_Auto, bub.m_Up) = (back, face, add, auto, up);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);

@@ -24,16 +24,7 @@ public sealed class CrimeSiteHighlight
     public CrimeSiteHighlight(string name) => m_Name = name;
 
     /// <summary>The node layer of the highlighted site, named on first use.</summary>
-    public static int HighlightLayer
-    {
-        get
-        {
-            var index = Layers.NameToLayer(HighlightLayerName);
-            if (index >= 0) return index;
-            Layers.Define(HighlightLayerIndex, HighlightLayerName);
-            return HighlightLayerIndex;
-        }
-    }
+    public static int HighlightLayer => Layers.Named(HighlightLayerName, HighlightLayerIndex);
 
     public bool isHighlighting => m_OldLayerDic.Count > 0;
 
@@ -73,7 +64,7 @@ public sealed class CrimeSiteHighlight
         cam.FarClip = from.FarClip;
         cam.SortAxis = from.SortAxis;
         var layer = HighlightLayer;
-        foreach (var node in Subtree(site.Node))
+        foreach (var node in site.Node.SelfAndDescendants())
         {
             m_OldLayerDic.TryAdd(node, node.Layer);
             node.Layer = layer;
@@ -110,12 +101,5 @@ public sealed class CrimeSiteHighlight
         m_Cam = null;
         if (m_RT is { IsDestroyed: false } rt) Node.Destroy(rt);
         m_RT = null;
-    }
-
-    static IEnumerable<Node> Subtree(Node root)
-    {
-        yield return root;
-        foreach (var child in root.Children.ToArray())
-            foreach (var n in Subtree(child)) yield return n;
     }
 }

@@ -40,6 +40,9 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
 
     protected override void OnCreate() => m_Btn?.SetOnClick(OnTap);
 
+    // As the main city's pins: whole on the screen and off the board, the bar, the side column and the calls button.
+    protected override void Settle() => KeepClearOfControls();
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
@@ -86,9 +89,13 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
         ins.FocusToCaseCrimeDispatchPF();
     }
 
+    static readonly Vector2 TagSize = new(66, 34), TagAt = new(40, 44), TagReach = TagAt + TagSize / 2;
+
     public static Node Make()
     {
-        var root = Kit.Kit.Box(nameof(Bub_EMCaseCaller), 84, 104);
+        // The box reaches round the clue tag at the pin's shoulder as well, so that a pin kept on the screen and off
+        // the controls keeps its tag there too.
+        var root = Kit.Kit.Box(nameof(Bub_EMCaseCaller), 2 * TagReach.X, 2 * TagReach.Y);
         var bub = root.AddComponent(new Bub_EMCaseCaller { m_Offset = new Vector3(0, 1.25f, 0) });
         var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
         bub.m_Btn = Kit.Kit.MakeButton(pin);
@@ -100,7 +107,7 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
         var icon = CaseArt.IconNode("case_theft", 42).At(0, 10);
         bub.m_PPImg_Icon = icon.GetComponent<Image>();
         // The clues the case gives, on a tag at the pin's shoulder.
-        var tag = Kit.Kit.Sprite("Rwd", "pill_dark", 66, 34).At(40, 44);
+        var tag = Kit.Kit.Sprite("Rwd", "pill_dark", TagSize.X, TagSize.Y).At(TagAt.X, TagAt.Y);
         var clue = CaseArt.IconNode("clue", 28, "RwdIcon").At(-14, 0);
         bub.m_PPImg_RwdIcon = clue.GetComponent<Image>();
         tag.With(clue, Kit.Kit.Literal("", 30, 30, Theme.Small, TextStyle.OnColor).At(14, 0).Keep(out bub.m_PPTxt_RwdAmount));
@@ -123,7 +130,8 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
 
     protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
 
-    protected override void Settle() => KeepOnScreen();
+    // As the main city's: whole on the screen and off the board, the bar, the side column and the calls button.
+    protected override void Settle() => KeepClearOfControls();
 
     public void Show(EMCaseIns ins)
     {
@@ -207,8 +215,15 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
     }
 
     // A force driving to a site where another works a case would hide that case's bubble (its title and time) under
-    // its own captain: it stands on top of that bubble instead.
+    // its own captain: it stands on top of that bubble instead. Then, as every pin, it keeps whole on the screen and
+    // off the inquiry's board, bar, case column and calls button.
     protected override void Settle()
+    {
+        StandOnDealBubbles();
+        KeepClearOfControls();
+    }
+
+    void StandOnDealBubbles()
     {
         if (Node.Parent is not { } layer) return;
         var me = Node.GetComponent<RectTransform>()!;
@@ -229,14 +244,17 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
         FlashSiren(m_Siren, m_Clock);
     }
 
+    // A pin on the place the force drives to, as the call's pin stood there, holding the force's badge: a marker of a
+    // place, not a second badge of the car, which keeps its own over its roof.
     public static Node Make()
     {
-        var root = Kit.Kit.Box(nameof(Bub_EMCasePFToTip), 76, 96);
-        var bub = root.AddComponent(new Bub_EMCasePFToTip { m_Offset = new Vector3(0, 1.4f, 0) });
-        var round = Round("Captain", 70, out var back, out var face, out var add, out _, out _);
+        var root = Kit.Kit.Box(nameof(Bub_EMCasePFToTip), 84, 104);
+        var bub = root.AddComponent(new Bub_EMCasePFToTip { m_Offset = new Vector3(0, 1.25f, 0) });
+        var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
+        var round = Round("Captain", 58, out var back, out var face, out var add, out _, out _).At(0, 10);
         (bub.m_PPImg_Bg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
-        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 26, 26).At(0, 44);
-        return root.With(round, bub.m_Siren);
+        bub.m_Siren = Kit.Kit.Sprite("Siren", "badge_dot", 24, 24).At(0, 52);
+        return root.With(pin, round, bub.m_Siren);
     }
 }
 
@@ -249,9 +267,15 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
     public Vehicle_PF_EMCase_Agent? m_TrackPF;
     public EMCasePFData? m_PFCfg;
 
+    Node? m_Round;
+
     public EMCasePFData? pfCfg => m_PFCfg;
 
-    protected override Vector3? TargetPosition() => m_TrackPF.IsAlive() ? m_TrackPF!.Node.Position : null;
+    // The run's cars are made when the scene starts, which may come after the bubbles are first bound.
+    protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, () => m_PFCfg is { } pf ? CarOf(pf) : null, m_Round);
+
+    static Vehicle_PF_EMCase_Agent? CarOf(EMCasePFData pf) =>
+        View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.FindPFVehicleIns(pf.ID);
 
     protected override void OnCreate()
     {
@@ -264,7 +288,7 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
     public void Init(EMCasePFData pf)
     {
         m_PFCfg = pf;
-        m_TrackPF = View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.FindPFVehicleIns(pf.ID);
+        m_TrackPF = CarOf(pf);
         ShowOrHide();
     }
 
@@ -293,10 +317,12 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
     public static Node Make()
     {
         var root = Kit.Kit.Box(nameof(Bub_EMCasePFVehicle), 60, 60);
-        var bub = root.AddComponent(new Bub_EMCasePFVehicle { m_Offset = new Vector3(0, 1.1f, 0) });
+        // Above the car's roof, as the main city's car badges, so that the car shows whole under its badge.
+        var bub = root.AddComponent(new Bub_EMCasePFVehicle { m_Offset = new Vector3(0, CarRoof, 0), m_Lift = 60 / 2f + CarBadgeGap });
         var round = Round("Captain", 56, out var back, out var face, out var add, out _, out _);
         (bub.m_PPImg_Bg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
         bub.m_Btn = Kit.Kit.MakeButton(round.Find("Back")!);
+        bub.m_Round = round;
         return root.With(round);
     }
 }

@@ -16,16 +16,7 @@ public sealed class View_EntryAnim : ViewBase
     public EntryAnimEntity? animEntity => m_AnimEntity.IsAlive() ? m_AnimEntity : null;
 
     /// <summary>The node layer of the story's scene: only its own camera draws it.</summary>
-    public static int StoryLayer
-    {
-        get
-        {
-            var index = Layers.NameToLayer(StoryLayerName);
-            if (index >= 0) return index;
-            Layers.Define(StoryLayerIndex, StoryLayerName);
-            return StoryLayerIndex;
-        }
-    }
+    public static int StoryLayer => Layers.Named(StoryLayerName, StoryLayerIndex);
 
     /// <summary>Puts a subtree on the story's layer.</summary>
     public static void ToStoryLayer(Node node)

@@ -1,0 +1,90 @@
+using Bluelight.Engine;
+using Bluelight.Game.Guide;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>
+/// Keeps one scene object findable while something stands between it and the city camera: a car followed down a
+/// street lined with houses spends half its trip behind their roofs. The object's tree moves to a layer of its own,
+/// and a second camera, riding on the city camera and drawing straight to the screen after it, draws that layer with
+/// the rest of the town in its depth alone. What the houses hide is drawn pale over them; the rest of the object is
+/// drawn as it already was. A lesson that lifts the same object above its mask shows it its own way, so this steps
+/// aside while the lesson holds it.
+/// </summary>
+public sealed class SeeThroughView : Component
+{
+    public const string LayerName = "SeeThrough";
+    const int LayerIndex = 13;
+
+    Camera? m_Cam;
+    Node? m_Target;
+    readonly Dictionary<Node, int> m_OldLayers = new();
+
+    /// <summary>The node layer of the object seen through, named on first use.</summary>
+    public static int Layer => Layers.Named(LayerName, LayerIndex);
+
+    /// <summary>The object seen through now; null when none.</summary>
+    public Node? target => m_Target.IsAlive() ? m_Target : null;
+
+    /// <summary>The see-through view of the city camera on this node, made on first use.</summary>
+    public static SeeThroughView Of(Node cityCamera) =>
+        cityCamera.GetComponent<SeeThroughView>() ?? cityCamera.AddComponent(new SeeThroughView());
+
+    /// <summary>Sees <paramref name="node"/>'s tree through what hides it from now on; null lets go.</summary>
+    public void Show(Node? node)
+    {
+        if (node == m_Target && node.IsAlive()) return;
+        Hide();
+        if (!node.IsAlive()) return;
+        m_Target = node;
+        var layer = Layer;
+        foreach (var n in node!.SelfAndDescendants())
+        {
+            // A tree a lesson lifted stays on the lesson's layer: the lesson draws it above its mask already.
+            if (n.Layer == GuideManager.GuideLayer) continue;
+            m_OldLayers.TryAdd(n, n.Layer);
+            n.Layer = layer;
+        }
+    }
+
+    /// <summary>Puts every moved node back on its own layer, unless something else moved it since.</summary>
+    public void Hide()
+    {
+        var layer = Layer;
+        foreach (var (n, old) in m_OldLayers)
+            if (n.IsAlive() && n.Layer == layer) n.Layer = old;
+        m_OldLayers.Clear();
+        m_Target = null;
+        if (m_Cam.IsAlive()) m_Cam!.Enabled = false;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var from = Node.GetComponent<Camera>();
+        if (target is null || from is null || !from.Enabled) { if (m_Cam.IsAlive()) m_Cam!.Enabled = false; return; }
+        var cam = m_Cam.IsAlive() ? m_Cam! : (m_Cam = MakeCamera());
+        // Riding on the city camera's node, it takes its pose from the parent; the lens is copied each frame, as a
+        // zoom or a focus flight changes it.
+        cam.FieldOfView = from.FieldOfView;
+        cam.Orthographic = from.Orthographic;
+        cam.OrthographicSize = from.OrthographicSize;
+        cam.NearClip = from.NearClip;
+        cam.FarClip = from.FarClip;
+        cam.SortAxis = from.SortAxis;
+        cam.Scope = from.Scope;
+        cam.Depth = from.Depth + 0.5f;
+        cam.CullingMask = 1 << Layer;
+        cam.DepthOnlyMask = from.CullingMask & ~(1 << Layer);
+        cam.Enabled = true;
+    }
+
+    protected override void OnDestroy() => Hide();
+
+    Camera MakeCamera()
+    {
+        var node = new Node("SeeThroughCamera");
+        Node.AddChild(node);
+        // No clear: it draws over the city camera's picture, with the depth of its own pass.
+        return node.AddComponent(new Camera { ClearColor = null, ShowsHiddenParts = true, Enabled = false });
+    }
+}

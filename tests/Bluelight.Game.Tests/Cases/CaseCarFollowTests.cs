@@ -1,0 +1,88 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Tests.Scene;
+
+namespace Bluelight.Game.Tests.Cases;
+
+/// <summary>The camera chasing a dispatched car keeps to the town, and the car stays findable behind houses.</summary>
+public sealed class CaseCarFollowTests : IDisposable
+{
+    readonly CityViewFixture _city = new();
+
+    public void Dispose() => _city.Dispose();
+
+    CameraCtrl Cam => _city.Cam;
+
+    Vector3 Centre() { Cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g); return g; }
+
+    // A point beyond the middle of the move area's first edge, by the given distance.
+    Vector3 BeyondEdge(float by)
+    {
+        var a = Cam.GetMoveAreaFixPoints()!;
+        var mid = (a[0] + a[1]) / 2;
+        var outward = Vector3.Normalize((mid - Cam.GetMoveAreaCenter()) with { Y = 0 });
+        return mid + outward * by;
+    }
+
+    // Frames as the game runs them: the camera's own update (with its clamp), then the chase, then the drawing.
+    void ChaseFor(Vector3 car, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _city.Game.Frames(1);
+            CaseCarFollow.Chase(Cam, car, 1f / 60);
+        }
+    }
+
+    [Fact]
+    public void A_car_just_past_the_towns_edge_is_watched_from_inside_the_move_area()
+    {
+        var car = BeyondEdge(3f);
+        ChaseFor(car, 240);
+
+        var area = Cam.GetMoveAreaFixPoints()!;
+        var g = Centre();
+        var edge = AreaUtils.GetClosestPoint(g, area.ToList());
+        Assert.True(AreaUtils.IsInRange(g, area) || Vector2.Distance(new(g.X, g.Z), new(edge.X, edge.Z)) < 0.05f,
+            $"the screen centre {g} is {Vector2.Distance(new(g.X, g.Z), new(edge.X, edge.Z)):0.00} past the move area");
+        Assert.True(Cam.IsInClearView(car), "the car left the clear part of the screen");
+    }
+
+    [Fact]
+    public void A_car_far_past_the_edge_pulls_the_camera_only_as_far_as_it_needs_to_stay_in_view()
+    {
+        var car = BeyondEdge(60f);
+        ChaseFor(car, 240);
+
+        Assert.True(Cam.IsInClearView(car), "the car left the clear part of the screen");
+        var full = Vector2.Distance(new(Centre().X, Centre().Z), new(car.X, car.Z));
+        Assert.True(full > 1f, $"the camera went all the way to the car ({full:0.00} from it) instead of giving way only enough");
+    }
+
+    [Fact]
+    public void The_car_seen_through_houses_goes_back_to_its_own_layers_and_a_lifted_part_stays_with_the_lesson()
+    {
+        var car = new Node("Car") { Layer = Layers.Default };
+        var body = new Node("Body") { Layer = 8 };
+        var lifted = new Node("Lifted") { Layer = GuideManager.GuideLayer };
+        car.AddChild(body);
+        car.AddChild(lifted);
+        _city.Game.World.Add(car);
+        var view = SeeThroughView.Of(Cam.Node);
+
+        view.Show(car);
+        _city.Game.Frames(1);
+        Assert.Equal((SeeThroughView.Layer, SeeThroughView.Layer, GuideManager.GuideLayer), (car.Layer, body.Layer, lifted.Layer));
+        var seeing = Cam.Node.GetComponentsInChildren<Camera>(includeInactive: false).Single(c => c.Node != Cam.Node);
+        Assert.True(seeing.Enabled);
+
+        view.Hide();
+        _city.Game.Frames(1);
+        Assert.Equal((Layers.Default, 8, GuideManager.GuideLayer), (car.Layer, body.Layer, lifted.Layer));
+        Assert.False(seeing.Enabled);
+    }
+}
