@@ -85,4 +85,28 @@ public sealed class CaseCarFollowTests : IDisposable
         Assert.Equal((Layers.Default, 8, GuideManager.GuideLayer), (car.Layer, body.Layer, lifted.Layer));
         Assert.False(seeing.Enabled);
     }
+
+    // The inquiry's cars are each seen through: adding one keeps the others, a part grown later is taken in when the
+    // car is added again, and letting go puts every part back.
+    [Fact]
+    public void Cars_added_to_the_see_through_view_keep_each_other_and_go_back_together()
+    {
+        var first = new Node("First") { Layer = Layers.Default };
+        var second = new Node("Second") { Layer = 8 };
+        _city.Game.World.Add(first);
+        _city.Game.World.Add(second);
+        var view = SeeThroughView.Of(Cam.Node);
+
+        view.Add(first);
+        view.Add(second);
+        var model = new Node("Model") { Layer = 8 };
+        second.AddChild(model);
+        view.Add(second);
+        _city.Game.Frames(1);
+        Assert.Equal((SeeThroughView.Layer, SeeThroughView.Layer, SeeThroughView.Layer), (first.Layer, second.Layer, model.Layer));
+        Assert.Same(first, view.target);
+
+        view.Hide();
+        Assert.Equal((Layers.Default, 8, 8), (first.Layer, second.Layer, model.Layer));
+    }
 }

@@ -23,25 +23,40 @@ public sealed class SeeThroughView : Component
     /// <summary>The node layer of the object seen through, named on first use.</summary>
     public static int Layer => Layers.Named(LayerName, LayerIndex);
 
-    /// <summary>The object seen through now; null when none.</summary>
+    /// <summary>The object seen through now (the first, when several are); null when none.</summary>
     public Node? target => m_Target.IsAlive() ? m_Target : null;
 
     /// <summary>The see-through view of the city camera on this node, made on first use.</summary>
     public static SeeThroughView Of(Node cityCamera) =>
         cityCamera.GetComponent<SeeThroughView>() ?? cityCamera.AddComponent(new SeeThroughView());
 
-    /// <summary>Sees <paramref name="node"/>'s tree through what hides it from now on; null lets go.</summary>
+    /// <summary>Sees <paramref name="node"/>'s tree through what hides it from now on, and nothing else; null lets
+    /// go.</summary>
     public void Show(Node? node)
     {
         if (node == m_Target && node.IsAlive()) return;
         Hide();
         if (!node.IsAlive()) return;
         m_Target = node;
+        Move(node!);
+    }
+
+    /// <summary>Sees <paramref name="node"/>'s tree through as well as what is seen through already: the inquiry's
+    /// cars each keep theirs. Called again, it takes in parts the tree has grown since (a car's model made late).</summary>
+    public void Add(Node node)
+    {
+        if (!node.IsAlive()) return;
+        if (!m_Target.IsAlive()) m_Target = node;
+        Move(node);
+    }
+
+    void Move(Node node)
+    {
         var layer = Layer;
-        foreach (var n in node!.SelfAndDescendants())
+        foreach (var n in node.SelfAndDescendants())
         {
             // A tree a lesson lifted stays on the lesson's layer: the lesson draws it above its mask already.
-            if (n.Layer == GuideManager.GuideLayer) continue;
+            if (n.Layer == GuideManager.GuideLayer || n.Layer == layer) continue;
             m_OldLayers.TryAdd(n, n.Layer);
             n.Layer = layer;
         }

@@ -272,7 +272,15 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
     public EMCasePFData? pfCfg => m_PFCfg;
 
     // The run's cars are made when the scene starts, which may come after the bubbles are first bound.
-    protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, () => m_PFCfg is { } pf ? CarOf(pf) : null, m_Round);
+    protected override Vector3? TargetPosition()
+    {
+        var at = FollowCar(ref m_TrackPF, () => m_PFCfg is { } pf ? CarOf(pf) : null, m_Round);
+        // The car spends half its drive behind the houses: it is seen through them, so that its badge never floats
+        // over a roof with no car in sight.
+        if (m_TrackPF.IsAlive() && EMCaseScene.Current?.sceneCam is { } cam && cam.IsAlive())
+            SeeThroughView.Of(cam.Node).Add(m_TrackPF!.Node);
+        return at;
+    }
 
     static Vehicle_PF_EMCase_Agent? CarOf(EMCasePFData pf) =>
         View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.FindPFVehicleIns(pf.ID);
