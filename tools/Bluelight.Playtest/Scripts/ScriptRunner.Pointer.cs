@@ -169,6 +169,16 @@ sealed partial class ScriptRunner
         return null;
     }
 
+    /// <summary>A scene object that lies whole on the screen, its middle under no screen element: a car driving in
+    /// from off the screen is waited for until all of it is in.</summary>
+    string? SceneWhole(string path)
+    {
+        if (ScenePoint(path, out _) is { } problem) return problem;
+        var box = ScreenBoundsOf(FindNode(path)!)!.Value;
+        return (OutsideCanvas(D.ScreenToCanvas(box.Min)) ?? OutsideCanvas(D.ScreenToCanvas(box.Max))) is { } off
+            ? $"'{path}' lies partly off screen: {off}" : null;
+    }
+
     /// <summary>A node by its path, where a step written <c>*</c> stands for any one node (a car whose name is its
     /// instance number: <c>Slot_Vehicle/*/Vehicle_Air_Helicopter</c>); the first active match.</summary>
     Node? FindNode(string path)

@@ -31,14 +31,14 @@ sealed partial class ScriptRunner
             D.Step(Math.Min(n, 1));
             return null;
         }
-        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\" or scene \"Path\"";
+        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\", scene \"Path\" or whole \"Path\"";
         // "undrawn" at the end: a long wait through frames nobody needs to see; only the frames that find the
         // target ready are drawn, and it must still be ready in the drawn one.
         var undrawn = s.Args[^1] == "undrawn";
         if (undrawn) s = s with { Args = s.Args.Take(s.Args.Count - 1).ToList() };
-        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\" or scene \"Path\"";
+        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\", scene \"Path\" or whole \"Path\"";
         var kind = s.Args[1];
-        var needsWhat = kind is "text" or "node" or "scene";
+        var needsWhat = kind is "text" or "node" or "scene" or "whole";
         if (needsWhat && s.Args.Count < 3) return $"wait for {kind} names what to wait for";
         var limitAt = needsWhat ? 3 : 2;
         if (s.Args.Count > limitAt + 1) return "wait for takes at most a limit of frames after what it waits for";
@@ -50,7 +50,8 @@ sealed partial class ScriptRunner
             "text" => () => TextShown(s.Args[2]),
             // A scene object that moves (an aircraft crossing the town): tappable as soon as it is on the screen.
             "scene" => () => ScenePoint(s.Args[2], out _),
-            _ => throw new FormatException($"wait for takes hand, text, node or scene, not '{kind}'"),
+            "whole" => () => SceneWhole(s.Args[2]),
+            _ => throw new FormatException($"wait for takes hand, text, node, scene or whole, not '{kind}'"),
         };
         for (var frames = 0; ; frames++)
         {
