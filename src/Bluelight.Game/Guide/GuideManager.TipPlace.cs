@@ -65,15 +65,18 @@ public sealed partial class GuideManager
         return found;
     }
 
-    /// <summary>The pop's shown texts, each where it is drawn.</summary>
+    /// <summary>The pop's shown texts, each where its label's box is drawn.</summary>
     static List<RectF> PopTexts(Node pop, IScreenQuery screen, HostDisplay display) =>
-        [.. pop.GetComponentsInChildren<Label>(includeInactive: false)
-            .Where(l => !string.IsNullOrWhiteSpace(l.Text))
-            .Select(l => CanvasRect(l.Node, screen, display)).OfType<RectF>()];
+        [.. ShownLabels(pop, screen, display).Select(l => l.box)];
 
     /// <summary>Where the pop's shown words are drawn: often only part of their labels' boxes.</summary>
     static List<RectF> PopWords(Node pop, IScreenQuery screen, HostDisplay display) =>
-        [.. pop.GetComponentsInChildren<Label>(includeInactive: false)
+        [.. ShownLabels(pop, screen, display).Select(l => l.label.WordsWithin(l.box)).OfType<RectF>()];
+
+    static IEnumerable<(Label label, RectF box)> ShownLabels(Node pop, IScreenQuery screen, HostDisplay display) =>
+        pop.GetComponentsInChildren<Label>(includeInactive: false)
             .Where(l => !string.IsNullOrWhiteSpace(l.Text))
-            .Select(l => CanvasRect(l.Node, screen, display) is { } box ? l.WordsWithin(box) : null).OfType<RectF>()];
+            .Select(l => (label: l, box: CanvasRect(l.Node, screen, display)))
+            .Where(l => l.box is not null)
+            .Select(l => (l.label, l.box!.Value));
 }
