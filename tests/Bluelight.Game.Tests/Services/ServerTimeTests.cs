@@ -205,9 +205,10 @@ public sealed class ServerTimeTests : IDisposable
     {
         using var server = new LoopbackNtpServer(DeviceSeconds);
         var request = new NTPTimeClient.RequestNtp();
-        Assert.True(request.GetTime(server.Host, 1000));
+        // A wide timeout: the server answers at once, but a busy test run can keep its loop waiting for a thread.
+        Assert.True(request.GetTime(server.Host, 10_000));
         server.Spoil = spoil;
-        Assert.False(request.GetTime(server.Host, 1000), fault);
+        Assert.False(request.GetTime(server.Host, 10_000), fault);
     }
 
     [Theory]
