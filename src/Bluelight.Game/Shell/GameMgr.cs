@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -44,19 +43,11 @@ public sealed class GameMgr : GameBase
         LaunchSlot<GameMgr>.Clear(this);
     }
 
-    protected override void OnEnable() => StartRoutine(RunTimers(), nameof(TimerMgr));
+    // The named timers are walked once a frame, by an engine routine of the root like every other "later" of the game.
+    // A handler that throws ends that frame's walk; the timers it did not reach run at the next frame.
+    protected override void OnEnable() => StartRoutine(NamedRoutines.EveryFrame(static () => TimerMgr.Instance.Update(), "The named timers"), nameof(TimerMgr));
 
     protected override void OnUpdate() => GameDataMgr.Instance.Update((float)World!.Time.DeltaTime);
-
-    // The named timers are walked once a frame, by an engine routine of the root like every other "later" of the game.
-    static IEnumerator RunTimers()
-    {
-        while (true)
-        {
-            yield return null;
-            TimerMgr.Instance.Update();
-        }
-    }
 
     protected override void OnPause(bool paused)
     {

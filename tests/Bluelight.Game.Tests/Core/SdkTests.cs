@@ -86,6 +86,24 @@ public sealed class SdkTests : IDisposable
     }
 
     [Fact]
+    public void A_task_that_throws_costs_the_countdown_one_frame_only()
+    {
+        var failed = false;
+        var calls = 0;
+        TimeMgr.Instance.AddTask(0f, true, () =>
+        {
+            if (failed) return;
+            failed = true;
+            throw new InvalidOperationException("the action failed");
+        });
+        TimeMgr.Instance.AddTask(0f, true, () => calls++);
+        _g.Frames(5);
+        Assert.True(failed);
+        Assert.Equal(4, calls);
+        Assert.Single(_g.Errors);
+    }
+
+    [Fact]
     public void The_device_id_follows_preference_and_file()
     {
         PlayerPrefs.SetString("kestrel_device", "abc");

@@ -1,4 +1,5 @@
 using Bluelight.Game.Ads;
+using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
@@ -54,6 +55,20 @@ public class StartUpTests
         GC.WaitForPendingFinalizers();
         GC.Collect(2, GCCollectionMode.Forced, blocking: true);
         Assert.False(old.TryGetTarget(out _), "the world of the launch before the relaunch is still reachable");
+    }
+
+    // The game's named timers run on the root each frame; a handler that fails must not stop every other timer for
+    // the rest of the launch (the red dots, the last-online stamp and the daily checks all ride on them).
+    [Fact]
+    public void A_timer_handler_that_throws_costs_the_other_timers_one_frame_only()
+    {
+        using var game = new ShellHost();
+        game.StepUntilIn<Procedure_Login>();
+        var ticks = 0;
+        TimerMgr.Instance.AddTimer("throws", 0f, () => throw new InvalidOperationException("the handler failed"));
+        TimerMgr.Instance.AddTimerRepeat("ticks", 0f, () => ticks++);
+        game.StepUntil(() => ticks >= 5, maxFrames: 30, what: "the repeating timer after a handler threw");
+        Assert.Contains(game.Errors, e => e.Contains("named timers", StringComparison.Ordinal));
     }
 
     // Out of line, so that no local of the frame that played the first launch keeps its world.

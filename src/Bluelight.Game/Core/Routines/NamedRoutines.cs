@@ -56,4 +56,17 @@ public sealed class NamedRoutines
         yield return null;
         action?.Invoke();
     }
+
+    /// <summary>A routine that calls the step once every frame from the next one on, for as long as it runs.</summary>
+    /// <remarks>A step that throws is logged and loses the rest of that frame only: the next frame steps again, as a
+    /// per-frame hook of the engine would. Left to the routine, one failing handler would end the loop for good.</remarks>
+    public static IEnumerator EveryFrame(Action step, string what)
+    {
+        while (true)
+        {
+            yield return null;
+            try { step(); }
+            catch (Exception e) { GameWorld.Log.Error(what + " failed", e); }
+        }
+    }
 }

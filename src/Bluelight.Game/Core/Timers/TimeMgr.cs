@@ -1,4 +1,3 @@
-using System.Collections;
 using Bluelight.Engine;
 
 namespace Bluelight.Game.Core;
@@ -32,16 +31,8 @@ public sealed class TimeMgr : MonoSingleton<TimeMgr>
 
     public void RemoveAll() => taskList.Clear();
 
-    protected override void OnEnable() => StartRoutine(EveryFrame(), nameof(TimeMgr));
-
-    IEnumerator EveryFrame()
-    {
-        while (true)
-        {
-            yield return null;
-            CountDown(Time.DeltaTime);
-        }
-    }
+    // A task's action that throws costs the countdown that frame only.
+    protected override void OnEnable() => StartRoutine(NamedRoutines.EveryFrame(() => CountDown(Time.DeltaTime), "The countdown tasks"), nameof(TimeMgr));
 
     void CountDown(float dt)
     {
