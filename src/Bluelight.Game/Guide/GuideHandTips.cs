@@ -32,7 +32,7 @@ public sealed class HandTipInfo(float duration, Action? endCallback)
 /// path, and mirrors itself each frame so that it always points into the screen. Its animator shows one animation
 /// while one of the switches "Click", "LoopClick", "ClickPath" or "Zoom" is on; with all off the hand is hidden.
 /// </summary>
-public sealed class GuideHandTips : GameBase
+public sealed partial class GuideHandTips : GameBase
 {
     public const string Click = "Click", LoopClick = "LoopClick", ClickPath = "ClickPath", Zoom = "Zoom";
     static readonly string[] s_flags = [Click, LoopClick, ClickPath, Zoom];
@@ -148,15 +148,7 @@ public sealed class GuideHandTips : GameBase
     /// <summary>Mirrors the hand so that its hand points from the chosen corner, or from where it stands on screen.</summary>
     public void Update_HandTipDir()
     {
-        var scale = (_pointedCorner ?? CornerFor(HandPosition)) switch
-        {
-            EGuideHandTipsDir.UL => ulDir,
-            EGuideHandTipsDir.DL => dlDir,
-            EGuideHandTipsDir.UR => urDir,
-            EGuideHandTipsDir.DR => drDir,
-            _ => (Vector3?)null,
-        };
-        if (scale is { } s && _ClickHandTip is { } hand) hand.LocalScale = s;
+        if (CornerScale(_pointedCorner ?? CornerFor(HandPosition)) is { } s && _ClickHandTip is { } hand) hand.LocalScale = s;
     }
 
     // The corner the hand points from when it stands at a world point: the fixed one, or the one that keeps it on
@@ -345,13 +337,13 @@ public sealed class GuideHandTips : GameBase
     // middle height: from its corner the picture would lie over the label of the button above or below it.
     const float TipInside = 0.1f, SideColumn = 0.85f;
 
-    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false)
+    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false, float along = TipInside)
     {
         if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
         var r = rt.Rect;
         var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
         var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
-        var x = r.X + r.W * (pointsLeft ? TipInside : 1 - TipInside);
+        var x = r.X + r.W * (pointsLeft ? along : 1 - along);
         var y = pointsLeft && inSideColumn ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
         return target.TransformPoint(new Vector3(x, y, 0));
     }
@@ -390,8 +382,10 @@ public sealed class GuideHandTips : GameBase
         {
             var corner = CornerFor(MiddleOf(target));
             if (handTipDir == EGuideHandTipsDir.None && !PictureFits(target, corner)) corner = MirroredSideways(corner);
-            _pointedCorner = corner;
-            PlaceAt(AimOf(target, corner, InSideColumn(target)));
+            var aims = AimsFor(target, corner, InSideColumn(target));
+            var aim = aims[ChooseAim is { } choose ? Math.Clamp(choose(target, aims), 0, aims.Count - 1) : 0];
+            _pointedCorner = aim.Corner;
+            PlaceAt(aim.Tip);
             // Turned at once: the turn of the frame's update was taken before the tip moved here.
             Update_HandTipDir();
             return;

@@ -29,7 +29,7 @@ public sealed partial class GuideManager
     void FrameLesson()
     {
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
-        KeepSpeakerOffPopWords(screen, display);
+        KeepSpeakerOffWhatIsShown(screen, display);
         var kept = false;
         foreach (var cam in new[] { View_Main.GetCitySceneCam(), View_EMCase.GetCitySceneCam() })
         {

@@ -3,16 +3,17 @@ using Bluelight.Engine.UI;
 
 namespace Bluelight.Game.Guide;
 
-// The speaker of a dialogue stands behind its box, head and shoulders above it. Over a pop those would hide the pop's
-// words, such as the wanted poster's count of cases still to solve, the very line the dispatcher talks about. So the
-// speaker is drawn smaller, feet where they were, until the head clears them, and is left out (the name plate still
-// tells who speaks) where that would make them too small to know.
+// The speaker of a dialogue stands behind its box, head and shoulders above it. Over a pop or a window those would
+// hide what the lesson shows: the wanted poster's count of cases still to solve (the very line the dispatcher talks
+// about), its bar and the icon on its button, or the fight's line-up heading. So the speaker is drawn smaller, feet
+// where they were, until the head clears them, and is left out (the name plate still tells who speaks) where that
+// would make them too small to know.
 public sealed partial class GuideManager
 {
     /// <summary>The smallest share of their size a speaker is drawn at before being left out.</summary>
     public const float SmallestSpeaker = 0.5f;
 
-    void KeepSpeakerOffPopWords(IScreenQuery screen, HostDisplay display)
+    void KeepSpeakerOffWhatIsShown(IScreenQuery screen, HostDisplay display)
     {
         if (_GuideDialog is not { } dialog || !dialog.Node.ActiveInHierarchy || dialog.SpeakingSide is not var (portrait, box)) return;
         if (CanvasRect(portrait.Node, screen, display) is not { } shown || CanvasRect(box.Node, screen, display) is not { } boxShown) return;
@@ -21,8 +22,8 @@ public sealed partial class GuideManager
         if (scale <= 0) return;
         var (w, h) = (shown.W / scale, shown.H / scale);
         var full = new RectF(shown.Center.X - w / 2, shown.YMax - h, w, h);
-        var words = TopPop() is { } pop ? PopWords(pop, screen, display) : [];
-        GuideDialog.ScaleSpeaker(portrait, SpeakerFit(Drawn(portrait, full), boxShown, words));
+        var marks = ShownScreen() is { } shownScreen ? ScreenMarks(shownScreen, screen, display) : [];
+        GuideDialog.ScaleSpeaker(portrait, SpeakerFit(Drawn(portrait, full), boxShown, marks));
     }
 
     /// <summary>The share of its size (1 at most) a speaker drawn at <paramref name="portrait"/>, feet at its foot,

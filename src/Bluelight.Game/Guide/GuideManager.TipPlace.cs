@@ -1,6 +1,8 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
 
@@ -50,6 +52,12 @@ public sealed partial class GuideManager
         return shown with { Y = centre - shown.H / 2 };
     }
 
+    /// <summary>What the player looks at under a lesson: the pop on top, or without one the window in front.</summary>
+    static Node? ShownScreen() =>
+        TopPop() ?? (UIMgr.Instance?.m_BackWindowContent is { } windows
+            ? windows.Children.LastOrDefault(c => c.ActiveInHierarchy && !c.IsDestroyed && c.GetComponent<WindowBase>() is not null)
+            : null);
+
     /// <summary>The pop drawn on top, where one is open.</summary>
     static Node? TopPop() =>
         UIMgr.Instance?.m_PopContent is { } content
@@ -73,9 +81,30 @@ public sealed partial class GuideManager
     static List<RectF> PopWords(Node pop, IScreenQuery screen, HostDisplay display) =>
         [.. ShownLabels(pop, screen, display).Select(l => l.label.WordsWithin(l.box)).OfType<RectF>()];
 
+    /// <summary>What a player reads on a screen: its shown words, its icons (pictures that keep their shape) and its
+    /// bars. A bubble that rides on the city is left out: it moves with the camera, which the lesson frames itself.</summary>
+    static List<RectF> ScreenMarks(Node shown, IScreenQuery screen, HostDisplay display)
+    {
+        var marks = PopWords(shown, screen, display);
+        foreach (var image in shown.GetComponentsInChildren<Image>(includeInactive: false))
+            if (image.Enabled && image.PreserveAspect && image.Sprite is not null && !OnCityBubble(image.Node) &&
+                CanvasRect(image.Node, screen, display) is { } r)
+                marks.Add(Drawn(image, r));
+        foreach (var bar in shown.GetComponentsInChildren<KitBar>(includeInactive: false))
+            if (!OnCityBubble(bar.Node) && CanvasRect(bar.Node, screen, display) is { } r) marks.Add(r);
+        return marks;
+    }
+
+    static bool OnCityBubble(Node node)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n.GetComponent<CaseBubble>() is not null) return true;
+        return false;
+    }
+
     static IEnumerable<(Label label, RectF box)> ShownLabels(Node pop, IScreenQuery screen, HostDisplay display) =>
         pop.GetComponentsInChildren<Label>(includeInactive: false)
-            .Where(l => !string.IsNullOrWhiteSpace(l.Text))
+            .Where(l => !string.IsNullOrWhiteSpace(l.Text) && !OnCityBubble(l.Node))
             .Select(l => (label: l, box: CanvasRect(l.Node, screen, display)))
             .Where(l => l.box is not null)
             .Select(l => (l.label, l.box!.Value));

@@ -91,6 +91,7 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
             return;
         }
         m_HandTips = template.Instantiate(_HandTipsParent).GetComponent<GuideHandTips>();
+        if (m_HandTips is not null) m_HandTips.ChooseAim = ChooseHandAim;
     }
 
     /// <summary>Builds the guide's nodes under the scene's UI when the scene has not given them.</summary>

@@ -128,4 +128,21 @@ public sealed class LessonFramingTests
         if (share is null) Assert.Null(fit);
         else Assert.Equal(share.Value, fit!.Value, 2);
     }
+
+    // A list row's button with the next row's icon under its usual corner: the hand takes the first way clear of
+    // every mark and on the screen, or the one over the least of them.
+    [Theory]
+    [InlineData(new[] { 0, 1, 2 }, 1)]   // the usual way hides the icon, the next hides nothing
+    [InlineData(new[] { 3, 2, 1 }, 2)]   // one runs off the screen, one hides words: the clear one after them
+    [InlineData(new[] { 0, 4 }, 1)]      // none is clear: the one over less of the icon
+    [InlineData(new[] { 3 }, 0)]         // none lies on the screen: the usual is kept
+    public void The_hand_points_the_way_that_hides_least(int[] ways, int expected)
+    {
+        RectF?[] pictures = [Box(300, 350, 112, 132), Box(440, 130, 112, 132), Box(300, 130, 112, 132),
+            Box(560, 130, 112, 132), Box(300, 440, 112, 132)];
+        var icon = Box(330, 429, 44, 44);
+        var words = Box(320, 150, 90, 40);
+        var chosen = GuideManager.LeastHidden([.. ways.Select(w => pictures[w])], [icon, words], Box(0, 0, 640, 1136));
+        Assert.Equal(expected, chosen);
+    }
 }

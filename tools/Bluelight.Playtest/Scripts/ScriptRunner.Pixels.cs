@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Guide;
 using Bluelight.Game.UI.Guide;
 
@@ -94,9 +95,16 @@ sealed partial class ScriptRunner
 
     /// <summary><c>expect apart A B</c>: what the two draw on the screen does not overlap, so neither hides the other.
     /// Each is a node path (a scene object by what its renderers cover, a UI node by its rectangle), <c>hand</c>,
-    /// <c>hand picture</c> (the hand without its ring) or <c>words PATH</c> (the words a label shows).</summary>
+    /// <c>hand picture</c> (the hand without its ring) or <c>words PATH</c> (the words a label shows). A UI node whose
+    /// pictures are all switched off draws nothing, so it hides nothing.</summary>
     string? Apart(string a, string b)
     {
+        foreach (var what in new[] { a, b })
+            if (DrawsNothing(what))
+            {
+                _output.WriteLine($"apart: '{what}' draws nothing");
+                return null;
+            }
         if (DrawnRect(a, out var ra) is { } missingA) return missingA;
         if (DrawnRect(b, out var rb) is { } missingB) return missingB;
         _output.WriteLine($"apart: '{a}' at {Show(ra)}, '{b}' at {Show(rb)}");
@@ -106,6 +114,10 @@ sealed partial class ScriptRunner
 
         static string Show(RectF r) => $"{r.X:0},{r.Y:0} {r.W:0}x{r.H:0}";
     }
+
+    bool DrawsNothing(string what) =>
+        FindNode(what) is { ActiveInHierarchy: true } node && node.GetComponent<Graphic>() is not null &&
+        !node.GetComponentsInChildren<Graphic>(includeInactive: false).Any(g => g.Enabled);
 
     string? DrawnRect(string what, out RectF rect)
     {

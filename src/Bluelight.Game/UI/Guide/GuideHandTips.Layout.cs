@@ -11,6 +11,9 @@ public static class GuideHandTipsLayout
 {
     public static readonly Template Template = new(GuideManager.HandTipsTemplate, Build);
 
+    /// <summary>How far (each way) the tap draws the picture back from the fingertip.</summary>
+    public const float TapDrawBack = 22;
+
     // The hand's fingertip is the node's origin; the art reaches down and right from it, so a mirror turns it about the tip.
     static Node Build()
     {
@@ -47,7 +50,8 @@ public static class GuideHandTipsLayout
     static AnimationClip Tap(string name, float length) =>
         new AnimationClip(name, length, loop: true)
             .Active("Hand", (0, true))
-            .Position("Hand/Art", (0, new Vector3(22, -22, 0)), (length * 0.35f, Vector3.Zero), (length * 0.5f, Vector3.Zero), (length, new Vector3(22, -22, 0)))
+            .Position("Hand/Art", (0, new Vector3(TapDrawBack, -TapDrawBack, 0)), (length * 0.35f, Vector3.Zero), (length * 0.5f, Vector3.Zero),
+                (length, new Vector3(TapDrawBack, -TapDrawBack, 0)))
             .Scale("Hand/Ring", (0, new Vector3(0.3f)), (length * 0.35f, new Vector3(0.3f)), (length * 0.85f, new Vector3(1.2f)), (length, new Vector3(1.2f)))
             .Alpha("Hand/Ring", (0, 0f), (length * 0.35f, 1f), (length * 0.85f, 0f), (length, 0f));
 }

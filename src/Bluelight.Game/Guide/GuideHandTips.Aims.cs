@@ -1,0 +1,83 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Guide;
+
+namespace Bluelight.Game.Guide;
+
+/// <summary>A way to point at a UI target: the corner the hand points from and where its fingertip stands.</summary>
+public readonly record struct HandAim(EGuideHandTipsDir Corner, Vector3 Tip);
+
+// A button in a list has its neighbours' names and icons close around it, and the hand's picture, wide as a button
+// is tall, lies over one of them from its usual corner: the next row's skill icon under a captain's Appoint. So the
+// hand offers the other ways it could point (its tip further along the same edge, or from another corner), and the
+// one who shows it picks the way whose picture hides nothing, or least, of what the player reads.
+public sealed partial class GuideHandTips
+{
+    static readonly float[] Along = [TipInside, 0.3f, 0.5f, 0.7f, 1 - TipInside];
+
+    /// <summary>Picks one of the ways to point at a UI target (the first is the usual one); unset, the usual is kept.</summary>
+    public Func<Node, IReadOnlyList<HandAim>, int>? ChooseAim { get; set; }
+
+    /// <summary>The ways to point at <paramref name="target"/>: the usual one first, then its tip along the same edge,
+    /// then from the corner mirrored up or down, sideways and both. A corner fixed by the screen is kept.</summary>
+    List<HandAim> AimsFor(Node target, EGuideHandTipsDir corner, bool inSideColumn)
+    {
+        var aims = new List<HandAim> { new(corner, AimOf(target, corner, inSideColumn)) };
+        if (target.GetComponent<RectTransform>() is null) return aims;
+        EGuideHandTipsDir[] corners = handTipDir != EGuideHandTipsDir.None
+            ? [corner]
+            : [corner, MirroredUpDown(corner), MirroredSideways(corner), MirroredUpDown(MirroredSideways(corner))];
+        foreach (var c in corners)
+            foreach (var along in Along)
+                aims.Add(new HandAim(c, AimOf(target, c, along: along)));
+        return aims;
+    }
+
+    static EGuideHandTipsDir MirroredUpDown(EGuideHandTipsDir corner) => corner switch
+    {
+        EGuideHandTipsDir.UL => EGuideHandTipsDir.DL,
+        EGuideHandTipsDir.DL => EGuideHandTipsDir.UL,
+        EGuideHandTipsDir.UR => EGuideHandTipsDir.DR,
+        EGuideHandTipsDir.DR => EGuideHandTipsDir.UR,
+        _ => corner,
+    };
+
+    /// <summary>Where the hand's picture would lie on the screen (pixels, top-left origin) pointing so, all the way
+    /// its tap draws it back; null before the hand has a camera or a picture.</summary>
+    public RectF? PictureOnScreen(HandAim aim)
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (UICamera is not { } camera || Picture(hand) is not { } picture) return null;
+        var mirror = CornerScale(aim.Corner) ?? hand.LocalScale;
+        var tip = hand.Parent is { } parent ? parent.InverseTransformPoint(aim.Tip) : aim.Tip;
+        var r = picture.Rect;
+        var back = new Vector2(GuideHandTipsLayout.TapDrawBack, -GuideHandTipsLayout.TapDrawBack);
+        RectF? seen = null;
+        foreach (var shift in new[] { Vector2.Zero, back })
+            foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
+            {
+                // At rest the picture's pivot stands on the fingertip.
+                var p = corner + shift;
+                var local = tip + new Vector3(p.X * mirror.X, p.Y * mirror.Y, 0);
+                var s = camera.WorldToScreenPoint(hand.Parent?.TransformPoint(local) ?? local);
+                var at = RectF.FromMinMax(new Vector2(s.X, s.Y), new Vector2(s.X, s.Y));
+                seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
+            }
+        return seen;
+    }
+
+    // The picture is the hand's largest part; the ring about the tip is smaller.
+    static RectTransform? Picture(Node hand) =>
+        hand.Children.Select(c => c.GetComponent<RectTransform>()).OfType<RectTransform>()
+            .OrderByDescending(r => r.Rect.W * r.Rect.H).FirstOrDefault();
+
+    Vector3? CornerScale(EGuideHandTipsDir corner) => corner switch
+    {
+        EGuideHandTipsDir.UL => ulDir,
+        EGuideHandTipsDir.DL => dlDir,
+        EGuideHandTipsDir.UR => urDir,
+        EGuideHandTipsDir.DR => drDir,
+        _ => null,
+    };
+}
