@@ -43,6 +43,8 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
     // As the main city's pins: whole on the screen and off the board, the bar, the side column and the calls button.
     protected override void Settle() => KeepClearOfControls();
 
+    protected internal override bool KeepsApart => true;
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
@@ -133,6 +135,8 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
     // As the main city's: whole on the screen and off the board, the bar, the side column and the calls button.
     protected override void Settle() => KeepClearOfControls();
 
+    protected internal override bool KeepsApart => true;
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
@@ -214,29 +218,12 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
         EMCaseLook.Badge(Run.GetPFData(m_PFCfg.ID), m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Add);
     }
 
-    // A force driving to a site where another works a case would hide that case's bubble (its title and time) under
-    // its own captain: it stands on top of that bubble instead. Then, as every pin, it keeps whole on the screen and
-    // off the inquiry's board, bar, case column and calls button.
-    protected override void Settle()
-    {
-        StandOnDealBubbles();
-        KeepClearOfControls();
-    }
+    // A pin of a place, as every pin: whole on the screen and off the inquiry's board, bar, case column and calls
+    // button. A force driving to a site where another works a case keeps apart from that case's bubble, whose title
+    // and time it would hide, as pins of the layer all do.
+    protected override void Settle() => KeepClearOfControls();
 
-    void StandOnDealBubbles()
-    {
-        if (Node.Parent is not { } layer) return;
-        var me = Node.GetComponent<RectTransform>()!;
-        foreach (var child in layer.Children)
-        {
-            if (!child.ActiveSelf || child.GetComponent<Bub_EMCaseDeal>() is null || child.GetComponent<RectTransform>() is not { } deal) continue;
-            var dx = MathF.Abs(child.LocalPosition.X - Node.LocalPosition.X);
-            var dy = Node.LocalPosition.Y - child.LocalPosition.Y;
-            var clear = (deal.Size.Y + me.Size.Y) / 2;
-            if (dx < (deal.Size.X + me.Size.X) / 2 && MathF.Abs(dy) < clear)
-                Node.LocalPosition = new Vector3(Node.LocalPosition.X, child.LocalPosition.Y + clear, 0);
-        }
-    }
+    protected internal override bool KeepsApart => true;
 
     protected override void OnUpdate()
     {
