@@ -6,10 +6,11 @@ using Bluelight.Game.UI.Kit;
 namespace Bluelight.Game.UI.Cases;
 
 /// <summary>
-/// The layer that holds a city's case bubbles, in the main city and in the inquiry's alike. After the scene has moved
-/// it places them together, once a frame: each goes over its point and off the screen's controls, then the pins that
-/// mark places are pushed apart, and off the controls again. A bubble placing itself could only see where the others
-/// stood the frame before.
+/// The layer that holds a city's case bubbles, in the main city and in the inquiry's alike. It places them together,
+/// once a frame and after every late update, so after the camera took its pose for the frame: a camera that follows a
+/// car clamps to its area and then gives way again, and a bubble placed between the two stands far from its car. Each
+/// bubble goes over its point and off the screen's controls, then the pins that mark places are pushed apart, and
+/// off the controls again. A bubble placing itself could only see where the others stood the frame before.
 /// </summary>
 public sealed class CaseBubbleLayer : Component
 {
@@ -20,14 +21,19 @@ public sealed class CaseBubbleLayer : Component
     RectF[] _shapes = [];
 
     /// <summary>An empty layer over the whole screen.</summary>
-    public static Node Make()
+    public static Node Make(string name = "Bubbles")
     {
-        var node = Kit.Kit.Box("Bubbles", 0, 0).Fill();
+        var node = Kit.Kit.Box(name, 0, 0).Fill();
         node.AddComponent(new CaseBubbleLayer());
         return node;
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnEnable()
+    {
+        if (World is { } world) AfterCameras.Of(world).Add(this);
+    }
+
+    void PlaceAll()
     {
         Collect();
         foreach (var bubble in _shown) bubble.Place();
@@ -60,5 +66,35 @@ public sealed class CaseBubbleLayer : Component
         if (!MarkerSpread.Apart(_at.AsSpan(0, _pins.Count), _shapes.AsSpan(0, _pins.Count), Gap)) return false;
         for (var i = 0; i < _pins.Count; i++) _pins[i].Node.LocalPosition = new Vector3(_at[i], 0);
         return true;
+    }
+
+    /// <summary>Places the shown layers of a world after late update, before the canvases are laid out.</summary>
+    sealed class AfterCameras : IFrameSystem
+    {
+        readonly List<CaseBubbleLayer> _layers = [];
+
+        public FramePhase Phase => FramePhase.Layout;
+        // Before the canvases are laid out (and the rich texts built), so the bubbles are drawn where they are put.
+        public int Order => 40;
+
+        public static AfterCameras Of(World world)
+        {
+            if (world.GetSystem<AfterCameras>() is { } system) return system;
+            world.AddSystem(system = new AfterCameras());
+            return system;
+        }
+
+        public void Add(CaseBubbleLayer layer)
+        {
+            if (!_layers.Contains(layer)) _layers.Add(layer);
+        }
+
+        public void Run(World world)
+        {
+            // A layer leaves when it is gone; a hidden one stays listed and waits.
+            _layers.RemoveAll(static l => !l.IsAlive());
+            for (var i = 0; i < _layers.Count; i++)
+                if (_layers[i].IsActiveAndEnabled) _layers[i].PlaceAll();
+        }
     }
 }
