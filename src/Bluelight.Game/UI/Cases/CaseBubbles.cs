@@ -514,7 +514,9 @@ public sealed class Bub_PFVehicle : CaseBubble
     Node? m_Round;
 
     // The force's car may be made after its bubble: both answer the force's build.
-    protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, () => pfCfg is { } pf ? CaseMap.Car(pf.ID) : null, m_Round);
+    protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, m_FindCar ??= () => pfCfg is { } pf ? CaseMap.Car(pf.ID) : null, m_Round);
+
+    Func<Vehicle_PF_Agent?>? m_FindCar;
 
     public void Init(PFCfgsItem pf)
     {
