@@ -50,6 +50,9 @@ public sealed class SeeThroughView : Component
         Move(node);
     }
 
+    /// <summary>Whether <paramref name="node"/> is seen through now.</summary>
+    public bool Holds(Node node) => m_OldLayers.ContainsKey(node);
+
     void Move(Node node)
     {
         var layer = Layer;

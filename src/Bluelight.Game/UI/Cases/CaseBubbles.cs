@@ -32,11 +32,25 @@ public abstract class CaseBubble : GameBase
     /// <summary>The camera of the scene the bubble floats over: the city's unless the bubble says otherwise.</summary>
     protected virtual Camera? SceneCamera => CaseMap.CityCamera;
 
+    // A bubble in a case layer is placed by the layer, together with the others it must keep apart from.
     protected override void OnLateUpdate()
+    {
+        if (Node.Parent?.GetComponent<CaseBubbleLayer>() is not { IsActiveAndEnabled: true }) Place();
+    }
+
+    /// <summary>Goes over the target and settles off the screen's controls.</summary>
+    internal void Place()
     {
         FollowTarget();
         Settle();
     }
+
+    /// <summary>Settles again, after the layer moved the bubble off another.</summary>
+    internal void Resettle() => Settle();
+
+    /// <summary>A pin of a place (a call, a case at work, where a patrol drives to) keeps apart from the others of
+    /// its layer; a car's badge rides with its car.</summary>
+    protected internal virtual bool KeepsApart => false;
 
     void FollowTarget()
     {
@@ -66,12 +80,13 @@ public abstract class CaseBubble : GameBase
     /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
     protected void KeepClearOfBars() => Placement.KeepClearOfBars();
 
-    /// <summary>Keeps a pin whole on the screen and off every control of the city screen it floats over.</summary>
+    /// <summary>Keeps a pin whole on the screen and off every control of the city screen it floats over, by the
+    /// shortest way off each, so that it stays by its place.</summary>
     protected void KeepClearOfControls()
     {
         KeepOnScreen();
         KeepClearOfBars();
-        KeepClearOfColumns();
+        Placement.KeepClearOfColumns(shortestWay: true);
     }
 
     public void PlayInAnim()
@@ -198,6 +213,8 @@ public abstract class CaseSiteBubble : CaseBubble
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
 
     protected override void Settle() => KeepClearOfControls();
+
+    protected internal override bool KeepsApart => true;
 
     /// <summary>Shows the bubble over this case's site.</summary>
     protected void Track(CaseIns ins)
@@ -430,6 +447,8 @@ public sealed class Bub_PFToTip : CaseBubble
     // A pin of a place, like the call's pin it follows on: whole on the screen and off the city's bars and buttons.
     protected override void Settle() => KeepClearOfControls();
 
+    protected internal override bool KeepsApart => true;
+
     public void Show(PFCfgsItem pf, CaseIns ins)
     {
         Node.SetActive(true);
@@ -495,7 +514,9 @@ public sealed class Bub_PFVehicle : CaseBubble
     Node? m_Round;
 
     // The force's car may be made after its bubble: both answer the force's build.
-    protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, () => pfCfg is { } pf ? CaseMap.Car(pf.ID) : null, m_Round);
+    protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, m_FindCar ??= () => pfCfg is { } pf ? CaseMap.Car(pf.ID) : null, m_Round);
+
+    Func<Vehicle_PF_Agent?>? m_FindCar;
 
     public void Init(PFCfgsItem pf)
     {

@@ -253,7 +253,7 @@ public sealed partial class Group_Case : CaseGroupBase
     {
         var root = Kit.Kit.Box("Group_Case", 0, 0).Fill();
         var g = root.AddComponent(new Group_Case());
-        g.m_Tran_BubCaseCallerCont = Kit.Kit.Box("Bubbles", 0, 0).Fill();
+        g.m_Tran_BubCaseCallerCont = CaseBubbleLayer.Make();
 
         // The wait-alert button, under the city's right column of feature buttons, just above the tabs.
         var btn = Kit.Kit.Box("WaitAlert", 112, 112).Anchored(Anchor.BottomRight).At(-14, 176);

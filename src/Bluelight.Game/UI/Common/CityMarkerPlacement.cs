@@ -29,8 +29,10 @@ public sealed class CityMarkerPlacement(Node marker)
     }
 
     /// <summary>Moves the marker sideways off the columns of feature buttons and the waiting-calls button; it keeps its
-    /// height, so it still marks its street.</summary>
-    public void KeepClearOfColumns()
+    /// height, so it still marks its street. With <paramref name="shortestWay"/>, a pin of a place takes the shortest
+    /// way off instead, up or down where that is nearer and clear of the bars and the other controls: over the calls
+    /// button's top, stepping up keeps it by its place rather than a button's width to the side.</summary>
+    public void KeepClearOfColumns(bool shortestWay = false)
     {
         if (Rects() is not var (me, layer)) return;
         foreach (var column in Controls.Sides)
@@ -40,8 +42,25 @@ public sealed class CityMarkerPlacement(Node marker)
             if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || p.Y + own.YMax <= min.Y || p.Y + own.Y >= max.Y) continue;
             // The left column pushes to its right, the right one to its left.
             var x = (min.X + max.X) / 2 < 0 ? max.X + Gap - own.X : min.X - Gap - own.XMax;
-            marker.LocalPosition = new Vector3(x, p.Y, 0);
+            var to = new Vector3(x, p.Y, 0);
+            if (shortestWay)
+                foreach (var y in new[] { max.Y + Gap - own.Y, min.Y - Gap - own.YMax })
+                    if (MathF.Abs(y - p.Y) < MathF.Abs(to.X - p.X) + MathF.Abs(to.Y - p.Y) && ClearAt(new Vector2(p.X, y), own, layer, column))
+                        to = new Vector3(p.X, y, 0);
+            marker.LocalPosition = to;
         }
+    }
+
+    // Whether the marker, standing at <paramref name="at"/>, is on the screen's height and off the bars and every side
+    // control but the one it steps off.
+    bool ClearAt(Vector2 at, RectF own, RectTransform layer, RectTransform leaving)
+    {
+        var mine = new RectF(at.X + own.X, at.Y + own.Y, own.W, own.H);
+        var screen = layer.Rect;
+        if (mine.Y < screen.Y + ScreenMargin || mine.YMax > screen.YMax - ScreenMargin) return false;
+        foreach (var control in Controls.Sides.Concat(Controls.Bars))
+            if (control != leaving && Area(control, layer) is var (min, max) && mine.Overlaps(RectF.FromMinMax(min, max))) return false;
+        return true;
     }
 
     /// <summary>Moves a marker under the top bar down out of it, and one under the tabs up; one wholly off the screen

@@ -43,6 +43,8 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
     // As the main city's pins: whole on the screen and off the board, the bar, the side column and the calls button.
     protected override void Settle() => KeepClearOfControls();
 
+    protected internal override bool KeepsApart => true;
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
@@ -133,6 +135,8 @@ public sealed class Bub_EMCaseDeal : EMCaseBubble
     // As the main city's: whole on the screen and off the board, the bar, the side column and the calls button.
     protected override void Settle() => KeepClearOfControls();
 
+    protected internal override bool KeepsApart => true;
+
     public void Show(EMCaseIns ins)
     {
         Node.SetActive(true);
@@ -214,29 +218,12 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
         EMCaseLook.Badge(Run.GetPFData(m_PFCfg.ID), m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Add);
     }
 
-    // A force driving to a site where another works a case would hide that case's bubble (its title and time) under
-    // its own captain: it stands on top of that bubble instead. Then, as every pin, it keeps whole on the screen and
-    // off the inquiry's board, bar, case column and calls button.
-    protected override void Settle()
-    {
-        StandOnDealBubbles();
-        KeepClearOfControls();
-    }
+    // A pin of a place, as every pin: whole on the screen and off the inquiry's board, bar, case column and calls
+    // button. A force driving to a site where another works a case keeps apart from that case's bubble, whose title
+    // and time it would hide, as pins of the layer all do.
+    protected override void Settle() => KeepClearOfControls();
 
-    void StandOnDealBubbles()
-    {
-        if (Node.Parent is not { } layer) return;
-        var me = Node.GetComponent<RectTransform>()!;
-        foreach (var child in layer.Children)
-        {
-            if (!child.ActiveSelf || child.GetComponent<Bub_EMCaseDeal>() is null || child.GetComponent<RectTransform>() is not { } deal) continue;
-            var dx = MathF.Abs(child.LocalPosition.X - Node.LocalPosition.X);
-            var dy = Node.LocalPosition.Y - child.LocalPosition.Y;
-            var clear = (deal.Size.Y + me.Size.Y) / 2;
-            if (dx < (deal.Size.X + me.Size.X) / 2 && MathF.Abs(dy) < clear)
-                Node.LocalPosition = new Vector3(Node.LocalPosition.X, child.LocalPosition.Y + clear, 0);
-        }
-    }
+    protected internal override bool KeepsApart => true;
 
     protected override void OnUpdate()
     {
@@ -274,12 +261,26 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
     // The run's cars are made when the scene starts, which may come after the bubbles are first bound.
     protected override Vector3? TargetPosition()
     {
-        var at = FollowCar(ref m_TrackPF, () => m_PFCfg is { } pf ? CarOf(pf) : null, m_Round);
-        // The car spends half its drive behind the houses: it is seen through them, so that its badge never floats
-        // over a roof with no car in sight.
-        if (m_TrackPF.IsAlive() && EMCaseScene.Current?.sceneCam is { } cam && cam.IsAlive())
-            SeeThroughView.Of(cam.Node).Add(m_TrackPF!.Node);
+        var at = FollowCar(ref m_TrackPF, m_FindCar ??= () => m_PFCfg is { } pf ? CarOf(pf) : null, m_Round);
+        SeeCarThroughHouses();
         return at;
+    }
+
+    Func<Vehicle_PF_EMCase_Agent?>? m_FindCar;
+    SeeThroughView? m_SeeThrough;
+    Node? m_SeenCar, m_SeenModel;
+
+    // The car spends half its drive behind the houses: it is seen through them, so that its badge never floats over a
+    // roof with no car in sight. Its tree is handed over once, and again only when the car or its model is another
+    // (a car made anew, a model made late or changed with the gear), or the view let it go.
+    void SeeCarThroughHouses()
+    {
+        if (!m_TrackPF.IsAlive() || EMCaseScene.Current?.sceneCam is not { } cam || !cam.IsAlive()) return;
+        if (m_SeeThrough?.Node != cam.Node || !m_SeeThrough.IsAlive()) m_SeeThrough = SeeThroughView.Of(cam.Node);
+        var car = m_TrackPF!;
+        if (car.Node == m_SeenCar && car.m_Ins == m_SeenModel && m_SeeThrough.Holds(car.Node)) return;
+        m_SeeThrough.Add(car.Node);
+        (m_SeenCar, m_SeenModel) = (car.Node, car.m_Ins);
     }
 
     static Vehicle_PF_EMCase_Agent? CarOf(EMCasePFData pf) =>

@@ -160,7 +160,7 @@ public sealed class Group_EMCase_WaitAlert : CaseGroupBase
             m_BubCaseCallerPfb = Bub_EMCaseCaller.Make, m_BubPFVehiclePfb = Bub_EMCasePFVehicle.Make,
             m_BubCaseDealPfb = Bub_EMCaseDeal.Make, m_BubPFToTipPfb = Bub_EMCasePFToTip.Make,
         });
-        g.m_Tran_BubCaseCallerCont = Kit.Kit.Box("Bubbles", 0, 0).Fill();
+        g.m_Tran_BubCaseCallerCont = CaseBubbleLayer.Make();
 
         // The waiting calls, at the right edge above the bottom bar.
         var btn = Kit.Kit.Box("WaitAlert", 112, 112).Anchored(Anchor.BottomRight).At(-14, 170);

@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
+using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.Data;
 using Bluelight.Game.Scene;
@@ -69,7 +70,7 @@ public sealed class Group_Wanted : GameBase
     public static Node Make()
     {
         var node = K.Box(nameof(Group_Wanted), 0, 0).Fill();
-        var bubbles = K.Box("BubCont", 0, 0).Fill();
+        var bubbles = CaseBubbleLayer.Make("BubCont");
         node.AddComponent(new Group_Wanted { m_Tran_BubCont = bubbles });
         return node.With(bubbles);
     }

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>
+/// The layer that holds a city's case bubbles, in the main city and in the inquiry's alike. It places them together,
+/// once a frame and after every late update, so after the camera took its pose for the frame: a camera that follows a
+/// car clamps to its area and then gives way again, and a bubble placed between the two stands far from its car. Each
+/// bubble goes over its point and off the screen's controls, then the pins that mark places are pushed apart, and
+/// off the controls again. A bubble placing itself could only see where the others stood the frame before.
+/// </summary>
+public sealed class CaseBubbleLayer : Component
+{
+    const float Gap = 4;
+
+    readonly List<CaseBubble> _shown = [], _pins = [];
+    Vector2[] _at = [];
+    RectF[] _shapes = [];
+
+    /// <summary>An empty layer over the whole screen.</summary>
+    public static Node Make(string name = "Bubbles")
+    {
+        var node = Kit.Kit.Box(name, 0, 0).Fill();
+        node.AddComponent(new CaseBubbleLayer());
+        return node;
+    }
+
+    protected override void OnEnable()
+    {
+        if (World is { } world) AfterCameras.Of(world).Add(this);
+    }
+
+    void PlaceAll()
+    {
+        Collect();
+        foreach (var bubble in _shown) bubble.Place();
+        if (Spread())
+            foreach (var pin in _pins) pin.Resettle();
+    }
+
+    void Collect()
+    {
+        _shown.Clear();
+        _pins.Clear();
+        foreach (var child in Node.Children)
+        {
+            if (!child.ActiveSelf || child.GetComponent<CaseBubble>() is not { } bubble) continue;
+            _shown.Add(bubble);
+            if (bubble.KeepsApart && child.GetComponent<RectTransform>() is not null) _pins.Add(bubble);
+        }
+    }
+
+    bool Spread()
+    {
+        if (_pins.Count < 2) return false;
+        if (_at.Length < _pins.Count) (_at, _shapes) = (new Vector2[_pins.Count], new RectF[_pins.Count]);
+        for (var i = 0; i < _pins.Count; i++)
+        {
+            var node = _pins[i].Node;
+            _at[i] = new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
+            _shapes[i] = node.GetComponent<RectTransform>()!.Rect;
+        }
+        if (!MarkerSpread.Apart(_at.AsSpan(0, _pins.Count), _shapes.AsSpan(0, _pins.Count), Gap)) return false;
+        for (var i = 0; i < _pins.Count; i++) _pins[i].Node.LocalPosition = new Vector3(_at[i], 0);
+        return true;
+    }
+
+    /// <summary>Places the shown layers of a world after late update, before the canvases are laid out.</summary>
+    sealed class AfterCameras : IFrameSystem
+    {
+        readonly List<CaseBubbleLayer> _layers = [];
+
+        public FramePhase Phase => FramePhase.Layout;
+        // Before the canvases are laid out (and the rich texts built), so the bubbles are drawn where they are put.
+        public int Order => 40;
+
+        public static AfterCameras Of(World world)
+        {
+            if (world.GetSystem<AfterCameras>() is { } system) return system;
+            world.AddSystem(system = new AfterCameras());
+            return system;
+        }
+
+        public void Add(CaseBubbleLayer layer)
+        {
+            if (!_layers.Contains(layer)) _layers.Add(layer);
+        }
+
+        public void Run(World world)
+        {
+            // A layer leaves when it is gone; a hidden one stays listed and waits.
+            _layers.RemoveAll(static l => !l.IsAlive());
+            for (var i = 0; i < _layers.Count; i++)
+                if (_layers[i].IsActiveAndEnabled) _layers[i].PlaceAll();
+        }
+    }
+}

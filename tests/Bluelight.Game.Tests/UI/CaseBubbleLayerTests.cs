@@ -1,0 +1,99 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.EmCase;
+using Bluelight.Game.UI.Kit;
+using K = Bluelight.Game.UI.Kit.Kit;
+
+namespace Bluelight.Game.Tests.UI;
+
+/// <summary>The pins of a city's case layer, in the main city and the inquiry's: calls that stand close keep their
+/// pins apart, and a pin stepping off the calls button stays by its place.</summary>
+public sealed class CaseBubbleLayerTests : IDisposable
+{
+    readonly UIFixture _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    // Calls a few units apart, side by side, one over the other, and three in a heap.
+    public static TheoryData<string, float[]> Heaps => new()
+    {
+        { "city", [0, 0, 30, 10] },
+        { "city", [0, 0, 6, 50] },
+        { "city", [0, 0, 20, 0, 10, 20] },
+        { "inquiry", [0, 0, 30, 10] },
+        { "inquiry", [0, 0, 10, 40, -20, 20] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Heaps))]
+    public void Pins_of_calls_that_stand_close_keep_apart_and_near_their_places(string city, float[] points)
+    {
+        var layer = Layer(city);
+        var pins = new List<(Node node, Vector2 place)>();
+        for (var i = 0; i < points.Length; i += 2)
+        {
+            var pin = city == "city" ? Bub_CaseCaller.Make() : Bub_EMCaseCaller.Make();
+            pin.LocalPosition = new Vector3(points[i], points[i + 1] - 200, 0);
+            layer.AddChild(pin);
+            pins.Add((pin, new Vector2(pin.LocalPosition.X, pin.LocalPosition.Y)));
+        }
+
+        _ui.Frames(2);
+
+        for (var i = 0; i < pins.Count; i++)
+        {
+            for (var j = i + 1; j < pins.Count; j++)
+                Assert.False(Box(pins[i].node).Overlaps(Box(pins[j].node)), $"pins {i} and {j} lie on each other: {Box(pins[i].node)} and {Box(pins[j].node)}");
+            var moved = Vector2.Distance(pins[i].place, new Vector2(pins[i].node.LocalPosition.X, pins[i].node.LocalPosition.Y));
+            Assert.True(moved < 150, $"pin {i} went {moved:0} units from its place");
+        }
+    }
+
+    // The pin of the place a patrol drives to, whose place lies under the top of the calls button: it steps up over
+    // the button, not a button's width and more to the side.
+    [Theory]
+    [InlineData("city")]
+    [InlineData("inquiry")]
+    public void A_drive_to_pin_over_the_calls_buttons_top_stays_above_its_place(string city)
+    {
+        var layer = Layer(city);
+        var frame = layer.GetComponent<RectTransform>()!;
+        var calls = Box(layer.Parent!.Find("WaitAlert")!);
+        var (low, high) = (frame.WorldToLocal(new Vector3(calls.Min, 0)), frame.WorldToLocal(new Vector3(calls.Max, 0)));
+        var pin = city == "city" ? Bub_PFToTip.Make() : Bub_EMCasePFToTip.Make();
+        layer.AddChild(pin);
+        // The pin's foot 30 units under the button's top.
+        var place = new Vector2((low.X + high.X) / 2, high.Y - 30 + pin.GetComponent<RectTransform>()!.Size.Y / 2);
+        pin.LocalPosition = new Vector3(place, 0);
+
+        _ui.Frames(1);
+
+        var m = Box(pin);
+        Assert.False(m.Overlaps(calls), $"the pin {m} lies on the calls button {calls}");
+        Assert.True(MathF.Abs(pin.LocalPosition.X - place.X) < 1, $"the pin went {pin.LocalPosition.X - place.X:0} units sideways of its place");
+        Assert.True(m.Y >= calls.YMax, $"the pin {m} is not above the calls button {calls}");
+    }
+
+    Node Layer(string city)
+    {
+        if (city == "city")
+        {
+            var group = Group_Case.Make();
+            _ui.Show(K.Box("Window_City", 0, 0).Fill().With(K.Box("Group_CityResident", 0, 0).Fill(), group));
+            return group.Find("Bubbles")!;
+        }
+        var window = Window_EMCase.Template.Build();
+        foreach (var g in window.Children) g.SetActive(true);
+        _ui.Show(window);
+        return window.Find("Group_EMCase_WaitAlert/Bubbles")!;
+    }
+
+    static RectF Box(Node node)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return RectF.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+}
