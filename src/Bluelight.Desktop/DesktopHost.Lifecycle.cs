@@ -31,9 +31,18 @@ public sealed partial class DesktopHost
         _wake.Set();
     }
 
-    /// <summary>While set, the loop behaves as if the window were minimised; for tools, since without a window
-    /// manager (a virtual display) a window cannot really be iconified.</summary>
-    public bool HeldMinimised { get; set; }
+    /// <summary>Asks the window system to minimise the window, as its title bar's button does. It is minimised once
+    /// the window manager has done so and the window's events have been taken (<see cref="TakeWindowEvents"/>).</summary>
+    public void Minimise() => Raylib.MinimizeWindow();
+
+    /// <summary>Asks the window system to show the minimised window again, as a click on its place in the task bar does.</summary>
+    public void Restore() => Raylib.RestoreWindow();
+
+    /// <summary>Whether the window library last reported the window minimised.</summary>
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>Takes the window system's news (a minimise, a restore, a resize) without running a frame.</summary>
+    public void TakeWindowEvents() => Raylib.PollInputEvents();
 
     /// <summary>Minimised: draw nothing, run no frame, and block until events, a signal, or a tenth of a second.</summary>
     void WaitWhileMinimised()

@@ -110,7 +110,7 @@ public sealed partial class DesktopHost : IDisposable
             Session.SetPaused(true);
             Session.SetPaused(false);
         }
-        if (HeldMinimised || Raylib.IsWindowMinimized())
+        if (IsMinimised)
         {
             Session.SetPaused(true);
             WaitWhileMinimised();
@@ -121,10 +121,17 @@ public sealed partial class DesktopHost : IDisposable
         return !_closeRequested;
     }
 
-    /// <summary>Leaves the game in the background for <paramref name="seconds"/> on the stepped clock, then comes back.</summary>
+    /// <summary>Leaves the game in the background for <paramref name="seconds"/> on the stepped clock, then comes back.
+    /// While the window is minimised the game is away already: the time passes and it stays away until restored.</summary>
     public void Away(double seconds)
     {
         var clock = SteppedClock ?? throw new InvalidOperationException("being away needs the stepped clock");
+        if (IsMinimised)
+        {
+            Session.SetPaused(true);
+            clock.Advance(seconds);
+            return;
+        }
         Session.SetPaused(true);
         clock.Advance(seconds);
         Session.SetPaused(false);

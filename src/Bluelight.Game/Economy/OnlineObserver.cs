@@ -29,6 +29,8 @@ public sealed partial class OnlineObserver : BaseObserver
     bool _basePerPlaceRwdIsDirty = true;
     BigNumber _basePerPlaceRwd = BigNumber.zero;
     bool _needShowSignInPop;
+    // A come-back award is paid and waits for the current lesson's end to be shown.
+    bool _comeBackAwardWaits;
 
     /// <summary>Offline seconds counted by the last calculation, after the cap; 0 when nothing waits.</summary>
     public long m_OfflineTime => _offlineTime;
@@ -53,6 +55,7 @@ public sealed partial class OnlineObserver : BaseObserver
         // listener per event and argument kind.
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { RefreshBugReportDot(); MarkPlaceRwdChanged(); });
         MEventCentre.AddListener(this, MEventType.OnAwardBugReport_NoArgs, RefreshBugReportDot);
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnGuideComplete_Args, _ => ShowWaitingComeBackAward());
         LauncherPlaceRwd();
         // One listener for both unlocks: an owner holds one listener per event and argument kind.
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, e => { OnOnlineRwdUnlock(e); OnSignInUnlock(e); });
@@ -69,6 +72,7 @@ public sealed partial class OnlineObserver : BaseObserver
         TimerMgr.Instance?.Destroy(m_LastOnlineTimeTimerKey);
         MEventCentre.RemoveListener(this);
         ClearOfflineAward();
+        _comeBackAwardWaits = false;
         MarkPlaceRwdChanged();
         _basePerPlaceRwd = BigNumber.zero;
         CoroutineMgr.Instance?.RemoveCoroutine(OnlineRwdKey);
@@ -125,8 +129,7 @@ public sealed partial class OnlineObserver : BaseObserver
         var limit = GameDataMgr.GameSettings?.data?.KeepBackGroundRestart ?? 0;
         if (TempUserData.SecondsAway() < limit)
         {
-            CalculateOfflineAward();
-            ShowComeBackAwardPop();
+            PayComeBackAward();
             return;
         }
         Log.i(logTag, string.Format(CultureInfo.InvariantCulture, "后台时长超过{0}s,重启", limit));

@@ -1,42 +1,67 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.Economy;
 
 /// <summary>Back from the minimised window during play: the time away is paid once and shown as a relaunch shows it.</summary>
-public sealed class ComeBackAwardTests : IDisposable
+[Collection("Global state")]
+public sealed class ComeBackAwardTests
 {
-    readonly PlayingGame _game = new();
-
-    public void Dispose() => _game.Dispose();
+    static BigNumber Money => new(Bag.Money.Count);
+    static Pop_OfflineAward? Pop => PopMgr.Instance.FindActive<Pop_OfflineAward>();
 
     [Fact]
     public void Time_away_in_the_background_is_paid_once_with_the_welcome_back_pop()
     {
-        _game.Frames(120);
-        Assert.Null(PopMgr.Instance.FindActive<Pop_OfflineAward>());
-        var before = new BigNumber(Bag.Money.Count);
+        using var game = new PlayingGame();
+        game.Frames(120);
+        Assert.Null(Pop);
+        var before = Money;
 
-        _game.Game.Host.Away(600);
-        // Read the money on the frame the pop opens: income goes on meanwhile, and on a loaded machine a few frames
-        // carry enough of it to change the shown amount's last digit.
-        Pop_OfflineAward? pop = null;
-        for (var i = 0; i < 600 && pop is null; i++)
-        {
-            _game.Frames(1);
-            pop = PopMgr.Instance.FindActive<Pop_OfflineAward>();
-        }
+        game.Game.Host.Away(600);
+        game.Frames(30);
+
+        var pop = Pop;
         Assert.NotNull(pop);
-        var gained = new BigNumber(Bag.Money.Count) - before;
+        var gained = Money - before;
         Assert.True(gained > BigNumber.zero, "the time away was paid");
         // The pop shows what was paid; closing it for free pays nothing more.
         Assert.Equal(gained.FloorToInt().ToString(4), pop.m_PPTxt_Amount!.Text);
-        _game.Game.Tap(pop.m_UIBtn_Close!.Node);
-        _game.Frames(120);
-        Assert.Null(PopMgr.Instance.FindActive<Pop_OfflineAward>());
-        Assert.True(new BigNumber(Bag.Money.Count) - before - gained < gained, "closing paid the award a second time");
+        game.Game.Tap(pop.m_UIBtn_Close!.Node);
+        game.Frames(120);
+        Assert.Null(Pop);
+        Assert.True(Money - before - gained < gained, "closing paid the award a second time");
+    }
+
+    [Fact]
+    public void During_a_lesson_the_pop_waits_for_its_end_and_shows_every_return_meanwhile()
+    {
+        using var game = new PlayingGame(newPlayer: true);
+        game.Frames(240);
+        Assert.True(GuideManager.IsGuiding, "the first lesson runs");
+
+        // Under the lesson's mask the pop could be neither read nor closed: it is paid, and waits.
+        var online = GameObserverMgr.Instance.OnlineObserver!;
+        game.Game.Host.Away(300);
+        game.Frames(30);
+        var first = online.m_OfflineRwd;
+        game.Game.Host.Away(300);
+        game.Frames(30);
+        Assert.Null(Pop);
+        var both = online.m_OfflineRwd;
+        Assert.True(first > BigNumber.zero && both > first, $"each return was paid and is kept for the pop ({first}, then {both})");
+
+        GuideManager.Instance!.PassGuide();
+        for (var i = 0; i < 60 && (GuideManager.IsGuiding || Pop is null); i++) game.Frames(10);
+
+        var pop = Pop;
+        Assert.NotNull(pop);
+        Assert.Equal(both.FloorToInt().ToString(4), pop.m_PPTxt_Amount!.Text);
+        Assert.Equal(BigNumber.zero, online.m_OfflineRwd);
     }
 }

@@ -100,5 +100,42 @@ sealed class GameDriver : IDisposable
         Step();
     }
 
-    public void Dispose() => Host.Close();
+    StandInWindowManager? _windowManager;
+
+    /// <summary>Minimises the window through the window system; false when it does not answer. No frame runs.</summary>
+    public bool Minimise()
+    {
+        // Listening before the request, which goes to whatever manages the windows.
+        _windowManager ??= new StandInWindowManager();
+        Host.Minimise();
+        return AwaitWindow(minimised: true);
+    }
+
+    /// <summary>Brings the minimised window back through the window system; false when it does not answer.</summary>
+    public bool Restore()
+    {
+        Host.Restore();
+        return AwaitWindow(minimised: false);
+    }
+
+    // Takes the window system's news, answering for a missing window manager, until the window library reports the
+    // window minimised or not; false when two seconds pass first.
+    bool AwaitWindow(bool minimised)
+    {
+        using var pause = new ManualResetEventSlim(false);
+        for (var tries = 0; tries < 200; tries++)
+        {
+            _windowManager?.Answer();
+            Host.TakeWindowEvents();
+            if (Host.IsMinimised == minimised) return true;
+            pause.Wait(10);
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        Host.Close();
+        _windowManager?.Dispose();
+    }
 }

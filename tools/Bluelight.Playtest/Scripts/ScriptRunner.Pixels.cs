@@ -43,6 +43,36 @@ sealed partial class ScriptRunner
         return share >= DrawnShare ? null : $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
     }
 
+    /// <summary><c>expect pictured "Path"</c>: the node's rectangle in the next drawn frame shows a picture, not one
+    /// flat colour: fewer than half of its pixels lie close to its median colour. A picture whose art page was lost is
+    /// drawn as a blank square, which stands out from what is around it as well as a face does, so <c>expect drawn</c>
+    /// cannot tell the two apart.</summary>
+    string? Pictured(string path)
+    {
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if ((UiBoundsOf(node) ?? ScreenBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn on a canvas or in the scene";
+        if (NextFrame() is not { } image) return "no frame could be read back";
+        var inside = Clip(box, image);
+        if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
+        if (MedianColour(image, inside, _ => true) is not { } median) return $"'{path}' covers no pixel";
+        var (flat, counted) = (0, 0);
+        for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
+            for (var x = (int)inside.X; x < (int)(inside.X + inside.W); x++)
+            {
+                counted++;
+                if (Distance(image.GetPixel(x, y), median) <= FlatDistance) flat++;
+            }
+        var share = flat / (float)counted;
+        _output.WriteLine($"pictured: '{path}' {share:P0} of {counted} pixels lie close to its median colour ({median.R},{median.G},{median.B})");
+        return share < FlatShare ? null : $"'{path}' is mostly one flat colour ({median.R},{median.G},{median.B}): {share:P0} of its rectangle";
+    }
+
+    // Channels' sum within which a pixel counts as the median colour: anti-aliasing and dithering, not shading.
+    const int FlatDistance = 30;
+    // A face or a badge has outlines and shading; a blank square is one colour but for what lies over its edges.
+    const float FlatShare = 0.5f;
+
     /// <summary><c>expect lifted "Path"</c>: the lesson's mask is over the screen and the node is drawn above it, bright:
     /// a fair share of its rectangle is lighter than pure white seen through the mask, which nothing under the mask
     /// can be. A car left under the mask still stands out from the dimmed street, so <c>expect drawn</c> alone cannot

@@ -35,7 +35,8 @@ sealed partial class ScriptRunner
             [WarningAllowance.Verb] = (3, 3, static _ => null), // read before the game starts; see WarningAllowance
             ["expect"] = (2, 3, Expect),
             ["away"] = (1, 1, Away),
-            ["minimise"] = (1, 1, Minimise),
+            ["minimise"] = (0, 0, Minimise),
+            ["restore"] = (0, 0, Restore),
             ["relaunch"] = (0, 0, Relaunch),
             ["disk"] = (1, 1, Disk),
             ["mail"] = (2, 2, MailProgram),
@@ -111,34 +112,10 @@ sealed partial class ScriptRunner
         return null;
     }
 
-    // The window minimised for some turns of the loop, then restored: no frame may run meanwhile.
-    string? Minimise(ScriptStep s)
-    {
-        var turns = Int(s.Args[0], "turns of the loop");
-        if (turns < 0) return "a minimise cannot be negative";
-        var before = D.World.Time.FrameCount;
-        D.Host.HeldMinimised = true;
-        try { D.Step(turns); }
-        finally { D.Host.HeldMinimised = false; }
-        var ran = D.World.Time.FrameCount - before;
-        D.Step();
-        return ran == 0 ? null : $"{ran} frames ran while the window was minimised";
-    }
-
     string? Relaunch(ScriptStep s)
     {
         D.Host.Relaunch();
         D.Step();
-        return null;
-    }
-
-    string? Window(ScriptStep s)
-    {
-        var parsed = Bluelight.Desktop.DesktopOptions.Parse(["--size", s.Args[0]], TextWriter.Null);
-        if (parsed?.WindowSize is not { } size) return $"'{s.Args[0]}' is not WxH";
-        D.Host.Resize(size.Width, size.Height);
-        // The window system answers a resize over the next few frames.
-        D.Step(3);
         return null;
     }
 
