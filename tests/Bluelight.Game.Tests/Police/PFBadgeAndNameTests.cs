@@ -1,4 +1,7 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Tests.Player;
+using Bluelight.Game.UI;
 using Bluelight.Game.Police;
 using static Bluelight.Game.Tests.Police.PatrolForceFixture;
 
@@ -8,7 +11,21 @@ public sealed class PFBadgeAndNameTests : IDisposable
 {
     readonly PatrolForceFixture _f = new();
 
-    public void Dispose() => _f.Dispose();
+    // Captains open at level 2, as in the game; the player is there unless a test says otherwise.
+    public PFBadgeAndNameTests()
+    {
+        GameDataMgr.SystemUnlockCfgs = PlayerFixture.Table(new SystemUnlockCfgs
+        {
+            Datas = { new SystemUnlockCfgsItem { ID = SysID.Sys_PFCaptain, Unlock = { new Condition { Type = "NeedPalyerLv", Value = { "2" } } } } },
+        });
+        GameDataMgr._CityUserData!.PlayerLv = 2;
+    }
+
+    public void Dispose()
+    {
+        GameDataMgr.SystemUnlockCfgs = null;
+        _f.Dispose();
+    }
 
     [Fact]
     public void The_build_dot_lights_for_an_open_force_until_it_is_built()
@@ -48,6 +65,16 @@ public sealed class PFBadgeAndNameTests : IDisposable
         Forces.BuildPF("late");
         Forces.DispatchPFCaptain("late", "C");
         Assert.False(Dot()); // nobody is free
+    }
+
+    [Fact]
+    public void The_captain_dot_stays_dark_until_captains_open()
+    {
+        Forces.BuildPF("free");
+        GameDataMgr._CityUserData!.PlayerLv = 1;
+        Assert.False(PFBadgeRules.CouldGetBetterCaptain(Force("free"), PFBadgeRules.FreeOfficers()));
+        GameDataMgr._CityUserData.PlayerLv = 2;
+        Assert.True(PFBadgeRules.CouldGetBetterCaptain(Force("free"), PFBadgeRules.FreeOfficers()));
     }
 
     [Theory]

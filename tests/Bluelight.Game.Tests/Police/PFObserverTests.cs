@@ -37,12 +37,17 @@ public sealed class PFObserverTests : IDisposable
         // Every force has a "Radio"; the dot of this force's radio is its own.
         Assert.True(Dot(RedDotTypes.MainPS_PF_Equip_Item, "PF_01/Radio"));
         Assert.False(Dot(RedDotTypes.MainPS_PF_Equip_Item, "PF_02/Radio"));
-        Assert.True(Dot(RedDotTypes.MainPS_PF_Captain_Item, "PF_01")); // a starting officer can lead it
+        // A starting officer could lead it, but captains open at level 2: the dot waits for that level.
+        Assert.False(Dot(RedDotTypes.MainPS_PF_Captain_Item, "PF_01"));
+        GameDataMgr._CityUserData!.SetPlayerLv(2);
+        Recount();
+        Assert.True(Dot(RedDotTypes.MainPS_PF_Captain_Item, "PF_01"));
     }
 
     [Fact]
     public void The_captain_dot_waits_for_a_free_officer_and_the_auto_alert_is_told_once()
     {
+        GameDataMgr._CityUserData!.SetPlayerLv(2);
         Forces.BuildPF("PF_01");
         Police.AddANewPolice("Police_ID_1001");
         Recount();

@@ -1,5 +1,6 @@
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Police;
 
@@ -24,10 +25,12 @@ public static class PFBadgeRules
     public static List<PoliceCfgsItem> FreeOfficers() =>
         GameDataMgr._PoliceUserData is { } police ? police.GetAllHavePoliceCfg().Where(p => !police.IsPFCaptain(p.ID, out _)).ToList() : [];
 
-    /// <summary>A free officer would lead the built force, or lead it better than its captain does.</summary>
+    /// <summary>A free officer would lead the built force, or lead it better than its captain does. Before captains
+    /// open the dot stays dark: it would lead the player to a slot that only says they open later.</summary>
     public static bool CouldGetBetterCaptain(PFCfgsItem pf, IReadOnlyList<PoliceCfgsItem> free)
     {
         if (Forces is not { } f || !f.IsBuild_PF(pf.ID) || free.Count == 0) return false;
+        if (!SystemUnlockHelper.CheckIsUnlock(SysID.Sys_PFCaptain, false)) return false;
         if (!f.HavePFCaptain(pf.ID, out _)) return true;
         var now = f.GetPFAbility(pf);
         return free.Any(p => f.GetPFAbility(pf, p.ID) > now);

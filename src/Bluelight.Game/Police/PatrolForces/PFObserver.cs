@@ -74,6 +74,8 @@ public sealed class PFObserver : BaseObserver
     {
         SetRedDot_PFCaptainDirty();
         Routines.AddCoroutine(redDot_PFCaptainKey, IRedDot_PFCaptain());
+        // Captains open at a player level, so a new level may light the dot.
+        MEventCentre.AddListener(m_CaptainOwner, MEventType.OnPlayerLvChanged_NoArgs, OnPlayerLvChanged_PFCaptain);
         MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnPFCaptainChanged_Args, OnPFCaptainChanged_PFCaptain);
         MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnPFBuild_Args, OnPFBuild_PFCaptain);
         MEventCentre.AddListener<OnCommonStringArgs>(m_CaptainOwner, MEventType.OnGetNewPolice_Args, OnGetNewPolice_PFCaptain);
@@ -100,6 +102,7 @@ public sealed class PFObserver : BaseObserver
         if (e.m_ID == Bag.Money.GoodsID) SetRedDot_PFEquipUpDirty();
     }
 
+    void OnPlayerLvChanged_PFCaptain() => SetRedDot_PFCaptainDirty();
     void OnPFCaptainChanged_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
     void OnPFBuild_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
     void OnGetNewPolice_PFCaptain(OnCommonStringArgs _) => SetRedDot_PFCaptainDirty();
