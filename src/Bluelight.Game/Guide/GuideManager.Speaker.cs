@@ -22,7 +22,7 @@ public sealed partial class GuideManager
         if (scale <= 0) return;
         var (w, h) = (shown.W / scale, shown.H / scale);
         var full = new RectF(shown.Center.X - w / 2, shown.YMax - h, w, h);
-        var marks = ShownScreen() is { } shownScreen ? ScreenMarks(shownScreen, screen, display) : [];
+        var marks = ShownScreens().SelectMany(shownScreen => ScreenMarks(shownScreen, screen, display)).ToList();
         GuideDialog.ScaleSpeaker(portrait, SpeakerFit(Drawn(portrait, full), boxShown, marks));
     }
 

@@ -1,7 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI;
-using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
@@ -52,11 +51,16 @@ public sealed partial class GuideManager
         return shown with { Y = centre - shown.H / 2 };
     }
 
-    /// <summary>What the player looks at under a lesson: the pop on top, or without one the window in front.</summary>
-    static Node? ShownScreen() =>
-        TopPop() ?? (UIMgr.Instance?.m_BackWindowContent is { } windows
-            ? windows.Children.LastOrDefault(c => c.ActiveInHierarchy && !c.IsDestroyed && c.GetComponent<WindowBase>() is not null)
-            : null);
+    /// <summary>What the player looks at under a lesson: the pop on top, or without one the open windows (the city's
+    /// or the inquiry's, with their bars and tabs).</summary>
+    static IEnumerable<Node> ShownScreens()
+    {
+        if (TopPop() is { } pop) return [pop];
+        if (UIMgr.Instance is not { } ui) return [];
+        return new[] { ui.m_BackWindowContent, ui.m_FrontWindowContent }.OfType<Node>()
+            .SelectMany(content => content.Children)
+            .Where(c => c.ActiveInHierarchy && !c.IsDestroyed && c.GetComponent<WindowBase>() is not null);
+    }
 
     /// <summary>The pop drawn on top, where one is open.</summary>
     static Node? TopPop() =>
@@ -82,29 +86,22 @@ public sealed partial class GuideManager
         [.. ShownLabels(pop, screen, display).Select(l => l.label.WordsWithin(l.box)).OfType<RectF>()];
 
     /// <summary>What a player reads on a screen: its shown words, its icons (pictures that keep their shape) and its
-    /// bars. A bubble that rides on the city is left out: it moves with the camera, which the lesson frames itself.</summary>
+    /// bars, the city's call bubbles among them.</summary>
     static List<RectF> ScreenMarks(Node shown, IScreenQuery screen, HostDisplay display)
     {
         var marks = PopWords(shown, screen, display);
         foreach (var image in shown.GetComponentsInChildren<Image>(includeInactive: false))
-            if (image.Enabled && image.PreserveAspect && image.Sprite is not null && !OnCityBubble(image.Node) &&
+            if (image.Enabled && image.PreserveAspect && image.Sprite is not null &&
                 CanvasRect(image.Node, screen, display) is { } r)
                 marks.Add(Drawn(image, r));
         foreach (var bar in shown.GetComponentsInChildren<KitBar>(includeInactive: false))
-            if (!OnCityBubble(bar.Node) && CanvasRect(bar.Node, screen, display) is { } r) marks.Add(r);
+            if (CanvasRect(bar.Node, screen, display) is { } r) marks.Add(r);
         return marks;
-    }
-
-    static bool OnCityBubble(Node node)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-            if (n.GetComponent<CaseBubble>() is not null) return true;
-        return false;
     }
 
     static IEnumerable<(Label label, RectF box)> ShownLabels(Node pop, IScreenQuery screen, HostDisplay display) =>
         pop.GetComponentsInChildren<Label>(includeInactive: false)
-            .Where(l => !string.IsNullOrWhiteSpace(l.Text) && !OnCityBubble(l.Node))
+            .Where(l => !string.IsNullOrWhiteSpace(l.Text))
             .Select(l => (label: l, box: CanvasRect(l.Node, screen, display)))
             .Where(l => l.box is not null)
             .Select(l => (l.label, l.box!.Value));
