@@ -21,7 +21,6 @@ namespace Bluelight.Game.Cases;
 public sealed partial class CaseObserver : BaseObserver
 {
     const string Tag = nameof(CaseObserver);
-    const string QuickSpawnType = "Test_Type1";
 
     bool m_StopSpawnCase;
     readonly CaseInsList<CaseIns> m_WaitAlertCaseIns = CaseInsList<CaseIns>.Waiting(MEventType.OnCaseAddAlertIns_Args, MEventType.OnCaseRemoveAlertIns_Args);
@@ -199,7 +198,8 @@ public sealed partial class CaseObserver : BaseObserver
     {
         if (!GameDataMgr.Instance.IsInitUserData || PlayerLv > 1 || m_WaitAlertCaseIns.Count > 0 || m_StopSpawnCase) return;
         if (GameDataMgr._GuideUserData?.IsGuideComplete(GuideGroupType.Guide02) != true) return;
-        if (m_TypeLastSpawnCaseTimeMap.ContainsKey(QuickSpawnType)) m_TypeLastSpawnCaseTimeMap[QuickSpawnType] = 0;
+        if (GameDataMgr.CaseSettings?.data?.QuickSpawnCaseTypeID is { Length: > 0 } quick && m_TypeLastSpawnCaseTimeMap.ContainsKey(quick))
+            m_TypeLastSpawnCaseTimeMap[quick] = 0;
         TryTimerSpawn();
     }
 

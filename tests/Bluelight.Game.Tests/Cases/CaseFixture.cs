@@ -80,7 +80,7 @@ sealed class CaseFixture : IDisposable
             Datas = new CaseSettingsItem
             {
                 CallDur = 60, CaseDealMinDur = 5, SmallGameLimit = 1, SmallGamePCT = 100, FailedRwdRatio = 0.5f,
-                AutoDispatchPFMinPCT = 50, AutoDispatchPFLockDur = 3, CaseRecordLimit = 10,
+                AutoDispatchPFMinPCT = 50, AutoDispatchPFLockDur = 3, CaseRecordLimit = 10, QuickSpawnCaseTypeID = "Theft",
             },
         });
         GameDataMgr.GameSettings = PlayerFixture.Table(new GameSettings { Datas = new GameSettingsItem { MainCasePerSpeed = 2f } });

@@ -33,6 +33,22 @@ public sealed class CaseObserverTests : IDisposable
         Assert.Equal(2, points.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(1, 1)] // a beginner's next call comes as soon as a case is finished
+    [InlineData(3, 0)] // later on the calls keep their interval
+    public void A_finished_case_with_no_call_waiting_brings_the_next_at_once_only_at_level_one(int level, int waiting)
+    {
+        GameDataMgr._CityUserData!.PlayerLv = level;
+        _f.EnterPlay();
+        CompleteCaseGuide();
+        _f.Seconds(1.1);
+        Assert.Empty(_f.Observer.GetAllWaitAlertCaseIns());
+
+        MEventCentre.Broadcast(MEventType.OnPFDealCaseComplete_Args, new OnGeneralArgs(null));
+
+        Assert.Equal(waiting, _f.Observer.GetAllWaitAlertCaseInsNum());
+    }
+
     [Fact]
     public void Waiting_calls_saved_at_exit_come_back_as_new_cases_counted_again()
     {

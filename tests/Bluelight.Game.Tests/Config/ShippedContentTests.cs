@@ -98,6 +98,22 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void The_way_to_level_two_is_on_the_strip_before_a_new_player_can_reach_it()
+    {
+        var offered = GameDataMgr.NMCfgs!.GetListCopy()
+            .OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).ToList();
+        var wayUp = offered.FindIndex(r => r.ActionType == "PlayerToLv" && r.Value[0] == "2");
+        Assert.True(wayUp >= 0);
+        // A case mission counts from when it is offered, so the missions before the way up ask for their cases one
+        // after another; as many as the first criminal's inquiry needs would let the player reach level 2 unshown.
+        var casesBefore = offered.Take(wayUp).Where(r => r.ActionType.StartsWith("CompleteCase", StringComparison.Ordinal)).Sum(r => int.Parse(r.Value[0]));
+        var inquiryNeeds = GameDataMgr.WantedCfgs!.GetTargetOrderNext(0)!.InquiryCaseCount;
+        Assert.True(casesBefore < inquiryNeeds, $"{casesBefore} cases asked before the way up; the first inquiry opens after {inquiryNeeds}");
+        // The first arrest's lesson waits for this mission's claim, so it must come before the arrest that lifts to level 2.
+        Assert.True(offered.FindIndex(r => r.ID == "NM_002") < wayUp);
+    }
+
+    [Fact]
     public void Every_call_of_an_inquiry_can_be_answered_by_a_force_open_at_its_level()
     {
         // The n-th criminal is hunted at level n; a call needing a kind of force that opens later would only wait,

@@ -86,6 +86,27 @@ public sealed class ContentCheckerTests : IDisposable
         Assert.Contains(Problems(), p => p.Contains(expected));
     }
 
+    [Theory]
+    [InlineData("theft", null)]
+    [InlineData("nope", "'nope' is no row of CaseTypeCfgs")]
+    [InlineData("bag", "'bag' is not a root case type")]
+    [InlineData("", "names no row of CaseTypeCfgs")]
+    [InlineData("robbery", "'robbery' is not spawned at player level 1")]
+    public void The_quick_call_of_a_beginner_names_a_root_case_type(string type, string? expected)
+    {
+        WriteBase();
+        // A second root type that level 1 does not spawn.
+        var types = Path.Combine(_folder.Root, "tables/CaseTypeCfgs.json");
+        File.WriteAllText(types, File.ReadAllText(types).Replace("\n]}", ",\n{\"ID\": \"robbery\", \"NameID\": \"T_theft\", \"NeedStages\": [\"Stage1\"]}\n]}"));
+        _folder.Write("tables/CasePlayerLvCfgs.json", """{"Datas": [{"ID": "1", "CallerLimit": 2, "CaseLvMin": 1, "CaseLvMax": 1, "SpawnIntvCfgs": [{"CaseTypeID": "theft", "SpawnIntv": 30}]}]}""");
+        _folder.Write("tables/CaseSettings.json", $$$"""{"Datas": {"CallDur": 90, "CaseDealMinDur": 5, "CaseRecordLimit": 50, "QuickSpawnCaseTypeID": "{{{type}}}"}}""");
+
+        var problems = Problems().Where(p => p.Contains("QuickSpawnCaseTypeID")).ToList();
+
+        if (expected is null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.Contains(expected));
+    }
+
     [Fact]
     public void A_missing_settings_row_and_a_short_player_ladder_are_problems_and_the_run_says_how_many()
     {

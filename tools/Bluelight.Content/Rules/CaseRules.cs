@@ -38,7 +38,17 @@ sealed class CaseRules : ContentRule
         c.Present("CaseSettings").Range("CaseSettings", "SmallGamePCT", 0, 100).Range("CaseSettings", "CallDur", 1)
             .Range("CaseSettings", "CaseDealMinDur", 1).NotAbove("CaseSettings", "", "SearchGameMinDur", "SearchGameDur")
             .Range("CaseSettings", "FailedRwdRatio", 0, 1).Range("CaseSettings", "CaseRecordLimit", 1)
-            .Range("CaseSettings", "AutoDispatchPFMinPCT", 0, 100);
+            .Range("CaseSettings", "AutoDispatchPFMinPCT", 0, 100)
+            .Refs("CaseSettings", "QuickSpawnCaseTypeID", "CaseTypeCfgs", required: true);
+        // The spawner keeps its clock per root type only: a child type named here would never be made due.
+        foreach (var cell in c.Cells("CaseSettings", "QuickSpawnCaseTypeID"))
+        {
+            if (c.Row("CaseTypeCfgs", cell.Value) is { } type && type.Text("SuperCaseTypeID").Length > 0)
+                c.Report(cell, $"'{cell.Value}' is not a root case type: only root types are spawned on their own");
+            // The quick call is a level-1 call: made due, it still needs an interval at that level to be spawned.
+            else if (c.Row("CasePlayerLvCfgs", "1") is { } first && first.Parts("SpawnIntvCfgs").All(p => p.Text("CaseTypeID") != cell.Value))
+                c.Report(cell, $"'{cell.Value}' is not spawned at player level 1, where the quick call comes");
+        }
         foreach (var cell in c.Cells("CaseSettings", "SucPctMapStar"))
             if (cell.Value.Split(':') is not [var a, var b] || !int.TryParse(a, out _) || !int.TryParse(b, out _))
                 c.Report(cell, $"'{cell.Value}' is not a percent and a star count joined by a colon");

@@ -42,7 +42,7 @@ sealed class MayorScene : SeededGame
         Write(forces);
         Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });
         var missions = new NMUserData();
-        foreach (var id in new[] { "NM_001", "NM_002", "NM_003" })
+        foreach (var id in new[] { "NM_001", "NM_002", "NM_003", "NM_015" })
             missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = id, ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
         missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_004", ProgressValue = "9" });
         Write(missions);
