@@ -226,6 +226,12 @@ sealed partial class ScriptRunner
         var frames = s.Args.Count > 4 ? Int(s.Args[4], "frames") : DefaultDragFrames;
         if (frames < 1) return "a drag takes at least one frame";
         if ((OutsideCanvas(from) ?? OutsideCanvas(to)) is { } problem) return problem;
+        DragAlong(from, to, frames);
+        return null;
+    }
+
+    void DragAlong(Vector2 from, Vector2 to, int frames)
+    {
         D.PressAt(from);
         for (var i = 1; i <= frames; i++)
         {
@@ -234,8 +240,46 @@ sealed partial class ScriptRunner
         }
         D.PointerAt(to, down: false);
         D.Step();
-        return null;
     }
+
+    /// <summary>
+    /// <c>bring "Path" [N]</c>: as a player who sees a car stop at the edge of the view, drag the city toward the
+    /// middle until all of the scene object is on the screen, its middle under no screen element; a problem after N
+    /// frames. Where a call lies decides where its car stops, so a journey cannot know beforehand which way to drag.
+    /// </summary>
+    string? Bring(ScriptStep s)
+    {
+        var path = s.Args[0];
+        var limit = s.Args.Count > 1 ? Int(s.Args[1], "frames") : DefaultWaitLimit;
+        var middle = HostDisplay.CanvasSize / 2;
+        for (var frames = 0; ;)
+        {
+            var missing = SceneWhole(path);
+            if (missing is null) return null;
+            if (D.Closed) return $"the game closed while bringing '{path}' into view: {missing}";
+            if (frames >= limit) return $"after {frames} frames: {missing}";
+            var shift = FindNode(path) is { ActiveInHierarchy: true } node && ScreenBoundsOf(node) is { } box
+                ? middle - D.ScreenToCanvas(box.Center) : Vector2.Zero;
+            if (shift.Length() < BringNear)
+            {
+                D.Step();
+                frames++;
+                continue;
+            }
+            // A short drag at a time: the car may still be driving, and the camera stops at its move area's edge.
+            if (shift.Length() > BringStride) shift = Vector2.Normalize(shift) * BringStride;
+            DragAlong(middle - shift / 2, middle + shift / 2, DefaultDragFrames);
+            D.StepUndrawn(BringSettle - 1);
+            D.Step();
+            frames += DefaultDragFrames + 1 + BringSettle;
+        }
+    }
+
+    // Closer to the middle than this, a drag would not help: the object is only covered, or still driving in.
+    const float BringNear = 40;
+    const float BringStride = 240;
+    // Frames for the camera to come to rest after a drag.
+    const int BringSettle = 20;
 
     string? Expect(ScriptStep s)
     {
