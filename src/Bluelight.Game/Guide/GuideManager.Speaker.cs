@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Guide;
 
@@ -7,7 +8,8 @@ namespace Bluelight.Game.Guide;
 // hide what the lesson shows: the wanted poster's count of cases still to solve (the very line the dispatcher talks
 // about), its bar and the icon on its button, or the fight's line-up heading. So the speaker is drawn smaller, feet
 // where they were, until the head clears them, and is left out (the name plate still tells who speaks) where that
-// would make them too small to know.
+// would make them too small to know. A button with words on it counts whole, not only its words: a head over half of
+// Go hides the very thing the player is about to tap.
 public sealed partial class GuideManager
 {
     /// <summary>The smallest share of their size a speaker is drawn at before being left out.</summary>
@@ -22,7 +24,7 @@ public sealed partial class GuideManager
         if (scale <= 0) return;
         var (w, h) = (shown.W / scale, shown.H / scale);
         var full = new RectF(shown.Center.X - w / 2, shown.YMax - h, w, h);
-        var marks = ShownScreens().SelectMany(shownScreen => ScreenMarks(shownScreen, screen, display)).ToList();
+        var marks = ShownScreens().SelectMany(shownScreen => ScreenMarks(shownScreen, screen, display).Concat(WordedButtons(shownScreen, screen, display))).ToList();
         GuideDialog.ScaleSpeaker(portrait, SpeakerFit(Drawn(portrait, full), boxShown, marks));
     }
 
@@ -40,6 +42,13 @@ public sealed partial class GuideManager
         var share = (portrait.YMax - top) / portrait.H;
         return share >= SmallestSpeaker ? share : null;
     }
+
+    /// <summary>Where a screen's buttons that carry words are drawn; a bare catcher for taps beside a pop has none.</summary>
+    static IEnumerable<RectF> WordedButtons(Node shown, IScreenQuery screen, HostDisplay display) =>
+        shown.GetComponentsInChildren<UIButton>(includeInactive: false)
+            .Where(b => b.Enabled && b.Node.GetComponentsInChildren<Label>(includeInactive: false).Any(l => !string.IsNullOrWhiteSpace(l.Text)))
+            .Select(b => CanvasRect(b.Node, screen, display))
+            .OfType<RectF>();
 
     /// <summary>The part of <paramref name="shown"/> (the image's rectangle on the canvas) that its picture covers.</summary>
     static RectF Drawn(Image image, RectF shown)

@@ -30,6 +30,29 @@ public sealed class RankUpTests
     }
 
     [Fact]
+    public void A_short_tip_sits_centred_under_the_centred_rank_name()
+    {
+        using var g = new PlayingGame();
+        GameDataMgr._CityUserData!.PlayerLv = 2;
+        var pop = Pop_PlayerRankUpLv.Open()!;
+        g.Frames(3);
+
+        var tip = pop.m_LvTipsTxtL!.First(l => l.Node.ActiveSelf);
+        var name = WordsCentre(pop.m_PPTxt_Name!);
+        Assert.InRange(WordsCentre(tip), name - 4, name + 4);
+    }
+
+    /// <summary>The middle of a label's drawn words, in the pop's own pixels.</summary>
+    static float WordsCentre(Bluelight.Engine.UI.Label label)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        label.RectTransform.GetWorldCorners(corners);
+        var box = new Bluelight.Engine.RectF(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+        var words = label.WordsWithin(box)!.Value;
+        return (words.X + words.W / 2) * label.RectTransform.Rect.W / box.W;
+    }
+
+    [Fact]
     public void Two_hours_offline_read_as_two_hours()
     {
         using var g = new PlayingGame();

@@ -16,7 +16,7 @@ public sealed partial class Pop_PlayerRankUpLv
     /// <summary>One tip line: a star before the text.</summary>
     static readonly Template TipTemplate = new("Sol_RankUpTip", Tip);
 
-    const float Width = 560, Height = 860, Inner = Width - 2 * Theme.Padding;
+    const float Width = 560, Height = 860, Inner = Width - 2 * Theme.Padding, TipWidth = Inner - 60;
     const string FramePath = "Frame", RaysPath = "Frame/Body/Column/Badges/Next/Light", GlowPath = "Frame/Body/Column/Badges/Next/FrameLight";
 
     static Node Build()
@@ -81,9 +81,9 @@ public sealed partial class Pop_PlayerRankUpLv
 
     static Node Tip()
     {
-        var node = K.Literal("", Inner - 60, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft);
+        var node = K.Literal("", TipWidth, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft);
         node.Name = "LvTipsTpl";
-        node.Prefer(Inner - 60, 36);
+        node.Prefer(TipWidth, 36);
         return node.With(K.Sprite("Star", StoryArt.Piece("rank_tip_dot"), 28, 28).Anchored(Anchor.Left).At(-40, 0));
     }
 

@@ -70,7 +70,7 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
         m_ImgTxt_CaseMaxDiffLv?.SetText("Pop_PlayerRankUpLv_1008_F1".ToLanguageFormat(CaseMaxDiffLv(lv).ToString(CultureInfo.InvariantCulture)), true);
         m_PPTxt_LvTipsTpl?.Node.SetActiveTry(false);
         if (m_Tran_LvTipsCont is not null)
-            levels.GetPlayerTips(lv).RefreshRpc(TipTemplate, m_Tran_LvTipsCont, m_LvTipsTxtL, (label, id) => label.Text = id.ToLanguage());
+            levels.GetPlayerTips(lv).RefreshRpc(TipTemplate, m_Tran_LvTipsCont, m_LvTipsTxtL, (label, id) => ShowTip(label, id.ToLanguage()));
     }
 
     /// <summary>The hardest case difficulty the level brings: its highest case level's top difficulty, the case level
@@ -114,6 +114,14 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
         var call = m_OnCloseCall;
         m_OnCloseCall = null;
         call?.Invoke();
+    }
+
+    /// <summary>A tip line is as wide as its words (up to the line's room), so the column centres it, star and all,
+    /// under the centred lines above instead of leaving it at the left edge.</summary>
+    static void ShowTip(Label label, string text)
+    {
+        label.Text = text;
+        if (label.Node.GetComponent<LayoutElement>() is { } piece) piece.PreferredWidth = MathF.Min(label.PreferredWidth, TipWidth);
     }
 
     static void SetText(Label? label, string text)
