@@ -17,6 +17,8 @@ public sealed partial class Pop_EMCaseDispatchPF
     const float SirenRoom = 24;
     static readonly CaseDispatchSizes.Sheet Sizes = new(Group_EMCaseDispatchPF.LiftHeight + SirenRoom);
     const float W = CaseDispatchSizes.W;
+    // The ring's outer edge (0.49 of its box) stays within the tile's 5-unit ink frame.
+    const float RingSize = 108;
 
     public UIButton? m_UIBtn_Close, m_UIBtn_Yes, m_UIBtn_Left, m_UIBtn_Right;
     public Image? m_PPImg_Mask;
@@ -36,8 +38,9 @@ public sealed partial class Pop_EMCaseDispatchPF
 
         pop.m_RImg_Light = CaseDispatchParts.CrimePicture(root, "Light");
 
-        // The call's time running out, as a ring round the case's type.
-        var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 136, 136);
+        // The call's time running out, as a ring round the case's type inside its tile: a ring wider than the
+        // 120-unit tile crossed the tile's frame and read as a red smear over its corner.
+        var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), RingSize, RingSize);
         pop.m_PPImg_Pgs = ring.GetComponent<Image>()!;
         (pop.m_PPImg_Pgs.Type, pop.m_PPImg_Pgs.FillMethod, pop.m_PPImg_Pgs.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
         var diff = Kit.Kit.Box("DiffCont", 270, 40).At(36, 2);
