@@ -114,7 +114,9 @@ sealed class CampaignRun
     {
         var next = new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc).AddDays(day).AddHours(hour);
         var seconds = (next - m_Host.Clock.UtcNow).TotalSeconds;
-        if (seconds > 0) m_Host.Away(seconds);
+        if (seconds <= 0) return;
+        m_MoneyBeforeAway = CampaignBot.Money();
+        m_Host.Away(seconds);
     }
 
     double Visit(int untilLevel)
@@ -190,6 +192,7 @@ sealed class CampaignRun
         }
         if (minute >= WatchedMinutes) return;
         if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
+        NoteHoard(minute);
         m_MinuteWorth.TryGetValue(minute, out var found);
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
     }
@@ -200,6 +203,37 @@ sealed class CampaignRun
             .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
 
     readonly SortedSet<int> m_IdleMoneyMinutes = new();
+
+    /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a player who
+    /// looks in at the station now and then holds about that much between visits.</summary>
+    public const double HoardIncomeMinutes = 5;
+
+    readonly SortedDictionary<int, double> m_HoardMinutes = new();
+    BigNumber? m_MoneyBeforeAway;
+    // What is left of the last away award: it is the time away's income by design, so it is spent first and not
+    // held against the content. Money earned since (the calls, the missions, the arrests, the ticks) is what piles up.
+    BigNumber m_AwayLeft = BigNumber.zero;
+
+    void NoteHoard(int minute)
+    {
+        if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
+        var money = CampaignBot.Money();
+        if (m_MoneyBeforeAway is { } before)
+        {
+            m_AwayLeft = money > before ? money - before : BigNumber.zero;
+            m_MoneyBeforeAway = null;
+        }
+        else if (money < m_AwayLeft) m_AwayLeft = money;
+        var income = CampaignBot.IncomePerMinute();
+        if (income <= BigNumber.zero) return;
+        var held = ((money - m_AwayLeft) / income).ToFloat();
+        if (held > HoardIncomeMinutes) m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
+    }
+
+    /// <summary>The minutes of play (from 0) in the first two hours in which, at some look, the money earned in play
+    /// and still in hand was more than <see cref="HoardIncomeMinutes"/> minutes of income, with the most it reached
+    /// in each (in minutes of income).</summary>
+    public IReadOnlyDictionary<int, double> HoardMinutes => m_HoardMinutes;
 
     /// <summary>The minutes of play (from 0) in the first two hours in which, at some look, the money in hand was more
     /// than all that was open to buy.</summary>
