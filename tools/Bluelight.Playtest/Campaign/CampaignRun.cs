@@ -115,7 +115,7 @@ sealed class CampaignRun
         var next = new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc).AddDays(day).AddHours(hour);
         var seconds = (next - m_Host.Clock.UtcNow).TotalSeconds;
         if (seconds <= 0) return;
-        m_MoneyBeforeAway = CampaignBot.Money();
+        m_Earned.GoingAway(CampaignBot.Money());
         m_Host.Away(seconds);
     }
 
@@ -172,7 +172,7 @@ sealed class CampaignRun
 
     /// <summary>The minutes of play at which the money in hand is noted, with the income and what it could buy.</summary>
     /// <remarks>Every minute of the first twenty, when the first purchases are made or missed, then more sparsely.</remarks>
-    public static readonly int[] MoneyMinutes = [.. Enumerable.Range(1, 20), 30, 40, 60, 90, 120];
+    public static readonly int[] MoneyMinutes = [.. Enumerable.Range(1, 20), 25, 30, 40, 60, 90, 120];
     public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
 
     /// <summary>How the calls ended, over the whole run.</summary>
@@ -204,29 +204,25 @@ sealed class CampaignRun
 
     readonly SortedSet<int> m_IdleMoneyMinutes = new();
 
-    /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a player who
-    /// looks in at the station now and then holds about that much between visits.</summary>
-    public const double HoardIncomeMinutes = 5;
+    /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a few minutes
+    /// between visits to the station, and the first wanted inquiry, its arrest and the new level's lessons and pops,
+    /// which keep a newcomer from the station for about five minutes while the income and their rewards come in.</summary>
+    public const double HoardIncomeMinutes = 10;
+
+    /// <summary>The most money earned in play and held at once in the first two hours, in minutes of the income then.</summary>
+    public double MostHeldIncomeMinutes { get; private set; }
 
     readonly SortedDictionary<int, double> m_HoardMinutes = new();
-    BigNumber? m_MoneyBeforeAway;
-    // What is left of the last away award: it is the time away's income by design, so it is spent first and not
-    // held against the content. Money earned since (the calls, the missions, the arrests, the ticks) is what piles up.
-    BigNumber m_AwayLeft = BigNumber.zero;
+    readonly EarnedMoney m_Earned = new();
 
     void NoteHoard(int minute)
     {
         if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-        var money = CampaignBot.Money();
-        if (m_MoneyBeforeAway is { } before)
-        {
-            m_AwayLeft = money > before ? money - before : BigNumber.zero;
-            m_MoneyBeforeAway = null;
-        }
-        else if (money < m_AwayLeft) m_AwayLeft = money;
+        var earned = m_Earned.Look(CampaignBot.Money());
         var income = CampaignBot.IncomePerMinute();
         if (income <= BigNumber.zero) return;
-        var held = ((money - m_AwayLeft) / income).ToFloat();
+        var held = (earned / income).ToFloat();
+        MostHeldIncomeMinutes = Math.Max(MostHeldIncomeMinutes, held);
         if (held > HoardIncomeMinutes) m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
     }
 

@@ -60,6 +60,7 @@ static class CampaignVerb
                 report.Figure("idle-money-minutes", idleMoney.Count);
                 if (idleMoney.Count > 0) Console.WriteLine($"idle money: in minutes {string.Join(", ", idleMoney)} of play the money in hand was more than everything open to buy");
                 var hoard = run.HoardMinutes;
+                report.Figure("most-held-income-minutes", Math.Round(run.MostHeldIncomeMinutes, 1));
                 report.Figure("hoard-minutes", hoard.Count);
                 if (hoard.Count > 0)
                     Console.WriteLine($"hoard: in minutes {string.Join(", ", hoard.Select(h => $"{h.Key} ({h.Value:0.#})"))} of play the money earned in play and held was more than {CampaignRun.HoardIncomeMinutes} minutes of income (in brackets, the most it reached)");
