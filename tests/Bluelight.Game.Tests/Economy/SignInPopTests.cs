@@ -27,7 +27,9 @@ public sealed class SignInPopTests : IDisposable
         pop.m_UIBtn_Get.onClick.Invoke();
         pop.m_UIBtn_Get.onClick.Invoke();
 
-        Assert.Equal(new BigNumber("2K"), new BigNumber(Bag.Money.Count) - before);
+        // The money counter keeps a float mantissa, so the difference is compared to the cent.
+        var firstDay = new BigNumber(GameDataMgr.SignInCfgs!.GetTargetOrderSignInCfg(1)!.RwdGoodsAmount);
+        Assert.Equal(firstDay.ToFloat(), (new BigNumber(Bag.Money.Count) - before).ToFloat(), 2);
         Assert.Equal((1, EDailySignInRwdStatus.Get), (Sign.GetRwdCount, Sign.RwdStatus));
         Assert.False(pop.m_UIBtn_Get.Node.ActiveSelf);
         Assert.True(pop.m_PPTxt_AlreadyGet!.Node.ActiveSelf);

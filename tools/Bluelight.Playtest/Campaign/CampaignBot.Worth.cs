@@ -92,6 +92,15 @@ sealed partial class CampaignBot
     /// <summary>The idle income of one tick as paid now.</summary>
     public static BigNumber IncomePerTick() => GameObserverMgr.Instance?.OnlineObserver?.CalculatePerPlaceRwd() ?? BigNumber.zero;
 
+    /// <summary>The idle income of a minute as paid now (double income included); zero before the first tick can pay.</summary>
+    public static BigNumber IncomePerMinute()
+    {
+        var interval = GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
+        return interval > 0 ? IncomePerTick() * (60.0 / interval) : BigNumber.zero;
+    }
+
+    public static BigNumber Money() => new(Bag.Money.Count);
+
     /// <summary>A force to build or a piece of gear to level that the money in hand and two minutes of income pay for.</summary>
     static string? PurchaseInReach()
     {

@@ -68,10 +68,12 @@ sealed partial class CampaignBot(BotHands hands)
 
     /// <summary>A call waits and a patrol that can take it stands free, while the bot is levelling gear at the station:
     /// once it has bought a level it leaves for the city and answers first, as a player who sees the calls as the
-    /// heart of the game does. Levelling every piece a tap at a time let most calls expire at a reader's pace.</summary>
+    /// heart of the game does. Levelling every piece a tap at a time let most calls expire at a reader's pace. A player
+    /// who comes to the station with a pile of money (an inquiry and an arrest kept them away for minutes) spends it
+    /// down to a couple of minutes of income first, as a few more taps on the same button.</summary>
     bool LeaveForCall()
     {
-        if (!m_BoughtThisVisit || !AnswerableCallWaits()) return false;
+        if (!m_BoughtThisVisit || !AnswerableCallWaits() || Money() > IncomePerMinute() * SpendDownToIncomeMinutes) return false;
         return TopPop() switch
         {
             Pop_PFDetail detail => Close(detail),
@@ -82,6 +84,9 @@ sealed partial class CampaignBot(BotHands hands)
 
     // A level bought since the bot last went to the station: a visit buys at least that much before a call calls it away.
     bool m_BoughtThisVisit;
+
+    // Money in hand, in minutes of income, that the bot leaves unspent when a call calls it away from the station.
+    const double SpendDownToIncomeMinutes = 2;
 
     /// <summary>Whether a waiting call could be answered now: a patrol of its kind stands free.</summary>
     public static bool AnswerableCallWaits() => Cases.GetAllWaitAlertCaseIns().Any(FreePatrolCanTake);

@@ -114,7 +114,9 @@ sealed class CampaignRun
     {
         var next = new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc).AddDays(day).AddHours(hour);
         var seconds = (next - m_Host.Clock.UtcNow).TotalSeconds;
-        if (seconds > 0) m_Host.Away(seconds);
+        if (seconds <= 0) return;
+        m_Earned.GoingAway(CampaignBot.Money());
+        m_Host.Away(seconds);
     }
 
     double Visit(int untilLevel)
@@ -170,7 +172,7 @@ sealed class CampaignRun
 
     /// <summary>The minutes of play at which the money in hand is noted, with the income and what it could buy.</summary>
     /// <remarks>Every minute of the first twenty, when the first purchases are made or missed, then more sparsely.</remarks>
-    public static readonly int[] MoneyMinutes = [.. Enumerable.Range(1, 20), 30, 40, 60, 90, 120];
+    public static readonly int[] MoneyMinutes = [.. Enumerable.Range(1, 20), 25, 30, 40, 60, 90, 120];
     public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
 
     /// <summary>How the calls ended, over the whole run.</summary>
@@ -190,6 +192,7 @@ sealed class CampaignRun
         }
         if (minute >= WatchedMinutes) return;
         if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
+        NoteHoard(minute);
         m_MinuteWorth.TryGetValue(minute, out var found);
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
     }
@@ -200,6 +203,33 @@ sealed class CampaignRun
             .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
 
     readonly SortedSet<int> m_IdleMoneyMinutes = new();
+
+    /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a few minutes
+    /// between visits to the station, and the first wanted inquiry, its arrest and the new level's lessons and pops,
+    /// which keep a newcomer from the station for about five minutes while the income and their rewards come in.</summary>
+    public const double HoardIncomeMinutes = 10;
+
+    /// <summary>The most money earned in play and held at once in the first two hours, in minutes of the income then.</summary>
+    public double MostHeldIncomeMinutes { get; private set; }
+
+    readonly SortedDictionary<int, double> m_HoardMinutes = new();
+    readonly EarnedMoney m_Earned = new();
+
+    void NoteHoard(int minute)
+    {
+        if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
+        var earned = m_Earned.Look(CampaignBot.Money());
+        var income = CampaignBot.IncomePerMinute();
+        if (income <= BigNumber.zero) return;
+        var held = (earned / income).ToFloat();
+        MostHeldIncomeMinutes = Math.Max(MostHeldIncomeMinutes, held);
+        if (held > HoardIncomeMinutes) m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
+    }
+
+    /// <summary>The minutes of play (from 0) in the first two hours in which, at some look, the money earned in play
+    /// and still in hand was more than <see cref="HoardIncomeMinutes"/> minutes of income, with the most it reached
+    /// in each (in minutes of income).</summary>
+    public IReadOnlyDictionary<int, double> HoardMinutes => m_HoardMinutes;
 
     /// <summary>The minutes of play (from 0) in the first two hours in which, at some look, the money in hand was more
     /// than all that was open to buy.</summary>

@@ -10,6 +10,8 @@ static class CampaignVerb
     const int MaxStuckMinutes = 2;
     // Money that nothing open can take piles up: an idle game always has its next purchase waiting.
     const int MaxIdleMoneyMinutes = 0;
+    // Money earned in play that stays in hand for long is money the content gave no use for at that moment.
+    const int MaxHoardMinutes = 0;
 
     public static Command Create()
     {
@@ -44,7 +46,7 @@ static class CampaignVerb
                 foreach (var (minute, money, income, purchases) in run.MoneyNotes)
                 {
                     report.Figure($"money-minute-{minute}", money);
-                    Console.WriteLine($"at minute {minute}: income {income} a tick; {purchases}");
+                    Console.WriteLine($"at minute {minute}: money {money}, income {income} a tick; {purchases}");
                 }
                 foreach (var (minute, calls) in run.CallNotes) Console.WriteLine($"calls by minute {minute}: {calls}");
                 report.Figure("calls-solved", run.Calls.Won);
@@ -57,10 +59,16 @@ static class CampaignVerb
                 var idleMoney = run.IdleMoneyMinutes;
                 report.Figure("idle-money-minutes", idleMoney.Count);
                 if (idleMoney.Count > 0) Console.WriteLine($"idle money: in minutes {string.Join(", ", idleMoney)} of play the money in hand was more than everything open to buy");
+                var hoard = run.HoardMinutes;
+                report.Figure("most-held-income-minutes", Math.Round(run.MostHeldIncomeMinutes, 1));
+                report.Figure("hoard-minutes", hoard.Count);
+                if (hoard.Count > 0)
+                    Console.WriteLine($"hoard: in minutes {string.Join(", ", hoard.Select(h => $"{h.Key} ({h.Value:0.#})"))} of play the money earned in play and held was more than {CampaignRun.HoardIncomeMinutes} minutes of income (in brackets, the most it reached)");
                 report.Figure("dead-end-taps", run.DeadEndTaps.Count);
                 foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
                 if (stuck.Count > MaxStuckMinutes) report.Problem("campaign", $"{stuck.Count} minutes of the first two hours had nothing worth doing (at most {MaxStuckMinutes})");
                 if (idleMoney.Count > MaxIdleMoneyMinutes) report.Problem("campaign", $"{idleMoney.Count} minutes of the first two hours had more money in hand than everything open to buy (at most {MaxIdleMoneyMinutes})");
+                if (hoard.Count > MaxHoardMinutes) report.Problem("campaign", $"{hoard.Count} minutes of the first two hours held more than {CampaignRun.HoardIncomeMinutes} minutes of income earned in play (at most {MaxHoardMinutes})");
                 if (run.DeadEndTaps.Count > 0) report.Problem("campaign", $"{run.DeadEndTaps.Count} taps on a lesson, a mission's Go or a jump opened nothing");
                 report.Figure("headless-speed", Math.Round(run.HeadlessSpeed, 1));
                 report.Figure("headless-processor-speed", Math.Round(run.ProcessorSpeed, 1));
