@@ -1,0 +1,40 @@
+using System.Numerics;
+using Bluelight.Engine;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>
+/// Keeps a car the player has just sent on the screen while it drives, without taking the camera from where it stands:
+/// once any flight of the camera is over, the camera moves only by the least that keeps the car's point inside a
+/// region of the screen. A call at the edge of the view would otherwise leave its car parked half off the screen. It
+/// lets go when the drive ends or as soon as the player touches the screen.
+/// </summary>
+public sealed class DrivingCarInView : Component
+{
+    Func<Node?>? m_Car;
+    Func<bool>? m_Driving;
+    Func<(Vector2 Min, Vector2 Max)>? m_Region;
+
+    /// <summary>Whether a car is kept in view now.</summary>
+    public bool keeping => m_Car is not null;
+
+    /// <summary>Keeps <paramref name="car"/> inside <paramref name="region"/> (viewport units, y up) of
+    /// <paramref name="cam"/>'s screen while <paramref name="driving"/> holds; a car kept before is let go.</summary>
+    public static DrivingCarInView Keep(CameraCtrl cam, Func<Node?> car, Func<bool> driving, Func<(Vector2 Min, Vector2 Max)> region)
+    {
+        var keep = cam.Node.GetComponent<DrivingCarInView>() ?? cam.Node.AddComponent(new DrivingCarInView());
+        (keep.m_Car, keep.m_Driving, keep.m_Region) = (car, driving, region);
+        return keep;
+    }
+
+    public void Stop() => (m_Car, m_Driving, m_Region) = (null, null, null);
+
+    // After the camera's own update, so that its clamp to the town cannot push the car back off before the drawing.
+    protected override void OnLateUpdate()
+    {
+        if (m_Car is null || m_Driving is null || m_Region is null) return;
+        if (!m_Driving() || World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
+        if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
+        cam.BringIntoView(car.Position, m_Region());
+    }
+}
