@@ -55,6 +55,23 @@ public sealed class DrivingCarInViewTests : IDisposable
         Assert.Equal(before, Cam.Node.Position);
     }
 
+    // A car setting off below the region (under a bar, or from a station off the screen) does not fetch the camera.
+    [Fact]
+    public void A_car_outside_the_region_is_kept_only_once_it_has_driven_into_it()
+    {
+        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = GroundAt(0.5f, 0.05f) });
+        DrivingCarInView.Keep(Cam, () => car, () => true, () => Region);
+        var still = Cam.Node.Position;
+        _city.Game.Frames(3);
+        Assert.Equal(still, Cam.Node.Position);
+
+        car.Position = GroundAt(0.5f, 0.5f);
+        _city.Game.Frames(1);
+        car.Position = GroundAt(0.5f, 0.97f);
+        _city.Game.Frames(3);
+        Assert.InRange(Viewport(car.Position).Y, Region.Min.Y, Region.Max.Y + 0.01f);
+    }
+
     [Fact]
     public void A_touch_of_the_screen_lets_the_car_go()
     {
