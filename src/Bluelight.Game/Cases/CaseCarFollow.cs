@@ -8,8 +8,8 @@ namespace Bluelight.Game.Cases;
 /// <summary>
 /// Keeps the city camera on a patrol car while it drives to the case the player has just sent it to, so the player
 /// sees the trip. It lets the camera finish any flight first, and ends when the car arrives, when the case leaves
-/// its drive for any reason, or as soon as the player touches the screen. The car is seen through the houses it passes
-/// behind, and the camera still keeps to the town: it gives way past the move area only as far as the car needs.
+/// its drive for any reason, or as soon as the player touches the screen. The camera still keeps to the town: it gives
+/// way past the move area only as far as the car needs. The car's badge keeps it seen through the houses it passes.
 /// </summary>
 public sealed class CaseCarFollow : Component
 {
@@ -33,11 +33,7 @@ public sealed class CaseCarFollow : Component
         return follow;
     }
 
-    public void Stop()
-    {
-        m_Case = null;
-        Node.GetComponent<SeeThroughView>()?.Hide();
-    }
+    public void Stop() => m_Case = null;
 
     protected override void OnLateUpdate()
     {
@@ -46,7 +42,6 @@ public sealed class CaseCarFollow : Component
         if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { Stop(); return; }
         if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
         if (cam.isInFocus || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
-        SeeThroughView.Of(Node).Show(car.Node);
         Chase(cam, car.Node.Position, World!.Time.DeltaTime);
     }
 

@@ -5,6 +5,7 @@ using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Scene;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.EmCase;
@@ -56,6 +57,17 @@ public sealed partial class EMCaseIns
                 curStatusCtrl?.Resume();
             });
         });
+    }
+
+    /// <summary>Keeps the car just sent to this call on the screen while it drives there: the camera goes back to
+    /// where it stood before the dispatch, and from there gives way only as far as the car needs.</summary>
+    public void KeepCarInView()
+    {
+        if (EMCaseScene.Current?.sceneCam is not { } cam || !cam.IsAlive()) return;
+        DrivingCarInView.Keep(cam,
+            () => EMCaseScene.Current?.FindPFVehicleIns(m_Data.m_PFID)?.Node,
+            () => GetCurStatus() == ECaseStatus.WaitArriveCrime,
+            () => CityOpenPart.Find(UIMgr.Instance?.m_FrontWindowContent?.Find(EMCaseScreens.WindowName)?.Find("Group_EMCase_Pgs")).ClearView);
     }
 
     static void CameraBack(Vector3? back)

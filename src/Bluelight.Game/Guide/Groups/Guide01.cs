@@ -148,6 +148,8 @@ public sealed class Guide01 : TutorialGroupScript
         GuideManager.Instance?.FrameWith(deal?.Node);
         cam.FrameNow();
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, site?.Node, true, true);
+        // "They're on the scene" speaks of the patrol too: its car, parked by the site, is lifted bright with it.
+        if (car.IsAlive()) GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);
         yield return IShowCharacterIfNeed("cguide_1010");
 
         GuideManager.Instance?.SetHighLightSceneObj(null, site?.Node, false, true);

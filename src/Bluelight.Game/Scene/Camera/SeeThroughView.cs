@@ -17,14 +17,14 @@ public sealed class SeeThroughView : Component
     const int LayerIndex = 13;
 
     Camera? m_Cam;
-    Node? m_Target;
+    readonly List<Node> m_Roots = new();
     readonly Dictionary<Node, int> m_OldLayers = new();
 
     /// <summary>The node layer of the object seen through, named on first use.</summary>
     public static int Layer => Layers.Named(LayerName, LayerIndex);
 
     /// <summary>The object seen through now (the first, when several are); null when none.</summary>
-    public Node? target => m_Target.IsAlive() ? m_Target : null;
+    public Node? target => m_Roots.FirstOrDefault(r => r.IsAlive());
 
     /// <summary>The see-through view of the city camera on this node, made on first use.</summary>
     public static SeeThroughView Of(Node cityCamera) =>
@@ -34,20 +34,28 @@ public sealed class SeeThroughView : Component
     /// go.</summary>
     public void Show(Node? node)
     {
-        if (node == m_Target && node.IsAlive()) return;
+        if (node.IsAlive() && m_Roots.Count == 1 && m_Roots[0] == node) return;
         Hide();
-        if (!node.IsAlive()) return;
-        m_Target = node;
-        Move(node!);
+        if (node.IsAlive()) Add(node!);
     }
 
-    /// <summary>Sees <paramref name="node"/>'s tree through as well as what is seen through already: the inquiry's
-    /// cars each keep theirs. Called again, it takes in parts the tree has grown since (a car's model made late).</summary>
+    /// <summary>Sees <paramref name="node"/>'s tree through as well as what is seen through already: every car with a
+    /// badge keeps its own. Called again, it takes in parts the tree has grown since (a car's model made late).</summary>
     public void Add(Node node)
     {
         if (!node.IsAlive()) return;
-        if (!m_Target.IsAlive()) m_Target = node;
+        if (!m_Roots.Contains(node)) m_Roots.Add(node);
         Move(node);
+    }
+
+    /// <summary>Lets go of <paramref name="node"/>'s tree alone: its parts go back to their own layers.</summary>
+    public void Remove(Node node)
+    {
+        if (!m_Roots.Remove(node)) return;
+        if (node.IsAlive())
+            foreach (var n in node.SelfAndDescendants())
+                if (m_OldLayers.Remove(n, out var old)) PutBack(n, old);
+        if (m_Roots.Count == 0) Hide();
     }
 
     /// <summary>Whether <paramref name="node"/> is seen through now.</summary>
@@ -65,14 +73,21 @@ public sealed class SeeThroughView : Component
         }
     }
 
+    // A part the lesson lifted since it was moved here goes back to this layer when the lesson lowers it, so the
+    // lesson is told the part's own layer instead; anything else that moved the part since keeps it.
+    static void PutBack(Node n, int old)
+    {
+        if (!n.IsAlive()) return;
+        if (n.Layer == Layer) n.Layer = old;
+        else if (n.Layer == GuideManager.GuideLayer && GuideManager.HasInstance) GuideManager.Instance!.LowerLiftedTo(n, Layer, old);
+    }
+
     /// <summary>Puts every moved node back on its own layer, unless something else moved it since.</summary>
     public void Hide()
     {
-        var layer = Layer;
-        foreach (var (n, old) in m_OldLayers)
-            if (n.IsAlive() && n.Layer == layer) n.Layer = old;
+        foreach (var (n, old) in m_OldLayers) PutBack(n, old);
         m_OldLayers.Clear();
-        m_Target = null;
+        m_Roots.Clear();
         if (m_Cam.IsAlive()) m_Cam!.Enabled = false;
     }
 

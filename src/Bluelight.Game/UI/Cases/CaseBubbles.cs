@@ -183,6 +183,14 @@ public abstract class CaseBubble : GameBase
         return alive?.Node.Position;
     }
 
+    CarSeenThrough? m_SeenThrough;
+
+    /// <summary>Keeps the badge's car seen through the houses that hide it, as long as the badge shows.</summary>
+    protected void SeeThroughHouses(CarAgent? car) => (m_SeenThrough ??= new CarSeenThrough()).Keep(car, SceneCamera);
+
+    /// <summary>Gives the badge's car back to its own layers: a hidden badge leaves its car as any other.</summary>
+    protected void StopSeeingThrough() => m_SeenThrough?.Release();
+
     /// <summary>How far right of a badge's middle its up mark reaches.</summary>
     protected static float MarkReach(float size) => size * 0.42f + size * 0.21f;
 
@@ -547,7 +555,17 @@ public sealed class Bub_PFVehicle : CaseBubble
     }
 
     protected override void OnCreate() => Listen();
-    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
+
+    protected override void OnDestroy()
+    {
+        MEventCentre.RemoveListener(this);
+        StopSeeingThrough();
+    }
+
+    // Found by the placement of the frame before; a car made late is taken in a frame after it is found.
+    protected override void OnUpdate() => SeeThroughHouses(m_TrackPF);
+
+    protected override void OnDisable() => StopSeeingThrough();
 
     // It listens for its whole life, so a hidden bubble comes back as soon as its force's case leaves inquiry.
     void Listen()

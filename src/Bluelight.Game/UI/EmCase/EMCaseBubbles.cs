@@ -259,29 +259,14 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
     public EMCasePFData? pfCfg => m_PFCfg;
 
     // The run's cars are made when the scene starts, which may come after the bubbles are first bound.
-    protected override Vector3? TargetPosition()
-    {
-        var at = FollowCar(ref m_TrackPF, m_FindCar ??= () => m_PFCfg is { } pf ? CarOf(pf) : null, m_Round);
-        SeeCarThroughHouses();
-        return at;
-    }
+    protected override Vector3? TargetPosition() =>
+        FollowCar(ref m_TrackPF, m_FindCar ??= () => m_PFCfg is { } pf ? CarOf(pf) : null, m_Round);
 
     Func<Vehicle_PF_EMCase_Agent?>? m_FindCar;
-    SeeThroughView? m_SeeThrough;
-    Node? m_SeenCar, m_SeenModel;
 
-    // The car spends half its drive behind the houses: it is seen through them, so that its badge never floats over a
-    // roof with no car in sight. Its tree is handed over once, and again only when the car or its model is another
-    // (a car made anew, a model made late or changed with the gear), or the view let it go.
-    void SeeCarThroughHouses()
-    {
-        if (!m_TrackPF.IsAlive() || EMCaseScene.Current?.sceneCam is not { } cam || !cam.IsAlive()) return;
-        if (m_SeeThrough?.Node != cam.Node || !m_SeeThrough.IsAlive()) m_SeeThrough = SeeThroughView.Of(cam.Node);
-        var car = m_TrackPF!;
-        if (car.Node == m_SeenCar && car.m_Ins == m_SeenModel && m_SeeThrough.Holds(car.Node)) return;
-        m_SeeThrough.Add(car.Node);
-        (m_SeenCar, m_SeenModel) = (car.Node, car.m_Ins);
-    }
+    protected override void OnUpdate() => SeeThroughHouses(m_TrackPF);
+
+    protected override void OnDisable() => StopSeeingThrough();
 
     static Vehicle_PF_EMCase_Agent? CarOf(EMCasePFData pf) =>
         View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.FindPFVehicleIns(pf.ID);
@@ -292,7 +277,11 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnEMCaseStatusChanged_Args, _ => ShowOrHide());
     }
 
-    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
+    protected override void OnDestroy()
+    {
+        MEventCentre.RemoveListener(this);
+        StopSeeingThrough();
+    }
 
     public void Init(EMCasePFData pf)
     {

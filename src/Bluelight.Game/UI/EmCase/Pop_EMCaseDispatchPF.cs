@@ -212,6 +212,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         if (m_CaseIns is not { } ins) return;
         Close();
         ins.DispatchPF(pf);
+        ins.KeepCarInView();
     }
 
     // ---- drawing --------------------------------------------------------------------------------------------------

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Bluelight.Engine;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>
+/// Keeps a car the player has just sent on the screen while it drives, without taking the camera from where it stands:
+/// once any flight of the camera is over, the camera moves only by the least that keeps the car's point inside a
+/// region of the screen. A call at the edge of the view would otherwise leave its car parked half off the screen. A
+/// car that sets off outside the region (from a station off the screen, or under a bar) is kept only once it has
+/// driven into it, so the camera does not leave the place the player looks at to fetch it. It lets go when the drive
+/// ends or as soon as the player touches the screen.
+/// </summary>
+public sealed class DrivingCarInView : Component
+{
+    Func<Node?>? m_Car;
+    Func<bool>? m_Driving;
+    Func<(Vector2 Min, Vector2 Max)>? m_Region;
+    bool m_Entered;
+
+    /// <summary>Whether a car is kept in view now.</summary>
+    public bool keeping => m_Car is not null;
+
+    /// <summary>Keeps <paramref name="car"/> inside <paramref name="region"/> (viewport units, y up) of
+    /// <paramref name="cam"/>'s screen while <paramref name="driving"/> holds; a car kept before is let go.</summary>
+    public static DrivingCarInView Keep(CameraCtrl cam, Func<Node?> car, Func<bool> driving, Func<(Vector2 Min, Vector2 Max)> region)
+    {
+        var keep = cam.Node.GetComponent<DrivingCarInView>() ?? cam.Node.AddComponent(new DrivingCarInView());
+        (keep.m_Car, keep.m_Driving, keep.m_Region, keep.m_Entered) = (car, driving, region, false);
+        return keep;
+    }
+
+    public void Stop() => (m_Car, m_Driving, m_Region) = (null, null, null);
+
+    // After the camera's own update, so that its clamp to the town cannot push the car back off before the drawing.
+    protected override void OnLateUpdate()
+    {
+        if (m_Car is null || m_Driving is null || m_Region is null) return;
+        if (!m_Driving() || World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
+        if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
+        var region = m_Region();
+        if (!m_Entered && !(m_Entered = Inside(cam, car.Position, region))) return;
+        cam.BringIntoView(car.Position, region);
+    }
+
+    static bool Inside(CameraCtrl cam, Vector3 world, (Vector2 Min, Vector2 Max) region)
+    {
+        if (cam.targetCam is not { } c) return false;
+        var at = c.WorldToViewportPoint(world);
+        var v = new Vector2(at.X, at.Y);
+        return at.Z > 0 && Vector2.Clamp(v, region.Min, region.Max) == v;
+    }
+}
