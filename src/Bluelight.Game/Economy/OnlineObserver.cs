@@ -109,15 +109,22 @@ public sealed partial class OnlineObserver : BaseObserver
     }
 
     // Keeps the moment of leaving: the timer runs only in the foreground, so its last tick is the last second played.
+    // The stamp is written once at the start too: a player who leaves before the first tick was still online then.
     void ReStartRecord()
     {
         if (TimerMgr.Instance is not { } timers || timers.IsRunning(m_LastOnlineTimeTimerKey)) return;
+        StampLastOnline();
         timers.AddTimerRepeat(m_LastOnlineTimeTimerKey, 1, () =>
         {
-            TempUserData.lastOnlineTime = TimeHelper.GetServerTime();
-            TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
+            StampLastOnline();
             TempUserData.gameTotalTime += 1;
         });
+    }
+
+    static void StampLastOnline()
+    {
+        TempUserData.lastOnlineTime = TimeHelper.GetServerTime();
+        TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
     }
 
     /// <summary>Back from the background during play: pays the time away and says so with the same pop a relaunch

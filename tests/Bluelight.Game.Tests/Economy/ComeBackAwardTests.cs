@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
@@ -36,6 +37,25 @@ public sealed class ComeBackAwardTests
         game.Frames(120);
         Assert.Null(Pop);
         Assert.True(Money - before - gained < gained, "closing paid the award a second time");
+    }
+
+    [Fact]
+    public void Leaving_before_the_first_tick_of_play_still_pays_the_time_away()
+    {
+        // A slow first load can show the city before a second of game time has passed: with no tick of the
+        // last-online timer yet, the stamp must already hold the start of play.
+        using var game = new PlayingGame();
+        var online = GameObserverMgr.Instance.OnlineObserver!;
+        online.Clear();
+        GameDataMgr._TempUserData!.TempDataL.Remove("LastOnlineTime");
+        online.Launcher();
+        var before = Money;
+
+        game.Game.Host.Away(300);
+        game.Frames(30);
+
+        // Five minutes at 10 a tick of five seconds, far above the income of the half second played.
+        Assert.True(Money - before >= new BigNumber(600), $"the time away was paid ({Money - before})");
     }
 
     [Fact]
