@@ -31,6 +31,7 @@ public sealed partial class OnlineObserver : BaseObserver
     bool _needShowSignInPop;
     // A come-back award is paid and waits for the current lesson's end to be shown.
     bool _comeBackAwardWaits;
+    BigNumber _awardInFlight = BigNumber.zero;
 
     /// <summary>Offline seconds counted by the last calculation, after the cap; 0 when nothing waits.</summary>
     public long m_OfflineTime => _offlineTime;
@@ -41,6 +42,10 @@ public sealed partial class OnlineObserver : BaseObserver
     public BigNumber BasePerPlaceRwd => _basePerPlaceRwd;
     public bool m_BasePerPlaceRwdIsDirty => _basePerPlaceRwdIsDirty;
     public bool m_NeedShowSignInPop => _needShowSignInPop;
+
+    /// <summary>Offline award paid into the money whose cash has not yet flown to the money counter. The counter
+    /// leaves it out, so its number rises as the cash lands rather than before the pop that announces it.</summary>
+    public BigNumber m_AwardInFlight => _awardInFlight;
 
     public string OnlineRwdKey => hashCodeStr + "_OnlineRwd";
 
@@ -73,6 +78,7 @@ public sealed partial class OnlineObserver : BaseObserver
         MEventCentre.RemoveListener(this);
         ClearOfflineAward();
         _comeBackAwardWaits = false;
+        _awardInFlight = BigNumber.zero;
         MarkPlaceRwdChanged();
         _basePerPlaceRwd = BigNumber.zero;
         CoroutineMgr.Instance?.RemoveCoroutine(OnlineRwdKey);

@@ -40,6 +40,27 @@ public sealed class ComeBackAwardTests
     }
 
     [Fact]
+    public void The_money_counter_takes_the_award_when_its_cash_lands()
+    {
+        using var game = new PlayingGame();
+        game.Frames(120);
+        var counter = FBtn_Money.Instance!.m_PPTxt_Amount!;
+        var before = counter.Text;
+
+        game.Game.Host.Away(600);
+        game.Frames(30);
+        Assert.NotNull(Pop);
+        Assert.NotEqual(before, FBtn_Money.FormatAmount(Bag.Money.Count));
+        Assert.Equal(before, counter.Text);
+
+        game.Game.Tap(Pop!.m_UIBtn_Close!.Node);
+        game.Frames(10);
+        Assert.Equal(before, counter.Text);
+        game.Frames(120);
+        Assert.Equal(FBtn_Money.FormatAmount(Bag.Money.Count), counter.Text);
+    }
+
+    [Fact]
     public void Leaving_before_the_first_tick_of_play_still_pays_the_time_away()
     {
         // A slow first load can show the city before a second of game time has passed: with no tick of the
