@@ -39,10 +39,15 @@ public sealed class ComeBackAwardTests
         Assert.True(Money - before - gained < gained, "closing paid the award a second time");
     }
 
-    [Fact]
-    public void The_money_counter_takes_the_award_when_its_cash_lands()
+    // Collected, or doubled by an ad (paid at once with the removal of ads bought): the counter holds its number
+    // until the cash lands, then shows all the money.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_money_counter_takes_the_award_when_its_cash_lands(bool doubled)
     {
         using var game = new PlayingGame();
+        GameDataMgr._AffectUserData!.IsBuyADFree = doubled;
         game.Frames(120);
         var counter = FBtn_Money.Instance!.m_PPTxt_Amount!;
         var before = counter.Text;
@@ -53,8 +58,10 @@ public sealed class ComeBackAwardTests
         Assert.NotEqual(before, FBtn_Money.FormatAmount(Bag.Money.Count));
         Assert.Equal(before, counter.Text);
 
-        game.Game.Tap(Pop!.m_UIBtn_Close!.Node);
+        var paid = Money;
+        game.Game.Tap(doubled ? Pop!.m_UIBtn_Yes!.Node : Pop!.m_UIBtn_Close!.Node);
         game.Frames(10);
+        Assert.Equal(doubled, Money > paid);
         Assert.Equal(before, counter.Text);
         game.Frames(120);
         Assert.Equal(FBtn_Money.FormatAmount(Bag.Money.Count), counter.Text);
