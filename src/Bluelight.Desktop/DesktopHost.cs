@@ -126,15 +126,9 @@ public sealed partial class DesktopHost : IDisposable
     public void Away(double seconds)
     {
         var clock = SteppedClock ?? throw new InvalidOperationException("being away needs the stepped clock");
-        if (IsMinimised)
-        {
-            Session.SetPaused(true);
-            clock.Advance(seconds);
-            return;
-        }
         Session.SetPaused(true);
         clock.Advance(seconds);
-        Session.SetPaused(false);
+        if (!IsMinimised) Session.SetPaused(false);
     }
 
     /// <summary>Quits the game as a close would (everything is written) and starts it again in the same window and folder.</summary>

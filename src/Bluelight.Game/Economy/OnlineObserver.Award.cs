@@ -61,6 +61,7 @@ public sealed partial class OnlineObserver
         var ticks = 2 * (int)MathF.Floor(doubled / interval) + (int)MathF.Floor(normal / interval);
         var award = CalculatePerPlaceRwd() * ticks;
         if (award <= BigNumber.zero) return;
+        HoldUntilLanded(award);
         Bag.Money.Add(award);
         _offlineRwd = award;
     }
@@ -72,6 +73,28 @@ public sealed partial class OnlineObserver
         if (doubleEnd < last) return (0, counted);
         var d = doubleEnd - last;
         return (Math.Min(d, counted), Math.Max(0, counted - d));
+    }
+
+    /// <summary>Money just paid whose cash is still to fly to the counter: the counter leaves it out until it lands.</summary>
+    public void HoldUntilLanded(BigNumber amount)
+    {
+        if (amount > BigNumber.zero) _awardInFlight += amount;
+    }
+
+    /// <summary>Cash that reached the counter (or will not fly): the counter shows it from now on.</summary>
+    public void Landed(BigNumber amount)
+    {
+        _awardInFlight -= amount;
+        if (_awardInFlight < BigNumber.zero) _awardInFlight = BigNumber.zero;
+        FBtn_Money.Instance?.RefreshUI();
+    }
+
+    // Opens the award's pop; when it cannot open, nothing will fly and the counter shows the award at once.
+    Pop_OfflineAward? OpenAwardPop()
+    {
+        var pop = Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(_offlineRwd), _offlineTime);
+        if (pop is null) Landed(_offlineRwd);
+        return pop;
     }
 
     public void ClearOfflineAward()
@@ -86,7 +109,7 @@ public sealed partial class OnlineObserver
     public void TryShowOfflineAwardPop()
     {
         if (_offlineRwd > BigNumber.zero)
-            Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(_offlineRwd), _offlineTime)?.SetOnCloseCall(TryShowSignInPop);
+            OpenAwardPop()?.SetOnCloseCall(TryShowSignInPop);
         else
             TryShowSignInPop();
         OnShowOfflineAwardPop();
@@ -119,7 +142,7 @@ public sealed partial class OnlineObserver
             _comeBackAwardWaits = true;
             return;
         }
-        Pop_OfflineAward.Open(new Pop_OfflineAward_Strategy_Main(_offlineRwd), _offlineTime);
+        OpenAwardPop();
         ClearOfflineAward();
     }
 

@@ -31,6 +31,7 @@ public sealed partial class OnlineObserver : BaseObserver
     bool _needShowSignInPop;
     // A come-back award is paid and waits for the current lesson's end to be shown.
     bool _comeBackAwardWaits;
+    BigNumber _awardInFlight = BigNumber.zero;
 
     /// <summary>Offline seconds counted by the last calculation, after the cap; 0 when nothing waits.</summary>
     public long m_OfflineTime => _offlineTime;
@@ -41,6 +42,10 @@ public sealed partial class OnlineObserver : BaseObserver
     public BigNumber BasePerPlaceRwd => _basePerPlaceRwd;
     public bool m_BasePerPlaceRwdIsDirty => _basePerPlaceRwdIsDirty;
     public bool m_NeedShowSignInPop => _needShowSignInPop;
+
+    /// <summary>Offline award paid into the money whose cash has not yet flown to the money counter. The counter
+    /// leaves it out, so its number rises as the cash lands rather than before the pop that announces it.</summary>
+    public BigNumber m_AwardInFlight => _awardInFlight;
 
     public string OnlineRwdKey => hashCodeStr + "_OnlineRwd";
 
@@ -73,6 +78,7 @@ public sealed partial class OnlineObserver : BaseObserver
         MEventCentre.RemoveListener(this);
         ClearOfflineAward();
         _comeBackAwardWaits = false;
+        _awardInFlight = BigNumber.zero;
         MarkPlaceRwdChanged();
         _basePerPlaceRwd = BigNumber.zero;
         CoroutineMgr.Instance?.RemoveCoroutine(OnlineRwdKey);
@@ -109,15 +115,22 @@ public sealed partial class OnlineObserver : BaseObserver
     }
 
     // Keeps the moment of leaving: the timer runs only in the foreground, so its last tick is the last second played.
+    // The stamp is written once at the start too: a player who leaves before the first tick was still online then.
     void ReStartRecord()
     {
         if (TimerMgr.Instance is not { } timers || timers.IsRunning(m_LastOnlineTimeTimerKey)) return;
+        StampLastOnline();
         timers.AddTimerRepeat(m_LastOnlineTimeTimerKey, 1, () =>
         {
-            TempUserData.lastOnlineTime = TimeHelper.GetServerTime();
-            TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
+            StampLastOnline();
             TempUserData.gameTotalTime += 1;
         });
+    }
+
+    static void StampLastOnline()
+    {
+        TempUserData.lastOnlineTime = TimeHelper.GetServerTime();
+        TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
     }
 
     /// <summary>Back from the background during play: pays the time away and says so with the same pop a relaunch

@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
@@ -36,6 +37,53 @@ public sealed class ComeBackAwardTests
         game.Frames(120);
         Assert.Null(Pop);
         Assert.True(Money - before - gained < gained, "closing paid the award a second time");
+    }
+
+    // Collected, or doubled by an ad (paid at once with the removal of ads bought): the counter holds its number
+    // until the cash lands, then shows all the money.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_money_counter_takes_the_award_when_its_cash_lands(bool doubled)
+    {
+        using var game = new PlayingGame();
+        GameDataMgr._AffectUserData!.IsBuyADFree = doubled;
+        game.Frames(120);
+        var counter = FBtn_Money.Instance!.m_PPTxt_Amount!;
+        var before = counter.Text;
+
+        game.Game.Host.Away(600);
+        game.Frames(30);
+        Assert.NotNull(Pop);
+        Assert.NotEqual(before, FBtn_Money.FormatAmount(Bag.Money.Count));
+        Assert.Equal(before, counter.Text);
+
+        var paid = Money;
+        game.Game.Tap(doubled ? Pop!.m_UIBtn_Yes!.Node : Pop!.m_UIBtn_Close!.Node);
+        game.Frames(10);
+        Assert.Equal(doubled, Money > paid);
+        Assert.Equal(before, counter.Text);
+        game.Frames(120);
+        Assert.Equal(FBtn_Money.FormatAmount(Bag.Money.Count), counter.Text);
+    }
+
+    [Fact]
+    public void Leaving_before_the_first_tick_of_play_still_pays_the_time_away()
+    {
+        // A slow first load can show the city before a second of game time has passed: with no tick of the
+        // last-online timer yet, the stamp must already hold the start of play.
+        using var game = new PlayingGame();
+        var online = GameObserverMgr.Instance.OnlineObserver!;
+        online.Clear();
+        GameDataMgr._TempUserData!.TempDataL.Remove("LastOnlineTime");
+        online.Launcher();
+        var before = Money;
+
+        game.Game.Host.Away(300);
+        game.Frames(30);
+
+        // Five minutes at 10 a tick of five seconds, far above the income of the half second played.
+        Assert.True(Money - before >= new BigNumber(600), $"the time away was paid ({Money - before})");
     }
 
     [Fact]

@@ -56,6 +56,17 @@ public sealed class RecordAndMissionScreenTests : IDisposable
         Assert.NotNull(WindowMgr.Instance.FindActive<Window_PoliceStation>());
     }
 
+    // The count reads as the game writes every other count: no spaces around the slash.
+    [Fact]
+    public void A_mission_reads_its_progress_as_now_over_target()
+    {
+        var first = GameDataMgr._NMUserData!.GetNowInBarNMData().Single();
+        first.SetValue("1");
+        var pop = Pop_NMDetail.Open_Main(first.GetNMCfg()!)!;
+        _game.Frames(20);
+        Assert.Equal("1/" + first.GetCfg()!.GetMainActionValue(), pop.m_PPTxt_Progress!.Text);
+    }
+
     [Fact]
     public void A_met_mission_is_claimed_once_from_its_pop_and_the_next_one_opens()
     {

@@ -85,7 +85,7 @@ static class KitSheets
             tabs.Anchored(Anchor.Bottom));
         cash.Text = "128.4K".ShownNumbers();
         gems.Text = "450";
-        b1.SetNow(0.6f); b1.SetText("3 / 5");
+        b1.SetNow(0.6f); b1.SetText("3/5");
         b2.SetNow(0.35f); b2.SetText("Inquiry 0:12");
         b3.SetNow(1f);
         return page;

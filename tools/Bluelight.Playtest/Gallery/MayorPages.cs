@@ -65,7 +65,7 @@ static class MayorPages
         now.NMDataL.AddRange([
             new DeaNMUserDataArgs("DeaNM_21") { ProgressValue = "1" },
             new DeaNMUserDataArgs("DeaNM_01") { ProgressValue = "3" },
-            // A met mission has reached its target: it shows "50 / 50", never a met look over "1 / 50".
+            // A met mission has reached its target: it shows "50/50", never a met look over "1/50".
             new DeaNMUserDataArgs("DeaNM_16") { ProgressValue = GameDataMgr.DeDrugNMCfgs!.GetConfig("DeaNM_16")!.GetMainActionValue(), HasMeetCondition = true },
         ]);
         events.m_DeDrugDataL.Add(now);

@@ -153,7 +153,7 @@ static class StationPages
             }
 
             // One mission reached and one under way. Progress goes through the goal's tracker, as in play, so it is
-            // held at the target and marks the mission met: a raw write could show "2 / 1" with the way still there.
+            // held at the target and marks the mission met: a raw write could show "2/1" with the way still there.
             var missions = GameDataMgr._NMUserData;
             Progress(missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig("NM_001"))!, "1");
             Progress(missions.AddNewNMData(GameDataMgr.NMCfgs!.GetConfig(UnderWayMission))!, "2");

@@ -62,10 +62,22 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
                 Online.CalculatePerPlaceRwd().FloorToInt().ToShown(), Interval.ToLanguageNumber());
     }
 
+    // Money still flying to the counter (an offline award) is left out until it lands. The stored money keeps eight
+    // figures, so taking the award back out can leave a hair below the whole number the counter showed before.
     void RefreshAmount()
     {
-        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = FormatAmount(Bag.Money.Count);
+        if (m_PPTxt_Amount is null) return;
+        var inFlight = Online.m_AwardInFlight;
+        if (inFlight <= BigNumber.zero)
+        {
+            m_PPTxt_Amount.Text = FormatAmount(Bag.Money.Count);
+            return;
+        }
+        var shown = new BigNumber(Bag.Money.Count) - inFlight + Hair;
+        m_PPTxt_Amount.Text = (shown < BigNumber.zero ? BigNumber.zero : shown).FloorToInt().ToShown();
     }
+
+    static readonly BigNumber Hair = new(0.001);
 
     /// <summary>Money and books: whole numbers below 1000, else four significant digits with the unit.</summary>
     public static string FormatAmount(string amount) => new BigNumber(amount).FloorToInt().ToShown();

@@ -21,6 +21,7 @@ public sealed partial class Pop_DoubleCollect
         var ill = Kit.Sprite("Ill", "Double_Illu", 340, 190).Bind(out Image illImage);
         var remain = RichLine("Remain", 40, 36, out var remainText);
         var tip = RichLine("Tip", 40, 34, out var tipText);
+        var duration = RichLine("Duration", 34, 28, out var durationText);
         var template = RichLine("Template", 34, 28, out var templateText);
 
         var vipValid = Kit.Sprite("VipValid", "pill_dark", 300, 46, Theme.Navy)
@@ -36,7 +37,7 @@ public sealed partial class Pop_DoubleCollect
         pop.m_Group_RemoveADBanner = Group_RemoveADBanner.Build(Inner - 40, "Pop_DoubleCollect_1011");
         var banner = pop.m_Group_RemoveADBanner.Node;
 
-        var body = Kit.Column(12, ill, remain, tip, template, vip, yes, banner).Anchored(Anchor.Top).At(0, -8);
+        var body = Kit.Column(12, ill, remain, tip, duration, template, vip, yes, banner).Anchored(Anchor.Top).At(0, -8);
         var frame = Kit.DialogFrame("Pop_DoubleCollect_1001", Width, 700, out var close, body);
         root.With(frame.At(0, 10));
         pop.m_PopOpenTweenNode = frame;
@@ -44,6 +45,7 @@ public sealed partial class Pop_DoubleCollect
         (pop.m_PPImg_Ill, pop.m_PPImg_AdsIcon) = (illImage, adImage);
         (pop.m_PPTxt_Start, pop.m_PPTxt_Extend) = (start.GetComponent<Label>(), extend.GetComponent<Label>());
         (pop.m_ImgTxt_Remain, pop.m_ImgTxt_Tip, pop.m_ImgTxt_Template) = (remainText, tipText, templateText);
+        pop.m_ImgTxt_Duration = durationText;
         pop.m_Tran_VipValid = vipValid;
         return root;
     }

@@ -18,6 +18,8 @@ public sealed partial class Pop_DoubleCollect : PopBase
     public Image? m_PPImg_Ill, m_PPImg_AdsIcon;
     public Label? m_PPTxt_Start, m_PPTxt_Extend;
     public CustomImageText? m_ImgTxt_Remain, m_ImgTxt_Tip, m_ImgTxt_Template;
+    /// <summary>How long one ad doubles the income.</summary>
+    public CustomImageText? m_ImgTxt_Duration;
     public Node? m_Tran_VipValid;
     public Group_RemoveADBanner? m_Group_RemoveADBanner;
     public Pop_DoubleCollect_PageStrategy? m_Strategy;

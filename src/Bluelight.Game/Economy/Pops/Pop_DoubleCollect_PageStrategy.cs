@@ -17,6 +17,8 @@ public abstract class Pop_DoubleCollect_PageStrategy
     protected abstract string AdName { get; }
     protected abstract EJumpType RemoveADJump { get; }
     protected abstract EJumpType VipJump { get; }
+    /// <summary>The double time one ad adds, in seconds, from the mode's settings.</summary>
+    public abstract long PerAdSeconds { get; }
     /// <summary>Gives the ad's reward: more double time, up to the mode's limit.</summary>
     protected abstract void ExtendDoubleTime();
 
@@ -37,6 +39,7 @@ public abstract class Pop_DoubleCollect_PageStrategy
         pop.m_Tran_VipValid?.SetActiveTry(vip);
         // The VIP offer and the remove-ads banner are shop screens: until the shop is in the game they are not shown.
         pop.m_UIBtn_VipInvalid?.Node.SetActive(!vip && JumpHelper.IsOpen(VipJump));
+        pop.m_ImgTxt_Duration?.SetText(PerAdText(PerAdSeconds));
         var multiplier = GameDataMgr._AffectUserData?.GetDoubleValue() ?? 2;
         pop.m_ImgTxt_Tip?.SetText(MultiplierTextID.ToLanguageFormat(multiplier, CurrencyIcon));
         pop.m_ImgTxt_Template?.SetText("Pop_DoubleCollect_1008_F1".ToLanguageFormat(CurrencyIcon));
@@ -66,6 +69,10 @@ public abstract class Pop_DoubleCollect_PageStrategy
 
     public abstract long GetRemainFunc();
     public abstract string GetIllRes();
+
+    /// <summary>How long one ad doubles the income, in whole minutes.</summary>
+    public static string PerAdText(long seconds) =>
+        "Pop_DoubleCollect_1012_F1".ToLanguageFormat(((float)Math.Round(seconds / 60.0)).ToLanguageNumber());
 }
 
 /// <summary>The main city's double income, kept in the city record.</summary>
@@ -78,8 +85,9 @@ public sealed class Pop_DoubleCollect_PageStrategy_Main : Pop_DoubleCollect_Page
     protected override EJumpType RemoveADJump => EJumpType.JumpToIAPShopRemoveAD;
     protected override EJumpType VipJump => EJumpType.JumpToIAPShopVip;
 
-    protected override void ExtendDoubleTime() =>
-        GameDataMgr._CityUserData?.AddDoubleTime(GameDataMgr.GameSettings?.data?.PerExtendDoubleDur ?? 0);
+    public override long PerAdSeconds => GameDataMgr.GameSettings?.data?.PerExtendDoubleDur ?? 0;
+
+    protected override void ExtendDoubleTime() => GameDataMgr._CityUserData?.AddDoubleTime(PerAdSeconds);
 
     public override long GetRemainFunc() => GameDataMgr._CityUserData?.GetRemainDoubleTime() ?? 0;
     public override string GetIllRes() => "Double_Illu";
@@ -97,8 +105,9 @@ public sealed class Pop_DoubleCollect_PageStrategy_DeDrug : Pop_DoubleCollect_Pa
     protected override EJumpType RemoveADJump => EJumpType.JumpToDeaIAPShopRemoveAD;
     protected override EJumpType VipJump => EJumpType.JumpToDeaIAPShopVip;
 
-    protected override void ExtendDoubleTime() =>
-        Event?.AddDoubleTime(GameDataMgr.DeDrugSettings?.data?.DeaPerExtendDoubleDur ?? 0);
+    public override long PerAdSeconds => GameDataMgr.DeDrugSettings?.data?.DeaPerExtendDoubleDur ?? 0;
+
+    protected override void ExtendDoubleTime() => Event?.AddDoubleTime(PerAdSeconds);
 
     public override long GetRemainFunc() => Event?.GetRemainDoubleTime() ?? 0;
     public override string GetIllRes() => "Double_Illu_Dedrug";

@@ -6,6 +6,7 @@ using Bluelight.Game.Audio.Fx;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
@@ -26,6 +27,8 @@ public sealed partial class Pop_OfflineAward : PopBase
     Tween? m_Tweener;
     public long offlineTime;
     public Action? onCloseCall;
+    // Main money this pop has paid or shown that has not yet flown to the counter, which leaves it out till then.
+    BigNumber m_NotLanded = BigNumber.zero;
 
     public static Pop_OfflineAward? Open(Pop_OfflineAward_Strategy strategy, long offlineTime) =>
         PopMgr.Instance.Open<Pop_OfflineAward>(new Pop_OfflineAwardOpenArgs(strategy, offlineTime));
@@ -52,6 +55,7 @@ public sealed partial class Pop_OfflineAward : PopBase
             m_Strategy = args.m_Strategy;
             offlineTime = args.m_OfflineTime;
         }
+        m_NotLanded = m_Strategy is Pop_OfflineAward_Strategy_Main main ? main.GetTotalOfflineRwd() : BigNumber.zero;
     }
 
     public override void RefreshUI(object? data)
@@ -87,8 +91,14 @@ public sealed partial class Pop_OfflineAward : PopBase
         if (m_Strategy is not { } s) return;
         AdsPlayMgr.Reward.Play(() =>
         {
+            if (s is Pop_OfflineAward_Strategy_Main)
+            {
+                var again = s.GetTotalOfflineRwd();
+                Online?.HoldUntilLanded(again);
+                m_NotLanded += again;
+            }
             s.ClaimOfflineRwd(this);
-            FlyAward(s.GetTotalOfflineRwd() * 2);
+            FlyAward();
             Close();
         }, s.GetDoubleADName(), "");
     }
@@ -97,21 +107,33 @@ public sealed partial class Pop_OfflineAward : PopBase
     {
         if (m_Strategy is not { } s) return;
         s.OnCloseBtnClick(this);
-        FlyAward(s.GetTotalOfflineRwd());
+        FlyAward();
         Close();
     }
 
-    // The money leaves the pop's icon for the money counter.
-    void FlyAward(BigNumber amount)
+    static OnlineObserver? Online => GameObserverMgr.Instance.OnlineObserver;
+
+    // The money leaves the pop's icon for the money counter, which counts it once it lands.
+    void FlyAward()
     {
-        if (m_Strategy is not Pop_OfflineAward_Strategy_Main || m_PPImg_Icon is null) return;
-        UIFlyFx.FlyCashFx(amount.FloorToInt().ToString(4), m_PPImg_Icon.Node.Position);
+        var amount = m_NotLanded;
+        m_NotLanded = BigNumber.zero;
+        if (amount <= BigNumber.zero) return;
+        if (m_PPImg_Icon is null)
+        {
+            Online?.Landed(amount);
+            return;
+        }
+        UIFlyFx.FlyCashFx(amount.FloorToInt().ToString(4), m_PPImg_Icon.Node.Position, () => Online?.Landed(amount));
     }
 
     public override void OnClosed()
     {
         base.OnClosed();
         m_Tweener?.Kill();
+        // Closed some other way than its buttons: nothing flies, so the counter shows the award now.
+        if (m_NotLanded > BigNumber.zero) Online?.Landed(m_NotLanded);
+        m_NotLanded = BigNumber.zero;
         var call = onCloseCall;
         onCloseCall = null;
         call?.Invoke();

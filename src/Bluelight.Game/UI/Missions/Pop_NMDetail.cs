@@ -129,8 +129,7 @@ public sealed partial class Pop_NMDetail : PopBase
     {
         if (m_NMData is not { } record || m_NMCfg is not { } row) return;
         m_PPImg_Progress?.SetNow(ActionConditionIns.GetProgress(record));
-        var now = ActionConditionIns.IsBigNumActionCond(record) ? new BigNumber(record.GetNowValue()).ToShown() : record.GetNowValue();
-        if (m_PPTxt_Progress is not null) m_PPTxt_Progress.Text = "Shared_1005_F2".ToLanguageFormat(now, row.GetMainActionValue().ShownNumbers());
+        if (m_PPTxt_Progress is not null) m_PPTxt_Progress.Text = Sol_NormalMissionCell.ProgressText(record, row);
     }
 
     void OnJumpClick()

@@ -87,8 +87,12 @@ public sealed partial class Sol_NormalMissionCell : SolBase
         if (m_PPImg_FalseIcon is not null) m_PPImg_FalseIcon.Sprite = Theme.AnySprite(row.GetBeforeCompleteIcon());
         m_PPImg_Progress?.SetNow(ActionConditionIns.GetProgress(record));
         if (m_PPTxt_Name is not null) m_PPTxt_Name.Text = row.GetName();
-        if (m_PPTxt_Progress is not null) m_PPTxt_Progress.Text = "Shared_1005_F2".ToLanguageFormat(ProgressNow(record), row.GetMainActionValue().ShownNumbers());
+        if (m_PPTxt_Progress is not null) m_PPTxt_Progress.Text = ProgressText(record, row);
     }
+
+    /// <summary>"now/target" as the cell and the detail pop show it.</summary>
+    public static string ProgressText(INMData record, INMCfg row) =>
+        "Shared_1005_F2".ToLanguageFormat(ProgressNow(record), row.GetMainActionValue().ShownNumbers());
 
     /// <summary>The current value as the bar and the detail pop show it: big-number goals with 4 digits.</summary>
     public static string ProgressNow(INMData record) =>
