@@ -18,7 +18,12 @@ public sealed partial class RenderSystem
 
         _entryCount = 0;
         Collect(camera, frustum, mask, seen: true);
-        if (!FillDrawList) { _entryCount = 0; return; }
+        if (!FillDrawList)
+        {
+            Collect(camera, frustum, mask, seen: true, overScene: true);
+            _entryCount = 0;
+            return;
+        }
         AddDrawables(camera);
 
         List.BeginPass(view, projection, camera.PixelRect, camera.TargetTexture, camera.ClearColor, camera.UseDepth);
@@ -41,11 +46,22 @@ public sealed partial class RenderSystem
         }
         Submit(context, 0, _entryCount);
         _entryCount = 0;
+        DrawOverScene(camera, frustum, mask, context);
+    }
+
+    // The renderers drawn over the camera's picture, in a pass of their own without depth.
+    void DrawOverScene(Camera camera, in Frustum frustum, int mask, RenderContext context)
+    {
+        Collect(camera, frustum, mask, seen: true, overScene: true);
+        if (_entryCount == 0) return;
+        List.BeginPass(context.View, context.Projection, camera.PixelRect, camera.TargetTexture, null, depth: false);
+        Submit(context, 0, _entryCount);
+        _entryCount = 0;
     }
 
     // Adds the camera's renderers on the masked layers. Only what the camera really shows counts as seen: depth
     // alone does not make an agent visible.
-    void Collect(Camera camera, in Frustum frustum, int mask, bool seen)
+    void Collect(Camera camera, in Frustum frustum, int mask, bool seen, bool overScene = false)
     {
         var camPos = camera.Node.Position;
         var forward = camera.Node.Forward;
@@ -53,7 +69,7 @@ public sealed partial class RenderSystem
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
-            if (!r.IsActiveAndEnabled || (mask & (1 << r.Node.Layer)) == 0) continue;
+            if (!r.IsActiveAndEnabled || r.DrawsOverScene != overScene || (mask & (1 << r.Node.Layer)) == 0) continue;
             if (scope is not null && !r.Node.IsDescendantOf(scope)) continue;
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds)) continue;

@@ -28,6 +28,11 @@ public abstract class Renderer : Component
     public int SortingOrder { get; set; }
     public virtual RenderQueue Queue => RenderQueue.Opaque;
 
+    /// <summary>Drawn after the rest of its camera's picture with no depth test, so nothing in the scene hides it: a
+    /// name label that stands in the city, moved along the screen off what covers it, stays readable over the roofs
+    /// in front of it. It hides nothing either.</summary>
+    public bool DrawsOverScene { get; set; }
+
     /// <summary>True while some camera saw this renderer in its last drawn frame.</summary>
     public bool IsVisible { get; internal set; }
 

@@ -29,6 +29,27 @@ public class SpriteTests
         Assert.Equal(3, Batches(w).Count());
     }
 
+    // A name label in the city drawn over the scene: in a pass of its own after the rest, with no depth test, so a
+    // roof nearer the camera cannot hide it; it still counts as seen.
+    [Fact]
+    public void A_sprite_drawn_over_the_scene_comes_last_in_a_pass_without_depth()
+    {
+        var w = new TestWorld();
+        Cameras.Ortho(w);
+        var label = w.Add("label", new SpriteRenderer { Sprite = Cut(Atlas, 0), DrawsOverScene = true });
+        label.LocalPosition = new Vector3(0, 0, 10);
+        w.Add("roof", new SpriteRenderer { Sprite = Cut(Other, 0) }).LocalPosition = new Vector3(0, 0, 5);
+        w.Frames(1);
+        var commands = RenderSystem.Of(w.World).List.Commands.ToArray();
+        var passes = Enumerable.Range(0, commands.Length).Where(i => commands[i].Kind == DrawCommandKind.BeginPass).ToArray();
+        var drawn = Enumerable.Range(0, commands.Length).Where(i => commands[i].Kind == DrawCommandKind.Triangles).ToArray();
+        Assert.Equal(2, passes.Length);
+        Assert.False(commands[passes[1]].Depth);
+        Assert.Equal([Other, Atlas], drawn.Select(i => commands[i].Texture));
+        Assert.True(drawn[0] < passes[1] && drawn[1] > passes[1], "the roof is drawn with depth, the label after it without");
+        Assert.True(label.GetComponent<SpriteRenderer>()!.IsVisible);
+    }
+
     [Fact]
     public void A_mirrored_sprite_swaps_sides_and_still_faces_the_camera()
     {

@@ -51,6 +51,44 @@ public sealed class CaseBubbleLayerTests : IDisposable
         }
     }
 
+    // Calls whose pins the screen's edge or the right column of buttons stops at the same line: parted sideways, they
+    // would be pushed back onto each other, so they part up and down instead.
+    public static TheoryData<string, float[]> AtTheEdges => new()
+    {
+        { "under the right column", [250, 0, 262, 10] },
+        { "three under the right column", [240, -10, 250, 0, 262, 10] },
+        { "past the right edge", [360, 0, 400, 0] },
+        { "past the left edge", [-360, 0, -400, 12] },
+    };
+
+    [Theory]
+    [MemberData(nameof(AtTheEdges))]
+    public void Pins_stopped_at_the_same_edge_keep_apart_on_the_screen_and_off_the_column(string where, float[] points)
+    {
+        var layer = Layer("city");
+        var column = K.Box("Right", 120, 500).Anchored(Anchor.Right).At(-70, 0);
+        layer.Parent!.Parent!.Find("Group_CityResident")!.AddChild(column);
+        var pins = new List<Node>();
+        for (var i = 0; i < points.Length; i += 2)
+        {
+            var pin = Bub_CaseCaller.Make().At(points[i], points[i + 1]);
+            layer.AddChild(pin);
+            pins.Add(pin);
+        }
+
+        _ui.Frames(2);
+
+        var (screen, c) = (Box(layer), Box(column));
+        for (var i = 0; i < pins.Count; i++)
+        {
+            var m = Box(pins[i]);
+            Assert.True(m.X >= screen.X && m.XMax <= screen.XMax, $"pin {i} {where} leaves the screen: {m}");
+            Assert.False(m.Overlaps(c), $"pin {i} {where} lies on the column: {m} over {c}");
+            for (var j = i + 1; j < pins.Count; j++)
+                Assert.False(m.Overlaps(Box(pins[j])), $"pins {i} and {j} {where} lie on each other: {m} and {Box(pins[j])}");
+        }
+    }
+
     // The pin of the place a patrol drives to, whose place lies under the top of the calls button: it steps up over
     // the button, not a button's width and more to the side.
     [Theory]

@@ -41,6 +41,20 @@ public sealed class CityLabelPlacementTests
         if (where.StartsWith("half under", StringComparison.Ordinal)) Assert.Equal(0, shift.Y);
     }
 
+    // A call's pin beside the right column, where the label steps to off the column: the pin is what the player taps,
+    // so the label gives way, up over it, rather than lie under its left end.
+    [Fact]
+    public void A_label_stepping_off_a_column_gives_way_to_the_pin_it_lands_on()
+    {
+        var pin = (new Vector2(300, 380), new Vector2(384, 484));
+        var label = Label(420, 400);
+        var shift = CityLabelPlacement.Shift(label, [pin], [TopBar, Tabs], [LeftColumn, RightColumn], Screen);
+        var moved = (label.Item1 + shift, label.Item2 + shift);
+        Assert.True(Apart(moved, pin), $"the label at {moved} lies on the pin");
+        Assert.True(Apart(moved, RightColumn), $"the label at {moved} lies under the column");
+        Assert.True(shift.Y < 0, "the label rises above the pin");
+    }
+
     [Fact]
     public void A_label_wholly_above_the_screen_is_not_brought_into_it()
     {

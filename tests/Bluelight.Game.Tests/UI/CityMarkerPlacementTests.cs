@@ -56,6 +56,26 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(40, pin.LocalPosition.Y, 3);
     }
 
+    // The wanted pin over a block at the screen's edge is seen whole, not cut by the edge; over a block out of view
+    // it stays out of view.
+    [Theory]
+    [InlineData(-300, true, "partly past the left edge")]
+    [InlineData(290, true, "partly past the right edge")]
+    [InlineData(-400, false, "wholly past the left edge")]
+    public void The_wanted_pin_at_the_screens_edge_is_whole_or_out_of_sight(float x, bool shown, string where)
+    {
+        var window = K.Box("Window_City", 0, 0).Fill();
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var pin = Bluelight.Game.UI.Wanted.Bub_WantedArrest.Make().At(x, -300);
+        _ui.Show(window.With(K.Box("Group_CityResident", 0, 0).Fill(), K.Box("Group_Case", 0, 0).Fill().With(layer.With(pin))));
+
+        _ui.Frames(1);
+
+        var (m, screen) = (Box(pin), Box(layer));
+        if (shown) Assert.True(m.Min.X >= screen.Min.X && m.Max.X <= screen.Max.X, $"the wanted pin {where} is cut by the edge: {m}");
+        else Assert.Equal(x, pin.LocalPosition.X, 3);
+    }
+
     [Theory]
     [InlineData(0, 0, "on the button's middle")]
     [InlineData(-60, 40, "on the button's top left")]

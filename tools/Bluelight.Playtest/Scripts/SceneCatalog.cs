@@ -57,6 +57,7 @@ static class SceneCatalog
         ["air-drop"] = static () => new Scenes.AirDropScene(),
         ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
         ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
+        ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

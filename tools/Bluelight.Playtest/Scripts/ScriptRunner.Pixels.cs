@@ -126,9 +126,11 @@ sealed partial class ScriptRunner
     /// <summary><c>expect apart A B</c>: what the two draw on the screen does not overlap, so neither hides the other.
     /// Each is a node path (a scene object by what its renderers cover, a UI node by its rectangle), <c>hand</c>,
     /// <c>hand picture</c> (the hand without its ring) or <c>words PATH</c> (the words a label shows). A UI node whose
-    /// pictures are all switched off draws nothing, so it hides nothing.</summary>
+    /// pictures are all switched off draws nothing, so it hides nothing. A path with <c>*</c> stands for every node it
+    /// names (the pins of all the calls), each kept apart from every node of the other side but itself.</summary>
     string? Apart(string a, string b)
     {
+        if (a.Contains('*') || b.Contains('*')) return ApartEach(a, b);
         foreach (var what in new[] { a, b })
             if (DrawsNothing(what))
             {
@@ -145,9 +147,29 @@ sealed partial class ScriptRunner
         static string Show(RectF r) => $"{r.X:0},{r.Y:0} {r.W:0}x{r.H:0}";
     }
 
-    bool DrawsNothing(string what) =>
-        FindNode(what) is { ActiveInHierarchy: true } node && node.GetComponent<Graphic>() is not null &&
-        !node.GetComponentsInChildren<Graphic>(includeInactive: false).Any(g => g.Enabled);
+    string? ApartEach(string a, string b)
+    {
+        var (left, right) = (FindNodes(a).ToList(), FindNodes(b).ToList());
+        if (left.Count == 0 || right.Count == 0) return $"there is no active node '{(left.Count == 0 ? a : b)}'";
+        foreach (var l in left.Where(n => !DrawsNothing(n)))
+            foreach (var r in right.Where(n => n != l && !DrawsNothing(n)))
+            {
+                if ((ScreenBoundsOf(l) ?? UiBoundsOf(l)) is not { } rl) return $"'{PathOf(l)}' has nothing drawn on the screen";
+                if ((ScreenBoundsOf(r) ?? UiBoundsOf(r)) is not { } rr) return $"'{PathOf(r)}' has nothing drawn on the screen";
+                if (!rl.Overlaps(rr)) continue;
+                var both = rl.Intersect(rr);
+                return $"'{PathOf(l)}' ({Show(rl)}) and '{PathOf(r)}' ({Show(rr)}) overlap by {both.W:0} x {both.H:0} pixels";
+            }
+        _output.WriteLine($"apart: each of the {left.Count} of '{a}' and the {right.Count} of '{b}'");
+        return null;
+
+        static string Show(RectF r) => $"{r.X:0},{r.Y:0} {r.W:0}x{r.H:0}";
+    }
+
+    bool DrawsNothing(string what) => FindNode(what) is { ActiveInHierarchy: true } node && DrawsNothing(node);
+
+    static bool DrawsNothing(Node node) =>
+        node.GetComponent<Graphic>() is not null && !node.GetComponentsInChildren<Graphic>(includeInactive: false).Any(g => g.Enabled);
 
     string? DrawnRect(string what, out RectF rect)
     {

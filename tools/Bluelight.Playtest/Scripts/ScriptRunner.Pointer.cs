@@ -181,22 +181,27 @@ sealed partial class ScriptRunner
 
     /// <summary>A node by its path, where a step written <c>*</c> stands for any one node (a car whose name is its
     /// instance number: <c>Slot_Vehicle/*/Vehicle_Air_Helicopter</c>); the first active match.</summary>
-    Node? FindNode(string path)
+    Node? FindNode(string path) => path.Contains('*') ? FindNodes(path).FirstOrDefault() : D.World.Find(path);
+
+    /// <summary>Every active node a path names, in the tree's order: a step <c>*</c> stands for any name, a step
+    /// ending in <c>*</c> for any name it begins, and siblings of one name are each named.</summary>
+    IEnumerable<Node> FindNodes(string path)
     {
-        if (!path.Contains('*')) return D.World.Find(path);
         var steps = path.Split('/');
         return Walk(D.World.Root.Children, 0);
 
-        Node? Walk(IEnumerable<Node> level, int i)
+        IEnumerable<Node> Walk(IEnumerable<Node> level, int i)
         {
             foreach (var n in level)
             {
-                if (!n.ActiveInHierarchy || (steps[i] != "*" && n.Name != steps[i])) continue;
-                if (i == steps.Length - 1) return n;
-                if (Walk(n.Children, i + 1) is { } found) return found;
+                if (!n.ActiveInHierarchy || !Matches(n.Name, steps[i])) continue;
+                if (i == steps.Length - 1) yield return n;
+                else foreach (var found in Walk(n.Children, i + 1)) yield return found;
             }
-            return null;
         }
+
+        static bool Matches(string name, string step) =>
+            step == "*" || name == step || (step.EndsWith('*') && name.StartsWith(step[..^1], StringComparison.Ordinal));
     }
 
     /// <summary><c>expect hand none</c>: no hand shows; <c>expect hand "Path"</c>: the hand shows and follows that node

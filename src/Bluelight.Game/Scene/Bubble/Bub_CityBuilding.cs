@@ -61,20 +61,22 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
     public static Bub_CityBuilding Create(AssetStore? store, string nameID, string answerID, Func<string>? answerArg)
     {
         var node = new Node("Bub_" + nameID);
+        // The label is drawn over the city: moved along the screen off a pin or a bar, it would otherwise sink behind
+        // the roofs in front of it.
         // The pill is 3 by 0.84 units (100 pixels a unit), its pivot at the tip of the pointer.
         var back = new Node("Back");
-        back.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(Art), SortingOrder = 10 });
+        back.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(Art), SortingOrder = 10, DrawsOverScene = true });
         node.AddChild(back);
         // The shield and the text stand in a row centred on the pill, whatever the length of the text.
         var row = new Node("Row") { LocalPosition = new Vector3(0, 0.5f, -0.01f) };
         row.AddComponent(new InSceneHORLayout { m_Space = 0.1f });
         node.AddChild(row);
         var icon = new Node("Icon");
-        icon.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(IconArt), SortingOrder = 11 });
+        icon.AddComponent(new SpriteRenderer { Sprite = store?.Load<Sprite>(IconArt), SortingOrder = 11, DrawsOverScene = true });
         icon.AddComponent(new SceneLayoutElement_SpriteRender());
         row.AddChild(icon);
         var text = new Node("Text");
-        var label = text.AddComponent(new WorldLabel { FontSize = 0.27f, Color = Color.Parse("#1B2A4E"), OutlineWidth = 0f, SortingOrder = 11 });
+        var label = text.AddComponent(new WorldLabel { FontSize = 0.27f, Color = Color.Parse("#1B2A4E"), OutlineWidth = 0f, SortingOrder = 11, DrawsOverScene = true });
         text.AddComponent(new SceneLayoutElement_Text());
         row.AddChild(text);
         node.AddComponent(new BoxCollider { Size = new Vector3(PillW, PillH, 0.1f), Center = new Vector3(0, PillH / 2, 0) });

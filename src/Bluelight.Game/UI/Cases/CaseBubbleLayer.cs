@@ -10,7 +10,8 @@ namespace Bluelight.Game.UI.Cases;
 /// once a frame and after every late update, so after the camera took its pose for the frame: a camera that follows a
 /// car clamps to its area and then gives way again, and a bubble placed between the two stands far from its car. Each
 /// bubble goes over its point and off the screen's controls, then the pins that mark places are pushed apart, and
-/// off the controls again. A bubble placing itself could only see where the others stood the frame before.
+/// off the controls again; those that the controls put back onto each other part up and down. A bubble placing
+/// itself could only see where the others stood the frame before.
 /// </summary>
 public sealed class CaseBubbleLayer : Component
 {
@@ -37,7 +38,15 @@ public sealed class CaseBubbleLayer : Component
     {
         Collect();
         foreach (var bubble in _shown) bubble.Place();
-        if (Spread())
+        SpreadAndResettle(upAndDownOnly: false);
+        // Pins parted sideways and then stopped again at the screen's edge or beside a column stand on each other once
+        // more: they part up and down, which keeps them at that line.
+        SpreadAndResettle(upAndDownOnly: true);
+    }
+
+    void SpreadAndResettle(bool upAndDownOnly)
+    {
+        if (Spread(upAndDownOnly))
             foreach (var pin in _pins) pin.Resettle();
     }
 
@@ -53,7 +62,7 @@ public sealed class CaseBubbleLayer : Component
         }
     }
 
-    bool Spread()
+    bool Spread(bool upAndDownOnly)
     {
         if (_pins.Count < 2) return false;
         if (_at.Length < _pins.Count) (_at, _shapes) = (new Vector2[_pins.Count], new RectF[_pins.Count]);
@@ -63,7 +72,7 @@ public sealed class CaseBubbleLayer : Component
             _at[i] = new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
             _shapes[i] = node.GetComponent<RectTransform>()!.Rect;
         }
-        if (!MarkerSpread.Apart(_at.AsSpan(0, _pins.Count), _shapes.AsSpan(0, _pins.Count), Gap)) return false;
+        if (!MarkerSpread.Apart(_at.AsSpan(0, _pins.Count), _shapes.AsSpan(0, _pins.Count), Gap, upAndDownOnly)) return false;
         for (var i = 0; i < _pins.Count; i++) _pins[i].Node.LocalPosition = new Vector3(_at[i], 0);
         return true;
     }

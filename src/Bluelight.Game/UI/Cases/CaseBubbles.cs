@@ -68,8 +68,9 @@ public abstract class CaseBubble : GameBase
     CityMarkerPlacement? m_Placement;
     CityMarkerPlacement Placement => m_Placement ??= new CityMarkerPlacement(Node);
 
-    /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.</summary>
-    protected void KeepOnScreen() => Placement.KeepOnScreen();
+    /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.
+    /// With <paramref name="whileShown"/>, only a bubble partly on the screen is brought in.</summary>
+    protected void KeepOnScreen(bool whileShown = false) => Placement.KeepOnScreen(whileShown);
 
     /// <summary>
     /// Moves the bubble sideways off the city's columns of feature buttons: a crime beside them would otherwise put its

@@ -44,14 +44,37 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     /// <summary>How far along the screen (pixels, y down) a label must move: up above every badge it would lie on,
     /// from the lowest up; then out from under a bar (down from one in the screen's upper half, up from one in its
     /// lower half) and on past the badges that way; then sideways off a column of side buttons (right of one in the
-    /// screen's left half, left of one in its right half), keeping its height so it still marks its street. A label
-    /// wholly off the screen (its building is out of view) is not brought in.</summary>
+    /// screen's left half, left of one in its right half), keeping its height so it still marks its street, and up over
+    /// a badge it lands on there: a call's pin is what the player taps, the label only a name. A label wholly off the
+    /// screen (its building is out of view) is not brought in.</summary>
     public static Vector2 Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
         IEnumerable<(Vector2 min, Vector2 max)> bars, IEnumerable<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen)
     {
-        var dy = Rise(label, badges, bars, screen);
-        var (min, max) = (label.min + new Vector2(0, dy), label.max + new Vector2(0, dy));
-        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return new Vector2(0, dy);
+        var (badgeAreas, barAreas, columnAreas) = (badges.ToArray(), bars.ToArray(), columns.ToArray());
+        var shift = Vector2.Zero;
+        // A label that steps sideways off a column can land on a pin beside it, and one that rises off a pin can meet a
+        // column there: each move is taken again from where the other left the label, until neither changes.
+        for (var round = 0; round < Rounds; round++)
+        {
+            var dy = Rise(Moved(label, new Vector2(shift.X, 0)), badgeAreas, barAreas, screen);
+            var dx = Sideways(Moved(label, new Vector2(0, dy)), columnAreas, screen);
+            var next = new Vector2(dx, dy);
+            if (next == shift) break;
+            shift = next;
+        }
+        return shift;
+    }
+
+    const int Rounds = 3;
+
+    static (Vector2 min, Vector2 max) Moved((Vector2 min, Vector2 max) area, Vector2 by) => (area.min + by, area.max + by);
+
+    // How far a label must step sideways off the columns of side buttons, at its height; none for a label wholly off
+    // the screen.
+    static float Sideways((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] columns, (Vector2 min, Vector2 max) screen)
+    {
+        var (min, max) = label;
+        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return 0;
         var middle = (screen.min.X + screen.max.X) / 2;
         var dx = 0f;
         foreach (var c in columns)
@@ -59,7 +82,7 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
             if (max.X + dx <= c.min.X || min.X + dx >= c.max.X || max.Y <= c.min.Y || min.Y >= c.max.Y) continue;
             dx = (c.min.X + c.max.X) / 2 < middle ? c.max.X + GapPixels - min.X : c.min.X - GapPixels - max.X;
         }
-        return new Vector2(dx, dy);
+        return dx;
     }
 
     static float Rise((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,

@@ -19,11 +19,14 @@ public sealed class CityMarkerPlacement(Node marker)
     CityOpenPart? _controls;
     CityOpenPart Controls => _controls ??= CityOpenPart.Find(marker);
 
-    /// <summary>Keeps the whole marker between the screen's left and right edges.</summary>
-    public void KeepOnScreen()
+    /// <summary>Keeps the whole marker between the screen's left and right edges. With <paramref name="whileShown"/>, a
+    /// marker wholly past an edge (its point is out of view) stays out of sight, and only one partly on the screen is
+    /// brought whole onto it.</summary>
+    public void KeepOnScreen(bool whileShown = false)
     {
         if (Rects() is not var (me, layer)) return;
         var (screen, own, p) = (layer.Rect, me.Rect, marker.LocalPosition);
+        if (whileShown && (p.X + own.XMax <= screen.X || p.X + own.X >= screen.XMax)) return;
         var (min, max) = (screen.X - own.X + ScreenMargin, screen.XMax - own.XMax - ScreenMargin);
         if (min <= max) marker.LocalPosition = new Vector3(Math.Clamp(p.X, min, max), p.Y, 0);
     }

@@ -22,9 +22,11 @@ public sealed class Bub_WantedArrest : CaseBubble
     protected override void OnEnable() => m_Btn?.SetOnClick(OnTap);
 
     // Over a block beside the city's buttons or under its bars, the pin would lie under them and its taps reach them.
-    // It is not pulled onto the screen: a block out of view keeps its pin out of view.
+    // It is not pulled onto the screen: a block out of view keeps its pin out of view; but a pin partly in view is
+    // brought in whole, not cut by the screen's edge.
     protected override void Settle()
     {
+        KeepOnScreen(whileShown: true);
         KeepClearOfBars();
         KeepClearOfColumns();
     }
