@@ -127,6 +127,7 @@ public sealed partial class Window_Main
 
     // The city tab's picture, or in its place the wanted criminal's face with how far the hunt is. The face takes the
     // spot of the picture in both looks of the tab, so it never sits on top of the raised picture of the chosen tab.
+    // The state's mark rides the face's top corner: at the bottom it ran into the words of "Arrest!" and "Festnahme!".
     static void CityCorner(Window_Main w, Node tab)
     {
         w.m_Tran_City = tab.Find("Up/Picture");
@@ -138,12 +139,12 @@ public sealed partial class Window_Main
         face.With(halfBody);
         halfBody.SiblingIndex = face.Find("Frame")!.SiblingIndex;
         var wanted = Kit.Box("Wanted", 64, 64).At(0, 20).With(face,
-            Kit.Icon("magnifier", 28, "Dealing").Anchored(Anchor.BottomLeft).At(-6, -6),
-            Kit.Icon("clue", 28, "Clue").Anchored(Anchor.BottomLeft).At(-6, -6),
-            Kit.Icon("star", 28, "Arrest").Anchored(Anchor.BottomLeft).At(-6, -6),
-            Kit.Literal("", 70, 24, Theme.Small, TextStyle.Number).Bind(out Label dealing).Anchored(Anchor.Bottom).At(10, -4),
-            Kit.Text("Window_Main_1010", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label clue).Anchored(Anchor.Bottom).At(10, -4),
-            Kit.Text("Window_Main_1011", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label arrest).Anchored(Anchor.Bottom).At(10, -4)).Hidden();
+            Kit.Icon("magnifier", 28, "Dealing").Anchored(Anchor.TopLeft).At(-6, 6),
+            Kit.Icon("clue", 28, "Clue").Anchored(Anchor.TopLeft).At(-6, 6),
+            Kit.Icon("star", 28, "Arrest").Anchored(Anchor.TopLeft).At(-6, 6),
+            Kit.Literal("", 70, 24, Theme.Small, TextStyle.Number).Bind(out Label dealing).Anchored(Anchor.Bottom).At(0, -4),
+            Kit.Text("Window_Main_1010", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label clue).Anchored(Anchor.Bottom).At(0, -4),
+            Kit.Text("Window_Main_1011", 90, 24, Theme.Small, TextStyle.Number).Bind(out Label arrest).Anchored(Anchor.Bottom).At(0, -4)).Hidden();
         tab.With(wanted);
         w.m_Tran_Wanted = wanted;
         w.m_PPImg_WantedHeadIcon = faceImage;
