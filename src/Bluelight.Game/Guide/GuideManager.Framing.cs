@@ -67,6 +67,7 @@ public sealed partial class GuideManager
             open = OpenOfTip(open, chosen, panel.Size.Y);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
+        cam.keepRoom = Within(AnchorRoom(anchor, frame, open), city.ClearView);
     }
 
     /// <summary>The region cut to the camera's own clear view where they share a span, so that a thing kept with
@@ -111,24 +112,31 @@ public sealed partial class GuideManager
 
     /// <summary>Where the kept object's point may stand (viewport units, y up) so that the whole frame around it lies
     /// in the open part.</summary>
-    public static (Vector2 Min, Vector2 Max) AnchorRegion(Vector2 anchor, RectF frame, RectF open)
+    public static (Vector2 Min, Vector2 Max) AnchorRegion(Vector2 anchor, RectF frame, RectF open) => Anchor(anchor, frame, open, 0.25f);
+
+    /// <summary>The whole of where the kept object's point may stand with the frame around it still in the open part:
+    /// while it stands there, a new framing of the same thing leaves the camera where it is.</summary>
+    public static (Vector2 Min, Vector2 Max) AnchorRoom(Vector2 anchor, RectF frame, RectF open) => Anchor(anchor, frame, open, 0);
+
+    static (Vector2 Min, Vector2 Max) Anchor(Vector2 anchor, RectF frame, RectF open, float inset)
     {
-        var (x0, x1) = Span(anchor.X, frame.X, frame.XMax, open.X, open.XMax);
-        var (y0, y1) = Span(anchor.Y, frame.Y, frame.YMax, open.Y, open.YMax);
+        var (x0, x1) = Span(anchor.X, frame.X, frame.XMax, open.X, open.XMax, inset);
+        var (y0, y1) = Span(anchor.Y, frame.Y, frame.YMax, open.Y, open.YMax, inset);
         var size = HostDisplay.CanvasSize;
         return (new Vector2(x0 / size.X, 1 - y1 / size.Y), new Vector2(x1 / size.X, 1 - y0 / size.Y));
     }
 
-    // Only the middle half of the span where the frame would fit is offered: a thing that the town's area leaves
-    // off to one side is brought well into the open, not just past the edge of what covers it.
-    static (float, float) Span(float anchor, float min, float max, float openMin, float openMax)
+    // The region to move to offers only the middle half of the span where the frame would fit (an inset of a
+    // quarter at each end): a thing that the town's area leaves off to one side is brought well into the open, not
+    // just past the edge of what covers it.
+    static (float, float) Span(float anchor, float min, float max, float openMin, float openMax, float inset)
     {
         var lo = openMin + (anchor - min);
         var hi = openMax - (max - anchor);
         var mid = (lo + hi) / 2;
         if (lo > hi) return (mid, mid);
-        var quarter = (hi - lo) / 4;
-        return (lo + quarter, hi - quarter);
+        var cut = (hi - lo) * inset;
+        return (lo + cut, hi - cut);
     }
 
     /// <summary>With the tip box on a UI target of no kept object (a button, a tab), the box goes to the other end

@@ -123,12 +123,13 @@ public sealed class CameraCtrlTests : IDisposable
 
     // A lesson points at what the draw put anywhere: a car leaving a station beyond the town's rectangle, a call at
     // the map's corner. The move area alone leaves those off the screen (the hand then points into the void); held
-    // in view, they stay in the clear part of the screen, frame after frame, and once let go the area holds again.
+    // in view, they come into the clear part of the screen and stay there, and once let go the area holds again.
+    // Both moves glide: the first frame makes only part of the way, where the camera once cut there at once.
     [Theory]
     [InlineData(24.4f, 48f)]
     [InlineData(-40f, -40f)]
     [InlineData(60f, -10f)]
-    public void A_thing_kept_in_view_stays_in_the_clear_part_of_the_screen_where_the_area_would_lose_it(float x, float z)
+    public void A_thing_kept_in_view_is_glided_into_the_clear_part_of_the_screen_and_the_area_glides_back(float x, float z)
     {
         var thing = new Bluelight.Engine.Node("Thing") { Position = new Vector3(x, 0, z) };
         _city.View.Node.AddChild(thing);
@@ -139,12 +140,45 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.False(_city.Cam.IsInClearView(thing.Position), "the area alone already shows it: the case proves nothing");
 
         _city.Cam.keepInView = thing;
-        _city.Game.Frames(30);
-        Assert.True(_city.Cam.IsInClearView(thing.Position), $"{thing.Position} is not in the clear view");
-
+        AssertGlides(() => _city.Cam.IsInClearView(thing.Position), $"{thing.Position} is not in the clear view");
         _city.Cam.keepInView = null;
+        AssertGlides(Inside, "the camera is not back in its area");
+    }
+
+    // Runs a second of frames: the first moves the camera under half of the way, the whole second ends where asked.
+    void AssertGlides(Func<bool> arrived, string failure)
+    {
+        var start = _city.Cam.Node.Position;
+        _city.Game.Frames(1);
+        var first = Vector3.Distance(start, _city.Cam.Node.Position);
+        _city.Game.Frames(59);
+        Assert.True(arrived(), failure);
+        var whole = Vector3.Distance(start, _city.Cam.Node.Position);
+        // A move of a hair (under a pixel) is made at once.
+        if (whole > 0.1f) Assert.True(first > 0 && first < 0.5f * whole, $"the first frame moved {first} of {whole}");
+    }
+
+    // A lesson that changes its words or its tip box around the same thing narrows where it wants the thing; while
+    // the thing is still seen whole where it stands the camera holds still, and only when it is not does it move.
+    [Fact]
+    public void A_new_framing_of_a_thing_still_seen_whole_leaves_the_camera_where_it_is()
+    {
+        var thing = new Bluelight.Engine.Node("Thing") { Position = Centre() };
+        _city.View.Node.AddChild(thing);
+        _city.Cam.keepInView = thing;
         _city.Game.Frames(5);
-        Assert.True(Inside());
+        var before = _city.Cam.Node.Position;
+
+        _city.Cam.keepRegion = (new Vector2(0.55f, 0.6f), new Vector2(0.7f, 0.75f));
+        _city.Cam.keepRoom = (new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.8f));
+        _city.Game.Frames(30);
+        Assert.Equal(before, _city.Cam.Node.Position);
+
+        _city.Cam.keepRoom = (new Vector2(0.52f, 0.52f), new Vector2(0.8f, 0.8f));
+        _city.Game.Frames(60);
+        var at = _city.Cam.targetCam!.WorldToViewportPoint(thing.Position);
+        Assert.InRange(at.X, 0.549f, 0.701f);
+        Assert.InRange(at.Y, 0.599f, 0.751f);
     }
 
     [Fact]

@@ -49,27 +49,44 @@ public sealed partial class CameraCtrl
     // The clamp is skipped while neither the camera, its size nor the area changed since it last ran.
     (Vector3 pos, float size, SceneCamStrategy? strategy, int lv) _lastClamp;
 
+    // Set when a lesson lets go of a thing it kept in view past the area's edge: the camera glides back into the
+    // area over a moment rather than cutting to its edge. A drag or a new focus ends it.
+    bool m_GlideBackToArea;
+
     void ClampIntoMoveArea()
     {
-        if (!m_IsConstraintByMoveArea || targetCam is null) return;
+        if (!m_IsConstraintByMoveArea || targetCam is null) { m_GlideBackToArea = false; return; }
         var key = (Node.Position, curCamSize, m_CamStrategy, (m_CamStrategy as SceneCamStrategy_Main)?.m_CamSettingLv ?? 0);
-        if (key == _lastClamp) return;
-        try { Clamp(); } finally { _lastClamp = (Node.Position, curCamSize, m_CamStrategy, key.Item4); }
+        if (key == _lastClamp && !m_GlideBackToArea) return;
+        try
+        {
+            if (!m_GlideBackToArea) Clamp();
+            else if (ClampShift() is { } shift && shift.LengthSquared() >= 1e-4f) MoveBy(GlideStep(shift, World?.Time.DeltaTime ?? 0f));
+            else { m_GlideBackToArea = false; Clamp(); }
+        }
+        finally { _lastClamp = (Node.Position, curCamSize, m_CamStrategy, key.Item4); }
     }
 
     void Clamp()
     {
-        if (!GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g)) return;
+        if (ClampShift() is { } shift) MoveBy(shift);
+    }
+
+    /// <summary>The camera move in x and z that brings the ground point under the screen's centre into the move area
+    /// fitted to the current size; null when it is inside or there is no area.</summary>
+    Vector3? ClampShift()
+    {
+        if (!GroundUnderViewport(new Vector2(0.5f, 0.5f), out var g)) return null;
         var a = GetMoveAreaFixPoints();
-        if (a is null || a.Length == 0) return;
+        if (a is null || a.Length == 0) return null;
         var c = GetMoveAreaCenter();
         var collapsed = true;
         for (var i = 0; i < a.Length && collapsed; i++)
             if (Vector3.DistanceSquared(a[i], a[(i + 1) % a.Length]) >= 1e-10f) collapsed = false;
-        if (collapsed) { MoveBy(c - g); return; }
-        if (AreaUtils.IsInRange(g, a)) return;
-        if (!AreaUtils.GetIntersectionEdge(c, g, a, out var e1, out var e2)) return;
-        MoveBy(AreaUtils.TryGetIntersectPoint(c, g, e1, e2, out var hit) ? hit - g : c - g);
+        if (collapsed) return Flat(c - g);
+        if (AreaUtils.IsInRange(g, a)) return null;
+        if (!AreaUtils.GetIntersectionEdge(c, g, a, out var e1, out var e2)) return null;
+        return Flat(AreaUtils.TryGetIntersectPoint(c, g, e1, e2, out var hit) ? hit - g : c - g);
     }
 
     /// <summary>Moves the camera in x and z so the screen centre looks at <paramref name="ground"/>.</summary>

@@ -13,9 +13,20 @@ public sealed partial class CameraCtrl
     /// hand and clear of the city's controls (the top bar, the tabs, the side buttons), as they stand now.</summary>
     public (Vector2 Min, Vector2 Max) ClearView => CityOpenPart.Find().ClearView;
 
+    /// <summary>How quickly a move the camera makes on its own (keeping a thing in view, going back to the town's
+    /// area) closes in: the share of the way left is e^(-rate·t), so most of it is done in a quarter second.</summary>
+    public const float GlideRate = 12f;
+
+    // A glide's last bit shorter than this (world units; well under a pixel at any zoom) is made at once.
+    const float SnapSquared = 2.5e-3f;
+
     Node? m_KeepInView;
-    // Null while nothing narrowed it: the clear view, measured when asked.
-    (Vector2 Min, Vector2 Max)? m_KeepRegion;
+    // Null while nothing narrowed them: the clear view, measured when asked.
+    (Vector2 Min, Vector2 Max)? m_KeepRegion, m_KeepRoom;
+    // Set while the camera glides the kept thing toward its region; cleared once it is there.
+    bool m_BringingIntoView;
+    // Where the last frame's framing left the camera: a camera that stands there still is held still.
+    Vector3? m_LastFramed;
 
     /// <summary>The object the camera keeps in <see cref="keepRegion"/> from now on, whatever the move area says;
     /// null lets go (and the region goes back to <see cref="ClearView"/>). A lesson holds it while it points at a
@@ -25,8 +36,11 @@ public sealed partial class CameraCtrl
         get => m_KeepInView.IsAlive() ? m_KeepInView : null;
         set
         {
+            if (value is null && m_KeepInView is not null) m_GlideBackToArea = true;
             m_KeepInView = value;
-            if (value is null) m_KeepRegion = null;
+            m_BringingIntoView = false;
+            m_LastFramed = null;
+            if (value is null) m_KeepRegion = m_KeepRoom = null;
         }
     }
 
@@ -37,6 +51,61 @@ public sealed partial class CameraCtrl
         get => m_KeepRegion ?? ClearView;
         set => m_KeepRegion = (Vector2.Min(value.Min, value.Max), Vector2.Max(value.Min, value.Max));
     }
+
+    /// <summary>Where on the screen the kept object may stand without the camera moving at all: a lesson that
+    /// changes its words, its tip box or its speaker around the same thing leaves the town where it is while the
+    /// thing is still seen whole. Once it has to move, the camera brings the thing into <see cref="keepRegion"/>.
+    /// By default the same as <see cref="keepRegion"/>.</summary>
+    public (Vector2 Min, Vector2 Max) keepRoom
+    {
+        get => m_KeepRoom ?? keepRegion;
+        set => m_KeepRoom = (Vector2.Min(value.Min, value.Max), Vector2.Max(value.Min, value.Max));
+    }
+
+    /// <summary>One frame's glide toward the framing of the kept object: the move area's hold, then the least move
+    /// that puts the object in <see cref="keepRegion"/>, worked out at once and then made a share at a time, so a
+    /// lesson's new framing never cuts the view. Nothing moves while the object stands in <see cref="keepRoom"/> with
+    /// the camera where the last frame left it. <paramref name="start"/> is the camera before this frame's clamp.</summary>
+    void GlideIntoView(Vector3 world, Vector3 start, float dt)
+    {
+        if (targetCam is null) return;
+        var settled = m_LastFramed == start;
+        Node.Position = start;
+        if (settled && !m_BringingIntoView && IsNear(world, keepRoom)) return;
+        var shift = FramedPosition() - start;
+        Node.Position = start;
+        MoveBy(GlideStep(shift, dt));
+        m_BringingIntoView = shift.LengthSquared() >= SnapSquared;
+        m_LastFramed = Node.Position;
+    }
+
+    /// <summary>Where the framing settles: the area's hold and the least move into the region, again from each new
+    /// place until it stands still (the hold pulls toward the area's centre, the region back out). Leaves the
+    /// camera there.</summary>
+    Vector3 FramedPosition()
+    {
+        for (var i = 0; i < 32; i++)
+        {
+            var before = Node.Position;
+            FrameNow();
+            if (Vector3.DistanceSquared(before, Node.Position) < 1e-6f) break;
+        }
+        return Node.Position;
+    }
+
+    /// <summary>How far past a region's edge (viewport units, about a pixel) a thing still counts as in it.</summary>
+    const float RegionSlack = 2e-3f;
+
+    bool IsNear(Vector3 world, (Vector2 Min, Vector2 Max) r)
+    {
+        var at = targetCam!.WorldToViewportPoint(world);
+        var v = new Vector2(at.X, at.Y);
+        return at.Z > 0 && Vector2.Clamp(v, r.Min - new Vector2(RegionSlack), r.Max + new Vector2(RegionSlack)) == v;
+    }
+
+    /// <summary>The share of a move made in one frame of a glide; the rest of a move too small to see is made at once.</summary>
+    static Vector3 GlideStep(Vector3 shift, float dt) =>
+        shift.LengthSquared() < SnapSquared ? shift : shift * (1 - MathF.Exp(-GlideRate * Math.Max(0f, dt)));
 
     /// <summary>Holds the view in the move area and then, when something is kept in view, brings it back into
     /// <see cref="ClearView"/>; at once, not at the next frame.</summary>
@@ -54,16 +123,24 @@ public sealed partial class CameraCtrl
     /// <paramref name="region"/> (viewport units, y up); nothing when it is there already.</summary>
     public void BringIntoView(Vector3 world, (Vector2 Min, Vector2 Max) region)
     {
-        if (targetCam is not { } cam) return;
+        if (ShiftIntoView(world, region) is { } shift) MoveBy(shift);
+    }
+
+    /// <summary>The least camera move in x and z that puts <paramref name="world"/> inside <paramref name="region"/>;
+    /// null when it is there already.</summary>
+    Vector3? ShiftIntoView(Vector3 world, (Vector2 Min, Vector2 Max) region)
+    {
+        if (targetCam is not { } cam) return null;
         var at = cam.WorldToViewportPoint(world);
-        if (at.Z <= 0) { LookAtGround(world); return; }
+        if (at.Z <= 0) return GroundUnderViewport(new Vector2(0.5f, 0.5f), out var centre) ? Flat(world - centre) : null;
         var v = new Vector2(at.X, at.Y);
         var inside = Vector2.Clamp(v, region.Min, region.Max);
-        if (v == inside || !GroundUnderViewport(inside, out var ground)) return;
+        if (v == inside || !GroundUnderViewport(inside, out var ground)) return null;
         // The camera only slides over the ground, so a ground point moves on the screen exactly as the camera does.
-        var onGround = world with { Y = ground.Y };
-        MoveBy(onGround - ground);
+        return Flat(world - ground);
     }
+
+    static Vector3 Flat(Vector3 d) => new(d.X, 0, d.Z);
 
     /// <summary>Whether a world point lies inside <see cref="ClearView"/> with the camera as it stands.</summary>
     public bool IsInClearView(Vector3 world)

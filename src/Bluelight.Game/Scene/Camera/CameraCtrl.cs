@@ -99,8 +99,9 @@ public sealed partial class CameraCtrl : GameBase
         HandleInput();
         m_AdjustYPos = targetCamTran.LocalPosition;
         if (m_AdjustYPos.Y != CamHeight) targetCamTran.LocalPosition = m_AdjustYPos with { Y = CamHeight };
+        var beforeClamp = Node.Position;
         ClampIntoMoveArea();
-        if (keepInView is { } kept) BringIntoView(kept.Position);
+        if (keepInView is { } kept) GlideIntoView(kept.Position, beforeClamp, World?.Time.DeltaTime ?? 0f);
     }
 
     protected override void OnDestroy() => BreakCamFocus();
@@ -173,6 +174,8 @@ public sealed partial class CameraCtrl : GameBase
         var dt = World!.Time.DeltaTime;
         if (dt > 0) Node.Position = SmoothDamp(Node.Position, target, ref velocity, 5 * dt, dt);
         BreakCamFocus();
+        // The player's own drag is held by the area's edge as it always is, not glided back.
+        m_GlideBackToArea = false;
     }
 
     /// <summary>The drag plane point under a screen point, seen from the camera as it stood at <paramref name="from"/>.</summary>
