@@ -63,6 +63,23 @@ public sealed class LessonFramingTests
         Assert.Equal(0, GuideManager.ChooseTipPlace(1, shown, hand, button, PopChrome, [Box(200, 930, 300, 40)], 1136));
     }
 
+    // A force's detail fills the canvas: title, the captain's words at the right of the top panel, the force's name
+    // and numbers in the middle, a word at the foot, the hand on Upgrade at the bottom. No band across it is free, but
+    // a box the size of "Upgrade it." fits left in the top panel, beside the captain's words.
+    [Fact]
+    public void A_smaller_box_takes_the_free_spot_of_a_full_pop_nearest_its_place()
+    {
+        var pop = Box(20, 220, 600, 906);
+        RectF[] keep = [.. PopChrome, Box(380, 300, 200, 120), Box(40, 500, 400, 160), Box(40, 680, 560, 250), Box(160, 940, 420, 180)];
+        var spot = GuideManager.FreeSpot(new Vector2(260, 100), pop, keep, new Vector2(320, 568));
+        Assert.NotNull(spot);
+        Assert.DoesNotContain(keep, spot!.Value.Overlaps);
+        Assert.InRange(spot.Value.Y, 234, 500 - 100);
+        Assert.True(spot.Value.XMax <= 380);
+        // Too wide for that spot, it finds none.
+        Assert.Null(GuideManager.FreeSpot(new Vector2(400, 100), pop, keep, new Vector2(320, 568)));
+    }
+
     [Fact]
     public void With_no_place_clear_of_hand_and_chrome_the_box_stays_where_it_was_chosen()
     {
