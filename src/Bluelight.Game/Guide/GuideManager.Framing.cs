@@ -63,8 +63,9 @@ public sealed partial class GuideManager
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
-            if (tips.ShownPos != chosen || tips.Spot is not null) tips.Place(chosen);
-            open = OpenOfTip(open, chosen, panel.Size.Y);
+            var nudge = NudgeOffNames(tips, chosen, frame, screen, display);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
+            open = OpenOfTip(open, chosen, panel.Size.Y, nudge);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
         cam.keepRoom = Within(AnchorRoom(anchor, frame, open), city.ClearView);
@@ -91,11 +92,11 @@ public sealed partial class GuideManager
     }
 
     /// <summary>The open part left beside a tip box at the top (1) or the bottom (-1); it stands 200 units from that
-    /// end of the canvas, as <see cref="GuideTextTips.Place"/> puts it.</summary>
-    public static RectF OpenOfTip(RectF open, int side, float panelHeight)
+    /// end of the canvas, moved down by <paramref name="nudge"/>, as <see cref="GuideTextTips.Place"/> puts it.</summary>
+    public static RectF OpenOfTip(RectF open, int side, float panelHeight, float nudge = 0)
     {
-        if (side > 0) return Cut(open, top: 200 + panelHeight / 2 + FrameMargin, bottom: open.YMax);
-        return Cut(open, top: open.Y, bottom: HostDisplay.CanvasSize.Y - 200 - panelHeight / 2 - FrameMargin);
+        if (side > 0) return Cut(open, top: 200 + nudge + panelHeight / 2 + FrameMargin, bottom: open.YMax);
+        return Cut(open, top: open.Y, bottom: HostDisplay.CanvasSize.Y - 200 + nudge - panelHeight / 2 - FrameMargin);
     }
 
     /// <summary>The least move (canvas units) that puts <paramref name="frame"/> inside <paramref name="open"/>; a frame
@@ -155,7 +156,11 @@ public sealed partial class GuideManager
         {
             if (tips.Spot != spot) tips.PlaceAt(spot);
         }
-        else if (tips.ShownPos != chosen || tips.Spot is not null) tips.Place(chosen);
+        else
+        {
+            var nudge = NudgeOffNames(tips, chosen, pointed, screen, display);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
+        }
     }
 
     /// <summary>The open part above the speaker while a dialogue shows: its side (portrait, name and box) is cut off.</summary>

@@ -32,10 +32,12 @@ public sealed class GuideTextTips : GameBase
     public RectTransform? PanelRect => (_TextPanel ?? _GuideText?.Node)?.GetComponent<RectTransform>();
 
     /// <summary>Moves the box to the top (1 or more), the middle (0) or the bottom (below 0) without playing it again:
-    /// a lesson sends it to the side away from what the hand points at.</summary>
-    public void Place(int pos)
+    /// a lesson sends it to the side away from what the hand points at. <paramref name="nudge"/> moves it down that
+    /// many canvas units (up when negative) from there, off a name over the city.</summary>
+    public void Place(int pos, float nudge = 0)
     {
         ShownPos = pos;
+        Nudge = nudge;
         Spot = null;
         var (anchor, y) = pos switch { >= 1 => (1f, -200f), 0 => (0.5f, 0f), _ => (0f, 200f) };
         if (PanelRect is { } rect)
@@ -43,9 +45,12 @@ public sealed class GuideTextTips : GameBase
             if (_acrossSize is { } across) rect.SizeDelta = across;
             rect.AnchorMin = new Vector2(0, anchor);
             rect.AnchorMax = new Vector2(1, anchor);
-            rect.AnchoredPosition = new Vector2(0, y);
+            rect.AnchoredPosition = new Vector2(0, y - nudge);
         }
     }
+
+    /// <summary>How far down (canvas units) the box stands from its place.</summary>
+    public float Nudge { get; private set; }
 
     /// <summary>The spot (canvas units, top-left origin) a smaller box stands at, where none of the three places
     /// across the screen leaves a pop readable; null while the box stands across the screen.</summary>

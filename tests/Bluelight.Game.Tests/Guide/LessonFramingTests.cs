@@ -147,19 +147,36 @@ public sealed class LessonFramingTests
     }
 
     // A list row's button with the next row's icon under its usual corner: the hand takes the first way clear of
-    // every mark and on the screen, or the one over the least of them.
+    // every mark and on the screen, picture and tap ring, or the one over the least of them.
     [Theory]
     [InlineData(new[] { 0, 1, 2 }, 1)]   // the usual way hides the icon, the next hides nothing
     [InlineData(new[] { 3, 2, 1 }, 2)]   // one runs off the screen, one hides words: the clear one after them
     [InlineData(new[] { 0, 4 }, 1)]      // none is clear: the one over less of the icon
     [InlineData(new[] { 3 }, 0)]         // none lies on the screen: the usual is kept
+    [InlineData(new[] { 5, 1 }, 1)]      // the picture is clear but the ring about its tip spreads over the icon
     public void The_hand_points_the_way_that_hides_least(int[] ways, int expected)
     {
-        RectF?[] pictures = [Box(300, 350, 112, 132), Box(440, 130, 112, 132), Box(300, 130, 112, 132),
-            Box(560, 130, 112, 132), Box(300, 440, 112, 132)];
+        RectF[] pictures = [Box(300, 350, 112, 132), Box(440, 130, 112, 132), Box(300, 130, 112, 132),
+            Box(560, 130, 112, 132), Box(300, 440, 112, 132), Box(350, 480, 112, 132)];
+        // The fingertip stands at the picture's top left corner, the ring about it.
+        HandCover?[] covers = [.. pictures.Select(p => (HandCover?)new HandCover(p, Box(p.X - 18, p.Y - 18, 36, 36)))];
         var icon = Box(330, 429, 44, 44);
         var words = Box(320, 150, 90, 40);
-        var chosen = GuideManager.LeastHidden([.. ways.Select(w => pictures[w])], [icon, words], Box(0, 0, 640, 1136));
+        var chosen = GuideManager.LeastHidden([.. ways.Select(w => covers[w])], [icon, words], Box(0, 0, 640, 1136));
         Assert.Equal(expected, chosen);
+    }
+
+    // The tip box across the top of the city (150..250) with the headquarters' name just under it: it moves the least
+    // way off the name that keeps it on the canvas and off the bar's counters and what the lesson frames.
+    [Theory]
+    [InlineData(240, 95, 600, -16)]    // up, just clear of the name and still below the counters
+    [InlineData(240, 130, 600, 137)]   // a counter above leaves no room up: down past the name
+    [InlineData(240, 130, 300, 0)]     // nor down, over what is framed: it stays
+    [InlineData(262, 95, 600, 0)]      // the name is clear of the box: nothing moves
+    public void The_tip_box_moves_off_a_name_over_the_city(float nameTop, float counterTop, float frameTop, float expected)
+    {
+        var box = Box(-20, 150, 680, 100);
+        RectF[] keep = [Box(20, counterTop, 200, 28), Box(60, frameTop, 300, 200)];
+        Assert.Equal(expected, GuideManager.NudgeOff(box, [Box(70, nameTop, 200, 41)], keep, 1136), 2);
     }
 }

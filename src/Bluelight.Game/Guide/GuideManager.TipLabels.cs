@@ -1,0 +1,72 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Guide;
+
+// A name that stands over the city itself (the headquarters' "Police HQ") moves with the camera, and its building can
+// put it just under the tip box across the top of the city. When the box takes its place for a step it moves up or
+// down the least way that leaves every such name in sight, where it then hides neither the words of the city's bars
+// nor what the lesson frames; it keeps that place while the step shows, unless the camera brings a name under it.
+public sealed partial class GuideManager
+{
+    /// <summary>The space kept between the tip box and a name over the city.</summary>
+    const float LabelGap = 6;
+
+    // The move chosen for the box's words at its place, kept while the step shows.
+    (string text, int place, float nudge)? _labelNudge;
+
+    /// <summary>How far down (canvas units; up when negative) the box at <paramref name="place"/> stands off the city's
+    /// names this step; 0 over a pop or without a name in the way.</summary>
+    float NudgeOffNames(GuideTextTips tips, int place, RectF keepClear, IScreenQuery screen, HostDisplay display)
+    {
+        if (place == 0 || TopPop() is not null) return _labelNudge is null ? 0 : ForgetNudge();
+        var names = CityNames(screen, display);
+        var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
+        var text = tips._GuideText?.Text ?? "";
+        if (_labelNudge is { } kept && kept.text == text && kept.place == place && !names.Exists(Moved(box, kept.nudge).Overlaps))
+            return kept.nudge;
+        var keep = CityBarWords(screen, display);
+        keep.Add(keepClear);
+        var nudge = NudgeOff(box, names, keep, HostDisplay.CanvasSize.Y);
+        _labelNudge = (text, place, nudge);
+        return nudge;
+    }
+
+    float ForgetNudge()
+    {
+        _labelNudge = null;
+        return 0;
+    }
+
+    /// <summary>The least move up or down that takes <paramref name="box"/> off every one of <paramref name="names"/>
+    /// while it stays on the canvas and off every one of <paramref name="keep"/>; 0 when it lies on none, or when no
+    /// such move is found.</summary>
+    public static float NudgeOff(RectF box, IReadOnlyList<RectF> names, IReadOnlyList<RectF> keep, float canvasHeight)
+    {
+        if (!names.Any(box.Overlaps)) return 0;
+        var moves = names.SelectMany(n => new[] { n.Y - LabelGap - box.YMax, n.YMax + LabelGap - box.Y }).OrderBy(MathF.Abs);
+        foreach (var dy in moves)
+        {
+            var moved = Moved(box, dy);
+            if (moved.Y >= 0 && moved.YMax <= canvasHeight && !names.Any(moved.Overlaps) && !keep.Any(moved.Overlaps)) return dy;
+        }
+        return 0;
+    }
+
+    static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
+
+    /// <summary>Where the city's names over its buildings are drawn, in canvas units.</summary>
+    List<RectF> CityNames(IScreenQuery screen, HostDisplay display)
+    {
+        var names = new List<RectF>();
+        if (View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)?.Node is not { ActiveInHierarchy: true } slot) return names;
+        foreach (var name in slot.Children.Select(c => c.GetComponent<Bub_CityBuilding>()).OfType<Bub_CityBuilding>())
+            if (name.Node.ActiveInHierarchy && name.m_RenderCam?.targetCam is { Enabled: true } camera && SceneRect(name.Node, camera, display) is { } r) names.Add(r);
+        return names;
+    }
+
+    /// <summary>The words the city's top bar and tabs show: the box may rise over the bar's foot, not over its counters.</summary>
+    static List<RectF> CityBarWords(IScreenQuery screen, HostDisplay display) =>
+        [.. CityOpenPart.Find().Bars.SelectMany(bar => PopWords(bar.Node, screen, display))];
+}
