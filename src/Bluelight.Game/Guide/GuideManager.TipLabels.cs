@@ -6,8 +6,9 @@ namespace Bluelight.Game.Guide;
 
 // A name that stands over the city itself (the headquarters' "Police HQ") moves with the camera, and its building can
 // put it just under the tip box across the top of the city. When the box takes its place for a step it moves up or
-// down the least way that leaves every such name in sight, where it then hides neither the words of the city's bars
-// nor what the lesson frames; it keeps that place while the step shows, unless the camera brings a name under it.
+// down, within its half of the screen, the way that leaves every such name in sight and hides nothing the lesson
+// frames, and of those the one that hides least of the words of the city's bars and buttons, then the least; it
+// keeps that place while the step shows, unless the camera brings a name under it.
 public sealed partial class GuideManager
 {
     /// <summary>The space kept between the tip box and a name over the city.</summary>
@@ -26,9 +27,7 @@ public sealed partial class GuideManager
         var text = tips._GuideText?.Text ?? "";
         if (_labelNudge is { } kept && kept.text == text && kept.place == place && !names.Exists(Moved(box, kept.nudge).Overlaps))
             return kept.nudge;
-        var keep = CityBarWords(screen, display);
-        keep.Add(keepClear);
-        var nudge = NudgeOff(box, names, keep, HostDisplay.CanvasSize.Y);
+        var nudge = NudgeOff(box, names, [keepClear], CityControlWords(screen, display), HostDisplay.CanvasSize.Y);
         _labelNudge = (text, place, nudge);
         return nudge;
     }
@@ -39,19 +38,24 @@ public sealed partial class GuideManager
         return 0;
     }
 
-    /// <summary>The least move up or down that takes <paramref name="box"/> off every one of <paramref name="names"/>
-    /// while it stays on the canvas and off every one of <paramref name="keep"/>; 0 when it lies on none, or when no
-    /// such move is found.</summary>
-    public static float NudgeOff(RectF box, IReadOnlyList<RectF> names, IReadOnlyList<RectF> keep, float canvasHeight)
+    /// <summary>The move up or down that takes <paramref name="box"/> off every one of <paramref name="names"/> while
+    /// it stays in its own half of the canvas and off every one of <paramref name="keep"/> (what the lesson points
+    /// at): of those, the one that hides least of the <paramref name="words"/> it left in sight where it stood, then
+    /// the least. 0 when it lies on no name, or when no such move is found.</summary>
+    public static float NudgeOff(RectF box, IReadOnlyList<RectF> names, IReadOnlyList<RectF> keep, IReadOnlyList<RectF> words, float canvasHeight)
     {
         if (!names.Any(box.Overlaps)) return 0;
-        var moves = names.SelectMany(n => new[] { n.Y - LabelGap - box.YMax, n.YMax + LabelGap - box.Y }).OrderBy(MathF.Abs);
-        foreach (var dy in moves)
+        var shown = words.Where(w => !box.Overlaps(w)).ToList();
+        var (top, bottom) = box.Center.Y < canvasHeight / 2 ? (0f, canvasHeight / 2) : (canvasHeight / 2, canvasHeight);
+        var best = (nudge: 0f, hidden: float.MaxValue);
+        foreach (var dy in names.SelectMany(n => new[] { n.Y - LabelGap - box.YMax, n.YMax + LabelGap - box.Y }).OrderBy(MathF.Abs))
         {
             var moved = Moved(box, dy);
-            if (moved.Y >= 0 && moved.YMax <= canvasHeight && !names.Any(moved.Overlaps) && !keep.Any(moved.Overlaps)) return dy;
+            if (moved.Y < top || moved.YMax > bottom || names.Any(moved.Overlaps) || keep.Any(moved.Overlaps)) continue;
+            var hidden = shown.Where(moved.Overlaps).Sum(w => moved.Intersect(w) is var o ? o.W * o.H : 0);
+            if (hidden < best.hidden) best = (dy, hidden);
         }
-        return 0;
+        return best.nudge;
     }
 
     static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
@@ -60,13 +64,19 @@ public sealed partial class GuideManager
     List<RectF> CityNames(IScreenQuery screen, HostDisplay display)
     {
         var names = new List<RectF>();
+        var canvas = RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize);
         if (View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)?.Node is not { ActiveInHierarchy: true } slot) return names;
         foreach (var name in slot.Children.Select(c => c.GetComponent<Bub_CityBuilding>()).OfType<Bub_CityBuilding>())
-            if (name.Node.ActiveInHierarchy && name.m_RenderCam?.targetCam is { Enabled: true } camera && SceneRect(name.Node, camera, display) is { } r) names.Add(r);
+            if (name.Node.ActiveInHierarchy && name.m_RenderCam?.targetCam is { Enabled: true } camera &&
+                SceneRect(name.Node, camera, display) is { } r && r.Overlaps(canvas)) names.Add(r);
         return names;
     }
 
-    /// <summary>The words the city's top bar and tabs show: the box may rise over the bar's foot, not over its counters.</summary>
-    static List<RectF> CityBarWords(IScreenQuery screen, HostDisplay display) =>
-        [.. CityOpenPart.Find().Bars.SelectMany(bar => PopWords(bar.Node, screen, display))];
+    /// <summary>The words the city's top bar, tabs and side buttons show: the box may move over a bar's foot, not over
+    /// its counters or a button's name.</summary>
+    static List<RectF> CityControlWords(IScreenQuery screen, HostDisplay display)
+    {
+        var controls = CityOpenPart.Find();
+        return [.. controls.Bars.Concat(controls.Sides).SelectMany(c => PopWords(c.Node, screen, display))];
+    }
 }
