@@ -166,20 +166,17 @@ public sealed class LessonFramingTests
         Assert.Equal(expected, chosen);
     }
 
-    // The tip box across the top of the city (150..250) with the headquarters' name just under it: it moves off the
-    // name within its half of the canvas, never over what the lesson frames, and of those moves takes the one that
-    // hides least of the bar's counters it left in sight, then the least.
+    // The tip box across the top of the city (150..250) with the headquarters' name just under it: it moves down off
+    // the name (up it would lie over the top bar) within its half of the canvas, never over what the lesson frames,
+    // and of those moves takes the one that hides least of the buttons' words it left in sight, then the least.
     [Theory]
-    [InlineData(240, 95, 600, -16)]    // up, just clear of the name and still below the counters
-    [InlineData(240, 115, 440, 137)]   // a counter just above: down past the name hides nothing
-    [InlineData(240, 115, 300, -16)]   // down lies over what is framed: up, over the least of the counter
-    [InlineData(240, 140, 440, -16)]   // up over a counter the box already hid where it stood
-    [InlineData(262, 95, 600, 0)]      // the name is clear of the box: nothing moves
-    public void The_tip_box_moves_off_a_name_over_the_city(float nameTop, float counterTop, float frameTop, float expected)
+    [InlineData(240, 600, 137)]   // down past the name
+    [InlineData(240, 300, 0)]     // down lies over what is framed: it stays
+    [InlineData(262, 600, 0)]     // the name is clear of the box: nothing moves
+    public void The_tip_box_moves_off_a_name_over_the_city(float nameTop, float frameTop, float expected)
     {
         var box = Box(-20, 150, 680, 100);
         RectF[] frame = [Box(60, frameTop, 300, 200)];
-        RectF[] counters = [Box(20, counterTop, 200, 28)];
-        Assert.Equal(expected, GuideManager.NudgeOff(box, [Box(70, nameTop, 200, 41)], frame, counters, 1136), 2);
+        Assert.Equal(expected, GuideManager.NudgeOff(box, [Box(70, nameTop, 200, 41)], frame, [Box(560, 120, 60, 20)], 1136), 2);
     }
 }
