@@ -63,7 +63,10 @@ public sealed partial class GuideManager
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
-            var nudge = NudgeOffNames(tips, chosen, frame, screen, display);
+            // Here the box can go to the other end, so a move at its own end must not hide a side button either.
+            List<RectF> keep = [frame, .. CitySideButtons(screen, display)];
+            if (HidesName(tips, chosen, keep, screen, display) && !HidesName(tips, -chosen, keep, screen, display)) chosen = -chosen;
+            var nudge = NudgeOffNames(tips, chosen, keep, screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
             open = OpenOfTip(open, chosen, panel.Size.Y, nudge);
         }
@@ -158,7 +161,7 @@ public sealed partial class GuideManager
         }
         else
         {
-            var nudge = NudgeOffNames(tips, chosen, pointed, screen, display);
+            var nudge = NudgeOffNames(tips, chosen, [pointed], screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
         }
     }

@@ -20,7 +20,7 @@ public sealed partial class GuideManager
 
     /// <summary>How far down (canvas units; up when negative) the box at <paramref name="place"/> stands off the city's
     /// names this step; 0 over a pop or without a name in the way.</summary>
-    float NudgeOffNames(GuideTextTips tips, int place, RectF keepClear, IScreenQuery screen, HostDisplay display)
+    float NudgeOffNames(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
     {
         if (place == 0 || TopPop() is not null) return _labelNudge is null ? 0 : ForgetNudge();
         var names = CityNames(screen, display);
@@ -28,10 +28,26 @@ public sealed partial class GuideManager
         var text = tips._GuideText?.Text ?? "";
         if (_labelNudge is { } kept && kept.text == text && kept.place == place && !names.Exists(Moved(box, kept.nudge).Overlaps))
             return kept.nudge;
-        var nudge = NudgeOff(box, names, [keepClear], CityControlWords(screen, display), HostDisplay.CanvasSize.Y);
+        var nudge = NudgeOff(box, names, keepClear, CityControlWords(screen, display), HostDisplay.CanvasSize.Y);
         _labelNudge = (text, place, nudge);
         return nudge;
     }
+
+    /// <summary>Whether the box at <paramref name="place"/> would still lie over a name over the city after the move
+    /// it could take there: a lesson that frames a car under the name sends the box to the other end instead.</summary>
+    bool HidesName(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
+    {
+        if (place == 0 || TopPop() is not null) return false;
+        var names = CityNames(screen, display);
+        var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
+        if (!names.Exists(box.Overlaps)) return false;
+        var moved = Moved(box, NudgeOff(box, names, keepClear, [], HostDisplay.CanvasSize.Y));
+        return names.Exists(moved.Overlaps);
+    }
+
+    /// <summary>The city's side buttons: a box that can go to the other end keeps off them as well.</summary>
+    static List<RectF> CitySideButtons(IScreenQuery screen, HostDisplay display) =>
+        [.. CityOpenPart.Find().Sides.Select(c => CanvasRect(c.Node, screen, display)).OfType<RectF>()];
 
     float ForgetNudge()
     {
