@@ -63,12 +63,8 @@ public sealed partial class GuideManager
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
-            // Here the box can go to the other end, so a move at its own end must not hide a side button either.
-            List<RectF> keep = [frame, .. CitySideButtons(screen, display)];
-            if (HidesName(tips, chosen, keep, screen, display) && !HidesName(tips, -chosen, keep, screen, display)) chosen = -chosen;
-            var nudge = NudgeOffNames(tips, chosen, keep, screen, display);
-            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
-            open = OpenOfTip(open, chosen, panel.Size.Y, nudge);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != 0) tips.Place(chosen);
+            open = OpenOfTip(open, chosen, panel.Size.Y);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
         cam.keepRoom = Within(AnchorRoom(anchor, frame, open), city.ClearView);

@@ -33,22 +33,6 @@ public sealed partial class GuideManager
         return nudge;
     }
 
-    /// <summary>Whether the box at <paramref name="place"/> would still lie over a name over the city after the move
-    /// it could take there: a lesson that frames a car under the name sends the box to the other end instead.</summary>
-    bool HidesName(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
-    {
-        if (place == 0 || TopPop() is not null) return false;
-        var names = CityNames(screen, display);
-        var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        if (!names.Exists(box.Overlaps)) return false;
-        var moved = Moved(box, NudgeOff(box, names, keepClear, [], HostDisplay.CanvasSize.Y));
-        return names.Exists(moved.Overlaps);
-    }
-
-    /// <summary>The city's side buttons: a box that can go to the other end keeps off them as well.</summary>
-    static List<RectF> CitySideButtons(IScreenQuery screen, HostDisplay display) =>
-        [.. CityOpenPart.Find().Sides.Select(c => CanvasRect(c.Node, screen, display)).OfType<RectF>()];
-
     float ForgetNudge()
     {
         _labelNudge = null;
