@@ -48,9 +48,10 @@ public partial class BaseGuidePoint
     }
 
     /// <summary>
-    /// Points at a scene object's bubble and waits for a tap on the bubble or on the object itself, lifted bright above
-    /// the mask (a player taps the car, not only its sign). A tap on the object is the object's own tap and then the
-    /// bubble's, so both answer as they always do; then the step is marked.
+    /// Lights a scene object's bubble, points at the object itself (at the middle of what it draws, moved by
+    /// <paramref name="_offset"/>) and waits for a tap on the bubble or on the object, lifted bright above the mask:
+    /// a player taps the car, so the fingertip lands on the car rather than on its sign. A tap on the object is the
+    /// object's own tap and then the bubble's, so both answer as they always do; then the step is marked.
     /// </summary>
     public IEnumerator IWaitUntilClickButtonOrObject(UIButton? button, SceneButton? sceneObj, string configID, Vector3 _offset, EGuideHandTipsDir handFrom = EGuideHandTipsDir.None)
     {
@@ -61,7 +62,8 @@ public partial class BaseGuidePoint
         }
         yield return new WaitSeconds(SettleSeconds);
         var (text, pos) = RowText(configID);
-        SetFocusOn(button.Node, button._TweenNode ?? button.Node, _offset, text, pos);
+        if (sceneObj.IsAlive()) SetFocusOn(button.Node, sceneObj!.Node, MiddleOffset(sceneObj.Node) + _offset, text, pos);
+        else SetFocusOn(button.Node, button._TweenNode ?? button.Node, _offset, text, pos);
         if (handFrom != EGuideHandTipsDir.None) GuideManager.SetHandTipDir(handFrom);
         button.ResetClickFlag();
         // The bubble's own click is heard first: a tap on the bubble also lies over the car and must count once.
@@ -87,6 +89,16 @@ public partial class BaseGuidePoint
             HideHandTipClick();
         }
         MarkDone(configID);
+    }
+
+    /// <summary>From a scene object's point to the middle of what its renderers draw, a quarter of its height down:
+    /// the hand's picture reaches down from the fingertip, so a tip low on the body leaves the roof in sight.</summary>
+    static Vector3 MiddleOffset(Node node)
+    {
+        Bounds? drawn = null;
+        foreach (var r in node.GetComponentsInChildren<Renderer>(includeInactive: false))
+            drawn = drawn is { } d ? d.Encapsulate(r.WorldBounds) : r.WorldBounds;
+        return drawn is { } b ? b.Center - new Vector3(0, b.Size.Y / 4, 0) - node.Position : Vector3.Zero;
     }
 
     /// <summary>Points at a toggle and waits until it is switched on. The step is marked only by its dialogue.</summary>

@@ -8,6 +8,9 @@ namespace Bluelight.Game.Guide;
 /// <summary>A way to point at a UI target: the corner the hand points from and where its fingertip stands.</summary>
 public readonly record struct HandAim(EGuideHandTipsDir Corner, Vector3 Tip);
 
+/// <summary>What the hand covers pointing one way: its picture, and the ring its tap spreads about the fingertip.</summary>
+public readonly record struct HandCover(RectF Picture, RectF Ring);
+
 // A button in a list has its neighbours' names and icons close around it, and the hand's picture, wide as a button
 // is tall, lies over one of them from its usual corner: the next row's skill icon under a captain's Appoint. So the
 // hand offers the other ways it could point (its tip further along the same edge, or from another corner), and the
@@ -42,6 +45,28 @@ public sealed partial class GuideHandTips
         EGuideHandTipsDir.DR => EGuideHandTipsDir.UR,
         _ => corner,
     };
+
+    /// <summary>Where the hand's picture and its tap ring would lie on the screen (pixels, top-left origin) pointing
+    /// so; null before the hand has a camera or a picture.</summary>
+    public HandCover? CoverOnScreen(HandAim aim) =>
+        PictureOnScreen(aim) is { } picture && RingOnScreen(aim) is { } ring ? new HandCover(picture, ring) : null;
+
+    /// <summary>The ring about the fingertip as large as it is still plainly seen (it fades as it spreads); an empty
+    /// rectangle at the tip for a hand without a ring.</summary>
+    RectF? RingOnScreen(HandAim aim)
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (UICamera is not { } camera) return null;
+        var s = camera.WorldToScreenPoint(aim.Tip);
+        var ring = hand.Find("Ring")?.GetComponent<RectTransform>();
+        if (ring is null) return new RectF(s.X, s.Y, 0, 0);
+        // The ring's half size in the canvas, carried to the screen through the hand's own parent.
+        var half = new Vector2(ring.Rect.W, ring.Rect.H) * GuideHandTipsLayout.RingSeenScale / 2;
+        var local = hand.Parent is { } parent ? parent.InverseTransformPoint(aim.Tip) : aim.Tip;
+        var edge = camera.WorldToScreenPoint(hand.Parent?.TransformPoint(local + new Vector3(half.X, half.Y, 0)) ?? local + new Vector3(half.X, half.Y, 0));
+        var (hw, hh) = (MathF.Abs(edge.X - s.X), MathF.Abs(edge.Y - s.Y));
+        return new RectF(s.X - hw, s.Y - hh, 2 * hw, 2 * hh);
+    }
 
     /// <summary>Where the hand's picture would lie on the screen (pixels, top-left origin) pointing so, all the way
     /// its tap draws it back; null before the hand has a camera or a picture.</summary>

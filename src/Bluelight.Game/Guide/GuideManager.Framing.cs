@@ -63,7 +63,7 @@ public sealed partial class GuideManager
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
-            if (tips.ShownPos != chosen) tips.Place(chosen);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != 0) tips.Place(chosen);
             open = OpenOfTip(open, chosen, panel.Size.Y);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
@@ -91,11 +91,11 @@ public sealed partial class GuideManager
     }
 
     /// <summary>The open part left beside a tip box at the top (1) or the bottom (-1); it stands 200 units from that
-    /// end of the canvas, as <see cref="GuideTextTips.Place"/> puts it.</summary>
-    public static RectF OpenOfTip(RectF open, int side, float panelHeight)
+    /// end of the canvas, moved down by <paramref name="nudge"/>, as <see cref="GuideTextTips.Place"/> puts it.</summary>
+    public static RectF OpenOfTip(RectF open, int side, float panelHeight, float nudge = 0)
     {
-        if (side > 0) return Cut(open, top: 200 + panelHeight / 2 + FrameMargin, bottom: open.YMax);
-        return Cut(open, top: open.Y, bottom: HostDisplay.CanvasSize.Y - 200 - panelHeight / 2 - FrameMargin);
+        if (side > 0) return Cut(open, top: 200 + nudge + panelHeight / 2 + FrameMargin, bottom: open.YMax);
+        return Cut(open, top: open.Y, bottom: HostDisplay.CanvasSize.Y - 200 + nudge - panelHeight / 2 - FrameMargin);
     }
 
     /// <summary>The least move (canvas units) that puts <paramref name="frame"/> inside <paramref name="open"/>; a frame
@@ -143,15 +143,23 @@ public sealed partial class GuideManager
     /// when it lies over the hand or the target and the other end is clear of both.</summary>
     void KeepTipOffHand(IScreenQuery screen, HostDisplay display)
     {
-        if (_TextTips is not { } tips || !tips.Node.ActiveInHierarchy || tips._TxtPos == 0 || tips.PanelRect is not { } panel) return;
+        if (_TextTips is not { } tips || !tips.Node.ActiveInHierarchy || tips._TxtPos == 0 || tips.PanelRect is null) return;
         if (HandTips is not { } hand || !hand.IsShowing() || HandRect(hand, screen, display) is not { } pointed) return;
         var target = pointed;
         if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r)
             (pointed, target) = (Union(pointed, r), r);
         var asked = tips._TxtPos > 0 ? 1 : -1;
         var full = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
-        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, panel.Size.Y), pointed, target, tips, screen, display);
-        if (tips.ShownPos != chosen) tips.Place(chosen);
+        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, tips.AcrossSize.Y), pointed, target, tips, screen, display);
+        if (SpotOnPop(chosen, pointed, tips, screen, display) is { } spot)
+        {
+            if (tips.Spot != spot) tips.PlaceAt(spot);
+        }
+        else
+        {
+            var nudge = NudgeOffNames(tips, chosen, [pointed], screen, display);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
+        }
     }
 
     /// <summary>The open part above the speaker while a dialogue shows: its side (portrait, name and box) is cut off.</summary>

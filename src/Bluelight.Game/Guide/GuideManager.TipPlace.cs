@@ -16,8 +16,8 @@ public sealed partial class GuideManager
 
     int KeepTipOffPopChrome(int side, RectF pointed, RectF target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
-        if (tips.PanelRect is not { } panel || CanvasRect(panel.Node, screen, display) is not { } shown) return side;
         if (TopPop() is not { } pop) return side;
+        var shown = AcrossBox(tips, 0);
         var chrome = PopParts(pop, PopChrome, screen, display);
         if (chrome.Count == 0) return side;
         return ChooseTipPlace(side, shown, pointed, target, chrome, PopTexts(pop, screen, display), HostDisplay.CanvasSize.Y);
@@ -41,6 +41,14 @@ public sealed partial class GuideManager
                 if (Clear(tip, keep) && !tip.Overlaps(apart)) return other;
             }
         return chosen;
+    }
+
+    /// <summary>The box as it stands across the screen, its middle at <paramref name="middle"/> (canvas units).</summary>
+    static RectF AcrossBox(GuideTextTips tips, float middle)
+    {
+        var size = tips.AcrossSize;
+        var w = HostDisplay.CanvasSize.X + size.X;
+        return new RectF((HostDisplay.CanvasSize.X - w) / 2, middle - size.Y / 2, w, size.Y);
     }
 
     /// <summary>The box moved to a place as <see cref="GuideTextTips.Place"/> puts it: its centre 200 units from

@@ -32,17 +32,46 @@ public sealed class GuideTextTips : GameBase
     public RectTransform? PanelRect => (_TextPanel ?? _GuideText?.Node)?.GetComponent<RectTransform>();
 
     /// <summary>Moves the box to the top (1 or more), the middle (0) or the bottom (below 0) without playing it again:
-    /// a lesson sends it to the side away from what the hand points at.</summary>
-    public void Place(int pos)
+    /// a lesson sends it to the side away from what the hand points at. <paramref name="nudge"/> moves it down that
+    /// many canvas units (up when negative) from there, off a name over the city.</summary>
+    public void Place(int pos, float nudge = 0)
     {
         ShownPos = pos;
+        Nudge = nudge;
+        Spot = null;
         var (anchor, y) = pos switch { >= 1 => (1f, -200f), 0 => (0.5f, 0f), _ => (0f, 200f) };
         if (PanelRect is { } rect)
         {
+            if (_acrossSize is { } across) rect.SizeDelta = across;
             rect.AnchorMin = new Vector2(0, anchor);
             rect.AnchorMax = new Vector2(1, anchor);
-            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
+            rect.AnchoredPosition = new Vector2(0, y - nudge);
         }
+    }
+
+    /// <summary>How far down (canvas units) the box stands from its place.</summary>
+    public float Nudge { get; private set; }
+
+    /// <summary>The spot (canvas units, top-left origin) a smaller box stands at, where none of the three places
+    /// across the screen leaves a pop readable; null while the box stands across the screen.</summary>
+    public RectF? Spot { get; private set; }
+
+    // The box's size across the screen, kept while it stands smaller at a spot.
+    Vector2? _acrossSize;
+
+    /// <summary>The panel's size change from the screen's width and its height, when it stands across the screen.</summary>
+    public Vector2 AcrossSize => _acrossSize ?? PanelRect?.SizeDelta ?? Vector2.Zero;
+
+    /// <summary>Draws the box smaller at <paramref name="spot"/> on the canvas; <see cref="Place"/> puts it back across.</summary>
+    public void PlaceAt(RectF spot)
+    {
+        if (PanelRect is not { } rect) return;
+        _acrossSize ??= rect.SizeDelta;
+        Spot = spot;
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(0, 1);
+        rect.SizeDelta = new Vector2(spot.W, spot.H);
+        rect.AnchoredPosition = new Vector2(spot.X + spot.W * rect.Pivot.X, -(spot.Y + spot.H * (1 - rect.Pivot.Y)));
     }
 
     /// <summary>Hides a shown box: back to idle, text emptied, box off. A hidden box stays as it is.</summary>

@@ -63,6 +63,23 @@ public sealed class LessonFramingTests
         Assert.Equal(0, GuideManager.ChooseTipPlace(1, shown, hand, button, PopChrome, [Box(200, 930, 300, 40)], 1136));
     }
 
+    // A force's detail fills the canvas: title, the captain's words at the right of the top panel, the force's name
+    // and numbers in the middle, a word at the foot, the hand on Upgrade at the bottom. No band across it is free, but
+    // a box the size of "Upgrade it." fits left in the top panel, beside the captain's words.
+    [Fact]
+    public void A_smaller_box_takes_the_free_spot_of_a_full_pop_nearest_its_place()
+    {
+        var pop = Box(20, 220, 600, 906);
+        RectF[] keep = [.. PopChrome, Box(380, 300, 200, 120), Box(40, 500, 400, 160), Box(40, 680, 560, 250), Box(160, 940, 420, 180)];
+        var spot = GuideManager.FreeSpot(new Vector2(260, 100), pop, keep, new Vector2(320, 568));
+        Assert.NotNull(spot);
+        Assert.DoesNotContain(keep, spot!.Value.Overlaps);
+        Assert.InRange(spot.Value.Y, 234, 500 - 100);
+        Assert.True(spot.Value.XMax <= 380);
+        // Too wide for that spot, it finds none.
+        Assert.Null(GuideManager.FreeSpot(new Vector2(400, 100), pop, keep, new Vector2(320, 568)));
+    }
+
     [Fact]
     public void With_no_place_clear_of_hand_and_chrome_the_box_stays_where_it_was_chosen()
     {
@@ -130,19 +147,36 @@ public sealed class LessonFramingTests
     }
 
     // A list row's button with the next row's icon under its usual corner: the hand takes the first way clear of
-    // every mark and on the screen, or the one over the least of them.
+    // every mark and on the screen, picture and tap ring, or the one over the least of them.
     [Theory]
     [InlineData(new[] { 0, 1, 2 }, 1)]   // the usual way hides the icon, the next hides nothing
     [InlineData(new[] { 3, 2, 1 }, 2)]   // one runs off the screen, one hides words: the clear one after them
     [InlineData(new[] { 0, 4 }, 1)]      // none is clear: the one over less of the icon
     [InlineData(new[] { 3 }, 0)]         // none lies on the screen: the usual is kept
+    [InlineData(new[] { 5, 1 }, 1)]      // the picture is clear but the ring about its tip spreads over the icon
     public void The_hand_points_the_way_that_hides_least(int[] ways, int expected)
     {
-        RectF?[] pictures = [Box(300, 350, 112, 132), Box(440, 130, 112, 132), Box(300, 130, 112, 132),
-            Box(560, 130, 112, 132), Box(300, 440, 112, 132)];
+        RectF[] pictures = [Box(300, 350, 112, 132), Box(440, 130, 112, 132), Box(300, 130, 112, 132),
+            Box(560, 130, 112, 132), Box(300, 440, 112, 132), Box(350, 480, 112, 132)];
+        // The fingertip stands at the picture's top left corner, the ring about it.
+        HandCover?[] covers = [.. pictures.Select(p => (HandCover?)new HandCover(p, Box(p.X - 18, p.Y - 18, 36, 36)))];
         var icon = Box(330, 429, 44, 44);
         var words = Box(320, 150, 90, 40);
-        var chosen = GuideManager.LeastHidden([.. ways.Select(w => pictures[w])], [icon, words], Box(0, 0, 640, 1136));
+        var chosen = GuideManager.LeastHidden([.. ways.Select(w => covers[w])], [icon, words], Box(0, 0, 640, 1136));
         Assert.Equal(expected, chosen);
+    }
+
+    // The tip box across the top of the city (150..250) with the headquarters' name just under it: it moves down off
+    // the name (up it would lie over the top bar) within its half of the canvas, never over what the lesson frames,
+    // and of those moves takes the one that hides least of the buttons' words it left in sight, then the least.
+    [Theory]
+    [InlineData(240, 600, 137)]   // down past the name
+    [InlineData(240, 300, 0)]     // down lies over what is framed: it stays
+    [InlineData(262, 600, 0)]     // the name is clear of the box: nothing moves
+    public void The_tip_box_moves_off_a_name_over_the_city(float nameTop, float frameTop, float expected)
+    {
+        var box = Box(-20, 150, 680, 100);
+        RectF[] frame = [Box(60, frameTop, 300, 200)];
+        Assert.Equal(expected, GuideManager.NudgeOff(box, [Box(70, nameTop, 200, 41)], frame, [Box(560, 120, 60, 20)], 1136), 2);
     }
 }

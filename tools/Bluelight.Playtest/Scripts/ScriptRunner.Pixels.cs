@@ -17,14 +17,16 @@ sealed partial class ScriptRunner
     const float DrawnShare = 0.2f;
 
     /// <summary>The node's scene (or, for a UI node, canvas) rectangle in the next drawn frame holds a fair share of pixels unlike its
-    /// surroundings (a ring around it, half its size wide). The hand's rectangle is left out of both.</summary>
+    /// surroundings (a ring around it, half its size wide). The hand's picture is left out of both, and the frame is
+    /// taken while the hand's tap ring is faded out.</summary>
     string? Drawn(string path)
     {
+        WaitForRingFaded();
         var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         if ((ScreenBoundsOf(node) ?? UiBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn in the scene or on a canvas, or no scene camera sees it";
+        var hand = HandPictureRect();
         if (NextFrame() is not { } image) return "no frame could be read back";
-        var hand = HandScreenRect();
         var inside = Clip(box, image);
         var ring = Clip(Grow(box, 0.5f), image);
         if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
@@ -76,21 +78,23 @@ sealed partial class ScriptRunner
     /// <summary><c>expect lifted "Path"</c>: the lesson's mask is over the screen and the node is drawn above it, bright:
     /// a fair share of its rectangle is lighter than pure white seen through the mask, which nothing under the mask
     /// can be. A car left under the mask still stands out from the dimmed street, so <c>expect drawn</c> alone cannot
-    /// tell that it was lifted. The hand's rectangle is left out.</summary>
+    /// tell that it was lifted. The hand's picture is left out; the frame is taken while the tap ring is faded out,
+    /// so a fingertip on a small car leaves the car itself to be seen.</summary>
     string? Lifted(string path)
     {
         if (GuideManager._Mask is not GuideMask { Node.ActiveInHierarchy: true, _Canvas: { } group } mask || group.Alpha < 0.99f)
             return "the lesson's mask is not over the screen";
+        WaitForRingFaded();
         var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
         if ((ScreenBoundsOf(node) ?? UiBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn in the scene or on a canvas, or no scene camera sees it";
+        var hand = HandPictureRect();
         if (NextFrame() is not { } image) return "no frame could be read back";
         var shade = mask._BlockImage?.Color ?? GuideArt.Shade;
         // Each channel of white under the shade; a pixel brighter than that all told was drawn above the mask.
         var ceiling = (int)(255 * (3 * (1 - shade.A) + (shade.R + shade.G + shade.B) * shade.A)) + LiftMargin;
         var inside = Clip(box, image);
         if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
-        var hand = HandScreenRect();
         var (bright, counted) = (0, 0);
         for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
             for (var x = (int)inside.X; x < (int)(inside.X + inside.W); x++)
@@ -103,6 +107,15 @@ sealed partial class ScriptRunner
         var share = counted == 0 ? 0 : bright / (float)counted;
         _output.WriteLine($"lifted: '{path}' {share:P0} of {counted} pixels are brighter than white under the mask ({ceiling - LiftMargin} of 765)");
         return share >= LiftedShare ? null : $"'{path}' is not lifted above the lesson's mask: only {share:P0} of its rectangle is brighter than the mask lets through";
+    }
+
+    /// <summary>Steps on (a tap's length at most) until the hand's tap ring, which spreads over what it points at,
+    /// is drawn faded out.</summary>
+    void WaitForRingFaded()
+    {
+        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing()) return;
+        if ((tips._ClickHandTip ?? tips.Node).Find("Ring")?.GetComponent<Graphic>() is not { } ring) return;
+        for (var i = 0; i < 120 && ring.Node.ActiveInHierarchy && ring.Color.A > 0.02f; i++) D.Step();
     }
 
     // Channels' sum by which a pixel must pass white seen through the mask, for the mask's soft edge and rounding.

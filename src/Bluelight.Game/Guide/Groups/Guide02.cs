@@ -65,8 +65,8 @@ public sealed class Guide02 : TutorialGroupScript
         // The car is lifted bright above the mask (and so above the houses that may stand before it) while its
         // bubble is pointed at: the player sees what the bubble belongs to.
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);
-        // The hand points down at the bubble from above, so that it covers neither the car nor the bubble's sign.
-        yield return IWaitUntilClickButtonOrObject(bubble.m_Btn, car.m_SceneBtn, "cguide_2002", new Vector3(0, 0.4f, 0), EGuideHandTipsDir.DL);
+        // The hand points at the car from below, so that its picture keeps off the bubble's sign above the car.
+        yield return IWaitUntilClickButtonOrObject(bubble.m_Btn, car.m_SceneBtn, "cguide_2002", Vector3.Zero, EGuideHandTipsDir.UL);
         GuideManager.Instance?.SetHighLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
         LetCameraGo();
 

@@ -14,6 +14,11 @@ public static class GuideHandTipsLayout
     /// <summary>How far (each way) the tap draws the picture back from the fingertip.</summary>
     public const float TapDrawBack = 22;
 
+    /// <summary>The ring's scale halfway through its fade, as it spreads: the largest it is still plainly seen.</summary>
+    public const float RingSeenScale = (RingStartScale + RingEndScale) / 2;
+
+    const float RingStartScale = 0.3f, RingEndScale = 1.2f;
+
     // The hand's fingertip is the node's origin; the art reaches down and right from it, so a mirror turns it about the tip.
     static Node Build()
     {
@@ -52,6 +57,7 @@ public static class GuideHandTipsLayout
             .Active("Hand", (0, true))
             .Position("Hand/Art", (0, new Vector3(TapDrawBack, -TapDrawBack, 0)), (length * 0.35f, Vector3.Zero), (length * 0.5f, Vector3.Zero),
                 (length, new Vector3(TapDrawBack, -TapDrawBack, 0)))
-            .Scale("Hand/Ring", (0, new Vector3(0.3f)), (length * 0.35f, new Vector3(0.3f)), (length * 0.85f, new Vector3(1.2f)), (length, new Vector3(1.2f)))
+            .Scale("Hand/Ring", (0, new Vector3(RingStartScale)), (length * 0.35f, new Vector3(RingStartScale)), (length * 0.85f, new Vector3(RingEndScale)),
+                (length, new Vector3(RingEndScale)))
             .Alpha("Hand/Ring", (0, 0f), (length * 0.35f, 1f), (length * 0.85f, 0f), (length, 0f));
 }

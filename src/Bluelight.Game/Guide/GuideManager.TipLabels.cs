@@ -1,0 +1,103 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Guide;
+
+// A name that stands over the city itself (the headquarters' "Police HQ") moves with the camera, and its building can
+// put it just under the tip box across the top of the city. When the box takes its place for a step it moves away
+// from its end of the screen, within its half, the way that leaves every such name in sight and hides nothing the
+// lesson frames, and of those the one that hides least of the words of the city's side buttons, then the least; it
+// keeps that place while the step shows, unless the camera brings a name under it.
+public sealed partial class GuideManager
+{
+    /// <summary>The space kept between the tip box and a name over the city.</summary>
+    const float LabelGap = 6;
+
+    // The move chosen for the box's words at its place, kept while the step shows.
+    (string text, int place, float nudge)? _labelNudge;
+
+    /// <summary>How far down (canvas units; up when negative) the box at <paramref name="place"/> stands off the city's
+    /// names this step; 0 over a pop or without a name in the way.</summary>
+    float NudgeOffNames(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
+    {
+        if (place == 0 || TopPop() is not null) return _labelNudge is null ? 0 : ForgetNudge();
+        var names = CityNames(screen, display);
+        var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
+        var text = tips._GuideText?.Text ?? "";
+        if (_labelNudge is { } kept && kept.text == text && kept.place == place && !names.Exists(Moved(box, kept.nudge).Overlaps))
+            return kept.nudge;
+        var nudge = NudgeOff(box, names, keepClear, CityControlWords(screen, display), HostDisplay.CanvasSize.Y);
+        _labelNudge = (text, place, nudge);
+        return nudge;
+    }
+
+    float ForgetNudge()
+    {
+        _labelNudge = null;
+        return 0;
+    }
+
+    /// <summary>The move away from its end of the canvas that takes <paramref name="box"/> off every one of
+    /// <paramref name="names"/> while it stays in its own half and off every one of <paramref name="keep"/> (what the
+    /// lesson points at): of those, the one that hides least of the <paramref name="words"/> it left in sight where it
+    /// stood, then the least. 0 when it lies on no name, or when no such move is found.</summary>
+    public static float NudgeOff(RectF box, IReadOnlyList<RectF> names, IReadOnlyList<RectF> keep, IReadOnlyList<RectF> words, float canvasHeight)
+    {
+        if (!names.Any(box.Overlaps)) return 0;
+        var shown = words.Where(w => !box.Overlaps(w)).ToList();
+        // A box at the top moves only down, one at the bottom only up: towards its end it would lie over the bar there.
+        var atTop = box.Center.Y < canvasHeight / 2;
+        var best = (nudge: 0f, hidden: float.MaxValue);
+        var moves = names.SelectMany(n => new[] { n.Y - LabelGap - box.YMax, n.YMax + LabelGap - box.Y }).Where(dy => atTop ? dy > 0 : dy < 0);
+        foreach (var dy in moves.OrderBy(MathF.Abs))
+        {
+            var moved = Moved(box, dy);
+            if (atTop ? moved.YMax > canvasHeight / 2 : moved.Y < canvasHeight / 2) continue;
+            if (names.Any(moved.Overlaps) || keep.Any(moved.Overlaps)) continue;
+            var hidden = shown.Where(moved.Overlaps).Sum(w => moved.Intersect(w) is var o ? o.W * o.H : 0);
+            if (hidden < best.hidden) best = (dy, hidden);
+        }
+        return best.nudge;
+    }
+
+    static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
+
+    /// <summary>Where the city's names over its buildings are drawn, in canvas units.</summary>
+    List<RectF> CityNames(IScreenQuery screen, HostDisplay display)
+    {
+        var names = new List<RectF>();
+        var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
+        if (View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)?.Node is not { ActiveInHierarchy: true } slot) return names;
+        foreach (var name in slot.Children.Select(c => c.GetComponent<Bub_CityBuilding>()).OfType<Bub_CityBuilding>())
+            if (name.Node.ActiveInHierarchy && name.m_RenderCam?.targetCam is { Enabled: true } camera &&
+                PillRect(name.Node, camera, display) is { } r && r.Overlaps(canvas)) names.Add(r);
+        return names;
+    }
+
+    /// <summary>Where a name's pill is drawn, from its sprite's own corners: the box about a sprite turned to face the
+    /// camera stands far wider and taller on the screen than the sprite.</summary>
+    static RectF? PillRect(Node name, Camera camera, HostDisplay display)
+    {
+        if (name.Find("Back")?.GetComponent<SpriteRenderer>() is not { Enabled: true } back) return null;
+        var (lo, hi) = back.LocalRect();
+        RectF? seen = null;
+        foreach (var corner in new[] { lo, hi, new Vector2(lo.X, hi.Y), new Vector2(hi.X, lo.Y) })
+        {
+            var p = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(corner, 0), back.Node.WorldMatrix));
+            if (p.Z <= 0) return null;
+            var c = display.ScreenToCanvas(new Vector2(p.X, p.Y));
+            seen = seen is { } s ? Union(s, RectF.FromMinMax(c, c)) : RectF.FromMinMax(c, c);
+        }
+        return seen;
+    }
+
+    /// <summary>The words the city's top bar, tabs and side buttons show: the box may move over a bar's foot, not over
+    /// its counters or a button's name.</summary>
+    static List<RectF> CityControlWords(IScreenQuery screen, HostDisplay display)
+    {
+        var controls = CityOpenPart.Find();
+        return [.. controls.Bars.Concat(controls.Sides).SelectMany(c => PopWords(c.Node, screen, display))];
+    }
+}
