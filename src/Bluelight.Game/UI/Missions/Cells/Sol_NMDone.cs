@@ -60,7 +60,7 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
         if (e.FunctionName == nameof(OnAnimEnd)) OnAnimEnd();
     }
 
-    const float Inset = 12, IconSize = 56, AwardSize = 60, TextX = Inset + IconSize + 10, TextW = W - TextX - AwardSize - 2 * Inset;
+    const float Glide = 8, Inset = 12, IconSize = 56, AwardSize = 60, TextX = Inset + IconSize + 10, TextW = W - TextX - AwardSize - 2 * Inset;
 
     // A navy strip with the mission's icon, "Mission complete!" over its name, and its reward with a green tick.
     static Node Build()
@@ -73,7 +73,8 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
         entry.m_PPImg_BeforeIcon = icon.GetComponent<Image>();
         var texts = K.Column(0,
             K.Text("Notify_NMComplete_1001", TextW, 34, Theme.Body, TextStyle.OnColor, TextAlign.MiddleLeft),
-            K.Literal("", TextW, 32, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Bind(out Label name));
+            // A long name takes a second line: the small size is already the smallest the kit shrinks text to.
+            K.Literal("", TextW, 50, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Bind(out Label name));
         texts.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         entry.m_NMName = name;
         var award = GoodsTemplate.Build(AwardSize);
@@ -81,8 +82,10 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
         award.With(K.Sprite("Check", "art/normalmission/nm_done_check", 32, 32).Anchored(Anchor.TopRight).At(8, 8));
         root.With(panel.With(icon, texts.Anchored(Anchor.Left).At(TextX, 0), award.Anchored(Anchor.Right).At(-Inset, 0)));
         entry.m_AC = root.AddComponent(new Animator());
+        // It fades in and out with a short glide: sliding its whole width in and out, it crossed the columns of
+        // buttons on either side and was cut by the screen's edges.
         entry.m_AC.AddState(AnimDone, new AnimationClip(AnimDone, Length)
-            .Position("Panel", (0, new Vector3(-W, 0, 0)), (0.3f, new Vector3(12, 0, 0)), (0.42f, Vector3.Zero), (Length - 0.35f, Vector3.Zero), (Length, new Vector3(W, 0, 0)))
+            .Position("Panel", (0, new Vector3(-Glide, 0, 0)), (0.3f, new Vector3(Glide / 2, 0, 0)), (0.42f, Vector3.Zero), (Length - 0.35f, Vector3.Zero), (Length, new Vector3(Glide, 0, 0)))
             .Alpha("Panel", (0, 0f), (0.2f, 1f), (Length - 0.3f, 1f), (Length, 0f))
             .Event(Length, nameof(OnAnimEnd)));
         return root;
