@@ -87,14 +87,18 @@ public sealed class LanguageItemCell : Component
     public bool isOn;
     Image? _card;
 
+    const float TickSize = 56, TickInset = 24, TickRoom = TickSize + TickInset + 8;
+
     internal static LanguageItemCell Make(float w, float h)
     {
         var node = K.Card(w, h).Prefer(w, h);
         node.Name = "Item";
         var button = K.MakeButton(node);
         var cell = node.AddComponent(new LanguageItemCell { _card = node.GetComponent<Image>() });
-        node.With(K.Literal("", w - 140, h - 20, Theme.Heading).BindTo(out cell.langText).Anchored(Anchor.Left).At(28, 0),
-            K.Icon("checkmark", 56, "Tick").Anchored(Anchor.Right).At(-24, 0));
+        // The name stands in the card's middle, kept as clear of the left edge as the tick is of the right one, so
+        // a ticked and an unticked row read alike.
+        node.With(K.Literal("", w - 2 * TickRoom, h - 20, Theme.Heading).BindTo(out cell.langText),
+            K.Icon("checkmark", TickSize, "Tick").Anchored(Anchor.Right).At(-TickInset, 0));
         cell.toggle_true = node.Find("Tick");
         button.SetOnClick(cell.Btn_OnToggleClick);
         return cell;

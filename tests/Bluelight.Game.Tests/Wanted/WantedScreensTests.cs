@@ -23,6 +23,13 @@ public sealed class WantedScreensTests
         (pop.m_UIBtn_InquiryFalse!.Node.ActiveInHierarchy, pop.m_UIBtn_InquiryTrue!.Node.ActiveInHierarchy,
             pop.m_UIBtn_Arrest!.Node.ActiveInHierarchy, pop.m_Tran_Award!.ActiveInHierarchy, pop.m_Tran_InquiryCond!.ActiveInHierarchy);
 
+    static (float top, float bottom) Bounds(Bluelight.Engine.Node node)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        node.GetComponent<Bluelight.Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+        return (corners[2].Y, corners[0].Y);
+    }
+
     [Fact]
     public void The_poster_follows_the_hunt_from_gathering_to_the_arrest_while_it_is_open()
     {
@@ -37,6 +44,13 @@ public sealed class WantedScreensTests
 
         Record.AddDealCaseCount(row.InquiryCaseCount); // a case won while the poster is open
         Assert.Equal((false, true, false, false, true), Shown(pop));
+        // Start inquiry does not stand alone in an empty band: the full bar and its line stay just above it.
+        g.Frames(2);
+        Assert.True(pop.m_PPTxt_InquiryTip.Node.ActiveInHierarchy);
+        Assert.Equal("Pop_WantedDetail_1013".ToLanguage(), pop.m_PPTxt_InquiryTip.Text);
+        var (bar, start) = (Bounds(pop.m_Bar_DealCase!.Node), Bounds(pop.m_UIBtn_InquiryTrue!.Node));
+        // The gap under the bar is a small part of the button's height (10 of 96 units), not a band of its own.
+        Assert.InRange((bar.bottom - start.top) / (start.top - start.bottom), 0, 0.2f);
 
         Record.SetCurWantedPassInquiry();
         pop.Close();

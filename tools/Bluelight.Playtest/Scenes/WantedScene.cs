@@ -11,17 +11,20 @@ namespace Bluelight.Playtest.Scenes;
 /// The real game at player level 1 with the hunt for wanted criminals open: the first criminal one won case short of
 /// its inquiry (or, passed, with its inquiry done and the arrest ahead), a call waiting, a patrol strong enough
 /// to take it, a second patrol and a detective squad for the inquiry's calls, and the three starting officers. Every
-/// tutorial group is done but those named <paramref name="open"/>, so nothing else covers the city. The records are
+/// tutorial group is done but those named <paramref name="open"/>, so nothing else covers the city. With
+/// <see cref="CasesIn"/> the criminal's cases are all solved and its inquiry waits to be started. The records are
 /// written into a new data folder before the game starts; a folder that has records already is left alone.
 /// </summary>
 sealed class WantedScene(bool passed, params GuideGroupType[] open) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
+    public bool CasesIn { get; init; }
+
     public void Boot(World world, HostContext host)
     {
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
-        if (!Directory.Exists(folder)) Seed(folder, passed, open);
+        if (!Directory.Exists(folder)) Seed(folder, passed, CasesIn, open);
         _game.Boot(world, host);
     }
 
@@ -29,7 +32,7 @@ sealed class WantedScene(bool passed, params GuideGroupType[] open) : IGame
 
     public void OnQuit() => _game.OnQuit();
 
-    static void Seed(string folder, bool passed, GuideGroupType[] open)
+    static void Seed(string folder, bool passed, bool casesIn, GuideGroupType[] open)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
@@ -54,7 +57,7 @@ sealed class WantedScene(bool passed, params GuideGroupType[] open) : IGame
             },
         });
         Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 1 } } });
-        Write(new WantedUserData { CurWanted = new WantedUserDataArgs { ID = "Wanted_01", DealCaseCount = passed ? 0 : 9, IsPassInquiry = passed } });
+        Write(new WantedUserData { CurWanted = new WantedUserDataArgs { ID = "Wanted_01", DealCaseCount = passed ? 0 : casesIn ? 10 : 9, IsPassInquiry = passed } });
         Write(new GangsMemberUserData
         {
             GangsMemberDataL = { new GangsMemberUserDataArgs { ID = "GangMeb_01", Status = passed ? GangsMemberUserData.Sure : GangsMemberUserData.Found } },

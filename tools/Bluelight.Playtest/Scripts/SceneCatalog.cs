@@ -44,6 +44,7 @@ static class SceneCatalog
         ["emcase-lesson"] = static () => new Scenes.EMCaseScene(startAtOnce: true, lesson: true),
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),
+        ["wanted-ready"] = static () => new Scenes.WantedScene(passed: false) { CasesIn = true },
         // The poster's inquiry hint is still to be taught (and so is the first inquiry, which would end its need).
         ["wanted-hint"] = static () => new Scenes.WantedScene(false, GuideGroupType.Guide07, GuideGroupType.Guide14),
         ["recruit"] = static () => new Scenes.RecruitScene(),

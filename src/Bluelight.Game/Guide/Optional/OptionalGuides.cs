@@ -16,12 +16,14 @@ public static class OptionalGuides
     public static void Install(GuideOptionalManager manager)
     {
         if (manager.Node.GetComponentInChildren<GuideOptionalBase>(includeInactive: true) is not null) return;
-        Add(manager, new GuideOptional_FightLose { m_Priority = 6, m_MaxPlayerLv = YoungPlayerLv });
+        Add(manager, new GuideOptional_FightLose { m_Priority = 7, m_MaxPlayerLv = YoungPlayerLv });
         // The dispatch pop opens from a caller bubble, so its hint outranks the bubble's.
-        Add(manager, new GuideOptional_DispatchPF { m_Priority = 5, m_MaxPlayerLv = YoungPlayerLv });
-        // A mission whose reward waits outranks the waiting calls: calls keep coming, and under them the way on
-        // (the reward and the lesson that follows it) would never be pointed at.
-        Add(manager, new GuideOptional_NM { m_Priority = 4, m_MaxPlayerLv = YoungPlayerLv });
+        Add(manager, new GuideOptional_DispatchPF { m_Priority = 6, m_MaxPlayerLv = YoungPlayerLv });
+        // What leads on outranks the waiting calls: calls keep coming, and under them the way on would never be
+        // pointed at. A mission's waiting reward comes first (it is claimed in a tap), then the inquiry whose
+        // cases are all solved.
+        Add(manager, new GuideOptional_NM { m_Priority = 5, m_MaxPlayerLv = YoungPlayerLv });
+        Add(manager, new GuideOptional_Inquiry { m_Priority = 4, m_MaxPlayerLv = YoungPlayerLv });
         Add(manager, new GuideOptional_CaseAlert { m_Priority = 3, m_MaxPlayerLv = YoungPlayerLv });
         Add(manager, new GuideOptional_NMCanProgress
         {

@@ -32,8 +32,11 @@ public sealed partial class Pop_CaseDispatchPF
 
         // The case card floats just above the crime: the case with its reward and time left between two arrows,
         // and the dots of every waiting case under it. Its bottom edge is the point it is placed at.
-        pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36, 4).With(
+        // The difficulty line pulses while a force is chosen. Its words start at its left edge, so it beats about
+        // that edge: about its middle, the words slid to and fro under the name.
+        pop.m_DiffCont = Kit.Kit.Box("Difficulty", 270, 36).At(36 - 135, 4).With(
             Kit.Kit.Literal("", 270, 36, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Keep(out pop.m_LevelText));
+        pop.m_DiffCont.Rect().Pivot = new System.Numerics.Vector2(0, 0.5f);
         // The reward as one line of rich text: the goods' icon inline before the amount.
         var reward = UI.Police.PoliceUI.RichLine("Reward", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_RewardText).At(36, -40);
         pop.m_RewardText.SetTextStyle(static l => { l.Color = Theme.MoneyGreen; l.Alignment = TextAlign.MiddleLeft; });

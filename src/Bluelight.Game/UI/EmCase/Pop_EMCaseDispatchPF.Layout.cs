@@ -43,12 +43,16 @@ public sealed partial class Pop_EMCaseDispatchPF
         var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), RingSize, RingSize);
         pop.m_PPImg_Pgs = ring.GetComponent<Image>()!;
         (pop.m_PPImg_Pgs.Type, pop.m_PPImg_Pgs.FillMethod, pop.m_PPImg_Pgs.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
-        var diff = Kit.Kit.Box("DiffCont", 270, 40).At(36, 2);
-        var diffBadge = Kit.Kit.Sprite("CaseLv", "pill_dark", 70, 38).At(-100, 0);
+        // The difficulty: a shield and the level on a pill. The pill is what pulses while a force is chosen, so it
+        // beats about its own middle; pulsing a wider box about that box's middle slid the pill and the shield
+        // towards it, and the pair wandered sideways for as long as a force was chosen.
+        var diff = Kit.Kit.Box("Difficulty", 270, 40).At(36, 2);
+        var diffBadge = Kit.Kit.Sprite("CaseLv", "pill_dark", 70, 38);
         pop.m_PPImg_CaseLv = diffBadge.GetComponent<Image>();
         diffBadge.With(Kit.Kit.Literal("", 64, 34, Theme.Number, TextStyle.OnColor).Keep(out pop.m_PPTxt_CaseLv));
-        diff.With(Kit.Kit.Icon("shield_badge", 32).At(-150, 0), diffBadge);
-        pop.m_RTran_DiffCont = diff;
+        var pulsed = Kit.Kit.Box("DiffCont", 70, 38).At(-100, 0).With(diffBadge);
+        diff.With(Kit.Kit.Icon("shield_badge", 32, "Shield").At(-150, 0), pulsed);
+        pop.m_RTran_DiffCont = pulsed;
         var reward = Police.PoliceUI.RichLine("Rwd", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_ImgTxt_Rwd).At(36, -42);
         pop.m_ImgTxt_Rwd.SetTextStyle(static l => { l.Color = Theme.Ink; l.Alignment = TextAlign.MiddleLeft; });
         // The case panel: its bottom edge is the point over the crime it is placed at.

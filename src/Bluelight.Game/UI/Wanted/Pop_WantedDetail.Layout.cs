@@ -15,6 +15,8 @@ public sealed partial class Pop_WantedDetail
     public static readonly Template Template = new(nameof(Pop_WantedDetail), Build);
 
     const float W = 600, H = 700, Inner = W - 2 * Theme.Padding, PosterW = 240, PosterH = 300, SideW = Inner - PosterW - 16;
+    // The bottom band: a line, the cases' bar and a button under it, 10 apart.
+    const float ActionsH = 200, ButtonH = 96, ColumnH = 36 + 10 + 38 + 10 + ButtonH;
 
     static Node Build()
     {
@@ -89,10 +91,13 @@ public sealed partial class Pop_WantedDetail
         var bar = K.Bar(BarColor.Green, 360, 38, out pop.m_Bar_DealCase, withText: true);
         var adFace = K.Row(8, PoliceUI.Icon("nm_ad_video", 46), K.Text("Pop_WantedDetail_1010", 250, 56, Theme.ButtonText, TextStyle.OnColor));
         var adButton = K.ButtonWith(ButtonKind.Reward, "Btn_InquiryFalse", 340, 96, out pop.m_UIBtn_InquiryFalse, adFace);
-        pop.m_Tran_InquiryFalse = K.Column(10, tip, bar, adButton);
+        // The line and the bar hang from the top, so they hold their place when the ad button under them goes.
+        pop.m_Tran_InquiryFalse = K.Column(10, tip, bar, adButton).Anchored(Anchor.Top).At(0, -(ActionsH - ColumnH) / 2);
         pop.m_Tran_InquiryFalse.Name = "InquiryFalse";
-        var start = K.Button(ButtonKind.Confirm, "Pop_WantedDetail_1004", 340, 96, out pop.m_UIBtn_InquiryTrue, "magnifier");
+        // Once the cases are in, Start inquiry takes the ad button's place under the full bar and its line.
+        var start = K.Button(ButtonKind.Confirm, "Pop_WantedDetail_1004", 340, 96, out pop.m_UIBtn_InquiryTrue, "magnifier")
+            .At(0, (ButtonH - ColumnH) / 2);
         var arrest = K.Button(ButtonKind.Danger, "Pop_WantedDetail_1005", 340, 96, out pop.m_UIBtn_Arrest, "handcuffs");
-        return K.Box("Actions", Inner, 200).With(pop.m_Tran_InquiryFalse, start.Hidden(), arrest.Hidden());
+        return K.Box("Actions", Inner, ActionsH).With(pop.m_Tran_InquiryFalse, start.Hidden(), arrest.Hidden());
     }
 }

@@ -150,8 +150,10 @@ public sealed partial class Pop_WantedDetail : PopBase
         }
         var need = wanted.GetStartInquiryNeedDealCaseCount();
         ShowButtons(need > 0, need <= 0, false);
-        if (need <= 0) return;
-        if (m_PPTxt_InquiryTip is not null) m_PPTxt_InquiryTip.Text = "Pop_WantedDetail_1011_F1".ToLanguageFormat(need);
+        // The line and the bar stay once the cases are in: full, they say why Start inquiry is there.
+        m_Tran_InquiryFalse?.SetActiveTry(true);
+        if (m_PPTxt_InquiryTip is not null)
+            m_PPTxt_InquiryTip.Text = need > 0 ? "Pop_WantedDetail_1011_F1".ToLanguageFormat(need) : "Pop_WantedDetail_1013".ToLanguage();
         var total = m_WantedCfg.InquiryCaseCount;
         m_Bar_DealCase?.SetNow(total <= 0 ? 1 : Math.Min(1f, (float)wanted.DealCaseCount / total));
         if (m_Bar_DealCase?.Text is { } count) count.Text = "Shared_1005_F2".ToLanguageFormat(Math.Min(wanted.DealCaseCount, total), total);

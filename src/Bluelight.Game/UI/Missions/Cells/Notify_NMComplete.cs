@@ -55,13 +55,19 @@ public sealed class Notify_NMComplete : NotificationBase
     // Pops lie over the notices. A mission met with a pop open (an officer levelled on the officer's card) would
     // otherwise slide its strip in and out unseen beneath the pop, a sliver of it peeking out above the pop's title:
     // its entries wait until the pops are closed.
+    // A page over the city (the officers, the station) has its title and headings where the strip stands: the
+    // entries wait for the city as they wait for the pops.
     IEnumerator IShowWhenUncovered()
     {
-        yield return Wait.Until(() => !PopsShowing());
+        yield return Wait.Until(() => !PopsShowing() && !PageOverCity());
         AddNewEntries();
         yield return Wait.Until(() => m_Sol_NMDoneL.All(e => !e.IsAlive() || e.isEnd));
         Close();
     }
+
+    static bool PageOverCity() =>
+        WindowMgr.HasInstance && WindowMgr.Instance.Find<Economy.Window_Main>() is { } main && main.IsAlive() && main.Node.ActiveInHierarchy
+        && main.curPageType is not (Economy.EWindowMainPageType.City or Economy.EWindowMainPageType.None);
 
     static bool PopsShowing() =>
         (PopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0 || (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0;
@@ -82,7 +88,10 @@ public sealed class Notify_NMComplete : NotificationBase
         }
     }
 
-    // Entries stack down from under the top bar, above the city.
+    // Entries stack down from under the top bar, between the city's two columns of feature buttons: their tops
+    // start where the columns do, and an entry is narrower than the room the columns leave.
+    const float Top = 196;
+
     static Node Build()
     {
         var root = K.Box(nameof(Notify_NMComplete), 0, 0).Fill();
@@ -94,6 +103,6 @@ public sealed class Notify_NMComplete : NotificationBase
         strip.m_SolContent = content;
         var pre = Sol_NMDone.Template.Instantiate(content);
         strip.m_SolPre = pre.GetComponent<Sol_NMDone>();
-        return root.With(content.Anchored(Anchor.Top).At(0, -236));
+        return root.With(content.Anchored(Anchor.Top).At(0, -Top));
     }
 }

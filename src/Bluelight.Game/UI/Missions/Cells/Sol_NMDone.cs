@@ -18,7 +18,8 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
     public static readonly Template Template = new(nameof(Sol_NMDone), Build);
 
     public const string AnimDone = "NormalMissionCellDone_Animation";
-    public const float W = 520, H = 96, Length = 2.6f;
+    // Narrow enough to stand between the city's columns of feature buttons (640 less two 126-unit columns).
+    public const float W = 372, H = 96, Length = 2.6f;
 
     public Image? m_PPImg_BeforeIcon;
     public GoodsTemplate? m_Goods_Award;
@@ -59,6 +60,8 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
         if (e.FunctionName == nameof(OnAnimEnd)) OnAnimEnd();
     }
 
+    const float Glide = 8, Inset = 12, IconSize = 56, AwardSize = 60, TextX = Inset + IconSize + 10, TextW = W - TextX - AwardSize - 2 * Inset;
+
     // A navy strip with the mission's icon, "Mission complete!" over its name, and its reward with a green tick.
     static Node Build()
     {
@@ -66,20 +69,23 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
         var entry = root.AddComponent(new Sol_NMDone());
         var panel = K.Sprite("Panel", "art/normalmission/nm_strip", W, H);
         entry.m_UIBtn = K.MakeButton(panel);
-        var icon = K.Icon("", 64, "BeforeIcon").Anchored(Anchor.Left).At(16, 0);
+        var icon = K.Icon("", IconSize, "BeforeIcon").Anchored(Anchor.Left).At(Inset, 0);
         entry.m_PPImg_BeforeIcon = icon.GetComponent<Image>();
         var texts = K.Column(0,
-            K.Text("Notify_NMComplete_1001", 300, 34, Theme.Body, TextStyle.OnColor, TextAlign.MiddleLeft),
-            K.Literal("", 300, 32, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Bind(out Label name));
+            K.Text("Notify_NMComplete_1001", TextW, 34, Theme.Body, TextStyle.OnColor, TextAlign.MiddleLeft),
+            // A long name takes a second line: the small size is already the smallest the kit shrinks text to.
+            K.Literal("", TextW, 50, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Bind(out Label name));
         texts.GetComponent<VerticalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         entry.m_NMName = name;
-        var award = GoodsTemplate.Build(68);
+        var award = GoodsTemplate.Build(AwardSize);
         entry.m_Goods_Award = award.GetComponent<GoodsTemplate>();
         award.With(K.Sprite("Check", "art/normalmission/nm_done_check", 32, 32).Anchored(Anchor.TopRight).At(8, 8));
-        root.With(panel.With(icon, texts.Anchored(Anchor.Left).At(96, 0), award.Anchored(Anchor.Right).At(-20, 0)));
+        root.With(panel.With(icon, texts.Anchored(Anchor.Left).At(TextX, 0), award.Anchored(Anchor.Right).At(-Inset, 0)));
         entry.m_AC = root.AddComponent(new Animator());
+        // It fades in and out with a short glide: sliding its whole width in and out, it crossed the columns of
+        // buttons on either side and was cut by the screen's edges.
         entry.m_AC.AddState(AnimDone, new AnimationClip(AnimDone, Length)
-            .Position("Panel", (0, new Vector3(-W, 0, 0)), (0.3f, new Vector3(12, 0, 0)), (0.42f, Vector3.Zero), (Length - 0.35f, Vector3.Zero), (Length, new Vector3(W, 0, 0)))
+            .Position("Panel", (0, new Vector3(-Glide, 0, 0)), (0.3f, new Vector3(Glide / 2, 0, 0)), (0.42f, Vector3.Zero), (Length - 0.35f, Vector3.Zero), (Length, new Vector3(Glide, 0, 0)))
             .Alpha("Panel", (0, 0f), (0.2f, 1f), (Length - 0.3f, 1f), (Length, 0f))
             .Event(Length, nameof(OnAnimEnd)));
         return root;
