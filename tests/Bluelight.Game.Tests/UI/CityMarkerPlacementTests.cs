@@ -38,22 +38,27 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(y, marker.LocalPosition.Y, 3);
     }
 
-    [Fact]
-    public void The_wanted_pin_steps_off_the_right_column_it_would_lie_under()
+    // A car's badge rides with its car, but not over the buttons of the column the car drives past: a tap on
+    // Missions reached the badge there.
+    [Theory]
+    [InlineData("wanted")]
+    [InlineData("car")]
+    public void A_pin_steps_off_the_right_column_it_would_lie_under(string kind)
     {
         var window = K.Box("Window_City", 0, 0).Fill();
         var hud = K.Box("Group_CityResident", 0, 0).Fill();
         var column = K.Box("Right", 120, 500).Anchored(Anchor.Right).At(-70, 0);
         var layer = K.Box("Bubbles", 0, 0).Fill();
-        var pin = Bluelight.Game.UI.Wanted.Bub_WantedArrest.Make().At(250, 40);
+        var pin = (kind == "car" ? Bluelight.Game.UI.Cases.Bub_PFVehicle.Make() : Bluelight.Game.UI.Wanted.Bub_WantedArrest.Make()).At(250, 40);
         _ui.Show(window.With(hud.With(column), K.Box("Group_Case", 0, 0).Fill().With(layer.With(pin))));
 
         _ui.Frames(1);
 
         var (m, c) = (Box(pin), Box(column));
         var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
-        Assert.True(apart, $"the wanted pin lies on the column: {m} over {c}");
-        Assert.Equal(40, pin.LocalPosition.Y, 3);
+        Assert.True(apart, $"the {kind} pin lies on the column: {m} over {c}");
+        // The wanted pin keeps its street's height; a car's badge may step up or down, whichever way is shorter.
+        if (kind == "wanted") Assert.Equal(40, pin.LocalPosition.Y, 3);
     }
 
     // The wanted pin over a block at the screen's edge is seen whole, not cut by the edge; over a block out of view
@@ -144,6 +149,8 @@ public sealed class CityMarkerPlacementTests : IDisposable
     [InlineData("destination", "Group_EMCase_Pgs/Board", -200, 40)]
     [InlineData("deal", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
     [InlineData("deal", "Group_EMCase_Pgs/Board", 0, 0)]
+    [InlineData("car", "Group_EMCase_WaitAlert/WaitAlert", 0, 0)]
+    [InlineData("car", "Group_EMCase_Pgs/Board", 0, 0)]
     public void An_inquiry_pin_keeps_off_the_inquirys_board_and_calls_button(string kind, string control, float dx, float dy)
     {
         var (window, layer) = InquiryWindow();
@@ -192,6 +199,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
     {
         "caller" => Bluelight.Game.UI.EmCase.Bub_EMCaseCaller.Make(),
         "deal" => Bluelight.Game.UI.EmCase.Bub_EMCaseDeal.Make(),
+        "car" => Bluelight.Game.UI.EmCase.Bub_EMCasePFVehicle.Make(),
         _ => Bluelight.Game.UI.EmCase.Bub_EMCasePFToTip.Make(),
     };
 

@@ -86,6 +86,13 @@ public abstract class CaseBubble : GameBase
     protected void KeepClearOfControls()
     {
         KeepOnScreen();
+        KeepClearOfButtons();
+    }
+
+    /// <summary>Off the bars and the columns of buttons by the shortest way, but left where the screen's edge cuts
+    /// it: a car's badge goes out of view with its car.</summary>
+    protected void KeepClearOfButtons()
+    {
         KeepClearOfBars();
         Placement.KeepClearOfColumns(shortestWay: true);
     }
@@ -526,6 +533,10 @@ public sealed class Bub_PFVehicle : CaseBubble
     protected override Vector3? TargetPosition() => FollowCar(ref m_TrackPF, m_FindCar ??= () => pfCfg is { } pf ? CaseMap.Car(pf.ID) : null, m_Round);
 
     Func<Vehicle_PF_Agent?>? m_FindCar;
+
+    // A car driving past the side columns would lift its badge over their buttons, where its taps would take theirs:
+    // the badge steps off by the shortest way, staying by its car.
+    protected override void Settle() => KeepClearOfButtons();
 
     public void Init(PFCfgsItem pf)
     {

@@ -264,6 +264,9 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
 
     Func<Vehicle_PF_EMCase_Agent?>? m_FindCar;
 
+    // As in the main city: off the inquiry's board, bars and calls button, so their taps stay theirs.
+    protected override void Settle() => KeepClearOfButtons();
+
     protected override void OnUpdate() => SeeThroughHouses(m_TrackPF);
 
     protected override void OnDisable() => StopSeeingThrough();
