@@ -16,6 +16,7 @@ public sealed partial class Pop_Chat
     public static readonly Template Template = new(nameof(Pop_Chat), Build);
 
     const float BubbleWidth = 600, BubbleHeight = 250, BubbleBottom = 70;
+    const float PortraitWidth = 200, PortraitHeight = 400, PortraitStand = 105;
 
     static Node Build()
     {
@@ -51,7 +52,9 @@ public sealed partial class Pop_Chat
         side.Rect().Pivot = new Vector2(0.5f, 0);
         root.With(side);
 
-        var portrait = K.Box("RoleIcon", 270, 400).Anchored(Anchor.Bottom).At(x * 150, BubbleHeight - 40);
+        // The portrait's box is as wide as its picture and stands close enough to the middle that the speaker's
+        // head keeps off the city's side columns, whose names stay readable under the dialogue's veil.
+        var portrait = K.Box("RoleIcon", PortraitWidth, PortraitHeight).Anchored(Anchor.Bottom).At(x * PortraitStand, BubbleHeight - 40);
         portrait.Rect().Pivot = new Vector2(0.5f, 0);
         var portraitImage = portrait.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
