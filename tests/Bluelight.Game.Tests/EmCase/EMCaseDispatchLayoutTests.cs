@@ -28,7 +28,7 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_left_arrow_stands_clear_of_the_case_type_tile()
+    public void The_left_arrow_and_the_difficulty_shield_stand_clear_of_the_case_type_tile()
     {
         var node = Pop_EMCaseDispatchPF.Template.Instantiate(_ui.Canvas.Node);
         _ui.Frames(2);
@@ -36,7 +36,9 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
 
         var tile = Box(pop.m_PPImg_IconBg!.Node);
         var arrow = Box(pop.m_UIBtn_Left!.Node);
+        var shield = Box(pop.m_RTran_DiffCont!.Parent!.Find("Shield")!);
         Assert.True(arrow.Max.X < tile.Min.X, $"the arrow ends at x {arrow.Max.X}, on the tile that starts at {tile.Min.X}");
+        Assert.True(shield.Min.X > tile.Max.X, $"the shield starts at x {shield.Min.X}, on the tile that ends at {tile.Max.X}");
     }
 
     // The warning under a chance below certain stays inside the card, above the card's ink frame, in every mode.
