@@ -1,12 +1,13 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.Tests.UI;
 
 namespace Bluelight.Game.Tests.EmCase;
 
-/// <summary>The inquiry's dispatch pop: the countdown ring round the case's type stays inside the type's tile.</summary>
+/// <summary>The dispatch pops: the countdown ring, the arrows and the patrol cards' words each keep to their own place.</summary>
 public sealed class EMCaseDispatchLayoutTests : IDisposable
 {
     readonly UIFixture _ui = new();
@@ -24,6 +25,41 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         var ring = Box(pop.m_PPImg_Pgs!.Node);
         Assert.True(ring.Min.X >= tile.Min.X && ring.Min.Y >= tile.Min.Y && ring.Max.X <= tile.Max.X && ring.Max.Y <= tile.Max.Y,
             $"the ring spans {ring.Min}..{ring.Max}, past the tile at {tile.Min}..{tile.Max}");
+    }
+
+    [Fact]
+    public void The_left_arrow_and_the_difficulty_shield_stand_clear_of_the_case_type_tile()
+    {
+        var node = Pop_EMCaseDispatchPF.Template.Instantiate(_ui.Canvas.Node);
+        _ui.Frames(2);
+        var pop = node.GetComponent<Pop_EMCaseDispatchPF>()!;
+
+        var tile = Box(pop.m_PPImg_IconBg!.Node);
+        var arrow = Box(pop.m_UIBtn_Left!.Node);
+        var shield = Box(pop.m_RTran_DiffCont!.Parent!.Find("Shield")!);
+        Assert.True(arrow.Max.X < tile.Min.X, $"the arrow ends at x {arrow.Max.X}, on the tile that starts at {tile.Min.X}");
+        Assert.True(shield.Min.X > tile.Max.X, $"the shield starts at x {shield.Min.X}, on the tile that ends at {tile.Max.X}");
+    }
+
+    // The warning under a chance below certain stays inside the card, above the card's ink frame, in every mode.
+    public static TheoryData<string> Cards => ["city", "inquiry"];
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void The_chance_warning_lies_inside_its_patrol_card(string mode)
+    {
+        const float w = CaseDispatchSizes.CellW, h = CaseDispatchSizes.CellH, frame = 4;
+        var cell = mode == "city" ? Sol_CaseDispatchPF.Make(w, h) : Sol_EMCaseDispatchPF.Make(w, h);
+        _ui.Show(cell);
+        var card = cell.Find(mode == "city" ? "Group_CaseDispatchPF/Lift/Btn_Select" : "Group_EMCaseDispatchPF/Lift/Btn_Select")!;
+        var warning = card.Find("Txt_Group_CaseDispatchPF_1003")!;
+        warning.SetActive(true);
+        _ui.Frames(1);
+
+        var (inner, words) = (Box(card), Box(warning));
+        var edge = frame * (inner.Max.Y - inner.Min.Y) / h;
+        Assert.True(words.Min.Y >= inner.Min.Y + edge && words.Max.Y <= inner.Max.Y - edge,
+            $"the warning spans y {words.Min.Y}..{words.Max.Y}, over the frame of the card at {inner.Min.Y}..{inner.Max.Y}");
     }
 
     static (Vector2 Min, Vector2 Max) Box(Node node)

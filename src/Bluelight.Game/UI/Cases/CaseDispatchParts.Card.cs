@@ -56,7 +56,9 @@ public static partial class CaseDispatchParts
         card.Rect().Pivot = new Vector2(0.5f, 0);
         var panel = Kit.Kit.Inset(w - 48, 176).Anchored(Anchor.Top).At(0, 0);
         panel.Name = "Case";
-        var typeBack = Kit.Kit.Sprite(names.typeBack, "portrait_back", 120, 120).At(-w / 2 + 100, 0);
+        // The tile stands clear of the left arrow, which hangs over the panel's left edge: at -w/2+100 the two
+        // frames touched and read as one block.
+        var typeBack = Kit.Kit.Sprite(names.typeBack, "portrait_back", 120, 120).At(-w / 2 + 112, 0);
         var typeIcon = CaseArt.IconNode("case_theft", 96, names.typeIcon);
         var frame = Kit.Kit.Sprite("Frame", "portrait_frame", 120, 120);
         typeBack.With(underIcon is null ? [typeIcon, frame] : [underIcon, typeIcon, frame]);

@@ -153,16 +153,18 @@ public static partial class CaseDispatchParts
 
     public static ForceCard ForceCardFace(float w, float h)
     {
-        var portrait = Kit.Kit.Portrait(104, Theme.Inset, "", out var face).At(0, h / 2 - 66);
+        // The pieces stack from the top down to the chance's warning, whose words stay above the card's bottom
+        // frame: with a 104-unit picture they ran across it.
+        var portrait = Kit.Kit.Portrait(96, Theme.Inset, "", out var face).At(0, h / 2 - 60);
         var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
         // A force's name is one word in some languages: it gets the card's whole width.
-        var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -16).Keep(out Label? nameText);
-        var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -52).With(
+        var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -8).Keep(out Label? nameText);
+        var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -42).With(
             Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
             Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out Label? abilityText));
-        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -86).Keep(out Label? sucText);
+        var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -76).Keep(out Label? sucText);
         suc.Name = "Suc";
-        var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -108);
+        var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -100);
         return new ForceCard
         {
             face = face!, qualityBack = portrait.Find("Back")!.GetComponent<Image>()!, typeIcon = typeIcon.GetComponent<Image>()!,

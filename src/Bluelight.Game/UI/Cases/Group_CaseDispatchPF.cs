@@ -239,7 +239,7 @@ public sealed class Sol_CaseDispatchPF : SolBase
         empty.With(Kit.Kit.Sprite("Plus", "plus_button", 72, 72).At(0, 20), Kit.Kit.Text("Sol_CaseDispatchPF_1001", w - 20, 60, Theme.Body).At(0, -56));
         var card = Group_CaseDispatchPF.Make(w, h);
         sol.m_Card = card.GetComponent<Group_CaseDispatchPF>();
-        var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 8, 52).At(0, h / 2 - 66).Hidden();
+        var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 8, 52).At(0, h / 2 - 60).Hidden();
         inCase.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.92f);
         inCase.With(Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_InCaseTime),
             CaseDispatchParts.OnTheWay(w - 8));

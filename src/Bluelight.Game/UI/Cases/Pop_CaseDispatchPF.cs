@@ -284,6 +284,8 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         var empty = m_PFCfgL.Count == 0;
         m_ListPart?.SetActive(!empty);
         m_NoForcePart?.SetActive(empty);
+        // With no force to send, Build one is the only way on: Dispatch would offer what cannot be done.
+        m_BtnYes?.Node.SetActive(!empty);
         m_TipText?.SetText("Pop_CaseDispatchPF_1005_F1".ToLanguageFormat(CaseDispatchParts.InlineIcon(m_ReqPFTypeIcon)));
         CaseDispatchParts.ShowPooled(m_SelectPFL, m_PFCfgL, NewCell,
             (cell, pf, _) => cell.Show(pf, m_CaseIns, pf is { } p && p == m_CurSelectPF, OnSelectPF, OnCreateForce));
@@ -291,7 +293,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         var selected = m_CurSelectPF is not null;
         // Without a choice the button looks switched off; a tap then says a force must be chosen.
         if (m_YesImage is not null) m_YesImage.Color = selected ? Color.White : new Color(0.62f, 0.66f, 0.72f);
-        m_DealInfo?.SetActive(selected);
+        m_DealInfo?.SetActive(selected && !empty);
         if (selected && m_CaseIns?.GetCaseLvCfg() is { } lv && m_DealTime is not null)
         {
             var dur = GameDataMgr.CaseLvCfgs?.GetTargetCaseLvInquiryDur(lv, m_CurSelectPF) ?? -1;

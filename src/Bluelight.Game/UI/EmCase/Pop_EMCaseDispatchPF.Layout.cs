@@ -46,7 +46,8 @@ public sealed partial class Pop_EMCaseDispatchPF
         // The difficulty: a shield and the level on a pill. The pill is what pulses while a force is chosen, so it
         // beats about its own middle; pulsing a wider box about that box's middle slid the pill and the shield
         // towards it, and the pair wandered sideways for as long as a force was chosen.
-        var diff = Kit.Kit.Box("Difficulty", 270, 40).At(36, 2);
+        // The row starts right of the type's tile, which stands in from the left arrow.
+        var diff = Kit.Kit.Box("Difficulty", 270, 40).At(48, 2);
         var diffBadge = Kit.Kit.Sprite("CaseLv", "pill_dark", 70, 38);
         pop.m_PPImg_CaseLv = diffBadge.GetComponent<Image>();
         diffBadge.With(Kit.Kit.Literal("", 64, 34, Theme.Number, TextStyle.OnColor).Keep(out pop.m_PPTxt_CaseLv));
