@@ -35,6 +35,23 @@ public sealed partial class Camera
         return new Vector3(r.W > 0 ? (screen.X - r.X) / r.W : 0f, r.H > 0 ? 1f - (screen.Y - r.Y) / r.H : 0f, screen.Z);
     }
 
+    /// <summary>The screen pixels that a flat rectangle covers: the rectangle spans <paramref name="localMin"/> to
+    /// <paramref name="localMax"/> in the x-y plane of the space that <paramref name="toWorld"/> carries into the world.
+    /// Null when a corner lies behind the camera, where a projected point says nothing of where it is drawn.</summary>
+    public RectF? ScreenRectOf(Matrix4x4 toWorld, Vector2 localMin, Vector2 localMax)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        ReadOnlySpan<Vector2> corners = [localMin, new(localMin.X, localMax.Y), localMax, new(localMax.X, localMin.Y)];
+        foreach (var corner in corners)
+        {
+            var s = WorldToScreenPoint(Vector3.Transform(new Vector3(corner, 0), toWorld));
+            if (s.Z <= 0) return null;
+            var p = new Vector2(s.X, s.Y);
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        return RectF.FromMinMax(min, max);
+    }
+
     /// <summary>The ray from the near plane through a screen point (pixels, origin top-left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {

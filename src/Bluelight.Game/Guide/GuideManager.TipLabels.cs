@@ -82,15 +82,9 @@ public sealed partial class GuideManager
     {
         if (name.Find("Back")?.GetComponent<SpriteRenderer>() is not { Enabled: true } back) return null;
         var (lo, hi) = back.LocalRect();
-        RectF? seen = null;
-        foreach (var corner in new[] { lo, hi, new Vector2(lo.X, hi.Y), new Vector2(hi.X, lo.Y) })
-        {
-            var p = camera.WorldToScreenPoint(Vector3.Transform(new Vector3(corner, 0), back.Node.WorldMatrix));
-            if (p.Z <= 0) return null;
-            var c = display.ScreenToCanvas(new Vector2(p.X, p.Y));
-            seen = seen is { } s ? Union(s, RectF.FromMinMax(c, c)) : RectF.FromMinMax(c, c);
-        }
-        return seen;
+        return camera.ScreenRectOf(back.Node.WorldMatrix, lo, hi) is { } r
+            ? RectF.FromMinMax(display.ScreenToCanvas(r.Min), display.ScreenToCanvas(r.Max))
+            : null;
     }
 
     /// <summary>The words the city's top bar, tabs and side buttons show: the box may move over a bar's foot, not over

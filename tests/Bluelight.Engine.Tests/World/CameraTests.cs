@@ -82,4 +82,32 @@ public class CameraTests
         Assert.True(cam.ScreenPointToPlane(new Vector2(640, 0), Planes.Through(-Vector3.UnitZ, new Vector3(0, 0, 30)), out var p));
         Near(new Vector3(5f * 640 / 1136, 5f, 30f), p);
     }
+
+    // A 4 by 2 rectangle about the origin of its space, seen by the orthographic camera (113.6 pixels a unit, the
+    // screen's centre at 320, 568): turned a quarter about z it stands 2 wide and 4 tall on the screen, turned less its
+    // bounds are those of all four corners.
+    [Theory]
+    [InlineData(0f, 10f, 320 - 227.2f, 568 - 113.6f, 454.4f, 227.2f)]
+    [InlineData(90f, 10f, 320 - 113.6f, 568 - 227.2f, 227.2f, 454.4f)]
+    [InlineData(30f, 10f, 320 - 253.561f, 568 - 211.981f, 507.122f, 423.961f)] // the far corners, not the diagonal's
+    [InlineData(0f, -10f, float.NaN, 0, 0, 0)] // behind the camera: nowhere on the screen
+    public void A_flat_rectangle_covers_the_screen_pixels_of_its_turned_corners(float turn, float z, float x, float y, float width, float height)
+    {
+        var cam = Cameras.Ortho(new TestWorld());
+        var toWorld = Matrix4x4.CreateRotationZ(turn * MathUtil.Deg2Rad) * Matrix4x4.CreateTranslation(0, 0, z);
+        var rect = cam.ScreenRectOf(toWorld, new Vector2(-2, -1), new Vector2(2, 1));
+        if (float.IsNaN(x)) { Assert.Null(rect); return; }
+        Assert.NotNull(rect);
+        Near(new Vector3(x, y, 0), new Vector3(rect.Value.X, rect.Value.Y, 0), 0.02f);
+        Near(new Vector3(width, height, 0), new Vector3(rect.Value.W, rect.Value.H, 0), 0.02f);
+    }
+
+    [Fact]
+    public void A_rectangle_with_a_corner_behind_the_camera_has_no_screen_rectangle()
+    {
+        var cam = Cameras.City(new TestWorld(), Vector3.Zero);
+        // Standing across the camera itself, running 5 units behind it and 5 in front.
+        var toWorld = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(cam.Node.Position);
+        Assert.Null(cam.ScreenRectOf(toWorld, new Vector2(-5, -1), new Vector2(5, 1)));
+    }
 }

@@ -67,6 +67,25 @@ public sealed class ComeBackAwardTests
         Assert.Equal(FBtn_Money.FormatAmount(Bag.Money.Count), counter.Text);
     }
 
+    // Money before, the award paid on top of it: while the award flies, the counter shows the money before, though the
+    // stored total and the award differ only in their last figures.
+    [Theory]
+    [InlineData("500", "14400")]
+    [InlineData("503", "1440000")]
+    [InlineData("999", "876543")]
+    [InlineData("0", "720")]
+    [InlineData("2.5M", "1M")]
+    public void The_counter_leaves_the_award_in_flight_out_to_the_last_whole_number(string before, string award)
+    {
+        var paid = new BigNumber(new BigNumber(award).ToString());
+        var total = (new BigNumber(before) + paid).ToString();
+        Assert.Equal(FBtn_Money.FormatAmount(before), FBtn_Money.AmountWithout(total, paid));
+    }
+
+    [Fact]
+    public void An_award_in_flight_larger_than_the_money_shows_nothing_left() =>
+        Assert.Equal(FBtn_Money.FormatAmount("0"), FBtn_Money.AmountWithout("300", new BigNumber(700)));
+
     [Fact]
     public void Leaving_before_the_first_tick_of_play_still_pays_the_time_away()
     {

@@ -78,8 +78,13 @@ public sealed class RealTimeServerTests : IDisposable, IClassFixture<ChronyServe
 
         Assert.True(Tools.IsGetServerTime(), "the start goes on");
         Assert.Equal(agreed, GetServerTime.IsGetServerTime);
-        // The agreed time is one the NTP server told while the game asked.
-        if (agreed) Assert.InRange(Tools.GetNowTimeStamp(), truth - 2, ServerNow() + 2);
+        // The agreed time is the one told by the source heard first: the NTP server's, or the HTTP source's with its
+        // lie. Which answer reaches the game first is a race between the two.
+        if (agreed)
+        {
+            var told = ServerTimeUtil.timeDic.GetAt(0).Key == _ntp.Host ? 0 : lie;
+            Assert.InRange(Tools.GetNowTimeStamp(), truth + told - 2, ServerNow() + told + 2);
+        }
         else
         {
             Assert.InRange(Tools.GetNowTimeStamp(), DeviceSeconds, DeviceSeconds + 10);

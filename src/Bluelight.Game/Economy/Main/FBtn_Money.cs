@@ -62,22 +62,34 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
                 Online.CalculatePerPlaceRwd().FloorToInt().ToShown(), Interval.ToLanguageNumber());
     }
 
-    // Money still flying to the counter (an offline award) is left out until it lands. The stored money keeps eight
-    // figures, so taking the award back out can leave a hair below the whole number the counter showed before.
+    // Money still flying to the counter (an offline award) is left out until it lands.
     void RefreshAmount()
     {
         if (m_PPTxt_Amount is null) return;
         var inFlight = Online.m_AwardInFlight;
-        if (inFlight <= BigNumber.zero)
-        {
-            m_PPTxt_Amount.Text = FormatAmount(Bag.Money.Count);
-            return;
-        }
-        var shown = new BigNumber(Bag.Money.Count) - inFlight + Hair;
-        m_PPTxt_Amount.Text = (shown < BigNumber.zero ? BigNumber.zero : shown).FloorToInt().ToShown();
+        m_PPTxt_Amount.Text = inFlight <= BigNumber.zero ? FormatAmount(Bag.Money.Count) : AmountWithout(Bag.Money.Count, inFlight);
     }
 
-    static readonly BigNumber Hair = new(0.001);
+    /// <summary>The counter's text for <paramref name="amount"/> less <paramref name="inFlight"/>, never below 0.</summary>
+    /// <remarks>Amounts carry single-precision mantissas, so their difference is only as exact as the larger of the
+    /// two: 14,900 less 14,400 comes out 499.9995, which the counter would floor to 499. A difference within those
+    /// few units in the last place of the next whole number is taken as that number.</remarks>
+    public static string AmountWithout(string amount, BigNumber inFlight)
+    {
+        var total = new BigNumber(amount);
+        var left = total - inFlight;
+        if (left <= BigNumber.zero) return BigNumber.zero.ToShown();
+        var larger = total.y >= inFlight.y ? total : inFlight;
+        return (left + Imprecision(larger)).FloorToInt().ToShown();
+    }
+
+    // Four units in the last place of the mantissa: its reading from the stored text, the award's own rounding, the
+    // subtraction's, and the stored text's cut to eight figures each stay within one.
+    static BigNumber Imprecision(BigNumber value)
+    {
+        var x = MathF.Abs(value.x);
+        return new BigNumber(4 * (MathF.BitIncrement(x) - x), value.y);
+    }
 
     /// <summary>Money and books: whole numbers below 1000, else four significant digits with the unit.</summary>
     public static string FormatAmount(string amount) => new BigNumber(amount).FloorToInt().ToShown();

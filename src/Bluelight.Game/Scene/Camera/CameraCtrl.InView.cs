@@ -71,7 +71,7 @@ public sealed partial class CameraCtrl
         if (targetCam is null) return;
         var settled = m_LastFramed == start;
         Node.Position = start;
-        if (settled && !m_BringingIntoView && IsNear(world, keepRoom)) return;
+        if (settled && !m_BringingIntoView && IsInRegion(world, keepRoom, RegionSlack)) return;
         var shift = FramedPosition() - start;
         Node.Position = start;
         MoveBy(GlideStep(shift, dt));
@@ -96,11 +96,14 @@ public sealed partial class CameraCtrl
     /// <summary>How far past a region's edge (viewport units, about a pixel) a thing still counts as in it.</summary>
     const float RegionSlack = 2e-3f;
 
-    bool IsNear(Vector3 world, (Vector2 Min, Vector2 Max) r)
+    /// <summary>Whether <paramref name="world"/> stands in front of the camera inside <paramref name="region"/>
+    /// (viewport units, y up), or at most <paramref name="slack"/> past its edges.</summary>
+    public bool IsInRegion(Vector3 world, (Vector2 Min, Vector2 Max) region, float slack = 0)
     {
-        var at = targetCam!.WorldToViewportPoint(world);
+        if (targetCam is not { } cam) return false;
+        var at = cam.WorldToViewportPoint(world);
         var v = new Vector2(at.X, at.Y);
-        return at.Z > 0 && Vector2.Clamp(v, r.Min - new Vector2(RegionSlack), r.Max + new Vector2(RegionSlack)) == v;
+        return at.Z > 0 && Vector2.Clamp(v, region.Min - new Vector2(slack), region.Max + new Vector2(slack)) == v;
     }
 
     /// <summary>The share of a move made in one frame of a glide; the rest of a move too small to see is made at once.</summary>
@@ -143,13 +146,7 @@ public sealed partial class CameraCtrl
     static Vector3 Flat(Vector3 d) => new(d.X, 0, d.Z);
 
     /// <summary>Whether a world point lies inside <see cref="ClearView"/> with the camera as it stands.</summary>
-    public bool IsInClearView(Vector3 world)
-    {
-        if (targetCam is not { } cam) return false;
-        var at = cam.WorldToViewportPoint(world);
-        var (min, max) = ClearView;
-        return at.Z > 0 && at.X >= min.X - 1e-3f && at.X <= max.X + 1e-3f && at.Y >= min.Y - 1e-3f && at.Y <= max.Y + 1e-3f;
-    }
+    public bool IsInClearView(Vector3 world) => IsInRegion(world, ClearView, 1e-3f);
 
     /// <summary>The camera position that puts the ground point <paramref name="ground"/> in the screen's middle.</summary>
     public Vector3 PositionCentring(Vector3 ground)

@@ -39,15 +39,7 @@ public sealed class DrivingCarInView : Component
         if (!m_Driving() || World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
         if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
         var region = m_Region();
-        if (!m_Entered && !(m_Entered = Inside(cam, car.Position, region))) return;
+        if (!m_Entered && !(m_Entered = cam.IsInRegion(car.Position, region))) return;
         cam.BringIntoView(car.Position, region);
-    }
-
-    static bool Inside(CameraCtrl cam, Vector3 world, (Vector2 Min, Vector2 Max) region)
-    {
-        if (cam.targetCam is not { } c) return false;
-        var at = c.WorldToViewportPoint(world);
-        var v = new Vector2(at.X, at.Y);
-        return at.Z > 0 && Vector2.Clamp(v, region.Min, region.Max) == v;
     }
 }

@@ -108,17 +108,8 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     }
 
     // The label's rectangle on the screen, from its local corners as it stands.
-    (Vector2 min, Vector2 max)? ScreenArea(Camera scene)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var c in new[] { localMin, new Vector2(localMin.X, localMax.Y), localMax, new Vector2(localMax.X, localMin.Y) })
-        {
-            var s = scene.WorldToScreenPoint(label.TransformPoint(new Vector3(c, 0)));
-            if (s.Z <= 0) return null;
-            (min, max) = (Vector2.Min(min, new Vector2(s.X, s.Y)), Vector2.Max(max, new Vector2(s.X, s.Y)));
-        }
-        return (min, max);
-    }
+    (Vector2 min, Vector2 max)? ScreenArea(Camera scene) =>
+        scene.ScreenRectOf(label.WorldMatrix, localMin, localMax) is { } r ? (r.Min, r.Max) : null;
 
     static (Vector2 min, Vector2 max)? UIArea(RectTransform control, Camera ui)
     {
