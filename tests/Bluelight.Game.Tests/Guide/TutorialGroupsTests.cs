@@ -91,17 +91,21 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void The_arrest_lesson_waits_after_its_claim_until_the_inquiry_is_won()
+    // Both lessons end on the Arrest button, which shows only once the inquiry is won.
+    [Theory]
+    [InlineData("NM_002", GuideGroupType.Guide03)]
+    [InlineData("NM_006", GuideGroupType.Guide06)]
+    public void An_arrest_lesson_waits_after_its_claim_until_the_inquiry_is_won(string mission, GuideGroupType lesson)
     {
         var game = Play(("GuideUserData", PastSecondLesson),
-            ("NMUserData", """{"NormalMissionDataL":[{"ID":"NM_002","HasClaimAward":true,"HasMeetCondition":true}]}"""),
+            ("NMUserData", $$"""{"NormalMissionDataL":[{"ID":"{{mission}}","HasClaimAward":true,"HasMeetCondition":true}]}"""),
             ("WantedUserData", """{"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":false}}"""));
         game.Host.Step(120);
-        Assert.NotEqual(GuideGroupType.Guide03, GuideManager.Instance._CurrentGuideID);
+        Assert.NotEqual(lesson, GuideManager.Instance._CurrentGuideID);
+        Assert.False(GroupDone(lesson));
 
         GameDataMgr._WantedUserData!.SetCurWantedPassInquiry();
-        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide03, maxFrames: 600, what: "the arrest lesson");
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == lesson, maxFrames: 600, what: "the arrest lesson");
         Assert.Empty(game.Errors);
     }
 }
