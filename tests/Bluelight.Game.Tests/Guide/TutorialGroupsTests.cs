@@ -3,6 +3,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Core;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Guide.Groups;
+using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.GameShell;
 using Bluelight.Game.UI;
@@ -58,6 +59,38 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_second_lesson_cut_short_after_stopping_the_car_lets_the_car_and_the_camera_go_with_it()
+    {
+        var game = Play(
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
+            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
+            ("CaseUserData", """{"CompleteCaseCount":1}"""));
+        game.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, maxFrames: 900, what: "the lesson's first line");
+        // With the city's screen gone before the car's bubble is looked up, the lesson's first part stops there,
+        // the car already held and the camera on it; the second part opens the patrol's detail itself.
+        WindowMgr.Instance.Find<Bluelight.Game.Economy.Window_City>()!.Close();
+        TapThroughDialogue(game, "the first line");
+        game.StepUntil(() => PopMgr.Instance.FindActive<Bluelight.Game.UI.Police.Pop_PFDetail>() is not null, maxFrames: 600, what: "the detail opened by the lesson");
+        TapThroughDialogue(game, "the line over the detail's panels");
+        game.StepUntil(() => GuideManager.Instance.HandTips is { Node.ActiveInHierarchy: true }, maxFrames: 600, what: "the hand on the missions");
+
+        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!;
+        Assert.True(car.m_IsCanMove);
+        Assert.Null(Bluelight.Game.Cases.CaseMap.CityCam()!.keepInView);
+        Assert.Empty(game.Errors);
+    }
+
+    static void TapThroughDialogue(ShellHost game, string what)
+    {
+        game.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, 600, what);
+        while (GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true })
+        {
+            game.Host.Tap(new System.Numerics.Vector2(320, 700));
+            game.Host.Step(30);
+        }
+    }
+
     const string PastSecondLesson =
         """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true},{"GuideType":"Guide02","IsComplete":true}],"CompleteGuideIdL":[]}""";
 
@@ -91,17 +124,21 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    [Fact]
-    public void The_arrest_lesson_waits_after_its_claim_until_the_inquiry_is_won()
+    // Both lessons end on the Arrest button, which shows only once the inquiry is won.
+    [Theory]
+    [InlineData("NM_002", GuideGroupType.Guide03)]
+    [InlineData("NM_006", GuideGroupType.Guide06)]
+    public void An_arrest_lesson_waits_after_its_claim_until_the_inquiry_is_won(string mission, GuideGroupType lesson)
     {
         var game = Play(("GuideUserData", PastSecondLesson),
-            ("NMUserData", """{"NormalMissionDataL":[{"ID":"NM_002","HasClaimAward":true,"HasMeetCondition":true}]}"""),
+            ("NMUserData", $$"""{"NormalMissionDataL":[{"ID":"{{mission}}","HasClaimAward":true,"HasMeetCondition":true}]}"""),
             ("WantedUserData", """{"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":false}}"""));
         game.Host.Step(120);
-        Assert.NotEqual(GuideGroupType.Guide03, GuideManager.Instance._CurrentGuideID);
+        Assert.NotEqual(lesson, GuideManager.Instance._CurrentGuideID);
+        Assert.False(GroupDone(lesson));
 
         GameDataMgr._WantedUserData!.SetCurWantedPassInquiry();
-        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide03, maxFrames: 600, what: "the arrest lesson");
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == lesson, maxFrames: 600, what: "the arrest lesson");
         Assert.Empty(game.Errors);
     }
 }

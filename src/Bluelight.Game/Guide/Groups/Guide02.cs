@@ -27,10 +27,27 @@ public sealed class Guide02 : TutorialGroupScript
     public string m_CasePointID = "";
     public Vehicle_PF_Agent? m_TargetAgent;
 
+    // Set while the lesson holds the car still and the camera on it; a run that ends before its second part lets
+    // them go does so when the script is put away, so the car never stays parked and the view tied to it.
+    bool m_HoldingCar;
+
     protected override void AddListeners() =>
         MEventCentre.AddListener(this, MEventType.OnCaseCompleteCountChanged_NoArgs, OnCaseCompleteCountChanged);
 
     public void OnCaseCompleteCountChanged() => CheckAgain();
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (m_HoldingCar) LetCarGo();
+    }
+
+    void LetCarGo()
+    {
+        m_HoldingCar = false;
+        if (m_TargetAgent.IsAlive()) m_TargetAgent!.StartMove();
+        LetCameraGo();
+    }
 
     public override bool IsFullStartCond() =>
         (GameDataMgr._CaseUserData?.GetCurCompleteCaseCount() ?? 0) >= m_NeedCompleteCaseCount;
@@ -55,6 +72,7 @@ public sealed class Guide02 : TutorialGroupScript
         m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
         car.StopMove();
+        m_HoldingCar = true;
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0, car.Node);
@@ -93,8 +111,9 @@ public sealed class Guide02 : TutorialGroupScript
         yield return IShowCharacterIfNeed("cguide_2005");
         foreach (var panel in panels) SetHighlight(panel, false, false);
 
-        // The car and the camera were held for the lesson; let them go before leaving the detail.
-        if (m_TargetAgent.IsAlive()) m_TargetAgent!.StartMove();
+        // The car and the camera were held for the lesson; let them go before leaving the detail. The camera may
+        // still be on the car when the first part stopped before the bubble was tapped.
+        LetCarGo();
         if (detail.IsAlive()) detail.Close();
 
         // The city page brought to the front, as the mission button lives on it.

@@ -17,10 +17,10 @@ namespace Bluelight.Game.Guide.Groups;
 /// The first wanted arrest: from the city tab to the criminal's poster and its arrest button; then, while the arrest
 /// fight waits for the line-up, two words between the criminal and the chief, a given officer shown as new and put
 /// into the line-up by the lesson, and the fight button.
-/// <para>It asks once its mission's award is claimed and the criminal's inquiry is passed, so the arrest button is
-/// there to press when the lesson points at it; a won inquiry after the claim wakes it again.</para>
+/// <para>It asks once its mission's award is claimed and the criminal's inquiry is passed (see
+/// <see cref="ArrestLessonScript"/>).</para>
 /// </summary>
-public sealed class Guide03 : MissionClaimGroupScript
+public sealed class Guide03 : ArrestLessonScript
 {
     public string m_PoliceID = "";
 
@@ -30,15 +30,6 @@ public sealed class Guide03 : MissionClaimGroupScript
 
     Pop_WantedDetail? m_WantedDetail;
     Window_Fight? m_FightWindow;
-
-    protected override void AddListeners()
-    {
-        base.AddListeners();
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnWantedPassInquiry_Args, _ => CheckAgain());
-    }
-
-    public override bool IsFullStartCond() =>
-        base.IsFullStartCond() && GameDataMgr._WantedUserData?.GetCurWantedData()?.IsCurPassInquiry() == true;
 
     public override IEnumerator OnStartGuide_Loop()
     {

@@ -14,9 +14,10 @@ namespace Bluelight.Game.Guide.Groups;
 /// The level-up lesson, once its mission's award is claimed: from the city to the police page and an officer's card
 /// (the first patrol's captain, else any officer of the squad), whose next level-up is on the house; then back to the
 /// city and the wanted criminal's arrest. Each part is passed by once its last tap is recorded, so a lesson cut
-/// short after the free level goes straight on with the arrest.
+/// short after the free level goes straight on with the arrest. Like the first arrest's lesson it waits, after its
+/// claim, for a criminal whose inquiry is won: its last words lead to the Arrest button.
 /// </summary>
-public sealed class Guide06 : MissionClaimGroupScript
+public sealed class Guide06 : ArrestLessonScript
 {
     public string m_PFID = "";
 
