@@ -68,6 +68,16 @@ public sealed class TimeHelper : MonoSingleton<TimeHelper>
     public static long GetTargetDayZeroTime(long t) =>
         Tools.GetTimeStamp(DateTime.SpecifyKind(Tools.GetDateTime(t, true).Date, DateTimeKind.Unspecified));
 
+    /// <summary>
+    /// The time left of a countdown: minutes and seconds under an hour, hours, minutes and seconds from an hour up.
+    /// The short clock drops a zero minutes field after the hours, so an hour and five seconds would read "1:05".
+    /// </summary>
+    public static string FormatCountdown(long seconds)
+    {
+        var whole = (int)Math.Clamp(seconds, 0, int.MaxValue);
+        return FormatTime1(whole, whole > 3599);
+    }
+
     /// <summary>A clock text of a duration: total hours (days included), minutes, seconds ("1:01:05", "25:00:00").</summary>
     public static string FormatTime1(int value, bool isHMSFormat = false)
     {

@@ -30,7 +30,7 @@ public sealed partial class Group_CityResident
         }
         else
         {
-            if (m_PPTxt_Double is not null) m_PPTxt_Double.Text = Tools.FormatTime1((int)remain);
+            if (m_PPTxt_Double is not null) m_PPTxt_Double.Text = TimeHelper.FormatCountdown(remain);
             m_PPTxt_DoubleTitle?.SetActiveTry(false);
             m_PPTxt_Double?.SetActiveTry(true);
         }
@@ -194,7 +194,7 @@ public sealed partial class Group_CityResident
                 yield break;
             }
             var left = (int)Math.Max(0, row.ReqOnlineTime - city.GetOnlineRwdUnlockOnlineTime());
-            SetOnlineRwd(TimeHelper.FormatTime1(left, left > 3599), false);
+            SetOnlineRwd(TimeHelper.FormatCountdown(left), false);
             yield return second;
         }
     }

@@ -33,7 +33,7 @@ public abstract class Pop_DoubleCollect_PageStrategy
         if (running)
         {
             if (pop.m_PPTxt_Extend is not null) pop.m_PPTxt_Extend.Text = ExtendTextID.ToLanguage();
-            pop.m_ImgTxt_Remain?.SetText("Pop_DoubleCollect_1003_F1".ToLanguageFormat(Tools.FormatTime1((int)Math.Min(remain, int.MaxValue), false)));
+            pop.m_ImgTxt_Remain?.SetText("Pop_DoubleCollect_1003_F1".ToLanguageFormat(TimeHelper.FormatCountdown(remain)));
         }
         var vip = GameDataMgr._AffectUserData?.IsVipValid() == true;
         pop.m_Tran_VipValid?.SetActiveTry(vip);

@@ -69,7 +69,7 @@ public sealed partial class Pop_OnlineRwd : PopBase
     static string Remaining(OnlineRwdCfgsItem row)
     {
         var remain = (int)Math.Max(row.ReqOnlineTime - (City?.GetOnlineRwdUnlockOnlineTime() ?? 0), 0);
-        return TimeHelper.FormatTime1(remain, remain > 3599);
+        return TimeHelper.FormatCountdown(remain);
     }
 
     /// <summary>The steps in the order they are bound: each with the need of the step before it, the longest first.</summary>
