@@ -5,6 +5,11 @@ namespace Bluelight.Engine.UI;
 // Filled images: cut straight from one side, or swept round a corner, an edge or the centre.
 public sealed partial class Image
 {
+    // Art with borders (a pill, a rounded bar) filled from one side is drawn as that art, sliced, over the part
+    // filled so far: its round ends keep their shape as the bar grows, where cutting the whole picture stretched
+    // over the bar would squash the near end into a lens and leave the far end cut flat.
+    bool FillsSliced => FillMethod is FillMethod.Horizontal or FillMethod.Vertical && Border != Vector4.Zero;
+
     void AddFilled(UIMesh mesh, RectF r)
     {
         if (FillAmount <= 0f || r.W <= 0 || r.H <= 0) return;
@@ -17,6 +22,7 @@ public sealed partial class Image
             {
                 var fromRight = FillOrigin == 1;
                 var x0 = fromRight ? r.XMax - r.W * a : r.X;
+                if (FillsSliced) { AddSliced(mesh, new RectF(x0, r.Y, r.W * a, r.H), FillCenter); break; }
                 var u0 = fromRight ? uvMax.X - (uvMax.X - uvMin.X) * a : uvMin.X;
                 mesh.AddQuad(new(x0, r.Y), new(x0 + r.W * a, r.YMax), new(u0, uvMin.Y), new(u0 + (uvMax.X - uvMin.X) * a, uvMax.Y), c);
                 break;
@@ -25,6 +31,7 @@ public sealed partial class Image
             {
                 var fromTop = FillOrigin == 1;
                 var y0 = fromTop ? r.YMax - r.H * a : r.Y;
+                if (FillsSliced) { AddSliced(mesh, new RectF(r.X, y0, r.W, r.H * a), FillCenter); break; }
                 var v0 = fromTop ? uvMax.Y - (uvMax.Y - uvMin.Y) * a : uvMin.Y;
                 mesh.AddQuad(new(r.X, y0), new(r.XMax, y0 + r.H * a), new(uvMin.X, v0), new(uvMax.X, v0 + (uvMax.Y - uvMin.Y) * a), c);
                 break;

@@ -79,11 +79,12 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
         }
     }
 
-    // Sliced and tiled images keep their borders at the art's own size, so only whole and filled pictures grow.
+    // Sliced and tiled images (and bars filled from a side in sliced art) keep their borders at the art's own size,
+    // so only whole pictures and other filled ones grow.
     void PickDetail(RectF r)
     {
         _shown = null;
-        if (_sprite is null || _type is ImageType.Sliced or ImageType.Tiled || _sprite.Size.X <= 0 || _sprite.Size.Y <= 0) return;
+        if (_sprite is null || _type is ImageType.Sliced or ImageType.Tiled || _type is ImageType.Filled && FillsSliced || _sprite.Size.X <= 0 || _sprite.Size.Y <= 0) return;
         var d = DrawRect(r);
         var copy = _sprite.AtDetail(MathF.Max(d.W / _sprite.Size.X, d.H / _sprite.Size.Y));
         if (copy != _sprite) _shown = copy;

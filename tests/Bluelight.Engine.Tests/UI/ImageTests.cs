@@ -69,6 +69,21 @@ public class ImageTests
         Assert.Equal([-8f, 0f, 8f], narrow);
     }
 
+    // A pill filled from one side must keep its round ends: drawn sliced over the part filled so far, the ends stay
+    // their own width, where the whole pill cut by the amount squashed the near end and cut the far one flat.
+    [Theory]
+    [InlineData(0, 0.5f, -150f, 0f)]
+    [InlineData(1, 0.25f, 75f, 150f)]
+    public void A_bar_of_sliced_art_filled_from_a_side_keeps_its_ends(int origin, float amount, float from, float to)
+    {
+        var sprite = new Sprite(new Texture(40, 14), new RectI(0, 0, 40, 14), border: new Vector4(7, 3, 7, 3));
+        var img = Make(new(300, 14), new Image { Sprite = sprite, Type = ImageType.Filled, FillMethod = FillMethod.Horizontal, FillOrigin = origin, FillAmount = amount });
+        var xs = img.Mesh.Vertices.ToArray().Select(v => v.Position.X).Distinct().Order().ToArray();
+        Assert.Equal([from, from + 7, to - 7, to], xs);
+        var us = img.Mesh.Vertices.ToArray().Select(v => v.UV.X).Distinct().Order().ToArray();
+        Assert.Equal([0f, 7 / 40f, 33 / 40f, 1f], us, (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
     [Fact]
     public void A_sprite_rasterised_again_at_a_new_window_scale_rebuilds_the_images_showing_it()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.UI;
 
@@ -21,15 +22,12 @@ public sealed partial class UITransitions
 
         UIBuild.Art(UIBuild.Rect(root, "Shield", new Vector2(180, 200), new Vector2(0, 120)), "icons/shield_badge").RaycastTarget = false;
 
-        t._Progress = UIBuild.Rect(root, "Progress", new Vector2(440, 34), new Vector2(0, -300));
-        UIBuild.Art(t._Progress, "bar_back").RaycastTarget = false;
-        var fill = UIBuild.Fill(t._Progress, "Fill");
-        fill.GetComponent<RectTransform>()!.OffsetMin = new Vector2(5, 5);
-        fill.GetComponent<RectTransform>()!.OffsetMax = new Vector2(-5, -5);
-        t._ProgressFill = UIBuild.Art(fill, "bar_fill_blue");
-        t._ProgressFill.Type = ImageType.Filled;
-        t._ProgressFill.FillMethod = FillMethod.Horizontal;
-        t._ProgressFill.RaycastTarget = false;
+        // A kit bar: its fill is a nine-sliced pill that grows in width, so its round ends keep their shape at any
+        // progress, where a whole pill cut by its fill amount would be stretched into a lens.
+        t._Progress = Kit.Kit.Bar(BarColor.Blue, 440, 34, out var bar).At(0, -300);
+        t._Progress.Name = "Progress";
+        t._Progress.SetParent(root);
+        t._ProgressBar = bar;
         t._ProgressFX = UIBuild.Rect(t._Progress, "Shine", new Vector2(40, 40), new Vector2(220, 0));
         UIBuild.Art(t._ProgressFX, "icons/star").RaycastTarget = false;
 

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.UI;
 
@@ -16,9 +17,9 @@ public sealed partial class UITransitions : Component
 
     public CanvasGroup? _Group;
     public Node? _BlockClick, _Progress, _Loading, _ProgressFX;
-    public Image? _ProgressFill;
+    public KitBar? _ProgressBar;
     public Label? tip;
-    Tween? _fade;
+    Tween? _fade, _fill;
 
     // The running launch's transition screen and where it stands.
     sealed class Screen
@@ -86,7 +87,7 @@ public sealed partial class UITransitions : Component
         }).SetUnscaled();
     }
 
-    void Show(bool isShowProgress)
+    internal void Show(bool isShowProgress)
     {
         Node.SetActive(true);
         Node.SetAsLastSibling();
@@ -97,10 +98,11 @@ public sealed partial class UITransitions : Component
         _BlockClick?.SetActive(true);
         if (_Group is not null) _Group.Alpha = 0;
         FadeTo(1, 0.35f);
-        if (isShowProgress && _ProgressFill is not null)
+        _fill?.Kill();
+        if (isShowProgress && _ProgressBar is { } bar && World is { } world)
         {
-            _ProgressFill.FillAmount = 0;
-            _ProgressFill.TweenFill(1, FadeInSeconds).SetEase(Ease.OutQuad).SetUnscaled();
+            bar.SetNow(0);
+            _fill = world.Tweens.To(() => bar.Value, bar.SetNow, 1, FadeInSeconds).SetEase(Ease.OutQuad).SetUnscaled();
         }
     }
 
