@@ -19,6 +19,10 @@ public sealed partial class GuideHandTips
 {
     static readonly float[] Along = [TipInside, 0.3f, 0.5f, 0.7f, 1 - TipInside];
 
+    // Outside the target the tip keeps as near its middle as it can: near a corner it would seem to point at the
+    // neighbour beside it.
+    static readonly float[] AlongFromMiddle = [0.5f, 0.3f, 0.7f, TipInside, 1 - TipInside];
+
     /// <summary>Picks one of the ways to point at a UI target (the first is the usual one); unset, the usual is kept.</summary>
     public Func<Node, IReadOnlyList<HandAim>, int>? ChooseAim { get; set; }
 
@@ -37,7 +41,7 @@ public sealed partial class GuideHandTips
             : [corner, MirroredUpDown(corner), MirroredSideways(corner), MirroredUpDown(MirroredSideways(corner))];
         foreach (var beyond in new float?[] { null, 0, RingReach })
             foreach (var c in corners)
-                foreach (var along in Along)
+                foreach (var along in beyond is null ? Along : AlongFromMiddle)
                     aims.Add(new HandAim(c, AimOf(target, c, along: along, beyond: beyond)));
         return aims;
     }

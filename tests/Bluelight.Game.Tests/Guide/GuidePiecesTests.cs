@@ -165,9 +165,9 @@ public sealed class GuidePiecesTests : IDisposable
         Assert.NotNull(chosen);
         Assert.False(chosen!.Value.Picture.Overlaps(onScreen), $"picture {chosen.Value.Picture} over the tab {onScreen}");
         Assert.False(chosen.Value.Ring.Overlaps(onScreen), $"ring {chosen.Value.Ring} over the tab {onScreen}");
-        // Still pointing at the tab: the fingertip stands over its middle part, close above it.
+        // Still pointing at the tab: the fingertip stands over its middle half, close above it.
         var tip = camera.WorldToScreenPoint(HandArt.Position);
-        Assert.InRange(tip.X, onScreen.X, onScreen.XMax);
+        Assert.InRange(tip.X, onScreen.X + onScreen.W / 4, onScreen.XMax - onScreen.W / 4);
         Assert.InRange(onScreen.Y - tip.Y, 0, 60);
     }
 
