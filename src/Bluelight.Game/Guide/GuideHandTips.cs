@@ -337,14 +337,17 @@ public sealed partial class GuideHandTips : GameBase
     // middle height: from its corner the picture would lie over the label of the button above or below it.
     const float TipInside = 0.1f, SideColumn = 0.85f;
 
-    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false, float along = TipInside)
+    /// <param name="beyond">Where set, the tip stands that far (the target's units) out past the edge the picture
+    /// comes from, rather than a little inside it.</param>
+    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false, float along = TipInside, float? beyond = null)
     {
         if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
         var r = rt.Rect;
         var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
         var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
         var x = r.X + r.W * (pointsLeft ? along : 1 - along);
-        var y = pointsLeft && inSideColumn ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
+        var y = beyond is { } gap ? (pointsUp ? r.YMax + gap : r.Y - gap)
+            : pointsLeft && inSideColumn ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
         return target.TransformPoint(new Vector3(x, y, 0));
     }
 

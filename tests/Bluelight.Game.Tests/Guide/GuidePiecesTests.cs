@@ -139,6 +139,46 @@ public sealed class GuidePiecesTests : IDisposable
         }
     }
 
+    // A tab on the bottom bar is filled with what the player reads (its picture, its state word, its name): every
+    // spot inside it puts the fingertip's ring over some of it, so the hand points from just above the tab, picture
+    // and ring clear of it, when the one who shows the hand picks the way that hides least.
+    [Fact]
+    public void A_target_full_of_words_is_pointed_at_from_just_outside_it()
+    {
+        var camera = _g.UI.Canvas.Camera!;
+        var tab = _g.UI.Show(Kit.Box("Tab", 128, 124));
+        tab.Position = camera.ViewportToWorldPoint(new Vector3(0.5f, 124f / 2 / 1136, 10)) with { Z = tab.Position.Z };
+        _g.Frames(1);
+        var screen = camera.PixelRect;
+        var onScreen = ScreenRect(tab, camera);
+        HandCover? chosen = null;
+        Hand.ChooseAim = (_, aims) =>
+        {
+            var covers = aims.Select(Hand.CoverOnScreen).ToList();
+            var i = GuideManager.LeastHidden(covers, [onScreen], new RectF(0, 0, screen.W, screen.H));
+            chosen = covers[i];
+            return i;
+        };
+        Hand.ShowHandTipsTrace(tab, 2147483648.0f, Vector3.Zero, null);
+        _g.Frames(3);
+
+        Assert.NotNull(chosen);
+        Assert.False(chosen!.Value.Picture.Overlaps(onScreen), $"picture {chosen.Value.Picture} over the tab {onScreen}");
+        Assert.False(chosen.Value.Ring.Overlaps(onScreen), $"ring {chosen.Value.Ring} over the tab {onScreen}");
+        // Still pointing at the tab: the fingertip stands over its middle half, close above it.
+        var tip = camera.WorldToScreenPoint(HandArt.Position);
+        Assert.InRange(tip.X, onScreen.X + onScreen.W / 4, onScreen.XMax - onScreen.W / 4);
+        Assert.InRange(onScreen.Y - tip.Y, 0, 60);
+    }
+
+    static RectF ScreenRect(Node node, Camera camera)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var (a, b) = (camera.WorldToScreenPoint(corners[0]), camera.WorldToScreenPoint(corners[2]));
+        return RectF.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
     Node Button(float vx, float vy)
     {
         var camera = _g.UI.Canvas.Camera!;

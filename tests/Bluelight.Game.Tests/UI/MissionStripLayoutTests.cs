@@ -37,6 +37,18 @@ public sealed class MissionStripLayoutTests : IDisposable
         Assert.InRange(right, 0, FreeHalfWidth);
     }
 
+    [Fact]
+    public void The_whole_entry_fades_out_words_and_all()
+    {
+        var node = _ui.Show(Sol_NMDone.Template.Instantiate(_ui.Canvas.Node));
+        var entry = node.GetComponent<Sol_NMDone>()!;
+        entry.m_AC!.Play(Sol_NMDone.AnimDone, 0, 0);
+        _ui.Frames((int)(Sol_NMDone.Length * 60) + 5);
+
+        Assert.True(entry.isEnd);
+        Assert.Equal(0, CanvasGroup.AlphaOf(entry.m_NMName!.Node));
+    }
+
     // The node's left and right edges in canvas units from the canvas's middle.
     (float left, float right) Span(Node node)
     {

@@ -8,7 +8,8 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Game.UI.Missions;
 
 /// <summary>
-/// The strip that lists missions just met, one sliding entry each; missions met while it shows join it. It closes
+/// The strip that lists missions just met, one sliding entry each; missions met while it shows join it. The entries
+/// take their turns in one place, each once the one before has faded out, so two never lie over each other. It closes
 /// once every entry has played, and the missions it showed leave the list of those waiting to be shown.
 /// </summary>
 public sealed class Notify_NMComplete : NotificationBase
@@ -61,8 +62,28 @@ public sealed class Notify_NMComplete : NotificationBase
     {
         yield return Wait.Until(() => !PopsShowing() && !PageOverCity());
         AddNewEntries();
-        yield return Wait.Until(() => m_Sol_NMDoneL.All(e => !e.IsAlive() || e.isEnd));
+        yield return Wait.Until(() => !ShowInTurn());
         Close();
+    }
+
+    /// <summary>Puts away the entries that have played and starts the first one waiting; false once none is left to
+    /// play.</summary>
+    bool ShowInTurn()
+    {
+        Sol_NMDone? next = null;
+        foreach (var entry in m_Sol_NMDoneL)
+        {
+            if (!entry.IsAlive()) continue;
+            if (entry.isEnd) entry.Node.SetActiveTry(false);
+            else next ??= entry;
+        }
+        if (next is null) return false;
+        if (!next.Node.ActiveSelf)
+        {
+            next.Node.SetActive(true);
+            next.Replay();
+        }
+        return true;
     }
 
     static bool PageOverCity() =>
@@ -82,8 +103,9 @@ public sealed class Notify_NMComplete : NotificationBase
             made.Prefer(Sol_NMDone.W, Sol_NMDone.H);
             made.Name = id;
             var entry = made.GetComponent<Sol_NMDone>()!;
+            // The first waiting entry shows at once; one behind another waits hidden for its turn.
+            made.SetActive(!m_Sol_NMDoneL.Any(e => e.IsAlive() && !e.isEnd));
             m_Sol_NMDoneL.Add(entry);
-            made.SetActive(true);
             entry.Init(strategy.GetSolNMDoneStrategy(), id);
         }
     }

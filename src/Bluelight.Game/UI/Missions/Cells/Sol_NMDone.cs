@@ -41,9 +41,15 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
     {
         m_Strategy = strategy;
         cfg = strategy.GetNMCfg(nmCfgID);
+        RefreshUI();
+        Replay();
+    }
+
+    /// <summary>Plays the entry's animation from its start: the strip starts an entry that waited its turn anew.</summary>
+    public void Replay()
+    {
         isEnd = false;
         m_AC?.Play(AnimDone, 0, 0);
-        RefreshUI();
     }
 
     void RefreshUI()
@@ -67,6 +73,9 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
     {
         var root = K.Box(nameof(Sol_NMDone), W, H);
         var entry = root.AddComponent(new Sol_NMDone());
+        // The whole entry fades, words, icon and reward with the panel: the panel's picture alone faded and left its
+        // words standing over the city, under the next mission's entry.
+        root.AddComponent(new CanvasGroup());
         var panel = K.Sprite("Panel", "art/normalmission/nm_strip", W, H);
         entry.m_UIBtn = K.MakeButton(panel);
         var icon = K.Icon("", IconSize, "BeforeIcon").Anchored(Anchor.Left).At(Inset, 0);
@@ -86,7 +95,7 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
         // buttons on either side and was cut by the screen's edges.
         entry.m_AC.AddState(AnimDone, new AnimationClip(AnimDone, Length)
             .Position("Panel", (0, new Vector3(-Glide, 0, 0)), (0.3f, new Vector3(Glide / 2, 0, 0)), (0.42f, Vector3.Zero), (Length - 0.35f, Vector3.Zero), (Length, new Vector3(Glide, 0, 0)))
-            .Alpha("Panel", (0, 0f), (0.2f, 1f), (Length - 0.3f, 1f), (Length, 0f))
+            .Alpha("", (0, 0f), (0.2f, 1f), (Length - 0.3f, 1f), (Length, 0f))
             .Event(Length, nameof(OnAnimEnd)));
         return root;
     }

@@ -1,0 +1,60 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Missions;
+
+namespace Bluelight.Game.Tests.UI.Framework;
+
+// The whole game runs here, with its notifications and pops, so nothing else may run beside it.
+public class MissionStripTurnTests
+{
+    sealed class Listed(List<string> ids, List<string> removed) : Notify_NMComplete_Strategy
+    {
+        public override void RemoveNewCompleteNMID(string nmCfgID)
+        {
+            ids.Remove(nmCfgID);
+            removed.Add(nmCfgID);
+        }
+
+        public override List<string> GetNewCompleteNMIDL() => ids;
+        public override Sol_NMDone_Strategy GetSolNMDoneStrategy() => new Sol_NMDone_Strategy_Main();
+    }
+
+    // A second mission met while the first one's entry fades out: the two entries never show at once, and the strip
+    // closes once both have played, both missions shown.
+    [Fact]
+    public void A_mission_met_as_the_last_one_fades_waits_for_it_to_go()
+    {
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var (ids, removed) = (new List<string> { "NM_001" }, new List<string>());
+        var strategy = new Listed(ids, removed);
+        Notify_NMComplete.Open(strategy);
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>();
+        Assert.NotNull(strip);
+
+        var (most, frame) = (0, 0);
+        for (; frame < 60 * 12 && NotificationMgr.Instance.Find<Notify_NMComplete>() is not null; frame++)
+        {
+            // Met in the first entry's last half second, as its fade begins.
+            if (frame == (int)((Sol_NMDone.Length - 0.4f) * 60))
+            {
+                ids.Add("NM_002");
+                Notify_NMComplete.Open(strategy);
+            }
+            g.Frames(1);
+            if (strip.IsAlive()) most = Math.Max(most, strip.m_Sol_NMDoneL.Count(Seen));
+        }
+
+        Assert.Equal(1, most);
+        Assert.Null(NotificationMgr.Instance.Find<Notify_NMComplete>());
+        Assert.Equal(["NM_001", "NM_002"], removed.Order());
+        Assert.InRange(frame, (int)(2 * Sol_NMDone.Length * 60) - 10, 60 * 12 - 1);
+    }
+
+    // Drawn on the screen: shown, and its words not faded out.
+    static bool Seen(Sol_NMDone entry) =>
+        entry.IsAlive() && entry.Node.ActiveInHierarchy && entry.m_NMName is { } name && CanvasGroup.AlphaOf(name.Node) > 0.01f;
+}
