@@ -75,7 +75,9 @@ public sealed partial class GuideDialog : GameBase
     void InitSharedData()
     {
         m_ChatIndex = 0;
-        m_MsgTweener = null;
+        // A line still typing from the last dialogue is stopped, not just let go: left running it would type its
+        // old text over the new line, stop the new line's sound and mark the new line whole before its end.
+        StopTyping();
         m_ShowMsgAnimEnd = true;
         m_CurGuideChatMsg = "";
         m_CurTheme = m_DialogThemeInfos.Length > 0 ? m_DialogThemeInfos[0] : default;

@@ -18,4 +18,18 @@ public sealed class GuidePoint_Click : BaseGuidePoint
         base.OnDisable();
         _Button?.onClick.RemoveListener(SetNext);
     }
+
+    // The button is lifted above the mask with a raycaster of its own while the step runs: left under the mask it
+    // could never be clicked, and the step would never end.
+    public override void OnStartGuide()
+    {
+        base.OnStartGuide();
+        SetHighlight(_Button?.Node, true, true);
+    }
+
+    public override void OnLeaveForNextGuide()
+    {
+        SetHighlight(_Button?.Node, false, true);
+        base.OnLeaveForNextGuide();
+    }
 }

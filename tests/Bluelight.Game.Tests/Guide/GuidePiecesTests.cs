@@ -246,6 +246,25 @@ public sealed class GuidePiecesTests : IDisposable
     }
 
     [Fact]
+    public void A_dialogue_opened_while_the_last_line_types_types_only_its_own_line()
+    {
+        var dialog = _g.Dialog;
+        const string first = "The first line, forty characters long...";
+        const string second = "The second line runs on for sixty characters, three seconds.";
+        dialog.Init([first], null, "", 0).Show();
+        Seconds(0.2f);
+        dialog.Init([second], null, "", 0).Show();
+        // Past the time the first line would have ended, the second is still typing, and only its own words.
+        Seconds(2.2f);
+        var line = dialog.m_PPTxt_ChatMsgRight!;
+        Assert.StartsWith(line.Text, second);
+        Assert.InRange(line.Text.Length, 40, 50);
+        Assert.False(dialog.ShowMsgAnimEnd);
+        Seconds(1);
+        Assert.Equal((second, true), (line.Text, dialog.ShowMsgAnimEnd));
+    }
+
+    [Fact]
     public void The_dialogue_goes_on_by_a_tap_anywhere_and_ends_once()
     {
         var dialog = _g.Dialog;

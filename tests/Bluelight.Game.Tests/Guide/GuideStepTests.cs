@@ -42,6 +42,28 @@ public sealed class GuideStepTests : IDisposable
     }
 
     [Fact]
+    public void A_click_step_lifts_its_button_above_the_mask_and_ends_on_its_click()
+    {
+        var node = _g.UI.Show(Kit.Button(ButtonKind.Confirm, "UI_Confirm", 240, 84, out var button).At(0, -300));
+        var other = _g.UI.Show(Kit.Button(ButtonKind.Confirm, "UI_Confirm", 240, 84, out _).At(0, 300));
+        var point = _g.Manager.AddGuidePoint(Kit.Box("ClickStep", 1, 1),
+            new GuidePoint_Click { m_GuideGroupType = GuideGroupType.Guide02, m_Order = 1, _Button = button });
+        point.Node.SetActive(true);
+        _g.Manager.StartGuide(GuideGroupType.Guide02);
+        _g.Frames(40);
+        Assert.Same(point, _g.Manager._CurrentGuide);
+
+        _g.UI.Tap(other);
+        _g.Frames(2);
+        Assert.True(GuideManager.IsGuiding);
+        _g.UI.Tap(node);
+        _g.Frames(3);
+        Assert.False(GuideManager.IsGuiding);
+        Assert.True(_g.Model.IsGuideComplete(GuideGroupType.Guide02));
+        Assert.Null(node.GetComponent<Bluelight.Engine.UI.GraphicRaycaster>());
+    }
+
+    [Fact]
     public void A_missing_button_is_logged_and_the_step_goes_on_unmarked()
     {
         var wait = CoroutineMgr.Instance.AddCoroutine("w", _g.Point(GuideGroupType.Guide09, 1).IWaitUntilClickButton(null, "cguide_9", Vector3.Zero));
