@@ -90,10 +90,13 @@ public sealed class ShippedContentTests : IDisposable
     public void The_first_missions_mix_their_kinds_and_reach_the_level_up_lesson()
     {
         // The bar offers one mission at a time: every row of A by Order, then B, then C.
-        var offered = GameDataMgr.NMCfgs!.GetListCopy()
-            .OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).Take(6).ToList();
-        // The level-up lesson starts when this mission is claimed; it must come while a new player still plays level 1 or 2.
-        Assert.Contains(offered, r => r.ID == "NM_006");
+        var all = GameDataMgr.NMCfgs!.GetListCopy()
+            .OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).ToList();
+        var offered = all.Take(6).ToList();
+        // The level-up lesson starts when this mission is claimed; it must come while a new player still plays level 1
+        // or 2, that is before the mission that asks for level 3.
+        var levelThree = all.FindIndex(r => r.ActionType == "PlayerToLv" && r.Value[0] == "3");
+        Assert.InRange(all.FindIndex(r => r.ID == "NM_006"), 0, levelThree - 1);
         Assert.True(offered.Select(r => r.ActionType).Distinct().Count() >= 4, string.Join(", ", offered.Select(r => r.ActionType)));
     }
 

@@ -62,9 +62,14 @@ sealed partial class CampaignBot(BotHands hands)
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
     /// player taps where it points, and a hand that leads to a lock notice is a dead end. In the dispatch pop the bot
     /// keeps its own choice, the force most likely to win.</summary>
-    bool FollowJumpHand() =>
-        GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target && IsUI(target)
-        && TopPop() is not Pop_CaseDispatchPF && TapWatched(() => hands.Tap(target), $"hint tap on {target.Name}");
+    bool FollowJumpHand()
+    {
+        if (GuideManager.Instance?.HandTips is not { } hand || !hand.IsShowing() || hand.followTarget is not { } target || !IsUI(target)
+            || TopPop() is Pop_CaseDispatchPF) return false;
+        // A hand on the mission button means the mission can be carried on: its pop's Go is what the player taps next.
+        if (FindActive<Window_City>()?.m_Group_CityResident?.m_UIBtn_NM?.Node == target) m_WantsGo = true;
+        return TapWatched(() => hands.Tap(target), $"hint tap on {target.Name}");
+    }
 
     /// <summary>A call waits and a patrol that can take it stands free, while the bot is levelling gear at the station:
     /// once it has bought a level it leaves for the city and answers first, as a player who sees the calls as the
@@ -251,24 +256,32 @@ sealed partial class CampaignBot(BotHands hands)
         return hands.Tap(resident.m_UIBtn_NM?.Node);
     }
 
-    /// <summary>Every half a minute of play: build a force that can be paid for, or open one whose gear can be levelled.</summary>
+    /// <summary>How often the bot goes to the station of its own accord, in seconds of play.</summary>
+    public double StationEverySeconds { get; set; } = 30;
+
+    /// <summary>Every <see cref="StationEverySeconds"/> of play, or whenever something has led the bot to the station:
+    /// build a force that can be paid for, or open one whose gear can be levelled.</summary>
     bool VisitStation()
     {
-        if (m_Now < m_NextStationVisit || FindActive<Window_Main>() is not { } main || Forces is not { } forces) return false;
+        if (FindActive<Window_Main>() is not { } main || Forces is not { } forces) return false;
         var station = FindActive<Window_PoliceStation>();
         if (station is null)
         {
-            if (!WantsStation(forces)) { m_NextStationVisit = m_Now + 30; return false; }
+            if (m_Now < m_NextStationVisit || double.IsPositiveInfinity(StationEverySeconds)) return false;
+            if (!WantsStation(forces)) { m_NextStationVisit = m_Now + Math.Min(30, StationEverySeconds); return false; }
             m_BoughtThisVisit = false;
+            m_NextStationVisit = m_Now + StationEverySeconds;
             return hands.Tap(main.m_UIBtn_PoliceStation?.Node);
         }
+        if (TopPop() is not null) return false;
         foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
         {
             if (station.m_Group_PF?.GetTargetPFCell(pf.ID) is not { } cell) continue;
             if (!forces.IsBuild_PF(pf.ID) && CanBuild(forces, pf) && hands.Tap(cell.m_UIBtn_Build?.Node)) return true;
             if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilt?.Node)) return true;
         }
-        m_NextStationVisit = m_Now + 30;
+        // The next visit of its own counts from when the bot leaves, however it came.
+        m_NextStationVisit = Math.Max(m_NextStationVisit, m_Now + Math.Min(30, StationEverySeconds));
         return hands.Tap(main.m_UIBtn_City?.Node);
     }
 

@@ -107,6 +107,10 @@ sealed class CampaignRun
     /// allows; a few seconds is a person reading each lesson line and pop before tapping on.</summary>
     public double ThinkSeconds { get; init; }
 
+    /// <summary>Seconds of play between the bot's own visits to the station, when no lesson, hint or mission's Go
+    /// takes it there; infinity for a newcomer who goes only where the screen leads.</summary>
+    public double StationEverySeconds { init => m_Bot.StationEverySeconds = value; }
+
     bool Done(int untilLevel) => (untilLevel > 0 && Level >= untilLevel) || PlaySeconds >= m_MaxPlaySeconds;
 
     /// <summary>The game in the background until the next visit's hour.</summary>
