@@ -31,8 +31,12 @@ public sealed partial class GuideManager
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
         KeepSpeakerOffWhatIsShown(screen, display);
         var kept = false;
+        // A window of its own with a title (the station, the officers) stands in front of the city: what a lesson
+        // keeps there is out of sight, and the box keeps to that window instead.
+        var cityHidden = Titles(ShownWindows(), screen, display).Count > 0;
         foreach (var cam in new[] { View_Main.GetCitySceneCam(), View_EMCase.GetCitySceneCam() })
         {
+            if (cityHidden) break;
             if (!cam.IsAlive() || cam!.keepInView is not { } target || cam.targetCam is not { } sceneCam) continue;
             FrameKept(cam, sceneCam, target, screen, display);
             kept = true;
@@ -63,8 +67,10 @@ public sealed partial class GuideManager
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
-            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != 0) tips.Place(chosen);
-            open = OpenOfTip(open, chosen, panel.Size.Y);
+            // The box leaves the names over the city in sight here too, never moving onto what is framed.
+            var nudge = NudgeOffNames(tips, chosen, [frame], screen, display);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
+            open = OpenOfTip(open, chosen, panel.Size.Y, nudge);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
         cam.keepRoom = Within(AnchorRoom(anchor, frame, open), city.ClearView);
@@ -150,8 +156,8 @@ public sealed partial class GuideManager
             (pointed, target) = (Union(pointed, r), r);
         var asked = tips._TxtPos > 0 ? 1 : -1;
         var full = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
-        var chosen = KeepTipOffPopChrome(ChooseTipSide(pointed, full, asked, tips.AcrossSize.Y), pointed, target, tips, screen, display);
-        if (SpotOnPop(chosen, pointed, tips, screen, display) is { } spot)
+        var chosen = KeepTipOffTitles(ChooseTipSide(pointed, full, asked, tips.AcrossSize.Y), pointed, target, tips, screen, display);
+        if (SpotOnScreen(chosen, pointed, tips, screen, display) is { } spot)
         {
             if (tips.Spot != spot) tips.PlaceAt(spot);
         }

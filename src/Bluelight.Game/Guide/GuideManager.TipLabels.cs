@@ -56,7 +56,7 @@ public sealed partial class GuideManager
             var moved = Moved(box, dy);
             if (atTop ? moved.YMax > canvasHeight / 2 : moved.Y < canvasHeight / 2) continue;
             if (names.Any(moved.Overlaps) || keep.Any(moved.Overlaps)) continue;
-            var hidden = shown.Where(moved.Overlaps).Sum(w => moved.Intersect(w) is var o ? o.W * o.H : 0);
+            var hidden = Hidden(moved, shown);
             if (hidden < best.hidden) best = (dy, hidden);
         }
         return best.nudge;

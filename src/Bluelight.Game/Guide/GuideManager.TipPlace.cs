@@ -2,25 +2,43 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.Guide;
 
-// The tip box of a lesson on a pop keeps off the pop's title and close button too: a box over them hides what the
-// player is looking at and the way out. When its end of the screen would cover them, the box goes to the other end
-// or the middle, whichever is clear of the hand, the target, those and the pop's texts (a reward's amounts); the hand
-// is drawn over the box, so where only the hand's picture stands in the way, the box may lie under it rather than
-// over the texts. With none clear it stays where it was.
+// The tip box of a lesson keeps off the title of what is shown (a pop's, or an open window's such as the station's)
+// and a pop's close button too: a box over them hides where the player is and the way out. When its end of the screen
+// would cover them, the box goes to the other end or the middle, whichever is clear of the hand, the target, those and
+// the screen's texts (a reward's amounts); the hand is drawn over the box, so where only the hand's picture stands in
+// the way, the box may lie under it rather than over the texts. With none clear it stays where it was.
 public sealed partial class GuideManager
 {
     static readonly string[] PopChrome = ["Frame/TitleRibbon", "Frame/Btn_Close"];
 
-    int KeepTipOffPopChrome(int side, RectF pointed, RectF target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
+    /// <summary>The name a window's title ribbon goes by, wherever the window puts it.</summary>
+    const string TitleName = "TitleRibbon";
+
+    int KeepTipOffTitles(int side, RectF pointed, RectF target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
-        if (TopPop() is not { } pop) return side;
-        var shown = AcrossBox(tips, 0);
-        var chrome = PopParts(pop, PopChrome, screen, display);
+        var shown = ShownScreens().ToList();
+        var chrome = Titles(shown, screen, display);
         if (chrome.Count == 0) return side;
-        return ChooseTipPlace(side, shown, pointed, target, chrome, PopTexts(pop, screen, display), HostDisplay.CanvasSize.Y);
+        var texts = shown.SelectMany(s => PopTexts(s, screen, display)).ToList();
+        return ChooseTipPlace(side, AcrossBox(tips, 0), pointed, target, chrome, texts, HostDisplay.CanvasSize.Y);
+    }
+
+    /// <summary>The titles and close buttons of what is shown: a pop's at its frame, a window's title ribbon wherever
+    /// it stands in the window.</summary>
+    static List<RectF> Titles(IEnumerable<Node> shown, IScreenQuery screen, HostDisplay display)
+    {
+        var found = new List<RectF>();
+        foreach (var node in shown)
+        {
+            if (node.GetComponent<PopBase>() is not null) { found.AddRange(PopParts(node, PopChrome, screen, display)); continue; }
+            foreach (var ribbon in node.SelfAndDescendants().Where(n => n.Name == TitleName && n.ActiveInHierarchy))
+                if (CanvasRect(ribbon, screen, display) is { } r) found.Add(r);
+        }
+        return found;
     }
 
     /// <summary>The place (1 top, 0 middle, -1 bottom) for a tip box now drawn at <paramref name="shown"/>: the chosen
@@ -61,9 +79,11 @@ public sealed partial class GuideManager
 
     /// <summary>What the player looks at under a lesson: the pop on top, or without one the open windows (the city's
     /// or the inquiry's, with their bars and tabs).</summary>
-    static IEnumerable<Node> ShownScreens()
+    static IEnumerable<Node> ShownScreens() => TopPop() is { } pop ? [pop] : ShownWindows();
+
+    /// <summary>The open windows, behind any pop.</summary>
+    static IEnumerable<Node> ShownWindows()
     {
-        if (TopPop() is { } pop) return [pop];
         if (UIMgr.Instance is not { } ui) return [];
         return new[] { ui.m_BackWindowContent, ui.m_FrontWindowContent }.OfType<Node>()
             .SelectMany(content => content.Children)
@@ -104,6 +124,9 @@ public sealed partial class GuideManager
                 marks.Add(Drawn(image, r));
         foreach (var bar in shown.GetComponentsInChildren<KitBar>(includeInactive: false))
             if (CanvasRect(bar.Node, screen, display) is { } r) marks.Add(r);
+        // An officer's figure is built of stretched pieces, none of which keeps its shape: the figure counts whole.
+        foreach (var figure in shown.GetComponentsInChildren<PFFigure>(includeInactive: false))
+            if (CanvasRect(figure.Node, screen, display) is { } r) marks.Add(r);
         return marks;
     }
 

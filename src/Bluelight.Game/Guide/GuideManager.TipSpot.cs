@@ -17,26 +17,41 @@ public sealed partial class GuideManager
     // The size the smaller box takes for the words it shows, measured while it stands across the screen.
     (string text, Vector2 size)? _spotSize;
 
-    RectF? SpotOnPop(int place, RectF pointed, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
+    RectF? SpotOnScreen(int place, RectF pointed, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
-        if (TopPop() is not { } pop || pop.Find("Frame") is not { ActiveInHierarchy: true } frame || CanvasRect(frame, screen, display) is not { } bounds)
-            return null;
-        var keep = PopParts(pop, PopChrome, screen, display).Concat(PopWords(pop, screen, display)).ToList();
+        if (SpotBounds(screen, display) is not { } spotIn) return null;
+        var (shown, bounds) = spotIn;
+        var keep = Titles(shown, screen, display).Concat(shown.SelectMany(s => PopWords(s, screen, display))).ToList();
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        if (!keep.Any(across.Overlaps) || SpotSize(tips, screen, display) is not { } size) return null;
+        if (!keep.Any(across.Overlaps) || SpotSize(tips) is not { } size) return null;
         keep.Add(pointed);
-        var pictures = ScreenMarks(pop, screen, display);
-        return FreeSpot(size, bounds, [.. keep, .. pictures], across.Center) ?? FreeSpot(size, bounds, keep, across.Center);
+        var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
+        return FreeSpot(size, bounds, keep, pictures, across.Center);
     }
 
-    Vector2? SpotSize(GuideTextTips tips, IScreenQuery screen, HostDisplay display)
+    /// <summary>What a smaller box may stand over, and within what: a pop's frame, or the whole screen of windows one
+    /// of which carries a title (a list like the station's leaves no band across it free). None for the city itself,
+    /// whose box keeps to its bands.</summary>
+    static (List<Node> shown, RectF bounds)? SpotBounds(IScreenQuery screen, HostDisplay display)
+    {
+        if (TopPop() is { } pop)
+            return pop.Find("Frame") is { ActiveInHierarchy: true } frame && CanvasRect(frame, screen, display) is { } inFrame
+                ? ([pop], inFrame) : null;
+        var shown = ShownScreens().ToList();
+        if (Titles(shown, screen, display).Count == 0) return null;
+        return (shown, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize));
+    }
+
+    Vector2? SpotSize(GuideTextTips tips)
     {
         if (tips._GuideText is not { } label || string.IsNullOrWhiteSpace(label.Text)) return null;
         if (_spotSize is { } known && known.text == label.Text) return known.size;
-        // Measured across the screen and at rest, not while the box springs open.
-        if (tips.Spot is not null || tips.PanelRect?.Node.LocalScale is not { X: > 0.99f and < 1.01f }) return null;
-        if (CanvasRect(label.Node, screen, display) is not { } box || label.WordsWithin(box) is not { } words) return null;
-        var inset = (tips.AcrossSize.Y - box.H) / 2;
+        // Measured across the screen, in the label's own units: the box springs open as it shows, and a size read from
+        // the screen would be known only once it has come to rest, leaving its first frames drawn across the pop.
+        if (tips.Spot is not null) return null;
+        var local = label.RectTransform.Rect;
+        if (local.W <= 0 || local.H <= 0 || label.WordsWithin(new RectF(0, 0, local.W, local.H)) is not { } words) return null;
+        var inset = (tips.AcrossSize.Y - local.H) / 2;
         var size = new Vector2(words.W + 2 * (inset + SpotPadding), Math.Min(tips.AcrossSize.Y, words.H + 2 * (inset + SpotPadding)));
         _spotSize = (label.Text, size);
         return size;
@@ -45,11 +60,16 @@ public sealed partial class GuideManager
     /// <summary>The spot for a box of <paramref name="size"/> inside <paramref name="bounds"/> that keeps a small gap
     /// from every one of <paramref name="keepOff"/>, its middle nearest <paramref name="near"/>; null when none has room.
     /// The box stands at the left, the middle or the right of the bounds, at any height.</summary>
-    public static RectF? FreeSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, Vector2 near)
+    public static RectF? FreeSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, Vector2 near) =>
+        FreeSpot(size, bounds, keepOff, [], near);
+
+    /// <summary>As the spot above, hiding the least of <paramref name="avoid"/> (pictures) that it can: of the spots
+    /// that hide none the nearest, else the one that hides least.</summary>
+    public static RectF? FreeSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
     {
         const float step = 4;
         RectF? best = null;
-        var nearest = float.MaxValue;
+        var least = (hidden: float.MaxValue, distance: float.MaxValue);
         float[] xs = [bounds.X + SpotGap, bounds.Center.X - size.X / 2, bounds.XMax - SpotGap - size.X];
         for (var y = bounds.Y + SpotGap; y + size.Y <= bounds.YMax - SpotGap; y += step)
             foreach (var x in xs)
@@ -57,8 +77,8 @@ public sealed partial class GuideManager
                 var spot = new RectF(x, y, size.X, size.Y);
                 var apart = new RectF(x - SpotGap, y - SpotGap, size.X + 2 * SpotGap, size.Y + 2 * SpotGap);
                 if (x < bounds.X || keepOff.Any(apart.Overlaps)) continue;
-                var d = Vector2.DistanceSquared(spot.Center, near);
-                if (d < nearest) (best, nearest) = (spot, d);
+                var cost = (hidden: Hidden(apart, avoid), distance: Vector2.DistanceSquared(spot.Center, near));
+                if (cost.hidden < least.hidden || (cost.hidden == least.hidden && cost.distance < least.distance)) (best, least) = (spot, cost);
             }
         return best;
     }
