@@ -5,9 +5,8 @@ using Bluelight.Game.UI.Guide;
 
 namespace Bluelight.Game.Guide;
 
-/// <summary>A way to point at a UI target: the corner the hand points from, where its fingertip stands, and whether
-/// that is outside the target (on or past its edge) rather than a little inside it.</summary>
-public readonly record struct HandAim(EGuideHandTipsDir Corner, Vector3 Tip, bool Outside = false);
+/// <summary>A way to point at a UI target: the corner the hand points from and where its fingertip stands.</summary>
+public readonly record struct HandAim(EGuideHandTipsDir Corner, Vector3 Tip);
 
 /// <summary>What the hand covers pointing one way: its picture, and the ring its tap spreads about the fingertip.</summary>
 public readonly record struct HandCover(RectF Picture, RectF Ring);
@@ -43,7 +42,7 @@ public sealed partial class GuideHandTips
         foreach (var beyond in new float?[] { null, 0, RingReach })
             foreach (var c in corners)
                 foreach (var along in beyond is null ? Along : AlongFromMiddle)
-                    aims.Add(new HandAim(c, AimOf(target, c, along: along, beyond: beyond), beyond is not null));
+                    aims.Add(new HandAim(c, AimOf(target, c, along: along, beyond: beyond)));
         return aims;
     }
 

@@ -8,8 +8,6 @@ namespace Bluelight.Game.Guide;
 // points at: that screen's words, icons and bars, the button's own label among them. The usual way to point is kept
 // where it hides none of them; else the first way that hides none, else the one that hides least. A way whose
 // picture runs off the screen is never taken.
-// The tip stands inside the button while one of those ways leaves the button's own words and pictures in sight; only
-// a button they fill (a tab on the bottom bar) is pointed at from outside it, where the hand stands over other things.
 public sealed partial class GuideManager
 {
     int ChooseHandAim(Node target, IReadOnlyList<HandAim> aims)
@@ -19,19 +17,7 @@ public sealed partial class GuideManager
         var marks = ScreenMarks(shown, screen, display);
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToList();
-        var own = CanvasRect(target, screen, display) is { } r ? marks.Where(r.Overlaps).ToList() : [];
-        return ChooseWay(ways, [.. aims.Select(a => a.Outside)], marks, own, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize));
-    }
-
-    /// <summary>Of the <paramref name="ways"/>, the one <see cref="LeastHidden"/> picks among those inside the target
-    /// while it hides none of the target's <paramref name="own"/> marks; else the one it picks among them all.</summary>
-    public static int ChooseWay(IReadOnlyList<HandCover?> ways, IReadOnlyList<bool> outside, IReadOnlyList<RectF> marks,
-        IReadOnlyList<RectF> own, RectF canvas)
-    {
-        var inside = ways.Select((w, i) => outside[i] ? null : w).ToList();
-        var best = LeastHidden(inside, marks, canvas);
-        if (!outside.Contains(true) || inside[best] is { } way && Hidden(way.Picture, own) + Hidden(way.Ring, own) <= 0) return best;
-        return LeastHidden(ways, marks, canvas);
+        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize));
     }
 
     static RectF ToCanvas(RectF screen, HostDisplay display) =>

@@ -166,26 +166,6 @@ public sealed class LessonFramingTests
         Assert.Equal(expected, chosen);
     }
 
-    // Two ways inside a button (the first over its own icon, the second over a neighbour's word) and one from outside
-    // it that hides nothing: the hand stays inside while a way there leaves the button's own marks in sight, and
-    // points from outside only when every way inside hides some of them.
-    [Theory]
-    [InlineData(new[] { 0, 1, 2 }, 1)]   // the second inside way leaves the button's icon in sight
-    [InlineData(new[] { 0, 2 }, 1)]      // the only inside way hides the icon: from outside
-    [InlineData(new[] { 1, 2 }, 0)]      // inside, over the neighbour's word only: kept
-    [InlineData(new[] { 3, 2 }, 0)]      // inside and clear of everything
-    public void The_hand_points_from_outside_a_button_only_when_inside_hides_its_own_marks(int[] ways, int expected)
-    {
-        var icon = Box(300, 400, 40, 40);
-        var word = Box(420, 330, 60, 20);
-        HandCover[] covers = [new(Box(330, 300, 112, 132), Box(312, 420, 36, 36)), new(Box(410, 300, 112, 132), Box(392, 420, 36, 36)),
-            new(Box(330, 150, 112, 132), Box(312, 280, 36, 36)), new(Box(500, 500, 112, 132), Box(482, 482, 36, 36))];
-        bool[] outside = [false, false, true, false];
-        var chosen = GuideManager.ChooseWay([.. ways.Select(w => (HandCover?)covers[w])], [.. ways.Select(w => outside[w])],
-            [icon, word], [icon], Box(0, 0, 640, 1136));
-        Assert.Equal(expected, chosen);
-    }
-
     // The tip box across the top of the city (150..250) with the headquarters' name just under it: it moves down off
     // the name (up it would lie over the top bar) within its half of the canvas, never over what the lesson frames,
     // and of those moves takes the one that hides least of the buttons' words it left in sight, then the least.
