@@ -63,34 +63,23 @@ public sealed partial class CameraCtrl
     }
 
     /// <summary>One frame's glide toward the framing of the kept object: the move area's hold, then the least move
-    /// that puts the object in <see cref="keepRegion"/>, worked out at once and then made a share at a time, so a
-    /// lesson's new framing never cuts the view. Nothing moves while the object stands in <see cref="keepRoom"/> with
-    /// the camera where the last frame left it. <paramref name="start"/> is the camera before this frame's clamp.</summary>
+    /// that puts the object in <see cref="keepRegion"/>, worked out from where the camera stands and then made a share
+    /// at a time, so a lesson's new framing never cuts the view. The hold pulls toward the area's centre and the region
+    /// back out; working the framing out afresh each frame from the camera's new place lets the two settle as the
+    /// glide goes on. Nothing moves while the object stands in <see cref="keepRoom"/> with the camera where the last
+    /// frame left it. <paramref name="start"/> is the camera before this frame's clamp.</summary>
     void GlideIntoView(Vector3 world, Vector3 start, float dt)
     {
         if (targetCam is null) return;
         var settled = m_LastFramed == start;
         Node.Position = start;
         if (settled && !m_BringingIntoView && IsInRegion(world, keepRoom, RegionSlack)) return;
-        var shift = FramedPosition() - start;
+        FrameNow();
+        var shift = Node.Position - start;
         Node.Position = start;
         MoveBy(GlideStep(shift, dt));
         m_BringingIntoView = shift.LengthSquared() >= SnapSquared;
         m_LastFramed = Node.Position;
-    }
-
-    /// <summary>Where the framing settles: the area's hold and the least move into the region, again from each new
-    /// place until it stands still (the hold pulls toward the area's centre, the region back out). Leaves the
-    /// camera there.</summary>
-    Vector3 FramedPosition()
-    {
-        for (var i = 0; i < 32; i++)
-        {
-            var before = Node.Position;
-            FrameNow();
-            if (Vector3.DistanceSquared(before, Node.Position) < 1e-6f) break;
-        }
-        return Node.Position;
     }
 
     /// <summary>How far past a region's edge (viewport units, about a pixel) a thing still counts as in it.</summary>
