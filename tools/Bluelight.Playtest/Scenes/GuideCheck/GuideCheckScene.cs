@@ -16,8 +16,8 @@ namespace Bluelight.Playtest.Scenes.GuideCheck;
 /// <summary>
 /// The tutorial framework on a small scripted group of its own (never shipped): over a town block with a parked patrol
 /// car and a patrol panel, the chief speaks, the player is led to tap "Build" on the panel (the only control that
-/// takes a tap under the mask), then the patrol car in the street (lifted through the guide camera), and the chief
-/// closes. The lines and hints are the real tutorial rows.
+/// takes a tap under the mask), then the patrol car in the street (lifted through the guide camera), then "Shop" (a
+/// step that only lifts its button and ends on its click), and the chief closes. The lines and hints are the real tutorial rows.
 /// </summary>
 sealed class GuideCheckScene : IGame
 {
@@ -81,7 +81,8 @@ sealed class GuideCheckScene : IGame
             var car = Car.GetComponent<SceneButton>()!;
             car.m_OnClick.AddListener(Panel.OnCarTapped);
             guide.AddGuidePoint(new Node("Car"), new SceneStep { m_GuideGroupType = Group, m_Order = 3, Camera = Camera, Button = car });
-            guide.AddGuidePoint(new Node("Closing"), new TalkStep { m_GuideGroupType = Group, m_Order = 4, StepID = "cguide_2005" });
+            guide.AddGuidePoint(new Node("Shop"), new GuidePoint_Click { m_GuideGroupType = Group, m_Order = 4, _Button = Panel.Shop });
+            guide.AddGuidePoint(new Node("Closing"), new TalkStep { m_GuideGroupType = Group, m_Order = 5, StepID = "cguide_2005" });
             GuideManager.Init(new GuideDataModel([]));
             guide.StartGuide(Group);
         }

@@ -9,7 +9,7 @@ namespace Bluelight.Playtest.Scenes.GuideCheck;
 /// was tapped, so a journey can tell which tap went through.</summary>
 sealed class PatrolPanel
 {
-    public readonly UIButton Build;
+    public readonly UIButton Build, Shop;
     readonly Label _status;
     int _built, _shop, _car;
 
@@ -27,12 +27,12 @@ sealed class PatrolPanel
         build.Name = "Build";
         SetLabel(build, "Build");
         build.SetParent(frame);
-        var shop = Kit.Button(ButtonKind.Reward, "UI_Confirm", 250, 90, out var shopButton).At(-140, -70);
+        var shop = Kit.Button(ButtonKind.Reward, "UI_Confirm", 250, 90, out Shop).At(-140, -70);
         shop.Name = "Shop";
         SetLabel(shop, "Shop");
         shop.SetParent(frame);
         Build.onClick.AddListener(() => { _built++; Refresh(); });
-        shopButton.onClick.AddListener(() => { _shop++; Refresh(); });
+        Shop.onClick.AddListener(() => { _shop++; Refresh(); });
         Refresh();
     }
 
