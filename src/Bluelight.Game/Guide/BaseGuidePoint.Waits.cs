@@ -47,6 +47,20 @@ public partial class BaseGuidePoint
         MarkDone(configID);
     }
 
+    /// <summary>Points at a tab of the main screen and waits for its click, as <see cref="IWaitUntilClickButton(UIButton?,
+    /// string, Vector3, EGuideHandTipsDir)"/> does; when that tab's page is already the one shown (a lesson that
+    /// starts on the office after another ended there), "Open the office." would ask for a tap that changes nothing,
+    /// so the step is marked done at once.</summary>
+    public IEnumerator IWaitUntilOnPage(Economy.Window_Main? main, Economy.EWindowMainPageType page, UIButton? tab, string configID)
+    {
+        if (main.IsAlive() && main!.curPageType == page)
+        {
+            MarkDone(configID);
+            yield break;
+        }
+        yield return IWaitUntilClickButton(tab, configID, new Vector3(0, 0.5f, 0));
+    }
+
     /// <summary>
     /// Lights a scene object's bubble, points at the object itself (at the middle of what it draws, moved by
     /// <paramref name="_offset"/>) and waits for a tap on the bubble or on the object, lifted bright above the mask:

@@ -64,7 +64,8 @@ public sealed class Guide09 : TutorialGroupScript
         yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
         while (FindWindow<Window_Main>() is null) yield return null;
         yield return IShowCharacterIfNeed("cguide_9001");
-        yield return IWaitUntilClickButton(FindWindow<Window_Main>()?.m_UIBtn_Office, "cguide_9002", new Vector3(0, 0.5f, 0));
+        var main = FindWindow<Window_Main>();
+        yield return IWaitUntilOnPage(main, EWindowMainPageType.Office, main?.m_UIBtn_Office, "cguide_9002");
         yield return new WaitSeconds(0.3f);
         while (FindWindow<Window_Office>() is null) yield return null;
         yield return IWaitUntilClickButton(TrainGroup()?.m_UIBtn_Train, "cguide_9003", Vector3.Zero);

@@ -19,7 +19,7 @@ public static class RecruitGuide
         yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
         yield return guide.IShowCharacterIfNeed("cguide_8001");
         if (WindowMgr.Instance.Find<Window_Main>() is not { } main || !main.IsAlive()) yield break;
-        yield return guide.IWaitUntilClickButton(main.m_UIBtn_Office, "cguide_8002", new Vector3(0, 0.5f, 0));
+        yield return guide.IWaitUntilOnPage(main, EWindowMainPageType.Office, main.m_UIBtn_Office, "cguide_8002");
         yield return new WaitSeconds(0.3f);
         if (WindowMgr.Instance.Find<Window_Office>() is not { } office || !office.IsAlive()
             || office.m_Group_Recruit?.GetComponent<Group_Recruit>() is not { } desk) yield break;
