@@ -80,6 +80,22 @@ public sealed class LessonFramingTests
         Assert.Null(GuideManager.FreeSpot(new Vector2(400, 100), pop, keep, new Vector2(320, 568)));
     }
 
+    // A pop's picture: an officer's figure down its middle and bands of pictures across it, so that every spot the box
+    // may take hides some. The box takes a spot at a side, beside the figure, not the nearest one over the figure.
+    [Fact]
+    public void With_no_spot_clear_of_pictures_the_smaller_box_hides_the_least_of_them()
+    {
+        var pop = Box(0, 0, 600, 300);
+        RectF[] pictures = [Box(250, 0, 100, 300), Box(0, 0, 600, 30), Box(0, 130, 600, 40), Box(0, 270, 600, 30)];
+        var size = new Vector2(180, 100);
+        var spot = GuideManager.FreeSpot(size, pop, [], pictures, new Vector2(300, 150));
+        Assert.NotNull(spot);
+        Assert.False(spot!.Value.Overlaps(pictures[0]));
+        // A spot clear of every picture wins over a nearer one that hides some.
+        var clear = GuideManager.FreeSpot(size, pop, [], pictures[..1], new Vector2(300, 150));
+        Assert.DoesNotContain(pictures[..1], clear!.Value.Overlaps);
+    }
+
     [Fact]
     public void With_no_place_clear_of_hand_and_chrome_the_box_stays_where_it_was_chosen()
     {
