@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
@@ -86,6 +87,27 @@ public sealed class RecordAndMissionScreenTests : IDisposable
         var next = PopMgr.Instance.FindActive<Pop_NMDetail>();
         Assert.NotNull(next);
         Assert.NotEqual(first.ID, next!.m_NMCfg!.GetID());
+    }
+
+    // The claimed money flies to the counter: the counter keeps its number until the bills land, then counts them.
+    [Fact]
+    public void The_money_counter_takes_a_mission_award_when_its_cash_lands()
+    {
+        var first = GameDataMgr._NMUserData!.GetNowInBarNMData().Single();
+        Assert.Equal(Bag.Money.GoodsID, first.GetNMCfg()!.GetAwardGoodsID());
+        first.SetValue(first.GetCfg()!.GetMainActionValue());
+        first.SetMeetCondition();
+        var pop = Pop_NMDetail.Open_Main(first.GetNMCfg()!)!;
+        _game.Frames(20);
+        var counter = FBtn_Money.Instance!.m_PPTxt_Amount!;
+        var before = counter.Text;
+        var claim = pop.m_UIBtn_DSClaim!.Node.ActiveInHierarchy ? pop.m_UIBtn_DSClaim : pop.m_UIBtn_Claim!;
+        _game.Game.Tap(claim.Node);
+        _game.Frames(10);
+        Assert.NotEqual(before, FBtn_Money.FormatAmount(Bag.Money.Count));
+        Assert.Equal(before, counter.Text);
+        _game.Frames(120);
+        Assert.Equal(FBtn_Money.FormatAmount(Bag.Money.Count), counter.Text);
     }
 
     // A mission whose award an ad doubles shows the remove-ads banner with it, but only once the shop it leads to is

@@ -34,24 +34,45 @@ public sealed partial class TextLayout
         if (start < _count || _count == 0 || _glyphs[_count - 1].Codepoint == '\n') { AddLine(start, _count, size); KeepLastSignCompany(size, width); }
     }
 
-    // A paragraph whose last line would hold a single ideograph (and its closing mark) reads as broken: the line
-    // before gives it its last sign, as a typesetter would, when the two still fit and the line before keeps two.
+    // Words this short left alone on a paragraph's last line read as cut off ("Train an officer to level" / "3").
+    const int ShortWord = 3;
+
+    // A paragraph whose last line would hold a single ideograph (and its closing mark), or one short word or figure,
+    // reads as broken: the line before gives it its last sign (its last word, in spaced scripts), as a typesetter
+    // would, when the two still fit and the line before keeps two signs.
     void KeepLastSignCompany(float size, float width)
     {
         if (_lineCount < 2) return;
         TextLine prev = _lines[_lineCount - 2], last = _lines[_lineCount - 1];
         int prevEnd = prev.FirstGlyph + prev.GlyphCount, end = last.FirstGlyph + last.GlyphCount;
         if (prevEnd != last.FirstGlyph || _glyphs[prevEnd - 1].Codepoint == '\n') return;
-        if (Signs(last.FirstGlyph, end, out var lone) != 1 || !IsIdeograph(lone)) return;
-        var at = prevEnd - 1;
+        var signs = Signs(last.FirstGlyph, end, out var lone);
+        int at;
+        if (signs == 1 && IsIdeograph(lone)) at = prevEnd - 1;
+        else if (signs is >= 1 and <= ShortWord && LastBreak(last.FirstGlyph + 1, end) < 0) at = LastBreak(prev.FirstGlyph + 1, prevEnd);
+        else return;
         if (at <= prev.FirstGlyph || !CanBreakBefore(at) || Signs(prev.FirstGlyph, at, out _) < 2) return;
-        float x = 0;
-        for (var j = at; j < end; j++)
-            if (!IsSpace(_glyphs[j].Codepoint) && _glyphs[j].Codepoint != '\n') x += Advance(j, j > at, size);
-        if (x > width + Slack) return;
+        if (WidthOf(at, end, size) > width + Slack) return;
         _lineCount -= 2;
         AddLine(prev.FirstGlyph, at, size);
         AddLine(at, end, size);
+    }
+
+    // The last place in [from, end) a line may break before; -1 when there is none.
+    int LastBreak(int from, int end)
+    {
+        for (var i = end - 1; i >= from; i--)
+            if (CanBreakBefore(i)) return i;
+        return -1;
+    }
+
+    // How wide the glyphs from one to the end stand on one line, without the spaces and break that end it.
+    float WidthOf(int from, int end, float size)
+    {
+        while (end > from && (IsSpace(_glyphs[end - 1].Codepoint) || _glyphs[end - 1].Codepoint == '\n')) end--;
+        float x = 0;
+        for (var j = from; j < end; j++) x += Advance(j, j > from, size);
+        return x;
     }
 
     // How many letters and figures stand in a run of glyphs, and the last of them.

@@ -39,7 +39,12 @@ public static partial class UIFlyFx
     {
         if (string.IsNullOrEmpty(fxName)) return;
         if (FlyFxTemplates.Get(fxName) is { } own) Spawn(own, num, startPos, endPos, callback, underPops);
-        else ABLoadHelper.LoadGoAsync(fxName, template => { if (template is not null) Spawn(template, num, startPos, endPos, callback, underPops); });
+        // Without its art nothing flies, but what waits for the landing must still hear of it.
+        else ABLoadHelper.LoadGoAsync(fxName, template =>
+        {
+            if (template is not null) Spawn(template, num, startPos, endPos, callback, underPops);
+            else callback?.Invoke();
+        });
     }
 
     // A flight from a pop's reward is drawn over that pop. One from the map, or one started while no pop is open (it

@@ -4,6 +4,8 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Shell;
 using Bluelight.Game.Player;
 using T = Bluelight.Game.Audio.Fx.DefaultFlyFXTarget.EDefaultFlyFXTarget;
 
@@ -53,6 +55,23 @@ public static partial class UIFlyFx
     /// <summary>Flies the effect that fits the goods; goods with no effect fly nothing and the action is not called.</summary>
     public static void FlyFx(string goodsId, string num, Vector3 startPos, Action? callback) =>
         FlyFx(goodsId, num, startPos, callback, underPops: false);
+
+    /// <summary>
+    /// Flies goods the player was just paid. Money is left out of the counter until its cash lands there, so the
+    /// counter does not show the sum while its bills are still on their way to it.
+    /// </summary>
+    public static void FlyPaidFx(string goodsId, string num, Vector3 startPos)
+    {
+        if (goodsId != Bag.Money.GoodsID || new BigNumber(num) is var paid && paid <= BigNumber.zero)
+        {
+            FlyFx(goodsId, num, startPos, null);
+            return;
+        }
+        var online = GameObserverMgr.Instance.OnlineObserver;
+        online.HoldUntilLanded(paid);
+        FBtn_Money.Instance?.RefreshUI();
+        FlyFx(goodsId, num, startPos, () => online.Landed(paid));
+    }
 
     /// <summary>
     /// Flies goods earned in the city itself, such as a case's award: the flight goes under the pops, so one the

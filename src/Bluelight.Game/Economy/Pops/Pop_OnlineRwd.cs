@@ -126,7 +126,7 @@ public sealed partial class Pop_OnlineRwd : PopBase
         {
             var given = city.GetOnlineRwd(row);
             if (m_Rpc_NowOnlineRwdL.FirstOrDefault(c => c.cfg == row && c.Node.ActiveSelf) is not { } cell) continue;
-            foreach (var (goods, amount) in given) UIFlyFx.FlyFx(goods, amount, cell.Node.Position, null);
+            foreach (var (goods, amount) in given) UIFlyFx.FlyPaidFx(goods, amount, cell.Node.Position);
         }
         if (city.GetCurOnlineRwdCfg() is null) ShowDay(false);
         RefreshUI(null);

@@ -89,7 +89,7 @@ public sealed partial class Pop_SignIn : PopBase
         if (Record is not { } sign || sign.GetCurSignInCfg() is not { } row || !sign.CanClaim()) return;
         var start = StartPoint(row);
         var got = doubled ? sign.GetSignInRwdDouble(row, out var police) : sign.GetSignInRwdNormal(row, out police);
-        foreach (var (goods, amount) in got) UIFlyFx.FlyFx(goods, amount, start, null);
+        foreach (var (goods, amount) in got) UIFlyFx.FlyPaidFx(goods, amount, start);
         // The last day closes the calendar before the new officer is shown, so that the officer's pop is the top one.
         if (row.Order >= LastDay) Close();
         if (police.Count > 0) Pop_NewPolice.Open(police);

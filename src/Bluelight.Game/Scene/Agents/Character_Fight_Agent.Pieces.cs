@@ -33,7 +33,9 @@ public sealed partial class Character_Fight_Agent
         m_RealTimeHPSP = Bar("Real", Color.Parse("#5BD45F"), 42);
         m_Tran_HP.SetActive(false);
 
-        m_Tran_FightValue = new Node("FightValue") { LocalPosition = new Vector3(0, 1.34f, -0.1f) };
+        // Neighbours in a row stand 0.95 apart at nearly one height: at full size the shield and pill (1.01 wide) would
+        // touch the next officer's shield, so the pill is drawn a little smaller.
+        m_Tran_FightValue = new Node("FightValue") { LocalPosition = new Vector3(0, 1.34f, -0.1f), LocalScale = new Vector3(0.88f) };
         Node.AddChild(m_Tran_FightValue);
         Sprite("Pill", "art/view_fight/fight_value_pill", Vector3.Zero, 40, m_Tran_FightValue);
         Sprite("Shield", "art/uicore/icons/shield_badge", new Vector3(-0.3f, 0, -0.01f), 42, m_Tran_FightValue).LocalScale = new Vector3(0.62f);

@@ -32,7 +32,7 @@ public abstract class Pop_NMDetail_Strategy
         var next = NormalMissionClaim.Claim(record, GetNowInBarNMData, isAd, out var claimed, out var amount);
         if (claimed && awardContent.IsAlive())
         {
-            UIFlyFx.FlyFx(row.GetAwardGoodsID(), amount, awardContent!.Position, null);
+            UIFlyFx.FlyPaidFx(row.GetAwardGoodsID(), amount, awardContent!.Position);
             FlyMore(row, awardContent.Position);
         }
         pop.Close();

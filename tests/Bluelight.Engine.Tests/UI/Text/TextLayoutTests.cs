@@ -155,4 +155,26 @@ public class TextLayoutTests
         Assert.Equal(0, upright.top - upright.bottom, 3);
         Assert.True(italic.top - italic.bottom > 2, $"the top of an italic I stands {italic.top - italic.bottom} right of its foot");
     }
+
+    // Wrapped just after "level", the figure would stand alone on the last line; a long last word or a line before
+    // with one word only keeps the plain wrap.
+    [Theory]
+    [InlineData("Train an officer to level 3", "Train an officer to level", "Train an officer to|level 3")]
+    [InlineData("Train an officer to level up", "Train an officer to level", "Train an officer to|level up")]
+    [InlineData("Train an officer to level eleven", "Train an officer to level", "Train an officer to level|eleven")]
+    [InlineData("Officers 3", "Officers", "Officers|3")]
+    public void A_short_last_word_takes_the_word_before_it_down(string text, string firstLine, string expected)
+    {
+        var width = Lay(firstLine, new Vector2(5000, 100)).Lines[0].Width + 2;
+        var layout = Lay(text, new Vector2(width, 500));
+        var glyphs = layout.Glyphs;
+        var lines = new List<string>();
+        foreach (var line in layout.Lines)
+        {
+            var chars = new System.Text.StringBuilder();
+            for (var g = line.FirstGlyph; g < line.FirstGlyph + line.GlyphCount; g++) chars.Append(char.ConvertFromUtf32(glyphs[g].Codepoint));
+            lines.Add(chars.ToString().Trim());
+        }
+        Assert.Equal(expected, string.Join("|", lines));
+    }
 }

@@ -31,7 +31,7 @@ public abstract class Sol_NormalMissionCell_Strategy
             return false;
         }
         var claimed = record.ClaimAwards(out _, out var amount, false);
-        if (claimed && goodsAward.IsAlive()) UIFlyFx.FlyFx(cfg.GetAwardGoodsID(), amount, goodsAward!.Position, null);
+        if (claimed && goodsAward.IsAlive()) UIFlyFx.FlyPaidFx(cfg.GetAwardGoodsID(), amount, goodsAward!.Position);
         return claimed;
     }
 }
