@@ -70,13 +70,17 @@ sealed class ShellHost : IDisposable
     public void StepUntil(Func<bool> condition, int maxFrames = 60000, string what = "condition")
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (var i = 0; i < maxFrames && watch.Elapsed.TotalMinutes < HangMinutes; i++)
+        var frames = 0;
+        for (; frames < maxFrames && watch.Elapsed.TotalMinutes < HangMinutes; frames++)
         {
             if (condition()) return;
             SettleReads();
             Host.Step();
         }
-        Assert.Fail($"Gave up waiting for {what}; now in {Procedure?.GetType().Name}. Log: {string.Join(" | ", Lines.TakeLast(12).Select(l => l.Message))}");
+        // Which bound ended the wait tells a game stuck in its own time (all the frames ran) from a machine too busy
+        // to run them (the clock ran out first).
+        Assert.Fail($"Gave up waiting for {what} after {frames} of {maxFrames} frames in {watch.Elapsed.TotalSeconds:0} s; " +
+            $"now in {Procedure?.GetType().Name}. Log: {string.Join(" | ", Lines.TakeLast(12).Select(l => l.Message))}");
     }
 
     /// <summary>Steps until the game is in that procedure. On the way into play a new player's opening story is
