@@ -15,18 +15,6 @@ public sealed partial class GuideManager
     /// <summary>The smallest share of their size a speaker is drawn at before being left out.</summary>
     public const float SmallestSpeaker = 0.5f;
 
-    // What the last fit was measured against, and its outcome. Walking every mark of the screens shown is too dear
-    // for each frame, and its outcome changes only with the dialogue's line and place, the screen's size or the
-    // screens shown behind it (a pop that opens or scales in under the dialogue).
-    (SpeakerSetting setting, float? fit)? _speakerFit;
-
-    sealed record SpeakerSetting(Image Portrait, RectF Full, RectF Box, int Side, string Line, float PixelScale, (Node Node, RectF? Rect)[] Screens)
-    {
-        public bool Matches(SpeakerSetting o) =>
-            (Portrait, Full, Box, Side, Line, PixelScale) == (o.Portrait, o.Full, o.Box, o.Side, o.Line, o.PixelScale) &&
-            Screens.AsSpan().SequenceEqual(o.Screens);
-    }
-
     void KeepSpeakerOffWhatIsShown(IScreenQuery screen, HostDisplay display)
     {
         if (_GuideDialog is not { } dialog || !dialog.Node.ActiveInHierarchy || dialog.SpeakingSide is not var (portrait, box)) return;
@@ -36,14 +24,8 @@ public sealed partial class GuideManager
         if (scale <= 0) return;
         var (w, h) = (shown.W / scale, shown.H / scale);
         var full = new RectF(shown.Center.X - w / 2, shown.YMax - h, w, h);
-        var screens = ShownScreens().Select(n => (Node: n, Rect: CanvasRect(n, screen, display))).ToArray();
-        var setting = new SpeakerSetting(portrait, full, boxShown, dialog.RolePos, dialog.CurGuideChatMsg, display.PixelScale, screens);
-        if (_speakerFit is not { } last || !last.setting.Matches(setting))
-        {
-            var marks = screens.SelectMany(s => ScreenMarks(s.Node, screen, display).Concat(WordedButtons(s.Node, screen, display))).ToList();
-            _speakerFit = (setting, SpeakerFit(Drawn(portrait, full), boxShown, marks));
-        }
-        GuideDialog.ScaleSpeaker(portrait, _speakerFit.Value.fit);
+        var marks = ShownScreens().SelectMany(shownScreen => ScreenMarks(shownScreen, screen, display).Concat(WordedButtons(shownScreen, screen, display))).ToList();
+        GuideDialog.ScaleSpeaker(portrait, SpeakerFit(Drawn(portrait, full), boxShown, marks));
     }
 
     /// <summary>The share of its size (1 at most) a speaker drawn at <paramref name="portrait"/>, feet at its foot,
