@@ -18,6 +18,7 @@ public sealed class CaseBubbleLayer : Component
     const float Gap = 4;
 
     readonly List<CaseBubble> _shown = [], _pins = [];
+    readonly List<Node> _pinNodes = [];
     Vector2[] _at = [];
     RectF[] _shapes = [];
 
@@ -42,6 +43,10 @@ public sealed class CaseBubbleLayer : Component
         // Pins parted sideways and then stopped again at the screen's edge or beside a column stand on each other once
         // more: they part up and down, which keeps them at that line.
         SpreadAndResettle(upAndDownOnly: true);
+        // The badges go last, so they step off the pins where these finally stand.
+        if (_pins.Count == 0) return;
+        foreach (var bubble in _shown)
+            if (!bubble.KeepsApart) bubble.StepOffPins(_pinNodes);
     }
 
     void SpreadAndResettle(bool upAndDownOnly)
@@ -54,11 +59,12 @@ public sealed class CaseBubbleLayer : Component
     {
         _shown.Clear();
         _pins.Clear();
+        _pinNodes.Clear();
         foreach (var child in Node.Children)
         {
             if (!child.ActiveSelf || child.GetComponent<CaseBubble>() is not { } bubble) continue;
             _shown.Add(bubble);
-            if (bubble.KeepsApart && child.GetComponent<RectTransform>() is not null) _pins.Add(bubble);
+            if (bubble.KeepsApart && child.GetComponent<RectTransform>() is not null) { _pins.Add(bubble); _pinNodes.Add(child); }
         }
     }
 

@@ -48,6 +48,15 @@ public abstract class CaseBubble : GameBase
     /// <summary>Settles again, after the layer moved the bubble off another.</summary>
     internal void Resettle() => Settle();
 
+    /// <summary>A badge that rides with its car steps up clear of the pins it would lie on, as a citizen's words step
+    /// off the badges: the pin marks a place and is what the player taps there. Then it settles off the controls
+    /// again.</summary>
+    internal void StepOffPins(IEnumerable<Node> pins)
+    {
+        Placement.KeepClearOf(pins);
+        Settle();
+    }
+
     /// <summary>A pin of a place (a call, a case at work, where a patrol drives to) keeps apart from the others of
     /// its layer; a car's badge rides with its car.</summary>
     protected internal virtual bool KeepsApart => false;
