@@ -64,6 +64,28 @@ public sealed partial class GuideManager
 
     static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
 
+    /// <summary>How far in the box across the city draws its ends so that it covers none of the city's columns of
+    /// buttons (Double, Sign-in, the offers): a box over them hides where the player taps next. None over a pop or a
+    /// titled window, which keep their own rules.</summary>
+    (float Left, float Right) InsetOffColumns(GuideTextTips tips, int place, float nudge, IScreenQuery screen, HostDisplay display)
+    {
+        if (place == 0 || TopPop() is not null || Titles(ShownWindows(), screen, display).Count > 0) return default;
+        var box = Moved(TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y), nudge);
+        var sides = CityOpenPart.Find().Sides.Select(s => CanvasRect(s.Node, screen, display)).OfType<RectF>();
+        return InsetOff(box, [.. sides], HostDisplay.CanvasSize.X);
+    }
+
+    /// <summary>The left and right insets that take <paramref name="box"/> off every one of <paramref name="columns"/>
+    /// it lies over, each column cleared from its own side of the canvas.</summary>
+    public static (float Left, float Right) InsetOff(RectF box, IReadOnlyList<RectF> columns, float canvasWidth)
+    {
+        var (left, right) = (0f, 0f);
+        foreach (var c in columns.Where(box.Overlaps))
+            if (c.Center.X > canvasWidth / 2) right = Math.Max(right, box.XMax - (c.X - LabelGap));
+            else left = Math.Max(left, c.XMax + LabelGap - box.X);
+        return (left, right);
+    }
+
     /// <summary>Where the city's names over its buildings are drawn, in canvas units.</summary>
     List<RectF> CityNames(IScreenQuery screen, HostDisplay display)
     {
