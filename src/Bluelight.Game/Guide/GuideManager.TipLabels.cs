@@ -23,7 +23,7 @@ public sealed partial class GuideManager
     float NudgeOffNames(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
     {
         if (place == 0 || TopPop() is not null) return _labelNudge is null ? 0 : ForgetNudge();
-        var names = CityNames(screen, display);
+        List<RectF> names = [.. CityNames(screen, display), .. TopBarCounters(screen, display)];
         var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         var text = tips._GuideText?.Text ?? "";
         if (_labelNudge is { } kept && kept.text == text && kept.place == place && !names.Exists(Moved(box, kept.nudge).Overlaps))
@@ -85,6 +85,14 @@ public sealed partial class GuideManager
             else left = Math.Max(left, c.XMax + LabelGap - box.X);
         return (left, right);
     }
+
+    /// <summary>The top bar's counters (money, diamonds, books, the security rating): the box at the top steps down
+    /// off them as it does off a name, leaving the numbers the player watches in sight.</summary>
+    static IEnumerable<RectF> TopBarCounters(IScreenQuery screen, HostDisplay display) =>
+        CityOpenPart.Find().Bars.Take(1)
+            .SelectMany(bar => bar.Node.SelfAndDescendants())
+            .Where(n => n.ActiveInHierarchy && n.Name.StartsWith("Counter_", StringComparison.Ordinal))
+            .Select(n => CanvasRect(n, screen, display)).OfType<RectF>();
 
     /// <summary>Where the city's names over its buildings are drawn, in canvas units.</summary>
     List<RectF> CityNames(IScreenQuery screen, HostDisplay display)
