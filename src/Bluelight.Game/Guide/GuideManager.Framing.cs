@@ -69,7 +69,8 @@ public sealed partial class GuideManager
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
             // The box leaves the names over the city in sight here too, never moving onto what is framed.
             var nudge = NudgeOffNames(tips, chosen, [frame], screen, display);
-            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
+            var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
             open = OpenOfTip(open, chosen, panel.Size.Y, nudge);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
@@ -164,7 +165,8 @@ public sealed partial class GuideManager
         else
         {
             var nudge = NudgeOffNames(tips, chosen, [pointed], screen, display);
-            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge) tips.Place(chosen, nudge);
+            var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
+            if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
         }
     }
 

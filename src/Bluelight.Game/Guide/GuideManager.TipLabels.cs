@@ -23,7 +23,7 @@ public sealed partial class GuideManager
     float NudgeOffNames(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
     {
         if (place == 0 || TopPop() is not null) return _labelNudge is null ? 0 : ForgetNudge();
-        var names = CityNames(screen, display);
+        List<RectF> names = [.. CityNames(screen, display), .. TopBarCounters(screen, display)];
         var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         var text = tips._GuideText?.Text ?? "";
         if (_labelNudge is { } kept && kept.text == text && kept.place == place && !names.Exists(Moved(box, kept.nudge).Overlaps))
@@ -63,6 +63,36 @@ public sealed partial class GuideManager
     }
 
     static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
+
+    /// <summary>How far in the box across the city draws its ends so that it covers none of the city's columns of
+    /// buttons (Double, Sign-in, the offers): a box over them hides where the player taps next. None over a pop or a
+    /// titled window, which keep their own rules.</summary>
+    (float Left, float Right) InsetOffColumns(GuideTextTips tips, int place, float nudge, IScreenQuery screen, HostDisplay display)
+    {
+        if (place == 0 || TopPop() is not null || Titles(ShownWindows(), screen, display).Count > 0) return default;
+        var box = Moved(TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y), nudge);
+        var sides = CityOpenPart.Find().Sides.Select(s => CanvasRect(s.Node, screen, display)).OfType<RectF>();
+        return InsetOff(box, [.. sides], HostDisplay.CanvasSize.X);
+    }
+
+    /// <summary>The left and right insets that take <paramref name="box"/> off every one of <paramref name="columns"/>
+    /// it lies over, each column cleared from its own side of the canvas.</summary>
+    public static (float Left, float Right) InsetOff(RectF box, IReadOnlyList<RectF> columns, float canvasWidth)
+    {
+        var (left, right) = (0f, 0f);
+        foreach (var c in columns.Where(box.Overlaps))
+            if (c.Center.X > canvasWidth / 2) right = Math.Max(right, box.XMax - (c.X - LabelGap));
+            else left = Math.Max(left, c.XMax + LabelGap - box.X);
+        return (left, right);
+    }
+
+    /// <summary>The top bar's counters (money, diamonds, books, the security rating): the box at the top steps down
+    /// off them as it does off a name, leaving the numbers the player watches in sight.</summary>
+    static IEnumerable<RectF> TopBarCounters(IScreenQuery screen, HostDisplay display) =>
+        CityOpenPart.Find().Bars.Take(1)
+            .SelectMany(bar => bar.Node.SelfAndDescendants())
+            .Where(n => n.ActiveInHierarchy && n.Name.StartsWith("Counter_", StringComparison.Ordinal))
+            .Select(n => CanvasRect(n, screen, display)).OfType<RectF>();
 
     /// <summary>Where the city's names over its buildings are drawn, in canvas units.</summary>
     List<RectF> CityNames(IScreenQuery screen, HostDisplay display)

@@ -33,21 +33,27 @@ public sealed class GuideTextTips : GameBase
 
     /// <summary>Moves the box to the top (1 or more), the middle (0) or the bottom (below 0) without playing it again:
     /// a lesson sends it to the side away from what the hand points at. <paramref name="nudge"/> moves it down that
-    /// many canvas units (up when negative) from there, off a name over the city.</summary>
-    public void Place(int pos, float nudge = 0)
+    /// many canvas units (up when negative) from there, off a name over the city; <paramref name="inset"/> draws its
+    /// ends in by that much at the left and the right, off the city's columns of buttons.</summary>
+    public void Place(int pos, float nudge = 0, (float Left, float Right) inset = default)
     {
         ShownPos = pos;
         Nudge = nudge;
+        Inset = inset;
         Spot = null;
         var (anchor, y) = pos switch { >= 1 => (1f, -200f), 0 => (0.5f, 0f), _ => (0f, 200f) };
         if (PanelRect is { } rect)
         {
-            if (_acrossSize is { } across) rect.SizeDelta = across;
+            var across = _acrossSize ??= rect.SizeDelta;
+            rect.SizeDelta = across with { X = across.X - inset.Left - inset.Right };
             rect.AnchorMin = new Vector2(0, anchor);
             rect.AnchorMax = new Vector2(1, anchor);
-            rect.AnchoredPosition = new Vector2(0, y - nudge);
+            rect.AnchoredPosition = new Vector2((inset.Left - inset.Right) / 2, y - nudge);
         }
     }
+
+    /// <summary>How far the box's ends are drawn in from across the screen, left and right (canvas units).</summary>
+    public (float Left, float Right) Inset { get; private set; }
 
     /// <summary>How far down (canvas units) the box stands from its place.</summary>
     public float Nudge { get; private set; }
