@@ -4,17 +4,19 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Guide;
 
-// The hand keeps its picture and the ring its tap spreads off what the player reads on the screen of the button it
-// points at: that screen's words, icons and bars, the button's own label among them. The usual way to point is kept
-// where it hides none of them; else the first way that hides none, else the one that hides least. A way whose
-// picture runs off the screen is never taken.
+// The hand keeps its picture and the ring its tap spreads off what the player reads: the words, icons and bars of
+// every screen shown (the target's own label among them, and beside a bottom tab the city's side buttons and call
+// pins, which stand in a window of their own), and their titles and close buttons: a hand over a pop's close button
+// seems to point at it. The usual way to point is kept where it hides none of them; else the first way that hides
+// none, else the one that hides least. A way whose picture runs off the screen is never taken.
 public sealed partial class GuideManager
 {
     int ChooseHandAim(Node target, IReadOnlyList<HandAim> aims)
     {
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
-        if (HandTips is not { } hand || ScreenOf(target) is not { } shown) return 0;
-        var marks = ScreenMarks(shown, screen, display);
+        if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
+        var shown = ShownScreens().Append(own).Distinct().ToList();
+        var marks = shown.SelectMany(s => ScreenMarks(s, screen, display)).Concat(Titles(shown, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToList();
         return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize));
