@@ -19,7 +19,7 @@ public sealed partial class GuideHandTips
 {
     static readonly float[] Along = [TipInside, 0.3f, 0.5f, 0.7f, 1 - TipInside];
 
-    // Outside the target the tip keeps as near its middle as it can: near a corner it would seem to point at the
+    // On the target's edge the tip keeps as near its middle as it can: near a corner it would seem to point at the
     // neighbour beside it.
     static readonly float[] AlongFromMiddle = [0.5f, 0.3f, 0.7f, TipInside, 1 - TipInside];
 
@@ -28,10 +28,10 @@ public sealed partial class GuideHandTips
 
     /// <summary>The ways to point at <paramref name="target"/>: the usual one first, then its tip along the same edge,
     /// then from the corner mirrored up or down, sideways and both; after those, the same with the tip on the edge the
-    /// picture comes from, then out past it by the ring's reach. A corner fixed by the screen is kept.</summary>
+    /// picture comes from. A corner fixed by the screen is kept; the tip never leaves the target.</summary>
     /// <remarks>A target filled with its own words and pictures (a tab on the bottom bar: the wanted face, "Clue!",
-    /// "City") has no spot inside it where the fingertip's ring hides none of them: pointed at from just outside, the
-    /// hand and its ring stand off it.</remarks>
+    /// "City") has no spot inside it where the hand's picture hides none of them: pointed at from its edge, the picture
+    /// stands off it.</remarks>
     List<HandAim> AimsFor(Node target, EGuideHandTipsDir corner, bool inSideColumn)
     {
         var aims = new List<HandAim> { new(corner, AimOf(target, corner, inSideColumn)) };
@@ -39,16 +39,12 @@ public sealed partial class GuideHandTips
         EGuideHandTipsDir[] corners = handTipDir != EGuideHandTipsDir.None
             ? [corner]
             : [corner, MirroredUpDown(corner), MirroredSideways(corner), MirroredUpDown(MirroredSideways(corner))];
-        foreach (var beyond in new float?[] { null, 0, RingReach })
+        foreach (var beyond in new float?[] { null, 0 })
             foreach (var c in corners)
                 foreach (var along in beyond is null ? Along : AlongFromMiddle)
                     aims.Add(new HandAim(c, AimOf(target, c, along: along, beyond: beyond)));
         return aims;
     }
-
-    // How far the tap ring reaches from the fingertip while it is still plainly seen.
-    float RingReach =>
-        ((_ClickHandTip ?? Node).Find("Ring")?.GetComponent<RectTransform>()?.Rect.W ?? 0) * GuideHandTipsLayout.RingSeenScale / 2;
 
     static EGuideHandTipsDir MirroredUpDown(EGuideHandTipsDir corner) => corner switch
     {

@@ -1,23 +1,29 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Guide;
 
-// The hand keeps its picture and the ring its tap spreads off what the player reads on the screen of the button it
-// points at: that screen's words, icons and bars, the button's own label among them. The usual way to point is kept
-// where it hides none of them; else the first way that hides none, else the one that hides least. A way whose
-// picture runs off the screen is never taken.
+// The hand keeps its picture and the ring its tap spreads off what the player reads: the words, icons and bars of
+// every screen shown (the target's own label among them, and beside a bottom tab the city's side buttons and call
+// pins, which stand in a window of their own), and their titles and close buttons: a hand over a pop's close button
+// seems to point at it. The ring spreads from the spot to tap, so it may lie over the target's own words and icon: a
+// ring kept off them drove the tip out beside the button, where it seemed to point at the street. The usual way to
+// point is kept where it hides none of them; else the first way that hides none, else the one that hides least. A
+// way whose picture runs off the screen is never taken.
 public sealed partial class GuideManager
 {
     int ChooseHandAim(Node target, IReadOnlyList<HandAim> aims)
     {
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
-        if (HandTips is not { } hand || ScreenOf(target) is not { } shown) return 0;
-        var marks = ScreenMarks(shown, screen, display);
+        if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
+        var shown = ShownScreens().Append(own).Distinct().ToList();
+        var marks = shown.SelectMany(s => ScreenMarks(s, screen, display).Concat(ReadButtons(s, target, screen, display)))
+            .Concat(Titles(shown, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToList();
-        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize));
+        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
     }
 
     static RectF ToCanvas(RectF screen, HostDisplay display) =>
@@ -25,14 +31,16 @@ public sealed partial class GuideManager
 
     /// <summary>The first of the <paramref name="ways"/> (canvas rectangles, null where unknown) whose picture lies on
     /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>; else the
-    /// one on it over the least of them; the first when none lies on it.</summary>
-    public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas)
+    /// one on it over the least of them; the first when none lies on it. The ring is not counted over marks that lie
+    /// within <paramref name="target"/>.</summary>
+    public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null)
     {
+        var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (best, least) = (0, float.MaxValue);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Inside(way.Picture, canvas)) continue;
-            var hidden = Hidden(way.Picture, marks) + Hidden(way.Ring, marks);
+            var hidden = Hidden(way.Picture, marks) + Hidden(way.Ring, beside);
             if (hidden <= 0) return i;
             if (hidden < least) (best, least) = (i, hidden);
         }
@@ -43,6 +51,22 @@ public sealed partial class GuideManager
         marks.Where(cover.Overlaps).Sum(m => cover.Intersect(m) is var o ? o.W * o.H : 0);
 
     static bool Inside(RectF r, RectF canvas) => r.X >= canvas.X && r.Y >= canvas.Y && r.XMax <= canvas.XMax && r.YMax <= canvas.YMax;
+
+    // A mark of the target's own: its middle lies on the target (a label may reach a little past its button).
+    static bool Within(RectF mark, RectF target) => target.Contains(mark.Center);
+
+    /// <summary>Where a screen's other buttons that carry words or an icon are drawn, whole: a hand over the rim of the
+    /// waiting-calls button hides the button though not its siren. The target's own button and those about it are
+    /// left out, as are bare catchers for taps.</summary>
+    static IEnumerable<RectF> ReadButtons(Node shown, Node target, IScreenQuery screen, HostDisplay display) =>
+        shown.GetComponentsInChildren<UIButton>(includeInactive: false)
+            .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) && Carries(b.Node))
+            .Select(b => CanvasRect(b.Node, screen, display))
+            .OfType<RectF>();
+
+    static bool Carries(Node button) =>
+        button.GetComponentsInChildren<Label>(includeInactive: false).Any(l => !string.IsNullOrWhiteSpace(l.Text)) ||
+        button.GetComponentsInChildren<Image>(includeInactive: false).Any(i => i.Enabled && i.PreserveAspect && i.Sprite is not null);
 
     /// <summary>The pop or window a node stands in.</summary>
     static Node? ScreenOf(Node node)

@@ -139,11 +139,11 @@ public sealed class GuidePiecesTests : IDisposable
         }
     }
 
-    // A tab on the bottom bar is filled with what the player reads (its picture, its state word, its name): every
-    // spot inside it puts the fingertip's ring over some of it, so the hand points from just above the tab, picture
-    // and ring clear of it, when the one who shows the hand picks the way that hides least.
+    // A tab on the bottom bar is filled with what the player reads (its face, its state word, its name): the hand's
+    // picture stands above the tab, off all of it, while its tip and ring stay on the tab: a ring beside the tab
+    // would point at whatever stands next to it.
     [Fact]
-    public void A_target_full_of_words_is_pointed_at_from_just_outside_it()
+    public void A_target_full_of_words_is_pointed_at_from_above_with_the_tip_on_it()
     {
         var camera = _g.UI.Canvas.Camera!;
         var tab = _g.UI.Show(Kit.Box("Tab", 128, 124));
@@ -151,11 +151,13 @@ public sealed class GuidePiecesTests : IDisposable
         _g.Frames(1);
         var screen = camera.PixelRect;
         var onScreen = ScreenRect(tab, camera);
+        // The tab's face over its middle and its name along its foot, as the City tab has them.
+        var (face, name) = (new RectF(onScreen.X + 24, onScreen.Y + 6, 80, 70), new RectF(onScreen.X + 34, onScreen.YMax - 30, 60, 20));
         HandCover? chosen = null;
         Hand.ChooseAim = (_, aims) =>
         {
             var covers = aims.Select(Hand.CoverOnScreen).ToList();
-            var i = GuideManager.LeastHidden(covers, [onScreen], new RectF(0, 0, screen.W, screen.H));
+            var i = GuideManager.LeastHidden(covers, [face, name], new RectF(0, 0, screen.W, screen.H), onScreen);
             chosen = covers[i];
             return i;
         };
@@ -163,12 +165,10 @@ public sealed class GuidePiecesTests : IDisposable
         _g.Frames(3);
 
         Assert.NotNull(chosen);
-        Assert.False(chosen!.Value.Picture.Overlaps(onScreen), $"picture {chosen.Value.Picture} over the tab {onScreen}");
-        Assert.False(chosen.Value.Ring.Overlaps(onScreen), $"ring {chosen.Value.Ring} over the tab {onScreen}");
-        // Still pointing at the tab: the fingertip stands over its middle half, close above it.
+        Assert.False(chosen!.Value.Picture.Overlaps(face) || chosen.Value.Picture.Overlaps(name), $"picture {chosen.Value.Picture} over the tab's face or name");
+        Assert.True(chosen.Value.Picture.Center.Y < onScreen.Y, $"picture {chosen.Value.Picture} not above the tab {onScreen}");
         var tip = camera.WorldToScreenPoint(HandArt.Position);
-        Assert.InRange(tip.X, onScreen.X + onScreen.W / 4, onScreen.XMax - onScreen.W / 4);
-        Assert.InRange(onScreen.Y - tip.Y, 0, 60);
+        Assert.True(onScreen.Contains(new Vector2(tip.X, tip.Y)), $"tip {tip} off the tab {onScreen}");
     }
 
     static RectF ScreenRect(Node node, Camera camera)
