@@ -170,6 +170,22 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void The_last_tools_mission_of_level_two_asks_for_minutes_of_income()
+    {
+        // Between the two tools missions of level 2 nothing else leads to the station until level 3's lessons are
+        // over, so the second asks for gear worth ten minutes of the income a player has then: every piece of the
+        // first patrol at the first mission's goal, doubled, as the double-income lesson just before leaves it. At a
+        // reader's pace less left that income piled up unspent.
+        var tools = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "PFEquipToLv" && r.Value[2] == "Tool").OrderBy(r => r.Order).ToList();
+        var (first, second) = (int.Parse(tools[0].Value[0]), int.Parse(tools[1].Value[0]));
+        var force = GameDataMgr.PFCfgs!.GetConfig(tools[1].Value[1])!;
+        var perTick = force.PFEquipCfgs.Aggregate(GameDataMgr.PlayerLvCfgs!.GetPlaceRwd(2), (sum, e) => sum + e.GetEquipLvPlaceRwd(first));
+        var perMinute = perTick * (2 * 60.0 / GameDataMgr.GameSettings!.data!.CARwdIntv);
+        var price = Enumerable.Range(first + 1, second - first).Aggregate(BigNumber.zero, (sum, lv) => sum + force.FindEquipCfg("Tool")!.GetUpLvCost(lv));
+        Assert.True(price >= perMinute * 10, $"{tools[1].ID} asks for {price.ToString(4)}; a minute pays {perMinute.ToString(4)}");
+    }
+
+    [Fact]
     public void A_new_patrol_has_more_gear_to_buy_than_its_first_lesson_buys()
     {
         // Each piece of the first patrol's gear has several levels open at level 1, so the first minutes' money has
