@@ -195,4 +195,17 @@ public sealed class LessonFramingTests
         RectF[] frame = [Box(60, frameTop, 300, 200)];
         Assert.Equal(expected, GuideManager.NudgeOff(box, [Box(70, nameTop, 200, 41)], frame, [Box(560, 120, 60, 20)], 1136), 2);
     }
+
+    // The hand is moved onto a new target only at the end of the frame it shows in: framed in that frame, it still
+    // stood by the tabs and the camera moved the town away for nothing. It counts from its second frame on a target,
+    // and again from the second after it moves on or hides.
+    [Fact]
+    public void The_hand_counts_in_the_frame_only_once_it_stands_on_its_target()
+    {
+        var (site, car) = (new Node("Site"), new Node("Car"));
+        var placed = new PlacedHand();
+        bool[] seen = [placed.Counts(site), placed.Counts(site), placed.Counts(car), placed.Counts(car),
+            placed.Counts(null), placed.Counts(car), placed.Counts(car)];
+        Assert.Equal([false, true, false, true, false, false, true], seen);
+    }
 }
