@@ -19,6 +19,20 @@ public sealed partial class GuideManager
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
         if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
         var shown = ShownScreens().Append(own).Distinct().ToList();
+        // Weighing every way against every shown screen's words, pictures and buttons is dear, and the hand asks each
+        // frame: the choice is kept while the target, the ways and the screens shown (and where they stand) are the same.
+        var key = new HandAimKey(target, CanvasRect(target, screen, display), display.ScreenPixels, aims,
+            [.. shown.Select(s => (s, CanvasRect(s, screen, display)))]);
+        if (_handAim is { } kept && kept.Key.Matches(key)) return kept.Index;
+        var chosen = WeighHandAims(target, aims, shown, hand, screen, display);
+        _handAim = (key, chosen);
+        return chosen;
+    }
+
+    (HandAimKey Key, int Index)? _handAim;
+
+    int WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
+    {
         var marks = shown.SelectMany(s => ScreenMarks(s, screen, display).Concat(ReadButtons(s, target, screen, display)))
             .Concat(Titles(shown, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
@@ -74,5 +88,14 @@ public sealed partial class GuideManager
         for (Node? n = node; n is not null; n = n.Parent)
             if (n.GetComponent<UGUIBase>() is not null) return n;
         return null;
+    }
+
+    /// <summary>What the hand's choice of way rests on, cheap to take each frame.</summary>
+    readonly record struct HandAimKey(Node Target, RectF? TargetRect, System.Numerics.Vector2 Screen, IReadOnlyList<HandAim> Aims,
+        (Node Screen, RectF? Rect)[] Shown)
+    {
+        public bool Matches(HandAimKey other) =>
+            Target == other.Target && TargetRect == other.TargetRect && Screen == other.Screen &&
+            Aims.SequenceEqual(other.Aims) && Shown.SequenceEqual(other.Shown);
     }
 }
