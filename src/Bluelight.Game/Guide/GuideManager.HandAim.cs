@@ -19,6 +19,20 @@ public sealed partial class GuideManager
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
         if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
         var shown = ShownScreens().Append(own).Distinct().ToList();
+        // Weighing every way against every shown screen's words, pictures and buttons is dear, and the hand asks each
+        // frame: the choice is kept while the target, the ways and the screens shown (and where they stand) are the same.
+        var key = new HandAimKey(target, CanvasRect(target, screen, display), display.ScreenPixels, aims,
+            [.. shown.Select(s => (s, CanvasRect(s, screen, display)))]);
+        if (_handAim is { } kept && kept.Key.Matches(key)) return kept.Index;
+        var chosen = WeighHandAims(target, aims, shown, hand, screen, display);
+        _handAim = (key, chosen);
+        return chosen;
+    }
+
+    (HandAimKey Key, int Index)? _handAim;
+
+    int WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
+    {
         var marks = shown.SelectMany(s => ScreenMarks(s, screen, display).Concat(ReadButtons(s, target, screen, display)))
             .Concat(Titles(shown, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
@@ -57,12 +71,30 @@ public sealed partial class GuideManager
 
     /// <summary>Where a screen's other buttons that carry words or an icon are drawn, whole: a hand over the rim of the
     /// waiting-calls button hides the button though not its siren. The target's own button and those about it are
-    /// left out, as are bare catchers for taps.</summary>
+    /// left out, as are bare catchers for taps. The target's neighbours in its row (the tabs beside a tab) count by
+    /// their words and icons alone: their plain tops and rims are where a hand pointing at the row can stand, and
+    /// counted whole they leave it only the buttons above the row to lie over.</summary>
     static IEnumerable<RectF> ReadButtons(Node shown, Node target, IScreenQuery screen, HostDisplay display) =>
         shown.GetComponentsInChildren<UIButton>(includeInactive: false)
-            .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) && Carries(b.Node))
-            .Select(b => CanvasRect(b.Node, screen, display))
+            .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) &&
+                (target.Parent is null || b.Node.Parent != target.Parent))
+            .Select(b => Face(b.Node))
+            .OfType<Node>()
+            .Select(face => CanvasRect(face, screen, display))
             .OfType<RectF>();
+
+    // What a button shows: itself when it carries words or an icon; its box when it is a clear catcher laid over the
+    // box's pictures whole (the waiting-calls button's siren and count lie beside its catcher, not in it); else none.
+    static Node? Face(Node button)
+    {
+        if (Carries(button)) return button;
+        if (button.Parent is not { } box || box.GetComponent<RectTransform>() is not { } outer ||
+            button.GetComponent<RectTransform>() is not { } inner) return null;
+        return (inner.Rect.W, inner.Rect.H) == (outer.Rect.W, outer.Rect.H) && Shows(box) ? box : null;
+    }
+
+    static bool Shows(Node box) =>
+        Carries(box) || box.GetComponentsInChildren<Image>(includeInactive: false).Any(i => i.Enabled && i.Sprite is not null && i.Color.A > 0.1f);
 
     static bool Carries(Node button) =>
         button.GetComponentsInChildren<Label>(includeInactive: false).Any(l => !string.IsNullOrWhiteSpace(l.Text)) ||
@@ -74,5 +106,14 @@ public sealed partial class GuideManager
         for (Node? n = node; n is not null; n = n.Parent)
             if (n.GetComponent<UGUIBase>() is not null) return n;
         return null;
+    }
+
+    /// <summary>What the hand's choice of way rests on, cheap to take each frame.</summary>
+    readonly record struct HandAimKey(Node Target, RectF? TargetRect, System.Numerics.Vector2 Screen, IReadOnlyList<HandAim> Aims,
+        (Node Screen, RectF? Rect)[] Shown)
+    {
+        public bool Matches(HandAimKey other) =>
+            Target == other.Target && TargetRect == other.TargetRect && Screen == other.Screen &&
+            Aims.SequenceEqual(other.Aims) && Shown.SequenceEqual(other.Shown);
     }
 }
