@@ -42,6 +42,36 @@ public class StandardServicesTests
         Directory.Delete(data, recursive: true);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Art_is_placed_and_sized_alike_but_rasterised_only_where_the_host_draws(bool draws)
+    {
+        var data = Directory.CreateTempSubdirectory("bl-data-").FullName;
+        using var content = new Assets.ContentFixture().File("art/uicore/dot.svg", Assets.ContentFixture.Square);
+        var host = new HostContext
+        {
+            Platform = "test", Clock = content.Test.Clock, Seed = 1, DataFolder = data, Draws = draws,
+            Render = new NullRenderBackend(HostDisplay.CanvasSize), Input = new InputState(), Audio = new SilentAudioOutput(),
+            Display = new HostDisplay(), Log = content.Test.World.Log, RequestQuit = () => { },
+        };
+        var services = StandardServices.Install(content.Test.World, host, content.Root);
+        try
+        {
+            var dot = services.Assets.Load<Sprite>("art/uicore/dot.png")!;
+            host.Display.SetPixelScale(2);
+            Assert.Equal((40, 20), (dot.Rect.W, dot.Rect.H));
+            Assert.Equal(draws ? 2 : 0, services.Assets.Atlas.RasterCount);
+            Assert.Equal(draws, dot.Texture.Version > 0);
+        }
+        finally
+        {
+            services.Log.Dispose();
+            services.Web.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_store_let_go_of_is_not_kept_by_the_display_that_outlives_it()
     {
