@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
 
@@ -90,9 +91,8 @@ public sealed partial class GuideManager
     /// off them as it does off a name, leaving the numbers the player watches in sight.</summary>
     static IEnumerable<RectF> TopBarCounters(IScreenQuery screen, HostDisplay display) =>
         CityOpenPart.Find().Bars.Take(1)
-            .SelectMany(bar => bar.Node.SelfAndDescendants())
-            .Where(n => n.ActiveInHierarchy && n.Name.StartsWith("Counter_", StringComparison.Ordinal))
-            .Select(n => CanvasRect(n, screen, display)).OfType<RectF>();
+            .SelectMany(bar => bar.Node.GetComponentsInChildren<KitCounter>(includeInactive: false))
+            .Select(c => CanvasRect(c.Node, screen, display)).OfType<RectF>();
 
     /// <summary>Where the city's names over its buildings are drawn, in canvas units.</summary>
     List<RectF> CityNames(IScreenQuery screen, HostDisplay display)
