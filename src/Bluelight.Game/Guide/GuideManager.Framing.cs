@@ -169,6 +169,8 @@ public sealed partial class GuideManager
         else
         {
             var nudge = NudgeOffNames(tips, chosen, [pointed], screen, display);
+            if (KeepTipOffCounters(tips, chosen, nudge, pointed, screen, display) is var side && side != chosen)
+                (chosen, nudge) = (side, NudgeOffNames(tips, side, [pointed], screen, display));
             var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
         }

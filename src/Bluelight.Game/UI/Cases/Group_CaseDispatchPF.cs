@@ -51,8 +51,9 @@ public sealed class Group_CaseDispatchPF : GroupBase
     /// <summary>How far a chosen card rises in its cell; the improve button shows in the room it leaves.</summary>
     public const float LiftHeight = 60;
 
-    // The busy force's panel, from the foot of the picture (where its case's time ends) down to the chance.
-    const float WorkH = 96, WorkY = -22;
+    // The busy force's panel, from the foot of the picture (where its case's time ends) down over the chance and its
+    // warning: ending inside the chance's row, it cut "100%" in half.
+    const float WorkH = 140, WorkY = -44;
 
     protected override void OnDisable()
     {
@@ -160,11 +161,11 @@ public sealed class Group_CaseDispatchPF : GroupBase
         free.Name = "FreeDialog";
         g.m_FreeDialog = free;
         // A busy force's words and its Improve button: under the time of its case, which lies over the picture, and
-        // over the name and the strength, whose row would otherwise peek out beside the button.
+        // over the name, the strength and the chance, whose rows would otherwise peek out beside the button.
         var work = Kit.Kit.Sprite("WorkDialog", "card", w - 6, WorkH).At(0, WorkY).Hidden();
         work.GetComponent<Image>()!.Color = Theme.Paper;
         work.With(Kit.Kit.Text("Group_CaseDispatchPF_1005", w - 20, 36, Theme.Small).At(0, WorkH / 2 - 22),
-            Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 24, 48, out g.m_UIBtn_WorkUpPFLv).At(0, -WorkH / 2 + 28));
+            Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 24, 48, out g.m_UIBtn_WorkUpPFLv).At(0, -WorkH / 2 + 40));
         g.m_WorkDialog = work;
         root.With(lift, free, work);
         g.m_BtnSelect.SetOnClick(g.OnTap);
