@@ -37,8 +37,26 @@ public sealed partial class GuideManager
             .Concat(Titles(shown, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToList();
-        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
+        var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
+        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own);
     }
+
+    // A button and what is laid about it with no other button to tap (Build under its "Free", on the card of the
+    // force it builds) are one thing to read: the largest box about the target, short of its screen, that holds no
+    // other button shown. A tab in its row of tabs stands alone. Of the box only the words are the target's own: a
+    // picture beside the button (the officer by the captain's seat) is known at a glance with a hand over part of it.
+    static Node Unit(Node target)
+    {
+        var unit = target;
+        while (unit.Parent is { } box && box.GetComponent<UGUIBase>() is null &&
+               !box.GetComponentsInChildren<UIButton>(includeInactive: false).Any(b => b.Node != target && !b.Node.IsDescendantOf(target)))
+            unit = box;
+        return unit;
+    }
+
+    /// <summary>How many times a mark of the target's own (its label, its price) weighs against others: the
+    /// player must read what the tap does and costs while the hand stands there, a neighbour's name once it is gone.</summary>
+    public const float OwnWeight = 4;
 
     static RectF ToCanvas(RectF screen, HostDisplay display) =>
         RectF.FromMinMax(display.ScreenToCanvas(screen.Min), display.ScreenToCanvas(screen.Max));
@@ -46,15 +64,18 @@ public sealed partial class GuideManager
     /// <summary>The first of the <paramref name="ways"/> (canvas rectangles, null where unknown) whose picture lies on
     /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>; else the
     /// one on it over the least of them; the first when none lies on it. The ring is not counted over marks that lie
-    /// within <paramref name="target"/>.</summary>
-    public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null)
+    /// within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its words and
+    /// icon, the price and name beside it) counts <see cref="OwnWeight"/> times.</summary>
+    public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
+        IReadOnlyList<RectF>? own = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
+        var ownMarks = own ?? [];
         var (best, least) = (0, float.MaxValue);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Inside(way.Picture, canvas)) continue;
-            var hidden = Hidden(way.Picture, marks) + Hidden(way.Ring, beside);
+            var hidden = Hidden(way.Picture, marks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) + Hidden(way.Ring, beside);
             if (hidden <= 0) return i;
             if (hidden < least) (best, least) = (i, hidden);
         }

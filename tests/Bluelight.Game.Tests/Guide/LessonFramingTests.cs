@@ -182,6 +182,23 @@ public sealed class LessonFramingTests
         Assert.Equal(expected, chosen);
     }
 
+    // Build under its price tag, on the card of the force it builds, with the next card's name below: the hand's
+    // picture over the target's own words (its price, its card's name) weighs four times a neighbour's, so of a way
+    // over the price and one over more of the next card's name, the player is left the price to read. Counted like
+    // any other mark, the price, the lesser area, was hidden.
+    [Theory]
+    [InlineData(30, 1)]    // the next card's name is hidden more than the price, less than four times as much
+    [InlineData(120, 0)]   // the name is hidden over four times as much: the price is the lesser loss
+    public void The_hand_leaves_the_targets_own_price_readable(float nameHeight, int expected)
+    {
+        var (canvas, target, price) = (Box(0, 0, 640, 1136), Box(380, 360, 200, 110), Box(400, 320, 100, 30));
+        RectF[] marks = [price, Box(300, 500, 300, nameHeight)];
+        HandCover?[] ways = [new HandCover(Box(380, 200, 120, 150), Box(400, 360, 20, 20)),
+            new HandCover(Box(300, 480, 120, 150), Box(400, 470, 20, 20))];
+        Assert.Equal(expected, GuideManager.LeastHidden(ways, marks, canvas, target, [price]));
+        Assert.Equal(0, GuideManager.LeastHidden(ways, marks, canvas, target));
+    }
+
     // The tip box across the top of the city (150..250) with the headquarters' name just under it: it moves down off
     // the name (up it would lie over the top bar) within its half of the canvas, never over what the lesson frames,
     // and of those moves takes the one that hides least of the buttons' words it left in sight, then the least.
