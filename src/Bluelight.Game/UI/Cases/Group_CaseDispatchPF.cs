@@ -53,7 +53,7 @@ public sealed class Group_CaseDispatchPF : GroupBase
 
     // The busy force's panel, from the foot of the picture down over the chance and its
     // warning: ending inside the chance's row, it cut "100%" in half.
-    const float WorkH = 140, WorkY = -44;
+    const float WorkH = 124, WorkY = -52;
 
     protected override void OnDisable()
     {
