@@ -54,6 +54,22 @@ public sealed class FitCheckTests
         Assert.Contains(Problems(), p => p.Contains("'Combine' overlaps 'Officer Mara'", StringComparison.Ordinal));
     }
 
+    // A strength written on a dark pill, its box as wide as the pill but set off to the right of a shield: the figures
+    // fit their box either way, so only the pill's end tells a value that runs past it from one that fits.
+    [Theory]
+    [InlineData("820", false)]
+    [InlineData("2.052K", true)]
+    public void A_text_running_past_the_end_of_its_pill_is_flagged(string value, bool flagged)
+    {
+        var pill = Box(_screen, "Pill", new Vector2(0, 300), new Vector2(130, 44),
+            new Image { Sprite = new Sprite(new Texture(4, 4), new RectI(0, 0, 4, 4), name: "pill_dark") });
+        var text = Text(value);
+        text.Alignment = TextAlign.MiddleCenter;
+        Box(pill, "Txt", new Vector2(30, 0), new Vector2(130, 40), text);
+        var problems = Problems();
+        Assert.True(flagged == problems.Exists(p => p.Contains("runs past the end of 'pill_dark'", StringComparison.Ordinal)), string.Join("\n", problems));
+    }
+
     [Fact]
     public void Texts_that_fit_and_stand_apart_pass()
     {

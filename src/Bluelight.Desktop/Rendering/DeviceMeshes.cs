@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Bluelight.Engine;
 using Raylib_cs;
@@ -7,24 +6,13 @@ using Mesh = Bluelight.Engine.Mesh;
 namespace Bluelight.Desktop.Rendering;
 
 /// <summary>GPU copies of meshes, one vertex array each: uploaded when first drawn and again when their version moved.</summary>
-sealed unsafe class DeviceMeshes : IDisposable
+sealed unsafe class DeviceMeshes : DeviceCopyStore<DeviceMeshes.Handle>
 {
-    // As with textures: a mesh drawn in an earlier window holds that window's GL ids, which mean nothing here.
-    internal sealed class Handle(DeviceMeshes owner, DeviceCopies copies) : IDeviceCopy
+    internal sealed class Handle(DeviceMeshes owner, DeviceCopies copies) : Copy(owner, copies)
     {
-        public readonly DeviceCopies Copies = copies;
         public uint Vao, Positions, UVs, Normals, Colors, Indices;
         public int Version = -1, IndexCount;
-
-        public object Owner => owner;
-        public void Released() => owner._released.Enqueue(this);
     }
-
-    readonly ConcurrentQueue<Handle> _released = new();
-    readonly List<Handle> _all = new();
-
-    /// <summary>Copies this device holds now, released ones not yet freed included.</summary>
-    internal int Count => _all.Count;
 
     /// <summary>Binds the mesh's vertex array, uploading it first if it changed; returns its index count.</summary>
     public int Bind(Mesh mesh)
@@ -40,14 +28,9 @@ sealed unsafe class DeviceMeshes : IDisposable
         return h.IndexCount;
     }
 
-    internal Handle HandleOf(Mesh mesh)
-    {
-        if (mesh.DeviceCopies.Find<Handle>(this) is { } h) return h;
-        h = new Handle(this, mesh.DeviceCopies);
-        _all.Add(h);
-        mesh.DeviceCopies.Add(h);
-        return h;
-    }
+    internal Handle HandleOf(Mesh mesh) => HandleOf(mesh.DeviceCopies);
+
+    protected override Handle Make(DeviceCopies copies) => new(this, copies);
 
     static void Upload(Mesh mesh, Handle h)
     {
@@ -74,30 +57,11 @@ sealed unsafe class DeviceMeshes : IDisposable
         return id;
     }
 
-    public void FreeReleased()
-    {
-        while (_released.TryDequeue(out var h)) { Free(h); _all.Remove(h); }
-    }
-
-    static void Free(Handle h)
+    protected override void Free(Handle h)
     {
         if (h.Vao == 0) return;
         foreach (var b in new[] { h.Positions, h.UVs, h.Normals, h.Colors, h.Indices }) Rlgl.UnloadVertexBuffer(b);
         Rlgl.UnloadVertexArray(h.Vao);
         h.Vao = 0; h.Version = -1;
     }
-
-    /// <summary>Frees every copy this device holds; what is drawn again is uploaded again.</summary>
-    public void FreeAll()
-    {
-        foreach (var h in _all)
-        {
-            Free(h);
-            h.Copies.Remove(h);
-        }
-        _all.Clear();
-        _released.Clear();
-    }
-
-    public void Dispose() => FreeAll();
 }

@@ -1,30 +1,17 @@
-using System.Collections.Concurrent;
 using Bluelight.Engine;
 using Raylib_cs;
 
 namespace Bluelight.Desktop.Rendering;
 
 /// <summary>GPU copies of textures: uploaded when first drawn and again when their version moved; freed on release.</summary>
-sealed unsafe class DeviceTextures : IDisposable
+sealed unsafe class DeviceTextures : DeviceCopyStore<DeviceTextures.Handle>
 {
-    // A handle belongs to the device that made it: a texture outlives a window (the glyph page is shared by every game
-    // the process plays), and a closed window's GL ids name other textures in the next window's context.
-    internal sealed class Handle(DeviceTextures owner, DeviceCopies copies) : IDeviceCopy
+    internal sealed class Handle(DeviceTextures owner, DeviceCopies copies) : Copy(owner, copies)
     {
-        public readonly DeviceCopies Copies = copies;
         public uint Id;
         public int Version = -1;
         public RenderTexture2D? Target;
-
-        public object Owner => owner;
-        public void Released() => owner._released.Enqueue(this);
     }
-
-    readonly ConcurrentQueue<Handle> _released = new();
-    readonly List<Handle> _all = new();
-
-    /// <summary>Copies this device holds now, released ones not yet freed included.</summary>
-    internal int Count => _all.Count;
 
     /// <summary>The GL id to sample <paramref name="t"/> with (the white texture for null), uploading if needed.</summary>
     public uint Bind(Texture? t, out bool flipV)
@@ -70,14 +57,9 @@ sealed unsafe class DeviceTextures : IDisposable
     /// <summary>The framebuffer a camera draws <paramref name="t"/> into.</summary>
     public uint Framebuffer(Texture t) => EnsureTarget(t, HandleOf(t)).Id;
 
-    internal Handle HandleOf(Texture t)
-    {
-        if (t.DeviceCopies.Find<Handle>(this) is { } h) return h;
-        h = new Handle(this, t.DeviceCopies);
-        _all.Add(h);
-        t.DeviceCopies.Add(h);
-        return h;
-    }
+    internal Handle HandleOf(Texture t) => HandleOf(t.DeviceCopies);
+
+    protected override Handle Make(DeviceCopies copies) => new(this, copies);
 
     static RenderTexture2D EnsureTarget(Texture t, Handle h)
     {
@@ -85,34 +67,10 @@ sealed unsafe class DeviceTextures : IDisposable
         return h.Target.Value;
     }
 
-    /// <summary>Frees what textures released since the last frame held; GL calls must come from the drawing thread.</summary>
-    public void FreeReleased()
-    {
-        while (_released.TryDequeue(out var h))
-        {
-            Free(h);
-            _all.Remove(h);
-        }
-    }
-
-    static void Free(Handle h)
+    protected override void Free(Handle h)
     {
         if (h.Target is { } rt) Raylib.UnloadRenderTexture(rt);
         else if (h.Id != 0) Rlgl.UnloadTexture(h.Id);
         h.Id = 0; h.Target = null; h.Version = -1;
     }
-
-    /// <summary>Frees every copy this device holds; what is drawn again is uploaded again.</summary>
-    public void FreeAll()
-    {
-        foreach (var h in _all)
-        {
-            Free(h);
-            h.Copies.Remove(h);
-        }
-        _all.Clear();
-        _released.Clear();
-    }
-
-    public void Dispose() => FreeAll();
 }

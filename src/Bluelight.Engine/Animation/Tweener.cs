@@ -54,7 +54,8 @@ public sealed class TextTween : Tween
         _target.Text = count >= _visible ? _text : _text[..CutIndex(_text, count)];
     }
 
-    static int VisibleLength(string s)
+    /// <summary>The characters a reader sees in <paramref name="s"/>: colour tags count as none.</summary>
+    public static int VisibleLength(string s)
     {
         var n = 0;
         for (var i = 0; i < s.Length; i++)

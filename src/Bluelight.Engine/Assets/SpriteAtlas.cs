@@ -37,6 +37,9 @@ public sealed class SpriteAtlas
     public IReadOnlyList<Texture> Pages => _pages.ConvertAll(p => p.page);
     /// <summary>How many times one piece of art was drawn into a page; tests and the benchmark read it.</summary>
     public int RasterCount { get; private set; }
+    /// <summary>Whether art is drawn into its pages. A host that draws nothing turns it off: art is placed and sized as
+    /// ever, but no page is filled, so none holds its 16 MB of pixels and no art is rasterised for nobody.</summary>
+    public bool Rasterises { get; set; } = true;
 
     /// <summary>Parses SVG text and packs it; throws <see cref="InvalidDataException"/> when the SVG is broken.</summary>
     public Sprite Add(string key, string svgText)
@@ -106,17 +109,22 @@ public sealed class SpriteAtlas
         var h = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.Y * scale));
         if (w > PageSize || h > PageSize) throw new InvalidDataException($"{w} x {h} pixels do not fit a {PageSize} page");
         var (page, rect) = Allocate(w, h);
-        var size = w * h * 4;
-        if (_scratch.Length < size && size <= ScratchLimit) _scratch = new byte[Math.Min(ScratchLimit, Math.Max(size, _scratch.Length * 2))];
-        var pixels = size <= _scratch.Length ? _scratch.AsSpan(0, size) : new byte[size];
-        item.Art.Rasterise(w, h, pixels);
-        page.SetPixels(rect.X, rect.Y, w, h, pixels);
-        RasterCount++;
+        if (Rasterises) Rasterise(item.Art, page, rect);
         // Borders are kept in layout units in the SVG; the sprite holds them in pixels of its page.
         var sx = w / item.Art.Size.X;
         var sy = h / item.Art.Size.Y;
         var b = item.Art.Border;
         item.Sprite.Repack(page, rect, new Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy), scale);
+    }
+
+    void Rasterise(SvgArt art, Texture page, RectI rect)
+    {
+        var size = rect.W * rect.H * 4;
+        if (_scratch.Length < size && size <= ScratchLimit) _scratch = new byte[Math.Min(ScratchLimit, Math.Max(size, _scratch.Length * 2))];
+        var pixels = size <= _scratch.Length ? _scratch.AsSpan(0, size) : new byte[size];
+        art.Rasterise(rect.W, rect.H, pixels);
+        page.SetPixels(rect.X, rect.Y, rect.W, rect.H, pixels);
+        RasterCount++;
     }
 
     (Texture page, RectI rect) Allocate(int w, int h)

@@ -11,6 +11,8 @@ public sealed record StandardServices(AssetStore Assets, AudioSystem Audio, Pref
     public static StandardServices Install(World world, HostContext host, string? contentRoot = null, string mixerPath = "Sound/MainAudioMixer")
     {
         var assets = new AssetStore(contentRoot ?? DefaultContentRoot, host.Log, host.IsDeveloper).Install(world);
+        // Art is still placed and sized where nothing is drawn, since screens lay out by it, but not rasterised.
+        assets.Atlas.Rasterises = host.Draws;
         assets.FollowDisplay(host.Display);
         var mixer = assets.LoadData<MixerSettings>(mixerPath) is { } settings ? new AudioMixer(settings) : null;
         var audio = new AudioSystem(mixer).Install(world);

@@ -28,8 +28,10 @@ public static class Rotations
         if (d > 0.999999f) return Quaternion.Identity;
         if (d < -0.999999f)
         {
-            // Opposite: turn half way round any axis square to them, preferring up so flat turns stay flat.
-            var axis = Vector3.Cross(a, Vector3.UnitY);
+            // Opposite: turn half way round any axis square to them, preferring up so that a car turned back along
+            // the road stays on its wheels. The part of up square to them is that axis; only a direction straight up
+            // or down has none and takes another.
+            var axis = Vector3.UnitY - a * a.Y;
             if (axis.LengthSquared() < 1e-6f) axis = Vector3.Cross(a, Vector3.UnitX);
             return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
         }

@@ -33,7 +33,14 @@ public sealed class CaseCarFollow : Component
         return follow;
     }
 
-    public void Stop() => m_Case = null;
+    /// <summary>Ends the follow; the camera, which the car may have drawn past the town's edge, glides back into it
+    /// once no finger is down.</summary>
+    public void Stop()
+    {
+        if (m_Case is null) return;
+        m_Case = null;
+        Node.GetComponent<CameraCtrl>()?.GlideBackToArea();
+    }
 
     protected override void OnLateUpdate()
     {

@@ -1,6 +1,5 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Shell;
@@ -23,9 +22,6 @@ public readonly record struct GuideDialogThemeInfo(
 /// </summary>
 public sealed partial class GuideDialog : GameBase
 {
-    public const float SecondsPerCharacter = 0.05f;
-    public const string TypingSound = "SoundEffect_DialogText";
-
     public UIButton? m_UIBtn_Next;
     public Node? m_Tran_Right;
     public Image? m_PPImg_RightRoleIcon, m_PPImg_RightBg, m_PPImg_ContinueRight;
@@ -42,8 +38,8 @@ public sealed partial class GuideDialog : GameBase
     string m_CurGuideChatMsg = "";
     string m_RoleID = "";
     int m_RolePos;
-    Tween? m_MsgTweener;
-    SoundPlayer? m_TypeAS;
+    // The typing of the current line and its looping sound.
+    readonly LineTyping m_MsgTweener = new();
     Action? m_OnMMChatEnd;
     GuideDialogThemeInfo m_CurTheme;
     string[] m_AllGuideChatMsg = [];
@@ -76,8 +72,8 @@ public sealed partial class GuideDialog : GameBase
     {
         m_ChatIndex = 0;
         // A line still typing from the last dialogue is stopped, not just let go: left running it would type its
-        // old text over the new line, stop the new line's sound and mark the new line whole before its end.
-        StopTyping();
+        // old text over the new line and mark the new line whole before its end.
+        m_MsgTweener.Stop();
         m_ShowMsgAnimEnd = true;
         m_CurGuideChatMsg = "";
         m_CurTheme = m_DialogThemeInfos.Length > 0 ? m_DialogThemeInfos[0] : default;
@@ -101,7 +97,7 @@ public sealed partial class GuideDialog : GameBase
 
     void OnChatEnd()
     {
-        StopTyping();
+        m_MsgTweener.Stop();
         Node.SetActive(false);
         var end = m_OnMMChatEnd;
         m_OnMMChatEnd = null;
@@ -128,7 +124,7 @@ public sealed partial class GuideDialog : GameBase
 
     void AddListener() => m_UIBtn_Next.SetOnClick(OnUIBtn_NextClick);
 
-    void RemoveListener() => StopTyping();
+    void RemoveListener() => m_MsgTweener.Stop();
 
     public void RefreshChatMsgInfoUI()
     {
@@ -136,9 +132,8 @@ public sealed partial class GuideDialog : GameBase
         if (!m_ShowMsgAnimEnd)
         {
             // A tap while typing: the line at once, whole.
-            m_MsgTweener?.Kill(complete: true);
+            m_MsgTweener.Finish();
             m_ShowMsgAnimEnd = true;
-            m_MsgTweener = null;
             SetBoth(m_PPTxt_ChatMsgRight, m_PPTxt_ChatMsgLeft, l => l.Text = text);
             return;
         }
@@ -176,7 +171,7 @@ public sealed partial class GuideDialog : GameBase
         }
         side.icon.LoadSpriteAsync(portrait);
         if (side.bg is not null && m_CurTheme.m_DialogBg is { } bg) side.bg.Sprite = bg;
-        Type(side.line, text);
+        m_MsgTweener.Start(side.line, text, () => m_ShowMsgAnimEnd = true);
     }
 
     (string name, string portrait) Speaker()
@@ -184,45 +179,6 @@ public sealed partial class GuideDialog : GameBase
         if (m_RoleID.Length > 0 && GameDataMgr.RoleCfgs?.GetConfig(m_RoleID) is { } role)
             return (role.NameID.ToLanguage(), role.HalfBodyIconRes);
         return (m_DefaultRoleNameLanID.ToLanguage(), m_DefaultRoleIconRes);
-    }
-
-    void Type(Label line, string text)
-    {
-        var visible = VisibleLength(text);
-        m_TypeAS = MAudioMgr.HasInstance || GameWorld.Current is not null ? MAudioMgr.Instance?.PlaySoundLoop(TypingSound) : null;
-        var tween = line.TweenText(text, visible * SecondsPerCharacter).SetEase(Ease.Linear);
-        tween.OnComplete(() => m_ShowMsgAnimEnd = true).OnKill(StopTypingSound);
-        m_MsgTweener = tween;
-    }
-
-    void StopTyping()
-    {
-        m_MsgTweener?.Kill();
-        m_MsgTweener = null;
-        StopTypingSound();
-    }
-
-    void StopTypingSound()
-    {
-        if (m_TypeAS is null) return;
-        MAudioMgr.Instance?.StopSoundLoop(m_TypeAS);
-        m_TypeAS = null;
-    }
-
-    /// <summary>The characters a player sees: rich-text tags are not typed out.</summary>
-    public static int VisibleLength(string text)
-    {
-        var n = 0;
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '<' && text.IndexOf('>', i) is var close and > 0)
-            {
-                i = close;
-                continue;
-            }
-            n++;
-        }
-        return n;
     }
 
     static void SetBoth(Label? a, Label? b, Action<Label> set)

@@ -20,19 +20,39 @@ public sealed partial class GuideHandTips
     static readonly float[] Along = [TipInside, 0.3f, 0.5f, 0.7f, 1 - TipInside];
 
     // On the target's edge the tip keeps as near its middle as it can: near a corner it would seem to point at the
-    // neighbour beside it.
-    static readonly float[] AlongFromMiddle = [0.5f, 0.3f, 0.7f, TipInside, 1 - TipInside];
+    // neighbour beside it. Nearer still is left for last: a tab at the screen's side has the waiting-calls button
+    // above it and its neighbour beside it, and only there does the picture fit between them.
+    static readonly float[] AlongFromMiddle = [0.5f, 0.3f, 0.7f, TipInside, 1 - TipInside, TipNearCorner, 1 - TipNearCorner];
+    const float TipNearCorner = 0.04f;
 
     /// <summary>Picks one of the ways to point at a UI target (the first is the usual one); unset, the usual is kept.</summary>
     public Func<Node, IReadOnlyList<HandAim>, int>? ChooseAim { get; set; }
 
     /// <summary>The ways to point at <paramref name="target"/>: the usual one first, then its tip along the same edge,
     /// then from the corner mirrored up or down, sideways and both; after those, the same with the tip on the edge the
-    /// picture comes from. A corner fixed by the screen is kept; the tip never leaves the target.</summary>
+    /// picture comes from; each moved by the lesson's <paramref name="offset"/>. A corner fixed by the screen is kept;
+    /// the tip never leaves the target.</summary>
     /// <remarks>A target filled with its own words and pictures (a tab on the bottom bar: the wanted face, "Clue!",
     /// "City") has no spot inside it where the hand's picture hides none of them: pointed at from its edge, the picture
     /// stands off it.</remarks>
-    List<HandAim> AimsFor(Node target, EGuideHandTipsDir corner, bool inSideColumn)
+    List<HandAim> AimsFor(Node target, EGuideHandTipsDir corner, bool inSideColumn, Vector3 offset)
+    {
+        var aims = Ways(target, corner, inSideColumn);
+        if (offset == Vector3.Zero) return aims;
+        return [.. aims.Select(a => a with { Tip = Moved(target, a.Tip, offset) })];
+    }
+
+    // A lesson's offset moves the tip towards the side of the button it wants pointed at; however large it is
+    // written, the tip stays on the button, so the tap it shows lands there.
+    static Vector3 Moved(Node target, Vector3 tip, Vector3 offset)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt) return tip + offset;
+        var local = target.InverseTransformPoint(tip + offset);
+        var r = rt.Rect;
+        return target.TransformPoint(new Vector3(Math.Clamp(local.X, r.X, r.XMax), Math.Clamp(local.Y, r.Y, r.YMax), local.Z));
+    }
+
+    List<HandAim> Ways(Node target, EGuideHandTipsDir corner, bool inSideColumn)
     {
         var aims = new List<HandAim> { new(corner, AimOf(target, corner, inSideColumn)) };
         if (target.GetComponent<RectTransform>() is null) return aims;

@@ -385,7 +385,7 @@ public sealed partial class GuideHandTips : GameBase
         {
             var corner = CornerFor(MiddleOf(target));
             if (handTipDir == EGuideHandTipsDir.None && !PictureFits(target, corner)) corner = MirroredSideways(corner);
-            var aims = AimsFor(target, corner, InSideColumn(target));
+            var aims = AimsFor(target, corner, InSideColumn(target), offset);
             var aim = aims[ChooseAim is { } choose ? Math.Clamp(choose(target, aims), 0, aims.Count - 1) : 0];
             _pointedCorner = aim.Corner;
             PlaceAt(aim.Tip);
@@ -396,6 +396,47 @@ public sealed partial class GuideHandTips : GameBase
         // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.
         if (SceneCamera() is not { } scene || UICamera is not { } camera) return;
         var screen = scene.WorldToScreenPoint(target.Position + offset);
-        PlaceAt(camera.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10)));
+        var tip = BesideBody(target, scene, new Vector2(screen.X, screen.Y), CornerFor(HandPosition));
+        PlaceAt(camera.ScreenToWorldPoint(new Vector3(tip.X, tip.Y, 10)));
+    }
+
+    // Steps towards the side the picture lies on, as a share of what the object draws on the screen, the furthest
+    // first: the hand's picture is far larger than a car seen from the town's height.
+    static readonly float[] s_besideSteps = [0.45f, 0.4f, 0.35f, 0.3f, 0.25f, 0.2f, 0.15f, 0.1f];
+
+    /// <summary>Where the tip stands on a scene object: moved from <paramref name="at"/> towards the side the hand's
+    /// picture lies on, as far as a tap there still lands on the object's own body, so the picture leaves the object
+    /// in sight beside the fingertip. Without a body to tap or a camera that sees it, the point is kept.</summary>
+    internal static Vector2 BesideBody(Node target, Camera scene, Vector2 at, EGuideHandTipsDir corner)
+    {
+        var bodies = target.GetComponentsInChildren<Collider>(includeInactive: false).Where(c => c.Enabled).ToList();
+        if (bodies.Count == 0 || corner == EGuideHandTipsDir.None || DrawnOnScreen(target, scene) is not { } box) return at;
+        // The picture lies to the right of a hand that points from the left, and below one that points down.
+        var side = new Vector2(corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.DL ? 1 : -1,
+            corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.UR ? 1 : -1);
+        foreach (var step in s_besideSteps)
+        {
+            var tip = box.Center + side * new Vector2(box.W, box.H) * step;
+            var ray = scene.ScreenPointToRay(tip);
+            if (bodies.Any(b => b.Raycast(ray, scene.FarClip, out _))) return tip;
+        }
+        return at;
+    }
+
+    // What an object's renderers cover on the screen (pixels, top-left origin); null when none is in front of the camera.
+    static RectF? DrawnOnScreen(Node node, Camera camera)
+    {
+        var (min, max, any) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
+        foreach (var renderer in node.GetComponentsInChildren<Renderer>(includeInactive: false))
+        {
+            var b = renderer.WorldBounds;
+            for (var i = 0; i < 8; i++)
+            {
+                var p = camera.WorldToScreenPoint(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+                if (p.Z <= 0) continue;
+                (min, max, any) = (Vector2.Min(min, new Vector2(p.X, p.Y)), Vector2.Max(max, new Vector2(p.X, p.Y)), true);
+            }
+        }
+        return any ? RectF.FromMinMax(min, max) : null;
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class GuideManager
     const float FrameMargin = 14;
 
     readonly List<Node> _frameWith = new();
+    readonly PlacedHand _handPlaced = new();
 
     /// <summary>The bubbles (or other UI over the scene) that belong to the object a lesson keeps in view, framed
     /// with it; replaced at each call, emptied by none.</summary>
@@ -34,11 +35,14 @@ public sealed partial class GuideManager
         // A window of its own with a title (the station, the officers) stands in front of the city: what a lesson
         // keeps there is out of sight, and the box keeps to that window instead.
         var cityHidden = Titles(ShownWindows(), screen, display).Count > 0;
+        // The target of the hand, once it stands on it.
+        var showing = HandTips is { } hand && hand.IsShowing() ? hand.followTarget : null;
+        var placedHand = _handPlaced.Counts(showing) ? showing : null;
         foreach (var cam in new[] { View_Main.GetCitySceneCam(), View_EMCase.GetCitySceneCam() })
         {
             if (cityHidden) break;
             if (!cam.IsAlive() || cam!.keepInView is not { } target || cam.targetCam is not { } sceneCam) continue;
-            FrameKept(cam, sceneCam, target, screen, display);
+            FrameKept(cam, sceneCam, target, placedHand, screen, display);
             kept = true;
         }
         if (!kept) KeepTipOffHand(screen, display);
@@ -47,7 +51,7 @@ public sealed partial class GuideManager
     bool GoesWith(Node followed, Node target) =>
         followed == target || followed.IsDescendantOf(target) || _frameWith.Exists(n => followed == n || followed.IsDescendantOf(n));
 
-    void FrameKept(CameraCtrl cam, Camera sceneCam, Node target, IScreenQuery screen, HostDisplay display)
+    void FrameKept(CameraCtrl cam, Camera sceneCam, Node target, Node? placedHand, IScreenQuery screen, HostDisplay display)
     {
         var anchorAt = sceneCam.WorldToScreenPoint(target.Position);
         if (anchorAt.Z <= 0) return;
@@ -55,10 +59,10 @@ public sealed partial class GuideManager
         var frame = SceneRect(target, sceneCam, display) ?? RectF.FromMinMax(anchor, anchor);
         foreach (var n in _frameWith)
             if (n.IsAlive() && n.ActiveInHierarchy && CanvasRect(n, screen, display) is { } r) frame = Union(frame, r);
-        if (HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } followed && GoesWith(followed, target))
+        if (placedHand is { } followed && GoesWith(followed, target))
         {
             if (followed.GetComponent<RectTransform>() is not null && CanvasRect(followed, screen, display) is { } f) frame = Union(frame, f);
-            if (HandRect(hand, screen, display) is { } h) frame = Union(frame, h);
+            if (HandRect(HandTips!, screen, display) is { } h) frame = Union(frame, h);
         }
 
         var city = CityOpenPart.Find();
@@ -165,6 +169,8 @@ public sealed partial class GuideManager
         else
         {
             var nudge = NudgeOffNames(tips, chosen, [pointed], screen, display);
+            if (KeepTipOffCounters(tips, chosen, nudge, pointed, screen, display) is var side && side != chosen)
+                (chosen, nudge) = (side, NudgeOffNames(tips, side, [pointed], screen, display));
             var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
         }
@@ -215,4 +221,24 @@ public sealed partial class GuideManager
     }
 
     static RectF Union(RectF a, RectF b) => RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+}
+
+/// <summary>
+/// Whether the hand stands where it points yet. A hand sent to a new target shows at once but is moved onto it only
+/// at the end of that frame, so for one frame it still stands where the last step left it (by the tabs, say). Framed
+/// with the object then, it stretched the frame down the screen and the camera moved the town away from the tip box
+/// for nothing, between a dialogue and the tip that follows it; the hand counts from its second frame on a target.
+/// </summary>
+public sealed class PlacedHand
+{
+    Node? _seen;
+
+    /// <summary>Called once a frame with the target the shown hand follows (null while it is hidden or follows
+    /// nothing): whether it followed that same target in the frame before.</summary>
+    public bool Counts(Node? followed)
+    {
+        var counts = followed is not null && followed == _seen;
+        _seen = followed;
+        return counts;
+    }
 }

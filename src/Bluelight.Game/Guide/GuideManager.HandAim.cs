@@ -19,12 +19,44 @@ public sealed partial class GuideManager
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
         if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
         var shown = ShownScreens().Append(own).Distinct().ToList();
+        // Weighing every way against every shown screen's words, pictures and buttons is dear, and the hand asks each
+        // frame: the choice is kept while the target, the ways and the screens shown (and where they stand) are the same.
+        var key = new HandAimKey(target, CanvasRect(target, screen, display), display.ScreenPixels, aims,
+            [.. shown.Select(s => (s, CanvasRect(s, screen, display)))]);
+        if (_handAim is { } kept && kept.Key.Matches(key)) return kept.Index;
+        var chosen = WeighHandAims(target, aims, shown, hand, screen, display);
+        _handAim = (key, chosen);
+        return chosen;
+    }
+
+    (HandAimKey Key, int Index)? _handAim;
+
+    int WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
+    {
         var marks = shown.SelectMany(s => ScreenMarks(s, screen, display).Concat(ReadButtons(s, target, screen, display)))
             .Concat(Titles(shown, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToList();
-        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
+        var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
+        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own);
     }
+
+    // A button and what is laid about it with no other button to tap (Build under its "Free", on the card of the
+    // force it builds) are one thing to read: the largest box about the target, short of its screen, that holds no
+    // other button shown. A tab in its row of tabs stands alone. Of the box only the words are the target's own: a
+    // picture beside the button (the officer by the captain's seat) is known at a glance with a hand over part of it.
+    static Node Unit(Node target)
+    {
+        var unit = target;
+        while (unit.Parent is { } box && box.GetComponent<UGUIBase>() is null &&
+               !box.GetComponentsInChildren<UIButton>(includeInactive: false).Any(b => b.Node != target && !b.Node.IsDescendantOf(target)))
+            unit = box;
+        return unit;
+    }
+
+    /// <summary>How many times a mark of the target's own (its label, its price) weighs against others: the
+    /// player must read what the tap does and costs while the hand stands there, a neighbour's name once it is gone.</summary>
+    public const float OwnWeight = 4;
 
     static RectF ToCanvas(RectF screen, HostDisplay display) =>
         RectF.FromMinMax(display.ScreenToCanvas(screen.Min), display.ScreenToCanvas(screen.Max));
@@ -32,15 +64,18 @@ public sealed partial class GuideManager
     /// <summary>The first of the <paramref name="ways"/> (canvas rectangles, null where unknown) whose picture lies on
     /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>; else the
     /// one on it over the least of them; the first when none lies on it. The ring is not counted over marks that lie
-    /// within <paramref name="target"/>.</summary>
-    public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null)
+    /// within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its words and
+    /// icon, the price and name beside it) counts <see cref="OwnWeight"/> times.</summary>
+    public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
+        IReadOnlyList<RectF>? own = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
+        var ownMarks = own ?? [];
         var (best, least) = (0, float.MaxValue);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Inside(way.Picture, canvas)) continue;
-            var hidden = Hidden(way.Picture, marks) + Hidden(way.Ring, beside);
+            var hidden = Hidden(way.Picture, marks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) + Hidden(way.Ring, beside);
             if (hidden <= 0) return i;
             if (hidden < least) (best, least) = (i, hidden);
         }
@@ -57,12 +92,30 @@ public sealed partial class GuideManager
 
     /// <summary>Where a screen's other buttons that carry words or an icon are drawn, whole: a hand over the rim of the
     /// waiting-calls button hides the button though not its siren. The target's own button and those about it are
-    /// left out, as are bare catchers for taps.</summary>
+    /// left out, as are bare catchers for taps. The target's neighbours in its row (the tabs beside a tab) count by
+    /// their words and icons alone: their plain tops and rims are where a hand pointing at the row can stand, and
+    /// counted whole they leave it only the buttons above the row to lie over.</summary>
     static IEnumerable<RectF> ReadButtons(Node shown, Node target, IScreenQuery screen, HostDisplay display) =>
         shown.GetComponentsInChildren<UIButton>(includeInactive: false)
-            .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) && Carries(b.Node))
-            .Select(b => CanvasRect(b.Node, screen, display))
+            .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) &&
+                (target.Parent is null || b.Node.Parent != target.Parent))
+            .Select(b => Face(b.Node))
+            .OfType<Node>()
+            .Select(face => CanvasRect(face, screen, display))
             .OfType<RectF>();
+
+    // What a button shows: itself when it carries words or an icon; its box when it is a clear catcher laid over the
+    // box's pictures whole (the waiting-calls button's siren and count lie beside its catcher, not in it); else none.
+    static Node? Face(Node button)
+    {
+        if (Carries(button)) return button;
+        if (button.Parent is not { } box || box.GetComponent<RectTransform>() is not { } outer ||
+            button.GetComponent<RectTransform>() is not { } inner) return null;
+        return (inner.Rect.W, inner.Rect.H) == (outer.Rect.W, outer.Rect.H) && Shows(box) ? box : null;
+    }
+
+    static bool Shows(Node box) =>
+        Carries(box) || box.GetComponentsInChildren<Image>(includeInactive: false).Any(i => i.Enabled && i.Sprite is not null && i.Color.A > 0.1f);
 
     static bool Carries(Node button) =>
         button.GetComponentsInChildren<Label>(includeInactive: false).Any(l => !string.IsNullOrWhiteSpace(l.Text)) ||
@@ -74,5 +127,14 @@ public sealed partial class GuideManager
         for (Node? n = node; n is not null; n = n.Parent)
             if (n.GetComponent<UGUIBase>() is not null) return n;
         return null;
+    }
+
+    /// <summary>What the hand's choice of way rests on, cheap to take each frame.</summary>
+    readonly record struct HandAimKey(Node Target, RectF? TargetRect, System.Numerics.Vector2 Screen, IReadOnlyList<HandAim> Aims,
+        (Node Screen, RectF? Rect)[] Shown)
+    {
+        public bool Matches(HandAimKey other) =>
+            Target == other.Target && TargetRect == other.TargetRect && Screen == other.Screen &&
+            Aims.SequenceEqual(other.Aims) && Shown.SequenceEqual(other.Shown);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
 
@@ -90,9 +91,19 @@ public sealed partial class GuideManager
     /// off them as it does off a name, leaving the numbers the player watches in sight.</summary>
     static IEnumerable<RectF> TopBarCounters(IScreenQuery screen, HostDisplay display) =>
         CityOpenPart.Find().Bars.Take(1)
-            .SelectMany(bar => bar.Node.SelfAndDescendants())
-            .Where(n => n.ActiveInHierarchy && n.Name.StartsWith("Counter_", StringComparison.Ordinal))
-            .Select(n => CanvasRect(n, screen, display)).OfType<RectF>();
+            .SelectMany(bar => bar.Node.GetComponentsInChildren<KitCounter>(includeInactive: false))
+            .Select(c => CanvasRect(c.Node, screen, display)).OfType<RectF>();
+
+    /// <summary>The place for a box at the top that no move down takes off the top bar's counters without covering the
+    /// hand or what it points at (the Missions button just under them): the bottom, when that is clear of both, so the
+    /// money and the security rating stay in sight. Else the place it has.</summary>
+    int KeepTipOffCounters(GuideTextTips tips, int place, float nudge, RectF pointed, IScreenQuery screen, HostDisplay display)
+    {
+        if (place <= 0 || TopPop() is not null) return place;
+        var height = HostDisplay.CanvasSize.Y;
+        if (!TopBarCounters(screen, display).Any(Moved(TipAt(place, AcrossBox(tips, 0), height), nudge).Overlaps)) return place;
+        return TipAt(-1, AcrossBox(tips, 0), height).Overlaps(pointed) ? place : -1;
+    }
 
     /// <summary>Where the city's names over its buildings are drawn, in canvas units.</summary>
     List<RectF> CityNames(IScreenQuery screen, HostDisplay display)

@@ -124,9 +124,12 @@ public sealed partial class GuideManager
                 marks.Add(Drawn(image, r));
         foreach (var bar in shown.GetComponentsInChildren<KitBar>(includeInactive: false))
             if (CanvasRect(bar.Node, screen, display) is { } r) marks.Add(r);
-        // An officer's figure is built of stretched pieces, none of which keeps its shape: the figure counts whole.
-        foreach (var figure in shown.GetComponentsInChildren<PFFigure>(includeInactive: false))
-            if (CanvasRect(figure.Node, screen, display) is { } r) marks.Add(r);
+        // An officer's figure is built of stretched pieces, none of which keeps its shape, and a marked picture is
+        // stretched too: each counts whole.
+        var whole = shown.GetComponentsInChildren<PFFigure>(includeInactive: false).Select(f => f.Node)
+            .Concat(shown.GetComponentsInChildren<PictureMark>(includeInactive: false).Select(m => m.Node));
+        foreach (var node in whole)
+            if (CanvasRect(node, screen, display) is { } r) marks.Add(r);
         return marks;
     }
 

@@ -25,6 +25,19 @@ public sealed class GuideTextTips : GameBase
         Place(_txtPos);
     }
 
+    /// <summary>Changes the words of a shown box where it stands, as a countdown ticks: shown again each second with
+    /// <see cref="SetText"/>, it sprang open every second and lost its move off the city's names for a frame. A
+    /// hidden box is shown as <see cref="SetText"/> shows it.</summary>
+    public void ChangeText(string newText)
+    {
+        if (_GuideText is null || !Node.ActiveSelf)
+        {
+            SetText(newText, _TxtPos);
+            return;
+        }
+        _GuideText.Text = newText;
+    }
+
     /// <summary>Where the box stands now: its position code, which the lesson may have turned from the row's.</summary>
     public int ShownPos { get; private set; } = 1;
 

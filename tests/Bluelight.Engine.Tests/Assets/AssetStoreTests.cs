@@ -120,6 +120,20 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void A_score_renders_once_and_its_clips_in_other_stores_share_the_samples_under_their_own_names()
+    {
+        const string tune = "tempo 120\nvoice a bell\na: c5/4 e5 g5";
+        using var first = new ContentFixture().File("sound/tune.score", tune).File("sound/other.score", tune + " c6");
+        using var second = new ContentFixture().File("sound/tune.score", tune).File("sound/same.score", tune);
+        var a = first.Store().Load<AudioClip>("sound/tune")!;
+        var b = second.Store().Load<AudioClip>("sound/tune")!;
+        Assert.NotSame(a, b);
+        Assert.Same(a.Samples, b.Samples);
+        Assert.Equal(("same", a.Length), (second.Store().Load<AudioClip>("sound/same")!.Name, b.Length));
+        Assert.NotEqual(a.Length, first.Store().Load<AudioClip>("sound/other")!.Length);
+    }
+
+    [Fact]
     public void Unloading_a_bundle_with_its_assets_destroys_them_and_without_leaves_them_alive()
     {
         using var f = new ContentFixture()

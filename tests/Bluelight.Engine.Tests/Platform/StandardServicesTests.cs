@@ -2,6 +2,13 @@ namespace Bluelight.Engine.Tests.Platform;
 
 public class StandardServicesTests
 {
+    static HostContext Host(Assets.ContentFixture content, string data, bool draws = true, Action? quit = null) => new()
+    {
+        Platform = "test", Clock = content.Test.Clock, Seed = 1, DataFolder = data, IsDeveloper = true, Draws = draws,
+        Render = new NullRenderBackend(HostDisplay.CanvasSize), Input = new InputState(), Audio = new SilentAudioOutput(),
+        Display = new HostDisplay(), Log = content.Test.World.Log, RequestQuit = quit ?? (() => { }),
+    };
+
     [Fact]
     public void Installed_services_read_the_content_write_the_data_folder_and_follow_the_display()
     {
@@ -10,12 +17,7 @@ public class StandardServicesTests
             .File("art/uicore/dot.svg", Assets.ContentFixture.Square)
             .File("sound/MainAudioMixer.json", """{ "groups": ["Master/Music"], "snapshots": { "Normal": { "Master/Music": 0.5 } } }""");
         var quits = 0;
-        var host = new HostContext
-        {
-            Platform = "test", Clock = content.Test.Clock, Seed = 1, DataFolder = data, IsDeveloper = true,
-            Render = new NullRenderBackend(HostDisplay.CanvasSize), Input = new InputState(), Audio = new SilentAudioOutput(),
-            Display = new HostDisplay(), Log = content.Test.World.Log, RequestQuit = () => quits++,
-        };
+        var host = Host(content, data, quit: () => quits++);
         var world = content.Test.World;
         var services = StandardServices.Install(world, host, content.Root);
         try
@@ -40,6 +42,31 @@ public class StandardServicesTests
         }
         Assert.Contains("hello", File.ReadAllText(Path.Combine(data, "game.log")));
         Directory.Delete(data, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Art_is_placed_and_sized_alike_but_rasterised_only_where_the_host_draws(bool draws)
+    {
+        var data = Directory.CreateTempSubdirectory("bl-data-").FullName;
+        using var content = new Assets.ContentFixture().File("art/uicore/dot.svg", Assets.ContentFixture.Square);
+        var host = Host(content, data, draws);
+        var services = StandardServices.Install(content.Test.World, host, content.Root);
+        try
+        {
+            var dot = services.Assets.Load<Sprite>("art/uicore/dot.png")!;
+            host.Display.SetPixelScale(2);
+            Assert.Equal((40, 20), (dot.Rect.W, dot.Rect.H));
+            Assert.Equal(draws ? 2 : 0, services.Assets.Atlas.RasterCount);
+            Assert.Equal(draws, dot.Texture.Version > 0);
+        }
+        finally
+        {
+            services.Log.Dispose();
+            services.Web.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [Fact]

@@ -23,6 +23,35 @@ public class RotationTests
         if (y == 0) Assert.True(car.Up.Y > 0.9999f, "a flat turn keeps the car upright");
     }
 
+    public static TheoryData<float, float, float> Headings => new()
+    {
+        { -0.7071f, 0, 0.7071f }, { 0.7071f, 0, 0.7071f }, { -0.7071f, 0, -0.7071f }, { 0.7071f, 0, -0.7071f }, { 1, 0, 0 }, { 0, 0, -1 },
+    };
+
+    // A car told to face the way it came (a U-turn, an idle stop facing back) turns round on the road: turned about a
+    // level axis it lay on its roof, under the street, and was drawn only as the pale shape seen through houses.
+    [Theory, MemberData(nameof(Headings))]
+    public void A_car_turned_right_round_stays_on_its_wheels(float x, float y, float z)
+    {
+        var car = new TestWorld().Add("car");
+        var heading = Vector3.Normalize(new Vector3(x, y, z));
+        car.SetRightAxis(heading);
+        car.SetRightAxis(-heading);
+        Assert.True(Vector3.Distance(-heading, car.Right) < 1e-4f, $"right is {car.Right}");
+        Assert.True(car.Up.Y > 0.9999f, $"up is {car.Up}");
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(0, -1, 0)]
+    [InlineData(0.6f, 0, 0.8f)]
+    public void A_direction_turns_onto_its_opposite(float x, float y, float z)
+    {
+        var from = new Vector3(x, y, z);
+        var turned = Vector3.Transform(from, Rotations.FromTo(from, -from));
+        Assert.True(Vector3.Distance(-from, turned) < 1e-4f, $"turned to {turned}");
+    }
+
     [Fact]
     public void Look_at_points_plus_z_at_the_target_with_y_up()
     {

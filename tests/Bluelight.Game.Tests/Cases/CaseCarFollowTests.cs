@@ -63,6 +63,41 @@ public sealed class CaseCarFollowTests : IDisposable
         Assert.True(full > 1f, $"the camera went all the way to the car ({full:0.00} from it) instead of giving way only enough");
     }
 
+    // The player's press ends a follow that drew the camera past the town's edge. Snapped back into the area at
+    // that press, the town jumped from under the finger and the tap on a call's pin beside the car opened nothing.
+    [Fact]
+    public void A_follow_ended_by_a_press_leaves_the_town_under_the_finger_until_it_lifts_then_glides_back()
+    {
+        ChaseFor(BeyondEdge(60f), 240);
+        Assert.False(Inside(), "the chase never left the area: the case proves nothing");
+        var input = _city.Game.World.GetService<InputState>() ?? new InputState();
+        _city.Game.World.SetService(input);
+        input.SetPointerButton(true);
+        Cam.GlideBackToArea();
+        var held = Cam.Node.Position;
+        _city.Game.Frames(1);
+        input.EndFrame();
+        _city.Game.Frames(20);
+        Assert.Equal(held, Cam.Node.Position);
+
+        input.SetPointerButton(false);
+        _city.Game.Frames(1);
+        input.EndFrame();
+        _city.Game.Frames(1);
+        var first = Vector3.Distance(held, Cam.Node.Position);
+        _city.Game.Frames(60);
+        Assert.True(Inside(), "the camera is not back in its area");
+        Assert.True(first > 0 && first < 0.5f * Vector3.Distance(held, Cam.Node.Position), "the camera cut back instead of gliding");
+    }
+
+    bool Inside()
+    {
+        var a = Cam.GetMoveAreaFixPoints()!;
+        var g = Centre();
+        var edge = AreaUtils.GetClosestPoint(g, a.ToList());
+        return AreaUtils.IsInRange(g, a) || Vector2.Distance(new(g.X, g.Z), new(edge.X, edge.Z)) < 0.05f;
+    }
+
     [Fact]
     public void The_car_seen_through_houses_goes_back_to_its_own_layers_and_a_lifted_part_stays_with_the_lesson()
     {

@@ -62,6 +62,26 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
             $"the warning spans y {words.Min.Y}..{words.Max.Y}, over the frame of the card at {inner.Min.Y}..{inner.Max.Y}");
     }
 
+    // A busy patrol's pill ("On the way", or its case's time) hides nothing of the card's picture and keeps inside
+    // the room above the card that the row leaves for a chosen one to rise into.
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void The_busy_pill_lies_clear_of_the_picture_in_the_room_above_the_card(string mode)
+    {
+        const float w = CaseDispatchSizes.CellW, h = CaseDispatchSizes.CellH;
+        var cell = mode == "city" ? Sol_CaseDispatchPF.Make(w, h) : Sol_EMCaseDispatchPF.Make(w, h);
+        _ui.Show(cell);
+        var card = cell.Find(mode == "city" ? "Group_CaseDispatchPF/Lift/Btn_Select" : "Group_EMCaseDispatchPF/Lift/Btn_Select")!;
+        var pillNode = cell.Find("InCase")!;
+        pillNode.SetActive(true);
+        _ui.Frames(1);
+
+        var (pill, picture, inner) = (Box(pillNode), Box(card.Find("Portrait")!), Box(card));
+        var room = Group_CaseDispatchPF.LiftHeight * (inner.Max.Y - inner.Min.Y) / h;
+        Assert.True(pill.Min.Y >= picture.Max.Y, $"the pill spans y {pill.Min.Y}..{pill.Max.Y}, over the picture's top at {picture.Max.Y}");
+        Assert.True(pill.Max.Y <= inner.Max.Y + room, $"the pill's top {pill.Max.Y} leaves the room above the card, which ends at {inner.Max.Y + room}");
+    }
+
     static (Vector2 Min, Vector2 Max) Box(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

@@ -128,7 +128,7 @@ public sealed class GuidePiecesTests : IDisposable
     public void The_hand_points_at_a_button_from_its_corner(float vx, float vy, int sideX, int sideY, float tipY)
     {
         var target = Button(vx, vy);
-        Hand.ShowHandTipsTrace(target, 2147483648.0f, new Vector3(0, 0.5f, 0), null);
+        Hand.ShowHandTipsTrace(target, 2147483648.0f, Vector3.Zero, null);
         for (var frame = 0; frame < 4; frame++)
         {
             _g.Frames(1);
@@ -137,6 +137,23 @@ public sealed class GuidePiecesTests : IDisposable
             Assert.Equal(tipY, local.Y, 1);
             Assert.Equal(new Vector3(sideX, -sideY, 1), HandArt.LocalScale);
         }
+    }
+
+    // A lesson's offset moves the tip (world units, a hundred canvas units each) from where the hand would point,
+    // but never off the button: the 200 x 60 button in the middle is pointed at 80 right of and 24 below its middle.
+    [Theory]
+    [InlineData(0.3f, 0, 100, -24)]       // to the right, past the side: on its right edge
+    [InlineData(-0.65f, 0, 15, -24)]      // left, still on the button
+    [InlineData(0, 0.5f, 80, 26)]         // up, still on the button
+    [InlineData(0, -0.2f, 80, -30)]       // down, past the bottom edge: on it
+    public void The_lessons_offset_moves_the_tip_along_the_button(float dx, float dy, float tipX, float tipY)
+    {
+        var target = Button(0.5f, 0.5f);
+        Hand.ShowHandTipsTrace(target, 2147483648.0f, new Vector3(dx, dy, 0), null);
+        _g.Frames(2);
+        var local = target.InverseTransformPoint(HandArt.Position);
+        Assert.Equal(tipX, local.X, 1);
+        Assert.Equal(tipY, local.Y, 1);
     }
 
     // A tab on the bottom bar is filled with what the player reads (its face, its state word, its name): the hand's

@@ -21,6 +21,13 @@ public sealed class GuideTipWordsTests : IDisposable
             ("Guide_cguide_11002", "UI_Tab_Officers"), ("Guide_cguide_17002", "UI_Tab_Officers"),
             ("Guide_cguide_9003", "Group_Train_1002"), ("Guide_cguide_9004", "Pop_TrainLvInfo_1004"),
             ("Guide_cguide_9005", "Window_Fight_1003"),
+            ("Guide_cguide_0004", "Window_Fight_1003"), ("Guide_cguide_3006", "Window_Fight_1003"),
+            ("Guide_cguide_1004", "Window_PoliceStation_1006"), ("Guide_cguide_2004", "Pop_PFDetail_1006"),
+            ("Guide_cguide_2009", "Pop_NMDetail_1004"),
+            ("Guide_cguide_3003", "Pop_WantedDetail_1005"), ("Guide_cguide_6007", "Pop_WantedDetail_1005"),
+            ("Guide_cguide_6004", "Pop_PoliceDetails_1008"), ("Guide_cguide_17004", "Pop_PoliceDetails_1008"),
+            ("Guide_cguide_10004", "Pop_PoliceDetails_1002"),
+            ("Guide_cguide_11003", "Window_PoliceMap_1004"), ("Guide_cguide_11006", "Pop_PoliceCompound_1005"),
         ];
         var data = new TheoryData<string, string, MultiLanguageType>();
         foreach (var (tip, button) in steps)

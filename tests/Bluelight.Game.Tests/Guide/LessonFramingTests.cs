@@ -182,6 +182,23 @@ public sealed class LessonFramingTests
         Assert.Equal(expected, chosen);
     }
 
+    // Build under its price tag, on the card of the force it builds, with the next card's name below: the hand's
+    // picture over the target's own words (its price, its card's name) weighs four times a neighbour's, so of a way
+    // over the price and one over more of the next card's name, the player is left the price to read. Counted like
+    // any other mark, the price, the lesser area, was hidden.
+    [Theory]
+    [InlineData(30, 1)]    // the next card's name is hidden more than the price, less than four times as much
+    [InlineData(120, 0)]   // the name is hidden over four times as much: the price is the lesser loss
+    public void The_hand_leaves_the_targets_own_price_readable(float nameHeight, int expected)
+    {
+        var (canvas, target, price) = (Box(0, 0, 640, 1136), Box(380, 360, 200, 110), Box(400, 320, 100, 30));
+        RectF[] marks = [price, Box(300, 500, 300, nameHeight)];
+        HandCover?[] ways = [new HandCover(Box(380, 200, 120, 150), Box(400, 360, 20, 20)),
+            new HandCover(Box(300, 480, 120, 150), Box(400, 470, 20, 20))];
+        Assert.Equal(expected, GuideManager.LeastHidden(ways, marks, canvas, target, [price]));
+        Assert.Equal(0, GuideManager.LeastHidden(ways, marks, canvas, target));
+    }
+
     // The tip box across the top of the city (150..250) with the headquarters' name just under it: it moves down off
     // the name (up it would lie over the top bar) within its half of the canvas, never over what the lesson frames,
     // and of those moves takes the one that hides least of the buttons' words it left in sight, then the least.
@@ -194,5 +211,18 @@ public sealed class LessonFramingTests
         var box = Box(-20, 150, 680, 100);
         RectF[] frame = [Box(60, frameTop, 300, 200)];
         Assert.Equal(expected, GuideManager.NudgeOff(box, [Box(70, nameTop, 200, 41)], frame, [Box(560, 120, 60, 20)], 1136), 2);
+    }
+
+    // The hand is moved onto a new target only at the end of the frame it shows in: framed in that frame, it still
+    // stood by the tabs and the camera moved the town away for nothing. It counts from its second frame on a target,
+    // and again from the second after it moves on or hides.
+    [Fact]
+    public void The_hand_counts_in_the_frame_only_once_it_stands_on_its_target()
+    {
+        var (site, car) = (new Node("Site"), new Node("Car"));
+        var placed = new PlacedHand();
+        bool[] seen = [placed.Counts(site), placed.Counts(site), placed.Counts(car), placed.Counts(car),
+            placed.Counts(null), placed.Counts(car), placed.Counts(car)];
+        Assert.Equal([false, true, false, true, false, false, true], seen);
     }
 }

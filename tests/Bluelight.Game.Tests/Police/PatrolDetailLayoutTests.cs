@@ -29,6 +29,19 @@ public sealed class PatrolDetailLayoutTests : IDisposable
                 $"{part} leaves the captain card {card}");
     }
 
+    [Fact]
+    public void An_empty_equipment_slot_shows_its_own_socket_picture_untinted_and_is_no_button()
+    {
+        var cell = Sol_EquipCell.Build(Sol_EquipCell.Size).GetComponent<Sol_EquipCell>()!;
+        var empty = cell.m_Tran_Empty!.GetComponent<Image>()!;
+
+        // A grey-tinted bare inset read as an unfinished square.
+        Assert.NotNull(empty.Sprite);
+        Assert.NotSame(Bluelight.Game.UI.Kit.Theme.Sprite("inset_panel"), empty.Sprite);
+        Assert.Equal(Color.White, empty.Color);
+        Assert.Null(cell.m_Tran_Empty.GetComponent<Bluelight.Game.UI.Widgets.UIButton>());
+    }
+
     static (Vector2 Min, Vector2 Max) Box(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

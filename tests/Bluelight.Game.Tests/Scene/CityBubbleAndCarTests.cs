@@ -166,6 +166,28 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(Vector3.Distance(car.Node.Position, at + new Vector3(ahead, 0, side)) < 0.4f);
     }
 
+    // Sent back the way it faces, or told by an idle stop to face the other way, a car turns round on the road. It
+    // used to turn over onto its roof, under the street, where the see-through view drew it pale all over.
+    [Fact]
+    public void A_car_turned_round_stays_on_its_wheels()
+    {
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        car.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        car.Node.SetRightAxis(Vector3.UnitX);
+        var at = car.Node.Position;
+        var (arrived, lowest) = (0, 1f);
+        car.SetMoveSpeed(4);
+        car.SetDestination(at - new Vector3(6, 0, 0), () => arrived++);
+        for (var i = 0; i < 240; i++) { _city.Game.Frames(1); lowest = MathF.Min(lowest, car.Node.Up.Y); }
+        Assert.Equal(1, arrived);
+        Assert.True(lowest > 0.999f, $"the car's up leant to {lowest} on the way back");
+
+        car.ChangeCurAgentDir(EAgentDir.FR, true);
+        car.ChangeCurAgentDir(EAgentDir.BL, true);
+        Assert.True(car.Node.Up.Y > 0.999f, $"facing back, the car's up is {car.Node.Up}");
+    }
+
     // Out of every camera's view an agent moves on one frame in five; the renderer tells it so with no window.
     [Fact]
     public void A_car_out_of_every_view_moves_on_one_frame_in_five()

@@ -5,6 +5,7 @@ using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Story;
 using Bluelight.Game.UI.Wanted;
+using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Tests.Story;
 
@@ -45,7 +46,7 @@ public sealed class DialogueTests
         var lines = GameDataMgr.WantedChatCfgs!.GetConfig("WantedChat_01")!.ChatMsg;
         var pop = Pop_Chat.OpenWantedChat("WantedChat_01", true)!;
         var first = lines[0].MsgID.ToLanguage();
-        g.Frames((int)(Pop_Chat.TypingSeconds(first) * 60) + 3);
+        g.Frames((int)(LineTyping.Seconds(first) * 60) + 3);
         Assert.True(pop.ShowMsgAnimEnd);
         Assert.Equal(first, Shown(pop, left: lines[0].RolePos == "LPos").Text);
 
@@ -53,8 +54,8 @@ public sealed class DialogueTests
         Assert.Equal(1, pop.ChatIndex);
         Assert.Equal(lines[1].RolePos == "LPos", pop.m_Tran_Left!.ActiveSelf);
         Assert.Equal(lines[1].RolePos == "RPos", pop.m_Tran_Right!.ActiveSelf);
-        Assert.Equal(2f, Pop_Chat.TypingSeconds(new string('x', 40)), 3);
-        Assert.Equal(2f, Pop_Chat.TypingSeconds("<color=#FF0000>" + new string('x', 40) + "</color>"), 3);
+        Assert.Equal(2f, LineTyping.Seconds(new string('x', 40)), 3);
+        Assert.Equal(2f, LineTyping.Seconds("<color=#FF0000>" + new string('x', 40) + "</color>"), 3);
     }
 
     [Theory]

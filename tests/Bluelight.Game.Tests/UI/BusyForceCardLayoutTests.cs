@@ -15,7 +15,7 @@ public sealed class BusyForceCardLayoutTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void The_case_time_the_busy_words_and_Improve_lie_apart_and_hide_the_strength_row()
+    public void The_case_time_the_busy_words_and_Improve_lie_apart_and_hide_the_strength_and_chance_rows()
     {
         var cell = _ui.Show(Sol_CaseDispatchPF.Make(CaseDispatchSizes.CellW, CaseDispatchSizes.CellH));
         var time = cell.Find("InCase")!;
@@ -27,10 +27,12 @@ public sealed class BusyForceCardLayoutTests : IDisposable
         var improve = Rect(work.Find("Btn_Group_CaseDispatchPF_1004")!);
         var panel = Rect(work);
         var strength = Rect(cell.Find("Group_CaseDispatchPF/Lift/Btn_Select/Ability")!);
+        var chance = Rect(cell.Find("Group_CaseDispatchPF/Lift/Btn_Select/Suc")!);
 
         Assert.False(Overlap(Rect(time), words), $"the case's time {Rect(time)} lies over the busy words {words}");
         Assert.False(Overlap(words, improve), $"the busy words {words} run into Improve {improve}");
         Assert.True(Inside(strength, panel), $"the strength row {strength} peeks out of the busy panel {panel}");
+        Assert.True(Inside(chance, panel), $"the chance row {chance} is cut by the busy panel {panel}");
         Assert.True(Inside(words, panel) && Inside(improve, panel), $"the words {words} or Improve {improve} leave the panel {panel}");
     }
 

@@ -55,6 +55,30 @@ public sealed class CityLabelPlacementTests
         Assert.True(shift.Y < 0, "the label rises above the pin");
     }
 
+    // The headquarters stand under the right column with their middle at y 520: stepped left at the height of its
+    // roof, the label lay over the park beside them and read as the park's name. It comes down to the building's
+    // middle, and still keeps clear of the column and of the label of a landmark before it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_label_stepping_off_a_column_comes_down_to_its_building(bool harbourLabelBeside)
+    {
+        var label = Label(420, 400);
+        var harbour = (new Vector2(200, 440), new Vector2(440, 500));
+        var shift = CityLabelPlacement.Shift(label, harbourLabelBeside ? [harbour] : [], [TopBar, Tabs],
+            [LeftColumn, RightColumn], Screen, homeY: 520);
+        var moved = (label.Item1 + shift, label.Item2 + shift);
+        Assert.True(Apart(moved, RightColumn), $"the label at {moved} lies under the column");
+        if (harbourLabelBeside) Assert.True(Apart(moved, harbour), $"the label at {moved} lies on the harbour's label");
+        else Assert.Equal(520, moved.Item2.Y);
+    }
+
+    [Fact]
+    public void A_label_in_the_open_stays_at_its_roof_whatever_its_building()
+    {
+        Assert.Equal(Vector2.Zero, CityLabelPlacement.Shift(Label(120, 760), [], [TopBar, Tabs], [LeftColumn, RightColumn], Screen, homeY: 900));
+    }
+
     [Fact]
     public void A_label_wholly_above_the_screen_is_not_brought_into_it()
     {

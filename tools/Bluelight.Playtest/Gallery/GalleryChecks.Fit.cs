@@ -35,6 +35,7 @@ static partial class GalleryChecks
             else if (clip is { } c && Inside(r, Grow(c.rect, Slack)) is false) problems.Add($"{label.Node.Path}: {what} is cut by the edge of {c.name}");
             if (!Inside(r, Canvas.FindFor(label.Node)!.RootCanvas.ScreenRect)) problems.Add($"{label.Node.Path}: {what} runs off the screen");
             if (ScreenRect(label.Node) is { } own && !Inside(r, Grow(own, 2 * Slack))) problems.Add($"{label.Node.Path}: {what} spills out of its box");
+            else if (PictureUnder(label.Node) is { } under && !Inside(r, Grow(under.rect, Slack))) problems.Add($"{label.Node.Path}: {what} runs past the end of {under.name}, the picture it is written on");
             if (!InOverlay(label.Node)) texts.Add(new Drawn(label.Node, r, order.GetValueOrDefault(label.Node), what));
         }
         foreach (var image in screen.GetComponentsInChildren<Image>())
@@ -120,6 +121,16 @@ static partial class GalleryChecks
 
     static RectF? ScreenRect(Node node) =>
         node.GetComponent<RectTransform>() is { } rt && Canvas.FindFor(node) is { } c ? c.ScreenRectOf(rt) : null;
+
+    // The picture a text is written on (the dark pill under a strength, a badge under its number): the nearest
+    // picture among the nodes that hold the text.
+    static (RectF rect, string name)? PictureUnder(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n.GetComponent<Image>() is { } image && Shown(image) && image.Sprite is not null && ScreenRect(n) is { } r)
+                return (r, $"'{image.Sprite.Name}' ({n.Name})");
+        return null;
+    }
 
     static (RectF rect, string name, bool scrolls)? ClipOf(Node node)
     {

@@ -36,11 +36,12 @@ sealed class CityCheckHud : Component
         hud._focus = Kit.Text(panel, "Focus", "", 16, 44, 576, 36, 22);
         hud._patrol = Kit.Text(panel, "Patrol", "", 16, 80, 576, 36, 22);
         hud._pause = Kit.Text(panel, "Pause", "", 16, 116, 576, 36, 22);
-        kit.Button(panel, "FocusCase", "art/uicore/button_blue", "Case", 16, 152, 108, 54).OnClick.AddListener(hud.FocusCase);
-        kit.Button(panel, "FlyBack", "art/uicore/button_yellow", "Back", 133, 152, 108, 54).OnClick.AddListener(hud.FlyBack);
-        kit.Button(panel, "ShowCar", "art/uicore/button_blue", "Car", 250, 152, 108, 54).OnClick.AddListener(hud.ShowCar);
-        kit.Button(panel, "SendPatrol", "art/uicore/button_red", "Send", 367, 152, 108, 54).OnClick.AddListener(hud.SendPatrol);
-        kit.Button(panel, "ShowHQ", "art/uicore/button_green", "HQ", 484, 152, 108, 54).OnClick.AddListener(hud.ShowHQ);
+        kit.Button(panel, "FocusCase", "art/uicore/button_blue", "Case", 16, 152, 88, 54).OnClick.AddListener(hud.FocusCase);
+        kit.Button(panel, "FlyBack", "art/uicore/button_yellow", "Back", 114, 152, 88, 54).OnClick.AddListener(hud.FlyBack);
+        kit.Button(panel, "ShowCar", "art/uicore/button_blue", "Car", 212, 152, 88, 54).OnClick.AddListener(hud.ShowCar);
+        kit.Button(panel, "SendPatrol", "art/uicore/button_red", "Send", 310, 152, 88, 54).OnClick.AddListener(hud.SendPatrol);
+        kit.Button(panel, "TurnBack", "art/uicore/button_red", "Turn", 408, 152, 88, 54).OnClick.AddListener(hud.TurnBack);
+        kit.Button(panel, "ShowHQ", "art/uicore/button_green", "HQ", 506, 152, 88, 54).OnClick.AddListener(hud.ShowHQ);
     }
 
     static CameraCtrl? Cam => View_Main.GetCitySceneCam();
@@ -99,6 +100,24 @@ sealed class CityCheckHud : Component
             _patrolState = "arrived at " + TargetCasePoint;
             _took = $"after {World!.Time.FrameCount - sent} frames";
         });
+    }
+
+    // The patrol car sent a few metres straight back the way it faces, as a car turning at a dead end or leaving an
+    // idle stop the other way round, and seen through the houses as a followed car with a badge is.
+    void TurnBack()
+    {
+        if (Cam is not { } cam || Cars?.m_PFAgentD.Values.FirstOrDefault() is not { } car || car.machine is not { } machine) return;
+        machine.ChangeState<PFVehicleFSMState_Idle>();
+        // Squared to the street it is on (the streets run along x and z), so that it turns back along that street
+        // even when tapped in the middle of a turn.
+        var r = car.Node.Right;
+        var heading = MathF.Abs(r.X) >= MathF.Abs(r.Z) ? new Vector3(MathF.Sign(r.X), 0, 0) : new Vector3(0, 0, MathF.Sign(r.Z));
+        car.Node.SetRightAxis(heading);
+        var back = car.Node.Position - heading * 6f;
+        _patrolState = "turning back";
+        car.SetMoveSpeed(3);
+        car.SetDestination(back, () => _patrolState = "turned back");
+        SeeThroughView.Of(cam.targetCam!.Node).Show(car.Node);
     }
 
     protected override void OnLateUpdate()

@@ -45,6 +45,36 @@ sealed partial class ScriptRunner
         return share >= DrawnShare ? null : $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
     }
 
+    /// <summary><c>expect solid "Path"</c>: the scene object is drawn in its own paint, not only as the pale shape
+    /// seen through what hides it: a fair share of its rectangle holds strong colour (its trim, glass, tyres and
+    /// lights), which the pale shape, grey and washed out over the street, never has. <c>expect drawn</c> cannot tell
+    /// the two apart, since the pale shape stands out from the street as well.</summary>
+    string? Solid(string path)
+    {
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
+        if (NextFrame() is not { } image) return "no frame could be read back";
+        var inside = Clip(box, image);
+        if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
+        var (strong, counted) = (0, 0);
+        for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
+            for (var x = (int)inside.X; x < (int)(inside.X + inside.W); x++)
+            {
+                counted++;
+                var c = image.GetPixel(x, y);
+                if (Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) >= SolidChroma) strong++;
+            }
+        var share = strong / (float)counted;
+        _output.WriteLine($"solid: '{path}' {share:P0} of {counted} pixels hold strong colour");
+        return share >= SolidShare ? null : $"'{path}' is drawn pale: only {share:P0} of its rectangle holds strong colour";
+    }
+
+    // Spread between a pixel's strongest and weakest channel that counts as strong colour: the street and the pale
+    // shape over it stay well under it, a police car's navy trim and dark glass pass it.
+    const int SolidChroma = 48;
+    const float SolidShare = 0.1f;
+
     /// <summary><c>expect pictured "Path"</c>: the node's rectangle in the next drawn frame shows a picture, not one
     /// flat colour: fewer than half of its pixels lie close to its median colour. A picture whose art page was lost is
     /// drawn as a blank square, which stands out from what is around it as well as a face does, so <c>expect drawn</c>

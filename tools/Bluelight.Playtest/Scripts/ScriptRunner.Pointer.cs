@@ -328,6 +328,8 @@ sealed partial class ScriptRunner
                 return Drawn(what);
             case "lifted":
                 return Lifted(what);
+            case "solid":
+                return Solid(what);
             case "pictured":
                 return Pictured(what);
             case "apart":

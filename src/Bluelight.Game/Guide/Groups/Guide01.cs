@@ -160,9 +160,14 @@ public sealed class Guide01 : TutorialGroupScript
         CoroutineMgr.Instance.AddCoroutine(speedCorKey, IWaitClickSpeedSceneBtn());
 
         var second = new WaitSeconds(1f);
+        var shown = false;
         while (ins.GetCurStatus() == ECaseStatus.Inquiry)
         {
-            SetGuideText(CountdownText.ToLanguageFormat(TimeHelper.FormatTime1(SecondsLeft(ins))), 1);
+            var words = CountdownText.ToLanguageFormat(TimeHelper.FormatTime1(SecondsLeft(ins)));
+            // The box springs open once; each tick after that changes only its time.
+            if (!shown) SetGuideText(words, 1);
+            else GuideManager.Instance?._TextTips?.ChangeText(words);
+            shown = true;
             yield return second;
         }
         CoroutineMgr.Instance.RemoveCoroutine(speedCorKey);

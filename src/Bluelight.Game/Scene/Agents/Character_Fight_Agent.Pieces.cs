@@ -14,6 +14,9 @@ public sealed partial class Character_Fight_Agent
 {
     public const float FigureScale = 1.2f;
     const float BarWidth = 0.9f, BarHeight = 0.13f;
+    // The figures stand on the pill (0.96 wide) between the shield's right edge and the start of the pill's rounded
+    // end; a value too long for that room ("2.052K") is drawn smaller rather than run past the end.
+    const float ValueFontSize = 0.24f, ValueOutline = 0.035f, ValueLeft = -0.06f, ValueRight = 0.40f;
     static readonly ImmutableArray<Vector2> Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.25f), new(-0.34f, 1.25f)];
 
     void BuildPieces()
@@ -39,13 +42,27 @@ public sealed partial class Character_Fight_Agent
         Node.AddChild(m_Tran_FightValue);
         Sprite("Pill", "art/view_fight/fight_value_pill", Vector3.Zero, 40, m_Tran_FightValue);
         Sprite("Shield", "art/uicore/icons/shield_badge", new Vector3(-0.3f, 0, -0.01f), 42, m_Tran_FightValue).LocalScale = new Vector3(0.62f);
-        var labelNode = new Node("Txt") { LocalPosition = new Vector3(0.1f, 0, -0.02f) };
+        var labelNode = new Node("Txt") { LocalPosition = new Vector3((ValueLeft + ValueRight) / 2, 0, -0.02f) };
         m_TMP_FightValue = labelNode.AddComponent(new WorldLabel
         {
-            FontSize = 0.24f, Color = Color.White, OutlineWidth = 0.035f, SortingOrder = 43, FaceCamera = false,
+            FontSize = ValueFontSize, Color = Color.White, OutlineWidth = ValueOutline, SortingOrder = 43, FaceCamera = false,
         });
         m_Tran_FightValue.AddChild(labelNode);
         m_Tran_FightValue.SetActive(false);
+    }
+
+    /// <summary>Writes the strength on the pill at the size that keeps it within the pill's room.</summary>
+    void FitFightValue(string value)
+    {
+        if (m_TMP_FightValue is not { } label) return;
+        label.Text = value;
+        label.FontSize = ValueFontSize;
+        var width = label.Size.X;
+        const float room = ValueRight - ValueLeft;
+        // The outline shrinks with the figures, or it would fill the smaller letters' gaps.
+        var scale = width > room ? room / width : 1;
+        label.FontSize = ValueFontSize * scale;
+        label.OutlineWidth = ValueOutline * scale;
     }
 
     Node Bar(string name, Color color, int order)

@@ -286,7 +286,7 @@ public sealed partial class Character_Fight_Agent : Character_Agent, IGameAccelA
     public void ShowFightValue(string fightValue)
     {
         m_Tran_FightValue?.SetActive(true);
-        if (m_TMP_FightValue is not null) m_TMP_FightValue.Text = fightValue;
+        FitFightValue(fightValue);
     }
 
     public void HideFightValue() => m_Tran_FightValue?.SetActive(false);

@@ -33,12 +33,24 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
 
     UI.CityLabelPlacement? m_Placement;
 
-    // After the building put it, the label keeps clear of the badges over the map and of the screen's bars.
+    // After the building put it, the label keeps clear of the badges over the map, of the screen's bars and of the
+    // landmarks' labels before it in the slot.
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
         m_Placement ??= new UI.CityLabelPlacement(Node, new Vector2(-PillW / 2, 0), new Vector2(PillW / 2, PillH));
-        m_Placement.Settle(m_RenderCam?.targetCam);
+        var home = m_TrackBuilding is { } b && b.IsAlive() ? b.GetCenterPos() : (Vector3?)null;
+        m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels());
+    }
+
+    IEnumerable<UI.CityLabelPlacement> EarlierLabels()
+    {
+        if (Node.Parent is not { } slot) yield break;
+        foreach (var n in slot.Children)
+        {
+            if (n == Node) yield break;
+            if (n.ActiveInHierarchy && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { } p) yield return p;
+        }
     }
 
     protected override void OnUpdate()

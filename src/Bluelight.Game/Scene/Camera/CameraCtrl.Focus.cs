@@ -18,7 +18,7 @@ public sealed partial class CameraCtrl
         }
         var p = Node.Position;
         BreakCamFocus();
-        m_GlideBackToArea = false;
+        m_GlideBackToArea = m_HoldWhilePressed = false;
         var d = new Vector3(pos.X - camFocusWordPoint.X + p.X, p.Y, pos.Z - camFocusWordPoint.Z + p.Z);
         if (curCamSize == scale && Vector3.Distance(p, d) < 0.1f) { focusComplete?.Invoke(); return; }
         var seq = World!.Tweens.Sequence();

@@ -30,7 +30,14 @@ public sealed class DrivingCarInView : Component
         return keep;
     }
 
-    public void Stop() => (m_Car, m_Driving, m_Region) = (null, null, null);
+    /// <summary>Lets the car go; the camera, which the car may have drawn past the area's edge, glides back once no
+    /// finger is down.</summary>
+    public void Stop()
+    {
+        if (m_Car is null) return;
+        (m_Car, m_Driving, m_Region) = (null, null, null);
+        Node.GetComponent<CameraCtrl>()?.GlideBackToArea();
+    }
 
     // After the camera's own update, so that its clamp to the town cannot push the car back off before the drawing.
     protected override void OnLateUpdate()

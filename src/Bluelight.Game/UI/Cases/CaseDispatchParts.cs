@@ -49,6 +49,14 @@ public static partial class CaseDispatchParts
         return viewport;
     }
 
+    /// <summary>The dark pill that says what a busy force is doing, for a card <paramref name="w"/> by
+    /// <paramref name="h"/>. It sits in the room left above the card for a chosen one to rise into, which a busy card
+    /// never does, so its words read clear and hide nothing of the card's picture.</summary>
+    public static Node BusyPill(float w, float h) =>
+        Kit.Kit.Sprite("InCase", "pill_dark", w - 8, BusyPillH, new Color(1, 1, 1, 0.92f)).At(0, h / 2 + BusyPillH / 2 + 4).Hidden();
+
+    const float BusyPillH = 52;
+
     /// <summary>
     /// The siren and "On the way" of a force card whose force drives to a case, in a pill <paramref name="w"/> wide.
     /// The words take all the width beside the siren and wrap onto a second line rather than lose their end.

@@ -51,8 +51,9 @@ public sealed class Group_CaseDispatchPF : GroupBase
     /// <summary>How far a chosen card rises in its cell; the improve button shows in the room it leaves.</summary>
     public const float LiftHeight = 60;
 
-    // The busy force's panel, from the foot of the picture (where its case's time ends) down to the chance.
-    const float WorkH = 96, WorkY = -22;
+    // The busy force's panel, from the foot of the picture down over the chance and its
+    // warning: ending inside the chance's row, it cut "100%" in half.
+    const float WorkH = 124, WorkY = -52;
 
     protected override void OnDisable()
     {
@@ -159,12 +160,11 @@ public sealed class Group_CaseDispatchPF : GroupBase
         var free = Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 10, 56, out g.m_UIBtn_FreeUpPFLv).At(0, -h / 2 + LiftHeight / 2).Hidden();
         free.Name = "FreeDialog";
         g.m_FreeDialog = free;
-        // A busy force's words and its Improve button: under the time of its case, which lies over the picture, and
-        // over the name and the strength, whose row would otherwise peek out beside the button.
+        // A busy force's words and its Improve button: under the picture, and over the name, the strength and the chance, whose rows would otherwise peek out beside the button.
         var work = Kit.Kit.Sprite("WorkDialog", "card", w - 6, WorkH).At(0, WorkY).Hidden();
         work.GetComponent<Image>()!.Color = Theme.Paper;
         work.With(Kit.Kit.Text("Group_CaseDispatchPF_1005", w - 20, 36, Theme.Small).At(0, WorkH / 2 - 22),
-            Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 24, 48, out g.m_UIBtn_WorkUpPFLv).At(0, -WorkH / 2 + 28));
+            Kit.Kit.Button(ButtonKind.Reward, "Group_CaseDispatchPF_1004", w - 24, 48, out g.m_UIBtn_WorkUpPFLv).At(0, -WorkH / 2 + 40));
         g.m_WorkDialog = work;
         root.With(lift, free, work);
         g.m_BtnSelect.SetOnClick(g.OnTap);
@@ -239,8 +239,7 @@ public sealed class Sol_CaseDispatchPF : SolBase
         empty.With(Kit.Kit.Sprite("Plus", "plus_button", 72, 72).At(0, 20), Kit.Kit.Text("Sol_CaseDispatchPF_1001", w - 20, 60, Theme.Body).At(0, -56));
         var card = Group_CaseDispatchPF.Make(w, h);
         sol.m_Card = card.GetComponent<Group_CaseDispatchPF>();
-        var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 8, 52).At(0, h / 2 - 60).Hidden();
-        inCase.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.92f);
+        var inCase = CaseDispatchParts.BusyPill(w, h);
         inCase.With(Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_InCaseTime),
             CaseDispatchParts.OnTheWay(w - 8));
         sol.m_OnTheWay = inCase.Find("OnTheWay");

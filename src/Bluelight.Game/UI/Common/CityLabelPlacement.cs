@@ -10,8 +10,10 @@ namespace Bluelight.Game.UI;
 /// Keeps a name label that stands in the city itself (the headquarters' "Police HQ") readable on the screen: it
 /// rises above the badges that float over the map (a patrol car parked at the door would lie over it), a label that
 /// would slide under the top bar or the tabs is brought down or up into the open view, and one under a column of
-/// the city's side buttons steps sideways off it, as the markers over the city do. The bars and columns are the city
-/// screen's own, as its open part measures them. The label is moved along the screen from where its building puts
+/// the city's side buttons steps sideways off it, as the markers over the city do, and down onto the face of its own
+/// building: left at the height of the roof it would stand over whatever lies beside the building (the park beside the
+/// headquarters) and read as that place's name. The bars and columns are the city screen's own, as its open part
+/// measures them; a landmark's label that comes earlier counts as a badge, so two names never lie on each other. The label is moved along the screen from where its building puts
 /// it, so it stays over its building as near as that allows; it moves only while something is in its way, so a label
 /// with nothing in its way is left where its building put it.
 /// </summary>
@@ -22,18 +24,22 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
 
     /// <summary>Takes the last shift back (unless the building has put the label anew since), then moves the label
     /// clear of what is in its way this frame.</summary>
-    public void Settle(Camera? scene)
+    /// <param name="home">The building's middle in the world, where a label stepped off a column comes down to.</param>
+    /// <param name="others">The labels of the landmarks that keep their places before this one.</param>
+    public void Settle(Camera? scene, Vector3? home = null, IEnumerable<CityLabelPlacement>? others = null)
     {
         if (_shift != Vector3.Zero && label.Position == _placed) label.Position -= _shift;
         _shift = Vector3.Zero;
         if (scene is null || GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
         if (ScreenArea(scene) is not var (min, max)) return;
         var controls = CityOpenPart.Find();
-        var badges = Badges(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
+        var badges = Badges(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>()
+            .Concat((others ?? []).Select(o => o.ScreenArea(scene)).OfType<(Vector2, Vector2)>());
+        float? homeY = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? s.Y : null;
         var bars = controls.Bars.Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
         var columns = controls.Columns.Select(c => UIArea(c, ui)).OfType<(Vector2, Vector2)>();
         var view = scene.PixelRect;
-        var shift = Shift((min, max), badges, bars, columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)));
+        var shift = Shift((min, max), badges, bars, columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
         if (shift == Vector2.Zero) return;
         var pivot = scene.WorldToScreenPoint(label.Position);
         var moved = scene.ScreenToWorldPoint(pivot + new Vector3(shift, 0));
@@ -44,11 +50,13 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     /// <summary>How far along the screen (pixels, y down) a label must move: up above every badge it would lie on,
     /// from the lowest up; then out from under a bar (down from one in the screen's upper half, up from one in its
     /// lower half) and on past the badges that way; then sideways off a column of side buttons (right of one in the
-    /// screen's left half, left of one in its right half), keeping its height so it still marks its street, and up over
-    /// a badge it lands on there: a call's pin is what the player taps, the label only a name. A label wholly off the
-    /// screen (its building is out of view) is not brought in.</summary>
+    /// screen's left half, left of one in its right half), coming down until its pointer reaches
+    /// <paramref name="homeY"/> (its building's middle) when that is given and lower, else keeping its height, and up
+    /// over a badge it lands on there: a call's pin is what the player taps, the label only a name. A label wholly off
+    /// the screen (its building is out of view) is not brought in.</summary>
     public static Vector2 Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
-        IEnumerable<(Vector2 min, Vector2 max)> bars, IEnumerable<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen)
+        IEnumerable<(Vector2 min, Vector2 max)> bars, IEnumerable<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen,
+        float? homeY = null)
     {
         var (badgeAreas, barAreas, columnAreas) = (badges.ToArray(), bars.ToArray(), columns.ToArray());
         var shift = Vector2.Zero;
@@ -56,8 +64,11 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         // column there: each move is taken again from where the other left the label, until neither changes.
         for (var round = 0; round < Rounds; round++)
         {
-            var dy = Rise(Moved(label, new Vector2(shift.X, 0)), badgeAreas, barAreas, screen);
+            var drop = shift.X != 0 && homeY is { } y ? MathF.Max(0, y - label.max.Y) : 0;
+            var dy = drop + Rise(Moved(label, new Vector2(shift.X, drop)), badgeAreas, barAreas, screen);
             var dx = Sideways(Moved(label, new Vector2(0, dy)), columnAreas, screen);
+            // Come down below the column's foot, it keeps the step that brought it down, or it would climb back.
+            if (dx == 0 && drop > 0) dx = shift.X;
             var next = new Vector2(dx, dy);
             if (next == shift) break;
             shift = next;
@@ -108,7 +119,7 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     }
 
     // The label's rectangle on the screen, from its local corners as it stands.
-    (Vector2 min, Vector2 max)? ScreenArea(Camera scene) =>
+    internal (Vector2 min, Vector2 max)? ScreenArea(Camera scene) =>
         scene.ScreenRectOf(label.WorldMatrix, localMin, localMax) is { } r ? (r.Min, r.Max) : null;
 
     static (Vector2 min, Vector2 max)? UIArea(RectTransform control, Camera ui)

@@ -197,7 +197,7 @@ public sealed class Sol_EMCaseDispatchPF : SolBase
         sol.m_UIBtn_Empty = Kit.Kit.MakeButton(empty);
         var card = Group_EMCaseDispatchPF.Make(w, h);
         sol.m_Group_EMCaseDispatchPF = card.GetComponent<Group_EMCaseDispatchPF>();
-        var inCase = Kit.Kit.Sprite("InCase", "pill_dark", w - 8, 52, new Color(1, 1, 1, 0.92f)).At(0, h / 2 - 60).Hidden();
+        var inCase = CaseDispatchParts.BusyPill(w, h);
         var remain = Kit.Kit.Literal("", w - 40, 44, Theme.Number, TextStyle.OnColor).Keep(out sol.m_PPTxt_CaseRemainTime);
         remain.Name = "RemainTime";
         var onTheWay = CaseDispatchParts.OnTheWay(w - 8);

@@ -153,7 +153,9 @@ public class Sol_FightGangsInfoCell : SolBase
             .With(Kit.Kit.Row(2, Kit.Kit.Icon("shield_badge", 24),
                 Kit.Kit.Literal("0", 90, 28, Theme.Small, TextStyle.Number).Bind(out Label fightText)));
         have.With(quality, face, value);
+        // The empty spot's outline of a person is a picture to keep clear, though its frame stretches.
         var empty = Kit.Kit.Sprite("NotRole", "art/view_fight/fight_cell_empty", 150, 160).Fill();
+        empty.AddComponent(new PictureMark());
         var number = Kit.Kit.Sprite("Slot", "badge_dot", 40, 40).Anchored(Anchor.TopLeft).At(-8, 8)
             .With(Kit.Kit.Literal("1", 36, 34, Theme.Small, TextStyle.OnColor).Bind(out Label slotText));
         node.With(have, empty, number);

@@ -38,6 +38,16 @@ public sealed class UIFloatText : Component
         _play.SetUnscaled();
     }
 
+    // A notice answers the tap just made; a player coming back from time away has moved on, and the pops that greet
+    // them open under this layer, so the message ends as the game goes to the background.
+    protected override void OnPause(bool paused)
+    {
+        if (!paused) return;
+        _play?.Kill();
+        _play = null;
+        Node.SetActive(false);
+    }
+
     protected override void OnLateUpdate() => FitHeight();
 
     // The text keeps its width and takes the height its lines need; the pill is that plus the border.

@@ -79,6 +79,7 @@ public static partial class Kit
             plus = MakeButton(p);
             node.With(p);
         }
+        node.AddComponent(new KitCounter { Amount = amount, Plus = plus });
         return node;
     }
 

@@ -54,7 +54,8 @@ public sealed class Sol_EquipCell : SolBase
         cell.m_Tran_CanUp = LevelTag("CanUp", size, Theme.MoneyGreen, out cell.m_PPImg_CanUp_Tag, out cell.m_PPTxt_CanUp_Lv);
         cell.m_Tran_CanUp.With(PoliceUI.Icon("pf_arrow_up", 26).Anchored(Anchor.Left).At(-10, 4));
         bg.With(cell.m_PPImg_Lock_Tag!.Node, cell.m_PPImg_Buy_Tag_CanBuy!.Node, cell.m_PPImg_Buy_Tag_CantBuy!.Node, cell.m_Tran_Normal, cell.m_Tran_CanUp);
-        cell.m_Tran_Empty = K.Sprite("Empty", "inset_panel", size, size, Theme.Rule).With(PoliceUI.Icon("equip_part", size * 0.5f).Hidden());
+        // A free slot is a socket pressed into the panel with a faint gear in it: finished, yet plainly nothing to tap.
+        cell.m_Tran_Empty = K.Sprite("Empty", "slot_empty", size, size);
         cell.m_Tran_Show = K.Box("Show", size, size).Hidden().With(PoliceUI.Icon("equip_part", size, "ShowIcon").BindTo(out cell.m_PPImg_Show_Icon));
         root.With(bg, cell.m_Tran_Empty, cell.m_Tran_Show);
         return root;

@@ -1,10 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.Guide;
-using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Story;
@@ -43,8 +40,8 @@ public sealed partial class Pop_Chat : PopBase
     ChatMsgCfg? m_CurChatMsgCfg;
     bool m_ShowMsgAnimEnd = true;
     bool m_IsShowSkip;
-    Tween? m_MsgTweener;
-    SoundPlayer? m_TypeAS;
+    // The typing of the current line and its looping sound.
+    readonly LineTyping m_MsgTweener = new();
     Action? m_OnChatEnd;
 
     public int ChatIndex => m_ChatIndex;
@@ -97,7 +94,8 @@ public sealed partial class Pop_Chat : PopBase
         m_IsShowSkip = args?.m_IsShowSkip ?? true;
         m_ChatIndex = 0;
         m_ShowMsgAnimEnd = true;
-        m_MsgTweener = null;
+        // A pop that was open before stopped its typing when it closed, so this only lets go of it.
+        m_MsgTweener.Forget();
         m_CurChatMsgCfg = LineAt(m_ChatIndex);
     }
 
@@ -127,20 +125,20 @@ public sealed partial class Pop_Chat : PopBase
     {
         var end = m_OnChatEnd;
         m_OnChatEnd = null;
-        StopTyping();
+        m_MsgTweener.Stop();
         Close();
         end?.Invoke();
     }
 
     public override void OnRecycled()
     {
-        StopTyping();
+        m_MsgTweener.Stop();
         base.OnRecycled();
     }
 
     protected override void OnDestroy()
     {
-        StopTyping();
+        m_MsgTweener.Stop();
         base.OnDestroy();
     }
 
@@ -157,9 +155,8 @@ public sealed partial class Pop_Chat : PopBase
         if (!m_ShowMsgAnimEnd)
         {
             // A tap while the line types: all of it at once.
-            m_MsgTweener?.Kill(complete: true);
+            m_MsgTweener.Finish();
             m_ShowMsgAnimEnd = true;
-            m_MsgTweener = null;
             SetBoth(m_PPTxt_ChatMsgLeft, m_PPTxt_ChatMsgRight, l => l.Text = text);
             return;
         }
@@ -209,7 +206,7 @@ public sealed partial class Pop_Chat : PopBase
             Wanted.WantedArt.LoadInto(side.icon, role?.HalfBodyIconRes);
         }
         if (side.bg is not null && theme.m_DialogBg is { } bg) side.bg.Sprite = bg;
-        Type(side.msg, text);
+        m_MsgTweener.Start(side.msg, text, () => m_ShowMsgAnimEnd = true);
     }
 
     /// <summary>The theme named by a line; the first one when none matches.</summary>
@@ -218,31 +215,6 @@ public sealed partial class Pop_Chat : PopBase
         foreach (var info in m_DialogThemeInfos)
             if (info.m_ThemeType.ToString() == themeName) return info;
         return m_DialogThemeInfos.Length > 0 ? m_DialogThemeInfos[0] : default;
-    }
-
-    /// <summary>Seconds a line takes to type: its visible characters at the typing speed.</summary>
-    public static float TypingSeconds(string text) => GuideDialog.VisibleLength(text) * GuideDialog.SecondsPerCharacter;
-
-    void Type(Label msg, string text)
-    {
-        m_TypeAS = MAudioMgr.HasInstance || GameWorld.Current is not null ? MAudioMgr.Instance?.PlaySoundLoop(GuideDialog.TypingSound) : null;
-        var tween = msg.TweenText(text, TypingSeconds(text)).SetEase(Ease.Linear);
-        tween.OnComplete(() => m_ShowMsgAnimEnd = true).OnKill(StopTypingSound);
-        m_MsgTweener = tween;
-    }
-
-    void StopTyping()
-    {
-        m_MsgTweener?.Kill();
-        m_MsgTweener = null;
-        StopTypingSound();
-    }
-
-    void StopTypingSound()
-    {
-        if (m_TypeAS is null) return;
-        MAudioMgr.Instance?.StopSoundLoop(m_TypeAS);
-        m_TypeAS = null;
     }
 
     IEnumerable<Node?> Sides => [m_Tran_Left, m_Tran_Right];

@@ -7,6 +7,7 @@ using Bluelight.Game.Police;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Officers;
+using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.Tests.UI.Officers;
 
@@ -52,6 +53,18 @@ public sealed class OfficerScreenTests : IDisposable
             money += row.GetUpTargetLvCostMoneyAmount(lv + i);
         }
         return (exp, money);
+    }
+
+    // The card's back of each quality is drawn at the card's size, 532 x 312 units from a 160 x 100 picture: stretched
+    // whole, its 3-unit outline came out a blurred band three times as thick, its corners squashed.
+    [Fact]
+    public void The_card_back_of_every_quality_keeps_its_outline_and_corners_at_the_card_size()
+    {
+        var pop = OpenDetail("Police_ID_1001");
+        Assert.Equal(ImageType.Sliced, pop.m_PPImg_Bg!.Type);
+        foreach (var quality in GameDataMgr.PoliceQualityCfgs!.datas)
+            Assert.True(PoliceUI.Art(quality.PopBgRes) is { Border: var border } && border != System.Numerics.Vector4.Zero,
+                $"the card back '{quality.PopBgRes}' of {quality.ID} stretches whole");
     }
 
     [Fact]
