@@ -8,9 +8,9 @@ namespace Bluelight.Game.Guide;
 
 // Scene objects cannot be lifted above the mask by sorting order. Instead their subtree moves to the layer "Guide",
 // which only the guide camera draws, into a screen-sized picture shown above the mask: the object is seen bright in
-// its place while the rest of the city stays dark. The guide camera fills its depth with what the scene camera shows
-// first, so a roof standing in front of a lifted car still hides that part of it; the hidden part shows through
-// the roof pale, so the player still finds what the lesson points at.
+// its place while the rest of the city stays dark. The guide camera draws the lifted tree alone, over the town and
+// not into its depth: a roof in front of a lifted car would otherwise leave only a pale shape of it under the mask,
+// and the player is to see the very car the lesson points at, whole and in its own paint.
 public sealed partial class GuideManager
 {
     public const string GuideLayerName = "Guide";
@@ -110,8 +110,8 @@ public sealed partial class GuideManager
         cam.NearClip = from.NearClip;
         cam.FarClip = from.FarClip;
         cam.Scope = from.Scope;
-        cam.DepthOnlyMask = from.CullingMask & ~(1 << GuideLayer);
-        cam.ShowsHiddenParts = true;
+        cam.DepthOnlyMask = 0;
+        cam.ShowsHiddenParts = false;
     }
 
     void HidePicture()

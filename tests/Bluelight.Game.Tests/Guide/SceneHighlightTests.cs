@@ -62,6 +62,8 @@ public sealed class SceneHighlightTests : IDisposable
         Assert.Equal((_city.Node.Position, _city.FieldOfView), (guideCam.Node.Position, guideCam.FieldOfView));
         Assert.Same(_g.Manager.GuideRenderTexture, guideCam.TargetTexture);
         Assert.Equal(1 << GuideManager.GuideLayer, guideCam.CullingMask);
+        // Drawn whole over the town: no house the city camera shows hides any of it.
+        Assert.Equal(0, guideCam.DepthOnlyMask & _city.CullingMask);
 
         // Only the given tree comes back without clear-all.
         _g.Manager.SetHighLightSceneObj(null, other, false, false);
