@@ -72,9 +72,10 @@ public sealed partial class Sol_MayorMission
     static Node ReStart(Sol_MayorMission cell)
     {
         var light = RepeatFace(ButtonKind.Reward, "Light");
-        var grey = RepeatFace(ButtonKind.Plain, "Gray");
-        grey.GetComponent<Image>()!.Grey = true;
-        grey.With(K.Column(0,
+        var greyFace = RepeatFace(ButtonKind.Plain, "Face");
+        greyFace.GetComponent<Image>()!.Grey = true;
+        // The countdown hangs under the grey button, on the card's paper: it belongs with the face, not on it.
+        var grey = K.Box("Gray", ButtonW, 84, greyFace, K.Column(0,
                 K.Text("Sol_MayorMission_1008", ButtonW + 20, 26, Theme.Small, TextStyle.Muted),
                 K.Literal("", ButtonW, 30, Theme.Body, TextStyle.OnPaper).Bind(out Label cdLabel))
             .Anchored(Anchor.Bottom).At(0, -66));
