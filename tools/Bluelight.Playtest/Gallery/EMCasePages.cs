@@ -46,7 +46,7 @@ static class EMCasePages
         GameDataMgr._PoliceUserData ??= BaseUserData.New<PoliceUserData>();
         if (!GameDataMgr._PFUserData.HavePFCaptain("PF_03", out _))
         {
-            GameDataMgr._PoliceUserData.AddANewPolice("Police_ID_1002");
+            if (!GameDataMgr._PoliceUserData.IsPoliceHave("Police_ID_1002")) GameDataMgr._PoliceUserData.AddANewPolice("Police_ID_1002");
             GameDataMgr._PFUserData.DispatchPFCaptain("PF_03", "Police_ID_1002");
         }
         var run = Mgr;
