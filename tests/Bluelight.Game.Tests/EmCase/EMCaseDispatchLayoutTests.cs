@@ -82,6 +82,39 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         Assert.True(pill.Max.Y <= inner.Max.Y + room, $"the pill's top {pill.Max.Y} leaves the room above the card, which ends at {inner.Max.Y + room}");
     }
 
+    // The city's mark of doubled rewards sits in the case card's corner, clear of the arrow to the next call.
+    [Fact]
+    public void The_double_mark_stands_clear_of_the_right_arrow()
+    {
+        var node = Pop_CaseDispatchPF.Template.Instantiate(_ui.Canvas.Node);
+        var card = node.Find("CasePanel")!;
+        var mark = card.Find("Case/Double")!;
+        mark.SetActive(true);
+        _ui.Frames(2);
+
+        var (pill, arrow) = (Box(mark), Box(card.Find("Btn_Right")!));
+        Assert.True(pill.Max.X <= arrow.Min.X || pill.Max.Y <= arrow.Min.Y || pill.Min.Y >= arrow.Max.Y,
+            $"the mark spans {pill.Min}..{pill.Max}, under the arrow at {arrow.Min}..{arrow.Max}");
+    }
+
+    // The force type's badge in the card's corner lies beside the portrait, not over its frame.
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void The_type_badge_stands_clear_of_the_picture(string mode)
+    {
+        const float w = CaseDispatchSizes.CellW, h = CaseDispatchSizes.CellH;
+        var cell = mode == "city" ? Sol_CaseDispatchPF.Make(w, h) : Sol_EMCaseDispatchPF.Make(w, h);
+        _ui.Show(cell);
+        var card = cell.Find(mode == "city" ? "Group_CaseDispatchPF/Lift/Btn_Select" : "Group_EMCaseDispatchPF/Lift/Btn_Select")!;
+
+        var (badge, picture, inner) = (Box(card.Find("TypeIcon")!), Box(card.Find("Portrait")!), Box(card));
+        var unit = (inner.Max.Y - inner.Min.Y) / h;
+        var overX = (Math.Min(badge.Max.X, picture.Max.X) - Math.Max(badge.Min.X, picture.Min.X)) / unit;
+        var overY = (Math.Min(badge.Max.Y, picture.Max.Y) - Math.Max(badge.Min.Y, picture.Min.Y)) / unit;
+        Assert.False(overX > 0.5f && overY > 0.5f, $"the badge lies {overX:0} x {overY:0} units over the picture");
+        Assert.True(badge.Min.X >= inner.Min.X && badge.Max.Y <= inner.Max.Y, "the badge leaves the card");
+    }
+
     static (Vector2 Min, Vector2 Max) Box(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

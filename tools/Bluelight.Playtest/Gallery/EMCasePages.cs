@@ -42,6 +42,13 @@ static class EMCasePages
         GameDataMgr._PFUserData ??= BaseUserData.New<PFUserData>();
         foreach (var id in new[] { "PF_01", "PF_03", "PF_05" })
             if (!GameDataMgr._PFUserData.IsBuild_PF(id)) GameDataMgr._PFUserData.BuildPF(id);
+        // One force led by a captain, so that the captain's face, level and skill are drawn beside the bare cars.
+        GameDataMgr._PoliceUserData ??= BaseUserData.New<PoliceUserData>();
+        if (!GameDataMgr._PFUserData.HavePFCaptain("PF_03", out _))
+        {
+            if (!GameDataMgr._PoliceUserData.IsPoliceHave("Police_ID_1002")) GameDataMgr._PoliceUserData.AddANewPolice("Police_ID_1002");
+            GameDataMgr._PFUserData.DispatchPFCaptain("PF_03", "Police_ID_1002");
+        }
         var run = Mgr;
         run.Init();
         if (mayor) run.InitPgsData_MayorMission(GameDataMgr.MayorMissionCfgs!.GetListCopy()[0]);

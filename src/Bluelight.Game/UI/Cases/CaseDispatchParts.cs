@@ -164,7 +164,9 @@ public static partial class CaseDispatchParts
         // The pieces stack from the top down to the chance's warning, whose words stay above the card's bottom
         // frame: with a 104-unit picture they ran across it.
         var portrait = Kit.Kit.Portrait(96, Theme.Inset, "", out var face).At(0, h / 2 - 60);
-        var typeIcon = CaseArt.IconNode("pf_patrol", 36, "TypeIcon").At(-w / 2 + 24, h / 2 - 24);
+        // The force type's badge fills the card's corner up to the portrait's left edge, over none of its frame.
+        const float badge = 30;
+        var typeIcon = CaseArt.IconNode("pf_patrol", badge, "TypeIcon").At(-w / 2 + 2 + badge / 2, h / 2 - 2 - badge / 2);
         // A force's name is one word in some languages: it gets the card's whole width.
         var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -8).Keep(out Label? nameText);
         var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -42).With(

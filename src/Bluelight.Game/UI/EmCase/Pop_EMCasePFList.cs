@@ -99,6 +99,8 @@ public sealed class Sol_EMCasePFCell : SolBase
     public EMCaseCaptainData? m_CaptainPoliceCfg;
     public EMCaseIns? m_CurDealCaseData;
     Tween? m_Tweener_Pgs;
+    Node? m_LvPill;
+    const float SkillSize = 52;
 
     public string templateName => "SolCellUI";
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
@@ -150,18 +152,18 @@ public sealed class Sol_EMCasePFCell : SolBase
         if (pfCfg is not { } pf) return;
         if (m_PPTxt_Built_PFName is not null) m_PPTxt_Built_PFName.Text = m_PFName;
         if (m_PPTxt_Built_PFAbility is not null) m_PPTxt_Built_PFAbility.Text = m_Ability.ToString(CultureInfo.InvariantCulture);
-        if (m_PPTxt_Built_PFReduceTime is not null) m_PPTxt_Built_PFReduceTime.Text = "-" + m_ReduceTime.ToLanguageNumber() + "s";
+        Police.PoliceUI.ShowReduction(m_PPTxt_Built_PFReduceTime, m_ReduceTime);
         if (pf.PFType?.IconRes is { Length: > 0 } typeIcon && m_PPImg_Built_PFTypeIcon is not null) m_PPImg_Built_PFTypeIcon.Sprite = CaseArt.Icon(typeIcon);
         m_PPImg_PoliceQuality?.Node.SetActive(m_HaveCaptain);
-        m_PPTxt_PoliceLv?.Node.SetActive(m_HaveCaptain);
+        m_LvPill?.SetActive(m_HaveCaptain);
         if (!m_HaveCaptain)
         {
             if (m_PPImg_PoliceIcon is not null) m_PPImg_PoliceIcon.Sprite = CaseArt.Icon(pf.PFVehicleCfg?.IconRes);
             return;
         }
         if (m_CaptainPoliceCfg?.CaptainRoleCfg?.SquareHeadIconRes is { Length: > 0 } face && m_PPImg_PoliceIcon is not null) m_PPImg_PoliceIcon.Sprite = CaseArt.Icon(face);
-        if (m_CaptainPoliceCfg?.CaptainQualityCfg?.HeadBgRes is { Length: > 0 } frame && m_PPImg_PoliceQuality is not null && CaseArt.Icon(frame) is { } sprite)
-            m_PPImg_PoliceQuality.Sprite = sprite;
+        // The quality's back lies with the officers' art, where the case icons are not looked for.
+        Police.PoliceUI.SetSprite(m_PPImg_PoliceQuality, m_CaptainPoliceCfg?.CaptainQualityCfg?.HeadBgRes);
         if (m_PPTxt_PoliceLv is not null) m_PPTxt_PoliceLv.Text = "Shared_1003_F1".ToLanguageFormat(m_CaptainPoliceCfg?.CaptainLv ?? 0);
     }
 
@@ -203,16 +205,24 @@ public sealed class Sol_EMCasePFCell : SolBase
     {
         var root = Kit.Kit.Sprite(nameof(Sol_EMCasePFCell), "card", 540, 140);
         var sol = root.AddComponent(new Sol_EMCasePFCell());
-        var portrait = Kit.Kit.Portrait(104, Theme.Inset, "", out var face).Anchored(Anchor.Left).At(16, 0);
+        // The portrait stands a little high in the row so that the captain's level can hang from its bottom edge,
+        // over the frame rather than the face; a force without a captain shows its car with nothing over it.
+        var portrait = Kit.Kit.Portrait(104, Theme.Inset, "", out var face).Anchored(Anchor.Left).At(16, 8);
         sol.m_PPImg_PoliceIcon = face;
         sol.m_PPImg_PoliceQuality = portrait.Find("Back")!.GetComponent<Image>();
-        var lv = Kit.Kit.Sprite("Lv", "pill_dark", 76, 30).Anchored(Anchor.Bottom).At(0, -6)
+        sol.m_LvPill = Kit.Kit.Sprite("Lv", "pill_dark", 76, 28).Anchored(Anchor.Bottom).At(0, -14)
             .With(Kit.Kit.Literal("", 70, 26, Theme.Small, TextStyle.OnColor).Keep(out sol.m_PPTxt_PoliceLv));
-        var skillBg = Kit.Kit.Sprite("SkillBgFalse", "portrait_back", 40, 40, Theme.Rule).Anchored(Anchor.TopRight).At(12, 10);
+        portrait.With(sol.m_LvPill);
+        // The captain's skill has a socket of its own at the row's right end; without one the socket stays empty,
+        // a faint mark of a skill pressed into it.
+        var skillBg = Kit.Kit.Sprite("SkillBgFalse", "portrait_back", SkillSize, SkillSize, Theme.Inset).Anchored(Anchor.TopRight).At(-16, -14);
         sol.m_PPImg_SkillBgFalse = skillBg.GetComponent<Image>();
-        var skill = CaseArt.IconNode("", 40, "SkillIcon").Anchored(Anchor.TopRight).At(12, 10);
+        var faint = Police.PoliceUI.Icon("skill_ability", SkillSize * 0.7f, "Faint");
+        faint.GetComponent<Image>()!.Grey = true;
+        faint.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.45f);
+        skillBg.With(faint);
+        var skill = CaseArt.IconNode("", SkillSize, "SkillIcon").Anchored(Anchor.TopRight).At(-16, -14);
         sol.m_PPImg_SkillIcon = skill.GetComponent<Image>();
-        portrait.With(lv, skillBg, skill);
         var type = CaseArt.IconNode("pf_patrol", 34, "TypeIcon").Anchored(Anchor.TopLeft).At(136, -14);
         sol.m_PPImg_Built_PFTypeIcon = type.GetComponent<Image>();
         var name = Kit.Kit.Literal("", 200, 36, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(176, -14).Keep(out sol.m_PPTxt_Built_PFName);
@@ -238,6 +248,6 @@ public sealed class Sol_EMCasePFCell : SolBase
         sol.m_Tran_CaseInfo = caseInfo;
         var noCase = Kit.Kit.Text("Sol_EMCasePFCell_1001", 240, 34, Theme.Body, TextStyle.Muted, TextAlign.MiddleLeft).Anchored(Anchor.BottomLeft).At(136, 14);
         sol.m_PPTxt_NoCaseTip = noCase.GetComponent<Label>();
-        return root.With(portrait, type, name, ability, reduce, caseInfo, noCase);
+        return root.With(portrait, skillBg, skill, type, name, ability, reduce, caseInfo, noCase);
     }
 }

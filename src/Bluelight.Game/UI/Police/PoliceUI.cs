@@ -75,10 +75,10 @@ public static class PoliceUI
     /// A case-time reduction in its icon-and-value row ("-12s"); a force or item that takes nothing off shows no
     /// stopwatch at all rather than "-0s".
     /// </summary>
-    public static void ShowReduction(Label? value, int seconds)
+    public static void ShowReduction(Label? value, float seconds)
     {
         Show(value?.Node.Parent, seconds > 0);
-        if (seconds > 0 && value is not null) value.Text = "-" + seconds + "s";
+        if (seconds > 0 && value is not null) value.Text = "-" + seconds.ToLanguageNumber() + "s";
     }
 
     public static Node IconValue(string icon, float iconSize, float textWidth, out Label? value, TextStyle style = TextStyle.OnPaper,
