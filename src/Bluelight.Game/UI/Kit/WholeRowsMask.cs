@@ -1,0 +1,141 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.UI.Kit;
+
+/// <summary>
+/// Lets a scrolled list rest only on whole rows. The mask this sits on (a child of the scroll view's area, anchored
+/// to its top) ends just above the first row that runs past the bottom of the area; once a flick has slowed down, the
+/// list glides on to the nearest place where no row runs past the top either; and a spacer at the content's end lets
+/// the list scroll far enough for its last row to show whole at such a place. A row is a child of the content, or,
+/// for a child laid out as a grid, each of the grid's cells, so a heading counts as a row of its own.
+/// </summary>
+/// <remarks>
+/// The scroll view keeps measuring the whole area, so a mask that changes as the list moves does not change how far
+/// the list can move.
+/// </remarks>
+public sealed class WholeRowsMask : Component
+{
+    ScrollView? _scroll;
+    float? _glideTo;
+
+    /// <summary>The list: its viewport is the area the rows may fill, its content holds them.</summary>
+    public ScrollView? Scroll
+    {
+        get => _scroll;
+        set
+        {
+            _scroll?.OnValueChanged.RemoveListener(OnScrolled);
+            _scroll = value;
+            // Moved by a drag, a flick or a jump to an officer: fitted in the same frame, not the next.
+            _scroll?.OnValueChanged.AddListener(OnScrolled);
+        }
+    }
+
+    /// <summary>The last child of the content, whose height makes the room the last row needs.</summary>
+    public LayoutElement? Tail { get; set; }
+
+    // Air left above a row that rests at the top; less than any gap between rows, so the row above is out of sight.
+    const float TopAir = 6;
+    // Slower than this (canvas units a second), a flick is as good as over and the glide to a resting place begins.
+    const float SettleSpeed = 160;
+    // How quickly the glide closes in, a second.
+    const float GlideRate = 14;
+
+    void OnScrolled(System.Numerics.Vector2 _) { if (Measure() is { } rows) FitMask(rows); }
+
+    protected override void OnLateUpdate()
+    {
+        if (Measure() is not { } rows) return;
+        FitTail(rows);
+        Glide(rows);
+        // Measured again: the glide may have moved the list.
+        if (Measure() is { } moved) FitMask(moved);
+    }
+
+    /// <summary>The rows, as offsets from the content's top in canvas units (y down), with the scroll position and
+    /// the area's height; null while the list is not laid out on a canvas.</summary>
+    Rows? Measure()
+    {
+        if (_scroll?.Viewport is not { } area || _scroll.Content is not { } content || Canvas.FindFor(Node) is not { } canvas) return null;
+        var shownArea = canvas.ScreenRectOf(area);
+        if (shownArea.H <= 0 || area.Rect.H <= 0) return null;
+        var perPixel = area.Rect.H / shownArea.H;
+        var top = canvas.ScreenRectOf(content).Y;
+        var spans = new List<(float top, float bottom)>();
+        foreach (var row in RowsOf(content.Node))
+            if (row.GetComponent<RectTransform>() is { } rt)
+            {
+                var r = canvas.ScreenRectOf(rt);
+                if (r.H > 0) spans.Add(((r.Y - top) * perPixel, (r.YMax - top) * perPixel));
+            }
+        spans.Sort();
+        return new Rows(spans, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, content.Rect.H);
+    }
+
+    IEnumerable<Node> RowsOf(Node content)
+    {
+        foreach (var child in content.Children)
+        {
+            if (!child.ActiveInHierarchy || child == Tail?.Node) continue;
+            if (child.GetComponent<GridLayoutGroup>() is null) yield return child;
+            else foreach (var cell in child.Children.Where(c => c.ActiveInHierarchy)) yield return cell;
+        }
+    }
+
+    void FitMask(Rows rows)
+    {
+        var height = rows.View;
+        var bottom = rows.Scrolled + rows.View;
+        foreach (var (top, end) in rows.Spans)
+            if (top < bottom && end > bottom + 0.5f && top > rows.Scrolled) { height = top - rows.Scrolled; break; }
+        var rect = Node.GetOrAddComponent<RectTransform>();
+        if (Math.Abs(rect.SizeDelta.Y - height) > 0.01f) rect.SizeDelta = new(rect.SizeDelta.X, height);
+    }
+
+    // The first resting place from which the last row shows whole must be within reach.
+    void FitTail(Rows rows)
+    {
+        if (Tail is null || rows.Spans.Count == 0) return;
+        var last = rows.Spans.Max(s => s.bottom);
+        var rest = rows.Stops().FirstOrDefault(s => s + rows.View >= last + TopAir, 0);
+        var now = Math.Max(0, Tail.PreferredHeight);
+        var need = MathF.Round(Math.Max(0, rest + rows.View - (rows.ContentHeight - now)));
+        if (Math.Abs(need - now) > 0.5f || Tail.PreferredHeight < 0) Tail.PreferredHeight = need;
+    }
+
+    void Glide(Rows rows)
+    {
+        if (_scroll is null) return;
+        if (_scroll.IsDragging || Math.Abs(_scroll.Velocity.Y) > SettleSpeed || rows.Scrolled < 0 || rows.Scrolled > rows.Max)
+        {
+            _glideTo = null;
+            return;
+        }
+        _glideTo ??= rows.RestingPlace();
+        if (_glideTo is not { } to) return;
+        var now = rows.Scrolled;
+        var next = to + (now - to) * MathF.Exp(-GlideRate * Time.UnscaledDeltaTime);
+        if (Math.Abs(next - to) < 0.5f) { next = to; _glideTo = null; }
+        _scroll.ScrollTo(new(_scroll.ScrollPosition.X, next));
+    }
+
+    sealed record Rows(List<(float top, float bottom)> Spans, float Scrolled, float View, float Max, float ContentHeight)
+    {
+        /// <summary>Every scroll position at which no row runs past the top: the start, and each row's top with a
+        /// little air above it, in order.</summary>
+        public IEnumerable<float> Stops()
+        {
+            yield return 0;
+            foreach (var (top, _) in Spans.Skip(1)) yield return top - TopAir;
+        }
+
+        /// <summary>The nearest stop within reach when a row runs past the top; null when none does.</summary>
+        public float? RestingPlace()
+        {
+            if (!Spans.Any(s => s.top < Scrolled - 0.5f && s.bottom > Scrolled + 0.5f)) return null;
+            var reachable = Stops().Where(s => s <= Max + 0.5f).ToList();
+            return reachable.Count == 0 ? null : reachable.MinBy(s => Math.Abs(s - Scrolled));
+        }
+    }
+}
