@@ -1,0 +1,80 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI.Officers;
+
+namespace Bluelight.Game.Tests.UI.Officers;
+
+/// <summary>The police page's list, in the real game on the headless host: wherever it comes to rest, every card and
+/// heading shows whole or not at all.</summary>
+public sealed class OfficerListRowsTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    Window_Police OpenPage()
+    {
+        var page = Window_Police.Open_Main()!;
+        page.RefreshUI(null);
+        _game.Frames(20);
+        return page;
+    }
+
+    // Headings and cards that the list's mask cuts part way, by name, with how much of each shows.
+    static List<string> CutRows(Window_Police page)
+    {
+        var map = page.m_Scrr_Map!;
+        var mask = map.Content!.Node.Parent!;
+        var canvas = Canvas.FindFor(mask)!;
+        var shown = canvas.ScreenRectOf(mask.GetComponent<RectTransform>()!);
+        var rows = new[] { page.m_Tran_AlreadyHaveTitle!, page.m_Tran_NotHaveTitle! }
+            .Concat(page.m_Tran_AlreadyHaveContent!.Children).Concat(page.m_Tran_NotHaveContent!.Children)
+            .Where(n => n.ActiveInHierarchy);
+        var cut = new List<string>();
+        foreach (var row in rows)
+        {
+            var r = canvas.ScreenRectOf(row.GetComponent<RectTransform>()!);
+            var inside = r.Intersect(shown);
+            if (inside.H > 0.5f && inside.H < r.H - 0.5f) cut.Add($"{row.Name} ({inside.H:0} of {r.H:0} px)");
+        }
+        return cut;
+    }
+
+    [Fact]
+    public void The_list_rests_on_whole_rows_at_its_start()
+    {
+        var page = OpenPage();
+        Assert.Empty(CutRows(page));
+    }
+
+    // A flick that slows down part way through a row glides on until no row is cut at either edge.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.8f)]
+    public void A_list_left_part_way_down_glides_to_whole_rows(float part)
+    {
+        var page = OpenPage();
+        var map = page.m_Scrr_Map!;
+        map.ScrollTo(new Vector2(0, map.MaxScroll.Y * part));
+        _game.Frames(60);
+        Assert.Empty(CutRows(page));
+    }
+
+    [Fact]
+    public void Scrolled_to_its_end_the_list_shows_its_last_card_whole()
+    {
+        var page = OpenPage();
+        var map = page.m_Scrr_Map!;
+        map.ScrollTo(new Vector2(0, map.MaxScroll.Y));
+        _game.Frames(60);
+        Assert.Empty(CutRows(page));
+        var last = page.m_Tran_NotHaveContent!.Children.Last(c => c.ActiveInHierarchy);
+        var canvas = Canvas.FindFor(last)!;
+        var shown = canvas.ScreenRectOf(map.Content!.Node.Parent!.GetComponent<RectTransform>()!);
+        var card = canvas.ScreenRectOf(last.GetComponent<RectTransform>()!);
+        Assert.True(shown.Intersect(card).H >= card.H - 0.5f, $"the last card {card} is not inside the list's window {shown}");
+    }
+}
