@@ -8,7 +8,8 @@ namespace Bluelight.Game.UI.Kit;
 /// to its top) ends just above the first row that runs past the bottom of the area; once a flick has slowed down, the
 /// list glides on to the nearest place where no row runs past the top either; and a spacer at the content's end lets
 /// the list scroll far enough for its last row to show whole at such a place. A row is a child of the content, or,
-/// for a child laid out as a grid, each of the grid's cells, so a heading counts as a row of its own.
+/// for a child laid out as a grid, each of the grid's cells, so a heading counts as a row of its own; it is not left
+/// alone at the foot without the first row it heads.
 /// </summary>
 /// <remarks>
 /// The scroll view keeps measuring the whole area, so a mask that changes as the list moves does not change how far
@@ -62,24 +63,25 @@ public sealed class WholeRowsMask : Component
         if (shownArea.H <= 0 || area.Rect.H <= 0) return null;
         var perPixel = area.Rect.H / shownArea.H;
         var top = canvas.ScreenRectOf(content).Y;
-        var spans = new List<(float top, float bottom)>();
-        foreach (var row in RowsOf(content.Node))
+        var spans = new List<Span>();
+        foreach (var (row, heading) in RowsOf(content.Node))
             if (row.GetComponent<RectTransform>() is { } rt)
             {
                 var r = canvas.ScreenRectOf(rt);
-                if (r.H > 0) spans.Add(((r.Y - top) * perPixel, (r.YMax - top) * perPixel));
+                if (r.H > 0) spans.Add(new Span((r.Y - top) * perPixel, (r.YMax - top) * perPixel, heading));
             }
-        spans.Sort();
+        spans.Sort((a, b) => a.Top != b.Top ? a.Top.CompareTo(b.Top) : a.Bottom.CompareTo(b.Bottom));
         return new Rows(spans, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, content.Rect.H);
     }
 
-    IEnumerable<Node> RowsOf(Node content)
+    // Each row with whether it is a heading: a child of the content that is not a grid heads what follows it.
+    IEnumerable<(Node row, bool heading)> RowsOf(Node content)
     {
         foreach (var child in content.Children)
         {
             if (!child.ActiveInHierarchy || child == Tail?.Node) continue;
-            if (child.GetComponent<GridLayoutGroup>() is null) yield return child;
-            else foreach (var cell in child.Children.Where(c => c.ActiveInHierarchy)) yield return cell;
+            if (child.GetComponent<GridLayoutGroup>() is null) yield return (child, true);
+            else foreach (var cell in child.Children.Where(c => c.ActiveInHierarchy)) yield return (cell, false);
         }
     }
 
@@ -87,8 +89,15 @@ public sealed class WholeRowsMask : Component
     {
         var height = rows.View;
         var bottom = rows.Scrolled + rows.View;
-        foreach (var (top, end) in rows.Spans)
-            if (top < bottom && end > bottom + 0.5f && top > rows.Scrolled) { height = top - rows.Scrolled; break; }
+        var spans = rows.Spans;
+        for (var i = 0; i < spans.Count; i++)
+        {
+            if (spans[i].Top >= bottom || spans[i].Bottom <= bottom + 0.5f || spans[i].Top <= rows.Scrolled) continue;
+            // A heading keeps with its first row: alone at the foot it would read as a part with nothing in it.
+            var from = i > 0 && spans[i - 1].Heading && spans[i - 1].Top > rows.Scrolled ? spans[i - 1].Top : spans[i].Top;
+            height = from - rows.Scrolled;
+            break;
+        }
         var rect = Node.GetOrAddComponent<RectTransform>();
         if (Math.Abs(rect.SizeDelta.Y - height) > 0.01f) rect.SizeDelta = new(rect.SizeDelta.X, height);
     }
@@ -97,7 +106,7 @@ public sealed class WholeRowsMask : Component
     void FitTail(Rows rows)
     {
         if (Tail is null || rows.Spans.Count == 0) return;
-        var last = rows.Spans.Max(s => s.bottom);
+        var last = rows.Spans.Max(s => s.Bottom);
         var rest = rows.Stops().FirstOrDefault(s => s + rows.View >= last + TopAir, 0);
         var now = Math.Max(0, Tail.PreferredHeight);
         var need = MathF.Round(Math.Max(0, rest + rows.View - (rows.ContentHeight - now)));
@@ -120,20 +129,22 @@ public sealed class WholeRowsMask : Component
         _scroll.ScrollTo(new(_scroll.ScrollPosition.X, next));
     }
 
-    sealed record Rows(List<(float top, float bottom)> Spans, float Scrolled, float View, float Max, float ContentHeight)
+    readonly record struct Span(float Top, float Bottom, bool Heading);
+
+    sealed record Rows(List<Span> Spans, float Scrolled, float View, float Max, float ContentHeight)
     {
         /// <summary>Every scroll position at which no row runs past the top: the start, and each row's top with a
         /// little air above it, in order.</summary>
         public IEnumerable<float> Stops()
         {
             yield return 0;
-            foreach (var (top, _) in Spans.Skip(1)) yield return top - TopAir;
+            foreach (var span in Spans.Skip(1)) yield return span.Top - TopAir;
         }
 
         /// <summary>The nearest stop within reach when a row runs past the top; null when none does.</summary>
         public float? RestingPlace()
         {
-            if (!Spans.Any(s => s.top < Scrolled - 0.5f && s.bottom > Scrolled + 0.5f)) return null;
+            if (!Spans.Any(s => s.Top < Scrolled - 0.5f && s.Bottom > Scrolled + 0.5f)) return null;
             var reachable = Stops().Where(s => s <= Max + 0.5f).ToList();
             return reachable.Count == 0 ? null : reachable.MinBy(s => Math.Abs(s - Scrolled));
         }

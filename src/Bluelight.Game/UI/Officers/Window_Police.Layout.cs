@@ -39,6 +39,8 @@ public sealed partial class Window_Police
         return floor;
     }
 
+    // Tight enough that a squad of one row leaves room for the first row still to recruit: a new player sees whole
+    // cards under both headings.
     static Node Map(Window_Police w)
     {
         var map = K.Box("Map", 0, 0).Fill();
@@ -53,7 +55,7 @@ public sealed partial class Window_Police
         var content = K.Box("Content", 0, 0).Anchored(Anchor.StretchTop);
         content.AddComponent(new VerticalLayoutGroup
         {
-            Spacing = 12, Padding = new Padding(0, 0, 16, 16), ChildAlignment = TextAnchor.UpperCenter,
+            Spacing = 8, Padding = new Padding(0, 0, 10, 16), ChildAlignment = TextAnchor.UpperCenter,
             ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });

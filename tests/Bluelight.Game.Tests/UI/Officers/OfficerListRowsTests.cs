@@ -42,11 +42,24 @@ public sealed class OfficerListRowsTests : IDisposable
         return cut;
     }
 
+    // A squad of one row, as a new player has: both headings and the first row still to recruit show whole, the
+    // heading not left alone at the foot.
     [Fact]
     public void The_list_rests_on_whole_rows_at_its_start()
     {
         var page = OpenPage();
         Assert.Empty(CutRows(page));
+        Assert.True(page.m_Tran_AlreadyHaveContent!.Children.Count(c => c.ActiveInHierarchy) <= 4);
+        foreach (var row in new[] { page.m_Tran_NotHaveTitle!, page.m_Tran_NotHaveContent!.Children.First(c => c.ActiveInHierarchy) })
+            Assert.True(ShowsWhole(page, row), $"{row.Name} does not show whole");
+    }
+
+    static bool ShowsWhole(Window_Police page, Node row)
+    {
+        var canvas = Canvas.FindFor(row)!;
+        var shown = canvas.ScreenRectOf(page.m_Scrr_Map!.Content!.Node.Parent!.GetComponent<RectTransform>()!);
+        var r = canvas.ScreenRectOf(row.GetComponent<RectTransform>()!);
+        return shown.Intersect(r).H >= r.H - 0.5f;
     }
 
     // A flick that slows down part way through a row glides on until no row is cut at either edge.
@@ -71,10 +84,6 @@ public sealed class OfficerListRowsTests : IDisposable
         map.ScrollTo(new Vector2(0, map.MaxScroll.Y));
         _game.Frames(60);
         Assert.Empty(CutRows(page));
-        var last = page.m_Tran_NotHaveContent!.Children.Last(c => c.ActiveInHierarchy);
-        var canvas = Canvas.FindFor(last)!;
-        var shown = canvas.ScreenRectOf(map.Content!.Node.Parent!.GetComponent<RectTransform>()!);
-        var card = canvas.ScreenRectOf(last.GetComponent<RectTransform>()!);
-        Assert.True(shown.Intersect(card).H >= card.H - 0.5f, $"the last card {card} is not inside the list's window {shown}");
+        Assert.True(ShowsWhole(page, page.m_Tran_NotHaveContent!.Children.Last(c => c.ActiveInHierarchy)), "the last card does not show whole");
     }
 }
