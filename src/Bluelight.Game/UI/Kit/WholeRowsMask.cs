@@ -92,10 +92,11 @@ public sealed class WholeRowsMask : Component
         var spans = rows.Spans;
         for (var i = 0; i < spans.Count; i++)
         {
-            if (spans[i].Top >= bottom || spans[i].Bottom <= bottom + 0.5f || spans[i].Top <= rows.Scrolled) continue;
+            // The first row that does not end inside the area, whether cut by its foot or wholly below it.
+            if (spans[i].Bottom <= bottom + 0.5f || spans[i].Top <= rows.Scrolled) continue;
             // A heading keeps with its first row: alone at the foot it would read as a part with nothing in it.
             var from = i > 0 && spans[i - 1].Heading && spans[i - 1].Top > rows.Scrolled ? spans[i - 1].Top : spans[i].Top;
-            height = from - rows.Scrolled;
+            height = Math.Min(rows.View, from - rows.Scrolled);
             break;
         }
         var rect = Node.GetOrAddComponent<RectTransform>();

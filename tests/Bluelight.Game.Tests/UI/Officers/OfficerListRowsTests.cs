@@ -54,6 +54,20 @@ public sealed class OfficerListRowsTests : IDisposable
             Assert.True(ShowsWhole(page, row), $"{row.Name} does not show whole");
     }
 
+    // A squad of two rows leaves room under it for the heading but not for the row it heads: the heading waits with
+    // its row below the foot rather than stand there over nothing.
+    [Fact]
+    public void A_heading_is_not_left_alone_at_the_foot()
+    {
+        foreach (var id in new[] { "Police_ID_1002", "Police_ID_1003", "Police_ID_1004", "Police_ID_1005" })
+            Bluelight.Game.Data.GameDataMgr._PoliceUserData!.AddANewPolice(id);
+        var page = OpenPage();
+        Assert.True(page.m_Tran_AlreadyHaveContent!.Children.Count(c => c.ActiveInHierarchy) > 4);
+        Assert.Empty(CutRows(page));
+        var first = page.m_Tran_NotHaveContent!.Children.First(c => c.ActiveInHierarchy);
+        Assert.Equal(ShowsWhole(page, first), ShowsWhole(page, page.m_Tran_NotHaveTitle!));
+    }
+
     static bool ShowsWhole(Window_Police page, Node row)
     {
         var canvas = Canvas.FindFor(row)!;
