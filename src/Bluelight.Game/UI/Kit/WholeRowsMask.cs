@@ -6,10 +6,10 @@ namespace Bluelight.Game.UI.Kit;
 /// <summary>
 /// Lets a scrolled list rest only on whole rows. The mask this sits on (a child of the scroll view's area, anchored
 /// to its top) ends just above the first row that runs past the bottom of the area; once a flick has slowed down, the
-/// list glides on to the nearest place where no row runs past the top either; and a spacer at the content's end lets
-/// the list scroll far enough for its last row to show whole at such a place. A row is a child of the content, or,
-/// for a child laid out as a grid, each of the grid's cells, so a heading counts as a row of its own; it is not left
-/// alone at the foot without the first row it heads.
+/// list glides on, the way it moved, to the next place where no row runs past the top either; and a spacer at the
+/// content's end lets the list scroll far enough for its last row to show whole at such a place. A row is a child of
+/// the content, or, for a child laid out as a grid, each of the grid's cells, so a heading counts as a row of its own;
+/// it is not left alone at the foot without the first row it heads.
 /// </summary>
 /// <remarks>
 /// The scroll view keeps measuring the whole area, so a mask that changes as the list moves does not change how far
@@ -19,6 +19,11 @@ public sealed class WholeRowsMask : Component
 {
     ScrollView? _scroll;
     float? _glideTo;
+    // Which way the player last moved the list (1 down it, -1 up), and where it stood then: the glide goes on that way
+    // to the next resting place, so a wheel's notch or a short drag is not drawn back to where it started.
+    int _way;
+    float _lastPosition;
+    bool _gliding;
 
     /// <summary>The list: its viewport is the area the rows may fill, its content holds them.</summary>
     public ScrollView? Scroll
@@ -43,10 +48,27 @@ public sealed class WholeRowsMask : Component
     // How quickly the glide closes in, a second.
     const float GlideRate = 14;
 
-    void OnScrolled(System.Numerics.Vector2 _) { if (Measure() is { } rows) FitMask(rows); }
+    void OnScrolled(System.Numerics.Vector2 _)
+    {
+        NoteWay();
+        if (Measure() is { } rows) FitMask(rows);
+    }
+
+    void NoteWay()
+    {
+        if (_scroll is null) return;
+        var now = _scroll.ScrollPosition.Y;
+        if (!_gliding && Math.Abs(now - _lastPosition) > 0.01f)
+        {
+            _way = Math.Sign(now - _lastPosition);
+            _glideTo = null;
+        }
+        _lastPosition = now;
+    }
 
     protected override void OnLateUpdate()
     {
+        NoteWay();
         if (Measure() is not { } rows) return;
         FitTail(rows);
         Glide(rows);
@@ -122,12 +144,15 @@ public sealed class WholeRowsMask : Component
             _glideTo = null;
             return;
         }
-        _glideTo ??= rows.RestingPlace();
+        _glideTo ??= rows.RestingPlace(_way);
         if (_glideTo is not { } to) return;
         var now = rows.Scrolled;
         var next = to + (now - to) * MathF.Exp(-GlideRate * Time.UnscaledDeltaTime);
         if (Math.Abs(next - to) < 0.5f) { next = to; _glideTo = null; }
-        _scroll.ScrollTo(new(_scroll.ScrollPosition.X, next));
+        _gliding = true;
+        try { _scroll.ScrollTo(new(_scroll.ScrollPosition.X, next)); }
+        finally { _gliding = false; }
+        _lastPosition = _scroll.ScrollPosition.Y;
     }
 
     readonly record struct Span(float Top, float Bottom, bool Heading);
@@ -142,12 +167,20 @@ public sealed class WholeRowsMask : Component
             foreach (var span in Spans.Skip(1)) yield return span.Top - TopAir;
         }
 
-        /// <summary>The nearest stop within reach when a row runs past the top; null when none does.</summary>
-        public float? RestingPlace()
+        /// <summary>Where to rest when a row runs past the top (null when none does): the next stop within reach
+        /// the <paramref name="way"/> the list last moved, else the nearest.</summary>
+        public float? RestingPlace(int way)
         {
             if (!Spans.Any(s => s.Top < Scrolled - 0.5f && s.Bottom > Scrolled + 0.5f)) return null;
             var reachable = Stops().Where(s => s <= Max + 0.5f).ToList();
-            return reachable.Count == 0 ? null : reachable.MinBy(s => Math.Abs(s - Scrolled));
+            if (reachable.Count == 0) return null;
+            var ahead = way switch
+            {
+                > 0 => reachable.Where(s => s > Scrolled).DefaultIfEmpty(float.NaN).Min(),
+                < 0 => reachable.Where(s => s < Scrolled).DefaultIfEmpty(float.NaN).Max(),
+                _ => float.NaN,
+            };
+            return float.IsNaN(ahead) ? reachable.MinBy(s => Math.Abs(s - Scrolled)) : ahead;
         }
     }
 }

@@ -90,6 +90,24 @@ public sealed class OfficerListRowsTests : IDisposable
         Assert.Empty(CutRows(page));
     }
 
+    // A wheel's notch moves the list less than a row: each one goes on to the next whole row, never drawn back to
+    // where the notch began (which left the wheel stuck on the second row).
+    [Fact]
+    public void Notch_by_notch_the_list_moves_on_a_row_at_a_time()
+    {
+        var page = OpenPage();
+        var map = page.m_Scrr_Map!;
+        var before = map.ScrollPosition.Y;
+        for (var notch = 0; notch < 3; notch++)
+        {
+            map.ScrollTo(new Vector2(0, before + 80));
+            _game.Frames(40);
+            Assert.True(map.ScrollPosition.Y > before + 40, $"notch {notch + 1} ended at {map.ScrollPosition.Y:0}, from {before:0}");
+            Assert.Empty(CutRows(page));
+            before = map.ScrollPosition.Y;
+        }
+    }
+
     [Fact]
     public void Scrolled_to_its_end_the_list_shows_its_last_card_whole()
     {
