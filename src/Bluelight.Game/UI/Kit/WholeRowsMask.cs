@@ -19,8 +19,9 @@ public sealed class WholeRowsMask : Component
 {
     ScrollView? _scroll;
     float? _glideTo;
-    // Which way the player last moved the list (1 down it, -1 up), and where it stood then: the glide goes on that way
-    // to the next resting place, so a wheel's notch or a short drag is not drawn back to where it started.
+    // Which way the player last moved the list (1 on towards its end, -1 back towards its start), and where it stood
+    // then: the glide goes on that way to the next resting place, so a wheel's notch or a short drag is not drawn back
+    // to where it began.
     int _way;
     float _lastPosition;
     bool _gliding;
@@ -80,7 +81,8 @@ public sealed class WholeRowsMask : Component
     /// the area's height; null while the list is not laid out on a canvas.</summary>
     Rows? Measure()
     {
-        if (_scroll?.Viewport is not { } area || _scroll.Content is not { } content || Canvas.FindFor(Node) is not { } canvas) return null;
+        if (_scroll?.Viewport is not { } area || _scroll.Content is not { } content) return null;
+        if (Canvas.FindFor(Node) is not { } canvas) return null;
         var shownArea = canvas.ScreenRectOf(area);
         if (shownArea.H <= 0 || area.Rect.H <= 0) return null;
         var perPixel = area.Rect.H / shownArea.H;
