@@ -184,7 +184,8 @@ sealed partial class ScriptRunner
     Node? FindNode(string path) => path.Contains('*') ? FindNodes(path).FirstOrDefault() : D.World.Find(path);
 
     /// <summary>Every active node a path names, in the tree's order: a step <c>*</c> stands for any name, a step
-    /// ending in <c>*</c> for any name it begins, and siblings of one name are each named.</summary>
+    /// ending in <c>*</c> for any name it begins, one starting with <c>*</c> for any name it ends, and siblings of one
+    /// name are each named.</summary>
     IEnumerable<Node> FindNodes(string path)
     {
         var steps = path.Split('/');
@@ -201,7 +202,8 @@ sealed partial class ScriptRunner
         }
 
         static bool Matches(string name, string step) =>
-            step == "*" || name == step || (step.EndsWith('*') && name.StartsWith(step[..^1], StringComparison.Ordinal));
+            step == "*" || name == step || (step.EndsWith('*') && name.StartsWith(step[..^1], StringComparison.Ordinal))
+            || (step.StartsWith('*') && name.EndsWith(step[1..], StringComparison.Ordinal));
     }
 
     /// <summary><c>expect hand none</c>: no hand shows; <c>expect hand "Path"</c>: the hand shows and follows that node
@@ -319,6 +321,8 @@ sealed partial class ScriptRunner
                 return null;
             case "uncovered":
                 return Uncovered(what);
+            case "whole":
+                return Whole(what);
             case "squashed":
                 var pressed = D.World.Find(what);
                 if (pressed is null || !pressed.ActiveInHierarchy) return $"there is no active node '{what}'";
@@ -360,7 +364,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'squashed', 'drawn', 'pictured', 'lifted', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'lifted', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 
@@ -382,6 +386,26 @@ sealed partial class ScriptRunner
                     return $"'{path}' is covered near ({at.X:0}, {at.Y:0}) by '{PathOf(hit)}'";
             }
         return null;
+    }
+
+    // Each node the path names (a step '*' or 'Name*' names several: the cards of a list) is shown whole or not at
+    // all: no mask above it, a list's edge, cuts it part way. At least one must show.
+    string? Whole(string path)
+    {
+        if (D.Screen is not { } screen) return "the game offers no screen query, so nodes cannot be found on screen";
+        var shown = 0;
+        foreach (var node in FindNodes(path))
+        {
+            if (node.GetComponent<Bluelight.Engine.UI.RectTransform>() is not { } rt || Bluelight.Engine.UI.Canvas.FindFor(node) is not { } canvas
+                || !screen.TryGetScreenRect(node, out var masked)) continue;
+            if (masked.W < 0.5f || masked.H < 0.5f) continue;
+            var full = canvas.ScreenRectOf(rt);
+            if (masked.W < full.W - 1 || masked.H < full.H - 1)
+                return $"'{PathOf(node)}' is cut: {masked.W:0} x {masked.H:0} of its {full.W:0} x {full.H:0} pixels show";
+            shown++;
+        }
+        _output.WriteLine($"whole: {shown} shown whole at '{path}'");
+        return shown > 0 ? null : $"nothing at '{path}' shows";
     }
 
     // Within one canvas a later node in a depth-first walk of the tree is drawn over an earlier one.

@@ -39,17 +39,23 @@ public sealed partial class Window_Police
         return floor;
     }
 
+    // Tight enough that a squad of one row leaves room for the first row still to recruit: a new player sees whole
+    // cards under both headings.
     static Node Map(Window_Police w)
     {
         var map = K.Box("Map", 0, 0).Fill();
         FitMap(map, 0);
-        var viewport = K.Box("Viewport", 0, 0).Fill();
+        // The list scrolls over the whole map, but it rests only on whole rows: its mask ends under the last whole
+        // row, so no card is cut across its name just above the compound button. The map itself takes drags in the
+        // strip left under the mask.
+        map.AddComponent(new HitArea());
+        var viewport = K.Box("Viewport", 0, 0).Anchored(Anchor.StretchTop);
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
         var content = K.Box("Content", 0, 0).Anchored(Anchor.StretchTop);
         content.AddComponent(new VerticalLayoutGroup
         {
-            Spacing = 12, Padding = new Padding(0, 0, 16, 16), ChildAlignment = TextAnchor.UpperCenter,
+            Spacing = 8, Padding = new Padding(0, 0, 10, 16), ChildAlignment = TextAnchor.UpperCenter,
             ChildControlWidth = false, ChildControlHeight = true, ChildForceExpandWidth = false, ChildForceExpandHeight = false,
         });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
@@ -57,9 +63,11 @@ public sealed partial class Window_Police
         w.m_Tran_AlreadyHaveContent = Grid("AlreadyHaveContent");
         w.m_Tran_NotHaveTitle = Heading("NotHaveTitle", "Window_PoliceMap_1003", Theme.Muted);
         w.m_Tran_NotHaveContent = Grid("NotHaveContent");
-        content.With(w.m_Tran_AlreadyHaveTitle, w.m_Tran_AlreadyHaveContent, w.m_Tran_NotHaveTitle, w.m_Tran_NotHaveContent);
+        var tail = K.Box("Tail", 0, 0);
+        content.With(w.m_Tran_AlreadyHaveTitle, w.m_Tran_AlreadyHaveContent, w.m_Tran_NotHaveTitle, w.m_Tran_NotHaveContent, tail);
         map.With(viewport.With(content));
-        w.m_Scrr_Map = map.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
+        w.m_Scrr_Map = map.AddComponent(new ScrollView { Viewport = map.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
+        viewport.AddComponent(new WholeRowsMask { Scroll = w.m_Scrr_Map, Tail = tail.AddComponent(new LayoutElement { PreferredHeight = 0 }) });
         return map;
     }
 
