@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Data;
 
 namespace Bluelight.Game.Tests.Config;
@@ -69,6 +70,28 @@ public sealed class ShippedContentTests : IDisposable
         Assert.NotEmpty(GameDataMgr.NMCfgs!.GetTargetCityAreaSortTypeNMCfgs(ENMSortType.A));
         Assert.NotEmpty(GameDataMgr.GuideCfgs!.GetTargetTypeGuideStepCfgs("Guide01"));
         Assert.NotEmpty(GameDataMgr.SecurityRatingCfgs!.GetAllTargetTagRatings(ESecurityRatingTag.TimerBad2));
+    }
+
+    /// <summary>A call pays its case level's reward. With one case level at the first player level every call paid
+    /// 30, the hardest as much as the easiest: the first levels draw from more than one, each harder than the one
+    /// before it and paying more.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void At_the_first_levels_a_harder_call_pays_more(int playerLv)
+    {
+        var row = GameDataMgr.CasePlayerLvCfgs!.GetConfig(playerLv)!;
+        var levels = Enumerable.Range(row.CaseLvMin, row.CaseLvMax - row.CaseLvMin + 1)
+            .Select(lv => GameDataMgr.CaseLvCfgs!.GetConfig(lv)!).ToList();
+        static BigNumber Money(CaseLvCfgsItem lv) => new(lv.AwardGoods.Single(g => g.GoodsID == Bag.Money.GoodsID).GoodsAmount);
+
+        Assert.True(levels.Count >= 2, $"player level {playerLv} draws one case level only");
+        foreach (var (easier, harder) in levels.Zip(levels.Skip(1)))
+        {
+            Assert.True(harder.CaseDiffLvMin > easier.CaseDiffLvMax, $"case levels {easier.ID} and {harder.ID} share a difficulty");
+            Assert.True(Money(harder) > Money(easier), $"case level {harder.ID} pays no more than {easier.ID}");
+        }
     }
 
     [Fact]

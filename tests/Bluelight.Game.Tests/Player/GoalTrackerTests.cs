@@ -176,7 +176,7 @@ public sealed class GoalTrackerTests : IDisposable
     }
 
     [Fact]
-    public void Texts_fill_with_the_officer_name_and_target()
+    public void Texts_fill_with_the_officer_name_and_target_and_a_level_goal_with_its_level()
     {
         GameDataMgr.PoliceCfgs = PlayerFixture.Table(new PoliceCfgs { Datas = { new PoliceCfgsItem { ID = "P1", RoleID = "R1" } } });
         GameDataMgr.RoleCfgs = PlayerFixture.Table(new RoleCfgs { Datas = { new RoleCfgsItem { ID = "R1", NameID = "Name_R1" } } });
@@ -185,6 +185,7 @@ public sealed class GoalTrackerTests : IDisposable
         try
         {
             Assert.Equal("Raise Vera to 10", ActionConditionIns.GetLanFill("Raise {0} to {1}", new Goal("TargetPoliceToLv", "10", "P1")));
+            Assert.Equal("Reach level 2", ActionConditionIns.GetLanFill("Reach level {0}", new Goal("PlayerToLv", "2")));
             Assert.Equal("", ActionConditionIns.GetLanFill("", new Goal("FightWinCount", "1")));
         }
         finally

@@ -47,6 +47,7 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
     public ECaseStatus GetCurStatus() => statusRecord.GetCurStatus();
     public float GetCurStatusPassTime() => statusRecord.GetCurStatusPassTime();
     public float GetCurStatusDur() => statusRecord.GetCurStatusDur();
+    public int GetCurStatusSecondsLeft() => statusRecord.GetCurStatusSecondsLeft();
 
     public abstract CaseTypeCfgsItem? GetCaseTypeCfg();
     public abstract bool CurPFWeaponIsRange();

@@ -19,3 +19,11 @@ public interface ICaseStatusRecord
     /// <paramref name="afterChange"/>; the same status again changes nothing.</summary>
     void ChangeCaseStatus(ECaseStatus status, float dur, Action? afterChange);
 }
+
+public static class CaseStatusClock
+{
+    /// <summary>The whole seconds left in the status, rounded up and never below zero. Every clock that shows a
+    /// case's time counts it so, so that a bubble and a tip standing side by side read alike.</summary>
+    public static int GetCurStatusSecondsLeft(this ICaseStatusRecord record) =>
+        (int)Math.Ceiling(Math.Max(0f, record.GetCurStatusDur() - record.GetCurStatusPassTime()));
+}

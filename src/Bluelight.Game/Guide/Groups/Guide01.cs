@@ -159,16 +159,21 @@ public sealed class Guide01 : TutorialGroupScript
         if (deal.IsAlive()) deal!.m_IsPausePgs = false;
         CoroutineMgr.Instance.AddCoroutine(speedCorKey, IWaitClickSpeedSceneBtn());
 
-        var second = new WaitSeconds(1f);
-        var shown = false;
+        // The tip looks every frame and changes its words the frame the case's second turns, as the case bubble
+        // does: a tip on its own one-second beat read a second behind the bubble beside it.
+        var shownSeconds = -1;
         while (ins.GetCurStatus() == ECaseStatus.Inquiry)
         {
-            var words = CountdownText.ToLanguageFormat(TimeHelper.FormatTime1(SecondsLeft(ins)));
-            // The box springs open once; each tick after that changes only its time.
-            if (!shown) SetGuideText(words, 1);
-            else GuideManager.Instance?._TextTips?.ChangeText(words);
-            shown = true;
-            yield return second;
+            var seconds = ins.GetCurStatusSecondsLeft();
+            if (seconds != shownSeconds)
+            {
+                var words = CountdownText.ToLanguageFormat(TimeHelper.FormatTime1(seconds));
+                // The box springs open once; each tick after that changes only its time.
+                if (shownSeconds < 0) SetGuideText(words, 1);
+                else GuideManager.Instance?._TextTips?.ChangeText(words);
+                shownSeconds = seconds;
+            }
+            yield return null;
         }
         CoroutineMgr.Instance.RemoveCoroutine(speedCorKey);
         SetSceneObjFocusOff(site.IsAlive() ? site!.Node : null);
@@ -182,9 +187,6 @@ public sealed class Guide01 : TutorialGroupScript
             yield return IWaitUntilClickButton(CaseMap.CityCam()?.targetCam, button, Vector3.Zero);
     }
 
-    /// <summary>The whole seconds left of the case's status, never below zero.</summary>
-    public static int SecondsLeft(CaseIns ins) =>
-        (int)Math.Ceiling(Math.Max(0f, ins.GetCurStatusDur() - ins.GetCurStatusPassTime()));
 
     /// <summary>Waits for the lesson case's crime site; a case that could not be shown has left its call and ends the wait.</summary>
     IEnumerator WaitForSite()

@@ -20,7 +20,8 @@ public sealed partial class ActionConditionIns
             {
                 T.TotalPoliceCountToLv or T.NeedRankLvPoliceCount => [At(0), At(1)],
                 T.TargetPoliceToLv => [PoliceName(At(1)), At(0)],
-                T.TrainFightStartCount or T.CompleteCaseCount => [At(0)],
+                // A level goal names the level it asks for: "1/2" under "Reach the next level" reads as half a level.
+                T.TrainFightStartCount or T.CompleteCaseCount or T.PlayerToLv => [At(0)],
                 T.NeedQualityPoliceCount => [At(0), GameDataMgr.PoliceQualityCfgs?.GetConfig(At(1))?.Name.ToLanguage() ?? ""],
                 T.DeaTargetLotteryCount => [GameDataMgr.DeaLotteryCfgs?.GetConfig(At(1))?.TitleName.ToLanguage() ?? ""],
                 T.DeaTargetPSToLv or T.DeaPSAutoPatrol => [GameDataMgr.DeDrugPSCfgs?.GetConfig(At(1))?.NameID.ToLanguage() ?? ""],

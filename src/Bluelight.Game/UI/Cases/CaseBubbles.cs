@@ -361,8 +361,25 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
         if (m_TrackCase is not { } ins || (ins.GetCurStatus() & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) == 0) return;
         if (m_PPImg_Pgs is not null) m_PPImg_Pgs.Color = ins.GetSucColor();
         m_Tweener = Progress(m_PPImg_Pgs, null, ins.m_Data, atOnce);
-        if (m_Time is not null)
-            m_Time.Text = TimeHelper.FormatTime1((int)Math.Max(0, Math.Ceiling(ins.GetCurStatusDur() - ins.GetCurStatusPassTime())));
+        ShowTimeLeft(ins);
+    }
+
+    int m_ShownSeconds = -1;
+
+    // The time turns the frame its second does, not on the bar's one-second beat, so that the lesson's countdown
+    // tip, which counts alike, never reads a second apart from it.
+    void ShowTimeLeft(CaseIns ins)
+    {
+        var seconds = ins.GetCurStatusSecondsLeft();
+        if (m_Time is null || seconds == m_ShownSeconds) return;
+        m_Time.Text = TimeHelper.FormatTime1(seconds);
+        m_ShownSeconds = seconds;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsPausePgs && m_TrackCase is { } ins && (ins.GetCurStatus() & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) != 0)
+            ShowTimeLeft(ins);
     }
 
     protected override void OnEnable()

@@ -361,7 +361,7 @@ public sealed class Sol_CaseSide : SolBase
             return;
         }
         var dur = Math.Max(1f, data.GetCurStatusDur());
-        m_Time.Text = TimeHelper.FormatTime1((int)Math.Max(0, Math.Ceiling(data.GetCurStatusDur() - data.GetCurStatusPassTime())));
+        m_Time.Text = TimeHelper.FormatTime1(data.GetCurStatusSecondsLeft());
         if (atOnce) m_Pgs.FillAmount = data.GetCurStatusPassTime() / dur;
         m_Tweener_Pgs = m_Pgs.TweenFill((data.GetCurStatusPassTime() + 1) / dur, 1f).SetEase(Ease.Linear);
         var pct = data.GetCurSucPCT();

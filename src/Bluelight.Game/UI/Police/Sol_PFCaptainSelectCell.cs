@@ -1,6 +1,7 @@
 using System.Collections;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
@@ -151,7 +152,7 @@ public sealed class Sol_PFCaptainSelectCell : SolBase
     {
         if (curPFCfg is not { } pf || GameDataMgr._PFUserData?.IsDealCase(pf.ID, out var c) != true || c is null || m_PPTxt_RemainWorkingDur is null) return;
         m_PPTxt_RemainWorkingDur.Text = c.GetCurStatus() is ECaseStatus.Inquiry or ECaseStatus.Arrest
-            ? TimeHelper.FormatTime1((int)Math.Ceiling(Math.Max(0, c.GetCurStatusDur() - c.GetCurStatusPassTime())))
+            ? TimeHelper.FormatTime1(c.GetCurStatusSecondsLeft())
             : "--:--";
     }
 
