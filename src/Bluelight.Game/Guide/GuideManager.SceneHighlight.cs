@@ -21,6 +21,11 @@ public sealed partial class GuideManager
     Dictionary<Node, int> m_BeforeLayerD = new();
     Texture? m_GuideRT;
     Camera? _liftedFrom;
+    Node? _liftedShown;
+
+    /// <summary>The scene object whose picture is shown above the mask now (the last one lifted with a camera); null
+    /// while no picture shows. Names over the city keep off it: drawn over everything, it would cut them.</summary>
+    public Node? ShownLifted => _liftedShown.IsAlive() && m_RImg_GuideHLSceneObj is { Node.ActiveSelf: true } ? _liftedShown : null;
 
     /// <summary>The node layer of lifted scene objects, named on first use.</summary>
     public static int GuideLayer => Layers.Named(GuideLayerName, GuideLayerIndex);
@@ -57,7 +62,11 @@ public sealed partial class GuideManager
                     m_BeforeLayerD.TryAdd(node, node.Layer);
                     node.Layer = GuideLayer;
                 }
-            if (_oCam is not null) ShowPictureThrough(_oCam);
+            if (_oCam is not null)
+            {
+                _liftedShown = _tran;
+                ShowPictureThrough(_oCam);
+            }
             return;
         }
         if (_tran is not null && _isClearAll)
@@ -116,6 +125,7 @@ public sealed partial class GuideManager
 
     void HidePicture()
     {
+        _liftedShown = null;
         m_RImg_GuideHLSceneObj?.Node.SetActive(false);
         m_GuideCam?.Node.SetActive(false);
         foreach (var n in _overPicture) SortingOrderLayerTool.ResetOrder(n);

@@ -179,6 +179,20 @@ sealed partial class ScriptRunner
             ? $"'{path}' lies partly off screen: {off}" : null;
     }
 
+    /// <summary><c>expect open "Path"</c>: the city camera sees the scene object itself, not a house or a name over the
+    /// city in front of it: at most one of its sample points (grids over its top and its foot, and its middle) lies behind
+    /// something the camera draws. A car lifted above a lesson's mask is drawn whole over everything, so behind a
+    /// house it seems to stand on the roof; <c>expect solid</c> passes it all the same.</summary>
+    string? InTheOpen(string path)
+    {
+        var node = FindNode(path);
+        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        if (Bluelight.Game.Cases.CaseMap.CityCam()?.targetCam is not { } eye) return "there is no city camera";
+        var hidden = Bluelight.Game.Scene.SceneSight.HiddenSamples(node, eye);
+        _output.WriteLine($"open: '{path}' {hidden} of its sample points hidden");
+        return Bluelight.Game.Scene.SceneSight.IsInTheOpen(node, eye) ? null : $"'{path}' stands behind something: {hidden} of its sample points are hidden";
+    }
+
     /// <summary>A node by its path, where a step written <c>*</c> stands for any one node (a car whose name is its
     /// instance number: <c>Slot_Vehicle/*/Vehicle_Air_Helicopter</c>); the first active match.</summary>
     Node? FindNode(string path) => path.Contains('*') ? FindNodes(path).FirstOrDefault() : D.World.Find(path);
@@ -334,6 +348,8 @@ sealed partial class ScriptRunner
                 return Lifted(what);
             case "solid":
                 return Solid(what);
+            case "open":
+                return InTheOpen(what);
             case "pictured":
                 return Pictured(what);
             case "apart":
@@ -364,7 +380,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'lifted', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

@@ -71,11 +71,14 @@ public sealed class Guide02 : TutorialGroupScript
         if (FindCar(m_PFID) is not { } car) yield break;
         m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
-        car.StopMove();
         m_HoldingCar = true;
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0, car.Node);
+        // The car is lifted whole over the town below, so behind a house it would seem to stand on the roof: the
+        // camera follows it on until the street shows it, and it stops there (at once when it is in the open).
+        yield return UntilInTheOpen(car, cam);
+        car.StopMove();
         yield return null;
 
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
@@ -93,6 +96,16 @@ public sealed class Guide02 : TutorialGroupScript
         yield return IWaitUntilClickButton(equip.m_UIBtn_Equip, "cguide_2003", Vector3.Zero);
         yield return IWaitUntilClickButton(detail.m_UIBtn_UpLv, "cguide_2004", Vector3.Zero);
     }
+
+    /// <summary>How long the car may drive on to come out from behind the houses; past it, it stops where it is.</summary>
+    public const float OpenStreetSeconds = 5f;
+
+    static IEnumerator UntilInTheOpen(Vehicle_PF_Agent car, CameraCtrl cam) =>
+        CoroutineUtils.IWaitUntilOrTimeOut(
+            // Wholly clear where it stops: the camera's framing moves the view a little after, and what stood just
+            // beside the car then may reach over its edge.
+            () => !car.IsAlive() || !cam.IsAlive() || cam.targetCam is not { } eye || SceneSight.HiddenSamples(car.Node, eye) == 0,
+            OpenStreetSeconds);
 
     /// <summary>The detail's panels, then the first mission's claim.</summary>
     public IEnumerator IPart2()

@@ -40,7 +40,8 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         base.OnLateUpdate();
         m_Placement ??= new UI.CityLabelPlacement(Node, new Vector2(-PillW / 2, 0), new Vector2(PillW / 2, PillH));
         var home = m_TrackBuilding is { } b && b.IsAlive() ? b.GetCenterPos() : (Vector3?)null;
-        m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels());
+        var lifted = Guide.GuideManager.HasInstance ? Guide.GuideManager.Instance!.ShownLifted : null;
+        m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels(), lifted is null ? null : [lifted]);
     }
 
     IEnumerable<UI.CityLabelPlacement> EarlierLabels()

@@ -26,7 +26,8 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     /// clear of what is in its way this frame.</summary>
     /// <param name="home">The building's middle in the world, where a label stepped off a column comes down to.</param>
     /// <param name="others">The labels of the landmarks that keep their places before this one.</param>
-    public void Settle(Camera? scene, Vector3? home = null, IEnumerable<CityLabelPlacement>? others = null)
+    /// <param name="keepOff">Scene objects the label keeps off as it does off a badge (what a lesson lifts above its mask).</param>
+    public void Settle(Camera? scene, Vector3? home = null, IEnumerable<CityLabelPlacement>? others = null, IEnumerable<Node>? keepOff = null)
     {
         if (_shift != Vector3.Zero && label.Position == _placed) label.Position -= _shift;
         _shift = Vector3.Zero;
@@ -34,7 +35,8 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         if (ScreenArea(scene) is not var (min, max)) return;
         var controls = CityOpenPart.Find();
         var badges = Badges(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>()
-            .Concat((others ?? []).Select(o => o.ScreenArea(scene)).OfType<(Vector2, Vector2)>());
+            .Concat((others ?? []).Select(o => o.ScreenArea(scene)).OfType<(Vector2, Vector2)>())
+            .Concat((keepOff ?? []).Select(n => SceneArea(n, scene)).OfType<(Vector2, Vector2)>());
         float? homeY = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? s.Y : null;
         var bars = controls.Bars.Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
         var columns = controls.Columns.Select(c => UIArea(c, ui)).OfType<(Vector2, Vector2)>();
@@ -121,6 +123,24 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     // The label's rectangle on the screen, from its local corners as it stands.
     internal (Vector2 min, Vector2 max)? ScreenArea(Camera scene) =>
         scene.ScreenRectOf(label.WorldMatrix, localMin, localMax) is { } r ? (r.Min, r.Max) : null;
+
+    // What a scene object's renderers cover on the screen: the corners of their boxes seen through the camera.
+    static (Vector2 min, Vector2 max)? SceneArea(Node node, Camera scene)
+    {
+        (Vector2 min, Vector2 max)? area = null;
+        foreach (var r in node.GetComponentsInChildren<Renderer>())
+        {
+            var b = r.WorldBounds;
+            for (var i = 0; i < 8; i++)
+            {
+                var s = scene.WorldToScreenPoint(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+                if (s.Z <= 0) continue;
+                var p = new Vector2(s.X, s.Y);
+                area = area is { } a ? (Vector2.Min(a.min, p), Vector2.Max(a.max, p)) : (p, p);
+            }
+        }
+        return area;
+    }
 
     static (Vector2 min, Vector2 max)? UIArea(RectTransform control, Camera ui)
     {

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Bluelight.Engine;
+
+namespace Bluelight.Game.Scene;
+
+/// <summary>
+/// Whether the city camera sees a thing in the town or a house stands in front of it. A lesson that lifts a car
+/// above its mask draws it whole over everything, so a car parked behind a roof would look as if it stood on the
+/// roof; the lesson asks here first and points at the car once the street shows it.
+/// </summary>
+public static class SceneSight
+{
+    // Samples over the top and the foot of the thing's box, pulled in a little from its edges, and its middle: a
+    // thin lamp post may hide one of them, a roof hides several.
+    const float Inset = 0.15f;
+    const int SamplesAcross = 3;
+
+    /// <summary>Whether <paramref name="node"/>'s renderers are in the camera's picture with at most one of its
+    /// sample points behind a house or a name over the city.</summary>
+    public static bool IsInTheOpen(Node node, Camera camera) => HiddenSamples(node, camera) <= 1;
+
+    /// <summary>How many of the sample points of <paramref name="node"/>'s box a house or a name hides; all of them
+    /// when it has nothing drawn.</summary>
+    public static int HiddenSamples(Node node, Camera camera)
+    {
+        if (node.World is not { } world || Box(node) is not { } box) return 2 * SamplesAcross * SamplesAcross + 1;
+        var sight = RenderSystem.Of(world);
+        return Samples(box).Count(p => sight.Hides(camera, p, except: node, counts: Stays));
+    }
+
+    /// <summary>The points looked at: the box's middle and a grid over its top and over its foot, as a roof's edge
+    /// may hide the wheels of a car whose roof it leaves in sight.</summary>
+    static IEnumerable<Vector3> Samples(Bounds box)
+    {
+        yield return box.Center;
+        var lo = box.Min + box.Size * Inset;
+        var hi = box.Max - box.Size * Inset;
+        foreach (var y in new[] { box.Max.Y, lo.Y })
+            for (var i = 0; i < SamplesAcross; i++)
+                for (var j = 0; j < SamplesAcross; j++)
+                {
+                    var (u, v) = (i / (SamplesAcross - 1f), j / (SamplesAcross - 1f));
+                    yield return new Vector3(lo.X + (hi.X - lo.X) * u, y, lo.Z + (hi.Z - lo.Z) * v);
+                }
+    }
+
+    // The town's houses and names count; the traffic and the people passing by do not: a bus that drives past a
+    // parked car leaves it in the open a moment later.
+    static bool Stays(Renderer r) => r.Node.GetComponentInParent<CarAgent>() is null && r.Node.GetComponentInParent<Character_Agent>() is null;
+
+    static Bounds? Box(Node node)
+    {
+        Bounds? box = null;
+        foreach (var r in node.GetComponentsInChildren<Renderer>())
+            box = box is { } b ? b.Encapsulate(r.WorldBounds) : r.WorldBounds;
+        return box;
+    }
+}
