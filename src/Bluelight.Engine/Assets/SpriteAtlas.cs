@@ -50,6 +50,7 @@ public sealed class SpriteAtlas
         Place(item);
         _items.Add(item);
         sprite.DetailSource = factor => Detail(item, factor);
+        sprite.OpaqueSource = art.OpaqueArea;
         return sprite;
     }
 

@@ -84,5 +84,27 @@ sealed class SvgArt : IDisposable
         }
     }
 
+    /// <summary>How strong a pixel's alpha is before it counts as drawn: the faint rim of smoothing does not.</summary>
+    public const byte SeenAlpha = 16;
+
+    /// <summary>The bounds of the pixels the art draws at its own size, normalised (0..1, y up, as the pivot); the whole
+    /// art when it draws none.</summary>
+    public RectF OpaqueArea()
+    {
+        var (w, h) = ((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y));
+        var pixels = new byte[w * h * 4];
+        Rasterise(w, h, pixels);
+        var (x0, y0, x1, y1) = (w, h, -1, -1);
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                if (pixels[(y * w + x) * 4 + 3] < SeenAlpha) continue;
+                (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
+            }
+        if (x1 < 0) return new RectF(0, 0, 1, 1);
+        // Rows run top first; the area is counted from the bottom, as the pivot is.
+        return new RectF((float)x0 / w, 1f - (float)(y1 + 1) / h, (float)(x1 + 1 - x0) / w, (float)(y1 + 1 - y0) / h);
+    }
+
     public void Dispose() => _svg.Dispose();
 }

@@ -40,6 +40,14 @@ public sealed class Sprite : EngineObject
     /// without being scaled up: vector art gives a sharper copy of the same layout size, anything else itself.</summary>
     public Sprite AtDetail(float factor) => factor > 1f && DetailSource is { } source ? source(factor) : this;
 
+    /// <summary>Finds the part of the art that is drawn (atlas art only); see <see cref="OpaqueArea"/>.</summary>
+    internal Func<RectF>? OpaqueSource { get; set; }
+    RectF? _opaqueArea;
+
+    /// <summary>The part of the picture that is drawn, its see-through margins left off: normalised to the sprite
+    /// (0..1, y up, as <see cref="Pivot"/>). Worked out once, from the art itself; the whole sprite where that cannot be.</summary>
+    public RectF OpaqueArea => _opaqueArea ??= OpaqueSource?.Invoke() ?? new RectF(0, 0, 1, 1);
+
     public float Width => Rect.W;
     public float Height => Rect.H;
     /// <summary>Size in layout units (pixels divided by the raster scale).</summary>

@@ -93,6 +93,19 @@ public sealed partial class Image : Graphic, IFillTarget, ISpriteTarget, ILayout
     /// <summary>Where in its own rectangle (local units) the sprite is drawn.</summary>
     public RectF DrawnRect => DrawRect(RectTransform.Rect);
 
+    /// <summary>Where in its own rectangle (local units) the picture's drawn pixels lie: <see cref="DrawnRect"/> without
+    /// the art's see-through margins. A sliced or tiled picture fills its rectangle, so counts whole.</summary>
+    public RectF OpaqueRect
+    {
+        get
+        {
+            var d = DrawnRect;
+            if (_sprite is null || _type is ImageType.Sliced or ImageType.Tiled) return d;
+            var o = _sprite.OpaqueArea;
+            return new RectF(d.X + o.X * d.W, d.Y + o.Y * d.H, o.W * d.W, o.H * d.H);
+        }
+    }
+
     /// <summary>The rectangle the sprite covers: the whole one, or the largest of the sprite's shape centred in it.</summary>
     RectF DrawRect(RectF r)
     {

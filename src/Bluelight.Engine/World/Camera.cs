@@ -55,6 +55,18 @@ public sealed partial class Camera : Component
     /// <summary>Axis of <see cref="SortMode.CustomAxis"/> in world space.</summary>
     public Vector3 SortAxis { get; set; } = Vector3.UnitZ;
 
+    /// <summary>Takes <paramref name="from"/>'s lens (projection, its size or field of view, clip planes and sort
+    /// axis), so a camera drawn with the other's pose over its picture frames the same view.</summary>
+    public void CopyLens(Camera from)
+    {
+        Orthographic = from.Orthographic;
+        OrthographicSize = from.OrthographicSize;
+        FieldOfView = from.FieldOfView;
+        NearClip = from.NearClip;
+        FarClip = from.FarClip;
+        SortAxis = from.SortAxis;
+    }
+
     /// <summary>Size of what this camera draws into, in pixels: its texture, else the screen.</summary>
     public Vector2 TargetPixels
     {

@@ -98,14 +98,15 @@ public sealed partial class GuideHandTips
     }
 
     /// <summary>Where the hand's picture would lie on the screen (pixels, top-left origin) pointing so, all the way
-    /// its tap draws it back; null before the hand has a camera or a picture.</summary>
+    /// its tap draws it back; null before the hand has a camera or a picture. The picture counts by the hand drawn
+    /// in it, not by the see-through margins of its art.</summary>
     public RectF? PictureOnScreen(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
         if (UICamera is not { } camera || Picture(hand) is not { } picture) return null;
         var mirror = CornerScale(aim.Corner) ?? hand.LocalScale;
         var tip = hand.Parent is { } parent ? parent.InverseTransformPoint(aim.Tip) : aim.Tip;
-        var r = picture.Rect;
+        var r = Drawn(picture);
         var back = new Vector2(GuideHandTipsLayout.TapDrawBack, -GuideHandTipsLayout.TapDrawBack);
         RectF? seen = null;
         foreach (var shift in new[] { Vector2.Zero, back })
@@ -121,10 +122,31 @@ public sealed partial class GuideHandTips
         return seen;
     }
 
+    /// <summary>Where the hand's picture is drawn on the screen now (pixels, top-left origin), as it stands in its
+    /// tap or zoom: the hand itself, not the see-through margins of its art; null while the hand is hidden.</summary>
+    public RectF? PictureShownOnScreen()
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (!hand.ActiveInHierarchy || UICamera is not { } camera || Picture(hand) is not { } picture) return null;
+        var r = Drawn(picture);
+        RectF? seen = null;
+        foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
+        {
+            var s = camera.WorldToScreenPoint(picture.Node.TransformPoint(new Vector3(corner, 0)));
+            var at = new Vector2(s.X, s.Y);
+            seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
+        }
+        return seen;
+    }
+
     // The picture is the hand's largest part; the ring about the tip is smaller.
     static RectTransform? Picture(Node hand) =>
         hand.Children.Select(c => c.GetComponent<RectTransform>()).OfType<RectTransform>()
             .OrderByDescending(r => r.Rect.W * r.Rect.H).FirstOrDefault();
+
+    // The glove fills its art only in part (it leans across it), so its box in the picture's own units is the art's
+    // drawn pixels, which the player sees.
+    static RectF Drawn(RectTransform picture) => picture.Node.GetComponent<Image>()?.OpaqueRect ?? picture.Rect;
 
     Vector3? CornerScale(EGuideHandTipsDir corner) => corner switch
     {

@@ -112,12 +112,7 @@ public sealed partial class GuideManager
     {
         cam.Node.Position = from.Node.Position;
         cam.Node.Rotation = from.Node.Rotation;
-        cam.Orthographic = from.Orthographic;
-        cam.OrthographicSize = from.OrthographicSize;
-        cam.SortAxis = from.SortAxis;
-        cam.FieldOfView = from.FieldOfView;
-        cam.NearClip = from.NearClip;
-        cam.FarClip = from.FarClip;
+        cam.CopyLens(from);
         cam.Scope = from.Scope;
         cam.DepthOnlyMask = 0;
         cam.ShowsHiddenParts = false;

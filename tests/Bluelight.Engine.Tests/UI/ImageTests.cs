@@ -159,6 +159,32 @@ public class ImageTests
         atlas.SetScale(3f);
         Assert.Same(own, raw.MainTexture);
     }
+
+    // Art that draws a bar in part of its square: 20..60 across, 10..30 down from the top of 100 x 100.
+    const string Bar = """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect x="20" y="10" width="40" height="20" fill="#fff"/></svg>""";
+
+    // Measured once from the art, the drawn part follows the picture into its rectangle: stretched with it, or centred
+    // with the shape kept. A picture sliced to fill its box counts whole.
+    [Theory]
+    [InlineData(false, ImageType.Simple, 200, 100, 40, 70, 80, 20)]
+    [InlineData(true, ImageType.Simple, 200, 100, 70, 70, 40, 20)]
+    [InlineData(false, ImageType.Sliced, 200, 100, 0, 0, 200, 100)]
+    public void The_opaque_rect_is_where_the_art_draws(bool keepShape, ImageType type, float w, float h, float x, float y, float ow, float oh)
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256) { Rasterises = false };
+        var image = Make(new(w, h), new Image { Sprite = atlas.Add("bar", Bar), PreserveAspect = keepShape, Type = type });
+        image.RectTransform.Pivot = Vector2.Zero;
+
+        var o = image.OpaqueRect;
+
+        Assert.Equal(new[] { x, y, ow, oh }, new[] { o.X, o.Y, o.W, o.H }, new ToleranceComparer(1.5f));
+    }
+
+    sealed class ToleranceComparer(float within) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= within;
+        public int GetHashCode(float f) => 0;
+    }
 }
 
 public class ImageDetailTests

@@ -1,8 +1,8 @@
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.UI.Framework;
@@ -14,27 +14,18 @@ namespace Bluelight.Game.Tests.Cases;
 /// <summary>Which of several waiting calls the dispatch pop opens on, in the real game with two thefts waiting.</summary>
 public sealed class DispatchOrderTests : IDisposable
 {
-    readonly PlayingGame _game = new();
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
     readonly CaseIns _older, _newer;
 
     public DispatchOrderTests()
     {
-        foreach (var group in Enum.GetValues<GuideGroupType>()) GuideUserData.CurrentModel()?.SetGuideComplete(group);
-        GameDataMgr._PFUserData!.BuildPF("PF_01");
         // The waiting-calls button opens at level 2, which also lets two calls wait at once.
         GameDataMgr._CityUserData!.PlayerLv = 2;
-        _older = Spawn();
-        _newer = Spawn();
+        _older = _game.CallTheft();
+        _newer = _game.CallTheft();
     }
 
     public void Dispose() => _game.Dispose();
-
-    CaseIns Spawn()
-    {
-        var ins = GameObserverMgr.Instance.CaseObserver.TrySpawnCase(GameDataMgr.CaseCfgs!.GetConfig("Case_1001"), "", true)!;
-        _game.Frames(45);
-        return ins;
-    }
 
     static Group_Case Cases => WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Case!;
 

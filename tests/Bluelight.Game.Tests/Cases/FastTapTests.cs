@@ -14,13 +14,12 @@ namespace Bluelight.Game.Tests.Cases;
 /// <summary>A player who taps faster than the game: in the real game on the headless host, through the pointer.</summary>
 public sealed class FastTapTests : IDisposable
 {
-    readonly PlayingGame _game = new();
+    readonly PlayingGame _game = new PlayingGame().WithPatrol();
     readonly object _listener = new();
     int _dispatches;
 
     public FastTapTests()
     {
-        GameDataMgr._PFUserData!.BuildPF("PF_01");
         MEventCentre.AddListener<OnCommonDictionaryObjArgs>(_listener, MEventType.OnDispatchPF_Args, _ => _dispatches++);
     }
 
@@ -28,15 +27,6 @@ public sealed class FastTapTests : IDisposable
     {
         MEventCentre.RemoveListener(_listener);
         _game.Dispose();
-    }
-
-    static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
-
-    CaseIns Spawn()
-    {
-        var ins = Observer.TrySpawnCase(GameDataMgr.CaseCfgs!.GetConfig("Case_1001"), "", true)!;
-        _game.Frames(30);
-        return ins;
     }
 
     Bub_CaseCaller Bubble(CaseIns ins) =>
@@ -47,7 +37,7 @@ public sealed class FastTapTests : IDisposable
     [Fact]
     public void Double_taps_on_the_bubble_and_on_dispatch_send_one_force_and_pay_once()
     {
-        var ins = Spawn();
+        var ins = _game.CallTheft(30);
         var bubble = Bubble(ins).btn!.Node;
         _game.Game.Tap(bubble);
         _game.Game.Host.Tap(_game.Game.Host.Display.ScreenToCanvas(Centre(bubble)));
@@ -78,7 +68,7 @@ public sealed class FastTapTests : IDisposable
     [Fact]
     public void A_bubble_let_go_of_as_its_call_runs_out_opens_nothing()
     {
-        var ins = Spawn();
+        var ins = _game.CallTheft(30);
         var at = _game.Game.Host.Display.ScreenToCanvas(Centre(Bubble(ins).btn!.Node));
         var input = _game.Game.Host.Input;
         input.MovePointer(_game.Game.Host.Display.CanvasToScreen(at));

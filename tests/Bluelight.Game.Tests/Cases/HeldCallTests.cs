@@ -3,7 +3,6 @@ using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
-using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.UI.Framework;
@@ -16,16 +15,13 @@ namespace Bluelight.Game.Tests.Cases;
 /// card shows the time left, down to none, but the call is not lost until the pop lets it go.</summary>
 public sealed class HeldCallTests : IDisposable
 {
-    readonly PlayingGame _game = new();
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
     readonly CaseIns _call;
     readonly Pop_CaseDispatchPF _pop;
 
     public HeldCallTests()
     {
-        foreach (var group in Enum.GetValues<GuideGroupType>()) GuideUserData.CurrentModel()?.SetGuideComplete(group);
-        GameDataMgr._PFUserData!.BuildPF("PF_01");
-        _call = GameObserverMgr.Instance.CaseObserver.TrySpawnCase(GameDataMgr.CaseCfgs!.GetConfig("Case_1001"), "", true)!;
-        _game.Frames(45);
+        _call = _game.CallTheft();
         _game.Game.Tap(WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Case!.GetBub_CaseCaller(_call)!.btn!.Node);
         _game.Frames(60);
         _pop = PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()!;

@@ -1,7 +1,5 @@
 using Bluelight.Game.Cases;
-using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.UI.Framework;
@@ -12,20 +10,14 @@ namespace Bluelight.Game.Tests.Cases;
 /// <summary>The dispatch pop for a call that no built patrol can take: it leads to building one, and offers no Dispatch.</summary>
 public sealed class NoForceDispatchTests : IDisposable
 {
-    readonly PlayingGame _game = new();
-
-    public NoForceDispatchTests()
-    {
-        foreach (var group in Enum.GetValues<GuideGroupType>()) GuideUserData.CurrentModel()?.SetGuideComplete(group);
-    }
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson();
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Without_a_patrol_of_the_kind_only_Build_one_is_offered()
     {
-        var ins = GameObserverMgr.Instance.CaseObserver.TrySpawnCase(GameDataMgr.CaseCfgs!.GetConfig("Case_1001"), "", true)!;
-        _game.Frames(45);
+        var ins = _game.CallTheft();
         var kind = ins.GetCaseTypeCfg()!.GetReqPFTypeCfg()!.ID;
         Assert.Empty(GameDataMgr._PFUserData!.FindBuildPFData(kind));
 

@@ -17,8 +17,7 @@ public sealed class CaseHelpLessonTests
     [Fact]
     public void A_help_pop_whose_game_cannot_start_gives_the_case_back_to_its_clock()
     {
-        using var g = new PlayingGame();
-        GameDataMgr._PFUserData!.BuildPF("PF_01");
+        using var g = new PlayingGame().WithPatrol();
         var entry = CaseIns.CreateCaseData(GameDataMgr.CaseCfgs!.GetConfig("Case_1002")!, 1, 6, 90, "");
         entry.PFID = "PF_01";
         // A search that the tables no longer hold: the help pop's Yes starts nothing.

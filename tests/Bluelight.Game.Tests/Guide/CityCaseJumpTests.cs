@@ -37,8 +37,7 @@ public sealed class CityCaseJumpTests : IDisposable
         GameDataMgr._CityUserData.PlayerLv = 2;
         Assert.Equal(noCall, Jump());
 
-        GameObserverMgr.Instance.CaseObserver.TrySpawnCase(GameDataMgr.CaseCfgs!.GetConfig("Case_1001"), "", true);
-        _game.Frames(30);
+        _game.CallTheft(30);
         var cases = WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Case!;
         Assert.Equal("", Jump());
         Assert.Same(cases.m_PPImg_Icon!.Node, GuideManager.Instance.HandTips!.followTarget);

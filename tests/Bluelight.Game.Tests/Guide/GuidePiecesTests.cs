@@ -188,6 +188,42 @@ public sealed class GuidePiecesTests : IDisposable
         Assert.True(onScreen.Contains(new Vector2(tip.X, tip.Y)), $"tip {tip} off the tab {onScreen}");
     }
 
+    // The glove leans across its art and leaves the art's foot see-through: words there, below the glove, are not
+    // hidden, so the usual way is kept; and what the hand weighs its ways by holds the glove as it is drawn, all
+    // through its tap.
+    [Fact]
+    public void The_hand_counts_by_the_glove_drawn_not_its_art_box()
+    {
+        var camera = _g.UI.Canvas.Camera!;
+        var target = Button(0.5f, 0.5f);
+        var screen = camera.PixelRect;
+        HandCover? usual = null;
+        var chosen = -1;
+        Hand.ChooseAim = (_, aims) =>
+        {
+            var covers = aims.Select(Hand.CoverOnScreen).ToList();
+            usual = covers[0];
+            // The art is 132 high and the glove fills its top 93 (the tap draws it 22 further back): a line of words
+            // 118 to 136 below the fingertip, across the hand, lies in the art's box, under no part of the glove.
+            var art = ScreenRect(HandArt.Find("Art")!, camera);
+            var (tip, k) = (usual!.Value.Ring.Center, art.H / 132);
+            var words = new RectF(tip.X + 20 * k, tip.Y + 118 * k, 80 * k, 18 * k);
+            chosen = GuideManager.LeastHidden(covers, [words], new RectF(0, 0, screen.W, screen.H));
+            return chosen;
+        };
+        Hand.ShowHandTipsTrace(target, 2147483648.0f, Vector3.Zero, null);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _g.Frames(1);
+            var drawn = Hand.PictureShownOnScreen()!.Value;
+            var within = usual!.Value.Picture.Intersect(drawn);
+            Assert.True(MathF.Abs(within.W * within.H - drawn.W * drawn.H) < 2,
+                $"the glove drawn at {drawn} leaves the box weighed {usual.Value.Picture} (frame {frame})");
+        }
+        Assert.Equal(0, chosen);
+    }
+
     static RectF ScreenRect(Node node, Camera camera)
     {
         Span<Vector3> corners = stackalloc Vector3[4];

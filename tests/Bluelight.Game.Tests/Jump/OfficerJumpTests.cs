@@ -11,11 +11,10 @@ namespace Bluelight.Game.Tests.Jumps;
 /// <summary>The jumps that raise an officer, in the real game with the officers' page open.</summary>
 public sealed class OfficerJumpTests : IDisposable
 {
-    readonly PlayingGame _game = new();
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson();
 
     public OfficerJumpTests()
     {
-        foreach (var group in Enum.GetValues<GuideGroupType>()) GuideUserData.CurrentModel()?.SetGuideComplete(group);
         GameDataMgr._GuideUserData!.SetGuideIdComplete("cguide_2009");
         GameDataMgr._CityUserData!.PlayerLv = 6;
     }

@@ -14,13 +14,8 @@ namespace Bluelight.Game.Tests.Jumps;
 /// <summary>The jumps into the office's training room, in the real game past its first lesson.</summary>
 public sealed class TrainRoomJumpTests : IDisposable
 {
-    readonly PlayingGame _game = new();
-
     // With every lesson behind the player, none takes the hand when the office opens.
-    public TrainRoomJumpTests()
-    {
-        foreach (var group in Enum.GetValues<GuideGroupType>()) GuideUserData.CurrentModel()?.SetGuideComplete(group);
-    }
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson();
 
     public void Dispose() => _game.Dispose();
 

@@ -289,15 +289,10 @@ sealed partial class ScriptRunner
         return null;
     }
 
-    /// <summary>The hand's picture alone (its largest part), without the ring that spreads from its tip.</summary>
-    RectF? HandPictureRect()
-    {
-        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || D.Screen is not { } screen) return null;
-        RectF? largest = null;
-        foreach (var part in (tips._ClickHandTip ?? tips.Node).Children)
-            if (part.ActiveInHierarchy && screen.TryGetScreenRect(part, out var r) && r.W * r.H > (largest?.W * largest?.H ?? 0)) largest = r;
-        return largest;
-    }
+    /// <summary>The hand's picture alone (the glove drawn, not its art's see-through margins), without the ring that
+    /// spreads from its tip: the same box the hand weighs its ways by.</summary>
+    RectF? HandPictureRect() =>
+        Bluelight.Game.Guide.GuideManager.Instance?.HandTips is { } tips && tips.IsShowing() ? tips.PictureShownOnScreen() : null;
 
     /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
     RectF? HandScreenRect()

@@ -98,12 +98,7 @@ public sealed class SeeThroughView : Component
         var cam = m_Cam.IsAlive() ? m_Cam! : (m_Cam = MakeCamera());
         // Riding on the city camera's node, it takes its pose from the parent; the lens is copied each frame, as a
         // zoom or a focus flight changes it.
-        cam.FieldOfView = from.FieldOfView;
-        cam.Orthographic = from.Orthographic;
-        cam.OrthographicSize = from.OrthographicSize;
-        cam.NearClip = from.NearClip;
-        cam.FarClip = from.FarClip;
-        cam.SortAxis = from.SortAxis;
+        cam.CopyLens(from);
         cam.Scope = from.Scope;
         cam.Depth = from.Depth + 0.5f;
         cam.CullingMask = 1 << Layer;

@@ -57,12 +57,7 @@ public sealed class CrimeSiteHighlight
         cam.Node.Position = from.Node.Position;
         cam.Node.Rotation = from.Node.Rotation;
         cam.Node.LocalScale = from.Node.LossyScale;
-        cam.Orthographic = from.Orthographic;
-        cam.OrthographicSize = from.OrthographicSize;
-        cam.FieldOfView = from.FieldOfView;
-        cam.NearClip = from.NearClip;
-        cam.FarClip = from.FarClip;
-        cam.SortAxis = from.SortAxis;
+        cam.CopyLens(from);
         var layer = HighlightLayer;
         foreach (var node in site.Node.SelfAndDescendants())
         {

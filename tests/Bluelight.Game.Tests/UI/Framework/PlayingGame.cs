@@ -1,5 +1,9 @@
 using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.GameShell;
 using Bluelight.Game.UI;
@@ -33,8 +37,30 @@ sealed class PlayingGame : IDisposable
         return folder;
     }
 
-
     public void Frames(int n) => Game.Host.Step(n);
+
+    /// <summary>Marks every lesson done, so that none takes the hand or holds a screen while a test plays.</summary>
+    public PlayingGame PastEveryLesson()
+    {
+        foreach (var group in Enum.GetValues<GuideGroupType>()) GuideUserData.CurrentModel()?.SetGuideComplete(group);
+        return this;
+    }
+
+    /// <summary>Builds a patrol force (the first patrol car by default), ready to be sent.</summary>
+    public PlayingGame WithPatrol(string force = "PF_01")
+    {
+        GameDataMgr._PFUserData!.BuildPF(force);
+        return this;
+    }
+
+    /// <summary>Brings in a theft call at once and plays on until its caller's bubble stands in the city.</summary>
+    public CaseIns CallTheft(int frames = 45)
+    {
+        var call = GameObserverMgr.Instance.CaseObserver.TrySpawnCase(GameDataMgr.CaseCfgs!.GetConfig("Case_1001"), "", true)
+            ?? throw new InvalidOperationException("no theft call came");
+        Frames(frames);
+        return call;
+    }
 
     /// <summary>Makes a screen class known under its name, as the resource map would.</summary>
     public static void Know<T>() where T : Component, new() =>
