@@ -43,14 +43,16 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels());
     }
 
-    IEnumerable<UI.CityLabelPlacement> EarlierLabels()
+    // Gathered each frame into a list the bubble keeps, so settling allocates nothing.
+    readonly List<UI.CityLabelPlacement> _earlier = new();
+
+    List<UI.CityLabelPlacement> EarlierLabels()
     {
-        if (Node.Parent is not { } slot) yield break;
-        foreach (var n in slot.Children)
-        {
-            if (n == Node) yield break;
-            if (n.ActiveInHierarchy && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { } p) yield return p;
-        }
+        _earlier.Clear();
+        if (Node.Parent is not { } slot) return _earlier;
+        for (var i = 0; i < slot.Children.Count && slot.Children[i] != Node; i++)
+            if (slot.Children[i] is { ActiveInHierarchy: true } n && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { } p) _earlier.Add(p);
+        return _earlier;
     }
 
     protected override void OnUpdate()
