@@ -5,15 +5,15 @@ namespace Bluelight.Engine;
 /// <summary>Score files (".score") become clips, synthesised when they are loaded.</summary>
 /// <remarks>
 /// Synthesis is the dearest part of loading sound: a minute of music is tens of megabytes of samples, and several times
-/// that in working buffers. The same file always renders to the same samples, so each one is rendered once in a
-/// process and every clip made of it shares them: a relaunch, or one more game in a test run, renders nothing again.
+/// that in working buffers. The same file always renders to the same samples, so while any clip made of a file is
+/// alive, every other clip made of it shares its samples: games side by side in a test run, or a relaunch that loads
+/// while the launch before it is still about, render nothing again. The samples are held only through the clips: once
+/// no launch has one, they go (some 40 MB for the game's music), and a later load renders them anew.
 /// Clips never write their samples.
 /// </remarks>
 sealed class ScoreImporter : IThreadSafeImporter
 {
-    sealed record Rendered(float[] Samples, int SampleRate, bool Loops);
-
-    static readonly ConcurrentDictionary<(string name, string text), Lazy<Rendered>> s_rendered = new();
+    static readonly ConcurrentDictionary<(string name, string text), SharedScore> s_scores = new();
 
     public IReadOnlyCollection<string> Extensions => [".score"];
     public Type DefaultType => typeof(AudioClip);
@@ -22,13 +22,30 @@ sealed class ScoreImporter : IThreadSafeImporter
     public object Import(AssetSource source, Type type)
     {
         var name = AssetKey.Stem(source.Key);
-        var rendered = s_rendered.GetOrAdd((name, source.Text), key => new Lazy<Rendered>(() => Render(key.name, key.text))).Value;
-        return new AudioClip(name, rendered.Samples, rendered.SampleRate, rendered.Loops);
+        return s_scores.GetOrAdd((name, source.Text), static _ => new SharedScore()).Clip(name, source.Text);
     }
 
-    static Rendered Render(string name, string text)
+    /// <summary>One file's rendered samples, kept while a clip holds them; rendered on the first load after they went.</summary>
+    sealed class SharedScore
     {
-        var clip = Synth.Render(ScoreParser.Parse(text, name));
-        return new Rendered(clip.Samples, clip.SampleRate, clip.Loops);
+        readonly Lock _gate = new();
+        WeakReference<float[]>? _samples;
+        int _sampleRate;
+        bool _loops;
+
+        public AudioClip Clip(string name, string text)
+        {
+            // One thread renders while the others loading the same file wait for its samples.
+            lock (_gate)
+            {
+                if (_samples is null || !_samples.TryGetTarget(out var samples))
+                {
+                    var rendered = Synth.Render(ScoreParser.Parse(text, name));
+                    (samples, _sampleRate, _loops) = (rendered.Samples, rendered.SampleRate, rendered.Loops);
+                    _samples = new WeakReference<float[]>(samples);
+                }
+                return new AudioClip(name, samples, _sampleRate, _loops);
+            }
+        }
     }
 }

@@ -18,18 +18,23 @@ public sealed partial class GuideManager
     {
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
         if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
-        var shown = ShownScreens().Append(own).Distinct().ToList();
+        _shownNow.Clear();
+        AddShownScreens(_shownNow);
+        if (!_shownNow.Contains(own)) _shownNow.Add(own);
         // Weighing every way against every shown screen's words, pictures and buttons is dear, and the hand asks each
         // frame: the choice is kept while the target, the ways and the screens shown (and where they stand) are the same.
-        var key = new HandAimKey(target, CanvasRect(target, screen, display), display.ScreenPixels, aims,
-            [.. shown.Select(s => (s, CanvasRect(s, screen, display)))]);
-        if (_handAim is { } kept && kept.Key.Matches(key)) return kept.Index;
+        // Asked each frame, the comparison allocates nothing; only a new choice keeps copies.
+        var targetRect = CanvasRect(target, screen, display);
+        if (_handAim is { } kept && kept.Matches(target, targetRect, display.ScreenPixels, aims, _shownNow, screen, display)) return kept.Index;
+        var shown = _shownNow.ToList();
         var chosen = WeighHandAims(target, aims, shown, hand, screen, display);
-        _handAim = (key, chosen);
+        _handAim = new KeptHandAim(target, targetRect, display.ScreenPixels, [.. aims],
+            [.. shown.Select(s => (s, CanvasRect(s, screen, display)))], chosen);
         return chosen;
     }
 
-    (HandAimKey Key, int Index)? _handAim;
+    KeptHandAim? _handAim;
+    readonly List<Node> _shownNow = new();
 
     int WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
     {
@@ -129,12 +134,19 @@ public sealed partial class GuideManager
         return null;
     }
 
-    /// <summary>What the hand's choice of way rests on, cheap to take each frame.</summary>
-    readonly record struct HandAimKey(Node Target, RectF? TargetRect, System.Numerics.Vector2 Screen, IReadOnlyList<HandAim> Aims,
-        (Node Screen, RectF? Rect)[] Shown)
+    /// <summary>The hand's chosen way and what the choice rests on.</summary>
+    sealed record KeptHandAim(Node Target, RectF? TargetRect, System.Numerics.Vector2 Screen, HandAim[] Aims,
+        (Node Screen, RectF? Rect)[] Shown, int Index)
     {
-        public bool Matches(HandAimKey other) =>
-            Target == other.Target && TargetRect == other.TargetRect && Screen == other.Screen &&
-            Aims.SequenceEqual(other.Aims) && Shown.SequenceEqual(other.Shown);
+        public bool Matches(Node target, RectF? targetRect, System.Numerics.Vector2 size, IReadOnlyList<HandAim> aims, List<Node> shown,
+            IScreenQuery screen, HostDisplay display)
+        {
+            if (Target != target || TargetRect != targetRect || Screen != size || Aims.Length != aims.Count || Shown.Length != shown.Count) return false;
+            for (var i = 0; i < Aims.Length; i++)
+                if (Aims[i] != aims[i]) return false;
+            for (var i = 0; i < Shown.Length; i++)
+                if (Shown[i].Screen != shown[i] || Shown[i].Rect != CanvasRect(shown[i], screen, display)) return false;
+            return true;
+        }
     }
 }

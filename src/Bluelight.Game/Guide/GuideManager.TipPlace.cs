@@ -79,15 +79,40 @@ public sealed partial class GuideManager
 
     /// <summary>What the player looks at under a lesson: the pop on top, or without one the open windows (the city's
     /// or the inquiry's, with their bars and tabs).</summary>
-    static IEnumerable<Node> ShownScreens() => TopPop() is { } pop ? [pop] : ShownWindows();
+    static List<Node> ShownScreens()
+    {
+        var shown = new List<Node>();
+        AddShownScreens(shown);
+        return shown;
+    }
+
+    /// <summary>Adds what <see cref="ShownScreens"/> tells, without a query's allocations: the hand asks every frame.</summary>
+    static void AddShownScreens(List<Node> into)
+    {
+        if (TopPop() is { } pop) into.Add(pop);
+        else AddShownWindows(into);
+    }
 
     /// <summary>The open windows, behind any pop.</summary>
-    static IEnumerable<Node> ShownWindows()
+    static List<Node> ShownWindows()
     {
-        if (UIMgr.Instance is not { } ui) return [];
-        return new[] { ui.m_BackWindowContent, ui.m_FrontWindowContent }.OfType<Node>()
-            .SelectMany(content => content.Children)
-            .Where(c => c.ActiveInHierarchy && !c.IsDestroyed && c.GetComponent<WindowBase>() is not null);
+        var shown = new List<Node>();
+        AddShownWindows(shown);
+        return shown;
+    }
+
+    static void AddShownWindows(List<Node> into)
+    {
+        if (UIMgr.Instance is not { } ui) return;
+        AddWindowsOf(ui.m_BackWindowContent, into);
+        AddWindowsOf(ui.m_FrontWindowContent, into);
+    }
+
+    static void AddWindowsOf(Node? content, List<Node> into)
+    {
+        if (content is null) return;
+        for (var i = 0; i < content.Children.Count; i++)
+            if (content.Children[i] is { ActiveInHierarchy: true, IsDestroyed: false } c && c.GetComponent<WindowBase>() is not null) into.Add(c);
     }
 
     /// <summary>The pop drawn on top, where one is open.</summary>

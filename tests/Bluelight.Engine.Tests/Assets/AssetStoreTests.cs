@@ -134,6 +134,28 @@ public class AssetStoreTests
     }
 
     [Fact]
+    public void A_scores_samples_go_with_the_last_clip_and_a_later_load_renders_them_anew()
+    {
+        const string tune = "tempo 90\nvoice a bell\na: g4/4 b4 d5 g5";
+        var (gone, length) = LoadAndLetGo(tune);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+        using var again = new ContentFixture().File("sound/tune.score", tune);
+        Assert.Equal(length, again.Store().Load<AudioClip>("sound/tune")!.Length);
+    }
+
+    // Out of line, so that no slot of the test's own frame keeps the store or its clip.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (WeakReference samples, float length) LoadAndLetGo(string tune)
+    {
+        using var f = new ContentFixture().File("sound/tune.score", tune);
+        var clip = f.Store().Load<AudioClip>("sound/tune")!;
+        return (new WeakReference(clip.Samples), clip.Length);
+    }
+
+    [Fact]
     public void Unloading_a_bundle_with_its_assets_destroys_them_and_without_leaves_them_alive()
     {
         using var f = new ContentFixture()

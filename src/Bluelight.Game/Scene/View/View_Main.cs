@@ -38,8 +38,15 @@ public sealed class View_Main : ViewBase
     public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
 
     /// <summary>The slot of that kind, or null while the view is not open or lacks it.</summary>
-    public static T? GetSlot<T>(ESlotViewMain slotType) where T : Slot_ViewMain =>
-        Open?.m_Slots.FirstOrDefault(s => s.slotTypeStr == slotType.ToString()) as T;
+    /// <remarks>Asked every frame by what moves in the city, so it looks without a query's allocations.</remarks>
+    public static T? GetSlot<T>(ESlotViewMain slotType) where T : Slot_ViewMain
+    {
+        if (Open is not { } view) return null;
+        var name = slotType.ToString();
+        foreach (var s in view.m_Slots)
+            if (s.slotTypeStr == name) return s as T;
+        return null;
+    }
 
     public override Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
     public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);
