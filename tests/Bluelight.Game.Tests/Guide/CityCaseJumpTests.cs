@@ -18,10 +18,10 @@ public sealed class CityCaseJumpTests : IDisposable
 
     string Jump()
     {
-        UIMgr.Instance!.uiFloatText!.m_Text!.Text = "";
+        UIMgr.Instance!.uiFloatText!.m_Text!.SetText("");
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToCityCase, ["1"]), false);
         _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute() || GuideManager.Instance.HandTips?.followTarget is not null, what: "the jump");
-        return UIMgr.Instance.uiFloatText.m_Text.Text;
+        return UIMgr.Instance.uiFloatText.m_Text.TextInput;
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public sealed class GuideInGameTests : IDisposable
 
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToMainCaseType, ["1", "NoSuchCaseType"]), false);
         _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
-        Assert.Equal("JumpToMainCaseType_1001".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.Text);
+        Assert.Equal("JumpToMainCaseType_1001".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.TextInput);
         Assert.Empty(_game.Game.Errors);
     }
 

@@ -63,10 +63,10 @@ public sealed class TrainRoomJumpTests : IDisposable
     public void A_locked_office_tells_its_lock_and_leaves_the_city_showing()
     {
         GameDataMgr._CityUserData!.PlayerLv = 1;
-        UIMgr.Instance!.uiFloatText!.m_Text!.Text = "";
+        UIMgr.Instance!.uiFloatText!.m_Text!.SetText("");
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToTrainClimbStoreEXPBook, ["1"]), false);
         _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
-        Assert.Equal("Unlock_Office_1001".ToLanguageFormat("3"), UIMgr.Instance.uiFloatText.m_Text.Text);
+        Assert.Equal("Unlock_Office_1001".ToLanguageFormat("3"), UIMgr.Instance.uiFloatText.m_Text.TextInput);
         Assert.Equal(EWindowMainPageType.City, WindowMgr.Instance.FindActive<Window_Main>()!.curPageType);
         Assert.Null(GuideManager.Instance.HandTips?.followTarget);
     }

@@ -21,7 +21,7 @@ public sealed class PFObserverTests : IDisposable
     // A recount waits at most half a second, then walks one force or item a frame.
     void Recount() => _game.Frames(120);
 
-    string? Floating() => UIMgr.Instance?.uiFloatText is { } f && f.Node.ActiveSelf ? f.m_Text?.Text : null;
+    string? Floating() => UIMgr.Instance?.uiFloatText is { } f && f.Node.ActiveSelf ? f.m_Text?.TextInput : null;
 
     [Fact]
     public void Building_a_force_turns_its_build_dot_off_and_lights_what_it_can_buy()

@@ -128,7 +128,7 @@ public sealed class StationScreenTests : IDisposable
             Tap(pop.m_UIBtn_Agree!);
         }
         Type("Night Owls!");
-        Assert.Equal("Pop_PFReName_1007".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.Text);
+        Assert.Equal("Pop_PFReName_1007".ToLanguage(), UIMgr.Instance!.uiFloatText!.m_Text!.TextInput);
         Assert.Equal(Forces.GetPFName("PF_01"), "PF_Name_PF_01".ToLanguage());
         Type("NightOwls");
         Assert.Equal("NightOwls", Forces.GetPFName("PF_01"));
@@ -165,7 +165,7 @@ public sealed class StationScreenTests : IDisposable
     {
         Assert.False(Forces.IsBuild_PF("PF_02"));
         Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_02", "Radio"), false);
-        _game.Game.StepUntil(() => UIMgr.Instance?.uiFloatText is { Node.ActiveSelf: true } f && f.m_Text?.Text == "JumpToPSPFEquip_1001".ToLanguage(),
+        _game.Game.StepUntil(() => UIMgr.Instance?.uiFloatText is { Node.ActiveSelf: true } f && f.m_Text?.TextInput == "JumpToPSPFEquip_1001".ToLanguage(),
             maxFrames: 300, what: "the notice that the force is not built");
         Assert.Null(PopMgr.Instance.FindActive<Pop_PFDetail>());
 

@@ -137,6 +137,39 @@ public sealed class CityMarkerPlacementTests : IDisposable
         Assert.Equal(x, marker.LocalPosition.X, 3);
     }
 
+    // The chosen tab stands raised above the tabs' bar: a call's pin resting on the bar's edge over it had its point
+    // hidden under the tab. Over a tab not chosen, the same pin is clear of the bar and stays where it is.
+    [Theory]
+    [InlineData(2, true, "over the chosen tab")]
+    [InlineData(3, false, "over the tab beside it")]
+    public void A_pin_keeps_its_point_clear_of_the_raised_chosen_tab(int tab, bool moves, string where)
+    {
+        var root = _ui.Show(K.Box("UIRoot", 0, 0).Fill());
+        var ui = root.AddComponent(new UIMgr());
+        var windows = K.Box("FrontWindowContent", 0, 0).Fill();
+        ui.m_FrontWindowContent = windows;
+        var tabs = K.Tabs(640, 110, out var kitTabs, [.. Enumerable.Range(0, 5).Select(i => new TabSpec("tab_station", "Tab_" + i))])
+            .Anchored(Anchor.Bottom).At(0, 55);
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var pin = K.Box("Pin", 84, 104);
+        root.With(windows.With(K.Box("Window_Main", 0, 0).Fill().With(tabs)), K.Box("Window_City", 0, 0).Fill().With(layer.With(pin)));
+        kitTabs.Select(2, notify: false);
+        _ui.Frames(1);
+        var (bar, raised, under) = (Box(tabs), Box(kitTabs.ChosenBack!.Node), Box(kitTabs.GetButton(tab).Node));
+        Assert.True(raised.Max.Y > bar.Max.Y, $"the chosen tab is not raised: {raised} on {bar}");
+        // The pin's point rests on the bar's top edge, inside the height the chosen tab rises.
+        var frame = layer.GetComponent<RectTransform>()!;
+        var edge = frame.WorldToLocal(new Vector3((under.Min.X + under.Max.X) / 2, bar.Max.Y, 0));
+        var at = new Vector3(edge.X, edge.Y + 52 + 2, 0);
+        pin.LocalPosition = at;
+
+        new CityMarkerPlacement(pin).KeepClearOfBars();
+
+        var m = Box(pin);
+        if (moves) Assert.True(m.Min.Y >= raised.Max.Y, $"the pin {where} lies under the raised tab: {m} over {raised}");
+        else Assert.Equal(at.Y, pin.LocalPosition.Y, 3);
+    }
+
     // The inquiry's dusk city has its own board on top and its own calls button: its markers (a call's pin, a case's
     // bubble, the pin on the place a patrol drives to) keep off them as the main city's keep off the main city's.
     [Theory]

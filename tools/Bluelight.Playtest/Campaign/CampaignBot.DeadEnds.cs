@@ -74,7 +74,7 @@ sealed partial class CampaignBot
 
     /// <summary>The floating notice on screen, if one shows.</summary>
     static string? Notice() =>
-        UIMgr.Instance?.uiFloatText is { } floating && floating.Node.ActiveInHierarchy ? floating.m_Text?.Text : null;
+        UIMgr.Instance?.uiFloatText is { } floating && floating.Node.ActiveInHierarchy ? floating.m_Text?.TextInput : null;
 
     string ScreenState() =>
         $"{TopPop()?.GetType().Name}|{FindActive<Window_Main>()?.curPageType}|{GuideManager.Instance?.HandTips?.IsShowing()}";

@@ -71,7 +71,7 @@ public sealed class CityMarkerPlacement(Node marker)
     public void KeepClearOfBars()
     {
         if (Rects() is not var (me, layer)) return;
-        foreach (var bar in Controls.Bars)
+        foreach (var bar in DrawnBars())
         {
             if (Area(bar, layer) is not var (min, max)) continue;
             var (p, own) = (marker.LocalPosition, me.Rect);
@@ -83,6 +83,17 @@ public sealed class CityMarkerPlacement(Node marker)
                 if (bottom < screen.YMax) marker.LocalPosition = new Vector3(p.X, min.Y - Gap - own.YMax, 0);
             }
             else if (top > screen.Y) marker.LocalPosition = new Vector3(p.X, max.Y + Gap - own.Y, 0);
+        }
+    }
+
+    // The bars as they are drawn: the chosen tab stands raised above the tabs' top edge, and a pin resting on the
+    // bar's edge there had its point hidden under that tab.
+    IEnumerable<RectTransform> DrawnBars()
+    {
+        foreach (var bar in Controls.Bars)
+        {
+            yield return bar;
+            if (bar.Node.GetComponent<Kit.KitTabs>()?.ChosenBack is { } raised) yield return raised;
         }
     }
 

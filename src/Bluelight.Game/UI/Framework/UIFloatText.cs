@@ -1,13 +1,18 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI;
 
-/// <summary>The floating message for short notices: a dark pill in the middle of the screen that rises and fades.</summary>
+/// <summary>The floating message for short notices: a dark pill in the middle of the screen that rises and fades. Its
+/// text may carry icons ("Not enough Cash &lt;Sprite=cash/&gt; 525 missing"), drawn inline.</summary>
 public sealed class UIFloatText : Component
 {
-    public Label? m_Text;
+    const float TextWidth = 520;
+
+    public CustomImageText? m_Text;
 
     /// <summary>Room above and below the text: the pill grows with a message that wraps.</summary>
     public float m_Border = 40;
@@ -17,7 +22,7 @@ public sealed class UIFloatText : Component
     /// <summary>Shows the text and plays the message from its start.</summary>
     public void Show(string text)
     {
-        if (m_Text is not null) m_Text.Text = text;
+        m_Text?.SetText(text);
         Node.SetActive(true);
         Node.SetAsLastSibling();
         Play();
@@ -53,8 +58,8 @@ public sealed class UIFloatText : Component
     // The text keeps its width and takes the height its lines need; the pill is that plus the border.
     void FitHeight()
     {
-        if (m_Text?.Node.GetComponent<RectTransform>() is not { } text || Node.GetComponent<RectTransform>() is not { } pill) return;
-        var lines = m_Text.PreferredHeight;
+        if (m_Text is null || m_Text.rTran is not { } text || Node.GetComponent<RectTransform>() is not { } pill) return;
+        var lines = m_Text.LinesHeight;
         if (text.SizeDelta.Y != lines) text.SizeDelta = new Vector2(text.SizeDelta.X, lines);
         var height = m_Border + lines;
         if (pill.SizeDelta.Y != height) pill.SizeDelta = new Vector2(pill.SizeDelta.X, height);
@@ -65,8 +70,12 @@ public sealed class UIFloatText : Component
         var node = UIBuild.Rect(parent, "UIFloatText", new Vector2(560, 84));
         UIBuild.Art(node, "pill_dark").RaycastTarget = false;
         var floatText = node.AddComponent(new UIFloatText { _group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false }) });
-        floatText.m_Text = UIBuild.Text(node, "Text", new Vector2(520, 64), Vector2.Zero, 26);
-        floatText.m_Text.OutlineWidth = 0;
+        var words = Kit.Kit.Style(new Label(), 26, TextStyle.OnColor);
+        (words.OutlineWidth, words.BestFit) = (0, false);
+        floatText.m_Text = UIBuild.Rect(node, "Text", new Vector2(TextWidth, 64)).AddComponent(new CustomImageText
+        {
+            _TextPrefab = words, _IconSize = new Vector2(36, 36), _WrapText = true, _FixedWidth = true, _WrapWidth = TextWidth,
+        });
         node.SetActive(false);
         return floatText;
     }

@@ -16,6 +16,9 @@ public sealed class KitTabs : Component
     public UIEvent<int> OnSelect { get; } = new();
 
     public int Count => _tabs.Count;
+
+    /// <summary>The chosen tab's raised back, which stands above the bar's top edge; null before the first choice.</summary>
+    public RectTransform? ChosenBack => Selected >= 0 ? _tabs[Selected].back.GetComponent<RectTransform>() : null;
     public UIButton GetButton(int index) => _tabs[index].button;
 
     internal void Add(UIButton button, Node back, Node icon)

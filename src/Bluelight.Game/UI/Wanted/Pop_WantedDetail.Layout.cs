@@ -47,8 +47,10 @@ public sealed partial class Pop_WantedDetail
         pop.m_PPImg_GangsIcon = gangIcon;
         // The badge opens the gang board, and says so: bare, the gang's emblem read as a clock with no meaning. The
         // caption lies along the poster's top edge beside it, clear of the face below and of the inquiry's terms.
-        gang.With(K.Sprite("Caption", "pill_dark", 116, 30).At(-92, 0)
-            .With(K.Text("Pop_GangsHeadMap_1001", 110, 28, Theme.Small, TextStyle.OnColor)));
+        // A player reads the words as the button and taps them, so they take the badge's taps too.
+        var caption = K.Sprite("Caption", "pill_dark", 116, 30).At(-92, 0);
+        caption.GetComponent<Image>()!.RaycastTarget = true;
+        gang.With(caption.With(K.Text("Pop_GangsHeadMap_1001", 110, 28, Theme.Small, TextStyle.OnColor)));
         return poster.With(face, unknown.Hidden(), name, gang.Anchored(Anchor.TopRight).At(-2, 18));
     }
 

@@ -48,6 +48,17 @@ public sealed partial class CustomImageText : Component
     public IReadOnlyList<RenderInstance> RenderedParts => _RenderInstance;
     public bool HasReady => _HasReady;
 
+    /// <summary>The height the shown lines take, stacked: what a box that grows with its text sizes itself to.</summary>
+    public float LinesHeight
+    {
+        get
+        {
+            var rows = _LineInstance.Where(l => l.IsAlive() && l.Node.ActiveSelf && l.Node.Children.Any(c => c.ActiveSelf))
+                .Select(l => l.Node.GetComponent<RectTransform>()!.SizeDelta.Y).ToList();
+            return rows.Sum() + Math.Max(0, rows.Count - 1) * (_VerticalLayoutGroup?.Spacing ?? 0);
+        }
+    }
+
     protected override void OnCreate()
     {
         uiLayoutController = new UILayoutController();

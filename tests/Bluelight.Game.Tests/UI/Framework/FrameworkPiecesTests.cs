@@ -37,9 +37,24 @@ public sealed class FrameworkPiecesTests : IDisposable
         toast.Show(string.Join(" ", Enumerable.Repeat("The patrol is on its way to the market square.", 3)));
         _ui.Frames(2);
         Assert.True(pill.SizeDelta.Y > shortHeight + 40, $"{pill.SizeDelta.Y} after {shortHeight}");
-        Assert.Equal(toast.m_Border + toast.m_Text!.PreferredHeight, pill.SizeDelta.Y, 1);
-        Assert.False(toast.m_Text.IsOverflowing);
+        Assert.Equal(toast.m_Border + toast.m_Text!.LinesHeight, pill.SizeDelta.Y, 1);
+        Assert.All(Words(toast), w => Assert.True(w.PreferredWidth <= pill.SizeDelta.X, $"\"{w.Text}\" runs past the pill"));
     }
+
+    // The not-enough notice names the goods with its icon: the tag was printed as it stands, "<Sprite=cash/>".
+    [Fact]
+    public void The_floating_message_draws_an_icon_tag_as_its_picture()
+    {
+        var toast = UIFloatText.Build(_ui.Canvas.Node);
+        toast.Show("Not enough Cash <Sprite=cash/> 525 missing");
+        _ui.Frames(2);
+        Assert.DoesNotContain(Words(toast), w => w.Text.Contains("Sprite", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains("525 missing", string.Join(" ", Words(toast).Select(w => w.Text)));
+        Assert.Contains(toast.Node.GetComponentsInChildren<Image>(), i => i.Node.ActiveInHierarchy && i.Sprite?.Name.Contains("cash") == true);
+    }
+
+    static IEnumerable<Label> Words(UIFloatText toast) =>
+        toast.Node.GetComponentsInChildren<Label>().Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0);
 
     [Fact]
     public void An_ignored_child_keeps_its_state_and_listeners_hear_the_index_once()
