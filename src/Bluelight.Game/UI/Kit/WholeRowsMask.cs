@@ -114,8 +114,14 @@ public sealed class WholeRowsMask : Component
         var (tops, last) = _recycled is { Count: > 0 } list
             ? (Enumerable.Range(0, list.Count).Select(list.OffsetOf).ToList(), list.OffsetOf(list.Count))
             : (spans.Select(s => s.Top).ToList(), spans.Count > 0 ? spans.Max(s => s.Bottom) : 0);
-        return new Rows(spans, tops, last, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, content.Rect.H);
+        return new Rows(spans, tops, last, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, LengthOf(content));
     }
+
+    // The content's height as last set: its laid-out rect lags a frame behind a change of the room at its end, and
+    // read from there the room would grow on every frame.
+    float LengthOf(RectTransform content) => Tail is not null ? content.Rect.H
+        : _recycled is { } list ? list.OffsetOf(list.Count) + list.PaddingEnd
+        : content.SizeDelta.Y;
 
     // Each row with whether it is a heading: a child of the content just above a grid heads it.
     IEnumerable<(Node row, bool heading)> RowsOf(Node content)
@@ -164,7 +170,12 @@ public sealed class WholeRowsMask : Component
         set
         {
             if (Tail is { } tail) tail.PreferredHeight = value;
-            else if (_recycled is { } list) list.PaddingEnd = _paddingEnd + value;
+            else if (_recycled is { } list)
+            {
+                list.PaddingEnd = _paddingEnd + value;
+                // Placed again at once, so that no frame is drawn, nor a cell looked for, while the list has none.
+                list.RefreshCells();
+            }
             else if (_scroll?.Content is { } content)
             {
                 content.SizeDelta = new(content.SizeDelta.X, content.SizeDelta.Y + value - _room);
