@@ -170,12 +170,7 @@ public sealed class WholeRowsMask : Component
         set
         {
             if (Tail is { } tail) tail.PreferredHeight = value;
-            else if (_recycled is { } list)
-            {
-                list.PaddingEnd = _paddingEnd + value;
-                // Placed again at once, so that no frame is drawn, nor a cell looked for, while the list has none.
-                list.RefreshCells();
-            }
+            else if (_recycled is { } list) list.PaddingEnd = _paddingEnd + value;
             else if (_scroll?.Content is { } content)
             {
                 content.SizeDelta = new(content.SizeDelta.X, content.SizeDelta.Y + value - _room);
