@@ -27,7 +27,17 @@ public sealed partial class RecycledList : Component
     public Func<int, float>? CellSizeOf { get; set { field = value; _sizesDirty = true; } }
     public float Spacing { get; set { field = value; _sizesDirty = true; } }
     public float PaddingStart { get; set { field = value; _sizesDirty = true; } }
-    public float PaddingEnd { get; set { field = value; _sizesDirty = true; } }
+    /// <summary>Room after the last cell. It moves no cell, so a change only resizes the content: the cells in view
+    /// keep what they show, and a cell someone holds on to is not handed to another item.</summary>
+    public float PaddingEnd
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!_sizesDirty && ScrollView?.Content is { } content) SizeContent(content, _offsets[_count] + value);
+        }
+    }
     /// <summary>Extra room beyond each edge of the view in which cells are kept alive, so a fast flick shows no gap.</summary>
     public float Buffer { get; set; } = 50f;
 

@@ -25,7 +25,10 @@ public sealed partial class Window_Office
 
         var viewHeight = 1136 - TopBar - TabBar - Kit.RibbonHeight - 16;
         var view = Kit.Box("Scrr_Map", 600, viewHeight).Anchored(Anchor.Bottom).At(0, 0);
-        var viewport = Kit.Box("Viewport", 0, 0).Fill();
+        // The plan scrolls over the whole view but rests only on whole cards: the mask ends above the first card that
+        // would be cut at the foot. The view takes drags in the strip left under the mask.
+        view.AddComponent(new HitArea());
+        var viewport = Kit.Box("Viewport", 0, 0).Anchored(Anchor.StretchTop);
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
         var content = Kit.Box("Content", 600, TrainHeight + 3 * CardHeight + 5 * Gap).Anchored(Anchor.Top);
@@ -35,7 +38,8 @@ public sealed partial class Window_Office
         window.m_Group_MayorMission = Room(content, 2, CardHeight, "Group_MayorMission", "hud_missions", "Window_Office_1008", "Window_Office_1009");
         window.m_Group_Bag = Room(content, 3, CardHeight, "Group_Bag", "cash_crate", "Window_Office_1010", "Window_Office_1011");
         view.With(viewport.With(content));
-        window.m_Scrr_Map = view.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
+        window.m_Scrr_Map = view.AddComponent(new ScrollView { Viewport = view.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
+        viewport.AddComponent(new WholeRowsMask { Scroll = window.m_Scrr_Map });
         root.With(page.With(view, ribbon));
         return root;
     }

@@ -34,17 +34,22 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>A vertical list that scrolls and recycles its cells, built from <paramref name="cell"/>.</summary>
+    /// <summary>A vertical list that scrolls and recycles its cells, built from <paramref name="cell"/>. It scrolls
+    /// over its whole box but rests only on whole cells: its mask ends above a cell that the box's foot would cut.</summary>
     public static Node List(float w, float h, Template cell, float cellHeight, out RecycledList list, float spacing = Theme.Gap)
     {
         var node = Box("List", w, h);
-        var viewport = Box("Viewport", 0, 0).Fill();
+        // Drags that start in the strip left under the mask still move the list.
+        node.AddComponent(new HitArea());
+        var viewport = Box("Viewport", 0, 0).Anchored(Anchor.StretchTop);
+        viewport.Rect().SizeDelta = new Vector2(0, h);
         viewport.AddComponent(new RectMask());
         viewport.AddComponent(new HitArea());
         var content = Box("Content", w, 0).Anchored(Anchor.StretchTop);
         node.With(viewport.With(content));
-        var scroll = node.AddComponent(new ScrollView { Viewport = viewport.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
+        var scroll = node.AddComponent(new ScrollView { Viewport = node.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
         list = node.AddComponent(new RecycledList { ScrollView = scroll, CellTemplate = cell, CellSize = cellHeight, Spacing = spacing, PaddingStart = 8, PaddingEnd = 8 });
+        viewport.AddComponent(new WholeRowsMask { Scroll = scroll, Recycled = list });
         return node;
     }
 

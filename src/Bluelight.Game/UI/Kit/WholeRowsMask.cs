@@ -8,9 +8,13 @@ namespace Bluelight.Game.UI.Kit;
 /// to its top) ends just above the first row that runs past the bottom of the area; once a flick has slowed down, the
 /// list glides on, the way it moved, to the next place where no row runs past the top either; and a spacer at the
 /// content's end lets the list scroll far enough for its last row to show whole at such a place. A row is a child of
-/// the content, or, for a child laid out as a grid, each of the grid's cells, so a heading counts as a row of its own;
-/// it is not left alone at the foot without the first row it heads.
+/// the content, or, for a child laid out as a grid, each of the grid's cells; a child just above a grid heads it, counts
+/// as a row of its own, and is not left alone at the foot without the first row it heads.
 /// </summary>
+/// <remarks>
+/// The room at the end is the <see cref="Tail"/> spacer of a list laid out by a layout; a <see cref="Recycled"/> list's
+/// end padding; or, for cards placed by hand, the content's own height.
+/// </remarks>
 /// <remarks>
 /// The scroll view keeps measuring the whole area, so a mask that changes as the list moves does not change how far
 /// the list can move.
@@ -41,6 +45,18 @@ public sealed class WholeRowsMask : Component
 
     /// <summary>The last child of the content, whose height makes the room the last row needs.</summary>
     public LayoutElement? Tail { get; set; }
+
+    /// <summary>A list that makes only the cells in sight: its rows are known from its offsets, not its children.</summary>
+    public RecycledList? Recycled
+    {
+        get => _recycled;
+        set { _recycled = value; _paddingEnd = value?.PaddingEnd ?? 0; }
+    }
+
+    RecycledList? _recycled;
+    float _paddingEnd;
+    // Room added under the last row of a list without a spacer.
+    float _room;
 
     // Air left above a row that rests at the top; less than any gap between rows, so the row above is out of sight.
     const float TopAir = 6;
@@ -95,17 +111,27 @@ public sealed class WholeRowsMask : Component
                 if (r.H > 0) spans.Add(new Span((r.Y - top) * perPixel, (r.YMax - top) * perPixel, heading));
             }
         spans.Sort((a, b) => a.Top != b.Top ? a.Top.CompareTo(b.Top) : a.Bottom.CompareTo(b.Bottom));
-        return new Rows(spans, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, content.Rect.H);
+        var (tops, last) = _recycled is { Count: > 0 } list
+            ? (Enumerable.Range(0, list.Count).Select(list.OffsetOf).ToList(), list.OffsetOf(list.Count))
+            : (spans.Select(s => s.Top).ToList(), spans.Count > 0 ? spans.Max(s => s.Bottom) : 0);
+        return new Rows(spans, tops, last, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, LengthOf(content));
     }
 
-    // Each row with whether it is a heading: a child of the content that is not a grid heads what follows it.
+    // The content's height as last set: its laid-out rect lags a frame behind a change of the room at its end, and
+    // read from there the room would grow on every frame.
+    float LengthOf(RectTransform content) => Tail is not null ? content.Rect.H
+        : _recycled is { } list ? list.OffsetOf(list.Count) + list.PaddingEnd
+        : content.SizeDelta.Y;
+
+    // Each row with whether it is a heading: a child of the content just above a grid heads it.
     IEnumerable<(Node row, bool heading)> RowsOf(Node content)
     {
-        foreach (var child in content.Children)
+        var children = content.Children.Where(c => c.ActiveInHierarchy && c != Tail?.Node).ToList();
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.ActiveInHierarchy || child == Tail?.Node) continue;
-            if (child.GetComponent<GridLayoutGroup>() is null) yield return (child, true);
-            else foreach (var cell in child.Children.Where(c => c.ActiveInHierarchy)) yield return (cell, false);
+            if (children[i].GetComponent<GridLayoutGroup>() is null)
+                yield return (children[i], i + 1 < children.Count && children[i + 1].GetComponent<GridLayoutGroup>() is not null);
+            else foreach (var cell in children[i].Children.Where(c => c.ActiveInHierarchy)) yield return (cell, false);
         }
     }
 
@@ -130,12 +156,27 @@ public sealed class WholeRowsMask : Component
     // The first resting place from which the last row shows whole must be within reach.
     void FitTail(Rows rows)
     {
-        if (Tail is null || rows.Spans.Count == 0) return;
-        var last = rows.Spans.Max(s => s.Bottom);
-        var rest = rows.Stops().FirstOrDefault(s => s + rows.View >= last + TopAir, 0);
-        var now = Math.Max(0, Tail.PreferredHeight);
+        if (rows.Tops.Count == 0) return;
+        var rest = rows.Stops().FirstOrDefault(s => s + rows.View >= rows.Last + TopAir, 0);
+        var now = Room;
         var need = MathF.Round(Math.Max(0, rest + rows.View - (rows.ContentHeight - now)));
-        if (Math.Abs(need - now) > 0.5f || Tail.PreferredHeight < 0) Tail.PreferredHeight = need;
+        if (Math.Abs(need - now) > 0.5f || Tail?.PreferredHeight < 0) Room = need;
+    }
+
+    // The room under the last row, wherever this list keeps it.
+    float Room
+    {
+        get => Tail is { } tail ? Math.Max(0, tail.PreferredHeight) : _recycled is { } list ? list.PaddingEnd - _paddingEnd : _room;
+        set
+        {
+            if (Tail is { } tail) tail.PreferredHeight = value;
+            else if (_recycled is { } list) list.PaddingEnd = _paddingEnd + value;
+            else if (_scroll?.Content is { } content)
+            {
+                content.SizeDelta = new(content.SizeDelta.X, content.SizeDelta.Y + value - _room);
+                _room = value;
+            }
+        }
     }
 
     void Glide(Rows rows)
@@ -159,14 +200,16 @@ public sealed class WholeRowsMask : Component
 
     readonly record struct Span(float Top, float Bottom, bool Heading);
 
-    sealed record Rows(List<Span> Spans, float Scrolled, float View, float Max, float ContentHeight)
+    /// <summary>The rows in sight (<paramref name="Spans"/>), the top of every row in order and the foot of the last
+    /// one, all from the content's top.</summary>
+    sealed record Rows(List<Span> Spans, List<float> Tops, float Last, float Scrolled, float View, float Max, float ContentHeight)
     {
         /// <summary>Every scroll position at which no row runs past the top: the start, and each row's top with a
         /// little air above it, in order.</summary>
         public IEnumerable<float> Stops()
         {
             yield return 0;
-            foreach (var span in Spans.Skip(1)) yield return span.Top - TopAir;
+            foreach (var top in Tops.Skip(1)) yield return top - TopAir;
         }
 
         /// <summary>Where to rest when a row runs past the top (null when none does): the next stop within reach

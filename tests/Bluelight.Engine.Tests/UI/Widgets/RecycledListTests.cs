@@ -52,6 +52,21 @@ public class RecycledListTests
         }
     }
 
+    // Room added at the end (as a list that rests on whole rows adds it) lengthens the content but leaves each cell in
+    // view showing its item: a cell held by a lesson's hand must not turn into another officer's.
+    [Fact]
+    public void More_room_at_the_end_lengthens_the_list_without_touching_its_cells()
+    {
+        var (x, scroll, list, _) = Setup(count: 3);
+        var before = list.LiveCells.ToList();
+        var binds = before.Sum(c => c.node.GetComponent<Cell>()!.Binds);
+        list.PaddingEnd = 120;
+        x.Frame();
+        Assert.Equal(3 * 110 - 10 + 120, scroll.Content!.SizeDelta.Y, 1);
+        Assert.Equal(before, list.LiveCells.ToList());
+        Assert.Equal(binds, list.LiveCells.Sum(c => c.node.GetComponent<Cell>()!.Binds));
+    }
+
     [Fact]
     public void Jumping_to_an_index_makes_its_cell_live_and_reachable()
     {

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI.Police;
+
+namespace Bluelight.Game.Tests.UI.Kit;
+
+/// <summary>Lists other than the police page's, in the real game on the headless host: the office's cards, placed by
+/// hand, and the station's forces, made by a recycled list, each rest on whole rows wherever a scroll leaves them.</summary>
+public sealed class WholeRowsListsTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<string, float> Lists => new()
+    {
+        { "office", 0 }, { "office", 0.3f }, { "office", 0.6f }, { "office", 1 },
+        { "station", 0 }, { "station", 0.3f }, { "station", 0.6f }, { "station", 1 },
+    };
+
+    ScrollView Open(string list)
+    {
+        var scroll = list switch
+        {
+            "office" => Window_Office.Open()!.m_Scrr_Map!,
+            _ => Window_PoliceStation.Open()!.m_Group_PF!.m_TV_PFList!.ScrollView!,
+        };
+        _game.Frames(20);
+        return scroll;
+    }
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void A_list_comes_to_rest_with_no_row_cut(string list, float part)
+    {
+        var scroll = Open(list);
+        scroll.ScrollTo(new Vector2(0, scroll.MaxScroll.Y * part));
+        _game.Frames(60);
+        Assert.Empty(CutRows(scroll));
+        Assert.NotEmpty(ShownRows(scroll));
+    }
+
+    // Scrolled to its end, the list can reach a place where its last row shows whole.
+    [Theory]
+    [InlineData("office")]
+    [InlineData("station")]
+    public void At_its_end_the_last_row_shows_whole(string list)
+    {
+        var scroll = Open(list);
+        scroll.ScrollTo(new Vector2(0, scroll.MaxScroll.Y));
+        _game.Frames(60);
+        var last = Rows(scroll).MaxBy(r => r.rect.YMax);
+        Assert.Contains(last.node.Name, ShownRows(scroll));
+    }
+
+    static IEnumerable<(Node node, RectF rect, RectF shown)> Rows(ScrollView scroll)
+    {
+        var mask = scroll.Content!.Node.Parent!;
+        var canvas = Canvas.FindFor(mask)!;
+        var shown = canvas.ScreenRectOf(mask.GetComponent<RectTransform>()!);
+        foreach (var row in scroll.Content.Node.Children.Where(n => n.ActiveInHierarchy))
+            yield return (row, canvas.ScreenRectOf(row.GetComponent<RectTransform>()!), shown);
+    }
+
+    static List<string> CutRows(ScrollView scroll) =>
+        [.. Rows(scroll).Select(r => (r.node, r.rect, inside: r.rect.Intersect(r.shown)))
+            .Where(r => r.inside.H > 0.5f && r.inside.H < r.rect.H - 0.5f)
+            .Select(r => $"{r.node.Name} ({r.inside.H:0} of {r.rect.H:0} px)")];
+
+    static List<string> ShownRows(ScrollView scroll) =>
+        [.. Rows(scroll).Where(r => r.rect.Intersect(r.shown).H >= r.rect.H - 0.5f).Select(r => r.node.Name)];
+}
