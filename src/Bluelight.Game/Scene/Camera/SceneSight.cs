@@ -15,9 +15,12 @@ public static class SceneSight
     const float Inset = 0.15f;
     const int SamplesAcross = 3;
 
-    /// <summary>Whether <paramref name="node"/>'s renderers are in the camera's picture with at most one of its
-    /// sample points behind a house or a name over the city.</summary>
-    public static bool IsInTheOpen(Node node, Camera camera) => HiddenSamples(node, camera) <= 1;
+    /// <summary>Whether <paramref name="node"/>'s renderers are in the camera's picture with at most a few of its
+    /// sample points behind a house or a name over the city: a lamp post and a sign across a car leave it plainly on
+    /// the street, a roof in front of it hides half of them or more.</summary>
+    public static bool IsInTheOpen(Node node, Camera camera) => HiddenSamples(node, camera) <= MostHiddenInTheOpen;
+
+    const int MostHiddenInTheOpen = 3;
 
     /// <summary>How many of the sample points of <paramref name="node"/>'s box a house or a name hides; all of them
     /// when it has nothing drawn.</summary>
