@@ -72,13 +72,18 @@ public sealed class Guide02 : TutorialGroupScript
         m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
         m_HoldingCar = true;
+        // The car is lifted whole over the town below, so behind a house it would seem to stand on the roof: one in
+        // the open stops at once; one behind the houses drives on, the camera after it, until the street shows it.
+        var open = cam.targetCam is { } eye && SceneSight.HiddenSamples(car.Node, eye) == 0;
+        if (open) car.StopMove();
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0, car.Node);
-        // The car is lifted whole over the town below, so behind a house it would seem to stand on the roof: the
-        // camera follows it on until the street shows it, and it stops there (at once when it is in the open).
-        yield return UntilInTheOpen(car, cam);
-        car.StopMove();
+        if (!open)
+        {
+            yield return UntilInTheOpen(car, cam);
+            car.StopMove();
+        }
         yield return null;
 
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
