@@ -42,6 +42,16 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         var home = m_TrackBuilding is { } b && b.IsAlive() ? b.GetCenterPos() : (Vector3?)null;
         var lifted = Guide.GuideManager.HasInstance ? Guide.GuideManager.Instance!.ShownLifted : null;
         m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels(), lifted is null ? null : [lifted]);
+        ShowPill(!m_Placement.IsHidden);
+    }
+
+    // With no room in the open view the pill goes out, and with it what a tap on it would do; the bubble itself stays
+    // alive to place it again next frame.
+    void ShowPill(bool shown)
+    {
+        foreach (var part in Node.Children)
+            if (part.ActiveSelf != shown) part.SetActive(shown);
+        if (Node.GetComponent<BoxCollider>() is { } tap) tap.Enabled = shown;
     }
 
     IEnumerable<UI.CityLabelPlacement> EarlierLabels()
@@ -50,7 +60,7 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         foreach (var n in slot.Children)
         {
             if (n == Node) yield break;
-            if (n.ActiveInHierarchy && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { } p) yield return p;
+            if (n.ActiveInHierarchy && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { IsHidden: false } p) yield return p;
         }
     }
 

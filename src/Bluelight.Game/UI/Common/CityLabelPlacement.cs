@@ -22,6 +22,9 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     const float GapPixels = 4;
     Vector3 _shift, _placed;
 
+    /// <summary>Whether the last settle found no place in the screen's free part: the owner hides the label then.</summary>
+    public bool IsHidden { get; private set; }
+
     /// <summary>Takes the last shift back (unless the building has put the label anew since), then moves the label
     /// clear of what is in its way this frame.</summary>
     /// <param name="home">The building's middle in the world, where a label stepped off a column comes down to.</param>
@@ -31,6 +34,7 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     {
         if (_shift != Vector3.Zero && label.Position == _placed) label.Position -= _shift;
         _shift = Vector3.Zero;
+        IsHidden = false;
         if (scene is null || GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
         if (ScreenArea(scene) is not var (min, max)) return;
         var controls = CityOpenPart.Find();
@@ -39,10 +43,12 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
             .Concat((keepOff ?? []).Select(n => SceneArea(n, scene)).OfType<(Vector2, Vector2)>());
         float? homeY = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? s.Y : null;
         var bars = controls.Bars.Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
-        var columns = controls.Columns.Select(c => UIArea(c, ui)).OfType<(Vector2, Vector2)>();
+        // The waiting-calls button under the right column cuts a label as the column does.
+        var columns = controls.Sides.Select(c => UIArea(c, ui)).OfType<(Vector2, Vector2)>();
         var view = scene.PixelRect;
-        var shift = Shift((min, max), badges, bars, columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
-        if (shift == Vector2.Zero) return;
+        var found = Shift((min, max), badges, bars, columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
+        IsHidden = found is null;
+        if (found is not { } shift || shift == Vector2.Zero) return;
         var pivot = scene.WorldToScreenPoint(label.Position);
         var moved = scene.ScreenToWorldPoint(pivot + new Vector3(shift, 0));
         _shift = moved - label.Position;
@@ -54,9 +60,10 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     /// lower half) and on past the badges that way; then sideways off a column of side buttons (right of one in the
     /// screen's left half, left of one in its right half), coming down until its pointer reaches
     /// <paramref name="homeY"/> (its building's middle) when that is given and lower, else keeping its height, and up
-    /// over a badge it lands on there: a call's pin is what the player taps, the label only a name. A label wholly off
-    /// the screen (its building is out of view) is not brought in.</summary>
-    public static Vector2 Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
+    /// over a badge it lands on there: a call's pin is what the player taps, the label only a name. A label half off a
+    /// side of the screen comes in whole; one wholly off the screen (its building is out of view) is not brought in.
+    /// Null when no place clear of the bars and the columns is found: the label is to be hidden, never shown cut.</summary>
+    public static Vector2? Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
         IEnumerable<(Vector2 min, Vector2 max)> bars, IEnumerable<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen,
         float? homeY = null)
     {
@@ -66,7 +73,9 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         // column there: each move is taken again from where the other left the label, until neither changes.
         for (var round = 0; round < Rounds; round++)
         {
-            var drop = shift.X != 0 && homeY is { } y ? MathF.Max(0, y - label.max.Y) : 0;
+            // Never below the screen's foot: a building whose middle lies under the tabs would take its name out of
+            // sight, and back up over the tabs the next round.
+            var drop = shift.X != 0 && homeY is { } y ? MathF.Max(0, MathF.Min(y, screen.max.Y) - label.max.Y) : 0;
             var dy = drop + Rise(Moved(label, new Vector2(shift.X, drop)), badgeAreas, barAreas, screen);
             var dx = Sideways(Moved(label, new Vector2(0, dy)), columnAreas, screen);
             // Come down below the column's foot, it keeps the step that brought it down, or it would climb back.
@@ -75,10 +84,22 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
             if (next == shift) break;
             shift = next;
         }
-        return shift;
+        return InTheOpen(Moved(label, shift), barAreas, columnAreas, screen) ? shift : null;
     }
 
-    const int Rounds = 3;
+    const int Rounds = 6;
+
+    // Whether a label lies wholly in the screen's free part, clear of the bars and the columns; one wholly off the
+    // screen counts, as nothing of it shows. Pins crowded all the way up a label's street can pass it between the
+    // top bar and the tabs with no room left: it is hidden then rather than cut.
+    static bool InTheOpen((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] bars, (Vector2 min, Vector2 max)[] columns,
+        (Vector2 min, Vector2 max) screen)
+    {
+        var (min, max) = label;
+        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return true;
+        if (min.X < screen.min.X || max.X > screen.max.X || min.Y < screen.min.Y || max.Y > screen.max.Y) return false;
+        return bars.Concat(columns).All(c => max.X <= c.min.X || min.X >= c.max.X || max.Y <= c.min.Y || min.Y >= c.max.Y);
+    }
 
     static (Vector2 min, Vector2 max) Moved((Vector2 min, Vector2 max) area, Vector2 by) => (area.min + by, area.max + by);
 
@@ -89,7 +110,8 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         var (min, max) = label;
         if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return 0;
         var middle = (screen.min.X + screen.max.X) / 2;
-        var dx = 0f;
+        // Half off a side of the screen, it comes in whole; the columns at that side then step it on inward.
+        var dx = min.X < screen.min.X ? screen.min.X + GapPixels - min.X : max.X > screen.max.X ? screen.max.X - GapPixels - max.X : 0f;
         foreach (var c in columns)
         {
             if (max.X + dx <= c.min.X || min.X + dx >= c.max.X || max.Y <= c.min.Y || min.Y >= c.max.Y) continue;
