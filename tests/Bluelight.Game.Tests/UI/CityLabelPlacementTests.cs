@@ -173,4 +173,21 @@ public sealed class CityLabelPlacementEdgeTests
             [TopBar, Tabs], [LeftColumn, RightColumn, Calls], (Vector2.Zero, new(640, 1136)));
         AssertShownWhole(label, shift, [TopBar, Tabs, LeftColumn, RightColumn, Calls], new(640, 1136));
     }
+    // The city as a journey found it at 1280 x 1024 (screen pixels): the headquarters half off the left edge, six
+    // calls' pins down that edge with no gap the name fits in. It steps aside off them at its height, shown whole.
+    [Fact]
+    public void A_label_beside_pins_all_down_the_edge_steps_aside_off_them()
+    {
+        var label = (new Vector2(-16.8f, 319.6f), new Vector2(214.7f, 384.4f));
+        (Vector2, Vector2) Pin(float x, float y) => (new(x, y), new(x + 68.1f, y + 84.3f));
+        (Vector2, Vector2)[] pins = [Pin(6.5f, 601.9f), Pin(6.5f, 460.1f), Pin(6.5f, 181.4f), Pin(42.2f, 372.6f), Pin(6.5f, 732.9f), Pin(6.5f, 268.9f)];
+        (Vector2, Vector2)[] controls = [(new(0, 0), new(518.9f, 178.4f)), (new(0, 820.5f), new(518.9f, 921)),
+            (new(416.7f, 158.9f), new(507.5f, 554.5f)), (new(416.7f, 687.5f), new(507.5f, 778.3f))];
+        var shift = CityLabelPlacement.Shift(label, pins, controls[..2], controls[2..], (Vector2.Zero, new(518.9f, 921)), homeY: 474);
+        Assert.NotNull(shift);
+        AssertShownWhole(label, shift, controls, new(518.9f, 921));
+        var moved = (label.Item1 + shift!.Value, label.Item2 + shift.Value);
+        Assert.All(pins, p => Assert.True(Apart(moved, p), $"the label at {moved} lies on the pin at {p}"));
+        Assert.Equal(0, shift.Value.Y);
+    }
 }

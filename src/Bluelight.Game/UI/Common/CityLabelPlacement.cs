@@ -68,23 +68,53 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         float? homeY = null)
     {
         var (badgeAreas, barAreas, columnAreas) = (badges.ToArray(), bars.ToArray(), columns.ToArray());
-        var shift = Vector2.Zero;
-        // A label that steps sideways off a column can land on a pin beside it, and one that rises off a pin can meet a
-        // column there: each move is taken again from where the other left the label, until neither changes.
+        // Pins crowded all down its street (a row of calls along the screen's edge) can leave no gap the label fits
+        // in, passing it between the top bar and the tabs: it then steps aside off them, toward the middle, at its height.
+        foreach (var aside in Asides(label, badgeAreas, screen))
+        {
+            var from = Moved(label, new Vector2(aside, 0));
+            var shift = Settled(from, badgeAreas, barAreas, columnAreas, screen, homeY);
+            if (InTheOpen(Moved(from, shift), barAreas, columnAreas, screen)) return shift + new Vector2(aside, 0);
+        }
+        return null;
+    }
+
+    // A label that steps sideways off a column can land on a pin beside it, and one that rises off a pin can meet a
+    // column there: each move is taken again from where the other left the label, until neither changes.
+    static Vector2 Settled((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] badges, (Vector2 min, Vector2 max)[] bars,
+        (Vector2 min, Vector2 max)[] columns, (Vector2 min, Vector2 max) screen, float? homeY)
+    {
+        var (shift, offColumn) = (Vector2.Zero, false);
         for (var round = 0; round < Rounds; round++)
         {
             // Never below the screen's foot: a building whose middle lies under the tabs would take its name out of
             // sight, and back up over the tabs the next round.
-            var drop = shift.X != 0 && homeY is { } y ? MathF.Max(0, MathF.Min(y, screen.max.Y) - label.max.Y) : 0;
-            var dy = drop + Rise(Moved(label, new Vector2(shift.X, drop)), badgeAreas, barAreas, screen);
-            var dx = Sideways(Moved(label, new Vector2(0, dy)), columnAreas, screen);
+            var drop = offColumn && homeY is { } y ? MathF.Max(0, MathF.Min(y, screen.max.Y) - label.max.Y) : 0;
+            var dy = drop + Rise(Moved(label, new Vector2(shift.X, drop)), badges, bars, screen);
+            var (dx, stepped) = Sideways(Moved(label, new Vector2(0, dy)), columns, screen);
             // Come down below the column's foot, it keeps the step that brought it down, or it would climb back.
-            if (dx == 0 && drop > 0) dx = shift.X;
+            if (!stepped && drop > 0) (dx, stepped) = (shift.X, true);
             var next = new Vector2(dx, dy);
             if (next == shift) break;
-            shift = next;
+            (shift, offColumn) = (next, stepped);
         }
-        return InTheOpen(Moved(label, shift), barAreas, columnAreas, screen) ? shift : null;
+        return shift;
+    }
+
+    // Where the label is tried from: where it stands, then stepped sideways off the pins it meets at its height, toward
+    // the screen's middle.
+    static IEnumerable<float> Asides((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] badges, (Vector2 min, Vector2 max) screen)
+    {
+        yield return 0;
+        var right = (label.min.X + label.max.X) / 2 < (screen.min.X + screen.max.X) / 2;
+        var dx = 0f;
+        for (var i = 0; i < badges.Length; i++)
+        {
+            var met = badges.Where(b => label.max.X + dx > b.min.X && label.min.X + dx < b.max.X && label.max.Y > b.min.Y && label.min.Y < b.max.Y).ToArray();
+            if (met.Length == 0) break;
+            dx = right ? met.Max(b => b.max.X) + GapPixels - label.min.X : met.Min(b => b.min.X) - GapPixels - label.max.X;
+        }
+        if (dx != 0) yield return dx;
     }
 
     const int Rounds = 6;
@@ -103,21 +133,23 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
 
     static (Vector2 min, Vector2 max) Moved((Vector2 min, Vector2 max) area, Vector2 by) => (area.min + by, area.max + by);
 
-    // How far a label must step sideways off the columns of side buttons, at its height; none for a label wholly off
-    // the screen.
-    static float Sideways((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] columns, (Vector2 min, Vector2 max) screen)
+    // How far a label must step sideways to lie whole in the screen and off the columns of side buttons, at its
+    // height, and whether a column stepped it; none for a label wholly off the screen.
+    static (float dx, bool offColumn) Sideways((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] columns, (Vector2 min, Vector2 max) screen)
     {
         var (min, max) = label;
-        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return 0;
+        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return (0, false);
         var middle = (screen.min.X + screen.max.X) / 2;
         // Half off a side of the screen, it comes in whole; the columns at that side then step it on inward.
         var dx = min.X < screen.min.X ? screen.min.X + GapPixels - min.X : max.X > screen.max.X ? screen.max.X - GapPixels - max.X : 0f;
+        var offColumn = false;
         foreach (var c in columns)
         {
             if (max.X + dx <= c.min.X || min.X + dx >= c.max.X || max.Y <= c.min.Y || min.Y >= c.max.Y) continue;
             dx = (c.min.X + c.max.X) / 2 < middle ? c.max.X + GapPixels - min.X : c.min.X - GapPixels - max.X;
+            offColumn = true;
         }
-        return dx;
+        return (dx, offColumn);
     }
 
     static float Rise((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
