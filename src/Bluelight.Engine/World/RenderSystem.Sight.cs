@@ -45,11 +45,7 @@ public sealed partial class RenderSystem
         if (!Matrix4x4.Invert(toWorld, out var toLocal)) return false;
         var origin = Vector3.Transform(ray.Origin, toLocal);
         var direction = Vector3.TransformNormal(ray.Direction, toLocal);
-        var p = mesh.Positions;
-        var idx = mesh.Indices;
-        for (var t = 0; t + 2 < idx.Length; t += 3)
-            if (TriangleHit(origin, direction, p[idx[t]], p[idx[t + 1]], p[idx[t + 2]], out var d) && d > 0 && d < reach) return true;
-        return false;
+        return SightGrid.Of(mesh).Hit(origin, direction, reach);
     }
 
     static bool QuadHit(SpriteRenderer sprite, in Ray ray)
@@ -66,7 +62,7 @@ public sealed partial class RenderSystem
     }
 
     // Moeller and Trumbore's test, from both sides: a face turned away hides what lies behind it as well.
-    static bool TriangleHit(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float distance)
+    internal static bool TriangleHit(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float distance)
     {
         distance = 0;
         var e1 = b - a;

@@ -82,4 +82,39 @@ public class SightTests
         var (ground, _) = Sightline(cam);
         Assert.True(RenderSystem.Of(w.World).Hides(cam, ground + new Vector3(200, 0, 200)));
     }
+    // A town merged into one mesh, as the city's houses are: looked through from the city camera's height at points
+    // all over it, the grid the test walks gives the answer a pass over every triangle gives, hidden or not.
+    [Fact]
+    public void The_grid_over_a_merged_town_answers_as_every_triangle_does()
+    {
+        var rng = new Random(7);
+        var b = new MeshBuilder();
+        for (var i = 0; i < 300; i++)
+        {
+            var size = new Vector3(1 + rng.NextSingle() * 4, 1 + rng.NextSingle() * 12, 1 + rng.NextSingle() * 4);
+            b.AddBox(new Vector3(rng.NextSingle() * 80 - 40, size.Y / 2, rng.NextSingle() * 80 - 40), size, Brick);
+        }
+        var town = b.ToMesh("town");
+        var eye = new Vector3(30, 37, 30);
+        var (hidden, seen) = (0, 0);
+        for (var i = 0; i < 2000; i++)
+        {
+            var point = new Vector3(rng.NextSingle() * 90 - 45, rng.NextSingle() * 3, rng.NextSingle() * 90 - 45);
+            var direction = point - eye;
+            var reach = 1 - 1e-4f;
+            var whole = EveryTriangle(town, eye, direction, reach);
+            Assert.Equal(whole, SightGrid.Of(town).Hit(eye, direction, reach));
+            if (whole) hidden++; else seen++;
+        }
+        // Both answers come up often, so the table tells the grid's faults apart from a grid that always says one thing.
+        Assert.True(hidden > 200 && seen > 200, $"{hidden} hidden, {seen} seen");
+    }
+
+    static bool EveryTriangle(Mesh mesh, Vector3 origin, Vector3 direction, float reach)
+    {
+        var (p, idx) = (mesh.Positions, mesh.Indices);
+        for (var t = 0; t + 2 < idx.Length; t += 3)
+            if (RenderSystem.TriangleHit(origin, direction, p[idx[t]], p[idx[t + 1]], p[idx[t + 2]], out var d) && d > 0 && d < reach) return true;
+        return false;
+    }
 }

@@ -41,19 +41,27 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         m_Placement ??= new UI.CityLabelPlacement(Node, new Vector2(-PillW / 2, 0), new Vector2(PillW / 2, PillH));
         var home = m_TrackBuilding is { } b && b.IsAlive() ? b.GetCenterPos() : (Vector3?)null;
         var lifted = Guide.GuideManager.HasInstance ? Guide.GuideManager.Instance!.ShownLifted : null;
-        m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels(), lifted);
+        m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels(), lifted is null ? null : [lifted]);
+        ShowPill(!m_Placement.IsHidden);
     }
 
-    // Gathered each frame into a list the bubble keeps, so settling allocates nothing.
-    readonly List<UI.CityLabelPlacement> _earlier = new();
-
-    List<UI.CityLabelPlacement> EarlierLabels()
+    // With no room in the open view the pill goes out, and with it what a tap on it would do; the bubble itself stays
+    // alive to place it again next frame.
+    void ShowPill(bool shown)
     {
-        _earlier.Clear();
-        if (Node.Parent is not { } slot) return _earlier;
-        for (var i = 0; i < slot.Children.Count && slot.Children[i] != Node; i++)
-            if (slot.Children[i] is { ActiveInHierarchy: true } n && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { } p) _earlier.Add(p);
-        return _earlier;
+        foreach (var part in Node.Children)
+            if (part.ActiveSelf != shown) part.SetActive(shown);
+        if (Node.GetComponent<BoxCollider>() is { } tap) tap.Enabled = shown;
+    }
+
+    IEnumerable<UI.CityLabelPlacement> EarlierLabels()
+    {
+        if (Node.Parent is not { } slot) yield break;
+        foreach (var n in slot.Children)
+        {
+            if (n == Node) yield break;
+            if (n.ActiveInHierarchy && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { IsHidden: false } p) yield return p;
+        }
     }
 
     protected override void OnUpdate()

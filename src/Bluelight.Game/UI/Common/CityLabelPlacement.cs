@@ -22,124 +22,153 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     const float GapPixels = 4;
     Vector3 _shift, _placed;
 
+    /// <summary>Whether the last settle found no place in the screen's free part: the owner hides the label then.</summary>
+    public bool IsHidden { get; private set; }
+
     /// <summary>Takes the last shift back (unless the building has put the label anew since), then moves the label
     /// clear of what is in its way this frame.</summary>
     /// <param name="home">The building's middle in the world, where a label stepped off a column comes down to.</param>
     /// <param name="others">The labels of the landmarks that keep their places before this one.</param>
-    /// <param name="keepOff">A scene object the label keeps off as it does off a badge (what a lesson lifts above its mask).</param>
-    public void Settle(Camera? scene, Vector3? home = null, IReadOnlyList<CityLabelPlacement>? others = null, Node? keepOff = null)
+    /// <param name="keepOff">Scene objects the label keeps off as it does off a badge (what a lesson lifts above its mask).</param>
+    public void Settle(Camera? scene, Vector3? home = null, IEnumerable<CityLabelPlacement>? others = null, IEnumerable<Node>? keepOff = null)
     {
         if (_shift != Vector3.Zero && label.Position == _placed) label.Position -= _shift;
         _shift = Vector3.Zero;
+        IsHidden = false;
         if (scene is null || GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
         if (ScreenArea(scene) is not var (min, max)) return;
         var controls = CityOpenPart.Find();
-        // A label settles every frame: what is in its way is gathered into lists it keeps.
-        _badges.Clear();
-        AddBadges(mgr, ui, _badges);
-        for (var i = 0; i < (others?.Count ?? 0); i++)
-            if (others![i].ScreenArea(scene) is { } area) _badges.Add(area);
-        if (keepOff is not null && SceneArea(keepOff, scene) is { } lifted) _badges.Add(lifted);
+        var badges = Badges(mgr).Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>()
+            .Concat((others ?? []).Select(o => o.ScreenArea(scene)).OfType<(Vector2, Vector2)>())
+            .Concat((keepOff ?? []).Select(n => SceneArea(n, scene)).OfType<(Vector2, Vector2)>());
         float? homeY = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? s.Y : null;
-        AddAreas(controls.Bars, ui, _bars);
-        AddAreas(controls.Columns, ui, _columns);
+        var bars = controls.Bars.Select(b => UIArea(b, ui)).OfType<(Vector2, Vector2)>();
+        // The waiting-calls button under the right column cuts a label as the column does.
+        var columns = controls.Sides.Select(c => UIArea(c, ui)).OfType<(Vector2, Vector2)>();
         var view = scene.PixelRect;
-        var shift = Shift((min, max), _badges, _bars, _columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
-        if (shift == Vector2.Zero) return;
+        var found = Shift((min, max), badges, bars, columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
+        IsHidden = found is null;
+        if (found is not { } shift || shift == Vector2.Zero) return;
         var pivot = scene.WorldToScreenPoint(label.Position);
         var moved = scene.ScreenToWorldPoint(pivot + new Vector3(shift, 0));
         _shift = moved - label.Position;
         label.Position = _placed = moved;
     }
 
-    readonly List<(Vector2 min, Vector2 max)> _badges = new(), _bars = new(), _columns = new();
-
     /// <summary>How far along the screen (pixels, y down) a label must move: up above every badge it would lie on,
     /// from the lowest up; then out from under a bar (down from one in the screen's upper half, up from one in its
     /// lower half) and on past the badges that way; then sideways off a column of side buttons (right of one in the
     /// screen's left half, left of one in its right half), coming down until its pointer reaches
     /// <paramref name="homeY"/> (its building's middle) when that is given and lower, else keeping its height, and up
-    /// over a badge it lands on there: a call's pin is what the player taps, the label only a name. A label wholly off
-    /// the screen (its building is out of view) is not brought in.</summary>
-    public static Vector2 Shift((Vector2 min, Vector2 max) label, IReadOnlyList<(Vector2 min, Vector2 max)> badges,
-        IReadOnlyList<(Vector2 min, Vector2 max)> bars, IReadOnlyList<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen,
+    /// over a badge it lands on there: a call's pin is what the player taps, the label only a name. A label half off a
+    /// side of the screen comes in whole; one wholly off the screen (its building is out of view) is not brought in.
+    /// Null when no place clear of the bars and the columns is found: the label is to be hidden, never shown cut.</summary>
+    public static Vector2? Shift((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
+        IEnumerable<(Vector2 min, Vector2 max)> bars, IEnumerable<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen,
         float? homeY = null)
     {
-        // The badges from the lowest up and from the highest down, sorted on the stack: there are a handful.
-        var count = badges.Count;
-        Span<(Vector2 min, Vector2 max)> fromLowest = count <= 64 ? stackalloc (Vector2, Vector2)[count] : new (Vector2, Vector2)[count];
-        Span<(Vector2 min, Vector2 max)> fromHighest = count <= 64 ? stackalloc (Vector2, Vector2)[count] : new (Vector2, Vector2)[count];
-        for (var i = 0; i < count; i++) fromLowest[i] = fromHighest[i] = badges[i];
-        SortBy(fromLowest, static b => -b.max.Y);
-        SortBy(fromHighest, static b => b.min.Y);
-        var shift = Vector2.Zero;
-        // A label that steps sideways off a column can land on a pin beside it, and one that rises off a pin can meet a
-        // column there: each move is taken again from where the other left the label, until neither changes.
+        var (badgeAreas, barAreas, columnAreas) = (badges.ToArray(), bars.ToArray(), columns.ToArray());
+        // Pins crowded all down its street (a row of calls along the screen's edge) can leave no gap the label fits
+        // in, passing it between the top bar and the tabs: it then steps aside off them, toward the middle, at its height.
+        foreach (var aside in Asides(label, badgeAreas, screen))
+        {
+            var from = Moved(label, new Vector2(aside, 0));
+            var shift = Settled(from, badgeAreas, barAreas, columnAreas, screen, homeY);
+            if (InTheOpen(Moved(from, shift), barAreas, columnAreas, screen)) return shift + new Vector2(aside, 0);
+        }
+        return null;
+    }
+
+    // A label that steps sideways off a column can land on a pin beside it, and one that rises off a pin can meet a
+    // column there: each move is taken again from where the other left the label, until neither changes.
+    static Vector2 Settled((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] badges, (Vector2 min, Vector2 max)[] bars,
+        (Vector2 min, Vector2 max)[] columns, (Vector2 min, Vector2 max) screen, float? homeY)
+    {
+        var (shift, offColumn) = (Vector2.Zero, false);
         for (var round = 0; round < Rounds; round++)
         {
-            var drop = shift.X != 0 && homeY is { } y ? MathF.Max(0, y - label.max.Y) : 0;
-            var dy = drop + Rise(Moved(label, new Vector2(shift.X, drop)), fromLowest, fromHighest, bars, screen);
-            var dx = Sideways(Moved(label, new Vector2(0, dy)), columns, screen);
+            // Never below the screen's foot: a building whose middle lies under the tabs would take its name out of
+            // sight, and back up over the tabs the next round.
+            var drop = offColumn && homeY is { } y ? MathF.Max(0, MathF.Min(y, screen.max.Y) - label.max.Y) : 0;
+            var dy = drop + Rise(Moved(label, new Vector2(shift.X, drop)), badges, bars, screen);
+            var (dx, stepped) = Sideways(Moved(label, new Vector2(0, dy)), columns, screen);
             // Come down below the column's foot, it keeps the step that brought it down, or it would climb back.
-            if (dx == 0 && drop > 0) dx = shift.X;
+            if (!stepped && drop > 0) (dx, stepped) = (shift.X, true);
             var next = new Vector2(dx, dy);
             if (next == shift) break;
-            shift = next;
+            (shift, offColumn) = (next, stepped);
         }
         return shift;
     }
 
-    const int Rounds = 3;
-
-    // Stable, as the order of badges that stand level decides which one a label ends above; an insertion sort suits a handful.
-    static void SortBy(Span<(Vector2 min, Vector2 max)> areas, Func<(Vector2 min, Vector2 max), float> key)
+    // Where the label is tried from: where it stands, then stepped sideways off the pins it meets at its height, toward
+    // the screen's middle.
+    static IEnumerable<float> Asides((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] badges, (Vector2 min, Vector2 max) screen)
     {
-        for (var i = 1; i < areas.Length; i++)
+        yield return 0;
+        var right = (label.min.X + label.max.X) / 2 < (screen.min.X + screen.max.X) / 2;
+        var dx = 0f;
+        for (var i = 0; i < badges.Length; i++)
         {
-            var (a, k, j) = (areas[i], key(areas[i]), i - 1);
-            for (; j >= 0 && key(areas[j]) > k; j--) areas[j + 1] = areas[j];
-            areas[j + 1] = a;
+            var met = badges.Where(b => label.max.X + dx > b.min.X && label.min.X + dx < b.max.X && label.max.Y > b.min.Y && label.min.Y < b.max.Y).ToArray();
+            if (met.Length == 0) break;
+            dx = right ? met.Max(b => b.max.X) + GapPixels - label.min.X : met.Min(b => b.min.X) - GapPixels - label.max.X;
         }
+        if (dx != 0) yield return dx;
+    }
+
+    const int Rounds = 6;
+
+    // Whether a label lies wholly in the screen's free part, clear of the bars and the columns; one wholly off the
+    // screen counts, as nothing of it shows. Pins crowded all the way up a label's street can pass it between the
+    // top bar and the tabs with no room left: it is hidden then rather than cut.
+    static bool InTheOpen((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] bars, (Vector2 min, Vector2 max)[] columns,
+        (Vector2 min, Vector2 max) screen)
+    {
+        var (min, max) = label;
+        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return true;
+        if (min.X < screen.min.X || max.X > screen.max.X || min.Y < screen.min.Y || max.Y > screen.max.Y) return false;
+        return bars.Concat(columns).All(c => max.X <= c.min.X || min.X >= c.max.X || max.Y <= c.min.Y || min.Y >= c.max.Y);
     }
 
     static (Vector2 min, Vector2 max) Moved((Vector2 min, Vector2 max) area, Vector2 by) => (area.min + by, area.max + by);
 
-    // How far a label must step sideways off the columns of side buttons, at its height; none for a label wholly off
-    // the screen.
-    static float Sideways((Vector2 min, Vector2 max) label, IReadOnlyList<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen)
+    // How far a label must step sideways to lie whole in the screen and off the columns of side buttons, at its
+    // height, and whether a column stepped it; none for a label wholly off the screen.
+    static (float dx, bool offColumn) Sideways((Vector2 min, Vector2 max) label, (Vector2 min, Vector2 max)[] columns, (Vector2 min, Vector2 max) screen)
     {
         var (min, max) = label;
-        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return 0;
+        if (max.X <= screen.min.X || min.X >= screen.max.X || max.Y <= screen.min.Y || min.Y >= screen.max.Y) return (0, false);
         var middle = (screen.min.X + screen.max.X) / 2;
-        var dx = 0f;
-        for (var i = 0; i < columns.Count; i++)
+        // Half off a side of the screen, it comes in whole; the columns at that side then step it on inward.
+        var dx = min.X < screen.min.X ? screen.min.X + GapPixels - min.X : max.X > screen.max.X ? screen.max.X - GapPixels - max.X : 0f;
+        var offColumn = false;
+        foreach (var c in columns)
         {
-            var c = columns[i];
             if (max.X + dx <= c.min.X || min.X + dx >= c.max.X || max.Y <= c.min.Y || min.Y >= c.max.Y) continue;
             dx = (c.min.X + c.max.X) / 2 < middle ? c.max.X + GapPixels - min.X : c.min.X - GapPixels - max.X;
+            offColumn = true;
         }
-        return dx;
+        return (dx, offColumn);
     }
 
-    // The badges come twice, from the lowest up and from the highest down.
-    static float Rise((Vector2 min, Vector2 max) label, ReadOnlySpan<(Vector2 min, Vector2 max)> fromLowest,
-        ReadOnlySpan<(Vector2 min, Vector2 max)> fromHighest, IReadOnlyList<(Vector2 min, Vector2 max)> bars, (Vector2 min, Vector2 max) screen)
+    static float Rise((Vector2 min, Vector2 max) label, IEnumerable<(Vector2 min, Vector2 max)> badges,
+        IEnumerable<(Vector2 min, Vector2 max)> bars, (Vector2 min, Vector2 max) screen)
     {
         var (min, max) = label;
         var dy = 0f;
         bool Meets((Vector2 min, Vector2 max) b) => max.X > b.min.X && min.X < b.max.X && max.Y + dy > b.min.Y && min.Y + dy < b.max.Y;
-        foreach (var b in fromLowest)
+        foreach (var b in badges.OrderByDescending(b => b.max.Y))
             if (Meets(b)) dy = b.min.Y - GapPixels - max.Y;
         if (max.Y + dy <= screen.min.Y || min.Y + dy >= screen.max.Y) return dy;
-        for (var i = 0; i < bars.Count; i++)
+        foreach (var b in bars)
         {
-            var b = bars[i];
             if (!Meets(b)) continue;
             var down = (b.min.Y + b.max.Y) / 2 < (screen.min.Y + screen.max.Y) / 2;
             dy = down ? b.max.Y + GapPixels - min.Y : b.min.Y - GapPixels - max.Y;
             // Brought down from the top bar, it goes on down past the badges it now meets; brought up from the tabs,
             // on up past them.
-            foreach (var c in down ? fromHighest : fromLowest)
+            foreach (var c in down ? badges.OrderBy(c => c.min.Y) : badges.OrderByDescending(c => c.max.Y))
                 if (Meets(c)) dy = down ? c.max.Y + GapPixels - min.Y : c.min.Y - GapPixels - max.Y;
         }
         return dy;
@@ -181,19 +210,8 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         return (min, max);
     }
 
-    static void AddAreas(IReadOnlyList<RectTransform> controls, Camera ui, List<(Vector2 min, Vector2 max)> into)
-    {
-        into.Clear();
-        for (var i = 0; i < controls.Count; i++)
-            if (UIArea(controls[i], ui) is { } area) into.Add(area);
-    }
-
-    // The call pins and badges that float over the map.
-    static void AddBadges(UIMgr mgr, Camera ui, List<(Vector2 min, Vector2 max)> into)
-    {
-        if (mgr.m_BackWindowContent?.Find("Window_City/Group_Case/Bubbles") is not { } bubbles || !bubbles.ActiveInHierarchy) return;
-        for (var i = 0; i < bubbles.Children.Count; i++)
-            if (bubbles.Children[i] is { ActiveInHierarchy: true } b && b.GetComponent<RectTransform>() is { } rect && UIArea(rect, ui) is { } area)
-                into.Add(area);
-    }
+    static IEnumerable<RectTransform> Badges(UIMgr mgr) =>
+        mgr.m_BackWindowContent?.Find("Window_City/Group_Case/Bubbles") is { } bubbles && bubbles.ActiveInHierarchy
+            ? bubbles.Children.Where(b => b.ActiveInHierarchy).Select(b => b.GetComponent<RectTransform>()).OfType<RectTransform>()
+            : [];
 }
