@@ -100,19 +100,15 @@ public sealed partial class GuideManager
         cam.Node.SetActive(true);
     }
 
-    // The lifted picture is taken through the scene camera as it stands each frame: a lesson that follows a car
-    // moves the camera while the car is lifted, and a picture left behind would show the car beside itself.
-    protected override void OnLateUpdate()
-    {
-        if (m_GuideCam is { } cam && cam.Node.ActiveSelf && _liftedFrom.IsAlive()) TakePoseOf(_liftedFrom!, cam);
-        FrameLesson();
-    }
+    protected override void OnLateUpdate() => FrameLesson();
 
+    // The lifted picture is taken through the scene camera as it is drawn, not as it stood at some moment before: a
+    // lesson that follows a car moves the camera while the car is lifted, and so does the follow of a dispatched car,
+    // in its own late update; a picture taken before the last move showed the car a second time beside itself.
     static void TakePoseOf(Camera from, Camera cam)
     {
-        cam.Node.Position = from.Node.Position;
-        cam.Node.Rotation = from.Node.Rotation;
-        cam.CopyLens(from);
+        cam.ViewOf = from;
+        cam.TakeView();
         cam.Scope = from.Scope;
         cam.DepthOnlyMask = 0;
         cam.ShowsHiddenParts = false;
@@ -122,7 +118,11 @@ public sealed partial class GuideManager
     {
         _liftedShown = null;
         m_RImg_GuideHLSceneObj?.Node.SetActive(false);
-        m_GuideCam?.Node.SetActive(false);
+        if (m_GuideCam is { } cam)
+        {
+            cam.ViewOf = null;
+            cam.Node.SetActive(false);
+        }
         foreach (var n in _overPicture) SortingOrderLayerTool.ResetOrder(n);
         _overPicture.Clear();
     }
