@@ -96,11 +96,29 @@ public sealed partial class GuideManager
         m_RImg_GuideHLSceneObj?.Node.SetActive(true);
         DrawBubblesOverPicture();
         if (m_GuideCam is not { } cam) return;
+        FitPictureTo(from);
         TakePoseOf(from, cam);
         cam.Node.SetActive(true);
     }
 
-    protected override void OnLateUpdate() => FrameLesson();
+    protected override void OnLateUpdate()
+    {
+        if (m_GuideCam is { Node.ActiveSelf: true } && _liftedFrom.IsAlive()) FitPictureTo(_liftedFrom!);
+        FrameLesson();
+    }
+
+    // The picture is laid over the whole screen: made at the size of the scene camera's rectangle, it stays as sharp
+    // as the town under it after the window changed size, instead of being stretched from the size it had at start.
+    void FitPictureTo(Camera from)
+    {
+        var rect = from.PixelRect;
+        var (w, h) = ((int)MathF.Round(rect.W), (int)MathF.Round(rect.H));
+        if (w < 1 || h < 1 || m_GuideRT is { IsDestroyed: false } rt && rt.Width == w && rt.Height == h) return;
+        if (m_GuideRT is { IsDestroyed: false } old) Node.Destroy(old);
+        m_GuideRT = new Texture(w, h, "GuideRT") { IsRenderTarget = true };
+        if (m_RImg_GuideHLSceneObj is { } image) image.Texture = m_GuideRT;
+        if (m_GuideCam is { } cam) cam.TargetTexture = m_GuideRT;
+    }
 
     // The lifted picture is taken through the scene camera as it is drawn, not as it stood at some moment before: a
     // lesson that follows a car moves the camera while the car is lifted, and so does the follow of a dispatched car,

@@ -98,6 +98,9 @@ public sealed class SceneHighlightTests : IDisposable
             var off = new Vector2((picture.X - real.X) * w, (picture.Y - real.Y) * h);
             Assert.True(off.Length() < 0.5f, $"frame {frame}: the picture stands {off} pixels off the station");
         }
+        // Drawn at the screen's own size, not stretched from the size the picture had when the guide began.
+        Assert.Equal((w, h), (guide.TargetTexture!.Width, guide.TargetTexture.Height));
+        Assert.Same(guide.TargetTexture, _g.Manager.m_RImg_GuideHLSceneObj!.Texture);
     }
 
     sealed class LateMover : Component
