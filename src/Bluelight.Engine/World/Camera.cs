@@ -67,6 +67,21 @@ public sealed partial class Camera : Component
         SortAxis = from.SortAxis;
     }
 
+    /// <summary>A camera whose view this one draws: as each frame is drawn, after everything that moves cameras has
+    /// run, it takes that camera's pose and lens, and it keeps that camera's shape. A picture of its own, laid over
+    /// the other camera's rectangle, then shows each thing exactly where the other camera shows it, even when the
+    /// other was moved late in the frame or its picture is of another size.</summary>
+    public Camera? ViewOf { get; set; }
+
+    /// <summary>Takes the pose and lens of <see cref="ViewOf"/> now; each frame's drawing calls it as well.</summary>
+    public void TakeView()
+    {
+        if (ViewOf is not { } from || from == this || !from.IsAlive()) return;
+        Node.Position = from.Node.Position;
+        Node.Rotation = from.Node.Rotation;
+        CopyLens(from);
+    }
+
     /// <summary>Size of what this camera draws into, in pixels: its texture, else the screen.</summary>
     public Vector2 TargetPixels
     {
@@ -92,8 +107,11 @@ public sealed partial class Camera : Component
 
     public float PixelWidth => PixelRect.W;
     public float PixelHeight => PixelRect.H;
-    /// <summary>Width over height of the camera's rectangle; 1 while it has no area, so matrices stay finite.</summary>
-    public float Aspect { get { var r = PixelRect; return r.H > 0 && r.W > 0 ? r.W / r.H : 1f; } }
+    /// <summary>Width over height of the camera's rectangle (of <see cref="ViewOf"/>'s, when set); 1 while it has no
+    /// area, so matrices stay finite.</summary>
+    public float Aspect => ViewOf is { } from && from != this && from.IsAlive() ? from.OwnAspect : OwnAspect;
+
+    float OwnAspect { get { var r = PixelRect; return r.H > 0 && r.W > 0 ? r.W / r.H : 1f; } }
 
     /// <summary>World to camera space (row vectors): the inverse of the node's position and rotation, scale ignored.</summary>
     public Matrix4x4 ViewMatrix

@@ -66,6 +66,8 @@ public sealed partial class RenderSystem : IFrameSystem
     public void Run(World world)
     {
         List.Clear();
+        // Now that the frame's updates are over, a camera that draws another's view takes it as it will be drawn.
+        foreach (var c in _cameras) if (c.IsActiveAndEnabled) c.TakeView();
         var count = OrderCameras();
         for (var i = 0; i < _renderers.Count; i++) _renderers[i].SeenThisFrame = false;
         for (var i = 0; i < count; i++) DrawCamera(_cameraOrder[i]);

@@ -96,23 +96,37 @@ public sealed partial class GuideManager
         m_RImg_GuideHLSceneObj?.Node.SetActive(true);
         DrawBubblesOverPicture();
         if (m_GuideCam is not { } cam) return;
+        FitPictureTo(from);
         TakePoseOf(from, cam);
         cam.Node.SetActive(true);
     }
 
-    // The lifted picture is taken through the scene camera as it stands each frame: a lesson that follows a car
-    // moves the camera while the car is lifted, and a picture left behind would show the car beside itself.
     protected override void OnLateUpdate()
     {
-        if (m_GuideCam is { } cam && cam.Node.ActiveSelf && _liftedFrom.IsAlive()) TakePoseOf(_liftedFrom!, cam);
+        if (m_GuideCam is { Node.ActiveSelf: true } && _liftedFrom.IsAlive()) FitPictureTo(_liftedFrom!);
         FrameLesson();
     }
 
+    // The picture is laid over the whole screen: made at the size of the scene camera's rectangle, it stays as sharp
+    // as the town under it after the window changed size, instead of being stretched from the size it had at start.
+    void FitPictureTo(Camera from)
+    {
+        var rect = from.PixelRect;
+        var (w, h) = ((int)MathF.Round(rect.W), (int)MathF.Round(rect.H));
+        if (w < 1 || h < 1 || m_GuideRT is { IsDestroyed: false } rt && rt.Width == w && rt.Height == h) return;
+        if (m_GuideRT is { IsDestroyed: false } old) Node.Destroy(old);
+        m_GuideRT = new Texture(w, h, "GuideRT") { IsRenderTarget = true };
+        if (m_RImg_GuideHLSceneObj is { } image) image.Texture = m_GuideRT;
+        if (m_GuideCam is { } cam) cam.TargetTexture = m_GuideRT;
+    }
+
+    // The lifted picture is taken through the scene camera as it is drawn, not as it stood at some moment before: a
+    // lesson that follows a car moves the camera while the car is lifted, and so does the follow of a dispatched car,
+    // in its own late update; a picture taken before the last move showed the car a second time beside itself.
     static void TakePoseOf(Camera from, Camera cam)
     {
-        cam.Node.Position = from.Node.Position;
-        cam.Node.Rotation = from.Node.Rotation;
-        cam.CopyLens(from);
+        cam.ViewOf = from;
+        cam.TakeView();
         cam.Scope = from.Scope;
         cam.DepthOnlyMask = 0;
         cam.ShowsHiddenParts = false;
@@ -122,7 +136,11 @@ public sealed partial class GuideManager
     {
         _liftedShown = null;
         m_RImg_GuideHLSceneObj?.Node.SetActive(false);
-        m_GuideCam?.Node.SetActive(false);
+        if (m_GuideCam is { } cam)
+        {
+            cam.ViewOf = null;
+            cam.Node.SetActive(false);
+        }
         foreach (var n in _overPicture) SortingOrderLayerTool.ResetOrder(n);
         _overPicture.Clear();
     }

@@ -110,4 +110,33 @@ public class CameraTests
         var toWorld = Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(cam.Node.Position);
         Assert.Null(cam.ScreenRectOf(toWorld, new Vector2(-5, -1), new Vector2(5, 1)));
     }
+
+    // A camera drawing another's view into a picture of its own shape, under a turned and scaled parent: moved and
+    // zoomed after it was set up, the other camera is seen from exactly where it is drawn, point for point.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_camera_drawing_another_ones_view_sees_it_as_it_is_drawn(bool ortho)
+    {
+        var w = new TestWorld();
+        w.World.SetService<IRenderBackend>(new NullRenderBackend(new Vector2(519, 921)));
+        var city = Cameras.City(w, new Vector3(3, 0, -8));
+        city.Orthographic = ortho;
+        var parent = w.Add("parent");
+        parent.LocalScale = new Vector3(0.4f);
+        parent.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0f, 0.2f);
+        var node = new Node("picture cam");
+        node.SetParent(parent);
+        var picture = node.AddComponent(new Camera { TargetTexture = new Texture(640, 360, "picture") { IsRenderTarget = true }, ViewOf = city });
+        w.Frames(1);
+        city.Node.Position += new Vector3(4, 0, 2.5f);
+        city.FieldOfView += 3;
+        city.OrthographicSize += 1;
+        w.Frames(1);
+        foreach (var p in (Vector3[])[new(0, 0, 0), new(6, 2, -3), new(-4, 0, 9)])
+        {
+            var (a, b) = (city.WorldToViewportPoint(p), picture.WorldToViewportPoint(p));
+            Near(a, b);
+        }
+    }
 }

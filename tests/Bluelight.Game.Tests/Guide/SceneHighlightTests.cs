@@ -77,6 +77,44 @@ public sealed class SceneHighlightTests : IDisposable
         Assert.False(_g.Manager.m_RImg_GuideHLSceneObj.Node.ActiveSelf);
     }
 
+    // A dispatched car's follow moves the city camera in its own late update, after the lesson's; the player may zoom
+    // too. The lifted picture, laid over the whole screen, must show the station where the city camera draws it in
+    // that very frame, whatever the window's shape: one taken before the last move showed a second car beside the first.
+    [Theory]
+    [InlineData(519, 921)]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void The_lifted_picture_stands_over_the_real_object_while_the_city_camera_moves_late_in_the_frame(int w, int h)
+    {
+        ((NullRenderBackend)_g.World.GetService<IRenderBackend>()!).ScreenPixels = new Vector2(w, h);
+        var (station, _) = Station(new Vector3(2, -3, 0));
+        _city.Node.AddComponent(new LateMover { Step = new Vector3(0.4f, 0.25f, 0), Zoom = 0.5f });
+        _g.Manager.SetHighLightSceneObj(_city, station, true, true);
+        var guide = _g.Manager.m_GuideCam!;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _g.Frames(1);
+            var (real, picture) = (_city.WorldToViewportPoint(station.Position), guide.WorldToViewportPoint(station.Position));
+            var off = new Vector2((picture.X - real.X) * w, (picture.Y - real.Y) * h);
+            Assert.True(off.Length() < 0.5f, $"frame {frame}: the picture stands {off} pixels off the station");
+        }
+        // Drawn at the screen's own size, not stretched from the size the picture had when the guide began.
+        Assert.Equal((w, h), (guide.TargetTexture!.Width, guide.TargetTexture.Height));
+        Assert.Same(guide.TargetTexture, _g.Manager.m_RImg_GuideHLSceneObj!.Texture);
+    }
+
+    sealed class LateMover : Component
+    {
+        public Vector3 Step;
+        public float Zoom;
+
+        protected override void OnLateUpdate()
+        {
+            Node.Position += Step;
+            Node.GetComponent<Camera>()!.FieldOfView += Zoom;
+        }
+    }
+
     // A car seen through houses is lifted by a lesson, and its badge lets it go while it is lifted (its case began):
     // lowered, it goes back to its own layer, not to the see-through layer that nothing draws once the view is off.
     [Fact]
