@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.Tests.UI.Kit;
@@ -67,9 +68,9 @@ public sealed class WholeRowsListsTests : IDisposable
 
     static List<string> CutRows(ScrollView scroll) =>
         [.. Rows(scroll).Select(r => (r.node, r.rect, inside: r.rect.Intersect(r.shown)))
-            .Where(r => r.inside.H > 0.5f && r.inside.H < r.rect.H - 0.5f)
+            .Where(r => r.inside.H > 0.5f && !WholeRowsMask.ShowsWhole(r.inside.H, r.rect.H))
             .Select(r => $"{r.node.Name} ({r.inside.H:0} of {r.rect.H:0} px)")];
 
     static List<string> ShownRows(ScrollView scroll) =>
-        [.. Rows(scroll).Where(r => r.rect.Intersect(r.shown).H >= r.rect.H - 0.5f).Select(r => r.node.Name)];
+        [.. Rows(scroll).Where(r => WholeRowsMask.ShowsWhole(r.rect.Intersect(r.shown).H, r.rect.H)).Select(r => r.node.Name)];
 }
