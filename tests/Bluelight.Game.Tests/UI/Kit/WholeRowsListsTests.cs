@@ -57,6 +57,29 @@ public sealed class WholeRowsListsTests : IDisposable
         Assert.Contains(last.node.Name, ShownRows(scroll));
     }
 
+    // At its start the station's list shows a third card whose foot only is tucked under the tabs: hidden for that
+    // sliver, the page read as a list of two stations over an empty band.
+    [Fact]
+    public void The_station_list_shows_a_card_cut_only_by_a_sliver()
+    {
+        var scroll = Open("station");
+        Assert.True(ShownRows(scroll).Count >= 3, $"only {string.Join(", ", ShownRows(scroll))} show");
+    }
+
+    // Measuring the rows runs on every frame a list is shown, so it makes no garbage.
+    [Theory]
+    [InlineData("office")]
+    [InlineData("station")]
+    public void Scrolling_within_a_row_makes_no_garbage(string list)
+    {
+        var scroll = Open(list);
+        Assert.NotNull(scroll.Content!.Node.Parent!.GetComponent<WholeRowsMask>());
+        scroll.ScrollTo(new Vector2(0, 2));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var y = 3; y < 13; y++) scroll.ScrollTo(new Vector2(0, y));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static IEnumerable<(Node node, RectF rect, RectF shown)> Rows(ScrollView scroll)
     {
         var mask = scroll.Content!.Node.Parent!;
