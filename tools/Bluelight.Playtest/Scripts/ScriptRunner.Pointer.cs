@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Playtest.Driving;
 
 namespace Bluelight.Playtest.Scripts;
@@ -416,7 +417,8 @@ sealed partial class ScriptRunner
                 || !screen.TryGetScreenRect(node, out var masked)) continue;
             if (masked.W < 0.5f || masked.H < 0.5f) continue;
             var full = canvas.ScreenRectOf(rt);
-            if (masked.W < full.W - 1 || masked.H < full.H - 1)
+            // All but a sliver (a card's foot under a bar's edge) counts as whole, by the same share the lists rest by.
+            if (!WholeRowsMask.ShowsWhole(masked.W, full.W) || !WholeRowsMask.ShowsWhole(masked.H, full.H))
                 return $"'{PathOf(node)}' is cut: {masked.W:0} x {masked.H:0} of its {full.W:0} x {full.H:0} pixels show";
             shown++;
         }

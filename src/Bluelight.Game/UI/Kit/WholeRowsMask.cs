@@ -58,6 +58,18 @@ public sealed class WholeRowsMask : Component
     // Room added under the last row of a list without a spacer.
     float _room;
 
+    /// <summary>The share of a row's height that may lie past the list's foot while the row still counts as shown
+    /// whole: a card's shadow or the foot of its frame, tucked under the edge of the bar below. A card hidden for so
+    /// little would leave a band a card high that reads as the end of the list; a row cut by more than this is cut.</summary>
+    public const float Sliver = 0.04f;
+
+    // Of a short row, a pixel (or canvas unit) may still go to rounding.
+    const float Rounding = 1;
+
+    /// <summary>Whether a row of which <paramref name="shown"/> of its <paramref name="length"/> is in sight counts as
+    /// shown whole; the same in canvas units or in screen pixels.</summary>
+    public static bool ShowsWhole(float shown, float length) => length - shown <= Math.Max(Rounding, length * Sliver);
+
     // Air left above a row that rests at the top; less than any gap between rows, so the row above is out of sight.
     const float TopAir = 6;
     // Slower than this (canvas units a second), a flick is as good as over and the glide to a resting place begins.
@@ -93,6 +105,10 @@ public sealed class WholeRowsMask : Component
         if (Measure() is { } moved) FitMask(moved);
     }
 
+    // Filled again on each measure, so that measuring while a list is shown makes no garbage.
+    readonly List<Span> _spans = [];
+    readonly List<float> _tops = [];
+
     /// <summary>The rows, as offsets from the content's top in canvas units (y down), with the scroll position and
     /// the area's height; null while the list is not laid out on a canvas.</summary>
     Rows? Measure()
@@ -103,18 +119,23 @@ public sealed class WholeRowsMask : Component
         if (shownArea.H <= 0 || area.Rect.H <= 0) return null;
         var perPixel = area.Rect.H / shownArea.H;
         var top = canvas.ScreenRectOf(content).Y;
-        var spans = new List<Span>();
-        foreach (var (row, heading) in RowsOf(content.Node))
-            if (row.GetComponent<RectTransform>() is { } rt)
+        _spans.Clear();
+        AddRows(content.Node, new Ruler(canvas, top, perPixel));
+        _spans.Sort();
+        _tops.Clear();
+        float last = 0;
+        if (_recycled is { Count: > 0 } list)
+        {
+            for (var i = 0; i < list.Count; i++) _tops.Add(list.OffsetOf(i));
+            last = list.OffsetOf(list.Count);
+        }
+        else
+            foreach (var span in _spans)
             {
-                var r = canvas.ScreenRectOf(rt);
-                if (r.H > 0) spans.Add(new Span((r.Y - top) * perPixel, (r.YMax - top) * perPixel, heading));
+                _tops.Add(span.Top);
+                last = Math.Max(last, span.Bottom);
             }
-        spans.Sort((a, b) => a.Top != b.Top ? a.Top.CompareTo(b.Top) : a.Bottom.CompareTo(b.Bottom));
-        var (tops, last) = _recycled is { Count: > 0 } list
-            ? (Enumerable.Range(0, list.Count).Select(list.OffsetOf).ToList(), list.OffsetOf(list.Count))
-            : (spans.Select(s => s.Top).ToList(), spans.Count > 0 ? spans.Max(s => s.Bottom) : 0);
-        return new Rows(spans, tops, last, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, LengthOf(content));
+        return new Rows(_spans, _tops, last, _scroll.ScrollPosition.Y, area.Rect.H, _scroll.MaxScroll.Y, LengthOf(content));
     }
 
     // The content's height as last set: its laid-out rect lags a frame behind a change of the room at its end, and
@@ -123,16 +144,40 @@ public sealed class WholeRowsMask : Component
         : _recycled is { } list ? list.OffsetOf(list.Count) + list.PaddingEnd
         : content.SizeDelta.Y;
 
-    // Each row with whether it is a heading: a child of the content just above a grid heads it.
-    IEnumerable<(Node row, bool heading)> RowsOf(Node content)
+    // Adds each row with whether it is a heading: a child of the content just above a grid heads it. Walked by
+    // index, not by LINQ, since it runs on every frame the list is shown.
+    void AddRows(Node content, Ruler ruler)
     {
-        var children = content.Children.Where(c => c.ActiveInHierarchy && c != Tail?.Node).ToList();
+        var children = content.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].GetComponent<GridLayoutGroup>() is null)
-                yield return (children[i], i + 1 < children.Count && children[i + 1].GetComponent<GridLayoutGroup>() is not null);
-            else foreach (var cell in children[i].Children.Where(c => c.ActiveInHierarchy)) yield return (cell, false);
+            var child = children[i];
+            if (!IsRow(child)) continue;
+            if (child.GetComponent<GridLayoutGroup>() is null)
+                AddRow(child, NextRow(children, i)?.GetComponent<GridLayoutGroup>() is not null, ruler);
+            else
+                for (var c = 0; c < child.Children.Count; c++)
+                    if (child.Children[c].ActiveInHierarchy) AddRow(child.Children[c], false, ruler);
         }
+    }
+
+    void AddRow(Node row, bool heading, Ruler ruler)
+    {
+        if (row.GetComponent<RectTransform>() is not { } rt) return;
+        var r = ruler.Canvas.ScreenRectOf(rt);
+        if (r.H > 0) _spans.Add(new Span((r.Y - ruler.Top) * ruler.PerPixel, (r.YMax - ruler.Top) * ruler.PerPixel, heading));
+    }
+
+    // How a row's place on screen becomes an offset from the content's top in canvas units.
+    readonly record struct Ruler(Canvas Canvas, float Top, float PerPixel);
+
+    bool IsRow(Node child) => child.ActiveInHierarchy && child != Tail?.Node;
+
+    Node? NextRow(IReadOnlyList<Node> children, int i)
+    {
+        for (var j = i + 1; j < children.Count; j++)
+            if (IsRow(children[j])) return children[j];
+        return null;
     }
 
     void FitMask(Rows rows)
@@ -142,8 +187,8 @@ public sealed class WholeRowsMask : Component
         var spans = rows.Spans;
         for (var i = 0; i < spans.Count; i++)
         {
-            // The first row that does not end inside the area, whether cut by its foot or wholly below it.
-            if (spans[i].Bottom <= bottom + 0.5f || spans[i].Top <= rows.Scrolled) continue;
+            // The first row that does not show whole inside the area, whether cut by its foot or wholly below it.
+            if (ShowsWhole(bottom - spans[i].Top, spans[i].Bottom - spans[i].Top) || spans[i].Top <= rows.Scrolled) continue;
             // A heading keeps with its first row: alone at the foot it would read as a part with nothing in it.
             var from = i > 0 && spans[i - 1].Heading && spans[i - 1].Top > rows.Scrolled ? spans[i - 1].Top : spans[i].Top;
             height = Math.Min(rows.View, from - rows.Scrolled);
@@ -157,7 +202,9 @@ public sealed class WholeRowsMask : Component
     void FitTail(Rows rows)
     {
         if (rows.Tops.Count == 0) return;
-        var rest = rows.Stops().FirstOrDefault(s => s + rows.View >= rows.Last + TopAir, 0);
+        float rest = 0;
+        for (var i = 0; i < rows.StopCount; i++)
+            if (rows.Stop(i) + rows.View >= rows.Last + TopAir) { rest = rows.Stop(i); break; }
         var now = Room;
         var need = MathF.Round(Math.Max(0, rest + rows.View - (rows.ContentHeight - now)));
         if (Math.Abs(need - now) > 0.5f || Tail?.PreferredHeight < 0) Room = need;
@@ -198,34 +245,45 @@ public sealed class WholeRowsMask : Component
         _lastPosition = _scroll.ScrollPosition.Y;
     }
 
-    readonly record struct Span(float Top, float Bottom, bool Heading);
+    readonly record struct Span(float Top, float Bottom, bool Heading) : IComparable<Span>
+    {
+        // From the top down; of two rows level at the top, the shorter first.
+        public int CompareTo(Span other) => Top != other.Top ? Top.CompareTo(other.Top) : Bottom.CompareTo(other.Bottom);
+    }
 
     /// <summary>The rows in sight (<paramref name="Spans"/>), the top of every row in order and the foot of the last
     /// one, all from the content's top.</summary>
-    sealed record Rows(List<Span> Spans, List<float> Tops, float Last, float Scrolled, float View, float Max, float ContentHeight)
+    readonly record struct Rows(List<Span> Spans, List<float> Tops, float Last, float Scrolled, float View, float Max, float ContentHeight)
     {
-        /// <summary>Every scroll position at which no row runs past the top: the start, and each row's top with a
-        /// little air above it, in order.</summary>
-        public IEnumerable<float> Stops()
-        {
-            yield return 0;
-            foreach (var top in Tops.Skip(1)) yield return top - TopAir;
-        }
+        /// <summary>How many scroll positions there are at which no row runs past the top.</summary>
+        public int StopCount => Math.Max(1, Tops.Count);
+
+        /// <summary>The scroll positions at which no row runs past the top, in order: the start, and each later row's
+        /// top with a little air above it.</summary>
+        public float Stop(int i) => i == 0 ? 0 : Tops[i] - TopAir;
 
         /// <summary>Where to rest when a row runs past the top (null when none does): the next stop within reach
         /// the <paramref name="way"/> the list last moved, else the nearest.</summary>
         public float? RestingPlace(int way)
         {
-            if (!Spans.Any(s => s.Top < Scrolled - 0.5f && s.Bottom > Scrolled + 0.5f)) return null;
-            var reachable = Stops().Where(s => s <= Max + 0.5f).ToList();
-            if (reachable.Count == 0) return null;
-            var ahead = way switch
+            if (!RowAcrossTop()) return null;
+            float? ahead = null, nearest = null;
+            for (var i = 0; i < StopCount; i++)
             {
-                > 0 => reachable.Where(s => s > Scrolled).DefaultIfEmpty(float.NaN).Min(),
-                < 0 => reachable.Where(s => s < Scrolled).DefaultIfEmpty(float.NaN).Max(),
-                _ => float.NaN,
-            };
-            return float.IsNaN(ahead) ? reachable.MinBy(s => Math.Abs(s - Scrolled)) : ahead;
+                var stop = Stop(i);
+                if (stop > Max + 0.5f) continue;
+                if (nearest is not { } n || Math.Abs(stop - Scrolled) < Math.Abs(n - Scrolled)) nearest = stop;
+                if (way > 0 && stop > Scrolled && (ahead is null || stop < ahead)) ahead = stop;
+                if (way < 0 && stop < Scrolled && (ahead is null || stop > ahead)) ahead = stop;
+            }
+            return ahead ?? nearest;
+        }
+
+        bool RowAcrossTop()
+        {
+            foreach (var span in Spans)
+                if (span.Top < Scrolled - 0.5f && span.Bottom > Scrolled + 0.5f) return true;
+            return false;
         }
     }
 }

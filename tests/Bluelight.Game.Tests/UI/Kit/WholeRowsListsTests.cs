@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.Tests.UI.Kit;
@@ -56,6 +57,29 @@ public sealed class WholeRowsListsTests : IDisposable
         Assert.Contains(last.node.Name, ShownRows(scroll));
     }
 
+    // At its start the station's list shows a third card whose foot only is tucked under the tabs: hidden for that
+    // sliver, the page read as a list of two stations over an empty band.
+    [Fact]
+    public void The_station_list_shows_a_card_cut_only_by_a_sliver()
+    {
+        var scroll = Open("station");
+        Assert.True(ShownRows(scroll).Count >= 3, $"only {string.Join(", ", ShownRows(scroll))} show");
+    }
+
+    // Measuring the rows runs on every frame a list is shown, so it makes no garbage.
+    [Theory]
+    [InlineData("office")]
+    [InlineData("station")]
+    public void Scrolling_within_a_row_makes_no_garbage(string list)
+    {
+        var scroll = Open(list);
+        Assert.NotNull(scroll.Content!.Node.Parent!.GetComponent<WholeRowsMask>());
+        scroll.ScrollTo(new Vector2(0, 2));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var y = 3; y < 13; y++) scroll.ScrollTo(new Vector2(0, y));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static IEnumerable<(Node node, RectF rect, RectF shown)> Rows(ScrollView scroll)
     {
         var mask = scroll.Content!.Node.Parent!;
@@ -67,9 +91,9 @@ public sealed class WholeRowsListsTests : IDisposable
 
     static List<string> CutRows(ScrollView scroll) =>
         [.. Rows(scroll).Select(r => (r.node, r.rect, inside: r.rect.Intersect(r.shown)))
-            .Where(r => r.inside.H > 0.5f && r.inside.H < r.rect.H - 0.5f)
+            .Where(r => r.inside.H > 0.5f && !WholeRowsMask.ShowsWhole(r.inside.H, r.rect.H))
             .Select(r => $"{r.node.Name} ({r.inside.H:0} of {r.rect.H:0} px)")];
 
     static List<string> ShownRows(ScrollView scroll) =>
-        [.. Rows(scroll).Where(r => r.rect.Intersect(r.shown).H >= r.rect.H - 0.5f).Select(r => r.node.Name)];
+        [.. Rows(scroll).Where(r => WholeRowsMask.ShowsWhole(r.rect.Intersect(r.shown).H, r.rect.H)).Select(r => r.node.Name)];
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Officers;
 
 namespace Bluelight.Game.Tests.UI.Officers;
@@ -37,7 +38,7 @@ public sealed class OfficerListRowsTests : IDisposable
         {
             var r = canvas.ScreenRectOf(row.GetComponent<RectTransform>()!);
             var inside = r.Intersect(shown);
-            if (inside.H > 0.5f && inside.H < r.H - 0.5f) cut.Add($"{row.Name} ({inside.H:0} of {r.H:0} px)");
+            if (inside.H > 0.5f && !WholeRowsMask.ShowsWhole(inside.H, r.H)) cut.Add($"{row.Name} ({inside.H:0} of {r.H:0} px)");
         }
         return cut;
     }
@@ -73,7 +74,7 @@ public sealed class OfficerListRowsTests : IDisposable
         var canvas = Canvas.FindFor(row)!;
         var shown = canvas.ScreenRectOf(page.m_Scrr_Map!.Content!.Node.Parent!.GetComponent<RectTransform>()!);
         var r = canvas.ScreenRectOf(row.GetComponent<RectTransform>()!);
-        return shown.Intersect(r).H >= r.H - 0.5f;
+        return WholeRowsMask.ShowsWhole(shown.Intersect(r).H, r.H);
     }
 
     // A flick that slows down part way through a row glides on until no row is cut at either edge.
