@@ -99,6 +99,7 @@ public abstract class Pop_PoliceDetails_Strategy
         var text = new System.Text.StringBuilder();
         foreach (var (id, amount) in totalCost)
         {
+            if (text.Length > 0) text.Append(InlineIcons.GroupBreak);
             var goods = Bag.GetGoods(id);
             var colour = CanPay(goods, amount) ? enough : shortColor;
             text.Append("<Sprite=").Append(goods.IconRes).Append("/><Color=#").Append(colour.ToHex().Substring(1, 6)).Append('>')

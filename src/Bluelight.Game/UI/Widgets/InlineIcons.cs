@@ -29,11 +29,18 @@ public static class InlineIcons
 
     static void AddText(List<(InfoType, string)> pieces, string text, bool afterIcon, bool beforeIcon)
     {
+        // An em space before an icon parts one group of the line from the next, as the costs of a price: an empty
+        // piece there doubles the gap. Plain blanks, however many, still make one gap.
+        var apart = beforeIcon && text.EndsWith(GroupBreak, StringComparison.Ordinal);
         if (afterIcon) text = text.TrimStart();
         if (beforeIcon) text = text.TrimEnd();
         // Blanks alone between two icons are the gap itself.
         if (text.Length > 0 || (!afterIcon && !beforeIcon)) pieces.Add((InfoType.Text, text));
+        if (apart && text.Length > 0) pieces.Add((InfoType.Text, ""));
     }
+
+    /// <summary>Written before an icon, sets what comes from it on apart from what went before.</summary>
+    public const string GroupBreak = "\u2003";
 
     /// <summary>The gap between an icon and its neighbour: a space of the line's type.</summary>
     public static float Gap(Font font, float size) => font.Advance(' ', size);

@@ -164,6 +164,27 @@ public sealed class OfficerScreenTests : IDisposable
         Assert.InRange(band, 0, 2 * Bluelight.Game.UI.Kit.Theme.Gap + 10);
     }
 
+    // The level-up price is books then money on one row: with one word's gap everywhere, "13" stood as close to the
+    // money icon after it as to its own book, and the row read as one run of figures.
+    [Fact]
+    public void The_level_up_price_keeps_each_cost_apart_from_the_next()
+    {
+        Bag.PoliceExp.SetCount("5");
+        Bag.Money.SetCount("1000");
+        var pop = OpenDetail("Police_ID_1001");
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        var parts = pop.m_ImgTxt_UpLvCost!.Node.GetComponentsInChildren<RectTransform>(includeInactive: false)
+            .Where(t => t.Node.Name.StartsWith("ImageText_", StringComparison.Ordinal))
+            .Where(t => t.Node.GetComponent<Label>() is not { Text: "" })
+            .Select(t => screen.TryGetScreenRect(t.Node, out var r) ? r : throw new Xunit.Sdk.XunitException(t.Node.Name + " has no rectangle"))
+            .OrderBy(r => r.X)
+            .ToList();
+        Assert.Equal(4, parts.Count);
+        var ownGap = parts[1].X - parts[0].XMax;
+        var betweenCosts = parts[2].X - parts[1].XMax;
+        Assert.True(betweenCosts > 1.9f * ownGap, $"between the costs {betweenCosts}, within a cost {ownGap}");
+    }
+
     [Theory]
     [InlineData(7, 10, 5, 2)]
     [InlineData(10, 10, 5, 5)]
