@@ -21,7 +21,7 @@ public sealed partial class GuideManager
     int KeepTipOffTitles(int side, RectF pointed, RectF target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
         var shown = ShownScreens().ToList();
-        var chrome = Titles(shown, screen, display);
+        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).ToList();
         if (chrome.Count == 0) return side;
         var texts = shown.SelectMany(s => PopTexts(s, screen, display)).ToList();
         return ChooseTipPlace(side, AcrossBox(tips, 0), pointed, target, chrome, texts, HostDisplay.CanvasSize.Y);

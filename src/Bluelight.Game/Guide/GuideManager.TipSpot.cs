@@ -21,12 +21,12 @@ public sealed partial class GuideManager
     {
         if (SpotBounds(screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
-        var keep = Titles(shown, screen, display).Concat(shown.SelectMany(s => PopWords(s, screen, display))).ToList();
+        var keep = Titles(shown, screen, display).Concat(Fighters(display))
+            .Concat(shown.SelectMany(s => PopWords(s, screen, display))).Append(pointed).ToList();
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         if (!keep.Any(across.Overlaps) || SpotSize(tips) is not { } size) return null;
-        keep.Add(pointed);
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
-        return FreeSpot(size, bounds, keep, pictures, across.Center);
+        return FreeSpot(size, [bounds, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize)], keep, pictures, across.Center);
     }
 
     /// <summary>What a smaller box may stand over, and within what: a pop's frame, or the whole screen of windows one
@@ -38,7 +38,7 @@ public sealed partial class GuideManager
             return pop.Find("Frame") is { ActiveInHierarchy: true } frame && CanvasRect(frame, screen, display) is { } inFrame
                 ? ([pop], inFrame) : null;
         var shown = ShownScreens().ToList();
-        if (Titles(shown, screen, display).Count == 0) return null;
+        if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0) return null;
         return (shown, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize));
     }
 
@@ -65,7 +65,25 @@ public sealed partial class GuideManager
 
     /// <summary>As the spot above, hiding the least of <paramref name="avoid"/> (pictures) that it can: of the spots
     /// that hide none the nearest, else the one that hides least.</summary>
-    public static RectF? FreeSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
+    public static RectF? FreeSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near) =>
+        BestSpot(size, bounds, keepOff, avoid, near).spot;
+
+    /// <summary>As the spot above, in the first of <paramref name="bounds"/> where a spot hides none of
+    /// <paramref name="avoid"/>; where none does, the one that hides least in the first that has room. A pop packed
+    /// with its pictures leaves the box the dimmed screen about it, rather than the officer's head.</summary>
+    public static RectF? FreeSpot(Vector2 size, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
+    {
+        RectF? fallback = null;
+        foreach (var within in bounds)
+        {
+            var (spot, hidden) = BestSpot(size, within, keepOff, avoid, near);
+            if (spot is not null && hidden == 0) return spot;
+            fallback ??= spot;
+        }
+        return fallback;
+    }
+
+    static (RectF? spot, float hidden) BestSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
     {
         const float step = 4;
         RectF? best = null;
@@ -80,6 +98,6 @@ public sealed partial class GuideManager
                 var cost = (hidden: Hidden(apart, avoid), distance: Vector2.DistanceSquared(spot.Center, near));
                 if (cost.hidden < least.hidden || (cost.hidden == least.hidden && cost.distance < least.distance)) (best, least) = (spot, cost);
             }
-        return best;
+        return (best, least.hidden);
     }
 }

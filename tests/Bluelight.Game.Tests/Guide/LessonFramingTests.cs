@@ -96,6 +96,25 @@ public sealed class LessonFramingTests
         Assert.DoesNotContain(pictures[..1], clear!.Value.Overlaps);
     }
 
+    // A pop packed with pictures (the force's car and officer, the captain's lock) leaves no spot inside it that hides
+    // none: the box goes to the dimmed screen about the pop rather than over the officer's head; with no room there
+    // either it keeps to the pop, hiding the least.
+    [Fact]
+    public void A_pop_with_no_spot_clear_of_pictures_sends_the_box_to_the_screen_about_it()
+    {
+        var pop = Box(20, 200, 600, 900);
+        var screen = Box(0, 0, 640, 1136);
+        RectF[] pictures = [Box(20, 200, 600, 900)];
+        var size = new Vector2(300, 90);
+        var spot = GuideManager.FreeSpot(size, [pop, screen], [], pictures, new Vector2(320, 250));
+        Assert.NotNull(spot);
+        Assert.False(spot!.Value.Overlaps(pop));
+        Assert.True(spot.Value.YMax <= 200, $"nearest the box's place, above the pop: {spot}");
+        var packed = GuideManager.FreeSpot(size, [pop, screen], [Box(0, 0, 640, 200), Box(0, 1100, 640, 36)], pictures, new Vector2(320, 250));
+        Assert.NotNull(packed);
+        Assert.True(pop.Contains(packed!.Value.Center));
+    }
+
     [Fact]
     public void With_no_place_clear_of_hand_and_chrome_the_box_stays_where_it_was_chosen()
     {

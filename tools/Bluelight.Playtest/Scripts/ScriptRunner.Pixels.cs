@@ -234,9 +234,11 @@ sealed partial class ScriptRunner
     {
         var renderers = node.GetComponentsInChildren<Renderer>(includeInactive: false);
         if (renderers.Count == 0) return null;
+        // The city's camera, or the one that draws the node's own layer alone: the fight is drawn by a flat camera
+        // of its own.
         var camera = D.World.Root.GetComponentsInChildren<Camera>(includeInactive: false)
-            .Where(c => c.Enabled && !c.Orthographic && c.TargetTexture is null)
-            .OrderByDescending(c => c.Depth).FirstOrDefault();
+            .Where(c => c.Enabled && c.TargetTexture is null && (!c.Orthographic || c.CullingMask == 1 << node.Layer))
+            .OrderByDescending(c => c.Orthographic).ThenByDescending(c => c.Depth).FirstOrDefault();
         if (camera is null) return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var world in renderers.SelectMany(WorldPoints))
