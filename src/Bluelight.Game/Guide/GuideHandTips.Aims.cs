@@ -30,7 +30,8 @@ public sealed partial class GuideHandTips
 
     /// <summary>The ways to point at <paramref name="target"/>: the usual one first, then its tip along the same edge,
     /// then from the corner mirrored up or down, sideways and both; after those, the same with the tip on the edge the
-    /// picture comes from; each moved by the lesson's <paramref name="offset"/>. A corner fixed by the screen is kept;
+    /// picture comes from; last, the tip at the end the picture comes from, the picture beside the button; each moved
+    /// by the lesson's <paramref name="offset"/>. A corner fixed by the screen is kept;
     /// the tip never leaves the target.</summary>
     /// <remarks>A target filled with its own words and pictures (a tab on the bottom bar: the wanted face, "Clue!",
     /// "City") has no spot inside it where the hand's picture hides none of them: pointed at from its edge, the picture
@@ -63,7 +64,28 @@ public sealed partial class GuideHandTips
             foreach (var c in corners)
                 foreach (var along in beyond is null ? Along : AlongFromMiddle)
                     aims.Add(new HandAim(c, AimOf(target, c, along: along, beyond: beyond)));
+        foreach (var c in corners)
+            foreach (var down in AlongSide)
+                aims.Add(new HandAim(c, SideAimOf(target, c, down)));
         return aims;
+    }
+
+    // Down the side the picture comes from, measured from the edge it leans away from: at the corner the picture
+    // lies level with the button, further down it reaches past the button's foot.
+    static readonly float[] AlongSide = [0, TipInside, 0.5f];
+
+    /// <summary>The tip just inside the end of the button the picture comes from, <paramref name="down"/> of its
+    /// height from the edge the picture leans away from. A wide button with a row of cards above it and the tabs
+    /// below it (Combine) leaves free only the room at its ends, where the picture lies beside it.</summary>
+    internal static Vector3 SideAimOf(Node target, EGuideHandTipsDir corner, float down)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
+        var r = rt.Rect;
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
+        var x = r.X + r.W * (pointsLeft ? TipNearCorner : 1 - TipNearCorner);
+        var y = pointsUp ? r.Y + r.H * down : r.YMax - r.H * down;
+        return target.TransformPoint(new Vector3(x, y, 0));
     }
 
     static EGuideHandTipsDir MirroredUpDown(EGuideHandTipsDir corner) => corner switch

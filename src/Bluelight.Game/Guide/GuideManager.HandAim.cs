@@ -38,12 +38,12 @@ public sealed partial class GuideManager
 
     int WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
     {
-        var marks = shown.SelectMany(s => ScreenMarks(s, screen, display).Concat(ReadButtons(s, target, screen, display)))
-            .Concat(Titles(shown, screen, display)).ToList();
+        var marks = shown.SelectMany(s => ScreenMarks(s, screen, display)).Concat(Titles(shown, screen, display)).ToList();
+        var faces = shown.SelectMany(s => ReadButtons(s, target, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToList();
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
-        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own);
+        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own, faces);
     }
 
     // A button and what is laid about it with no other button to tap (Build under its "Free", on the card of the
@@ -70,17 +70,20 @@ public sealed partial class GuideManager
     /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>; else the
     /// one on it over the least of them; the first when none lies on it. The ring is not counted over marks that lie
     /// within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its words and
-    /// icon, the price and name beside it) counts <see cref="OwnWeight"/> times.</summary>
+    /// icon, the price and name beside it) counts <see cref="OwnWeight"/> times. Other buttons' whole
+    /// <paramref name="faces"/> count under the picture alone: the ring is a fading line, and over a button's plain
+    /// rim it hides nothing, while a glove over the target's own words does.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
-        IReadOnlyList<RectF>? own = null)
+        IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
-        var ownMarks = own ?? [];
+        var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
         var (best, least) = (0, float.MaxValue);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Inside(way.Picture, canvas)) continue;
-            var hidden = Hidden(way.Picture, marks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) + Hidden(way.Ring, beside);
+            var hidden = Hidden(way.Picture, marks) + Hidden(way.Picture, faceMarks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) +
+                Hidden(way.Ring, beside);
             if (hidden <= 0) return i;
             if (hidden < least) (best, least) = (i, hidden);
         }

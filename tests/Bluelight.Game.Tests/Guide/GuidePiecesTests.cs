@@ -188,6 +188,39 @@ public sealed class GuidePiecesTests : IDisposable
         Assert.True(onScreen.Contains(new Vector2(tip.X, tip.Y)), $"tip {tip} off the tab {onScreen}");
     }
 
+    // A wide button with a row of cards close above it and the tabs close below it (Combine on the officers page):
+    // neither above nor below is there room for the hand's picture. It stands beside the button, at its end, with the
+    // tip on it, over neither row.
+    [Fact]
+    public void A_button_between_two_full_rows_is_pointed_at_from_its_end()
+    {
+        var camera = _g.UI.Canvas.Camera!;
+        var button = _g.UI.Show(Kit.Box("Target", 300, 84));
+        _g.Frames(1);
+        var screen = camera.PixelRect;
+        var onScreen = ScreenRect(button, camera);
+        // As on the officers page: the cards end a little above the button, the tabs' icons and names start a little
+        // further below it (their plain tops are not counted).
+        var cards = new RectF(0, 0, screen.W, onScreen.Y - onScreen.H * 0.13f);
+        var below = onScreen.YMax + onScreen.H * 0.45f;
+        var tabs = new RectF(0, below, screen.W, screen.H - below);
+        HandCover? chosen = null;
+        Hand.ChooseAim = (_, aims) =>
+        {
+            var covers = aims.Select(Hand.CoverOnScreen).ToList();
+            var i = GuideManager.LeastHidden(covers, [cards, tabs], new RectF(0, 0, screen.W, screen.H), onScreen);
+            chosen = covers[i];
+            return i;
+        };
+        Hand.ShowHandTipsTrace(button, 2147483648.0f, Vector3.Zero, null);
+        _g.Frames(3);
+
+        Assert.NotNull(chosen);
+        Assert.False(chosen!.Value.Picture.Overlaps(cards) || chosen.Value.Picture.Overlaps(tabs), $"picture {chosen.Value.Picture} over a row beside {onScreen}");
+        var tip = camera.WorldToScreenPoint(HandArt.Position);
+        Assert.True(onScreen.Contains(new Vector2(tip.X, tip.Y)), $"tip {tip} off the button {onScreen}");
+    }
+
     // The glove leans across its art and leaves the art's foot see-through: words there, below the glove, are not
     // hidden, so the usual way is kept; and what the hand weighs its ways by holds the glove as it is drawn, all
     // through its tap.

@@ -201,6 +201,22 @@ public sealed class LessonFramingTests
         Assert.Equal(expected, chosen);
     }
 
+    // A slot in a row of slots, its level along its foot: one way's glove lies a little over that level, the other's
+    // ring spreads over the plain rim of the next slot. The ring hides nothing on a button's plain face, so the hand
+    // takes the way that leaves the level to read; the next slot's icon still counts under the ring.
+    [Theory]
+    [InlineData(false, 1)]  // only the next slot's face lies under the ring: the level is kept clear
+    [InlineData(true, 0)]   // the ring would lie over the next slot's icon as well
+    public void The_ring_hides_words_and_icons_not_a_buttons_plain_face(bool iconUnderRing, int expected)
+    {
+        var (canvas, slot, level) = (Box(0, 0, 640, 1136), Box(70, 656, 90, 90), Box(98, 736, 35, 19));
+        var next = Box(173, 656, 90, 90);
+        RectF[] marks = iconUnderRing ? [level, Box(174, 700, 30, 30)] : [level];
+        HandCover?[] ways = [new HandCover(Box(127, 750, 132, 115), Box(98, 710, 72, 72)),
+            new HandCover(Box(145, 760, 132, 115), Box(116, 710, 72, 72))];
+        Assert.Equal(expected, GuideManager.LeastHidden(ways, marks, canvas, slot, [level], [next]));
+    }
+
     // Build under its price tag, on the card of the force it builds, with the next card's name below: the hand's
     // picture over the target's own words (its price, its card's name) weighs four times a neighbour's, so of a way
     // over the price and one over more of the next card's name, the player is left the price to read. Counted like
