@@ -107,12 +107,16 @@ public sealed partial class Node : EngineObject
     /// <summary>Finds a descendant by a slash-separated path of names, such as "Panel/Ok/Label".</summary>
     public Node? Find(string path)
     {
+        // Walked along the path's own characters: screens look up their parts every frame, and splitting the path
+        // would allocate each time.
         var node = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan()[range];
+            if (part.IsEmpty) continue;
             Node? next = null;
             foreach (var c in node._children)
-                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+                if (!c.IsDestroyed && part.SequenceEqual(c.Name)) { next = c; break; }
             if (next is null) return null;
             node = next;
         }

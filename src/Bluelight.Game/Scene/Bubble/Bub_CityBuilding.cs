@@ -41,7 +41,7 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         m_Placement ??= new UI.CityLabelPlacement(Node, new Vector2(-PillW / 2, 0), new Vector2(PillW / 2, PillH));
         var home = m_TrackBuilding is { } b && b.IsAlive() ? b.GetCenterPos() : (Vector3?)null;
         var lifted = Guide.GuideManager.HasInstance ? Guide.GuideManager.Instance!.ShownLifted : null;
-        m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels(), lifted is null ? null : [lifted]);
+        m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels(), lifted);
         ShowPill(!m_Placement.IsHidden);
     }
 
@@ -54,14 +54,17 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
         if (Node.GetComponent<BoxCollider>() is { } tap) tap.Enabled = shown;
     }
 
-    IEnumerable<UI.CityLabelPlacement> EarlierLabels()
+    // Gathered each frame into a list the bubble keeps, so settling allocates nothing.
+    readonly List<UI.CityLabelPlacement> _earlier = [];
+
+    List<UI.CityLabelPlacement> EarlierLabels()
     {
-        if (Node.Parent is not { } slot) yield break;
-        foreach (var n in slot.Children)
-        {
-            if (n == Node) yield break;
-            if (n.ActiveInHierarchy && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { IsHidden: false } p) yield return p;
-        }
+        _earlier.Clear();
+        if (Node.Parent is not { } slot) return _earlier;
+        for (var i = 0; i < slot.Children.Count && slot.Children[i] != Node; i++)
+            if (slot.Children[i] is { ActiveInHierarchy: true } n && n.GetComponent<Bub_CityBuilding>()?.m_Placement is { IsHidden: false } p)
+                _earlier.Add(p);
+        return _earlier;
     }
 
     protected override void OnUpdate()

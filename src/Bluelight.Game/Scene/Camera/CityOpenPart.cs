@@ -43,16 +43,28 @@ public sealed class CityOpenPart
     }
 
     /// <summary>The columns of feature buttons, left then right, where they exist.</summary>
-    public IReadOnlyList<RectTransform> Columns => _columns ??= [.. new[] { _left, _right }.OfType<RectTransform>()];
+    public IReadOnlyList<RectTransform> Columns => _columns ??= Present(_left, _right);
 
     /// <summary>The columns and the waiting-calls button under the right one, where they exist: what a marker over
     /// the city steps sideways off, since a marker clear of the columns alone may still lie under that button.</summary>
-    public IReadOnlyList<RectTransform> Sides => _sides ??= [.. Columns, .. new[] { _calls }.OfType<RectTransform>()];
+    public IReadOnlyList<RectTransform> Sides => _sides ??= Present(_left, _right, _calls);
 
     /// <summary>The top bar and the tabs, where they exist.</summary>
-    public IReadOnlyList<RectTransform> Bars => _bars ??= [.. new[] { _topBar, _tabs }.OfType<RectTransform>()];
+    public IReadOnlyList<RectTransform> Bars => _bars ??= Present(_topBar, _tabs);
 
     RectTransform[]? _columns, _sides, _bars;
+
+    // The controls that exist, in order, in one array of their own: the city's labels ask for them every frame.
+    static RectTransform[] Present(RectTransform? a, RectTransform? b, RectTransform? c = null)
+    {
+        var count = (a is null ? 0 : 1) + (b is null ? 0 : 1) + (c is null ? 0 : 1);
+        if (count == 0) return [];
+        var present = new RectTransform[count];
+        var i = 0;
+        foreach (var control in (ReadOnlySpan<RectTransform?>)[a, b, c])
+            if (control is not null) present[i++] = control;
+        return present;
+    }
 
     /// <summary>The open part in canvas units (top-left origin, y down). Each edge stands off its control where that
     /// is shown; the offers' column, often empty, leaves the screen's own margin.</summary>
