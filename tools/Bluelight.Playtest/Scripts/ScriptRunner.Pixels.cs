@@ -211,8 +211,11 @@ sealed partial class ScriptRunner
 
     bool DrawsNothing(string what) => FindNode(what) is { ActiveInHierarchy: true } node && DrawsNothing(node);
 
+    // A picture switched off, or a group of the screen whose pictures are all switched off (a pin that gave way to
+    // its car keeps its box in the layer), hides nothing.
     static bool DrawsNothing(Node node) =>
-        node.GetComponent<Graphic>() is not null && !node.GetComponentsInChildren<Graphic>(includeInactive: false).Any(g => g.Enabled);
+        (node.GetComponent<Graphic>() is not null || node.GetComponent<RectTransform>() is not null)
+        && !node.GetComponentsInChildren<Graphic>(includeInactive: false).Any(g => g.Enabled);
 
     string? DrawnRect(string what, out RectF rect)
     {
