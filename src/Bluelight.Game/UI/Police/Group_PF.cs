@@ -32,12 +32,13 @@ public sealed class Group_PF : GroupBase
         var root = K.Box(nameof(Group_PF), w, h);
         var group = root.AddComponent(new Group_PF());
         var listHeight = K.ListHeight(K.RowsThatFit(h - HeaderHeight, Sol_PFCell.Height, Spacing), Sol_PFCell.Height, Spacing);
-        var headerHeight = h - listHeight;
-        var header = K.Sprite("Header", "pill_dark", w - 150, 64).Anchored(Anchor.TopLeft).At(20, -(headerHeight - 64) / 2);
+        // The button keeps a little air above a card resting at the list's top.
+        var buttonHeight = h - listHeight - 8;
+        var header = K.Sprite("Header", "pill_dark", w - 150, 64).Anchored(Anchor.TopLeft).At(20, -(buttonHeight - 64) / 2);
         header.With(PoliceUI.RichLine("TotalRwd", w - 190, 56, Theme.Number, TextStyle.Number, out group.m_ImgTxt_PFTotalRwd));
-        var records = K.Sprite("Btn_CaseRecord", "button_blue", 110, headerHeight).Anchored(Anchor.TopRight).At(-16, 0);
+        var records = K.Sprite("Btn_CaseRecord", "button_blue", 110, buttonHeight).Anchored(Anchor.TopRight).At(-16, 0);
         group.m_UIBtn_CaseRecord = K.MakeButton(records);
-        records.With(PoliceUI.Icon("pf_case_file", 64).At(0, 4));
+        records.With(PoliceUI.Icon("pf_case_file", 64).At(0, 3));
         RedDotUI.Add(records, RedDotTypes.City_CaseRecord, 28);
         var list = K.List(w, listHeight, Sol_PFCell.Template, Sol_PFCell.Height, out var recycled, Spacing).Anchored(Anchor.Bottom).At(0, 0);
         group.m_TV_PFList = recycled;
