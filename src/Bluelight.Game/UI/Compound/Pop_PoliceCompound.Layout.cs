@@ -65,15 +65,7 @@ public sealed partial class Pop_PoliceCompound
         return K.Box("Bottom", Inner, BottomHeight).With(K.Row(24, auto, go));
     }
 
-    static Node NewOfficer(Pop_PoliceCompound p)
-    {
-        var group = ShopPoliceNewGroup.Build().At(0, 60);
-        p.newPolice = group.GetComponent<ShopPoliceNewGroup>();
-        var button = K.Button(ButtonKind.Confirm, "Recruit_1002", 280, 96, out p.newPoliceBtn).Anchored(Anchor.Bottom).At(0, 120);
-        button.Name = "newPoliceBtn";
-        p.getNewPoliceGo = K.Box("getNewPoliceGo", 0, 0).Fill().With(K.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.86f), "Dim"), group, button).Hidden();
-        return p.getNewPoliceGo;
-    }
+    static Node NewOfficer(Pop_PoliceCompound p) => p.getNewPoliceGo = ShopPoliceNewGroup.Overlay(out p.newPolice, out p.newPoliceBtn);
 
     static Node Received(Pop_PoliceCompound p)
     {
