@@ -7,9 +7,9 @@ namespace Bluelight.Game.Cases;
 
 /// <summary>
 /// Keeps the city camera on a patrol car while it drives to the case the player has just sent it to, so the player
-/// sees the trip. It lets the camera finish any flight first, flies to a car out of sight rather than leaping to it,
-/// and ends when the car arrives, when the case leaves its drive for any reason, or as soon as the player touches the
-/// screen. The camera still keeps to the town: it gives way past the move area only as far as the car needs. The car's badge keeps it seen through the houses it passes.
+/// sees the trip. It lets the camera finish any flight first, and ends when the car arrives, when the case leaves
+/// its drive for any reason, or as soon as the player touches the screen. The camera still keeps to the town: it gives
+/// way past the move area only as far as the car needs. The car's badge keeps it seen through the houses it passes.
 /// </summary>
 public sealed class CaseCarFollow : Component
 {
@@ -20,11 +20,7 @@ public sealed class CaseCarFollow : Component
     /// only its middle, stays clear of the buttons beside it.</summary>
     static readonly Vector2 CarRoom = new(0.07f, 0.04f);
 
-    /// <summary>Seconds the camera takes to fly to a car that is out of sight when the follow begins.</summary>
-    public const float GlideInDur = 0.4f;
-
     CaseIns? m_Case;
-    bool m_Begun;
 
     public CaseIns? following => m_Case;
 
@@ -34,7 +30,6 @@ public sealed class CaseCarFollow : Component
         if (CaseMap.CityCam() is not { } cam || !cam.IsAlive()) return null;
         var follow = cam.Node.GetComponent<CaseCarFollow>() ?? cam.Node.AddComponent(new CaseCarFollow());
         follow.m_Case = ins;
-        follow.m_Begun = false;
         return follow;
     }
 
@@ -54,22 +49,7 @@ public sealed class CaseCarFollow : Component
         if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { Stop(); return; }
         if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
         if (cam.isInFocus || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
-        if (!m_Begun)
-        {
-            m_Begun = true;
-            if (GlideIn(cam, car.Node.Position)) return;
-        }
         Chase(cam, car.Node.Position, World!.Time.DeltaTime);
-    }
-
-    /// <summary>Starts a follow whose car is out of the clear view (the camera came back from the crime to where the
-    /// player was, and the car sets out from the station far off): the camera flies to it, as it flies to a crime,
-    /// rather than leaping there in one frame to bring it into view. False when the car is in view already.</summary>
-    public static bool GlideIn(CameraCtrl cam, Vector3 car)
-    {
-        if (cam.IsInClearView(car)) return false;
-        cam.SceneCamFocusTargetPos(car, cam.curCamSize, GlideInDur, null);
-        return cam.isInFocus;
     }
 
     /// <summary>One frame's step of the camera toward a car at <paramref name="car"/>. It runs after the camera's own
