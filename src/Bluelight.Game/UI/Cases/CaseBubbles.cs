@@ -102,13 +102,33 @@ public abstract class CaseBubble : GameBase
 
     static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
-    // The car's foot or roof, seen through the scene's camera, inside the pin's box.
+    readonly List<Renderer> m_CarParts = [];
+
+    // Whether the pin's box lies over any of the car as the scene's camera shows it: the corners of the boxes of
+    // what draws the car, or, before its model is in, its foot and roof.
     bool Covers(CarAgent car)
     {
         if (SceneCamera is not { } cam || m_Canvas is null || Node.GetComponent<RectTransform>() is not { } box) return false;
-        var at = car.Node.Position;
-        return box.Rect.Contains(box.WorldToLocal(m_Canvas.WorldPointOverScene(cam, at)))
-            || box.Rect.Contains(box.WorldToLocal(m_Canvas.WorldPointOverScene(cam, at + new Vector3(0, CarRoof, 0))));
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        void Take(Vector3 world)
+        {
+            var p = box.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, world));
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        m_CarParts.Clear();
+        car.Node.CollectComponents(m_CarParts);
+        foreach (var part in m_CarParts)
+        {
+            var b = part.WorldBounds;
+            for (var i = 0; i < 8; i++)
+                Take(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+        }
+        if (m_CarParts.Count == 0)
+        {
+            Take(car.Node.Position);
+            Take(car.Node.Position + new Vector3(0, CarRoof, 0));
+        }
+        return box.Rect.Overlaps(RectF.FromMinMax(min, max));
     }
 
     /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
