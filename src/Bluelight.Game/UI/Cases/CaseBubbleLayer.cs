@@ -37,8 +37,9 @@ public sealed class CaseBubbleLayer : Component
 
     void PlaceAll()
     {
-        Collect();
+        CollectShown();
         foreach (var bubble in _shown) bubble.Place();
+        CollectPins();
         SpreadAndResettle(upAndDownOnly: false);
         // Pins parted sideways and then stopped again at the screen's edge or beside a column stand on each other once
         // more: they part up and down, which keeps them at that line.
@@ -55,17 +56,20 @@ public sealed class CaseBubbleLayer : Component
             foreach (var pin in _pins) pin.Resettle();
     }
 
-    void Collect()
+    void CollectShown()
     {
         _shown.Clear();
+        foreach (var child in Node.Children)
+            if (child.ActiveSelf && child.GetComponent<CaseBubble>() is { } bubble) _shown.Add(bubble);
+    }
+
+    // After placing, as a pin that gave way to its car this frame is an empty spot no other need keep off.
+    void CollectPins()
+    {
         _pins.Clear();
         _pinNodes.Clear();
-        foreach (var child in Node.Children)
-        {
-            if (!child.ActiveSelf || child.GetComponent<CaseBubble>() is not { } bubble) continue;
-            _shown.Add(bubble);
-            if (bubble.KeepsApart && child.GetComponent<RectTransform>() is not null) { _pins.Add(bubble); _pinNodes.Add(child); }
-        }
+        foreach (var bubble in _shown)
+            if (bubble.KeepsApart && !bubble.GaveWay && bubble.Node.GetComponent<RectTransform>() is not null) { _pins.Add(bubble); _pinNodes.Add(bubble.Node); }
     }
 
     bool Spread(bool upAndDownOnly)

@@ -217,21 +217,9 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
     {
         m_Clock += World!.Time.DeltaTime;
         FlashSiren(m_Siren, m_Clock);
-        ShowWhileOnTheWay();
     }
 
-    // How near (world units, along the ground) the car comes to the place before its pin gives way to it.
-    const float ArrivedWithin = 3f;
-
-    // The pin shows the player where a car is going; once the car is there the car itself shows it, and the pin,
-    // standing on the place, would hide the car as it pulls up.
-    void ShowWhileOnTheWay()
-    {
-        var arrived = m_TrackGo.IsAlive() && m_PFCfg is { } pf && Bub_EMCasePFVehicle.CarOf(pf) is { } car && car.IsAlive()
-            && Vector2.Distance(new(car.Node.Position.X, car.Node.Position.Z), new(m_TrackGo!.Position.X, m_TrackGo.Position.Z)) < ArrivedWithin;
-        foreach (var child in Node.Children)
-            if (child.ActiveSelf == arrived) child.SetActive(!arrived);
-    }
+    protected override CarAgent? ArrivingCar => m_PFCfg is { } pf ? Bub_EMCasePFVehicle.CarOf(pf) : null;
 
     // A pin on the place the force drives to, as the call's pin stood there, holding the force's badge: a marker of a
     // place, not a second badge of the car, which keeps its own over its roof.
