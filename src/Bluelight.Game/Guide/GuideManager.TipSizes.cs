@@ -28,16 +28,19 @@ public sealed partial class GuideManager
         var local = label.RectTransform.Rect;
         if (local.W <= 0 || local.H <= 0 || label.WordsWithin(new RectF(0, 0, local.W, local.H)) is not { } words) return null;
         var inset = (tips.AcrossSize.Y - local.H) / 2;
-        List<Vector2> shapes = [new(words.W, words.H)];
-        if (label.VisibleLines == 1 && TwoLines(label) is { } two && two.X < words.W - SpotGap) shapes.Add(two);
-        Vector2 Boxed(Vector2 w, float padding) => new(w.X + 2 * (inset + padding), Math.Min(tips.AcrossSize.Y, w.Y + 2 * (inset + padding)));
+        List<(Vector2 words, float lines)> shapes = [(new(words.W, words.H), label.Layout.Extent.Y)];
+        if (label.VisibleLines == 1 && TwoLines(label) is { } two && two.words.X < words.W - SpotGap) shapes.Add(two);
+        // However tight, the label keeps the full height of its lines: one cut short would drop the last.
+        Vector2 Boxed((Vector2 words, float lines) w, float padding) => new(w.words.X + 2 * (inset + padding),
+            Math.Min(tips.AcrossSize.Y, Math.Max(w.words.Y + 2 * (inset + padding), w.lines + 2 * inset)));
         _spotSizes = (label.Text, [.. shapes.Select(w => Boxed(w, SpotPadding)), .. shapes.Select(w => Boxed(w, TightPadding))]);
         return _spotSizes.Value.sizes;
     }
 
-    /// <summary>The words' extent broken onto two lines as evenly as the breaks allow: the narrowest width at which
-    /// they take two lines, measured as <see cref="Label.WordsWithin"/> measures them. Null for words that do not break.</summary>
-    static Vector2? TwoLines(Label label)
+    /// <summary>The words broken onto two lines as evenly as the breaks allow, at the narrowest width at which they take
+    /// two: their extent as <see cref="Label.WordsWithin"/> measures it, and the height the two lines take in a label.
+    /// Null for words that do not break.</summary>
+    static (Vector2 words, float lines)? TwoLines(Label label)
     {
         var rich = new RichText();
         rich.Parse(label.Text, label.RichText);
@@ -56,7 +59,7 @@ public sealed partial class GuideManager
             if (layout.LineCount < 2) return null;
             var widest = 0f;
             foreach (var line in layout.Lines) widest = Math.Max(widest, line.Width);
-            return new Vector2(widest, layout.LineHeight + 0.95f * layout.FontSize);
+            return (new Vector2(widest, layout.LineHeight + 0.95f * layout.FontSize), layout.Extent.Y);
         }
         return null;
     }
