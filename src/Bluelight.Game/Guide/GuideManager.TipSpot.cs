@@ -9,13 +9,11 @@ namespace Bluelight.Game.Guide;
 // over the title, in the middle over the force's name and numbers, at the bottom over the hand on Upgrade. There the
 // box is drawn just big enough for its words, at the free spot of the pop nearest the place it would have taken:
 // clear of the words, the title and close button, the hand and what it points at, and where it can of the pictures.
+// Leaving the pop for the dimmed screen about it, it counts what the windows there show too (the top bar's figures).
 public sealed partial class GuideManager
 {
     /// <summary>How far apart the smaller box keeps from what it must not hide, and the room about its words.</summary>
     const float SpotGap = 8, SpotPadding = 16;
-
-    // The size the smaller box takes for the words it shows, measured while it stands across the screen.
-    (string text, Vector2 size)? _spotSize;
 
     RectF? SpotOnScreen(int place, RectF pointed, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
@@ -24,10 +22,17 @@ public sealed partial class GuideManager
         var keep = Titles(shown, screen, display).Concat(Fighters(display))
             .Concat(shown.SelectMany(s => PopWords(s, screen, display))).Append(pointed).ToList();
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        if (!keep.Any(across.Overlaps) || SpotSize(tips) is not { } size) return null;
+        if (!keep.Any(across.Overlaps) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
-        return FreeSpot(size, [bounds, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize)], keep, pictures, across.Center);
+        var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
+        if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
+        return FreeSpot(sizes, [bounds, canvas], keep, pictures, across.Center);
     }
+
+    /// <summary>What the windows behind a pop show about its frame: dimmed, the top bar's money and counters are still
+    /// read, and a box that leaves the pop must not hide them either.</summary>
+    static IEnumerable<RectF> MarksAround(RectF frame, IScreenQuery screen, HostDisplay display) =>
+        ShownWindows().SelectMany(w => ScreenMarks(w, screen, display)).Where(m => !frame.Contains(m.Min) || !frame.Contains(m.Max));
 
     /// <summary>What a smaller box may stand over, and within what: a pop's frame, or the whole screen of windows one
     /// of which carries a title (a list like the station's leaves no band across it free). None for the city itself,
@@ -40,21 +45,6 @@ public sealed partial class GuideManager
         var shown = ShownScreens().ToList();
         if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0) return null;
         return (shown, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize));
-    }
-
-    Vector2? SpotSize(GuideTextTips tips)
-    {
-        if (tips._GuideText is not { } label || string.IsNullOrWhiteSpace(label.Text)) return null;
-        if (_spotSize is { } known && known.text == label.Text) return known.size;
-        // Measured across the screen, in the label's own units: the box springs open as it shows, and a size read from
-        // the screen would be known only once it has come to rest, leaving its first frames drawn across the pop.
-        if (tips.Spot is not null) return null;
-        var local = label.RectTransform.Rect;
-        if (local.W <= 0 || local.H <= 0 || label.WordsWithin(new RectF(0, 0, local.W, local.H)) is not { } words) return null;
-        var inset = (tips.AcrossSize.Y - local.H) / 2;
-        var size = new Vector2(words.W + 2 * (inset + SpotPadding), Math.Min(tips.AcrossSize.Y, words.H + 2 * (inset + SpotPadding)));
-        _spotSize = (label.Text, size);
-        return size;
     }
 
     /// <summary>The spot for a box of <paramref name="size"/> inside <paramref name="bounds"/> that keeps a small gap
@@ -71,14 +61,26 @@ public sealed partial class GuideManager
     /// <summary>As the spot above, in the first of <paramref name="bounds"/> where a spot hides none of
     /// <paramref name="avoid"/>; where none does, the one that hides least in the first that has room. A pop packed
     /// with its pictures leaves the box the dimmed screen about it, rather than the officer's head.</summary>
-    public static RectF? FreeSpot(Vector2 size, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
+    public static RectF? FreeSpot(Vector2 size, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near) =>
+        FreeSpot([size], bounds, keepOff, avoid, near);
+
+    /// <summary>As the spot above, for a box that may take any of <paramref name="sizes"/> (its words on one line, or
+    /// broken onto two for a narrower box): in each of the bounds, the first size with a spot that hides none of the
+    /// pictures; where none does, the size and spot that hide least in the first bounds that has room.</summary>
+    public static RectF? FreeSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
     {
         RectF? fallback = null;
         foreach (var within in bounds)
         {
-            var (spot, hidden) = BestSpot(size, within, keepOff, avoid, near);
-            if (spot is not null && hidden == 0) return spot;
-            fallback ??= spot;
+            var least = (spot: (RectF?)null, hidden: float.MaxValue);
+            foreach (var size in sizes)
+            {
+                var (spot, hidden) = BestSpot(size, within, keepOff, avoid, near);
+                if (spot is null) continue;
+                if (hidden == 0) return spot;
+                if (hidden < least.hidden) least = (spot, hidden);
+            }
+            fallback ??= least.spot;
         }
         return fallback;
     }

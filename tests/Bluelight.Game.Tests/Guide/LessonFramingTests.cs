@@ -115,6 +115,40 @@ public sealed class LessonFramingTests
         Assert.True(pop.Contains(packed!.Value.Center));
     }
 
+    // The force's detail in German with the hand on its first slot (canvas units as measured there): the line on one
+    // line is too wide for the room right of the glove, broken onto two it is too tall to miss the price tags of the
+    // slots above, and drawn tight it fits over the empty slots between those tags and the item's name.
+    [Fact]
+    public void A_long_line_breaks_onto_two_and_draws_tight_before_the_box_hides_a_picture()
+    {
+        var pop = Box(20, 220, 600, 906);
+        // The title and close button, the pop's words and the hand; then its pictures, the officer's figure first.
+        RectF[] keep =
+        [
+            Box(16, 191, 608, 84), Box(570, 180, 68, 72), Box(392, 410, 159, 49), Box(52, 502, 238, 32), Box(104, 569, 15, 25),
+            Box(347, 560, 145, 43), Box(557, 569, 13, 27), Box(44, 624, 128, 24), Box(99, 730, 34, 19), Box(200, 880, 262, 27),
+            Box(242, 916, 15, 25), Box(397, 916, 30, 25), Box(242, 951, 15, 25), Box(397, 951, 30, 25), Box(245, 1019, 150, 29),
+            Box(317, 1058, 45, 25), Box(270, 211, 100, 32), Box(71, 656, 184, 216),
+        ];
+        RectF[] pictures =
+        [
+            Box(224, 330, 78, 130), Box(64, 340, 136, 136), Box(445, 338, 53, 60), Box(545, 494, 40, 40), Box(61, 561, 34, 40),
+            Box(301, 561, 40, 40), Box(84, 665, 65, 65), Box(76, 722, 23, 26), Box(186, 665, 65, 65), Box(206, 730, 23, 17),
+            Box(288, 665, 65, 65), Box(308, 730, 23, 17), Box(390, 665, 65, 65), Box(410, 730, 23, 17), Box(62, 869, 116, 116),
+            Box(200, 916, 32, 24), Box(202, 947, 27, 32), Box(235, 1057, 34, 25),
+        ];
+        Vector2 oneLine = new(409, 103), twoLines = new(278, 132), twoTight = new(254, 112);
+        var spot = GuideManager.FreeSpot([oneLine, twoLines, twoTight], [pop], keep, pictures, new Vector2(320, 200));
+        Assert.NotNull(spot);
+        Assert.Equal(twoTight, new Vector2(spot!.Value.W, spot.Value.H));
+        Assert.DoesNotContain(pictures, spot.Value.Overlaps);
+        Assert.DoesNotContain(keep, spot.Value.Overlaps);
+        // Given only the first two sizes, the box hides the least it can: a tag's foot, not the officer's head.
+        var loose = GuideManager.FreeSpot([oneLine, twoLines], [pop], keep, pictures, new Vector2(320, 200));
+        Assert.Equal(twoLines, new Vector2(loose!.Value.W, loose.Value.H));
+        Assert.False(loose.Value.Overlaps(pictures[0]));
+    }
+
     [Fact]
     public void With_no_place_clear_of_hand_and_chrome_the_box_stays_where_it_was_chosen()
     {

@@ -45,6 +45,7 @@ sealed partial class ScriptRunner
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
             ["seeds"] = (1, 16, static _ => null), // chosen before the game starts; see SeedsOf
+            ["language"] = (1, 1, static _ => null), // the device's, set before the game starts; see LanguageOf
         };
     }
 
@@ -85,6 +86,26 @@ sealed partial class ScriptRunner
                 else errors.Add($"{step.Where}: '{word}' is not a seed");
         }
         return seeds;
+    }
+
+    /// <summary>The device language a script's new game starts in (<c>language German</c>), as a player's first
+    /// start takes it; null when it names none, and the machine's own is used.</summary>
+    public static CultureInfo? LanguageOf(IReadOnlyList<ScriptStep> script, List<string> errors)
+    {
+        CultureInfo? found = null;
+        foreach (var step in script.Where(s => s.Verb == "language"))
+        {
+            if (found is not null) { errors.Add($"{step.Where}: 'language' is given twice"); continue; }
+            found = step.Args[0] switch
+            {
+                "English" => CultureInfo.GetCultureInfo("en-GB"),
+                "German" => CultureInfo.GetCultureInfo("de-DE"),
+                "Chinese" => CultureInfo.GetCultureInfo("zh-CN"),
+                _ => null,
+            };
+            if (found is null) errors.Add($"{step.Where}: 'language' takes English, German or Chinese, not '{step.Args[0]}'");
+        }
+        return found;
     }
 
     static string Words(int min, int max) => min == max ? $"{min} word(s)" : $"{min} to {max} words";

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Bluelight.Desktop;
+using Bluelight.Game.Data;
 using Bluelight.Playtest.Driving;
 using Bluelight.Playtest.Scripts;
 
@@ -76,6 +77,7 @@ static class RunVerb
         foreach (var step in script) if (runner.Check(step) is { } bad) errors.Add($"{step.Where}: {bad}");
         var scene = ScriptRunner.SceneOf(script, errors);
         ScriptRunner.SeedsOf(script, errors);
+        var language = ScriptRunner.LanguageOf(script, errors);
         var allowed = WarningAllowance.Of(script, errors);
         var used = new HashSet<WarningAllowance>();
         foreach (var e in errors) report.Problem(file.Name, e);
@@ -86,6 +88,8 @@ static class RunVerb
         try
         {
             driver = GameDriver.Open(data, seed, size, scene!);
+            // Set in this launch before its first frame reads it, as a new player's device would have it.
+            if (language is not null) LanguageMgr.DeviceCulture = () => language;
             driver.Step();
             foreach (var step in script)
             {
