@@ -192,6 +192,34 @@ public sealed class ShippedContentTests : IDisposable
         }
     }
 
+    // A goal that counts officers at a level shows its progress as officers against officers asked for ("0/1"): its
+    // name says how many officers as well as the level, or "Train an officer to level 3" reads "0/1" as a level.
+    [Theory]
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void A_mission_counting_officers_names_how_many(MultiLanguageType language)
+    {
+        var goals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "TotalPoliceCountToLv").ToList();
+        Assert.NotEmpty(goals);
+        LanguageMgr.Instance.Clear();
+        foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.GuideLanguages, GameDataMgr.OtherLanguages })
+            LanguageMgr.Instance.AddLanguage(texts);
+        try
+        {
+            foreach (var goal in goals)
+            {
+                var name = ActionConditionIns.GetLanFill(LanguageMgr.Instance.GetText(goal.NameID, language), goal);
+                var numbers = System.Text.RegularExpressions.Regex.Matches(name, "[0-9]+").Select(m => m.Value).ToList();
+                Assert.True(numbers.Contains(goal.Value[0]) && numbers.Contains(goal.Value[1]), $"{goal.ID}: {name}");
+            }
+        }
+        finally
+        {
+            LanguageMgr.Instance.Clear();
+        }
+    }
+
     [Fact]
     public void The_last_tools_mission_of_level_two_asks_for_minutes_of_income()
     {
