@@ -202,20 +202,62 @@ public sealed class ShippedContentTests : IDisposable
     {
         var goals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "TotalPoliceCountToLv").ToList();
         Assert.NotEmpty(goals);
-        LanguageMgr.Instance.Clear();
-        foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.GuideLanguages, GameDataMgr.OtherLanguages })
-            LanguageMgr.Instance.AddLanguage(texts);
-        try
+        WithShippedTexts(language, () =>
         {
             foreach (var goal in goals)
             {
-                var name = ActionConditionIns.GetLanFill(LanguageMgr.Instance.GetText(goal.NameID, language), goal);
+                var name = ActionConditionIns.GetLanFill(goal.NameID.ToLanguage(), goal);
                 var numbers = System.Text.RegularExpressions.Regex.Matches(name, "[0-9]+").Select(m => m.Value).ToList();
                 Assert.True(numbers.Contains(goal.Value[0]) && numbers.Contains(goal.Value[1]), $"{goal.ID}: {name}");
             }
+        });
+    }
+
+    // A feature whose row names no lock text of its own tells what it waits for in the condition's words; without
+    // them the player read the bare ID "Cond_1003_FX" when tapping a locked feature.
+    public static TheoryData<MultiLanguageType, string, string[], string> LockedFeatures()
+    {
+        var data = new TheoryData<MultiLanguageType, string, string[], string>();
+        foreach (var language in new[] { MultiLanguageType.English, MultiLanguageType.German, MultiLanguageType.Chinese })
+        {
+            data.Add(language, EConditionType.NeedPlayerLv, ["7"], "7");
+            data.Add(language, EConditionType.NeedSecurityInRange, ["40", "60", "9"], "9");
+            data.Add(language, EConditionType.NeedTrainPassLv, ["12"], "12");
+            data.Add(language, EConditionType.NeedCompleteGuide, ["cguide_1001"], "");
+            data.Add(language, EConditionType.NeedPlayerLvInRange, ["30", "40"], "");
+            data.Add(language, EConditionType.NeedCompleteNM, ["NM_001"], "");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LockedFeatures))]
+    public void A_locked_feature_says_in_words_what_it_waits_for(MultiLanguageType language, string type, string[] values, string shows)
+    {
+        var condition = new DefaultCondition(type, values);
+        WithShippedTexts(language, () =>
+        {
+            var text = ConditionHelper.ConvertToString(condition);
+            Assert.DoesNotContain("Cond_", text, StringComparison.Ordinal);
+            Assert.NotEqual("", text.Trim());
+            Assert.Contains(shows, text, StringComparison.Ordinal);
+        });
+    }
+
+    // The tables' texts in one language, for the length of a check.
+    static void WithShippedTexts(MultiLanguageType language, Action check)
+    {
+        LanguageMgr.Instance.Clear();
+        foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.GuideLanguages, GameDataMgr.OtherLanguages })
+            LanguageMgr.Instance.AddLanguage(texts);
+        LanguageMgr.Instance.ChangeLanguage(language);
+        try
+        {
+            check();
         }
         finally
         {
+            LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
             LanguageMgr.Instance.Clear();
         }
     }
