@@ -22,6 +22,12 @@ public sealed class CaseBubbleLayer : Component
     Vector2[] _at = [];
     RectF[] _shapes = [];
 
+    /// <summary>The bubbles the layer placed last, in their order: what floats over the city now.</summary>
+    public IReadOnlyList<CaseBubble> Shown => _shown;
+
+    /// <summary>The case layers of a world, shown or hidden, that place their bubbles each frame.</summary>
+    public static IReadOnlyList<CaseBubbleLayer> Of(World world) => world.GetSystem<AfterCameras>()?.Layers ?? [];
+
     /// <summary>An empty layer over the whole screen.</summary>
     public static Node Make(string name = "Bubbles")
     {
@@ -91,6 +97,8 @@ public sealed class CaseBubbleLayer : Component
     sealed class AfterCameras : IFrameSystem
     {
         readonly List<CaseBubbleLayer> _layers = [];
+
+        public IReadOnlyList<CaseBubbleLayer> Layers => _layers;
 
         public FramePhase Phase => FramePhase.Layout;
         // Before the canvases are laid out (and the rich texts built), so the bubbles are drawn where they are put.
