@@ -244,6 +244,32 @@ public sealed class ShippedContentTests : IDisposable
         });
     }
 
+    // A patrol's vehicle slot is named for the vehicle each level puts on the road: the bike patrol's first vehicle
+    // was called "Starter Car" and a riot van "Speedy Interceptor". Each language's word for each vehicle kind.
+    [Theory]
+    [InlineData(MultiLanguageType.English, "Car", "Cruiser", "Interceptor", "Bike", "SUV", "Van")]
+    [InlineData(MultiLanguageType.German, "Kompakt", "Streifenwagen", "Flitzer", "motorrad", "Gelände", "Mannschaftswagen")]
+    [InlineData(MultiLanguageType.Chinese, "小型", "巡逻车", "拦截", "摩托", "越野", "厢车")]
+    public void A_vehicle_slot_is_named_for_the_vehicle_it_drives(MultiLanguageType language,
+        string compact, string cruiser, string interceptor, string bike, string suv, string van)
+    {
+        var words = new Dictionary<string, string>
+        {
+            ["veh_police_compact"] = compact, ["veh_police_cruiser"] = cruiser, ["veh_police_interceptor"] = interceptor,
+            ["veh_police_bike"] = bike, ["veh_police_suv"] = suv, ["veh_police_van"] = van,
+        };
+        var rows = GameDataMgr.PFCfgs!.GetListCopy()
+            .SelectMany(f => f.PFEquipCfgs.SelectMany(e => e.PFEquipLvCfg.Select(r => (force: f.ID, row: r))))
+            .Where(x => x.row.pfEquipAffect == EPFEquipAffect.PoliceCar).ToList();
+        Assert.NotEmpty(rows);
+        WithShippedTexts(language, () =>
+        {
+            foreach (var (force, row) in rows)
+                Assert.True(row.NameID.ToLanguage().Contains(words[row.AffectArgs[0]], StringComparison.Ordinal),
+                    $"{force} level {row.Lv} drives {row.AffectArgs[0]} as \"{row.NameID.ToLanguage()}\"");
+        });
+    }
+
     // The tables' texts in one language, for the length of a check.
     static void WithShippedTexts(MultiLanguageType language, Action check)
     {

@@ -23,6 +23,9 @@ static class StationPages
         yield return (nameof(Pop_PFDetail), () => Pop<Pop_PFDetail>(Pop_PFDetail.Template, new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_PFDetail) + "_New", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
             new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Tool") }));
+        // The bike patrol's vehicle, whose name must say what the patrol rides.
+        yield return (nameof(Pop_PFDetail) + "_Bike", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
+            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Car") }));
         yield return (nameof(Pop_PFDetail) + "_Locked", () => AtPlayerLevel(1, () =>
         {
             var (force, equip) = LockedEquip();
