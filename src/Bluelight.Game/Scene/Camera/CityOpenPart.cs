@@ -45,14 +45,19 @@ public sealed class CityOpenPart
     // Every name over the city asks for the open part every frame, and the screen keeps its controls for as long as
     // it is open: the part made last, with the lists it has built, is handed out again while its controls are the
     // ones found. Its edges are measured anew on each read, so a control moved or hidden since is still seen. One a
-    // thread, as each game runs its screens on one thread of its own.
-    [ThreadStatic] static CityOpenPart? s_last;
+    // thread, as each game runs its screens on one thread of its own. It is held weakly: the part holds the screen's
+    // controls, and a game that ends (a relaunch, a test's next game) must leave nothing holding its old world.
+    [ThreadStatic] static WeakReference<CityOpenPart>? s_last;
 
     static CityOpenPart Of(RectTransform? topBar, RectTransform? tabs, RectTransform? left, RectTransform? right, RectTransform? calls)
     {
-        if (s_last is { } last && last._topBar == topBar && last._tabs == tabs && last._left == left && last._right == right && last._calls == calls)
+        if (s_last is not null && s_last.TryGetTarget(out var last) && last._topBar == topBar && last._tabs == tabs
+            && last._left == left && last._right == right && last._calls == calls)
             return last;
-        return s_last = new(topBar, tabs, left, right, calls);
+        var made = new CityOpenPart(topBar, tabs, left, right, calls);
+        if (s_last is null) s_last = new(made);
+        else s_last.SetTarget(made);
+        return made;
     }
 
     /// <summary>The columns of feature buttons, left then right, where they exist.</summary>
