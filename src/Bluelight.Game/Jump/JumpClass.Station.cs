@@ -48,14 +48,14 @@ public sealed partial class JumpClass
         yield return IJumpToPSPFCaptain_PFBuild(WantsHand(jump), jump.GetJumpValues()[1]);
     }
 
-    /// <summary>The built force's detail open on one piece of gear, the hand on its level-up button whenever the
-    /// player's level opens the next level. Too dear, the hand still shows the way and the tap says how much is
-    /// missing; a level still locked (or the last) leaves the hand away, as that button leads nowhere yet.</summary>
+    /// <summary>The built force's detail open on one piece of gear, the hand on its level-up button while the next
+    /// level can be bought. Out of reach (too dear, or locked), the pop shows the price or the level it waits for and
+    /// the hand stays away: a tap there would only be refused, as the mission strip's own hint waits for the money.</summary>
     public static IEnumerator IPFBuild(bool hand, string pfID, string equipID)
     {
         if (OpenForceDetail(pfID, equip: row => row.FindEquipCfg(equipID)) is not { } pop) yield break;
         yield return new WaitSeconds(0.3f);
-        if (hand && pop.IsAlive() && pop.m_UIBtn_UpLv is { } up && GameDataMgr._PFUserData?.IsNextLevelOpen(pfID, equipID) == true) yield return HandWait(up);
+        if (hand && pop.IsAlive() && pop.m_UIBtn_UpLv is { } up && GameDataMgr._PFUserData?.IsCanUp(pfID, equipID) == true) yield return HandWait(up);
     }
 
     /// <summary>The built force's detail, the hand on its captain button.</summary>

@@ -159,10 +159,9 @@ public sealed class StationScreenTests : IDisposable
         Assert.Equal(stars, Lit());
     }
     // A mission's Go into a force's gear: nothing for a force not built yet but a notice; for a built one its detail,
-    // open on that piece, with the hand on the level-up button, also while the money is short (the tap then says how
-    // much is missing); a level the player's level does not open yet gets no hand.
+    // open on that piece, with the hand on the level-up button.
     [Fact]
-    public void The_gear_jump_opens_the_built_force_on_its_piece_points_at_an_open_level_and_tells_when_the_force_is_not_built()
+    public void The_gear_jump_opens_the_built_force_on_its_piece_points_only_at_a_level_in_reach_and_tells_when_the_force_is_not_built()
     {
         Assert.False(Forces.IsBuild_PF("PF_02"));
         Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_02", "Radio"), false);
@@ -171,31 +170,25 @@ public sealed class StationScreenTests : IDisposable
         Assert.Null(PopMgr.Instance.FindActive<Pop_PFDetail>());
 
         Forces.BuildPF("PF_01");
+        // Too little money: the piece is shown with its price, and no hand leads to a tap that would be refused.
+        Bag.Money.SetCount("0");
         var hand = Bluelight.Game.Guide.GuideManager.Instance.HandTips!;
-        foreach (var money in new[] { "0", "1K" })
-        {
-            Bag.Money.SetCount(money);
-            Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_01", "Radio"), false);
-            _game.Game.StepUntil(() => hand.IsShowing(), what: "the hand on the level-up with money " + money);
-            var detail = PopMgr.Instance.FindActive<Pop_PFDetail>()!;
-            Assert.Equal("Radio", detail.m_SelectPFEquipCfg?.ID);
-            Assert.Same(detail.m_UIBtn_UpLv!.Node, hand.followTarget);
-            _game.Game.StepUntil(() => !Bluelight.Game.Guide.JumpHelper.HaveJumpExecute(), what: "the jump's end");
-        }
-
-        // A piece whose next level waits for a higher player level: the pop shows the level, and no hand leads there.
-        const string locked = "Radio";
-        for (var i = 0; i < 100 && Forces.IsNextLevelOpen("PF_01", locked); i++) Forces.UpPFEquipLv("PF_01", locked, 1);
-        Assert.False(Forces.IsPFEquipMaxLv("PF_01", locked));
-        Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_01", locked), false);
+        Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_01", "Radio"), false);
         var handShown = false;
         _game.Game.StepUntil(() =>
         {
             handShown |= hand.IsShowing();
             return !Bluelight.Game.Guide.JumpHelper.HaveJumpExecute();
         }, what: "the jump's end");
-        Assert.Equal(locked, PopMgr.Instance.FindActive<Pop_PFDetail>()?.m_SelectPFEquipCfg?.ID);
+        Assert.Equal("Radio", PopMgr.Instance.FindActive<Pop_PFDetail>()?.m_SelectPFEquipCfg?.ID);
         Assert.False(handShown);
+
+        Bag.Money.Add("1K");
+        Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToPSPFEquip, "1", "PF_01", "Radio"), false);
+        _game.Game.StepUntil(() => hand.IsShowing(), what: "the hand on the level-up");
+        var detail = PopMgr.Instance.FindActive<Pop_PFDetail>()!;
+        Assert.Equal("Radio", detail.m_SelectPFEquipCfg?.ID);
+        Assert.Same(detail.m_UIBtn_UpLv!.Node, hand.followTarget);
         Assert.Empty(_game.Game.Errors);
     }
 }

@@ -106,15 +106,11 @@ public sealed partial class PFUserData : BaseUserData<PFUserData>
     /// <summary>The next level is open, the item is not at its top, and the bag holds the money it costs.</summary>
     public bool IsCanUp(string pfID, string equipID)
     {
-        if (Equip(pfID, equipID) is not { } equip || !IsNextLevelOpen(pfID, equipID)) return false;
+        if (Equip(pfID, equipID) is not { } equip) return false;
         var lv = GetPFEquipLv(pfID, equipID);
-        return GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, equip.GetUpLvCost(lv + 1).ToString()) == true;
+        return IsUnlock_PFEquip(pfID, equipID, lv + 1) && !IsPFEquipMaxLv(pfID, equipID)
+            && GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, equip.GetUpLvCost(lv + 1).ToString()) == true;
     }
-
-    /// <summary>Whether the piece has a next level that the player's level already opens, whatever its price.</summary>
-    public bool IsNextLevelOpen(string pfID, string equipID) =>
-        Equip(pfID, equipID) is not null && !IsPFEquipMaxLv(pfID, equipID)
-        && IsUnlock_PFEquip(pfID, equipID, GetPFEquipLv(pfID, equipID) + 1);
 
     /// <summary>Raises an equipment item, building the force first when needed; callers check <see cref="IsCanUp"/>.</summary>
     public void UpPFEquipLv(string pfID, string equipID, int addLv)
