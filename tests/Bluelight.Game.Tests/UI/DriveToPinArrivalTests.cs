@@ -22,9 +22,7 @@ public sealed class DriveToPinArrivalTests : IDisposable
     {
         _call = _game.CallTheft();
         _city = WindowMgr.Instance.FindActive<Window_City>()!;
-        _game.Game.Tap(_city.m_Group_Case!.GetBub_CaseCaller(_call)!.btn!.Node);
-        _game.Frames(60);
-        var pop = PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()!;
+        var pop = _game.OpenDispatch(_call);
         _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
         _game.Frames(2);
         _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
