@@ -440,7 +440,7 @@ public sealed partial class GuideHandTips : GameBase
             var b = renderer.WorldBounds;
             for (var i = 0; i < 8; i++)
             {
-                var p = camera.WorldToScreenPoint(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+                var p = camera.WorldToScreenPoint(b.Corner(i));
                 if (p.Z <= 0) continue;
                 (min, max, any) = (Vector2.Min(min, new Vector2(p.X, p.Y)), Vector2.Max(max, new Vector2(p.X, p.Y)), true);
             }

@@ -121,7 +121,7 @@ public abstract class CaseBubble : GameBase
         {
             var b = part.WorldBounds;
             for (var i = 0; i < 8; i++)
-                Take(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+                Take(b.Corner(i));
         }
         if (m_CarParts.Count == 0)
         {
