@@ -37,7 +37,7 @@ sealed partial class ScriptRunner
             return "tap ... until takes a step button (or two, joined by 'or'), 'until', what to wait for and at most a number of taps";
         var limit = s.Args.Count == at + 3 ? Int(s.Args[at + 2], "taps") : DefaultStepLimit;
         var target = ReadyToTap(s.Args[at + 1]);
-        var steps = ways.Select(ReadyToTap).ToList();
+        var steps = ways.Select(step => ReadyToTap(step)).ToList();
         var way = 0;
         for (var taps = 0; ; taps++)
         {

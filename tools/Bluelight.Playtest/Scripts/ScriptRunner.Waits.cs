@@ -43,10 +43,11 @@ sealed partial class ScriptRunner
         var limitAt = needsWhat ? 3 : 2;
         if (s.Args.Count > limitAt + 1) return "wait for takes at most a limit of frames after what it waits for";
         var limit = s.Args.Count > limitAt ? Int(s.Args[limitAt], "frames") : DefaultWaitLimit;
+        var target = new WaitedTarget();
         Func<string?> check = kind switch
         {
-            "hand" => ReadyToTap(null),
-            "node" => ReadyToTap(s.Args[2]),
+            "hand" => ReadyToTap(null, target),
+            "node" => ReadyToTap(s.Args[2], target),
             "text" => () => TextShown(s.Args[2]),
             // A scene object that moves (an aircraft crossing the town): tappable as soon as it is on the screen.
             "scene" => () => ScenePoint(s.Args[2], out _),
@@ -58,6 +59,7 @@ sealed partial class ScriptRunner
             var missing = check();
             if (missing is null && (!undrawn || D.LastFrameDrawn)) return null;
             if (D.Closed) return $"the game closed while waiting: {missing}";
+            if (target.Gone is { } gone) return $"after {frames} frames: {gone}";
             if (frames >= limit) return $"after {frames} frames: {missing ?? "the target was ready only in undrawn frames"}";
             if (undrawn && missing is not null) D.StepUndrawn(1);
             else D.Step();
@@ -96,6 +98,10 @@ sealed partial class ScriptRunner
         return null;
     }
 
+    // The object the lesson's hand follows while it shows, alive or not: a destroyed one is news for the wait.
+    static Node? HandTarget() =>
+        Bluelight.Game.Guide.GuideManager.Instance?.HandTips is { } tips && tips.IsShowing() ? tips.followTarget : null;
+
     string? TextShown(string text)
     {
         if (D.Screen is null) return "the game offers no screen query, so no text can be read";
@@ -103,12 +109,17 @@ sealed partial class ScriptRunner
     }
 
     /// <summary>A check, run once a frame, that a tap on the node (or, for null, the hand's target) would now be a
-    /// player's: the frame before must have found it at the same point.</summary>
-    Func<string?> ReadyToTap(string? path)
+    /// player's: the frame before must have found it at the same point. What it finds is shown to the watch.</summary>
+    Func<string?> ReadyToTap(string? path, WaitedTarget? watch = null)
     {
         Vector2? last = null;
         return () =>
         {
+            if (watch is not null)
+            {
+                var found = path is null ? HandTarget() : D.World.Find(path);
+                watch.Saw(found, path ?? (found is null ? "" : PathOf(found)));
+            }
             var problem = path is null ? HandPoint(out var at) : FindTarget(path, out at);
             var before = last;
             last = problem is null ? at : null;

@@ -37,7 +37,10 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     {
         if (_shift != Vector3.Zero && label.Position == _placed) label.Position -= _shift;
         _shift = Vector3.Zero;
-        IsHidden = false;
+        // With no camera or screen to measure it by, the label is back where its building put it, which nothing has
+        // checked against the bars and the columns this frame (it stood under the Double button): hidden until a
+        // frame can place it.
+        IsHidden = true;
         if (scene is null || GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
         if (ScreenArea(scene) is not var (min, max)) return;
         var controls = CityOpenPart.Find();

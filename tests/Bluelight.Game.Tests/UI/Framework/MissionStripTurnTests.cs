@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Missions;
+using Bluelight.Game.UI.Settings;
 
 namespace Bluelight.Game.Tests.UI.Framework;
 
@@ -52,6 +53,42 @@ public class MissionStripTurnTests
         Assert.Null(NotificationMgr.Instance.Find<Notify_NMComplete>());
         Assert.Equal(["NM_001", "NM_002"], removed.Order());
         Assert.InRange(frame, (int)(2 * Sol_NMDone.Length * 60) - 10, 60 * 12 - 1);
+    }
+
+    // A pop opened while the entry plays puts it away; the player sees it from its start once the pop is closed,
+    // and only then does the mission leave the list of those waiting to be shown.
+    [Fact]
+    public void An_entry_covered_by_a_pop_plays_again_once_the_pop_closes()
+    {
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var (ids, removed) = (new List<string> { "NM_001" }, new List<string>());
+        Notify_NMComplete.Open(new Listed(ids, removed));
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+
+        var pop = Pop_Setting.Open()!;
+        var seenUnderPop = 0;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            g.Frames(1);
+            seenUnderPop += strip.m_Sol_NMDoneL.Count(Seen);
+        }
+        Assert.Equal(0, seenUnderPop);
+        Assert.Empty(removed);
+
+        pop.Close();
+        var seenAfter = 0;
+        for (var frame = 0; frame < 60 * 5 && NotificationMgr.Instance.Find<Notify_NMComplete>() is not null; frame++)
+        {
+            g.Frames(1);
+            if (strip.IsAlive()) seenAfter += strip.m_Sol_NMDoneL.Count(Seen);
+        }
+        Assert.InRange(seenAfter, (int)((Sol_NMDone.Length - 0.5f) * 60), (int)(Sol_NMDone.Length * 60) + 5);
+        Assert.Equal(["NM_001"], removed);
     }
 
     // Drawn on the screen: shown, and its words not faded out.

@@ -58,12 +58,31 @@ public sealed class Notify_NMComplete : NotificationBase
     // its entries wait until the pops are closed.
     // A page over the city (the officers, the station) has its title and headings where the strip stands: the
     // entries wait for the city as they wait for the pops.
+    // A pop opened while an entry plays (a tap on a feature button, a rank-up after the reward) would hide the rest
+    // of it: the entry is put away and plays again from its start once the player is back in the city.
     IEnumerator IShowWhenUncovered()
     {
-        yield return Wait.Until(() => !PopsShowing() && !PageOverCity());
+        yield return Wait.Until(Uncovered);
         AddNewEntries();
-        yield return Wait.Until(() => !ShowInTurn());
+        while (ShowInTurn())
+        {
+            if (!Uncovered())
+            {
+                HoldPlaying();
+                yield return Wait.Until(Uncovered);
+            }
+            else yield return null;
+        }
         Close();
+    }
+
+    static bool Uncovered() => !PopsShowing() && !PageOverCity();
+
+    // Hidden, the entry that was playing counts as waiting its turn, and the next turn starts it anew.
+    void HoldPlaying()
+    {
+        foreach (var entry in m_Sol_NMDoneL)
+            if (entry.IsAlive() && !entry.isEnd) entry.Node.SetActiveTry(false);
     }
 
     /// <summary>Puts away the entries that have played and starts the first one waiting; false once none is left to
