@@ -8,9 +8,10 @@ namespace Bluelight.Game.Guide;
 
 // Scene objects cannot be lifted above the mask by sorting order. Instead their subtree moves to the layer "Guide",
 // which only the guide camera draws, into a screen-sized picture shown above the mask: the object is seen bright in
-// its place while the rest of the city stays dark. The guide camera draws the lifted tree alone, over the town and
-// not into its depth: a roof in front of a lifted car would otherwise leave only a pale shape of it under the mask,
-// and the player is to see the very car the lesson points at, whole and in its own paint.
+// its place while the rest of the city stays dark. The guide camera takes the town's depth first, so a tower in front
+// of a lifted car keeps its face: what the tower hides of the car is drawn as a pale see-through shape over it, and
+// only what the street shows is drawn in the car's own paint. Drawn whole over everything, a car driving behind a
+// tower looked as if it drove in front of it. A lesson waits for the car to stand in the open before it points at it.
 public sealed partial class GuideManager
 {
     public const string GuideLayerName = "Guide";
@@ -128,8 +129,8 @@ public sealed partial class GuideManager
         cam.ViewOf = from;
         cam.TakeView();
         cam.Scope = from.Scope;
-        cam.DepthOnlyMask = 0;
-        cam.ShowsHiddenParts = false;
+        cam.DepthOnlyMask = from.CullingMask & ~(1 << GuideLayer);
+        cam.ShowsHiddenParts = true;
     }
 
     void HidePicture()

@@ -62,8 +62,6 @@ public sealed class SceneHighlightTests : IDisposable
         Assert.Equal((_city.Node.Position, _city.FieldOfView), (guideCam.Node.Position, guideCam.FieldOfView));
         Assert.Same(_g.Manager.GuideRenderTexture, guideCam.TargetTexture);
         Assert.Equal(1 << GuideManager.GuideLayer, guideCam.CullingMask);
-        // Drawn whole over the town: no house the city camera shows hides any of it.
-        Assert.Equal(0, guideCam.DepthOnlyMask & _city.CullingMask);
 
         // Only the given tree comes back without clear-all.
         _g.Manager.SetHighLightSceneObj(null, other, false, false);
@@ -75,6 +73,37 @@ public sealed class SceneHighlightTests : IDisposable
         _g.Manager.SetHighLightSceneObj(null, station, false, true);
         Assert.Equal((0, 3, 0), (station.Layer, roof.Layer, other.Layer));
         Assert.False(_g.Manager.m_RImg_GuideHLSceneObj.Node.ActiveSelf);
+    }
+
+    // A car lifted while it drives behind a tower: drawn whole over everything, it was painted over the tower's face
+    // and seemed to drive in front of it. The guide camera takes the town's depth first, so what the tower hides of
+    // the car comes as the pale see-through shape, and only what the street shows comes in the car's paint.
+    [Fact]
+    public void A_lifted_car_behind_a_tower_is_drawn_pale_through_the_tower_and_leaves_its_face_to_it()
+    {
+        var box = new MeshBuilder();
+        box.AddBox(Vector3.Zero, new Vector3(2, 2, 2), new Color32(200, 200, 200, 255));
+        var mesh = box.ToMesh("Box");
+        var car = _g.World.Add(new Node("Car") { LocalPosition = new Vector3(0, 0, 5) });
+        car.AddComponent(new MeshRenderer { Mesh = mesh });
+        var tower = _g.World.Add(new Node("Tower") { LocalPosition = new Vector3(0.5f, 0, 0) });
+        tower.AddComponent(new MeshRenderer { Mesh = mesh });
+        _g.Manager.SetHighLightSceneObj(_city, car, true, true);
+        _g.Frames(1);
+
+        var picture = _g.Manager.GuideRenderTexture;
+        var (inPass, colour, hidden) = (false, true, false);
+        var drawn = new List<string>();
+        foreach (var c in RenderSystem.Of(_g.World).List.Commands)
+        {
+            if (c.Kind == DrawCommandKind.BeginPass) inPass = c.Target == picture;
+            else if (!inPass) continue;
+            else if (c.Kind == DrawCommandKind.ColorWrites) colour = c.On;
+            else if (c.Kind == DrawCommandKind.HiddenParts) hidden = c.On;
+            else if (c.Kind == DrawCommandKind.Mesh)
+                drawn.Add($"{(c.Matrix.Translation.Z > 1 ? "car" : "tower")} {(!colour ? "depth" : hidden ? "pale" : "paint")}");
+        }
+        Assert.Equal(["tower depth", "car pale", "car paint"], drawn);
     }
 
     // A dispatched car's follow moves the city camera in its own late update, after the lesson's; the player may zoom

@@ -115,22 +115,26 @@ public sealed class CaseBubbleLayerTests : IDisposable
     }
 
     // A car driving past a call: its badge, which rides with the car, would lie on the call's pin and take its tap.
-    // The pin stays on its place and the badge steps up clear of it.
+    // The pin stays on its place and the badge steps up clear of it; under the top bar, where the bar leaves no room
+    // above the pin, it steps down under it.
     [Theory]
-    [InlineData("city", 0, 0)]
-    [InlineData("city", 20, 30)]
-    [InlineData("inquiry", -10, 15)]
-    public void A_cars_badge_over_a_pin_steps_off_it_and_the_pin_keeps_its_place(string city, float dx, float dy)
+    [InlineData("city", 0, 0, -200)]
+    [InlineData("city", 20, 30, -200)]
+    [InlineData("inquiry", -10, 15, -200)]
+    [InlineData("city", 5, 5, 300)]
+    [InlineData("inquiry", 5, 5, 300)]
+    [InlineData("inquiry", -10, 15, 335)]
+    public void A_cars_badge_over_a_pin_steps_off_it_and_the_pin_keeps_its_place(string city, float dx, float dy, float pinY)
     {
         var layer = Layer(city);
-        var pin = (city == "city" ? Bub_CaseCaller.Make() : Bub_EMCaseCaller.Make()).At(0, -200);
-        var badge = (city == "city" ? Bub_PFVehicle.Make() : Bub_EMCasePFVehicle.Make()).At(dx, -200 + dy);
+        var pin = (city == "city" ? Bub_CaseCaller.Make() : Bub_EMCaseCaller.Make()).At(0, pinY);
+        var badge = (city == "city" ? Bub_PFVehicle.Make() : Bub_EMCasePFVehicle.Make()).At(dx, pinY + dy);
         layer.With(pin, badge);
 
         _ui.Frames(2);
 
         Assert.False(Box(badge).Overlaps(Box(pin)), $"the badge {Box(badge)} lies on the pin {Box(pin)}");
-        Assert.Equal(new Vector3(0, -200, 0), pin.LocalPosition);
+        Assert.Equal(new Vector3(0, pinY, 0), pin.LocalPosition);
         Assert.True(MathF.Abs(badge.LocalPosition.X - dx) < 1, $"the badge went {badge.LocalPosition.X - dx:0} units sideways of its car");
     }
 

@@ -182,8 +182,8 @@ sealed partial class ScriptRunner
 
     /// <summary><c>expect open "Path"</c>: the city camera sees the scene object itself, not a house or a name over the
     /// city in front of it: at most one of its sample points (grids over its top and its foot, and its middle) lies behind
-    /// something the camera draws. A car lifted above a lesson's mask is drawn whole over everything, so behind a
-    /// house it seems to stand on the roof; <c>expect solid</c> passes it all the same.</summary>
+    /// something the camera draws. A car lifted above a lesson's mask behind a house is drawn pale through the roof,
+    /// and in its own paint where the street shows it: <c>expect solid</c> may pass it all the same.</summary>
     string? InTheOpen(string path)
     {
         var node = FindNode(path);

@@ -72,8 +72,8 @@ public sealed class Guide02 : TutorialGroupScript
         m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
         m_HoldingCar = true;
-        // The car is lifted whole over the town below, so behind a house it would seem to stand on the roof: one in
-        // the open stops at once; one behind the houses drives on, the camera after it, until the street shows it.
+        // Behind a house the lifted car shows only as a pale shape through the roof: one in the open stops at once;
+        // one behind the houses drives on, the camera after it, until the street shows it.
         var open = cam.targetCam is { } eye && SceneSight.HiddenSamples(car.Node, eye) == 0;
         if (open) car.StopMove();
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather

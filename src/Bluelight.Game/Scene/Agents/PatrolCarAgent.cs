@@ -104,7 +104,7 @@ public abstract class PatrolCarAgent : CarAgent
     {
         pfVehicleIns = m_Ins?.GetComponent<Vehicle_PF>();
         if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
-        Node.GetOrAddComponent<BoxCollider>().Size = new Vector3(1.6f, 1f, 0.9f);
+        if (m_Ins is not null) CarTapBox.Fit(Node.GetOrAddComponent<BoxCollider>(), m_Ins);
         SetLightStatusByTaskStatus();
     }
 

@@ -50,7 +50,8 @@ public class Vehicle_CA_Agent : Vehicle_Agent
         if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
         var box = Node.GetOrAddComponent<BoxCollider>();
         // An aircraft is tapped where it is seen, high over its street, and the box takes its slung crate too.
-        (box.Center, box.Size) = AircraftModels.Has(m_VehiclePrefabRes) ? AircraftModels.TapBox : (System.Numerics.Vector3.Zero, new System.Numerics.Vector3(1.6f, 1f, 0.9f));
+        if (AircraftModels.Has(m_VehiclePrefabRes)) (box.Center, box.Size) = AircraftModels.TapBox;
+        else if (m_Ins is not null) CarTapBox.Fit(box, m_Ins);
     }
 
     public void OnIsVisibleChanged() => FollowVisibility(m_IsVisible);

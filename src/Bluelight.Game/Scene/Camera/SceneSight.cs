@@ -5,8 +5,8 @@ namespace Bluelight.Game.Scene;
 
 /// <summary>
 /// Whether the city camera sees a thing in the town or a house stands in front of it. A lesson that lifts a car
-/// above its mask draws it whole over everything, so a car parked behind a roof would look as if it stood on the
-/// roof; the lesson asks here first and points at the car once the street shows it.
+/// above its mask shows what a roof hides of it only as a pale shape, which is a poor thing to point at; the lesson
+/// asks here first and points at the car once the street shows it.
 /// </summary>
 public static class SceneSight
 {

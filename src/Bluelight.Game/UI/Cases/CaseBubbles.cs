@@ -51,10 +51,14 @@ public abstract class CaseBubble : GameBase
 
     /// <summary>A badge that rides with its car steps up clear of the pins it would lie on, as a citizen's words step
     /// off the badges: the pin marks a place and is what the player taps there. Then it settles off the controls
-    /// again.</summary>
+    /// again. A pin just under the top bar leaves no room above it: the bar put the badge straight back onto the pin,
+    /// so there the badge steps down under the pin instead.</summary>
     internal void StepOffPins(IEnumerable<Node> pins)
     {
         Placement.KeepClearOf(pins);
+        Settle();
+        if (!Placement.LiesOnAny(pins)) return;
+        Placement.KeepClearOf(pins, below: true);
         Settle();
     }
 

@@ -99,19 +99,35 @@ public sealed class CityMarkerPlacement(Node marker)
 
     /// <summary>Moves the marker up until it stands clear above each of the other markers it would lie on (a citizen's
     /// words over a patrol car's badge): the other keeps marking its own point, and the words still rise from their
-    /// speaker. Markers not shown are passed over.</summary>
-    public void KeepClearOf(IEnumerable<Node> others)
+    /// speaker. Markers not shown are passed over. With <paramref name="below"/>, it moves down under them instead.</summary>
+    public void KeepClearOf(IEnumerable<Node> others, bool below = false)
     {
         if (Rects() is not var (me, layer)) return;
-        var areas = others.Where(o => o != marker).Select(o => o.GetComponent<RectTransform>()).OfType<RectTransform>()
-            .Select(o => Area(o, layer)).OfType<(Vector2 min, Vector2 max)>().OrderBy(a => a.min.Y).ToList();
+        var areas = Areas(others, layer);
+        if (below) areas.Reverse();
         foreach (var (min, max) in areas)
         {
             var (p, own) = (marker.LocalPosition, me.Rect);
-            if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || p.Y + own.YMax <= min.Y || p.Y + own.Y >= max.Y) continue;
-            marker.LocalPosition = new Vector3(p.X, max.Y + Gap - own.Y, 0);
+            if (!Overlaps(p, own, min, max)) continue;
+            marker.LocalPosition = new Vector3(p.X, below ? min.Y - Gap - own.YMax : max.Y + Gap - own.Y, 0);
         }
     }
+
+    /// <summary>Whether the marker lies on any of the other shown markers.</summary>
+    public bool LiesOnAny(IEnumerable<Node> others)
+    {
+        if (Rects() is not var (me, layer)) return false;
+        var (p, own) = (marker.LocalPosition, me.Rect);
+        return Areas(others, layer).Any(a => Overlaps(p, own, a.min, a.max));
+    }
+
+    // The other markers' areas in the layer, from the lowest up.
+    List<(Vector2 min, Vector2 max)> Areas(IEnumerable<Node> others, RectTransform layer) =>
+        others.Where(o => o != marker).Select(o => o.GetComponent<RectTransform>()).OfType<RectTransform>()
+            .Select(o => Area(o, layer)).OfType<(Vector2 min, Vector2 max)>().OrderBy(a => a.min.Y).ToList();
+
+    static bool Overlaps(Vector3 p, RectF own, Vector2 min, Vector2 max) =>
+        p.X + own.XMax > min.X && p.X + own.X < max.X && p.Y + own.YMax > min.Y && p.Y + own.Y < max.Y;
 
     /// <summary>The bubbles the city's case layer shows over the map (calls, cars, inquiries), found once.</summary>
     public IEnumerable<Node> CaseBubbles()
