@@ -17,7 +17,7 @@ public readonly record struct HandCover(RectF Picture, RectF Ring);
 // one who shows it picks the way whose picture hides nothing, or least, of what the player reads.
 public sealed partial class GuideHandTips
 {
-    static readonly float[] Along = [TipInside, 0.3f, 0.5f, 0.7f, 1 - TipInside];
+    static readonly float[] Along = [UsualAlong, TipInside, 0.5f, 0.75f, 1 - TipInside];
 
     // On the target's edge the tip keeps as near its middle as it can: near a corner it would seem to point at the
     // neighbour beside it. Nearer still is left for last: a tab at the screen's side has the waiting-calls button
@@ -60,10 +60,10 @@ public sealed partial class GuideHandTips
         EGuideHandTipsDir[] corners = handTipDir != EGuideHandTipsDir.None
             ? [corner]
             : [corner, MirroredUpDown(corner), MirroredSideways(corner), MirroredUpDown(MirroredSideways(corner))];
-        foreach (var beyond in new float?[] { null, 0 })
+        foreach (var atEdge in new[] { false, true })
             foreach (var c in corners)
-                foreach (var along in beyond is null ? Along : AlongFromMiddle)
-                    aims.Add(new HandAim(c, AimOf(target, c, along: along, beyond: beyond)));
+                foreach (var along in atEdge ? AlongFromMiddle : Along)
+                    aims.Add(new HandAim(c, AimOf(target, c, along: along, atEdge: atEdge)));
         foreach (var c in corners)
             foreach (var down in AlongSide)
                 aims.Add(new HandAim(c, SideAimOf(target, c, down)));
@@ -85,7 +85,7 @@ public sealed partial class GuideHandTips
         var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
         var x = r.X + r.W * (pointsLeft ? TipNearCorner : 1 - TipNearCorner);
         var y = pointsUp ? r.Y + r.H * down : r.YMax - r.H * down;
-        return target.TransformPoint(new Vector3(x, y, 0));
+        return target.TransformPoint(OnFace(r, x, y));
     }
 
     static EGuideHandTipsDir MirroredUpDown(EGuideHandTipsDir corner) => corner switch

@@ -329,26 +329,40 @@ public sealed partial class GuideHandTips : GameBase
         onComplete?.Invoke();
     }
 
-    // A UI target is pointed at near the corner that the hand's picture leaves from, so the picture lies off the
-    // button and its label in the middle stays readable. The corner is the one the hand takes at the target's
-    // middle: taken where the tip stands, a button across the screen's bottom tenth would flip the hand on every
-    // frame as its tip moved from one edge to the other.
+    // A UI target is pointed at from the corner that the hand's picture leaves from, so the picture lies off the
+    // button and its label in the middle stays readable. The fingertip stands on the button's face, a quarter of its
+    // width in from that end and nearly a third of its height down from that edge: a tip a tenth in from the corner
+    // of a wide button (Fight!) read as pointing at its corner, or at whatever lay beside it. The corner is the one
+    // the hand takes at the target's middle: taken where the tip stands, a button across the screen's bottom tenth
+    // would flip the hand on every frame as its tip moved from one edge to the other.
     // A button in the column along the screen's right side (Double over Missions) is pointed at from the left at its
     // middle height: from its corner the picture would lie over the label of the button above or below it.
-    const float TipInside = 0.1f, SideColumn = 0.85f;
+    const float TipInside = 0.1f, UsualAlong = 0.25f, TipDepth = 0.3f, SideColumn = 0.85f;
 
-    /// <param name="beyond">Where set, the tip stands that far (the target's units) out past the edge the picture
-    /// comes from, rather than a little inside it.</param>
-    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false, float along = TipInside, float? beyond = null)
+    /// <summary>However near an edge a way asks for the tip, it keeps this far (the target's units, at most a sixth of
+    /// the target's smaller side) inside: a tip on the very rim, its ring half off the button, seems to point at the
+    /// card or button beside it.</summary>
+    internal const float RimKept = 8;
+
+    /// <param name="atEdge">Whether the tip stands at the edge the picture comes from (kept <see cref="RimKept"/>
+    /// inside it) rather than well inside the face.</param>
+    internal static Vector3 AimOf(Node target, EGuideHandTipsDir corner, bool inSideColumn = false, float along = UsualAlong, bool atEdge = false)
     {
         if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
         var r = rt.Rect;
         var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
         var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
         var x = r.X + r.W * (pointsLeft ? along : 1 - along);
-        var y = beyond is { } gap ? (pointsUp ? r.YMax + gap : r.Y - gap)
-            : pointsLeft && inSideColumn ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - TipInside : TipInside);
-        return target.TransformPoint(new Vector3(x, y, 0));
+        var depth = atEdge ? 0 : TipDepth;
+        var y = pointsLeft && inSideColumn && !atEdge ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - depth : depth);
+        return target.TransformPoint(OnFace(r, x, y));
+    }
+
+    /// <summary>The point brought <see cref="RimKept"/> inside the rim of <paramref name="r"/>.</summary>
+    static Vector3 OnFace(RectF r, float x, float y)
+    {
+        var rim = MathF.Min(RimKept, MathF.Min(r.W, r.H) / 6);
+        return new Vector3(Math.Clamp(x, r.X + rim, r.XMax - rim), Math.Clamp(y, r.Y + rim, r.YMax - rim), 0);
     }
 
     bool InSideColumn(Node target) =>

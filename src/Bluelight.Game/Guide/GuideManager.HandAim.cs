@@ -76,10 +76,11 @@ public sealed partial class GuideManager
         RectF.FromMinMax(display.ScreenToCanvas(screen.Min), display.ScreenToCanvas(screen.Max));
 
     /// <summary>The first of the <paramref name="ways"/> (canvas rectangles, null where unknown) whose picture lies on
-    /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>; else the
-    /// one on it over the least of them; the first when none lies on it. The ring is not counted over marks that lie
-    /// within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its words and
-    /// icon, the price and name beside it) counts <see cref="OwnWeight"/> times. Other buttons' whole
+    /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>, its tip
+    /// <see cref="DeepEnough"/> on the <paramref name="target"/>'s face; else the one on it over the least of them, of
+    /// those the one whose tip stands deepest on the face; the first when none lies on it. The ring is not counted over
+    /// marks that lie within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its
+    /// words and icon, the price and name beside it) counts <see cref="OwnWeight"/> times. Other buttons' whole
     /// <paramref name="faces"/> count under the picture alone: the ring is a fading line, and over a button's plain
     /// rim it hides nothing, while a glove over the target's own words does.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
@@ -87,17 +88,28 @@ public sealed partial class GuideManager
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
-        var (best, least) = (0, float.MaxValue);
+        var enough = target is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
+        var (best, least, deepest) = (0, float.MaxValue, float.MinValue);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Inside(way.Picture, canvas)) continue;
             var hidden = Hidden(way.Picture, marks) + Hidden(way.Picture, faceMarks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) +
                 Hidden(way.Ring, beside);
-            if (hidden <= 0) return i;
-            if (hidden < least) (best, least) = (i, hidden);
+            var depth = target is { } on ? MathF.Min(Depth(way.Ring.Center, on), enough) : 0;
+            if (hidden <= 0 && depth >= enough) return i;
+            if (hidden < least || (hidden == least && depth > deepest)) (best, least, deepest) = (i, hidden, depth);
         }
         return best;
     }
+
+    /// <summary>How deep on a target's face (canvas units) its fingertip must stand to be taken for a tap on the face:
+    /// at a quarter of the target's smaller side at most. Of two ways that hide as much, the tip on the rim of a card
+    /// beside Dispatch, or at the corner of Level up beside Max, seems to point at the neighbour.</summary>
+    public const float DeepEnough = 14;
+
+    // How far inside the nearest edge of the rectangle a point stands (below zero outside it).
+    static float Depth(System.Numerics.Vector2 tip, RectF r) =>
+        MathF.Min(MathF.Min(tip.X - r.X, r.XMax - tip.X), MathF.Min(tip.Y - r.Y, r.YMax - tip.Y));
 
     static float Hidden(RectF cover, IReadOnlyList<RectF> marks) =>
         marks.Where(cover.Overlaps).Sum(m => cover.Intersect(m) is var o ? o.W * o.H : 0);

@@ -115,16 +115,17 @@ public sealed class GuidePiecesTests : IDisposable
         finally { GuideHandTips.CoveredByPop = before; }
     }
 
-    // The tip lands inside the button near the corner the hand's picture leaves from, so the picture lies off the
-    // button: down and right in the open, up and right over the bottom tenth (a button that straddles that line
+    // The tip lands on the button's face, a quarter of its width in from the end the hand's picture leaves from and
+    // nearly a third of its height down from that edge (not at its corner, where it seemed to point beside it), so
+    // the picture lies off the button: down and right in the open, up and right over the bottom tenth (a button that straddles that line
     // keeps one corner, not one per frame), and from the left where its picture would run off the screen's side (a
     // wide button at the bottom right). A button in the column along the right side is pointed at from its left at
     // its middle height, clear of the buttons above and below. A lesson's lift is not taken.
     [Theory]
-    [InlineData(0.5f, 0.5f, 1, -1, -24)]
-    [InlineData(0.5f, 0.09f, 1, 1, 24)]
+    [InlineData(0.5f, 0.5f, 1, -1, -12)]
+    [InlineData(0.5f, 0.09f, 1, 1, 12)]
     [InlineData(0.95f, 0.5f, -1, -1, 0)]
-    [InlineData(0.8f, 0.05f, -1, 1, 24)]
+    [InlineData(0.8f, 0.05f, -1, 1, 12)]
     public void The_hand_points_at_a_button_from_its_corner(float vx, float vy, int sideX, int sideY, float tipY)
     {
         var target = Button(vx, vy);
@@ -133,19 +134,19 @@ public sealed class GuidePiecesTests : IDisposable
         {
             _g.Frames(1);
             var local = target.InverseTransformPoint(HandArt.Position);
-            Assert.Equal(sideX * 80, local.X, 1);
+            Assert.Equal(sideX * 50, local.X, 1);
             Assert.Equal(tipY, local.Y, 1);
             Assert.Equal(new Vector3(sideX, -sideY, 1), HandArt.LocalScale);
         }
     }
 
     // A lesson's offset moves the tip (world units, a hundred canvas units each) from where the hand would point,
-    // but never off the button: the 200 x 60 button in the middle is pointed at 80 right of and 24 below its middle.
+    // but never off the button: the 200 x 60 button in the middle is pointed at 50 right of and 12 below its middle.
     [Theory]
-    [InlineData(0.3f, 0, 100, -24)]       // to the right, past the side: on its right edge
-    [InlineData(-0.65f, 0, 15, -24)]      // left, still on the button
-    [InlineData(0, 0.5f, 80, 26)]         // up, still on the button
-    [InlineData(0, -0.2f, 80, -30)]       // down, past the bottom edge: on it
+    [InlineData(0.6f, 0, 100, -12)]       // to the right, past the side: on its right edge
+    [InlineData(-0.65f, 0, -15, -12)]     // left, still on the button
+    [InlineData(0, 0.3f, 50, 18)]         // up, still on the button
+    [InlineData(0, -0.2f, 50, -30)]       // down, past the bottom edge: on it
     public void The_lessons_offset_moves_the_tip_along_the_button(float dx, float dy, float tipX, float tipY)
     {
         var target = Button(0.5f, 0.5f);

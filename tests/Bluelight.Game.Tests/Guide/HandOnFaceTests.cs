@@ -1,0 +1,39 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Guide;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+/// <summary>The hand's fingertip rests on the face of what it points at: of the ways that hide as much, the one whose
+/// tip stands on the rim (a card's corner beside Dispatch) gives way to one whose tip stands well inside.</summary>
+public sealed class HandOnFaceTests
+{
+    static readonly RectF Canvas = new(0, 0, 640, 1136);
+    // A patrol card in a pop, and Dispatch below it.
+    static readonly RectF Card = new(150, 760, 160, 230);
+    static readonly RectF Dispatch = new(170, 1010, 300, 90);
+
+    static HandCover Way(float x, float y, float dx = -130, float dy = 0) =>
+        new(RectF.FromMinMax(new Vector2(MathF.Min(x, x + dx), y), new Vector2(MathF.Max(x, x + dx), y + 115)), new RectF(x, y, 0, 0));
+
+    public static TheoryData<string, HandCover?[], int> Cases => new()
+    {
+        // Both hide nothing: the tip on the card's lower rim loses to the tip at its middle height.
+        { "rim first, inner second", [Way(158, 988), Way(166, 860)], 1 },
+        { "inner first", [Way(166, 860), Way(158, 988)], 0 },
+        // The inner way's glove lies over Dispatch: the rim way, which hides nothing, is kept.
+        { "inner over Dispatch", [Way(158, 988), Way(200, 960, dx: 130)], 0 },
+        // Two rim ways and a shallow one: the deepest of them.
+        { "deepest of the shallow", [Way(151, 990), Way(155, 985), Way(152, 900)], 1 },
+        // A way whose picture leaves the canvas is never taken, however deep its tip.
+        { "off the canvas", [Way(158, 988), Way(230, 870, dx: -300)], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_tip_stands_well_inside_the_target(string what, HandCover?[] ways, int expected)
+    {
+        var chosen = GuideManager.LeastHidden(ways, [], Canvas, Card, faces: [Dispatch]);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+}
