@@ -212,6 +212,31 @@ public sealed class WantedScreensTests
         Assert.Empty(cut);
     }
 
+    // The outer cards stand within 29 units of the board's sides: arrows at the sides lay over their corners. Each
+    // arrow must keep clear of every card and its name strip, with a gap a finger can tell apart.
+    [Fact]
+    public void The_gang_board_arrows_keep_a_gap_from_every_card()
+    {
+        const float Gap = 8;
+        using var g = new PlayingGame();
+        var gangs = GameDataMgr.GangsCfgs!;
+        var second = gangs.GetTargetNext(gangs.Datas.OrderBy(d => d.Order).First())!;
+        var board = Pop_GangsHeadMap.Open(second.ID, true)!;
+        g.Frames(60);
+        var screen = g.Game.World.Service<Bluelight.Engine.IScreenQuery>();
+        Bluelight.Engine.RectF RectOf(Bluelight.Engine.Node node) =>
+            screen.TryGetScreenRect(node, out var r) ? r : throw new Xunit.Sdk.XunitException(node.Name + " has no rectangle");
+        var cards = board.m_CurGangsCardSolL!.Where(c => c.Node.ActiveInHierarchy)
+            .SelectMany(c => new[] { c.Node, c.Node.FindDeep("NameStrip")! }).ToList();
+        Assert.Equal(10, cards.Count);
+
+        var close = new[] { ("left", board.m_UIBtn_Left!), ("right", board.m_UIBtn_Right!) }
+            .SelectMany(a => cards.Select(c => (Arrow: a.Item1, Card: c, A: RectOf(a.Item2.Node), C: RectOf(c))))
+            .Where(p => new Bluelight.Engine.RectF(p.A.X - Gap, p.A.Y - Gap, p.A.W + 2 * Gap, p.A.H + 2 * Gap).Overlaps(p.C))
+            .Select(p => $"{p.Arrow} arrow {p.A} within {Gap} of {p.Card.Parent?.Name}/{p.Card.Name} {p.C}");
+        Assert.Empty(close);
+    }
+
     [Fact]
     public void After_the_last_member_of_a_gang_the_board_moves_on_to_the_next_gang_and_closing_it_builds_the_block()
     {
