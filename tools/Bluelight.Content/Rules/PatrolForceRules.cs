@@ -69,7 +69,7 @@ sealed class PatrolForceRules : ContentRule
         var own = "equip_" + vehicle[(vehicle.LastIndexOf('_') + 1)..];
         var expected = c.HasSprite(own) ? own : "equip_car";
         var icon = level.Text("Icon");
-        if (!string.Equals(icon, expected, StringComparison.OrdinalIgnoreCase))
+        if (icon.Length > 0 && !string.Equals(icon, expected, StringComparison.OrdinalIgnoreCase))
             c.Report(level, "Icon", $"'{icon}' is not the picture of {vehicle}, which the level puts on the road: '{expected}' is");
     }
 }
