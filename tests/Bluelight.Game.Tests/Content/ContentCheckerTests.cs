@@ -87,6 +87,28 @@ public sealed class ContentCheckerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("veh_police_bike", "equip_bike", null)]
+    [InlineData("veh_police_bike", "equip_car", "'equip_car' is not the picture of veh_police_bike, which the level puts on the road: 'equip_bike' is")]
+    [InlineData("veh_police_compact", "equip_car", null)]
+    [InlineData("veh_police_compact", "equip_bike", "'equip_bike' is not the picture of veh_police_compact, which the level puts on the road: 'equip_car' is")]
+    public void A_vehicle_level_shows_the_picture_of_what_it_puts_on_the_road(string vehicle, string icon, string? expected)
+    {
+        WriteBase();
+        _folder.Write("art/pf/equip_car.svg", "<svg/>");
+        _folder.Write("art/pf/equip_bike.svg", "<svg/>");
+        _folder.Write("tables/VehicleCfgs.json", """{"Datas": [{"ID": "veh_police_bike"}, {"ID": "veh_police_compact"}]}""");
+        _folder.Write("tables/PFCfgs.json", $$$"""
+            {"Datas": [{"ID": "PF_01", "PFEquipCfgs": [{"ID": "Car", "PFEquipLvCfg": [
+            {"Lv": 1, "Icon": "{{{icon}}}", "Price": "10", "PlaceAward": "1", "AffectType": "PoliceCar", "AffectArgs": ["{{{vehicle}}}"]}]}]}]}
+            """);
+
+        var problems = Problems().Where(p => p.Contains("column 'Icon'")).ToList();
+
+        if (expected is null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.Contains(expected));
+    }
+
+    [Theory]
     [InlineData("theft", null)]
     [InlineData("nope", "'nope' is no row of CaseTypeCfgs")]
     [InlineData("bag", "'bag' is not a root case type")]

@@ -193,23 +193,49 @@ public sealed class WantedScreensTests
         Assert.Null(board.GetTargetSol(""));
     }
 
+    // The second gang's board, browsable both ways, settled, and the screen rectangle of any of its parts.
+    static (Pop_GangsHeadMap board, Func<Bluelight.Engine.Node, Bluelight.Engine.RectF> rectOf) SecondGangBoard(PlayingGame g)
+    {
+        var gangs = GameDataMgr.GangsCfgs!;
+        var second = gangs.GetTargetNext(gangs.Datas.OrderBy(d => d.Order).First())!;
+        var board = Pop_GangsHeadMap.Open(second.ID, true)!;
+        g.Frames(60);
+        var screen = g.Game.World.Service<Bluelight.Engine.IScreenQuery>();
+        return (board, node => screen.TryGetScreenRect(node, out var r) ? r : throw new Xunit.Sdk.XunitException(node.Name + " has no rectangle"));
+    }
+
     // The board is nearly as wide as the screen: the close button and the arrows hung off its edges were cut by the
     // screen's side, the close button by a third of its width.
     [Fact]
     public void The_gang_board_keeps_its_close_button_and_arrows_on_the_screen()
     {
         using var g = new PlayingGame();
-        var gangs = GameDataMgr.GangsCfgs!;
-        var second = gangs.GetTargetNext(gangs.Datas.OrderBy(d => d.Order).First())!;
-        var board = Pop_GangsHeadMap.Open(second.ID, true)!;
-        g.Frames(60);
-        var screen = g.Game.World.Service<Bluelight.Engine.IScreenQuery>();
+        var (board, rectOf) = SecondGangBoard(g);
         var width = GameMgr.Instance!.screenSize.X;
         var cut = new[] { ("close", board.m_UIBtn_Close!), ("left", board.m_UIBtn_Left!), ("right", board.m_UIBtn_Right!) }
-            .Select(b => (Name: b.Item1, Rect: screen.TryGetScreenRect(b.Item2.Node, out var r) ? r : throw new Xunit.Sdk.XunitException(b.Item1 + " has no rectangle")))
+            .Select(b => (Name: b.Item1, Rect: rectOf(b.Item2.Node)))
             .Where(b => b.Rect.X < 0 || b.Rect.XMax > width)
             .Select(b => $"{b.Name} {b.Rect} on a screen {width} wide");
         Assert.Empty(cut);
+    }
+
+    // The outer cards stand within 29 units of the board's sides: arrows at the sides lay over their corners. Each
+    // arrow must keep clear of every card and its name strip, with a gap a finger can tell apart.
+    [Fact]
+    public void The_gang_board_arrows_keep_a_gap_from_every_card()
+    {
+        const float Gap = 8;
+        using var g = new PlayingGame();
+        var (board, rectOf) = SecondGangBoard(g);
+        var cards = board.m_CurGangsCardSolL!.Where(c => c.Node.ActiveInHierarchy)
+            .SelectMany(c => new[] { c.Node, c.Node.FindDeep("NameStrip")! }).ToList();
+        Assert.Equal(10, cards.Count);
+
+        var close = new[] { ("left", board.m_UIBtn_Left!), ("right", board.m_UIBtn_Right!) }
+            .SelectMany(a => cards.Select(c => (Arrow: a.Item1, Card: c, A: rectOf(a.Item2.Node), C: rectOf(c))))
+            .Where(p => new Bluelight.Engine.RectF(p.A.X - Gap, p.A.Y - Gap, p.A.W + 2 * Gap, p.A.H + 2 * Gap).Overlaps(p.C))
+            .Select(p => $"{p.Arrow} arrow {p.A} within {Gap} of {p.Card.Parent?.Name}/{p.Card.Name} {p.C}");
+        Assert.Empty(close);
     }
 
     [Fact]

@@ -58,5 +58,18 @@ sealed class PatrolForceRules : ContentRule
         var arg = level.Texts("AffectArgs") is [var first, ..] ? first : "";
         if (arg.Length == 0) c.Report(level, "AffectArgs", $"{level.Text("AffectType")} names a row of {target} in its first argument");
         else if (c.HasTable(target) && !c.HasRow(target, arg)) c.Report(level, "AffectArgs", $"'{arg}' is no row of {target}", 0);
+        else if (target == "VehicleCfgs") IconShowsTheVehicle(c, level, arg);
+    }
+
+    // The gear slot shows what the level puts on the road: a kind drawn for the slot ("equip_bike" for
+    // "veh_police_bike") shows its own picture, and the cars without one share "equip_car". The bike patrol's slot
+    // once showed a car.
+    static void IconShowsTheVehicle(ContentCheck c, RowView level, string vehicle)
+    {
+        var own = "equip_" + vehicle[(vehicle.LastIndexOf('_') + 1)..];
+        var expected = c.HasSprite(own) ? own : "equip_car";
+        var icon = level.Text("Icon");
+        if (icon.Length > 0 && !string.Equals(icon, expected, StringComparison.OrdinalIgnoreCase))
+            c.Report(level, "Icon", $"'{icon}' is not the picture of {vehicle}, which the level puts on the road: '{expected}' is");
     }
 }

@@ -23,9 +23,9 @@ static class StationPages
         yield return (nameof(Pop_PFDetail), () => Pop<Pop_PFDetail>(Pop_PFDetail.Template, new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_PFDetail) + "_New", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
             new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Tool") }));
-        // The bike patrol's vehicle, whose name must say what the patrol rides.
-        yield return (nameof(Pop_PFDetail) + "_Bike", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
-            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Car") }));
+        // The bike patrol's and the riot force's vehicles, whose names and pictures must say what the patrol rides.
+        yield return (nameof(Pop_PFDetail) + "_Bike", () => Vehicle("PF_02"));
+        yield return (nameof(Pop_PFDetail) + "_Van", () => Vehicle("PF_04"));
         yield return (nameof(Pop_PFDetail) + "_Locked", () => AtPlayerLevel(1, () =>
         {
             var (force, equip) = LockedEquip();
@@ -46,6 +46,9 @@ static class StationPages
     static Node? s_canvas;
 
     static PFCfgsItem Force(string id) => GameDataMgr.PFCfgs!.GetConfig(id)!;
+
+    static Node Vehicle(string force) => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
+        new Pop_PFDetail.OpenArgs { m_PFCfg = Force(force), m_DefaultSelectPFEquip = Force(force).FindEquipCfg("Car") });
 
     // The first item of a built force whose next level waits for a higher player level, found in the tables (their
     // unlock levels move as the game is tuned), so the page keeps showing the locked button and its words. The first

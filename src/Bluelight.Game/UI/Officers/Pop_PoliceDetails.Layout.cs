@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.Economy;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
@@ -16,21 +17,10 @@ public sealed partial class Pop_PoliceDetails
     const float W = 600, H = 906, Inner = W - 2 * Theme.Padding;
 
     public static readonly Template Template = new(nameof(Pop_PoliceDetails), Build);
-    public static readonly Template ChangeText = new("PropertyChangeTxt", BuildChangeText);
-
-    // The "+12" that floats up from a number after a level-up: green, outlined, above everything in the frame.
-    static Node BuildChangeText()
-    {
-        var node = K.Literal("", 160, 34, Theme.Heading, TextStyle.OnColor);
-        node.Name = "PropertyChangeTxt";
-        node.GetComponent<Label>()!.Color = Theme.Confirm;
-        return node;
-    }
-
     static Node Build()
     {
         var root = K.Box(nameof(Pop_PoliceDetails), 0, 0).Fill();
-        var pop = root.AddComponent(new Pop_PoliceDetails { m_Sol_PoliceSkillCell = Sol_PoliceSkillCell.Template, m_PropertyChangeTxtPre = ChangeText });
+        var pop = root.AddComponent(new Pop_PoliceDetails { m_Sol_PoliceSkillCell = Sol_PoliceSkillCell.Template, m_PropertyChangeTxtPre = PropertyChangeTxt.Template });
         // The card and its facts read from the top; the main action rests at the bottom of the frame.
         var body = K.Column(10, Card(pop), NumberPanel(pop), Skills(pop), Dialogs(pop)).Anchored(Anchor.Top).At(0, -BodyTop);
         var frame = K.DialogFrame("Pop_PoliceDetails_1001", W, H, out pop.m_UIBtn_Close, body, Bottom(pop).Anchored(Anchor.Bottom).At(0, 0))

@@ -1,5 +1,6 @@
 using System.Collections;
 using Bluelight.Engine;
+using Bluelight.Game.Economy;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
@@ -127,24 +128,19 @@ public sealed partial class Pop_PoliceDetails
         if (after.HP != before.HP) FloatChange(m_PPTxt_HP, (after.HP - before.HP).ToShown());
     }
 
-    // A "+12" that rises from the number it belongs to and fades.
+    // A "+12" that rises from the number it belongs to and fades: the shared floating change text, started where
+    // the number stands in the change layer.
     void FloatChange(Label? at, string difference)
     {
         if (at is null || m_PropertyChangeTxtPoolL is null || m_PropertyChangeTxtPre is null || m_Tran_PropertyChangeContent is null) return;
         var text = m_PropertyChangeTxtPoolL.FirstOrDefault(t => t.IsAlive() && !t.Node.ActiveSelf);
         if (text is null)
         {
-            text = m_PropertyChangeTxtPre.Instantiate(m_Tran_PropertyChangeContent).GetComponent<Label>()!;
+            text = m_PropertyChangeTxtPre.Instantiate(m_Tran_PropertyChangeContent).GetComponent<PropertyChangeTxt>()!;
             m_PropertyChangeTxtPoolL.Add(text);
         }
-        var node = text.Node;
-        node.SetActive(true);
-        text.Text = "Shared_1019".ToLanguageFormat(difference);
-        node.Position = at.Node.Position;
-        node.KillTweens(false);
-        text.Alpha = 1;
-        var up = node.LocalPosition + new System.Numerics.Vector3(0, 60, 0);
-        node.TweenLocalPosition(up, 0.9f);
-        text.TweenAlpha(0, 0.9f).SetDelay(0.3f).OnComplete(() => node.SetActiveTry(false));
+        text.Node.Position = at.Node.Position;
+        text.m_Offset = new System.Numerics.Vector2(text.Node.LocalPosition.X, text.Node.LocalPosition.Y);
+        text.Show("Shared_1019".ToLanguageFormat(difference));
     }
 }

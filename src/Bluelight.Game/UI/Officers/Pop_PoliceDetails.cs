@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Game.Economy;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
@@ -64,7 +65,7 @@ public sealed partial class Pop_PoliceDetails : PopBase
     bool isRankLvUp;
 
     List<Sol_PoliceSkillCell>? m_SkillCellL;
-    List<Label>? m_PropertyChangeTxtPoolL;
+    List<PropertyChangeTxt>? m_PropertyChangeTxtPoolL;
 
     const string Tag = "Bluelight.Game.UI.Officers.Pop_PoliceDetails";
 

@@ -8,17 +8,24 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Game.UI.Wanted;
 
 // A cork board under its ribbon: the gang's name on a paper plate, its five cards pinned where the rows place them,
-// and arrows on either side to browse. The previous gang's board lies under the current one and slides away when
+// and arrows either side of the name to browse. The previous gang's board lies under the current one and slides away when
 // an arrest moves the hunt on to the next gang.
 public sealed partial class Pop_GangsHeadMap
 {
     public static readonly Template Template = new(nameof(Pop_GangsHeadMap), Build);
 
     const float BoardW = 630, BoardH = 480, ViewW = BoardW - 30, ViewH = BoardH - 60, Slide = 700;
-    // The board takes 630 of the screen's 640 units, so the close button and the arrows can stand out past its sides
-    // by little more than this (a pop's usual 18 to 26 cut them off at the screen's edge).
+    // The board takes 630 of the screen's 640 units, so the close button can stand out past its side by little more
+    // than this (a pop's usual 18 cut it off at the screen's edge).
     const float Overhang = 4;
-    static readonly Vector3 ContentAt = new(0, -10, 0);
+    const float ViewY = -14, ContentY = -10, PlateTop = 34, PlateW = 360, PlateH = 54, ArrowSize = 72;
+    static readonly Vector3 ContentAt = new(0, ContentY, 0);
+
+    // The outer cards reach within 29 units of the board's sides, so arrows at the sides lay over their corners.
+    // Above the cards, on the height of the gang's name, there is room: each arrow stands midway between the
+    // plate's end and the board's side.
+    const float PlateY = ViewY + ViewH / 2 + ContentY - PlateTop - PlateH / 2;
+    const float ArrowInset = (BoardW - PlateW) / 4 - ArrowSize / 2;
 
     static Node Build()
     {
@@ -26,13 +33,13 @@ public sealed partial class Pop_GangsHeadMap
         var pop = root.AddComponent(new Pop_GangsHeadMap());
         var board = K.Sprite("Board", WantedArt.Piece("board_cork"), BoardW, BoardH);
         board.GetComponent<Image>()!.RaycastTarget = true;
-        var view = K.Box("View", ViewW, ViewH).At(0, -14);
+        var view = K.Box("View", ViewW, ViewH).At(0, ViewY);
         view.AddComponent(new RectMask());
         var cur = Gang("CurCont", out pop.m_RTran_CurGangsHeadCardContent, out pop.m_PPTxt_CurGangsName);
         var last = Gang("LastCont", out pop.m_RTran_LastGangsHeadCardContent, out pop.m_PPTxt_LastGangsName);
         view.With(last.Hidden(), cur);
-        var left = Arrow("Btn_Left", out pop.m_UIBtn_Left, mirrored: true).Anchored(Anchor.Left).At(-Overhang, 0);
-        var right = Arrow("Btn_Right", out pop.m_UIBtn_Right, mirrored: false).Anchored(Anchor.Right).At(Overhang, 0);
+        var left = Arrow("Btn_Left", out pop.m_UIBtn_Left, mirrored: true).Anchored(Anchor.Left).At(ArrowInset, PlateY);
+        var right = Arrow("Btn_Right", out pop.m_UIBtn_Right, mirrored: false).Anchored(Anchor.Right).At(-ArrowInset, PlateY);
         board.With(view, K.TitleRibbon("Pop_GangsHeadMap_1001", BoardW + 8).Anchored(Anchor.Top).At(0, K.RibbonHeight * 0.35f),
             K.CloseButton(out pop.m_UIBtn_Close).Anchored(Anchor.TopRight).At(Overhang, 40), left, right);
         pop.m_PopOpenTweenNode = board;
@@ -45,7 +52,7 @@ public sealed partial class Pop_GangsHeadMap
     {
         var node = K.Box(name, ViewW, ViewH);
         node.LocalPosition = ContentAt;
-        var plate = K.Sprite("NamePlate", "inset_panel", 360, 54, Theme.Paper).Anchored(Anchor.Top).At(0, -34)
+        var plate = K.Sprite("NamePlate", "inset_panel", PlateW, PlateH, Theme.Paper).Anchored(Anchor.Top).At(0, -PlateTop)
             .With(WantedArt.Picture("pushpin", 24, 24, "PinL", out _).Anchored(Anchor.Left).At(8, 0),
                 WantedArt.Picture("pushpin", 24, 24, "PinR", out _).Anchored(Anchor.Right).At(-8, 0),
                 K.Literal("", 300, 46, Theme.Heading, TextStyle.OnPaper).Bind(out Label label));
@@ -57,8 +64,8 @@ public sealed partial class Pop_GangsHeadMap
     static Node Arrow(string name, out UIButton? button, bool mirrored)
     {
         // The left arrow is the right one turned round; only the picture turns, so the button keeps its place.
-        var node = K.Box(name, 72, 72);
-        var face = K.Sprite("Face", WantedArt.Piece("arrow_right"), 72, 72);
+        var node = K.Box(name, ArrowSize, ArrowSize);
+        var face = K.Sprite("Face", WantedArt.Piece("arrow_right"), ArrowSize, ArrowSize);
         if (mirrored) face.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         button = K.MakeButton(face);
         return node.With(face.Hidden());

@@ -116,6 +116,26 @@ public sealed class OfficerScreenTests : IDisposable
         finally { PayNotices.OpenGoodsNotEnough = previous; }
     }
 
+    // The gains of a level-up float up from their numbers as the game's one floating change text; the pop once
+    // drew a look-alike of its own and the shared widget had no caller.
+    [Fact]
+    public void A_level_up_floats_each_gain_from_its_number_as_the_shared_change_text()
+    {
+        var pop = OpenDetail("Police_ID_1001");
+        pop.SetFreeUpLvStatus(true);
+        Tap(pop.m_UIBtn_UpLv!);
+
+        var shown = pop.Node.GetComponentsInChildren<Bluelight.Game.Economy.PropertyChangeTxt>(includeInactive: false).ToList();
+        Assert.NotEmpty(shown);
+        var numbers = new[] { pop.m_PPTxt_Atk, pop.m_PPTxt_HP, pop.m_PPTxt_Ability, pop.m_PPTxt_CollectMoneyBuf }
+            .Where(l => l is not null).Select(l => l!.Node.Position.X).ToList();
+        Assert.All(shown, t =>
+        {
+            Assert.StartsWith("Shared_1019".ToLanguageFormat("").Trim(), t.m_PPTxt!.Text);
+            Assert.Contains(numbers, x => MathF.Abs(x - t.Node.Position.X) < 1);
+        });
+    }
+
     [Fact]
     public void A_free_level_up_costs_nothing_and_covers_one_level()
     {
