@@ -37,12 +37,13 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
     {
         if (_shift != Vector3.Zero && label.Position == _placed) label.Position -= _shift;
         _shift = Vector3.Zero;
-        // With no camera or screen to measure it by, the label is back where its building put it, which nothing has
-        // checked against the bars and the columns this frame (it stood under the Double button): hidden until a
-        // frame can place it.
+        // With no camera to measure it by, the label is back where its building put it, which nothing has checked
+        // against the bars and the columns this frame (it stood under the Double button): hidden until a frame can
+        // place it. A scene with no game screens over it has nothing to keep off: there the label shows where it is.
         IsHidden = true;
-        if (scene is null || GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
-        if (ScreenArea(scene) is not var (min, max)) return;
+        if (scene is null || ScreenArea(scene) is not var (min, max)) return;
+        IsHidden = false;
+        if (GameMgr.Instance?.uiCamera is not { } ui || UIMgr.Instance is not { } mgr || !mgr.IsAlive()) return;
         var controls = CityOpenPart.Find();
         // A label settles every frame: what is in its way is gathered into lists it keeps.
         _badges.Clear();
