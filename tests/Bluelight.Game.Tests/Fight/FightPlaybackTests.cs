@@ -349,6 +349,22 @@ public sealed class FightFigureTests : IDisposable
     }
 
     [Fact]
+    public void A_fallen_fighter_keeps_no_buff_effect_and_a_later_buff_counts_afresh()
+    {
+        ABLoadHelper.CacheGo("fx_test_buff", new Template("fx_test_buff", () => new Node("fx_test_buff")));
+        _agent.ShowBuffFX("fx_test_buff", null);
+        _agent.ShowBuffFX("fx_test_buff", null);
+        var fx = _agent.m_BuffFXD["fx_test_buff"];
+
+        _agent.Die();
+        Assert.False(fx.ActiveSelf);
+
+        _agent.ShowBuffFX("fx_test_buff", null);
+        _agent.HideBuffFX("fx_test_buff");
+        Assert.False(fx.ActiveSelf);
+    }
+
+    [Fact]
     public void A_new_animation_ends_the_one_it_replaces_so_every_callback_runs_once()
     {
         var ends = new List<string>();

@@ -263,7 +263,17 @@ public sealed partial class Character_Fight_Agent : Character_Agent, IGameAccelA
 
     public void HideHP() => m_Tran_HP?.SetActive(false);
     public void Live() => ShowHP();
-    public void Die() => HideHP();
+    /// <summary>
+    /// A fallen fighter loses its HP bar and its buffs' effects: death empties the role's buff list without a removal
+    /// for each buff, so an effect left shown would float over the body for the rest of the fight.
+    /// </summary>
+    public void Die()
+    {
+        HideHP();
+        foreach (var fx in m_BuffFXD.Values)
+            if (fx.IsAlive()) fx.SetActive(false);
+        m_BuffFXRefCountD.Clear();
+    }
     public void SetProgress(float progress) => m_HPProgress = Math.Clamp(progress, 0f, 1f);
 
     // The real bar jumps to the HP; the pale one behind it drains a tenth of the way each frame.
