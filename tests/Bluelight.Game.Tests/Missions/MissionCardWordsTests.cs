@@ -39,4 +39,30 @@ public sealed class MissionCardWordsTests : IDisposable
         }
         Assert.True(cut.Count == 0, string.Join("\n", cut));
     }
+
+    // The mission list's card and the "Mission complete!" strip show the same names in narrower boxes.
+    [Theory]
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void Every_mission_name_fits_the_list_card_and_the_done_strip(MultiLanguageType language)
+    {
+        LanguageMgr.Instance.ChangeLanguage(language);
+        var canvas = Pop_NMDetail.Open_Main(GameDataMgr.NMCfgs!.GetTargetCityAreaNMCfgs()[0])!.Node;
+        var names = new[]
+        {
+            ("list card", Sol_NormalMissionCell.Template.Instantiate(canvas).GetComponent<Sol_NormalMissionCell>()!.m_PPTxt_Name!),
+            ("done strip", Sol_NMDone.Template.Instantiate(canvas).GetComponent<Sol_NMDone>()!.m_NMName!),
+        };
+        _game.Frames(2);
+
+        var cut = new List<string>();
+        foreach (var row in GameDataMgr.NMCfgs.GetTargetCityAreaNMCfgs())
+            foreach (var (where, label) in names)
+            {
+                label.Text = row.GetName();
+                if (label.IsOverflowing) cut.Add($"{row.ID} on the {where}: {label.Text}");
+            }
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
 }
