@@ -34,9 +34,11 @@ public sealed partial class Pop_NMDetail
         var head = K.Inset(inner, HeadH);
         var icon = PoliceUI.Portrait(130, Theme.Reward, "shield_badge", out pop.m_PPImg_MissionIcon).Anchored(Anchor.Left).At(16, 0);
         var text = K.Column(6,
-            K.Literal("", inner - 190, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out pop.m_PPTxt_Name),
+            K.Literal("", inner - 190, 64, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out pop.m_PPTxt_Name),
             K.Literal("", inner - 190, 90, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).BindTo(out pop.m_PPTxt_Des))
             .Anchored(Anchor.Left).At(166, 0);
+        // A long name with a patrol's name in it ("Verbessere den Funk von Glockenblumen") takes a second line.
+        pop.m_PPTxt_Name!.HorizontalOverflow = HorizontalOverflow.Wrap;
         pop.m_PPTxt_Des!.HorizontalOverflow = HorizontalOverflow.Wrap;
         head.With(icon, text);
         var bar = K.Bar(BarColor.Green, inner - 40, BarH, out pop.m_PPImg_Progress, withText: true);

@@ -28,7 +28,9 @@ public sealed partial class Sol_NormalMissionCell
         press.GetComponent<Image>()!.Color = Theme.Paper.WithAlpha(0);
         var icon = K.Icon("", IconSize, "FalseIcon").Anchored(Anchor.Left).At(18, 0);
         cell.m_PPImg_FalseIcon = icon.GetComponent<Image>();
-        var name = K.Literal("", TextW, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label nameLabel);
+        // Two lines' room: a name with a patrol's name in it runs long in German.
+        var name = K.Literal("", TextW, 52, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label nameLabel);
+        nameLabel.HorizontalOverflow = HorizontalOverflow.Wrap;
         cell.m_PPTxt_Name = nameLabel;
         name.Name = "Name";
         var bar = K.Bar(BarColor.Green, TextW, 30, out var progress, withText: true);
