@@ -24,7 +24,8 @@ public static class CallPin
         var head = Kit.Kit.Sprite("IconBg", CaseArt.Piece("case_pin_head"), HeadSize, HeadSize).At(0, HeadY);
         var arc = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_pin_timer"), HeadSize, HeadSize).At(0, HeadY);
         timer = arc.GetComponent<Image>()!;
-        (timer.Type, timer.FillMethod, timer.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
+        // The arc runs from the top, as a clock's hand does, clear of the pin's point below.
+        (timer.Type, timer.FillMethod, timer.FillOrigin, timer.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, 2, false);
         var icon = CaseArt.IconNode("case_theft", PictureSize).At(0, HeadY);
         picture = icon.GetComponent<Image>()!;
         return pin.With(head, arc, icon);
