@@ -119,6 +119,24 @@ static class CasePages
         deal.GetComponent<Bub_CaseDeal>()!.Show(working);
         toTip.GetComponent<Bub_PFToTip>()!.Show(GameDataMgr.PFCfgs!.GetConfig("PF_05")!, onWay);
         vehicle.GetComponent<Bub_PFVehicle>()!.Init(GameDataMgr.PFCfgs!.GetConfig("PF_01")!);
+        CallOfEachKind(page);
         return page;
+    }
+
+    /// <summary>A row of waiting calls along the foot of the page, one of each kind of crime the case table has, so
+    /// that every picture a call's pin can hold is drawn and looked at; from left to right more of each call's time
+    /// is gone, so that its arc is seen at every length.</summary>
+    static void CallOfEachKind(Node page)
+    {
+        var kinds = GameDataMgr.CaseTypeCfgs!.GetAllRootTypeCfgs();
+        for (var i = 0; i < kinds.Count; i++)
+        {
+            var row = GameDataMgr.CaseCfgs!.datas.First(c => GameDataMgr.CaseTypeCfgs.GetRootType(c.CaseTypeID)?.ID == kinds[i].ID);
+            var pin = Bub_CaseCaller.Make().At((i - (kinds.Count - 1) / 2f) * 110, -440);
+            page.With(pin);
+            var call = Case(row.ID);
+            call.m_Data.StatusSpeedDur = call.m_Data.GetCurStatusDur() * (i + 1) / (kinds.Count + 1);
+            pin.GetComponent<Bub_CaseCaller>()!.Show(call);
+        }
     }
 }

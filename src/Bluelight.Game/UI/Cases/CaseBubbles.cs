@@ -322,7 +322,7 @@ public abstract class CaseSiteBubble : CaseBubble
 /// <summary>Over a waiting crime: its type's icon in a pin and the call's time running out round it; a tap answers it.</summary>
 public sealed class Bub_CaseCaller : CaseSiteBubble
 {
-    Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg;
+    Image? m_PPImg_Pgs, m_PPImg_Icon;
     Tween? m_Tweener;
 
     public UIButton? btn => m_Btn;
@@ -333,7 +333,6 @@ public sealed class Bub_CaseCaller : CaseSiteBubble
         Track(ins);
         RefreshUI(true);
         if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
-        if (m_PPImg_IconBg is not null) m_PPImg_IconBg.Color = ins.GetCaseTypeColor();
     }
 
     public void RefreshUI(bool atOnce = false)
@@ -364,20 +363,11 @@ public sealed class Bub_CaseCaller : CaseSiteBubble
 
     public static Node Make()
     {
-        var root = Kit.Kit.Box("Bub_CaseCaller", 84, 104);
+        var root = Kit.Kit.Box("Bub_CaseCaller", CallPin.Width, CallPin.Height);
         var bub = root.AddComponent(new Bub_CaseCaller { m_Offset = new Vector3(0, 1.25f, 0) });
-        var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
+        var pin = CallPin.Make(out var timer, out var icon);
         bub.m_Btn = Kit.Kit.MakeButton(pin);
-        var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 70, 70).At(0, 10);
-        bub.m_PPImg_Pgs = ring.GetComponent<Image>();
-        bub.m_PPImg_Pgs!.Type = ImageType.Filled;
-        bub.m_PPImg_Pgs.FillMethod = FillMethod.Radial360;
-        bub.m_PPImg_Pgs.FillClockwise = false;
-        var bg = Kit.Kit.Sprite("IconBg", "badge_dot", 54, 54).At(0, 10);
-        bub.m_PPImg_IconBg = bg.GetComponent<Image>();
-        var icon = CaseArt.IconNode("case_theft", 42).At(0, 10);
-        bub.m_PPImg_Icon = icon.GetComponent<Image>();
-        pin.With(ring, bg, icon);
+        (bub.m_PPImg_Pgs, bub.m_PPImg_Icon) = (timer, icon);
         return root.With(pin);
     }
 }

@@ -275,7 +275,8 @@ public sealed class Sol_CaseDot : SolBase
     {
         var root = Kit.Kit.Box("Sol_CaseDot", 24, 24);
         var sol = root.AddComponent(new Sol_CaseDot());
-        var dot = Kit.Kit.Sprite("Dot", "badge_dot", 18, 18);
+        // A white dot, which the tint turns into the kind's own colour; a coloured one would darken under it.
+        var dot = Kit.Kit.Sprite("Dot", CaseArt.Piece("case_kind_dot"), 18, 18);
         sol.m_Dot = dot.GetComponent<Image>();
         sol.m_Light = Kit.Kit.Sprite("Light", "portrait_frame", 26, 26).Hidden();
         return root.With(dot, sol.m_Light);

@@ -54,7 +54,7 @@ public abstract class EMCaseSiteBubble : EMCaseBubble
 /// gives; a tap answers it.</summary>
 public sealed class Bub_EMCaseCaller : EMCaseSiteBubble
 {
-    public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg, m_PPImg_RwdIcon;
+    public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_RwdIcon;
     public Label? m_PPTxt_RwdAmount;
     Tween? m_Tweener_Pps;
 
@@ -65,7 +65,6 @@ public sealed class Bub_EMCaseCaller : EMCaseSiteBubble
     {
         if (m_TrackCase is not { } ins) return;
         if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
-        if (m_PPImg_IconBg is not null) m_PPImg_IconBg.Color = ins.GetCaseTypeColor();
         var clues = ins.GetCaseLvCfg()?.m_RwdClue ?? 0;
         m_PPImg_RwdIcon?.Node.SetActive(clues > 0);
         m_PPTxt_RwdAmount?.Node.SetActive(clues > 0);
@@ -106,21 +105,15 @@ public sealed class Bub_EMCaseCaller : EMCaseSiteBubble
         // the controls keeps its tag there too.
         var root = Kit.Kit.Box(nameof(Bub_EMCaseCaller), 2 * TagReach.X, 2 * TagReach.Y);
         var bub = root.AddComponent(new Bub_EMCaseCaller { m_Offset = new Vector3(0, 1.25f, 0) });
-        var pin = Kit.Kit.Sprite("Pin", "map_pin", 84, 104);
+        var pin = CallPin.Make(out var timer, out var icon);
         bub.m_Btn = Kit.Kit.MakeButton(pin);
-        var ring = Kit.Kit.Sprite("Pgs", CaseArt.Piece("case_ring"), 70, 70).At(0, 10);
-        bub.m_PPImg_Pgs = ring.GetComponent<Image>()!;
-        (bub.m_PPImg_Pgs.Type, bub.m_PPImg_Pgs.FillMethod, bub.m_PPImg_Pgs.FillClockwise) = (ImageType.Filled, FillMethod.Radial360, false);
-        var bg = Kit.Kit.Sprite("IconBg", "badge_dot", 54, 54).At(0, 10);
-        bub.m_PPImg_IconBg = bg.GetComponent<Image>();
-        var icon = CaseArt.IconNode("case_theft", 42).At(0, 10);
-        bub.m_PPImg_Icon = icon.GetComponent<Image>();
+        (bub.m_PPImg_Pgs, bub.m_PPImg_Icon) = (timer, icon);
         // The clues the case gives, on a tag at the pin's shoulder.
         var tag = Kit.Kit.Sprite("Rwd", "pill_dark", TagSize.X, TagSize.Y).At(TagAt.X, TagAt.Y);
         var clue = CaseArt.IconNode("clue", 28, "RwdIcon").At(-14, 0);
         bub.m_PPImg_RwdIcon = clue.GetComponent<Image>();
         tag.With(clue, Kit.Kit.Literal("", 30, 30, Theme.Small, TextStyle.OnColor).At(14, 0).Keep(out bub.m_PPTxt_RwdAmount));
-        pin.With(ring, bg, icon, tag);
+        pin.With(tag);
         return root.With(pin);
     }
 }

@@ -234,7 +234,8 @@ public sealed class Sol_EMCaseDot : SolBase
     {
         var root = Kit.Kit.Box(nameof(Sol_EMCaseDot), 34, 34);
         var sol = root.AddComponent(new Sol_EMCaseDot());
-        var dot = Kit.Kit.Sprite("Dot", "badge_dot", 28, 28);
+        // A white dot, which the tint turns into the kind's own colour; a coloured one would darken under it.
+        var dot = Kit.Kit.Sprite("Dot", CaseArt.Piece("case_kind_dot"), 28, 28);
         sol.m_PPImg_Dot = dot.GetComponent<Image>();
         sol.m_Tran_Light = Kit.Kit.Sprite("Light", "portrait_frame", 36, 36).Hidden();
         var lv = Kit.Kit.Literal("", 28, 24, Theme.Small, TextStyle.OnColor).Keep(out sol.m_PPTxt_CaseLv);

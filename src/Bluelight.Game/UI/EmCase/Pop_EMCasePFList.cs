@@ -234,7 +234,8 @@ public sealed class Sol_EMCasePFCell : SolBase
             Kit.Kit.Literal("", 84, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(34, 0).Keep(out sol.m_PPTxt_Built_PFReduceTime));
         // The case a busy force works: its type on its colour, its time, and a bar in the colour of its chance.
         var caseInfo = Kit.Kit.Box("CaseInfo", 260, 40).Anchored(Anchor.BottomLeft).At(136, 12).Hidden();
-        var caseBg = Kit.Kit.Sprite("CaseBg", "badge_dot", 40, 40).Anchored(Anchor.Left);
+        // A white dot, which the tint turns into the kind's own colour; a coloured one would darken under it.
+        var caseBg = Kit.Kit.Sprite("CaseBg", CaseArt.Piece("case_kind_dot"), 40, 40).Anchored(Anchor.Left);
         sol.m_PPImg_CaseBg = caseBg.GetComponent<Image>();
         var caseIcon = CaseArt.IconNode("case_theft", 30, "CaseIcon");
         sol.m_PPImg_CaseIcon = caseIcon.GetComponent<Image>();
