@@ -1,12 +1,15 @@
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
+using Bluelight.Game.Data;
+using Bluelight.Game.UI;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.Cases;
 
 /// <summary>The dispatch pop in the real game with two thefts waiting: its arrows step from call to call and stop at
-/// the ends, a tap on a force chooses it and a second lets it go, and a step lets the choice go.</summary>
+/// the ends, a tap on a force chooses it and a second lets it go, a step lets the choice go, a new call joins the
+/// steps, the shown call taken away from under the pop closes it, and the shown crime is lit only while it is open.</summary>
 public sealed class DispatchStepTests : IDisposable
 {
     readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
@@ -62,5 +65,36 @@ public sealed class DispatchStepTests : IDisposable
         Tap(Arrow("Btn_Right"));
         Assert.Same(_second, _pop.caseIns);
         Assert.Null(_pop.curSelectPF);
+    }
+
+    [Fact]
+    public void A_call_that_comes_in_while_the_pop_is_open_can_be_stepped_to()
+    {
+        Tap(Arrow("Btn_Right"));
+        Assert.False(Arrow("Btn_Right").ActiveSelf);
+        var third = _game.CallTheft();
+        Assert.True(Arrow("Btn_Right").ActiveSelf);
+        Tap(Arrow("Btn_Right"));
+        Assert.Same(third, _pop.caseIns);
+    }
+
+    [Fact]
+    public void The_shown_call_sent_off_elsewhere_closes_the_pop()
+    {
+        _first.DispatchPF(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, ECaseDispatchSourceType.None, false);
+        _game.Frames(60);
+        Assert.Null(PopMgr.Instance.FindActive<Pop_CaseDispatchPF>());
+        Assert.Empty(_game.Game.Errors);
+    }
+
+    [Fact]
+    public void The_shown_crime_is_lit_while_the_pop_is_open_and_given_back_when_it_closes()
+    {
+        Assert.True(_pop.isHighlighting);
+        Tap(Arrow("Btn_Right"));
+        Assert.True(_pop.isHighlighting);
+        _pop.Close();
+        _game.Frames(30);
+        Assert.False(_pop.isHighlighting);
     }
 }

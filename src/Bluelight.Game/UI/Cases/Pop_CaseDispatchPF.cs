@@ -24,7 +24,6 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
     readonly List<Sol_CaseDispatchPF> m_SelectPFL = new();
     string m_ReqPFTypeIcon = "";
     Pop_CommonTip? m_PCTLowerTipPop;
-    bool m_Dispatched;
 
     static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
 
@@ -88,20 +87,7 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
 
     // ---- the waiting cases ----------------------------------------------------------------------------------------
 
-    void RebuildWaitingList() => m_AllWaitAlertCaseL = Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreateTS).ToList();
-
-    void OnWaitingChanged(CaseIns? removed)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        if (removed is not null && removed == m_CaseIns && !m_Dispatched)
-        {
-            // The call ended under the player's eyes (it failed, or a force took it on its own).
-            Close();
-            return;
-        }
-        RebuildWaitingList();
-        RefreshDots();
-    }
+    protected override IEnumerable<CaseIns> WaitingCalls() => Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreateTS);
 
     void OnDispatchPF(OnCommonDictionaryObjArgs args)
     {
@@ -210,7 +196,7 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
 
     // ---- drawing --------------------------------------------------------------------------------------------------
 
-    void RefreshDots()
+    protected override void RefreshDots()
     {
         var index = m_CaseIns is null ? -1 : m_AllWaitAlertCaseL.IndexOf(m_CaseIns);
         m_BtnLeft?.Node.SetActive(index > 0);

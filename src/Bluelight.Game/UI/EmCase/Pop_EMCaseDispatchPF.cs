@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.EmCase;
@@ -31,7 +32,6 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
     public string m_ReqPFTypeIcon = "";
     public EMCaseIns? m_LastCaseIns;
     Tween? m_Tweener_Pps;
-    readonly CrimeSiteHighlight m_Highlight = new("EMCaseDispatch");
 
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
@@ -72,7 +72,7 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         Show_CaseInfo();
         RefreshForces();
         HideMask();
-        m_Highlight.Show(World, m_CaseIns?.crimeSite, View_EMCase.GetCitySceneCam()?.targetCam, m_RImg_Light);
+        HighlightCrimeSite();
     }
 
     protected override void OnEnable() => TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
@@ -100,17 +100,11 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
 
     public override void OnRecycled() => MEventCentre.RemoveListener(this);
 
-    protected override void OnDestroy()
-    {
-        OnDestroy_CrimeSite();
-        base.OnDestroy();
-    }
-
     // ---- data -----------------------------------------------------------------------------------------------------
 
     void PrepareData()
     {
-        m_AllWaitAlertCaseL = Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder).ToList();
+        RebuildWaitingList();
         m_PFCfgL.Clear();
         m_ReqPFTypeIcon = "";
         if (m_CaseIns?.GetCaseTypeCfg()?.GetReqPFTypeCfg() is { } type)
@@ -121,17 +115,7 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         if (m_CurSelectPF is not null && Run.IsDealCase(m_CurSelectPF.ID, out _)) m_CurSelectPF = null;
     }
 
-    void OnWaitingChanged(EMCaseIns? removed)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        if (removed is not null && removed == m_CaseIns)
-        {
-            Close();
-            return;
-        }
-        m_AllWaitAlertCaseL = Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder).ToList();
-        RefreshDots();
-    }
+    protected override IEnumerable<EMCaseIns> WaitingCalls() => Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder);
 
     // ---- stepping through the calls ---------------------------------------------------------------------------------
 
@@ -188,7 +172,7 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
 
     // ---- drawing --------------------------------------------------------------------------------------------------
 
-    void RefreshDots()
+    protected override void RefreshDots()
     {
         var index = m_CaseIns is null ? -1 : m_AllWaitAlertCaseL.IndexOf(m_CaseIns);
         var cur = Math.Max(0, index);
@@ -270,8 +254,14 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
     public void ShowMask() => m_PPImg_Mask?.Node.SetActive(true);
     public void HideMask() => m_PPImg_Mask?.Node.SetActive(false);
 
-    public void LightOff_CrimeSite() => m_Highlight.Stop(m_RImg_Light);
-    public void OnDestroy_CrimeSite() => m_Highlight.Release(m_RImg_Light);
+    public Pop_EMCaseDispatchPF() : base("EMCaseDispatch") { }
+
+    protected override CaseSite? ShownSite => m_CaseIns?.crimeSite;
+    protected override Camera? CrimeCamera => View_EMCase.GetCitySceneCam()?.targetCam;
+    protected override RawImage? CrimePicture => m_RImg_Light;
+
+    public void LightOff_CrimeSite() => StopHighlight();
+    public void OnDestroy_CrimeSite() => ReleaseHighlight();
 
     void PlaceSiteAndPanel(EMCaseIns ins) => CaseDispatchParts.PlaceSiteAndPanel(View_EMCase.GetCitySceneCam(), ins.crimeSite, m_Tran_CaseInfo);
 }
