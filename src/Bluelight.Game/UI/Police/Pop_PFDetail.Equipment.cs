@@ -3,6 +3,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Police;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Widgets;
 
@@ -101,10 +102,6 @@ public sealed partial class Pop_PFDetail
     // The level-up flash: a star that springs up over the button and fades.
     void PlayUpFx()
     {
-        if (m_UpFXAnim is not { } fx || World is null) return;
-        fx.KillTweens(false);
-        fx.SetActive(true);
-        fx.LocalScale = new System.Numerics.Vector3(0.3f);
-        fx.TweenScale(new System.Numerics.Vector3(1.4f), 0.35f).SetEase(Ease.OutBack).OnComplete(() => fx.SetActiveTry(false));
+        if (m_UpFXAnim is { } fx && World is not null) LevelUpFlash.Play(fx, 1.4f, 0.35f);
     }
 }
