@@ -51,6 +51,7 @@ public sealed class EMCaseScreensTests : IDisposable
         var pop = PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>()!;
         var ins = pop.caseIns!;
         Assert.True(ins.curStatusCtrl!.isPause);
+        Assert.True(pop.isHighlighting);
 
         // Dispatch without a choice only tells; choosing the same card twice chooses nothing.
         _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
@@ -68,6 +69,8 @@ public sealed class EMCaseScreensTests : IDisposable
         _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
         _game.Frames(2);
         Assert.Null(PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>());
+        // The lit crime is given back to the town's layers with the pop.
+        Assert.False(pop.isHighlighting);
         Assert.Equal(chosen.ID, ins.data.m_PFID);
         Assert.Equal(ECaseStatus.WaitArriveCrime, ins.GetCurStatus());
         Assert.False(ins.curStatusCtrl!.isPause);

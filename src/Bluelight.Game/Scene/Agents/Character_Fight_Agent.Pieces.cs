@@ -3,7 +3,6 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Data;
-using Bluelight.Game.Core;
 using Bluelight.Game.Fight;
 
 namespace Bluelight.Game.Scene;

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
@@ -16,25 +14,16 @@ namespace Bluelight.Game.UI.Cases;
 /// a step through every waiting case, the built forces of the type it needs with their chances, and Dispatch.
 /// The shown case is held still while the pop shows it.
 /// </summary>
-public sealed partial class Pop_CaseDispatchPF : PopBase
+public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PFCfgsItem>
 {
-    CaseIns? m_CaseIns;
     ECaseDispatchSourceType m_CaseDispatchSourceType;
     Action<float>? m_OnCloseCall;
     float m_CamCancelDur = 0.3f;
-    List<CaseIns> m_AllWaitAlertCaseL = new();
     readonly List<Sol_CaseDot> m_AllCaseDotL = new();
     readonly List<PFCfgsItem?> m_PFCfgL = new();
     readonly List<Sol_CaseDispatchPF> m_SelectPFL = new();
-    PFCfgsItem? m_CurSelectPF;
     string m_ReqPFTypeIcon = "";
     Pop_CommonTip? m_PCTLowerTipPop;
-    CaseIns? m_LastCaseIns;
-    Tween? m_DiffPulse;
-    bool m_Dispatched;
-
-    const float m_DiffAnimLoopIntv = 0.3f;
-    static readonly Vector3 m_DiffMinScale = new(0.8f, 0.8f, 0.8f);
 
     static CaseObserver Observer => GameObserverMgr.Instance.CaseObserver;
 
@@ -43,9 +32,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
     public Pop_CaseDispatchPF SetCaseDispatchSourceType(ECaseDispatchSourceType type) { m_CaseDispatchSourceType = type; return this; }
     public Pop_CaseDispatchPF SetOnCloseCall(Action<float>? call) { m_OnCloseCall = call; return this; }
 
-    public PFCfgsItem? curSelectPF => m_CurSelectPF;
     public UIButton? m_UIBtn_Yes => m_BtnYes;
-    public CaseIns? caseIns => m_CaseIns;
     public Sol_CaseDispatchPF? GetFirstActiveSol() => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg is not null);
     public Sol_CaseDispatchPF? GetTargetSol(string pfID) => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg?.ID == pfID);
 
@@ -77,7 +64,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
     {
         RefreshDots();
         RefreshCasePanel();
-        RefreshForceList();
+        RefreshForces();
         m_Mask?.SetActive(false);
         HighlightCrimeSite();
     }
@@ -100,20 +87,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
 
     // ---- the waiting cases ----------------------------------------------------------------------------------------
 
-    void RebuildWaitingList() => m_AllWaitAlertCaseL = Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreateTS).ToList();
-
-    void OnWaitingChanged(CaseIns? removed)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        if (removed is not null && removed == m_CaseIns && !m_Dispatched)
-        {
-            // The call ended under the player's eyes (it failed, or a force took it on its own).
-            Close();
-            return;
-        }
-        RebuildWaitingList();
-        RefreshDots();
-    }
+    protected override IEnumerable<CaseIns> WaitingCalls() => Observer.GetAllWaitAlertCaseIns().OrderBy(c => c.m_Data.CreateTS);
 
     void OnDispatchPF(OnCommonDictionaryObjArgs args)
     {
@@ -122,21 +96,10 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         m_CurSelectPF = null;
         StopPulse();
         BuildForceList();
-        RefreshForceList();
+        RefreshForces();
     }
 
-    void Step(int by)
-    {
-        var index = m_CaseIns is null ? 0 : Math.Max(0, m_AllWaitAlertCaseL.IndexOf(m_CaseIns));
-        var target = index + by;
-        if (target < 0 || target >= m_AllWaitAlertCaseL.Count) return;
-        ChangeCase(m_AllWaitAlertCaseL[target]);
-        m_CurSelectPF = null;
-        StopPulse();
-        RefreshForceList();
-    }
-
-    void ChangeCase(CaseIns target)
+    protected override void ChangeCase(CaseIns target)
     {
         ResumeCase(m_CaseIns);
         m_CaseIns = target;
@@ -183,15 +146,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         if (m_CurSelectPF is not null && GameDataMgr._PFUserData?.IsDealCase(m_CurSelectPF.ID, out _) == true) m_CurSelectPF = null;
     }
 
-    void OnSelectPF(PFCfgsItem pf)
-    {
-        m_CurSelectPF = m_CurSelectPF == pf ? null : pf;
-        if (m_CurSelectPF is null) StopPulse(); else StartPulse();
-        RefreshForceList();
-    }
-
-    void StartPulse() => CaseDispatchPulse.Start(ref m_DiffPulse, m_DiffCont, m_DiffMinScale, m_DiffAnimLoopIntv);
-    void StopPulse() => CaseDispatchPulse.Stop(ref m_DiffPulse, m_DiffCont);
+    protected override Node? DiffPulseNode => m_DiffCont;
 
     void OnYes()
     {
@@ -241,7 +196,7 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
 
     // ---- drawing --------------------------------------------------------------------------------------------------
 
-    void RefreshDots()
+    protected override void RefreshDots()
     {
         var index = m_CaseIns is null ? -1 : m_AllWaitAlertCaseL.IndexOf(m_CaseIns);
         m_BtnLeft?.Node.SetActive(index > 0);
@@ -273,13 +228,12 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
     {
         if (m_CaseIns is { } ins && m_TimeText is not null)
         {
-            m_LastCaseIns = ins;
             var left = (int)Math.Max(0, Math.Ceiling(ins.GetCurStatusDur() - ins.GetCurStatusPassTime()));
             m_TimeText.Text = TimeHelper.FormatTime1(left);
         }
     });
 
-    void RefreshForceList()
+    protected override void RefreshForces()
     {
         var empty = m_PFCfgL.Count == 0;
         m_ListPart?.SetActive(!empty);

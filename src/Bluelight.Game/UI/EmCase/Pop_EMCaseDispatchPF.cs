@@ -1,14 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Bluelight.Engine.UI;
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
-using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.UI.Cases;
-using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.EmCase;
 
@@ -17,7 +15,7 @@ namespace Bluelight.Game.UI.EmCase;
 /// lit crime, a step through every waiting call, the forces of the kind it needs with their chances, and Dispatch.
 /// The shown case's timer is held while it shows; closing puts its site back, lets it run and flies the camera home.
 /// </summary>
-public sealed partial class Pop_EMCaseDispatchPF : PopBase
+public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns, EMCasePFData>
 {
     public sealed class OpenArgs
     {
@@ -25,26 +23,17 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         public Pop_EMCaseDispatchPF_Strategy? strategy;
     }
 
-    public EMCaseIns? m_CaseIns;
     public Pop_EMCaseDispatchPF_Strategy? m_Strategy;
     public Action? m_OnCloseCall;
     public Vector3? m_OnCloseCamBackPos;
-    public List<EMCaseIns> m_AllWaitAlertCaseL = new();
     public readonly List<Sol_EMCaseDot> m_AllCaseDotL = new();
     public readonly List<EMCasePFData> m_PFCfgL = new();
     public readonly List<Sol_EMCaseDispatchPF> m_SelectPFL = new();
-    public EMCasePFData? m_CurSelectPF;
     public string m_ReqPFTypeIcon = "";
     public EMCaseIns? m_LastCaseIns;
-    public float m_DiffAnimLoopIntv = 0.3f;
-    public Vector3 m_DiffMinScale = new(0.8f, 0.8f, 0.8f);
-    Tween? m_DiffTweener, m_Tweener_Pps;
-    readonly CrimeSiteHighlight m_Highlight = new("EMCaseDispatch");
+    Tween? m_Tweener_Pps;
 
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
-
-    public EMCasePFData? curSelectPF => m_CurSelectPF;
-    public EMCaseIns? caseIns => m_CaseIns;
 
     public static Pop_EMCaseDispatchPF? Open(EMCaseIns caseIns) =>
         PopMgr.Instance.Open<Pop_EMCaseDispatchPF>(new OpenArgs { caseIns = caseIns, strategy = Pop_EMCaseDispatchPF_Strategy.For(Run.mode) }, false);
@@ -83,7 +72,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         Show_CaseInfo();
         RefreshForces();
         HideMask();
-        m_Highlight.Show(World, m_CaseIns?.crimeSite, View_EMCase.GetCitySceneCam()?.targetCam, m_RImg_Light);
+        HighlightCrimeSite();
     }
 
     protected override void OnEnable() => TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
@@ -92,7 +81,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
     {
         TopResCT.ins?.RecoverTopGroupOrder();
         m_Tweener_Pps?.Kill();
-        CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
+        StopPulse();
     }
 
     public override void OnClosed()
@@ -111,17 +100,11 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
 
     public override void OnRecycled() => MEventCentre.RemoveListener(this);
 
-    protected override void OnDestroy()
-    {
-        OnDestroy_CrimeSite();
-        base.OnDestroy();
-    }
-
     // ---- data -----------------------------------------------------------------------------------------------------
 
     void PrepareData()
     {
-        m_AllWaitAlertCaseL = Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder).ToList();
+        RebuildWaitingList();
         m_PFCfgL.Clear();
         m_ReqPFTypeIcon = "";
         if (m_CaseIns?.GetCaseTypeCfg()?.GetReqPFTypeCfg() is { } type)
@@ -132,33 +115,11 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         if (m_CurSelectPF is not null && Run.IsDealCase(m_CurSelectPF.ID, out _)) m_CurSelectPF = null;
     }
 
-    void OnWaitingChanged(EMCaseIns? removed)
-    {
-        if (!Node.ActiveInHierarchy) return;
-        if (removed is not null && removed == m_CaseIns)
-        {
-            Close();
-            return;
-        }
-        m_AllWaitAlertCaseL = Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder).ToList();
-        RefreshDots();
-    }
+    protected override IEnumerable<EMCaseIns> WaitingCalls() => Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder);
 
     // ---- stepping through the calls ---------------------------------------------------------------------------------
 
-    int CurIndex => m_CaseIns is null ? 0 : Math.Max(0, m_AllWaitAlertCaseL.IndexOf(m_CaseIns));
-
-    void Step(int by)
-    {
-        var target = CurIndex + by;
-        if (target < 0 || target >= m_AllWaitAlertCaseL.Count) return;
-        ChangeCase(m_AllWaitAlertCaseL[target]);
-        m_CurSelectPF = null;
-        CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
-        RefreshForces();
-    }
-
-    void ChangeCase(EMCaseIns target)
+    protected override void ChangeCase(EMCaseIns target)
     {
         if (m_CaseIns is { } old)
         {
@@ -187,13 +148,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
 
     // ---- the forces -----------------------------------------------------------------------------------------------
 
-    public void OnSelectPF(EMCasePFData pf)
-    {
-        m_CurSelectPF = m_CurSelectPF == pf ? null : pf;
-        if (m_CurSelectPF is null) CaseDispatchPulse.Stop(ref m_DiffTweener, m_RTran_DiffCont);
-        else CaseDispatchPulse.Start(ref m_DiffTweener, m_RTran_DiffCont, m_DiffMinScale, m_DiffAnimLoopIntv);
-        RefreshForces();
-    }
+    protected override Node? DiffPulseNode => m_RTran_DiffCont;
 
     void OnYes()
     {
@@ -217,7 +172,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
 
     // ---- drawing --------------------------------------------------------------------------------------------------
 
-    void RefreshDots()
+    protected override void RefreshDots()
     {
         var index = m_CaseIns is null ? -1 : m_AllWaitAlertCaseL.IndexOf(m_CaseIns);
         var cur = Math.Max(0, index);
@@ -262,7 +217,7 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
         m_Tweener_Pps = EMCaseLook.Fill(m_PPImg_Pgs, null, ins, changed);
     }
 
-    void RefreshForces()
+    protected override void RefreshForces()
     {
         m_ImgTxt_CanSelectPFTip?.SetText("Pop_EMCaseDispatchPF_1001_F1".ToLanguageFormat(CaseDispatchParts.InlineIcon(m_ReqPFTypeIcon)));
         CaseDispatchParts.ShowPooled(m_SelectPFL, m_PFCfgL, NewCell, (cell, pf, _) =>
@@ -299,8 +254,14 @@ public sealed partial class Pop_EMCaseDispatchPF : PopBase
     public void ShowMask() => m_PPImg_Mask?.Node.SetActive(true);
     public void HideMask() => m_PPImg_Mask?.Node.SetActive(false);
 
-    public void LightOff_CrimeSite() => m_Highlight.Stop(m_RImg_Light);
-    public void OnDestroy_CrimeSite() => m_Highlight.Release(m_RImg_Light);
+    public Pop_EMCaseDispatchPF() : base("EMCaseDispatch") { }
+
+    protected override CaseSite? ShownSite => m_CaseIns?.crimeSite;
+    protected override Camera? CrimeCamera => View_EMCase.GetCitySceneCam()?.targetCam;
+    protected override RawImage? CrimePicture => m_RImg_Light;
+
+    public void LightOff_CrimeSite() => StopHighlight();
+    public void OnDestroy_CrimeSite() => ReleaseHighlight();
 
     void PlaceSiteAndPanel(EMCaseIns ins) => CaseDispatchParts.PlaceSiteAndPanel(View_EMCase.GetCitySceneCam(), ins.crimeSite, m_Tran_CaseInfo);
 }

@@ -6,6 +6,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Police;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.UI.Officers;
 
@@ -113,11 +114,7 @@ public sealed partial class Pop_PoliceDetails
 
     void PlayLevelUpFx()
     {
-        if (levelUp_FX is not { } fx || World is null) return;
-        fx.KillTweens(false);
-        fx.SetActive(true);
-        fx.LocalScale = new System.Numerics.Vector3(0.3f);
-        fx.TweenScale(new System.Numerics.Vector3(1.3f), 0.4f).SetEase(Ease.OutBack).OnComplete(() => fx.SetActiveTry(false));
+        if (levelUp_FX is { } fx && World is not null) LevelUpFlash.Play(fx, 1.3f, 0.4f);
     }
 
     void ShowChanges(Numbers before, Numbers after, Pop_PoliceDetails_Strategy strategy)

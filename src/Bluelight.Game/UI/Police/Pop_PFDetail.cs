@@ -3,9 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
-using Bluelight.Game.Police;
 using Bluelight.Game.UI.Kit;
-using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Police;
@@ -150,53 +148,6 @@ public sealed partial class Pop_PFDetail : PopBase
                 ownFace: m_CaptainPoliceCfg is not null);
     }
 
-    void RefreshUI_Captain()
-    {
-        if (pfCfg is not { } row) return;
-        if (!SystemUnlockHelper.CheckIsUnlock(SysID.Sys_PFCaptain, false))
-        {
-            PoliceUI.Show(m_Tran_LockCaptain, true);
-            PoliceUI.Show(m_Tran_AddCaptain, false);
-            PoliceUI.Show(m_Tran_Captain, false);
-            return;
-        }
-        PoliceUI.Show(m_Tran_LockCaptain, false);
-        PoliceUI.Show(m_Tran_AddCaptain, !m_HaveCaptain);
-        PoliceUI.Show(m_Tran_Captain, m_HaveCaptain);
-        if (m_CaptainPoliceCfg is not { } captain) return;
-        var police = GameDataMgr._PoliceUserData;
-        PoliceUI.SetSprite(m_PPImg_Captain, captain.GetPoliceHalfBodyIconRes());
-        if (m_PPImg_CaptainQuality is not null) m_PPImg_CaptainQuality.Color = captain.GetQualityColor();
-        if (m_PPTxt_CaptainLv is not null) m_PPTxt_CaptainLv.Text = "Shared_1003_F1".ToLanguageFormat(police?.GetPoliceLv(captain) ?? 0);
-        if (m_PPTxt_CaptainAbility is not null) m_PPTxt_CaptainAbility.Text = (police?.GetPoliceAbility(captain.ID) ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var skill = captain.GetCaseSkillCfgs().FirstOrDefault();
-        var effective = skill is not null && CaptainChoice.IsEffective(skill, row);
-        PoliceUI.Show(m_PPImg_PoliceCaseSkillIcon_True, skill is not null && effective);
-        PoliceUI.Show(m_PPImg_PoliceCaseSkillIcon_False, skill is not null && !effective);
-        if (skill is not null) PoliceUI.SetSprite(effective ? m_PPImg_PoliceCaseSkillIcon_True : m_PPImg_PoliceCaseSkillIcon_False, skill.IconRes);
-    }
-
-    void OnUIBtn_CaptainClick()
-    {
-        if (pfCfg is not { } row || !SystemUnlockHelper.CheckIsUnlock(SysID.Sys_PFCaptain, true)) return;
-        if (m_HaveCaptain && m_CaptainPoliceCfg is { } captain) Pop_PoliceDetails.Open_Main(captain.ID, row.ID, true);
-        else OpenCaptainSelect();
-    }
-
-    void OpenCaptainSelect()
-    {
-        if (pfCfg is not { } row) return;
-        Pop_PFCaptainSelect.Open(row, pfData ?? Forces?.FindPFData(row.ID))?.SetOnCloseCall(() =>
-        {
-            if (!this.IsAlive()) return;
-            // The selection let the bar down under the pops; back on the detail its counters are in sight again.
-            TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
-            ReadCaptain();
-            RefreshUI_Captain();
-            RefreshUI_Property();
-        });
-    }
-
     void RefreshUI_Name()
     {
         if (pfCfg is { } row && m_PPTxt_PFName is not null) m_PPTxt_PFName.Text = Forces?.GetPFName(row.ID) ?? "";
@@ -211,102 +162,6 @@ public sealed partial class Pop_PFDetail : PopBase
         PoliceUI.Show(m_Tran_AutoAlertTrue, on);
         PoliceUI.Show(m_Tran_AutoAlertFalse, !on);
         if (!on && m_PPTxt_AutoAlert is not null) m_PPTxt_AutoAlert.Text = "Pop_PFDetail_1002_F1".ToLanguageFormat(row.AutoAlertReqLv);
-    }
-
-    void RefreshUI_EquipList()
-    {
-        if (pfCfg is not { } row || m_Tran_EquipCont is null) return;
-        m_EquipCfgL.RefreshRpc(Sol_EquipCell.Template, m_Tran_EquipCont, m_EquipRpcL,
-            (cell, equip) => cell.ShowEquipCellInList(row, equip, equip is not null && equip == m_SelectPFEquipCfg, OnSelect));
-    }
-
-    void OnSelect(Sol_EquipCell cell)
-    {
-        m_SelectPFEquipCfg = cell.pfEquipCfg;
-        RefreshUI_SelectEquipInfo();
-        RefreshUI_EquipList();
-        RefreshUI_Button();
-    }
-
-    /// <summary>The slot cell showing an item, or null (the tutorial presses it).</summary>
-    public Sol_EquipCell? GetTargetSol(string equipID) => m_EquipRpcL.FirstOrDefault(c => c.IsActiveAndEnabled && c.pfEquipCfg?.ID == equipID);
-
-    int SelectedLevel => pfCfg is { } row && m_SelectPFEquipCfg is { } e ? Forces?.GetPFEquipLv(row.ID, e.ID) ?? 0 : 0;
-
-    void RefreshUI_SelectEquipInfo()
-    {
-        if (pfCfg is not { } row || m_SelectPFEquipCfg is not { } equip) return;
-        m_Sol_EquipCell?.ShowEquipCellSingle(row, equip);
-        var level = SelectedLevel;
-        var max = equip.GetMaxLv();
-        var money = m_Sol_MoneyPropertyInfo;
-        var time = m_Sol_Time_PropertyInfo;
-        var ability = m_Sol_Ability_PropertyInfo;
-        if (m_PPTxt_EquipName is not null)
-            m_PPTxt_EquipName.Text = level == 0 ? equip.GetEquipLvName(1)
-                : level >= max ? equip.GetEquipLvName(level) + " " + "Shared_1016_F1".ToLanguageFormat(level)
-                : equip.GetEquipLvName(level) + " " + "Shared_1003_F1".ToLanguageFormat(level);
-        // At level 0 the cells show what the first level gives; at the top, what the item gives; between, both.
-        var (shownLv, nextLv, both) = level == 0 ? (1, 1, false) : level >= max ? (level, level, false) : (level, level + 1, true);
-        Property(money, equip.GetEquipLvPlaceRwd(shownLv), equip.GetEquipLvPlaceRwd(nextLv), both, v => v > BigNumber.zero);
-        Property(time, equip.GetCaseEquipLvSubTime(shownLv), equip.GetCaseEquipLvSubTime(nextLv), both, v => v > 0);
-        Property(ability, equip.GetAbility(shownLv), equip.GetAbility(nextLv), both, v => v > 0);
-    }
-
-    static void Property<T>(PropertyInfoCell<T>? cell, T now, T next, bool both, Func<T, bool> positive)
-    {
-        if (cell is null) return;
-        var shown = both ? positive(now) || positive(next) : positive(now);
-        PoliceUI.Show(cell, shown);
-        if (!shown) return;
-        if (both) cell.ShowBeforeAndAfter(now, next);
-        else cell.ShowBefore(now);
-    }
-
-    void RefreshUI_Button()
-    {
-        if (pfCfg is not { } row || m_SelectPFEquipCfg is not { } equip || Forces is not { } forces) return;
-        var level = SelectedLevel;
-        var atMax = forces.IsPFEquipMaxLv(row.ID, equip.ID);
-        PoliceUI.Show(m_PPTxt_MaxLv, atMax);
-        PoliceUI.Show(m_UIBtn_UpLv, !atMax);
-        PoliceUI.Show(m_ImgTxt_Cond, false);
-        if (atMax) return;
-        if (m_PPTxt_BtnDes is not null) m_PPTxt_BtnDes.Text = (level == 0 ? "Pop_PFDetail_1005" : "Pop_PFDetail_1006").ToLanguage();
-        var locked = !forces.IsUnlock_PFEquip(row.ID, equip.ID, level + 1);
-        // A level the player has not reached greys the button, so it does not offer what a tap cannot do; a tap
-        // still says why.
-        if (m_UIBtn_UpLv?.TargetGraphic is { } face) face.Grey = locked;
-        if (locked)
-        {
-            PoliceUI.Show(m_ImgTxt_Cond, true);
-            m_ImgTxt_Cond?.SetText("Pop_PFDetail_1004_F1".ToLanguageFormat(equip.FindLvCfg(level + 1)?.UnlockPlayerLv ?? 0));
-            PoliceUI.Show(m_Tran_Price, false);
-            return;
-        }
-        PoliceUI.Show(m_Tran_Price, true);
-        var cost = equip.GetUpLvCost(level + 1);
-        if (m_PPTxt_Price is null) return;
-        m_PPTxt_Price.Text = PoliceUI.Money(cost);
-        var canPay = GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, cost.ToString(8)) == true;
-        m_PPTxt_Price.Color = canPay ? m_CostEnoughColor : m_CostNotEnoughColor;
-    }
-
-    void OnUIBtn_UpLvClick()
-    {
-        var result = PatrolForceActions.UpEquip(pfCfg, m_SelectPFEquipCfg);
-        if (result.IsDone) PlayUpFx();
-        else UIMgr.ShowMessageCenter(result.Message);
-    }
-
-    // The level-up flash: a star that springs up over the button and fades.
-    void PlayUpFx()
-    {
-        if (m_UpFXAnim is not { } fx || World is null) return;
-        fx.KillTweens(false);
-        fx.SetActive(true);
-        fx.LocalScale = new System.Numerics.Vector3(0.3f);
-        fx.TweenScale(new System.Numerics.Vector3(1.4f), 0.35f).SetEase(Ease.OutBack).OnComplete(() => fx.SetActiveTry(false));
     }
 
     void OnEquipLvChanged(OnCommonDictionaryObjArgs e)

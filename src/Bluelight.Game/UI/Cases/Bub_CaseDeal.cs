@@ -1,0 +1,163 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Kit;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>Over a crime under inquiry: the inquiry's bar in the colour of its chance, the captain, and "-2s" rising on every tap.</summary>
+public sealed class Bub_CaseDeal : CaseSiteBubble
+{
+    Image? m_PPImg_Pgs, m_PPImg_Captain, m_PPImg_IconBg;
+    Node? m_PPImg_Up, m_PPImg_Add, m_PPImg_Auto, m_SpeedFXCont;
+    Label? m_Time;
+    Tween? m_Tweener;
+    public bool m_IsPausePgs;
+    Node? m_PPTxt_SpeedPFB;
+
+    public void Show(CaseIns ins)
+    {
+        Track(ins);
+        RefreshUpMark();
+        RefreshBar(true);
+        RefreshBadges();
+    }
+
+    public void RefreshUI()
+    {
+        RefreshUpMark();
+        RefreshBar(true);
+        RefreshBadges();
+    }
+
+    void RefreshBadges()
+    {
+        if (m_TrackCase is { } ins && ins.m_Data.PFID.Length > 0)
+            Badges(ins.m_Data.PFID, m_PPImg_IconBg, m_PPImg_Captain, m_PPImg_Add, m_PPImg_Auto, m_PPImg_Up);
+    }
+
+    void RefreshUpMark()
+    {
+        if (m_TrackCase?.GetCurPFCfg() is { } pf && GameDataMgr._PFUserData is { } forces)
+            m_PPImg_Up?.SetActive(pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)));
+    }
+
+    void RefreshBar(bool atOnce)
+    {
+        m_Tweener?.Kill();
+        if (m_TrackCase is not { } ins || (ins.GetCurStatus() & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) == 0) return;
+        if (m_PPImg_Pgs is not null) m_PPImg_Pgs.Color = ins.GetSucColor();
+        m_Tweener = Progress(m_PPImg_Pgs, null, ins.m_Data, atOnce);
+        ShowTimeLeft(ins);
+    }
+
+    int m_ShownSeconds = -1;
+
+    // The time turns the frame its second does, not on the bar's one-second beat, so that the lesson's countdown
+    // tip, which counts alike, never reads a second apart from it.
+    void ShowTimeLeft(CaseIns ins)
+    {
+        var seconds = ins.GetCurStatusSecondsLeft();
+        if (m_Time is null || seconds == m_ShownSeconds) return;
+        m_Time.Text = TimeHelper.FormatTime1(seconds);
+        m_ShownSeconds = seconds;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsPausePgs && m_TrackCase is { } ins && (ins.GetCurStatus() & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) != 0)
+            ShowTimeLeft(ins);
+    }
+
+    protected override void OnEnable()
+    {
+        m_Btn?.SetOnClick(OnTap);
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPFCaptainChanged_Args, a => { if (a.msg == m_TrackCase?.m_Data.PFID) RefreshBadges(); });
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnPFEquipLvChanged_Args, a =>
+        {
+            if (a.m_DataDic.GetValueOrDefault("PFID") as string == m_TrackCase?.m_Data.PFID) RefreshBadges();
+        });
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnPoliceLvChanged_Args, a =>
+        {
+            if (m_TrackCase is { } ins && GameDataMgr._PFUserData?.HavePFCaptain(ins.m_Data.PFID, out var c) == true && c?.ID == a.msg) RefreshUI();
+        });
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a => { if (a.m_ID == Bag.Money.GoodsID && Visible) RefreshUpMark(); });
+        MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { if (Visible) RefreshUpMark(); });
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnCaseAddSpeedDurChanged_Args, OnSpeed);
+        ClearSpeedTexts();
+        StartRefreshCasePgs();
+    }
+
+    protected override void OnDisable()
+    {
+        MEventCentre.RemoveListener(this);
+        m_Tweener?.Kill();
+        ClearSpeedTexts();
+    }
+
+    protected override void RefreshCasePgs()
+    {
+        if (!m_IsPausePgs) RefreshBar(false);
+    }
+
+    void OnSpeed(OnCommonStringArgs args)
+    {
+        if (!Visible || args.msg != m_TrackCase?.m_Data.InsID) return;
+        RefreshBar(true);
+        PlaySpeedText();
+    }
+
+    RisingTexts? m_SpeedTexts;
+
+    // The texts rise 100 units in half a second and fade in the next half.
+    RisingTexts? SpeedTexts => m_SpeedTexts ??= m_SpeedFXCont is { } cont ? new RisingTexts(cont, SpeedText, 100, 0.5f, 0.5f) : null;
+
+    void PlaySpeedText()
+    {
+        if (m_PPTxt_SpeedPFB is null || World is null) return;
+        var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
+        SpeedTexts?.Show("-{0}s".Replace("{0}", seconds.ToLanguageNumber()), World);
+    }
+
+    void ClearSpeedTexts() => m_SpeedTexts?.Clear();
+
+    public int RisingSpeedTexts => m_SpeedTexts?.Count ?? 0;
+
+    void OnTap()
+    {
+        if (m_TrackCase?.GetCurPFCfg() is { } pf) CaseLinks.OpenForceDetail(pf, null);
+    }
+
+    static Node SpeedText()
+    {
+        var node = Kit.Kit.Literal("", 110, 44, Theme.Heading, TextStyle.OnColor);
+        node.Name = "SpeedText";
+        node.GetComponent<Label>()!.Color = Theme.Reward;
+        return node;
+    }
+
+    public static Node Make()
+    {
+        // Wide enough for the word and the time side by side in every language ("Ermittelt 00:12"), and the word
+        // starts clear of the captain's up mark, which stands out of the badge's top right corner.
+        const float w = 236, badge = 62, inset = 1, margin = 6;
+        var root = Kit.Kit.Box("Bub_CaseDeal", w, 70);
+        var bub = root.AddComponent(new Bub_CaseDeal { m_Offset = new Vector3(0, 1.35f, 0) });
+        var pill = Kit.Kit.Sprite("Panel", CaseArt.Piece("case_bubble_panel"), w, 70);
+        bub.m_Btn = Kit.Kit.MakeButton(pill);
+        var badgeX = -w / 2 + inset + badge / 2;
+        var round = Round("Captain", badge, out var back, out var face, out var add, out var auto, out var up).At(badgeX, 0);
+        (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
+        var stage = DealStage(badgeX + MarkReach(badge) + 4, w / 2 - margin, out bub.m_Time, out var fill);
+        bub.m_PPImg_Pgs = fill;
+        pill.With([round, .. stage]);
+        bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", 110, 44).At(40, 50);
+        bub.m_PPTxt_SpeedPFB = bub.m_SpeedFXCont;
+        return root.With(pill, bub.m_SpeedFXCont);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Widgets;
+
+namespace Bluelight.Game.UI.Cases;
+
+/// <summary>
+/// A marker that floats over the city: after every frame's updates it goes to its target's position plus an offset,
+/// through the city camera to the screen and back onto the UI.
+/// </summary>
+public abstract partial class CaseBubble : GameBase
+{
+    public Vector3 m_Offset = new(0, 1, 0);
+    /// <summary>Canvas units the bubble stands above the followed point: unlike the scene offset, it does not shrink
+    /// as the camera draws back, so the bubble keeps clear of its target at every zoom.</summary>
+    public float m_Lift;
+    public UIButton? m_Btn;
+    Canvas? m_Canvas;
+
+    /// <summary>The scene point followed this frame, or null to stay where it is.</summary>
+    protected abstract Vector3? TargetPosition();
+
+    /// <summary>The camera of the scene the bubble floats over: the city's unless the bubble says otherwise.</summary>
+    protected virtual Camera? SceneCamera => CaseMap.CityCamera;
+
+    // A bubble in a case layer is placed by the layer, together with the others it must keep apart from.
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent?.GetComponent<CaseBubbleLayer>() is not { IsActiveAndEnabled: true }) Place();
+    }
+
+    /// <summary>Goes over the target and settles off the screen's controls.</summary>
+    internal void Place()
+    {
+        var target = FollowTarget();
+        Settle();
+        GiveWayToArrivingCar(target);
+    }
+
+    /// <summary>Settles again, after the layer moved the bubble off another.</summary>
+    internal void Resettle() => Settle();
+
+    /// <summary>A badge that rides with its car steps up clear of the pins it would lie on, as a citizen's words step
+    /// off the badges: the pin marks a place and is what the player taps there. Then it settles off the controls
+    /// again. A pin just under the top bar leaves no room above it: the bar put the badge straight back onto the pin,
+    /// so there the badge steps down under the pin instead.</summary>
+    internal void StepOffPins(IEnumerable<Node> pins)
+    {
+        Placement.KeepClearOf(pins);
+        Settle();
+        if (!Placement.LiesOnAny(pins)) return;
+        Placement.KeepClearOf(pins, below: true);
+        Settle();
+    }
+
+    /// <summary>A pin of a place (a call, a case at work, where a patrol drives to) keeps apart from the others of
+    /// its layer; a car's badge rides with its car.</summary>
+    protected internal virtual bool KeepsApart => false;
+
+    /// <summary>Goes over the target, when there is one and a camera to see it by; answers the target.</summary>
+    Vector3? FollowTarget()
+    {
+        if (TargetPosition() is not { } target || SceneCamera is not { } cam) return null;
+        m_Canvas ??= Node.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (m_Canvas is null) return null;
+        Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
+        var local = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(local.X, local.Y + m_Lift, 0);
+        return target;
+    }
+
+    /// <summary>The car of the force a pin of a place is waiting for, which the pin gives way to as it pulls up;
+    /// none for other bubbles.</summary>
+    protected virtual CarAgent? ArrivingCar => null;
+
+    /// <summary>How near (world units, along the ground) a car comes to its place before it counts as pulling up.
+    /// A car stops on the street beside its place, some five units off in the city.</summary>
+    public const float PullingUpWithin = 6f;
+
+    /// <summary>Whether the pin stands aside for its car this frame: its pictures are hidden, and it pushes no
+    /// other pin away from an empty spot.</summary>
+    internal bool GaveWay { get; private set; }
+
+    // The pin shows the player where a car is going; once the car pulls up the car itself shows it, and the pin,
+    // standing on the place, would hide the car. So it hides while the car, near its place, lies under it on the
+    // screen, and comes back when the car drives off or does not lie under it.
+    void GiveWayToArrivingCar(Vector3? place)
+    {
+        var car = ArrivingCar;
+        var give = place is { } p && car.IsAlive() && GroundDistance(car.Node.Position, p) < PullingUpWithin && Covers(car);
+        // Only a change is applied: the pictures of bubbles that wait for no car are theirs to show or hide.
+        if (give == GaveWay) return;
+        GaveWay = give;
+        foreach (var child in Node.Children)
+            if (child.ActiveSelf == give) child.SetActive(!give);
+    }
+
+    static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    readonly List<Renderer> m_CarParts = [];
+
+    // Whether the pin's box lies over any of the car as the scene's camera shows it: the corners of the boxes of
+    // what draws the car, or, before its model is in, its foot and roof.
+    bool Covers(CarAgent car)
+    {
+        if (SceneCamera is not { } cam || m_Canvas is null || Node.GetComponent<RectTransform>() is not { } box) return false;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        void Take(Vector3 world)
+        {
+            var p = box.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, world));
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        m_CarParts.Clear();
+        car.Node.CollectComponents(m_CarParts);
+        foreach (var part in m_CarParts)
+        {
+            var b = part.WorldBounds;
+            for (var i = 0; i < 8; i++)
+                Take(b.Corner(i));
+        }
+        if (m_CarParts.Count == 0)
+        {
+            Take(car.Node.Position);
+            Take(car.Node.Position + new Vector3(0, CarRoof, 0));
+        }
+        return box.Rect.Overlaps(RectF.FromMinMax(min, max));
+    }
+
+    /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
+    protected virtual void Settle() { }
+
+    CityMarkerPlacement? m_Placement;
+    CityMarkerPlacement Placement => m_Placement ??= new CityMarkerPlacement(Node);
+
+    /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.
+    /// With <paramref name="whileShown"/>, only a bubble partly on the screen is brought in.</summary>
+    protected void KeepOnScreen(bool whileShown = false) => Placement.KeepOnScreen(whileShown);
+
+    /// <summary>
+    /// Moves the bubble sideways off the city's columns of feature buttons: a crime beside them would otherwise put its
+    /// bubble under a button, or a button under its bubble. The bubble keeps its height, so it still marks its street.
+    /// </summary>
+    protected void KeepClearOfColumns() => Placement.KeepClearOfColumns();
+
+    /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
+    protected void KeepClearOfBars() => Placement.KeepClearOfBars();
+
+    /// <summary>Keeps a pin whole on the screen and off every control of the city screen it floats over, by the
+    /// shortest way off each, so that it stays by its place.</summary>
+    protected void KeepClearOfControls()
+    {
+        KeepOnScreen();
+        KeepClearOfButtons();
+    }
+
+    /// <summary>Off the bars and the columns of buttons by the shortest way, but left where the screen's edge cuts
+    /// it: a car's badge goes out of view with its car.</summary>
+    protected void KeepClearOfButtons()
+    {
+        KeepClearOfBars();
+        Placement.KeepClearOfColumns(shortestWay: true);
+    }
+
+    public void PlayInAnim()
+    {
+        Node.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        Node.TweenScale(Vector3.One, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    protected bool Visible => Node.ActiveInHierarchy;
+
+    /// <summary>Starts the bubble's progress moving on once a second while it shows (the bubble's enable calls it).</summary>
+    protected void StartRefreshCasePgs() => StartRoutine(ILoopRefreshCasePgs(), nameof(ILoopRefreshCasePgs));
+
+    IEnumerator ILoopRefreshCasePgs() => CaseLoops.EverySecondFromNow(RefreshCasePgs);
+
+    /// <summary>One second's step of the bubble's progress.</summary>
+    protected virtual void RefreshCasePgs() { }
+}
