@@ -78,7 +78,7 @@ public sealed class PeopleLooksTests
 
     // People the story and the lessons speak of as "he" or "she", and officers whose first names say it plainly.
     [Theory]
-    [InlineData("role_police_1021", false)] // Ben: "Tap Ben to send him in."
+    [InlineData("role_police_1021", false)] // Ben: "Ben's card is lit. Tap it to send him in."
     [InlineData("role_police_1026", true)]  // Lucy
     [InlineData("role_police_1001", true)]  // Greta
     [InlineData("role_dispatcher", true)]

@@ -115,6 +115,10 @@ public sealed class FightFxPlay : Component
 {
     public Node? m_Ring, m_Icon;
     public bool m_Loop;
+    /// <summary>The lasting sign's size at rest; its fighter sets it where it lays its signs out.</summary>
+    public float m_IconScale = 1;
+    /// <summary>How far a lasting sign swells as it bobs: little, so that it keeps the gap its fighter leaves it.</summary>
+    public const float SignBob = 0.03f;
     float m_Clock;
 
     protected override void OnEnable()
@@ -135,7 +139,7 @@ public sealed class FightFxPlay : Component
         if (m_Loop)
         {
             var bob = MathF.Sin(m_Clock * 4f);
-            if (m_Icon is not null) m_Icon.LocalScale = new Vector3(1f + bob * 0.06f);
+            if (m_Icon is not null) m_Icon.LocalScale = new Vector3(m_IconScale * (1f + bob * SignBob));
             if (m_Ring is not null) m_Ring.LocalScale = new Vector3(1f + bob * 0.04f, 1f, 1f);
             return;
         }

@@ -86,6 +86,7 @@ public sealed partial class Character_Fight_Agent
             {
                 fx.SetActive(true);
                 m_BuffFXRefCountD[fx] = m_BuffFXRefCountD.GetValueOrDefault(fx) + 1;
+                LayBuffSigns();
             }
         }
         onComplete?.Invoke();
@@ -96,6 +97,10 @@ public sealed partial class Character_Fight_Agent
         if (string.IsNullOrEmpty(fxRes) || !m_BuffFXD.TryGetValue(fxRes, out var fx)) return;
         var left = m_BuffFXRefCountD.GetValueOrDefault(fx) - 1;
         m_BuffFXRefCountD[fx] = Math.Max(0, left);
-        if (left <= 0 && fx.IsAlive()) fx.SetActive(false);
+        if (left <= 0 && fx.IsAlive())
+        {
+            fx.SetActive(false);
+            LayBuffSigns();
+        }
     }
 }

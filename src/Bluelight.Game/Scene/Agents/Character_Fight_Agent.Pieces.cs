@@ -13,6 +13,12 @@ public sealed partial class Character_Fight_Agent
 {
     public const float FigureScale = 1.2f;
     const float BarWidth = 0.9f, BarHeight = 0.13f;
+    // The HP bar's middle above the feet, and half the height its backing is drawn at.
+    const float BarY = 1.3f, BarHalfHeight = 0.08f;
+    // Buff signs stand in a row over the HP bar, never wider than it. Beside a fighter, the neighbour in its row stands
+    // 0.95 along and 0.3 up or down, and the one in the other row 0.35 along and 0.45 up or down: a taller sign, or a
+    // row wider than the bar, would lie over a neighbour's bar (a sign at the bar's end touched the next one's).
+    const float SignSize = 0.24f, SignGap = 0.02f;
     // The figures stand on the pill (0.96 wide) between the shield's right edge and the start of the pill's rounded
     // end; a value too long for that room ("2.052K") is drawn smaller rather than run past the end.
     const float ValueFontSize = 0.24f, ValueOutline = 0.035f, ValueLeft = -0.06f, ValueRight = 0.40f;
@@ -27,7 +33,7 @@ public sealed partial class Character_Fight_Agent
         Node.AddChild(m_FXContent);
         m_FloatValuePre = FX_FightFloatValue.Template;
 
-        m_Tran_HP = new Node("HP") { LocalPosition = new Vector3(0, 1.3f, -0.1f) };
+        m_Tran_HP = new Node("HP") { LocalPosition = new Vector3(0, BarY, -0.1f) };
         Node.AddChild(m_Tran_HP);
         var back = Sprite("Back", "art/view_fight/fight_hpbar_back", Vector3.Zero, 40, m_Tran_HP);
         back.LocalScale = Vector3.One;
@@ -62,6 +68,28 @@ public sealed partial class Character_Fight_Agent
         var scale = width > room ? room / width : 1;
         label.FontSize = ValueFontSize * scale;
         label.OutlineWidth = ValueOutline * scale;
+    }
+
+    /// <summary>Lays the signs of the buffs shown side by side over the HP bar, in the order they first came.</summary>
+    void LayBuffSigns()
+    {
+        var signs = new List<FightFxPlay>();
+        foreach (var fx in m_BuffFXD.Values)
+            if (fx.IsAlive() && fx.ActiveSelf && fx.GetComponent<FightFxPlay>() is { m_Icon: not null } play) signs.Add(play);
+        if (signs.Count == 0) return;
+        var size = MathF.Min(SignSize, BarWidth / signs.Count - SignGap);
+        var fxY = m_FXContent?.LocalPosition.Y ?? 0;
+        var y = BarY + BarHalfHeight + SignGap + size / 2 - fxY;
+        for (var i = 0; i < signs.Count; i++)
+        {
+            var sign = signs[i].m_Icon!;
+            var x = (i - (signs.Count - 1) / 2f) * (size + SignGap);
+            sign.LocalPosition = new Vector3(x, y, sign.LocalPosition.Z);
+            var scale = sign.GetComponent<SpriteRenderer>()?.Sprite is { } art ? size / (art.Size.X / art.PixelsPerUnit) : 1;
+            // Set at once as well: a sign just shown would otherwise be drawn one frame at its full size.
+            signs[i].m_IconScale = scale;
+            sign.LocalScale = new Vector3(scale);
+        }
     }
 
     Node Bar(string name, Color color, int order)
