@@ -15,6 +15,11 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Intersects(Bounds o) =>
         Min.X <= o.Max.X && o.Min.X <= Max.X && Min.Y <= o.Max.Y && o.Min.Y <= Max.Y && Min.Z <= o.Max.Z && o.Min.Z <= Max.Z;
 
+    /// <summary>One of the box's eight corners, <paramref name="i"/> from 0 to 7: bit 0 picks the x side, bit 1 the
+    /// y side, bit 2 the z side (clear for the minimum).</summary>
+    public Vector3 Corner(int i) =>
+        new((i & 1) == 0 ? Min.X : Max.X, (i & 2) == 0 ? Min.Y : Max.Y, (i & 4) == 0 ? Min.Z : Max.Z);
+
     public Bounds Encapsulate(Vector3 p) => new(Vector3.Min(Min, p), Vector3.Max(Max, p));
     public Bounds Encapsulate(Bounds b) => new(Vector3.Min(Min, b.Min), Vector3.Max(Max, b.Max));
 

@@ -32,6 +32,12 @@ public sealed partial class RenderSystem
         return false;
     }
 
+    /// <summary>Whether <paramref name="ray"/> passes through the mesh a renderer draws within <paramref name="reach"/>
+    /// of its origin, whichever camera draws it: the renderer's own shape, not the box about it.</summary>
+    public static bool RayHits(Renderer renderer, in Ray ray, float reach) =>
+        renderer is MeshRenderer { Mesh: { IsDestroyed: false } mesh } && renderer.WorldBounds.IntersectRay(ray, out var enter) &&
+        enter <= reach && MeshHit(mesh, renderer.Node.WorldMatrix, ray, reach);
+
     static bool Draws(Renderer r, Camera camera, Node? except) =>
         r.IsActiveAndEnabled
         && (camera.CullingMask & (1 << r.Node.Layer)) != 0

@@ -5,22 +5,31 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Cases;
 
+/// <summary>The end of a stage at one site: its rating over the site, then the stage's own steps.</summary>
+public abstract class CaseInsStatusCtrl_StageEnd(ECaseStatus status) : CaseInsStatusCtrl(status)
+{
+    protected abstract bool Won { get; }
+    protected abstract CaseSite? Site { get; }
+    protected abstract IEnumerator Run();
+
+    protected override void OnEnter()
+    {
+        if (Won) GoodRating(Anchor(Site)); else BadRating(Anchor(Site));
+        StartRoutine(Run());
+    }
+
+    protected override void OnLeave() => StopRoutine();
+}
+
 /// <summary>
 /// The end of a crime stage: the rating, the reward (paid once, also when the case was restored here after a
 /// restart), the record, the site's ending, then the reward status.
 /// </summary>
-public abstract class CaseInsStatusCtrl_CrimeEnd(ECaseStatus status) : CaseInsStatusCtrl(status)
+public abstract class CaseInsStatusCtrl_CrimeEnd(ECaseStatus status) : CaseInsStatusCtrl_StageEnd(status)
 {
-    protected abstract bool Won { get; }
+    protected override CaseSite? Site => caseIns.crimeSite;
 
-    protected override void OnEnter()
-    {
-        var site = caseIns.crimeSite;
-        if (Won) GoodRating(Anchor(site)); else BadRating(Anchor(site));
-        StartRoutine(Run());
-    }
-
-    IEnumerator Run()
+    protected override IEnumerator Run()
     {
         if (!Data.IsClaimRwd)
         {
@@ -47,8 +56,6 @@ public abstract class CaseInsStatusCtrl_CrimeEnd(ECaseStatus status) : CaseInsSt
         ReportCaseComplete(Won);
         GameDataMgr._CaseUserData?.AddCaseRecord(Data.InsID, Data.ID, Data.CaseDiffLv, result, Data.PFID, paid);
     }
-
-    protected override void OnLeave() => StopRoutine();
 }
 
 public sealed class CaseInsStatusCtrl_CrimeSuc() : CaseInsStatusCtrl_CrimeEnd(ECaseStatus.CrimeSuc)
@@ -62,18 +69,11 @@ public sealed class CaseInsStatusCtrl_CrimeFailed() : CaseInsStatusCtrl_CrimeEnd
 }
 
 /// <summary>The end of an arrest stage, reached only by a stored entry: no reward and no record.</summary>
-public abstract class CaseInsStatusCtrl_ArrestEnd(ECaseStatus status) : CaseInsStatusCtrl(status)
+public abstract class CaseInsStatusCtrl_ArrestEnd(ECaseStatus status) : CaseInsStatusCtrl_StageEnd(status)
 {
-    protected abstract bool Won { get; }
+    protected override CaseSite? Site => caseIns.arrestSite;
 
-    protected override void OnEnter()
-    {
-        var site = caseIns.arrestSite;
-        if (Won) GoodRating(Anchor(site)); else BadRating(Anchor(site));
-        StartRoutine(Run());
-    }
-
-    IEnumerator Run()
+    protected override IEnumerator Run()
     {
         MEventCentre.Broadcast(MEventType.OnPFDealCaseComplete_Args, new OnGeneralArgs(caseIns));
         yield return PlayEnd(caseIns.arrestSite, Won);
@@ -82,8 +82,6 @@ public abstract class CaseInsStatusCtrl_ArrestEnd(ECaseStatus status) : CaseInsS
         caseIns.ChangeStatus(Won ? ECaseStatus.Rwd : ECaseStatus.Complete, -1);
         WaitReleasePFVehicle();
     }
-
-    protected override void OnLeave() => StopRoutine();
 }
 
 public sealed class CaseInsStatusCtrl_ArrestSuc() : CaseInsStatusCtrl_ArrestEnd(ECaseStatus.ArrestSuc)
@@ -99,9 +97,7 @@ public sealed class CaseInsStatusCtrl_ArrestFailed() : CaseInsStatusCtrl_ArrestE
 /// <summary>One frame for the reward, then the case completes.</summary>
 public sealed class CaseInsStatusCtrl_Rwd() : CaseInsStatusCtrl(ECaseStatus.Rwd)
 {
-    protected override void OnEnter() => StartRoutine(PayThenComplete(null));
-    protected override void OnLeave() => StopRoutine();
-}
+    protected override void OnEnter() => StartRoutine(PayThenComplete(null));}
 
 /// <summary>The case is over: it leaves the record, the lists and the map.</summary>
 public sealed class CaseInsStatusCtrl_Complete() : CaseInsStatusCtrl(ECaseStatus.Complete)

@@ -21,19 +21,7 @@ public abstract class EMCaseProcedureBase : ProcedureBase
         }
     }
 
-    public override void OnEnter(IProcedureMgr ctrl)
-    {
-        base.OnEnter(ctrl);
-        CoroutineMgr.Instance.AddCoroutine(m_HashCode, Run());
-    }
-
-    public override void OnExit()
-    {
-        base.OnExit();
-        CoroutineMgr.Instance.RemoveCoroutine(m_HashCode);
-    }
-
-    protected abstract IEnumerator Run();
+    protected abstract override IEnumerator Run();
 }
 
 /// <summary>Enters the mode's scene behind the transition: the view, then the window with all four groups.</summary>

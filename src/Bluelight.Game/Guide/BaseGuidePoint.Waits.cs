@@ -80,11 +80,12 @@ public partial class BaseGuidePoint
         else SetFocusOn(button.Node, button._TweenNode ?? button.Node, _offset, text, pos);
         if (handFrom != EGuideHandTipsDir.None) GuideManager.SetHandTipDir(handFrom);
         button.ResetClickFlag();
+        var tap = new SceneTap();
         // The bubble's own click is heard first: a tap on the bubble also lies over the car and must count once.
         while (button.IsAlive() && !button.waitUntilClickFlag)
         {
-            if (sceneObj.IsAlive() && World?.GetService<InputState>() is { PointerReleasedThisFrame: true } input
-                && GuideManager.Instance?.IsGuideHit(sceneObj!.Node, input.PointerPosition) == true)
+            if (sceneObj.IsAlive() && World?.GetService<InputState>() is { } input
+                && tap.Lands(input, at => GuideManager.Instance?.IsGuideHit(sceneObj!.Node, at) == true))
             {
                 sceneObj.m_OnClick.Invoke(World?.Log);
                 button.onClick.Invoke(World?.Log);

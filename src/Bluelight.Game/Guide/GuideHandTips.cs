@@ -400,27 +400,35 @@ public sealed partial class GuideHandTips : GameBase
         PlaceAt(camera.ScreenToWorldPoint(new Vector3(tip.X, tip.Y, 10)));
     }
 
-    // Steps towards the side the picture lies on, as a share of what the object draws on the screen, the furthest
-    // first: the hand's picture is far larger than a car seen from the town's height.
-    static readonly float[] s_besideSteps = [0.45f, 0.4f, 0.35f, 0.3f, 0.25f, 0.2f, 0.15f, 0.1f];
+    // The points tried for the tip: a grid over what the object draws on the screen.
+    const int BesideGrid = 9;
 
-    /// <summary>Where the tip stands on a scene object: moved from <paramref name="at"/> towards the side the hand's
-    /// picture lies on, as far as a tap there still lands on the object's own body, so the picture leaves the object
-    /// in sight beside the fingertip. Without a body to tap or a camera that sees it, the point is kept.</summary>
+    /// <summary>Where the tip stands on a scene object: the point of it furthest towards the side the hand's picture
+    /// lies on where a tap still lands on the object's own body and the object is drawn, so the picture, far larger
+    /// than a car seen from the town's height, leaves it in sight beside the fingertip. The body to tap is a box about
+    /// the object, whose corners stand out past a car's shape, and the corner of the car's box on the screen is the
+    /// street: a tip found by the body alone, or along the diagonal, pointed at the street beside the car. Without a
+    /// body to tap or a camera that sees it, <paramref name="at"/> is kept.</summary>
     internal static Vector2 BesideBody(Node target, Camera scene, Vector2 at, EGuideHandTipsDir corner)
     {
         var bodies = target.GetComponentsInChildren<Collider>(includeInactive: false).Where(c => c.Enabled).ToList();
+        var drawn = target.GetComponentsInChildren<Renderer>(includeInactive: false).Where(r => r.Enabled).ToList();
         if (bodies.Count == 0 || corner == EGuideHandTipsDir.None || DrawnOnScreen(target, scene) is not { } box) return at;
         // The picture lies to the right of a hand that points from the left, and below one that points down.
-        var side = new Vector2(corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.DL ? 1 : -1,
-            corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.UR ? 1 : -1);
-        foreach (var step in s_besideSteps)
-        {
-            var tip = box.Center + side * new Vector2(box.W, box.H) * step;
-            var ray = scene.ScreenPointToRay(tip);
-            if (bodies.Any(b => b.Raycast(ray, scene.FarClip, out _))) return tip;
-        }
-        return at;
+        var (right, down) = (corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.DL, corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.UR);
+        var (best, least) = ((Vector2?)null, float.MaxValue);
+        for (var i = 0; i < BesideGrid; i++)
+            for (var j = 0; j < BesideGrid; j++)
+            {
+                var tip = new Vector2(box.X + box.W * (i + 0.5f) / BesideGrid, box.Y + box.H * (j + 0.5f) / BesideGrid);
+                // How much of the object's box the picture would lie over, laid from the tip.
+                var over = (right ? box.XMax - tip.X : tip.X - box.X) * (down ? box.YMax - tip.Y : tip.Y - box.Y);
+                if (over >= least) continue;
+                var ray = scene.ScreenPointToRay(tip);
+                if (bodies.Any(b => b.Raycast(ray, scene.FarClip, out _)) && (drawn.Count == 0 || drawn.Any(r => RenderSystem.RayHits(r, ray, scene.FarClip))))
+                    (best, least) = (tip, over);
+            }
+        return best ?? at;
     }
 
     // What an object's renderers cover on the screen (pixels, top-left origin); null when none is in front of the camera.
@@ -432,7 +440,7 @@ public sealed partial class GuideHandTips : GameBase
             var b = renderer.WorldBounds;
             for (var i = 0; i < 8; i++)
             {
-                var p = camera.WorldToScreenPoint(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+                var p = camera.WorldToScreenPoint(b.Corner(i));
                 if (p.Z <= 0) continue;
                 (min, max, any) = (Vector2.Min(min, new Vector2(p.X, p.Y)), Vector2.Max(max, new Vector2(p.X, p.Y)), true);
             }

@@ -215,7 +215,7 @@ public sealed partial class GuideManager
             var b = renderer.WorldBounds;
             for (var i = 0; i < 8; i++)
             {
-                var corner = new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+                var corner = b.Corner(i);
                 var p = camera.WorldToScreenPoint(corner);
                 if (p.Z <= 0) continue;
                 var c = display.ScreenToCanvas(new Vector2(p.X, p.Y));

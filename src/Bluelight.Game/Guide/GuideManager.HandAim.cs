@@ -22,28 +22,37 @@ public sealed partial class GuideManager
         AddShownScreens(_shownNow);
         if (!_shownNow.Contains(own)) _shownNow.Add(own);
         // Weighing every way against every shown screen's words, pictures and buttons is dear, and the hand asks each
-        // frame: the choice is kept while the target, the ways and the screens shown (and where they stand) are the same.
-        // Asked each frame, the comparison allocates nothing; only a new choice keeps copies.
+        // frame: the choice is kept while the target, the ways and the screens shown (and where they stand) are the same,
+        // and the pins over the city lie on the same ways. Asked each frame, the comparison allocates nothing; only a new
+        // choice keeps copies.
         var targetRect = CanvasRect(target, screen, display);
-        if (_handAim is { } kept && kept.Matches(target, targetRect, display.ScreenPixels, aims, _shownNow, screen, display)) return kept.Index;
+        if (_handAim is { } kept)
+        {
+            CountPinsOver(kept.Ways, kept.Reach, _shownNow, screen, display, _pinsOverNow);
+            if (kept.Matches(target, targetRect, display.ScreenPixels, aims, _shownNow, _pinsOverNow, screen, display)) return kept.Index;
+        }
         var shown = _shownNow.ToList();
-        var chosen = WeighHandAims(target, aims, shown, hand, screen, display);
+        var (chosen, ways) = WeighHandAims(target, aims, shown, hand, screen, display);
+        var reach = Reach(ways);
+        CountPinsOver(ways, reach, shown, screen, display, _pinsOverNow);
         _handAim = new KeptHandAim(target, targetRect, display.ScreenPixels, [.. aims],
-            [.. shown.Select(s => (s, CanvasRect(s, screen, display)))], chosen);
+            [.. shown.Select(s => (s, CanvasRect(s, screen, display)))], ways, reach, [.. _pinsOverNow], chosen);
         return chosen;
     }
 
     KeptHandAim? _handAim;
     readonly List<Node> _shownNow = new();
 
-    int WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
+    /// <summary>The chosen way, and where each way's picture and ring lie (canvas units, null where unknown).</summary>
+    (int Chosen, HandCover?[] Ways) WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
     {
         var marks = shown.SelectMany(s => ScreenMarks(s, screen, display)).Concat(Titles(shown, screen, display)).ToList();
         var faces = shown.SelectMany(s => ReadButtons(s, target, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
-            ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToList();
+            ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToArray();
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
-        return LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own, faces);
+        var chosen = LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own, faces);
+        return (chosen, ways);
     }
 
     // A button and what is laid about it with no other button to tap (Build under its "Free", on the card of the
@@ -139,12 +148,15 @@ public sealed partial class GuideManager
 
     /// <summary>The hand's chosen way and what the choice rests on.</summary>
     sealed record KeptHandAim(Node Target, RectF? TargetRect, System.Numerics.Vector2 Screen, HandAim[] Aims,
-        (Node Screen, RectF? Rect)[] Shown, int Index)
+        (Node Screen, RectF? Rect)[] Shown, HandCover?[] Ways, RectF Reach, int[] PinsOver, int Index)
     {
         public bool Matches(Node target, RectF? targetRect, System.Numerics.Vector2 size, IReadOnlyList<HandAim> aims, List<Node> shown,
-            IScreenQuery screen, HostDisplay display)
+            List<int> pinsOver, IScreenQuery screen, HostDisplay display)
         {
-            if (Target != target || TargetRect != targetRect || Screen != size || Aims.Length != aims.Count || Shown.Length != shown.Count) return false;
+            if (Target != target || TargetRect != targetRect || Screen != size || Aims.Length != aims.Count || Shown.Length != shown.Count ||
+                PinsOver.Length != pinsOver.Count) return false;
+            for (var i = 0; i < PinsOver.Length; i++)
+                if (PinsOver[i] != pinsOver[i]) return false;
             for (var i = 0; i < Aims.Length; i++)
                 if (Aims[i] != aims[i]) return false;
             for (var i = 0; i < Shown.Length; i++)

@@ -77,7 +77,7 @@ public sealed partial class JumpClass
         Run(type, new DefaultJump(type, withNoHandValue ? ["0"] : []));
 
     /// <summary>Points the hand at a button (at <paramref name="trans"/> when given) and waits until it is tapped, gone,
-    /// switched off, or <paramref name="timeOut"/> real seconds passed.</summary>
+    /// switched off, or it has been shown for <paramref name="timeOut"/> seconds of frames (a stall counts little).</summary>
     public static IEnumerator HandWait(UIButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null, Action? afterShown = null) =>
         HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset, afterShown);
 
@@ -89,7 +89,7 @@ public sealed partial class JumpClass
         resetClick();
         GuideManager.ShowHandTipTrace(trans ?? node, offset ?? Vector3.Zero, cycles);
         afterShown?.Invoke();
-        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => !node.IsAlive() || !node.ActiveSelf || clicked(), timeOut);
+        yield return CoroutineUtils.IWaitUntilOrShownFor(() => !node.IsAlive() || !node.ActiveSelf || clicked(), timeOut);
         GuideManager.HideHandTipClick();
     }
 

@@ -54,8 +54,7 @@ public sealed partial class Pop_Setting : PopBase
         SetText(nameTxt, levels?.GetLvName(level) ?? "");
         musicToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.BGMIsOpen);
         soundToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.SoundIsOpen);
-        var hours = (levels?.GetOffLineLimit(level) ?? 0) / 3600f;
-        SetText(offlineLimitTxt, "Pop_Setting_1007_F1".ToLanguageFormat(hours.ToString("G2", LanguageMgr.Instance.Culture)));
+        SetText(offlineLimitTxt, "Pop_Setting_1007_F1".ToLanguageFormat(Tools.FormatHoursAway(levels?.GetOffLineLimit(level) ?? 0)));
         SetText(languageTxt, Pop_LanguageChoose.ShownName(LanguageMgr.Instance.Language));
         PPImg_PlayerLvUp?.SetActive(SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Wanted, false));
         RefreshBugReportGift();

@@ -22,9 +22,7 @@ public sealed class HeldCallTests : IDisposable
     public HeldCallTests()
     {
         _call = _game.CallTheft();
-        _game.Game.Tap(WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Case!.GetBub_CaseCaller(_call)!.btn!.Node);
-        _game.Frames(60);
-        _pop = PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()!;
+        _pop = _game.OpenDispatch(_call);
         // Past the whole call time.
         _game.Frames((int)((GameDataMgr.CaseSettings!.data!.CallDur + 5) * 60));
     }

@@ -192,6 +192,102 @@ public sealed class ShippedContentTests : IDisposable
         }
     }
 
+    // A goal that counts officers at a level shows its progress as officers against officers asked for ("0/1"): its
+    // name says how many officers as well as the level, or "Train an officer to level 3" reads "0/1" as a level.
+    [Theory]
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void A_mission_counting_officers_names_how_many(MultiLanguageType language)
+    {
+        var goals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "TotalPoliceCountToLv").ToList();
+        Assert.NotEmpty(goals);
+        WithShippedTexts(language, () =>
+        {
+            foreach (var goal in goals)
+            {
+                var name = ActionConditionIns.GetLanFill(goal.NameID.ToLanguage(), goal);
+                var numbers = System.Text.RegularExpressions.Regex.Matches(name, "[0-9]+").Select(m => m.Value).ToList();
+                Assert.True(numbers.Contains(goal.Value[0]) && numbers.Contains(goal.Value[1]), $"{goal.ID}: {name}");
+            }
+        });
+    }
+
+    // A feature whose row names no lock text of its own tells what it waits for in the condition's words; without
+    // them the player read the bare ID "Cond_1003_FX" when tapping a locked feature.
+    public static TheoryData<MultiLanguageType, string, string[], string> LockedFeatures()
+    {
+        var data = new TheoryData<MultiLanguageType, string, string[], string>();
+        foreach (var language in new[] { MultiLanguageType.English, MultiLanguageType.German, MultiLanguageType.Chinese })
+        {
+            data.Add(language, EConditionType.NeedPlayerLv, ["7"], "7");
+            data.Add(language, EConditionType.NeedSecurityInRange, ["40", "60", "9"], "9");
+            data.Add(language, EConditionType.NeedTrainPassLv, ["12"], "12");
+            data.Add(language, EConditionType.NeedCompleteGuide, ["cguide_1001"], "");
+            data.Add(language, EConditionType.NeedPlayerLvInRange, ["30", "40"], "");
+            data.Add(language, EConditionType.NeedCompleteNM, ["NM_001"], "");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LockedFeatures))]
+    public void A_locked_feature_says_in_words_what_it_waits_for(MultiLanguageType language, string type, string[] values, string shows)
+    {
+        var condition = new DefaultCondition(type, values);
+        WithShippedTexts(language, () =>
+        {
+            var text = ConditionHelper.ConvertToString(condition);
+            Assert.DoesNotContain("Cond_", text, StringComparison.Ordinal);
+            Assert.NotEqual("", text.Trim());
+            Assert.Contains(shows, text, StringComparison.Ordinal);
+        });
+    }
+
+    // A patrol's vehicle slot is named for the vehicle each level puts on the road: the bike patrol's first vehicle
+    // was called "Starter Car" and a riot van "Speedy Interceptor". Each language's word for each vehicle kind.
+    [Theory]
+    [InlineData(MultiLanguageType.English, "Car", "Cruiser", "Interceptor", "Bike", "SUV", "Van")]
+    [InlineData(MultiLanguageType.German, "Kompakt", "Streifenwagen", "Flitzer", "motorrad", "Gelände", "Mannschaftswagen")]
+    [InlineData(MultiLanguageType.Chinese, "小型", "巡逻车", "拦截", "摩托", "越野", "厢车")]
+    public void A_vehicle_slot_is_named_for_the_vehicle_it_drives(MultiLanguageType language,
+        string compact, string cruiser, string interceptor, string bike, string suv, string van)
+    {
+        var words = new Dictionary<string, string>
+        {
+            ["veh_police_compact"] = compact, ["veh_police_cruiser"] = cruiser, ["veh_police_interceptor"] = interceptor,
+            ["veh_police_bike"] = bike, ["veh_police_suv"] = suv, ["veh_police_van"] = van,
+        };
+        var rows = GameDataMgr.PFCfgs!.GetListCopy()
+            .SelectMany(f => f.PFEquipCfgs.SelectMany(e => e.PFEquipLvCfg.Select(r => (force: f.ID, row: r))))
+            .Where(x => x.row.pfEquipAffect == EPFEquipAffect.PoliceCar).ToList();
+        Assert.NotEmpty(rows);
+        WithShippedTexts(language, () =>
+        {
+            foreach (var (force, row) in rows)
+                Assert.True(row.NameID.ToLanguage().Contains(words[row.AffectArgs[0]], StringComparison.Ordinal),
+                    $"{force} level {row.Lv} drives {row.AffectArgs[0]} as \"{row.NameID.ToLanguage()}\"");
+        });
+    }
+
+    // The tables' texts in one language, for the length of a check.
+    static void WithShippedTexts(MultiLanguageType language, Action check)
+    {
+        LanguageMgr.Instance.Clear();
+        foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.GuideLanguages, GameDataMgr.OtherLanguages })
+            LanguageMgr.Instance.AddLanguage(texts);
+        LanguageMgr.Instance.ChangeLanguage(language);
+        try
+        {
+            check();
+        }
+        finally
+        {
+            LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
+            LanguageMgr.Instance.Clear();
+        }
+    }
+
     [Fact]
     public void The_last_tools_mission_of_level_two_asks_for_minutes_of_income()
     {

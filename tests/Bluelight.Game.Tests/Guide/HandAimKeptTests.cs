@@ -1,9 +1,14 @@
 using System.Numerics;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.Tutorial;
 
@@ -42,5 +47,54 @@ public sealed class HandAimKeptTests : IDisposable
         var perCall = (GC.GetAllocatedBytesForCurrentThread() - before) / Calls;
         Assert.Equal(0, changed);
         Assert.True(perCall < 128, $"the kept way cost {perCall} bytes a call");
+    }
+
+    // A hint that stays up over the Missions button keeps its hand there while calls come in: a pin that comes up
+    // under the chosen way must send the hand another way, though the button, its ways and the screens stand still.
+    [Fact]
+    public void A_pin_that_comes_up_under_the_kept_way_moves_the_hand_off_it()
+    {
+        _game.Frames(10);
+        var city = WindowMgr.Instance.FindActive<Window_City>()!;
+        var target = city.m_Group_CityResident!.Node.Find("Right/Btn_NM")!;
+        var layer = city.m_Group_Case!.Node.Find("Bubbles")!;
+        var hand = GuideManager.Instance.HandTips!;
+        var choose = hand.ChooseAim!;
+        // Two of the hand's ways to point at it: from its usual corner, and from that corner mirrored up or down.
+        List<HandAim> Ways() =>
+        [
+            new(EGuideHandTipsDir.UR, GuideHandTips.AimOf(target, EGuideHandTipsDir.UR, inSideColumn: true)),
+            new(EGuideHandTipsDir.DR, GuideHandTips.AimOf(target, EGuideHandTipsDir.DR, inSideColumn: true)),
+        ];
+        var first = choose(target, Ways());
+        var picture = hand.PictureOnScreen(Ways()[first])!.Value;
+
+        var pin = Bub_CaseCaller.Make();
+        layer.AddChild(pin);
+        var camera = Canvas.FindFor(layer)!.RootCanvas.Camera!;
+        // Over the part of the picture away from the other way's, which that one does not reach.
+        var other = hand.PictureOnScreen(Ways()[1 - first])!.Value;
+        var height = other.Center.Y > picture.Center.Y ? 0.35f : 0.65f;
+        pin.Position = camera.ScreenToWorldPoint(new Vector3(picture.Center.X, picture.Y + picture.H * height, 10));
+        pin.LocalPosition = pin.LocalPosition with { Z = 0 };
+        _game.Frames(2);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        Assert.True(screen.TryGetScreenRect(pin, out var at) && at.Overlaps(picture), $"the pin at {at} is not under the hand's picture {picture}");
+
+        var second = choose(target, Ways());
+        Assert.NotEqual(first, second);
+        Assert.False(hand.PictureOnScreen(Ways()[second])!.Value.Overlaps(at), "the hand's new way lies over the pin too");
+        // With the pin standing still, the new way is kept as cheaply as before.
+        var ways = Enumerable.Range(0, 100).Select(_ => Ways()).ToArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var kept = ways.Count(w => choose(target, w) == second);
+        var perCall = (GC.GetAllocatedBytesForCurrentThread() - before) / ways.Length;
+        Assert.Equal(ways.Length, kept);
+        Assert.True(perCall < 128, $"the kept way with a pin in reach cost {perCall} bytes a call");
+
+        // The call answered, its pin goes, and the hand takes its first way again.
+        Node.Destroy(pin);
+        _game.Frames(2);
+        Assert.Equal(first, choose(target, Ways()));
     }
 }

@@ -81,6 +81,38 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_press_on_the_lessons_car_opens_its_detail_though_the_settling_camera_moves_the_car_before_the_release()
+    {
+        var game = Play(
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
+            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
+            ("CaseUserData", """{"CompleteCaseCount":1}"""));
+        TapThroughDialogue(game, "the lesson's first line");
+        game.StepUntil(() => GuideManager.Instance.HandTips is { Node.ActiveInHierarchy: true }, maxFrames: 900, what: "the hand on the car");
+        game.Host.Step(30);
+
+        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!;
+        var cam = Bluelight.Game.Cases.CaseMap.CityCam()!;
+        var onCar = cam.targetCam!.WorldToScreenPoint(car.Node.Position);
+        var input = game.Host.Input;
+        var point = new System.Numerics.Vector2(onCar.X, onCar.Y);
+        Assert.False(StepDone("cguide_2002"));
+        Assert.True(GuideManager.Instance.IsGuideHit(car.Node, point));
+        input.MovePointer(point);
+        input.SetPointerButton(true);
+        game.Host.Step();
+        // The camera, still framing the lesson, slides the town a little under the finger before it lifts: a stranger's
+        // tap on the car must still count, or the lesson waits with no way on.
+        cam.Node.Position += new System.Numerics.Vector3(2f, 0, -2f);
+        input.SetPointerButton(false);
+        game.Host.Step();
+        Assert.False(GuideManager.Instance.IsGuideHit(car.Node, point));
+
+        game.StepUntil(() => PopMgr.Instance.FindActive<Bluelight.Game.UI.Police.Pop_PFDetail>() is not null, maxFrames: 120, what: "the patrol's detail");
+        Assert.Empty(game.Errors);
+    }
+
     static void TapThroughDialogue(ShellHost game, string what)
     {
         game.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, 600, what);

@@ -37,4 +37,19 @@ public sealed class OfficerJumpTests : IDisposable
         Assert.Equal(hand ? raise!.Node : null, GuideManager.Instance.HandTips?.followTarget);
         JumpHelper.Clear();
     }
+
+    // The officer's detail opens a page full of portraits; a frame that stalls while they are drawn must not use up
+    // the hand's two seconds before the player has seen it.
+    [Fact]
+    public void A_stalled_frame_does_not_end_the_hand_before_it_was_seen()
+    {
+        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToUpLvPolice, ["1"]), false);
+        _game.Game.StepUntil(() => GuideManager.Instance.HandTips?.IsShowing() == true, what: "the hand");
+        _game.Game.Host.Clock.Advance(2.5);
+        _game.Frames(1);
+        Assert.True(GuideManager.Instance.HandTips!.IsShowing(), "one long frame hid the hand");
+        _game.Frames(150);
+        Assert.False(GuideManager.Instance.HandTips.IsShowing());
+        JumpHelper.Clear();
+    }
 }

@@ -74,6 +74,35 @@ public sealed class MissionRecordTests : IDisposable
         Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Warning), m => m.Contains("'A1'"));
     }
 
+    [Theory]
+    [InlineData(false, MEventType.OnNMProgressChanged_Args, MEventType.OnNMMeet_Args, MEventType.OnNMComplete_Args)]
+    [InlineData(true, MEventType.OnDeaNMProgressChanged_Args, MEventType.OnDeaNMMeet_Args, MEventType.OnDeaNMComplete_Args)]
+    public void Each_kind_of_record_announces_its_own_progress_meet_and_claim(bool eventTask, MEventType progress, MEventType meet, MEventType complete)
+    {
+        Missions(Row("A1", "A", 1));
+        GameDataMgr.DeDrugNMCfgs = PlayerFixture.Table(new DeDrugNMCfgs
+        {
+            Datas = { new DeDrugNMCfgsItem { ID = "A1", AwardGoodsID = PlayerFixture.Diamond, AwardGoodsAmountArgs = { "50" } } },
+        });
+        try
+        {
+            NMRecord record = eventTask ? new DeaNMUserDataArgs("A1") : new NMUserDataArgs { ID = "A1" };
+            var heard = new[] { progress, meet, complete }.Select(t => _p.Events<OnCommonStringArgs>(t)).ToList();
+
+            record.SetValue("1");
+            record.SetMeetCondition();
+            Assert.True(record.ClaimAwards(out _, out _, false));
+
+            Assert.All(heard, seen => Assert.Equal(["A1"], seen.Select(a => a.msg)));
+        }
+        finally { GameDataMgr.DeDrugNMCfgs = null; }
+    }
+
+    [Fact]
+    public void A_saved_mission_keeps_the_key_order_of_older_saves() =>
+        Assert.Equal("""{"ID":"A1","ProgressValue":"2","HasClaimAward":false,"HasMeetCondition":true,"IsCreateMeet":false,"IsPlayCreateMeetAnim":false,"CreateTime":7}""",
+            JsonUtil.ToJson(new NMUserDataArgs { ID = "A1", ProgressValue = "2", HasMeetCondition = true, CreateTime = 7 }));
+
     [Fact]
     public void Mission_progress_round_trips_through_its_json_text()
     {

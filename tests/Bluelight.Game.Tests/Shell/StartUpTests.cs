@@ -45,6 +45,17 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_restart_from_play_clears_the_game_and_comes_back_to_the_title()
+    {
+        using var game = new ShellHost();
+        game.EnterPlay();
+        GameMgr.ReStart();
+        game.StepUntilIn<Procedure_Login>();
+        Assert.NotNull(WindowMgr.Instance.FindActive<Window_Start>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_relaunch_leaves_nothing_holding_the_old_world()
     {
         using var game = new ShellHost();

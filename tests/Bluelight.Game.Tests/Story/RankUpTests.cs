@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Tests.UI.Framework;
@@ -8,6 +9,7 @@ using Bluelight.Game.UI.Story;
 namespace Bluelight.Game.Tests.Story;
 
 // The rank pop in the running game, over the shipped level tables.
+[Collection("Global state")]
 public sealed class RankUpTests
 {
     [Fact]
@@ -20,8 +22,7 @@ public sealed class RankUpTests
         g.Frames(3);
 
         Assert.Equal(("4", "5", levels.GetLvName(5)), (pop.m_PPTxt_CurrentLv!.Text, pop.m_PPTxt_NextLv!.Text, pop.m_PPTxt_Name!.Text));
-        var hours = (levels.GetOffLineLimit(5) / 3600f).ToString("F2", System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Contains(hours, pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
+        Assert.Contains(Tools.FormatHoursAway(levels.GetOffLineLimit(5)), pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
         Assert.Contains(levels.GetPlaceRwd(5).CeilToInt().ToString(4), pop.m_ImgTxt_OfflineBaseRwd!.TextInput);
         Assert.Contains(Pop_PlayerRankUpLv.CaseMaxDiffLv(5).ToString(System.Globalization.CultureInfo.InvariantCulture), pop.m_ImgTxt_CaseMaxDiffLv!.TextInput);
         Assert.True(Pop_PlayerRankUpLv.CaseMaxDiffLv(5) > 0);
@@ -52,15 +53,27 @@ public sealed class RankUpTests
         return (words.X + words.W / 2) * label.RectTransform.Rect.W / box.W;
     }
 
-    [Fact]
-    public void Two_hours_offline_read_as_two_hours()
+    // Written as the settings and the welcome-back pop write it, not as "2.00 hours" with an English decimal point.
+    [Theory]
+    [InlineData(MultiLanguageType.English, "<Sprite=cash_hours/> Earns offline for up to 2\u00a0h")]
+    [InlineData(MultiLanguageType.German, "<Sprite=cash_hours/> Verdient offline bis zu 2\u00a0Std. lang")]
+    [InlineData(MultiLanguageType.Chinese, "<Sprite=cash_hours/> 离线收益最长2小时")]
+    public void Two_hours_offline_read_as_two_hours_in_each_language(MultiLanguageType language, string expected)
     {
         using var g = new PlayingGame();
         var lv = GameDataMgr.PlayerLvCfgs!.Datas.First(r => r.OfflineLimit == 7200);
         GameDataMgr._CityUserData!.PlayerLv = int.Parse(lv.ID, System.Globalization.CultureInfo.InvariantCulture);
-        var pop = Pop_PlayerRankUpLv.Open()!;
-        g.Frames(3);
-        Assert.Contains("2.00", pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
+        LanguageMgr.Instance.ChangeLanguage(language);
+        try
+        {
+            var pop = Pop_PlayerRankUpLv.Open()!;
+            g.Frames(3);
+            Assert.Equal(expected, pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
+        }
+        finally
+        {
+            LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
+        }
     }
 
     [Fact]

@@ -30,8 +30,27 @@ public sealed class CityLabelSettleCostTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++) placement.Settle(cam, home, others, keepOff);
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
-        // The screen's controls are looked up anew each frame, a few small objects; gathering and sorting what is in
-        // the way must add nothing to that.
-        Assert.True(perFrame < 256, $"settling cost {perFrame} bytes a frame");
+        // The screen's controls are looked up anew each frame; neither that nor gathering and sorting what is in the
+        // way may build anything.
+        Assert.True(perFrame < 16, $"settling cost {perFrame} bytes a frame");
+    }
+
+    // What the names, the camera and the lessons ask of the city screen each frame: the part its controls leave open.
+    [Fact]
+    public void Finding_the_open_part_of_the_city_each_frame_allocates_nothing()
+    {
+        _game.CallTheft();
+        static float Read()
+        {
+            var part = CityOpenPart.Find();
+            return part.Bars.Count + part.Sides.Count + part.Columns.Count + part.Open.W + part.ClearView.Min.X;
+        }
+        Assert.True(CityOpenPart.Find().Bars.Count == 2, "the city screen's bars were not found");
+        Read();
+        const int Frames = 200;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++) Read();
+        var total = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(total == 0, $"finding the open part cost {total / Frames} bytes a frame");
     }
 }

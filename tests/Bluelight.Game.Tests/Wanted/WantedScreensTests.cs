@@ -193,6 +193,25 @@ public sealed class WantedScreensTests
         Assert.Null(board.GetTargetSol(""));
     }
 
+    // The board is nearly as wide as the screen: the close button and the arrows hung off its edges were cut by the
+    // screen's side, the close button by a third of its width.
+    [Fact]
+    public void The_gang_board_keeps_its_close_button_and_arrows_on_the_screen()
+    {
+        using var g = new PlayingGame();
+        var gangs = GameDataMgr.GangsCfgs!;
+        var second = gangs.GetTargetNext(gangs.Datas.OrderBy(d => d.Order).First())!;
+        var board = Pop_GangsHeadMap.Open(second.ID, true)!;
+        g.Frames(60);
+        var screen = g.Game.World.Service<Bluelight.Engine.IScreenQuery>();
+        var width = GameMgr.Instance!.screenSize.X;
+        var cut = new[] { ("close", board.m_UIBtn_Close!), ("left", board.m_UIBtn_Left!), ("right", board.m_UIBtn_Right!) }
+            .Select(b => (Name: b.Item1, Rect: screen.TryGetScreenRect(b.Item2.Node, out var r) ? r : throw new Xunit.Sdk.XunitException(b.Item1 + " has no rectangle")))
+            .Where(b => b.Rect.X < 0 || b.Rect.XMax > width)
+            .Select(b => $"{b.Name} {b.Rect} on a screen {width} wide");
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void After_the_last_member_of_a_gang_the_board_moves_on_to_the_next_gang_and_closing_it_builds_the_block()
     {

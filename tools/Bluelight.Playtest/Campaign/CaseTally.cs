@@ -11,17 +11,15 @@ namespace Bluelight.Playtest.Campaign;
 /// </summary>
 sealed class CaseTally
 {
-    bool m_Listening;
-
     public int Won { get; private set; }
     public int Lost { get; private set; }
     public int Expired { get; private set; }
 
-    /// <summary>Starts counting once the game's events run; called every look, it listens only once.</summary>
+    /// <summary>Starts counting once the game's events run; called every look, it listens once, and again after the
+    /// game restarts (the restart drops every listener, and the counts stood still from then on).</summary>
     public void Listen()
     {
-        if (m_Listening) return;
-        m_Listening = true;
+        if (MEventCentre.IsListening(this)) return;
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnCaseResultChanged_Args, Count);
     }
 

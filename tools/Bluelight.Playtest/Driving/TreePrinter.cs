@@ -38,8 +38,6 @@ static class TreePrinter
             var n = stack.Pop();
             if (!n.ActiveInHierarchy) continue;
             if (screen.TextOf(n) is { } t && t.Contains(text, StringComparison.Ordinal)) yield return n;
-            // Words with icons are laid out a piece and a line at a time: a message that wraps is whole only here.
-            else if (n.GetComponent<Bluelight.Game.UI.Widgets.CustomImageText>()?.TextInput is { } words && words.Contains(text, StringComparison.Ordinal)) yield return n;
             foreach (var c in n.Children) stack.Push(c);
         }
     }

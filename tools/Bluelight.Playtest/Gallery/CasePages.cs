@@ -32,11 +32,13 @@ static class CasePages
         GameDataMgr._AffectUserData ??= BaseUserData.New<AffectUserData>();
         GameDataMgr._PoliceUserData ??= BaseUserData.New<PoliceUserData>();
         GameDataMgr._SecurityUserData ??= BaseUserData.New<SecurityUserData>();
-        if (GameDataMgr._PFUserData is null)
+        // Other pages may have made the forces' record empty before these run: the dispatch pop then showed "No
+        // patrol of this kind yet" in a full run, and its patrol cards were never drawn or checked.
+        var forces = GameDataMgr._PFUserData ??= BaseUserData.New<PFUserData>();
+        if (!forces.IsBuild_PF("PF_01"))
         {
-            GameDataMgr._PFUserData = BaseUserData.New<PFUserData>();
-            GameDataMgr._PFUserData.BuildPF("PF_01");
-            GameDataMgr._PFUserData.BuildPF("PF_05");
+            forces.BuildPF("PF_01");
+            forces.BuildPF("PF_05");
         }
         GameObserverMgr.Instance.OnInit_Global();
     }

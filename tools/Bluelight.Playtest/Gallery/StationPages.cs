@@ -23,8 +23,14 @@ static class StationPages
         yield return (nameof(Pop_PFDetail), () => Pop<Pop_PFDetail>(Pop_PFDetail.Template, new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_PFDetail) + "_New", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
             new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Tool") }));
-        yield return (nameof(Pop_PFDetail) + "_Locked", () => AtPlayerLevel(1, () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
-            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_01"), m_DefaultSelectPFEquip = LockedEquip(Force("PF_01")) })));
+        // The bike patrol's vehicle, whose name must say what the patrol rides.
+        yield return (nameof(Pop_PFDetail) + "_Bike", () => Pop<Pop_PFDetail>(Pop_PFDetail.Template,
+            new Pop_PFDetail.OpenArgs { m_PFCfg = Force("PF_02"), m_DefaultSelectPFEquip = Force("PF_02").FindEquipCfg("Car") }));
+        yield return (nameof(Pop_PFDetail) + "_Locked", () => AtPlayerLevel(1, () =>
+        {
+            var (force, equip) = LockedEquip();
+            return Pop<Pop_PFDetail>(Pop_PFDetail.Template, new Pop_PFDetail.OpenArgs { m_PFCfg = force, m_DefaultSelectPFEquip = equip });
+        }));
         yield return (nameof(Pop_PFCaptainSelect), () => Pop<Pop_PFCaptainSelect>(Pop_PFCaptainSelect.Template,
             new Pop_PFCaptainSelect.OpenArgs { m_PFCfg = Force("PF_01") }));
         yield return (nameof(Pop_PFAbilityPoor), () => Pop<Pop_PFAbilityPoor>(Pop_PFAbilityPoor.Template,
@@ -41,13 +47,20 @@ static class StationPages
 
     static PFCfgsItem Force(string id) => GameDataMgr.PFCfgs!.GetConfig(id)!;
 
-    // The first item whose next level waits for a higher player level, found in the tables (their unlock levels move
-    // as the game is tuned), so the page keeps showing the locked button.
-    static PFEquipCfgsItem? LockedEquip(PFCfgsItem force)
+    // The first item of a built force whose next level waits for a higher player level, found in the tables (their
+    // unlock levels move as the game is tuned), so the page keeps showing the locked button and its words. The first
+    // force's early levels now all open with it, and the page had quietly shown a plain Upgrade: a page that finds no
+    // such item says so rather than drawing another.
+    static (PFCfgsItem force, PFEquipCfgsItem equip) LockedEquip()
     {
         var forces = GameDataMgr._PFUserData!;
-        return force.PFEquipCfgs.FirstOrDefault(e => e.FindLvCfg(forces.GetPFEquipLv(force.ID, e.ID) + 1) is not null
-            && !forces.IsUnlock_PFEquip(force.ID, e.ID, forces.GetPFEquipLv(force.ID, e.ID) + 1));
+        foreach (var force in GameDataMgr.PFCfgs!.GetListCopy().Where(f => forces.IsBuild_PF(f.ID)))
+            foreach (var equip in force.PFEquipCfgs)
+            {
+                var next = forces.GetPFEquipLv(force.ID, equip.ID) + 1;
+                if (equip.FindLvCfg(next) is not null && !forces.IsUnlock_PFEquip(force.ID, equip.ID, next)) return (force, equip);
+            }
+        throw new InvalidOperationException("no built force has a piece of gear whose next level is locked at player level 1");
     }
 
     // A screen as a player of a lower level sees it (what is still locked), the mid-game level kept for the rest.

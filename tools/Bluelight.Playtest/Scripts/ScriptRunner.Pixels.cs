@@ -272,7 +272,7 @@ sealed partial class ScriptRunner
             }
             var b = r.WorldBounds;
             for (var i = 0; i < 8; i++)
-                yield return new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+                yield return b.Corner(i);
         }
     }
 

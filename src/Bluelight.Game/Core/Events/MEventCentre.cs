@@ -49,6 +49,9 @@ public static class MEventCentre
         foreach (var info in infos) eventCentre.RemoveListener(Key(info.type), info.callback);
     }
 
+    /// <summary>Whether the owner holds listeners in the running launch: a restart forgets them all.</summary>
+    public static bool IsListening(object owner) => m_CallInfosDic.ContainsKey(owner);
+
     /// <summary>Forgets every owner and every listener, with or without owner. The restart calls it.</summary>
     public static void RemoveAll()
     {

@@ -18,6 +18,17 @@ public static class CoroutineUtils
         while (!_predicate() && RealTime - start <= _dur) yield return null;
     }
 
+    static double FrameTime => GameWorld.Current?.Time.UnscaledTime ?? 0;
+
+    /// <summary>Ends once the predicate holds or the frames since have lasted <paramref name="_dur"/> seconds, each
+    /// long frame counted at the engine's cap: a hint shown for a while stays that long on screen even when the page
+    /// under it stalls while its art loads.</summary>
+    public static IEnumerator IWaitUntilOrShownFor(Func<bool> _predicate, float _dur)
+    {
+        var start = FrameTime;
+        while (!_predicate() && FrameTime - start <= _dur) yield return null;
+    }
+
     /// <summary>With pops open, hides the tutorial mask until they are all closed.</summary>
     public static IEnumerator IHideGuideMaskWaitUntilNoPopShow()
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ServerTime = Bluelight.Game.Services.GetServerTime;
+using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Core.Sdk;
 
@@ -85,6 +86,17 @@ public static partial class Tools
         if (span.Seconds >= 1) text += (text.Length > 0 ? ":" : "00:") + span.Seconds.ToString("00", CultureInfo.InvariantCulture);
         else text += text.Length > 0 || isHMSFormat ? ":00" : "00:00";
         return text;
+    }
+
+    /// <summary>
+    /// A limit of time away in hours, the way the settings and the welcome-back pop both write it: the hours with at
+    /// most two decimals and no trailing zeros, in the language's number format, and the language's short word for
+    /// hours ("2 h", "1,5 Std.", "2小时").
+    /// </summary>
+    public static string FormatHoursAway(long seconds)
+    {
+        var hours = Math.Round(Math.Max(seconds, 0) / 3600.0, 2);
+        return "Shared_1030_F1".ToLanguageFormat(hours.ToString("0.##", LanguageMgr.Instance.Culture));
     }
 
     /// <summary>The standard time-span text: "[-][d.]hh:mm:ss".</summary>

@@ -21,12 +21,6 @@ public sealed class FBtn_ExpBook : FuncButton<FBtn_ExpBook>
         base.OnEnable();
     }
 
-    protected override void OnDisable()
-    {
-        MEventCentre.RemoveListener(this);
-        base.OnDisable();
-    }
-
     public override void RefreshUI()
     {
         if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = FBtn_Money.FormatAmount(Bag.PoliceExp.Count);
@@ -48,12 +42,6 @@ public sealed class FBtn_Diamond : FuncButton<FBtn_Diamond>
     {
         MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a => { if (a.m_ID == Bag.Diamond.GoodsID) RefreshUI(); });
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        MEventCentre.RemoveListener(this);
-        base.OnDisable();
     }
 
     public override void RefreshUI()
@@ -80,12 +68,6 @@ public sealed class FBtn_Security : FuncButton<FBtn_Security>
         MEventCentre.AddListener(this, MEventType.OnSecurityChanged_NoArgs, RefreshUI);
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, a => { if (a.msg == SysID.Sys_Security) RefreshUI(); });
         base.OnEnable();
-    }
-
-    protected override void OnDisable()
-    {
-        MEventCentre.RemoveListener(this);
-        base.OnDisable();
     }
 
     public override void RefreshUI()

@@ -43,7 +43,6 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
 
     protected override void OnDisable()
     {
-        MEventCentre.RemoveListener(this);
         m_RwdPgsTweener?.Kill();
         base.OnDisable();
     }

@@ -14,7 +14,15 @@ public sealed partial class Window_Main
 {
     public static readonly Template Template = new(nameof(Window_Main), Build);
 
-    const float TabBarHeight = 124, TabWidth = 128;
+    public const float TabBarHeight = 124;
+    const float TabWidth = 128;
+
+    /// <summary>How far the chosen tab's blue back rises above the bar.</summary>
+    public const float RaisedTab = 18;
+
+    /// <summary>The room the tabs take at the foot of the screen, the chosen tab's raised back included: a page that
+    /// keeps what it shows above this has nothing under the tabs.</summary>
+    public const float TabsRoom = TabBarHeight + RaisedTab;
 
     static Node Build()
     {
@@ -106,8 +114,8 @@ public sealed partial class Window_Main
             Kit.Icon(icon, 68, "Picture").At(0, 14),
             Kit.Text(textId, TabWidth - 8, 30, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom).At(0, 8));
         var back = Kit.Sprite("On", "tab_selected", 0, 0).Fill();
-        back.Rect().SizeDelta = new Vector2(-6, 18);
-        back.Rect().AnchoredPosition = new Vector2(0, 9);
+        back.Rect().SizeDelta = new Vector2(-6, RaisedTab);
+        back.Rect().AnchoredPosition = new Vector2(0, RaisedTab / 2);
         down = Kit.Box("Down", 0, 0).Fill().With(back,
             Kit.Icon(icon, 80, "Picture").At(0, 26),
             Kit.Text(textId, TabWidth - 8, 30, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom).At(0, 8)).Hidden();

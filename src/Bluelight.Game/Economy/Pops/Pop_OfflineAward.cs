@@ -82,7 +82,7 @@ public sealed partial class Pop_OfflineAward : PopBase
             if (m_PPTxt_PlayerLvName is not null) m_PPTxt_PlayerLvName.Text = s.GetPlayerLvName().ToLanguage();
         }
         if (m_PPTxt_PlayerLvAwardLimit is not null)
-            m_PPTxt_PlayerLvAwardLimit.Text = "Pop_OfflineAward_1004_F1".ToLanguageFormat((limit / 3600f).ToLanguageNumber("F2"));
+            m_PPTxt_PlayerLvAwardLimit.Text = "Pop_OfflineAward_1004_F1".ToLanguageFormat(Tools.FormatHoursAway(limit));
     }
 
     // Doubling asks for an ad; without one nothing is paid and the pop stays.

@@ -15,21 +15,7 @@ public abstract class FightProcedureBase : ProcedureBase
     protected static Window_Fight? Window => WindowMgr.Instance.Find<Window_Fight>();
     protected static View_Fight? View => ViewMgr.Instance.Find<View_Fight>();
 
-    public override void OnEnter(IProcedureMgr ctrl)
-    {
-        base.OnEnter(ctrl);
-        CoroutineMgr.Instance.AddCoroutine(m_HashCode, Run());
-    }
-
-    public override void OnExit()
-    {
-        base.OnExit();
-        CoroutineMgr.Instance.RemoveCoroutine(m_HashCode);
-    }
-
-    protected abstract IEnumerator Run();
-
-    protected void StartNext<T>() where T : ProcedureBase, new() => m_ProcedureMgr!.StartProcedure<T>();
+    protected abstract override IEnumerator Run();
 }
 
 /// <summary>Opens the fight scene with its background and the window over it.</summary>

@@ -163,79 +163,20 @@ public sealed class DeDrugPoliceUserDataArgs : IPoliceData
 }
 
 /// <summary>One task of an occurrence: its progress, whether it was met and claimed.</summary>
-public sealed class DeaNMUserDataArgs : INMData
+public sealed class DeaNMUserDataArgs : NMRecord
 {
-    public string ID { get; set; } = "";
-    public string ProgressValue { get; set; } = "0";
-    public bool HasClaimAward { get; set; }
-    public bool HasMeetCondition { get; set; }
-    public bool IsCreateMeet { get; set; }
-    public bool IsPlayCreateMeetAnim { get; set; }
-
     public DeaNMUserDataArgs() { }
     public DeaNMUserDataArgs(string id) => ID = id;
 
-    [JsonIgnore] DeDrugNMCfgsItem? Row => GameDataMgr.DeDrugNMCfgs?.GetConfig(ID);
-    static void MarkDirty() => DeDrugUserDataArgs.MarkDirty();
+    DeDrugNMCfgsItem? Row => GameDataMgr.DeDrugNMCfgs?.GetConfig(ID);
+    public override IActionConditionCfg? GetCfg() => Row;
 
-    public string GetID() => ID;
-    public IActionConditionCfg? GetCfg() => Row;
-
-    public string GetNowValue() =>
-        ActionConditionIns.IsBigNumActionCond(this) ? new BigNumber(ProgressValue).FloorToInt().ToString(8) : ProgressValue;
-
-    public bool IsClaimAward() => HasClaimAward;
-    public bool IsMeetCondition() => HasMeetCondition;
-    bool INMData.IsCreateMeet() => IsCreateMeet;
-    bool INMData.IsPlayCreateMeetAnim() => IsPlayCreateMeetAnim;
-
-    public void SetValue(string value)
-    {
-        ProgressValue = value;
-        MarkDirty();
-        MEventCentre.Broadcast(MEventType.OnDeaNMProgressChanged_Args, new OnCommonStringArgs(ID));
-    }
-
-    public void SetMeetCondition()
-    {
-        HasMeetCondition = true;
-        MarkDirty();
-        MEventCentre.Broadcast(MEventType.OnDeaNMMeet_Args, new OnCommonStringArgs(ID));
-    }
-
-    public void SetIsCreateMeet()
-    {
-        IsCreateMeet = true;
-        MarkDirty();
-    }
-
-    public void SetIsPlayCreateMeetAnim()
-    {
-        IsPlayCreateMeetAnim = true;
-        MarkDirty();
-    }
-
-    /// <summary>Claims a met task's award into the bag, doubled by the row's factor after an ad.</summary>
-    public bool ClaimAwards(out string msg, out string amount, bool isAD)
-    {
-        msg = "";
-        amount = "0";
-        if (!HasMeetCondition) { msg = "Shared_1013".ToLanguage(); return false; }
-        if (HasClaimAward) { msg = "Shared_1014".ToLanguage(); return false; }
-        // A task whose row the table lost can give nothing, so it is not marked claimed either.
-        if (Row is not { } row) return false;
-        HasClaimAward = true;
-        amount = CountCalculateUtils.GetCount(row);
-        var goods = Bag.GetGoods(row.AwardGoodsID);
-        if (isAD && goods.m_GoodsConfig is not null)
-            amount = goods.IsBigNumber
-                ? (new BigNumber(amount) * row.ADGetDouble).FloorToInt().ToString(4)
-                : GoodsAmount.Text(GoodsAmount.SaturatingMul(GoodsAmount.Whole(amount), row.ADGetDouble));
-        GameDataMgr._InBagItemUserData?.SetItemAmount(row.AwardGoodsID, amount, MathOperator.Add);
-        MarkDirty();
-        MEventCentre.Broadcast(MEventType.OnDeaNMComplete_Args, new OnCommonStringArgs(ID));
-        return true;
-    }
+    protected override INMCfg? AwardRow => Row;
+    protected override void MarkDirty() => DeDrugUserDataArgs.MarkDirty();
+    protected override MEventType ProgressChangedEvent => MEventType.OnDeaNMProgressChanged_Args;
+    protected override MEventType MeetEvent => MEventType.OnDeaNMMeet_Args;
+    protected override MEventType CompleteEvent => MEventType.OnDeaNMComplete_Args;
+    protected override bool DoublesUnknownGoods => false;
 }
 
 /// <summary>Draw counts of one lottery in an occurrence.</summary>

@@ -38,8 +38,26 @@ public sealed class CityOpenPart
         if (near is not null && InquiryWindowAbove(near) is { } inquiry) return OfInquiry(inquiry);
         var hud = near is null ? MainCityHud() : HudAbove(near);
         var main = UIMgr.Instance?.m_FrontWindowContent?.Find("Window_Main");
-        return new(Rect(main?.Find("TopBar")), Rect(main?.Find("Tabs")), Rect(hud?.Find("Left")), Rect(hud?.Find("Right")),
+        return Of(Rect(main?.Find("TopBar")), Rect(main?.Find("Tabs")), Rect(hud?.Find("Left")), Rect(hud?.Find("Right")),
             Rect(hud?.Parent?.Find("Group_Case/WaitAlert")));
+    }
+
+    // Every name over the city asks for the open part every frame, and the screen keeps its controls for as long as
+    // it is open: the part made last, with the lists it has built, is handed out again while its controls are the
+    // ones found. Its edges are measured anew on each read, so a control moved or hidden since is still seen. One a
+    // thread, as each game runs its screens on one thread of its own. It is held weakly: the part holds the screen's
+    // controls, and a game that ends (a relaunch, a test's next game) must leave nothing holding its old world.
+    [ThreadStatic] static WeakReference<CityOpenPart>? s_last;
+
+    static CityOpenPart Of(RectTransform? topBar, RectTransform? tabs, RectTransform? left, RectTransform? right, RectTransform? calls)
+    {
+        if (s_last is not null && s_last.TryGetTarget(out var last) && last._topBar == topBar && last._tabs == tabs
+            && last._left == left && last._right == right && last._calls == calls)
+            return last;
+        var made = new CityOpenPart(topBar, tabs, left, right, calls);
+        if (s_last is null) s_last = new(made);
+        else s_last.SetTarget(made);
+        return made;
     }
 
     /// <summary>The columns of feature buttons, left then right, where they exist.</summary>
@@ -104,7 +122,7 @@ public sealed class CityOpenPart
 
     /// <summary>The inquiry's dusk city has controls of its own: its board of time and clues on top, its bar of forces
     /// at the bottom, its column of cases on the left and its waiting-calls button on the right.</summary>
-    static CityOpenPart OfInquiry(Node window) => new(Rect(window.Find("Group_EMCase_Pgs/Board")),
+    static CityOpenPart OfInquiry(Node window) => Of(Rect(window.Find("Group_EMCase_Pgs/Board")),
         Rect(window.Find("Group_EMCase_Bottom/Bar")), Rect(window.Find("Group_EMCase_CaseResult/SideBtnCont")), null,
         Rect(window.Find("Group_EMCase_WaitAlert/WaitAlert")));
 

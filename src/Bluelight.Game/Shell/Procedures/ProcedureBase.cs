@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Shell;
 
@@ -16,14 +18,23 @@ public abstract class ProcedureBase
 
     public string logTag => GetType().FullName ?? GetType().Name;
 
-    /// <summary>Keeps the machine and the own hash text, the key of the procedure's routine. Overrides call it first.</summary>
+    /// <summary>Keeps the machine and the own hash text, the key of the procedure's routine, and starts the routine
+    /// under it. Overrides call it first.</summary>
     public virtual void OnEnter(IProcedureMgr ctrl)
     {
         m_ProcedureMgr = ctrl;
         m_HashCode = GetHashCode().ToString(CultureInfo.InvariantCulture);
+        if (Run() is { } routine) CoroutineMgr.Instance.AddCoroutine(m_HashCode, routine);
     }
 
-    public virtual void OnExit() { }
+    /// <summary>Stops the procedure's routine.</summary>
+    public virtual void OnExit() => CoroutineMgr.Instance.RemoveCoroutine(m_HashCode);
+
+    /// <summary>The procedure's steps, from entering to leaving; none unless a procedure has some. The last step starts
+    /// the next procedure, so stopping the routine there cuts nothing off.</summary>
+    protected virtual IEnumerator? Run() => null;
+
+    protected void StartNext<T>() where T : ProcedureBase, new() => m_ProcedureMgr!.StartProcedure<T>();
 }
 
 /// <summary>Base of the procedures of the game's own machine.</summary>

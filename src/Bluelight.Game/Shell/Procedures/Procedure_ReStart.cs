@@ -24,17 +24,12 @@ public sealed class Procedure_ReStart : GameProcedureBase
         UITransitions.Play(() =>
         {
             CoroutineMgr.Instance.Clear();
-            CoroutineMgr.Instance.AddCoroutine(m_HashCode, Run());
+            // Started only once the screen is covered, and after clearing every routine, so not from entering.
+            CoroutineMgr.Instance.AddCoroutine(m_HashCode, ClearAndStartAgain());
         }, false);
     }
 
-    public override void OnExit()
-    {
-        base.OnExit();
-        CoroutineMgr.Instance.RemoveCoroutine(m_HashCode);
-    }
-
-    IEnumerator Run()
+    IEnumerator ClearAndStartAgain()
     {
         ClearPlay();
         yield return Wait.Frame;

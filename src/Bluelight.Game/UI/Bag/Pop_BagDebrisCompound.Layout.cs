@@ -32,15 +32,7 @@ public sealed partial class Pop_BagDebrisCompound
         return root.With(frame, NewOfficer(pop), Cards(pop));
     }
 
-    static Node NewOfficer(Pop_BagDebrisCompound p)
-    {
-        var group = ShopPoliceNewGroup.Build().At(0, 60);
-        p.newPolice = group.GetComponent<ShopPoliceNewGroup>();
-        var button = K.Button(ButtonKind.Confirm, "Recruit_1002", 280, 96, out p.newPoliceBtn).Anchored(Anchor.Bottom).At(0, 120);
-        button.Name = "newPoliceBtn";
-        p.getNewPoliceGo = K.Box("getNewPoliceGo", 0, 0).Fill().With(K.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.86f), "Dim"), group, button).Hidden();
-        return p.getNewPoliceGo;
-    }
+    static Node NewOfficer(Pop_BagDebrisCompound p) => p.getNewPoliceGo = ShopPoliceNewGroup.Overlay(out p.newPolice, out p.newPoliceBtn);
 
     static Node Cards(Pop_BagDebrisCompound p)
     {

@@ -22,6 +22,12 @@ public sealed class CaseBubbleLayer : Component
     Vector2[] _at = [];
     RectF[] _shapes = [];
 
+    /// <summary>The bubbles the layer placed last, in their order: what floats over the city now.</summary>
+    public IReadOnlyList<CaseBubble> Shown => _shown;
+
+    /// <summary>The case layers of a world, shown or hidden, that place their bubbles each frame.</summary>
+    public static IReadOnlyList<CaseBubbleLayer> Of(World world) => world.GetSystem<AfterCameras>()?.Layers ?? [];
+
     /// <summary>An empty layer over the whole screen.</summary>
     public static Node Make(string name = "Bubbles")
     {
@@ -37,8 +43,9 @@ public sealed class CaseBubbleLayer : Component
 
     void PlaceAll()
     {
-        Collect();
+        CollectShown();
         foreach (var bubble in _shown) bubble.Place();
+        CollectPins();
         SpreadAndResettle(upAndDownOnly: false);
         // Pins parted sideways and then stopped again at the screen's edge or beside a column stand on each other once
         // more: they part up and down, which keeps them at that line.
@@ -55,17 +62,20 @@ public sealed class CaseBubbleLayer : Component
             foreach (var pin in _pins) pin.Resettle();
     }
 
-    void Collect()
+    void CollectShown()
     {
         _shown.Clear();
+        foreach (var child in Node.Children)
+            if (child.ActiveSelf && child.GetComponent<CaseBubble>() is { } bubble) _shown.Add(bubble);
+    }
+
+    // After placing, as a pin that gave way to its car this frame is an empty spot no other need keep off.
+    void CollectPins()
+    {
         _pins.Clear();
         _pinNodes.Clear();
-        foreach (var child in Node.Children)
-        {
-            if (!child.ActiveSelf || child.GetComponent<CaseBubble>() is not { } bubble) continue;
-            _shown.Add(bubble);
-            if (bubble.KeepsApart && child.GetComponent<RectTransform>() is not null) { _pins.Add(bubble); _pinNodes.Add(child); }
-        }
+        foreach (var bubble in _shown)
+            if (bubble.KeepsApart && !bubble.GaveWay && bubble.Node.GetComponent<RectTransform>() is not null) { _pins.Add(bubble); _pinNodes.Add(bubble.Node); }
     }
 
     bool Spread(bool upAndDownOnly)
@@ -87,6 +97,8 @@ public sealed class CaseBubbleLayer : Component
     sealed class AfterCameras : IFrameSystem
     {
         readonly List<CaseBubbleLayer> _layers = [];
+
+        public IReadOnlyList<CaseBubbleLayer> Layers => _layers;
 
         public FramePhase Phase => FramePhase.Layout;
         // Before the canvases are laid out (and the rich texts built), so the bubbles are drawn where they are put.

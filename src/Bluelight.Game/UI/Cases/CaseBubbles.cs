@@ -41,8 +41,9 @@ public abstract class CaseBubble : GameBase
     /// <summary>Goes over the target and settles off the screen's controls.</summary>
     internal void Place()
     {
-        FollowTarget();
+        var target = FollowTarget();
         Settle();
+        GiveWayToArrivingCar(target);
     }
 
     /// <summary>Settles again, after the layer moved the bubble off another.</summary>
@@ -61,14 +62,73 @@ public abstract class CaseBubble : GameBase
     /// its layer; a car's badge rides with its car.</summary>
     protected internal virtual bool KeepsApart => false;
 
-    void FollowTarget()
+    /// <summary>Goes over the target, when there is one and a camera to see it by; answers the target.</summary>
+    Vector3? FollowTarget()
     {
-        if (TargetPosition() is not { } target || SceneCamera is not { } cam) return;
+        if (TargetPosition() is not { } target || SceneCamera is not { } cam) return null;
         m_Canvas ??= Node.GetComponentInParent<Canvas>()?.RootCanvas;
-        if (m_Canvas is null) return;
+        if (m_Canvas is null) return null;
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
         var local = Node.LocalPosition;
         Node.LocalPosition = new Vector3(local.X, local.Y + m_Lift, 0);
+        return target;
+    }
+
+    /// <summary>The car of the force a pin of a place is waiting for, which the pin gives way to as it pulls up;
+    /// none for other bubbles.</summary>
+    protected virtual CarAgent? ArrivingCar => null;
+
+    /// <summary>How near (world units, along the ground) a car comes to its place before it counts as pulling up.
+    /// A car stops on the street beside its place, some five units off in the city.</summary>
+    public const float PullingUpWithin = 6f;
+
+    /// <summary>Whether the pin stands aside for its car this frame: its pictures are hidden, and it pushes no
+    /// other pin away from an empty spot.</summary>
+    internal bool GaveWay { get; private set; }
+
+    // The pin shows the player where a car is going; once the car pulls up the car itself shows it, and the pin,
+    // standing on the place, would hide the car. So it hides while the car, near its place, lies under it on the
+    // screen, and comes back when the car drives off or does not lie under it.
+    void GiveWayToArrivingCar(Vector3? place)
+    {
+        var car = ArrivingCar;
+        var give = place is { } p && car.IsAlive() && GroundDistance(car.Node.Position, p) < PullingUpWithin && Covers(car);
+        // Only a change is applied: the pictures of bubbles that wait for no car are theirs to show or hide.
+        if (give == GaveWay) return;
+        GaveWay = give;
+        foreach (var child in Node.Children)
+            if (child.ActiveSelf == give) child.SetActive(!give);
+    }
+
+    static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    readonly List<Renderer> m_CarParts = [];
+
+    // Whether the pin's box lies over any of the car as the scene's camera shows it: the corners of the boxes of
+    // what draws the car, or, before its model is in, its foot and roof.
+    bool Covers(CarAgent car)
+    {
+        if (SceneCamera is not { } cam || m_Canvas is null || Node.GetComponent<RectTransform>() is not { } box) return false;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        void Take(Vector3 world)
+        {
+            var p = box.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, world));
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        m_CarParts.Clear();
+        car.Node.CollectComponents(m_CarParts);
+        foreach (var part in m_CarParts)
+        {
+            var b = part.WorldBounds;
+            for (var i = 0; i < 8; i++)
+                Take(b.Corner(i));
+        }
+        if (m_CarParts.Count == 0)
+        {
+            Take(car.Node.Position);
+            Take(car.Node.Position + new Vector3(0, CarRoof, 0));
+        }
+        return box.Rect.Overlaps(RectF.FromMinMax(min, max));
     }
 
     /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>
@@ -488,6 +548,8 @@ public sealed class Bub_PFToTip : CaseBubble
 
     // A pin of a place, like the call's pin it follows on: whole on the screen and off the city's bars and buttons.
     protected override void Settle() => KeepClearOfControls();
+
+    protected override CarAgent? ArrivingCar => m_PFCfg is { } pf ? CaseMap.Car(pf.ID) : null;
 
     protected internal override bool KeepsApart => true;
 

@@ -292,7 +292,10 @@ public sealed partial class Pop_CaseDispatchPF : PopBase
         LayoutCells();
         var selected = m_CurSelectPF is not null;
         // Without a choice the button looks switched off; a tap then says a force must be chosen.
+        // The button tints its face for hover and press from a resting colour of its own: it is told the new one, or
+        // the first tap with nothing chosen would bring back the live look.
         if (m_YesImage is not null) m_YesImage.Color = selected ? Color.White : new Color(0.62f, 0.66f, 0.72f);
+        m_BtnYes?.RefreshBaseColor();
         m_DealInfo?.SetActive(selected && !empty);
         if (selected && m_CaseIns?.GetCaseLvCfg() is { } lv && m_DealTime is not null)
         {

@@ -248,7 +248,7 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
             var b = r.WorldBounds;
             for (var i = 0; i < 8; i++)
             {
-                var s = scene.WorldToScreenPoint(new Vector3((i & 1) == 0 ? b.Min.X : b.Max.X, (i & 2) == 0 ? b.Min.Y : b.Max.Y, (i & 4) == 0 ? b.Min.Z : b.Max.Z));
+                var s = scene.WorldToScreenPoint(b.Corner(i));
                 if (s.Z <= 0) continue;
                 var p = new Vector2(s.X, s.Y);
                 area = area is { } a ? (Vector2.Min(a.min, p), Vector2.Max(a.max, p)) : (p, p);

@@ -14,7 +14,18 @@ namespace Bluelight.Game.UI.Compound;
 // turn, the showcase of each new officer and the cards received.
 public sealed partial class Pop_PoliceCompound
 {
-    const float W = 620, H = 1040, Inner = W - 2 * Theme.Padding;
+    const float W = 620, Inner = W - 2 * Theme.Padding, Spacing = 8, HintHeight = 34, BottomHeight = 108;
+    // Room left under the two actions, above the frame's foot.
+    const float FootAir = 18;
+
+    // The spare cards show in two whole rows and scroll for more: a grid sized between whole rows rests with a band
+    // short of a row under its last whole one.
+    const int CardRows = 2;
+    static readonly float CardListHeight = K.ListHeight(CardRows, Sol_PoliceCardCompoundHorLayout.H, 0);
+    static readonly float CardAreaHeight = CardListHeight + 12;
+
+    // The frame is as tall as what it holds.
+    static readonly float H = K.DialogHeight(PopPoliceCompoundTopGroup.H + HintHeight + CardAreaHeight + BottomHeight + 3 * Spacing + FootAir);
 
     public static readonly Template Template = new(nameof(Pop_PoliceCompound), Build);
 
@@ -23,8 +34,8 @@ public sealed partial class Pop_PoliceCompound
         var root = K.Box(nameof(Pop_PoliceCompound), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PoliceCompound());
         var top = PopPoliceCompoundTopGroup.Build(Inner, out pop.topGroup);
-        var body = K.Column(8, top,
-            K.Text("Pop_PoliceCompound_1007", Inner, 34, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft),
+        var body = K.Column(Spacing, top,
+            K.Text("Pop_PoliceCompound_1007", Inner, HintHeight, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft),
             Cards(pop), Bottom(pop)).Anchored(Anchor.Top).At(0, -4);
         var frame = K.DialogFrame("Pop_PoliceCompound_1001", W, H, out pop.Btn_Close, body).Anchored(Anchor.Bottom).At(0, 6);
         pop.contentGo = body;
@@ -34,8 +45,8 @@ public sealed partial class Pop_PoliceCompound
 
     static Node Cards(Pop_PoliceCompound p)
     {
-        var area = K.Sprite("CardArea", "inset_panel", Inner, 2.5f * Sol_PoliceCardCompoundHorLayout.H + 20);
-        var list = K.List(Sol_PoliceCardCompoundHorLayout.PerRow * (Sol_CostPoliceCardCell.W + 8), 2.5f * Sol_PoliceCardCompoundHorLayout.H + 8,
+        var area = K.Sprite("CardArea", "inset_panel", Inner, CardAreaHeight);
+        var list = K.List(Sol_PoliceCardCompoundHorLayout.PerRow * (Sol_CostPoliceCardCell.W + 8), CardListHeight,
             Sol_PoliceCardCompoundHorLayout.Template, Sol_PoliceCardCompoundHorLayout.H, out var cards, 0);
         p.tableView = cards;
         return area.With(list.Anchored(Anchor.Center).At(4, 0));
@@ -51,18 +62,10 @@ public sealed partial class Pop_PoliceCompound
         p.btnCompoundGo = K.Sprite("CompoundMask", "button_blue", 300, 100, new Color(0.55f, 0.6f, 0.7f, 0.75f));
         p.btnCompoundGo.GetComponent<Image>()!.RaycastTarget = false;
         go.With(p.btnCompoundGo);
-        return K.Box("Bottom", Inner, 108).With(K.Row(24, auto, go));
+        return K.Box("Bottom", Inner, BottomHeight).With(K.Row(24, auto, go));
     }
 
-    static Node NewOfficer(Pop_PoliceCompound p)
-    {
-        var group = ShopPoliceNewGroup.Build().At(0, 60);
-        p.newPolice = group.GetComponent<ShopPoliceNewGroup>();
-        var button = K.Button(ButtonKind.Confirm, "Recruit_1002", 280, 96, out p.newPoliceBtn).Anchored(Anchor.Bottom).At(0, 120);
-        button.Name = "newPoliceBtn";
-        p.getNewPoliceGo = K.Box("getNewPoliceGo", 0, 0).Fill().With(K.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.86f), "Dim"), group, button).Hidden();
-        return p.getNewPoliceGo;
-    }
+    static Node NewOfficer(Pop_PoliceCompound p) => p.getNewPoliceGo = ShopPoliceNewGroup.Overlay(out p.newPolice, out p.newPoliceBtn);
 
     static Node Received(Pop_PoliceCompound p)
     {

@@ -24,21 +24,14 @@ public abstract class EMCaseBubble : CaseBubble
     protected static Vector3? PointOf(CaseSite? site) => site?.point is { } p && p.IsAlive() ? p.Position : null;
 }
 
-/// <summary>Over a call not yet answered: the kind of crime, the call's time running out round it, and the clues it
-/// gives; a tap answers it.</summary>
-public sealed class Bub_EMCaseCaller : EMCaseBubble
+/// <summary>A marker over one case's crime site, shown for that case and kept clear of the screen's controls.</summary>
+public abstract class EMCaseSiteBubble : EMCaseBubble
 {
-    public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg, m_PPImg_RwdIcon;
-    public Label? m_PPTxt_RwdAmount;
     public EMCaseIns? m_TrackCase;
-    Tween? m_Tweener_Pps;
 
-    public UIButton? btn => m_Btn;
     public EMCaseIns? trackCase => m_TrackCase;
 
     protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
-
-    protected override void OnCreate() => m_Btn?.SetOnClick(OnTap);
 
     // As the main city's pins: whole on the screen and off the board, the bar, the side column and the calls button.
     protected override void Settle() => KeepClearOfControls();
@@ -54,7 +47,21 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
 
     public void Hide() => Node.SetActive(false);
 
-    public void RefreshUI()
+    public abstract void RefreshUI();
+}
+
+/// <summary>Over a call not yet answered: the kind of crime, the call's time running out round it, and the clues it
+/// gives; a tap answers it.</summary>
+public sealed class Bub_EMCaseCaller : EMCaseSiteBubble
+{
+    public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg, m_PPImg_RwdIcon;
+    public Label? m_PPTxt_RwdAmount;
+    Tween? m_Tweener_Pps;
+
+    public UIButton? btn => m_Btn;
+    protected override void OnCreate() => m_Btn?.SetOnClick(OnTap);
+
+    public override void RefreshUI()
     {
         if (m_TrackCase is not { } ins) return;
         if (m_PPImg_Icon is not null) m_PPImg_Icon.Sprite = CaseArt.Icon(ins.GetCaseTypeIcon());
@@ -119,34 +126,15 @@ public sealed class Bub_EMCaseCaller : EMCaseBubble
 }
 
 /// <summary>Over a case a force works on: the stage's bar in the colour of its chance, and the force's captain.</summary>
-public sealed class Bub_EMCaseDeal : EMCaseBubble
+public sealed class Bub_EMCaseDeal : EMCaseSiteBubble
 {
     public Animator? m_Anim;
     public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg;
     public Node? m_PPImg_Add;
-    public EMCaseIns? m_TrackCase;
     Label? m_Time;
     Tween? m_Tweener_Pps;
 
-    public EMCaseIns? trackCase => m_TrackCase;
-
-    protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
-
-    // As the main city's: whole on the screen and off the board, the bar, the side column and the calls button.
-    protected override void Settle() => KeepClearOfControls();
-
-    protected internal override bool KeepsApart => true;
-
-    public void Show(EMCaseIns ins)
-    {
-        Node.SetActive(true);
-        m_TrackCase = ins;
-        RefreshUI();
-    }
-
-    public void Hide() => Node.SetActive(false);
-
-    public void RefreshUI()
+    public override void RefreshUI()
     {
         RefreshPgs(true);
         EMCaseLook.Badge(m_TrackCase?.GetCurPFCfg(), m_PPImg_IconBg, m_PPImg_Icon, m_PPImg_Add);
@@ -229,21 +217,9 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
     {
         m_Clock += World!.Time.DeltaTime;
         FlashSiren(m_Siren, m_Clock);
-        ShowWhileOnTheWay();
     }
 
-    // How near (world units, along the ground) the car comes to the place before its pin gives way to it.
-    const float ArrivedWithin = 3f;
-
-    // The pin shows the player where a car is going; once the car is there the car itself shows it, and the pin,
-    // standing on the place, would hide the car as it pulls up.
-    void ShowWhileOnTheWay()
-    {
-        var arrived = m_TrackGo.IsAlive() && m_PFCfg is { } pf && Bub_EMCasePFVehicle.CarOf(pf) is { } car && car.IsAlive()
-            && Vector2.Distance(new(car.Node.Position.X, car.Node.Position.Z), new(m_TrackGo!.Position.X, m_TrackGo.Position.Z)) < ArrivedWithin;
-        foreach (var child in Node.Children)
-            if (child.ActiveSelf == arrived) child.SetActive(!arrived);
-    }
+    protected override CarAgent? ArrivingCar => m_PFCfg is { } pf ? Bub_EMCasePFVehicle.CarOf(pf) : null;
 
     // A pin on the place the force drives to, as the call's pin stood there, holding the force's badge: a marker of a
     // place, not a second badge of the car, which keeps its own over its roof.

@@ -37,15 +37,18 @@ static class EMCaseResultParts
             icon.Anchored(Anchor.Left).At(-6, 0));
     }
 
-    /// <summary>Found against needed on the bar: full when nothing is needed.</summary>
+    /// <summary>Found against needed on the bar: full when nothing is needed. Cases solved after the last clue (a
+    /// patrol that was already at its scene) count on in the run, but the bar stops at what was needed: "4/3"
+    /// read as a miscount.</summary>
     public static void DrawClues(KitBar? bar, int cur, int need)
     {
         if (bar is null) return;
-        bar.SetNow(ClueFill(cur, need));
-        bar.SetText(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", cur, need));
+        var shown = Math.Clamp(cur, 0, Math.Max(need, 0));
+        bar.SetNow(ClueFill(shown, need));
+        bar.SetText(string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shown, need));
     }
 
-    public static float ClueFill(int cur, int need) => need == 0 ? 1 : (float)cur / need;
+    public static float ClueFill(int cur, int need) => need <= 0 ? 1 : Math.Min(1, (float)cur / need);
 
     /// <summary>What both failure pops show under the picture: the clues found against those needed with its caption,
     /// and the two suggestion cells (more forces, stronger officers).</summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Bluelight.Engine.UI;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
@@ -56,12 +55,7 @@ public sealed class Group_EMCase_Pgs : GroupBase
             m_PPTxt_RemainTime.Text = "Group_EMCase_Pgs_1001_F1".ToLanguageFormat(TimeHelper.FormatTime1((int)Run.GetRemainDur()));
     }
 
-    void RefreshPgs()
-    {
-        var (cur, total) = (Run.dealtCaseCount, Run.totalCaseCount);
-        if (m_PPTxt_Pgs is not null) m_PPTxt_Pgs.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", cur, total);
-        m_Sld_Pgs?.SetNow(total < 1 ? 1 : (float)cur / total);
-    }
+    void RefreshPgs() => EMCaseResultParts.DrawClues(m_Sld_Pgs, Run.dealtCaseCount, Run.totalCaseCount);
 
     void OnExit() => Run.onExitClick?.Invoke();
 

@@ -46,9 +46,11 @@ public abstract class FuncButton<T> : BaseFuncButton where T : FuncButton<T>
         RefreshUI();
     }
 
+    /// <summary>Also drops every listener the button added as their owner: each button listens only while enabled.</summary>
     protected override void OnDisable()
     {
         LaunchSlot<T>.Clear((T)this);
+        MEventCentre.RemoveListener(this);
         if (_onLanguageChanged is not null) MEventCentre.RemoveListener(MEventType.OnLanguageChanged_NoArgs, _onLanguageChanged);
         if (_Button is not { } button) return;
         button.onClick.RemoveListener(Clicked);

@@ -34,6 +34,20 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>The room a <see cref="List"/> leaves above its first cell and below its last.</summary>
+    public const float ListPadding = 8;
+
+    /// <summary>The height at which a <see cref="List"/> of cells <paramref name="cellHeight"/> high shows
+    /// <paramref name="rows"/> of them whole at its start, with nothing left over under the last: a list given any
+    /// other height rests with a band short of a cell at its foot.</summary>
+    public static float ListHeight(int rows, float cellHeight, float spacing) =>
+        ListPadding + rows * cellHeight + Math.Max(0, rows - 1) * spacing;
+
+    /// <summary>How many cells <paramref name="cellHeight"/> high a <see cref="List"/> shows whole in
+    /// <paramref name="room"/>; at least one.</summary>
+    public static int RowsThatFit(float room, float cellHeight, float spacing) =>
+        Math.Max(1, (int)MathF.Floor((room - ListPadding + spacing) / (cellHeight + spacing)));
+
     /// <summary>A vertical list that scrolls and recycles its cells, built from <paramref name="cell"/>. It scrolls
     /// over its whole box but rests only on whole cells: its mask ends above a cell that the box's foot would cut.</summary>
     public static Node List(float w, float h, Template cell, float cellHeight, out RecycledList list, float spacing = Theme.Gap)
@@ -48,7 +62,7 @@ public static partial class Kit
         var content = Box("Content", w, 0).Anchored(Anchor.StretchTop);
         node.With(viewport.With(content));
         var scroll = node.AddComponent(new ScrollView { Viewport = node.Rect(), Content = content.Rect(), Vertical = true, Horizontal = false });
-        list = node.AddComponent(new RecycledList { ScrollView = scroll, CellTemplate = cell, CellSize = cellHeight, Spacing = spacing, PaddingStart = 8, PaddingEnd = 8 });
+        list = node.AddComponent(new RecycledList { ScrollView = scroll, CellTemplate = cell, CellSize = cellHeight, Spacing = spacing, PaddingStart = ListPadding, PaddingEnd = ListPadding });
         viewport.AddComponent(new WholeRowsMask { Scroll = scroll, Recycled = list });
         return node;
     }

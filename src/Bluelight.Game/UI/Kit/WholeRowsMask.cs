@@ -198,13 +198,15 @@ public sealed class WholeRowsMask : Component
         if (Math.Abs(rect.SizeDelta.Y - height) > 0.01f) rect.SizeDelta = new(rect.SizeDelta.X, height);
     }
 
-    // The first resting place from which the last row shows whole must be within reach.
+    // The first resting place from which the last row shows whole must be within reach. Whole by the mask's own
+    // measure: a stricter one would end the list a row later than the mask needs, over a band short of a row.
     void FitTail(Rows rows)
     {
         if (rows.Tops.Count == 0) return;
         float rest = 0;
+        var lastTop = rows.Tops[^1];
         for (var i = 0; i < rows.StopCount; i++)
-            if (rows.Stop(i) + rows.View >= rows.Last + TopAir) { rest = rows.Stop(i); break; }
+            if (ShowsWhole(rows.Stop(i) + rows.View - lastTop, rows.Last - lastTop)) { rest = rows.Stop(i); break; }
         var now = Room;
         var need = MathF.Round(Math.Max(0, rest + rows.View - (rows.ContentHeight - now)));
         if (Math.Abs(need - now) > 0.5f || Tail?.PreferredHeight < 0) Room = need;

@@ -21,18 +21,26 @@ public sealed class Group_PF : GroupBase
     public readonly List<PFCfgsItem> m_PFCfgL = new();
     readonly object m_Listener = new();
 
-    /// <summary>Builds the group to fill a parent <paramref name="w"/> wide and <paramref name="h"/> high.</summary>
+    // The header's least height: the income line and the case-records button beside it.
+    const float HeaderHeight = 80, Spacing = 14;
+
+    /// <summary>Builds the group to fill a parent <paramref name="w"/> wide and <paramref name="h"/> high. The list
+    /// takes as many whole cards as fit under the header and no more, and the header the rest, so that no band short
+    /// of a card is left at the list's foot.</summary>
     public static Node Build(float w, float h)
     {
         var root = K.Box(nameof(Group_PF), w, h);
         var group = root.AddComponent(new Group_PF());
-        var header = K.Sprite("Header", "pill_dark", w - 150, 64).Anchored(Anchor.TopLeft).At(20, 0);
+        var listHeight = K.ListHeight(K.RowsThatFit(h - HeaderHeight, Sol_PFCell.Height, Spacing), Sol_PFCell.Height, Spacing);
+        // The button keeps a little air above a card resting at the list's top.
+        var buttonHeight = h - listHeight - 8;
+        var header = K.Sprite("Header", "pill_dark", w - 150, 64).Anchored(Anchor.TopLeft).At(20, -(buttonHeight - 64) / 2);
         header.With(PoliceUI.RichLine("TotalRwd", w - 190, 56, Theme.Number, TextStyle.Number, out group.m_ImgTxt_PFTotalRwd));
-        var records = K.Sprite("Btn_CaseRecord", "button_blue", 110, 96).Anchored(Anchor.TopRight).At(-16, 12);
+        var records = K.Sprite("Btn_CaseRecord", "button_blue", 110, buttonHeight).Anchored(Anchor.TopRight).At(-16, 0);
         group.m_UIBtn_CaseRecord = K.MakeButton(records);
-        records.With(PoliceUI.Icon("pf_case_file", 64).At(0, 6));
+        records.With(PoliceUI.Icon("pf_case_file", 64).At(0, 3));
         RedDotUI.Add(records, RedDotTypes.City_CaseRecord, 28);
-        var list = K.List(w, h - 96, Sol_PFCell.Template, Sol_PFCell.Height, out var recycled, 14).Anchored(Anchor.Bottom).At(0, 0);
+        var list = K.List(w, listHeight, Sol_PFCell.Template, Sol_PFCell.Height, out var recycled, Spacing).Anchored(Anchor.Bottom).At(0, 0);
         group.m_TV_PFList = recycled;
         group.m_RTran_PFCellContent = list.Find("Viewport")!.Rect();
         root.With(list, header, records);

@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
+using Bluelight.Game.Economy;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
@@ -30,6 +31,10 @@ public sealed class Window_PoliceStation : WindowBase
 
     public static Window_PoliceStation? Open() => WindowMgr.Instance.OpenInBack<Window_PoliceStation>();
 
+    // Between the top bar and the top of the chosen tab's raised back: the last card the list shows stands clear of
+    // the tabs rather than tucked under them.
+    const float Foot = Window_Main.TabsRoom, PageHeight = 1136 - TopBar - Foot, RibbonGap = 2;
+
     static Node Build()
     {
         var root = K.Box(nameof(Window_PoliceStation), 0, 0).Fill();
@@ -37,15 +42,14 @@ public sealed class Window_PoliceStation : WindowBase
         root.With(K.Backdrop(Theme.Inset), Floor());
 
         var page = K.Box("Page", 0, 0).Fill();
-        page.Rect().SizeDelta = new System.Numerics.Vector2(0, -(TopBar + TabBar));
-        page.Rect().AnchoredPosition = new System.Numerics.Vector2(0, (TabBar - TopBar) / 2);
+        page.Rect().SizeDelta = new System.Numerics.Vector2(0, -(TopBar + Foot));
+        page.Rect().AnchoredPosition = new System.Numerics.Vector2(0, (Foot - TopBar) / 2);
         var ribbon = K.TitleRibbon("Window_PoliceStation_1001", 500).Anchored(Anchor.Top).At(0, 0);
         var tabs = K.Row(8, Tab(window, "Window_PoliceStation_1002", "pf_patrol", out window.m_UIBtn_PF, out window.m_Tran_PFTabTrue, out window.m_Tran_PFTabFalse),
                 Tab(window, "Cond_1006_FX", "magnifier", out window.m_UIBtn_Lab, out window.m_Tran_LabTabTrue, out window.m_Tran_LabTabFalse),
                 Tab(window, "Cond_1006_FX", "pf_riot", out window.m_UIBtn_SWAT, out window.m_Tran_SWATTabTrue, out window.m_Tran_SWATTabFalse))
             .Anchored(Anchor.Top).At(0, -90);
-        var groupHeight = 1136 - TopBar - TabBar - 100;
-        window.m_Group_PF = Group_PF.Build(640, groupHeight).Anchored(Anchor.Bottom).At(0, 0).GetComponent<Group_PF>();
+        window.m_Group_PF = Group_PF.Build(640, PageHeight - K.RibbonHeight - RibbonGap).Anchored(Anchor.Bottom).At(0, 0).GetComponent<Group_PF>();
         page.With(window.m_Group_PF!.Node, ribbon, tabs);
         root.With(page);
         return root;

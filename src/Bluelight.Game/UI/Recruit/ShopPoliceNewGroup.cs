@@ -5,6 +5,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
 using Bluelight.Game.UI.Widgets.Language;
 using K = Bluelight.Game.UI.Kit.Kit;
 
@@ -20,6 +21,17 @@ public sealed class ShopPoliceNewGroup : Component
     public Image? hireBg, bgLight1;
     public ShopSol_Police? sol_police;
     public List<Image> bgLight2 = new();
+
+    /// <summary>A newly recruited officer over a pop on a dim backdrop, with the button that takes them in; hidden
+    /// until the pop shows it.</summary>
+    public static Node Overlay(out ShopPoliceNewGroup? group, out UIButton? take)
+    {
+        var shown = Build().At(0, 60);
+        group = shown.GetComponent<ShopPoliceNewGroup>();
+        var button = K.Button(ButtonKind.Confirm, "Recruit_1002", 280, 96, out take).Anchored(Anchor.Bottom).At(0, 120);
+        button.Name = "newPoliceBtn";
+        return K.Box("getNewPoliceGo", 0, 0).Fill().With(K.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.86f), "Dim"), shown, button).Hidden();
+    }
 
     /// <summary>The showcase; <paramref name="dimmed"/> lays a dark veil over the whole screen behind it.</summary>
     public static Node Build(bool dimmed = false)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.UI.Kit;
@@ -65,8 +66,7 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
         SetText(m_PPTxt_Name, levels.GetLvName(lv));
         SetText(m_PPTxt_NextLv, lv.ToString(CultureInfo.InvariantCulture));
         m_ImgTxt_OfflineBaseRwd?.SetText("Pop_PlayerRankUpLv_1003_F1".ToLanguageFormat(levels.GetPlaceRwd(lv).CeilToInt().ToShown()), true);
-        var hours = (levels.GetOffLineLimit(lv) / 3600f).ToLanguageNumber("F2");
-        m_ImgTxt_OfflineTimeLimit?.SetText("Pop_PlayerRankUpLv_1004_F1".ToLanguageFormat(hours), true);
+        m_ImgTxt_OfflineTimeLimit?.SetText("Pop_PlayerRankUpLv_1004_F1".ToLanguageFormat(Tools.FormatHoursAway(levels.GetOffLineLimit(lv))), true);
         m_ImgTxt_CaseMaxDiffLv?.SetText("Pop_PlayerRankUpLv_1008_F1".ToLanguageFormat(CaseMaxDiffLv(lv).ToString(CultureInfo.InvariantCulture)), true);
         m_PPTxt_LvTipsTpl?.Node.SetActiveTry(false);
         if (m_Tran_LvTipsCont is not null)

@@ -15,6 +15,9 @@ public sealed partial class Pop_GangsHeadMap
     public static readonly Template Template = new(nameof(Pop_GangsHeadMap), Build);
 
     const float BoardW = 630, BoardH = 480, ViewW = BoardW - 30, ViewH = BoardH - 60, Slide = 700;
+    // The board takes 630 of the screen's 640 units, so the close button and the arrows can stand out past its sides
+    // by little more than this (a pop's usual 18 to 26 cut them off at the screen's edge).
+    const float Overhang = 4;
     static readonly Vector3 ContentAt = new(0, -10, 0);
 
     static Node Build()
@@ -28,10 +31,10 @@ public sealed partial class Pop_GangsHeadMap
         var cur = Gang("CurCont", out pop.m_RTran_CurGangsHeadCardContent, out pop.m_PPTxt_CurGangsName);
         var last = Gang("LastCont", out pop.m_RTran_LastGangsHeadCardContent, out pop.m_PPTxt_LastGangsName);
         view.With(last.Hidden(), cur);
-        var left = Arrow("Btn_Left", out pop.m_UIBtn_Left, mirrored: true).Anchored(Anchor.Left).At(-26, 0);
-        var right = Arrow("Btn_Right", out pop.m_UIBtn_Right, mirrored: false).Anchored(Anchor.Right).At(26, 0);
+        var left = Arrow("Btn_Left", out pop.m_UIBtn_Left, mirrored: true).Anchored(Anchor.Left).At(-Overhang, 0);
+        var right = Arrow("Btn_Right", out pop.m_UIBtn_Right, mirrored: false).Anchored(Anchor.Right).At(Overhang, 0);
         board.With(view, K.TitleRibbon("Pop_GangsHeadMap_1001", BoardW + 8).Anchored(Anchor.Top).At(0, K.RibbonHeight * 0.35f),
-            K.CloseButton(out pop.m_UIBtn_Close).Anchored(Anchor.TopRight).At(18, 40), left, right);
+            K.CloseButton(out pop.m_UIBtn_Close).Anchored(Anchor.TopRight).At(Overhang, 40), left, right);
         pop.m_PopOpenTweenNode = board;
         root.With(board);
         pop.m_Anim = root.AddComponent(BoardAnimator());

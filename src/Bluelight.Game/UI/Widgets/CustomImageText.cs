@@ -9,7 +9,7 @@ namespace Bluelight.Game.UI.Widgets;
 /// Rich text with inline sprites ("&lt;Sprite=name/&gt;") and colour runs, optionally wrapped, built from pooled text and
 /// image parts, one horizontal row per line stacked by the widget's vertical layout.
 /// </summary>
-public sealed partial class CustomImageText : Component
+public sealed partial class CustomImageText : Component, ITextTarget
 {
     public struct TextInfo
     {
@@ -45,6 +45,10 @@ public sealed partial class CustomImageText : Component
 
     public RectTransform rTran => m_RTran ??= Node.GetOrAddComponent<RectTransform>();
     public string TextInput => _TextInput;
+
+    // The whole message, as given: it is laid out a piece and a line at a time, so no one part holds a wrapped line's
+    // words, and a screen asked for this widget's text answers with them all.
+    string ITextTarget.Text { get => _TextInput; set => SetText(value, true); }
     public IReadOnlyList<RenderInstance> RenderedParts => _RenderInstance;
     public bool HasReady => _HasReady;
 

@@ -2,11 +2,13 @@ using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.GameShell;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.UI.Framework;
 
@@ -60,6 +62,15 @@ sealed class PlayingGame : IDisposable
             ?? throw new InvalidOperationException("no theft call came");
         Frames(frames);
         return call;
+    }
+
+    /// <summary>Taps the caller's bubble of <paramref name="call"/> in the city and plays on until its dispatch pop
+    /// stands open.</summary>
+    public Pop_CaseDispatchPF OpenDispatch(CaseIns call)
+    {
+        Game.Tap(WindowMgr.Instance.FindActive<Window_City>()!.m_Group_Case!.GetBub_CaseCaller(call)!.btn!.Node);
+        Frames(60);
+        return PopMgr.Instance.FindActive<Pop_CaseDispatchPF>() ?? throw new InvalidOperationException("no dispatch pop opened");
     }
 
     /// <summary>Makes a screen class known under its name, as the resource map would.</summary>

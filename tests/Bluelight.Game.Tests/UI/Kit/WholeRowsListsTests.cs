@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 
@@ -64,6 +65,36 @@ public sealed class WholeRowsListsTests : IDisposable
     {
         var scroll = Open("station");
         Assert.True(ShownRows(scroll).Count >= 3, $"only {string.Join(", ", ShownRows(scroll))} show");
+    }
+
+    // The list's end is a resting place like any other: it shows as many whole cards as its start, not one fewer
+    // over an empty band (a stricter measure of the last card than the mask's had ended the list a card too late).
+    [Fact]
+    public void At_its_end_the_station_list_shows_as_many_cards_as_at_its_start()
+    {
+        var scroll = Open("station");
+        var atStart = ShownRows(scroll).Count;
+        scroll.ScrollTo(new Vector2(0, scroll.MaxScroll.Y));
+        _game.Frames(60);
+        Assert.Equal(atStart, ShownRows(scroll).Count);
+    }
+
+    // Chosen from the tabs, the station shows three cards wholly, each clear of the tab bar and of the chosen tab's
+    // raised back: the list is sized to whole cards rather than to the page, which left the third one's foot under the tabs.
+    [Fact]
+    public void The_station_cards_stand_whole_above_the_raised_tab()
+    {
+        var main = WindowMgr.Instance.FindActive<Window_Main>()!;
+        main.OnUIBtn_PoliceStationClick();
+        _game.Frames(30);
+        var scroll = WindowMgr.Instance.FindActive<Window_PoliceStation>()!.m_Group_PF!.m_TV_PFList!.ScrollView!;
+        var back = main.Node.Find("Tabs/Row/Tab_PoliceStation/Down/On")!;
+        Assert.True(back.ActiveInHierarchy);
+        var raisedTop = Canvas.FindFor(back)!.ScreenRectOf(back.GetComponent<RectTransform>()!).Y;
+        var shown = Rows(scroll).Where(r => r.rect.Intersect(r.shown).H > 0.5f).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, r => Assert.True(r.rect.YMax <= raisedTop + 0.5f && r.rect.Intersect(r.shown).H >= r.rect.H - 0.5f,
+            $"{r.node.Name} spans {r.rect.Y:0}..{r.rect.YMax:0}, {r.rect.Intersect(r.shown).H:0} px shown; the raised tab starts at {raisedTop:0}"));
     }
 
     // Measuring the rows runs on every frame a list is shown, so it makes no garbage.

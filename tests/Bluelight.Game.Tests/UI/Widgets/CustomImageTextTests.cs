@@ -38,6 +38,21 @@ public sealed class CustomImageTextTests : IDisposable
         Assert.Equal(expected, Lines(t));
     }
 
+    // The tools read a screen's words through its text query: a message with icons that wraps is laid out a piece
+    // and a line at a time, and only the widget holds it whole, for itself and for the box it stands in.
+    [Fact]
+    public void The_screen_reads_a_wrapped_message_with_icons_whole()
+    {
+        var t = Make(wrap: true, width: 160);
+        const string message = "Not enough Cash <Sprite=cash/> 525 missing, come back later";
+        t.SetText(message, true);
+        _ui.Frames(1);
+        Assert.True(Lines(t).Count >= 2, "the message did not wrap");
+        var query = new UIScreenQuery(_ui.World);
+        Assert.Equal(message, query.TextOf(t.Node));
+        Assert.Equal(message, query.TextOf(t.Node.Parent!));
+    }
+
     [Fact]
     public void A_sprite_name_keeps_the_space_before_the_closing_slash()
     {

@@ -6,23 +6,12 @@ using Bluelight.Game.Data;
 namespace Bluelight.Game.UI.Widgets.Language;
 
 /// <summary>Shows the localized text of its ID on the texts of its node, again whenever the language changes.</summary>
-public sealed class LanguageTextComponent : Component, ILanguageComponent
+public sealed class LanguageTextComponent : LanguageComponent
 {
-    string _LanguageID = "";
     string? _ShownLanguage;
     public Label? _Text;
     public CustomImageText? _CustomText;
     public WorldLabel? _TextMesh;
-
-    public string LanguageID
-    {
-        get => _LanguageID;
-        set
-        {
-            _LanguageID = value ?? "";
-            UpdateLanguage();
-        }
-    }
 
     protected override void OnAttached()
     {
@@ -32,18 +21,8 @@ public sealed class LanguageTextComponent : Component, ILanguageComponent
         _TextMesh ??= Node.GetComponent<WorldLabel>();
     }
 
-    protected override void OnEnable()
+    protected override void Show(string text)
     {
-        MEventCentre.AddListener(this, MEventType.OnLanguageChanged_NoArgs, UpdateLanguage);
-        UpdateLanguage();
-    }
-
-    protected override void OnDisable() => MEventCentre.RemoveListener(this);
-
-    public void UpdateLanguage()
-    {
-        if (string.IsNullOrEmpty(_LanguageID)) return;
-        var text = LanguageMgr.Instance.GetText(_LanguageID);
         if (text == _ShownLanguage) return;
         _ShownLanguage = text;
         if (_Text.IsAlive()) _Text.Text = text;

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Tests.UI.Framework;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+/// <summary>The hand that points at a patrol car in the city puts its fingertip where the car is drawn: a tip on
+/// the street beside the car reads as pointing at the street.</summary>
+public sealed class HandOnCarTests : IDisposable
+{
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(EGuideHandTipsDir.UL, 20)]
+    [InlineData(EGuideHandTipsDir.UR, 20)]
+    [InlineData(EGuideHandTipsDir.DL, 20)]
+    [InlineData(EGuideHandTipsDir.DR, 20)]
+    [InlineData(EGuideHandTipsDir.UL, 45)]
+    [InlineData(EGuideHandTipsDir.DR, 45)]
+    public void The_fingertip_beside_the_car_body_lies_on_the_drawn_car(EGuideHandTipsDir corner, float distance)
+    {
+        _game.Frames(60);
+        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!.Node;
+        var camera = CaseMap.CityCam()!.targetCam!;
+        // The city camera, at its own slant, drawn back from the car to the distance of a lesson's close view or a
+        // look over the streets.
+        camera.Node.Position = car.Position - camera.Node.Forward * distance;
+        var middle = camera.WorldToScreenPoint(car.Position + new Vector3(0, 0.4f, 0));
+
+        var tip = GuideHandTips.BesideBody(car, camera, new Vector2(middle.X, middle.Y), corner);
+
+        // What the camera shows at the tip: the ray through it to the street the car stands on passes the car's own
+        // meshes on the way.
+        var ray = camera.ScreenPointToRay(tip);
+        var street = ray.Origin + ray.Direction * ((car.Position.Y - ray.Origin.Y) / ray.Direction.Y);
+        var onCar = RenderSystem.Of(car.World!).Hides(camera, street, counts: r => r.Node.IsDescendantOf(car));
+        Assert.True(onCar, $"the tip at ({tip.X:0}, {tip.Y:0}) is beside the car drawn about ({middle.X:0}, {middle.Y:0})");
+    }
+}

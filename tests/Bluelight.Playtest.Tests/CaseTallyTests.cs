@@ -1,0 +1,31 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Playtest.Campaign;
+
+namespace Bluelight.Playtest.Tests;
+
+public sealed class CaseTallyTests
+{
+    static void Ends(ECaseResult result) =>
+        MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args, new OnGeneralArgs(new CaseUserDataArgs { CaseResult = result }));
+
+    [Fact]
+    public void Calls_solved_after_the_game_restarts_are_still_counted()
+    {
+        var tally = new CaseTally();
+        tally.Listen();
+        Ends(ECaseResult.Win);
+        tally.Listen();
+        Assert.Equal(1, tally.Won);
+
+        // What the game's restart does to the event bus.
+        MEventCentre.RemoveAll();
+        tally.Listen();
+        Ends(ECaseResult.Win);
+        tally.Listen();
+        Ends(ECaseResult.Win);
+        Assert.Equal(3, tally.Won);
+    }
+}
