@@ -19,8 +19,8 @@ public sealed partial class GuideManager
     readonly List<Node> _frameWith = new();
     readonly PlacedHand _handPlaced = new();
 
-    /// <summary>The bubbles (or other UI over the scene) that belong to the object a lesson keeps in view, framed
-    /// with it; replaced at each call, emptied by none.</summary>
+    /// <summary>The bubbles (or other UI over the scene) and scene objects that belong to the object a lesson keeps in
+    /// view, framed with it; replaced at each call, emptied by none.</summary>
     public void FrameWith(params Node?[] nodes)
     {
         _frameWith.Clear();
@@ -58,7 +58,7 @@ public sealed partial class GuideManager
         var anchor = display.ScreenToCanvas(new Vector2(anchorAt.X, anchorAt.Y));
         var frame = SceneRect(target, sceneCam, display) ?? RectF.FromMinMax(anchor, anchor);
         foreach (var n in _frameWith)
-            if (n.IsAlive() && n.ActiveInHierarchy && CanvasRect(n, screen, display) is { } r) frame = Union(frame, r);
+            if (n.IsAlive() && n.ActiveInHierarchy && FramedRect(n, sceneCam, screen, display) is { } r) frame = Union(frame, r);
         if (placedHand is { } followed && GoesWith(followed, target))
         {
             if (followed.GetComponent<RectTransform>() is not null && CanvasRect(followed, screen, display) is { } f) frame = Union(frame, f);
@@ -200,6 +200,11 @@ public sealed partial class GuideManager
             if (part.ActiveInHierarchy && CanvasRect(part, screen, display) is { } r) drawn = drawn is { } d ? Union(d, r) : r;
         return drawn;
     }
+
+    /// <summary>Where a thing framed with the kept object is drawn: a bubble where the UI lays it out, a scene object
+    /// (the patrol car parked by a crime site) where the city's camera shows it.</summary>
+    static RectF? FramedRect(Node node, Camera sceneCam, IScreenQuery screen, HostDisplay display) =>
+        node.GetComponent<RectTransform>() is not null ? CanvasRect(node, screen, display) : SceneRect(node, sceneCam, display);
 
     /// <summary>What a scene object's renderers cover on the screen, in canvas units.</summary>
     static RectF? SceneRect(Node node, Camera camera, HostDisplay display)

@@ -305,20 +305,25 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
-    public void The_mission_before_the_way_up_leads_to_the_station_for_several_minutes()
+    public void The_missions_before_the_way_up_lead_to_the_station_for_several_minutes()
     {
         // The first criminal's cases, inquiry and arrest take about ten minutes with nothing else on the strip, and the
-        // money of those minutes piled up unspent: the mission before the way up asks for gear levels that cost about
-        // five minutes of the first patrol's income, so the strip leads to the station while they are earned.
+        // money of those minutes piled up unspent: the gear missions just before the way up ask for levels that cost
+        // about five minutes of the first patrol's income, so the strip leads to the station while they are earned.
         var offered = GameDataMgr.NMCfgs!.GetListCopy()
             .OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).ToList();
-        var before = offered[offered.FindIndex(r => r.ActionType == "PlayerToLv" && r.Value[0] == "2") - 1];
-        Assert.Equal("PFEquipToLv", before.ActionType);
-        var force = GameDataMgr.PFCfgs!.GetConfig(before.Value[1])!;
-        var levels = force.FindEquipCfg(before.Value[2])!.PFEquipLvCfg.Where(l => l.Lv >= 2 && l.Lv <= int.Parse(before.Value[0])).ToList();
-        Assert.True(force.UnlockPlayerLv <= 1 && levels.All(l => l.UnlockPlayerLv <= 1), before.ID);
-        var price = levels.Aggregate(BigNumber.zero, (sum, l) => sum + new BigNumber(l.Price));
-        Assert.True(price >= new BigNumber(1500), $"{before.ID} asks for {price.ToString(4)} of gear");
+        var wayUp = offered.FindIndex(r => r.ActionType == "PlayerToLv" && r.Value[0] == "2");
+        var gear = offered.Take(wayUp).Reverse().TakeWhile(r => r.ActionType == "PFEquipToLv").ToList();
+        Assert.NotEmpty(gear);
+        var price = BigNumber.zero;
+        foreach (var mission in gear)
+        {
+            var force = GameDataMgr.PFCfgs!.GetConfig(mission.Value[1])!;
+            var levels = force.FindEquipCfg(mission.Value[2])!.PFEquipLvCfg.Where(l => l.Lv >= 2 && l.Lv <= int.Parse(mission.Value[0])).ToList();
+            Assert.True(force.UnlockPlayerLv <= 1 && levels.All(l => l.UnlockPlayerLv <= 1), mission.ID);
+            price = levels.Aggregate(price, (sum, l) => sum + new BigNumber(l.Price));
+        }
+        Assert.True(price >= new BigNumber(1500), $"{string.Join(", ", gear.Select(r => r.ID))} ask for {price.ToString(4)} of gear");
     }
 
     [Fact]

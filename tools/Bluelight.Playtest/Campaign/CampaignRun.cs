@@ -283,9 +283,14 @@ sealed class CampaignRun
     public bool Trace { get; init; }
 
     string TraceLine() =>
-        $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} " +
+        $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} money {TracedMoney()} " +
         $"guide [{GuideState()}] pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} " +
         $"cars {Cars()} wanted {WantedState()} calls {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}";
+
+    // The money is read only once the game is in: a goods handle taken before the bag's record loads would be cached
+    // empty, and the game itself would then see no money.
+    static string TracedMoney() =>
+        GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame ? CampaignBot.Money().ToString(4) : "-";
 
     static string Cars() => string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllCaseDealIns(Bluelight.Game.Data.ECaseStatus.WaitArriveCrime)
         .Select(c => Bluelight.Game.Cases.CaseMap.Car(c.m_Data.PFID) is { } car ? $"{c.m_Data.PFID}:{car.isInTask}:{car.machine?.curState?.GetType().Name}" : "nocar"));

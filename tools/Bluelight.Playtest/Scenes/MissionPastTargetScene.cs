@@ -23,7 +23,7 @@ sealed class MissionPastTargetScene : SeededGame
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "3000") } });
         Write(new PFUserData { PFDatas = { new PFUserDataArgs { ID = "PF_01", CaptainID = "", PFEquipDatas = { new() { ID = "Car", Lv = 1 } } } } });
         var missions = new NMUserData();
-        foreach (var id in new[] { "NM_001", "NM_002", "NM_003", "NM_007", "NM_015" })
+        foreach (var id in new[] { "NM_001", "NM_002", "NM_003", "NM_007", "NM_019", "NM_015" })
             missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = id, ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
         missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_004", ProgressValue = "12" });
         Write(missions);

@@ -39,7 +39,7 @@ sealed class SecurityScene(bool lesson = false) : SeededGame
         });
         Write(new CaseUserData { CaseNowNoneDataL = { new() { CaseTypeID = "Theft", Num = 2 } } });
         var missions = new NMUserData();
-        foreach (var id in new[] { "NM_001", "NM_002", "NM_003", "NM_007", "NM_015" })
+        foreach (var id in new[] { "NM_001", "NM_002", "NM_003", "NM_007", "NM_019", "NM_015" })
             missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = id, ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true });
         missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_004", ProgressValue = "9" });
         Write(missions);

@@ -145,7 +145,9 @@ public sealed class Guide01 : TutorialGroupScript
         var site = ins.crimeSite;
         // From here the lesson points at the crime site: it is brought into view before the hand comes.
         cam.keepInView = site?.Node;
-        GuideManager.Instance?.FrameWith(deal?.Node);
+        // The patrol car parked by the site belongs to the scene the player is asked to tap: the tip box and the
+        // speaker keep off it as they do off the site and its bubble.
+        GuideManager.Instance?.FrameWith(deal?.Node, car.IsAlive() ? car.Node : null);
         cam.FrameNow();
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, site?.Node, true, true);
         // "They're on the scene" speaks of the patrol too: its car, parked by the site, is lifted bright with it.
