@@ -44,13 +44,37 @@ public sealed partial class GuideHandTips
     }
 
     // A lesson's offset moves the tip towards the side of the button it wants pointed at; however large it is
-    // written, the tip stays on the button, so the tap it shows lands there.
+    // written, the tip stays on what the button draws, so the tap it shows lands there: the Missions button's box is
+    // wider than its card and holds its label below, and an offset written for an older layout took the tip to the
+    // box's empty rim beside the card, between two buttons. Such an offset is left out.
     static Vector3 Moved(Node target, Vector3 tip, Vector3 offset)
     {
         if (target.GetComponent<RectTransform>() is not { } rt) return tip + offset;
         var local = target.InverseTransformPoint(tip + offset);
         var r = rt.Rect;
-        return target.TransformPoint(new Vector3(Math.Clamp(local.X, r.X, r.XMax), Math.Clamp(local.Y, r.Y, r.YMax), local.Z));
+        var moved = target.TransformPoint(new Vector3(Math.Clamp(local.X, r.X, r.XMax), Math.Clamp(local.Y, r.Y, r.YMax), local.Z));
+        return TipOnFace(target, moved) ? moved : tip;
+    }
+
+    /// <summary>Whether a fingertip at <paramref name="tip"/> (world) lies on a drawn pixel of the target's face: its
+    /// pictures, or those of the box a clear catcher is laid over. A round button's box has see-through corners, and a
+    /// tip there stands off the button. A target that draws no picture counts whole.</summary>
+    internal static bool TipOnFace(Node target, Vector3 tip)
+    {
+        var face = GuideManager.FaceOf(target) ?? target;
+        var any = false;
+        foreach (var image in face.GetComponentsInChildren<Image>(includeInactive: false))
+        {
+            if (!image.Enabled || image.Sprite is not { } sprite || image.Color.A <= 0.1f) continue;
+            if (image.Type == ImageType.Filled && image.FillAmount <= 0) continue;
+            any = true;
+            var local = image.Node.InverseTransformPoint(tip);
+            var d = image.DrawnRect;
+            if (d.W <= 0 || d.H <= 0 || !d.Contains(new Vector2(local.X, local.Y))) continue;
+            if (image.Type is ImageType.Sliced or ImageType.Tiled) return true;
+            if (sprite.DrawnAt(new Vector2((local.X - d.X) / d.W, (local.Y - d.Y) / d.H))) return true;
+        }
+        return !any;
     }
 
     List<HandAim> Ways(Node target, EGuideHandTipsDir corner, bool inSideColumn)
