@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Guide;
 
 namespace Bluelight.Game.Guide;
@@ -57,24 +58,38 @@ public sealed partial class GuideHandTips
     }
 
     /// <summary>Whether a fingertip at <paramref name="tip"/> (world) lies on a drawn pixel of the target's face: its
-    /// pictures, or those of the box a clear catcher is laid over. A round button's box has see-through corners, and a
-    /// tip there stands off the button. A target that draws no picture counts whole.</summary>
+    /// pictures, or those of the box a clear catcher is laid over, or the panel or bar it stands on (a tab's plain
+    /// top is the tab bar). A round button's box has see-through corners over the city, and a tip there stands off the
+    /// button. A target that draws no picture counts whole.</summary>
     internal static bool TipOnFace(Node target, Vector3 tip)
     {
         var face = GuideManager.FaceOf(target) ?? target;
         var any = false;
         foreach (var image in face.GetComponentsInChildren<Image>(includeInactive: false))
+            if (Shows(image))
+            {
+                any = true;
+                if (DrawsAt(image, tip)) return true;
+            }
+        if (!any) return true;
+        for (var under = face.Parent; under is not null; under = under.Parent)
         {
-            if (!image.Enabled || image.Sprite is not { } sprite || image.Color.A <= 0.1f) continue;
-            if (image.Type == ImageType.Filled && image.FillAmount <= 0) continue;
-            any = true;
-            var local = image.Node.InverseTransformPoint(tip);
-            var d = image.DrawnRect;
-            if (d.W <= 0 || d.H <= 0 || !d.Contains(new Vector2(local.X, local.Y))) continue;
-            if (image.Type is ImageType.Sliced or ImageType.Tiled) return true;
-            if (sprite.DrawnAt(new Vector2((local.X - d.X) / d.W, (local.Y - d.Y) / d.H))) return true;
+            if (under.GetComponent<Image>() is { } backdrop && Shows(backdrop) && DrawsAt(backdrop, tip)) return true;
+            if (under.GetComponent<UGUIBase>() is not null) break;
         }
-        return !any;
+        return false;
+    }
+
+    static bool Shows(Image image) =>
+        image.Enabled && image.Sprite is not null && image.Color.A > 0.1f && (image.Type != ImageType.Filled || image.FillAmount > 0);
+
+    static bool DrawsAt(Image image, Vector3 tip)
+    {
+        var local = image.Node.InverseTransformPoint(tip);
+        var d = image.DrawnRect;
+        if (d.W <= 0 || d.H <= 0 || !d.Contains(new Vector2(local.X, local.Y))) return false;
+        return image.Type is ImageType.Sliced or ImageType.Tiled ||
+            image.Sprite!.DrawnAt(new Vector2((local.X - d.X) / d.W, (local.Y - d.Y) / d.H));
     }
 
     List<HandAim> Ways(Node target, EGuideHandTipsDir corner, bool inSideColumn)

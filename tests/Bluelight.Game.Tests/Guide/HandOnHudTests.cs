@@ -57,6 +57,15 @@ public sealed class HandOnHudTests : IDisposable
         Assert.False(GuideHandTips.TipOnFace(catcher, At(0.1f, 0.9f)), "the box's see-through corner");
     }
 
+    // A tab's plain top is the tab bar it stands on: the hand may point there, clear of the tab's icon and name.
+    [Fact]
+    public void A_tabs_plain_top_is_its_face()
+    {
+        var tab = WindowMgr.Instance.FindActive<Window_Main>()!.Node.Find("Tabs/Row/Tab_PoliceStation")!;
+        var r = tab.GetComponent<RectTransform>()!.Rect;
+        Assert.True(GuideHandTips.TipOnFace(tab, tab.TransformPoint(new Vector3(r.X + r.W * 0.1f, r.YMax - 8, 0))));
+    }
+
     Vector2 TipOnScreen(Node target)
     {
         var camera = Canvas.FindFor(target)!.RootCanvas.Camera!;
