@@ -234,6 +234,20 @@ sealed partial class ScriptRunner
         return target == node || target.IsDescendantOf(node) ? null : $"the hand follows '{PathOf(target)}', not '{path}'";
     }
 
+    /// <summary><c>expect mask dark</c>: the lesson's mask dims the screen; <c>expect mask clear</c>: it dims nothing
+    /// (gone, or drawn clear while it still keeps taps off the screen).</summary>
+    string? ExpectMask(string state)
+    {
+        var mask = Bluelight.Game.Guide.GuideManager._Mask as Bluelight.Game.Guide.GuideMask;
+        var alpha = mask is { Node.ActiveInHierarchy: true } ? mask._Canvas?.Alpha ?? 1 : 0;
+        return state switch
+        {
+            "dark" => alpha >= 0.99f ? null : $"the lesson's mask is not over the screen (its alpha is {alpha:0.##})",
+            "clear" => alpha <= 0.01f ? null : $"the lesson's mask dims the screen (its alpha is {alpha:0.##})",
+            _ => $"expect mask takes 'dark' or 'clear', not '{state}'",
+        };
+    }
+
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
     static string PathOf(Node n) => n.Parent is null ? n.Name : n.Parent.Parent is null ? n.Name : $"{PathOf(n.Parent)}/{n.Name}";
 
@@ -359,6 +373,8 @@ sealed partial class ScriptRunner
                 return ExpectMail(what);
             case "hand":
                 return ExpectHand(what);
+            case "mask":
+                return ExpectMask(what);
             case "squad":
                 // The officers the player holds, each with its level, in the order of their IDs: "ID:LV,ID:LV".
                 var held = Bluelight.Game.Data.GameDataMgr._PoliceUserData?.AllPoliceDataL.Where(p => p.Lv > 0).OrderBy(p => p.ID, StringComparer.Ordinal)
@@ -381,7 +397,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'mask', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

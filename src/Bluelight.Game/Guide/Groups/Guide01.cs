@@ -126,6 +126,9 @@ public sealed class Guide01 : TutorialGroupScript
         var offset = car.Node.Position - cam.targetCamTran.Position;
         // The car is lifted above the lesson's mask for the drive: the houses it passes behind would hide it otherwise.
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);
+        // Nothing is to be read or tapped while it drives: the mask goes clear, still keeping taps off the city, so
+        // the player watches the town rather than seconds of a dark screen with no tip.
+        GuideManager._Mask?.ToggleMaskColor(true);
         yield return null;
         while (car.IsAlive() && InMoveToCrime(car))
         {
@@ -137,6 +140,7 @@ public sealed class Guide01 : TutorialGroupScript
             yield return null;
         }
         GuideManager.Instance?.SetHighLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
+        GuideManager._Mask?.ToggleMaskColor(false);
         if (!cam.IsAlive()) yield break;
 
         ins.curStatusCtrl?.Pause();
