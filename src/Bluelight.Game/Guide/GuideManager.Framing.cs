@@ -75,7 +75,9 @@ public sealed partial class GuideManager
             var nudge = NudgeOffNames(tips, chosen, [frame], screen, display);
             var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
-            open = OpenOfTip(open, chosen, panel.Size.Y, nudge);
+            // The camera frames below the farthest step the box has taken this step, not the one it takes now: a step
+            // back off a name the camera's own move brought under it then leaves the camera, and the name, where they are.
+            open = OpenOfTip(open, chosen, panel.Size.Y, _labelNudge.Room);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
         cam.keepRoom = Within(AnchorRoom(anchor, frame, open), city.ClearView);
