@@ -62,7 +62,10 @@ public sealed partial class GuideManager
         if (placedHand is { } followed && GoesWith(followed, target))
         {
             if (followed.GetComponent<RectTransform>() is not null && CanvasRect(followed, screen, display) is { } f) frame = Union(frame, f);
-            if (HandRect(HandTips!, screen, display) is { } h) frame = Union(frame, h);
+            // The hand by its whole tap, not as this frame of it draws: framed by its moving picture and spreading
+            // ring, the frame changed every frame, the camera never finished its glide and the town drifted under it.
+            if (HandTips!.ReachOnScreen() is { } reach)
+                frame = Union(frame, Union(ToCanvas(reach.Picture, display), ToCanvas(reach.Ring, display)));
         }
 
         var city = CityOpenPart.Find();
