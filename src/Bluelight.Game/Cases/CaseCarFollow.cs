@@ -10,6 +10,8 @@ namespace Bluelight.Game.Cases;
 /// sees the trip. It lets the camera finish any flight first, and ends when the car arrives, when the case leaves
 /// its drive for any reason, or as soon as the player touches the screen. The camera still keeps to the town: it gives
 /// way past the move area only as far as the car needs. The car's badge keeps it seen through the houses it passes.
+/// A car that sets out out of sight (from a station far from where the player looks) is glided to in a short, eased
+/// move rather than fetched into view in one frame.
 /// </summary>
 public sealed class CaseCarFollow : Component
 {
@@ -20,7 +22,14 @@ public sealed class CaseCarFollow : Component
     /// only its middle, stays clear of the buttons beside it.</summary>
     static readonly Vector2 CarRoom = new(0.07f, 0.04f);
 
+    /// <summary>Seconds the camera takes to reach a car that is out of sight when the follow begins.</summary>
+    public const float GlideInDur = 0.4f;
+
     CaseIns? m_Case;
+    // Where the camera stood when the glide onto a car out of sight began, and how far (seconds) it has gone;
+    // null once the glide is over, or when the car was in sight from the start.
+    (Vector3 From, float Time)? m_GlideIn;
+    bool m_Begun;
 
     public CaseIns? following => m_Case;
 
@@ -29,7 +38,7 @@ public sealed class CaseCarFollow : Component
     {
         if (CaseMap.CityCam() is not { } cam || !cam.IsAlive()) return null;
         var follow = cam.Node.GetComponent<CaseCarFollow>() ?? cam.Node.AddComponent(new CaseCarFollow());
-        follow.m_Case = ins;
+        (follow.m_Case, follow.m_GlideIn, follow.m_Begun) = (ins, null, false);
         return follow;
     }
 
@@ -49,7 +58,38 @@ public sealed class CaseCarFollow : Component
         if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { Stop(); return; }
         if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
         if (cam.isInFocus || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
-        Chase(cam, car.Node.Position, World!.Time.DeltaTime);
+        var dt = World!.Time.DeltaTime;
+        if (!m_Begun)
+        {
+            // Judged once the camera's own flight (back from the crime) is over, from where it then stands.
+            m_Begun = true;
+            if (!InSight(cam, car.Node.Position)) m_GlideIn = (cam.Node.Position, 0f);
+        }
+        if (m_GlideIn is { } glide) m_GlideIn = GlideIn(cam, car.Node.Position, glide, dt);
+        else Chase(cam, car.Node.Position, dt);
+    }
+
+    /// <summary>One frame of the glide onto a car that set out out of sight: the camera goes the eased share of the
+    /// way from where the glide began to where the follow would hold it now (the car moves on meanwhile), so no one
+    /// frame makes a leap; at the end the follow goes on as it always does. Null once the glide is over.</summary>
+    public static (Vector3 From, float Time)? GlideIn(CameraCtrl cam, Vector3 car, (Vector3 From, float Time) glide, float dt)
+    {
+        var time = glide.Time + Math.Max(0f, dt);
+        Chase(cam, car, dt);
+        if (time >= GlideInDur) return null;
+        var t = time / GlideInDur;
+        cam.Node.Position = Vector3.Lerp(glide.From, cam.Node.Position, t * t * (3 - 2 * t));
+        return (glide.From, time);
+    }
+
+    /// <summary>Whether the car's point stands where the follow keeps it, with the room kept about it.</summary>
+    static bool InSight(CameraCtrl cam, Vector3 car) => cam.IsInRegion(car, HeldRegion(cam));
+
+    static (Vector2 Min, Vector2 Max) HeldRegion(CameraCtrl cam)
+    {
+        var (min, max) = cam.ClearView;
+        var room = Vector2.Min(CarRoom, (max - min) / 2);
+        return (min + room, max - room);
     }
 
     /// <summary>One frame's step of the camera toward a car at <paramref name="car"/>. It runs after the camera's own
@@ -61,8 +101,6 @@ public sealed class CaseCarFollow : Component
         gap.Y = 0;
         cam.Node.Position += gap * (1 - MathF.Exp(-CatchUpRate * dt));
         cam.FrameNow();
-        var (min, max) = cam.ClearView;
-        var room = Vector2.Min(CarRoom, (max - min) / 2);
-        cam.BringIntoView(car, (min + room, max - room));
+        cam.BringIntoView(car, HeldRegion(cam));
     }
 }

@@ -102,6 +102,12 @@ public sealed partial class GuideHandTips
     public HandCover? CoverOnScreen(HandAim aim) =>
         PictureOnScreen(aim) is { } picture && RingOnScreen(aim) is { } ring ? new HandCover(picture, ring) : null;
 
+    /// <summary>All the hand covers as it stands now, over the whole of its tap (the picture drawn back and pressed
+    /// in, the ring spread): the same in every frame of the animation, so what is framed with the hand holds still
+    /// while it taps. Null while the hand is hidden or has no camera or picture.</summary>
+    public HandCover? ReachOnScreen() =>
+        (_ClickHandTip ?? Node) is { ActiveInHierarchy: true } hand ? CoverOnScreen(new HandAim(EGuideHandTipsDir.None, hand.Position)) : null;
+
     /// <summary>The ring about the fingertip as large as it is still plainly seen (it fades as it spreads); an empty
     /// rectangle at the tip for a hand without a ring.</summary>
     RectF? RingOnScreen(HandAim aim)

@@ -128,6 +128,7 @@ public sealed partial class GuideHandTips : GameBase
         _running = null;
         followTarget = null;
         _pointedCorner = null;
+        _tipOnBody = null;
         m_handTipInfo = null;
         if (HandTipAnimator is not { } animator) return;
         foreach (var flag in s_flags)
@@ -410,7 +411,7 @@ public sealed partial class GuideHandTips : GameBase
         // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.
         if (SceneCamera() is not { } scene || UICamera is not { } camera) return;
         var screen = scene.WorldToScreenPoint(target.Position + offset);
-        var tip = BesideBody(target, scene, new Vector2(screen.X, screen.Y), CornerFor(HandPosition));
+        var tip = TipOnBody(target, scene, new Vector2(screen.X, screen.Y), CornerFor(HandPosition));
         PlaceAt(camera.ScreenToWorldPoint(new Vector3(tip.X, tip.Y, 10)));
     }
 

@@ -62,7 +62,10 @@ public sealed partial class GuideManager
         if (placedHand is { } followed && GoesWith(followed, target))
         {
             if (followed.GetComponent<RectTransform>() is not null && CanvasRect(followed, screen, display) is { } f) frame = Union(frame, f);
-            if (HandRect(HandTips!, screen, display) is { } h) frame = Union(frame, h);
+            // The hand by its whole tap, not as this frame of it draws: framed by its moving picture and spreading
+            // ring, the frame changed every frame, the camera never finished its glide and the town drifted under it.
+            if (HandTips!.ReachOnScreen() is { } reach)
+                frame = Union(frame, Union(ToCanvas(reach.Picture, display), ToCanvas(reach.Ring, display)));
         }
 
         var city = CityOpenPart.Find();
@@ -75,7 +78,9 @@ public sealed partial class GuideManager
             var nudge = NudgeOffNames(tips, chosen, [frame], screen, display);
             var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
-            open = OpenOfTip(open, chosen, panel.Size.Y, nudge);
+            // The camera frames below the farthest step the box has taken this step, not the one it takes now: a step
+            // back off a name the camera's own move brought under it then leaves the camera, and the name, where they are.
+            open = OpenOfTip(open, chosen, panel.Size.Y, _labelNudge.Room);
         }
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
         cam.keepRoom = Within(AnchorRoom(anchor, frame, open), city.ClearView);

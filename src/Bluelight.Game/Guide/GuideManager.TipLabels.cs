@@ -10,34 +10,27 @@ namespace Bluelight.Game.Guide;
 // put it just under the tip box across the top of the city. When the box takes its place for a step it moves away
 // from its end of the screen, within its half, the way that leaves every such name in sight and hides nothing the
 // lesson frames, and of those the one that hides least of the words of the city's side buttons, then the least; it
-// keeps that place while the step shows, unless the camera brings a name under it.
+// keeps that place while the step shows, unless the camera brings a name under it (see NameStep).
 public sealed partial class GuideManager
 {
     /// <summary>The space kept between the tip box and a name over the city.</summary>
     const float LabelGap = 6;
 
-    // The move chosen for the box's words at its place, kept while the step shows.
-    (string text, int place, float nudge)? _labelNudge;
+    // The step chosen for the box's words at its place, kept while the step shows.
+    readonly NameStep _labelNudge = new();
 
     /// <summary>How far down (canvas units; up when negative) the box at <paramref name="place"/> stands off the city's
     /// names this step; 0 over a pop or without a name in the way.</summary>
     float NudgeOffNames(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
     {
-        if (place == 0 || TopPop() is not null) return _labelNudge is null ? 0 : ForgetNudge();
+        if (place == 0 || TopPop() is not null)
+        {
+            _labelNudge.Forget();
+            return 0;
+        }
         List<RectF> names = [.. CityNames(screen, display), .. TopBarCounters(screen, display)];
         var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        var text = tips._GuideText?.Text ?? "";
-        if (_labelNudge is { } kept && kept.text == text && kept.place == place && !names.Exists(Moved(box, kept.nudge).Overlaps))
-            return kept.nudge;
-        var nudge = NudgeOff(box, names, keepClear, CityControlWords(screen, display), HostDisplay.CanvasSize.Y);
-        _labelNudge = (text, place, nudge);
-        return nudge;
-    }
-
-    float ForgetNudge()
-    {
-        _labelNudge = null;
-        return 0;
+        return _labelNudge.Choose(tips._GuideText?.Text ?? "", place, box, names, keepClear, CityControlWords(screen, display), HostDisplay.CanvasSize.Y);
     }
 
     /// <summary>The move away from its end of the canvas that takes <paramref name="box"/> off every one of
@@ -63,7 +56,7 @@ public sealed partial class GuideManager
         return best.nudge;
     }
 
-    static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
+    internal static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
 
     /// <summary>How far in the box across the city draws its ends so that it covers none of the city's columns of
     /// buttons (Double, Sign-in, the offers): a box over them hides where the player taps next. None over a pop or a

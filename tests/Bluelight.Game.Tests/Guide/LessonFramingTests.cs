@@ -282,6 +282,27 @@ public sealed class LessonFramingTests
         Assert.Equal(expected, GuideManager.NudgeOff(box, [Box(70, nameTop, 200, 41)], frame, [Box(560, 120, 60, 20)], 1136), 2);
     }
 
+    // The camera frames what a lesson keeps below the box's step, so a step that changed with each of the camera's
+    // moves moved the camera again, and the headquarters' name with it: the box went from below the name to above it
+    // and back every few frames while the hint waited, and the town bounced. Within a step the room it leaves only
+    // grows: stepping back off the name the camera brought under it, the box leaves the camera where it stands.
+    [Fact]
+    public void A_step_back_off_a_name_leaves_the_camera_its_room()
+    {
+        var (box, step) = (Box(-20, 150, 680, 100), new NameStep());
+        RectF[] frame = [Box(60, 600, 300, 200)];
+        const string Hint = "Tippe auf den Streifenwagen.";
+        Assert.Equal(137, step.Choose(Hint, 1, box, [Box(70, 240, 200, 41)], frame, [], 1136), 2);   // down past the name
+        Assert.Equal(137, step.Choose(Hint, 1, box, [Box(70, 200, 200, 41)], frame, [], 1136), 2);   // clear of it still: kept
+        // The camera, leaving room below the box, took the name down under it: the box steps back up to its place, above the name...
+        Assert.Equal(0, step.Choose(Hint, 1, box, [Box(70, 300, 200, 41)], frame, [], 1136), 2);
+        // ...and the camera keeps the room it had, so it does not move the name back under the box.
+        Assert.Equal(137, step.Room, 2);
+        // A new line starts afresh.
+        Assert.Equal(0, step.Choose("Tippe auf Verbessern.", 1, box, [Box(70, 300, 200, 41)], frame, [], 1136), 2);
+        Assert.Equal(0, step.Room, 2);
+    }
+
     // The hand is moved onto a new target only at the end of the frame it shows in: framed in that frame, it still
     // stood by the tabs and the camera moved the town away for nothing. It counts from its second frame on a target,
     // and again from the second after it moves on or hides.

@@ -320,7 +320,7 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart")) return "only 'expect count TEXT N', 'expect label PATH TEXT' and 'expect apart A B' take a third value";
+        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "still")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B' and 'expect still PATH N' take a third value";
         switch (s.Args[0])
         {
             case "count":
@@ -369,6 +369,8 @@ sealed partial class ScriptRunner
                 return Pictured(what);
             case "apart":
                 return s.Args.Count < 3 ? "expect apart takes two paths (or 'hand')" : Apart(what, s.Args[2]);
+            case "still":
+                return s.Args.Count < 3 ? "expect still takes a path (or 'hand') and a number of frames" : Still(what, s.Args[2]);
             case "mail":
                 return ExpectMail(what);
             case "hand":
@@ -397,7 +399,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'mask', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'still', 'mask', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

@@ -34,6 +34,9 @@ public abstract class CarAgent : GameBase
     /// <summary>Tells the car's machine data the new speed.</summary>
     protected abstract void OnMoveSpeedChanged(float speed);
 
+    /// <summary>Whether the car is on its way somewhere this frame: free to move and with a point to reach.</summary>
+    public bool IsDriving => m_IsCanMove && m_IsHaveDestination;
+
     public void StopMove() => m_IsCanMove = false;
     public void StartMove() => m_IsCanMove = true;
     public void SetMoveSpeed(float speed) { m_MoveSpeed = speed; OnMoveSpeedChanged(speed); }

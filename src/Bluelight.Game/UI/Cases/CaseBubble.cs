@@ -41,7 +41,7 @@ public abstract partial class CaseBubble : GameBase
     {
         var target = FollowTarget();
         Settle();
-        GiveWayToArrivingCar(target);
+        GiveWayToCars(target);
     }
 
     /// <summary>Settles again, after the layer moved the bubble off another.</summary>
@@ -80,26 +80,40 @@ public abstract partial class CaseBubble : GameBase
     /// none for other bubbles.</summary>
     protected virtual CarAgent? ArrivingCar => null;
 
+    /// <summary>The patrol cars a pin of a place stands aside for while one of them, sent to a call, drives under it:
+    /// its own car, and in a scene that knows its patrols, every one of them. None for a car's badge.</summary>
+    protected virtual IEnumerable<CarAgent?> CarsOnCalls => [ArrivingCar];
+
     /// <summary>How near (world units, along the ground) a car comes to its place before it counts as pulling up.
     /// A car stops on the street beside its place, some five units off in the city.</summary>
     public const float PullingUpWithin = 6f;
 
-    /// <summary>Whether the pin stands aside for its car this frame: its pictures are hidden, and it pushes no
+    /// <summary>Whether the pin stands aside for a car this frame: its pictures are hidden, and it pushes no
     /// other pin away from an empty spot.</summary>
     internal bool GaveWay { get; private set; }
 
     // The pin shows the player where a car is going; once the car pulls up the car itself shows it, and the pin,
-    // standing on the place, would hide the car. So it hides while the car, near its place, lies under it on the
-    // screen, and comes back when the car drives off or does not lie under it.
-    void GiveWayToArrivingCar(Vector3? place)
+    // standing on the place, would hide the car. So it hides while its car, near its place, lies under it on the
+    // screen. A patrol driving to a call is what the player watches, wherever the camera shows it from: a pin it
+    // drives under, far from the pin's place as the ground goes but behind it on the screen, or a pin of another call
+    // on its street, hides while it lies over the car. A patrol that roams, or waits at its case, leaves the pins of
+    // the calls to be tapped. The pin comes back when the car drives off or does not lie under it.
+    void GiveWayToCars(Vector3? place)
     {
         var car = ArrivingCar;
-        var give = place is { } p && car.IsAlive() && GroundDistance(car.Node.Position, p) < PullingUpWithin && Covers(car);
+        var give = place is { } p && (car.IsAlive() && GroundDistance(car!.Node.Position, p) < PullingUpWithin && Covers(car) || ACarOnCallUnder());
         // Only a change is applied: the pictures of bubbles that wait for no car are theirs to show or hide.
         if (give == GaveWay) return;
         GaveWay = give;
         foreach (var child in Node.Children)
             if (child.ActiveSelf == give) child.SetActive(!give);
+    }
+
+    bool ACarOnCallUnder()
+    {
+        foreach (var car in CarsOnCalls)
+            if (car is PatrolCarAgent { isInTask: true, IsDriving: true } patrol && patrol.IsAlive() && Covers(patrol)) return true;
+        return false;
     }
 
     static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
