@@ -106,7 +106,42 @@ public sealed partial class GuideHandTips
         foreach (var c in corners)
             foreach (var down in AlongSide)
                 aims.Add(new HandAim(c, SideAimOf(target, c, down)));
+        if (inSideColumn && CardOf(target) is { } card)
+            foreach (var c in corners)
+                aims.Add(new HandAim(c, CardEdgeAimOf(card, c)));
         return aims;
+    }
+
+    /// <summary>How far inside its card's edge the tip stands when pointing at a side-column button from beside it.</summary>
+    internal const float CardEdgeInset = 2;
+
+    /// <summary>The tip just inside the edge of the card the picture comes from, at the card's middle height. A button
+    /// in the side column (Double) is a card with its name below, in a box wider than the card: a tip further in puts
+    /// the glove over the name, and one on the box's rim beside the card points at nothing.</summary>
+    internal static Vector3 CardEdgeAimOf(Image card, EGuideHandTipsDir corner)
+    {
+        var d = card.OpaqueRect;
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var x = pointsLeft ? d.X + CardEdgeInset : d.XMax - CardEdgeInset;
+        return card.Node.TransformPoint(new Vector3(x, d.Center.Y, 0));
+    }
+
+    // The picture that draws a button's card: its largest shown one, where that lies within the button's box and is
+    // narrower than it (a box that is all picture has no card of its own).
+    static Image? CardOf(Node target)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt) return null;
+        Image? card = null;
+        var area = 0f;
+        foreach (var image in (GuideManager.FaceOf(target) ?? target).GetComponentsInChildren<Image>(includeInactive: false))
+        {
+            if (!Shows(image)) continue;
+            var d = image.OpaqueRect;
+            if (d.W * d.H > area) (card, area) = (image, d.W * d.H);
+        }
+        if (card is null) return null;
+        var width = card.OpaqueRect.W * card.Node.LossyScale.X;
+        return width < rt.Rect.W * target.LossyScale.X * 0.9f ? card : null;
     }
 
     // Down the side the picture comes from, measured from the edge it leans away from: at the corner the picture
