@@ -43,6 +43,25 @@ public sealed class HandOnHudTests : IDisposable
         Assert.True(card.Contains(tip), $"{hint}: the fingertip at {tip} lies off the Missions card {card}");
     }
 
+    // The Double card's name lies below it, narrower than the card: a tip further in than its edge puts the glove over
+    // the name, and one on the box's rim beside the card points at nothing.
+    [Fact]
+    public void The_hand_on_Double_rests_on_its_card_clear_of_its_name()
+    {
+        var button = City.m_Group_CityResident!.m_UIBtn_Double!.Node;
+        GuideManager.ShowHandTipTrace(button, Vector3.Zero, 1000);
+        _game.Frames(30);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        Assert.True(screen.TryGetScreenRect(button.Find("Card")!, out var card));
+        var tip = TipOnScreen(button);
+        Assert.True(card.Contains(tip), $"the fingertip at {tip} lies off the Double card {card}");
+        var name = button.GetComponentsInChildren<Label>().First(l => l.Node.Name == "Txt_Window_City_1025");
+        Assert.True(screen.TryGetScreenRect(name.Node, out var box));
+        var words = name.WordsWithin(box) ?? throw new InvalidOperationException("the name Double shows no words");
+        var glove = GuideManager.Instance.HandTips!.PictureShownOnScreen()!.Value;
+        Assert.False(glove.Overlaps(words), $"the glove {glove} lies over the name Double {words}");
+    }
+
     [Fact]
     public void Only_the_round_siren_of_the_waiting_calls_button_is_its_face()
     {
