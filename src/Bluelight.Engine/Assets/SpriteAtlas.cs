@@ -51,6 +51,7 @@ public sealed class SpriteAtlas
         _items.Add(item);
         sprite.DetailSource = factor => Detail(item, factor);
         sprite.OpaqueSource = art.OpaqueArea;
+        sprite.DrawnSource = art.Drawn;
         return sprite;
     }
 

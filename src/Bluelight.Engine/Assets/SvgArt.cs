@@ -106,5 +106,16 @@ sealed class SvgArt : IDisposable
         return new RectF((float)x0 / w, 1f - (float)(y1 + 1) / h, (float)(x1 + 1 - x0) / w, (float)(y1 + 1 - y0) / h);
     }
 
+    /// <summary>Which pixels the art draws at its own size (alpha at least <see cref="SeenAlpha"/>).</summary>
+    public DrawnMask Drawn()
+    {
+        var (w, h) = (Math.Max(1, (int)MathF.Ceiling(Size.X)), Math.Max(1, (int)MathF.Ceiling(Size.Y)));
+        var pixels = new byte[w * h * 4];
+        Rasterise(w, h, pixels);
+        var drawn = new bool[w * h];
+        for (var i = 0; i < drawn.Length; i++) drawn[i] = pixels[i * 4 + 3] >= SeenAlpha;
+        return new DrawnMask(w, h, drawn);
+    }
+
     public void Dispose() => _svg.Dispose();
 }

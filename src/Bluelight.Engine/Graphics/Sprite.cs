@@ -48,6 +48,19 @@ public sealed class Sprite : EngineObject
     /// (0..1, y up, as <see cref="Pivot"/>). Worked out once, from the art itself; the whole sprite where that cannot be.</summary>
     public RectF OpaqueArea => _opaqueArea ??= OpaqueSource?.Invoke() ?? new RectF(0, 0, 1, 1);
 
+    /// <summary>Finds which of the art's pixels are drawn (atlas art only); see <see cref="DrawnAt"/>.</summary>
+    internal Func<DrawnMask>? DrawnSource { get; set; }
+    DrawnMask? _drawn;
+
+    /// <summary>Whether the art draws at a point of it (normalised as <see cref="OpaqueArea"/>: 0..1, y up); true
+    /// everywhere where that cannot be told, and outside the art false. The see-through corners about round art lie
+    /// inside its <see cref="OpaqueArea"/> but draw nothing.</summary>
+    public bool DrawnAt(Vector2 at)
+    {
+        if (at.X is < 0 or > 1 || at.Y is < 0 or > 1) return false;
+        return (_drawn ??= DrawnSource?.Invoke()) is not { } mask || mask.At(at);
+    }
+
     public float Width => Rect.W;
     public float Height => Rect.H;
     /// <summary>Size in layout units (pixels divided by the raster scale).</summary>
@@ -77,5 +90,17 @@ public readonly record struct RectF(float X, float Y, float W, float H)
     {
         var min = Vector2.Max(Min, o.Min); var max = Vector2.Min(Max, o.Max);
         return max.X <= min.X || max.Y <= min.Y ? new(min.X, min.Y, 0, 0) : FromMinMax(min, max);
+    }
+}
+
+/// <summary>Which pixels of a picture are drawn, at its own size, rows top first.</summary>
+public sealed class DrawnMask(int width, int height, bool[] drawn)
+{
+    /// <summary>At a normalised point (0..1, y up).</summary>
+    public bool At(Vector2 at)
+    {
+        var x = Math.Clamp((int)(at.X * width), 0, width - 1);
+        var y = Math.Clamp((int)((1 - at.Y) * height), 0, height - 1);
+        return drawn[y * width + x];
     }
 }

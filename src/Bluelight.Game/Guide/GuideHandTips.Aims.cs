@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Guide;
 
 namespace Bluelight.Game.Guide;
@@ -44,13 +45,51 @@ public sealed partial class GuideHandTips
     }
 
     // A lesson's offset moves the tip towards the side of the button it wants pointed at; however large it is
-    // written, the tip stays on the button, so the tap it shows lands there.
+    // written, the tip stays on what the button draws, so the tap it shows lands there: the Missions button's box is
+    // wider than its card and holds its label below, and an offset written for an older layout took the tip to the
+    // box's empty rim beside the card, between two buttons. Such an offset is left out.
     static Vector3 Moved(Node target, Vector3 tip, Vector3 offset)
     {
         if (target.GetComponent<RectTransform>() is not { } rt) return tip + offset;
         var local = target.InverseTransformPoint(tip + offset);
         var r = rt.Rect;
-        return target.TransformPoint(new Vector3(Math.Clamp(local.X, r.X, r.XMax), Math.Clamp(local.Y, r.Y, r.YMax), local.Z));
+        var moved = target.TransformPoint(new Vector3(Math.Clamp(local.X, r.X, r.XMax), Math.Clamp(local.Y, r.Y, r.YMax), local.Z));
+        return TipOnFace(target, moved) ? moved : tip;
+    }
+
+    /// <summary>Whether a fingertip at <paramref name="tip"/> (world) lies on a drawn pixel of the target's face: its
+    /// pictures, or those of the box a clear catcher is laid over, or the panel or bar it stands on (a tab's plain
+    /// top is the tab bar). A round button's box has see-through corners over the city, and a tip there stands off the
+    /// button. A target that draws no picture counts whole.</summary>
+    internal static bool TipOnFace(Node target, Vector3 tip)
+    {
+        var face = GuideManager.FaceOf(target) ?? target;
+        var any = false;
+        foreach (var image in face.GetComponentsInChildren<Image>(includeInactive: false))
+            if (Shows(image))
+            {
+                any = true;
+                if (DrawsAt(image, tip)) return true;
+            }
+        if (!any) return true;
+        for (var under = face.Parent; under is not null; under = under.Parent)
+        {
+            if (under.GetComponent<Image>() is { } backdrop && Shows(backdrop) && DrawsAt(backdrop, tip)) return true;
+            if (under.GetComponent<UGUIBase>() is not null) break;
+        }
+        return false;
+    }
+
+    static bool Shows(Image image) =>
+        image.Enabled && image.Sprite is not null && image.Color.A > 0.1f && (image.Type != ImageType.Filled || image.FillAmount > 0);
+
+    static bool DrawsAt(Image image, Vector3 tip)
+    {
+        var local = image.Node.InverseTransformPoint(tip);
+        var d = image.DrawnRect;
+        if (d.W <= 0 || d.H <= 0 || !d.Contains(new Vector2(local.X, local.Y))) return false;
+        return image.Type is ImageType.Sliced or ImageType.Tiled ||
+            image.Sprite!.DrawnAt(new Vector2((local.X - d.X) / d.W, (local.Y - d.Y) / d.H));
     }
 
     List<HandAim> Ways(Node target, EGuideHandTipsDir corner, bool inSideColumn)
@@ -67,7 +106,42 @@ public sealed partial class GuideHandTips
         foreach (var c in corners)
             foreach (var down in AlongSide)
                 aims.Add(new HandAim(c, SideAimOf(target, c, down)));
+        if (inSideColumn && CardOf(target) is { } card)
+            foreach (var c in corners)
+                aims.Add(new HandAim(c, CardEdgeAimOf(card, c)));
         return aims;
+    }
+
+    /// <summary>How far inside its card's edge the tip stands when pointing at a side-column button from beside it.</summary>
+    internal const float CardEdgeInset = 2;
+
+    /// <summary>The tip just inside the edge of the card the picture comes from, at the card's middle height. A button
+    /// in the side column (Double) is a card with its name below, in a box wider than the card: a tip further in puts
+    /// the glove over the name, and one on the box's rim beside the card points at nothing.</summary>
+    internal static Vector3 CardEdgeAimOf(Image card, EGuideHandTipsDir corner)
+    {
+        var d = card.OpaqueRect;
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var x = pointsLeft ? d.X + CardEdgeInset : d.XMax - CardEdgeInset;
+        return card.Node.TransformPoint(new Vector3(x, d.Center.Y, 0));
+    }
+
+    // The picture that draws a button's card: its largest shown one, where that lies within the button's box and is
+    // narrower than it (a box that is all picture has no card of its own).
+    static Image? CardOf(Node target)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt) return null;
+        Image? card = null;
+        var area = 0f;
+        foreach (var image in (GuideManager.FaceOf(target) ?? target).GetComponentsInChildren<Image>(includeInactive: false))
+        {
+            if (!Shows(image)) continue;
+            var d = image.OpaqueRect;
+            if (d.W * d.H > area) (card, area) = (image, d.W * d.H);
+        }
+        if (card is null) return null;
+        var width = card.OpaqueRect.W * card.Node.LossyScale.X;
+        return width < rt.Rect.W * target.LossyScale.X * 0.9f ? card : null;
     }
 
     // Down the side the picture comes from, measured from the edge it leans away from: at the corner the picture

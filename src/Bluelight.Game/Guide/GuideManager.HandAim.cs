@@ -51,7 +51,9 @@ public sealed partial class GuideManager
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToArray();
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
-        var chosen = LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own, faces);
+        var onFace = aims.Select(a => GuideHandTips.TipOnFace(target, a.Tip)).ToArray();
+        var chosen = LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own, faces,
+            onFace);
         return (chosen, ways);
     }
 
@@ -82,17 +84,22 @@ public sealed partial class GuideManager
     /// marks that lie within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its
     /// words and icon, the price and name beside it) counts <see cref="OwnWeight"/> times. Other buttons' whole
     /// <paramref name="faces"/> count under the picture alone: the ring is a fading line, and over a button's plain
-    /// rim it hides nothing, while a glove over the target's own words does.</summary>
+    /// rim it hides nothing, while a glove over the target's own words does. Where <paramref name="onFace"/> tells
+    /// which ways' tips lie on what the target draws, only those are weighed while any is left: the one that hides
+    /// least with its tip in the see-through corner of a round button, or on the empty rim of a box beside its card,
+    /// points at nothing.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
-        IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null)
+        IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
         var enough = target is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
+        bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
+        var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
         var (best, least, deepest) = (0, float.MaxValue, float.MinValue);
         for (var i = 0; i < ways.Count; i++)
         {
-            if (ways[i] is not { } way || !Inside(way.Picture, canvas)) continue;
+            if (ways[i] is not { } way || !Fits(i) || (faceOnly && !onFace![i])) continue;
             var hidden = Hidden(way.Picture, marks) + Hidden(way.Picture, faceMarks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) +
                 Hidden(way.Ring, beside);
             var depth = target is { } on ? MathF.Min(Depth(way.Ring.Center, on), enough) : 0;
@@ -128,14 +135,14 @@ public sealed partial class GuideManager
         shown.GetComponentsInChildren<UIButton>(includeInactive: false)
             .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) &&
                 (target.Parent is null || b.Node.Parent != target.Parent))
-            .Select(b => Face(b.Node))
+            .Select(b => FaceOf(b.Node))
             .OfType<Node>()
             .Select(face => CanvasRect(face, screen, display))
             .OfType<RectF>();
 
     // What a button shows: itself when it carries words or an icon; its box when it is a clear catcher laid over the
     // box's pictures whole (the waiting-calls button's siren and count lie beside its catcher, not in it); else none.
-    static Node? Face(Node button)
+    internal static Node? FaceOf(Node button)
     {
         if (Carries(button)) return button;
         if (button.Parent is not { } box || box.GetComponent<RectTransform>() is not { } outer ||

@@ -34,6 +34,18 @@ public class SpriteAtlasTests
         Assert.Equal(0, a.Texture.GetPixel(a.Rect.X, a.Rect.Y).A);
     }
 
+    // Round art fills its opaque bounds edge to edge, yet its corners draw nothing.
+    [Fact]
+    public void A_sprite_tells_where_its_art_draws()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256) { Rasterises = false };
+        var disc = atlas.Add("disc", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><circle cx="20" cy="20" r="20" fill="#000"/></svg>""");
+        Assert.True(disc.DrawnAt(new Vector2(0.5f, 0.5f)));
+        Assert.True(disc.DrawnAt(new Vector2(0.2f, 0.3f)));
+        Assert.False(disc.DrawnAt(new Vector2(0.05f, 0.95f)));
+        Assert.False(disc.DrawnAt(new Vector2(1.2f, 0.5f)));
+    }
+
     [Fact]
     public void The_packer_never_overlaps_and_opens_a_new_page_when_full()
     {

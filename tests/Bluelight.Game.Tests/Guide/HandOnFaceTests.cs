@@ -29,6 +29,18 @@ public sealed class HandOnFaceTests
         { "off the canvas", [Way(158, 988), Way(230, 870, dx: -300)], 0 },
     };
 
+    // A round button's box has see-through corners: a way with its tip there hides less, but points at nothing.
+    [Fact]
+    public void A_tip_off_the_drawn_face_gives_way_to_one_on_it()
+    {
+        HandCover?[] ways = [Way(158, 988), Way(200, 900)];
+        RectF[] marks = [new(60, 910, 50, 40)];
+        Assert.Equal(0, GuideManager.LeastHidden(ways, marks, Canvas, Card, faces: [Dispatch]));
+        Assert.Equal(1, GuideManager.LeastHidden(ways, marks, Canvas, Card, faces: [Dispatch], onFace: [false, true]));
+        // When no tip lies on the face, the old rule holds.
+        Assert.Equal(0, GuideManager.LeastHidden(ways, marks, Canvas, Card, faces: [Dispatch], onFace: [false, false]));
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_tip_stands_well_inside_the_target(string what, HandCover?[] ways, int expected)

@@ -248,6 +248,20 @@ sealed partial class ScriptRunner
         };
     }
 
+    /// <summary><c>expect tip "Path"</c>: the hand's fingertip, at rest, lies on what the node draws. A hand whose
+    /// tap lands on its target can still point beside the picture a player reads as the button (the empty rim of
+    /// the Missions button's box beside its card).</summary>
+    string? ExpectTip(string path)
+    {
+        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || tips._ClickHandTip is not { } tip)
+            return "the tutorial shows no hand";
+        if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var at)) return "the tutorial's hand has no place on screen";
+        if (DrawnRect(path, out var drawn) is { } missing) return missing;
+        var point = new Vector2(at.X, at.Y);
+        _output.WriteLine($"tip: the fingertip at {point.X:0},{point.Y:0}, '{path}' at {drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0}");
+        return drawn.Contains(point) ? null : $"the hand's fingertip at ({point.X:0}, {point.Y:0}) lies off '{path}' ({drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0})";
+    }
+
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
     static string PathOf(Node n) => n.Parent is null ? n.Name : n.Parent.Parent is null ? n.Name : $"{PathOf(n.Parent)}/{n.Name}";
 
@@ -375,6 +389,8 @@ sealed partial class ScriptRunner
                 return ExpectMail(what);
             case "hand":
                 return ExpectHand(what);
+            case "tip":
+                return ExpectTip(what);
             case "mask":
                 return ExpectMask(what);
             case "squad":
@@ -399,7 +415,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'still', 'mask', 'hand', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'still', 'mask', 'hand', 'tip', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 
