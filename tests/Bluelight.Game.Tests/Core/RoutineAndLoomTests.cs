@@ -135,14 +135,16 @@ public sealed class RoutineAndLoomTests : IDisposable
         {
             Assert.Equal(Loom.maxThreads, Loom.RunningCount);
             // Another launch, on a flow of its own, starts its own action at once and sees only that one running.
+            // The pool itself may be slow to give a thread on a busy machine (eight of its threads are blocked here),
+            // so the waits are long: only a launch held back by this one's slots waits that long.
             var other = Task.Run(() =>
             {
                 using var scope = GameWorld.OwnScope();
                 using var ran = new ManualResetEventSlim();
                 Loom.RunAsync(ran.Set);
-                return ran.Wait(5000) ? Loom.RunningCount : -1;
+                return ran.Wait(AnswerWaits.Hang) ? Loom.RunningCount : -1;
             });
-            Assert.True(await Task.WhenAny(other, Task.Delay(5000)) == other, "the other launch waited for this launch's pool slots");
+            Assert.True(await Task.WhenAny(other, Task.Delay(AnswerWaits.Hang)) == other, "the other launch waited for this launch's pool slots");
             Assert.InRange(await other, 0, 1);
         }
         finally { gate.Set(); }
