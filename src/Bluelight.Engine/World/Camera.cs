@@ -35,6 +35,10 @@ public sealed partial class Camera : Component
     /// <summary>Bit mask of node layers drawn into depth alone, before <see cref="CullingMask"/>'s: they stay unseen,
     /// yet hide what lies behind them, so a layer drawn apart keeps its place in the scene's depth order.</summary>
     public int DepthOnlyMask { get; set; }
+    /// <summary>Which renderers of the <see cref="DepthOnlyMask"/> layers go into that depth; null takes them all. A
+    /// layer holds the town's houses and its traffic alike, and only the houses should stand in front of a thing
+    /// drawn apart: a bus passing it is gone a moment later.</summary>
+    public Func<Renderer, bool>? DepthOnlyFilter { get; set; }
     /// <summary>Whether the parts of its own layers that the depth-only layers hide are drawn as well, pale and
     /// see-through over what hides them: a thing pointed at stays findable behind a roof, the roof still in front.</summary>
     public bool ShowsHiddenParts { get; set; }

@@ -32,7 +32,7 @@ public sealed partial class RenderSystem
         {
             // Depth first, so that what the occluders hide never reaches the picture, whichever draws first after.
             var own = _entryCount;
-            Collect(camera, frustum, occluders, seen: false);
+            Collect(camera, frustum, occluders, seen: false, only: camera.DepthOnlyFilter);
             List.SetColorWrites(false);
             Submit(context, own, _entryCount - own);
             List.SetColorWrites(true);
@@ -61,7 +61,7 @@ public sealed partial class RenderSystem
 
     // Adds the camera's renderers on the masked layers. Only what the camera really shows counts as seen: depth
     // alone does not make an agent visible.
-    void Collect(Camera camera, in Frustum frustum, int mask, bool seen, bool overScene = false)
+    void Collect(Camera camera, in Frustum frustum, int mask, bool seen, bool overScene = false, Func<Renderer, bool>? only = null)
     {
         var camPos = camera.Node.Position;
         var forward = camera.Node.Forward;
@@ -72,7 +72,7 @@ public sealed partial class RenderSystem
             if (!r.IsActiveAndEnabled || r.DrawsOverScene != overScene || (mask & (1 << r.Node.Layer)) == 0) continue;
             if (scope is not null && !r.Node.IsDescendantOf(scope)) continue;
             var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
+            if (!frustum.Intersects(bounds) || (only is not null && !only(r))) continue;
             if (seen) r.SeenThisFrame = true;
             if (FillDrawList) AddEntry(MakeEntry(r, camera, bounds.Center, camPos, forward));
         }

@@ -12,6 +12,8 @@ namespace Bluelight.Game.Guide;
 // of a lifted car keeps its face: what the tower hides of the car is drawn as a pale see-through shape over it, and
 // only what the street shows is drawn in the car's own paint. Drawn whole over everything, a car driving behind a
 // tower looked as if it drove in front of it. A lesson waits for the car to stand in the open before it points at it.
+// Only what stays in the town takes part in that depth: a bus that stops across the car's path, or a passer-by,
+// would leave the car the player is to tap a pale shape, and the lesson cannot wait for the traffic.
 public sealed partial class GuideManager
 {
     public const string GuideLayerName = "Guide";
@@ -130,6 +132,7 @@ public sealed partial class GuideManager
         cam.TakeView();
         cam.Scope = from.Scope;
         cam.DepthOnlyMask = from.CullingMask & ~(1 << GuideLayer);
+        cam.DepthOnlyFilter = SceneSight.StandsInFront;
         cam.ShowsHiddenParts = true;
     }
 

@@ -65,6 +65,24 @@ public class RenderTargetTests
         Assert.True(car.IsVisible);
     }
 
+    // A layer holds the houses and the traffic alike: the filter keeps the bus out of the depth, the roof in it.
+    [Fact]
+    public void The_depth_filter_leaves_out_of_the_depth_what_it_turns_down()
+    {
+        const int guide = 9;
+        var w = new TestWorld();
+        var second = Cameras.Ortho(w, "guide", mask: 1 << guide);
+        second.DepthOnlyMask = ~0;
+        second.DepthOnlyFilter = r => r.Node.Name != "bus";
+        var car = w.Add("car", new BoxProbe()); car.Layer = guide; car.LocalPosition = new Vector3(0, 0, 8);
+        var roof = w.Add("roof", new BoxProbe()); roof.LocalPosition = new Vector3(0, 0, 5);
+        var bus = w.Add("bus", new BoxProbe()); bus.LocalPosition = new Vector3(0, 0, 6);
+
+        lock (BoxProbe.Submitted) BoxProbe.Submitted.Clear();
+        w.Frames(1);
+        lock (BoxProbe.Submitted) Assert.Equal(["roof", "car"], BoxProbe.Submitted);
+    }
+
     sealed class Canvas(Camera? camera, int order, List<string> log, string name) : ICameraDrawable
     {
         public Camera? Camera => camera;

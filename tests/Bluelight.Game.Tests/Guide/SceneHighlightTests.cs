@@ -81,16 +81,48 @@ public sealed class SceneHighlightTests : IDisposable
     [Fact]
     public void A_lifted_car_behind_a_tower_is_drawn_pale_through_the_tower_and_leaves_its_face_to_it()
     {
+        StandInFront(_ => { });
+        Assert.Equal(["front depth", "car pale", "car paint"], LiftedPictureOfCar());
+    }
+
+    // A bus that stopped across the car's path, or a passer-by, stood in the picture's depth like a tower: the car the
+    // lesson points at came out a pale shape, though the traffic moves on a moment later and the lesson cannot wait
+    // for it. Only what stays in the town hides a lifted car.
+    [Theory]
+    [InlineData("a town car")]
+    [InlineData("a passer-by")]
+    public void A_lifted_car_is_drawn_whole_in_its_own_paint_over_the_traffic_in_front_of_it(string what)
+    {
+        StandInFront(front =>
+        {
+            if (what == "a town car") front.AddComponent(new Vehicle_CA_Agent());
+            else front.AddComponent(new Character_CA_Agent());
+        });
+        // Nothing goes into the depth before the car, so its pale pass finds nothing to stand behind and draws nothing.
+        Assert.Equal(["car pale", "car paint"], LiftedPictureOfCar());
+    }
+
+    // A car behind a box that stands between it and the city camera, with the box's model a child of the thing
+    // <paramref name="make"/> makes of it, as the town's models hang under their agents.
+    void StandInFront(Action<Node> make)
+    {
         var box = new MeshBuilder();
         box.AddBox(Vector3.Zero, new Vector3(2, 2, 2), new Color32(200, 200, 200, 255));
         var mesh = box.ToMesh("Box");
         var car = _g.World.Add(new Node("Car") { LocalPosition = new Vector3(0, 0, 5) });
         car.AddComponent(new MeshRenderer { Mesh = mesh });
-        var tower = _g.World.Add(new Node("Tower") { LocalPosition = new Vector3(0.5f, 0, 0) });
-        tower.AddComponent(new MeshRenderer { Mesh = mesh });
+        var front = _g.World.Add(new Node("Front") { LocalPosition = new Vector3(0.5f, 0, 0) });
+        make(front);
+        var model = new Node("Model");
+        model.SetParent(front);
+        model.AddComponent(new MeshRenderer { Mesh = mesh });
         _g.Manager.SetHighLightSceneObj(_city, car, true, true);
         _g.Frames(1);
+    }
 
+    // What the guide camera drew into the lifted picture this frame, and how: into depth alone, pale, or in paint.
+    List<string> LiftedPictureOfCar()
+    {
         var picture = _g.Manager.GuideRenderTexture;
         var (inPass, colour, hidden) = (false, true, false);
         var drawn = new List<string>();
@@ -101,9 +133,9 @@ public sealed class SceneHighlightTests : IDisposable
             else if (c.Kind == DrawCommandKind.ColorWrites) colour = c.On;
             else if (c.Kind == DrawCommandKind.HiddenParts) hidden = c.On;
             else if (c.Kind == DrawCommandKind.Mesh)
-                drawn.Add($"{(c.Matrix.Translation.Z > 1 ? "car" : "tower")} {(!colour ? "depth" : hidden ? "pale" : "paint")}");
+                drawn.Add($"{(c.Matrix.Translation.Z > 1 ? "car" : "front")} {(!colour ? "depth" : hidden ? "pale" : "paint")}");
         }
-        Assert.Equal(["tower depth", "car pale", "car paint"], drawn);
+        return drawn;
     }
 
     // A dispatched car's follow moves the city camera in its own late update, after the lesson's; the player may zoom

@@ -28,7 +28,7 @@ public static class SceneSight
     {
         if (node.World is not { } world || Box(node) is not { } box) return 2 * SamplesAcross * SamplesAcross + 1;
         var sight = RenderSystem.Of(world);
-        return Samples(box).Count(p => sight.Hides(camera, p, except: node, counts: Stays));
+        return Samples(box).Count(p => sight.Hides(camera, p, except: node, counts: StandsInFront));
     }
 
     /// <summary>The points looked at: the box's middle and a grid over its top and over its foot, as a roof's edge
@@ -47,9 +47,12 @@ public static class SceneSight
                 }
     }
 
-    // The town's houses and names count; the traffic and the people passing by do not: a bus that drives past a
-    // parked car leaves it in the open a moment later.
-    static bool Stays(Renderer r) => r.Node.GetComponentInParent<CarAgent>() is null && r.Node.GetComponentInParent<Character_Agent>() is null;
+    /// <summary>Whether a renderer may stand in front of a car a lesson points at: the town's houses and names do; the
+    /// traffic and the people passing by do not, as a bus that drives past a parked car leaves it in the open a moment
+    /// later. The lifted picture takes its depth by the same rule, so the car it shows bright is never a pale shape
+    /// behind a bus that stopped across its path.</summary>
+    public static bool StandsInFront(Renderer r) =>
+        r.Node.GetComponentInParent<CarAgent>() is null && r.Node.GetComponentInParent<Character_Agent>() is null;
 
     static Bounds? Box(Node node)
     {
