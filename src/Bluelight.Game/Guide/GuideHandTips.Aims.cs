@@ -145,8 +145,10 @@ public sealed partial class GuideHandTips
     }
 
     // Down the side the picture comes from, measured from the edge it leans away from: at the corner the picture
-    // lies level with the button, further down it reaches past the button's foot.
-    static readonly float[] AlongSide = [0, TipInside, 0.5f];
+    // lies level with the button, further down it reaches past the button's foot. Three quarters down, the picture
+    // of a tall card whose name runs the card's width (a patrol in the dispatch pop) passes below the name, and the
+    // tip still stands well up the card's side rather than at its corner over the button below.
+    static readonly float[] AlongSide = [0, TipInside, 0.5f, 0.75f];
 
     /// <summary>The tip just inside the end of the button the picture comes from, <paramref name="down"/> of its
     /// height from the edge the picture leans away from. A wide button with a row of cards above it and the tabs

@@ -5,6 +5,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI.Guide;
 
 namespace Bluelight.Game.Guide;
 
@@ -353,11 +354,22 @@ public sealed partial class GuideHandTips : GameBase
         var r = rt.Rect;
         var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
         var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
-        var x = r.X + r.W * (pointsLeft ? along : 1 - along);
-        var depth = atEdge ? 0 : TipDepth;
-        var y = pointsLeft && inSideColumn && !atEdge ? r.Center.Y : r.Y + r.H * (pointsUp ? 1 - depth : depth);
+        // Well inside the face, the tip stands far enough below the edge the picture lies beyond that the tap, drawing
+        // the picture back that way, keeps the fingertip on the button. Along the button the ways near its end are kept
+        // as they are: they are there for the rows of tabs, where nothing else leaves the picture clear.
+        var (inX, inY) = (r.W * along, atEdge ? 0 : Clear(r.H * TipDepth, r.H));
+        var x = pointsLeft ? r.X + inX : r.XMax - inX;
+        var y = pointsLeft && inSideColumn && !atEdge ? r.Center.Y : pointsUp ? r.YMax - inY : r.Y + inY;
         return target.TransformPoint(OnFace(r, x, y));
     }
+
+    /// <summary>How far inside the edge the picture lies beyond the tip keeps, of a side <paramref name="size"/> long:
+    /// <paramref name="asked"/>, or more, so that the fingertip drawn back by the tap stays inside the face, but never
+    /// past the middle. At rest a third of a short button's height in, the tip was drawn back onto its edge and over
+    /// the panel beside it, and seemed to point there. The glove's finger reaches a little past its tip, and a button's
+    /// face is drawn a little inside its box: the drawn-back tip keeps three times the rim.</summary>
+    internal static float Clear(float asked, float size) =>
+        MathF.Max(asked, MathF.Min(GuideHandTipsLayout.TapDrawBack + 3 * RimKept, size / 2));
 
     /// <summary>The point brought <see cref="RimKept"/> inside the rim of <paramref name="r"/>.</summary>
     static Vector3 OnFace(RectF r, float x, float y)

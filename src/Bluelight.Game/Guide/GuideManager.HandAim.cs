@@ -96,15 +96,19 @@ public sealed partial class GuideManager
         var enough = target is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
         bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
         var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
-        var (best, least, deepest) = (0, float.MaxValue, float.MinValue);
+        var (best, least, deepest, along) = (0, float.MaxValue, float.MinValue, float.MinValue);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Fits(i) || (faceOnly && !onFace![i])) continue;
             var hidden = Hidden(way.Picture, marks) + Hidden(way.Picture, faceMarks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) +
                 Hidden(way.Ring, beside);
-            var depth = target is { } on ? MathF.Min(Depth(way.Ring.Center, on), enough) : 0;
+            var (near, far) = target is { } on ? Depths(way.Ring.Center, on) : (0, 0);
+            var depth = MathF.Min(near, enough);
             if (hidden <= 0 && depth >= enough) return i;
-            if (hidden < least || (hidden == least && depth > deepest)) (best, least, deepest) = (i, hidden, depth);
+            // Of two tips as shallow, the one further along its edge from a corner: a tip in the corner is as near
+            // the button below as the card it stands on.
+            if (hidden < least || (hidden == least && (depth > deepest || (depth == deepest && far > along))))
+                (best, least, deepest, along) = (i, hidden, depth, far);
         }
         return best;
     }
@@ -114,9 +118,13 @@ public sealed partial class GuideManager
     /// beside Dispatch, or at the corner of Level up beside Max, seems to point at the neighbour.</summary>
     public const float DeepEnough = 14;
 
-    // How far inside the nearest edge of the rectangle a point stands (below zero outside it).
-    static float Depth(System.Numerics.Vector2 tip, RectF r) =>
-        MathF.Min(MathF.Min(tip.X - r.X, r.XMax - tip.X), MathF.Min(tip.Y - r.Y, r.YMax - tip.Y));
+    // How far inside the nearest edge of the rectangle a point stands (below zero outside it), and how far inside the
+    // nearest edge across it: both small in a corner, only the first on the middle of a side.
+    static (float Near, float Far) Depths(System.Numerics.Vector2 tip, RectF r)
+    {
+        var (x, y) = (MathF.Min(tip.X - r.X, r.XMax - tip.X), MathF.Min(tip.Y - r.Y, r.YMax - tip.Y));
+        return (MathF.Min(x, y), MathF.Max(x, y));
+    }
 
     static float Hidden(RectF cover, IReadOnlyList<RectF> marks) =>
         marks.Where(cover.Overlaps).Sum(m => cover.Intersect(m) is var o ? o.W * o.H : 0);

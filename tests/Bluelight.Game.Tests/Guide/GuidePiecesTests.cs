@@ -116,16 +116,18 @@ public sealed class GuidePiecesTests : IDisposable
     }
 
     // The tip lands on the button's face, a quarter of its width in from the end the hand's picture leaves from and
-    // nearly a third of its height down from that edge (not at its corner, where it seemed to point beside it), so
+    // nearly a third of its height down from that edge (not at its corner, where it seemed to point beside it), or
+    // deeper, up to the middle, so that the tap drawing the picture back keeps the fingertip on the face (on this
+    // 60-high button, at its middle height), so
     // the picture lies off the button: down and right in the open, up and right over the bottom tenth (a button that straddles that line
     // keeps one corner, not one per frame), and from the left where its picture would run off the screen's side (a
     // wide button at the bottom right). A button in the column along the right side is pointed at from its left at
     // its middle height, clear of the buttons above and below. A lesson's lift is not taken.
     [Theory]
-    [InlineData(0.5f, 0.5f, 1, -1, -12)]
-    [InlineData(0.5f, 0.09f, 1, 1, 12)]
+    [InlineData(0.5f, 0.5f, 1, -1, 0)]
+    [InlineData(0.5f, 0.09f, 1, 1, 0)]
     [InlineData(0.95f, 0.5f, -1, -1, 0)]
-    [InlineData(0.8f, 0.05f, -1, 1, 12)]
+    [InlineData(0.8f, 0.05f, -1, 1, 0)]
     public void The_hand_points_at_a_button_from_its_corner(float vx, float vy, int sideX, int sideY, float tipY)
     {
         var target = Button(vx, vy);
@@ -141,12 +143,12 @@ public sealed class GuidePiecesTests : IDisposable
     }
 
     // A lesson's offset moves the tip (world units, a hundred canvas units each) from where the hand would point,
-    // but never off the button: the 200 x 60 button in the middle is pointed at 50 right of and 12 below its middle.
+    // but never off the button: the 200 x 60 button in the middle is pointed at 50 right of its middle.
     [Theory]
-    [InlineData(0.6f, 0, 100, -12)]       // to the right, past the side: on its right edge
-    [InlineData(-0.65f, 0, -15, -12)]     // left, still on the button
-    [InlineData(0, 0.3f, 50, 18)]         // up, still on the button
-    [InlineData(0, -0.2f, 50, -30)]       // down, past the bottom edge: on it
+    [InlineData(0.6f, 0, 100, 0)]         // to the right, past the side: on its right edge
+    [InlineData(-0.65f, 0, -15, 0)]       // left, still on the button
+    [InlineData(0, 0.3f, 50, 30)]         // up, to its top edge
+    [InlineData(0, -0.2f, 50, -20)]       // down, still on the button
     public void The_lessons_offset_moves_the_tip_along_the_button(float dx, float dy, float tipX, float tipY)
     {
         var target = Button(0.5f, 0.5f);
@@ -264,6 +266,25 @@ public sealed class GuidePiecesTests : IDisposable
         node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         var (a, b) = (camera.WorldToScreenPoint(corners[0]), camera.WorldToScreenPoint(corners[2]));
         return RectF.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    // However high the button, the fingertip drawn back by the tap stays on it, three times the rim inside the edge the
+    // picture lies beyond, where the button is high enough; a low one is pointed at its middle height.
+    [Theory]
+    [InlineData(44, 22)]
+    [InlineData(60, 30)]
+    [InlineData(94, 46)]
+    [InlineData(120, 46)]
+    [InlineData(200, 60)]
+    public void The_tap_keeps_the_fingertip_on_the_button(float height, float fromEdge)
+    {
+        var camera = _g.UI.Canvas.Camera!;
+        var target = _g.UI.Show(Kit.Box("Target", 200, height));
+        target.Position = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 10)) with { Z = target.Position.Z };
+        Hand.ShowHandTipsTrace(target, 2147483648.0f, Vector3.Zero, null);
+        _g.Frames(2);
+        var local = target.InverseTransformPoint(HandArt.Position);
+        Assert.Equal(fromEdge, height / 2 + local.Y, 1);
     }
 
     Node Button(float vx, float vy)

@@ -25,6 +25,9 @@ public sealed class HandOnFaceTests
         { "inner over Dispatch", [Way(158, 988), Way(200, 960, dx: 130)], 0 },
         // Two rim ways and a shallow one: the deepest of them.
         { "deepest of the shallow", [Way(151, 990), Way(155, 985), Way(152, 900)], 1 },
+        // Both as shallow, hiding nothing: the tip up the card's side beats the one in its corner over Dispatch.
+        { "side beats corner", [Way(158, 982), Way(158, 930)], 1 },
+        { "side first", [Way(158, 930), Way(158, 982)], 0 },
         // A way whose picture leaves the canvas is never taken, however deep its tip.
         { "off the canvas", [Way(158, 988), Way(230, 870, dx: -300)], 0 },
     };
