@@ -138,6 +138,32 @@ public sealed class CaseBubbleLayerTests : IDisposable
         Assert.True(MathF.Abs(badge.LocalPosition.X - dx) < 1, $"the badge went {badge.LocalPosition.X - dx:0} units sideways of its car");
     }
 
+
+    // A case at work and a call beside it, under the top board or over the bottom bar: parted up and down, the one
+    // against the control was put straight back onto the other, so the working bubble stood over the call's pin. The
+    // layout has one frame to get it right, as every frame starts again from the places.
+    [Theory]
+    [InlineData("inquiry", 0, 0, 360)]
+    [InlineData("inquiry", 100, 0, 330)]
+    [InlineData("inquiry", 0, 30, 300)]
+    [InlineData("inquiry", 0, 0, -380)]
+    [InlineData("inquiry", 30, 20, -200)]
+    [InlineData("city", 0, 0, 360)]
+    [InlineData("city", 40, -20, -380)]
+    public void A_working_bubble_and_a_calls_pin_by_a_bar_keep_apart(string city, float dx, float dy, float y)
+    {
+        var layer = Layer(city);
+        var deal = (city == "city" ? Bub_CaseDeal.Make() : Bub_EMCaseDeal.Make()).At(0, y);
+        var pin = (city == "city" ? Bub_CaseCaller.Make() : Bub_EMCaseCaller.Make()).At(dx, y + dy);
+        layer.With(deal, pin);
+
+        _ui.Frames(1);
+
+        Assert.False(Box(deal).Overlaps(Box(pin)), $"the working bubble {Box(deal)} lies on the call's pin {Box(pin)}");
+        foreach (var bubble in (ReadOnlySpan<Node>)[deal, pin])
+            Assert.True(Box(layer).Contains(Box(bubble).Min) && Box(layer).Contains(Box(bubble).Max), $"{bubble.Name} was pushed off the screen");
+    }
+
     Node Layer(string city)
     {
         if (city == "city")
