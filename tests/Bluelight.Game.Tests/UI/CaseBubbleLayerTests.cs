@@ -164,6 +164,30 @@ public sealed class CaseBubbleLayerTests : IDisposable
             Assert.True(Box(layer).Contains(Box(bubble).Min) && Box(layer).Contains(Box(bubble).Max), $"{bubble.Name} was pushed off the screen");
     }
 
+    // Calls in a stack under the inquiry's top board or over its bottom bar: parted up and down, the end one goes into
+    // the control, which puts it back onto the next; the stack parts again, away from the control, within the frame.
+    [Theory]
+    [InlineData(new float[] { 0, 330, 10, 300, 0, 250 })]
+    [InlineData(new float[] { 150, 340, 170, 320, 160, 260, 150, 200 })]
+    [InlineData(new float[] { 0, -380, 10, -340, 0, -300 })]
+    public void A_stack_of_pins_by_a_bar_keeps_apart_in_one_frame(float[] points)
+    {
+        var layer = Layer("inquiry");
+        var pins = new List<Node>();
+        for (var i = 0; i < points.Length; i += 2)
+        {
+            var pin = Bub_EMCaseCaller.Make().At(points[i], points[i + 1]);
+            layer.AddChild(pin);
+            pins.Add(pin);
+        }
+
+        _ui.Frames(1);
+
+        for (var i = 0; i < pins.Count; i++)
+            for (var j = i + 1; j < pins.Count; j++)
+                Assert.False(Box(pins[i]).Overlaps(Box(pins[j])), $"pins {i} and {j} lie on each other: {Box(pins[i])} and {Box(pins[j])}");
+    }
+
     Node Layer(string city)
     {
         if (city == "city")

@@ -50,25 +50,31 @@ public sealed class CaseBubbleLayer : Component
         // Pins parted sideways and then stopped again at the screen's edge or beside a column stand on each other once
         // more: they part up and down, which keeps them at that line. A pin the controls put back (under the top
         // bar, over the tabs) stays, and the other moves the whole way: shared, half the parting would be undone and
-        // a call's pin would stand under the inquiry's working bubble.
-        SpreadAndResettle(upAndDownOnly: true);
+        // a call's pin would stand under the inquiry's working bubble. A stack parted up into the bar is put back
+        // by it onto the pin below, so they part again, the pin at the bar now held, until none lie on another.
+        for (var i = 0; i < UpAndDownRounds && SpreadAndResettle(upAndDownOnly: true); i++) { }
         // The badges go last, so they step off the pins where these finally stand.
         if (_pins.Count == 0) return;
         foreach (var bubble in _shown)
             if (!bubble.KeepsApart) bubble.StepOffPins(_pinNodes);
     }
 
-    void SpreadAndResettle(bool upAndDownOnly)
+    const int UpAndDownRounds = 3;
+
+    // Whether the pins were parted; the pushes of the controls add up over the frame, so a pin once put back by one
+    // stays held against it.
+    bool SpreadAndResettle(bool upAndDownOnly)
     {
-        if (!Spread(upAndDownOnly)) return;
+        if (!Spread(upAndDownOnly)) return false;
         for (var i = 0; i < _pins.Count; i++)
         {
             var node = _pins[i].Node;
             var parted = node.LocalPosition;
             _pins[i].Resettle();
             var settled = node.LocalPosition;
-            _pushed[i] = new Vector2(settled.X - parted.X, settled.Y - parted.Y);
+            _pushed[i] += new Vector2(settled.X - parted.X, settled.Y - parted.Y);
         }
+        return true;
     }
 
     void CollectShown()
