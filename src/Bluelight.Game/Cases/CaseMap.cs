@@ -22,6 +22,11 @@ public static class CaseMap
     static readonly Seam<Func<string, Vehicle_PF_Agent?>> s_car = new(pfID =>
         View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.FindPFVehicleIns(pfID));
 
+    /// <summary>Every patrol car of the city by its force, or null while the city is not open.</summary>
+    public static Func<Dictionary<string, Vehicle_PF_Agent>?> Cars { get => s_cars.Value; set => s_cars.Value = value; }
+    static readonly Seam<Func<Dictionary<string, Vehicle_PF_Agent>?>> s_cars = new(() =>
+        View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)?.m_PFAgentD);
+
     public static Func<CameraCtrl?> CityCam { get => s_cityCam.Value; set => s_cityCam.Value = value; }
     static readonly Seam<Func<CameraCtrl?>> s_cityCam = new(View_Main.GetCitySceneCam);
 
@@ -33,6 +38,7 @@ public static class CaseMap
         s_points.Reset();
         s_sites.Reset();
         s_car.Reset();
+        s_cars.Reset();
         s_cityCam.Reset();
     }
 }

@@ -55,6 +55,7 @@ sealed class CaseFixture : IDisposable
         CaseMap.Points = () => Points;
         CaseMap.Sites = () => Sites;
         CaseMap.Car = id => Cars.GetValueOrDefault(id);
+        CaseMap.Cars = () => Cars;
         CaseMap.CityCam = () => null;
         GameObserverMgr.Instance.OnInit_Global();
     }

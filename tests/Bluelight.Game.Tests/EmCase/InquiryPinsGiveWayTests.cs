@@ -6,6 +6,7 @@ using Bluelight.Game.EmCase;
 using Bluelight.Game.Player;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
+using Bluelight.Game.Tests.UI;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Cases;
@@ -52,20 +53,7 @@ public sealed class InquiryPinsGiveWayTests : IDisposable
     // The car stood, for a frame, on the ground drawn under the pin's middle.
     void PutCarUnder(CaseBubble pin, Vector3 place)
     {
-        var camera = View_EMCase.GetCitySceneCam()!.targetCam!;
-        var canvas = pin.Node.GetComponentInParent<Canvas>()!.RootCanvas;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        pin.Node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var middle = (corners[0] + corners[2]) / 2;
-        var (best, nearest) = (place, float.MaxValue);
-        for (var x = -30f; x <= 30; x += 0.25f)
-            for (var z = -30f; z <= 30; z += 0.25f)
-            {
-                var ground = place + new Vector3(x, 0, z);
-                var off = Vector3.Distance(canvas.WorldPointOverScene(camera, ground + new Vector3(0, 0.6f, 0)), middle);
-                if (off < nearest) (best, nearest) = (ground, off);
-            }
-        Car!.Node.Position = best;
+        Car!.Node.Position = GroundUnderPin.Find(pin, place, View_EMCase.GetCitySceneCam()!.targetCam!);
         _game.Frames(1);
     }
 
@@ -100,5 +88,17 @@ public sealed class InquiryPinsGiveWayTests : IDisposable
         Car.Node.Position = Place(sent);
         _game.Frames(1);
         Assert.True(Shows(pin), "the pin stayed hidden with the car gone from under it");
+    }
+
+    [Fact]
+    public void Placing_a_calls_pin_while_the_patrol_drives_costs_the_frame_no_allocation()
+    {
+        var (sent, other) = (Run.GetAllWaitAlertCaseIns()[0], Run.GetAllWaitAlertCaseIns()[1]);
+        Dispatch(sent);
+        var pin = _wait.GetBub_CaseCaller(other)!;
+        pin.Place();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) pin.Place();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

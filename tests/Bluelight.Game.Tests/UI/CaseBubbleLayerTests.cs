@@ -138,6 +138,56 @@ public sealed class CaseBubbleLayerTests : IDisposable
         Assert.True(MathF.Abs(badge.LocalPosition.X - dx) < 1, $"the badge went {badge.LocalPosition.X - dx:0} units sideways of its car");
     }
 
+
+    // A case at work and a call beside it, under the top board or over the bottom bar: parted up and down, the one
+    // against the control was put straight back onto the other, so the working bubble stood over the call's pin. The
+    // layout has one frame to get it right, as every frame starts again from the places.
+    [Theory]
+    [InlineData("inquiry", 0, 0, 360)]
+    [InlineData("inquiry", 100, 0, 330)]
+    [InlineData("inquiry", 0, 30, 300)]
+    [InlineData("inquiry", 0, 0, -380)]
+    [InlineData("inquiry", 30, 20, -200)]
+    [InlineData("city", 0, 0, 360)]
+    [InlineData("city", 40, -20, -380)]
+    public void A_working_bubble_and_a_calls_pin_by_a_bar_keep_apart(string city, float dx, float dy, float y)
+    {
+        var layer = Layer(city);
+        var deal = (city == "city" ? Bub_CaseDeal.Make() : Bub_EMCaseDeal.Make()).At(0, y);
+        var pin = (city == "city" ? Bub_CaseCaller.Make() : Bub_EMCaseCaller.Make()).At(dx, y + dy);
+        layer.With(deal, pin);
+
+        _ui.Frames(1);
+
+        Assert.False(Box(deal).Overlaps(Box(pin)), $"the working bubble {Box(deal)} lies on the call's pin {Box(pin)}");
+        foreach (var bubble in (ReadOnlySpan<Node>)[deal, pin])
+            Assert.True(Box(layer).Contains(Box(bubble).Min) && Box(layer).Contains(Box(bubble).Max), $"{bubble.Name} was pushed off the screen");
+    }
+
+    // Calls in a stack under the inquiry's top board or over its bottom bar: parted up and down, the end one goes into
+    // the control, which puts it back onto the next; the stack parts again, away from the control, within the frame.
+    [Theory]
+    [InlineData(new float[] { 0, 330, 10, 300, 0, 250 })]
+    [InlineData(new float[] { 150, 340, 170, 320, 160, 260, 150, 200 })]
+    [InlineData(new float[] { 0, -380, 10, -340, 0, -300 })]
+    public void A_stack_of_pins_by_a_bar_keeps_apart_in_one_frame(float[] points)
+    {
+        var layer = Layer("inquiry");
+        var pins = new List<Node>();
+        for (var i = 0; i < points.Length; i += 2)
+        {
+            var pin = Bub_EMCaseCaller.Make().At(points[i], points[i + 1]);
+            layer.AddChild(pin);
+            pins.Add(pin);
+        }
+
+        _ui.Frames(1);
+
+        for (var i = 0; i < pins.Count; i++)
+            for (var j = i + 1; j < pins.Count; j++)
+                Assert.False(Box(pins[i]).Overlaps(Box(pins[j])), $"pins {i} and {j} lie on each other: {Box(pins[i])} and {Box(pins[j])}");
+    }
+
     Node Layer(string city)
     {
         if (city == "city")

@@ -114,9 +114,6 @@ public sealed class Slot_ViewEMCase_Vehicle : Slot_ViewEMCase
 
     public Vehicle_PF_EMCase_Agent? FindPFVehicleIns(string pfID) => m_PFAgentD.GetValueOrDefault(pfID);
 
-    /// <summary>The cars of the run's forces now in the scene.</summary>
-    public IEnumerable<Vehicle_PF_EMCase_Agent> PFVehicles => m_PFAgentD.Values;
-
     public void DestroyPFVehicleIns(string pfID)
     {
         if (!m_PFAgentD.Remove(pfID, out var agent) || !agent.IsAlive()) return;

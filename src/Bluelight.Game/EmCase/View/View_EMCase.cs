@@ -39,7 +39,15 @@ public sealed partial class View_EMCase : ViewBase
     static View_EMCase? Open => LaunchSlot<View_EMCase>.Value is { } v && v.IsAlive() && v.Node.World == GameWorld.Current ? v : null;
 
     /// <summary>The slot of that kind of the open view, or null while the view is not open or lacks it.</summary>
-    public static T? GetSlot<T>(ESlotViewEMCase slotType) where T : Slot_ViewEMCase => Open?.FindSlot<T>(slotType.ToString());
+    /// <remarks>Asked every frame by the pins over the scene, so it looks by the kind itself, without a query or the
+    /// kind's name, each of which would be new on every ask.</remarks>
+    public static T? GetSlot<T>(ESlotViewEMCase slotType) where T : Slot_ViewEMCase
+    {
+        if (Open is not { } view) return null;
+        foreach (var s in view.m_AllSlots)
+            if (s is Slot_ViewEMCase slot && slot.IsAlive() && slot.m_SlotType == slotType) return slot as T;
+        return null;
+    }
 
     /// <summary>The open view's camera controller, or null.</summary>
     public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;

@@ -42,9 +42,9 @@ public sealed class View_Main : ViewBase
     public static T? GetSlot<T>(ESlotViewMain slotType) where T : Slot_ViewMain
     {
         if (Open is not { } view) return null;
-        var name = slotType.ToString();
+        // By the kind itself: its name would be a new string on every ask.
         foreach (var s in view.m_Slots)
-            if (s.slotTypeStr == name) return s as T;
+            if (s.m_SlotType == slotType) return s as T;
         return null;
     }
 

@@ -80,9 +80,19 @@ public abstract partial class CaseBubble : GameBase
     /// none for other bubbles.</summary>
     protected virtual CarAgent? ArrivingCar => null;
 
-    /// <summary>The patrol cars a pin of a place stands aside for while one of them, sent to a call, drives under it:
-    /// its own car, and in a scene that knows its patrols, every one of them. None for a car's badge.</summary>
-    protected virtual IEnumerable<CarAgent?> CarsOnCalls => [ArrivingCar];
+    /// <summary>Whether one of the scene's patrol cars, sent to a call, drives under the pin this frame: the city's
+    /// unless the bubble floats over another scene, which names its own.</summary>
+    protected virtual bool APatrolOnCallUnder() => AnyOnCallUnder(CaseMap.Cars());
+
+    // Read through the dictionary itself, whose enumerator is a struct: this runs for every pin every frame, and a
+    // sequence behind an interface would cost the frame an allocation each time.
+    protected bool AnyOnCallUnder<TCar>(Dictionary<string, TCar>? cars) where TCar : PatrolCarAgent
+    {
+        if (cars is null) return false;
+        foreach (var car in cars.Values)
+            if (car is { isInTask: true, IsDriving: true } && car.IsAlive() && Covers(car)) return true;
+        return false;
+    }
 
     /// <summary>How near (world units, along the ground) a car comes to its place before it counts as pulling up.
     /// A car stops on the street beside its place, some five units off in the city.</summary>
@@ -97,23 +107,18 @@ public abstract partial class CaseBubble : GameBase
     // screen. A patrol driving to a call is what the player watches, wherever the camera shows it from: a pin it
     // drives under, far from the pin's place as the ground goes but behind it on the screen, or a pin of another call
     // on its street, hides while it lies over the car. A patrol that roams, or waits at its case, leaves the pins of
-    // the calls to be tapped. The pin comes back when the car drives off or does not lie under it.
+    // the calls to be tapped. The pin comes back when the car drives off or does not lie under it. Only pins of a
+    // place stand aside so; a car's badge rides with its car.
     void GiveWayToCars(Vector3? place)
     {
         var car = ArrivingCar;
-        var give = place is { } p && (car.IsAlive() && GroundDistance(car!.Node.Position, p) < PullingUpWithin && Covers(car) || ACarOnCallUnder());
+        var give = place is { } p && (car.IsAlive() && GroundDistance(car!.Node.Position, p) < PullingUpWithin && Covers(car)
+            || KeepsApart && APatrolOnCallUnder());
         // Only a change is applied: the pictures of bubbles that wait for no car are theirs to show or hide.
         if (give == GaveWay) return;
         GaveWay = give;
         foreach (var child in Node.Children)
             if (child.ActiveSelf == give) child.SetActive(!give);
-    }
-
-    bool ACarOnCallUnder()
-    {
-        foreach (var car in CarsOnCalls)
-            if (car is PatrolCarAgent { isInTask: true, IsDriving: true } patrol && patrol.IsAlive() && Covers(patrol)) return true;
-        return false;
     }
 
     static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));

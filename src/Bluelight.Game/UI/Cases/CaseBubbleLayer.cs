@@ -19,7 +19,7 @@ public sealed class CaseBubbleLayer : Component
 
     readonly List<CaseBubble> _shown = [], _pins = [];
     readonly List<Node> _pinNodes = [];
-    Vector2[] _at = [];
+    Vector2[] _at = [], _pushed = [];
     RectF[] _shapes = [];
 
     /// <summary>The bubbles the layer placed last, in their order: what floats over the city now.</summary>
@@ -48,18 +48,33 @@ public sealed class CaseBubbleLayer : Component
         CollectPins();
         SpreadAndResettle(upAndDownOnly: false);
         // Pins parted sideways and then stopped again at the screen's edge or beside a column stand on each other once
-        // more: they part up and down, which keeps them at that line.
-        SpreadAndResettle(upAndDownOnly: true);
+        // more: they part up and down, which keeps them at that line. A pin the controls put back (under the top
+        // bar, over the tabs) stays, and the other moves the whole way: shared, half the parting would be undone and
+        // a call's pin would stand under the inquiry's working bubble. A stack parted up into the bar is put back
+        // by it onto the pin below, so they part again, the pin at the bar now held, until none lie on another.
+        for (var i = 0; i < UpAndDownRounds && SpreadAndResettle(upAndDownOnly: true); i++) { }
         // The badges go last, so they step off the pins where these finally stand.
         if (_pins.Count == 0) return;
         foreach (var bubble in _shown)
             if (!bubble.KeepsApart) bubble.StepOffPins(_pinNodes);
     }
 
-    void SpreadAndResettle(bool upAndDownOnly)
+    const int UpAndDownRounds = 3;
+
+    // Whether the pins were parted; the pushes of the controls add up over the frame, so a pin once put back by one
+    // stays held against it.
+    bool SpreadAndResettle(bool upAndDownOnly)
     {
-        if (Spread(upAndDownOnly))
-            foreach (var pin in _pins) pin.Resettle();
+        if (!Spread(upAndDownOnly)) return false;
+        for (var i = 0; i < _pins.Count; i++)
+        {
+            var node = _pins[i].Node;
+            var parted = node.LocalPosition;
+            _pins[i].Resettle();
+            var settled = node.LocalPosition;
+            _pushed[i] += new Vector2(settled.X - parted.X, settled.Y - parted.Y);
+        }
+        return true;
     }
 
     void CollectShown()
@@ -80,15 +95,18 @@ public sealed class CaseBubbleLayer : Component
 
     bool Spread(bool upAndDownOnly)
     {
-        if (_pins.Count < 2) return false;
-        if (_at.Length < _pins.Count) (_at, _shapes) = (new Vector2[_pins.Count], new RectF[_pins.Count]);
-        for (var i = 0; i < _pins.Count; i++)
+        var count = _pins.Count;
+        if (count < 2) return false;
+        if (_at.Length < count) (_at, _shapes, _pushed) = (new Vector2[count], new RectF[count], new Vector2[count]);
+        for (var i = 0; i < count; i++)
         {
             var node = _pins[i].Node;
             _at[i] = new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
             _shapes[i] = node.GetComponent<RectTransform>()!.Rect;
+            // Before the first parting of a frame no control has put a pin back yet.
+            if (!upAndDownOnly) _pushed[i] = Vector2.Zero;
         }
-        if (!MarkerSpread.Apart(_at.AsSpan(0, _pins.Count), _shapes.AsSpan(0, _pins.Count), Gap, upAndDownOnly)) return false;
+        if (!MarkerSpread.Apart(_at.AsSpan(0, count), _shapes.AsSpan(0, count), Gap, upAndDownOnly, _pushed.AsSpan(0, count))) return false;
         for (var i = 0; i < _pins.Count; i++) _pins[i].Node.LocalPosition = new Vector3(_at[i], 0);
         return true;
     }

@@ -38,8 +38,12 @@ public sealed class CityMarkerPlacement(Node marker)
     public void KeepClearOfColumns(bool shortestWay = false)
     {
         if (Rects() is not var (me, layer)) return;
-        foreach (var column in Controls.Sides)
+        // Indexed, as every walk over the controls here: the pins are placed every frame, and a list walked behind its
+        // interface costs an allocation each time.
+        var sides = Controls.Sides;
+        for (var i = 0; i < sides.Count; i++)
         {
+            var column = sides[i];
             if (Area(column, layer) is not var (min, max)) continue;
             var (p, own) = (marker.LocalPosition, me.Rect);
             if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || p.Y + own.YMax <= min.Y || p.Y + own.Y >= max.Y) continue;
@@ -47,7 +51,7 @@ public sealed class CityMarkerPlacement(Node marker)
             var x = (min.X + max.X) / 2 < 0 ? max.X + Gap - own.X : min.X - Gap - own.XMax;
             var to = new Vector3(x, p.Y, 0);
             if (shortestWay)
-                foreach (var y in new[] { max.Y + Gap - own.Y, min.Y - Gap - own.YMax })
+                foreach (var y in (ReadOnlySpan<float>)[max.Y + Gap - own.Y, min.Y - Gap - own.YMax])
                     if (MathF.Abs(y - p.Y) < MathF.Abs(to.X - p.X) + MathF.Abs(to.Y - p.Y) && ClearAt(new Vector2(p.X, y), own, layer, column))
                         to = new Vector3(p.X, y, 0);
             marker.LocalPosition = to;
@@ -61,9 +65,14 @@ public sealed class CityMarkerPlacement(Node marker)
         var mine = new RectF(at.X + own.X, at.Y + own.Y, own.W, own.H);
         var screen = layer.Rect;
         if (mine.Y < screen.Y + ScreenMargin || mine.YMax > screen.YMax - ScreenMargin) return false;
-        foreach (var control in Controls.Sides.Concat(Controls.Bars))
-            if (control != leaving && Area(control, layer) is var (min, max) && mine.Overlaps(RectF.FromMinMax(min, max))) return false;
-        return true;
+        return Clear(Controls.Sides) && Clear(Controls.Bars);
+
+        bool Clear(IReadOnlyList<RectTransform> controls)
+        {
+            for (var i = 0; i < controls.Count; i++)
+                if (controls[i] != leaving && Area(controls[i], layer) is var (min, max) && mine.Overlaps(RectF.FromMinMax(min, max))) return false;
+            return true;
+        }
     }
 
     /// <summary>Moves a marker under the top bar down out of it, and one under the tabs up; one wholly off the screen
@@ -71,30 +80,28 @@ public sealed class CityMarkerPlacement(Node marker)
     public void KeepClearOfBars()
     {
         if (Rects() is not var (me, layer)) return;
-        foreach (var bar in DrawnBars())
+        var bars = Controls.Bars;
+        for (var i = 0; i < bars.Count; i++)
         {
-            if (Area(bar, layer) is not var (min, max)) continue;
-            var (p, own) = (marker.LocalPosition, me.Rect);
-            var (bottom, top) = (p.Y + own.Y, p.Y + own.YMax);
-            if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || top <= min.Y || bottom >= max.Y) continue;
-            var screen = layer.Rect;
-            if ((min.Y + max.Y) / 2 > 0)
-            {
-                if (bottom < screen.YMax) marker.LocalPosition = new Vector3(p.X, min.Y - Gap - own.YMax, 0);
-            }
-            else if (top > screen.Y) marker.LocalPosition = new Vector3(p.X, max.Y + Gap - own.Y, 0);
+            StepOffBar(bars[i], me, layer);
+            // The bar as it is drawn: the chosen tab stands raised above the tabs' top edge, and a pin resting on the
+            // bar's edge there had its point hidden under that tab.
+            if (bars[i].Node.GetComponent<Kit.KitTabs>()?.ChosenBack is { } raised) StepOffBar(raised, me, layer);
         }
     }
 
-    // The bars as they are drawn: the chosen tab stands raised above the tabs' top edge, and a pin resting on the
-    // bar's edge there had its point hidden under that tab.
-    IEnumerable<RectTransform> DrawnBars()
+    void StepOffBar(RectTransform bar, RectTransform me, RectTransform layer)
     {
-        foreach (var bar in Controls.Bars)
+        if (Area(bar, layer) is not var (min, max)) return;
+        var (p, own) = (marker.LocalPosition, me.Rect);
+        var (bottom, top) = (p.Y + own.Y, p.Y + own.YMax);
+        if (p.X + own.XMax <= min.X || p.X + own.X >= max.X || top <= min.Y || bottom >= max.Y) return;
+        var screen = layer.Rect;
+        if ((min.Y + max.Y) / 2 > 0)
         {
-            yield return bar;
-            if (bar.Node.GetComponent<Kit.KitTabs>()?.ChosenBack is { } raised) yield return raised;
+            if (bottom < screen.YMax) marker.LocalPosition = new Vector3(p.X, min.Y - Gap - own.YMax, 0);
         }
+        else if (top > screen.Y) marker.LocalPosition = new Vector3(p.X, max.Y + Gap - own.Y, 0);
     }
 
     /// <summary>Moves the marker up until it stands clear above each of the other markers it would lie on (a citizen's

@@ -53,8 +53,6 @@ public sealed class Bub_EMCasePFToTip : EMCaseBubble
 
     protected override CarAgent? ArrivingCar => m_PFCfg is { } pf ? Bub_EMCasePFVehicle.CarOf(pf) : null;
 
-    protected override IEnumerable<CarAgent?> CarsOnCalls => PatrolCars;
-
     // A pin on the place the force drives to, as the call's pin stood there, holding the force's badge: a marker of a
     // place, not a second badge of the car, which keeps its own over its roof.
     public static Node Make()

@@ -15,9 +15,9 @@ public abstract class EMCaseBubble : CaseBubble
 
     protected static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
-    /// <summary>The cars of the run's forces, which a pin of a place gives way to as they drive to their calls.</summary>
-    protected static IEnumerable<CarAgent?> PatrolCars =>
-        View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.PFVehicles ?? [];
+    // The cars of the run's forces, which a pin of a place gives way to as they drive to their calls.
+    protected override bool APatrolOnCallUnder() =>
+        AnyOnCallUnder(View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.m_PFAgentD);
 
     /// <summary>The point of a case's site, when the site is there.</summary>
     protected static Vector3? PointOf(CaseSite? site) => site?.point is { } p && p.IsAlive() ? p.Position : null;
@@ -36,8 +36,6 @@ public abstract class EMCaseSiteBubble : EMCaseBubble
     protected override void Settle() => KeepClearOfControls();
 
     protected internal override bool KeepsApart => true;
-
-    protected override IEnumerable<CarAgent?> CarsOnCalls => PatrolCars;
 
     public void Show(EMCaseIns ins)
     {
