@@ -166,6 +166,44 @@ public sealed class FightPlaybackTests : IDisposable
         Assert.True(closest is > 0.02f and < float.MaxValue, $"the two numbers came within {closest} of each other");
     }
 
+    [Theory]
+    // Team and two fighters side by side, in a row or one behind the other.
+    [InlineData(0, 1, 2)]
+    [InlineData(0, 2, 3)]
+    [InlineData(0, 2, 5)]
+    [InlineData(1, 1, 2)]
+    [InlineData(1, 4, 5)]
+    public void Numbers_of_neighbours_hit_together_never_overlap(int team, int a, int b)
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(team, a, "Role_Police_1001"));
+        Assert.True(view.CreateFightAgent(team, b, "Role_Police_1001"));
+        var agents = new[] { view.FindFightAgent(team, a)!, view.FindFightAgent(team, b)! };
+        foreach (var agent in agents)
+            for (var i = 0; i < 2; i++) agent.ShowBeingHitValue("2072000", null);
+
+        var most = 0;
+        for (var frame = 0; frame < 70; frame++)
+        {
+            _f.Frames(1);
+            var shown = agents.SelectMany(g => g.m_FloatValueFXPoolL ?? []).Where(f => f.Node.ActiveSelf).ToList();
+            most = Math.Max(most, shown.Count);
+            for (var i = 0; i < shown.Count; i++)
+                for (var j = i + 1; j < shown.Count; j++)
+                    Assert.False(Overlap(shown[i], shown[j]), $"frame {frame}: '{shown[i].m_TMP_Txt!.Text}' at {shown[i].Node.Position} meets '{shown[j].m_TMP_Txt!.Text}' at {shown[j].Node.Position}");
+        }
+        Assert.True(most >= 3, $"at most {most} numbers showed at once");
+
+        static bool Overlap(FX_FightFloatValue x, FX_FightFloatValue y)
+        {
+            var (hx, hy) = (Half(x), Half(y));
+            return MathF.Abs(x.Node.Position.X - y.Node.Position.X) < hx.X + hy.X && MathF.Abs(x.Node.Position.Y - y.Node.Position.Y) < hx.Y + hy.Y;
+        }
+
+        static System.Numerics.Vector2 Half(FX_FightFloatValue f) =>
+            f.m_TMP_Txt!.Size * new System.Numerics.Vector2(f.Node.LossyScale.X, f.Node.LossyScale.Y) / 2;
+    }
+
     [Fact]
     public void Hits_in_quick_succession_stand_side_by_side_rather_than_on_one_another()
     {
