@@ -167,6 +167,46 @@ public sealed class FightPlaybackTests : IDisposable
     }
 
     [Theory]
+    // Team, slot: a front and a back place of each side; the gang's back row stands highest.
+    [InlineData(0, 2)]
+    [InlineData(0, 5)]
+    [InlineData(1, 2)]
+    [InlineData(1, 5)]
+    [InlineData(1, 6)]
+    public void A_skill_icon_stands_clear_of_its_fighters_face_and_under_the_top_bar(int team, int slot)
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        var cam = View_Fight.GetSceneCam()!;
+        Assert.True(view.CreateFightAgent(team, slot, "Role_Police_1001"));
+        var agent = view.FindFightAgent(team, slot)!;
+
+        const string release = "fx_release_fskill_whistle";
+        ABLoadHelper.CacheGo(release, FightSceneArt.Templates.Single(t => t.Name == release));
+        agent.ShowSkillFX(release, null);
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _f.Frames(1);
+            if (agent.m_FXContent!.Children.FirstOrDefault(c => c.ActiveSelf && c.Name.StartsWith("fx_release_", StringComparison.Ordinal))?.Children
+                    .FirstOrDefault(c => c.Name == "Icon") is not { } icon) continue;
+            var (min, max) = icon.GetComponent<SpriteRenderer>()!.LocalRect();
+            lowest = MathF.Min(lowest, icon.Position.Y + min.Y * icon.LossyScale.Y);
+            highest = MathF.Max(highest, icon.Position.Y + max.Y * icon.LossyScale.Y);
+        }
+
+        // The HP bar's top and the row of buff signs over it, in the fighter's own scale.
+        var signsTop = agent.m_Tran_HP!.Position.Y + (0.08f + 0.02f + 0.24f) * agent.Node.LossyScale.Y;
+        var bar = Group_FightTop.Height / Bluelight.Engine.HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
+        Assert.True(lowest < float.MaxValue, "no icon showed");
+        Assert.True(highest <= cam.Node.Position.Y + cam.OrthographicSize - bar, $"the icon reaches {highest}, under the top bar");
+        // The officers have room over their signs; the gang's front row stands so near the top bar that the icon comes
+        // down onto its bar, but not over the head under it. The gang's back row has no room over it at all.
+        if (team == FightProcedureMgr.GangsTeam && slot > 3) return;
+        var clear = team == FightProcedureMgr.PoliceTeam ? signsTop : agent.m_Tran_HP.Position.Y - 0.08f * agent.Node.LossyScale.Y;
+        Assert.True(lowest >= clear, $"the icon comes down to {lowest}, over the fighter that ends at {clear}");
+    }
+
+    [Theory]
     // Team and two fighters side by side, in a row or one behind the other.
     [InlineData(0, 1, 2)]
     [InlineData(0, 2, 3)]
