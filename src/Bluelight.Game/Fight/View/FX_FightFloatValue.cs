@@ -43,11 +43,11 @@ public sealed class FX_FightFloatValue : GameBase
     }
 
     // Hits come a fifth of a second apart, on one fighter and on its neighbours at once, and a number still rising
-    // would sit under the next. A new number takes the place nearest to the one over its fighter where, over its whole
-    // life, it meets no number already showing in the fight, whichever fighter that one belongs to: over or beside its
-    // own fighter first, else just below, above, left or right of a number in the way. Places kept over one fighter alone let the
-    // numbers of two fighters side by side ("-2.072K" twice) run into each other. Where every place is taken it goes
-    // where it meets the fewest.
+    // would sit under the next. A new number takes a place where, over its whole life, it meets no number already
+    // showing in the fight, whichever fighter that one belongs to: over or beside its own fighter first, else the
+    // nearest place just clear of the numbers in the way. Places kept over one fighter alone let the numbers of two
+    // fighters side by side ("-2.072K" twice) run into each other. Where every place is taken it goes where it meets
+    // the fewest.
     Vector3 FreePlace()
     {
         var jitter = (Extend_Random.Source.Value - 0.5f) * 0.16f;
@@ -69,7 +69,7 @@ public sealed class FX_FightFloatValue : GameBase
         return best;
     }
 
-    // The four places that just clear each number showing.
+    // The places just clear of each number showing (below, above, left and right of it), and under or over them all.
     IEnumerable<Vector3> Places(Vector3 home, List<FX_FightFloatValue> others, Node parent)
     {
         var scale = new Vector2(parent.LossyScale.X, parent.LossyScale.Y);
@@ -89,7 +89,7 @@ public sealed class FX_FightFloatValue : GameBase
             })
                 yield return Local(world);
         }
-        // Under or over all of them, for a crowd where each place clears one number but meets the next.
+        // A crowd, where each place clears one number but meets the next, leaves room only under or over them all.
         if (lowest < float.MaxValue) yield return Local(at with { Y = lowest });
         if (highest > float.MinValue) yield return Local(at with { Y = highest });
 
