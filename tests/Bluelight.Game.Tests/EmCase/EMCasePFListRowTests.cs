@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.Tests.UI;
 using Bluelight.Game.UI.EmCase;
@@ -8,11 +9,26 @@ using Bluelight.Game.UI.EmCase;
 namespace Bluelight.Game.Tests.EmCase;
 
 /// <summary>A row of the inquiry's patrol list: its time saved, and nothing laid over the car or the captain's face.</summary>
+[Collection("Global state")]
 public sealed class EMCasePFListRowTests : IDisposable
 {
     readonly UIFixture _ui = new();
 
-    public void Dispose() => _ui.Dispose();
+    // The saving is written with the language's unit of seconds.
+    public EMCasePFListRowTests()
+    {
+        LanguageMgr.Instance.Dispose();
+        LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
+        var table = new GlobalLanguages();
+        table.Datas.Add(new LanguageCfg { ID = "Shared_1031_F1", English = "{0}s" });
+        LanguageMgr.Instance.AddLanguage(table);
+    }
+
+    public void Dispose()
+    {
+        LanguageMgr.Instance.Dispose();
+        _ui.Dispose();
+    }
 
     Sol_EMCasePFCell Row(EMCasePFData force)
     {

@@ -166,6 +166,84 @@ public sealed class FightPlaybackTests : IDisposable
         Assert.True(closest is > 0.02f and < float.MaxValue, $"the two numbers came within {closest} of each other");
     }
 
+    [Theory]
+    // Team, slot: a front and a back place of each side; the gang's back row stands highest.
+    [InlineData(0, 2)]
+    [InlineData(0, 5)]
+    [InlineData(1, 2)]
+    [InlineData(1, 5)]
+    [InlineData(1, 6)]
+    public void A_skill_icon_stands_clear_of_its_fighters_face_and_under_the_top_bar(int team, int slot)
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        var cam = View_Fight.GetSceneCam()!;
+        Assert.True(view.CreateFightAgent(team, slot, "Role_Police_1001"));
+        var agent = view.FindFightAgent(team, slot)!;
+
+        const string release = "fx_release_fskill_whistle";
+        ABLoadHelper.CacheGo(release, FightSceneArt.Templates.Single(t => t.Name == release));
+        agent.ShowSkillFX(release, null);
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _f.Frames(1);
+            if (agent.m_FXContent!.Children.FirstOrDefault(c => c.ActiveSelf && c.Name.StartsWith("fx_release_", StringComparison.Ordinal))?.Children
+                    .FirstOrDefault(c => c.Name == "Icon") is not { } icon) continue;
+            var (min, max) = icon.GetComponent<SpriteRenderer>()!.LocalRect();
+            lowest = MathF.Min(lowest, icon.Position.Y + min.Y * icon.LossyScale.Y);
+            highest = MathF.Max(highest, icon.Position.Y + max.Y * icon.LossyScale.Y);
+        }
+
+        // The HP bar's top and the row of buff signs over it, in the fighter's own scale.
+        var signsTop = agent.m_Tran_HP!.Position.Y + (0.08f + 0.02f + 0.24f) * agent.Node.LossyScale.Y;
+        var bar = Group_FightTop.Height / Bluelight.Engine.HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
+        Assert.True(lowest < float.MaxValue, "no icon showed");
+        Assert.True(highest <= cam.Node.Position.Y + cam.OrthographicSize - bar, $"the icon reaches {highest}, under the top bar");
+        // The officers have room over their signs; the gang's front row stands so near the top bar that the icon comes
+        // down onto its bar, but not over the head under it. The gang's back row has no room over it at all.
+        if (team == FightProcedureMgr.GangsTeam && slot > 3) return;
+        var clear = team == FightProcedureMgr.PoliceTeam ? signsTop : agent.m_Tran_HP.Position.Y - 0.08f * agent.Node.LossyScale.Y;
+        Assert.True(lowest >= clear, $"the icon comes down to {lowest}, over the fighter that ends at {clear}");
+    }
+
+    [Theory]
+    // Team and two fighters side by side, in a row or one behind the other.
+    [InlineData(0, 1, 2)]
+    [InlineData(0, 2, 3)]
+    [InlineData(0, 2, 5)]
+    [InlineData(1, 1, 2)]
+    [InlineData(1, 4, 5)]
+    public void Numbers_of_neighbours_hit_together_never_overlap(int team, int a, int b)
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(team, a, "Role_Police_1001"));
+        Assert.True(view.CreateFightAgent(team, b, "Role_Police_1001"));
+        var agents = new[] { view.FindFightAgent(team, a)!, view.FindFightAgent(team, b)! };
+        foreach (var agent in agents)
+            for (var i = 0; i < 2; i++) agent.ShowBeingHitValue("2072000", null);
+
+        var most = 0;
+        for (var frame = 0; frame < 70; frame++)
+        {
+            _f.Frames(1);
+            var shown = agents.SelectMany(g => g.m_FloatValueFXPoolL ?? []).Where(f => f.Node.ActiveSelf).ToList();
+            most = Math.Max(most, shown.Count);
+            for (var i = 0; i < shown.Count; i++)
+                for (var j = i + 1; j < shown.Count; j++)
+                    Assert.False(Overlap(shown[i], shown[j]), $"frame {frame}: '{shown[i].m_TMP_Txt!.Text}' at {shown[i].Node.Position} meets '{shown[j].m_TMP_Txt!.Text}' at {shown[j].Node.Position}");
+        }
+        Assert.True(most >= 3, $"at most {most} numbers showed at once");
+
+        static bool Overlap(FX_FightFloatValue x, FX_FightFloatValue y)
+        {
+            var (hx, hy) = (Half(x), Half(y));
+            return MathF.Abs(x.Node.Position.X - y.Node.Position.X) < hx.X + hy.X && MathF.Abs(x.Node.Position.Y - y.Node.Position.Y) < hx.Y + hy.Y;
+        }
+
+        static System.Numerics.Vector2 Half(FX_FightFloatValue f) =>
+            f.m_TMP_Txt!.Size * new System.Numerics.Vector2(f.Node.LossyScale.X, f.Node.LossyScale.Y) / 2;
+    }
+
     [Fact]
     public void Hits_in_quick_succession_stand_side_by_side_rather_than_on_one_another()
     {

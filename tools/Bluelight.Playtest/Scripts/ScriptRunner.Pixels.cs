@@ -270,6 +270,15 @@ sealed partial class ScriptRunner
                     yield return Vector3.Transform(c, r.Node.WorldMatrix);
                 yield break;
             }
+            // A centred text that keeps its node's turn covers its own box: the bounds around it are a cube as wide
+            // as its longest side, so two short numbers side by side would seem to meet.
+            if (r is WorldLabel { FaceCamera: false, Alignment: TextAlign.MiddleCenter } label)
+            {
+                var half = label.Size / 2;
+                foreach (var c in new[] { new Vector3(-half.X, -half.Y, 0), new Vector3(half.X, -half.Y, 0), new Vector3(-half.X, half.Y, 0), new Vector3(half.X, half.Y, 0) })
+                    yield return Vector3.Transform(c, r.Node.WorldMatrix);
+                yield break;
+            }
             var b = r.WorldBounds;
             for (var i = 0; i < 8; i++)
                 yield return b.Corner(i);

@@ -99,6 +99,12 @@ public static partial class Tools
         return "Shared_1030_F1".ToLanguageFormat(hours.ToString("0.##", LanguageMgr.Instance.Culture));
     }
 
+    /// <summary>
+    /// A number of seconds with the language's own short unit ("12s", "12 s", "12秒"); a rate or a saving written with
+    /// a bare English "s" would read wrong in Chinese.
+    /// </summary>
+    public static string FormatSeconds(float seconds) => "Shared_1031_F1".ToLanguageFormat(seconds.ToLanguageNumber());
+
     /// <summary>The standard time-span text: "[-][d.]hh:mm:ss".</summary>
     public static string FormatTime(long seconds) => TimeSpan.FromSeconds(seconds).ToString("c", CultureInfo.InvariantCulture);
 

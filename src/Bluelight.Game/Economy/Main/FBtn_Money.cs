@@ -1,3 +1,4 @@
+using Bluelight.Game.Core.Sdk;
 using System.Collections;
 using System.Globalization;
 using Bluelight.Engine;
@@ -57,8 +58,7 @@ public sealed class FBtn_Money : FuncButton<FBtn_Money>
         if (m_PPImg_Icon is not null && Theme.AnySprite(Bag.Money.IconRes) is { } icon) m_PPImg_Icon.Sprite = icon;
         RefreshAmount();
         if (m_PPTxt_PerRwd is not null)
-            m_PPTxt_PerRwd.Text = string.Format(CultureInfo.InvariantCulture, "+{0}/{1}s",
-                Online.CalculatePerPlaceRwd().FloorToInt().ToShown(), Interval.ToLanguageNumber());
+            m_PPTxt_PerRwd.Text = "+" + Online.CalculatePerPlaceRwd().FloorToInt().ToShown() + "/" + Tools.FormatSeconds(Interval);
     }
 
     // Money still flying to the counter (an offline award) is left out until it lands.

@@ -66,7 +66,7 @@ public static class FightSceneArt
         {
             case FxKind.Release:
                 play.m_Ring = Piece(node, "Ring", "art/view_fight/fx_ring", color, 30, Vector3.Zero);
-                play.m_Icon = Piece(node, "Icon", IconPath(icon), Color.White, 32, new Vector3(0, 0.95f, -0.05f));
+                play.m_Icon = Piece(node, "Icon", IconPath(icon), Color.White, 32, new Vector3(0, FightFxPlay.IconY, -0.05f));
                 node.AddComponent(new ParticleEmitter
                 {
                     Looping = false, Rate = 0, Duration = 0.6f, Lifetime = new(0.5f, 0.8f), StartSpeed = new(1.2f, 2.2f), StartSize = new(0.08f, 0.16f),
@@ -153,7 +153,23 @@ public sealed class FightFxPlay : Component
         {
             var pop = k < 0.2f ? k / 0.2f * 1.25f : 1.25f - MathF.Min(0.25f, (k - 0.2f));
             m_Icon.LocalScale = new Vector3(pop);
-            m_Icon.LocalPosition = m_Icon.LocalPosition with { Y = 0.95f + k * 0.2f };
+            m_Icon.LocalPosition = m_Icon.LocalPosition with { Y = IconY + k * 0.2f };
+            KeepUnderTopBar(m_Icon);
         }
+    }
+
+    /// <summary>How high a skill's icon starts over the middle of its fighter: even at its largest it stands clear of
+    /// the fighter's head, HP bar and buff signs, which it used to cover as it swelled.</summary>
+    public const float IconY = 1.35f;
+
+    // A gang member of the back row would have the icon rise under the top bar: it comes down only as far as it must.
+    static void KeepUnderTopBar(Node icon)
+    {
+        if (View_Fight.GetSceneCam() is not { Orthographic: true } cam || icon.GetComponent<SpriteRenderer>() is not { } sprite) return;
+        var (_, max) = sprite.LocalRect();
+        var top = cam.Node.Position.Y + cam.OrthographicSize * (1 - 2 * UI.Fight.Group_FightTop.Height / HostDisplay.CanvasSize.Y) - 0.05f;
+        var p = icon.Position;
+        var over = p.Y + max.Y * icon.LossyScale.Y - top;
+        if (over > 0) icon.Position = p with { Y = p.Y - over };
     }
 }

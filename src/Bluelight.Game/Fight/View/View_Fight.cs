@@ -57,6 +57,10 @@ public sealed partial class View_Fight : ViewBase
     /// <summary>The camera of the open fight view, or null.</summary>
     public static Camera? GetSceneCam() => Opened?.m_SceneCam;
 
+    /// <summary>The damage and healing numbers showing over the fighters now.</summary>
+    public static IEnumerable<FX_FightFloatValue> ShownNumbers() =>
+        Opened?.Node.GetComponentsInChildren<FX_FightFloatValue>() ?? [];
+
     public void InitFightAgentData() => m_FightAgentL = [];
 
     public void RefreshFightTeamSlot()

@@ -1,3 +1,4 @@
+using Bluelight.Game.Core.Sdk;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -121,7 +122,7 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     {
         if (m_PPTxt_SpeedPFB is null || World is null) return;
         var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
-        SpeedTexts?.Show("-{0}s".Replace("{0}", seconds.ToLanguageNumber()), World);
+        SpeedTexts?.Show("-" + Tools.FormatSeconds(seconds), World);
     }
 
     void ClearSpeedTexts() => m_SpeedTexts?.Clear();

@@ -1,3 +1,4 @@
+using Bluelight.Game.Core.Sdk;
 using System.Collections;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
@@ -254,7 +255,7 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
         if (selected && m_CaseIns?.GetCaseLvCfg() is { } lv && m_DealTime is not null)
         {
             var dur = GameDataMgr.CaseLvCfgs?.GetTargetCaseLvInquiryDur(lv, m_CurSelectPF) ?? -1;
-            m_DealTime.Text = dur < 0 ? "--" : dur + "s";
+            m_DealTime.Text = dur < 0 ? "--" : Tools.FormatSeconds(dur);
         }
     }
 }

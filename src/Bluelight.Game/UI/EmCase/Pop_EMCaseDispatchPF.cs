@@ -1,3 +1,4 @@
+using Bluelight.Game.Core.Sdk;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -243,10 +244,10 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
     {
         var t = lv is null ? -1f : EMCaseProcedureMgr.GetTargetCaseLvInquiryDur(lv, pf);
         if (float.IsNaN(t) || t < 0) return "--";
-        var shown = t.ToLanguageNumber();
-        if (!Run.m_IsOnCaseDealTimeBuff) return shown + "s";
-        var saved = Math.Ceiling(t * (Run.m_CaseDealTimeBuff - 1)).ToString(CultureInfo.InvariantCulture);
-        return shown + "s<Color=#58fef1>(-" + saved + "s)</Color>";
+        var shown = Tools.FormatSeconds(t);
+        if (!Run.m_IsOnCaseDealTimeBuff) return shown;
+        var saved = Tools.FormatSeconds((float)Math.Ceiling(t * (Run.m_CaseDealTimeBuff - 1)));
+        return shown + "<Color=#58fef1>(-" + saved + ")</Color>";
     }
 
     // ---- the mask and the crime's light -----------------------------------------------------------------------------

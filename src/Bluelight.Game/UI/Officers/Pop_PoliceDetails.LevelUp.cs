@@ -125,8 +125,9 @@ public sealed partial class Pop_PoliceDetails
         if (after.HP != before.HP) FloatChange(m_PPTxt_HP, (after.HP - before.HP).ToShown());
     }
 
-    // A "+12" that rises from the number it belongs to and fades: the shared floating change text, started where
-    // the number stands in the change layer.
+    // A "+12" that rises from the number it belongs to and fades: the shared floating change text, started just
+    // after the number's words on its own line. It rises less than the gap between the rows, so the gain of HP never
+    // climbs into the gain of Ability above it.
     void FloatChange(Label? at, string difference)
     {
         if (at is null || m_PropertyChangeTxtPoolL is null || m_PropertyChangeTxtPre is null || m_Tran_PropertyChangeContent is null) return;
@@ -136,8 +137,20 @@ public sealed partial class Pop_PoliceDetails
             text = m_PropertyChangeTxtPre.Instantiate(m_Tran_PropertyChangeContent).GetComponent<PropertyChangeTxt>()!;
             m_PropertyChangeTxtPoolL.Add(text);
         }
-        text.Node.Position = at.Node.Position;
+        text.Node.Position = AfterWords(at);
+        text.m_Rise = GainRise;
         text.m_Offset = new System.Numerics.Vector2(text.Node.LocalPosition.X, text.Node.LocalPosition.Y);
         text.Show("Shared_1019".ToLanguageFormat(difference));
+    }
+
+    // Units between the end of a number's words and its gain; the rise of a gain, under the free space between two rows.
+    const float GainGap = 6, GainRise = 8;
+
+    // The world point just right of the words a number label shows, at the middle of its line.
+    static System.Numerics.Vector3 AfterWords(Label at)
+    {
+        var box = at.Node.Rect().Rect;
+        var end = box.X + MathF.Min(at.PreferredWidth, box.W) + GainGap;
+        return at.Node.TransformPoint(new System.Numerics.Vector3(end, box.Y + box.H / 2, 0));
     }
 }

@@ -1,3 +1,4 @@
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
@@ -78,7 +79,7 @@ public static class PoliceUI
     public static void ShowReduction(Label? value, float seconds)
     {
         Show(value?.Node.Parent, seconds > 0);
-        if (seconds > 0 && value is not null) value.Text = "-" + seconds.ToLanguageNumber() + "s";
+        if (seconds > 0 && value is not null) value.Text = "-" + Tools.FormatSeconds(seconds);
     }
 
     public static Node IconValue(string icon, float iconSize, float textWidth, out Label? value, TextStyle style = TextStyle.OnPaper,

@@ -1,3 +1,4 @@
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
@@ -59,8 +60,8 @@ public sealed class Sol_Ability_PropertyInfo : PropertyInfoCell<int>
 public sealed class Sol_Time_PropertyInfo : PropertyInfoCell<int>
 {
     public static Node Build(float w) => Build<Sol_Time_PropertyInfo>("pf_stopwatch", w);
-    protected override string Present(int value) => "-" + value + "s";
-    protected override string Gain(int before, int after) => "-" + (after - before) + "s";
+    protected override string Present(int value) => "-" + Tools.FormatSeconds(value);
+    protected override string Gain(int before, int after) => "-" + Tools.FormatSeconds(after - before);
 }
 
 public sealed class Sol_MoneyPropertyInfo : PropertyInfoCell<BigNumber>
