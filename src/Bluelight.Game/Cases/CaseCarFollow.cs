@@ -51,7 +51,10 @@ public sealed class CaseCarFollow : Component
         Node.GetComponent<CameraCtrl>()?.GlideBackToArea();
     }
 
-    protected override void OnLateUpdate()
+    // In the update after the camera's own (this component joins the camera later), not in the late update: the pins
+    // and the landmarks' labels are placed there by where the camera stands, and a camera moved after them left them
+    // a frame behind, so the headquarters' label rode under the side buttons while the view followed a car.
+    protected override void OnUpdate()
     {
         if (m_Case is not { } ins) return;
         var cam = Node.GetComponent<CameraCtrl>();

@@ -85,4 +85,27 @@ public sealed class DrivingCarInViewTests : IDisposable
         input.SetPointerButton(false);
         Assert.False(keep.keeping);
     }
+
+    // What places itself on the screen by the camera (a call's pin, the headquarters' label) does so in the late
+    // update, and was there long before the car was sent: it must see the camera where the frame draws it.
+    [Fact]
+    public void The_camera_has_moved_before_the_pins_and_labels_are_placed_in_the_same_frame()
+    {
+        var probe = _city.Game.World.Add(new Node("Label")).AddComponent(new CameraProbe(Cam));
+        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = GroundAt(0.5f, 0.5f) });
+        DrivingCarInView.Keep(Cam, () => car, () => true, () => Region);
+        _city.Game.Frames(2);
+
+        car.Position = GroundAt(0.97f, 0.5f);
+        var before = Cam.Node.Position;
+        _city.Game.Frames(1);
+        Assert.NotEqual(before, Cam.Node.Position);
+        Assert.Equal(Cam.Node.Position, probe.Seen);
+    }
+
+    sealed class CameraProbe(CameraCtrl cam) : Component
+    {
+        public Vector3 Seen { get; private set; }
+        protected override void OnLateUpdate() => Seen = cam.Node.Position;
+    }
 }

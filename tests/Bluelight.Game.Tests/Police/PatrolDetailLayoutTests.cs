@@ -6,7 +6,8 @@ using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.Tests.Police;
 
-/// <summary>The patrol's captain card: the captain's ability figure and the Change button share its foot without touching.</summary>
+/// <summary>The patrol's pop: the captain's ability figure and the Change button share the card's foot without touching,
+/// and the car and officer stand on a street of its own.</summary>
 public sealed class PatrolDetailLayoutTests : IDisposable
 {
     readonly UIFixture _ui = new();
@@ -40,6 +41,33 @@ public sealed class PatrolDetailLayoutTests : IDisposable
         Assert.NotSame(Bluelight.Game.UI.Kit.Theme.Sprite("inset_panel"), empty.Sprite);
         Assert.Equal(Color.White, empty.Color);
         Assert.Null(cell.m_Tran_Empty.GetComponent<Bluelight.Game.UI.Widgets.UIButton>());
+    }
+
+    [Fact]
+    public void The_patrol_stands_on_a_grey_street_that_ends_before_the_captains_card()
+    {
+        var pop = Pop_PFDetail.Template.Instantiate(_ui.Canvas.Node).GetComponent<Pop_PFDetail>()!;
+        _ui.Frames(2);
+        var street = pop.m_PPImg_TopInfoBg!.Node.Find("Street")!;
+        var image = street.GetComponent<Image>()!;
+
+        // Low on the road, below its middle line: the ink pill tinted grey came out nearly black there.
+        var asphalt = Drawn(image, 0.5f, 0.8f);
+        var wanted = new Vector3(0x5B, 0x64, 0x79) / 255f;
+        Assert.True(Vector3.Distance(asphalt, wanted) < 0.08f, $"the street is drawn {asphalt * 255}, not street grey");
+        Assert.True(Box(street).Max.X <= Box(pop.m_UIBtn_Captain!.Node).Min.X,
+            $"the street runs on to {Box(street).Max.X}, under the captain card from {Box(pop.m_UIBtn_Captain!.Node).Min.X}");
+    }
+
+    // The colour the image paints at a point of its sprite (across, down from the top), its pixel times its tint.
+    static Vector3 Drawn(Image image, float u, float v)
+    {
+        var sprite = image.Sprite!;
+        var x = sprite.Rect.X + (int)(u * (sprite.Rect.W - 1));
+        var y = sprite.Rect.Y + (int)(v * (sprite.Rect.H - 1));
+        var at = (y * sprite.Texture.Width + x) * 4;
+        var pixels = sprite.Texture.Pixels!;
+        return new Vector3(pixels[at] * image.Color.R, pixels[at + 1] * image.Color.G, pixels[at + 2] * image.Color.B) / 255f;
     }
 
     static (Vector2 Min, Vector2 Max) Box(Node node)

@@ -39,8 +39,11 @@ public sealed class DrivingCarInView : Component
         Node.GetComponent<CameraCtrl>()?.GlideBackToArea();
     }
 
-    // After the camera's own update, so that its clamp to the town cannot push the car back off before the drawing.
-    protected override void OnLateUpdate()
+    // After the camera's own update (this component joins the camera later), so that its clamp to the town cannot push
+    // the car back off before the drawing; and before the late updates, where the pins and the landmarks' labels are
+    // placed on the screen by the camera: moved after them, the camera left them a frame behind, and a label stepped
+    // off the side buttons slid back under them while the view followed the car.
+    protected override void OnUpdate()
     {
         if (m_Car is null || m_Driving is null || m_Region is null) return;
         if (!m_Driving() || World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }

@@ -32,7 +32,8 @@ public sealed partial class Pop_PFDetail
     static Node TopInfo(Pop_PFDetail p)
     {
         var top = K.Inset(Inner, 170).BindTo(out p.m_PPImg_TopInfoBg);
-        var street = K.Sprite("Street", "pill_dark", Inner - 40, 40, Color.Parse("#5B6479")).Anchored(Anchor.BottomLeft).At(20, 22);
+        // The road ends a little short of the captain's card rather than running on under it.
+        var street = K.Sprite("Street", "street_strip", StreetW, 40).Anchored(Anchor.BottomLeft).At(20, 22);
         var car = PoliceUI.Icon("veh_police_compact", 136, "Vehicle").BindTo(out p.m_PPImg_Vehicle).Anchored(Anchor.BottomLeft).At(20, 10);
         p.m_PoliceBondeSkin = PFFigure.Build(130).Anchored(Anchor.BottomLeft).At(180, 26);
         top.With(street, car, p.m_PoliceBondeSkin, Captain(p).Anchored(Anchor.Right).At(-14, 0));
@@ -42,6 +43,7 @@ public sealed partial class Pop_PFDetail
     // The captain's card is wide enough for the ability figure and the Change button to stand side by side along its
     // foot: a four-digit ability still ends before the button begins.
     const float CaptainW = 220, CaptainH = 160, AbilityTextW = 60, ChangeW = 104;
+    const float StreetW = Inner - 20 - 14 - CaptainW - 10;
 
     static Node Captain(Pop_PFDetail p)
     {
