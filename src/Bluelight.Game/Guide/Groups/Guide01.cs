@@ -112,6 +112,21 @@ public sealed class Guide01 : TutorialGroupScript
         yield return IPart3();
     }
 
+    /// <summary>The camera keeps the car where it was on the screen until it reaches the crime site.</summary>
+    IEnumerator FollowDrive(Vehicle_PF_Agent car, CameraCtrl cam, Vector3 offset)
+    {
+        yield return null;
+        while (car.IsAlive() && InMoveToCrime(car))
+        {
+            if (cam.IsAlive())
+            {
+                cam.targetCamTran.Position = car.Node.Position - offset;
+                cam.FrameNow();
+            }
+            yield return null;
+        }
+    }
+
     /// <summary>Follow the car and speed up the inquiry.</summary>
     public IEnumerator IPart3()
     {
@@ -126,21 +141,8 @@ public sealed class Guide01 : TutorialGroupScript
         var offset = car.Node.Position - cam.targetCamTran.Position;
         // The car is lifted above the lesson's mask for the drive: the houses it passes behind would hide it otherwise.
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);
-        // Nothing is to be read or tapped while it drives: the mask goes clear, still keeping taps off the city, so
-        // the player watches the town rather than seconds of a dark screen with no tip.
-        GuideManager._Mask?.ToggleMaskColor(true);
-        yield return null;
-        while (car.IsAlive() && InMoveToCrime(car))
-        {
-            if (cam.IsAlive())
-            {
-                cam.targetCamTran.Position = car.Node.Position - offset;
-                cam.FrameNow();
-            }
-            yield return null;
-        }
+        yield return WithClearMask(FollowDrive(car, cam, offset));
         GuideManager.Instance?.SetHighLightSceneObj(null, car.IsAlive() ? car.Node : null, false, true);
-        GuideManager._Mask?.ToggleMaskColor(false);
         if (!cam.IsAlive()) yield break;
 
         ins.curStatusCtrl?.Pause();

@@ -81,7 +81,7 @@ public sealed class Guide02 : TutorialGroupScript
         yield return FocusCamera(car.Node.Position, 0, car.Node);
         if (!open)
         {
-            yield return UntilInTheOpen(car, cam);
+            yield return WithClearMask(UntilInTheOpen(car, cam));
             car.StopMove();
         }
         yield return null;

@@ -95,6 +95,16 @@ public abstract class TutorialGroupScript : BaseGuidePoint
         cam.FrameNow();
     }
 
+    /// <summary>Runs a wait in which the lesson shows nothing to read or tap, such as a patrol car driving. The
+    /// mask goes clear meanwhile, still keeping taps off the city, so the player watches the town rather than
+    /// seconds of a dark screen with no tip; it darkens again when the wait ends and there is something to show.</summary>
+    protected static IEnumerator WithClearMask(IEnumerator wait)
+    {
+        GuideManager._Mask?.ToggleMaskColor(true);
+        yield return wait;
+        GuideManager._Mask?.ToggleMaskColor(false);
+    }
+
     /// <summary>Lets the city camera go back to the move area alone.</summary>
     protected static void LetCameraGo()
     {
