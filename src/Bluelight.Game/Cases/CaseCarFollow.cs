@@ -75,15 +75,8 @@ public sealed class CaseCarFollow : Component
     /// <summary>One frame of the glide onto a car that set out out of sight: the camera goes the eased share of the
     /// way from where the glide began to where the follow would hold it now (the car moves on meanwhile), so no one
     /// frame makes a leap; at the end the follow goes on as it always does. Null once the glide is over.</summary>
-    public static (Vector3 From, float Time)? GlideIn(CameraCtrl cam, Vector3 car, (Vector3 From, float Time) glide, float dt)
-    {
-        var time = glide.Time + Math.Max(0f, dt);
-        Chase(cam, car, dt);
-        if (time >= GlideInDur) return null;
-        var t = time / GlideInDur;
-        cam.Node.Position = Vector3.Lerp(glide.From, cam.Node.Position, t * t * (3 - 2 * t));
-        return (glide.From, time);
-    }
+    public static (Vector3 From, float Time)? GlideIn(CameraCtrl cam, Vector3 car, (Vector3 From, float Time) glide, float dt) =>
+        cam.GlideIn(glide, GlideInDur, dt, () => Chase(cam, car, dt));
 
     /// <summary>Whether the car's point stands where the follow keeps it, with the room kept about it.</summary>
     static bool InSight(CameraCtrl cam, Vector3 car) => cam.IsInRegion(car, HeldRegion(cam));

@@ -55,21 +55,34 @@ public sealed class DrivingCarInViewTests : IDisposable
         Assert.Equal(before, Cam.Node.Position);
     }
 
-    // A car setting off below the region (under a bar, or from a station off the screen) does not fetch the camera.
-    [Fact]
-    public void A_car_outside_the_region_is_kept_only_once_it_has_driven_into_it()
+    // A patrol roams the whole district, so the car sent may set off screens away from the call (or under a bar):
+    // the camera glides to it over a short, eased move, none of whose frames leaps, and then keeps it by the least.
+    [Theory]
+    [InlineData(-1.7f, 0.47f)]
+    [InlineData(0.5f, 0.05f)]
+    [InlineData(2.4f, 0.6f)]
+    public void A_car_outside_the_region_is_glided_to_and_then_kept(float x, float y)
     {
-        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = GroundAt(0.5f, 0.05f) });
+        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = GroundAt(x, y) });
         DrivingCarInView.Keep(Cam, () => car, () => true, () => Region);
-        var still = Cam.Node.Position;
-        _city.Game.Frames(3);
-        Assert.Equal(still, Cam.Node.Position);
-
-        car.Position = GroundAt(0.5f, 0.5f);
+        var from = Cam.Node.Position;
         _city.Game.Frames(1);
-        car.Position = GroundAt(0.5f, 0.97f);
-        _city.Game.Frames(3);
-        Assert.InRange(Viewport(car.Position).Y, Region.Min.Y, Region.Max.Y + 0.01f);
+        var first = Vector3.Distance(from, Cam.Node.Position);
+        Assert.True(first > 0, "the camera waited for the car to drive into view");
+
+        // The car drives on meanwhile; by the glide's end it stands at the region's edge nearest where it set off.
+        var frames = (int)MathF.Ceiling(DrivingCarInView.GlideInDur * 60) + 1;
+        for (var i = 0; i < frames; i++)
+        {
+            car.Position += new Vector3(0.05f, 0, 0);
+            var before = Cam.Node.Position;
+            _city.Game.Frames(1);
+            Assert.True(Vector3.Distance(before, Cam.Node.Position) < Vector3.Distance(from, car.Position) / 4, "one frame leapt");
+        }
+        Assert.True(Cam.IsInRegion(car.Position, Region, 0.01f), $"the car stands at {Viewport(car.Position)}");
+        var at = Viewport(car.Position);
+        var nearEdge = Math.Min(Math.Min(at.X - Region.Min.X, Region.Max.X - at.X), Math.Min(at.Y - Region.Min.Y, Region.Max.Y - at.Y));
+        Assert.True(nearEdge < 0.05f, $"the camera centred the car ({at}) rather than giving way only enough");
     }
 
     [Fact]

@@ -167,44 +167,59 @@ public sealed class FightPlaybackTests : IDisposable
     }
 
     [Theory]
-    // Team, slot: a front and a back place of each side; the gang's back row stands highest.
+    // Team, slot: a front and a back place of the officers, whose icon rises over the head, and every place of the gang,
+    // which stands so near the top bar that there the icon came down onto the fighter's own HP bar: no gang member's
+    // icon may lie on any fighter's bar.
     [InlineData(0, 2)]
     [InlineData(0, 5)]
+    [InlineData(1, 1)]
     [InlineData(1, 2)]
+    [InlineData(1, 3)]
+    [InlineData(1, 4)]
     [InlineData(1, 5)]
     [InlineData(1, 6)]
-    public void A_skill_icon_stands_clear_of_its_fighters_face_and_under_the_top_bar(int team, int slot)
+    public void A_skill_icon_stands_under_the_top_bar_and_a_gang_members_on_no_bar(int team, int slot)
     {
         var view = ViewMgr.Instance.Open<View_Fight>()!;
         var cam = View_Fight.GetSceneCam()!;
-        Assert.True(view.CreateFightAgent(team, slot, "Role_Police_1001"));
+        foreach (var side in new[] { FightProcedureMgr.PoliceTeam, FightProcedureMgr.GangsTeam })
+            for (var place = 1; place <= 6; place++)
+            {
+                Assert.True(view.CreateFightAgent(side, place, "Role_Police_1001"));
+                view.FindFightAgent(side, place)!.ShowHP();
+            }
         var agent = view.FindFightAgent(team, slot)!;
+        var bars = Enumerable.Range(1, 6).SelectMany(place => new[] { (FightProcedureMgr.PoliceTeam, place), (FightProcedureMgr.GangsTeam, place) })
+            .Select(f => (f, box: BoxOf(view.FindFightAgent(f.Item1, f.place)!.m_Tran_HP!))).ToList();
 
         const string release = "fx_release_fskill_whistle";
         ABLoadHelper.CacheGo(release, FightSceneArt.Templates.Single(t => t.Name == release));
         agent.ShowSkillFX(release, null);
-        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        var (lowest, highest, shown) = (float.MaxValue, float.MinValue, 0);
         for (var frame = 0; frame < 40; frame++)
         {
             _f.Frames(1);
             if (agent.m_FXContent!.Children.FirstOrDefault(c => c.ActiveSelf && c.Name.StartsWith("fx_release_", StringComparison.Ordinal))?.Children
                     .FirstOrDefault(c => c.Name == "Icon") is not { } icon) continue;
-            var (min, max) = icon.GetComponent<SpriteRenderer>()!.LocalRect();
-            lowest = MathF.Min(lowest, icon.Position.Y + min.Y * icon.LossyScale.Y);
-            highest = MathF.Max(highest, icon.Position.Y + max.Y * icon.LossyScale.Y);
+            shown++;
+            var box = BoxOf(icon);
+            (lowest, highest) = (MathF.Min(lowest, box.Min.Y), MathF.Max(highest, box.Max.Y));
+            foreach (var (f, bar) in bars.Where(_ => team == FightProcedureMgr.GangsTeam))
+                Assert.False(box.Min.X < bar.Max.X && bar.Min.X < box.Max.X && box.Min.Y < bar.Max.Y && bar.Min.Y < box.Max.Y,
+                    $"frame {frame}: the icon lies on the HP bar of team {f.Item1}'s place {f.place}");
         }
 
-        // The HP bar's top and the row of buff signs over it, in the fighter's own scale.
+        Assert.True(shown > 0, "no icon showed");
+        var topBar = Group_FightTop.Height / Bluelight.Engine.HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
+        Assert.True(highest <= cam.Node.Position.Y + cam.OrthographicSize - topBar, $"the icon reaches {highest}, under the top bar");
+        // The officers have room over their bars and buff signs, and their icon stands there.
         var signsTop = agent.m_Tran_HP!.Position.Y + (0.08f + 0.02f + 0.24f) * agent.Node.LossyScale.Y;
-        var bar = Group_FightTop.Height / Bluelight.Engine.HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
-        Assert.True(lowest < float.MaxValue, "no icon showed");
-        Assert.True(highest <= cam.Node.Position.Y + cam.OrthographicSize - bar, $"the icon reaches {highest}, under the top bar");
-        // The officers have room over their signs; the gang's front row stands so near the top bar that the icon comes
-        // down onto its bar, but not over the head under it. The gang's back row has no room over it at all.
-        if (team == FightProcedureMgr.GangsTeam && slot > 3) return;
-        var clear = team == FightProcedureMgr.PoliceTeam ? signsTop : agent.m_Tran_HP.Position.Y - 0.08f * agent.Node.LossyScale.Y;
-        Assert.True(lowest >= clear, $"the icon comes down to {lowest}, over the fighter that ends at {clear}");
+        if (team == FightProcedureMgr.PoliceTeam) Assert.True(lowest >= signsTop, $"the icon comes down to {lowest}, over the signs that end at {signsTop}");
     }
+
+    // A node's drawn box in the fight plane, its children's included.
+    static Bounds BoxOf(Node node) => node.GetComponentsInChildren<Renderer>(includeInactive: false).Select(r => r.WorldBounds)
+        .Aggregate((a, b) => new Bounds(System.Numerics.Vector3.Min(a.Min, b.Min), System.Numerics.Vector3.Max(a.Max, b.Max)));
 
     [Theory]
     // Team and two fighters side by side, in a row or one behind the other.

@@ -124,6 +124,7 @@ public sealed class FightFxPlay : Component
     protected override void OnEnable()
     {
         m_Clock = 0;
+        m_OnBody = !m_Loop && m_Icon is not null && !RoomOverHead(m_Icon);
         if (Node.GetComponent<ParticleEmitter>() is { } e) { e.Stop(true); e.Play(); }
         Step();
     }
@@ -151,25 +152,42 @@ public sealed class FightFxPlay : Component
         }
         if (m_Icon is not null)
         {
-            var pop = k < 0.2f ? k / 0.2f * 1.25f : 1.25f - MathF.Min(0.25f, (k - 0.2f));
-            m_Icon.LocalScale = new Vector3(pop);
-            m_Icon.LocalPosition = m_Icon.LocalPosition with { Y = IconY + k * 0.2f };
-            KeepUnderTopBar(m_Icon);
+            var pop = Pop(k);
+            m_Icon.LocalScale = new Vector3(m_OnBody ? pop * BodyScale : pop);
+            m_Icon.LocalPosition = m_Icon.LocalPosition with { Y = m_OnBody ? BodyY : IconY + k * Rise };
+            if (m_Icon.Parent is { } fx) m_Icon.Position = m_Icon.Position with { X = fx.Position.X + (m_OnBody ? BodyX * m_TowardFoe : 0) };
         }
     }
+
+    // The release icon swells to a quarter over its size in the first fifth of the effect, then settles back.
+    static float Pop(float k) => k < 0.2f ? k / 0.2f * PopMax : PopMax - MathF.Min(PopMax - 1, k - 0.2f);
+
+    const float PopMax = 1.25f, Rise = 0.2f;
 
     /// <summary>How high a skill's icon starts over the middle of its fighter: even at its largest it stands clear of
     /// the fighter's head, HP bar and buff signs, which it used to cover as it swelled.</summary>
     public const float IconY = 1.35f;
 
-    // A gang member of the back row would have the icon rise under the top bar: it comes down only as far as it must.
-    static void KeepUnderTopBar(Node icon)
+    // Where a skill's icon stands when there is no room over the head (the gang stands so near the top bar that over
+    // the head it came down onto the fighter's own HP bar): smaller, on the fighter's middle at the waist, a little
+    // toward the foe. Around it lie the bars of the neighbours ahead: the one straight ahead from 0.77 over the feet,
+    // and the one ahead on the side away from the foe from 0.14 across and 0.47 up; the icon keeps under the one and
+    // short of the other.
+    public const float BodyY = -0.15f, BodyX = 0.15f, BodyScale = 0.55f;
+
+    /// <summary>Which way along x the fighter's foes stand (+1 right, -1 left); its fighter sets it when it shows it.</summary>
+    public float m_TowardFoe = 1;
+
+    /// <summary>Whether the icon, at its largest and highest, stays under the fight's top bar.</summary>
+    static bool RoomOverHead(Node icon)
     {
-        if (View_Fight.GetSceneCam() is not { Orthographic: true } cam || icon.GetComponent<SpriteRenderer>() is not { } sprite) return;
+        if (View_Fight.GetSceneCam() is not { Orthographic: true } cam || icon.GetComponent<SpriteRenderer>() is not { } sprite || icon.Parent is not { } fx)
+            return true;
         var (_, max) = sprite.LocalRect();
-        var top = cam.Node.Position.Y + cam.OrthographicSize * (1 - 2 * UI.Fight.Group_FightTop.Height / HostDisplay.CanvasSize.Y) - 0.05f;
-        var p = icon.Position;
-        var over = p.Y + max.Y * icon.LossyScale.Y - top;
-        if (over > 0) icon.Position = p with { Y = p.Y - over };
+        var scale = fx.LossyScale.Y;
+        var top = fx.Position.Y + (IconY + Rise + max.Y * PopMax) * scale;
+        return top <= cam.Node.Position.Y + cam.OrthographicSize * (1 - 2 * UI.Fight.Group_FightTop.Height / HostDisplay.CanvasSize.Y) - 0.05f;
     }
+
+    bool m_OnBody;
 }

@@ -60,6 +60,7 @@ public sealed partial class Character_Fight_Agent
         }
         if (fx is null) { onComplete?.Invoke(); return; }
         fx.SetActive(false);
+        if (fx.GetComponent<FightFxPlay>() is { } play) play.m_TowardFoe = m_TeamNum == FightProcedureMgr.PoliceTeam ? 1 : -1;
         fx.SetActive(true);
         DelayCallAction.Instance.DelayAction(1f, () =>
         {

@@ -82,6 +82,20 @@ public sealed partial class CameraCtrl
         m_LastFramed = Node.Position;
     }
 
+    /// <summary>One frame of an eased glide onto something that was out of sight when a follow began: the camera goes
+    /// the eased share of the way from where the glide began to where <paramref name="hold"/> (the follow's own step,
+    /// run from where the camera stands) puts it now, so no one frame makes a leap while the thing moves on. Null
+    /// once <paramref name="duration"/> seconds have passed, and from then on the follow goes on as it always does.</summary>
+    public (Vector3 From, float Time)? GlideIn((Vector3 From, float Time) glide, float duration, float dt, Action hold)
+    {
+        var time = glide.Time + Math.Max(0f, dt);
+        hold();
+        if (time >= duration) return null;
+        var t = time / duration;
+        Node.Position = Vector3.Lerp(glide.From, Node.Position, t * t * (3 - 2 * t));
+        return (glide.From, time);
+    }
+
     /// <summary>How far past a region's edge (viewport units, about a pixel) a thing still counts as in it.</summary>
     const float RegionSlack = 2e-3f;
 

@@ -7,16 +7,23 @@ namespace Bluelight.Game.Scene;
 /// Keeps a car the player has just sent on the screen while it drives, without taking the camera from where it stands:
 /// once any flight of the camera is over, the camera moves only by the least that keeps the car's point inside a
 /// region of the screen. A call at the edge of the view would otherwise leave its car parked half off the screen. A
-/// car that sets off outside the region (from a station off the screen, or under a bar) is kept only once it has
-/// driven into it, so the camera does not leave the place the player looks at to fetch it. It lets go when the drive
-/// ends or as soon as the player touches the screen.
+/// car that sets off outside the region (it roams the whole district and may be screens away, or under a bar) is
+/// glided to in a short, eased move by the same least shift: waiting for it to drive in left the player looking at
+/// an empty street for several seconds after sending it. It lets go when the drive ends or as soon as the player
+/// touches the screen.
 /// </summary>
 public sealed class DrivingCarInView : Component
 {
     Func<Node?>? m_Car;
     Func<bool>? m_Driving;
     Func<(Vector2 Min, Vector2 Max)>? m_Region;
-    bool m_Entered;
+    // Where the camera stood when the glide onto a car out of the region began, and how far (seconds) it has gone;
+    // null once the glide is over, or when the car was in the region from the start.
+    (Vector3 From, float Time)? m_GlideIn;
+    bool m_Begun;
+
+    /// <summary>Seconds the camera takes to reach a car that is out of the region when the keeping begins.</summary>
+    public const float GlideInDur = 0.4f;
 
     /// <summary>Whether a car is kept in view now.</summary>
     public bool keeping => m_Car is not null;
@@ -26,7 +33,7 @@ public sealed class DrivingCarInView : Component
     public static DrivingCarInView Keep(CameraCtrl cam, Func<Node?> car, Func<bool> driving, Func<(Vector2 Min, Vector2 Max)> region)
     {
         var keep = cam.Node.GetComponent<DrivingCarInView>() ?? cam.Node.AddComponent(new DrivingCarInView());
-        (keep.m_Car, keep.m_Driving, keep.m_Region, keep.m_Entered) = (car, driving, region, false);
+        (keep.m_Car, keep.m_Driving, keep.m_Region, keep.m_GlideIn, keep.m_Begun) = (car, driving, region, null, false);
         return keep;
     }
 
@@ -49,7 +56,13 @@ public sealed class DrivingCarInView : Component
         if (!m_Driving() || World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
         if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
         var region = m_Region();
-        if (!m_Entered && !(m_Entered = cam.IsInRegion(car.Position, region))) return;
-        cam.BringIntoView(car.Position, region);
+        if (!m_Begun)
+        {
+            // Judged once the camera's own flight (back from the crime) is over, from where it then stands.
+            m_Begun = true;
+            if (!cam.IsInRegion(car.Position, region)) m_GlideIn = (cam.Node.Position, 0f);
+        }
+        if (m_GlideIn is { } glide) m_GlideIn = cam.GlideIn(glide, GlideInDur, World!.Time.DeltaTime, () => cam.BringIntoView(car.Position, region));
+        else cam.BringIntoView(car.Position, region);
     }
 }
