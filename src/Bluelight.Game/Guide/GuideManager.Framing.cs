@@ -167,7 +167,7 @@ public sealed partial class GuideManager
         var asked = tips._TxtPos > 0 ? 1 : -1;
         var full = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         var chosen = KeepTipOffTitles(ChooseTipSide(pointed, full, asked, tips.AcrossSize.Y), pointed, target, tips, screen, display);
-        if (SpotOnScreen(chosen, pointed, tips, screen, display) is { } spot)
+        if (SpotOnScreen(chosen, pointed, hand.followTarget, tips, screen, display) is { } spot)
         {
             if (tips.Spot != spot) tips.PlaceAt(spot);
         }

@@ -15,17 +15,21 @@ public sealed partial class GuideManager
     /// <summary>How far apart the smaller box keeps from what it must not hide, and the room about its words.</summary>
     const float SpotGap = 8, SpotPadding = 16;
 
-    RectF? SpotOnScreen(int place, RectF pointed, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
+    RectF? SpotOnScreen(int place, RectF pointed, Node? target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
         if (SpotBounds(screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
-        var keep = Titles(shown, screen, display).Concat(Fighters(display))
-            .Concat(shown.SelectMany(s => PopWords(s, screen, display))).Append(pointed).ToList();
+        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Append(pointed).ToList();
+        var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
+        List<RectF> keep = [.. chrome, .. words];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         if (!keep.Any(across.Overlaps) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
+        if (ListEntries(target, screen, display) is (var entry, var others) &&
+            SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, across.Center) is { } offCards)
+            return offCards;
         return FreeSpot(sizes, [bounds, canvas], keep, pictures, across.Center);
     }
 

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+
+namespace Bluelight.Game.Guide;
+
+// A hand on a card of a list (the station's forces) asks the player about that card alone. A box lying over another
+// card of the list reads as being about that one: "Tap Build." beside the next force's lock sent a player to a force
+// not open yet. So the box keeps off the target's own card and the list's other cards as well as off the words,
+// where it can; where the list leaves it no spot clear of words, it lies over the fewest words outside the list (the
+// top bar's, the tabs') rather than over another card. The titles, the hand and what it points at stay clear always.
+public sealed partial class GuideManager
+{
+    /// <summary>The spot for a box of one of <paramref name="sizes"/> that keeps off <paramref name="keepOff"/>, the
+    /// target's own <paramref name="entry"/> and the list's <paramref name="others"/>: first one clear of the
+    /// <paramref name="words"/> too, hiding the least of the pictures; else one hiding the least of words and pictures
+    /// together. Null when the list and what must stay clear leave no room.</summary>
+    public static RectF? SpotOffEntries(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff,
+        IReadOnlyList<RectF> words, IReadOnlyList<RectF> pictures, RectF entry, IReadOnlyList<RectF> others, Vector2 near)
+    {
+        List<RectF> apart = [.. keepOff, entry, .. others];
+        return FreeSpot(sizes, bounds, [.. apart, .. words], pictures, near)
+            ?? FreeSpot(sizes, bounds, apart, [.. words, .. pictures], near);
+    }
+
+    /// <summary>The card of a list that <paramref name="target"/> stands in, and the list's other cards as far as they
+    /// show in its view; null for a target in no list, or in a list of one card.</summary>
+    static (RectF entry, List<RectF> others)? ListEntries(Node? target, IScreenQuery screen, HostDisplay display)
+    {
+        for (var n = target; n is not null; n = n.Parent)
+        {
+            if (n.GetComponent<RecycledList>() is not { } list) continue;
+            if (CanvasRect(list.Node, screen, display) is not { } view) return null;
+            RectF? entry = null;
+            var others = new List<RectF>();
+            foreach (var (_, cell) in list.LiveCells)
+            {
+                if (!cell.ActiveInHierarchy || CanvasRect(cell, screen, display) is not { } r || !r.Overlaps(view)) continue;
+                if (target == cell || target!.IsDescendantOf(cell)) entry = r.Intersect(view);
+                else others.Add(r.Intersect(view));
+            }
+            return entry is { } own && others.Count > 0 ? (own, others) : null;
+        }
+        return null;
+    }
+}

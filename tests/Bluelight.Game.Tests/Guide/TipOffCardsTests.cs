@@ -1,0 +1,67 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Guide;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+// The station's list with the hand on the first card's Build (canvas units as measured there): every spot clear of
+// words lies over the next two, locked cards, where "Tap Build." read as being about them. The box keeps off every
+// card of the list and takes the spot outside it that hides the fewest words and pictures.
+public sealed class TipOffCardsTests
+{
+    static RectF Box(float x, float y, float w, float h) => new(x, y, w, h);
+
+    static readonly RectF Canvas = Box(0, 0, 640, 1136);
+    static readonly RectF Title = Box(70, 200, 500, 84);
+    static readonly RectF Pointed = Box(374, 411, 230, 149);
+    static readonly RectF Target = Box(20, 378, 600, 196);
+    static readonly RectF[] Others = [Box(20, 588, 600, 196), Box(20, 798, 600, 196)];
+    static readonly Vector2[] Sizes = [new(198, 103), new(174, 79)];
+    static readonly Vector2 Near = new(320, 936);
+
+    static readonly RectF[] Words =
+    [
+        Box(200, 30, 80, 32), Box(175, 94, 60, 22), Box(480, 30, 40, 30), Box(480, 90, 40, 30), Box(110, 305, 300, 40),
+        Box(196, 412, 180, 32), Box(196, 456, 110, 26), Box(454, 418, 80, 30),
+        Box(196, 622, 190, 32), Box(196, 666, 110, 26), Box(390, 700, 200, 28),
+        Box(196, 832, 150, 32), Box(196, 876, 110, 26), Box(390, 910, 200, 28),
+        Box(30, 1100, 60, 24), Box(140, 1100, 90, 24), Box(270, 1100, 50, 24), Box(370, 1100, 80, 24), Box(500, 1100, 70, 24),
+    ];
+
+    static readonly RectF[] Pictures =
+    [
+        Box(20, 20, 80, 100), Box(96, 20, 60, 44), Box(400, 20, 60, 44), Box(400, 70, 60, 50), Box(514, 286, 110, 76),
+        Box(48, 414, 124, 124), Box(48, 624, 124, 124), Box(460, 631, 60, 60), Box(48, 834, 124, 124), Box(460, 841, 60, 60),
+        Box(30, 1030, 60, 60), Box(150, 1030, 60, 60), Box(260, 1030, 60, 60), Box(370, 1030, 60, 60), Box(490, 1030, 60, 60),
+    ];
+
+    [Fact]
+    public void A_box_for_a_card_of_a_list_keeps_off_the_lists_other_cards()
+    {
+        // Kept clear of words alone, the box lies over the locked cards.
+        var overCards = GuideManager.FreeSpot(Sizes, [Canvas], [Title, Pointed, .. Words], Pictures, Near);
+        Assert.Contains(Others, overCards!.Value.Overlaps);
+
+        var spot = GuideManager.SpotOffEntries(Sizes, [Canvas], [Title, Pointed], Words, Pictures, Target, Others, Near);
+        Assert.NotNull(spot);
+        Assert.DoesNotContain([Title, Pointed, Target, .. Others], spot!.Value.Overlaps);
+    }
+
+    [Fact]
+    public void Room_clear_of_words_beside_the_cards_comes_before_hiding_any()
+    {
+        // The list a little shorter, with room under it above the tabs: the box takes that room, hiding no word.
+        RectF[] shorter = [Box(20, 588, 600, 196), Box(20, 798, 600, 100)];
+        RectF[] words = [.. Words.Where(w => w.Y < 900 || w.Y >= 1100)];
+        var spot = GuideManager.SpotOffEntries(Sizes, [Canvas], [Title, Pointed], words, Pictures, Target, shorter, Near);
+        Assert.NotNull(spot);
+        Assert.DoesNotContain([.. words, .. shorter], spot!.Value.Overlaps);
+    }
+
+    [Fact]
+    public void A_list_that_leaves_no_room_outside_its_cards_gives_no_spot()
+    {
+        RectF[] wall = [Box(0, 0, 640, 378), Box(0, 994, 640, 142)];
+        Assert.Null(GuideManager.SpotOffEntries(Sizes, [Canvas], [Title, Pointed, .. wall], Words, Pictures, Target, Others, Near));
+    }
+}
