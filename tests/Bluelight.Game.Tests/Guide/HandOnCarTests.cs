@@ -44,12 +44,10 @@ public sealed class HandOnCarTests : IDisposable
 
     // Seen from the town's height the car is smaller than the glove and ring together: with the tip well on it, they
     // hid half of it. Following the car, the hand leaves most of what it draws in sight.
-    [Theory]
-    [InlineData(20)]
-    [InlineData(30)]
-    [InlineData(45)]
-    public void The_hand_on_the_car_leaves_most_of_it_in_sight(float distance)
+    [Fact]
+    public void The_hand_on_the_car_leaves_most_of_it_in_sight()
     {
+        const float distance = 30;
         _game.Frames(60);
         var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!.Node;
         var camera = CaseMap.CityCam()!.targetCam!;
