@@ -14,7 +14,7 @@ public sealed partial class GuideHandTips
 
     /// <summary>Where (screen pixels) the tip stands on <paramref name="target"/> pointing from
     /// <paramref name="corner"/>: the kept spot while a tap there still lands on the object, else the one
-    /// <see cref="BesideBody"/> finds, kept from now on.</summary>
+    /// <see cref="BesideBody"/> finds for the hand's shape, kept from now on.</summary>
     Vector2 TipOnBody(Node target, Camera scene, Vector2 at, EGuideHandTipsDir corner)
     {
         if (_tipOnBody is { } kept && kept.Target == target && kept.Corner == corner)
@@ -22,7 +22,7 @@ public sealed partial class GuideHandTips
             var p = scene.WorldToScreenPoint(target.TransformPoint(kept.Local));
             if (p.Z > 0 && HitOnBody(target, scene, new Vector2(p.X, p.Y)) is not null) return new Vector2(p.X, p.Y);
         }
-        var tip = BesideBody(target, scene, at, corner);
+        var tip = BesideBody(target, scene, at, corner, ShapeOnScreen(corner));
         _tipOnBody = HitOnBody(target, scene, tip) is { } hit ? (target, corner, target.InverseTransformPoint(hit)) : null;
         return tip;
     }

@@ -93,6 +93,7 @@ public sealed partial class GuideHandTips : GameBase
     void ShowAt(Vector3 position, float loopTimes, string flag)
     {
         handTipDir = EGuideHandTipsDir.None;
+        FitRing(null);
         PlaceAt(new Vector3(position.X, position.Y, Node.Position.Z));
         HandTipAnimator?.SetBool(flag, true);
         if (loopTimes > 0) CreateHandInfo(_ClickAnimClipTime * loopTimes, HideHandTipClick);
@@ -413,6 +414,7 @@ public sealed partial class GuideHandTips : GameBase
             var corner = CornerFor(MiddleOf(target));
             if (handTipDir == EGuideHandTipsDir.None && !PictureFits(target, corner)) corner = MirroredSideways(corner);
             var aims = AimsFor(target, corner, InSideColumn(target), offset);
+            FitRing(null);
             var aim = aims[ChooseAim is { } choose ? Math.Clamp(choose(target, aims), 0, aims.Count - 1) : 0];
             _pointedCorner = aim.Corner;
             PlaceAt(aim.Tip);
@@ -422,39 +424,48 @@ public sealed partial class GuideHandTips : GameBase
         }
         // A scene object is seen through the scene camera: its point on screen is brought onto the UI plane.
         if (SceneCamera() is not { } scene || UICamera is not { } camera) return;
+        FitRing(DrawnOnScreen(target, scene));
         var screen = scene.WorldToScreenPoint(target.Position + offset);
         var tip = TipOnBody(target, scene, new Vector2(screen.X, screen.Y), CornerFor(HandPosition));
         PlaceAt(camera.ScreenToWorldPoint(new Vector3(tip.X, tip.Y, 10)));
     }
 
-    // The points tried for the tip: a grid over what the object draws on the screen.
-    const int BesideGrid = 9;
+    // The points tried for the tip, and weighed as what the object draws: a grid over the object's box on the screen.
+    const int BesideGrid = 12;
 
-    /// <summary>Where the tip stands on a scene object: the point of it furthest towards the side the hand's picture
-    /// lies on where a tap still lands on the object's own body and the object is drawn, so the picture, far larger
-    /// than a car seen from the town's height, leaves it in sight beside the fingertip. The body to tap is a box about
-    /// the object, whose corners stand out past a car's shape, and the corner of the car's box on the screen is the
-    /// street: a tip found by the body alone, or along the diagonal, pointed at the street beside the car. Without a
-    /// body to tap or a camera that sees it, <paramref name="at"/> is kept.</summary>
-    internal static Vector2 BesideBody(Node target, Camera scene, Vector2 at, EGuideHandTipsDir corner)
+    /// <summary>Where the tip stands on a scene object: of the points where a tap lands on the object's own body and
+    /// the object is drawn, the one where the hand's glove and ring (<paramref name="shape"/>) lie over the least of
+    /// what the object draws, so the picture, far larger than a car seen from the town's height, leaves it in sight
+    /// beside the fingertip; of those as good, the one furthest towards the side the picture lies on. The body to tap
+    /// is a box about the object, whose corners stand out past a car's shape, and the corner of the car's box on the
+    /// screen is the street: a tip found by the body alone, or along the diagonal, pointed at the street beside the
+    /// car. Without a body to tap or a camera that sees it, <paramref name="at"/> is kept.</summary>
+    internal static Vector2 BesideBody(Node target, Camera scene, Vector2 at, EGuideHandTipsDir corner, HandShape? shape = null)
     {
         var bodies = target.GetComponentsInChildren<Collider>(includeInactive: false).Where(c => c.Enabled).ToList();
-        var drawn = target.GetComponentsInChildren<Renderer>(includeInactive: false).Where(r => r.Enabled).ToList();
+        var renderers = target.GetComponentsInChildren<Renderer>(includeInactive: false).Where(r => r.Enabled).ToList();
         if (bodies.Count == 0 || corner == EGuideHandTipsDir.None || DrawnOnScreen(target, scene) is not { } box) return at;
-        // The picture lies to the right of a hand that points from the left, and below one that points down.
-        var (right, down) = (corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.DL, corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.UR);
-        var (best, least) = ((Vector2?)null, float.MaxValue);
+        var drawn = new List<Vector2>();
+        var onBody = new List<Vector2>();
         for (var i = 0; i < BesideGrid; i++)
             for (var j = 0; j < BesideGrid; j++)
             {
-                var tip = new Vector2(box.X + box.W * (i + 0.5f) / BesideGrid, box.Y + box.H * (j + 0.5f) / BesideGrid);
-                // How much of the object's box the picture would lie over, laid from the tip.
-                var over = (right ? box.XMax - tip.X : tip.X - box.X) * (down ? box.YMax - tip.Y : tip.Y - box.Y);
-                if (over >= least) continue;
-                var ray = scene.ScreenPointToRay(tip);
-                if (bodies.Any(b => b.Raycast(ray, scene.FarClip, out _)) && (drawn.Count == 0 || drawn.Any(r => RenderSystem.RayHits(r, ray, scene.FarClip))))
-                    (best, least) = (tip, over);
+                var p = new Vector2(box.X + box.W * (i + 0.5f) / BesideGrid, box.Y + box.H * (j + 0.5f) / BesideGrid);
+                var ray = scene.ScreenPointToRay(p);
+                if (renderers.Count > 0 && !renderers.Any(r => RenderSystem.RayHits(r, ray, scene.FarClip))) continue;
+                drawn.Add(p);
+                if (bodies.Any(b => b.Raycast(ray, scene.FarClip, out _))) onBody.Add(p);
             }
+        // The picture lies to the right of a hand that points from the left, and below one that points down.
+        var (right, down) = (corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.DL, corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.UR);
+        var (best, least, leastOver) = ((Vector2?)null, float.MaxValue, float.MaxValue);
+        foreach (var tip in onBody)
+        {
+            var hidden = shape is null ? 0 : HiddenOf(shape, tip, drawn);
+            // How much of the object's box the picture would lie over, laid from the tip.
+            var over = (right ? box.XMax - tip.X : tip.X - box.X) * (down ? box.YMax - tip.Y : tip.Y - box.Y);
+            if (hidden < least || (hidden == least && over < leastOver)) (best, least, leastOver) = (tip, hidden, over);
+        }
         return best ?? at;
     }
 

@@ -79,8 +79,8 @@ public sealed partial class GuideManager
 
     /// <summary>The first of the <paramref name="ways"/> (canvas rectangles, null where unknown) whose picture lies on
     /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>, its tip
-    /// <see cref="DeepEnough"/> on the <paramref name="target"/>'s face; else the one on it over the least of them, of
-    /// those the one whose tip stands deepest on the face; the first when none lies on it. The ring is not counted over
+    /// <see cref="DeepEnough"/> on the <paramref name="target"/>'s face; else the one on it over the least of them (or
+    /// <see cref="NearlyAsHidden"/> as little), of those the one whose tip stands deepest on the face; the first when none lies on it. The ring is not counted over
     /// marks that lie within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its
     /// words and icon, the price and name beside it) counts <see cref="OwnWeight"/> times. Other buttons' whole
     /// <paramref name="faces"/> count under the picture alone: the ring is a fading line, and over a button's plain
@@ -105,12 +105,25 @@ public sealed partial class GuideManager
             var (near, far) = target is { } on ? Depths(way.Ring.Center, on) : (0, 0);
             var depth = MathF.Min(near, enough);
             if (hidden <= 0 && depth >= enough) return i;
-            // Of two tips as shallow, the one further along its edge from a corner: a tip in the corner is as near
-            // the button below as the card it stands on.
-            if (hidden < least || (hidden == least && (depth > deepest || (depth == deepest && far > along))))
-                (best, least, deepest, along) = (i, hidden, depth, far);
+            if (Better(hidden, depth, far, least, deepest, along)) (best, least, deepest, along) = (i, hidden, depth, far);
         }
         return best;
+    }
+
+    /// <summary>Of two ways whose hidden areas differ by less than this share of the smaller, neither is taken for
+    /// hiding less: the glove from above over the empty middle of a row, its tip on a gear cell's top edge, hid a few
+    /// units less than the glove from below with its tip on the cell's face, and read as pointing at the row above.</summary>
+    public const float NearlyAsHidden = 0.03f;
+
+    // Whether a way that hides `hidden` with its tip `depth` on the face (and `far` along its edge) beats the best so
+    // far. Of two that hide nearly as much, the tip deeper on the face; of two tips as shallow, the one hiding less,
+    // then the one further along its edge from a corner: a tip in the corner is as near the button below as the card
+    // it stands on.
+    static bool Better(float hidden, float depth, float far, float least, float deepest, float along)
+    {
+        if (MathF.Abs(hidden - least) > NearlyAsHidden * MathF.Min(hidden, least)) return hidden < least;
+        if (depth != deepest) return depth > deepest;
+        return hidden < least || (hidden == least && far > along);
     }
 
     /// <summary>How deep on a target's face (canvas units) its fingertip must stand to be taken for a tap on the face:

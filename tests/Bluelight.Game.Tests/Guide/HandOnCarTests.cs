@@ -41,4 +41,50 @@ public sealed class HandOnCarTests : IDisposable
         var onCar = RenderSystem.Of(car.World!).Hides(camera, street, counts: r => r.Node.IsDescendantOf(car));
         Assert.True(onCar, $"the tip at ({tip.X:0}, {tip.Y:0}) is beside the car drawn about ({middle.X:0}, {middle.Y:0})");
     }
+
+    // Seen from the town's height the car is smaller than the glove and ring together: with the tip well on it, they
+    // hid half of it. Following the car, the hand leaves most of what it draws in sight.
+    [Fact]
+    public void The_hand_on_the_car_leaves_most_of_it_in_sight()
+    {
+        const float distance = 30;
+        _game.Frames(60);
+        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!.Node;
+        var camera = CaseMap.CityCam()!.targetCam!;
+        GuideManager.ShowHandTipTrace(car, 1000);
+        GuideManager.SetHandTipDir(EGuideHandTipsDir.UL);
+        camera.Node.Position = car.Position - camera.Node.Forward * distance;
+        _game.Frames(3);
+        camera.Node.Position = car.Position - camera.Node.Forward * distance;
+        _game.Frames(1);
+
+        var (shape, tip) = GuideManager.Instance.HandTips!.ShapeNow()!.Value;
+        var renderers = car.GetComponentsInChildren<Renderer>(includeInactive: false).Where(r => r.Enabled).ToList();
+        var box = renderers.Select(r => r.WorldBounds).Aggregate((a, b) => a.Encapsulate(b));
+        var (drawn, hidden) = (0, 0);
+        var (lo, hi) = ScreenBox(camera, box);
+        for (var y = lo.Y; y < hi.Y; y++)
+            for (var x = lo.X; x < hi.X; x++)
+            {
+                var ray = camera.ScreenPointToRay(new Vector2(x, y));
+                if (!renderers.Any(r => RenderSystem.RayHits(r, ray, camera.FarClip))) continue;
+                drawn++;
+                var offset = new Vector2(x, y) - tip;
+                if (shape.GloveAt(offset) || shape.RingAt(offset)) hidden++;
+            }
+        Assert.True(drawn > 0, "the car is not on the screen");
+        var seen = 1 - hidden / (float)drawn;
+        Assert.True(seen >= 0.7f, $"only {seen:P0} of the car's {drawn} pixels are seen beside the hand at ({tip.X:0}, {tip.Y:0})");
+    }
+
+    static (Vector2 Lo, Vector2 Hi) ScreenBox(Camera camera, Bounds box)
+    {
+        var (lo, hi) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var p = camera.WorldToScreenPoint(box.Corner(i));
+            (lo, hi) = (Vector2.Min(lo, new Vector2(p.X, p.Y)), Vector2.Max(hi, new Vector2(p.X, p.Y)));
+        }
+        return (lo, hi);
+    }
 }

@@ -44,6 +44,28 @@ public sealed class HandOnFaceTests
         Assert.Equal(0, GuideManager.LeastHidden(ways, marks, Canvas, Card, faces: [Dispatch], onFace: [false, false]));
     }
 
+    // A cell in the middle of a grid of gear: the glove from above, its tip on the cell's top edge, lies over the
+    // row's words above; the glove from below, its tip on the cell's face, over the cells below. Hidden areas a few
+    // units apart do not make the edge way the better one; a clear difference still does.
+    public static TheoryData<string, float, float, int> NearlyAsHidden => new()
+    {
+        { "edge hides a little less", 1509, 1515, 1 },
+        { "face hides a little less", 1515, 1509, 1 },
+        { "edge hides far less", 1000, 1515, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearlyAsHidden))]
+    public void Of_ways_that_hide_nearly_as_much_the_tip_on_the_face_is_taken(string what, float edgeHides, float faceHides, int expected)
+    {
+        // The edge way's tip 8 units below the card's top edge, the face way's well inside; each picture over a mark of its own.
+        var edge = new HandCover(new RectF(190, 650, 130, 115), new RectF(190, 768, 0, 0));
+        var face = new HandCover(new RectF(200, 880, 130, 115), new RectF(200, 880, 0, 0));
+        RectF[] marks = [new(190, 650, edgeHides / 100, 100), new(200, 880, faceHides / 100, 100)];
+        var chosen = GuideManager.LeastHidden([edge, face], marks, Canvas, Card);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_tip_stands_well_inside_the_target(string what, HandCover?[] ways, int expected)

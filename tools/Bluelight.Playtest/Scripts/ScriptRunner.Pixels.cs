@@ -233,16 +233,17 @@ sealed partial class ScriptRunner
     /// <summary>The screen rectangle (pixels, top-left origin) of what the node's renderers draw, through the scene
     /// camera that draws to the screen; null when it has none. A mesh counts by its own points: the corners of its
     /// box in the world would take in the empty corners around a car turned across the view.</summary>
+    // The city's camera, or the one that draws the node's own layer alone: the fight is drawn by a flat camera of its own.
+    Camera? SceneCameraOf(Node node) =>
+        D.World.Root.GetComponentsInChildren<Camera>(includeInactive: false)
+            .Where(c => c.Enabled && c.TargetTexture is null && (!c.Orthographic || c.CullingMask == 1 << node.Layer))
+            .OrderByDescending(c => c.Orthographic).ThenByDescending(c => c.Depth).FirstOrDefault();
+
     RectF? ScreenBoundsOf(Node node)
     {
         var renderers = node.GetComponentsInChildren<Renderer>(includeInactive: false);
         if (renderers.Count == 0) return null;
-        // The city's camera, or the one that draws the node's own layer alone: the fight is drawn by a flat camera
-        // of its own.
-        var camera = D.World.Root.GetComponentsInChildren<Camera>(includeInactive: false)
-            .Where(c => c.Enabled && c.TargetTexture is null && (!c.Orthographic || c.CullingMask == 1 << node.Layer))
-            .OrderByDescending(c => c.Orthographic).ThenByDescending(c => c.Depth).FirstOrDefault();
-        if (camera is null) return null;
+        if (SceneCameraOf(node) is not { } camera) return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var world in renderers.SelectMany(WorldPoints))
         {

@@ -334,7 +334,7 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "still")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B' and 'expect still PATH N' take a third value";
+        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "still" or "seen")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B', 'expect still PATH N' and 'expect seen PATH N' take a third value";
         switch (s.Args[0])
         {
             case "count":
@@ -383,6 +383,8 @@ sealed partial class ScriptRunner
                 return Pictured(what);
             case "apart":
                 return s.Args.Count < 3 ? "expect apart takes two paths (or 'hand')" : Apart(what, s.Args[2]);
+            case "seen":
+                return s.Args.Count < 3 ? "expect seen takes a path and a share in percent" : Seen(what, Number(s.Args[2], "percent"));
             case "still":
                 return s.Args.Count < 3 ? "expect still takes a path (or 'hand') and a number of frames" : Still(what, s.Args[2]);
             case "mail":
@@ -415,7 +417,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'still', 'mask', 'hand', 'tip', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'open', 'lifted', 'apart', 'seen', 'still', 'mask', 'hand', 'tip', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

@@ -17,6 +17,9 @@ public static class GuideHandTipsLayout
     /// <summary>The ring's scale halfway through its fade, as it spreads: the largest it is still plainly seen.</summary>
     public const float RingSeenScale = (RingStartScale + RingEndScale) / 2;
 
+    /// <summary>The ring's own size (canvas units), at which it spreads about a button's fingertip.</summary>
+    public const float RingSize = 96;
+
     const float RingStartScale = 0.3f, RingEndScale = 1.2f;
 
     // The hand's fingertip is the node's origin; the art reaches down and right from it, so a mirror turns it about the tip.
@@ -26,7 +29,7 @@ public static class GuideHandTipsLayout
         root.Layer = Layers.UI;
         var hand = Kit.Kit.Box("Hand", 0, 0);
         hand.SetParent(root);
-        var ring = Kit.Kit.Sprite("Ring", GuideArt.TapRing, 96, 96);
+        var ring = Kit.Kit.Sprite("Ring", GuideArt.TapRing, RingSize, RingSize);
         ring.SetParent(hand);
         var art = Kit.Kit.Sprite("Art", GuideArt.Hand, 112, 132);
         art.Rect().Pivot = new Vector2(0.08f, 0.955f);
