@@ -7,7 +7,7 @@ namespace Bluelight.Engine;
 /// Each sprite keeps its SVG, so a change of <see cref="Scale"/> rasterises everything again into fresh pages and moves
 /// the same sprite objects there (their <see cref="Sprite.Version"/> changes). Setting the same scale again does nothing.
 /// </remarks>
-public sealed class SpriteAtlas
+public sealed class SpriteAtlas : IDisposable
 {
     /// <summary>One rasterised piece of art. <paramref name="Detail"/> is how many times denser than the atlas scale
     /// its pixels are: 1 for the art itself, more for the sharper copies drawn for pictures shown larger.</summary>
@@ -44,6 +44,7 @@ public sealed class SpriteAtlas
     /// <summary>Parses SVG text and packs it; throws <see cref="InvalidDataException"/> when the SVG is broken.</summary>
     public Sprite Add(string key, string svgText)
     {
+        ObjectDisposedException.ThrowIf(_disposed, this);
         var art = SvgArt.Parse(svgText);
         var sprite = new Sprite(Placeholders.Empty, new RectI(0, 0, 1, 1), art.Pivot, name: AssetKey.Stem(key));
         var item = new Item(key, art, sprite, 1f);
@@ -93,7 +94,7 @@ public sealed class SpriteAtlas
     public void SetScale(float scale)
     {
         if (!(scale > 0) || float.IsInfinity(scale)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "must be positive");
-        if (MathF.Abs(scale - Scale) < 1e-4f) return;
+        if (_disposed || MathF.Abs(scale - Scale) < 1e-4f) return;
         Scale = scale;
         var old = _pages.ToList();
         _pages.Clear();
@@ -127,6 +128,18 @@ public sealed class SpriteAtlas
         art.Rasterise(rect.W, rect.H, pixels);
         page.SetPixels(rect.X, rect.Y, rect.W, rect.H, pixels);
         RasterCount++;
+    }
+
+    bool _disposed;
+
+    /// <summary>Frees every piece of art's parsed picture: the launch that loaded them has ended. Sprites already
+    /// placed keep their pages; art asked for afterwards draws nothing. Main thread, once.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        // Sharper copies share their art with the item they were made from.
+        foreach (var art in _items.Select(i => i.Art).Distinct()) art.Dispose();
     }
 
     (Texture page, RectI rect) Allocate(int w, int h)

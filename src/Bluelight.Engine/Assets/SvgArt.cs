@@ -14,6 +14,7 @@ namespace Bluelight.Engine;
 sealed class SvgArt : IDisposable
 {
     readonly SKSvg _svg;
+    bool _disposed;
 
     SvgArt(SKSvg svg, SKPicture picture, Vector2 size, Vector2 pivot, Vector4 border)
     {
@@ -68,6 +69,8 @@ sealed class SvgArt : IDisposable
     public void Rasterise(int width, int height, Span<byte> into)
     {
         if (into.Length < width * height * 4) throw new ArgumentException($"{into.Length} bytes do not hold {width} x {height}", nameof(into));
+        // Art let go of with its launch draws nothing: its native picture is gone, and reading it would crash.
+        if (_disposed) { into[..(width * height * 4)].Clear(); return; }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no surface of {width} x {height}");
         var canvas = surface.Canvas;
@@ -117,5 +120,12 @@ sealed class SvgArt : IDisposable
         return new DrawnMask(w, h, drawn);
     }
 
-    public void Dispose() => _svg.Dispose();
+    /// <summary>Frees the parsed picture now, on the caller's thread, instead of leaving it to the collector's
+    /// finaliser thread, which may still be freeing it while the process exits and the native library is torn down.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _svg.Dispose();
+    }
 }

@@ -54,6 +54,9 @@ public sealed class GameSession
         World.Quit();
         Guard(_game.OnQuit, "quit hook");
         DisconnectSound();
+        // The launch's art holds native pictures. Freed here, on the main thread, they are not left to the
+        // collector's finaliser thread, which could still be freeing them while the process exits.
+        World.GetService<AssetStore>()?.Atlas.Dispose();
     }
 
     IAudioRenderer? _sound;

@@ -116,6 +116,34 @@ public class HeadlessHostTests
         Assert.Single(errors);
     }
 
+    // The art's native pictures go with the launch, freed by the quit itself on the main thread rather than by the
+    // collector's finaliser thread later: after the quit, a change of scale draws nothing from them.
+    [Fact]
+    public void Quitting_frees_the_launchs_art()
+    {
+        var content = Directory.CreateTempSubdirectory("bluelight-art-").FullName;
+        try
+        {
+            var h = new HeadlessHost(() => new ArtGame(content));
+            var atlas = h.World.GetService<AssetStore>()!.Atlas;
+            Assert.Equal(1, atlas.RasterCount);
+            h.Quit();
+            atlas.SetScale(2f);
+            Assert.Equal(1, atlas.RasterCount);
+            Assert.Throws<ObjectDisposedException>(() => atlas.Add("late", Assets.ContentFixture.Square));
+        }
+        finally { Directory.Delete(content, recursive: true); }
+    }
+
+    sealed class ArtGame(string content) : IGame
+    {
+        public void Boot(World world, HostContext host) =>
+            new AssetStore(content, world.Log).Install(world).Atlas.Add("square", Assets.ContentFixture.Square);
+
+        public void OnPause(bool paused) { }
+        public void OnQuit() { }
+    }
+
     sealed class Throwing : Component
     {
         protected internal override void OnQuit() => throw new IOException("disk gone");

@@ -35,7 +35,8 @@ public static class Fonts
     static Font GetLocked(FontWeight weight)
     {
         if (s_fonts.TryGetValue(weight, out var font)) return font;
-        var style = StyleOf(weight);
+        // Disposed here, not by the collector's finaliser thread (see SvgArt.Dispose).
+        using var style = StyleOf(weight);
         var chain = new List<FontFace>();
         foreach (var family in s_families)
             if (SKFontManager.Default.MatchFamily(family, style) is { } tf && tf.FamilyName == family) chain.Add(FaceOf(tf, weight));
@@ -49,7 +50,8 @@ public static class Fonts
     /// <summary>An installed face that has the code point, or null; the font caches the answer per character.</summary>
     internal static FontFace? FallbackFace(string family, FontWeight weight, int codepoint, string[] languages)
     {
-        var tf = SKFontManager.Default.MatchCharacter(family, StyleOf(weight), languages, codepoint);
+        using var style = StyleOf(weight);
+        var tf = SKFontManager.Default.MatchCharacter(family, style, languages, codepoint);
         return tf is null ? null : FaceOf(tf, weight);
     }
 
