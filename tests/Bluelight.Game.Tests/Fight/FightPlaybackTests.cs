@@ -146,6 +146,26 @@ public sealed class FightPlaybackTests : IDisposable
         Assert.InRange(right, cam.Node.Position.X - viewHalf, cam.Node.Position.X + viewHalf);
     }
 
+    [Theory]
+    // An officer in front and one behind, and a gang member in front, where the top bar leaves the number its place.
+    [InlineData(0, 2)]
+    [InlineData(0, 5)]
+    [InlineData(1, 1)]
+    public void A_floating_number_starts_over_its_fighters_HP_bar_not_its_face(int team, int slot)
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        Assert.True(view.CreateFightAgent(team, slot, "Role_Police_1001"));
+        var agent = view.FindFightAgent(team, slot)!;
+        agent.ShowHP();
+
+        agent.ShowBeingHitValue("123", null);
+        _f.Frames(1);
+        var fx = agent.m_FloatValueFXPoolL!.Single(f => f.Node.ActiveSelf);
+        var foot = fx.Node.Position.Y - fx.m_TMP_Txt!.Size.Y * fx.Node.LossyScale.Y / 2;
+        var barTop = BoxOf(agent.m_Tran_HP!).Max.Y;
+        Assert.True(foot >= barTop, $"the number's foot at {foot} starts below the top of the HP bar at {barTop}");
+    }
+
     [Fact]
     public void Two_hits_on_the_gangs_back_row_keep_apart_below_the_top_bar()
     {

@@ -96,7 +96,10 @@ public sealed class FX_FightFloatValue : GameBase
         Vector3 Local(Vector3 world) => parent.InverseTransformPoint(world) with { Z = home.Z };
     }
 
-    static Vector3 Place(float side, float jitter) => new(side * SideStep + jitter, 0.55f, -0.3f);
+    // A number pops up with its foot just over its fighter's HP bar: started lower, it first showed over the face
+    // and rose through the bar.
+    Vector3 Place(float side, float jitter) =>
+        new(side * SideStep + jitter, Scene.Character_Fight_Agent.BarTop - Scene.Character_Fight_Agent.FXHeight + TextSize.Y * PopAt(0) / 2 + Gap, -0.3f);
 
     // At how many moments of this number's life, begun at start now, it would overlap the other one.
     int Meetings(Vector3 start, FX_FightFloatValue other)

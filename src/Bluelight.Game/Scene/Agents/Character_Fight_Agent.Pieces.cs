@@ -15,6 +15,10 @@ public sealed partial class Character_Fight_Agent
     const float BarWidth = 0.9f, BarHeight = 0.13f;
     // The HP bar's middle above the feet, and half the height its backing is drawn at.
     const float BarY = 1.3f, BarHalfHeight = 0.08f;
+    /// <summary>The top of the HP bar's backing above the feet: floating numbers start above it, clear of the face.</summary>
+    public const float BarTop = BarY + BarHalfHeight;
+    /// <summary>How high above the feet the effects and floating numbers are anchored.</summary>
+    public const float FXHeight = 0.65f;
     // Buff signs stand in a row over the HP bar, never wider than it. Beside a fighter, the neighbour in its row stands
     // 0.95 along and 0.3 up or down, and the one in the other row 0.35 along and 0.45 up or down: a taller sign, or a
     // row wider than the bar, would lie over a neighbour's bar (a sign at the bar's end touched the next one's).
@@ -29,7 +33,7 @@ public sealed partial class Character_Fight_Agent
         m_ShadowGo = Sprite("Shadow", "art/view_fight/fight_shadow", new Vector3(0, 0.02f, 0.05f), -10);
         m_SceneBtn = Node.GetOrAddComponent<SceneButton>();
         m_Collider = Node.AddComponent(new PolygonCollider2D { Points = [.. Outline] });
-        m_FXContent = new Node("FXContent") { LocalPosition = new Vector3(0, 0.65f, -0.2f) };
+        m_FXContent = new Node("FXContent") { LocalPosition = new Vector3(0, FXHeight, -0.2f) };
         Node.AddChild(m_FXContent);
         m_FloatValuePre = FX_FightFloatValue.Template;
 
