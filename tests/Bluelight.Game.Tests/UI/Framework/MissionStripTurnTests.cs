@@ -91,6 +91,36 @@ public class MissionStripTurnTests
         Assert.Equal(["NM_001"], removed);
     }
 
+    // The strip is asked again while a pop covers it (the city's focus changes as a mission's Go jumps to a page and
+    // opens a card there): the entry that was playing is put away all the same, not left to play out under the pop.
+    [Fact]
+    public void An_entry_playing_when_the_strip_is_asked_again_under_a_pop_is_put_away()
+    {
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var strategy = new Listed(["NM_001"], []);
+        Notify_NMComplete.Open(strategy);
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+
+        var pop = Pop_Setting.Open()!;
+        Notify_NMComplete.Open(strategy);
+        var activeUnderPop = 0;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            g.Frames(1);
+            activeUnderPop += strip.m_Sol_NMDoneL.Count(e => e.IsAlive() && e.Node.ActiveInHierarchy);
+        }
+        Assert.Equal(0, activeUnderPop);
+
+        pop.Close();
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+    }
+
     // Drawn on the screen: shown, and its words not faded out.
     static bool Seen(Sol_NMDone entry) =>
         entry.IsAlive() && entry.Node.ActiveInHierarchy && entry.m_NMName is { } name && CanvasGroup.AlphaOf(name.Node) > 0.01f;

@@ -60,20 +60,27 @@ public sealed class Notify_NMComplete : NotificationBase
     // entries wait for the city as they wait for the pops.
     // A pop opened while an entry plays (a tap on a feature button, a rank-up after the reward) would hide the rest
     // of it: the entry is put away and plays again from its start once the player is back in the city.
+    // The strip is asked again whenever the city's focus changes, often with a pop already open (a mission's Go jumps
+    // to a page and opens a card there): the routine starts anew then, so it puts the playing entry away before
+    // its first wait as well, or that entry would play on under the pop and stay there until the city came back.
     IEnumerator IShowWhenUncovered()
     {
-        yield return Wait.Until(Uncovered);
+        yield return UntilUncovered();
         AddNewEntries();
         while (ShowInTurn())
         {
-            if (!Uncovered())
-            {
-                HoldPlaying();
-                yield return Wait.Until(Uncovered);
-            }
-            else yield return null;
+            yield return null;
+            yield return UntilUncovered();
         }
         Close();
+    }
+
+    // Goes on at once when nothing covers the strip; otherwise the playing entry is put away until the city is back.
+    IEnumerator UntilUncovered()
+    {
+        if (Uncovered()) yield break;
+        HoldPlaying();
+        yield return Wait.Until(Uncovered);
     }
 
     static bool Uncovered() => !PopsShowing() && !PageOverCity();
