@@ -28,6 +28,6 @@ sealed class MissionStripScene : SeededGame
         foreach (var id in new[] { "Police_ID_1001", "Police_ID_1021", "Police_ID_1026" })
             police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = 1, RankLv = 1 });
         Write(police);
-        Write(new NMUserData { NormalMissionDataL = { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
+        Write(new NMUserData { NormalMissionDataL = [new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true }] });
     }
 }
