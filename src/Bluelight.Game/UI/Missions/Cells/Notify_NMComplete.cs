@@ -83,6 +83,11 @@ public sealed class Notify_NMComplete : NotificationBase
         yield return Wait.Until(Uncovered);
     }
 
+    // An entry put away under a pop plays again later, but not once its reward is taken (on the mission's card, most
+    // often the very pop that covered it): "Mission complete!" for a mission the player has finished with, a minute
+    // into the next one, would only mislead.
+    bool Played(Sol_NMDone entry) => entry.isEnd || (entry.cfg?.GetID() is { } id && m_Strategy?.IsClaimed(id) == true);
+
     static bool Uncovered() => !PopsShowing() && !PageOverCity();
 
     // Hidden, the entry that was playing counts as waiting its turn, and the next turn starts it anew.
@@ -100,7 +105,7 @@ public sealed class Notify_NMComplete : NotificationBase
         foreach (var entry in m_Sol_NMDoneL)
         {
             if (!entry.IsAlive()) continue;
-            if (entry.isEnd) entry.Node.SetActiveTry(false);
+            if (Played(entry)) entry.Node.SetActiveTry(false);
             else next ??= entry;
         }
         if (next is null) return false;
