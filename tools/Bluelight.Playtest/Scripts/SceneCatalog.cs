@@ -39,6 +39,7 @@ static class SceneCatalog
         ["security"] = static () => new Scenes.SecurityScene(),
         ["security-lesson"] = static () => new Scenes.SecurityScene(lesson: true),
         ["mission-past-target"] = static () => new Scenes.MissionPastTargetScene(),
+        ["mission-strip"] = static () => new Scenes.MissionStripScene(),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
         ["emcase-lesson"] = static () => new Scenes.EMCaseScene(startAtOnce: true, lesson: true),

@@ -353,8 +353,9 @@ sealed partial class ScriptRunner
                 if (D.Screen is null) return "the game offers no screen query, so no text can be read";
                 return TreePrinter.WithText(D, what).Any() ? null : $"no text on screen contains \"{what}\"";
             case "absent":
-                // The other side of 'expect node': nothing active stands at the path (hidden, or never made).
-                return FindNode(what) is { ActiveInHierarchy: true } ? $"'{what}' is there and active" : null;
+                // The other side of 'expect node': nothing active stands at the path (hidden, or never made). With a
+                // step '*' every node it names must be away, and the one found is named.
+                return FindNode(what) is { ActiveInHierarchy: true } found ? $"'{PathOf(found)}' is there and active" : null;
             case "covered":
                 // The mirror of a tap's check: the journey shows that something else takes taps aimed at the node.
                 var reason = FindTarget(what, out _);

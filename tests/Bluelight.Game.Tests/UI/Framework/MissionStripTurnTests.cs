@@ -9,8 +9,10 @@ namespace Bluelight.Game.Tests.UI.Framework;
 // The whole game runs here, with its notifications and pops, so nothing else may run beside it.
 public class MissionStripTurnTests
 {
-    sealed class Listed(List<string> ids, List<string> removed) : Notify_NMComplete_Strategy
+    sealed class Listed(List<string> ids, List<string> removed, HashSet<string>? claimed = null) : Notify_NMComplete_Strategy
     {
+        public override bool IsClaimed(string nmCfgID) => claimed?.Contains(nmCfgID) == true;
+
         public override void RemoveNewCompleteNMID(string nmCfgID)
         {
             ids.Remove(nmCfgID);
@@ -88,6 +90,66 @@ public class MissionStripTurnTests
             if (strip.IsAlive()) seenAfter += strip.m_Sol_NMDoneL.Count(Seen);
         }
         Assert.InRange(seenAfter, (int)((Sol_NMDone.Length - 0.5f) * 60), (int)(Sol_NMDone.Length * 60) + 5);
+        Assert.Equal(["NM_001"], removed);
+    }
+
+    // The strip is asked again while a pop covers it (the city's focus changes as a mission's Go jumps to a page and
+    // opens a card there): the entry that was playing is put away all the same, not left to play out under the pop.
+    [Fact]
+    public void An_entry_playing_when_the_strip_is_asked_again_under_a_pop_is_put_away()
+    {
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var strategy = new Listed(["NM_001"], []);
+        Notify_NMComplete.Open(strategy);
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+
+        var pop = Pop_Setting.Open()!;
+        Notify_NMComplete.Open(strategy);
+        var activeUnderPop = 0;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            g.Frames(1);
+            activeUnderPop += strip.m_Sol_NMDoneL.Count(e => e.IsAlive() && e.Node.ActiveInHierarchy);
+        }
+        Assert.Equal(0, activeUnderPop);
+
+        pop.Close();
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+    }
+
+    // The reward taken on the mission's card that covered the entry: the entry has nothing left to tell, so it does
+    // not play again once the card is closed, and the strip closes with the mission shown.
+    [Fact]
+    public void An_entry_put_away_is_not_played_again_once_its_reward_is_taken()
+    {
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var (removed, claimed) = (new List<string>(), new HashSet<string>());
+        Notify_NMComplete.Open(new Listed(["NM_001"], removed, claimed));
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+
+        var pop = Pop_Setting.Open()!;
+        g.Frames(30);
+        claimed.Add("NM_001");
+        pop.Close();
+        var seenAfter = 0;
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            g.Frames(1);
+            if (strip.IsAlive()) seenAfter += strip.m_Sol_NMDoneL.Count(Seen);
+        }
+        Assert.Equal(0, seenAfter);
+        Assert.Null(NotificationMgr.Instance.Find<Notify_NMComplete>());
         Assert.Equal(["NM_001"], removed);
     }
 

@@ -60,21 +60,33 @@ public sealed class Notify_NMComplete : NotificationBase
     // entries wait for the city as they wait for the pops.
     // A pop opened while an entry plays (a tap on a feature button, a rank-up after the reward) would hide the rest
     // of it: the entry is put away and plays again from its start once the player is back in the city.
+    // The strip is asked again whenever the city's focus changes, often with a pop already open (a mission's Go jumps
+    // to a page and opens a card there): the routine starts anew then, so it puts the playing entry away before
+    // its first wait as well, or that entry would play on under the pop and stay there until the city came back.
     IEnumerator IShowWhenUncovered()
     {
-        yield return Wait.Until(Uncovered);
+        yield return UntilUncovered();
         AddNewEntries();
         while (ShowInTurn())
         {
-            if (!Uncovered())
-            {
-                HoldPlaying();
-                yield return Wait.Until(Uncovered);
-            }
-            else yield return null;
+            yield return null;
+            yield return UntilUncovered();
         }
         Close();
     }
+
+    // Goes on at once when nothing covers the strip; otherwise the playing entry is put away until the city is back.
+    IEnumerator UntilUncovered()
+    {
+        if (Uncovered()) yield break;
+        HoldPlaying();
+        yield return Wait.Until(Uncovered);
+    }
+
+    // An entry put away under a pop plays again later, but not once its reward is taken (on the mission's card, most
+    // often the very pop that covered it): "Mission complete!" for a mission the player has finished with, a minute
+    // into the next one, would only mislead.
+    bool Played(Sol_NMDone entry) => entry.isEnd || (entry.cfg?.GetID() is { } id && m_Strategy?.IsClaimed(id) == true);
 
     static bool Uncovered() => !PopsShowing() && !PageOverCity();
 
@@ -93,7 +105,7 @@ public sealed class Notify_NMComplete : NotificationBase
         foreach (var entry in m_Sol_NMDoneL)
         {
             if (!entry.IsAlive()) continue;
-            if (entry.isEnd) entry.Node.SetActiveTry(false);
+            if (Played(entry)) entry.Node.SetActiveTry(false);
             else next ??= entry;
         }
         if (next is null) return false;

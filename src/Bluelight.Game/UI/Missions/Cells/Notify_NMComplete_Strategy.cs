@@ -9,6 +9,9 @@ public abstract class Notify_NMComplete_Strategy
     public abstract void RemoveNewCompleteNMID(string nmCfgID);
     public abstract List<string> GetNewCompleteNMIDL();
     public abstract Sol_NMDone_Strategy GetSolNMDoneStrategy();
+
+    /// <summary>Whether the mission's reward is taken already: its entry has nothing left to tell.</summary>
+    public virtual bool IsClaimed(string nmCfgID) => false;
 }
 
 /// <summary>The anti-drug event's missions, as its mission observer notes them.</summary>
@@ -19,6 +22,9 @@ public sealed class Notify_NMComplete_Strategy_DeDrug : Notify_NMComplete_Strate
     public override void RemoveNewCompleteNMID(string nmCfgID) => Observer.RemoveNewCompleteDeaNMID(nmCfgID);
     public override List<string> GetNewCompleteNMIDL() => Observer.newCompleteDeaNMIDL;
     public override Sol_NMDone_Strategy GetSolNMDoneStrategy() => new Sol_NMDone_Strategy_DeDrug();
+
+    public override bool IsClaimed(string nmCfgID) =>
+        GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.FindNormalMissionData(nmCfgID)?.IsClaimAward() == true;
 }
 
 /// <summary>The main city's missions, as its mission observer notes them.</summary>
@@ -29,6 +35,8 @@ public sealed class Notify_NMComplete_Strategy_Main : Notify_NMComplete_Strategy
     public override void RemoveNewCompleteNMID(string nmCfgID) => Observer.RemoveNewCompleteNMID(nmCfgID);
     public override List<string> GetNewCompleteNMIDL() => Observer.newCompleteNMIDL;
     public override Sol_NMDone_Strategy GetSolNMDoneStrategy() => new Sol_NMDone_Strategy_Main();
+
+    public override bool IsClaimed(string nmCfgID) => GameDataMgr._NMUserData?.FindNormalMissionData(nmCfgID)?.IsClaimAward() == true;
 }
 
 /// <summary>What an entry of the completion strip reads and opens.</summary>
