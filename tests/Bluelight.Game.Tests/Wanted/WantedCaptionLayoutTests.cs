@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Tests.UI;
 using Bluelight.Game.UI.Wanted;
@@ -21,19 +22,21 @@ public sealed class WantedCaptionLayoutTests : IDisposable
         _ui.Dispose();
     }
 
-    // Each language's caption; the German filled its pill edge to edge, the pill's end under the badge.
+    // The caption in each language as shipped. The German "Bandentafel" filled its pill edge to edge, and the pill ran
+    // under the badge.
     [Theory]
-    [InlineData("Gang board")]
-    [InlineData("Bandentafel")]
-    [InlineData("帮派档案")]
-    public void The_caption_has_room_in_its_pill_and_keeps_off_the_badge(string caption)
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void The_caption_has_room_in_its_pill_and_keeps_off_the_badge(MultiLanguageType language) =>
+        Config.ShippedContentTests.WithShippedTexts(language, () => Check("Pop_GangsHeadMap_1001".ToLanguage()));
+
+    void Check(string caption)
     {
         var pop = Pop_WantedDetail.Template.Instantiate(_ui.Canvas.Node);
         var badge = pop.SelfAndDescendants().First(n => n.Name == "Btn_GangsIcon");
         var pill = badge.SelfAndDescendants().First(n => n.Name == "Caption");
         var label = pill.GetComponentsInChildren<Label>(includeInactive: true).Single();
-        _ui.Frames(1);
-        label.Text = caption;
         _ui.Frames(2);
 
         Assert.Equal(caption, label.Text);

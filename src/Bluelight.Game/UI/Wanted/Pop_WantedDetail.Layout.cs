@@ -18,7 +18,7 @@ public sealed partial class Pop_WantedDetail
     // The bottom band: a line, the cases' bar and a button under it, 10 apart.
     const float ActionsH = 200, ButtonH = 96, ColumnH = 36 + 10 + 38 + 10 + ButtonH;
     // The gang's badge on the poster's corner and the caption that names it.
-    const float GangBadge = 76, CaptionW = 128;
+    const float GangBadge = 76, CaptionW = 112;
 
     static Node Build()
     {
@@ -49,11 +49,11 @@ public sealed partial class Pop_WantedDetail
         pop.m_PPImg_GangsIcon = gangIcon;
         // The badge opens the gang board, and says so: bare, the gang's emblem read as a clock with no meaning. The
         // caption lies along the poster's top edge beside it, clear of the face below and of the inquiry's terms.
-        // A player reads the words as the button and taps them, so they take the badge's taps too. The pill ends just
-        // short of the badge and starts clear of the poster's pin, wide enough for "Bandentafel" with room at its ends.
-        var caption = K.Sprite("Caption", "pill_dark", CaptionW, 30).At(-(GangBadge + CaptionW) / 2 - 2, 0);
+        // A player reads the words as the button and taps them, so they take the badge's taps too. The pill fills the
+        // room between the poster's pin and the badge, ending where the badge begins.
+        var caption = K.Sprite("Caption", "pill_dark", CaptionW, 30).At(-(GangBadge + CaptionW) / 2, 0);
         caption.GetComponent<Image>()!.RaycastTarget = true;
-        gang.With(caption.With(K.Text("Pop_GangsHeadMap_1001", CaptionW - 12, 28, Theme.Small, TextStyle.OnColor)));
+        gang.With(caption.With(K.Text("Pop_GangsHeadMap_1001", CaptionW - 8, 28, Theme.Small, TextStyle.OnColor)));
         return poster.With(face, unknown.Hidden(), name, gang.Anchored(Anchor.TopRight).At(-2, 18));
     }
 
