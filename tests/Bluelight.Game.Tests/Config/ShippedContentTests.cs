@@ -271,7 +271,7 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     // The tables' texts in one language, for the length of a check.
-    static void WithShippedTexts(MultiLanguageType language, Action check)
+    internal static void WithShippedTexts(MultiLanguageType language, Action check)
     {
         LanguageMgr.Instance.Clear();
         foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.GuideLanguages, GameDataMgr.OtherLanguages })

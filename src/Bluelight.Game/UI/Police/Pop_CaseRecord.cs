@@ -96,6 +96,12 @@ public sealed class Sol_CaseRecord : SolBase
     public static string templateName => "SolCellUI";
     public const float Width = 560, Height = 150;
 
+    // The case's name and difficulty start right of its icon and end short of the outcome stamp at the right, so a long
+    // name ("Überfall im Spielzeugladen") shrinks to its room rather than running into "Verpasst".
+    const float TextLeft = 128, OutcomeWidth = 170, OutcomeInset = 12, StampWidth = 160, TextGap = 10;
+    const float StampLeft = Width - OutcomeInset - (OutcomeWidth + StampWidth) / 2;
+    const float TextWidth = StampLeft - TextGap - TextLeft;
+
     public Node? m_RTran_True, m_RTran_NotDeal, m_RTran_False, m_Tran_Rwd;
     public Label? m_PPTxt_True_PF, m_PPTxt_False_PF, m_PPTxt_Diff, m_PPTxt_CaseName;
     public Image? m_PPImg_CaseIconBg, m_PPImg_CaseIcon;
@@ -119,14 +125,14 @@ public sealed class Sol_CaseRecord : SolBase
         var icon = K.Sprite("CaseIconBg", "portrait_back", 100, 100).BindTo(out c.m_PPImg_CaseIconBg).Anchored(Anchor.Left).At(16, 0)
             .With(PoliceUI.Icon("case_theft", 84, "CaseIcon").BindTo(out c.m_PPImg_CaseIcon), K.Sprite("Frame", "portrait_frame", 100, 100));
         c.m_RedDot = RedDotUI.Add(icon, RedDotTypes.City_CaseRecord_Item, 26);
-        var name = K.Literal("", 250, 38, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_CaseName)
-            .Anchored(Anchor.TopLeft).At(134, -10);
-        var diff = K.Literal("", 250, 28, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_Diff)
-            .Anchored(Anchor.TopLeft).At(134, -48);
+        var name = K.Literal("", TextWidth, 38, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_CaseName)
+            .Anchored(Anchor.TopLeft).At(TextLeft, -10);
+        var diff = K.Literal("", TextWidth, 28, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).BindTo(out c.m_PPTxt_Diff)
+            .Anchored(Anchor.TopLeft).At(TextLeft, -48);
         c.m_RTran_True = Outcome("True", "Pop_CaseRecord_1003", Theme.Confirm, "security", out c.m_PPTxt_True_PF);
         c.m_RTran_False = Outcome("False", "Pop_CaseRecord_1004", Theme.Danger, "pf_siren", out c.m_PPTxt_False_PF);
         c.m_RTran_NotDeal = Outcome("NotDeal", "Pop_CaseRecord_1005", Theme.Rule, "pf_stopwatch", out _);
-        var rewards = K.Row(8).Anchored(Anchor.BottomLeft).At(134, 8);
+        var rewards = K.Row(8).Anchored(Anchor.BottomLeft).At(TextLeft, 8);
         rewards.Name = "Rwd";
         c.m_Tran_Rwd = rewards;
         return root.With(icon, diff, name, c.m_RTran_True, c.m_RTran_False, c.m_RTran_NotDeal, rewards);
@@ -134,9 +140,9 @@ public sealed class Sol_CaseRecord : SolBase
 
     static Node Outcome(string name, string textId, Color color, string icon, out Label? force)
     {
-        var node = K.Box(name, 170, 120).Anchored(Anchor.Right).At(-12, 0);
-        var stamp = K.Sprite("Stamp", "pill_dark", 160, 46, color).With(K.Row(4, PoliceUI.Icon(icon, 32), K.Text(textId, 112, 40, Theme.Body, TextStyle.OnColor)));
-        var pf = K.Literal("", 170, 52, Theme.Small, TextStyle.OnPaper).BindTo(out force);
+        var node = K.Box(name, OutcomeWidth, 120).Anchored(Anchor.Right).At(-OutcomeInset, 0);
+        var stamp = K.Sprite("Stamp", "pill_dark", StampWidth, 46, color).With(K.Row(4, PoliceUI.Icon(icon, 32), K.Text(textId, 112, 40, Theme.Body, TextStyle.OnColor)));
+        var pf = K.Literal("", OutcomeWidth, 52, Theme.Small, TextStyle.OnPaper).BindTo(out force);
         force!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return node.With(K.Column(6, stamp, pf));
     }

@@ -17,6 +17,8 @@ public sealed partial class Pop_WantedDetail
     const float W = 600, H = 700, Inner = W - 2 * Theme.Padding, PosterW = 240, PosterH = 300, SideW = Inner - PosterW - 16;
     // The bottom band: a line, the cases' bar and a button under it, 10 apart.
     const float ActionsH = 200, ButtonH = 96, ColumnH = 36 + 10 + 38 + 10 + ButtonH;
+    // The gang's badge on the poster's corner and the caption that names it.
+    const float GangBadge = 76, CaptionW = 112;
 
     static Node Build()
     {
@@ -41,16 +43,17 @@ public sealed partial class Pop_WantedDetail
         pop.m_PPImg_HeadIcon_Unknown = shadow;
         var name = K.Literal("", PosterW - 40, 40, Theme.Heading, TextStyle.OnPaper).Anchored(Anchor.Bottom).At(0, 22);
         pop.m_PPTxt_Name = name.GetComponent<Label>();
-        var gang = K.Sprite("Btn_GangsIcon", "portrait_back", 76, 76, Theme.Paper);
+        var gang = K.Sprite("Btn_GangsIcon", "portrait_back", GangBadge, GangBadge, Theme.Paper);
         pop.m_UIBtn_GangsIcon = K.MakeButton(gang);
         gang.With(WantedArt.Picture("", 64, 64, "GangsIcon", out var gangIcon));
         pop.m_PPImg_GangsIcon = gangIcon;
         // The badge opens the gang board, and says so: bare, the gang's emblem read as a clock with no meaning. The
         // caption lies along the poster's top edge beside it, clear of the face below and of the inquiry's terms.
-        // A player reads the words as the button and taps them, so they take the badge's taps too.
-        var caption = K.Sprite("Caption", "pill_dark", 116, 30).At(-92, 0);
+        // A player reads the words as the button and taps them, so they take the badge's taps too. The pill fills the
+        // room between the poster's pin and the badge, ending where the badge begins.
+        var caption = K.Sprite("Caption", "pill_dark", CaptionW, 30).At(-(GangBadge + CaptionW) / 2, 0);
         caption.GetComponent<Image>()!.RaycastTarget = true;
-        gang.With(caption.With(K.Text("Pop_GangsHeadMap_1001", 110, 28, Theme.Small, TextStyle.OnColor)));
+        gang.With(caption.With(K.Text("Pop_GangsHeadMap_1001", CaptionW - 8, 28, Theme.Small, TextStyle.OnColor)));
         return poster.With(face, unknown.Hidden(), name, gang.Anchored(Anchor.TopRight).At(-2, 18));
     }
 
