@@ -165,6 +165,27 @@ public sealed class ContentCheckerTests : IDisposable
         Assert.DoesNotContain(problems, p => p.Contains("player level 2 spawns"));
     }
 
+    // Two officers' lines under their names in the recruit's showcase: one written for each reads well; one line
+    // with only the name changed reads as a form letter.
+    [Theory]
+    [InlineData("Ann joined the force to keep the town sunny.", "Bo joined the force to keep the town sunny.", true)]
+    [InlineData("Ann Lee has walked this beat for thirty years.", "Bo Kim has walked this beat for thirty years.", true)]
+    [InlineData("Ann walks every street twice.", "Bo knows every alley by its smell.", false)]
+    public void Officers_lines_that_differ_only_by_the_name_are_a_problem(string first, string second, bool flagged)
+    {
+        WriteBase();
+        _folder.Write("text/en.police.json", $$$"""
+            {"OtherLanguages": {"N_ann": "Ann Lee", "N_bo": "Bo Kim", "D_ann": "{{{first}}}", "D_bo": "{{{second}}}"}}
+            """);
+        _folder.Write("tables/RoleCfgs.json", """{"Datas": [{"ID": "r_ann", "NameID": "N_ann"}, {"ID": "r_bo", "NameID": "N_bo"}]}""");
+        _folder.Write("tables/PoliceCfgs.json", """{"Datas": [{"ID": "p_ann", "RoleID": "r_ann", "Des": "D_ann"}, {"ID": "p_bo", "RoleID": "r_bo", "Des": "D_bo"}]}""");
+
+        var problems = Problems().Where(p => p.Contains("with the name changed")).ToList();
+
+        if (flagged) Assert.Contains(problems, p => p.Contains("row 2 (ID 'p_bo'), column 'Des': the en line is p_ann's with the name changed"));
+        else Assert.Empty(problems);
+    }
+
     [Fact]
     public void A_costume_piece_must_be_a_figure_cut_out_not_an_icon_of_the_same_look()
     {

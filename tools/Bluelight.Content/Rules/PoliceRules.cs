@@ -20,6 +20,7 @@ sealed class PoliceRules : ContentRule
             if (officers.Count < Officers || qualities < Qualities)
                 c.Report("PoliceCfgs", $"the game offers at least {Officers} officers over {Qualities} qualities; found {officers.Count} over {qualities}");
         }
+        CheckDescriptionsDiffer(c);
         foreach (var row in c.Rows("PoliceCfgs"))
         {
             // The officer's rank template needs an entry for every rank it can reach.
@@ -71,4 +72,24 @@ sealed class PoliceRules : ContentRule
 
     static readonly string[] CostumeSlots = ["HeadRes", "HairRes", "BodyRes", "LArmRes", "RArmRes", "LLegRes", "RLegRes", "LHoldRes", "RHoldRes",
         "BHeadRes", "BBodyRes", "BLArmRes", "BRArmRes", "BLLegRes", "BRLegRes", "BLHoldRes", "BRHoldRes"];
+    // The showcase of a new recruit reads the officer's line under the name: lines that differ only by the name read
+    // as a form letter, so each officer's own, in each language, says something the others do not.
+    static void CheckDescriptionsDiffer(ContentCheck c)
+    {
+        foreach (var (language, texts) in c.Content.Texts)
+        {
+            var seen = new Dictionary<string, string>();
+            foreach (var row in c.Rows("PoliceCfgs"))
+            {
+                if (!texts.TryGetValue(row.Text("Des"), out var line)) continue;
+                var name = c.Row("RoleCfgs", row.Text("RoleID")) is { } role && texts.TryGetValue(role.Text("NameID"), out var full) ? full : "";
+                var shape = line.Trim();
+                foreach (var part in name.Split([' ', '·'], StringSplitOptions.RemoveEmptyEntries).Prepend(name).Where(p => p.Length > 0))
+                    shape = shape.Replace(part, "{name}");
+                if (seen.TryGetValue(shape, out var other))
+                    c.Report(row, "Des", $"the {language} line is {other}'s with the name changed: \"{line}\"");
+                else seen[shape] = row.ID;
+            }
+        }
+    }
 }

@@ -41,10 +41,12 @@ public abstract class ShopPoliceResultView : Component
         var buttons = K.Row(28, ok, again).Anchored(Anchor.Bottom).At(0, 110);
         buttons.Name = "BtnGroup";
         part.btnGroupObj = buttons.Hidden();
-        var showcase = ShopPoliceNewGroup.Build(dimmed: true).At(0, -10);
+        // The showcase stands clear above the buttons, and its veil goes in before them, so that it dims the cards
+        // behind and leaves the buttons bright.
+        var showcase = ShopPoliceNewGroup.Build(dimmed: true).At(0, 30);
         part.newCard = showcase.GetComponent<ShopPoliceNewGroup>();
         showcase.Hidden();
-        return view.With(tip, buttons, showcase);
+        return view.With(tip, showcase, buttons);
     }
 
     protected override void OnEnable()
