@@ -6,7 +6,6 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
-using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
