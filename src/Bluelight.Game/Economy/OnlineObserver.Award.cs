@@ -115,46 +115,13 @@ public sealed partial class OnlineObserver
         OnShowOfflineAwardPop();
     }
 
-    /// <summary>Back from the background: the time away is paid at once and shown as "Welcome back!" (a money award
-    /// already paid, so the pop's free close takes nothing more). While a lesson holds the screen under its mask, where
-    /// the pop could be neither read nor closed, it waits for the lesson's end; the awards of several returns meanwhile
-    /// add up in it. Without an award nothing opens.</summary>
+    /// <summary>Back from the background: the time away is paid into the money at once and quietly, the counter
+    /// showing it at once; only a relaunch, or the restart after a long stay, announces it with its pop.</summary>
     void PayComeBackAward()
     {
-        var (waitingRwd, waitingTime) = _comeBackAwardWaits ? (_offlineRwd, _offlineTime) : (BigNumber.zero, 0L);
-        ClearOfflineAward();
         CalculateOfflineAward();
-        _offlineRwd += waitingRwd;
-        _offlineTime += waitingTime;
-        TryShowComeBackAwardPop();
-    }
-
-    void TryShowComeBackAwardPop()
-    {
-        _comeBackAwardWaits = false;
-        if (_offlineRwd <= BigNumber.zero)
-        {
-            ClearOfflineAward();
-            return;
-        }
-        if (GuideManager.IsGuiding)
-        {
-            _comeBackAwardWaits = true;
-            return;
-        }
-        OpenAwardPop();
+        Landed(_offlineRwd);
         ClearOfflineAward();
-    }
-
-    // A lesson over (or a screen opened or closed, as one that ends without completing does): the award that waited
-    // for it shows, unless the next lesson has begun meanwhile.
-    void ShowWaitingComeBackAward()
-    {
-        if (!_comeBackAwardWaits) return;
-        DelayCallAction.Instance?.DelayAction(0.5f, () =>
-        {
-            if (_comeBackAwardWaits && !GuideManager.IsGuiding) TryShowComeBackAwardPop();
-        });
     }
 
     /// <summary>Opens the sign-in pop when today's sign-in can be claimed and no guide runs.</summary>
@@ -175,7 +142,6 @@ public sealed partial class OnlineObserver
     // The sign-in unlocked during play waits for a quiet moment on the city page.
     void OnUIChanged(OnUIChanged_Args _)
     {
-        ShowWaitingComeBackAward();
         if (!_needShowSignInPop) return;
         DelayCallAction.Instance?.DelayAction(0.5f, () =>
         {

@@ -6,7 +6,6 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
-using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
@@ -29,8 +28,6 @@ public sealed partial class OnlineObserver : BaseObserver
     bool _basePerPlaceRwdIsDirty = true;
     BigNumber _basePerPlaceRwd = BigNumber.zero;
     bool _needShowSignInPop;
-    // A come-back award is paid and waits for the current lesson's end to be shown.
-    bool _comeBackAwardWaits;
     BigNumber _awardInFlight = BigNumber.zero;
 
     /// <summary>Offline seconds counted by the last calculation, after the cap; 0 when nothing waits.</summary>
@@ -60,7 +57,6 @@ public sealed partial class OnlineObserver : BaseObserver
         // listener per event and argument kind.
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { RefreshBugReportDot(); MarkPlaceRwdChanged(); });
         MEventCentre.AddListener(this, MEventType.OnAwardBugReport_NoArgs, RefreshBugReportDot);
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnGuideComplete_Args, _ => ShowWaitingComeBackAward());
         LauncherPlaceRwd();
         // One listener for both unlocks: an owner holds one listener per event and argument kind.
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, e => { OnOnlineRwdUnlock(e); OnSignInUnlock(e); });
@@ -77,7 +73,6 @@ public sealed partial class OnlineObserver : BaseObserver
         TimerMgr.Instance?.Destroy(m_LastOnlineTimeTimerKey);
         MEventCentre.RemoveListener(this);
         ClearOfflineAward();
-        _comeBackAwardWaits = false;
         _awardInFlight = BigNumber.zero;
         MarkPlaceRwdChanged();
         _basePerPlaceRwd = BigNumber.zero;
@@ -133,8 +128,7 @@ public sealed partial class OnlineObserver : BaseObserver
         TempUserData.lastOnlineMachine = AwayClock.MachineStamp();
     }
 
-    /// <summary>Back from the background during play: pays the time away and says so with the same pop a relaunch
-    /// shows, or restarts after a long stay.</summary>
+    /// <summary>Back from the background during play: pays the time away, or restarts after a long stay.</summary>
     void OnComeBackInGame()
     {
         if (AdsPlayMgr.Reward.isInAd) return;

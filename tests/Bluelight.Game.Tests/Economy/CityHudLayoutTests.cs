@@ -42,3 +42,27 @@ public sealed class CityHudLayoutTests : IDisposable
 
     static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
+
+/// <summary>The online rewards' row, laid out in the running game.</summary>
+public sealed class OnlineRewardRowTests : IDisposable
+{
+    readonly PlayingGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    // The steps are bound longest first; on the screen the day still reads from its first step to its last.
+    [Fact]
+    public void The_days_steps_read_left_to_right_from_the_shortest()
+    {
+        var pop = Pop_OnlineRwd.Open()!;
+        _game.Frames(30);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        var steps = pop.m_RTran_Now!.Children
+            .Where(c => c.ActiveInHierarchy && c.GetComponent<Sol_OnlineRwd>()?.cfg is not null)
+            .Select(c => (x: screen.TryGetScreenRect(c, out var r) ? r.X : float.NaN, need: c.GetComponent<Sol_OnlineRwd>()!.cfg!.ReqOnlineTime))
+            .OrderBy(s => s.x)
+            .ToList();
+        Assert.True(steps.Count >= 3, $"the day has its steps ({steps.Count})");
+        Assert.Equal(steps.Select(s => s.need).Order(), steps.Select(s => s.need));
+    }
+}

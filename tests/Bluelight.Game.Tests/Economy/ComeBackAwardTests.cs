@@ -9,7 +9,8 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.Economy;
 
-/// <summary>Back from the minimised window during play: the time away is paid once and shown as a relaunch shows it.</summary>
+/// <summary>Back from the minimised window during play the time away is paid quietly; a relaunch pays it with the
+/// "Welcome back!" pop, whose cash the money counter takes as it lands.</summary>
 [Collection("Global state")]
 public sealed class ComeBackAwardTests
 {
@@ -17,52 +18,64 @@ public sealed class ComeBackAwardTests
     static Pop_OfflineAward? Pop => PopMgr.Instance.FindActive<Pop_OfflineAward>();
 
     [Fact]
-    public void Time_away_in_the_background_is_paid_once_with_the_welcome_back_pop()
+    public void Time_away_in_the_background_is_paid_once_with_no_pop()
     {
         using var game = new PlayingGame();
         game.Frames(120);
-        Assert.Null(Pop);
         var before = Money;
 
         game.Game.Host.Away(600);
         game.Frames(30);
 
-        var pop = Pop;
-        Assert.NotNull(pop);
-        var gained = Money - before;
-        Assert.True(gained > BigNumber.zero, "the time away was paid");
-        // The pop shows what was paid; closing it for free pays nothing more.
-        Assert.Equal(gained.FloorToInt().ToString(4), pop.m_PPTxt_Amount!.Text);
-        game.Game.Tap(pop.m_UIBtn_Close!.Node);
-        game.Frames(120);
         Assert.Null(Pop);
-        Assert.True(Money - before - gained < gained, "closing paid the award a second time");
+        // Ten minutes at 10 a tick of five seconds, and at most a tick of play since.
+        var gained = Money - before;
+        Assert.True(gained >= new BigNumber(1199) && gained < new BigNumber(1300), $"the time away was paid once ({gained})");
+        Assert.Equal(BigNumber.zero, GameObserverMgr.Instance.OnlineObserver!.m_AwardInFlight);
+        Assert.Equal(FBtn_Money.FormatAmount(Bag.Money.Count), FBtn_Money.Instance!.m_PPTxt_Amount!.Text);
     }
 
-    // Collected, or doubled by an ad (paid at once with the removal of ads bought): the counter holds its number
-    // until the cash lands, then shows all the money.
+    [Fact]
+    public void A_return_during_a_lesson_is_paid_and_opens_nothing_after_it()
+    {
+        using var game = new PlayingGame(newPlayer: true);
+        game.Frames(240);
+        Assert.True(GuideManager.IsGuiding, "the first lesson runs");
+        var before = Money;
+
+        game.Game.Host.Away(300);
+        game.Frames(30);
+        Assert.True(Money - before >= new BigNumber(600), $"the time away was paid ({Money - before})");
+
+        GuideManager.Instance!.PassGuide();
+        game.Frames(120);
+        Assert.Null(Pop);
+    }
+
+    // Collected, or doubled by an ad (paid at once with the removal of ads bought): the counter leaves the award out
+    // until its cash lands, then shows all the money.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_money_counter_takes_the_award_when_its_cash_lands(bool doubled)
+    public void After_a_relaunch_the_money_counter_takes_the_award_when_its_cash_lands(bool doubled)
     {
         using var game = new PlayingGame();
-        GameDataMgr._AffectUserData!.IsBuyADFree = doubled;
         game.Frames(120);
-        var counter = FBtn_Money.Instance!.m_PPTxt_Amount!;
-        var before = counter.Text;
 
-        game.Game.Host.Away(600);
+        game.Game.Host.Relaunch();
+        game.Game.Host.Clock.Advance(600);
+        game.Game.EnterPlay();
+        GameDataMgr._AffectUserData!.IsBuyADFree = doubled;
+        game.Game.StepUntil(() => Pop is not null, 600, "the welcome-back pop");
+        // As a player reads it, once it has opened.
         game.Frames(30);
-        Assert.NotNull(Pop);
-        Assert.NotEqual(before, FBtn_Money.FormatAmount(Bag.Money.Count));
-        Assert.Equal(before, counter.Text);
+        var counter = FBtn_Money.Instance!.m_PPTxt_Amount!;
+        Assert.NotEqual(FBtn_Money.FormatAmount(Bag.Money.Count), counter.Text);
 
         var paid = Money;
         game.Game.Tap(doubled ? Pop!.m_UIBtn_Yes!.Node : Pop!.m_UIBtn_Close!.Node);
         game.Frames(10);
         Assert.Equal(doubled, Money > paid);
-        Assert.Equal(before, counter.Text);
         game.Frames(120);
         Assert.Equal(FBtn_Money.FormatAmount(Bag.Money.Count), counter.Text);
     }
@@ -103,32 +116,5 @@ public sealed class ComeBackAwardTests
 
         // Five minutes at 10 a tick of five seconds, far above the income of the half second played.
         Assert.True(Money - before >= new BigNumber(600), $"the time away was paid ({Money - before})");
-    }
-
-    [Fact]
-    public void During_a_lesson_the_pop_waits_for_its_end_and_shows_every_return_meanwhile()
-    {
-        using var game = new PlayingGame(newPlayer: true);
-        game.Frames(240);
-        Assert.True(GuideManager.IsGuiding, "the first lesson runs");
-
-        // Under the lesson's mask the pop could be neither read nor closed: it is paid, and waits.
-        var online = GameObserverMgr.Instance.OnlineObserver!;
-        game.Game.Host.Away(300);
-        game.Frames(30);
-        var first = online.m_OfflineRwd;
-        game.Game.Host.Away(300);
-        game.Frames(30);
-        Assert.Null(Pop);
-        var both = online.m_OfflineRwd;
-        Assert.True(first > BigNumber.zero && both > first, $"each return was paid and is kept for the pop ({first}, then {both})");
-
-        GuideManager.Instance!.PassGuide();
-        for (var i = 0; i < 60 && (GuideManager.IsGuiding || Pop is null); i++) game.Frames(10);
-
-        var pop = Pop;
-        Assert.NotNull(pop);
-        Assert.Equal(both.FloorToInt().ToString(4), pop.m_PPTxt_Amount!.Text);
-        Assert.Equal(BigNumber.zero, online.m_OfflineRwd);
     }
 }

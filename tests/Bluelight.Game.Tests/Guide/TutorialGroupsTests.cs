@@ -173,4 +173,23 @@ public sealed class TutorialGroupsTests : IDisposable
         game.StepUntil(() => GuideManager.Instance._CurrentGuideID == lesson, maxFrames: 600, what: "the arrest lesson");
         Assert.Empty(game.Errors);
     }
+
+    // A lesson that asks from a level leads into a feature: it may not ask before the level that opens it, or it
+    // points at a locked button ("Tap Captain." over "Captains open later").
+    [Theory]
+    [InlineData(GuideGroupType.Guide04, "Sys_PFCaptain")]
+    [InlineData(GuideGroupType.Guide08, "Sys_PoliceRecruit")]
+    [InlineData(GuideGroupType.Guide10, "Sys_PoliceUpRank")]
+    [InlineData(GuideGroupType.Guide13, "Sys_Security")]
+    public void A_level_lesson_asks_no_earlier_than_its_feature_opens(GuideGroupType lesson, string feature)
+    {
+        Play();
+        var script = GuideManager.Instance._AllGuideNode.OfType<TutorialGroupScript>().Single(p => p.m_GuideGroupType == lesson);
+        var asksFrom = Convert.ToInt64(script.GetType().GetField("m_NeedPlayerLv")!.GetValue(script), System.Globalization.CultureInfo.InvariantCulture);
+        var opensAt = GameDataMgr.SystemUnlockCfgs!.GetConfig(feature)!.Unlock
+            .Where(c => c.Type == "NeedPalyerLv")
+            .Select(c => long.Parse(c.Value[0], System.Globalization.CultureInfo.InvariantCulture))
+            .DefaultIfEmpty(1).Max();
+        Assert.True(asksFrom >= opensAt, $"{lesson} asks from level {asksFrom}, but {feature} opens at level {opensAt}");
+    }
 }
