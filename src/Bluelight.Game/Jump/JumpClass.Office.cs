@@ -22,6 +22,9 @@ public sealed partial class JumpClass
         Register(EJumpType.JumpToTrainFight, IJumpToTrainFight, ready);
         Register(EJumpType.JumpToTrainIMME, jump => ITrainRoom(jump, room => room.m_UIBtn_ExpBookIMME, waitForTap: false), ready);
         Register(EJumpType.JumpToTrainClimbStoreEXPBook, jump => ITrainRoom(jump, StoreOrNextFight, waitForTap: true), ready);
+        Gate(EJumpType.JumpToTrainFight, EJumpType.JumpToOffice);
+        Gate(EJumpType.JumpToTrainIMME, EJumpType.JumpToTrainFight);
+        Gate(EJumpType.JumpToTrainClimbStoreEXPBook, EJumpType.JumpToTrainFight);
     }
 
     // An empty store answers its collect button with "nothing stored yet": what fills it is the next training fight,

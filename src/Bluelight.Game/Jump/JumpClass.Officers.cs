@@ -21,6 +21,8 @@ public sealed partial class JumpClass
         Register(EJumpType.JumpToUpPoliceRank, jump => IRaiseOfficer(WantsHand(jump), data => !data.IsPoliceMaxRank(), pop => pop.m_UIBtn_UpRank), ready);
         Register(EJumpType.JumpToUpPoliceRank2, IJumpToUpPoliceRank2, ready);
         Register(EJumpType.JumpToTargetPolice, IJumpToTargetPolice, ready);
+        foreach (var type in new[] { EJumpType.JumpToUpLvPolice, EJumpType.JumpToUpPoliceRank, EJumpType.JumpToUpPoliceRank2, EJumpType.JumpToTargetPolice })
+            Gate(type, EJumpType.JumpToPolice);
     }
 
     static PoliceUserData? Officers => GameDataMgr._PoliceUserData;

@@ -20,13 +20,17 @@ public sealed partial class JumpClass
         RegisterOfficeJumps();
     }
 
-    void MainPage(EJumpType type, EWindowMainPageType page, string? lockId) =>
+    void MainPage(EJumpType type, EWindowMainPageType page, string? lockId)
+    {
         Register(type, _ => IMainPage(page, lockId), () => ChangeMainPage is not null);
+        if (lockId is not null) Gate(type, null, lockId);
+    }
 
     IEnumerator IMainPage(EWindowMainPageType page, string? lockId)
     {
         yield return JumpToCityDefault();
         if (WindowMgr.Instance?.Find<Window_Main>() is not { } main) yield break;
+        // Checked again: the gate let the jump in, but the reset may have taken a frame.
         if (lockId is not null && !SystemUnlockHelper.CheckIsUnlock(lockId, true)) yield break;
         if (main.curPageType != page) ChangeMainPage?.Invoke(main, page);
     }

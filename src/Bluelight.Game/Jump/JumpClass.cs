@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using System.Numerics;
 using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Widgets;
 using Bluelight.Game.Guide;
 
@@ -17,6 +18,8 @@ public sealed partial class JumpClass
 {
     public readonly string logTag = nameof(JumpClass);
     readonly Dictionary<EJumpType, (Func<IUIJump, IEnumerator> run, Func<bool>? ready)> _handlers = new();
+    // The locks in front of a jump's target, and the jump it starts from, whose locks stand in its way too.
+    readonly Dictionary<EJumpType, (string[] locks, EJumpType? from)> _gates = new();
 
     public JumpClass()
     {
@@ -33,6 +36,23 @@ public sealed partial class JumpClass
 
     internal void Unregister(EJumpType type) => _handlers.Remove(type);
 
+    /// <summary>Puts a jump behind its target's locks and those of the jump it starts from. A jump into a locked
+    /// feature says what opens it and leaves the player on the screen they were reading: resetting to the city first
+    /// would throw that screen away for a page that then does not open.</summary>
+    public void Gate(EJumpType type, EJumpType? from, params string[] locks) => _gates[type] = (locks, from);
+
+    /// <summary>The first lock still closed on the way to a jump's target, the outermost first (the office before its
+    /// recruitment desk), as the player would meet them; null when the way is open.</summary>
+    public string? ClosedLock(EJumpType type)
+    {
+        var way = new List<string[]>();
+        // A chain of starting points is short; the bound only keeps a mistaken loop from hanging the game.
+        EJumpType? at = type;
+        for (var depth = 0; depth < 8 && at is { } kind && _gates.TryGetValue(kind, out var gate); depth++, at = gate.from)
+            way.Insert(0, gate.locks);
+        return way.SelectMany(locks => locks).FirstOrDefault(id => !SystemUnlockHelper.CheckIsUnlock(id, false));
+    }
+
     /// <summary>The handler a kind has now, so a stand-in set over it can be taken away again.</summary>
     internal (Func<IUIJump, IEnumerator> run, Func<bool>? ready)? HandlerOf(EJumpType type) =>
         _handlers.TryGetValue(type, out var h) ? h : null;
@@ -47,13 +67,19 @@ public sealed partial class JumpClass
         foreach (var type in Unregistered()) Log.i(logTag, "发现未实现的枚举跳转方法  " + type + "  ");
     }
 
-    /// <summary>The handler of a kind, its values checked first: too few, and nothing on screen changes.</summary>
+    /// <summary>The handler of a kind, its values checked first: too few, and nothing on screen changes; a locked
+    /// target shows its lock tip and nothing on screen changes either.</summary>
     public IEnumerator Run(EJumpType type, IUIJump jump)
     {
         if (!HasValues(jump, type.ValuesNeeded())) yield break;
         if (!IsRegistered(type))
         {
             Log.w(logTag, "跳转类型:" + type + " 的目标界面尚未开放,放弃跳转");
+            yield break;
+        }
+        if (ClosedLock(type) is { } closed)
+        {
+            SystemUnlockHelper.CheckIsUnlock(closed, true);
             yield break;
         }
         yield return _handlers[type].run(jump);

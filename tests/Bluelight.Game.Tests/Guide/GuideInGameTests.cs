@@ -86,11 +86,30 @@ public sealed class GuideInGameTests : IDisposable
         Assert.Null(PopMgr.Instance.FindActive<Pop_CommonTip>());
         Assert.NotNull(WindowMgr.Instance.FindActive<Window_Main>());
         Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.PoliceStation], pages);
+    }
 
-        // The office is locked on a new game: back to the city page, its lock tip, and no office.
-        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToOffice, []), false);
+    // The office opens at level 3, and recruitment, the bag and the training room lie inside it.
+    [Theory]
+    [InlineData(EJumpType.JumpToOffice, new string[0])]
+    [InlineData(EJumpType.JumpToRecruitPolice, new[] { "1", "ShopPoliceRole_1001", "ShopPoliceRole_1002" })]
+    [InlineData(EJumpType.JumpToBag, new[] { "1", "" })]
+    [InlineData(EJumpType.JumpToTrainFight, new[] { "1" })]
+    public void A_jump_into_the_locked_office_shows_its_lock_and_leaves_the_player_where_they_are(EJumpType type, string[] values)
+    {
+        var pages = new List<EWindowMainPageType>();
+        JumpHelper.jumpClass.ChangeMainPage = (_, page) => pages.Add(page);
+        Assert.False(SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Office, false));
+        var reading = Pop_CommonTip.OpenNetError();
+        Assert.NotNull(reading);
+
+        JumpHelper.Jump(new DefaultJump(type, values), false);
         _game.Game.StepUntil(() => !JumpHelper.HaveJumpExecute(), what: "the jump");
-        Assert.Equal([EWindowMainPageType.City, EWindowMainPageType.PoliceStation, EWindowMainPageType.City], pages);
+
+        Assert.Same(reading, PopMgr.Instance.FindActive<Pop_CommonTip>());
+        Assert.Empty(pages);
+        Assert.Null(WindowMgr.Instance.FindActive<Window_Office>());
+        Assert.Equal("Reach player level 3 to open the office.", UIMgr.Instance!.uiFloatText!.m_Text!.TextInput);
+        Assert.Empty(_game.Game.Errors);
     }
 
     [Fact]

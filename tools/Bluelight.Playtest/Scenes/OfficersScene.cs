@@ -10,15 +10,16 @@ namespace Bluelight.Playtest.Scenes;
 /// The real game for a player some days in, with every lesson behind them: player level 9, five officers (Greta at
 /// the level cap of her first rank, with three of her cards in the bag), experience books and money to spend, and
 /// pieces of two officers still to recruit (enough for one of them). The records are written into a new data folder
-/// before the game starts, as that player's save would hold them.
+/// before the game starts, as that player's save would hold them. At a lower <c>playerLv</c> the same squad meets the
+/// office (and recruitment inside it) still locked.
 /// </summary>
-sealed class OfficersScene : SeededGame
+sealed class OfficersScene(int playerLv = 9) : SeededGame
 {
     protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
-        Write(new CityUserData { PlayerLv = 9 });
+        Write(new CityUserData { PlayerLv = playerLv });
         Write(new InBagItemUserData
         {
             BagItemL =

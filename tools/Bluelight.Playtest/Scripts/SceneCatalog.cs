@@ -30,6 +30,7 @@ static class SceneCatalog
         ["stations"] = static () => new Scenes.StationScene(),
         ["stations-call"] = static () => new Scenes.StationScene(withCall: true),
         ["officers"] = static () => new Scenes.OfficersScene(),
+        ["officers-level-1"] = static () => new Scenes.OfficersScene(playerLv: 1),
         ["captain-lesson"] = static () => new Scenes.CaptainLessonScene(),
         ["double-income-lesson"] = static () => new Scenes.MidGameLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide05),
         ["level-up-lesson"] = static () => new Scenes.MidGameLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide06),

@@ -15,6 +15,7 @@ public static class BagScreens
         // The office page lays out the store room as a plain card; the bag makes it its door when first shown.
         Window_Office.GroupShows[nameof(Group_Bag)] = room => (room.GetComponent<Group_Bag>() ?? Group_Bag.Dress(room)).Show();
         JumpHelper.jumpClass.Register(EJumpType.JumpToBag, IJumpToBag);
+        JumpHelper.jumpClass.Gate(EJumpType.JumpToBag, EJumpType.JumpToOffice);
     }
 
     // The jump to the bag opens the office page, opens the store room, and points at the goods asked for.

@@ -14,6 +14,7 @@ public static class RecruitScreens
     {
         Guide08.Steps = RecruitGuide.IPart1;
         JumpHelper.jumpClass.Register(EJumpType.JumpToRecruitPolice, IJumpToRecruitPolice);
+        JumpHelper.jumpClass.Gate(EJumpType.JumpToRecruitPolice, EJumpType.JumpToOffice, Group_Recruit.UnlockID);
         Economy.Window_Office.GroupShows[nameof(Group_Recruit)] = room => room.GetComponent<Group_Recruit>()?.Show();
         PayNotices.OpenGoodsNotEnough = (goodsID, missing) => Pop_GoodsNotEnoughJump.Open_Main(goodsID, missing);
         WantedSeams.OpenNewPolice = (ids, then) =>
