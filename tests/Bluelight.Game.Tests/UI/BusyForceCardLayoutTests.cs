@@ -44,25 +44,15 @@ public sealed class BusyForceCardLayoutTests : IDisposable
     [InlineData(MultiLanguageType.Chinese)]
     public void On_the_way_is_shown_whole_in_every_language(MultiLanguageType language)
     {
-        GameDataMgr.LoadConfig();
-        GameDataMgr.Instance.OnConfigLoaded();
+        _ui.LoadShippedTables(texts: true);
         var cell = _ui.Show(Sol_CaseDispatchPF.Make(CaseDispatchSizes.CellW, CaseDispatchSizes.CellH));
         cell.Find("InCase")!.SetActive(true);
         LanguageMgr.Instance.ChangeLanguage(language);
-        try
-        {
-            _ui.Frames(1);
-            var words = cell.Find("InCase/OnTheWay/Txt_Sol_CaseDispatchPF_1002")!.GetComponent<Label>()!;
-            Assert.NotEqual("Sol_CaseDispatchPF_1002", words.Text);
-            Assert.False(words.IsOverflowing, $"'{words.Text}' does not fit its box");
-            Assert.True(Inside(Rect(words.Node), Rect(cell.Find("InCase")!)), "the words leave their pill");
-        }
-        finally
-        {
-            LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
-            LanguageMgr.Instance.Clear();
-            GameDataMgr.isLoadConfigFlag = false;
-        }
+        _ui.Frames(1);
+        var words = cell.Find("InCase/OnTheWay/Txt_Sol_CaseDispatchPF_1002")!.GetComponent<Label>()!;
+        Assert.NotEqual("Sol_CaseDispatchPF_1002", words.Text);
+        Assert.False(words.IsOverflowing, $"'{words.Text}' does not fit its box");
+        Assert.True(Inside(Rect(words.Node), Rect(cell.Find("InCase")!)), "the words leave their pill");
     }
 
     static (Vector2 Min, Vector2 Max) Rect(Node node)

@@ -4,7 +4,6 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.Tests.Data;
 using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.UI;
@@ -13,26 +12,9 @@ namespace Bluelight.Game.Tests.UI;
 /// light face. The pin is painted here from its own rasterised art, layer over layer, as the screen paints it.</summary>
 public sealed class CallPinLookTests : IDisposable
 {
-    static readonly System.Reflection.PropertyInfo[] Tables = typeof(GameDataMgr)
-        .GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
-        .Where(p => p.CanWrite && typeof(ICfgLoadable).IsAssignableFrom(p.PropertyType)).ToArray();
-    readonly object?[] _tables = Tables.Select(p => p.GetValue(null)).ToArray();
-    readonly UIFixture _ui = new();
-    readonly DataFixture _data = new(useBuiltContent: true);
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public CallPinLookTests()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.LoadConfig();
-    }
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _data.Dispose();
-        _ui.Dispose();
-        for (var i = 0; i < Tables.Length; i++) Tables[i].SetValue(null, _tables[i]);
-    }
+    public void Dispose() => _ui.Dispose();
 
     public static TheoryData<string> Kinds => ["Theft", "Disorder", "Traffic", "Burglary", "Fraud"];
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Data;
 using Bluelight.Game.UI.Police;
 
 namespace Bluelight.Game.Tests.UI;
@@ -9,15 +8,9 @@ namespace Bluelight.Game.Tests.UI;
 /// <summary>A row of the case files: the case's name keeps clear of the stamp that tells how it ended.</summary>
 public sealed class CaseRecordLayoutTests : IDisposable
 {
-    readonly UIFixture _ui = new();
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public CaseRecordLayoutTests() => GameDataMgr.LoadConfig();
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     // The longest names of the three languages; in German "Taschenraub am Markt" ran up against "Verpasst".
     [Theory]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Data;
 using Bluelight.Game.UI.Missions;
 
 namespace Bluelight.Game.Tests.UI;
@@ -9,15 +8,9 @@ namespace Bluelight.Game.Tests.UI;
 /// <summary>A mission's reward in its row: the picture and the amount beside it, at every length of amount.</summary>
 public sealed class MissionRewardLayoutTests : IDisposable
 {
-    readonly UIFixture _ui = new();
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public MissionRewardLayoutTests() => GameDataMgr.LoadConfig();
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     [Theory]
     [InlineData("currency_money_1", "5")]

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Tests.Data;
 using Bluelight.Game.Tests.UI;
 using Bluelight.Game.UI.Wanted;
 
@@ -12,15 +13,9 @@ namespace Bluelight.Game.Tests.Wanted;
 /// and the pill stops short of the badge rather than running under it.</summary>
 public sealed class WantedCaptionLayoutTests : IDisposable
 {
-    readonly UIFixture _ui = new();
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public WantedCaptionLayoutTests() => GameDataMgr.LoadConfig();
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     // The caption in each language as shipped. The German "Bandentafel" filled its pill edge to edge, and the pill ran
     // under the badge.
@@ -29,7 +24,7 @@ public sealed class WantedCaptionLayoutTests : IDisposable
     [InlineData(MultiLanguageType.German)]
     [InlineData(MultiLanguageType.Chinese)]
     public void The_caption_has_room_in_its_pill_and_keeps_off_the_badge(MultiLanguageType language) =>
-        Config.ShippedContentTests.WithShippedTexts(language, () => Check("Pop_GangsHeadMap_1001".ToLanguage()));
+        ShippedContent.WithTexts(language, () => Check("Pop_GangsHeadMap_1001".ToLanguage()));
 
     void Check(string caption)
     {
