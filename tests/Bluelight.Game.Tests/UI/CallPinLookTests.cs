@@ -5,6 +5,7 @@ using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.UI.Cases;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
@@ -71,13 +72,6 @@ public sealed class CallPinLookTests : IDisposable
             colour = Vector3.Lerp(colour, paint, alpha);
         }
         return colour;
-    }
-
-    static (Vector2 Min, Vector2 Max) Corners(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
     static float Luminance(Vector3 c)

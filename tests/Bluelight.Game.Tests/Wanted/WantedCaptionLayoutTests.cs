@@ -6,6 +6,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Data;
 using Bluelight.Game.Tests.UI;
 using Bluelight.Game.UI.Wanted;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.Wanted;
 
@@ -42,12 +43,5 @@ public sealed class WantedCaptionLayoutTests : IDisposable
         Assert.True(words!.Value.X >= Box(pill).X + 4 * unit && words.Value.XMax <= Box(pill).XMax - 4 * unit,
             $"'{caption}' is drawn from {words.Value.X} to {words.Value.XMax} in a pill from {Box(pill).X} to {Box(pill).XMax}");
         Assert.True(Box(pill).XMax <= Box(badge).X, $"the pill ends at {Box(pill).XMax}, under the badge that starts at {Box(badge).X}");
-    }
-
-    static RectF Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return RectF.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }
