@@ -6,26 +6,18 @@ using Bluelight.Game.Tests.Data;
 namespace Bluelight.Game.Tests.Config;
 
 /// <summary>The shipped city, fight and event tables load and answer as the game will ask them.</summary>
-public sealed class ShippedCityContentTests : IDisposable
+public sealed class ShippedCityContentTests : IClassFixture<ShippedTables>, IDisposable
 {
-    readonly DataFixture _data = new(useBuiltContent: true);
+    readonly ShippedContent _content;
 
-    public ShippedCityContentTests()
+    public ShippedCityContentTests(ShippedTables tables)
     {
-        GameDataMgr.isLoadConfigFlag = false;
-        LanguageMgr.Instance.Dispose();
+        _content = new(tables);
         LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
-        GameDataMgr.LoadConfig();
         foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.OtherLanguages }) LanguageMgr.Instance.AddLanguage(texts);
     }
 
-    public void Dispose()
-    {
-        GameDataMgr._DeDrugUserData = null;
-        GameDataMgr.isLoadConfigFlag = false;
-        LanguageMgr.Instance.Dispose();
-        _data.Dispose();
-    }
+    public void Dispose() => _content.Dispose();
 
     [Fact]
     public void Every_patrol_force_has_full_equipment_ladders_and_changes_its_car_with_them()

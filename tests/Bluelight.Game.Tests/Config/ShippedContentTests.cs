@@ -6,27 +6,17 @@ using Bluelight.Game.Tests.Data;
 namespace Bluelight.Game.Tests.Config;
 
 /// <summary>The shipped content, loaded as the game loads it, answers the lookups a new game starts with.</summary>
-public sealed class ShippedContentTests : IDisposable
+public sealed class ShippedContentTests(ShippedTables tables) : IClassFixture<ShippedTables>, IDisposable
 {
-    readonly DataFixture _data = new(useBuiltContent: true);
+    readonly ShippedContent _content = new(tables);
 
-    public ShippedContentTests()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.LoadConfig();
-    }
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _data.Dispose();
-    }
+    public void Dispose() => _content.Dispose();
 
     [Fact]
     public void Loading_the_shipped_tables_logs_no_error_or_warning()
     {
-        Assert.Empty(_data.Errors);
-        Assert.Empty(_data.Warnings);
+        Assert.Empty(tables.Errors);
+        Assert.Empty(tables.Warnings);
     }
 
     [Fact]
@@ -202,7 +192,7 @@ public sealed class ShippedContentTests : IDisposable
     {
         var goals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "TotalPoliceCountToLv").ToList();
         Assert.NotEmpty(goals);
-        WithShippedTexts(language, () =>
+        ShippedContent.WithTexts(language, () =>
         {
             foreach (var goal in goals)
             {
@@ -235,7 +225,7 @@ public sealed class ShippedContentTests : IDisposable
     public void A_locked_feature_says_in_words_what_it_waits_for(MultiLanguageType language, string type, string[] values, string shows)
     {
         var condition = new DefaultCondition(type, values);
-        WithShippedTexts(language, () =>
+        ShippedContent.WithTexts(language, () =>
         {
             var text = ConditionHelper.ConvertToString(condition);
             Assert.DoesNotContain("Cond_", text, StringComparison.Ordinal);
@@ -262,30 +252,12 @@ public sealed class ShippedContentTests : IDisposable
             .SelectMany(f => f.PFEquipCfgs.SelectMany(e => e.PFEquipLvCfg.Select(r => (force: f.ID, row: r))))
             .Where(x => x.row.pfEquipAffect == EPFEquipAffect.PoliceCar).ToList();
         Assert.NotEmpty(rows);
-        WithShippedTexts(language, () =>
+        ShippedContent.WithTexts(language, () =>
         {
             foreach (var (force, row) in rows)
                 Assert.True(row.NameID.ToLanguage().Contains(words[row.AffectArgs[0]], StringComparison.Ordinal),
                     $"{force} level {row.Lv} drives {row.AffectArgs[0]} as \"{row.NameID.ToLanguage()}\"");
         });
-    }
-
-    // The tables' texts in one language, for the length of a check.
-    internal static void WithShippedTexts(MultiLanguageType language, Action check)
-    {
-        LanguageMgr.Instance.Clear();
-        foreach (var texts in new ILanguageData?[] { GameDataMgr.GlobalLanguages, GameDataMgr.GuideLanguages, GameDataMgr.OtherLanguages })
-            LanguageMgr.Instance.AddLanguage(texts);
-        LanguageMgr.Instance.ChangeLanguage(language);
-        try
-        {
-            check();
-        }
-        finally
-        {
-            LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
-            LanguageMgr.Instance.Clear();
-        }
     }
 
     [Fact]

@@ -5,21 +5,11 @@ using Bluelight.Game.Tests.Data;
 namespace Bluelight.Game.Tests.Config;
 
 /// <summary>Texts written in different files for one thing say it alike in each language.</summary>
-public sealed class ShippedTextsAgreeTests : IDisposable
+public sealed class ShippedTextsAgreeTests(ShippedTables tables) : IClassFixture<ShippedTables>, IDisposable
 {
-    readonly DataFixture _data = new(useBuiltContent: true);
+    readonly ShippedContent _content = new(tables);
 
-    public ShippedTextsAgreeTests()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.LoadConfig();
-    }
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _data.Dispose();
-    }
+    public void Dispose() => _content.Dispose();
 
     // The opening story, the gang's taunts and its return notice name the gang the gang board shows: in German the
     // board once called them "Die Sockenschnapper" while the story said "die Sockendiebe".
@@ -28,7 +18,7 @@ public sealed class ShippedTextsAgreeTests : IDisposable
     [InlineData(MultiLanguageType.German)]
     [InlineData(MultiLanguageType.Chinese)]
     public void The_story_names_the_gang_as_its_board_does(MultiLanguageType language) =>
-        ShippedContentTests.WithShippedTexts(language, () =>
+        ShippedContent.WithTexts(language, () =>
         {
             var name = "Gang_SockSnatchers_Name".ToLanguage();
             // Without its article ("The", "Die"), which a sentence may write in lower case.
@@ -44,7 +34,7 @@ public sealed class ShippedTextsAgreeTests : IDisposable
     [InlineData(MultiLanguageType.German)]
     [InlineData(MultiLanguageType.Chinese)]
     public void Every_dialog_asks_for_the_next_tap_in_the_same_words(MultiLanguageType language) =>
-        ShippedContentTests.WithShippedTexts(language, () =>
+        ShippedContent.WithTexts(language, () =>
         {
             var comic = "Window_Comics_Tap".ToLanguage();
             Assert.Equal(comic, "Pop_Chat_Continue".ToLanguage());

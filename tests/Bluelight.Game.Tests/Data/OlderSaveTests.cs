@@ -9,23 +9,15 @@ namespace Bluelight.Game.Tests.Data;
 public sealed class OlderSaveTests : IDisposable
 {
     static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "Data", "Fixtures", "older-save");
-    readonly DataFixture _data = new(useBuiltContent: true);
+    readonly ShippedContent _content = new();
 
     public OlderSaveTests()
     {
-        CopyTo(_data.DataFolder);
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.LoadConfig();
-        GameDataMgr.Instance.Init();
-        SqlMgr.Instance.Init();
+        CopyTo(_content.Data.DataFolder);
+        _content.OpenStore();
     }
 
-    public void Dispose()
-    {
-        SqlMgr.Instance.Clear();
-        GameDataMgr.isLoadConfigFlag = false;
-        _data.Dispose();
-    }
+    public void Dispose() => _content.Dispose();
 
     static string StoredFolder => Path.Combine(Fixture, "kestrel", "OskaData");
 
@@ -35,8 +27,8 @@ public sealed class OlderSaveTests : IDisposable
         var records = new PlayerRecords();
         records.Load();
 
-        Assert.Empty(_data.Errors);
-        Assert.DoesNotContain(_data.Warnings, w => w.StartsWith("Save record ", StringComparison.Ordinal));
+        Assert.Empty(_content.Data.Errors);
+        Assert.DoesNotContain(_content.Data.Warnings, w => w.StartsWith("Save record ", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(KvDataConfig.fileSavePath, "*.unreadable-*"));
         var loaded = records.Saveables.ToDictionary(r => r.GetType().Name);
         var stored = Directory.GetFiles(StoredFolder).Select(Path.GetFileName).OfType<string>().Order().ToList();

@@ -13,8 +13,16 @@ public sealed class RecordSnapshotTests : IDisposable
     public void Dispose()
     {
         SqlMgr.Instance.Clear();
-        GameDataMgr.isLoadConfigFlag = false;
         _data.Dispose();
+    }
+
+    // The game's tables and records, loaded as a launch loads them.
+    static void LoadTheGame()
+    {
+        GameDataMgr.Instance.Init();
+        SqlMgr.Instance.Init();
+        GameDataMgr.LoadConfig();
+        GameDataMgr.LoadUserData();
     }
 
     public sealed class Entry
@@ -105,11 +113,7 @@ public sealed class RecordSnapshotTests : IDisposable
     [Fact]
     public void Every_record_of_the_game_is_copied_and_gives_its_own_text()
     {
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.Instance.Init();
-        SqlMgr.Instance.Init();
-        GameDataMgr.LoadConfig();
-        GameDataMgr.LoadUserData();
+        LoadTheGame();
 
         var records = GameDataMgr.m_SaveablesL!;
         Assert.Equal(21, records.Count);
@@ -126,11 +130,7 @@ public sealed class RecordSnapshotTests : IDisposable
     [Fact]
     public void The_only_members_of_a_record_s_text_worked_out_by_code_read_their_own_object()
     {
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.Instance.Init();
-        SqlMgr.Instance.Init();
-        GameDataMgr.LoadConfig();
-        GameDataMgr.LoadUserData();
+        LoadTheGame();
 
         var resolver = JsonSerializer.CreateDefault().ContractResolver;
         var seen = new HashSet<Type>();

@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.Tests.UI;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.EmCase;
 
@@ -21,8 +22,8 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         _ui.Frames(2);
         var pop = node.GetComponent<Pop_EMCaseDispatchPF>()!;
 
-        var tile = Box(pop.m_PPImg_IconBg!.Node);
-        var ring = Box(pop.m_PPImg_Pgs!.Node);
+        var tile = Corners(pop.m_PPImg_IconBg!.Node);
+        var ring = Corners(pop.m_PPImg_Pgs!.Node);
         Assert.True(ring.Min.X >= tile.Min.X && ring.Min.Y >= tile.Min.Y && ring.Max.X <= tile.Max.X && ring.Max.Y <= tile.Max.Y,
             $"the ring spans {ring.Min}..{ring.Max}, past the tile at {tile.Min}..{tile.Max}");
     }
@@ -34,9 +35,9 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         _ui.Frames(2);
         var pop = node.GetComponent<Pop_EMCaseDispatchPF>()!;
 
-        var tile = Box(pop.m_PPImg_IconBg!.Node);
-        var arrow = Box(pop.m_UIBtn_Left!.Node);
-        var shield = Box(pop.m_RTran_DiffCont!.Parent!.Find("Shield")!);
+        var tile = Corners(pop.m_PPImg_IconBg!.Node);
+        var arrow = Corners(pop.m_UIBtn_Left!.Node);
+        var shield = Corners(pop.m_RTran_DiffCont!.Parent!.Find("Shield")!);
         Assert.True(arrow.Max.X < tile.Min.X, $"the arrow ends at x {arrow.Max.X}, on the tile that starts at {tile.Min.X}");
         Assert.True(shield.Min.X > tile.Max.X, $"the shield starts at x {shield.Min.X}, on the tile that ends at {tile.Max.X}");
     }
@@ -56,7 +57,7 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         warning.SetActive(true);
         _ui.Frames(1);
 
-        var (inner, words) = (Box(card), Box(warning));
+        var (inner, words) = (Corners(card), Corners(warning));
         var edge = frame * (inner.Max.Y - inner.Min.Y) / h;
         Assert.True(words.Min.Y >= inner.Min.Y + edge && words.Max.Y <= inner.Max.Y - edge,
             $"the warning spans y {words.Min.Y}..{words.Max.Y}, over the frame of the card at {inner.Min.Y}..{inner.Max.Y}");
@@ -76,7 +77,7 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         pillNode.SetActive(true);
         _ui.Frames(1);
 
-        var (pill, picture, inner) = (Box(pillNode), Box(card.Find("Portrait")!), Box(card));
+        var (pill, picture, inner) = (Corners(pillNode), Corners(card.Find("Portrait")!), Corners(card));
         var room = Group_CaseDispatchPF.LiftHeight * (inner.Max.Y - inner.Min.Y) / h;
         Assert.True(pill.Min.Y >= picture.Max.Y, $"the pill spans y {pill.Min.Y}..{pill.Max.Y}, over the picture's top at {picture.Max.Y}");
         Assert.True(pill.Max.Y <= inner.Max.Y + room, $"the pill's top {pill.Max.Y} leaves the room above the card, which ends at {inner.Max.Y + room}");
@@ -92,7 +93,7 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         mark.SetActive(true);
         _ui.Frames(2);
 
-        var (pill, arrow) = (Box(mark), Box(card.Find("Btn_Right")!));
+        var (pill, arrow) = (Corners(mark), Corners(card.Find("Btn_Right")!));
         Assert.True(pill.Max.X <= arrow.Min.X || pill.Max.Y <= arrow.Min.Y || pill.Min.Y >= arrow.Max.Y,
             $"the mark spans {pill.Min}..{pill.Max}, under the arrow at {arrow.Min}..{arrow.Max}");
     }
@@ -107,18 +108,11 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         _ui.Show(cell);
         var card = cell.Find(mode == "city" ? "Group_CaseDispatchPF/Lift/Btn_Select" : "Group_EMCaseDispatchPF/Lift/Btn_Select")!;
 
-        var (badge, picture, inner) = (Box(card.Find("TypeIcon")!), Box(card.Find("Portrait")!), Box(card));
+        var (badge, picture, inner) = (Corners(card.Find("TypeIcon")!), Corners(card.Find("Portrait")!), Corners(card));
         var unit = (inner.Max.Y - inner.Min.Y) / h;
         var overX = (Math.Min(badge.Max.X, picture.Max.X) - Math.Max(badge.Min.X, picture.Min.X)) / unit;
         var overY = (Math.Min(badge.Max.Y, picture.Max.Y) - Math.Max(badge.Min.Y, picture.Min.Y)) / unit;
         Assert.False(overX > 0.5f && overY > 0.5f, $"the badge lies {overX:0} x {overY:0} units over the picture");
         Assert.True(badge.Min.X >= inner.Min.X && badge.Max.Y <= inner.Max.Y, "the badge leaves the card");
-    }
-
-    static (Vector2 Min, Vector2 Max) Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

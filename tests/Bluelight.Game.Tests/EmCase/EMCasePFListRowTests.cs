@@ -5,6 +5,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.Tests.UI;
 using Bluelight.Game.UI.EmCase;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.EmCase;
 
@@ -62,9 +63,9 @@ public sealed class EMCasePFListRowTests : IDisposable
     public void Nothing_is_drawn_over_the_car_of_a_force_without_a_captain()
     {
         var row = Row(Force());
-        var car = Box(row.m_PPImg_PoliceIcon!.Node);
+        var car = Corners(row.m_PPImg_PoliceIcon!.Node);
 
-        var over = Drawn(row).Where(i => !PortraitPiece(row, i) && Overlap(Box(i.Node), car) > 0).Select(i => i.Node.Name).ToList();
+        var over = Drawn(row).Where(i => !PortraitPiece(row, i) && Overlap(Corners(i.Node), car) > 0).Select(i => i.Node.Name).ToList();
         Assert.True(over.Count == 0, "over the car: " + string.Join(", ", over));
     }
 
@@ -72,9 +73,9 @@ public sealed class EMCasePFListRowTests : IDisposable
     public void A_captain_s_skill_stands_clear_of_the_face_and_the_level_hangs_below_it()
     {
         var row = Row(Force(captain: Captain()));
-        var face = Box(row.m_PPImg_PoliceIcon!.Node);
-        var skill = Box(row.m_PPImg_SkillIcon!.Node);
-        var level = Box(row.m_PPTxt_PoliceLv!.Node.Parent!);
+        var face = Corners(row.m_PPImg_PoliceIcon!.Node);
+        var skill = Corners(row.m_PPImg_SkillIcon!.Node);
+        var level = Corners(row.m_PPTxt_PoliceLv!.Node.Parent!);
 
         Assert.True(row.m_PPImg_SkillIcon.Node.ActiveInHierarchy && row.m_PPTxt_PoliceLv.Node.ActiveInHierarchy);
         Assert.Equal(0, Overlap(skill, face));
@@ -90,11 +91,4 @@ public sealed class EMCasePFListRowTests : IDisposable
 
     static float Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         Math.Max(0, Math.Min(a.Max.X, b.Max.X) - Math.Max(a.Min.X, b.Min.X)) * Math.Max(0, Math.Min(a.Max.Y, b.Max.Y) - Math.Max(a.Min.Y, b.Min.Y));
-
-    static (Vector2 Min, Vector2 Max) Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
-    }
 }

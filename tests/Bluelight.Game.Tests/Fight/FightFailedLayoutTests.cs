@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Fight;
 using Bluelight.Game.Tests.UI;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.Fight;
 
@@ -19,18 +20,11 @@ public sealed class FightFailedLayoutTests : IDisposable
         var node = Pop_FightFailed.Template.Instantiate(_ui.Canvas.Node);
         _ui.Frames(2);
 
-        var retry = Box(node.GetComponent<Pop_FightFailed>()!.m_UIBtn_Restart!.Node);
+        var retry = Corners(node.GetComponent<Pop_FightFailed>()!.m_UIBtn_Restart!.Node);
         foreach (var name in new[] { "Jump1Cell", "Jump2Cell" })
         {
-            var card = Box(node.FindDeep(name)!);
+            var card = Corners(node.FindDeep(name)!);
             Assert.True(retry.Max.Y <= card.Min.Y, $"the retry button reaches up to {retry.Max.Y}, over {name} that ends at {card.Min.Y}");
         }
-    }
-
-    static (Vector2 Min, Vector2 Max) Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

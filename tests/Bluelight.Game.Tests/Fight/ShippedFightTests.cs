@@ -10,25 +10,18 @@ namespace Bluelight.Game.Tests.Fight;
 /// <summary>Fights computed from the shipped tables, as a new player meets them.</summary>
 public sealed class ShippedFightTests : IDisposable
 {
-    readonly DataFixture _data = new(useBuiltContent: true);
-    readonly PoliceUserData? _before = GameDataMgr._PoliceUserData;
+    // A copy of the tables for each test: the fights are played out on them.
+    readonly ShippedContent _content = new();
 
     public ShippedFightTests()
     {
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.LoadConfig();
         GameDataMgr._PoliceUserData = new PoliceUserData();
         GameDataMgr._PoliceUserData.InitDefaultPolice();
         // Every fight after the opening story's own is met with the officers the story gives too.
         EntryAnimEntity.AwardPolice(CutScene_1.GivenOfficers.Split(','));
     }
 
-    public void Dispose()
-    {
-        GameDataMgr._PoliceUserData = _before;
-        GameDataMgr.isLoadConfigFlag = false;
-        _data.Dispose();
-    }
+    public void Dispose() => _content.Dispose();
 
     /// <summary>The officers a new game has once its story is over, placed front row first.</summary>
     static FightTeamData StartingPolice()
@@ -59,7 +52,7 @@ public sealed class ShippedFightTests : IDisposable
         var police = StartingPolice();
         Assert.True(police.teamRoleLs!.Count >= 2);
         Assert.All(police.teamRoleLs, r => Assert.NotEmpty(r.skillLs));
-        Assert.Empty(_data.Warnings);
+        Assert.Empty(_content.Data.Warnings);
     }
 
     [Fact]
@@ -76,7 +69,7 @@ public sealed class ShippedFightTests : IDisposable
         }
         foreach (var gangSkill in GameDataMgr.GangsFightSkillCfgs!.GetListCopy())
             Assert.NotEmpty(Assert.Single(FightTeamData.GetGangsFightSkillDatas([gangSkill.ID])).affectDatas);
-        Assert.Empty(_data.Warnings);
+        Assert.Empty(_content.Data.Warnings);
     }
 
     // The starting squad at its first level wins the first arrests every time and cannot win the later ones untrained,
@@ -102,7 +95,7 @@ public sealed class ShippedFightTests : IDisposable
         Assert.True(PreviewFightCalculateUtils.IsPoliceWin(rounds));
         var last = rounds[^1].GetLastActionTeamData();
         Assert.True(last[FightTeamData.GangsTeam].IsAllDie());
-        Assert.Empty(_data.Warnings);
+        Assert.Empty(_content.Data.Warnings);
     }
 
     [Fact]

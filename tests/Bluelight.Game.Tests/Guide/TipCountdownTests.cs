@@ -44,29 +44,20 @@ public sealed class TipCountdownTests : IDisposable
     [InlineData(MultiLanguageType.Chinese, "还剩 00:10")]
     public void The_countdown_keeps_its_time_with_its_word_at_every_box_width(MultiLanguageType language, string together)
     {
-        GameDataMgr.LoadConfig();
-        GameDataMgr.Instance.OnConfigLoaded();
-        try
+        _ui.LoadShippedTables(texts: true);
+        var root = _ui.Show(GuideTextTipsLayout.Template.Instantiate(_ui.Canvas.Node));
+        var tips = root.GetComponent<GuideTextTips>()!;
+        var words = LanguageMgr.Instance.GetText("guideTip_Tmp_1011_F1", language).Replace("{0}", "00:10", StringComparison.Ordinal);
+        tips.SetText(words, 1);
+        foreach (var width in new[] { 300f, 380f, 460f, 560f, 700f, 900f })
         {
-            var root = _ui.Show(GuideTextTipsLayout.Template.Instantiate(_ui.Canvas.Node));
-            var tips = root.GetComponent<GuideTextTips>()!;
-            var words = LanguageMgr.Instance.GetText("guideTip_Tmp_1011_F1", language).Replace("{0}", "00:10", StringComparison.Ordinal);
-            tips.SetText(words, 1);
-            foreach (var width in new[] { 300f, 380f, 460f, 560f, 700f, 900f })
-            {
-                tips.PlaceAt(new RectF(20, 150, width, 132));
-                _ui.Frames(2);
-                var label = tips._GuideText!;
-                var lines = Lines(label);
-                Assert.False(label.IsOverflowing, $"at {width}: '{string.Join(" | ", lines)}' does not fit its box");
-                Assert.True(lines.Any(l => l.Contains(together, StringComparison.Ordinal)),
-                    $"at {width} the lines read '{string.Join(" | ", lines)}'");
-            }
-        }
-        finally
-        {
-            GameDataMgr.isLoadConfigFlag = false;
-            LanguageMgr.Instance.Clear();
+            tips.PlaceAt(new RectF(20, 150, width, 132));
+            _ui.Frames(2);
+            var label = tips._GuideText!;
+            var lines = Lines(label);
+            Assert.False(label.IsOverflowing, $"at {width}: '{string.Join(" | ", lines)}' does not fit its box");
+            Assert.True(lines.Any(l => l.Contains(together, StringComparison.Ordinal)),
+                $"at {width} the lines read '{string.Join(" | ", lines)}'");
         }
     }
 

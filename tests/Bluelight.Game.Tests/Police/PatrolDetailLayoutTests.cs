@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Tests.UI;
 using Bluelight.Game.UI.Police;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.Police;
 
@@ -20,9 +21,9 @@ public sealed class PatrolDetailLayoutTests : IDisposable
         var pop = Pop_PFDetail.Template.Instantiate(_ui.Canvas.Node).GetComponent<Pop_PFDetail>()!;
         _ui.Frames(2);
 
-        var card = Box(pop.m_UIBtn_Captain!.Node);
-        var ability = Box(pop.m_PPTxt_CaptainAbility!.Node);
-        var change = Box(pop.m_UIBtn_Change!.Node);
+        var card = Corners(pop.m_UIBtn_Captain!.Node);
+        var ability = Corners(pop.m_PPTxt_CaptainAbility!.Node);
+        var change = Corners(pop.m_UIBtn_Change!.Node);
 
         Assert.True(ability.Max.X <= change.Min.X, $"the ability figure reaches {ability.Max.X}, under the Change button from {change.Min.X}");
         foreach (var part in new[] { ability, change })
@@ -55,8 +56,8 @@ public sealed class PatrolDetailLayoutTests : IDisposable
         var asphalt = Drawn(image, 0.5f, 0.8f);
         var wanted = new Vector3(0x5B, 0x64, 0x79) / 255f;
         Assert.True(Vector3.Distance(asphalt, wanted) < 0.08f, $"the street is drawn {asphalt * 255}, not street grey");
-        Assert.True(Box(street).Max.X <= Box(pop.m_UIBtn_Captain!.Node).Min.X,
-            $"the street runs on to {Box(street).Max.X}, under the captain card from {Box(pop.m_UIBtn_Captain!.Node).Min.X}");
+        Assert.True(Corners(street).Max.X <= Corners(pop.m_UIBtn_Captain!.Node).Min.X,
+            $"the street runs on to {Corners(street).Max.X}, under the captain card from {Corners(pop.m_UIBtn_Captain!.Node).Min.X}");
     }
 
     // The colour the image paints at a point of its sprite (across, down from the top), its pixel times its tint.
@@ -68,12 +69,5 @@ public sealed class PatrolDetailLayoutTests : IDisposable
         var at = (y * sprite.Texture.Width + x) * 4;
         var pixels = sprite.Texture.Pixels!;
         return new Vector3(pixels[at] * image.Color.R, pixels[at + 1] * image.Color.G, pixels[at + 2] * image.Color.B) / 255f;
-    }
-
-    static (Vector2 Min, Vector2 Max) Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

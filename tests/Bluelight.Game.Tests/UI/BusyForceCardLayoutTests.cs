@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.UI.Cases;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
@@ -23,13 +24,13 @@ public sealed class BusyForceCardLayoutTests : IDisposable
         time.SetActive(true);
         work.SetActive(true);
         _ui.Frames(1);
-        var words = Rect(work.Find("Txt_Group_CaseDispatchPF_1005")!);
-        var improve = Rect(work.Find("Btn_Group_CaseDispatchPF_1004")!);
-        var panel = Rect(work);
-        var strength = Rect(cell.Find("Group_CaseDispatchPF/Lift/Btn_Select/Ability")!);
-        var chance = Rect(cell.Find("Group_CaseDispatchPF/Lift/Btn_Select/Suc")!);
+        var words = Corners(work.Find("Txt_Group_CaseDispatchPF_1005")!);
+        var improve = Corners(work.Find("Btn_Group_CaseDispatchPF_1004")!);
+        var panel = Corners(work);
+        var strength = Corners(cell.Find("Group_CaseDispatchPF/Lift/Btn_Select/Ability")!);
+        var chance = Corners(cell.Find("Group_CaseDispatchPF/Lift/Btn_Select/Suc")!);
 
-        Assert.False(Overlap(Rect(time), words), $"the case's time {Rect(time)} lies over the busy words {words}");
+        Assert.False(Overlap(Corners(time), words), $"the case's time {Corners(time)} lies over the busy words {words}");
         Assert.False(Overlap(words, improve), $"the busy words {words} run into Improve {improve}");
         Assert.True(Inside(strength, panel), $"the strength row {strength} peeks out of the busy panel {panel}");
         Assert.True(Inside(chance, panel), $"the chance row {chance} is cut by the busy panel {panel}");
@@ -44,32 +45,15 @@ public sealed class BusyForceCardLayoutTests : IDisposable
     [InlineData(MultiLanguageType.Chinese)]
     public void On_the_way_is_shown_whole_in_every_language(MultiLanguageType language)
     {
-        GameDataMgr.LoadConfig();
-        GameDataMgr.Instance.OnConfigLoaded();
+        _ui.LoadShippedTables(texts: true);
         var cell = _ui.Show(Sol_CaseDispatchPF.Make(CaseDispatchSizes.CellW, CaseDispatchSizes.CellH));
         cell.Find("InCase")!.SetActive(true);
         LanguageMgr.Instance.ChangeLanguage(language);
-        try
-        {
-            _ui.Frames(1);
-            var words = cell.Find("InCase/OnTheWay/Txt_Sol_CaseDispatchPF_1002")!.GetComponent<Label>()!;
-            Assert.NotEqual("Sol_CaseDispatchPF_1002", words.Text);
-            Assert.False(words.IsOverflowing, $"'{words.Text}' does not fit its box");
-            Assert.True(Inside(Rect(words.Node), Rect(cell.Find("InCase")!)), "the words leave their pill");
-        }
-        finally
-        {
-            LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
-            LanguageMgr.Instance.Clear();
-            GameDataMgr.isLoadConfigFlag = false;
-        }
-    }
-
-    static (Vector2 Min, Vector2 Max) Rect(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+        _ui.Frames(1);
+        var words = cell.Find("InCase/OnTheWay/Txt_Sol_CaseDispatchPF_1002")!.GetComponent<Label>()!;
+        Assert.NotEqual("Sol_CaseDispatchPF_1002", words.Text);
+        Assert.False(words.IsOverflowing, $"'{words.Text}' does not fit its box");
+        Assert.True(Inside(Corners(words.Node), Corners(cell.Find("InCase")!)), "the words leave their pill");
     }
 
     static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>

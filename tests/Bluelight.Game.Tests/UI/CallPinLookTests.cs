@@ -4,8 +4,8 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.Tests.Data;
 using Bluelight.Game.UI.Cases;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
@@ -13,26 +13,9 @@ namespace Bluelight.Game.Tests.UI;
 /// light face. The pin is painted here from its own rasterised art, layer over layer, as the screen paints it.</summary>
 public sealed class CallPinLookTests : IDisposable
 {
-    static readonly System.Reflection.PropertyInfo[] Tables = typeof(GameDataMgr)
-        .GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
-        .Where(p => p.CanWrite && typeof(ICfgLoadable).IsAssignableFrom(p.PropertyType)).ToArray();
-    readonly object?[] _tables = Tables.Select(p => p.GetValue(null)).ToArray();
-    readonly UIFixture _ui = new();
-    readonly DataFixture _data = new(useBuiltContent: true);
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public CallPinLookTests()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        GameDataMgr.LoadConfig();
-    }
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _data.Dispose();
-        _ui.Dispose();
-        for (var i = 0; i < Tables.Length; i++) Tables[i].SetValue(null, _tables[i]);
-    }
+    public void Dispose() => _ui.Dispose();
 
     public static TheoryData<string> Kinds => ["Theft", "Disorder", "Traffic", "Burglary", "Fraud"];
 
@@ -89,13 +72,6 @@ public sealed class CallPinLookTests : IDisposable
             colour = Vector3.Lerp(colour, paint, alpha);
         }
         return colour;
-    }
-
-    static (Vector2 Min, Vector2 Max) Corners(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
     static float Luminance(Vector3 c)

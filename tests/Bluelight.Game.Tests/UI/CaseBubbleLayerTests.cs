@@ -5,6 +5,7 @@ using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Kit;
 using K = Bluelight.Game.UI.Kit.Kit;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
@@ -200,12 +201,5 @@ public sealed class CaseBubbleLayerTests : IDisposable
         foreach (var g in window.Children) g.SetActive(true);
         _ui.Show(window);
         return window.Find("Group_EMCase_WaitAlert/Bubbles")!;
-    }
-
-    static RectF Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return RectF.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

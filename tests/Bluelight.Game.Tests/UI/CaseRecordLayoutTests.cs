@@ -1,23 +1,17 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Data;
 using Bluelight.Game.UI.Police;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
 /// <summary>A row of the case files: the case's name keeps clear of the stamp that tells how it ended.</summary>
 public sealed class CaseRecordLayoutTests : IDisposable
 {
-    readonly UIFixture _ui = new();
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public CaseRecordLayoutTests() => GameDataMgr.LoadConfig();
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     // The longest names of the three languages; in German "Taschenraub am Markt" ran up against "Verpasst".
     [Theory]
@@ -44,12 +38,5 @@ public sealed class CaseRecordLayoutTests : IDisposable
             Assert.True(Box(label.Node).XMax + gap <= left, $"'{name}' has its box up to {Box(label.Node).XMax}, the stamp starts at {left}");
             Assert.True(words!.Value.XMax + gap <= left, $"'{name}' is drawn up to {words.Value.XMax}, the stamp starts at {left}");
         }
-    }
-
-    static RectF Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return RectF.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

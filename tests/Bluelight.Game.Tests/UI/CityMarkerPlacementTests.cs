@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using K = Bluelight.Game.UI.Kit.Kit;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
@@ -31,7 +32,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
         place.KeepOnScreen();
         place.KeepClearOfColumns();
 
-        var (m, c, screen) = (Box(marker), Box(column), Box(layer));
+        var (m, c, screen) = (Corners(marker), Corners(column), Corners(layer));
         Assert.True(m.Min.X >= screen.Min.X && m.Max.X <= screen.Max.X, $"the marker {where} leaves the screen: {m}");
         var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
         Assert.True(apart, $"the marker {where} lies on the column: {m} over {c}");
@@ -54,7 +55,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
 
         _ui.Frames(1);
 
-        var (m, c) = (Box(pin), Box(column));
+        var (m, c) = (Corners(pin), Corners(column));
         var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
         Assert.True(apart, $"the {kind} pin lies on the column: {m} over {c}");
         // The wanted pin keeps its street's height; a car's badge may step up or down, whichever way is shorter.
@@ -76,7 +77,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
 
         _ui.Frames(1);
 
-        var (m, screen) = (Box(pin), Box(layer));
+        var (m, screen) = (Corners(pin), Corners(layer));
         if (shown) Assert.True(m.Min.X >= screen.Min.X && m.Max.X <= screen.Max.X, $"the wanted pin {where} is cut by the edge: {m}");
         else Assert.Equal(x, pin.LocalPosition.X, 3);
     }
@@ -93,7 +94,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
         var layer = K.Box("Bubbles", 0, 0).Fill();
         var marker = K.Box("Marker", 84, 104);
         _ui.Show(window.With(hud.With(column), K.Box("Group_Case", 0, 0).Fill().With(calls), layer.With(marker)));
-        var (c, frame) = (Box(calls), layer.GetComponent<RectTransform>()!);
+        var (c, frame) = (Corners(calls), layer.GetComponent<RectTransform>()!);
         var middle = frame.WorldToLocal(new Vector3((c.Min + c.Max) / 2, 0));
         marker.LocalPosition = new Vector3(middle.X + dx, middle.Y + dy, 0);
 
@@ -101,7 +102,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
         place.KeepOnScreen();
         place.KeepClearOfColumns();
 
-        var m = Box(marker);
+        var m = Corners(marker);
         var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
         Assert.True(apart, $"the marker {where} lies on the calls button: {m} over {c}");
         Assert.True(m.Max.X <= c.Min.X, $"the marker {where} left the button rightwards, off the screen: {m}");
@@ -126,14 +127,14 @@ public sealed class CityMarkerPlacementTests : IDisposable
         var place = new CityMarkerPlacement(marker);
         place.KeepClearOf(place.CaseBubbles());
 
-        var m = Box(marker);
+        var m = Corners(marker);
         foreach (var badge in new[] { car, deal })
         {
-            var b = Box(badge);
+            var b = Corners(badge);
             var apart = m.Max.X <= b.Min.X || m.Min.X >= b.Max.X || m.Max.Y <= b.Min.Y || m.Min.Y >= b.Max.Y;
             Assert.True(apart, $"the words {where} lie on {badge.Name}: {m} over {b}");
         }
-        Assert.True(m.Max.Y < Box(hidden).Max.Y + 1, $"the words {where} rose past a hidden badge to {m}");
+        Assert.True(m.Max.Y < Corners(hidden).Max.Y + 1, $"the words {where} rose past a hidden badge to {m}");
         Assert.Equal(x, marker.LocalPosition.X, 3);
     }
 
@@ -155,7 +156,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
         root.With(windows.With(K.Box("Window_Main", 0, 0).Fill().With(tabs)), K.Box("Window_City", 0, 0).Fill().With(layer.With(pin)));
         kitTabs.Select(2, notify: false);
         _ui.Frames(1);
-        var (bar, raised, under) = (Box(tabs), Box(kitTabs.ChosenBack!.Node), Box(kitTabs.GetButton(tab).Node));
+        var (bar, raised, under) = (Corners(tabs), Corners(kitTabs.ChosenBack!.Node), Corners(kitTabs.GetButton(tab).Node));
         Assert.True(raised.Max.Y > bar.Max.Y, $"the chosen tab is not raised: {raised} on {bar}");
         // The pin's point rests on the bar's top edge, inside the height the chosen tab rises.
         var frame = layer.GetComponent<RectTransform>()!;
@@ -165,7 +166,7 @@ public sealed class CityMarkerPlacementTests : IDisposable
 
         new CityMarkerPlacement(pin).KeepClearOfBars();
 
-        var m = Box(pin);
+        var m = Corners(pin);
         if (moves) Assert.True(m.Min.Y >= raised.Max.Y, $"the pin {where} lies under the raised tab: {m} over {raised}");
         else Assert.Equal(at.Y, pin.LocalPosition.Y, 3);
     }
@@ -190,13 +191,13 @@ public sealed class CityMarkerPlacementTests : IDisposable
         var target = window.Find(control)!;
         var pin = InquiryPin(kind);
         layer.AddChild(pin);
-        var c = Box(target);
+        var c = Corners(target);
         var middle = layer.GetComponent<RectTransform>()!.WorldToLocal(new Vector3((c.Min + c.Max) / 2, 0));
         pin.LocalPosition = new Vector3(middle.X + dx, middle.Y + dy, 0);
 
         _ui.Frames(1);
 
-        var m = Box(pin);
+        var m = Corners(pin);
         var apart = m.Max.X <= c.Min.X || m.Min.X >= c.Max.X || m.Max.Y <= c.Min.Y || m.Min.Y >= c.Max.Y;
         Assert.True(apart, $"the {kind} pin lies on {control}: {m} over {c}");
     }
@@ -211,12 +212,12 @@ public sealed class CityMarkerPlacementTests : IDisposable
         var (_, layer) = InquiryWindow();
         var pin = InquiryPin(kind);
         layer.AddChild(pin);
-        var (screen, edge) = (Box(layer), layer.GetComponent<RectTransform>()!.Rect);
+        var (screen, edge) = (Corners(layer), layer.GetComponent<RectTransform>()!.Rect);
         pin.LocalPosition = new Vector3(side > 0 ? edge.XMax : edge.X, 0, 0);
 
         _ui.Frames(1);
 
-        var m = Box(pin.Find(part)!);
+        var m = Corners(pin.Find(part)!);
         Assert.True(m.Min.X >= screen.Min.X && m.Max.X <= screen.Max.X, $"the {kind} pin's {part} leaves the screen: {m} on {screen}");
     }
 
@@ -235,11 +236,4 @@ public sealed class CityMarkerPlacementTests : IDisposable
         "car" => Bluelight.Game.UI.EmCase.Bub_EMCasePFVehicle.Make(),
         _ => Bluelight.Game.UI.EmCase.Bub_EMCasePFToTip.Make(),
     };
-
-    static (Vector2 Min, Vector2 Max) Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
-    }
 }

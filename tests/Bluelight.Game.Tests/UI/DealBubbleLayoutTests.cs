@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Cases;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
@@ -19,10 +20,10 @@ public sealed class DealBubbleLayoutTests : IDisposable
         var badge = bubble.Find("Panel/Captain/Back")!;
         foreach (var mark in new[] { "Up", "Auto", "Add" }) badge.Find(mark)!.SetActive(true);
         _ui.Frames(1);
-        var pill = Rect(bubble.Find("Panel")!);
-        var word = Rect(bubble.Find("Panel/Txt_Bub_CaseDeal_1001")!);
-        var time = Rect(bubble.Find("Panel")!.Children.Single(c => c.Name == "Txt"));
-        var badgeParts = new[] { badge, badge.Find("Up")!, badge.Find("Auto")!, badge.Find("Add")! }.Select(Rect).ToList();
+        var pill = Corners(bubble.Find("Panel")!);
+        var word = Corners(bubble.Find("Panel/Txt_Bub_CaseDeal_1001")!);
+        var time = Corners(bubble.Find("Panel")!.Children.Single(c => c.Name == "Txt"));
+        var badgeParts = new[] { badge, badge.Find("Up")!, badge.Find("Auto")!, badge.Find("Add")! }.Select(Corners).ToList();
 
         foreach (var text in new[] { word, time })
         {
@@ -30,13 +31,6 @@ public sealed class DealBubbleLayoutTests : IDisposable
             Assert.True(text.Min.X >= pill.Min.X && text.Max.X <= pill.Max.X, $"{text} leaves the pill {pill}");
         }
         Assert.False(Overlap(word, time), $"the word at {word} runs into the time at {time}");
-    }
-
-    static (Vector2 Min, Vector2 Max) Rect(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
     static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Economy;
 using Bluelight.Game.UI.Missions;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
@@ -22,8 +23,8 @@ public sealed class DialogFitLayoutTests : IDisposable
         var node = Pop_NMDetail.Template.Instantiate(_ui.Canvas.Node);
         _ui.Frames(2);
 
-        var frame = Box(node.Find("Frame")!);
-        var go = Box(node.GetComponent<Pop_NMDetail>()!.m_UIBtn_Jump!.Node);
+        var frame = Corners(node.Find("Frame")!);
+        var go = Corners(node.GetComponent<Pop_NMDetail>()!.m_UIBtn_Jump!.Node);
         Assert.InRange(go.Min.Y - frame.Min.Y, 0, Margin);
     }
 
@@ -34,19 +35,12 @@ public sealed class DialogFitLayoutTests : IDisposable
         _ui.Frames(2);
         var pop = node.GetComponent<Pop_OnlineRwd>()!;
 
-        var frame = Box(node.Find("Frame")!);
-        var steps = Box(pop.m_NowGroup!);
-        var countdown = Box(pop.m_PPTxt_NextRwdCD!.Node);
-        var claim = Box(pop.m_UIBtn_Get!.Node);
+        var frame = Corners(node.Find("Frame")!);
+        var steps = Corners(pop.m_NowGroup!);
+        var countdown = Corners(pop.m_PPTxt_NextRwdCD!.Node);
+        var claim = Corners(pop.m_UIBtn_Get!.Node);
         Assert.InRange(steps.Min.Y - countdown.Max.Y, 0, Margin);
         Assert.InRange(countdown.Min.Y - claim.Max.Y, 0, Margin);
         Assert.InRange(claim.Min.Y - frame.Min.Y, 0, Margin);
-    }
-
-    static (Vector2 Min, Vector2 Max) Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

@@ -1,23 +1,17 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
-using Bluelight.Game.Data;
 using Bluelight.Game.UI.Missions;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI;
 
 /// <summary>A mission's reward in its row: the picture and the amount beside it, at every length of amount.</summary>
 public sealed class MissionRewardLayoutTests : IDisposable
 {
-    readonly UIFixture _ui = new();
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public MissionRewardLayoutTests() => GameDataMgr.LoadConfig();
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     [Theory]
     [InlineData("currency_money_1", "5")]
@@ -34,18 +28,11 @@ public sealed class MissionRewardLayoutTests : IDisposable
         else cell.InitGoods(goods, amount);
         _ui.Frames(2);
 
-        var picture = Box((goods == "security" ? node.Find("Security") : node.Find("GoodsTemplate/Normal/Icon"))!);
+        var picture = Corners((goods == "security" ? node.Find("Security") : node.Find("GoodsTemplate/Normal/Icon"))!);
         var label = node.Find("Amount")!.GetComponent<Label>()!;
-        var text = Box(label.Node);
+        var text = Corners(label.Node);
         Assert.False(label.IsOverflowing, $"'{label.Text}' does not fit its box");
         Assert.True(text.Min.X >= picture.Max.X, $"'{label.Text}' starts at {text.Min.X}, on the picture that ends at {picture.Max.X}");
         Assert.True(label.Text.Length > 0 && label.Text.Any(char.IsDigit), $"the amount shows as '{label.Text}'");
-    }
-
-    static (Vector2 Min, Vector2 Max) Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }

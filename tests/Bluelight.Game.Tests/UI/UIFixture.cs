@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
+using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.UI;
@@ -15,7 +16,8 @@ sealed class UIFixture : IDisposable
     public readonly AssetStore Assets;
     readonly InputState _input = new();
 
-    public UIFixture()
+    /// <param name="shippedTables">Loads the shipped tables into the test's launch once the canvas stands.</param>
+    public UIFixture(bool shippedTables = false)
     {
         MonoSingletonCreator.IsUnitTestMode = true;
         MonoSingleton<Shell.GlobalInteractiveMgr>.ResetForNewWorld();
@@ -28,6 +30,15 @@ sealed class UIFixture : IDisposable
         (_, Canvas) = UIRoot.Create(World, new Vector3(0, 0, -10));
         UI = UISystem.For(World);
         Frames(1);
+        if (shippedTables) LoadShippedTables();
+    }
+
+    /// <summary>Loads the shipped tables into this test's own launch, and with <paramref name="texts"/> hands their
+    /// texts to the text lookup as a start does. The screens run on them, so no test shares them with another.</summary>
+    public void LoadShippedTables(bool texts = false)
+    {
+        GameDataMgr.LoadConfig();
+        if (texts) GameDataMgr.Instance.OnConfigLoaded();
     }
 
     public World World => Game.World;

@@ -3,8 +3,10 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Tests.Data;
 using Bluelight.Game.Tests.UI;
 using Bluelight.Game.UI.Wanted;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.Wanted;
 
@@ -12,15 +14,9 @@ namespace Bluelight.Game.Tests.Wanted;
 /// and the pill stops short of the badge rather than running under it.</summary>
 public sealed class WantedCaptionLayoutTests : IDisposable
 {
-    readonly UIFixture _ui = new();
+    readonly UIFixture _ui = new(shippedTables: true);
 
-    public WantedCaptionLayoutTests() => GameDataMgr.LoadConfig();
-
-    public void Dispose()
-    {
-        GameDataMgr.isLoadConfigFlag = false;
-        _ui.Dispose();
-    }
+    public void Dispose() => _ui.Dispose();
 
     // The caption in each language as shipped. The German "Bandentafel" filled its pill edge to edge, and the pill ran
     // under the badge.
@@ -29,7 +25,7 @@ public sealed class WantedCaptionLayoutTests : IDisposable
     [InlineData(MultiLanguageType.German)]
     [InlineData(MultiLanguageType.Chinese)]
     public void The_caption_has_room_in_its_pill_and_keeps_off_the_badge(MultiLanguageType language) =>
-        Config.ShippedContentTests.WithShippedTexts(language, () => Check("Pop_GangsHeadMap_1001".ToLanguage()));
+        ShippedContent.WithTexts(language, () => Check("Pop_GangsHeadMap_1001".ToLanguage()));
 
     void Check(string caption)
     {
@@ -47,12 +43,5 @@ public sealed class WantedCaptionLayoutTests : IDisposable
         Assert.True(words!.Value.X >= Box(pill).X + 4 * unit && words.Value.XMax <= Box(pill).XMax - 4 * unit,
             $"'{caption}' is drawn from {words.Value.X} to {words.Value.XMax} in a pill from {Box(pill).X} to {Box(pill).XMax}");
         Assert.True(Box(pill).XMax <= Box(badge).X, $"the pill ends at {Box(pill).XMax}, under the badge that starts at {Box(badge).X}");
-    }
-
-    static RectF Box(Node node)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return RectF.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 }
