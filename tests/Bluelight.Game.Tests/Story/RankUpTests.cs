@@ -4,6 +4,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Story;
 
 namespace Bluelight.Game.Tests.Story;
@@ -26,31 +27,94 @@ public sealed class RankUpTests
         Assert.Contains(levels.GetPlaceRwd(5).CeilToInt().ToString(4), pop.m_ImgTxt_OfflineBaseRwd!.TextInput);
         Assert.Contains(Pop_PlayerRankUpLv.CaseMaxDiffLv(5).ToString(System.Globalization.CultureInfo.InvariantCulture), pop.m_ImgTxt_CaseMaxDiffLv!.TextInput);
         Assert.True(Pop_PlayerRankUpLv.CaseMaxDiffLv(5) > 0);
-        var tips = levels.GetPlayerTips(5).Select(id => id.ToLanguage()).ToList();
-        Assert.Equal(tips, pop.m_LvTipsTxtL!.Where(l => l.Node.ActiveSelf).Select(l => l.Text));
+        // What the level opens comes first, then the level's own tips.
+        var tips = levels.GetPlayerTips(5).Select(id => id.ToLanguage());
+        Assert.Equal(LevelOpenings.Lines(5).Concat(tips), Shown(pop).Select(l => l.Text));
     }
 
     [Fact]
-    public void A_short_tip_sits_centred_under_the_centred_rank_name()
+    public void Level_three_names_the_office_recruiting_the_new_patrol_and_the_new_cases()
+    {
+        using var g = new PlayingGame();
+        GameDataMgr._CityUserData!.PlayerLv = 3;
+        var pop = Pop_PlayerRankUpLv.Open()!;
+        g.Frames(3);
+
+        Assert.Equal(
+            ["Recruit new officers in the Office", "The Office tab is open", "New patrol: Harbour Wheels. Build it at the Station",
+             "New cases: Paint on the fountain, Scooter racer", "Your stations earn more while you are away."],
+            Shown(pop).Select(l => l.Text));
+    }
+
+    // Over every level the tables know: each feature that opens at the level and that the game shows, each patrol
+    // that may be built from it and each new case is named, and all the lines stand inside the frame above its button.
+    [Fact]
+    public void Every_promotion_names_what_it_opens_and_its_lines_fit_the_pop()
+    {
+        using var g = new PlayingGame();
+        var pop = Pop_PlayerRankUpLv.Open()!;
+        g.Frames(60); // the opening spring has settled
+        var named = 0;
+        foreach (var row in GameDataMgr.PlayerLvCfgs!.Datas)
+        {
+            var lv = int.Parse(row.ID, System.Globalization.CultureInfo.InvariantCulture);
+            GameDataMgr._CityUserData!.PlayerLv = lv;
+            pop.RefreshLvInfo();
+            g.Frames(2);
+            var text = string.Join("\n", Shown(pop).Select(l => l.Text));
+
+            foreach (var feature in GameDataMgr.SystemUnlockCfgs!.Datas.Where(f => OpensAt(f, lv) && Shows(f.ID)))
+                Assert.Contains((LevelOpenings.FeaturePrefix + feature.ID).ToLanguage(), text);
+            foreach (var pf in GameDataMgr.PFCfgs!.Datas.Where(pf => pf.UnlockPlayerLv == lv))
+                Assert.Contains(pf.NameID.ToLanguage(), text);
+            foreach (var c in GameDataMgr.CaseCfgs!.Datas.Where(c => c.UnlockPlayerLv == lv))
+                Assert.Contains(c.NameID.ToLanguage(), text);
+            named += LevelOpenings.Lines(lv).Count;
+
+            var frame = Box(pop.m_PopOpenTweenNode!.Rect());
+            var button = Box(pop.m_UIBtn_Close!.Node.Rect());
+            foreach (var line in Shown(pop).Select(l => Box(l.RectTransform)))
+                Assert.True(Inside(line, frame) && !Overlap(line, button),
+                    $"level {lv}: a line at {line} leaves the frame {frame} or runs into the button {button}");
+        }
+        Assert.True(named > 0);
+    }
+
+    // Features the game shows a place for: those whose opening the pop can name.
+    static bool Shows(string id) => id is not ("Sys_Shop" or "Sys_ShopExcGoods1Row" or "Sys_ShopExcGoods2Row" or "Sys_ShopExcMoney");
+
+    static bool OpensAt(SystemUnlockCfgsItem row, int lv) =>
+        row.Unlock.Any(c => c.Type == EConditionType.NeedPlayerLv && c.Value.Count > 0 && c.Value[0] == lv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    [Fact]
+    public void The_lines_share_one_width_and_stand_centred_under_the_rank_name()
     {
         using var g = new PlayingGame();
         GameDataMgr._CityUserData!.PlayerLv = 2;
         var pop = Pop_PlayerRankUpLv.Open()!;
         g.Frames(3);
 
-        var tip = pop.m_LvTipsTxtL!.First(l => l.Node.ActiveSelf);
-        var name = WordsCentre(pop.m_PPTxt_Name!);
-        Assert.InRange(WordsCentre(tip), name - 4, name + 4);
+        var lines = Shown(pop).Select(l => Box(l.RectTransform)).ToList();
+        Assert.True(lines.Count > 1);
+        Assert.All(lines, b => Assert.Equal(lines[0].X, b.X, 1f));
+        var name = Box(pop.m_PPTxt_Name!.RectTransform);
+        Assert.InRange(lines[0].X + lines[0].W / 2, name.X + name.W / 2 - 4, name.X + name.W / 2 + 4);
     }
 
-    /// <summary>The middle of a label's drawn words, in the pop's own pixels.</summary>
-    static float WordsCentre(Bluelight.Engine.UI.Label label)
+    static bool Inside(Bluelight.Engine.RectF a, Bluelight.Engine.RectF b) => a.X >= b.X && a.Y >= b.Y && a.X + a.W <= b.X + b.W && a.Y + a.H <= b.Y + b.H;
+
+    static bool Overlap(Bluelight.Engine.RectF a, Bluelight.Engine.RectF b) => a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+
+    static IEnumerable<Bluelight.Engine.UI.Label> Shown(Pop_PlayerRankUpLv pop) => pop.m_LvTipsTxtL!.Where(l => l.Node.ActiveSelf);
+
+    /// <summary>A rectangle on the screen, y down.</summary>
+    static Bluelight.Engine.RectF Box(Bluelight.Engine.UI.RectTransform rect)
     {
         Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        label.RectTransform.GetWorldCorners(corners);
-        var box = new Bluelight.Engine.RectF(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
-        var words = label.WordsWithin(box)!.Value;
-        return (words.X + words.W / 2) * label.RectTransform.Rect.W / box.W;
+        rect.GetWorldCorners(corners);
+        var (x0, x1) = (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X));
+        var (y0, y1) = (MathF.Min(corners[0].Y, corners[2].Y), MathF.Max(corners[0].Y, corners[2].Y));
+        return new Bluelight.Engine.RectF(x0, y0, x1 - x0, y1 - y0);
     }
 
     // Written as the settings and the welcome-back pop write it, not as "2.00 hours" with an English decimal point.

@@ -52,6 +52,7 @@ static class SceneCatalog
         ["recruit"] = static () => new Scenes.RecruitScene(),
         ["sign-in"] = static () => new Scenes.SignInScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
+        ["promotion"] = static () => new Scenes.PromotionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),

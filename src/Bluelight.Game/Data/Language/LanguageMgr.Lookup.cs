@@ -29,6 +29,9 @@ public sealed partial class LanguageMgr
         }
     }
 
+    /// <summary>Whether the tables hold a text for the ID.</summary>
+    public bool HasText(string? lanID) => !string.IsNullOrWhiteSpace(lanID) && _LanguageData.ContainsKey(lanID.Trim());
+
     /// <summary>The text of the ID in the current language; the ID itself when it has no text.</summary>
     public string GetText(string? lanID) => GetText(lanID, Language);
 

@@ -16,7 +16,13 @@ public sealed partial class Pop_PlayerRankUpLv
     /// <summary>One tip line: a star before the text.</summary>
     static readonly Template TipTemplate = new("Sol_RankUpTip", Tip);
 
-    const float Width = 560, Height = 860, Inner = Width - 2 * Theme.Padding, TipWidth = Inner - 60;
+    const float Width = 560, Height = 860, Inner = Width - 2 * Theme.Padding, TipWidth = Inner - 60, TipHeight = 36, TipGap = 8;
+
+    // The body above the tips (badges, name, facts and the tips' heading, with the column's gaps) and the room the
+    // button takes at the foot; the frame grows past its usual height when a level opens many things.
+    const float BadgesHeight = 170, NameHeight = 52, FactsHeight = 200, HeadingHeight = 34, BodyGap = 16, HeadingGap = 6;
+    const float AboveTips = 6 + BadgesHeight + NameHeight + FactsHeight + HeadingHeight + HeadingGap + 3 * BodyGap;
+    const float ButtonRoom = 96 + 18 + 2 * BodyGap, TallestFrame = 1104;
     const string FramePath = "Frame", RaysPath = "Frame/Body/Column/Badges/Next/Light", GlowPath = "Frame/Body/Column/Badges/Next/FrameLight";
 
     static Node Build()
@@ -34,23 +40,23 @@ public sealed partial class Pop_PlayerRankUpLv
         var badges = K.Row(26, current, K.Sprite("Arrow", StoryArt.Piece("rank_arrow"), 72, 56), next);
         badges.Name = "Badges";
 
-        var name = K.Literal("", Inner, 52, Theme.Title, TextStyle.OnPaper).Bind(out Label nameLabel);
+        var name = K.Literal("", Inner, NameHeight, Theme.Title, TextStyle.OnPaper).Bind(out Label nameLabel);
         pop.m_PPTxt_Name = nameLabel;
-        var facts = K.Inset(Inner, 200, K.Column(10,
+        var facts = K.Inset(Inner, FactsHeight, K.Column(10,
             Fact("OfflineBaseRwd", out var baseRwd), Fact("OfflineTimeLimit", out var timeLimit), Fact("CaseMaxDiffLv", out var maxDiff)));
         (pop.m_ImgTxt_OfflineBaseRwd, pop.m_ImgTxt_OfflineTimeLimit, pop.m_ImgTxt_CaseMaxDiffLv) = (baseRwd, timeLimit, maxDiff);
 
-        var tips = K.Column(8);
+        var tips = K.Column(TipGap);
         tips.Name = "LvTipsCont";
         var template = Tip().Hidden();
         pop.m_PPTxt_LvTipsTpl = template.GetComponent<Label>();
         tips.With(template);
         pop.m_Tran_LvTipsCont = tips;
-        var tipsPart = K.Column(6, K.Text("Pop_PlayerRankUpLv_1005", Inner, 34, Theme.Body, TextStyle.Muted), tips);
+        var tipsPart = K.Column(HeadingGap, K.Text("Pop_PlayerRankUpLv_1005", Inner, HeadingHeight, Theme.Body, TextStyle.Muted), tips);
 
         var go = K.Button(ButtonKind.Confirm, "Pop_PlayerRankUpLv_1002", 300, 96, out var close);
         pop.m_UIBtn_Close = close;
-        var body = K.Column(16, badges, name, facts, tipsPart).Anchored(Anchor.Top).At(0, -6);
+        var body = K.Column(BodyGap, badges, name, facts, tipsPart).Anchored(Anchor.Top).At(0, -6);
         var frame = K.DialogFrame("Pop_PlayerRankUpLv_1001", Width, Height, out _, body, go.Anchored(Anchor.Bottom).At(0, 18));
         frame.Find("Btn_Close")!.SetActive(false);
         frame.AddComponent(new CanvasGroup());
@@ -64,7 +70,7 @@ public sealed partial class Pop_PlayerRankUpLv
     /// <summary>The new rank's badge; the pop holds one and the flight to the main window's badge makes another.</summary>
     static Node NextIcon(out Image light, out Image frameLight, out Image icon, out Label number)
     {
-        var node = K.Box("Next", 170, 170).With(
+        var node = K.Box("Next", BadgesHeight, BadgesHeight).With(
             K.Sprite("Light", StoryArt.Piece("rank_rays"), 250, 250).Bind(out light),
             K.Sprite("FrameLight", StoryArt.Piece("rank_glow"), 180, 180).Bind(out frameLight),
             K.Sprite("Icon", StoryArt.Piece("rank_shield_gold"), 128, 150).Bind(out icon),
@@ -79,11 +85,21 @@ public sealed partial class Pop_PlayerRankUpLv
         return node;
     }
 
+    /// <summary>Makes the frame tall enough for the tips shown, never shorter than its usual height.</summary>
+    void FitFrame()
+    {
+        if (m_PopOpenTweenNode is not { } frame) return;
+        var shown = ShownTips().Select(l => l.Node.GetComponent<LayoutElement>()?.PreferredHeight ?? TipHeight).ToList();
+        var tips = shown.Sum() + TipGap * Math.Max(0, shown.Count - 1);
+        var height = Math.Clamp(K.DialogHeight(AboveTips + tips + ButtonRoom), Height, TallestFrame);
+        frame.Rect().SizeDelta = new Vector2(Width, height);
+    }
+
     static Node Tip()
     {
-        var node = K.Literal("", TipWidth, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft);
+        var node = K.Literal("", TipWidth, TipHeight, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft);
         node.Name = "LvTipsTpl";
-        node.Prefer(TipWidth, 36);
+        node.Prefer(TipWidth, TipHeight);
         return node.With(K.Sprite("Star", StoryArt.Piece("rank_tip_dot"), 28, 28).Anchored(Anchor.Left).At(-40, 0));
     }
 

@@ -69,8 +69,18 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
         m_ImgTxt_OfflineTimeLimit?.SetText("Pop_PlayerRankUpLv_1004_F1".ToLanguageFormat(Tools.FormatHoursAway(levels.GetOffLineLimit(lv))), true);
         m_ImgTxt_CaseMaxDiffLv?.SetText("Pop_PlayerRankUpLv_1008_F1".ToLanguageFormat(CaseMaxDiffLv(lv).ToString(CultureInfo.InvariantCulture)), true);
         m_PPTxt_LvTipsTpl?.Node.SetActiveTry(false);
-        if (m_Tran_LvTipsCont is not null)
-            levels.GetPlayerTips(lv).RefreshRpc(TipTemplate, m_Tran_LvTipsCont, m_LvTipsTxtL, (label, id) => ShowTip(label, id.ToLanguage()));
+        if (m_Tran_LvTipsCont is null) return;
+        TipLines(lv).RefreshRpc(TipTemplate, m_Tran_LvTipsCont, m_LvTipsTxtL, static (label, text) => label.Text = text);
+        LayTips();
+        FitFrame();
+    }
+
+    /// <summary>What the level opens, from the tables, and then the level's own tips.</summary>
+    public static List<string> TipLines(int lv)
+    {
+        var lines = LevelOpenings.Lines(lv);
+        lines.AddRange((GameDataMgr.PlayerLvCfgs?.GetPlayerTips(lv) ?? []).Select(id => id.ToLanguage()));
+        return lines;
     }
 
     /// <summary>The hardest case difficulty the level brings: its highest case level's top difficulty, the case level
@@ -118,11 +128,25 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
 
     /// <summary>A tip line is as wide as its words (up to the line's room), so the column centres it, star and all,
     /// under the centred lines above instead of leaving it at the left edge.</summary>
-    static void ShowTip(Label label, string text)
+    /// <summary>
+    /// The tips share one width, that of the longest (up to the line's room), so their stars stand in a column that
+    /// the pop centres under the centred lines above. A line too long for one row wraps, and its row grows with it.
+    /// </summary>
+    void LayTips()
     {
-        label.Text = text;
-        if (label.Node.GetComponent<LayoutElement>() is { } piece) piece.PreferredWidth = MathF.Min(label.PreferredWidth, TipWidth);
+        var shown = ShownTips().ToList();
+        if (shown.Count == 0) return;
+        var width = MathF.Min(shown.Max(l => l.PreferredWidth), TipWidth);
+        foreach (var label in shown)
+        {
+            if (label.Node.GetComponent<LayoutElement>() is not { } piece) continue;
+            label.RectTransform.SizeDelta = new System.Numerics.Vector2(width, TipHeight);
+            piece.PreferredWidth = width;
+            piece.PreferredHeight = MathF.Max(TipHeight, MathF.Ceiling(label.PreferredHeight));
+        }
     }
+
+    IEnumerable<Label> ShownTips() => (m_LvTipsTxtL ?? []).Where(l => l.Node.ActiveSelf);
 
     static void SetText(Label? label, string text)
     {

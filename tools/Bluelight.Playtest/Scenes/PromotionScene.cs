@@ -1,0 +1,52 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// A player at level 2 with the second wanted criminal's inquiry won, so the next arrest is the promotion to level 3:
+/// the starting squad in the line-up (the second arrest fight is won by it every time), one patrol with its captain,
+/// money enough for the patrol that level 3 opens, and every lesson done, so nothing but the promotion takes the
+/// screen. The records are written into a new data folder before the game starts; a folder that has records already
+/// is left alone.
+/// </summary>
+sealed class PromotionScene : SeededGame
+{
+    const string Greta = "Police_ID_1001";
+
+    protected override void Seed(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        Write(new CityUserData { PlayerLv = 2 });
+        Write(new SystemUnlockUserData { UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_MM", "Sys_PFCaptain", "Sys_SignIn", "Sys_OnlineRwd", "Sys_WaitAlertBtn"] });
+        Write(LessonRecords.AllDoneBut());
+        Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "1500") } });
+        var police = new PoliceUserData();
+        foreach (var (id, lv) in new[] { (Greta, 6L), ("Police_ID_1021", 4L), ("Police_ID_1026", 4L) })
+            police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = lv, RankLv = 1 });
+        Write(police);
+        Write(new PFUserData
+        {
+            PFDatas =
+            {
+                new PFUserDataArgs { ID = "PF_01", CaptainID = Greta, PFEquipDatas = { new() { ID = "Car", Lv = 4 }, new() { ID = "Radio", Lv = 3 }, new() { ID = "Gear", Lv = 3 }, new() { ID = "Tool", Lv = 3 } } },
+            },
+        });
+        Write(new WantedUserData { PassWantedOrder = 1, CurWanted = new WantedUserDataArgs { ID = "Wanted_02", DealCaseCount = 0, IsPassInquiry = true } });
+        Write(new GangsMemberUserData
+        {
+            GangsMemberDataL =
+            {
+                new GangsMemberUserDataArgs { ID = "GangMeb_01", Status = GangsMemberUserData.Arrested },
+                new GangsMemberUserDataArgs { ID = "GangMeb_02", Status = GangsMemberUserData.Sure },
+            },
+        });
+        var lineUp = new FightUserData();
+        foreach (var (id, slot) in new[] { (Greta, 1), ("Police_ID_1021", 2), ("Police_ID_1026", 3) })
+            lineUp.MMFightPoliceL!.Add(new MMFightPoliceUserDataArgs { PoliceID = id, SlotIndex = slot });
+        Write(lineUp);
+    }
+}
