@@ -33,7 +33,7 @@ public sealed class RankUpTests
     }
 
     [Fact]
-    public void Level_three_names_the_office_recruiting_the_new_patrol_and_the_new_cases()
+    public void Level_three_names_the_office_recruiting_the_mayors_missions_the_new_patrol_and_the_new_cases()
     {
         using var g = new PlayingGame();
         GameDataMgr._CityUserData!.PlayerLv = 3;
@@ -41,13 +41,14 @@ public sealed class RankUpTests
         g.Frames(3);
 
         Assert.Equal(
-            ["Recruit new officers in the Office", "The Office tab is open", "New patrol: Harbour Wheels. Build it at the Station",
+            ["Recruit new officers in the Office", "The Office tab is open", "The mayor's missions in the Office", "New patrol: Harbour Wheels. Build it at the Station",
              "New cases: Paint on the fountain, Scooter racer", "Your stations earn more while you are away."],
             Shown(pop).Select(l => l.Text));
     }
 
     // Over every level the tables know: each feature that opens at the level and that the game shows, each patrol
-    // that may be built from it and each new case is named, and all the lines stand inside the frame above its button.
+    // that may be built from it and each new case is named, all the lines stand inside the frame above its button, and
+    // the frame with its ribbon stays on the screen.
     [Fact]
     public void Every_promotion_names_what_it_opens_and_its_lines_fit_the_pop()
     {
@@ -73,6 +74,11 @@ public sealed class RankUpTests
 
             var frame = Box(pop.m_PopOpenTweenNode!.Rect());
             var button = Box(pop.m_UIBtn_Close!.Node.Rect());
+            // The frame grows with the lines, but never so far that its title ribbon leaves the screen.
+            var screen = Box(pop.Node.Rect());
+            var ribbon = Box(pop.m_PopOpenTweenNode!.Find("TitleRibbon")!.Rect());
+            Assert.True(Inside(frame, screen) && Inside(ribbon, screen),
+                $"level {lv}: the frame {frame} or its ribbon {ribbon} leaves the screen {screen}");
             foreach (var line in Shown(pop).Select(l => Box(l.RectTransform)))
                 Assert.True(Inside(line, frame) && !Overlap(line, button),
                     $"level {lv}: a line at {line} leaves the frame {frame} or runs into the button {button}");

@@ -19,12 +19,15 @@ public static partial class Kit
         var content = Box("Body", 0, 0).Fill();
         content.Rect().SizeDelta = new Vector2(-2 * Theme.Padding, -(RibbonHeight + Theme.Padding * 1.5f));
         content.Rect().AnchoredPosition = new Vector2(0, -(RibbonHeight - Theme.Padding) / 2);
-        frame.With(content.With(body), TitleRibbon(titleId, w + 8).Anchored(Anchor.Top).At(0, RibbonHeight * 0.35f),
+        frame.With(content.With(body), TitleRibbon(titleId, w + 8).Anchored(Anchor.Top).At(0, RibbonRise),
             CloseButton(out close).Anchored(Anchor.TopRight).At(18, 40));
         return frame;
     }
 
     public const float RibbonHeight = 84;
+
+    /// <summary>How far a dialog's title ribbon stands above the frame's top edge.</summary>
+    public const float RibbonRise = RibbonHeight * 0.35f;
 
     /// <summary>The height of a dialog frame whose body needs <paramref name="bodyHeight"/>: the ribbon and margins added.</summary>
     public static float DialogHeight(float bodyHeight) => bodyHeight + RibbonHeight + Theme.Padding * 1.5f;

@@ -16,13 +16,16 @@ public sealed partial class Pop_PlayerRankUpLv
     /// <summary>One tip line: a star before the text.</summary>
     static readonly Template TipTemplate = new("Sol_RankUpTip", Tip);
 
-    const float Width = 560, Height = 860, Inner = Width - 2 * Theme.Padding, TipWidth = Inner - 60, TipHeight = 36, TipGap = 8;
+    const float Width = 560, Height = 860, Inner = Width - 2 * Theme.Padding, TipWidth = Inner - 60, TipHeight = 36, TipGap = 6;
 
     // The body above the tips (badges, name, facts and the tips' heading, with the column's gaps) and the room the
     // button takes at the foot; the frame grows past its usual height when a level opens many things.
-    const float BadgesHeight = 170, NameHeight = 52, FactsHeight = 200, HeadingHeight = 34, BodyGap = 16, HeadingGap = 6;
+    const float BadgesHeight = 170, NameHeight = 52, FactsHeight = 176, HeadingHeight = 34, BodyGap = 16, HeadingGap = 6;
     const float AboveTips = 6 + BadgesHeight + NameHeight + FactsHeight + HeadingHeight + HeadingGap + 3 * BodyGap;
-    const float ButtonRoom = 96 + 18 + 2 * BodyGap, TallestFrame = 1104;
+    const float ButtonRoom = 96 + 18 + 2 * BodyGap;
+    // The tallest frame whose title ribbon, standing above its top edge, still lies inside the shortest screen the UI
+    // is laid out for, with a small margin.
+    const float TallestFrame = 1136 - 2 * (K.RibbonRise + 8);
     const string FramePath = "Frame", RaysPath = "Frame/Body/Column/Badges/Next/Light", GlowPath = "Frame/Body/Column/Badges/Next/FrameLight";
 
     static Node Build()
