@@ -73,7 +73,7 @@ public sealed class DispatchOrderTests : IDisposable
         _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
         _game.Frames(2);
 
-        Assert.Equal("No free patrol chosen", UIMgr.Instance!.uiFloatText!.m_Text!.TextInput);
+        Assert.Equal("Pick a patrol first.", UIMgr.Instance!.uiFloatText!.m_Text!.TextInput);
         Assert.Same(pop, PopMgr.Instance.FindActive<Pop_CaseDispatchPF>());
         Assert.Equal(ECaseStatus.None, _newer.GetCurStatus());
     }

@@ -191,4 +191,16 @@ public sealed class StationScreenTests : IDisposable
         Assert.Same(detail.m_UIBtn_UpLv!.Node, hand.followTarget);
         Assert.Empty(_game.Game.Errors);
     }
+
+    [Fact]
+    public void The_help_button_of_a_force_explains_its_ability()
+    {
+        Forces.BuildPF("PF_01");
+        var detail = Pop_PFDetail.Open(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, null, null)!;
+        _game.Frames(30);
+        Tap(detail.m_UIBtn_Help!);
+        var tip = UIMgr.Instance!.uiFloatText!;
+        Assert.True(tip.Node.ActiveSelf);
+        Assert.Equal("Pop_PFDetail_1015".ToLanguage(), tip.m_Text!.TextInput);
+    }
 }

@@ -67,8 +67,8 @@ public sealed partial class Pop_PFDetail : PopBase
         m_UIBtn_Captain.SetOnClick(OnUIBtn_CaptainClick);
         m_UIBtn_Change.SetOnClick(OpenCaptainSelect);
         m_UIBtn_ChangePFName.SetOnClick(() => { if (pfCfg is { } row) Pop_PFReName.Open(row, pfData); });
-        // The help button takes its tap (it presses like the others) but does nothing with it.
-        m_UIBtn_Help.SetOnClick(static () => { });
+        // A "?" that did nothing read as broken; it says what the ability figure beside it is for.
+        m_UIBtn_Help.SetOnClick(static () => UIMgr.ShowMessageCenter("Pop_PFDetail_1015"));
         m_UIBtn_UpLv.SetOnClick(OnUIBtn_UpLvClick);
         MEventCentre.AddListener<OnCommonStringArgs>(m_Listener, MEventType.OnPoliceLvChanged_Args, _ => { RefreshUI_Captain(); RefreshUI_Property(); });
         MEventCentre.AddListener<OnCommonStringArgs>(m_Listener, MEventType.OnPoliceRankChanged_Args, _ => { RefreshUI_Captain(); RefreshUI_Property(); });

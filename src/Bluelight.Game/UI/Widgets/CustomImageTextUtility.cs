@@ -47,22 +47,77 @@ public static class CustomImageTextUtility
     static List<string> Fill(List<CharInfos> items, float flexibleWidth)
     {
         var lines = new List<string>();
-        var line = new StringBuilder();
+        var line = new List<CharInfos>();
         var width = 0f;
         foreach (var item in items)
         {
             width += item.textflexWidth;
             if (width >= flexibleWidth && !item.text.Equals("</color>", StringComparison.OrdinalIgnoreCase))
             {
-                lines.Add(line.ToString());
-                line.Clear();
+                if (item.text == " " && line.Count > 0)
+                {
+                    // A blank that does not fit ends its line and begins none.
+                    lines.Add(Join(line, line.Count));
+                    line.Clear();
+                    width = 0;
+                    continue;
+                }
+                var space = SpaceBeforeWord(line, item);
+                if (space > 0)
+                {
+                    // The word that did not fit goes down whole; the blank before it ends no line.
+                    lines.Add(Join(line, space));
+                    line.RemoveRange(0, space + 1);
+                }
+                else
+                {
+                    lines.Add(Join(line, line.Count));
+                    line.Clear();
+                }
                 width = item.textflexWidth;
+                foreach (var moved in line) width += moved.textflexWidth;
             }
-            line.Append(item.text);
+            line.Add(item);
         }
-        if (line.Length > 0) lines.Add(line.ToString());
+        if (line.Count > 0) lines.Add(Join(line, line.Count));
         return lines;
     }
+
+    static string Join(List<CharInfos> line, int count)
+    {
+        var sb = new StringBuilder();
+        for (var i = 0; i < count; i++) sb.Append(line[i].text);
+        return sb.ToString();
+    }
+
+    // In spaced scripts a break inside a word reads as a misprint ("Fä" / "lle"), so when the line would end inside
+    // one, it ends at the blank before that word instead. The index of that blank; -1 when the break may stay where it
+    // is: between ideographs, beside a blank or an icon, or in a word as long as the line, which has to be cut.
+    static int SpaceBeforeWord(List<CharInfos> line, CharInfos next)
+    {
+        if (line.Count == 0 || !IsWordSign(next) || !IsWordSign(line[^1])) return -1;
+        for (var i = line.Count - 1; i > 0; i--)
+            if (line[i].text == " ") return i;
+        return -1;
+    }
+
+    static bool IsWordSign(CharInfos item)
+    {
+        var text = item.text;
+        // A coloured character carries its tags around it; its sign is the one between them.
+        if (text.Length > 1 && text.StartsWith('<'))
+        {
+            var open = text.IndexOf('>');
+            var close = text.LastIndexOf("</", StringComparison.Ordinal);
+            if (open < 0 || close != open + 2) return false;
+            text = text.Substring(open + 1, 1);
+        }
+        if (text.Length != 1) return false;
+        var c = text[0];
+        return !char.IsWhiteSpace(c) && !IsIdeograph(c);
+    }
+
+    static bool IsIdeograph(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
     // Every drawable character of a colour run gets a run of its own, so a line may break between any two of them.
     static string WrapColourRuns(string paragraph, Font font, float size, Regex colour, Regex inner, List<CharInfos> items)

@@ -74,6 +74,22 @@ public sealed class CustomImageTextTests : IDisposable
         Assert.Equal("abcdefghij", string.Concat(lines).Replace("<color=#FF0000>", "").Replace("</color>", ""));
     }
 
+    [Theory]
+    // A word that does not fit goes down whole, its blank dropped; the width is that of the first words.
+    [InlineData("Ausrüstung hebt das Können für schwere Fälle.", "Ausrüstung hebt das Können für schwere", new[] { "Ausrüstung hebt das Können für schwere", "Fälle." })]
+    [InlineData("Tap <color=#FF0000>red</color> now", "Tap re", new[] { "Tap", "<color=#FF0000>r</color><color=#FF0000>e</color><color=#FF0000>d</color>", "now" })]
+    // A word as long as the line has no blank to go back to and is cut; ideographs break between any two.
+    [InlineData("abcdefghij", "abcd", new[] { "abcd", "efgh", "ij" })]
+    [InlineData("能力越高越能破难案", "能力越高", new[] { "能力越高", "越能破难", "案" })]
+    public void Wrapping_keeps_words_whole_where_a_blank_allows_it(string text, string fits, string[] expected)
+    {
+        var label = new Label { FontSize = 24 };
+        // A hair over the measured width, so the measured words fit and the next sign does not.
+        var width = CustomImageTextUtility.GetTextFlexibleWidthInUGUI(label, fits) + 0.5f;
+        var lines = CustomImageTextUtility.SplitLines(label, width, text, CustomImageText._Regex, CustomImageText.m_ColorRegex, CustomImageText.m_RegexColor1, 40);
+        Assert.Equal(expected, lines);
+    }
+
     [Fact]
     public void A_wrap_width_of_zero_puts_each_item_on_its_own_line_after_an_empty_one()
     {
