@@ -23,7 +23,7 @@ public static class TutorialGroups
         Add(manager, new Guide01
         {
             m_GuideGroupType = GuideGroupType.Guide01, m_NeedPlayerLv = 1,
-            m_CaseID = "Case_1002", m_CasePointID = "CP_IDIndex3", m_PFID = FirstForce,
+            m_CaseID = "Case_1002", m_CasePointID = "CP_IDIndex15", m_PFID = FirstForce,
         });
         Add(manager, new Guide02
         {
