@@ -20,13 +20,10 @@ public static class TutorialGroups
             m_GuideGroupType = GuideGroupType.Guide00, m_NeedPlayerLv = 1,
             targetPoliceCfgID1 = "Police_ID_1021", targetPoliceCfgID2 = "Police_ID_1026",
         });
-        // The lesson's theft is staged on the open square of the clock tower, in front of the houses as the city's
-        // camera looks: on a street behind a block its people were hidden by the roofs while the player was asked to
-        // tap them.
         Add(manager, new Guide01
         {
             m_GuideGroupType = GuideGroupType.Guide01, m_NeedPlayerLv = 1,
-            m_CaseID = "Case_1002", m_CasePointID = "CP_IDIndex15", m_PFID = FirstForce,
+            m_CaseID = "Case_1002", m_CasePointID = "CP_IDIndex3", m_PFID = FirstForce,
         });
         Add(manager, new Guide02
         {
