@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Bluelight.Game.Data;
 using System.Collections;
+using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
@@ -48,6 +49,33 @@ public sealed class CaseSite : GameBase
     public readonly List<(CharacterSkinScene skin, List<CostumeInfo> look)> m_TemplateLooks = new();
 
     public Node? point => m_Point;
+
+    // A cut-out person stands about a unit tall and a little under half a unit wide, whichever way they turn.
+    static readonly Vector3 PersonReach = new(0.25f, 1.05f, 0.25f);
+
+    /// <summary>The box, in the world, that the people standing at the site fill now (officers once they are there),
+    /// or null while nobody stands there. Taken from where they stand, not from what their limbs draw, so a raised
+    /// arm does not make it jump.</summary>
+    public Bounds? PeopleBox()
+    {
+        Bounds? box = null;
+        Take(m_Citizens, ref box);
+        Take(m_Criminals, ref box);
+        Take(m_Polices, ref box);
+        return box;
+
+        static void Take(InCaseSiteCharacter[] people, ref Bounds? box)
+        {
+            foreach (var person in people)
+                foreach (var skin in person.m_Skins)
+                {
+                    if (skin.m_RootNode is not { ActiveInHierarchy: true } node) continue;
+                    var feet = node.Position;
+                    var one = new Bounds(feet - new Vector3(PersonReach.X, 0, PersonReach.Z), feet + PersonReach);
+                    box = box is { } b ? b.Encapsulate(one) : one;
+                }
+        }
+    }
     public Node? fxIns => m_FXIns;
 
     static readonly ImmutableArray<string> Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];

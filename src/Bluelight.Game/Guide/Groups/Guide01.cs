@@ -160,7 +160,10 @@ public sealed class Guide01 : TutorialGroupScript
         if (car.IsAlive()) GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);
         yield return IShowCharacterIfNeed("cguide_1010");
 
-        GuideManager.Instance?.SetHighLightSceneObj(null, site?.Node, false, true);
+        // The player is now asked to tap the scene: it stays lifted bright, and the patrol's car, which the lines
+        // spoke of, goes back under the mask. Lowering any tree hides the lifted picture, so the scene's is shown again.
+        if (car.IsAlive()) GuideManager.Instance?.SetHighLightSceneObj(null, car.Node, false, false);
+        GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, site?.Node, true, true);
         // The inquiry's clock starts now, after the lesson's lines, not when the car arrived.
         ins.m_Data.StatusStartTS = TimeHelper.GetServerTime();
         ins.curStatusCtrl?.Resume();
@@ -188,11 +191,19 @@ public sealed class Guide01 : TutorialGroupScript
         LetCameraGo();
     }
 
-    /// <summary>Taps on the crime site, one after another, until the site is gone.</summary>
+    /// <summary>Taps on the crime site, one after another, until the site is gone. The site stays lifted and pointed
+    /// at from one tap to the next: lowered after each tap and lifted again a moment later, it went dark under the
+    /// mask at every tap of a player tapping as fast as they can.</summary>
     public IEnumerator IWaitClickSpeedSceneBtn()
     {
+        var pointedAt = false;
         while (m_CaseIns?.crimeSite?.m_SceneBtn is { } button && button.IsAlive())
-            yield return IWaitUntilClickButton(CaseMap.CityCam()?.targetCam, button, Vector3.Zero);
+        {
+            GuideManager.Instance?.SetHighLightSceneObj(CaseMap.CityCam()?.targetCam, button.Node, true, true);
+            if (!pointedAt) ShowHandTipClickLoop(button.Node, Vector3.Zero);
+            pointedAt = true;
+            yield return GuideManager.Instance!.IWaiteSceneBtnClick(button);
+        }
     }
 
 

@@ -21,6 +21,17 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     public bool m_IsPausePgs;
     Node? m_PPTxt_SpeedPFB;
 
+    // The inquiry's people are what the player taps to speed it up: the bubble stands over them, not on them.
+    protected override Bounds? StandsAbove() => m_TrackCase?.crimeSite?.PeopleBox();
+
+    // Off a column of buttons sideways, at the height it stands: the shortest way off, down, put it back on them.
+    protected override void Settle()
+    {
+        KeepOnScreen();
+        KeepClearOfBars();
+        KeepClearOfColumns();
+    }
+
     public void Show(CaseIns ins)
     {
         Track(ins);

@@ -73,7 +73,32 @@ public abstract partial class CaseBubble : GameBase
         Node.Position = m_Canvas.WorldPointOverScene(cam, target + m_Offset);
         var local = Node.LocalPosition;
         Node.LocalPosition = new Vector3(local.X, local.Y + m_Lift, 0);
+        if (StandsAbove() is { } under) RiseAbove(under, cam);
         return target;
+    }
+
+    /// <summary>A box of the scene that the bubble stands above rather than on, or null: what the player taps there,
+    /// which the bubble would hide and whose taps it would take.</summary>
+    protected virtual Bounds? StandsAbove() => null;
+
+    /// <summary>Canvas units between the bubble's foot and the top of what it stands above.</summary>
+    const float StandGap = 4;
+
+    // The box is taken as the camera shows it, so at every zoom the bubble's foot clears the top of the nearest head
+    // and the back of the box alike; a bubble already clear of it, or beside it, stays where it is.
+    void RiseAbove(Bounds under, Camera cam)
+    {
+        if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var p = layer.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, under.Corner(i)));
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        var (at, own) = (Node.LocalPosition, me.Rect);
+        if (at.X + own.XMax <= min.X || at.X + own.X >= max.X) return;
+        var foot = max.Y + StandGap - own.Y;
+        if (at.Y < foot) Node.LocalPosition = new Vector3(at.X, foot, 0);
     }
 
     /// <summary>The car of the force a pin of a place is waiting for, which the pin gives way to as it pulls up;

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Guide.Groups;
+using Bluelight.Game.Tests.UI.Framework;
+
+namespace Bluelight.Game.Tests.Tutorial;
+
+/// <summary>The first lesson's "tap the scene" in the real game, with the patrol at work on a theft: the scene is
+/// lifted above the mask for the player to tap, and stays so from one tap to the next.</summary>
+public sealed class LessonSceneTapTests : IDisposable
+{
+    const string Key = "lesson-scene-taps";
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
+    readonly CaseIns _call;
+
+    public LessonSceneTapTests()
+    {
+        _call = _game.CallTheft();
+        var pop = _game.OpenDispatch(_call);
+        _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
+        _game.Frames(2);
+        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.Game.StepUntil(() => _call.GetCurStatus() == ECaseStatus.Inquiry, 60 * 60, "the patrol at the theft");
+        _game.Frames(90);
+    }
+
+    public void Dispose()
+    {
+        CoroutineMgr.Instance.RemoveCoroutine(Key);
+        _game.Dispose();
+    }
+
+    CaseSite Site => _call.crimeSite!;
+
+    bool SiteLifted => Site.Node.Layer == GuideManager.GuideLayer
+        && GuideManager.Instance.m_RImg_GuideHLSceneObj is { Node.ActiveInHierarchy: true };
+
+    void TapSite()
+    {
+        var screen = CaseMap.CityCamera!.WorldToScreenPoint(Site.point!.Position + new Vector3(0, 0.5f, 0));
+        _game.Game.Host.Tap(_game.Game.Host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y)));
+    }
+
+    [Fact]
+    public void Taps_on_the_scene_speed_the_inquiry_up_and_leave_the_scene_lifted_in_every_frame_between_them()
+    {
+        CoroutineMgr.Instance.AddCoroutine(Key, new Guide01 { m_CaseIns = _call }.IWaitClickSpeedSceneBtn());
+        _game.Frames(10);
+        Assert.True(SiteLifted, "the scene the player is asked to tap is not lifted above the mask");
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            var sped = _call.m_Data.StatusSpeedDur;
+            TapSite();
+            for (var f = 0; f < 10; f++)
+            {
+                Assert.True(SiteLifted, $"frame {f} after tap {tap + 1}: the scene went dark under the mask");
+                _game.Frames(1);
+            }
+            Assert.True(_call.m_Data.StatusSpeedDur > sped, $"tap {tap + 1} on the scene did not speed the inquiry up");
+        }
+    }
+}
