@@ -98,6 +98,16 @@ public sealed class HandOnFaceTests
         Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
     }
 
+    // Asked only for a way that hides nothing (the first look, with room kept about the words), the hand takes the
+    // first such way, or none.
+    [Fact]
+    public void Asked_for_a_clear_way_the_hand_takes_one_or_none()
+    {
+        HandCover?[] ways = [Glove(100, 100), Glove(300, 300), Glove(500, 300)];
+        Assert.Equal(1, GuideManager.LeastHidden(ways, [Price], Canvas, clearOnly: true));
+        Assert.Equal(-1, GuideManager.LeastHidden(ways, [Price, Other, new RectF(500, 300, 10, 10)], Canvas, clearOnly: true));
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_tip_stands_well_inside_the_target(string what, HandCover?[] ways, int expected)
