@@ -31,7 +31,8 @@ public sealed partial class GuideHandTips
 
     /// <summary>The ways to point at <paramref name="target"/>: the usual one first, then its tip along the same edge,
     /// then from the corner mirrored up or down, sideways and both; after those, the same with the tip on the edge the
-    /// picture comes from; last, the tip at the end the picture comes from, the picture beside the button; each moved
+    /// picture comes from; then the tip at the end the picture comes from, the picture beside the button; last, a close
+    /// row of tips just well inside the edge the picture comes from; each moved
     /// by the lesson's <paramref name="offset"/>. A corner fixed by the screen is kept;
     /// the tip never leaves the target.</summary>
     /// <remarks>A target filled with its own words and pictures (a tab on the bottom bar: the wanted face, "Clue!",
@@ -109,7 +110,32 @@ public sealed partial class GuideHandTips
         if (inSideColumn && CardOf(target) is { } card)
             foreach (var c in corners)
                 aims.Add(new HandAim(c, CardEdgeAimOf(card, c)));
+        foreach (var c in corners)
+            foreach (var along in AlongClose)
+                aims.Add(new HandAim(c, WellInsideAimOf(target, c, along)));
         return aims;
+    }
+
+    // A close row of tips along the edge the picture comes from. Above a wide card the gap between its neighbours'
+    // words may be only a little wider than the picture (the patrol card under "Patrols earn" and the button beside
+    // it), and the coarse ways all land the picture on a word at one side of the gap or the other.
+    static readonly float[] AlongClose = [.. Enumerable.Range(1, 19).Select(i => i / 20f)];
+
+    /// <summary>The tip <paramref name="along"/> the target's width from the end the picture comes from, far enough
+    /// inside its edges to read as a tap on the face (<see cref="GuideManager.DeepEnough"/>, or a little less on a
+    /// small target), and no further in from the edge the picture lies beyond.</summary>
+    internal static Vector3 WellInsideAimOf(Node target, EGuideHandTipsDir corner, float along)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
+        var r = rt.Rect;
+        // A little past the depth the hand's weighing asks for, so that the tip counts as deep enough once carried to
+        // the screen and back.
+        var inside = MathF.Min(GuideManager.DeepEnough + 2, MathF.Min(r.W, r.H) / 3);
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
+        var x = Math.Clamp(pointsLeft ? r.X + r.W * along : r.XMax - r.W * along, r.X + inside, r.XMax - inside);
+        var y = pointsUp ? r.YMax - inside : r.Y + inside;
+        return target.TransformPoint(new Vector3(x, y, 0));
     }
 
     /// <summary>How far inside its card's edge the tip stands when pointing at a side-column button from beside it.</summary>

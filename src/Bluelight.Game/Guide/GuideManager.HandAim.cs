@@ -46,14 +46,20 @@ public sealed partial class GuideManager
     /// <summary>The chosen way, and where each way's picture and ring lie (canvas units, null where unknown).</summary>
     (int Chosen, HandCover?[] Ways) WeighHandAims(Node target, IReadOnlyList<HandAim> aims, List<Node> shown, GuideHandTips hand, IScreenQuery screen, HostDisplay display)
     {
+        var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         var marks = shown.SelectMany(s => ScreenMarks(s, screen, display)).Concat(Titles(shown, screen, display)).ToList();
         var faces = shown.SelectMany(s => ReadButtons(s, target, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
             ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToArray();
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
         var onFace = aims.Select(a => GuideHandTips.TipOnFace(target, a.Tip)).ToArray();
-        var chosen = LeastHidden(ways, marks, RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display), own, faces,
-            onFace);
+        var (canvas, targetRect) = (RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
+        // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
+        // that keeps a little room about every word is taken first, where there is one that hides nothing.
+        var roomy = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
+        var chosen = LeastHidden(ways, roomy, canvas, targetRect, own, faces, onFace, words, clearOnly: true) is var clear and >= 0
+            ? clear
+            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words);
         return (chosen, ways);
     }
 
@@ -74,56 +80,97 @@ public sealed partial class GuideManager
     /// player must read what the tap does and costs while the hand stands there, a neighbour's name once it is gone.</summary>
     public const float OwnWeight = 4;
 
+    /// <summary>How far about the words the hand keeps its picture (canvas units).</summary>
+    public const float WordsRoom = 6;
+
+    static RectF Grown(RectF r, float by) => new(r.X - by, r.Y - by, r.W + 2 * by, r.H + 2 * by);
+
     static RectF ToCanvas(RectF screen, HostDisplay display) =>
         RectF.FromMinMax(display.ScreenToCanvas(screen.Min), display.ScreenToCanvas(screen.Max));
 
     /// <summary>The first of the <paramref name="ways"/> (canvas rectangles, null where unknown) whose picture lies on
     /// <paramref name="canvas"/> and which, picture and ring, lies over none of the <paramref name="marks"/>, its tip
-    /// <see cref="DeepEnough"/> on the <paramref name="target"/>'s face; else the one on it over the least of them (or
-    /// <see cref="NearlyAsHidden"/> as little), of those the one whose tip stands deepest on the face; the first when none lies on it. The ring is not counted over
+    /// <see cref="DeepEnough"/> on the <paramref name="target"/>'s face; else, of those on it, one whose tip stands off
+    /// the target's corners (<see cref="CornerReach"/>), then one that lies over none of the <paramref name="words"/> (a
+    /// glove over part of a picture still lets the player read every word), and of
+    /// those the one over the least of the marks (or <see cref="NearlyAsHidden"/> as little), of those the one whose
+    /// tip stands deepest on the face; the first when none lies on it. A spot hidden counts once, however many marks
+    /// lie over it (<see cref="HiddenArea"/>). The ring is not counted over
     /// marks that lie within <paramref name="target"/>; the picture over the target's <paramref name="own"/> marks (its
     /// words and icon, the price and name beside it) counts <see cref="OwnWeight"/> times. Other buttons' whole
     /// <paramref name="faces"/> count under the picture alone: the ring is a fading line, and over a button's plain
     /// rim it hides nothing, while a glove over the target's own words does. Where <paramref name="onFace"/> tells
     /// which ways' tips lie on what the target draws, only those are weighed while any is left: the one that hides
     /// least with its tip in the see-through corner of a round button, or on the empty rim of a box beside its card,
-    /// points at nothing.</summary>
+    /// points at nothing. With <paramref name="clearOnly"/>, only a way that hides nothing is taken, and -1 stands for
+    /// none.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
-        IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null)
+        IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
+        IReadOnlyList<RectF>? words = null, bool clearOnly = false)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
         var enough = target is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
         bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
         var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
-        var (best, least, deepest, along) = (0, float.MaxValue, float.MinValue, float.MinValue);
+        var wordMarks = words ?? [];
+        var (best, chosen) = (0, new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue));
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Fits(i) || (faceOnly && !onFace![i])) continue;
-            var hidden = Hidden(way.Picture, marks) + Hidden(way.Picture, faceMarks) + (OwnWeight - 1) * Hidden(way.Picture, ownMarks) +
-                Hidden(way.Ring, beside);
+            var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
+                .Under(way.Ring, beside).Total();
+            var wordy = HidesWords(way, wordMarks, target);
             var (near, far) = target is { } on ? Depths(way.Ring.Center, on) : (0, 0);
             var depth = MathF.Min(near, enough);
             if (hidden <= 0 && depth >= enough) return i;
-            if (Better(hidden, depth, far, least, deepest, along)) (best, least, deepest, along) = (i, hidden, depth, far);
+            if (clearOnly) continue;
+            var cornered = near < CornerReach * enough && far < CornerReach * enough;
+            if (Better(new(wordy, cornered, hidden, depth, far), chosen))
+                (best, chosen) = (i, new(wordy, cornered, hidden, depth, far));
         }
-        return best;
+        return clearOnly ? -1 : best;
     }
+
+    // Whether the glove, or the ring beside the target, lies over any words.
+    static bool HidesWords(HandCover way, IReadOnlyList<RectF> words, RectF? target) =>
+        words.Any(w => w.Overlaps(way.Picture) || (w.Overlaps(way.Ring) && (target is not { } t || !Within(w, t))));
 
     /// <summary>Of two ways whose hidden areas differ by less than this share of the smaller, neither is taken for
     /// hiding less: the glove from above over the empty middle of a row, its tip on a gear cell's top edge, hid a few
     /// units less than the glove from below with its tip on the cell's face, and read as pointing at the row above.</summary>
     public const float NearlyAsHidden = 0.03f;
 
-    // Whether a way that hides `hidden` with its tip `depth` on the face (and `far` along its edge) beats the best so
-    // far. Of two that hide nearly as much, the tip deeper on the face; of two tips as shallow, the one hiding less,
-    // then the one further along its edge from a corner: a tip in the corner is as near the button below as the card
-    // it stands on.
-    static bool Better(float hidden, float depth, float far, float least, float deepest, float along)
+    /// <summary>What a way hides (words among it or not) and where its tip stands: in a corner or not, how deep on the
+    /// face and how far along its edge.</summary>
+    readonly record struct Weighed(bool Wordy, bool Cornered, float Hidden, float Depth, float Far);
+
+    /// <summary>A tip less than this many times <see cref="DeepEnough"/> inside two edges of its target stands in its
+    /// corner: at the end of Level up, just under its top edge, it seemed to point at the corner, not the button.</summary>
+    public const float CornerReach = 2;
+
+    /// <summary>How many times as much a way with its tip off the corners may hide and still beat one with its tip in a
+    /// corner. A wide button between two full rows (Combine) leaves the picture room only beside its end, and a tip
+    /// there, in the corner, hides a third of what any other does; Level up beside Rank up hid half as much again
+    /// with the tip on its face as in its corner.</summary>
+    public const float CornerCost = 2;
+
+    // Whether a way beats the best so far. Of two that both hide something, a tip off the corners beats one in a
+    // corner unless that hides less than 1/CornerCost as much; then one that leaves every word to read beats one that
+    // does not; of two that hide nearly as much, the tip deeper on the face; of two tips as shallow, the one hiding
+    // less, then the one further along its edge from a corner: a tip in the corner is as near the button below as the
+    // card it stands on.
+    static bool Better(Weighed way, Weighed best)
     {
-        if (MathF.Abs(hidden - least) > NearlyAsHidden * MathF.Min(hidden, least)) return hidden < least;
-        if (depth != deepest) return depth > deepest;
-        return hidden < least || (hidden == least && far > along);
+        if (way.Hidden > 0 && best.Hidden > 0 && way.Cornered != best.Cornered)
+        {
+            var (corner, open) = way.Cornered ? (way, best) : (best, way);
+            if (corner.Hidden * CornerCost >= open.Hidden) return !way.Cornered;
+        }
+        if (way.Wordy != best.Wordy) return !way.Wordy;
+        if (MathF.Abs(way.Hidden - best.Hidden) > NearlyAsHidden * MathF.Min(way.Hidden, best.Hidden)) return way.Hidden < best.Hidden;
+        if (way.Depth != best.Depth) return way.Depth > best.Depth;
+        return way.Hidden < best.Hidden || (way.Hidden == best.Hidden && way.Far > best.Far);
     }
 
     /// <summary>How deep on a target's face (canvas units) its fingertip must stand to be taken for a tap on the face:

@@ -66,6 +66,48 @@ public sealed class HandOnFaceTests
         Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
     }
 
+    // What two ways hide, and which the hand takes: a spot under several marks is hidden once, and a way that leaves
+    // every word to read beats one that hides fewer pictures. Each way's glove is 100 wide, its ring an empty point.
+    static HandCover Glove(float x, float y, float h = 100) => new(new RectF(x, y, 100, h), new RectF(x + 50, y + h, 0, 0));
+    static readonly RectF Price = new(100, 100, 100, 10), Neighbour = new(300, 100, 100, 60), Icon = new(300, 100, 100, 20);
+    static readonly RectF Plate = new(100, 300, 100, 60), PlateLabel = new(100, 300, 100, 20), Other = new(300, 300, 100, 70);
+
+    public static TheoryData<string, HandCover?[], RectF[], RectF[], RectF[], RectF[], int> Hidden => new()
+    {
+        // The target's price is listed twice among its own marks, as its label and as a word of the box about it:
+        // 1000 hidden weighs four times, 4000, less than the neighbour's 6000 (counted twice it weighed 7000).
+        { "own words listed twice", [Glove(100, 100), Glove(300, 100)], [Price, Neighbour], [Price, Price], [], [], 0 },
+        // A label on another button's face: the glove over both hides the face, 6000, less than 7000 beside it
+        // (label and face summed, 8000).
+        { "a label on a button's face", [Glove(100, 300), Glove(300, 300)], [PlateLabel, Other], [], [Plate], [], 0 },
+        // The glove and the ring over the same name: hidden once, 2000, not 4000 against 3000 elsewhere.
+        { "glove and ring over one name", [new HandCover(new RectF(100, 100, 100, 20), new RectF(100, 100, 100, 20)),
+            Glove(300, 100, 30)], [new(100, 100, 100, 20), Neighbour], [], [], [], 0 },
+        // The glove over a word, 1000, or over an icon, 2000: the word is left to read.
+        { "no words over fewer pictures", [Glove(100, 100), Glove(300, 100, 20)], [Price, Icon], [], [], [Price], 1 },
+        // Both over words: the lesser.
+        { "both over words", [Glove(100, 100), Glove(300, 100, 20)], [Price, Icon], [], [], [Price, Icon], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hidden))]
+    public void Each_hidden_spot_counts_once_and_words_before_pictures(string what, HandCover?[] ways, RectF[] marks, RectF[] own,
+        RectF[] faces, RectF[] words, int expected)
+    {
+        var chosen = GuideManager.LeastHidden(ways, marks, Canvas, own: own, faces: faces, words: words);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
+    // Asked only for a way that hides nothing (the first look, with room kept about the words), the hand takes the
+    // first such way, or none.
+    [Fact]
+    public void Asked_for_a_clear_way_the_hand_takes_one_or_none()
+    {
+        HandCover?[] ways = [Glove(100, 100), Glove(300, 300), Glove(500, 300)];
+        Assert.Equal(1, GuideManager.LeastHidden(ways, [Price], Canvas, clearOnly: true));
+        Assert.Equal(-1, GuideManager.LeastHidden(ways, [Price, Other, new RectF(500, 300, 10, 10)], Canvas, clearOnly: true));
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_tip_stands_well_inside_the_target(string what, HandCover?[] ways, int expected)
