@@ -66,14 +66,18 @@ public sealed class Waypoint : GameBase
             preferred.Clear();
             foreach (var w in all) if (Array.IndexOf(exclude, w) < 0) preferred.Add(w);
         }
-        return preferred.Count > 0 ? preferred._GetRandElement() : all._GetRandElement();
+        var picked = preferred.Count > 0 ? preferred._GetRandElement() : all._GetRandElement();
+        LetGo();
+        return picked;
     }
 
     /// <summary>A car's next waypoint: the next one or a branch, never against traffic.</summary>
     public Waypoint? RandomGetNextWayPoint()
     {
         var all = FillCanGo(s_all, true, false);
-        return all.Count == 0 ? null : all._GetRandElement();
+        var picked = all.Count == 0 ? null : all._GetRandElement();
+        LetGo();
+        return picked;
     }
 
     /// <summary>The waypoints one step away: last (when asked), next (when asked), then every branch.</summary>
@@ -84,6 +88,9 @@ public sealed class Waypoint : GameBase
     [ThreadStatic] static List<Waypoint>? t_all, t_preferred;
     static List<Waypoint> s_all => t_all ??= new();
     static List<Waypoint> s_preferred => t_preferred ??= new();
+
+    // Emptied after each pick: a kept list must not hold a launch's waypoints, and with them its world, once it ends.
+    static void LetGo() { s_all.Clear(); s_preferred.Clear(); }
 
     List<Waypoint> FillCanGo(List<Waypoint> list, bool containNext, bool containLast)
     {
