@@ -188,9 +188,10 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(car.Node.Up.Y > 0.999f, $"facing back, the car's up is {car.Node.Up}");
     }
 
-    // Out of every camera's view an agent moves on one frame in five; the renderer tells it so with no window.
+    // A car drives as far unseen as seen: where a patrol stands and when it reaches its call may not follow the
+    // camera or the window's shape. The renderer tells it whether it is seen, with no window.
     [Fact]
-    public void A_car_out_of_every_view_moves_on_one_frame_in_five()
+    public void A_car_out_of_every_view_drives_as_far_as_one_in_view()
     {
         var car = _city.Cars.FindPFVehicleIns("PF_01")!;
         car.machine!.ChangeState<PFVehicleFSMState_Idle>();
@@ -211,7 +212,38 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(car.m_IsVisible);
         var unseen = Drive(middle + new Vector3(400, 0, 400));
         Assert.False(car.m_IsVisible);
-        Assert.InRange(unseen / seen, 0.15f, 0.25f);
+        Assert.True(seen > 0.5f, $"the car drove {seen} in a second");
+        Assert.Equal(seen, unseen, 0.001f); // far from the middle a float holds fewer places
+    }
+
+    // Citizens too walk as far unseen as seen: the cars that stop for them would otherwise follow the view.
+    [Fact]
+    public void A_citizen_out_of_view_walks_as_far_as_one_in_view()
+    {
+        var standing = new ObjBehavCfgsItem { ID = "Stand" };
+        standing.PerBehavCfg.Add(new PerBehavCfgItem { BehavType = nameof(ECharacterBehavType.Idle), BehavParams = { "FL", "1000" } });
+        var person = View_Main.GetSlot<Slot_ViewMain_Character>(ESlotViewMain.Character)!.CreateCityRoleIns("Role_Citizen_1", standing)!;
+        _city.Game.Frames(1);
+        person.m_Machine!.curState?.OnExit(); // nothing but this test leads it
+        person.SetMoveSpeed(1);
+        person.StartMove();
+        float Walk(Vector3 at)
+        {
+            person.Node.Position = at;
+            person.SetDestination(at + new Vector3(100, 0, 0), null);
+            _city.Game.Frames(6); // it looks round for the camera at least once
+            var from = person.Node.Position;
+            _city.Game.Frames(60);
+            return Vector3.Distance(from, person.Node.Position);
+        }
+
+        Assert.True(_city.Cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out var middle));
+        var seen = Walk(middle);
+        Assert.True(person.m_IsVisible);
+        var unseen = Walk(middle + new Vector3(400, 0, 400));
+        Assert.False(person.m_IsVisible);
+        Assert.True(seen > 0.5f, $"the citizen walked {seen} in a second");
+        Assert.Equal(seen, unseen, 0.001f);
     }
 
     [Fact]

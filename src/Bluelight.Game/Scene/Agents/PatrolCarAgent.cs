@@ -22,6 +22,7 @@ public abstract class PatrolCarAgent : CarAgent
 {
     public bool isInTask { get; private set; }
     public Vehicle_PF? pfVehicleIns;
+    /// <summary>Whether the model is seen by a camera: for drawing only, never for where the car goes.</summary>
     public bool m_IsVisible;
     public SceneButton? m_SceneBtn;
     public string m_PFID = "";
@@ -103,7 +104,7 @@ public abstract class PatrolCarAgent : CarAgent
     public override void OnInsLoaded()
     {
         pfVehicleIns = m_Ins?.GetComponent<Vehicle_PF>();
-        if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
+        if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => m_IsVisible = v;
         if (m_Ins is not null) CarTapBox.Fit(Node.GetOrAddComponent<BoxCollider>(), m_Ins);
         SetLightStatusByTaskStatus();
     }
@@ -113,8 +114,6 @@ public abstract class PatrolCarAgent : CarAgent
     {
         if (args.m_DataDic.GetValueOrDefault("PFID") as string == m_PFID) LoadIns();
     }
-
-    public void OnIsVisibleChanged() => FollowVisibility(m_IsVisible);
 
     protected override void OnUpdate() => AdvanceAndMove();
 
