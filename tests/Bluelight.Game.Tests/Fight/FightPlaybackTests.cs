@@ -187,18 +187,22 @@ public sealed class FightPlaybackTests : IDisposable
     }
 
     [Theory]
-    // Team, slot: a front and a back place of the officers, whose icon rises over the head, and every place of the gang,
-    // which stands so near the top bar that there the icon came down onto the fighter's own HP bar: no gang member's
-    // icon may lie on any fighter's bar.
+    // Team, slot: every place of both teams. The gang stands so near the top bar that over the head the icon came
+    // down onto the fighter's own HP bar, and over a back-row officer it swelled onto the front row's bars: no
+    // fighter's icon may lie on any fighter's bar.
+    [InlineData(0, 1)]
     [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(0, 4)]
     [InlineData(0, 5)]
+    [InlineData(0, 6)]
     [InlineData(1, 1)]
     [InlineData(1, 2)]
     [InlineData(1, 3)]
     [InlineData(1, 4)]
     [InlineData(1, 5)]
     [InlineData(1, 6)]
-    public void A_skill_icon_stands_under_the_top_bar_and_a_gang_members_on_no_bar(int team, int slot)
+    public void A_skill_icon_stands_under_the_top_bar_and_on_no_fighters_bar(int team, int slot)
     {
         var view = ViewMgr.Instance.Open<View_Fight>()!;
         var cam = View_Fight.GetSceneCam()!;
@@ -224,7 +228,7 @@ public sealed class FightPlaybackTests : IDisposable
             shown++;
             var box = BoxOf(icon);
             (lowest, highest) = (MathF.Min(lowest, box.Min.Y), MathF.Max(highest, box.Max.Y));
-            foreach (var (f, bar) in bars.Where(_ => team == FightProcedureMgr.GangsTeam))
+            foreach (var (f, bar) in bars)
                 Assert.False(box.Min.X < bar.Max.X && bar.Min.X < box.Max.X && box.Min.Y < bar.Max.Y && bar.Min.Y < box.Max.Y,
                     $"frame {frame}: the icon lies on the HP bar of team {f.Item1}'s place {f.place}");
         }
@@ -232,9 +236,9 @@ public sealed class FightPlaybackTests : IDisposable
         Assert.True(shown > 0, "no icon showed");
         var topBar = Group_FightTop.Height / Bluelight.Engine.HostDisplay.CanvasSize.Y * 2 * cam.OrthographicSize;
         Assert.True(highest <= cam.Node.Position.Y + cam.OrthographicSize - topBar, $"the icon reaches {highest}, under the top bar");
-        // The officers have room over their bars and buff signs, and their icon stands there.
+        // The officers of the front row have room over their bars and buff signs, and their icon stands there.
         var signsTop = agent.m_Tran_HP!.Position.Y + (0.08f + 0.02f + 0.24f) * agent.Node.LossyScale.Y;
-        if (team == FightProcedureMgr.PoliceTeam) Assert.True(lowest >= signsTop, $"the icon comes down to {lowest}, over the signs that end at {signsTop}");
+        if (team == FightProcedureMgr.PoliceTeam && slot <= 3) Assert.True(lowest >= signsTop, $"the icon comes down to {lowest}, over the signs that end at {signsTop}");
     }
 
     // A node's drawn box in the fight plane, its children's included.

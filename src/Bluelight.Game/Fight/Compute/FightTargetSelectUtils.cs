@@ -17,7 +17,10 @@ public static class FightTargetSelectUtils
     // nearer columns outward to the left, then to the right; front before back in each.
     static readonly ImmutableArray<ImmutableArray<long>> AttackOrder = [[1, 4, 2, 5, 3, 6], [2, 5, 1, 4, 3, 6], [3, 6, 2, 5, 1, 4]];
 
-    public static long ColumnOf(long slotIndex) => slotIndex <= 3 ? slotIndex : slotIndex - 3;
+    /// <summary>The places of a team's front row are 1 to this; the back row's follow.</summary>
+    public const long FrontRowSize = 3;
+
+    public static long ColumnOf(long slotIndex) => slotIndex <= FrontRowSize ? slotIndex : slotIndex - FrontRowSize;
 
     static FightTeamData? OwnTeam(int teamNum, Dictionary<int, FightTeamData> teamDataD) => teamDataD.GetValueOrDefault(teamNum);
 

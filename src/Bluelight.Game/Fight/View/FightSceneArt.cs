@@ -124,7 +124,7 @@ public sealed class FightFxPlay : Component
     protected override void OnEnable()
     {
         m_Clock = 0;
-        m_OnBody = !m_Loop && m_Icon is not null && !RoomOverHead(m_Icon);
+        m_OnBody = !m_Loop && m_Icon is not null && (m_InBackRow || !RoomOverHead(m_Icon));
         if (Node.GetComponent<ParticleEmitter>() is { } e) { e.Stop(true); e.Play(); }
         Step();
     }
@@ -169,7 +169,7 @@ public sealed class FightFxPlay : Component
     public const float IconY = 1.35f;
 
     // Where a skill's icon stands when there is no room over the head (the gang stands so near the top bar that over
-    // the head it came down onto the fighter's own HP bar): smaller, on the fighter's middle at the waist, a little
+    // the head it came down onto the fighter's own HP bar, and over a back-row fighter lie the front row's bars): smaller, on the fighter's middle at the waist, a little
     // toward the foe. Around it lie the bars of the neighbours ahead: the one straight ahead from 0.77 over the feet,
     // and the one ahead on the side away from the foe from 0.14 across and 0.47 up; the icon keeps under the one and
     // short of the other.
@@ -177,6 +177,11 @@ public sealed class FightFxPlay : Component
 
     /// <summary>Which way along x the fighter's foes stand (+1 right, -1 left); its fighter sets it when it shows it.</summary>
     public float m_TowardFoe = 1;
+
+    /// <summary>Whether the fighter stands in the back row, with the bars of the front row over its head; its
+    /// fighter sets it when it shows it. Over the head of a back-row fighter the icon swelled level with those bars
+    /// and covered them, so it stands at the waist there, as where the top bar leaves no room.</summary>
+    public bool m_InBackRow;
 
     /// <summary>Whether the icon, at its largest and highest, stays under the fight's top bar.</summary>
     static bool RoomOverHead(Node icon)

@@ -60,7 +60,11 @@ public sealed partial class Character_Fight_Agent
         }
         if (fx is null) { onComplete?.Invoke(); return; }
         fx.SetActive(false);
-        if (fx.GetComponent<FightFxPlay>() is { } play) play.m_TowardFoe = m_TeamNum == FightProcedureMgr.PoliceTeam ? 1 : -1;
+        if (fx.GetComponent<FightFxPlay>() is { } play)
+        {
+            play.m_TowardFoe = m_TeamNum == FightProcedureMgr.PoliceTeam ? 1 : -1;
+            play.m_InBackRow = m_SlotIndex > FightTargetSelectUtils.FrontRowSize;
+        }
         fx.SetActive(true);
         DelayCallAction.Instance.DelayAction(1f, () =>
         {
