@@ -245,11 +245,7 @@ public sealed class CityBubbleAndCarTests : IDisposable
         patrol.Node.SetRightAxis(Vector3.UnitX);
         var at = patrol.Node.Position;
 
-        var car = AgentTemplates.Load<Vehicle_CA_Agent>(_city.Game.World, "Vehicle_CA_Agent").Instantiate(_city.Cars.Node).GetComponent<Vehicle_CA_Agent>()!;
-        car.m_IsAvoid = car.m_IsCanMove = true;
-        car.LoadIns(model);
-        car.Node.Position = at + new Vector3(-8, 0, side);
-        car.Node.SetRightAxis(Vector3.UnitX);
+        var car = TrafficCar(model, at + new Vector3(-8, 0, side));
         var arrived = 0;
         car.SetMoveSpeed(3);
         car.SetDestination(at + new Vector3(8, 0, side), () => arrived++);
@@ -266,5 +262,33 @@ public sealed class CityBubbleAndCarTests : IDisposable
             _city.Game.Frames(60 * 8);
         }
         Assert.Equal(1, arrived);
+    }
+
+    // The line a car looks along for people ran one unit from its middle, which ends inside a bus.
+    [Fact]
+    public void A_bus_stops_for_a_citizen_just_past_its_nose()
+    {
+        var bus = TrafficCar("Vehicle_Bus", new Vector3(200, 0, 200));
+        var nose = bus.Node.Position.X + bus.Body.Center.X + bus.Body.Size.X / 2;
+        Assert.True(nose - bus.Node.Position.X > 1.2f, "the bus is no longer than a car");
+        var citizen = new Node("citizen") { Layer = Layers.NameToLayer("Character"), Position = new Vector3(nose + 0.1f, 0.4f, 200) };
+        citizen.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.8f, 0.2f) });
+        _city.Game.World.Add(citizen);
+        var at = bus.Node.Position;
+        bus.SetMoveSpeed(3);
+        bus.SetDestination(at + new Vector3(20, 0, 0), null);
+        _city.Game.Frames(30);
+        Assert.Equal(at, bus.Node.Position);
+    }
+
+    // A civilian car on no behaviour row, facing +x, that stops for people and patrol cars.
+    Vehicle_CA_Agent TrafficCar(string model, Vector3 at)
+    {
+        var car = AgentTemplates.Load<Vehicle_CA_Agent>(_city.Game.World, "Vehicle_CA_Agent").Instantiate(_city.Cars.Node).GetComponent<Vehicle_CA_Agent>()!;
+        car.m_IsAvoid = car.m_IsCanMove = true;
+        car.LoadIns(model);
+        car.Node.Position = at;
+        car.Node.SetRightAxis(Vector3.UnitX);
+        return car;
     }
 }
