@@ -259,4 +259,68 @@ public sealed class CityBubbleAndCarTests : IDisposable
         _city.Game.Frames(60);
         Assert.NotEqual(at, car.Node.Position);
     }
+
+    // Traffic stopped for people only: a bus drove its nose into a patrol car standing at a call, and a line from a
+    // bus's middle ended inside its own body. A car now stops a small gap behind a standing patrol car in its lane
+    // and passes one in the next lane.
+    [Theory]
+    [InlineData("Vehicle_Bus", 0f, true)]
+    [InlineData("Vehicle_Sedan_Red", 0f, true)]
+    [InlineData("Vehicle_Bus", 0.3f, true)]
+    [InlineData("Vehicle_Bus", 1.6f, false)]
+    public void A_car_stops_a_small_gap_behind_a_patrol_car_standing_in_its_lane(string model, float side, bool stops)
+    {
+        var patrol = _city.Cars.FindPFVehicleIns("PF_01")!;
+        patrol.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        patrol.m_IsHaveDestination = false; // standing, as at a call
+        patrol.Node.SetRightAxis(Vector3.UnitX);
+        var at = patrol.Node.Position;
+
+        var car = TrafficCar(model, at + new Vector3(-8, 0, side));
+        var arrived = 0;
+        car.SetMoveSpeed(3);
+        car.SetDestination(at + new Vector3(8, 0, side), () => arrived++);
+        _city.Game.Frames(60 * 8);
+
+        var nose = car.Node.Position.X + car.Body.Center.X + car.Body.Size.X / 2;
+        var rear = at.X + patrol.Body.Center.X - patrol.Body.Size.X / 2;
+        if (stops)
+        {
+            Assert.Equal(0, arrived);
+            Assert.InRange(rear - nose, 0f, CarMotion.StopGap + 0.1f);
+            patrol.SetMoveSpeed(4);
+            patrol.SetDestination(at + new Vector3(30, 0, 0), null); // it drives off, and the way is free
+            _city.Game.Frames(60 * 8);
+        }
+        Assert.Equal(1, arrived);
+    }
+
+    // The line a car looks along for people ran one unit from its middle, which ends inside a bus.
+    [Fact]
+    public void A_bus_stops_for_a_citizen_just_past_its_nose()
+    {
+        var bus = TrafficCar("Vehicle_Bus", new Vector3(200, 0, 200));
+        var nose = bus.Node.Position.X + bus.Body.Center.X + bus.Body.Size.X / 2;
+        Assert.True(nose - bus.Node.Position.X > 1.2f, "the bus is no longer than a car");
+        var citizen = new Node("citizen") { Layer = Layers.NameToLayer("Character"), Position = new Vector3(nose + 0.1f, 0.4f, 200) };
+        citizen.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.8f, 0.2f) });
+        _city.Game.World.Add(citizen);
+        var at = bus.Node.Position;
+        bus.SetMoveSpeed(3);
+        bus.SetDestination(at + new Vector3(20, 0, 0), null);
+        _city.Game.Frames(30);
+        Assert.Equal(at, bus.Node.Position);
+    }
+
+    // A civilian car on no behaviour row, facing +x, that stops for people and patrol cars.
+    Vehicle_CA_Agent TrafficCar(string model, Vector3 at)
+    {
+        var car = AgentTemplates.Load<Vehicle_CA_Agent>(_city.Game.World, "Vehicle_CA_Agent").Instantiate(_city.Cars.Node).GetComponent<Vehicle_CA_Agent>()!;
+        car.m_IsAvoid = car.m_IsCanMove = true;
+        car.LoadIns(model);
+        car.Node.Position = at;
+        car.Node.SetRightAxis(Vector3.UnitX);
+        return car;
+    }
 }

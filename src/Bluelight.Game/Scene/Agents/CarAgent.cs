@@ -28,6 +28,13 @@ public abstract class CarAgent : GameBase
     public virtual bool isAvoid => m_IsAvoid;
     public int avoidLayer => m_AvoidLayer == -1 ? m_AvoidLayer = Layers.Mask("Character") : m_AvoidLayer;
 
+    BoxCollider? m_Body;
+
+    /// <summary>The car's body in its own space (forward is +x): the box its taps hit, fitted to its model; a usual
+    /// car's size until it has one.</summary>
+    public (Vector3 Center, Vector3 Size) Body =>
+        (m_Body ??= Node.GetComponent<BoxCollider>()) is { } box ? (box.Center, box.Size) : CarTapBox.Standing;
+
     /// <summary>Whether the car turns by spherical blending (patrol cars) or straight blending (civilian cars).</summary>
     protected abstract bool SteerBySlerp { get; }
 
@@ -68,7 +75,7 @@ public abstract class CarAgent : GameBase
     {
         m_StartFrame = m_StartFrame > 999999998 ? 0 : m_StartFrame + 1;
         if (!m_IsCanMove || m_StartFrame % Math.Max(1, m_PerFrameUpdate) != 0 || !m_IsHaveDestination) return;
-        if (isAvoid && World is { } w && avoidLayer != 0 && CarMotion.Blocked(w, Node, avoidLayer)) return;
+        if (isAvoid && World is { } w && CarMotion.Blocked(w, this, avoidLayer)) return;
         if (CarMotion.Step(Node, m_Destination, m_MoveSpeed, World!.Time.DeltaTime, m_RotateInfos, SteerBySlerp, out m_NextDir))
         {
             m_IsHaveDestination = false;
