@@ -32,7 +32,7 @@ sealed partial class ScriptRunner
             ["wheel"] = (2, 3, Wheel),
             ["window"] = (1, 8, Window),
             ["type"] = (1, 1, Type),
-            ["wait"] = (1, 5, Wait),
+            ["wait"] = (1, 6, Wait),
             [WarningAllowance.Verb] = (3, 3, static _ => null), // read before the game starts; see WarningAllowance
             ["expect"] = (2, 3, Expect),
             ["away"] = (1, 1, Away),
