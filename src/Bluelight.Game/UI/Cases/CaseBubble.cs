@@ -164,24 +164,22 @@ public abstract partial class CaseBubble : GameBase
     /// </summary>
     protected void KeepOffOwnCar(CarAgent? car)
     {
-        if (!car.IsAlive() || m_Canvas is null || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        if (CarBox(car!, layer) is not { } drawn || !LiesOn(drawn)) return;
-        MoveBy(drawn.YMax + CarBadgeGap - OwnBox().Y);
+        if (!car.IsAlive() || Node.GetComponent<RectTransform>() is not { } box
+            || Node.Parent?.GetComponent<RectTransform>() is not { } layer || CarBox(car!, layer) is not { } drawn) return;
+        if (!OwnBox(box).Overlaps(drawn)) return;
+        MoveBy(drawn.YMax + CarBadgeGap - OwnBox(box).Y);
         KeepClearOfButtons();
-        if (CarBox(car!, layer) is not { } again || !LiesOn(again)) return;
-        MoveBy(again.Y - CarBadgeGap - OwnBox().YMax);
+        if (!OwnBox(box).Overlaps(drawn)) return;
+        MoveBy(drawn.Y - CarBadgeGap - OwnBox(box).YMax);
         KeepClearOfButtons();
     }
 
-    // The bubble's own box in its layer, where it stands now.
-    RectF OwnBox()
+    // The bubble's own box in its layer, where it stands now (scaled while it pops in).
+    RectF OwnBox(RectTransform box)
     {
-        var own = Node.GetComponent<RectTransform>()!.Rect;
-        var (p, scale) = (Node.LocalPosition, Node.LocalScale);
+        var (own, p, scale) = (box.Rect, Node.LocalPosition, Node.LocalScale);
         return new RectF(p.X + own.X * scale.X, p.Y + own.Y * scale.Y, own.W * scale.X, own.H * scale.Y);
     }
-
-    bool LiesOn(RectF drawn) => Node.GetComponent<RectTransform>() is not null && OwnBox().Overlaps(drawn);
 
     void MoveBy(float dy)
     {
