@@ -7,11 +7,15 @@ public sealed class GameRandom
 
 #pragma warning disable RS0030 // the one owner of the random source
     public GameRandom(int seed) { _random = new Random(seed); Seed = seed; }
-    public void Reseed(int seed) { _random = new Random(seed); Seed = seed; }
+    public void Reseed(int seed) { _random = new Random(seed); Seed = seed; Draws = 0; }
 #pragma warning restore RS0030
 
     /// <summary>The seed the source was made (or last reseeded) with.</summary>
     public int Seed { get; private set; }
+
+    /// <summary>How many draws the source has given since it was made or reseeded: two runs that should play alike
+    /// can be compared by it without drawing.</summary>
+    public long Draws { get; private set; }
 
     /// <summary>
     /// A source of its own for one feature, made from this one's seed and the feature's name without drawing from
@@ -30,11 +34,11 @@ public sealed class GameRandom
     }
 
     /// <summary>An integer in [min, max); min when the range is empty.</summary>
-    public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
+    public int Range(int min, int max) { if (max <= min) return min; Draws++; return _random.Next(min, max); }
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + Value * (max - min);
     /// <summary>A float in [0, 1].</summary>
-    public float Value => _random.Next(0, (1 << 24) + 1) / (float)(1 << 24);
-    public double NextDouble() => _random.NextDouble();
-    public int Next(int maxExclusive) => _random.Next(maxExclusive);
+    public float Value { get { Draws++; return _random.Next(0, (1 << 24) + 1) / (float)(1 << 24); } }
+    public double NextDouble() { Draws++; return _random.NextDouble(); }
+    public int Next(int maxExclusive) { Draws++; return _random.Next(maxExclusive); }
 }

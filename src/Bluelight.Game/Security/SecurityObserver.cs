@@ -37,6 +37,11 @@ public sealed class SecurityObserver : BaseObserver
     static CoroutineMgr Routines => CoroutineMgr.Instance;
     static GameRandom Random => Extend_Random.Source;
 
+    // Who says a rating is picked from the citizens in view, so that pick draws from a source of its own: how many
+    // people the camera happens to show then moves none of the town's other draws.
+    GameRandom m_SpeakerRandom = Extend_Random.Branch(SpeakerRandomName);
+    const string SpeakerRandomName = "SecuritySpeaker";
+
     string SharedKey => hashCodeStr + "_Shared";
     string BadKey => hashCodeStr + "_BadTimer";
     string GoodKey => hashCodeStr + "_GoodTimer";
@@ -44,6 +49,7 @@ public sealed class SecurityObserver : BaseObserver
     public override void Launcher()
     {
         m_AllSecurityRatingBubDataL.Clear();
+        m_SpeakerRandom = Extend_Random.Branch(SpeakerRandomName);
         Routines.AddCoroutine(SharedKey, IExpireBubbles());
         Routines.AddCoroutine(BadKey, ITimer(GoodOrBad.Bad));
         Routines.AddCoroutine(GoodKey, ITimer(GoodOrBad.Good));
@@ -146,7 +152,7 @@ public sealed class SecurityObserver : BaseObserver
         if (inView.Count == 0) return;
         var free = inView.Where(n => !m_AllSecurityRatingBubDataL.Any(b => b.trackTarget == n)).ToList();
         var candidates = free.Count > 0 ? free : inView;
-        var speaker = ignoreDis ? candidates[Random.Range(0, candidates.Count)] : Nearest(candidates, position);
+        var speaker = ignoreDis ? candidates[m_SpeakerRandom.Range(0, candidates.Count)] : Nearest(candidates, position);
         AddSecurityRatingBubData(new SecurityRatingBubData(TimeHelper.GetServerTime(), ratingCfg, speaker));
     }
 

@@ -188,9 +188,10 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(car.Node.Up.Y > 0.999f, $"facing back, the car's up is {car.Node.Up}");
     }
 
-    // Out of every camera's view an agent moves on one frame in five; the renderer tells it so with no window.
+    // A car drives as far unseen as seen: where a patrol stands and when it reaches its call may not follow the
+    // camera or the window's shape. The renderer tells it whether it is seen, with no window.
     [Fact]
-    public void A_car_out_of_every_view_moves_on_one_frame_in_five()
+    public void A_car_out_of_every_view_drives_as_far_as_one_in_view()
     {
         var car = _city.Cars.FindPFVehicleIns("PF_01")!;
         car.machine!.ChangeState<PFVehicleFSMState_Idle>();
@@ -211,7 +212,38 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.True(car.m_IsVisible);
         var unseen = Drive(middle + new Vector3(400, 0, 400));
         Assert.False(car.m_IsVisible);
-        Assert.InRange(unseen / seen, 0.15f, 0.25f);
+        Assert.True(seen > 0.5f, $"the car drove {seen} in a second");
+        Assert.Equal(seen, unseen, 0.001f); // far from the middle a float holds fewer places
+    }
+
+    // Citizens too walk as far unseen as seen: the cars that stop for them would otherwise follow the view.
+    [Fact]
+    public void A_citizen_out_of_view_walks_as_far_as_one_in_view()
+    {
+        var standing = new ObjBehavCfgsItem { ID = "Stand" };
+        standing.PerBehavCfg.Add(new PerBehavCfgItem { BehavType = nameof(ECharacterBehavType.Idle), BehavParams = { "FL", "1000" } });
+        var person = View_Main.GetSlot<Slot_ViewMain_Character>(ESlotViewMain.Character)!.CreateCityRoleIns("Role_Citizen_1", standing)!;
+        _city.Game.Frames(1);
+        person.m_Machine!.curState?.OnExit(); // nothing but this test leads it
+        person.SetMoveSpeed(1);
+        person.StartMove();
+        float Walk(Vector3 at)
+        {
+            person.Node.Position = at;
+            person.SetDestination(at + new Vector3(100, 0, 0), null);
+            _city.Game.Frames(6); // it looks round for the camera at least once
+            var from = person.Node.Position;
+            _city.Game.Frames(60);
+            return Vector3.Distance(from, person.Node.Position);
+        }
+
+        Assert.True(_city.Cam.GroundUnderViewport(new Vector2(0.5f, 0.5f), out var middle));
+        var seen = Walk(middle);
+        Assert.True(person.m_IsVisible);
+        var unseen = Walk(middle + new Vector3(400, 0, 400));
+        Assert.False(person.m_IsVisible);
+        Assert.True(seen > 0.5f, $"the citizen walked {seen} in a second");
+        Assert.Equal(seen, unseen, 0.001f);
     }
 
     [Fact]
@@ -226,5 +258,69 @@ public sealed class CityBubbleAndCarTests : IDisposable
         car.StartMove();
         _city.Game.Frames(60);
         Assert.NotEqual(at, car.Node.Position);
+    }
+
+    // Traffic stopped for people only: a bus drove its nose into a patrol car standing at a call, and a line from a
+    // bus's middle ended inside its own body. A car now stops a small gap behind a standing patrol car in its lane
+    // and passes one in the next lane.
+    [Theory]
+    [InlineData("Vehicle_Bus", 0f, true)]
+    [InlineData("Vehicle_Sedan_Red", 0f, true)]
+    [InlineData("Vehicle_Bus", 0.3f, true)]
+    [InlineData("Vehicle_Bus", 1.6f, false)]
+    public void A_car_stops_a_small_gap_behind_a_patrol_car_standing_in_its_lane(string model, float side, bool stops)
+    {
+        var patrol = _city.Cars.FindPFVehicleIns("PF_01")!;
+        patrol.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        patrol.m_IsHaveDestination = false; // standing, as at a call
+        patrol.Node.SetRightAxis(Vector3.UnitX);
+        var at = patrol.Node.Position;
+
+        var car = TrafficCar(model, at + new Vector3(-8, 0, side));
+        var arrived = 0;
+        car.SetMoveSpeed(3);
+        car.SetDestination(at + new Vector3(8, 0, side), () => arrived++);
+        _city.Game.Frames(60 * 8);
+
+        var nose = car.Node.Position.X + car.Body.Center.X + car.Body.Size.X / 2;
+        var rear = at.X + patrol.Body.Center.X - patrol.Body.Size.X / 2;
+        if (stops)
+        {
+            Assert.Equal(0, arrived);
+            Assert.InRange(rear - nose, 0f, CarMotion.StopGap + 0.1f);
+            patrol.SetMoveSpeed(4);
+            patrol.SetDestination(at + new Vector3(30, 0, 0), null); // it drives off, and the way is free
+            _city.Game.Frames(60 * 8);
+        }
+        Assert.Equal(1, arrived);
+    }
+
+    // The line a car looks along for people ran one unit from its middle, which ends inside a bus.
+    [Fact]
+    public void A_bus_stops_for_a_citizen_just_past_its_nose()
+    {
+        var bus = TrafficCar("Vehicle_Bus", new Vector3(200, 0, 200));
+        var nose = bus.Node.Position.X + bus.Body.Center.X + bus.Body.Size.X / 2;
+        Assert.True(nose - bus.Node.Position.X > 1.2f, "the bus is no longer than a car");
+        var citizen = new Node("citizen") { Layer = Layers.NameToLayer("Character"), Position = new Vector3(nose + 0.1f, 0.4f, 200) };
+        citizen.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.8f, 0.2f) });
+        _city.Game.World.Add(citizen);
+        var at = bus.Node.Position;
+        bus.SetMoveSpeed(3);
+        bus.SetDestination(at + new Vector3(20, 0, 0), null);
+        _city.Game.Frames(30);
+        Assert.Equal(at, bus.Node.Position);
+    }
+
+    // A civilian car on no behaviour row, facing +x, that stops for people and patrol cars.
+    Vehicle_CA_Agent TrafficCar(string model, Vector3 at)
+    {
+        var car = AgentTemplates.Load<Vehicle_CA_Agent>(_city.Game.World, "Vehicle_CA_Agent").Instantiate(_city.Cars.Node).GetComponent<Vehicle_CA_Agent>()!;
+        car.m_IsAvoid = car.m_IsCanMove = true;
+        car.LoadIns(model);
+        car.Node.Position = at;
+        car.Node.SetRightAxis(Vector3.UnitX);
+        return car;
     }
 }

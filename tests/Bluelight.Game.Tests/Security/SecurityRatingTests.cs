@@ -95,6 +95,24 @@ public sealed class SecurityRatingTests : IDisposable
         Assert.Equal(5, changes.Count); // the old bubble went, then the new one came
     }
 
+    // Who speaks is picked among the citizens the camera shows; the pick must not shift the town's other draws, or
+    // what the town does next would follow the view.
+    [Fact]
+    public void How_many_citizens_are_in_view_moves_no_other_draw_of_the_town()
+    {
+        long DrawsOfTheTown(int inView)
+        {
+            _citizens.Clear();
+            for (var i = 0; i < inView; i++) Citizen(i);
+            var before = Extend_Random.Source.Draws;
+            O.ProduceTimerGood();
+            return Extend_Random.Source.Draws - before;
+        }
+
+        Assert.Equal(DrawsOfTheTown(0), DrawsOfTheTown(3));
+        Assert.NotEmpty(O.allSecurityRatingBubDataL);
+    }
+
     [Fact]
     public void While_the_rating_is_locked_ratings_count_but_nobody_says_them()
     {

@@ -38,14 +38,20 @@ sealed partial class ScriptRunner
         if (undrawn) s = s with { Args = s.Args.Take(s.Args.Count - 1).ToList() };
         if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\", scene \"Path\" or whole \"Path\"";
         var kind = s.Args[1];
+        // "hand on" names the node the hand must come to: two hints that take turns by what the town does (a waiting
+        // call once the patrol is back, the missions while it is out) are each waited for by what they point at.
+        var handOn = kind == "hand" && s.Args.Count > 2 && s.Args[2] == "on";
+        if (handOn && s.Args.Count < 4) return "wait for hand on names the node the hand must come to";
         var needsWhat = kind is "text" or "node" or "scene" or "whole";
         if (needsWhat && s.Args.Count < 3) return $"wait for {kind} names what to wait for";
-        var limitAt = needsWhat ? 3 : 2;
+        var limitAt = handOn ? 4 : needsWhat ? 3 : 2;
         if (s.Args.Count > limitAt + 1) return "wait for takes at most a limit of frames after what it waits for";
         var limit = s.Args.Count > limitAt ? Int(s.Args[limitAt], "frames") : DefaultWaitLimit;
         var target = new WaitedTarget();
         Func<string?> check = kind switch
         {
+            // Waiting out other hints, the wait keeps no watch on the target of the one showing meanwhile.
+            "hand" when handOn => HandOnReady(s.Args[3]),
             "hand" => ReadyToTap(null, target),
             "node" => ReadyToTap(s.Args[2], target),
             "text" => () => TextShown(s.Args[2]),
@@ -64,6 +70,21 @@ sealed partial class ScriptRunner
             if (undrawn && missing is not null) D.StepUndrawn(1);
             else D.Step();
         }
+    }
+
+    /// <summary>A check that the hand shows on a node the path names (or on one below it) and is ready to tap.</summary>
+    Func<string?> HandOnReady(string path)
+    {
+        var ready = ReadyToTap(null);
+        return () =>
+        {
+            // Asked every frame, so its note of where the hand stood the frame before stays current.
+            var problem = ready();
+            if (HandTarget() is not { } target) return "the tutorial shows no hand";
+            if (!FindNodes(path).Any(n => target == n || target.IsDescendantOf(n)))
+                return $"the hand follows '{PathOf(target)}', not '{path}'";
+            return problem;
+        };
     }
 
     /// <summary>A picture that a layer drawn above the node's shows at that point, though it lets taps through (a

@@ -8,10 +8,16 @@ sealed partial class ScriptRunner
 {
     long _frameAtMinimise;
 
+    /// <summary>Which play of the script this is, from 0, when a <c>sizes</c> line plays it at several sizes.</summary>
+    public int Play { get; init; }
+
+    /// <summary><c>window WxH</c> resizes the window. Under a <c>sizes</c> line <c>window A B</c> resizes it to A in
+    /// the first play and to B in the second, so a play resized part way can be held to one that was not.</summary>
     string? Window(ScriptStep s)
     {
-        var parsed = DesktopOptions.Parse(["--size", s.Args[0]], TextWriter.Null);
-        if (parsed?.WindowSize is not { } size) return $"'{s.Args[0]}' is not WxH";
+        var word = s.Args[Math.Min(Play, s.Args.Count - 1)];
+        var parsed = DesktopOptions.Parse(["--size", word], TextWriter.Null);
+        if (parsed?.WindowSize is not { } size) return $"'{word}' is not WxH";
         D.Host.Resize(size.Width, size.Height);
         // The window system answers a resize over the next few frames.
         D.Step(3);

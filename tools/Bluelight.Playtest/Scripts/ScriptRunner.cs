@@ -30,9 +30,9 @@ sealed partial class ScriptRunner
             ["press"] = (1, 2, Press),
             ["release"] = (0, 0, Release),
             ["wheel"] = (2, 3, Wheel),
-            ["window"] = (1, 1, Window),
+            ["window"] = (1, 8, Window),
             ["type"] = (1, 1, Type),
-            ["wait"] = (1, 5, Wait),
+            ["wait"] = (1, 6, Wait),
             [WarningAllowance.Verb] = (3, 3, static _ => null), // read before the game starts; see WarningAllowance
             ["expect"] = (2, 3, Expect),
             ["away"] = (1, 1, Away),
@@ -42,9 +42,11 @@ sealed partial class ScriptRunner
             ["disk"] = (1, 1, Disk),
             ["mail"] = (2, 2, MailProgram),
             ["tree"] = (0, 0, Tree),
+            ["town"] = (1, 1, Town),
             ["screenshot"] = (1, 1, Screenshot),
             ["scene"] = (1, 1, static _ => null), // chosen before the game starts; see SceneOf
             ["seeds"] = (1, 16, static _ => null), // chosen before the game starts; see SeedsOf
+            ["sizes"] = (1, 8, static _ => null), // chosen before the game starts; see SizesOf
             ["language"] = (1, 1, static _ => null), // the device's, set before the game starts; see LanguageOf
         };
     }

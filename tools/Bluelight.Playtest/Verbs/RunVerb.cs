@@ -32,8 +32,14 @@ static class RunVerb
             foreach (var file in result.GetValue(files)!)
                 foreach (var (s, shotsOf) in SeedsFor(file, seedGiven ? null : ScriptSeeds(file), result.GetValue(seed), result.GetValue(shots)!))
                 {
-                    var outcome = Play(file, s, shotsOf, windowSize, report);
-                    steps += outcome.steps; frames += outcome.frames; pictures += outcome.screenshots;
+                    // Every play of one seed shares what the town was seen doing, so each size is held to the first.
+                    var townBook = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+                    var play = 0;
+                    foreach (var (windowOf, shotsAt) in SizesFor(windowSize is null ? ScriptSizes(file) : null, windowSize, shotsOf))
+                    {
+                        var outcome = Play(file, s, shotsAt, windowOf, (townBook, play++), report);
+                        steps += outcome.steps; frames += outcome.frames; pictures += outcome.screenshots;
+                    }
                 }
             report.Figure("scripts", result.GetValue(files)!.Length);
             report.Figure("steps", steps);
@@ -46,6 +52,22 @@ static class RunVerb
 
     static IReadOnlyList<int>? ScriptSeeds(FileInfo file) =>
         file.Exists ? ScriptRunner.SeedsOf(ScriptParser.Parse(file.FullName, File.ReadAllText(file.FullName), new()), new()) : null;
+
+    static IReadOnlyList<(int, int)>? ScriptSizes(FileInfo file) =>
+        file.Exists ? ScriptRunner.SizesOf(ScriptParser.Parse(file.FullName, File.ReadAllText(file.FullName), new()), new()) : null;
+
+    /// <summary>Each window size to play a script at, and where its screenshots go: a folder of their own for each of
+    /// several sizes. A size given on the command line plays the script at that size alone.</summary>
+    static IEnumerable<((int, int)? size, DirectoryInfo shots)> SizesFor(IReadOnlyList<(int, int)>? listed, (int, int)? given, DirectoryInfo shots)
+    {
+        if (listed is not { Count: > 0 }) { yield return (given, shots); yield break; }
+        for (var i = 0; i < listed.Count; i++)
+        {
+            var (w, h) = listed[i];
+            Console.Out.WriteLine($"size: {w}x{h}");
+            yield return ((w, h), new DirectoryInfo(Path.Combine(shots.FullName, $"play-{i + 1}-{w}x{h}")));
+        }
+    }
 
     /// <summary>Each seed to play a script with, and where its screenshots go: a folder of their own for each of
     /// several seeds, so one game's pictures do not overwrite another's.</summary>
@@ -65,7 +87,8 @@ static class RunVerb
             if (WarningAllowance.Judge(logged, allowed, used) is { } problem) report.Problem(where, problem);
     }
 
-    static (int steps, long frames, int screenshots) Play(FileInfo file, int seed, DirectoryInfo shots, (int, int)? size, Report report)
+    static (int steps, long frames, int screenshots) Play(FileInfo file, int seed, DirectoryInfo shots, (int, int)? size,
+        (Dictionary<string, List<string>> book, int number) play, Report report)
     {
         if (!file.Exists) { report.Problem(file.Name, "no such script"); return default; }
         var errors = new List<string>();
@@ -73,10 +96,11 @@ static class RunVerb
         var folder = Path.Combine(shots.FullName, Path.GetFileNameWithoutExtension(file.Name));
         Directory.CreateDirectory(folder);
         GameDriver? driver = null;
-        var runner = new ScriptRunner(() => driver!, folder, Console.Out);
+        var runner = new ScriptRunner(() => driver!, folder, Console.Out) { TownBook = play.book, Play = play.number };
         foreach (var step in script) if (runner.Check(step) is { } bad) errors.Add($"{step.Where}: {bad}");
         var scene = ScriptRunner.SceneOf(script, errors);
         ScriptRunner.SeedsOf(script, errors);
+        ScriptRunner.SizesOf(script, errors);
         var language = ScriptRunner.LanguageOf(script, errors);
         var allowed = WarningAllowance.Of(script, errors);
         var used = new HashSet<WarningAllowance>();

@@ -28,6 +28,13 @@ public abstract class CarAgent : GameBase
     public virtual bool isAvoid => m_IsAvoid;
     public int avoidLayer => m_AvoidLayer == -1 ? m_AvoidLayer = Layers.Mask("Character") : m_AvoidLayer;
 
+    BoxCollider? m_Body;
+
+    /// <summary>The car's body in its own space (forward is +x): the box its taps hit, fitted to its model; a usual
+    /// car's size until it has one.</summary>
+    public (Vector3 Center, Vector3 Size) Body =>
+        (m_Body ??= Node.GetComponent<BoxCollider>()) is { } box ? (box.Center, box.Size) : CarTapBox.Standing;
+
     /// <summary>Whether the car turns by spherical blending (patrol cars) or straight blending (civilian cars).</summary>
     protected abstract bool SteerBySlerp { get; }
 
@@ -59,14 +66,16 @@ public abstract class CarAgent : GameBase
 
     public void OnlySetCurAgentDir(EAgentDir dir) => m_CurAgentDir = dir;
 
-    /// <summary>Counts the frame and, on the frames the car moves (every one in view, every fifth out of it),
-    /// drives one step; the arrival callback runs once, on the step that reaches the destination.</summary>
+    /// <summary>Counts the frame and drives one step; the arrival callback runs once, on the step that reaches the
+    /// destination.</summary>
+    /// <remarks>A car drives every frame whether it is seen or not. Stepping unseen cars less often made them crawl,
+    /// so where a patrol stood, when it reached its call and what the traffic drew next all followed the camera
+    /// and the window's shape; a step is cheap, and the town must run the same however it is looked at.</remarks>
     protected void AdvanceAndMove()
     {
         m_StartFrame = m_StartFrame > 999999998 ? 0 : m_StartFrame + 1;
         if (!m_IsCanMove || m_StartFrame % Math.Max(1, m_PerFrameUpdate) != 0 || !m_IsHaveDestination) return;
-        if (isAvoid && World is { } w && avoidLayer != 0 && CarMotion.Blocked(w, Node, avoidLayer)) return;
-        // One frame's step even on the frames an unseen car moves: out of view, traffic may crawl.
+        if (isAvoid && World is { } w && CarMotion.Blocked(w, this, avoidLayer)) return;
         if (CarMotion.Step(Node, m_Destination, m_MoveSpeed, World!.Time.DeltaTime, m_RotateInfos, SteerBySlerp, out m_NextDir))
         {
             m_IsHaveDestination = false;
@@ -86,7 +95,4 @@ public abstract class CarAgent : GameBase
     }
 
     public abstract void OnInsLoaded();
-
-    /// <summary>Moves every frame while the model is seen, every fifth while it is not.</summary>
-    protected void FollowVisibility(bool visible) => m_PerFrameUpdate = visible ? 1 : 5;
 }

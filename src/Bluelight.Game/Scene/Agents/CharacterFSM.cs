@@ -123,7 +123,14 @@ public abstract class CharacterFSMStateBase
 
     /// <summary>Shows this state's animation for the view, unless the state has been left meanwhile.</summary>
     public virtual void GetCharacterAnim(ERoleFB fb) =>
-        Data.GetCharacterAnim(AnimName, fb, _ => { if (m_Machine.curState == this) Agent.SetCurAnim(AnimName, fb); });
+        Data.GetCharacterAnim(AnimName, fb, fb == ERoleFB.F ? m_ShowFront ??= _ => Show(ERoleFB.F) : m_ShowBack ??= _ => Show(ERoleFB.B));
+
+    // Made once per state: a citizen turns and walks on at every waypoint, and new callbacks each time added up.
+    Action<CharacterSkin>? m_ShowFront, m_ShowBack;
+    Action? m_OnWalkArrive;
+    string m_WalkingToID = "";
+
+    void Show(ERoleFB fb) { if (m_Machine.curState == this) Agent.SetCurAnim(AnimName, fb); }
 
     protected void PlaceOn(Waypoint wp)
     {
@@ -135,7 +142,8 @@ public abstract class CharacterFSMStateBase
     {
         m_IsArriveTargetPos = false;
         Agent.SetMoveSpeed(speed);
-        Agent.SetDestination(point, () => { Data.SetLastInWPID(wp.m_ID); m_IsArriveTargetPos = true; });
+        m_WalkingToID = wp.m_ID;
+        Agent.SetDestination(point, m_OnWalkArrive ??= () => { Data.SetLastInWPID(m_WalkingToID); m_IsArriveTargetPos = true; });
         while (!m_IsArriveTargetPos) yield return null;
     }
 

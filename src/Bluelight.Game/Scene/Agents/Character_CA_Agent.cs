@@ -87,9 +87,11 @@ public class Character_CA_Agent : Character_Agent
         }
     }
 
+    /// <summary>Dresses the figure while it is seen and strips it while it is not; the citizen walks on alike.</summary>
+    /// <remarks>An unseen citizen once walked on one frame in five, so people's places, and the cars that stop for
+    /// them, followed the camera and the window's shape.</remarks>
     public void OnIsVisibleChanged()
     {
-        m_PerFrameUpdate = m_IsVisible ? 1 : 5;
         m_ShadowGo?.SetActive(m_IsVisible);
         // Out of view the figure is not drawn at all, so its seventeen pieces cost the renderer nothing.
         AnimContent?.SetActive(m_IsVisible);
@@ -97,8 +99,10 @@ public class Character_CA_Agent : Character_Agent
 
     // A little beyond the screen's edges, so a figure walking in is dressed before it shows.
     const float ViewMargin = 0.08f;
+    const int UnseenViewCheckEvery = 5;
 
-    /// <summary>Whether the citizen stands in the city camera's view, asked on the frames it moves.</summary>
+    /// <summary>Whether the citizen stands in the city camera's view: asked every frame while it is seen, every
+    /// fifth while it is not (a figure walking in is dressed within the margin).</summary>
     void FollowView()
     {
         if (GetSceneCam() is not { } cam) return;
@@ -112,7 +116,8 @@ public class Character_CA_Agent : Character_Agent
     protected override void OnUpdate()
     {
         m_CurAgentFrameCount = m_CurAgentFrameCount > 999999998 ? 0 : m_CurAgentFrameCount + 1;
-        if (m_CurAgentFrameCount % Math.Max(1, m_PerFrameUpdate) == 0) FollowView();
+        // From the first frame on, so a citizen made in view is dressed at once.
+        if (m_IsVisible || (m_CurAgentFrameCount - 1) % UnseenViewCheckEvery == 0) FollowView();
         Move();
         if (m_IsVisible) AnimatePose();
     }

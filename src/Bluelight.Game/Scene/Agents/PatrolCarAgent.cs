@@ -22,6 +22,7 @@ public abstract class PatrolCarAgent : CarAgent
 {
     public bool isInTask { get; private set; }
     public Vehicle_PF? pfVehicleIns;
+    /// <summary>Whether the model is seen by a camera: for drawing only, never for where the car goes.</summary>
     public bool m_IsVisible;
     public SceneButton? m_SceneBtn;
     public string m_PFID = "";
@@ -66,6 +67,10 @@ public abstract class PatrolCarAgent : CarAgent
 
     protected override void OnDestroy() { OnDestroy_Common(); MEventCentre.RemoveListener(this); }
 
+    // The traffic behind a patrol car sees it only while it is on the street.
+    protected override void OnEnable() => PatrolCarsOnStreet.In(World!).Add(this);
+    protected override void OnDisable() { if (World is { } w) PatrolCarsOnStreet.In(w).Remove(this); }
+
     public void OnDestroy_Common() => Machine?.OnDestroy();
     public void OnRemove() { }
     public void Destroy() => m_DestroyFun?.Invoke(m_PFID);
@@ -103,7 +108,7 @@ public abstract class PatrolCarAgent : CarAgent
     public override void OnInsLoaded()
     {
         pfVehicleIns = m_Ins?.GetComponent<Vehicle_PF>();
-        if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
+        if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => m_IsVisible = v;
         if (m_Ins is not null) CarTapBox.Fit(Node.GetOrAddComponent<BoxCollider>(), m_Ins);
         SetLightStatusByTaskStatus();
     }
@@ -113,8 +118,6 @@ public abstract class PatrolCarAgent : CarAgent
     {
         if (args.m_DataDic.GetValueOrDefault("PFID") as string == m_PFID) LoadIns();
     }
-
-    public void OnIsVisibleChanged() => FollowVisibility(m_IsVisible);
 
     protected override void OnUpdate() => AdvanceAndMove();
 

@@ -142,13 +142,15 @@ public abstract class VehicleFSMStateBase
     }
 
     protected bool m_IsArriveTargetPos;
+    // Made once per state rather than at every waypoint the car drives to.
+    Action? m_OnArrive;
 
     protected IEnumerator DriveTo(Waypoint wp, float speed)
     {
         m_IsArriveTargetPos = false;
         Data.SetLastInWPID(wp.m_ID);
         Agent.SetMoveSpeed(speed);
-        Agent.SetDestination(wp.GetPosition(), () => m_IsArriveTargetPos = true);
+        Agent.SetDestination(wp.GetPosition(), m_OnArrive ??= () => m_IsArriveTargetPos = true);
         while (!m_IsArriveTargetPos) yield return null;
     }
 }

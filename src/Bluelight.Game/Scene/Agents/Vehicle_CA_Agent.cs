@@ -8,6 +8,7 @@ namespace Bluelight.Game.Scene;
 public class Vehicle_CA_Agent : Vehicle_Agent
 {
     public SceneButton? m_SceneBtn;
+    /// <summary>Whether the model is seen by a camera: for drawing only, never for where the car goes.</summary>
     public bool m_IsVisible;
     public Vehicle_Agent_Strategy? m_Strategy;
     public string m_InsID = "";
@@ -47,14 +48,12 @@ public class Vehicle_CA_Agent : Vehicle_Agent
 
     public override void OnInsLoaded()
     {
-        if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => { m_IsVisible = v; OnIsVisibleChanged(); };
+        if (m_Ins?.GetComponent<MeshRenderer>() is { } r) r.VisibilityChanged += (_, v) => m_IsVisible = v;
         var box = Node.GetOrAddComponent<BoxCollider>();
         // An aircraft is tapped where it is seen, high over its street, and the box takes its slung crate too.
         if (AircraftModels.Has(m_VehiclePrefabRes)) (box.Center, box.Size) = AircraftModels.TapBox;
         else if (m_Ins is not null) CarTapBox.Fit(box, m_Ins);
     }
-
-    public void OnIsVisibleChanged() => FollowVisibility(m_IsVisible);
 
     protected override void OnUpdate() => AdvanceAndMove();
 

@@ -57,23 +57,44 @@ public sealed class Waypoint : GameBase
     /// <summary>A walker's next waypoint: any link, preferring those not in <paramref name="exclude"/>.</summary>
     public Waypoint? RandomGetLinkWP(Waypoint?[]? exclude)
     {
-        var all = GetCanGoWPL(true, true);
+        var all = FillCanGo(s_all, true, true);
         if (all.Count == 0) return null;
-        var preferred = exclude is null ? all : all.Where(w => Array.IndexOf(exclude, w) < 0).ToList();
-        return preferred.Count > 0 ? preferred._GetRandElement() : all._GetRandElement();
+        var preferred = all;
+        if (exclude is not null)
+        {
+            preferred = s_preferred;
+            preferred.Clear();
+            foreach (var w in all) if (Array.IndexOf(exclude, w) < 0) preferred.Add(w);
+        }
+        var picked = preferred.Count > 0 ? preferred._GetRandElement() : all._GetRandElement();
+        LetGo();
+        return picked;
     }
 
     /// <summary>A car's next waypoint: the next one or a branch, never against traffic.</summary>
     public Waypoint? RandomGetNextWayPoint()
     {
-        var all = GetCanGoWPL(true, false);
-        return all.Count == 0 ? null : all._GetRandElement();
+        var all = FillCanGo(s_all, true, false);
+        var picked = all.Count == 0 ? null : all._GetRandElement();
+        LetGo();
+        return picked;
     }
 
     /// <summary>The waypoints one step away: last (when asked), next (when asked), then every branch.</summary>
-    public List<Waypoint> GetCanGoWPL(bool containNext, bool containLast)
+    public List<Waypoint> GetCanGoWPL(bool containNext, bool containLast) => FillCanGo(new List<Waypoint>(), containNext, containLast);
+
+    // Every car and citizen picks its next waypoint at each one it reaches, so the picks fill lists kept for the
+    // purpose rather than new ones (the game moves its people on the main thread only).
+    [ThreadStatic] static List<Waypoint>? t_all, t_preferred;
+    static List<Waypoint> s_all => t_all ??= new();
+    static List<Waypoint> s_preferred => t_preferred ??= new();
+
+    // Emptied after each pick: a kept list must not hold a launch's waypoints, and with them its world, once it ends.
+    static void LetGo() { s_all.Clear(); s_preferred.Clear(); }
+
+    List<Waypoint> FillCanGo(List<Waypoint> list, bool containNext, bool containLast)
     {
-        var list = new List<Waypoint>();
+        list.Clear();
         if (containLast && m_LastWP is not null) list.Add(m_LastWP);
         if (containNext && m_NextWP is not null) list.Add(m_NextWP);
         if (m_Branches is not null) list.AddRange(m_Branches);

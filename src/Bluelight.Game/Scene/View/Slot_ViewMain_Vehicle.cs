@@ -83,19 +83,22 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
         var id = string.Format("VehicleIns{0}", m_IDIndex++);
         var row = GameDataMgr.VehicleCfgs?.GetConfig(pick.VehicleID);
         if (row is null) return false;
-        return CreateVehicleIns(id, row.VehiclePfbRes, pick.BehavID, true) is not null;
+        return CreateVehicleIns(id, row.VehiclePfbRes, pick.BehavID, true, Extend_Random.Branch("Traffic/" + id)) is not null;
     }
 
     public Vehicle_CA_Agent? CreateAirRwdVehicleIns(string vehiclePrefabRes, string defaultBehavCfgID, bool isAvoid) =>
         CreateVehicleIns(string.Format("VehicleIns{0}", m_IDIndex++), vehiclePrefabRes, defaultBehavCfgID, isAvoid);
 
-    Vehicle_CA_Agent? CreateVehicleIns(string id, string res, string behavID, bool isAvoid)
+    /// <param name="own">The car's own random source: the streets it picks then move no other draw of the town, and
+    /// no other draw moves them.</param>
+    Vehicle_CA_Agent? CreateVehicleIns(string id, string res, string behavID, bool isAvoid, GameRandom? own = null)
     {
         if (string.IsNullOrEmpty(res) || m_CityAgentD.ContainsKey(id)) return null;
         m_AgentContPfb ??= AgentTemplates.Load<Vehicle_CA_Agent>(World, "Vehicle_CA_Agent");
         var node = m_AgentContPfb.Instantiate(Node);
         var agent = node.GetComponent<Vehicle_CA_Agent>()!;
         m_CityAgentD[id] = agent;
+        agent.m_OwnRandom = own;
         agent.OnCreate(new Vehicle_Agent_Strategy_Main(), id, res, behavID, DestroyCityVehicleIns, isAvoid);
         return agent;
     }

@@ -30,8 +30,12 @@ public sealed class Bub_PFVehicle : CaseBubble
     Func<Vehicle_PF_Agent?>? m_FindCar;
 
     // A car driving past the side columns would lift its badge over their buttons, where its taps would take theirs:
-    // the badge steps off by the shortest way, staying by its car.
-    protected override void Settle() => KeepClearOfButtons();
+    // the badge steps off by the shortest way, staying by its car, and off the car itself.
+    protected override void Settle()
+    {
+        KeepClearOfButtons();
+        KeepOffOwnCar(m_TrackPF);
+    }
 
     public void Init(PFCfgsItem pf)
     {

@@ -152,13 +152,17 @@ public abstract partial class CaseBubble : GameBase
 
     // Whether the pin's box lies over any of the car as the scene's camera shows it: the corners of the boxes of
     // what draws the car, or, before its model is in, its foot and roof.
-    bool Covers(CarAgent car)
+    bool Covers(CarAgent car) =>
+        Node.GetComponent<RectTransform>() is { } box && CarBox(car, box) is { } drawn && box.Rect.Overlaps(drawn);
+
+    // The box the car is drawn in on the screen, in the space of <paramref name="space"/>.
+    RectF? CarBox(CarAgent car, RectTransform space)
     {
-        if (SceneCamera is not { } cam || m_Canvas is null || Node.GetComponent<RectTransform>() is not { } box) return false;
+        if (SceneCamera is not { } cam || m_Canvas is null) return null;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         void Take(Vector3 world)
         {
-            var p = box.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, world));
+            var p = space.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, world));
             (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
         }
         m_CarParts.Clear();
@@ -174,7 +178,38 @@ public abstract partial class CaseBubble : GameBase
             Take(car.Node.Position);
             Take(car.Node.Position + new Vector3(0, CarRoof, 0));
         }
-        return box.Rect.Overlaps(RectF.FromMinMax(min, max));
+        return RectF.FromMinMax(min, max);
+    }
+
+    /// <summary>
+    /// A car's badge floats over the car's roof point, but a car seen end on, driving up or down the screen, is drawn
+    /// taller than its roof, and a control can push the badge back down onto it (the top bar, over a car just under
+    /// it): the badge lay on the car the player follows. It steps up clear of all the car is drawn in, and where the
+    /// controls put it back onto the car, it goes under the car's wheels instead.
+    /// </summary>
+    protected void KeepOffOwnCar(CarAgent? car)
+    {
+        if (!car.IsAlive() || Node.GetComponent<RectTransform>() is not { } box
+            || Node.Parent?.GetComponent<RectTransform>() is not { } layer || CarBox(car!, layer) is not { } drawn) return;
+        if (!OwnBox(box).Overlaps(drawn)) return;
+        MoveBy(drawn.YMax + CarBadgeGap - OwnBox(box).Y);
+        KeepClearOfButtons();
+        if (!OwnBox(box).Overlaps(drawn)) return;
+        MoveBy(drawn.Y - CarBadgeGap - OwnBox(box).YMax);
+        KeepClearOfButtons();
+    }
+
+    // The bubble's own box in its layer, where it stands now (scaled while it pops in).
+    RectF OwnBox(RectTransform box)
+    {
+        var (own, p, scale) = (box.Rect, Node.LocalPosition, Node.LocalScale);
+        return new RectF(p.X + own.X * scale.X, p.Y + own.Y * scale.Y, own.W * scale.X, own.H * scale.Y);
+    }
+
+    void MoveBy(float dy)
+    {
+        var p = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(p.X, p.Y + dy, p.Z);
     }
 
     /// <summary>A last move in canvas units after the bubble went to its place (to keep clear of another, or on screen).</summary>

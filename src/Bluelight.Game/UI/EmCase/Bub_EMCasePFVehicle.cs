@@ -27,8 +27,12 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
 
     Func<Vehicle_PF_EMCase_Agent?>? m_FindCar;
 
-    // As in the main city: off the inquiry's board, bars and calls button, so their taps stay theirs.
-    protected override void Settle() => KeepClearOfButtons();
+    // As in the main city: off the inquiry's board, bars and calls button, so their taps stay theirs, and off its car.
+    protected override void Settle()
+    {
+        KeepClearOfButtons();
+        KeepOffOwnCar(m_TrackPF);
+    }
 
     protected override void OnUpdate() => SeeThroughHouses(m_TrackPF);
 
