@@ -38,7 +38,56 @@ public sealed class GameRandom
     /// <summary>A float in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + Value * (max - min);
     /// <summary>A float in [0, 1].</summary>
-    public float Value { get { Draws++; return _random.Next(0, (1 << 24) + 1) / (float)(1 << 24); } }
+    public float Value { get { Draws++; return _random.Next(0, ValueSteps + 1) / (float)ValueSteps; } }
     public double NextDouble() { Draws++; return _random.NextDouble(); }
     public int Next(int maxExclusive) { Draws++; return _random.Next(maxExclusive); }
+
+    /// <summary>What <c>new GameRandom(seed).Range(min, max)</c> gives as its first draw, without making the generator.</summary>
+    /// <remarks>The town draws a generator for a single pick many times a frame (every car and walker at every
+    /// waypoint); each one made a seeded table of 56 numbers for the collector. These give the very same numbers, so
+    /// a seed plays the game it always played.</remarks>
+    public static int FirstRange(int seed, int min, int max)
+    {
+        if (max <= min) return min;
+        var range = (long)max - min;
+        // A range past int's reach takes two draws; no one-off pick is that wide, so the generator deals with it.
+        return range > int.MaxValue ? new GameRandom(seed).Range(min, max) : (int)(FirstSample(seed) * range) + min;
+    }
+
+    /// <summary>What <c>new GameRandom(seed).Range(min, max)</c> gives as its first draw, without making the generator.</summary>
+    public static float FirstRange(int seed, float min, float max) => min + ToValue(FirstSample(seed)) * (max - min);
+
+    const int ValueSteps = 1 << 24;
+    static float ToValue(double sample) => (int)(sample * (ValueSteps + 1)) / (float)ValueSteps;
+
+    /// <summary>The first sample in [0, 1) of the seeded generator behind <see cref="GameRandom"/>: a subtractive
+    /// generator whose 55-number table is filled from the seed and stirred four times, worked out on the stack.</summary>
+    static double FirstSample(int seed)
+    {
+        const int Table = 56, Stir = 161803398;
+        Span<int> t = stackalloc int[Table];
+        var last = Stir - (seed == int.MinValue ? int.MaxValue : Math.Abs(seed));
+        t[Table - 1] = last;
+        var next = 1;
+        for (int i = 1, at = 0; i < Table - 1; i++)
+        {
+            if ((at += 21) >= Table - 1) at -= Table - 1;
+            t[at] = next;
+            next = last - next;
+            if (next < 0) next += int.MaxValue;
+            last = t[at];
+        }
+        for (var round = 0; round < 4; round++)
+            for (var i = 1; i < Table; i++)
+            {
+                var n = i + 30;
+                if (n >= Table - 1) n -= Table - 1;
+                t[i] -= t[1 + n];
+                if (t[i] < 0) t[i] += int.MaxValue;
+            }
+        var sample = t[1] - t[22];
+        if (sample == int.MaxValue) sample--;
+        if (sample < 0) sample += int.MaxValue;
+        return sample * (1.0 / int.MaxValue);
+    }
 }

@@ -72,7 +72,7 @@ public sealed class AirRwdObserver : BaseObserver
         {
             using var _ = Extend_Random.DrawFrom(m_Random);
             var bounds = GameDataMgr.GameSettings?.data?.CitySpecialAwardIntv;
-            m_NowTimer = bounds is { Count: >= 2 } ? Extend_Random.GetRandom().Range((float)bounds[0], bounds[1]) : 99999;
+            m_NowTimer = bounds is { Count: >= 2 } ? Extend_Random.RangeOnce((float)bounds[0], bounds[1]) : 99999;
             Log.i(logTag, MString.Format("开始城市特殊奖励计时器:{0}s", m_NowTimer));
         }
         m_StartTimer = true;

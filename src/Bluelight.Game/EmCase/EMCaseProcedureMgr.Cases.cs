@@ -120,7 +120,7 @@ public sealed partial class EMCaseProcedureMgr
     }
 
     public EMCaseData? RandomGetACaseData(List<EMCaseData>? cases) =>
-        cases is null || cases.Count == 0 ? null : cases[Extend_Random.GetRandom().Range(0, cases.Count)];
+        cases is null || cases.Count == 0 ? null : cases[Extend_Random.RangeOnce(0, cases.Count)];
 
     public int RandomGetACaseLv() =>
         m_EMCaseLvDataL is { Count: > 0 } list ? list._GetRandElementByWeight()?.m_CaseLv ?? 0 : 0;
@@ -129,7 +129,7 @@ public sealed partial class EMCaseProcedureMgr
     {
         if (GetTargetCaseLvData(caseLv) is not { } lv) return 0;
         var (min, max) = (Math.Min(lv.m_CaseDiffLvMin, lv.m_CaseDiffLvMax), Math.Max(lv.m_CaseDiffLvMin, lv.m_CaseDiffLvMax));
-        return Extend_Random.GetRandom().Range(min, max + 1);
+        return Extend_Random.RangeOnce(min, max + 1);
     }
 
     public EMCaseLvData? GetTargetCaseLvData(int caseLv) => m_EMCaseLvDataL?.FirstOrDefault(l => l.m_CaseLv == caseLv);

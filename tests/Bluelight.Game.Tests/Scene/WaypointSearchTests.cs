@@ -66,10 +66,33 @@ public sealed class WaypointSearchTests : IDisposable
         Assert.Null(root.GetWayPoint("nope"));
         Assert.Null(root.GetWayPoint(""));
         // Every candidate excluded: one is still returned.
-        Assert.Same(g.P["B"], g.P["A"].RandomGetLinkWP([g.P["B"]]));
+        Assert.Same(g.P["B"], g.P["A"].RandomGetLinkWP(g.P["B"]));
         // A car never picks its last waypoint.
         Assert.Null(g.P["B"].RandomGetNextWayPoint());
         Assert.Null(root.RandomGetATargetTagWayPoint([Bluelight.Game.Data.EWaypointTag.DestroyPoint]));
         Assert.NotNull(root.RandomGetATargetTagWayPoint([]));
+    }
+
+    [Fact]
+    public void The_picks_and_searches_made_at_every_waypoint_cost_no_allocation_once_warm()
+    {
+        // A crossing: every car and walker that reaches one picks its way on, and patrols search their next route.
+        var g = new GraphFixture().Point("A", 0, 0).Point("B", 1, 0).Point("C", 2, 0).Point("D", 1, 1).Point("E", 2, 1)
+            .Next("A", "B").Next("B", "C").Branch("B", "D").Next("D", "E").Branch("C", "E");
+        var root = g.Build(_game.World);
+        var (a, b) = (g.P["A"], g.P["B"]);
+        void Picks() { b.RandomGetNextWayPoint(); b.RandomGetLinkWP(a); b.RandomGetPosition(); }
+        Picks();
+        root.FindPath(a, g.P["E"], false, false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) Picks();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A route costs its own list and nothing more: the search's sets and nodes are kept.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var route = root.FindPath(a, g.P["E"], false, false);
+        var cost = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("A B C E", Ids(route));
+        Assert.True(cost <= 128, $"a warm search of a four-point route allocated {cost} bytes");
     }
 }

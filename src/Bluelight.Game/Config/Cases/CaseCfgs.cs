@@ -49,7 +49,7 @@ public sealed partial class CaseCfgsItem
             return;
         }
         var pct = GameDataMgr.CaseSettings?.data?.SmallGamePCT ?? 0;
-        var roll = Extend_Random.GetRandom().Range(0, 100);
+        var roll = Extend_Random.RangeOnce(0, 100);
         if (roll >= pct)
         {
             Log.i(Tag, MString.Format("全局小游戏概率:{0},随机值为:{1},不满足全局小游戏概率,不会有小游戏", pct, roll));

@@ -10,7 +10,7 @@ public sealed partial class CaseLvCfgs
 
     /// <summary>A difficulty drawn evenly from the level's range, both ends included; 0 without a row.</summary>
     public int RandomGetACaseDiffLv(int caseLv) =>
-        GetConfig(caseLv) is { } row ? Extend_Random.GetRandom().Range(row.CaseDiffLvMin, row.CaseDiffLvMax + 1) : 0;
+        GetConfig(caseLv) is { } row ? Extend_Random.RangeOnce(row.CaseDiffLvMin, row.CaseDiffLvMax + 1) : 0;
 
     /// <summary>Seconds of the inquiry: the level's time less the force's reduction, never below the settings' minimum.</summary>
     public int GetTargetCaseLvInquiryDur(CaseLvCfgsItem caseLv, PFCfgsItem? pfCfg)
@@ -32,7 +32,7 @@ public sealed partial class CasePlayerLvCfgs
 
     /// <summary>A case level drawn evenly from the player level's range; 0 without a row.</summary>
     public int RandomGetACaseLv(int playerLv) =>
-        GetConfig(playerLv) is { } row ? Extend_Random.GetRandom().Range(row.CaseLvMin, row.CaseLvMax + 1) : 0;
+        GetConfig(playerLv) is { } row ? Extend_Random.RangeOnce(row.CaseLvMin, row.CaseLvMax + 1) : 0;
 
     /// <summary>How many cases may wait for their call to be answered; 0 without a row.</summary>
     public int GetNoneCaseLimit(int playerLv) => GetConfig(playerLv)?.CallerLimit ?? 0;

@@ -13,7 +13,7 @@ public sealed partial class RoleCfgs
     public RoleCfgsItem? RandomGetARole()
     {
         var rows = datas;
-        return rows.Count == 0 ? null : rows[Extend_Random.GetRandom().Range(0, rows.Count)];
+        return rows.Count == 0 ? null : rows[Extend_Random.RangeOnce(0, rows.Count)];
     }
 
     /// <summary>Up to that many different roles among those the tags select (tags 0: the roles without tags).</summary>

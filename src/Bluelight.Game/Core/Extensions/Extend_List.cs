@@ -9,10 +9,10 @@ public static class Extend_List
     public static int GetRandomSeed() => Extend_Random.GetRandomSeed();
 
     public static T? _GetRandElement<T>(this T[] _arr) =>
-        _arr.Length == 0 ? default : _arr[Extend_Random.GetRandom().Range(0, _arr.Length)];
+        _arr.Length == 0 ? default : _arr[Extend_Random.RangeOnce(0, _arr.Length)];
 
     public static T? _GetRandElement<T>(this List<T> _list) =>
-        _list.Count == 0 ? default : _list[Extend_Random.GetRandom().Range(0, _list.Count)];
+        _list.Count == 0 ? default : _list[Extend_Random.RangeOnce(0, _list.Count)];
 
     /// <summary>One element drawn with equal chances, or nothing from an empty or missing list; the tutorial's
     /// name for the plain pick.</summary>

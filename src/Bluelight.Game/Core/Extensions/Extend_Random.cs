@@ -51,6 +51,12 @@ public static class Extend_Random
     public static int GetRandomSeed() => Source.Next(int.MaxValue);
 
     public static GameRandom GetRandom() => new(GetRandomSeed());
+
+    /// <summary>The one draw of a generator made for this call (<c>GetRandom().Range(min, max)</c>), without making it.</summary>
+    public static int RangeOnce(int min, int max) => GameRandom.FirstRange(GetRandomSeed(), min, max);
+
+    /// <summary>The one draw of a generator made for this call (<c>GetRandom().Range(min, max)</c>), without making it.</summary>
+    public static float RangeOnce(float min, float max) => GameRandom.FirstRange(GetRandomSeed(), min, max);
     public static GameRandom GetRandom(int _seed) => new(_seed);
 
     /// <summary>A float in [min, max).</summary>

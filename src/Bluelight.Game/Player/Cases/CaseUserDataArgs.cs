@@ -178,7 +178,7 @@ public sealed class CaseUserDataArgs : Cases.ICaseStatusRecord
             Log.i(tag, "需要玩小游戏的案件数量已达到上限,案件一点会处理成功");
             return;
         }
-        var r = Extend_Random.GetRandom().Range(0, 100);
+        var r = Extend_Random.RangeOnce(0, 100);
         if ((GameDataMgr._CityUserData?.PlayerLv ?? 1) <= 2)
         {
             Log.i(tag, "3级之前不需要玩小游戏,案件一定会处理成功");

@@ -117,7 +117,7 @@ public sealed class CharacterFSMState_RoleRMoveInNewWP : CharacterFSMStateBase
         {
             var g = Graph;
             var cur = g?.GetWayPoint(Data.lastInWPID);
-            var next = cur?.RandomGetLinkWP([g!.GetWayPoint(Data.lastOutWPID)]);
+            var next = cur?.RandomGetLinkWP(g!.GetWayPoint(Data.lastOutWPID));
             // A walker who stands on no waypoint has nowhere to go; it waits where it is until its state changes.
             if (next is null) { yield return null; continue; }
             m_CurWayPointIndex++;

@@ -18,7 +18,7 @@ static class BehavParse
         return l;
     }
 
-    public static float RandomSpeed(float min, float max) => Extend_Random.GetRandom().Range(min, max);
+    public static float RandomSpeed(float min, float max) => Extend_Random.RangeOnce(min, max);
 }
 
 public sealed class VehicleFSMState_Idle : VehicleFSMStateBase

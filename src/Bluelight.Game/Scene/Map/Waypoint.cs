@@ -36,7 +36,7 @@ public sealed class Waypoint : GameBase
     {
         var p = GetPosition();
         var r = Node.Right * (m_Width / 2f);
-        var t = Math.Clamp(Extend_Random.GetRandom().Range(0f, 1f), 0f, 1f);
+        var t = Math.Clamp(Extend_Random.RangeOnce(0f, 1f), 0f, 1f);
         var a = p + r;
         var b = p - r;
         return a + (b - a) * t;
@@ -54,17 +54,18 @@ public sealed class Waypoint : GameBase
     public void RemoveTag(EWaypointTag tag) => m_WaypointTags?.Remove(tag);
     public bool IsTag(EWaypointTag tag) => m_WaypointTags?.Contains(tag) ?? false;
 
-    /// <summary>A walker's next waypoint: any link, preferring those not in <paramref name="exclude"/>.</summary>
-    public Waypoint? RandomGetLinkWP(Waypoint?[]? exclude)
+    /// <summary>A walker's next waypoint: any link, preferring those other than <paramref name="avoid"/> (the one
+    /// it came from).</summary>
+    public Waypoint? RandomGetLinkWP(Waypoint? avoid)
     {
         var all = FillCanGo(s_all, true, true);
         if (all.Count == 0) return null;
         var preferred = all;
-        if (exclude is not null)
+        if (avoid is not null)
         {
             preferred = s_preferred;
             preferred.Clear();
-            foreach (var w in all) if (Array.IndexOf(exclude, w) < 0) preferred.Add(w);
+            foreach (var w in all) if (!ReferenceEquals(w, avoid)) preferred.Add(w);
         }
         var picked = preferred.Count > 0 ? preferred._GetRandElement() : all._GetRandElement();
         LetGo();
@@ -92,7 +93,8 @@ public sealed class Waypoint : GameBase
     // Emptied after each pick: a kept list must not hold a launch's waypoints, and with them its world, once it ends.
     static void LetGo() { s_all.Clear(); s_preferred.Clear(); }
 
-    List<Waypoint> FillCanGo(List<Waypoint> list, bool containNext, bool containLast)
+    /// <summary>The waypoints one step away into <paramref name="list"/> (emptied first), in the order of <see cref="GetCanGoWPL"/>.</summary>
+    internal List<Waypoint> FillCanGo(List<Waypoint> list, bool containNext, bool containLast)
     {
         list.Clear();
         if (containLast && m_LastWP is not null) list.Add(m_LastWP);
