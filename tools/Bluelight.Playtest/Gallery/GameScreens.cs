@@ -117,6 +117,17 @@ static class GameScreens
             GameDataMgr._CityUserData.SetOnlineRwdUnlockOnlineTime();
             TempUserData.gameTotalTime = 1250;
         }
+        // The main window's tabs carry badges, which need the badge tree; pages that read it themselves keep theirs.
+        if (!ReddotMgr.Instance.IsInitialised)
+        {
+            GameDataMgr._RedDotUserData ??= BaseUserData.New<RedDotUserData>();
+            ReddotMgr.Instance.Init(GameDataMgr._RedDotUserData, new QuietListener());
+        }
         return build();
+    }
+
+    sealed class QuietListener : IRedDotListener
+    {
+        public void RegisterListener() { }
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class ReddotMgr : Singleton<ReddotMgr>
     Dictionary<string, ReddotNode>? m_ReddotNodeDic;
     internal RedDotData? _reddotData;
 
+    /// <summary>Whether the tree has been read: screens built outside a running game (the gallery) read it first.</summary>
+    public bool IsInitialised => m_ReddotNodeDic is not null;
+
     /// <summary>Reads the tree over the record and starts the listener.</summary>
     public void Init(IRedDotData redDotUserData, IRedDotListener listener)
     {
