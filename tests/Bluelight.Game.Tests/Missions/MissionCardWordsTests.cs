@@ -34,6 +34,8 @@ public sealed class MissionCardWordsTests : IDisposable
         {
             pop.m_PPTxt_Name!.Text = row.GetName();
             pop.m_PPTxt_Des!.Text = row.GetDes();
+            // The name's box grows with its lines, so the card is laid out again, as it is on opening.
+            _game.Frames(1);
             if (pop.m_PPTxt_Name.IsOverflowing) cut.Add($"{row.ID} name: {pop.m_PPTxt_Name.Text}");
             if (pop.m_PPTxt_Des.IsOverflowing) cut.Add($"{row.ID} description: {pop.m_PPTxt_Des.Text}");
         }

@@ -89,4 +89,35 @@ public sealed class CityDistrictTests(ITestOutputHelper output)
             Assert.True(signs >= d.Signs, $"{d.Name} shows {signs} signs of the {d.Signs} its layout asks for");
         });
     }
+
+    // The park's name board by the headquarters showed a bare green panel with one pale strip: a board reads as a sign
+    // when its front carries a picture in colours of its own beside the lettering.
+    [Fact]
+    public void The_park_board_shows_a_picture_beside_its_lettering()
+    {
+        var b = new MeshBuilder();
+        BuildingKit.Build(b, "bandstand", s_city.BlockSize, new GameRandom(1001));
+        var mesh = b.ToMesh();
+        var board = new Color32(0x2E, 0x8B, 0x3D, 0xFF);
+        var fronts = FrontTriangles(mesh).ToList();
+        // The panel is the largest face of the board's green turned to the street; posts and trees are far smaller.
+        var panel = fronts.Where(t => t.Colour == board).MaxBy(t => t.Area);
+        var onIt = fronts.Where(t => t.Centre.Z < panel.Centre.Z - 0.005f
+            && t.Centre.X > panel.Min.X && t.Centre.X < panel.Max.X && t.Centre.Y > panel.Min.Y && t.Centre.Y < panel.Max.Y);
+        var colours = onIt.Select(t => t.Colour).Where(c => c != board).ToHashSet();
+        Assert.True(colours.Count >= 3, $"the board's front shows {colours.Count} colours besides its own");
+    }
+
+    // Triangles facing the street (-z), with their colour, area, centre and bounds.
+    static IEnumerable<(Color32 Colour, float Area, Vector3 Centre, Vector3 Min, Vector3 Max)> FrontTriangles(Mesh mesh)
+    {
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (p0, p1, p2) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            var cross = Vector3.Cross(p1 - p0, p2 - p0);
+            if (cross.LengthSquared() == 0 || Vector3.Normalize(cross).Z > -0.99f) continue;
+            yield return (mesh.Colors[mesh.Indices[i]], cross.Length() / 2, (p0 + p1 + p2) / 3,
+                Vector3.Min(p0, Vector3.Min(p1, p2)), Vector3.Max(p0, Vector3.Max(p1, p2)));
+        }
+    }
 }

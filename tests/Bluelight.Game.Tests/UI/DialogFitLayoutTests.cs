@@ -29,6 +29,24 @@ public sealed class DialogFitLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_name_on_two_lines_keeps_clear_of_its_description()
+    {
+        var node = Pop_NMDetail.Template.Instantiate(_ui.Canvas.Node);
+        var pop = node.GetComponent<Pop_NMDetail>()!;
+        pop.m_PPTxt_Name!.Text = "Upgrade Bluebell Patrol's radio";
+        pop.m_PPTxt_Des!.Text = "Better radios bring the patrol to its calls sooner.";
+        _ui.Frames(2);
+
+        var name = pop.m_PPTxt_Name;
+        Assert.Equal(2, name.VisibleLines);
+        // Both lines lie inside the name's box, and the box ends a gap above the description's.
+        var box = name.Node.GetComponent<RectTransform>()!.Rect.H;
+        Assert.True(name.PreferredHeight <= box + 0.5f, $"two lines need {name.PreferredHeight}, the box is {box}");
+        var scale = Box(name.Node).H / box;
+        Assert.InRange((Corners(name.Node).Min.Y - Corners(pop.m_PPTxt_Des.Node).Max.Y) / scale, 4, 20);
+    }
+
+    [Fact]
     public void The_online_rewards_keep_countdown_and_claim_close_under_the_days_steps()
     {
         var node = Pop_OnlineRwd.Template.Instantiate(_ui.Canvas.Node);

@@ -44,4 +44,20 @@ public sealed class WantedCaptionLayoutTests : IDisposable
             $"'{caption}' is drawn from {words.Value.X} to {words.Value.XMax} in a pill from {Box(pill).X} to {Box(pill).XMax}");
         Assert.True(Box(pill).XMax <= Box(badge).X, $"the pill ends at {Box(pill).XMax}, under the badge that starts at {Box(badge).X}");
     }
+
+    // A square card behind the round emblem showed as a pale patch over the poster's corner: outside its caption,
+    // the badge draws the emblem and nothing else.
+    [Fact]
+    public void The_gang_badge_draws_only_its_emblem()
+    {
+        var node = Pop_WantedDetail.Template.Instantiate(_ui.Canvas.Node);
+        var pop = node.GetComponent<Pop_WantedDetail>()!;
+        var badge = node.SelfAndDescendants().First(n => n.Name == "Btn_GangsIcon");
+        var caption = badge.SelfAndDescendants().First(n => n.Name == "Caption");
+        _ui.Frames(2);
+
+        var drawn = badge.GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => !image.Node.IsDescendantOf(caption));
+        Assert.Equal([pop.m_PPImg_GangsIcon], drawn);
+    }
 }

@@ -52,7 +52,9 @@ public sealed class TextMesh
         Page = atlas.Page;
         var scale = look.PixelScale > 0 ? look.PixelScale : 1f;
         var outlinePx = look.OutlineWidth > 0 ? Math.Max(1, (int)MathF.Round(look.OutlineWidth * scale)) : 0;
-        if (outlinePx > 0) Emit(layout, atlas, scale, outlinePx, origin, look.OutlineColor.ToColor32(), useStyle: false, look.Color.A);
+        // The outline fades with the text: a fading text with a solid outline reads as a dark smudge.
+        var outline = look.OutlineColor with { A = look.OutlineColor.A * look.Color.A };
+        if (outlinePx > 0) Emit(layout, atlas, scale, outlinePx, origin, outline.ToColor32(), useStyle: false, look.Color.A);
         Emit(layout, atlas, scale, 0, origin, look.Color.ToColor32(), useStyle: true, look.Color.A);
     }
 

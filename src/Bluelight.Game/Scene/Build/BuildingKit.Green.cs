@@ -65,11 +65,11 @@ public static partial class BuildingKit
         Bench(b, new Vector3(-inner * 0.36f, 0.25f, -inner * 0.36f), alongX: true);
     }
 
-    // The park's name board on two green posts at the gate, where the path meets the street.
+    // The park's name board on two green posts at the gate, where the path meets the street: a sun beside its name.
     static void NoticeBoard(MeshBuilder b, Vector3 at)
     {
         foreach (var dx in new[] { -0.55f, 0.55f }) b.AddBox(at + new Vector3(dx, 0.6f, 0), new Vector3(0.1f, 1.2f, 0.1f), TreeDark, 0f);
-        Board(b, at + new Vector3(0, 1.15f, -0.02f), 1.3f, 0.5f, C("#2E8B3D"), Frame);
+        Billboard(b, at + new Vector3(0, 1.15f, -0.02f), 1.3f, 0.5f, C("#2E8B3D"), C("#FFC531"), C("#FF9F3A"));
     }
 
     static void Bandstand(MeshBuilder b, float inner, GameRandom r)

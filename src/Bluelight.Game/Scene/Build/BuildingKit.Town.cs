@@ -131,9 +131,10 @@ public static partial class BuildingKit
             b.AddBox(at + new Vector3(0, size.Y + 0.12f, 0), new Vector3(size.X + 0.15f, 0.24f, size.Z + 0.15f), Frame, 0.05f, Roof);
             if (i == 1 && size.Y > 3f)
             {
-                // A billboard on the middle roof.
+                // A billboard on the middle roof, advertising the baker's doughnuts.
                 b.AddBox(at + new Vector3(0, size.Y + 0.8f, 0.3f), new Vector3(0.1f, 1.2f, 0.1f), Iron, 0f);
-                Board(b, at + new Vector3(0, size.Y + 1.3f, 0.2f), size.X * 0.9f, 0.9f, Pick(Bright, r), Frame);
+                var back = Pick(Bright, r);
+                Billboard(b, at + new Vector3(0, size.Y + 1.3f, 0.2f), size.X * 0.9f, 0.9f, back, C("#FF8FB8"), back);
             }
         }
         // Back yard: bins and a delivery van's crates.

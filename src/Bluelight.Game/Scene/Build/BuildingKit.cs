@@ -80,6 +80,35 @@ public static partial class BuildingKit
         b.AddBox(at + new Vector3(0, 0, -0.06f), new Vector3(width * 0.62f, height * 0.34f, 0.02f), lettering, 0f);
     }
 
+    /// <summary>A billboard: a framed panel facing the street with a round picture on its left (a white rim, a ring
+    /// and its middle) and two lines of lettering beside it, so that it reads as an advert, not as an empty board.</summary>
+    static void Billboard(MeshBuilder b, Vector3 at, float width, float height, Color32 colour, Color32 ring, Color32 inside)
+    {
+        t_signs++;
+        b.AddBox(at, new Vector3(width, height, 0.1f), colour, 0.03f, Frame);
+        var face = at.Z - 0.06f;
+        var picture = new Vector3(at.X - width / 2f + height * 0.55f, at.Y, face);
+        Disc(b, picture, height * 0.4f, Frame);
+        Disc(b, picture with { Z = face - 0.01f }, height * 0.32f, ring);
+        Disc(b, picture with { Z = face - 0.02f }, height * 0.12f, inside);
+        var words = at.X - width / 2f + height * 1.15f;
+        var room = at.X + width / 2f - 0.12f - words;
+        b.AddBox(new Vector3(words + room * 0.5f, at.Y + height * 0.15f, face), new Vector3(room, height * 0.2f, 0.02f), Frame, 0f);
+        b.AddBox(new Vector3(words + room * 0.35f, at.Y - height * 0.17f, face), new Vector3(room * 0.7f, height * 0.14f, 0.02f), Frame, 0f);
+    }
+
+    /// <summary>A flat round shape facing the street (toward -Z).</summary>
+    static void Disc(MeshBuilder b, Vector3 centre, float radius, Color32 colour, int segments = 14)
+    {
+        Span<Vector3> rim = stackalloc Vector3[segments];
+        for (var k = 0; k < segments; k++)
+        {
+            var a = k / (float)segments * MathF.Tau;
+            rim[k] = centre + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0);
+        }
+        b.AddPolygon(rim, -Vector3.UnitZ, colour);
+    }
+
     static Color32 Pick(ImmutableArray<Color32> from, GameRandom r) => from[r.Range(0, from.Length)];
 
     // Street lamps at the block's two corners the camera sees best.

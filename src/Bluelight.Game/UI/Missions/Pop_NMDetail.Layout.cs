@@ -33,12 +33,13 @@ public sealed partial class Pop_NMDetail
         var pop = root.AddComponent(new Pop_NMDetail());
         var head = K.Inset(inner, HeadH);
         var icon = PoliceUI.Portrait(130, Theme.Reward, "shield_badge", out pop.m_PPImg_MissionIcon).Anchored(Anchor.Left).At(16, 0);
-        var text = K.Column(6,
-            K.Literal("", inner - 190, 64, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out pop.m_PPTxt_Name),
+        // A long name with a patrol's name in it ("Verbessere den Funk von Glockenblumen") takes a second line, so
+        // the name is as tall as its lines and pushes the description down instead of running into it.
+        var name = K.Literal("", inner - 190, 0, Theme.Heading, TextStyle.OnPaper, TextAlign.UpperLeft).BindTo(out pop.m_PPTxt_Name);
+        pop.m_PPTxt_Name!.HorizontalOverflow = HorizontalOverflow.Wrap;
+        var text = K.Column(8, name.Prefer(inner - 190, -1),
             K.Literal("", inner - 190, 90, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).BindTo(out pop.m_PPTxt_Des))
             .Anchored(Anchor.Left).At(166, 0);
-        // A long name with a patrol's name in it ("Verbessere den Funk von Glockenblumen") takes a second line.
-        pop.m_PPTxt_Name!.HorizontalOverflow = HorizontalOverflow.Wrap;
         pop.m_PPTxt_Des!.HorizontalOverflow = HorizontalOverflow.Wrap;
         head.With(icon, text);
         var bar = K.Bar(BarColor.Green, inner - 40, BarH, out pop.m_PPImg_Progress, withText: true);

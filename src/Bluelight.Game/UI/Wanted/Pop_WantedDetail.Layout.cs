@@ -43,9 +43,10 @@ public sealed partial class Pop_WantedDetail
         pop.m_PPImg_HeadIcon_Unknown = shadow;
         var name = K.Literal("", PosterW - 40, 40, Theme.Heading, TextStyle.OnPaper).Anchored(Anchor.Bottom).At(0, 22);
         pop.m_PPTxt_Name = name.GetComponent<Label>();
-        var gang = K.Sprite("Btn_GangsIcon", "portrait_back", GangBadge, GangBadge, Theme.Paper);
+        // The emblem is a round badge of its own and is the button: a square card behind it showed as a pale patch
+        // over the poster's corner.
+        var gang = WantedArt.Picture("", GangBadge, GangBadge, "Btn_GangsIcon", out var gangIcon);
         pop.m_UIBtn_GangsIcon = K.MakeButton(gang);
-        gang.With(WantedArt.Picture("", 64, 64, "GangsIcon", out var gangIcon));
         pop.m_PPImg_GangsIcon = gangIcon;
         // The badge opens the gang board, and says so: bare, the gang's emblem read as a clock with no meaning. The
         // caption lies along the poster's top edge beside it, clear of the face below and of the inquiry's terms.

@@ -53,4 +53,21 @@ public class TextPictureTests
         Assert.True(white > 40, $"{white} white pixels");
         Assert.True(ink > 40, $"{ink} ink pixels");
     }
+
+    // A fight's damage number fades out as it rises; an outline left at full strength turned the fading "-88" into a
+    // dark smudge over the houses behind it.
+    [Fact]
+    public void A_fading_text_fades_its_outline_with_it()
+    {
+        var rich = new RichText(); rich.Parse("-88");
+        var layout = new TextLayout();
+        layout.Shape(rich, Fonts.Default, Fonts.Get(FontWeight.Black));
+        layout.Layout(new TextSettings(Fonts.Default, 40), new Vector2(200, 60));
+        var mesh = new TextMesh();
+        var faded = Color.Parse("#FF5E4D") with { A = 0.3f };
+        mesh.Build(layout, new TextLook { Color = faded, OutlineWidth = 3, OutlineColor = Ink, PixelScale = 2 }, Vector2.Zero, Fonts.Atlas);
+
+        Assert.NotEqual(0, mesh.VertexCount);
+        foreach (var v in mesh.Vertices) Assert.InRange(v.Color.A, 0, (int)MathF.Ceiling(0.3f * 255));
+    }
 }
