@@ -30,9 +30,7 @@ public sealed class CarFollowStartTests : IDisposable
         call.FocusToCaseCrimeDispatchPFCancelBackPos(ECaseDispatchSourceType.Scene, 0.3f);
         _game.Frames(60);
         var pop = PopMgr.Instance.FindActive<Pop_CaseDispatchPF>()!;
-        _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
-        _game.Frames(2);
-        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.SendFirstPatrol(pop);
 
         var (largest, travelled, at) = (0f, 0f, cam.Node.Position);
         for (var i = 0; i < 150 && call.GetCurStatus() == ECaseStatus.WaitArriveCrime; i++)

@@ -40,9 +40,7 @@ public sealed class HeldCallTests : IDisposable
         Assert.Equal(ECaseStatus.None, _call.GetCurStatus());
         Assert.Contains(_call, GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns());
 
-        _game.Game.Tap(_pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
-        _game.Frames(2);
-        _game.Game.Tap(_pop.m_UIBtn_Yes!.Node);
+        _game.SendFirstPatrol(_pop);
         _game.Frames(60);
 
         Assert.Equal(ECaseStatus.WaitArriveCrime, _call.GetCurStatus());

@@ -20,11 +20,7 @@ public sealed class LessonSceneTapTests : IDisposable
     public LessonSceneTapTests()
     {
         _call = _game.CallTheft();
-        var pop = _game.OpenDispatch(_call);
-        _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
-        _game.Frames(2);
-        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
-        _game.Game.StepUntil(() => _call.GetCurStatus() == ECaseStatus.Inquiry, 60 * 60, "the patrol at the theft");
+        _game.SendToInquiry(_call);
         _game.Frames(90);
     }
 

@@ -41,9 +41,7 @@ public sealed class CityPinsGiveWayTests : IDisposable
     void Dispatch()
     {
         var pop = _game.OpenDispatch(_sent);
-        _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
-        _game.Frames(2);
-        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.SendFirstPatrol(pop);
         _game.Frames(2);
         Assert.Equal(ECaseStatus.WaitArriveCrime, _sent.GetCurStatus());
         Assert.True(Car.isInTask && Car.IsDriving, "the patrol is not on its way");

@@ -23,11 +23,7 @@ public sealed class DealBubbleOverSiteTests : IDisposable
     {
         _call = _game.CallTheft();
         _city = WindowMgr.Instance.FindActive<Window_City>()!;
-        var pop = _game.OpenDispatch(_call);
-        _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
-        _game.Frames(2);
-        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
-        _game.Game.StepUntil(() => _call.GetCurStatus() == ECaseStatus.Inquiry, 60 * 60, "the patrol at the theft");
+        _game.SendToInquiry(_call);
         // The officers walk up to the crime before they work there.
         _game.Frames(90);
     }

@@ -23,9 +23,7 @@ public sealed class DriveToPinArrivalTests : IDisposable
         _call = _game.CallTheft();
         _city = WindowMgr.Instance.FindActive<Window_City>()!;
         var pop = _game.OpenDispatch(_call);
-        _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
-        _game.Frames(2);
-        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.SendFirstPatrol(pop);
         _game.Frames(2);
     }
 

@@ -23,9 +23,7 @@ public sealed class FollowedCarLabelsTests : IDisposable
         var probe = _game.Game.World.Add(new Node("Label")).AddComponent(new CameraProbe(cam));
         var call = _game.CallTheft();
         var pop = _game.OpenDispatch(call);
-        _game.Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
-        _game.Frames(2);
-        _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
+        _game.SendFirstPatrol(pop);
 
         var moved = 0;
         for (var f = 0; f < 60 * 30 && call.GetCurStatus() is ECaseStatus.WaitArriveCrime or ECaseStatus.None; f++)

@@ -73,6 +73,22 @@ sealed class PlayingGame : IDisposable
         return PopMgr.Instance.FindActive<Pop_CaseDispatchPF>() ?? throw new InvalidOperationException("no dispatch pop opened");
     }
 
+    /// <summary>Picks the first free patrol of an open dispatch pop and sends it, as a player taps its card and then
+    /// Dispatch.</summary>
+    public void SendFirstPatrol(Pop_CaseDispatchPF pop)
+    {
+        Game.Tap(pop.GetFirstActiveSol()!.m_Group_CaseDispatchPF!.m_UIBtn_Select!.Node);
+        Frames(2);
+        Game.Tap(pop.m_UIBtn_Yes!.Node);
+    }
+
+    /// <summary>Answers <paramref name="call"/> with the first free patrol and plays on until it works at the scene.</summary>
+    public void SendToInquiry(CaseIns call)
+    {
+        SendFirstPatrol(OpenDispatch(call));
+        Game.StepUntil(() => call.GetCurStatus() == ECaseStatus.Inquiry, 60 * 60, "the patrol at the theft");
+    }
+
     /// <summary>Makes a screen class known under its name, as the resource map would.</summary>
     public static void Know<T>() where T : Component, new() =>
         ABLoadHelper.CacheGo(typeof(T).Name, new Template(typeof(T).Name, () =>
