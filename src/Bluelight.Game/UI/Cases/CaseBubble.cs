@@ -89,15 +89,11 @@ public abstract partial class CaseBubble : GameBase
     void RiseAbove(Bounds under, Camera cam)
     {
         if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < 8; i++)
-        {
-            var p = layer.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, under.Corner(i)));
-            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
-        }
-        var (at, own) = (Node.LocalPosition, me.Rect);
-        if (at.X + own.XMax <= min.X || at.X + own.X >= max.X) return;
-        var foot = max.Y + StandGap - own.Y;
+        var shown = new LayerBox(m_Canvas!, cam, layer);
+        shown.Take(under);
+        var (at, own, box) = (Node.LocalPosition, me.Rect, shown.Box);
+        if (at.X + own.XMax <= box.X || at.X + own.X >= box.XMax) return;
+        var foot = box.YMax + StandGap - own.Y;
         if (at.Y < foot) Node.LocalPosition = new Vector3(at.X, foot, 0);
     }
 
@@ -159,26 +155,35 @@ public abstract partial class CaseBubble : GameBase
     RectF? CarBox(CarAgent car, RectTransform space)
     {
         if (SceneCamera is not { } cam || m_Canvas is null) return null;
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        void Take(Vector3 world)
-        {
-            var p = space.WorldToLocal(m_Canvas!.WorldPointOverScene(cam, world));
-            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
-        }
+        var shown = new LayerBox(m_Canvas, cam, space);
         m_CarParts.Clear();
         car.Node.CollectComponents(m_CarParts);
-        foreach (var part in m_CarParts)
-        {
-            var b = part.WorldBounds;
-            for (var i = 0; i < 8; i++)
-                Take(b.Corner(i));
-        }
+        foreach (var part in m_CarParts) shown.Take(part.WorldBounds);
         if (m_CarParts.Count == 0)
         {
-            Take(car.Node.Position);
-            Take(car.Node.Position + new Vector3(0, CarRoof, 0));
+            shown.Take(car.Node.Position);
+            shown.Take(car.Node.Position + new Vector3(0, CarRoof, 0));
         }
-        return RectF.FromMinMax(min, max);
+        return shown.Box;
+    }
+
+    /// <summary>A box in a layer's space, grown over points of the scene as its camera shows them.</summary>
+    struct LayerBox(Canvas canvas, Camera cam, RectTransform space)
+    {
+        Vector2 _min = new(float.MaxValue), _max = new(float.MinValue);
+
+        public void Take(Vector3 world)
+        {
+            var p = space.WorldToLocal(canvas.WorldPointOverScene(cam, world));
+            (_min, _max) = (Vector2.Min(_min, p), Vector2.Max(_max, p));
+        }
+
+        public void Take(Bounds box)
+        {
+            for (var i = 0; i < 8; i++) Take(box.Corner(i));
+        }
+
+        public readonly RectF Box => RectF.FromMinMax(_min, _max);
     }
 
     /// <summary>
