@@ -126,8 +126,6 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
         call?.Invoke();
     }
 
-    /// <summary>A tip line is as wide as its words (up to the line's room), so the column centres it, star and all,
-    /// under the centred lines above instead of leaving it at the left edge.</summary>
     /// <summary>
     /// The tips share one width, that of the longest (up to the line's room), so their stars stand in a column that
     /// the pop centres under the centred lines above. A line too long for one row wraps, and its row grows with it.
