@@ -173,7 +173,7 @@ public sealed partial class TextLayout
     }
 
     /// <summary>Characters written in a grid, which lines may break between.</summary>
-    static bool IsIdeograph(int cp) =>
+    public static bool IsIdeograph(int cp) =>
         cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
 
     /// <summary>Closing punctuation that must not begin a line.</summary>

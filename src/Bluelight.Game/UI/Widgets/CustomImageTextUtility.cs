@@ -114,10 +114,8 @@ public static class CustomImageTextUtility
         }
         if (text.Length != 1) return false;
         var c = text[0];
-        return !char.IsWhiteSpace(c) && !IsIdeograph(c);
+        return !char.IsWhiteSpace(c) && !TextLayout.IsIdeograph(c);
     }
-
-    static bool IsIdeograph(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
 
     // Every drawable character of a colour run gets a run of its own, so a line may break between any two of them.
     static string WrapColourRuns(string paragraph, Font font, float size, Regex colour, Regex inner, List<CharInfos> items)
