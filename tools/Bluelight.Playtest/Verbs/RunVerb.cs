@@ -101,6 +101,7 @@ static class RunVerb
         var scene = ScriptRunner.SceneOf(script, errors);
         ScriptRunner.SeedsOf(script, errors);
         ScriptRunner.SizesOf(script, errors);
+        ScriptRunner.FirstTapOf(script, errors);
         var language = ScriptRunner.LanguageOf(script, errors);
         var allowed = WarningAllowance.Of(script, errors);
         var used = new HashSet<WarningAllowance>();
