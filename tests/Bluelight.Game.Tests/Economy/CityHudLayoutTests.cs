@@ -65,4 +65,24 @@ public sealed class OnlineRewardRowTests : IDisposable
         Assert.True(steps.Count >= 3, $"the day has its steps ({steps.Count})");
         Assert.Equal(steps.Select(s => s.need).Order(), steps.Select(s => s.need));
     }
+
+    // A step's bar is full when its reward is ready, so its marker stands at the bar's right end: a marker in the
+    // middle had the fill run past it long before the reward could be taken.
+    [Fact]
+    public void Each_steps_marker_stands_where_its_bar_is_full()
+    {
+        var pop = Pop_OnlineRwd.Open()!;
+        _game.Frames(30);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        RectF RectOf(Node node) => screen.TryGetScreenRect(node, out var r) ? r : throw new Xunit.Sdk.XunitException(node.Name + " has no rectangle");
+        var cells = pop.m_RTran_Now!.Children.Where(c => c.ActiveInHierarchy && c.GetComponent<Sol_OnlineRwd>()?.cfg is not null).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var bar = RectOf(cell.Find("Bar")!);
+            var dot = RectOf(cell.Find("DotGray")!.ActiveSelf ? cell.Find("DotGray")! : cell.Find("DotLight")!);
+            Assert.InRange(dot.XMax, bar.XMax - 1, bar.XMax + 1);
+            Assert.True(dot.Y < bar.YMax && bar.Y < dot.YMax, $"the marker {dot} lies on its bar {bar}");
+        }
+    }
 }

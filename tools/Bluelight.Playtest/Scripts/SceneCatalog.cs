@@ -51,6 +51,7 @@ static class SceneCatalog
         ["wanted-hint"] = static () => new Scenes.WantedScene(false, GuideGroupType.Guide07, GuideGroupType.Guide14),
         ["recruit"] = static () => new Scenes.RecruitScene(),
         ["sign-in"] = static () => new Scenes.SignInScene(),
+        ["online-rewards"] = static () => new Scenes.OnlineRewardScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["promotion"] = static () => new Scenes.PromotionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),

@@ -91,8 +91,10 @@ public sealed class Sol_OnlineRwd : SolBase
         var goods = GoodsTemplate.Build(84).Anchored(Anchor.Top).At(0, -16);
         cell.m_Goods_Tpl = goods.GetComponent<GoodsTemplate>();
         var bar = Kit.Bar(BarColor.Yellow, 0, 16, out var fill).Anchored(Anchor.StretchBottom).At(0, 52);
-        var dotGray = Kit.Sprite("DotGray", "portrait_back", 26, 26, Theme.Rule).Anchored(Anchor.Bottom).At(0, 47);
-        var dotLight = Kit.Sprite("DotLight", "portrait_back", 26, 26, Theme.Reward).Anchored(Anchor.Bottom).At(0, 47).Hidden();
+        // The step's bar fills from its left end to its right end, and the reward is ready when it is full: the
+        // marker stands at that end. In the middle of the bar it had the fill run past it minutes before the reward.
+        var dotGray = Kit.Sprite("DotGray", "portrait_back", 26, 26, Theme.Rule).Anchored(Anchor.BottomRight).At(0, 47);
+        var dotLight = Kit.Sprite("DotLight", "portrait_back", 26, 26, Theme.Reward).Anchored(Anchor.BottomRight).At(0, 47).Hidden();
         root.With(light, gray, goods, bar, dotGray, dotLight,
             Kit.Literal("", 100, 30, Theme.Small, TextStyle.Number).Bind(out Label dur).Anchored(Anchor.Bottom).At(0, 6));
         (cell.m_PPImg_Light, cell.m_PPImg_Gray, cell.m_PPImg_DotLight, cell.m_PPImg_DotGray) = (light, gray, dotLight, dotGray);
