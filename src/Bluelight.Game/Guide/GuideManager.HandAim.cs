@@ -138,13 +138,14 @@ public sealed partial class GuideManager
     }
 
     // Where no way hides nothing, the hand rests on the target itself before it rests beside it: a way whose tip
-    // stands deep enough on the target's face, and whose glove and ring lie over nothing but the target's own words
-    // and pictures, beats every way with its tip on the rim. A hand on a thing is read at once as pointing at it; a
+    // stands deep enough on the target's face, and whose glove and ring lie over nothing but the target's own pictures
+    // (its icon, its badge; its words are read while the hand stands there, Captain's among them), beats every way
+    // with its tip on the rim. A hand on a thing is read at once as pointing at it; a
     // tip on the rim, its glove beside a neighbour's name (the Missions card's edge, under "Sign-in"), or over a
     // neighbour's button (a patrol card's edge above Dispatch), is read as pointing at either. Of such ways the one
-    // hiding least of the target's own (its words weigh more than its icon) is taken.
+    // hiding least of the target's own is taken.
     static List<RectF> OthersOf(IReadOnlyList<RectF> marks, IReadOnlyList<RectF> faces, IReadOnlyList<RectF> words, IReadOnlyList<RectF> own) =>
-        [.. marks.Concat(faces).Concat(words).Where(m => !own.Contains(m))];
+        [.. marks.Concat(faces).Concat(words).Where(m => !own.Contains(m) || words.Contains(m))];
 
     static bool HidesOthers(HandCover way, IReadOnlyList<RectF> others, RectF target) =>
         others.Any(m => m.Overlaps(way.Picture) || (m.Overlaps(way.Ring) && !Within(m, target)));
