@@ -114,7 +114,9 @@ public sealed partial class GuideManager
         bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
         var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
         var wordMarks = words ?? [];
-        var (best, chosen) = (0, new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue));
+        var others = OthersOf(marks, faceMarks, wordMarks, ownMarks);
+        var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
+        var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Fits(i) || (faceOnly && !onFace![i])) continue;
@@ -126,11 +128,27 @@ public sealed partial class GuideManager
             if (hidden <= 0 && depth >= enough) return i;
             if (clearOnly) continue;
             var cornered = near < CornerReach * enough && far < CornerReach * enough;
-            if (Better(new(wordy, cornered, hidden, depth, far), chosen))
-                (best, chosen) = (i, new(wordy, cornered, hidden, depth, far));
+            var weighed = new Weighed(wordy, cornered, hidden, depth, far);
+            if (target is { } aimed && depth >= enough && !HidesOthers(way, others, aimed) && Better(weighed, alone))
+                (onItsOwn, alone) = (i, weighed);
+            if (Better(weighed, chosen))
+                (best, chosen) = (i, weighed);
         }
-        return clearOnly ? -1 : best;
+        return clearOnly ? -1 : onItsOwn >= 0 ? onItsOwn : best;
     }
+
+    // Where no way hides nothing, the hand rests on the target itself before it rests beside it: a way whose tip
+    // stands deep enough on the target's face, and whose glove and ring lie over nothing but the target's own pictures
+    // (its icon, its badge; its words are read while the hand stands there, Captain's among them), beats every way
+    // with its tip on the rim. A hand on a thing is read at once as pointing at it; a
+    // tip on the rim, its glove beside a neighbour's name (the Missions card's edge, under "Sign-in"), or over a
+    // neighbour's button (a patrol card's edge above Dispatch), is read as pointing at either. Of such ways the one
+    // hiding least of the target's own is taken.
+    static List<RectF> OthersOf(IReadOnlyList<RectF> marks, IReadOnlyList<RectF> faces, IReadOnlyList<RectF> words, IReadOnlyList<RectF> own) =>
+        [.. marks.Concat(faces).Concat(words).Where(m => !own.Contains(m) || words.Contains(m))];
+
+    static bool HidesOthers(HandCover way, IReadOnlyList<RectF> others, RectF target) =>
+        others.Any(m => m.Overlaps(way.Picture) || (m.Overlaps(way.Ring) && !Within(m, target)));
 
     // Whether the glove, or the ring beside the target, lies over any words.
     static bool HidesWords(HandCover way, IReadOnlyList<RectF> words, RectF? target) =>

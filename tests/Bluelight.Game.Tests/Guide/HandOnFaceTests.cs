@@ -108,6 +108,34 @@ public sealed class HandOnFaceTests
         Assert.Equal(-1, GuideManager.LeastHidden(ways, [Price, Other, new RectF(500, 300, 10, 10)], Canvas, clearOnly: true));
     }
 
+    // Where every way hides something, a tip well on the card whose glove lies over the card's own badge beats a tip
+    // on its rim whose glove lies on a neighbour, though the badge weighs more: a hand on the card is read as pointing
+    // at it, a tip on the rim as pointing at the neighbour too.
+    static readonly RectF Badge = new(152, 762, 20, 20), NeighbourIcon = new(330, 700, 40, 20), Name = new(200, 700, 100, 20);
+    static readonly HandCover RimAboveDispatch = Way(152, 900, dx: 130), OnBadge = new(new RectF(50, 680, 130, 115), new RectF(180, 795, 0, 0));
+
+    public static TheoryData<string, HandCover?[], RectF[], RectF[], int> OnItsOwn => new()
+    {
+        { "badge beats Dispatch's rim", [RimAboveDispatch, OnBadge], [Badge], [Dispatch], 1 },
+        { "badge beats a neighbour's icon", [new HandCover(new RectF(310, 650, 130, 115), new RectF(308, 765, 0, 0)), OnBadge],
+            [Badge, NeighbourIcon], [], 1 },
+        // The deep way's glove lies on Dispatch too: it is not on the card alone, and the way hiding less is kept.
+        { "deep over Dispatch as well", [RimAboveDispatch, new HandCover(new RectF(180, 905, 130, 115), new RectF(180, 905, 0, 0))],
+            [Badge], [Dispatch], 0 },
+        // The deep way's glove lies on a neighbour's name: the rim way, which leaves every word to read, is kept.
+        { "deep over a name", [RimAboveDispatch, new HandCover(new RectF(180, 680, 130, 115), new RectF(180, 795, 0, 0))],
+            [Badge, Name], [Dispatch], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OnItsOwn))]
+    public void A_deep_tip_over_the_targets_own_beats_a_rim_tip_beside_a_neighbour(string what, HandCover?[] ways, RectF[] marks,
+        RectF[] faces, int expected)
+    {
+        var chosen = GuideManager.LeastHidden(ways, marks, Canvas, Card, own: [Badge], faces: faces, words: [Name]);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_tip_stands_well_inside_the_target(string what, HandCover?[] ways, int expected)

@@ -250,8 +250,9 @@ sealed partial class ScriptRunner
 
     /// <summary><c>expect tip "Path"</c>: the hand's fingertip, at rest, lies on what the node draws. A hand whose
     /// tap lands on its target can still point beside the picture a player reads as the button (the empty rim of
-    /// the Missions button's box beside its card).</summary>
-    string? ExpectTip(string path)
+    /// the Missions button's box beside its card). <c>expect tip "Path" DEPTH</c>: and at least DEPTH canvas units
+    /// inside each of its edges, where a tip on the rim would seem to point at the neighbour beside it.</summary>
+    string? ExpectTip(string path, float depth)
     {
         if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || tips._ClickHandTip is not { } tip)
             return "the tutorial shows no hand";
@@ -259,7 +260,11 @@ sealed partial class ScriptRunner
         if (DrawnRect(path, out var drawn) is { } missing) return missing;
         var point = new Vector2(at.X, at.Y);
         _output.WriteLine($"tip: the fingertip at {point.X:0},{point.Y:0}, '{path}' at {drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0}");
-        return drawn.Contains(point) ? null : $"the hand's fingertip at ({point.X:0}, {point.Y:0}) lies off '{path}' ({drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0})";
+        if (!drawn.Contains(point)) return $"the hand's fingertip at ({point.X:0}, {point.Y:0}) lies off '{path}' ({drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0})";
+        var (onCanvas, min, max) = (D.ScreenToCanvas(point), D.ScreenToCanvas(drawn.Min), D.ScreenToCanvas(drawn.Max));
+        var inside = MathF.Min(MathF.Min(onCanvas.X - min.X, max.X - onCanvas.X), MathF.Min(onCanvas.Y - min.Y, max.Y - onCanvas.Y));
+        _output.WriteLine($"tip: {inside:0.#} canvas units inside its nearest edge");
+        return inside >= depth ? null : $"the hand's fingertip stands {inside:0.#} canvas units inside '{path}', not {depth}";
     }
 
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
@@ -334,7 +339,7 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "still" or "seen")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B', 'expect still PATH N' and 'expect seen PATH N' take a third value";
+        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "still" or "seen" or "tip")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B', 'expect still PATH N', 'expect seen PATH N' and 'expect tip PATH DEPTH' take a third value";
         switch (s.Args[0])
         {
             case "count":
@@ -393,7 +398,7 @@ sealed partial class ScriptRunner
             case "hand":
                 return ExpectHand(what);
             case "tip":
-                return ExpectTip(what);
+                return ExpectTip(what, s.Args.Count > 2 ? Number(s.Args[2], "canvas units") : 0);
             case "mask":
                 return ExpectMask(what);
             case "squad":
