@@ -59,4 +59,16 @@ public sealed class CallsWaitingBadgeTests : IDisposable
         Assert.DoesNotContain(call, waiting);
         Assert.Equal(waiting.Count > 0 ? waiting.Count.ToString() : null, Number());
     }
+
+    [Fact]
+    public void The_count_comes_back_after_a_pop_over_the_station_closes()
+    {
+        Open(_main.m_UIBtn_PoliceStation);
+        _game.CallTheft();
+        var detail = Bluelight.Game.UI.Police.Pop_PFDetail.Open(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, null, null)!;
+        _game.Frames(30);
+        detail.Close();
+        _game.Frames(30);
+        Assert.Equal("1", Number());
+    }
 }
