@@ -23,4 +23,18 @@ public sealed class EarnedMoneyTests
             Assert.Equal(earned[i], tally.Look(last).ToFloat(), 1);
         }
     }
+
+    [Fact]
+    public void An_award_collected_from_its_pop_after_the_first_look_is_set_apart_too()
+    {
+        // Back from the background the money is still what it was; the award comes when the welcome-back pop's
+        // Collect is tapped, and only then does the pop go.
+        var tally = new EarnedMoney();
+        Assert.Equal(300, tally.Look(new BigNumber(300)).ToFloat(), 1);
+        tally.GoingAway(new BigNumber(300));
+        Assert.Equal(300, tally.Look(new BigNumber(300), awardShowing: true).ToFloat(), 1);
+        Assert.Equal(300, tally.Look(new BigNumber(40300), awardShowing: true).ToFloat(), 1);
+        Assert.Equal(300, tally.Look(new BigNumber(40300)).ToFloat(), 1);
+        Assert.Equal(800, tally.Look(new BigNumber(40800)).ToFloat(), 1);
+    }
 }

@@ -182,6 +182,39 @@ public sealed class ShippedContentTests(ShippedTables tables) : IClassFixture<Sh
         }
     }
 
+    [Fact]
+    public void A_gear_mission_asks_only_for_levels_open_when_it_comes()
+    {
+        // Missions come one at a time, and a "Reach level N" mission is claimed at level N, so the missions after it
+        // come at that level at the soonest. A gear goal above what that level opens (or on a force still locked) sends
+        // the player to an Upgrade button that says "Unlocks at level ...".
+        var offered = GameDataMgr.NMCfgs!.GetListCopy().OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).ToList();
+        var level = 1;
+        foreach (var mission in offered)
+        {
+            if (mission.ActionType == "PlayerToLv") level = Math.Max(level, int.Parse(mission.Value[0]));
+            if (mission.ActionType != "PFEquipToLv") continue;
+            var force = GameDataMgr.PFCfgs!.GetConfig(mission.Value[1])!;
+            var row = force.FindEquipCfg(mission.Value[2])!.FindLvCfg(int.Parse(mission.Value[0]))!;
+            Assert.True(force.UnlockPlayerLv <= level && row.UnlockPlayerLv <= level,
+                $"{mission.ID} comes from level {level} and asks for {force.ID} {mission.Value[2]} {row.Lv}, open from level {Math.Max(force.UnlockPlayerLv, row.UnlockPlayerLv)}");
+        }
+    }
+
+    [Fact]
+    public void Once_the_traffic_patrol_opens_the_strip_leads_to_building_it()
+    {
+        // Traffic calls come from the level the traffic patrol opens at, and only it can answer them: until it stands,
+        // every one of them expires. The mission after "Reach level N" builds it (its first piece comes with it).
+        var offered = GameDataMgr.NMCfgs!.GetListCopy().OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).ToList();
+        var traffic = GameDataMgr.PFCfgs!.GetListCopy().Where(pf => pf.Type == "PFType_Traffic").MinBy(pf => pf.UnlockPlayerLv)!;
+        var wayUp = offered.FindIndex(r => r.ActionType == "PlayerToLv" && r.Value[0] == traffic.UnlockPlayerLv.ToString());
+        var next = offered[wayUp + 1];
+        Assert.Equal(("PFEquipToLv", "1", traffic.ID), (next.ActionType, next.Value[0], next.Value[1]));
+        Assert.True(traffic.FindEquipCfg(next.Value[2])!.IsDefault, $"{next.ID} asks for a piece that building does not give");
+        Assert.Equal("JumpToPSPFCanBuild", next.JumpType);
+    }
+
     // A goal that counts officers at a level shows its progress as officers against officers asked for ("0/1"): its
     // name says how many officers as well as the level, or "Train an officer to level 3" reads "0/1" as a level.
     [Theory]

@@ -162,6 +162,7 @@ sealed partial class CampaignBot(BotHands hands)
                 // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
                 return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : FollowGo(mission);
             case Pop_PFDetail detail: return Upgrade(detail);
+            case Pop_Recruit desk: return Recruit(desk);
             case Pop_PoliceDetails officer: return RaiseOfficer(officer);
             case Pop_WantedDetail poster: return AnswerPoster(poster);
             case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));
@@ -222,6 +223,21 @@ sealed partial class CampaignBot(BotHands hands)
         m_OfficerLevelAtTap = level;
         return hands.Tap(up);
     }
+
+    /// <summary>The recruitment desk a mission's Go opened: the offer its hand pointed at is drawn once (the hand shows
+    /// for a moment only, and a reader taps the offer after it has gone); a desk opened any other way, or one already
+    /// drawn from, is closed.</summary>
+    bool Recruit(Pop_Recruit pop)
+    {
+        var offers = m_RecruitOffers;
+        m_RecruitOffers = null;
+        if (offers is not var (first, second)) return Close(pop);
+        var offer = RecruitScreens.ChooseOffer(first, second);
+        return pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(offer)?.buyBtn is { } buy && Shown(buy) is { } button ? hands.Tap(button) : Close(pop);
+    }
+
+    // Set by a mission's Go that asks for a recruit: the two offers its jump names.
+    (string first, string second)? m_RecruitOffers;
 
     // Set by a mission's Go: the officer it opens is to be raised. The level before the last tap shows whether it took.
     bool m_RaisingOfficer;

@@ -17,11 +17,14 @@ sealed class EarnedMoney
     public void GoingAway(BigNumber money) => m_BeforeAway = money;
 
     /// <summary>The money earned in play and still in hand, given the money in hand now.</summary>
-    public BigNumber Look(BigNumber money)
+    /// <param name="awardShowing">The welcome-back pop still shows: its award is paid when the player collects it,
+    /// so until it has gone, what came in since the game went away is the award.</param>
+    public BigNumber Look(BigNumber money, bool awardShowing = false)
     {
         if (m_BeforeAway is { } before)
         {
             m_AwayLeft = money > before ? money - before : BigNumber.zero;
+            if (awardShowing) return money - m_AwayLeft;
             m_BeforeAway = null;
         }
         else if (money < m_AwayLeft) m_AwayLeft = money;

@@ -12,7 +12,7 @@ namespace Bluelight.Playtest.Scenes;
 /// screen. The records are written into a new data folder before the game starts; a folder that has records already
 /// is left alone.
 /// </summary>
-sealed class PromotionScene : SeededGame
+class PromotionScene : SeededGame
 {
     const string Greta = "Police_ID_1001";
 
@@ -48,5 +48,20 @@ sealed class PromotionScene : SeededGame
         foreach (var (id, slot) in new[] { (Greta, 1), ("Police_ID_1021", 2), ("Police_ID_1026", 3) })
             lineUp.MMFightPoliceL!.Add(new MMFightPoliceUserDataArgs { PoliceID = id, SlotIndex = slot });
         Write(lineUp);
+    }
+}
+
+/// <summary>The promotion to level 3 with the missions of levels 1 and 2 claimed and "Reach level 3" on the strip, so
+/// the mission that comes with the new level can be followed.</summary>
+sealed class PromotionMissionScene : PromotionScene
+{
+    protected override void Seed(string folder)
+    {
+        base.Seed(folder);
+        var missions = new NMUserData();
+        foreach (var id in new[] { "NM_001", "NM_002", "NM_003", "NM_007", "NM_019", "NM_015", "NM_004", "NM_017", "NM_006", "NM_018" })
+            missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = id, HasMeetCondition = true, HasClaimAward = true });
+        missions.NormalMissionDataL!.Add(new NMUserDataArgs { ID = "NM_016", ProgressValue = "2" });
+        File.WriteAllText(Path.Combine(folder, nameof(NMUserData)), JsonUtil.ToJson(missions));
     }
 }

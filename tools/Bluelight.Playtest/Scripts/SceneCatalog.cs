@@ -54,6 +54,7 @@ static class SceneCatalog
         ["online-rewards"] = static () => new Scenes.OnlineRewardScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["promotion"] = static () => new Scenes.PromotionScene(),
+        ["promotion-missions"] = static () => new Scenes.PromotionMissionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),

@@ -98,6 +98,7 @@ public sealed partial class Window_Main
         Gate(w.m_UIBtn_Police!.Node, SysID.Sys_Police, out w.m_Tran_PoliceLock, out w.m_Tran_PoliceUnlock);
         row.With(Tab("City", "tab_city", "UI_Tab_City", out w.m_UIBtn_City, out w.m_Tran_CityUp, out w.m_Tran_Down));
         CityCorner(w, w.m_UIBtn_City!.Node);
+        CallsBadge(w, w.m_UIBtn_City!.Node);
         row.With(Tab("PoliceStation", "tab_station", "UI_Tab_Station", out w.m_UIBtn_PoliceStation, out w.m_Tran_PSUp, out w.m_Tran_PSDown));
         StationBadge(w.m_UIBtn_PoliceStation!.Node);
         row.With(Tab("Office", "tab_office", "UI_Tab_Office", out w.m_UIBtn_Office, out w.m_Tran_OfficeUp, out w.m_Tran_OfficeDown));
@@ -137,6 +138,16 @@ public sealed partial class Window_Main
     // The station page's badges summed on its tab: a patrol that can be built, gear that can be bought or a better
     // captain, so a newly opened patrol is seen from the city without opening the page. It sits where a lock would.
     static void StationBadge(Node tab) => Bluelight.Game.UI.Police.RedDotUI.Add(tab, RedDotTypes.MainPS).Node.Anchored(Anchor.TopRight).At(-18, -8);
+
+    // The calls waiting, counted on the city tab while another page shows: in the tab's top corner beside the wanted
+    // face, whose state mark has the other corner.
+    static void CallsBadge(Window_Main w, Node tab)
+    {
+        var badge = Kit.Sprite("CallsWaiting", "badge_dot", 32, 32).Anchored(Anchor.TopRight).At(4, -6)
+            .With(Kit.Literal("", 30, 28, Theme.Small, TextStyle.OnColor).Bind(out Label count)).Hidden();
+        tab.With(badge);
+        tab.AddComponent(new CallsWaitingBadge { window = w, badge = badge, count = count });
+    }
 
     // The city tab's picture, or in its place the wanted criminal's face with how far the hunt is. The face takes the
     // spot of the picture in both looks of the tab, so it never sits on top of the raised picture of the chosen tab.
