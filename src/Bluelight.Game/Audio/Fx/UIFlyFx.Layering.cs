@@ -26,7 +26,7 @@ public static partial class UIFlyFx
     }
 
     /// <summary>Moves every flight drawn above <paramref name="pop"/> to stand directly below it.</summary>
-    public static void TuckUnder(Node pop)
+    static void TuckUnder(Node pop)
     {
         if (pop.Parent is not { } layer) return;
         foreach (var fx in Running.Live.Where(node => node.IsAlive() && node != pop && !pop.IsDescendantOf(node) && DrawnAfter(node, pop)).ToList())
