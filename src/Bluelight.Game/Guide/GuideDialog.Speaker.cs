@@ -22,6 +22,7 @@ public sealed partial class GuideDialog
     {
         var s = new Vector3(scale ?? 1, scale ?? 1, 1);
         if (portrait.Node.LocalScale != s) portrait.Node.LocalScale = s;
-        portrait.Enabled = scale is not null;
+        // Never shown without its picture: that would be a blank box.
+        portrait.Enabled = scale is not null && portrait.Sprite is not null;
     }
 }

@@ -169,7 +169,7 @@ public sealed partial class GuideDialog : GameBase
             side.nameText.Text = name;
             side.nameText.Color = m_CurTheme.m_RoleNameColor;
         }
-        side.icon.LoadSpriteAsync(portrait);
+        ShowPortrait(side.icon, portrait);
         if (side.bg is not null && m_CurTheme.m_DialogBg is { } bg) side.bg.Sprite = bg;
         m_MsgTweener.Start(side.line, text, () => m_ShowMsgAnimEnd = true);
     }
@@ -185,5 +185,18 @@ public sealed partial class GuideDialog : GameBase
     {
         if (a is not null) set(a);
         if (b is not null) set(b);
+    }
+
+    // An image with no picture is drawn as a blank box, so a speaker whose portrait is still loading stays out of sight
+    // until it has come, rather than showing the last speaker's face or a white square for a frame.
+    static void ShowPortrait(Image? icon, string portrait)
+    {
+        if (icon is null) return;
+        if (icon.Sprite?.Name != portrait)
+        {
+            icon.Sprite = null;
+            icon.Enabled = false;
+        }
+        icon.LoadSpriteAsync(portrait, () => icon.Enabled = icon.Sprite is not null);
     }
 }

@@ -108,6 +108,15 @@ public sealed class CityDistrictTests(ITestOutputHelper output)
         Assert.True(colours.Count >= 3, $"the board's front shows {colours.Count} colours besides its own");
     }
 
+    // The shops' billboard went up only on a middle shop drawn taller than the lowest height, so some towns had none
+    // to see: every row of shops carries it, above its three name boards, whatever heights the row is drawn at.
+    [Fact]
+    public void Every_row_of_shops_puts_up_its_roof_billboard()
+    {
+        var bare = Enumerable.Range(1, 40).Where(seed => BuildingKit.Build(new MeshBuilder(), "shops", s_city.BlockSize, new GameRandom(seed)) < 4).ToList();
+        Assert.True(bare.Count == 0, $"the shops built from seeds {string.Join(", ", bare)} have no billboard");
+    }
+
     // Triangles facing the street (-z), with their colour, area, centre and bounds.
     static IEnumerable<(Color32 Colour, float Area, Vector3 Centre, Vector3 Min, Vector3 Max)> FrontTriangles(Mesh mesh)
     {

@@ -67,6 +67,7 @@ public static partial class UIFlyFx
         fx.LocalPosition = Vector3.Zero;
         fx.LocalScale = Vector3.One;
         fx.Position = startPos;
+        Track(fx);
         MAudioMgr.Instance?.PlaySound(CoinSound);
         AnimOverMoveToWithEff(1f, endPos, fx.GetComponent<FlyToUINeedCloneChildItem>(), callback);
     }

@@ -34,6 +34,7 @@ public static partial class UIFlyFx
     {
         public readonly Queue<UIFlayFXMode> Waiting = new();
         public readonly List<DefaultFlyFXTarget> Targets = new();
+        public readonly List<Node> Live = new();
         public Node? Layer;
     }
 

@@ -129,9 +129,10 @@ public static partial class BuildingKit
             var board = Pick(Bright, r);
             Board(b, new Vector3(at.X, at.Y + 1.85f, front - 0.06f), size.X * 0.8f, 0.42f, board, Frame);
             b.AddBox(at + new Vector3(0, size.Y + 0.12f, 0), new Vector3(size.X + 0.15f, 0.24f, size.Z + 0.15f), Frame, 0.05f, Roof);
-            if (i == 1 && size.Y > 3f)
+            if (i == 1)
             {
-                // A billboard on the middle roof, advertising the baker's doughnuts.
+                // A billboard on the middle roof, advertising the baker's doughnuts: the row's landmark, so it stands
+                // on the middle shop at whatever height that shop is drawn.
                 b.AddBox(at + new Vector3(0, size.Y + 0.8f, 0.3f), new Vector3(0.1f, 1.2f, 0.1f), Iron, 0f);
                 var back = Pick(Bright, r);
                 Billboard(b, at + new Vector3(0, size.Y + 1.3f, 0.2f), size.X * 0.9f, 0.9f, back, C("#FF8FB8"), back);

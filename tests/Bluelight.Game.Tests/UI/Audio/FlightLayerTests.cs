@@ -42,6 +42,41 @@ public sealed class FlightLayerTests
         Assert.True(LayerOf(root, flight.Node) < LayerOf(root, pop.Node), "the amount rises over the settings");
     }
 
+    // The diamonds of one pop were seen crossing the lines of the promotion that opened next.
+    [Fact]
+    public void A_pops_reward_still_in_the_air_goes_under_the_next_pop_and_its_mask()
+    {
+        using var g = new PlayingGame();
+        var first = Pop_Setting.Open()!;
+        g.Frames(30);
+        UIFlyFx.FlyFx("currency_diamond", "5", first.Node.Position, null);
+        g.Frames(1);
+        var next = Bluelight.Game.UI.Story.Pop_PlayerRankUpLv.Open()!;
+        g.Frames(2);
+
+        var root = UIMgr.Instance!.rootCanvas!.Node;
+        var flight = Assert.Single(root.GetComponentsInChildren<ResourceCollect>());
+        var order = DrawOrder(root);
+        Assert.True(order.IndexOf(flight.Node) < order.IndexOf(next.Node), "the diamonds fly over the promotion");
+        Assert.True(order.IndexOf(flight.Node) < order.IndexOf(UIMgr.Instance.popMask!.Node), "the diamonds are not dimmed with the pop behind");
+        // It still lands where it was going, and is gone when it has.
+        g.Frames(120);
+        Assert.Empty(root.GetComponentsInChildren<ResourceCollect>());
+    }
+
+    // Every node under the root in the order it is drawn: each after its parent, children in order.
+    static List<Node> DrawOrder(Node root)
+    {
+        var order = new List<Node>();
+        void Walk(Node n)
+        {
+            order.Add(n);
+            foreach (var child in n.Children) Walk(child);
+        }
+        Walk(root);
+        return order;
+    }
+
     // The place among the root's layers, back to front, of the one that holds the node.
     static int LayerOf(Node root, Node node)
     {
