@@ -145,6 +145,23 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    // A city that already earns double needs no hand on the Double button: the lesson ends unseen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_double_income_lesson_keeps_away_while_the_city_already_earns_double(bool doubling)
+    {
+        var game = Play(("GuideUserData", PastSecondLesson),
+            ("NMUserData", """{"NormalMissionDataL":[{"ID":"NM_004","HasClaimAward":true,"HasMeetCondition":true}]}"""));
+        if (doubling) GameDataMgr._CityUserData!.AddDoubleTime(3600);
+        MEventCentre.Broadcast(MEventType.OnNMComplete_Args, new OnCommonStringArgs("NM_004"));
+        game.Host.Step(600);
+        Assert.Equal(doubling, GroupDone(GuideGroupType.Guide05));
+        Assert.Equal(!doubling, GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide05);
+        Assert.False(StepDone("cguide_5002"));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void The_captain_lesson_asks_at_entry_from_its_level_and_the_later_lessons_join_the_scene()
     {

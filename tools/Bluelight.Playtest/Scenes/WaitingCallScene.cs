@@ -6,11 +6,11 @@ using Bluelight.Game.Player;
 namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
-/// A young player past every lesson (level 3) with one patrol built and idle and theft calls waiting (one, or as
-/// many as <paramref name="calls"/>): nothing but the optional hints may point at anything. The records are written
-/// into a new data folder before the game starts.
+/// A young player past every lesson (level 3, or <paramref name="level"/>) with one patrol built and idle and theft
+/// calls waiting (one, or as many as <paramref name="calls"/>): nothing but the optional hints may point at anything.
+/// The records are written into a new data folder before the game starts.
 /// </summary>
-sealed class WaitingCallScene(int calls = 1) : SeededGame
+sealed class WaitingCallScene(int calls = 1, int level = 3) : SeededGame
 {
     // Its journeys meet the day's sign-in first, as a young player entering play does, and show no hint over it.
     protected override bool SignInTaken => false;
@@ -19,7 +19,7 @@ sealed class WaitingCallScene(int calls = 1) : SeededGame
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
-        Write(new CityUserData { PlayerLv = 3 });
+        Write(new CityUserData { PlayerLv = level });
         var guides = LessonRecords.AllDoneBut();
         Write(guides);
         Write(new PFUserData { PFDatas = { new PFUserDataArgs { ID = "PF_01", CaptainID = "", PFEquipDatas = { new() { ID = "Car", Lv = 1 } } } } });

@@ -63,6 +63,7 @@ static class SceneCatalog
         ["bag"] = static () => new Scenes.BagScene(),
         ["air-drop"] = static () => new Scenes.AirDropScene(),
         ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
+        ["waiting-call-level-1"] = static () => new Scenes.WaitingCallScene(level: 1),
         ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
         ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
     };

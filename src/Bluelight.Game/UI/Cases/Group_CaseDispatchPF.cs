@@ -7,6 +7,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.UI.Cases;
@@ -186,6 +187,8 @@ public sealed class Sol_CaseDispatchPF : SolBase
     Group_CaseDispatchPF? m_Card;
     public Group_CaseDispatchPF? m_Group_CaseDispatchPF => m_Card;
     UIButton? m_BtnEmpty;
+    Node? m_EmptyOpen, m_EmptyLocked;
+    Label? m_EmptyLockTip;
     Node? m_InCase, m_OnTheWay;
     Label? m_InCaseTime;
 
@@ -204,10 +207,22 @@ public sealed class Sol_CaseDispatchPF : SolBase
     public void RefreshUI()
     {
         m_BtnEmpty?.Node.SetActive(pfCfg is null);
+        if (pfCfg is null) RefreshEmpty();
         if (pfCfg is { } pf) m_Card?.Show(pf, curCaseIns, isSelect, onSelectPF); else m_Card?.Hide();
         RefreshInCase();
         StopRoutine("ILoopRefreshInCaseUI");
         StartRoutine(ILoopRefreshInCaseUI(), "ILoopRefreshInCaseUI");
+    }
+
+    // "More patrols" while another can be built; while the next one waits for a level, the cell says which, as the
+    // station's own card does, so the tap on it promises nothing the station cannot give.
+    void RefreshEmpty()
+    {
+        var locked = StationJump.NextForceLocked();
+        m_EmptyOpen?.SetActive(locked is null);
+        m_EmptyLocked?.SetActive(locked is not null);
+        if (locked is not null && m_EmptyLockTip is not null)
+            m_EmptyLockTip.Text = "Window_PoliceStation_1005_F1".ToLanguageFormat(locked.UnlockPlayerLv);
     }
 
     IEnumerator ILoopRefreshInCaseUI() => CaseLoops.EverySecondFromNow(RefreshInCase);
@@ -236,7 +251,12 @@ public sealed class Sol_CaseDispatchPF : SolBase
         var empty = Kit.Kit.Sprite("Btn_Empty", "card", w, h).Hidden();
         empty.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.7f);
         sol.m_BtnEmpty = Kit.Kit.MakeButton(empty);
-        empty.With(Kit.Kit.Sprite("Plus", "plus_button", 72, 72).At(0, 20), Kit.Kit.Text("Sol_CaseDispatchPF_1001", w - 20, 60, Theme.Body).At(0, -56));
+        var open = Kit.Kit.Box("Open", w, h).Fill()
+            .With(Kit.Kit.Sprite("Plus", "plus_button", 72, 72).At(0, 20), Kit.Kit.Text("Sol_CaseDispatchPF_1001", w - 20, 60, Theme.Body).At(0, -56));
+        var locked = Kit.Kit.Box("Locked", w, h).Fill().Hidden()
+            .With(PoliceUI.Icon("pf_lock", 64, "Lock").At(0, 20), Kit.Kit.Literal("", w - 20, 60, Theme.Body, TextStyle.Muted).At(0, -56).Keep(out sol.m_EmptyLockTip));
+        empty.With(open, locked);
+        (sol.m_EmptyOpen, sol.m_EmptyLocked) = (open, locked);
         var card = Group_CaseDispatchPF.Make(w, h);
         sol.m_Card = card.GetComponent<Group_CaseDispatchPF>();
         var inCase = CaseDispatchParts.BusyPill(w, h);

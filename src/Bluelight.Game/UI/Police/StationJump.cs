@@ -31,6 +31,9 @@ public static class StationJump
 
     static PFCfgsItem? FirstNotBuilt() => ForceOrder().FirstOrDefault(r => !Built(r));
 
+    /// <summary>The next force to build when the player's level does not open it yet, else none.</summary>
+    public static PFCfgsItem? NextForceLocked() => FirstNotBuilt() is { } next && !Unlocked(next) ? next : null;
+
     static PFUserData? Forces => GameDataMgr._PFUserData;
     static bool Built(PFCfgsItem row) => Forces?.IsBuild_PF(row.ID) == true;
     static bool Unlocked(PFCfgsItem row) => Forces?.IsUnlock_PF(row.ID) == true;

@@ -38,9 +38,7 @@ public sealed partial class Pop_Chat
             pop.m_PPImg_ContinueRight, pop.m_PPTxt_ContinueRight) = Side(root, "Right", right: true);
 
         var face = K.Row(8, K.Text("Pop_Chat_Skip", 96, 44, Theme.ButtonText, TextStyle.OnColor), K.Sprite("Icon", StoryArt.Piece("chat_skip"), 37, 34));
-        // Under the level badge on the left: on the right the top bar's third row (the security rating) and the side
-        // buttons leave no free band, and in a fight the gang stands there.
-        var skip = K.ButtonWith(ButtonKind.Plain, "Btn_Skip", 190, 76, out var skipButton, face).Anchored(Anchor.TopLeft).At(24, -130);
+        var skip = StorySkip.Place(K.ButtonWith(ButtonKind.Plain, "Btn_Skip", 190, 76, out var skipButton, face));
         pop.m_UIBtn_Skip = skipButton;
         return root.With(skip);
     }

@@ -9,7 +9,7 @@ using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.UI.Story;
 
-/// <summary>The story's skip button, top right over everything the story shows; a press closes it and ends or jumps the story.</summary>
+/// <summary>The story's skip button, over everything the story shows; a press closes it and ends or jumps the story.</summary>
 public sealed class StackPop_Skip : StackPopBase
 {
     public UIButton? m_UIBtn_Skip;
@@ -63,7 +63,7 @@ public sealed class StackPop_Skip : StackPopBase
         var pop = root.AddComponent(new StackPop_Skip { isShowMask = false });
         var word = K.Text("StackPop_Skip_1001", WordMax, 44, Theme.ButtonText, TextStyle.OnColor);
         var face = K.Row(IconGap, word, K.Sprite("Icon", StoryArt.Piece("chat_skip"), IconWidth, 34));
-        root.With(K.ButtonWith(ButtonKind.Plain, "Btn_Skip", WordMax + Frame, 76, out var skip, face).Anchored(Anchor.TopRight).At(-24, -30));
+        root.With(StorySkip.Place(K.ButtonWith(ButtonKind.Plain, "Btn_Skip", WordMax + Frame, 76, out var skip, face)));
         pop.m_UIBtn_Skip = skip;
         pop.m_Word = word.GetComponent<Label>();
         return root;

@@ -42,7 +42,7 @@ public sealed partial class Window_Comics
         tips.Name = "Tips";
         comic.Tran_Tips = tips.Anchored(Anchor.Bottom).At(0, 40).Hidden();
         var skipFace = K.Row(8, K.Text("Pop_Chat_Skip", 96, 44, Theme.ButtonText, TextStyle.OnColor), K.Sprite("Icon", StoryArt.Piece("chat_skip"), 37, 34));
-        var skip = K.ButtonWith(ButtonKind.Plain, "Btn_Skip", 190, 76, out var skipButton, skipFace).Anchored(Anchor.TopRight).At(-24, -30);
+        var skip = StorySkip.Place(K.ButtonWith(ButtonKind.Plain, "Btn_Skip", 190, 76, out var skipButton, skipFace));
         comic.UIBtn_Skip = skipButton;
         root.With(next, comic.Tran_Tips, skip);
         comic.anim = root.AddComponent(Animator());
