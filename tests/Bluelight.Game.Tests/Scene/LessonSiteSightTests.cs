@@ -7,9 +7,9 @@ using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Scene;
 
-/// <summary>The first lesson asks the player to tap the scene of its call. A scene on the far side of a block is
-/// lifted above the lesson's mask only as a pale shape through the roofs, so the lesson's point must leave the
-/// scene's people in front of the houses when the camera comes to it as the lesson brings it.</summary>
+/// <summary>The first lesson asks the player to tap the scene of its call, and every call asks to be seen. A scene
+/// on the far side of a block is lifted above the lesson's mask only as a pale shape through the roofs, so the case
+/// points leave the scene's people in front of the houses when the camera comes to them.</summary>
 public sealed class LessonSiteSightTests : IDisposable
 {
     readonly CityViewFixture _city = new(1, TutorialGroups.FirstForce);
@@ -35,8 +35,8 @@ public sealed class LessonSiteSightTests : IDisposable
         Assert.True(behind.Count == 0, $"houses hide every person of a scene at {string.Join(", ", behind)}");
     }
 
-    /// <summary>The theft scene put at the point with the camera framed on it as the lesson frames it; the names of
-    /// where the people stand whose heads a house or a name over the city stands in front of.</summary>
+    /// <summary>The theft scene put at the point with the camera framed on it as the lesson frames it; where the
+    /// people stand whose heads a house or a name over the city stands in front of.</summary>
     List<Vector3> HiddenHeads(string pointId)
     {
         var point = _city.Area.m_CPRoot!.GetCasePoint(pointId)!;
