@@ -23,8 +23,21 @@ public sealed partial class GuideManager
     /// view, framed with it; replaced at each call, emptied by none.</summary>
     public void FrameWith(params Node?[] nodes)
     {
+        _framesDrive = false;
         _frameWith.Clear();
         foreach (var n in nodes) if (n is not null) _frameWith.Add(n);
+    }
+
+    // Set while the kept object is a car followed on its drive: no hand comes to it and nothing is read beside it.
+    bool _framesDrive;
+
+    /// <summary>Frames a car the camera follows on a drive, with the bubbles that go with it. No hand points at it,
+    /// so it may stand anywhere it is seen whole in the open part: near the map's edge the camera then keeps to the
+    /// town's area and shows the streets ahead of the car, not the grass beyond it. Any later framing ends it.</summary>
+    public void FrameDrive(params Node?[] nodes)
+    {
+        FrameWith(nodes);
+        _framesDrive = true;
     }
 
     void FrameLesson()
@@ -70,6 +83,11 @@ public sealed partial class GuideManager
 
         var city = CityOpenPart.Find();
         var open = OpenOfDialog(city.Open, screen, display);
+        if (_framesDrive)
+        {
+            cam.keepRegion = cam.keepRoom = AnchorRoom(anchor, frame, open);
+            return;
+        }
         if (_TextTips is { } tips && tips.Node.ActiveInHierarchy && tips._TxtPos != 0 && tips.PanelRect is { } panel)
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;

@@ -138,6 +138,7 @@ public sealed class Guide01 : TutorialGroupScript
         // rather than the view filling with the grass beyond the streets. Where the area would lose the car (it
         // leaves a station outside the town's rectangle), the camera gives way and keeps it on the screen.
         yield return FocusCamera(car.Node.Position, 0, car.Node);
+        GuideManager.Instance?.FrameDrive(FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID)?.Node);
         var offset = car.Node.Position - cam.targetCamTran.Position;
         // The car is lifted above the lesson's mask for the drive: the houses it passes behind would hide it otherwise.
         GuideManager.Instance?.SetHighLightSceneObj(cam.targetCam, car.Node, true, true);

@@ -12,6 +12,10 @@ public static class TutorialGroups
     public const string FirstForce = "PF_01";
     public const string FirstOfficer = "Police_ID_1001";
 
+    /// <summary>Where the first lesson's call is placed: on the street side of a block near the headquarters, so the
+    /// scene the player is asked to tap stands in front of the houses, and the drive to it keeps to the town.</summary>
+    public const string FirstCasePoint = "CP_IDIndex31";
+
     public static void Install(GuideManager manager)
     {
         if (manager._AllGuideNode.Any(p => p.IsAlive() && p is TutorialGroupScript)) return;
@@ -23,7 +27,7 @@ public static class TutorialGroups
         Add(manager, new Guide01
         {
             m_GuideGroupType = GuideGroupType.Guide01, m_NeedPlayerLv = 1,
-            m_CaseID = "Case_1002", m_CasePointID = "CP_IDIndex3", m_PFID = FirstForce,
+            m_CaseID = "Case_1002", m_CasePointID = FirstCasePoint, m_PFID = FirstForce,
         });
         Add(manager, new Guide02
         {

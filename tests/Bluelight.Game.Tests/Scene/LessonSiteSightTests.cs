@@ -1,0 +1,73 @@
+using System.Numerics;
+using Bluelight.Engine;
+using Bluelight.Game.Cases;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide.Groups;
+using Bluelight.Game.Scene;
+
+namespace Bluelight.Game.Tests.Scene;
+
+/// <summary>The first lesson asks the player to tap the scene of its call, and every call asks to be seen. A scene
+/// on the far side of a block is lifted above the lesson's mask only as a pale shape through the roofs, so the case
+/// points leave the scene's people in front of the houses when the camera comes to them.</summary>
+public sealed class LessonSiteSightTests : IDisposable
+{
+    readonly CityViewFixture _city = new(1, TutorialGroups.FirstForce);
+
+    public void Dispose() => _city.Dispose();
+
+    [Fact]
+    public void The_first_lessons_scene_stands_where_no_house_hides_its_people()
+    {
+        var hidden = HiddenHeads(TutorialGroups.FirstCasePoint);
+        Assert.True(hidden.Count == 0, $"a house hides the heads of the people standing at {string.Join(", ", hidden)}");
+    }
+
+    // The calls of the first hours come up at these points. The camera sees the fronts of the blocks (their south
+    // and east pavements); a scene on a back pavement, behind the houses, is only a pale shape. A scene may lose one
+    // of its people behind a tall neighbour, not all of them.
+    [Fact]
+    public void No_case_point_of_the_first_hours_stands_behind_its_houses()
+    {
+        _city.Cam.m_IsConstraintByMoveArea = false;
+        var behind = _city.Area.m_CPRoot!.m_CasePointL.Where(p => p.m_UnlockPlayerLv <= 4)
+            .Where(p => HiddenHeads(p.m_ID).Count == Site().GetComponentsInChildren<CutoutFigure>().Count()).Select(p => p.m_ID).ToList();
+        Assert.True(behind.Count == 0, $"houses hide every person of a scene at {string.Join(", ", behind)}");
+    }
+
+    /// <summary>The theft scene put at the point with the camera framed on it as the lesson frames it; where the
+    /// people stand whose heads a house or a name over the city stands in front of.</summary>
+    List<Vector3> HiddenHeads(string pointId)
+    {
+        var point = _city.Area.m_CPRoot!.GetCasePoint(pointId)!;
+        var site = Site();
+        site.Position = point.GetPosition();
+        var cam = _city.Cam;
+        cam.SceneCamFocusTargetPosScaleMax(point.GetPosition(), 0, null, null);
+        cam.keepInView = site;
+        _city.Game.Frames(5);
+        cam.FrameNow();
+        _city.Game.Frames(1);
+
+        var sight = RenderSystem.Of(_city.Game.World);
+        return site.GetComponentsInChildren<CutoutFigure>()
+            .Where(f => sight.Hides(cam.targetCam!, Head(f.Node), except: site, counts: SceneSight.StandsInFront))
+            .Select(f => f.Node.Position).ToList();
+    }
+
+    Node? _site;
+
+    Node Site()
+    {
+        if (_site is not null) return _site;
+        CaseSiteTemplates.Register();
+        return _site = ABLoadHelper.LoadGo("CrimeSite_Theft")!.Instantiate(_city.Game.World.Root);
+    }
+
+    /// <summary>A little below the top of what the figure draws: its face, not the tip of its hair.</summary>
+    static Vector3 Head(Node figure)
+    {
+        var box = figure.GetComponentsInChildren<Renderer>().Select(r => r.WorldBounds).Aggregate((a, b) => a.Encapsulate(b));
+        return new Vector3(box.Center.X, box.Max.Y - box.Size.Y * 0.15f, box.Center.Z);
+    }
+}
