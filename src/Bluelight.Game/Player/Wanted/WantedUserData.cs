@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
@@ -13,7 +14,9 @@ public sealed class WantedUserDataArgs
     public bool IsClaimAward;
 
     /// <summary>The count an inquiry took when it started, kept until the inquiry ends; while it is above 0 an inquiry
-    /// is running, so a record loaded with it set belongs to a game that closed in the middle of one.</summary>
+    /// is running, so a record loaded with it set belongs to a game that closed in the middle of one. Left out of the
+    /// saved text while 0, so the record is stored as it always was outside an inquiry.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public int InquiryHeldCaseCount;
 
     public Dictionary<string, string> ClaimWantedRwd(out List<string> police, bool isDouble) =>
