@@ -23,6 +23,13 @@ public sealed class WantedObserver : BaseObserver
     public static Action<EEMCaseResult> ExitInquiryRun { get => s_exitInquiryRun.Value; set => s_exitInquiryRun.Value = value; }
     static readonly Seam<Action<EEMCaseResult>> s_exitInquiryRun = new(result => EMCaseProcedureMgr.Instance.Exit(result));
 
+    /// <summary>Enters the inquiry run of a row for an observer: the emergency-case mode's own start, kept replaceable
+    /// for tests.</summary>
+    public static Action<WantedCfgsItem, bool, WantedObserver> EnterInquiryRun { get => s_enterInquiryRun.Value; set => s_enterInquiryRun.Value = value; }
+    static readonly Seam<Action<WantedCfgsItem, bool, WantedObserver>> s_enterInquiryRun = new((row, isADStart, observer) =>
+        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, isADStart, observer.OnWantedInquiryStart,
+            observer.OnWantedInquiryEnd, observer.OnWantedInquiryExit));
+
     static WantedUserData? Record => GameDataMgr._WantedUserData;
 
     public override void Launcher()
@@ -97,19 +104,20 @@ public sealed class WantedObserver : BaseObserver
         GameDataMgr._GangsMemberUserData?.SureGangsMember(row.GangsMebID);
     }
 
-    /// <summary>Starts the inquiry of a wanted row: its count starts again from nothing, whatever the outcome.</summary>
+    /// <summary>Starts the inquiry of a wanted row: its count starts again from nothing, whatever the outcome. The
+    /// record holds what it had until the inquiry ends, so a game closed during the inquiry gives it back.</summary>
     public void StartInquiry(WantedCfgsItem? wantedCfg, bool isADStart)
     {
         if (wantedCfg is null) return;
-        Record?.ResetDealCaseCount();
-        GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(wantedCfg, isADStart, OnWantedInquiryStart,
-            OnWantedInquiryEnd, OnWantedInquiryExit);
+        Record?.HoldDealCaseCountForInquiry();
+        EnterInquiryRun(wantedCfg, isADStart, this);
     }
 
     public void OnWantedInquiryStart() { }
 
     public void OnWantedInquiryEnd(EEMCaseResult result)
     {
+        Record?.SpendHeldDealCaseCount();
         if (result == EEMCaseResult.Win) Record?.SetCurWantedPassInquiry();
         ExitInquiryRun(result);
     }

@@ -14,6 +14,8 @@ public sealed class WantedObserverTests : IDisposable
     readonly WantedObserver _observer = new();
     readonly List<EEMCaseResult> _exits = new();
     readonly Action<EEMCaseResult> _oldExit = WantedObserver.ExitInquiryRun;
+    readonly Action<WantedCfgsItem, bool, WantedObserver> _oldEnter = WantedObserver.EnterInquiryRun;
+    readonly List<string> _entered = new();
 
     public WantedObserverTests()
     {
@@ -33,6 +35,7 @@ public sealed class WantedObserverTests : IDisposable
         });
         GameObserverMgr.Instance.OnInit_Global();
         WantedObserver.ExitInquiryRun = _exits.Add;
+        WantedObserver.EnterInquiryRun = (row, _, _) => _entered.Add(row.ID);
     }
 
     static WantedCfgsItem Row(string id, int order, string member, int cases, string money) => new()
@@ -45,6 +48,7 @@ public sealed class WantedObserverTests : IDisposable
     {
         _observer.Clear();
         WantedObserver.ExitInquiryRun = _oldExit;
+        WantedObserver.EnterInquiryRun = _oldEnter;
         GameDataMgr._GangsMemberUserData = null;
         GameDataMgr._WantedUserData = null;
         GameDataMgr.WantedCfgs = null;
@@ -149,6 +153,53 @@ public sealed class WantedObserverTests : IDisposable
         Assert.Equal(passed, Record.GetCurWantedData()!.IsPassInquiry);
         Assert.Equal(status, Gangs.FindData("m1")!.Status);
         Assert.Equal([result], _exits);
+    }
+
+    // The game closes during the inquiry: the record is saved as it stands and loaded at the next launch.
+    static WantedUserData SavedAndLoaded(WantedUserData record)
+    {
+        var loaded = JsonUtil.FromJson<WantedUserData>(JsonUtil.ToJson(record))!;
+        loaded.AfterLoaded();
+        return loaded;
+    }
+
+    [Fact]
+    public void A_game_closed_during_an_inquiry_gives_its_cases_back_so_it_can_start_again()
+    {
+        _observer.Launcher();
+        Record.AddDealCaseCount(3);
+        var changed = _p.Events<OnCommonStringArgs>(MEventType.OnWantedDealCaseCountChanged_Args);
+
+        _observer.StartInquiry(GameDataMgr.WantedCfgs!.GetConfig("W1"), false);
+        Assert.Equal(["W1"], _entered);
+        Assert.Equal(0, Record.GetCurWantedData()!.DealCaseCount);
+        Assert.Single(changed);
+        Record.AddDealCaseCount(1); // a city case won while the inquiry runs counts toward the next one
+
+        GameDataMgr._WantedUserData = SavedAndLoaded(Record);
+        _observer.Clear();
+        _observer.Launcher();
+
+        var cur = Record.GetCurWantedData()!;
+        Assert.Equal(("W1", 4, 0, false), (cur.ID, cur.DealCaseCount, cur.InquiryHeldCaseCount, cur.IsPassInquiry));
+        Assert.True(cur.IsCanStartInquiry());
+        Assert.Equal(4, SavedAndLoaded(Record).GetCurWantedData()!.DealCaseCount); // given back once, not at every launch
+    }
+
+    [Theory]
+    [InlineData(EEMCaseResult.Win)]
+    [InlineData(EEMCaseResult.Lose)]
+    public void An_inquiry_that_ended_has_spent_its_cases_also_after_a_relaunch(EEMCaseResult result)
+    {
+        _observer.Launcher();
+        Record.AddDealCaseCount(3);
+        _observer.StartInquiry(GameDataMgr.WantedCfgs!.GetConfig("W1"), false);
+
+        _observer.OnWantedInquiryEnd(result);
+
+        var cur = SavedAndLoaded(Record).GetCurWantedData()!;
+        Assert.Equal((0, 0), (cur.DealCaseCount, cur.InquiryHeldCaseCount));
+        Assert.Equal(result == EEMCaseResult.Win, cur.IsPassInquiry);
     }
 
     [Fact]

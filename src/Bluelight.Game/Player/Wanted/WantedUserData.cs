@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
@@ -11,6 +12,12 @@ public sealed class WantedUserDataArgs
     public bool IsPassInquiry;
     public bool IsArrestHead;
     public bool IsClaimAward;
+
+    /// <summary>The count an inquiry took when it started, kept until the inquiry ends; while it is above 0 an inquiry
+    /// is running, so a record loaded with it set belongs to a game that closed in the middle of one. Left out of the
+    /// saved text while 0, so the record is stored as it always was outside an inquiry.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public int InquiryHeldCaseCount;
 
     public Dictionary<string, string> ClaimWantedRwd(out List<string> police, bool isDouble) =>
         GameDataMgr._WantedUserData is { } record ? record.ClaimCurWantedRwd(this, out police, isDouble) : Empty(out police);
@@ -45,9 +52,20 @@ public sealed class WantedUserData : BaseUserData<WantedUserData>
     public override void AfterLoaded()
     {
         base.AfterLoaded();
+        ReturnHeldCaseCount();
         if (CurWanted is null || GameDataMgr.WantedCfgs is not { } rows || rows.GetConfig(CurWanted.ID) is not null) return;
         Log.w(nameof(WantedUserData), "Wanted criminal '" + CurWanted.ID + "' has no row any more; it is skipped.");
         CurWanted = null;
+        SaveData();
+    }
+
+    // An inquiry is never saved, so one that was running when the game closed is lost; the cases it took go back to
+    // the count, and the player can start it again rather than win them all anew.
+    void ReturnHeldCaseCount()
+    {
+        if (CurWanted is not { InquiryHeldCaseCount: > 0 } cur) return;
+        cur.DealCaseCount += cur.InquiryHeldCaseCount;
+        cur.InquiryHeldCaseCount = 0;
         SaveData();
     }
 
@@ -76,6 +94,16 @@ public sealed class WantedUserData : BaseUserData<WantedUserData>
 
     public void AddDealCaseCount(int count) => Change(c => c.DealCaseCount += count, MEventType.OnWantedDealCaseCountChanged_Args);
     public void ResetDealCaseCount() => Change(c => c.DealCaseCount = 0, MEventType.OnWantedDealCaseCountChanged_Args);
+
+    /// <summary>An inquiry starts: its count goes back to 0, but what it had is held until the inquiry ends.</summary>
+    public void HoldDealCaseCountForInquiry() => Change(c =>
+    {
+        c.InquiryHeldCaseCount += c.DealCaseCount;
+        c.DealCaseCount = 0;
+    }, MEventType.OnWantedDealCaseCountChanged_Args);
+
+    /// <summary>The inquiry ended, won or lost: the cases it took are spent.</summary>
+    public void SpendHeldDealCaseCount() => Change(c => c.InquiryHeldCaseCount = 0, null);
     public void SetCurWantedPassInquiry() => Change(c => c.IsPassInquiry = true, MEventType.OnWantedPassInquiry_Args);
     public void ArrestCurWantedHead() => Change(c => c.IsArrestHead = true, null);
 
