@@ -12,9 +12,10 @@ public enum EGuideRolePos { RPos = 0, LPos = 1 }
 
 public enum EGuideDialogThemeType { Theme1 = 0, Theme2 = 1 }
 
-/// <summary>One look of the dialogue box.</summary>
+/// <summary>One look of the dialogue box; <c>Theme2</c> is the look of a villain speaking.</summary>
 public readonly record struct GuideDialogThemeInfo(
-    EGuideDialogThemeType m_ThemeType, Sprite? m_DialogBg, Color m_RoleNameColor, Color m_MsgColor, Color m_ContinueColor);
+    EGuideDialogThemeType m_ThemeType, Sprite? m_DialogBg, Color m_RoleNameColor, Color m_MsgColor, Color m_ContinueColor,
+    Sprite? m_NamePlate = null);
 
 /// <summary>
 /// The tutorial's dialogue box: a speaker's portrait and name on one side and the lines typed out one by one. A tap
@@ -24,10 +25,10 @@ public sealed partial class GuideDialog : GameBase
 {
     public UIButton? m_UIBtn_Next;
     public Node? m_Tran_Right;
-    public Image? m_PPImg_RightRoleIcon, m_PPImg_RightBg, m_PPImg_ContinueRight;
+    public Image? m_PPImg_RightRoleIcon, m_PPImg_RightBg, m_PPImg_ContinueRight, m_PPImg_RightNamePlate;
     public Label? m_PPTxt_RightRoleName, m_PPTxt_ChatMsgRight, m_PPTxt_ContinueRight;
     public Node? m_Tran_Left;
-    public Image? m_PPImg_LeftRoleIcon, m_PPImg_LeftBg, m_PPImg_ContinueLeft;
+    public Image? m_PPImg_LeftRoleIcon, m_PPImg_LeftBg, m_PPImg_ContinueLeft, m_PPImg_LeftNamePlate;
     public Label? m_PPTxt_LeftRoleName, m_PPTxt_ChatMsgLeft, m_PPTxt_ContinueLeft;
     public string m_DefaultRoleNameLanID = "";
     public string m_DefaultRoleIconRes = "";
@@ -148,7 +149,8 @@ public sealed partial class GuideDialog : GameBase
                      m_PPTxt_ContinueLeft?.Node, m_PPTxt_ChatMsgRight?.Node, m_PPTxt_ChatMsgLeft?.Node,
                  })
             node?.SetActive(true);
-        var (name, portrait) = Speaker();
+        var (name, portrait, villain) = Speaker();
+        m_CurTheme = ThemeFor(villain ? EGuideDialogThemeType.Theme2 : EGuideDialogThemeType.Theme1);
         SetBoth(m_PPTxt_ChatMsgRight, m_PPTxt_ChatMsgLeft, l => l.Color = m_CurTheme.m_MsgColor);
         SetBoth(m_PPTxt_ContinueRight, m_PPTxt_ContinueLeft, l => l.Color = m_CurTheme.m_ContinueColor);
         foreach (var image in new[] { m_PPImg_ContinueRight, m_PPImg_ContinueLeft })
@@ -157,8 +159,8 @@ public sealed partial class GuideDialog : GameBase
         m_ShowMsgAnimEnd = false;
         var side = m_RolePos switch
         {
-            0 => (root: m_Tran_Right, other: m_Tran_Left, nameText: m_PPTxt_RightRoleName, icon: m_PPImg_RightRoleIcon, bg: m_PPImg_RightBg, line: m_PPTxt_ChatMsgRight),
-            1 => (root: m_Tran_Left, other: m_Tran_Right, nameText: m_PPTxt_LeftRoleName, icon: m_PPImg_LeftRoleIcon, bg: m_PPImg_LeftBg, line: m_PPTxt_ChatMsgLeft),
+            0 => (root: m_Tran_Right, other: m_Tran_Left, nameText: m_PPTxt_RightRoleName, plate: m_PPImg_RightNamePlate, icon: m_PPImg_RightRoleIcon, bg: m_PPImg_RightBg, line: m_PPTxt_ChatMsgRight),
+            1 => (root: m_Tran_Left, other: m_Tran_Right, nameText: m_PPTxt_LeftRoleName, plate: m_PPImg_LeftNamePlate, icon: m_PPImg_LeftRoleIcon, bg: m_PPImg_LeftBg, line: m_PPTxt_ChatMsgLeft),
             _ => default,
         };
         if (side.line is null) return;
@@ -169,16 +171,26 @@ public sealed partial class GuideDialog : GameBase
             side.nameText.Text = name;
             side.nameText.Color = m_CurTheme.m_RoleNameColor;
         }
+        if (side.plate is not null && m_CurTheme.m_NamePlate is { } plate) side.plate.Sprite = plate;
         ShowPortrait(side.icon, portrait);
         if (side.bg is not null && m_CurTheme.m_DialogBg is { } bg) side.bg.Sprite = bg;
         m_MsgTweener.Start(side.line, text, () => m_ShowMsgAnimEnd = true);
     }
 
-    (string name, string portrait) Speaker()
+    (string name, string portrait, bool villain) Speaker()
     {
         if (m_RoleID.Length > 0 && GameDataMgr.RoleCfgs?.GetConfig(m_RoleID) is { } role)
-            return (role.NameID.ToLanguage(), role.HalfBodyIconRes);
-        return (m_DefaultRoleNameLanID.ToLanguage(), m_DefaultRoleIconRes);
+            return (role.NameID.ToLanguage(), role.HalfBodyIconRes, role.IsVillain);
+        return (m_DefaultRoleNameLanID.ToLanguage(), m_DefaultRoleIconRes, false);
+    }
+
+    // A lesson's step names no look of its own, so the speaker decides it: a villain speaks in the gang's red, as the
+    // story's dialogues draw them; everyone else in the first look. A box without a villain's look keeps the first.
+    GuideDialogThemeInfo ThemeFor(EGuideDialogThemeType type)
+    {
+        foreach (var theme in m_DialogThemeInfos)
+            if (theme.m_ThemeType == type) return theme;
+        return m_DialogThemeInfos.Length > 0 ? m_DialogThemeInfos[0] : default;
     }
 
     static void SetBoth(Label? a, Label? b, Action<Label> set)

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
+using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
 using Bluelight.Game.UI.Kit;
 
@@ -387,6 +388,37 @@ public sealed class GuidePiecesTests : IDisposable
         Assert.Equal(1, ends);
         dialog.ForceComplete();
         Assert.Equal(1, ends);
+    }
+
+    // A lesson's step names no look, so the speaker's side decides the name plate: the criminal's is the gang's red, as
+    // the story draws it, and the next speaker, on the police's side, has the blue one back.
+    [Fact]
+    public void A_villain_speaks_under_a_red_name_plate_and_the_police_under_a_blue_one()
+    {
+        var before = GameDataMgr.RoleCfgs;
+        try
+        {
+            GameDataMgr.RoleCfgs = Player.PlayerFixture.Table(new RoleCfgs
+            {
+                Datas =
+                {
+                    new RoleCfgsItem { ID = "Crook", NameID = "Crook", Tags = { "Criminal" } },
+                    new RoleCfgsItem { ID = "Chief", NameID = "Chief" },
+                },
+            });
+            var dialog = _g.Dialog;
+            string Plate(string role, int side)
+            {
+                dialog.Init(["Line"], null, role, side).Show();
+                var plate = side == 0 ? dialog.m_PPImg_RightNamePlate : dialog.m_PPImg_LeftNamePlate;
+                return plate!.Sprite?.Name ?? "";
+            }
+            Assert.EndsWith("guide_name_plate_gang", Plate("Crook", 0));
+            Assert.EndsWith("guide_name_plate", Plate("Chief", 0));
+            Assert.EndsWith("guide_name_plate_gang", Plate("Crook", 1));
+            Assert.EndsWith("guide_name_plate", Plate("", 1));
+        }
+        finally { GameDataMgr.RoleCfgs = before; }
     }
 
     static string GuideDialogLayoutName() => Game.UI.Guide.GuideDialogLayout.DefaultSpeakerName.ToLanguage();

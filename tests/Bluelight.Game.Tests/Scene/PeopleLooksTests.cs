@@ -139,4 +139,29 @@ public sealed class PeopleLooksTests
             Assert.Equal(caps.Count, caps.Distinct().Count());
         }
     }
+
+    // What is drawn over the face (a fringe, a cap and its brim) sits on the head: none of its points comes below the
+    // top of the eyes, so the face reads under it rather than inside it. The face is the skin-coloured round at the
+    // middle; the eyes are the ink rounds drawn after it; the cover is every filled shape drawn after it.
+    [Theory]
+    [InlineData("role_mayor")]
+    [InlineData("role_wanted_01")]
+    public void What_covers_the_head_stays_above_the_eyes(string role)
+    {
+        var svg = Art("portraits", $"{role}_half");
+        var shapes = Regex.Matches(svg, "<(circle|ellipse|path) ([^>]*)/>").Select(m => (Kind: m.Groups[1].Value, Attrs: m.Groups[2].Value)).ToList();
+        static string Attr(string attrs, string name) => Regex.Match(attrs, $"(?:^| ){name}=\"([^\"]*)\"").Groups[1].Value;
+        static float F(string v) => float.Parse(v, CultureInfo.InvariantCulture);
+        var face = shapes.FindIndex(s => s.Kind is "circle" or "ellipse" && Attr(s.Attrs, "cx") == "32" && F(Attr(s.Attrs, Attr(s.Attrs, "r").Length > 0 ? "r" : "ry")) >= 15);
+        Assert.True(face >= 0, $"{role} has no face");
+        var after = shapes.Skip(face + 1).ToList();
+        var eyeTop = after.Where(s => s.Kind is "circle" or "ellipse" && Attr(s.Attrs, "fill") == "#1B2A4E")
+            .Min(s => F(Attr(s.Attrs, "cy")) - F(Attr(s.Attrs, s.Kind == "circle" ? "r" : "ry")));
+        var covers = after.Where(s => s.Kind == "path" && Attr(s.Attrs, "fill") is { Length: > 0 } fill && fill != "none").ToList();
+        foreach (var cover in covers)
+        {
+            var ys = Regex.Matches(Attr(cover.Attrs, "d"), "(-?[\\d.]+) (-?[\\d.]+)").Select(m => F(m.Groups[2].Value));
+            Assert.True(ys.Max() < eyeTop, $"{role}: {Attr(cover.Attrs, "d")} comes down to the eyes (top {eyeTop})");
+        }
+    }
 }

@@ -43,6 +43,12 @@ public sealed partial class RoleCfgsItem
         }
     }
 
+    /// <summary>
+    /// A criminal speaks on the gang's side: the dialogues give such a speaker the gang's red look, and the lessons,
+    /// whose steps name no look, take it from here.
+    /// </summary>
+    public bool IsVillain => (tag & (int)ERoleTags.Criminal) != 0;
+
     /// <summary>The pieces of the role's costume without its hand-held ones; empty without a costume row.</summary>
     public List<CostumeInfo> GetCostumeInfos_NoHold() => GameDataMgr.CostumeCfgs?.GetCostumeInfo_NoHold(CostumeID) ?? [];
 }

@@ -8,7 +8,8 @@ public static class GuideArt
 {
     public const string Folder = "art/guide/";
     public const string Hand = Folder + "guide_hand", TapRing = Folder + "guide_tap_ring", MaskEdge = Folder + "guide_mask_edge";
-    public const string DialogFrame = Folder + "guide_dialog_frame", NamePlate = Folder + "guide_name_plate";
+    public const string DialogFrame = Folder + "guide_dialog_frame", NamePlate = Folder + "guide_name_plate",
+        GangNamePlate = Folder + "guide_name_plate_gang";
     public const string Continue = Folder + "guide_continue", TextPanel = Folder + "guide_text_panel";
     /// <summary>The portrait of the speaker who talks when a step names no one.</summary>
     public const string DefaultSpeaker = "guide_speaker_half";

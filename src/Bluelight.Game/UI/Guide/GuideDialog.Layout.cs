@@ -9,7 +9,7 @@ namespace Bluelight.Game.UI.Guide;
 
 /// <summary>
 /// The template "GuideDialog": a paper box at the foot of the screen with the speaker's half-body portrait standing
-/// behind it on their side, a blue name plate, the line, and a "tap to continue" mark. A tap anywhere goes on.
+/// behind it on their side, a name plate (blue, a villain's red), the line, and a "tap to continue" mark. A tap anywhere goes on.
 /// </summary>
 public static class GuideDialogLayout
 {
@@ -32,20 +32,24 @@ public static class GuideDialogLayout
             m_UIBtn_Next = nextButton,
             m_DefaultRoleNameLanID = DefaultSpeakerName,
             m_DefaultRoleIconRes = GuideArt.DefaultSpeaker,
-            m_DialogThemeInfos = [new GuideDialogThemeInfo(EGuideDialogThemeType.Theme1, Theme.Sprite(GuideArt.DialogFrame), Color.White, Theme.Ink, Theme.BlueShade)],
+            m_DialogThemeInfos =
+            [
+                new GuideDialogThemeInfo(EGuideDialogThemeType.Theme1, Theme.Sprite(GuideArt.DialogFrame), Color.White, Theme.Ink, Theme.BlueShade, Theme.Sprite(GuideArt.NamePlate)),
+                new GuideDialogThemeInfo(EGuideDialogThemeType.Theme2, Theme.Sprite(GuideArt.DialogFrame), Color.White, Theme.Ink, Theme.BlueShade, Theme.Sprite(GuideArt.GangNamePlate)),
+            ],
         };
         var right = Side(root, "Right", right: true);
         (dialog.m_Tran_Right, dialog.m_PPImg_RightRoleIcon, dialog.m_PPImg_RightBg, dialog.m_PPTxt_RightRoleName,
-            dialog.m_PPTxt_ChatMsgRight, dialog.m_PPImg_ContinueRight, dialog.m_PPTxt_ContinueRight) = right;
+            dialog.m_PPTxt_ChatMsgRight, dialog.m_PPImg_ContinueRight, dialog.m_PPTxt_ContinueRight, dialog.m_PPImg_RightNamePlate) = right;
         var left = Side(root, "Left", right: false);
         (dialog.m_Tran_Left, dialog.m_PPImg_LeftRoleIcon, dialog.m_PPImg_LeftBg, dialog.m_PPTxt_LeftRoleName,
-            dialog.m_PPTxt_ChatMsgLeft, dialog.m_PPImg_ContinueLeft, dialog.m_PPTxt_ContinueLeft) = left;
+            dialog.m_PPTxt_ChatMsgLeft, dialog.m_PPImg_ContinueLeft, dialog.m_PPTxt_ContinueLeft, dialog.m_PPImg_LeftNamePlate) = left;
         root.AddComponent(dialog);
         foreach (var n in Tree(root)) n.Layer = Layers.UI;
         return root;
     }
 
-    static (Node, Image, Image, Label, Label, Image, Label) Side(Node root, string name, bool right)
+    static (Node, Image, Image, Label, Label, Image, Label, Image) Side(Node root, string name, bool right)
     {
         var side = Kit.Kit.Box(name, BoxWidth, BoxHeight + 250).Anchored(Anchor.Bottom).At(0, BoxBottom);
         side.SetParent(root);
@@ -79,7 +83,7 @@ public static class GuideDialogLayout
         arrow.SetParent(more);
 
         return (side, portraitImage, frame.GetComponent<Image>()!, nameText.GetComponent<Label>()!, lineLabel,
-            arrow.GetComponent<Image>()!, moreText.GetComponent<Label>()!);
+            arrow.GetComponent<Image>()!, moreText.GetComponent<Label>()!, plate.GetComponent<Image>()!);
     }
 
     static IEnumerable<Node> Tree(Node node)
