@@ -5,10 +5,12 @@ using Bluelight.Engine.UI;
 namespace Bluelight.Game.Guide;
 
 // A hand on a card of a list (the station's forces) asks the player about that card alone. A box lying over another
-// card of the list reads as being about that one: "Tap Build." beside the next force's lock sent a player to a force
-// not open yet. So the box keeps off the target's own card and the list's other cards as well as off the words,
-// where it can; where the list leaves it no spot clear of words, it lies over the fewest words outside the list (the
-// top bar's, the tabs') rather than over another card. The titles, the hand and what it points at stay clear always.
+// card reads as being about that one: "Tap Build." beside the next force's lock sent a player to a force not open yet.
+// So the box keeps off the list's other cards. It stands first inside the target's own card, beside the hand, where
+// the card has room off its words (over its picture at worst): kept off that card too, it fled to the far corner of
+// the screen, away from what it is about. Without room there it keeps off the card and takes a spot clear of words
+// outside the list; where the list leaves none, it lies over the fewest words outside it rather than over another
+// card. The titles, the hand and what it points at stay clear always.
 public sealed partial class GuideManager
 {
     /// <summary>The spot for a box of one of <paramref name="sizes"/> that keeps off <paramref name="keepOff"/>, the
@@ -19,7 +21,8 @@ public sealed partial class GuideManager
         IReadOnlyList<RectF> words, IReadOnlyList<RectF> pictures, RectF entry, IReadOnlyList<RectF> others, Vector2 near)
     {
         List<RectF> apart = [.. keepOff, entry, .. others];
-        return FreeSpot(sizes, bounds, [.. apart, .. words], pictures, near)
+        return FreeSpot(sizes, [entry], [.. keepOff, .. others, .. words], pictures, near)
+            ?? FreeSpot(sizes, bounds, [.. apart, .. words], pictures, near)
             ?? FreeSpot(sizes, bounds, apart, [.. words, .. pictures], near);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
 
@@ -9,7 +10,10 @@ namespace Bluelight.Game.Guide;
 // over the title, in the middle over the force's name and numbers, at the bottom over the hand on Upgrade. There the
 // box is drawn just big enough for its words, at the free spot of the pop nearest the place it would have taken:
 // clear of the words, the title and close button, the hand and what it points at, and where it can of the pictures.
-// Leaving the pop for the dimmed screen about it, it counts what the windows there show too (the top bar's figures).
+// Of the free spots it takes the one nearest the hand: the nearest the place across the screen put "Tap Build." in the
+// far corner, away from the button it names. Leaving the pop for the dimmed screen about it, it counts what the
+// windows there show too (the top bar's figures). The bar of tabs it never covers: over them it hid the tabs' names
+// and read as being about them.
 public sealed partial class GuideManager
 {
     /// <summary>How far apart the smaller box keeps from what it must not hide, and the room about its words.</summary>
@@ -19,7 +23,7 @@ public sealed partial class GuideManager
     {
         if (SpotBounds(screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
-        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Append(pointed).ToList();
+        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         List<RectF> keep = [.. chrome, .. words];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
@@ -28,10 +32,15 @@ public sealed partial class GuideManager
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
         if (ListEntries(target, screen, display) is (var entry, var others) &&
-            SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, across.Center) is { } offCards)
+            SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, pointed.Center) is { } offCards)
             return offCards;
-        return FreeSpot(sizes, [bounds, canvas], keep, pictures, across.Center);
+        return FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
     }
+
+    /// <summary>Where the open windows' bars of tabs are drawn.</summary>
+    static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display) =>
+        ShownWindows().SelectMany(w => w.GetComponentsInChildren<KitTabs>(includeInactive: false))
+            .Select(t => CanvasRect(t.Node, screen, display)).OfType<RectF>();
 
     /// <summary>What the windows behind a pop show about its frame: dimmed, the top bar's money and counters are still
     /// read, and a box that leaves the pop must not hide them either.</summary>

@@ -64,4 +64,19 @@ public sealed class TipOffCardsTests
         RectF[] wall = [Box(0, 0, 640, 378), Box(0, 994, 640, 142)];
         Assert.Null(GuideManager.SpotOffEntries(Sizes, [Canvas], [Title, Pointed, .. wall], Words, Pictures, Target, Others, Near));
     }
+
+    [Theory]
+    // A taller first card with room under its name, left of the hand: the box stands there, beside the hand.
+    [InlineData(378, 296)]
+    // A card just tall enough for the box beside the words.
+    [InlineData(378, 250)]
+    public void A_card_with_room_off_its_words_takes_the_box_beside_the_hand(float top, float height)
+    {
+        var card = Box(20, top, 600, height);
+        RectF[] others = [Box(20, top + height + 14, 600, 196)];
+        var spot = GuideManager.SpotOffEntries(Sizes, [Canvas], [Title, Pointed], Words, Pictures, card, others, Pointed.Center);
+        Assert.NotNull(spot);
+        Assert.True(card.Contains(spot!.Value.Min) && card.Contains(spot.Value.Max), $"{spot} is not in the card");
+        Assert.DoesNotContain([Title, Pointed, .. others, .. Words], spot.Value.Overlaps);
+    }
 }
