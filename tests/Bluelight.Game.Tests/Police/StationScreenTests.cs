@@ -90,40 +90,6 @@ public sealed class StationScreenTests : IDisposable
         Assert.Equal(locked, Forces.GetPFEquipLv("PF_01", "Car"));
     }
 
-    // A slot not yet bought tells its price on its tag, in the green of a purchase in reach or the grey of one that is
-    // not; a slot whose first level is locked shows the lock and no price.
-    [Fact]
-    public void A_slot_not_yet_bought_shows_the_price_of_its_first_level()
-    {
-        GameDataMgr._CityUserData!.SetPlayerLvForce(1);
-        Forces.BuildPF("PF_01");
-        Forces.BuildPF("PF_02");
-        var detail = Pop_PFDetail.Open(GameDataMgr.PFCfgs!.GetConfig("PF_01")!, null, null)!;
-        _game.Frames(30);
-        var radio = detail.GetTargetSol("Radio")!;
-        var price = PoliceUI.Money(radio.pfEquipCfg!.GetUpLvCost(1));
-
-        Bag.Money.SetCount("0");
-        detail.RefreshUI(null);
-        _game.Frames(2);
-        Assert.Equal((false, true), (radio.m_PPImg_Buy_Tag_CanBuy!.Node.ActiveInHierarchy, radio.m_PPImg_Buy_Tag_CantBuy!.Node.ActiveInHierarchy));
-        Assert.Equal(price, radio.m_PPTxt_Buy_CantBuy!.Text);
-
-        Bag.Money.Add("1M");
-        detail.RefreshUI(null);
-        _game.Frames(2);
-        Assert.True(radio.m_PPImg_Buy_Tag_CanBuy.Node.ActiveInHierarchy);
-        Assert.Equal(price, radio.m_PPTxt_Buy_CanBuy!.Text);
-
-        detail.Close();
-        var later = Pop_PFDetail.Open(GameDataMgr.PFCfgs!.GetConfig("PF_02")!, null, null)!;
-        _game.Frames(30);
-        var locked = later.GetTargetSol("Radio")!;
-        Assert.False(Forces.IsUnlock_PFEquip("PF_02", "Radio", 1));
-        Assert.Equal((true, false, false), (locked.m_PPImg_Lock_Tag!.Node.ActiveInHierarchy,
-            locked.m_PPImg_Buy_Tag_CanBuy!.Node.ActiveInHierarchy, locked.m_PPImg_Buy_Tag_CantBuy!.Node.ActiveInHierarchy));
-    }
-
     [Fact]
     public void A_captain_is_chosen_from_the_list_and_the_detail_follows()
     {

@@ -11,8 +11,7 @@ namespace Bluelight.Game.UI.Police;
 
 /// <summary>
 /// One equipment slot of a patrol force: its item's icon on a background that tells locked, new, owned or chosen,
-/// and a tag for what the player can do with it (a lock, the price of an item not yet bought, the level, "MAX"). An
-/// empty slot shows a socket.
+/// and a tag for what the player can do with it (a lock, a price tag, the level, "MAX"). An empty slot shows a socket.
 /// The same cell, large, shows the chosen item.
 /// </summary>
 public sealed class Sol_EquipCell : SolBase
@@ -24,7 +23,7 @@ public sealed class Sol_EquipCell : SolBase
     public Image? m_PPImg_Bg, m_PPImg_Icon, m_PPImg_Lock_Tag, m_PPImg_Buy_Tag_CantBuy, m_PPImg_Buy_Tag_CanBuy;
     public Node? m_Tran_Normal, m_Tran_CanUp, m_Tran_Empty, m_Tran_Show;
     public Image? m_PPImg_Normal_Tag, m_PPImg_CanUp_Tag, m_PPImg_Show_Icon;
-    public Label? m_PPTxt_Normal_Lv, m_PPTxt_CanUp_Lv, m_PPTxt_Buy_CanBuy, m_PPTxt_Buy_CantBuy;
+    public Label? m_PPTxt_Normal_Lv, m_PPTxt_CanUp_Lv;
     public PFCfgsItem? m_PFCfg;
     public PFEquipCfgsItem? pfEquipCfg { get; private set; }
     public Sprite? m_SelectBg, m_LockBg, m_NewBg, m_NormalBg;
@@ -49,8 +48,8 @@ public sealed class Sol_EquipCell : SolBase
         cell.m_UIBtn_Equip = K.MakeButton(bg);
         bg.With(PoliceUI.Icon("equip_part", size * 0.72f).BindTo(out cell.m_PPImg_Icon).At(0, 4));
         cell.m_PPImg_Lock_Tag = PoliceUI.Icon("pf_lock", size * 0.32f, "LockTag").Anchored(Anchor.TopRight).At(6, 6).GetComponent<Image>();
-        cell.m_PPImg_Buy_Tag_CanBuy = BuyTag("BuyTagCan", size, Theme.Confirm, out cell.m_PPTxt_Buy_CanBuy);
-        cell.m_PPImg_Buy_Tag_CantBuy = BuyTag("BuyTagCant", size, Theme.Rule, out cell.m_PPTxt_Buy_CantBuy);
+        cell.m_PPImg_Buy_Tag_CanBuy = BuyTag("BuyTagCan", size, Theme.Confirm);
+        cell.m_PPImg_Buy_Tag_CantBuy = BuyTag("BuyTagCant", size, Theme.Rule);
         cell.m_Tran_Normal = LevelTag("Normal", size, Theme.Navy, out cell.m_PPImg_Normal_Tag, out cell.m_PPTxt_Normal_Lv);
         cell.m_Tran_CanUp = LevelTag("CanUp", size, Theme.MoneyGreen, out cell.m_PPImg_CanUp_Tag, out cell.m_PPTxt_CanUp_Lv);
         cell.m_Tran_CanUp.With(PoliceUI.Icon("pf_arrow_up", 26).Anchored(Anchor.Left).At(-10, 4));
@@ -62,13 +61,10 @@ public sealed class Sol_EquipCell : SolBase
         return root;
     }
 
-    // The price of the first level stands on the tag, so the player can weigh the slots without tapping each.
-    static Image BuyTag(string name, float size, Color color, out Label? price)
+    static Image BuyTag(string name, float size, Color color)
     {
-        var tag = K.Sprite(name, "pill_dark", size * 0.86f, size * 0.3f, color).Anchored(Anchor.Bottom).At(0, -6);
-        tag.With(
-            PoliceUI.Icon("cash", size * 0.26f).Anchored(Anchor.Left).At(size * 0.04f, 0),
-            K.Literal("", size * 0.54f, size * 0.28f, Theme.Small, TextStyle.Number).BindTo(out price).Anchored(Anchor.Right).At(-size * 0.03f, 0));
+        var tag = K.Sprite(name, "pill_dark", size * 0.5f, size * 0.3f, color).Anchored(Anchor.Bottom).At(0, -6);
+        tag.With(PoliceUI.Icon("cash", size * 0.26f));
         return tag.GetComponent<Image>()!;
     }
 
@@ -111,7 +107,6 @@ public sealed class Sol_EquipCell : SolBase
             PoliceUI.Show(m_PPImg_Lock_Tag, !firstOpen);
             PoliceUI.Show(m_PPImg_Buy_Tag_CanBuy, firstOpen && canUp);
             PoliceUI.Show(m_PPImg_Buy_Tag_CantBuy, firstOpen && !canUp);
-            if (firstOpen && (canUp ? m_PPTxt_Buy_CanBuy : m_PPTxt_Buy_CantBuy) is { } price) price.Text = PoliceUI.Money(equip.GetUpLvCost(1));
             return;
         }
         PoliceUI.Show(m_PPImg_Lock_Tag, false);
