@@ -92,6 +92,24 @@ public sealed partial class Node : EngineObject
         return false;
     }
 
+    /// <summary>Whether this node is drawn after, so over, <paramref name="other"/>: children are drawn in sibling
+    /// order, each after its parent.</summary>
+    public bool IsDrawnAfter(Node other)
+    {
+        var (mine, theirs) = (ChainFromRoot(this), ChainFromRoot(other));
+        for (var i = 0; i < Math.Min(mine.Count, theirs.Count); i++)
+            if (mine[i] != theirs[i]) return mine[i].SiblingIndex > theirs[i].SiblingIndex;
+        return mine.Count > theirs.Count;
+    }
+
+    static List<Node> ChainFromRoot(Node node)
+    {
+        var chain = new List<Node>();
+        for (var n = node; n is not null; n = n.Parent) chain.Add(n);
+        chain.Reverse();
+        return chain;
+    }
+
     void MoveSibling(int index)
     {
         var list = Parent?._children ?? World?.Root._children;

@@ -109,4 +109,22 @@ public class NodeTests
         child.Position = new(0, 0, 0);
         Assert.Equal(new System.Numerics.Vector3(10, 0, 0), child.LocalPosition);
     }
+
+    [Fact]
+    public void A_node_is_drawn_after_its_earlier_siblings_their_children_and_its_own_parent()
+    {
+        var root = new Node("root");
+        var first = new Node("first");
+        var inFirst = new Node("inFirst");
+        var second = new Node("second");
+        root.AddChild(first);
+        root.AddChild(second);
+        first.AddChild(inFirst);
+
+        Assert.True(second.IsDrawnAfter(first));
+        Assert.True(second.IsDrawnAfter(inFirst));
+        Assert.False(inFirst.IsDrawnAfter(second));
+        Assert.True(inFirst.IsDrawnAfter(first));
+        Assert.False(first.IsDrawnAfter(inFirst));
+    }
 }

@@ -441,7 +441,7 @@ sealed partial class ScriptRunner
             foreach (var fy in (float[])[0.15f, 0.5f, 0.85f])
             {
                 var at = new Vector2(rect.X + rect.W * fx, rect.Y + rect.H * fy);
-                if (screen.HitTest(at) is { Layer: Layers.UI } hit && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit) && DrawnAfter(hit, node))
+                if (screen.HitTest(at) is { Layer: Layers.UI } hit && !hit.IsDescendantOf(node) && !node.IsDescendantOf(hit) && hit.IsDrawnAfter(node))
                     return $"'{path}' is covered near ({at.X:0}, {at.Y:0}) by '{PathOf(hit)}'";
             }
         return null;
@@ -466,23 +466,6 @@ sealed partial class ScriptRunner
         }
         _output.WriteLine($"whole: {shown} shown whole at '{path}'");
         return shown > 0 ? null : $"nothing at '{path}' shows";
-    }
-
-    // Within one canvas a later node in a depth-first walk of the tree is drawn over an earlier one.
-    static bool DrawnAfter(Node a, Node b)
-    {
-        var (pa, pb) = (Chain(a), Chain(b));
-        var i = 0;
-        while (i < pa.Count && i < pb.Count && pa[i] == pb[i]) i++;
-        return i < pa.Count && i < pb.Count && pa[i].SiblingIndex > pb[i].SiblingIndex;
-
-        static List<Node> Chain(Node n)
-        {
-            var chain = new List<Node>();
-            for (var p = n; p is not null; p = p.Parent) chain.Add(p);
-            chain.Reverse();
-            return chain;
-        }
     }
 
     // One node's own text, whole: "0" on a score label is not the "10" or "105" that 'expect text' would also take.

@@ -29,29 +29,10 @@ public static partial class UIFlyFx
     static void TuckUnder(Node pop)
     {
         if (pop.Parent is not { } layer) return;
-        foreach (var fx in Running.Live.Where(node => node.IsAlive() && node != pop && !pop.IsDescendantOf(node) && DrawnAfter(node, pop)).ToList())
+        foreach (var fx in Running.Live.Where(node => node.IsAlive() && node != pop && !pop.IsDescendantOf(node) && node.IsDrawnAfter(pop)).ToList())
         {
             fx.SetParent(layer, worldPositionStays: true);
             fx.SiblingIndex = pop.SiblingIndex;
         }
-    }
-
-    /// <summary>Whether <paramref name="a"/> is drawn after, so over, <paramref name="b"/>: children are drawn in
-    /// order, each after its parent.</summary>
-    static bool DrawnAfter(Node a, Node b)
-    {
-        var pathA = PathFromRoot(a);
-        var pathB = PathFromRoot(b);
-        for (var i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
-            if (pathA[i] != pathB[i]) return pathA[i] > pathB[i];
-        return pathA.Count > pathB.Count;
-    }
-
-    static List<int> PathFromRoot(Node node)
-    {
-        var path = new List<int>();
-        for (var n = node; n.Parent is not null; n = n.Parent) path.Add(n.SiblingIndex);
-        path.Reverse();
-        return path;
     }
 }
