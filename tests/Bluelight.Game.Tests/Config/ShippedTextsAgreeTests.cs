@@ -1,6 +1,7 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Tests.Data;
+using Bluelight.Game.UI.Story;
 
 namespace Bluelight.Game.Tests.Config;
 
@@ -39,5 +40,20 @@ public sealed class ShippedTextsAgreeTests(ShippedTables tables) : IClassFixture
             var comic = "Window_Comics_Tap".ToLanguage();
             Assert.Equal(comic, "Pop_Chat_Continue".ToLanguage());
             Assert.Equal(comic, "Guide_Dialog_Continue".ToLanguage());
+        });
+
+    // The rank pop lists what a level opens and then the level's own tips, one line under another in one style:
+    // the tips once ended with a full stop where the lines above them had none.
+    [Theory]
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void The_rank_pop_lines_end_without_a_full_stop(MultiLanguageType language) =>
+        ShippedContent.WithTexts(language, () =>
+        {
+            var levels = GameDataMgr.PlayerLvCfgs!.Datas.Select(row => int.Parse(row.ID, System.Globalization.CultureInfo.InvariantCulture));
+            var stopped = levels.SelectMany(lv => Pop_PlayerRankUpLv.TipLines(lv).Select(line => (lv, line)))
+                .Where(t => t.line.TrimEnd().EndsWith('.') || t.line.TrimEnd().EndsWith('。')).ToList();
+            Assert.True(stopped.Count == 0, string.Join("\n", stopped.Select(t => $"level {t.lv}: \"{t.line}\"")));
         });
 }

@@ -42,7 +42,7 @@ public sealed class RankUpTests
 
         Assert.Equal(
             ["Recruit new officers in the Office", "The Office tab is open", "The mayor's missions in the Office", "New patrol: Harbour Wheels. Build it at the Station",
-             "New cases: Paint on the fountain, Scooter racer", "Your city is growing, and so is your team."],
+             "New cases: Paint on the fountain, Scooter racer", "Your city is growing, and so is your team"],
             Shown(pop).Select(l => l.Text));
     }
 
