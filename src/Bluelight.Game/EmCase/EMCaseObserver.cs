@@ -19,6 +19,9 @@ public sealed class EMCaseObserver : BaseObserver
     public Action? onWantedInquiryStart { get; private set; }
     public Action<EEMCaseResult>? onWantedInquiryEnd { get; private set; }
     public Action<EEMCaseResult, Action?>? onWantedInquiryExit { get; private set; }
+    /// <summary>Called as a won run's pop opens, before the player has left it: what was won is kept from then on,
+    /// even when the game closes on the pop.</summary>
+    public Action? onWantedInquiryWon { get; private set; }
     public Action? onExitJump { get; private set; }
 
     public MayorMissionCfgsItem? mayorMissionCfg { get; private set; }
@@ -36,7 +39,7 @@ public sealed class EMCaseObserver : BaseObserver
     // ---- starts ---------------------------------------------------------------------------------------------------
 
     public void StartWantedInquiry(WantedCfgsItem? wantedCfg, bool isADStart, Action? onWantedInquiryStart,
-        Action<EEMCaseResult>? onWantedInquiryEnd, Action<EEMCaseResult, Action?>? onWantedInquiryExit)
+        Action<EEMCaseResult>? onWantedInquiryEnd, Action<EEMCaseResult, Action?>? onWantedInquiryExit, Action? onWantedInquiryWon = null)
     {
         if (wantedCfg is null)
         {
@@ -48,13 +51,14 @@ public sealed class EMCaseObserver : BaseObserver
         this.onWantedInquiryStart = onWantedInquiryStart;
         this.onWantedInquiryEnd = onWantedInquiryEnd;
         this.onWantedInquiryExit = onWantedInquiryExit;
+        this.onWantedInquiryWon = onWantedInquiryWon;
         onExitJump = null;
         var run = Run;
         run.Init();
         run.SetOnStart(OnWantedInquiryStart);
         run.SetOnEnd(OnWantedInquiryEnd);
         run.SetOnExit(OnWantedInquiryExit);
-        run.SetOnReStart(() => StartWantedInquiry(wantedCfg, isADStart, onWantedInquiryStart, onWantedInquiryEnd, onWantedInquiryExit));
+        run.SetOnReStart(() => StartWantedInquiry(wantedCfg, isADStart, onWantedInquiryStart, onWantedInquiryEnd, onWantedInquiryExit, onWantedInquiryWon));
         run.InitPgsData_Wanted(wantedCfg);
         run.InitPFData_Wanted();
         run.InitCaseData_Wanted(wantedCfg);
@@ -121,7 +125,11 @@ public sealed class EMCaseObserver : BaseObserver
                 onJumpUpLvPolice: () => { onExitJump = JumpOf(EJumpType.JumpToUpLvPolice); onWantedInquiryEnd?.Invoke(EEMCaseResult.Lose); },
                 onExtend: ExtendWantedInquiry));
         }
-        else EMCaseResultPops.OpenSucc(new EMCaseSuccPopArgs(name, picture, () => onWantedInquiryEnd?.Invoke(EEMCaseResult.Win)));
+        else
+        {
+            onWantedInquiryWon?.Invoke();
+            EMCaseResultPops.OpenSucc(new EMCaseSuccPopArgs(name, picture, () => onWantedInquiryEnd?.Invoke(EEMCaseResult.Win)));
+        }
     }
 
     /// <summary>The one extension of a wanted run, after the failure pop's rewarded ad: more time, and it goes on.</summary>

@@ -28,7 +28,7 @@ public sealed class WantedObserver : BaseObserver
     public static Action<WantedCfgsItem, bool, WantedObserver> EnterInquiryRun { get => s_enterInquiryRun.Value; set => s_enterInquiryRun.Value = value; }
     static readonly Seam<Action<WantedCfgsItem, bool, WantedObserver>> s_enterInquiryRun = new((row, isADStart, observer) =>
         GameObserverMgr.Instance.EMCaseObserver.StartWantedInquiry(row, isADStart, observer.OnWantedInquiryStart,
-            observer.OnWantedInquiryEnd, observer.OnWantedInquiryExit));
+            observer.OnWantedInquiryEnd, observer.OnWantedInquiryExit, observer.OnWantedInquiryWon));
 
     static WantedUserData? Record => GameDataMgr._WantedUserData;
 
@@ -40,6 +40,7 @@ public sealed class WantedObserver : BaseObserver
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnWantedPassInquiry_Args, OnWantedPassInquiry);
         CheckStartNewWanted();
         RepairCityBlocks();
+        RepairPassedMember();
         ClearFightCallbacks();
     }
 
@@ -82,6 +83,15 @@ public sealed class WantedObserver : BaseObserver
             if (row.Order <= record.PassWantedOrder && !city.IsCABlockBuilt(row.GetCityBlockIndex())) city.BuildCABlock(row.GetCityBlockIndex());
     }
 
+    // A pass kept when the game closed on the won inquiry's pop was never announced, so its gang member is still only
+    // found: it is identified here, as the announcement would have done.
+    static void RepairPassedMember()
+    {
+        if (Record?.GetCurWantedData() is not { IsPassInquiry: true } cur || GameDataMgr.WantedCfgs?.GetConfig(cur.ID) is not { } row
+            || GameDataMgr._GangsMemberUserData is not { } gangs || gangs.IsSure(row.GangsMebID)) return;
+        gangs.SureGangsMember(row.GangsMebID);
+    }
+
     public void OnSystemUnlock(OnCommonStringArgs args)
     {
         if (args?.msg == SysID.Sys_Wanted) CheckStartNewWanted();
@@ -114,6 +124,10 @@ public sealed class WantedObserver : BaseObserver
     }
 
     public void OnWantedInquiryStart() { }
+
+    /// <summary>The run is won and its pop opens: the pass is stored at once, so a game closed on the pop comes back
+    /// with it. Leaving the pop announces it, as before.</summary>
+    public void OnWantedInquiryWon() => Record?.KeepCurWantedPassInquiry();
 
     public void OnWantedInquiryEnd(EEMCaseResult result)
     {

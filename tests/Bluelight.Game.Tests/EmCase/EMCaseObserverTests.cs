@@ -30,7 +30,7 @@ public sealed class EMCaseObserverTests : IDisposable
     static EMCaseProcedureMgr Run => EMCaseFixture.Run;
 
     void Start() => _observer.StartWantedInquiry(_f.Wanted, false, () => _calls.Add("start"),
-        r => _calls.Add("end " + r), (r, jump) => _calls.Add("exit " + r + (jump is null ? "" : " with jump")));
+        r => _calls.Add("end " + r), (r, jump) => _calls.Add("exit " + r + (jump is null ? "" : " with jump")), () => _calls.Add("won"));
 
     [Fact]
     public void A_missing_row_starts_nothing()
@@ -93,7 +93,8 @@ public sealed class EMCaseObserverTests : IDisposable
         EMCaseResultPops.OpenSucc = a => { _succ.Add(a); _calls.Add("success pop"); };
         Start();
         var succ = Assert.Single(_succ);
-        Assert.Equal(["success pop", "start"], _calls);
+        // What was won is kept before the pop shows; the pop's button ends the run.
+        Assert.Equal(["won", "success pop", "start"], _calls);
         Assert.Equal(("", ""), (succ.name, succ.picture));
         succ.onClaim();
         Assert.Equal("end Win", _calls[^1]);

@@ -203,6 +203,27 @@ public sealed class WantedObserverTests : IDisposable
     }
 
     [Fact]
+    public void A_game_closed_on_the_won_inquiry_pop_comes_back_with_the_inquiry_passed()
+    {
+        _observer.Launcher();
+        Record.AddDealCaseCount(3);
+        _observer.StartInquiry(GameDataMgr.WantedCfgs!.GetConfig("W1"), false);
+        var announced = _p.Events<OnCommonStringArgs>(MEventType.OnWantedPassInquiry_Args);
+
+        _observer.OnWantedInquiryWon();
+        Assert.Empty(announced); // the pop's close announces it
+
+        GameDataMgr._WantedUserData = SavedAndLoaded(Record);
+        _observer.Clear();
+        _observer.Launcher();
+
+        var cur = Record.GetCurWantedData()!;
+        Assert.Equal(("W1", 0, 0, true), (cur.ID, cur.DealCaseCount, cur.InquiryHeldCaseCount, cur.IsPassInquiry));
+        Assert.True(Gangs.IsSure("m1"));
+        Assert.Empty(_exits);
+    }
+
+    [Fact]
     public void Blocks_of_passed_criminals_missing_from_the_city_are_built_at_launch()
     {
         Record.PassWantedOrder = 2;

@@ -105,6 +105,13 @@ public sealed class WantedUserData : BaseUserData<WantedUserData>
     /// <summary>The inquiry ended, won or lost: the cases it took are spent.</summary>
     public void SpendHeldDealCaseCount() => Change(c => c.InquiryHeldCaseCount = 0, null);
     public void SetCurWantedPassInquiry() => Change(c => c.IsPassInquiry = true, MEventType.OnWantedPassInquiry_Args);
+
+    /// <summary>Stores a won inquiry without announcing it: its cases are spent and it is passed.</summary>
+    public void KeepCurWantedPassInquiry() => Change(c =>
+    {
+        c.InquiryHeldCaseCount = 0;
+        c.IsPassInquiry = true;
+    }, null);
     public void ArrestCurWantedHead() => Change(c => c.IsArrestHead = true, null);
 
     /// <summary>Grants a wanted case's reward, doubled when asked; a card of an officer not owned brings the officer.</summary>
