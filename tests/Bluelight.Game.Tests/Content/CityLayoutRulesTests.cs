@@ -33,6 +33,7 @@ public sealed class CityLayoutRulesTests : IDisposable
     [InlineData("\"side\": \"S\"", "\"side\": \"Q\"", "names no pavement side")]
     [InlineData("\"side\": \"S\", \"unlock\": 2", "\"side\": \"S\", \"unlock\": 1", "opens before its district")]
     [InlineData("CP_IDIndex1", "CP_1", "has no IDIndex number")]
+    [InlineData("\"side\": \"S\"", "\"side\": \"S\", \"along\": -5.5", "lies past the corner of its block")]
     [InlineData("\"kind\": \"park\"", "\"kind\": \"parc\"", "not a kind of block the town builds")]
     [InlineData("\"landmark\": \"park\"", "\"landmark\": \"spire\"", "which none of its blocks is")]
     [InlineData("\"perspective\": [10, 20]", "\"perspective\": [20, 10]", "does not zoom")]

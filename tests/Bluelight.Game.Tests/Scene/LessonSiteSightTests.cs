@@ -8,8 +8,9 @@ using Bluelight.Game.Scene;
 namespace Bluelight.Game.Tests.Scene;
 
 /// <summary>The first lesson asks the player to tap the scene of its call, and every call asks to be seen. A scene
-/// on the far side of a block is lifted above the lesson's mask only as a pale shape through the roofs, so the case
-/// points leave the scene's people in front of the houses when the camera comes to them.</summary>
+/// on the far side of a block is lifted above the lesson's mask only as a pale shape through the roofs, and a person
+/// half under a sill is hard to find, so the case points leave the scene's people in front of the houses when the
+/// camera comes to them.</summary>
 public sealed class LessonSiteSightTests : IDisposable
 {
     readonly CityViewFixture _city = new(1, TutorialGroups.FirstForce);
@@ -23,16 +24,14 @@ public sealed class LessonSiteSightTests : IDisposable
         Assert.True(hidden.Count == 0, $"a house hides the heads of the people standing at {string.Join(", ", hidden)}");
     }
 
-    // The calls of the first hours come up at these points. The camera sees the fronts of the blocks (their south
-    // and east pavements); a scene on a back pavement, behind the houses, is only a pale shape. A scene may lose one
-    // of its people behind a tall neighbour, not all of them.
+    // Calls come up at every case point as the town opens, and the camera comes to each of them: no house, sill or
+    // name over the city may stand in front of the head of any person the scene puts there.
     [Fact]
-    public void No_case_point_of_the_first_hours_stands_behind_its_houses()
+    public void Every_case_point_leaves_both_people_of_its_scene_in_sight()
     {
         _city.Cam.m_IsConstraintByMoveArea = false;
-        var behind = _city.Area.m_CPRoot!.m_CasePointL.Where(p => p.m_UnlockPlayerLv <= 4)
-            .Where(p => HiddenHeads(p.m_ID).Count == Site().GetComponentsInChildren<CutoutFigure>().Count()).Select(p => p.m_ID).ToList();
-        Assert.True(behind.Count == 0, $"houses hide every person of a scene at {string.Join(", ", behind)}");
+        var hidden = _city.Area.m_CPRoot!.m_CasePointL.Where(p => HiddenHeads(p.m_ID).Count > 0).Select(p => p.m_ID).ToList();
+        Assert.True(hidden.Count == 0, $"a house hides a person of the scene at {string.Join(", ", hidden)}");
     }
 
     /// <summary>The theft scene put at the point with the camera framed on it as the lesson frames it; where the

@@ -61,6 +61,9 @@ sealed partial class CityLayoutRules : ContentRule
             if (!IdPattern().IsMatch(id)) c.Problems.Add(where, 1, 1, $"case point '{id}' has no IDIndex number");
             if (!ids.Add(id)) c.Problems.Add(where, 1, 1, $"case point '{id}' is listed twice");
             if ((string?)cp["side"] is not ("N" or "S" or "E" or "W")) c.Problems.Add(where, 1, 1, $"case point '{id}' names no pavement side (N, S, E or W)");
+            // Moved along its side past the block's corner, a scene would stand in the crossing.
+            if (MathF.Abs((float?)cp["along"] ?? 0f) > ((float?)city["blockSize"] ?? 9f) / 2f)
+                c.Problems.Add(where, 1, 1, $"case point '{id}' lies past the corner of its block");
             if (!blocks.TryGetValue((int?)cp["block"] ?? -1, out var block)) { c.Problems.Add(where, 1, 1, $"case point '{id}' names a block the layout lacks"); continue; }
             var district = DistrictOf(districts, (int)block["col"]!, (int)block["row"]!);
             if (district is not null && ((int?)cp["unlock"] ?? 1) < ((int?)district["unlock"] ?? 1))

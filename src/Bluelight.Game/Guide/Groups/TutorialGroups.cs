@@ -15,6 +15,8 @@ public static class TutorialGroups
     /// <summary>Where the first lesson's call is placed: on the street side of a block near the headquarters, so the
     /// scene the player is asked to tap stands in front of the houses, and the drive to it keeps to the town.</summary>
     public const string FirstCasePoint = "CP_IDIndex31";
+    /// <summary>The case of the first lesson; it comes up at other points later, so its texts name no place.</summary>
+    public const string FirstCase = "Case_1002";
 
     public static void Install(GuideManager manager)
     {
@@ -27,7 +29,7 @@ public static class TutorialGroups
         Add(manager, new Guide01
         {
             m_GuideGroupType = GuideGroupType.Guide01, m_NeedPlayerLv = 1,
-            m_CaseID = "Case_1002", m_CasePointID = FirstCasePoint, m_PFID = FirstForce,
+            m_CaseID = FirstCase, m_CasePointID = FirstCasePoint, m_PFID = FirstForce,
         });
         Add(manager, new Guide02
         {

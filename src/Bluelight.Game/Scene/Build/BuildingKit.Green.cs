@@ -13,12 +13,12 @@ public static partial class BuildingKit
     static readonly ImmutableArray<Color32> Shingles = [C("#8E5B3C"), C("#4F7F5A"), C("#6B7FA8")];
 
     static void Lawn(MeshBuilder b, float inner) =>
-        b.AddBox(new Vector3(0, 0.2f, 0), new Vector3(inner + 1.2f, 0.1f, inner + 1.2f), Grass, 0.05f);
+        b.AddBox(new Vector3(0, 0.2f, 0), new Vector3(Cover(inner), 0.1f, Cover(inner)), Grass, 0.05f);
 
     static void Paths(MeshBuilder b, float inner)
     {
-        b.AddBox(new Vector3(0, 0.255f, 0), new Vector3(inner + 1.2f, 0.02f, 0.9f), Sand, 0f);
-        b.AddBox(new Vector3(0, 0.255f, 0), new Vector3(0.9f, 0.02f, inner + 1.2f), Sand, 0f);
+        b.AddBox(new Vector3(0, 0.255f, 0), new Vector3(Cover(inner), 0.02f, 0.9f), Sand, 0f);
+        b.AddBox(new Vector3(0, 0.255f, 0), new Vector3(0.9f, 0.02f, Cover(inner)), Sand, 0f);
     }
 
     static void Park(MeshBuilder b, float inner, GameRandom r, bool pond)
@@ -99,7 +99,7 @@ public static partial class BuildingKit
 
     static void Suburbs(MeshBuilder b, float inner, GameRandom r)
     {
-        b.AddBox(new Vector3(0, 0.18f, 0), new Vector3(inner + 1f, 0.06f, inner + 1f), Grass, 0.03f);
+        b.AddBox(new Vector3(0, 0.18f, 0), new Vector3(Cover(inner), 0.06f, Cover(inner)), Grass, 0.03f);
         var w = inner / 2f;
         for (var i = 0; i < 2; i++)
         for (var j = 0; j < 2; j++)
@@ -139,7 +139,7 @@ public static partial class BuildingKit
     {
         // The suburbs' roadside diner: a long low front of chrome and red under a flat roof, its car park, and the
         // tall pole sign that is seen from three blocks away.
-        b.AddBox(new Vector3(0, 0.17f, 0), new Vector3(inner + 1f, 0.04f, inner + 1f), C("#6E778A"), 0.02f);
+        b.AddBox(new Vector3(0, 0.17f, 0), new Vector3(Cover(inner), 0.04f, Cover(inner)), C("#6E778A"), 0.02f);
         var size = new Vector3(inner * 0.7f, 1.9f, inner * 0.38f);
         var at = new Vector3(-inner * 0.1f, 0.19f, inner * 0.2f);
         var chrome = C("#DCE3EC");

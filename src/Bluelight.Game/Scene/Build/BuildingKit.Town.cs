@@ -66,7 +66,7 @@ public static partial class BuildingKit
     static void ClockTower(MeshBuilder b, float inner, GameRandom r)
     {
         // The old town's square: cobbles, a fountain, benches, and the clock tower at its back corner.
-        b.AddBox(new Vector3(0, 0.17f, 0), new Vector3(inner + 1f, 0.04f, inner + 1f), C("#CFC6B4"), 0.02f);
+        b.AddBox(new Vector3(0, 0.17f, 0), new Vector3(Cover(inner), 0.04f, Cover(inner)), C("#CFC6B4"), 0.02f);
         var foot = new Vector3(inner * 0.22f, 0.15f, inner * 0.22f);
         var stone = C("#E2CFA8");
         b.AddBox(foot + new Vector3(0, 3.2f, 0), new Vector3(2.2f, 6.4f, 2.2f), stone, 0.1f);
@@ -159,7 +159,7 @@ public static partial class BuildingKit
     static void Market(MeshBuilder b, float inner, GameRandom r)
     {
         // Rows of stalls with striped roofs and crates of fruit, the paving between them.
-        b.AddBox(new Vector3(0, 0.17f, 0), new Vector3(inner + 1f, 0.04f, inner + 1f), C("#E5D9C2"), 0.02f);
+        b.AddBox(new Vector3(0, 0.17f, 0), new Vector3(Cover(inner), 0.04f, Cover(inner)), C("#E5D9C2"), 0.02f);
         for (var i = 0; i < 3; i++)
         for (var j = 0; j < 2; j++)
         {

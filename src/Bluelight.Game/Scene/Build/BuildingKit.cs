@@ -65,12 +65,16 @@ public static partial class BuildingKit
     public static int Build(MeshBuilder b, string kind, float size, GameRandom random)
     {
         t_signs = 0;
-        b.AddBox(new Vector3(0, 0.075f, 0), new Vector3(size, 0.15f, size), Pavement, 0.05f);
+        b.AddBox(new Vector3(0, CityLayout.PavementHeight / 2f, 0), new Vector3(size, CityLayout.PavementHeight, size), Pavement, 0.05f);
         var inner = size - 2.2f;
         Builders.GetValueOrDefault(kind, Builders["oldtown"])(b, size, inner, random);
         Lamps(b, size);
         return t_signs;
     }
+
+    /// <summary>The width of a block's lawn, square or yard: it ends short of the ring round the block where people
+    /// walk and scenes stand, so they stand on the pavement's slab rather than in the grass.</summary>
+    static float Cover(float inner) => inner + 0.4f;
 
     /// <summary>A flat name board on a front: a framed panel with a pale strip of lettering.</summary>
     static void Board(MeshBuilder b, Vector3 at, float width, float height, Color32 colour, Color32 lettering)

@@ -182,19 +182,25 @@ public static class CityAreaBuilder
         }
     }
 
+    // A scene stands out toward the kerb, so the people a case puts a little behind its point are not against the
+    // house fronts, where a sill or a porch in front of their heads hides them from the camera.
+    const float CaseSiteInset = 0.4f;
+
     static Node CasePoints(CityLayout city)
     {
         var root = new Node("CPRoot");
-        var edge = city.BlockSize / 2f - 0.7f;
+        var edge = city.BlockSize / 2f - CaseSiteInset;
         foreach (var plot in city.CasePoints)
         {
             var block = city.Blocks.FirstOrDefault(b => b.Index == plot.Block);
             if (block is null) { Log.w($"case point {plot.Id} names block {plot.Block}, which the layout lacks"); continue; }
+            var along = Math.Clamp(plot.Along, -edge, edge);
+            if (along != plot.Along) Log.w($"case point {plot.Id} lies {plot.Along} along its side, past the corner of block {plot.Block}");
             var side = plot.Side switch
             {
-                "N" => new Vector3(0, 0, edge), "E" => new Vector3(edge, 0, 0), "W" => new Vector3(-edge, 0, 0), _ => new Vector3(0, 0, -edge),
+                "N" => new Vector3(along, 0, edge), "E" => new Vector3(edge, 0, along), "W" => new Vector3(-edge, 0, along), _ => new Vector3(along, 0, -edge),
             };
-            var node = new Node(plot.Id) { LocalPosition = city.BlockCenter(block.Col, block.Row) + side };
+            var node = new Node(plot.Id) { LocalPosition = city.OnGround(city.BlockCenter(block.Col, block.Row) + side) };
             node.AddComponent(new CasePoint { m_ID = plot.Id, m_UnlockPlayerLv = plot.Unlock });
             root.AddChild(node);
         }

@@ -70,7 +70,7 @@ public static class CityGraphs
             var lv = city.UnlockOf(c, r);
             // Corners anticlockwise from south-west: the ring's chain runs round the block.
             Vector3[] at = [new(-half, 0, -half), new(half, 0, -half), new(half, 0, half), new(-half, 0, half)];
-            for (var k = 0; k < 4; k++) corners[c, r, k] = Add(root, ref idx, centre + at[k], lv, Vector3.UnitX, 0.8f);
+            for (var k = 0; k < 4; k++) corners[c, r, k] = Add(root, ref idx, city.OnGround(centre + at[k]), lv, Vector3.UnitX, 0.8f);
             for (var k = 0; k < 4; k++) Chain(corners[c, r, k], corners[c, r, (k + 1) % 4]);
             // People step out at any corner of the town, so a newly filled city is not one crowd at one crossing.
             for (var k = 0; k < 4; k++) corners[c, r, k].AddTag(EWaypointTag.SpawnPoint);

@@ -31,9 +31,14 @@ public sealed class CityLayout
         public int Signs;
     }
     public sealed class BlockSpec { public int Index; public int Col; public int Row; public string Kind = ""; }
-    public sealed class CasePointSpec { public string Id = ""; public int Block; public string Side = "S"; public int Unlock = 1; }
+    /// <summary>A case point on the pavement of one side of a block; <see cref="Along"/> moves it along that side from
+    /// its middle, in metres toward larger x (north and south sides) or larger z (east and west sides).</summary>
+    public sealed class CasePointSpec { public string Id = ""; public int Block; public string Side = "S"; public float Along; public int Unlock = 1; }
     public sealed class CamSettingSpec { public int Lv; public bool Zoom = true; public float[] Perspective = [5.68f, 10f]; public float[] Orthographic = [5.68f, 10f]; }
     public sealed class MoveAreaSpec { public int Order; public float[] Min = [0, 0]; public float[] Max = [0, 0]; }
+
+    /// <summary>Height of the pavement slab each block stands on; the streets lie at 0.</summary>
+    public const float PavementHeight = 0.15f;
 
     /// <summary>Distance from one street centre line to the next.</summary>
     public float Pitch => BlockSize + StreetWidth;
@@ -43,6 +48,21 @@ public sealed class CityLayout
 
     /// <summary>The ground centre of the block in column <paramref name="col"/>, row <paramref name="row"/>.</summary>
     public Vector3 BlockCenter(int col, int row) => new(StreetLine(col) + Pitch / 2f, 0, StreetLine(row) + Pitch / 2f);
+
+    /// <summary>The height of what is under a point of the town: the top of a block's pavement on a block, the road
+    /// (or the grass round the town) elsewhere.</summary>
+    public float GroundHeight(Vector3 at)
+    {
+        var col = (int)MathF.Floor(at.X / Pitch);
+        var row = (int)MathF.Floor(at.Z / Pitch);
+        var centre = BlockCenter(col, row);
+        var half = BlockSize / 2f;
+        var onSlab = MathF.Abs(at.X - centre.X) <= half && MathF.Abs(at.Z - centre.Z) <= half;
+        return onSlab && Blocks.Any(b => b.Col == col && b.Row == row) ? PavementHeight : 0f;
+    }
+
+    /// <summary>The point lifted or lowered to stand on what is under it.</summary>
+    public Vector3 OnGround(Vector3 at) => at with { Y = GroundHeight(at) };
 
     public District? DistrictOf(int col, int row) =>
         Districts.FirstOrDefault(d => col >= d.Cols[0] && col <= d.Cols[1] && row >= d.Rows[0] && row <= d.Rows[1]);
