@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
 
@@ -26,12 +27,14 @@ public sealed partial class GuideManager
             ?? FreeSpot(sizes, bounds, apart, [.. words, .. pictures], near);
     }
 
-    /// <summary>The card of a list that <paramref name="target"/> stands in, and the list's other cards as far as they
-    /// show in its view; null for a target in no list, or in a list of one card.</summary>
+    /// <summary>The card of a list (or of a group marked <see cref="CardGroup"/>) that <paramref name="target"/> stands
+    /// in, and the other cards as far as they show in the list's view; null for a target in no list, or in a list of
+    /// one card.</summary>
     static (RectF entry, List<RectF> others)? ListEntries(Node? target, IScreenQuery screen, HostDisplay display)
     {
         for (var n = target; n is not null; n = n.Parent)
         {
+            if (n.GetComponent<CardGroup>() is not null) return GroupEntries(n, target!, screen, display);
             if (n.GetComponent<RecycledList>() is not { } list) continue;
             if (CanvasRect(list.Node, screen, display) is not { } view) return null;
             RectF? entry = null;
@@ -45,5 +48,20 @@ public sealed partial class GuideManager
             return entry is { } own && others.Count > 0 ? (own, others) : null;
         }
         return null;
+    }
+
+    /// <summary>The card of <paramref name="group"/> that holds <paramref name="target"/>, and its other shown cards;
+    /// the empty ones count, as a box over an empty slot reads as being about that slot.</summary>
+    static (RectF entry, List<RectF> others)? GroupEntries(Node group, Node target, IScreenQuery screen, HostDisplay display)
+    {
+        RectF? entry = null;
+        var others = new List<RectF>();
+        foreach (var cell in group.Children)
+        {
+            if (!cell.ActiveInHierarchy || CanvasRect(cell, screen, display) is not { } r) continue;
+            if (target == cell || target.IsDescendantOf(cell)) entry = r;
+            else others.Add(r);
+        }
+        return entry is { } own && others.Count > 0 ? (own, others) : null;
     }
 }

@@ -114,6 +114,8 @@ public sealed partial class Pop_PFDetail
             CellSize = new System.Numerics.Vector2(Sol_EquipCell.Size), Spacing = new System.Numerics.Vector2(12, 12),
             ChildAlignment = TextAnchor.MiddleCenter, ConstraintCount = 5, Constraint = GridConstraint.FixedColumnCount,
         });
+        // A lesson's tip box keeps off the slots it is not about, the empty ones too.
+        grid.AddComponent(new CardGroup());
         p.m_Tran_EquipCont = grid;
         return grid;
     }
