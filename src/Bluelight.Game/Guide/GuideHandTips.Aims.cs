@@ -379,15 +379,29 @@ public sealed partial class GuideHandTips
     {
         var hand = _ClickHandTip ?? Node;
         if (!hand.ActiveInHierarchy || UICamera is not { } camera || Picture(hand) is not { } picture) return null;
-        var r = Drawn(picture);
+        return ShownOnScreen(camera, picture.Node, Drawn(picture));
+    }
+
+    /// <summary>Where the glove is drawn on the screen now, band by band (<see cref="GloveOnScreen"/>, as it stands in
+    /// its tap); null while the hand is hidden.</summary>
+    public RectF[]? GloveShownOnScreen()
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (!hand.ActiveInHierarchy || UICamera is not { } camera || Picture(hand)?.Node.GetComponent<Image>() is not { Sprite: not null } art)
+            return null;
+        return [.. GloveBands(art).Select(b => ShownOnScreen(camera, art.Node, b))];
+    }
+
+    static RectF ShownOnScreen(Camera camera, Node node, RectF r)
+    {
         RectF? seen = null;
         foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
         {
-            var s = camera.WorldToScreenPoint(picture.Node.TransformPoint(new Vector3(corner, 0)));
+            var s = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(corner, 0)));
             var at = new Vector2(s.X, s.Y);
             seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
         }
-        return seen;
+        return seen!.Value;
     }
 
     // The picture is the hand's largest part; the ring about the tip is smaller.

@@ -105,7 +105,8 @@ public sealed partial class GuideManager
     /// which ways' tips lie on what the target draws, only those are weighed while any is left: the one that hides
     /// least with its tip in the see-through corner of a round button, or on the empty rim of a box beside its card,
     /// points at nothing. With <paramref name="clearOnly"/>, only a way that hides nothing is taken, and -1 stands for
-    /// none. The glove counts by the bands it is drawn in (<see cref="HandCover.GloveParts"/>). A tip's depth is
+    /// none. Whether a way's glove lies over nothing but the target's own is asked of the bands the glove is drawn
+    /// in (<see cref="HandCover.GloveParts"/>); what it hides is weighed by its whole picture. A tip's depth is
     /// measured on the <paramref name="card"/> where a button draws one narrower than its box (the side column's):
     /// 14 units inside the Missions button's box stood 2 inside its card, and read as pointing beside it.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
@@ -125,8 +126,7 @@ public sealed partial class GuideManager
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Fits(i) || (faceOnly && !onFace![i])) continue;
-            var glove = way.GloveParts;
-            var hidden = new HiddenArea().Under(glove, marks).Under(glove, faceMarks).Under(glove, ownMarks, OwnWeight)
+            var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
                 .Under(way.Ring, beside).Total();
             var wordy = HidesWords(way, wordMarks, target);
             var (near, far) = depthOn is { } on ? Depths(way.Ring.Center, on) : (0, 0);
@@ -158,7 +158,7 @@ public sealed partial class GuideManager
 
     // Whether the glove, or the ring beside the target, lies over any words.
     static bool HidesWords(HandCover way, IReadOnlyList<RectF> words, RectF? target) =>
-        words.Any(w => Overlaps(way.GloveParts, w) || (w.Overlaps(way.Ring) && (target is not { } t || !Within(w, t))));
+        words.Any(w => w.Overlaps(way.Picture) || (w.Overlaps(way.Ring) && (target is not { } t || !Within(w, t))));
 
     static bool Overlaps(IReadOnlyList<RectF> glove, RectF mark)
     {

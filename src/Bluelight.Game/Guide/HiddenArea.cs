@@ -21,14 +21,6 @@ public sealed class HiddenArea
         return this;
     }
 
-    /// <summary>Adds what any of the <paramref name="covers"/> lies over of <paramref name="marks"/> (a spot under two
-    /// of them counted once).</summary>
-    public HiddenArea Under(IReadOnlyList<RectF> covers, IEnumerable<RectF> marks, float weight = 1)
-    {
-        foreach (var cover in covers) Under(cover, marks, weight);
-        return this;
-    }
-
     /// <summary>The weighted area of all that was added, overlaps counted once.</summary>
     public float Total()
     {
