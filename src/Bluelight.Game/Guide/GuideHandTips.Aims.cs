@@ -9,8 +9,14 @@ namespace Bluelight.Game.Guide;
 /// <summary>A way to point at a UI target: the corner the hand points from and where its fingertip stands.</summary>
 public readonly record struct HandAim(EGuideHandTipsDir Corner, Vector3 Tip);
 
-/// <summary>What the hand covers pointing one way: its picture, and the ring its tap spreads about the fingertip.</summary>
-public readonly record struct HandCover(RectF Picture, RectF Ring);
+/// <summary>What the hand covers pointing one way: its picture, and the ring its tap spreads about the fingertip. The
+/// picture's box is mostly empty where the glove leans across it (above a finger pointing down and sideways):
+/// <paramref name="Glove"/>, where known, are the bands of it the glove is drawn in, and what it hides is weighed by them.</summary>
+public readonly record struct HandCover(RectF Picture, RectF Ring, RectF[]? Glove = null)
+{
+    /// <summary>Where the glove is drawn: its bands, or the whole picture where they are not known.</summary>
+    public IReadOnlyList<RectF> GloveParts => Glove ?? [Picture];
+}
 
 // A button in a list has its neighbours' names and icons close around it, and the hand's picture, wide as a button
 // is tall, lies over one of them from its usual corner: the next row's skill icon under a captain's Appoint. So the
@@ -41,8 +47,48 @@ public sealed partial class GuideHandTips
     List<HandAim> AimsFor(Node target, EGuideHandTipsDir corner, bool inSideColumn, Vector3 offset)
     {
         var aims = Ways(target, corner, inSideColumn);
-        if (offset == Vector3.Zero) return aims;
-        return [.. aims.Select(a => a with { Tip = Moved(target, a.Tip, offset) })];
+        if (offset != Vector3.Zero) aims = [.. aims.Select(a => a with { Tip = Moved(target, a.Tip, offset) })];
+        // The row well inside a side button's card is placed by the card itself, and no offset moves it: one written
+        // for the button's box (the Missions hint's, lifting the tip towards the card's top) carried it back to the
+        // card's corner, under the label of the button above.
+        if (inSideColumn && CardOf(target) is { } card)
+            foreach (var c in CornersFor(corner))
+                foreach (var along in AlongCard)
+                    aims.Add(new HandAim(c, CardSideAimOf(card, c, along)));
+        return aims;
+    }
+
+    // Down the card's side from the edge the picture comes from: at its middle height first, then further from that
+    // edge, where the glove, lower, keeps further off the label of the button beyond it.
+    static readonly float[] AlongCard = [0.5f, 0.6f, 0.7f, 0.4f];
+
+    /// <summary>The tip well inside the side of a card the picture comes from (as deep as
+    /// <see cref="WellInsideAimOf"/>), <paramref name="down"/> of its height from the edge the picture leans over.</summary>
+    internal static Vector3 CardSideAimOf(Image card, EGuideHandTipsDir corner, float down)
+    {
+        var d = card.OpaqueRect;
+        var inside = MathF.Min(GuideManager.DeepEnough + 2, MathF.Min(d.W, d.H) / 3);
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
+        var x = pointsLeft ? d.X + inside : d.XMax - inside;
+        var y = Math.Clamp(pointsUp ? d.YMax - d.H * down : d.Y + d.H * down, d.Y + inside, d.YMax - inside);
+        return card.Node.TransformPoint(new Vector3(x, y, 0));
+    }
+
+    /// <summary>Where a side button's card is drawn on the screen (pixels, top-left origin): the face its fingertip's
+    /// depth is measured on, as the player sees the button by it and not by its wider box. Null for any other target.</summary>
+    public RectF? CardOnScreen(Node target)
+    {
+        if (!InSideColumn(target) || CardOf(target) is not { } card || UICamera is not { } camera) return null;
+        var d = card.OpaqueRect;
+        RectF? seen = null;
+        foreach (var corner in new[] { d.Min, d.Max })
+        {
+            var s = camera.WorldToScreenPoint(card.Node.TransformPoint(new Vector3(corner, 0)));
+            var at = new Vector2(s.X, s.Y);
+            seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
+        }
+        return seen;
     }
 
     // A lesson's offset moves the tip towards the side of the button it wants pointed at; however large it is
@@ -97,9 +143,7 @@ public sealed partial class GuideHandTips
     {
         var aims = new List<HandAim> { new(corner, AimOf(target, corner, inSideColumn)) };
         if (target.GetComponent<RectTransform>() is null) return aims;
-        EGuideHandTipsDir[] corners = handTipDir != EGuideHandTipsDir.None
-            ? [corner]
-            : [corner, MirroredUpDown(corner), MirroredSideways(corner), MirroredUpDown(MirroredSideways(corner))];
+        var corners = CornersFor(corner);
         foreach (var atEdge in new[] { false, true })
             foreach (var c in corners)
                 foreach (var along in atEdge ? AlongFromMiddle : Along)
@@ -115,6 +159,11 @@ public sealed partial class GuideHandTips
                 aims.Add(new HandAim(c, WellInsideAimOf(target, c, along)));
         return aims;
     }
+
+    // The corners the hand may point from: the one fixed by the screen, or any.
+    EGuideHandTipsDir[] CornersFor(EGuideHandTipsDir corner) => handTipDir != EGuideHandTipsDir.None
+        ? [corner]
+        : [corner, MirroredUpDown(corner), MirroredSideways(corner), MirroredUpDown(MirroredSideways(corner))];
 
     // A close row of tips along the edge the picture comes from. Above a wide card the gap between its neighbours'
     // words may be only a little wider than the picture (the patrol card under "Patrols earn" and the button beside
@@ -202,7 +251,7 @@ public sealed partial class GuideHandTips
     /// <summary>Where the hand's picture and its tap ring would lie on the screen (pixels, top-left origin) pointing
     /// so; null before the hand has a camera or a picture.</summary>
     public HandCover? CoverOnScreen(HandAim aim) =>
-        PictureOnScreen(aim) is { } picture && RingOnScreen(aim) is { } ring ? new HandCover(picture, ring) : null;
+        PictureOnScreen(aim) is { } picture && RingOnScreen(aim) is { } ring ? new HandCover(picture, ring, GloveOnScreen(aim)) : null;
 
     /// <summary>All the hand covers as it stands now, over the whole of its tap (the picture drawn back and pressed
     /// in, the ring spread): the same in every frame of the animation, so what is framed with the hand holds still
@@ -233,23 +282,95 @@ public sealed partial class GuideHandTips
     public RectF? PictureOnScreen(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
-        if (UICamera is not { } camera || Picture(hand) is not { } picture) return null;
+        if (Picture(hand) is not { } picture) return null;
+        var r = Drawn(picture);
+        return OnScreen(aim, r, Vector2.Zero) is { } still && OnScreen(aim, r, TapBack) is { } back
+            ? RectF.FromMinMax(Vector2.Min(still.Min, back.Min), Vector2.Max(still.Max, back.Max))
+            : null;
+    }
+
+    /// <summary>Where the glove itself is drawn on the screen pointing so (pixels, top-left origin): a box for each band
+    /// of its picture, at rest and drawn back by its tap; null before the hand has a camera or a picture.</summary>
+    public RectF[]? GloveOnScreen(HandAim aim)
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (Picture(hand)?.Node.GetComponent<Image>() is not { Sprite: not null } art) return null;
+        var bands = GloveBands(art);
+        var seen = new RectF[bands.Length * 2];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            if (OnScreen(aim, bands[i], Vector2.Zero) is not { } still || OnScreen(aim, bands[i], TapBack) is not { } back) return null;
+            (seen[2 * i], seen[2 * i + 1]) = (still, back);
+        }
+        return seen;
+    }
+
+    static readonly Vector2 TapBack = new(GuideHandTipsLayout.TapDrawBack, -GuideHandTipsLayout.TapDrawBack);
+
+    /// <summary>Where a rectangle of the picture's own units lies on the screen with the fingertip on the aim's tip,
+    /// the picture moved by <paramref name="shift"/> (its draw back in the tap).</summary>
+    RectF? OnScreen(HandAim aim, RectF r, Vector2 shift)
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (UICamera is not { } camera) return null;
         var mirror = CornerScale(aim.Corner) ?? hand.LocalScale;
         var tip = hand.Parent is { } parent ? parent.InverseTransformPoint(aim.Tip) : aim.Tip;
-        var r = Drawn(picture);
-        var back = new Vector2(GuideHandTipsLayout.TapDrawBack, -GuideHandTipsLayout.TapDrawBack);
         RectF? seen = null;
-        foreach (var shift in new[] { Vector2.Zero, back })
-            foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
-            {
-                // At rest the picture's pivot stands on the fingertip.
-                var p = corner + shift;
-                var local = tip + new Vector3(p.X * mirror.X, p.Y * mirror.Y, 0);
-                var s = camera.WorldToScreenPoint(hand.Parent?.TransformPoint(local) ?? local);
-                var at = RectF.FromMinMax(new Vector2(s.X, s.Y), new Vector2(s.X, s.Y));
-                seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at.Min), Vector2.Max(so.Max, at.Max)) : at;
-            }
+        foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
+        {
+            // At rest the picture's pivot stands on the fingertip.
+            var p = corner + shift;
+            var local = tip + new Vector3(p.X * mirror.X, p.Y * mirror.Y, 0);
+            var s = camera.WorldToScreenPoint(hand.Parent?.TransformPoint(local) ?? local);
+            var at = new Vector2(s.X, s.Y);
+            seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
+        }
         return seen;
+    }
+
+    /// <summary>How many bands the glove's picture is cut into, across its height, to tell where it is drawn.</summary>
+    internal const int GloveBandCount = 8;
+
+    (Sprite Art, RectF Drawn, RectF[] Bands)? _gloveBands;
+
+    // The bands of the picture (its own units) that the glove is drawn in: for each, from the first to the last of its
+    // drawn columns. Found from the art once, and again only when the picture changes.
+    RectF[] GloveBands(Image art)
+    {
+        var d = art.OpaqueRect;
+        if (_gloveBands is { } kept && kept.Art == art.Sprite && kept.Drawn == d) return kept.Bands;
+        var bands = BandsOf(d, art.DrawnRect, art.Sprite!.DrawnAt);
+        _gloveBands = (art.Sprite!, d, bands);
+        return bands;
+    }
+
+    /// <summary>Cuts <paramref name="opaque"/> into <see cref="GloveBandCount"/> bands across its height and keeps of
+    /// each the columns where <paramref name="drawnAt"/> (normalised to <paramref name="drawn"/>, y up) says the art
+    /// draws, sampled on a fine grid; a band that draws nothing is left out.</summary>
+    internal static RectF[] BandsOf(RectF opaque, RectF drawn, Func<Vector2, bool> drawnAt)
+    {
+        const int columns = 40, rowsInBand = 4;
+        var bands = new List<RectF>();
+        var (bandH, step) = (opaque.H / GloveBandCount, opaque.W / columns);
+        for (var b = 0; b < GloveBandCount; b++)
+        {
+            var (low, high) = (float.MaxValue, float.MinValue);
+            for (var row = 0; row < rowsInBand; row++)
+            {
+                var y = opaque.Y + bandH * (b + (row + 0.5f) / rowsInBand);
+                for (var c = 0; c < columns; c++)
+                {
+                    var x = opaque.X + step * (c + 0.5f);
+                    if (!drawnAt(new Vector2((x - drawn.X) / drawn.W, (y - drawn.Y) / drawn.H))) continue;
+                    (low, high) = (MathF.Min(low, x), MathF.Max(high, x));
+                }
+            }
+            if (low > high) continue;
+            // Each sample stands for the cell about it.
+            var (x0, x1) = (MathF.Max(opaque.X, low - step / 2), MathF.Min(opaque.XMax, high + step / 2));
+            bands.Add(new RectF(x0, opaque.Y + bandH * b, x1 - x0, bandH));
+        }
+        return bands.Count > 0 ? [.. bands] : [opaque];
     }
 
     /// <summary>Where the hand's picture is drawn on the screen now (pixels, top-left origin), as it stands in its
@@ -258,15 +379,29 @@ public sealed partial class GuideHandTips
     {
         var hand = _ClickHandTip ?? Node;
         if (!hand.ActiveInHierarchy || UICamera is not { } camera || Picture(hand) is not { } picture) return null;
-        var r = Drawn(picture);
+        return ShownOnScreen(camera, picture.Node, Drawn(picture));
+    }
+
+    /// <summary>Where the glove is drawn on the screen now, band by band (<see cref="GloveOnScreen"/>, as it stands in
+    /// its tap); null while the hand is hidden.</summary>
+    public RectF[]? GloveShownOnScreen()
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (!hand.ActiveInHierarchy || UICamera is not { } camera || Picture(hand)?.Node.GetComponent<Image>() is not { Sprite: not null } art)
+            return null;
+        return [.. GloveBands(art).Select(b => ShownOnScreen(camera, art.Node, b))];
+    }
+
+    static RectF ShownOnScreen(Camera camera, Node node, RectF r)
+    {
         RectF? seen = null;
         foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
         {
-            var s = camera.WorldToScreenPoint(picture.Node.TransformPoint(new Vector3(corner, 0)));
+            var s = camera.WorldToScreenPoint(node.TransformPoint(new Vector3(corner, 0)));
             var at = new Vector2(s.X, s.Y);
             seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
         }
-        return seen;
+        return seen!.Value;
     }
 
     // The picture is the hand's largest part; the ring about the tip is smaller.

@@ -50,16 +50,18 @@ public sealed partial class GuideManager
         var marks = shown.SelectMany(s => ScreenMarks(s, screen, display)).Concat(Titles(shown, screen, display)).ToList();
         var faces = shown.SelectMany(s => ReadButtons(s, target, screen, display)).ToList();
         var ways = aims.Select(a => hand.CoverOnScreen(a) is { } c
-            ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display)) : (HandCover?)null).ToArray();
+            ? new HandCover(ToCanvas(c.Picture, display), ToCanvas(c.Ring, display), c.Glove?.Select(g => ToCanvas(g, display)).ToArray())
+            : (HandCover?)null).ToArray();
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
         var onFace = aims.Select(a => GuideHandTips.TipOnFace(target, a.Tip)).ToArray();
         var (canvas, targetRect) = (RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
+        var card = hand.CardOnScreen(target) is { } c ? ToCanvas(c, display) : (RectF?)null;
         // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
         // that keeps a little room about every word is taken first, where there is one that hides nothing.
         var roomy = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
-        var chosen = LeastHidden(ways, roomy, canvas, targetRect, own, faces, onFace, words, clearOnly: true) is var clear and >= 0
+        var chosen = LeastHidden(ways, roomy, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card) is var clear and >= 0
             ? clear
-            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words);
+            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card);
         return (chosen, ways);
     }
 
@@ -103,14 +105,18 @@ public sealed partial class GuideManager
     /// which ways' tips lie on what the target draws, only those are weighed while any is left: the one that hides
     /// least with its tip in the see-through corner of a round button, or on the empty rim of a box beside its card,
     /// points at nothing. With <paramref name="clearOnly"/>, only a way that hides nothing is taken, and -1 stands for
-    /// none.</summary>
+    /// none. Whether a way's glove lies over nothing but the target's own is asked of the bands the glove is drawn
+    /// in (<see cref="HandCover.GloveParts"/>); what it hides is weighed by its whole picture. A tip's depth is
+    /// measured on the <paramref name="card"/> where a button draws one narrower than its box (the side column's):
+    /// 14 units inside the Missions button's box stood 2 inside its card, and read as pointing beside it.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
         IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
-        IReadOnlyList<RectF>? words = null, bool clearOnly = false)
+        IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
-        var enough = target is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
+        var depthOn = card ?? target;
+        var enough = depthOn is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
         bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
         var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
         var wordMarks = words ?? [];
@@ -123,7 +129,7 @@ public sealed partial class GuideManager
             var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
                 .Under(way.Ring, beside).Total();
             var wordy = HidesWords(way, wordMarks, target);
-            var (near, far) = target is { } on ? Depths(way.Ring.Center, on) : (0, 0);
+            var (near, far) = depthOn is { } on ? Depths(way.Ring.Center, on) : (0, 0);
             var depth = MathF.Min(near, enough);
             if (hidden <= 0 && depth >= enough) return i;
             if (clearOnly) continue;
@@ -148,11 +154,18 @@ public sealed partial class GuideManager
         [.. marks.Concat(faces).Concat(words).Where(m => !own.Contains(m) || words.Contains(m))];
 
     static bool HidesOthers(HandCover way, IReadOnlyList<RectF> others, RectF target) =>
-        others.Any(m => m.Overlaps(way.Picture) || (m.Overlaps(way.Ring) && !Within(m, target)));
+        others.Any(m => Overlaps(way.GloveParts, m) || (m.Overlaps(way.Ring) && !Within(m, target)));
 
     // Whether the glove, or the ring beside the target, lies over any words.
     static bool HidesWords(HandCover way, IReadOnlyList<RectF> words, RectF? target) =>
         words.Any(w => w.Overlaps(way.Picture) || (w.Overlaps(way.Ring) && (target is not { } t || !Within(w, t))));
+
+    static bool Overlaps(IReadOnlyList<RectF> glove, RectF mark)
+    {
+        foreach (var part in glove)
+            if (part.Overlaps(mark)) return true;
+        return false;
+    }
 
     /// <summary>Of two ways whose hidden areas differ by less than this share of the smaller, neither is taken for
     /// hiding less: the glove from above over the empty middle of a row, its tip on a gear cell's top edge, hid a few

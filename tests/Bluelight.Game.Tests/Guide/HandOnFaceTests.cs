@@ -143,4 +143,42 @@ public sealed class HandOnFaceTests
         var chosen = GuideManager.LeastHidden(ways, [], Canvas, Card, faces: [Dispatch]);
         Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
     }
+    // A side button: a box 112 wide, its card 84 wide within it, the label of the button above just over the card's
+    // top. The glove leans across its picture from the upper left, so the picture's top right is empty.
+    static readonly RectF SideBox = new(500, 540, 112, 116), SideCard = new(514, 540, 84, 84), LabelAbove = new(520, 508, 60, 18);
+
+    static HandCover FromUpperLeft(float tipX, float tipY) =>
+        new(new RectF(tipX - 105, tipY - 88, 105, 88), new RectF(tipX - 20, tipY - 20, 40, 40),
+            [new RectF(tipX - 105, tipY - 88, 60, 44), new RectF(tipX - 90, tipY - 44, 90, 44)]);
+
+    public static TheoryData<string, HandCover?[], int> SideButton => new()
+    {
+        // The tip 16 inside the box's edge stands 2 inside the card: the tip 16 inside the card, whose glove's box
+        // reaches the label above but whose drawn bands keep off it, is taken.
+        { "deep on the card, box over the label", [FromUpperLeft(516, 600), FromUpperLeft(530, 590)], 1 },
+        // The same tip whose glove is drawn over the label is not.
+        { "deep on the card, glove over the label",
+            [FromUpperLeft(516, 600), FromUpperLeft(530, 590) with { Glove = [new RectF(425, 502, 105, 88)] }], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SideButton))]
+    public void On_a_side_button_the_tip_stands_well_on_its_card_and_the_glove_counts_by_what_it_draws(string what, HandCover?[] ways, int expected)
+    {
+        var chosen = GuideManager.LeastHidden(ways, [LabelAbove], Canvas, SideBox, words: [LabelAbove], card: SideCard);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
+    // A glove drawn across its art from corner to corner: each band keeps only the columns it is drawn in.
+    [Fact]
+    public void The_gloves_bands_follow_what_its_art_draws()
+    {
+        var art = new RectF(0, 0, 80, 80);
+        var bands = GuideHandTips.BandsOf(art, art, uv => MathF.Abs(uv.X - uv.Y) < 0.2f);
+        Assert.Equal(GuideHandTips.GloveBandCount, bands.Length);
+        Assert.All(bands, b => Assert.True(b.W < 40, $"a band {b.W} wide"));
+        Assert.True(bands[0].X < bands[^1].X, "the bands lean with the glove");
+        // Art that draws nowhere is counted whole.
+        Assert.Equal([art], GuideHandTips.BandsOf(art, art, _ => false));
+    }
 }

@@ -184,6 +184,19 @@ sealed partial class ScriptRunner
         if (DrawnRect(b, out var rb) is { } missingB) return missingB;
         _output.WriteLine($"apart: '{a}' at {Show(ra)}, '{b}' at {Show(rb)}");
         if (!ra.Overlaps(rb)) return null;
+        // The glove leans across its picture's box: beside the box's empty corner it hides nothing, so it is judged
+        // by the bands it is drawn in, as the hand weighs its ways.
+        if ((a, b) is ("hand picture", _) or (_, "hand picture") && GloveBands() is { } bands)
+        {
+            var other = a == "hand picture" ? rb : ra;
+            if (bands.FirstOrDefault(other.Overlaps) is not { W: > 0 } band)
+            {
+                _output.WriteLine($"apart: the glove's bands keep off '{(a == "hand picture" ? b : a)}'");
+                return null;
+            }
+            if (a == "hand picture") ra = band;
+            else rb = band;
+        }
         var both = ra.Intersect(rb);
         return $"'{a}' ({Show(ra)}) and '{b}' ({Show(rb)}) overlap by {both.W:0} x {both.H:0} pixels";
 
@@ -308,6 +321,9 @@ sealed partial class ScriptRunner
     /// spreads from its tip: the same box the hand weighs its ways by.</summary>
     RectF? HandPictureRect() =>
         Bluelight.Game.Guide.GuideManager.Instance?.HandTips is { } tips && tips.IsShowing() ? tips.PictureShownOnScreen() : null;
+
+    RectF[]? GloveBands() =>
+        Bluelight.Game.Guide.GuideManager.Instance?.HandTips is { } tips && tips.IsShowing() ? tips.GloveShownOnScreen() : null;
 
     /// <summary>Where the hand is drawn: its ring and picture, not the full-screen layer that carries it.</summary>
     RectF? HandScreenRect()
