@@ -171,6 +171,8 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_WantedArrest reward: return hands.Tap(Shown(reward.m_UIBtn_Get));
             case Pop_FightFailed lost: return LeaveLostFight(lost);
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
+            // The skills a level-up raised, one after another: it has no close, only its confirm.
+            case Pop_PoliceUpLvSkill skills: return hands.Tap(Shown(skills.m_UIBtn_MakeSure));
             case Pop_OfflineAward award: return CollectAbsence(award);
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
             // Only a jump's hand leads here (a mission that asks for a recruit): the single draw is taken, as asked.
@@ -328,9 +330,11 @@ sealed partial class CampaignBot(BotHands hands)
 
     /// <summary>The bot's own look in at the station when its time has come, before a hint or a call on the city page:
     /// a player who means to look in every few minutes does so between calls, and a mission whose hint keeps pointing
-    /// at the next call kept the bot from the station for half an hour.</summary>
+    /// at the next call kept the bot from the station for half an hour. A finished mission is claimed first: its claim
+    /// can start a lesson whose purchase needs the money in hand.</summary>
     bool OwnStationVisit() =>
-        m_Now >= m_NextStationVisit && !double.IsPositiveInfinity(StationEverySeconds) && OnCityPage(out _) && VisitStation();
+        m_Now >= m_NextStationVisit && !double.IsPositiveInfinity(StationEverySeconds) && OnCityPage(out var city)
+        && city.m_Group_CityResident?.m_Tran_NMTrue is not { ActiveInHierarchy: true } && VisitStation();
 
     /// <summary>The welcome-back award of an absence: a player who has just taken a pile of money goes to spend it, so
     /// the bot's own look in at the station is due at once (the money earned before leaving is still in hand too).</summary>
