@@ -294,6 +294,21 @@ public sealed class ShippedContentTests(ShippedTables tables) : IClassFixture<Sh
     }
 
     [Fact]
+    public void Two_long_counting_missions_never_follow_each_other()
+    {
+        // A mission that counts cases or won fights holds the strip for many minutes in which nothing leads to the
+        // station; after the level-3 gear missions, three in a row let the money of half an hour pile up at a reader's
+        // pace. Between two of them the strip asks for gear. The long ladders at the end take turns by design.
+        var written = GameDataMgr.NMCfgs!.GetListCopy()
+            .Where(r => System.Text.RegularExpressions.Regex.IsMatch(r.ID, "^NM_[0-9]+$"))
+            .OrderBy(r => Enum.Parse<ENMSortType>(r.SortTag)).ThenBy(r => r.Order).ToList();
+        string[] counting = ["CompleteCaseCount", "CompleteCaseTypeCount", "FightWinCount"];
+        for (var i = 1; i < written.Count; i++)
+            Assert.False(counting.Contains(written[i - 1].ActionType) && counting.Contains(written[i].ActionType),
+                $"{written[i - 1].ID} ({written[i - 1].ActionType}) is followed by {written[i].ID} ({written[i].ActionType})");
+    }
+
+    [Fact]
     public void The_last_tools_mission_of_level_two_asks_for_minutes_of_income()
     {
         // Between the two tools missions of level 2 nothing else leads to the station until level 3's lessons are

@@ -14,6 +14,12 @@ sealed class BotHands(HeadlessHost host)
     public int Taps { get; private set; }
     public int Refused { get; private set; }
 
+    /// <summary>Whether the last tap hit the same button as the one before it (Upgrade again, Level up again): a
+    /// person taps on without reading the screen anew.</summary>
+    public bool Repeated { get; private set; }
+
+    Node? m_LastTapped;
+
     IScreenQuery Screen => host.World.GetService<IScreenQuery>() ?? new UIScreenQuery(host.World);
 
     /// <summary>Taps the middle of a UI node when a tap there reaches it (or something inside it).</summary>
@@ -29,6 +35,8 @@ sealed class BotHands(HeadlessHost host)
             Refused++;
             return false;
         }
+        Repeated = node == m_LastTapped;
+        m_LastTapped = node;
         TapScreen(centre);
         return true;
     }
@@ -47,6 +55,8 @@ sealed class BotHands(HeadlessHost host)
             Refused++;
             return false;
         }
+        Repeated = false;
+        m_LastTapped = null;
         host.Tap(canvas);
         Taps++;
         return true;

@@ -97,6 +97,7 @@ sealed partial class CampaignBot
         if (go is null) return Close(mission);
         // What the Go opens is worked on: the officer it shows is raised, the gear it shows bought before a call calls the bot away.
         (m_RaisingOfficer, m_OfficerLevelAtTap, m_BoughtThisVisit) = (true, null, false);
+        m_TrainingAsked = mission.m_NMCfg?.GetJumpType() == nameof(EJumpType.JumpToTrainFight);
         m_RecruitOffers = mission.m_NMCfg?.GetJumpType() == nameof(EJumpType.JumpToRecruitPolice) && mission.m_NMCfg.GetJumpValues() is [_, var first, var second] ? (first, second) : null;
         return TapWatched(() => hands.Tap(go), $"mission Go of {mission.m_NMCfg?.GetID()}");
     }

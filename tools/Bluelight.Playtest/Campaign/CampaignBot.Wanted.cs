@@ -83,7 +83,8 @@ sealed partial class CampaignBot
     /// <summary>A lost arrest: leave it, and let the forces grow before the next try.</summary>
     bool LeaveLostFight(Pop_FightFailed lost)
     {
-        m_NextArrestTry = m_Now + RetryArrestAfter;
+        if (!m_FightingTraining) m_NextArrestTry = m_Now + RetryArrestAfter;
+        m_FightingTraining = false;
         return hands.Tap(Shown(lost.m_UIBtn_Exit));
     }
 }

@@ -56,7 +56,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || FollowMissionPath() || VisitStation() || SpeedUpInquiry() || ReturnToCity();
+        return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || FollowMissionPath() || VisitStation() || SpeedUpInquiry() || GoTraining() || ReturnToCity();
     }
 
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
@@ -171,13 +171,19 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_WantedArrest reward: return hands.Tap(Shown(reward.m_UIBtn_Get));
             case Pop_FightFailed lost: return LeaveLostFight(lost);
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
+            // The skills a level-up raised, one after another: it has no close, only its confirm.
+            case Pop_PoliceUpLvSkill skills: return hands.Tap(Shown(skills.m_UIBtn_MakeSure));
+            case Pop_OfflineAward award: return CollectAbsence(award);
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
             // Only a jump's hand leads here (a mission that asks for a recruit): the single draw is taken, as asked.
             case Pop_PoliceConfirmBuy draw: return hands.Tap(Shown(draw.lBtn));
             // The day's sign-in is taken plainly (the ad's double is left alone), then the calendar is closed.
             case Pop_SignIn signIn: return Shown(signIn.m_UIBtn_Get) is { } take ? hands.Tap(take) : Close(signIn);
             case Pop_Chat chat: return hands.Tap(Shown(chat.m_UIBtn_Skip) ?? Shown(chat.m_UIBtn_Next));
-            case Pop_TrainFightSucc won: return hands.Tap(Shown(won.m_UIBtn_Get));
+            case Pop_TrainLvInfo training: return FightTraining(training);
+            case Pop_TrainFightSucc won:
+                m_FightingTraining = false;
+                return hands.Tap(Shown(won.m_UIBtn_Get));
             case Pop_ExpBookAward books: return hands.Tap(Shown(books.m_UIBtn_No) ?? Shown(books.m_UIBtn_Close));
             case Pop_TrainIMMEResult quick: return hands.Tap(Shown(quick.m_UIBtn_Get));
             case Pop_CommonTip tip: return hands.Tap(ButtonNamed(tip.Node, "Yes", "Agree", "Confirm", "Ok") ?? ButtonNamed(tip.Node, "Close"));
@@ -235,6 +241,27 @@ sealed partial class CampaignBot(BotHands hands)
         var offer = RecruitScreens.ChooseOffer(first, second);
         return pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(offer)?.buyBtn is { } buy && Shown(buy) is { } button ? hands.Tap(button) : Close(pop);
     }
+
+    /// <summary>A training level a mission's Go led to (a mission that asks for won fights): fought, as asked; opened
+    /// any other way, it is closed.</summary>
+    bool FightTraining(Pop_TrainLvInfo pop)
+    {
+        var asked = m_TrainingAsked;
+        m_TrainingAsked = false;
+        if (!asked || Shown(pop.m_UIBtn_MakeSure) is not { } fight) return Close(pop);
+        return m_FightingTraining = hands.Tap(fight);
+    }
+
+    /// <summary>The training room a mission's Go opened: its Train button, which the jump's hand pointed at for a
+    /// moment (a reader taps it after the hand has gone).</summary>
+    bool GoTraining() =>
+        m_TrainingAsked && TopPop() is null && FindActive<Group_Train>() is { } room && hands.Tap(Shown(room.m_UIBtn_Train));
+
+    // Set by a mission's Go that asks for won fights: the training level its hand leads to is fought.
+    bool m_TrainingAsked;
+
+    // A training fight is under way: losing it says nothing of when to try the next arrest.
+    bool m_FightingTraining;
 
     // Set by a mission's Go that asks for a recruit: the two offers its jump names.
     (string first, string second)? m_RecruitOffers;
@@ -299,6 +326,22 @@ sealed partial class CampaignBot(BotHands hands)
         // The next visit of its own counts from when the bot leaves, however it came.
         m_NextStationVisit = Math.Max(m_NextStationVisit, m_Now + Math.Min(30, StationEverySeconds));
         return hands.Tap(main.m_UIBtn_City?.Node);
+    }
+
+    /// <summary>The bot's own look in at the station when its time has come, before a hint or a call on the city page:
+    /// a player who means to look in every few minutes does so between calls, and a mission whose hint keeps pointing
+    /// at the next call kept the bot from the station for half an hour. A finished mission is claimed first: its claim
+    /// can start a lesson whose purchase needs the money in hand.</summary>
+    bool OwnStationVisit() =>
+        m_Now >= m_NextStationVisit && !double.IsPositiveInfinity(StationEverySeconds) && OnCityPage(out var city)
+        && city.m_Group_CityResident?.m_Tran_NMTrue is not { ActiveInHierarchy: true } && VisitStation();
+
+    /// <summary>The welcome-back award of an absence: a player who has just taken a pile of money goes to spend it, so
+    /// the bot's own look in at the station is due at once (the money earned before leaving is still in hand too).</summary>
+    bool CollectAbsence(Pop_OfflineAward award)
+    {
+        m_NextStationVisit = Math.Min(m_NextStationVisit, m_Now);
+        return Close(award);
     }
 
     static bool WantsStation(PFUserData forces) =>

@@ -107,6 +107,9 @@ sealed class CampaignRun
     /// allows; a few seconds is a person reading each lesson line and pop before tapping on.</summary>
     public double ThinkSeconds { get; init; }
 
+    /// <summary>Seconds between two taps on the same button, at most: the time to see the tap took.</summary>
+    const double RepeatTapSeconds = 1;
+
     /// <summary>Seconds of play between the bot's own visits to the station, when no lesson, hint or mission's Go
     /// takes it there; infinity for a newcomer who goes only where the screen leads.</summary>
     public double StationEverySeconds { init => m_Bot.StationEverySeconds = value; }
@@ -132,8 +135,10 @@ sealed class CampaignRun
         RenderSystem.Of(m_Host.World).FillDrawList = false;
         while (seconds < VisitSeconds)
         {
-            // A player who has just tapped reads what the tap brought before the next one.
-            if (PlaySeconds >= m_NextDecision && m_Bot.Act(PlaySeconds)) m_NextDecision = PlaySeconds + ThinkSeconds;
+            // A player who has just tapped reads what the tap brought before the next one, unless the tap was the same
+            // button again: levelling a piece of gear ten times is ten quick taps, not ten readings of the page.
+            if (PlaySeconds >= m_NextDecision && m_Bot.Act(PlaySeconds))
+                m_NextDecision = PlaySeconds + (m_Hands.Repeated ? Math.Min(ThinkSeconds, RepeatTapSeconds) : ThinkSeconds);
             if (Trace && (int)(PlaySeconds * 4) % 20 == 0) Console.WriteLine(TraceLine());
             m_Host.Step(FramesPerLook);
             LetLoadsRun();
