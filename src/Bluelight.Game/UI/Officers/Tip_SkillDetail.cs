@@ -126,15 +126,20 @@ public sealed class Tip_SkillDetail : PopBase
         if (label is not null) label.Text = text;
     }
 
+    /// <summary>The room kept between the card and the screen's edge: flush against it, the card looked cut off.</summary>
+    public const float ScreenMargin = 16;
+
     // The card opens toward the middle of the screen from the tapped thing: to its left on the right half, below
-    // it on the upper half, and kept on the screen.
+    // it on the upper half, and kept on the screen, clear of its edges.
     void Place()
     {
         if (m_RTran_Root is not { } card || m_TriggerGo is not { } trigger || !trigger.IsAlive()) return;
         var local = Node.InverseTransformPoint(trigger.Position);
         var size = card.Rect().SizeDelta;
+        var screen = Node.Rect().Rect;
         var x = local.X > 0 ? local.X - size.X / 2 - 30 : local.X + size.X / 2 + 30;
         var y = local.Y > 0 ? local.Y - size.Y / 2 - 50 : local.Y + size.Y / 2 + 50;
-        card.Rect().AnchoredPosition = new Vector2(Math.Clamp(x, -320 + size.X / 2, 320 - size.X / 2), Math.Clamp(y, -560 + size.Y / 2, 560 - size.Y / 2));
+        var room = new Vector2(Math.Max(0, screen.W / 2 - size.X / 2 - ScreenMargin), Math.Max(0, screen.H / 2 - size.Y / 2 - ScreenMargin));
+        card.Rect().AnchoredPosition = new Vector2(Math.Clamp(x, -room.X, room.X), Math.Clamp(y, -room.Y, room.Y));
     }
 }

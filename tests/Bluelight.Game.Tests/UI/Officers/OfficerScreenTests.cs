@@ -205,6 +205,30 @@ public sealed class OfficerScreenTests : IDisposable
         Assert.True(betweenCosts > 1.9f * ownGap, $"between the costs {betweenCosts}, within a cost {ownGap}");
     }
 
+    // A skill's tip opens beside the tapped skill and stays clear of the screen's edge: for the last skill of the row
+    // it stood flush against the right edge of the window, where it read as a card cut off.
+    [Fact]
+    public void A_skill_tip_keeps_clear_of_the_screen_edges()
+    {
+        var pop = OpenDetail("Police_ID_1001");
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        var cells = pop.m_Tran_SkillContent!.GetComponentsInChildren<Sol_PoliceSkillCell>(includeInactive: false).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            Tap(cell);
+            var tip = PopMgr.Instance.FindActive<Tip_SkillDetail>();
+            Assert.NotNull(tip);
+            Assert.True(screen.TryGetScreenRect(tip!.Node, out var whole));
+            Assert.True(screen.TryGetScreenRect(tip.m_RTran_Root!, out var card));
+            var margin = Tip_SkillDetail.ScreenMargin * 0.9f * whole.W / tip.Node.GetComponent<RectTransform>()!.Rect.W;
+            Assert.True(card.X >= whole.X + margin && card.XMax <= whole.XMax - margin && card.Y >= whole.Y + margin && card.YMax <= whole.YMax - margin,
+                $"{cell.Node.Name}: tip {card} on a screen of {whole}");
+            Tip_SkillDetail.Hide();
+            _game.Frames(6);
+        }
+    }
+
     [Theory]
     [InlineData(7, 10, 5, 2)]
     [InlineData(10, 10, 5, 5)]
