@@ -31,8 +31,11 @@ public sealed partial class GuideManager
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
+        // Off a group's other cards the box takes only a spot that hides nothing: one over the captain's seat, say,
+        // is worse than one over empty slots.
         if (ListEntries(target, screen, display) is (var entry, var others) &&
-            SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, pointed.Center) is { } offCards)
+            SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, pointed.Center) is { } offCards &&
+            (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
         return FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
     }
