@@ -340,9 +340,13 @@ sealed partial class CampaignBot(BotHands hands)
     /// the bot's own look in at the station is due at once (the money earned before leaving is still in hand too).</summary>
     bool CollectAbsence(Pop_OfflineAward award)
     {
-        m_NextStationVisit = Math.Min(m_NextStationVisit, m_Now);
+        BackFromAway();
         return Close(award);
     }
+
+    /// <summary>Back from an absence, whose award came with a pop or (from the background) silently: the next look in
+    /// at the station is due now.</summary>
+    public void BackFromAway() => m_NextStationVisit = 0;
 
     static bool WantsStation(PFUserData forces) =>
         (GameDataMgr.PFCfgs?.GetListCopy() ?? []).Any(pf =>

@@ -124,6 +124,7 @@ sealed class CampaignRun
         if (seconds <= 0) return;
         m_Earned.GoingAway(CampaignBot.Money());
         m_Host.Away(seconds);
+        m_Bot.BackFromAway();
     }
 
     double Visit(int untilLevel)
