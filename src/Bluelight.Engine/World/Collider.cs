@@ -51,14 +51,26 @@ public sealed class BoxCollider : Collider
     bool CanReach(in Ray ray, float maxDistance)
     {
         if (float.IsPositiveInfinity(maxDistance)) return true;
+        var (centre, radius) = Ball();
+        var along = Math.Clamp(Vector3.Dot(centre - ray.Origin, ray.Direction), 0f, maxDistance);
+        return Vector3.DistanceSquared(ray.GetPoint(along), centre) <= radius * radius * 1.0001f + 1e-6f;
+    }
+
+    // The ball in world space, kept while the node's transform and the box are as they were: every car asks it of
+    // every citizen each frame, and a citizen moves at most once a frame.
+    (Vector3 Centre, float Radius) _ball;
+    (int Version, Vector3 Center, Vector3 Size) _ballOf = (-1, default, default);
+
+    (Vector3 Centre, float Radius) Ball()
+    {
+        var of = (Node.TransformVersion, Center, Size);
+        if (of == _ballOf) return _ball;
         var m = Node.WorldMatrix;
-        var centre = Vector3.Transform(Center, m);
         // The matrix's Frobenius norm bounds how far it can stretch any direction, shear included.
         var scale = MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared() + new Vector3(m.M21, m.M22, m.M23).LengthSquared()
             + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
-        var radius = Size.Length() / 2 * scale;
-        var along = Math.Clamp(Vector3.Dot(centre - ray.Origin, ray.Direction), 0f, maxDistance);
-        return Vector3.DistanceSquared(ray.GetPoint(along), centre) <= radius * radius * 1.0001f + 1e-6f;
+        _ballOf = of;
+        return _ball = (Vector3.Transform(Center, m), Size.Length() / 2 * scale);
     }
 
     // The face whose plane the point lies nearest to, relative to the box's size.

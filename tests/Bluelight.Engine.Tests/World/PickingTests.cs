@@ -33,6 +33,43 @@ public class PickingTests
         Assert.Same(car, after.Node);
     }
 
+    // A car looks a short way ahead for people many times a frame; each box keeps its world ball between those looks.
+    // Whatever moves or reshapes the box after one look must count at the next: the car stops for the person where
+    // the person now stands, and drives past where the person no longer is.
+    [Theory]
+    [InlineData("moved away", false)]
+    [InlineData("moved in", true)]
+    [InlineData("parent moved away", false)]
+    [InlineData("parent moved in", true)]
+    [InlineData("shrunk", false)]
+    [InlineData("grown", true)]
+    [InlineData("centre shifted away", false)]
+    public void A_short_look_ahead_sees_a_box_where_it_stands_now(string change, bool seenAfter)
+    {
+        var w = new TestWorld();
+        var street = w.Add("street");
+        var person = new Node("person");
+        var box = person.AddComponent(new BoxCollider { Size = change == "grown" ? new Vector3(0.01f, 0.01f, 0.01f) : new Vector3(0.5f, 1, 0.5f) });
+        street.AddChild(person);
+        street.LocalPosition = change == "parent moved in" ? new Vector3(5, 0, 0) : Vector3.Zero;
+        person.LocalPosition = change == "moved in" ? new Vector3(5, 0, 0) : new Vector3(0, 0, 0.8f);
+        bool Ahead() => w.World.Linecast(new Vector3(0, 0.4f, 0), new Vector3(0, 0.4f, 1.2f), out _);
+        Assert.Equal(!seenAfter, Ahead());
+
+        switch (change)
+        {
+            case "moved away": person.LocalPosition = new Vector3(3, 0, 0.8f); break;
+            case "moved in": person.LocalPosition = new Vector3(0, 0, 0.8f); break;
+            case "parent moved away": street.LocalPosition = new Vector3(3, 0, 0); break;
+            case "parent moved in": street.LocalPosition = Vector3.Zero; break;
+            case "grown": box.Size = new Vector3(0.5f, 1, 0.5f); break;
+            case "shrunk": box.Size = new Vector3(0.01f, 0.01f, 0.01f); break;
+            case "centre shifted away": box.Center = new Vector3(3, 0, 0); break;
+        }
+
+        Assert.Equal(seenAfter, Ahead());
+    }
+
     [Fact]
     public void A_turned_and_scaled_box_is_hit_on_its_true_outline()
     {
