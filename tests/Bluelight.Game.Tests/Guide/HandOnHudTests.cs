@@ -58,8 +58,10 @@ public sealed class HandOnHudTests : IDisposable
         var name = button.GetComponentsInChildren<Label>().First(l => l.Node.Name == "Txt_Window_City_1025");
         Assert.True(screen.TryGetScreenRect(name.Node, out var box));
         var words = name.WordsWithin(box) ?? throw new InvalidOperationException("the name Double shows no words");
-        var glove = GuideManager.Instance.HandTips!.PictureShownOnScreen()!.Value;
-        Assert.False(glove.Overlaps(words), $"the glove {glove} lies over the name Double {words}");
+        // The glove is judged by the bands it is drawn in, as the hand's aim judges it: the corner of its box above
+        // the finger is empty on screen.
+        var glove = GuideManager.Instance.HandTips!.GloveShownOnScreen()!;
+        Assert.DoesNotContain(glove, band => band.Overlaps(words));
     }
 
     [Fact]
