@@ -55,20 +55,24 @@ public static class FightFigures
         Put(looks, ESkinSlotType.BRHold, "");
 
         var own = CityFigures.LooksOf(roleCfgID, null);
-        var skin = Res(own, ESkinSlotType.Head).Replace("head_skin", "", StringComparison.Ordinal);
+        // The skin of the face the fighter shows, so hands and neck match it; a face of no known skin keeps the
+        // costume's own hands and back of the head.
         var layers = new Dictionary<string, string>(StringComparer.Ordinal);
+        if ((SkinOf(Res(looks, ESkinSlotType.Head)) ?? SkinOf(Res(own, ESkinSlotType.Head))) is not { } skin) return new FighterLooks(looks, layers);
         foreach (var hand in new[] { "LHand", "RHand", "BLHand", "BRHand" }) layers[hand] = "hand_skin" + skin;
         if (Res(looks, ESkinSlotType.Hair) is var hat && hat.StartsWith("hat_", StringComparison.Ordinal) && CapsOverHair.Contains(hat[4..]))
         {
             var hair = Res(own, ESkinSlotType.Hair);
             layers["Cap"] = hat;
             layers["BCap"] = "bcap_" + hat[4..];
-            layers["BHair"] = hair.Length > 0 ? "bcaphair_" + hair[5..] : "";
+            layers["BHair"] = hair.StartsWith("hair_", StringComparison.Ordinal) ? "bcaphair_" + hair[5..] : "";
             Put(looks, ESkinSlotType.Hair, hair);
             Put(looks, ESkinSlotType.BHead, "bhead_cap_skin" + skin);
         }
         return new FighterLooks(looks, layers);
     }
+
+    static string? SkinOf(string head) => head.StartsWith("head_skin", StringComparison.Ordinal) ? head["head_skin".Length..] : null;
 
     static string Res(List<CostumeInfo> looks, ESkinSlotType slot) => looks.LastOrDefault(l => l.m_Type == slot)?.m_ResName ?? "";
 
