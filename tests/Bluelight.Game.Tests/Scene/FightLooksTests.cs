@@ -29,6 +29,7 @@ public sealed class FightLooksTests(ShippedTables tables) : IClassFixture<Shippe
     [InlineData("Role_Police_1001", "Role_Police_1003")]
     [InlineData("Role_Police_1002", "Role_Police_1003")]
     [InlineData("Role_Police_1005", "Role_Police_1006")]
+    [InlineData("Role_Police_1012", "Role_Police_1014")]
     public void Two_officers_of_one_uniform_differ_from_behind(string one, string other)
     {
         Assert.Equal(GameDataMgr.RoleCfgs!.GetConfig(one)!.CostumeID, GameDataMgr.RoleCfgs.GetConfig(other)!.CostumeID);
