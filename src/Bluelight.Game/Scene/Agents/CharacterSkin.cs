@@ -62,7 +62,8 @@ public abstract class CharacterSkin : GameBase
         if (sprite is not null) slot.curResName = info.m_ResName;
     }
 
-    Sprite? LoadSprite(string res)
+    /// <summary>The piece of that name from the first art folder that has it; null when none has.</summary>
+    public Sprite? LoadSprite(string res)
     {
         if (World?.GetService<AssetStore>() is not { } store) return null;
         foreach (var folder in ArtFolders)

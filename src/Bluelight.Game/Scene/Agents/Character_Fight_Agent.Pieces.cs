@@ -132,18 +132,30 @@ public sealed partial class Character_Fight_Agent
     }
 
     /// <summary>Puts on the role's looks; the figure is made on the first dressing and kept.</summary>
-    void Dress(List<CostumeInfo> looks)
+    void Dress(FighterLooks looks)
     {
         if (m_Figure is null)
         {
-            BuildFigure(looks, FightFigures.Rig);
+            BuildFigure(looks.Slots, FightFigures.Rig);
             AnimContent!.LocalScale = new Vector3(FigureScale);
             AnimContent.GetComponent<SortingGroup>()!.SortingOrder = 10;
             m_Figure!.Anchor.LocalScale = new Vector3(1, 1, 1);
             m_LDir = m_RDir = Vector3.Zero;
-            return;
         }
-        m_CurAnim?.ClearAllSkinInfo();
-        m_CurAnim?.ChangeSkin(looks);
+        else
+        {
+            m_CurAnim?.ClearAllSkinInfo();
+            m_CurAnim?.ChangeSkin(looks.Slots);
+        }
+        foreach (var part in FightFigures.LayerParts)
+        {
+            var res = looks.Layers.GetValueOrDefault(part, "");
+            var sprite = res.Length > 0 ? m_CurAnim?.LoadSprite(res) : null;
+            if ((m_Figure.Part(FigureView.Front, part) ?? m_Figure.Part(FigureView.Back, part)) is { } piece)
+            {
+                piece.Sprite = sprite;
+                piece.Enabled = sprite is not null;
+            }
+        }
     }
 }

@@ -81,12 +81,13 @@ public sealed partial class Character_Fight_Agent : Character_Agent, IGameAccelA
         m_CurAgentFrameCount = 0;
         Node.LocalRotation = Quaternion.Identity;
         m_RoleCfg = GameDataMgr.RoleCfgs?.GetConfig(roleCfgID);
-        Dress(FightFigures.LooksOf(roleCfgID, m_RoleCfg, team));
+        var looks = FightFigures.LooksOf(roleCfgID, m_RoleCfg, team);
+        Dress(looks);
         ColourBar();
         m_Machine?.OnDestroy();
         m_Machine = new CharacterFSMMachine();
         m_Machine.Init(this);
-        m_Machine.data.SetRoleCfg(m_RoleCfg, FightFigures.LooksOf(roleCfgID, m_RoleCfg, team));
+        m_Machine.data.SetRoleCfg(m_RoleCfg, looks.Slots);
         ChangeCurAgentDir(team == FightProcedureMgr.PoliceTeam ? EAgentDir.BR : EAgentDir.FL, false);
         SwitchDefaultAnimStatus();
     }

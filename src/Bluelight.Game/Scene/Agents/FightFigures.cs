@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Data;
@@ -13,13 +14,22 @@ public static class FightFigures
 {
     static FigurePart P(string n, string? parent, float x, float y, int order) => new(n, parent, new Vector2(x, y), order);
 
-    /// <summary>The city's rig, with each held thing hanging from its hand.</summary>
+    /// <summary>The city's rig, with each held thing hanging from its hand, a hand in the person's skin over each
+    /// sleeve, and a cap worn over the person's own hair in both views.</summary>
     public static readonly FigureRig Rig = new(
-        [P("RArm", null, 0.13f, 0.62f, 1), P("RHold", "RArm", 0f, -0.27f, 0), P("RLeg", null, 0.06f, 0.34f, 2), P("LLeg", null, -0.06f, 0.34f, 2),
-         P("Body", null, 0f, 0.30f, 3), P("LArm", null, -0.13f, 0.62f, 5), P("LHold", "LArm", -0.01f, -0.27f, 8),
-         P("Head", null, 0f, 0.62f, 6), P("Hair", null, 0f, 0.62f, 7)],
-        [P("BLArm", null, -0.13f, 0.62f, 5), P("BLHold", "BLArm", 0f, -0.27f, 4), P("BRArm", null, 0.13f, 0.62f, 5), P("BRHold", "BRArm", 0f, -0.27f, 4),
-         P("BLLeg", null, -0.06f, 0.34f, 2), P("BRLeg", null, 0.06f, 0.34f, 2), P("BBody", null, 0f, 0.30f, 3), P("BHead", null, 0f, 0.62f, 6)]);
+        [P("RArm", null, 0.13f, 0.62f, 1), P("RHand", "RArm", 0f, 0f, 2), P("RHold", "RArm", 0f, -0.27f, 0), P("RLeg", null, 0.06f, 0.34f, 3),
+         P("LLeg", null, -0.06f, 0.34f, 3), P("Body", null, 0f, 0.30f, 4), P("LArm", null, -0.13f, 0.62f, 5), P("LHand", "LArm", 0f, 0f, 6),
+         P("LHold", "LArm", -0.01f, -0.27f, 10), P("Head", null, 0f, 0.62f, 7), P("Hair", null, 0f, 0.62f, 8), P("Cap", null, 0f, 0.62f, 9)],
+        [P("BLArm", null, -0.13f, 0.62f, 5), P("BLHand", "BLArm", 0f, 0f, 6), P("BLHold", "BLArm", 0f, -0.27f, 4),
+         P("BRArm", null, 0.13f, 0.62f, 5), P("BRHand", "BRArm", 0f, 0f, 6), P("BRHold", "BRArm", 0f, -0.27f, 4),
+         P("BLLeg", null, -0.06f, 0.34f, 2), P("BRLeg", null, 0.06f, 0.34f, 2), P("BBody", null, 0f, 0.30f, 3),
+         P("BHead", null, 0f, 0.62f, 7), P("BHair", null, 0f, 0.62f, 8), P("BCap", null, 0f, 0.62f, 9)]);
+
+    /// <summary>The parts of the rig that no costume slot names, filled from <see cref="FighterLooks.Layers"/>.</summary>
+    public static readonly ImmutableArray<string> LayerParts = ["LHand", "RHand", "Cap", "BLHand", "BRHand", "BHair", "BCap"];
+
+    // Caps drawn from behind on their own, so the hair and skin of whoever wears them show below.
+    static readonly ImmutableHashSet<string> CapsOverHair = ["police", "captain", "fedora"];
 
     /// <summary>Seconds of each one-off animation at speed 1; the idle aim loops every second.</summary>
     public static float ClipLength(string anim) => anim switch
@@ -30,17 +40,47 @@ public static class FightFigures
         _ => 1f,
     };
 
-    /// <summary>The role's street looks (face, hair, costume) and the weapon of its side: officers a taser, gangs a bar.</summary>
-    public static List<CostumeInfo> LooksOf(string roleCfgID, RoleCfgsItem? role, int team)
+    /// <summary>The role's street looks (face, hair, costume) and the weapon of its side: officers a taser, gangs a bar.
+    /// A cap goes on over the person's own hair, and the hands take their skin, so officers of one uniform still look
+    /// like the people on their cards, from the front and from behind.</summary>
+    public static FighterLooks LooksOf(string roleCfgID, RoleCfgsItem? role, int team)
     {
         var looks = CityFigures.LooksOf(roleCfgID, role);
         looks.RemoveAll(l => l.m_Type is ESkinSlotType.LHold or ESkinSlotType.RHold or ESkinSlotType.BLHold or ESkinSlotType.BRHold);
         var police = team == FightProcedureMgr.PoliceTeam;
-        looks.Add(new CostumeInfo { m_Type = ESkinSlotType.LHold, m_ResName = police ? "hold_taser" : "prop_crowbar" });
-        looks.Add(new CostumeInfo { m_Type = ESkinSlotType.BLHold, m_ResName = police ? "hold_taser" : "prop_crowbar" });
-        looks.Add(new CostumeInfo { m_Type = ESkinSlotType.RHold, m_ResName = "" });
-        looks.Add(new CostumeInfo { m_Type = ESkinSlotType.BRHold, m_ResName = "" });
-        return looks;
+        var held = police ? "hold_taser" : "prop_crowbar";
+        Put(looks, ESkinSlotType.LHold, held);
+        Put(looks, ESkinSlotType.BLHold, held);
+        Put(looks, ESkinSlotType.RHold, "");
+        Put(looks, ESkinSlotType.BRHold, "");
+
+        var own = CityFigures.LooksOf(roleCfgID, null);
+        // The skin of the face the fighter shows, so hands and neck match it; a face of no known skin keeps the
+        // costume's own hands and back of the head.
+        var layers = new Dictionary<string, string>(StringComparer.Ordinal);
+        if ((SkinOf(Res(looks, ESkinSlotType.Head)) ?? SkinOf(Res(own, ESkinSlotType.Head))) is not { } skin) return new FighterLooks(looks, layers);
+        foreach (var hand in new[] { "LHand", "RHand", "BLHand", "BRHand" }) layers[hand] = "hand_skin" + skin;
+        if (Res(looks, ESkinSlotType.Hair) is var hat && hat.StartsWith("hat_", StringComparison.Ordinal) && CapsOverHair.Contains(hat[4..]))
+        {
+            var hair = Res(own, ESkinSlotType.Hair);
+            layers["Cap"] = hat;
+            layers["BCap"] = "bcap_" + hat[4..];
+            layers["BHair"] = hair.StartsWith("hair_", StringComparison.Ordinal) ? "bcaphair_" + hair[5..] : "";
+            Put(looks, ESkinSlotType.Hair, hair);
+            Put(looks, ESkinSlotType.BHead, "bhead_cap_skin" + skin);
+        }
+        return new FighterLooks(looks, layers);
+    }
+
+    static string? SkinOf(string head) => head.StartsWith("head_skin", StringComparison.Ordinal) ? head["head_skin".Length..] : null;
+
+    static string Res(List<CostumeInfo> looks, ESkinSlotType slot) => looks.LastOrDefault(l => l.m_Type == slot)?.m_ResName ?? "";
+
+    // Sets a slot's piece, replacing whatever an earlier layer of the costume put there.
+    static void Put(List<CostumeInfo> looks, ESkinSlotType slot, string res)
+    {
+        looks.RemoveAll(l => l.m_Type == slot);
+        looks.Add(new CostumeInfo { m_Type = slot, m_ResName = res });
     }
 
     /// <summary>Where a fighter's foe stands, on screen: officers look up and right, gangs down and left.</summary>
@@ -121,3 +161,7 @@ public static class FightFigures
         if (limb.LocalRotation != q) limb.LocalRotation = q;
     }
 }
+
+/// <summary>A fighter's dress: the pieces of the costume slots, and the pieces of the rig's parts beyond them (hands,
+/// a cap over the hair), by part name; an empty name leaves a part bare.</summary>
+public sealed record FighterLooks(List<CostumeInfo> Slots, IReadOnlyDictionary<string, string> Layers);
