@@ -199,6 +199,10 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
         return true;
     }
 
+    /// <summary>Whether the group runs now or waits in the queue: a script that asks on frequent events asks once.</summary>
+    public bool IsQueuedOrRunning(GuideGroupType guideType) =>
+        _currentGuideID == guideType || _GuideLoop?.Any(r => r._GuideType == guideType) == true;
+
     /// <summary>Queues a group whether or not it is complete, waking its first point.</summary>
     public bool ForceStartGuide(GuideGroupType guideType)
     {

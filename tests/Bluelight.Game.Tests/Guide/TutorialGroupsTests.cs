@@ -59,6 +59,25 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    // Cash spent at the station before the lesson made its "Upgrade it" tap answer "Not enough Cash", and the lesson
+    // went on as though the car had been raised. It waits for the cash instead, and asks once the income has paid it.
+    [Fact]
+    public void The_second_lesson_waits_until_the_cash_pays_for_the_upgrade_it_teaches()
+    {
+        var game = Play(
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
+            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
+            ("InBagItemUserData", """{"Capacity":10000,"BagItemL":[{"ID":"currency_money_1","Amount":"0"}]}"""),
+            ("CaseUserData", """{"CompleteCaseCount":1}"""));
+        game.Host.Step(300);
+        Assert.NotEqual(GuideGroupType.Guide02, GuideManager.Instance._CurrentGuideID);
+        Assert.False(GameDataMgr._PFUserData!.IsCanUp("PF_01", "Car"));
+
+        Bluelight.Game.Player.Bag.Money.SetCount("100000");
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide02, maxFrames: 600, what: "the second lesson");
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void The_second_lesson_cut_short_after_stopping_the_car_lets_the_car_and_the_camera_go_with_it()
     {

@@ -5,6 +5,7 @@ using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Player;
 using Bluelight.Game.Scene;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Missions;
@@ -31,10 +32,19 @@ public sealed class Guide02 : TutorialGroupScript
     // them go does so when the script is put away, so the car never stays parked and the view tied to it.
     bool m_HoldingCar;
 
-    protected override void AddListeners() =>
+    protected override void AddListeners()
+    {
         MEventCentre.AddListener(this, MEventType.OnCaseCompleteCountChanged_NoArgs, OnCaseCompleteCountChanged);
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, OnGoodsCountChanged);
+    }
 
     public void OnCaseCompleteCountChanged() => CheckAgain();
+
+    // Cash spent elsewhere keeps the lesson back; the income that pays for the upgrade again lets it ask.
+    void OnGoodsCountChanged(OnGoodsCountChanged_Args e)
+    {
+        if (e.m_ID == Bag.Money.GoodsID && GuideManager.Instance?.IsQueuedOrRunning(m_GuideGroupType) == false) CheckAgain();
+    }
 
     protected override void OnDisable()
     {
@@ -49,8 +59,19 @@ public sealed class Guide02 : TutorialGroupScript
         LetCameraGo();
     }
 
+    /// <summary>Enough cases solved, and the cash for the upgrade it teaches: a player who spent it at the station
+    /// would tap "Upgrade it" into "Not enough Cash", and the lesson would go on as if the gear had been raised.</summary>
     public override bool IsFullStartCond() =>
-        (GameDataMgr._CaseUserData?.GetCurCompleteCaseCount() ?? 0) >= m_NeedCompleteCaseCount;
+        (GameDataMgr._CaseUserData?.GetCurCompleteCaseCount() ?? 0) >= m_NeedCompleteCaseCount && !ShortOfCashForUpgrade();
+
+    // Only cash holds the lesson back, as the income brings it: a level still locked, or none left, would wait for
+    // the cases that only come once this lesson is done.
+    bool ShortOfCashForUpgrade()
+    {
+        if (IsStepDone("cguide_2004") || GameDataMgr._PFUserData is not { } forces || forces.IsPFEquipMaxLv(m_PFID, m_PFEquipID)) return false;
+        var next = forces.GetPFEquipLv(m_PFID, m_PFEquipID) + 1;
+        return forces.IsUnlock_PFEquip(m_PFID, m_PFEquipID, next) && !forces.IsCanUp(m_PFID, m_PFEquipID);
+    }
 
     public override IEnumerator OnStartGuide_Loop()
     {

@@ -62,7 +62,9 @@ public abstract class RecruitBuyPop : PopBase
         if (rBtnTxt is not null) rBtnTxt.Text = "Window_Shop_1013_F1".ToLanguageFormat(tenCanLotteryCount);
         RecruitPrices.Show(onePriceText, onePayGoods, RecruitPrices.OneDrawOutline);
         RecruitPrices.Show(tenPriceText, tenPayGoods, RecruitPrices.MultiDrawOutline);
-        tenBtnObj?.SetActiveTry(row.ContinCount > 1);
+        // When the bag pays for one draw only, the multi-draw would be the same single draw as the button beside
+        // it, under the same words: two twins read as a mistake, so only the one-draw button stands.
+        tenBtnObj?.SetActiveTry(row.ContinCount > 1 && tenCanLotteryCount > 1);
         FillContent(row);
         var left = Math.Max(0, row.ContinOutHighest - (GameDataMgr._ShopUserData?.GetRecruitCount(cfgId) ?? 0));
         if (bottomTipText is not null) bottomTipText.Text = row.BottomTip.ToLanguageFormat(left);
