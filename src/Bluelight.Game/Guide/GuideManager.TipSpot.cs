@@ -43,10 +43,13 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Where the open windows' bars of tabs are drawn.</summary>
-    static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display) =>
-        ShownWindows().SelectMany(w => w.GetComponentsInChildren<KitTabs>(includeInactive: false).Select(t => t.Node)
-                .Concat(w.Children.Where(c => c.ActiveInHierarchy && IsMainTabBar(c))))
-            .Select(t => CanvasRect(t, screen, display)).OfType<RectF>();
+    static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display)
+    {
+        var bars = ShownWindows().SelectMany(w => w.GetComponentsInChildren<KitTabs>(includeInactive: false).Select(t => t.Node));
+        // The frame's own bar counts while no pop stands over it.
+        if (TopPop() is null) bars = bars.Concat(ShownWindows().SelectMany(w => w.Children.Where(c => c.ActiveInHierarchy && IsMainTabBar(c))));
+        return bars.Select(t => CanvasRect(t, screen, display)).OfType<RectF>();
+    }
 
     /// <summary>What the windows behind a pop show about its frame: dimmed, the top bar's money and counters are still
     /// read, and a box that leaves the pop must not hide them either.</summary>
