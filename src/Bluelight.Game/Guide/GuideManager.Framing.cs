@@ -51,12 +51,14 @@ public sealed partial class GuideManager
         // The target of the hand, once it stands on it.
         var showing = HandTips is { } hand && hand.IsShowing() ? hand.followTarget : null;
         var placedHand = _handPlaced.Counts(showing) ? showing : null;
+        // A hand on a tab leads away from the city: its box stands by the hand, not at the end the town's framing keeps.
+        var handOnTab = OnTab(showing);
         foreach (var cam in new[] { View_Main.GetCitySceneCam(), View_EMCase.GetCitySceneCam() })
         {
             if (cityHidden) break;
             if (!cam.IsAlive() || cam!.keepInView is not { } target || cam.targetCam is not { } sceneCam) continue;
-            FrameKept(cam, sceneCam, target, placedHand, screen, display);
-            kept = true;
+            FrameKept(cam, sceneCam, target, placedHand, placesTip: !handOnTab, screen, display);
+            kept = !handOnTab;
         }
         if (!kept) KeepTipOffHand(screen, display);
     }
@@ -64,7 +66,7 @@ public sealed partial class GuideManager
     bool GoesWith(Node followed, Node target) =>
         followed == target || followed.IsDescendantOf(target) || _frameWith.Exists(n => followed == n || followed.IsDescendantOf(n));
 
-    void FrameKept(CameraCtrl cam, Camera sceneCam, Node target, Node? placedHand, IScreenQuery screen, HostDisplay display)
+    void FrameKept(CameraCtrl cam, Camera sceneCam, Node target, Node? placedHand, bool placesTip, IScreenQuery screen, HostDisplay display)
     {
         var anchorAt = sceneCam.WorldToScreenPoint(target.Position);
         if (anchorAt.Z <= 0) return;
@@ -88,7 +90,7 @@ public sealed partial class GuideManager
             cam.keepRegion = cam.keepRoom = AnchorRoom(anchor, frame, open);
             return;
         }
-        if (_TextTips is { } tips && tips.Node.ActiveInHierarchy && tips._TxtPos != 0 && tips.PanelRect is { } panel)
+        if (placesTip && _TextTips is { } tips && tips.Node.ActiveInHierarchy && tips._TxtPos != 0 && tips.PanelRect is { } panel)
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);

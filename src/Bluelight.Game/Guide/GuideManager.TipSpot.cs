@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Economy;
 using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
@@ -21,13 +22,14 @@ public sealed partial class GuideManager
 
     RectF? SpotOnScreen(int place, RectF pointed, Node? target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
-        if (SpotBounds(screen, display) is not { } spotIn) return null;
+        if (SpotBounds(target, screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
         var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         List<RectF> keep = [.. chrome, .. words];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        if (!keep.Any(across.Overlaps) || SpotSizes(tips) is not { } sizes) return null;
+        // Clear across the screen, the box stays there; by a tab it stands by the hand even so.
+        if ((!keep.Any(across.Overlaps) && !OnTab(target)) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
@@ -41,9 +43,13 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Where the open windows' bars of tabs are drawn.</summary>
-    static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display) =>
-        ShownWindows().SelectMany(w => w.GetComponentsInChildren<KitTabs>(includeInactive: false))
-            .Select(t => CanvasRect(t.Node, screen, display)).OfType<RectF>();
+    static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display)
+    {
+        var bars = ShownWindows().SelectMany(w => w.GetComponentsInChildren<KitTabs>(includeInactive: false).Select(t => t.Node));
+        // The frame's own bar counts while no pop stands over it.
+        if (TopPop() is null) bars = bars.Concat(ShownWindows().SelectMany(w => w.Children.Where(c => c.ActiveInHierarchy && IsMainTabBar(c))));
+        return bars.Select(t => CanvasRect(t, screen, display)).OfType<RectF>();
+    }
 
     /// <summary>What the windows behind a pop show about its frame: dimmed, the top bar's money and counters are still
     /// read, and a box that leaves the pop must not hide them either.</summary>
@@ -51,17 +57,30 @@ public sealed partial class GuideManager
         ShownWindows().SelectMany(w => ScreenMarks(w, screen, display)).Where(m => !frame.Contains(m.Min) || !frame.Contains(m.Max));
 
     /// <summary>What a smaller box may stand over, and within what: a pop's frame, or the whole screen of windows one
-    /// of which carries a title (a list like the station's leaves no band across it free). None for the city itself,
-    /// whose box keeps to its bands.</summary>
-    static (List<Node> shown, RectF bounds)? SpotBounds(IScreenQuery screen, HostDisplay display)
+    /// of which carries a title (a list like the station's leaves no band across it free), or the whole screen with
+    /// the hand on a tab. None for the city itself, whose box keeps to its bands: at the top, "Tap Station." stood a
+    /// screen away from the hand on the tab below.</summary>
+    static (List<Node> shown, RectF bounds)? SpotBounds(Node? target, IScreenQuery screen, HostDisplay display)
     {
         if (TopPop() is { } pop)
             return pop.Find("Frame") is { ActiveInHierarchy: true } frame && CanvasRect(frame, screen, display) is { } inFrame
                 ? ([pop], inFrame) : null;
         var shown = ShownScreens().ToList();
-        if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0) return null;
+        if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0 && !OnTab(target)) return null;
         return (shown, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize));
     }
+
+    static bool OnTab(Node? target)
+    {
+        for (var n = target; n is not null; n = n.Parent)
+            if (n.GetComponent<KitTabs>() is not null || IsMainTabBar(n)) return true;
+        return false;
+    }
+
+    /// <summary>The frame's bar of page tabs at the foot of the screen.</summary>
+    static bool IsMainTabBar(Node n) => n.Name == MainTabBarName && n.Parent?.GetComponent<Window_Main>() is not null;
+
+    const string MainTabBarName = "Tabs";
 
     /// <summary>The spot for a box of <paramref name="size"/> inside <paramref name="bounds"/> that keeps a small gap
     /// from every one of <paramref name="keepOff"/>, its middle nearest <paramref name="near"/>; null when none has room.

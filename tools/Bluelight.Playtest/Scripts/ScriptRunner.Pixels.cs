@@ -203,6 +203,20 @@ sealed partial class ScriptRunner
         static string Show(RectF r) => $"{r.X:0},{r.Y:0} {r.W:0}x{r.H:0}";
     }
 
+    /// <summary>What A and B draw stand at most <paramref name="gap"/> canvas units apart: a tip box beside the hand
+    /// it speaks of, not a screen away.</summary>
+    string? Near(string a, string b, float gap)
+    {
+        if (DrawnRect(a, out var ra) is { } missingA) return missingA;
+        if (DrawnRect(b, out var rb) is { } missingB) return missingB;
+        var (minA, maxA, minB, maxB) = (D.ScreenToCanvas(ra.Min), D.ScreenToCanvas(ra.Max), D.ScreenToCanvas(rb.Min), D.ScreenToCanvas(rb.Max));
+        var dx = MathF.Max(0, MathF.Max(minA.X - maxB.X, minB.X - maxA.X));
+        var dy = MathF.Max(0, MathF.Max(minA.Y - maxB.Y, minB.Y - maxA.Y));
+        var apart = MathF.Sqrt(dx * dx + dy * dy);
+        _output.WriteLine($"near: '{a}' and '{b}' stand {apart:0.#} canvas units apart");
+        return apart <= gap ? null : $"'{a}' and '{b}' stand {apart:0.#} canvas units apart, more than {gap}";
+    }
+
     string? ApartEach(string a, string b)
     {
         var (left, right) = (FindNodes(a).ToList(), FindNodes(b).ToList());

@@ -339,7 +339,8 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "still" or "seen" or "tip")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B', 'expect still PATH N', 'expect seen PATH N' and 'expect tip PATH DEPTH' take a third value";
+        if (s.Args.Count > 3 && s.Args[0] != "near") return "only 'expect near A B GAP' takes a fourth value";
+        if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "near" or "still" or "seen" or "tip")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B', 'expect near A B GAP', 'expect still PATH N', 'expect seen PATH N' and 'expect tip PATH DEPTH' take a third value";
         switch (s.Args[0])
         {
             case "count":
@@ -389,6 +390,8 @@ sealed partial class ScriptRunner
                 return Pictured(what);
             case "apart":
                 return s.Args.Count < 3 ? "expect apart takes two paths (or 'hand')" : Apart(what, s.Args[2]);
+            case "near":
+                return s.Args.Count < 4 ? "expect near takes two paths (or 'hand') and a gap in canvas units" : Near(what, s.Args[2], Number(s.Args[3], "canvas units"));
             case "seen":
                 return s.Args.Count < 3 ? "expect seen takes a path and a share in percent" : Seen(what, Number(s.Args[2], "percent"));
             case "still":

@@ -34,7 +34,7 @@ sealed partial class ScriptRunner
             ["type"] = (1, 1, Type),
             ["wait"] = (1, 6, Wait),
             [WarningAllowance.Verb] = (3, 3, static _ => null), // read before the game starts; see WarningAllowance
-            ["expect"] = (2, 3, Expect),
+            ["expect"] = (2, 4, Expect),
             ["away"] = (1, 1, Away),
             ["minimise"] = (0, 0, Minimise),
             ["restore"] = (0, 0, Restore),

@@ -72,6 +72,9 @@ public sealed class Group_Recruit : GroupBase
         var unlocked = SystemUnlockHelper.CheckIsUnlock(UnlockID, false);
         m_Tran_Light?.SetActiveTry(unlocked);
         m_Tran_Gray?.SetActiveTry(!unlocked);
+        // The whole card opens the desk, but its Recruit tag is what a player reads as the button: a press springs
+        // the tag, and a lesson's hand points at it rather than at the card's middle or its picture.
+        if (m_UIBtn_Open is { } open) open._TweenNode = unlocked ? m_Tran_Light : m_Tran_Gray;
         Graphic.SetGreyInTree(Node, !unlocked);
         if (m_Tran_Gray is { } gray) Graphic.SetGreyInTree(gray, false);
     }
