@@ -22,17 +22,14 @@ public class SteadyFrameSoundTests
         foreach (var device in new[] { false, true })
         {
             if (device) audio.AttachDevice();
-            // A real steady-state allocation shows in every round; the runtime's own one-off work (tiering) in one at most.
-            var least = long.MaxValue;
-            for (var round = 0; round < 3; round++) least = Math.Min(least, Measure(w, audio, player, device ? buffer : null));
+            var least = Allocations.Least(() => Measure(w, audio, player, device ? buffer : null));
             Assert.True(least == 0, $"{least} bytes allocated in the quietest round (device: {device})");
         }
         Assert.True(player.IsPlaying);
     }
 
-    static long Measure(TestWorld w, AudioSystem audio, SoundPlayer player, float[]? buffer)
+    static void Measure(TestWorld w, AudioSystem audio, SoundPlayer player, float[]? buffer)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)
         {
             w.Clock.Advance(1.0 / 60);
@@ -41,6 +38,5 @@ public class SteadyFrameSoundTests
             _ = player.PlaybackTime;
             if (buffer is not null) audio.Render(buffer);
         }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -28,9 +28,10 @@ public class UIAllocationTests
         input.MovePointer(f.Screen(0, 100));
         f.T.Frames(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) { f.T.Clock.Advance(1.0 / 60); f.World.Step(); }
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = Allocations.Least(() =>
+        {
+            for (var i = 0; i < 100; i++) { f.T.Clock.Advance(1.0 / 60); f.World.Step(); }
+        });
         Assert.Equal(0, bytes);
         Assert.True(RenderSystem.Of(f.World).List.VertexCount > 40);
     }

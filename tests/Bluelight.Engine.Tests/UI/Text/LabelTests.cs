@@ -48,18 +48,16 @@ public class LabelTests
         Assert.InRange(sum, width - 2, width + 2);
     }
 
-    static long BytesOver120Frames(WidgetFixture x)
+    static long BytesOver40Frames(WidgetFixture x)
     {
         x.Frame(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        x.Frame(120);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Least(() => x.Frame(40));
     }
 
     [Fact]
     public void A_steady_frame_of_widgets_allocates_nothing_beyond_the_bare_world()
     {
-        var bare = BytesOver120Frames(new WidgetFixture());
+        var bare = BytesOver40Frames(new WidgetFixture());
         var x = new WidgetFixture();
         var button = new Button();
         var b = UIFixture.Box(x.Canvas, "Go", new(0, 300), new(200, 80), new Image(), button);
@@ -78,7 +76,7 @@ public class LabelTests
         x.Tap(0, -300);
         x.Type("Alpha");
         x.Move(0, 0);
-        var bytes = BytesOver120Frames(x);
-        Assert.True(bytes <= bare, $"{bytes} bytes in 120 frames, {bare} without the widgets");
+        var bytes = BytesOver40Frames(x);
+        Assert.True(bytes <= bare, $"{bytes} bytes in 40 frames, {bare} without the widgets");
     }
 }
