@@ -80,15 +80,7 @@ public sealed partial class GuideHandTips
     public RectF? CardOnScreen(Node target)
     {
         if (!InSideColumn(target) || CardOf(target) is not { } card || UICamera is not { } camera) return null;
-        var d = card.OpaqueRect;
-        RectF? seen = null;
-        foreach (var corner in new[] { d.Min, d.Max })
-        {
-            var s = camera.WorldToScreenPoint(card.Node.TransformPoint(new Vector3(corner, 0)));
-            var at = new Vector2(s.X, s.Y);
-            seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
-        }
-        return seen;
+        return ShownOnScreen(camera, card.Node, card.OpaqueRect);
     }
 
     // A lesson's offset moves the tip towards the side of the button it wants pointed at; however large it is

@@ -65,10 +65,5 @@ public sealed partial class GuideManager
         return entry is { } own && others.Count > 0 ? (own, others) : null;
     }
 
-    static bool InCardGroup(Node? target)
-    {
-        for (var n = target; n is not null; n = n.Parent)
-            if (n.GetComponent<CardGroup>() is not null) return true;
-        return false;
-    }
+    static bool InCardGroup(Node? target) => target?.GetComponentInParent<CardGroup>(includeInactive: true) is not null;
 }
