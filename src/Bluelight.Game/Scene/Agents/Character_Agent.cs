@@ -84,6 +84,8 @@ public abstract class Character_Agent : GameBase
     {
         m_OnArriveDestination = onArrive;
         m_Destination = position;
+        // The new line starts where the feet are.
+        m_GroundLift = 0;
         var d = position - Node.Position;
         m_CurDir = d.Length() > 0.00001f ? Vector3.Normalize(d) : Vector3.Zero;
         m_IsHaveDestination = true;
@@ -93,16 +95,30 @@ public abstract class Character_Agent : GameBase
     public void StartMove() => m_IsCanMove = true;
     public void SetMoveSpeed(float speed) => m_MoveSpeed = speed;
 
+    // How far the feet stand above (or below) the straight line being walked, and where they were put last: a walker
+    // crossing a street steps down off the kerb onto the road while the way, and its arrival, stay on the line.
+    float m_GroundLift;
+    Vector3 m_Placed;
+
+    /// <summary>The height of the ground under a point of the line walked; the line itself where the scene knows no
+    /// ground.</summary>
+    protected virtual float GroundUnder(Vector3 onLine) => onLine.Y;
+
     /// <summary>One straight step; the facing follows the way on screen; arrival when the way to go turns.</summary>
     public void Move()
     {
         if (!m_IsCanMove || m_CurAgentFrameCount % Math.Max(1, m_PerFrameUpdate) != 0 || !m_IsHaveDestination) return;
-        Node.Position += m_CurDir * m_MoveSpeed * World!.Time.DeltaTime;
+        // Put somewhere else since the last step (a jump to a waypoint): the feet are on the line again.
+        if (Node.Position != m_Placed) m_GroundLift = 0;
+        var onLine = Node.Position - new Vector3(0, m_GroundLift, 0) + m_CurDir * m_MoveSpeed * World!.Time.DeltaTime;
+        m_GroundLift = GroundUnder(onLine) - onLine.Y;
+        Node.Position = onLine + new Vector3(0, m_GroundLift, 0);
+        m_Placed = Node.Position;
         m_LCurDir = CameraCtrl.RotateY(m_CurDir, 45f);
         var dir = m_LCurDir.X > 0 && m_LCurDir.Z > 0 ? EAgentDir.BR : m_LCurDir.X <= 0 && m_LCurDir.Z > 0 ? EAgentDir.BL
             : m_LCurDir.X > 0 ? EAgentDir.FR : EAgentDir.FL;
         ChangeCurAgentDir(dir, false);
-        var d = m_Destination - Node.Position;
+        var d = m_Destination - onLine;
         m_NextDir = d.Length() > 0.00001f ? Vector3.Normalize(d) : Vector3.Zero;
         var diff = m_NextDir - m_CurDir;
         if (MathF.Abs(diff.X) >= 0.01f || MathF.Abs(diff.Y) >= 0.01f || MathF.Abs(diff.Z) >= 0.01f)

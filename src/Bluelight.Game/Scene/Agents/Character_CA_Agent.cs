@@ -53,6 +53,23 @@ public class Character_CA_Agent : Character_Agent
 
     public override Camera? GetSceneCam() => View_Main.GetCitySceneCam()?.targetCam;
 
+    WaypointRoot? m_GroundOf;
+    CARoot? m_Ground;
+
+    /// <summary>The pavement or the road under the walker, from the area its paths belong to.</summary>
+    protected override float GroundUnder(System.Numerics.Vector3 onLine)
+    {
+        var paths = GetCharacterWPRoot();
+        if (paths != m_GroundOf)
+        {
+            m_GroundOf = paths;
+            m_Ground = paths?.Node.GetComponentInParent<CARoot>();
+        }
+        if (m_Ground is not { m_Layout: { } layout } root) return onLine.Y;
+        var origin = root.Node.Position;
+        return origin.Y + layout.GroundHeight(onLine - origin);
+    }
+
     /// <summary>Moves the row on, in the caller's frame.</summary>
     public void ExecuteNextBehav()
     {

@@ -71,6 +71,7 @@ public static class CityAreaBuilder
             m_VehicleWPRoot = vehicle.GetComponent<WaypointRoot>(),
             m_RoleWPRoot = role.GetComponent<WaypointRoot>(),
             m_CPRoot = cps.GetComponent<CasePointRoot>(),
+            m_Layout = city,
         });
         return root;
     }

@@ -58,7 +58,15 @@ public sealed class CityLayout
         var centre = BlockCenter(col, row);
         var half = BlockSize / 2f;
         var onSlab = MathF.Abs(at.X - centre.X) <= half && MathF.Abs(at.Z - centre.Z) <= half;
-        return onSlab && Blocks.Any(b => b.Col == col && b.Row == row) ? PavementHeight : 0f;
+        return onSlab && HasBlock(col, row) ? PavementHeight : 0f;
+    }
+
+    // A plain loop: walkers ask every frame, and a lambda would allocate each time.
+    bool HasBlock(int col, int row)
+    {
+        foreach (var b in Blocks)
+            if (b.Col == col && b.Row == row) return true;
+        return false;
     }
 
     /// <summary>The point lifted or lowered to stand on what is under it.</summary>

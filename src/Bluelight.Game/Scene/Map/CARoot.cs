@@ -11,6 +11,8 @@ public sealed class CARoot : GameBase
     public WaypointRoot? m_RoleWPRoot;
     public WaypointRoot? m_VehicleWPRoot;
     public CasePointRoot? m_CPRoot;
+    /// <summary>The layout the area was built from: what its walkers stand on.</summary>
+    public CityLayout? m_Layout;
     public readonly Dictionary<int, CABlock> m_CABlockDic = new();
     public readonly List<CABlock> m_CABlockL = new();
     bool _lookDirty;
