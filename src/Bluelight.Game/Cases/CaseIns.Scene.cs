@@ -66,4 +66,7 @@ public sealed partial class CaseIns
 
     public override List<CostumeInfo> GetCurPFPoliceCostume() =>
         string.IsNullOrEmpty(m_Data.PFID) ? [] : GameDataMgr._PFUserData?.GetCurPoliceCostume(m_Data.PFID) ?? [];
+
+    protected override (string forceID, RoleCfgsItem? captain) GetCurPFCrew() =>
+        (m_Data.PFID ?? "", GameDataMgr._PFUserData?.HavePFCaptain(m_Data.PFID ?? "", out var captain) == true ? captain?.GetRoleCfg() : null);
 }

@@ -107,13 +107,12 @@ public sealed class CaseSite : GameBase
 
     protected override void OnUpdate()
     {
-        if (m_CitizensDirty) { m_CitizensDirty = false; Restart("IRefreshCitizens", Dress(m_Citizens, strategy?.GetCitizensCostume(m_Citizens.Length), true)); }
-        if (m_CriminalsDirty) { m_CriminalsDirty = false; Restart("IRefreshCriminals", Dress(m_Criminals, strategy?.GetCriminalsCostume(m_Criminals.Length), true)); }
+        if (m_CitizensDirty) { m_CitizensDirty = false; Restart("IRefreshCitizens", Dress(m_Citizens, strategy?.GetCitizensCostume(m_Citizens.Length))); }
+        if (m_CriminalsDirty) { m_CriminalsDirty = false; Restart("IRefreshCriminals", Dress(m_Criminals, strategy?.GetCriminalsCostume(m_Criminals.Length))); }
         if (m_PolicesDirty)
         {
             m_PolicesDirty = false;
-            var costume = strategy?.GetCurPFPoliceCostume() ?? [];
-            Restart("IRefreshPolices", Dress(m_Polices, costume.Count == 0 ? [] : [costume], false));
+            Restart("IRefreshPolices", DressOfficers(m_Polices, strategy?.GetCurPFPoliceLooks(m_Polices.Length) ?? []));
         }
     }
 
@@ -123,9 +122,9 @@ public sealed class CaseSite : GameBase
         StartRoutine(body, name);
     }
 
-    /// <summary>Dresses the people one skin a frame; surplus people take the last costume. Civilians keep what the
-    /// template put in their hands, officers take the force's own held items.</summary>
-    static IEnumerator Dress(InCaseSiteCharacter[] people, List<List<CostumeInfo>>? costumes, bool keepHolds)
+    /// <summary>Dresses the people one skin a frame; surplus people take the last costume, and keep what the template
+    /// put in their hands.</summary>
+    static IEnumerator Dress(InCaseSiteCharacter[] people, List<List<CostumeInfo>>? costumes)
     {
         if (costumes is not { Count: > 0 }) yield break;
         for (var i = 0; i < people.Length; i++)
@@ -133,7 +132,23 @@ public sealed class CaseSite : GameBase
             var costume = costumes[Math.Min(i, costumes.Count - 1)];
             foreach (var skin in people[i].m_Skins)
             {
-                if (skin.IsAlive()) skin.ChangeSkin(keepHolds ? UseSkinHold(skin, costume) : costume);
+                if (skin.IsAlive()) skin.ChangeSkin(UseSkinHold(skin, costume));
+                yield return null;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Dresses the officers one skin a frame, each as their own person in the force's costume (which decides
+    /// what they hold too); without looks they stay as they are.</summary>
+    static IEnumerator DressOfficers(InCaseSiteCharacter[] officers, List<FigureLooks> looks)
+    {
+        if (looks.Count == 0) yield break;
+        for (var i = 0; i < officers.Length; i++)
+        {
+            foreach (var skin in officers[i].m_Skins)
+            {
+                if (skin.IsAlive()) skin.Dress(looks[Math.Min(i, looks.Count - 1)]);
                 yield return null;
             }
             yield return null;

@@ -14,6 +14,9 @@ public abstract class CaseSiteStrategy
     public abstract List<List<CostumeInfo>> GetCitizensCostume(int count);
     public abstract List<List<CostumeInfo>> GetCriminalsCostume(int count);
     public abstract List<CostumeInfo> GetCurPFPoliceCostume();
+
+    /// <summary>Each of that many officers in the force's costume, each their own person; empty before a force is sent.</summary>
+    public abstract List<FigureLooks> GetCurPFPoliceLooks(int count);
 }
 
 /// <summary>A main case's site: its people are the case's, its officers wear the dispatched force's look.</summary>
@@ -47,4 +50,5 @@ public sealed class CaseSiteStrategy_MainCase(CaseIns caseIns, CaseSite caseSite
     public override List<List<CostumeInfo>> GetCitizensCostume(int count) => caseIns.GetCitizensCostume(count);
     public override List<List<CostumeInfo>> GetCriminalsCostume(int count) => caseIns.GetCriminalsCostume(count);
     public override List<CostumeInfo> GetCurPFPoliceCostume() => caseIns.GetCurPFPoliceCostume();
+    public override List<FigureLooks> GetCurPFPoliceLooks(int count) => caseIns.GetCurPFPoliceLooks(count);
 }

@@ -1,5 +1,6 @@
 using Bluelight.Game.Cases;
 using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.EmCase;
 
@@ -22,4 +23,5 @@ public sealed class CaseSiteStrategy_EMCase(EMCaseIns caseIns, CaseSite caseSite
     public override List<List<CostumeInfo>> GetCitizensCostume(int count) => caseIns.GetCitizensCostume(count);
     public override List<List<CostumeInfo>> GetCriminalsCostume(int count) => caseIns.GetCriminalsCostume(count);
     public override List<CostumeInfo> GetCurPFPoliceCostume() => caseIns.GetCurPFPoliceCostume();
+    public override List<FigureLooks> GetCurPFPoliceLooks(int count) => caseIns.GetCurPFPoliceLooks(count);
 }

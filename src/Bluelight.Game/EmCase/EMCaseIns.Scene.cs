@@ -21,6 +21,9 @@ public sealed partial class EMCaseIns
     /// <summary>The officers wear the look of the snapshot taken when the run was set up.</summary>
     public override List<CostumeInfo> GetCurPFPoliceCostume() => GetCurPFCfg()?.m_CostumeInfoL ?? [];
 
+    protected override (string forceID, RoleCfgsItem? captain) GetCurPFCrew() =>
+        GetCurPFCfg() is { } pf ? (pf.ID, pf.Captain?.CaptainRoleCfg) : ("", null);
+
     // ---- camera and the dispatch pop --------------------------------------------------------------------------------
 
     /// <summary>Flies the camera onto the crime in 0.3 seconds at its closest, then calls back (at once without a scene).</summary>

@@ -116,6 +116,7 @@ public sealed class CaseCoreTests : IDisposable
         public override CaseTypeCfgsItem? GetCaseTypeCfg() => null;
         public override bool CurPFWeaponIsRange() => false;
         public override List<CostumeInfo> GetCurPFPoliceCostume() => [];
+        protected override (string forceID, RoleCfgsItem? captain) GetCurPFCrew() => ("", null);
         protected override OwnCtrl? CreateStatusCtrl(ECaseStatus s) => s is ECaseStatus.None or ECaseStatus.Complete ? new OwnCtrl(s) : null;
         protected override int crimeSucPCT => 0;
         protected override int arrestSucPCT => 0;
@@ -143,5 +144,6 @@ public sealed class CaseCoreTests : IDisposable
         public override List<List<CostumeInfo>> GetCitizensCostume(int count) => [];
         public override List<List<CostumeInfo>> GetCriminalsCostume(int count) => [];
         public override List<CostumeInfo> GetCurPFPoliceCostume() => [];
+        public override List<FigureLooks> GetCurPFPoliceLooks(int count) => [];
     }
 }

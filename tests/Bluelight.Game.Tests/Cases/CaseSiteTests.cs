@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Cases;
 
@@ -73,5 +74,6 @@ public sealed class CaseSiteTests : IDisposable
         public override List<List<CostumeInfo>> GetCitizensCostume(int count) => [];
         public override List<List<CostumeInfo>> GetCriminalsCostume(int count) => criminals ?? [];
         public override List<CostumeInfo> GetCurPFPoliceCostume() => [];
+        public override List<FigureLooks> GetCurPFPoliceLooks(int count) => [];
     }
 }

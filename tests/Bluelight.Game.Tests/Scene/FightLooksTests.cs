@@ -15,13 +15,13 @@ public sealed class FightLooksTests(ShippedTables tables) : IClassFixture<Shippe
 
     static readonly string People = Path.Combine(AppContext.BaseDirectory, "content", "art", "people");
 
-    static FighterLooks Officer(string roleID) =>
+    static FigureLooks Officer(string roleID) =>
         FightFigures.LooksOf(roleID, GameDataMgr.RoleCfgs!.GetConfig(roleID), FightProcedureMgr.PoliceTeam);
 
-    static string Slot(FighterLooks looks, ESkinSlotType type) => looks.Slots.Last(c => c.m_Type == type).m_ResName;
+    static string Slot(FigureLooks looks, ESkinSlotType type) => looks.Slots.Last(c => c.m_Type == type).m_ResName;
 
     // What the player sees of an officer who faces the gang: the back of the head, the hair under the cap, the hands.
-    static string Back(FighterLooks l) => string.Join(" ", Slot(l, ESkinSlotType.BHead), l.Layers["BHair"], l.Layers["BLHand"], l.Layers["BCap"]);
+    static string Back(FigureLooks l) => string.Join(" ", Slot(l, ESkinSlotType.BHead), l.Layers["BHair"], l.Layers["BLHand"], l.Layers["BCap"]);
 
     [Theory]
     // Three captains in one uniform: a grey bun, short red hair, short grey hair.

@@ -6,6 +6,7 @@ using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Scene;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Cases;
@@ -52,6 +53,16 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
     public abstract CaseTypeCfgsItem? GetCaseTypeCfg();
     public abstract bool CurPFWeaponIsRange();
     public abstract List<CostumeInfo> GetCurPFPoliceCostume();
+
+    /// <summary>The dispatched force and its captain (null without one); an empty ID before a force is sent.</summary>
+    protected abstract (string forceID, RoleCfgsItem? captain) GetCurPFCrew();
+
+    /// <summary>That many officers of the dispatched force in its costume: the first as the force's card shows it,
+    /// the others each their own person. Empty before a force is sent.</summary>
+    public List<FigureLooks> GetCurPFPoliceLooks(int count) =>
+        GetCurPFCrew() is ({ Length: > 0 } force, var captain) && GetCurPFPoliceCostume() is { Count: > 0 } uniform
+            ? CityFigures.ForceOfficers(force, captain, uniform, count)
+            : [];
 
     /// <summary>The controller of a status; null for a value that is no status at all.</summary>
     protected abstract TCtrl? CreateStatusCtrl(ECaseStatus status);

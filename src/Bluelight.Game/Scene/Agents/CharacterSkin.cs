@@ -94,8 +94,10 @@ public abstract class CharacterSkin : GameBase
 public sealed class CharacterSkinScene : CharacterSkin
 {
     public readonly List<SkinSlotInfoScene> m_SlotInfoL = new();
+    // The figure's parts beyond the costume slots (hands, a cap over the hair), by part name.
+    readonly Dictionary<string, SpriteRenderer> m_Layers = new(StringComparer.Ordinal);
 
-    /// <summary>The slots of every part of a figure made by <see cref="CutoutFigure"/>.</summary>
+    /// <summary>The slots of every part of a figure made by <see cref="CutoutFigure"/>, and the parts over them.</summary>
     public void BindFigure(CutoutFigure figure)
     {
         foreach (var type in Enum.GetValues<ESkinSlotType>())
@@ -103,6 +105,28 @@ public sealed class CharacterSkinScene : CharacterSkin
             var back = type >= ESkinSlotType.BHead;
             var sr = figure.Part(back ? FigureView.Back : FigureView.Front, type.ToString());
             if (sr is not null) AddSlotInfo(new SkinSlotInfoScene { name = type.ToString(), type = type, m_SR = sr });
+        }
+        foreach (var part in CityFigures.LayerParts)
+            if ((figure.Part(FigureView.Front, part) ?? figure.Part(FigureView.Back, part)) is { } sr) m_Layers[part] = sr;
+    }
+
+    /// <summary>Puts on a person whole: the costume's slots, then the parts over them.</summary>
+    public void Dress(FigureLooks looks)
+    {
+        ChangeSkin(looks.Slots);
+        SetLayers(looks.Layers);
+    }
+
+    /// <summary>Shows each part over the slots with its piece; a part the looks leave out, or whose piece has no art,
+    /// is bare.</summary>
+    public void SetLayers(IReadOnlyDictionary<string, string> layers)
+    {
+        foreach (var (part, sr) in m_Layers)
+        {
+            var res = layers.GetValueOrDefault(part, "");
+            var sprite = res.Length > 0 ? LoadSprite(res) : null;
+            sr.Sprite = sprite;
+            sr.Enabled = sprite is not null;
         }
     }
 
@@ -188,74 +212,5 @@ public sealed class RandomSetCharacterSkin : GameBase
         if (string.IsNullOrEmpty(m_CurCostumeID) || GameDataMgr.CostumeCfgs is not { } costumes) return;
         var looks = costumes.GetCostumeInfo(m_CurCostumeID);
         foreach (var skin in m_TargetSkins) if (skin.IsAlive()) skin.ChangeSkin(looks);
-    }
-}
-
-/// <summary>The figure every citizen and officer in the street is made of, and the looks of citizens.</summary>
-public static class CityFigures
-{
-    static FigurePart P(string n, float x, float y, int order) => new(n, null, new Vector2(x, y), order);
-
-    /// <summary>Seventeen pieces in two views, about one unit tall, drawn facing left.</summary>
-    public static readonly FigureRig Rig = new(
-        [P("RArm", 0.13f, 0.62f, 1), P("RLeg", 0.06f, 0.34f, 2), P("LLeg", -0.06f, 0.34f, 2), P("Body", 0f, 0.30f, 3),
-         P("LArm", -0.13f, 0.62f, 5), P("Head", 0f, 0.62f, 6), P("Hair", 0f, 0.62f, 7), P("LHold", -0.14f, 0.36f, 8), P("RHold", 0.14f, 0.36f, 0)],
-        [P("BLArm", -0.13f, 0.62f, 5), P("BRArm", 0.13f, 0.62f, 5), P("BLLeg", -0.06f, 0.34f, 2), P("BRLeg", 0.06f, 0.34f, 2), P("BBody", 0f, 0.30f, 3),
-         P("BHead", 0f, 0.62f, 6), P("BLHold", -0.14f, 0.36f, 1), P("BRHold", 0.14f, 0.36f, 1)]);
-
-    static readonly ImmutableArray<string> Skins = ["1", "2", "3", "4"];
-    static readonly ImmutableArray<string> HairStyles = ["short", "long", "bun"];
-    static readonly ImmutableArray<string> HairColours = ["brown", "black", "blonde", "red", "grey"];
-    static readonly ImmutableArray<string> Shirts = ["red", "blue", "green", "yellow", "violet", "teal", "white"];
-    static readonly ImmutableArray<string> Trousers = ["navy", "grey", "brown", "blue"];
-
-    /// <summary>A person's looks: those of their portrait when the people's table names them, else fixed by the ID so
-    /// the same person always looks the same; the costume table's pieces, when the role names a costume, go on top.</summary>
-    public static List<CostumeInfo> LooksOf(string roleID, RoleCfgsItem? role)
-    {
-        var h = (uint)StableHash(roleID);
-        string Pick(ImmutableArray<string> from, int shift) => from[(int)((h >> shift) % (uint)from.Length)];
-        var skin = Pick(Skins, 0); var style = Pick(HairStyles, 3); var hair = Pick(HairColours, 7);
-        var shirt = Pick(Shirts, 11); var trousers = Pick(Trousers, 15);
-        var named = PeopleLooks.Of(roleID);
-        var head = named?.Head ?? "head_skin" + skin;
-        var front = named?.Hair ?? $"hair_{style}_{hair}";
-        var back = named?.BackHead ?? $"bhair_{style}_{hair}";
-        if (named is { Shirt.Length: > 0 }) shirt = named.Shirt;
-        var list = new List<CostumeInfo>
-        {
-            I(ESkinSlotType.Head, head), I(ESkinSlotType.Hair, front),
-            I(ESkinSlotType.Body, "body_shirt_" + shirt), I(ESkinSlotType.LArm, "arm_" + shirt), I(ESkinSlotType.RArm, "arm_" + shirt),
-            I(ESkinSlotType.LLeg, "leg_" + trousers), I(ESkinSlotType.RLeg, "leg_" + trousers),
-            I(ESkinSlotType.BHead, back), I(ESkinSlotType.BBody, "bbody_shirt_" + shirt),
-            I(ESkinSlotType.BLArm, "arm_" + shirt), I(ESkinSlotType.BRArm, "arm_" + shirt),
-            I(ESkinSlotType.BLLeg, "leg_" + trousers), I(ESkinSlotType.BRLeg, "leg_" + trousers),
-            I(ESkinSlotType.LHold, (h >> 19) % 4 == 0 ? "prop_bag" : ""), I(ESkinSlotType.RHold, ""),
-        };
-        if (role is not null && !string.IsNullOrEmpty(role.CostumeID) && GameDataMgr.CostumeCfgs is { } costumes)
-            list.AddRange(costumes.GetCostumeInfo(role.CostumeID).Where(c => !string.IsNullOrEmpty(c.m_ResName)));
-        if (named is { Body.Length: > 0 }) WearOwnClothes(list, named);
-        return list;
-    }
-
-    // A person's own clothes go on last, over the costume's, so each of a gang looks like themselves.
-    static void WearOwnClothes(List<CostumeInfo> list, PeopleLooks.Look own)
-    {
-        var arm = own.Arm.Length > 0 ? own.Arm : null;
-        list.RemoveAll(c => c.m_Type is ESkinSlotType.Body or ESkinSlotType.BBody
-            || (arm is not null && c.m_Type is ESkinSlotType.LArm or ESkinSlotType.RArm or ESkinSlotType.BLArm or ESkinSlotType.BRArm));
-        list.Add(I(ESkinSlotType.Body, own.Body));
-        list.Add(I(ESkinSlotType.BBody, own.BackBody.Length > 0 ? own.BackBody : own.Body));
-        if (arm is null) return;
-        foreach (var slot in new[] { ESkinSlotType.LArm, ESkinSlotType.RArm, ESkinSlotType.BLArm, ESkinSlotType.BRArm }) list.Add(I(slot, arm));
-    }
-
-    static CostumeInfo I(ESkinSlotType t, string res) => new() { m_Type = t, m_ResName = res };
-
-    static int StableHash(string s)
-    {
-        var h = 17;
-        foreach (var c in s) h = unchecked(h * 31 + c);
-        return h;
     }
 }

@@ -32,12 +32,14 @@ public class Character_CA_Agent : Character_Agent
         Node.LocalRotation = System.Numerics.Quaternion.Identity;
         m_RoleCfg = GameDataMgr.RoleCfgs?.GetConfig(roleCfgID);
         m_ObjBehavCfg = behavCfg;
-        var looks = CityFigures.LooksOf(roleCfgID + "#" + cityRoleInsID, m_RoleCfg);
-        BuildFigure(looks);
+        // The instance's ID after the role's: a named person looks like their portrait, others differ one from another.
+        var looks = CityFigures.Dressed(roleCfgID + "#" + cityRoleInsID, m_RoleCfg);
+        BuildFigure(looks.Slots);
+        m_CurAnim!.SetLayers(looks.Layers);
         Node.AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(0.5f, 1f, 0.5f), Center = new System.Numerics.Vector3(0, 0.5f, 0) });
         m_Machine = new CharacterFSMMachine();
         m_Machine.Init(this);
-        m_Machine.data.SetRoleCfg(m_RoleCfg, looks);
+        m_Machine.data.SetRoleCfg(m_RoleCfg, looks.Slots);
         m_Machine.data.SetCharacterBehavCfg(m_ObjBehavCfg);
         ChangeCurAgentDir(EAgentDir.FL, false);
         ExecuteNextBehav();

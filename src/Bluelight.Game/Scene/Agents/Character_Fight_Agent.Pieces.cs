@@ -132,7 +132,7 @@ public sealed partial class Character_Fight_Agent
     }
 
     /// <summary>Puts on the role's looks; the figure is made on the first dressing and kept.</summary>
-    void Dress(FighterLooks looks)
+    void Dress(FigureLooks looks)
     {
         if (m_Figure is null)
         {
@@ -147,15 +147,6 @@ public sealed partial class Character_Fight_Agent
             m_CurAnim?.ClearAllSkinInfo();
             m_CurAnim?.ChangeSkin(looks.Slots);
         }
-        foreach (var part in FightFigures.LayerParts)
-        {
-            var res = looks.Layers.GetValueOrDefault(part, "");
-            var sprite = res.Length > 0 ? m_CurAnim?.LoadSprite(res) : null;
-            if ((m_Figure.Part(FigureView.Front, part) ?? m_Figure.Part(FigureView.Back, part)) is { } piece)
-            {
-                piece.Sprite = sprite;
-                piece.Enabled = sprite is not null;
-            }
-        }
+        m_CurAnim?.SetLayers(looks.Layers);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Data;
@@ -25,12 +24,6 @@ public static class FightFigures
          P("BLLeg", null, -0.06f, 0.34f, 2), P("BRLeg", null, 0.06f, 0.34f, 2), P("BBody", null, 0f, 0.30f, 3),
          P("BHead", null, 0f, 0.62f, 7), P("BHair", null, 0f, 0.62f, 8), P("BCap", null, 0f, 0.62f, 9)]);
 
-    /// <summary>The parts of the rig that no costume slot names, filled from <see cref="FighterLooks.Layers"/>.</summary>
-    public static readonly ImmutableArray<string> LayerParts = ["LHand", "RHand", "Cap", "BLHand", "BRHand", "BHair", "BCap"];
-
-    // Caps drawn from behind on their own, so the hair and skin of whoever wears them show below.
-    static readonly ImmutableHashSet<string> CapsOverHair = ["police", "captain", "fedora"];
-
     /// <summary>Seconds of each one-off animation at speed 1; the idle aim loops every second.</summary>
     public static float ClipLength(string anim) => anim switch
     {
@@ -40,47 +33,18 @@ public static class FightFigures
         _ => 1f,
     };
 
-    /// <summary>The role's street looks (face, hair, costume) and the weapon of its side: officers a taser, gangs a bar.
-    /// A cap goes on over the person's own hair, and the hands take their skin, so officers of one uniform still look
-    /// like the people on their cards, from the front and from behind.</summary>
-    public static FighterLooks LooksOf(string roleCfgID, RoleCfgsItem? role, int team)
+    /// <summary>The role's street looks (face, hair, costume, hands and a cap over their own hair) and the weapon of
+    /// its side: officers a taser, gangs a bar.</summary>
+    public static FigureLooks LooksOf(string roleCfgID, RoleCfgsItem? role, int team)
     {
         var looks = CityFigures.LooksOf(roleCfgID, role);
         looks.RemoveAll(l => l.m_Type is ESkinSlotType.LHold or ESkinSlotType.RHold or ESkinSlotType.BLHold or ESkinSlotType.BRHold);
-        var police = team == FightProcedureMgr.PoliceTeam;
-        var held = police ? "hold_taser" : "prop_crowbar";
-        Put(looks, ESkinSlotType.LHold, held);
-        Put(looks, ESkinSlotType.BLHold, held);
-        Put(looks, ESkinSlotType.RHold, "");
-        Put(looks, ESkinSlotType.BRHold, "");
-
-        var own = CityFigures.LooksOf(roleCfgID, null);
-        // The skin of the face the fighter shows, so hands and neck match it; a face of no known skin keeps the
-        // costume's own hands and back of the head.
-        var layers = new Dictionary<string, string>(StringComparer.Ordinal);
-        if ((SkinOf(Res(looks, ESkinSlotType.Head)) ?? SkinOf(Res(own, ESkinSlotType.Head))) is not { } skin) return new FighterLooks(looks, layers);
-        foreach (var hand in new[] { "LHand", "RHand", "BLHand", "BRHand" }) layers[hand] = "hand_skin" + skin;
-        if (Res(looks, ESkinSlotType.Hair) is var hat && hat.StartsWith("hat_", StringComparison.Ordinal) && CapsOverHair.Contains(hat[4..]))
-        {
-            var hair = Res(own, ESkinSlotType.Hair);
-            layers["Cap"] = hat;
-            layers["BCap"] = "bcap_" + hat[4..];
-            layers["BHair"] = hair.StartsWith("hair_", StringComparison.Ordinal) ? "bcaphair_" + hair[5..] : "";
-            Put(looks, ESkinSlotType.Hair, hair);
-            Put(looks, ESkinSlotType.BHead, "bhead_cap_skin" + skin);
-        }
-        return new FighterLooks(looks, layers);
-    }
-
-    static string? SkinOf(string head) => head.StartsWith("head_skin", StringComparison.Ordinal) ? head["head_skin".Length..] : null;
-
-    static string Res(List<CostumeInfo> looks, ESkinSlotType slot) => looks.LastOrDefault(l => l.m_Type == slot)?.m_ResName ?? "";
-
-    // Sets a slot's piece, replacing whatever an earlier layer of the costume put there.
-    static void Put(List<CostumeInfo> looks, ESkinSlotType slot, string res)
-    {
-        looks.RemoveAll(l => l.m_Type == slot);
-        looks.Add(new CostumeInfo { m_Type = slot, m_ResName = res });
+        var held = team == FightProcedureMgr.PoliceTeam ? "hold_taser" : "prop_crowbar";
+        CityFigures.Put(looks, ESkinSlotType.LHold, held);
+        CityFigures.Put(looks, ESkinSlotType.BLHold, held);
+        CityFigures.Put(looks, ESkinSlotType.RHold, "");
+        CityFigures.Put(looks, ESkinSlotType.BRHold, "");
+        return CityFigures.Layered(looks, CityFigures.LooksOf(roleCfgID, null));
     }
 
     /// <summary>Where a fighter's foe stands, on screen: officers look up and right, gangs down and left.</summary>
@@ -161,7 +125,3 @@ public static class FightFigures
         if (limb.LocalRotation != q) limb.LocalRotation = q;
     }
 }
-
-/// <summary>A fighter's dress: the pieces of the costume slots, and the pieces of the rig's parts beyond them (hands,
-/// a cap over the hair), by part name; an empty name leaves a part bare.</summary>
-public sealed record FighterLooks(List<CostumeInfo> Slots, IReadOnlyDictionary<string, string> Layers);

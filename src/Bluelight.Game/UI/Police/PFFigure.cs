@@ -22,10 +22,13 @@ public sealed class PFFigure : Component
     {
         var root = K.Box("Figure", height * 0.6f, height);
         var figure = root.AddComponent(new PFFigure { m_Scale = height });
-        foreach (var part in CityFigures.Rig.Front.OrderBy(p => p.Order))
+        var rig = CityFigures.Rig.Front;
+        // A part that hangs from another (a hand from its sleeve) stands where that one does, plus its own offset.
+        Vector2 At(FigurePart part) => part.Position + (rig.FirstOrDefault(p => p.Name == part.Parent) is { Name: not null } parent ? At(parent) : Vector2.Zero);
+        foreach (var part in rig.OrderBy(p => p.Order))
         {
             var node = K.Box(part.Name, 0, 0).Anchored(Anchor.Bottom);
-            node.Rect().AnchoredPosition = part.Position * height;
+            node.Rect().AnchoredPosition = At(part) * height;
             figure.m_Parts[part.Name] = node.AddComponent(new Image { RaycastTarget = false });
             node.SetActive(false);
             root.With(node);
@@ -33,33 +36,29 @@ public sealed class PFFigure : Component
         return root;
     }
 
-    /// <summary>A person as the street draws one (<paramref name="roleID"/> fixes the face), wearing the costume over it.</summary>
-    public void Dress(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> costume, bool ownFace = false) =>
-        ChangeSkin(Wearing(roleID, role, costume, ownFace));
-
-    /// <summary>
-    /// The pieces of a person in a costume, the costume's last. A uniform comes with a bare head of its own; with
-    /// <paramref name="ownFace"/> that head is left off, so a named officer in it still looks like themselves.
-    /// </summary>
-    static List<CostumeInfo> Wearing(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> costume, bool ownFace) =>
-        CityFigures.LooksOf(roleID, role)
-            .Concat(costume.Where(c => !string.IsNullOrEmpty(c.m_ResName) && !(ownFace && c.m_Type == ESkinSlotType.Head)))
-            .ToList();
+    /// <summary>A person as the street draws one: the costume's slots, then the hands and cap over them.</summary>
+    public void Dress(FigureLooks looks)
+    {
+        ChangeSkin(looks.Slots);
+        foreach (var part in CityFigures.LayerParts) Show(part, looks.Layers.GetValueOrDefault(part, ""));
+    }
 
     /// <summary>Puts each costume piece on its part; a piece without art leaves its part bare.</summary>
     public void ChangeSkin(IEnumerable<CostumeInfo> costume)
     {
-        foreach (var piece in costume)
-        {
-            if (!m_Parts.TryGetValue(piece.m_Type.ToString(), out var image)) continue;
-            var sprite = string.IsNullOrEmpty(piece.m_ResName) ? null : Load(piece.m_ResName);
-            image.Sprite = sprite;
-            image.Node.SetActive(sprite is not null);
-            if (sprite is null) continue;
-            var rect = image.Node.Rect();
-            rect.Pivot = sprite.Pivot;
-            rect.SizeDelta = sprite.Size / sprite.PixelsPerUnit * m_Scale;
-        }
+        foreach (var piece in costume) Show(piece.m_Type.ToString(), piece.m_ResName);
+    }
+
+    void Show(string part, string res)
+    {
+        if (!m_Parts.TryGetValue(part, out var image)) return;
+        var sprite = string.IsNullOrEmpty(res) ? null : Load(res);
+        image.Sprite = sprite;
+        image.Node.SetActive(sprite is not null);
+        if (sprite is null) return;
+        var rect = image.Node.Rect();
+        rect.Pivot = sprite.Pivot;
+        rect.SizeDelta = sprite.Size / sprite.PixelsPerUnit * m_Scale;
     }
 
     Sprite? Load(string res)

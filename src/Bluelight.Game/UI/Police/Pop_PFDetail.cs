@@ -144,8 +144,7 @@ public sealed partial class Pop_PFDetail : PopBase
         // The officer shown is the captain in the force's uniform with their own face, or a patrolman of the force
         // without one.
         if (m_CostumeInfoL is { } costume && pfCfg is { } row)
-            m_PoliceBondeSkin?.GetComponent<PFFigure>()?.Dress(m_CaptainPoliceCfg?.RoleID ?? row.ID, m_CaptainPoliceCfg?.GetRoleCfg(), costume,
-                ownFace: m_CaptainPoliceCfg is not null);
+            m_PoliceBondeSkin?.GetComponent<PFFigure>()?.Dress(Scene.CityFigures.ForceFace(row.ID, m_CaptainPoliceCfg?.GetRoleCfg(), costume));
     }
 
     void RefreshUI_Name()
