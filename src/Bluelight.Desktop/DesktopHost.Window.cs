@@ -13,9 +13,14 @@ public sealed partial class DesktopHost
     void OpenWindow()
     {
         // The window library does not survive a failed start; say why before trying.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set)");
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            if (string.IsNullOrEmpty(display))
+                throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set)");
+            if (!X11Display.CanOpen(display))
+                throw new InvalidOperationException($"the display {display} cannot be opened (DISPLAY names no running display)");
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint |
                     ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow; // always run: we pause ourselves on minimise
