@@ -10,12 +10,20 @@ public sealed partial class DesktopHost
     static readonly Raylib_cs.Color s_letterbox = new(12, 16, 28, 255);
     string? _pendingScreenshot;
 
+    // The window library does not survive a failed start; say why before trying.
+    static X11Display? ReachDisplay()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set)");
+        return X11Display.TryOpen(name)
+            ?? throw new InvalidOperationException($"the display {name} cannot be opened (DISPLAY names no running display)");
+    }
+
     void OpenWindow()
     {
-        // The window library does not survive a failed start; say why before trying.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("there is no display to open the window on (DISPLAY is not set)");
+        using var display = ReachDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint |
                     ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow; // always run: we pause ourselves on minimise

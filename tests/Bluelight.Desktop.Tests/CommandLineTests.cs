@@ -76,23 +76,49 @@ public sealed class CommandLineTests
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("bl-cli-").FullName, "notes.txt");
         File.WriteAllText(file, "mine");
+        var (exit, output, error) = await RunProgram(display: null, args.Select(a => a.Replace("{file}", file)).ToArray());
+
+        Assert.Equal(expected, exit);
+        if (expected == 0) Assert.Contains("--data <DIR>", output);
+        else
+        {
+            AssertOnePlainLine(error);
+            if (args[0] == "--data") Assert.Contains(file, error);
+        }
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+
+    // A DISPLAY left over from a closed session: the window library would crash the process trying to open it.
+    [Fact]
+    public async Task A_display_that_is_gone_is_told_in_one_line()
+    {
+        var data = Directory.CreateTempSubdirectory("bl-cli-").FullName;
+        var (exit, _, error) = await RunProgram(display: ":4321", "--data", data);
+
+        Assert.Equal(1, exit);
+        AssertOnePlainLine(error);
+        Assert.Contains(":4321", error);
+    }
+
+    static void AssertOnePlainLine(string error)
+    {
+        Assert.Single(error.TrimEnd('\n', '\r').Split('\n'));
+        Assert.DoesNotContain("   at ", error);
+    }
+
+    // The built program itself, as the player starts it, on the display named (none when null).
+    static async Task<(int exit, string output, string error)> RunProgram(string? display, params string[] args)
+    {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Bluelight.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a.Replace("{file}", file));
-        start.Environment.Remove("DISPLAY");
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
         using var program = Process.Start(start)!;
         var output = program.StandardOutput.ReadToEndAsync();
         var error = await program.StandardError.ReadToEndAsync();
         await program.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(60));
-
-        Assert.Equal(expected, program.ExitCode);
-        if (expected == 0) Assert.Contains("--data <DIR>", await output);
-        else
-        {
-            Assert.Single(error.TrimEnd('\n', '\r').Split('\n'));
-            Assert.DoesNotContain("   at ", error);
-            if (args[0] == "--data") Assert.Contains(file, error);
-        }
-        Assert.Equal("mine", File.ReadAllText(file));
+        return (program.ExitCode, await output, error);
     }
 }

@@ -43,27 +43,33 @@ sealed partial class CampaignBot
     public static string Purchases()
     {
         if (Forces is not { } forces) return "nothing to buy";
-        var open = new List<(string what, BigNumber price)>();
-        var lockedFrom = int.MaxValue;
+        var all = NextPurchases(forces).ToList();
+        var open = all.Where(p => p.lockedUntil is null).ToList();
+        var cheapest = open.Count == 0 ? default : open.MinBy(o => o.price.ToFloat());
+        var text = open.Count == 0 ? "nothing open to buy"
+            : $"{open.Count} open, cheapest {cheapest.price.ToString(4)} ({cheapest.what}), all {open.Aggregate(BigNumber.zero, (sum, o) => sum + o.price).ToString(4)}";
+        return all.Min(p => p.lockedUntil) is { } level ? $"{text}; more from level {level}" : text;
+    }
+
+    /// <summary>Each force not built yet and each built force's next gear level, with its price and, while the player's
+    /// level keeps it locked, the level that opens it.</summary>
+    static IEnumerable<(string what, BigNumber price, int? lockedUntil)> NextPurchases(PFUserData forces)
+    {
         foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
         {
             if (!forces.IsBuild_PF(pf.ID))
             {
-                if (forces.IsUnlock_PF(pf.ID)) open.Add(($"build {pf.ID}", new BigNumber(pf.BuildCost)));
-                else lockedFrom = Math.Min(lockedFrom, pf.UnlockPlayerLv);
+                yield return ($"build {pf.ID}", new BigNumber(pf.BuildCost), forces.IsUnlock_PF(pf.ID) ? null : pf.UnlockPlayerLv);
                 continue;
             }
             foreach (var equip in pf.PFEquipCfgs)
             {
-                var next = forces.GetPFEquipLv(pf.ID, equip.ID) + 1;
                 if (forces.IsPFEquipMaxLv(pf.ID, equip.ID)) continue;
-                if (forces.IsUnlock_PFEquip(pf.ID, equip.ID, next)) open.Add(($"{pf.ID} {equip.ID} {next}", equip.GetUpLvCost(next)));
-                else if (equip.FindLvCfg(next) is { } row) lockedFrom = Math.Min(lockedFrom, row.UnlockPlayerLv);
+                var next = forces.GetPFEquipLv(pf.ID, equip.ID) + 1;
+                if (forces.IsUnlock_PFEquip(pf.ID, equip.ID, next)) yield return ($"level {pf.ID} {equip.ID} {next}", equip.GetUpLvCost(next), null);
+                else if (equip.FindLvCfg(next) is { } row) yield return ($"level {pf.ID} {equip.ID} {next}", equip.GetUpLvCost(next), row.UnlockPlayerLv);
             }
         }
-        var text = open.Count == 0 ? "nothing open to buy"
-            : $"{open.Count} open, cheapest {open.MinBy(o => o.price.ToFloat()).price.ToString(4)} ({open.MinBy(o => o.price.ToFloat()).what}), all {open.Aggregate(BigNumber.zero, (sum, o) => sum + o.price).ToString(4)}";
-        return lockedFrom == int.MaxValue ? text : $"{text}; more from level {lockedFrom}";
     }
 
     /// <summary>Whether the money in hand is more than everything open to buy costs: every force that can be built and
@@ -104,24 +110,8 @@ sealed partial class CampaignBot
     /// <summary>A force to build or a piece of gear to level that the money in hand and two minutes of income pay for.</summary>
     static string? PurchaseInReach()
     {
-        if (Forces is not { } forces || GameObserverMgr.Instance?.OnlineObserver is not { } online) return null;
-        var interval = GameDataMgr.GameSettings?.data?.CARwdIntv ?? 0;
-        var income = interval > 0 ? online.CalculatePerPlaceRwd() * (ReachSeconds / interval) : BigNumber.zero;
-        var reach = new BigNumber(Bag.Money.Count) + income;
-        foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
-        {
-            if (!forces.IsBuild_PF(pf.ID))
-            {
-                if (forces.IsUnlock_PF(pf.ID) && new BigNumber(pf.BuildCost) <= reach) return $"build {pf.ID}";
-                continue;
-            }
-            foreach (var equip in pf.PFEquipCfgs)
-            {
-                var next = forces.GetPFEquipLv(pf.ID, equip.ID) + 1;
-                if (forces.IsPFEquipMaxLv(pf.ID, equip.ID) || !forces.IsUnlock_PFEquip(pf.ID, equip.ID, next)) continue;
-                if (equip.GetUpLvCost(next) <= reach) return $"level {pf.ID} {equip.ID}";
-            }
-        }
-        return null;
+        if (Forces is not { } forces || GameObserverMgr.Instance?.OnlineObserver is null) return null;
+        var reach = Money() + IncomePerMinute() * (ReachSeconds / 60);
+        return NextPurchases(forces).FirstOrDefault(o => o.lockedUntil is null && o.price <= reach).what;
     }
 }

@@ -6,8 +6,8 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Guide.Groups;
 
 // The groups whose steps lead through screens of their own (the recruitment pops). Each keeps its start check
-// here; its steps come with those screens, which set Steps. Until then the scene leaves the script out (see
-// TutorialGroups), so a player never has a lesson marked done that showed nothing.
+// here; its steps come with those screens, which set Steps as they are installed. Without them the scene leaves
+// the script out (see TutorialGroups), so a player never has a lesson marked done that showed nothing.
 
 /// <summary>Recruiting officers from the office, from a player level on.</summary>
 public sealed class Guide08 : LevelGroupScript

@@ -55,7 +55,8 @@ public static class TutorialGroups
         // From the level that opens the security rating, so the button the lesson points at is unlocked.
         Add(manager, new Guide13 { m_GuideGroupType = GuideGroupType.Guide13, m_NeedPlayerLv = 4, m_HighLightDur = 3f });
         Add(manager, new Guide14 { m_GuideGroupType = GuideGroupType.Guide14, m_HighLightDur = 2f });
-        // The lessons below lead through screens still to come; their scripts join the scene with their steps.
+        // The lessons below take their steps from the screens they lead through, which give them at launch; where
+        // those screens are not installed the script stays out, so no lesson is marked done having shown nothing.
         if (Guide08.Steps is not null)
             Add(manager, new Guide08 { m_GuideGroupType = GuideGroupType.Guide08, m_NeedPlayerLv = 3, m_RecruitCfgId = "ShopPoliceRole_1001" });
     }

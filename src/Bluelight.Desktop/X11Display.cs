@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Bluelight.Desktop;
+
+/// <summary>A connection to the X server, made before the window library tries: that library crashes the process
+/// when the display named in DISPLAY is gone, where the player should read one line saying so.</summary>
+/// <remarks>Held until the window is open: a virtual server resets when its last client leaves, and a window
+/// library that connects during that reset fails just as on a missing display.</remarks>
+sealed class X11Display : IDisposable
+{
+    const string X11 = "libX11.so.6";
+
+    nint _display;
+
+    X11Display(nint display) => _display = display;
+
+    /// <summary>A connection to the display; null when it cannot be reached. Without an X library to ask, a
+    /// connection that holds nothing: the window library then finds its own way, or says why.</summary>
+    public static X11Display? TryOpen(string name)
+    {
+        try
+        {
+            var display = XOpenDisplay(name);
+            return display == 0 ? null : new X11Display(display);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return new X11Display(0);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_display != 0) XCloseDisplay(_display);
+        _display = 0;
+    }
+
+    [DllImport(X11, CharSet = CharSet.Ansi)] static extern nint XOpenDisplay(string name);
+    [DllImport(X11)] static extern int XCloseDisplay(nint display);
+}
