@@ -68,6 +68,8 @@ public sealed class ContentCheckerTests : IDisposable
             "content/text/de.json(1,1): error BLC1: 1 texts have no translation: T_bag" },
         { "text/de.json", "\"Nimm die Notrufe an\"", "\"löse 10 Fälle \"",
             "row 1 (ID 'm1'), column 'DesID': the de description only repeats the title \"Löse 10 Fälle\"" },
+        { "text/de.json", "\"Taschenraub\"", "\"Taschenraub zu 5%\"",
+            "content/text/de.json(1,1): error BLC1: 1 German texts write a percent sign against its figure: T_bag" },
         { "text/zh-Hans.json", "\"抢包\"", "\"抢包!\"",
             "content/text/zh-Hans.json(1,1): error BLC1: 1 Chinese texts use half-width punctuation: T_bag" },
     };

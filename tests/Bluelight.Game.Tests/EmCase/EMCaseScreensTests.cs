@@ -145,6 +145,16 @@ public sealed class EMCaseScreensTests : IDisposable
     }
 
     [Theory]
+    [InlineData(MultiLanguageType.English, "+30%")]
+    [InlineData(MultiLanguageType.German, "+30 %")]
+    public void The_running_speed_up_writes_its_percent_as_the_offer_does(MultiLanguageType language, string expected)
+    {
+        LanguageMgr.Instance.ChangeLanguage(language);
+        try { Assert.Equal(expected, Group_EMCase_Bottom.SpeedOnText("30")); }
+        finally { LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English); }
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Player;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
 using Bluelight.Game.Tests.UI.Framework;
@@ -50,6 +51,20 @@ public sealed class SecurityScreenTests : IDisposable
         _game.Frames(4);
         Assert.Equal(["Rating_Case_Bad_1"], Listed(pop));
         Assert.Equal(MString.Format("{0}%", 3 * 100 / GameDataMgr.SecuritySettings!.data!.RatingLimit), pop.m_PPTxt_Security!.Text);
+    }
+
+    // German sets a percent sign apart from its figure, as the top bar and the income line under the shield do.
+    [Fact]
+    public void The_shield_writes_its_percent_the_languages_way()
+    {
+        LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.German);
+        try
+        {
+            var pop = Pop_SecurityRating.Open()!;
+            _game.Frames(4);
+            Assert.Equal(SecurityUserData.GetNowSecurityPCT() + " %", pop.m_PPTxt_Security!.Text);
+        }
+        finally { LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English); }
     }
 
     [Theory]

@@ -2,7 +2,8 @@ using System.Text.RegularExpressions;
 
 namespace Bluelight.Content;
 
-/// <summary>The texts are complete in the languages the game ships in full, and Chinese uses its own punctuation.</summary>
+/// <summary>The texts are complete in the languages the game ships in full, Chinese uses its own punctuation and
+/// German sets a percent sign apart from its figure.</summary>
 sealed partial class TextRules : ContentRule
 {
     static readonly string[] FullLanguages = ["de", "zh-Hans"];
@@ -10,6 +11,10 @@ sealed partial class TextRules : ContentRule
     // A half-width "!", "?", ":", "," or ";" touching a Chinese character: Chinese writes the full-width forms.
     [GeneratedRegex(@"[\u4e00-\u9fff\u3000-\u303f\uff00-\uffef][!?:,;]|[!?:,;][\u4e00-\u9fff]")]
     private static partial Regex HalfWidthInChinese();
+
+    // A figure or a filled-in value touching its percent sign: German writes "110 %", as the dispatch odds do.
+    [GeneratedRegex(@"[0-9}]%")]
+    private static partial Regex PercentAgainstFigure();
 
     public override void Check(ContentCheck check)
     {
@@ -22,6 +27,11 @@ sealed partial class TextRules : ContentRule
                 check.Problems.Add($"content/text/{language}.json", 1, 1,
                     $"{missing.Count} texts have no translation: {string.Join(", ", missing.Take(8))}{(missing.Count > 8 ? ", ..." : "")}");
         }
+        var german = check.Content.Texts.GetValueOrDefault("de") ?? [];
+        var tight = german.Where(t => PercentAgainstFigure().IsMatch(t.Value)).Select(t => t.Key).ToList();
+        if (tight.Count > 0)
+            check.Problems.Add("content/text/de.json", 1, 1,
+                $"{tight.Count} German texts write a percent sign against its figure: {string.Join(", ", tight.Take(8))}{(tight.Count > 8 ? ", ..." : "")}");
         var chinese = check.Content.Texts.GetValueOrDefault("zh-Hans") ?? [];
         var halfWidth = chinese.Where(t => HalfWidthInChinese().IsMatch(t.Value)).Select(t => t.Key).ToList();
         if (halfWidth.Count > 0)

@@ -176,7 +176,8 @@ public sealed partial class TextLayout
     public static bool IsIdeograph(int cp) =>
         cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
 
-    /// <summary>Closing punctuation that must not begin a line.</summary>
+    /// <summary>Closing punctuation, and the percent sign that follows its figure (German writes "110 %"), which
+    /// must not begin a line.</summary>
     static bool NoBreakBefore(int cp) =>
-        cp is ',' or '.' or '!' or '?' or ':' or ';' or ')' or 0x3001 or 0x3002 or 0xFF0C or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0xFF09 or 0x300D or 0x300F;
+        cp is ',' or '.' or '!' or '?' or ':' or ';' or ')' or '%' or 0x3001 or 0x3002 or 0xFF0C or 0xFF01 or 0xFF1F or 0xFF1A or 0xFF1B or 0xFF09 or 0x300D or 0x300F;
 }

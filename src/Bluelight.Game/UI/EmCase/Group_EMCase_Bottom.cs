@@ -60,13 +60,16 @@ public sealed class Group_EMCase_Bottom : GroupBase
     /// <summary>The speed-up's gain in whole percent: 30 for a factor of 1.3.</summary>
     public static int SpeedPercent(float factor) => (int)Math.Ceiling(Math.Round((factor - 1) * 100, 4));
 
+    /// <summary>The running speed-up, "+30%", with the percent written the language's way as the offer beside it is.</summary>
+    public static string SpeedOnText(string percent) => "+" + "Shared_1026_F1".ToLanguageFormat(percent);
+
     void RefreshSpeed()
     {
         var p = SpeedPercent(Run.m_CaseDealTimeBuff).ToString(CultureInfo.InvariantCulture);
         var on = Run.m_IsOnCaseDealTimeBuff;
         m_Tran_True?.SetActive(on);
         m_Tran_False?.SetActive(!on);
-        if (on && m_PPTxt_SpeedInfo is not null) m_PPTxt_SpeedInfo.Text = "+" + p + "%";
+        if (on && m_PPTxt_SpeedInfo is not null) m_PPTxt_SpeedInfo.Text = SpeedOnText(p);
         if (!on && m_PPTxt_ADSpeedInfo is not null) m_PPTxt_ADSpeedInfo.Text = "Group_EMCase_Bottom_1002_F1".ToLanguageFormat(p);
     }
 

@@ -19,7 +19,7 @@ public sealed class Pop_ShopPoliceLotteryCard : PopBase
 
     public ShopPoliceOneCard? oneCard;
     public ShopPoliceTenCard? tenCard;
-    public Node? rays;
+    public Node? rays, ribbon;
 
     static Node Build()
     {
@@ -31,6 +31,7 @@ public sealed class Pop_ShopPoliceLotteryCard : PopBase
         var ten = ShopPoliceTenCard.Build();
         pop.oneCard = one.GetComponent<ShopPoliceOneCard>();
         pop.tenCard = ten.GetComponent<ShopPoliceTenCard>();
+        pop.ribbon = pop.oneCard!.ribbon = pop.tenCard!.ribbon = title;
         pop.isShowPlayInAnim = false;
         return root.With(K.Backdrop(new Color(0.06f, 0.1f, 0.2f, 0.9f), "Dim"), pop.rays, title, one.Hidden(), ten.Hidden());
     }
@@ -48,6 +49,7 @@ public sealed class Pop_ShopPoliceLotteryCard : PopBase
     public void SetData(List<PolicePoolItem> result, DefaultGoods payGoods, Action<int, string>? reBuy, long count)
     {
         var single = result.Count == 1;
+        ribbon?.SetActiveTry(true);
         oneCard?.Node.SetActiveTry(single);
         tenCard?.Node.SetActiveTry(!single);
         if (single) oneCard?.SetData(result, payGoods, reBuy);

@@ -38,7 +38,7 @@ public sealed class ShopPoliceOneCard : ShopPoliceResultView
         card?.SetData(entry.PoliceID);
         card?.Show(() =>
         {
-            if (isNew) newCard?.SetData(entry.PoliceID);
+            if (isNew) ShowNewOfficer(entry.PoliceID);
             else ShowTip(true, "Pop_ShopPoliceLooteryCard_1001");
             btnGroupObj?.SetActiveTry(true);
         });

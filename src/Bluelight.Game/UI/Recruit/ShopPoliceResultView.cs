@@ -20,6 +20,8 @@ public abstract class ShopPoliceResultView : Component
     public Label? tipTxt;
     public ShopPoliceNewGroup? newCard;
     public Node? btnGroupObj;
+    /// <summary>The pop's "Recruits" ribbon, which gives way while a showcase with its own heading stands.</summary>
+    public Node? ribbon;
     public CustomImageText? priceText;
     public UIButton? yesBtn, reBuyBtn;
     public Action<int, string>? onReBuyCall;
@@ -79,6 +81,20 @@ public abstract class ShopPoliceResultView : Component
     {
         if (consumeGoods is not { } goods || priceText is null) return;
         RecruitPrices.Show(priceText, goods, RecruitPrices.MultiDrawOutline);
+    }
+
+    /// <summary>Shows a new officer in the showcase. Its heading stands where the pop's ribbon does, and the veil
+    /// would leave the ribbon showing through behind it, so the ribbon hides until the showcase goes.</summary>
+    protected void ShowNewOfficer(string policeID)
+    {
+        ribbon?.SetActiveTry(false);
+        newCard?.SetData(policeID);
+    }
+
+    protected void HideNewOfficer()
+    {
+        newCard?.Hide();
+        ribbon?.SetActiveTry(true);
     }
 
     protected void ShowTip(bool on, string textId)

@@ -141,7 +141,7 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
             var id = newPoliceIds[0];
             newPoliceIds.RemoveAt(0);
             showNextNew = false;
-            newCard?.SetData(id);
+            ShowNewOfficer(id);
             btnNextNewObj?.SetActiveTry(true);
             yield return new WaitUntil(() => showNextNew);
         }
@@ -154,7 +154,7 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
 
     public void Btn_NextNew()
     {
-        newCard?.Hide();
+        HideNewOfficer();
         btnNextNewObj?.SetActiveTry(false);
         showNextNew = true;
     }

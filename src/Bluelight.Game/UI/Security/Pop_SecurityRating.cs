@@ -122,7 +122,8 @@ public sealed partial class Pop_SecurityRating : PopBase
     {
         var s = GameDataMgr._SecurityUserData?.GetNowSecurity() ?? 0;
         m_Sld_Security?.SetValueWithoutNotify(s);
-        if (m_PPTxt_Security is not null) m_PPTxt_Security.Text = MString.Format("{0}%", SecurityUserData.GetNowSecurityPCT());
+        // The language's percent, as the top bar writes the same figure: German sets the sign apart ("60 %").
+        if (m_PPTxt_Security is not null) m_PPTxt_Security.Text = "Shared_1026_F1".ToLanguageFormat(SecurityUserData.GetNowSecurityPCT());
         if (m_ImgTxt_SecurityRwdBuff is not null)
             m_ImgTxt_SecurityRwdBuff.Text = IncomeEffect(GameObserverMgr.Instance.OnlineObserver.CalculateSecurityBuffPerPlaceRwd(), m_SecurityBuffColor, m_SecurityDeBuffColor);
         if (m_PPTxt_How is not null)

@@ -163,6 +163,7 @@ public class TextLayoutTests
     [InlineData("Train an officer to level up", "Train an officer to level", "Train an officer to|level up")]
     [InlineData("Train an officer to level eleven", "Train an officer to level", "Train an officer to level|eleven")]
     [InlineData("Officers 3", "Officers", "Officers|3")]
+    [InlineData("Heilt 110 %", "Heilt 110", "Heilt|110 %")]    // a percent sign never opens a line
     public void A_short_last_word_takes_the_word_before_it_down(string text, string firstLine, string expected)
     {
         var width = Lay(firstLine, new Vector2(5000, 100)).Lines[0].Width + 2;
