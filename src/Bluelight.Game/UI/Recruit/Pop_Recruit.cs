@@ -11,6 +11,9 @@ public sealed class Pop_Recruit : PopBase
 {
     public static readonly Template Template = new(nameof(Pop_Recruit), Build);
 
+    /// <summary>The room left between the title and the first offer.</summary>
+    const float TipRoom = 56;
+
     public ShopRecruitPoliceGroup? m_RecruitPoliceItemGroup;
     public UIButton? m_UIBtn_Close;
 
@@ -18,9 +21,12 @@ public sealed class Pop_Recruit : PopBase
     {
         var root = K.Box(nameof(Pop_Recruit), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_Recruit());
-        var offers = ShopRecruitPoliceGroup.Build().Anchored(Anchor.Top).At(0, -8);
+        // The offers stand a tip box's height below the title: the recruitment lesson's "Pick a recruitment." takes
+        // that band beside its hand, where anywhere else on the desk it hid an offer's picture. The frame grows
+        // downward by as much, so its top stays where the other pops' do.
+        var offers = ShopRecruitPoliceGroup.Build().Anchored(Anchor.Top).At(0, -8 - TipRoom);
         pop.m_RecruitPoliceItemGroup = offers.GetComponent<ShopRecruitPoliceGroup>();
-        var frame = K.DialogFrame("Pop_Recruit_1001", 600, 900, out pop.m_UIBtn_Close, offers);
+        var frame = K.DialogFrame("Pop_Recruit_1001", 600, 900 + TipRoom, out pop.m_UIBtn_Close, offers).At(0, -TipRoom / 2);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
