@@ -29,6 +29,8 @@ static partial class GalleryChecks
             var id = label.Node.GetComponent<LanguageTextComponent>()?.LanguageID;
             if (text.Length > 0 && (text == id || IdShape().IsMatch(text))) yield return $"{where}: shows the raw text ID '{text}'";
             if (label.MissingGlyphCount > 0) yield return $"{where}: {label.MissingGlyphCount} characters have no glyph in '{text}'";
+            // The font draws the replacement sign, so only the text itself tells that a character was lost on the way.
+            if (text.Contains('\uFFFD')) yield return $"{where}: '{text}' shows a replacement sign where a character was lost";
             if (label.IsOverflowing) yield return $"{where}: '{text}' does not fit its box";
             if (separator != "." && PointDecimal().Match(text) is { Success: true } number)
                 yield return $"{where}: '{text}' writes {number.Value} with a point where the language writes '{separator}'";
