@@ -5,8 +5,8 @@ using Bluelight.Playtest.Gallery;
 
 namespace Bluelight.Playtest.Tests;
 
-// The gallery's look checks on small screens built for them: a lock on a button that keeps its colour, and a level
-// that the wrap parts from its words.
+// The gallery's look checks on small screens built for them: a lock on a button that keeps its colour, a plate with
+// nothing written on it, a replacement sign, and a level that the wrap parts from its words.
 public sealed class LookCheckTests
 {
     readonly SteppedClock _clock = new(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
@@ -52,6 +52,31 @@ public sealed class LookCheckTests
         var icon = Box(content, "Icon", new Vector2(56, 56), Art("officer_rankup", grey: true));
         Box(icon, "Lock", new Vector2(26, 26), Art("lock"));
         Assert.Equal(flagged, Problems().Any(p => p.Contains("shows a lock but keeps its colour", StringComparison.Ordinal)));
+    }
+
+    // A level pill whose text is blank, one whose text is hidden, the pill with its level, and a blank pill that
+    // carries an icon.
+    [Theory]
+    [InlineData("", true, false, true)]
+    [InlineData("Lv.20", false, false, true)]
+    [InlineData("Lv.20", true, false, false)]
+    [InlineData("", true, true, false)]
+    public void A_plate_with_nothing_written_on_it_is_flagged(string text, bool textShown, bool withIcon, bool flagged)
+    {
+        var pill = Box(_screen, "Level", new Vector2(96, 36), Art("pill_dark"));
+        Box(pill, "Txt", new Vector2(86, 32), new Label { Text = text, FontSize = 24 }).SetActive(textShown);
+        if (withIcon) Box(pill, "Icon", new Vector2(30, 30), Art("clock"));
+        Assert.Equal(flagged, Problems().Any(p => p.Contains("nothing written on it", StringComparison.Ordinal)));
+    }
+
+    // A Chinese full stop cut to two bytes reads back as a replacement sign.
+    [Theory]
+    [InlineData("巡逻车可以继续升级\uFFFD", true)]
+    [InlineData("巡逻车可以继续升级", false)]
+    public void A_text_with_a_replacement_sign_is_flagged(string text, bool flagged)
+    {
+        Box(_screen, "Txt", new Vector2(600, 80), new Label { Text = text, FontSize = 24 });
+        Assert.Equal(flagged, Problems().Any(p => p.Contains("replacement sign", StringComparison.Ordinal)));
     }
 
     [Theory]

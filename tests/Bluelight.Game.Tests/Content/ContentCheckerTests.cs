@@ -88,6 +88,17 @@ public sealed class ContentCheckerTests : IDisposable
         Assert.Contains(Problems(), p => p.Contains(expected));
     }
 
+    // A Chinese full stop cut to its first two bytes: read leniently, it shipped as a replacement sign on screen.
+    [Fact]
+    public void A_text_file_with_a_cut_character_is_refused_at_its_line()
+    {
+        WriteBase();
+        var file = "{\"OtherLanguages\": {\"T_theft\": \"盗窃\", \"T_nm\": \"破获10起案件\", \"T_nm_des\": \"接听报警电话\",\n  \"T_bag\": \"抢包"u8.ToArray();
+        File.WriteAllBytes(Path.Combine(_folder.Root, "text/zh-Hans.json"), [.. file, 0xE3, 0x80, .. "\"}}"u8.ToArray()]);
+
+        Assert.Contains(Problems(), p => p.StartsWith("content/text/zh-Hans.json(2,15): error BLC1: byte 0xE3 is not UTF-8", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("veh_police_bike", "equip_bike", null)]
     [InlineData("veh_police_bike", "equip_car", "'equip_car' is not the picture of veh_police_bike, which the level puts on the road: 'equip_bike' is")]

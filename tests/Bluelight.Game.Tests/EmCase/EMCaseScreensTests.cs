@@ -107,6 +107,22 @@ public sealed class EMCaseScreensTests : IDisposable
         Assert.Null(PopMgr.Instance.FindActive<Pop_EMCaseSucc>());
     }
 
+    // The mayor's failure pop once stood 40 units shorter than the inquiry's with the same parts, so its exit button
+    // touched the two suggestion cards above it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failure_pop_leaves_room_between_its_suggestions_and_its_exit(bool mayor)
+    {
+        EMCaseFailedPop pop = mayor ? Pop_MayorMissionFailed.Open("role_mayor_half", 4, 10)! : Pop_EMCaseFailed.Open(0, 30, 7, 12, "role_wanted_01_half")!;
+        _game.Frames(2);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        Assert.True(screen.TryGetScreenRect(pop.m_UIBtn_Jump1Cell!.Node, out var card));
+        Assert.True(screen.TryGetScreenRect(pop.m_UIBtn_Exit!.Node, out var exit));
+        var gap = Math.Max(exit.Y - card.YMax, card.Y - exit.YMax);
+        Assert.True(gap >= 24 * (exit.H / 92), $"{gap} px between the suggestions {card} and the exit {exit}");
+    }
+
     [Fact]
     public void A_repeat_mission_offers_only_the_plain_take()
     {

@@ -29,6 +29,8 @@ static partial class GalleryChecks
             var id = label.Node.GetComponent<LanguageTextComponent>()?.LanguageID;
             if (text.Length > 0 && (text == id || IdShape().IsMatch(text))) yield return $"{where}: shows the raw text ID '{text}'";
             if (label.MissingGlyphCount > 0) yield return $"{where}: {label.MissingGlyphCount} characters have no glyph in '{text}'";
+            // The font draws the replacement sign, so only the text itself tells that a character was lost on the way.
+            if (text.Contains('\uFFFD')) yield return $"{where}: '{text}' shows a replacement sign where a character was lost";
             if (label.IsOverflowing) yield return $"{where}: '{text}' does not fit its box";
             if (separator != "." && PointDecimal().Match(text) is { Success: true } number)
                 yield return $"{where}: '{text}' writes {number.Value} with a point where the language writes '{separator}'";
@@ -44,6 +46,28 @@ static partial class GalleryChecks
         foreach (var image in screen.GetComponentsInChildren<Image>())
             if (image.IsActiveAndEnabled && IsLock(image) && ButtonFaceOf(image.Node) is { Grey: false } face)
                 yield return $"{face.Node.Path}: shows a lock but keeps its colour, so it looks as if a tap would work";
+        foreach (var image in screen.GetComponentsInChildren<Image>())
+            if (image.IsActiveAndEnabled && !image.Culled && IsEmptyPlate(image))
+                yield return $"{image.Node.Path}: draws its plate with nothing written on it";
+    }
+
+    // A pill is the plate of a short text (a level, a count, a time): drawn with its words hidden or blank, it reads
+    // as a forgotten label. A plate that carries a picture (its own, or one laid over it, as a lock on a counter)
+    // says something without words.
+    static bool IsEmptyPlate(Image plate)
+    {
+        if (plate.Sprite?.Name is not { } name || !name.Split('/')[^1].StartsWith("pill", StringComparison.Ordinal)) return false;
+        if (plate.Node.GetComponentsInChildren<Label>(true).Count == 0) return false;
+        var written = plate.Node.GetComponentsInChildren<Label>().Any(l => l.IsActiveAndEnabled && !string.IsNullOrWhiteSpace(l.Text));
+        return !written && !Pictured(plate);
+    }
+
+    static bool Pictured(Image plate)
+    {
+        if (ScreenRect(plate.Node) is not { } area) return false;
+        var near = plate.Node.Parent ?? plate.Node;
+        return near.GetComponentsInChildren<Image>().Any(i => i != plate && i.IsActiveAndEnabled && !i.Culled && i.Sprite is not null
+            && (IsAncestor(plate.Node, i.Node) || !IsAncestor(i.Node, plate.Node) && ScreenRect(i.Node) is { } r && Inside(r, area)));
     }
 
     static bool IsLock(Image image) => image.Sprite?.Name is { } name && (name == "lock" || name.EndsWith("/lock", StringComparison.Ordinal));

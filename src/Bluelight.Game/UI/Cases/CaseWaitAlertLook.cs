@@ -5,8 +5,8 @@ using Bluelight.Engine.UI;
 namespace Bluelight.Game.UI.Cases;
 
 /// <summary>
-/// How the wait-alert button of every case mode shows the waiting calls: their number, its lit back while any
-/// waits, and the icon of the first call's kind. With none waiting the time ring empties.
+/// How the wait-alert button of every case mode shows the waiting calls: their number on its plate, its lit back
+/// while any waits, and the icon of the first call's kind. With none waiting the time ring empties.
 /// </summary>
 public static class CaseWaitAlertLook
 {
@@ -14,6 +14,8 @@ public static class CaseWaitAlertLook
     {
         var any = count > 0;
         if (number is not null) number.Text = any ? count.ToString(CultureInfo.InvariantCulture) : "";
+        // With no call waiting there is no count, and its plate would hang blank under the siren.
+        number?.Node.Parent?.SetActive(any);
         backNone?.SetActive(!any);
         backSome?.SetActive(any);
         if (!any && ring is not null) ring.FillAmount = 0;

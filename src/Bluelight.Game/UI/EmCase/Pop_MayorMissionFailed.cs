@@ -42,7 +42,8 @@ public sealed class Pop_MayorMissionFailed : EMCaseFailedPop
     {
         var root = UIBuild.Fill(null, nameof(Pop_MayorMissionFailed));
         var pop = root.AddComponent(new Pop_MayorMissionFailed());
-        var frame = EMCaseResultParts.Frame("Pop_MayorMissionFailed_1000", 760, out var frameClose, out var body);
+        // As tall as the inquiry's failure pop, which has the same parts: the exit keeps its gap under the suggestions.
+        var frame = EMCaseResultParts.Frame("Pop_MayorMissionFailed_1000", 800, out var frameClose, out var body);
         pop.m_UIBtn_Frame = frameClose;
         pop.m_PopOpenTweenNode = frame;
         var clues = EMCaseResultParts.FailedClues(out var bar, out var clueIcon, out var jump1, out var jump2);

@@ -35,7 +35,8 @@ public sealed partial class GoodsTemplate
         var bgNode = K.Sprite("Bg", "goods_bg_0", w, h);
         var iconNode = K.Icon("", w * iconShare, "Icon").At(0, 2);
         var tagNode = K.Icon("", w * 0.34f, "LUTag").Anchored(Anchor.TopLeft).At(-4, 4);
-        var amountNode = K.Literal("", w - 8, Math.Max(Theme.Small + 6, h * 0.3f), Theme.Small, TextStyle.Number, TextAlign.LowerRight)
+        // The amount grows with a large picture (a reward shown alone), so it does not shrink to a speck at its corner.
+        var amountNode = K.Literal("", w - 8, Math.Max(Theme.Small + 6, h * 0.3f), Math.Max(Theme.Small, h * 0.2f), TextStyle.Number, TextAlign.LowerRight)
             .Anchored(Anchor.Bottom).At(0, 2);
         node.With(bgNode, iconNode, tagNode, amountNode);
         bg = bgNode.GetComponent<Image>();

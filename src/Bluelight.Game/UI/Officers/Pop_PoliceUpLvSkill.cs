@@ -42,8 +42,9 @@ public sealed class Pop_PoliceUpLvSkill : PopBase
         pop.m_Tran_NewLv = Level("NewLv", out pop.m_PPTxt_NewLv, out pop.m_ImgTxt_NewLvDes, Color.Parse("#E4F8E1"));
         var ok = K.Button(ButtonKind.Confirm, "Pop_PoliceUpLvSkill_1002", 260, 84, out pop.m_UIBtn_MakeSure);
         pop.m_UIBtn_MakeSure.m_IsPlayClickSound = true;
-        var body = K.Column(12, icon, name, pop.m_Tran_OldLv, arrow, pop.m_Tran_NewLv, ok).Anchored(Anchor.Top).At(0, -10);
-        var frame = K.DialogFrame("Pop_PoliceUpLvSkill_1001", W, 760, out var close, body);
+        // A little more room above the button than between the levels, so it does not sit on the new level's panel.
+        var body = K.Column(12, icon, name, pop.m_Tran_OldLv, arrow, pop.m_Tran_NewLv, K.Box("Gap", Inner, 14), ok).Anchored(Anchor.Top).At(0, -10);
+        var frame = K.DialogFrame("Pop_PoliceUpLvSkill_1001", W, 786, out var close, body);
         close.Node.SetActive(false);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
@@ -53,7 +54,8 @@ public sealed class Pop_PoliceUpLvSkill : PopBase
     {
         var panel = K.Sprite(name, "inset_panel", Inner, 120, back);
         panel.With(K.Literal("", Inner - 32, 34, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).BindTo(out title).Anchored(Anchor.Top).At(0, -10),
-            K.Literal("", Inner - 32, 64, Theme.Body, TextStyle.Muted, TextAlign.UpperLeft).BindTo(out description).Anchored(Anchor.Top).At(0, -46));
+            // In ink: the grey of a side note was too faint on the tinted panels, and the words are the point of the pop.
+            K.Literal("", Inner - 32, 64, Theme.Body, TextStyle.OnPaper, TextAlign.UpperLeft).BindTo(out description).Anchored(Anchor.Top).At(0, -46));
         description!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return panel;
     }

@@ -110,9 +110,12 @@ public sealed partial class Pop_PoliceUpRank
 
     static Node Bottom(Pop_PoliceUpRank p)
     {
-        var button = K.ButtonWith(ButtonKind.Confirm, "Btn_RankUp", 340, 100, out p.m_UIBtn_RankUp,
-            PoliceUI.Icon("officer_rankup", 56), K.Text("Pop_PoliceUpRank_1001", 220, 60, Theme.ButtonText, TextStyle.OnColor));
-        var mask = K.Sprite("RankUpMask", "button_blue", 340, 100, new Color(0.55f, 0.6f, 0.7f, 0.75f)).BindTo(out p.m_PPImg_RankUpMask);
+        Node[] Face() => [PoliceUI.Icon("officer_rankup", 56), K.Text("Pop_PoliceUpRank_1001", 220, 60, Theme.ButtonText, TextStyle.OnColor)];
+        var button = K.ButtonWith(ButtonKind.Confirm, "Btn_RankUp", 340, 100, out p.m_UIBtn_RankUp, Face());
+        // Until the cards are chosen the mask lays the same button in the kit's grey over it, as every button that
+        // cannot act yet looks; taps still reach the button, which says what is missing.
+        var mask = K.Sprite("RankUpMask", "button_green", 340, 100).With(K.Row(8, Face()).At(0, 4)).BindTo(out p.m_PPImg_RankUpMask);
+        Graphic.SetGreyInTree(mask, true);
         button.With(mask);
         return K.Box("Bottom", Inner, 104).With(button);
     }

@@ -45,7 +45,8 @@ public sealed class ShopPoliceNewGroup : Component
         var face = ShopSol_Police.Build(270, 380, Theme.Heading).At(0, 14);
         group.sol_police = face.GetComponent<ShopSol_Police>();
         var call = K.Text(JoinedHeading, 480, 60, Theme.Title, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -30).BindTo(out group.callText);
-        var quality = K.Sprite("QualityPill", "pill_dark", 240, 52).At(0, 226).With(
+        // Under the stars that the card's art carries along its top, over the portrait's frame.
+        var quality = K.Sprite("QualityPill", "pill_dark", 240, 52).At(0, 210).With(
             K.Literal("", 220, 44, Theme.Title, TextStyle.OnColor).BindTo(out group.qualityText));
         var des = K.Literal("", 430, 110, Theme.Body, TextStyle.OnColor).At(0, -228).BindTo(out group.desText);
         group.desText!.HorizontalOverflow = HorizontalOverflow.Wrap;

@@ -14,7 +14,8 @@ public sealed partial class Pop_WantedDetail
 {
     public static readonly Template Template = new(nameof(Pop_WantedDetail), Build);
 
-    const float W = 600, H = 700, Inner = W - 2 * Theme.Padding, PosterW = 240, PosterH = 300, SideW = Inner - PosterW - 16;
+    // As tall as the poster and the bottom band need, so no empty strip hangs under the button.
+    const float W = 600, H = 656, Inner = W - 2 * Theme.Padding, PosterW = 240, PosterH = 300, SideW = Inner - PosterW - 16;
     // The bottom band: a line, the cases' bar and a button under it, 10 apart.
     const float ActionsH = 200, ButtonH = 96, ColumnH = 36 + 10 + 38 + 10 + ButtonH;
     // The gang's badge on the poster's corner and the caption that names it.

@@ -17,7 +17,7 @@ public sealed partial class Pop_CaseHelp
     UIButton? m_BtnClose, m_BtnYes;
     Label? m_AbilityText, m_NameText, m_LevelText, m_DiffText, m_PPTxt_Dialog;
     Image? m_Face, m_QualityFrame, m_TypeIcon;
-    Node? m_StarTemplate, m_StarCont, m_Dialog;
+    Node? m_StarTemplate, m_StarCont, m_Dialog, m_LevelPill;
 
     /// <summary>The chief's words on the mini-game, and the button that starts it (the case help lesson shows both).</summary>
     public Node? m_Tran_Dialog => m_Dialog;
@@ -45,6 +45,7 @@ public sealed partial class Pop_CaseHelp
         pop.m_TypeIcon = type.GetComponent<Image>();
         var level = Kit.Kit.Sprite("Level", "pill_dark", 96, 36).Anchored(Anchor.Bottom).At(0, -18)
             .With(Kit.Kit.Literal("", 86, 32, Theme.Small, TextStyle.OnColor).Keep(out pop.m_LevelText));
+        pop.m_LevelPill = level;
         portrait.With(back, quality, face, Kit.Kit.Sprite("Frame", "portrait_frame", 136, 136), type, level);
         var name = Kit.Kit.Literal("", 300, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(176, -18)
             .Keep(out pop.m_NameText);

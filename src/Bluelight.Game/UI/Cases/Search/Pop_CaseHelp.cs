@@ -64,7 +64,7 @@ public sealed partial class Pop_CaseHelp : PopBase
             m_QualityFrame?.Node.SetActive(true);
             var frame = captain.GetQualityRes();
             if (frame.Length > 0 && m_QualityFrame is not null) m_QualityFrame.Sprite = Kit.Theme.Sprite("art/quality/" + frame) ?? m_QualityFrame.Sprite;
-            m_LevelText?.Node.SetActive(true);
+            m_LevelPill?.SetActive(true);
             if (m_LevelText is not null) m_LevelText.Text = "Shared_1003_F1".ToLanguageFormat(GameDataMgr._PoliceUserData?.GetPoliceLv(captain.ID) ?? 0);
         }
         else
@@ -72,7 +72,8 @@ public sealed partial class Pop_CaseHelp : PopBase
             if (m_Face is not null) m_Face.Sprite = CaseArt.Icon(forces?.GetCurPoliceCarCfg(pf.ID)?.IconRes);
             m_TypeIcon?.Node.SetActive(false);
             m_QualityFrame?.Node.SetActive(false);
-            m_LevelText?.Node.SetActive(false);
+            // The level's pill goes with its text: a vehicle has no level to show.
+            m_LevelPill?.SetActive(false);
         }
     }
 

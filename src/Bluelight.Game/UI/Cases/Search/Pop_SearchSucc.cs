@@ -18,9 +18,10 @@ public sealed class Pop_SearchSucc : SearchResultPop
         var pop = root.AddComponent(new Pop_SearchSucc());
         var frame = ResultPopLayout.Frame("Pop_SearchSucc_1001", out pop.m_BtnClose, out var body);
         pop.m_PopOpenTweenNode = frame;
+        // The picture leaves the two lines of words room above the button.
         body.With(
-            Kit.Kit.Sprite("Picture", "art/search/search_success", 300, 240).Anchored(Anchor.Top).At(0, -6),
-            Kit.Kit.Text("Pop_SearchSucc_1002", ResultPopLayout.W - 80, 90, Theme.Heading).Anchored(Anchor.Top).At(0, -262),
+            Kit.Kit.Sprite("Picture", "art/search/search_success", 250, 200).Anchored(Anchor.Top).At(0, -6),
+            Kit.Kit.Text("Pop_SearchSucc_1002", ResultPopLayout.W - 80, 90, Theme.Heading).Anchored(Anchor.Top).At(0, -220),
             Kit.Kit.Button(ButtonKind.Confirm, "Pop_SearchSucc_1003", 260, 92, out pop.m_BtnOk).Anchored(Anchor.Bottom).At(0, 10));
         root.With(frame);
         return root;

@@ -8,8 +8,8 @@ using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.UI.Missions;
 
-// A paper card: the mission's icon on the left, its name over the progress bar, and, once met, a green card with the
-// reward on the right that a tap collects.
+// A paper card: the mission's icon on the left, its name over the progress bar, and, once met, a green card with a
+// trophy in the icon's place and the reward on the right that a tap collects.
 public sealed partial class Sol_NormalMissionCell
 {
     public static readonly Template Template = new(nameof(Sol_NormalMissionCell), Build);
@@ -24,7 +24,9 @@ public sealed partial class Sol_NormalMissionCell
         var press = K.Sprite("Press", "card", W, H);
         cell.m_UIBtn = K.MakeButton(press);
         cell.m_PPImg_FalseBg = K.Sprite("FalseBg", "card", W, H);
-        cell.m_PPImg_TrueBg = K.Sprite("TrueBg", "art/normalmission/nm_cell_done", W, H).Hidden();
+        // A met card hides the mission's icon; a trophy on the green card keeps its left from standing empty.
+        cell.m_PPImg_TrueBg = K.Sprite("TrueBg", "art/normalmission/nm_cell_done", W, H)
+            .With(K.Icon("trophy", IconSize, "DoneIcon").Anchored(Anchor.Left).At(18, 0)).Hidden();
         press.GetComponent<Image>()!.Color = Theme.Paper.WithAlpha(0);
         var icon = K.Icon("", IconSize, "FalseIcon").Anchored(Anchor.Left).At(18, 0);
         cell.m_PPImg_FalseIcon = icon.GetComponent<Image>();
