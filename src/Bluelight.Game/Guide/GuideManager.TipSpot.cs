@@ -42,12 +42,13 @@ public sealed partial class GuideManager
         return FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
     }
 
-    /// <summary>Where the open windows' bars of tabs are drawn.</summary>
+    /// <summary>Where the open windows' bars of tabs are drawn, and the frame's top bar.</summary>
     static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display)
     {
         var bars = ShownWindows().SelectMany(w => w.GetComponentsInChildren<KitTabs>(includeInactive: false).Select(t => t.Node));
-        // The frame's own bar counts while no pop stands over it.
-        if (TopPop() is null) bars = bars.Concat(ShownWindows().SelectMany(w => w.Children.Where(c => c.ActiveInHierarchy && IsMainTabBar(c))));
+        // The frame's own bars count while no pop stands over them: the tabs, and the top bar whose money, income and
+        // counters the player watches (a box tucked between them read as one more of its figures).
+        if (TopPop() is null) bars = bars.Concat(ShownWindows().SelectMany(w => w.Children.Where(c => c.ActiveInHierarchy && IsMainBar(c))));
         return bars.Select(t => CanvasRect(t, screen, display)).OfType<RectF>();
     }
 
@@ -80,7 +81,10 @@ public sealed partial class GuideManager
     /// <summary>The frame's bar of page tabs at the foot of the screen.</summary>
     static bool IsMainTabBar(Node n) => n.Name == MainTabBarName && n.Parent?.GetComponent<Window_Main>() is not null;
 
-    const string MainTabBarName = "Tabs";
+    /// <summary>The frame's tabs or its top bar of money and counters.</summary>
+    static bool IsMainBar(Node n) => (n.Name == MainTabBarName || n.Name == MainTopBarName) && n.Parent?.GetComponent<Window_Main>() is not null;
+
+    const string MainTabBarName = "Tabs", MainTopBarName = "TopBar";
 
     /// <summary>The spot for a box of <paramref name="size"/> inside <paramref name="bounds"/> that keeps a small gap
     /// from every one of <paramref name="keepOff"/>, its middle nearest <paramref name="near"/>; null when none has room.
