@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Scene;
 using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
@@ -28,8 +29,8 @@ public sealed partial class GuideManager
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         List<RectF> keep = [.. chrome, .. words];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        // Clear across the screen, the box stays there; by a tab it stands by the hand even so.
-        if ((!keep.Any(across.Overlaps) && !OnTab(target)) || SpotSizes(tips) is not { } sizes) return null;
+        // Clear across the screen, the box stays there; by a tab or a side button it stands by the hand even so.
+        if ((!keep.Any(across.Overlaps) && !StandsByHand(target)) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
@@ -67,9 +68,17 @@ public sealed partial class GuideManager
             return pop.Find("Frame") is { ActiveInHierarchy: true } frame && CanvasRect(frame, screen, display) is { } inFrame
                 ? ([pop], inFrame) : null;
         var shown = ShownScreens().ToList();
-        if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0 && !OnTab(target)) return null;
+        if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0 && !StandsByHand(target)) return null;
         return (shown, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize));
     }
+
+    /// <summary>Whether the box leaves its band for the free spot nearest the hand: with the hand on a tab, or on a
+    /// button of the city's side columns. Those stand at the screen's edges, where a band across the screen put "Open
+    /// your mission." at the foot of the city under a hand on Missions at the top.</summary>
+    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target);
+
+    static bool OnSideColumn(Node? target) =>
+        target is not null && TopPop() is null && CityOpenPart.Find().Columns.Any(c => target == c.Node || target.IsDescendantOf(c.Node));
 
     static bool OnTab(Node? target)
     {
