@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Scene;
 using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
@@ -28,8 +29,8 @@ public sealed partial class GuideManager
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         List<RectF> keep = [.. chrome, .. words];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        // Clear across the screen, the box stays there; by a tab it stands by the hand even so.
-        if ((!keep.Any(across.Overlaps) && !OnTab(target)) || SpotSizes(tips) is not { } sizes) return null;
+        // Clear across the screen, the box stays there; by a tab or a side button it stands by the hand even so.
+        if ((!keep.Any(across.Overlaps) && !StandsByHand(target)) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
@@ -42,12 +43,13 @@ public sealed partial class GuideManager
         return FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
     }
 
-    /// <summary>Where the open windows' bars of tabs are drawn.</summary>
+    /// <summary>Where the open windows' bars of tabs are drawn, and the frame's top bar.</summary>
     static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display)
     {
         var bars = ShownWindows().SelectMany(w => w.GetComponentsInChildren<KitTabs>(includeInactive: false).Select(t => t.Node));
-        // The frame's own bar counts while no pop stands over it.
-        if (TopPop() is null) bars = bars.Concat(ShownWindows().SelectMany(w => w.Children.Where(c => c.ActiveInHierarchy && IsMainTabBar(c))));
+        // The frame's own bars count while no pop stands over them: the tabs, and the top bar whose money, income and
+        // counters the player watches (a box tucked between them read as one more of its figures).
+        if (TopPop() is null) bars = bars.Concat(ShownWindows().SelectMany(w => w.Children.Where(c => c.ActiveInHierarchy && IsMainBar(c))));
         return bars.Select(t => CanvasRect(t, screen, display)).OfType<RectF>();
     }
 
@@ -66,9 +68,17 @@ public sealed partial class GuideManager
             return pop.Find("Frame") is { ActiveInHierarchy: true } frame && CanvasRect(frame, screen, display) is { } inFrame
                 ? ([pop], inFrame) : null;
         var shown = ShownScreens().ToList();
-        if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0 && !OnTab(target)) return null;
+        if (Titles(shown, screen, display).Count == 0 && Fighters(display).Count == 0 && !StandsByHand(target)) return null;
         return (shown, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize));
     }
+
+    /// <summary>Whether the box leaves its band for the free spot nearest the hand: with the hand on a tab, or on a
+    /// button of the city's side columns. Those stand at the screen's edges, where a band across the screen put "Open
+    /// your mission." at the foot of the city under a hand on Missions at the top.</summary>
+    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target);
+
+    static bool OnSideColumn(Node? target) =>
+        target is not null && TopPop() is null && CityOpenPart.Find().Columns.Any(c => target == c.Node || target.IsDescendantOf(c.Node));
 
     static bool OnTab(Node? target)
     {
@@ -80,7 +90,10 @@ public sealed partial class GuideManager
     /// <summary>The frame's bar of page tabs at the foot of the screen.</summary>
     static bool IsMainTabBar(Node n) => n.Name == MainTabBarName && n.Parent?.GetComponent<Window_Main>() is not null;
 
-    const string MainTabBarName = "Tabs";
+    /// <summary>The frame's tabs or its top bar of money and counters.</summary>
+    static bool IsMainBar(Node n) => (n.Name == MainTabBarName || n.Name == MainTopBarName) && n.Parent?.GetComponent<Window_Main>() is not null;
+
+    const string MainTabBarName = "Tabs", MainTopBarName = "TopBar";
 
     /// <summary>The spot for a box of <paramref name="size"/> inside <paramref name="bounds"/> that keeps a small gap
     /// from every one of <paramref name="keepOff"/>, its middle nearest <paramref name="near"/>; null when none has room.
