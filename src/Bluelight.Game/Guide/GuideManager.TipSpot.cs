@@ -83,15 +83,14 @@ public sealed partial class GuideManager
     static bool OnTab(Node? target)
     {
         for (var n = target; n is not null; n = n.Parent)
-            if (n.GetComponent<KitTabs>() is not null || IsMainTabBar(n)) return true;
+            if (n.GetComponent<KitTabs>() is not null || IsMainBar(n, MainTabBarName)) return true;
         return false;
     }
 
-    /// <summary>The frame's bar of page tabs at the foot of the screen.</summary>
-    static bool IsMainTabBar(Node n) => n.Name == MainTabBarName && n.Parent?.GetComponent<Window_Main>() is not null;
-
     /// <summary>The frame's tabs or its top bar of money and counters.</summary>
-    static bool IsMainBar(Node n) => (n.Name == MainTabBarName || n.Name == MainTopBarName) && n.Parent?.GetComponent<Window_Main>() is not null;
+    static bool IsMainBar(Node n) => IsMainBar(n, MainTabBarName) || IsMainBar(n, MainTopBarName);
+
+    static bool IsMainBar(Node n, string name) => n.Name == name && n.Parent?.GetComponent<Window_Main>() is not null;
 
     const string MainTabBarName = "Tabs", MainTopBarName = "TopBar";
 
