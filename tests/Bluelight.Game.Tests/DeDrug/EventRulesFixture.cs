@@ -16,7 +16,7 @@ sealed class EventRulesFixture : IDisposable
     public EventRulesFixture(long offlineLimit = 3600)
     {
         P.Goods(
-            new InBagItemCfgsItem { ID = Coin, IsBigNumber = 1, ItemType = "Currency", GoodsTag = { "DeDrug" }, StoreLimit = "1e30" },
+            new InBagItemCfgsItem { ID = Coin, IsBigNumber = 1, ItemType = "Currency", GoodsTag = { "DeDrug" } },
             new InBagItemCfgsItem { ID = Ticket, ItemType = "Prop", GoodsTag = { "RaffleTicket", "DeDrug" } },
             new InBagItemCfgsItem { ID = Gem, ItemType = "Currency" });
         GameDataMgr._DeDrugUserData = Record;
