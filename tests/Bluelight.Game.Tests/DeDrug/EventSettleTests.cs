@@ -60,3 +60,30 @@ public sealed class EventSettleTests : IDisposable
         Assert.Contains("S9", JsonUtil.ToJson(loaded));
     }
 }
+
+public sealed class MilestoneProgressTests : IDisposable
+{
+    readonly EventRulesFixture _f = new();
+
+    public MilestoneProgressTests()
+    {
+        var table = new Game.Data.DeDrugMStoneCfgs();
+        for (var order = 1; order <= 5; order++)
+            table.Datas.Add(new Game.Data.DeDrugMStoneCfgsItem { ID = "M" + order, Order = order, ReqCoin = (order * 100).ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        Game.Data.GameDataMgr.DeDrugMStoneCfgs = Tests.Player.PlayerFixture.Table(table);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    [Theory]
+    [InlineData("0", 0, "100")]
+    [InlineData("250", 2, "300")]
+    [InlineData("900", 5, "500")]
+    public void The_milestone_counter_reads_reached_of_all_and_the_bar_aims_at_the_next(string coins, int reached, string need)
+    {
+        var now = _f.Running();
+        now.TotalCollectCoin = coins;
+        Assert.Equal((reached, 5), MilestoneProgress.Count(now));
+        Assert.Equal(new BigNumber(need), MilestoneProgress.Coins(now).need);
+    }
+}
