@@ -66,6 +66,8 @@ static class SceneCatalog
         ["waiting-call-level-1"] = static () => new Scenes.WaitingCallScene(level: 1),
         ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
         ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
+        ["event-city"] = static () => new Scenes.EventCityScene(built: false),
+        ["event-city-built"] = static () => new Scenes.EventCityScene(built: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -27,6 +27,25 @@ public sealed class Slot_ViewDeDrug_CityAreaGrid : Slot_ViewDeDrug
     public static Action<string> ShowPSInfo { get => s_showPSInfo.Value; set => s_showPSInfo.Value = value; }
     static readonly Seam<Action<string>> s_showPSInfo = new(_ => { });
 
+    readonly List<string> m_GrownPSL = [];
+
+    // A station that levels up may reach its next look; the record stores that look after it announces the level,
+    // so the building is reloaded once this frame's updates are done. A new station shows its look in its showcase.
+    protected override void OnCreate() =>
+        MEventCentre.AddListener<OnPoliceStationLvChanged_Args>(this, MEventType.OnDeDrugPSLvChanged_Args, a =>
+        {
+            if (a.m_Pre >= 1 && !m_GrownPSL.Contains(a.m_ID)) m_GrownPSL.Add(a.m_ID);
+        });
+
+    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
+
+    protected override void OnLateUpdate()
+    {
+        if (m_GrownPSL.Count == 0) return;
+        foreach (var id in m_GrownPSL) View_DeDrug.FindPSPlacementObjIns(id)?.LoadPlacementObjAndReset();
+        m_GrownPSL.Clear();
+    }
+
     public override void Init() { }
 
     public override void Launcher()

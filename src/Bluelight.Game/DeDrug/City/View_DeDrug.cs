@@ -24,7 +24,7 @@ public abstract class Slot_ViewDeDrug : Slot_Base
 
 /// <summary>The event's city: the border town on its placement grid, with its own camera, its citizens and cars,
 /// and the bubbles over its stations. Opened by entering the event, destroyed by leaving it.</summary>
-public sealed partial class View_DeDrug : ViewBase
+public sealed partial class View_DeDrug : ViewBase, IEventCityView
 {
     public CameraCtrl? m_CityCamCtrl;
     public Node? m_RTranGroundPanel;
@@ -73,6 +73,7 @@ public sealed partial class View_DeDrug : ViewBase
     {
         base.OnOpen();
         LaunchSlot<View_DeDrug>.Value = this;
+        LaunchSlot<IEventCityView>.Set(CityKey.DeDrug, this);
         m_EGameView = EGameView.View_DeDrug;
         RunTimeDataMapMgr.DeDrugCityCameraSize = () => Open?.m_CityCamCtrl?.curCamSize;
         GameAccelMgr.Instance.CreateViewDeDrugAccel();
@@ -103,8 +104,28 @@ public sealed partial class View_DeDrug : ViewBase
         CloseSceneCam();
     }
 
-    protected override void OnDestroy() => LaunchSlot<View_DeDrug>.Clear(this);
-    protected override void OnQuit() => LaunchSlot<View_DeDrug>.Clear(this);
+    protected override void OnDestroy() => LetGo();
+
+    // An ended world is not destroyed; without this its handles would keep the town alive until the next launch.
+    protected override void OnQuit() => LetGo();
+
+    void LetGo()
+    {
+        LaunchSlot<View_DeDrug>.Clear(this);
+        LaunchSlot<IEventCityView>.Clear(CityKey.DeDrug, this);
+    }
+
+    CameraCtrl? IEventCityView.GetCitySceneCam() => m_CityCamCtrl;
+    void IEventCityView.FocusPoliceStation(string psCfgID, bool immediate, Action? onComplete, float zoomRatio) =>
+        FocusPoliceStation(psCfgID, immediate, onComplete, zoomRatio);
+    PlacementObjContainer? IEventCityView.FindPSPlacementObjIns(string psCfgID) => FindPSPlacementObjIns(psCfgID);
+
+    static Slot_ViewDeDrug_SceneBubble? Bubbles => GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble);
+
+    SceneButton? IEventCityView.GetPSLockBubbleButton(string psCfgID) => Bubbles?.GetTargetBubble_PSLockBub(psCfgID)?.sceneBtn;
+
+    (SceneButton button, Node icon)? IEventCityView.GetPSMoneyBubble(string psCfgID) =>
+        Bubbles?.GetTargetBubble_PSMoneyBub(psCfgID) is { sceneBtn: { } btn, spMoneyIcon: { } icon } ? (btn, icon.Node) : null;
 
     public static readonly Template Template = new(nameof(View_DeDrug), Create);
 

@@ -147,7 +147,7 @@ public static partial class BuildingKit
     {
         if (c == Grass || c == C("#9AD67C")) return C("#E6CB98");
         if (c == C("#5BB8EA")) return C("#CFAE7E");
-        if (c == C("#5B6479")) return C("#A8917A");
+        if (c == C("#5B6479")) return C("#B8956A");
         if (c == Pavement) return C("#EAD9B4");
         if (c == C("#F4F7FC")) return C("#F6EBD2");
         static byte Mix(byte v, float keep, float add) => (byte)Math.Clamp(v * keep + add, 0, 255);
