@@ -11,17 +11,6 @@ public sealed class ActivityDeDrugObserver : BaseObserver
     public override void Clear() { }
 }
 
-public sealed class DeaActionCondObserver : BaseObserver
-{
-    /// <summary>Event missions met and not yet shown by the completion strip.</summary>
-    public List<string> newCompleteDeaNMIDL { get; } = new();
-
-    public void RemoveNewCompleteDeaNMID(string id) => newCompleteDeaNMIDL.Remove(id);
-
-    public override void Launcher() { }
-    public override void Clear() => newCompleteDeaNMIDL.Clear();
-}
-
 public sealed class DeaCitySpecialAwardObserver : BaseObserver
 {
     public override void Launcher() { }
@@ -41,12 +30,6 @@ public sealed class DeaShopObserver : BaseObserver
 }
 
 public sealed class DeaPoliceObserver : BaseObserver
-{
-    public override void Launcher() { }
-    public override void Clear() { }
-}
-
-public sealed class DeaOnlineObserver : BaseObserver
 {
     public override void Launcher() { }
     public override void Clear() { }
