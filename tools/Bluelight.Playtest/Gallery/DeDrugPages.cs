@@ -22,6 +22,9 @@ static class DeDrugPages
         yield return (nameof(Group_DeaLottery), LotterySection);
         yield return (nameof(Pop_DeaLottery), () => Page<Pop_DeaLottery>(Pop_DeaLottery.Template, Lottery("DeaLottery_Ticket")));
         yield return (nameof(Pop_DeaLottery) + "_Ad", () => Page<Pop_DeaLottery>(Pop_DeaLottery.Template, Lottery("DeaLottery_Ad")));
+        yield return (nameof(Pop_DeDrugMStone), () => Milestones(new Pop_DeDrugMStone_Strategy_InDeDrug(), now => now.ClaimBaseRwd(1)));
+        yield return (nameof(Pop_DeDrugMStone) + "_Outside", () => Milestones(new Pop_DeDrugMStone_Strategy_OutDeDrug(), now => now.ClaimAllRwd()));
+        yield return (nameof(Pop_DeDrugMStone) + "_Pass", () => Milestones(new Pop_DeDrugMStone_Strategy_InDeDrug(), now => now.OnBuyPass()));
         yield return (nameof(Pop_DeaLotteryResult), () => Result([new DefaultGoods("DEA_Police_04_Card", 1)]));
         yield return (nameof(Pop_DeaLotteryResult) + "_Goods", () => Result([new DefaultGoods("DEA_money", "12.5K")]));
         yield return (nameof(Pop_DeaLotteryResult) + "_Ten", () => Result([
@@ -56,6 +59,20 @@ static class DeDrugPages
         page.With(section);
         section.GetComponent<Group_DeaLottery>()!.Init(new Group_DeaLottery_Strategy_DeDrug());
         return page;
+    }
+
+    // Coins past the third milestone, with the state each page shows.
+    static Node Milestones(Pop_DeDrugMStone_Strategy strategy, Action<DeDrugUserDataArgs> state)
+    {
+        var now = Occurrence();
+        if (now.GetAchievedMaxOrder() < 3)
+        {
+            var third = GameDataMgr.DeDrugMStoneCfgs!.GetConfigByOrder(3)!;
+            now.AddTotalCollectCoin((new BigNumber(third.ReqCoin) * 1.2f).ToString(8));
+            now.CheckIsAchievedNewMStone();
+        }
+        state(now);
+        return Page<Pop_DeDrugMStone>(Pop_DeDrugMStone.Template, new Pop_DeDrugMStone.OpenArgs(now.ID, strategy), pop => pop.DefaultFocus());
     }
 
     // The cards as they stand once every one has turned and the buttons have come.
