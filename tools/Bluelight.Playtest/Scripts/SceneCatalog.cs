@@ -68,6 +68,7 @@ static class SceneCatalog
         ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
         ["event-city"] = static () => new Scenes.EventCityScene(built: false),
         ["event-city-built"] = static () => new Scenes.EventCityScene(built: true),
+        ["event-city-late"] = static () => new Scenes.EventCityScene(built: true, late: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;
