@@ -1,7 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.DeDrug.UI;
+using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
