@@ -61,11 +61,11 @@ public sealed class EventSettleTests : IDisposable
     }
 }
 
-public sealed class MilestoneProgressTests : IDisposable
+public sealed class MilestoneCounterTests : IDisposable
 {
     readonly EventRulesFixture _f = new();
 
-    public MilestoneProgressTests()
+    public MilestoneCounterTests()
     {
         var table = new Game.Data.DeDrugMStoneCfgs();
         for (var order = 1; order <= 5; order++)

@@ -88,6 +88,22 @@ public sealed class EventVisitTests
         MEventCentre.RemoveListener(this);
     }
 
+    [Fact]
+    public void Twenty_visits_in_a_row_each_come_in_and_go_out_whole()
+    {
+        using var game = new PlayingGame().PastEveryLesson();
+        KnowEventScreens();
+        RunningWithStation();
+        for (var visit = 0; visit < 20; visit++)
+        {
+            Enter(game);
+            game.Frames(60);
+            Leave(game);
+            game.Frames(60);
+        }
+        Assert.True(GameObserverMgr.Instance.DeaOnlineObserver.offlineTime >= 0);
+    }
+
     static void DeaPSObserverCollect(DeDrugUserDataArgs now) => now.CollectStorePSMoney(now.PSDataL[0].ID);
 
     [Fact]

@@ -66,6 +66,11 @@ static class SceneCatalog
         ["waiting-call-level-1"] = static () => new Scenes.WaitingCallScene(level: 1),
         ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
         ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
+        ["event"] = static () => new Scenes.EventScene(),
+        ["event-inside"] = static () => new Scenes.EventScene(enter: true),
+        ["event-lesson"] = static () => new Scenes.EventScene(lesson: true),
+        ["event-city"] = static () => new Scenes.EventCityScene(built: false),
+        ["event-city-built"] = static () => new Scenes.EventCityScene(built: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -72,6 +72,6 @@ static class DeDrugButtons
 {
     public static void ShowIcon(Image? image, BagItemOperation goods)
     {
-        if (image is not null && UI.Kit.Theme.AnySprite(goods.IconRes) is { } icon) image.Sprite = icon;
+        if (image is not null && Game.UI.Kit.Theme.AnySprite(goods.IconRes) is { } icon) image.Sprite = icon;
     }
 }

@@ -32,8 +32,8 @@ public sealed partial class DeDrugUserDataArgs
         if (row is null) { Log.e(logTag, "Wanner set lv police station cfg is null,Set lv failed."); return false; }
         if (level <= 0) { Log.e(logTag, string.Format("Wanner set police station lv={0},Lv must greater than zero,Set lv failed.", level)); return false; }
         (FindPSData(row.ID) ?? AddANewPSData(row.ID, false)).SetLv(level);
-        // A station of level L stands in the city as its building at level L + 1: level 1 is the empty plot.
-        SetTargetPlacementObjLv(row.PoliceStationInsID, level + 1);
+        // Level 1 of the building is the empty plot; a built station grows a look every few levels.
+        SetTargetPlacementObjLv(row.PoliceStationInsID, DeDrug.DeaStationLooks.BuildingLvOf(row, level));
         MarkDirty();
         return true;
     }
