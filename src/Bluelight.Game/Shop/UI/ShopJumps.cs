@@ -29,7 +29,7 @@ public static class ShopJumps
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_GoodsClick();
         if (JumpClass.WantsHand(jump) && shop.goodsItemGroup?.GetTargetCfgCellItem(Value(jump, 1)) is { Node.ActiveInHierarchy: true } cell)
-            JumpClass.HandOnly(cell.Node);
+            JumpClass.HandOnly(cell.m_UIBtn_Buy?.Node ?? cell.Node);
     }
 
     static IEnumerator IJumpToShopCash(IUIJump jump)
@@ -39,6 +39,6 @@ public static class ShopJumps
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_MoneyClick();
         if (JumpClass.WantsHand(jump) && shop.moneyItemGroup?.GetTargetCfgCellItem(Value(jump, 1)) is { Node.ActiveInHierarchy: true } cell)
-            JumpClass.HandOnly(cell.Node);
+            JumpClass.HandOnly(cell.m_UIBtn_Buy?.Node ?? cell.Node);
     }
 }
