@@ -1,3 +1,4 @@
+using Bluelight.Game.Services;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
@@ -33,18 +34,18 @@ public sealed class ShopObserverGameTests : IDisposable
         _game.Frames(120);
 
         // Without conditions the starter and daily offers unlock at once; the weekend offer waits for level 6.
-        Assert.NotNull(Products.FindData("201"));
-        Assert.NotNull(Products.FindData("401"));
-        Assert.Null(Products.FindData("301"));
+        Assert.NotNull(Products.FindData("2001"));
+        Assert.NotNull(Products.FindData("4001"));
+        Assert.Null(Products.FindData("6002"));
         // This build has no gift pops: the prompt is not counted as shown, so it still comes once they exist.
-        Assert.False(Products.FindData("201")!.IsPop);
-        Assert.Contains(_game.Game.Lines, l => l.Message.Contains("the prompt of product 201 did not open", StringComparison.Ordinal));
+        Assert.False(Products.FindData("2001")!.IsPop);
+        Assert.Contains(_game.Game.Lines, l => l.Message.Contains("the prompt of product 2001 did not open", StringComparison.Ordinal));
 
         PlayingGame.Know<Pop_FirstBuyGift>();
         RestartObserver();
         _game.Frames(60);
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
-        Assert.True(Products.FindData("201")!.IsPop);
+        Assert.True(Products.FindData("2001")!.IsPop);
 
         PopMgr.Instance.Close(nameof(Pop_FirstBuyGift));
         RestartObserver();
@@ -54,7 +55,7 @@ public sealed class ShopObserverGameTests : IDisposable
         var before = TimeHelper.GetServerTime();
         GameDataMgr._CityUserData!.SetPlayerLvForce(6);
         _game.Frames(60);
-        var weekend = Products.FindData("301")!;
+        var weekend = Products.FindData("6002")!;
         Assert.InRange(weekend.EndShowTime - before, 172800, 172800 + 2);
         Assert.Empty(_game.Game.Errors);
     }
@@ -141,14 +142,14 @@ public sealed class ShopObserverGameTests : IDisposable
     [Fact]
     public void A_product_that_ran_out_while_the_game_was_closed_is_announced_at_launch_and_only_once()
     {
-        Products.UnlockAProduct("301");
-        Products.FindData("301")!.EndShowTime = TimeHelper.GetServerTime() - 60;
+        Products.UnlockAProduct("6002");
+        Products.FindData("6002")!.EndShowTime = TimeHelper.GetServerTime() - 60;
         var told = new List<List<string>>();
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnTimeLimitProductInvalid_Args, a => told.Add([.. (List<string>)a._obj!]));
         try
         {
             RestartObserver();
-            Assert.Equal([["301"]], told);
+            Assert.Equal([["6002"]], told);
             _game.Frames(180);
             Assert.Single(told);
         }
