@@ -17,6 +17,7 @@ public sealed partial class ServiceSettings
         "analytics", "analytics.maxFileBytes",
         "legal", "legal.userAgreementUrl", "legal.privacyPolicyUrl",
         "giftCodes", "giftCodes.url",
+        "store", "store.enabled", "store.file", "store.pendingSeconds", "store.currency",
     ];
 
     static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);

@@ -104,6 +104,8 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Compound.CompoundScreens.Install();
         UI.Goods.BagScreens.Install();
         DeDrug.DeDrugInstall.Install();
+        DeDrug.Screens.DeDrugScreens.Install();
+        Shop.ShopScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");
