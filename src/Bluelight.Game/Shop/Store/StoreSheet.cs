@@ -83,6 +83,8 @@ public sealed class StoreSheet : IStoreSheet
         return (name, row is { IconRes.Length: > 0 } ? row.IconRes : "gem");
     }
 
+    public void Note(string textId) => UIMgr.ShowMessageCenter(textId);
+
     /// <summary>Whether the sheet is up.</summary>
     public static bool IsShown => GameWorld.Current?.FindByName(NodeName) is { } n && n.IsAlive();
 }
