@@ -79,15 +79,15 @@ public sealed class ShopObserverGameTests : IDisposable
     {
         static bool Dot(string item) => ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.Shop_FreeExcGoods_Item), item);
         var shop = GameDataMgr._ShopUserData!;
-        shop.ResetExcItem("ShopExc_1", "Exc_1_Books");
-        shop.ResetExcItem("ShopExc_1", "Exc_1_Free"); // told on a second offer, as the shop's daily roll does
-        Assert.True(Dot("ShopExc_1"));
+        shop.ResetExcItem("ShopExc_3", "Exc_3_Books");
+        shop.ResetExcItem("ShopExc_3", "Exc_3_Props"); // told on a second offer, as the shop's daily roll does
+        Assert.True(Dot("ShopExc_3"));
 
-        shop.AddExcItemNum("ShopExc_1");
-        Assert.False(Dot("ShopExc_1")); // its one free take of the day is used
+        shop.AddExcItemNum("ShopExc_3");
+        Assert.False(Dot("ShopExc_3")); // its one free take of the day is used
 
-        shop.ResetExcItem("ShopExc_1", "Exc_1_Books");
-        Assert.False(Dot("ShopExc_1"));
+        shop.ResetExcItem("ShopExc_3", "Exc_3_Books");
+        Assert.False(Dot("ShopExc_3"));
     }
 
     // The product table with the removal of ads as its one product, unlocked.

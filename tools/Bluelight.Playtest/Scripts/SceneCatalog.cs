@@ -61,6 +61,8 @@ static class SceneCatalog
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),
         ["bag"] = static () => new Scenes.BagScene(),
+        ["shop"] = static () => new Scenes.ShopScene(),
+        ["shop-short"] = static () => new Scenes.ShopScene(diamonds: 5),
         ["air-drop"] = static () => new Scenes.AirDropScene(),
         ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
         ["waiting-call-level-1"] = static () => new Scenes.WaitingCallScene(level: 1),

@@ -124,8 +124,9 @@ public sealed class Window_Main_PageAfterStrategy_Office : Window_Main_PageAfter
 public sealed class Window_Main_PageAfterStrategy_IAPShop : Window_Main_PageAfterStrategy
 {
     public override EWindowMainPageType Page => EWindowMainPageType.IAPShop;
-    protected override string WindowName => "Window_IAPShop";
+    protected override string WindowName => nameof(Shop.Window_IAPShop);
     protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_IAPShopUp, w.m_Tran_IAPShopDown);
+    protected override WindowBase? OpenPage() => Shop.Window_IAPShop.Open_Main();
 }
 
 public sealed class Window_Main_PageAfterStrategy_PoliceStation : Window_Main_PageAfterStrategy

@@ -103,6 +103,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Training.TrainScreens.Install();
         UI.Compound.CompoundScreens.Install();
         UI.Goods.BagScreens.Install();
+        Shop.ShopScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");
