@@ -4,13 +4,11 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
+using Bluelight.Game.Shop;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.Shop;
-
-// The first-purchase gift's pop as the shop will bring it: here only something to be opened by name.
-sealed class Pop_FirstBuyGift : PopBase;
 
 /// <summary>The shop observers in the real game on the headless host, with the shipped product table.</summary>
 public sealed class ShopObserverGameTests : IDisposable
@@ -29,21 +27,20 @@ public sealed class ShopObserverGameTests : IDisposable
     }
 
     [Fact]
-    public void Products_unlock_by_their_conditions_and_a_gift_prompts_once_only_when_its_pop_really_opens()
+    public void Products_unlock_with_the_shop_and_a_gift_prompts_once()
     {
+        _game.PastEveryLesson().Frames(120);
+        // The gifts open with the shop, at level 5: before, nothing is offered.
+        Assert.Null(Products.FindData("2001"));
+        Assert.Null(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
+
+        GameDataMgr._CityUserData!.SetPlayerLvForce(5);
         _game.Frames(120);
-
-        // Without conditions the starter and daily offers unlock at once; the weekend offer waits for level 6.
-        Assert.NotNull(Products.FindData("2001"));
-        Assert.NotNull(Products.FindData("4001"));
-        Assert.Null(Products.FindData("6002"));
-        // This build has no gift pops: the prompt is not counted as shown, so it still comes once they exist.
-        Assert.False(Products.FindData("2001")!.IsPop);
-        Assert.Contains(_game.Game.Lines, l => l.Message.Contains("the prompt of product 2001 did not open", StringComparison.Ordinal));
-
-        PlayingGame.Know<Pop_FirstBuyGift>();
-        RestartObserver();
+        // The promotion's own pop comes first; the offer waits for the quiet city behind it.
+        PopMgr.Instance.CloseAll();
         _game.Frames(60);
+        Assert.NotNull(Products.FindData("4001"));
+        Assert.Null(Products.FindData("6002")); // the weekend offer waits for level 6
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
         Assert.True(Products.FindData("2001")!.IsPop);
 

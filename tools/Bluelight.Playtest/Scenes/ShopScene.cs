@@ -8,7 +8,7 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// The real game at player level 5, the level the shop opens at, with every lesson done: the shop tab and its goods
 /// and cash exchanges are open, the bag holds cash and some diamonds, and one patrol earns the city's income. With
-/// <c>short</c> the bag holds too few diamonds for a recruitment draw, so the not-enough pop can be reached.
+/// few diamonds the bag holds too few diamonds for a recruitment draw, so the not-enough pop can be reached.
 /// </summary>
 sealed class ShopScene(int diamonds = 300) : SeededGame
 {
@@ -33,6 +33,10 @@ sealed class ShopScene(int diamonds = 300) : SeededGame
             police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = 6, RankLv = 1 });
         Write(police);
         Write(new PFUserData { PFDatas = { new PFUserDataArgs { ID = "PF_01", CaptainID = "Police_ID_1001", PFEquipDatas = { new() { ID = "Car", Lv = 3 } } } } });
+        // The gift prompts were shown on an earlier day, so none covers the city when play starts.
+        var products = new ShopIAPUserData();
+        foreach (var id in new[] { "2001", "4001", "5001", "6001" }) products.ProductUserDataL.Add(new ShopIAPProductUserDataArgs { ID = id, IsPop = true });
+        Write(products);
         Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
     }
 }

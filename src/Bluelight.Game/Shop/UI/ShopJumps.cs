@@ -5,7 +5,7 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.Shop;
 
 /// <summary>The jumps into the shop's sections: the shop page, then the section, then the hand on what to buy.</summary>
-public static class ShopJumps
+public static partial class ShopJumps
 {
     static JumpClass Jumps => JumpHelper.jumpClass;
 
@@ -15,6 +15,7 @@ public static class ShopJumps
         Jumps.Gate(EJumpType.JumpToShopSupply, EJumpType.JumpToIAPShop, Window_IAPShop.GoodsRow1);
         Jumps.Register(EJumpType.JumpToShopCash, IJumpToShopCash, ShopOpens);
         Jumps.Gate(EJumpType.JumpToShopCash, EJumpType.JumpToIAPShop, Window_IAPShop.MoneyUnlock);
+        RegisterProductJumps();
     }
 
     // The shop page jump is the start of every one of these; they open once it does.

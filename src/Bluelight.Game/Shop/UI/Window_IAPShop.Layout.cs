@@ -40,11 +40,19 @@ public sealed partial class Window_IAPShop
         content.Rect().Pivot = new Vector2(0.5f, 1);
         window.m_Content = content;
 
+        window.m_Group_IAPShopGift = Group_IAPShopGift.Build();
+        window.m_Group_Diamond = Group_Diamond.Build();
+        window.m_Group_Privilege = Group_Privilege.Build();
         window.goodsItemGroup = ShopGoodsItemGroup.Build(6);
         window.moneyItemGroup = ShopMoneyGroup.Build();
-        foreach (var section in new[] { window.goodsItemGroup.Node, window.moneyItemGroup.Node })
+        window.m_Group_IAPSetting = Group_IAPSetting.Build();
+        foreach (var section in new[] { window.m_Group_IAPShopGift.Node, window.m_Group_Diamond.Node, window.goodsItemGroup.Node, window.moneyItemGroup.Node,
+                     window.m_Group_IAPSetting.Node, window.m_Group_Privilege.Node })
             content.With(Top(section));
 
+        window.m_UIBtn_Gift = window.Tab("Gift", "hud_gift", "Window_IAPShop_1001");
+        window.m_UIBtn_Diamond = window.Tab("Diamond", "gem", "Window_IAPShop_1003");
+        window.m_UIBtn_VIP = window.Tab("VIP", "vip_crown", "Window_IAPShop_1002");
         window.m_UIBtn_Goods = window.Tab("Goods", "cash_crate", "Window_IAPShop_1004");
         window.m_UIBtn_Money = window.Tab("Money", "cash", "Window_IAPShop_1013");
         RedDotUI(window.m_UIBtn_Goods.Node, RedDotTypes.Shop_FreeExcGoods);

@@ -17,9 +17,13 @@ public sealed partial class Window_IAPShop : WindowBase
 {
     public ScrollView? m_Scrr_Map;
     public Node? m_Content;
+    public Group_IAPShopGift? m_Group_IAPShopGift;
+    public Group_Privilege? m_Group_Privilege;
+    public Group_Diamond? m_Group_Diamond;
+    public Group_IAPSetting? m_Group_IAPSetting;
     public ShopGoodsItemGroup? goodsItemGroup;
     public ShopMoneyGroup? moneyItemGroup;
-    public UIButton? m_UIBtn_Goods, m_UIBtn_Money;
+    public UIButton? m_UIBtn_Gift, m_UIBtn_VIP, m_UIBtn_Diamond, m_UIBtn_Goods, m_UIBtn_Money;
     public Window_IAPShop_Strategy? m_Strategy;
 
     public static Window_IAPShop? Open_Main() => Open(new Window_IAPShop_Strategy_Main());
@@ -34,14 +38,22 @@ public sealed partial class Window_IAPShop : WindowBase
     {
         base.Init(data);
         if (data is Window_IAPShop_Strategy strategy) m_Strategy = strategy;
+        m_UIBtn_Gift.SetOnClick(OnUIBtn_GiftClick);
+        m_UIBtn_VIP.SetOnClick(OnUIBtn_VIPClick);
+        m_UIBtn_Diamond.SetOnClick(OnUIBtn_DiamondClick);
         m_UIBtn_Goods.SetOnClick(OnUIBtn_GoodsClick);
         m_UIBtn_Money.SetOnClick(OnUIBtn_MoneyClick);
         AddListener_SystemUnlock();
+        AddListener_Products();
     }
 
     public override void RefreshUI(object? data)
     {
         m_Strategy ??= new Window_IAPShop_Strategy_Main();
+        PlacePrivilege(m_Strategy.GetGroupPrivilegeSiblingIndex());
+        m_Group_IAPShopGift?.Init(m_Strategy.GetIAPShopGiftStrategy());
+        m_Group_Privilege?.Init();
+        m_Group_Diamond?.Init();
         RefreshUI_GoodsItemGroup();
         RefreshUI_MoneyItemGroup();
         Relayout();
@@ -53,6 +65,9 @@ public sealed partial class Window_IAPShop : WindowBase
         RemoveListener();
     }
 
+    public void OnUIBtn_GiftClick() => FocusTarget(m_Group_IAPShopGift?.m_RTran);
+    public void OnUIBtn_VIPClick() => FocusTarget(m_Group_Privilege?.m_RTran);
+    public void OnUIBtn_DiamondClick() => FocusTarget(m_Group_Diamond?.m_RTran);
     public void OnUIBtn_GoodsClick() => FocusTarget(goodsItemGroup?.m_RTran);
     public void OnUIBtn_MoneyClick() => FocusTarget(moneyItemGroup?.m_RTran);
 
