@@ -132,9 +132,11 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>Quits the game as a close would (everything is written) and starts it again in the same window and folder.</summary>
-    public void Relaunch()
+    /// <param name="whileClosed">Runs between the quit and the new start, when nothing of the game holds the data folder's files.</param>
+    public void Relaunch(Action? whileClosed = null)
     {
         Session.Quit();
+        whileClosed?.Invoke();
         // Nothing of the old launch is drawn again; its art pages and meshes are not destroyed one by one, so their
         // device copies would otherwise stay until the window closes.
         _backend.FreeCopies();

@@ -38,7 +38,7 @@ sealed partial class ScriptRunner
             ["away"] = (1, 1, Away),
             ["minimise"] = (0, 0, Minimise),
             ["restore"] = (0, 0, Restore),
-            ["relaunch"] = (0, 0, Relaunch),
+            ["relaunch"] = (0, 1, Relaunch),
             ["disk"] = (1, 1, Disk),
             ["mail"] = (2, 2, MailProgram),
             ["tree"] = (0, 0, Tree),
@@ -136,11 +136,22 @@ sealed partial class ScriptRunner
         return null;
     }
 
+    // "relaunch fresh": the player's save is gone when the game starts again, as on a new data folder; the settings
+    // stay, and so does whatever lives outside the folder (the test store's purchases).
     string? Relaunch(ScriptStep s)
     {
-        D.Host.Relaunch();
+        if (s.Args is [var how] && how != "fresh") return $"'relaunch' takes nothing or \"fresh\", not '{how}'";
+        D.Host.Relaunch(s.Args.Count == 0 ? null : () => EmptyDataFolder(D.Host.DataFolder));
         D.Step();
         return null;
+    }
+
+    static void EmptyDataFolder(string folder)
+    {
+        string[] kept = [Bluelight.Game.Services.ServiceSettings.FileName, Bluelight.Engine.DataFolderLock.FileName, Bluelight.Desktop.DesktopHost.LogFileName];
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder).Where(e => !kept.Contains(Path.GetFileName(e))).ToList())
+            if (Directory.Exists(entry)) Directory.Delete(entry, recursive: true);
+            else File.Delete(entry);
     }
 
     string? Tree(ScriptStep s)
