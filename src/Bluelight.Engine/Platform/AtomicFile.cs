@@ -40,7 +40,9 @@ public static class AtomicFile
         try
         {
             fault?.Invoke(Step.Temporary, path);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Made new, never opened through whatever stands at its name (a link left there would be written through).
+            TryDelete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 fault?.Invoke(Step.Flush, path);
