@@ -143,6 +143,27 @@ public sealed class DamagedRecordTests : IDisposable
         using (var big = File.Create(FilePath)) big.SetLength(KvData.MaxRecordBytes + 1);
 
         Assert.Equal("m", BaseUserData.Load<ShapedUserData>("").Main.ID);
-        Assert.Contains(_data.Warnings, w => w.Contains("is more than a record may hold", StringComparison.Ordinal));
+        Assert.Contains(_data.Warnings, w => w.Contains($"more than the {KvData.MaxRecordBytes} bytes", StringComparison.Ordinal));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    static extern int mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("fifo")]
+    public async Task A_file_that_is_a_device_or_a_pipe_is_not_read_but_moved_aside_and_the_database_copy_used(string what)
+    {
+        SqlMgr.Instance.SetString(Key, Good);
+        if (what == "fifo") Assert.Equal(0, mkfifo(FilePath, 0b110_000_000));
+        else File.CreateSymbolicLink(FilePath, what);
+
+        var record = await Task.Run(() => BaseUserData.Load<ShapedUserData>("")).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal("m", record.Main.ID);
+        Assert.Contains(_data.Warnings, w => w.StartsWith($"Save record {Key} could not be read from its file (it is no regular file", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"));
+        Assert.Equal(Good, File.ReadAllText(FilePath));
     }
 }

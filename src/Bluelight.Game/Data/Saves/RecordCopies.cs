@@ -1,4 +1,5 @@
 using System.Text;
+using Bluelight.Engine;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
@@ -47,25 +48,15 @@ sealed class RecordCopies
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return null;
-            if (info.Length > KvData.MaxRecordBytes)
-            {
-                FileFault = $"a file of {info.Length} bytes is more than a record may hold";
-                return null;
-            }
-            return StrictUtf8.GetString(System.IO.File.ReadAllBytes(path));
+            var bytes = OwnFile.Read(path, KvData.MaxRecordBytes, out var fault);
+            FileFault = fault;
+            return bytes is null ? null : StrictUtf8.GetString(bytes);
         }
         catch (DecoderFallbackException)
         {
             // The game writes only UTF-8: a byte that is none is damage. Read leniently it could still parse, with a
             // replacement character in some name, and would then overwrite the database's sound copy.
             FileFault = "it is not UTF-8 text";
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            FileFault = e.Message;
             return null;
         }
     }
