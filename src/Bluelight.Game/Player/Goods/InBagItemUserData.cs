@@ -16,6 +16,8 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
 
     readonly Dictionary<string, InBagItemUserDataArgs> m_BagItemD = new(StringComparer.Ordinal);
 
+    const string MoneyID = "currency_money_1";
+
     static InBagItemCfgsItem? Row(string? id) => GameDataMgr.InBagItemCfgs?.GetConfig(id);
 
     public override void AfterLoaded()
@@ -24,8 +26,11 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
         foreach (var entry in BagItemL) m_BagItemD.TryAdd(entry.ID, entry);
         // Entries of goods that the table lost stay in the record (a later table may bring them back) but are not used.
         if (GameDataMgr.InBagItemCfgs is null) return;
-        foreach (var entry in BagItemL)
-            if (Row(entry.ID) is null) Log.w(logTag, "Bag entry '" + entry.ID + "' has no goods row any more; it is kept and skipped.");
+        // Told in one line however many there are: a line each would fill the log at every start.
+        var unknown = BagItemL.Where(e => Row(e.ID) is null).Select(e => e.ID).ToList();
+        if (unknown.Count == 1) Log.w(logTag, "Bag entry '" + unknown[0] + "' has no goods row any more; it is kept and skipped.");
+        else if (unknown.Count > 1)
+            Log.w(logTag, $"{unknown.Count} bag entries have no goods row any more ('{string.Join("', '", unknown.Take(5))}'{(unknown.Count > 5 ? ", ..." : "")}); they are kept and skipped.");
     }
 
     /// <summary>Every amount of a goods the table knows must be one the bag could have reached: no negative, broken or
@@ -33,6 +38,10 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
     public override string? FindFault()
     {
         if (GameDataMgr.InBagItemCfgs is null) return null;
+        // Money is in the bag from the first second of play: without its entry, an entry of an unknown ID is most
+        // likely the money's with its ID damaged, and taking the bag would drop the money to nothing.
+        if (BagItemL.Count > 0 && !BagItemL.Any(e => e.ID == MoneyID) && BagItemL.FirstOrDefault(e => Row(e.ID) is null) is { } stray)
+            return $"the money's entry is missing, and the entry '{stray.ID}' has no goods row";
         foreach (var entry in BagItemL)
         {
             if (Row(entry.ID) is not { } row) continue;
