@@ -18,6 +18,9 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
 
     const string MoneyID = "currency_money_1";
 
+    static bool IsNear(string? id, string of) =>
+        id is not null && id.Length == of.Length && id.Zip(of).Count(p => p.First != p.Second) <= 2;
+
     static InBagItemCfgsItem? Row(string? id) => GameDataMgr.InBagItemCfgs?.GetConfig(id);
 
     public override void AfterLoaded()
@@ -38,9 +41,9 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
     public override string? FindFault()
     {
         if (GameDataMgr.InBagItemCfgs is null) return null;
-        // Money is in the bag from the first second of play: without its entry, an entry of an unknown ID is most
-        // likely the money's with its ID damaged, and taking the bag would drop the money to nothing.
-        if (BagItemL.Count > 0 && !BagItemL.Any(e => e.ID == MoneyID) && BagItemL.FirstOrDefault(e => Row(e.ID) is null) is { } stray)
+        // Without the money's entry, an unknown entry whose ID is the money's with a character or two changed is the
+        // money's, damaged: taking the bag would drop the money to nothing.
+        if (!BagItemL.Any(e => e.ID == MoneyID) && BagItemL.FirstOrDefault(e => Row(e.ID) is null && IsNear(e.ID, MoneyID)) is { } stray)
             return $"the money's entry is missing, and the entry '{stray.ID}' has no goods row";
         foreach (var entry in BagItemL)
         {
