@@ -63,6 +63,37 @@ sealed class RecordCopies
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    /// <summary>True when both copies are there and differ, and the row's save count is the higher.</summary>
+    public bool DatabaseIsNewer(out long fileStamp, out long rowStamp)
+    {
+        fileStamp = rowStamp = 0;
+        if (File is not { Length: > 0 } file || Database is not { Length: > 0 } row || file == row) return false;
+        fileStamp = SaveStampOf(file);
+        rowStamp = SaveStampOf(row);
+        return rowStamp > fileStamp;
+    }
+
+    // The record's save count as its text holds it at the top level; 0 for none, or for a text that is no JSON (the
+    // loading itself then tells what is wrong with it).
+    static long SaveStampOf(string text)
+    {
+        if (text[0] != '{') return 0;
+        try
+        {
+            using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(text)) { MaxDepth = 64 };
+            while (reader.Read())
+            {
+                if (reader.Depth == 1 && reader.TokenType == Newtonsoft.Json.JsonToken.PropertyName && (string?)reader.Value == StampMember)
+                    return reader.Read() && reader.TokenType == Newtonsoft.Json.JsonToken.Integer ? Convert.ToInt64(reader.Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+                if (reader.Depth == 1 && reader.TokenType is Newtonsoft.Json.JsonToken.StartObject or Newtonsoft.Json.JsonToken.StartArray) reader.Skip();
+            }
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or OverflowException or InvalidCastException) { }
+        return 0;
+    }
+
+    const string StampMember = "SaveStamp";
+
     /// <summary>Copies the file, byte for byte, beside itself under a dated name; the copy's path, or a note when that failed.</summary>
     public string KeepFileAside()
     {
