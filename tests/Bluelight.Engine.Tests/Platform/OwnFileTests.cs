@@ -120,4 +120,18 @@ public sealed class OwnFileTests : IDisposable
         Assert.Null(OwnFile.Read(Path.Combine(Data, "none"), 1000, out var none));
         Assert.Equal((null, null), (fault, none));
     }
+
+    [Fact]
+    public void Temporary_files_left_by_killed_writers_of_other_runs_are_swept_and_this_runs_are_left()
+    {
+        var mine = Path.Combine(Data, $".TempUserData.{Environment.ProcessId}-7.tmp");
+        var left = new[] { ".TempUserData.999999-1.tmp", ".CityUserData.999998-12.tmp" }.Select(n => Path.Combine(Data, n)).ToList();
+        foreach (var p in left.Append(mine)) File.WriteAllText(p, "x");
+        File.WriteAllText(Path.Combine(Data, "TempUserData"), "{}");
+
+        Assert.Equal(2, AtomicFile.SweepLeftovers(Data));
+
+        Assert.Equal([".TempUserData." + Environment.ProcessId + "-7.tmp", "TempUserData"],
+            Directory.GetFiles(Data).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
 }
