@@ -73,14 +73,13 @@ public sealed partial class ServiceSettings
     /// </summary>
     public static ServiceSettings Load(string path)
     {
-        if (!File.Exists(path)) return new ServiceSettings();
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var read = Bluelight.Engine.OwnFile.Read(path, MaxFileBytes, out var fault);
+        if (fault is not null)
         {
-            Log.w($"{path}: cannot be read ({e.Message}); the game starts on its default settings.");
+            Log.w($"{path}: cannot be read ({fault}); the game starts on its default settings.");
             return new ServiceSettings();
         }
+        if (read is not { } bytes) return new ServiceSettings();
         var start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
         string json;
         try { json = StrictUtf8.GetString(bytes, start, bytes.Length - start); }
@@ -95,8 +94,11 @@ public sealed partial class ServiceSettings
             Log.w($"{path}:{lines.BrokenLine}: not valid JSON{(where.Length > 0 ? $" in the key \"{where}\"" : "")}: {lines.BrokenWhy} The game starts on its default settings.");
             return new ServiceSettings();
         }
-        foreach (var key in UnknownKeys(lines.Keys))
+        var unknown = UnknownKeys(lines.Keys);
+        foreach (var key in unknown.Take(MaxKeysTold))
             Log.w($"{path}:{lines.LineOf(key)}: the key \"{key}\" is no setting{Suggestion(key)}; it is left out.");
+        if (unknown.Count > MaxKeysTold)
+            Log.w($"{path}: {unknown.Count - MaxKeysTold} more keys are no setting; they are left out.");
         try
         {
             return Parse(JsonUtil.ParseTree(json));
@@ -107,6 +109,12 @@ public sealed partial class ServiceSettings
             return new ServiceSettings();
         }
     }
+
+    /// <summary>The largest settings file read: the settings fill a few hundred bytes, so this is far past any.</summary>
+    public const long MaxFileBytes = 256 * 1024;
+
+    // The unknown keys named one by one; the rest are counted in one line.
+    const int MaxKeysTold = 20;
 
     static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
