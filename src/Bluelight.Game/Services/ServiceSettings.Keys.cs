@@ -17,6 +17,8 @@ public sealed partial class ServiceSettings
         "analytics", "analytics.maxFileBytes",
         "legal", "legal.userAgreementUrl", "legal.privacyPolicyUrl",
         "giftCodes", "giftCodes.url",
+        "archive", "archive.storageUrl", "archive.bucket", "archive.region", "archive.keyServiceUrl", "archive.key", "archive.tag",
+        "archive.timeSources", "archive.timeSources[].kind", "archive.timeSources[].url",
     ];
 
     static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);

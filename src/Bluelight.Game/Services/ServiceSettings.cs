@@ -111,9 +111,10 @@ public sealed partial class ServiceSettings
         var analytics = Section(root, "analytics");
         var legal = Section(root, "legal");
         var gifts = Section(root, "giftCodes");
+        var archive = ReadArchive(Section(root, "archive"));
         return new ServiceSettings
         {
-            TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http) : [],
+            TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http, "serverTime.http") : [],
             TimeNtp = time is { } t2 && t2.TryGetValue("ntp", out var ntp) ? Texts(ntp, "serverTime.ntp") : [],
             NtpTimeoutMs = time is { } t3 && t3.TryGetValue("ntpTimeoutMs", out var ms) ? PositiveInt(ms, "serverTime.ntpTimeoutMs") : 4000,
             VersionUrl = version is { } v && v.TryGetValue("url", out var url) ? Text(url, "version.url") : "",
@@ -127,6 +128,7 @@ public sealed partial class ServiceSettings
             UserAgreementUrl = legal is { } l && l.TryGetValue("userAgreementUrl", out var agreement) ? Text(agreement, "legal.userAgreementUrl") : "",
             PrivacyPolicyUrl = legal is { } l2 && l2.TryGetValue("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
             GiftCodesUrl = gifts is { } g && g.TryGetValue("url", out var gurl) ? Text(gurl, "giftCodes.url") : "",
+            Archive = archive,
         };
     }
 
@@ -148,14 +150,14 @@ public sealed partial class ServiceSettings
         return (JObject)e;
     }
 
-    static List<HttpTimeSource> HttpSources(JToken list)
+    static List<HttpTimeSource> HttpSources(JToken list, string listKey)
     {
-        Expect(list, JTokenType.Array, "serverTime.http");
+        Expect(list, JTokenType.Array, listKey);
         var sources = new List<HttpTimeSource>();
         var i = 0;
         foreach (var entry in list)
         {
-            var key = $"serverTime.http[{i++}]";
+            var key = $"{listKey}[{i++}]";
             Expect(entry, JTokenType.Object, key);
             var item = (JObject)entry;
             var kind = item.TryGetValue("kind", out var k) ? Text(k, key + ".kind") : throw new SettingsException(key + ".kind", "is missing");

@@ -5,21 +5,6 @@ namespace Bluelight.Game.Services;
 // Seams: the online services the start-up calls. Each keeps the signature the start-up relies on; none of them talks
 // to a service yet, and none reports anything that did not happen.
 
-/// <summary>The cloud archive's client, configured once.</summary>
-public static class CosMgr
-{
-    public static bool IsInit => GameWorld.Launch.Owned<Configured>() is not null;
-
-    // Configured once per launch.
-    sealed class Configured;
-
-    public static void Init(string projectName, string dataPath, string regionType)
-    {
-        _ = (projectName, dataPath, regionType);
-        GameWorld.Launch.Own<Configured>();
-    }
-}
-
 /// <summary>Privacy consent and the real-name check; not applied on the default channel, so the flow ends at once.</summary>
 public static class Authentication_Flow
 {
