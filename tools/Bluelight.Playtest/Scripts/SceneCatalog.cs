@@ -57,6 +57,7 @@ static class SceneCatalog
         ["promotion-missions"] = static () => new Scenes.PromotionMissionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
+        ["cloud-archive"] = static () => new Scenes.CloudArchiveScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),

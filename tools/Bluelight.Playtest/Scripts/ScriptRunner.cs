@@ -38,7 +38,7 @@ sealed partial class ScriptRunner
             ["away"] = (1, 1, Away),
             ["minimise"] = (0, 0, Minimise),
             ["restore"] = (0, 0, Restore),
-            ["relaunch"] = (0, 0, Relaunch),
+            ["relaunch"] = (0, 1, Relaunch),
             ["disk"] = (1, 1, Disk),
             ["mail"] = (2, 2, MailProgram),
             ["tree"] = (0, 0, Tree),
@@ -138,9 +138,19 @@ sealed partial class ScriptRunner
 
     string? Relaunch(ScriptStep s)
     {
-        D.Host.Relaunch();
+        // "relaunch empty": the data folder is deleted between the two starts, as by a player who lost it; only the
+        // running window's lock stays, which this process holds throughout.
+        if (s.Args.Count == 1 && s.Args[0] != "empty") return $"'relaunch' takes nothing or 'empty', not '{s.Args[0]}'";
+        D.Host.Relaunch(s.Args.Count == 1 ? EmptyDataFolder : null);
         D.Step();
         return null;
+    }
+
+    static void EmptyDataFolder(string folder)
+    {
+        foreach (var dir in Directory.GetDirectories(folder)) Directory.Delete(dir, recursive: true);
+        foreach (var file in Directory.GetFiles(folder))
+            if (Path.GetFileName(file) != DataFolderLock.FileName) File.Delete(file);
     }
 
     string? Tree(ScriptStep s)

@@ -116,7 +116,7 @@ public static class CosZipUtil
             }
             try
             {
-                MoveIntoPlace();
+                MoveIntoPlace(CosMgr.cosArgsConfig?.dataPath ?? Path.Combine(Root, "kestrel"));
                 callBack(true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -127,14 +127,17 @@ public static class CosZipUtil
         }, "");
     }
 
-    static void MoveIntoPlace()
+    // The records on disk are about to be replaced: the save writer stops, dropping what it has not written, and the
+    // database is closed, so nothing of the running game lands over the restored files. The caller restarts the game.
+    // Each folder of the archive was packed from the archive's data folder, so it goes back there whole (the saves,
+    // the database); the loose files go back to the top of the data folder, in place of the ones there.
+    static void MoveIntoPlace(string dataPath)
     {
-        var kestrel = Path.Combine(Root, "kestrel");
-        foreach (var folder in new[] { "data", "db" })
+        Data.DataSaveHelper.Stop();
+        SqlMgr.Instance.Clear();
+        foreach (var unpacked in Directory.GetDirectories(Unpacked))
         {
-            var unpacked = Path.Combine(Unpacked, folder);
-            if (!Directory.Exists(unpacked)) continue;
-            var local = Path.Combine(kestrel, folder);
+            var local = Path.Combine(dataPath, Path.GetFileName(unpacked));
             Directory.CreateDirectory(local);
             FileUtil.DeleteDirAllFiles(local, true);
             FileUtil.CopyFolder(unpacked, local, true);
@@ -143,8 +146,7 @@ public static class CosZipUtil
         var backup = Path.Combine(Root, "Backup");
         if (Directory.Exists(backup)) FileUtil.DeleteDirAllFiles(backup, true);
         // A device file inside a downloaded archive is not this machine's, so it is left out.
-        foreach (var name in s_deviceFiles) File.Delete(Path.Combine(Unpacked, name));
-        FileUtil.CopyFolder(Unpacked, Root, true);
+        foreach (var file in LooseFiles(Unpacked)) File.Copy(file, Path.Combine(Root, Path.GetFileName(file)), true);
         FileUtil.DeleteDirectory(Unpacked, true);
     }
 

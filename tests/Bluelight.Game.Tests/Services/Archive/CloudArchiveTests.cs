@@ -63,9 +63,9 @@ public sealed class CloudArchiveTests : IClassFixture<ArchiveServers>, IDisposab
 
     void WriteProgress()
     {
-        Directory.CreateDirectory(Data("kestrel/data"));
+        Directory.CreateDirectory(Data("kestrel/OskaData"));
         Directory.CreateDirectory(Data("kestrel/db"));
-        File.WriteAllText(Data("kestrel/data/PlayerLv.json"), """{"lv":7}""");
+        File.WriteAllText(Data("kestrel/OskaData/PlayerLv.json"), """{"lv":7}""");
         File.WriteAllBytes(Data("kestrel/db/data.db"), Enumerable.Range(0, 5000).Select(i => (byte)(i * 31)).ToArray());
         File.WriteAllText(Data("prefs.json"), """{"sound":false}""");
         File.WriteAllText(Data(ServiceSettings.FileName), """{"archive":{"key":"TestArchiveKey16"}}""");
@@ -90,7 +90,8 @@ public sealed class CloudArchiveTests : IClassFixture<ArchiveServers>, IDisposab
         Assert.True(Wait<CosHeadRet>(done => CosMgr.HeadData(_union, done), "the existence check").IsSuc);
         Assert.Contains(("put", "/data/" + _union), _servers.Keys.Granted);
 
-        File.WriteAllText(Data("kestrel/data/PlayerLv.json"), """{"lv":1}""");
+        File.WriteAllText(Data("kestrel/OskaData/PlayerLv.json"), """{"lv":1}""");
+        File.WriteAllText(Data("kestrel/OskaData/Stray.json"), "{}");
         File.Delete(Data("kestrel/db/data.db"));
         File.WriteAllText(Data("stray.json"), "{}");
         Assert.True(Wait<CosRet>(done => CosMgr.GetData(_union, done), "the download").IsSuc);
@@ -99,6 +100,8 @@ public sealed class CloudArchiveTests : IClassFixture<ArchiveServers>, IDisposab
         var after = Snapshot(_g.DataPath);
         foreach (var (file, bytes) in before) Assert.Equal(bytes, after[file]);
         Assert.False(File.Exists(Data("stray.json")));
+        Assert.False(File.Exists(Data("kestrel/OskaData/Stray.json")));
+        Assert.False(Directory.Exists(Data("OskaData"))); // the saves go back where they were packed from
     }
 
     [Fact]
