@@ -19,6 +19,8 @@ public sealed partial class ServiceSettings
         "giftCodes", "giftCodes.url",
         "archive", "archive.storageUrl", "archive.bucket", "archive.region", "archive.keyServiceUrl", "archive.key", "archive.tag",
         "archive.timeSources", "archive.timeSources[].kind", "archive.timeSources[].url",
+        "compliance", "compliance.channel", "compliance.checkUrl", "compliance.queryUrl", "compliance.webUrl",
+        "compliance.appId", "compliance.secretKey", "compliance.bizId",
     ];
 
     static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);

@@ -112,6 +112,7 @@ public sealed partial class ServiceSettings
         var legal = Section(root, "legal");
         var gifts = Section(root, "giftCodes");
         var archive = ReadArchive(Section(root, "archive"));
+        var compliance = ReadCompliance(Section(root, "compliance"));
         return new ServiceSettings
         {
             TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http, "serverTime.http") : [],
@@ -129,6 +130,7 @@ public sealed partial class ServiceSettings
             PrivacyPolicyUrl = legal is { } l2 && l2.TryGetValue("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
             GiftCodesUrl = gifts is { } g && g.TryGetValue("url", out var gurl) ? Text(gurl, "giftCodes.url") : "",
             Archive = archive,
+            Compliance = compliance,
         };
     }
 

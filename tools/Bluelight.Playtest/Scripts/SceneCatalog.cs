@@ -58,6 +58,7 @@ static class SceneCatalog
         ["mayor"] = static () => new Scenes.MayorScene(),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["cloud-archive"] = static () => new Scenes.CloudArchiveScene(),
+        ["legal-pages"] = static () => new Scenes.LegalPagesScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),
