@@ -59,6 +59,7 @@ static class SceneCatalog
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["cloud-archive"] = static () => new Scenes.CloudArchiveScene(),
         ["legal-pages"] = static () => new Scenes.LegalPagesScene(),
+        ["real-name"] = static () => new Scenes.RealNameScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),

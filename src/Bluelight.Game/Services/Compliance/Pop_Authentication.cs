@@ -45,10 +45,10 @@ public sealed class Pop_Authentication : AuthenticationPopBase
         var tests = K.Row(16,
                 K.Button(ButtonKind.Plain, "RealName_TestAdult", 200, 56, out pop.Btn_TestAdult),
                 K.Button(ButtonKind.Plain, "RealName_TestMinor", 200, 56, out pop.Btn_TestMinor))
-            .Anchored(Anchor.Bottom).At(0, 112);
+            .Anchored(Anchor.Bottom).At(0, 124);
         tests.Name = "Tests";
         var submit = K.Button(ButtonKind.Confirm, "RealName_Submit", 280, 84, out pop.Btn_IDcheck).Anchored(Anchor.Bottom).At(0, 16);
-        var frame = CompliancePieces.Frame("RealName_Title", 580, 700, body, tests, submit);
+        var frame = CompliancePieces.Frame("RealName_Title", 580, 720, body, tests, submit);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
