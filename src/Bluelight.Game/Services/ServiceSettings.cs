@@ -130,9 +130,11 @@ public sealed partial class ServiceSettings
         var legal = Section(root, "legal");
         var gifts = Section(root, "giftCodes");
         var store = Section(root, "store");
+        var archive = ReadArchive(Section(root, "archive"));
+        var compliance = ReadCompliance(Section(root, "compliance"));
         return new ServiceSettings
         {
-            TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http) : [],
+            TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http, "serverTime.http") : [],
             TimeNtp = time is { } t2 && t2.TryGetValue("ntp", out var ntp) ? Texts(ntp, "serverTime.ntp") : [],
             NtpTimeoutMs = time is { } t3 && t3.TryGetValue("ntpTimeoutMs", out var ms) ? PositiveInt(ms, "serverTime.ntpTimeoutMs") : 4000,
             VersionUrl = version is { } v && v.TryGetValue("url", out var url) ? Text(url, "version.url") : "",
@@ -150,6 +152,8 @@ public sealed partial class ServiceSettings
             StoreFile = store is { } sf && sf.TryGetValue("file", out var file) ? Text(file, "store.file") : "",
             StorePendingSeconds = store is { } sp && sp.TryGetValue("pendingSeconds", out var pending) ? NonNegativeInt(pending, "store.pendingSeconds") : 0,
             StoreCurrency = store is { } sc && sc.TryGetValue("currency", out var currency) ? Text(currency, "store.currency") : "",
+            Archive = archive,
+            Compliance = compliance,
         };
     }
 
@@ -171,14 +175,14 @@ public sealed partial class ServiceSettings
         return (JObject)e;
     }
 
-    static List<HttpTimeSource> HttpSources(JToken list)
+    static List<HttpTimeSource> HttpSources(JToken list, string listKey)
     {
-        Expect(list, JTokenType.Array, "serverTime.http");
+        Expect(list, JTokenType.Array, listKey);
         var sources = new List<HttpTimeSource>();
         var i = 0;
         foreach (var entry in list)
         {
-            var key = $"serverTime.http[{i++}]";
+            var key = $"{listKey}[{i++}]";
             Expect(entry, JTokenType.Object, key);
             var item = (JObject)entry;
             var kind = item.TryGetValue("kind", out var k) ? Text(k, key + ".kind") : throw new SettingsException(key + ".kind", "is missing");
