@@ -8,6 +8,8 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
 {
     public int PassLv;
     public long LastStoreTime;
+    /// <summary>The machine's run clock at <see cref="LastStoreTime"/> (see <see cref="AwayClock"/>); empty in older saves.</summary>
+    public string? LastStoreMachine;
     public long StoreTime;
     public string? StoreExp;
 
@@ -51,7 +53,7 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
         if (StoreTime >= LimitMinutes) return false;
         var sum = GetStoreExpBook() + amount;
         StoreExp = GoodsAmount.Text(sum < BigNumber.zero ? BigNumber.zero : sum);
-        LastStoreTime = TimeHelper.GetServerTime();
+        StampStore();
         SaveData();
         MEventCentre.Broadcast(MEventType.OnTrainStoreExpBookChanged_NoArgs);
         return true;
@@ -77,7 +79,7 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
         StoreTime = 0;
         StoreExp = "0";
         // The store starts again from now: the time it stood full before this collect is not paid a second time.
-        LastStoreTime = TimeHelper.GetServerTime();
+        StampStore();
         SaveData();
         MEventCentre.Broadcast(MEventType.OnTrainStoreExpBookChanged_NoArgs);
         PlayerBadges.Mark(PlayerBadges.Office_TrainStoreEXPBook_Item, false);
@@ -88,9 +90,23 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
     /// <summary>The server time of the last store; set to now when never stored.</summary>
     public long GetLastStoreTime()
     {
-        if (LastStoreTime < 1) LastStoreTime = TimeHelper.GetServerTime();
+        if (LastStoreTime < 1) StampStore();
         SaveData();
         return LastStoreTime;
+    }
+
+    /// <summary>Real seconds since the last store, measured as the time away is: a date moved back or forth between
+    /// a collect and the next look pays nothing extra (the store filled again at once on the real date).</summary>
+    public long SecondsSinceLastStore()
+    {
+        var last = GetLastStoreTime();
+        return AwayClock.SecondsSince(last, LastStoreMachine, TimeHelper.GetServerTime());
+    }
+
+    void StampStore()
+    {
+        LastStoreTime = TimeHelper.GetServerTime();
+        LastStoreMachine = AwayClock.MachineStamp();
     }
 
     public void CheckNeedShowTrainStoreExpBookRedDot()
