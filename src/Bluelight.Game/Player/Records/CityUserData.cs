@@ -11,8 +11,11 @@ public sealed class CityUserData : BaseUserData<CityUserData>
     public long DoubleEndTimeStamp;
     /// <summary>When <see cref="DoubleEndTimeStamp"/> was last set, by the wall clock and by the machine's run clock
     /// (see <see cref="AwayClock"/>): the time left is measured from there as the time away is. Zero and empty in
-    /// older saves, which keep to the end stamp alone.</summary>
+    /// older saves, which keep to the end stamp alone; left out of the text while unset, so those write back as
+    /// they were.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public long DoubleMarkTime;
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public string? DoubleMarkMachine;
     public long LastGetOnlineRwdReqTime = -1;
     public long OnlineRwdUnlockOnlineTime = -1;

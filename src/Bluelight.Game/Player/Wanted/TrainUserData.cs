@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
@@ -9,6 +10,8 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
     public int PassLv;
     public long LastStoreTime;
     /// <summary>The machine's run clock at <see cref="LastStoreTime"/> (see <see cref="AwayClock"/>); empty in older saves.</summary>
+    // Left out of the text while unset, so a record from before reads and writes back as it was.
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public string? LastStoreMachine;
     public long StoreTime;
     public string? StoreExp;
