@@ -56,6 +56,8 @@ static class SceneCatalog
         ["promotion"] = static () => new Scenes.PromotionScene(),
         ["promotion-missions"] = static () => new Scenes.PromotionMissionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
+        // The second mission at level 4, where it opens, with the two patrols a player has by then.
+        ["mayor-second-at-level-4"] = static () => new Scenes.MayorScene(level: 4, passed: 1, forces: ["PF_01", "PF_02"], gear: 4, officers: 6),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["cloud-archive"] = static () => new Scenes.CloudArchiveScene(),
         ["legal-pages"] = static () => new Scenes.LegalPagesScene(),
