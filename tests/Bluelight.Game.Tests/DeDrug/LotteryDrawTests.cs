@@ -1,5 +1,5 @@
 using Bluelight.Game.Data;
-using Bluelight.Game.DeDrug.UI;
+using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Player;
 

@@ -1,7 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.DeDrug.UI;
+using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
@@ -19,6 +19,8 @@ static class DeDrugPages
     public static IEnumerable<(string name, Func<Node> build)> All(GalleryGame game)
     {
         s_canvas = game.Canvas?.Node;
+        yield return (nameof(Window_Main_Dedrug), () => EventFrame(withFrame: true));
+        yield return (nameof(Window_City_Dedrug), () => EventFrame(withFrame: false));
         yield return (nameof(Group_DeaLottery), LotterySection);
         yield return (nameof(Pop_DeaLottery), () => Page<Pop_DeaLottery>(Pop_DeaLottery.Template, Lottery("DeaLottery_Ticket")));
         yield return (nameof(Pop_DeaLottery) + "_Ad", () => Page<Pop_DeaLottery>(Pop_DeaLottery.Template, Lottery("DeaLottery_Ad")));
@@ -49,6 +51,29 @@ static class DeDrugPages
             GameDataMgr._InBagItemUserData?.SetItemAmountValue(Bag.DEA_raffleticket.GoodsID, "14");
         }
         return now;
+    }
+
+    // The event's frame over its city page, on the city tab, in an occurrence with coins past the first milestone.
+    static Node EventFrame(bool withFrame)
+    {
+        var now = Occurrence();
+        if (now.GetAchievedMaxOrder() < 1)
+        {
+            now.AddTotalCollectCoin(GameDataMgr.DeDrugMStoneCfgs!.GetConfigByOrder(1)!.ReqCoin);
+            now.CheckIsAchievedNewMStone();
+        }
+        GameDataMgr._InBagItemUserData?.SetItemAmountValue(Bag.DEA_money.GoodsID, "12500");
+        var page = Backdrop("Page_" + (withFrame ? nameof(Window_Main_Dedrug) : nameof(Window_City_Dedrug)));
+        var city = Window_City_Dedrug.Template.Instantiate(page).GetComponent<Window_City_Dedrug>()!;
+        city.Init(null);
+        city.SwitchToShowNormal();
+        if (!withFrame) return page;
+        var frame = Window_Main_Dedrug.Template.Instantiate(page).GetComponent<Window_Main_Dedrug>()!;
+        frame.Init(null);
+        frame.RefreshUI(null);
+        frame.m_Tran_CityUp?.SetActive(false);
+        frame.m_Tran_CityDown?.SetActive(true);
+        return page;
     }
 
     static Node LotterySection()

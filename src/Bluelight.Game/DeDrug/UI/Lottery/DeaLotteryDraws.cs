@@ -4,7 +4,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Recruit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
 /// The event lottery's three ways to draw, shared by the lottery pop and its result pop: a paid single draw, a paid

@@ -5,7 +5,7 @@ using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>What differs in the shop's lottery section between the two games: the main game hides it.</summary>
 public abstract class Group_DeaLottery_Strategy

@@ -10,7 +10,7 @@ using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>The result of a multiple draw: up to ten cards dealt into the settings' places, all turning together;
 /// once the last has turned, collect or draw again.</summary>

@@ -10,7 +10,7 @@ using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>The result of one draw: one large card; once it has turned, collect, draw again for the price, or for an ad.</summary>
 public sealed class Group_DeaLotterySingle : GroupBase

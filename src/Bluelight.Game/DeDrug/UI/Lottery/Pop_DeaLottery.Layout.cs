@@ -6,7 +6,7 @@ using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets.Language;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 // The lottery's picture in its inset, its story and odds below, the line of draws to the guaranteed prize, and the
 // draw buttons along the foot: the ad draw, or the single and the multiple draw with their prices.

@@ -8,7 +8,7 @@ using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Widgets;
 using Bluelight.Game.UI.Widgets.Language;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
 /// One event lottery: its picture, story and odds, the draws left to the guaranteed prize, and its draw buttons:

@@ -7,7 +7,7 @@ using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Recruit;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
 /// What an event lottery draw yielded, card by card over turning rays: one large card for a single draw, a spread

@@ -11,7 +11,7 @@ using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
 /// One event lottery in the shop: its icon and title, its price (the ads left today, a currency it can be paid in,

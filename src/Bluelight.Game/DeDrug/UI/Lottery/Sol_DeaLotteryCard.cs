@@ -10,7 +10,7 @@ using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Recruit;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
 /// One card of an event lottery result. It deals and turns as a recruit card does, glowing for the better

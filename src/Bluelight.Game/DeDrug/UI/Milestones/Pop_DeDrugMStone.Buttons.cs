@@ -9,7 +9,7 @@ using Bluelight.Game.UI.Kit;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 // The button group and what its buttons do.
 public sealed partial class Pop_DeDrugMStone

@@ -4,7 +4,7 @@ using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 // The time left on a dark pill, the way to the next milestone between its two order badges, the free and pass
 // columns over the milestone list, the pass offer, and the one action at the foot.

@@ -14,7 +14,7 @@ using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
 /// An occurrence's milestones and pass: the time left of its phase, the way to the next milestone, one row per

@@ -1,4 +1,4 @@
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>What differs with where the milestone pop opens: from the main city it can take the player in.</summary>
 public abstract class Pop_DeDrugMStone_Strategy

@@ -5,7 +5,7 @@ using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 // The free track's card, the order badge on the line, the pass track's card: each card shows its goods, under a lock
 // until reached, framed gold while ready, ticked once claimed.

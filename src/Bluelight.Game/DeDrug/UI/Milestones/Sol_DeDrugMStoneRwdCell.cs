@@ -8,7 +8,7 @@ using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
 using K = Bluelight.Game.UI.Kit.Kit;
 
-namespace Bluelight.Game.DeDrug.UI;
+namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
 /// One milestone of the milestone pop: its order on the line that joins the milestones, the free rewards on the

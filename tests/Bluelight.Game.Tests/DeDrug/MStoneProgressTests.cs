@@ -1,17 +1,17 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
-using Bluelight.Game.DeDrug.UI;
+using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Player;
 
 namespace Bluelight.Game.Tests.DeDrug;
 
-public sealed class MilestoneProgressTests : IDisposable
+public sealed class MStoneProgressTests : IDisposable
 {
     readonly PlayerFixture _p = new();
     readonly DeDrugUserData _record = PlayerFixture.Fresh<DeDrugUserData>();
 
-    public MilestoneProgressTests()
+    public MStoneProgressTests()
     {
         GameDataMgr.DeDrugMStoneCfgs = PlayerFixture.Table(new DeDrugMStoneCfgs { Datas = {
             new DeDrugMStoneCfgsItem { ID = "M1", Order = 1, ReqCoin = "100" },
