@@ -15,7 +15,7 @@ namespace Bluelight.Playtest.Scenes;
 /// money to spend; otherwise the town waits for its first station. The late town, as the bench measures it, has every
 /// station built at levels that show each of its looks, and the title's start is pressed by itself.
 /// </summary>
-sealed class EventCityScene(bool built, bool late = false) : SeededGame, IGame
+sealed class EventCityScene(bool built, bool late = false, bool awardCar = false) : SeededGame, IGame
 {
     static readonly string[] Lessons = ["Guide00", "Guide01", "Guide02", "Guide03", "Guide04", "Guide05", "Guide06", "Guide07", "Guide08",
         "Guide09", "Guide10", "Guide11", "Guide12", "Guide13", "Guide14", "Guide15", "Guide16", "Guide17"];
@@ -23,7 +23,7 @@ sealed class EventCityScene(bool built, bool late = false) : SeededGame, IGame
     public new void Boot(World world, HostContext host)
     {
         base.Boot(world, host);
-        world.Add(new Node("EventCityOpener")).AddComponent(new EnterInPlay { Built = built, Late = late });
+        world.Add(new Node("EventCityOpener")).AddComponent(new EnterInPlay { Built = built, Late = late, AwardCar = awardCar });
     }
 
     protected override void Seed(string folder)
@@ -37,13 +37,14 @@ sealed class EventCityScene(bool built, bool late = false) : SeededGame, IGame
 
     sealed class EnterInPlay : Component
     {
-        public bool Built, Late;
+        public bool Built, Late, AwardCar;
+        bool _entered;
 
         protected override void OnUpdate()
         {
             if (Late && Bluelight.Game.UI.WindowMgr.Instance?.Find<Bluelight.Game.UI.Window_Start>() is { CanTouchStart: true } start) start.Btn_StartGame();
             if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-            if (DeDrugDev.StartOccurrenceNow() is { } now && Built)
+            if (!_entered && DeDrugDev.StartOccurrenceNow() is { } now && Built)
             {
                 var rows = GameDataMgr.DeDrugPSCfgs!.GetListCopy();
                 long[] levels = Late ? [45, 32, 21, 12, 4] : [4];
@@ -54,7 +55,11 @@ sealed class EventCityScene(bool built, bool late = false) : SeededGame, IGame
                 }
                 Bag.DEA_money.Add("5K");
             }
-            DeDrugProcedureMgr.Instance.Enter();
+            if (!_entered) DeDrugProcedureMgr.Instance.Enter();
+            _entered = true;
+            // With the award car, it is sent as soon as the town is in play, as the developer page sends it.
+            if (AwardCar && !DeDrugProcedureMgr.Instance.IsInGame) return;
+            if (AwardCar) GameObserverMgr.Instance.DeaCitySpecialAwardObserver.SpawnDeaSpecAwardIns(false, "");
             Node.Destroy(Node);
         }
     }

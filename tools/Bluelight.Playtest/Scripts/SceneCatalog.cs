@@ -84,6 +84,7 @@ static class SceneCatalog
         ["event-city"] = static () => new Scenes.EventCityScene(built: false),
         ["event-city-built"] = static () => new Scenes.EventCityScene(built: true),
         ["event-city-late"] = static () => new Scenes.EventCityScene(built: true, late: true),
+        ["event-city-award"] = static () => new Scenes.EventCityScene(built: true, awardCar: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

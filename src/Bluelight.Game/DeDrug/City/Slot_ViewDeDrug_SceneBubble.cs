@@ -83,6 +83,8 @@ public sealed partial class Slot_ViewDeDrug_SceneBubble : Slot_ViewDeDrug
         {
             if (grid.FindPlacementObjIns(row.PoliceStationInsID) is not { } building) continue;
             var bub = make(row);
+            // Named by station, so a lesson, a jump or a journey finds the one it means.
+            bub.Node.Name = typeof(T).Name + "_" + row.ID;
             parent.AddChild(bub.Node);
             bubbles[row.ID] = bub;
             bub.Init(row, m_ViewDeDrug?.m_CityCamCtrl, building);

@@ -14,30 +14,32 @@ namespace Bluelight.Game.DeDrug;
 // a slot that a free officer would make work; and the showcase of a station just built.
 public sealed partial class DeaPSObserver
 {
+    // The badges listen under an owner of their own, so that clearing them leaves the observer's other listeners.
+    readonly object m_BadgeListener = new();
+
     partial void LauncherBadges()
     {
-        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a =>
+        var me = m_BadgeListener;
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(me, MEventType.OnGoodsCountChanged_Args, a =>
         {
             if (a.m_ID == Bag.DEA_money.GoodsID) CheckAnyPSCanUpLv();
         });
-        MEventCentre.AddListener<OnPoliceStationLvChanged_Args>(this, MEventType.OnDeDrugPSLvChanged_Args, _ => CheckAnyPSCanUpLv());
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnDeDrugPSSlotUnlock_Args, _ => CheckAnyPSSlotCanChangeWorkPolice());
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnDeDrugPoliceLvChanged_Args, _ => CheckAnyPSSlotCanChangeWorkPolice());
-        MEventCentre.AddListener<OnPoliceWorkPoliceStationSlotChanged_Args>(this, MEventType.OnDeDrugPoliceWorkPSSlotChanged_Args, _ => CheckAnyPSSlotCanChangeWorkPolice());
+        MEventCentre.AddListener<OnPoliceStationLvChanged_Args>(me, MEventType.OnDeDrugPSLvChanged_Args, _ => CheckAnyPSCanUpLv());
+        MEventCentre.AddListener<OnCommonStringArgs>(me, MEventType.OnDeDrugPSSlotUnlock_Args, _ => CheckAnyPSSlotCanChangeWorkPolice());
+        MEventCentre.AddListener<OnCommonStringArgs>(me, MEventType.OnDeDrugPoliceLvChanged_Args, _ => CheckAnyPSSlotCanChangeWorkPolice());
+        MEventCentre.AddListener<OnPoliceWorkPoliceStationSlotChanged_Args>(me, MEventType.OnDeDrugPoliceWorkPSSlotChanged_Args, _ => CheckAnyPSSlotCanChangeWorkPolice());
         CheckAnyPSCanUpLv();
         CheckAnyPSSlotCanChangeWorkPolice();
     }
 
-    partial void ClearBadges() => MEventCentre.RemoveListener(this);
+    partial void ClearBadges() => MEventCentre.RemoveListener(m_BadgeListener);
 
     // The money half listens to the build and hands it on here.
     partial void OnPSBuild_Badges(OnCommonStringArgs e) => OnPSBuild_RedDot(e);
 
     void OnPSBuild_RedDot(OnCommonStringArgs a)
     {
-        if (string.IsNullOrEmpty(a.msg)) return;
-        Log.i(logTag, "修建ID为:" + a.msg + "的警局");
-        CheckAnyPSCanUpLv();
+        if (!string.IsNullOrEmpty(a.msg)) CheckAnyPSCanUpLv();
     }
 
     /// <summary>Badge 75 while the money pays a built station's next level, badge 77 while it pays up to its bracket's end.</summary>

@@ -4,8 +4,8 @@ using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>The event city's developer page: start an occurrence and go in, fill the event purse, take every
-/// station's money at once, end the running phase or the whole occurrence now.</summary>
+/// <summary>The event city's developer page: start an occurrence and go in, fill the event purse, send the special
+/// award's car now, take every station's money at once, end the running phase or the whole occurrence now.</summary>
 public sealed class DeveloperButtonRegister_DeDrugCity : DeveloperButtonRegister
 {
     protected override string foldRoot => "边境缉毒城市";
@@ -19,6 +19,7 @@ public sealed class DeveloperButtonRegister_DeDrugCity : DeveloperButtonRegister
             if (!DeDrugProcedureMgr.Instance.IsInside) DeDrugProcedureMgr.Instance.Enter();
         });
         AddDelegateButton("缉毒币+100K", () => Bag.DEA_money.Add("100K"));
+        AddDelegateButton("生成特殊奖励车", () => GameObserverMgr.Instance.DeaCitySpecialAwardObserver.SpawnDeaSpecAwardIns(false, ""));
         AddDelegateButton("收取全部警局", () =>
             View_DeDrug.GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble)?.CollectAllPSStoreMoney());
         // The schedule takes it on from there within a second: the after-phase, or the end that takes the player out.
