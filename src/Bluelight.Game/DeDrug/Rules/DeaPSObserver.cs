@@ -19,6 +19,7 @@ public sealed partial class DeaPSObserver : BaseObserver
     readonly WaitSeconds m_CheckPSCollectMoneyIntv = new(0.1f);
     readonly List<string> m_CollectMoneyPSL = [];
     readonly List<string> m_ManualCollectOncePSIDL = [];
+    readonly Dictionary<string, string> m_PassKeys = [];
     float m_LastTime, m_CurTime;
 
     public string psMoneyCoroutineKey => "PSMoney" + hashCodeStr;
@@ -111,14 +112,17 @@ public sealed partial class DeaPSObserver : BaseObserver
     /// <summary>One tick of the clock over <paramref name="dt"/> real seconds; saves the record when money was stored.</summary>
     public void Tick(DeDrugUserDataArgs occurrence, float dt)
     {
-        m_ManualCollectOncePSIDL.RemoveAll(id => occurrence.FindPSData(id) is not { } s || s.StoredMoney <= BigNumber.zero);
+        // Loops and keys made once: the clock ticks ten times a second and should not leave garbage each time.
+        for (var i = m_ManualCollectOncePSIDL.Count - 1; i >= 0; i--)
+            if (occurrence.FindPSData(m_ManualCollectOncePSIDL[i]) is not { } s || s.StoredMoney <= BigNumber.zero) m_ManualCollectOncePSIDL.RemoveAt(i);
         var changed = false;
         foreach (var id in m_CollectMoneyPSL)
         {
-            var pass = GetPSCollectMoneyPassTime(id);
+            if (!m_PassKeys.TryGetValue(id, out var key)) m_PassKeys[id] = key = GetPSCurPassCollectMoneyTimeKey(id);
+            var pass = RunTimeDataMapMgr.Instance.GetFloat(key, 0);
             if (GameDataMgr.DeDrugPSCfgs?.GetConfig(id) is { } row && occurrence.FindPSData(id) is { } station)
                 pass = Advance(row.GetCollectMoneyIntvSeconds(), station, pass + dt / (station.GetInPSPoliceMoneyIntvBuff() * station.GetPSSlotCollectMoneyIntvBuff()), ref changed);
-            SetPSCollectMoneyPassTime(id, pass);
+            RunTimeDataMapMgr.Instance.SetFloat(key, pass);
         }
         if (changed) GameDataMgr._DeDrugUserData?.SaveData();
     }

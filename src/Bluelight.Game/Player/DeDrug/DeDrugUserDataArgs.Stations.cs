@@ -9,8 +9,14 @@ public sealed partial class DeDrugUserDataArgs
     static DeDrugPSCfgsItem? PSRow(string id) => GameDataMgr.DeDrugPSCfgs?.GetConfig(id);
     static DeDrugPoliceCfgsItem? PoliceRow(string id) => GameDataMgr.DeDrugPoliceCfgs?.GetConfig(id);
 
-    public DeDrugPSUserDataArgs? FindPSData(string? psCfgID) =>
-        string.IsNullOrEmpty(psCfgID) ? null : PSDataL.FirstOrDefault(p => p.ID == psCfgID);
+    // A plain loop: the city's clock and bubbles ask many times a second, and a query would allocate each time.
+    public DeDrugPSUserDataArgs? FindPSData(string? psCfgID)
+    {
+        if (string.IsNullOrEmpty(psCfgID)) return null;
+        foreach (var p in PSDataL)
+            if (p.ID == psCfgID) return p;
+        return null;
+    }
 
     public bool IsPSBuild(string psCfgID) => FindPSData(psCfgID) is { Lv: > 0 };
     public long GetTargetPSLv(string psCfgID) => FindPSData(psCfgID)?.Lv ?? 0;

@@ -8,9 +8,12 @@ namespace Bluelight.Game.Scene;
 public sealed partial class PlacementGridMgr
 {
     /// <summary>Opens the editor for a manager and its camera; set by the editor when it is present.</summary>
-    public static Action<PlacementGridMgr, Camera?>? OpenEditor { get; set; }
+    public static Action<PlacementGridMgr, Camera?> OpenEditor { get => s_openEditor.Value; set => s_openEditor.Value = value; }
+    static readonly Seam<Action<PlacementGridMgr, Camera?>> s_openEditor = new((_, _) => { });
+
     /// <summary>Closes the editor when it is open.</summary>
-    public static Action? CloseEditor { get; set; }
+    public static Action CloseEditor { get => s_closeEditor.Value; set => s_closeEditor.Value = value; }
+    static readonly Seam<Action> s_closeEditor = new(() => { });
 
     public void EntryPlaceMode(PlacementGrid? grid)
     {
@@ -40,9 +43,9 @@ public sealed partial class PlacementGridMgr
         if (grid is not null)
         {
             grid.ShowGridLine();
-            OpenEditor?.Invoke(this, m_RenderCam);
+            OpenEditor(this, m_RenderCam);
         }
-        else CloseEditor?.Invoke();
+        else CloseEditor();
     }
 
     /// <summary>Edits another object: one never placed is destroyed, one placed goes back to its record.</summary>

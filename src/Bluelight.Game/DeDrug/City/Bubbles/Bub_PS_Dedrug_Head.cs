@@ -100,11 +100,15 @@ public sealed class Bub_PS_Dedrug_Head : Bub_PS_Dedrug
         if (size.X > 0) m_SP_Head.Node.LocalScale = Vector3.One * (0.6f / size.X);
     }
 
+    string? m_PassKey;
+
+    // Asked every frame: the key of the station's clock is made once.
     float Progress()
     {
         if (psCfg is null || Now?.FindPSData(psCfg.ID) is null) return 0f;
         var c = psCfg.GetCollectMoneyIntvSeconds();
-        return c <= 0 ? 0f : Math.Clamp(DeaPSObserver.GetPSCollectMoneyPassTime(psCfg.ID) / c, 0f, 1f);
+        m_PassKey ??= DeaPSObserver.GetPSCurPassCollectMoneyTimeKey(psCfg.ID);
+        return c <= 0 ? 0f : Math.Clamp(RunTimeDataMapMgr.Instance.GetFloat(m_PassKey, 0) / c, 0f, 1f);
     }
 
     // The ring rises smoothly toward the clock and drops at once when the money is taken.
