@@ -22,9 +22,9 @@ public sealed class EventVisitTests
 
     sealed class EventWindowStandIn : WindowBase;
 
-    static void KnowEventScreens()
+    static void KnowEventScreens(bool realCity = false)
     {
-        ABLoadHelper.CacheGo(DeDrugProcedureBase.ViewName, new Template(DeDrugProcedureBase.ViewName, () =>
+        if (!realCity) ABLoadHelper.CacheGo(DeDrugProcedureBase.ViewName, new Template(DeDrugProcedureBase.ViewName, () =>
         {
             var node = new Node(DeDrugProcedureBase.ViewName);
             node.AddComponent(new EventViewStandIn());
@@ -88,11 +88,13 @@ public sealed class EventVisitTests
         MEventCentre.RemoveListener(this);
     }
 
-    [Fact]
-    public void Twenty_visits_in_a_row_each_come_in_and_go_out_whole()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Twenty_visits_in_a_row_each_come_in_and_go_out_whole(bool realCity)
     {
         using var game = new PlayingGame().PastEveryLesson();
-        KnowEventScreens();
+        KnowEventScreens(realCity);
         RunningWithStation();
         for (var visit = 0; visit < 20; visit++)
         {

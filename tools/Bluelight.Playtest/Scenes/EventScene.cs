@@ -13,9 +13,10 @@ namespace Bluelight.Playtest.Scenes;
 /// The real game of a player at level 15, for whom the border operation has opened: once in play an occurrence runs
 /// from now (the developer's aid the panel uses), its first station built. With <c>lesson</c> the event's own lessons
 /// are still to come; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
-/// as the main city's event button does. A folder that has records already is left alone, so relaunching keeps play.
+/// as the main city's event button does. With <c>auto</c> the first station stands at level 5 with a watcher of level
+/// 10 in its automatic slot, so it earns while the player is away. A folder that has records already is left alone, so relaunching keeps play.
 /// </summary>
-sealed class EventScene(bool lesson = false, bool enter = false) : IGame
+sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
@@ -28,7 +29,7 @@ sealed class EventScene(bool lesson = false, bool enter = false) : IGame
             SignInTakenToday.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
-        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter });
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter, m_Auto = auto });
     }
 
     public void OnPause(bool paused) => _game.OnPause(paused);
@@ -48,16 +49,28 @@ sealed class EventScene(bool lesson = false, bool enter = false) : IGame
     /// <summary>Once in play: an occurrence runs (unless one already does, after a relaunch) with its first station.</summary>
     sealed class StartInPlay : Component
     {
-        public bool m_Enter;
+        public bool m_Enter, m_Auto;
 
         protected override void OnUpdate()
         {
             if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
             var running = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is { ActivityStatus: EActivityStatus.InProgress } now ? now : DeDrugDev.StartOccurrenceNow();
             if (running is not null && GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && !running.IsPSBuild(first.ID))
+            {
                 running.BuildPS(first, true);
+                if (m_Auto) SelfCollecting(running, first);
+            }
             if (m_Enter) DeDrugProcedureMgr.Instance.Enter();
             Node.Destroy(Node);
+        }
+
+        static void SelfCollecting(DeDrugUserDataArgs running, DeDrugPSCfgsItem station)
+        {
+            running.ChangePSLv(station.ID, 5);
+            if (station.FindTargetSlotAwardSlotCfg(EPSSlotAffect.AutoCollectMoney).FirstOrDefault() is not { } slot
+                || GameDataMgr.DeDrugPoliceCfgs?.GetConfig("DeaPolice_03") is not { } watcher) return;
+            running.SetPoliceLv(watcher, slot.NeedPoliceLv);
+            running.PoliceWorkOn(watcher.ID, station.ID, slot.ID);
         }
     }
 }

@@ -31,6 +31,15 @@ static partial class BenchVerb
     static void EventVisitsIn(string data, Report report)
     {
         using var driver = GameDriver.Open(data, seed: 1, windowSize: null, SceneCatalog.Find("event")!);
+        try { EventVisitsIn(driver, report); }
+        finally
+        {
+            foreach (var error in driver.TakeErrors()) report.Problem("bench", "event: " + error);
+        }
+    }
+
+    static void EventVisitsIn(GameDriver driver, Report report)
+    {
         const string startButton = "GameMgr/UIRoot/CanvasRoot/FrontWindowContent/Window_Start/Start";
         if (!StepUntil(driver, () => driver.World.Find(startButton) is { ActiveInHierarchy: true }) || !StepUntilTapped(driver, startButton))
         {
@@ -45,13 +54,24 @@ static partial class BenchVerb
         }
         driver.Step(EventSettleFrames);
         var machine = DeDrugProcedureMgr.Instance;
-        var watch = Stopwatch.StartNew();
-        var frames = driver.Frames;
+        var idle = MedianFrame(driver, 60).WallMs;
+        var frames = new List<double>();
         machine.Enter();
-        if (!StepUntil(driver, () => machine.IsInGame)) { report.Problem("bench", "the event city did not open"); return; }
-        var entryMs = watch.Elapsed.TotalMilliseconds;
+        for (var i = 0; i < EventWaitFrames && !machine.IsInGame; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            driver.Step();
+            frames.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        if (!machine.IsInGame) { report.Problem("bench", "the event city did not open"); return; }
+        // The cover's fade in and out take their second and a half whatever the work; what entering costs is the time
+        // its frames took beyond as many idle frames of the city.
+        var wallMs = frames.Sum();
+        var entryMs = Math.Max(0, wallMs - idle * frames.Count);
         report.Figure("event-entry-ms", Ms(entryMs));
-        report.Figure("event-entry-frames", driver.Frames - frames);
+        report.Figure("event-entry-wall-ms", Ms(wallMs));
+        report.Figure("event-entry-frames", frames.Count);
+        report.Figure("event-entry-longest-frame-ms", Ms(frames.Max()));
         if (s_startMs is { } start && entryMs > start)
             report.Problem("bench", $"entering the event city takes {entryMs:0} ms, longer than the game's start ({start:0} ms)");
         long first = 0;
@@ -76,7 +96,6 @@ static partial class BenchVerb
         report.Figure("event-visit-growth-pct", Math.Round(growth * 100, 1));
         if (growth > EventGrowthLimit)
             report.Problem("bench", $"{EventVisits} visits of the event city leave {growth:P0} more resident memory than the first (at most {EventGrowthLimit:P0})");
-        foreach (var error in driver.TakeErrors()) report.Problem("bench", "event: " + error);
     }
 
     static string Where(DeDrugProcedureMgr machine) =>

@@ -33,7 +33,7 @@ public sealed partial class DeaPSObserver
         Pop_Mask.Open();
         FocusPS(psCfgID, () =>
         {
-            if (UI.PopMgr.Instance.FindActive<Pop_Mask>() is { } mask) mask.Close();
+            if (Game.UI.PopMgr.Instance.FindActive<Pop_Mask>() is { } mask) mask.Close();
             CoroutineMgr.Instance.AddCoroutine(hashCodeStr + "_Showcase_" + psCfgID, Reveal(building, onEnd, hashCodeStr + "_Showcase_" + psCfgID));
         });
     }

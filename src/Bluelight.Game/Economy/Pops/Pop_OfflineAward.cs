@@ -74,6 +74,8 @@ public sealed partial class Pop_OfflineAward : PopBase
         }
         if (m_PPTxt_OfflineTime is not null) m_PPTxt_OfflineTime.Text = Tools.FormatTime1((int)Math.Min(offlineTime, int.MaxValue), true);
         var showLevel = s.IsShowPlayerLvAndName();
+        // The event's award has no rank: its whole row goes, its title too.
+        m_PPTxt_PlayerLv?.Node.Parent?.SetActiveTry(showLevel);
         m_PPTxt_PlayerLv?.SetActiveTry(showLevel);
         m_PPTxt_PlayerLvName?.SetActiveTry(showLevel);
         if (showLevel)
