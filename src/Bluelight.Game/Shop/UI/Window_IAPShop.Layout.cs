@@ -1,3 +1,4 @@
+using Bluelight.Game.DeDrug.Screens;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -46,8 +47,10 @@ public sealed partial class Window_IAPShop
         window.goodsItemGroup = ShopGoodsItemGroup.Build(6);
         window.moneyItemGroup = ShopMoneyGroup.Build();
         window.m_Group_IAPSetting = Group_IAPSetting.Build();
+        // The event's raffles come last, after the sections whose places the modes choose; the main game hides them.
+        window.m_Group_DeaLottery = Group_DeaLottery.Build().GetComponent<Group_DeaLottery>();
         foreach (var section in new[] { window.m_Group_IAPShopGift.Node, window.m_Group_Diamond.Node, window.goodsItemGroup.Node, window.moneyItemGroup.Node,
-                     window.m_Group_IAPSetting.Node, window.m_Group_Privilege.Node })
+                     window.m_Group_IAPSetting.Node, window.m_Group_Privilege.Node, window.m_Group_DeaLottery!.Node })
             content.With(Top(section));
 
         window.m_UIBtn_Gift = window.Tab("Gift", "hud_gift", "Window_IAPShop_1001");
@@ -55,6 +58,7 @@ public sealed partial class Window_IAPShop
         window.m_UIBtn_VIP = window.Tab("VIP", "vip_crown", "Window_IAPShop_1002");
         window.m_UIBtn_Goods = window.Tab("Goods", "cash_crate", "Window_IAPShop_1004");
         window.m_UIBtn_Money = window.Tab("Money", "cash", "Window_IAPShop_1013");
+        window.m_UIBtn_DeaLottery = window.Tab("DeaLottery", "ticket_event", "Group_DeaLottery_1002");
         RedDotUI(window.m_UIBtn_Goods.Node, RedDotTypes.Shop_FreeExcGoods);
 
         view.With(viewport.With(content));

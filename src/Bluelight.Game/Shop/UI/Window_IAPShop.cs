@@ -1,3 +1,4 @@
+using Bluelight.Game.DeDrug.Screens;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
@@ -23,7 +24,8 @@ public sealed partial class Window_IAPShop : WindowBase
     public Group_IAPSetting? m_Group_IAPSetting;
     public ShopGoodsItemGroup? goodsItemGroup;
     public ShopMoneyGroup? moneyItemGroup;
-    public UIButton? m_UIBtn_Gift, m_UIBtn_VIP, m_UIBtn_Diamond, m_UIBtn_Goods, m_UIBtn_Money;
+    public UIButton? m_UIBtn_Gift, m_UIBtn_VIP, m_UIBtn_Diamond, m_UIBtn_Goods, m_UIBtn_Money, m_UIBtn_DeaLottery;
+    public Group_DeaLottery? m_Group_DeaLottery;
     public Window_IAPShop_Strategy? m_Strategy;
 
     public static Window_IAPShop? Open_Main() => Open(new Window_IAPShop_Strategy_Main());
@@ -43,6 +45,7 @@ public sealed partial class Window_IAPShop : WindowBase
         m_UIBtn_Diamond.SetOnClick(OnUIBtn_DiamondClick);
         m_UIBtn_Goods.SetOnClick(OnUIBtn_GoodsClick);
         m_UIBtn_Money.SetOnClick(OnUIBtn_MoneyClick);
+        m_UIBtn_DeaLottery.SetOnClick(OnUIBtn_DeaLotteryClick);
         AddListener_SystemUnlock();
         AddListener_Products();
     }
@@ -54,6 +57,7 @@ public sealed partial class Window_IAPShop : WindowBase
         m_Group_IAPShopGift?.Init(m_Strategy.GetIAPShopGiftStrategy());
         m_Group_Privilege?.Init();
         m_Group_Diamond?.Init();
+        m_Group_DeaLottery?.Init(m_Strategy.GetDeaLotteryStrategy());
         RefreshUI_GoodsItemGroup();
         RefreshUI_MoneyItemGroup();
         Relayout();
@@ -70,6 +74,7 @@ public sealed partial class Window_IAPShop : WindowBase
     public void OnUIBtn_DiamondClick() => FocusTarget(m_Group_Diamond?.m_RTran);
     public void OnUIBtn_GoodsClick() => FocusTarget(goodsItemGroup?.m_RTran);
     public void OnUIBtn_MoneyClick() => FocusTarget(moneyItemGroup?.m_RTran);
+    public void OnUIBtn_DeaLotteryClick() => FocusTarget(m_Group_DeaLottery?.m_RTran);
 
     /// <summary>Scrolls the page at once so that the top of <paramref name="rect"/> rests 40 units below the top of
     /// the view, as far as the page goes; false, with nothing moved, for a missing or hidden target.</summary>

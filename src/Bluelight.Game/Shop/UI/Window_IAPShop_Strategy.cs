@@ -1,3 +1,4 @@
+using Bluelight.Game.DeDrug.Screens;
 namespace Bluelight.Game.Shop;
 
 /// <summary>What the shop window shows differently in the main game and in the anti-drug event.</summary>
@@ -9,6 +10,8 @@ public abstract class Window_IAPShop_Strategy
     public abstract bool NeedShowMoneyItemGroup();
     /// <summary>Where the privilege section and its tab stand among their siblings.</summary>
     public abstract int GetGroupPrivilegeSiblingIndex();
+    /// <summary>Whether the event's lottery section shows: only in the event's shop.</summary>
+    public abstract Group_DeaLottery_Strategy GetDeaLotteryStrategy();
 }
 
 public sealed class Window_IAPShop_Strategy_Main : Window_IAPShop_Strategy
@@ -17,6 +20,7 @@ public sealed class Window_IAPShop_Strategy_Main : Window_IAPShop_Strategy
     public override bool NeedShowGoodsItemGroup() => true;
     public override bool NeedShowMoneyItemGroup() => true;
     public override int GetGroupPrivilegeSiblingIndex() => 1;
+    public override Group_DeaLottery_Strategy GetDeaLotteryStrategy() => new Group_DeaLottery_Strategy_Main();
 }
 
 public sealed class Window_IAPShop_Strategy_DeDrug : Window_IAPShop_Strategy
@@ -25,4 +29,5 @@ public sealed class Window_IAPShop_Strategy_DeDrug : Window_IAPShop_Strategy
     public override bool NeedShowGoodsItemGroup() => false;
     public override bool NeedShowMoneyItemGroup() => false;
     public override int GetGroupPrivilegeSiblingIndex() => 5;
+    public override Group_DeaLottery_Strategy GetDeaLotteryStrategy() => new Group_DeaLottery_Strategy_DeDrug();
 }

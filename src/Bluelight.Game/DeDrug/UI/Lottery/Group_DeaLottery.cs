@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.Shop;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using K = Bluelight.Game.UI.Kit.Kit;
@@ -30,25 +31,19 @@ public sealed class Group_DeaLottery_Strategy_DeDrug : Group_DeaLottery_Strategy
 public sealed class Group_DeaLottery : GroupBase
 {
     public static string templateName => "GroupUI";
-    public static readonly Template Template = new(nameof(Group_DeaLottery), () => Build());
+    public static readonly Template Template = new(nameof(Group_DeaLottery), Build);
 
     public Node? m_RTran_Title, m_Tran_LotteryContent, m_RTran;
     public Template m_Sol_DeaLottery = Sol_DeaLottery.Template;
     public Group_DeaLottery_Strategy? m_Strategy;
     public List<Sol_DeaLottery> m_SolL = [];
 
-    /// <summary>Shows or hides the shop's tab button that scrolls to this section; the shop window sets it.</summary>
-    public static Action<bool> ShowShopTab { get => s_showShopTab.Value; set => s_showShopTab.Value = value; }
-    static readonly Seam<Action<bool>> s_showShopTab = new(_ => { });
-
-    public static Node Build(float w = 600)
+    public static Node Build()
     {
-        var title = K.Sprite("Title", "pill_dark", w - 40, 56).With(
-            K.Row(10, K.Icon("ticket_event", 40), K.Text("Group_DeaLottery_1001", w - 130, 48, Theme.Heading, TextStyle.OnColor)));
-        var content = K.Column(Theme.Gap);
+        var node = ShopLook.Section(nameof(Group_DeaLottery), "ticket_event", "Group_DeaLottery_1001", out var body, out var title);
+        var content = K.Column(Theme.Gap).Anchored(Anchor.Top);
         content.Name = "LotteryContent";
-        var node = K.Column(Theme.Gap, title, content);
-        node.Name = nameof(Group_DeaLottery);
+        body.With(content);
         var group = node.AddComponent(new Group_DeaLottery { m_RTran_Title = title, m_Tran_LotteryContent = content });
         group.m_RTran = node;
         return node;
@@ -70,19 +65,20 @@ public sealed class Group_DeaLottery : GroupBase
             return;
         }
         rows.RefreshRpc(m_Sol_DeaLottery, content, m_SolL, (cell, row) => cell.Init(row));
+        // The shop stacks its sections by their heights, so the section takes the height of its cells at once.
+        ShopLook.SetHeight(Node, rows.Count * (Sol_DeaLottery.Height + Theme.Gap) - Theme.Gap);
         Show();
     }
 
-    public void Show()
-    {
-        Node.SetActiveTry(true);
-        ShowShopTab(true);
-    }
+    public void Show() => Toggle(true);
 
-    public void Hide()
+    public void Hide() => Toggle(false);
+
+    // The shop's tab that scrolls to this section shows with it.
+    void Toggle(bool on)
     {
-        Node.SetActiveTry(false);
-        ShowShopTab(false);
+        Node.SetActiveTry(on);
+        Window_IAPShop.Find()?.m_UIBtn_DeaLottery?.Node.SetActiveTry(on);
     }
 
     /// <summary>The cell of a lottery, the last one when several show it; null when there is none.</summary>

@@ -22,7 +22,7 @@ public sealed class Window_Main_DeDrug_PageBeforeStrategy_Police : PageBeforeStr
 
 public sealed class Window_Main_DeDrug_PageBeforeStrategy_Shop : PageBeforeStrategy<Window_Main_Dedrug>
 {
-    protected override string WindowName => "Window_IAPShop";
+    protected override string WindowName => nameof(Shop.Window_IAPShop);
     protected override (Node?, Node?) Tab(Window_Main_Dedrug w) => (w.m_Tran_ShopUp, w.m_Tran_ShopDown);
 }
 
@@ -60,15 +60,11 @@ public sealed class Window_Main_DeDrug_PageAfterStrategy_Police : Window_Main_De
     protected override WindowBase? OpenPage() => Window_Police.Open_DeDrug();
 }
 
-/// <summary>The shop page: the shop window in the event's mode, which the shop opens with its event lottery section.</summary>
+/// <summary>The shop page: the shop window in the event's mode, with its event raffle section.</summary>
 public sealed class Window_Main_DeDrug_PageAfterStrategy_Shop : Window_Main_DeDrug_PageAfterStrategy
 {
     public override EWindowMainDeDrugPageType Page => EWindowMainDeDrugPageType.Shop;
-    protected override string WindowName => "Window_IAPShop";
+    protected override string WindowName => nameof(Shop.Window_IAPShop);
     protected override (Node?, Node?) Tab(Window_Main_Dedrug w) => (w.m_Tran_ShopUp, w.m_Tran_ShopDown);
-    protected override WindowBase? OpenPage() => OpenShop();
-
-    /// <summary>Opens the shop window in the event's mode; the shop sets it.</summary>
-    public static Func<WindowBase?> OpenShop { get => s_openShop.Value; set => s_openShop.Value = value; }
-    static readonly Core.Seam<Func<WindowBase?>> s_openShop = new(() => WindowMgr.Instance.OpenByName("Window_IAPShop", null, UIMgr.Instance?.m_BackWindowContent));
+    protected override WindowBase? OpenPage() => Shop.Window_IAPShop.Open_DeDrug();
 }

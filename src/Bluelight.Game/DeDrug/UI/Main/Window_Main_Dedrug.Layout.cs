@@ -55,9 +55,12 @@ public sealed partial class Window_Main_Dedrug
         var waiting = K.Box("Waiting", 0, 0);
         card.With(ready, waiting);
         ready.Name = "MStoneRwd_True";
+        // The card's own picture takes the tap; the counter plays its click itself.
+        var button = K.MakeButton(card);
+        button.m_IsPlayClickSound = false;
         w.m_FBtn_DeDrug_MStone = card.AddComponent(new FBtn_DeDrug_MStone
         {
-            m_PPTxt_MStonePgs = pgs, m_Tran_MStoneRwd_True = ready, m_Tran_MStoneRwd_False = waiting, _Button = Window_Main.ButtonOn(card),
+            m_PPTxt_MStonePgs = pgs, m_Tran_MStoneRwd_True = ready, m_Tran_MStoneRwd_False = waiting, _Button = button,
         });
         return card;
     }
@@ -73,7 +76,7 @@ public sealed partial class Window_Main_Dedrug
         var row = K.Sprite("MStoneCurPgs", "pill_dark", 420, 64).With(PoliceUI.Icon("coin", 44, "Icon").Bind(out Image icon).Anchored(Anchor.Left).At(14, 0), bar);
         w.m_FBtn_DeDrug_MStone_CurPgs = row.AddComponent(new FBtn_DeDrug_MStone_CurPgs
         {
-            m_PPImg_Progress = fillImage, m_PPImg_Icon = icon, m_PPTxt_Amount = amount, _Button = Window_Main.ButtonOn(row),
+            m_PPImg_Progress = fillImage, m_PPImg_Icon = icon, m_PPTxt_Amount = amount,
         });
         return row;
     }

@@ -83,8 +83,8 @@ public sealed partial class Pop_DeDrugMStone
         {
             if (success)
             {
+                // The store's buy entry has counted the purchase itself already.
                 d.OnBuyPass();
-                GameDataMgr._ShopIAPUserData?.OnBuyAProduct(product.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 if (this.IsAlive())
                 {
                     InitData();

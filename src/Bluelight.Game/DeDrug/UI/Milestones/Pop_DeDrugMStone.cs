@@ -41,9 +41,10 @@ public sealed partial class Pop_DeDrugMStone : PopBase
     CallBack<OnCommonStringArgs>? _onStatus, _onCoins;
     CallBack<OnCommonStrAndListObjArgs<int>>? _onReached;
 
-    /// <summary>Buys an in-app product and tells whether it was bought, with the reason when not; the store sets it.</summary>
+    /// <summary>Buys an in-app product through the store and tells whether it was bought, with the reason when not.</summary>
     public static Action<int, Action<bool, string>> BuyProduct { get => s_buyProduct.Value; set => s_buyProduct.Value = value; }
-    static readonly Seam<Action<int, Action<bool, string>>> s_buyProduct = new((_, done) => done(false, "store not ready"));
+    static readonly Seam<Action<int, Action<bool, string>>> s_buyProduct = new((id, done) =>
+        Services.IAPHelper.BuyProduct(id, (success, result) => done(success, result?.errorMsg ?? "")));
 
     static DeDrugUserData? Record => GameDataMgr._DeDrugUserData;
 
@@ -147,8 +148,11 @@ public sealed partial class Pop_DeDrugMStone : PopBase
         m_UIBtn_GiveUpBuy.SetActiveTry(!bought && m_DeDrugData?.IsGiveUpPass() != true);
         m_PPTxt_AdvRwdTip?.Node.SetActiveTry(bought);
         if (!bought && m_PPTxt_BuyPass is not null)
-            m_PPTxt_BuyPass.Text = "Pop_DeDrugMStone_1007_F1".ToLanguageFormat(MStatistics.ProductPrice(m_PassIAPItemID) ?? "");
+            m_PPTxt_BuyPass.Text = "Pop_DeDrugMStone_1007_F1".ToLanguageFormat(PassPrice());
     }
+
+    // The store's price of the pass; empty while the store does not sell it.
+    string PassPrice() => Shop.ProductPurchase.Price(Shop.ProductPurchase.Item(m_PassIAPItemID.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     /// <summary>Scrolls the list to the first milestone that needs the player: not reached, or a reward left to claim.</summary>
     public Pop_DeDrugMStone DefaultFocus()
