@@ -105,6 +105,11 @@ public sealed partial class IAPManager
 
     protected override void OnStart() => StartRoutine(WaitingResults());
 
+    protected override void OnQuit()
+    {
+        if (m_IAPtype == IAPTYPE.OrrinIAP) Orrin_IAP.Instance.Close();
+    }
+
     // Delivered purchases go to the receiver one per tenth of a second, newest first, once the store is ready and a
     // receiver is set; without one a reminder is logged every 30 seconds.
     IEnumerator WaitingResults()

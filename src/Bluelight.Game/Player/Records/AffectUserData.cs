@@ -15,10 +15,12 @@ public sealed class AffectUserData : BaseUserData<AffectUserData>
 
     static long Now => TimeHelper.GetServerTime();
 
+    /// <summary>Ads are removed: saved, and a banner on screen goes at once.</summary>
     public void SetBuyRemoveAD()
     {
         IsBuyADFree = true;
         SaveData();
+        Ads.AdManager.Instance?.HideBannerAd();
     }
 
     public bool IsVipValid() => Now < VipEndDay;

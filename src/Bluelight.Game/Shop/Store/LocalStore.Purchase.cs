@@ -41,7 +41,7 @@ public sealed partial class LocalStore
             return;
         }
         var pending = _options.PendingSeconds > 0;
-        if (pending) _sheet.Note("Store_Msg_Pending");
+        if (pending) _sheet.Note(StoreSheet.PendingNote);
         _work.Run(() =>
         {
             var order = new StoreOrder

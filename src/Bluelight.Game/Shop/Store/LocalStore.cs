@@ -150,6 +150,14 @@ public sealed partial class LocalStore : IStoreService
 
     public void ConfirmPendingPurchase(string orderId) => _work.Run(() => Finish(orderId));
 
+    // A store is a service of its own, which a closing game does not stop half way: what it took is written before
+    // the game's world goes, for a bounded while.
+    public void Close()
+    {
+        if (!((IAsyncResult)_work.Idle).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(2)))
+            _log.Warn("Test store: its work did not end within 2 seconds of the game closing.");
+    }
+
     public void RestoreTransactions(Action<bool> answer)
     {
         if (!_options.Enabled)

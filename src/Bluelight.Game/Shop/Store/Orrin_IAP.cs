@@ -112,6 +112,9 @@ public sealed partial class Orrin_IAP : IStoreListener
         }));
     }
 
+    /// <summary>The game is closing: the store finishes what it took.</summary>
+    public void Close() => m_Store?.Close();
+
     /// <summary>Asks the store to deliver again what the player owns; the callback hears whether it answered.</summary>
     public void RestoreTransaction(Action<bool>? callback)
     {

@@ -19,6 +19,10 @@ public interface IStoreService
 
     /// <summary>Delivers again every purchase the player owns or has not been granted; then answers true.</summary>
     void RestoreTransactions(Action<bool> answer);
+
+    /// <summary>The game is closing: the store finishes what it has taken (a paid order is recorded) and answers
+    /// nothing more to this game.</summary>
+    void Close();
 }
 
 /// <summary>The store's answers, each on the main thread.</summary>

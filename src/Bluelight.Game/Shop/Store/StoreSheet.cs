@@ -83,7 +83,15 @@ public sealed class StoreSheet : IStoreSheet
         return (name, row is { IconRes.Length: > 0 } ? row.IconRes : "gem");
     }
 
-    public void Note(string textId) => UIMgr.ShowMessageCenter(textId);
+    // A pending purchase keeps the game's progress dialog up until the store completes it, so its note is written on
+    // the dialog, where the player looks; the other notes come as the dialog goes.
+    public void Note(string textId)
+    {
+        if (textId == PendingNote && Core.Sdk.NativeLoadingDialog.IsShown) Core.Sdk.NativeLoadingDialog.ShowLoading("", LanguageMgr.Instance.GetText(textId));
+        else UIMgr.ShowMessageCenter(textId);
+    }
+
+    public const string PendingNote = "Store_Msg_Pending";
 
     /// <summary>Whether the sheet is up.</summary>
     public static bool IsShown => GameWorld.Current?.FindByName(NodeName) is { } n && n.IsAlive();
