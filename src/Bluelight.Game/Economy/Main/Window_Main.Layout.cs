@@ -71,14 +71,14 @@ public sealed partial class Window_Main
         return bar.With(badge, money, tick, perTick, gems, books, security);
     }
 
-    static Node Counter(string icon, float width, out Label amount, out Image iconImage)
+    internal static Node Counter(string icon, float width, out Label amount, out Image iconImage)
     {
         var counter = Kit.ResourceCounter(icon, width, out amount, out _);
         iconImage = counter.Find("Icon")!.GetComponent<Image>()!;
         return counter;
     }
 
-    static UIButton ButtonOn(Node node)
+    internal static UIButton ButtonOn(Node node)
     {
         var hit = node.AddComponent(new HitArea());
         // The resource buttons play their click themselves.
@@ -108,7 +108,7 @@ public sealed partial class Window_Main
     }
 
     // A tab: its picture and name at rest (Up), or raised on the blue back while chosen (Down).
-    static Node Tab(string name, string icon, string textId, out UIButton? button, out Node? up, out Node? down)
+    internal static Node Tab(string name, string icon, string textId, out UIButton? button, out Node? up, out Node? down)
     {
         var tab = Kit.Box("Tab_" + name, TabWidth, TabBarHeight);
         var hit = tab.AddComponent(new HitArea());

@@ -22,7 +22,11 @@ public sealed partial class LocalStore
             if (!_products.TryGetValue(productId, out var product))
                 _main.Post(() => listener?.OnPurchaseFailed(productId, UnknownItem));
             else if (IsOwned(productId, now) || _orders.Any(o => o.productId == productId && o.state == StoreOrderState.Pending))
-                _main.Post(() => listener?.OnPurchaseFailed(productId, AlreadyOwned));
+                _main.Post(() =>
+                {
+                    _sheet.Note("Store_Msg_Owned");
+                    listener?.OnPurchaseFailed(productId, AlreadyOwned);
+                });
             else
                 _main.Post(() => _sheet.Confirm(product, buy => Answer(product, buy, NowMs())));
         });
@@ -32,10 +36,12 @@ public sealed partial class LocalStore
     {
         if (!buy)
         {
+            _sheet.Note("Store_Msg_Canceled");
             _main.Post(() => _listener?.OnPurchaseFailed(product.productId, Canceled));
             return;
         }
         var pending = _options.PendingSeconds > 0;
+        if (pending) _sheet.Note("Store_Msg_Pending");
         _work.Run(() =>
         {
             var order = new StoreOrder

@@ -9,6 +9,9 @@ namespace Bluelight.Game.Shop.Store;
 public interface IStoreSheet
 {
     void Confirm(StoreProduct product, Action<bool> answer);
+
+    /// <summary>Tells the player one of the store's own notes (cancelled, already owned, pending).</summary>
+    void Note(string textId);
 }
 
 /// <summary>

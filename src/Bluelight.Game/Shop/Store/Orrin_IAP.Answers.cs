@@ -46,10 +46,11 @@ public sealed partial class Orrin_IAP
             return false;
         }
         var result = new IAPResult(item.ID) { OrderID = args.orderId };
+        // Noted before it is handed on: a receiver may grant it, and confirm it, before the hand-over returns.
+        _handedOn.Add(args.orderId);
         if (OnPaySuccess is not null) BuyResult(result);
         else if (OnExtraGameData is { } extra) extra(result);
-        else return true; // nobody to take it: it stays open and comes again at the next start
-        _handedOn.Add(args.orderId);
+        else _handedOn.Remove(args.orderId); // nobody to take it: it stays open and comes again at the next start
         return true;
     }
 

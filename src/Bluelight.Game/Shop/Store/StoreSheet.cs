@@ -17,7 +17,7 @@ public sealed class StoreSheet : IStoreSheet
 {
     public const string NodeName = "StoreSheet";
     public const int SortingOrder = 32420;
-    const float Width = 660, BodyHeight = 420, ButtonW = 250, ButtonH = 84;
+    const float Width = 600, BodyHeight = 420, ButtonW = 240, ButtonH = 84;
 
     public void Confirm(StoreProduct product, Action<bool> answer)
     {
@@ -43,7 +43,8 @@ public sealed class StoreSheet : IStoreSheet
         root.Rect().SizeDelta = Vector2.Zero;
     }
 
-    static Node Build(StoreProduct product, Action<bool> answer)
+    /// <summary>The sheet for the product, not yet shown; <paramref name="answer"/> hears Buy (true) or Cancel.</summary>
+    public static Node Build(StoreProduct product, Action<bool> answer)
     {
         var root = new Node(NodeName) { Layer = Layers.UI };
         root.AddComponent(new RectTransform());
@@ -77,11 +78,12 @@ public sealed class StoreSheet : IStoreSheet
     // The product's name and picture from the product table; the store's identifier when the table lacks it.
     static (string name, string icon) Shown(string productId)
     {
-        var id = IAPManager.Instance?.GetIAPItemByProductID(productId)?.ID;
-        var row = id is { } n ? GameDataMgr.IAPProductCfgs?.GetConfig(n.ToString(System.Globalization.CultureInfo.InvariantCulture)) : null;
+        var row = GameDataMgr.IAPProductCfgs?.GetListCopy().Find(r => string.Equals(r.ProductID, productId, StringComparison.Ordinal));
         var name = row is { NameID.Length: > 0 } ? LanguageMgr.Instance.GetText(row.NameID) : productId;
         return (name, row is { IconRes.Length: > 0 } ? row.IconRes : "gem");
     }
+
+    public void Note(string textId) => UIMgr.ShowMessageCenter(textId);
 
     /// <summary>Whether the sheet is up.</summary>
     public static bool IsShown => GameWorld.Current?.FindByName(NodeName) is { } n && n.IsAlive();

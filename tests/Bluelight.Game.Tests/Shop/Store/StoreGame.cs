@@ -13,9 +13,9 @@ sealed class StoreGame : IDisposable
     public readonly string StoreFolder;
     public PlayingGame Game { get; private set; }
 
-    public StoreGame(bool enabled = true, int pendingSeconds = 0)
+    public StoreGame(bool enabled = true, int pendingSeconds = 0, string? storeFolder = null)
     {
-        StoreFolder = Directory.CreateTempSubdirectory("bluelight-store-").FullName;
+        StoreFolder = storeFolder ?? Directory.CreateTempSubdirectory("bluelight-store-").FullName;
         Game = Start(PlayingGame.PastTheFirstLesson(), enabled, pendingSeconds);
     }
 
@@ -90,9 +90,15 @@ sealed class StoreGame : IDisposable
     /// player on a new data folder with the same store.</summary>
     public void Relaunch(bool newDataFolder = false, int pendingSeconds = 0)
     {
-        var folder = newDataFolder ? PlayingGame.PastTheFirstLesson() : Game.Game.Host.DataFolder;
+        if (!newDataFolder)
+        {
+            Game.Game.Host.Relaunch();
+            Game.Game.EnterPlay();
+            WaitForStore(true);
+            return;
+        }
         Game.Dispose();
-        Start(folder, true, pendingSeconds);
+        Start(PlayingGame.PastTheFirstLesson(), true, pendingSeconds);
     }
 
     public void Dispose() => Game.Dispose();
