@@ -40,8 +40,8 @@ public sealed class Pop_TimeLimitGift : PopBase
         pop.m_Card = Sol_IAPShopGiftCard.Build(new Sol_IAPShopGiftCardAutoCenter());
         var ribbon = K.Sprite("TitleRibbon", "title_ribbon", Sol_IAPShopGiftCard.W - 40, K.RibbonHeight).With(
             K.Literal("", Sol_IAPShopGiftCard.W - 160, K.RibbonHeight - 24, Theme.Title, TextStyle.OnColor).Into(out pop.m_PPTxt_Title).At(0, 6));
-        var close = K.CloseButton(out pop.m_Card.m_UIBtn_Close!).Anchored(Anchor.TopRight).At(14, 34);
-        pop.m_Card.Node.With(close);
+        // The close button stands at the end of the title, clear of the card's worth ribbon.
+        var close = K.CloseButton(out pop.m_Card.m_UIBtn_Close!).Anchored(Anchor.TopRight).At(6, 4);
         var left = K.Sprite("Btn_Left", "art/ui/shop_arrow", 48, 64).Anchored(Anchor.Left).At(-4, 0);
         left.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
         var right = K.Sprite("Btn_Right", "art/ui/shop_arrow", 48, 64).Anchored(Anchor.Right).At(4, 0);
@@ -49,7 +49,7 @@ public sealed class Pop_TimeLimitGift : PopBase
         pop.m_UIBtn_Right = K.MakeButton(right);
         pop.m_RTran_DotContent = K.Row(10).Anchored(Anchor.Bottom).At(0, -40);
         var frame = K.Box("Frame", Sol_IAPShopGiftCard.W, Sol_IAPShopGiftCard.H + 120).With(
-            ribbon.Anchored(Anchor.Top).At(0, 0), pop.m_Card.Node.Anchored(Anchor.Top).At(0, -74), left, right, pop.m_RTran_DotContent);
+            ribbon.Anchored(Anchor.Top).At(0, 0), pop.m_Card.Node.Anchored(Anchor.Top).At(0, -74), left, right, pop.m_RTran_DotContent, close);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }

@@ -21,9 +21,9 @@ public sealed partial class Shop_Goods_Item
         card.Name = name;
         var cell = card.AddComponent(new Shop_Goods_Item());
         card.With(
-            K.Literal("", W - 20, 34, Theme.Body).Into(out cell.titleText).Anchored(Anchor.Top).At(0, -12),
-            K.Icon("", 96, "Icon").Into(out cell.iconImag).Anchored(Anchor.Top).At(0, -52),
-            GoodsTemplate.Build(96).Into(out cell.goodsTemplete).Anchored(Anchor.Top).At(0, -52).Hidden(),
+            K.Literal("", W - 20, 50, Theme.Body).Into(out cell.titleText).Anchored(Anchor.Top).At(0, -6),
+            K.Icon("", 90, "Icon").Into(out cell.iconImag).Anchored(Anchor.Top).At(0, -58),
+            GoodsTemplate.Build(90).Into(out cell.goodsTemplete).Anchored(Anchor.Top).At(0, -58).Hidden(),
             K.Literal("", W - 20, 34, Theme.Number, TextStyle.Number).Into(out cell.getNumText).Anchored(Anchor.Top).At(0, -150));
         var buy = K.Sprite("Btn_Buy", "button_yellow", W - 24, 68).Anchored(Anchor.Bottom).At(0, 12)
             .With(PoliceUI.RichLine("Price", W - 44, 48, Theme.Number, TextStyle.OnColor, out cell.priceText!).At(0, 4));

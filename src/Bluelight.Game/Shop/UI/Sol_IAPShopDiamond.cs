@@ -15,7 +15,7 @@ namespace Bluelight.Game.Shop;
 /// of its multiplied first purchase.</summary>
 public sealed class Sol_IAPShopDiamond : SolBase
 {
-    public const float W = 184, H = 268;
+    public const float W = 184, H = 284;
 
     public Image? m_PPImg_Icon, m_PPImg_FirstTimeDouble;
     public Label? m_PPTxt_FirstTimeDouble, m_PPTxt_Title, m_PPTxt_Count, m_PPTxt_Price;
@@ -35,19 +35,21 @@ public sealed class Sol_IAPShopDiamond : SolBase
             K.Literal("", W - 48, 48, Theme.ButtonText, TextStyle.OnColor).Into(out cell.m_PPTxt_Price)).Anchored(Anchor.Bottom).At(0, 12);
         cell.m_BuyBtn = button;
         cell.m_BuyBtn.SetOnClick(cell.OnUIBtn_BuyClick);
-        var badge = K.Sprite("FirstTimeDouble", "art/ui/shop_first_badge", 84, 84).Anchored(Anchor.TopLeft).At(-12, 12)
-            .With(K.Literal("", 62, 44, Theme.Small, TextStyle.OnColor).Into(out cell.m_PPTxt_FirstTimeDouble).At(0, 2));
+        var badge = K.Sprite("FirstTimeDouble", "art/ui/shop_first_badge", 98, 98).Anchored(Anchor.TopLeft).At(-16, 16)
+            .With(K.Literal("", 82, 44, Theme.Small, TextStyle.OnColor).Into(out cell.m_PPTxt_FirstTimeDouble).At(0, 2));
         cell.m_PPImg_FirstTimeDouble = badge.GetComponent<Image>();
         card.With(
-            K.Literal("", W - 20, 34, Theme.Body).Into(out cell.m_PPTxt_Title).Anchored(Anchor.Top).At(0, -12),
-            K.Icon("gem", 104, "Icon").Into(out cell.m_PPImg_Icon).Anchored(Anchor.Top).At(0, -48),
-            K.Literal("", W - 20, 36, Theme.Number, TextStyle.Number).Into(out cell.m_PPTxt_Count).Anchored(Anchor.Top).At(0, -154),
+            K.Icon("gem", 100, "Icon").Into(out cell.m_PPImg_Icon).Anchored(Anchor.Top).At(0, -14),
+            K.Literal("", W - 20, 50, Theme.Small).Into(out cell.m_PPTxt_Title).Anchored(Anchor.Top).At(0, -112),
+            K.Literal("", W - 20, 34, Theme.Number, TextStyle.Number).Into(out cell.m_PPTxt_Count).Anchored(Anchor.Top).At(0, -162),
             buy, badge);
         return cell;
     }
 
     public void Init(ShopIAPProductUserDataArgs record)
     {
+        // Named after its pack, so a pack can be found among its neighbours.
+        Node.Name = nameof(Sol_IAPShopDiamond) + "_" + record.ID;
         data = record;
         productCfg = ProductPurchase.Row(record.ID);
         iapItem = ProductPurchase.Item(record.ID);

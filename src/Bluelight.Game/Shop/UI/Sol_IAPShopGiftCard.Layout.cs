@@ -34,8 +34,8 @@ public partial class Sol_IAPShopGiftCard
             K.Literal("", w - 220, 50, Theme.Title, TextStyle.OnColor, TextAlign.MiddleLeft).Into(out card.m_PPTxt_Title).Anchored(Anchor.TopLeft).At(24, -16),
             band, worth, clock,
             K.Literal("", w - 320, 40, Theme.Body, TextStyle.OnColor, TextAlign.MiddleLeft).Into(out card.m_PPTxt_TimeLimitDes).Anchored(Anchor.BottomLeft).At(68, 66),
-            K.Literal("", w - 270, 44, Theme.Body, TextStyle.OnColor, TextAlign.MiddleLeft).Into(out card.m_PPTxt_BargainDes).Anchored(Anchor.BottomLeft).At(24, 64),
-            K.Literal("", w - 270, 36, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Into(out card.m_PPTxt_LimitDes).Anchored(Anchor.BottomLeft).At(24, 22),
+            K.Literal("", w - 260, 56, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Into(out card.m_PPTxt_BargainDes).Anchored(Anchor.BottomLeft).At(24, 56),
+            K.Literal("", w - 270, 36, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Into(out card.m_PPTxt_LimitDes).Anchored(Anchor.BottomLeft).At(24, 16),
             price);
         return card;
     }

@@ -29,6 +29,7 @@ public partial class Sol_IAPShopGiftCard : SolBase
 
     public void Init(ShopIAPProductUserDataArgs record)
     {
+        Node.Name = GetType().Name + "_" + record.ID;
         data = record;
         productCfg = ProductPurchase.Row(record.ID);
         iapItem = ProductPurchase.Item(record.ID);
