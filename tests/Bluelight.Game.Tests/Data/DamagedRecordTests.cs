@@ -188,6 +188,17 @@ public sealed class DamagedRecordTests : IDisposable
     }
 
     [Fact]
+    public void A_torn_file_under_a_newer_row_is_still_kept_aside_as_damage()
+    {
+        SqlMgr.Instance.SetString(Key, """{"SaveStamp":5,"Main":{"ID":"n"}}""");
+        File.WriteAllText(FilePath, """{"SaveStamp":3,"Main":{"ID":"m""");
+
+        Assert.Equal("n", BaseUserData.Load<ShapedUserData>("").Main.ID);
+        Assert.Contains(_data.Warnings, w => w.StartsWith($"Save record {Key} could not be read from its file (", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"));
+    }
+
+    [Fact]
     public void Each_save_counts_on_and_a_record_never_saved_writes_no_count()
     {
         var record = new ShapedUserData();
