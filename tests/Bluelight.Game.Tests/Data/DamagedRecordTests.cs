@@ -187,11 +187,14 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.Empty(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"));
     }
 
-    [Fact]
-    public void A_torn_file_under_a_newer_row_is_still_kept_aside_as_damage()
+    [Theory]
+    [InlineData("""{"SaveStamp":3,"Main":{"ID":"m""")]             // torn
+    [InlineData("""{"SaveStamp":3,"Rate":"NaN","Main":{"ID":"m"}}""")] // whole, but no sound record
+    [InlineData("""{"SaveStamp":"not a number","Main":{"ID":"m"}}""")] // its count damaged
+    public void A_damaged_file_under_a_newer_row_is_still_kept_aside_as_damage(string file)
     {
         SqlMgr.Instance.SetString(Key, """{"SaveStamp":5,"Main":{"ID":"n"}}""");
-        File.WriteAllText(FilePath, """{"SaveStamp":3,"Main":{"ID":"m""");
+        File.WriteAllText(FilePath, file);
 
         Assert.Equal("n", BaseUserData.Load<ShapedUserData>("").Main.ID);
         Assert.Contains(_data.Warnings, w => w.StartsWith($"Save record {Key} could not be read from its file (", StringComparison.Ordinal));

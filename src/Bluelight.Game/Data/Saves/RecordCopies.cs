@@ -85,9 +85,10 @@ sealed class RecordCopies
             long stamp = 0;
             while (reader.Read())
             {
-                if (reader.Depth == 1 && reader.TokenType == Newtonsoft.Json.JsonToken.PropertyName && (string?)reader.Value == StampMember
-                    && reader.Read() && reader.TokenType == Newtonsoft.Json.JsonToken.Integer)
-                    stamp = Convert.ToInt64(reader.Value, System.Globalization.CultureInfo.InvariantCulture);
+                if (reader.Depth != 1 || reader.TokenType != Newtonsoft.Json.JsonToken.PropertyName || (string?)reader.Value != StampMember) continue;
+                // A count of another kind is damage, which the loading tells.
+                if (!reader.Read() || reader.TokenType != Newtonsoft.Json.JsonToken.Integer) return null;
+                stamp = Convert.ToInt64(reader.Value, System.Globalization.CultureInfo.InvariantCulture);
             }
             return reader.Depth == 0 ? stamp : null;
         }
