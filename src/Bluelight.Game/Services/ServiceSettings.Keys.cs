@@ -17,6 +17,11 @@ public sealed partial class ServiceSettings
         "analytics", "analytics.maxFileBytes",
         "legal", "legal.userAgreementUrl", "legal.privacyPolicyUrl",
         "giftCodes", "giftCodes.url",
+        "store", "store.enabled", "store.file", "store.pendingSeconds", "store.currency",
+        "archive", "archive.storageUrl", "archive.bucket", "archive.region", "archive.keyServiceUrl", "archive.key", "archive.tag",
+        "archive.timeSources", "archive.timeSources[].kind", "archive.timeSources[].url",
+        "compliance", "compliance.channel", "compliance.checkUrl", "compliance.queryUrl", "compliance.webUrl",
+        "compliance.appId", "compliance.secretKey", "compliance.bizId",
     ];
 
     static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);
