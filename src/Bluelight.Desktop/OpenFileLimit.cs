@@ -10,8 +10,9 @@ namespace Bluelight.Desktop;
 /// </summary>
 static class OpenFileLimit
 {
-    /// <summary>What a start needs, with room to spare: a start and an hour of play hold about a hundred.</summary>
-    public const ulong Needed = 256;
+    /// <summary>What a start needs, with room to spare: the game in play without a window holds some 150 files, and
+    /// the window, its drawing and its sound add their own.</summary>
+    public const ulong Needed = 512;
 
     /// <summary>Null when enough files may be open (after raising the limit if need be), else the line that says why not.</summary>
     public static string? Ensure()

@@ -187,6 +187,20 @@ public sealed class DamagedRecordTests : IDisposable
         Assert.Empty(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"));
     }
 
+    [Theory]
+    [InlineData("""{"SaveStamp":3,"Main":{"ID":"m""")]             // torn
+    [InlineData("""{"SaveStamp":3,"Rate":"NaN","Main":{"ID":"m"}}""")] // whole, but no sound record
+    [InlineData("""{"SaveStamp":"not a number","Main":{"ID":"m"}}""")] // its count damaged
+    public void A_damaged_file_under_a_newer_row_is_still_kept_aside_as_damage(string file)
+    {
+        SqlMgr.Instance.SetString(Key, """{"SaveStamp":5,"Main":{"ID":"n"}}""");
+        File.WriteAllText(FilePath, file);
+
+        Assert.Equal("n", BaseUserData.Load<ShapedUserData>("").Main.ID);
+        Assert.Contains(_data.Warnings, w => w.StartsWith($"Save record {Key} could not be read from its file (", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"));
+    }
+
     [Fact]
     public void Each_save_counts_on_and_a_record_never_saved_writes_no_count()
     {

@@ -20,9 +20,11 @@ sealed class MonkeyChecks
 {
     // Seconds of game time a start may take, with the monkey's help at the title, before it counts as stuck.
     const double StartLimit = 240;
-    // Seconds the start button, and the story's skip button, show before the monkey is given them.
+    // Seconds the start button, and the story's skip button, show before the monkey is given them. A player who has
+    // seen the story once skips it within seconds, and a new game's story starts again at every relaunch: waited on
+    // longer, a run whose date moves relaunch it often would never see play.
     const double StartHelpAfter = 8;
-    const double SkipHelpAfter = 30;
+    const double SkipHelpAfter = 4;
     // Day checks run once a second: a boundary may lag a move of the date or zone by this much.
     const double BoundaryGrace = 3;
 

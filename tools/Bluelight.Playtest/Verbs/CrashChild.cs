@@ -17,10 +17,12 @@ namespace Bluelight.Playtest.Verbs;
 /// </summary>
 sealed class CrashChild
 {
-    public static int Run(string data)
+    /// <param name="clock">The device clock's start, as Unix seconds; the true time when null.</param>
+    public static int Run(string data, long? clock)
     {
         EndWithParent();
-        var host = new HeadlessHost(() => new BluelightGame(), seed: Environment.ProcessId, dataFolder: data, startUtc: TimeProvider.System.GetUtcNow().UtcDateTime, developer: false);
+        var start = clock is { } c ? DateTimeOffset.FromUnixTimeSeconds(c).UtcDateTime : TimeProvider.System.GetUtcNow().UtcDateTime;
+        var host = new HeadlessHost(() => new BluelightGame(), seed: Environment.ProcessId, dataFolder: data, startUtc: start, developer: false);
         host.Log.AddListener(e =>
         {
             if (e.Level == LogLevel.Error) Say("error " + e.Message.ReplaceLineEndings(" "));
@@ -95,9 +97,9 @@ sealed class CrashChild
         process.Exited += (_, _) => { _boot.TrySetResult(double.NaN); _play.TrySetResult(); };
     }
 
-    public static CrashChild Start(string data)
+    public static CrashChild Start(string data, long? clock = null)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(CrashChild).Assembly.Location, "crash-child", data])
+        var start = new ProcessStartInfo("dotnet", [typeof(CrashChild).Assembly.Location, "crash-child", data, .. clock is { } c ? new[] { "--clock", c.ToString(CultureInfo.InvariantCulture) } : []])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };

@@ -39,7 +39,14 @@ sealed record CrashDamage
 
     static readonly string[] Kinds =
         ["truncated", "empty", "nul-filled", "edge-bit-flip", "bit-flip", "null-in-list", "list-as-null", "wrong-type",
-         "nan", "deep-nesting", "huge-string", "negative-money", "nan-money", "huge-money", "db-deleted", "db-corrupt", "db-row"];
+         "nan", "deep-nesting", "huge-string", "negative-money", "nan-money", "huge-money", "db-deleted", "db-corrupt", "db-row",
+         "link-device", "link-outside", "fifo", "level-out-of-range", "clock-before-release"];
+
+    /// <summary>For a start on a broken clock: the device clock at start, in Unix seconds.</summary>
+    public long? Clock { get; init; }
+    /// <summary>For a link out of the data folder: the file it names, which must hold <see cref="OutsideBytes"/> still.</summary>
+    public string? Outside { get; init; }
+    public byte[] OutsideBytes { get; init; } = [];
 
     /// <summary>Damages the folder in one of the ways above, chosen by <paramref name="random"/>; null when the folder
     /// has nothing of that kind to damage yet.</summary>
@@ -47,13 +54,18 @@ sealed record CrashDamage
     {
         var kind = Kinds[random.Range(0, Kinds.Length)];
         if (kind.StartsWith("db-", StringComparison.Ordinal)) return DamageDatabase(data, kind, random);
+        // 2 January 1970, or a day in 2014: a start before the game's release, whose day stamps must not stick.
+        if (kind == "clock-before-release")
+            return new CrashDamage { Kind = kind, Target = "clock", MustBeLogged = false, Clock = random.Range(0, 2) == 0 ? 86400 : 1400000000 };
         var records = Records(data);
         if (kind.EndsWith("-money", StringComparison.Ordinal)) records = records.Where(r => r == "InBagItemUserData").ToList();
+        if (kind == "level-out-of-range") records = records.Where(r => r == "CityUserData").ToList();
         if (records.Count == 0) return null;
         var record = records[random.Range(0, records.Count)];
         var path = Path.Combine(Saves(data), record);
         var bytes = File.ReadAllBytes(path);
         if (bytes.Length < 2) return null;
+        if (kind is "link-device" or "link-outside" or "fifo") return Replace(data, kind, record, path, bytes, random);
         var damage = kind switch
         {
             "truncated" => WithBytes(kind, record, bytes[..random.Range(1, bytes.Length)]),
@@ -70,6 +82,30 @@ sealed record CrashDamage
         File.WriteAllBytes(path, damage.Bytes ?? []);
         return damage;
     }
+
+    // The record's file replaced by a link to an endless device, by a link to a copy of itself outside the data folder
+    // (read, it is the record; written, the copy outside must stay as it is), or by a pipe that no one writes.
+    static CrashDamage Replace(string data, string kind, string record, string path, byte[] bytes, GameRandom random)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case "link-device":
+                File.CreateSymbolicLink(path, random.Range(0, 2) == 0 ? "/dev/zero" : "/dev/urandom");
+                return new CrashDamage { Kind = kind, Target = record };
+            case "link-outside":
+                var outside = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(data))!, Path.GetFileName(data) + "-outside-" + record);
+                File.WriteAllBytes(outside, bytes);
+                File.CreateSymbolicLink(path, outside);
+                return new CrashDamage { Kind = kind, Target = record, MustBeLogged = false, Outside = outside, OutsideBytes = bytes };
+            default:
+                if (mkfifo(path, 0b110_000_000) != 0) throw new IOException($"no pipe could be made at {path}");
+                return new CrashDamage { Kind = kind, Target = record };
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    static extern int mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
 
     static CrashDamage WithBytes(string kind, string record, byte[] bytes) => new() { Kind = kind, Target = record, Bytes = bytes };
 
@@ -124,10 +160,13 @@ sealed record CrashDamage
                 Replace(deep, nested);
                 break;
             case "huge-string":
-                // A long text where a short one stood may still be a sound value (a name nobody reads).
+                // No record holds a text of 10 MB: taken in, it would be written past what the reader takes.
                 if (Pick(nodes.Where(n => n.GetValueKind() == JsonValueKind.String && n.Parent is not null), random) is not { } text) return null;
                 Replace(text, JsonValue.Create(new string('x', 10 * 1024 * 1024)));
-                lenient = true;
+                break;
+            case "level-out-of-range":
+                if (root["PlayerLv"] is null) return null;
+                root["PlayerLv"] = random.Range(0, 2) == 0 ? 0 : -5;
                 break;
             default: // the money's amount
                 var money = nodes.OfType<JsonObject>().FirstOrDefault(o => o["ID"]?.GetValueKind() == JsonValueKind.String

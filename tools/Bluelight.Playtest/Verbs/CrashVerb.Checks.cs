@@ -67,7 +67,9 @@ static partial class CrashVerb
         {
             var path = CrashDamage.DbPath(_data);
             var keys = new HashSet<string>(StringComparer.Ordinal);
-            using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString()))
+            // Not read-only: a game killed in a write leaves a hot journal, which only a writer may roll back (as the
+            // next start does anyway); a reader alone fails with "attempt to write a readonly database".
+            using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString()))
             {
                 connection.Open();
                 using var command = connection.CreateCommand();

@@ -25,9 +25,10 @@ static partial class CrashVerb
         command.SetAction(result => Run(result.GetValue(rounds), result.GetValue(seed), Math.Max(1, result.GetValue(lanes)), result.GetValue(damage)));
 
         var folder = new Argument<string>("data");
-        var child = new Command(ChildVerb, "The game the crash verb kills (not for people)") { folder };
+        var clock = new Option<long?>("--clock") { Description = "The device clock at start, in Unix seconds" };
+        var child = new Command(ChildVerb, "The game the crash verb kills (not for people)") { folder, clock };
         child.Hidden = true;
-        child.SetAction(result => CrashChild.Run(result.GetValue(folder)!));
+        child.SetAction(result => CrashChild.Run(result.GetValue(folder)!, result.GetValue(clock)));
         return [command, child];
     }
 
@@ -105,7 +106,7 @@ static partial class CrashVerb
             }
             // One round in four is cut short while the game starts: loading and the first writes are moments too.
             var duringStart = _played > 1 && random.Range(0, 4) == 0;
-            var life = CrashChild.Start(_data);
+            var life = CrashChild.Start(_data, damage?.Clock);
             var where = damage is null ? $"round {round}" : $"round {round} ({damage})";
             var boot = life.WaitForBoot(TimeSpan.FromSeconds(60));
             if (boot is null)
@@ -132,6 +133,8 @@ static partial class CrashVerb
             foreach (var line in life.Problems) Problem(where, line);
             CheckKeptAside(where, damage);
             if (damage?.TouchesDatabase == true && !duringStart) CheckDatabaseRefilled(where);
+            if (damage?.Outside is { } outside && (!File.Exists(outside) || !File.ReadAllBytes(outside).AsSpan().SequenceEqual(damage.OutsideBytes)))
+                Problem(where, $"the game wrote through a link to {outside}, outside its data folder");
             _before = life.Trail;
             return true;
         }

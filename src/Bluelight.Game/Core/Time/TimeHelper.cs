@@ -73,6 +73,16 @@ public sealed class TimeHelper : MonoSingleton<TimeHelper>
         : GetTargetDayZeroTime(stored - 1) != stored - 1 ? "no midnight of this time zone"
         : null;
 
+    /// <summary>The day boundary (midnight plus one second) of the player's zone nearest to <paramref name="stored"/>, one
+    /// stored under another zone: moved east, the boundary before it, which may be past already, for the local day is
+    /// over; moved west, the one after it. So a move never holds a due reset back by most of a day.</summary>
+    public static long NearestBoundary(long stored)
+    {
+        var before = GetTargetDayZeroTime(stored - 1) + 1;
+        var after = GetTargetDayZeroTime(before - 1 + 30 * 3600) + 1;
+        return stored - before <= after - stored ? before : after;
+    }
+
     /// <summary>00:00 device-local time of the local day that holds <paramref name="t"/>.</summary>
     public static long GetTargetDayZeroTime(long t) =>
         Tools.GetTimeStamp(DateTime.SpecifyKind(Tools.GetDateTime(t, true).Date, DateTimeKind.Unspecified));

@@ -21,7 +21,8 @@ public static class BaseUserData
         var key = string.IsNullOrEmpty(fileName) ? typeof(T).Name : fileName;
         var copies = RecordCopies.Read(key);
         var damaged = false;
-        if (copies.DatabaseIsNewer(out var fileStamp, out var rowStamp))
+        // A file that is itself damaged is kept aside as such below, whatever the row's count says.
+        if (copies.DatabaseIsNewer(out var fileStamp, out var rowStamp) && TryLoad<T>(key, copies.File!, out _, runHooks: false) is not null)
         {
             if (TryLoad<T>(key, copies.Database!, out var newerFault) is { } fromNewer)
             {
@@ -95,7 +96,7 @@ public static class BaseUserData
 
     /// <summary>The record read from one stored text, checked and with its load hook run; null with the reason when
     /// the text is no sound record.</summary>
-    static T? TryLoad<T>(string key, string text, out string fault) where T : BaseUserData<T>, new()
+    static T? TryLoad<T>(string key, string text, out string fault, bool runHooks = true) where T : BaseUserData<T>, new()
     {
         if (text[0] != '{')
         {
@@ -123,6 +124,11 @@ public static class BaseUserData
         {
             fault = found;
             return null;
+        }
+        if (!runHooks)
+        {
+            fault = "";
+            return record;
         }
         try { record.AfterLoaded(); }
         catch (Exception e)

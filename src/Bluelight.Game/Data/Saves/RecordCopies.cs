@@ -63,33 +63,36 @@ sealed class RecordCopies
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>True when both copies are there and differ, and the row's save count is the higher.</summary>
+    /// <summary>True when both copies are there and differ, both are whole JSON texts, and the row's save count is the
+    /// higher. A file that is no whole text is damaged, and is kept aside by the loading as ever.</summary>
     public bool DatabaseIsNewer(out long fileStamp, out long rowStamp)
     {
         fileStamp = rowStamp = 0;
         if (File is not { Length: > 0 } file || Database is not { Length: > 0 } row || file == row) return false;
-        fileStamp = SaveStampOf(file);
-        rowStamp = SaveStampOf(row);
-        return rowStamp > fileStamp;
+        if (SaveStampOf(file) is not { } f || SaveStampOf(row) is not { } r) return false;
+        (fileStamp, rowStamp) = (f, r);
+        return r > f;
     }
 
-    // The record's save count as its text holds it at the top level; 0 for none, or for a text that is no JSON (the
-    // loading itself then tells what is wrong with it).
-    static long SaveStampOf(string text)
+    // The record's save count as the text holds it at its top level (0 when it holds none); null for a text that is
+    // not one whole JSON object.
+    static long? SaveStampOf(string text)
     {
-        if (text[0] != '{') return 0;
+        if (text[0] != '{') return null;
         try
         {
             using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(text)) { MaxDepth = 64 };
+            long stamp = 0;
             while (reader.Read())
             {
-                if (reader.Depth == 1 && reader.TokenType == Newtonsoft.Json.JsonToken.PropertyName && (string?)reader.Value == StampMember)
-                    return reader.Read() && reader.TokenType == Newtonsoft.Json.JsonToken.Integer ? Convert.ToInt64(reader.Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
-                if (reader.Depth == 1 && reader.TokenType is Newtonsoft.Json.JsonToken.StartObject or Newtonsoft.Json.JsonToken.StartArray) reader.Skip();
+                if (reader.Depth != 1 || reader.TokenType != Newtonsoft.Json.JsonToken.PropertyName || (string?)reader.Value != StampMember) continue;
+                // A count of another kind is damage, which the loading tells.
+                if (!reader.Read() || reader.TokenType != Newtonsoft.Json.JsonToken.Integer) return null;
+                stamp = Convert.ToInt64(reader.Value, System.Globalization.CultureInfo.InvariantCulture);
             }
+            return reader.Depth == 0 ? stamp : null;
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or OverflowException or InvalidCastException) { }
-        return 0;
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or OverflowException or InvalidCastException) { return null; }
     }
 
     const string StampMember = "SaveStamp";

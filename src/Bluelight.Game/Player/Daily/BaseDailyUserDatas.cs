@@ -80,6 +80,8 @@ public abstract class BaseDailyUserDatas
         var next = GetNextDayStamp();
         var why = TimeHelper.IsPossibleTime(stored) ? TimeHelper.WhyBoundaryIsStale(stored, next) : "before the game's release";
         if (why is null) return;
+        // Not a midnight here and still ahead: stored in another zone, and moved to this zone's nearest boundary.
+        if (TimeHelper.IsPossibleTime(stored) && stored < next) next = TimeHelper.NearestBoundary(stored);
         GameWorld.Log.Info(MString.Format("Clock: {0} day boundary {1} is {2}; moved to {3}.", GetType().Name, stored, why, next));
         SetStoreNextDayStamp(next);
         Save();

@@ -22,7 +22,7 @@ public sealed partial class Pop_CommonTip
     /// <summary>Asks whether to go back to the title screen; progress is kept either way.</summary>
     public static Pop_CommonTip? OpenGoBackToTitle() => Open("Window_Main_1005", "Window_Main_1006", "Window_Main_1007", "Window_Main_1008");
     public static Pop_CommonTip? OpenNetError() => Open("Network_UI_1001", "Network_UI_1002", "Network_UI_1003", "");
-    public static Pop_CommonTip? OpenDataSaveFailedTip() => Open("", "Shared_1025", "NewVersion_UI_1001", "");
+    public static Pop_CommonTip? OpenDataSaveFailedTip() => Open("Shared_1025_Title", "Shared_1025", "NewVersion_UI_1001", "");
 
     public static Pop_CommonTip? OpenDataSignTip()
     {

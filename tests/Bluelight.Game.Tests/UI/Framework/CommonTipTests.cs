@@ -10,10 +10,10 @@ public class CommonTipTests
     {
         using var g = new PlayingGame();
         var tip = Pop_CommonTip.OpenDataSaveFailedTip()!;
-        Assert.Equal(("", "Shared_1025", "NewVersion_UI_1001", ""), (tip.titleTxt, tip.contentTxt, tip.agreeTxt, tip.cancelTxt));
+        Assert.Equal(("Shared_1025_Title", "Shared_1025", "NewVersion_UI_1001", ""), (tip.titleTxt, tip.contentTxt, tip.agreeTxt, tip.cancelTxt));
         Assert.True(tip.m_UIBtn_Agree!.Node.ActiveSelf);
         Assert.False(tip.m_UIBtn_Cancel!.Node.ActiveSelf);
-        Assert.Equal("", tip.m_PPTxt_Title!.Text);
+        Assert.Equal("Progress not saved", tip.m_PPTxt_Title!.Text); // the ribbon is never blank
         Assert.StartsWith("Your progress could not be saved", tip.m_ImgTxt_Content!.Text);
     }
 
