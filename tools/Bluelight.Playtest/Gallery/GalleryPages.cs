@@ -64,6 +64,7 @@ static class GalleryPages
         foreach (var page in BagPages.All(game)) yield return page;
         yield return ("Pop_VersionUpdate", VersionUpdate);
         foreach (var page in DevPages.All()) yield return page;
+        foreach (var page in CompliancePages.All()) yield return page;
     }
 
     static Node VersionUpdate()

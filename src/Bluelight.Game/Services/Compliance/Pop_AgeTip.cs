@@ -10,7 +10,10 @@ namespace Bluelight.Game.Services;
 /// <summary>The age rating of the game and what it means, opened from the start window's badge.</summary>
 public sealed class Pop_AgeTip : AuthenticationPopBase
 {
-    public static Pop_AgeTip? instance;
+    /// <summary>Nothing sets it; closing clears it.</summary>
+    public static Pop_AgeTip? instance { get => Opened.Instance; set => Opened.Instance = value; }
+    sealed class Open_ { public Pop_AgeTip? Instance; }
+    static Open_ Opened => Core.GameWorld.Launch.Own<Open_>();
 
     public UIButton? Btn_Know;
     public Label? m_Text;
