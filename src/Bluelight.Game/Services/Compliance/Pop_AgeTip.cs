@@ -22,9 +22,9 @@ public sealed class Pop_AgeTip : AuthenticationPopBase
     {
         var root = CompliancePieces.Holder(nameof(Pop_AgeTip));
         var pop = root.AddComponent(new Pop_AgeTip());
-        var frame = CompliancePieces.Frame("AgeTip_Title", 600, 900,
+        var frame = CompliancePieces.Frame("AgeTip_Title", 600, 800,
             K.Icon("age_badge_12", 96).Anchored(Anchor.Top).At(0, -6),
-            K.Text("AgeTip_Body", 540, 620, Theme.Small, TextStyle.OnPaper, TextAlign.UpperLeft).Bind(out Label text)
+            K.Text("AgeTip_Body", 540, 540, Theme.Small, TextStyle.OnPaper, TextAlign.UpperLeft).Bind(out Label text)
                 .Anchored(Anchor.Top).At(0, -112),
             K.Button(ButtonKind.Confirm, "AgeTip_Know", 260, 84, out pop.Btn_Know).Anchored(Anchor.Bottom).At(0, 16));
         pop.m_Text = text;
