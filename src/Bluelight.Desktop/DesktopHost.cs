@@ -135,7 +135,7 @@ public sealed partial class DesktopHost : IDisposable
     public void Relaunch() => Relaunch(null);
 
     /// <summary>Quits the running launch, runs <paramref name="whileStopped"/> on its data folder (as a player
-    /// might change it between two starts), and starts the next launch.</summary>
+    /// might change it between two starts, when nothing of the game holds its files), and starts the next launch.</summary>
     public void Relaunch(Action<string>? whileStopped)
     {
         Session.Quit();

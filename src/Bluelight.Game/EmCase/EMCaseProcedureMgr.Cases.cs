@@ -82,19 +82,34 @@ public sealed partial class EMCaseProcedureMgr
 
     /// <summary>As <see cref="TryTimerSpawnCaseIgnoreTimer()"/>, drawn among the case types that
     /// <paramref name="fits"/> takes when any of them does (a lesson calls in a case that the player's patrols can
-    /// answer), else among them all.</summary>
+    /// answer), else among those a force of the inquiry can take, else among them all.</summary>
     public EMCaseIns? TryTimerSpawnCaseIgnoreTimer(Func<string, bool>? fits)
     {
         m_LastSpawnTime = TimeHelper.GetServerTime();
         if (GetAllWaitAlertCaseInsNum() >= m_WaitAlertCaseLimit) return Skip("当前等待接警案件数量已达上限,生成案件失败");
         if (m_EMCaseTypeDataL is null) return Skip("可生成的案件类型池为空,生成案件失败");
         if (m_EMCaseTypeDataL.Count == 0) return Skip("可生成的案件类型数量小于等于0,生成案件失败");
-        var pool = fits is not null && m_EMCaseTypeDataL.Where(t => fits(t.m_CaseTypeID)).ToList() is { Count: > 0 } fitting
-            ? fitting : m_EMCaseTypeDataL;
+        var pool = Fitting(fits) ?? Fitting(AForceCanTake) ?? m_EMCaseTypeDataL;
         var type = pool._GetRandElementByWeight();
         if (string.IsNullOrEmpty(type?.m_CaseTypeID)) return Skip("要生成的案件类型ID为空,生成案件失败");
         return TrySpawnCase(type.m_CaseTypeID);
     }
+
+    List<EMCaseTypeData>? Fitting(Func<string, bool>? fits) =>
+        fits is not null && m_EMCaseTypeDataL!.Where(t => fits(t.m_CaseTypeID)).ToList() is { Count: > 0 } fitting ? fitting : null;
+
+    /// <summary>Whether a force of the inquiry, busy or free, takes calls of the case type. A call no force of the run
+    /// can take could only run out: a mission of a level that offers such calls could not be won, and its pop led
+    /// the player to a force not yet open.</summary>
+    public bool AForceCanTake(string caseTypeID) =>
+        GameDataMgr.CaseTypeCfgs?.GetRootType(caseTypeID)?.GetReqPFTypeCfg() is { } kind && FindBuildPFData(kind.ID).Count > 0;
+
+    /// <summary>The inquiry's forces that take calls of a case type its pool offers: those the run can use.</summary>
+    public List<EMCasePFData> GetUsablePFData() =>
+        GetAllPFData().Where(pf => m_EMCaseTypeDataL?.Any(t => t.m_Weight > 0 && Takes(pf, t.m_CaseTypeID)) ?? false).ToList();
+
+    static bool Takes(EMCasePFData pf, string caseTypeID) =>
+        pf.PFType?.ID is { } id && GameDataMgr.CaseTypeCfgs?.GetRootType(caseTypeID)?.GetReqPFTypeCfg()?.ID == id;
 
     EMCaseIns? Skip(string message)
     {

@@ -61,7 +61,7 @@ public sealed class TrainObserver : BaseObserver
     public void CatchUpAway()
     {
         if (Train is not { } train || train.GetPassLv() < 1) return;
-        var elapsed = TimeHelper.GetServerTime() - train.GetLastStoreTime();
+        var elapsed = train.SecondsSinceLastStore();
         if (elapsed <= 0) return;
         var paid = Math.Min(elapsed, (long)train.GetRemainStoreTime() * (long)MinuteSeconds);
         var perMin = PerMinute(train);

@@ -76,7 +76,8 @@ public sealed class EMCaseScreensTests : IDisposable
         Assert.False(ins.curStatusCtrl!.isPause);
         Assert.Null(wait.GetBub_CaseCaller(ins));
         Assert.Contains(wait.m_BubPFToTipL!, b => b.Node.ActiveSelf && b.m_TrackCaseIns == ins);
-        Assert.Contains("2/3", window.m_Group_EMCase_Bottom!.m_PPTxt_PFInfo!.Text, StringComparison.Ordinal);
+        // The detectives are left out of the count: the first criminal's inquiry never calls for them.
+        Assert.Contains("1/2", window.m_Group_EMCase_Bottom!.m_PPTxt_PFInfo!.Text, StringComparison.Ordinal);
 
         _game.Game.StepUntil(() => ins.GetCurStatus() == ECaseStatus.Inquiry, what: "the force at the crime");
         _game.Frames(2);

@@ -31,17 +31,27 @@ public sealed class CityAndPrivilegeTests : IDisposable
         Assert.Equal(expected, City.GetRemainDoubleTime());
     }
 
+    // The time left is measured by the run clock, so the half hour bought runs for a half hour: neither the year the
+    // date was moved nor the limit it was once cut down to.
     [Fact]
-    public void Doubled_time_bought_under_a_date_a_year_ahead_runs_no_longer_than_its_limit_once_the_date_is_back()
+    public void Doubled_time_bought_under_a_date_a_year_ahead_runs_for_what_was_bought_once_the_date_is_back()
     {
         _p.SetBack(TimeSpan.FromDays(-365));
         City.AddDoubleTime(1800);
         _p.SetBack(TimeSpan.FromDays(365));
 
+        Assert.Equal(1800, City.GetRemainDoubleTime());
+        _p.Advance(TimeSpan.FromSeconds(1801));
+        Assert.False(City.IsInDoubleTime());
+    }
+
+    // An end stored by an older save, without the run clock beside it, is still held to the limit.
+    [Fact]
+    public void An_older_saves_end_a_year_ahead_is_brought_back_to_the_limit()
+    {
+        City.DoubleEndTimeStamp = _p.Now + 365L * 24 * 3600;
         Assert.Equal(3600, City.GetRemainDoubleTime());
         Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Info), l => l.Contains("doubled income's end") && l.Contains("brought back"));
-        _p.Advance(TimeSpan.FromSeconds(3601));
-        Assert.False(City.IsInDoubleTime());
     }
 
     [Fact]

@@ -56,6 +56,8 @@ static class SceneCatalog
         ["promotion"] = static () => new Scenes.PromotionScene(),
         ["promotion-missions"] = static () => new Scenes.PromotionMissionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
+        // The second mission at level 4, where it opens, with the two patrols a player has by then.
+        ["mayor-second-at-level-4"] = static () => new Scenes.MayorScene(level: 4, passed: 1, forces: ["PF_01", "PF_02"], gear: 4, officers: 6),
         ["one-time-server"] = static () => new Scenes.OneTimeServerScene(),
         ["cloud-archive"] = static () => new Scenes.CloudArchiveScene(),
         ["legal-pages"] = static () => new Scenes.LegalPagesScene(),
@@ -64,11 +66,23 @@ static class SceneCatalog
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),
         ["bag"] = static () => new Scenes.BagScene(),
+        ["shop"] = static () => new Scenes.ShopScene(),
+        ["shop-short"] = static () => new Scenes.ShopScene(diamonds: 5),
+        ["store-off"] = static () => Scenes.StoreScene.Off(),
+        ["store-pending"] = static () => Scenes.StoreScene.Pending(20),
+        ["store-late"] = static () => Scenes.StoreScene.Pending(200),
+        ["store-ads"] = static () => Scenes.StoreScene.WithAds(),
         ["air-drop"] = static () => new Scenes.AirDropScene(),
         ["waiting-call"] = static () => new Scenes.WaitingCallScene(),
         ["waiting-call-level-1"] = static () => new Scenes.WaitingCallScene(level: 1),
         ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
         ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
+        ["event"] = static () => new Scenes.EventScene(),
+        ["event-inside"] = static () => new Scenes.EventScene(enter: true),
+        ["event-lesson"] = static () => new Scenes.EventScene(lesson: true),
+        ["event-city"] = static () => new Scenes.EventCityScene(built: false),
+        ["event-city-built"] = static () => new Scenes.EventCityScene(built: true),
+        ["event-city-late"] = static () => new Scenes.EventCityScene(built: true, late: true),
     };
 
     public static IEnumerable<string> Names => s_scenes.Keys;

@@ -7,8 +7,17 @@ namespace Bluelight.Game.Player;
 /// <summary>The player's level, the built city blocks, the doubled-income time and the clock of today's online rewards.</summary>
 public sealed class CityUserData : BaseUserData<CityUserData>
 {
+    [SaneRange(1, 100_000)]
     public int PlayerLv = 1;
     public long DoubleEndTimeStamp;
+    /// <summary>When <see cref="DoubleEndTimeStamp"/> was last set, by the wall clock and by the machine's run clock
+    /// (see <see cref="AwayClock"/>): the time left is measured from there as the time away is. Zero and empty in
+    /// older saves, which keep to the end stamp alone; left out of the text while unset, so those write back as
+    /// they were.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public long DoubleMarkTime;
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public string? DoubleMarkMachine;
     public long LastGetOnlineRwdReqTime = -1;
     public long OnlineRwdUnlockOnlineTime = -1;
 
@@ -53,13 +62,17 @@ public sealed class CityUserData : BaseUserData<CityUserData>
 
     static long DoubleLimit => GameDataMgr.GameSettings?.data?.DoubleDurLimit ?? 0;
 
-    /// <summary>When doubled income ends; an end further ahead than the limit allows is brought back (see <see cref="AwayClock.BoundAhead"/>).</summary>
+    /// <summary>When doubled income ends, as the wall clock reads now. The time left is what was left when the end was
+    /// set less the real time since, so a date moved back or forth neither stretches nor cuts it; an end further
+    /// ahead than the limit allows is brought back (see <see cref="AwayClock.BoundAhead"/>).</summary>
     public long GetDoubleEndTime()
     {
-        var bounded = AwayClock.BoundAhead(DoubleEndTimeStamp, Now, DoubleLimit, "the doubled income's end");
-        if (bounded == DoubleEndTimeStamp) return bounded;
-        DoubleEndTimeStamp = bounded;
-        SaveData();
+        var now = Now;
+        var end = DoubleMarkTime > 0
+            ? now + DoubleEndTimeStamp - DoubleMarkTime - AwayClock.SecondsSince(DoubleMarkTime, DoubleMarkMachine, now)
+            : DoubleEndTimeStamp;
+        var bounded = AwayClock.BoundAhead(end, now, DoubleLimit, "the doubled income's end");
+        if (bounded != end) MarkDoubleEnd(bounded, now);
         return bounded;
     }
 
@@ -68,20 +81,22 @@ public sealed class CityUserData : BaseUserData<CityUserData>
     {
         var limit = DoubleLimit;
         var now = Now;
-        var remaining = Math.Max(0, GetDoubleEndTime() - now);
-        var room = limit - remaining;
+        var end = Math.Max(GetDoubleEndTime(), now);
+        var room = limit - (end - now);
         var added = value < 0 ? 0 : (long)((float)value > room ? room : value);
-        if (DoubleEndTimeStamp < now) DoubleEndTimeStamp = now;
-        DoubleEndTimeStamp += added;
-        SaveData();
+        MarkDoubleEnd(end + added, now);
         return true;
     }
 
-    public void SetDoubleEndTime(long endTimeStamp)
+    void MarkDoubleEnd(long end, long now)
     {
-        DoubleEndTimeStamp = endTimeStamp;
+        DoubleEndTimeStamp = end;
+        DoubleMarkTime = now;
+        DoubleMarkMachine = AwayClock.MachineStamp();
         SaveData();
     }
+
+    public void SetDoubleEndTime(long endTimeStamp) => MarkDoubleEnd(endTimeStamp, Now);
 
     public void SetOnlineRwdUnlockOnlineTime()
     {

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
@@ -8,6 +9,10 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
 {
     public int PassLv;
     public long LastStoreTime;
+    /// <summary>The machine's run clock at <see cref="LastStoreTime"/> (see <see cref="AwayClock"/>); empty in older saves.</summary>
+    // Left out of the text while unset, so a record from before reads and writes back as it was.
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public string? LastStoreMachine;
     public long StoreTime;
     public string? StoreExp;
 
@@ -51,7 +56,7 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
         if (StoreTime >= LimitMinutes) return false;
         var sum = GetStoreExpBook() + amount;
         StoreExp = GoodsAmount.Text(sum < BigNumber.zero ? BigNumber.zero : sum);
-        LastStoreTime = TimeHelper.GetServerTime();
+        StampStore();
         SaveData();
         MEventCentre.Broadcast(MEventType.OnTrainStoreExpBookChanged_NoArgs);
         return true;
@@ -77,7 +82,7 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
         StoreTime = 0;
         StoreExp = "0";
         // The store starts again from now: the time it stood full before this collect is not paid a second time.
-        LastStoreTime = TimeHelper.GetServerTime();
+        StampStore();
         SaveData();
         MEventCentre.Broadcast(MEventType.OnTrainStoreExpBookChanged_NoArgs);
         PlayerBadges.Mark(PlayerBadges.Office_TrainStoreEXPBook_Item, false);
@@ -88,9 +93,23 @@ public sealed class TrainUserData : BaseUserData<TrainUserData>
     /// <summary>The server time of the last store; set to now when never stored.</summary>
     public long GetLastStoreTime()
     {
-        if (LastStoreTime < 1) LastStoreTime = TimeHelper.GetServerTime();
+        if (LastStoreTime < 1) StampStore();
         SaveData();
         return LastStoreTime;
+    }
+
+    /// <summary>Real seconds since the last store, measured as the time away is: a date moved back or forth between
+    /// a collect and the next look pays nothing extra (the store filled again at once on the real date).</summary>
+    public long SecondsSinceLastStore()
+    {
+        var last = GetLastStoreTime();
+        return AwayClock.SecondsSince(last, LastStoreMachine, TimeHelper.GetServerTime());
+    }
+
+    void StampStore()
+    {
+        LastStoreTime = TimeHelper.GetServerTime();
+        LastStoreMachine = AwayClock.MachineStamp();
     }
 
     public void CheckNeedShowTrainStoreExpBookRedDot()

@@ -103,6 +103,9 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Training.TrainScreens.Install();
         UI.Compound.CompoundScreens.Install();
         UI.Goods.BagScreens.Install();
+        DeDrug.DeDrugInstall.Install();
+        DeDrug.Screens.DeDrugScreens.Install();
+        Shop.ShopScreens.Install();
     }
 
     public void CosInit() => CosMgr.Init(CosMgr.CosProjectName.other, Path.Combine(GamePaths.PersistentDataPath, "kestrel"), CosMgr.CosRegionType.CN);

@@ -50,9 +50,11 @@ public sealed class Group_EMCase_Bottom : GroupBase
         RefreshSpeed();
     }
 
+    // Counted among the forces that take the inquiry's calls: a force of a kind the inquiry never calls for was
+    // counted free, and "2/2" stood while the second was never offered.
     void RefreshPFInfo()
     {
-        var all = Run.GetAllPFData();
+        var all = Run.GetUsablePFData();
         var free = all.Count(pf => !Run.IsDealCase(pf.ID, out _));
         if (m_PPTxt_PFInfo is not null) m_PPTxt_PFInfo.Text = "Group_EMCase_Bottom_1001_F2".ToLanguageFormat(free, all.Count);
     }

@@ -2,10 +2,10 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
 
-/// <summary>What the event keeps of one built station, as the tables and screens read it.</summary>
+/// <summary>What a city keeps of one built station, as the shared station screens, bubbles and badges read it.</summary>
 public interface IPSData
 {
-    bool CheckPoliceInSlotIsActiveAffect(DeDrugPoliceCfgsItem? police, PoliceStationSlotCfgs? slot);
+    bool CheckPoliceInSlotIsActiveAffect(IPolice_PS? police, PoliceStationSlotCfgs? slot);
     bool CheckSlotIsActiveAffect(PoliceStationSlotCfgs? slot);
     bool IsCollectMoneyBuff();
     bool IsCollectMoneyIntvBuff();
@@ -17,7 +17,7 @@ public interface IPSData
     float GetPoliceStationSlotCollectMoneyIntvBuff();
 }
 
-/// <summary>A police station row, read by screens and officer records without knowing its table.</summary>
+/// <summary>A police station row, read by screens, bubbles and officer records without knowing its table.</summary>
 public interface IPSCfg
 {
     string GetID();
