@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using System.Collections.Frozen;
 using Bluelight.Game.Core.Sdk;
 
 namespace Bluelight.Game.Services;
@@ -17,10 +18,10 @@ public static class CosZipUtil
     // Files of the data folder that belong to this machine, not to the player's progress: the service settings
     // (which hold the archive's shared key), the folder's lock and the game's log. They are never packed and
     // never replaced.
-    static readonly HashSet<string> s_deviceFiles = new(StringComparer.Ordinal)
+    static readonly FrozenSet<string> s_deviceFiles = new[]
     {
         ServiceSettings.FileName, Bluelight.Engine.DataFolderLock.FileName, "bluelight.log",
-    };
+    }.ToFrozenSet(StringComparer.Ordinal);
 
     static string Root => GamePaths.PersistentDataPath;
     static string DataStaging => Path.Combine(CosConst.putdataPath, "waitzipfolder");

@@ -14,7 +14,8 @@ public sealed class DeveloperButtonRegister_Cloud : DeveloperButtonRegister
     public const string TestUnionID = "0f3c9a7e5b2d4861a9e0c7b3d5f1e2a4";
 
     protected override string foldRoot => "云存档";
-    public override int index => 50;
+    // Right after the root's own tools, before the feature folders.
+    public override int index => 2;
 
     public override void Init()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Bluelight.Game.Core;
 
@@ -8,11 +9,11 @@ public static class IdentityNumber
 {
     static readonly int[] s_weights = [7, 9, 10, 5, 8, 4, 2, 1, 6, 3, 7, 9, 10, 5, 8, 4, 2];
     const string CheckCharacters = "10x98765432";
-    static readonly HashSet<string> s_regions =
-    [
+    static readonly FrozenSet<string> s_regions = new[]
+    {
         "11", "12", "13", "14", "15", "21", "22", "23", "31", "32", "33", "34", "35", "36", "37", "41", "42", "43", "44",
         "45", "46", "50", "51", "52", "53", "54", "61", "62", "63", "64", "65", "71", "81", "82", "91",
-    ];
+    }.ToFrozenSet(StringComparer.Ordinal);
 
     /// <summary>Whether the number is well formed: length, digits, region, a real birth date and the check character.</summary>
     public static bool IsValid(string? number)

@@ -10,7 +10,10 @@ namespace Bluelight.Game.Services;
 /// <summary>The age rating of the game and what it means, opened from the start window's badge.</summary>
 public sealed class Pop_AgeTip : AuthenticationPopBase
 {
-    public static Pop_AgeTip? instance;
+    /// <summary>Nothing sets it; closing clears it.</summary>
+    public static Pop_AgeTip? instance { get => Opened.Instance; set => Opened.Instance = value; }
+    sealed class Open_ { public Pop_AgeTip? Instance; }
+    static Open_ Opened => Core.GameWorld.Launch.Own<Open_>();
 
     public UIButton? Btn_Know;
     public Label? m_Text;
@@ -19,9 +22,9 @@ public sealed class Pop_AgeTip : AuthenticationPopBase
     {
         var root = CompliancePieces.Holder(nameof(Pop_AgeTip));
         var pop = root.AddComponent(new Pop_AgeTip());
-        var frame = CompliancePieces.Frame("AgeTip_Title", 600, 900,
+        var frame = CompliancePieces.Frame("AgeTip_Title", 600, 800,
             K.Icon("age_badge_12", 96).Anchored(Anchor.Top).At(0, -6),
-            K.Text("AgeTip_Body", 540, 620, Theme.Small, TextStyle.OnPaper, TextAlign.UpperLeft).Bind(out Label text)
+            K.Text("AgeTip_Body", 540, 540, Theme.Small, TextStyle.OnPaper, TextAlign.UpperLeft).Bind(out Label text)
                 .Anchored(Anchor.Top).At(0, -112),
             K.Button(ButtonKind.Confirm, "AgeTip_Know", 260, 84, out pop.Btn_Know).Anchored(Anchor.Bottom).At(0, 16));
         pop.m_Text = text;

@@ -22,8 +22,8 @@ public sealed class Pop_AlreadyRegister : AuthenticationPopBase
     {
         var root = CompliancePieces.Holder(nameof(Pop_AlreadyRegister));
         var pop = root.AddComponent(new Pop_AlreadyRegister());
-        var card = K.Sprite("Card", "input_field", 480, 130).Anchored(Anchor.Top).At(0, -210).With(
-            K.Literal("", 440, 110, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label card_));
+        var card = K.Sprite("Card", "input_field", 480, 120).Anchored(Anchor.Top).At(0, -196).With(
+            K.Literal("", 440, 100, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label card_));
         pop.cardID = card_;
         card.Children[0].Name = "cardID";
         var buttons = K.Row(24,
@@ -31,7 +31,7 @@ public sealed class Pop_AlreadyRegister : AuthenticationPopBase
                 K.Button(ButtonKind.Confirm, "QuickRegister_Use", 220, 84, out pop.Btn_Know))
             .Anchored(Anchor.Bottom).At(0, 16);
         buttons.Name = "Buttons";
-        var frame = CompliancePieces.Frame("QuickRegister_Title", 560, 520,
+        var frame = CompliancePieces.Frame("QuickRegister_Title", 560, 560,
             K.Icon("id_card", 88).Anchored(Anchor.Top).At(0, -6),
             K.Text("QuickRegister_Body", 480, 80, Theme.Body).Anchored(Anchor.Top).At(0, -104),
             card, buttons);

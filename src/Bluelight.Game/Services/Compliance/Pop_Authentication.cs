@@ -17,10 +17,11 @@ namespace Bluelight.Game.Services;
 /// </summary>
 public sealed class Pop_Authentication : AuthenticationPopBase
 {
-    sealed class Open_ { public Pop_Authentication? Instance; }
+    sealed class Open_ { public Pop_Authentication? Instance; public bool InWhiteList; }
     static Open_ Opened => GameWorld.Launch.Own<Open_>();
     public static Pop_Authentication? instance { get => Opened.Instance; set => Opened.Instance = value; }
-    public static bool isInWhiteList;
+    /// <summary>The white list exempts nobody, so this stays false.</summary>
+    public static bool isInWhiteList { get => Opened.InWhiteList; set => Opened.InWhiteList = value; }
 
     /// <summary>A developer's adult and minor, with numbers that pass the check.</summary>
     public const string TestAdultName = "测试成年", TestAdultNumber = "320502198511223013";

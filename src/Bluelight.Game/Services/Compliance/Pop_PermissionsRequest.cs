@@ -28,9 +28,9 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
         var root = CompliancePieces.Holder(nameof(Pop_PermissionsRequest));
         var pop = root.AddComponent(new Pop_PermissionsRequest());
         var settings = ServiceSettings.Current;
-        var links = K.Row(24,
-                K.Button(ButtonKind.Plain, "Consent_Terms", 220, 64, out pop.Btn_Terms),
-                K.Button(ButtonKind.Plain, "Consent_Privacy", 220, 64, out pop.Btn_Privacy))
+        var links = K.Row(16,
+                K.Button(ButtonKind.Plain, "Consent_Terms", 250, 64, out pop.Btn_Terms),
+                K.Button(ButtonKind.Plain, "Consent_Privacy", 250, 64, out pop.Btn_Privacy))
             .Anchored(Anchor.Bottom).At(0, 120);
         links.Name = "Links";
         pop.Btn_Terms!.Node.SetActive(settings.UserAgreementUrl.Length > 0);

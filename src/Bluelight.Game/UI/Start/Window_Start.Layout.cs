@@ -39,9 +39,20 @@ public sealed partial class Window_Start
             K.Text("Window_Start_1003", 560, 50, Theme.Title, TextStyle.OnColor).At(0, 40),
             start.At(0, -200), window.m_StartText, window.m_GameTips,
             K.Literal("", 300, 36, Theme.Small, TextStyle.OnColor, TextAlign.MiddleRight).Bind(out Label version).At(150, -540),
-            PermissionLink(window), PermissionPanel(window));
+            PermissionLink(window), PermissionPanel(window), AgeBadge(window));
         window.m_PPTxt_Ver = version;
         return root;
+    }
+
+    // The age rating, on the channels that rate the game by age: a badge in the top corner that opens what it means.
+    static Node AgeBadge(Window_Start window)
+    {
+        var badge = K.Icon("age_badge_12", 88, "AgeBadge").Anchored(Anchor.TopLeft).At(24, -24);
+        badge.GetComponent<Image>()!.RaycastTarget = true;
+        badge.AddComponent(new Widgets.UIButton { TargetGraphic = badge.GetComponent<Image>() }).onClick.AddListener(window.OpenAgeTip);
+        badge.SetActive(Services.AuthData.IsUseAuthUser());
+        window.m_AgeBadge = badge;
+        return badge;
     }
 
     // The invitation breathes until the player starts; it waits switched off until start may be pressed.
@@ -65,9 +76,4 @@ public sealed partial class Window_Start
         return animator;
     }
 
-    const string AgeTipText =
-        "1）本游戏是一款模拟经营游戏，适用于年满12周岁及以上的用户，建议未成年人在家长监护下使用游戏产品。\n\n" +
-        "2）本游戏故事背景运用现实题材改编。游戏主要画面为卡通风格，画面真实具有代入感。游戏内配乐丰富，含有极具特色的配乐及音效。游戏内动作画面元素为虚构内容，不会与现实生活相混淆。\n\n" +
-        "3）根据国家相关要求，游戏中有用户实名认证系统，未涌过实名认证的用户不可进入游戏；认证为未成年人的用户除周五、周六、周日及法定节假日每日20时至21时外其他时间均不可进入游戏。\n\n" +
-        "4）本游戏以现实背景为创作主题，旨在玩家在游戏中体验经营的乐趣，打造良好的游戏体验。";
 }

@@ -100,7 +100,9 @@ public sealed partial class Window_Start : WindowBase, IAnimationEventReceiver
     public void OnExitAnimEndCall() => m_OnEntryGameCall?.Invoke(this);
 
     /// <summary>The age-rating button of the channels that have one.</summary>
-    public void OpenAgeTip() => Authentication_Flow.OpenAgeTip(AgeTipText);
+    public void OpenAgeTip() => Authentication_Flow.OpenAgeTip("");
+
+    public Node? m_AgeBadge;
 
     // The window dims from the start of its exit clip; the clip's end hands over to the login procedure.
     void PlayExitAnimation()
