@@ -35,6 +35,21 @@ bl_need_display_tools() {
 # port with a config of theirs that never sets the machine's clock; without it they use a responder of their own.
 bl_need_test_servers() {
   bl_apt_install chrony || echo "chrony could not be installed; the time tests use their own NTP responder." >&2
+  bl_need_s3rver
+}
+
+# The cloud archive's tests speak to a real S3-compatible store: s3rver from the npm registry, run by Node, kept in
+# the repository's own tools folder (not committed).
+bl_s3rver_version=3.7.1
+bl_need_s3rver() {
+  local dir="$bl_root/.tools/s3rver"
+  [ -f "$dir/node_modules/s3rver/package.json" ] && grep -q "\"version\": \"$bl_s3rver_version\"" "$dir/node_modules/s3rver/package.json" && return 0
+  if ! command -v node >/dev/null 2>&1 || ! command -v npm >/dev/null 2>&1; then
+    bl_apt_install nodejs npm || { echo "Node could not be installed; the cloud archive's tests cannot run." >&2; return 0; }
+  fi
+  mkdir -p "$dir"
+  npm install --prefix "$dir" --no-audit --no-fund --loglevel=error "s3rver@$bl_s3rver_version" >/dev/null \
+    || echo "s3rver could not be installed; the cloud archive's tests cannot run." >&2
 }
 
 # Starts a private Xvfb when there is no display; sets DISPLAY for the caller. Xvfb picks its own free number

@@ -132,9 +132,14 @@ public sealed partial class DesktopHost : IDisposable
     }
 
     /// <summary>Quits the game as a close would (everything is written) and starts it again in the same window and folder.</summary>
-    public void Relaunch()
+    public void Relaunch() => Relaunch(null);
+
+    /// <summary>Quits the running launch, runs <paramref name="whileStopped"/> on its data folder (as a player
+    /// might change it between two starts, when nothing of the game holds its files), and starts the next launch.</summary>
+    public void Relaunch(Action<string>? whileStopped)
     {
         Session.Quit();
+        whileStopped?.Invoke(_options.DataFolder);
         // Nothing of the old launch is drawn again; its art pages and meshes are not destroyed one by one, so their
         // device copies would otherwise stay until the window closes.
         _backend.FreeCopies();

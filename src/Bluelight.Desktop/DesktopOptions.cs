@@ -6,7 +6,10 @@ namespace Bluelight.Desktop;
 public sealed record DesktopOptions
 {
     /// <summary>The data folder; the user's application-data folder when not given.</summary>
-    public string DataFolder { get; init; } = DefaultDataFolder();
+    /// <remarks>The default is worked out only when asked for, and not made: a home that cannot be made must not stop
+    /// a start that names a good folder, and one that is used is made (or refused in one line) with the lock.</remarks>
+    public string DataFolder { get => _dataFolder ??= DefaultDataFolder(); init => _dataFolder = value; }
+    string? _dataFolder;
     public bool Developer { get; init; }
     /// <summary>Run on a stepped clock, this many seconds per frame, as fast as drawing allows (the playtest tool).</summary>
     public double? FixedFrameTime { get; init; }
@@ -21,7 +24,7 @@ public sealed record DesktopOptions
     public TextWriter? Echo { get; init; }
 
     public static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Bluelight");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Bluelight");
 
     /// <summary>The options of a command line; null, with one line on <paramref name="error"/>, when it is wrong or only asks for help.</summary>
     public static DesktopOptions? Parse(string[] args, TextWriter error) => DesktopCommandLine.Parse(args, error, error, out _);

@@ -10,6 +10,11 @@ static class Program
     {
         var options = DesktopCommandLine.Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null) return exitCode;
+        if (OpenFileLimit.Ensure() is { } shortage)
+        {
+            Console.Error.WriteLine(shortage);
+            return 1;
+        }
         DesktopHost? host;
         try { host = DesktopHost.TryOpen(options with { Echo = Console.Error }, GameEntry.Create, out var refusal) ?? Refuse(refusal); }
         catch (Exception e) when (e is InvalidOperationException or DataFolderException)

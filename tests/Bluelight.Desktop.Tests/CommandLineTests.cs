@@ -100,6 +100,41 @@ public sealed class CommandLineTests
         Assert.Contains(":4321", error);
     }
 
+    [Fact]
+    public async Task A_home_that_cannot_be_made_does_not_stop_a_start_on_a_good_folder_and_is_refused_in_a_line_when_used()
+    {
+        var data = Directory.CreateTempSubdirectory("bl-cli-").FullName;
+        // Under a file: not even the system's administrator can make it.
+        void NoHome(ProcessStartInfo start)
+        {
+            start.Environment["HOME"] = "/etc/passwd/home";
+            start.Environment.Remove("XDG_CONFIG_HOME");
+        }
+
+        var (named, _, namedError) = await RunProgram(":4321", NoHome, null, "--data", data);
+        var (fallback, _, fallbackError) = await RunProgram(":4321", NoHome, null);
+
+        Assert.Equal((1, 1), (named, fallback));
+        Assert.Contains(":4321", namedError); // it got as far as the display
+        AssertOnePlainLine(namedError);
+        Assert.Contains("/etc/passwd is a file", fallbackError);
+        AssertOnePlainLine(fallbackError);
+    }
+
+    [Fact]
+    public async Task Too_few_open_files_are_told_in_one_line_and_a_low_soft_limit_is_raised()
+    {
+        var data = Directory.CreateTempSubdirectory("bl-cli-").FullName;
+
+        var (hard, _, hardError) = await RunProgram(":4321", environment: null, "ulimit -n 64", "--data", data);
+        var (soft, _, softError) = await RunProgram(":4321", environment: null, "ulimit -Sn 64", "--data", data);
+
+        Assert.Equal(1, hard);
+        Assert.Equal($"Bluelight: only 64 files may be open at once (ulimit -n), and the game needs {OpenFileLimit.Needed}; raise the limit and start again.", hardError.Trim());
+        Assert.Equal(1, soft);
+        Assert.Contains(":4321", softError); // raised, it went on to the display
+    }
+
     static void AssertOnePlainLine(string error)
     {
         Assert.Single(error.TrimEnd('\n', '\r').Split('\n'));
@@ -107,11 +142,17 @@ public sealed class CommandLineTests
     }
 
     // The built program itself, as the player starts it, on the display named (none when null).
-    static async Task<(int exit, string output, string error)> RunProgram(string? display, params string[] args)
+    static Task<(int exit, string output, string error)> RunProgram(string? display, params string[] args) =>
+        RunProgram(display, null, null, args);
+
+    // With a shell's limit command run first, when given, and the environment changed as asked.
+    static async Task<(int exit, string output, string error)> RunProgram(string? display, Action<ProcessStartInfo>? environment, string? limit, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(limit is null ? "dotnet" : "bash") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (limit is not null) foreach (var a in new[] { "-c", limit + " && exec dotnet \"$@\"", "bash" }) start.ArgumentList.Add(a);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Bluelight.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
+        environment?.Invoke(start);
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;

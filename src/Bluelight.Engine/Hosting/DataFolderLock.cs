@@ -27,7 +27,8 @@ public sealed class DataFolderLock : IDisposable
         FileStream? stream = null;
         try
         {
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // A link in its place would have the process number written into whatever it names.
+            stream = OwnFile.OpenWrite(path, FileMode.OpenOrCreate, FileShare.None);
         }
         catch (IOException e) when (IsHeldElsewhere(e)) { return null; }
         catch (Exception e) when (IsFileSystemRefusal(e))

@@ -40,7 +40,9 @@ public static class AtomicFile
         try
         {
             fault?.Invoke(Step.Temporary, path);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Made new, never opened through whatever stands at its name (a link left there would be written through).
+            TryDelete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 fault?.Invoke(Step.Flush, path);
@@ -61,6 +63,25 @@ public static class AtomicFile
             TryDelete(temp);
             return false;
         }
+    }
+
+    /// <summary>Removes the temporary files that writers of other processes left in <paramref name="folder"/> when they
+    /// were killed mid-write; a file of this process may be a write in progress and is left. Only for a folder that
+    /// no other running process writes (the data folder, under its lock). Gives how many were removed.</summary>
+    public static int SweepLeftovers(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var own = $".{Environment.ProcessId}-";
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            var name = Path.GetFileName(path);
+            var tag = name.LastIndexOf('.', name.Length - 5);
+            if (tag <= 0 || name.AsSpan(tag).StartsWith(own, StringComparison.Ordinal)) continue;
+            TryDelete(path);
+            if (!File.Exists(path)) removed++;
+        }
+        return removed;
     }
 
     static void TryDelete(string path)

@@ -17,7 +17,7 @@ public sealed class FileLog : IDisposable
         FilePath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         if (File.Exists(FilePath)) File.Move(FilePath, FilePath + ".old", overwrite: true);
-        _writer = new StreamWriter(new FileStream(FilePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        _writer = new StreamWriter(OwnFile.OpenWrite(FilePath, FileMode.Create)) { AutoFlush = true };
         _clock = clock;
         _log = log;
         IncludeInfo = includeInfo;

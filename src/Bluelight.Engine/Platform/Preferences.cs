@@ -23,6 +23,9 @@ public sealed partial class Preferences : IFrameSystem
     }
 
     public string FilePath { get; }
+
+    /// <summary>The largest preferences file read: a few switches and names fill a few kilobytes.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
     public FramePhase Phase => FramePhase.Draw;
     public int Order => int.MaxValue;
 
@@ -71,10 +74,11 @@ public sealed partial class Preferences : IFrameSystem
 
     Stored? Read(IHostClock? clock)
     {
-        if (!File.Exists(FilePath)) return null;
+        var bytes = OwnFile.Read(FilePath, MaxFileBytes, out var fault);
+        if (bytes is null && fault is null) return null;
         try
         {
-            return Stored.Parse(File.ReadAllBytes(FilePath));
+            return Stored.Parse(bytes ?? throw new InvalidDataException(fault));
         }
         catch (Exception e) when (e is JsonException or IOException or InvalidDataException)
         {

@@ -70,9 +70,17 @@ public sealed class AdManager : MonoSingleton<AdManager>
 
     public bool IsBannerReady() => m_AdCtr?.IsBannerReady(ADTYPE.A_Auto) ?? false;
 
+    // A player who bought the removal of ads sees no interstitial and no banner again; rewarded ads reward at once.
+    static bool IsAdFree => Data.GameDataMgr._AffectUserData?.IsBuyADFree == true;
+
     public void ShowBannerAd()
     {
         Log.i("====显示 底部横条广告====");
+        if (IsAdFree)
+        {
+            m_AdCtr?.HideBannerAd();
+            return;
+        }
         m_AdCtr?.ShowBannerAd(ADTYPE.A_Auto);
     }
 
@@ -120,6 +128,12 @@ public sealed class AdManager : MonoSingleton<AdManager>
     public void ShowInterstitialAd(Action? closeCallBack, ADTYPE adtype)
     {
         if (!IsInit) Log.i("KSDK 还未初始化!");
+        if (IsAdFree)
+        {
+            Log.i("====已去除广告,不播插页====");
+            closeCallBack?.Invoke();
+            return;
+        }
         OnAdInterstitialClose = closeCallBack;
         m_AdCtr?.ShowInterstitialAd(adtype);
     }

@@ -31,14 +31,3 @@ public static class AnalyticsGA
         s_userPropertySet.Value?.Invoke(name, value);
     }
 }
-
-/// <summary>Receivers of the store's native notices.</summary>
-public static class NativeCallBack
-{
-    /// <summary>The store's install referrer: parsed on the main thread.</summary>
-    public static void InstallReferrer(string referrer)
-    {
-        Log.i("=== [NativeCallBack] [InstallReferrer]" + referrer);
-        Core.Sdk.Loom.QueueOnMainThread(_ => new Core.Sdk.GooglePlayInstallReferrer().Parse(referrer));
-    }
-}

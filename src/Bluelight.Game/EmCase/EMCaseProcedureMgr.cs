@@ -154,14 +154,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     // ---- procedures -----------------------------------------------------------------------------------------------
 
     /// <summary>Leaves the current procedure and enters a new one of the class.</summary>
-    public void StartProcedure<T>() where T : ProcedureBase, new()
-    {
-        m_CurProcedure?.OnExit();
-        var next = new T();
-        m_CurProcedure = next;
-        Log.i("Procedure", "Enter=>" + typeof(T).FullName);
-        next.OnEnter(this);
-    }
+    public void StartProcedure<T>() where T : ProcedureBase, new() => ProcedureSwitch.Start<T>(ref m_CurProcedure, this);
 
     // ---- the run's clock, pause and ends ----------------------------------------------------------------------------
 

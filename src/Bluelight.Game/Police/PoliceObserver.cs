@@ -104,9 +104,16 @@ public sealed class PoliceObserver : BaseObserver
 
     /// <summary>
     /// Whether the bag covers every card cost at once: costs that name a card reserve it first, then costs that name
-    /// a quality and a job, then the rest, each taking spare cards of officers in table order.
+    /// a quality and a job, then the rest, each taking spare cards of officers in table order. The main city's and the
+    /// event's officers are both counted this way, each over its own officers' cards.
     /// </summary>
-    public static bool CanPayCards(IEnumerable<UpRankCostCardItem> costs)
+    public static bool CanPayCards(IEnumerable<UpRankCostCardItem> costs) =>
+        CanPayCards(costs, PoliceUserData.NotOldPolice().Select(o => new CardKind(o.QualityID, null, o.MapCardID)));
+
+    /// <summary>An officer's card as a rank-up cost may ask for it; a null job fits a cost of any job.</summary>
+    public readonly record struct CardKind(string QualityID, string? JobType, string MapCardID);
+
+    public static bool CanPayCards(IEnumerable<UpRankCostCardItem> costs, IEnumerable<CardKind> officers)
     {
         var ordered = costs.OrderBy(c => c.CardGoodsID.Length > 0 ? 0 : c.QualityID.Length > 0 && c.JobType.Length > 0 ? 1 : 2).ToList();
         var reserved = new Dictionary<string, long>(StringComparer.Ordinal);
@@ -120,9 +127,10 @@ public sealed class PoliceObserver : BaseObserver
                 continue;
             }
             var allocated = 0L;
-            foreach (var officer in PoliceUserData.NotOldPolice())
+            foreach (var officer in officers)
             {
                 if (cost.QualityID.Length > 0 && officer.QualityID != cost.QualityID) continue;
+                if (cost.JobType.Length > 0 && officer.JobType is { } job && job != cost.JobType) continue;
                 var take = Math.Min(Spare(officer.MapCardID), cost.GoodsCount - allocated);
                 if (take <= 0) continue;
                 reserved[officer.MapCardID] = reserved.GetValueOrDefault(officer.MapCardID) + take;

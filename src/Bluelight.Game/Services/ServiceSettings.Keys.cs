@@ -17,6 +17,11 @@ public sealed partial class ServiceSettings
         "analytics", "analytics.maxFileBytes",
         "legal", "legal.userAgreementUrl", "legal.privacyPolicyUrl",
         "giftCodes", "giftCodes.url",
+        "store", "store.enabled", "store.file", "store.pendingSeconds", "store.currency",
+        "archive", "archive.storageUrl", "archive.bucket", "archive.region", "archive.keyServiceUrl", "archive.key", "archive.tag",
+        "archive.timeSources", "archive.timeSources[].kind", "archive.timeSources[].url",
+        "compliance", "compliance.channel", "compliance.checkUrl", "compliance.queryUrl", "compliance.webUrl",
+        "compliance.appId", "compliance.secretKey", "compliance.bizId",
     ];
 
     static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);
@@ -25,13 +30,26 @@ public sealed partial class ServiceSettings
     public static IReadOnlyCollection<string> KnownKeys => s_keys;
 
     // The keys that are no setting, each told once: the keys inside an unknown one go with it.
+    // A key is looked up by its own parents, never against every unknown key found so far: a file of many keys costs
+    // time in step with its size.
     static List<string> UnknownKeys(IEnumerable<string> keys)
     {
         var unknown = new List<string>();
+        var told = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in keys)
-            if (!s_known.Contains(Generic(key)) && !unknown.Any(u => key.StartsWith(u + ".", StringComparison.Ordinal) || key.StartsWith(u + "[", StringComparison.Ordinal)))
-                unknown.Add(key);
+        {
+            if (s_known.Contains(Generic(key)) || HasToldParent(key, told)) continue;
+            unknown.Add(key);
+            told.Add(key);
+        }
         return unknown;
+    }
+
+    static bool HasToldParent(string key, HashSet<string> told)
+    {
+        for (var cut = key.LastIndexOfAny(['.', '[']); cut > 0; cut = key.LastIndexOfAny(['.', '['], cut - 1))
+            if (told.Contains(key[..cut])) return true;
+        return false;
     }
 
     // "serverTime.http[2].kind" is "serverTime.http[].kind".

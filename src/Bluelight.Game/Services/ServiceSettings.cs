@@ -43,6 +43,16 @@ public sealed partial class ServiceSettings
     /// <summary>The gift-code service; empty: every code answers "not valid".</summary>
     public string GiftCodesUrl { get; init; } = "";
 
+    /// <summary>Whether the local store opens; switched off, every purchase answers "store not ready".</summary>
+    public bool StoreEnabled { get; init; } = true;
+    /// <summary>The file in which the local store remembers what was bought; empty: beside the data folder, outside it,
+    /// so that a new data folder still finds it.</summary>
+    public string StoreFile { get; init; } = "";
+    /// <summary>How long a confirmed purchase stays pending before the store completes it; 0: at once.</summary>
+    public int StorePendingSeconds { get; init; }
+    /// <summary>The currency the store prices in (ISO code); empty: the system region's.</summary>
+    public string StoreCurrency { get; init; } = "";
+
     public bool HasTimeSources => TimeHttp.Count > 0 || TimeNtp.Count > 0;
 
     /// <summary>The settings of the running launch, read from its data folder on first use. A malformed file is
@@ -63,14 +73,13 @@ public sealed partial class ServiceSettings
     /// </summary>
     public static ServiceSettings Load(string path)
     {
-        if (!File.Exists(path)) return new ServiceSettings();
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var read = Bluelight.Engine.OwnFile.Read(path, MaxFileBytes, out var fault);
+        if (fault is not null)
         {
-            Log.w($"{path}: cannot be read ({e.Message}); the game starts on its default settings.");
+            Log.w($"{path}: cannot be read ({fault}); the game starts on its default settings.");
             return new ServiceSettings();
         }
+        if (read is not { } bytes) return new ServiceSettings();
         var start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
         string json;
         try { json = StrictUtf8.GetString(bytes, start, bytes.Length - start); }
@@ -85,8 +94,11 @@ public sealed partial class ServiceSettings
             Log.w($"{path}:{lines.BrokenLine}: not valid JSON{(where.Length > 0 ? $" in the key \"{where}\"" : "")}: {lines.BrokenWhy} The game starts on its default settings.");
             return new ServiceSettings();
         }
-        foreach (var key in UnknownKeys(lines.Keys))
+        var unknown = UnknownKeys(lines.Keys);
+        foreach (var key in unknown.Take(MaxKeysTold))
             Log.w($"{path}:{lines.LineOf(key)}: the key \"{key}\" is no setting{Suggestion(key)}; it is left out.");
+        if (unknown.Count > MaxKeysTold)
+            Log.w($"{path}: {unknown.Count - MaxKeysTold} more keys are no setting; they are left out.");
         try
         {
             return Parse(JsonUtil.ParseTree(json));
@@ -97,6 +109,12 @@ public sealed partial class ServiceSettings
             return new ServiceSettings();
         }
     }
+
+    /// <summary>The largest settings file read: the settings fill a few hundred bytes, so this is far past any.</summary>
+    public const long MaxFileBytes = 256 * 1024;
+
+    // The unknown keys named one by one; the rest are counted in one line.
+    const int MaxKeysTold = 20;
 
     static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -111,9 +129,12 @@ public sealed partial class ServiceSettings
         var analytics = Section(root, "analytics");
         var legal = Section(root, "legal");
         var gifts = Section(root, "giftCodes");
+        var store = Section(root, "store");
+        var archive = ReadArchive(Section(root, "archive"));
+        var compliance = ReadCompliance(Section(root, "compliance"));
         return new ServiceSettings
         {
-            TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http) : [],
+            TimeHttp = time is { } t && t.TryGetValue("http", out var http) ? HttpSources(http, "serverTime.http") : [],
             TimeNtp = time is { } t2 && t2.TryGetValue("ntp", out var ntp) ? Texts(ntp, "serverTime.ntp") : [],
             NtpTimeoutMs = time is { } t3 && t3.TryGetValue("ntpTimeoutMs", out var ms) ? PositiveInt(ms, "serverTime.ntpTimeoutMs") : 4000,
             VersionUrl = version is { } v && v.TryGetValue("url", out var url) ? Text(url, "version.url") : "",
@@ -127,6 +148,12 @@ public sealed partial class ServiceSettings
             UserAgreementUrl = legal is { } l && l.TryGetValue("userAgreementUrl", out var agreement) ? Text(agreement, "legal.userAgreementUrl") : "",
             PrivacyPolicyUrl = legal is { } l2 && l2.TryGetValue("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
             GiftCodesUrl = gifts is { } g && g.TryGetValue("url", out var gurl) ? Text(gurl, "giftCodes.url") : "",
+            StoreEnabled = Flag(store, "enabled", "store", true),
+            StoreFile = store is { } sf && sf.TryGetValue("file", out var file) ? Text(file, "store.file") : "",
+            StorePendingSeconds = store is { } sp && sp.TryGetValue("pendingSeconds", out var pending) ? NonNegativeInt(pending, "store.pendingSeconds") : 0,
+            StoreCurrency = store is { } sc && sc.TryGetValue("currency", out var currency) ? Text(currency, "store.currency") : "",
+            Archive = archive,
+            Compliance = compliance,
         };
     }
 
@@ -148,14 +175,14 @@ public sealed partial class ServiceSettings
         return (JObject)e;
     }
 
-    static List<HttpTimeSource> HttpSources(JToken list)
+    static List<HttpTimeSource> HttpSources(JToken list, string listKey)
     {
-        Expect(list, JTokenType.Array, "serverTime.http");
+        Expect(list, JTokenType.Array, listKey);
         var sources = new List<HttpTimeSource>();
         var i = 0;
         foreach (var entry in list)
         {
-            var key = $"serverTime.http[{i++}]";
+            var key = $"{listKey}[{i++}]";
             Expect(entry, JTokenType.Object, key);
             var item = (JObject)entry;
             var kind = item.TryGetValue("kind", out var k) ? Text(k, key + ".kind") : throw new SettingsException(key + ".kind", "is missing");
@@ -183,6 +210,9 @@ public sealed partial class ServiceSettings
     // A whole number written as such: 5, not 5.0 nor "5" (the platform reader's rule, kept for the settings' sake).
     static int PositiveInt(JToken e, string key) =>
         JsonUtil.TryGetInt32(e, out var v) && v > 0 ? v : throw new SettingsException(key, "must be a positive whole number");
+
+    static int NonNegativeInt(JToken e, string key) =>
+        JsonUtil.TryGetInt32(e, out var v) && v >= 0 ? v : throw new SettingsException(key, "must be a whole number of at least 0");
 
     static void Expect(JToken e, JTokenType kind, string key)
     {

@@ -92,26 +92,15 @@ public sealed class GameMgr : GameBase
     public static void ReStart() => GameProcedureMgr.Instance.StartProcedure<Procedure_ReStart>();
 
     /// <summary>Delivers the restored purchases waiting in the run-time map, each once; only while playing.</summary>
+    /// <summary>In play, grants every purchase the store delivered outside a buy and tells the store it was granted.</summary>
     public static void TryRestoreIAP()
     {
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-        foreach (var result in RunTimeDataMapMgr.Instance.GetWaitReStoreInfo())
-        {
-            if (result.ID != 3001)
-            {
-                Log.w(string.Format(System.Globalization.CultureInfo.InvariantCulture, "未处理的补单类型:{0}", result.ID));
-                continue;
-            }
-            RestoreAdRemoval();
-        }
-    }
-
-    // A removal of ads already delivered is skipped, so a list that is never emptied delivers it once.
-    static void RestoreAdRemoval()
-    {
-        if (GameDataMgr._AffectUserData is not { IsBuyADFree: false } affect) return;
-        affect.SetBuyRemoveAD();
-        GameDataMgr._ShopIAPUserData?.OnBuyAProduct(Economy.ShopIAPObserver.PrivilegeProductID);
+        var waiting = RunTimeDataMapMgr.Instance.GetWaitReStoreInfo();
+        if (waiting.Count == 0) return;
+        RunTimeDataMapMgr.Instance.SetWaitRestoreInfo([]);
+        foreach (var result in waiting)
+            if (Shop.Store.PurchaseGrant.Grant(result)) Services.IAPManager.Instance?.ConfirmDelivered(result);
     }
 
     // The key/value store could not write a save file: tell the player. The confirm only closes the tip: the writer

@@ -27,14 +27,7 @@ public sealed class GameProcedureMgr : MonoSingleton<GameProcedureMgr>, IProcedu
         StartProcedure<Procedure_InitUtils>();
     }
 
-    public void StartProcedure<T>() where T : ProcedureBase, new()
-    {
-        m_CurProcedure?.OnExit();
-        var next = new T();
-        m_CurProcedure = next;
-        Log.i("Procedure", "Enter=>" + typeof(T).FullName);
-        next.OnEnter(this);
-    }
+    public void StartProcedure<T>() where T : ProcedureBase, new() => ProcedureSwitch.Start<T>(ref m_CurProcedure, this);
 
     public void SetIsRestartStatus(bool value) => m_IsRestart = value;
 

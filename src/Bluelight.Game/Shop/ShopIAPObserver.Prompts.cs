@@ -53,9 +53,10 @@ public sealed partial class ShopIAPObserver
         Log.i(logTag, "the prompt of product " + id + " did not open; it waits for its screen");
     }
 
-    // No lesson runs, the main window shows its city page, and nothing is open over it.
+    // No lesson runs or waits to, the main window shows its city page, and nothing is open over it: a lesson due
+    // goes before an offer.
     static bool IsQuietCityPage() =>
-        !GuideManager.IsGuiding
+        !GuideManager.IsGuiding && (!GuideManager.HasInstance || GuideManager.Instance.QueuedCount == 0)
         && WindowMgr.Instance.Find<Window_Main>() is { } main && main.IsAlive() && (main.curPageType & EWindowMainPageType.City) != 0
         && PopMgr.Instance.GetNowActivePopAmount() == 0 && StackPopMgr.Instance.GetNowActivePopAmount() == 0;
 

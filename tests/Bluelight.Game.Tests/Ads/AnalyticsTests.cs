@@ -120,6 +120,23 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Contains("store_police recruit_type=\"\" recruit_times=1", lines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // dangling: the file it names would be made
+    public void A_link_in_place_of_the_file_is_replaced_and_what_it_names_is_not_written(bool targetExists)
+    {
+        var outside = Path.Combine(Path.GetDirectoryName(_g.DataPath)!, "outside-" + Guid.NewGuid().ToString("N"));
+        if (targetExists) File.WriteAllText(outside, "keep me");
+        File.Delete(AnalyticsFile.PathNow);
+        File.CreateSymbolicLink(AnalyticsFile.PathNow, outside);
+
+        MStatistics.ReportNMComplete("NM_1");
+
+        Assert.Equal(targetExists ? "keep me" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
+        Assert.Contains("NM_1", Lines);
+        File.Delete(outside);
+    }
+
     [Fact]
     public void The_file_starts_afresh_beyond_its_cap_and_keeps_one_older_file()
     {

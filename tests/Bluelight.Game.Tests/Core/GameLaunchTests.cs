@@ -14,6 +14,33 @@ public sealed class GameLaunchTests : IDisposable
 
     static World NewWorld() => new(new SteppedClock(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc)), new GameRandom(1));
 
+    sealed class CityThing;
+
+    [Fact]
+    public void A_launch_keeps_one_object_a_type_and_key_beside_the_one_of_its_type()
+    {
+        var launch = GameWorld.Launch;
+        var only = launch.Own<CityThing>();
+        var main = launch.OwnFor<CityThing>(Game.Scene.CityKey.Main);
+        var eventCity = launch.OwnFor<CityThing>(Game.Scene.CityKey.DeDrug);
+        Assert.NotSame(only, main);
+        Assert.NotSame(main, eventCity);
+        Assert.Same(eventCity, launch.Owned<CityThing>(Game.Scene.CityKey.DeDrug));
+        Assert.Same(only, launch.Own<CityThing>());
+
+        launch.ForgetFor<CityThing>(Game.Scene.CityKey.DeDrug);
+        Assert.Null(launch.Owned<CityThing>(Game.Scene.CityKey.DeDrug));
+        Assert.Same(main, launch.Owned<CityThing>(Game.Scene.CityKey.Main));
+        Assert.Same(only, launch.Owned<CityThing>());
+
+        LaunchSlot<CityThing>.Set(Game.Scene.CityKey.DeDrug, eventCity);
+        LaunchSlot<CityThing>.Value = only;
+        Assert.Same(eventCity, LaunchSlot<CityThing>.For(Game.Scene.CityKey.DeDrug));
+        LaunchSlot<CityThing>.Clear(Game.Scene.CityKey.DeDrug, eventCity);
+        Assert.Null(LaunchSlot<CityThing>.For(Game.Scene.CityKey.DeDrug));
+        Assert.Same(only, LaunchSlot<CityThing>.Value);
+    }
+
     [Fact]
     public void Each_world_keeps_its_own_tables_and_records_and_no_world_starts_from_nothing()
     {

@@ -70,7 +70,7 @@ public sealed class LaunchSeamsTests : IDisposable
     public void Each_launch_takes_its_own_receiver_of_restored_purchases_and_keeps_the_first()
     {
         World a = NewWorld(), b = NewWorld();
-        Action<bool, Bluelight.Game.Data.IAPResult?> first = (_, _) => { }, second = (_, _) => { };
+        Action<bool, Bluelight.Game.Services.IAPResult?> first = (_, _) => { }, second = (_, _) => { };
         GameWorld.Current = a;
         IAPManager.OnExtraGameData = first;
         IAPManager.OnExtraGameData = second;

@@ -20,6 +20,7 @@ public sealed class StaticStateTests
         "Scene.AircraftModels.s_meshes", // meshes never change once built
         "Scene.CarModels.s_meshes",
         "Scene.CarModels.s_lights",
+        "DeDrug.DeaBuildingTemplates.s_meshes", // one mesh pair per event building and look, never changed once built
     ];
 
     static IEnumerable<FieldInfo> StaticFields() =>

@@ -143,6 +143,59 @@ public sealed class DamagedRecordTests : IDisposable
         using (var big = File.Create(FilePath)) big.SetLength(KvData.MaxRecordBytes + 1);
 
         Assert.Equal("m", BaseUserData.Load<ShapedUserData>("").Main.ID);
-        Assert.Contains(_data.Warnings, w => w.Contains("is more than a record may hold", StringComparison.Ordinal));
+        Assert.Contains(_data.Warnings, w => w.Contains($"more than the {KvData.MaxRecordBytes} bytes", StringComparison.Ordinal));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    static extern int mkfifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("fifo")]
+    public async Task A_file_that_is_a_device_or_a_pipe_is_not_read_but_moved_aside_and_the_database_copy_used(string what)
+    {
+        SqlMgr.Instance.SetString(Key, Good);
+        if (what == "fifo") Assert.Equal(0, mkfifo(FilePath, 0b110_000_000));
+        else File.CreateSymbolicLink(FilePath, what);
+
+        var record = await Task.Run(() => BaseUserData.Load<ShapedUserData>("")).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal("m", record.Main.ID);
+        Assert.Contains(_data.Warnings, w => w.StartsWith($"Save record {Key} could not be read from its file (it is no regular file", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"));
+        Assert.Equal(Good, File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData(3, 5, "n")] // the file refused its writes for a run: the row is newer
+    [InlineData(5, 3, "m")] // killed between the two writes: the file is newer
+    [InlineData(0, 0, "m")] // texts of before the count: the file, as ever
+    public void When_the_copies_disagree_the_one_saved_later_is_taken_and_the_other_brought_in_step(long fileStamp, long rowStamp, string taken)
+    {
+        string Text(long stamp, string id) => $$$"""{"SaveStamp":{{{stamp}}},"Main":{"ID":"{{{id}}}"}}""";
+        SqlMgr.Instance.SetString(Key, Text(rowStamp, "n"));
+        File.WriteAllText(FilePath, Text(fileStamp, "m"));
+
+        var record = BaseUserData.Load<ShapedUserData>("");
+
+        Assert.Equal(taken, record.Main.ID);
+        var kept = taken == "n" ? Text(rowStamp, "n") : Text(fileStamp, "m");
+        SqlMgr.Instance.Init();
+        Assert.Equal((kept, kept), (File.ReadAllText(FilePath), SqlMgr.Instance.GetString(Key, "")));
+        Assert.Equal(taken == "n", _data.Warnings.Any(w => w.Contains($"whose copy (save {rowStamp}) is newer than its file's (save {fileStamp})", StringComparison.Ordinal)));
+        Assert.Empty(Directory.GetFiles(RecordStoreFixture.Folder, Key + ".unreadable-*"));
+    }
+
+    [Fact]
+    public void Each_save_counts_on_and_a_record_never_saved_writes_no_count()
+    {
+        var record = new ShapedUserData();
+        Assert.DoesNotContain("SaveStamp", JsonUtil.ToJson(record), StringComparison.Ordinal);
+        DataSaveHelper.UseOwnThread = false;
+        record.Save();
+        record.Save();
+        Assert.Equal(2, record.SaveStamp);
+        Assert.Contains("\"SaveStamp\":2", JsonUtil.ToJson(record), StringComparison.Ordinal);
     }
 }

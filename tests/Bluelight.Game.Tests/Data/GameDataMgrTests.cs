@@ -66,8 +66,17 @@ public sealed class GameDataMgrTests : IDisposable
     [Fact]
     public void A_missing_table_leaves_only_its_own_property_empty()
     {
-        // A downloaded copy of one table that does not parse stands in for the table being broken.
-        _data.WriteDownloaded("CaseSettings", [0xFF, 0xFF, 0xFF]);
+        // A copy of the built content whose one table does not parse.
+        var built = GamePaths.ResourcesPath;
+        var copy = Directory.CreateDirectory(Path.Combine(_data.Root, "broken-content")).FullName;
+        foreach (var entry in Directory.EnumerateFileSystemEntries(built))
+            if (Path.GetFileName(entry) != "cfg_data") File.CreateSymbolicLink(Path.Combine(copy, Path.GetFileName(entry)), entry);
+        var tables = Path.Combine(copy, ProtobufLoader.BuiltinFolder);
+        Directory.CreateDirectory(tables);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(built, ProtobufLoader.BuiltinFolder)))
+            File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
+        File.WriteAllBytes(Path.Combine(tables, "CaseSettings.bytes"), [0xFF, 0xFF, 0xFF]);
+        GamePaths.ResourcesPath = copy;
 
         GameDataMgr.LoadConfig();
 

@@ -47,4 +47,20 @@ public sealed class RecordFileBoundTests : IDisposable
         Assert.Equal(4, BaseUserData.Load<SampleUserData>("").Money);
         Assert.True(File.Exists(FilePath));
     }
+
+    // A text of 10 MB fits the file bound, but taken in, the record would be written past it (and refused at the next
+    // start, restored, written again, kept aside again: the folder grew at every start).
+    [Fact]
+    public void A_text_past_any_sane_length_makes_the_record_unreadable_and_the_database_copy_is_used()
+    {
+        const string Key = nameof(ShapedUserData);
+        KvData.SetString(Key, """{"Main":{"ID":"m"}}""");
+        File.WriteAllText(Path.Combine(KvDataConfig.fileSavePath, Key), "{\"Main\":{\"ID\":\"m\"},\"Note\":\"" + new string('x', 10 * 1024 * 1024) + "\"}");
+
+        var record = BaseUserData.Load<ShapedUserData>("");
+
+        Assert.Null(record.Note);
+        Assert.Contains(_data.Warnings, w => w.Contains($"ShapedUserData.Note: a text of {10 * 1024 * 1024} characters, more than the {RecordCheck.MaxTextLength}", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(KvDataConfig.fileSavePath, Key + ".unreadable-*"));
+    }
 }

@@ -186,8 +186,8 @@ public sealed class RecordSnapshotTests : IDisposable
         {
             if (what != "a loop back into the record")
             {
-                var expected = JsonUtil.ToJson(record);
                 record.Save();
+                var expected = JsonUtil.ToJson(record); // with the count the save took
                 DataSaveHelper.Flush();
                 lock (written) Assert.Equal([("ViewRecord", expected)], written);
             }

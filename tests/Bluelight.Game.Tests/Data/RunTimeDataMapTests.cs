@@ -1,3 +1,4 @@
+using Bluelight.Game.Services;
 using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Tests.Data;

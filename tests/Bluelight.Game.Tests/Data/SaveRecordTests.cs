@@ -58,7 +58,7 @@ public sealed class SaveRecordTests : IDisposable
             DataSaveHelper.SaveStr();
 
             Assert.False(record.NeedSaveFlag);
-            Assert.Equal("""{"Money":3,"Items":[],"FileName":"","NeedSaveFlag":false}""", File.ReadAllText(FilePath));
+            Assert.Equal("""{"Money":3,"Items":[],"FileName":"","SaveStamp":1,"NeedSaveFlag":false}""", File.ReadAllText(FilePath));
             Assert.Equal(File.ReadAllText(FilePath), SqlMgr.Instance.GetString(nameof(SampleUserData), ""));
         }
         finally

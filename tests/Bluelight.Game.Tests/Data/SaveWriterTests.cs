@@ -28,6 +28,18 @@ public sealed class SaveWriterTests : IDisposable
     }
 
     [Fact]
+    public void A_text_the_reader_would_refuse_is_never_written_and_the_next_sound_one_is()
+    {
+        DataSaveHelper.AddDataStr("A", new string('x', (int)Bluelight.Game.Core.KvData.MaxRecordBytes + 1));
+        DataSaveHelper.SaveStr();
+        Assert.Empty(_written);
+
+        DataSaveHelper.AddDataStr("A", "sound");
+        DataSaveHelper.SaveStr();
+        Assert.Equal([("A", "sound")], _written);
+    }
+
+    [Fact]
     public void A_record_handed_over_three_times_between_passes_is_written_once_with_its_latest_text()
     {
         DataSaveHelper.AddDataStr("A", "1");

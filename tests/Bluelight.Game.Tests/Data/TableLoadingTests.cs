@@ -1,3 +1,4 @@
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
 using Google.Protobuf;
 
@@ -77,8 +78,9 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_downloaded_table_wins_unless_the_built_in_set_is_newer()
+    public void In_a_developer_build_a_downloaded_table_wins_unless_the_built_in_set_is_newer()
     {
+        Tools.dev = true;
         _data.WriteBuiltin("CaseCfgs", Cases(("a", "built-in")));
         _data.WriteDownloaded("CaseCfgs", Cases(("a", "downloaded")));
 
@@ -87,9 +89,23 @@ public sealed class TableLoadingTests : IDisposable
         Assert.Equal("built-in", CaseCfgs.LoadConfig("")!.GetConfig("a")!.NameID);
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0x0a, 0x05, 0x01 })]  // garbage
+    [InlineData(null)]                              // a sound table of rows with the same ID
+    public void A_release_build_plays_its_own_tables_whatever_lies_in_the_data_folder(byte[]? downloaded)
+    {
+        Tools.dev = false;
+        _data.WriteBuiltin("CaseCfgs", Cases(("a", "built-in")));
+        _data.WriteDownloaded("CaseCfgs", downloaded ?? Cases(("a", "downloaded")));
+
+        Assert.Equal("built-in", CaseCfgs.LoadConfig("")!.GetConfig("a")!.NameID);
+        Assert.Empty(_data.Errors);
+    }
+
     [Fact]
     public void Tables_whose_class_names_were_corrected_load_from_the_files_they_always_had()
     {
+        Tools.dev = true;
         _data.WriteBuiltin("PoliceTempleteCfgs", new PoliceTemplateCfgs { Datas = { new PoliceTemplateCfgsItem { ID = "p", Lv = 3 } } }.ToByteArray());
         _data.WriteBuiltin("SkillUpLvTempleteCfgs", new SkillUpLvTemplateCfgs { Datas = { new SkillUpLvTemplateCfgsItem { ID = "s" } } }.ToByteArray());
         _data.WriteDownloaded("PSEquipTempleteCfgs", new PSEquipTemplateCfgs { Datas = { new PSEquipTemplateCfgsItem { ID = "e" } } }.ToByteArray());
@@ -101,12 +117,14 @@ public sealed class TableLoadingTests : IDisposable
     }
 
     [Fact]
-    public void A_downloaded_table_that_does_not_parse_is_not_replaced_by_the_built_in_one()
+    public void In_a_developer_build_a_downloaded_table_that_does_not_parse_gives_way_to_the_built_in_one_with_a_line()
     {
+        Tools.dev = true;
         _data.WriteBuiltin("CaseCfgs", Cases(("a", "built-in")));
         _data.WriteDownloaded("CaseCfgs", [0x0a, 0x05, 0x01]);
 
-        Assert.Null(CaseCfgs.LoadConfig(""));
+        Assert.Equal("built-in", CaseCfgs.LoadConfig("")!.GetConfig("a")!.NameID);
+        Assert.Contains(_data.Warnings, w => w.StartsWith("Table CaseCfgs: the downloaded", StringComparison.Ordinal) && w.EndsWith("the built-in table is used.", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -101,7 +101,11 @@ public sealed class DoubleCollectTests : IDisposable
         GameDataMgr._AffectUserData!.IsBuyADFree = false;
         EJumpType[] offers = [EJumpType.JumpToIAPShopVip, EJumpType.JumpToIAPShopRemoveAD];
         if (shopOpen)
+        {
             foreach (var type in offers) JumpHelper.jumpClass.Register(type, _ => Enumerable.Empty<object>().GetEnumerator());
+            // The removal of ads is on sale once the shop is open.
+            Shop.AdRemovalOnSale.Put();
+        }
         try
         {
             var pop = Pop_DoubleCollect.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_DoubleCollect>()!;

@@ -79,7 +79,9 @@ public sealed class OfficerLessonsTests : IDisposable
 
     ShellHost PlayRankUp(int playerLv, long officerLv) =>
         Play(("GuideUserData", Guides(GuideGroupType.Guide10)), ("CityUserData", $$"""{"PlayerLv":{{playerLv}}}"""), ("PoliceUserData", AtCap(officerLv)),
-            ("InBagItemUserData", """{"BagItemL":[{"ID":"Police_ID_1001_Card","Amount":"2"}]}"""));
+            ("InBagItemUserData", """{"BagItemL":[{"ID":"Police_ID_1001_Card","Amount":"2"}]}"""),
+            // The shop's gift offers, open from level 5, were shown on an earlier day.
+            ("ShopIAPUserData", """{"ProductUserDataL":[{"ID":"2001","IsPop":true},{"ID":"4001","IsPop":true},{"ID":"5001","IsPop":true},{"ID":"6001","IsPop":true},{"ID":"6002","IsPop":true}]}"""));
 
     [Fact]
     public void The_rank_up_lesson_leads_to_the_rank_up_pop_of_the_officer_at_the_cap()

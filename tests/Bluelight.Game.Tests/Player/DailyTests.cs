@@ -86,16 +86,42 @@ public sealed class DailyTests : IDisposable
     }
 
     [Fact]
-    public void No_day_passes_before_a_server_time_is_known_or_from_an_impossible_stamp()
+    public void No_day_passes_before_a_server_time_is_known()
     {
-        Online.NextDayStamp = 1500000000;
-        Online.CheckPassDay();
-        Assert.Equal(1500000000, Online.NextDayStamp);
-
         Online.NextDayStamp = Unix(Start) - 10;
         Bluelight.Game.Services.GetServerTime.IsGetServerTime = false;
         Online.CheckPassDay();
         Assert.Equal(0, Online.DayCount);
+    }
+
+    [Theory]
+    [InlineData(172801L)]          // stored in a start with the clock at 2 January 1970
+    [InlineData(1400000000L)]      // 2014
+    [InlineData(-5L)]
+    public void A_boundary_stored_before_the_release_moves_to_the_coming_midnight_and_the_days_reset_from_there(long stored)
+    {
+        Online.NextDayStamp = stored;
+        var passes = _p.Count(MEventType.OnlineRwdPassDay_NoArgs);
+
+        Online.CheckPassDay();
+        Assert.Equal(Unix(new DateTime(2026, 3, 2, 15, 0, 1, DateTimeKind.Utc)), Online.NextDayStamp);
+        Assert.Empty(passes);
+        Assert.Contains(_p.Messages(Bluelight.Engine.LogLevel.Info), l => l.Contains("before the game's release"));
+
+        _p.Advance(TimeSpan.FromHours(16.5) + TimeSpan.FromSeconds(2));
+        Online.CheckPassDay();
+        Assert.Single(passes);
+    }
+
+    [Fact]
+    public void A_clock_before_the_release_passes_no_day_and_moves_no_boundary()
+    {
+        Daily.CheckPassDayAfterGameReady();
+        var stamp = Online.NextDayStamp;
+        Bluelight.Game.Services.GetServerTime.NTPServerTime = 86400;
+
+        Online.CheckPassDay();
+        Assert.Equal((stamp, 1), (Online.NextDayStamp, Online.DayCount));
     }
 
     [Fact]

@@ -111,9 +111,9 @@ public sealed class RecordAndMissionScreenTests : IDisposable
     }
 
     // A mission whose award an ad doubles shows the remove-ads banner with it, but only once the shop it leads to is
-    // in the game; until then the banner would be a tap that goes nowhere.
+    // open; until then the banner would be a tap that goes nowhere.
     [Fact]
-    public void A_doubled_award_shows_no_remove_ads_banner_while_the_shop_is_missing()
+    public void A_doubled_award_shows_no_remove_ads_banner_while_the_shop_is_locked()
     {
         var missions = GameDataMgr._NMUserData!;
         var first = missions.GetNowInBarNMData().Single();

@@ -36,15 +36,19 @@ public sealed class ServerTimeTests : IDisposable
     [InlineData("a=5000 b=1000 c=1050", 1000L)]     // the earliest-recorded source that has a partner wins
     [InlineData("a=1000 b=9000 a=9050", 9050L)]     // a replaced value keeps its source's place
     [InlineData("a=1000 b=1001 c=1002", 1000L)]     // after agreement, later samples change nothing
+    [InlineData("a=-1699827200 b=-1699827150", null)] // two servers agreeing on 2 January 1970 set no time
+    [InlineData("a=-200000001 b=-200000000 c=-199999950", -200000000L)] // the release itself counts, a second before it not
     public void Two_different_sources_within_100_seconds_set_the_time(string samples, long? agreed)
     {
+        // Sample times are written as seconds after a day in 2023, so that they are possible times.
+        const long After = 1_700_000_000;
         foreach (var s in samples.Split(' '))
         {
             var (key, time) = (s[..1], long.Parse(s[2..], System.Globalization.CultureInfo.InvariantCulture));
-            ServerTimeUtil.AddTime(key, time);
+            ServerTimeUtil.AddTime(key, After + time);
         }
         Assert.Equal(agreed is not null, GetServerTime.IsGetServerTime);
-        if (agreed is { } t) Assert.Equal(t, Tools.GetNowTimeStamp());
+        if (agreed is { } t) Assert.Equal(After + t, Tools.GetNowTimeStamp());
     }
 
     [Theory]
@@ -182,11 +186,11 @@ public sealed class ServerTimeTests : IDisposable
     [Fact]
     public void A_sample_is_carried_on_to_now_before_it_is_compared()
     {
-        ServerTimeUtil.AddTime("a", 1000);
+        ServerTimeUtil.AddTime("a", 1_700_001_000);
         _g.Clock.Advance(300);
-        ServerTimeUtil.AddTime("b", 1299);
+        ServerTimeUtil.AddTime("b", 1_700_001_299);
         Assert.True(GetServerTime.IsGetServerTime);
-        Assert.Equal(1300, Tools.GetNowTimeStamp());
+        Assert.Equal(1_700_001_300, Tools.GetNowTimeStamp());
     }
 
     public static TheoryData<string, Action<byte[]>> BadAnswers => new()

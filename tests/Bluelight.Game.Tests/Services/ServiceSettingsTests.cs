@@ -121,4 +121,33 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Equal(1000, s.AnalyticsMaxBytes);
         Assert.Equal("https://l.example/p", s.PrivacyPolicyUrl);
     }
+
+    [Theory]
+    [InlineData("/dev/zero", "no regular file")]
+    [InlineData("/dev/urandom", "no regular file")]
+    [InlineData("big", "more than the 262144 bytes")]
+    public void A_device_or_a_file_past_its_size_is_not_read_and_the_defaults_are_used(string what, string fault)
+    {
+        if (what == "big") System.IO.File.WriteAllText(File, "{\"a\": \"" + new string('x', (int)ServiceSettings.MaxFileBytes) + "\"}");
+        else System.IO.File.CreateSymbolicLink(File, what);
+
+        Assert.False(ServiceSettings.Load(File).HasTimeSources);
+        Assert.Contains(_g.Warnings, w => w.Contains(fault, StringComparison.Ordinal) && w.EndsWith("the game starts on its default settings.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Many_unknown_keys_cost_time_in_step_with_the_file_and_are_told_in_a_few_lines()
+    {
+        // 20K keys of a 200 KB file: checked one against another they took many seconds, and each was a line of its own.
+        var keys = string.Join(",", Enumerable.Range(0, 20_000).Select(i => $"\"k{i}\":1"));
+        System.IO.File.WriteAllText(File, "{" + keys + ", \"version\": { \"url\": \"https://v.example/v\" } }");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+
+        var s = ServiceSettings.Load(File);
+
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"took {watch.Elapsed}");
+        Assert.Equal("https://v.example/v", s.VersionUrl);
+        Assert.Equal(21, _g.Warnings.Count());
+        Assert.Contains(_g.Warnings, w => w.EndsWith(": 19980 more keys are no setting; they are left out.", StringComparison.Ordinal));
+    }
 }

@@ -13,6 +13,13 @@ public sealed class StartWindowTests : IDisposable
     static (ShellHost game, Window_Start start, List<string> opened) Title()
     {
         var game = new ShellHost();
+        // With pages to agree to, a first start asks for consent before the title; the player agrees.
+        if (ServiceSettings.Current.UserAgreementUrl.Length > 0)
+        {
+            game.StepUntil(() => game.World.Root.GetComponentInChildren<Pop_PermissionsRequest>() is not null, what: "the consent pop");
+            game.Host.Step(40); // it springs open first
+            game.Tap(game.World.Root.GetComponentInChildren<Pop_PermissionsRequest>()!.Btn_Permissions!.Node);
+        }
         game.StepUntilIn<Procedure_Login>();
         var start = WindowMgr.Instance.FindActive<Window_Start>()!;
         var opened = new List<string>();

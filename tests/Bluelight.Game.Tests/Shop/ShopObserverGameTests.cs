@@ -1,15 +1,14 @@
+using Bluelight.Game.Services;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
+using Bluelight.Game.Shop;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Tests.Shop;
-
-// The first-purchase gift's pop as the shop will bring it: here only something to be opened by name.
-sealed class Pop_FirstBuyGift : PopBase;
 
 /// <summary>The shop observers in the real game on the headless host, with the shipped product table.</summary>
 public sealed class ShopObserverGameTests : IDisposable
@@ -28,23 +27,22 @@ public sealed class ShopObserverGameTests : IDisposable
     }
 
     [Fact]
-    public void Products_unlock_by_their_conditions_and_a_gift_prompts_once_only_when_its_pop_really_opens()
+    public void Products_unlock_with_the_shop_and_a_gift_prompts_once()
     {
+        _game.PastEveryLesson().Frames(120);
+        // The gifts open with the shop, at level 5: before, nothing is offered.
+        Assert.Null(Products.FindData("2001"));
+        Assert.Null(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
+
+        GameDataMgr._CityUserData!.SetPlayerLvForce(5);
         _game.Frames(120);
-
-        // Without conditions the starter and daily offers unlock at once; the weekend offer waits for level 6.
-        Assert.NotNull(Products.FindData("201"));
-        Assert.NotNull(Products.FindData("401"));
-        Assert.Null(Products.FindData("301"));
-        // This build has no gift pops: the prompt is not counted as shown, so it still comes once they exist.
-        Assert.False(Products.FindData("201")!.IsPop);
-        Assert.Contains(_game.Game.Lines, l => l.Message.Contains("the prompt of product 201 did not open", StringComparison.Ordinal));
-
-        PlayingGame.Know<Pop_FirstBuyGift>();
-        RestartObserver();
+        // The promotion's own pop comes first; the offer waits for the quiet city behind it.
+        PopMgr.Instance.CloseAll();
         _game.Frames(60);
+        Assert.NotNull(Products.FindData("4001"));
+        Assert.Null(Products.FindData("6002")); // the weekend offer waits for level 6
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
-        Assert.True(Products.FindData("201")!.IsPop);
+        Assert.True(Products.FindData("2001")!.IsPop);
 
         PopMgr.Instance.Close(nameof(Pop_FirstBuyGift));
         RestartObserver();
@@ -54,7 +52,7 @@ public sealed class ShopObserverGameTests : IDisposable
         var before = TimeHelper.GetServerTime();
         GameDataMgr._CityUserData!.SetPlayerLvForce(6);
         _game.Frames(60);
-        var weekend = Products.FindData("301")!;
+        var weekend = Products.FindData("6002")!;
         Assert.InRange(weekend.EndShowTime - before, 172800, 172800 + 2);
         Assert.Empty(_game.Game.Errors);
     }
@@ -78,15 +76,15 @@ public sealed class ShopObserverGameTests : IDisposable
     {
         static bool Dot(string item) => ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.Shop_FreeExcGoods_Item), item);
         var shop = GameDataMgr._ShopUserData!;
-        shop.ResetExcItem("ShopExc_1", "Exc_1_Books");
-        shop.ResetExcItem("ShopExc_1", "Exc_1_Free"); // told on a second offer, as the shop's daily roll does
-        Assert.True(Dot("ShopExc_1"));
+        shop.ResetExcItem("ShopExc_3", "Exc_3_Books");
+        shop.ResetExcItem("ShopExc_3", "Exc_3_Props"); // told on a second offer, as the shop's daily roll does
+        Assert.True(Dot("ShopExc_3"));
 
-        shop.AddExcItemNum("ShopExc_1");
-        Assert.False(Dot("ShopExc_1")); // its one free take of the day is used
+        shop.AddExcItemNum("ShopExc_3");
+        Assert.False(Dot("ShopExc_3")); // its one free take of the day is used
 
-        shop.ResetExcItem("ShopExc_1", "Exc_1_Books");
-        Assert.False(Dot("ShopExc_1"));
+        shop.ResetExcItem("ShopExc_3", "Exc_3_Books");
+        Assert.False(Dot("ShopExc_3"));
     }
 
     // The product table with the removal of ads as its one product, unlocked.
@@ -141,14 +139,14 @@ public sealed class ShopObserverGameTests : IDisposable
     [Fact]
     public void A_product_that_ran_out_while_the_game_was_closed_is_announced_at_launch_and_only_once()
     {
-        Products.UnlockAProduct("301");
-        Products.FindData("301")!.EndShowTime = TimeHelper.GetServerTime() - 60;
+        Products.UnlockAProduct("6002");
+        Products.FindData("6002")!.EndShowTime = TimeHelper.GetServerTime() - 60;
         var told = new List<List<string>>();
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnTimeLimitProductInvalid_Args, a => told.Add([.. (List<string>)a._obj!]));
         try
         {
             RestartObserver();
-            Assert.Equal([["301"]], told);
+            Assert.Equal([["6002"]], told);
             _game.Frames(180);
             Assert.Single(told);
         }

@@ -44,6 +44,8 @@ public sealed class RemoveADBannerTests : IDisposable
         }
         _probed.Add((type, JumpHelper.jumpClass.HandlerOf(type)));
         JumpHelper.jumpClass.Register(type, Run);
+        // A shop with the page has the removal of ads on sale.
+        Shop.AdRemovalOnSale.Put();
         return log;
     }
 

@@ -5,7 +5,7 @@ static class CityMembers
 {
     /// <summary>The kinds of block that the town's kit builds (the kind of each block of a city layout).</summary>
     public static readonly string[] BlockKinds =
-        ["oldtown", "clocktower", "market", "hall", "shops", "park", "pond", "bandstand", "towers", "spire", "harbour", "lighthouse", "crane", "suburbs", "diner", "hq"];
+        ["oldtown", "clocktower", "market", "hall", "shops", "park", "pond", "bandstand", "towers", "spire", "harbour", "lighthouse", "crane", "suburbs", "diner", "hq", "adobe", "cantina", "garage", "scrub", "plot"];
     public static readonly string[] ECharacterBehavType =
         ["Idle", "PlayAnim", "RoleIdle", "RoleRTPToNewWP", "RoleRMoveInNewWP", "RoleTPToNewWP", "RoleQMToNewWP", "RoleRTPToNewWPInFOV"];
     public static readonly string[] EVehicleBehavType =

@@ -55,11 +55,14 @@ sealed class ShopRules : ContentRule
         c.Names("IAPProductCfgs", "ProductType", Members.EIAPProductType, exact: true, required: true).Names("IAPProductCfgs", "ProductTags", Members.EIAPProductTag, exact: true)
             .NotEmpty("IAPProductCfgs", "ProductTags").Names("IAPProductCfgs", "BuyLimitType", Members.EIAPBuyLimitType, exact: true)
             .Texts("IAPProductCfgs", "NameID", "DesID", "WorthDesID", "BuyLimitDes", "OverBuyLimitDes").Sprites("IAPProductCfgs", "IconRes")
-            .Goods("IAPProductCfgs", "AwardGoods").NotEmpty("IAPProductCfgs", "AwardGoods")
+            .Goods("IAPProductCfgs", "AwardGoods")
             .Names("IAPProductCfgs", "Unlock.Type", Members.EConditionType, exact: true, required: true);
         foreach (var row in c.Rows("IAPProductCfgs"))
         {
             if (!long.TryParse(row.ID, out _)) c.Report(row, "ID", "a product's ID is the whole number of its store item");
+            // A privilege or a pass grants itself, not goods; every other product grants what it lists.
+            if (row.Text("ProductType") is not ("Privilege" or "Pass") && row.Count("AwardGoods") == 0)
+                c.Report(row, "AwardGoods", "a product that grants goods lists them");
             if (row.Text("BuyLimitType") == "PeriodDay" && (row.Texts("BuyLimitTypeArgs") is not [var days, ..] || !int.TryParse(days, out var d) || d < 1))
                 c.Report(row, "BuyLimitTypeArgs", "a period limit names its length in days");
         }

@@ -39,8 +39,9 @@ static partial class GalleryChecks
             if (!InOverlay(label.Node)) texts.Add(new Drawn(label.Node, r, order.GetValueOrDefault(label.Node), what));
         }
         foreach (var image in screen.GetComponentsInChildren<Image>())
-            if (Shown(image) && image.Sprite is not null && image.Color.A > 0.2f && !InOverlay(image.Node) && ScreenRect(image.Node) is { } r && !CoversTheScreen(r, image))
-                pictures.Add(new Drawn(image.Node, r, order.GetValueOrDefault(image.Node), image.Sprite.Name));
+            if (Shown(image) && image.Sprite is not null && image.Color.A > 0.2f && !InOverlay(image.Node) && ScreenRect(image.Node) is { } r && !CoversTheScreen(r, image)
+                && Visible(image.Node, r) is { } seen)
+                pictures.Add(new Drawn(image.Node, seen, order.GetValueOrDefault(image.Node), image.Sprite.Name));
 
         for (var i = 0; i < texts.Count; i++)
             for (var j = i + 1; j < texts.Count; j++)
@@ -53,6 +54,14 @@ static partial class GalleryChecks
 
     // Faces laid over a control to show a state (a grey "not yet" cover, a lock, a glow, a stamp) cover it on purpose.
     static readonly string[] OverlayNames = ["Mask", "False", "Gray", "Grey", "Glow", "Stamp", "Shine", "Lock"];
+
+    // A list's rows scrolled past its viewport are masked away, pictures as much as texts: only what shows counts.
+    static RectF? Visible(Node node, RectF r)
+    {
+        if (ClipOf(node) is not { scrolls: true } list) return r;
+        var seen = r.Intersect(list.rect);
+        return seen.W > 0 && seen.H > 0 ? seen : null;
+    }
 
     static bool InOverlay(Node node)
     {

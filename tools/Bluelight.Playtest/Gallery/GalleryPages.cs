@@ -42,6 +42,20 @@ static class GalleryPages
         foreach (var sheet in KitSheets.All()) yield return sheet;
         yield return ("AdStandInPanel", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Rewarded, 5));
         yield return ("AdStandInPanel_Interstitial", () => Bluelight.Game.Ads.AdStandInPanel.Build(Bluelight.Game.Ads.AdStandInKind.Interstitial, 5));
+        yield return ("StoreSheet", () => StoreSheet("bluelight.gems.60", "0.99", Bluelight.Game.Services.IAPProductType.Consumable));
+        yield return ("StoreSheet_Subscription", () => StoreSheet("bluelight.vip.monthly", "9.99", Bluelight.Game.Services.IAPProductType.Subscription));
+    }
+
+    // The test store's sheet as the store shows it, its price in US dollars written in the gallery's language.
+    static Node StoreSheet(string productId, string dollars, Bluelight.Game.Services.IAPProductType type)
+    {
+        var price = Bluelight.Game.Shop.Store.StorePrices.Amount(dollars, "USD");
+        var product = new Bluelight.Game.Shop.Store.StoreProduct
+        {
+            productId = productId, type = type, priceCurrencyCode = "USD",
+            formattedPrice = Bluelight.Game.Shop.Store.StorePrices.Format(price, "USD", Bluelight.Game.Data.LanguageMgr.Instance.Culture),
+        };
+        return Bluelight.Game.Shop.Store.StoreSheet.Build(product, static _ => { });
     }
 
     // The pages written for screens, in the order they are drawn: some build on the records an earlier one made.
@@ -62,6 +76,7 @@ static class GalleryPages
         foreach (var page in MayorPages.All(game)) yield return page;
         foreach (var page in TrainingPages.All(game)) yield return page;
         foreach (var page in BagPages.All(game)) yield return page;
+        foreach (var page in DeDrugPages.All(game)) yield return page;
         yield return ("Pop_VersionUpdate", VersionUpdate);
         foreach (var page in DevPages.All()) yield return page;
     }

@@ -65,7 +65,7 @@ static class RecruitPages
         });
     }
 
-    static void Records()
+    internal static void Records()
     {
         if (GameDataMgr.Instance.IsInitUserData) return;
         GameDataMgr.Instance.Init();
@@ -73,7 +73,7 @@ static class RecruitPages
         GameDataMgr.Instance.IsInitUserData = true;
     }
 
-    static Node Page<T>(Template template, object? data, Action<T>? fill = null) where T : PopBase
+    internal static Node Page<T>(Template template, object? data, Action<T>? fill = null) where T : PopBase
     {
         Records();
         var page = Kit.Box("Page_" + typeof(T).Name, 0, 0).Fill();

@@ -38,7 +38,7 @@ sealed partial class ScriptRunner
             ["away"] = (1, 1, Away),
             ["minimise"] = (0, 0, Minimise),
             ["restore"] = (0, 0, Restore),
-            ["relaunch"] = (0, 0, Relaunch),
+            ["relaunch"] = (0, 1, Relaunch),
             ["disk"] = (1, 1, Disk),
             ["mail"] = (2, 2, MailProgram),
             ["tree"] = (0, 0, Tree),
@@ -136,11 +136,38 @@ sealed partial class ScriptRunner
         return null;
     }
 
+    // "relaunch fresh": the player's save is gone when the game starts again, as on a new data folder; the settings
+    // stay, and so does whatever lives outside the folder (the test store's purchases). "relaunch empty": the whole
+    // data folder is deleted between the two starts, as by a player who lost it; only the running window's lock
+    // stays, which this process holds throughout.
     string? Relaunch(ScriptStep s)
     {
-        D.Host.Relaunch();
+        Action<string>? between = s.Args switch
+        {
+            [] => null,
+            ["fresh"] => FreshDataFolder,
+            ["empty"] => EmptyDataFolder,
+            _ => null,
+        };
+        if (s.Args.Count > 0 && between is null) return $"'relaunch' takes nothing, 'fresh' or 'empty', not '{s.Args[0]}'";
+        D.Host.Relaunch(between);
         D.Step();
         return null;
+    }
+
+    static void EmptyDataFolder(string folder)
+    {
+        foreach (var dir in Directory.GetDirectories(folder)) Directory.Delete(dir, recursive: true);
+        foreach (var file in Directory.GetFiles(folder))
+            if (Path.GetFileName(file) != DataFolderLock.FileName) File.Delete(file);
+    }
+
+    static void FreshDataFolder(string folder)
+    {
+        string[] kept = [Bluelight.Game.Services.ServiceSettings.FileName, Bluelight.Engine.DataFolderLock.FileName, Bluelight.Desktop.DesktopHost.LogFileName];
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder).Where(e => !kept.Contains(Path.GetFileName(e))).ToList())
+            if (Directory.Exists(entry)) Directory.Delete(entry, recursive: true);
+            else File.Delete(entry);
     }
 
     string? Tree(ScriptStep s)

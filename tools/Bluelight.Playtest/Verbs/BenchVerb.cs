@@ -25,7 +25,7 @@ static partial class BenchVerb
         var scene = new Option<string>("--scene") { Description = "What to measure", DefaultValueFactory = _ => "game" };
         var only = new Option<string[]>("--only")
         {
-            Description = "Measure only these sections (main, rich, cases, headless, data, city, city-headless, pops, story, relaunch); all when left out",
+            Description = "Measure only these sections (main, rich, cases, headless, data, city, city-headless, event-city, pops, story, relaunch, event); all when left out",
             AllowMultipleArgumentsPerToken = true,
         };
         var command = new Command("bench", "Measures frame time, allocation, draw calls, memory and headless speed") { scene, only };
@@ -52,15 +52,18 @@ static partial class BenchVerb
         if (wanted("data")) DataBench.Measure(report);
         if (wanted("city")) City(report);
         if (wanted("city-headless")) CityHeadless(report);
+        if (wanted("event-city")) EventCity(report);
         if (wanted("pops")) Pops(report);
         if (wanted("story")) Story(report);
         if (wanted("relaunch")) Relaunch(report);
+        if (wanted("event")) Event(report);
     }
 
     static void MainScreen(Func<IGame> make, Report report)
     {
         var main = WindowRun.Measure(make, Warmup, Measured, report);
         report.Figure("start-ms", Ms(main.StartMs));
+        s_startMs = main.StartMs;
         StartTimes(report);
         report.Figure("frame-ms", Ms(main.Median));
         report.Figure("frame-p99-ms", Ms(main.P99));

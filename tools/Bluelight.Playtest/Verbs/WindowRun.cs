@@ -82,7 +82,7 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
         return ResidentMb();
     }
 
-    static long ResidentMb()
+    internal static long ResidentMb()
     {
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64 / (1024 * 1024);

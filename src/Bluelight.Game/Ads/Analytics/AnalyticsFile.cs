@@ -28,7 +28,8 @@ public static class AnalyticsFile
             var info = new FileInfo(path);
             if (info.Exists && info.Length + bytes > ServiceSettings.Current.AnalyticsMaxBytes)
                 File.Move(path, Path.Combine(GamePaths.PersistentDataPath, OldFileName), overwrite: true);
-            File.AppendAllText(path, line, Encoding.UTF8);
+            using var stream = Bluelight.Engine.OwnFile.OpenWrite(path, FileMode.Append);
+            stream.Write(Encoding.UTF8.GetBytes(line));
         }
         catch (IOException e) { Log.w("Analytics", $"{path} not written: {e.Message}"); }
         catch (UnauthorizedAccessException e) { Log.w("Analytics", $"{path} not written: {e.Message}"); }

@@ -97,7 +97,7 @@ public static class ZipHelper
                 if (f.Length > 0 && written.Add(n))
                 {
                     using var source = entry.Open();
-                    using var target = File.Create(Path.Combine(sub, f));
+                    using var target = Bluelight.Engine.OwnFile.OpenWrite(Path.Combine(sub, f), FileMode.Create);
                     source.CopyTo(target, 2048);
                 }
                 if (!f.Contains(filter)) break;
@@ -123,7 +123,7 @@ public static class ZipHelper
         if (string.IsNullOrEmpty(archive)) archive = folder.TrimEnd(Path.DirectorySeparatorChar) + ".zip";
         try
         {
-            using (var stream = File.Create(archive))
+            using (var stream = Bluelight.Engine.OwnFile.OpenWrite(archive, FileMode.Create))
             using (var zip = new ZipArchive(stream, ZipArchiveMode.Create))
                 Compress(folder, zip, folder, leaveOut);
             Report(true);

@@ -49,37 +49,39 @@ public static partial class FileUtil
         return false;
     }
 
-    /// <summary>The whole file as text; "" when it does not exist or cannot be read (the latter logged).</summary>
-    public static string ReadFileByPath(string path)
-    {
-        if (!File.Exists(path)) return "";
-        try { return File.ReadAllText(path, Encoding.UTF8); }
-        catch (Exception e)
-        {
-            GameWorld.Log.Warn(e.ToString());
-            return "";
-        }
-    }
+    /// <summary>The most any file of the game's is read: a save record, a table, a plan. Anything longer is no file
+    /// the game wrote, and is not taken into memory.</summary>
+    public const long MaxReadBytes = 16L * 1024 * 1024;
+
+    /// <summary>The whole file as text; "" when it does not exist or cannot be read (the latter logged): a file that is
+    /// no regular file, or longer than <paramref name="maxBytes"/>, is not read.</summary>
+    public static string ReadFileByPath(string path, long maxBytes = MaxReadBytes) =>
+        ReadFileByPathToByte(path, maxBytes) is { } bytes ? Encoding.UTF8.GetString(bytes) : "";
 
     public static string ReadFile(string fileName) => ReadFileByPath(GamePaths.PersistentDataPath + "//" + fileName);
     public static string ReadFileInProject(string fileName) => ReadFileByPath(Directory.GetCurrentDirectory() + "//" + fileName);
 
-    /// <summary>The whole file as bytes; null when it does not exist or cannot be read.</summary>
-    public static byte[]? ReadFileByPathToByte(string path)
+    /// <summary>The whole file as bytes; null when it does not exist or cannot be read (the latter logged).</summary>
+    public static byte[]? ReadFileByPathToByte(string path, long maxBytes = MaxReadBytes)
     {
-        try { return File.Exists(path) ? File.ReadAllBytes(path) : null; }
-        catch { return null; }
+        var bytes = OwnFile.Read(path, maxBytes, out var fault);
+        if (fault is not null) GameWorld.Log.Warn($"{path} is not read: {fault}.");
+        return bytes;
     }
 
-    /// <summary>Moves an unreadable file aside under a dated name, so nothing overwrites it; returns the new path, or null.</summary>
+    /// <summary>Copies an unreadable file aside under a dated name, so nothing overwrites it; returns the new path, or null.</summary>
+    /// <remarks>A link, pipe or device is moved aside as it stands instead: copying it would read a device without end,
+    /// wait for a pipe's writer, or copy a file from outside the data folder.</remarks>
     public static string? KeepAside(string path, DateTime utc)
     {
-        if (!File.Exists(path)) return null;
+        var kind = FileKinds.Of(path, followLinks: false);
+        if (kind is FileKind.Missing or FileKind.Directory) return null;
         var aside = $"{path}.unreadable-{utc:yyyyMMdd-HHmmss}";
         for (var n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{utc:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Copy(path, aside);
+            if (kind == FileKind.Regular) File.Copy(path, aside);
+            else File.Move(path, aside);
             return aside;
         }
         catch (Exception e)

@@ -143,30 +143,12 @@ public static partial class KvData
         }
         Directory.CreateDirectory(KvDataConfig.fileSavePath);
         var path = Path.Combine(KvDataConfig.fileSavePath, key);
-        if (!File.Exists(path)) return defaultValue;
-        return IsPastBound(key, path) ? defaultValue : FileUtil.ReadFileByPath(path);
-    }
-
-    // A record file far past any record's size is damage, not a save: it is moved aside unread (its bytes kept, and not
-    // found again at the next start) and the reading goes on to the next store, as for any unreadable record.
-    static bool IsPastBound(string key, string path)
-    {
-        var length = new FileInfo(path).Length;
-        if (length <= MaxRecordBytes) return false;
-        var stamp = (GameWorld.Clock?.UtcNow ?? DateTime.UnixEpoch).ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.unreadable-{stamp}-{n}";
-        string kept;
-        try
-        {
-            File.Move(path, aside);
-            kept = $"it was moved to {aside}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            kept = $"it could not be moved aside ({e.Message})";
-        }
-        GameWorld.Log.Warn($"Save record {key} is {length} bytes long, more than the {MaxRecordBytes} a record file may be: it is not read, {kept}.");
-        return true;
+        var bytes = Bluelight.Engine.OwnFile.Read(path, MaxRecordBytes, out var fault);
+        if (fault is null) return bytes is null ? defaultValue : System.Text.Encoding.UTF8.GetString(bytes);
+        // A file past any record's size, or no regular file at all, is damage, not a save: it is kept aside unread and
+        // the reading goes on to the next store, as for any unreadable record.
+        var kept = FileUtil.KeepAside(path, GameWorld.Clock?.UtcNow ?? DateTime.UnixEpoch);
+        GameWorld.Log.Warn($"Save record {key} is not read ({fault}); {(kept is null ? "it could not be kept aside" : "it was kept as " + kept)}.");
+        return defaultValue;
     }
 }

@@ -81,6 +81,10 @@ public sealed partial class SqlData
         try
         {
             _path = GetDataPath(PATH_DATABASE);
+            // SQLite follows a link in the database's place: the rows would be written wherever it names.
+            foreach (var suffix in new[] { "", "-journal", "-wal", "-shm" })
+                if (Bluelight.Engine.OwnFile.ClearWay(_path + suffix))
+                    GameWorld.Log.Warn($"The save database's {Path.GetFileName(_path + suffix)} was a link or special file; it was removed.");
             // No pooling: closing the database must release the file (restart, restore of a backed-up save folder).
             var builder = new SqliteConnectionStringBuilder { DataSource = _path, Pooling = false };
             SqlConnection = new SqliteConnection(builder.ToString());

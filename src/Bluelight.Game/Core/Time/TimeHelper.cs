@@ -25,6 +25,15 @@ public sealed class TimeHelper : MonoSingleton<TimeHelper>
 
     static Clock Running => GameWorld.Launch.Own<Clock>();
 
+    /// <summary>
+    /// Mid-2017, before the game was first released: no true clock reads earlier, so a time before it is a broken
+    /// clock or a lying source, and a stored stamp before it was taken from one.
+    /// </summary>
+    public const long ReleaseStamp = 1_500_000_000;
+
+    /// <summary>Whether <paramref name="unixSeconds"/> can be a true time now.</summary>
+    public static bool IsPossibleTime(long unixSeconds) => unixSeconds >= ReleaseStamp;
+
     float delay = 1;
 
     /// <summary>Unix seconds now, by the server-based clock of the SDK layer.</summary>

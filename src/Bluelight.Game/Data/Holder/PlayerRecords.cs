@@ -41,6 +41,9 @@ public sealed class PlayerRecords
     public void Load()
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
+        // Writes cut short by a kill leave their temporary files behind; the folder is this copy's alone (its lock).
+        if (Engine.AtomicFile.SweepLeftovers(KvDataConfig.fileSavePath) is > 0 and var swept)
+            GameWorld.Log.Info($"Save folder: {swept} temporary files of earlier runs were removed.");
         Saveables.Clear();
         GuideUserData = Load<GuideUserData>("");
         TempUserData = Load<TempUserData>("");

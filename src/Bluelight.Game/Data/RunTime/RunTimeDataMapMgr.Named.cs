@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Services;
 
 namespace Bluelight.Game.Data;
 

@@ -21,6 +21,17 @@ public static class BaseUserData
         var key = string.IsNullOrEmpty(fileName) ? typeof(T).Name : fileName;
         var copies = RecordCopies.Read(key);
         var damaged = false;
+        if (copies.DatabaseIsNewer(out var fileStamp, out var rowStamp))
+        {
+            if (TryLoad<T>(key, copies.Database!, out var newerFault) is { } fromNewer)
+            {
+                Warn(key, $"was taken from the database, whose copy (save {rowStamp}) is newer than its file's (save {fileStamp})");
+                copies.BringFileInStep(fromNewer, copies.Database!);
+                return fromNewer;
+            }
+            // A newer row that is damaged is kept aside, and the file's sound copy is taken and written into the row.
+            Warn(key, $"could not be read from the database ({newerFault}); that copy was kept as {UnreadableRecords.KeepAside(key, copies.Database!)}");
+        }
         if (copies.File is { Length: > 0 } file)
         {
             if (TryLoad<T>(key, file, out var fault) is { } fromFile)

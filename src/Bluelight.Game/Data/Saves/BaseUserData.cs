@@ -14,6 +14,12 @@ public abstract class BaseUserData<T> : ISaveable where T : BaseUserData<T>, new
 
     public virtual bool NeedSaveFlag { get; set; }
 
+    /// <summary>How many times the record was saved: both copies are written from one text, so when they disagree the
+    /// one with the higher count is the newer (a file that refused its writes for a run holds a lower one). Not written
+    /// while 0, so a record never saved since keeps the text it had.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public long SaveStamp;
+
     /// <summary>The record's key in the store: <see cref="FileName"/>, or the record class's name.</summary>
     [JsonIgnore]
     public string DefaultFileName => string.IsNullOrEmpty(FileName) ? typeof(T).Name : FileName;
@@ -23,6 +29,7 @@ public abstract class BaseUserData<T> : ISaveable where T : BaseUserData<T>, new
     public virtual void Save()
     {
         NeedSaveFlag = false;
+        SaveStamp++;
         if (DataSaveHelper.WritesOffThread && RecordSnapshot.TryCopy(this, out var snapshot))
             DataSaveHelper.AddDataSnapshot(DefaultFileName, snapshot);
         else

@@ -7,11 +7,15 @@ namespace Bluelight.Game.Data;
 /// <summary>
 /// The shape check every loaded record passes: text that parses is not yet a record the game can run on. Walks the
 /// members the save format holds (the serializer's own view of the type) and names the first fault: a null where a new
-/// record has a value, a null entry of a list or map, a number that is not finite.
+/// record has a value, a null entry of a list or map, a number that is not finite, a text past any sane length.
 /// </summary>
 public static class RecordCheck
 {
     const int MaxDepth = 48;
+
+    /// <summary>The longest text a record holds: IDs, names and short lists fill far less. A longer one is damage, and
+    /// taken in it would make the record grow past what the reader takes.</summary>
+    public const int MaxTextLength = 64 * 1024;
     static readonly IContractResolver s_contracts = JsonSerializer.CreateDefault().ContractResolver;
     static readonly Dictionary<Type, object?> s_fresh = new();
 
@@ -23,6 +27,7 @@ public static class RecordCheck
         if (depth > MaxDepth) return path + ": nested too deeply";
         switch (value)
         {
+            case string s when s.Length > MaxTextLength: return TooLong(path, s);
             case float f when !float.IsFinite(f): return path + ": not a finite number";
             case double d when !double.IsFinite(d): return path + ": not a finite number";
             case string or bool or decimal or Enum: return null;
@@ -36,6 +41,8 @@ public static class RecordCheck
             _ => null,
         };
     }
+
+    static string TooLong(string path, string text) => $"{path}: a text of {text.Length} characters, more than the {MaxTextLength} a record holds";
 
     static string? WalkItems(IEnumerable items, string path, int depth)
     {
@@ -53,6 +60,7 @@ public static class RecordCheck
     {
         foreach (DictionaryEntry entry in map)
         {
+            if (entry.Key is string { Length: > MaxTextLength } key) return TooLong(path + "[]", key);
             var at = $"{path}[{entry.Key}]";
             if (entry.Value is null) return at + ": null entry";
             if (Walk(entry.Value, at, depth + 1) is { } fault) return fault;
@@ -76,10 +84,14 @@ public static class RecordCheck
                 if (fresh is not null && reader.GetValue(fresh) is not null) return at + ": null";
                 continue;
             }
+            if (Range(property) is { } range && range.Check(member) is { } outside) return at + ": " + outside;
             if (Walk(member, at, depth + 1) is { } fault) return fault;
         }
         return null;
     }
+
+    static SaneRangeAttribute? Range(JsonProperty property) =>
+        property.AttributeProvider?.GetAttributes(typeof(SaneRangeAttribute), true) is [SaneRangeAttribute range, ..] ? range : null;
 
     // One new object of each type, to tell which members it fills; null for a type that cannot be made without arguments.
     static object? Fresh(Type type)

@@ -1,4 +1,5 @@
 using System.Text;
+using Bluelight.Engine;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Data;
@@ -47,14 +48,9 @@ sealed class RecordCopies
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return null;
-            if (info.Length > KvData.MaxRecordBytes)
-            {
-                FileFault = $"a file of {info.Length} bytes is more than a record may hold";
-                return null;
-            }
-            return StrictUtf8.GetString(System.IO.File.ReadAllBytes(path));
+            var bytes = OwnFile.Read(path, KvData.MaxRecordBytes, out var fault);
+            FileFault = fault;
+            return bytes is null ? null : StrictUtf8.GetString(bytes);
         }
         catch (DecoderFallbackException)
         {
@@ -63,14 +59,40 @@ sealed class RecordCopies
             FileFault = "it is not UTF-8 text";
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            FileFault = e.Message;
-            return null;
-        }
     }
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>True when both copies are there and differ, and the row's save count is the higher.</summary>
+    public bool DatabaseIsNewer(out long fileStamp, out long rowStamp)
+    {
+        fileStamp = rowStamp = 0;
+        if (File is not { Length: > 0 } file || Database is not { Length: > 0 } row || file == row) return false;
+        fileStamp = SaveStampOf(file);
+        rowStamp = SaveStampOf(row);
+        return rowStamp > fileStamp;
+    }
+
+    // The record's save count as its text holds it at the top level; 0 for none, or for a text that is no JSON (the
+    // loading itself then tells what is wrong with it).
+    static long SaveStampOf(string text)
+    {
+        if (text[0] != '{') return 0;
+        try
+        {
+            using var reader = new Newtonsoft.Json.JsonTextReader(new StringReader(text)) { MaxDepth = 64 };
+            while (reader.Read())
+            {
+                if (reader.Depth == 1 && reader.TokenType == Newtonsoft.Json.JsonToken.PropertyName && (string?)reader.Value == StampMember)
+                    return reader.Read() && reader.TokenType == Newtonsoft.Json.JsonToken.Integer ? Convert.ToInt64(reader.Value, System.Globalization.CultureInfo.InvariantCulture) : 0;
+                if (reader.Depth == 1 && reader.TokenType is Newtonsoft.Json.JsonToken.StartObject or Newtonsoft.Json.JsonToken.StartArray) reader.Skip();
+            }
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or OverflowException or InvalidCastException) { }
+        return 0;
+    }
+
+    const string StampMember = "SaveStamp";
 
     /// <summary>Copies the file, byte for byte, beside itself under a dated name; the copy's path, or a note when that failed.</summary>
     public string KeepFileAside()

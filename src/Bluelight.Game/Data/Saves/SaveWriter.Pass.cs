@@ -76,7 +76,20 @@ sealed partial class SaveWriter
     /// <summary>What waits under a key: a finished text, or a record's snapshot whose text is made when it is written.</summary>
     readonly record struct PendingSave(string? Text, object? Snapshot)
     {
-        public string? MakeText(string key)
+        public string? MakeText(string key) => WithinBound(key, MakeAnyText(key));
+
+        // A text the reader would refuse is never written: it would replace both sound copies with one that the next
+        // start keeps aside. The copies stored stay, and the record is written again once it changes again.
+        static string? WithinBound(string key, string? text)
+        {
+            if (text is null || text.Length <= KvData.MaxRecordBytes / 4) return text;
+            var bytes = System.Text.Encoding.UTF8.GetByteCount(text);
+            if (bytes <= KvData.MaxRecordBytes) return text;
+            GameWorld.Log.Error($"Save record {key} came to {bytes} bytes, more than the {KvData.MaxRecordBytes} a record may be; it is not written.");
+            return null;
+        }
+
+        string? MakeAnyText(string key)
         {
             if (Snapshot is null) return Text;
             try { return JsonUtil.ToJson(Snapshot, fileName: key); }

@@ -12,7 +12,7 @@ static class JsonTableLoader
         if (!CheckNewConfig.Instance.IsLocalNew)
         {
             var downloaded = Path.Combine(CheckNewConfig.Instance._savePath, fileName + ".json");
-            if (File.Exists(downloaded)) text = File.ReadAllText(downloaded);
+            text = FileUtil.ReadFileByPath(downloaded);
         }
         if (text.Length == 0) text = BuiltInResources.LoadText("cfg_jsondata/" + fileName) ?? "";
         T? table = null;

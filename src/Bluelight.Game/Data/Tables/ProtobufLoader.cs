@@ -30,11 +30,17 @@ public static class ProtobufLoader
     public static T? Loader<T>(MessageDescriptor descriptor, string fileName = "") where T : class, IMessage<T>
     {
         var name = string.IsNullOrEmpty(fileName) ? TableFileNames.Of(typeof(T).Name) : fileName;
-        if (!CheckNewConfig.Instance.IsLocalNew)
+        // Only a developer build takes tables from the developers' server: a release build plays the tables it was
+        // built with, whatever lies in its data folder.
+        if (Core.Sdk.Tools.IsDev() && !CheckNewConfig.Instance.IsLocalNew)
         {
             var downloaded = Path.Combine(CheckNewConfig.Instance._savePath, name + ".bytes");
-            // A downloaded file is final, even when it does not parse: it stands for a newer set.
-            if (File.Exists(downloaded)) return Loader<T>(descriptor, ReadAll(downloaded), name);
+            if (File.Exists(downloaded))
+            {
+                if (Loader<T>(descriptor, ReadAll(downloaded), name) is { } table) return table;
+                // A download that does not parse would leave the game without the table: the built-in one stands in.
+                GameWorld.Log.Warn($"Table {name}: the downloaded {downloaded} could not be read; the built-in table is used.");
+            }
         }
         return Loader<T>(descriptor, BuiltInBytes.Load(BuiltinFolder + name, ".bytes"), name);
     }
@@ -77,10 +83,5 @@ public static class ProtobufLoader
 
     public static byte[] _ToByteArray(IMessage message) => message.ToByteArray();
 
-    static byte[]? ReadAll(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (IOException e) { GameWorld.Log.Warn($"{path}: {e.Message}"); return null; }
-        catch (UnauthorizedAccessException e) { GameWorld.Log.Warn($"{path}: {e.Message}"); return null; }
-    }
+    static byte[]? ReadAll(string path) => FileUtil.ReadFileByPathToByte(path);
 }

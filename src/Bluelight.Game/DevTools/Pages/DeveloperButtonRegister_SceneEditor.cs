@@ -14,6 +14,8 @@ public sealed class DeveloperButtonRegister_SceneEditor : DeveloperButtonRegiste
     public override void Init()
     {
         AddDelegateButton("进入编辑模式", EnterEditMode);
+        AddDelegateButton("退出编辑模式", () =>
+            DeDrug.View_DeDrug.GetSlot<DeDrug.Slot_ViewDeDrug_CityAreaGrid>(DeDrug.ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr?.ExitPlaceMode());
         AddDelegateButton("相机正交透视切换", () => WithCityView(view =>
         {
             if (view.cityCamCtrl?.targetCam is { } camera) camera.Orthographic = !camera.Orthographic;
@@ -31,6 +33,11 @@ public sealed class DeveloperButtonRegister_SceneEditor : DeveloperButtonRegiste
     static void EnterEditMode()
     {
         if (ViewBase.CurFocusView is not { } view) return;
+        if (view is DeDrug.View_DeDrug && DeDrug.View_DeDrug.GetSlot<DeDrug.Slot_ViewDeDrug_CityAreaGrid>(DeDrug.ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr is { } grid)
+        {
+            grid.EntryPlaceMode(grid.placementGridValueL.FirstOrDefault());
+            return;
+        }
         Log.e("当前场景不支持编辑:" + view.GetType().Name);
     }
 

@@ -5,7 +5,8 @@ using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>The general tools on the root panel: the rewarded-ad count and a test ad, the tutorial, every feature, restart.</summary>
+/// <summary>The general tools on the root panel: the rewarded-ad count and a test ad, the tutorial, every feature, restart,
+/// and an interstitial and a banner of the ad networks.</summary>
 public sealed class DeveloperButtonRegister_Top : DeveloperButtonRegister
 {
     protected override string foldRoot => "";
@@ -20,6 +21,8 @@ public sealed class DeveloperButtonRegister_Top : DeveloperButtonRegister
         AddDelegateButton("跳过引导", () => GuideManager.Instance?.PassGuide());
         AddDelegateButton("一键解锁所有系统", UnlockEverySystem);
         AddDelegateButton("重启", GameMgr.ReStart);
+        AddDelegateButton("展示插页广告", () => AdManager.Instance?.ShowInterstitialAd(Core.Sdk.ADTYPE.A_Auto));
+        AddDelegateButton("展示横幅广告", () => AdManager.Instance?.ShowBannerAd());
     }
 
     // In table order, so the unlock events go out as a player who opened them one by one would send them.

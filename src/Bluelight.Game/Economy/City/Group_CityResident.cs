@@ -42,7 +42,7 @@ public sealed partial class Group_CityResident : GroupBase
     public static Action OpenFirstBuyGift { get => s_openFirstBuyGift.Value; set => s_openFirstBuyGift.Value = value; }
     static readonly Seam<Action> s_openFirstBuyGift = new(() => PopMgr.Instance.OpenByName("Pop_FirstBuyGift"));
     public static Action<string> OpenDeDrugMilestones { get => s_openDeDrugMilestones.Value; set => s_openDeDrugMilestones.Value = value; }
-    static readonly Seam<Action<string>> s_openDeDrugMilestones = new(id => PopMgr.Instance.OpenByName("Pop_DeDrugMStone", id));
+    static readonly Seam<Action<string>> s_openDeDrugMilestones = new(id => DeDrug.Screens.Pop_DeDrugMStone.Open_OutDeDrug(id));
     public static Action<NMCfgsItem> OpenNMDetail { get => s_openNMDetail.Value; set => s_openNMDetail.Value = value; }
     static readonly Seam<Action<NMCfgsItem>> s_openNMDetail = new(row => PopMgr.Instance.OpenByName("Pop_NMDetail", row));
 

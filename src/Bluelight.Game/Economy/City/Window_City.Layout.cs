@@ -59,11 +59,11 @@ public sealed partial class Window_City
 
     // Where the columns start (below the top bar and its security row), how far they stand from the edges, and the
     // room between their buttons; a button is a card with its picture and a line of text under it.
-    const float ColumnTop = 196, ColumnMargin = 14, ColumnSpacing = 8;
+    internal const float ColumnTop = 196, ColumnMargin = 14, ColumnSpacing = 8;
     const float HudButtonWidth = 112, HudButtonHeight = 116, CardSize = 84, LabelHeight = 32;
 
     // A feature button: its picture on a card and a line of text under it; the button starts hidden.
-    static Node HudButton(string name, string icon, string textId, out UIButton? button, out Label? text)
+    internal static Node HudButton(string name, string icon, string textId, out UIButton? button, out Label? text)
     {
         var node = Kit.Box("Btn_" + name, HudButtonWidth, HudButtonHeight);
         var card = Kit.Sprite("Card", "card", CardSize, CardSize).Anchored(Anchor.Top).With(Kit.Icon(icon, 60).At(0, 2));

@@ -71,14 +71,14 @@ public sealed partial class Window_Main
         return bar.With(badge, money, tick, perTick, gems, books, security);
     }
 
-    static Node Counter(string icon, float width, out Label amount, out Image iconImage)
+    internal static Node Counter(string icon, float width, out Label amount, out Image iconImage)
     {
         var counter = Kit.ResourceCounter(icon, width, out amount, out _);
         iconImage = counter.Find("Icon")!.GetComponent<Image>()!;
         return counter;
     }
 
-    static UIButton ButtonOn(Node node)
+    internal static UIButton ButtonOn(Node node)
     {
         var hit = node.AddComponent(new HitArea());
         // The resource buttons play their click themselves.
@@ -94,20 +94,21 @@ public sealed partial class Window_Main
 
         row.With(Tab("IAPShop", "tab_shop", "UI_Tab_Shop", out w.m_UIBtn_IAPShop, out w.m_Tran_IAPShopUp, out w.m_Tran_IAPShopDown));
         Gate(w.m_UIBtn_IAPShop!.Node, SysID.Sys_IAPShop, out w.m_Tran_IAPLock, out w.m_Tran_IAPUnlock);
+        StationBadge(w.m_UIBtn_IAPShop!.Node, RedDotTypes.IAPShop);
         row.With(Tab("Police", "tab_police", "UI_Tab_Officers", out w.m_UIBtn_Police, out w.m_Tran_PoliceUp, out w.m_Tran_PoliceDown));
         Gate(w.m_UIBtn_Police!.Node, SysID.Sys_Police, out w.m_Tran_PoliceLock, out w.m_Tran_PoliceUnlock);
         row.With(Tab("City", "tab_city", "UI_Tab_City", out w.m_UIBtn_City, out w.m_Tran_CityUp, out w.m_Tran_Down));
         CityCorner(w, w.m_UIBtn_City!.Node);
         CallsBadge(w, w.m_UIBtn_City!.Node);
         row.With(Tab("PoliceStation", "tab_station", "UI_Tab_Station", out w.m_UIBtn_PoliceStation, out w.m_Tran_PSUp, out w.m_Tran_PSDown));
-        StationBadge(w.m_UIBtn_PoliceStation!.Node);
+        StationBadge(w.m_UIBtn_PoliceStation!.Node, RedDotTypes.MainPS);
         row.With(Tab("Office", "tab_office", "UI_Tab_Office", out w.m_UIBtn_Office, out w.m_Tran_OfficeUp, out w.m_Tran_OfficeDown));
         Gate(w.m_UIBtn_Office!.Node, SysID.Sys_Office, out w.m_Tran_OfficeLock, out w.m_Tran_OfficeUnlock);
         return bar;
     }
 
     // A tab: its picture and name at rest (Up), or raised on the blue back while chosen (Down).
-    static Node Tab(string name, string icon, string textId, out UIButton? button, out Node? up, out Node? down)
+    internal static Node Tab(string name, string icon, string textId, out UIButton? button, out Node? up, out Node? down)
     {
         var tab = Kit.Box("Tab_" + name, TabWidth, TabBarHeight);
         var hit = tab.AddComponent(new HitArea());
@@ -135,9 +136,10 @@ public sealed partial class Window_Main
         if (unlockMark is not null) gate.lockGray.Add(unlockMark);
     }
 
-    // The station page's badges summed on its tab: a patrol that can be built, gear that can be bought or a better
-    // captain, so a newly opened patrol is seen from the city without opening the page. It sits where a lock would.
-    static void StationBadge(Node tab) => Bluelight.Game.UI.Police.RedDotUI.Add(tab, RedDotTypes.MainPS).Node.Anchored(Anchor.TopRight).At(-18, -8);
+    // A page's badges summed on its tab (the station's: a patrol that can be built, gear that can be bought or a better
+    // captain; the shop's: a free offer), so news is seen from the city without opening the page. It sits where a
+    // lock would, and a locked page has no news.
+    static void StationBadge(Node tab, RedDotTypes key) => Bluelight.Game.UI.Police.RedDotUI.Add(tab, key).Node.Anchored(Anchor.TopRight).At(-18, -8);
 
     // The calls waiting, counted on the city tab while another page shows: in the tab's top corner beside the wanted
     // face, whose state mark has the other corner.

@@ -7,45 +7,13 @@ using Bluelight.Game.UI.Officers;
 
 namespace Bluelight.Game.Economy;
 
-/// <summary>What leaving a page does: its tab drops back and its window closes.</summary>
-public abstract class Window_Main_PageBeforeStrategy
+/// <summary>What leaving a page of the main window does.</summary>
+public abstract class Window_Main_PageBeforeStrategy : PageBeforeStrategy<Window_Main>;
+
+/// <summary>What entering a page of the main window does; a page other than the city turns the city's camera off.</summary>
+public abstract class Window_Main_PageAfterStrategy : PageAfterStrategy<Window_Main, EWindowMainPageType>
 {
-    protected abstract string WindowName { get; }
-    protected abstract (Node? up, Node? down) Tab(Window_Main window);
-
-    public virtual void BeforeChangePage(Window_Main window)
-    {
-        var (up, down) = Tab(window);
-        down?.SetActiveTry(false);
-        up?.SetActiveTry(true);
-        if (WindowMgr.Instance.Find(WindowName) is { } page) page.Close();
-    }
-}
-
-/// <summary>What entering a page does: it becomes current, its tab rises and its window opens.</summary>
-public abstract class Window_Main_PageAfterStrategy
-{
-    public abstract EWindowMainPageType Page { get; }
-    protected abstract string WindowName { get; }
-    protected abstract (Node? up, Node? down) Tab(Window_Main window);
-
-    public virtual void AfterChangePage(Window_Main window, Action<EWindowMainPageType> setPageType)
-    {
-        setPageType(Page);
-        var (up, down) = Tab(window);
-        down?.SetActiveTry(true);
-        up?.SetActiveTry(false);
-        var opened = OpenPage();
-        AfterOpen(window, opened);
-    }
-
-    /// <summary>Whether the page's window is in the game; the main window stays where it is when it is not.</summary>
-    public virtual bool IsAvailable => WindowMgr.Instance.GetRes(WindowName) is not null;
-
-    /// <summary>Opens the page's window in the back layer.</summary>
-    protected virtual WindowBase? OpenPage() => WindowMgr.Instance.OpenByName(WindowName, null, UIMgr.Instance?.m_BackWindowContent);
-
-    protected virtual void AfterOpen(Window_Main window, WindowBase? page) => CloseSceneCam();
+    protected override void AfterOpen(Window_Main window, WindowBase? page) => CloseSceneCam();
 
     public static void OpenSceneCam() => ViewMgr.Instance.Find<View_Main>()?.OpenSceneCam();
     public static void CloseSceneCam() => ViewMgr.Instance.Find<View_Main>()?.CloseSceneCam();
@@ -124,8 +92,9 @@ public sealed class Window_Main_PageAfterStrategy_Office : Window_Main_PageAfter
 public sealed class Window_Main_PageAfterStrategy_IAPShop : Window_Main_PageAfterStrategy
 {
     public override EWindowMainPageType Page => EWindowMainPageType.IAPShop;
-    protected override string WindowName => "Window_IAPShop";
+    protected override string WindowName => nameof(Shop.Window_IAPShop);
     protected override (Node?, Node?) Tab(Window_Main w) => (w.m_Tran_IAPShopUp, w.m_Tran_IAPShopDown);
+    protected override WindowBase? OpenPage() => Shop.Window_IAPShop.Open_Main();
 }
 
 public sealed class Window_Main_PageAfterStrategy_PoliceStation : Window_Main_PageAfterStrategy

@@ -59,7 +59,7 @@ public sealed partial class Window_Main : WindowBase
     EWindowMainPageType m_CurPageType = EWindowMainPageType.None;
     public EWindowMainPageType curPageType => m_CurPageType;
 
-    readonly Dictionary<EWindowMainPageType, Window_Main_PageBeforeStrategy> m_BeforeStrategyDic = new()
+    readonly Dictionary<EWindowMainPageType, PageBeforeStrategy<Window_Main>> m_BeforeStrategyDic = new()
     {
         [EWindowMainPageType.City] = new Window_Main_PageBeforeStrategy_City(),
         [EWindowMainPageType.Police] = new Window_Main_PageBeforeStrategy_Police(),
@@ -68,7 +68,7 @@ public sealed partial class Window_Main : WindowBase
         [EWindowMainPageType.PoliceStation] = new Window_Main_PageBeforeStrategy_PoliceStation(),
     };
 
-    readonly Dictionary<EWindowMainPageType, Window_Main_PageAfterStrategy> m_AfterStrategyDic = new()
+    readonly Dictionary<EWindowMainPageType, PageAfterStrategy<Window_Main, EWindowMainPageType>> m_AfterStrategyDic = new()
     {
         [EWindowMainPageType.City] = new Window_Main_PageAfterStrategy_City(),
         [EWindowMainPageType.Police] = new Window_Main_PageAfterStrategy_Police(),
@@ -170,15 +170,7 @@ public sealed partial class Window_Main : WindowBase
     public void ChangeCurPage(EWindowMainPageType target)
     {
         if (target == m_CurPageType) return;
-        // A page whose window is not in the game yet leaves the current page showing and says it opens soon.
-        if (m_AfterStrategyDic.TryGetValue(target, out var after) && !after.IsAvailable)
-        {
-            UIMgr.ShowMessageCenter("Window_Main_1009");
-            return;
-        }
-        if (m_BeforeStrategyDic.TryGetValue(m_CurPageType, out var before)) before.BeforeChangePage(this);
-        else foreach (var strategy in m_BeforeStrategyDic.Values) strategy.BeforeChangePage(this);
-        after?.AfterChangePage(this, SetCurPageType);
+        PageSwitch.Change(this, m_CurPageType, target, m_BeforeStrategyDic, m_AfterStrategyDic, SetCurPageType);
     }
 
     public void OnUIBtn_CityClick()

@@ -25,7 +25,7 @@ public abstract class Slot_ViewEMCase : Slot_Base
 /// The scene of the timed inquiry: a district of the town of its own with its camera, citizens, cars, the patrol cars
 /// of the run and the sites of its cases. Every run opens a fresh one; closing destroys all it made.
 /// </summary>
-public sealed partial class View_EMCase : ViewBase
+public sealed partial class View_EMCase : ViewBase, ISceneCamView
 {
     public CameraCtrl? m_CityCamCtrl;
     public Node? m_RTranGroundPanel;

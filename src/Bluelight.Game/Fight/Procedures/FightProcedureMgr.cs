@@ -39,14 +39,7 @@ public sealed class FightProcedureMgr : Singleton<FightProcedureMgr>, IProcedure
 
     public void Init() => m_CurProcedure = null;
 
-    public void StartProcedure<T>() where T : ProcedureBase, new()
-    {
-        m_CurProcedure?.OnExit();
-        var next = new T();
-        m_CurProcedure = next;
-        Log.i("Procedure", "Enter=>" + typeof(T).FullName);
-        next.OnEnter(this);
-    }
+    public void StartProcedure<T>() where T : ProcedureBase, new() => ProcedureSwitch.Start<T>(ref m_CurProcedure, this);
 
     public void SetRoundData(int limit)
     {

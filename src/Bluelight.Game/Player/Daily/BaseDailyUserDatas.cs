@@ -17,9 +17,6 @@ public abstract class BaseDailyUserDatas
     [JsonIgnore]
     bool m_SyncedFlag;
 
-    // Stamps at or below this never pass a day: they can only come from a broken clock or a hand-edited save.
-    const long OldestValidStamp = 1500000000;
-
     protected virtual long GetNextDayStamp() => Tools.GetNow24TimeStamp(true);
 
     protected abstract void OnFirstInit();
@@ -54,9 +51,10 @@ public abstract class BaseDailyUserDatas
     {
         if (!Tools.IsGetServerTime()) return;
         var now = TimeHelper.GetServerTime();
+        // A clock before the release is no time: no day passes by it, and nothing is realigned to it.
+        if (!TimeHelper.IsPossibleTime(now)) return;
         var stored = GetStoreNextDayStamp();
-        if (stored <= OldestValidStamp) return;
-        if (now <= stored)
+        if (now <= stored || !TimeHelper.IsPossibleTime(stored))
         {
             RealignBoundary(stored);
             return;
@@ -75,10 +73,13 @@ public abstract class BaseDailyUserDatas
 
     // A boundary still ahead that is not the coming one was stored under another date or time zone: left as it is,
     // a date moved a year on and back would hold every reset for a year, and a new zone would change the day twice.
+    // One before the release was stored while the clock was broken; passing a day by it would hand out a reset that
+    // was never earned, so it only moves to the coming boundary, and the days reset from there on.
     void RealignBoundary(long stored)
     {
         var next = GetNextDayStamp();
-        if (TimeHelper.WhyBoundaryIsStale(stored, next) is not { } why) return;
+        var why = TimeHelper.IsPossibleTime(stored) ? TimeHelper.WhyBoundaryIsStale(stored, next) : "before the game's release";
+        if (why is null) return;
         GameWorld.Log.Info(MString.Format("Clock: {0} day boundary {1} is {2}; moved to {3}.", GetType().Name, stored, why, next));
         SetStoreNextDayStamp(next);
         Save();

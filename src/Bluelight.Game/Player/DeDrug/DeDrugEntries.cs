@@ -116,8 +116,8 @@ public sealed class DeDrugPSUserDataArgs : IPSData
         return officer.Length > 0 && GameDataMgr.DeDrugPoliceCfgs?.GetConfig(officer) is { } row && CheckPoliceInSlotIsActiveAffect(row, slot);
     }
 
-    public bool CheckPoliceInSlotIsActiveAffect(DeDrugPoliceCfgsItem? police, PoliceStationSlotCfgs? slot) =>
-        police is not null && slot is not null && Now is { } now && now.GetPoliceLv(police) >= slot.GetActiveAffectNeedPoliceLv();
+    public bool CheckPoliceInSlotIsActiveAffect(IPolice_PS? police, PoliceStationSlotCfgs? slot) =>
+        police is not null && slot is not null && Now is { } now && now.GetPoliceLv(police.id) >= slot.GetActiveAffectNeedPoliceLv();
 
     /// <summary>The first slot of that effect decides; later slots of the same effect are not looked at.</summary>
     public bool CheckTargetSlotAffectIsActive(EPSSlotAffect affect) =>

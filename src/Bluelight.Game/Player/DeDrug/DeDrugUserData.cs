@@ -20,9 +20,10 @@ public sealed class DeDrugUserData : BaseUserData<DeDrugUserData>
     // Occurrences made since the program started; it only keeps two made in the same second apart.
     [JsonIgnore] int m_DeDrugIDIndex;
 
-    /// <summary>Leaves the event: set by the event's procedure machine, so that an ended occurrence takes the player out.</summary>
-    [JsonIgnore] public static Action LeaveEventCity { get => s_leaveEventCity.Value; set => s_leaveEventCity.Value = value; }
-    static readonly Seam<Action> s_leaveEventCity = new(() => { });
+    /// <summary>Takes a player inside the event city out when the occurrence that is over is the one played; set by
+    /// the event's install, which settles what the occurrence owes first.</summary>
+    [JsonIgnore] public static Action<DeDrugUserDataArgs> LeaveEventCity { get => s_leaveEventCity.Value; set => s_leaveEventCity.Value = value; }
+    static readonly Seam<Action<DeDrugUserDataArgs>> s_leaveEventCity = new(_ => { });
 
     static DeDrugSettingsItem? Settings => GameDataMgr.DeDrugSettings?.data;
 
@@ -104,7 +105,7 @@ public sealed class DeDrugUserData : BaseUserData<DeDrugUserData>
         return phase > GetTotalKeepDur() ? start + Cycle : start;
     }
 
-    internal static void Leave() => LeaveEventCity();
+    internal static void Leave(DeDrugUserDataArgs over) => LeaveEventCity(over);
 
     internal static void Log(string message) => Core.Log.e(Tag, message);
 }

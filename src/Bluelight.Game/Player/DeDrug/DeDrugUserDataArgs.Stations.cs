@@ -9,8 +9,14 @@ public sealed partial class DeDrugUserDataArgs
     static DeDrugPSCfgsItem? PSRow(string id) => GameDataMgr.DeDrugPSCfgs?.GetConfig(id);
     static DeDrugPoliceCfgsItem? PoliceRow(string id) => GameDataMgr.DeDrugPoliceCfgs?.GetConfig(id);
 
-    public DeDrugPSUserDataArgs? FindPSData(string? psCfgID) =>
-        string.IsNullOrEmpty(psCfgID) ? null : PSDataL.FirstOrDefault(p => p.ID == psCfgID);
+    // A plain loop: the city's clock and bubbles ask many times a second, and a query would allocate each time.
+    public DeDrugPSUserDataArgs? FindPSData(string? psCfgID)
+    {
+        if (string.IsNullOrEmpty(psCfgID)) return null;
+        foreach (var p in PSDataL)
+            if (p.ID == psCfgID) return p;
+        return null;
+    }
 
     public bool IsPSBuild(string psCfgID) => FindPSData(psCfgID) is { Lv: > 0 };
     public long GetTargetPSLv(string psCfgID) => FindPSData(psCfgID)?.Lv ?? 0;
@@ -32,8 +38,8 @@ public sealed partial class DeDrugUserDataArgs
         if (row is null) { Log.e(logTag, "Wanner set lv police station cfg is null,Set lv failed."); return false; }
         if (level <= 0) { Log.e(logTag, string.Format("Wanner set police station lv={0},Lv must greater than zero,Set lv failed.", level)); return false; }
         (FindPSData(row.ID) ?? AddANewPSData(row.ID, false)).SetLv(level);
-        // A station of level L stands in the city as its building at level L + 1: level 1 is the empty plot.
-        SetTargetPlacementObjLv(row.PoliceStationInsID, level + 1);
+        // Level 1 of the building is the empty plot; a built station grows a look every few levels.
+        SetTargetPlacementObjLv(row.PoliceStationInsID, DeDrug.DeaStationLooks.BuildingLvOf(row, level));
         MarkDirty();
         return true;
     }

@@ -77,7 +77,7 @@ public sealed partial class DeDrugUserDataArgs
     /// <summary>Over: a player still inside the event city is taken out first.</summary>
     public bool SetStatusWithInValid()
     {
-        DeDrugUserData.Leave();
+        DeDrugUserData.Leave(this);
         return SetCurStatus(EActivityStatus.InValid);
     }
 

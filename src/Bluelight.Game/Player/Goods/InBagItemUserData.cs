@@ -16,6 +16,11 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
 
     readonly Dictionary<string, InBagItemUserDataArgs> m_BagItemD = new(StringComparer.Ordinal);
 
+    const string MoneyID = "currency_money_1";
+
+    static bool IsNear(string? id, string of) =>
+        id is not null && id.Length == of.Length && id.Zip(of).Count(p => p.First != p.Second) <= 2;
+
     static InBagItemCfgsItem? Row(string? id) => GameDataMgr.InBagItemCfgs?.GetConfig(id);
 
     public override void AfterLoaded()
@@ -24,8 +29,11 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
         foreach (var entry in BagItemL) m_BagItemD.TryAdd(entry.ID, entry);
         // Entries of goods that the table lost stay in the record (a later table may bring them back) but are not used.
         if (GameDataMgr.InBagItemCfgs is null) return;
-        foreach (var entry in BagItemL)
-            if (Row(entry.ID) is null) Log.w(logTag, "Bag entry '" + entry.ID + "' has no goods row any more; it is kept and skipped.");
+        // Told in one line however many there are: a line each would fill the log at every start.
+        var unknown = BagItemL.Where(e => Row(e.ID) is null).Select(e => e.ID).ToList();
+        if (unknown.Count == 1) Log.w(logTag, "Bag entry '" + unknown[0] + "' has no goods row any more; it is kept and skipped.");
+        else if (unknown.Count > 1)
+            Log.w(logTag, $"{unknown.Count} bag entries have no goods row any more ('{string.Join("', '", unknown.Take(5))}'{(unknown.Count > 5 ? ", ..." : "")}); they are kept and skipped.");
     }
 
     /// <summary>Every amount of a goods the table knows must be one the bag could have reached: no negative, broken or
@@ -33,6 +41,10 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
     public override string? FindFault()
     {
         if (GameDataMgr.InBagItemCfgs is null) return null;
+        // Without the money's entry, an unknown entry whose ID is the money's with a character or two changed is the
+        // money's, damaged: taking the bag would drop the money to nothing.
+        if (!BagItemL.Any(e => e.ID == MoneyID) && BagItemL.FirstOrDefault(e => Row(e.ID) is null && IsNear(e.ID, MoneyID)) is { } stray)
+            return $"the money's entry is missing, and the entry '{stray.ID}' has no goods row";
         foreach (var entry in BagItemL)
         {
             if (Row(entry.ID) is not { } row) continue;

@@ -7,6 +7,7 @@ namespace Bluelight.Game.Player;
 /// <summary>The player's level, the built city blocks, the doubled-income time and the clock of today's online rewards.</summary>
 public sealed class CityUserData : BaseUserData<CityUserData>
 {
+    [SaneRange(1, 100_000)]
     public int PlayerLv = 1;
     public long DoubleEndTimeStamp;
     /// <summary>When <see cref="DoubleEndTimeStamp"/> was last set, by the wall clock and by the machine's run clock

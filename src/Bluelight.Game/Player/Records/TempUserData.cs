@@ -29,6 +29,29 @@ public sealed class TempUserData : BaseUserData<TempUserData>
 
     static TempUserData? R => GameDataMgr._TempUserData;
 
+    // What the typed values below read: a text of another kind is damage (a number where a switch stood would read
+    // as false and replay the opening story), not a value to take.
+    static readonly (string Key, string Kind, Func<string, bool> Reads)[] s_typed =
+    [
+        ("IsShowComic", "switch", v => bool.TryParse(v, out _)),
+        ("IsShowEntryAnim", "switch", v => bool.TryParse(v, out _)),
+        ("IsAwardBugReport", "switch", v => bool.TryParse(v, out _)),
+        ("AdsRewardRequestCount", "count", IsCount),
+        ("AdsRewardCompleteCount", "count", IsCount),
+        ("AdsViewTotalCount", "count", IsCount),
+        ("GameTotalTime", "count of seconds", IsCount),
+        ("LastOnlineTime", "time", IsCount),
+    ];
+
+    static bool IsCount(string v) => long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+
+    public override string? FindFault()
+    {
+        foreach (var (key, kind, reads) in s_typed)
+            if (TempDataL.TryGetValue(key, out var v) && !reads(v)) return $"TempDataL[{key}]: \"{(v.Length > 40 ? v[..40] + "..." : v)}\" is no {kind}";
+        return null;
+    }
+
     public static int adsRewardRequestCount { get => R?.GetInt("AdsRewardRequestCount", 0) ?? 0; set => R?.SetInt("AdsRewardRequestCount", value); }
     public static int adsRewardCompleteCount { get => R?.GetInt("AdsRewardCompleteCount", 0) ?? 0; set => R?.SetInt("AdsRewardCompleteCount", value); }
 

@@ -8,6 +8,7 @@ namespace Bluelight.Game.Player;
 public sealed class WantedUserDataArgs
 {
     public string ID = "";
+    [SaneRange(0)]
     public int DealCaseCount;
     public bool IsPassInquiry;
     public bool IsArrestHead;
@@ -16,7 +17,7 @@ public sealed class WantedUserDataArgs
     /// <summary>The count an inquiry took when it started, kept until the inquiry ends; while it is above 0 an inquiry
     /// is running, so a record loaded with it set belongs to a game that closed in the middle of one. Left out of the
     /// saved text while 0, so the record is stored as it always was outside an inquiry.</summary>
-    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore), SaneRange(0)]
     public int InquiryHeldCaseCount;
 
     public Dictionary<string, string> ClaimWantedRwd(out List<string> police, bool isDouble) =>
@@ -40,6 +41,7 @@ public sealed class WantedUserDataArgs
 /// <summary>The chain of wanted criminals: one runs at a time, then the next in table order.</summary>
 public sealed class WantedUserData : BaseUserData<WantedUserData>
 {
+    [SaneRange(0)]
     public int PassWantedOrder;
     public WantedUserDataArgs? CurWanted;
 

@@ -52,6 +52,11 @@ public static partial class BuildingKit
         ["suburbs"] = (b, _, inner, r) => Suburbs(b, inner, r),
         ["diner"] = (b, _, inner, r) => Diner(b, inner, r),
         ["hq"] = (b, _, inner, _) => Headquarters(b, inner),
+        ["adobe"] = (b, _, inner, r) => AdobeBlock(b, inner, r),
+        ["cantina"] = (b, _, inner, r) => CantinaBlock(b, inner, r),
+        ["garage"] = (b, _, inner, r) => GarageBlock(b, inner, r),
+        ["scrub"] = (b, _, inner, r) => ScrubBlock(b, inner, r),
+        ["plot"] = (b, _, inner, r) => Plot(b, inner, r),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The kinds of block the kit builds; a layout naming another gets old-town houses.</summary>

@@ -17,6 +17,8 @@ public sealed class CityLayout
     public List<MoveAreaSpec> MoveAreas = new();
     public float[] MoveAreaOffset = [0, 0];
     public float NotBuiltBrightness = 0.85f;
+    /// <summary>What stands on the area's placement grid, one cell a block: buildings whose levels the event keeps.</summary>
+    public List<PlacementSpec> Placements = new();
 
     /// <summary>A rectangle of blocks that opens at one level; its landmark is the block kind it is known by, and
     /// its signs the least number of shop boards, hanging signs and billboards its blocks put up.</summary>
@@ -35,6 +37,8 @@ public sealed class CityLayout
     /// its middle, in metres toward larger x (north and south sides) or larger z (east and west sides).</summary>
     public sealed class CasePointSpec { public string Id = ""; public int Block; public string Side = "S"; public float Along; public int Unlock = 1; }
     public sealed class CamSettingSpec { public int Lv; public bool Zoom = true; public float[] Perspective = [5.68f, 10f]; public float[] Orthographic = [5.68f, 10f]; }
+    /// <summary>A building of the placement grid: its instance ID, its row of the building table and its block.</summary>
+    public sealed class PlacementSpec { public string Id = ""; public string Building = ""; public int Block; }
     public sealed class MoveAreaSpec { public int Order; public float[] Min = [0, 0]; public float[] Max = [0, 0]; }
 
     /// <summary>Height of the pavement slab each block stands on; the streets lie at 0.</summary>

@@ -17,6 +17,9 @@ public sealed class CityLight
 
     public static readonly CityLight Dusk = new("dusk", DuskGrade, Color.Parse("#3A4670"));
 
+    /// <summary>The event's border town: a hot, hazy afternoon over sand and dirt roads.</summary>
+    public static readonly CityLight Dust = new("dust", BuildingKit.DustGrade, Color.Parse("#E9C994"));
+
     // Lit things glow warm and keep their brightness; everything else sinks toward a violet evening blue with a
     // little of the setting sun's orange left in it, so the toy colours still read.
     static Color32 DuskGrade(Color32 c)

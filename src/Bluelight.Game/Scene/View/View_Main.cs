@@ -21,7 +21,7 @@ public abstract class Slot_ViewMain : GameBase
 }
 
 /// <summary>The 3D view of the main city: its camera, city area, citizens, cars and bubbles.</summary>
-public sealed class View_Main : ViewBase
+public sealed class View_Main : ViewBase, ISceneCamView
 {
 
     public CameraCtrl? m_CityCamCtrl;

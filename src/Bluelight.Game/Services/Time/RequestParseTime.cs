@@ -39,15 +39,15 @@ public sealed class RequestParseTime
     void OnAnswer(HttpRet ret)
     {
         if (ret.isOk) reqTimeStamp = ParseText(_kind, ret.text);
-        if (reqTimeStamp >= 1)
+        if (TimeHelper.IsPossibleTime(reqTimeStamp))
         {
             ServerTimeUtil.AddTime(_url, reqTimeStamp);
             _action?.Invoke();
             return;
         }
-        Log.w("ServerTime", ret.isOk
-            ? $"time source {_url} answered no usable time; ignored"
-            : $"time source {_url} failed: {ret.code} {ret.msg}");
+        Log.w("ServerTime", !ret.isOk ? $"time source {_url} failed: {ret.code} {ret.msg}"
+            : reqTimeStamp >= 1 ? $"time source {_url} answered {reqTimeStamp}, a time before the game's release; ignored"
+            : $"time source {_url} answered no usable time; ignored");
         Core.Sdk.DelayCallAction.Instance?.DelayStart(1f, _action);
     }
 

@@ -28,6 +28,12 @@ public static class ServerTimeUtil
     public static void AddTime(string key, long time)
     {
         if (GetServerTime.IsGetServerTime) return;
+        // Two sources that agree on a broken date (a server's own clock reset to 1970) are still not a time.
+        if (!TimeHelper.IsPossibleTime(time))
+        {
+            Log.w("ServerTime", $"time source {key} answered {time}, a time before the game's release; ignored");
+            return;
+        }
         lock (timeDic)
         {
             var now = RealNow();

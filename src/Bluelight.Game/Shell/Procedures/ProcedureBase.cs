@@ -39,3 +39,16 @@ public abstract class ProcedureBase
 
 /// <summary>Base of the procedures of the game's own machine.</summary>
 public abstract class GameProcedureBase : ProcedureBase;
+
+/// <summary>The one move of every procedure machine: the current procedure is left, the next made, recorded and entered.</summary>
+public static class ProcedureSwitch
+{
+    public static void Start<T>(ref ProcedureBase? current, IProcedureMgr machine) where T : ProcedureBase, new()
+    {
+        current?.OnExit();
+        var next = new T();
+        current = next;
+        Log.i("Procedure", "Enter=>" + typeof(T).FullName);
+        next.OnEnter(machine);
+    }
+}

@@ -103,9 +103,12 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         UI.Training.TrainScreens.Install();
         UI.Compound.CompoundScreens.Install();
         UI.Goods.BagScreens.Install();
+        DeDrug.DeDrugInstall.Install();
+        DeDrug.Screens.DeDrugScreens.Install();
+        Shop.ShopScreens.Install();
     }
 
-    public void CosInit() => CosMgr.Init("other", Path.Combine(GamePaths.PersistentDataPath, "kestrel"), "CN");
+    public void CosInit() => CosMgr.Init(CosMgr.CosProjectName.other, Path.Combine(GamePaths.PersistentDataPath, "kestrel"), CosMgr.CosRegionType.CN);
 
     /// <summary>The receiver of purchases delivered outside a purchase: keeps each for delivery, then delivers.</summary>
     public void OnExtraGameDataCall(bool isSuc, IAPResult? iAPResult)

@@ -43,6 +43,9 @@ public sealed class ViewMgr : MonoSingleton<ViewMgr>, IMgr
     /// <summary>Whether a view of that name is open.</summary>
     public bool IsOpen(string viewName) => viewDic.ContainsKey(viewName);
 
+    /// <summary>The open view of that name, or none.</summary>
+    public ViewBase? Find(string viewName) => viewDic.GetValueOrDefault(viewName);
+
     public void Close(string viewName)
     {
         if (!viewDic.Remove(viewName, out var view))

@@ -35,10 +35,17 @@ public sealed class Group_RemoveADBanner : GroupBase
         return group;
     }
 
-    /// <summary>Shows the banner while ads are on and its jump has a screen; otherwise hides it and keeps what it had.</summary>
+    /// <summary>The product the banner sells: the removal of ads.</summary>
+    public string m_RemoveADCfgID = "3001";
+
+    /// <summary>Shows the banner while ads are on, the pack can be shown and bought, and its jump has an open screen;
+    /// otherwise hides it and keeps what it had.</summary>
     public void Show(Action? onJump, IUIJump? jump = null)
     {
-        var shown = GameDataMgr._AffectUserData?.IsBuyADFree != true && JumpHelper.IsOpen(jump ?? MainShopJump);
+        var way = jump ?? MainShopJump;
+        var shown = GameDataMgr._AffectUserData?.IsBuyADFree != true && JumpHelper.IsOpen(way)
+            && (!JumpHelper.TryParse(way.GetJumpType(), out var kind) || JumpHelper.jumpClass.ClosedLock(kind) is null)
+            && GameDataMgr._ShopIAPUserData?.FindData(m_RemoveADCfgID) is { } pack && pack.IsCanShow() && pack.IsCanBuy(false);
         Node.SetActive(shown);
         if (shown) (m_OnjumpAction, m_Jump) = (onJump, jump);
     }

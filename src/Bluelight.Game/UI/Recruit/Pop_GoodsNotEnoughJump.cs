@@ -90,11 +90,13 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         Set(DeaEntry, m_GoodsID == Bag.RedPoliceDebrisID.GoodsID, false);
     }
 
-    // A way whose screens are not in the game yet is shown closed rather than leading nowhere.
+    // A way whose screens are not in the game yet, or lie behind a lock still closed (the shop before its level), is
+    // shown closed rather than leading nowhere.
     void Set(string key, bool shown, bool masked)
     {
         if (!m_Jumps.TryGetValue(key, out var jump)) return;
-        if (jump.button.GetComponent<JumpBtn>() is { } target && !JumpHelper.IsOpen(target.m_JumpType)) masked = true;
+        if (jump.button.GetComponent<JumpBtn>() is { } target
+            && (!JumpHelper.IsOpen(target.m_JumpType) || JumpHelper.jumpClass.ClosedLock(target.m_JumpType) is not null)) masked = true;
         jump.button.SetActiveTry(shown);
         jump.mask.SetActiveTry(shown && masked);
     }

@@ -20,11 +20,11 @@ public sealed class ShopPoliceCard : Component
     public Node? back, front, glow;
     public Image? glowImage;
     public Action? animEndCall;
-    string m_PoliceID = "";
+    IPolice_Base? m_Police;
     bool m_FrontShown;
     Sequence? m_Anim;
 
-    public static Node Build(float w, float h, string name = nameof(ShopPoliceCard))
+    public static Node Build(float w, float h, string name = nameof(ShopPoliceCard), int nameLines = 1)
     {
         var root = K.Box(name, w, h);
         var card = root.AddComponent(new ShopPoliceCard());
@@ -33,7 +33,7 @@ public sealed class ShopPoliceCard : Component
         card.back = RecruitArt.Picture(RecruitArt.CardBack, w, h, "Back", out _);
         var frontFrame = RecruitArt.Picture(RecruitArt.CardFront, w, h, "Front", out var frontImage);
         frontImage.PreserveAspect = false;
-        var face = ShopSol_Police.Build(w * 0.98f, h * 0.94f, Math.Max(Theme.Small, w * 0.16f));
+        var face = ShopSol_Police.Build(w * 0.98f, h * 0.94f, Math.Max(Theme.Small, w * 0.16f), nameLines);
         card.sol_police = face.GetComponent<ShopSol_Police>();
         card.front = frontFrame.With(face).Hidden();
         return root.With(card.glow, body.With(card.back, card.front));
@@ -41,10 +41,13 @@ public sealed class ShopPoliceCard : Component
 
     Node Body => Node.Find("Body")!;
 
-    public void SetData(string policeID)
+    public void SetData(string policeID) => SetData(RecruitArt.Officer(policeID).row);
+
+    /// <summary>Any officer row, of the main game or of the event; null for a card that shows no officer (and no glow).</summary>
+    public void SetData(IPolice_Base? police)
     {
-        m_PoliceID = policeID;
-        sol_police?.SetData(policeID);
+        m_Police = police;
+        sol_police?.SetData(police);
     }
 
     /// <summary>Deals the card face down and turns it; <paramref name="endCall"/> runs as the turn ends.</summary>
@@ -87,7 +90,7 @@ public sealed class ShopPoliceCard : Component
         body.LocalEulerAngles = Vector3.Zero;
         if (body.LocalScale.X > 0.99f) body.LocalScale = new Vector3(0, 1, 1);
         body.TweenScale(Vector3.One, HalfTurnSeconds).SetEase(Ease.OutSine);
-        var quality = GameDataMgr.PoliceCfgs?.GetConfig(m_PoliceID)?.GetQualityCfg();
+        var quality = m_Police?.GetQualityCfg();
         if (glow is null || glowImage is null || quality is not { Lv: >= 3 }) return;
         glowImage.Color = RecruitArt.QualityColor(quality.Color);
         glow.SetActive(true);

@@ -37,9 +37,7 @@ public abstract class ShopPoliceResultView : Component
         tip.Hidden();
         var ok = K.Button(ButtonKind.Plain, "Pop_ShopPoliceLooteryCard_1002", 220, 110, out part.yesBtn);
         ok.Name = "Btn_Ok";
-        var again = K.ButtonWith(ButtonKind.Reward, "Btn_ReBuy", 260, 110, out part.reBuyBtn, K.Column(0,
-            K.Text("Pop_ShopPoliceLooteryCard_1003", 220, 46, Theme.ButtonText, TextStyle.OnColor),
-            PoliceUI.RichLine("Price", 220, 44, Theme.Number, TextStyle.OnColor, out part.priceText!)));
+        var again = AgainButton("Btn_ReBuy", "Pop_ShopPoliceLooteryCard_1003", out part.reBuyBtn, out part.priceText);
         var buttons = K.Row(28, ok, again).Anchored(Anchor.Bottom).At(0, 110);
         buttons.Name = "BtnGroup";
         part.btnGroupObj = buttons.Hidden();
@@ -50,6 +48,12 @@ public abstract class ShopPoliceResultView : Component
         showcase.Hidden();
         return view.With(tip, showcase, buttons);
     }
+
+    /// <summary>A draw-again button: its caption over the price of the next draw.</summary>
+    public static Node AgainButton(string name, string textId, out UIButton button, out CustomImageText price) =>
+        K.ButtonWith(ButtonKind.Reward, name, 260, 110, out button, K.Column(0,
+            K.Text(textId, 220, 46, Theme.ButtonText, TextStyle.OnColor),
+            PoliceUI.RichLine("Price", 220, 44, Theme.Number, TextStyle.OnColor, out price)));
 
     protected override void OnEnable()
     {

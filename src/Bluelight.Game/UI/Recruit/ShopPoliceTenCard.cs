@@ -66,7 +66,10 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
     }
 
     /// <summary>Places the cards by the layout of their number; a number without a layout keeps the places as they are.</summary>
-    public void SetLayout(int n)
+    public void SetLayout(int n) => ApplyLayout(listCardContent, n);
+
+    /// <summary>Moves card slots to the settings' places for a draw of <paramref name="n"/> cards (2 to 10); other numbers leave them.</summary>
+    public static void ApplyLayout(IReadOnlyList<Node> slots, int n)
     {
         if (n is < 2 or > 10 || GameDataMgr.GameSettings?.data is not { } settings) return;
         var layout = n switch
@@ -75,12 +78,12 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
             5 => settings.PoliceLotteryCardLayout5, 6 => settings.PoliceLotteryCardLayout6, 7 => settings.PoliceLotteryCardLayout7,
             8 => settings.PoliceLotteryCardLayout8, 9 => settings.PoliceLotteryCardLayout9, _ => settings.PoliceLotteryCardLayout10,
         };
-        for (var i = 0; i < listCardContent.Count && i < layout.Count; i++)
+        for (var i = 0; i < slots.Count && i < layout.Count; i++)
         {
             var xy = layout[i].Split('|');
             if (xy.Length == 2 && float.TryParse(xy[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
                 && float.TryParse(xy[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
-                listCardContent[i].LocalPosition = new Vector3(x, y, 0);
+                slots[i].LocalPosition = new Vector3(x, y, 0);
         }
     }
 

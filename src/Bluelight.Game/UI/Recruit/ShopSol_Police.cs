@@ -14,8 +14,9 @@ public sealed class ShopSol_Police : Component
     public Image? policeIcon, qualityBg;
     public Label? policeName;
 
-    /// <summary>A face of <paramref name="w"/> by <paramref name="h"/>, the name on a strip along its foot.</summary>
-    public static Node Build(float w, float h, float nameSize = Theme.Body)
+    /// <summary>A face of <paramref name="w"/> by <paramref name="h"/>, the name on a strip along its foot; a narrow
+    /// card with long names gives the strip <paramref name="nameLines"/> lines.</summary>
+    public static Node Build(float w, float h, float nameSize = Theme.Body, int nameLines = 1)
     {
         var root = K.Box(nameof(ShopSol_Police), w, h);
         var face = root.AddComponent(new ShopSol_Police());
@@ -23,8 +24,9 @@ public sealed class ShopSol_Police : Component
         face.qualityBg = back.AddComponent(new Image { RaycastTarget = false });
         var picture = RecruitArt.Picture("", w * 0.86f, h * 0.86f, "PoliceIcon", out var icon).Anchored(Anchor.Top).At(0, -h * 0.02f);
         face.policeIcon = icon;
-        var strip = K.Sprite("NameStrip", "pill_dark", w, nameSize * 1.7f).Anchored(Anchor.Bottom).At(0, h * 0.04f);
-        strip.With(K.Literal("", w, nameSize * 1.5f, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
+        var strip = K.Sprite("NameStrip", "pill_dark", w, nameSize * (0.2f + 1.5f * nameLines)).Anchored(Anchor.Bottom).At(0, h * 0.04f);
+        strip.With(K.Literal("", nameLines > 1 ? w - 6 : w, nameSize * 1.5f * nameLines, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
+        if (nameLines > 1) face.policeName!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return root.With(back, picture, strip);
     }
 

@@ -29,7 +29,11 @@ sealed class PlayingGame : IDisposable
         Game.EnterPlay();
     }
 
-    static string PastTheFirstLesson()
+    /// <summary>The game on a data folder made beforehand (by <see cref="PastTheFirstLesson"/> or an earlier game).</summary>
+    public static PlayingGame On(string dataFolder) => new(dataFolder);
+
+    /// <summary>A new data folder of a player who has had the first lesson.</summary>
+    public static string PastTheFirstLesson()
     {
         var folder = Directory.CreateTempSubdirectory("bluelight-play-").FullName;
         var saves = Path.Combine(folder, "kestrel", "OskaData");

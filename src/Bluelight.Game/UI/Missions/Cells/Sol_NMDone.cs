@@ -54,7 +54,7 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
 
     void RefreshUI()
     {
-        if (m_PPImg_BeforeIcon is not null) m_PPImg_BeforeIcon.Sprite = cfg is null ? null : Theme.AnySprite(cfg.GetBeforeCompleteIcon());
+        if (m_PPImg_BeforeIcon is not null) m_PPImg_BeforeIcon.Sprite = cfg is null ? null : Police.PoliceUI.Art(cfg.GetBeforeCompleteIcon());
         if (cfg is not null) m_Goods_Award?.Init(cfg.GetAwardGoodsID()).HideAmount().RefreshGoodsInfoUI();
         if (m_NMName is not null) m_NMName.Text = cfg?.GetName() ?? "";
     }

@@ -84,7 +84,7 @@ public sealed partial class Sol_NormalMissionCell : SolBase
         m_Goods_Award?.Node.SetActiveTry(met);
         Play(MetAnimation(record, met));
         m_Goods_Award?.Init(row.GetAwardGoodsID()).HideAmount().RefreshGoodsInfoUI();
-        if (m_PPImg_FalseIcon is not null) m_PPImg_FalseIcon.Sprite = Theme.AnySprite(row.GetBeforeCompleteIcon());
+        if (m_PPImg_FalseIcon is not null) m_PPImg_FalseIcon.Sprite = Police.PoliceUI.Art(row.GetBeforeCompleteIcon());
         m_PPImg_Progress?.SetNow(ActionConditionIns.GetProgress(record));
         if (m_PPTxt_Name is not null) m_PPTxt_Name.Text = row.GetName();
         if (m_PPTxt_Progress is not null) m_PPTxt_Progress.Text = ProgressText(record, row);

@@ -1,0 +1,152 @@
+using System.Globalization;
+using Bluelight.Engine;
+using Bluelight.Game.Audio;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Game.DeDrug;
+
+/// <summary>The slots of the event city's view.</summary>
+public enum ESlotViewDeDrug { CityAreaGrid = 0, SceneBubble = 1, Character = 2, Vehicle = 3 }
+
+/// <summary>Base of the event city's slots: all are initialised, then all launched, in the view's order.</summary>
+public abstract class Slot_ViewDeDrug : Slot_Base
+{
+    public ESlotViewDeDrug m_SlotType;
+    public View_DeDrug? m_ViewDeDrug;
+
+    public ESlotViewDeDrug slotType => m_SlotType;
+    public override string slotTypeStr => m_SlotType.ToString();
+    public View_DeDrug? viewDeDrug => m_ViewDeDrug;
+}
+
+/// <summary>The event's city: the border town on its placement grid, with its own camera, its citizens and cars,
+/// and the bubbles over its stations. Opened by entering the event, destroyed by leaving it.</summary>
+public sealed partial class View_DeDrug : ViewBase, IEventCityView
+{
+    public CameraCtrl? m_CityCamCtrl;
+    public Node? m_RTranGroundPanel;
+
+    public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
+
+    public const string Music = "BGM_Dedrug_Main";
+
+    static View_DeDrug? Open => LaunchSlot<View_DeDrug>.Value is { } v && v.IsAlive() && v.Node.World == GameWorld.Current ? v : null;
+
+    /// <summary>The open view's slot of that kind, or null. Asked every frame by what moves in the town, so it looks
+    /// by the kind itself, without a query.</summary>
+    public static T? GetSlot<T>(ESlotViewDeDrug slotType) where T : Slot_ViewDeDrug
+    {
+        if (Open is not { } view) return null;
+        foreach (var s in view.m_AllSlots)
+            if (s is Slot_ViewDeDrug slot && slot.IsAlive() && slot.m_SlotType == slotType) return slot as T;
+        return null;
+    }
+
+    public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
+
+    static PlacementGridMgr? Grid => GetSlot<Slot_ViewDeDrug_CityAreaGrid>(ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr;
+
+    /// <summary>The building container of a station, or null when the row, the view or its grid is missing.</summary>
+    public static PlacementObjContainer? FindPSPlacementObjIns(string? psCfgID) =>
+        GameDataMgr.DeDrugPSCfgs?.GetConfig(psCfgID ?? "") is { } row ? Grid?.FindPlacementObjIns(row.PoliceStationInsID) : null;
+
+    /// <summary>Moves the camera onto a station's roof at a size of the current range (a negative ratio takes the
+    /// station ratio of the settings); the callback is dropped when the station or the view is missing.</summary>
+    public static void FocusPoliceStation(string psCfgId, bool isImmediately, Action? onComplete, float scaleRatio)
+    {
+        if (FindPSPlacementObjIns(psCfgId) is not { } c || GetCitySceneCam() is not { } cam) return;
+        var target = c.placementObj is { } o && o.IsAlive() ? o.GetBuildingTopCenterPoint() : c.GetCenterPos();
+        if (scaleRatio < 0) scaleRatio = SettingsRatio(GameDataMgr.GameSettings?.data?.CamFocusSelectPSScaleRatio);
+        cam.SceneCamFocusTargetPos(target, cam.GetTargetRatioScale(scaleRatio), isImmediately ? 0f : 0.3f, onComplete);
+    }
+
+    static float SettingsRatio(string? text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0.5f;
+
+    public override Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
+    public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);
+    public void CloseSceneCam() => m_CityCamCtrl?.Node.SetActive(false);
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
+        LaunchSlot<View_DeDrug>.Value = this;
+        LaunchSlot<IEventCityView>.Set(CityKey.DeDrug, this);
+        m_EGameView = EGameView.View_DeDrug;
+        RunTimeDataMapMgr.DeDrugCityCameraSize = () => Open?.m_CityCamCtrl?.curCamSize;
+        GameAccelMgr.Instance.CreateViewDeDrugAccel();
+        m_CityCamCtrl?.ChangeBasePanel(m_RTranGroundPanel);
+        foreach (var slot in m_AllSlots.OfType<Slot_ViewDeDrug>()) slot.m_ViewDeDrug = this;
+        InitSlots();
+        DefaultFocus();
+    }
+
+    // The camera starts over the last station of the run built from the first: where the player left off.
+    void DefaultFocus()
+    {
+        if (GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is not { } now) return;
+        if (now.GetCurLatestPSCfg() is not { } ps) return;
+        FocusPoliceStation(ps.ID, true, null, SettingsRatio(GameDataMgr.GameSettings?.data?.DefaultCamFocusScaleRatio));
+    }
+
+    public override void OnFocus()
+    {
+        base.OnFocus();
+        MAudioMgr.Instance?.PlayBGM(Music);
+        OpenSceneCam();
+    }
+
+    public override void OnLoseFocus()
+    {
+        base.OnLoseFocus();
+        CloseSceneCam();
+    }
+
+    protected override void OnDestroy() => LetGo();
+
+    // An ended world is not destroyed; without this its handles would keep the town alive until the next launch.
+    protected override void OnQuit() => LetGo();
+
+    void LetGo()
+    {
+        LaunchSlot<View_DeDrug>.Clear(this);
+        LaunchSlot<IEventCityView>.Clear(CityKey.DeDrug, this);
+    }
+
+    CameraCtrl? IEventCityView.GetCitySceneCam() => m_CityCamCtrl;
+    void IEventCityView.FocusPoliceStation(string psCfgID, bool immediate, Action? onComplete, float zoomRatio) =>
+        FocusPoliceStation(psCfgID, immediate, onComplete, zoomRatio);
+    PlacementObjContainer? IEventCityView.FindPSPlacementObjIns(string psCfgID) => FindPSPlacementObjIns(psCfgID);
+
+    static Slot_ViewDeDrug_SceneBubble? Bubbles => GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble);
+
+    SceneButton? IEventCityView.GetPSLockBubbleButton(string psCfgID) => Bubbles?.GetTargetBubble_PSLockBub(psCfgID)?.sceneBtn;
+
+    (SceneButton button, Node icon)? IEventCityView.GetPSMoneyBubble(string psCfgID) =>
+        Bubbles?.GetTargetBubble_PSMoneyBub(psCfgID) is { sceneBtn: { } btn, spMoneyIcon: { } icon } ? (btn, icon.Node) : null;
+
+    public static readonly Template Template = new(nameof(View_DeDrug), Create);
+
+    /// <summary>The camera as the other cities' stands, over a hazy sand sky, the ground panel and the four slots,
+    /// the grid first: the bubbles and agents look it up.</summary>
+    public static Node Create()
+    {
+        _ = Slot_ViewMain_Character.CharacterLayer;
+        var root = new Node(nameof(View_DeDrug));
+        var view = root.AddComponent(new View_DeDrug { m_EGameView = EGameView.View_DeDrug });
+        // The town stands where the main city does, which stays loaded behind it, so the camera draws this view alone.
+        (view.m_CityCamCtrl, view.m_RTranGroundPanel) = AddCityCamera(root, "DeDrugCamera", CityLight.Dust.Sky, scope: root);
+        void Slot(Slot_ViewDeDrug slot, ESlotViewDeDrug type)
+        {
+            slot.m_SlotType = type;
+            view.m_AllSlots.Add(AddSlot(root, slot, type.ToString()));
+        }
+        Slot(new Slot_ViewDeDrug_CityAreaGrid(), ESlotViewDeDrug.CityAreaGrid);
+        Slot(new Slot_ViewDeDrug_SceneBubble(), ESlotViewDeDrug.SceneBubble);
+        Slot(new Slot_ViewDeDrug_Character(), ESlotViewDeDrug.Character);
+        Slot(new Slot_ViewDeDrug_Vehicle(), ESlotViewDeDrug.Vehicle);
+        return root;
+    }
+}

@@ -1,0 +1,55 @@
+using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>
+/// The cloud archive's tools: ask whether the test identity has an archive, upload the local files as it, and
+/// download it in place of the local files, after which the game starts again on them.
+/// </summary>
+public sealed class DeveloperButtonRegister_Cloud : DeveloperButtonRegister
+{
+    /// <summary>The identity the developer's archive is kept under, the same on every machine, so that an archive
+    /// uploaded from one data folder can be fetched into another.</summary>
+    public const string TestUnionID = "0f3c9a7e5b2d4861a9e0c7b3d5f1e2a4";
+
+    protected override string foldRoot => "云存档";
+    public override int index => 50;
+
+    public override void Init()
+    {
+        AddDelegateButton("查询云存档", Head);
+        AddDelegateButton("上传云存档", () => Upload(log: false));
+        AddDelegateButton("上传日志", () => Upload(log: true));
+        AddDelegateButton("下载云存档", Download);
+    }
+
+    static void Head() => Services.CosMgr.HeadData(TestUnionID, ret => Tell(ret.IsSuc ? "有云存档" : "没有云存档"));
+
+    static void Upload(bool log)
+    {
+        if (!Services.CosMgr.isInit) { Tell("云存档未配置"); return; }
+        Services.CosZipUtil.ZipData(packed =>
+        {
+            if (!packed) { Tell("存档上传失败"); return; }
+            Action<string, Action<Services.CosRet>> put = log ? Services.CosMgr.PutLogData : Services.CosMgr.PutData;
+            put(TestUnionID, ret => Tell(ret.IsSuc ? "存档上传成功" : "存档上传失败"));
+        }, log);
+    }
+
+    static void Download() => Services.CosMgr.GetData(TestUnionID, ret =>
+    {
+        if (!ret.IsSuc) { Tell("存档下载失败"); return; }
+        Services.CosZipUtil.UnZipData(moved =>
+        {
+            Tell(moved ? "存档下载成功" : "失败");
+            if (moved) GameMgr.ReStart();
+        }, move: true);
+    });
+
+    static void Tell(string text)
+    {
+        Core.Log.i("CloudArchive", (object)text);
+        UIMgr.ShowMessageCenter(text);
+    }
+}

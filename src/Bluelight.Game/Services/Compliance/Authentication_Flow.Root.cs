@@ -1,0 +1,54 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+
+namespace Bluelight.Game.Services;
+
+// Hosting on the overlay: pops are added to its content and shown; the last one taken away hides it.
+public static partial class Authentication_Flow
+{
+    public static Node? RootTransform
+    {
+        get
+        {
+            if (!isInit) return CreateRootTransform();
+            Running.Root!.SetActive(true);
+            return Running.Root.Node;
+        }
+    }
+
+    public static Node? CreateRootTransform()
+    {
+        if (GameWorld.Current is not { } world) return null;
+        var state = Running;
+        if (state.Root.IsAlive()) return state.Root!.Node;
+        state.Root = AuthenticationRoot.Build();
+        world.Add(state.Root.Node);
+        state.Children.Clear();
+        return state.Root.Node;
+    }
+
+    public static void AddChild(Node childTrans)
+    {
+        var state = Running;
+        if (state.Children.Contains(childTrans)) return;
+        if (RootTransform is null || state.Root?.m_Content is not { } content) return;
+        state.Children.Add(childTrans);
+        content.AddChild(childTrans);
+        childTrans.LocalScale = System.Numerics.Vector3.One;
+        state.Root.SetActive(true);
+    }
+
+    public static void RmoveChild(Node childTrans)
+    {
+        var state = Running;
+        if (state.Children.Remove(childTrans) && state.Children.Count == 0) DestroyRoot(false);
+        if (childTrans.IsAlive()) Node.Destroy(childTrans);
+    }
+
+    /// <summary>Hides the overlay; the node and its routine stay.</summary>
+    public static void DestroyRoot(bool isRemove)
+    {
+        _ = isRemove;
+        Running.Root?.SetActive(false);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Collections;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Shop;
+
+// The jumps to the real-money sections: a product's own unlock is asked first, then the shop page opens, and after a
+// moment for it to fill, the section comes into view with the hand on the product's buy button.
+public static partial class ShopJumps
+{
+    const float PageFill = 0.3f;
+
+    static void RegisterProductJumps()
+    {
+        Jumps.Register(EJumpType.JumpToIAPShopDiamond, IJumpToIAPShopDiamond, ShopOpens);
+        Jumps.Register(EJumpType.JumpToIAPShopGift, IJumpToIAPShopGift, ShopOpens);
+        Jumps.Register(EJumpType.JumpToIAPShopVip, IJumpToIAPShopVip, ShopOpens);
+        Jumps.Register(EJumpType.JumpToIAPShopRemoveAD, IJumpToIAPShopRemoveAD, ShopOpens);
+        foreach (var kind in new[] { EJumpType.JumpToIAPShopDiamond, EJumpType.JumpToIAPShopGift, EJumpType.JumpToIAPShopVip, EJumpType.JumpToIAPShopRemoveAD })
+            Jumps.Gate(kind, EJumpType.JumpToIAPShop);
+    }
+
+    // A product that names no row, or whose unlock is not met, changes no screen; the first unmet condition is told.
+    static bool ProductOpen(string id)
+    {
+        if (GameDataMgr.IAPProductCfgs?.GetConfig(id) is not { } row) return false;
+        if (ConditionHelper.IsMeetCondition(row.Unlock.ToList(), out var notMet)) return true;
+        if (notMet.Count > 0) UIMgr.ShowMessageCenter(ConditionHelper.ConvertToString(notMet[0], ""));
+        return false;
+    }
+
+    static IEnumerator IOpenShop()
+    {
+        yield return Jumps.SubJump(EJumpType.JumpToIAPShop);
+        yield return new WaitSeconds(PageFill);
+    }
+
+    static IEnumerator IJumpToIAPShopDiamond(IUIJump jump)
+    {
+        var id = Value(jump, 1);
+        if (!ProductOpen(id)) yield break;
+        yield return IOpenShop();
+        if (Window_IAPShop.Find() is not { } shop) yield break;
+        shop.OnUIBtn_DiamondClick();
+        if (JumpClass.WantsHand(jump) && shop.m_Group_Diamond?.FindTargetSol(id) is { m_BuyBtn: { } buy } cell)
+            yield return JumpClass.HandWait(buy, cell.m_PPImg_Icon?.Node);
+    }
+
+    static IEnumerator IJumpToIAPShopGift(IUIJump jump)
+    {
+        var id = Value(jump, 1);
+        if (!ProductOpen(id)) yield break;
+        yield return IOpenShop();
+        if (Window_IAPShop.Find() is not { } shop) yield break;
+        shop.OnUIBtn_GiftClick();
+        if (shop.m_Group_IAPShopGift?.GetTargetIDGift(id) is not { } card) yield break;
+        shop.FocusTarget(card.Node);
+        if (JumpClass.WantsHand(jump) && card.m_UIBtn_Buy is { } buy) yield return JumpClass.HandWait(buy);
+    }
+
+    static IEnumerator IJumpToIAPShopVip(IUIJump jump)
+    {
+        yield return IOpenShop();
+        if (Window_IAPShop.Find() is not { } shop) yield break;
+        shop.OnUIBtn_VIPClick();
+        if (JumpClass.WantsHand(jump) && shop.m_Group_Privilege?.m_Sol_IAPShopSubscribeVipCard is { Node.ActiveInHierarchy: true, m_UIBtn_Buy: { } buy })
+            yield return JumpClass.HandWait(buy);
+    }
+
+    static IEnumerator IJumpToIAPShopRemoveAD(IUIJump jump)
+    {
+        yield return IOpenShop();
+        if (Window_IAPShop.Find() is not { } shop) yield break;
+        shop.OnUIBtn_VIPClick();
+        if (shop.m_Group_Privilege?.m_Sol_IAPShopRemoveAdCard is not { Node.ActiveInHierarchy: true } card) yield break;
+        shop.FocusTarget(card.Node);
+        if (JumpClass.WantsHand(jump) && card.m_UIBtn_Buy is { } buy) yield return JumpClass.HandWait(buy);
+    }
+}

@@ -1,0 +1,25 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Services;
+
+namespace Bluelight.Game.Shop;
+
+/// <summary>The privacy and terms pages the purchase screens link to: the build's address, else the settings' one.</summary>
+public static class ShopLegalPages
+{
+    public static string PrivacyUrl => Pick(BuildSetting.PrivacyUrl, ServiceSettings.Current.PrivacyPolicyUrl);
+    public static string TermsUrl => Pick(BuildSetting.TermsUrl, ServiceSettings.Current.UserAgreementUrl);
+
+    static string Pick(string built, string configured) => built.Length > 0 ? built : configured;
+
+    public static void Btn_Privacy() => Show(PrivacyUrl);
+    public static void Btn_Team() => Show(TermsUrl);
+
+    static void Show(string url)
+    {
+        if (url.Length > 0) KSDK.ShowWebView(url);
+    }
+
+    /// <summary>Asks the store to deliver again what the player owns; what comes arrives as any late purchase does.</summary>
+    public static void Restore() => IAPManager.Instance?.RestoreTransaction(null);
+}

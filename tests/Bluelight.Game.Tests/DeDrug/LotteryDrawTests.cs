@@ -1,0 +1,88 @@
+using Bluelight.Game.Data;
+using Bluelight.Game.DeDrug.Screens;
+using Bluelight.Game.Player;
+using Bluelight.Game.Tests.Player;
+
+namespace Bluelight.Game.Tests.DeDrug;
+
+public sealed class LotteryDrawTests : IDisposable
+{
+    const string Ticket = "DEA_raffleticket", Coin = "DEA_money";
+    readonly PlayerFixture _p = new();
+    readonly DeDrugUserData _record = PlayerFixture.Fresh<DeDrugUserData>();
+    readonly DeaLotteryCfgsItem _row;
+
+    public LotteryDrawTests()
+    {
+        _p.Goods(
+            new InBagItemCfgsItem { ID = Ticket, ItemType = "Materials", GoodsTag = { "RaffleTicket", "DeDrug" } },
+            new InBagItemCfgsItem { ID = Coin, IsBigNumber = 1, ItemType = "Currency", GoodsTag = { "DeDrug" } });
+        GameDataMgr.DeDrugPoliceCfgs = null;
+        GameDataMgr.DeaLotteryCfgs = PlayerFixture.Table(new DeaLotteryCfgs { Datas = { new DeaLotteryCfgsItem
+        {
+            ID = "L", UseGoodsID = Ticket, UsePrice = "1", DailyLimit = 8, ContinCount = 10, ContinOutHighest = 10,
+            DeaLotteryPool = { new DeaLotteryPoolItem { ID = "coins", GoodsID = Coin, CountType = "Fixed", CountArgs = { "100" }, MinCount = "1", Weight = 1 } },
+        } } });
+        _row = GameDataMgr.DeaLotteryCfgs.GetConfig("L")!;
+        GameDataMgr._DeDrugUserData = _record;
+    }
+
+    public void Dispose()
+    {
+        GameDataMgr._DeDrugUserData = null;
+        GameDataMgr.DeaLotteryCfgs = null;
+        _p.Dispose();
+    }
+
+    DeDrugUserDataArgs Running()
+    {
+        _record.CreateDeDrugDatas(_p.Now);
+        var now = _record.GetNowDeDrugUserData()!;
+        now.SetStatusWithInProgress();
+        return now;
+    }
+
+    static string Held(string id) => Bag.GetGoods(id).Count;
+
+    [Fact]
+    public void A_single_draw_takes_its_price_and_draws_once_and_takes_nothing_it_cannot_draw_for()
+    {
+        Bag.GetGoods(Ticket).SetCount("2");
+        Assert.Null(DeaLotteryDraws.PaySingle(_row));
+        Assert.Equal("2", Held(Ticket));
+
+        var now = Running();
+        Bag.GetGoods(Ticket).SetCount("2");
+        Assert.Single(DeaLotteryDraws.PaySingle(_row)!);
+        Assert.Equal(("1", "100", 1), (Held(Ticket), Held(Coin), now.GetTotalLotteryCount("L")));
+
+        Bag.GetGoods(Ticket).SetCount("0");
+        Assert.Null(DeaLotteryDraws.PaySingle(_row));
+        Assert.Equal(1, now.GetTotalLotteryCount("L"));
+    }
+
+    [Theory]
+    [InlineData("4", 0, 4, "0")]   // the tickets pay for four
+    [InlineData("20", 3, 5, "15")] // five left today
+    [InlineData("20", 8, 10, "10")] // none left today: the whole count
+    public void A_multiple_draw_makes_what_is_left_today_and_paid_for(string tickets, int drawnToday, int draws, string left)
+    {
+        var now = Running();
+        if (drawnToday > 0) now.AddLotteryCount(_row, drawnToday);
+        Bag.GetGoods(Ticket).SetCount(tickets);
+        Assert.Equal(draws, DeaLotteryDraws.PayMultiple(_row)!.Count);
+        Assert.Equal(left, Held(Ticket));
+    }
+
+    [Fact]
+    public void The_guarantee_counts_down_over_the_whole_event()
+    {
+        Assert.Equal(999999999, DeaLotteryDraws.DrawsToGuarantee(_row));
+        var now = Running();
+        Assert.Equal(10, DeaLotteryDraws.DrawsToGuarantee(_row));
+        now.AddLotteryCount(_row, 23);
+        Assert.Equal(7, DeaLotteryDraws.DrawsToGuarantee(_row));
+        now.AddLotteryCount(_row, 7);
+        Assert.Equal(10, DeaLotteryDraws.DrawsToGuarantee(_row));
+    }
+}

@@ -1,0 +1,66 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Data;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shop;
+using Bluelight.Game.Tests.UI.Framework;
+
+namespace Bluelight.Game.Tests.Shop;
+
+/// <summary>The goods exchange's day: its takes are spent until a later day begins, whatever the clock says before.</summary>
+public sealed class ShopExchangeTests : IDisposable
+{
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson();
+
+    public void Dispose() => _game.Dispose();
+
+    static ShopUserData Record => GameDataMgr._ShopUserData!;
+
+    // The gold-ticket slot: two ad takes a day.
+    const string Slot = "ShopExc_2", Offer = "Exc_2_Ticket";
+
+    ShopGoodsItemGroup OpenWithSpentTakes(int dayShift)
+    {
+        Record.ResetExcItem(Slot, Offer);
+        Record.AddExcItemNum(Slot);
+        Record.AddExcItemNum(Slot);
+        Record.totalDay = Tools.GetTotalDay(true) + dayShift;
+        var group = ShopGoodsItemGroup.Build(6);
+        _game.Game.World.Add(group.Node);
+        group.Open();
+        return group;
+    }
+
+    [Theory]
+    [InlineData(0, true)]   // later the same day
+    [InlineData(1, true)]   // the clock set back a day after the last visit
+    [InlineData(30, true)]  // and back a month
+    [InlineData(-1, false)] // a new day
+    public void Spent_takes_stay_spent_until_a_later_day(int lastVisitFromToday, bool soldOut)
+    {
+        var group = OpenWithSpentTakes(lastVisitFromToday);
+        var cell = group.GetTargetCfgCellItem(Slot)!;
+        Assert.Equal(soldOut, !cell.canBuy);
+        Assert.Equal(soldOut, cell.maskImg!.ActiveSelf);
+        Assert.Equal(soldOut ? 2 : 0, Record.GetExcItemNum(Slot));
+        // The day's stamp never moves back.
+        Assert.Equal(Math.Max(Tools.GetTotalDay(true), Tools.GetTotalDay(true) + lastVisitFromToday), Record.totalDay);
+    }
+
+    [Fact]
+    public void A_sold_out_slot_refuses_with_its_message_and_opens_nothing()
+    {
+        var cell = OpenWithSpentTakes(0).GetTargetCfgCellItem(Slot)!;
+        cell.Btn_Buy();
+        _game.Frames(2);
+        Assert.Null(Bluelight.Game.UI.PopMgr.Instance.Find<Pop_ShopConfirmBuy>());
+        Assert.Contains(_game.Game.World.Root.GetComponentsInChildren<Bluelight.Engine.UI.Label>(), l => l.Text == "Sold out for today.");
+    }
+
+    [Fact]
+    public void A_money_offer_of_a_city_that_earns_nothing_gives_its_least()
+    {
+        Assert.Equal(new BigNumber("1K").ToString(8), Shop_Money_Item.GetNum(0, "1K"));
+    }
+}

@@ -1,0 +1,63 @@
+using Bluelight.Desktop;
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.DeDrug;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// The real game of a player at level 15, for whom the border operation has opened: once in play an occurrence runs
+/// from now (the developer's aid the panel uses), its first station built. With <c>lesson</c> the event's own lessons
+/// are still to come; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
+/// as the main city's event button does. A folder that has records already is left alone, so relaunching keeps play.
+/// </summary>
+sealed class EventScene(bool lesson = false, bool enter = false) : IGame
+{
+    readonly IGame _game = GameEntry.Create();
+
+    public void Boot(World world, HostContext host)
+    {
+        var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
+        if (!Directory.Exists(folder))
+        {
+            Seed(folder, lesson);
+            SignInTakenToday.Seed(folder, host.Clock);
+        }
+        _game.Boot(world, host);
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter });
+    }
+
+    public void OnPause(bool paused) => _game.OnPause(paused);
+
+    public void OnQuit() => _game.OnQuit();
+
+    static void Seed(string folder, bool lesson)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        Write(new CityUserData { PlayerLv = 15 });
+        Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "250000"), new InBagItemUserDataArgs("currency_diamond", "200") } });
+        Write(lesson ? LessonRecords.AllDoneBut(GuideGroupType.Guide15, GuideGroupType.Guide16, GuideGroupType.Guide17) : LessonRecords.AllDoneBut());
+        Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
+    }
+
+    /// <summary>Once in play: an occurrence runs (unless one already does, after a relaunch) with its first station.</summary>
+    sealed class StartInPlay : Component
+    {
+        public bool m_Enter;
+
+        protected override void OnUpdate()
+        {
+            if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
+            var running = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is { ActivityStatus: EActivityStatus.InProgress } now ? now : DeDrugDev.StartOccurrenceNow();
+            if (running is not null && GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && !running.IsPSBuild(first.ID))
+                running.BuildPS(first, true);
+            if (m_Enter) DeDrugProcedureMgr.Instance.Enter();
+            Node.Destroy(Node);
+        }
+    }
+}

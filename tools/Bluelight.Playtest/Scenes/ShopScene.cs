@@ -1,0 +1,42 @@
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
+using Bluelight.Game.Player;
+
+namespace Bluelight.Playtest.Scenes;
+
+/// <summary>
+/// The real game at player level 5, the level the shop opens at, with every lesson done: the shop tab and its goods
+/// and cash exchanges are open, the bag holds cash and some diamonds, and one patrol earns the city's income. With
+/// few diamonds the bag holds too few diamonds for a recruitment draw, so the not-enough pop can be reached.
+/// </summary>
+sealed class ShopScene(int diamonds = 300) : SeededGame
+{
+    protected override void Seed(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
+        Write(new CityUserData { PlayerLv = 5 });
+        Write(new SystemUnlockUserData
+        {
+            UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_MM", "Sys_WaitAlertBtn", "Sys_PoliceRecruit", "Sys_Office", "Sys_SignIn",
+                "Sys_OnlineRwd", "Sys_Security", "Sys_AirSupport", "Sys_IAPShop", "Sys_ShopExcGoods1Row", "Sys_ShopExcMoney", "Sys_MayorMission",
+                "Sys_PFCaptain", "Sys_Fight2Speed", "Sys_Shop"],
+        });
+        Write(LessonRecords.AllDoneBut());
+        Write(new InBagItemUserData
+        {
+            BagItemL = { new("currency_money_1", "5000"), new("currency_diamond", diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture)) },
+        });
+        var police = new PoliceUserData();
+        foreach (var id in new[] { "Police_ID_1001", "Police_ID_1021", "Police_ID_1026" })
+            police.AllPoliceDataL.Add(new PoliceUserDataArgs { ID = id, Lv = 6, RankLv = 1 });
+        Write(police);
+        Write(new PFUserData { PFDatas = { new PFUserDataArgs { ID = "PF_01", CaptainID = "Police_ID_1001", PFEquipDatas = { new() { ID = "Car", Lv = 3 } } } } });
+        // The gift prompts were shown on an earlier day, so none covers the city when play starts.
+        var products = new ShopIAPUserData();
+        foreach (var id in new[] { "2001", "4001", "5001", "6001" }) products.ProductUserDataL.Add(new ShopIAPProductUserDataArgs { ID = id, IsPop = true });
+        Write(products);
+        Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
+    }
+}
