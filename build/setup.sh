@@ -77,3 +77,23 @@ bl_build() {
   dotnet build "$bl_root/Bluelight.sln" -c "$config" -nologo -v quiet "$@" | grep -vE '^\s*$|^  [A-Za-z.]+ -> ' || true
   return "${PIPESTATUS[0]}"
 }
+
+# Builds one project for play, saying so first: the first build of a fresh clone takes minutes, and a silent wait
+# looks like a hang. A failed build says that it failed and shows the compiler's errors instead of ending wordless.
+bl_build_project() {
+  local project="$1" what="$2" log
+  log="$(mktemp)"
+  if [ ! -d "$bl_root/$project/bin/Release" ]; then
+    echo "Building $what for the first time; this takes a few minutes..." >&2
+  else
+    echo "Building $what..." >&2
+  fi
+  if ! dotnet build "$bl_root/$project" -c Release -nologo -v quiet >"$log" 2>&1; then
+    echo "The build of $what failed:" >&2
+    grep -E ': (error|warning) ' "$log" | sort -u | head -40 >&2 || true
+    grep -qE ': error ' "$log" || tail -20 "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
+}

@@ -71,14 +71,16 @@ public sealed partial class Pop_Setting : PopBase
         JumpHelper.Jump(new DefaultJump(EJumpType.JumpToCityWanted, "1"));
     }
 
-    public void Btn_Privacy() => ShowPage(BuildSetting.PrivacyUrl, Services.ServiceSettings.Current.PrivacyPolicyUrl);
-    public void Btn_Team() => ShowPage(BuildSetting.TermsUrl, Services.ServiceSettings.Current.UserAgreementUrl);
+    public void Btn_Privacy() => ShowPage(BuildSetting.PrivacyUrl, Services.ServiceSettings.Current.PrivacyPolicyUrl, "Pop_Setting_1011");
+    public void Btn_Team() => ShowPage(BuildSetting.TermsUrl, Services.ServiceSettings.Current.UserAgreementUrl, "Pop_Setting_1012");
 
-    // The build's address first, else the one the title's links use; a build with neither has no page to show.
-    static void ShowPage(string built, string configured)
+    // The build's address first, else the one the title's links use. A copy with neither says so: a button that
+    // did nothing at all looked broken.
+    static void ShowPage(string built, string configured, string noneSet)
     {
         var url = built.Length > 0 ? built : configured;
         if (url.Length > 0) KSDK.ShowWebView(url);
+        else UIMgr.ShowMessageCenter(noneSet);
     }
     public void Btn_Language() => Pop_LanguageChoose.Open();
     public void OnUIBtn_BugReportClick() => Pop_ReportBug.Open();

@@ -23,6 +23,15 @@ public sealed class AnalyticsTests : IDisposable
 
     static string Lines => File.Exists(AnalyticsFile.PathNow) ? File.ReadAllText(AnalyticsFile.PathNow) : "";
 
+    // A system without a language reports an invariant culture, often a new object rather than the shared one.
+    [Theory]
+    [InlineData("de-DE", "German")]
+    [InlineData("zh-Hans-CN", "Chinese (Simplified)")]
+    [InlineData("en", "English")]
+    [InlineData("", "Unknown")]
+    public void The_language_is_named_without_its_region(string culture, string name) =>
+        Assert.Equal(name, MStatistics.LanguageName(new System.Globalization.CultureInfo(culture)));
+
     [Fact]
     public void The_desktop_channel_writes_names_and_parameters_with_the_dynamic_properties()
     {

@@ -18,29 +18,43 @@ public sealed class NumberTextTests : IDisposable
         _p.Dispose();
     }
 
-    public static TheoryData<MultiLanguageType, double, int, string> Amounts => new()
+    // One rule for every shown amount: at most four figures, at most two after the point, the unit; whole below a
+    // thousand. "1.132K" and "2.008K" stood beside "1.5K", and "48.02" in a currency counted in whole coins.
+    public static TheoryData<MultiLanguageType, double, string> Amounts => new()
     {
-        { MultiLanguageType.English, 974_800, 4, "974.8K" },
-        { MultiLanguageType.German, 974_800, 4, "974,8K" },
-        { MultiLanguageType.Chinese, 974_800, 4, "974.8K" },
-        { MultiLanguageType.English, 1.5e6, 4, "1.5M" },
-        { MultiLanguageType.German, 1.5e6, 4, "1,5M" },
-        { MultiLanguageType.Chinese, 1.5e6, 4, "1.5M" },
-        { MultiLanguageType.German, 0.5, 4, "0,5" },
-        { MultiLanguageType.English, 0.5, 4, "0.5" },
-        { MultiLanguageType.German, -1234, 4, "-1,234K" },
-        { MultiLanguageType.Chinese, -1234, 4, "-1.234K" },
-        { MultiLanguageType.German, 999, 4, "999" },          // whole numbers have no separator to change
-        { MultiLanguageType.German, 12_345, 8, "12,345K" },
+        { MultiLanguageType.English, 974_800, "974.8K" },
+        { MultiLanguageType.German, 974_800, "974,8K" },
+        { MultiLanguageType.Chinese, 974_800, "974.8K" },
+        { MultiLanguageType.English, 1.5e6, "1.5M" },
+        { MultiLanguageType.German, 1.5e6, "1,5M" },
+        { MultiLanguageType.Chinese, 1.5e6, "1.5M" },
+        { MultiLanguageType.English, 1132, "1.13K" },
+        { MultiLanguageType.English, 2008, "2K" },
+        { MultiLanguageType.English, 5105, "5.1K" },
+        { MultiLanguageType.German, 12_345, "12,34K" },
+        { MultiLanguageType.German, -1234, "-1,23K" },
+        { MultiLanguageType.English, 48.02, "48" },
+        { MultiLanguageType.German, 999.9, "999" },          // whole numbers have no separator to change
+        { MultiLanguageType.English, 0.5, "0" },
     };
 
     [Theory]
     [MemberData(nameof(Amounts))]
-    public void Amounts_are_shown_with_the_languages_decimal_separator(MultiLanguageType language, double value, int figures, string shown)
+    public void Amounts_are_shown_by_one_rule_with_the_languages_decimal_separator(MultiLanguageType language, double value, string shown)
     {
         LanguageMgr.Instance.ChangeLanguage(language);
 
-        Assert.Equal(shown, new BigNumber(value).ToShown(figures));
+        Assert.Equal(shown, new BigNumber(value).ToShown());
+    }
+
+    [Theory]
+    [InlineData("1.132K", "1.13K")]
+    [InlineData("48.02", "48")]
+    [InlineData("+12.5/8s", "+12.5/8s")]   // not an amount: left as it stands
+    public void An_amounts_text_is_shown_by_the_same_rule(string text, string shown)
+    {
+        LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
+        Assert.Equal(shown, text.ShownAmountText());
     }
 
     [Theory]

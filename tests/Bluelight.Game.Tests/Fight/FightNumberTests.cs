@@ -24,7 +24,7 @@ public sealed class FightNumberTests
 
     [Theory]
     [InlineData("523.7", "523")]
-    [InlineData("1234567", "1.234M")]
-    public void Floating_numbers_are_rounded_down_with_four_figures(string value, string shown) =>
+    [InlineData("1234567", "1.23M")]
+    public void Floating_numbers_are_rounded_down_and_shown_as_every_amount_is(string value, string shown) =>
         Assert.Equal(shown, FX_FightFloatValue.Format(value));
 }

@@ -65,7 +65,8 @@ public sealed class BagTests : IDisposable
         {
             // A payout every 7 seconds: 60/7 payouts a minute, for thirty minutes.
             var perPayout = Bluelight.Game.Shell.GameObserverMgr.Instance.OnlineObserver.CalculateBasePerPlaceRwd();
-            Assert.Equal("Worth " + (perPayout * (60f / 7) * 30).FloorToInt().ToString(4), Bag.GetGoods("prop").Des);
+            // 2571 shown as every amount is.
+            Assert.Equal("Worth 2.57K", Bag.GetGoods("prop").Des);
         }
         finally { GameDataMgr.PlayerLvCfgs = null; }
     }

@@ -18,6 +18,15 @@ static partial class GalleryChecks
     [GeneratedRegex(@"(?<![0-9.])(?<![Vv](er(sion)?)?[ .]?)[0-9]+\.[0-9]+(?![0-9]|\.[0-9])")]
     private static partial Regex PointDecimal();
 
+    // An amount with three figures or more after its point before its unit ("1.132K"): every shown amount keeps to
+    // at most two there, so one screen never shows "1.132K" beside "1.5K".
+    [GeneratedRegex(@"(?<![0-9.,])[0-9]+[.,][0-9]{3,}(K|M|B|T|[a-e][a-z])(?![A-Za-z])")]
+    private static partial Regex LongAmount();
+
+    // A decimal with no unit after it ("48.02"): below a thousand an amount of goods is whole.
+    [GeneratedRegex(@"(?<![0-9.,])[0-9]+[.,][0-9]+(?![0-9KMBTa-z])")]
+    private static partial Regex UnitlessDecimal();
+
     public static IEnumerable<string> Problems(Node screen)
     {
         var separator = LanguageMgr.Instance.Culture.NumberFormat.NumberDecimalSeparator;
@@ -34,6 +43,10 @@ static partial class GalleryChecks
             if (label.IsOverflowing) yield return $"{where}: '{text}' does not fit its box";
             if (separator != "." && PointDecimal().Match(text) is { Success: true } number)
                 yield return $"{where}: '{text}' writes {number.Value} with a point where the language writes '{separator}'";
+            if (LongAmount().Match(text) is { Success: true } amount)
+                yield return $"{where}: '{text}' shows {amount.Value}, more than the two figures after the point an amount has";
+            if (label.Node.GetComponentInParent<Bluelight.Game.UI.Goods.GoodsTemplate>() is not null && UnitlessDecimal().Match(text) is { Success: true } part)
+                yield return $"{where}: '{text}' shows {part.Value}, a part of a whole unit of goods";
             if (LoneCharacter(label.Layout) is { } lone) yield return $"{where}: '{text}' leaves '{lone}' alone on a line";
             if (LoneFigure(label.Layout) is { } figure) yield return $"{where}: '{text}' wraps '{figure}' onto a line of its own, apart from the words it belongs to";
             // Best fit shrinks a long text to make it fit, but never below what a player can read.

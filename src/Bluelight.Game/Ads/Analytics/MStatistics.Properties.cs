@@ -50,11 +50,15 @@ public static partial class MStatistics
     }
 
     /// <summary>The device's language by its English name, without region ("English", "Chinese").</summary>
-    static string SystemLanguage()
+    static string SystemLanguage() => LanguageName(CultureInfo.CurrentUICulture);
+
+    /// <summary>A culture's language by its English name, without region; "Unknown" for the invariant culture, which a
+    /// system without a language setting reports (compared by name: an invariant culture made anew is another
+    /// object, and was logged as "Invariant Language (Invariant Country)").</summary>
+    internal static string LanguageName(CultureInfo culture)
     {
-        var culture = CultureInfo.CurrentUICulture;
-        while (!culture.IsNeutralCulture && culture.Parent != CultureInfo.InvariantCulture) culture = culture.Parent;
-        return culture == CultureInfo.InvariantCulture ? "Unknown" : culture.EnglishName;
+        while (!culture.IsNeutralCulture && culture.Parent.Name.Length > 0) culture = culture.Parent;
+        return culture.Name.Length == 0 ? "Unknown" : culture.EnglishName;
     }
 
     static readonly ImmutableArray<(ECustomEventID id, string key)> s_attributionFields =

@@ -85,7 +85,7 @@ public static partial class UIFlyFx
         if (string.IsNullOrEmpty(goodsId)) return;
         if (Choose(goodsId) is not var (template, target, showAmount)) return;
         var end = GetDefaultFlyFXPos(target);
-        FlyFx_Static(showAmount ? num.ShownNumbers() : "", template, startPos, end, callback, underPops);
+        FlyFx_Static(showAmount ? num.ShownAmountText() : "", template, startPos, end, callback, underPops);
     }
 
     /// <summary>The effect template, destination and whether the amount shows, by the goods' row in the table of flights.</summary>

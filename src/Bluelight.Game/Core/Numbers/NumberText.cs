@@ -23,11 +23,54 @@ public static class NumberText
     public static string ToLanguageNumber(this float value, string format) => value.ToString(format, Shown);
     public static string ToLanguageNumber(this double value, string format) => value.ToString(format, Shown);
 
-    /// <summary>An amount as the screens show it: <paramref name="figures"/> significant figures and the unit, in the language in use.</summary>
-    public static string ToShown(this BigNumber value, int figures = 4) => ToShown(value, Shown, figures);
+    /// <summary>The most figures a shown amount has ("128.4K", "1.25K", "976").</summary>
+    public const int ShownFigures = 4;
 
-    public static string ToShown(this BigNumber value, CultureInfo culture, int figures = 4) =>
-        ShownNumbers(value.ToString(figures), culture);
+    /// <summary>The most of them after the point: "1.13K", not "1.132K" beside "1.5K".</summary>
+    public const int ShownDecimals = 2;
+
+    /// <summary>An amount as the screens show it, in the language in use: at most <see cref="ShownFigures"/> figures,
+    /// at most <see cref="ShownDecimals"/> of them after the point, then the unit; below a thousand, where no unit
+    /// stands, the whole number (a currency is counted in whole coins, so "48.02" never shows).</summary>
+    public static string ToShown(this BigNumber value) => ToShown(value, Shown);
+
+    public static string ToShown(this BigNumber value, CultureInfo culture) => ShownNumbers(ShownAmount(value), culture);
+
+    /// <summary>The invariant text of <see cref="ToShown(BigNumber)"/>.</summary>
+    public static string ShownAmount(BigNumber value)
+    {
+        if (value < new BigNumber(1000) && value > new BigNumber(-1000)) value = value.FloorToInt();
+        var text = value.ToString(ShownFigures);
+        var point = text.IndexOf('.');
+        if (point < 0) return text;
+        var digits = point + 1;
+        while (digits < text.Length && char.IsAsciiDigit(text[digits])) digits++;
+        if (digits - point - 1 <= ShownDecimals) return text;
+        var whole = text[..(point + 1 + ShownDecimals)].TrimEnd('0').TrimEnd('.');
+        return whole + text[digits..];
+    }
+
+    /// <summary>An amount's text (as goods and flights carry it) as the screens show it; any other text as it stands,
+    /// its points written the language's way.</summary>
+    public static string ShownAmountText(this string? text) =>
+        IsAmountText(text) ? new BigNumber(text!).ToShown() : ShownNumbers(text);
+
+    // Digits, a point and digits, then a unit or nothing: "1132", "48.02", "1.132K".
+    static bool IsAmountText(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return false;
+        var i = text[0] == '-' ? 1 : 0;
+        var start = i;
+        while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
+        if (i == start) return false;
+        if (i < text.Length && text[i] == '.')
+        {
+            var after = ++i;
+            while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
+            if (i == after) return false;
+        }
+        return i == text.Length || BigNumberUtils.suffixMapIndexD.ContainsKey(text[i..]);
+    }
 
     /// <summary>A text holding invariant numbers (an amount's text, "+12.5/8s") written with the language's decimal separator.</summary>
     public static string ShownNumbers(this string? text) => ShownNumbers(text, Shown);

@@ -24,7 +24,7 @@ public sealed class FX_FightFloatValue : GameBase
     public void ShowBeingHitValue(string value, Action? onAnimEnd) => Show("-" + Format(value), m_BeingHitColor, onAnimEnd);
     public void ShowRecoverValue(string value, Action? onAnimEnd) => Show("+" + Format(value), m_RecoverColor, onAnimEnd);
 
-    /// <summary>The amount rounded down, with four figures and its unit.</summary>
+    /// <summary>The amount rounded down, shown as every amount is.</summary>
     public static string Format(string value) => new BigNumber(value).FloorToInt().ToShown();
 
     void Show(string text, Color color, Action? onAnimEnd)
@@ -129,7 +129,9 @@ public sealed class FX_FightFloatValue : GameBase
     Vector2 TextSize => m_TMP_Txt?.Size ?? new Vector2(0.5f, 0.42f);
 
     static readonly float[] Sides = [0, 1, -1];
-    const int Samples = 8;
+    // Moments of a life at which two numbers are tried against each other: at eight, two short numbers of
+    // neighbours ("-2.07M") passed each sample and met between two of them.
+    const int Samples = 24;
     const float SideStep = 0.55f, Gap = 0.03f, PeakPop = 1.2f;
 
     // A quick pop in size, then a steady rise that fades out over the last third.

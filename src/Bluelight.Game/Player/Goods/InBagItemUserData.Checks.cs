@@ -27,7 +27,8 @@ public sealed partial class InBagItemUserData
             var rest = held - asked;
             if (rest < BigNumber.zero)
             {
-                missing = (asked - held).ToString(4);
+                // Whole coins are what the player can gather: a part of one still missing counts as one.
+                missing = (asked - held).CeilToInt().ToString(8);
                 return false;
             }
             return rest <= new BigNumber(row.GetStoreLimit());

@@ -64,13 +64,8 @@ public sealed class Group_FightTop : GroupBase
     public static float HPFraction(BigNumber hp, BigNumber limit) =>
         hp >= new BigNumber(1) && limit != BigNumber.zero ? Math.Clamp((hp / limit).ToFloat(), 0f, 1f) : 0f;
 
-    /// <summary>Four figures with the unit; below a thousand, the whole number only; below one HP, "0".</summary>
-    public static string HPText(BigNumber hp)
-    {
-        if (hp < new BigNumber(1)) return "0";
-        var text = hp.ToString(4);
-        return hp < new BigNumber(1000) ? text.ToInt(0).ToString(System.Globalization.CultureInfo.InvariantCulture) : hp.ToShown();
-    }
+    /// <summary>The amount as every screen shows one; below one HP, "0".</summary>
+    public static string HPText(BigNumber hp) => hp < new BigNumber(1) ? "0" : hp.ToShown();
 
     /// <summary>The bar's height in canvas units; the fight keeps its numbers below it.</summary>
     public const float Height = 132;

@@ -67,7 +67,7 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
     public override void RefreshUI(object? data)
     {
         var goods = Bag.GetGoods(m_GoodsID);
-        m_ImgTxt_NotEnoughValue?.SetText("Pop_GoodsNotEnoughJump_1005_F2".ToLanguageFormat(goods.IconRes, m_NotEnoughValue.ShownNumbers()));
+        m_ImgTxt_NotEnoughValue?.SetText("Pop_GoodsNotEnoughJump_1005_F2".ToLanguageFormat(goods.IconRes, m_NotEnoughValue.ShownAmountText()));
         var diamond = m_GoodsID == Bag.Diamond.GoodsID;
         var ticket = m_GoodsID == Bag.G_Raffleticket.GoodsID;
         var exp = m_GoodsID == ExpGoodsID;
