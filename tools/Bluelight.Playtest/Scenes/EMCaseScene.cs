@@ -36,6 +36,7 @@ sealed class EMCaseScene(bool startAtOnce = false, bool lesson = false) : IGame
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
         SignInTakenToday.Seed(folder, host.Clock);
+        ShopPromptsSeen.Seed(folder, host.Clock);
         _game.Boot(world, host);
         if (startAtOnce) world.Add(new Node("InquiryStarter")).AddComponent(new InquiryStarter());
     }

@@ -27,6 +27,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
         {
             Seed(folder, lesson);
             SignInTakenToday.Seed(folder, host.Clock);
+            ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
         world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter, m_Auto = auto });

@@ -43,6 +43,7 @@ sealed class FightCaseScene : IGame
         }
         StorySeen.Seed(folder);
         SignInTakenToday.Seed(folder, host.Clock);
+        ShopPromptsSeen.Seed(folder, host.Clock);
         _game.Boot(world, host);
     }
 

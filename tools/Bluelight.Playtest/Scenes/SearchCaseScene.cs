@@ -39,6 +39,7 @@ sealed class SearchCaseScene(bool lesson = false) : IGame
             if (!File.Exists(path)) File.WriteAllText(path, json);
         }
         SignInTakenToday.Seed(folder, host.Clock);
+        ShopPromptsSeen.Seed(folder, host.Clock);
         _game.Boot(world, host);
     }
 

@@ -19,6 +19,7 @@ abstract class SeededGame : IGame
             Seed(folder);
             StorySeen.SeedIfOfficersGiven(folder);
             if (SignInTaken) SignInTakenToday.Seed(folder, host.Clock);
+            ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
     }

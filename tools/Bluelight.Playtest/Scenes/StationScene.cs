@@ -26,6 +26,7 @@ sealed class StationScene(bool withCall = false) : IGame
         {
             Seed(folder, withCall);
             SignInTakenToday.Seed(folder, host.Clock);
+            ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
         world.Add(new Node("StationSceneOpener")).AddComponent<OpenStationInPlay>();
