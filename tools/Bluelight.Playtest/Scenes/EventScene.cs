@@ -43,6 +43,10 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
         Write(new CityUserData { PlayerLv = 15 });
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "250000"), new InBagItemUserDataArgs("currency_diamond", "200") } });
         Write(lesson ? LessonRecords.AllDoneBut(GuideGroupType.Guide15, GuideGroupType.Guide16, GuideGroupType.Guide17) : LessonRecords.AllDoneBut());
+        // The shop's prompts were shown on earlier days.
+        var products = new ShopIAPUserData();
+        foreach (var id in new[] { "2001", "4001", "5001", "6001", "6002", "6003" }) products.ProductUserDataL.Add(new ShopIAPProductUserDataArgs { ID = id, IsPop = true });
+        Write(products);
         Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
     }
 

@@ -16,7 +16,6 @@ public sealed partial class DeaPSObserver
 {
     partial void LauncherBadges()
     {
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnDeDrugPSBuild_Args, OnPSBuild_RedDot);
         MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, a =>
         {
             if (a.m_ID == Bag.DEA_money.GoodsID) CheckAnyPSCanUpLv();
@@ -30,6 +29,9 @@ public sealed partial class DeaPSObserver
     }
 
     partial void ClearBadges() => MEventCentre.RemoveListener(this);
+
+    // The money half listens to the build and hands it on here.
+    partial void OnPSBuild_Badges(OnCommonStringArgs e) => OnPSBuild_RedDot(e);
 
     void OnPSBuild_RedDot(OnCommonStringArgs a)
     {

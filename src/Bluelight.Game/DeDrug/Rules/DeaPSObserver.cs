@@ -29,6 +29,7 @@ public sealed partial class DeaPSObserver : BaseObserver
 
     partial void LauncherBadges();
     partial void ClearBadges();
+    partial void OnPSBuild_Badges(OnCommonStringArgs e);
 
     public override void Launcher()
     {
@@ -46,7 +47,8 @@ public sealed partial class DeaPSObserver : BaseObserver
     {
         m_CollectMoneyPSL.Clear();
         m_ManualCollectOncePSIDL.Clear();
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnDeDrugPSBuild_Args, OnDeDrugPSBuild_PSMoney);
+        // An owner holds one listener an event: the build reaches both halves through this one.
+        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnDeDrugPSBuild_Args, e => { OnDeDrugPSBuild_PSMoney(e); OnPSBuild_Badges(e); });
         InitCurPSCollectMoneyTimer();
         CoroutineMgr.Instance.AddCoroutine(psMoneyCoroutineKey, IPSCollectMoneyChecker());
     }
