@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Bluelight.Game.Shop.Store;
@@ -10,14 +11,14 @@ public static class StorePrices
 {
     // Tier prices by currency, in the order of the dollar tiers. A store sets its tiers by hand, not by a rate.
     static readonly decimal[] Usd = [0.99m, 1.99m, 2.99m, 4.99m, 9.99m, 19.99m, 49.99m, 99.99m];
-    static readonly Dictionary<string, (string symbol, decimal[] tiers)> Tiers = new(StringComparer.Ordinal)
+    static readonly FrozenDictionary<string, (string symbol, decimal[] tiers)> Tiers = new Dictionary<string, (string symbol, decimal[] tiers)>(StringComparer.Ordinal)
     {
         ["USD"] = ("$", Usd),
         ["EUR"] = ("€", [0.99m, 1.99m, 2.99m, 4.99m, 9.99m, 19.99m, 49.99m, 99.99m]),
         ["GBP"] = ("£", [0.89m, 1.79m, 2.69m, 4.49m, 8.99m, 17.99m, 44.99m, 89.99m]),
         ["CNY"] = ("¥", [6m, 12m, 18m, 30m, 68m, 128m, 328m, 648m]),
         ["JPY"] = ("¥", [160m, 300m, 480m, 800m, 1600m, 3000m, 8000m, 16000m]),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Whether the store prices in this currency.</summary>
     public static bool Knows(string currency) => Tiers.ContainsKey(currency);
