@@ -34,7 +34,7 @@ public sealed class FBtn_DeDrug_Money : FuncButton<FBtn_DeDrug_Money>
         DeDrugButtons.ShowIcon(m_PPImg_Icon, Bag.DEA_money);
         RefreshAmount();
         var perSec = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetCurCityTotalPerSecPA() ?? BigNumber.zero;
-        if (m_PPTxt_PerSecAmount is not null) m_PPTxt_PerSecAmount.Text = "FBtn_DeDrug_Money_1001_F1".ToLanguageFormat(perSec.ToString(4));
+        if (m_PPTxt_PerSecAmount is not null) m_PPTxt_PerSecAmount.Text = "FBtn_DeDrug_Money_1001_F1".ToLanguageFormat(perSec.ToShown());
     }
 
     void RefreshAmount()

@@ -57,7 +57,7 @@ public sealed class FBtn_DeDrug_MStone_CurPgs : FuncButton<FBtn_DeDrug_MStone_Cu
     {
         DeDrugButtons.ShowIcon(m_PPImg_Icon, Bag.DEA_money);
         var (coin, need) = MilestoneProgress.Coins(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData());
-        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = "Shared_1005_F2".ToLanguageFormat(coin.FloorToInt().ToString(4), need.FloorToInt().ToString(4));
+        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = "Shared_1005_F2".ToLanguageFormat(coin.FloorToInt().ToShown(), need.FloorToInt().ToShown());
         if (m_PPImg_Progress is not null) m_PPImg_Progress.FillAmount = need == BigNumber.zero ? 1f : Math.Clamp((coin / need).ToFloat(), 0f, 1f);
     }
 
