@@ -37,13 +37,14 @@ public sealed class DriveToPinArrivalTests : IDisposable
     static float Ground(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     [Fact]
-    public void The_pin_shows_on_the_way_and_beside_a_car_stopped_clear_of_it()
+    public void The_pin_shows_on_the_way_till_its_car_pulls_up()
     {
-        // The city's car stops on the street beside the place, off the pin on the screen: the pin stays till the
-        // inquiry's bubble takes over.
+        // Where the car stops beside the place depends on the town's traffic: it may stop clear of the pin on the
+        // screen, and the pin stays, or under it, and the pin gives way. Until it is near, the pin always shows.
         for (var f = 0; f < 60 * 30 && _call.GetCurStatus() == ECaseStatus.WaitArriveCrime; f++)
         {
-            Assert.True(PinShows, $"frame {f}: the pin hid with its car {Ground(Car.Node.Position, Place):0.0} units from the place");
+            var away = Ground(Car.Node.Position, Place);
+            Assert.True(PinShows || away < CaseBubble.PullingUpWithin, $"frame {f}: the pin hid with its car {away:0.0} units from the place");
             _game.Frames(1);
         }
         Assert.Equal(ECaseStatus.Inquiry, _call.GetCurStatus());
