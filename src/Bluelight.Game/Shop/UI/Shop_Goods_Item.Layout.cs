@@ -31,7 +31,8 @@ public sealed partial class Shop_Goods_Item
         cell.m_UIBtn_Buy.SetOnClick(cell.Btn_Buy);
         // The whole card takes the tap, as a player expects of a shop's shelf.
         K.MakeButton(card).SetOnClick(cell.Btn_Buy);
-        cell.discountObj = K.Sprite("Discount", "art/ui/shop_discount", 74, 74).Anchored(Anchor.TopLeft).At(-10, 10)
+        // The badge stands on the picture's corner, under the name, so the name stays whole.
+        cell.discountObj = K.Sprite("Discount", "art/ui/shop_discount", 74, 74).Anchored(Anchor.TopLeft).At(-6, -58)
             .With(K.Literal("", 56, 50, Theme.Small, TextStyle.OnColor).Into(out cell.discountText).At(0, 2)).Hidden();
         // The veil takes no taps: a tap on a sold-out card still reaches its button, which says it is sold out.
         cell.maskImg = K.Sprite("SoldOut", "pill_dark", W, H, new Color(0.27f, 0.31f, 0.4f, 0.55f)).Hidden();
