@@ -55,12 +55,21 @@ public static class Extend_List
     }
 
     /// <summary><paramref name="count"/> weighted picks, with repetition; a total weight of 0 picks the lightest first item.</summary>
-    public static List<T> _GetRandElementByWeight<T>(this List<T>? list, int count) where T : IWeight
+    public static List<T> _GetRandElementByWeight<T>(this List<T>? list, int count) where T : IWeight =>
+        list is null || count <= 0 || list.Count == 0 ? [] : list._GetRandElementByWeight(count, new GameRandom(GetRandomSeed()));
+
+    /// <summary>One weighted pick drawn from <paramref name="random"/>, a feature's own source.</summary>
+    public static T? _GetRandElementByWeight<T>(this List<T>? list, GameRandom random) where T : IWeight
+    {
+        var picks = list._GetRandElementByWeight(1, random);
+        return picks.Count > 0 ? picks[0] : default;
+    }
+
+    static List<T> _GetRandElementByWeight<T>(this List<T>? list, int count, GameRandom random) where T : IWeight
     {
         var result = new List<T>();
         if (list is null || count <= 0 || list.Count == 0) return result;
         var total = list.Sum(i => i.GetWeight());
-        var random = new GameRandom(GetRandomSeed());
         var sorted = list.OrderBy(i => i.GetWeight()).ToList();
         for (var k = 0; k < count; k++)
         {

@@ -65,7 +65,7 @@ public sealed partial class Shop_Goods_Item : GameBase
     // A new offer for the slot, which also starts its count of the day afresh.
     static ItemPoolItem? Draw(ShopExcItemCfgsItem row)
     {
-        var pick = row.ItemPool.ToList()._GetRandElementByWeight();
+        var pick = row.ItemPool.ToList()._GetRandElementByWeight(OfferDraws.Random);
         if (pick is not null) Record?.ResetExcItem(row.ID, pick.ID);
         return pick;
     }
@@ -129,4 +129,13 @@ public sealed partial class Shop_Goods_Item : GameBase
             if (this.IsAlive()) SetData(row, false);
         });
     }
+}
+
+// The daily offers draw from a source of their own, made from the launch's seed: rolling the shop's slots then leaves
+// every other draw of the game (the city's calls, its traffic) where it was.
+sealed class OfferDraws
+{
+    readonly GameRandom m_Random = Extend_Random.Branch("ShopExc");
+
+    public static GameRandom Random => GameWorld.Launch.Own<OfferDraws>().m_Random;
 }
