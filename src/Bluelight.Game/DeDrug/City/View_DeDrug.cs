@@ -12,13 +12,10 @@ namespace Bluelight.Game.DeDrug;
 public enum ESlotViewDeDrug { CityAreaGrid = 0, SceneBubble = 1, Character = 2, Vehicle = 3 }
 
 /// <summary>Base of the event city's slots: all are initialised, then all launched, in the view's order.</summary>
-public abstract class Slot_ViewDeDrug : Slot_Base
+public abstract class Slot_ViewDeDrug : Slot_Base<ESlotViewDeDrug>
 {
-    public ESlotViewDeDrug m_SlotType;
     public View_DeDrug? m_ViewDeDrug;
 
-    public ESlotViewDeDrug slotType => m_SlotType;
-    public override string slotTypeStr => m_SlotType.ToString();
     public View_DeDrug? viewDeDrug => m_ViewDeDrug;
 }
 
@@ -37,13 +34,7 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
 
     /// <summary>The open view's slot of that kind, or null. Asked every frame by what moves in the town, so it looks
     /// by the kind itself, without a query.</summary>
-    public static T? GetSlot<T>(ESlotViewDeDrug slotType) where T : Slot_ViewDeDrug
-    {
-        if (Open is not { } view) return null;
-        foreach (var s in view.m_AllSlots)
-            if (s is Slot_ViewDeDrug slot && slot.IsAlive() && slot.m_SlotType == slotType) return slot as T;
-        return null;
-    }
+    public static T? GetSlot<T>(ESlotViewDeDrug slotType) where T : Slot_ViewDeDrug => Open?.FindSlot<T, ESlotViewDeDrug>(slotType);
 
     public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
 
@@ -138,15 +129,10 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
         var view = root.AddComponent(new View_DeDrug { m_EGameView = EGameView.View_DeDrug });
         // The town stands where the main city does, which stays loaded behind it, so the camera draws this view alone.
         (view.m_CityCamCtrl, view.m_RTranGroundPanel) = AddCityCamera(root, "DeDrugCamera", CityLight.Dust.Sky, scope: root);
-        void Slot(Slot_ViewDeDrug slot, ESlotViewDeDrug type)
-        {
-            slot.m_SlotType = type;
-            view.m_AllSlots.Add(AddSlot(root, slot, type.ToString()));
-        }
-        Slot(new Slot_ViewDeDrug_CityAreaGrid(), ESlotViewDeDrug.CityAreaGrid);
-        Slot(new Slot_ViewDeDrug_SceneBubble(), ESlotViewDeDrug.SceneBubble);
-        Slot(new Slot_ViewDeDrug_Character(), ESlotViewDeDrug.Character);
-        Slot(new Slot_ViewDeDrug_Vehicle(), ESlotViewDeDrug.Vehicle);
+        view.AddSlot(root, new Slot_ViewDeDrug_CityAreaGrid(), ESlotViewDeDrug.CityAreaGrid);
+        view.AddSlot(root, new Slot_ViewDeDrug_SceneBubble(), ESlotViewDeDrug.SceneBubble);
+        view.AddSlot(root, new Slot_ViewDeDrug_Character(), ESlotViewDeDrug.Character);
+        view.AddSlot(root, new Slot_ViewDeDrug_Vehicle(), ESlotViewDeDrug.Vehicle);
         return root;
     }
 }
