@@ -45,14 +45,18 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
         GameDataMgr.DeDrugPSCfgs?.GetConfig(psCfgID ?? "") is { } row ? Grid?.FindPlacementObjIns(row.PoliceStationInsID) : null;
 
     /// <summary>Moves the camera onto a station's roof at a size of the current range (a negative ratio takes the
-    /// station ratio of the settings); the callback is dropped when the station or the view is missing.</summary>
-    public static void FocusPoliceStation(string psCfgId, bool isImmediately, Action? onComplete, float scaleRatio)
+    /// station ratio of the settings); the callback is dropped when the station or the view is missing. For its
+    /// detail the station stands above the middle, clear of the panel that opens under it.</summary>
+    public static void FocusPoliceStation(string psCfgId, bool isImmediately, Action? onComplete, float scaleRatio, bool forDetail = false)
     {
         if (FindPSPlacementObjIns(psCfgId) is not { } c || GetCitySceneCam() is not { } cam) return;
         var target = c.placementObj is { } o && o.IsAlive() ? o.GetBuildingTopCenterPoint() : c.GetCenterPos();
         if (scaleRatio < 0) scaleRatio = SettingsRatio(GameDataMgr.GameSettings?.data?.CamFocusSelectPSScaleRatio);
-        cam.SceneCamFocusTargetPos(target, cam.GetTargetRatioScale(scaleRatio), isImmediately ? 0f : 0.3f, onComplete);
+        var size = cam.GetTargetRatioScale(scaleRatio);
+        cam.SceneCamFocusTargetPos(target, size, cam.GetCamCurFocusPanelPos(forDetail ? StationOverDetail : ViewCentre, size), isImmediately ? 0f : 0.3f, null, onComplete);
     }
+
+    static readonly System.Numerics.Vector2 ViewCentre = new(0.5f, 0.5f), StationOverDetail = new(0.5f, 0.72f);
 
     static float SettingsRatio(string? text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0.5f;
 
