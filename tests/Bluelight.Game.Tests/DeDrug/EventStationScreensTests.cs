@@ -110,6 +110,7 @@ public sealed class EventStationScreensTests : IDisposable
         Assert.False(select.Node.ActiveSelf);
         Assert.True(Detail.Node.ActiveSelf);
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_WorkPoliceChanged>());
-        Assert.NotEqual(before, _now.FindPSData(Row(0).ID)!.GetCurPerCollectMoneyAmount());
+        // The first seat raises the money: its effect is a factor above one.
+        Assert.True(_now.FindPSData(Row(0).ID)!.GetCurPerCollectMoneyAmount() > before);
     }
 }
