@@ -52,7 +52,7 @@ public sealed partial class Group_PSBuildInfo_DeDrug : GroupBase
         Node.SetActiveTry(true);
         var free = row.IsFreeBuildCost();
         PoliceUI.Show(m_UIBtn_Build, !free);
-        if (!free && m_PPTxt_BuildCost is not null) m_PPTxt_BuildCost.Text = row.GetBuildCost().FloorToInt().ToString(4);
+        if (!free && m_PPTxt_BuildCost is not null) m_PPTxt_BuildCost.Text = row.GetBuildCost().FloorToInt().ToShown();
         if (m_PPTxt_BuildDes is not null) m_PPTxt_BuildDes.Text = m_RelyPS.psEquipTempCfg?.BuildDesID.ToLanguage() ?? "";
     }
 

@@ -35,7 +35,7 @@ public sealed partial class Group_PSBuildedInfo_DeDrug
         SetLevelBar(LevelFill(range, lv, max), lv, max);
         m_LastLv = lv;
         PoliceUI.SetSprite(m_PPImg_CollectItemIcon, coin);
-        SetText(m_PPTxt_PreCollectAmount, data.GetCurPerCollectMoneyAmount().ToString(4));
+        SetText(m_PPTxt_PreCollectAmount, data.GetCurPerCollectMoneyAmount().ToShown());
         SetText(m_PPTxt_Timer, "Window_DeaPSInfo_1002_F1".ToLanguageFormat(row.CollectMoneyIntv));
         var more = lv < max && tpl.FindLvCfg(lv + v) is not null;
         PoliceUI.Show(m_Tran_UpLvMode, more);
@@ -47,7 +47,7 @@ public sealed partial class Group_PSBuildedInfo_DeDrug
         if (!more) return;
         PoliceUI.Show(m_PPImg_UpLvToNextBg, m_UpLvMode == EUpLvMode.UpToNextLv);
         PoliceUI.Show(m_PPImg_UpLvToMaxBg, m_UpLvMode == EUpLvMode.UpToCurRangeMaxLv);
-        SetText(m_PPTxt_LastCollectAmount, now.GetCurPerCollectMoneyAmount(row.ID, lv + v, data.WorkPoliceIDL).ToString(4));
+        SetText(m_PPTxt_LastCollectAmount, now.GetCurPerCollectMoneyAmount(row.ID, lv + v, data.WorkPoliceIDL).ToShown());
         PoliceUI.SetSprite(m_PPImg_UpLvCostItemIcon, coin);
         PoliceUI.SetSprite(m_PPImg_UpLvCostItemIconGray, coin);
         var extra = row.GetPerPSTargetLvRangeCfg(lv);
@@ -105,7 +105,7 @@ public sealed partial class Group_PSBuildedInfo_DeDrug
         if (Data is not { } data || Row is not { } row || m_RelyPS?.psEquipLvCfg is not { } range || m_RelyPS.psEquipTempCfg is not { } tpl) return;
         var n = PreviewLevels(out var total, out _);
         m_Sld_PrewProgress?.SetNow(Fill(range, data.Lv + n, tpl.GetMaxLv()));
-        var price = (total > BigNumber.zero ? total : row.GetUpLvCostMoneyAmount(data.Lv)).ToString(4);
+        var price = (total > BigNumber.zero ? total : row.GetUpLvCostMoneyAmount(data.Lv)).ToShown();
         SetText(m_PPTxt_UpLvCostItemAmount, price);
         SetText(m_PPTxt_UpLvCostItemAmountGray, price);
         SetText(m_PPTxt_PrewAddLv, n < 1 ? "" : "Window_DeaPSInfo_1004_F1".ToLanguageFormat(n));

@@ -130,7 +130,7 @@ public sealed partial class Group_PSBuildedInfo_DeDrug : GroupBase
         var before = IncomeNow();
         UpLvPSEquipLv(isShowMsg);
         var after = IncomeNow();
-        if (after != before) FloatIncrease((after - before).ToString(4));
+        if (after != before) FloatIncrease((after - before).ToShown());
     }
 
     public void OnUIBtn_UpLvDown()

@@ -69,7 +69,7 @@ public sealed partial class Group_PSSlotSelectPolice_DeDrug
             card.Init(new Sol_MapPoliceCell_Strategy_DeDrug(), officer, false, false);
         }
         var buff = m_CurSlotPoliceData is { } d && Now is { } now
-            ? now.GetPoliceTargetLvAndRankCollectMoneyBuf(officer.ID, d.Lv, d.RankLv).ToString(4) : "0";
+            ? now.GetPoliceTargetLvAndRankCollectMoneyBuf(officer.ID, d.Lv, d.RankLv).ToString(4).ShownNumbers() : "0";
         SetText(m_PPTxt_CollectMoneyBuf, "Shared_1007_F1".ToLanguageFormat(buff));
         var active = m_PSData?.CheckSlotIsActiveAffect(m_CurPSSlotCfg) == true;
         SetText(m_PPTxt_AffectIsActive, active ? "Window_City_1007".ToLanguage() : "Window_City_1008_F1".ToLanguageFormat(m_CurPSSlotCfg?.NeedPoliceLv ?? 0));

@@ -86,7 +86,7 @@ public sealed class Pop_WorkPoliceChanged : PopBase
 
         public void InitAwardChange(BigNumber oldAward, BigNumber newAward) =>
             m_ImgTxt_Templete?.SetText((newAward >= oldAward ? "Pop_WorkPoliceChanged_1001_F3" : "Pop_WorkPoliceChanged_1002_F3")
-                .ToLanguageFormat(Bag.DEA_money.IconRes, oldAward.ToString(4), newAward.ToString(4)));
+                .ToLanguageFormat(Bag.DEA_money.IconRes, oldAward.ToShown(), newAward.ToShown()));
 
         public void InitAffectChange(EPSSlotAffect affect, bool oldIsOpen, bool newIsOpen)
         {

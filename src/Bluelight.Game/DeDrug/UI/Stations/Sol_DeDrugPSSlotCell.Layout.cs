@@ -13,7 +13,7 @@ namespace Bluelight.Game.DeDrug.Screens;
 // the seat asks for.
 public sealed partial class Sol_DeDrugPSSlotCell
 {
-    public const float W = 128, H = 176;
+    public const float W = 128, H = 186;
 
     public Node? m_Tran_SlotAffect, m_RTran_CanBuild, m_RTran_Add, m_RTran_Lock, m_Tran_UnlockCond, m_Tran_Detail, m_Tran_NoPolice, m_Tran_HavePolice;
     public Image? m_PPImg_AffectBg, m_PPImg_AffectIcon, m_PPImg_HavePoliceBg, m_PPImg_NotPolice, m_PPImg_Icon, m_PPImg_PoliceBg,
@@ -64,8 +64,8 @@ public sealed partial class Sol_DeDrugPSSlotCell
 
     static Node Detail(Sol_DeDrugPSSlotCell c)
     {
-        var detail = K.Box("Detail", W - 8, 44);
-        var none = K.Literal("", W - 12, 40, Theme.Small, TextStyle.Muted).BindTo(out c.m_PPTxt_NoPoliceDes);
+        var detail = K.Box("Detail", W - 8, 54);
+        var none = K.Literal("", W - 12, 50, Theme.Small, TextStyle.Muted).BindTo(out c.m_PPTxt_NoPoliceDes);
         none.Name = "NoPolice";
         c.m_Tran_NoPolice = none;
         var skill = K.Sprite("Btn_Skill", "slot_empty", 36, 36, new Color(1, 1, 1, 0));
@@ -73,8 +73,8 @@ public sealed partial class Sol_DeDrugPSSlotCell
         var gray = PoliceUI.Icon("skill_station", 34, "SkillIconGray").BindTo(out c.m_PPImg_SkillIconGray);
         c.m_PPImg_SkillIconGray!.Grey = true;
         skill.With(PoliceUI.Icon("skill_station", 34, "SkillIconLight").BindTo(out c.m_PPImg_SkillIconLight), gray);
-        var buff = K.Literal("", 44, 22, Theme.Small, TextStyle.OnPaper).BindTo(out c.m_PPTxt_PoliceMoneyBuff);
-        var cond = K.Literal("", 44, 22, Theme.Small, TextStyle.OnPaper).BindTo(out c.m_PPTxt_AffectActiveCond);
+        var buff = K.Literal("", 76, 26, Theme.Small, TextStyle.OnPaper).BindTo(out c.m_PPTxt_PoliceMoneyBuff);
+        var cond = K.Literal("", 76, 26, Theme.Small, TextStyle.OnPaper).BindTo(out c.m_PPTxt_AffectActiveCond);
         var have = K.Row(4, skill, K.Column(0, buff, cond));
         have.Name = "HavePolice";
         c.m_Tran_HavePolice = have;
@@ -82,6 +82,6 @@ public sealed partial class Sol_DeDrugPSSlotCell
         var unlock = K.Literal("", W - 12, 40, Theme.Small, TextStyle.Muted).BindTo(out c.m_PPTxt_UnlockCond);
         unlock.Name = "UnlockCond";
         c.m_Tran_UnlockCond = unlock.Hidden();
-        return K.Box("Foot", W - 8, 44).With(detail, unlock);
+        return K.Box("Foot", W - 8, 54).With(detail, unlock);
     }
 }

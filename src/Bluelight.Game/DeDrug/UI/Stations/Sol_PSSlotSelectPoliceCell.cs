@@ -108,10 +108,10 @@ public sealed partial class Sol_PSSlotSelectPoliceCell : SolBase
     void RefreshBuffs(IPolice_PS police, Sol_PSSlotSelectPoliceCell_Strategy strategy)
     {
         var record = strategy.GetPoliceData(police.id);
-        var money = record is null ? "" : PoliceHelper.GetPoliceTargetLvAndRankCollectMoneyBuf(police, record.GetLv(), record.GetRankLv()).ToString(4);
+        var money = record is null ? "" : PoliceHelper.GetPoliceTargetLvAndRankCollectMoneyBuf(police, record.GetLv(), record.GetRankLv()).ToString(4).ShownNumbers();
         var intv = record is null ? 0 : PoliceHelper.GetPoliceTargetLvAndRankCollectIntvBufPCT(police, record.GetRankLv());
         SetText(m_PPTxt_CollectMoneyBuf, "Shared_1007_F1".ToLanguageFormat(money));
-        SetText(m_PPTxt_CollectMoneyIntvBuf, "Shared_1008_F1".ToLanguageFormat(intv.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)));
+        SetText(m_PPTxt_CollectMoneyIntvBuf, "Shared_1008_F1".ToLanguageFormat(intv.ToLanguageNumber("0.##")));
         // An officer who takes nothing off the interval shows no stopwatch rather than "-0%".
         PoliceUI.Show(m_Tran_CollectMoneyIntvBuf, intv > 0);
         var active = slotCfg is not null && strategy.GetPSData(slotCfg.FID) is { } ps && ps.CheckPoliceInSlotIsActiveAffect(police, slotCfg);
