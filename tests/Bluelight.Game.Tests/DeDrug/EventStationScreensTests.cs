@@ -113,4 +113,18 @@ public sealed class EventStationScreensTests : IDisposable
         // The first seat raises the money: its effect is a factor above one.
         Assert.True(_now.FindPSData(Row(0).ID)!.GetCurPerCollectMoneyAmount() > before);
     }
+
+    [Fact]
+    public void The_help_button_explains_the_income_and_leaves_out_what_adds_nothing()
+    {
+        Show(0);
+        Detail.OnHelpPerCollectAmountClick();
+        _game.Frames(2);
+        var pop = PopMgr.Instance.FindActive<Pop_PSAwardDetail>()!;
+        Assert.Equal(_now.FindPSData(Row(0).ID)!.GetCurPerCollectMoneyAmount().ToShown(), pop.m_PPTxt_TotalAwardAmount!.Text);
+        // No officer works there yet: neither the officers nor their skills are listed, nor an empty seat's factor.
+        Assert.False(pop.m_Tran_AwardPolice!.ActiveSelf);
+        Assert.False(pop.m_Tran_AwardSkill!.ActiveSelf);
+        Assert.False(pop.m_Tran_AwardAffect!.ActiveSelf);
+    }
 }

@@ -21,6 +21,11 @@ static class DeDrugStationPages
         yield return (nameof(Group_PSBuildInfo_DeDrug), () => City(w => w.SwitchToShowPSInfo(Row(1).ID)));
         yield return (nameof(Group_PSSlotSelectPolice_DeDrug), () => City(w => w.SwitchToShowPSSetPolice(Row(0).ID, Row(0).SlotCfgs[1].ID, null)));
         yield return (nameof(Group_PSSlotSelectPolice_DeDrug) + "_Seated", () => City(w => w.SwitchToShowPSSetPolice(Row(0).ID, Row(0).SlotCfgs[0].ID, null)));
+        yield return (nameof(Pop_PSAwardDetail), () =>
+        {
+            Stations();
+            return RecruitPages.Page<Pop_PSAwardDetail>(Pop_PSAwardDetail.Template, new Pop_PSAwardDetail_OpenArgs(new Pop_PSAwardDetail_Strategy_DeDrug(), Row(0).ID));
+        });
         yield return (nameof(Pop_WorkPoliceChanged), () => RecruitPages.Page<Pop_WorkPoliceChanged>(Pop_WorkPoliceChanged.Template,
             new Pop_WorkPoliceChanged_OpenArgs(new BigNumber(24), new BigNumber(36), EPSSlotAffect.CollectMoneyBuff, false, true)));
     }

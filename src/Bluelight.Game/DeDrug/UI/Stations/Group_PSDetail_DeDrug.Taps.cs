@@ -18,12 +18,18 @@ public sealed partial class Group_PSDetail_DeDrug
     /// shows the town moving back.</summary>
     const float ZoomNudge = 3;
 
+    // Whether the finger went down on the town beside the panel: a tap that began on a pop over the detail (its
+    // close button, say) and ends on the town once the pop has gone is the pop's, not a tap beside the panel.
+    bool m_PressedBeside;
+
     protected override void OnUpdate()
     {
-        if (World?.GetService<InputState>() is not { PointerReleasedThisFrame: true } input) return;
+        if (World?.GetService<InputState>() is not { } input) return;
+        if (input.PointerPressedThisFrame) m_PressedBeside = TopUIIsBox();
+        if (!input.PointerReleasedThisFrame || !m_PressedBeside) return;
+        m_PressedBeside = false;
         // The panel's own controls take their taps; only a tap through to the town is for this.
-        var ui = UIMgr.GetMouseEventUI();
-        if (ui.Count > 0 && ui[0] != m_Tran_Box) return;
+        if (!TopUIIsBox()) return;
         var hit = SceneHit(input.PointerPosition);
         var building = IsClickTarget<PlacementObj_Building_DeDrugPS>(hit);
         var bubble = IsClickTarget<Bub_PS_Dedrug>(hit);
@@ -35,6 +41,12 @@ public sealed partial class Group_PSDetail_DeDrug
         if (building is not null || bubble is not null) return;
         if ((PopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0 || (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0) return;
         Window_City_Dedrug.Find()?.SwitchToShowNormal();
+    }
+
+    bool TopUIIsBox()
+    {
+        var ui = UIMgr.GetMouseEventUI();
+        return ui.Count == 0 || ui[0] == m_Tran_Box;
     }
 
     static Node? SceneHit(System.Numerics.Vector2 at) =>

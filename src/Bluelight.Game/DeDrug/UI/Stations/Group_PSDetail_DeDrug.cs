@@ -124,7 +124,7 @@ public sealed partial class Group_PSDetail_DeDrug : GroupBase
         PoliceUI.Show(m_UIBtn_Right, built && IsCanGoPS(m_NextPSCfg));
         PoliceUI.Show(m_Tran_TitleContent, true);
         if (m_PPTxt_Name is not null) m_PPTxt_Name.Text = row.NameID.ToLanguage();
-        PoliceUI.Show(m_UIBtn_HelpPerCollectAmount, built && OpenAwardDetail is not null);
+        PoliceUI.Show(m_UIBtn_HelpPerCollectAmount, built);
         PoliceUI.Show(m_PPImg_PSTypeIcon, true);
         PoliceUI.SetSprite(m_PPImg_PSTypeIcon, row.TypeIconRes);
     }
@@ -144,11 +144,8 @@ public sealed partial class Group_PSDetail_DeDrug : GroupBase
     public void OnUIBtn_RightClick() => GoTargetPS(m_NextPSCfg);
     public void OnUIBtn_CloseClick() => Window_City_Dedrug.Find()?.SwitchToShowNormal();
 
-    /// <summary>Opens the pop that explains a station's income; the help button shows once it is set.</summary>
-    public static Action<string>? OpenAwardDetail { get; set; }
-
     public void OnHelpPerCollectAmountClick()
     {
-        if (m_CurPSCfg is { } row) OpenAwardDetail?.Invoke(row.ID);
+        if (m_CurPSCfg is { } row) Pop_PSAwardDetail.Open_DeDrug(row.ID);
     }
 }
