@@ -78,6 +78,7 @@ static class GalleryPages
         foreach (var page in BagPages.All(game)) yield return page;
         foreach (var page in ShopPages.All(game)) yield return page;
         foreach (var page in DeDrugPages.All(game)) yield return page;
+        foreach (var page in DeDrugStationPages.All(game)) yield return page;
         yield return ("Pop_VersionUpdate", VersionUpdate);
         foreach (var page in DevPages.All()) yield return page;
         foreach (var page in CompliancePages.All()) yield return page;
