@@ -75,15 +75,20 @@ public sealed class MilestoneCounterTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    // The counters read the same record as the milestone pop: what the occurrence has reached, not a second count
+    // of the coins against the table.
     [Theory]
-    [InlineData("0", 0, "100")]
-    [InlineData("250", 2, "300")]
-    [InlineData("900", 5, "500")]
-    public void The_milestone_counter_reads_reached_of_all_and_the_bar_aims_at_the_next(string coins, int reached, string need)
+    [InlineData("0", 0, "100", 0f)]
+    [InlineData("250", 2, "300", 250f / 300)]
+    [InlineData("900", 5, "500", 1f)]
+    public void The_milestone_counter_reads_reached_of_all_and_the_bar_aims_at_the_next(string coins, int reached, string need, float share)
     {
         var now = _f.Running();
-        now.TotalCollectCoin = coins;
-        Assert.Equal((reached, 5), MilestoneProgress.Count(now));
-        Assert.Equal(new BigNumber(need), MilestoneProgress.Coins(now).need);
+        now.AddTotalCollectCoin(coins);
+        now.CheckIsAchievedNewMStone();
+        var progress = Game.DeDrug.Screens.MStoneProgress.Of(now);
+        Assert.Equal((reached, 5), (progress.Reached, progress.Total));
+        Assert.Equal(new BigNumber(need), progress.NextReq);
+        Assert.Equal(share, progress.ShareOfNext, 3);
     }
 }
