@@ -12,7 +12,7 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// The real game of a player at level 15, for whom the border operation has opened: once in play an occurrence runs
 /// from now (the developer's aid the panel uses), its first station built. With <c>lesson</c> the event's own lessons
-/// are still to come; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
+/// are still to come, and the first station waits for the entry lesson to build it; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
 /// as the main city's event button does. With <c>auto</c> the first station stands at level 5 with a watcher of level
 /// 10 in its automatic slot, so it earns while the player is away. A folder that has records already is left alone, so relaunching keeps play.
 /// </summary>
@@ -30,7 +30,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
             ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
-        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter, m_Auto = auto });
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter, m_Auto = auto, m_Build = !lesson });
     }
 
     public void OnPause(bool paused) => _game.OnPause(paused);
@@ -54,13 +54,13 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
     /// <summary>Once in play: an occurrence runs (unless one already does, after a relaunch) with its first station.</summary>
     sealed class StartInPlay : Component
     {
-        public bool m_Enter, m_Auto;
+        public bool m_Enter, m_Auto, m_Build = true;
 
         protected override void OnUpdate()
         {
             if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
             var running = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is { ActivityStatus: EActivityStatus.InProgress } now ? now : DeDrugDev.StartOccurrenceNow();
-            if (running is not null && GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && !running.IsPSBuild(first.ID))
+            if (running is not null && GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && m_Build && !running.IsPSBuild(first.ID))
             {
                 running.BuildPS(first, true);
                 if (m_Auto) SelfCollecting(running, first);
