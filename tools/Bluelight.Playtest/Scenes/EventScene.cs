@@ -14,9 +14,11 @@ namespace Bluelight.Playtest.Scenes;
 /// from now (the developer's aid the panel uses), its first station built. With <c>lesson</c> the event's own lessons
 /// are still to come, and the first station waits for the entry lesson to build it; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
 /// as the main city's event button does. With <c>auto</c> the first station stands at level 5 with a watcher of level
-/// 10 in its automatic slot, so it earns while the player is away. A folder that has records already is left alone, so relaunching keeps play.
+/// 10 in its automatic slot, so it earns while the player is away. With <c>lessonsInside</c> the player goes in with
+/// the lessons of the town still to come, and once in the town a raffle ticket arrives and an officer takes the first
+/// station's desk, as the way in leaves them. A folder that has records already is left alone, so relaunching keeps play.
 /// </summary>
-sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false) : IGame
+sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false, bool lessonsInside = false) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
@@ -25,25 +27,27 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
         if (!Directory.Exists(folder))
         {
-            Seed(folder, lesson);
+            Seed(folder, lesson, lessonsInside);
             SignInTakenToday.Seed(folder, host.Clock);
             ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
-        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter, m_Auto = auto, m_Build = !lesson });
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Build = !lesson });
+        if (lessonsInside) world.Add(new Node("EventSceneInside")).AddComponent(new AfterTheWayIn());
     }
 
     public void OnPause(bool paused) => _game.OnPause(paused);
 
     public void OnQuit() => _game.OnQuit();
 
-    static void Seed(string folder, bool lesson)
+    static void Seed(string folder, bool lesson, bool lessonsInside)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 15 });
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "250000"), new InBagItemUserDataArgs("currency_diamond", "200") } });
-        Write(lesson ? LessonRecords.AllDoneBut(GuideGroupType.Guide15, GuideGroupType.Guide16, GuideGroupType.Guide17) : LessonRecords.AllDoneBut());
+        Write(lesson ? LessonRecords.AllDoneBut(GuideGroupType.Guide15, GuideGroupType.Guide16, GuideGroupType.Guide17)
+            : lessonsInside ? LessonRecords.AllDoneBut(GuideGroupType.Guide16, GuideGroupType.Guide17) : LessonRecords.AllDoneBut());
         // The shop's prompts were shown on earlier days.
         var products = new ShopIAPUserData();
         foreach (var id in new[] { "2001", "4001", "5001", "6001", "6002", "6003" }) products.ProductUserDataL.Add(new ShopIAPProductUserDataArgs { ID = id, IsPop = true });
@@ -76,6 +80,19 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
                 || GameDataMgr.DeDrugPoliceCfgs?.GetConfig("DeaPolice_03") is not { } watcher) return;
             running.SetPoliceLv(watcher, slot.NeedPoliceLv);
             running.PoliceWorkOn(watcher.ID, station.ID, slot.ID);
+        }
+    }
+
+    /// <summary>Once the player is in the town: a raffle ticket, and an officer at the first station's desk.</summary>
+    sealed class AfterTheWayIn : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (!DeDrugProcedureMgr.Instance.IsInGame || GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is not { } now) return;
+            if (GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && first.SlotCfgs.Count > 0)
+                now.PoliceWorkOn("DeaPolice_01", first.ID, first.SlotCfgs[0].ID);
+            GameDataMgr._InBagItemUserData?.AddItemAmount(Bag.DEA_raffleticket.GoodsID, "2");
+            Node.Destroy(Node);
         }
     }
 }

@@ -48,7 +48,13 @@ public sealed class Guide17 : EventLessonScript
         if (DeDrugJumps.EventWindow() is not { } window) yield break;
         yield return IWaitUntilClickButton(window.m_UIBtn_Police, "cguide_17002", new Vector3(0, 0.5f, 0));
         yield return new WaitSeconds(0.3f);
-        if (FindWindow<Window_Police>()?.FindTargetPoliceCell(m_PoliceID) is not { } cell) yield break;
+        if (FindWindow<Window_Police>() is not { } officers) yield break;
+        // The squad may run past the screen: the officer's card is brought into view before the hand points at it.
+        var shown = false;
+        officers.FocusTargetPolice(m_PoliceID, () => shown = true);
+        yield return CoroutineUtils.IWaitUntilOrShownFor(() => shown, 1f);
+        yield return null;
+        if (officers.FindTargetPoliceCell(m_PoliceID) is not { } cell) yield break;
         yield return IWaitUntilClickButton(cell.m_UIBtn_Cell, "cguide_17003", Vector3.Zero);
         yield return new WaitSeconds(0.3f);
         if (FindPop<Pop_PoliceDetails>() is not { } details || details.m_UIBtn_UpLv is not { Node.ActiveInHierarchy: true } upLv) yield break;
