@@ -16,9 +16,10 @@ namespace Bluelight.Playtest.Scenes;
 /// as the main city's event button does. With <c>auto</c> the first station stands at level 5 with a watcher of level
 /// 10 in its automatic slot, so it earns while the player is away. With <c>lessonsInside</c> the player goes in with
 /// the lessons of the town still to come, and once in the town a raffle ticket arrives and an officer takes the first
-/// station's desk, as the way in leaves them. A folder that has records already is left alone, so relaunching keeps play.
+/// station's desk, as the way in leaves them. With <c>reached</c> the occurrence has collected the coins of its
+/// first milestone. A folder that has records already is left alone, so relaunching keeps play.
 /// </summary>
-sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false, bool lessonsInside = false) : IGame
+sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false, bool lessonsInside = false, bool reached = false) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
@@ -32,7 +33,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
             ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
-        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Build = !lesson });
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Build = !lesson, m_Reached = reached });
         if (lessonsInside) world.Add(new Node("EventSceneInside")).AddComponent(new AfterTheWayIn());
     }
 
@@ -58,7 +59,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
     /// <summary>Once in play: an occurrence runs (unless one already does, after a relaunch) with its first station.</summary>
     sealed class StartInPlay : Component
     {
-        public bool m_Enter, m_Auto, m_Build = true;
+        public bool m_Enter, m_Auto, m_Build = true, m_Reached;
 
         protected override void OnUpdate()
         {
@@ -68,6 +69,12 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
             {
                 running.BuildPS(first, true);
                 if (m_Auto) SelfCollecting(running, first);
+            }
+            if (m_Reached && running is not null && GameDataMgr.DeDrugMStoneCfgs?.GetListCopy().FirstOrDefault() is { } first1
+                && running.GetAchievedMStoneCount() == 0)
+            {
+                running.AddTotalCollectCoin(first1.ReqCoin);
+                running.CheckIsAchievedNewMStone();
             }
             if (m_Enter) DeDrugProcedureMgr.Instance.Enter();
             Node.Destroy(Node);

@@ -80,6 +80,7 @@ static class SceneCatalog
         ["event"] = static () => new Scenes.EventScene(),
         ["event-inside"] = static () => new Scenes.EventScene(enter: true),
         ["event-lesson"] = static () => new Scenes.EventScene(lesson: true),
+        ["event-inside-reached"] = static () => new Scenes.EventScene(enter: true, reached: true),
         ["event-inside-lessons"] = static () => new Scenes.EventScene(lessonsInside: true),
         ["event-auto"] = static () => new Scenes.EventScene(auto: true),
         ["event-city"] = static () => new Scenes.EventCityScene(built: false),
