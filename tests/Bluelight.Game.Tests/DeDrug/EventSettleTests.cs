@@ -31,6 +31,21 @@ public sealed class EventSettleTests : IDisposable
     }
 
     [Fact]
+    public void An_occurrence_over_while_the_player_is_in_the_main_city_still_pays_its_stations_and_milestones()
+    {
+        var now = _f.Running();
+        now.FindPSData("S1")!.AddStoreMoney("30");
+        now.AddTotalCollectCoin("20");
+        now.CheckIsAchievedNewMStone();
+        Assert.False(DeDrugProcedureMgr.Instance.IsInside);
+
+        DeDrugInstall.SettleAndLeave(now);
+
+        Assert.Equal(new BigNumber("30"), EventRulesFixture.Held(EventRulesFixture.Coin));
+        Assert.Equal("5", Bag.GetGoods(EventRulesFixture.Gem).Count);
+    }
+
+    [Fact]
     public void A_save_naming_a_station_slot_or_officer_the_tables_lost_plays_on_with_the_rest()
     {
         var now = _f.Running();

@@ -17,9 +17,11 @@ namespace Bluelight.Playtest.Scenes;
 /// 10 in its automatic slot, so it earns while the player is away. With <c>lessonsInside</c> the player goes in with
 /// the lessons of the town still to come, and once in the town a raffle ticket arrives and an officer takes the first
 /// station's desk, as the way in leaves them. With <c>reached</c> the occurrence has collected the coins of its
-/// first milestone. A folder that has records already is left alone, so relaunching keeps play.
+/// first milestone. With <c>endsIn</c> the occurrence's running phase is over that many seconds after play starts,
+/// and an officer holds the first station's desk so that it has money stored by then. A folder that has records already is left alone, so relaunching keeps play.
 /// </summary>
-sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false, bool lessonsInside = false, bool reached = false) : IGame
+sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false, bool lessonsInside = false, bool reached = false,
+    int endsIn = 0) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
@@ -33,7 +35,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
             ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
-        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Build = !lesson, m_Reached = reached });
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Build = !lesson, m_Reached = reached, m_EndsIn = endsIn });
         if (lessonsInside) world.Add(new Node("EventSceneInside")).AddComponent(new AfterTheWayIn());
     }
 
@@ -60,6 +62,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
     sealed class StartInPlay : Component
     {
         public bool m_Enter, m_Auto, m_Build = true, m_Reached;
+        public int m_EndsIn;
 
         protected override void OnUpdate()
         {
@@ -76,8 +79,16 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
                 running.AddTotalCollectCoin(first1.ReqCoin);
                 running.CheckIsAchievedNewMStone();
             }
+            if (m_EndsIn > 0 && running is not null) EndingSoon(running, m_EndsIn);
             if (m_Enter) DeDrugProcedureMgr.Instance.Enter();
             Node.Destroy(Node);
+        }
+
+        static void EndingSoon(DeDrugUserDataArgs running, int seconds)
+        {
+            running.SetStartTimeOffset(running.startTimeOffset - (running.GetInProgressRemainTimeSec() - seconds));
+            if (GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { SlotCfgs.Count: > 0 } first)
+                running.PoliceWorkOn("DeaPolice_01", first.ID, first.SlotCfgs[0].ID);
         }
 
         static void SelfCollecting(DeDrugUserDataArgs running, DeDrugPSCfgsItem station)
