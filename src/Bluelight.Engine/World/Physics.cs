@@ -15,8 +15,10 @@ public static class Physics
         return set;
     }
 
-    /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>.</summary>
-    public static bool Raycast(this World world, in Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1)
+    /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>;
+    /// with a <paramref name="scope"/>, only colliders at or below that node count.</summary>
+    public static bool Raycast(this World world, in Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = -1,
+        Node? scope = null)
     {
         hit = default;
         var found = false;
@@ -25,6 +27,7 @@ public static class Physics
         {
             var c = list[i];
             if (!Layers.InMask(c.Node.Layer, layerMask) || !c.IsActiveAndEnabled) continue;
+            if (scope is not null && c.Node != scope && !c.Node.IsDescendantOf(scope)) continue;
             if (c.Raycast(ray, found ? hit.Distance : maxDistance, out var h) && (!found || h.Distance < hit.Distance))
             {
                 hit = h;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Bluelight.Engine;
 
 /// <summary>Lets the pointer reach the scene through the camera on this node: the pointer raycast asks it, after the
-/// UI, for the nearest collider under the pointer on the camera's layers (and <see cref="EventMask"/>).</summary>
+/// UI, for the nearest collider under the pointer on the camera's layers (and <see cref="EventMask"/>), within the
+/// camera's scope when it has one.</summary>
 public sealed class ScenePicker : Component, IPointerHitProvider
 {
     Camera? _camera;
@@ -25,7 +26,9 @@ public sealed class ScenePicker : Component, IPointerHitProvider
         var cam = _camera;
         if (!IsActiveAndEnabled || cam is null || !cam.IsActiveAndEnabled || !cam.PixelRect.Contains(screenPixels)) return false;
         var ray = cam.ScreenPointToRay(screenPixels);
-        if (!World!.Raycast(ray, out var h, cam.FarClip, layerMask & cam.CullingMask & EventMask)) return false;
+        // A camera that draws one scene alone (built where another stands) picks from that scene alone too: what it
+        // does not draw cannot take the tap.
+        if (!World!.Raycast(ray, out var h, cam.FarClip, layerMask & cam.CullingMask & EventMask, cam.Scope)) return false;
         hit = new PointerHit
         {
             Node = h.Node, Component = h.Collider, SortingLayer = h.SortingLayerValue, SortingOrder = h.SortingOrder,

@@ -42,4 +42,34 @@ public class ScenePickerTests
         Assert.Equal(1, car.Count);
         Assert.Empty(w.Errors);
     }
+
+    // A town built where another stands, its camera drawing it alone: the other town's block in front of the
+    // station does not take the tap meant for the station.
+    [Fact]
+    public void A_camera_with_a_scope_picks_only_from_the_scene_it_draws()
+    {
+        var w = new TestWorld();
+        var input = new InputState();
+        w.World.SetService(input);
+        var cam = Cameras.City(w, Vector3.Zero);
+        cam.Node.AddComponent(new ScenePicker());
+        Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var ground));
+        var town = w.Add("town");
+        cam.Scope = town;
+        var station = new Clicks();
+        var stationNode = new Node("station") { LocalPosition = ground };
+        stationNode.AddComponent(new BoxCollider { Size = new Vector3(1, 1, 1), Center = new Vector3(0, 0.5f, 0) });
+        stationNode.AddComponent(station);
+        town.AddChild(stationNode);
+        var block = new Clicks();
+        w.Add("other-block", new BoxCollider { Size = new Vector3(3, 4, 3), Center = new Vector3(0, 2, 0) }, block).LocalPosition = ground;
+
+        var s = cam.WorldToScreenPoint(ground + new Vector3(0, 0.5f, 0));
+        input.MovePointer(new Vector2(s.X, s.Y));
+        input.SetPointerButton(true); w.Frames(1); input.EndFrame();
+        input.SetPointerButton(false); w.Frames(1); input.EndFrame();
+
+        Assert.Equal((1, 0), (station.Count, block.Count));
+        Assert.Empty(w.Errors);
+    }
 }

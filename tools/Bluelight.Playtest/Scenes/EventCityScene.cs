@@ -13,9 +13,10 @@ namespace Bluelight.Playtest.Scenes;
 /// as soon as the game is in play: an occurrence is made to run from now (as the developer page does) and entered.
 /// With <paramref name="built"/> the first station stands at level 4, the second is ready to build and there is event
 /// money to spend; otherwise the town waits for its first station. The late town, as the bench measures it, has every
-/// station built at levels that show each of its looks, and the title's start is pressed by itself.
+/// station built at levels that show each of its looks, and the title's start is pressed by itself. With
+/// <paramref name="officers"/> the player owns three event officers to staff the slots.
 /// </summary>
-sealed class EventCityScene(bool built, bool late = false, bool awardCar = false) : SeededGame, IGame
+sealed class EventCityScene(bool built, bool late = false, bool awardCar = false, bool officers = false) : SeededGame, IGame
 {
     static readonly string[] Lessons = ["Guide00", "Guide01", "Guide02", "Guide03", "Guide04", "Guide05", "Guide06", "Guide07", "Guide08",
         "Guide09", "Guide10", "Guide11", "Guide12", "Guide13", "Guide14", "Guide15", "Guide16", "Guide17"];
@@ -23,7 +24,7 @@ sealed class EventCityScene(bool built, bool late = false, bool awardCar = false
     public new void Boot(World world, HostContext host)
     {
         base.Boot(world, host);
-        world.Add(new Node("EventCityOpener")).AddComponent(new EnterInPlay { Built = built, Late = late, AwardCar = awardCar });
+        world.Add(new Node("EventCityOpener")).AddComponent(new EnterInPlay { Built = built, Late = late, AwardCar = awardCar, Officers = officers });
     }
 
     protected override void Seed(string folder)
@@ -37,7 +38,7 @@ sealed class EventCityScene(bool built, bool late = false, bool awardCar = false
 
     sealed class EnterInPlay : Component
     {
-        public bool Built, Late, AwardCar;
+        public bool Built, Late, AwardCar, Officers;
         bool _entered;
 
         protected override void OnUpdate()
@@ -54,6 +55,9 @@ sealed class EventCityScene(bool built, bool late = false, bool awardCar = false
                     now.SetPSLv(rows[i], levels[i]);
                 }
                 Bag.DEA_money.Add("5K");
+                // The first three border officers, one of each job the first station's slots ask for.
+                if (Officers)
+                    foreach (var officer in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy().Take(3)) now.AddANewPolice(officer.ID);
             }
             if (!_entered) DeDrugProcedureMgr.Instance.Enter();
             _entered = true;

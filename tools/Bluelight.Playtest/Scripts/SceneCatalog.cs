@@ -86,6 +86,7 @@ static class SceneCatalog
         ["event-auto"] = static () => new Scenes.EventScene(auto: true),
         ["event-city"] = static () => new Scenes.EventCityScene(built: false),
         ["event-city-built"] = static () => new Scenes.EventCityScene(built: true),
+        ["event-city-staff"] = static () => new Scenes.EventCityScene(built: true, officers: true),
         ["event-city-late"] = static () => new Scenes.EventCityScene(built: true, late: true),
         ["event-city-award"] = static () => new Scenes.EventCityScene(built: true, awardCar: true),
     };

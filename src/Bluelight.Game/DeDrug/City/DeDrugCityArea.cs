@@ -38,7 +38,17 @@ public static class DeDrugCityArea
             m_CPRoot = area.m_CPRoot,
         });
         root.AddChild(Grid(layout));
+        ClearPlotColliders(root, layout);
         return root;
+    }
+
+    // A plot's block box (as a main city's block takes taps to be built) stands over the station placed on it and
+    // would take the taps meant for the station; the town's blocks take none.
+    static void ClearPlotColliders(Node root, CityLayout layout)
+    {
+        if (root.Find("Buildings") is not { } buildings) return;
+        foreach (var spec in layout.Placements)
+            if (buildings.Find("Block_" + spec.Block)?.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
     }
 
     // The grid's centre is the town's: a cell's centre is then its block's.

@@ -8,7 +8,7 @@ namespace Bluelight.Game.DeDrug;
 
 /// <summary>An event police station's building: its flag stops while a station that collects by hand holds money the
 /// player has not taken, so a town at rest shows where money waits.</summary>
-public sealed class PlacementObj_Building_DeDrugPS : PlacementObj_Building
+public sealed class PlacementObj_Building_DeDrugPS : PlacementObj_Building, Screens.IDeDrugPSTarget
 {
     /// <summary>The stored money above which the building pauses.</summary>
     public BigNumber m_PauseAnimMoney = BigNumber.zero;
@@ -25,10 +25,13 @@ public sealed class PlacementObj_Building_DeDrugPS : PlacementObj_Building
         }
     }
 
+    /// <summary>The station this building stands for, found by its placed instance.</summary>
+    public DeDrugPSCfgsItem? GetPSCfg() =>
+        m_Container?.placementObjInfo?.m_InsID is { } insID ? GameDataMgr.DeDrugPSCfgs?.GetTargetInsIDPSCfg(insID) : null;
+
     bool ShouldPause()
     {
-        if (m_Container?.placementObjInfo?.m_InsID is not { } insID) return false;
-        if (GameDataMgr.DeDrugPSCfgs?.GetTargetInsIDPSCfg(insID) is not { } row) return false;
+        if (GetPSCfg() is not { } row) return false;
         if (GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.FindPSData(row.ID) is not { Lv: > 0 } ps) return false;
         return !ps.IsAutoCollectMoney() && ps.StoredMoney > m_PauseAnimMoney;
     }

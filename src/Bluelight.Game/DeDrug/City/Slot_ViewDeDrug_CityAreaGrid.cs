@@ -85,6 +85,6 @@ public sealed class Slot_ViewDeDrug_CityAreaGrid : Slot_ViewDeDrug
         if (row is null || GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is not { } now) return;
         if (!now.IsPSBuild(row.ID) && !row.IsFullBuildCond()) return;
         RunTimeDataMapMgr.Instance.SetViewDeDrugBeforeCamFocusScale(m_ViewDeDrug?.m_CityCamCtrl?.curCamSize ?? -1f);
-        View_DeDrug.FocusPoliceStation(row.ID, false, () => ShowPSInfo(row.ID), -1f);
+        View_DeDrug.FocusPoliceStation(row.ID, false, () => ShowPSInfo(row.ID), -1f, forDetail: true);
     }
 }

@@ -12,13 +12,10 @@ namespace Bluelight.Game.DeDrug;
 public enum ESlotViewDeDrug { CityAreaGrid = 0, SceneBubble = 1, Character = 2, Vehicle = 3 }
 
 /// <summary>Base of the event city's slots: all are initialised, then all launched, in the view's order.</summary>
-public abstract class Slot_ViewDeDrug : Slot_Base
+public abstract class Slot_ViewDeDrug : Slot_Base<ESlotViewDeDrug>
 {
-    public ESlotViewDeDrug m_SlotType;
     public View_DeDrug? m_ViewDeDrug;
 
-    public ESlotViewDeDrug slotType => m_SlotType;
-    public override string slotTypeStr => m_SlotType.ToString();
     public View_DeDrug? viewDeDrug => m_ViewDeDrug;
 }
 
@@ -37,13 +34,7 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
 
     /// <summary>The open view's slot of that kind, or null. Asked every frame by what moves in the town, so it looks
     /// by the kind itself, without a query.</summary>
-    public static T? GetSlot<T>(ESlotViewDeDrug slotType) where T : Slot_ViewDeDrug
-    {
-        if (Open is not { } view) return null;
-        foreach (var s in view.m_AllSlots)
-            if (s is Slot_ViewDeDrug slot && slot.IsAlive() && slot.m_SlotType == slotType) return slot as T;
-        return null;
-    }
+    public static T? GetSlot<T>(ESlotViewDeDrug slotType) where T : Slot_ViewDeDrug => Open?.FindSlot<T, ESlotViewDeDrug>(slotType);
 
     public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
 
@@ -54,14 +45,18 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
         GameDataMgr.DeDrugPSCfgs?.GetConfig(psCfgID ?? "") is { } row ? Grid?.FindPlacementObjIns(row.PoliceStationInsID) : null;
 
     /// <summary>Moves the camera onto a station's roof at a size of the current range (a negative ratio takes the
-    /// station ratio of the settings); the callback is dropped when the station or the view is missing.</summary>
-    public static void FocusPoliceStation(string psCfgId, bool isImmediately, Action? onComplete, float scaleRatio)
+    /// station ratio of the settings); the callback is dropped when the station or the view is missing. For its
+    /// detail the station stands above the middle, clear of the panel that opens under it.</summary>
+    public static void FocusPoliceStation(string psCfgId, bool isImmediately, Action? onComplete, float scaleRatio, bool forDetail = false)
     {
         if (FindPSPlacementObjIns(psCfgId) is not { } c || GetCitySceneCam() is not { } cam) return;
         var target = c.placementObj is { } o && o.IsAlive() ? o.GetBuildingTopCenterPoint() : c.GetCenterPos();
         if (scaleRatio < 0) scaleRatio = SettingsRatio(GameDataMgr.GameSettings?.data?.CamFocusSelectPSScaleRatio);
-        cam.SceneCamFocusTargetPos(target, cam.GetTargetRatioScale(scaleRatio), isImmediately ? 0f : 0.3f, onComplete);
+        var size = cam.GetTargetRatioScale(scaleRatio);
+        cam.SceneCamFocusTargetPos(target, size, cam.GetCamCurFocusPanelPos(forDetail ? StationOverDetail : ViewCentre, size), isImmediately ? 0f : 0.3f, null, onComplete);
     }
+
+    static readonly System.Numerics.Vector2 ViewCentre = new(0.5f, 0.5f), StationOverDetail = new(0.5f, 0.72f);
 
     static float SettingsRatio(string? text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0.5f;
 
@@ -138,15 +133,10 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
         var view = root.AddComponent(new View_DeDrug { m_EGameView = EGameView.View_DeDrug });
         // The town stands where the main city does, which stays loaded behind it, so the camera draws this view alone.
         (view.m_CityCamCtrl, view.m_RTranGroundPanel) = AddCityCamera(root, "DeDrugCamera", CityLight.Dust.Sky, scope: root);
-        void Slot(Slot_ViewDeDrug slot, ESlotViewDeDrug type)
-        {
-            slot.m_SlotType = type;
-            view.m_AllSlots.Add(AddSlot(root, slot, type.ToString()));
-        }
-        Slot(new Slot_ViewDeDrug_CityAreaGrid(), ESlotViewDeDrug.CityAreaGrid);
-        Slot(new Slot_ViewDeDrug_SceneBubble(), ESlotViewDeDrug.SceneBubble);
-        Slot(new Slot_ViewDeDrug_Character(), ESlotViewDeDrug.Character);
-        Slot(new Slot_ViewDeDrug_Vehicle(), ESlotViewDeDrug.Vehicle);
+        view.AddSlot(root, new Slot_ViewDeDrug_CityAreaGrid(), ESlotViewDeDrug.CityAreaGrid);
+        view.AddSlot(root, new Slot_ViewDeDrug_SceneBubble(), ESlotViewDeDrug.SceneBubble);
+        view.AddSlot(root, new Slot_ViewDeDrug_Character(), ESlotViewDeDrug.Character);
+        view.AddSlot(root, new Slot_ViewDeDrug_Vehicle(), ESlotViewDeDrug.Vehicle);
         return root;
     }
 }

@@ -13,6 +13,10 @@ public static class DeDrugScreens
         DeDrugInstall.OpenMilestonesOutside = id => Pop_DeDrugMStone.Open_OutDeDrug(id);
         DeaOnlineObserver.OpenEndedMilestones = OpenEndedMilestones;
         DeaOnlineObserver.IsMilestonePopOpen = static () => PopMgr.Instance.Find<Pop_DeDrugMStone>() is { } pop && pop.IsAlive();
+        Slot_ViewDeDrug_CityAreaGrid.ShowPSInfo = id => Window_City_Dedrug.Find()?.SwitchToShowPSInfo(id);
+        DeaPSObserver.ShowNormalCity = () => Window_City_Dedrug.Find()?.SwitchToShowNormal();
+        DeDrugJumps.StationDetailLevelUp = () => Window_City_Dedrug.Find()?.m_Group_PSDetail_DeDrug is { } d && d.Node.ActiveInHierarchy
+            ? d.m_Group_PSBuildedInfo_DeDrug?.m_UIBtn_UpLv : null;
     }
 
     // The running phase is over while the player is inside: the stations' money is paid into the bag, and the

@@ -11,13 +11,10 @@ namespace Bluelight.Game.EmCase;
 public enum ESlotViewEMCase { CityAreaGrid = 0, Character = 2, Vehicle = 3, Case = 4 }
 
 /// <summary>Base of the inquiry scene's slots: all are initialised, then all launched, in the view's order.</summary>
-public abstract class Slot_ViewEMCase : Slot_Base
+public abstract class Slot_ViewEMCase : Slot_Base<ESlotViewEMCase>
 {
-    public ESlotViewEMCase m_SlotType;
     public View_EMCase? m_ViewEMCase;
 
-    public ESlotViewEMCase slotType => m_SlotType;
-    public override string slotTypeStr => m_SlotType.ToString();
     public View_EMCase? viewEMCase => m_ViewEMCase;
 }
 
@@ -41,13 +38,7 @@ public sealed partial class View_EMCase : ViewBase, ISceneCamView
     /// <summary>The slot of that kind of the open view, or null while the view is not open or lacks it.</summary>
     /// <remarks>Asked every frame by the pins over the scene, so it looks by the kind itself, without a query or the
     /// kind's name, each of which would be new on every ask.</remarks>
-    public static T? GetSlot<T>(ESlotViewEMCase slotType) where T : Slot_ViewEMCase
-    {
-        if (Open is not { } view) return null;
-        foreach (var s in view.m_AllSlots)
-            if (s is Slot_ViewEMCase slot && slot.IsAlive() && slot.m_SlotType == slotType) return slot as T;
-        return null;
-    }
+    public static T? GetSlot<T>(ESlotViewEMCase slotType) where T : Slot_ViewEMCase => Open?.FindSlot<T, ESlotViewEMCase>(slotType);
 
     /// <summary>The open view's camera controller, or null.</summary>
     public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
@@ -109,15 +100,10 @@ public sealed partial class View_EMCase : ViewBase, ISceneCamView
         // A dusk sky: the inquiry plays against the clock, a little darker than the city by day. The district is
         // built where the main city stands, which stays loaded behind it, so the camera draws this view alone.
         (view.m_CityCamCtrl, view.m_RTranGroundPanel) = AddCityCamera(root, "CaseCamera", CityLight.Dusk.Sky, scope: root);
-        void Slot(Slot_ViewEMCase slot, ESlotViewEMCase type)
-        {
-            slot.m_SlotType = type;
-            view.m_AllSlots.Add(AddSlot(root, slot, type.ToString()));
-        }
-        Slot(new Slot_ViewEMCase_CityAreaGrid(), ESlotViewEMCase.CityAreaGrid);
-        Slot(new Slot_ViewEMCase_Character(), ESlotViewEMCase.Character);
-        Slot(new Slot_ViewEMCase_Vehicle(), ESlotViewEMCase.Vehicle);
-        Slot(new Slot_ViewEMCase_Case(), ESlotViewEMCase.Case);
+        view.AddSlot(root, new Slot_ViewEMCase_CityAreaGrid(), ESlotViewEMCase.CityAreaGrid);
+        view.AddSlot(root, new Slot_ViewEMCase_Character(), ESlotViewEMCase.Character);
+        view.AddSlot(root, new Slot_ViewEMCase_Vehicle(), ESlotViewEMCase.Vehicle);
+        view.AddSlot(root, new Slot_ViewEMCase_Case(), ESlotViewEMCase.Case);
         return root;
     }
 }

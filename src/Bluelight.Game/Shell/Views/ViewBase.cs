@@ -76,6 +76,23 @@ public abstract class ViewBase : GameBase
     public T? FindSlot<T>(string slotType) where T : Slot_Base =>
         m_AllSlots?.FirstOrDefault(s => s.IsAlive() && s.slotTypeStr == slotType) as T;
 
+    /// <summary>The first live slot of that kind as <typeparamref name="T"/>, or null.</summary>
+    /// <remarks>Asked every frame by what moves in a city, so it compares the kind itself, without a query or the
+    /// kind's name, each of which would be new on every ask.</remarks>
+    public T? FindSlot<T, TKind>(TKind kind) where T : Slot_Base where TKind : struct, Enum
+    {
+        foreach (var s in m_AllSlots)
+            if (s is Slot_Base<TKind> slot && slot.IsAlive() && EqualityComparer<TKind>.Default.Equals(slot.m_SlotType, kind)) return slot as T;
+        return null;
+    }
+
+    /// <summary>Puts a slot of that kind on its node under the view's root and adds it to the view's slots, in order.</summary>
+    protected void AddSlot<TKind>(Node root, Slot_Base<TKind> slot, TKind kind) where TKind : struct, Enum
+    {
+        slot.m_SlotType = kind;
+        m_AllSlots.Add(AddSlot(root, slot, kind.ToString()));
+    }
+
     /// <summary>Runs <see cref="Slot_Base.Init"/> of every slot, then <see cref="Slot_Base.Launcher"/> of every slot.</summary>
     protected void InitSlots()
     {
@@ -91,4 +108,13 @@ public abstract class Slot_Base : GameBase
     public abstract string slotTypeStr { get; }
     public abstract void Init();
     public abstract void Launcher();
+}
+
+/// <summary>A slot whose kind is a member of its view's slot enumeration.</summary>
+public abstract class Slot_Base<TKind> : Slot_Base where TKind : struct, Enum
+{
+    public TKind m_SlotType;
+
+    public TKind slotType => m_SlotType;
+    public override string slotTypeStr => m_SlotType.ToString();
 }

@@ -8,7 +8,7 @@ namespace Bluelight.Game.DeDrug;
 
 /// <summary>Base of the bubbles over an event station: it follows the station's building and the zoom as every
 /// building bubble does, and knows its station's row.</summary>
-public abstract class Bub_PS_Dedrug : Bub_CABuilding
+public abstract class Bub_PS_Dedrug : Bub_CABuilding, Screens.IDeDrugPSTarget
 {
     public DeDrugPSCfgsItem? psCfg;
 

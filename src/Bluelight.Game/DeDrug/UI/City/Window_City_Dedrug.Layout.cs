@@ -7,7 +7,8 @@ using Bluelight.Game.UI.Missions;
 namespace Bluelight.Game.DeDrug.Screens;
 
 // Nothing covers the event city: the resident bar's column stands on the right below the top bar, the mission bar
-// above the tabs, and only their buttons take taps.
+// above the tabs, and only their buttons take taps. A station's detail and a slot's officer selection stand where
+// the mission bar does, hidden until the window's status shows them.
 public sealed partial class Window_City_Dedrug
 {
     public static readonly Template Template = new(nameof(Window_City_Dedrug), Build);
@@ -18,7 +19,11 @@ public sealed partial class Window_City_Dedrug
         var window = root.AddComponent(new Window_City_Dedrug());
         var missions = Group_NormalMission_DeDrug.Template.Build();
         window.m_Group_NormalMission_DeDrug = missions.GetComponent<Group_NormalMission_DeDrug>();
-        return root.With(Resident(out window.m_Group_CityResident_DeDrug), missions);
+        var detail = Group_PSDetail_DeDrug.Template.Build();
+        window.m_Group_PSDetail_DeDrug = detail.GetComponent<Group_PSDetail_DeDrug>();
+        var select = Group_PSSlotSelectPolice_DeDrug.Template.Build();
+        window.m_Group_PSSlotSelectPolice_DeDrug = select.GetComponent<Group_PSSlotSelectPolice_DeDrug>();
+        return root.With(Resident(out window.m_Group_CityResident_DeDrug), missions, detail, select);
     }
 
     static Node Resident(out Group_CityResident_DeDrug group)

@@ -1,0 +1,115 @@
+using Bluelight.Engine;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.DeDrug;
+using Bluelight.Game.DeDrug.Screens;
+using Bluelight.Game.Player;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI;
+
+namespace Bluelight.Game.Tests.DeDrug;
+
+/// <summary>The event city's station screens in the real game: the detail of a built station levels it for event
+/// money, the next station is built from its detail, and a slot takes an officer through the selection.</summary>
+[Collection("Global state")]
+public sealed class EventStationScreensTests : IDisposable
+{
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson();
+    readonly DeDrugUserDataArgs _now;
+
+    public EventStationScreensTests()
+    {
+        _now = DeDrugDev.StartOccurrenceNow()!;
+        _now.BuildPS(Row(0), true);
+        _now.SetPSLv(Row(0), 4);
+        DeDrugProcedureMgr.Instance.Enter();
+        _game.Game.StepUntil(() => DeDrugProcedureMgr.Instance.IsInGame, 600, "the event city in play");
+    }
+
+    public void Dispose()
+    {
+        if (DeDrugProcedureMgr.Instance.IsInside) DeDrugProcedureMgr.Instance.Leave();
+        _game.Dispose();
+    }
+
+    static DeDrugPSCfgsItem Row(int i) => GameDataMgr.DeDrugPSCfgs!.GetListCopy()[i];
+    static Window_City_Dedrug Window => Window_City_Dedrug.Find()!;
+    static Group_PSDetail_DeDrug Detail => Window.m_Group_PSDetail_DeDrug!;
+
+    void Show(int station)
+    {
+        Window.SwitchToShowPSInfo(Row(station).ID);
+        _game.Frames(2);
+    }
+
+    [Fact]
+    public void A_built_station_shows_its_level_view_and_a_tap_levels_it_for_event_money()
+    {
+        Bag.DEA_money.SetCount("100000");
+        Show(0);
+        Assert.True(Detail.Node.ActiveSelf);
+        Assert.True(Detail.m_Group_PSBuildedInfo_DeDrug!.Node.ActiveSelf);
+        Assert.False(Detail.m_Group_PSBuildInfo_DeDrug!.Node.ActiveSelf);
+        Assert.False(Window.m_Group_NormalMission_DeDrug!.Node.ActiveSelf);
+        var slots = Detail.m_Group_PSBuildedInfo_DeDrug.m_Tran_PoliceSlotContent!.GetComponentsInChildren<Sol_DeDrugPSSlotCell>();
+        Assert.Equal(Row(0).SlotCfgs.Count, slots.Count);
+
+        var before = new BigNumber(Bag.DEA_money.Count);
+        Detail.m_Group_PSBuildedInfo_DeDrug.OnUIBtn_UpLvClick();
+
+        // The default mode goes to the end of the level range, the first level of the next one.
+        Assert.Equal(10, _now.GetTargetPSLv(Row(0).ID));
+        Assert.True(new BigNumber(Bag.DEA_money.Count) < before);
+    }
+
+    [Fact]
+    public void The_next_station_is_built_from_its_detail_and_paid_for()
+    {
+        Bag.DEA_money.SetCount("1000");
+        Show(1);
+        var build = Detail.m_Group_PSBuildInfo_DeDrug!;
+        Assert.True(build.Node.ActiveSelf);
+        Assert.False(Detail.m_Group_PSBuildedInfo_DeDrug!.Node.ActiveSelf);
+
+        build.OnUIBtn_BuildClick();
+
+        Assert.True(_now.IsPSBuild(Row(1).ID));
+        Assert.Equal(new BigNumber(1000) - Row(1).GetBuildCost(), new BigNumber(Bag.DEA_money.Count));
+    }
+
+    [Fact]
+    public void Building_without_the_money_changes_nothing()
+    {
+        Bag.DEA_money.SetCount("10");
+        Show(1);
+        Detail.m_Group_PSBuildInfo_DeDrug!.OnUIBtn_BuildClick();
+        Assert.False(_now.IsPSBuild(Row(1).ID));
+        Assert.Equal("10", Bag.DEA_money.Count);
+    }
+
+    [Fact]
+    public void A_slot_takes_an_officer_of_its_job_and_the_notice_compares_the_income()
+    {
+        foreach (var officer in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy()) _now.AddANewPolice(officer.ID);
+        var slot = Row(0).SlotCfgs[0];
+        Show(0);
+        Window.SwitchToShowPSSetPolice(Row(0).ID, slot.ID, null);
+        _game.Frames(2);
+        var select = Window.m_Group_PSSlotSelectPolice_DeDrug!;
+        Assert.False(Detail.Node.ActiveSelf);
+        // Only officers of the slot's job, then the cell that leads to the raffle.
+        Assert.All(select.curSlotCanSelectPoliceL.SkipLast(1), r => Assert.Equal(slot.NeedPoliceJob, r!.JobType));
+        Assert.Null(select.curSlotCanSelectPoliceL[^1]);
+        var chosen = select.curSlotCanSelectPoliceL[0]!;
+        var before = _now.FindPSData(Row(0).ID)!.GetCurPerCollectMoneyAmount();
+
+        var cell = select.m_TV_Policce!.GetCell(0)!.GetComponent<Sol_PSSlotSelectPoliceCell>()!;
+        select.tableCellTouched(cell);
+
+        Assert.Equal(chosen.ID, _now.FindPSData(Row(0).ID)!.GetTargetSlotPoliceCfgID(slot.ID));
+        Assert.False(select.Node.ActiveSelf);
+        Assert.True(Detail.Node.ActiveSelf);
+        Assert.NotNull(PopMgr.Instance.FindActive<Pop_WorkPoliceChanged>());
+        Assert.NotEqual(before, _now.FindPSData(Row(0).ID)!.GetCurPerCollectMoneyAmount());
+    }
+}
