@@ -27,6 +27,8 @@ public static class DeDrugInstall
         DeDrugUserData.LeaveEventCity = SettleAndLeave;
         Group_CityResident.OpenDeDrugMilestones = id => OpenMilestonesOutside(id);
         DeDrugJumps.Register();
+        // The event's task rewards are counted in seconds of the event city's income.
+        CountCalculateUtils.DeDrugCityIncome = static () => GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetCurCityTotalPerSecPA() ?? BigNumber.zero;
     }
 
     static void OpenOutside(string occurrenceID)
@@ -52,24 +54,34 @@ public static class DeDrugInstall
     }
 
     /// <summary>
-    /// The occurrence the player is in is over: the money stored in its stations goes into the bag and every reward of
-    /// a reached milestone still unclaimed is claimed, so leaving loses nothing; then the player is taken out.
+    /// The current occurrence is over: the money stored in its stations goes into the bag and every reward of a
+    /// reached milestone still unclaimed is claimed, so its end loses nothing, whether the player is in the event city
+    /// or not; a player inside is then taken out.
     /// </summary>
     public static void SettleAndLeave(DeDrugUserDataArgs over)
     {
-        var machine = DeDrugProcedureMgr.Instance;
-        if (!machine.IsInside || !ReferenceEquals(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData(), over)) return;
+        if (!ReferenceEquals(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData(), over)) return;
         Settle(over);
-        machine.Leave();
+        var machine = DeDrugProcedureMgr.Instance;
+        if (machine.IsInside) machine.Leave();
     }
 
     /// <summary>Pays out what an occurrence still holds for the player: its stations' money and its milestone rewards.</summary>
     public static List<DefaultGoods> Settle(DeDrugUserDataArgs occurrence)
     {
-        foreach (var station in occurrence.PSDataL)
-            if (station.StoredMoney > BigNumber.zero) occurrence.CollectStorePSMoney(station.ID);
+        var stationsPaid = PayStations(occurrence);
         var paid = occurrence.ClaimAllRwd();
-        if (paid.Count > 0) UIMgr.ShowMessageCenter("DeDrug_Over_Paid");
+        // The player is told of either kind of pay, as the words name both.
+        if (paid.Count > 0 || stationsPaid) UIMgr.ShowMessageCenter("DeDrug_Over_Paid");
         return paid;
+    }
+
+    /// <summary>Collects the money stored in an occurrence's stations into the bag; whether any was.</summary>
+    public static bool PayStations(DeDrugUserDataArgs occurrence)
+    {
+        var any = false;
+        foreach (var station in occurrence.PSDataL)
+            if (station.StoredMoney > BigNumber.zero) any |= occurrence.CollectStorePSMoney(station.ID);
+        return any;
     }
 }

@@ -31,6 +31,21 @@ public sealed class EventSettleTests : IDisposable
     }
 
     [Fact]
+    public void An_occurrence_over_while_the_player_is_in_the_main_city_still_pays_its_stations_and_milestones()
+    {
+        var now = _f.Running();
+        now.FindPSData("S1")!.AddStoreMoney("30");
+        now.AddTotalCollectCoin("20");
+        now.CheckIsAchievedNewMStone();
+        Assert.False(DeDrugProcedureMgr.Instance.IsInside);
+
+        DeDrugInstall.SettleAndLeave(now);
+
+        Assert.Equal(new BigNumber("30"), EventRulesFixture.Held(EventRulesFixture.Coin));
+        Assert.Equal("5", Bag.GetGoods(EventRulesFixture.Gem).Count);
+    }
+
+    [Fact]
     public void A_save_naming_a_station_slot_or_officer_the_tables_lost_plays_on_with_the_rest()
     {
         var now = _f.Running();
@@ -75,15 +90,20 @@ public sealed class MilestoneCounterTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    // The counters read the same record as the milestone pop: what the occurrence has reached, not a second count
+    // of the coins against the table.
     [Theory]
-    [InlineData("0", 0, "100")]
-    [InlineData("250", 2, "300")]
-    [InlineData("900", 5, "500")]
-    public void The_milestone_counter_reads_reached_of_all_and_the_bar_aims_at_the_next(string coins, int reached, string need)
+    [InlineData("0", 0, "100", 0f)]
+    [InlineData("250", 2, "300", 250f / 300)]
+    [InlineData("900", 5, "500", 1f)]
+    public void The_milestone_counter_reads_reached_of_all_and_the_bar_aims_at_the_next(string coins, int reached, string need, float share)
     {
         var now = _f.Running();
-        now.TotalCollectCoin = coins;
-        Assert.Equal((reached, 5), MilestoneProgress.Count(now));
-        Assert.Equal(new BigNumber(need), MilestoneProgress.Coins(now).need);
+        now.AddTotalCollectCoin(coins);
+        now.CheckIsAchievedNewMStone();
+        var progress = Game.DeDrug.Screens.MStoneProgress.Of(now);
+        Assert.Equal((reached, 5), (progress.Reached, progress.Total));
+        Assert.Equal(new BigNumber(need), progress.NextReq);
+        Assert.Equal(share, progress.ShareOfNext, 3);
     }
 }

@@ -44,6 +44,29 @@ public sealed class LotteryDrawTests : IDisposable
 
     static string Held(string id) => Bag.GetGoods(id).Count;
 
+    // The save writer takes a record's text whole at the end of a frame, and a kill leaves on disk either the text of
+    // before or of after. A draw takes its price and puts its prizes in the one bag record within the one call, so no
+    // text of a paid draw without its prizes, or of prizes without their price, can ever be taken.
+    [Fact]
+    public void A_draw_cut_off_by_a_kill_is_either_paid_and_granted_or_not_at_all()
+    {
+        Running();
+        Bag.GetGoods(Ticket).SetCount("2");
+        var bag = GameDataMgr._InBagItemUserData!;
+        var before = Game.Core.JsonUtil.ToJson(bag);
+        bag.NeedSaveFlag = false;
+
+        Assert.Single(DeaLotteryDraws.PaySingle(_row)!);
+
+        Assert.True(bag.NeedSaveFlag);
+        foreach (var (text, ticket, coin) in new[] { (before, "2", "0"), (Game.Core.JsonUtil.ToJson(bag), "1", "100") })
+        {
+            var left = Newtonsoft.Json.JsonConvert.DeserializeObject<InBagItemUserData>(text)!;
+            string Amount(string id) => left.BagItemL.FirstOrDefault(i => i.ID == id)?.Amount ?? "0";
+            Assert.Equal((ticket, coin), (Amount(Ticket), Amount(Coin)));
+        }
+    }
+
     [Fact]
     public void A_single_draw_takes_its_price_and_draws_once_and_takes_nothing_it_cannot_draw_for()
     {

@@ -52,8 +52,11 @@ public sealed class MStoneProgressTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_occurrence_the_slider_is_full_at_zero() =>
-        Assert.Equal((0, 0, 1f, "0/0"), (MStoneProgress.Of(null).Last, MStoneProgress.Of(null).Next, MStoneProgress.Of(null).Slider, MStoneProgress.Of(null).Text));
+    public void Without_the_occurrence_the_slider_is_full_at_zero()
+    {
+        var none = MStoneProgress.Of(null);
+        Assert.Equal((0, 0, 1f, "0/0", 0, 0), (none.Last, none.Next, none.Slider, none.Text, none.Reached, none.Total));
+    }
 
     [Theory]
     [InlineData(2 * 86400 + 3 * 3600 + 60, "Pop_DeDrugMStone_1015_F2")] // days and hours

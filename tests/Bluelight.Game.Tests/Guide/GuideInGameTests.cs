@@ -40,6 +40,8 @@ public sealed class GuideInGameTests : IDisposable
     {
         var guide = GuideManager.Instance;
         LetTheFirstLessonGo(guide);
+        // The group's own lesson is set aside: the group under test is the one point below.
+        foreach (var own in BaseGuidePoint.FindEnabledGuideGroup(GuideGroupType.Guide17)) own.Node.SetActive(false);
         var point = guide.AddGuidePoint(new Node("Say hello"), new Talk());
         point.Node.SetActive(true);
         Assert.True(guide.StartGuide(GuideGroupType.Guide17));

@@ -12,11 +12,16 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// The real game of a player at level 15, for whom the border operation has opened: once in play an occurrence runs
 /// from now (the developer's aid the panel uses), its first station built. With <c>lesson</c> the event's own lessons
-/// are still to come; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
+/// are still to come, with the coins for the station the entry lesson builds; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
 /// as the main city's event button does. With <c>auto</c> the first station stands at level 5 with a watcher of level
-/// 10 in its automatic slot, so it earns while the player is away. A folder that has records already is left alone, so relaunching keeps play.
+/// 10 in its automatic slot, so it earns while the player is away. With <c>lessonsInside</c> the player goes in with
+/// the lessons of the town still to come, and once in the town a raffle ticket arrives and an officer takes the first
+/// station's desk, as the way in leaves them. With <c>reached</c> the occurrence has collected the coins of its
+/// first milestone. With <c>endsIn</c> the occurrence's running phase is over that many seconds after play starts,
+/// and an officer holds the first station's desk so that it has money stored by then. A folder that has records already is left alone, so relaunching keeps play.
 /// </summary>
-sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false) : IGame
+sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false, bool lessonsInside = false, bool reached = false,
+    int endsIn = 0) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
@@ -25,25 +30,27 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
         var folder = Path.Combine(host.DataFolder, "kestrel", "OskaData");
         if (!Directory.Exists(folder))
         {
-            Seed(folder, lesson);
+            Seed(folder, lesson, lessonsInside);
             SignInTakenToday.Seed(folder, host.Clock);
             ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
-        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter, m_Auto = auto });
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Coins = lesson ? "1000" : "", m_Reached = reached, m_EndsIn = endsIn });
+        if (lessonsInside) world.Add(new Node("EventSceneInside")).AddComponent(new AfterTheWayIn());
     }
 
     public void OnPause(bool paused) => _game.OnPause(paused);
 
     public void OnQuit() => _game.OnQuit();
 
-    static void Seed(string folder, bool lesson)
+    static void Seed(string folder, bool lesson, bool lessonsInside)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
         Write(new CityUserData { PlayerLv = 15 });
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "250000"), new InBagItemUserDataArgs("currency_diamond", "200") } });
-        Write(lesson ? LessonRecords.AllDoneBut(GuideGroupType.Guide15, GuideGroupType.Guide16, GuideGroupType.Guide17) : LessonRecords.AllDoneBut());
+        Write(lesson ? LessonRecords.AllDoneBut(GuideGroupType.Guide15, GuideGroupType.Guide16, GuideGroupType.Guide17)
+            : lessonsInside ? LessonRecords.AllDoneBut(GuideGroupType.Guide16, GuideGroupType.Guide17) : LessonRecords.AllDoneBut());
         // The shop's prompts were shown on earlier days.
         var products = new ShopIAPUserData();
         foreach (var id in new[] { "2001", "4001", "5001", "6001", "6002", "6003" }) products.ProductUserDataL.Add(new ShopIAPProductUserDataArgs { ID = id, IsPop = true });
@@ -54,7 +61,9 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
     /// <summary>Once in play: an occurrence runs (unless one already does, after a relaunch) with its first station.</summary>
     sealed class StartInPlay : Component
     {
-        public bool m_Enter, m_Auto;
+        public bool m_Enter, m_Auto, m_Reached;
+        public string m_Coins = "";
+        public int m_EndsIn;
 
         protected override void OnUpdate()
         {
@@ -65,8 +74,23 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
                 running.BuildPS(first, true);
                 if (m_Auto) SelfCollecting(running, first);
             }
+            if (m_Reached && running is not null && GameDataMgr.DeDrugMStoneCfgs?.GetListCopy().FirstOrDefault() is { } first1
+                && running.GetAchievedMStoneCount() == 0)
+            {
+                running.AddTotalCollectCoin(first1.ReqCoin);
+                running.CheckIsAchievedNewMStone();
+            }
+            if (m_EndsIn > 0 && running is not null) EndingSoon(running, m_EndsIn);
+            if (m_Coins.Length > 0) Bag.DEA_money.Add(m_Coins);
             if (m_Enter) DeDrugProcedureMgr.Instance.Enter();
             Node.Destroy(Node);
+        }
+
+        static void EndingSoon(DeDrugUserDataArgs running, int seconds)
+        {
+            running.SetStartTimeOffset(running.startTimeOffset - (running.GetInProgressRemainTimeSec() - seconds));
+            if (GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { SlotCfgs.Count: > 0 } first)
+                running.PoliceWorkOn("DeaPolice_01", first.ID, first.SlotCfgs[0].ID);
         }
 
         static void SelfCollecting(DeDrugUserDataArgs running, DeDrugPSCfgsItem station)
@@ -76,6 +100,19 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
                 || GameDataMgr.DeDrugPoliceCfgs?.GetConfig("DeaPolice_03") is not { } watcher) return;
             running.SetPoliceLv(watcher, slot.NeedPoliceLv);
             running.PoliceWorkOn(watcher.ID, station.ID, slot.ID);
+        }
+    }
+
+    /// <summary>Once the player is in the town: a raffle ticket, and an officer at the first station's desk.</summary>
+    sealed class AfterTheWayIn : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (!DeDrugProcedureMgr.Instance.IsInGame || GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is not { } now) return;
+            if (GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && first.SlotCfgs.Count > 0)
+                now.PoliceWorkOn("DeaPolice_01", first.ID, first.SlotCfgs[0].ID);
+            GameDataMgr._InBagItemUserData?.AddItemAmount(Bag.DEA_raffleticket.GoodsID, "2");
+            Node.Destroy(Node);
         }
     }
 }

@@ -4,6 +4,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI;
+using Bluelight.Game.DeDrug.Screens;
 
 namespace Bluelight.Game.DeDrug;
 
@@ -28,8 +29,8 @@ public sealed class FBtn_DeDrug_MStone : FuncButton<FBtn_DeDrug_MStone>
     public override void RefreshUI()
     {
         var now = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
-        var (reached, total) = MilestoneProgress.Count(now);
-        if (m_PPTxt_MStonePgs is not null) m_PPTxt_MStonePgs.Text = "Shared_1005_F2".ToLanguageFormat(reached, total);
+        var progress = MStoneProgress.Of(now);
+        if (m_PPTxt_MStonePgs is not null) m_PPTxt_MStonePgs.Text = "Shared_1005_F2".ToLanguageFormat(progress.Reached, progress.Total);
         var waiting = now?.IsNowHaveAnyRwdCanClaim() == true;
         m_Tran_MStoneRwd_True?.SetActiveTry(waiting);
         m_Tran_MStoneRwd_False?.SetActiveTry(!waiting);
@@ -56,34 +57,11 @@ public sealed class FBtn_DeDrug_MStone_CurPgs : FuncButton<FBtn_DeDrug_MStone_Cu
     public override void RefreshUI()
     {
         DeDrugButtons.ShowIcon(m_PPImg_Icon, Bag.DEA_money);
-        var (coin, need) = MilestoneProgress.Coins(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData());
-        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = "Shared_1005_F2".ToLanguageFormat(coin.FloorToInt().ToShown(), need.FloorToInt().ToShown());
-        if (m_PPImg_Progress is not null) m_PPImg_Progress.FillAmount = need == BigNumber.zero ? 1f : Math.Clamp((coin / need).ToFloat(), 0f, 1f);
+        var progress = MStoneProgress.Of(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData());
+        if (m_PPTxt_Amount is not null)
+            m_PPTxt_Amount.Text = "Shared_1005_F2".ToLanguageFormat(progress.Coin.FloorToInt().ToShown(), progress.NextReq.FloorToInt().ToShown());
+        if (m_PPImg_Progress is not null) m_PPImg_Progress.FillAmount = progress.ShareOfNext;
     }
 
     public override void OnClickButton() { }
-}
-
-/// <summary>How far an occurrence's coins have come along the milestones.</summary>
-public static class MilestoneProgress
-{
-    static DeDrugMStoneCfgs? Table => GameDataMgr.DeDrugMStoneCfgs;
-
-    static BigNumber Coin(DeDrugUserDataArgs? now) => new(now?.TotalCollectCoin ?? "0");
-
-    /// <summary>Milestones reached and their number: the last one's Order is the number.</summary>
-    public static (int reached, int total) Count(DeDrugUserDataArgs? now)
-    {
-        var total = Table?.GetTheEndMStoneCfg()?.Order ?? 0;
-        var next = Table?.GetCurNextMStoneCfg(Coin(now));
-        return (next is null ? total : next.Order - 1, total);
-    }
-
-    /// <summary>The coins and what the next milestone (the last, once all are reached) asks for.</summary>
-    public static (BigNumber coin, BigNumber need) Coins(DeDrugUserDataArgs? now)
-    {
-        var coin = Coin(now);
-        var row = Table?.GetCurNextMStoneCfg(coin) ?? Table?.GetTheEndMStoneCfg();
-        return (coin, row is null ? BigNumber.zero : new BigNumber(row.ReqCoin));
-    }
 }

@@ -11,8 +11,8 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.DeDrug;
 
 /// <summary>
-/// The jumps into the event: its entry from the main city, and inside the event city its stations (detail, lock
-/// bubble, money bubble, the cheapest upgrade). Each one inside starts from the event city, crossing into it from the
+/// The jumps into the event: its entry from the main city, and inside the event city its pages, its shop's sections
+/// and its stations (detail, lock bubble, money bubble, the cheapest upgrade). Each one inside starts from the event city, crossing into it from the
 /// main city while an occurrence runs.
 /// </summary>
 public static partial class DeDrugJumps
@@ -37,6 +37,8 @@ public static partial class DeDrugJumps
         Jumps.Register(EJumpType.JumpToDeaPSLockBubble, IJumpToDeaPSLockBubble, CityReady);
         Jumps.Register(EJumpType.JumpToDeaCollectPSMoney, IJumpToDeaCollectPSMoney, CityReady);
         Jumps.Register(EJumpType.JumpToDeaMinCostUpPS, IJumpToDeaMinCostUpPS, CityReady);
+        RegisterPages();
+        RegisterShop();
     }
 
     // The station jumps need the event city's view in the game.

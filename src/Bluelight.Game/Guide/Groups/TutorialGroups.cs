@@ -59,6 +59,7 @@ public static class TutorialGroups
         // those screens are not installed the script stays out, so no lesson is marked done having shown nothing.
         if (Guide08.Steps is not null)
             Add(manager, new Guide08 { m_GuideGroupType = GuideGroupType.Guide08, m_NeedPlayerLv = 3, m_RecruitCfgId = "ShopPoliceRole_1001" });
+        DeDrug.Lessons.EventLessons.Install(manager);
     }
 
     static void Add<T>(GuideManager manager, T script) where T : TutorialGroupScript =>

@@ -25,7 +25,7 @@ public static class PurchaseGrant
             GameWorld.Log.Warn("Store: a delivered purchase of product " + id + " has no product row; nothing is granted.");
             return false;
         }
-        if (row.productType == EIAPProductType.Pass) return Unhandled(id);
+        if (row.productType == EIAPProductType.Pass) return Pass(id, record);
         var granted = row.productType switch
         {
             EIAPProductType.Privilege when id == RemoveAdsID => RemoveAds(),
@@ -54,11 +54,19 @@ public static class PurchaseGrant
         return true;
     }
 
-    // The event's pass belongs to an occurrence of the event, which only its own screen knows.
-    static bool Unhandled(string id)
+    // The event's pass belongs to the occurrence being played: one that still runs or pays out and has no pass yet
+    // takes it. Otherwise the order stays open, so a paid pass is never spent on nothing.
+    static bool Pass(string id, ShopIAPUserData record)
     {
-        Log.i(string.Format(CultureInfo.InvariantCulture, "未处理的补单类型:{0}", id));
-        return false;
+        var now = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
+        if (now is null || now.IsBuyPass() || now.GetCurStatus() is not (EActivityStatus.InProgress or EActivityStatus.End))
+        {
+            Log.i(string.Format(CultureInfo.InvariantCulture, "未处理的补单类型:{0}", id));
+            return false;
+        }
+        now.OnBuyPass();
+        record.OnBuyAProduct(id);
+        return true;
     }
 
     static bool Goods(IAPProductCfgsItem row, ShopIAPUserData record)

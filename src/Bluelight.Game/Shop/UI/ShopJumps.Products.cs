@@ -38,22 +38,29 @@ public static partial class ShopJumps
         yield return new WaitSeconds(PageFill);
     }
 
-    static IEnumerator IJumpToIAPShopDiamond(IUIJump jump)
+    static IEnumerator IJumpToIAPShopDiamond(IUIJump jump) => IDiamond(jump, Value(jump, 1), IOpenShop);
+    static IEnumerator IJumpToIAPShopGift(IUIJump jump) => IGift(jump, Value(jump, 1), IOpenShop);
+    static IEnumerator IJumpToIAPShopVip(IUIJump jump) => IVip(jump, IOpenShop);
+    static IEnumerator IJumpToIAPShopRemoveAD(IUIJump jump) => IRemoveAD(jump, IOpenShop);
+
+    // The sections below are the same in both cities; only the way to the shop page differs, which the caller gives.
+
+    /// <summary>The gem pack of a product, its unlock asked first, with the hand on its buy button.</summary>
+    public static IEnumerator IDiamond(IUIJump jump, string id, Func<IEnumerator> openShop)
     {
-        var id = Value(jump, 1);
         if (!ProductOpen(id)) yield break;
-        yield return IOpenShop();
+        yield return openShop();
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_DiamondClick();
         if (JumpClass.WantsHand(jump) && shop.m_Group_Diamond?.FindTargetSol(id) is { m_BuyBtn: { } buy } cell)
             yield return JumpClass.HandWait(buy, cell.m_PPImg_Icon?.Node);
     }
 
-    static IEnumerator IJumpToIAPShopGift(IUIJump jump)
+    /// <summary>The gift card of a product, scrolled into view, with the hand on its buy button.</summary>
+    public static IEnumerator IGift(IUIJump jump, string id, Func<IEnumerator> openShop)
     {
-        var id = Value(jump, 1);
         if (!ProductOpen(id)) yield break;
-        yield return IOpenShop();
+        yield return openShop();
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_GiftClick();
         if (shop.m_Group_IAPShopGift?.GetTargetIDGift(id) is not { } card) yield break;
@@ -61,22 +68,32 @@ public static partial class ShopJumps
         if (JumpClass.WantsHand(jump) && card.m_UIBtn_Buy is { } buy) yield return JumpClass.HandWait(buy);
     }
 
-    static IEnumerator IJumpToIAPShopVip(IUIJump jump)
+    /// <summary>The privilege section, with the hand on the subscription; the event's shop also scrolls to its card,
+    /// as its privileges stand lower on the page.</summary>
+    public static IEnumerator IVip(IUIJump jump, Func<IEnumerator> openShop, bool scrollToCard = false)
     {
-        yield return IOpenShop();
+        yield return openShop();
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_VIPClick();
-        if (JumpClass.WantsHand(jump) && shop.m_Group_Privilege?.m_Sol_IAPShopSubscribeVipCard is { Node.ActiveInHierarchy: true, m_UIBtn_Buy: { } buy })
-            yield return JumpClass.HandWait(buy);
+        if (shop.m_Group_Privilege?.m_Sol_IAPShopSubscribeVipCard is not { Node.ActiveInHierarchy: true } card) yield break;
+        if (scrollToCard) shop.FocusTarget(card.Node);
+        if (JumpClass.WantsHand(jump) && card.m_UIBtn_Buy is { } buy) yield return JumpClass.HandWait(buy);
     }
 
-    static IEnumerator IJumpToIAPShopRemoveAD(IUIJump jump)
+    /// <summary>The remove-ads card of the privilege section, scrolled into view, with the hand on its buy button.</summary>
+    public static IEnumerator IRemoveAD(IUIJump jump, Func<IEnumerator> openShop)
     {
-        yield return IOpenShop();
+        yield return openShop();
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_VIPClick();
         if (shop.m_Group_Privilege?.m_Sol_IAPShopRemoveAdCard is not { Node.ActiveInHierarchy: true } card) yield break;
         shop.FocusTarget(card.Node);
         if (JumpClass.WantsHand(jump) && card.m_UIBtn_Buy is { } buy) yield return JumpClass.HandWait(buy);
+    }
+
+    /// <summary>The moment the shop page takes to fill after it opens, before a section can be scrolled to.</summary>
+    public static IEnumerator WaitForThePage()
+    {
+        yield return new WaitSeconds(PageFill);
     }
 }

@@ -77,6 +77,11 @@ public sealed partial class Window_Police : WindowBase
     {
         ShowPart(m_AlreadyHavePoliceL, m_Tran_AlreadyHaveTitle, m_Tran_AlreadyHaveContent, "IRefreshHavePolice", () => IRefreshHavePolice());
         ShowPart(m_NotHavePoliceL, m_Tran_NotHaveTitle, m_Tran_NotHaveContent, "IRefreshNotHavePolice", () => IRefreshNotHavePolice());
+        // A part with no officers has no cells to build and is ready as it is: a focus waiting on both parts (the
+        // event's squad, where every officer is owned) would otherwise never come.
+        if (m_AlreadyHavePoliceL.Count == 0) isRefreshHavePoliceOver = true;
+        if (m_NotHavePoliceL.Count == 0) isRefreshNotHavePoliceOver = true;
+        if (isRefreshHavePoliceOver && isRefreshNotHavePoliceOver) ExecuteFocusTargetPolice();
         var compound = m_Strategy?.IsShowCompound() == true;
         PoliceUI.Show(m_Tran_Compound, compound);
         if (m_Scrr_Map?.Node is { } map) FitMap(map, compound ? CompoundBar : 0);

@@ -5,16 +5,19 @@ using Bluelight.Game.Player;
 namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>
-/// Where an occurrence stands between two milestones, as the milestone pop draws it: the orders of the last one
-/// reached and the next, their coin thresholds, the coins, and the slider's share of the way between them.
+/// Where an occurrence stands along its milestones, read from the milestones it has reached: the orders of the last
+/// one reached and the next, their coin thresholds, the coins, the slider's share of the way between them, and how
+/// many of all are reached. The milestone pop and the event window's counters all draw from this one record.
 /// </summary>
-public readonly record struct MStoneProgress(int Last, int Next, BigNumber LastReq, BigNumber NextReq, BigNumber Coin)
+public readonly record struct MStoneProgress(int Last, int Next, BigNumber LastReq, BigNumber NextReq, BigNumber Coin, int Reached, int Total)
 {
     public static MStoneProgress Of(DeDrugUserDataArgs? occurrence)
     {
-        if (occurrence is null) return new(0, 0, BigNumber.zero, BigNumber.zero, BigNumber.zero);
+        if (occurrence is null) return new(0, 0, BigNumber.zero, BigNumber.zero, BigNumber.zero, 0, 0);
         int last = occurrence.GetLastOrder(), next = occurrence.GetNextOrder();
-        return new(last, next, Req(last), Req(next), new BigNumber(occurrence.TotalCollectCoin));
+        var total = GameDataMgr.DeDrugMStoneCfgs?.GetTheEndMStoneCfg()?.Order ?? 0;
+        return new(last, next, Req(last), Req(next), new BigNumber(occurrence.TotalCollectCoin),
+            Math.Min(occurrence.GetAchievedMaxOrder(), total), total);
     }
 
     static BigNumber Req(int order) =>
@@ -31,6 +34,9 @@ public readonly record struct MStoneProgress(int Last, int Next, BigNumber LastR
     }
 
     public string Text => Coin.FloorToInt().ToShown() + "/" + NextReq.FloorToInt().ToShown();
+
+    /// <summary>The coins against the next milestone's need, from zero: full once the need is nothing.</summary>
+    public float ShareOfNext => NextReq <= BigNumber.zero ? 1f : Math.Clamp((Coin / NextReq).ToFloat(), 0f, 1f);
 
     /// <summary>
     /// The time left of the occurrence's phase: until it starts while it is previewed, else until the running or

@@ -13,7 +13,7 @@ public sealed partial class Pop_DeDrugMStone
     public static readonly Template Template = new(nameof(Pop_DeDrugMStone), Build);
 
     /// <summary>The event's pass in the purchase catalogue.</summary>
-    public const int PassProductID = 501;
+    public const int PassProductID = 7001;
 
     const float W = 600, Inner = W - 2 * Theme.Padding, Gap = 12;
     static readonly float ListH = K.ListHeight(4, Sol_DeDrugMStoneRwdCell.Height, 8);

@@ -137,6 +137,7 @@ public sealed partial class Pop_DeDrugMStone : PopBase
         if (node.GetComponent<Sol_DeDrugMStoneRwdCell>() is not { } cell || i >= m_MStoneCfgL.Count) return;
         var row = m_MStoneCfgL[i];
         var d = m_DeDrugData;
+        cell.onLockedPassTap = PointAtPass;
         cell.Init(row, d?.IsAchievedMStone(row.Order) == true, d?.IsBuyPass() == true, d?.IsClaimedBaseRwd(row.Order) == true,
             d?.IsClaimedAdvRwd(row.Order) == true, i == 0, i == m_MStoneCfgL.Count - 1);
     }
@@ -149,6 +150,12 @@ public sealed partial class Pop_DeDrugMStone : PopBase
         m_PPTxt_AdvRwdTip?.Node.SetActiveTry(bought);
         if (!bought && m_PPTxt_BuyPass is not null)
             m_PPTxt_BuyPass.Text = "Pop_DeDrugMStone_1007_F1".ToLanguageFormat(PassPrice());
+    }
+
+    /// <summary>A locked pass reward shows what opens it: the hand on the pass offer, for a moment.</summary>
+    public void PointAtPass()
+    {
+        if (m_UIBtn_BuyPass is { Node.ActiveInHierarchy: true } buy) StartRoutine(Guide.JumpClass.HandWait(buy), nameof(PointAtPass));
     }
 
     // The store's price of the pass; empty while the store does not sell it.

@@ -36,6 +36,7 @@ public sealed partial class Sol_DeDrugMStoneRwdCell
         var advTrack = Track("AdvRwd", out cell.m_Tran_AdvRwdContent, out cell.m_Tran_AdvRwdLock, out cell.m_PPImg_AdvRwdLock,
             out cell.m_Tran_AdvRwdMeet, out cell.m_Tran_AdvRwdClaimed, out cell.m_PPImg_AdvRwdClaimed);
         (cell.m_Tran_BaseRwd, cell.m_Tran_AdvRwd) = (baseTrack, advTrack);
+        cell.m_UIBtn_AdvRwdLock = K.MakeButton(cell.m_Tran_AdvRwdLock!);
         return root.With(line, badge, baseTrack.Anchored(Anchor.Left).At(0, 0), advTrack.Anchored(Anchor.Right).At(0, 0));
     }
 

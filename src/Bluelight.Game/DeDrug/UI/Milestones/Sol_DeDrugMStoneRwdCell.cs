@@ -6,6 +6,7 @@ using Bluelight.Game.UI;
 using Bluelight.Game.UI.Goods;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
+using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.DeDrug.Screens;
@@ -29,6 +30,9 @@ public sealed partial class Sol_DeDrugMStoneRwdCell : SolBase
     public float m_TopLineOffset, m_DownLineOffset;
     public Color m_MeetLineColor = Theme.Blue, m_NotMeetLineColor = Theme.Rule;
     public List<GoodsTemplate> m_BaseRwdGoodsCellL = [], m_AdvRwdGoodsCellL = [];
+    /// <summary>The veil over the pass rewards: while the pass is not bought a tap on it shows where to buy it.</summary>
+    public UIButton? m_UIBtn_AdvRwdLock;
+    public Action? onLockedPassTap;
 
     public DeDrugMStoneCfgsItem? cfg { get; private set; }
     public bool isMeet { get; private set; }
@@ -37,6 +41,13 @@ public sealed partial class Sol_DeDrugMStoneRwdCell : SolBase
     public bool isCliamedAdvRwd { get; private set; }
     public bool isFirst { get; private set; }
     public bool isLast { get; private set; }
+
+    protected override void OnEnable() => m_UIBtn_AdvRwdLock.SetOnClick(OnAdvRwdLockClick);
+
+    void OnAdvRwdLockClick()
+    {
+        if (!isBuyPass) onLockedPassTap?.Invoke();
+    }
 
     public void Init(DeDrugMStoneCfgsItem? row, bool meet, bool buyPass, bool claimedBase, bool claimedAdv, bool first, bool last)
     {
