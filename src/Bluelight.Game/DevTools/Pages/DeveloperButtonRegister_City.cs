@@ -4,7 +4,7 @@ using Bluelight.Game.Player;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>The city: a new sign-in day, and cases that take only the shortest dealing time.</summary>
+/// <summary>The city: a new sign-in day, a case or a search game of any row now, and cases that take only the shortest dealing time.</summary>
 public sealed class DeveloperButtonRegister_City : DeveloperButtonRegister
 {
     protected override string foldRoot => "城市";
@@ -13,6 +13,8 @@ public sealed class DeveloperButtonRegister_City : DeveloperButtonRegister
     public override void Init()
     {
         AddDelegateButton("签到过一天", () => GameDataMgr._DailyUserData?.DailySignInUserData.OnPassDay());
+        AddDelegateButton("案件", () => Pop_DevCase.Open());
+        AddDelegateButton("寻物", () => Pop_DevSearch.Open());
         // In memory only: the next start deals cases at their own pace again.
         AddDelegateButtonWithLabel("调试案件时长",
             () => "调试案件时长:" + (CaseUserDataArgs.isDevMinDealDur ? "开" : "关"),
@@ -36,7 +38,7 @@ public sealed class DeveloperButtonRegister_City_MayorMission : DeveloperButtonR
     }
 }
 
-/// <summary>The wanted criminal being hunted: one more case dealt, or the inquiry passed.</summary>
+/// <summary>The wanted criminal being hunted: any row made the current one, one more case dealt, or the inquiry passed.</summary>
 public sealed class DeveloperButtonRegister_City_Wanted : DeveloperButtonRegister
 {
     protected override string foldRoot => "通缉令";
@@ -44,6 +46,7 @@ public sealed class DeveloperButtonRegister_City_Wanted : DeveloperButtonRegiste
 
     public override void Init()
     {
+        AddDelegateButton("开启指定通缉令", () => Pop_DevWanted.Open());
         AddDelegateButton("调查开启处理案件数量+1", () => GameDataMgr._WantedUserData?.AddDealCaseCount(1));
         AddDelegateButton("当前通缉令完成调查", () => GameDataMgr._WantedUserData?.SetCurWantedPassInquiry());
     }

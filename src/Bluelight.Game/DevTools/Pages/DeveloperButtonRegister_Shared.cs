@@ -3,7 +3,8 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>The shared page: back up and load the save records, and end a running double income.</summary>
+/// <summary>The shared page: back up and load the save records, and end a running double income, and
+/// add goods to the bag.</summary>
 public sealed class DeveloperButtonRegister_Shared : DeveloperButtonRegister
 {
     protected override string foldRoot => "公共";
@@ -19,5 +20,6 @@ public sealed class DeveloperButtonRegister_Shared : DeveloperButtonRegister
             city.SetDoubleEndTime(TimeHelper.GetServerTime());
             city.SaveData();
         });
+        AddDelegateButton("道具调试", () => Pop_DevAddGoods.Open());
     }
 }
