@@ -21,8 +21,8 @@ public sealed class DevBase_Main : DeveloperButtonRegister
             DeveloperManager.Instance?.Close();
         });
         if (Tools.GetChannelID() == ChannelID.GooglePlay) AddDelegateButton("重置非消耗项", ResetNonConsumable);
-        AddDelegateButton("备份存档", () => Pop_ArchivName.Open());
-        AddDelegateButton("恢复存档", () => Pop_ArchivList.Open());
+        AddPopButton("备份存档", () => Pop_ArchivName.Open());
+        AddPopButton("恢复存档", () => Pop_ArchivList.Open());
     }
 
     // The store adapter of a developer build hands the value to the store at the next start and sets it back to 0.

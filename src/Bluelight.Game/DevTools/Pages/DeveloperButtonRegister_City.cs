@@ -13,8 +13,8 @@ public sealed class DeveloperButtonRegister_City : DeveloperButtonRegister
     public override void Init()
     {
         AddDelegateButton("签到过一天", () => GameDataMgr._DailyUserData?.DailySignInUserData.OnPassDay());
-        AddDelegateButton("案件", () => Pop_DevCase.Open());
-        AddDelegateButton("寻物", () => Pop_DevSearch.Open());
+        AddPopButton("案件", () => Pop_DevCase.Open());
+        AddPopButton("寻物", () => Pop_DevSearch.Open());
         // In memory only: the next start deals cases at their own pace again.
         AddDelegateButtonWithLabel("调试案件时长",
             () => "调试案件时长:" + (CaseUserDataArgs.isDevMinDealDur ? "开" : "关"),
@@ -46,7 +46,7 @@ public sealed class DeveloperButtonRegister_City_Wanted : DeveloperButtonRegiste
 
     public override void Init()
     {
-        AddDelegateButton("开启指定通缉令", () => Pop_DevWanted.Open());
+        AddPopButton("开启指定通缉令", () => Pop_DevWanted.Open());
         AddDelegateButton("调查开启处理案件数量+1", () => GameDataMgr._WantedUserData?.AddDealCaseCount(1));
         AddDelegateButton("当前通缉令完成调查", () => GameDataMgr._WantedUserData?.SetCurWantedPassInquiry());
     }

@@ -12,14 +12,14 @@ public sealed class DeveloperButtonRegister_Shared : DeveloperButtonRegister
 
     public override void Init()
     {
-        AddDelegateButton("存档", () => Pop_DevUserDataBackUp.Open());
-        AddDelegateButton("读档", () => Pop_DevUserDataOptions.Open());
+        AddPopButton("存档", () => Pop_DevUserDataBackUp.Open());
+        AddPopButton("读档", () => Pop_DevUserDataOptions.Open());
         AddDelegateButton("双倍时间清零", () =>
         {
             if (GameDataMgr._CityUserData is not { } city) return;
             city.SetDoubleEndTime(TimeHelper.GetServerTime());
             city.SaveData();
         });
-        AddDelegateButton("道具调试", () => Pop_DevAddGoods.Open());
+        AddPopButton("道具调试", () => Pop_DevAddGoods.Open());
     }
 }

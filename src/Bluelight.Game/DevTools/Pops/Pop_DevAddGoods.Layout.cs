@@ -26,12 +26,14 @@ public sealed partial class Pop_DevAddGoods
             DevPopParts.Button(ButtonKind.Confirm, "Btn_Add10", "+10", 120, 76, out pop.UIBtn_Add10),
             DevPopParts.Button(ButtonKind.Confirm, "Btn_Add100", "+100", 120, 76, out pop.UIBtn_Add100),
             DevPopParts.Button(ButtonKind.Confirm, "Btn_Add1000", "+1000", 120, 76, out pop.UIBtn_Add1000));
+        fixedAmounts.Name = "FixedAmounts";
         var field = DevPopParts.NameField(220, out pop.Inpt_AddCus, "数量", 76);
         field.Name = "Inpt_AddCus";
         var typed = Kit.Row(12,
             field,
             DevPopParts.Button(ButtonKind.Reward, "Btn_AddCus", "添加", 140, 76, out pop.UIBtn_AddCus),
             DevPopParts.Button(ButtonKind.Danger, "Btn_Clear", "清空", 140, 76, out pop.UIBtn_Clear));
+        typed.Name = "Typed";
         var body = Kit.Box("Body", BodyWidth, listHeight + 40 + 76 * 2 + 3 * 14).With(
             list.Anchored(Anchor.Top).At(0, 0),
             selected.Anchored(Anchor.Top).At(0, -(listHeight + 10)),

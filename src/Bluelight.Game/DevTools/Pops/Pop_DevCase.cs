@@ -44,6 +44,8 @@ public sealed class Sol_DevCaseCell : DevRowCell<CaseCfgsItem>
     protected override void Refresh()
     {
         if (Row is not { } row) return;
+        // Named by its row, so that tools tell the rows apart.
+        Node.Name = row.ID;
         m_PPTxt_Name!.Text = row.NameID.ToLanguage();
         m_PPTxt_CaseID!.Text = "ID " + row.ID;
         m_PPTxt_ResName!.Text = "场景 " + row.CrimePfbRes;

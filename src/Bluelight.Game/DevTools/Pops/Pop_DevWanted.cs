@@ -41,6 +41,8 @@ public sealed class Sol_DevWantedCell : DevRowCell<WantedCfgsItem>
     protected override void Refresh()
     {
         if (Row is not { } row) return;
+        // Named by its row, so that tools tell the rows apart.
+        Node.Name = row.ID;
         m_PPTxt_Order!.Text = "第" + row.Order + "个通缉犯";
         m_PPTxt_WantedID!.Text = "ID " + row.ID;
         m_PPTxt_Member!.Text = "成员 " + row.GangsMebID;

@@ -45,6 +45,8 @@ public sealed class Sol_DevSearchCell : DevRowCell<SearchCfgsItem>
     {
         if (Row is { } row)
         {
+            // Named by its row, so that tools tell the rows apart.
+            Node.Name = row.ID;
             m_PPTxt_Name!.Text = row.NameID.ToLanguage();
             m_PPTxt_CaseID!.Text = "ID " + row.ID;
             m_PPTxt_ResName!.Text = "场景 " + row.PfbResName;
