@@ -355,6 +355,8 @@ sealed partial class ScriptRunner
                 return ExpectLabel(what, s.Args.Count > 2 ? s.Args[2] : null);
             case "dev":
                 return DevPoint(what, out _);
+            case "archived":
+                return ExpectArchived(what);
             case "node":
                 var node = FindNode(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.EmCase;
 using Bluelight.Game.Player;
 
 namespace Bluelight.Game.DevTools;
@@ -22,7 +23,7 @@ public sealed class DeveloperButtonRegister_City : DeveloperButtonRegister
     }
 }
 
-/// <summary>The mayor missions: a new day, and the order passed so far.</summary>
+/// <summary>The mayor missions: a new day, the order passed so far, and the running mission won or lost now.</summary>
 public sealed class DeveloperButtonRegister_City_MayorMission : DeveloperButtonRegister
 {
     protected override string foldRoot => "市长任务";
@@ -35,10 +36,15 @@ public sealed class DeveloperButtonRegister_City_MayorMission : DeveloperButtonR
         AddDelegateButton("市长任务过一天", () => GameDataMgr._DailyUserData?.DailyMayorMissionUserData.OnPassDay());
         AddInput("市长任务序号", text => mayorMissionOrder = text.ToInt(0));
         AddDelegateButton("设置市长任务序号", () => GameDataMgr._MayorMissionUserData?.SetMayorMissionOrderPass(mayorMissionOrder));
+        AddDelegateButton("进行中的市长任务胜利", () => DevEMCaseRun.Win(EEMCaseMode.MayorMission, NoneRunning));
+        AddDelegateButton("进行中的市长任务失败", () => DevEMCaseRun.Lose(EEMCaseMode.MayorMission, NoneRunning));
     }
+
+    const string NoneRunning = "当前没有进行中的市长任务";
 }
 
-/// <summary>The wanted criminal being hunted: any row made the current one, one more case dealt, or the inquiry passed.</summary>
+/// <summary>The wanted criminal being hunted: any row made the current one, one more case dealt, the inquiry
+/// passed, and the running inquiry won or lost now.</summary>
 public sealed class DeveloperButtonRegister_City_Wanted : DeveloperButtonRegister
 {
     protected override string foldRoot => "通缉令";
@@ -49,7 +55,11 @@ public sealed class DeveloperButtonRegister_City_Wanted : DeveloperButtonRegiste
         AddPopButton("开启指定通缉令", () => Pop_DevWanted.Open());
         AddDelegateButton("调查开启处理案件数量+1", () => GameDataMgr._WantedUserData?.AddDealCaseCount(1));
         AddDelegateButton("当前通缉令完成调查", () => GameDataMgr._WantedUserData?.SetCurWantedPassInquiry());
+        AddDelegateButton("进行中的通缉令调查胜利", () => DevEMCaseRun.Win(EEMCaseMode.Wanted, NoneRunning));
+        AddDelegateButton("进行中的通缉令调查失败", () => DevEMCaseRun.Lose(EEMCaseMode.Wanted, NoneRunning));
     }
+
+    const string NoneRunning = "当前没有进行中的通缉令调查";
 }
 
 /// <summary>The missions in the mission bar, all met at once.</summary>
