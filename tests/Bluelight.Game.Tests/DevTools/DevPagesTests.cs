@@ -56,7 +56,6 @@ public sealed class DevPagesTests : IDisposable
     [Theory]
     [InlineData("5", 6)]
     [InlineData("2.5", 3)]
-    [InlineData("x", 1)]
     public void The_training_input_sets_the_level_after_the_one_typed(string typed, int passed)
     {
         var train = Folder("训练场");
@@ -68,12 +67,26 @@ public sealed class DevPagesTests : IDisposable
     }
 
     [Fact]
+    public void Text_that_does_not_read_is_refused_in_the_panel_and_the_value_stays()
+    {
+        var train = Folder("训练场");
+        var input = Find<DevInput>(train, "训练场关卡输入");
+        input.onInputComplete!("5");
+        input.onInputComplete!("5x");
+        Assert.Equal("不是整数:5x", DevGUIRenderer.Message);
+        Assert.Equal("通关至Lv6", Find<DevLabel>(train, "将要设置的通关关卡").getName!());
+        input.onInputComplete!("");
+        Assert.Equal("通关至Lv6", Find<DevLabel>(train, "将要设置的通关关卡").getName!());
+    }
+
+    [Fact]
     public void A_training_level_beyond_the_table_is_refused()
     {
         var train = Folder("训练场");
         Find<DevInput>(train, "训练场关卡输入").onInputComplete!("8");
         Find<DevButtonDelegate>(train, "通关至目标关卡").OnClick();
         Assert.Equal(0, GameDataMgr._TrainUserData!.PassLv);
+        Assert.Equal("目标关卡大于最大关卡,设置失败", DevGUIRenderer.Message);
     }
 
     [Fact]

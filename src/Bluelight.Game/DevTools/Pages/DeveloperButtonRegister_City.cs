@@ -34,7 +34,7 @@ public sealed class DeveloperButtonRegister_City_MayorMission : DeveloperButtonR
     public override void Init()
     {
         AddDelegateButton("市长任务过一天", () => GameDataMgr._DailyUserData?.DailyMayorMissionUserData.OnPassDay());
-        AddInput("市长任务序号", text => mayorMissionOrder = text.ToInt(0));
+        AddInput("市长任务序号", text => DevInputValue.Int(text, order => mayorMissionOrder = order));
         AddDelegateButton("设置市长任务序号", () => GameDataMgr._MayorMissionUserData?.SetMayorMissionOrderPass(mayorMissionOrder));
         AddDelegateButton("进行中的市长任务胜利", () => DevEMCaseRun.Win(EEMCaseMode.MayorMission, NoneRunning));
         AddDelegateButton("进行中的市长任务失败", () => DevEMCaseRun.Lose(EEMCaseMode.MayorMission, NoneRunning));

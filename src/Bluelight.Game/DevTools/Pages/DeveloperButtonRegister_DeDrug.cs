@@ -27,7 +27,7 @@ public sealed class DeveloperButtonRegister_DeDrug : DeveloperButtonRegister
         AddDelegateButton("当前边境缉毒结束", () => Current?.SetStatusWithEnd());
         AddLabel("边境缉毒开始时间偏移", () =>
             string.Format(CultureInfo.InvariantCulture, "边境缉毒开始时间偏移:{0}", Current?.startTimeOffset ?? 0));
-        AddInput("边境缉毒相对时间偏移", text => { if (Loaded) relativeDateOffsetInpt = text.ToLong(0); });
+        AddInput("边境缉毒相对时间偏移", text => { if (Loaded) DevInputValue.Long(text, seconds => relativeDateOffsetInpt = seconds); });
         AddDelegateButton("应用边境缉毒相对时间偏移", () =>
         {
             if (Current is not { } now) return;

@@ -1,5 +1,4 @@
 using Bluelight.Game.EmCase;
-using Bluelight.Game.UI;
 
 namespace Bluelight.Game.DevTools;
 
@@ -16,6 +15,6 @@ static class DevEMCaseRun
     {
         var run = EMCaseProcedureMgr.Instance;
         if (run?.curProcedure is EMCaseProcedure_Dealing && run.mode == mode) act(run);
-        else UIMgr.ShowMessageCenter(none, 1);
+        else DevGUIRenderer.Tell(none);
     }
 }

@@ -33,6 +33,6 @@ public sealed class DeveloperButtonRegister_OnlineRwd : DeveloperButtonRegister
     {
         AddDelegateButton("在线奖励过一天", () => GameDataMgr._DailyUserData?.DailyOnlineRwdUserData.OnPassDay());
         AddLabel("设置在线奖励调试时长", () => "设置在线奖励调试时长");
-        AddInput("设置在线奖励调试时长", text => GameDataMgr._CityUserData?.SetDevOnlineRwdUnlockOnlineTime(text.ToLong(0)));
+        AddInput("设置在线奖励调试时长", text => DevInputValue.Long(text, seconds => GameDataMgr._CityUserData?.SetDevOnlineRwdUnlockOnlineTime(seconds)));
     }
 }
