@@ -90,6 +90,21 @@ public sealed class DevPagesTests : IDisposable
     }
 
     [Fact]
+    public void The_player_level_is_not_raised_above_the_level_table()
+    {
+        GameDataMgr.PlayerLvCfgs = PlayerFixture.Table(new PlayerLvCfgs { Datas = { new PlayerLvCfgsItem { ID = "1" }, new PlayerLvCfgsItem { ID = "2" } } });
+        try
+        {
+            var raise = Find<DevButtonDelegate>(Folder("玩家等级"), "玩家等级+1");
+            raise.OnClick();
+            raise.OnClick();
+            Assert.Equal(2, GameDataMgr._CityUserData!.GetNowPlayerLv());
+            Assert.Equal("玩家等级已是最高级:2", DevGUIRenderer.Message);
+        }
+        finally { GameDataMgr.PlayerLvCfgs = null; }
+    }
+
+    [Fact]
     public void The_player_level_goes_up_and_down_by_one_but_not_below_the_first()
     {
         var level = Folder("玩家等级");

@@ -12,9 +12,21 @@ public sealed class DeveloperButtonRegister_PlayerLv : DeveloperButtonRegister
 
     public override void Init()
     {
-        AddDelegateButton("玩家等级+1", () => Change(city => city.SetPlayerLv(city.GetNowPlayerLv() + 1)));
+        AddDelegateButton("玩家等级+1", () => Change(RaiseLevel));
         // Down by one on every press, but never below the first level, where every table starts.
         AddDelegateButton("玩家等级-1", () => Change(city => city.SetPlayerLvForce(Math.Max(1, city.GetNowPlayerLv() - 1))));
+    }
+
+    // A level the level table lacks has no rewards, limits or tips: the city would stand on nothing.
+    static void RaiseLevel(CityUserData city)
+    {
+        var next = city.GetNowPlayerLv() + 1;
+        if (GameDataMgr.PlayerLvCfgs is { } levels && levels.GetConfig(next) is null)
+        {
+            DevGUIRenderer.Tell("玩家等级已是最高级:" + city.GetNowPlayerLv());
+            return;
+        }
+        city.SetPlayerLv(next);
     }
 
     static void Change(Action<CityUserData> change)
