@@ -33,6 +33,7 @@ public sealed partial class DevGui
         style ??= DevGuiStyle.Button;
         var id = ++_nextId;
         var r = Place(rect);
+        SeeButton(text, r);
         var hot = IsHot(r);
         var clicked = false;
         if (hot && Pressed) _active = id;

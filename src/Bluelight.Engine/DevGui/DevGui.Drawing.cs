@@ -41,6 +41,7 @@ public sealed partial class DevGui
         _stale.Clear();
         foreach (var (k, t) in _texts) if (t.LastFrame != _frame) _stale.Add(k);
         foreach (var k in _stale) _texts.Remove(k);
+        SwapSeen();
         _list = null;
     }
 

@@ -64,6 +64,24 @@ public class DevGuiTests
     }
 
     [Fact]
+    public void A_button_is_found_by_its_caption_where_it_shows_and_not_once_scrolled_away()
+    {
+        var (x, gui, panel, _) = Setup();
+        Assert.Equal(new Vector2(140, 155), gui.FindButton("Close"));
+        Assert.Equal(new Vector2(310, 200 + 2 * 60 + 25), gui.FindButton("Cheat 2"));
+        Assert.Null(gui.FindButton("Cheat 20"));
+        x.Input.MovePointer(new Vector2(100, 300) * gui.Scale);
+        x.Input.AddWheel(-5); x.Frame();
+        Assert.Null(gui.FindButton("Cheat 2"));
+        // A tap at the found point reaches the button.
+        var at = gui.FindButton("Cheat 7")!.Value;
+        Tap(x, gui, at.X, at.Y);
+        Assert.Equal(["cheat 7"], panel.Clicks);
+        gui.IsOpen = false;
+        Assert.Empty(gui.DrawnButtons);
+    }
+
+    [Fact]
     public void The_scroll_area_scrolls_by_wheel_and_clips_its_buttons()
     {
         var (x, gui, panel, _) = Setup();

@@ -41,10 +41,14 @@ public sealed class DevPagesTests : IDisposable
     public void The_root_panel_lists_the_general_tools_then_the_folders_by_order()
     {
         var names = Names(DevGUIRenderer.root!);
-        Assert.Equal(["关闭", "总游戏时长", "本次游戏时长", "打开Reporter", "广告完成次数", "展示测试广告", "跳过引导", "一键解锁所有系统", "重启", "展示插页广告", "展示横幅广告", "云存档"], names[..12]);
+        Assert.Equal(["关闭", "总游戏时长", "本次游戏时长", "打开Reporter", "备份存档", "恢复存档"], names[..6]);
+        // The general tools and the event's folder share an order, so they come either way round.
+        string[] general = ["广告完成次数", "展示测试广告", "跳过引导", "一键解锁所有系统", "重启", "展示插页广告", "展示横幅广告"];
+        Assert.True(names[6..14].SequenceEqual([.. general, "边境缉毒"]) || names[6..14].SequenceEqual(["边境缉毒", .. general]), string.Join(",", names));
+        Assert.Equal("云存档", names[14]);
         // Folders of one order come in no fixed order; the shared player-level folder shows once.
-        Assert.Equal(["公共", "城市", "市长任务", "玩家等级", "相机", "空中支援", "训练场", "跳转", "通缉令"], names[12..^3].Order());
-        Assert.Equal(["普通任务", "场景编辑", "边境缉毒城市"], names[^3..]);
+        Assert.Equal(["公共", "城市", "市长任务", "玩家等级", "相机", "空中支援", "训练场", "跳转", "通缉令"], names[15..^5].Order());
+        Assert.Equal(["主线任务", "普通任务", "场景编辑", "边境缉毒城市", "商城调试"], names[^5..]);
         Assert.Equal(["返回", "玩家等级+1", "玩家等级-1", "在线奖励过一天", "设置在线奖励调试时长", "设置在线奖励调试时长"], Names(Folder("玩家等级")));
         Assert.Equal(14, Folder("跳转").GetContents.Count);
     }
@@ -52,7 +56,6 @@ public sealed class DevPagesTests : IDisposable
     [Theory]
     [InlineData("5", 6)]
     [InlineData("2.5", 3)]
-    [InlineData("x", 1)]
     public void The_training_input_sets_the_level_after_the_one_typed(string typed, int passed)
     {
         var train = Folder("训练场");
@@ -64,12 +67,41 @@ public sealed class DevPagesTests : IDisposable
     }
 
     [Fact]
+    public void Text_that_does_not_read_is_refused_in_the_panel_and_the_value_stays()
+    {
+        var train = Folder("训练场");
+        var input = Find<DevInput>(train, "训练场关卡输入");
+        input.onInputComplete!("5");
+        input.onInputComplete!("5x");
+        Assert.Equal("不是整数:5x", DevGUIRenderer.Message);
+        Assert.Equal("通关至Lv6", Find<DevLabel>(train, "将要设置的通关关卡").getName!());
+        input.onInputComplete!("");
+        Assert.Equal("通关至Lv6", Find<DevLabel>(train, "将要设置的通关关卡").getName!());
+    }
+
+    [Fact]
     public void A_training_level_beyond_the_table_is_refused()
     {
         var train = Folder("训练场");
         Find<DevInput>(train, "训练场关卡输入").onInputComplete!("8");
         Find<DevButtonDelegate>(train, "通关至目标关卡").OnClick();
         Assert.Equal(0, GameDataMgr._TrainUserData!.PassLv);
+        Assert.Equal("目标关卡大于最大关卡,设置失败", DevGUIRenderer.Message);
+    }
+
+    [Fact]
+    public void The_player_level_is_not_raised_above_the_level_table()
+    {
+        GameDataMgr.PlayerLvCfgs = PlayerFixture.Table(new PlayerLvCfgs { Datas = { new PlayerLvCfgsItem { ID = "1" }, new PlayerLvCfgsItem { ID = "2" } } });
+        try
+        {
+            var raise = Find<DevButtonDelegate>(Folder("玩家等级"), "玩家等级+1");
+            raise.OnClick();
+            raise.OnClick();
+            Assert.Equal(2, GameDataMgr._CityUserData!.GetNowPlayerLv());
+            Assert.Equal("玩家等级已是最高级:2", DevGUIRenderer.Message);
+        }
+        finally { GameDataMgr.PlayerLvCfgs = null; }
     }
 
     [Fact]

@@ -17,7 +17,7 @@ sealed partial class ScriptRunner
     string? Tap(ScriptStep s)
     {
         if (s.Args.Count >= 3 && s.Args[1] is "until" or "or") return TapUntil(s);
-        if (s.Args.Count > 2) return "tap takes a path, hand, scene \"Path\", x y, or \"Path\" [or \"Path\"] until \"Other\" [taps]";
+        if (s.Args.Count > 2) return "tap takes a path, hand, scene \"Path\", dev \"Caption\", x y, or \"Path\" [or \"Path\"] until \"Other\" [taps]";
         if (Point(s, s.Args.Count, out var canvas) is { } problem) return problem;
         D.PressAt(canvas);
         D.PointerAt(canvas, down: false);
@@ -73,6 +73,7 @@ sealed partial class ScriptRunner
     {
         if (words == 1 && s.Args[0] == "hand") return HandPoint(out canvas);
         if (words == 2 && s.Args[0] == "scene") return ScenePoint(s.Args[1], out canvas);
+        if (words == 2 && s.Args[0] == "dev") return DevPoint(s.Args[1], out canvas);
         if (words == 1) return FindTarget(s.Args[0], out canvas);
         canvas = new Vector2(Number(s.Args[0], "canvas units"), Number(s.Args[1], "canvas units"));
         return OutsideCanvas(canvas);
@@ -362,6 +363,10 @@ sealed partial class ScriptRunner
                 return seen == want ? null : $"{seen} texts on screen contain \"{what}\", not {want}";
             case "label":
                 return ExpectLabel(what, s.Args.Count > 2 ? s.Args[2] : null);
+            case "dev":
+                return DevPoint(what, out _);
+            case "archived":
+                return ExpectArchived(what);
             case "node":
                 var node = FindNode(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";

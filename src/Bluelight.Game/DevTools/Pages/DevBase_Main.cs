@@ -4,7 +4,8 @@ using Bluelight.Game.Core.Sdk;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>The root page: play time, the log viewer and, on the store channel, the reset of owned products.</summary>
+/// <summary>The root page: play time, the log viewer, on the store channel the reset of owned products, and the save
+/// archives to make and to go back to.</summary>
 public sealed class DevBase_Main : DeveloperButtonRegister
 {
     protected override string foldRoot => "";
@@ -20,6 +21,8 @@ public sealed class DevBase_Main : DeveloperButtonRegister
             DeveloperManager.Instance?.Close();
         });
         if (Tools.GetChannelID() == ChannelID.GooglePlay) AddDelegateButton("重置非消耗项", ResetNonConsumable);
+        AddPopButton("备份存档", () => Pop_ArchivName.Open());
+        AddPopButton("恢复存档", () => Pop_ArchivList.Open());
     }
 
     // The store adapter of a developer build hands the value to the store at the next start and sets it back to 0.

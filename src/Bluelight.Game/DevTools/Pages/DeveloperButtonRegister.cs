@@ -27,6 +27,14 @@ public abstract class DeveloperButtonRegister
         DevViewMaker.AddContent(folder, new DevButtonDelegate { NameID = name, onClick = onClick });
     }
 
+    /// <summary>A button that opens a pop of the game: the panel closes first, as it covers every screen, and opens
+    /// again on this folder.</summary>
+    protected void AddPopButton(string subPath, Action open) => AddDelegateButton(subPath, () =>
+    {
+        DevGUIRenderer.ToggleVisible(false);
+        open();
+    });
+
     /// <summary>A button whose caption follows the function; its folder is fixed by the caption of this moment.</summary>
     protected void AddDelegateButton(Func<string> setLabelText, Action onClick)
     {

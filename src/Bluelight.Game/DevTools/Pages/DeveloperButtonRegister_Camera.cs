@@ -39,6 +39,6 @@ public sealed class DeveloperButtonRegister_Camera : DeveloperButtonRegister
     void InputRow(string name, Action<float> set)
     {
         AddLabel(name, () => name);
-        AddInput(name, text => set(text.ToFloat(0)));
+        AddInput(name, text => DevInputValue.Float(text, set));
     }
 }

@@ -3,7 +3,8 @@ using Bluelight.Game.Data;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>The shared page: back up and load the save records, and end a running double income.</summary>
+/// <summary>The shared page: back up and load the save records, and end a running double income, and
+/// add goods to the bag.</summary>
 public sealed class DeveloperButtonRegister_Shared : DeveloperButtonRegister
 {
     protected override string foldRoot => "公共";
@@ -11,13 +12,14 @@ public sealed class DeveloperButtonRegister_Shared : DeveloperButtonRegister
 
     public override void Init()
     {
-        AddDelegateButton("存档", () => Pop_DevUserDataBackUp.Open());
-        AddDelegateButton("读档", () => Pop_DevUserDataOptions.Open());
+        AddPopButton("存档", () => Pop_DevUserDataBackUp.Open());
+        AddPopButton("读档", () => Pop_DevUserDataOptions.Open());
         AddDelegateButton("双倍时间清零", () =>
         {
             if (GameDataMgr._CityUserData is not { } city) return;
             city.SetDoubleEndTime(TimeHelper.GetServerTime());
             city.SaveData();
         });
+        AddPopButton("道具调试", () => Pop_DevAddGoods.Open());
     }
 }

@@ -16,7 +16,7 @@ public sealed class DeveloperButtonRegister_Train : DeveloperButtonRegister
     public override void Init()
     {
         passToTargetLv = GameDataMgr._TrainUserData?.PassLv ?? 0;
-        AddInput("训练场关卡输入", text => passToTargetLv = text.ToInt(0) + 1);
+        AddInput("训练场关卡输入", text => DevInputValue.Int(text, level => passToTargetLv = level + 1));
         AddLabel("将要设置的通关关卡", () => "通关至Lv" + passToTargetLv);
         AddDelegateButton("通关至目标关卡", PassToTarget);
     }
@@ -25,12 +25,12 @@ public sealed class DeveloperButtonRegister_Train : DeveloperButtonRegister
     {
         if (passToTargetLv > (GameDataMgr.TrainFightCfgs?.GetMaxOrder() ?? 0))
         {
-            UIMgr.ShowMessageCenter("目标关卡大于最大关卡,设置失败", 1);
+            DevGUIRenderer.Tell("目标关卡大于最大关卡,设置失败");
             return;
         }
         if (passToTargetLv < 0)
         {
-            UIMgr.ShowMessageCenter("目标关卡小于0,设置失败", 1);
+            DevGUIRenderer.Tell("目标关卡小于0,设置失败");
             return;
         }
         GameDataMgr._TrainUserData?.SetPassLv(passToTargetLv);

@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.DevTools;
@@ -19,6 +20,24 @@ public static class DevGUIRenderer
         public IDevGUIContainer? Root, Current;
         public bool IsOpen;
         public DevGui? Gui;
+        public string Message = "";
+        public double MessageUntil;
+    }
+
+    /// <summary>How long a message of the panel stays, in seconds of real time.</summary>
+    public const float MessageSeconds = 4;
+
+    /// <summary>The message the panel shows above its grid now; empty when none.</summary>
+    public static string Message =>
+        (GameWorld.Current?.Time.UnscaledTime ?? 0) < Running.MessageUntil ? Running.Message : "";
+
+    /// <summary>Tells the tester something above the panel's grid, and in the game's floating message too, which is
+    /// seen once the panel is closed.</summary>
+    public static void Tell(string text)
+    {
+        Running.Message = text;
+        Running.MessageUntil = (GameWorld.Current?.Time.UnscaledTime ?? 0) + MessageSeconds;
+        UI.UIMgr.ShowMessageCenter(text, 1);
     }
 
     static Panel Running => GameWorld.Launch.Own<Panel>();
@@ -47,6 +66,8 @@ public static class DevGUIRenderer
         try
         {
             gui.Box(new RectF(0, 0, gui.Size.X, gui.Size.Y));
+            if (Message is { Length: > 0 } message)
+                gui.Label(new RectF(10, 10, gui.Size.X - 20, 70), "<color=#FFD54F>" + message + "</color>", false, TextAlign.MiddleLeft);
             m_CurrentContainer.OnGUI(new RectF(0, 0, gui.Size.X, gui.Size.Y));
         }
         finally { Gui = null; }

@@ -17,15 +17,24 @@ static class DevPopParts
         return frame;
     }
 
-    public static Node NameField(float w, out InputField? input, string hint)
+    /// <summary>A button of the kit whose caption is plain text; named so that tools can find it.</summary>
+    public static Node Button(ButtonKind kind, string name, string caption, float w, float h, out UIButton button)
     {
-        var field = Kit.Sprite("Inpt", "inset_panel", w, 80);
+        var node = Kit.Button(kind, "", w, h, out button);
+        node.Name = name;
+        node.GetComponentInChildren<Label>()!.Text = caption;
+        return node;
+    }
+
+    public static Node NameField(float w, out InputField? input, string hint, float h = 80)
+    {
+        var field = Kit.Sprite("Inpt", "inset_panel", w, h);
         var image = field.GetComponent<Image>()!;
         image.RaycastTarget = true;
-        var text = Kit.Literal("", w - 30, 60, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft);
+        var text = Kit.Literal("", w - 30, h - 20, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft);
         text.GetComponent<Label>()!.BestFit = false;
-        var placeholder = Kit.Literal(hint, w - 30, 60, Theme.Heading, TextStyle.Muted, TextAlign.MiddleLeft);
-        var caret = Kit.Box("Caret", w - 30, 60);
+        var placeholder = Kit.Literal(hint, w - 30, h - 20, Theme.Heading, TextStyle.Muted, TextAlign.MiddleLeft);
+        var caret = Kit.Box("Caret", w - 30, h - 20);
         var field_ = field.AddComponent(new InputField
         {
             TargetGraphic = image, CharacterLimit = 40, TextLabel = text.GetComponent<Label>(), Placeholder = placeholder.GetComponent<Label>(),

@@ -18,7 +18,7 @@ public static class CosZipUtil
     // Files of the data folder that belong to this machine, not to the player's progress: the service settings
     // (which hold the archive's shared key), the folder's lock and the game's log. They are never packed and
     // never replaced.
-    static readonly FrozenSet<string> s_deviceFiles = new[]
+    internal static readonly FrozenSet<string> DeviceFiles = new[]
     {
         ServiceSettings.FileName, Bluelight.Engine.DataFolderLock.FileName, "bluelight.log",
     }.ToFrozenSet(StringComparer.Ordinal);
@@ -153,7 +153,7 @@ public static class CosZipUtil
 
     // The files directly in the folder that are the player's.
     static IEnumerable<string> LooseFiles(string folder) =>
-        Directory.Exists(folder) ? Directory.GetFiles(folder).Where(f => !s_deviceFiles.Contains(Path.GetFileName(f))) : [];
+        Directory.Exists(folder) ? Directory.GetFiles(folder).Where(f => !DeviceFiles.Contains(Path.GetFileName(f))) : [];
 
     static bool SameFolder(string a, string b) =>
         string.Equals(Path.GetFullPath(a).TrimEnd(Path.DirectorySeparatorChar), Path.GetFullPath(b).TrimEnd(Path.DirectorySeparatorChar), StringComparison.Ordinal);
