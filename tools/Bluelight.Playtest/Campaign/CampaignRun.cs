@@ -253,7 +253,7 @@ sealed class CampaignRun
     /// <summary>The most stuck minutes that fall within any <see cref="WindowMinutes"/> minutes of play.</summary>
     public int MostStuckInWindow => MostInWindow(StuckMinutes.ToList());
 
-    static int MostInWindow(List<int> minutes)
+    internal static int MostInWindow(List<int> minutes)
     {
         var most = 0;
         for (int first = 0, last = 0; last < minutes.Count; last++)
