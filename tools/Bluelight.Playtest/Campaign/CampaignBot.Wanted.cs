@@ -23,6 +23,9 @@ sealed partial class CampaignBot
     double m_NextArrestTry;
     int m_LineUpTaps;
 
+    /// <summary>Each arrest fight lost: the player level it was for and the minute of play.</summary>
+    public List<(int level, double minute)> ArrestsLost { get; } = new();
+
     static EMCaseProcedureMgr Inquiry => EMCaseProcedureMgr.Instance;
 
     /// <summary>Taps the city tab's corner when it shows the inquiry or the arrest ready: on the city page it opens the
@@ -103,7 +106,11 @@ sealed partial class CampaignBot
     /// <summary>A lost arrest: leave it, and let the forces grow before the next try.</summary>
     bool LeaveLostFight(Pop_FightFailed lost)
     {
-        if (!m_FightingTraining) m_NextArrestTry = m_Now + RetryArrestAfter;
+        if (!m_FightingTraining)
+        {
+            m_NextArrestTry = m_Now + RetryArrestAfter;
+            ArrestsLost.Add((Level(), Math.Round(m_Now / 60, 1)));
+        }
         m_FightingTraining = false;
         return hands.Tap(Shown(lost.m_UIBtn_Exit));
     }

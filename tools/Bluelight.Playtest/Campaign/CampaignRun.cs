@@ -203,7 +203,13 @@ sealed class CampaignRun
             MoneyNotes.Add((minute, new BigNumber(Bag.Money.Count).ToString(4), CampaignBot.IncomePerTick().ToString(4), CampaignBot.Purchases()));
             CallNotes.Add((minute, Calls.Line()));
         }
-        if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
+        // Everything open to buy is summed every few seconds of play, not at each look: over three weeks the sum
+        // at every look was a large part of the run, and money piles up over minutes, not moments.
+        if (PlaySeconds >= m_NextIdleMoneyLook && !m_IdleMoneyMinutes.Contains(minute))
+        {
+            m_NextIdleMoneyLook = PlaySeconds + IdleMoneyLookSeconds;
+            if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
+        }
         NoteHoard(minute);
         m_MinuteWorth.TryGetValue(minute, out var found);
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
@@ -215,6 +221,8 @@ sealed class CampaignRun
             .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
 
     readonly SortedSet<int> m_IdleMoneyMinutes = new();
+    double m_NextIdleMoneyLook;
+    const double IdleMoneyLookSeconds = 5;
 
     /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a few minutes
     /// between visits to the station, and the first wanted inquiry, its arrest and the new level's lessons and pops,
@@ -290,6 +298,7 @@ sealed class CampaignRun
     public int Scrolls => m_Hands.Scrolls;
     public FeatureLog Features => m_Bot.Features;
     public int ShopBuys => m_Bot.ShopBuys;
+    public IReadOnlyList<(int level, double minute)> ArrestsLost => m_Bot.ArrestsLost;
     public int OfficerLevelsBought => m_Bot.LevelsBought;
     public int OfficerRanksBought => m_Bot.RanksBought;
 

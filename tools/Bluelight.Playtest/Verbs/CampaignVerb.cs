@@ -47,6 +47,8 @@ static class CampaignVerb
                 report.Figure("officer-levels-bought", run.OfficerLevelsBought);
                 report.Figure("officer-ranks-bought", run.OfficerRanksBought);
                 report.Figure("shop-buys", run.ShopBuys);
+                report.Figure("arrests-lost", run.ArrestsLost.Count);
+                if (run.ArrestsLost.Count > 0) Console.WriteLine($"arrests lost (level at minute): {string.Join(", ", run.ArrestsLost.Select(a => $"{a.level} at {a.minute}"))}");
                 report.Figure("features-met", run.Features.Met.Count());
                 Console.WriteLine($"features met: {string.Join(", ", run.Features.Met)}");
                 Console.WriteLine($"features never met: {string.Join(", ", run.Features.NeverMet)}");
