@@ -17,13 +17,12 @@ public sealed partial class RenderSystem
         var occluders = camera.DepthOnlyMask & ~mask;
 
         _entryCount = 0;
-        Collect(camera, frustum, mask, seen: true);
         if (!FillDrawList)
         {
-            Collect(camera, frustum, mask, seen: true, overScene: true);
-            _entryCount = 0;
+            MarkSeen(camera, frustum, mask);
             return;
         }
+        Collect(camera, frustum, mask, seen: true);
         AddDrawables(camera);
 
         List.BeginPass(view, projection, camera.PixelRect, camera.TargetTexture, camera.ClearColor, camera.UseDepth);
@@ -75,6 +74,20 @@ public sealed partial class RenderSystem
             if (!frustum.Intersects(bounds) || (only is not null && !only(r))) continue;
             if (seen) r.SeenThisFrame = true;
             if (FillDrawList) AddEntry(MakeEntry(r, camera, bounds.Center, camPos, forward));
+        }
+    }
+
+    // With nothing drawn, only what the camera shows is worked out, for the visibility hooks: one walk over the
+    // renderers for both its passes, and none of the bounds of a renderer another camera already saw this frame.
+    void MarkSeen(Camera camera, in Frustum frustum, int mask)
+    {
+        var scope = camera.Scope;
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r.SeenThisFrame || !r.IsActiveAndEnabled || (mask & (1 << r.Node.Layer)) == 0) continue;
+            if (scope is not null && !r.Node.IsDescendantOf(scope)) continue;
+            if (frustum.Intersects(r.WorldBounds)) r.SeenThisFrame = true;
         }
     }
 

@@ -42,6 +42,13 @@ public sealed partial class GuideManager
 
     void FrameLesson()
     {
+        // With no lesson running and none of its hand, tip box or speaker on screen there is nothing to frame; the
+        // walk over the shown windows and cameras was a tenth of a headless day spent on nothing.
+        if (NothingOfALessonShown())
+        {
+            _handPlaced.Counts(null);
+            return;
+        }
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
         KeepSpeakerOffWhatIsShown(screen, display);
         var kept = false;
@@ -62,6 +69,10 @@ public sealed partial class GuideManager
         }
         if (!kept) KeepTipOffHand(screen, display);
     }
+
+    bool NothingOfALessonShown() =>
+        _currentGuideID == GuideGroupType.Null && HandTips?.IsShowing() != true
+        && _TextTips is not { Node.ActiveInHierarchy: true } && _GuideDialog is not { Node.ActiveInHierarchy: true };
 
     bool GoesWith(Node followed, Node target) =>
         followed == target || followed.IsDescendantOf(target) || _frameWith.Exists(n => followed == n || followed.IsDescendantOf(n));

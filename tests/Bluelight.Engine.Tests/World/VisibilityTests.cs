@@ -28,10 +28,14 @@ public class RenderVisibilityTests
         Assert.Empty(w.Errors);
     }
 
-    [Fact]
-    public void A_camera_sees_only_the_layers_of_its_mask_and_behind_it_nothing()
+    // Drawn or not (a host without a window fills no draw list), the same is seen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_camera_sees_only_the_layers_of_its_mask_and_behind_it_nothing(bool drawn)
     {
         var w = new TestWorld();
+        RenderSystem.Of(w.World).FillDrawList = drawn;
         Cameras.Ortho(w, mask: 1 << 3);
         var onLayer = w.Add("a", new BoxProbe()); onLayer.Layer = 3; onLayer.LocalPosition = new Vector3(0, 0, 5);
         var offLayer = w.Add("b", new BoxProbe()); offLayer.LocalPosition = new Vector3(0, 0, 5);
@@ -42,11 +46,15 @@ public class RenderVisibilityTests
         Assert.False(behind.IsVisible);
     }
 
-    [Fact]
-    public void A_scoped_camera_sees_only_what_stands_below_its_scene()
+    // Drawn or not (a host without a window fills no draw list), the same is seen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scoped_camera_sees_only_what_stands_below_its_scene(bool drawn)
     {
         // Two scenes built on the same spot: the camera of the second must not draw the first through it.
         var w = new TestWorld();
+        RenderSystem.Of(w.World).FillDrawList = drawn;
         var cam = Cameras.Ortho(w);
         var scene = w.Add("inquiry");
         var mine = new Node("house"); mine.AddComponent(new BoxProbe()); scene.AddChild(mine);
@@ -58,10 +66,14 @@ public class RenderVisibilityTests
         Assert.False(other.IsVisible);
     }
 
-    [Fact]
-    public void Seen_by_any_camera_counts_and_a_disabled_camera_sees_nothing()
+    // Drawn or not (a host without a window fills no draw list), the same is seen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Seen_by_any_camera_counts_and_a_disabled_camera_sees_nothing(bool drawn)
     {
         var w = new TestWorld();
+        RenderSystem.Of(w.World).FillDrawList = drawn;
         Cameras.Ortho(w, "ahead");
         var back = Cameras.Ortho(w, "back");
         back.Node.LocalEulerAngles = new Vector3(0, 180, 0);

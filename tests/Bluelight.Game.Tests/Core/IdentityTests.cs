@@ -63,8 +63,22 @@ public sealed class IdentityTests : IDisposable
         data.AddTotalTime(-5);
         Assert.StartsWith("{", File.ReadAllText(FilePath));
         data.AddTotalTime(10);
+        data.FlushPlayTime();
         Assert.False(File.ReadAllText(FilePath).StartsWith('{'));
         Assert.Equal(40, UserData.GetData(reload: true).gameTotalTime);
+    }
+
+    [Fact]
+    public void Play_time_is_written_once_a_minute_and_when_flushed()
+    {
+        var data = UserData.GetData();
+        for (var i = 0; i < 11; i++) data.AddTotalTime(5);
+        Assert.Null(UserData.ParseData());
+        data.AddTotalTime(5);
+        Assert.Equal(60, UserData.ParseData()!.gameTotalTime);
+        data.AddTotalTime(5);
+        data.FlushPlayTime();
+        Assert.Equal(65, UserData.ParseData()!.gameTotalTime);
     }
 
     [Fact]

@@ -50,6 +50,10 @@ public sealed class SdkTests : IDisposable
         Assert.Equal(5, UserData.GetData().gameTotalTime);
         _g.Frames(44, 0.25);
         Assert.Equal(15, UserData.GetData().gameTotalTime);
+        // Counted in memory, written when the game goes to the background.
+        Assert.Null(UserData.ParseData());
+        _g.World.SetPaused(true);
+        Assert.Equal(15, UserData.ParseData()!.gameTotalTime);
     }
 
     [Fact]

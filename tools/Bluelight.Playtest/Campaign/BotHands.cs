@@ -62,6 +62,53 @@ sealed class BotHands(HeadlessHost host)
         return true;
     }
 
+    /// <summary>Taps the middle of the screen when no button lies there: the "tap anywhere" of a story.</summary>
+    public bool TapOpenScreen()
+    {
+        var middle = HostDisplay.CanvasSize / 2;
+        if (PointerSystem.For(host.World).ClickTargetAt(host.Display.CanvasToScreen(middle)) is { } button && button.GetComponentInParent<Bluelight.Game.UI.Widgets.UIButton>() is not null) return false;
+        Repeated = false;
+        m_LastTapped = null;
+        host.Tap(middle);
+        Taps++;
+        return true;
+    }
+
+    /// <summary>Turns the wheel a notch over a list, toward a cell of it that lies beyond its edge (the cell's middle
+    /// above or below the list's), as a player scrolls to what the list hides. False when the list is not under the
+    /// pointer there.</summary>
+    public bool ScrollToward(Node? list, Node? cell)
+    {
+        if (list is null || cell is null || !list.ActiveInHierarchy) return false;
+        // The cell's own screen rectangle is cut to the list's mask, so the two middles are compared in the world, y up.
+        var below = Middle(cell).Y < Middle(list).Y;
+        return Scroll(list, below ? -1 : 1);
+    }
+
+    static Vector3 Middle(Node node)
+    {
+        if (node.GetComponent<RectTransform>() is not { } rect) return node.Position;
+        var box = rect.Rect;
+        return node.TransformPoint(new Vector3(box.X + box.W / 2, box.Y + box.H / 2, 0));
+    }
+
+    /// <summary>Turns the wheel by <paramref name="notches"/> over the middle of a list (negative: down it).</summary>
+    public bool Scroll(Node? list, float notches)
+    {
+        if (list is null || !list.ActiveInHierarchy || !Screen.TryGetScreenRect(list, out var box) || box.W <= 0 || box.H <= 0) return false;
+        var centre = new Vector2(box.X + box.W / 2, box.Y + box.H / 2);
+        if (Screen.HitTest(centre) is not { } hit || !(hit.IsDescendantOf(list) || hit == list)) return false;
+        Repeated = false;
+        m_LastTapped = null;
+        host.Input.MovePointer(centre);
+        host.Input.AddWheel(notches);
+        host.Step();
+        Scrolls++;
+        return true;
+    }
+
+    public int Scrolls { get; private set; }
+
     void TapScreen(Vector2 screen)
     {
         host.Tap(host.Display.ScreenToCanvas(screen));

@@ -55,7 +55,7 @@ sealed partial class CampaignBot
     void CheckWatch()
     {
         if (m_Watch is not { } w) return;
-        if (Notice() is { } notice && notice != w.notice && notice != NoCallWaiting())
+        if (Notice() is { } notice && notice != w.notice && notice != NoCallWaiting() && !IsGoodNews(notice))
         {
             DeadEnd($"{w.what} showed \"{notice}\"");
             m_Watch = null;
@@ -71,6 +71,16 @@ sealed partial class CampaignBot
     /// <summary>What a call's Go says when no call of its kind waits: the city it opened is the answer, and the next
     /// call comes by itself, so the player was not led into a dead end.</summary>
     static string NoCallWaiting() => "JumpToMainCaseType_1001".ToLanguage();
+
+    /// <summary>A notice that tells of something the tap achieved (a patrol that now takes cases on its own, when the
+    /// officer a lesson raised is its captain): an answer, not a dead end.</summary>
+    static bool IsGoodNews(string notice)
+    {
+        var format = "Shared_1012_F1".ToLanguage();
+        var at = format.IndexOf("{0}", StringComparison.Ordinal);
+        return at >= 0 && notice.Length > format.Length - 3
+            && notice.StartsWith(format[..at], StringComparison.Ordinal) && notice.EndsWith(format[(at + 3)..], StringComparison.Ordinal);
+    }
 
     /// <summary>The floating notice on screen, if one shows.</summary>
     static string? Notice() =>
@@ -96,7 +106,8 @@ sealed partial class CampaignBot
         m_WantsGo = false;
         if (go is null) return Close(mission);
         // What the Go opens is worked on: the officer it shows is raised, the gear it shows bought before a call calls the bot away.
-        (m_RaisingOfficer, m_OfficerLevelAtTap, m_BoughtThisVisit) = (true, null, false);
+        StartRaising();
+        m_BoughtThisVisit = false;
         m_TrainingAsked = mission.m_NMCfg?.GetJumpType() == nameof(EJumpType.JumpToTrainFight);
         m_RecruitOffers = mission.m_NMCfg?.GetJumpType() == nameof(EJumpType.JumpToRecruitPolice) && mission.m_NMCfg.GetJumpValues() is [_, var first, var second] ? (first, second) : null;
         return TapWatched(() => hands.Tap(go), $"mission Go of {mission.m_NMCfg?.GetID()}");

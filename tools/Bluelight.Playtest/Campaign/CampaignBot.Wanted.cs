@@ -21,17 +21,31 @@ sealed partial class CampaignBot
     // A lost arrest is tried again only after some more play, when the forces may have grown.
     const double RetryArrestAfter = 10 * 60;
     double m_NextArrestTry;
+    int m_LineUpTaps;
+
+    /// <summary>Each arrest fight lost: the player level it was for and the minute of play.</summary>
+    public List<(int level, double minute)> ArrestsLost { get; } = new();
 
     static EMCaseProcedureMgr Inquiry => EMCaseProcedureMgr.Instance;
 
-    /// <summary>Taps the city tab's corner when it shows the inquiry or the arrest ready: on the city page it opens the poster.</summary>
+    /// <summary>Taps the city tab's corner when it shows the inquiry or the arrest ready: on the city page it opens the
+    /// poster. A new criminal's face is looked at once too, while the corner still counts the cases to deal: a player
+    /// wants to see who the city hunts next.</summary>
     bool OpenWantedPoster()
     {
         if (!OnCityPage(out _) || FindActive<Window_Main>() is not { } main) return false;
         var inquiryReady = main.m_PPImg_WantedClue is { ActiveInHierarchy: true };
         var arrestReady = main.m_PPImg_WantedArrest is { ActiveInHierarchy: true } && m_Now >= m_NextArrestTry;
-        return (inquiryReady || arrestReady) && hands.Tap(main.m_UIBtn_City?.Node);
+        var newFace = main.m_PPImg_WantedFalse is { ActiveInHierarchy: true } && m_PosterSeenAtLevel != Level();
+        if (!(inquiryReady || arrestReady || newFace) || !hands.Tap(main.m_UIBtn_City?.Node)) return false;
+        m_PosterSeenAtLevel = Level();
+        return true;
     }
+
+    // The level at which the poster was last opened; the criminal changes with each arrest, which raises the level.
+    int m_PosterSeenAtLevel;
+
+    static int Level() => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
 
     bool AnswerPoster(Pop_WantedDetail poster)
     {
@@ -64,26 +78,39 @@ sealed partial class CampaignBot
         return best?.m_Group_EMCaseDispatchPF?.m_UIBtn_Select is { } select ? hands.Tap(Shown(select)) : Close(pop);
     }
 
-    /// <summary>The arrest fight's line-up: the strongest officer left into each empty place, then fight.</summary>
+    /// <summary>The arrest fight's line-up: the strongest officers, by the fight value each card shows. A weaker one
+    /// left in a place from the last fight is taken out first, then the strongest left out goes into each empty place;
+    /// then fight.</summary>
     bool PlayArrestFight()
     {
         if (FindActive<Window_Fight>() is not { } window || TopPop() is not null) return false;
         if (window.m_Group_FightSelectPolice is not { Node.ActiveInHierarchy: true, isStartFighting: false } lineUp) return false;
-        var room = FightProcedureMgr.Instance.GetFightTeamData(FightProcedureMgr.PoliceTeam)?.GetAEmptySlotIndex() > 0;
-        if (room)
+        var team = FightProcedureMgr.Instance.GetFightTeamData(FightProcedureMgr.PoliceTeam);
+        var places = team?.slotCount ?? 0;
+        var cells = lineUp.Node.GetComponentsInChildren<Sol_FightSelectPoliceCell>(includeInactive: false)
+            .Where(c => c.Node.ActiveInHierarchy && c.policeCfg is not null)
+            .OrderByDescending(c => GameDataMgr._PoliceUserData?.GetPoliceNowFightValue(c.policeCfg!.ID) ?? BigNumber.zero)
+            .ThenBy(c => c.policeCfg!.ID, StringComparer.Ordinal).ToList();
+        var best = cells.Take(places).Select(c => c.policeCfg!.ID).ToHashSet();
+        // A line-up is set in a few taps; one that will not settle (a card the team refuses) is fought as it stands.
+        if (m_LineUpTaps++ < 2 * places + 2)
         {
-            var free = lineUp.Node.GetComponentsInChildren<Sol_FightSelectPoliceCell>(includeInactive: false)
-                .Where(c => c.Node.ActiveInHierarchy && c.policeCfg is not null && !c.isSelect)
-                .MaxBy(c => GameDataMgr._PoliceUserData?.GetPoliceNowFightValue(c.policeCfg!.ID) ?? BigNumber.zero);
-            if (free is not null && hands.Tap(Shown(free.m_UIBtn))) return true;
+            if (cells.FirstOrDefault(c => c.isSelect && !best.Contains(c.policeCfg!.ID)) is { } weaker && hands.Tap(Shown(weaker.m_UIBtn))) return true;
+            if (team?.GetAEmptySlotIndex() > 0 && cells.FirstOrDefault(c => !c.isSelect && best.Contains(c.policeCfg!.ID)) is { } stronger && hands.Tap(Shown(stronger.m_UIBtn))) return true;
         }
+        m_LineUpTaps = 0;
+        if (!m_FightingTraining) Features.Note("did:arrest-fight");
         return hands.Tap(Shown(lineUp.m_UIBtn_Fight));
     }
 
     /// <summary>A lost arrest: leave it, and let the forces grow before the next try.</summary>
     bool LeaveLostFight(Pop_FightFailed lost)
     {
-        if (!m_FightingTraining) m_NextArrestTry = m_Now + RetryArrestAfter;
+        if (!m_FightingTraining)
+        {
+            m_NextArrestTry = m_Now + RetryArrestAfter;
+            ArrestsLost.Add((Level(), Math.Round(m_Now / 60, 1)));
+        }
         m_FightingTraining = false;
         return hands.Tap(Shown(lost.m_UIBtn_Exit));
     }

@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
@@ -6,8 +7,10 @@ using Bluelight.Game.Economy;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
+using Bluelight.Game.Shop;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Cases;
+using Bluelight.Game.UI.Cases.Search;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
 using Bluelight.Game.UI.Missions;
@@ -22,11 +25,13 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Playtest.Campaign;
 
 /// <summary>
-/// A player who reads nothing but the screen: while the tutorial shows its hand it taps what the hand points at (and
-/// reads each dialogue on); otherwise it answers waiting calls with the force most likely to solve them, speeds up
-/// inquiries with taps on their scenes, claims finished missions, and every so often visits the station to build a
-/// force or upgrade a piece of gear it can pay for. It buys nothing and never opens the developer panel. Each call to
-/// <see cref="Act"/> makes at most one decision and taps at most a few times.
+/// A player who reads nothing but the screen: it watches the opening story, and while the tutorial shows its hand it
+/// taps what the hand points at (and reads each dialogue on); otherwise it answers waiting calls (mostly with the force
+/// most likely to solve them), plays the case games its patrols ask for, speeds up inquiries with taps on their scenes,
+/// claims finished missions, and every so often visits the station to build a force or upgrade gear it can pay for
+/// (scrolling its list to the end), the officers page to raise and rank up the line-up's officers, and the shop for its
+/// free and gem exchanges. It pays no real money and never opens the developer panel. Each call to <see cref="Act"/>
+/// makes at most one decision and taps at most a few times.
 /// </summary>
 sealed partial class CampaignBot(BotHands hands)
 {
@@ -48,15 +53,17 @@ sealed partial class CampaignBot(BotHands hands)
         m_Seen.Clear();
         m_TopPop = default;
         CheckWatch();
+        NoteScreen();
         if (!GameProcedureMgr.HasInstance) return false;
         if (GameProcedureMgr.Instance.curProcedure is Procedure_Login) return hands.Tap(FindActive<Window_Start>() is { CanTouchStart: true } start ? start.Node.Find("Start") : null);
-        // The opening story is skipped at its first chance, as an impatient player does; a skipped story leaves the
-        // same officers and lessons as a watched one, and the story's own journeys watch it.
-        if (GameProcedureMgr.Instance.curProcedure is Procedure_EntryAnim) return SkipStory();
+        // The opening story is watched: its lines are read on, and the lesson inside its fight is followed.
+        if (GameProcedureMgr.Instance.curProcedure is Procedure_EntryAnim) return WatchStory();
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
+        // A stand-in ad takes every tap until it has run to its end.
+        if (AdPlaying()) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || ClaimMission() || FollowMissionPath() || VisitStation() || SpeedUpInquiry() || GoTraining() || ReturnToCity();
+        return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || AnswerHelpCall() || ClaimMission() || FollowMissionPath() || VisitStation() || GoToOfficers() || GoToShop() || SpeedUpInquiry() || GoTraining() || WorkOfficersPage() || WorkShop() || ReturnToCity();
     }
 
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
@@ -106,8 +113,30 @@ sealed partial class CampaignBot(BotHands hands)
         TopPop() is null && FindActive<Window_Main>() is { } main && main.curPageType is not (EWindowMainPageType.City or EWindowMainPageType.None)
         && hands.Tap(main.m_UIBtn_City?.Node);
 
-    bool SkipStory() =>
-        StackPopMgr.Instance.FindActive<StackPop_Skip>()?.m_UIBtn_Skip is { } skip && skip.Node.ActiveInHierarchy && hands.Tap(skip.Node);
+    bool WatchStory()
+    {
+        Features.Note("did:story");
+        return WatchStoryStep();
+    }
+
+    bool WatchStoryStep() =>
+        GuideManager.IsGuiding ? FollowTutorial()
+        : TopPop() is Pop_Chat chat ? hands.Tap(Shown(chat.m_UIBtn_Next))
+        : FindActive<Window_Comics>() is { } comics ? hands.Tap(Shown(comics.UIBtn_Next))
+        // The story's own "tap to go on" stands in the scene: a tap anywhere on the picture answers it.
+        : FindActive<View_EntryAnim>()?.animEntity?.m_TapHint is { ActiveInHierarchy: true } && hands.TapOpenScreen();
+
+    /// <summary>The features this run met.</summary>
+    public FeatureLog Features { get; } = new();
+
+    // What is on top at this look: the pop, else the main page, and the inquiry district when it is open.
+    void NoteScreen()
+    {
+        if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
+        if (TopPop() is { } pop) Features.Note(pop.GetType().Name);
+        else if (FindActive<Window_Main>() is { } main) Features.Note("page:" + main.curPageType);
+        if (FindActive<Window_EMCase>() is not null) Features.Note(nameof(Window_EMCase));
+    }
 
     // ---- the tutorial ---------------------------------------------------------------------------------------------
 
@@ -164,6 +193,10 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_PFDetail detail: return Upgrade(detail);
             case Pop_Recruit desk: return Recruit(desk);
             case Pop_PoliceDetails officer: return RaiseOfficer(officer);
+            case Pop_PoliceUpRank rank: return RankUp(rank);
+            case Pop_ShopConfirmBuy buy: return ConfirmShopBuy(buy);
+            case Pop_CaseHelp help: return StartCaseGame(help);
+            case Pop_Search search: return PlaySearch(search);
             case Pop_WantedDetail poster: return AnswerPoster(poster);
             case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));
             case Pop_EMCaseDispatchPF dispatch: return DispatchToInquiry(dispatch);
@@ -191,19 +224,28 @@ sealed partial class CampaignBot(BotHands hands)
         }
     }
 
-    /// <summary>Chooses the free force with the best chance, then sends it.</summary>
+    /// <summary>Chooses the free force with the best chance, then sends it. Now and then, when a second force is free
+    /// and its card shows a fair chance, that one goes instead, as a player who spreads the work does; a patrol that
+    /// is not sure of a case asks for help on the way, which is how the case games come.</summary>
     bool Dispatch(Pop_CaseDispatchPF pop)
     {
         if (pop.curSelectPF is not null) return hands.Tap(pop.m_UIBtn_Yes?.Node);
         if (pop.caseIns is not { } ins) return Close(pop);
-        var best = (Forces?.GetAllBuiltPFCfg() ?? [])
+        var ranked = (Forces?.GetAllBuiltPFCfg() ?? [])
             .Where(pf => Forces!.IsDealCase(pf.ID, out _) is false)
             .Select(pf => (pf, chance: Forces!.GetPFDealCaseSucPCT(pf, ins.m_Data)))
             .OrderByDescending(c => c.chance)
-            .Select(c => pop.GetTargetSol(c.pf.ID))
-            .FirstOrDefault(s => s is not null);
-        return best?.m_Group_CaseDispatchPF?.m_UIBtn_Select is { } select ? hands.Tap(select.Node) : Close(pop);
+            .Select(c => (cell: pop.GetTargetSol(c.pf.ID), c.chance))
+            .Where(c => c.cell is not null).ToList();
+        var second = ranked.Skip(1).FirstOrDefault(c => c.chance is >= FairChance and < 1);
+        var choice = ++m_Dispatches % SpreadEvery == 0 && second.cell is not null ? second.cell : ranked.FirstOrDefault().cell;
+        return choice?.m_Group_CaseDispatchPF?.m_UIBtn_Select is { } select ? hands.Tap(select.Node) : Close(pop);
     }
+
+    // One call in this many goes to the second force, when its chance is fair.
+    const int SpreadEvery = 8;
+    const float FairChance = 0.5f;
+    int m_Dispatches;
 
     /// <summary>Levels the gear that can be paid for, one tap at a time, then leaves.</summary>
     bool Upgrade(Pop_PFDetail pop)
@@ -213,21 +255,6 @@ sealed partial class CampaignBot(BotHands hands)
         foreach (var equip in pf.PFEquipCfgs)
             if (forces.IsCanUp(pf.ID, equip.ID) && pop.GetTargetSol(equip.ID)?.m_UIBtn_Equip is { } cell) return hands.Tap(cell.Node);
         return Close(pop);
-    }
-
-    /// <summary>An officer a mission's Go opened: his Level up is tapped while each tap raises him (the jump's hand
-    /// shows for two seconds only, and a reader taps the button it pointed at after it has gone); any other officer's
-    /// page, or one whose last tap raised nothing, is closed.</summary>
-    bool RaiseOfficer(Pop_PoliceDetails pop)
-    {
-        var level = pop.policeData?.GetLv();
-        if (!m_RaisingOfficer || level is null || level == m_OfficerLevelAtTap || Shown(pop.m_UIBtn_UpLv) is not { } up)
-        {
-            m_RaisingOfficer = false;
-            return Close(pop);
-        }
-        m_OfficerLevelAtTap = level;
-        return hands.Tap(up);
     }
 
     /// <summary>The recruitment desk a mission's Go opened: the offer its hand pointed at is drawn once (the hand shows
@@ -266,7 +293,8 @@ sealed partial class CampaignBot(BotHands hands)
     // Set by a mission's Go that asks for a recruit: the two offers its jump names.
     (string first, string second)? m_RecruitOffers;
 
-    // Set by a mission's Go: the officer it opens is to be raised. The level before the last tap shows whether it took.
+    // Set by a mission's Go or the bot's own trip: the officer it opens is to be raised. The level before the last tap
+    // shows whether it took.
     bool m_RaisingOfficer;
     long? m_OfficerLevelAtTap;
 
@@ -313,6 +341,7 @@ sealed partial class CampaignBot(BotHands hands)
             if (m_Now < m_NextStationVisit || double.IsPositiveInfinity(StationEverySeconds)) return false;
             if (!WantsStation(forces)) { m_NextStationVisit = m_Now + Math.Min(30, StationEverySeconds); return false; }
             m_BoughtThisVisit = false;
+            m_StationScrolls = 0;
             m_NextStationVisit = m_Now + StationEverySeconds;
             return hands.Tap(main.m_UIBtn_PoliceStation?.Node);
         }
@@ -323,9 +352,26 @@ sealed partial class CampaignBot(BotHands hands)
             if (!forces.IsBuild_PF(pf.ID) && CanBuild(forces, pf) && hands.Tap(cell.m_UIBtn_Build?.Node)) return true;
             if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilt?.Node)) return true;
         }
+        // The forces further down the list come into sight as the player scrolls to its end; the end seen, the visit is over.
+        if (station.m_Group_PF?.m_TV_PFList?.ScrollView is { } list && ScrollStationList(list)) return true;
         // The next visit of its own counts from when the bot leaves, however it came.
         m_NextStationVisit = Math.Max(m_NextStationVisit, m_Now + Math.Min(30, StationEverySeconds));
         return hands.Tap(main.m_UIBtn_City?.Node);
+    }
+
+    // Wheel turns on the station's list in one visit: down from the top (or up from the end) to the other end.
+    int m_StationScrolls;
+    bool m_StationScrollDown;
+    const int MostStationScrolls = 12;
+
+    bool ScrollStationList(ScrollView list)
+    {
+        if (list.MaxScroll.Y <= 1 || m_StationScrolls >= MostStationScrolls) return false;
+        if (m_StationScrolls == 0) m_StationScrollDown = list.VerticalProgress < 0.5f;
+        var atEnd = m_StationScrollDown ? list.VerticalProgress >= 0.99f : list.VerticalProgress <= 0.01f;
+        if (atEnd) return false;
+        m_StationScrolls++;
+        return hands.Scroll(list.Node, m_StationScrollDown ? -4 : 4);
     }
 
     /// <summary>The bot's own look in at the station when its time has come, before a hint or a call on the city page:
@@ -346,7 +392,11 @@ sealed partial class CampaignBot(BotHands hands)
 
     /// <summary>Back from an absence, whose award came with a pop or (from the background) silently: the next look in
     /// at the station is due now.</summary>
-    public void BackFromAway() => m_NextStationVisit = 0;
+    public void BackFromAway()
+    {
+        m_NextStationVisit = 0;
+        NewVisit();
+    }
 
     static bool WantsStation(PFUserData forces) =>
         (GameDataMgr.PFCfgs?.GetListCopy() ?? []).Any(pf =>

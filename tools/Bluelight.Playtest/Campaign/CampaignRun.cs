@@ -28,8 +28,8 @@ sealed class CampaignRun
     // A tutorial group that has not moved on for this long is stuck.
     const double StuckSeconds = 180;
     const string RefusedJump = "的目标界面尚未开放,放弃跳转";
-    // Minutes without anything worth doing are counted over the first two hours of play.
-    const double WatchedMinutes = 120;
+    // Minutes without anything worth doing are bounded within any two hours of play.
+    public const int WindowMinutes = 120;
     readonly SortedDictionary<int, string?> m_MinuteWorth = new();
 
     readonly HeadlessHost m_Host;
@@ -57,6 +57,9 @@ sealed class CampaignRun
     }
 
     public int Level => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
+    /// <summary>The lesson groups completed, and those never completed, by name.</summary>
+    public static IEnumerable<string> GuidesDone => (GameDataMgr._GuideUserData?.GuideCompleteDataL ?? []).Where(g => g.IsComplete).Select(g => g.GuideType).Order();
+    public static IEnumerable<string> GuidesNotDone => Enum.GetNames<GuideGroupType>().Where(n => n.StartsWith("Guide", StringComparison.Ordinal)).Except(GuidesDone).Order();
     public int Guides => GameDataMgr._GuideUserData?.GuideCompleteDataL.Count(g => g.IsComplete) ?? 0;
     public double PlaySeconds { get; private set; }
     public int Days { get; private set; }
@@ -200,8 +203,13 @@ sealed class CampaignRun
             MoneyNotes.Add((minute, new BigNumber(Bag.Money.Count).ToString(4), CampaignBot.IncomePerTick().ToString(4), CampaignBot.Purchases()));
             CallNotes.Add((minute, Calls.Line()));
         }
-        if (minute >= WatchedMinutes) return;
-        if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
+        // Everything open to buy is summed every few seconds of play, not at each look: over three weeks the sum
+        // at every look was a large part of the run, and money piles up over minutes, not moments.
+        if (PlaySeconds >= m_NextIdleMoneyLook && !m_IdleMoneyMinutes.Contains(minute))
+        {
+            m_NextIdleMoneyLook = PlaySeconds + IdleMoneyLookSeconds;
+            if (CampaignBot.MoneyWithNowhereToGo()) m_IdleMoneyMinutes.Add(minute);
+        }
         NoteHoard(minute);
         m_MinuteWorth.TryGetValue(minute, out var found);
         m_MinuteWorth[minute] = found ?? m_Bot.SomethingWorthDoing();
@@ -213,13 +221,15 @@ sealed class CampaignRun
             .OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
 
     readonly SortedSet<int> m_IdleMoneyMinutes = new();
+    double m_NextIdleMoneyLook;
+    const double IdleMoneyLookSeconds = 5;
 
     /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a few minutes
     /// between visits to the station, and the first wanted inquiry, its arrest and the new level's lessons and pops,
     /// which keep a newcomer from the station for about five minutes while the income and their rewards come in.</summary>
     public const double HoardIncomeMinutes = 10;
 
-    /// <summary>The most money earned in play and held at once in the first two hours, in minutes of the income then.</summary>
+    /// <summary>The most money earned in play and held at once over the run, in minutes of the income then.</summary>
     public double MostHeldIncomeMinutes { get; private set; }
 
     readonly SortedDictionary<int, double> m_HoardMinutes = new();
@@ -236,17 +246,31 @@ sealed class CampaignRun
         if (held > HoardIncomeMinutes) m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
     }
 
-    /// <summary>The minutes of play (from 0) in the first two hours in which, at some look, the money earned in play
+    /// <summary>The minutes of play (from 0) in which, at some look, the money earned in play
     /// and still in hand was more than <see cref="HoardIncomeMinutes"/> minutes of income, with the most it reached
     /// in each (in minutes of income).</summary>
     public IReadOnlyDictionary<int, double> HoardMinutes => m_HoardMinutes;
 
-    /// <summary>The minutes of play (from 0) in the first two hours in which, at some look, the money in hand was more
+    /// <summary>The minutes of play (from 0) in which, at some look, the money in hand was more
     /// than all that was open to buy.</summary>
     public IReadOnlyCollection<int> IdleMoneyMinutes => m_IdleMoneyMinutes;
 
-    /// <summary>The minutes of play (from 0) in the first two hours in which there was nothing worth doing.</summary>
+    /// <summary>The minutes of play (from 0) in which there was nothing worth doing.</summary>
     public IEnumerable<int> StuckMinutes => m_MinuteWorth.Where(m => m.Value is null).Select(m => m.Key);
+
+    /// <summary>The most stuck minutes that fall within any <see cref="WindowMinutes"/> minutes of play.</summary>
+    public int MostStuckInWindow => MostInWindow(StuckMinutes.ToList());
+
+    internal static int MostInWindow(List<int> minutes)
+    {
+        var most = 0;
+        for (int first = 0, last = 0; last < minutes.Count; last++)
+        {
+            while (minutes[last] - minutes[first] >= WindowMinutes) first++;
+            most = Math.Max(most, last - first + 1);
+        }
+        return most;
+    }
 
     /// <summary>The taps on a lesson, a mission's Go or a jump that opened nothing.</summary>
     public IReadOnlyList<string> DeadEndTaps => m_Bot.DeadEndTaps;
@@ -271,6 +295,12 @@ sealed class CampaignRun
             : "";
 
     public int Taps => m_Hands.Taps;
+    public int Scrolls => m_Hands.Scrolls;
+    public FeatureLog Features => m_Bot.Features;
+    public int ShopBuys => m_Bot.ShopBuys;
+    public IReadOnlyList<(int level, double minute)> ArrestsLost => m_Bot.ArrestsLost;
+    public int OfficerLevelsBought => m_Bot.LevelsBought;
+    public int OfficerRanksBought => m_Bot.RanksBought;
 
     /// <summary>Why the level stands where it does, when the game itself stops it from rising.</summary>
     /// <remarks>A level is won only by arresting the current wanted criminal, which its detail pop and arrest fight do.</remarks>
@@ -290,7 +320,7 @@ sealed class CampaignRun
 
     string TraceLine() =>
         $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} money {TracedMoney()} " +
-        $"guide [{GuideState()}] pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} " +
+        $"guide [{GuideState()}] page {Bluelight.Game.UI.WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} " +
         $"cars {Cars()} wanted {WantedState()} calls {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}";
 
     // The money is read only once the game is in: a goods handle taken before the bag's record loads would be cached

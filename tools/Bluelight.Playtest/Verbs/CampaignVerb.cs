@@ -6,7 +6,7 @@ namespace Bluelight.Playtest.Verbs;
 /// <summary><c>campaign</c>: a bot plays a new game by taps alone, three visits a day, and says how far it got.</summary>
 static class CampaignVerb
 {
-    // A player may wait now and then; more than this in the first two hours is a game with nothing to do.
+    // A player may wait now and then; more than this within two hours is a game with nothing to do.
     const int MaxStuckMinutes = 2;
     // Money that nothing open can take piles up: an idle game always has its next purchase waiting.
     const int MaxIdleMoneyMinutes = 0;
@@ -18,7 +18,7 @@ static class CampaignVerb
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
         var untilLevel = new Option<int>("--until-level") { Description = "Stop once the player reaches this level (a problem if it is not reached)" };
         var days = new Option<int>("--days") { Description = "The most days of visits to play", DefaultValueFactory = _ => 14 };
-        var minutes = new Option<double>("--minutes") { Description = "Stop after this many minutes of play (default: no limit; 120 covers the two hours that stuck-minutes watches)" };
+        var minutes = new Option<double>("--minutes") { Description = "Stop after this many minutes of play (default: no limit)" };
         var data = new Option<DirectoryInfo?>("--data") { Description = "Data folder to play in and keep (default: a fresh temporary one)" };
         var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time as a problem", DefaultValueFactory = _ => true };
         var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
@@ -40,8 +40,18 @@ static class CampaignVerb
                 run.Play(until, Math.Max(1, result.GetValue(days)), result.GetValue(minutes));
                 report.Figure("level", run.Level);
                 report.Figure("guides", run.Guides);
+                Console.WriteLine($"lessons completed: {string.Join(", ", CampaignRun.GuidesDone)}; never: {string.Join(", ", CampaignRun.GuidesNotDone)}");
                 report.Figure("cases", run.Cases);
                 report.Figure("taps", run.Taps);
+                report.Figure("scrolls", run.Scrolls);
+                report.Figure("officer-levels-bought", run.OfficerLevelsBought);
+                report.Figure("officer-ranks-bought", run.OfficerRanksBought);
+                report.Figure("shop-buys", run.ShopBuys);
+                report.Figure("arrests-lost", run.ArrestsLost.Count);
+                if (run.ArrestsLost.Count > 0) Console.WriteLine($"arrests lost (level at minute): {string.Join(", ", run.ArrestsLost.Select(a => $"{a.level} at {a.minute}"))}");
+                report.Figure("features-met", run.Features.Met.Count());
+                Console.WriteLine($"features met: {string.Join(", ", run.Features.Met)}");
+                Console.WriteLine($"features never met: {string.Join(", ", run.Features.NeverMet)}");
                 report.Figure("play-minutes", Math.Round(run.PlaySeconds / 60, 1));
                 report.Figure("days", run.Days);
                 foreach (var (level, minute) in run.LevelMinutes) report.Figure($"level-{level}-minute", minute);
@@ -57,6 +67,7 @@ static class CampaignVerb
                 report.Figure("calls-expired", run.Calls.Expired);
                 var stuck = run.StuckMinutes.ToList();
                 report.Figure("stuck-minutes", stuck.Count);
+                report.Figure("most-stuck-minutes-in-two-hours", run.MostStuckInWindow);
                 Console.WriteLine($"minutes with something worth doing, by what came first: {run.WorthByKind}");
                 if (stuck.Count > 0) Console.WriteLine($"stuck: minutes {string.Join(", ", stuck)} of play had no call to answer, nothing to claim and nothing affordable within two minutes of income");
                 var idleMoney = run.IdleMoneyMinutes;
@@ -69,9 +80,9 @@ static class CampaignVerb
                     Console.WriteLine($"hoard: in minutes {string.Join(", ", hoard.Select(h => $"{h.Key} ({h.Value:0.#})"))} of play the money earned in play and held was more than {CampaignRun.HoardIncomeMinutes} minutes of income (in brackets, the most it reached)");
                 report.Figure("dead-end-taps", run.DeadEndTaps.Count);
                 foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
-                if (stuck.Count > MaxStuckMinutes) report.Problem("campaign", $"{stuck.Count} minutes of the first two hours had nothing worth doing (at most {MaxStuckMinutes})");
-                if (idleMoney.Count > MaxIdleMoneyMinutes) report.Problem("campaign", $"{idleMoney.Count} minutes of the first two hours had more money in hand than everything open to buy (at most {MaxIdleMoneyMinutes})");
-                if (hoard.Count > MaxHoardMinutes) report.Problem("campaign", $"{hoard.Count} minutes of the first two hours held more than {CampaignRun.HoardIncomeMinutes} minutes of income earned in play (at most {MaxHoardMinutes})");
+                if (run.MostStuckInWindow > MaxStuckMinutes) report.Problem("campaign", $"{run.MostStuckInWindow} minutes within two hours of play had nothing worth doing (at most {MaxStuckMinutes})");
+                if (idleMoney.Count > MaxIdleMoneyMinutes) report.Problem("campaign", $"{idleMoney.Count} minutes of play had more money in hand than everything open to buy (at most {MaxIdleMoneyMinutes})");
+                if (hoard.Count > MaxHoardMinutes) report.Problem("campaign", $"{hoard.Count} minutes of play held more than {CampaignRun.HoardIncomeMinutes} minutes of income earned in play (at most {MaxHoardMinutes})");
                 if (run.DeadEndTaps.Count > 0) report.Problem("campaign", $"{run.DeadEndTaps.Count} taps on a lesson, a mission's Go or a jump opened nothing");
                 report.Figure("headless-speed", Math.Round(run.HeadlessSpeed, 1));
                 report.Figure("headless-processor-speed", Math.Round(run.ProcessorSpeed, 1));

@@ -101,6 +101,14 @@ public sealed partial class KSDK : Component
 
     protected override void OnDestroy() => EventCenter.RemoveEvent(this);
 
+    // The play time counted in memory is written before the game goes to the background or closes.
+    protected override void OnPause(bool paused)
+    {
+        if (paused) UserData.GetData(false).FlushPlayTime();
+    }
+
+    protected override void OnQuit() => UserData.GetData(false).FlushPlayTime();
+
     // The Back key of a phone is the Escape key here; releasing it asks the ad networks to let the player go.
     protected override void OnUpdate()
     {

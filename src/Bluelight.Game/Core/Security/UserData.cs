@@ -47,7 +47,18 @@ public sealed class UserData
         catch (Exception) { return null; }
     }
 
-    public void Save() => FileUtil.WriteFileByPath(FilePath, AesEncrypt_ECB(JsonUtil.ToJson(this), FileKey) ?? "");
+    public void Save()
+    {
+        m_UnsavedSeconds = 0;
+        FileUtil.WriteFileByPath(FilePath, AesEncrypt_ECB(JsonUtil.ToJson(this), FileKey) ?? "");
+    }
+
+    /// <summary>Seconds of play time counted at most before they are written: an encrypted rewrite of the file, with
+    /// its flush to disk, for every few seconds of play was a large part of a headless day's work.</summary>
+    public const int PlayTimeWriteSeconds = 60;
+
+    // Play time counted since the file was last written; private, so it is no part of the record.
+    int m_UnsavedSeconds;
 
     public void SetTkId(string? value) { tkId = value; Save(); }
     public void SetIDName(string? value) { idName = value; Save(); }
@@ -57,7 +68,14 @@ public sealed class UserData
     {
         if (seconds <= 0) return;
         gameTotalTime += seconds;
-        Save();
+        m_UnsavedSeconds += seconds;
+        if (m_UnsavedSeconds >= PlayTimeWriteSeconds) Save();
+    }
+
+    /// <summary>Writes the play time counted since the last write, if any: the game calls it when it pauses or quits.</summary>
+    public void FlushPlayTime()
+    {
+        if (m_UnsavedSeconds > 0) Save();
     }
 
     public void AddStartCount()
