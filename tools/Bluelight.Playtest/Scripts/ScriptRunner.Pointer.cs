@@ -109,8 +109,18 @@ sealed partial class ScriptRunner
         return null;
     }
 
-    /// <summary>The centre of a node's rectangle, if a tap there reaches that node (or something inside it).</summary>
-    string? FindTarget(string path, out Vector2 canvas) => FindTarget(D.World.Find(path), path, out canvas);
+    /// <summary>The centre of a node's rectangle, if a tap there reaches that node (or something inside it).
+    /// A path with a <c>*</c> step aims at the first node it names that a tap reaches: one pin of several alike.</summary>
+    string? FindTarget(string path, out Vector2 canvas)
+    {
+        if (!path.Contains('*')) return FindTarget(D.World.Find(path), path, out canvas);
+        string? first = null;
+        canvas = default;
+        foreach (var node in FindNodes(path))
+            if (FindTarget(node, path, out canvas) is not { } problem) return null;
+            else first ??= problem;
+        return first ?? $"there is no active node '{path}'";
+    }
 
     // The node itself when it is known: several nodes may share one path (bubbles of one kind side by side).
     string? FindTarget(Node? node, string path, out Vector2 canvas)
