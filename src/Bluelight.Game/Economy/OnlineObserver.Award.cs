@@ -55,15 +55,25 @@ public sealed partial class OnlineObserver
         var limit = GameDataMgr.PlayerLvCfgs?.GetOffLineLimit(level) ?? 0;
         _offlineTime = (long)MathF.Min(away, limit);
         var end = GameDataMgr._CityUserData?.GetDoubleEndTime() ?? 0;
-        var (doubled, normal) = SplitByDoubleTime(_offlineTime, now, last, end);
-        var interval = IncomeInterval;
-        if (interval <= 0) return;
-        var ticks = 2 * (int)MathF.Floor(doubled / interval) + (int)MathF.Floor(normal / interval);
+        var ticks = CountOfflineTicks(_offlineTime, now, last, end, IncomeInterval);
+        if (ticks == 0) return;
         var award = CalculatePerPlaceRwd() * ticks;
         if (award <= BigNumber.zero) return;
         HoldUntilLanded(award);
         Bag.Money.Add(award);
         _offlineRwd = award;
+    }
+
+    /// <summary>
+    /// The whole income intervals in the counted seconds away, each in double time counting twice. Income at play
+    /// comes at the end of each interval, so an interval begun but not finished pays nothing away either: a second
+    /// away is no income, and no award to announce. None when the interval is not positive.
+    /// </summary>
+    public static long CountOfflineTicks(long counted, long now, long last, long doubleEnd, float interval)
+    {
+        if (interval <= 0) return 0;
+        var (doubled, normal) = SplitByDoubleTime(counted, now, last, doubleEnd);
+        return 2 * (long)Math.Floor(doubled / (double)interval) + (long)Math.Floor(normal / (double)interval);
     }
 
     /// <summary>How many counted seconds fall in double time and how many outside it.</summary>

@@ -1,11 +1,14 @@
+using Bluelight.Engine;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
 
 namespace Bluelight.Game.Player;
 
 /// <summary>
 /// The in-game shop's save record: the day the exchange offers were last rolled, each exchange item's offer and
-/// count, and each recruitment offer's guarantee counter and total of draws.
+/// count, and each recruitment offer's guarantee counter and total of draws. The record rolls the day's offers
+/// itself; the shop's screens only read them.
 /// </summary>
 public sealed class ShopUserData : BaseUserData<ShopUserData>
 {
@@ -30,6 +33,43 @@ public sealed class ShopUserData : BaseUserData<ShopUserData>
         }
         shopUserItems.Add(new ShopUserItemDataArgs { ID = ID, poolID = poolID });
         SaveData();
+    }
+
+    /// <summary>Draws every exchange slot's offer anew from its weighted pool, in table order, with its count of the
+    /// day started afresh, and marks the roll as today's. A slot with an empty pool keeps what it has.</summary>
+    public void RollExcItems()
+    {
+        foreach (var row in GameDataMgr.ShopExcItemCfgs?.GetListCopy() ?? []) RollExcItem(row);
+        totalDay = Tools.GetTotalDay(true);
+        SaveData();
+    }
+
+    /// <summary>The slot's offer of today: a record last rolled on an earlier day rolls every slot first, and a slot
+    /// whose recorded offer the table no longer has (or that has none yet) gets a new one.</summary>
+    public ItemPoolItem? GetTodayExcItem(ShopExcItemCfgsItem row)
+    {
+        // A clock set back gives an earlier day, which is no new day: the spent takes stay spent.
+        if (totalDay < Tools.GetTotalDay(true)) RollExcItems();
+        var id = GetExcItemPoolId(row.ID);
+        // The last entry of that ID in pool order, as an edited table may repeat one.
+        return (string.IsNullOrEmpty(id) ? null : row.ItemPool.LastOrDefault(e => e.ID == id)) ?? RollExcItem(row);
+    }
+
+    ItemPoolItem? RollExcItem(ShopExcItemCfgsItem row)
+    {
+        var pick = row.ItemPool.ToList()._GetRandElementByWeight(ExcDraws.Random);
+        if (pick is not null) ResetExcItem(row.ID, pick.ID);
+        return pick;
+    }
+
+    // The offers draw from a source of their own, made from the launch's seed: rolling them (at a new game's first
+    // day, at each day change) then leaves every other draw of the game, the city's calls and its traffic, where it
+    // was.
+    sealed class ExcDraws
+    {
+        readonly GameRandom m_Random = Extend_Random.Branch("ShopExc");
+
+        public static GameRandom Random => GameWorld.Launch.Own<ExcDraws>().m_Random;
     }
 
     public void AddExcItemNum(string ID)

@@ -21,20 +21,23 @@ public sealed class EventOfflineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(600, 600)]
+    [InlineData(600, 600, 600)]
+    // A collection begun but not finished pays nothing, as at play: a second away is no award and offers no pop.
+    [InlineData(605, 605, 600)]
+    [InlineData(1, 1, 0)]
     // A clock set back pays nothing, never less than nothing.
-    [InlineData(-7200, 0)]
+    [InlineData(-7200, 0, 0)]
     // A year forward pays the limit.
-    [InlineData(365 * 86400, 3600)]
-    public void Time_away_pays_each_second_once_within_the_limit(long away, double paid)
+    [InlineData(365 * 86400, 3600, 3600)]
+    public void Time_away_pays_its_whole_collections_within_the_limit(long away, long counted, double paid)
     {
         var now = _f.Running();
         now.LastOnLineTime = _f.P.Now - away;
 
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
 
         Near(paid, Stored(now));
-        Assert.Equal((long)paid, _online.offlineTime);
+        Assert.Equal(counted, _online.offlineTime);
         Assert.Equal(paid > 0, _online.psOfflineAward.ContainsKey("S1"));
     }
 
@@ -45,7 +48,7 @@ public sealed class EventOfflineTests : IDisposable
         now.LastOnLineTime = _f.P.Now - 1000;
         now.DoubleEndTimeStamp = _f.P.Now - 700;
 
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
 
         Near(300 * 2 + 700, Stored(now));
     }
@@ -56,7 +59,7 @@ public sealed class EventOfflineTests : IDisposable
         var now = _f.Running(auto: false);
         now.LastOnLineTime = _f.P.Now - 600;
 
-        _online.CaluteOfflineAward();
+        _online.CalculateOfflineAward();
 
         Near(0, Stored(now));
         Assert.Empty(_online.psOfflineAward);

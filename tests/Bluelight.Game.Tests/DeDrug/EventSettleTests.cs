@@ -49,7 +49,7 @@ public sealed class EventSettleTests : IDisposable
         // The lost officer and slot add nothing; the station still earns its base of 10 every 10 s.
         Assert.Equal(new BigNumber("1"), back.GetCurCityTotalPerSecPA());
         var online = new DeaOnlineObserver();
-        online.CaluteOfflineAward();
+        online.CalculateOfflineAward();
         Assert.Empty(online.psOfflineAward);
         var clock = new DeaPSObserver();
         clock.AddPSCollectMoneyTimer("S9");

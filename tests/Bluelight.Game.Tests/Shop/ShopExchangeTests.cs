@@ -49,6 +49,18 @@ public sealed class ShopExchangeTests : IDisposable
     }
 
     [Fact]
+    public void Rolling_the_days_offers_leaves_the_citys_draws_where_they_were()
+    {
+        var city = _game.Game.World.Random;
+        var draws = city.Draws;
+        GameDataMgr._DailyUserData!.DailyShopUserData.Reset();
+        Record.totalDay = 0; // the screen finds the record a day behind, and the record rolls again
+        OpenWithSpentTakes(-1);
+        Assert.Equal(draws, city.Draws);
+        Assert.Equal(Tools.GetTotalDay(true), Record.totalDay);
+    }
+
+    [Fact]
     public void A_sold_out_slot_refuses_with_its_message_and_opens_nothing()
     {
         var cell = OpenWithSpentTakes(0).GetTargetCfgCellItem(Slot)!;

@@ -105,20 +105,23 @@ sealed partial class ScriptRunner
     // A face or a badge has outlines and shading; a blank square is one colour but for what lies over its edges.
     const float FlatShare = 0.5f;
 
-    /// <summary><c>expect lifted "Path"</c>: the lesson's mask is over the screen and the node is drawn above it, bright:
-    /// a fair share of its rectangle is lighter than pure white seen through the mask, which nothing under the mask
-    /// can be. A car left under the mask still stands out from the dimmed street, so <c>expect drawn</c> alone cannot
-    /// tell that it was lifted. The hand's picture is left out; the frame is taken while the tap ring is faded out,
-    /// so a fingertip on a small car leaves the car itself to be seen.</summary>
+    /// <summary><c>expect lifted "Path"</c> (or <c>expect lifted hand</c>, what the hand points at): the lesson's mask is
+    /// over the screen and the node is drawn above it, bright: a fair share of its rectangle is lighter than pure white
+    /// seen through the mask, which nothing under the mask can be. A car left under the mask still stands out from the
+    /// dimmed street, so <c>expect drawn</c> alone cannot tell that it was lifted. The hand's picture and the tip box
+    /// are left out, as both are drawn above the mask too: a pin under the white box would seem lifted. The frame is
+    /// taken while the tap ring is faded out, so a fingertip on a small car leaves the car itself to be seen.</summary>
     string? Lifted(string path)
     {
         if (GuideManager._Mask is not GuideMask { Node.ActiveInHierarchy: true, _Canvas: { } group } mask || group.Alpha < 0.99f)
             return "the lesson's mask is not over the screen";
         WaitForRingFaded();
-        var node = FindNode(path);
-        if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
+        var node = path == "hand" ? HandTarget() : FindNode(path);
+        if (node is null || !node.IsAlive() || !node.ActiveInHierarchy) return path == "hand" ? "the hand points at nothing" : $"there is no active node '{path}'";
+        if (path == "hand") path = PathOf(node);
         if ((ScreenBoundsOf(node) ?? UiBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn in the scene or on a canvas, or no scene camera sees it";
         var hand = HandPictureRect();
+        var tipBox = GuideManager.Instance?._TextTips is { Node.ActiveInHierarchy: true, PanelRect: { } panel } ? UiBoundsOf(panel.Node) : null;
         if (NextFrame() is not { } image) return "no frame could be read back";
         var shade = mask._BlockImage?.Color ?? GuideArt.Shade;
         // Each channel of white under the shade; a pixel brighter than that all told was drawn above the mask.
@@ -129,7 +132,7 @@ sealed partial class ScriptRunner
         for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
             for (var x = (int)inside.X; x < (int)(inside.X + inside.W); x++)
             {
-                if (Contains(hand, new Vector2(x, y))) continue;
+                if (Contains(hand, new Vector2(x, y)) || Contains(tipBox, new Vector2(x, y))) continue;
                 counted++;
                 var c = image.GetPixel(x, y);
                 if (c.R + c.G + c.B > ceiling) bright++;

@@ -9,9 +9,9 @@ using Bluelight.Game.UI;
 namespace Bluelight.Game.DeDrug;
 
 /// <summary>
-/// The event city's time away and last-online stamp. Entering pays each self-collecting station for the time since
-/// the occurrence's last stamp (in the main city or with the game closed), within the event's limit, doubled for the
-/// part that fell in double time; inside, the stamp moves every 5 seconds, and an occurrence that stopped running
+/// The event city's time away and last-online stamp. Entering pays each self-collecting station the collections it
+/// would have made since the occurrence's last stamp (in the main city or with the game closed), whole collection
+/// intervals within the event's limit, those in double time twice, as the main city pays whole income ticks; inside, the stamp moves every 5 seconds, and an occurrence that stopped running
 /// sends the player to its milestones.
 /// </summary>
 public sealed class DeaOnlineObserver : BaseObserver
@@ -42,7 +42,7 @@ public sealed class DeaOnlineObserver : BaseObserver
     public override void Launcher()
     {
         m_EnteredID = Record?.GetNowDeDrugUserData()?.ID ?? "";
-        CaluteOfflineAward();
+        CalculateOfflineAward();
         ReStartRecord();
     }
 
@@ -59,7 +59,7 @@ public sealed class DeaOnlineObserver : BaseObserver
     }
 
     /// <summary>Pays the time away into the stations' stored money and keeps each award for the pop.</summary>
-    public void CaluteOfflineAward()
+    public void CalculateOfflineAward()
     {
         var now = TimeHelper.GetServerTime();
         var occurrence = Record?.GetNowDeDrugUserData();
@@ -69,12 +69,14 @@ public sealed class DeaOnlineObserver : BaseObserver
         // A stamp ahead of now (the clock was set back) counts as no time away.
         m_OfflineTime = Math.Clamp(now - last, 0, Math.Max(0, limit));
         if (occurrence is null || m_OfflineTime == 0) return;
-        var (doubled, normal) = OnlineObserver.SplitByDoubleTime(m_OfflineTime, now, last, end);
         foreach (var row in GameDataMgr.DeDrugPSCfgs?.GetListCopy() ?? [])
         {
             if (occurrence.FindPSData(row.ID) is not { } station || !station.IsAutoCollectMoney()) continue;
-            var perSec = station.GetPerSecCollectMoneyAmount();
-            var award = perSec * doubled * 2 + perSec * normal;
+            // A station whose row sets no interval collects nothing at play either.
+            var interval = row.GetCollectMoneyIntvSeconds() > 0 ? station.GetCurTotalCollectMoneyIntv() : 0;
+            var ticks = OnlineObserver.CountOfflineTicks(m_OfflineTime, now, last, end, interval);
+            // Each collection rounded as it is shown, as the stations store it at play.
+            var award = new BigNumber(station.GetPerCollectMoneyAmount().ToString(8)) * ticks;
             if (award <= BigNumber.zero) continue;
             (m_PSOfflineAwardD ??= [])[row.ID] = award;
             station.AddStoreMoney(award.ToString(8));

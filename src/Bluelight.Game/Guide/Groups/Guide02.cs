@@ -123,8 +123,9 @@ public sealed class Guide02 : TutorialGroupScript
         yield return IWaitUntilClickButton(detail.m_UIBtn_UpLv, "cguide_2004", Vector3.Zero);
     }
 
-    /// <summary>How long the car may drive on to come out from behind the houses; past it, it stops where it is.</summary>
-    public const float OpenStreetSeconds = 5f;
+    /// <summary>How long the car may drive on to come out from behind the houses; past it, it stops where it is. A car
+    /// on the street behind a whole row of houses needs more than five seconds to reach the next corner.</summary>
+    public const float OpenStreetSeconds = 10f;
 
     static IEnumerator UntilInTheOpen(Vehicle_PF_Agent car, CameraCtrl cam) =>
         CoroutineUtils.IWaitUntilOrTimeOut(

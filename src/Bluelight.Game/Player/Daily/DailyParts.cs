@@ -62,28 +62,18 @@ public sealed class DailyTrainUserData : BaseDailyUserDatas
     }
 }
 
-/// <summary>Today's exchange-shop items.</summary>
+/// <summary>Today's exchange-shop items: the day's change rolls the shop record's offers.</summary>
 public sealed class DailyShopUserData : BaseDailyUserDatas
 {
-    /// <summary>Gives an exchange slot a new item (slot ID, pool entry ID), in the in-game shop's record.</summary>
-    public static Action<string, string>? ResetExcItem { get => s_resetExcItem.Value; set => s_resetExcItem.Value = value; }
-    static readonly Seam<Action<string, string>?> s_resetExcItem = new((id, poolID) => GameDataMgr._ShopUserData?.ResetExcItem(id, poolID));
+    /// <summary>Rolls the exchange offers of the day (the in-game shop's record in the game).</summary>
+    public static Action? RollExcItems { get => s_rollExcItems.Value; set => s_rollExcItems.Value = value; }
+    static readonly Seam<Action?> s_rollExcItems = new(() => GameDataMgr._ShopUserData?.RollExcItems());
 
     protected override void OnFirstInit() => Reset();
     public override void OnPassDay() => Reset();
 
     /// <summary>Draws each slot's item from its weighted pool; a slot with an empty pool keeps what it has.</summary>
-    public void Reset()
-    {
-        foreach (var row in GameDataMgr.ShopExcItemCfgs?.GetListCopy() ?? [])
-            if (row.ItemPool.Select(i => new WeightedPoolItem(i)).ToList()._GetRandElementByWeight() is { } pick)
-                ResetExcItem?.Invoke(row.ID, pick.Item.ID);
-    }
-
-    sealed record WeightedPoolItem(ItemPoolItem Item) : IWeight
-    {
-        public int GetWeight() => (int)Math.Clamp(Item.Weight, 0, int.MaxValue);
-    }
+    public void Reset() => RollExcItems?.Invoke();
 }
 
 /// <summary>City air rewards claimed today, per row.</summary>

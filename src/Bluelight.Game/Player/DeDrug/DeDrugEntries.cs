@@ -61,6 +61,9 @@ public sealed class DeDrugPSUserDataArgs : IPSData
 
     public float GetPoliceStationSlotCollectMoneyIntvBuff() => GetPSSlotCollectMoneyIntvBuff();
 
+    /// <summary>Money of one collection without double time.</summary>
+    public BigNumber GetPerCollectMoneyAmount() => Now?.GetPerCollectMoneyAmount(ID, Lv, GetPoliceLvDic(WorkPoliceIDL)) ?? BigNumber.zero;
+
     /// <summary>Money a second without double time; a station without its row earns its amount undivided, with a warning.</summary>
     public BigNumber GetPerSecCollectMoneyAmount()
     {

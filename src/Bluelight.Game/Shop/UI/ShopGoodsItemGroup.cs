@@ -12,7 +12,7 @@ namespace Bluelight.Game.Shop;
 
 /// <summary>
 /// The goods exchange: one cell per slot of the exchange table, each with its offer of the day, and the time left
-/// until the offers change. The first opening on a new day draws every slot's offer anew.
+/// until the offers change. The shop's record rolls the offers on a new day; the group only shows them.
 /// </summary>
 public sealed class ShopGoodsItemGroup : GroupBase
 {
@@ -35,20 +35,11 @@ public sealed class ShopGoodsItemGroup : GroupBase
         return group;
     }
 
-    /// <summary>Fills the cells from the exchange table, telling them whether a new day began since the last look.</summary>
+    /// <summary>Fills the cells from the exchange table, each with its slot's offer of today.</summary>
     public void Open()
     {
-        var today = Tools.GetTotalDay(true);
-        var newDay = false;
-        // A clock set back gives an earlier day, which is no new day: the spent takes stay spent.
-        if (GameDataMgr._ShopUserData is { } record && record.totalDay < today)
-        {
-            record.totalDay = today;
-            record.SaveData();
-            newDay = true;
-        }
         var rows = GameDataMgr.ShopExcItemCfgs?.GetListCopy() ?? [];
-        for (var i = 0; i < rows.Count && i < GoodsItems.Count; i++) GoodsItems[i].SetData(rows[i], newDay);
+        for (var i = 0; i < rows.Count && i < GoodsItems.Count; i++) GoodsItems[i].SetData(rows[i]);
         // A slot beyond the table's rows has no offer to show.
         for (var i = rows.Count; i < GoodsItems.Count; i++) GoodsItems[i].Node.SetActive(false);
     }

@@ -32,13 +32,12 @@ public sealed partial class Shop_Goods_Item : GameBase
 
     static ShopUserData? Record => GameDataMgr._ShopUserData;
 
-    public void SetData(ShopExcItemCfgsItem row, bool canUpdate)
+    /// <summary>Shows the slot's offer of today, as the shop's record holds it.</summary>
+    public void SetData(ShopExcItemCfgsItem row)
     {
         _excItemCfgsItem = row;
         discountObj?.SetActiveTry(false);
-        var entry = canUpdate ? null : Chosen(row);
-        entry ??= Draw(row);
-        if (entry is null) return;
+        if (Record?.GetTodayExcItem(row) is not { } entry) return;
         var goods = Bag.GetGoods(entry.InType);
         _shopConfirm = new ShopConfirm
         {
@@ -53,21 +52,6 @@ public sealed partial class Shop_Goods_Item : GameBase
         maskImg?.SetActiveTry(!canBuy);
         DrawPrice(entry, count);
         if (redDot is not null) redDot.Tag = row.ID;
-    }
-
-    // The entry recorded for the slot: the last of that ID in pool order, as an edited table may repeat one.
-    static ItemPoolItem? Chosen(ShopExcItemCfgsItem row)
-    {
-        var id = Record?.GetExcItemPoolId(row.ID);
-        return string.IsNullOrEmpty(id) ? null : row.ItemPool.LastOrDefault(e => e.ID == id);
-    }
-
-    // A new offer for the slot, which also starts its count of the day afresh.
-    static ItemPoolItem? Draw(ShopExcItemCfgsItem row)
-    {
-        var pick = row.ItemPool.ToList()._GetRandElementByWeight(OfferDraws.Random);
-        if (pick is not null) Record?.ResetExcItem(row.ID, pick.ID);
-        return pick;
     }
 
     // Officer pieces and cards are drawn as goods tiles, so their quality frame shows; the rest as their icon.
@@ -126,16 +110,7 @@ public sealed partial class Shop_Goods_Item : GameBase
             var type = offer.useGoodsId.Length > 0 ? offer.useGoodsId : offer.isFreeAd ? "free" : "ad";
             MEventCentre.Broadcast(MEventType.OnShopExcItem_Args, new OnCommonDictionaryArgs { m_DataDic = { ["BuyGoodsID"] = offer.id, ["BuyType"] = type } });
             Record?.AddExcItemNum(row.ID);
-            if (this.IsAlive()) SetData(row, false);
+            if (this.IsAlive()) SetData(row);
         });
     }
-}
-
-// The daily offers draw from a source of their own, made from the launch's seed: rolling the shop's slots then leaves
-// every other draw of the game (the city's calls, its traffic) where it was.
-sealed class OfferDraws
-{
-    readonly GameRandom m_Random = Extend_Random.Branch("ShopExc");
-
-    public static GameRandom Random => GameWorld.Launch.Own<OfferDraws>().m_Random;
 }
