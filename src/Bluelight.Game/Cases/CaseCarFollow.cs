@@ -60,7 +60,7 @@ public sealed class CaseCarFollow : Component
         var cam = Node.GetComponent<CameraCtrl>();
         if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { Stop(); return; }
         if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
-        if (cam.isInFocus || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
+        if (cam.isInFocus || cam.focusPending || cam.holdsStill || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
         var dt = World!.Time.DeltaTime;
         if (!m_Begun)
         {

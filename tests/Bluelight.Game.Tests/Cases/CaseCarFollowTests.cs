@@ -66,7 +66,7 @@ public sealed class CaseCarFollowTests : IDisposable
     // The player's press ends a follow that drew the camera past the town's edge. Snapped back into the area at
     // that press, the town jumped from under the finger and the tap on a call's pin beside the car opened nothing.
     [Fact]
-    public void A_follow_ended_by_a_press_leaves_the_town_under_the_finger_until_it_lifts_then_glides_back()
+    public void A_follow_ended_by_a_press_leaves_the_town_under_the_finger_until_it_has_lifted_a_moment_then_glides_back()
     {
         ChaseFor(BeyondEdge(60f), 240);
         Assert.False(Inside(), "the chase never left the area: the case proves nothing");
@@ -83,7 +83,13 @@ public sealed class CaseCarFollowTests : IDisposable
         input.SetPointerButton(false);
         _city.Game.Frames(1);
         input.EndFrame();
-        _city.Game.Frames(1);
+        // It keeps still a moment more, as the finger may be on its way to the next tap.
+        for (var i = 0; i < (int)(CameraCtrl.StillAfterTouch * 60) - 2; i++)
+        {
+            _city.Game.Frames(1);
+            Assert.Equal(held, Cam.Node.Position);
+        }
+        _city.Game.Frames(3);
         var first = Vector3.Distance(held, Cam.Node.Position);
         _city.Game.Frames(60);
         Assert.True(Inside(), "the camera is not back in its area");

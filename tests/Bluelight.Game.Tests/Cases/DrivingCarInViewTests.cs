@@ -55,6 +55,31 @@ public sealed class DrivingCarInViewTests : IDisposable
         Assert.Equal(before, Cam.Node.Position);
     }
 
+    // The car is sent by a tap, and the player's finger may be on its way to the next call: the camera goes after
+    // the car only once the finger has been away a moment.
+    [Fact]
+    public void A_car_sent_by_a_tap_is_gone_after_only_once_the_finger_has_been_away_a_moment()
+    {
+        var input = _city.Game.World.GetService<InputState>() ?? new InputState();
+        _city.Game.World.SetService(input);
+        input.SetPointerButton(true);
+        _city.Game.Frames(1);
+        input.EndFrame();
+        input.SetPointerButton(false);
+        _city.Game.Frames(1);
+        input.EndFrame();
+        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = GroundAt(2.4f, 0.6f) });
+        DrivingCarInView.Keep(Cam, () => car, () => true, () => Region);
+        var from = Cam.Node.Position;
+        for (var i = 0; i < (int)(CameraCtrl.StillAfterTouch * 60) - 2; i++)
+        {
+            _city.Game.Frames(1);
+            Assert.Equal(from, Cam.Node.Position);
+        }
+        _city.Game.Frames(30);
+        Assert.NotEqual(from, Cam.Node.Position);
+    }
+
     // A patrol roams the whole district, so the car sent may set off screens away from the call (or under a bar):
     // the camera glides to it over a short, eased move, none of whose frames leaps, and then keeps it by the least.
     [Theory]

@@ -65,10 +65,14 @@ public sealed class OfficerLessonsTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
-    [Fact]
-    public void A_captain_lesson_cut_off_once_the_captain_was_chosen_ends_without_a_step()
+    // A force that has its captain, chosen in a lesson cut off after it or by hand before the lesson came, leaves
+    // the lesson nothing to show.
+    [Theory]
+    [InlineData("cguide_4001 cguide_4005")]
+    [InlineData("")]
+    public void A_captain_lesson_for_a_force_with_its_captain_ends_without_a_step(string steps)
     {
-        Play(("GuideUserData", Guides(GuideGroupType.Guide04, "cguide_4001", "cguide_4005")), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers),
+        Play(("GuideUserData", Guides(GuideGroupType.Guide04, steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))), ("CityUserData", """{"PlayerLv":2}"""), ("PoliceUserData", Officers),
             ("PFUserData", Force("Police_ID_1001")));
         _game!.StepUntil(() => GroupDone(GuideGroupType.Guide04), 600, "the captain lesson done");
         Assert.False(Talking);

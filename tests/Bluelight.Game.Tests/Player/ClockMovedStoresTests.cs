@@ -19,6 +19,7 @@ public sealed class ClockMovedStoresTests : IDisposable
 
     public void Dispose()
     {
+        TimerMgr.Instance.Clear();
         GameDataMgr._TrainUserData = null;
         GameDataMgr.TrainFightCfgs = null;
         GameDataMgr.GameSettings = null;
@@ -73,6 +74,36 @@ public sealed class ClockMovedStoresTests : IDisposable
         Assert.Equal(600, city.GetRemainDoubleTime());
         _p.Advance(TimeSpan.FromSeconds(600));
         Assert.False(city.IsInDoubleTime());
+    }
+
+    // Today's immediate trainings and air drops are used up. The date set back a day and put right again, or set a
+    // day ahead, each looked at as a relaunch would, starts no new day: only the real midnight does, and on time.
+    [Fact]
+    public void Daily_limits_and_air_drops_start_again_only_at_the_real_midnight()
+    {
+        var daily = GameDataMgr._DailyUserData!;
+        daily.CheckPassDayAfterGameReady();
+        var (train, air) = (daily.TrainUserData, daily.DailyAirRwdUserData);
+        train.AddIMMETrainCount();
+        air.AddAirRwdSpawnCount("drop", 2);
+        (int, int) Used() => (train.IMMETrainCount, air.GetAirRwdSpawnCount("drop"));
+        void Look(TimeSpan dateMovedBack)
+        {
+            _p.SetBack(dateMovedBack);
+            foreach (var part in daily.Parts) part.CheckPassDay();
+        }
+
+        Look(Day);
+        _p.Advance(TimeSpan.FromMinutes(1));
+        Look(-Day);
+        Assert.Equal((1, 2), Used());
+        Look(-Day);
+        Look(Day);
+        Assert.Equal((1, 2), Used());
+
+        _p.Advance(TimeSpan.FromHours(12)); // the fixture starts at noon: now just past the real midnight
+        Look(TimeSpan.Zero);
+        Assert.Equal((0, 0), Used());
     }
 
     // What the online rewards count is played time, summed by the game's own tick, which no date move reaches.

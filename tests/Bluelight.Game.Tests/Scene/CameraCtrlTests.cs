@@ -1,3 +1,4 @@
+using Bluelight.Engine;
 using System.Numerics;
 using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
@@ -200,4 +201,70 @@ public sealed class CameraCtrlTests : IDisposable
     [InlineData(1080, 1800, 1f)]
     public void Taller_screens_widen_the_view(float w, float h, float expected) =>
         Assert.Equal(expected, CameraCtrl.FovScaleFor(w, h), 5);
+
+    InputState Input()
+    {
+        var input = _city.Game.World.GetService<InputState>() ?? new InputState();
+        _city.Game.World.SetService(input);
+        return input;
+    }
+
+    // One frame with the button as given, its pressed and released flags cleared after it as the host does.
+    void Frame(InputState input, bool down)
+    {
+        input.SetPointerButton(down);
+        _city.Game.Frames(1);
+        input.EndFrame();
+    }
+
+    static int FramesOf(float seconds) => (int)MathF.Ceiling(seconds * 60);
+
+    // A flight asked for while the finger is down (a lesson's next thing, a feature's call) waits for it to lift: the
+    // pin under the finger stays where it was at the press, and the tap lands on it.
+    [Fact]
+    public void A_flight_asked_for_under_the_finger_waits_for_it_to_lift()
+    {
+        var input = Input();
+        var done = 0;
+        Frame(input, true);
+        _city.Cam.SceneCamFocusTargetPosScaleMin(_city.Area.m_CPRoot!.m_UnlockCasePointL[1].GetPosition(), 0.2f, () => done++);
+        var still = _city.Cam.Node.Position;
+        for (var i = 0; i < 20; i++)
+        {
+            Frame(input, true);
+            Assert.Equal(still, _city.Cam.Node.Position);
+        }
+        Assert.True(_city.Cam.focusPending, "the flight was dropped instead of waiting");
+        Frame(input, false);
+        _city.Game.Frames(30);
+        Assert.Equal(1, done);
+        Assert.NotEqual(still, _city.Cam.Node.Position);
+    }
+
+    [Fact]
+    public void A_flight_asked_for_by_the_tap_itself_goes_at_once()
+    {
+        var input = Input();
+        Frame(input, true);
+        input.SetPointerButton(false);
+        _city.Cam.SceneCamFocusTargetPosScaleMin(_city.Area.m_CPRoot!.m_UnlockCasePointL[1].GetPosition(), 0.2f, null);
+        Assert.True(_city.Cam.isInFocus);
+        Assert.False(_city.Cam.focusPending);
+    }
+
+    // The player who drags meanwhile has put the town where they want it: the waiting flight only calls back.
+    [Fact]
+    public void A_waiting_flight_ended_by_a_drag_calls_back_and_leaves_the_camera_where_it_is()
+    {
+        var input = Input();
+        var done = 0;
+        Frame(input, true);
+        _city.Cam.SceneCamFocusTargetPosScaleMin(_city.Area.m_CPRoot!.m_UnlockCasePointL[1].GetPosition(), 0.2f, () => done++);
+        var still = _city.Cam.Node.Position;
+        _city.Cam.BreakCamFocus();
+        Frame(input, false);
+        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) + 30);
+        Assert.Equal(1, done);
+        Assert.Equal(still, _city.Cam.Node.Position);
+    }
 }

@@ -111,7 +111,7 @@ sealed partial class ScriptRunner
     }
 
     /// <summary>The centre of a node's rectangle, if a tap there reaches that node (or something inside it).
-    /// A path with a <c>*</c> step aims at the first node it names that a tap reaches: one card of several alike.</summary>
+    /// A path with a <c>*</c> step aims at the first node it names that a tap reaches: one pin or card of several alike.</summary>
     string? FindTarget(string path, out Vector2 canvas)
     {
         if (!path.Contains('*')) return FindTarget(D.World.Find(path), path, out canvas);

@@ -13,7 +13,8 @@ namespace Bluelight.Game.Guide.Groups;
 /// The captain lesson, from a player level on: open a built force's detail, pick its captain, and see the automatic
 /// alert the captain brings. Besides the level, any screen change while the main window shows the city wakes it, so
 /// a level that jumped past the one named is caught there. A run cut short (the game closed or restarted) is done
-/// only once the force really has its captain: until then the lesson plays again from its first line.
+/// only once the force really has its captain: until then the lesson plays again from its first line. A captain the
+/// player chose by hand before the lesson came counts it done.
 /// </summary>
 public sealed class Guide04 : LevelGroupScript
 {
@@ -40,7 +41,8 @@ public sealed class Guide04 : LevelGroupScript
 
     public IEnumerator IPart1()
     {
-        if (IsStepDone("cguide_4001") && ForceHasCaptain()) yield break;
+        // A force whose captain the player has already chosen, in this lesson or by hand, has nothing left to learn.
+        if (ForceHasCaptain()) yield break;
         yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
         yield return IShowCharacterIfNeed("cguide_4001");
         if (FindWindow<Window_Main>() is not { } main) yield break;

@@ -13,6 +13,12 @@ namespace Bluelight.Game.Player;
 public abstract class BaseDailyUserDatas
 {
     public long NextDayStamp;
+    /// <summary>When this part's day last began (its first run or its last reset), by the wall clock and by the
+    /// machine's run clock (see <see cref="AwayClock"/>). Zero and empty in older saves, which keep to the wall alone.</summary>
+    public long DayBeganAt;
+    public string? DayBeganMachine;
+    /// <summary>The player's local date when the day began, in whole days since 1970.</summary>
+    public int DayBeganDay;
 
     [JsonIgnore]
     bool m_SyncedFlag;
@@ -39,6 +45,7 @@ public abstract class BaseDailyUserDatas
         {
             Log.i(GetType().Name + " 第一次初始化");
             SetStoreNextDayStamp(GetNextDayStamp());
+            MarkDayBegan(TimeHelper.GetServerTime());
             OnFirstInit();
             Save();
         }
@@ -59,6 +66,7 @@ public abstract class BaseDailyUserDatas
             RealignBoundary(stored);
             return;
         }
+        if (!DayReallyOver(now)) return;
         var next = GetNextDayStamp();
         if (next <= stored)
         {
@@ -66,10 +74,30 @@ public abstract class BaseDailyUserDatas
             return;
         }
         SetStoreNextDayStamp(next);
+        MarkDayBegan(now);
         OnPassDay();
         Save();
         Log.i(MString.Format("{0} 到达下一天：之前时间戳= {1}, 下一天时间戳={2} , 当前时间戳= {3}", GetType().Name, stored, next, now));
     }
+
+    // The wall clock alone let a date set back a day and forward again reset the day's limits twice (the boundary
+    // follows the date back, then passes). So a day ends only once the real time since it began, as the time away is
+    // measured, has reached another date of the player's zone: moving the date pays no reset early and holds none
+    // back, while a move to a zone further east still ends a day that zone has already ended.
+    bool DayReallyOver(long now)
+    {
+        if (!TimeHelper.IsPossibleTime(DayBeganAt)) return true;
+        var real = DayBeganAt + AwayClock.SecondsSince(DayBeganAt, DayBeganMachine, now);
+        return LocalDay(real) > DayBeganDay;
+    }
+
+    void MarkDayBegan(long now)
+    {
+        (DayBeganAt, DayBeganDay) = (now, LocalDay(now));
+        DayBeganMachine = AwayClock.MachineStamp();
+    }
+
+    static int LocalDay(long t) => (Tools.GetDateTime(t, true).Date - DateTime.UnixEpoch.Date).Days;
 
     // A boundary still ahead that is not the coming one was stored under another date or time zone: left as it is,
     // a date moved a year on and back would hold every reset for a year, and a new zone would change the day twice.

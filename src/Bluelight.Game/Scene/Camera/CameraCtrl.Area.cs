@@ -52,8 +52,8 @@ public sealed partial class CameraCtrl
     // Set when a lesson lets go of a thing it kept in view past the area's edge: the camera glides back into the
     // area over a moment rather than cutting to its edge. A drag or a new focus ends it.
     bool m_GlideBackToArea;
-    // Set when a follow of a car past the area's edge ends: while the press that ended it is down the camera stays
-    // where it stands, then it glides back. Snapped back at the press, the town jumped from under the finger and the
+    // Set when a follow of a car past the area's edge ends: while the finger that ended it is near (down, or lifted a
+    // moment ago) the camera stays where it stands, then it glides back. Snapped back at the press, the town jumped from under the finger and the
     // tap on a call's pin landed beside it.
     bool m_HoldWhilePressed;
 
@@ -68,9 +68,9 @@ public sealed partial class CameraCtrl
     void ClampIntoMoveArea()
     {
         if (!m_IsConstraintByMoveArea || targetCam is null) { m_GlideBackToArea = m_HoldWhilePressed = false; return; }
-        if (m_HoldWhilePressed)
+        if (m_HoldWhilePressed || m_GlideBackToArea)
         {
-            if (World?.GetService<InputState>() is { PointerDown: true } or { PointerReleasedThisFrame: true }) return;
+            if (holdsStill) return;
             m_HoldWhilePressed = false;
         }
         var key = (Node.Position, curCamSize, m_CamStrategy, (m_CamStrategy as SceneCamStrategy_Main)?.m_CamSettingLv ?? 0);

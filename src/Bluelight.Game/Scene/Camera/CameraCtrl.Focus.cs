@@ -7,10 +7,17 @@ namespace Bluelight.Game.Scene;
 public sealed partial class CameraCtrl
 {
     /// <summary>Flies the camera so the ground point <paramref name="camFocusWordPoint"/> ends over <paramref name="pos"/>
-    /// at size <paramref name="scale"/>; a running focus completes first. Nothing at all happens without a ground panel.</summary>
+    /// at size <paramref name="scale"/>; a running focus completes first. Nothing at all happens without a ground panel.
+    /// Unless a tap asked for it this frame, it waits while the player's finger is down (<see cref="fingerDown"/>).</summary>
     public void SceneCamFocusTargetPos(Vector3 pos, float scale, Vector3 camFocusWordPoint, float dur, Action? onStart, Action? focusComplete)
     {
         if (m_BasePanel is null) return;
+        StartOrWait(() => FocusNow(pos, scale, camFocusWordPoint, dur, onStart, focusComplete), focusComplete);
+    }
+
+    void FocusNow(Vector3 pos, float scale, Vector3 camFocusWordPoint, float dur, Action? onStart, Action? focusComplete)
+    {
+        if (m_BasePanel is null) { focusComplete?.Invoke(); return; }
         if (m_IsConstraintByMoveArea && GetTargetCamSizeMoveAreaFixPoints(scale) is { Length: > 0 } area && !AreaUtils.IsInRange(pos, area))
         {
             var closest = AreaUtils.GetClosestPoint(pos, area.ToList());
@@ -42,8 +49,11 @@ public sealed partial class CameraCtrl
     public void SceneCamFocusTargetPosScaleMin(Vector3 pos, Vector2 focusViewPos, float dur, Action? focusComplete) =>
         SceneCamFocusTargetPos(pos, curCameraSizeRange.X, GetCamCurFocusPanelPos(focusViewPos, curCameraSizeRange.X), dur, null, focusComplete);
 
-    /// <summary>Zooms only; completes at once when already at that size.</summary>
-    public void SceneCamFocusOnlyScale(float scale, float dur, Action? focusStart, Action? focusComplete)
+    /// <summary>Zooms only; completes at once when already at that size. Waits for the finger as a flight does.</summary>
+    public void SceneCamFocusOnlyScale(float scale, float dur, Action? focusStart, Action? focusComplete) =>
+        StartOrWait(() => ZoomNow(scale, dur, focusStart, focusComplete), focusComplete);
+
+    void ZoomNow(float scale, float dur, Action? focusStart, Action? focusComplete)
     {
         BreakCamFocus();
         if (curCamSize == scale) { focusComplete?.Invoke(); return; }
@@ -58,9 +68,11 @@ public sealed partial class CameraCtrl
     public void SceneCamFocusOnlyScaleMax(float dur, Action? focusStart, Action? focusComplete) =>
         SceneCamFocusOnlyScale(curCameraSizeRange.Y, dur, focusStart, focusComplete);
 
-    /// <summary>Ends a running focus at its end values; its completion runs.</summary>
+    /// <summary>Ends a running focus at its end values; its completion runs. A focus still waiting for the finger
+    /// only completes.</summary>
     public void BreakCamFocus()
     {
+        DropPending();
         var seq = m_CamFocusSeqL;
         m_CamFocusSeqL = null;
         if (seq is not null && seq.IsActive) seq.Kill(complete: true);

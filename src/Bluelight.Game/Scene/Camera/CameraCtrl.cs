@@ -95,10 +95,15 @@ public sealed partial class CameraCtrl : GameBase
 
     protected override void OnUpdate()
     {
+        NoteTouch();
+        StartPendingWhenAway();
         if (m_IsLockCamPos) return;
         HandleInput();
         m_AdjustYPos = targetCamTran.LocalPosition;
         if (m_AdjustYPos.Y != CamHeight) targetCamTran.LocalPosition = m_AdjustYPos with { Y = CamHeight };
+        // What a lesson keeps in view is framed once the finger has lifted, not under it; nor is it clamped meanwhile,
+        // which would pull a view held past the town's edge back from under the finger.
+        if (keepInView is not null && fingerDown) return;
         var beforeClamp = Node.Position;
         ClampIntoMoveArea();
         if (keepInView is { } kept) GlideIntoView(kept.Position, beforeClamp, World?.Time.DeltaTime ?? 0f);

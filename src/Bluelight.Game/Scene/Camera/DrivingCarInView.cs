@@ -54,7 +54,7 @@ public sealed class DrivingCarInView : Component
     {
         if (m_Car is null || m_Driving is null || m_Region is null) return;
         if (!m_Driving() || World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
-        if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
+        if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false, focusPending: false, holdsStill: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
         var region = m_Region();
         if (!m_Begun)
         {

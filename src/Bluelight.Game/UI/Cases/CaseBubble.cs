@@ -36,16 +36,24 @@ public abstract partial class CaseBubble : GameBase
         if (Node.Parent?.GetComponent<CaseBubbleLayer>() is not { IsActiveAndEnabled: true }) Place();
     }
 
-    /// <summary>Goes over the target and settles off the screen's controls.</summary>
+    /// <summary>Whether the player's finger presses the bubble now. A pressed bubble stays where it stood at the press,
+    /// shown, whatever its target or the pins beside it do: moved from under the finger, the tap was lost.</summary>
+    internal bool Held => m_Btn is { IsPressed: true } && m_Btn.IsAlive();
+
+    /// <summary>Goes over the target and settles off the screen's controls; a held bubble stays.</summary>
     internal void Place()
     {
+        if (Held) return;
         var target = FollowTarget();
         Settle();
         GiveWayToCars(target);
     }
 
     /// <summary>Settles again, after the layer moved the bubble off another.</summary>
-    internal void Resettle() => Settle();
+    internal void Resettle()
+    {
+        if (!Held) Settle();
+    }
 
     /// <summary>A badge that rides with its car steps up clear of the pins it would lie on, as a citizen's words step
     /// off the badges: the pin marks a place and is what the player taps there. Then it settles off the controls
@@ -53,6 +61,7 @@ public abstract partial class CaseBubble : GameBase
     /// so there the badge steps down under the pin instead.</summary>
     internal void StepOffPins(IEnumerable<Node> pins)
     {
+        if (Held) return;
         Placement.KeepClearOf(pins);
         Settle();
         if (!Placement.LiesOnAny(pins)) return;

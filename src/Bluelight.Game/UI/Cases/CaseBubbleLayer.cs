@@ -107,7 +107,8 @@ public sealed class CaseBubbleLayer : Component
             if (!upAndDownOnly) _pushed[i] = Vector2.Zero;
         }
         if (!MarkerSpread.Apart(_at.AsSpan(0, count), _shapes.AsSpan(0, count), Gap, upAndDownOnly, _pushed.AsSpan(0, count))) return false;
-        for (var i = 0; i < _pins.Count; i++) _pins[i].Node.LocalPosition = new Vector3(_at[i], 0);
+        for (var i = 0; i < _pins.Count; i++)
+            if (!_pins[i].Held) _pins[i].Node.LocalPosition = new Vector3(_at[i], 0);
         return true;
     }
 

@@ -72,6 +72,8 @@ public sealed partial class Pop_PoliceDetails
         }
         PlayLevelUpFx();
         strategy.SetLv(row, oldLv + n);
+        // The lesson's own free level is recorded by the lesson.
+        if (!isFree && strategy.LevelUpLessonStep is { } step) GameDataMgr._GuideUserData?.SetGuideIdComplete(step);
 
         InitSharedData();
         InitPoliceData();

@@ -14,6 +14,10 @@ namespace Bluelight.Game.UI.Officers;
 /// </summary>
 public abstract class Pop_PoliceDetails_Strategy
 {
+    /// <summary>The lesson step that a level bought by hand stands for: once the player has levelled an officer up
+    /// themselves, the lesson that would show them how counts that step done. Null where no lesson teaches it.</summary>
+    public virtual string? LevelUpLessonStep => null;
+
     protected abstract BagItemOperation ExpGoods { get; }
     protected abstract BagItemOperation MoneyGoods { get; }
     protected abstract Comparison<IPolice_Base> Order { get; }
@@ -165,6 +169,8 @@ public sealed class Pop_PoliceDetails_Strategy_Main : Pop_PoliceDetails_Strategy
         ((row as IPolice_Fight)?.GetFightSkillCfgs() ?? []).Cast<ISkill>().Concat(((row as IPolice_Case)?.GetCaseSkillCfgs() ?? []).Cast<ISkill>());
 
     public override void SetLv(IPolice_Base row, long lv) => Records?.SetPoliceLv(row as PoliceCfgsItem, lv);
+
+    public override string? LevelUpLessonStep => "cguide_6004";
 }
 
 /// <summary>The anti-drug event: officers of the current event record, paid with the event's own goods.</summary>

@@ -90,6 +90,27 @@ public sealed class OfficerScreenTests : IDisposable
         Assert.True(new BigNumber(Bag.Money.Count) < BigNumber.one);
     }
 
+    // A level bought by hand is the level-up lesson's step done: the lesson, come later, does not walk the player
+    // through what they already did. The lesson's own free level is the lesson's to record.
+    [Fact]
+    public void A_level_bought_by_hand_counts_as_the_level_up_lessons_step_and_a_free_one_does_not()
+    {
+        var row = Row("Police_ID_1001");
+        var pop = OpenDetail(row.ID);
+        pop.SetFreeUpLvStatus(true);
+        Tap(pop.m_UIBtn_UpLv!);
+        Assert.False(GameDataMgr._GuideUserData!.IsGuideIdComplete("cguide_6004"));
+
+        pop.SetFreeUpLvStatus(false);
+        var before = Records.GetPoliceLv(row);
+        var (exp, money) = CostOf(row, before, 1);
+        Bag.PoliceExp.SetCount(exp.ToString(8));
+        Bag.Money.SetCount(money.ToString(8));
+        Tap(pop.m_UIBtn_UpLv!);
+        Assert.Equal(before + 1, Records.GetPoliceLv(row));
+        Assert.True(GameDataMgr._GuideUserData!.IsGuideIdComplete("cguide_6004"));
+    }
+
     [Fact]
     public void A_level_up_short_of_money_changes_nothing_and_short_of_books_asks_for_them()
     {
