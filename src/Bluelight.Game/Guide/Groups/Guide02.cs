@@ -93,18 +93,14 @@ public sealed class Guide02 : TutorialGroupScript
         m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
         m_HoldingCar = true;
-        // Behind a house the lifted car shows only as a pale shape through the roof: one in the open stops at once;
-        // one behind the houses drives on, the camera after it, until the street shows it.
-        var open = cam.targetCam is { } eye && SceneSight.HiddenSamples(car.Node, eye) == 0;
-        if (open) car.StopMove();
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0, car.Node);
-        if (!open)
-        {
-            yield return WithClearMask(UntilInTheOpen(car, cam));
-            car.StopMove();
-        }
+        // Behind a house the lifted car shows only as a pale shape through the roof: one in the open stops at once;
+        // one behind the houses drives on, the camera after it, until the street shows it. Judged from the camera
+        // that has come to the car, and from wherever the framing then lets it rest.
+        if (!SceneSight.IsInTheOpenWhereverFramed(car.Node, cam)) yield return WithClearMask(UntilInTheOpen(car, cam));
+        car.StopMove();
         yield return null;
 
         if (FindWindow<Window_City>()?.m_Group_Case?.GetBub_PFVehicle(m_PFID) is not { } bubble) yield break;
@@ -129,9 +125,9 @@ public sealed class Guide02 : TutorialGroupScript
 
     static IEnumerator UntilInTheOpen(Vehicle_PF_Agent car, CameraCtrl cam) =>
         CoroutineUtils.IWaitUntilOrTimeOut(
-            // Wholly clear where it stops: the camera's framing moves the view a little after, and what stood just
-            // beside the car then may reach over its edge.
-            () => !car.IsAlive() || !cam.IsAlive() || cam.targetCam is not { } eye || SceneSight.HiddenSamples(car.Node, eye) == 0,
+            // Wholly clear where it stops, and still in the open from wherever the camera's framing moves the view
+            // after, where what stood just beside the car may reach over its edge.
+            () => !car.IsAlive() || !cam.IsAlive() || cam.targetCam is null || SceneSight.IsInTheOpenWhereverFramed(car.Node, cam),
             OpenStreetSeconds);
 
     /// <summary>The detail's panels, then the first mission's claim.</summary>

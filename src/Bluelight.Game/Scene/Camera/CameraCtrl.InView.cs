@@ -148,6 +148,11 @@ public sealed partial class CameraCtrl
 
     static Vector3 Flat(Vector3 d) => new(d.X, 0, d.Z);
 
+    /// <summary>Where the camera would stand, sliding as it does, with <paramref name="world"/> at the viewport point
+    /// <paramref name="viewport"/> (y up); where it stands now when that cannot be worked out.</summary>
+    public Vector3 PositionHolding(Vector3 world, Vector2 viewport) =>
+        Node.Position + (ShiftIntoView(world, (viewport, viewport)) ?? Vector3.Zero);
+
     /// <summary>Whether a world point lies inside <see cref="ClearView"/> with the camera as it stands.</summary>
     public bool IsInClearView(Vector3 world) => IsInRegion(world, ClearView, 1e-3f);
 

@@ -22,6 +22,36 @@ public static class SceneSight
 
     const int MostHiddenInTheOpen = 3;
 
+    /// <summary>Whether <paramref name="node"/> is wholly clear from where the camera stands and stays in the open
+    /// wherever the camera may come to rest while it keeps the thing in its clear view. A lesson frames what it points
+    /// at with its bubble, its hand and its tip box, which slides the camera after the thing has stopped; seen in
+    /// perspective from there, a roof just beside it may reach over it.</summary>
+    public static bool IsInTheOpenWhereverFramed(Node node, CameraCtrl cam)
+    {
+        if (cam.targetCam is not { } eye || HiddenSamples(node, eye) > 0) return false;
+        var (min, max) = cam.ClearView;
+        var start = cam.Node.Position;
+        try
+        {
+            foreach (var u in RestingShares)
+                foreach (var v in RestingShares)
+                {
+                    cam.Node.Position = cam.PositionHolding(node.Position, min + (max - min) * new Vector2(u, v));
+                    if (HiddenSamples(node, eye) > MostHiddenInTheOpen) return false;
+                }
+            return true;
+        }
+        finally
+        {
+            cam.Node.Position = start;
+        }
+    }
+
+    // Where across the clear view (a share of its width and of its height) the framing may leave the thing: the
+    // camera comes to it in the middle, and the framing moves it the least that clears its bubble, the hand beside
+    // it and the tip box above or below it.
+    static readonly float[] RestingShares = [0.35f, 0.5f, 0.65f];
+
     /// <summary>How many of the sample points of <paramref name="node"/>'s box a house or a name hides; all of them
     /// when it has nothing drawn.</summary>
     public static int HiddenSamples(Node node, Camera camera)
