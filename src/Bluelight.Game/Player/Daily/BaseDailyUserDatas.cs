@@ -15,9 +15,13 @@ public abstract class BaseDailyUserDatas
     public long NextDayStamp;
     /// <summary>When this part's day last began (its first run or its last reset), by the wall clock and by the
     /// machine's run clock (see <see cref="AwayClock"/>). Zero and empty in older saves, which keep to the wall alone.</summary>
+    // Left out of the text while unset, so a record saved before these existed is written back as it was.
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public long DayBeganAt;
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public string? DayBeganMachine;
     /// <summary>The player's local date when the day began, in whole days since 1970.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
     public int DayBeganDay;
 
     [JsonIgnore]

@@ -24,7 +24,8 @@ public sealed partial class Group_PSBuildedInfo_DeDrug : GroupBase
     public static string templateName => "GroupUI";
 
     // Shared by every detail and kept for the run: the player's choice survives closing and changing stations.
-    static EUpLvMode m_UpLvMode = EUpLvMode.UpToCurRangeMaxLv;
+    sealed class ChosenMode { public EUpLvMode Mode = EUpLvMode.UpToCurRangeMaxLv; }
+    static EUpLvMode m_UpLvMode { get => GameWorld.Launch.Own<ChosenMode>().Mode; set => GameWorld.Launch.Own<ChosenMode>().Mode = value; }
     public static EUpLvMode upLvMode => m_UpLvMode;
 
     const float HoldStep = 0.3f;
