@@ -107,6 +107,6 @@ public sealed partial class Pop_DevAddGoods : PopBase
     void ShowSelected()
     {
         if (PPTxt_Selected is not { } label) return;
-        label.Text = Selected is { } row ? row.ID + "  " + row.NameID.ToLanguage() + "  x " + Bag.GetGoods(row.ID).Count : "";
+        label.Text = Selected is { } row ? row.ID + "  " + row.NameID.ToLanguage() + "  x " + Bag.GetGoods(row.ID).Count.ShownAmountText() : "";
     }
 }
