@@ -64,7 +64,8 @@ public sealed class InquiryPinsGiveWayTests : IDisposable
         var pop = PopMgr.Instance.FindActive<Pop_EMCaseDispatchPF>()!;
         _game.Game.Tap(pop.m_SelectPFL[0].m_Group_EMCaseDispatchPF!.m_UIBtn_Select!.Node);
         _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
-        _game.Frames(2);
+        // The patrol sets off within a moment of the tap, not always on the next frame.
+        _game.Game.StepUntil(() => Car!.IsDriving, maxFrames: 120, what: "the patrol on its way");
         Assert.Equal(ECaseStatus.WaitArriveCrime, call.GetCurStatus());
         Assert.True(Car!.isInTask && Car.IsDriving, "the patrol is not on its way");
     }
