@@ -27,9 +27,9 @@ public sealed class HandShape(Func<Vector2, bool> gloveAt, Vector2 ringHalf)
 public sealed partial class GuideHandTips
 {
     /// <summary>Of the smaller side of a scene object's box on the screen, how wide the ring spreads as it is plainly seen.</summary>
-    /// <remarks>Half: a car standing with its nose to the camera fills a narrow, nearly square box, and a ring of
-    /// three fifths of its width, wholly on the car wherever the tip stood, hid a third of it.</remarks>
-    internal const float RingOnObject = 0.5f;
+    /// <remarks>Two fifths: a car standing with its nose to the camera fills a narrow, nearly square box, and a ring
+    /// of half its width, wholly on the car wherever the tip stood, still hid more than a quarter of it.</remarks>
+    internal const float RingOnObject = 0.4f;
 
     /// <summary>Sizes the ring for what the hand points at: its own size on a button, smaller on a scene object whose
     /// box on the screen (<paramref name="objectOnScreen"/>, pixels) is small beside it.</summary>
