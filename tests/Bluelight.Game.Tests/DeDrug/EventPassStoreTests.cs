@@ -2,6 +2,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.DeDrug;
 using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Services;
+using Bluelight.Game.Shop.Store;
 using Bluelight.Game.Tests.Shop.Store;
 
 namespace Bluelight.Game.Tests.DeDrug;
@@ -36,12 +37,20 @@ public sealed class EventPassStoreTests
     public void A_pass_delivered_with_no_occurrence_to_take_it_stays_open_at_the_store()
     {
         using var g = new StoreGame();
-        IAPHelper.BuyProduct(Pop_DeDrugMStone.PassProductID, null);
-        g.Answer("Buy");
-        g.FileWhen(t => t.Contains("Purchased", StringComparison.Ordinal));
+        // A pass paid while the game was closed: its order waits at the store, and no occurrence runs at the start.
+        // Written as the store's own file rather than bought in the running game, which may hear of the payment
+        // before it ends and settle it there.
+        var pass = IAPManager.Instance!.GetIAPItemByID(Pop_DeDrugMStone.PassProductID)!;
+        var paid = new StoreOrder
+        {
+            orderId = "pass-paid-while-closed", productId = pass.Product_ID, type = pass.Kind,
+            state = StoreOrderState.Purchased, purchaseTime = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), purchaseToken = "token",
+        };
+        Assert.True(LocalStoreFile.Write(g.StoreFile, [paid], new Engine.EngineLog()));
         g.Relaunch();
         g.Game.Frames(120);
         Assert.False(PassBought());
+        Assert.Contains("Purchased", File.ReadAllText(g.StoreFile), StringComparison.Ordinal);
         Assert.DoesNotContain("Finished", File.ReadAllText(g.StoreFile), StringComparison.Ordinal);
     }
 }
