@@ -35,6 +35,14 @@ public static partial class MStatistics
     public static readonly FrozenDictionary<string, Func<object>> SenderClasses = new Dictionary<string, Func<object>>
     {
         [nameof(LocalFile_Statistics)] = () => new LocalFile_Statistics(),
+        [nameof(Thinking_GGPlay_Statistics)] = () => new Thinking_GGPlay_Statistics(),
+        [nameof(Firebase_GGPlay_Statistics)] = () => new Firebase_GGPlay_Statistics(),
+        [nameof(Adjust_GGPlay_Statistics)] = () => new Adjust_GGPlay_Statistics(),
+        [nameof(FB_GGPlay_Statistics)] = () => new FB_GGPlay_Statistics(),
+        [nameof(Thinking_IOSEN_Statistics)] = () => new Thinking_IOSEN_Statistics(),
+        [nameof(Firebase_IOSEN_Statistics)] = () => new Firebase_IOSEN_Statistics(),
+        [nameof(Adjust_IOSEN_Statistics)] = () => new Adjust_IOSEN_Statistics(),
+        [nameof(FB_IOSEN_Statistics)] = () => new FB_IOSEN_Statistics(),
     }.ToFrozenDictionary();
 
     /// <summary>The running launch's senders, made as the hub starts.</summary>
