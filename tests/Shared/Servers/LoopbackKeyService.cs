@@ -12,16 +12,14 @@ namespace Bluelight.Tests;
 /// own clock, and hands out the storage's keys with an expiry, as the maker's service does. Tests can make it
 /// answer 500, answer garbage, hold its answers, or hand out keys the storage does not know.
 /// </summary>
-public sealed class LoopbackKeyService : IDisposable
+public sealed class LoopbackKeyService : LoopbackHttpService
 {
     public enum Behaviour { Answer, Status500, Garbage, WrongKeys }
 
-    readonly HttpListener _listener;
     readonly string _key, _tag;
 
-    public int Port { get; }
-    public string Url => $"http://127.0.0.1:{Port}/cos/tmpkey";
-    public string TimeUrl => $"http://127.0.0.1:{Port}/time_json.php";
+    public string Url => Root + "/cos/tmpkey";
+    public string TimeUrl => Root + "/time_json.php";
 
     public volatile Behaviour KeyBehaviour = Behaviour.Answer;
     /// <summary>The service's clock, seconds since 1970.</summary>
@@ -37,42 +35,17 @@ public sealed class LoopbackKeyService : IDisposable
     /// <summary>What each granted request was for: its action and access path.</summary>
     public List<(string action, string path)> Granted { get; } = new();
 
-    public LoopbackKeyService(string key, string tag)
-    {
-        (_key, _tag) = (key, tag);
-        _listener = LoopbackListener.Start(out var port);
-        Port = port;
-        new Thread(Serve) { IsBackground = true, Name = "loopback key service" }.Start();
-    }
+    public LoopbackKeyService(string key, string tag) : base("loopback key service") => (_key, _tag) = (key, tag);
 
-    void Serve()
+    protected override Reply Answer(HttpListenerRequest request, string body)
     {
-        while (_listener.IsListening)
+        var (status, text) = request.Url!.AbsolutePath switch
         {
-            HttpListenerContext context;
-            try { context = _listener.GetContext(); }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
-            ThreadPool.QueueUserWorkItem(_ => Handle(context));
-        }
-    }
-
-    void Handle(HttpListenerContext context)
-    {
-        try
-        {
-            var (status, body) = context.Request.Url!.AbsolutePath switch
-            {
-                "/time_json.php" => TimeAnswer(),
-                "/cos/tmpkey" when context.Request.HttpMethod == "POST" => KeyAnswer(context.Request),
-                _ => (404, "{}"),
-            };
-            var bytes = Encoding.UTF8.GetBytes(body);
-            context.Response.StatusCode = status;
-            context.Response.ContentType = "application/json";
-            context.Response.OutputStream.Write(bytes);
-            context.Response.Close();
-        }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
+            "/time_json.php" => TimeAnswer(),
+            "/cos/tmpkey" when request.HttpMethod == "POST" => KeyAnswer(body),
+            _ => (404, "{}"),
+        };
+        return Reply.Json(text, status);
     }
 
     (int, string) TimeAnswer()
@@ -82,7 +55,7 @@ public sealed class LoopbackKeyService : IDisposable
         return (200, "{\"time\":" + Now().ToString(CultureInfo.InvariantCulture) + "}");
     }
 
-    (int, string) KeyAnswer(HttpListenerRequest request)
+    (int, string) KeyAnswer(string body)
     {
         Interlocked.Increment(ref _keyAsks);
         switch (KeyBehaviour)
@@ -90,11 +63,10 @@ public sealed class LoopbackKeyService : IDisposable
             case Behaviour.Status500: return (500, "{\"err_msg\":\"down\"}");
             case Behaviour.Garbage: return (200, "<html>not a key</html>");
         }
-        using var reader = new StreamReader(request.InputStream, Encoding.UTF8);
         string action, credential;
         try
         {
-            using var doc = JsonDocument.Parse(reader.ReadToEnd());
+            using var doc = JsonDocument.Parse(body);
             action = doc.RootElement.GetProperty("action").GetString() ?? "";
             credential = doc.RootElement.GetProperty("credential").GetString() ?? "";
         }
@@ -123,9 +95,9 @@ public sealed class LoopbackKeyService : IDisposable
         catch (Exception e) when (e is CryptographicException or FormatException) { return null; }
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         TimeGate.Set();
-        LoopbackListener.Close(_listener);
+        base.Dispose();
     }
 }

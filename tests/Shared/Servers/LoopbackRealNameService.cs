@@ -13,13 +13,11 @@ namespace Bluelight.Tests;
 /// number's form and answers with a player identifier. It serves the real-name settings document and the holiday
 /// dates as well. Tests can make it keep a check pending, answer garbage, or stall.
 /// </summary>
-public sealed class LoopbackRealNameService : IDisposable
+public sealed class LoopbackRealNameService : LoopbackHttpService
 {
-    readonly HttpListener _listener;
     readonly string _secretKey, _appId, _bizId;
 
-    public int Port { get; }
-    public string Url => $"http://127.0.0.1:{Port}";
+    public string Url => Root;
 
     /// <summary>Result queries answered "still being checked" before the check passes.</summary>
     public volatile int PendingQueries;
@@ -38,47 +36,18 @@ public sealed class LoopbackRealNameService : IDisposable
     /// <summary>The names and numbers that passed, as the service read them from the enciphered bodies.</summary>
     public List<(string name, string number)> Passed { get; } = new();
 
-    public LoopbackRealNameService(string secretKey, string appId, string bizId)
-    {
+    public LoopbackRealNameService(string secretKey, string appId, string bizId) : base("loopback real-name service") =>
         (_secretKey, _appId, _bizId) = (secretKey, appId, bizId);
-        _listener = LoopbackListener.Start(out var port);
-        Port = port;
-        new Thread(Serve) { IsBackground = true, Name = "loopback real-name service" }.Start();
-    }
 
-    void Serve()
+    protected override Reply Answer(HttpListenerRequest request, string body) => Reply.Json(request.Url!.AbsolutePath switch
     {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try { context = _listener.GetContext(); }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
-            ThreadPool.QueueUserWorkItem(_ => Handle(context));
-        }
-    }
-
-    void Handle(HttpListenerContext context)
-    {
-        try
-        {
-            var request = context.Request;
-            var body = new StreamReader(request.InputStream, Encoding.UTF8).ReadToEnd();
-            var answer = request.Url!.AbsolutePath switch
-            {
-                "/api/get_authentication_setting.php" => Settings(),
-                "/api/getHolidayDate.php" => Holidays(),
-                "/idcard/authentication/check" => Garbage ? "<html>busy</html>" : Check(request, body),
-                "/idcard/authentication/query" => Garbage ? "<html>busy</html>" : Query(request),
-                "/behavior/collection/loginout" => Verified(request, [], body) ?? """{"errcode":0}""",
-                _ => """{"errcode":404}""",
-            };
-            var bytes = Encoding.UTF8.GetBytes(answer);
-            context.Response.ContentType = "application/json";
-            context.Response.OutputStream.Write(bytes);
-            context.Response.Close();
-        }
-        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
-    }
+        "/api/get_authentication_setting.php" => Settings(),
+        "/api/getHolidayDate.php" => Holidays(),
+        "/idcard/authentication/check" => Garbage ? "<html>busy</html>" : Check(request, body),
+        "/idcard/authentication/query" => Garbage ? "<html>busy</html>" : Query(request),
+        "/behavior/collection/loginout" => Verified(request, [], body) ?? """{"errcode":0}""",
+        _ => """{"errcode":404}""",
+    });
 
     string Settings()
     {
@@ -165,6 +134,4 @@ public sealed class LoopbackRealNameService : IDisposable
         for (var i = 0; i < 17; i++) sum += (number[i] - '0') * weights[i];
         return "10x98765432"[sum % 11] == char.ToLowerInvariant(number[17]);
     }
-
-    public void Dispose() => LoopbackListener.Close(_listener);
 }
