@@ -38,6 +38,15 @@ static class CompliancePieces
         return field;
     }
 
+    /// <summary>Two buttons of one size side by side, as the pops set their answers and links.</summary>
+    public static Node ButtonPair(string name, float w, float h, float gap, (ButtonKind kind, string textId) left,
+        (ButtonKind kind, string textId) right, out UIButton first, out UIButton second)
+    {
+        var row = K.Row(gap, K.Button(left.kind, left.textId, w, h, out first), K.Button(right.kind, right.textId, w, h, out second));
+        row.Name = name;
+        return row;
+    }
+
     public static string Text(string id) => Data.LanguageMgr.Instance.GetText(id);
 
     public static string Text(string id, object arg) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(id), arg);

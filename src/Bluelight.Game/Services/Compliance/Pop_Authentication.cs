@@ -43,12 +43,13 @@ public sealed class Pop_Authentication : AuthenticationPopBase
             CompliancePieces.Field("Inpt_Name", "RealName_NameHint", 480, 20, out var nameField).Anchored(Anchor.Top).At(0, -236),
             CompliancePieces.Field("Inpt_IDnumber", "RealName_NumberHint", 480, 18, out var numberField).Anchored(Anchor.Top).At(0, -324));
         (pop.Inpt_Name, pop.Inpt_IDnumber) = (nameField, numberField);
-        var tests = K.Row(16,
-                K.Button(ButtonKind.Plain, "RealName_TestAdult", 200, 56, out pop.Btn_TestAdult),
-                K.Button(ButtonKind.Plain, "RealName_TestMinor", 200, 56, out pop.Btn_TestMinor))
-            .Anchored(Anchor.Bottom).At(0, 124);
-        tests.Name = "Tests";
+        var tests = CompliancePieces.ButtonPair("Tests", 200, 56, 16, (ButtonKind.Plain, "RealName_TestAdult"), (ButtonKind.Plain, "RealName_TestMinor"),
+            out var adult, out var minor).Anchored(Anchor.Bottom).At(0, 124);
+        (pop.Btn_TestAdult, pop.Btn_TestMinor) = (adult, minor);
         var submit = K.Button(ButtonKind.Confirm, "RealName_Submit", 280, 84, out pop.Btn_IDcheck).Anchored(Anchor.Bottom).At(0, 16);
+        pop.OnClick(pop.Btn_IDcheck, pop.OnBtn_IDcheckClick);
+        pop.OnClick(adult, pop.FillAdult);
+        pop.OnClick(minor, pop.FillMinor);
         var frame = CompliancePieces.Frame("RealName_Title", 580, 720, body, tests, submit);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
@@ -101,18 +102,14 @@ public sealed class Pop_Authentication : AuthenticationPopBase
 
     protected override void OnEnable()
     {
-        Btn_IDcheck?.onClick.AddListener(OnBtn_IDcheckClick);
-        Btn_TestAdult?.onClick.AddListener(FillAdult);
-        Btn_TestMinor?.onClick.AddListener(FillMinor);
+        base.OnEnable();
         Inpt_Name?.OnEndEdit.AddListener(OnInpt_NameEndEdit);
         Inpt_IDnumber?.OnEndEdit.AddListener(OnInpt_IDnumberEndEdit);
     }
 
     protected override void OnDisable()
     {
-        Btn_IDcheck?.onClick.RemoveListener(OnBtn_IDcheckClick);
-        Btn_TestAdult?.onClick.RemoveListener(FillAdult);
-        Btn_TestMinor?.onClick.RemoveListener(FillMinor);
+        base.OnDisable();
         Inpt_Name?.OnEndEdit.RemoveListener(OnInpt_NameEndEdit);
         Inpt_IDnumber?.OnEndEdit.RemoveListener(OnInpt_IDnumberEndEdit);
     }

@@ -28,23 +28,23 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
         var root = CompliancePieces.Holder(nameof(Pop_PermissionsRequest));
         var pop = root.AddComponent(new Pop_PermissionsRequest());
         var settings = ServiceSettings.Current;
-        var links = K.Row(16,
-                K.Button(ButtonKind.Plain, "Consent_Terms", 250, 64, out pop.Btn_Terms),
-                K.Button(ButtonKind.Plain, "Consent_Privacy", 250, 64, out pop.Btn_Privacy))
-            .Anchored(Anchor.Bottom).At(0, 120);
-        links.Name = "Links";
-        pop.Btn_Terms!.Node.SetActive(settings.UserAgreementUrl.Length > 0);
-        pop.Btn_Privacy!.Node.SetActive(settings.PrivacyPolicyUrl.Length > 0);
+        var links = CompliancePieces.ButtonPair("Links", 250, 64, 16, (ButtonKind.Plain, "Consent_Terms"), (ButtonKind.Plain, "Consent_Privacy"),
+            out var terms, out var privacy).Anchored(Anchor.Bottom).At(0, 120);
+        (pop.Btn_Terms, pop.Btn_Privacy) = (terms, privacy);
+        terms.Node.SetActive(settings.UserAgreementUrl.Length > 0);
+        privacy.Node.SetActive(settings.PrivacyPolicyUrl.Length > 0);
         pop.Tran_Empty = K.Box("Consent", 500, 380).Anchored(Anchor.Top).At(0, -10).With(
             K.Icon("consent_scroll", 96).Anchored(Anchor.Top),
             K.Text("Consent_Body", 500, 250, Theme.Body).Anchored(Anchor.Top).At(0, -110));
         // Permissions are a phone's to ask for; this machine lists none, so the list stays hidden.
         pop.Tran_Permission = K.Box("Permissions", 500, 380).Anchored(Anchor.Top).At(0, -10).Hidden();
-        var buttons = K.Row(24,
-                K.Button(ButtonKind.Plain, "Consent_Refuse", 220, 84, out pop.Btn_Refuse),
-                K.Button(ButtonKind.Confirm, "Consent_Agree", 220, 84, out pop.Btn_Permissions))
-            .Anchored(Anchor.Bottom).At(0, 16);
-        buttons.Name = "Buttons";
+        var buttons = CompliancePieces.ButtonPair("Buttons", 220, 84, 24, (ButtonKind.Plain, "Consent_Refuse"), (ButtonKind.Confirm, "Consent_Agree"),
+            out var refuse, out var agree).Anchored(Anchor.Bottom).At(0, 16);
+        (pop.Btn_Refuse, pop.Btn_Permissions) = (refuse, agree);
+        pop.OnClick(refuse, pop.OnBtn_RefuseClick);
+        pop.OnClick(agree, pop.OnBtn_PermissionsClick);
+        pop.OnClick(terms, OpenTerms);
+        pop.OnClick(privacy, OpenPrivacy);
         var frame = CompliancePieces.Frame("Consent_Title", 580, 640, pop.Tran_Empty, pop.Tran_Permission, links, buttons);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
@@ -77,22 +77,6 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
     }
 
     protected override void OnStart() => ShowAnim();
-
-    protected override void OnEnable()
-    {
-        Btn_Refuse?.onClick.AddListener(OnBtn_RefuseClick);
-        Btn_Permissions?.onClick.AddListener(OnBtn_PermissionsClick);
-        Btn_Terms?.onClick.AddListener(OpenTerms);
-        Btn_Privacy?.onClick.AddListener(OpenPrivacy);
-    }
-
-    protected override void OnDisable()
-    {
-        Btn_Refuse?.onClick.RemoveListener(OnBtn_RefuseClick);
-        Btn_Permissions?.onClick.RemoveListener(OnBtn_PermissionsClick);
-        Btn_Terms?.onClick.RemoveListener(OpenTerms);
-        Btn_Privacy?.onClick.RemoveListener(OpenPrivacy);
-    }
 
     public void OnBtn_RefuseClick() => Authentication_Flow.ShowMsg(CompliancePieces.Text("Consent_Needed"));
 
