@@ -6,10 +6,16 @@ namespace Bluelight.Engine;
 public static class Png
 {
     /// <summary>Decodes an image file's bytes; throws <see cref="InvalidDataException"/> when they are not an image.</summary>
-    public static Texture Decode(ReadOnlySpan<byte> bytes, string name = "Texture")
+    public static Texture Decode(ReadOnlySpan<byte> bytes, string name = "Texture") => Decode(bytes, int.MaxValue, name);
+
+    /// <summary>Decodes an image of at most <paramref name="maxSide"/> pixels a side; a larger one throws
+    /// <see cref="InvalidDataException"/> before any pixel is made, so a small file cannot claim a huge picture.</summary>
+    public static Texture Decode(ReadOnlySpan<byte> bytes, int maxSide, string name = "Texture")
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("not an image");
+        if (codec.Info.Width > maxSide || codec.Info.Height > maxSide)
+            throw new InvalidDataException($"image of {codec.Info.Width}x{codec.Info.Height} is larger than {maxSide} a side");
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         // Decoded straight into the texture's own pixels: an image the size of the screen is not made twice.
         var texture = new Texture(info.Width, info.Height, name);

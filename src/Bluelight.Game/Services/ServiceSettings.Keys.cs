@@ -17,6 +17,7 @@ public sealed partial class ServiceSettings
         "analytics", "analytics.maxFileBytes",
         "legal", "legal.userAgreementUrl", "legal.privacyPolicyUrl",
         "giftCodes", "giftCodes.url",
+        "promotion", "promotion.url",
         "store", "store.enabled", "store.file", "store.pendingSeconds", "store.currency",
         "archive", "archive.storageUrl", "archive.bucket", "archive.region", "archive.keyServiceUrl", "archive.key", "archive.tag",
         "archive.timeSources", "archive.timeSources[].kind", "archive.timeSources[].url",

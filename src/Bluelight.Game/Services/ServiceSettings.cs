@@ -42,6 +42,8 @@ public sealed partial class ServiceSettings
     public string PrivacyPolicyUrl { get; init; } = "";
     /// <summary>The gift-code service; empty: every code answers "not valid".</summary>
     public string GiftCodesUrl { get; init; } = "";
+    /// <summary>The maker's web host that names another of its apps to promote; empty: no promotion is asked for.</summary>
+    public string PromotionUrl { get; init; } = "";
 
     /// <summary>Whether the local store opens; switched off, every purchase answers "store not ready".</summary>
     public bool StoreEnabled { get; init; } = true;
@@ -129,6 +131,7 @@ public sealed partial class ServiceSettings
         var analytics = Section(root, "analytics");
         var legal = Section(root, "legal");
         var gifts = Section(root, "giftCodes");
+        var promotion = Section(root, "promotion");
         var store = Section(root, "store");
         var archive = ReadArchive(Section(root, "archive"));
         var compliance = ReadCompliance(Section(root, "compliance"));
@@ -148,6 +151,7 @@ public sealed partial class ServiceSettings
             UserAgreementUrl = legal is { } l && l.TryGetValue("userAgreementUrl", out var agreement) ? Text(agreement, "legal.userAgreementUrl") : "",
             PrivacyPolicyUrl = legal is { } l2 && l2.TryGetValue("privacyPolicyUrl", out var privacy) ? Text(privacy, "legal.privacyPolicyUrl") : "",
             GiftCodesUrl = gifts is { } g && g.TryGetValue("url", out var gurl) ? Text(gurl, "giftCodes.url") : "",
+            PromotionUrl = promotion is { } pr && pr.TryGetValue("url", out var purl) ? Text(purl, "promotion.url") : "",
             StoreEnabled = Flag(store, "enabled", "store", true),
             StoreFile = store is { } sf && sf.TryGetValue("file", out var file) ? Text(file, "store.file") : "",
             StorePendingSeconds = store is { } sp && sp.TryGetValue("pendingSeconds", out var pending) ? NonNegativeInt(pending, "store.pendingSeconds") : 0,

@@ -7,7 +7,8 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Playtest.Gallery;
 
 /// <summary>The start-up compliance pops as their overlay shows them: over a dimmed screen, the consent pop with
-/// both links, the real-name pop, quick registration of a known identity, the age rating and the minors' pop.</summary>
+/// both links, the real-name pop, quick registration of a known identity, the age rating, the minors' pop and the
+/// promotion of another app.</summary>
 static class CompliancePages
 {
     public static IEnumerable<(string name, Func<Node> build)> All()
@@ -23,6 +24,19 @@ static class CompliancePages
         });
         yield return (nameof(Pop_AgeTip), () => Dimmed(Pop_AgeTip.Build()));
         yield return (nameof(Pop_NonageTip), () => Dimmed(Pop_NonageTip.Build()));
+        yield return (nameof(Pop_SelfAD), () => Dimmed(Promotion()));
+    }
+
+    // The promotion as it shows once its picture has come: the endpoint's own picture and name.
+    static Node Promotion()
+    {
+        var node = Pop_SelfAD.Build();
+        var pop = node.GetComponent<Pop_SelfAD>()!;
+        var texture = Png.Decode(Bluelight.Tests.LoopbackPromotionService.DrawPicture());
+        pop.m_AppName!.Text = Bluelight.Tests.LoopbackPromotionService.AppName;
+        pop.m_AdImage!.Sprite = new Sprite(texture, new RectI(0, 0, texture.Width, texture.Height));
+        pop.m_AdImage.Color = Color.White;
+        return node;
     }
 
     // The consent pop offers the terms and the privacy policy only when their pages are set.

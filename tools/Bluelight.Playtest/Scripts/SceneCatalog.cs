@@ -62,6 +62,7 @@ static class SceneCatalog
         ["cloud-archive"] = static () => new Scenes.CloudArchiveScene(),
         ["legal-pages"] = static () => new Scenes.LegalPagesScene(),
         ["real-name"] = static () => new Scenes.RealNameScene(),
+        ["cross-promotion"] = static () => new Scenes.CrossPromotionScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),

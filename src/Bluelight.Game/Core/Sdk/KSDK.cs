@@ -63,6 +63,7 @@ public sealed partial class KSDK : Component
         Loom.Initialize();
         GetServerTime();
         RemoteConfig.StartFetch();
+        SelfADRequest.Init();
         AnalyzeInit.Init();
         AdManager.Create();
         IAPManager.Create();

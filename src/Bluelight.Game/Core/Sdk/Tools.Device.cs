@@ -27,6 +27,23 @@ public static partial class Tools
     public static string GetAppVersionCode() => AppVersionCode ??= Bridge.GetAppVersionCode();
     public static string GetIdfa() => Bridge.GetUUID();
 
+    /// <summary>The desktop build's application identifier, where a phone has its package name.</summary>
+    public const string DesktopAppIdentifier = "com.bluelight.desktop";
+
+    /// <summary>The running application's identifier.</summary>
+    public static string GetAppIdentifier() => Bridge.GetPackageName() is { Length: > 0 } package ? package : DesktopAppIdentifier;
+
+    /// <summary>The system language by the engine's names: "ChineseSimplified", "ChineseTraditional", else the
+    /// language's English name ("English", "German").</summary>
+    public static string SystemLanguageName(CultureInfo? culture = null)
+    {
+        culture ??= CultureInfo.CurrentUICulture;
+        if (culture.TwoLetterISOLanguageName != "zh") return culture.TwoLetterISOLanguageName == "iv" ? "Unknown" : NeutralName(culture);
+        return culture.Name.Contains("Hant", StringComparison.Ordinal) || culture.Name is "zh-TW" or "zh-HK" or "zh-MO" ? "ChineseTraditional" : "ChineseSimplified";
+    }
+
+    static string NeutralName(CultureInfo culture) => culture.IsNeutralCulture || culture.Parent == CultureInfo.InvariantCulture ? culture.EnglishName : NeutralName(culture.Parent);
+
     /// <summary>The device key of the cloud archive and the authentication: the digest of the device id.</summary>
     public static string GetTkID() => md5(GetDeviceID());
 

@@ -59,6 +59,10 @@ public static partial class Authentication_Flow
 
     public static bool isAuth => Tools.GetChannelID() == ChannelID.GooglePlay || AuthData.HasAuthenticationSuc();
 
+    /// <summary>The flow has nothing left to ask: the player passed the real-name check, or, on a channel without
+    /// one, agreed to the terms.</summary>
+    public static bool IsDone => isAuth || (!AuthData.IsUseAuthUser() && AuthData.IsAgreement());
+
     public static bool isNonage => IdentityNumber.Age(AuthData.GetIDNumber()) < 18;
 
     public static IEnumerator IFlow()
