@@ -43,6 +43,7 @@ static class GameScreens
             p.SetTitle("Pop_ADMakeSureTip_1001").SetContent("Pop_ADMakeSureTip_1002").SetAgreeButtonTxt("Pop_ADMakeSureTip_1004")
                 .SetCancelButtonTxt("Pop_ADMakeSureTip_1003").RefreshUI(null)));
         yield return (nameof(Pop_Rate), () => Screen<Pop_Rate>(Pop_Rate.Template, null, Dim, p => p.Btn_Star(3)));
+        yield return (nameof(Game.Services.Pop_OpenNotification), () => Screen<Game.Services.Pop_OpenNotification>(Game.Services.Pop_OpenNotification.Template, null, Dim));
         yield return (nameof(Pop_OfflineAward), () => WithRecords(() => Screen<Pop_OfflineAward>(Pop_OfflineAward.Template,
             new Pop_OfflineAwardOpenArgs(new Pop_OfflineAward_Strategy_Main(new BigNumber("14.4K")), 7200), Dim)));
         yield return (nameof(Pop_DoubleCollect), () => WithRecords(() => Screen<Pop_DoubleCollect>(Pop_DoubleCollect.Template,
