@@ -1,0 +1,106 @@
+using Bluelight.Game.Ads;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Services;
+
+namespace Bluelight.Game.K_SDK;
+
+/// <summary>What the SDK test screen shows its results in.</summary>
+public sealed class SdkTestText
+{
+    public string Text { get; set; } = "";
+}
+
+/// <summary>
+/// The SDK layer's test harness: purchases, ads and notifications tried one button at a time, without the game
+/// around them. Its operations are bound to the buttons of the developer panel's SDK page.
+/// </summary>
+public static class Test
+{
+    public static SdkTestText? m_Text;
+
+    const int ProductId = 1, SubscriptionId = 2;
+
+    static void Show(string text)
+    {
+        if (m_Text is not null) m_Text.Text = text;
+    }
+
+    /// <summary>Wires the screen: the SDK's start, and the harness's own answers to restored purchases and ad closes.</summary>
+    public static void Start(SdkTestText text)
+    {
+        m_Text = text;
+        KSDK.Instance?.Init();
+        // A receiver of restored purchases that the game has set stays: taking it would leave those purchases ungranted.
+        IAPManager.OnExtraGameData ??= (success, result) =>
+        {
+            if (!success || result is null) return;
+            Log.i("-----补单----购买成功! " + result.ID);
+            Show("商品:" + result.ID + "--补单--购买成功!");
+        };
+        AdManager.OnRewardClose = () => Show("激励视频关闭了");
+        EventCenter.SetEvent(null, EventCenterName.RewardClose, _ => Show("激励视频关闭了"));
+        Log.i("AppVersionCode:" + Tools.GetAppVersionCode());
+        Log.i("=========Test.Start()==============");
+        EventCenter.AddEvent(null, EventCenterName.PlayVideoName, name => Log.i(MString.Format("=========================播放 {0} 广告", name)));
+    }
+
+    public static void Btn_Buy()
+    {
+        Log.i(Tools.GetAppVersionCode());
+        Buy(ProductId);
+    }
+
+    public static void Btn_BuySubscription() => Buy(SubscriptionId);
+
+    static void Buy(int id) => IAPManager.Instance?.BuyProduct(id, (success, _) =>
+    {
+        if (!success) return;
+        Log.i("购买成功!");
+        Show("商品:" + id + "购买成功!");
+    });
+
+    public static void GetSubscriptionInfo()
+    {
+        if (IAPManager.Instance?.GetSubscriptionInfoByID(SubscriptionId) is { } info) Log.i(JsonUtil.ToJson(info));
+    }
+
+    public static void Btn_ShowBanner() => AdManager.Instance?.ShowBannerAd();
+
+    public static void Btn_HideBanner()
+    {
+        AdManager.Instance?.HideBannerAd();
+        Show("隐藏底部广告");
+    }
+
+    public static void ShowWeb(string Url) => KSDK.ShowWebView(Url);
+
+    public static void Btn_ShowInter()
+    {
+        if (AdManager.Instance is { } ads && ads.IsInterAdOk(ADTYPE.A_Auto)) ads.ShowInterstitialAd(ADTYPE.A_Auto);
+        else Log.i("插页广告未准备好");
+    }
+
+    public static void Btn_ShowCubeAd() => AdManager.Instance?.ShowClueAd();
+    public static void Btn_HideCubeAd() => AdManager.Instance?.HideClueAd();
+
+    public static void Btn_ShowRewardAd()
+    {
+        if (AdManager.Instance is { } ads && ads.IsRewardAdOk(ADTYPE.A_Auto)) ads.ShowRewardAd(_ => Show("服务器配置广告->发放了奖励"), ADTYPE.A_Config);
+    }
+
+    public static void Btn_VungleRewardAd()
+    {
+        if (AdManager.Instance is not { } ads || !ads.IsRewardAdOk(ADTYPE.A_VungleAd)) return;
+        Log.i("-----ad----");
+        ads.ShowRewardAd(_ => Log.i("发放奖励物品"), ADTYPE.A_VungleAd);
+    }
+
+    public static void Btn_ShowFeedAd() => AdManager.Instance?.ShowExpressFeedAd(ADTYPE.A_Auto);
+    public static void Btn_HideFeedAd() => AdManager.Instance?.HideExpressFeedAd();
+
+    public static void Btn_IsNotificationOpen() => Show(Tools.IsNotificationOpen() ? "通知打开了" : "通知未打开");
+    public static void Btn_OpenNotificationSetting() => Tools.OpenNotificationSetting();
+
+    public static void OnApplicationPause(bool pause) { }
+}
