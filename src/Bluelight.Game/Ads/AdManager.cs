@@ -28,13 +28,14 @@ public sealed class AdManager : MonoSingleton<AdManager>
     /// <summary>The controller, made on first use.</summary>
     public AdCtr AdCtr => m_AdCtr ??= new AdCtr();
 
-    /// <summary>Makes the manager and starts it once; the desktop's stand-in network then registers as any network.</summary>
+    /// <summary>Makes the manager and starts it once; the platform's ad mediation then registers as any network, or,
+    /// where there is none (the desktop), the stand-in network.</summary>
     public static void Create()
     {
         var manager = Instance;
         if (manager is null || manager.IsInit) return;
         manager.Init();
-        StandInAdNetwork.Register(manager.AdCtr);
+        if (!MaxAdSDKRegister.TryRegister(manager.AdCtr)) StandInAdNetwork.Register(manager.AdCtr);
     }
 
     void Init()
