@@ -17,11 +17,13 @@ namespace Bluelight.Game.Services;
 /// </summary>
 public sealed class Pop_Authentication : AuthenticationPopBase
 {
-    sealed class Open_ { public Pop_Authentication? Instance; public bool InWhiteList; }
+    sealed class Open_ { public Pop_Authentication? Instance; public bool InWhiteList; public AuthenticationWhite? WhiteList; }
     static Open_ Opened => GameWorld.Launch.Own<Open_>();
     public static Pop_Authentication? instance { get => Opened.Instance; set => Opened.Instance = value; }
     /// <summary>The white list exempts nobody, so this stays false.</summary>
     public static bool isInWhiteList { get => Opened.InWhiteList; set => Opened.InWhiteList = value; }
+    /// <summary>The white list, loaded on first use.</summary>
+    public static AuthenticationWhite m_WhiteList => Opened.WhiteList ??= AuthenticationWhite.Load();
 
     /// <summary>A developer's adult and minor, with numbers that pass the check.</summary>
     public const string TestAdultName = "测试成年", TestAdultNumber = "320502198511223013";
@@ -81,14 +83,13 @@ public sealed class Pop_Authentication : AuthenticationPopBase
     /// <summary>Passed once the service has issued the player's identifier; the name and number are not examined.</summary>
     public static bool CheckAuthenticationIsLegal(string name, string idnumber, string pi, out string illegalMsg)
     {
-        _ = (name, idnumber);
         illegalMsg = "";
         if (pi.Length == 0)
         {
             Log.i("=====>Authentication:还未实名认证");
             return false;
         }
-        isInWhiteList = false;
+        isInWhiteList = m_WhiteList.CheckIsInWhiteList(idnumber, name);
         return true;
     }
 
@@ -132,7 +133,7 @@ public sealed class Pop_Authentication : AuthenticationPopBase
         // What is typed counts even when the field was not left before the tap.
         if (Inpt_Name is not null) name = Inpt_Name.Text.Trim();
         if (Inpt_IDnumber is not null) idNumber = Inpt_IDnumber.Text.Trim();
-        isInWhiteList = false;
+        isInWhiteList = m_WhiteList.CheckIsInWhiteList(idNumber, name);
         var age = IdentityNumber.Age(idNumber);
         if (age <= 17) PlayerPrefs.SetInt("AuthenticationNonage", age);
         requestCount = 0;
