@@ -2,32 +2,104 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Ads;
 
-/// <summary>Sends analytics events and user properties to every analytics channel.</summary>
+/// <summary>
+/// Named events with parameters for the game analytics service and for every analytics wrapper registered here. No
+/// such service exists on this machine: its events are lines in the local analytics file, under "talkingdata".
+/// </summary>
 public static class AnalyticsGA
 {
-    /// <summary>The channels listening; the desktop's local analytics file subscribes here.</summary>
+    /// <summary>Hears each parameter of each event as (event, key, value).</summary>
     public static event Action<string, string, string>? Sent { add => s_sent.Value += value; remove => s_sent.Value -= value; }
     static readonly Seam<Action<string, string, string>?> s_sent = new(null);
 
     public static event Action<string, string>? UserPropertySet { add => s_userPropertySet.Value += value; remove => s_userPropertySet.Value -= value; }
     static readonly Seam<Action<string, string>?> s_userPropertySet = new(null);
 
-    public static void OnEvent(string eventId, string key, string value)
+    /// <summary>The preference holding the highest player level already reported.</summary>
+    public const string LevelKey = "talkingdatalevel";
+
+    sealed class Registered { public readonly List<IAnalytics> List = []; }
+    /// <summary>The wrappers that hear every event too; none is registered in this game.</summary>
+    public static List<IAnalytics> regList => GameWorld.Launch.Own<Registered>().List;
+
+    public static void RegisterAnalytics(IAnalytics analytics) => regList.Add(analytics);
+
+    /// <summary>An event of the game analytics service, then of every registered wrapper.</summary>
+    public static void OnEvent(string eventId, Dictionary<string, object> parameters)
     {
-        Log.i("Analytics", $"{eventId} {key}={value}");
-        s_sent.Value?.Invoke(eventId, key, value);
+        TalkingData(eventId, parameters);
+        foreach (var wrapper in regList) wrapper.OnEvent(eventId, parameters);
     }
 
-    /// <summary>The reason of a granted rewarded ad, for the analytics of the Chinese channels; nothing for no reason.</summary>
+    public static void OnEvent(string eventId)
+    {
+        OnEvent(eventId, new Dictionary<string, object> { ["触发条件"] = "1" });
+        foreach (var wrapper in regList) wrapper.OnEvent(eventId);
+    }
+
+    public static void OnEvent(string eventId, string value)
+    {
+        OnEvent(eventId, new Dictionary<string, object> { ["触发条件"] = value });
+        foreach (var wrapper in regList) wrapper.OnEvent(eventId, value);
+    }
+
+    public static void Event(string eventId, string value) => OnEvent(eventId, value);
+
+    public static void OnEvent(string eventId, string key, string value) => OnEvent(eventId, new Dictionary<string, object> { [key] = value });
+
+    /// <summary>Reports a player level once: a level at or below the highest reported is left out.</summary>
+    public static void SetLevel(int level)
+    {
+        if (PlayerPrefs.GetInt(LevelKey, 0) >= level)
+        {
+            Log.i("当前统计等级小于旧等级,放弃上报");
+            return;
+        }
+        TalkingData("等级", new Dictionary<string, object> { ["Level"] = level });
+        PlayerPrefs.SetInt(LevelKey, level);
+    }
+
+    public static void SkipGame(string eventID) => AdEvent("跳过小游戏", eventID);
+    public static void BuyTip(string eventID) => AdEvent("购买提示", eventID);
+
+    public static void ChapterCompleted(string chapterID)
+    {
+        if (!string.IsNullOrEmpty(chapterID)) OnEvent("Chapter" + chapterID + "_Completed");
+    }
+
+    /// <summary>The reason of a granted rewarded ad; nothing for no reason.</summary>
     public static void OnEventReward(string parameter)
     {
-        if (string.IsNullOrEmpty(parameter)) return;
-        OnEvent("广告统计", "激励广告", parameter);
+        if (!string.IsNullOrEmpty(parameter)) TalkingData("广告统计", new Dictionary<string, object> { ["激励广告"] = parameter });
     }
+
+    public static void OnWatchIntAds() => TalkingData("onWatchIntAds", new Dictionary<string, object> { ["插页广告"] = 1 });
+
+    public static void OnStartWatchRewardAds(string parameterKey, string paramVal) =>
+        TalkingData("onStartWatchRewardAds", new Dictionary<string, object> { [parameterKey] = paramVal });
+
+    public static void OnWatchRewardAds(string parameterKey, string paramVal) =>
+        TalkingData("onWatchRewardAds", new Dictionary<string, object> { [parameterKey] = paramVal });
 
     public static void SetUserProperty(string name, string value)
     {
         Log.i("Analytics", $"user property {name}={value}");
+        AnalyticsFile.Write("talkingdata", "user_set", name + "=" + AnalyticsFile.Show(value));
         s_userPropertySet.Value?.Invoke(name, value);
+    }
+
+    static void AdEvent(string key, string eventID)
+    {
+        if (!string.IsNullOrEmpty(eventID)) TalkingData("看广告", new Dictionary<string, object> { [key] = eventID });
+    }
+
+    // The game analytics service's event, which this machine writes down.
+    static void TalkingData(string eventId, Dictionary<string, object> parameters)
+    {
+        Log.i("Analytics", eventId + " " + AnalyticsFile.Show(parameters));
+        AnalyticsFile.Write("talkingdata", eventId, AnalyticsFile.Show(parameters));
+        if (s_sent.Value is not { } sent) return;
+        foreach (var (key, value) in parameters)
+            sent(eventId, key, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "");
     }
 }

@@ -71,9 +71,10 @@ public sealed class CloudArchiveTests : IClassFixture<ArchiveServers>, IDisposab
         File.WriteAllText(Data(ServiceSettings.FileName), """{"archive":{"key":"TestArchiveKey16"}}""");
     }
 
+    // The player's files; the analytics file is left out, for a failed unpacking is reported there.
     static Dictionary<string, string> Snapshot(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
-            .Where(f => !f.Contains("cos_temp", StringComparison.Ordinal))
+            .Where(f => !f.Contains("cos_temp", StringComparison.Ordinal) && !Path.GetFileName(f).StartsWith("analytics.", StringComparison.Ordinal))
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToHexString(File.ReadAllBytes(f)));
 
     [Fact]
