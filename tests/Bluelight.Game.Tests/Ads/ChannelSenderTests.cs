@@ -114,4 +114,28 @@ public sealed class ChannelSenderTests : IDisposable
         Assert.Contains("first", reports[1], StringComparison.Ordinal);
         Assert.Empty(firebase.m_CacheExceptionS);
     }
+
+    [Theory]
+    [InlineData("", "", "")]
+    [InlineData("""{"fb_install_referrer_campaign_name":"spring","fb_install_referrer_campaign_group_name":"group","fb_install_referrer_adgroup_name":"ad 1","fb_install_referrer_publisher_platform":"instagram"}""", "spring", "instagram")]
+    public void The_attribution_is_told_to_the_game_with_the_referrers_campaign(string referrer, string adgroup, string platform)
+    {
+        Dictionary<string, object>? told = null;
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this,
+            MEventType.OnAdjustAttributionChanged_Args, a => told = a.m_DataDic);
+        new AdjustSDK().AttributionChangedDelegate(new AdjustAttribution(network: "Organic", fbInstallReferrer: referrer));
+        MEventCentre.RemoveListener(this);
+        Assert.Equal(("Organic", adgroup, platform, ""), ((string)told!["network"], (string)told["adgroup"], (string)told["publisher_platform"], (string)told["trackerName"]));
+    }
+
+    [Fact]
+    public void An_install_referrer_that_does_not_read_is_not_told()
+    {
+        var told = false;
+        MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this,
+            MEventType.OnAdjustAttributionChanged_Args, _ => told = true);
+        new AdjustSDK().AttributionChangedDelegate(new AdjustAttribution(fbInstallReferrer: "{not json"));
+        MEventCentre.RemoveListener(this);
+        Assert.False(told);
+    }
 }

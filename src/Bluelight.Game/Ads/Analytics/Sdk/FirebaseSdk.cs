@@ -27,6 +27,11 @@ public sealed class FirebaseSdk : AnalyticsWrapper, IAnalytics_Firebase
     {
         Log.i(Tag, "开始初始化");
         EventCenter.AddEvent(this, EventCenterName.AppLovinAdRevenue, OnAppLovin);
+        _deviceId = Tools.GetDeviceID();
+        GameWorld.Log.AddListener(entry =>
+        {
+            if (entry.Level == Bluelight.Engine.LogLevel.Error) OnLogError(entry.Message, entry.StackTrace ?? "");
+        });
         // On this machine the service has nothing to resolve: it answers at once.
         OnDependencies(DependencyStatus.Available);
     }
@@ -40,22 +45,34 @@ public sealed class FirebaseSdk : AnalyticsWrapper, IAnalytics_Firebase
             Log.e(Tag, "Could not resolve all Firebase dependencies: " + status);
             return;
         }
-        firebaseInitialized = true;
+        Volatile.Write(ref firebaseInitialized, true);
         ServiceLine.Event("firebase", "user_id", new Dictionary<string, object> { ["id"] = Tools.GetDeviceID() });
         ReportCacheException();
     }
 
     /// <summary>An error of the game's log, kept while the service is not ready.</summary>
+    /// <remarks>The log may be written from any thread.</remarks>
     public void OnLogError(string text, string stackTrace)
     {
-        if (firebaseInitialized || m_CacheExceptionS.Count >= MaxCachedExceptions) return;
-        m_CacheExceptionS.Push(new Exception("deviceid===>" + Tools.GetDeviceID() + "\n" + text + "\n" + stackTrace));
+        if (Volatile.Read(ref firebaseInitialized)) return;
+        lock (m_CacheExceptionS)
+            if (m_CacheExceptionS.Count < MaxCachedExceptions)
+                m_CacheExceptionS.Push(new Exception("deviceid===>" + _deviceId + "\n" + text + "\n" + stackTrace));
     }
+
+    // Read at the start: the device ID is kept in the preferences, which are the main thread's.
+    string _deviceId = "";
 
     /// <summary>Reports every kept error as a non-fatal one, the last logged first.</summary>
     public void ReportCacheException()
     {
-        while (m_CacheExceptionS.TryPop(out var e))
+        List<Exception> cached;
+        lock (m_CacheExceptionS)
+        {
+            cached = [.. m_CacheExceptionS];
+            m_CacheExceptionS.Clear();
+        }
+        foreach (var e in cached)
             ServiceLine.Event("crashlytics", "non_fatal", new Dictionary<string, object> { ["message"] = e.Message });
     }
 
