@@ -77,6 +77,7 @@ static class SceneCatalog
         ["waiting-call-level-1"] = static () => new Scenes.WaitingCallScene(level: 1),
         ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
         ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
+        ["disorder-call"] = static () => new Scenes.WaitingCallScene(level: 2, kind: "Disorder"),
         ["event"] = static () => new Scenes.EventScene(),
         ["event-inside"] = static () => new Scenes.EventScene(enter: true),
         ["event-lesson"] = static () => new Scenes.EventScene(lesson: true),
