@@ -54,6 +54,8 @@ static class SceneCatalog
         ["online-rewards"] = static () => new Scenes.OnlineRewardScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["promotion"] = static () => new Scenes.PromotionScene(),
+        // The third arrest, with the lesson that level 4 opens still to come.
+        ["promotion-level-4"] = static () => new Scenes.PromotionScene(3, GuideGroupType.Guide13),
         ["promotion-missions"] = static () => new Scenes.PromotionMissionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         // The second mission at level 4, where it opens, with the two patrols a player has by then.
