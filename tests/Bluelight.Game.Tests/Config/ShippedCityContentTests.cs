@@ -76,7 +76,9 @@ public sealed class ShippedCityContentTests : IClassFixture<ShippedTables>, IDis
         var now = new DeDrugUserDataArgs();
         GameDataMgr._DeDrugUserData = new DeDrugUserData { m_DeDrugDataL = { now } };
         var gate = stations.GetConfig("DeaPS_Gate")!;
-        Assert.True(gate.IsFreeBuildCost());
+        // A new player builds the first station with the money an occurrence starts with, and keeps some for a level.
+        Assert.False(gate.IsFreeBuildCost());
+        Assert.True(gate.GetBuildCost() < new BigNumber(GameDataMgr.DeDrugSettings!.data!.DefaultMoney));
         Assert.True(gate.IsFullBuildCond());
         Assert.False(stations.GetTargetPSNext("DeaPS_Gate")!.IsFullBuildCond());
         Assert.Equal(gate, stations.GetTargetInsIDPSCfg(gate.PoliceStationInsID));
