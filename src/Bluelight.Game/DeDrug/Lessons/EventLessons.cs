@@ -11,7 +11,7 @@ public static class EventLessons
     public const string FirstStation = "DeaPS_Gate", FirstSlot = "DeaPS_Gate_Slot1";
 
     /// <summary>The lottery whose draw the lottery lesson shows: the one paid with raffle tickets.</summary>
-    public const string TicketLottery = "DeaLottery_Ticket";
+    public const string TicketLottery = DeDrugJumps.CardLottery;
 
     public static void Install(GuideManager manager)
     {
