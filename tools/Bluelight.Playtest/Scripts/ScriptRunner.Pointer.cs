@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.UI.Kit;
@@ -493,11 +494,13 @@ sealed partial class ScriptRunner
         if (D.Screen is null) return "the game offers no screen query, so no text can be read";
         var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
-        return D.Screen.TextOf(node) switch
-        {
-            null => $"'{path}' shows no text",
-            var shown when shown == want => null,
-            var shown => $"'{path}' shows \"{shown}\", not \"{want}\"",
-        };
+        var text = D.Screen.TextOf(node);
+        if (text is null) return $"'{path}' shows no text";
+        // ">N": an amount that grows with time (money that came in while the journey waited) is checked against the
+        // least it must show, not a figure that depends on the machine's pace.
+        if (want.StartsWith('>') && int.TryParse(want.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out var least))
+            return int.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var amount) && amount > least
+                ? null : $"'{path}' shows \"{text}\", not an amount above {least}";
+        return text == want ? null : $"'{path}' shows \"{text}\", not \"{want}\"";
     }
 }

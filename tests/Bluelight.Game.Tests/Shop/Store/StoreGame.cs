@@ -42,13 +42,15 @@ sealed class StoreGame : IDisposable
         Game.Frames(10);
     }
 
-    /// <summary>Steps frames (the store answers from a pool thread) until the condition holds.</summary>
+    /// <summary>Steps frames (the store answers from a pool thread) until the condition holds. It gives up only once
+    /// both the frames and the time a hang would take are spent: on a busy machine frames come slowly, and a pool
+    /// thread may answer late while they come fast.</summary>
     public void Until(Func<bool> condition, string what, int maxFrames = 20000)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         for (var i = 0; !condition(); i++)
         {
-            if (i > maxFrames || watch.Elapsed > AnswerWaits.Hang) Assert.Fail("still waiting for " + what);
+            if (i > maxFrames && watch.Elapsed > AnswerWaits.Hang) Assert.Fail("still waiting for " + what);
             Game.Frames(1);
             if (i % 4 == 3) Thread.Yield();
         }
