@@ -47,7 +47,7 @@ static partial class GalleryChecks
 
         for (var i = 0; i < texts.Count; i++)
             for (var j = i + 1; j < texts.Count; j++)
-                if (Covers(texts[i], texts[j]) && !Hidden(texts[i], texts[j], pictures) && !Hidden(texts[j], texts[i], pictures)) problems.Add($"{texts[j].Node.Path}: {texts[j].What} overlaps {texts[i].What} ({texts[i].Node.Path})");
+                if (Covers(texts[i], texts[j]) && !CopyOnVeil(texts[i], texts[j]) && !Hidden(texts[i], texts[j], pictures) && !Hidden(texts[j], texts[i], pictures)) problems.Add($"{texts[j].Node.Path}: {texts[j].What} overlaps {texts[i].What} ({texts[i].Node.Path})");
         foreach (var t in texts)
             foreach (var p in pictures)
                 if (p.Order > t.Order && Covers(t, p) && !Hidden(t, p, pictures)) problems.Add($"{t.Node.Path}: {t.What} is covered by the picture {p.What} ({p.Node.Path})");
@@ -95,6 +95,10 @@ static partial class GalleryChecks
 
     // Faces laid over a control to show a state (a grey "not yet" cover, a lock, a glow, a stamp) cover it on purpose.
     static readonly string[] OverlayNames = ["Mask", "False", "Gray", "Grey", "Glow", "Stamp", "Shine", "Lock"];
+
+    // A veil may carry its own copy of the words beneath it (a closed button's grey "Rank up" over its own): the two
+    // read as one.
+    static bool CopyOnVeil(Drawn a, Drawn b) => a.What == b.What && InOverlay(a.Node) != InOverlay(b.Node);
 
     // A list's rows scrolled past its viewport are masked away, pictures as much as texts: only what shows counts.
     static RectF? Visible(Node node, RectF r)
