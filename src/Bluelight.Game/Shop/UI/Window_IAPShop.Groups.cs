@@ -44,10 +44,7 @@ public sealed partial class Window_IAPShop
         m_UIBtn_Goods?.Node.SetActiveTry(shown);
         if (!shown) return;
         group.Open();
-        for (var i = 0; i < group.GoodsItems.Count; i++)
-            if (group.GoodsItems[i].Node is { } cell && (group.GoodsItems[i]._excItemCfgsItem is not null))
-                cell.SetActive(i < 3 ? row1 : row2);
-        group.Relayout();
+        group.ShowRows(row1, row2);
     }
 
     public void RefreshUI_MoneyItemGroup()
