@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 
@@ -18,7 +19,11 @@ public sealed partial class Window_IAPShop
         OnSystemUnlock_MoneyItemGroup(a);
     });
 
-    void RemoveListener() => MEventCentre.RemoveListener(this);
+    void RemoveListener()
+    {
+        MEventCentre.RemoveListener(this);
+        EventCenter.RemoveEvent(this);
+    }
 
     public void OnSystemUnlock_GoodsItemGroup(OnCommonStringArgs args)
     {
