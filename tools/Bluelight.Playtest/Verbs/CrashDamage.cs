@@ -8,10 +8,10 @@ namespace Bluelight.Playtest.Verbs;
 
 /// <summary>
 /// One damage done to a stopped game's data folder between two starts of the crash verb: a record file torn, emptied,
-/// zeroed, bit-flipped or given one bad JSON edit, or the database deleted, corrupted or given a broken row. It knows
-/// what the next start must show for it.
+/// zeroed, bit-flipped, given one bad JSON edit or made read-only for one run, or the database deleted, corrupted or
+/// given a broken row. It knows what the next start must show for it.
 /// </summary>
-sealed record CrashDamage
+sealed partial record CrashDamage
 {
     public required string Kind { get; init; }
     /// <summary>The record damaged, or "data.db".</summary>
@@ -20,7 +20,8 @@ sealed record CrashDamage
     public bool MustBeLogged { get; init; } = true;
     /// <summary>The damaged bytes, which any copy kept aside must hold exactly; null when nothing is left to keep.</summary>
     public byte[]? Bytes { get; init; }
-    public bool TouchesMoney => Target == "InBagItemUserData";
+    // A bag made read-only keeps its sound text: the money read back after that run must be the newest all the same.
+    public bool TouchesMoney => Target == "InBagItemUserData" && Kind != ReadOnly;
     public bool TouchesDatabase => Target == Database;
 
     public const string Database = "data.db";
@@ -40,7 +41,11 @@ sealed record CrashDamage
     static readonly string[] Kinds =
         ["truncated", "empty", "nul-filled", "edge-bit-flip", "bit-flip", "null-in-list", "list-as-null", "wrong-type",
          "nan", "deep-nesting", "huge-string", "negative-money", "nan-money", "huge-money", "db-deleted", "db-corrupt", "db-row",
-         "link-device", "link-outside", "fifo", "level-out-of-range", "clock-before-release"];
+         "link-device", "link-outside", "fifo", "level-out-of-range", "clock-before-release", "missing-key", ReadOnly];
+
+    /// <summary>The bag's file refuses every write for one run, as a file on a read-only mount would: the next start
+    /// must take the database's newer copy, not the stale file.</summary>
+    public const string ReadOnly = "read-only";
 
     /// <summary>For a start on a broken clock: the device clock at start, in Unix seconds.</summary>
     public long? Clock { get; init; }
@@ -60,12 +65,16 @@ sealed record CrashDamage
         var records = Records(data);
         if (kind.EndsWith("-money", StringComparison.Ordinal)) records = records.Where(r => r == "InBagItemUserData").ToList();
         if (kind == "level-out-of-range") records = records.Where(r => r == "CityUserData").ToList();
+        // The bag changes every second with the money, so its file meets its writes in any run.
+        if (kind == ReadOnly) records = records.Where(r => r == "InBagItemUserData").ToList();
         if (records.Count == 0) return null;
         var record = records[random.Range(0, records.Count)];
         var path = Path.Combine(Saves(data), record);
         var bytes = File.ReadAllBytes(path);
         if (bytes.Length < 2) return null;
         if (kind is "link-device" or "link-outside" or "fifo") return Replace(data, kind, record, path, bytes, random);
+        if (kind == ReadOnly)
+            return SetImmutable(path, true) ? new CrashDamage { Kind = kind, Target = record, MustBeLogged = false } : null;
         var damage = kind switch
         {
             "truncated" => WithBytes(kind, record, bytes[..random.Range(1, bytes.Length)]),
@@ -163,6 +172,13 @@ sealed record CrashDamage
                 // No record holds a text of 10 MB: taken in, it would be written past what the reader takes.
                 if (Pick(nodes.Where(n => n.GetValueKind() == JsonValueKind.String && n.Parent is not null), random) is not { } text) return null;
                 Replace(text, JsonValue.Create(new string('x', 10 * 1024 * 1024)));
+                break;
+            case "missing-key":
+                // A member every text of its record holds is damage when missing; one an older save may lack is not.
+                if (Pick(nodes.OfType<JsonObject>().Where(o => o.Count > 0), random) is not { } holder) return null;
+                var name = holder.ElementAt(random.Range(0, holder.Count)).Key;
+                lenient = !IsRequiredMember(record, holder, name);
+                holder.Remove(name);
                 break;
             case "level-out-of-range":
                 if (root["PlayerLv"] is null) return null;

@@ -29,6 +29,27 @@ static partial class CrashVerb
                     Problem(where, "an untouched record was reported: " + w);
         }
 
+        const string RefusedLine = " did not reach both of its copies";
+
+        void NoteRefusedWrites(CrashDamage damage, CrashChild life)
+        {
+            _readOnlyRefused = Snapshot(life.Warnings).Any(w => w.StartsWith(RecordLine + damage.Target + RefusedLine, StringComparison.Ordinal));
+            if (_readOnlyRefused) Interlocked.Increment(ref counts.ReadOnlyRefused);
+        }
+
+        // The start after a run whose record file refused its writes: that record alone may be reported, and when a
+        // write was refused its newer database copy must be the one taken (the money check shows it was read back).
+        void CheckAftermath(string where, CrashDamage readOnly, CrashChild life)
+        {
+            var warnings = Snapshot(life.Warnings);
+            var own = RecordLine + readOnly.Target + " ";
+            foreach (var w in warnings)
+                if ((w.StartsWith(RecordLine, StringComparison.Ordinal) && !w.StartsWith(own, StringComparison.Ordinal)) || w.StartsWith(DatabaseLine, StringComparison.Ordinal))
+                    Problem(where, "after a read-only run, reported with no damage done: " + w);
+            if (_readOnlyRefused && !warnings.Any(w => w.StartsWith(own + "was taken from the database", StringComparison.Ordinal)))
+                Problem(where, $"after {readOnly.Target}'s file refused its writes, its newer database copy was not taken: " + string.Join(" | ", warnings.TakeLast(4)));
+        }
+
         void CheckNothingReported(string where, CrashChild life)
         {
             foreach (var w in Snapshot(life.Warnings))

@@ -58,12 +58,14 @@ static partial class CrashVerb
         report.Figure("damaged", counts.Damaged);
         report.Figure("damaged-database", counts.DamagedDatabase);
         report.Figure("damaged-logged", counts.Logged);
+        report.Figure("read-only-runs", counts.ReadOnly);
+        report.Figure("read-only-writes-refused", counts.ReadOnlyRefused);
         return report.Finish();
     }
 
     sealed class Counts
     {
-        public int KilledPlaying, Damaged, DamagedDatabase, Logged;
+        public int KilledPlaying, Damaged, DamagedDatabase, Logged, ReadOnly, ReadOnlyRefused;
     }
 
     /// <summary>One data folder and the rounds played on it, one game at a time.</summary>
@@ -72,6 +74,10 @@ static partial class CrashVerb
         readonly string _data = Directory.CreateTempSubdirectory("bluelight-crash-").FullName;
         MoneyTrail? _before;
         int _played;
+        // The last round's read-only record, whose next start must take the newer copy; and whether a write of it was
+        // refused in that run (then the database's copy is the newer one).
+        CrashDamage? _readOnly;
+        bool _readOnlyRefused;
 
         public void Play(Func<int?> nextRound)
         {
@@ -98,16 +104,33 @@ static partial class CrashVerb
         bool PlayRound(int round)
         {
             _played++;
-            var damage = damaging && _played > 1 && random.Range(0, 2) == 0 ? CrashDamage.Apply(_data, random) : null;
+            var aftermath = _readOnly;
+            _readOnly = null;
+            // The start after a read-only run shows that run's end, so it gets no damage of its own.
+            var damage = aftermath is null && damaging && _played > 1 && random.Range(0, 2) == 0 ? CrashDamage.Apply(_data, random) : null;
             if (damage is not null)
             {
                 Interlocked.Increment(ref counts.Damaged);
                 if (damage.TouchesDatabase) Interlocked.Increment(ref counts.DamagedDatabase);
+                if (damage.Kind == CrashDamage.ReadOnly) Interlocked.Increment(ref counts.ReadOnly);
             }
+            try { return PlayLife(round, damage, aftermath); }
+            finally
+            {
+                if (damage?.Kind == CrashDamage.ReadOnly)
+                {
+                    CrashDamage.SetImmutable(Path.Combine(CrashDamage.Saves(_data), damage.Target), false);
+                    _readOnly = damage;
+                }
+            }
+        }
+
+        bool PlayLife(int round, CrashDamage? damage, CrashDamage? aftermath)
+        {
             // One round in four is cut short while the game starts: loading and the first writes are moments too.
             var duringStart = _played > 1 && random.Range(0, 4) == 0;
             var life = CrashChild.Start(_data, damage?.Clock);
-            var where = damage is null ? $"round {round}" : $"round {round} ({damage})";
+            var where = damage is not null ? $"round {round} ({damage})" : aftermath is not null ? $"round {round} (after {aftermath})" : $"round {round}";
             var boot = life.WaitForBoot(TimeSpan.FromSeconds(60));
             if (boot is null)
             {
@@ -117,6 +140,7 @@ static partial class CrashVerb
             }
             CheckMoney(round, boot.Value, damage);
             if (damage is not null) CheckDamage(where, damage, life);
+            else if (aftermath is not null) CheckAftermath(where, aftermath, life);
             else CheckNothingReported(where, life);
             if (duringStart) life.KillAfter(TimeSpan.FromMilliseconds(random.Range(0, 400)));
             else if (!life.WaitForPlay(TimeSpan.FromSeconds(60)))
@@ -131,6 +155,7 @@ static partial class CrashVerb
                 Interlocked.Increment(ref counts.KilledPlaying);
             }
             foreach (var line in life.Problems) Problem(where, line);
+            if (damage?.Kind == CrashDamage.ReadOnly) NoteRefusedWrites(damage, life);
             CheckKeptAside(where, damage);
             if (damage?.TouchesDatabase == true && !duringStart) CheckDatabaseRefilled(where);
             if (damage?.Outside is { } outside && (!File.Exists(outside) || !File.ReadAllBytes(outside).AsSpan().SequenceEqual(damage.OutsideBytes)))
