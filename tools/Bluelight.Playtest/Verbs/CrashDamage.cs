@@ -38,14 +38,19 @@ sealed partial record CrashDamage
             .Order(StringComparer.Ordinal).ToList()
         : [];
 
-    static readonly string[] Kinds =
+    public static readonly string[] Kinds =
         ["truncated", "empty", "nul-filled", "edge-bit-flip", "bit-flip", "null-in-list", "list-as-null", "wrong-type",
          "nan", "deep-nesting", "huge-string", "negative-money", "nan-money", "huge-money", "db-deleted", "db-corrupt", "db-row",
          "link-device", "link-outside", "fifo", "level-out-of-range", "clock-before-release", "missing-key", ReadOnly];
 
-    /// <summary>The bag's file refuses every write for one run, as a file on a read-only mount would: the next start
-    /// must take the database's newer copy, not the stale file.</summary>
+    /// <summary>One record's file refuses every write for one run, as a file on a read-only mount would. A refused
+    /// write must be shown to the player and tried again: once the file takes writes again within the run (when
+    /// <see cref="LiftsInRun"/>) it must reach both copies, and otherwise the next start must take the database's
+    /// newer copy, not the stale file.</summary>
     public const string ReadOnly = "read-only";
+
+    /// <summary>For a read-only record: its file takes writes again once one was refused, before the game is killed.</summary>
+    public bool LiftsInRun { get; init; }
 
     /// <summary>For a start on a broken clock: the device clock at start, in Unix seconds.</summary>
     public long? Clock { get; init; }
@@ -55,9 +60,10 @@ sealed partial record CrashDamage
 
     /// <summary>Damages the folder in one of the ways above, chosen by <paramref name="random"/>; null when the folder
     /// has nothing of that kind to damage yet.</summary>
-    public static CrashDamage? Apply(string data, GameRandom random)
+    public static CrashDamage? Apply(string data, GameRandom random, IReadOnlyList<string>? only = null)
     {
-        var kind = Kinds[random.Range(0, Kinds.Length)];
+        var kinds = only is { Count: > 0 } ? only : Kinds;
+        var kind = kinds[random.Range(0, kinds.Count)];
         if (kind.StartsWith("db-", StringComparison.Ordinal)) return DamageDatabase(data, kind, random);
         // 2 January 1970, or a day in 2014: a start before the game's release, whose day stamps must not stick.
         if (kind == "clock-before-release")
@@ -65,8 +71,9 @@ sealed partial record CrashDamage
         var records = Records(data);
         if (kind.EndsWith("-money", StringComparison.Ordinal)) records = records.Where(r => r == "InBagItemUserData").ToList();
         if (kind == "level-out-of-range") records = records.Where(r => r == "CityUserData").ToList();
-        // The bag changes every second with the money, so its file meets its writes in any run.
-        if (kind == ReadOnly) records = records.Where(r => r == "InBagItemUserData").ToList();
+        // The bag changes every second with the money, so its file meets its writes in any run: it is the one made
+        // read-only in half the runs, any record in the others.
+        if (kind == ReadOnly && random.Range(0, 2) == 0) records = records.Where(r => r == "InBagItemUserData").ToList();
         if (records.Count == 0) return null;
         var record = records[random.Range(0, records.Count)];
         var path = Path.Combine(Saves(data), record);
@@ -74,7 +81,7 @@ sealed partial record CrashDamage
         if (bytes.Length < 2) return null;
         if (kind is "link-device" or "link-outside" or "fifo") return Replace(data, kind, record, path, bytes, random);
         if (kind == ReadOnly)
-            return SetImmutable(path, true) ? new CrashDamage { Kind = kind, Target = record, MustBeLogged = false } : null;
+            return SetImmutable(path, true) ? new CrashDamage { Kind = kind, Target = record, MustBeLogged = false, LiftsInRun = random.Range(0, 2) == 0 } : null;
         var damage = kind switch
         {
             "truncated" => WithBytes(kind, record, bytes[..random.Range(1, bytes.Length)]),

@@ -21,8 +21,10 @@ static partial class CrashVerb
         var seed = new Option<int>("--seed") { Description = "Seed of the kill moments and the damage", DefaultValueFactory = _ => 1 };
         var lanes = new Option<int>("--parallel") { Description = "How many games run side by side, each on its own folder", DefaultValueFactory = _ => 1 };
         var damage = new Option<bool>("--damage") { Description = "Damage the data folder between starts", DefaultValueFactory = _ => true };
-        var command = new Command("crash", "Kills a playing game at random moments, damages its save between starts, and checks each start") { rounds, seed, lanes, damage };
-        command.SetAction(result => Run(result.GetValue(rounds), result.GetValue(seed), Math.Max(1, result.GetValue(lanes)), result.GetValue(damage)));
+        var kinds = new Option<string[]>("--kind") { Description = "Only these kinds of damage: " + string.Join(", ", CrashDamage.Kinds), AllowMultipleArgumentsPerToken = true };
+        kinds.AcceptOnlyFromAmong(CrashDamage.Kinds);
+        var command = new Command("crash", "Kills a playing game at random moments, damages its save between starts, and checks each start") { rounds, seed, lanes, damage, kinds };
+        command.SetAction(result => Run(result.GetValue(rounds), result.GetValue(seed), Math.Max(1, result.GetValue(lanes)), result.GetValue(damage), result.GetValue(kinds) ?? []));
 
         var folder = new Argument<string>("data");
         var clock = new Option<long?>("--clock") { Description = "The device clock at start, in Unix seconds" };
@@ -32,14 +34,14 @@ static partial class CrashVerb
         return [command, child];
     }
 
-    static int Run(int rounds, int seed, int lanes, bool damage)
+    static int Run(int rounds, int seed, int lanes, bool damage, string[] kinds)
     {
         var report = new Report(Console.Out);
         var counts = new Counts();
         var next = 0;
         var threads = Enumerable.Range(0, lanes).Select(lane => new Thread(() =>
         {
-            var run = new Lane(report, counts, new GameRandom(seed + 7919 * lane), damage);
+            var run = new Lane(report, counts, new GameRandom(seed + 7919 * lane), damage, kinds);
             try
             {
                 run.Play(() =>
@@ -60,16 +62,17 @@ static partial class CrashVerb
         report.Figure("damaged-logged", counts.Logged);
         report.Figure("read-only-runs", counts.ReadOnly);
         report.Figure("read-only-writes-refused", counts.ReadOnlyRefused);
+        report.Figure("read-only-lifted-in-run", counts.ReadOnlyLifted);
         return report.Finish();
     }
 
     sealed class Counts
     {
-        public int KilledPlaying, Damaged, DamagedDatabase, Logged, ReadOnly, ReadOnlyRefused;
+        public int KilledPlaying, Damaged, DamagedDatabase, Logged, ReadOnly, ReadOnlyRefused, ReadOnlyLifted;
     }
 
     /// <summary>One data folder and the rounds played on it, one game at a time.</summary>
-    sealed partial class Lane(Report report, Counts counts, GameRandom random, bool damaging) : IDisposable
+    sealed partial class Lane(Report report, Counts counts, GameRandom random, bool damaging, string[] kinds) : IDisposable
     {
         readonly string _data = Directory.CreateTempSubdirectory("bluelight-crash-").FullName;
         MoneyTrail? _before;
@@ -77,7 +80,7 @@ static partial class CrashVerb
         // The last round's read-only record, whose next start must take the newer copy; and whether a write of it was
         // refused in that run (then the database's copy is the newer one).
         CrashDamage? _readOnly;
-        bool _readOnlyRefused;
+        bool _readOnlyRefused, _lifted;
 
         public void Play(Func<int?> nextRound)
         {
@@ -107,7 +110,7 @@ static partial class CrashVerb
             var aftermath = _readOnly;
             _readOnly = null;
             // The start after a read-only run shows that run's end, so it gets no damage of its own.
-            var damage = aftermath is null && damaging && _played > 1 && random.Range(0, 2) == 0 ? CrashDamage.Apply(_data, random) : null;
+            var damage = aftermath is null && damaging && _played > 1 && random.Range(0, 2) == 0 ? CrashDamage.Apply(_data, random, kinds) : null;
             if (damage is not null)
             {
                 Interlocked.Increment(ref counts.Damaged);
@@ -151,11 +154,12 @@ static partial class CrashVerb
             }
             else
             {
+                if (damage?.Kind == CrashDamage.ReadOnly) WatchReadOnlyRun(where, damage, life);
                 life.KillAfter(TimeSpan.FromMilliseconds(random.Range(300, 3000)));
                 Interlocked.Increment(ref counts.KilledPlaying);
             }
             foreach (var line in life.Problems) Problem(where, line);
-            if (damage?.Kind == CrashDamage.ReadOnly) NoteRefusedWrites(damage, life);
+            if (damage?.Kind == CrashDamage.ReadOnly) NoteRefusedWrites(where, damage, life);
             CheckKeptAside(where, damage);
             if (damage?.TouchesDatabase == true && !duringStart) CheckDatabaseRefilled(where);
             if (damage?.Outside is { } outside && (!File.Exists(outside) || !File.ReadAllBytes(outside).AsSpan().SequenceEqual(damage.OutsideBytes)))
