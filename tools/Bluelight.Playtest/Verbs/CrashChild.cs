@@ -149,28 +149,22 @@ sealed class CrashChild
         _boot.Task.Wait(limit) && _boot.Task.GetAwaiter().GetResult() is var money && !double.IsNaN(money) ? money : null;
 
     /// <summary>Waits until a warning or note that starts with <paramref name="prefix"/> was said; false at the limit or the exit.</summary>
-    public bool WaitForLine(string prefix, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit && !_process.HasExited)
-        {
-            if (Said(Warnings, prefix) || Said(Notes, prefix)) return true;
-            Task.Delay(50).GetAwaiter().GetResult();
-        }
-        return Said(Warnings, prefix) || Said(Notes, prefix);
-    }
+    public bool WaitForLine(string prefix, TimeSpan limit) => WaitUntil(() => Said(Warnings, prefix) || Said(Notes, prefix), limit);
+
+    /// <summary>Waits until the tip that progress could not be saved was shown; false at the limit or the exit.</summary>
+    public bool WaitForSaveFailedTip(TimeSpan limit) => WaitUntil(() => SaveFailedTips > 0, limit);
 
     static bool Said(List<string> lines, string prefix)
     {
         lock (lines) return lines.Any(l => l.StartsWith(prefix, StringComparison.Ordinal));
     }
 
-    /// <summary>Waits until the tip that progress could not be saved was shown; false at the limit or the exit.</summary>
-    public bool WaitForSaveFailedTip(TimeSpan limit)
+    // The lines come in on the reader's thread: they are looked at every 50 ms.
+    bool WaitUntil(Func<bool> done, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
-        while (SaveFailedTips == 0 && clock.Elapsed < limit && !_process.HasExited) Task.Delay(50).GetAwaiter().GetResult();
-        return SaveFailedTips > 0;
+        while (!done() && clock.Elapsed < limit && !_process.HasExited) Task.Delay(50).GetAwaiter().GetResult();
+        return done();
     }
 
     public bool WaitForPlay(TimeSpan limit) => _play.Task.Wait(limit) && !_process.HasExited;
