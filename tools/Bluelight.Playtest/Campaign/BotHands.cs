@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
+using Bluelight.Game.Guide;
 
 namespace Bluelight.Playtest.Campaign;
 
@@ -51,6 +52,27 @@ sealed class BotHands(HeadlessHost host)
         if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
         // A button drawn over that spot (a tab of the bottom bar, a side button) takes the finger instead.
         if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover))
+        {
+            Refused++;
+            return false;
+        }
+        Repeated = false;
+        m_LastTapped = null;
+        host.Tap(canvas);
+        Taps++;
+        return true;
+    }
+
+    /// <summary>Taps a scene object a lesson's hand points at where its fingertip stands, as a player does: the hand
+    /// is drawn through the camera of the view that has the focus (the border town's as well as the city's), and only
+    /// a tap that the lesson's own test finds on the object counts. False when the finger is off screen or beside it.</summary>
+    public bool TapHandTip(GuideHandTips hand, Node target)
+    {
+        if (hand._ClickHandTip is not { } tip || !Screen.TryGetScreenRect(tip, out var rect)) return false;
+        var at = new Vector2(rect.X, rect.Y);
+        var canvas = host.Display.ScreenToCanvas(at);
+        if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
+        if (GuideManager.Instance is not { } guide || !guide.IsGuideHit(target, at))
         {
             Refused++;
             return false;

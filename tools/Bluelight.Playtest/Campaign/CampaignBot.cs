@@ -155,7 +155,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (FollowTutorialDialog(hands)) return true;
         if (GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target)
         {
-            return TapWatched(() => IsUI(target) ? hands.Tap(target) : hands.TapScene(target), $"lesson tap on {target.Name} ({GuideManager.Instance._CurrentGuideID})");
+            return TapWatched(() => IsUI(target) ? hands.Tap(target) : hands.TapHandTip(hand, target), $"lesson tap on {target.Name} ({GuideManager.Instance._CurrentGuideID})");
         }
         // The hand goes when a screen opens or closes under it; the lifted button still says what to tap.
         var lifted = (GuideManager._Mask as GuideMask)?.Highlighted.LastOrDefault(n => n.IsAlive() && n.ActiveInHierarchy && n.GetComponentInChildren<UIButton>() is not null);

@@ -39,11 +39,13 @@ sealed class CampaignRun
     readonly Report m_Report;
     double m_WaitedForLoads;
 
-    public CampaignRun(int seed, string dataFolder, Report report)
+    /// <param name="game">What is played: a new game by default, or a scene of the journeys, to look at a later part
+    /// of the game without playing up to it.</param>
+    public CampaignRun(int seed, string dataFolder, Report report, Func<IGame>? game = null)
     {
         m_Report = report;
         var start = new DateTime(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
-        m_Host = new HeadlessHost(GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
+        m_Host = new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
         // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
         if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
         m_Hands = new BotHands(m_Host);
