@@ -63,6 +63,11 @@ sealed partial class CampaignBot(BotHands hands)
         if (AdPlaying()) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
+        return PlayOperation() || (!InTown && MainCity());
+    }
+
+    bool MainCity()
+    {
         return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || AnswerHelpCall() || ClaimMission() || FollowMissionPath() || VisitStation() || GoToOfficers() || GoToShop() || SpeedUpInquiry() || GoTraining() || WorkOfficersPage() || WorkShop() || ReturnToCity();
     }
 
