@@ -7,6 +7,7 @@ using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Officers;
 using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.UI.Widgets;
 
@@ -17,7 +18,7 @@ namespace Bluelight.Playtest.Campaign;
 // reads the screen does: it takes the milestone rewards the trophy's badge announces, collects the stations' money
 // with the Collect button, builds the next station from its lock bubble when the money pays for it, and in a
 // station's detail seats an officer in every free slot and levels the station while the money lasts, going on to the
-// next station with the detail's arrows.
+// next station with the detail's arrows; every two minutes it raises the officers at work from the police tab.
 sealed partial class CampaignBot
 {
     /// <summary>The part of each visit spent in the border town while the operation runs (0: never goes in).</summary>
@@ -43,7 +44,7 @@ sealed partial class CampaignBot
     /// <summary>The border town for the trace: its coins, the stations' levels and officers, the milestones reached.</summary>
     public static string TownLine() =>
         Operation is not { } o ? "" :
-        $"town {(InTown ? "in" : "out")} coins {EventMoney().ToString(4)} stations {string.Join(",", o.PSDataL.Select(ps => $"{ps.ID}:{ps.Lv}/{ps.WorkPoliceIDL.Count}"))} stored {o.PSDataL.Aggregate(BigNumber.zero, (sum, ps) => sum + ps.StoredMoney).ToString(4)} milestones {o.GetAchievedMStoneCount()} {TownScreen()} next {(BestBuy() is { } b ? (b.build ? "build " : "level ") + b.row.ID : "none")} ";
+        $"town {(InTown ? "in" : "out")} coins {EventMoney().ToString(4)} stations {string.Join(",", o.PSDataL.Select(ps => $"{ps.ID}:{ps.Lv}/{ps.WorkPoliceIDL.Count}"))} officers {string.Join(",", o.PoliceDataL.Where(p => p.IsWorkInPS()).Select(p => p.Lv))} stored {o.PSDataL.Aggregate(BigNumber.zero, (sum, ps) => sum + ps.StoredMoney).ToString(4)} milestones {o.GetAchievedMStoneCount()} {TownScreen()} next {(BestBuy() is { } b ? (b.build ? "build " : "level ") + b.row.ID : "none")} ";
 
     static string TownScreen()
     {
@@ -84,11 +85,43 @@ sealed partial class CampaignBot
         if (FindActive<Window_Main_Dedrug>() is not { } main) return false;
         if (TopPop() is { } pop) return AnswerTownPop(pop);
         if (TimeToLeaveTown) return hands.Tap(Shown(main.m_UIBtn_Exit));
+        if (main.curPageType == EWindowMainDeDrugPageType.Police && m_OnTownOfficerTrip) return WorkTownOfficers(main);
         if (main.curPageType != EWindowMainDeDrugPageType.City) return hands.Tap(Shown(main.m_UIBtn_City));
         if (FindActive<Window_City_Dedrug>() is not { } town) return false;
         if (town.m_Group_PSSlotSelectPolice_DeDrug is { Node.ActiveInHierarchy: true } select) return SeatOfficer(select);
         if (town.m_Group_PSDetail_DeDrug is { Node.ActiveInHierarchy: true } detail) return WorkStation(detail);
-        return ClaimMilestones(main) || CollectTown(town) || BuildNextStation() || OpenStation();
+        return ClaimMilestones(main) || CollectTown(town) || BuildNextStation() || OpenStation() || GoToTownOfficers(main);
+    }
+
+    // The town's officers are raised on a trip to its police tab every so often, as its lesson taught: each officer at
+    // work has a turn of a few levels while the books and coins last.
+    const double TownOfficerTripEverySeconds = 120;
+    double m_NextTownOfficerTrip;
+    bool m_OnTownOfficerTrip;
+
+    bool GoToTownOfficers(Window_Main_Dedrug main)
+    {
+        if (m_Now < m_NextTownOfficerTrip || Operation?.PoliceDataL.Any(p => p.IsWorkInPS()) != true) return false;
+        m_NextTownOfficerTrip = m_Now + TownOfficerTripEverySeconds;
+        m_RaisedThisRound.Clear();
+        return m_OnTownOfficerTrip = hands.Tap(Shown(main.m_UIBtn_Police));
+    }
+
+    bool WorkTownOfficers(Window_Main_Dedrug main)
+    {
+        if (FindActive<Window_Police>() is not { } page) return false;
+        if (!page.isRefreshHavePoliceOver) return true;
+        var next = page.Node.GetComponentsInChildren<Sol_MapPoliceCell>(includeInactive: false)
+            .FirstOrDefault(c => c.Node.ActiveInHierarchy && c.policeData is DeDrugPoliceUserDataArgs { } record && record.IsWorkInPS()
+                && !m_RaisedThisRound.Contains(c.policeCfg!.id));
+        if (next is null)
+        {
+            m_OnTownOfficerTrip = false;
+            return hands.Tap(Shown(main.m_UIBtn_City));
+        }
+        m_RaisedThisRound.Add(next.policeCfg!.id);
+        StartRaising();
+        return hands.Tap(next.m_UIBtn_Cell?.Node) || hands.ScrollToward(page.m_Scrr_Map?.Node, next.Node);
     }
 
     bool AnswerTownPop(PopBase pop) => pop switch
