@@ -8,6 +8,7 @@ using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Officers;
+using Bluelight.Game.Shop;
 using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.UI.Widgets;
 
@@ -18,7 +19,8 @@ namespace Bluelight.Playtest.Campaign;
 // reads the screen does: it takes the milestone rewards the trophy's badge announces, collects the stations' money
 // with the Collect button, builds the next station from its lock bubble when the money pays for it, and in a
 // station's detail seats an officer in every free slot and levels the station while the money lasts, going on to the
-// next station with the detail's arrows; every two minutes it raises the officers at work from the police tab.
+// next station with the detail's arrows; it draws the raffle while its tickets last, and every two minutes it raises
+// the officers at work from the police tab.
 sealed partial class CampaignBot
 {
     /// <summary>The part of each visit spent in the border town while the operation runs (0: never goes in).</summary>
@@ -86,11 +88,45 @@ sealed partial class CampaignBot
         if (TopPop() is { } pop) return AnswerTownPop(pop);
         if (TimeToLeaveTown) return hands.Tap(Shown(main.m_UIBtn_Exit));
         if (main.curPageType == EWindowMainDeDrugPageType.Police && m_OnTownOfficerTrip) return WorkTownOfficers(main);
+        if (main.curPageType == EWindowMainDeDrugPageType.Shop && m_OnRaffleTrip) return OpenRaffle(main);
         if (main.curPageType != EWindowMainDeDrugPageType.City) return hands.Tap(Shown(main.m_UIBtn_City));
         if (FindActive<Window_City_Dedrug>() is not { } town) return false;
         if (town.m_Group_PSSlotSelectPolice_DeDrug is { Node.ActiveInHierarchy: true } select) return SeatOfficer(select);
         if (town.m_Group_PSDetail_DeDrug is { Node.ActiveInHierarchy: true } detail) return WorkStation(detail);
-        return ClaimMilestones(main) || CollectTown(town) || BuildNextStation() || OpenStation() || GoToTownOfficers(main);
+        return ClaimMilestones(main) || CollectTown(town) || BuildNextStation() || OpenStation() || GoToRaffle(main) || GoToTownOfficers(main);
+    }
+
+    // The raffle's tickets (from the milestones and tasks) are drawn as they come, ten at a time when there are ten:
+    // its officers staff the slots the first ones leave empty.
+    static DeaLotteryCfgsItem? TicketRaffle => GameDataMgr.DeaLotteryCfgs?.GetConfig(Bluelight.Game.DeDrug.Lessons.EventLessons.TicketLottery);
+    bool m_OnRaffleTrip;
+
+    static bool CanDraw(DeaLotteryCfgsItem row, int count) =>
+        row.GetLotteryCostGoods() is not { } unit || GameDataMgr._InBagItemUserData?.CheckConsume(row.GetTotalLotteryCostGoods(unit, count)) == true;
+
+    bool GoToRaffle(Window_Main_Dedrug main)
+    {
+        if (TicketRaffle is not { } row || row.GetTodayLotteryRemainCount(Operation) < 1 || !CanDraw(row, 1)) return false;
+        return m_OnRaffleTrip = hands.Tap(Shown(main.m_UIBtn_Shop));
+    }
+
+    bool OpenRaffle(Window_Main_Dedrug main)
+    {
+        var cell = TicketRaffle is { } row ? FindActive<Window_IAPShop>()?.m_Group_DeaLottery?.GetTargetIDRpc(row.ID) : null;
+        if (cell?.m_UIBtn is { Node.ActiveInHierarchy: true } button && hands.Tap(button.Node)) return true;
+        m_OnRaffleTrip = false;
+        return hands.Tap(Shown(main.m_UIBtn_City));
+    }
+
+    bool Draw(Pop_DeaLottery raffle)
+    {
+        if (raffle.m_Cfg is { } row && row.GetTodayLotteryRemainCount(Operation) > 0)
+        {
+            if (CanDraw(row, row.ContinCount) && hands.Tap(Shown(raffle.m_UIBtn_Multiple))) return true;
+            if (CanDraw(row, 1) && hands.Tap(Shown(raffle.m_UIBtn_Single))) return true;
+        }
+        m_OnRaffleTrip = false;
+        return Close(raffle);
     }
 
     // The town's officers are raised on a trip to its police tab every so often, as its lesson taught: each officer at
@@ -126,6 +162,9 @@ sealed partial class CampaignBot
 
     bool AnswerTownPop(PopBase pop) => pop switch
     {
+        Pop_DeaLottery raffle => Draw(raffle),
+        // The cards turn over, then their Get takes them.
+        Pop_DeaLotteryResult result => hands.Tap(ButtonNamed(result.Node, "Btn_Get")),
         Pop_DeDrugMStone milestones => hands.Tap(Shown(milestones.m_UIBtn_OneKeyCollect)) || Close(milestones),
         // The leave question is the bot's own: it asked by the back button.
         Pop_CommonTip tip => hands.Tap(TimeToLeaveTown ? tip.m_UIBtn_Agree?.Node : tip.m_UIBtn_Cancel?.Node),
