@@ -63,6 +63,23 @@ sealed class BotHands(HeadlessHost host)
         return true;
     }
 
+    /// <summary>Taps a full-screen catcher (a note's "tap anywhere to close") near its top left corner, clear of the
+    /// card it holds in its middle.</summary>
+    public bool TapAside(Node? node)
+    {
+        if (node is null || !node.IsAlive() || !node.ActiveInHierarchy || !Screen.TryGetScreenRect(node, out var rect) || rect.W <= 0 || rect.H <= 0) return false;
+        var at = new Vector2(rect.X + rect.W * 0.08f, rect.Y + rect.H * 0.08f);
+        if (Screen.HitTest(at) != node)
+        {
+            Refused++;
+            return false;
+        }
+        Repeated = false;
+        m_LastTapped = null;
+        TapScreen(at);
+        return true;
+    }
+
     /// <summary>Taps where a scene object stands on screen through <paramref name="camera"/> (the border town's),
     /// unless a button drawn over that spot would take the finger.</summary>
     public bool TapScene(Node? node, Camera? camera)

@@ -51,6 +51,7 @@ sealed partial class CampaignBot
     static string TownScreen()
     {
         var town = WindowMgr.Instance?.Find<Window_City_Dedrug>();
+        if (WindowMgr.Instance?.Find<Window_Main_Dedrug>() is { curPageType: not EWindowMainDeDrugPageType.City } main) return main.curPageType.ToString();
         return town?.m_Group_PSSlotSelectPolice_DeDrug is { Node.ActiveInHierarchy: true } ? "selecting"
             : town?.m_Group_PSDetail_DeDrug is { Node.ActiveInHierarchy: true } detail ? $"detail {detail.curPSCfg?.ID}"
             : "street";
@@ -93,7 +94,7 @@ sealed partial class CampaignBot
         if (FindActive<Window_City_Dedrug>() is not { } town) return false;
         if (town.m_Group_PSSlotSelectPolice_DeDrug is { Node.ActiveInHierarchy: true } select) return SeatOfficer(select);
         if (town.m_Group_PSDetail_DeDrug is { Node.ActiveInHierarchy: true } detail) return WorkStation(detail);
-        return ClaimMilestones(main) || CollectTown(town) || BuildNextStation() || OpenStation() || GoToRaffle(main) || GoToTownOfficers(main);
+        return ClaimMilestones(main) || CollectTown(town) || GoToRaffle(main) || BuildNextStation() || OpenStation() || GoToTownOfficers(main);
     }
 
     // The raffle's tickets (from the milestones and tasks) are drawn as they come, ten at a time when there are ten:
@@ -101,8 +102,10 @@ sealed partial class CampaignBot
     static DeaLotteryCfgsItem? TicketRaffle => GameDataMgr.DeaLotteryCfgs?.GetConfig(Bluelight.Game.DeDrug.Lessons.EventLessons.TicketLottery);
     bool m_OnRaffleTrip;
 
+    // Tickets only: when they run short the raffle asks for gems instead, which the bot keeps.
     static bool CanDraw(DeaLotteryCfgsItem row, int count) =>
-        row.GetLotteryCostGoods() is not { } unit || GameDataMgr._InBagItemUserData?.CheckConsume(row.GetTotalLotteryCostGoods(unit, count)) == true;
+        row.GetLotteryCostGoods() is { } unit && unit.GetGoodsID() == Bag.DEA_raffleticket.GoodsID
+        && GameDataMgr._InBagItemUserData?.CheckConsume(row.GetTotalLotteryCostGoods(unit, count)) == true;
 
     bool GoToRaffle(Window_Main_Dedrug main)
     {
@@ -134,11 +137,14 @@ sealed partial class CampaignBot
     const double TownOfficerTripEverySeconds = 120;
     double m_NextTownOfficerTrip;
     bool m_OnTownOfficerTrip;
+    double m_TownTripStart;
+    // A trip gives way to the stations after this long, however many officers are left.
+    const double MostTownTripSeconds = 60;
 
     bool GoToTownOfficers(Window_Main_Dedrug main)
     {
         if (m_Now < m_NextTownOfficerTrip || Operation?.PoliceDataL.Any(p => p.IsWorkInPS()) != true) return false;
-        m_NextTownOfficerTrip = m_Now + TownOfficerTripEverySeconds;
+        (m_NextTownOfficerTrip, m_TownTripStart) = (m_Now + TownOfficerTripEverySeconds, m_Now);
         m_RaisedThisRound.Clear();
         return m_OnTownOfficerTrip = hands.Tap(Shown(main.m_UIBtn_Police));
     }
@@ -146,11 +152,11 @@ sealed partial class CampaignBot
     bool WorkTownOfficers(Window_Main_Dedrug main)
     {
         if (FindActive<Window_Police>() is not { } page) return false;
-        if (!page.isRefreshHavePoliceOver) return true;
+        if (!page.isRefreshHavePoliceOver && m_Now - m_TownTripStart < MostTownTripSeconds) return true;
         var next = page.Node.GetComponentsInChildren<Sol_MapPoliceCell>(includeInactive: false)
             .FirstOrDefault(c => c.Node.ActiveInHierarchy && c.policeData is DeDrugPoliceUserDataArgs { } record && record.IsWorkInPS()
                 && !m_RaisedThisRound.Contains(c.policeCfg!.id));
-        if (next is null)
+        if (next is null || m_Now - m_TownTripStart >= MostTownTripSeconds)
         {
             m_OnTownOfficerTrip = false;
             return hands.Tap(Shown(main.m_UIBtn_City));
@@ -163,6 +169,8 @@ sealed partial class CampaignBot
     bool AnswerTownPop(PopBase pop) => pop switch
     {
         Pop_DeaLottery raffle => Draw(raffle),
+        // A skill's note closes at a tap anywhere on it.
+        Tip_SkillDetail note => hands.TapAside(note.m_UIBtn_Close?.Node),
         // The cards turn over, then their Get takes them.
         Pop_DeaLotteryResult result => hands.Tap(ButtonNamed(result.Node, "Btn_Get")),
         Pop_DeDrugMStone milestones => hands.Tap(Shown(milestones.m_UIBtn_OneKeyCollect)) || Close(milestones),
