@@ -110,13 +110,20 @@ sealed partial class CampaignBot
     bool GoToRaffle(Window_Main_Dedrug main)
     {
         if (TicketRaffle is not { } row || row.GetTodayLotteryRemainCount(Operation) < 1 || !CanDraw(row, 1)) return false;
+        m_RaffleTripStart = m_Now;
         return m_OnRaffleTrip = hands.Tap(Shown(main.m_UIBtn_Shop));
     }
 
+    // The raffle's card lies down the shop's column: the player scrolls to it, for a few seconds at most.
+    const double MostRaffleTripSeconds = 20;
+    double m_RaffleTripStart;
+
     bool OpenRaffle(Window_Main_Dedrug main)
     {
-        var cell = TicketRaffle is { } row ? FindActive<Window_IAPShop>()?.m_Group_DeaLottery?.GetTargetIDRpc(row.ID) : null;
-        if (cell?.m_UIBtn is { Node.ActiveInHierarchy: true } button && hands.Tap(button.Node)) return true;
+        var shop = FindActive<Window_IAPShop>();
+        var cell = TicketRaffle is { } row ? shop?.m_Group_DeaLottery?.GetTargetIDRpc(row.ID) : null;
+        if (m_Now - m_RaffleTripStart < MostRaffleTripSeconds && cell?.m_UIBtn is { Node.ActiveInHierarchy: true } button
+            && (hands.Tap(button.Node) || hands.ScrollToward(shop?.m_Scrr_Map?.Node, cell.Node))) return true;
         m_OnRaffleTrip = false;
         return hands.Tap(Shown(main.m_UIBtn_City));
     }
