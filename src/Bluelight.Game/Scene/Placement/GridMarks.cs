@@ -65,6 +65,9 @@ public static class PlacementContainerTemplates
         }),
     ];
 
+    /// <summary>The template of a new container of the kind (a building's for any other).</summary>
+    public static Template For(Data.EPlacementType type) => type == Data.EPlacementType.Ground ? All[1] : All[0];
+
     // A container takes taps on its object's box through a collider of its own, sized when the object loads.
     static Node Container(PlacementObjContainer c, string name)
     {
