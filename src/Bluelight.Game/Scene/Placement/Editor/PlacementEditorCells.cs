@@ -45,7 +45,7 @@ public abstract class PlacementEditorCell : SolBase
 /// <summary>A tab of a placement type, named by the type's member.</summary>
 public sealed class Sol_PlaceableObjTag : PlacementEditorCell
 {
-    public const float Width = 150, Height = 54;
+    public const float Width = 141, Height = 54;
     public EPlacementType placementType;
     Action<EPlacementType>? _touched;
 
@@ -68,7 +68,7 @@ public sealed class Sol_PlaceableObjTag : PlacementEditorCell
 /// <summary>A grid of the manager: its ID, and a switch that is on while the grid shows.</summary>
 public sealed class Sol_EditPlacementGridInfo : PlacementEditorCell
 {
-    public const float Width = 250, Height = 54;
+    public const float Width = 290, Height = 54;
     public string gridID = "";
     public bool isShowGridObj;
     public Image? m_IsShowGridImg;
@@ -78,8 +78,8 @@ public sealed class Sol_EditPlacementGridInfo : PlacementEditorCell
 
     public static readonly Template Template = new(nameof(Sol_EditPlacementGridInfo), () =>
     {
-        var root = Card(Width, Height, out Sol_EditPlacementGridInfo cell, textRoom: 80);
-        var light = Kit.Sprite("Btn_Show", "toggle_off", 64, 36);
+        var root = Card(Width, Height, out Sol_EditPlacementGridInfo cell, textRoom: 60);
+        var light = Kit.Sprite("Btn_Show", "toggle_off", 52, 30);
         cell.m_IsShowGridImg = light.GetComponent<Image>();
         cell.m_UIBtn_Show = Kit.MakeButton(light);
         root.With(light.Anchored(Anchor.Right).At(-12, 0));
@@ -108,7 +108,7 @@ public sealed class Sol_EditPlacementGridInfo : PlacementEditorCell
 /// <summary>A ground or building that can be placed: its name and level, and the asset it stands as.</summary>
 public sealed class Sol_PlaceableObj : PlacementEditorCell
 {
-    public const float Width = 330, Height = 62;
+    public const float Width = 290, Height = 62;
     public IPlaceableData? placeableData;
     public EPlacementType placementType;
     public Label? m_PPTxt_Res;

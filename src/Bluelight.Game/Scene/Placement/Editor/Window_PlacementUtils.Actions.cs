@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Scene;
@@ -113,11 +114,24 @@ public sealed partial class Window_PlacementUtils
         var edited = mgr.curPlaceObj!;
         var screen = cam.WorldToScreenPoint(edited.GetCenterPos());
         if (GameMgr.Instance?.uiCamera is { } ui && m_RTran_PlaceUtils is { } panel)
+        {
             panel.Position = ui.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10)) with { Z = panel.Position.Z };
+            KeepActionsOnScreen(panel);
+        }
         var cell = (0, 0);
         mgr.curPlacementObjGrid?.WordPosToGridIndex(edited.Node.Position, out cell);
         if (m_PPTxt_CurGridIndex is { } index) index.Text = $"X:{cell.Item1} Y:{cell.Item2}";
         if (m_PPTxt_CurPlacementObjInsID is { } id) id.Text = edited.placementObjInfo?.m_InsID ?? "";
+    }
+
+    // The card stands over its object, but never leaves the screen: near an edge it slides along it.
+    void KeepActionsOnScreen(Node point)
+    {
+        if (m_RTran_PlaceUtilsContent?.Rect().Rect is not { W: > 0 } area) return;
+        var p = point.LocalPosition;
+        var x = Math.Clamp(p.X, area.X + ActionsW / 2 + 8, area.XMax - ActionsW / 2 - 8);
+        var y = Math.Clamp(p.Y, area.Y + 8 - ActionsLift, area.YMax - 8 - ActionsLift - ActionsH);
+        point.LocalPosition = p with { X = x, Y = y };
     }
 
     void UpdateBrush()

@@ -26,6 +26,7 @@ public sealed partial class Window_PlacementUtils
     public static readonly Template Template = new(nameof(Window_PlacementUtils), Build);
 
     const float ToolsW = 624, ToolsH = 486, Pad = 14;
+    const float ActionsW = 344, ActionsH = 272, ActionsLift = 50;
 
     static Node Build()
     {
@@ -35,7 +36,8 @@ public sealed partial class Window_PlacementUtils
         w.m_RTran_PlaceUtilsContent = content;
         w.m_RTran_PlaceUtils = ObjectActions(w);
         content.With(w.m_RTran_PlaceUtils);
-        return root.With(content, Tools(w).Anchored(Anchor.Bottom).At(0, 8));
+        // The object's card is drawn over the tools, so that it stays in reach when the object stands low.
+        return root.With(Tools(w).Anchored(Anchor.Bottom).At(0, 8), content);
     }
 
     static Node Tools(Window_PlacementUtils w)
@@ -75,7 +77,7 @@ public sealed partial class Window_PlacementUtils
     static Node Grids(Window_PlacementUtils w)
     {
         const float colW = Sol_EditPlacementGridInfo.Width;
-        var current = Kit.Literal("", colW, 36, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label currentLabel);
+        var current = Kit.Literal("", colW, 36, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label currentLabel);
         w.m_PPTxt_CurSelectGrid = currentLabel;
         current.Name = "CurSelectGrid";
         var listH = Kit.ListHeight(3, Sol_EditPlacementGridInfo.Height, 6);
@@ -114,7 +116,7 @@ public sealed partial class Window_PlacementUtils
         return row;
     }
 
-    // A point that follows the edited object, with the card of its actions hanging under it.
+    // A point that follows the edited object, with the card of its actions standing over it.
     static Node ObjectActions(Window_PlacementUtils w)
     {
         var confirm = Kit.Row(8,
@@ -128,30 +130,34 @@ public sealed partial class Window_PlacementUtils
             Nudge("Btn_OffsetYNegative", "Y-", out w.m_UIBtn_OffsetYNegative), Nudge("Btn_OffsetYPositive", "Y+", out w.m_UIBtn_OffsetYPositive),
             Nudge("Btn_OffsetZNegative", "Z-", out w.m_UIBtn_OffsetZNegative), Nudge("Btn_OffsetZPositive", "Z+", out w.m_UIBtn_OffsetZPositive));
         nudges.Name = "Nudges";
-        var cell = Kit.Literal("", 130, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label cellLabel);
+        var cell = Kit.Literal("", ActionsW - 24, 26, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label cellLabel);
         w.m_PPTxt_CurGridIndex = cellLabel;
         cell.Name = "CurGridIndex";
-        var id = Kit.Literal("", 190, 28, Theme.Small, TextStyle.Muted, TextAlign.MiddleRight).Bind(out Label idLabel);
+        var id = Kit.Literal("", ActionsW - 24, 26, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out Label idLabel);
         w.m_PPTxt_CurPlacementObjInsID = idLabel;
         id.Name = "CurPlacementObjInsID";
-        var facts = Kit.Row(8, cell, id);
+        var facts = Kit.Column(2, cell, id);
         facts.Name = "Facts";
         var copies = Kit.Row(8,
-            DevPopParts.Button(ButtonKind.Plain, "Btn_CopyID", "复制ID", 156, 46, out var copyID),
-            DevPopParts.Button(ButtonKind.Plain, "Btn_CopyGridIndex", "复制格子", 156, 46, out var copyCell));
+            SmallButton(ButtonKind.Plain, "Btn_CopyID", "复制ID", 156, 50, out var copyID),
+            SmallButton(ButtonKind.Plain, "Btn_CopyGridIndex", "复制格子", 156, 50, out var copyCell));
         copies.Name = "Copies";
         (w.m_UIBtn_CopyIDToClipBoard, w.m_UIBtn_CopyGridIndexToClipBoard) = (copyID, copyCell);
-        var card = Kit.Card(344, 238, false, Kit.Column(8, confirm, nudges, facts, copies).At(0, 0));
+        var card = Kit.Card(ActionsW, ActionsH, false, Kit.Column(8, confirm, nudges, facts, copies).At(0, 0));
         card.GetComponent<Image>()!.RaycastTarget = true;
-        return Kit.Box("PlaceUtils", 0, 0).With(card.Anchored(Anchor.Top).At(0, -60));
+        return Kit.Box("PlaceUtils", 0, 0).With(card.Anchored(Anchor.Bottom).At(0, ActionsLift));
     }
 
     static Node Nudge(string name, string caption, out UIButton? button)
     {
-        var node = DevPopParts.Button(ButtonKind.Plain, name, caption, 52, 48, out var b);
+        var node = SmallButton(ButtonKind.Plain, name, caption, 52, 50, out var b);
         button = b;
         return node;
     }
+
+    // A button too small for the kit's caption margins: its caption fills the face.
+    static Node SmallButton(ButtonKind kind, string name, string caption, float w, float h, out UIButton button) =>
+        Kit.ButtonWith(kind, name, w, h, out button, Kit.Literal(caption, w - 10, h - 14, Theme.Body, TextStyle.OnColor));
 
     void ShowBrushes()
     {
