@@ -105,23 +105,17 @@ public sealed class Sol_EditPlacementGridInfo : PlacementEditorCell
     void ShowLight() => ShowSwitch(m_IsShowGridImg, isShowGridObj);
 }
 
-/// <summary>A ground or building that can be placed: its name and level, and the asset it stands as.</summary>
+/// <summary>A ground or building that can be placed: its name and level.</summary>
 public sealed class Sol_PlaceableObj : PlacementEditorCell
 {
     public const float Width = 290, Height = 62;
     public IPlaceableData? placeableData;
     public EPlacementType placementType;
-    public Label? m_PPTxt_Res;
     Action<IPlaceableData>? _touched;
 
     public static readonly Template Template = new(nameof(Sol_PlaceableObj), () =>
     {
         var root = Card(Width, Height, out Sol_PlaceableObj cell);
-        cell.m_PPTxt!.Node.Rect().SizeDelta = new System.Numerics.Vector2(Width - 24, 30);
-        cell.m_PPTxt.Node.At(12, 12);
-        var res = Kit.Literal("", Width - 24, 24, Theme.Small, TextStyle.Muted, TextAlign.MiddleLeft).Bind(out Label resLabel);
-        cell.m_PPTxt_Res = resLabel;
-        root.With(res.Anchored(Anchor.Left).At(12, -16));
         cell.m_UIBtn.SetOnClick(() =>
         {
             if (cell.placeableData is { } data) cell._touched?.Invoke(data);
@@ -134,7 +128,6 @@ public sealed class Sol_PlaceableObj : PlacementEditorCell
         (placeableData, placementType, _touched) = (data, data.GetPlacementType(), touched);
         Node.Name = data.GetCfgID();
         m_PPTxt!.Text = data.GetName().ToLanguage() + "  Lv." + data.GetLv();
-        m_PPTxt_Res!.Text = data.GetPrefabRes();
         Paint(data == selected);
     }
 }

@@ -107,12 +107,12 @@ public sealed partial class Window_PlacementUtils
     // The edited object's panel stands over it on the screen, with its cell and ID, while no brush is on.
     void RefreshCurEditObjUI()
     {
-        if (m_PlacementGridMgr is not { } mgr || m_SceneCamera is not { } cam) return;
-        var show = mgr is { isPlaceMode: true, curPlaceObj: { } obj } && obj.IsAlive() && !BrushOn;
+        var mgr = m_PlacementGridMgr;
+        var show = mgr is { isPlaceMode: true, curPlaceObj: { } obj } && obj.IsAlive() && !BrushOn && m_SceneCamera is not null;
         m_RTran_PlaceUtils?.SetActive(show);
         if (!show) return;
-        var edited = mgr.curPlaceObj!;
-        var screen = cam.WorldToScreenPoint(edited.GetCenterPos());
+        var edited = mgr!.curPlaceObj!;
+        var screen = m_SceneCamera!.WorldToScreenPoint(edited.GetCenterPos());
         if (GameMgr.Instance?.uiCamera is { } ui && m_RTran_PlaceUtils is { } panel)
         {
             panel.Position = ui.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10)) with { Z = panel.Position.Z };

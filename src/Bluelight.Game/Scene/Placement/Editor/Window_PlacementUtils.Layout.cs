@@ -25,7 +25,7 @@ public sealed partial class Window_PlacementUtils
 
     public static readonly Template Template = new(nameof(Window_PlacementUtils), Build);
 
-    const float ToolsW = 624, ToolsH = 486, Pad = 14;
+    const float ToolsW = 624, ToolsH = 456, Pad = 14;
     const float ActionsW = 344, ActionsH = 272, ActionsLift = 50;
 
     static Node Build()
@@ -59,7 +59,7 @@ public sealed partial class Window_PlacementUtils
         w.m_TV_PlaceableObjTag = [ground.GetComponent<Sol_PlaceableObjTag>(), building.GetComponent<Sol_PlaceableObjTag>()];
         var tabs = Kit.Row(8, ground, building);
         tabs.Name = "Tags";
-        var listH = Kit.ListHeight(5, Sol_PlaceableObj.Height, 6);
+        var listH = Kit.ListHeight(4, Sol_PlaceableObj.Height, 6);
         var list = Kit.List(Sol_PlaceableObj.Width + 10, listH, Sol_PlaceableObj.Template, Sol_PlaceableObj.Height, out var table, 6);
         list.Name = "Placeables";
         w.m_TV_PlaceableObj = table;
@@ -80,7 +80,7 @@ public sealed partial class Window_PlacementUtils
         var current = Kit.Literal("", colW, 36, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label currentLabel);
         w.m_PPTxt_CurSelectGrid = currentLabel;
         current.Name = "CurSelectGrid";
-        var listH = Kit.ListHeight(3, Sol_EditPlacementGridInfo.Height, 6);
+        var listH = Kit.ListHeight(2, Sol_EditPlacementGridInfo.Height, 6);
         var list = Kit.List(colW, listH, Sol_EditPlacementGridInfo.Template, Sol_EditPlacementGridInfo.Height, out var table, 6);
         list.Name = "Grids";
         w.m_TV_AllGridInfo = table;
