@@ -105,17 +105,28 @@ public sealed class Sol_EditPlacementGridInfo : PlacementEditorCell
     void ShowLight() => ShowSwitch(m_IsShowGridImg, isShowGridObj);
 }
 
-/// <summary>A ground or building that can be placed: its name and level.</summary>
+/// <summary>A ground or building that can be placed: its name and level, and a picture of it at the right.</summary>
 public sealed class Sol_PlaceableObj : PlacementEditorCell
 {
     public const float Width = 290, Height = 62;
+    const float PictureW = 88, PictureH = 56;
     public IPlaceableData? placeableData;
     public EPlacementType placementType;
+    public Node? m_RTran_Content;
+    public RawImage? m_RImg_Preview;
+    readonly PlaceablePreview m_Preview = new();
     Action<IPlaceableData>? _touched;
+
+    public PlacementObj? placementObjIns => m_Preview.placementObjIns;
 
     public static readonly Template Template = new(nameof(Sol_PlaceableObj), () =>
     {
-        var root = Card(Width, Height, out Sol_PlaceableObj cell);
+        var root = Card(Width, Height, out Sol_PlaceableObj cell, textRoom: PictureW);
+        var content = Kit.Box("Content", PictureW, PictureH);
+        cell.m_RTran_Content = content;
+        var picture = Kit.Box("Preview", 0, 0).Fill();
+        cell.m_RImg_Preview = picture.AddComponent(new RawImage { RaycastTarget = false });
+        root.With(content.Anchored(Anchor.Right).At(-6, 0).With(picture));
         cell.m_UIBtn.SetOnClick(() =>
         {
             if (cell.placeableData is { } data) cell._touched?.Invoke(data);
@@ -123,11 +134,27 @@ public sealed class Sol_PlaceableObj : PlacementEditorCell
         return root;
     });
 
-    public void SetData(IPlaceableData data, IPlaceableData? selected, Action<IPlaceableData> touched)
+    public void SetData(IPlaceableData data, IPlaceableData? selected, Camera? sceneCam, Action<IPlaceableData> touched)
     {
+        var same = data == placeableData && placementObjIns.IsAlive();
         (placeableData, placementType, _touched) = (data, data.GetPlacementType(), touched);
         Node.Name = data.GetCfgID();
         m_PPTxt!.Text = data.GetName().ToLanguage() + "  Lv." + data.GetLv();
         Paint(data == selected);
+        // A new entry's copy is made once; choosing another entry only repaints the cards.
+        if (!same) m_Preview.Show(World, data, sceneCam, m_RImg_Preview, nameof(Window_PlacementUtils));
+    }
+
+    // A hidden card films nothing: its copy goes, and is made again when the card is bound next.
+    protected override void OnDisable()
+    {
+        m_Preview.Clear(m_RImg_Preview);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_Preview.Release(m_RImg_Preview);
+        base.OnDestroy();
     }
 }

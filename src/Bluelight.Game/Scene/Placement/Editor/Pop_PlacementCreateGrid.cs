@@ -115,6 +115,8 @@ public sealed class Pop_PlacementCreateGrid : PopBase
         field.Name = name;
         if (input is not null) input.Text = value;
         var label = Kit.Literal(caption, 180, 64, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft);
-        return Kit.Row(12, label, field);
+        var row = Kit.Row(12, label, field);
+        row.Name = name[5..];
+        return row;
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class Window_PlacementUtils : WindowBase
         m_Tog_BuildBrush.SetOnClick(() => SetBrush(build: !m_BuildBrushOn, eraser: false));
         m_Tog_EraserBrush.SetOnClick(() => SetBrush(build: false, eraser: !m_EraserBrushOn));
         if (m_TV_AllGridInfo is { } grids) grids.BindCell = BindGridCell;
-        if (m_TV_PlaceableObj is { } objs) objs.BindCell = (n, i) => n.GetComponent<Sol_PlaceableObj>()?.SetData(m_PlaceableObjL[i], m_CurSelectPlaceableData, OnPlaceableTouched);
+        if (m_TV_PlaceableObj is { } objs) objs.BindCell = (n, i) => n.GetComponent<Sol_PlaceableObj>()?.SetData(m_PlaceableObjL[i], m_CurSelectPlaceableData, m_SceneCamera, OnPlaceableTouched);
     }
 
     public override void OnOpen(object? data)
