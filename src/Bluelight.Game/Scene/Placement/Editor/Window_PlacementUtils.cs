@@ -92,16 +92,15 @@ public sealed partial class Window_PlacementUtils : WindowBase
 
     void RefreshGridData() => m_PlacementGridKeyL = m_PlacementGridMgr?.placementGridKeyL ?? [];
 
-    // The first level of every row of the type's table that has one, as long as some bundle holds its object:
-    // rows whose objects the game has no art for could only make empty stands. Asked of the bundles' map, which
-    // loads nothing.
+    // The first level of every row of the type's table that has one, as long as its object can be made here:
+    // rows whose art is not loaded could only make empty stands. Asked without loading, so it logs nothing.
     void RefreshPlaceableData()
     {
         m_CurSelectPlaceableData = null;
         IEnumerable<IPlaceableData?> firsts = m_CurPlacementType == EPlacementType.Ground
             ? (GameDataMgr.GroundCfgs?.GetListCopy() ?? []).Select(r => (IPlaceableData?)r.GroundLvCfg.FirstOrDefault())
             : (GameDataMgr.BuildingCfgs?.GetListCopy() ?? []).Select(r => (IPlaceableData?)r.BuildingLvCfg.FirstOrDefault());
-        m_PlaceableObjL = [.. firsts.OfType<IPlaceableData>().Where(d => ABLoadHelper.GetGoABName(d.GetPrefabRes()).Length > 0)];
+        m_PlaceableObjL = [.. firsts.OfType<IPlaceableData>().Where(d => ABLoadHelper.CanLoadGo(d.GetPrefabRes()))];
     }
 
     // The chosen grid shows, and becomes the one edited; the list then says which grids show.
