@@ -116,8 +116,12 @@ public sealed partial class Window_PlacementUtils
         var screen = m_SceneCamera!.WorldToScreenPoint(edited.GetCenterPos());
         if (GameMgr.Instance?.uiCamera is { } ui && m_RTran_PlaceUtils is { } panel)
         {
+            // How far the object rises above its middle on the screen, so that the card clears its roof.
+            var top = edited.placementObj is { } o ? m_SceneCamera.WorldToScreenPoint(o.GetBuildingTopCenterPoint()) : screen;
+            panel.Position = ui.ScreenToWorldPoint(new Vector3(top.X, top.Y, 10)) with { Z = panel.Position.Z };
+            var topY = panel.LocalPosition.Y;
             panel.Position = ui.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10)) with { Z = panel.Position.Z };
-            KeepActionsOnScreen(panel);
+            KeepActionsOnScreen(panel, Math.Max(ActionsLift, topY - panel.LocalPosition.Y + 10));
         }
         var cell = (0, 0);
         mgr.curPlacementObjGrid?.WordPosToGridIndex(edited.Node.Position, out cell);
@@ -125,13 +129,18 @@ public sealed partial class Window_PlacementUtils
         if (m_PPTxt_CurPlacementObjInsID is { } id) id.Text = edited.placementObjInfo?.m_InsID ?? "";
     }
 
-    // The card stands over its object, but never leaves the screen: near an edge it slides along it.
-    void KeepActionsOnScreen(Node point)
+    // The card stands over its object, but never leaves the screen: near the top it hangs under the object instead,
+    // so that it does not cover what it edits, and near an edge it slides along it.
+    void KeepActionsOnScreen(Node point, float lift)
     {
         if (m_RTran_PlaceUtilsContent?.Rect().Rect is not { W: > 0 } area) return;
         var p = point.LocalPosition;
+        var above = p.Y + lift + ActionsH <= area.YMax - 8;
+        m_ActionsCard?.At(0, above ? lift : -ActionsLift - ActionsH);
         var x = Math.Clamp(p.X, area.X + ActionsW / 2 + 8, area.XMax - ActionsW / 2 - 8);
-        var y = Math.Clamp(p.Y, area.Y + 8 - ActionsLift, area.YMax - 8 - ActionsLift - ActionsH);
+        var y = above
+            ? Math.Max(p.Y, area.Y + 8 - lift)
+            : Math.Clamp(p.Y, area.Y + 8 + ActionsLift + ActionsH, area.YMax - 8 + ActionsLift);
         point.LocalPosition = p with { X = x, Y = y };
     }
 

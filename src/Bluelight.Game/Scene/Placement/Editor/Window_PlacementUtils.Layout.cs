@@ -11,7 +11,7 @@ namespace Bluelight.Game.Scene;
 // edited object's actions float on a card under the object.
 public sealed partial class Window_PlacementUtils
 {
-    public Node? m_RTran_PlaceUtilsContent, m_RTran_PlaceUtils;
+    public Node? m_RTran_PlaceUtilsContent, m_RTran_PlaceUtils, m_ActionsCard;
     public UIButton? m_UIBtn_Yes, m_UIBtn_No, m_UIBtn_Rotation;
     public UIButton? m_UIBtn_OffsetXNegative, m_UIBtn_OffsetXPositive, m_UIBtn_OffsetYNegative, m_UIBtn_OffsetYPositive,
         m_UIBtn_OffsetZNegative, m_UIBtn_OffsetZPositive;
@@ -145,6 +145,7 @@ public sealed partial class Window_PlacementUtils
         (w.m_UIBtn_CopyIDToClipBoard, w.m_UIBtn_CopyGridIndexToClipBoard) = (copyID, copyCell);
         var card = Kit.Card(ActionsW, ActionsH, false, Kit.Column(8, confirm, nudges, facts, copies).At(0, 0));
         card.GetComponent<Image>()!.RaycastTarget = true;
+        w.m_ActionsCard = card;
         return Kit.Box("PlaceUtils", 0, 0).With(card.Anchored(Anchor.Bottom).At(0, ActionsLift));
     }
 
