@@ -25,8 +25,9 @@ static partial class BenchVerb
     const int PopFrameLimit = 2, PopRepeats = 5, PopWaitFrames = 120;
 
     /// <summary>A pop, how it is opened, and the button a tap must reach once it is open (none: the pop blocks taps);
-    /// a pop measured in two forms names its figures after the form.</summary>
-    sealed record PopCase(string Name, string Trigger, Action<GameDriver> Open, string? Button, string? Figure = null);
+    /// a pop measured in two forms names its figures after the form. A window is found and closed by the window
+    /// manager instead of the pop manager.</summary>
+    sealed record PopCase(string Name, string Trigger, Action<GameDriver> Open, string? Button, string? Figure = null, bool Window = false);
 
     static void Pops(Report report)
     {
@@ -45,7 +46,7 @@ static partial class BenchVerb
             report.Figure("pops-main-frame-ms", Ms(frame.WallMs));
             report.Figure("pops-main-frame-cpu-ms", Ms(frame.CpuMs));
             foreach (var pop in ShellPops()) MeasurePop(driver, pop, frame, report);
-            foreach (var window in ShopWindows()) MeasureWindow(driver, window, frame, report);
+            foreach (var window in ShopWindows()) MeasurePop(driver, window, frame, report);
             UnlockShopProducts();
             driver.Step(10);
             foreach (var pop in ShopPops()) MeasurePop(driver, pop, frame, report);
@@ -89,7 +90,9 @@ static partial class BenchVerb
             pop.Open(driver);
             // A tap presses in frames of its own; the frame that releases it is the one that opens the pop.
             if (pop.Trigger == "tap") t = FrameCost.Now();
-            var shown = StepUntilOpen(driver, pop.Name, pop.Button);
+            var shown = pop.Window
+                ? FramesUntil(driver, () => IsShown(driver, WindowMgr.Instance.Find(pop.Name), pop.Button))
+                : StepUntilOpen(driver, pop.Name, pop.Button);
             var spent = FrameCost.Now() - t;
             if (shown is null)
             {
@@ -98,7 +101,8 @@ static partial class BenchVerb
             }
             frames.Add(shown.Value);
             costs.Add(spent / frame);
-            PopMgr.Instance.Find(pop.Name)?.Close();
+            if (pop.Window) WindowMgr.Instance.CloseAndRecycle(pop.Name);
+            else PopMgr.Instance.Find(pop.Name)?.Close();
             driver.Step(10);
         }
         Report(report, pop.Figure ?? pop.Name, pop.Trigger, frames, costs);
