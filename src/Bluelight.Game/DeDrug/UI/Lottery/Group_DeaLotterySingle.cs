@@ -3,10 +3,8 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
-using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
-using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
