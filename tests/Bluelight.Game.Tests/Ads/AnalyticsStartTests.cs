@@ -10,15 +10,10 @@ namespace Bluelight.Game.Tests.Ads;
 public sealed class AnalyticsStartTests : IDisposable
 {
     readonly GameFixture _g = new();
-    readonly Func<string, string?> _builtIn = BuiltInResources.LoadText;
 
-    public void Dispose()
-    {
-        BuiltInResources.LoadText = _builtIn;
-        _g.Dispose();
-    }
+    public void Dispose() => _g.Dispose();
 
-    void Serve(string name, string? json) => BuiltInResources.LoadText = n => n == name ? json : null;
+    void Serve(string name, string? json) => _g.ServeBuiltIn(n => n == name ? json : null);
 
     int ErrorsWith(string text) => _g.Errors.Count(e => e.Contains(text, StringComparison.Ordinal));
 
