@@ -111,8 +111,8 @@ static partial class BenchVerb
     static void Report(Report report, string name, string trigger, List<int> frames, List<FrameCost> costs)
     {
         var f = frames.Max();
-        var cost = costs.Select(c => c.CpuMs).Order().ElementAt(costs.Count / 2);
-        var wall = costs.Select(c => c.WallMs).Order().ElementAt(costs.Count / 2);
+        var cost = Median(costs.Select(c => c.CpuMs));
+        var wall = Median(costs.Select(c => c.WallMs));
         report.Figure($"pop-{name}-frames", f);
         report.Figure($"pop-{name}-cost-frames", Math.Round(cost, 2));
         report.Figure($"pop-{name}-cost-frames-wall", Math.Round(wall, 2));
@@ -228,7 +228,7 @@ static partial class BenchVerb
             driver.Step();
             times[i] = FrameCost.Now() - t;
         }
-        return new(times.Select(x => x.WallMs).Order().ElementAt(count / 2), times.Select(x => x.CpuMs).Order().ElementAt(count / 2));
+        return new(Median(times.Select(x => x.WallMs)), Median(times.Select(x => x.CpuMs)));
     }
 
     /// <summary>Time spent, on the wall clock and in the process's processor time, in milliseconds; divided by a
