@@ -9,14 +9,13 @@ namespace Bluelight.Game.Tests.Ads;
 public sealed class AdManagerTests : IDisposable
 {
     readonly GameFixture _g = new();
-    readonly Func<string, string?> _builtIn = BuiltInResources.LoadText;
     readonly List<string> _heard = new();
     readonly AdManager _manager;
     readonly FakeAd _net = FakeAd.Of(ADTYPE.A_Admob, reward: true, inter: true);
 
     public AdManagerTests()
     {
-        BuiltInResources.LoadText = name => name == AdRandomCtr.BuiltInAsset ? Ads.Config("A_Admob:1", "A_Admob:1", "A_Admob:1") : _builtIn(name);
+        _g.ServeBuiltIn(name => name == AdRandomCtr.BuiltInAsset ? Ads.Config("A_Admob:1", "A_Admob:1", "A_Admob:1") : _g.BuiltIn(name));
         ServiceSettings.Current = new ServiceSettings { AdsRewarded = false };
         AdManager.OnRewardClose = () => _heard.Add("rewardClose");
         AdManager.OnAdClose = () => _heard.Add("adClose");
@@ -31,7 +30,6 @@ public sealed class AdManagerTests : IDisposable
         AdManager.OnRewardClose = null;
         AdManager.OnAdClose = null;
         _manager.Dispose();
-        BuiltInResources.LoadText = _builtIn;
         ServiceSettings.Reset();
         _g.Dispose();
     }

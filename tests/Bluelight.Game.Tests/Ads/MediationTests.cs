@@ -11,7 +11,6 @@ public sealed class MediationTests : IDisposable
     const string Rewarded = "rewarded-unit", Inter = "inter-unit";
 
     readonly GameFixture _g = new();
-    readonly Func<string, string?> _builtIn = BuiltInResources.LoadText;
     readonly Sdk _sdk = new();
     readonly List<(string name, object? arg)> _sent = new();
 
@@ -45,13 +44,12 @@ public sealed class MediationTests : IDisposable
     {
         EventCenter.RemoveEvent(this);
         MaxSdk.Current = null;
-        BuiltInResources.LoadText = _builtIn;
         _g.Dispose();
     }
 
     MaxSdkAdapter Start(string? asset = $$"""{"sdkKey":"k","InterteristalCodeID_IOS":"{{Inter}}","RewardVideoCodeID_IOS":"{{Rewarded}}"}""")
     {
-        BuiltInResources.LoadText = name => name == "MaxSdkAsset" ? asset : _builtIn(name);
+        _g.ServeBuiltIn(name => name == "MaxSdkAsset" ? asset : _g.BuiltIn(name));
         var ctr = new AdCtr();
         Assert.True(MaxAdSDKRegister.TryRegister(ctr));
         return MaxSdkAdapter.Adapter!;

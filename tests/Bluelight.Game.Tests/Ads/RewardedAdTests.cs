@@ -18,7 +18,6 @@ public sealed class RewardedAdTests : IDisposable
 {
     readonly UIFixture _ui = new();
     readonly (bool, long, bool) _time = ServerTime.Snapshot();
-    readonly Func<string, string?> _builtIn = BuiltInResources.LoadText;
     readonly Action<string> _tip = AdsReward.ShowTip;
     readonly List<string> _tips = new();
     readonly List<string> _ends = new();
@@ -30,7 +29,7 @@ public sealed class RewardedAdTests : IDisposable
         ServerTime.NTPServerTime = 1_767_225_600;
         ServerTime.IsGetServerTime = true;
         ServiceSettings.Current = new ServiceSettings();
-        BuiltInResources.LoadText = name => name == AdRandomCtr.BuiltInAsset ? Ads.Config("A_Auto:1", "A_Auto:1") : _builtIn(name);
+        _ui.Game.ServeBuiltIn(name => name == AdRandomCtr.BuiltInAsset ? Ads.Config("A_Auto:1", "A_Auto:1") : _ui.Game.BuiltIn(name));
         GameDataMgr._TempUserData = PlayerFixture.Fresh<TempUserData>();
         GameDataMgr._AffectUserData = PlayerFixture.Fresh<AffectUserData>();
         GameDataMgr.Instance.IsInitUserData = true;
@@ -54,7 +53,6 @@ public sealed class RewardedAdTests : IDisposable
         AdsPlayMgr.ResetForTests();
         if (AdManager.HasInstance) AdManager.Instance.Dispose();
         AdsReward.ShowTip = _tip;
-        BuiltInResources.LoadText = _builtIn;
         ServiceSettings.Reset();
         GameDataMgr._TempUserData = null;
         GameDataMgr._AffectUserData = null;

@@ -9,20 +9,15 @@ namespace Bluelight.Game.Tests.Ads;
 public sealed class SdkSettingsTests : IDisposable
 {
     readonly GameFixture _g = new();
-    readonly Func<string, string?> _builtIn = BuiltInResources.LoadText;
     readonly List<string> _asked = new();
 
-    public void Dispose()
-    {
-        BuiltInResources.LoadText = _builtIn;
-        _g.Dispose();
-    }
+    public void Dispose() => _g.Dispose();
 
-    void Serve(Dictionary<string, string> assets) => BuiltInResources.LoadText = name =>
+    void Serve(Dictionary<string, string> assets) => _g.ServeBuiltIn(name =>
     {
         _asked.Add(name);
         return assets.GetValueOrDefault(name);
-    };
+    });
 
     [Fact]
     public void A_missing_analytics_setting_is_remembered_and_a_missing_beacon_one_is_looked_for_again()

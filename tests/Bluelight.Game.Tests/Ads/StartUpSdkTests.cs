@@ -9,19 +9,14 @@ namespace Bluelight.Game.Tests.Ads;
 public sealed class StartUpSdkTests : IDisposable
 {
     readonly GameFixture _g = new();
-    readonly Func<string, string?> _builtIn = BuiltInResources.LoadText;
 
-    public void Dispose()
-    {
-        BuiltInResources.LoadText = _builtIn;
-        _g.Dispose();
-    }
+    public void Dispose() => _g.Dispose();
 
     // The file's lines without their time, of one kind or of all.
     static List<string> Lines(string kind = "") => (File.Exists(AnalyticsFile.PathNow) ? File.ReadAllLines(AnalyticsFile.PathNow) : [])
         .Select(l => l[(l.IndexOf(' ') + 1)..]).Where(l => l.StartsWith(kind, StringComparison.Ordinal)).ToList();
 
-    void Settings(string json) => BuiltInResources.LoadText = name => name == "AnalyzeAsset" ? json : null;
+    void Settings(string json) => _g.ServeBuiltIn(name => name == "AnalyzeAsset" ? json : null);
 
     [Fact]
     public void The_game_analytics_starts_once_from_the_channel_settings_and_its_events_follow()
@@ -41,7 +36,7 @@ public sealed class StartUpSdkTests : IDisposable
     [InlineData(null)]
     public void Without_an_application_id_the_game_analytics_is_not_started_but_its_events_are_still_written(string? json)
     {
-        BuiltInResources.LoadText = _ => json;
+        _g.ServeBuiltIn(_ => json);
         AnalyzeInit.Init();
         AnalyticsGA.ChapterCompleted("2");
         Assert.False(TalkingData.IsStarted);

@@ -11,6 +11,9 @@ sealed class GameFixture : IDisposable
     public readonly string DataPath;
     public readonly List<LogEntry> Lines = new();
 
+    /// <summary>The game's own lookup of built-in resources, for a served one to fall back on.</summary>
+    public readonly Func<string, string?> BuiltIn;
+
     public GameFixture(DateTime? startUtc = null, TimeZoneInfo? zone = null)
     {
         Clock = new SteppedClock(startUtc ?? new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc), zone);
@@ -22,7 +25,12 @@ sealed class GameFixture : IDisposable
         GameWorld.Current = World;
         GameWorld.Clock = null;
         PlayerPrefs.ResetMemory();
+        BuiltIn = BuiltInResources.LoadText;
     }
+
+    /// <summary>Serves the built-in resources through <paramref name="lookup"/> until the fixture is disposed, which
+    /// gives the game its own lookup back.</summary>
+    public void ServeBuiltIn(Func<string, string?> lookup) => BuiltInResources.LoadText = lookup;
 
     public IEnumerable<string> Warnings => Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message);
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
@@ -36,6 +44,7 @@ sealed class GameFixture : IDisposable
 
     public void Dispose()
     {
+        BuiltInResources.LoadText = BuiltIn;
         SqlMgr.Instance.Clear();
         KvDataConfig.saveType = KvDataSaveType.Default;
         KvDataConfig.fileSavePath = "";

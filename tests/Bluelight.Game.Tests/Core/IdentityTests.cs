@@ -120,14 +120,9 @@ public sealed class IdentityTests : IDisposable
     [InlineData(null, false)]
     public void Only_db_500_is_a_developer_build(string? resource, bool dev)
     {
-        var before = BuiltInResources.LoadText;
-        BuiltInResources.LoadText = name => name == "BuildSet" ? resource : null;
-        try
-        {
-            BuildSetting.ReLoad();
-            Assert.Equal(dev, BuildSetting.IsDB);
-            Assert.Equal("", BuildSetting.ChannelName);
-        }
-        finally { BuiltInResources.LoadText = before; }
+        _g.ServeBuiltIn(name => name == "BuildSet" ? resource : null);
+        BuildSetting.ReLoad();
+        Assert.Equal(dev, BuildSetting.IsDB);
+        Assert.Equal("", BuildSetting.ChannelName);
     }
 }

@@ -11,19 +11,17 @@ public sealed class InstallReferrerTests : IDisposable
     const string Key = "00112233445566778899aabbccddeeff";
     readonly GameFixture _g = new();
     readonly List<string> _events = new();
-    readonly Func<string, string?> _before = BuiltInResources.LoadText;
 
     public InstallReferrerTests()
     {
         DelayCallAction.ResetForNewWorld();
-        BuiltInResources.LoadText = n => n == "FBInstallReferrerAsset" ? $"{{\"FB_Install_Referrer_Decryption_Key\":\"{Key}\"}}" : null;
+        _g.ServeBuiltIn(n => n == "FBInstallReferrerAsset" ? $"{{\"FB_Install_Referrer_Decryption_Key\":\"{Key}\"}}" : null);
         AnalyticsGA.Sent += Record;
     }
 
     public void Dispose()
     {
         AnalyticsGA.Sent -= Record;
-        BuiltInResources.LoadText = _before;
         _g.Dispose();
     }
 

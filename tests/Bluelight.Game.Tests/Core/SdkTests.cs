@@ -140,16 +140,11 @@ public sealed class SdkTests : IDisposable
     [InlineData("", ChannelID.Other)]
     public void The_channel_comes_from_the_build_settings(string name, ChannelID channel)
     {
-        var before = BuiltInResources.LoadText;
-        BuiltInResources.LoadText = n => n == "BuildSet" ? $"{{\"channelName\":\"{name}\"}}" : null;
-        try
-        {
-            BuildSetting.ReLoad();
-            Tools.ForgetChannel();
-            Assert.Equal(channel, Tools.Channel());
-            Assert.Equal(channel == ChannelID.Oppo, Tools.IsHardCore());
-        }
-        finally { BuiltInResources.LoadText = before; }
+        _g.ServeBuiltIn(n => n == "BuildSet" ? $"{{\"channelName\":\"{name}\"}}" : null);
+        BuildSetting.ReLoad();
+        Tools.ForgetChannel();
+        Assert.Equal(channel, Tools.Channel());
+        Assert.Equal(channel == ChannelID.Oppo, Tools.IsHardCore());
     }
 
     [Fact]

@@ -25,8 +25,9 @@ static partial class BenchVerb
     const int PopFrameLimit = 2, PopRepeats = 5, PopWaitFrames = 120;
 
     /// <summary>A pop, how it is opened, and the button a tap must reach once it is open (none: the pop blocks taps);
-    /// a pop measured in two forms names its figures after the form.</summary>
-    sealed record PopCase(string Name, string Trigger, Action<GameDriver> Open, string? Button, string? Figure = null);
+    /// a pop measured in two forms names its figures after the form. A window is found and closed by the window
+    /// manager instead of the pop manager.</summary>
+    sealed record PopCase(string Name, string Trigger, Action<GameDriver> Open, string? Button, string? Figure = null, bool Window = false);
 
     static void Pops(Report report)
     {
@@ -45,7 +46,7 @@ static partial class BenchVerb
             report.Figure("pops-main-frame-ms", Ms(frame.WallMs));
             report.Figure("pops-main-frame-cpu-ms", Ms(frame.CpuMs));
             foreach (var pop in ShellPops()) MeasurePop(driver, pop, frame, report);
-            foreach (var window in ShopWindows()) MeasureWindow(driver, window, frame, report);
+            foreach (var window in ShopWindows()) MeasurePop(driver, window, frame, report);
             UnlockShopProducts();
             driver.Step(10);
             foreach (var pop in ShopPops()) MeasurePop(driver, pop, frame, report);
@@ -89,7 +90,9 @@ static partial class BenchVerb
             pop.Open(driver);
             // A tap presses in frames of its own; the frame that releases it is the one that opens the pop.
             if (pop.Trigger == "tap") t = FrameCost.Now();
-            var shown = StepUntilOpen(driver, pop.Name, pop.Button);
+            var shown = pop.Window
+                ? FramesUntil(driver, () => IsShown(driver, WindowMgr.Instance.Find(pop.Name), pop.Button))
+                : StepUntilOpen(driver, pop.Name, pop.Button);
             var spent = FrameCost.Now() - t;
             if (shown is null)
             {
@@ -98,7 +101,8 @@ static partial class BenchVerb
             }
             frames.Add(shown.Value);
             costs.Add(spent / frame);
-            PopMgr.Instance.Find(pop.Name)?.Close();
+            if (pop.Window) WindowMgr.Instance.CloseAndRecycle(pop.Name);
+            else PopMgr.Instance.Find(pop.Name)?.Close();
             driver.Step(10);
         }
         Report(report, pop.Figure ?? pop.Name, pop.Trigger, frames, costs);
@@ -107,8 +111,8 @@ static partial class BenchVerb
     static void Report(Report report, string name, string trigger, List<int> frames, List<FrameCost> costs)
     {
         var f = frames.Max();
-        var cost = costs.Select(c => c.CpuMs).Order().ElementAt(costs.Count / 2);
-        var wall = costs.Select(c => c.WallMs).Order().ElementAt(costs.Count / 2);
+        var cost = Median(costs.Select(c => c.CpuMs));
+        var wall = Median(costs.Select(c => c.WallMs));
         report.Figure($"pop-{name}-frames", f);
         report.Figure($"pop-{name}-cost-frames", Math.Round(cost, 2));
         report.Figure($"pop-{name}-cost-frames-wall", Math.Round(wall, 2));
@@ -224,7 +228,7 @@ static partial class BenchVerb
             driver.Step();
             times[i] = FrameCost.Now() - t;
         }
-        return new(times.Select(x => x.WallMs).Order().ElementAt(count / 2), times.Select(x => x.CpuMs).Order().ElementAt(count / 2));
+        return new(Median(times.Select(x => x.WallMs)), Median(times.Select(x => x.CpuMs)));
     }
 
     /// <summary>Time spent, on the wall clock and in the process's processor time, in milliseconds; divided by a

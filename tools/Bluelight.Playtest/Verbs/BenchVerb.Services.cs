@@ -44,7 +44,6 @@ static partial class BenchVerb
             // A start that asked none of the servers would measure nothing of them.
             if (asks == 0) report.Problem("bench", "the starts with every service set asked neither the time nor the version document");
             if (plain.Count == 0 || configured.Count == 0) return;
-            static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
             var ratio = Median(configured) / Median(plain);
             report.Figure("start-title-ms", Ms(Median(plain)));
             report.Figure("start-services-title-ms", Ms(Median(configured)));

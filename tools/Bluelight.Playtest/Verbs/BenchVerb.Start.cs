@@ -37,7 +37,6 @@ static partial class BenchVerb
             if (StartOf(["blank"], "first-frame-ms", report) is { } b) blank.Add(b);
         }
         if (game.Count == 0 || blank.Count == 0) return;
-        static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
         var ratio = Median(game) / Median(blank);
         report.Figure("start-process-ms", Ms(Median(game)));
         report.Figure("blank-start-ms", Ms(Median(blank)));

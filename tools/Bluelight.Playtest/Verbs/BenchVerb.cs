@@ -87,7 +87,7 @@ static partial class BenchVerb
             with.Add(WindowRun.Measure(SceneCatalog.Find("city-cases")!, RoundWarmup, RoundFrames, report));
             without.Add(WindowRun.Measure(SceneCatalog.Find("city-no-cases")!, RoundWarmup, RoundFrames, report));
         }
-        double Median(List<WindowRun> runs) => runs.Select(r => r.Median).Order().ElementAt(runs.Count / 2);
+        double Median(List<WindowRun> runs) => BenchVerb.Median(runs.Select(r => r.Median));
         var ratio = Median(without) > 0 ? Median(with) / Median(without) : double.PositiveInfinity;
         report.Figure("cases-frame-ms", Ms(Median(with)));
         report.Figure("cases-city-frame-ms", Ms(Median(without)));
@@ -109,7 +109,7 @@ static partial class BenchVerb
             rich.Add(WindowRun.Measure(SceneCatalog.Find("rich")!, RoundWarmup, RoundFrames, report));
             bare.Add(WindowRun.Measure(() => new BareScene(rich[0].Triangles), RoundWarmup, RoundFrames, report));
         }
-        double Median(List<WindowRun> runs, Func<WindowRun, double> of) => runs.Select(of).Order().ElementAt(runs.Count / 2);
+        double Median(List<WindowRun> runs, Func<WindowRun, double> of) => BenchVerb.Median(runs.Select(of));
         // The cost compared is processor time per frame: on a shared machine the wall clock also counts the moments the
         // game waited for a processor, which come and go between the two scenes.
         var (richCpu, bareCpu) = (Median(rich, r => r.CpuMs), Median(bare, r => r.CpuMs));
@@ -199,6 +199,14 @@ static partial class BenchVerb
     }
 
     static double Ms(double v) => Math.Round(v, 3);
+
+    /// <summary>The middle value, the upper of the two middle ones of an even count: how every figure of several runs
+    /// is taken, so that one run disturbed by the machine does not move it.</summary>
+    internal static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
 
     static double Ratio(double of, double to) => to > 0 ? of / to : double.PositiveInfinity;
 }

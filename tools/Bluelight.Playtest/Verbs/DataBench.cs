@@ -123,7 +123,7 @@ static class DataBench
             }
             ratios.Add(ratio);
         }
-        var figure = ratios.Order().ElementAt(Rounds / 2);
+        var figure = BenchVerb.Median(ratios);
         report.Figure("save-burst-records", SaveBurstScene.Count);
         report.Figure("save-frame-ms", Math.Round(median, 3));
         report.Figure("save-burst-frame-ms", Math.Round(slowest, 3));

@@ -10,16 +10,7 @@ namespace Bluelight.Game.Services;
 public static class CosGetData
 {
     public static void GetData(CosArgs request, Action<CosRet> callBack) =>
-        CosToken.GetToken(request, "", keyed =>
-        {
-            if (keyed is null || CosMgr.GetCosXml(keyed) is null)
-            {
-                callBack(new CosRet(-1, "GetToken fail"));
-                return;
-            }
-            CosTips.ShowLoading("3", keyed.showLoading);
-            GetData_Xml(keyed, callBack);
-        });
+        CosToken.WithKeys(request, "", keyed => GetData_Xml(keyed, callBack), () => callBack(new CosRet(-1, "GetToken fail")));
 
     public static void GetData_Xml(CosArgs request, Action<CosRet> callBack)
     {
@@ -37,22 +28,10 @@ public static class CosGetData
                 callBack(new CosRet());
                 Log.i("下载数据成功");
             }
-            else if (outcome.Server is { } server)
-            {
-                if (CosRequest.Status(server) == 404) Log.i("CosGetData", (object)"未发现有可下载数据");
-                else
-                {
-                    Log.e("GetData Error serverEx", CosRequest.ServerError(server));
-                    CosAnalytics.CosExc("CosGet", CosRequest.ServerError(server));
-                }
-                callBack(new CosRet(CosRequest.Status(server), server.Message));
-            }
             else
             {
-                var (code, message) = CosRequest.ClientError(outcome.Client!);
-                Log.e("GetData Error clientEx", message);
-                CosAnalytics.CosExc("CosGet", message);
-                callBack(new CosRet(code, outcome.Client!.Message));
+                var failed = CosRequest.Failed(outcome, "CosGet", missing: "未发现有可下载数据");
+                callBack(new CosRet(failed.StatusOrCode, failed.Message));
             }
         });
     }

@@ -7,16 +7,7 @@ namespace Bluelight.Game.Services;
 public static class CosHeadData
 {
     public static void Head(CosArgs request, Action<CosHeadRet> callBack) =>
-        CosToken.GetToken(request, "", keyed =>
-        {
-            if (keyed is null || CosMgr.GetCosXml(keyed) is null)
-            {
-                callBack(new CosHeadRet(0, -1));
-                return;
-            }
-            CosTips.ShowLoading("3", keyed.showLoading);
-            Head_Editor(keyed, callBack);
-        });
+        CosToken.WithKeys(request, "", keyed => Head_Editor(keyed, callBack), () => callBack(new CosHeadRet(0, -1)));
 
     public static void Head_Editor(CosArgs request, Action<CosHeadRet> callBack)
     {
@@ -30,23 +21,10 @@ public static class CosHeadData
                 Log.i("Async HeadObject OK", (object)("length " + answer.ContentLength));
                 callBack(new CosHeadRet());
             }
-            else if (outcome.Server is { } server)
-            {
-                var status = CosRequest.Status(server);
-                if (status == 404) Log.i("CosHeadData", (object)"未查询到数据");
-                else
-                {
-                    Log.e("Head Error serverEx", CosRequest.ServerError(server));
-                    CosAnalytics.CosExc("CosHead", CosRequest.ServerError(server));
-                }
-                callBack(new CosHeadRet(status, 0));
-            }
             else
             {
-                var (code, message) = CosRequest.ClientError(outcome.Client!);
-                Log.e("Head Error clientEx", message);
-                CosAnalytics.CosExc("CosHead", message);
-                callBack(new CosHeadRet(0, code));
+                var failed = CosRequest.Failed(outcome, "CosHead", missing: "未查询到数据");
+                callBack(new CosHeadRet(failed.Status, failed.Code));
             }
         });
     }

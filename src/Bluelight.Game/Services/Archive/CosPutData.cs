@@ -16,16 +16,7 @@ public static class CosPutData
             identity.tkId = Tools.GetTkID();
             identity.Save();
         }
-        CosToken.GetToken(request, "put", keyed =>
-        {
-            if (keyed is null || CosMgr.GetCosXml(keyed) is null)
-            {
-                callBack(new CosRet(-1, "GetToken fail"));
-                return;
-            }
-            CosTips.ShowLoading("3", keyed.showLoading);
-            PutObject_Xml(keyed, callBack);
-        });
+        CosToken.WithKeys(request, "put", keyed => PutObject_Xml(keyed, callBack), () => callBack(new CosRet(-1, "GetToken fail")));
     }
 
     public static void PutObject_Xml(CosArgs request, Action<CosRet> callBack)
@@ -54,18 +45,10 @@ public static class CosPutData
                 callBack(new CosRet());
                 Log.i("上传数据成功");
             }
-            else if (outcome.Server is { } server)
-            {
-                Log.e("CosPutData Error serverEx", CosRequest.ServerError(server));
-                CosAnalytics.CosExc("CosPut", CosRequest.ServerError(server));
-                callBack(new CosRet(CosRequest.Status(server), server.Message));
-            }
             else
             {
-                var (code, message) = CosRequest.ClientError(outcome.Client!);
-                Log.e("CosPutData Error clientEx", message);
-                CosAnalytics.CosExc("CosPut", message);
-                callBack(new CosRet(code, outcome.Client!.Message));
+                var failed = CosRequest.Failed(outcome, "CosPut");
+                callBack(new CosRet(failed.StatusOrCode, failed.Message));
             }
         });
     }

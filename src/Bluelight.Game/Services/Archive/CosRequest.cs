@@ -30,6 +30,36 @@ static class CosRequest
         });
     }
 
+    /// <summary>A request that did not get its answer, as the results tell it: the storage's HTTP status, or 0 and the
+    /// code of a failure on this side.</summary>
+    public readonly record struct Failure(int Status, int Code, string Message)
+    {
+        /// <summary>The status of a refusal, or this side's code.</summary>
+        public int StatusOrCode => Status != 0 ? Status : Code;
+    }
+
+    /// <summary>Logs the failure of <paramref name="step"/> and tells analytics of it. An object the storage does not
+    /// have is an answer, not a fault: when <paramref name="missing"/> says so, it is only noted.</summary>
+    public static Failure Failed<T>(Outcome<T> outcome, string step, string? missing = null)
+    {
+        if (outcome.Server is { } server)
+        {
+            var status = Status(server);
+            if (missing is not null && status == 404) Log.i(step, (object)missing);
+            else
+            {
+                Log.e(step + " Error serverEx", ServerError(server));
+                CosAnalytics.CosExc(step, ServerError(server));
+            }
+            return new(status, 0, server.Message);
+        }
+        var client = outcome.Client!;
+        var (code, message) = ClientError(client);
+        Log.e(step + " Error clientEx", message);
+        CosAnalytics.CosExc(step, message);
+        return new(0, code, client.Message);
+    }
+
     /// <summary>"code:C  msg:M" for a failure on this side; the code is the socket's or -1.</summary>
     public static (int code, string message) ClientError(Exception e)
     {

@@ -12,6 +12,20 @@ namespace Bluelight.Game.Services;
 /// </summary>
 public static class CosToken
 {
+    /// <summary>Gets keys for <paramref name="kind"/>, then shows the loading sign and runs <paramref name="keyed"/> with
+    /// the filled request; a request that gets no keys, or no client for them, runs <paramref name="refused"/>.</summary>
+    public static void WithKeys(CosArgs request, string kind, Action<CosArgs> keyed, Action refused) =>
+        GetToken(request, kind, filled =>
+        {
+            if (filled is null || CosMgr.GetCosXml(filled) is null)
+            {
+                refused();
+                return;
+            }
+            CosTips.ShowLoading("3", filled.showLoading);
+            keyed(filled);
+        });
+
     /// <summary>Fills <paramref name="request"/> with keys for <paramref name="kind"/> ("put", or empty for reading)
     /// and hands it on, or hands on null. Main thread.</summary>
     public static void GetToken(CosArgs request, string kind, Action<CosArgs?> callBack)

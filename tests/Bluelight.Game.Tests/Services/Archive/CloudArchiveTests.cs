@@ -138,6 +138,8 @@ public sealed class CloudArchiveTests : IClassFixture<ArchiveServers>, IDisposab
         var got = Wait<CosRet>(done => CosMgr.GetData(_union, done), "the download");
         Assert.Equal(404, got.code);
         Assert.False(File.Exists(Path.Combine(CosConst.downlocalDir, CosConst.localFileName)));
+        // No archive yet is an answer, not a fault.
+        Assert.Empty(_g.Errors);
     }
 
     [Theory]

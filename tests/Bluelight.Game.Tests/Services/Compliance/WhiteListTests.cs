@@ -8,20 +8,15 @@ namespace Bluelight.Game.Tests.Services.Compliance;
 public sealed class WhiteListTests : IDisposable
 {
     readonly GameFixture _g = new();
-    readonly Func<string, string?> _builtIn = BuiltInResources.LoadText;
 
-    public void Dispose()
-    {
-        BuiltInResources.LoadText = _builtIn;
-        _g.Dispose();
-    }
+    public void Dispose() => _g.Dispose();
 
     [Fact]
     public void A_listed_identity_is_read_but_not_exempted()
     {
-        BuiltInResources.LoadText = name => name == AuthenticationWhite.ResourceName
+        _g.ServeBuiltIn(name => name == AuthenticationWhite.ResourceName
             ? """{"authenticationWhiteList":[{"name":"测试成年","idNumber":"320502198511223013"}]}"""
-            : _builtIn(name);
+            : _g.BuiltIn(name));
         var list = Pop_Authentication.m_WhiteList;
 
         Assert.Equal("320502198511223013", Assert.Single(list.authenticationWhiteList).idNumber);

@@ -19,24 +19,10 @@ public sealed partial class AdjustSDK : AnalyticsWrapper, IAnalytics_Adjust
     void InitSdk()
     {
         Log.i(Tag, "开始初始化");
-        if (LoadAsset<AdjustAsset>("AdjustAsset") is not { } asset)
-        {
-            Log.e(Tag, "初始化失败,未获取到配置信息");
-            return;
-        }
-        if (asset.cfg.m_AdjustCfgL is not { Count: > 0 } records)
-        {
-            Log.e(Tag, "初始化失败,未获取到上报实例信息配置");
-            return;
-        }
+        if (LoadRecords<AdjustAsset, AdjustConfigItem>("AdjustAsset", a => a.cfg.m_AdjustCfgL) is not (_, var records)) return;
         var wanted = Tools.IsDev() ? AdjustEnvironment.Sandbox : AdjustEnvironment.Production;
-        foreach (var record in records)
+        foreach (var record in Keyed(records, r => r.m_APPToken, "APPToken"))
         {
-            if (string.IsNullOrEmpty(record.m_APPToken))
-            {
-                Log.e(Tag, "上报实例中有一个未配置APPToken,跳过");
-                continue;
-            }
             if (record.m_Environment != wanted) continue;
             m_API = record;
             ServiceLine.Event("adjust", "start", new Dictionary<string, object>

@@ -23,4 +23,37 @@ public abstract class AnalyticsWrapper
     /// <summary>A settings asset of the wrapper from the built-in resources; nothing when missing or unreadable.</summary>
     protected static T? LoadAsset<T>(string name) where T : class =>
         BuiltInResources.LoadText(name) is { } text ? JsonUtil.FromJson<T>(text, name) : null;
+
+    /// <summary>The wrapper's settings asset and its start-up records; nothing, with an error line, when the asset or
+    /// its records are missing.</summary>
+    protected (TAsset asset, List<TRecord> records)? LoadRecords<TAsset, TRecord>(string name, Func<TAsset, List<TRecord>?> records)
+        where TAsset : class
+    {
+        if (LoadAsset<TAsset>(name) is not { } asset)
+        {
+            Log.e(Tag, "初始化失败,未获取到配置信息");
+            return null;
+        }
+        if (records(asset) is not { Count: > 0 } list)
+        {
+            Log.e(Tag, "初始化失败,未获取到上报实例信息配置");
+            return null;
+        }
+        return (asset, list);
+    }
+
+    /// <summary>The records that name their key, skipping each other with a line. Read lazily, so a start that stops
+    /// at the record it wants says nothing of the records after it.</summary>
+    protected IEnumerable<TRecord> Keyed<TRecord>(List<TRecord> records, Func<TRecord, string?> key, string keyName)
+    {
+        foreach (var record in records)
+        {
+            if (string.IsNullOrEmpty(key(record)))
+            {
+                Log.e(Tag, "上报实例中有一个未配置" + keyName + ",跳过");
+                continue;
+            }
+            yield return record;
+        }
+    }
 }

@@ -19,24 +19,10 @@ public sealed class ThinkingAnalyticsSDK : AnalyticsWrapper, IAnalytics_Thinking
     void InitSdk()
     {
         Log.i(Tag, "开始初始化");
-        if (LoadAsset<ThinkingAnalyticsAsset>("ThinkingAnalyticsAsset") is not { } asset)
-        {
-            Log.e(Tag, "初始化失败,未获取到配置信息");
-            return;
-        }
-        if (asset.cfg.m_TokenL is not { Count: > 0 } tokens)
-        {
-            Log.e(Tag, "初始化失败,未获取到上报实例信息配置");
-            return;
-        }
+        if (LoadRecords<ThinkingAnalyticsAsset, ThinkingToken>("ThinkingAnalyticsAsset", a => a.cfg.m_TokenL) is not (var asset, var tokens)) return;
         var dev = Tools.IsDev();
-        foreach (var token in tokens)
+        foreach (var token in Keyed(tokens, t => t.appid, "APPID"))
         {
-            if (string.IsNullOrEmpty(token.appid))
-            {
-                Log.e(Tag, "上报实例中有一个未配置APPID,跳过");
-                continue;
-            }
             // A developer build reports to the debugging projects, any other build to the normal ones.
             if ((token.mode != 0) == dev) m_API.Add(token);
         }

@@ -1,11 +1,9 @@
-using System.Collections;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
-using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
@@ -42,15 +40,36 @@ public abstract class DeaLotteryResultGroup : GroupBase
         RefreshUI();
     }
 
-    public abstract void RefreshUI();
+    /// <summary>Whether this group shows a draw of <paramref name="count"/> goods; the other group shows the rest.</summary>
+    protected abstract bool Shows(int count);
 
-    /// <summary>The collect button and the draw-again button with its price, bound to the group.</summary>
-    protected static (Node get, Node again) Buttons(DeaLotteryResultGroup group)
+    /// <summary>Deals the cards; each group shows its buttons once they have turned.</summary>
+    protected abstract void Deal();
+
+    // The buttons wait for the cards, so a redraw hides them before it deals.
+    public void RefreshUI()
+    {
+        if (!Shows(m_Awards.Count))
+        {
+            Node.SetActiveTry(false);
+            return;
+        }
+        Node.SetActiveTry(true);
+        m_UIBtn_Again.SetActiveTry(false);
+        m_UIBtn_Get.SetActiveTry(false);
+        Deal();
+    }
+
+    /// <summary>The row of buttons at <paramref name="y"/> above the bottom: collect and draw again with its price,
+    /// bound to the group, then the group's own.</summary>
+    protected static Node ButtonRow(DeaLotteryResultGroup group, float y, params Node[] own)
     {
         var get = K.Button(ButtonKind.Plain, "Pop_DeaLotteryResult_1002", 220, 110, out group.m_UIBtn_Get);
         get.Name = "Btn_Get";
         var again = ShopPoliceResultView.AgainButton("Btn_Again", "Pop_DeaLotteryResult_1003", out group.m_UIBtn_Again, out group.m_ImgTxt_Again);
-        return (get, again);
+        var row = K.Row(28, [get, again, .. own]).Anchored(Anchor.Bottom).At(0, y);
+        row.Name = "BtnGroup";
+        return row;
     }
 
     /// <summary>The draw-again button shows with <paramref name="price"/>, white when the bag can pay it; none hides it.</summary>

@@ -1,13 +1,9 @@
 using System.Collections;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
-using Bluelight.Game.Data;
 using Bluelight.Game.Player;
-using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
-using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Recruit;
-using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.DeDrug.Screens;
@@ -38,24 +34,15 @@ public sealed class Group_DeaLotteryMul : DeaLotteryResultGroup
             group.m_CardsRTran.Add(slot);
             group.m_Cards.Add(card.GetComponent<Sol_DeaLotteryCard>()!);
         }
-        var (get, again) = Buttons(group);
-        var buttons = K.Row(28, get, again).Anchored(Anchor.Bottom).At(0, 110);
-        buttons.Name = "BtnGroup";
-        return node.With(area, buttons);
+        return node.With(area, ButtonRow(group, 110));
     }
 
     protected override List<DefaultGoods>? PayAgain() => DeaLotteryDraws.PayMultiple(m_Cfg);
 
-    public override void RefreshUI()
+    protected override bool Shows(int count) => count > 1;
+
+    protected override void Deal()
     {
-        if (m_Awards.Count <= 1)
-        {
-            Node.SetActiveTry(false);
-            return;
-        }
-        Node.SetActiveTry(true);
-        m_UIBtn_Again.SetActiveTry(false);
-        m_UIBtn_Get.SetActiveTry(false);
         StopRoutine(nameof(IRefreshCards));
         StartRoutine(IRefreshCards(), nameof(IRefreshCards));
     }

@@ -3,10 +3,8 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
-using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Police;
-using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
 
@@ -25,13 +23,10 @@ public sealed class Group_DeaLotterySingle : DeaLotteryResultGroup
         var group = node.AddComponent(new Group_DeaLotterySingle());
         var card = Sol_DeaLotteryCard.Build(260, 350, "Card").At(0, 110);
         group.m_Sol_DeaLotteryCard = card.GetComponent<Sol_DeaLotteryCard>();
-        var (get, again) = Buttons(group);
         var adAgain = K.ButtonWith(ButtonKind.Reward, "Btn_ADAgain", 260, 110, out group.m_UIBtn_ADAgain, K.Row(6,
             K.Icon("ad_standin", 46),
             K.Literal("", 180, 60, Theme.Number, TextStyle.OnColor).BindTo(out group.m_ImgTxt_ADAgain)));
-        var buttons = K.Row(28, get, again, adAgain).Anchored(Anchor.Bottom).At(0, 150);
-        buttons.Name = "BtnGroup";
-        return node.With(card.Hidden(), buttons);
+        return node.With(card.Hidden(), ButtonRow(group, 150, adAgain));
     }
 
     protected override void OnEnable()
@@ -42,16 +37,10 @@ public sealed class Group_DeaLotterySingle : DeaLotteryResultGroup
 
     protected override List<DefaultGoods>? PayAgain() => DeaLotteryDraws.PaySingle(m_Cfg);
 
-    public override void RefreshUI()
+    protected override bool Shows(int count) => count <= 1;
+
+    protected override void Deal()
     {
-        if (m_Awards.Count > 1)
-        {
-            Node.SetActiveTry(false);
-            return;
-        }
-        Node.SetActiveTry(true);
-        m_UIBtn_Again.SetActiveTry(false);
-        m_UIBtn_Get.SetActiveTry(false);
         m_UIBtn_ADAgain.SetActiveTry(false);
         if (m_Awards.Count == 0)
         {
