@@ -39,7 +39,19 @@ public sealed partial class DesktopHost
         Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(m) - w) / 2), Math.Max(0, (Raylib.GetMonitorHeight(m) - h) / 2));
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(_options.FixedFrameTime is null ? 60 : 0);
+        // The window starts as its options say; the game may change the pacing later (the developer panel does).
+        Display.SetVSyncCount(_options.VSync && _options.FixedFrameTime is null ? 1 : 0);
+        Display.FrameSettingsChanged += ApplyFrameSettings;
         if (_options.WindowInput) ConnectWindowInput();
+    }
+
+    // A stepped clock runs its frames as fast as they come, whatever the game asks for.
+    void ApplyFrameSettings()
+    {
+        if (_options.FixedFrameTime is not null) return;
+        Raylib.SetTargetFPS(Display.TargetFrameRate);
+        if (Display.VSyncCount > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     /// <summary>The canvas's shape at the largest size that leaves a margin on the current monitor.</summary>

@@ -30,6 +30,29 @@ public sealed class HostDisplay
         Changed?.Invoke();
     }
 
+    /// <summary>The frame rate the host paces its frames to; 0 lets them run as fast as the host can.</summary>
+    public int TargetFrameRate { get; private set; } = 60;
+
+    /// <summary>How many display refreshes each frame waits for; 0 waits for none, and the frame rate alone paces.</summary>
+    public int VSyncCount { get; private set; } = 1;
+
+    /// <summary>Raised after the game or the host changed <see cref="TargetFrameRate"/> or <see cref="VSyncCount"/>;
+    /// a host with a window applies them.</summary>
+    public event Action? FrameSettingsChanged;
+
+    /// <summary>Sets the frame rate to pace to (below 0 counts as 0); raises <see cref="FrameSettingsChanged"/> on a change.</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => SetFrameSettings(Math.Max(0, framesPerSecond), VSyncCount);
+
+    /// <summary>Sets the refreshes a frame waits for (below 0 counts as 0); raises <see cref="FrameSettingsChanged"/> on a change.</summary>
+    public void SetVSyncCount(int count) => SetFrameSettings(TargetFrameRate, Math.Max(0, count));
+
+    void SetFrameSettings(int rate, int vsync)
+    {
+        if (rate == TargetFrameRate && vsync == VSyncCount) return;
+        (TargetFrameRate, VSyncCount) = (rate, vsync);
+        FrameSettingsChanged?.Invoke();
+    }
+
     /// <summary>Canvas units (top-left origin) to screen pixels.</summary>
     public Vector2 CanvasToScreen(Vector2 canvas) => canvas * PixelScale;
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / PixelScale;

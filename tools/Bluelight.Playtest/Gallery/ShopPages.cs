@@ -10,7 +10,8 @@ namespace Bluelight.Playtest.Gallery;
 
 /// <summary>
 /// The shop over the mid-game city, priced by the local store: its top with the gift packs, the privileges, the gem
-/// packs and the exchanges scrolled to; the exchange's confirmation for an ad, for gems and for nothing; the gift,
+/// packs and the exchanges scrolled to; the
+/// standalone shop window with its recruitment offers and its exchanges; the exchange's confirmation for an ad, for gems and for nothing; the gift,
 /// privilege and VIP pops; the carousels of time-limited and bargain packs.
 /// </summary>
 static class ShopPages
@@ -24,6 +25,8 @@ static class ShopPages
         yield return (nameof(Window_IAPShop) + "_Gems", () => Shop(s => s.OnUIBtn_DiamondClick()));
         yield return (nameof(Window_IAPShop) + "_Exchanges", () => Shop(s => s.OnUIBtn_GoodsClick()));
         yield return (nameof(Window_IAPShop) + "_Cash", () => Shop(s => s.OnUIBtn_MoneyClick()));
+        yield return (nameof(Window_Shop), () => ShopWindow(s => { }));
+        yield return (nameof(Window_Shop) + "_Exchanges", () => ShopWindow(s => s.FocusGoodsGroup()));
         yield return (nameof(Pop_ShopConfirmBuy), () => Confirm(new ShopConfirm { id = "ExcMoney_1001", titleName = "ShopMoney_Ad", buyGoodsId = "currency_money_1", buyGoodsNum = "6672" }));
         yield return (nameof(Pop_ShopConfirmBuy) + "_Gems", () => Confirm(new ShopConfirm { id = "Exc_5_Gold", titleName = "Goods_G_raffleticket_Name", useGoodsId = "currency_diamond", useGoodsPrice = "144", buyGoodsId = "G_raffleticket", buyGoodsNum = "1" }));
         yield return (nameof(Pop_ShopConfirmBuy) + "_Free", () => Confirm(new ShopConfirm { id = "Exc_1_Free", titleName = "Goods_currency_diamond_Name", buyGoodsId = "currency_diamond", buyGoodsNum = "10", isFreeAd = true }));
@@ -73,6 +76,14 @@ static class ShopPages
         Products();
         var node = StationPages.Window<Window_IAPShop>(Window_IAPShop.Template, new Window_IAPShop_Strategy_Main());
         scroll(node.GetComponent<Window_IAPShop>()!);
+        return node;
+    }
+
+    static Node ShopWindow(Action<Window_Shop> scroll)
+    {
+        Products();
+        var node = StationPages.Window<Window_Shop>(Window_Shop.Template, null);
+        scroll(node.GetComponent<Window_Shop>()!);
         return node;
     }
 

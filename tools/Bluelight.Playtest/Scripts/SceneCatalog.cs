@@ -69,6 +69,7 @@ static class SceneCatalog
         ["bag"] = static () => new Scenes.BagScene(),
         ["shop"] = static () => new Scenes.ShopScene(),
         ["shop-short"] = static () => new Scenes.ShopScene(diamonds: 5),
+        ["shop-window"] = static () => new Scenes.ShopWindowScene(),
         ["store-off"] = static () => Scenes.StoreScene.Off(),
         ["store-pending"] = static () => Scenes.StoreScene.Pending(20),
         ["store-late"] = static () => Scenes.StoreScene.Pending(200),

@@ -44,6 +44,7 @@ static partial class BenchVerb
             report.Figure("pops-main-frame-ms", Ms(frame.WallMs));
             report.Figure("pops-main-frame-cpu-ms", Ms(frame.CpuMs));
             foreach (var pop in ShellPops()) MeasurePop(driver, pop, frame, report);
+            foreach (var window in ShopWindows()) MeasureWindow(driver, window, frame, report);
             DispatchFromWaitingCalls(driver, frame, report);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"pops: the game logged an error: {e}");
         }
@@ -161,21 +162,26 @@ static partial class BenchVerb
     }
 
     /// <summary>Steps a frame at a time until the pop is open; the number of frames stepped, or null when it never is.</summary>
-    static int? StepUntilOpen(GameDriver driver, string name, string? button)
+    static int? StepUntilOpen(GameDriver driver, string name, string? button) => FramesUntil(driver, () => IsOpen(driver, name, button));
+
+    /// <summary>Steps a frame at a time until <paramref name="open"/> holds; the number of frames stepped, or null when it never does.</summary>
+    static int? FramesUntil(GameDriver driver, Func<bool> open)
     {
         for (var n = 1; n <= PopWaitFrames; n++)
         {
             driver.Step();
-            if (IsOpen(driver, name, button)) return n;
+            if (open()) return n;
         }
         return null;
     }
 
     /// <summary>The pop is shown and a tap on its button reaches that button; a pop without one takes a tap on its
     /// middle, itself or through the pop mask right behind it.</summary>
-    static bool IsOpen(GameDriver driver, string name, string? button)
+    static bool IsOpen(GameDriver driver, string name, string? button) => IsShown(driver, PopMgr.Instance.Find(name), button);
+
+    static bool IsShown(GameDriver driver, UGUIBase? shown, string? button)
     {
-        if (PopMgr.Instance.Find(name) is not { IsActiveAndEnabled: true } pop || driver.Screen is not { } screen) return false;
+        if (shown is not { IsActiveAndEnabled: true } pop || driver.Screen is not { } screen) return false;
         var target = button is null ? pop.Node : Descendant(pop.Node, button);
         if (target is null || !screen.TryGetScreenRect(target, out var rect) || rect.W <= 0 || rect.H <= 0) return false;
         var hit = screen.HitTest(rect.Center);

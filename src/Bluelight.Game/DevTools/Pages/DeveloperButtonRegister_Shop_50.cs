@@ -4,7 +4,8 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.DevTools;
 
-/// <summary>The shop: the day of the last refresh goes back, so the next look at the shop refreshes its goods.</summary>
+/// <summary>The shop: the day of the last refresh goes back, so the next look at the shop refreshes its goods; an open shop
+/// refreshes them at once.</summary>
 public sealed class DeveloperButtonRegister_Shop_50 : DeveloperButtonRegister
 {
     protected override string foldRoot => "商城调试";
@@ -15,6 +16,7 @@ public sealed class DeveloperButtonRegister_Shop_50 : DeveloperButtonRegister
         if (GameDataMgr._ShopUserData is not { } record) return;
         record.totalDay = 0;
         record.SaveData();
+        Window_Shop.Find()?.RefUI();
         if (WindowMgr.Instance?.Find<Window_IAPShop>() is { } shop && shop.Node.ActiveInHierarchy) shop.RefreshUI(null);
     });
 }

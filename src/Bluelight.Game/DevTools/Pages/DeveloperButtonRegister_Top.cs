@@ -6,7 +6,7 @@ using Bluelight.Game.Shell;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>The general tools on the root panel: the rewarded-ad count and a test ad, the tutorial, every feature, restart,
-/// and an interstitial and a banner of the ad networks.</summary>
+/// the frame-rate counter, and an interstitial and a banner of the ad networks.</summary>
 public sealed class DeveloperButtonRegister_Top : DeveloperButtonRegister
 {
     protected override string foldRoot => "";
@@ -21,6 +21,7 @@ public sealed class DeveloperButtonRegister_Top : DeveloperButtonRegister
         AddDelegateButton("跳过引导", () => GuideManager.Instance?.PassGuide());
         AddDelegateButton("一键解锁所有系统", UnlockEverySystem);
         AddDelegateButton("重启", GameMgr.ReStart);
+        AddDelegateButton("FPS开关", () => { if (Core.Sdk.FPS.Instance is { } fps) fps.IsVisible = !fps.IsVisible; });
         AddDelegateButton("展示插页广告", () => AdManager.Instance?.ShowInterstitialAd(Core.Sdk.ADTYPE.A_Auto));
         AddDelegateButton("展示横幅广告", () => AdManager.Instance?.ShowBannerAd());
     }

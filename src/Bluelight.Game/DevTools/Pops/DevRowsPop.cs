@@ -17,9 +17,6 @@ public abstract class DevRowsPop<TRow, TCell> : PopBase where TRow : class where
     public RecycledList? m_TV_Content;
     public List<TRow>? m_RowL;
 
-    public string templeteName => "PopUI";
-    public Node trans => Node;
-
     /// <summary>The rows of the pop's table, in table order.</summary>
     protected abstract IEnumerable<TRow> ReadRows();
 
@@ -82,9 +79,6 @@ public abstract class DevRowCell<TRow> : SolBase where TRow : class
     bool _wired;
 
     public TRow? Row { get; private set; }
-
-    public string templeteName => "SolCellUI";
-    public Node trans => Node;
 
     public void Fill(TRow row, Action<DevRowCell<TRow>> touched)
     {

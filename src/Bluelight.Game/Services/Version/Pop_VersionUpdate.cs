@@ -21,7 +21,6 @@ public sealed class Pop_VersionUpdate : PopBase
     public UIButton? m_UIBtn_Close, m_UIBtn_Download;
 
     public string templateName => "PopUI";
-    public Node trans => tran;
 
     static Node Build()
     {

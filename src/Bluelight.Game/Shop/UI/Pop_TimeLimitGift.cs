@@ -1,58 +1,34 @@
+using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
-using Bluelight.Game.Core.Events;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
-using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.Shop;
 
 /// <summary>
-/// The gift packs offered outside the shop, one large card at a time with arrows and a row of dots: mode 0 the
-/// time-limited packs, mode 1 the bargain packs. The list is taken once per opening; purchases and run-outs redraw
-/// the cards, not the list.
+/// The gift packs offered outside the shop, one large card at a time in a carousel with arrows and a row of dots:
+/// mode 0 the time-limited packs, mode 1 the bargain packs. The list is taken once per opening; purchases and
+/// run-outs redraw the cards, not the list.
 /// </summary>
-public sealed class Pop_TimeLimitGift : PopBase
+public sealed partial class Pop_TimeLimitGift : PopBase, IAutoCenterList
 {
     public Node? m_RTran_DotContent;
     public UIButton? m_UIBtn_Left, m_UIBtn_Right;
-    public Sol_IAPShopGiftCardAutoCenter? m_Card;
+    public AutoCenterList? m_AutoCenterList;
     public Label? m_PPTxt_Title;
     public int m_Mode, m_Index;
     public string m_Focus = "";
     public List<ShopIAPProductUserDataArgs> m_Ls = new();
     public readonly List<Sol_SwitchDot> m_DotL = new();
 
-    public static readonly Template Template = new(nameof(Pop_TimeLimitGift), Build);
-
     /// <summary>Opens on the mode's packs, centred on <paramref name="focusID"/> when it is among them.</summary>
     public static Pop_TimeLimitGift? Open(int mode, string focusID) =>
-        PopMgr.Instance.Open<Pop_TimeLimitGift>(new Common_GeneralArgs(new List<string> { mode.ToString(System.Globalization.CultureInfo.InvariantCulture), focusID ?? "" }), true);
-
-    static Node Build()
-    {
-        var root = K.Box(nameof(Pop_TimeLimitGift), 0, 0).Fill();
-        var pop = root.AddComponent(new Pop_TimeLimitGift());
-        pop.m_Card = Sol_IAPShopGiftCard.Build(new Sol_IAPShopGiftCardAutoCenter());
-        var ribbon = K.Sprite("TitleRibbon", "title_ribbon", Sol_IAPShopGiftCard.W - 40, K.RibbonHeight).With(
-            K.Literal("", Sol_IAPShopGiftCard.W - 160, K.RibbonHeight - 24, Theme.Title, TextStyle.OnColor).Into(out pop.m_PPTxt_Title).At(0, 6));
-        // The close button stands at the end of the title, clear of the card's worth ribbon.
-        var close = K.CloseButton(out pop.m_Card.m_UIBtn_Close!).Anchored(Anchor.TopRight).At(6, 4);
-        var left = K.Sprite("Btn_Left", "art/ui/shop_arrow", 48, 64).Anchored(Anchor.Left).At(-4, 0);
-        left.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
-        var right = K.Sprite("Btn_Right", "art/ui/shop_arrow", 48, 64).Anchored(Anchor.Right).At(4, 0);
-        pop.m_UIBtn_Left = K.MakeButton(left);
-        pop.m_UIBtn_Right = K.MakeButton(right);
-        pop.m_RTran_DotContent = K.Row(10).Anchored(Anchor.Bottom).At(0, -40);
-        var frame = K.Box("Frame", Sol_IAPShopGiftCard.W, Sol_IAPShopGiftCard.H + 120).With(
-            ribbon.Anchored(Anchor.Top).At(0, 0), pop.m_Card.Node.Anchored(Anchor.Top).At(0, -74), left, right, pop.m_RTran_DotContent, close);
-        pop.m_PopOpenTweenNode = frame;
-        return root.With(frame);
-    }
+        PopMgr.Instance.Open<Pop_TimeLimitGift>(new Common_GeneralArgs(new List<string> { mode.ToString(CultureInfo.InvariantCulture), focusID ?? "" }), true);
 
     public override void Init(object? data)
     {
@@ -65,7 +41,7 @@ public sealed class Pop_TimeLimitGift : PopBase
         base.OnOpen(data);
         if (data is Common_GeneralArgs { _obj: List<string> texts })
         {
-            m_Mode = texts.Count > 0 && int.TryParse(texts[0], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var mode) ? mode : 0;
+            m_Mode = texts.Count > 0 && int.TryParse(texts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var mode) ? mode : 0;
             m_Focus = texts.Count > 1 ? texts[1] : "";
         }
         var records = GameDataMgr._ShopIAPUserData;
@@ -76,7 +52,6 @@ public sealed class Pop_TimeLimitGift : PopBase
             _ => null,
         } ?? [];
         m_Ls = rows.Select(r => records!.FindData(r.ID)).OfType<ShopIAPProductUserDataArgs>().ToList();
-        m_Index = Math.Max(0, m_Ls.FindIndex(r => r.ID == m_Focus));
     }
 
     public override void RefreshUI(object? data)
@@ -88,19 +63,35 @@ public sealed class Pop_TimeLimitGift : PopBase
             Close();
             return;
         }
-        m_Card?.Init(m_Ls[m_Index], Close);
+        RefreshAutoCenterUI();
         RefreshSolDotUI();
         RefreshButtonUI();
     }
 
-    public void OnUIBtn_LastClick() => Centre(m_Index - 1);
-    public void OnUIBtn_NextClick() => Centre(m_Index + 1);
-
-    void Centre(int index)
+    void RefreshAutoCenterUI()
     {
-        if (index < 0 || index >= m_Ls.Count) return;
-        m_Index = index;
-        m_Card?.Init(m_Ls[m_Index], Close);
+        m_Index = m_Focus.Length > 0 ? Math.Max(0, m_Ls.FindIndex(r => r.ID == m_Focus)) : 0;
+        if (m_AutoCenterList is not { } list) return;
+        list.SetIAutoCenterList(this);
+        list.SetCount(m_Ls.Count);
+        list.ItemCenterIndex(m_Index, true);
+    }
+
+    public void OnUIBtn_LastClick() => m_AutoCenterList?.Last();
+    public void OnUIBtn_NextClick() => m_AutoCenterList?.Next();
+
+    public void OnSetData(AutoCenterListItem autoCenterListItem)
+    {
+        if (autoCenterListItem is not GiftCarouselItem { m_Card: { } card } || m_Ls.Count == 0) return;
+        var at = autoCenterListItem.m_Index % m_Ls.Count;
+        if (at < 0) at += m_Ls.Count;
+        card.Init(m_Ls[at], Close);
+    }
+
+    public void OnCenter(AutoCenterListItem autoCenterListItem)
+    {
+        if (autoCenterListItem is not GiftCarouselItem) return;
+        m_Index = autoCenterListItem.m_Index;
         RefreshSolDotUI();
         RefreshButtonUI();
     }
@@ -114,10 +105,12 @@ public sealed class Pop_TimeLimitGift : PopBase
             m_RTran_DotContent.With(dot.Node);
             m_DotL.Add(dot);
         }
+        // The remainder keeps its sign, so a data index left of the first pack lights no dot.
+        var lit = m_Index % Math.Max(1, m_Ls.Count);
         for (var i = 0; i < m_DotL.Count; i++)
         {
             m_DotL[i].Node.SetActive(i < m_Ls.Count);
-            if (i == m_Index % Math.Max(1, m_Ls.Count)) m_DotL[i].ShowTrue();
+            if (i == lit) m_DotL[i].ShowTrue();
             else m_DotL[i].ShowFalse();
         }
     }
@@ -126,60 +119,5 @@ public sealed class Pop_TimeLimitGift : PopBase
     {
         m_UIBtn_Left?.Node.SetActive(m_Index > 0);
         m_UIBtn_Right?.Node.SetActive(m_Index < m_Ls.Count - 1);
-    }
-}
-
-/// <summary>A gift card of the carousel: the shop's card with a close button; it follows purchases and run-outs itself.</summary>
-public sealed class Sol_IAPShopGiftCardAutoCenter : Sol_IAPShopGiftCard
-{
-    public UIButton? m_UIBtn_Close;
-    public Action? m_OnCloseClick;
-
-    public void Init(ShopIAPProductUserDataArgs record, Action onCloseBtnClick)
-    {
-        m_OnCloseClick = onCloseBtnClick;
-        m_UIBtn_Close.SetOnClick(() => m_OnCloseClick?.Invoke());
-        Init(record);
-    }
-
-    protected override bool CanBuyNow() => base.CanBuyNow() && data?.IsCanShow() == true;
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnTimeLimitProductInvalid_Args, a =>
-        {
-            if (data is { } record && a._obj is IEnumerable<string> ids && ids.Contains(record.ID)) RefreshUI();
-        });
-        MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnBuyAProduct_Args, a => { if (data?.ID == a.msg) RefreshUI(); });
-    }
-
-    protected override void OnDisable()
-    {
-        MEventCentre.RemoveListener(this);
-        base.OnDisable();
-    }
-}
-
-/// <summary>One dot of the carousel: lit for the card in the centre.</summary>
-public sealed class Sol_SwitchDot : SolBase
-{
-    public Image? m_PPImg_False, m_PPImg_True;
-
-    public static Sol_SwitchDot Build()
-    {
-        var node = K.Box(nameof(Sol_SwitchDot), 28, 28).Prefer(28, 28);
-        var dot = node.AddComponent(new Sol_SwitchDot());
-        node.With(K.Sprite("False", "art/ui/shop_dot_off", 28, 28).Into(out dot.m_PPImg_False), K.Sprite("True", "art/ui/shop_dot_on", 28, 28).Into(out dot.m_PPImg_True));
-        return dot;
-    }
-
-    public void ShowTrue() => Show(true);
-    public void ShowFalse() => Show(false);
-
-    void Show(bool on)
-    {
-        m_PPImg_True?.Node.SetActive(on);
-        m_PPImg_False?.Node.SetActive(!on);
     }
 }

@@ -35,8 +35,10 @@ public sealed class Sol_IAPShopDiamond : SolBase
             K.Literal("", W - 48, 48, Theme.ButtonText, TextStyle.OnColor).Into(out cell.m_PPTxt_Price)).Anchored(Anchor.Bottom).At(0, 12);
         cell.m_BuyBtn = button;
         cell.m_BuyBtn.SetOnClick(cell.OnUIBtn_BuyClick);
-        var badge = K.Sprite("FirstTimeDouble", "art/ui/shop_first_badge", 98, 98).Anchored(Anchor.TopLeft).At(-16, 16)
-            .With(K.Literal("", 82, 44, Theme.Small, TextStyle.OnColor).Into(out cell.m_PPTxt_FirstTimeDouble).At(0, 2));
+        // The badge hangs off the card's corner, so its words stay inside the star and clear of the pack's
+        // picture and name in every language.
+        var badge = K.Sprite("FirstTimeDouble", "art/ui/shop_first_badge", 112, 112).Anchored(Anchor.TopLeft).At(-26, 10)
+            .With(K.Literal("", 80, 40, Theme.Small, TextStyle.OnColor).Into(out cell.m_PPTxt_FirstTimeDouble).At(0, 2));
         cell.m_PPImg_FirstTimeDouble = badge.GetComponent<Image>();
         card.With(
             K.Icon("gem", 100, "Icon").Into(out cell.m_PPImg_Icon).Anchored(Anchor.Top).At(0, -14),

@@ -18,24 +18,24 @@ namespace Bluelight.Game.Shop;
 /// The VIP subscription: what it gives, its price (to start or to renew), the time left of a running period, and the
 /// diamonds its days have stored, claimed with their own button.
 /// </summary>
-public sealed class Sol_IAPShopSubscribeVipCard : SolBase
+public sealed class Sol_IAPShopSubscribeVipCard : PrivilegeCard
 {
     public const float W = 580, H = 236;
 
-    public Node? m_RTran_IAPCardContent, m_BgGo;
     public UIButton? m_UIBtn_Buy, m_UIBtn_DiamondGet, m_UIBtn_Details;
-    public Label? m_PPTxt_Price, m_PPTxt_Title, m_PPTxt_RemainTime, m_PPTxt_StoreDiamond, m_PPTxt_Affect;
+    public Label? m_PPTxt_Price, m_PPTxt_RemainTime, m_PPTxt_StoreDiamond, m_PPTxt_Affect;
     public Image? m_PPImg_StoreDiamondIcon;
-    public string m_ID = "3002";
-    public ShopIAPProductUserDataArgs? data;
-    public IAPProductCfgsItem? productCfg;
-    public IAPItem? iapItem;
+
+    public Sol_IAPShopSubscribeVipCard() => m_ID = "3002";
+
+    protected override string DefaultArt => "art/ui/shop_card_vip";
+    protected override Label? Description => m_PPTxt_Affect;
 
     static AffectUserData? Affect => GameDataMgr._AffectUserData;
 
     public static Sol_IAPShopSubscribeVipCard Build()
     {
-        var node = PrivilegeCardLook.Frame(nameof(Sol_IAPShopSubscribeVipCard), "art/ui/shop_card_vip", "vip_crown", W, H, out var art, out var title, out var des);
+        var node = Frame(nameof(Sol_IAPShopSubscribeVipCard), "art/ui/shop_card_vip", "vip_crown", W, H, out var art, out var title, out var des);
         var card = node.AddComponent(new Sol_IAPShopSubscribeVipCard { m_RTran_IAPCardContent = art, m_PPTxt_Title = title, m_PPTxt_Affect = des });
         var buy = K.ButtonWith(ButtonKind.Confirm, "Btn_Buy", 200, 76, out card.m_UIBtn_Buy!,
             K.Literal("", 180, 56, Theme.Body, TextStyle.OnColor).Into(out card.m_PPTxt_Price)).Anchored(Anchor.BottomRight).At(-20, 18);
@@ -52,20 +52,8 @@ public sealed class Sol_IAPShopSubscribeVipCard : SolBase
         return card;
     }
 
-    public void Init()
+    protected override void RefreshOwn()
     {
-        data = GameDataMgr._ShopIAPUserData?.FindData(m_ID);
-        productCfg = data is null ? null : ProductPurchase.Row(data.ID);
-        iapItem = data is null ? null : ProductPurchase.Item(data.ID);
-        RefreshUI();
-    }
-
-    public void RefreshUI()
-    {
-        if (productCfg is not { } row) return;
-        m_BgGo = ShopCardArt.Background(m_RTran_IAPCardContent, row, "art/ui/shop_card_vip");
-        if (m_PPTxt_Title is not null) m_PPTxt_Title.Text = row.NameID.ToLanguage();
-        if (m_PPTxt_Affect is not null) m_PPTxt_Affect.Text = row.DesID.ToLanguage();
         RefreshButtonUI();
         RefreshStoreAwardDiamondUI();
     }

@@ -21,7 +21,6 @@ public sealed partial class Pop_CommonTip : PopBase
     public Action<Pop_CommonTip>? onAgree, onCancel;
 
     public string templateName => "PopUI";
-    public Node trans => tran;
 
     public Pop_CommonTip SetTitle(string msg) { titleTxt = msg; return this; }
     public Pop_CommonTip SetContent(string msg) { contentTxt = msg; return this; }

@@ -4,8 +4,11 @@ using Bluelight.Game.Guide;
 namespace Bluelight.Game.UI;
 
 /// <summary>A pop opened over the windows, held by <see cref="PopMgr"/>; it springs open unless told not to.</summary>
-public abstract class PopBase : UGUIBase
+public abstract class PopBase : UGUIBase, IAutoScript
 {
+    public string templeteName => "PopUI";
+    public Node trans => Node;
+
     /// <summary>Whether the shared mask behind the topmost pop is drawn; it blocks input either way.</summary>
     public bool isShowMask = true;
 

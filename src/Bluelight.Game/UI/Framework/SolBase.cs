@@ -4,8 +4,11 @@ using Bluelight.Engine;
 namespace Bluelight.Game.UI;
 
 /// <summary>A cell of a recycled list: the list makes, reuses and places it.</summary>
-public abstract class SolBase : Component, IUILoader
+public abstract class SolBase : Component, IUILoader, IAutoScript
 {
+    public string templeteName => "SolCellUI";
+    public Node trans => Node;
+
     string? m_LogTag;
     string? m_HashCodeStr;
     Node? m_Tran;

@@ -1,3 +1,4 @@
+using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Shell;
@@ -43,8 +44,11 @@ public abstract class UGUIBase : GameBase, IUILoader
 }
 
 /// <summary>A full window, held by <see cref="WindowMgr"/>.</summary>
-public abstract class WindowBase : UGUIBase
+public abstract class WindowBase : UGUIBase, IAutoScript
 {
+    public string templeteName => "WindowUI";
+    public Node trans => Node;
+
     public override void Init(object? data) { }
     public override void OnOpen(object? data) { }
     public override void RefreshUI(object? data) { }
@@ -58,8 +62,11 @@ public abstract class WindowBase : UGUIBase
 }
 
 /// <summary>A pop on a layer of its own above the pops, held by <see cref="StackPopMgr"/>.</summary>
-public abstract class StackPopBase : UGUIBase
+public abstract class StackPopBase : UGUIBase, IAutoScript
 {
+    public string templeteName => "PopUI";
+    public Node trans => Node;
+
     public bool isShowMask = true;
 
     public override void Init(object? data) { }
@@ -86,4 +93,8 @@ public abstract class NotificationBase : UGUIBase
 }
 
 /// <summary>A part of a window or pop page, found and driven by the screen that holds it.</summary>
-public abstract class GroupBase : GameBase, IUILoader;
+public abstract class GroupBase : GameBase, IUILoader, IAutoScript
+{
+    public string templeteName => "GroupUI";
+    public Node trans => Node;
+}

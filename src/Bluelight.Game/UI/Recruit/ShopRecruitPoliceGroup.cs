@@ -13,14 +13,15 @@ public sealed class ShopRecruitPoliceGroup : Component
     public Node? m_RTran;
     public List<Shop_Police_Item> CellItems = new();
 
-    public static Node Build()
+    /// <summary>The offers in a column; with <paramref name="unlockId"/> each card stays locked until that feature opens.</summary>
+    public static Node Build(string? unlockId = null)
     {
         var column = K.Column(Theme.Gap);
         column.Name = nameof(ShopRecruitPoliceGroup);
         var group = column.AddComponent(new ShopRecruitPoliceGroup { m_RTran = column });
         foreach (var id in Offers)
         {
-            var cell = Shop_Police_Item.Build(id).Prefer(Shop_Police_Item.Width, Shop_Police_Item.Height);
+            var cell = Shop_Police_Item.Build(id, unlockId).Prefer(Shop_Police_Item.Width, Shop_Police_Item.Height);
             column.With(cell);
             group.CellItems.Add(cell.GetComponent<Shop_Police_Item>()!);
         }

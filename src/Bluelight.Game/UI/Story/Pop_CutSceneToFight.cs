@@ -19,7 +19,6 @@ public sealed class Pop_CutSceneToFight : PopBase, IAnimationEventReceiver
     public Animator? m_Anim;
 
     public string templateName => "PopUI";
-    public Node trans => Node;
 
     public static Pop_CutSceneToFight? Open() => PopMgr.Instance.Open<Pop_CutSceneToFight>(null, false);
 

@@ -14,21 +14,14 @@ namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>The result of a multiple draw: up to ten cards dealt into the settings' places, all turning together;
 /// once the last has turned, collect or draw again.</summary>
-public sealed class Group_DeaLotteryMul : GroupBase
+public sealed class Group_DeaLotteryMul : DeaLotteryResultGroup
 {
-    public static string templateName => "GroupUI";
-
     /// <summary>As many slots as the largest multiple draw.</summary>
     public const int SlotCount = 10;
     const float CardW = 148, CardH = 192, DealGap = 0.05f;
 
-    public UIButton? m_UIBtn_Get, m_UIBtn_Again;
-    public CustomImageText? m_ImgTxt_Again;
     public List<Sol_DeaLotteryCard> m_Cards = [];
     public List<Node> m_CardsRTran = [];
-    public DeaLotteryCfgsItem? m_Cfg;
-    public List<DefaultGoods> m_Awards = [];
-    public Pop_DeaLotteryResult? m_Pop;
     int m_Finished;
 
     public static Node Build()
@@ -45,28 +38,15 @@ public sealed class Group_DeaLotteryMul : GroupBase
             group.m_CardsRTran.Add(slot);
             group.m_Cards.Add(card.GetComponent<Sol_DeaLotteryCard>()!);
         }
-        var get = K.Button(ButtonKind.Plain, "Pop_DeaLotteryResult_1002", 220, 110, out group.m_UIBtn_Get);
-        get.Name = "Btn_Get";
-        var again = ShopPoliceResultView.AgainButton("Btn_Again", "Pop_DeaLotteryResult_1003", out group.m_UIBtn_Again, out group.m_ImgTxt_Again);
+        var (get, again) = Buttons(group);
         var buttons = K.Row(28, get, again).Anchored(Anchor.Bottom).At(0, 110);
         buttons.Name = "BtnGroup";
         return node.With(area, buttons);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        m_UIBtn_Get.SetOnClick(() => m_Pop?.Close());
-        m_UIBtn_Again.SetOnClick(() => m_Pop?.ShowAgain(DeaLotteryDraws.PayMultiple(m_Cfg)));
-    }
+    protected override List<DefaultGoods>? PayAgain() => DeaLotteryDraws.PayMultiple(m_Cfg);
 
-    public void Init(Pop_DeaLotteryResult pop, DeaLotteryCfgsItem? row, List<DefaultGoods> awards)
-    {
-        (m_Pop, m_Cfg, m_Awards) = (pop, row, awards);
-        RefreshUI();
-    }
-
-    public void RefreshUI()
+    public override void RefreshUI()
     {
         if (m_Awards.Count <= 1)
         {
@@ -100,8 +80,6 @@ public sealed class Group_DeaLotteryMul : GroupBase
     public void ShowButtons()
     {
         m_UIBtn_Get.SetActiveTry(true);
-        var price = m_Cfg is { AdCount: < 1, ContinCount: > 1 } ? DeaLotteryDraws.MultiplePrice(m_Cfg) : null;
-        m_UIBtn_Again.SetActiveTry(price is not null);
-        if (price is not null) RecruitPrices.Show(m_ImgTxt_Again, price, RecruitPrices.MultiDrawOutline);
+        ShowAgain(m_Cfg is { AdCount: < 1, ContinCount: > 1 } ? DeaLotteryDraws.MultiplePrice(m_Cfg) : null);
     }
 }

@@ -13,17 +13,11 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Game.DeDrug.Screens;
 
 /// <summary>The result of one draw: one large card; once it has turned, collect, draw again for the price, or for an ad.</summary>
-public sealed class Group_DeaLotterySingle : GroupBase
+public sealed class Group_DeaLotterySingle : DeaLotteryResultGroup
 {
-    public static string templateName => "GroupUI";
-
     public Sol_DeaLotteryCard? m_Sol_DeaLotteryCard;
-    public UIButton? m_UIBtn_Get, m_UIBtn_Again, m_UIBtn_ADAgain;
-    public CustomImageText? m_ImgTxt_Again;
+    public UIButton? m_UIBtn_ADAgain;
     public Label? m_ImgTxt_ADAgain;
-    public DeaLotteryCfgsItem? m_Cfg;
-    public List<DefaultGoods> m_Awards = [];
-    public Pop_DeaLotteryResult? m_Pop;
 
     public static Node Build()
     {
@@ -31,9 +25,7 @@ public sealed class Group_DeaLotterySingle : GroupBase
         var group = node.AddComponent(new Group_DeaLotterySingle());
         var card = Sol_DeaLotteryCard.Build(260, 350, "Card").At(0, 110);
         group.m_Sol_DeaLotteryCard = card.GetComponent<Sol_DeaLotteryCard>();
-        var get = K.Button(ButtonKind.Plain, "Pop_DeaLotteryResult_1002", 220, 110, out group.m_UIBtn_Get);
-        get.Name = "Btn_Get";
-        var again = ShopPoliceResultView.AgainButton("Btn_Again", "Pop_DeaLotteryResult_1003", out group.m_UIBtn_Again, out group.m_ImgTxt_Again);
+        var (get, again) = Buttons(group);
         var adAgain = K.ButtonWith(ButtonKind.Reward, "Btn_ADAgain", 260, 110, out group.m_UIBtn_ADAgain, K.Row(6,
             K.Icon("ad_standin", 46),
             K.Literal("", 180, 60, Theme.Number, TextStyle.OnColor).BindTo(out group.m_ImgTxt_ADAgain)));
@@ -45,18 +37,12 @@ public sealed class Group_DeaLotterySingle : GroupBase
     protected override void OnEnable()
     {
         base.OnEnable();
-        m_UIBtn_Get.SetOnClick(() => m_Pop?.Close());
-        m_UIBtn_Again.SetOnClick(() => m_Pop?.ShowAgain(DeaLotteryDraws.PaySingle(m_Cfg)));
         m_UIBtn_ADAgain.SetOnClick(() => DeaLotteryDraws.Ad(m_Cfg, awards => m_Pop?.ShowAgain(awards)));
     }
 
-    public void Init(Pop_DeaLotteryResult pop, DeaLotteryCfgsItem? row, List<DefaultGoods> awards)
-    {
-        (m_Pop, m_Cfg, m_Awards) = (pop, row, awards);
-        RefreshUI();
-    }
+    protected override List<DefaultGoods>? PayAgain() => DeaLotteryDraws.PaySingle(m_Cfg);
 
-    public void RefreshUI()
+    public override void RefreshUI()
     {
         if (m_Awards.Count > 1)
         {
@@ -77,7 +63,7 @@ public sealed class Group_DeaLotterySingle : GroupBase
         {
             m_UIBtn_Get.SetActiveTry(true);
             RefreshADAgain();
-            RefreshAgain();
+            ShowAgain(m_Cfg is { AdCount: < 1 } row ? row.GetLotteryCostGoods() : null);
         });
     }
 
@@ -86,12 +72,5 @@ public sealed class Group_DeaLotterySingle : GroupBase
         var left = m_Cfg?.GetTodayLotteryRemainADCount(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()) ?? 0;
         m_UIBtn_ADAgain.SetActiveTry(left > 0);
         if (left > 0 && m_ImgTxt_ADAgain is not null) m_ImgTxt_ADAgain.Text = "Sol_DeaLottery_1003_F2".ToLanguageFormat(left, m_Cfg!.AdCount);
-    }
-
-    void RefreshAgain()
-    {
-        var price = m_Cfg is { AdCount: < 1 } row ? row.GetLotteryCostGoods() : null;
-        m_UIBtn_Again.SetActiveTry(price is not null);
-        if (price is not null) RecruitPrices.Show(m_ImgTxt_Again, price, RecruitPrices.MultiDrawOutline);
     }
 }
