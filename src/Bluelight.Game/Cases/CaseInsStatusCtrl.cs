@@ -67,7 +67,7 @@ public abstract class CaseInsStatusCtrl(ECaseStatus status) : CaseStatusCtrlBase
         var what = good ? "好评" : "差评";
         if (caseIns.GetCaseCfg() is not { } row) { Log.w(logTag, "案件实例的案件配置为空," + what + "失败"); return; }
         var ids = good ? row.GoodRatingID : row.BadRatingID;
-        var id = ids.Count == 0 ? "" : ids.ToList()._GetRandElement();
+        var id = GameDataMgr._SecurityUserData?.PickFresh(ids, n => Extend_Random.RangeOnce(0, n)) ?? (ids.Count == 0 ? "" : ids.ToList()._GetRandElement());
         if (string.IsNullOrEmpty(id)) { Log.w(logTag, "案件实例的" + what + "配置为空," + what + "失败"); return; }
         if (GameDataMgr.SecurityRatingCfgs?.GetConfig(id) is not { } rating)
         {

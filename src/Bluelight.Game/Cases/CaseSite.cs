@@ -157,6 +157,8 @@ public sealed class CaseSite : GameBase
 
     static readonly ImmutableArray<ESkinSlotType> HoldSlots = [ESkinSlotType.LHold, ESkinSlotType.RHold, ESkinSlotType.BLHold, ESkinSlotType.BRHold];
 
+    public static bool IsHoldSlot(ESkinSlotType slot) => HoldSlots.Contains(slot);
+
     /// <summary>The costume followed by what the skin holds now, so props survive the change of clothes.</summary>
     public static List<CostumeInfo> UseSkinHold(CharacterSkinScene skin, List<CostumeInfo> costume)
     {

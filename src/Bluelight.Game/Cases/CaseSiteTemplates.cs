@@ -49,10 +49,10 @@ public static class CaseSiteTemplates
         root.Layer = Slot_ViewMain_Character.CharacterLayer;
 
         var (citizens, criminals, props) = Layout(act);
-        site.m_Citizens = citizens.Select(p => Person(site, root, anim.m_Citizens, anim.m_CitizenHome, p, Citizen, act == ECaseSiteAct.BagSnatch ? "" : null)).ToArray();
-        site.m_Criminals = criminals.Select(p => Person(site, root, anim.m_Criminals, anim.m_CriminalHome, p, Thug, HeldBy(act))).ToArray();
+        site.m_Citizens = citizens.Select(p => Person(site, root, "Citizen", anim.m_Citizens, anim.m_CitizenHome, p, Citizen, act == ECaseSiteAct.BagSnatch ? "" : null)).ToArray();
+        site.m_Criminals = criminals.Select(p => Person(site, root, "Criminal", anim.m_Criminals, anim.m_CriminalHome, p, Thug, HeldBy(act))).ToArray();
         site.m_Polices = new[] { new Vector3(0.55f, 0, -0.45f), new Vector3(0.85f, 0, 0.05f) }
-            .Select(p => Person(site, root, anim.m_Polices, anim.m_PoliceHome, p, Officer, "equip_baton")).ToArray();
+            .Select(p => Person(site, root, "Police", anim.m_Polices, anim.m_PoliceHome, p, Officer, "equip_baton")).ToArray();
         props(root);
         anim.m_Flash = Flash(root);
         return root;
@@ -69,15 +69,16 @@ public static class CaseSiteTemplates
     static (Vector3[] citizens, Vector3[] criminals, Action<Node> props) Layout(ECaseSiteAct act) => act switch
     {
         ECaseSiteAct.BagSnatch => ([new(0.35f, 0, 0.35f)], [new(-0.35f, 0, -0.1f)], _ => { }),
-        ECaseSiteAct.Brawl => ([new(0.45f, 0, 0.5f)], [new(-0.45f, 0, 0f), new(-0.05f, 0, -0.3f)], _ => { }),
+        // The camera looks along x = -z, so the two thugs stand apart along x + z, side by side on the screen.
+        ECaseSiteAct.Brawl => ([new(0.45f, 0, 0.5f)], [new(-0.6f, 0, -0.3f), new(-0.1f, 0, -0.15f)], _ => { }),
         ECaseSiteAct.BreakIn => ([], [new(-0.25f, 0, 0.05f)], ShopDoor),
         ECaseSiteAct.Scam => ([new(0.3f, 0, 0.3f)], [new(-0.3f, 0, -0.05f)], CashMachine),
         _ => ([new(0.45f, 0, 0.45f)], [new(-0.5f, 0, 0.35f)], Wreck),
     };
 
-    static InCaseSiteCharacter Person(CaseSite site, Node root, List<CutoutFigure> into, List<Vector3> home, Vector3 at, ImmutableArray<string> look, string? held)
+    static InCaseSiteCharacter Person(CaseSite site, Node root, string part, List<CutoutFigure> into, List<Vector3> home, Vector3 at, ImmutableArray<string> look, string? held)
     {
-        var node = CutoutFigure.Create("Person" + into.Count, CityFigures.Rig);
+        var node = CutoutFigure.Create(part + into.Count, CityFigures.Rig);
         node.LocalPosition = at;
         root.AddChild(node);
         var figure = node.GetComponent<CutoutFigure>()!;

@@ -130,7 +130,8 @@ public sealed class SecurityObserver : BaseObserver
             Log.w(logTag, string.Format(CultureInfo.InvariantCulture, emptyWarning, tag));
             return;
         }
-        var row = pool[Random.Range(0, pool.Count)];
+        var id = GameDataMgr._SecurityUserData?.PickFresh([.. pool.Select(r => r.ID)], n => Random.Range(0, n)) ?? "";
+        var row = pool.FirstOrDefault(r => r.ID == id) ?? pool[Random.Range(0, pool.Count)];
         if (AddSecurityRating(row)) TryFindCharacterAgentShowRating(row);
     }
 

@@ -64,6 +64,9 @@ public sealed class ContentCheckerTests : IDisposable
             "row 2 (ID '2'), AwardGoods entry 1, column 'GoodsAmount': '2K' is not a whole number, as goods 'Ticket' counts" },
         { "tables/CaseTypeCfgs.json", "\"ID\": \"theft\", \"NameID\"", "\"ID\": \"theft\", \"SuperCaseTypeID\": \"bag\", \"NameID\"",
             "row 1 (ID 'theft'), column 'SuperCaseTypeID': the parent chain comes back to a type it passed" },
+        // A second case of the parent kind: the child has no picture of its own, so both wear the parent's.
+        { "tables/CaseCfgs.json", "{\"ID\": \"c1\"", "{\"ID\": \"c0\", \"NameID\": \"T_theft\", \"CaseTypeID\": \"theft\", \"GoodRatingID\": [\"r1\"], \"BadRatingID\": [\"r2\"]},\n{\"ID\": \"c1\"",
+            "row 2 (ID 'bag'), column 'IconRes': the kind wears the picture 'case_theft' that kind 'theft' wears too" },
         { "text/de.json", ", \"T_bag\": \"Taschenraub\"", "",
             "content/text/de.json(1,1): error BLC1: 1 texts have no translation: T_bag" },
         { "text/de.json", "\"Nimm die Notrufe an\"", "\"löse 10 Fälle \"",

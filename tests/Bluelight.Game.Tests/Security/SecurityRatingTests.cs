@@ -70,6 +70,23 @@ public sealed class SecurityRatingTests : IDisposable
         Assert.Equal(["G1", "B1", "G1", "B2"], Record.RatingIDL);
     }
 
+    // The newest stored ratings, the pool a case draws from, and what every draw may give.
+    [Theory]
+    [InlineData("A", "A,B,C,D", "B,C,D")]
+    [InlineData("A,B,C", "A,B,C,D", "D")]
+    [InlineData("D,A,B,C", "A,B,C,D", "D")]
+    [InlineData("A", "A,B", "B")]
+    [InlineData("A", "A", "A")]
+    [InlineData("B,A", "A,A,B", "B")]
+    public void A_new_rating_keeps_clear_of_the_lines_just_said_while_others_are_left(string stored, string pool, string allowed)
+    {
+        Record.RatingIDL.AddRange(stored.Split(','));
+        var ids = pool.Split(',');
+        var drawn = Enumerable.Range(0, ids.Length).Select(i => Record.PickFresh(ids, n => i % n)).ToHashSet();
+        Assert.Subset(allowed.Split(',').ToHashSet(), drawn);
+        Assert.Equal("", Record.PickFresh([], _ => 0));
+    }
+
     [Fact]
     public void A_rating_goes_to_the_nearest_citizen_not_yet_speaking_and_moves_a_speaker_only_when_all_speak()
     {

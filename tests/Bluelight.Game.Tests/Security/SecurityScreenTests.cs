@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
@@ -51,6 +52,20 @@ public sealed class SecurityScreenTests : IDisposable
         _game.Frames(4);
         Assert.Equal(["Rating_Case_Bad_1"], Listed(pop));
         Assert.Equal(MString.Format("{0}%", 3 * 100 / GameDataMgr.SecuritySettings!.data!.RatingLimit), pop.m_PPTxt_Security!.Text);
+    }
+
+    [Fact]
+    public void Ratings_next_to_each_other_are_said_by_different_faces()
+    {
+        var record = GameDataMgr._SecurityUserData!;
+        record.RatingIDL.Clear();
+        foreach (var id in new[] { "Rating_Case_Good_1", "Rating_Case_Good_1", "Rating_Case_Good_2", "Rating_Case_Good_3" }) record.AddSecurityRating(Row(id));
+        var pop = Pop_SecurityRating.Open()!;
+        _game.Frames(30);
+        var faces = Enumerable.Range(0, pop.numberOfCellsInTableView())
+            .Select(i => pop.m_TV_Rating!.GetCell(i)!.GetComponent<Sol_SecurityRatingCell>()!.m_PPImg_Goods!.GetComponent<Image>()!.Sprite).ToList();
+        Assert.All(faces, Assert.NotNull);
+        Assert.Equal(faces.Count, faces.Distinct().Count());
     }
 
     // German sets a percent sign apart from its figure, as the top bar and the income line under the shield do.

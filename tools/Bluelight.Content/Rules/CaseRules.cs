@@ -13,6 +13,7 @@ sealed class CaseRules : ContentRule
             .Names("CaseTypeCfgs", "Stage1GameTypes", Members.ECaseGameType).Names("CaseTypeCfgs", "Stage3GameTypes", Members.ECaseGameType)
             .Names("CaseTypeCfgs", "NeedStages", Members.ECaseDealStage);
         CheckTree(c);
+        CheckIcons(c);
 
         c.Texts("CaseCfgs", "NameID", "DesID").Refs("CaseCfgs", "CaseTypeID", "CaseTypeCfgs", required: true)
             .Refs("CaseCfgs", "BadRatingID", "SecurityRatingCfgs").Refs("CaseCfgs", "GoodRatingID", "SecurityRatingCfgs")
@@ -76,5 +77,30 @@ sealed class CaseRules : ContentRule
             if (row.Text("SuperCaseTypeID").Length == 0 && row.Count("NeedStages") == 0)
                 c.Report(row, "NeedStages", "a root type names the stages its cases need");
         }
+    }
+
+    /// <summary>
+    /// Each kind of case that a case belongs to wears a picture no other kind wears, on its pin, its alert and its
+    /// dispatch card, so a bicycle call and a wallet call are told apart before they are opened. A kind without a
+    /// picture of its own wears its parent's, which is then shared with any sibling doing the same.
+    /// </summary>
+    static void CheckIcons(ContentCheck c)
+    {
+        var wornBy = new Dictionary<string, string>();
+        foreach (var kind in c.Rows("CaseCfgs").Select(r => r.Text("CaseTypeID")).Distinct())
+        {
+            if (c.Row("CaseTypeCfgs", kind) is not { } row || Icon(c, row) is not { Length: > 0 } icon) continue;
+            if (wornBy.TryGetValue(icon, out var other))
+                c.Report(row, "IconRes", $"the kind wears the picture '{icon}' that kind '{other}' wears too: give one of them a picture of its own");
+            else wornBy[icon] = kind;
+        }
+    }
+
+    /// <summary>The type's own picture, or the nearest ancestor's; a chain that loops (reported above) gives up.</summary>
+    static string Icon(ContentCheck c, RowView row)
+    {
+        for (var (type, depth) = (row, 0); type is not null && depth < 16; type = c.Row("CaseTypeCfgs", type.Text("SuperCaseTypeID")), depth++)
+            if (type.Text("IconRes") is { Length: > 0 } icon) return icon;
+        return "";
     }
 }

@@ -54,6 +54,8 @@ static class SceneCatalog
         ["online-rewards"] = static () => new Scenes.OnlineRewardScene(),
         ["arrest-lesson"] = static () => new Scenes.ArrestLessonScene(),
         ["promotion"] = static () => new Scenes.PromotionScene(),
+        // The third arrest, with the lesson that level 4 opens still to come.
+        ["promotion-level-4"] = static () => new Scenes.PromotionScene(3, GuideGroupType.Guide13),
         ["promotion-missions"] = static () => new Scenes.PromotionMissionScene(),
         ["mayor"] = static () => new Scenes.MayorScene(),
         // The second mission at level 4, where it opens, with the two patrols a player has by then.
@@ -79,6 +81,7 @@ static class SceneCatalog
         ["waiting-call-level-1"] = static () => new Scenes.WaitingCallScene(level: 1),
         ["two-calls"] = static () => new Scenes.WaitingCallScene(calls: 2),
         ["six-calls"] = static () => new Scenes.WaitingCallScene(calls: 6),
+        ["disorder-call"] = static () => new Scenes.WaitingCallScene(level: 2, kind: "Disorder"),
         ["event"] = static () => new Scenes.EventScene(),
         ["event-inside"] = static () => new Scenes.EventScene(enter: true),
         ["event-lesson"] = static () => new Scenes.EventScene(lesson: true),

@@ -177,11 +177,17 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
 
     // ---- people of the site: drawn once per case --------------------------------------------------------------------
 
-    public List<List<CostumeInfo>> GetCitizensCostume(int count) =>
-        m_CitizensCostume ??= GameDataMgr.RoleCfgs?.RandomGetRoleCostumeInfos_NoHold(count, (int)ERoleTags.Citizen) ?? [];
+    public List<List<CostumeInfo>> GetCitizensCostume(int count) => m_CitizensCostume ??= PeopleOfSite(count, ERoleTags.Citizen);
 
-    public List<List<CostumeInfo>> GetCriminalsCostume(int count) =>
-        m_CriminalsCostume ??= GameDataMgr.RoleCfgs?.RandomGetRoleCostumeInfos_NoHold(count, (int)ERoleTags.Criminal) ?? [];
+    public List<List<CostumeInfo>> GetCriminalsCostume(int count) => m_CriminalsCostume ??= PeopleOfSite(count, ERoleTags.Criminal);
+
+    /// <summary>
+    /// Different people drawn for the site, each with the face and hair of their own under their role's costume: the
+    /// crooks of one costume at a brawl are still two people. What they hold is the site's, so holds are left off.
+    /// </summary>
+    static List<List<CostumeInfo>> PeopleOfSite(int count, ERoleTags tag) =>
+        GameDataMgr.RoleCfgs?.RandomGetRoleCfgs(count, (int)tag)
+            .Select(role => CityFigures.LooksOf(role.ID, role).Where(c => !CaseSite.IsHoldSlot(c.m_Type)).ToList()).ToList() ?? [];
 
     // ---- camera ---------------------------------------------------------------------------------------------------
 

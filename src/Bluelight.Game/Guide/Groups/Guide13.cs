@@ -43,8 +43,10 @@ public sealed class Guide13 : LevelGroupScript
 
     public IEnumerator IPart1()
     {
-        yield return JumpHelper.jumpClass.JumpToCityDefault();
+        // The level that opens the rating comes with its promotion pop and the arrest's dialogue and gang board: the
+        // lesson waits for them all to close, as the jump to the city would close them unread.
         yield return CoroutineUtils.IHideGuideMaskWaitUntilNoPopShow();
+        yield return JumpHelper.jumpClass.JumpToCityDefault();
         yield return IShowCharacterIfNeed("cguide_13001");
         if (FindWindow<Window_Main>()?.m_FBtn_Security?._Button is not { } security) yield break;
         yield return IWaitUntilClickButton(security, "cguide_13002", Vector3.Zero);

@@ -80,6 +80,23 @@ public sealed class SecurityUserData : BaseUserData<SecurityUserData>
     }
 
     public bool IsRatingMaxCount() => RatingIDL.Count >= RatingLimit;
+
+    /// <summary>How many of the newest ratings a new one keeps clear of, so a citizen never repeats the line just said.</summary>
+    public const int FreshRatings = 3;
+
+    /// <summary>
+    /// One of <paramref name="ids"/> at random, leaving out those among the newest ratings stored while others are
+    /// left to say; a pool of one says its one line again.
+    /// </summary>
+    public string PickFresh(IReadOnlyList<string> ids, Func<int, int> random)
+    {
+        var pool = ids.Where(id => id.Length > 0).Distinct().ToList();
+        if (pool.Count == 0) return "";
+        var recent = RatingIDL.TakeLast(Math.Min(FreshRatings, pool.Count - 1)).ToHashSet();
+        var fresh = pool.Where(id => !recent.Contains(id)).ToList();
+        var from = fresh.Count > 0 ? fresh : pool;
+        return from[random(from.Count)];
+    }
 }
 
 /// <summary>What the red-dot tree keeps across restarts.</summary>

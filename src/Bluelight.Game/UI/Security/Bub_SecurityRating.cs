@@ -23,6 +23,7 @@ public sealed class Bub_SecurityRating : GameBase
     public Node? m_TrackTran;
     public Node? m_Tran_Good, m_Tran_Bad;
     public Label? m_PPTxt_Good, m_PPTxt_Bad;
+    Node? m_Face_Good, m_Face_Bad;
     Canvas? m_Canvas;
     CityMarkerPlacement? m_Placement;
 
@@ -33,19 +34,19 @@ public sealed class Bub_SecurityRating : GameBase
         var root = K.Box(nameof(Bub_SecurityRating), W, H);
         root.Rect().Pivot = new Vector2(0.5f, 0);
         var bub = root.AddComponent(new Bub_SecurityRating());
-        bub.m_Tran_Good = Part("Good", good: true, out bub.m_PPTxt_Good);
-        bub.m_Tran_Bad = Part("Bad", good: false, out bub.m_PPTxt_Bad);
+        bub.m_Tran_Good = Part("Good", good: true, out bub.m_PPTxt_Good, out bub.m_Face_Good);
+        bub.m_Tran_Bad = Part("Bad", good: false, out bub.m_PPTxt_Bad, out bub.m_Face_Bad);
         return root.With(bub.m_Tran_Good, bub.m_Tran_Bad);
     }
 
     // The tail points down at the speaker; the face sits at the bubble's left end.
-    static Node Part(string name, bool good, out Label? text)
+    static Node Part(string name, bool good, out Label? text, out Node face)
     {
         var kind = good ? "good" : "bad";
         var part = K.Box(name, W, H).Fill();
         var tail = K.Sprite("Tail", SecurityArt.Piece("rating_tail_" + kind), 30, 26).Anchored(Anchor.Bottom).At(0, 2);
         var panel = K.Sprite("Panel", SecurityArt.Piece("rating_bubble_" + kind), W, H - 22).Anchored(Anchor.Top);
-        var face = SecurityArt.Picture("rating_face_" + kind, 54, 54, "Face").Anchored(Anchor.Left).At(10, 2);
+        face = SecurityArt.Picture("rating_face_" + kind, 54, 54, "Face").Anchored(Anchor.Left).At(10, 2);
         var label = K.Literal("", W - 84, H - 34, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(70, 2);
         text = label.GetComponent<Label>();
         panel.With(face, label);
@@ -74,6 +75,9 @@ public sealed class Bub_SecurityRating : GameBase
         var said = data.ratingCfg.RatingMsgID.ToLanguage();
         m_Tran_Good?.SetActive(good);
         m_Tran_Bad?.SetActive(!good);
+        // The speaker keeps one face for all they say; another citizen in the street most likely wears another.
+        var who = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(data.trackTarget);
+        SecurityArt.ShowFace(good ? m_Face_Good : m_Face_Bad, good, who);
         var text = good ? m_PPTxt_Good : m_PPTxt_Bad;
         if (text is not null) text.Text = said;
     }

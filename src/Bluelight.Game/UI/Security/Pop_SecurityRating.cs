@@ -113,7 +113,7 @@ public sealed partial class Pop_SecurityRating : PopBase
     public void setCellData(Node cell, int index)
     {
         var at = m_RatingCfgL.Count - 1 - index;
-        if (at >= 0 && cell.GetComponent<Sol_SecurityRatingCell>() is { } sol) sol.Show(m_RatingCfgL[at]);
+        if (at >= 0 && cell.GetComponent<Sol_SecurityRatingCell>() is { } sol) sol.Show(m_RatingCfgL[at], at);
     }
 
     public void tableCellTouched(Node cell, int index) { }

@@ -33,9 +33,12 @@ public sealed class Sol_SecurityRatingCell : SolBase
         return root.With(cell.m_PPImg_Goods, cell.m_PPImg_Bad, text);
     }
 
-    public void Show(SecurityRatingCfgsItem? row)
+    /// <summary>Shows the rating said by citizen <paramref name="who"/>: its place in the record, so neighbours differ.</summary>
+    public void Show(SecurityRatingCfgsItem? row, int who = 0)
     {
         cfg = row;
+        SecurityArt.ShowFace(m_PPImg_Goods, good: true, who);
+        SecurityArt.ShowFace(m_PPImg_Bad, good: false, who);
         RefreshUI();
     }
 
