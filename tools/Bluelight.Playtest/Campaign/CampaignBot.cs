@@ -13,6 +13,7 @@ using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Cases.Search;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
+using Bluelight.Game.UI.Mayor;
 using Bluelight.Game.UI.Missions;
 using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Police;
@@ -63,7 +64,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (AdPlaying()) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
-        return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || AnswerHelpCall() || ClaimMission() || FollowMissionPath() || VisitStation() || GoToOfficers() || GoToShop() || SpeedUpInquiry() || GoTraining() || WorkOfficersPage() || WorkShop() || ReturnToCity();
+        return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || AnswerHelpCall() || ClaimMission() || TakeOnlineReward() || FollowMissionPath() || VisitStation() || GoToOfficers() || GoToShop() || GoToOffice() || SpeedUpInquiry() || GoTraining() || WorkOfficersPage() || WorkShop() || WorkOffice() || ReturnToCity();
     }
 
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
@@ -200,13 +201,17 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_WantedDetail poster: return AnswerPoster(poster);
             case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));
             case Pop_EMCaseDispatchPF dispatch: return DispatchToInquiry(dispatch);
-            case Pop_EMCaseFailed failed: return hands.Tap(Shown(failed.m_UIBtn_Exit));
+            case EMCaseFailedPop failed: return hands.Tap(Shown(failed.m_UIBtn_Exit));
+            case Pop_MayorMissionSucc won: return hands.Tap(Shown(won.m_UIBtn_FirstGet) ?? Shown(won.m_UIBtn_ReGet));
             case Pop_WantedArrest reward: return hands.Tap(Shown(reward.m_UIBtn_Get));
             case Pop_FightFailed lost: return LeaveLostFight(lost);
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
             // The skills a level-up raised, one after another: it has no close, only its confirm.
             case Pop_PoliceUpLvSkill skills: return hands.Tap(Shown(skills.m_UIBtn_MakeSure));
             case Pop_OfflineAward award: return CollectAbsence(award);
+            case Pop_OnlineRwd online: return AnswerOnlineReward(online);
+            case Pop_TrainIMMEMakeSure sure: return ConfirmQuickTraining(sure);
+            case Pop_MayorMissionMenu mayor: return StartMayorMission(mayor);
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
             // Only a jump's hand leads here (a mission that asks for a recruit): the single draw is taken, as asked.
             case Pop_PoliceConfirmBuy draw: return hands.Tap(Shown(draw.lBtn));
