@@ -1,5 +1,7 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Bluelight.Game.DeDrug;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.Data;
 
@@ -76,7 +78,9 @@ public sealed class ShippedCityContentTests : IClassFixture<ShippedTables>, IDis
         var now = new DeDrugUserDataArgs();
         GameDataMgr._DeDrugUserData = new DeDrugUserData { m_DeDrugDataL = { now } };
         var gate = stations.GetConfig("DeaPS_Gate")!;
-        Assert.True(gate.IsFreeBuildCost());
+        // A new player builds the first station with the money an occurrence starts with, and keeps some for a level.
+        Assert.False(gate.IsFreeBuildCost());
+        Assert.True(gate.GetBuildCost() < new BigNumber(GameDataMgr.DeDrugSettings!.data!.DefaultMoney));
         Assert.True(gate.IsFullBuildCond());
         Assert.False(stations.GetTargetPSNext("DeaPS_Gate")!.IsFullBuildCond());
         Assert.Equal(gate, stations.GetTargetInsIDPSCfg(gate.PoliceStationInsID));
@@ -89,5 +93,20 @@ public sealed class ShippedCityContentTests : IClassFixture<ShippedTables>, IDis
         INMCfg first = GameDataMgr.DeDrugNMCfgs.GetTargetSortTypeNMCfgs(ENMSortType.A)[0];
         Assert.Equal("Level up Gate Post", first.GetName());
         Assert.Equal("DeaPS_Gate", first.GetJumpValues()[1]);
+    }
+
+    [Fact]
+    public void Every_event_task_jump_carries_the_values_its_kind_reads_and_names_rows_that_exist()
+    {
+        foreach (var task in GameDataMgr.DeDrugNMCfgs!.Datas)
+        {
+            Assert.True(Enum.TryParse<EJumpType>(task.JumpType, out var kind), $"{task.ID}: '{task.JumpType}'");
+            var values = task.GetJumpValues();
+            Assert.True(values.Length >= kind.ValuesNeeded(), $"{task.ID}: {kind} reads {kind.ValuesNeeded()} values, has {values.Length}");
+            if (kind == EJumpType.JumpToDeaShopLottery) Assert.NotNull(GameDataMgr.DeaLotteryCfgs!.GetConfig(values[1]));
+            if (kind is EJumpType.JumpToDeaPSDetail or EJumpType.JumpToDeaPSLockBubble) Assert.NotNull(GameDataMgr.DeDrugPSCfgs!.GetConfig(values[1]));
+        }
+        // The lottery the event's officer screens send a player to for cards.
+        Assert.NotNull(GameDataMgr.DeaLotteryCfgs!.GetConfig(DeDrugJumps.CardLottery));
     }
 }

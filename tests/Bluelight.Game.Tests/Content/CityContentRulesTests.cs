@@ -39,7 +39,7 @@ public sealed class CityContentRulesTests : IDisposable
         _folder.Write("tables/PoliceStationLvArgsCfgs.json", """{"Datas": [{"ID": "1"}, {"ID": "2"}]}""");
         _folder.Write("tables/DeDrugPSCfgs.json", """
             {"Datas": [
-            {"ID": "ps1", "NameID": "N_ps", "PoliceStationInsID": "b1", "CollectMoneyIntv": "8", "PSEquipTempleteID": "tpl", "BuildCost": "0", "CostRatioA": "1", "AwardRatioA": "1", "SlotCfgs": [{"FID": "ps1", "ID": "s1", "SlotSkillType": "AutoCollectMoney"}]}
+            {"ID": "ps1", "NameID": "N_ps", "PoliceStationInsID": "b1", "CollectMoneyIntv": "8", "PSEquipTempleteID": "tpl", "BuildCost": "10", "CostRatioA": "1", "AwardRatioA": "1", "SlotCfgs": [{"FID": "ps1", "ID": "s1", "SlotSkillType": "AutoCollectMoney"}]}
             ]}
             """);
         _folder.Write("tables/DeDrugMStoneCfgs.json", """{"Datas": [{"ID": "a", "Order": 1, "ReqCoin": "100"}, {"ID": "b", "Order": 2, "ReqCoin": "2K"}]}""");
@@ -76,6 +76,7 @@ public sealed class CityContentRulesTests : IDisposable
         { "tables/PSEquipTempleteCfgs.json", "\"LvStart\": 1", "\"LvStart\": 2", "stages follow one another without gaps, from level 1" },
         { "tables/PoliceStationLvArgsCfgs.json", "{\"ID\": \"2\"}", "{\"ID\": \"3\"}", "the ladder expects level 2 here, found '3'" },
         { "tables/DeDrugMStoneCfgs.json", "\"2K\"", "\"50\"", "each milestone asks for more coins than the one before" },
+        { "tables/DeDrugPSCfgs.json", "\"BuildCost\": \"10\"", "\"BuildCost\": \"0\"", "a free station is built only with a paid one before it in Order, and there is none: it can never be built" },
     };
 
     [Theory, MemberData(nameof(Breaks))]
@@ -88,6 +89,17 @@ public sealed class CityContentRulesTests : IDisposable
         File.WriteAllText(path, text.Replace(from, to, StringComparison.Ordinal));
         var problems = Problems();
         Assert.Contains(problems, p => p.StartsWith("content/" + file, StringComparison.Ordinal) && p.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("10", false)]
+    [InlineData("5", true)]
+    public void The_first_station_is_paid_for_with_the_money_an_occurrence_starts_with(string startMoney, bool reported)
+    {
+        WriteBase();
+        _folder.Write("tables/DeDrugSettings.json", $$$"""{"Datas": {"KeepDur": 100, "NMCountLimit": 3, "DefaultMoney": "{{{startMoney}}}"}}""");
+        var problems = Problems().Where(p => p.Contains("the first station costs more than an occurrence starts with", StringComparison.Ordinal));
+        Assert.Equal(reported, problems.Any(p => p.StartsWith("content/tables/DeDrugPSCfgs.json", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -75,6 +75,8 @@ sealed class DeDrugRules : ContentRule
                 if (range.Whole("LvStart") >= range.Whole("LvEnd")) c.Report(range, "LvEnd", "a level range ends after it starts");
         }
 
+        BuildChain(c);
+
         var maxLevel = 0L;
         c.Texts("PSEquipTempleteCfgs", "BuildDesID", "LvCfgs.NameID").Sprites("PSEquipTempleteCfgs", "LvCfgs.Icon").NotEmpty("PSEquipTempleteCfgs", "LvCfgs");
         foreach (var template in c.Rows("PSEquipTempleteCfgs"))
@@ -87,6 +89,25 @@ sealed class DeDrugRules : ContentRule
             if (stages.Count > 0) maxLevel = Math.Max(maxLevel, stages[^1].Whole("LvEnd") - 1);
         }
         c.Ladder("PoliceStationLvArgsCfgs", atLeast: (int)maxLevel);
+    }
+
+    // The town is built in Order. A free station shows no build button: it goes up only along with the paid station
+    // before it, so the first station must have a price, and one that an occurrence's starting money pays, or a
+    // player who comes in for the first time can build nothing and so earn nothing.
+    static void BuildChain(ContentCheck c)
+    {
+        var chain = c.Rows("DeDrugPSCfgs").Where(r => Amounts.IsBigNumber(r.Text("BuildCost"))).OrderBy(r => r.Whole("Order")).ToList();
+        if (chain.Count == 0) return;
+        var paidBefore = false;
+        foreach (var row in chain)
+        {
+            var paid = Amounts.Value(row.Text("BuildCost")) > 1;
+            if (!paid && !paidBefore) c.Report(row, "BuildCost", "a free station is built only with a paid one before it in Order, and there is none: it can never be built");
+            paidBefore |= paid;
+        }
+        var start = c.Rows("DeDrugSettings").Select(r => r.Text("DefaultMoney")).FirstOrDefault(Amounts.IsBigNumber);
+        if (start is not null && Amounts.Value(chain[0].Text("BuildCost")) > Amounts.Value(start))
+            c.Report(chain[0], "BuildCost", $"the first station costs more than an occurrence starts with ({start}): a new player cannot build it");
     }
 
     static void Officers(ContentCheck c)

@@ -12,7 +12,8 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// The real game of a player at level 15, for whom the border operation has opened: once in play an occurrence runs
 /// from now (the developer's aid the panel uses), its first station built. With <c>lesson</c> the event's own lessons
-/// are still to come, with the coins for the station the entry lesson builds; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
+/// are still to come and the town is as a player first finds it: nothing built, only the occurrence's starting
+/// money; otherwise every lesson is done. With <c>enter</c> the scene goes straight into the event city,
 /// as the main city's event button does. With <c>auto</c> the first station stands at level 5 with a watcher of level
 /// 10 in its automatic slot, so it earns while the player is away. With <c>lessonsInside</c> the player goes in with
 /// the lessons of the town still to come, and once in the town a raffle ticket arrives and an officer takes the first
@@ -35,7 +36,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
             ShopPromptsSeen.Seed(folder, host.Clock);
         }
         _game.Boot(world, host);
-        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Coins = lesson ? "1000" : "", m_Reached = reached, m_EndsIn = endsIn });
+        world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Fresh = lesson, m_Reached = reached, m_EndsIn = endsIn });
         if (lessonsInside) world.Add(new Node("EventSceneInside")).AddComponent(new AfterTheWayIn());
     }
 
@@ -58,18 +59,17 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
         Write(new NMUserData { NormalMissionDataL = new() { new NMUserDataArgs { ID = "NM_001", ProgressValue = "1", HasMeetCondition = true, HasClaimAward = true } } });
     }
 
-    /// <summary>Once in play: an occurrence runs (unless one already does, after a relaunch) with its first station.</summary>
+    /// <summary>Once in play: an occurrence runs (unless one already does, after a relaunch), with its first station unless the town is fresh.</summary>
     sealed class StartInPlay : Component
     {
-        public bool m_Enter, m_Auto, m_Reached;
-        public string m_Coins = "";
+        public bool m_Enter, m_Auto, m_Reached, m_Fresh;
         public int m_EndsIn;
 
         protected override void OnUpdate()
         {
             if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
             var running = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is { ActivityStatus: EActivityStatus.InProgress } now ? now : DeDrugDev.StartOccurrenceNow();
-            if (running is not null && GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && !running.IsPSBuild(first.ID))
+            if (!m_Fresh && running is not null && GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { } first && !running.IsPSBuild(first.ID))
             {
                 running.BuildPS(first, true);
                 if (m_Auto) SelfCollecting(running, first);
@@ -81,7 +81,6 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
                 running.CheckIsAchievedNewMStone();
             }
             if (m_EndsIn > 0 && running is not null) EndingSoon(running, m_EndsIn);
-            if (m_Coins.Length > 0) Bag.DEA_money.Add(m_Coins);
             if (m_Enter) DeDrugProcedureMgr.Instance.Enter();
             Node.Destroy(Node);
         }

@@ -12,6 +12,9 @@ public static partial class DeDrugJumps
     /// <summary>The event's gem jump always aims at the first gem pack, whatever values it carries.</summary>
     public const string DiamondProduct = "1001";
 
+    /// <summary>The lottery the event's screens send a player to for officer cards: the one paid with raffle tickets.</summary>
+    public const string CardLottery = "DeaLottery_Ticket";
+
     static void RegisterShop()
     {
         Jumps.Register(EJumpType.JumpToDeaIAPShopDiamond, j => ShopJumps.IDiamond(j, DiamondProduct, IOpenEventShop), CityReady);

@@ -6,12 +6,12 @@ namespace Bluelight.Game.DeDrug.Lessons;
 /// <summary>Places the border operation's lessons under the guide's point container, with what each is set to.</summary>
 public static class EventLessons
 {
-    /// <summary>The station the entry lesson builds and the slot it staffs: the first one the town asks a price for
-    /// (the gate post before it costs nothing), whose first slot takes a desk officer of level 1.</summary>
-    public const string FirstStation = "DeaPS_Depot", FirstSlot = "DeaPS_Depot_Slot1";
+    /// <summary>The station the entry lesson builds and the slot it staffs: the gate post, first in the town's order
+    /// and paid for out of the money an occurrence starts with, whose first slot takes a desk officer of level 1.</summary>
+    public const string FirstStation = "DeaPS_Gate", FirstSlot = "DeaPS_Gate_Slot1";
 
     /// <summary>The lottery whose draw the lottery lesson shows: the one paid with raffle tickets.</summary>
-    public const string TicketLottery = "DeaLottery_Ticket";
+    public const string TicketLottery = DeDrugJumps.CardLottery;
 
     public static void Install(GuideManager manager)
     {

@@ -18,7 +18,7 @@ public sealed class DeveloperButtonRegister_Jump : DeveloperButtonRegister
         ("跳转招聘无手指", EJumpType.JumpToRecruitPolice, ["0", "ShopPoliceRole_1001", "ShopPoliceRole_1002"]),
         ("跳转招聘有手指", EJumpType.JumpToRecruitPolice, ["1", "ShopPoliceRole_1001", "ShopPoliceRole_1002"]),
         ("[边境缉毒]跳转到商店钻石", EJumpType.JumpToDeaIAPShopDiamond, ["1"]),
-        ("[边境缉毒]跳转到商店抽奖", EJumpType.JumpToDeaShopLottery, ["1", "DeaLottery_1002"]),
+        ("[边境缉毒]跳转到商店抽奖", EJumpType.JumpToDeaShopLottery, ["1", DeDrug.DeDrugJumps.CardLottery]),
         ("[边境缉毒]跳转到商店礼包", EJumpType.JumpToDeaIAPShopGift, ["1", "6005"]),
         ("[边境缉毒]跳转到警局详情", EJumpType.JumpToDeaMinCostUpPS, ["1"]),
         ("[边境缉毒]跳转到警局收钱", EJumpType.JumpToDeaCollectPSMoney, ["1"]),

@@ -187,7 +187,7 @@ public sealed class Pop_PoliceDetails_Strategy_DeDrug : Pop_PoliceDetails_Strate
     public override void AddANewPolice(string policeID) => Now?.AddANewPolice(policeID);
 
     public override void JumpToRecruitPolice(string goodsID, string shortfall) =>
-        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToDeaShopLottery, "1", "DeaLottery_1002"), false);
+        JumpHelper.Jump(new DefaultJump(EJumpType.JumpToDeaShopLottery, "1", DeDrug.DeDrugJumps.CardLottery), false);
 
     public override IPolice_Base? GetPoliceCfg(string policeID) => GameDataMgr.DeDrugPoliceCfgs?.GetConfig(policeID);
     public override IPoliceData? GetPoliceData(string policeID) => Now?.FindPoliceData(policeID);

@@ -37,7 +37,7 @@ public sealed class Pop_PoliceUpRank_Strategy_DeDrug : Pop_PoliceUpRank_Strategy
     public override IPolice_Base? GetPoliceCfg(string policeID) => GameDataMgr.DeDrugPoliceCfgs?.GetConfig(policeID);
     public override IPoliceData? FindPoliceData(string policeID) => Now?.FindPoliceData(policeID);
     public override IEnumerable<IPolice_Base> GetNotOldPolice() => GameDataMgr.DeDrugPoliceCfgs?.GetListCopy() ?? [];
-    public override IUIJump GetNoCardJump() => new DefaultJump(EJumpType.JumpToDeaShopLottery, "1", "DeaLottery_1002");
+    public override IUIJump GetNoCardJump() => new DefaultJump(EJumpType.JumpToDeaShopLottery, "1", DeDrug.DeDrugJumps.CardLottery);
     public override bool NeedShowPlaceRwdChangeInfoUI() => true;
     public override bool NeedShowAbilityChangeInfoUI() => false;
     public override int GetAwardStatus() => 4;

@@ -34,7 +34,7 @@ public sealed partial class Pop_GoodsNotEnoughJump
         Way(pop, ways, DiamondPack, "gem", "Pop_GoodsNotEnoughJump_1009", EJumpType.JumpToIAPShopDiamond, "1", "1001");
         Way(pop, ways, TicketPack, "ticket_gold", "Pop_GoodsNotEnoughJump_1010", EJumpType.JumpToIAPShopGift, "1", "5001");
         pop.m_PPTxt_JumpToIAPShop6001 = Way(pop, ways, ExpPack, "exp_folder", "", null);
-        Way(pop, ways, DeaLottery, "ticket_event", "Pop_GoodsNotEnoughJump_1012", EJumpType.JumpToDeaShopLottery, "1", "DeaLottery_1");
+        Way(pop, ways, DeaLottery, "ticket_event", "Pop_GoodsNotEnoughJump_1012", EJumpType.JumpToDeaShopLottery, "1", DeDrug.DeDrugJumps.CardLottery);
         Way(pop, ways, DeaEntry, "trophy", "Pop_GoodsNotEnoughJump_1013", EJumpType.JumpToDeaEntry);
         pop.NameWays();
         var body = K.Column(16, missing, K.Text("Pop_GoodsNotEnoughJump_1017", Inner, 36, Theme.Body, TextStyle.Muted), ways)

@@ -23,21 +23,27 @@ public sealed class Group_CityResident_DeDrug : GroupBase
     public Label? m_PPTxt_Double, m_PPTxt_DoubleTitle;
     public Image? m_PPImg_AwardIcon;
 
-    /// <summary>Collects the money every built station holds; the event city's bubbles set it to fly the coins.</summary>
+    /// <summary>Collects the money every built station holds, through the town's bubbles so the coins fly; straight
+    /// from the record when the town is not shown.</summary>
     public static Action CollectAllPSStoreMoney { get => s_collectAll.Value; set => s_collectAll.Value = value; }
     static readonly Seam<Action> s_collectAll = new(() =>
     {
+        if (View_DeDrug.GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble) is { } bubbles)
+        {
+            bubbles.CollectAllPSStoreMoney();
+            return;
+        }
         if (GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is not { } now) return;
         foreach (var station in now.PSDataL.ToList()) now.CollectStorePSMoney(station.ID);
     });
 
-    /// <summary>The airdrop in the event city, with its award row; none while there is none. The airdrop sets it.</summary>
+    /// <summary>The award row of the special car driving through the town; none while there is none.</summary>
     public static Func<DeaCitySpecialAwardCfgsItem?> CurrentAirdrop { get => s_airdrop.Value; set => s_airdrop.Value = value; }
-    static readonly Seam<Func<DeaCitySpecialAwardCfgsItem?>> s_airdrop = new(() => null);
+    static readonly Seam<Func<DeaCitySpecialAwardCfgsItem?>> s_airdrop = new(() => Shell.GameObserverMgr.Instance.DeaCitySpecialAwardObserver?.curSpcuAwardCfg);
 
-    /// <summary>Opens the pop of the airdrop that rides on that vehicle; the airdrop sets it.</summary>
+    /// <summary>Opens the award pop of the special car with that vehicle ID.</summary>
     public static Action<string> OpenAirdrop { get => s_openAirdrop.Value; set => s_openAirdrop.Value = value; }
-    static readonly Seam<Action<string>> s_openAirdrop = new(_ => { });
+    static readonly Seam<Action<string>> s_openAirdrop = new(id => Shell.GameObserverMgr.Instance.DeaCitySpecialAwardObserver?.TryOpenCitySpcuAwardPop(id));
 
     protected override void OnCreate()
     {

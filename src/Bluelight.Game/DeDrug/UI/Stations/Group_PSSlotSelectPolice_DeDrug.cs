@@ -133,7 +133,7 @@ public sealed partial class Group_PSSlotSelectPolice_DeDrug : GroupBase
         if (cell.isJump)
         {
             Hide();
-            JumpHelper.Jump(new DefaultJump(EJumpType.JumpToDeaShopLottery, "1"));
+            JumpHelper.Jump(new DefaultJump(EJumpType.JumpToDeaShopLottery, "1", DeDrugJumps.CardLottery));
             return;
         }
         if (cell.policeData is not DeDrugPoliceUserDataArgs record) return;
