@@ -524,7 +524,7 @@ sealed partial class ScriptRunner
         // ">N": an amount that grows with time (money that came in while the journey waited) is checked against the
         // least it must show, not a figure that depends on the machine's pace.
         if (want.StartsWith('>') && int.TryParse(want.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out var least))
-            return int.TryParse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var amount) && amount > least
+            return double.TryParse(text, NumberStyles.AllowThousands | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) && amount > least
                 ? null : $"'{path}' shows \"{text}\", not an amount above {least}";
         return text == want ? null : $"'{path}' shows \"{text}\", not \"{want}\"";
     }
