@@ -36,9 +36,21 @@ public sealed class LoopbackPromotionService : LoopbackHttpService
             Behaviour.Garbage => Reply.Json("<html>maintenance</html>"),
             _ => Reply.Json($$"""{"ID":"7","AppName":"{{AppName}}","ImageUrl":"{{PictureUrl}}","packageName":"com.example.other,{{(Mode == Behaviour.OtherApp ? "com.example.third" : _appIdentifier)}}","DownUrl":"{{StorePage}}"}"""),
         },
+        "/remote.json" => Reply.Json(RemoteValues()),
         PicturePath => Picture(),
         _ => Reply.Json("{}", 404),
     };
+
+    // The store channels' form: the remote value "Self_AD", a list of promotions as JSON text. Two name this app; the
+    // later one, whose texts are in English and German, is the one to show.
+    string RemoteValues()
+    {
+        var list = $$"""{"data":[{"ID":"1","packageName":"{{_appIdentifier}}","DownUrl":"https://bluelight.example/old","I18N":[{"systemLanguage":"English","AppName":"Old Game","ImageUrl":"{{PictureUrl}}"}]},{"ID":"2","packageName":"com.example.other,{{_appIdentifier}}","DownUrl":"{{StorePage}}","I18N":[{"systemLanguage":"German","AppName":"Hafenstreife","ImageUrl":"{{PictureUrl}}"},{"systemLanguage":"English","AppName":"{{AppName}}","ImageUrl":"{{PictureUrl}}"}]}]}""";
+        return Newtonsoft.Json.JsonConvert.SerializeObject(new Dictionary<string, string> { ["Self_AD"] = list });
+    }
+
+    /// <summary>The address of the remote values that carry the promotions.</summary>
+    public string RemoteValuesUrl => Root + "/remote.json";
 
     Reply Picture()
     {

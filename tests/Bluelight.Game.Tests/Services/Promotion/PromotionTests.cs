@@ -111,4 +111,18 @@ public sealed class PromotionTests : IDisposable
         AuthData.SaveAgreement("1");
         _g.FramesUntil(() => Shown() is not null, "the pop once consent is given");
     }
+
+    [Fact]
+    public void On_a_store_channel_the_remote_lists_last_fitting_promotion_shows_in_the_devices_language_or_the_first()
+    {
+        Tools.SetChannelID(ChannelID.GooglePlay);
+        ServiceSettings.Current = new ServiceSettings { RemoteConfigUrl = _service.RemoteValuesUrl };
+        RemoteConfig.StartFetch();
+        SelfADRequest.Init();
+        _g.FramesUntil(() => Shown() is not null, "the promotion of the remote values");
+        // German is listed first, so any language but English shows it.
+        var expected = Tools.SystemLanguageName() == "English" ? LoopbackPromotionService.AppName : "Hafenstreife";
+        Assert.Equal(expected, Shown()!.m_AppName!.Text);
+        Assert.Equal(LoopbackPromotionService.StorePage, Shown()!.m_DownUrl);
+    }
 }
