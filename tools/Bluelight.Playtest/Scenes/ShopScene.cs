@@ -8,20 +8,22 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// The real game at player level 5, the level the shop opens at, with every lesson done: the shop tab and its goods
 /// and cash exchanges are open, the bag holds cash and some diamonds, and one patrol earns the city's income. With
-/// few diamonds the bag holds too few diamonds for a recruitment draw, so the not-enough pop can be reached.
+/// few diamonds the bag holds too few diamonds for a recruitment draw, so the not-enough pop can be reached. With
+/// recruitment closed, the player is at level 2, below it.
 /// </summary>
-sealed class ShopScene(int diamonds = 300) : SeededGame
+sealed class ShopScene(int diamonds = 300, bool recruitOpen = true) : SeededGame
 {
     protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
-        Write(new CityUserData { PlayerLv = 5 });
+        // Recruitment opens at level 3: a player still closed out of it is at level 2.
+        Write(new CityUserData { PlayerLv = recruitOpen ? 5 : 2 });
         Write(new SystemUnlockUserData
         {
-            UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_MM", "Sys_WaitAlertBtn", "Sys_PoliceRecruit", "Sys_Office", "Sys_SignIn",
+            UnlockSystemIds = ["Sys_Wanted", "Sys_Police", "Sys_PoliceUpLv", "Sys_MM", "Sys_WaitAlertBtn", "Sys_Office", "Sys_SignIn",
                 "Sys_OnlineRwd", "Sys_Security", "Sys_AirSupport", "Sys_IAPShop", "Sys_ShopExcGoods1Row", "Sys_ShopExcMoney", "Sys_MayorMission",
-                "Sys_PFCaptain", "Sys_Fight2Speed", "Sys_Shop"],
+                "Sys_PFCaptain", "Sys_Fight2Speed", "Sys_Shop", .. (recruitOpen ? new[] { "Sys_PoliceRecruit" } : [])],
         });
         Write(LessonRecords.AllDoneBut());
         Write(new InBagItemUserData

@@ -8,11 +8,12 @@ namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
 /// The shop scene's player (level 5, the first goods row and the cash exchange open) with the standalone shop
-/// window opened over the city once play begins, as the game's own callers would open it.
+/// window opened over the city once play begins, as the game's own callers would open it; or
+/// the same window for a player below the level recruitment opens at.
 /// </summary>
-sealed class ShopWindowScene : IGame
+sealed class ShopWindowScene(bool recruitOpen = true) : IGame
 {
-    readonly IGame _game = new ShopScene();
+    readonly IGame _game = new ShopScene(recruitOpen: recruitOpen);
 
     public void Boot(World world, HostContext host)
     {

@@ -72,6 +72,7 @@ static class SceneCatalog
         ["shop"] = static () => new Scenes.ShopScene(),
         ["shop-short"] = static () => new Scenes.ShopScene(diamonds: 5),
         ["shop-window"] = static () => new Scenes.ShopWindowScene(),
+        ["shop-window-level-2"] = static () => new Scenes.ShopWindowScene(recruitOpen: false),
         ["store-off"] = static () => Scenes.StoreScene.Off(),
         ["store-pending"] = static () => Scenes.StoreScene.Pending(20),
         ["store-late"] = static () => Scenes.StoreScene.Pending(200),

@@ -26,7 +26,7 @@ public sealed partial class Pop_TimeLimitGift
         carousel.AddComponent(new RectMask());
         // Drags anywhere over the cards reach the carousel, between the cards' own buttons.
         carousel.AddComponent(new HitArea());
-        pop.m_AutoCenterList = carousel.AddComponent(new AutoCenterList());
+        pop.m_AutoCenterList = carousel.AddComponent(new AutoCenterList { m_HideAtRest = true });
         pop.m_AutoCenterList.CreateItems.ItemSize = new Vector2(Sol_IAPShopGiftCard.W, CarouselHeight);
         pop.m_AutoCenterList.CreateItems.Interval = Interval;
         pop.m_AutoCenterList.CreateItems.autoCenterListItemPre = Sol_IAPShopGiftCardAutoCenter.ItemTemplate;

@@ -15,7 +15,6 @@ public sealed partial class Window_Shop
     public static readonly Template Template = new(nameof(Window_Shop), Build);
 
     const float TopBar = 220, TabBar = 124, ButtonRow = 84, Gap = 8;
-    const float ViewHeight = 1136 - TopBar - TabBar - ButtonRow - 2 * Gap;
 
     Node? m_Content, m_RecruitSection, m_ButtonRow;
 
@@ -29,7 +28,10 @@ public sealed partial class Window_Shop
         page.Rect().AnchoredPosition = new Vector2(0, (TabBar - TopBar) / 2);
 
         window.m_ButtonRow = K.Sprite("ButtonRow", "pill_dark", 624, ButtonRow, Theme.Navy).Anchored(Anchor.Top).At(0, -Gap);
-        var view = K.Box("Scrr", ShopLook.PageWidth + 32, ViewHeight).Anchored(Anchor.Bottom).At(0, Gap);
+        // The column fills the page below the button row; its edges are offsets, which a notch moves.
+        var view = K.Box("Scrr", 0, 0).Anchored(Anchor.Stretch);
+        view.Rect().OffsetMin = new Vector2((640 - ShopLook.PageWidth - 32) / 2, Gap);
+        view.Rect().OffsetMax = new Vector2(-(640 - ShopLook.PageWidth - 32) / 2, -(ButtonRow + 2 * Gap));
         view.AddComponent(new HitArea());
         window.scrollViewTransform = view.Rect();
         var viewport = K.Box("Viewport", 0, 0).Fill();

@@ -37,8 +37,8 @@ public sealed partial class Window_Shop : WindowBase
         m_UIBtn_Recruit.SetOnClick(FocusRecruitGroup);
         m_UIBtn_Goods.SetOnClick(FocusGoodsGroup);
         m_UIBtn_Money.SetOnClick(FocusCashGroup);
-        // On a tall screen the column reaches further up and down, as far as the frame's bars leave room.
-        if (UIMgr.IsNotch && scrollViewTransform is { } view)
+        // On a tall screen with a notch the frame's bars take more room, and the column keeps clear of them.
+        if (Scene.Notch.OnScreen && scrollViewTransform is { } view)
         {
             view.OffsetMin = view.OffsetMin with { Y = 72 };
             view.OffsetMax = view.OffsetMax with { Y = -139 };

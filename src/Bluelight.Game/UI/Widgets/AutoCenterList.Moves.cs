@@ -46,6 +46,7 @@ public sealed partial class AutoCenterList
     public void ItemCenter(AutoCenterListItem autoCenterListItem, bool _isImmediately)
     {
         if (_centring is not null) StopRoutine(_centring);
+        ShowAll();
         _centring = StartRoutine(Centre(autoCenterListItem, _isImmediately ? 1 : ItemControl.Speed));
     }
 
@@ -66,6 +67,7 @@ public sealed partial class AutoCenterList
     public void OnCenter(AutoCenterListItem item)
     {
         curCenter = item;
+        HideBeside(item);
         foreach (var i in CreateItems.ListItem) i.OnCenter(item.m_Index);
         autoCenterListView?.OnCenter(item);
     }

@@ -74,6 +74,9 @@ public sealed partial class AutoCenterList : GameBase, IBeginDragHandler, IDragH
     public CreateItems CreateItems = new();
     public ItemControl ItemControl = new();
     public IAutoCenterList? autoCenterListView;
+    /// <summary>Whether the items beside the centred one are put away while the list rests: a list whose window
+    /// shows one item has nothing to draw beside it. They come back as soon as anything moves.</summary>
+    public bool m_HideAtRest;
     Routine? _centring;
 
     public bool isLoop => m_IsLoop;
@@ -107,7 +110,23 @@ public sealed partial class AutoCenterList : GameBase, IBeginDragHandler, IDragH
         foreach (var item in CreateItems.ListItem) item.OnRefresh();
     }
 
-    public void OnBeginDrag(PointerEventData e) => Start = new Vector3(e.Position, 0);
+    public void OnBeginDrag(PointerEventData e)
+    {
+        Start = new Vector3(e.Position, 0);
+        ShowAll();
+    }
+
+    void ShowAll()
+    {
+        foreach (var item in CreateItems.ListItem) item.Node.SetActive(true);
+    }
+
+    // At rest the centred item stands at the middle; the others stand a whole step or more away.
+    void HideBeside(AutoCenterListItem centred)
+    {
+        if (!m_HideAtRest) return;
+        foreach (var item in CreateItems.ListItem) item.Node.SetActive(item == centred);
+    }
 
     // Screen pixels are y down and canvas units scale; a drag moves the items by its canvas distance.
     public void OnDrag(PointerEventData e) => Slide(e.Delta.X / Scale());

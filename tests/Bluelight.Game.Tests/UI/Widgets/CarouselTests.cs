@@ -19,10 +19,10 @@ public sealed class CarouselTests : IDisposable
         public void OnSetData(AutoCenterListItem item) { }
     }
 
-    (AutoCenterList list, View view) Make(bool loop)
+    (AutoCenterList list, View view) Make(bool loop, bool hideAtRest = false)
     {
         var node = _ui.Show(K.Box("Carousel", 600, 200));
-        var list = node.AddComponent(new AutoCenterList { m_IsLoop = loop });
+        var list = node.AddComponent(new AutoCenterList { m_IsLoop = loop, m_HideAtRest = hideAtRest });
         list.CreateItems.ItemSize = new(100, 100);
         list.CreateItems.Interval = 20;
         list.CreateItems.autoCenterListItemPre = new Template("Cell", () => { var n = K.Box("Cell", 100, 100); n.AddComponent(new Cell()); return n; });
@@ -44,6 +44,19 @@ public sealed class CarouselTests : IDisposable
         Assert.Equal(-360, list.CreateItems.LeftBounds);
         Assert.Equal(360, list.CreateItems.RightBounds);
         Assert.Equal([2], view.Centred);
+    }
+
+    [Fact]
+    public void A_list_that_hides_at_rest_shows_every_item_while_it_moves()
+    {
+        var (list, _) = Make(loop: false, hideAtRest: true);
+        static int[] Shown(AutoCenterList l) => [.. l.CreateItems.ListItem.Where(i => i.Node.ActiveSelf).Select(i => i.localIndex)];
+        Assert.Equal([2], Shown(list));
+        list.Next();
+        _ui.Frames(1);
+        Assert.Equal(5, Shown(list).Length);
+        _ui.Frames(12);
+        Assert.Equal([3], Shown(list));
     }
 
     [Fact]
