@@ -71,12 +71,15 @@ public static class CityFigures
     /// <summary>
     /// A person in a uniform (a patrol force's costume, with what its equipment adds), the uniform's pieces last. A
     /// uniform comes with a bare head of its own; with <paramref name="ownFace"/> that head is left off, so the officer
-    /// in it still looks like themselves.
+    /// in it still looks like themselves, and a hat their role gives them (a captain's, a detective's) stays on in
+    /// place of the uniform's, so the force's captain stands out from its patrolmen.
     /// </summary>
     public static FigureLooks InUniform(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> uniform, bool ownFace)
     {
         var looks = LooksOf(roleID, role);
-        looks.AddRange(uniform.Where(c => !string.IsNullOrEmpty(c.m_ResName) && !(ownFace && c.m_Type == ESkinSlotType.Head)));
+        var ownHat = ownFace && Res(looks, ESkinSlotType.Hair).StartsWith("hat_", StringComparison.Ordinal);
+        looks.AddRange(uniform.Where(c => !string.IsNullOrEmpty(c.m_ResName) && !(ownFace && c.m_Type == ESkinSlotType.Head)
+            && !(ownHat && c.m_Type is ESkinSlotType.Hair or ESkinSlotType.BHead)));
         return Layered(looks, LooksOf(roleID, null));
     }
 

@@ -76,7 +76,7 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         HighlightCrimeSite();
     }
 
-    protected override void OnEnable() => TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
+    protected override void OnEnable() => TopResCT.ins?.LiftOver(this);
 
     protected override void OnDisable()
     {

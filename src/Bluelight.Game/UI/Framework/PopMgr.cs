@@ -82,6 +82,9 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
         if (!value) mask.Alpha = 1;
     }
 
+    /// <summary>The pop drawn over all others, or null when none is shown.</summary>
+    public PopBase? TopShownPop() => UIMgr.Instance?.m_PopContent is { } content ? ShownPops(content).LastOrDefault() : null;
+
     // Pops placed straight under the pop node, shown, in drawing order; pops made under another node take no part.
     static List<PopBase> ShownPops(Node content) =>
         [.. content.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).Select(c => c.GetComponent<PopBase>()).OfType<PopBase>()];

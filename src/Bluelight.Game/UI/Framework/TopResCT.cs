@@ -7,8 +7,10 @@ namespace Bluelight.Game.UI;
 
 /// <summary>
 /// The top resource bar's own canvas: a pop that wants the counters above it (so the player sees money and diamonds
-/// move while it is open) lifts the bar to a sorting order of its own; the bar drops back into the window's order as
-/// soon as no pop and no stacked pop is open.
+/// move while it is open) lifts the bar to a sorting order of its own, for as long as it is the topmost pop. A pop
+/// opened over it (a skill's level-up, a reward) has the bar under its shade with the rest of the screen, so the
+/// counters are never drawn over that pop's title; the bar rises again when the lifting pop is on top once more, and
+/// drops back into the window's order for good when it closes.
 /// </summary>
 public sealed class TopResCT : GameBase
 {
@@ -20,6 +22,7 @@ public sealed class TopResCT : GameBase
     const string UILayer = "UI";
 
     Canvas? m_Canvas;
+    PopBase? m_Lifter;
 
     /// <summary>The running launch's enabled bar.</summary>
     public static TopResCT? ins => LaunchSlot<TopResCT>.Value is { } bar && bar.IsAlive() ? bar : null;
@@ -46,12 +49,33 @@ public sealed class TopResCT : GameBase
         c.SortingOrder = order;
     }
 
-    public void RecoverTopGroupOrder() => canvas.OverrideSorting = false;
-
-    void OnUIChanged()
+    public void RecoverTopGroupOrder()
     {
-        if ((PopMgr.Instance?.GetNowActivePopAmount() ?? 0) == 0 && (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) == 0)
-            RecoverTopGroupOrder();
+        if (canvas.OverrideSorting) canvas.OverrideSorting = false;
+    }
+
+    /// <summary>Lifts the bar above the pops while <paramref name="pop"/> is the topmost one.</summary>
+    public void LiftOver(PopBase? pop)
+    {
+        m_Lifter = pop;
+        Follow();
+    }
+
+    void OnUIChanged() => Follow();
+
+    // A pop that closes with an exit animation is still shown when it says it has closed: while a pop holds the bar
+    // up, each frame looks again, so the bar drops the frame that pop is gone.
+    protected override void OnUpdate()
+    {
+        if (m_Lifter is not null) Follow();
+    }
+
+    void Follow()
+    {
+        if (m_Lifter is { } lifter && !(lifter.IsAlive() && lifter.IsActiveAndEnabled)) m_Lifter = null;
+        var stacked = (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0;
+        if (m_Lifter is not null && !stacked && PopMgr.Instance?.TopShownPop() == m_Lifter) ChangeTopGroupOrder(AbovePops);
+        else RecoverTopGroupOrder();
     }
 
     // A canvas of its own with a raycaster, so the lifted bar still takes taps.

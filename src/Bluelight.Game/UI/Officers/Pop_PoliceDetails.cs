@@ -79,8 +79,9 @@ public sealed partial class Pop_PoliceDetails : PopBase
     public static Pop_PoliceDetails? Open(string policeID, Pop_PoliceDetails_Strategy strategy, bool isShowAnim)
     {
         // The money and books stay in sight above the card.
-        TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
-        return PopMgr.Instance.Open<Pop_PoliceDetails>(new Pop_PoliceDetails_OpenArgs { m_PoliceID = policeID, m_Strategy = strategy }, isShowAnim);
+        var pop = PopMgr.Instance.Open<Pop_PoliceDetails>(new Pop_PoliceDetails_OpenArgs { m_PoliceID = policeID, m_Strategy = strategy }, isShowAnim);
+        TopResCT.ins?.LiftOver(pop);
+        return pop;
     }
 
     public override void Init(object? data)

@@ -47,8 +47,8 @@ public sealed partial class Pop_PoliceUpRank : PopBase
 
     public static Pop_PoliceUpRank? Open(Pop_PoliceUpRank_Strategy strategy, string policeID, Action<bool>? onClose)
     {
-        TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
         var pop = PopMgr.Instance.Open<Pop_PoliceUpRank>(new Pop_PoliceUpRank_OpenArgs { m_Strategy = strategy, m_PoliceID = policeID });
+        TopResCT.ins?.LiftOver(pop);
         pop?.SetOnCloseBtnClickCall(onClose);
         return pop;
     }

@@ -49,8 +49,6 @@ public sealed partial class Pop_PFDetail
         Pop_PFCaptainSelect.Open(row, pfData ?? Forces?.FindPFData(row.ID))?.SetOnCloseCall(() =>
         {
             if (!this.IsAlive()) return;
-            // The selection let the bar down under the pops; back on the detail its counters are in sight again.
-            TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
             ReadCaptain();
             RefreshUI_Captain();
             RefreshUI_Property();

@@ -57,8 +57,9 @@ public sealed partial class Pop_PFDetail : PopBase
     public static Pop_PFDetail? Open(PFCfgsItem pfCfg, PFUserDataArgs? pfData, PFEquipCfgsItem? defaultSelectPFEquip)
     {
         // The money and parts counters stay in sight above the detail.
-        TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
-        return PopMgr.Instance.Open<Pop_PFDetail>(new OpenArgs { m_PFCfg = pfCfg, m_PFData = pfData, m_DefaultSelectPFEquip = defaultSelectPFEquip });
+        var pop = PopMgr.Instance.Open<Pop_PFDetail>(new OpenArgs { m_PFCfg = pfCfg, m_PFData = pfData, m_DefaultSelectPFEquip = defaultSelectPFEquip });
+        TopResCT.ins?.LiftOver(pop);
+        return pop;
     }
 
     public override void Init(object? data)

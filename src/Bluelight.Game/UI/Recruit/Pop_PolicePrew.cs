@@ -41,8 +41,9 @@ public sealed partial class Pop_PolicePrew : PopBase
 
     public static Pop_PolicePrew? Open(List<string> policeIDs, bool showAnim = true)
     {
-        TopResCT.ins?.ChangeTopGroupOrder(TopResCT.AbovePops);
-        return PopMgr.Instance.Open<Pop_PolicePrew>(policeIDs, showAnim);
+        var pop = PopMgr.Instance.Open<Pop_PolicePrew>(policeIDs, showAnim);
+        TopResCT.ins?.LiftOver(pop);
+        return pop;
     }
 
     public Pop_PolicePrew SetOnCloseCall(Action? action)

@@ -102,23 +102,36 @@ public class PopMgrTests
     }
 
     [Fact]
-    public void The_lifted_resource_bar_stays_above_while_any_pop_is_open_and_drops_back_with_the_last()
+    public void The_lifted_resource_bar_stands_above_only_while_its_pop_is_on_top()
     {
         using var g = new PlayingGame();
         PlayingGame.Know<PopA>();
         PlayingGame.Know<PopB>();
         var bar = TopResCT.ins!;
         var a = PopMgr.Instance.Open<PopA>()!;
-        var b = PopMgr.Instance.Open<PopB>()!;
-        bar.ChangeTopGroupOrder(TopResCT.AbovePops);
+        bar.LiftOver(a);
         Assert.True(bar.canvas.OverrideSorting);
         Assert.Equal(TopResCT.AbovePops, bar.canvas.SortingOrder);
+
+        // A pop opened over the lifting one has the bar under its shade, so the counters keep off its title.
+        var b = PopMgr.Instance.Open<PopB>()!;
+        g.Frames(2);
+        Assert.False(bar.canvas.OverrideSorting);
         b.Close();
         g.Frames(30);
         Assert.True(bar.canvas.OverrideSorting);
+
+        // Closed, the lifting pop takes the bar down with it, even under another pop still open.
+        b = PopMgr.Instance.Open<PopB>()!;
+        a.Node.SetAsLastSibling();
+        g.Frames(2);
+        Assert.True(bar.canvas.OverrideSorting);
         a.Close();
         g.Frames(30);
-        Assert.Equal((0, 0), (PopMgr.Instance.GetNowActivePopAmount(), StackPopMgr.Instance.GetNowActivePopAmount()));
+        Assert.Equal(1, PopMgr.Instance.GetNowActivePopAmount());
+        Assert.False(bar.canvas.OverrideSorting);
+        b.Close();
+        g.Frames(30);
         Assert.False(bar.canvas.OverrideSorting);
     }
 
