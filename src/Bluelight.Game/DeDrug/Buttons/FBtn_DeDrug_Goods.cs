@@ -34,8 +34,14 @@ public sealed class FBtn_DeDrug_Money : FuncButton<FBtn_DeDrug_Money>
         DeDrugButtons.ShowIcon(m_PPImg_Icon, Bag.DEA_money);
         RefreshAmount();
         var perSec = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetCurCityTotalPerSecPA() ?? BigNumber.zero;
-        if (m_PPTxt_PerSecAmount is not null) m_PPTxt_PerSecAmount.Text = "FBtn_DeDrug_Money_1001_F1".ToLanguageFormat(perSec.ToShown());
+        if (m_PPTxt_PerSecAmount is not null) m_PPTxt_PerSecAmount.Text = "FBtn_DeDrug_Money_1001_F1".ToLanguageFormat(PerSecondText(perSec));
     }
+
+    /// <summary>The income a second as the bar shows it. A new town earns less than ten coins a second, where whole
+    /// coins would read "+0/s" for a station that is earning, so below ten it keeps one decimal, rounded down.</summary>
+    public static string PerSecondText(BigNumber perSec) => perSec > BigNumber.zero && perSec < new BigNumber(10)
+        ? (Math.Floor(perSec.ToFloat() * 10) / 10).ToLanguageNumber("0.#")
+        : perSec.ToShown();
 
     void RefreshAmount()
     {
