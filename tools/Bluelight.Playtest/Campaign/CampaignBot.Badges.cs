@@ -33,6 +33,7 @@ sealed partial class CampaignBot
         if (main.m_Tran_OfficeLock is { ActiveInHierarchy: true } || !main.m_UIBtn_Office.IsAlive() || AnswerableCallWaits()) return false;
         m_OfficeVisitSeen = m_Visit;
         m_OfficeTapped.Clear();
+        m_OfficeScrolls = 0;
         return m_InOffice = hands.Tap(Shown(main.m_UIBtn_Office));
     }
 
@@ -47,7 +48,8 @@ sealed partial class CampaignBot
             if (TapBadged("mayor", FindActive<Group_MayorMission>()?.m_UIBtn_Open)) return true;
             if (TapBadged("bag", FindActive<Group_Bag>()?.m_UIBtn_Open)) return true;
             // The store room is looked into once even with no badge: a newcomer opens every door of a new page.
-            if (!m_BagSeen && Shown(FindActive<Group_Bag>()?.m_UIBtn_Open) is { } bag) return m_BagSeen = hands.Tap(bag);
+            if (!m_BagSeen && Shown(FindActive<Group_Bag>()?.m_UIBtn_Open) is { } bag)
+                return (m_BagSeen = hands.Tap(bag)) || ScrollOfficeToward(bag);
         }
         m_InOffice = false;
         return hands.Tap(main.m_UIBtn_City?.Node);
@@ -58,10 +60,18 @@ sealed partial class CampaignBot
     {
         if (Shown(button) is not { } node || m_OfficeTapped.Contains(what)) return false;
         if (!node.GetComponentsInChildren<RedDot>(includeInactive: false).Any(DotShown)) return false;
+        if (!hands.Tap(node)) return ScrollOfficeToward(node);
         m_OfficeTapped.Add(what);
         if (what == "bag") m_BagSeen = true;
-        return hands.Tap(node);
+        return true;
     }
+
+    // The office's cards stand in a list taller than the screen: one lower down is scrolled into sight first.
+    bool ScrollOfficeToward(Node card) =>
+        m_OfficeScrolls++ < MostOfficeScrolls && hands.ScrollToward(FindActive<Window_Office>()?.m_Scrr_Map?.Node, card);
+
+    int m_OfficeScrolls;
+    const int MostOfficeScrolls = 12;
 
     /// <summary>The quick training's confirm: the free one is taken; one that costs gems is left.</summary>
     bool ConfirmQuickTraining(Pop_TrainIMMEMakeSure pop) => hands.Tap(Shown(pop.m_UIBtn_Free)) || Close(pop);
