@@ -16,6 +16,7 @@ sealed partial class CampaignBot
     bool m_InOffice;
     int m_OfficeVisitSeen = -1;
     readonly HashSet<string> m_OfficeTapped = new(StringComparer.Ordinal);
+    bool m_BagSeen;
 
     /// <summary>The online reward's button shows its dot: the reward is ready to take.</summary>
     bool TakeOnlineReward() =>
@@ -32,6 +33,7 @@ sealed partial class CampaignBot
         if (main.m_Tran_OfficeLock is { ActiveInHierarchy: true } || !main.m_UIBtn_Office.IsAlive() || AnswerableCallWaits()) return false;
         m_OfficeVisitSeen = m_Visit;
         m_OfficeTapped.Clear();
+        m_OfficeScrolls = 0;
         return m_InOffice = hands.Tap(Shown(main.m_UIBtn_Office));
     }
 
@@ -45,6 +47,9 @@ sealed partial class CampaignBot
             if (TapBadged("quick-training", train?.m_UIBtn_ExpBookIMME)) return true;
             if (TapBadged("mayor", FindActive<Group_MayorMission>()?.m_UIBtn_Open)) return true;
             if (TapBadged("bag", FindActive<Group_Bag>()?.m_UIBtn_Open)) return true;
+            // The store room is looked into once even with no badge: a newcomer opens every door of a new page.
+            if (!m_BagSeen && Shown(FindActive<Group_Bag>()?.m_UIBtn_Open) is { } bag)
+                return (m_BagSeen = hands.Tap(bag)) || ScrollOfficeToward(bag);
         }
         m_InOffice = false;
         return hands.Tap(main.m_UIBtn_City?.Node);
@@ -55,16 +60,39 @@ sealed partial class CampaignBot
     {
         if (Shown(button) is not { } node || m_OfficeTapped.Contains(what)) return false;
         if (!node.GetComponentsInChildren<RedDot>(includeInactive: false).Any(DotShown)) return false;
+        if (!hands.Tap(node)) return ScrollOfficeToward(node);
         m_OfficeTapped.Add(what);
-        return hands.Tap(node);
+        if (what == "bag") m_BagSeen = true;
+        return true;
     }
+
+    // The office's cards stand in a list taller than the screen: one lower down is scrolled into sight first.
+    bool ScrollOfficeToward(Node card) =>
+        m_OfficeScrolls++ < MostOfficeScrolls && hands.ScrollToward(FindActive<Window_Office>()?.m_Scrr_Map?.Node, card);
+
+    int m_OfficeScrolls;
+    const int MostOfficeScrolls = 12;
 
     /// <summary>The quick training's confirm: the free one is taken; one that costs gems is left.</summary>
     bool ConfirmQuickTraining(Pop_TrainIMMEMakeSure pop) => hands.Tap(Shown(pop.m_UIBtn_Free)) || Close(pop);
 
     /// <summary>The mayor's missions: the first new one is started, else the menu is closed. Repeats are left: each
-    /// holds the bot in its inquiry for minutes while the city's calls wait, for a small award.</summary>
-    bool StartMayorMission(Pop_MayorMissionMenu pop) =>
-        pop.m_MayorMissionRpcL.Where(m => m.Node.ActiveInHierarchy).Select(m => Shown(m.m_UIBtn_Start)).FirstOrDefault(b => b is not null) is { } start
-            ? hands.Tap(start) : Close(pop);
+    /// holds the bot in its inquiry for minutes while the city's calls wait, for a small award. A mission lost is tried
+    /// again only a couple of player levels later, as a player who saw it was too hard comes back stronger; trying it
+    /// at every visit stalled the climb for an hour at levels 12 to 14.</summary>
+    bool StartMayorMission(Pop_MayorMissionMenu pop)
+    {
+        var level = Level();
+        foreach (var mission in pop.m_MayorMissionRpcL.Where(m => m.Node.ActiveInHierarchy && m.cfg is not null))
+        {
+            if (Shown(mission.m_UIBtn_Start) is not { } start) continue;
+            if (m_MayorTried.TryGetValue(mission.cfg!.ID, out var tried) && level < tried + MayorRetryLevels) continue;
+            m_MayorTried[mission.cfg.ID] = level;
+            return hands.Tap(start);
+        }
+        return Close(pop);
+    }
+
+    readonly Dictionary<string, int> m_MayorTried = new(StringComparer.Ordinal);
+    const int MayorRetryLevels = 2;
 }
