@@ -51,7 +51,8 @@ public static class UmengInit
 /// <summary>The Beacon analytics' start, which this build does not carry, so its events go nowhere.</summary>
 public static class BeaconAction
 {
-    public static bool m_isInit { get; private set; }
+    // This build carries no Beacon, so it never starts.
+    public static bool m_isInit => false;
 
     public static void Init()
     {

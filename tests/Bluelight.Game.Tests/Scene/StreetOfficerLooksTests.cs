@@ -77,8 +77,9 @@ public sealed class StreetOfficerLooksTests(ShippedTables tables) : IClassFixtur
         Assert.Equal(PortraitBack("Role_Police_1001"), Back(officers[0]));
         Assert.Equal(PeopleLooks.Of("Role_Police_1001")!.Head, Drawn(officers[0], FigureView.Front, "Head"));
         Assert.NotEqual(Back(officers[0]), Back(officers[1]));
-        // Both in the force's uniform.
+        // Both in the force's uniform; the captain keeps the hat of the rank, so the force's first officer is told
+        // from its colleague.
         Assert.Equal(Drawn(officers[0], FigureView.Front, "Body"), Drawn(officers[1], FigureView.Front, "Body"));
-        Assert.Equal(Drawn(officers[0], FigureView.Back, "BCap"), Drawn(officers[1], FigureView.Back, "BCap"));
+        Assert.NotEqual(Drawn(officers[0], FigureView.Back, "BCap"), Drawn(officers[1], FigureView.Back, "BCap"));
     }
 }

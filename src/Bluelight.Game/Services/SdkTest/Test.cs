@@ -17,7 +17,9 @@ public sealed class SdkTestText
 /// </summary>
 public static class Test
 {
-    public static SdkTestText? m_Text;
+    // The page's text belongs to the launch that shows it, as every state of the game does.
+    sealed class Page { public SdkTestText? Text; }
+    public static SdkTestText? m_Text { get => GameWorld.Launch.Own<Page>().Text; set => GameWorld.Launch.Own<Page>().Text = value; }
 
     const int ProductId = 1, SubscriptionId = 2;
 
