@@ -46,14 +46,17 @@ public sealed class RewardRulesTests : IDisposable
         return new ContentCheck(ContentSet.Read(_folder.Root, sources), problems);
     }
 
-    bool Reported() => ContentChecker.Check(_folder.Root).Lines.Any(p => p.Contains("a reward is worth at least"));
+    bool Reported() => ContentChecker.Check(_folder.Root).Lines.Any(p => p.Contains("a reward is worth at"));
 
     [Theory]
     [InlineData("currency_money_1", "2K", true)]     // 2.8 minutes of 720 a minute
     [InlineData("currency_money_1", "2.2K", false)]  // 3.1 minutes
+    [InlineData("currency_money_1", "5.5K", false)]  // 7.6 minutes
+    [InlineData("currency_money_1", "6K", true)]     // 8.3 minutes: more than the level's gear takes at once
     [InlineData("currency_diamond", "2", true)]      // two minutes in the shop
     [InlineData("currency_diamond", "3", false)]
-    public void An_arrest_pays_at_least_three_minutes_of_the_income_of_its_level(string goods, string amount, bool reported)
+    [InlineData("currency_diamond", "30", false)]    // diamonds have no income beside them to pile up with
+    public void An_arrest_pays_a_few_minutes_of_the_income_of_its_level(string goods, string amount, bool reported)
     {
         WriteCity();
         WriteWanted(goods, amount);
@@ -68,9 +71,43 @@ public sealed class RewardRulesTests : IDisposable
     public void A_mission_counted_in_income_ticks_is_worth_its_ticks(string countType, string args, bool reported)
     {
         WriteCity();
-        WriteWanted("currency_diamond", "10");
+        WriteWanted("currency_diamond", "5");
         _folder.Write("tables/NMCfgs.json", $$"""
             {"Datas": [{"ID": "m1", "SortTag": "A", "Order": 1, "ActionType": "PlayerToLv", "Value": ["2"], "AwardGoodsID": "currency_money_1", "CountType": "{{countType}}", "AwardGoodsAmountArgs": ["{{args}}"]}]}
+            """);
+
+        Assert.Equal(reported, Reported());
+    }
+
+    [Theory]
+    [InlineData("MoneyProp_2", "1", true)]     // two minutes of income when it is used
+    [InlineData("MoneyProp_2", "2", false)]
+    [InlineData("MoneyProp_120", "1", false)]  // a prop waits in the bag until the player uses it: no upper bound
+    public void A_prop_in_a_gift_is_worth_the_minutes_of_income_it_pays(string prop, string amount, bool reported)
+    {
+        WriteCity();
+        WriteWanted("currency_diamond", "5");
+        _folder.Write("tables/InBagItemCfgs.json", """
+            {"Datas": [{"ID": "MoneyProp_2", "BagItemAffectType": "MoneyProp", "PropAffectParms": ["2"]},
+                       {"ID": "MoneyProp_120", "BagItemAffectType": "MoneyProp", "PropAffectParms": ["120"]}]}
+            """);
+        _folder.Write("tables/SignInCfgs.json", $$"""
+            {"Datas": [{"ID": "s1", "Order": 1, "RwdGoodsID": "{{prop}}", "RwdGoodsAmount": "{{amount}}"}]}
+            """);
+
+        Assert.Equal(reported, Reported());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]  // five wins of 3.5 minutes come in one quick training
+    public void The_wins_of_a_quick_training_are_held_together(int quickFights, bool reported)
+    {
+        WriteCity();
+        _folder.Write("tables/GameSettings.json", """{"Datas": {"CARwdIntv": 5, "TrainIMMEFightCount": """ + quickFights + "}}");
+        WriteWanted("currency_diamond", "5");
+        _folder.Write("tables/TrainFightCfgs.json", """
+            {"Datas": [{"ID": "t1", "Order": 1, "AwardGoods": [{"GoodsID": "currency_money_1", "GoodsAmount": "2.5K"}]}]}
             """);
 
         Assert.Equal(reported, Reported());

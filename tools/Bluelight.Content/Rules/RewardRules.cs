@@ -4,13 +4,14 @@ namespace Bluelight.Content;
 
 /// <summary>
 /// Every reward a player works for (an arrest, a mayor mission, a training win, a mission, the online and sign-in
-/// gifts, an air drop) pays money, books or diamonds worth at least a few minutes of what the player earns at the
-/// level where the reward is met (<see cref="Income"/>). Beside the income, a smaller one is noise, and a player
-/// soon stops tapping for it.
+/// gifts, an air drop) pays money, books, diamonds or a prop of them worth a few minutes of what the player earns at
+/// the level where the reward is met (<see cref="Income"/>). Beside the income, a smaller one is noise, and a player
+/// soon stops tapping for it; a much larger one is more than the level's gear can take at once, so it piles up and
+/// makes the income beside it noise instead.
 /// </summary>
 sealed class RewardRules : ContentRule
 {
-    public const double FewestMinutes = 3;
+    public const double FewestMinutes = 3, MostMinutes = 8;
 
     public override void Check(ContentCheck c)
     {
@@ -27,8 +28,10 @@ sealed class RewardRules : ContentRule
             foreach (var column in new[] { "FirstRwd", "ReRwd" })
                 foreach (var award in row.Parts(column)) worth.Hold(award, level, "the mayor mission");
         }
+        // A quick training fights several levels of the ground at once and pays every one it wins in one go.
+        var quick = Math.Max(1, (int)(c.Rows("GameSettings").FirstOrDefault()?.Number("TrainIMMEFightCount") ?? 1));
         foreach (var row in c.Rows("TrainFightCfgs"))
-            foreach (var award in row.Parts("AwardGoods")) worth.Hold(award, Math.Max(1, (int)row.Whole("Order")), "the training win");
+            foreach (var award in row.Parts("AwardGoods")) worth.Hold(award, Math.Max(1, (int)row.Whole("Order")), "the training win", quick);
         foreach (var (row, level) in RewardLevels.Missions(c, climb))
             worth.Hold(row, level, "the mission", "AwardGoodsID", "AwardGoodsAmountArgs", row.Text("CountType"), row.Texts("AwardGoodsAmountArgs"));
         foreach (var table in new[] { "OnlineRwdCfgs", "SignInCfgs" })
@@ -39,6 +42,9 @@ sealed class RewardRules : ContentRule
             }
         foreach (var row in c.Rows("AirRwdCfgs"))
             worth.Hold(row, RewardLevels.Unlock(row) ?? 1, "the air drop", "AwardGoodsID", "CountArgs", row.Text("CountType"), row.Texts("CountArgs"));
+        // The shop's cash that costs nothing but an ad is paid in ticks of the city's income, like a mission.
+        foreach (var row in c.Rows("ShopExcMoneyCfgs").Where(r => r.Text("UseGoodsID").Length == 0))
+            worth.Hold(row, 1, "the shop's cash for an ad", "InType", "InValue", "PerSecBasePAMulX", [RewardWorth.Id((int)row.Whole("InValue"))]);
     }
 }
 
@@ -52,15 +58,22 @@ sealed class RewardWorth(ContentCheck c, IReadOnlyList<Income.Level> levels)
         .Select(r => r.Number("InValue") * (c.Rows("GameSettings").FirstOrDefault()?.Number("CARwdIntv") ?? 0) / Income.Value(r.Text("UsePrice")))
         .DefaultIfEmpty(0).Max();
 
-    public void Hold(RowView award, int level, string what) =>
-        Hold(award, level, what, "GoodsID", "GoodsAmount", "", [award.Text("GoodsAmount")]);
+    /// <param name="together">How many such rewards can come at once (the levels of a quick training): together
+    /// they are held to the upper bound.</param>
+    public void Hold(RowView award, int level, string what, int together = 1) =>
+        Hold(award, level, what, "GoodsID", "GoodsAmount", "", [award.Text("GoodsAmount")], together);
 
-    public void Hold(RowView row, int level, string what, string goodsColumn, string amountColumn, string countType, IReadOnlyList<string> args)
+    public void Hold(RowView row, int level, string what, string goodsColumn, string amountColumn, string countType, IReadOnlyList<string> args, int together = 1)
     {
         var goods = row.Text(goodsColumn);
-        if (Seconds(goods, level, countType, args) is not { } seconds || seconds >= RewardRules.FewestMinutes * 60) return;
+        if (Seconds(goods, level, countType, args) is not { } seconds) return;
+        var bound = seconds < RewardRules.FewestMinutes * 60 ? $"at least {RewardRules.FewestMinutes}"
+            : seconds * together > RewardRules.MostMinutes * 60 && PaysMoney(goods)
+                ? (together > 1 ? $"at most {RewardRules.MostMinutes} for the {together} that come at once" : $"at most {RewardRules.MostMinutes}")
+            : null;
+        if (bound is null) return;
         c.Report(row, amountColumn, FormattableString.Invariant(
-            $"{what} at level {level} pays {string.Join(", ", args)} {goods}, {seconds / 60:0.0} minutes of that level's income; a reward is worth at least {RewardRules.FewestMinutes} minutes"));
+            $"{what} at level {level} pays {string.Join(", ", args)} {goods}, {seconds / 60:0.0} minutes of that level's income; a reward is worth {bound} minutes"));
     }
 
     /// <summary>The worth in seconds of income, or null for goods that income does not measure.</summary>
@@ -88,8 +101,21 @@ sealed class RewardWorth(ContentCheck c, IReadOnlyList<Income.Level> levels)
         Goods.Money when income.MoneyPerSecond > 0 => amount / income.MoneyPerSecond,
         Goods.Books when income.BooksPerSecond > 0 => amount / income.BooksPerSecond,
         Goods.Diamonds when _diamondSeconds > 0 => amount * _diamondSeconds,
+        _ when PropMinutes(goods) is { } minutes => amount * minutes * 60,
         _ => null,
     };
+
+    // Only money comes into hand beside an income that the level's gear has to take: books and diamonds come mostly
+    // from rewards, so one of them may be worth more than the little the level earns of them, and a prop waits in
+    // the bag until the player chooses to use it.
+    static bool PaysMoney(string goods) => goods == Goods.Money;
+
+    // A money or book prop in the bag pays the minutes of income it names when it is used (the city's income, the
+    // training ground's store of books), at whatever level that is: its worth is those minutes.
+    double? PropMinutes(string goods) =>
+        c.Row("InBagItemCfgs", goods) is { } item && item.Text("BagItemAffectType") is "MoneyProp" or "ExpBookProp"
+        && item.Texts("PropAffectParms") is [var minutes, ..] && double.TryParse(minutes, NumberStyles.Float, CultureInfo.InvariantCulture, out var m)
+            ? m : null;
 
     public static string Id(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
