@@ -53,6 +53,22 @@ public sealed class DevPagesTests : IDisposable
         Assert.Equal(14, Folder("跳转").GetContents.Count);
     }
 
+    [Fact]
+    public void The_sdk_page_has_a_folder_per_tracker_headed_by_the_last_report_sent()
+    {
+        static IDevGUIContainer Sub(IDevGUIContainer panel, string name) => ((DevButtonNext)panel.FindChild(name)!).NextPanel!;
+        var sdk = Folder("SDK测试");
+        var bd = Sub(sdk, "数说追踪");
+        var report = Find<DevButtonDelegate>(bd, "上报：—");
+        Find<DevButtonDelegate>(bd, "升级事件").OnClick();
+        Find<DevButtonDelegate>(bd, "升级事件").OnClick();
+        Assert.Equal("数说追踪/上报：bd_track update_level level=2", report.getName!());
+        var gdt = Names(Sub(sdk, "广点通追踪"));
+        Assert.Equal(16, gdt.Length);
+        Assert.Equal(["上报：—", "初始化", "注册"], gdt[1..4]);
+        Assert.Equal("分享", gdt[^1]);
+    }
+
     [Theory]
     [InlineData("5", 6)]
     [InlineData("2.5", 3)]

@@ -91,10 +91,12 @@ public sealed class PromotionTests : IDisposable
         _service.Mode = LoopbackPromotionService.Behaviour.BrokenPicture;
         SelfADRequest.Init();
         _g.FramesUntil(() => Shown() is not null && _service.PictureAsks >= 2, "the pop and its picture asked for");
+        // The picture is decoded on a pool thread, which a busy machine can hold back for longer than a few frames.
+        _g.FramesUntil(() => _g.Warnings.Any(w => w.Contains("does not read", StringComparison.Ordinal)),
+            "the warning that the picture does not read");
         _g.Frames(30);
         Assert.Equal(0, Shown()!.m_AdImage!.Color.A);
         Assert.False(File.Exists(PromotionPicture.CachePath(_service.PictureUrl)));
-        Assert.Contains(_g.Warnings, w => w.Contains("does not read", StringComparison.Ordinal));
     }
 
     [Fact]
