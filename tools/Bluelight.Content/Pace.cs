@@ -50,7 +50,7 @@ static class Pace
     }
 
     // Cases come as often as the level spawns them, but no faster than the built patrols can work them off.
-    static double WinsPerSecond(ContentCheck c, int level)
+    internal static double WinsPerSecond(ContentCheck c, int level)
     {
         if (c.Row("CasePlayerLvCfgs", level.ToString(CultureInfo.InvariantCulture)) is not { } row) return 0;
         var spawned = row.Parts("SpawnIntvCfgs").Select(s => s.Number("SpawnIntv")).Where(s => s > 0).Sum(s => 1 / s);
@@ -69,11 +69,15 @@ static class Pace
         ContentBuild.Compile(contentFolder, problems, sources);
         var check = new ContentCheck(ContentSet.Read(contentFolder, sources), problems);
         var total = 0.0;
-        output.WriteLine("level  cases  per min  minutes  days so far");
-        foreach (var step in Climb(check))
+        var income = Income.PerLevel(check);
+        output.WriteLine("level  cases  per min  minutes  days so far  money/min  books/min");
+        // The whole chain, so that the income of every level a reward is met at can be read here.
+        foreach (var step in Climb(check, to: int.MaxValue))
         {
             total += step.Seconds;
-            output.WriteLine(FormattableString.Invariant($"{step.Level,5}  {step.Cases,5:0}  {step.CasesPerMinute,7:0.0}  {step.Seconds / 60,7:0}  {total / PlayPerDay,11:0.0}"));
+            var earned = Income.At(income, step.Level);
+            output.WriteLine(FormattableString.Invariant(
+                $"{step.Level,5}  {step.Cases,5:0}  {step.CasesPerMinute,7:0.0}  {step.Seconds / 60,7:0}  {total / PlayPerDay,11:0.0}  {earned?.MoneyPerSecond * 60,9:0}  {earned?.BooksPerSecond * 60,9:0}"));
         }
         var days = DaysTo(check);
         output.WriteLine(FormattableString.Invariant($"days to level {TargetLevel}: {days:0.0} (aim: {FewestDays} to {MostDays})"));

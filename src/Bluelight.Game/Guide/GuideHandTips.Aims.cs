@@ -86,13 +86,16 @@ public sealed partial class GuideHandTips
     // A lesson's offset moves the tip towards the side of the button it wants pointed at; however large it is
     // written, the tip stays on what the button draws, so the tap it shows lands there: the Missions button's box is
     // wider than its card and holds its label below, and an offset written for an older layout took the tip to the
-    // box's empty rim beside the card, between two buttons. Such an offset is left out.
+    // box's empty rim beside the card, between two buttons. Such an offset is left out. An offset larger than the
+    // button stops as deep inside its edge as a tap must stand to count as one on its face: stopped on the edge
+    // itself (the top of a tab, lifted half its height), the tip showed a tap that fell just outside the button.
     static Vector3 Moved(Node target, Vector3 tip, Vector3 offset)
     {
         if (target.GetComponent<RectTransform>() is not { } rt) return tip + offset;
         var local = target.InverseTransformPoint(tip + offset);
         var r = rt.Rect;
-        var moved = target.TransformPoint(new Vector3(Math.Clamp(local.X, r.X, r.XMax), Math.Clamp(local.Y, r.Y, r.YMax), local.Z));
+        var deep = MathF.Min(GuideManager.DeepEnough, MathF.Min(r.W, r.H) / 4);
+        var moved = target.TransformPoint(new Vector3(Math.Clamp(local.X, r.X + deep, r.XMax - deep), Math.Clamp(local.Y, r.Y + deep, r.YMax - deep), local.Z));
         return TipOnFace(target, moved) ? moved : tip;
     }
 

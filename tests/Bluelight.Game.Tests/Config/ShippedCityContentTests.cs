@@ -26,7 +26,7 @@ public sealed class ShippedCityContentTests : IClassFixture<ShippedTables>, IDis
     {
         var forces = GameDataMgr.PFCfgs!.GetListCopy();
         Assert.Equal(8, forces.Count);
-        Assert.All(forces, f => Assert.All(f.PFEquipCfgs, e => Assert.Equal(30, e.GetMaxLv())));
+        Assert.All(forces, f => Assert.All(f.PFEquipCfgs, e => Assert.Equal(60, e.GetMaxLv())));
         var car = forces[0].FindEquipCfg("Car")!;
         Assert.Equal(EPFEquipAffect.PoliceCar, car.FindLvCfg(5)!.pfEquipAffect);
         Assert.Equal("veh_police_cruiser", car.FindLvCfg(5)!.AffectArgs[0]);

@@ -355,14 +355,15 @@ public sealed class ShippedContentTests(ShippedTables tables) : IClassFixture<Sh
             Assert.True(equip.PFEquipLvCfg.Count(l => l.UnlockPlayerLv <= 1) >= 4, equip.ID);
     }
 
+    public static TheoryData<int> LevelsToTwentyOne() => new(Enumerable.Range(1, 21));
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_award_of_a_long_absence_in_the_first_levels_still_finds_gear_to_buy(int level)
+    [MemberData(nameof(LevelsToTwentyOne))]
+    public void The_award_of_a_long_absence_at_each_level_still_finds_gear_to_buy(int level)
     {
         // A player back from the longest absence that pays at this level, who had bought all the gear the level below
         // opened, must find more new gear than that award pays for; otherwise the money piles up with nothing to buy.
+        // Past the first levels it is the deep gear, opened a few levels at a time, that takes the award.
         static bool Open(PFCfgsItem force, PFEquipLvCfgItem row, int lv) => force.UnlockPlayerLv <= lv && row.UnlockPlayerLv <= lv;
         var forces = GameDataMgr.PFCfgs!.GetListCopy();
         var income = GameDataMgr.PlayerLvCfgs!.GetPlaceRwd(level);

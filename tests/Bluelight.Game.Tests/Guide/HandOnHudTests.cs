@@ -43,6 +43,30 @@ public sealed class HandOnHudTests : IDisposable
         Assert.True(card.Contains(tip), $"{hint}: the fingertip at {tip} lies off the Missions card {card}");
     }
 
+    // A lesson points at a tab with an offset of half the tab's height up: stopped on the tab's top edge, the tap the
+    // fingertip shows fell just outside the tab, on the lesson's mask.
+    [Theory]
+    [InlineData("Police")]
+    [InlineData("PoliceStation")]
+    [InlineData("City")]
+    [InlineData("Office")]
+    public void The_hand_on_a_tab_rests_its_fingertip_well_inside_the_tab(string tab)
+    {
+        var main = WindowMgr.Instance.Find<Window_Main>()!;
+        var button = tab switch
+        {
+            "Police" => main.m_UIBtn_Police, "PoliceStation" => main.m_UIBtn_PoliceStation, "City" => main.m_UIBtn_City, _ => main.m_UIBtn_Office,
+        };
+        GuideManager.ShowHandTipTrace(button!.Node, new Vector3(0, 0.5f, 0), 1000);
+        _game.Frames(30);
+        var screen = _game.Game.World.Service<IScreenQuery>();
+        Assert.True(screen.TryGetScreenRect(button.Node, out var box));
+        var tip = TipOnScreen(button.Node);
+        const float slip = 4;
+        Assert.True(tip.X >= box.X + slip && tip.X <= box.XMax - slip && tip.Y >= box.Y + slip && tip.Y <= box.YMax - slip,
+            $"the fingertip at {tip} stands on the edge of the {tab} tab {box}");
+    }
+
     // The Double card's name lies below it, narrower than the card: a tip further in than its edge puts the glove over
     // the name, and one on the box's rim beside the card points at nothing.
     [Fact]

@@ -127,13 +127,15 @@ public sealed class OfficerLessonsTests : IDisposable
         _game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide10, 600, "the rank-up lesson on the city page");
     }
 
-    ShellHost PlayLevelUp(params string[] steps) =>
+    ShellHost PlayLevelUp(params string[] steps) => PlayLevelUp(inquiryWon: true, steps);
+
+    ShellHost PlayLevelUp(bool inquiryWon, params string[] steps) =>
         Play(("GuideUserData", Guides(GuideGroupType.Guide06, steps)), ("CityUserData", """{"PlayerLv":4}"""),
             ("PoliceUserData", """{"AllPoliceDataL":[{"ID":"Police_ID_1001","Lv":6,"RankLv":1},{"ID":"Police_ID_1021","Lv":4,"RankLv":1}]}"""),
             ("PFUserData", Force("Police_ID_1001")),
             ("InBagItemUserData", """{"BagItemL":[{"ID":"currency_police_exp","Amount":"10"},{"ID":"currency_money_1","Amount":"10"}]}"""),
             ("NMUserData", """{"NormalMissionDataL":[{"ID":"NM_006","ProgressValue":"5","HasMeetCondition":true,"HasClaimAward":true}]}"""),
-            ("WantedUserData", """{"PassWantedOrder":0,"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":true,"IsArrestHead":false,"IsClaimAward":false}}"""));
+            ("WantedUserData", """{"PassWantedOrder":0,"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":""" + (inquiryWon ? "true" : "false") + ""","IsArrestHead":false,"IsClaimAward":false}}"""));
 
     static long Level(string id) => GameDataMgr._PoliceUserData!.FindPoliceData(id)!.Lv;
 
@@ -162,5 +164,18 @@ public sealed class OfficerLessonsTests : IDisposable
         Assert.Equal(6, Level("Police_ID_1001"));
         Assert.Null(WindowMgr.Instance.Find<Bluelight.Game.UI.Officers.Window_Police>() is { } page && page.IsAlive() && page.Node.ActiveInHierarchy ? page : null);
         _game.StepUntil(InArrestFight, 600, "the arrest fight");
+    }
+
+    [Fact]
+    public void The_level_up_lesson_comes_at_its_claim_and_with_no_arrest_to_make_ends_after_the_free_level()
+    {
+        PlayLevelUp(inquiryWon: false);
+        _game!.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide06, 900, "the level-up lesson");
+        Assert.True(PlayThrough(GuideGroupType.Guide06));
+        Assert.Equal(7, Level("Police_ID_1001"));
+        // Nothing to arrest yet: no "let's finish that arrest", and no poster opened for it.
+        Assert.False(GameDataMgr._GuideUserData!.IsGuideIdComplete("cguide_6005"));
+        Assert.Null(GuideManager.Instance.HandTips is { } hand && hand.IsShowing() ? hand : null);
+        Assert.Empty(_game.Errors);
     }
 }

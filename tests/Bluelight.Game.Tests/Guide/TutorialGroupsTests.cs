@@ -192,10 +192,10 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
-    // Both lessons end on the Arrest button, which shows only once the inquiry is won.
+    // The first arrest's lesson ends on the Arrest button, which shows only once the inquiry is won. (The level-up
+    // lesson comes at its claim all the same: its officer's level is useful at once.)
     [Theory]
     [InlineData("NM_002", GuideGroupType.Guide03)]
-    [InlineData("NM_006", GuideGroupType.Guide06)]
     public void An_arrest_lesson_waits_after_its_claim_until_the_inquiry_is_won(string mission, GuideGroupType lesson)
     {
         var game = Play(("GuideUserData", PastSecondLesson),

@@ -13,6 +13,7 @@ using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Cases.Search;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
+using Bluelight.Game.UI.Mayor;
 using Bluelight.Game.UI.Missions;
 using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Police;
@@ -68,7 +69,7 @@ sealed partial class CampaignBot(BotHands hands)
 
     bool MainCity()
     {
-        return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || AnswerHelpCall() || ClaimMission() || FollowMissionPath() || VisitStation() || GoToOfficers() || GoToShop() || SpeedUpInquiry() || GoTraining() || WorkOfficersPage() || WorkShop() || ReturnToCity();
+        return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || AnswerHelpCall() || ClaimMission() || TakeOnlineReward() || FollowMissionPath() || VisitStation() || GoToOfficers() || GoToShop() || GoToOffice() || SpeedUpInquiry() || GoTraining() || WorkOfficersPage() || WorkShop() || WorkOffice() || ReturnToCity();
     }
 
     /// <summary>A hand that a mission's Go or a hint shows outside the lessons (on an officer's Level up, a call): a
@@ -197,6 +198,7 @@ sealed partial class CampaignBot(BotHands hands)
                 return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : FollowGo(mission);
             case Pop_PFDetail detail: return Upgrade(detail);
             case Pop_Recruit desk: return Recruit(desk);
+            case Pop_PoliceConfirmBuy confirm: return ConfirmRecruit(confirm);
             case Pop_PoliceDetails officer: return RaiseOfficer(officer);
             case Pop_PoliceUpRank rank: return RankUp(rank);
             case Pop_ShopConfirmBuy buy: return ConfirmShopBuy(buy);
@@ -205,16 +207,19 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_WantedDetail poster: return AnswerPoster(poster);
             case Pop_PFAbilityPoor warning: return hands.Tap(Shown(warning.m_UIBtn_Continue));
             case Pop_EMCaseDispatchPF dispatch: return DispatchToInquiry(dispatch);
-            case Pop_EMCaseFailed failed: return hands.Tap(Shown(failed.m_UIBtn_Exit));
+            case EMCaseFailedPop failed: return hands.Tap(Shown(failed.m_UIBtn_Exit));
+            case Pop_MayorMissionSucc won: return hands.Tap(Shown(won.m_UIBtn_FirstGet) ?? Shown(won.m_UIBtn_ReGet));
             case Pop_WantedArrest reward: return hands.Tap(Shown(reward.m_UIBtn_Get));
             case Pop_FightFailed lost: return LeaveLostFight(lost);
             case Pop_PlayerRankUpLv rank: return hands.Tap(Shown(rank.m_UIBtn_Close));
             // The skills a level-up raised, one after another: it has no close, only its confirm.
             case Pop_PoliceUpLvSkill skills: return hands.Tap(Shown(skills.m_UIBtn_MakeSure));
             case Pop_OfflineAward award: return CollectAbsence(award);
+            case Pop_OnlineRwd online: return AnswerOnlineReward(online);
+            case Pop_TrainIMMEMakeSure sure: return ConfirmQuickTraining(sure);
+            case Pop_MayorMissionMenu mayor: return StartMayorMission(mayor);
             case Pop_NewPolice fresh: return hands.Tap(Shown(fresh.m_Btn));
             // Only a jump's hand leads here (a mission that asks for a recruit): the single draw is taken, as asked.
-            case Pop_PoliceConfirmBuy draw: return hands.Tap(Shown(draw.lBtn));
             // The day's sign-in is taken plainly (the ad's double is left alone), then the calendar is closed.
             case Pop_SignIn signIn: return Shown(signIn.m_UIBtn_Get) is { } take ? hands.Tap(take) : Close(signIn);
             case Pop_Chat chat: return hands.Tap(Shown(chat.m_UIBtn_Skip) ?? Shown(chat.m_UIBtn_Next));
@@ -271,8 +276,21 @@ sealed partial class CampaignBot(BotHands hands)
         m_RecruitOffers = null;
         if (offers is not var (first, second)) return Close(pop);
         var offer = RecruitScreens.ChooseOffer(first, second);
-        return pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(offer)?.buyBtn is { } buy && Shown(buy) is { } button ? hands.Tap(button) : Close(pop);
+        return pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(offer)?.buyBtn is { } buy && Shown(buy) is { } button
+            ? m_DrawAsked = hands.Tap(button) : Close(pop);
     }
+
+    /// <summary>The confirm of an offer the bot chose on the desk: one draw, as asked; any other is closed. Closing the
+    /// confirm of the offer a mission asked for left the mission open, and its Go led back to the desk at once.</summary>
+    bool ConfirmRecruit(Pop_PoliceConfirmBuy pop)
+    {
+        var asked = m_DrawAsked;
+        m_DrawAsked = false;
+        return asked && Shown(pop.lBtn) is { } draw ? hands.Tap(draw) : Close(pop);
+    }
+
+    // Set when the bot taps the offer a mission asked for: its confirm is drawn from once.
+    bool m_DrawAsked;
 
     /// <summary>A training level a mission's Go led to (a mission that asks for won fights): fought, as asked; opened
     /// any other way, it is closed.</summary>

@@ -11,9 +11,10 @@ namespace Bluelight.Playtest.Scenes;
 /// behind them and Greta captain of the first patrol. For the double income: the award of its mission just claimed.
 /// For the rank-up: player level 6, Greta at the level cap of her first rank with the two cards of her own that her
 /// rank-up costs. For the level-up: the award of the mission that opens it just claimed, Greta well below her cap,
-/// the first wanted criminal behind bars and the second one's inquiry won, so the second arrest is ahead.
+/// the first wanted criminal behind bars and the second one's inquiry won, so the second arrest is ahead (or, early,
+/// that inquiry still to win: the lesson comes at its claim all the same).
 /// </summary>
-sealed class MidGameLessonScene(GuideGroupType lesson) : SeededGame
+sealed class MidGameLessonScene(GuideGroupType lesson, bool inquiryWon = true) : SeededGame
 {
     const string Greta = "Police_ID_1001";
 
@@ -59,7 +60,7 @@ sealed class MidGameLessonScene(GuideGroupType lesson) : SeededGame
         Write(missions);
         if (lesson != GuideGroupType.Guide06) return;
         // The second arrest fight is won every time by the starting squad at level 1, so by this one too.
-        Write(new WantedUserData { PassWantedOrder = 1, CurWanted = new WantedUserDataArgs { ID = "Wanted_02", DealCaseCount = 0, IsPassInquiry = true } });
+        Write(new WantedUserData { PassWantedOrder = 1, CurWanted = new WantedUserDataArgs { ID = "Wanted_02", DealCaseCount = 0, IsPassInquiry = inquiryWon } });
         Write(new GangsMemberUserData
         {
             GangsMemberDataL =

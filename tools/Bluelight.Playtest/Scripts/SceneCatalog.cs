@@ -34,6 +34,7 @@ static class SceneCatalog
         ["captain-lesson"] = static () => new Scenes.CaptainLessonScene(),
         ["double-income-lesson"] = static () => new Scenes.MidGameLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide05),
         ["level-up-lesson"] = static () => new Scenes.MidGameLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide06),
+        ["level-up-lesson-early"] = static () => new Scenes.MidGameLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide06, inquiryWon: false),
         ["rank-up-lesson"] = static () => new Scenes.MidGameLessonScene(Bluelight.Game.Guide.GuideGroupType.Guide10),
         ["compound"] = static () => new Scenes.CompoundScene(lesson: false),
         ["compound-lesson"] = static () => new Scenes.CompoundScene(lesson: true),

@@ -144,18 +144,23 @@ sealed partial class ScriptRunner
     }
 
     /// <summary>
-    /// What the tutorial's hand points at, as a player would tap it: a button of the UI in its middle (when a tap
-    /// there reaches it), a scene object at the hand's fingertip, which stands over it.
+    /// Where a player taps what the tutorial's hand points at: under its fingertip. On a button of the UI the tap
+    /// there must reach the button's own click (a tip between two buttons of a card, or on the card's bare face,
+    /// leaves the player tapping in vain); on a scene object the lesson's own test must find the object there.
     /// </summary>
     string? HandPoint(out Vector2 canvas)
     {
         canvas = default;
         if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || tips._ClickHandTip is not { } tip)
             return "the tutorial shows no hand";
-        if (tips.followTarget is { } target && target.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
-            return FindTarget(target, PathOf(target), out canvas);
         if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var rect)) return "the tutorial's hand has no place on screen";
         var at = new Vector2(rect.X, rect.Y);
+        if (tips.followTarget is { } target && target.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
+        {
+            if (FindTarget(target, PathOf(target), out _) is { } problem) return problem;
+            canvas = D.ScreenToCanvas(at);
+            return OutsideCanvas(canvas) ?? TipOnButton(target, at, canvas);
+        }
         canvas = D.ScreenToCanvas(at);
         if (OutsideCanvas(canvas) is { } off) return off;
         // A scene object counts a tap only where the lesson's own test finds it under the finger: a hand beside it
@@ -164,6 +169,26 @@ sealed partial class ScriptRunner
             return $"the hand at ({canvas.X:0}, {canvas.Y:0}) is not on '{scene.Name}': a tap there misses it";
         return null;
     }
+
+    /// <summary>Whether a tap at the fingertip reaches the target's click (the target's own, or, for a label or icon
+    /// of a button, that button's), and so would a tap a finger's slip beside it: a tip on the very edge of a tab
+    /// showed a tap that fell just outside.</summary>
+    string? TipOnButton(Node target, Vector2 screen, Vector2 canvas)
+    {
+        var own = PointerEvents.GetHandler<IPointerClickHandler>(target);
+        foreach (var slip in TipSlips)
+        {
+            var hit = D.Screen!.HitTest(slip == Vector2.Zero ? screen : D.CanvasToScreen(canvas + slip));
+            var taker = PointerEvents.GetHandler<IPointerClickHandler>(hit);
+            if (taker is not null && (taker == own || taker.IsDescendantOf(target) && own is null)) continue;
+            var what = hit is null ? "nothing" : taker is null ? $"'{PathOf(hit)}', which takes no tap" : $"'{PathOf(taker)}'";
+            return $"the hand's fingertip at ({canvas.X:0}, {canvas.Y:0}) lies on {what}{(slip == Vector2.Zero ? "" : $" a slip of {slip.Length():0} beside it")}, not on '{PathOf(target)}': a tap there misses it";
+        }
+        return null;
+    }
+
+    // The fingertip and the points a slip of two canvas units away.
+    static readonly Vector2[] TipSlips = [Vector2.Zero, new(2, 0), new(-2, 0), new(0, 2), new(0, -2)];
 
     /// <summary>The middle of what a scene object draws (<c>tap scene "Path"</c>), as a player taps a car or an
     /// aircraft, if no screen element lies over that point.</summary>

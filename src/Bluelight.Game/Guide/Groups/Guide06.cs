@@ -14,10 +14,12 @@ namespace Bluelight.Game.Guide.Groups;
 /// The level-up lesson, once its mission's award is claimed: from the city to the police page and an officer's card
 /// (the first patrol's captain, else any officer of the squad), whose next level-up is on the house; then back to the
 /// city and the wanted criminal's arrest. Each part is passed by once its last tap is recorded, so a lesson cut
-/// short after the free level goes straight on with the arrest. Like the first arrest's lesson it waits, after its
-/// claim, for a criminal whose inquiry is won: its last words lead to the Arrest button.
+/// short after the free level goes straight on with the arrest, and a player who levelled an officer by hand meets
+/// only the arrest. It comes at the claim: waiting there for a won inquiry, as the first arrest's lesson does, held
+/// it back for most of an hour, long after a player had found the level-up alone. With no arrest to make then, the
+/// lesson ends after the free level rather than leading to a poster with nothing to arrest.
 /// </summary>
-public sealed class Guide06 : ArrestLessonScript
+public sealed class Guide06 : MissionClaimGroupScript
 {
     public string m_PFID = "";
 
@@ -74,7 +76,7 @@ public sealed class Guide06 : ArrestLessonScript
     /// <summary>Back to the city and on to the wanted criminal's arrest; the fight itself is the player's.</summary>
     public IEnumerator IPart2()
     {
-        if (IsStepDone("cguide_6007")) yield break;
+        if (IsStepDone("cguide_6007") || !ArrestWaits()) yield break;
         yield return IShowCharacterIfNeed("cguide_6005");
         yield return JumpHelper.jumpClass.JumpToCityDefault();
         if (FindWindow<Window_Main>() is not { } main) yield break;
@@ -87,6 +89,9 @@ public sealed class Guide06 : ArrestLessonScript
         if (!ArrestShown(detail)) yield break;
         yield return IWaitUntilClickButton(detail.m_UIBtn_Arrest, "cguide_6007", Vector3.Zero);
     }
+
+    // "Now let's finish that arrest." is only true once the criminal's inquiry is won.
+    static bool ArrestWaits() => GameDataMgr._WantedUserData?.GetCurWantedData()?.IsCurPassInquiry() == true;
 
     static bool ArrestShown(Pop_WantedDetail detail) =>
         detail.IsAlive() && detail.m_UIBtn_Arrest is { } b && b.IsAlive() && b.Node.ActiveInHierarchy;

@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Bluelight.Content;
+
+/// <summary>
+/// What a new player earns a second at each player level, estimated from the tables the game reads: the level's
+/// own income and that of the patrol forces' equipment, paid every income tick, plus the money and books of the
+/// cases the level's patrols win and the books the training ground stores. It plays the climb of <see cref="Pace"/>
+/// tick by tick, building each force once it opens and buying the cheapest open equipment level whenever the money
+/// is there. It spends nothing on officers and earns nothing away or from rewards, two errors that roughly cancel.
+/// A reward is judged against these figures.
+/// </summary>
+static class Income
+{
+    /// <summary>Average earnings a played second over one player level.</summary>
+    public sealed record Level(int Number, double MoneyPerSecond, double BooksPerSecond);
+
+    /// <summary>One figure per level of the climb, from level 1 to the last the wanted chain leads to.</summary>
+    public static IReadOnlyList<Level> PerLevel(ContentCheck c)
+    {
+        var interval = c.Rows("GameSettings").FirstOrDefault()?.Number("CARwdIntv") ?? 0;
+        if (interval <= 0) return [];
+        var city = new City(c);
+        var levels = new List<Level>();
+        foreach (var step in Pace.Climb(c, to: int.MaxValue))
+        {
+            var (caseMoney, caseBooks) = CaseEarnings(c, step.Level);
+            var ticks = Math.Max(1, (int)Math.Round(step.Seconds / interval));
+            // What the new level opens is bought with the money in hand as soon as it is reached.
+            city.Spend(0, step.Level);
+            var earned = 0.0;
+            for (var t = 0; t < ticks; t++)
+            {
+                var tick = city.TickIncome(step.Level) + caseMoney * interval;
+                earned += tick;
+                city.Spend(tick, step.Level);
+            }
+            var books = caseBooks + TrainingBooksPerMinute(c, step.Level) / 60;
+            levels.Add(new Level(step.Level, earned / (ticks * interval), books));
+        }
+        return levels;
+    }
+
+    /// <summary>The figure of a level; past the end of the climb, that of its last level.</summary>
+    public static Level? At(IReadOnlyList<Level> levels, int level) =>
+        levels.Count == 0 ? null : levels[Math.Clamp(level, 1, levels.Count) - 1];
+
+    // Money and books a second from the cases of the level, won at the pace of the climb, at its middle case level.
+    static (double Money, double Books) CaseEarnings(ContentCheck c, int level)
+    {
+        var wins = Pace.WinsPerSecond(c, level);
+        if (c.Row("CasePlayerLvCfgs", Id(level)) is not { } row) return (0, 0);
+        var caseLevel = (int)Math.Round((row.Number("CaseLvMin") + row.Number("CaseLvMax")) / 2);
+        var award = c.Row("CaseLvCfgs", Id(caseLevel))?.Parts("AwardGoods") ?? [];
+        double Of(string goods) => award.Where(a => a.Text("GoodsID") == goods).Sum(a => Value(a.Text("GoodsAmount")));
+        return (wins * Of(Goods.Money), wins * Of(Goods.Books));
+    }
+
+    // The training ground stores the books of the last level passed; a player passes about one a player level.
+    static double TrainingBooksPerMinute(ContentCheck c, int level)
+    {
+        var rows = c.Rows("TrainFightCfgs").OrderBy(r => r.Number("Order")).ToList();
+        return rows.Count == 0 ? 0 : Value(rows[Math.Min(level, rows.Count) - 1].Text("ExpBookPlaceAward"));
+    }
+
+    public static double Value(string amount) => Amounts.IsBigNumber(amount) ? Amounts.Value(amount) : 0;
+
+    static string Id(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The forces a player has built, the level of each piece of their equipment and the money in hand.</summary>
+    sealed class City(ContentCheck c)
+    {
+        readonly List<Piece> _pieces = [];
+        readonly HashSet<string> _built = [];
+        double _money;
+
+        sealed class Piece(IReadOnlyList<RowView> levels, int level)
+        {
+            public int Level = level;
+            public RowView? Next => levels.FirstOrDefault(l => l.Whole("Lv") == Level + 1);
+            public double Income => levels.FirstOrDefault(l => l.Whole("Lv") == Level) is { } row ? Value(row.Text("PlaceAward")) : 0;
+        }
+
+        public double TickIncome(int level) =>
+            Value(c.Row("PlayerLvCfgs", Id(level))?.Text("PlaceRwd") ?? "") + _pieces.Sum(p => p.Income);
+
+        Piece? Cheapest(int level) => _pieces.Where(p => p.Next is { } n && n.Number("UnlockPlayerLv") <= level)
+            .OrderBy(p => Value(p.Next!.Text("Price"))).FirstOrDefault();
+
+        // Builds the forces that are open, then buys levels cheapest first while the money lasts.
+        public void Spend(double earned, int level)
+        {
+            _money += earned;
+            foreach (var force in c.Rows("PFCfgs").Where(f => f.Number("UnlockPlayerLv") <= level && !_built.Contains(f.ID)))
+            {
+                var cost = Value(force.Text("BuildCost"));
+                if (cost > _money) continue;
+                _money -= cost;
+                _built.Add(force.ID);
+                foreach (var piece in force.Parts("PFEquipCfgs"))
+                    _pieces.Add(new Piece(piece.Parts("PFEquipLvCfg"), piece.Number("IsDefault") > 0 ? 1 : 0));
+            }
+            while (Cheapest(level) is { } piece && Value(piece.Next!.Text("Price")) <= _money)
+            {
+                _money -= Value(piece.Next!.Text("Price"));
+                piece.Level++;
+            }
+        }
+    }
+}
+
+/// <summary>The goods a reward is weighed in.</summary>
+static class Goods
+{
+    public const string Money = "currency_money_1", Books = "currency_police_exp", Diamonds = "currency_diamond";
+}
