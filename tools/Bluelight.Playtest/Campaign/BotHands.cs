@@ -43,25 +43,7 @@ sealed class BotHands(HeadlessHost host)
     }
 
     /// <summary>Taps where a scene object stands on screen, seen through the city camera.</summary>
-    public bool TapScene(Node? node)
-    {
-        if (node is null || !node.IsAlive() || CaseMap.CityCamera is not { } camera) return false;
-        var screen = camera.WorldToScreenPoint(node.Position);
-        if (screen.Z <= 0) return false;
-        var canvas = host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y));
-        if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
-        // A button drawn over that spot (a tab of the bottom bar, a side button) takes the finger instead.
-        if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover))
-        {
-            Refused++;
-            return false;
-        }
-        Repeated = false;
-        m_LastTapped = null;
-        host.Tap(canvas);
-        Taps++;
-        return true;
-    }
+    public bool TapScene(Node? node) => TapScene(node, CaseMap.CityCamera);
 
     /// <summary>Taps a full-screen catcher (a note's "tap anywhere to close") near its top left corner, clear of the
     /// card it holds in its middle.</summary>
@@ -80,8 +62,8 @@ sealed class BotHands(HeadlessHost host)
         return true;
     }
 
-    /// <summary>Taps where a scene object stands on screen through <paramref name="camera"/> (the border town's),
-    /// unless a button drawn over that spot would take the finger.</summary>
+    /// <summary>Taps where a scene object stands on screen through <paramref name="camera"/> (the city's or the border
+    /// town's), unless a button drawn over that spot (a tab of the bottom bar, a side button) would take the finger.</summary>
     public bool TapScene(Node? node, Camera? camera)
     {
         if (node is null || !node.IsAlive() || camera is null) return false;

@@ -50,14 +50,14 @@ public static class DeDrugCityArea
     public static PlacementInsInfo ShippedPlacement(CityLayout layout)
     {
         var objs = new List<PlacementObjInfo>();
-        foreach (var spec in layout.Placements)
+        foreach (var placed in layout.Placements)
         {
-            if (layout.Blocks.FirstOrDefault(b => b.Index == spec.Block) is not { } block)
+            if (layout.Blocks.FirstOrDefault(b => b.Index == placed.Block) is not { } block)
             {
-                Log.w(nameof(DeDrugCityArea), $"placement {spec.Id} names block {spec.Block}, which the layout lacks");
+                Log.w(nameof(DeDrugCityArea), $"placement {placed.Id} names block {placed.Block}, which the layout lacks");
                 continue;
             }
-            objs.Add(new PlacementObjInfo(spec.Id, spec.Building, 1, EPlacementType.Building, (block.Col, block.Row), Vector3.Zero, 0));
+            objs.Add(new PlacementObjInfo(placed.Id, placed.Building, 1, EPlacementType.Building, (block.Col, block.Row), Vector3.Zero, 0));
         }
         var placement = new PlacementInsInfo(Name);
         placement.placementGridInfoL.Add(new PlacementGridInfo(new PlacementGridSetting(GridID, (layout.Cols, layout.Rows), layout.Pitch, 0), objs));

@@ -18,7 +18,8 @@ public sealed class PlaceablePreview
     const int PixelsW = 176, PixelsH = 112;
     const float Spacing = 1000, Depth = -10000;
 
-    static int s_nextSpot;
+    // Handed out on the game's thread, which builds every card, so no two live cards share a spot.
+    [ThreadStatic] static int s_nextSpot;
 
     readonly int m_Spot = s_nextSpot++;
     Camera? m_Cam;
