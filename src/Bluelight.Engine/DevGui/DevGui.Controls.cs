@@ -22,6 +22,7 @@ public sealed partial class DevGui
     public void Label(RectF rect, string text, bool background = false, TextAlign align = TextAlign.MiddleLeft)
     {
         var r = Place(rect);
+        SeeLabel(text, r);
         if (background) Fill(r, DevGuiStyle.LabelBackground.Fill, DevGuiStyle.LabelBackground.Border);
         var s = DevGuiStyle.Label;
         Text(Inset(r, 8), text, s.Text, s.FontSize, align);

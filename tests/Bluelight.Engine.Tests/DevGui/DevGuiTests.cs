@@ -16,7 +16,7 @@ public class DevGuiTests
         public void OnGui(DevGui g)
         {
             g.Box(new RectF(20, 20, 600, 900), "Developer");
-            g.Label(new RectF(40, 80, 560, 40), $"Name: {Name}", background: true);
+            g.Label(new RectF(40, 80, 560, 40), $"<color=#FFFFFF>Name: {Name}</color>", background: true);
             if (g.Button(new RectF(40, 130, 200, 50), "Close")) Clicks.Add("close");
             Name = g.TextField(new RectF(260, 130, 340, 50), Name);
             Scroll = g.BeginScrollView(new RectF(40, 200, 560, 400), Scroll, new Vector2(560, 30 * 60));
@@ -61,6 +61,18 @@ public class DevGuiTests
         gui.IsOpen = false;
         x.Tap(0, 0);
         Assert.Single(gameClicks);
+    }
+
+    [Fact]
+    public void The_labels_drawn_are_read_as_plain_text_while_the_panel_is_open()
+    {
+        var (x, gui, panel, _) = Setup();
+        Assert.Equal(["Name: Alpha"], gui.DrawnLabels);
+        panel.Name = "Beta";
+        x.Frame();
+        Assert.Equal(["Name: Beta"], gui.DrawnLabels);
+        gui.IsOpen = false;
+        Assert.Empty(gui.DrawnLabels);
     }
 
     [Fact]

@@ -390,7 +390,7 @@ sealed partial class ScriptRunner
             case "label":
                 return ExpectLabel(what, s.Args.Count > 2 ? s.Args[2] : null);
             case "dev":
-                return DevPoint(what, out _);
+                return DevShown(what);
             case "archived":
                 return ExpectArchived(what);
             case "node":

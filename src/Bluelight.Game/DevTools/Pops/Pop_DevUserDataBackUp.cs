@@ -46,8 +46,9 @@ public sealed class Pop_DevUserDataBackUp : PopBase
         var root = Kit.Box(nameof(Pop_DevUserDataBackUp), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_DevUserDataBackUp());
         var field = DevPopParts.NameField(440, out pop.m_Inpt_BackUpFileName, "备份名称");
-        var yes = Kit.Button(ButtonKind.Confirm, "", 220, 84, out pop.m_UIBtn_Yes);
-        yes.GetComponentInChildren<Label>()!.Text = "备份";
+        field.Name = "Inpt_BackUpFileName";
+        var yes = DevPopParts.Button(ButtonKind.Confirm, "Btn_Yes", "备份", 220, 84, out var yesButton);
+        pop.m_UIBtn_Yes = yesButton;
         var frame = DevPopParts.Frame("存档备份", 520, 380, out pop.m_UIBtn_Close,
             field.Anchored(Anchor.Top).At(0, -20), yes.Anchored(Anchor.Bottom).At(0, 16));
         pop.m_PopOpenTweenNode = frame;

@@ -34,10 +34,18 @@ public sealed class Sol_DevSearchCell : DevRowCell<SearchCfgsItem>
         base.OnDestroy();
     }
 
-    /// <summary>The typed seconds: a whole number, or the part before a single point; anything else gives 0.</summary>
+    /// <summary>
+    /// The typed seconds: a whole number, or the part before a single point. A game of no seconds is lost before it
+    /// shows, so text that does not read as a number of seconds above 0 is refused with a message and the seconds
+    /// stay as they were; the field shows them again.
+    /// </summary>
     public void OnGameDurEdited(string text)
     {
-        gameDur = text.ToInt(0);
+        var typed = text.Trim();
+        if (typed.EndsWith('s')) typed = typed[..^1];
+        if (typed.ToInt(int.MinValue) != typed.ToInt(int.MaxValue) || typed.ToInt(0) <= 0)
+            UIMgr.ShowMessageCenter("时长必须是大于0的秒数:" + text, 1);
+        else gameDur = typed.ToInt(0);
         Refresh();
     }
 

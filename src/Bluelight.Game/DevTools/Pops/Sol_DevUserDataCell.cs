@@ -36,6 +36,8 @@ public sealed class Sol_DevUserDataCell : SolBase
     void Refresh()
     {
         var named = m_DataName.Length > 0;
+        // Named by its backup, so that tools tell the cells apart; the first cell holds the current save only.
+        Node.Name = named ? m_DataName : "CurrentSave";
         if (m_PPTxt_UserDataID is { } label) label.Text = named ? m_DataName : "仅删除当前存档";
         m_UIBtn_Del?.Node.SetActive(named);
     }
@@ -100,10 +102,9 @@ public sealed class Sol_DevUserDataCell : SolBase
         var cell = root.AddComponent(new Sol_DevUserDataCell());
         var label = Kit.Literal("", 240, 60, Theme.Body, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out Label text);
         cell.m_PPTxt_UserDataID = text;
-        var load = Kit.Button(ButtonKind.Confirm, "", 110, 70, out cell.m_UIBtn_Load);
-        load.GetComponentInChildren<Label>()!.Text = "加载";
-        var del = Kit.Button(ButtonKind.Danger, "", 110, 70, out cell.m_UIBtn_Del);
-        del.GetComponentInChildren<Label>()!.Text = "删除";
+        var load = DevPopParts.Button(ButtonKind.Confirm, "Btn_Load", "加载", 110, 70, out var loadButton);
+        var del = DevPopParts.Button(ButtonKind.Danger, "Btn_Del", "删除", 110, 70, out var delButton);
+        (cell.m_UIBtn_Load, cell.m_UIBtn_Del) = (loadButton, delButton);
         return root.With(label.Anchored(Anchor.Left).At(16, 0), Kit.Row(10, load, del).Anchored(Anchor.Right).At(-12, 0));
     }
 }
