@@ -70,6 +70,51 @@ public sealed class FitCheckTests
         Assert.True(flagged == problems.Exists(p => p.Contains("runs past the end of 'pill_dark'", StringComparison.Ordinal)), string.Join("\n", problems));
     }
 
+    // A level on a tag inside the tag's box, but out over its round ends, reads as running out of it.
+    [Theory]
+    [InlineData(80, false)]
+    [InlineData(48, true)]
+    public void A_text_over_the_round_ends_of_its_pill_is_flagged(float pillWidth, bool flagged)
+    {
+        var pill = Box(_screen, "Tag", new Vector2(0, 400), new Vector2(pillWidth, 30), Picture("pill_dark"));
+        var text = new Label { Text = "Lv.11", FontSize = 20, HorizontalOverflow = HorizontalOverflow.Overflow, Alignment = TextAlign.MiddleCenter };
+        Box(pill, "Lv", Vector2.Zero, new Vector2(pillWidth, 28), text);
+        var problems = Problems();
+        Assert.True(flagged == problems.Exists(p => p.Contains("'Lv.11' runs past the end of 'pill_dark'", StringComparison.Ordinal)), string.Join("\n", problems));
+    }
+
+    // A grey veil laid over a closed way may cover its name, but a note written on the veil is read as any text:
+    // run over the name beneath, both are lost.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-44, false)]
+    public void A_note_on_a_veil_over_the_words_beneath_it_overlaps_them(float noteY, bool flagged)
+    {
+        var way = Box(_screen, "Btn_Way", new Vector2(0, 100), new Vector2(460, 84));
+        Box(way, "Name", new Vector2(-60, 0), new Vector2(300, 40), Text("Diamond packs"));
+        var veil = Box(way, "Mask", Vector2.Zero, new Vector2(460, 84), Picture("pill_dark"));
+        Box(veil, "Note", new Vector2(-20, noteY), new Vector2(300, 40), Text("Not sold here"));
+        var problems = Problems();
+        Assert.True(flagged == problems.Exists(p => p.Contains("'Not sold here' overlaps 'Diamond packs'", StringComparison.Ordinal)), string.Join("\n", problems));
+    }
+
+    // A picture of a layer drawn above the screen's own (a canvas sorting on its own, as a lifted bar or a notice)
+    // that lies on a button hides it; the same picture on the button's own layer is its badge.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_button_under_a_picture_of_a_layer_above_is_covered(bool layerAbove, bool flagged)
+    {
+        var button = Box(_screen, "Btn_Upgrade", new Vector2(0, -300), new Vector2(200, 80), Picture("button_green"));
+        button.AddComponent(new Bluelight.Game.UI.Widgets.UIButton { TargetGraphic = button.GetComponent<Image>() });
+        var banner = Box(_screen, "Banner", new Vector2(0, -290), new Vector2(240, 70), Picture("banner"));
+        if (layerAbove) banner.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 30 });
+        var problems = Problems();
+        Assert.True(flagged == problems.Exists(p => p.Contains("Btn_Upgrade: the button is covered by banner", StringComparison.Ordinal)), string.Join("\n", problems));
+    }
+
+    static Image Picture(string name) => new() { Sprite = new Sprite(new Texture(4, 4), new RectI(0, 0, 4, 4), name: name) };
+
     [Fact]
     public void Texts_that_fit_and_stand_apart_pass()
     {

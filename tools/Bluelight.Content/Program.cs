@@ -7,7 +7,8 @@ namespace Bluelight.Content;
 /// Compiles the content into the game's built-in resources: the tables into binary table files, the texts into
 /// the language tables, and the resource map. Usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER, or
 /// Bluelight.Content check CONTENT_FOLDER to run every content rule and print "problems: N", or Bluelight.Content
-/// pace CONTENT_FOLDER to print how many days of play a new player takes to reach level 21.
+/// pace CONTENT_FOLDER to print how many days of play a new player takes to reach level 21, or Bluelight.Content
+/// event-pace CONTENT_FOLDER to print when an occurrence's milestones are reached.
 /// </summary>
 static class Program
 {
@@ -15,9 +16,10 @@ static class Program
     {
         if (args is ["check", var folder]) return ContentChecker.Run(folder, Console.Out);
         if (args is ["pace", var paced]) return Pace.Run(paced, Console.Out);
+        if (args is ["event-pace", var eventPaced]) return EventPace.Run(eventPaced, Console.Out);
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER | Bluelight.Content check|pace CONTENT_FOLDER");
+            Console.Error.WriteLine("usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER | Bluelight.Content check|pace|event-pace CONTENT_FOLDER");
             return 2;
         }
         var problems = new Problems();

@@ -32,11 +32,17 @@ public sealed partial class RenderSystem
         return false;
     }
 
-    /// <summary>Whether <paramref name="ray"/> passes through the mesh a renderer draws within <paramref name="reach"/>
-    /// of its origin, whichever camera draws it: the renderer's own shape, not the box about it.</summary>
-    public static bool RayHits(Renderer renderer, in Ray ray, float reach) =>
-        renderer is MeshRenderer { Mesh: { IsDestroyed: false } mesh } && renderer.WorldBounds.IntersectRay(ray, out var enter) &&
-        enter <= reach && MeshHit(mesh, renderer.Node.WorldMatrix, ray, reach);
+    /// <summary>Whether <paramref name="ray"/> passes through what a renderer draws within <paramref name="reach"/>
+    /// of its origin, whichever camera draws it: the renderer's own shape, not the box about it (a mesh's triangles,
+    /// a sprite's quad, a text's lines as last drawn).</summary>
+    public static bool RayHits(Renderer renderer, in Ray ray, float reach) => renderer switch
+    {
+        MeshRenderer { Mesh: { IsDestroyed: false } mesh } => renderer.WorldBounds.IntersectRay(ray, out var enter) &&
+            enter <= reach && MeshHit(mesh, renderer.Node.WorldMatrix, ray, reach),
+        SpriteRenderer sprite => QuadHit(sprite, ray),
+        UI.WorldLabel label => label.HitBy(ray, reach),
+        _ => false,
+    };
 
     static bool Draws(Renderer r, Camera camera, Node? except) =>
         r.IsActiveAndEnabled

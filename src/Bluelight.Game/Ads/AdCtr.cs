@@ -21,6 +21,8 @@ public sealed class AdCtr : IAdInterface
         lookInterstitialCount = new LookCount();
         // Each network adapter of a build would be created here; the desktop build has none of its own, and its one
         // network, the stand-in, registers itself after this start-up, as an ad mediation does.
+        GDTActionTrackAdapter.Init();
+        BDTrackAdapter.Init();
         var used = new StringBuilder();
         foreach (var (type, ad) in m_AdDic)
         {

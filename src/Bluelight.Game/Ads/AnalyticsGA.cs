@@ -3,8 +3,8 @@ using Bluelight.Game.Core;
 namespace Bluelight.Game.Ads;
 
 /// <summary>
-/// Named events with parameters for the game analytics service and for every analytics wrapper registered here. No
-/// such service exists on this machine: its events are lines in the local analytics file, under "talkingdata".
+/// Named events with parameters for the game analytics service (<see cref="Ads.TalkingData"/>) and for every analytics
+/// wrapper registered here.
 /// </summary>
 public static class AnalyticsGA
 {
@@ -27,7 +27,7 @@ public static class AnalyticsGA
     /// <summary>An event of the game analytics service, then of every registered wrapper.</summary>
     public static void OnEvent(string eventId, Dictionary<string, object> parameters)
     {
-        TalkingData(eventId, parameters);
+        Send(eventId, parameters);
         foreach (var wrapper in regList) wrapper.OnEvent(eventId, parameters);
     }
 
@@ -45,7 +45,8 @@ public static class AnalyticsGA
 
     public static void Event(string eventId, string value) => OnEvent(eventId, value);
 
-    public static void OnEvent(string eventId, string key, string value) => OnEvent(eventId, new Dictionary<string, object> { [key] = value });
+    public static void OnEvent(string eventId, string parameterKey, string parameterVal) =>
+        OnEvent(eventId, new Dictionary<string, object> { [parameterKey] = parameterVal });
 
     /// <summary>Reports a player level once: a level at or below the highest reported is left out.</summary>
     public static void SetLevel(int level)
@@ -55,7 +56,7 @@ public static class AnalyticsGA
             Log.i("当前统计等级小于旧等级,放弃上报");
             return;
         }
-        TalkingData("等级", new Dictionary<string, object> { ["Level"] = level });
+        Send("等级", new Dictionary<string, object> { ["Level"] = level });
         PlayerPrefs.SetInt(LevelKey, level);
     }
 
@@ -70,34 +71,34 @@ public static class AnalyticsGA
     /// <summary>The reason of a granted rewarded ad; nothing for no reason.</summary>
     public static void OnEventReward(string parameter)
     {
-        if (!string.IsNullOrEmpty(parameter)) TalkingData("广告统计", new Dictionary<string, object> { ["激励广告"] = parameter });
+        if (!string.IsNullOrEmpty(parameter)) Send("广告统计", new Dictionary<string, object> { ["激励广告"] = parameter });
     }
 
-    public static void OnWatchIntAds() => TalkingData("onWatchIntAds", new Dictionary<string, object> { ["插页广告"] = 1 });
+    public static void OnWatchIntAds() => Send("onWatchIntAds", new Dictionary<string, object> { ["插页广告"] = 1 });
 
     public static void OnStartWatchRewardAds(string parameterKey, string paramVal) =>
-        TalkingData("onStartWatchRewardAds", new Dictionary<string, object> { [parameterKey] = paramVal });
+        Send("onStartWatchRewardAds", new Dictionary<string, object> { [parameterKey] = paramVal });
 
     public static void OnWatchRewardAds(string parameterKey, string paramVal) =>
-        TalkingData("onWatchRewardAds", new Dictionary<string, object> { [parameterKey] = paramVal });
+        Send("onWatchRewardAds", new Dictionary<string, object> { [parameterKey] = paramVal });
 
     public static void SetUserProperty(string name, string value)
     {
         Log.i("Analytics", $"user property {name}={value}");
-        AnalyticsFile.Write("talkingdata", "user_set", name + "=" + AnalyticsFile.Show(value));
+        AnalyticsFile.Write(Ads.TalkingData.Kind, "user_set", name + "=" + AnalyticsFile.Show(value));
         s_userPropertySet.Value?.Invoke(name, value);
     }
 
     static void AdEvent(string key, string eventID)
     {
-        if (!string.IsNullOrEmpty(eventID)) TalkingData("看广告", new Dictionary<string, object> { [key] = eventID });
+        if (!string.IsNullOrEmpty(eventID)) Send("看广告", new Dictionary<string, object> { [key] = eventID });
     }
 
-    // The game analytics service's event, which this machine writes down.
-    static void TalkingData(string eventId, Dictionary<string, object> parameters)
+    // The game analytics service's event.
+    static void Send(string eventId, Dictionary<string, object> parameters)
     {
         Log.i("Analytics", eventId + " " + AnalyticsFile.Show(parameters));
-        AnalyticsFile.Write("talkingdata", eventId, AnalyticsFile.Show(parameters));
+        Ads.TalkingData.OnEvent(eventId, parameters);
         if (s_sent.Value is not { } sent) return;
         foreach (var (key, value) in parameters)
             sent(eventId, key, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "");

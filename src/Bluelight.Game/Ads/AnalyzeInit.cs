@@ -22,6 +22,8 @@ public static class AnalyzeInit
             Log.i("Analytics: no channel settings; reports stay in the local analytics file.");
             return;
         }
+        // The game analytics starts in developer builds too: only the crash reporter stays off there.
+        TalkingData.Start(config.TalkingDataAppId, KSDK.ChannelName());
         if (Tools.IsDev())
         {
             Log.w("=== Dev模式不初始化Bugly   BuglyAppID:" + config.BuglyAppID);

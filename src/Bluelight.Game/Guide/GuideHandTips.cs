@@ -430,6 +430,10 @@ public sealed partial class GuideHandTips : GameBase
         PlaceAt(camera.ScreenToWorldPoint(new Vector3(tip.X, tip.Y, 10)));
     }
 
+    // What an object writes (the amount on a money bubble) is what the player reads on it: a point of its words hidden
+    // counts this much more than a point of its picture, so the fingertip and ring keep off the number.
+    const float WordsWeight = 4;
+
     // The points tried for the tip, and weighed as what the object draws: a grid over the object's box on the screen.
     const int BesideGrid = 12;
 
@@ -445,7 +449,9 @@ public sealed partial class GuideHandTips : GameBase
         var bodies = target.GetComponentsInChildren<Collider>(includeInactive: false).Where(c => c.Enabled).ToList();
         var renderers = target.GetComponentsInChildren<Renderer>(includeInactive: false).Where(r => r.Enabled).ToList();
         if (bodies.Count == 0 || corner == EGuideHandTipsDir.None || DrawnOnScreen(target, scene) is not { } box) return at;
+        var labels = renderers.OfType<WorldLabel>().ToList();
         var drawn = new List<Vector2>();
+        var words = new List<Vector2>();
         var onBody = new List<Vector2>();
         for (var i = 0; i < BesideGrid; i++)
             for (var j = 0; j < BesideGrid; j++)
@@ -454,6 +460,7 @@ public sealed partial class GuideHandTips : GameBase
                 var ray = scene.ScreenPointToRay(p);
                 if (renderers.Count > 0 && !renderers.Any(r => RenderSystem.RayHits(r, ray, scene.FarClip))) continue;
                 drawn.Add(p);
+                if (labels.Any(l => RenderSystem.RayHits(l, ray, scene.FarClip))) words.Add(p);
                 if (bodies.Any(b => b.Raycast(ray, scene.FarClip, out _))) onBody.Add(p);
             }
         // The picture lies to the right of a hand that points from the left, and below one that points down.
@@ -461,7 +468,7 @@ public sealed partial class GuideHandTips : GameBase
         var (best, least, leastOver) = ((Vector2?)null, float.MaxValue, float.MaxValue);
         foreach (var tip in onBody)
         {
-            var hidden = shape is null ? 0 : HiddenOf(shape, tip, drawn);
+            var hidden = shape is null ? 0 : HiddenOf(shape, tip, drawn) + WordsWeight * HiddenOf(shape, tip, words);
             // How much of the object's box the picture would lie over, laid from the tip.
             var over = (right ? box.XMax - tip.X : tip.X - box.X) * (down ? box.YMax - tip.Y : tip.Y - box.Y);
             if (hidden < least || (hidden == least && over < leastOver)) (best, least, leastOver) = (tip, hidden, over);

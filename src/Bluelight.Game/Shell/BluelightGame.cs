@@ -48,6 +48,7 @@ public sealed class BluelightGame : IGame
         GameWorld.GameRoot = root;
         world.Add(root);
         DevTools.DeveloperManager.InitAuto();
+        Ads.FacebookInit.FacebookSDKRegister();
     }
 
     public void OnQuit()

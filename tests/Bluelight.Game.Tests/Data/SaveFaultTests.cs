@@ -69,6 +69,23 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal("new", File.ReadAllText(Path.Combine(_folder, "A")));
     }
 
+    // One record's file refuses its writes (a read-only file) while the others are written as ever: the player is told
+    // once (the line and the tip go together), not at every pass in which another record's write succeeds, and told
+    // anew only once every refused write has reached its file.
+    [Fact]
+    public void One_record_that_keeps_failing_among_sound_ones_is_told_once()
+    {
+        const string Told = "The save folder refused the write of ";
+        using (Fault("Rename", "B"))
+            for (var i = 0; i < 5; i++) Pass(("A", "a" + i), ("B", "b" + i));
+        Assert.Single(_data.Warnings, w => w.StartsWith(Told, StringComparison.Ordinal));
+
+        DataSaveHelper.SaveStr();
+        Assert.Equal("b4", File.ReadAllText(Path.Combine(_folder, "B")));
+        using (Fault("Rename", "A")) Pass(("A", "a5"));
+        Assert.Equal([Told + "B", Told + "A"], _data.Warnings.Where(w => w.StartsWith(Told, StringComparison.Ordinal)).Select(w => w[..(Told.Length + 1)]));
+    }
+
     static void Pass(params (string Key, string Text)[] texts)
     {
         foreach (var (key, text) in texts) DataSaveHelper.AddDataStr(key, text);

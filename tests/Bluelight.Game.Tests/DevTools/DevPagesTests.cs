@@ -47,10 +47,35 @@ public sealed class DevPagesTests : IDisposable
         Assert.True(names[6..15].SequenceEqual([.. general, "边境缉毒"]) || names[6..15].SequenceEqual(["边境缉毒", .. general]), string.Join(",", names));
         Assert.Equal("云存档", names[15]);
         // Folders of one order come in no fixed order; the shared player-level folder shows once.
-        Assert.Equal(["SDK测试", "公共", "城市", "市长任务", "玩家等级", "相机", "空中支援", "训练场", "跳转", "通缉令"], names[16..^5].Order());
-        Assert.Equal(["主线任务", "普通任务", "场景编辑", "边境缉毒城市", "商城调试"], names[^5..]);
+        Assert.Equal(["SDK测试", "公共", "城市", "市长任务", "玩家等级", "相机", "空中支援", "训练场", "跳转", "通缉令"], names[16..^6].Order());
+        Assert.Equal(["主线任务", "普通任务", "场景编辑", "边境缉毒城市", "商城调试", "打开MaxAd面板"], names[^6..]);
         Assert.Equal(["返回", "玩家等级+1", "玩家等级-1", "在线奖励过一天", "设置在线奖励调试时长", "设置在线奖励调试时长"], Names(Folder("玩家等级")));
         Assert.Equal(14, Folder("跳转").GetContents.Count);
+    }
+
+    [Fact]
+    public void Without_a_mediation_sdk_the_debugger_entry_tells_what_the_stand_in_ads_offer()
+    {
+        Find<DevButtonDelegate>(DevGUIRenderer.root!, "打开MaxAd面板").OnClick();
+        // The data folder has no settings file: rewarded ads on, interstitials and banners off.
+        Assert.StartsWith("广告中介:替身广告 | 激励 开", DevGUIRenderer.Message);
+        Assert.EndsWith("| 插页 关 | 横幅 关", DevGUIRenderer.Message);
+    }
+
+    [Fact]
+    public void The_sdk_page_has_a_folder_per_tracker_headed_by_the_last_report_sent()
+    {
+        static IDevGUIContainer Sub(IDevGUIContainer panel, string name) => ((DevButtonNext)panel.FindChild(name)!).NextPanel!;
+        var sdk = Folder("SDK测试");
+        var bd = Sub(sdk, "数说追踪");
+        var report = Find<DevButtonDelegate>(bd, "上报：—");
+        Find<DevButtonDelegate>(bd, "升级事件").OnClick();
+        Find<DevButtonDelegate>(bd, "升级事件").OnClick();
+        Assert.Equal("数说追踪/上报：bd_track update_level level=2", report.getName!());
+        var gdt = Names(Sub(sdk, "广点通追踪"));
+        Assert.Equal(16, gdt.Length);
+        Assert.Equal(["上报：—", "初始化", "注册"], gdt[1..4]);
+        Assert.Equal("分享", gdt[^1]);
     }
 
     [Theory]

@@ -133,7 +133,7 @@ public sealed class OfficerLessonsTests : IDisposable
             ("PFUserData", Force("Police_ID_1001")),
             ("InBagItemUserData", """{"BagItemL":[{"ID":"currency_police_exp","Amount":"10"},{"ID":"currency_money_1","Amount":"10"}]}"""),
             ("NMUserData", """{"NormalMissionDataL":[{"ID":"NM_006","ProgressValue":"5","HasMeetCondition":true,"HasClaimAward":true}]}"""),
-            ("WantedUserData", """{"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":true}}"""));
+            ("WantedUserData", """{"PassWantedOrder":0,"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":true,"IsArrestHead":false,"IsClaimAward":false}}"""));
 
     static long Level(string id) => GameDataMgr._PoliceUserData!.FindPoliceData(id)!.Lv;
 

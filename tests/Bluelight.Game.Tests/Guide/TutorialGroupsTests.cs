@@ -200,7 +200,7 @@ public sealed class TutorialGroupsTests : IDisposable
     {
         var game = Play(("GuideUserData", PastSecondLesson),
             ("NMUserData", $$"""{"NormalMissionDataL":[{"ID":"{{mission}}","HasClaimAward":true,"HasMeetCondition":true}]}"""),
-            ("WantedUserData", """{"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":false}}"""));
+            ("WantedUserData", """{"PassWantedOrder":0,"CurWanted":{"ID":"Wanted_01","DealCaseCount":0,"IsPassInquiry":false,"IsArrestHead":false,"IsClaimAward":false}}"""));
         game.Host.Step(120);
         Assert.NotEqual(lesson, GuideManager.Instance._CurrentGuideID);
         Assert.False(GroupDone(lesson));

@@ -49,7 +49,7 @@ public sealed class SmallRecordTests : IDisposable
     public void The_guide_model_keeps_the_later_entry_of_a_group_and_the_save_writes_it_back()
     {
         var guide = JsonUtil.FromJson<GuideUserData>(
-            """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide00","IsComplete":false}]}""")!;
+            """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide00","IsComplete":false}],"CompleteGuideIdL":[]}""")!;
         GameDataMgr._GuideUserData = guide;
         var model = new GuideDataModel(guide.GuideCompleteDataL);
         GuideUserData.CurrentModel = () => model;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
+using Bluelight.Game.Guide;
 
 namespace Bluelight.Playtest.Campaign;
 
@@ -51,6 +52,92 @@ sealed class BotHands(HeadlessHost host)
         if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
         // A button drawn over that spot (a tab of the bottom bar, a side button) takes the finger instead.
         if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover))
+        {
+            Refused++;
+            return false;
+        }
+        Repeated = false;
+        m_LastTapped = null;
+        host.Tap(canvas);
+        Taps++;
+        return true;
+    }
+
+    /// <summary>Taps a full-screen catcher (a note's "tap anywhere to close") near its top left corner, clear of the
+    /// card it holds in its middle.</summary>
+    public bool TapAside(Node? node)
+    {
+        if (node is null || !node.IsAlive() || !node.ActiveInHierarchy || !Screen.TryGetScreenRect(node, out var rect) || rect.W <= 0 || rect.H <= 0) return false;
+        var at = new Vector2(rect.X + rect.W * 0.08f, rect.Y + rect.H * 0.08f);
+        if (Screen.HitTest(at) != node)
+        {
+            Refused++;
+            return false;
+        }
+        Repeated = false;
+        m_LastTapped = null;
+        TapScreen(at);
+        return true;
+    }
+
+    /// <summary>Taps where a scene object stands on screen through <paramref name="camera"/> (the border town's),
+    /// unless a button drawn over that spot would take the finger.</summary>
+    public bool TapScene(Node? node, Camera? camera)
+    {
+        if (node is null || !node.IsAlive() || camera is null) return false;
+        var screen = camera.WorldToScreenPoint(node.Position);
+        if (screen.Z <= 0) return false;
+        var canvas = host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y));
+        if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
+        if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover))
+        {
+            Refused++;
+            return false;
+        }
+        Repeated = false;
+        m_LastTapped = null;
+        host.Tap(canvas);
+        Taps++;
+        return true;
+    }
+
+    /// <summary>Drags the town with a finger from one screen point toward another, a step of the way each frame,
+    /// as a player pulls what lies off the screen into sight; the start is kept on the screen.</summary>
+    public bool DragScreen(Vector2 from, Vector2 to)
+    {
+        var size = host.Display.CanvasToScreen(HostDisplay.CanvasSize);
+        var start = Vector2.Clamp(from, size * 0.15f, size * 0.85f);
+        // At most a third of the screen a drag, so a far station is brought in over a few of them.
+        var end = start + Vector2.Clamp(to - from, -size / 3, size / 3);
+        const int Steps = 10;
+        host.Input.MovePointer(start);
+        host.Input.SetPointerButton(true);
+        host.Step();
+        for (var i = 1; i <= Steps; i++)
+        {
+            host.Input.MovePointer(Vector2.Lerp(start, end, i / (float)Steps));
+            host.Step();
+        }
+        host.Input.SetPointerButton(false);
+        host.Step();
+        Repeated = false;
+        m_LastTapped = null;
+        Drags++;
+        return true;
+    }
+
+    public int Drags { get; private set; }
+
+    /// <summary>Taps a scene object a lesson's hand points at where its fingertip stands, as a player does: the hand
+    /// is drawn through the camera of the view that has the focus (the border town's as well as the city's), and only
+    /// a tap that the lesson's own test finds on the object counts. False when the finger is off screen or beside it.</summary>
+    public bool TapHandTip(GuideHandTips hand, Node target)
+    {
+        if (hand._ClickHandTip is not { } tip || !Screen.TryGetScreenRect(tip, out var rect)) return false;
+        var at = new Vector2(rect.X, rect.Y);
+        var canvas = host.Display.ScreenToCanvas(at);
+        if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
+        if (GuideManager.Instance is not { } guide || !guide.IsGuideHit(target, at))
         {
             Refused++;
             return false;

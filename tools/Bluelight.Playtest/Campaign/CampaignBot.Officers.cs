@@ -109,10 +109,11 @@ sealed partial class CampaignBot
         return hands.Tap(up);
     }
 
+    // By its own close button: a skill cell named for a lookout answers to the "Ok" a pop's close is looked up by.
     bool CloseOfficer(Pop_PoliceDetails pop)
     {
         m_RaisingOfficer = false;
-        return Close(pop);
+        return hands.Tap(Shown(pop.m_UIBtn_Close)) || Close(pop);
     }
 
     // Taps in one rank-up pop, at most: each chooses a card or a cost, and a cost has a few cards.

@@ -83,5 +83,9 @@ sealed partial class CampaignBot
     static bool AdPlaying() => UIMgr.Instance?.m_RootCanvas?.Node.Find(Bluelight.Game.Ads.AdStandInPanel.NodeName) is { ActiveInHierarchy: true };
 
     /// <summary>Each visit counts anew for the shop.</summary>
-    void NewVisit() => m_Visit++;
+    void NewVisit()
+    {
+        m_Visit++;
+        NewEventVisit();
+    }
 }

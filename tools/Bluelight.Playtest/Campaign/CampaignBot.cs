@@ -63,6 +63,11 @@ sealed partial class CampaignBot(BotHands hands)
         if (AdPlaying()) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
+        return PlayOperation() || (!InTown && MainCity());
+    }
+
+    bool MainCity()
+    {
         return OwnStationVisit() || FollowJumpHand() || LeaveForCall() || AnswerPop() || PlayArrestFight() || PlayInquiryRun() || OpenWantedPoster() || AnswerCalls() || AnswerHelpCall() || ClaimMission() || FollowMissionPath() || VisitStation() || GoToOfficers() || GoToShop() || SpeedUpInquiry() || GoTraining() || WorkOfficersPage() || WorkShop() || ReturnToCity();
     }
 
@@ -155,7 +160,7 @@ sealed partial class CampaignBot(BotHands hands)
         if (FollowTutorialDialog(hands)) return true;
         if (GuideManager.Instance?.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target)
         {
-            return TapWatched(() => IsUI(target) ? hands.Tap(target) : hands.TapScene(target), $"lesson tap on {target.Name} ({GuideManager.Instance._CurrentGuideID})");
+            return TapWatched(() => IsUI(target) ? hands.Tap(target) : hands.TapHandTip(hand, target), $"lesson tap on {target.Name} ({GuideManager.Instance._CurrentGuideID})");
         }
         // The hand goes when a screen opens or closes under it; the lifted button still says what to tap.
         var lifted = (GuideManager._Mask as GuideMask)?.Highlighted.LastOrDefault(n => n.IsAlive() && n.ActiveInHierarchy && n.GetComponentInChildren<UIButton>() is not null);

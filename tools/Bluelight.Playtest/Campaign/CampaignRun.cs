@@ -39,11 +39,13 @@ sealed class CampaignRun
     readonly Report m_Report;
     double m_WaitedForLoads;
 
-    public CampaignRun(int seed, string dataFolder, Report report)
+    /// <param name="game">What is played: a new game by default, or a scene of the journeys, to look at a later part
+    /// of the game without playing up to it.</param>
+    public CampaignRun(int seed, string dataFolder, Report report, Func<IGame>? game = null)
     {
         m_Report = report;
         var start = new DateTime(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
-        m_Host = new HeadlessHost(GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
+        m_Host = new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
         // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
         if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
         m_Hands = new BotHands(m_Host);
@@ -152,6 +154,7 @@ sealed class CampaignRun
             TakeErrors();
             if (GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame) { Calls.Listen(); Calls.Sample(step); }
             NoteLevel();
+            NoteOperation();
             NoteWorth();
             if (Done(untilLevel)) break;
 
@@ -282,6 +285,29 @@ sealed class CampaignRun
             MissionMinutes.Add((mission, Math.Round(PlaySeconds / 60, 1)));
     }
 
+    /// <summary>Times the bot went into the border town.</summary>
+    public int EventEntries { get; private set; }
+
+    /// <summary>Each milestone of the border operation as it was reached: its number, the day and the minutes of play.</summary>
+    public readonly List<(int order, int day, double minute)> EventMilestones = new();
+
+    /// <summary>The coins the border town's stations paid out over the occurrence.</summary>
+    public static string EventCoins => new BigNumber(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.TotalCollectCoin ?? "0").ToString(4);
+
+    bool m_WasInTown;
+
+    void NoteOperation()
+    {
+        var inTown = CampaignBot.InTown;
+        if (inTown && !m_WasInTown) EventEntries++;
+        m_WasInTown = inTown;
+        var reached = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetAchievedMStoneCount() ?? 0;
+        while (EventMilestones.Count < reached) EventMilestones.Add((EventMilestones.Count + 1, Days, Math.Round(PlaySeconds / 60, 1)));
+    }
+
+    /// <summary>The part of each visit the bot spends in the border town while the operation runs.</summary>
+    public double EventShare { init => m_Bot.EventShare = value; }
+
     void TakeErrors()
     {
         foreach (var e in m_Errors) m_Report.Problem("campaign", $"the game logged an error: {e}");
@@ -321,7 +347,7 @@ sealed class CampaignRun
     string TraceLine() =>
         $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} money {TracedMoney()} " +
         $"guide [{GuideState()}] page {Bluelight.Game.UI.WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} " +
-        $"cars {Cars()} wanted {WantedState()} calls {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}";
+        $"{CampaignBot.TownLine()}cars {Cars()} wanted {WantedState()} calls {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}";
 
     // The money is read only once the game is in: a goods handle taken before the bag's record loads would be cached
     // empty, and the game itself would then see no money.

@@ -35,8 +35,10 @@ static partial class GalleryChecks
             else if (clip is { } c && Inside(r, Grow(c.rect, Slack)) is false) problems.Add($"{label.Node.Path}: {what} is cut by the edge of {c.name}");
             if (!Inside(r, Canvas.FindFor(label.Node)!.RootCanvas.ScreenRect)) problems.Add($"{label.Node.Path}: {what} runs off the screen");
             if (ScreenRect(label.Node) is { } own && !Inside(r, Grow(own, 2 * Slack))) problems.Add($"{label.Node.Path}: {what} spills out of its box");
-            else if (PictureUnder(label.Node) is { } under && !Inside(r, Grow(under.rect, Slack))) problems.Add($"{label.Node.Path}: {what} runs past the end of {under.name}, the picture it is written on");
-            if (!InOverlay(label.Node)) texts.Add(new Drawn(label.Node, r, order.GetValueOrDefault(label.Node), what));
+            else if (PictureUnder(label.Node) is { } under && !Inside(r, Grow(WritingRoom(under), Slack))) problems.Add($"{label.Node.Path}: {what} runs past the end of {under.name}, the picture it is written on");
+            // A face laid over a control may cover the control's picture, but its own words are read as any others:
+            // a note written on a veil ("Not sold here") that runs over the name under it hides both.
+            texts.Add(new Drawn(label.Node, r, order.GetValueOrDefault(label.Node), what));
         }
         foreach (var image in screen.GetComponentsInChildren<Image>())
             if (Shown(image) && image.Sprite is not null && image.Color.A > 0.2f && !InOverlay(image.Node) && ScreenRect(image.Node) is { } r && !CoversTheScreen(r, image)
@@ -45,15 +47,58 @@ static partial class GalleryChecks
 
         for (var i = 0; i < texts.Count; i++)
             for (var j = i + 1; j < texts.Count; j++)
-                if (Covers(texts[i], texts[j]) && !Hidden(texts[i], texts[j], pictures) && !Hidden(texts[j], texts[i], pictures)) problems.Add($"{texts[j].Node.Path}: {texts[j].What} overlaps {texts[i].What} ({texts[i].Node.Path})");
+                if (Covers(texts[i], texts[j]) && !CopyOnVeil(texts[i], texts[j]) && !Hidden(texts[i], texts[j], pictures) && !Hidden(texts[j], texts[i], pictures)) problems.Add($"{texts[j].Node.Path}: {texts[j].What} overlaps {texts[i].What} ({texts[i].Node.Path})");
         foreach (var t in texts)
             foreach (var p in pictures)
                 if (p.Order > t.Order && Covers(t, p) && !Hidden(t, p, pictures)) problems.Add($"{t.Node.Path}: {t.What} is covered by the picture {p.What} ({p.Node.Path})");
+        problems.AddRange(ButtonsUnderLayers(screen, order, texts, pictures));
         return problems;
+    }
+
+    // A button that a layer drawn above its own (a lifted bar, a lesson's box, a notice) lies over: what a player
+    // sees of it, and where a tap goes, is the other layer's. Within one layer a picture on a button is its badge.
+    static IEnumerable<string> ButtonsUnderLayers(Node screen, Dictionary<Node, int> order, List<Drawn> texts, List<Drawn> pictures)
+    {
+        var layers = LayerOf(screen);
+        // The lesson's hand points at a button on purpose.
+        var above = texts.Concat(pictures).Where(d => d.Node.GetComponentInParent<Bluelight.Game.Guide.GuideHandTips>() is null).ToList();
+        foreach (var button in screen.GetComponentsInChildren<Bluelight.Game.UI.Widgets.UIButton>())
+        {
+            if (!button.IsActiveAndEnabled || button.TargetGraphic is not { } face || !Shown(face) || InOverlay(button.Node)
+                || ScreenRect(button.Node) is not { } r || Visible(button.Node, r) is not { } seen) continue;
+            var b = new Drawn(button.Node, seen, order.GetValueOrDefault(button.Node), button.Node.Name);
+            var layer = layers.GetValueOrDefault(button.Node);
+            foreach (var other in above)
+                if (layers.GetValueOrDefault(other.Node) > layer && other.Order > b.Order && Covers(b, other) && !IsPanelOver(other, b) && !Hidden(b, other, pictures))
+                {
+                    yield return $"{button.Node.Path}: the button is covered by {other.What} ({other.Node.Path}), drawn in a layer above it";
+                    break;
+                }
+        }
+    }
+
+    // The sorting order of the canvas each node is drawn in: a node of a nested canvas that sorts on its own is in
+    // that canvas's layer.
+    static Dictionary<Node, int> LayerOf(Node screen)
+    {
+        var layers = new Dictionary<Node, int>();
+        Visit(screen, Canvas.FindFor(screen) is { OverrideSorting: true } c ? c.SortingOrder : 0);
+        return layers;
+
+        void Visit(Node node, int layer)
+        {
+            if (node.GetComponent<Canvas>() is { OverrideSorting: true } canvas) layer = canvas.SortingOrder;
+            layers[node] = layer;
+            foreach (var child in node.Children) Visit(child, layer);
+        }
     }
 
     // Faces laid over a control to show a state (a grey "not yet" cover, a lock, a glow, a stamp) cover it on purpose.
     static readonly string[] OverlayNames = ["Mask", "False", "Gray", "Grey", "Glow", "Stamp", "Shine", "Lock"];
+
+    // A veil may carry its own copy of the words beneath it (a closed button's grey "Rank up" over its own): the two
+    // read as one.
+    static bool CopyOnVeil(Drawn a, Drawn b) => a.What == b.What && InOverlay(a.Node) != InOverlay(b.Node);
 
     // A list's rows scrolled past its viewport are masked away, pictures as much as texts: only what shows counts.
     static RectF? Visible(Node node, RectF r)
@@ -133,13 +178,18 @@ static partial class GalleryChecks
 
     // The picture a text is written on (the dark pill under a strength, a badge under its number): the nearest
     // picture among the nodes that hold the text.
-    static (RectF rect, string name)? PictureUnder(Node node)
+    static (RectF rect, string name, bool pill)? PictureUnder(Node node)
     {
         for (var n = node.Parent; n is not null; n = n.Parent)
             if (n.GetComponent<Image>() is { } image && Shown(image) && image.Sprite is not null && ScreenRect(n) is { } r)
-                return (r, $"'{image.Sprite.Name}' ({n.Name})");
+                return (r, $"'{image.Sprite.Name}' ({n.Name})", image.Sprite.Name.Split('/')[^1].StartsWith("pill", StringComparison.Ordinal));
         return null;
     }
+
+    // Where words written on a picture may go: on a pill, not out over its round ends ("Lv.11" touching both tips
+    // of its tag), so a quarter of its height is kept at each side.
+    static RectF WritingRoom((RectF rect, string name, bool pill) under) =>
+        under.pill ? new RectF(under.rect.X + under.rect.H / 4, under.rect.Y, under.rect.W - under.rect.H / 2, under.rect.H) : under.rect;
 
     static (RectF rect, string name, bool scrolls)? ClipOf(Node node)
     {

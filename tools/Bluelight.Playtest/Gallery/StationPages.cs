@@ -132,7 +132,7 @@ static class StationPages
             Bag.Money.Add("2.4K");
 
             var police = GameDataMgr._PoliceUserData;
-            foreach (var (id, lv) in new[] { ("Police_ID_1001", 9L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
+            foreach (var (id, lv) in new[] { ("Police_ID_1001", 10L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
             {
                 police.AddANewPolice(id);
                 police.SetPoliceLv(GameDataMgr.PoliceCfgs!.GetConfig(id), lv);
@@ -141,8 +141,9 @@ static class StationPages
             forces.BuildPF("PF_01");
             forces.BuildPF("PF_02");
             forces.BuildPF("PF_03");
-            forces.UpPFEquipLv("PF_01", "Car", 3);
-            forces.UpPFEquipLv("PF_01", "Radio", 2);
+            // Levels of two figures, as a first week reaches them: a tag sized for "Lv.3" shows whether "Lv.10" fits.
+            forces.UpPFEquipLv("PF_01", "Car", 10);
+            forces.UpPFEquipLv("PF_01", "Radio", 11);
             forces.UpPFEquipLv("PF_01", "Gear", 1);
             forces.DispatchPFCaptain("PF_01", "Police_ID_1001");
             forces.DispatchPFCaptain("PF_03", "Police_ID_1003");

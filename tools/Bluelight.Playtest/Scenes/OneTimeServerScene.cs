@@ -35,8 +35,16 @@ sealed class LoopbackTimeServer
 {
     const long SecondsFrom1900To1970 = 2_208_988_800L;
     readonly UdpClient _udp = new(new IPEndPoint(IPAddress.Loopback, 0));
+    readonly Func<DateTimeOffset> _now;
 
-    public LoopbackTimeServer() => new Thread(Serve) { IsBackground = true, Name = "loopback NTP" }.Start();
+    /// <param name="now">The time the server tells; the machine's own when none is given.</param>
+    public LoopbackTimeServer(Func<DateTimeOffset>? now = null)
+    {
+#pragma warning disable RS0030 // the server tells the machine's own time, as a real one would
+        _now = now ?? (() => DateTimeOffset.UtcNow);
+#pragma warning restore RS0030
+        new Thread(Serve) { IsBackground = true, Name = "loopback NTP" }.Start();
+    }
 
     public string Host => "127.0.0.1:" + ((IPEndPoint)_udp.Client.LocalEndPoint!).Port;
 
@@ -50,21 +58,18 @@ sealed class LoopbackTimeServer
             catch (SocketException) { return; }
             catch (ObjectDisposedException) { return; }
             if (request.Length < 48 || (request[0] & 7) != 3) continue;
-            var answer = Answer(request);
+            var answer = Answer(request, _now());
             _udp.Send(answer, answer.Length, from);
         }
     }
 
     // Leap indicator 0, version 3, server mode; the request's transmit time comes back as the origin time.
-    static byte[] Answer(byte[] request)
+    static byte[] Answer(byte[] request, DateTimeOffset now)
     {
         var data = new byte[48];
         data[0] = 0x1C;
         data[1] = 2;
         request.AsSpan(40, 8).CopyTo(data.AsSpan(24));
-#pragma warning disable RS0030 // the server tells the machine's own time, as a real one would
-        var now = DateTimeOffset.UtcNow;
-#pragma warning restore RS0030
         var seconds = (ulong)(now.ToUnixTimeSeconds() + SecondsFrom1900To1970);
         var fraction = (ulong)now.Millisecond * 0x1_0000_0000UL / 1000;
         foreach (var at in new[] { 16, 32, 40 })

@@ -24,8 +24,9 @@ static partial class BenchVerb
 {
     const int PopFrameLimit = 2, PopRepeats = 5, PopWaitFrames = 120;
 
-    /// <summary>A pop, how it is opened, and the button a tap must reach once it is open (none: the pop blocks taps).</summary>
-    sealed record PopCase(string Name, string Trigger, Action<GameDriver> Open, string? Button);
+    /// <summary>A pop, how it is opened, and the button a tap must reach once it is open (none: the pop blocks taps);
+    /// a pop measured in two forms names its figures after the form.</summary>
+    sealed record PopCase(string Name, string Trigger, Action<GameDriver> Open, string? Button, string? Figure = null);
 
     static void Pops(Report report)
     {
@@ -45,6 +46,9 @@ static partial class BenchVerb
             report.Figure("pops-main-frame-cpu-ms", Ms(frame.CpuMs));
             foreach (var pop in ShellPops()) MeasurePop(driver, pop, frame, report);
             foreach (var window in ShopWindows()) MeasureWindow(driver, window, frame, report);
+            UnlockShopProducts();
+            driver.Step(10);
+            foreach (var pop in ShopPops()) MeasurePop(driver, pop, frame, report);
             DispatchFromWaitingCalls(driver, frame, report);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"pops: the game logged an error: {e}");
         }
@@ -97,7 +101,7 @@ static partial class BenchVerb
             PopMgr.Instance.Find(pop.Name)?.Close();
             driver.Step(10);
         }
-        Report(report, pop.Name, pop.Trigger, frames, costs);
+        Report(report, pop.Figure ?? pop.Name, pop.Trigger, frames, costs);
     }
 
     static void Report(Report report, string name, string trigger, List<int> frames, List<FrameCost> costs)

@@ -19,10 +19,11 @@ static partial class BenchVerb
 
     public static Command CreateStartProbe()
     {
-        var what = new Argument<string>("what") { Description = "game or blank" };
-        var command = new Command(StartProbe, "Prints the milliseconds from process start to the first drawn frame (not for people)") { what };
+        var what = new Argument<string>("what") { Description = "game, blank, or title (with a settings file to start on)" };
+        var settings = new Argument<string?>("settings") { Description = "The settings file the title probe starts on", Arity = ArgumentArity.ZeroOrOne };
+        var command = new Command(StartProbe, "Prints the milliseconds from process start to the first drawn frame or the usable title (not for people)") { what, settings };
         command.Hidden = true;
-        command.SetAction(result => ProbeStart(result.GetValue(what)!));
+        command.SetAction(result => result.GetValue(what) == "title" ? ProbeTitle(result.GetValue(settings)) : ProbeStart(result.GetValue(what)!));
         return command;
     }
 
@@ -32,8 +33,8 @@ static partial class BenchVerb
         var blank = new List<double>();
         for (var round = 0; round < StartRounds; round++)
         {
-            if (StartOf("game", report) is { } g) game.Add(g);
-            if (StartOf("blank", report) is { } b) blank.Add(b);
+            if (StartOf(["game"], "first-frame-ms", report) is { } g) game.Add(g);
+            if (StartOf(["blank"], "first-frame-ms", report) is { } b) blank.Add(b);
         }
         if (game.Count == 0 || blank.Count == 0) return;
         static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
@@ -44,18 +45,20 @@ static partial class BenchVerb
         if (ratio > StartLimit) report.Problem("bench", $"the game takes {ratio:0.00} times a blank window to draw its first frame (at most {StartLimit})");
     }
 
-    static double? StartOf(string what, Report report)
+    /// <summary>The milliseconds a probe process prints under <paramref name="key"/>; null, with a problem, when it
+    /// prints none.</summary>
+    static double? StartOf(string[] what, string key, Report report)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(BenchVerb).Assembly.Location, StartProbe, what])
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchVerb).Assembly.Location, StartProbe, .. what])
         {
             RedirectStandardOutput = true, UseShellExecute = false,
         };
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("first-frame-ms ", StringComparison.Ordinal));
-        if (line is not null && double.TryParse(line["first-frame-ms ".Length..], CultureInfo.InvariantCulture, out var ms)) return ms;
-        report.Problem("bench", $"the {what} start probe printed no time (exit {process.ExitCode})");
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(key + " ", StringComparison.Ordinal));
+        if (line is not null && double.TryParse(line[(key.Length + 1)..], CultureInfo.InvariantCulture, out var ms)) return ms;
+        report.Problem("bench", $"the {string.Join(' ', what.Take(1))} start probe{(what.Length > 1 ? " with settings" : "")} printed no time (exit {process.ExitCode})");
         return null;
     }
 

@@ -25,7 +25,7 @@ static partial class BenchVerb
         var scene = new Option<string>("--scene") { Description = "What to measure", DefaultValueFactory = _ => "game" };
         var only = new Option<string[]>("--only")
         {
-            Description = "Measure only these sections (main, memory, rich, cases, headless, data, city, city-headless, event-city, pops, story, relaunch, event); all when left out",
+            Description = "Measure only these sections (main, memory, services, rich, cases, headless, data, city, city-headless, event-city, pops, story, relaunch, event); all when left out",
             AllowMultipleArgumentsPerToken = true,
         };
         var command = new Command("bench", "Measures frame time, allocation, draw calls, memory and headless speed") { scene, only };
@@ -47,6 +47,7 @@ static partial class BenchVerb
         KeepHeapThresholds();
         if (wanted("main")) MainScreen(make, report);
         if (wanted("memory")) MemoryAsShown(report);
+        if (wanted("services")) ServicesStart(report);
         if (wanted("rich")) RichAgainstBare(report);
         if (wanted("cases")) Cases(report);
         if (wanted("headless")) Headless(make, report);

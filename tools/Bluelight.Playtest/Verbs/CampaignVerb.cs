@@ -24,18 +24,28 @@ static class CampaignVerb
         var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
         var think = new Option<double>("--think") { Description = "Seconds the bot waits after each tap before the next, as a person reading the screen does (default 0: as fast as it can)" };
         var stationEvery = new Option<double>("--station-every") { Description = "Minutes between the bot's own visits to the station when nothing on screen leads it there (0: never, as a newcomer who goes only where lessons, hints and missions lead)", DefaultValueFactory = _ => 0.5 };
+        var scene = new Option<string?>("--scene") { Description = "Start from this scene of the journeys instead of a new game (for a later part of the game)" };
+        var eventShare = new Option<double>("--event-share") { Description = "The part of each visit spent in the border town while its operation runs (0: never goes in)", DefaultValueFactory = _ => 0.5 };
         var shot = new Option<FileInfo?>("--shot") { Description = "Afterwards, open the game in the window as the bot left it and save a picture of it here" };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, shot };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, scene, eventShare, shot };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
             var keep = result.GetValue(data);
             var folder = keep?.FullName ?? Directory.CreateTempSubdirectory("bluelight-campaign-").FullName;
             var until = result.GetValue(untilLevel);
+            var game = result.GetValue(scene) is { } named ? Scripts.SceneCatalog.Find(named) : null;
+            if (result.GetValue(scene) is { } unknown && game is null)
+            {
+                report.Problem("--scene", $"there is no scene '{unknown}'");
+                if (keep is null) BenchVerb.TryDelete(folder);
+                return report.Finish();
+            }
             try
             {
-                var run = new CampaignRun(result.GetValue(seed), folder, report) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)),
+                var run = new CampaignRun(result.GetValue(seed), folder, report, game) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)),
                     StationEverySeconds = result.GetValue(stationEvery) is > 0 and var every ? every * 60 : double.PositiveInfinity,
+                    EventShare = Math.Clamp(result.GetValue(eventShare), 0, 1),
                 };
                 run.Play(until, Math.Max(1, result.GetValue(days)), result.GetValue(minutes));
                 report.Figure("level", run.Level);
@@ -52,6 +62,11 @@ static class CampaignVerb
                 report.Figure("features-met", run.Features.Met.Count());
                 Console.WriteLine($"features met: {string.Join(", ", run.Features.Met)}");
                 Console.WriteLine($"features never met: {string.Join(", ", run.Features.NeverMet)}");
+                report.Figure("event-entries", run.EventEntries);
+                report.Figure("event-coins", CampaignRun.EventCoins);
+                report.Figure("event-milestones", run.EventMilestones.Count);
+                if (run.EventMilestones.Count > 0)
+                    Console.WriteLine($"event milestones (day, minute of play): {string.Join(", ", run.EventMilestones.Select(m => $"{m.order} on day {m.day} at {m.minute}"))}");
                 report.Figure("play-minutes", Math.Round(run.PlaySeconds / 60, 1));
                 report.Figure("days", run.Days);
                 foreach (var (level, minute) in run.LevelMinutes) report.Figure($"level-{level}-minute", minute);

@@ -13,7 +13,9 @@ namespace Bluelight.Playtest.Verbs;
 /// <summary>
 /// The game on the headless host at the pace of real time, so that its writer saves as often as it would in play.
 /// Past the title it prints "boot MONEY" once the records are loaded, "play" once it is in the main city, then "money MONEY" ten
-/// times a second, "error ..." for each error the game logs and "warn ..." for each warning.
+/// times a second, "error ..." for each error the game logs, "warn ..." for each warning, "note ..." for each line
+/// of the save writer's that is no warning (a record that reached both of its copies again), and "tip save-failed"
+/// when the tip that progress could not be saved opens, which it then closes as a player would.
 /// </summary>
 sealed class CrashChild
 {
@@ -27,6 +29,7 @@ sealed class CrashChild
         {
             if (e.Level == LogLevel.Error) Say("error " + e.Message.ReplaceLineEndings(" "));
             else if (e.Level == LogLevel.Warning) Say("warn " + e.Message.ReplaceLineEndings(" "));
+            else if (e.Message.StartsWith("Save record ", StringComparison.Ordinal)) Say("note " + e.Message.ReplaceLineEndings(" "));
         });
         var watch = Stopwatch.StartNew();
         long frames = 0;
@@ -34,6 +37,7 @@ sealed class CrashChild
         {
             host.Step();
             frames++;
+            CloseSaveFailedTip();
             var ahead = frames * host.FrameTime - watch.Elapsed.TotalSeconds;
             if (ahead > 0) Task.Delay(TimeSpan.FromSeconds(ahead)).GetAwaiter().GetResult();
         }
@@ -55,6 +59,15 @@ sealed class CrashChild
             Say("money " + Money());
         }
     }
+
+    static void CloseSaveFailedTip()
+    {
+        if (!PopMgr.Instance.isInit || PopMgr.Instance.FindActive<Pop_CommonTip>() is not { titleTxt: SaveFailedTitle } tip) return;
+        Say("tip save-failed");
+        tip.OnUIBtn_AgreeClick();
+    }
+
+    const string SaveFailedTitle = "Shared_1025_Title";
 
     // The parent holds this process's input open. Should the parent die (a fault, an interrupt), the input closes and
     // this game ends too, rather than playing on unwatched in its data folder.
@@ -86,6 +99,11 @@ sealed class CrashChild
     public readonly MoneyTrail Trail = new();
     public readonly List<string> Problems = new();
     public readonly List<string> Warnings = new();
+    public readonly List<string> Notes = new();
+    int _saveFailedTips;
+
+    /// <summary>How many times the tip that progress could not be saved was shown.</summary>
+    public int SaveFailedTips => Volatile.Read(ref _saveFailedTips);
 
     CrashChild(Process process)
     {
@@ -121,12 +139,33 @@ sealed class CrashChild
             case "money": Trail.Add(_clock.Elapsed.TotalSeconds, double.Parse(rest, CultureInfo.InvariantCulture)); break;
             case "error": lock (Problems) Problems.Add("the game logged an error: " + rest); break;
             case "warn": lock (Warnings) Warnings.Add(rest); break;
+            case "note": lock (Notes) Notes.Add(rest); break;
+            case "tip" when rest == "save-failed": Interlocked.Increment(ref _saveFailedTips); break;
         }
     }
 
     /// <summary>The money the start read back, or null when it did not get that far.</summary>
     public double? WaitForBoot(TimeSpan limit) =>
         _boot.Task.Wait(limit) && _boot.Task.GetAwaiter().GetResult() is var money && !double.IsNaN(money) ? money : null;
+
+    /// <summary>Waits until a warning or note that starts with <paramref name="prefix"/> was said; false at the limit or the exit.</summary>
+    public bool WaitForLine(string prefix, TimeSpan limit) => WaitUntil(() => Said(Warnings, prefix) || Said(Notes, prefix), limit);
+
+    /// <summary>Waits until the tip that progress could not be saved was shown; false at the limit or the exit.</summary>
+    public bool WaitForSaveFailedTip(TimeSpan limit) => WaitUntil(() => SaveFailedTips > 0, limit);
+
+    static bool Said(List<string> lines, string prefix)
+    {
+        lock (lines) return lines.Any(l => l.StartsWith(prefix, StringComparison.Ordinal));
+    }
+
+    // The lines come in on the reader's thread: they are looked at every 50 ms.
+    bool WaitUntil(Func<bool> done, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < limit && !_process.HasExited) Task.Delay(50).GetAwaiter().GetResult();
+        return done();
+    }
 
     public bool WaitForPlay(TimeSpan limit) => _play.Task.Wait(limit) && !_process.HasExited;
 

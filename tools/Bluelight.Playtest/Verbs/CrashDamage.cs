@@ -8,10 +8,10 @@ namespace Bluelight.Playtest.Verbs;
 
 /// <summary>
 /// One damage done to a stopped game's data folder between two starts of the crash verb: a record file torn, emptied,
-/// zeroed, bit-flipped or given one bad JSON edit, or the database deleted, corrupted or given a broken row. It knows
-/// what the next start must show for it.
+/// zeroed, bit-flipped, given one bad JSON edit or made read-only for one run, or the database deleted, corrupted or
+/// given a broken row. It knows what the next start must show for it.
 /// </summary>
-sealed record CrashDamage
+sealed partial record CrashDamage
 {
     public required string Kind { get; init; }
     /// <summary>The record damaged, or "data.db".</summary>
@@ -20,7 +20,8 @@ sealed record CrashDamage
     public bool MustBeLogged { get; init; } = true;
     /// <summary>The damaged bytes, which any copy kept aside must hold exactly; null when nothing is left to keep.</summary>
     public byte[]? Bytes { get; init; }
-    public bool TouchesMoney => Target == "InBagItemUserData";
+    // A bag made read-only keeps its sound text: the money read back after that run must be the newest all the same.
+    public bool TouchesMoney => Target == "InBagItemUserData" && Kind != ReadOnly;
     public bool TouchesDatabase => Target == Database;
 
     public const string Database = "data.db";
@@ -37,10 +38,19 @@ sealed record CrashDamage
             .Order(StringComparer.Ordinal).ToList()
         : [];
 
-    static readonly string[] Kinds =
+    public static readonly string[] Kinds =
         ["truncated", "empty", "nul-filled", "edge-bit-flip", "bit-flip", "null-in-list", "list-as-null", "wrong-type",
          "nan", "deep-nesting", "huge-string", "negative-money", "nan-money", "huge-money", "db-deleted", "db-corrupt", "db-row",
-         "link-device", "link-outside", "fifo", "level-out-of-range", "clock-before-release"];
+         "link-device", "link-outside", "fifo", "level-out-of-range", "clock-before-release", "missing-key", ReadOnly];
+
+    /// <summary>One record's file refuses every write for one run, as a file on a read-only mount would. A refused
+    /// write must be shown to the player and tried again: once the file takes writes again within the run (when
+    /// <see cref="LiftsInRun"/>) it must reach both copies, and otherwise the next start must take the database's
+    /// newer copy, not the stale file.</summary>
+    public const string ReadOnly = "read-only";
+
+    /// <summary>For a read-only record: its file takes writes again once one was refused, before the game is killed.</summary>
+    public bool LiftsInRun { get; init; }
 
     /// <summary>For a start on a broken clock: the device clock at start, in Unix seconds.</summary>
     public long? Clock { get; init; }
@@ -50,9 +60,10 @@ sealed record CrashDamage
 
     /// <summary>Damages the folder in one of the ways above, chosen by <paramref name="random"/>; null when the folder
     /// has nothing of that kind to damage yet.</summary>
-    public static CrashDamage? Apply(string data, GameRandom random)
+    public static CrashDamage? Apply(string data, GameRandom random, IReadOnlyList<string>? only = null)
     {
-        var kind = Kinds[random.Range(0, Kinds.Length)];
+        var kinds = only is { Count: > 0 } ? only : Kinds;
+        var kind = kinds[random.Range(0, kinds.Count)];
         if (kind.StartsWith("db-", StringComparison.Ordinal)) return DamageDatabase(data, kind, random);
         // 2 January 1970, or a day in 2014: a start before the game's release, whose day stamps must not stick.
         if (kind == "clock-before-release")
@@ -60,12 +71,17 @@ sealed record CrashDamage
         var records = Records(data);
         if (kind.EndsWith("-money", StringComparison.Ordinal)) records = records.Where(r => r == "InBagItemUserData").ToList();
         if (kind == "level-out-of-range") records = records.Where(r => r == "CityUserData").ToList();
+        // The bag changes every second with the money, so its file meets its writes in any run: it is the one made
+        // read-only in half the runs, any record in the others.
+        if (kind == ReadOnly && random.Range(0, 2) == 0) records = records.Where(r => r == "InBagItemUserData").ToList();
         if (records.Count == 0) return null;
         var record = records[random.Range(0, records.Count)];
         var path = Path.Combine(Saves(data), record);
         var bytes = File.ReadAllBytes(path);
         if (bytes.Length < 2) return null;
         if (kind is "link-device" or "link-outside" or "fifo") return Replace(data, kind, record, path, bytes, random);
+        if (kind == ReadOnly)
+            return SetImmutable(path, true) ? new CrashDamage { Kind = kind, Target = record, MustBeLogged = false, LiftsInRun = random.Range(0, 2) == 0 } : null;
         var damage = kind switch
         {
             "truncated" => WithBytes(kind, record, bytes[..random.Range(1, bytes.Length)]),
@@ -163,6 +179,13 @@ sealed record CrashDamage
                 // No record holds a text of 10 MB: taken in, it would be written past what the reader takes.
                 if (Pick(nodes.Where(n => n.GetValueKind() == JsonValueKind.String && n.Parent is not null), random) is not { } text) return null;
                 Replace(text, JsonValue.Create(new string('x', 10 * 1024 * 1024)));
+                break;
+            case "missing-key":
+                // A member every text of its record holds is damage when missing; one an older save may lack is not.
+                if (Pick(nodes.OfType<JsonObject>().Where(o => o.Count > 0), random) is not { } holder) return null;
+                var name = holder.ElementAt(random.Range(0, holder.Count)).Key;
+                lenient = !IsRequiredMember(record, holder, name);
+                holder.Remove(name);
                 break;
             case "level-out-of-range":
                 if (root["PlayerLv"] is null) return null;

@@ -29,6 +29,54 @@ static partial class CrashVerb
                     Problem(where, "an untouched record was reported: " + w);
         }
 
+        const string RefusedLine = " did not reach both of its copies";
+        const string ReachedLine = " reached both of its copies again";
+        const string FolderRefusedLine = "The save folder refused the write of ";
+
+        // A run in play whose record file refuses its writes: a refused write must be shown to the player, and once
+        // the file takes writes again (in the runs that lift it) the record must reach both copies within seconds.
+        void WatchReadOnlyRun(string where, CrashDamage damage, CrashChild life)
+        {
+            var target = RecordLine + damage.Target;
+            if (!life.WaitForLine(target + RefusedLine, TimeSpan.FromSeconds(6))) return;
+            if (!life.WaitForSaveFailedTip(TimeSpan.FromSeconds(5)))
+                Problem(where, $"{damage.Target}'s refused write was not shown to the player");
+            if (!damage.LiftsInRun) return;
+            CrashDamage.SetImmutable(Path.Combine(CrashDamage.Saves(_data), damage.Target), false);
+            _lifted = true;
+            Interlocked.Increment(ref counts.ReadOnlyLifted);
+            if (!life.WaitForLine(target + ReachedLine, TimeSpan.FromSeconds(10)))
+                Problem(where, $"{damage.Target}'s file took writes again, but the refused write was not tried again: " + life.LastLines());
+        }
+
+        // Whether a write of the read-only record was refused and never reached its file in that run: then the
+        // database's copy is the newer one at the next start.
+        void NoteRefusedWrites(string where, CrashDamage damage, CrashChild life)
+        {
+            var warnings = Snapshot(life.Warnings);
+            var refused = warnings.Any(w => w.StartsWith(RecordLine + damage.Target + RefusedLine, StringComparison.Ordinal));
+            // One file that refuses for the whole run is one fault: it is told once, however often the others are written.
+            var told = warnings.Count(w => w.StartsWith(FolderRefusedLine, StringComparison.Ordinal));
+            if (told > 1 || life.SaveFailedTips > 1)
+                Problem(where, $"{damage.Target}'s refused writes were told {told} times and shown {life.SaveFailedTips} times in one run");
+            if (refused) Interlocked.Increment(ref counts.ReadOnlyRefused);
+            _readOnlyRefused = refused && !_lifted;
+            _lifted = false;
+        }
+
+        // The start after a run whose record file refused its writes: that record alone may be reported, and when a
+        // write was refused its newer database copy must be the one taken (the money check shows it was read back).
+        void CheckAftermath(string where, CrashDamage readOnly, CrashChild life)
+        {
+            var warnings = Snapshot(life.Warnings);
+            var own = RecordLine + readOnly.Target + " ";
+            foreach (var w in warnings)
+                if ((w.StartsWith(RecordLine, StringComparison.Ordinal) && !w.StartsWith(own, StringComparison.Ordinal)) || w.StartsWith(DatabaseLine, StringComparison.Ordinal))
+                    Problem(where, "after a read-only run, reported with no damage done: " + w);
+            if (_readOnlyRefused && !warnings.Any(w => w.StartsWith(own + "was taken from the database", StringComparison.Ordinal)))
+                Problem(where, $"after {readOnly.Target}'s file refused its writes, its newer database copy was not taken: " + string.Join(" | ", warnings.TakeLast(4)));
+        }
+
         void CheckNothingReported(string where, CrashChild life)
         {
             foreach (var w in Snapshot(life.Warnings))

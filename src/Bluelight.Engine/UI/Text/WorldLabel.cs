@@ -89,6 +89,23 @@ public sealed class WorldLabel : Renderer, ITextTarget
         _builtMatrix = m;
     }
 
+    /// <summary>Whether <paramref name="ray"/> passes through the box of the text's glyphs where it was last drawn,
+    /// within <paramref name="reach"/>: a text that faces the camera stands where that camera last turned it.</summary>
+    public bool HitBy(in Ray ray, float reach)
+    {
+        if (_mesh.VertexCount == 0 || _builtMatrix == default || !Matrix4x4.Invert(_builtMatrix, out var toLocal)) return false;
+        var origin = Vector3.Transform(ray.Origin, toLocal);
+        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        if (MathF.Abs(direction.Z) < 1e-9f) return false;
+        var t = -origin.Z / direction.Z;
+        // The direction is carried along unnormalised, so t stays a world distance.
+        if (t <= 0 || t > reach) return false;
+        var at = origin + direction * t;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var v in _mesh.Vertices) (min, max) = (Vector2.Min(min, new Vector2(v.Position.X, v.Position.Y)), Vector2.Max(max, new Vector2(v.Position.X, v.Position.Y)));
+        return at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y;
+    }
+
     /// <summary>The node's position and scale, turned the way the camera looks.</summary>
     Matrix4x4 Billboard(Camera camera) =>
         Matrix4x4.CreateScale(Node.LossyScale) * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);

@@ -37,6 +37,8 @@ public interface IMaxSdk
     void LoadInterstitial(string unit);
     bool IsInterstitialReady(string unit);
     void ShowInterstitial(string unit);
+    /// <summary>Opens the SDK's own screen of its networks, adapters and ad units, for developers.</summary>
+    void ShowMediationDebugger() { }
 }
 
 /// <summary>The mediation SDK of the running platform; none on the desktop, whose stand-in network serves instead.</summary>

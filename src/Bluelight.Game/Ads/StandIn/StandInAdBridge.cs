@@ -60,6 +60,16 @@ public sealed class StandInAdBridge : IAdInterface
     public void HideExpressFeedAd() { }
     public void OnExitGame() { }
 
+    /// <summary>What the stand-in offers and whether each kind could play now: the desktop's answer to a
+    /// mediation's debugger, which lists its networks and their ad units.</summary>
+    public static string DescribeState(AdManager? ads)
+    {
+        static string Kind(string name, bool on, bool ready) => name + (on ? ready ? " 开·就绪" : " 开·未就绪" : " 关");
+        return "广告中介:替身广告 | " + Kind("激励", Settings.AdsRewarded, ads?.IsRewardAdOk(ADTYPE.A_Auto) ?? false)
+            + " | " + Kind("插页", Settings.AdsInterstitial, ads?.IsInterAdOk(ADTYPE.A_Auto) ?? false)
+            + " | " + Kind("横幅", Settings.AdsBanner, ads?.IsBannerReady() ?? false);
+    }
+
     void Play(AdStandInKind kind, Action<bool> ended, Action failed)
     {
         EventCenter.SendEvent(EventCenterName.ADSourceName, SourceName);

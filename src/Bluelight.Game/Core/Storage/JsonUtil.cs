@@ -54,10 +54,20 @@ public static class JsonUtil
             GameWorld.Log.Warn("--------JsonUtil.FormJson json string is NULL--------");
             return default;
         }
+        var read = TryFromJson<T>(json, out var error);
+        if (error is not null) GameWorld.Log.Info(fileName + "-----json字符串序列化为对象 异常-----" + error);
+        return read;
+    }
+
+    /// <summary>A new <typeparamref name="T"/> read from the text, or null with the reader's message when the text is
+    /// not readable as one (not JSON, a value of the wrong kind, a member the type requires missing).</summary>
+    public static T? TryFromJson<T>(string json, out string? error)
+    {
+        error = null;
         try { return JsonConvert.DeserializeObject<T>(json); }
         catch (Exception e)
         {
-            GameWorld.Log.Info(fileName + "-----json字符串序列化为对象 异常-----" + e.Message);
+            error = e.Message;
             return default;
         }
     }

@@ -110,14 +110,20 @@ public static partial class KvData
             // Written straight through the atomic writer: a failure that lasts (a full disk) is logged once here.
             if (FileUtil.TryReplace(Path.Combine(folder, key), value, out message))
             {
-                Interlocked.Exchange(ref KvDataConfig.FileFailing, 0);
+                lock (KvDataConfig.FailingFiles) KvDataConfig.FailingFiles.Remove(key);
                 return true;
             }
         }
         catch (Exception e) { message = e.Message; }
-        // A refusing folder (a full disk, say) is the player's to mend, not a fault of the game: the change is kept and
-        // written again, so one warning says so, and the tip tells the player.
-        if (Interlocked.Exchange(ref KvDataConfig.FileFailing, 1) == 0)
+        // A refusing folder (a full disk, a read-only file) is the player's to mend, not a fault of the game: the change
+        // is kept and written again, so one warning says so, and the tip tells the player.
+        bool first;
+        lock (KvDataConfig.FailingFiles)
+        {
+            first = KvDataConfig.FailingFiles.Count == 0;
+            KvDataConfig.FailingFiles.Add(key);
+        }
+        if (first)
         {
             GameWorld.Log.Warn($"The save folder refused the write of {key}: {FirstLine(message)}. The change is kept and written again.");
             RaiseSaveFailed();

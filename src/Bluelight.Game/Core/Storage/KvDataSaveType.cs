@@ -19,14 +19,15 @@ public static class KvDataConfig
     /// <summary>The folder of the file store; a key's file is this folder joined with the key.</summary>
     public static string fileSavePath { get => Running.FileSavePath; set => Running.FileSavePath = value; }
 
-    /// <summary>Set from the first failed file write until one succeeds again: the player is told once, not on every pass.</summary>
-    internal static ref int FileFailing => ref Running.FileFailing;
+    /// <summary>The keys whose last file write failed. The player is told when the first of them fails and not again
+    /// until all have been written: one read-only file among sound ones is told once, not at every pass.</summary>
+    internal static HashSet<string> FailingFiles => Running.FailingFiles;
 
     sealed class Settings
     {
         public KvDataSaveType SaveType = KvDataSaveType.Default;
         public string FileSavePath = "";
-        public int FileFailing;
+        public readonly HashSet<string> FailingFiles = new(StringComparer.Ordinal);
     }
 
     static Settings Running => GameWorld.Launch.Own<Settings>();

@@ -21,6 +21,11 @@ public static partial class ABLoadHelper
     public static string GetTxtABName(string resName, string suffix = ".txt") => ABResMapHelper.GetTargetResABName(resName + suffix);
     public static string GetGoABName(string resName) => ABResMapHelper.GetTargetResABName(resName + ".prefab");
 
+    /// <summary>Whether <see cref="LoadGo"/> would find the template now: it is cached, or its bundle is loaded.
+    /// Asks without loading, so it logs nothing.</summary>
+    public static bool CanLoadGo(string resName) =>
+        GetGoFromCache(resName) is not null || (GetGoABName(resName) is { Length: > 0 } bundle && AssetBundleMgr.Instance.HasAb(bundle));
+
     /// <summary>The object template of that name; from the cache, else from its (loaded) bundle, then cached.</summary>
     public static Template? LoadGo(string resName)
     {

@@ -108,10 +108,11 @@ public static class BaseUserData
                 return null;
             }
         }
-        var record = JsonUtil.FromJson<T>(text, key);
+        var record = JsonUtil.TryFromJson<T>(text, out var unreadable);
         if (record is null)
         {
-            fault = "it does not parse";
+            // The reader's message may quote the stored value, which can be of any length.
+            fault = unreadable is null ? "it does not parse" : "it does not parse: " + (unreadable.Length > 240 ? unreadable[..240] + "..." : unreadable);
             return null;
         }
         // The stored name decides where the record is written next: a text naming another key (or a path) would move it.

@@ -12,9 +12,11 @@ public static class DeDrugCityArea
 {
     public const string Name = "CityArea_DeDrug", LayoutPath = "city/" + Name, GridID = Name + "_Grid";
 
-    public static readonly Template Template = new(Name, Build);
+    public static readonly Template Template = new(Name, () => Build(placement: null));
 
-    static Node Build()
+    /// <summary>The town with the shipped placement, or with <paramref name="placement"/> (a layout laid out in the
+    /// placement editor and loaded back) in its place.</summary>
+    public static Node Build(PlacementInsInfo? placement)
     {
         var layout = GameWorld.Current?.GetService<AssetStore>()?.LoadData<CityLayout>(LayoutPath);
         if (layout is null)
@@ -22,11 +24,11 @@ public static class DeDrugCityArea
             Log.e(nameof(DeDrugCityArea), "城区加载失败:" + LayoutPath);
             return new Node(Name);
         }
-        return Build(layout);
+        return Build(layout, placement);
     }
 
     /// <summary>The area of a layout, detached; the view's grid slot sets its manager up once it is attached.</summary>
-    public static Node Build(CityLayout layout)
+    public static Node Build(CityLayout layout, PlacementInsInfo? placement = null)
     {
         var root = CityAreaBuilder.Build(layout, seed: 5001, CityLight.Dust);
         var area = root.GetComponent<CARoot>()!;
@@ -37,25 +39,17 @@ public static class DeDrugCityArea
             m_VehicleWPRoot = area.m_VehicleWPRoot,
             m_CPRoot = area.m_CPRoot,
         });
-        root.AddChild(Grid(layout));
-        ClearPlotColliders(root, layout);
+        var centre = new Vector3(layout.Cols * layout.Pitch / 2f, 0, layout.Rows * layout.Pitch / 2f);
+        placement ??= ShippedPlacement(layout);
+        foreach (var grid in placement.placementGridInfoL) root.AddChild(Grid(grid, centre));
+        ClearPlotColliders(root, layout, placement);
         return root;
     }
 
-    // A plot's block box (as a main city's block takes taps to be built) stands over the station placed on it and
-    // would take the taps meant for the station; the town's blocks take none.
-    static void ClearPlotColliders(Node root, CityLayout layout)
+    /// <summary>The shipped placement: one grid over the town, a cell a block, with the layout's buildings on it.</summary>
+    public static PlacementInsInfo ShippedPlacement(CityLayout layout)
     {
-        if (root.Find("Buildings") is not { } buildings) return;
-        foreach (var spec in layout.Placements)
-            if (buildings.Find("Block_" + spec.Block)?.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
-    }
-
-    // The grid's centre is the town's: a cell's centre is then its block's.
-    static Node Grid(CityLayout layout)
-    {
-        var node = new Node(GridID) { LocalPosition = new Vector3(layout.Cols * layout.Pitch / 2f, 0, layout.Rows * layout.Pitch / 2f) };
-        node.AddComponent(new PlacementGrid { m_GridSetting = new PlacementGridSetting(GridID, (layout.Cols, layout.Rows), layout.Pitch, 0) });
+        var objs = new List<PlacementObjInfo>();
         foreach (var spec in layout.Placements)
         {
             if (layout.Blocks.FirstOrDefault(b => b.Index == spec.Block) is not { } block)
@@ -63,10 +57,47 @@ public static class DeDrugCityArea
                 Log.w(nameof(DeDrugCityArea), $"placement {spec.Id} names block {spec.Block}, which the layout lacks");
                 continue;
             }
-            var stand = PlacementContainerTemplates.All[0].Build();
-            stand.Name = spec.Id;
-            stand.GetComponent<PlacementObjContainer>()!.SetPlacementObjInfo(
-                new PlacementObjInfo(spec.Id, spec.Building, 1, EPlacementType.Building, (block.Col, block.Row), Vector3.Zero, 0));
+            objs.Add(new PlacementObjInfo(spec.Id, spec.Building, 1, EPlacementType.Building, (block.Col, block.Row), Vector3.Zero, 0));
+        }
+        var placement = new PlacementInsInfo(Name);
+        placement.placementGridInfoL.Add(new PlacementGridInfo(new PlacementGridSetting(GridID, (layout.Cols, layout.Rows), layout.Pitch, 0), objs));
+        return placement;
+    }
+
+    /// <summary>A station of the event that a placement leaves out, which would leave it nowhere to stand; null
+    /// when every one stands.</summary>
+    public static string? LackingStation(PlacementInsInfo placement)
+    {
+        var placed = placement.placementGridInfoL.SelectMany(g => g.objInfoL).Select(o => o.m_InsID).ToHashSet(StringComparer.Ordinal);
+        return (GameDataMgr.DeDrugPSCfgs?.GetListCopy() ?? []).FirstOrDefault(r => !placed.Contains(r.PoliceStationInsID)) is { } row
+            ? "布局缺少警局:" + row.PoliceStationInsID
+            : null;
+    }
+
+    // A plot's block box (as a main city's block takes taps to be built) stands over the station placed on it and
+    // would take the taps meant for the station; the town's blocks take none.
+    static void ClearPlotColliders(Node root, CityLayout layout, PlacementInsInfo placement)
+    {
+        if (root.Find("Buildings") is not { } buildings) return;
+        foreach (var obj in placement.placementGridInfoL.Where(g => g.gridSetting?.m_ID == GridID).SelectMany(g => g.objInfoL))
+            if (layout.Blocks.FirstOrDefault(b => (b.Col, b.Row) == obj.gridIndex) is { } block
+                && buildings.Find("Block_" + block.Index)?.GetComponent<BoxCollider>() is { } box)
+                box.Enabled = false;
+    }
+
+    // The town's own grid is centred on the town, so that a cell's centre is its block's; a grid made in the editor
+    // stands where the manager makes new ones, at the area's origin. Containers stand in the scene data, as the grid
+    // lists them when it is set up.
+    static Node Grid(PlacementGridInfo info, Vector3 centre)
+    {
+        var setting = info.gridSetting!;
+        var node = new Node(setting.m_ID) { LocalPosition = setting.m_ID == GridID ? centre : Vector3.Zero };
+        node.AddComponent(new PlacementGrid { m_GridSetting = setting });
+        foreach (var obj in info.objInfoL)
+        {
+            var stand = PlacementContainerTemplates.For(obj.m_PlacementType).Build();
+            stand.Name = obj.m_InsID;
+            stand.GetComponent<PlacementObjContainer>()!.SetPlacementObjInfo(obj);
             node.AddChild(stand);
         }
         return node;

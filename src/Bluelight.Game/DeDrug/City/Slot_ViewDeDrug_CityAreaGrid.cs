@@ -29,6 +29,19 @@ public sealed class Slot_ViewDeDrug_CityAreaGrid : Slot_ViewDeDrug
 
     readonly List<string> m_GrownPSL = [];
 
+    /// <summary>The placement the town stands in instead of the shipped one, once the placement editor loaded one.</summary>
+    public PlacementInsInfo? m_Placement;
+
+    /// <summary>Builds the town again in <paramref name="placement"/>, or in the shipped placement for null.</summary>
+    public void UsePlacement(PlacementInsInfo? placement)
+    {
+        m_PlacementGridMgr?.ExitPlaceMode();
+        m_Placement = placement;
+        LoadNowCityAreaGrid();
+        // The station bubbles follow the buildings, which are new now.
+        View_DeDrug.GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble)?.Launcher();
+    }
+
     // A station that levels up may reach its next look; the record stores that look after it announces the level,
     // so the building is reloaded once this frame's updates are done. A new station shows its look in its showcase.
     protected override void OnCreate() =>
@@ -60,8 +73,10 @@ public sealed class Slot_ViewDeDrug_CityAreaGrid : Slot_ViewDeDrug
     {
         if (m_PlacementGridMgr.IsAlive()) Node.DestroyImmediate(m_PlacementGridMgr!.Node);
         m_PlacementGridMgr = null;
-        if (ABLoadHelper.LoadGo(DeDrugCityArea.Name) is not { } template) { Log.e(logTag, "城区加载失败:" + DeDrugCityArea.Name); return; }
-        var area = template.Instantiate(Node);
+        Node area;
+        if (m_Placement is not null) Node.AddChild(area = DeDrugCityArea.Build(m_Placement));
+        else if (ABLoadHelper.LoadGo(DeDrugCityArea.Name) is { } template) area = template.Instantiate(Node);
+        else { Log.e(logTag, "城区加载失败:" + DeDrugCityArea.Name); return; }
         m_PlacementGridMgr = area.GetComponent<PlacementGridMgr>();
         if (m_PlacementGridMgr is null) return;
         area.LocalPosition = Vector3.Zero;

@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Game.Data;
+using Bluelight.Game.Scene;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.DeDrug.Screens;
@@ -15,6 +16,12 @@ public static class DeDrugScreens
         DeaOnlineObserver.IsMilestonePopOpen = static () => PopMgr.Instance.Find<Pop_DeDrugMStone>() is { } pop && pop.IsAlive();
         Slot_ViewDeDrug_CityAreaGrid.ShowPSInfo = id => Window_City_Dedrug.Find()?.SwitchToShowPSInfo(id);
         DeaPSObserver.ShowNormalCity = () => Window_City_Dedrug.Find()?.SwitchToShowNormal();
+        // The placement editor lays the town out; a layout it loads must keep every station of the event.
+        Window_PlacementUtils.CheckLayout = (area, placement) => area == DeDrugCityArea.Name ? DeDrugCityArea.LackingStation(placement) : null;
+        Window_PlacementUtils.UseLayout = (area, placement) =>
+        {
+            if (area == DeDrugCityArea.Name) View_DeDrug.GetSlot<Slot_ViewDeDrug_CityAreaGrid>(ESlotViewDeDrug.CityAreaGrid)?.UsePlacement(placement);
+        };
         DeDrugJumps.StationDetailLevelUp = () => Window_City_Dedrug.Find()?.m_Group_PSDetail_DeDrug is { } d && d.Node.ActiveInHierarchy
             ? d.m_Group_PSBuildedInfo_DeDrug?.m_UIBtn_UpLv : null;
     }

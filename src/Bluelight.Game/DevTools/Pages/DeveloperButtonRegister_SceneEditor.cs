@@ -33,12 +33,15 @@ public sealed class DeveloperButtonRegister_SceneEditor : DeveloperButtonRegiste
     static void EnterEditMode()
     {
         if (ViewBase.CurFocusView is not { } view) return;
-        if (view is DeDrug.View_DeDrug && DeDrug.View_DeDrug.GetSlot<DeDrug.Slot_ViewDeDrug_CityAreaGrid>(DeDrug.ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr is { } grid)
+        if (view is not DeDrug.View_DeDrug town)
         {
-            grid.EntryPlaceMode(grid.placementGridValueL.FirstOrDefault());
+            Log.e("当前场景不支持编辑:" + view.GetType().Name);
             return;
         }
-        Log.e("当前场景不支持编辑:" + view.GetType().Name);
+        var mgr = DeDrug.View_DeDrug.GetSlot<DeDrug.Slot_ViewDeDrug_CityAreaGrid>(DeDrug.ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr;
+        if (mgr is null || town.m_CityCamCtrl?.targetCam is not { } camera) return;
+        mgr.EntryPlaceMode(null);
+        Window_PlacementUtils.Open(mgr, camera);
     }
 
     static void WithCityView(Action<View_Main> change)

@@ -22,8 +22,17 @@ public sealed partial class View_Fight
         foreach (var child in node.Children) ToFightLayer(child);
     }
 
-    // Police slots 1 to 3 (front) and 4 to 6 (back), from the left; the gang's mirror them through the middle.
+    // Police slots 1 to 3 (front) and 4 to 6 (back), from the left. A row's officers stand 1.25 apart and the back row
+    // 0.9 below the front one, half a place to the left, so a full line-up of six shows six people with their
+    // strengths apart: rows 0.45 apart stood in one clump, body over body, their strengths on each other.
     static readonly ImmutableArray<Vector2> PoliceSlots =
+    [
+        new(-1.8f, 0.5f), new(-0.55f, 0.35f), new(0.7f, 0.2f),
+        new(-2.42f, -0.4f), new(-1.17f, -0.55f), new(0.08f, -0.7f),
+    ];
+    // The gang's slots mirror these through the middle. The gang stands close under the top bar, where a skill's icon
+    // keeps off its neighbours' bars by the rows' nearness, and shows no strengths: its rows keep their tight spacing.
+    static readonly ImmutableArray<Vector2> GangMirror =
     [
         new(-1.95f, 0.2f), new(-1.0f, -0.1f), new(-0.05f, -0.4f),
         new(-2.3f, -0.25f), new(-1.35f, -0.55f), new(-0.4f, -0.85f),
@@ -34,8 +43,7 @@ public sealed partial class View_Fight
 
     public static Vector3 SlotPosition(int team, int slot)
     {
-        var p = PoliceSlots[slot - 1];
-        if (team != FightProcedureMgr.PoliceTeam) p = 2 * Middle - p;
+        var p = team == FightProcedureMgr.PoliceTeam ? PoliceSlots[slot - 1] : 2 * Middle - GangMirror[slot - 1];
         // Lower fighters stand nearer the camera, so they are drawn over those behind them.
         return new Vector3(p, FightPlaneZ + p.Y * 0.05f);
     }

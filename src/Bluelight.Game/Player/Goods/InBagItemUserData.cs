@@ -12,6 +12,8 @@ public sealed partial class InBagItemUserData : BaseUserData<InBagItemUserData>
 {
     public string logTag => nameof(InBagItemUserData);
     public int Capacity = 10000;
+    /// <summary>In every text the game wrote: one without it is damaged, not a bag with nothing in it.</summary>
+    [JsonProperty(Required = Required.AllowNull)]
     public List<InBagItemUserDataArgs> BagItemL = new();
 
     readonly Dictionary<string, InBagItemUserDataArgs> m_BagItemD = new(StringComparer.Ordinal);

@@ -7,7 +7,10 @@ namespace Bluelight.Game.Player;
 /// <summary>One bag entry: a goods ID and its amount text.</summary>
 public sealed class InBagItemUserDataArgs
 {
+    // Both in every entry the game wrote: an entry without its ID or amount is damaged, not an unknown goods or none.
+    [JsonProperty(Required = Required.AllowNull)]
     public string ID = "";
+    [JsonProperty(Required = Required.AllowNull)]
     public string Amount = "0";
 
     public InBagItemUserDataArgs() { }

@@ -1,12 +1,15 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Police;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
 /// <summary>The officers the player owns (level above 0), with their levels and ranks, and what follows from them.</summary>
 public sealed partial class PoliceUserData : BaseUserData<PoliceUserData>
 {
+    /// <summary>In every text the game wrote: one without it is damaged, not a force of no officers.</summary>
+    [JsonProperty(Required = Required.AllowNull)]
     public List<PoliceUserDataArgs> AllPoliceDataL = new();
 
     readonly Dictionary<string, PoliceUserDataArgs> m_PoliceDataD = new(StringComparer.Ordinal);

@@ -7,7 +7,8 @@ namespace Bluelight.Game.Player;
 /// <summary>The player's level, the built city blocks, the doubled-income time and the clock of today's online rewards.</summary>
 public sealed class CityUserData : BaseUserData<CityUserData>
 {
-    [SaneRange(1, 100_000)]
+    /// <summary>In every text the game wrote: one without it is damaged, not a game at level 1.</summary>
+    [JsonProperty(Required = Required.AllowNull), SaneRange(1, 100_000)]
     public int PlayerLv = 1;
     public long DoubleEndTimeStamp;
     /// <summary>When <see cref="DoubleEndTimeStamp"/> was last set, by the wall clock and by the machine's run clock

@@ -1,6 +1,7 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
@@ -15,7 +16,10 @@ public sealed class GuideCompleteData
 /// <summary>Tutorial progress: each group's entry, and the single steps completed.</summary>
 public sealed class GuideUserData : BaseUserData<GuideUserData>
 {
+    // Both lists are in every text the game wrote; one without them is damaged, not a game whose lessons all wait.
+    [JsonProperty(Required = Required.AllowNull)]
     public List<GuideCompleteData> GuideCompleteDataL = new();
+    [JsonProperty(Required = Required.AllowNull)]
     public List<string> CompleteGuideIdL = new();
 
     /// <summary>The model the tutorial works on; its entries replace the list on every save.</summary>

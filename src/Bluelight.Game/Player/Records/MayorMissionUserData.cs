@@ -1,11 +1,14 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
 /// <summary>Progress through the ordered mayor missions and today's successful repeat runs.</summary>
 public sealed class MayorMissionUserData : BaseUserData<MayorMissionUserData>
 {
+    /// <summary>In every text the game wrote: one without it is damaged, not a chain of missions begun anew.</summary>
+    [JsonProperty(Required = Required.AllowNull)]
     public int PassMayorMissionOrder;
     public int DailyReSucCount;
 

@@ -1,11 +1,14 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
 /// <summary>The features unlocked so far, in unlock order.</summary>
 public sealed class SystemUnlockUserData : BaseUserData<SystemUnlockUserData>
 {
+    /// <summary>In every text the game wrote: one without it is damaged, not a game with every feature still locked.</summary>
+    [JsonProperty(Required = Required.AllowNull)]
     public List<string>? UnlockSystemIds = new();
 
     public override void AfterLoaded()

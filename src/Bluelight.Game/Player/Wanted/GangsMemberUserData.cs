@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
+using Newtonsoft.Json;
 
 namespace Bluelight.Game.Player;
 
@@ -15,6 +16,8 @@ public sealed class GangsMemberUserData : BaseUserData<GangsMemberUserData>
 {
     public const int Known = 0, Found = 10, Sure = 1, Arrested = 2;
 
+    /// <summary>In every text the game wrote: one without it is damaged, not a city whose gangs are all unknown.</summary>
+    [JsonProperty(Required = Required.AllowNull)]
     public List<GangsMemberUserDataArgs> GangsMemberDataL = new();
 
     Dictionary<string, GangsMemberUserDataArgs>? m_Index;

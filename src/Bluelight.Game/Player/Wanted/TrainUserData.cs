@@ -7,6 +7,8 @@ namespace Bluelight.Game.Player;
 /// <summary>The training ground: the highest level passed, and the store of experience books that fills over time.</summary>
 public sealed class TrainUserData : BaseUserData<TrainUserData>
 {
+    /// <summary>In every text the game wrote: one without it is damaged, not a training ground never passed.</summary>
+    [JsonProperty(Required = Required.AllowNull)]
     public int PassLv;
     public long LastStoreTime;
     /// <summary>The machine's run clock at <see cref="LastStoreTime"/> (see <see cref="AwayClock"/>); empty in older saves.</summary>

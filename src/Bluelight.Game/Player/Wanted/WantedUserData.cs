@@ -5,13 +5,19 @@ using Newtonsoft.Json;
 namespace Bluelight.Game.Player;
 
 /// <summary>The running wanted case: cases dealt toward the inquiry, and how far it got.</summary>
+/// <remarks>Every text of a running case holds its five first members: one that lacks any of them is damaged, as the
+/// new value would start the case over, fight its head again or pay its reward twice.</remarks>
 public sealed class WantedUserDataArgs
 {
+    [JsonProperty(Required = Required.AllowNull)]
     public string ID = "";
-    [SaneRange(0)]
+    [JsonProperty(Required = Required.AllowNull), SaneRange(0)]
     public int DealCaseCount;
+    [JsonProperty(Required = Required.AllowNull)]
     public bool IsPassInquiry;
+    [JsonProperty(Required = Required.AllowNull)]
     public bool IsArrestHead;
+    [JsonProperty(Required = Required.AllowNull)]
     public bool IsClaimAward;
 
     /// <summary>The count an inquiry took when it started, kept until the inquiry ends; while it is above 0 an inquiry
@@ -39,15 +45,29 @@ public sealed class WantedUserDataArgs
 }
 
 /// <summary>The chain of wanted criminals: one runs at a time, then the next in table order.</summary>
+/// <remarks>Both members are in every text the game wrote (the case as null when none runs); a text that lacks one
+/// is damaged rather than read as a chain not yet begun.</remarks>
 public sealed class WantedUserData : BaseUserData<WantedUserData>
 {
-    [SaneRange(0)]
+    [JsonProperty(Required = Required.AllowNull), SaneRange(0)]
     public int PassWantedOrder;
+    [JsonProperty(Required = Required.AllowNull)]
     public WantedUserDataArgs? CurWanted;
 
     static GangsMemberUserData? Gangs => GameDataMgr._GangsMemberUserData;
 
     public WantedUserDataArgs? GetCurWantedData() => CurWanted;
+
+    // No case runs between two criminals only for the moment it takes to start the next one, so a stored text has
+    // none only before the chain begins or after its last criminal. The next criminal's gang member is found when its
+    // case starts: found, with no case running, it was running, and a null in its place would start it over. (The
+    // gangs' record is loaded before this one.)
+    public override string? FindFault()
+    {
+        if (CurWanted is not null || GameDataMgr.WantedCfgs?.GetTargetOrderNext(PassWantedOrder) is not { } next
+            || Gangs is not { } gangs || !gangs.IsFind(next.GangsMebID)) return null;
+        return $"CurWanted: none runs, though the case of '{next.ID}' was started";
+    }
 
     // A running criminal whose row the tables lost cannot be played on: it is dropped (the passed order stays), so
     // the chain goes on with the next criminal that exists.

@@ -24,8 +24,10 @@ public sealed partial class Character_Fight_Agent
     // row wider than the bar, would lie over a neighbour's bar (a sign at the bar's end touched the next one's).
     const float SignSize = 0.24f, SignGap = 0.02f;
     // The figures stand on the pill (0.96 wide) between the shield's right edge and the start of the pill's rounded
-    // end; a value too long for that room ("2.052K") is drawn smaller rather than run past the end.
-    const float ValueFontSize = 0.24f, ValueOutline = 0.035f, ValueLeft = -0.06f, ValueRight = 0.40f;
+    // end; a value too long for that room is drawn smaller rather than run past the end. The shield, smaller, sits
+    // over the pill's left end, so that a value of five signs ("2.05K") keeps nearly its full size: squeezed
+    // beside a full-size shield, its figures shrank to half the game's smallest text.
+    const float ValueFontSize = 0.24f, ValueOutline = 0.035f, ValueLeft = -0.19f, ValueRight = 0.40f, ShieldX = -0.37f, ShieldScale = 0.5f;
     static readonly ImmutableArray<Vector2> Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.25f), new(-0.34f, 1.25f)];
 
     void BuildPieces()
@@ -50,7 +52,7 @@ public sealed partial class Character_Fight_Agent
         m_Tran_FightValue = new Node("FightValue") { LocalPosition = new Vector3(0, 1.34f, -0.1f), LocalScale = new Vector3(0.88f) };
         Node.AddChild(m_Tran_FightValue);
         Sprite("Pill", "art/view_fight/fight_value_pill", Vector3.Zero, 40, m_Tran_FightValue);
-        Sprite("Shield", "art/uicore/icons/shield_badge", new Vector3(-0.3f, 0, -0.01f), 42, m_Tran_FightValue).LocalScale = new Vector3(0.62f);
+        Sprite("Shield", "art/uicore/icons/shield_badge", new Vector3(ShieldX, 0, -0.01f), 42, m_Tran_FightValue).LocalScale = new Vector3(ShieldScale);
         var labelNode = new Node("Txt") { LocalPosition = new Vector3((ValueLeft + ValueRight) / 2, 0, -0.02f) };
         m_TMP_FightValue = labelNode.AddComponent(new WorldLabel
         {

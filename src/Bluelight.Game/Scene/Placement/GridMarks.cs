@@ -9,13 +9,18 @@ public static class GridLines
 {
     static readonly Color32 Line = new(0xF4, 0xF7, 0xFC, 255);
 
+    /// <summary>How far the lines and the cells' mark stand over the grid's plane: above the pavement of a town's
+    /// blocks, which would hide them otherwise.</summary>
+    public const float Lift = CityLayout.PavementHeight + 0.05f;
+    const float Width = 0.12f;
+
     public static Node Build(PlacementGrid grid)
     {
         var s = grid.gridSetting!;
         var (w, h, u) = (s.m_GridSizeX * s.m_GridUnit, s.m_GridSizeY * s.m_GridUnit, s.m_GridUnit);
         var b = new MeshBuilder();
-        for (var i = 0; i <= s.m_GridSizeX; i++) b.AddPlane(new Vector3(-w / 2f + i * u, 0.02f, 0), new Vector2(0.04f, h), Line);
-        for (var j = 0; j <= s.m_GridSizeY; j++) b.AddPlane(new Vector3(0, 0.02f, -h / 2f + j * u), new Vector2(w, 0.04f), Line);
+        for (var i = 0; i <= s.m_GridSizeX; i++) b.AddPlane(new Vector3(-w / 2f + i * u, Lift, 0), new Vector2(Width, h), Line);
+        for (var j = 0; j <= s.m_GridSizeY; j++) b.AddPlane(new Vector3(0, Lift, -h / 2f + j * u), new Vector2(w, Width), Line);
         var node = new Node("GridLine");
         node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("GridLine"), Material = Materials.Unlit });
         grid.Node.AddChild(node);
@@ -31,9 +36,10 @@ public sealed class GridCellsMark : GameBase
     public static GridCellsMark Build(PlacementGrid grid)
     {
         var b = new MeshBuilder();
-        b.AddPlane(new Vector3(0, 0.03f, 0), Vector2.One, new Color32(255, 255, 255, 255));
+        b.AddPlane(new Vector3(0, GridLines.Lift + 0.01f, 0), Vector2.One, new Color32(255, 255, 255, 255));
         var node = new Node("UseGridImg");
-        var mark = node.AddComponent(new GridCellsMark { m_Mat = new Material(Shaders.Unlit, "UseGridImg") });
+        // Blended, so the ground and the object show through the colour.
+        var mark = node.AddComponent(new GridCellsMark { m_Mat = new Material(Shaders.Sprite, "UseGridImg") });
         node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("UseGridImg"), Material = mark.m_Mat });
         grid.Node.AddChild(node);
         return mark;
@@ -64,6 +70,9 @@ public static class PlacementContainerTemplates
             return node;
         }),
     ];
+
+    /// <summary>The template of a new container of the kind (a building's for any other).</summary>
+    public static Template For(Data.EPlacementType type) => type == Data.EPlacementType.Ground ? All[1] : All[0];
 
     // A container takes taps on its object's box through a collider of its own, sized when the object loads.
     static Node Container(PlacementObjContainer c, string name)

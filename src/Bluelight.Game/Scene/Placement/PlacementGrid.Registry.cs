@@ -50,30 +50,25 @@ public sealed partial class PlacementGrid
         if (FindPlacementObjContainer(id) is { } c) RemovePlacementObjContainer(c, false);
     }
 
-    /// <summary>The grid's ID, "_ID_" and the smallest number no registered container bears.</summary>
+    /// <summary>The grid's ID, "_ID_" and the smallest number no registered container bears (never above their
+    /// count). IDs outside the numbering, such as the names the tables give stations, take no number; they are
+    /// noted, not reported as faults, since the tables name them so on purpose.</summary>
     public string GetANewPlacementObjID()
     {
-        var n = 0;
-        var taken = true;
-        while (taken && n < m_PlacementObjContainerL.Count)
+        var taken = new HashSet<int>();
+        foreach (var c in m_PlacementObjContainerL)
         {
-            taken = false;
-            foreach (var c in m_PlacementObjContainerL)
+            var id = c.placementObjInfo?.m_InsID ?? "";
+            var match = InsNumber.Match(id);
+            if (!match.Success)
             {
-                var id = c.placementObjInfo?.m_InsID ?? "";
-                var match = InsNumber.Match(id);
-                if (!match.Success)
-                {
-                    Log.e(logTag, "id is " + id + " placement obj not comply with rules,id mast follow the rules 'ID_[0-9]+'");
-                    continue;
-                }
-                var number = int.TryParse(match.Value.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : 0;
-                if (number != n) continue;
-                n++;
-                taken = true;
-                break;
+                Log.i(logTag, "id is " + id + " placement obj not comply with rules,id mast follow the rules 'ID_[0-9]+'");
+                continue;
             }
+            taken.Add(int.TryParse(match.Value.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : 0);
         }
+        var n = 0;
+        while (n < m_PlacementObjContainerL.Count && taken.Contains(n)) n++;
         return string.Format(CultureInfo.InvariantCulture, "{0}_ID_{1}", m_GridSetting?.m_ID ?? "", n);
     }
 

@@ -19,13 +19,16 @@ public sealed class DeveloperButtonRegister_Cloud : DeveloperButtonRegister
 
     public override void Init()
     {
-        AddDelegateButton("查询云存档", Head);
-        AddDelegateButton("上传云存档", () => Upload(log: false));
-        AddDelegateButton("上传日志", () => Upload(log: true));
-        AddDelegateButton("下载云存档", Download);
+        AddDelegateButton("查询云存档", Btn_HeadData);
+        AddDelegateButton("上传云存档", Btn_PutData);
+        AddDelegateButton("上传日志", Btn_PutLog);
+        AddDelegateButton("下载云存档", Btn_GetData);
     }
 
-    static void Head() => Services.CosMgr.HeadData(TestUnionID, ret => Tell(ret.IsSuc ? "有云存档" : "没有云存档"));
+    public static void Btn_HeadData() => Services.CosMgr.HeadData(TestUnionID, ret => Tell(ret.IsSuc ? "有云存档" : "没有云存档"));
+
+    public static void Btn_PutData() => Upload(log: false);
+    public static void Btn_PutLog() => Upload(log: true);
 
     static void Upload(bool log)
     {
@@ -38,7 +41,7 @@ public sealed class DeveloperButtonRegister_Cloud : DeveloperButtonRegister
         }, log);
     }
 
-    static void Download() => Services.CosMgr.GetData(TestUnionID, ret =>
+    public static void Btn_GetData() => Services.CosMgr.GetData(TestUnionID, ret =>
     {
         if (!ret.IsSuc) { Tell("存档下载失败"); return; }
         Services.CosZipUtil.UnZipData(moved =>

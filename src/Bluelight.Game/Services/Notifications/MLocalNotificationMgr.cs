@@ -89,6 +89,7 @@ public static class MLocalNotificationMgr
     {
         if (notifyAdapter?.GetClickNotify() is not { } notification) return;
         Log.i(Tag, MString.Format("点击通知进入游戏:{0}", notification.id));
+        LocalNotification.OnNotificationClick?.Invoke(notification.id);
         if (Enum.IsDefined(typeof(ELocalNotificationType), notification.id))
             MStatistics.ReportLoginNotice(((ELocalNotificationType)notification.id).ToString());
         else

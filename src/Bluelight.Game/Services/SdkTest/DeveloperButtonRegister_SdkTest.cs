@@ -1,3 +1,4 @@
+using Bluelight.Game.Ads;
 using Bluelight.Game.K_SDK;
 using Bluelight.Game.Services;
 
@@ -27,5 +28,28 @@ public sealed class DeveloperButtonRegister_SdkTest : DeveloperButtonRegister
         AddDelegateButton("通知是否打开", Test.Btn_IsNotificationOpen);
         AddDelegateButton("通知设置", Test.Btn_OpenNotificationSetting);
         AddDelegateButton("通知弹窗", () => Pop_OpenNotification.Open());
+        AddTrackers();
     }
+
+    // Each tracker has a folder of its own, headed by its last report, which is what the tracker would have sent.
+    void AddTrackers()
+    {
+        const string bd = "数说追踪/", gdt = "广点通追踪/";
+        AddDelegateButton(() => bd + LastReport(), () => { });
+        AddDelegateButton(bd + "登录事件", Test.Btn_loginEvent);
+        AddDelegateButton(bd + "升级事件", Test.Btn_updateLevelEvent);
+        AddDelegateButton(bd + "任务事件", Test.Btn_questEvent);
+        AddDelegateButton(bd + "结算事件", Test.Btn_checkoutEvent);
+        AddDelegateButton(bd + "付费事件", Test.Btn_purchaseEvent);
+        AddDelegateButton(bd + "自定义事件", Test.Btn_EventV3);
+        AddDelegateButton(() => gdt + LastReport(), () => { });
+        for (var i = 0; i < Test.GDTActions.Length; i++)
+        {
+            var index = i;
+            AddDelegateButton(gdt + Test.GDTActions[i].name, () => Test.Btn_GDTActionTrack(index));
+        }
+    }
+
+    // A slash would end the caption's folder part, so the report's own slashes are written full-width.
+    static string LastReport() => "上报：" + (TrackerLine.LastReport.Length > 0 ? TrackerLine.LastReport.Replace('/', '／') : "—");
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
@@ -18,8 +19,10 @@ public sealed class SdkTestText
 public static class Test
 {
     // The page's text belongs to the launch that shows it, as every state of the game does.
-    sealed class Page { public SdkTestText? Text; }
+    sealed class Page { public SdkTestText? Text; public int Level; }
     public static SdkTestText? m_Text { get => GameWorld.Launch.Own<Page>().Text; set => GameWorld.Launch.Own<Page>().Text = value; }
+    /// <summary>The level the level event button sent last.</summary>
+    public static int level { get => GameWorld.Launch.Own<Page>().Level; set => GameWorld.Launch.Own<Page>().Level = value; }
 
     const int ProductId = 1, SubscriptionId = 2;
 
@@ -39,6 +42,11 @@ public static class Test
             if (!success || result is null) return;
             Log.i("-----补单----购买成功! " + result.ID);
             Show("商品:" + result.ID + "--补单--购买成功!");
+        };
+        LocalNotification.OnNotificationClick = id =>
+        {
+            Log.i("============OnNotificationClick======================:" + id);
+            Show("这是点击通知的ID:" + id);
         };
         AdManager.OnRewardClose = () => Show("激励视频关闭了");
         EventCenter.SetEvent(null, EventCenterName.RewardClose, _ => Show("激励视频关闭了"));
@@ -105,4 +113,44 @@ public static class Test
     public static void Btn_OpenNotificationSetting() => Tools.OpenNotificationSetting();
 
     public static void OnApplicationPause(bool pause) { }
+
+    // The second conversion tracker starts with the ad controller; the page has nothing more to start.
+    public static void Btn_InitBDTrack() { }
+
+    public static void Btn_loginEvent() => BDTrackAdapter.loginEventByMethod("teacher_login");
+
+    public static void Btn_updateLevelEvent() => BDTrackAdapter.updateLevelEventWithLevel(++level);
+
+    public static void Btn_questEvent() => BDTrackAdapter.questEventWithQuestID("questid_1", "questtype_type", "questname_name", 1, "first_quest");
+
+    public static void Btn_checkoutEvent() => BDTrackAdapter.checkoutEvent("buy_hp", "hp", "hp_1", 1, 1);
+
+    public static void Btn_purchaseEvent() => BDTrackAdapter.purchaseEvent("buy_hp", "hp", "hp_1", 1, "watch_ad", 1);
+
+    public static void Btn_EventV3() => BDTrackAdapter.EventV3("test_eventid", new Dictionary<string, string> { ["lookvideo1"] = "testvalue" });
+
+    /// <summary>The user-action tracker's actions by number, as the page lists them; any other number does nothing.</summary>
+    public static void Btn_GDTActionTrack(int index)
+    {
+        if ((uint)index < (uint)GDTActions.Length) GDTActions[index].send();
+    }
+
+    /// <summary>The user-action tracker's actions, each with the caption of its button.</summary>
+    public static readonly ImmutableArray<(string name, Action send)> GDTActions =
+    [
+        ("初始化", GDTActionTrackAdapter.Init),
+        ("注册", () => GDTActionTrackAdapter.registerEventByMethod("APP")),
+        ("登录", () => GDTActionTrackAdapter.loginEventByMethod("APPLogin")),
+        ("绑定社交账号", () => GDTActionTrackAdapter.reportBindSocialAccountEventByMethod("QQ")),
+        ("完成任务", () => GDTActionTrackAdapter.reportFinishQuestActionWithQuestID("1_1001", "Level", "Level1", 2, "第二节点")),
+        ("创建角色", () => GDTActionTrackAdapter.reportCreateRoleActionWithRole("CreateRole001")),
+        ("升级", () => GDTActionTrackAdapter.reportUpgradeLevelActionWithLevel(1)),
+        ("浏览内容", () => GDTActionTrackAdapter.reportViewContentActionWithContentType("皮肤", "皮肤1号", "P_1001")),
+        ("加入购物车", () => GDTActionTrackAdapter.reportAddingToCartActionWithContentType("皮肤", "皮肤1号", "P_1001", 1)),
+        ("结算", () => GDTActionTrackAdapter.reportCheckoutActionWithContentType("皮肤", "皮肤1号", "P_1001", 1, true, "金币", "USD")),
+        ("付费", () => GDTActionTrackAdapter.reportPurchaseActionWithContentType("皮肤", "皮肤1号", "P_1001", 1, "微信", "USD", 1)),
+        ("添加支付渠道", () => GDTActionTrackAdapter.reportAddPaymentChannelActionWithChannel("支付宝")),
+        ("评分", () => GDTActionTrackAdapter.reportRateActionWithRate(4.5f)),
+        ("分享", () => GDTActionTrackAdapter.reportShareActionWithChannel("QQ")),
+    ];
 }

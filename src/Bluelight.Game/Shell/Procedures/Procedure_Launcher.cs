@@ -106,6 +106,7 @@ public sealed partial class Procedure_Launcher : RoutineProcedure
         DeDrug.DeDrugInstall.Install();
         DeDrug.Screens.DeDrugScreens.Install();
         Shop.ShopScreens.Install();
+        Scene.PlacementEditorInstall.Install();
     }
 
     public void CosInit() => CosMgr.Init(CosMgr.CosProjectName.other, Path.Combine(GamePaths.PersistentDataPath, "kestrel"), CosMgr.CosRegionType.CN);

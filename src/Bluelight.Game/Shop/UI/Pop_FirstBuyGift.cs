@@ -80,6 +80,8 @@ public sealed class Sol_IAPShopFirstBuyGiftCard : Sol_IAPShopGiftCard
         var claimable = Records?.IsCanClimbFirstBuyGift() == true;
         if (m_PPTxt_lightPrice is not null) m_PPTxt_lightPrice.Text = "Pop_FirstBuyGift_1003".ToLanguage();
         if (m_PPTxt_GrayPrice is not null) m_PPTxt_GrayPrice.Text = "Pop_FirstBuyGift_1004".ToLanguage();
+        // The grey face lies over the light one: "Claim" beneath it would show through the edges of another word.
+        m_PPTxt_lightPrice?.Node.SetActive(claimable);
         ShopLook.SetFace(m_Tran_light, m_Tran_Gray, claimable);
     }
 

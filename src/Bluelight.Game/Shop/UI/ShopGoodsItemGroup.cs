@@ -44,6 +44,15 @@ public sealed class ShopGoodsItemGroup : GroupBase
         for (var i = rows.Count; i < GoodsItems.Count; i++) GoodsItems[i].Node.SetActive(false);
     }
 
+    /// <summary>Shows the first three offers by the first row's unlock and the rest by the second's, and lays them
+    /// out; a cell with no offer stays hidden.</summary>
+    public void ShowRows(bool row1, bool row2)
+    {
+        for (var i = 0; i < GoodsItems.Count; i++)
+            if (GoodsItems[i]._excItemCfgsItem is not null) GoodsItems[i].Node.SetActive(i < 3 ? row1 : row2);
+        Relayout();
+    }
+
     /// <summary>The cell of an exchange row, or null.</summary>
     public Shop_Goods_Item? GetTargetCfgCellItem(string rowID) => GoodsItems.FirstOrDefault(c => c._excItemCfgsItem?.ID == rowID);
 

@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 
@@ -18,7 +19,11 @@ public sealed partial class Window_IAPShop
         OnSystemUnlock_MoneyItemGroup(a);
     });
 
-    void RemoveListener() => MEventCentre.RemoveListener(this);
+    void RemoveListener()
+    {
+        MEventCentre.RemoveListener(this);
+        EventCenter.RemoveEvent(this);
+    }
 
     public void OnSystemUnlock_GoodsItemGroup(OnCommonStringArgs args)
     {
@@ -44,10 +49,7 @@ public sealed partial class Window_IAPShop
         m_UIBtn_Goods?.Node.SetActiveTry(shown);
         if (!shown) return;
         group.Open();
-        for (var i = 0; i < group.GoodsItems.Count; i++)
-            if (group.GoodsItems[i].Node is { } cell && (group.GoodsItems[i]._excItemCfgsItem is not null))
-                cell.SetActive(i < 3 ? row1 : row2);
-        group.Relayout();
+        group.ShowRows(row1, row2);
     }
 
     public void RefreshUI_MoneyItemGroup()

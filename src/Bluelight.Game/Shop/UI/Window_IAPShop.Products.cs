@@ -1,6 +1,7 @@
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
 using Bluelight.Game.UI;
 
@@ -14,6 +15,17 @@ public sealed partial class Window_IAPShop
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnBuyAProduct_Args, a => OnProductChanged(a.msg, "OnBuyAProduct"));
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnNewProductUnlock_Args, a => OnProductChanged(a.msg, "OnNewProductUnlock"));
         MEventCentre.AddListener<OnGeneralArgs>(this, MEventType.OnTimeLimitProductInvalid_Args, _ => OnTimeLimitProductInvalid());
+        EventCenter.AddEvent(this, EventCenterName.IAPInitOk, _ => OnStoreReady());
+    }
+
+    // A page opened before the store was ready (just after the start, or while the store was off) drew its products
+    // without prices; once the store answers, they show them.
+    void OnStoreReady()
+    {
+        m_Group_IAPShopGift?.RefreshUI();
+        m_Group_Privilege?.RefreshUI();
+        m_Group_Diamond?.RefreshUI();
+        Relayout();
     }
 
     public void OnBuyAProduct(string id) => OnProductChanged(id, nameof(OnBuyAProduct));

@@ -95,14 +95,7 @@ public sealed partial class Window_IAPShop : WindowBase
     public void Relayout()
     {
         if (m_Content is null) return;
-        var y = ShopLook.SectionGap;
-        foreach (var section in m_Content.Children)
-        {
-            if (!section.ActiveSelf) continue;
-            section.Rect().AnchoredPosition = new Vector2(0, -y);
-            y += section.Rect().SizeDelta.Y + ShopLook.SectionGap;
-        }
-        m_Content.Rect().SizeDelta = new Vector2(m_Content.Rect().SizeDelta.X, y);
+        ShopColumn.Stack(m_Content);
         LayoutTabs();
     }
 }

@@ -78,9 +78,7 @@ public sealed partial class Window_Shop : WindowBase
         if (goodsItemGroup is { } goods)
         {
             goods.Node.SetActive(row1 || row2);
-            for (var i = 0; i < goods.GoodsItems.Count; i++)
-                if (goods.GoodsItems[i]._excItemCfgsItem is not null) goods.GoodsItems[i].Node.SetActive(i < 3 ? row1 : row2);
-            goods.Relayout();
+            goods.ShowRows(row1, row2);
         }
         var money = SystemUnlockHelper.CheckIsUnlock(Window_IAPShop.MoneyUnlock, false);
         moneyItemGroup?.Node.SetActive(money);

@@ -52,7 +52,9 @@ public sealed class Sol_EquipCell : SolBase
         cell.m_PPImg_Buy_Tag_CantBuy = BuyTag("BuyTagCant", size, Theme.Rule);
         cell.m_Tran_Normal = LevelTag("Normal", size, Theme.Navy, out cell.m_PPImg_Normal_Tag, out cell.m_PPTxt_Normal_Lv);
         cell.m_Tran_CanUp = LevelTag("CanUp", size, Theme.MoneyGreen, out cell.m_PPImg_CanUp_Tag, out cell.m_PPTxt_CanUp_Lv);
-        cell.m_Tran_CanUp.With(PoliceUI.Icon("pf_arrow_up", 26).Anchored(Anchor.Left).At(-10, 4));
+        // The up arrow stands at the cell's top left corner, as the lock does at its right: on the tag it lay over
+        // the first letters of a two-figure level.
+        cell.m_Tran_CanUp.With(PoliceUI.Icon("pf_arrow_up", size * 0.3f).Anchored(Anchor.TopLeft).At(-6 - (size - TagW * size) / 2, 6 + size - TagH * size + 6));
         bg.With(cell.m_PPImg_Lock_Tag!.Node, cell.m_PPImg_Buy_Tag_CanBuy!.Node, cell.m_PPImg_Buy_Tag_CantBuy!.Node, cell.m_Tran_Normal, cell.m_Tran_CanUp);
         // A free slot is a socket pressed into the panel with a faint gear in it: finished, yet plainly nothing to tap.
         cell.m_Tran_Empty = K.Sprite("Empty", "slot_empty", size, size);
@@ -68,11 +70,14 @@ public sealed class Sol_EquipCell : SolBase
         return tag.GetComponent<Image>()!;
     }
 
+    // The level tag's share of the cell: wide enough for "Lv.10" and its outline inside the pill's round ends.
+    const float TagW = 0.8f, TagH = 0.3f;
+
     static Node LevelTag(string name, float size, Color color, out Image? tag, out Label? level)
     {
-        var node = K.Sprite(name, "pill_dark", size * 0.7f, size * 0.3f, color).Anchored(Anchor.Bottom).At(0, -6);
+        var node = K.Sprite(name, "pill_dark", size * TagW, size * TagH, color).Anchored(Anchor.Bottom).At(0, -6);
         tag = node.GetComponent<Image>();
-        node.With(K.Literal("", size * 0.6f, size * 0.28f, Theme.Small, TextStyle.Number).BindTo(out level));
+        node.With(K.Literal("", size * (TagW - 0.1f), size * (TagH - 0.02f), Theme.Small, TextStyle.Number).BindTo(out level));
         return node;
     }
 

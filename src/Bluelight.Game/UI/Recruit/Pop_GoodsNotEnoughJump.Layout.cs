@@ -17,7 +17,7 @@ public sealed partial class Pop_GoodsNotEnoughJump
     const string AdDiamond = "JumpToShopADGetDiamond", AdTicket = "JumpToShopADGetRaffleticket", Cash = "JumpToShopCash",
         DiamondPack = "JumpToIAPShop1001", TicketPack = "JumpToIAPShop5001", ExpPack = "JumpToIAPShop6001",
         TrainStore = "JumpToTrainClimbStoreEXPBook", DeaLottery = "JumpToDeaLottery", DeaEntry = "JumpToDeaEntry";
-    const float W = 540, Inner = W - 2 * Theme.Padding;
+    const float W = 540, Inner = W - 2 * Theme.Padding, WordsW = Inner - 140, NoteH = 26;
 
     static Node Build()
     {
@@ -63,15 +63,25 @@ public sealed partial class Pop_GoodsNotEnoughJump
     // One way to get more: a wide button with its icon and text, a jump when it has one, and its grey veil.
     static Label? Way(Pop_GoodsNotEnoughJump pop, Node ways, string key, string icon, string textId, EJumpType? jump, params string[] values)
     {
+        // Packs are sold for real money, which this build does not take; their veil says so on a line under the
+        // pack's name, so that a long name and the note never share a line.
+        var pack = key is DiamondPack or TicketPack or ExpPack;
         var text = textId.Length > 0
-            ? K.Text(textId, Inner - 140, 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft)
-            : K.Literal("", Inner - 140, 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft);
-        var button = K.ButtonWith(ButtonKind.Plain, "Btn_" + key, Inner, 84, out var uiButton, PoliceUI.Icon(icon, 56), text);
+            ? K.Text(textId, WordsW, pack ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft)
+            : K.Literal("", WordsW, pack ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft);
+        var words = pack ? K.Column(0, text, K.Box("NoteRoom", WordsW, NoteH)) : text;
+        var button = K.ButtonWith(ButtonKind.Plain, "Btn_" + key, Inner, 84, out var uiButton, PoliceUI.Icon(icon, 56), words);
         if (jump is { } type) button.AddComponent(new JumpBtn { m_JumpType = type, m_JumpArgs = [.. values], m_UIBtn = uiButton, m_JumpCloseAllPop = true });
-        var mask = K.Sprite("Mask", "pill_dark", Inner, 84, new Color(0.3f, 0.34f, 0.42f, 0.75f)).With(K.Icon("lock", 48).Anchored(Anchor.Right).At(-24, 0));
-        // Packs are sold for real money, which this build does not take; their veil says so.
-        if (key is DiamondPack or TicketPack or ExpPack)
-            mask.With(K.Text("Pop_GoodsNotEnoughJump_1018", 190, 40, Theme.Small, TextStyle.OnColor, TextAlign.MiddleRight).Anchored(Anchor.Right).At(-80, 0));
+        // The lock stands on the way's icon, so a long name ("Watch an ad for diamonds") keeps the button's width.
+        var faceLeft = (Inner - (56 + 8 + WordsW)) / 2;
+        var mask = K.Sprite("Mask", "pill_dark", Inner, 84, new Color(0.3f, 0.34f, 0.42f, 0.75f)).With(K.Icon("lock", 48).Anchored(Anchor.Left).At(faceLeft + 4, 4));
+        if (pack)
+        {
+            // The face's row is centred a little above the middle; the note fills the room left under the name.
+            var bottom = (84 - (40 + NoteH)) / 2f + 4;
+            mask.With(K.Text("Pop_GoodsNotEnoughJump_1018", WordsW, NoteH, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft)
+                .Anchored(Anchor.BottomLeft).At(faceLeft + 56 + 8, bottom));
+        }
         mask.GetComponent<Image>()!.RaycastTarget = true;
         button.With(mask.Hidden());
         ways.With(button.Prefer(Inner, 84).Hidden());

@@ -37,7 +37,8 @@ public sealed class ShopPoliceTenCard : ShopPoliceResultView
         {
             // Until the settings place them, four to a row.
             var slot = K.Box("Slot" + i, CardW, CardH).At(-228 + 152 * (i % 4), 205 - 205 * (i / 4));
-            var card = ShopPoliceCard.Build(CardW, CardH, "Card");
+            // A narrow card wraps a long name rather than shrinking it past reading.
+            var card = ShopPoliceCard.Build(CardW, CardH, "Card", nameLines: 2);
             slot.With(card.Hidden());
             area.With(slot);
             part.listCardContent.Add(slot);

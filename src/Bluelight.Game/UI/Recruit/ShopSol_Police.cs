@@ -24,8 +24,10 @@ public sealed class ShopSol_Police : Component
         face.qualityBg = back.AddComponent(new Image { RaycastTarget = false });
         var picture = RecruitArt.Picture("", w * 0.86f, h * 0.86f, "PoliceIcon", out var icon).Anchored(Anchor.Top).At(0, -h * 0.02f);
         face.policeIcon = icon;
-        var strip = K.Sprite("NameStrip", "pill_dark", w, nameSize * (0.2f + 1.5f * nameLines)).Anchored(Anchor.Bottom).At(0, h * 0.04f);
-        strip.With(K.Literal("", nameLines > 1 ? w - 6 : w, nameSize * 1.5f * nameLines, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
+        var stripH = nameSize * (0.2f + 1.5f * nameLines);
+        var strip = K.Sprite("NameStrip", "pill_dark", w, stripH).Anchored(Anchor.Bottom).At(0, h * 0.04f);
+        // The name keeps off the pill's round ends, where its first and last letters would hang over the card.
+        strip.With(K.Literal("", w - stripH / 2, nameSize * 1.5f * nameLines, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
         if (nameLines > 1) face.policeName!.HorizontalOverflow = HorizontalOverflow.Wrap;
         return root.With(back, picture, strip);
     }

@@ -38,6 +38,21 @@ public sealed class StorePathsTests
     }
 
     [Fact]
+    public void A_shop_page_opened_before_the_store_was_ready_shows_its_prices_once_the_store_answers()
+    {
+        using var g = new StoreGame(enabled: false);
+        GameDataMgr._ShopIAPUserData!.UnlockAProduct("1001");
+        var shop = Bluelight.Game.Shop.Window_IAPShop.Open_Main()!;
+        g.Game.Frames(2);
+        var cell = shop.m_Group_Diamond!.FindTargetSol("1001")!;
+        Assert.Equal("", cell.m_PPTxt_Price!.Text);
+
+        Orrin_IAP.Instance.OnInitialized([new StoreProduct { productId = "bluelight.gems.60", formattedPrice = "$0.99", priceCurrencyCode = "USD" }]);
+        g.Game.Frames(1);
+        Assert.Equal("$0.99", shop.m_Group_Diamond.FindTargetSol("1001")!.m_PPTxt_Price!.Text);
+    }
+
+    [Fact]
     public void A_pending_purchase_is_granted_when_the_store_completes_it()
     {
         using var g = new StoreGame(pendingSeconds: 5);
