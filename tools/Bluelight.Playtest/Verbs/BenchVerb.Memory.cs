@@ -87,6 +87,11 @@ static partial class BenchVerb
             Print("heap-live-mb", (heap.HeapSizeBytes - heap.FragmentedBytes) / Mb);
             // Of the process's own memory, what the collector does not hold: native buffers, the C heap, code.
             Print("native-mb", last.AnonymousMb - heap.TotalCommittedBytes / Mb);
+            // The heap by generation after its last collection: what the game keeps long (the old generation), big
+            // arrays on their own heap (pictures, buffers), and what was young when the collector last looked.
+            string[] generations = ["gen0", "gen1", "gen2", "large", "pinned"];
+            for (var g = 0; g < generations.Length && g < heap.GenerationInfo.Length; g++)
+                Print($"heap-{generations[g]}-mb", heap.GenerationInfo[g].SizeAfterBytes / Mb);
         }
         finally { TryDelete(data); }
         return 0;
