@@ -13,6 +13,7 @@ static class Program
             RunVerb.Create(),
             BenchVerb.Create(),
             BenchVerb.CreateStartProbe(),
+            BenchVerb.CreateMemoryProbe(),
             ContentVerb.Create(),
             GalleryVerb.Create(),
             CampaignVerb.Create(),

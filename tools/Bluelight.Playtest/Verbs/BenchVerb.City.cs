@@ -8,7 +8,7 @@ namespace Bluelight.Playtest.Verbs;
 static partial class BenchVerb
 {
     const double CityToBareLimit = 1.6, CityP99Limit = 2, CityUpdateMsLimit = 1.5, CityHeadlessLimit = 100;
-    const int CityDrawCallLimit = 80, CityBytesLimit = 1000, CityMemoryMbLimit = 350;
+    const int CityDrawCallLimit = 80, CityBytesLimit = 1000;
 
     static void City(Report report)
     {
@@ -34,15 +34,12 @@ static partial class BenchVerb
         report.Figure("city-p99-to-median-wall", Math.Round(Ratio(mid.P99, mid.Median), 2));
         report.Figure("city-draw-calls", mid.DrawCalls);
         report.Figure("city-bytes-per-frame", mid.BytesPerFrame);
-        report.Figure("city-memory-mb", city.Max(r => r.MemoryMb));
-        report.Figure("city-memory-unswept-mb", city.Max(r => r.UnsweptMb));
 
         void Limit(bool ok, string what) { if (!ok) report.Problem("bench", "the late city " + what); }
         Limit(toBare <= CityToBareLimit, $"frame costs {toBare:0.00} times the bare one (at most {CityToBareLimit})");
         Limit(p99 <= CityP99Limit, $"p99 frame is {p99:0.00} times the median (at most {CityP99Limit})");
         Limit(mid.DrawCalls <= CityDrawCallLimit, $"draws {mid.DrawCalls} calls a frame (at most {CityDrawCallLimit})");
         Limit(mid.BytesPerFrame <= CityBytesLimit, $"allocates {mid.BytesPerFrame} bytes a frame (at most {CityBytesLimit})");
-        Limit(city.Max(r => r.MemoryMb) <= CityMemoryMbLimit, $"holds {city.Max(r => r.MemoryMb)} MB (at most {CityMemoryMbLimit})");
     }
 
     // The same city with no window: the update cost of its frame and how much faster than real time it steps.

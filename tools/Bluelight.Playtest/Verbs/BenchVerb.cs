@@ -25,7 +25,7 @@ static partial class BenchVerb
         var scene = new Option<string>("--scene") { Description = "What to measure", DefaultValueFactory = _ => "game" };
         var only = new Option<string[]>("--only")
         {
-            Description = "Measure only these sections (main, services, rich, cases, headless, data, city, city-headless, event-city, pops, story, relaunch, event); all when left out",
+            Description = "Measure only these sections (main, memory, services, rich, cases, headless, data, city, city-headless, event-city, pops, story, relaunch, event); all when left out",
             AllowMultipleArgumentsPerToken = true,
         };
         var command = new Command("bench", "Measures frame time, allocation, draw calls, memory and headless speed") { scene, only };
@@ -46,6 +46,7 @@ static partial class BenchVerb
     {
         KeepHeapThresholds();
         if (wanted("main")) MainScreen(make, report);
+        if (wanted("memory")) MemoryAsShown(report);
         if (wanted("services")) ServicesStart(report);
         if (wanted("rich")) RichAgainstBare(report);
         if (wanted("cases")) Cases(report);
@@ -70,8 +71,6 @@ static partial class BenchVerb
         report.Figure("frame-p99-ms", Ms(main.P99));
         report.Figure("draw-calls", main.DrawCalls);
         report.Figure("bytes-per-frame", main.BytesPerFrame);
-        report.Figure("memory-mb", main.MemoryMb);
-        report.Figure("memory-unswept-mb", main.UnsweptMb);
     }
 
     // Cases: the city with as many cases as the caller limit allows, waiting and dispatched with their sites and

@@ -4,15 +4,14 @@ using Bluelight.Playtest.Driving;
 
 namespace Bluelight.Playtest.Verbs;
 
-/// <summary>What one scene costs in the real window: start time, frame times, draw calls, triangles, allocation, memory.</summary>
+/// <summary>What one scene costs in the real window: start time, frame times, draw calls, triangles, allocation.</summary>
 /// <remarks><see cref="CpuMs"/> is the processor time of the whole process (the software renderer's threads included)
 /// per measured frame: what a frame costs, much less swayed by other work on the machine than its wall time.
 /// <see cref="CpuMedian"/> and <see cref="CpuP99"/> are the same time frame by frame: the spread of what frames cost,
 /// where the wall times' spread also counts each moment the game waited for a processor another program held.
-/// <see cref="MemoryMb"/> is the resident memory once the collector has swept (see <see cref="SweptResidentMb"/>);
-/// <see cref="UnsweptMb"/> the same before, as the process happened to stand.</remarks>
-sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame, long MemoryMb,
-    double CpuMs = 0, long UnsweptMb = 0, double CpuMedian = 0, double CpuP99 = 0)
+/// Memory is measured apart, each scene in a process of its own (see <see cref="BenchVerb"/>).</remarks>
+sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls, int Triangles, long BytesPerFrame,
+    double CpuMs = 0, double CpuMedian = 0, double CpuP99 = 0)
 {
     /// <summary>Opens the scene on a fresh data folder, warms it up, then times <paramref name="measured"/> frames.</summary>
     /// <remarks>Afterwards the launch's world must be gone: what stays reachable counts in every later figure.</remarks>
@@ -54,9 +53,8 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
             Array.Sort(frames);
             Array.Sort(cpuFrames);
             foreach (var e in driver.TakeErrors()) report.Problem("bench", $"the game logged an error: {e}");
-            var unswept = ResidentMb();
             return (new WindowRun(start, frames[measured / 2], frames[measured * 99 / 100], driver.Host.DrawCalls,
-                TrianglesOf(driver.World), bytes / measured, SweptResidentMb(), cpuMs, unswept,
+                TrianglesOf(driver.World), bytes / measured, cpuMs,
                 cpuFrames[measured / 2], cpuFrames[measured * 99 / 100]),
                 new WeakReference<World>(driver.World));
         }
@@ -67,14 +65,9 @@ sealed record WindowRun(double StartMs, double Median, double P99, int DrawCalls
         }
     }
 
-    /// <summary>The resident memory of the running launch once the collector has swept its garbage and handed back
-    /// the free space it kept.</summary>
-    /// <remarks>Unswept, the figure also counts what the collector happened to leave lying: garbage of the load, and
-    /// the free space it keeps for the allocation budget it tuned itself to on earlier sections of this run (a late
-    /// city measured after the data section held some 40 to 60 MB more than the same city in a process of its own,
-    /// with the same live heap). A collection asked for gives all of that back at once, so it is not the launch's.
-    /// What the launch really holds still counts whole: its live managed heap, native memory (textures and meshes
-    /// on the CPU side, the renderer's copies, decoders) and compiled code.</remarks>
+    /// <summary>The resident memory once the collector has swept its garbage and handed back the free space it kept:
+    /// for comparing one launch with the next in the same process, where what the collector happened to leave lying
+    /// would swamp what a launch let go of failed to give back. Never what a player sees (that is the memory probe's).</summary>
     internal static long SweptResidentMb()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
