@@ -22,7 +22,8 @@ public sealed partial class ServiceSettings
         "archive", "archive.storageUrl", "archive.bucket", "archive.region", "archive.keyServiceUrl", "archive.key", "archive.tag",
         "archive.timeSources", "archive.timeSources[].kind", "archive.timeSources[].url",
         "compliance", "compliance.channel", "compliance.checkUrl", "compliance.queryUrl", "compliance.webUrl",
-        "compliance.appId", "compliance.secretKey", "compliance.bizId",
+        "compliance.appId", "compliance.secretKey", "compliance.bizId", "compliance.test", "compliance.testUrl",
+        "compliance.appIdTest", "compliance.secretKeyTest", "compliance.bizIdTest", "compliance.testCode",
     ];
 
     static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);

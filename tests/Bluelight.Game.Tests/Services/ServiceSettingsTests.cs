@@ -60,6 +60,7 @@ public sealed class ServiceSettingsTests : IDisposable
     [InlineData("{ \"version\": { \"url\": \"\" } }", "\"version.url\"", 1)]
     [InlineData("{\n  \"version\": {\n    \"url\": \"https://v.example\"\n    \"timeoutSeconds\": 5\n  }\n}", "\"version.url\"", 4)]
     [InlineData("{ \"version\": ", "\"version\"", 1)]
+    [InlineData("{ \"compliance\": { \"test\": true,\n \"secretKeyTest\": \"short\" } }", "\"compliance.secretKeyTest\"", 2)]
     [InlineData("\n\nnot json", "not valid JSON", 3)]
     public void A_malformed_file_is_told_in_one_line_and_gives_the_defaults(string text, string named, int line)
     {
@@ -112,10 +113,13 @@ public sealed class ServiceSettingsTests : IDisposable
               "remoteConfig": { "url": "https://r.example/values.json" },
               "ads": { "rewarded": false, "interstitial": true, "banner": true, "standInSeconds": 2 },
               "analytics": { "maxFileBytes": 1000 },
-              "legal": { "userAgreementUrl": "https://l.example/a", "privacyPolicyUrl": "https://l.example/p" } }
+              "legal": { "userAgreementUrl": "https://l.example/a", "privacyPolicyUrl": "https://l.example/p" },
+              "compliance": { "channel": "TX", "test": true, "testUrl": "https://t.example", "appIdTest": "a", "bizIdTest": "b",
+                              "secretKeyTest": "0f1e2d3c4b5a69788796a5b4c3d2e1f0", "testCode": "c1" } }
             """);
         var s = ServiceSettings.Load(File);
         Assert.Empty(_g.Warnings);
+        Assert.Equal((true, "https://t.example", "c1"), (s.Compliance.Test, s.Compliance.TestUrl, s.Compliance.TestCode));
         Assert.Equal(2, s.TimeHttp.Count);
         Assert.Equal(10, s.VersionTimeoutSeconds);
         Assert.Equal(1000, s.AnalyticsMaxBytes);

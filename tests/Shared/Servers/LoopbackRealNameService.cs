@@ -39,15 +39,27 @@ public sealed class LoopbackRealNameService : LoopbackHttpService
     public LoopbackRealNameService(string secretKey, string appId, string bizId) : base("loopback real-name service") =>
         (_secretKey, _appId, _bizId) = (secretKey, appId, bizId);
 
-    protected override Reply Answer(HttpListenerRequest request, string body) => Reply.Json(request.Url!.AbsolutePath switch
+    /// <summary>The paths asked, in order.</summary>
+    public List<string> Paths { get; } = new();
+
+    protected override Reply Answer(HttpListenerRequest request, string body)
     {
-        "/api/get_authentication_setting.php" => Settings(),
-        "/api/getHolidayDate.php" => Holidays(),
-        "/idcard/authentication/check" => Garbage ? "<html>busy</html>" : Check(request, body),
-        "/idcard/authentication/query" => Garbage ? "<html>busy</html>" : Query(request),
-        "/behavior/collection/loginout" => Verified(request, [], body) ?? """{"errcode":0}""",
-        _ => """{"errcode":404}""",
-    });
+        var path = request.Url!.AbsolutePath;
+        lock (Paths) Paths.Add(path);
+        // The test system's paths end in the case code and are answered as the service's own.
+        if (path.StartsWith("/test/authentication/check/", StringComparison.Ordinal)) path = "/idcard/authentication/check";
+        else if (path.StartsWith("/test/authentication/query/", StringComparison.Ordinal)) path = "/idcard/authentication/query";
+        else if (path.StartsWith("/test/collection/loginout/", StringComparison.Ordinal)) path = "/behavior/collection/loginout";
+        return Reply.Json(path switch
+        {
+            "/api/get_authentication_setting.php" => Settings(),
+            "/api/getHolidayDate.php" => Holidays(),
+            "/idcard/authentication/check" => Garbage ? "<html>busy</html>" : Check(request, body),
+            "/idcard/authentication/query" => Garbage ? "<html>busy</html>" : Query(request),
+            "/behavior/collection/loginout" => Verified(request, [], body) ?? """{"errcode":0}""",
+            _ => """{"errcode":404}""",
+        });
+    }
 
     string Settings()
     {

@@ -40,14 +40,19 @@ public static partial class Authentication
     public static string bizId { get => Held.BizId; set => Held.BizId = value; }
     public static bool isTest { get => Held.IsTest; set => Held.IsTest = value; }
 
-    /// <summary>Fills the credentials the settings document has not: from the configuration.</summary>
+    /// <summary>Fills the credentials the settings document has not: from the configuration; in test mode the test
+    /// credentials, every time.</summary>
     public static bool InitConfig()
     {
-        if (secretKey.Length == 0 || appID.Length == 0 || bizId.Length == 0)
+        var settings = Bluelight.Game.Services.ServiceSettings.Current.Compliance;
+        if (settings.Test)
         {
-            var config = Bluelight.Game.Services.ServiceSettings.Current.Compliance;
-            (secretKey, appID, bizId) = (config.SecretKey, config.AppId, config.BizId);
+            (secretKey, appID, bizId, isTest) = (settings.SecretKeyTest, settings.AppIdTest, settings.BizIdTest, true);
+            Logs("当前为测试模式, 请在AuthenticationAsset中取消选择测试");
+            return true;
         }
+        if (secretKey.Length == 0 || appID.Length == 0 || bizId.Length == 0)
+            (secretKey, appID, bizId) = (settings.SecretKey, settings.AppId, settings.BizId);
         return true;
     }
 
@@ -90,8 +95,9 @@ public static partial class Authentication
         Bluelight.Game.Core.HttpClient.Post(url, body, ret => Logs(ret.isOk ? ret.text : "实名认证接口 请求错误"), headers);
     }
 
+    // A case code of the service's test system, in test mode, sends the request to the test host's path for it.
     static string Endpoint(string host, string path, string testPath, string testCode) =>
-        host.TrimEnd('/') + (isTest && testCode.Length > 0 ? testPath : path);
+        isTest && testCode.Length > 0 ? Hosts.TestUrl.TrimEnd('/') + testPath : host.TrimEnd('/') + path;
 
     static void Answered(HttpRet ret, string failure, Action<ResponseData> callAction)
     {

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Services;
@@ -46,32 +46,22 @@ public static class AuthenticationAsset
     /// <summary>Takes this game's credentials from the document, and whether it asks for the game's own pop.</summary>
     public static void Apply(string text)
     {
-        try
+        if (Read(text) is { } document)
         {
-            using var doc = JsonDocument.Parse(text);
-            var top = doc.RootElement;
-            if (top.ValueKind == JsonValueKind.Object)
-            {
-                if (top.TryGetProperty("data", out var list) && list.ValueKind == JsonValueKind.Array)
-                {
-                    var wanted = EntryName(netCfg);
-                    var entry = list.EnumerateArray().FirstOrDefault(e => e.ValueKind == JsonValueKind.Object
-                        && e.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String && n.GetString() == wanted);
-                    if (entry.ValueKind == JsonValueKind.Object)
-                    {
-                        Authentication.appID = Member(entry, "appID");
-                        Authentication.secretKey = Member(entry, "secretKey");
-                        Authentication.bizId = Member(entry, "bizId");
-                    }
-                }
-                if (top.TryGetProperty("selfAntiAddiction", out var self) && self.ValueKind is JsonValueKind.True or JsonValueKind.False)
-                    Authentication_Flow.isUseSelf = self.GetBoolean();
-            }
+            if (document.GetByName(EntryName(netCfg)) is { } entry)
+                (Authentication.appID, Authentication.secretKey, Authentication.bizId) = (entry.appID ?? "", entry.secretKey ?? "", entry.bizId ?? "");
+            Authentication_Flow.isUseSelf = document.selfAntiAddiction;
         }
-        catch (JsonException) { GameWorld.Log.Warn("The real-name settings document is no JSON; the configured credentials stand."); }
         Authentication_Flow.isReqAuthenticationOk = true;
     }
 
-    static string Member(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? "" : "";
+    static AuthenticationCfg.RootName? Read(string text)
+    {
+        try { return JsonConvert.DeserializeObject<AuthenticationCfg.RootName>(text); }
+        catch (JsonException)
+        {
+            GameWorld.Log.Warn("The real-name settings document cannot be read; the configured credentials stand.");
+            return null;
+        }
+    }
 }

@@ -22,8 +22,17 @@ public sealed record ComplianceSettings
     public string AppId { get; init; } = "5f0c2a9e7b4d48e1a36c9d2b8f1e07a4";
     public string SecretKey { get; init; } = "3c8e1f5a9b2d74e06a1c5f9b3e7d2a48";
     public string BizId { get; init; } = "1102003581";
+    /// <summary>Test mode: the credentials below stand in for the game's, and a request given a case code of the
+    /// service's test system goes to its test host.</summary>
+    public bool Test { get; init; }
+    public string TestUrl { get; init; } = "";
+    public string AppIdTest { get; init; } = "";
+    public string SecretKeyTest { get; init; } = "";
+    public string BizIdTest { get; init; } = "";
+    /// <summary>The case code the service's test system gave for the developer panel's test cases.</summary>
+    public string TestCode { get; init; } = "";
 
-    public override string ToString() => $"ComplianceSettings {{ Channel = {Channel}, CheckUrl = {CheckUrl}, QueryUrl = {QueryUrl}, WebUrl = {WebUrl} }}";
+    public override string ToString() => $"ComplianceSettings {{ Channel = {Channel}, CheckUrl = {CheckUrl}, QueryUrl = {QueryUrl}, WebUrl = {WebUrl}, Test = {Test}, TestUrl = {TestUrl} }}";
 }
 
 public sealed partial class ServiceSettings
@@ -42,6 +51,10 @@ public sealed partial class ServiceSettings
         var secret = TextOr("secretKey", defaults.SecretKey);
         if (secret.Length != 32 || !secret.All(Uri.IsHexDigit))
             throw new SettingsException("compliance.secretKey", "must be 32 hexadecimal digits");
+        var test = Flag(section, "test", "compliance", false);
+        var secretTest = TextOr("secretKeyTest", "");
+        if (test && (secretTest.Length != 32 || !secretTest.All(Uri.IsHexDigit)))
+            throw new SettingsException("compliance.secretKeyTest", "must be 32 hexadecimal digits in test mode");
         return new ComplianceSettings
         {
             Channel = channel,
@@ -51,6 +64,12 @@ public sealed partial class ServiceSettings
             AppId = TextOr("appId", defaults.AppId),
             SecretKey = secret,
             BizId = TextOr("bizId", defaults.BizId),
+            Test = test,
+            TestUrl = TextOr("testUrl", ""),
+            AppIdTest = TextOr("appIdTest", ""),
+            SecretKeyTest = secretTest,
+            BizIdTest = TextOr("bizIdTest", ""),
+            TestCode = TextOr("testCode", ""),
         };
     }
 }

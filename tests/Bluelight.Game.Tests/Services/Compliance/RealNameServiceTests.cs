@@ -139,4 +139,41 @@ public sealed class RealNameServiceTests : IDisposable
         Assert.Equal(Authentication.SHA256(Secret + "ai" + "abc" + "appId" + AppId + "bizId" + BizId + "timestamps" + stamp), headers["sign"]);
         Assert.Equal(["Content-Type", "appId", "bizId", "timestamps", "sign"], headers.Keys);
     }
+
+    [Fact]
+    public void Test_mode_sends_a_case_to_the_test_host_under_the_test_credentials()
+    {
+        const string testSecret = "0f1e2d3c4b5a69788796a5b4c3d2e1f0", testApp = "0123456789abcdef0123456789abcdef", testBiz = "9900000001";
+        using var testHost = new LoopbackRealNameService(testSecret, testApp, testBiz);
+        ServiceSettings.Current = new ServiceSettings
+        {
+            Compliance = ServiceSettings.Current.Compliance with
+            {
+                Test = true, TestUrl = testHost.Url, AppIdTest = testApp, SecretKeyTest = testSecret, BizIdTest = testBiz,
+            },
+        };
+        Authentication.ResponseData? answer = null;
+        Authentication.GetIdCard("王小明", Adult, "ai-1", r => answer = r, "c7");
+        _g.FramesUntil(() => answer is not null, "the test case's check");
+
+        Assert.Equal((0, 0), (answer!.errcode, answer.status));
+        Assert.Equal(["/test/authentication/check/c7"], testHost.Paths);
+        Assert.Equal(0, _service.Checks);
+        Assert.Equal((testApp, testBiz, true), (Authentication.appID, Authentication.bizId, Authentication.isTest));
+        Assert.DoesNotContain(_g.Lines, l => l.Message.Contains(testSecret, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
+    [InlineData("""{"data":[{"name":"wdm","appID":"x","secretKey":"y","bizId":"z"}],"selfAntiAddiction":true}""", true)]
+    [InlineData("""{"data":null}""", false)]
+    [InlineData("""[1,2]""", false)]
+    [InlineData("<html>busy</html>", false)]
+    public void A_document_without_this_games_entry_leaves_the_credentials_and_ends_the_wait(string text, bool useSelf)
+    {
+        (Authentication.appID, Authentication.secretKey, Authentication.bizId) = (AppId, Secret, BizId);
+        Authentication_Flow.isReqAuthenticationOk = false;
+        AuthenticationAsset.Apply(text);
+        Assert.Equal((AppId, BizId, Secret, true, useSelf),
+            (Authentication.appID, Authentication.bizId, Authentication.secretKey, Authentication_Flow.isReqAuthenticationOk, Authentication_Flow.isUseSelf));
+    }
 }
