@@ -47,7 +47,7 @@ public sealed class DevPagesTests : IDisposable
         Assert.True(names[6..15].SequenceEqual([.. general, "边境缉毒"]) || names[6..15].SequenceEqual(["边境缉毒", .. general]), string.Join(",", names));
         Assert.Equal("云存档", names[15]);
         // Folders of one order come in no fixed order; the shared player-level folder shows once.
-        Assert.Equal(["SDK测试", "公共", "城市", "市长任务", "玩家等级", "相机", "空中支援", "训练场", "跳转", "通缉令"], names[16..^6].Order());
+        Assert.Equal(["SDK测试", "公共", "城市", "实名认证", "市长任务", "玩家等级", "相机", "空中支援", "训练场", "跳转", "通缉令"], names[16..^6].Order());
         Assert.Equal(["主线任务", "普通任务", "场景编辑", "边境缉毒城市", "商城调试", "打开MaxAd面板"], names[^6..]);
         Assert.Equal(["返回", "玩家等级+1", "玩家等级-1", "在线奖励过一天", "设置在线奖励调试时长", "设置在线奖励调试时长"], Names(Folder("玩家等级")));
         Assert.Equal(14, Folder("跳转").GetContents.Count);

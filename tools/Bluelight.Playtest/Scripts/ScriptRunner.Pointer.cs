@@ -393,6 +393,8 @@ sealed partial class ScriptRunner
                 return DevShown(what);
             case "archived":
                 return ExpectArchived(what);
+            case "cloud":
+                return ExpectCloud(what);
             case "node":
                 var node = FindNode(what);
                 return node is not null && node.ActiveInHierarchy ? null : $"there is no active node '{what}'";

@@ -28,8 +28,9 @@ public static class DevUtility
             }
             if (Activator.CreateInstance(type) is T page) pages.Add(page);
         }
-        pages.Sort((a, b) => a.index - b.index);
-        foreach (var page in pages) init(page);
+        // A stable order: pages of one index keep the order they were declared in, so adding a page elsewhere does
+        // not shuffle the buttons of a folder that two pages share.
+        foreach (var page in pages.OrderBy(p => p.index)) init(page);
     }
 
     /// <summary>The classes (not interfaces, not value types) that derive from or implement <typeparamref name="T"/>.</summary>

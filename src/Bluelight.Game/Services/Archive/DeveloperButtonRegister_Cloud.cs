@@ -44,9 +44,12 @@ public sealed class DeveloperButtonRegister_Cloud : DeveloperButtonRegister
     public static void Btn_GetData() => Services.CosMgr.GetData(TestUnionID, ret =>
     {
         if (!ret.IsSuc) { Tell("存档下载失败"); return; }
+        Core.Log.i("CloudArchive", (object)"存档下载成功");
         Services.CosZipUtil.UnZipData(moved =>
         {
+            // The page says the download is done only once its files are in place, and then the game starts on them.
             Tell(moved ? "存档下载成功" : "失败");
+            Core.Log.i("CloudArchive", (object)(moved ? "成功" : "失败"));
             if (moved) GameMgr.ReStart();
         }, move: true);
     });
