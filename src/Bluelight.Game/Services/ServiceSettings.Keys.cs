@@ -23,7 +23,7 @@ public sealed partial class ServiceSettings
         "archive.timeSources", "archive.timeSources[].kind", "archive.timeSources[].url",
         "compliance", "compliance.channel", "compliance.checkUrl", "compliance.queryUrl", "compliance.webUrl",
         "compliance.appId", "compliance.secretKey", "compliance.bizId", "compliance.test", "compliance.testUrl",
-        "compliance.appIdTest", "compliance.secretKeyTest", "compliance.bizIdTest", "compliance.testCode",
+        "compliance.appIdTest", "compliance.secretKeyTest", "compliance.bizIdTest", "compliance.testCode", "compliance.minorsNoticeUrl",
     ];
 
     static readonly FrozenSet<string> s_known = s_keys.ToFrozenSet(StringComparer.Ordinal);

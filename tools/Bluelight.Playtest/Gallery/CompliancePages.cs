@@ -23,7 +23,7 @@ static class CompliancePages
             return Dimmed(Pop_AlreadyRegister.Build());
         });
         yield return (nameof(Pop_AgeTip), () => Dimmed(Pop_AgeTip.Build()));
-        yield return (nameof(Pop_NonageTip), () => Dimmed(Pop_NonageTip.Build()));
+        yield return (nameof(Pop_NonageTip), () => WithNotice(Pop_NonageTip.Build));
         yield return (nameof(Pop_SelfAD), () => Dimmed(Promotion()));
     }
 
@@ -37,6 +37,15 @@ static class CompliancePages
         pop.m_AdImage!.Sprite = new Sprite(texture, new RectI(0, 0, texture.Width, texture.Height));
         pop.m_AdImage.Color = Color.White;
         return node;
+    }
+
+    // The minors' pop links to the notice for minors only when its page is set.
+    static Node WithNotice(Func<Node> build)
+    {
+        var before = ServiceSettings.Current;
+        ServiceSettings.Current = new ServiceSettings { Compliance = new ComplianceSettings { MinorsNoticeUrl = "https://bluelight.example/minors" } };
+        try { return Dimmed(build()); }
+        finally { ServiceSettings.Current = before; }
     }
 
     // The consent pop offers the terms and the privacy policy only when their pages are set.

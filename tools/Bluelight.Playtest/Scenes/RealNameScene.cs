@@ -27,7 +27,7 @@ sealed class RealNameScene : IGame
         s_service.Value.Now = () => new DateTimeOffset(world.Clock.UtcNow).ToUnixTimeSeconds();
         File.WriteAllText(Path.Combine(host.DataFolder, ServiceSettings.FileName),
             "{\"legal\":{\"userAgreementUrl\":\"https://bluelight.example/terms\"},\"compliance\":{\"channel\":\"TX\","
-            + $"\"checkUrl\":\"{url}\",\"queryUrl\":\"{url}\",\"webUrl\":\"{url}\"}}}}");
+            + $"\"checkUrl\":\"{url}\",\"queryUrl\":\"{url}\",\"webUrl\":\"{url}\",\"minorsNoticeUrl\":\"https://bluelight.example/minors\"}}}}");
         ServiceSettings.Reset();
         _game.Boot(world, host);
     }

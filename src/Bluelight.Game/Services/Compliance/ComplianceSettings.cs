@@ -17,6 +17,8 @@ public sealed record ComplianceSettings
     public string QueryUrl { get; init; } = "";
     /// <summary>The maker's web host: the real-name settings document and the holiday dates.</summary>
     public string WebUrl { get; init; } = "";
+    /// <summary>The page of the notice for minors, which the minors' pop links to; empty: no link.</summary>
+    public string MinorsNoticeUrl { get; init; } = "";
     /// <summary>The game's credentials at the real-name service. The secret key is the service's AES key in
     /// hexadecimal; it is never logged.</summary>
     public string AppId { get; init; } = "5f0c2a9e7b4d48e1a36c9d2b8f1e07a4";
@@ -61,6 +63,7 @@ public sealed partial class ServiceSettings
             CheckUrl = TextOr("checkUrl", ""),
             QueryUrl = TextOr("queryUrl", ""),
             WebUrl = TextOr("webUrl", ""),
+            MinorsNoticeUrl = TextOr("minorsNoticeUrl", ""),
             AppId = TextOr("appId", defaults.AppId),
             SecretKey = secret,
             BizId = TextOr("bizId", defaults.BizId),

@@ -28,10 +28,18 @@ public sealed class Pop_NonageTip : AuthenticationPopBase
     {
         var root = CompliancePieces.Holder(nameof(Pop_NonageTip));
         var pop = root.AddComponent(new Pop_NonageTip());
-        var frame = CompliancePieces.Frame("Nonage_Title", 560, 560,
-            K.Icon("moon_clock", 110).Anchored(Anchor.Top).At(0, -6),
+        // The notice for minors opens from the picture and from its link, when its page is configured.
+        var notice = ServiceSettings.Current.Compliance.MinorsNoticeUrl;
+        var icon = K.Icon("moon_clock", 110).Anchored(Anchor.Top).At(0, -6);
+        var link = K.Button(ButtonKind.Plain, "Nonage_Notice", 300, 64, out var linkButton).Anchored(Anchor.Bottom).At(0, 116);
+        var frame = CompliancePieces.Frame("Nonage_Title", 560, notice.Length > 0 ? 640 : 560,
+            icon,
             K.Text("Nonage_Body", 500, 220, Theme.Body).Anchored(Anchor.Top).At(0, -126),
+            link,
             K.Button(ButtonKind.Confirm, "Nonage_Know", 260, 84, out pop.Btn_Know).Anchored(Anchor.Bottom).At(0, 16));
+        link.SetActive(notice.Length > 0);
+        var request = root.AddComponent(new NonageRequest { m_Url1 = notice, m_Button1 = linkButton });
+        if (notice.Length > 0) request.m_Button2 = icon.AddComponent(new UIButton { TargetGraphic = icon.GetComponent<Image>() });
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
@@ -135,6 +143,31 @@ public sealed class Pop_NonageTip : AuthenticationPopBase
         Closed();
         Tools.ExitGame();
         world?.GetService<HostApp>()?.RequestQuit();
+    }
+}
+
+/// <summary>Opens the notice for minors, from the minors' pop.</summary>
+public sealed class NonageRequest : Component
+{
+    public string m_Url1 = "";
+    public UIButton? m_Button1, m_Button2;
+
+    protected override void OnEnable()
+    {
+        m_Button1?.onClick.AddListener(OnClickButton1);
+        m_Button2?.onClick.AddListener(OnClickButton1);
+    }
+
+    protected override void OnDisable()
+    {
+        m_Button1?.onClick.RemoveListener(OnClickButton1);
+        m_Button2?.onClick.RemoveListener(OnClickButton1);
+    }
+
+    public void OnClickButton1()
+    {
+        Log.i("点击 未成年通知 按钮");
+        KSDK.ShowWebView(m_Url1);
     }
 }
 
