@@ -18,14 +18,15 @@ public sealed partial class DevGui
         if (!string.IsNullOrEmpty(title)) Text(new RectF(r.X + 8, r.Y, r.W - 16, style.FontSize * 1.6f), title, style.Text, style.FontSize, TextAlign.MiddleCenter);
     }
 
-    /// <summary>A line of text (tags allowed); <paramref name="background"/> draws the label inset behind it.</summary>
-    public void Label(RectF rect, string text, bool background = false, TextAlign align = TextAlign.MiddleLeft)
+    /// <summary>A line of text (tags allowed); <paramref name="background"/> draws the label inset behind it, and
+    /// <paramref name="fit"/> shrinks a text too wide for the rectangle until it fits.</summary>
+    public void Label(RectF rect, string text, bool background = false, TextAlign align = TextAlign.MiddleLeft, bool fit = false)
     {
         var r = Place(rect);
         SeeLabel(text, r);
         if (background) Fill(r, DevGuiStyle.LabelBackground.Fill, DevGuiStyle.LabelBackground.Border);
         var s = DevGuiStyle.Label;
-        Text(Inset(r, 8), text, s.Text, s.FontSize, align);
+        Text(Inset(r, 8), text, s.Text, s.FontSize, align, fit);
     }
 
     /// <summary>A button; true in the frame it was tapped (pressed and released on it).</summary>

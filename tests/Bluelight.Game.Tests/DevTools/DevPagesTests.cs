@@ -130,6 +130,27 @@ public sealed class DevPagesTests : IDisposable
     }
 
     [Fact]
+    public void A_new_sign_in_day_frees_the_reward_claimed_today()
+    {
+        GameDataMgr.SignInCfgs = PlayerFixture.Table(new SignInCfgs
+        {
+            Datas = { Enumerable.Range(1, 7).Select(i => new SignInCfgsItem { ID = "S" + i, Order = i, RwdGoodsID = PlayerFixture.Diamond, RwdGoodsAmount = "10" }) },
+        });
+        try
+        {
+            var sign = GameDataMgr._DailyUserData!.DailySignInUserData;
+            sign.GetSignInRwdNormal(sign.GetCurSignInCfg(), out _);
+            Assert.False(sign.CanClaim());
+
+            Find<DevButtonDelegate>(Folder("城市"), "签到过一天").OnClick();
+
+            Assert.True(sign.CanClaim());
+            Assert.Equal(2, sign.GetCurSignInCfg()!.Order);
+        }
+        finally { GameDataMgr.SignInCfgs = null; }
+    }
+
+    [Fact]
     public void The_player_level_goes_up_and_down_by_one_but_not_below_the_first()
     {
         var level = Folder("玩家等级");

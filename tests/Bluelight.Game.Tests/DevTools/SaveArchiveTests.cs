@@ -18,6 +18,9 @@ public sealed class SaveArchiveTests : IDisposable
         Write("analytics.log", "events");
         Write("settings.json", "{}");
         Write("bluelight.log", "log");
+        Write("bluelight.log.old", "the run before");
+        Write("game.log", "this run");
+        Write("game.log.old", "the run before");
         Write("zip/older.zip", "an older archive");
     }
 
@@ -60,6 +63,8 @@ public sealed class SaveArchiveTests : IDisposable
         Write("kestrel/OskaData/NewRecord", "later");
 
         Assert.Null(ArchiveFiles.UnpackWhole(Archive, Unpacked));
+        // An archive made before logs were left out still holds one.
+        File.WriteAllText(Path.Combine(Unpacked, "game.log"), "an archived run");
         var kept = Path.Combine(Data, "zip", "Kept_2027-01-02-10-00-00");
         ArchiveFiles.PutInPlace(Data, Unpacked, kept);
 
@@ -67,8 +72,10 @@ public sealed class SaveArchiveTests : IDisposable
         Assert.False(File.Exists(Path.Combine(Data, "kestrel/OskaData/NewRecord")));
         Assert.Equal("later", File.ReadAllText(Path.Combine(kept, "kestrel/OskaData/NewRecord")));
         Assert.Equal("level 9", File.ReadAllText(Path.Combine(kept, "kestrel/OskaData/CityUserData")));
-        // The machine's own files and the archives themselves stay where they are.
+        // The machine's own files and the archives themselves stay where they are: the logs go on from this run.
         Assert.Equal("{}", Read("settings.json"));
+        Assert.Equal("this run", Read("game.log"));
+        Assert.Equal("the run before", Read("game.log.old"));
         Assert.Equal("an older archive", Read("zip/older.zip"));
         Assert.False(Directory.Exists(Unpacked));
     }

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Bluelight.Engine;
 using Bluelight.Game.Services;
 
 namespace Bluelight.Game.DevTools;
@@ -15,11 +16,25 @@ public static class ArchiveFiles
     /// <summary>Folder names left out of an archive wherever they stand.</summary>
     public static readonly IReadOnlyList<string> LeftOutFolders = [ArchiveFolderName];
 
+    /// <summary>
+    /// The logs of this machine's runs. They are being written while an archive is made or restored, and they tell
+    /// what happened on this machine, so they stay out of an archive and stay in place when one is restored.
+    /// </summary>
+    static readonly IReadOnlyList<string> RunLogs =
+    [
+        // The window's log itself is a machine file of the cloud archive's too; its previous run's copy is not.
+        StandardServices.GameLogFileName, StandardServices.GameLogFileName + ".old", "bluelight.log.old",
+    ];
+
+    /// <summary>Whether a top-level file of the data folder belongs to this machine rather than to the game: its
+    /// settings, the folder's lock and the logs.</summary>
+    static bool IsMachineFile(string name) => CosZipUtil.DeviceFiles.Contains(name) || RunLogs.Contains(name);
+
     /// <summary>The top-level entries of the data folder that belong to the player's game: everything but the
-    /// archive folder and the files of this machine (its settings, the folder's lock, the log).</summary>
+    /// archive folder and this machine's own files.</summary>
     public static IEnumerable<string> GameEntries(string dataFolder) =>
         Directory.EnumerateFileSystemEntries(dataFolder).Where(e =>
-            Directory.Exists(e) ? !LeftOutFolders.Contains(Path.GetFileName(e)) : !CosZipUtil.DeviceFiles.Contains(Path.GetFileName(e)));
+            Directory.Exists(e) ? !LeftOutFolders.Contains(Path.GetFileName(e)) : !IsMachineFile(Path.GetFileName(e)));
 
     /// <summary>Copies the game's entries into an empty staging folder, so the archive is packed from files no save
     /// can touch meanwhile.</summary>
@@ -85,7 +100,7 @@ public static class ArchiveFiles
         {
             var name = Path.GetFileName(entry);
             // This machine's own files stay as they are, whatever the archive holds.
-            if (File.Exists(entry) ? CosZipUtil.DeviceFiles.Contains(name) : LeftOutFolders.Contains(name)) continue;
+            if (File.Exists(entry) ? IsMachineFile(name) : LeftOutFolders.Contains(name)) continue;
             Move(entry, Path.Combine(dataFolder, name));
         }
         Directory.Delete(unpacked, true);

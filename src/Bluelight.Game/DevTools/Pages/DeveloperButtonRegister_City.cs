@@ -13,7 +13,9 @@ public sealed class DeveloperButtonRegister_City : DeveloperButtonRegister
 
     public override void Init()
     {
-        AddDelegateButton("签到过一天", () => GameDataMgr._DailyUserData?.DailySignInUserData.OnPassDay());
+        // The day's own handler keeps a reward claimed today (a clock set back passes that day again); the tester's
+        // new day frees it whatever, which is what the button is pressed for.
+        AddDelegateButton("签到过一天", () => GameDataMgr._DailyUserData?.DailySignInUserData.ChangeRwdStatus(EDailySignInRwdStatus.None));
         AddPopButton("案件", () => Pop_DevCase.Open());
         AddPopButton("寻物", () => Pop_DevSearch.Open());
         // In memory only: the next start deals cases at their own pace again.

@@ -28,7 +28,8 @@ public sealed class DeveloperButtonRegister_Jump : DeveloperButtonRegister
 
     public override void Init()
     {
+        // A jump opens a screen, and its hand, under the panel; the panel goes first, as for the pops.
         foreach (var (caption, type, values) in s_buttons)
-            AddDelegateButton(caption, () => JumpHelper.Jump(new DefaultJump(type, [.. values]), showMsg: false));
+            AddPopButton(caption, () => JumpHelper.Jump(new DefaultJump(type, [.. values]), showMsg: false));
     }
 }

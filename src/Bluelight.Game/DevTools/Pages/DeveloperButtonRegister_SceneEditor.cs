@@ -35,7 +35,10 @@ public sealed class DeveloperButtonRegister_SceneEditor : DeveloperButtonRegiste
         if (ViewBase.CurFocusView is not { } view) return;
         if (view is not DeDrug.View_DeDrug town)
         {
-            Log.e("当前场景不支持编辑:" + view.GetType().Name);
+            // Said in the panel too, where the tester who pressed it is looking, and not only in the log.
+            var refusal = "当前场景不支持编辑:" + view.GetType().Name;
+            Log.e(refusal);
+            DevGUIRenderer.Tell(refusal);
             return;
         }
         var mgr = DeDrug.View_DeDrug.GetSlot<DeDrug.Slot_ViewDeDrug_CityAreaGrid>(DeDrug.ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr;

@@ -71,8 +71,9 @@ public sealed class DevLabel : IDevGUIRenderer
     {
         if (DevGUIRenderer.Gui is not { } gui) return;
         gui.Box(guiRect, null, DevDrawStyle.labelBackgroundStyle);
-        // The engine's labels draw in ink; on the panel's dark box the text is turned white.
-        gui.Label(guiRect, "<color=#FFFFFF>" + (getName?.Invoke() ?? NameID) + "</color>", false, TextAlign.MiddleCenter);
+        // The engine's labels draw in ink; on the panel's dark box the text is turned white. A value that grows
+        // past its cell (a long offset, a play time of days) shrinks as a button's caption does, and stays whole.
+        gui.Label(guiRect, "<color=#FFFFFF>" + (getName?.Invoke() ?? NameID) + "</color>", false, TextAlign.MiddleCenter, fit: true);
     }
 }
 

@@ -50,6 +50,17 @@ public sealed partial class Pop_DevAddGoods : PopBase
         inBagItemCfgsItems = GameDataMgr.InBagItemCfgs?.GetListCopy() ?? [];
         curSelectGoodsId = inBagItemCfgsItems.FirstOrDefault()?.ID ?? "";
         cusAddAmount = Inpt_AddCus?.Text ?? "";
+        // The count under the grid follows the bag while the pop is open: cash comes in every few seconds.
+        MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, changed =>
+        {
+            if (changed.m_ID == curSelectGoodsId) ShowSelected();
+        });
+    }
+
+    public override void OnClosed()
+    {
+        MEventCentre.RemoveListener(this);
+        base.OnClosed();
     }
 
     public override void RefreshUI(object? data)
