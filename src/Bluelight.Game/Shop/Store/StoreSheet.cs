@@ -57,7 +57,7 @@ public sealed class StoreSheet : IStoreSheet
         var inner = Width - 2 * Theme.Padding;
         var notice = Kit.Sprite("Notice", "inset_panel", inner, 70, Theme.Reward).With(
             Kit.Row(12, Kit.Icon("star", 40), Kit.Text("Store_Sheet_NoCharge", inner - 90, 56, Theme.Heading)));
-        var price = Kit.Literal(product.formattedPrice, inner - 200, 60, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft);
+        var price = Kit.Literal(product.PriceIn(LanguageMgr.Instance.Culture), inner - 200, 60, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft);
         price.Name = "Txt_Price";
         var item = Kit.Inset(inner, 170).With(
             Kit.Icon(icon, 130, "ProductIcon").Anchored(Anchor.Left).At(24, 0),
