@@ -44,12 +44,20 @@ public sealed class ShopUserData : BaseUserData<ShopUserData>
         SaveData();
     }
 
+    /// <summary>Rolls the offers when the record was last rolled on an earlier day. Both the day's change and the
+    /// first screen to read an offer ask, in either order at midnight, so the day's offers are rolled once: a second
+    /// roll would change what the player just saw and hand back the takes already spent.</summary>
+    public void RollExcItemsIfNewDay()
+    {
+        // A clock set back gives an earlier day, which is no new day: the spent takes stay spent.
+        if (totalDay < Tools.GetTotalDay(true)) RollExcItems();
+    }
+
     /// <summary>The slot's offer of today: a record last rolled on an earlier day rolls every slot first, and a slot
     /// whose recorded offer the table no longer has (or that has none yet) gets a new one.</summary>
     public ItemPoolItem? GetTodayExcItem(ShopExcItemCfgsItem row)
     {
-        // A clock set back gives an earlier day, which is no new day: the spent takes stay spent.
-        if (totalDay < Tools.GetTotalDay(true)) RollExcItems();
+        RollExcItemsIfNewDay();
         var id = GetExcItemPoolId(row.ID);
         // The last entry of that ID in pool order, as an edited table may repeat one.
         return (string.IsNullOrEmpty(id) ? null : row.ItemPool.LastOrDefault(e => e.ID == id)) ?? RollExcItem(row);

@@ -60,6 +60,27 @@ public sealed class ShopExchangeTests : IDisposable
         Assert.Equal(Tools.GetTotalDay(true), Record.totalDay);
     }
 
+    // At midnight the shop's screen may read the new day's offers before the day's change reaches the record, or
+    // after it: either way the offers roll once, and a take made in between stays spent.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_days_offers_roll_once_whichever_asks_first(bool screenFirst)
+    {
+        Record.ResetExcItem(Slot, Offer);
+        Record.totalDay = Tools.GetTotalDay(true) - 1;
+        var row = GameDataMgr.ShopExcItemCfgs!.GetConfig(Slot)!;
+        var daily = GameDataMgr._DailyUserData!.DailyShopUserData;
+        if (screenFirst) Record.GetTodayExcItem(row);
+        else daily.OnPassDay();
+        var offer = Record.GetExcItemPoolId(Slot);
+        Record.AddExcItemNum(Slot);
+        if (screenFirst) daily.OnPassDay();
+        else Record.GetTodayExcItem(row);
+        Assert.Equal(1, Record.GetExcItemNum(Slot));
+        Assert.Equal(offer, Record.GetExcItemPoolId(Slot));
+    }
+
     [Fact]
     public void A_sold_out_slot_refuses_with_its_message_and_opens_nothing()
     {

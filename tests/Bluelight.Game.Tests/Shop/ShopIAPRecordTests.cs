@@ -189,6 +189,8 @@ public sealed class ShopIAPRecordTests : IDisposable
             shop.AddExcItemNum("ShopExc_1");
             Assert.False(shop.IsExcItemFree("ShopExc_1"));
 
+            // The day passes: the record's roll now lies on the day before.
+            shop.totalDay--;
             GameDataMgr._DailyUserData.DailyShopUserData.OnPassDay();
 
             Assert.Equal((0, 2), (shop.GetExcItemNum("ShopExc_1"), shop.GetTotalExcItemNum("ShopExc_1")));

@@ -9,10 +9,29 @@ namespace Bluelight.Playtest.Scenes;
 /// The real game at player level 5, the level the shop opens at, with every lesson done: the shop tab and its goods
 /// and cash exchanges are open, the bag holds cash and some diamonds, and one patrol earns the city's income. With
 /// few diamonds the bag holds too few diamonds for a recruitment draw, so the not-enough pop can be reached. With
-/// recruitment closed, the player is at level 2, below it.
+/// recruitment closed, the player is at level 2, below it. With the page open, the game starts by itself and opens
+/// the shop page, as a player who taps the shop tab sees it (for the bench, which plays without taps).
 /// </summary>
-sealed class ShopScene(int diamonds = 300, bool recruitOpen = true) : SeededGame
+sealed class ShopScene(int diamonds = 300, bool recruitOpen = true, bool pageOpen = false) : SeededGame, Bluelight.Engine.IGame
 {
+    public new void Boot(Bluelight.Engine.World world, Bluelight.Engine.HostContext host)
+    {
+        base.Boot(world, host);
+        if (pageOpen) world.Add(new Bluelight.Engine.Node("ShopPageOpener")).AddComponent(new PageOpener());
+    }
+
+    sealed class PageOpener : Bluelight.Engine.Component
+    {
+        protected override void OnUpdate()
+        {
+            if (Bluelight.Game.UI.WindowMgr.Instance?.Find<Bluelight.Game.UI.Window_Start>() is { CanTouchStart: true } start) start.Btn_StartGame();
+            if (!Bluelight.Game.Shell.GameProcedureMgr.HasInstance
+                || Bluelight.Game.Shell.GameProcedureMgr.Instance.curProcedure is not Bluelight.Game.Shell.Procedure_InGame) return;
+            Enabled = false;
+            Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToIAPShop, "0"));
+        }
+    }
+
     protected override void Seed(string folder)
     {
         Directory.CreateDirectory(folder);

@@ -71,6 +71,7 @@ static class SceneCatalog
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),
         ["bag"] = static () => new Scenes.BagScene(),
         ["shop"] = static () => new Scenes.ShopScene(),
+        ["shop-page"] = static () => new Scenes.ShopScene(pageOpen: true),
         ["shop-short"] = static () => new Scenes.ShopScene(diamonds: 5),
         ["shop-window"] = static () => new Scenes.ShopWindowScene(),
         ["shop-window-level-2"] = static () => new Scenes.ShopWindowScene(recruitOpen: false),

@@ -20,6 +20,7 @@ static partial class BenchVerb
     static readonly (string scene, string prefix, string what)[] MemoryScenes =
     [
         ("game", "memory", "the main screen"),
+        ("shop-page", "shop-memory", "the shop page"),
         ("city-late", "city-memory", "the late city"),
         ("event-city-late", "event-city-memory", "the event city"),
     ];

@@ -67,7 +67,7 @@ public sealed class DailyShopUserData : BaseDailyUserDatas
 {
     /// <summary>Rolls the exchange offers of the day (the in-game shop's record in the game).</summary>
     public static Action? RollExcItems { get => s_rollExcItems.Value; set => s_rollExcItems.Value = value; }
-    static readonly Seam<Action?> s_rollExcItems = new(() => GameDataMgr._ShopUserData?.RollExcItems());
+    static readonly Seam<Action?> s_rollExcItems = new(() => GameDataMgr._ShopUserData?.RollExcItemsIfNewDay());
 
     protected override void OnFirstInit() => Reset();
     public override void OnPassDay() => Reset();

@@ -119,7 +119,7 @@ public sealed partial class Orrin_IAP
             Log.i("== OrrinIAP 内购未初始化成功! 不能取到商店价格");
             return "";
         }
-        return _products.GetValueOrDefault(productId)?.formattedPrice ?? "";
+        return _products.GetValueOrDefault(productId)?.PriceIn(Data.LanguageMgr.Instance.Culture) ?? "";
     }
 
     public string getPriceCurrencyCode(string productId)

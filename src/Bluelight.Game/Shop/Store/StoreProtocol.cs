@@ -58,6 +58,12 @@ public sealed class StoreProduct
     public string billingPeriod = "";
     /// <summary>The player owns it now (a non-consumable, or a subscription that has not ended).</summary>
     public bool hasReceipt;
+
+    /// <summary>The price written as the game's language writes money now. The store's own text is written in the
+    /// language of its start, which comes before the player's language is set and stays after it is changed; it
+    /// stands when the store gave no amount in a currency the game knows.</summary>
+    public string PriceIn(System.Globalization.CultureInfo language) =>
+        priceAmountMicros > 0 && StorePrices.Knows(priceCurrencyCode) ? StorePrices.Format(priceAmountMicros / 1_000_000m, priceCurrencyCode, language) : formattedPrice;
 }
 
 /// <summary>A purchase as the store reports it: times in milliseconds since 1970.</summary>

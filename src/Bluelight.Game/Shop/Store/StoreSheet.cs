@@ -57,13 +57,13 @@ public sealed class StoreSheet : IStoreSheet
         var inner = Width - 2 * Theme.Padding;
         var notice = Kit.Sprite("Notice", "inset_panel", inner, 70, Theme.Reward).With(
             Kit.Row(12, Kit.Icon("star", 40), Kit.Text("Store_Sheet_NoCharge", inner - 90, 56, Theme.Heading)));
-        var price = Kit.Literal(product.formattedPrice, inner - 200, 60, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft);
+        var price = Kit.Literal(product.PriceIn(LanguageMgr.Instance.Culture), inner - 200, 60, Theme.Title, TextStyle.OnPaper, TextAlign.MiddleLeft);
         price.Name = "Txt_Price";
         var item = Kit.Inset(inner, 170).With(
             Kit.Icon(icon, 130, "ProductIcon").Anchored(Anchor.Left).At(24, 0),
             Kit.Literal(name, inner - 200, 70, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.Left).At(176, 34),
             price.Anchored(Anchor.Left).At(176, -36));
-        var account = Kit.Text(product.type == IAPProductType.Subscription ? "Store_Sheet_Renews" : "Store_Sheet_Account", inner, 56, Theme.Small, TextStyle.Muted);
+        var account = Kit.Text(KindNote(product.type), inner, 56, Theme.Small, TextStyle.Muted);
         var buttons = Kit.Row(Theme.Padding,
             Kit.Button(ButtonKind.Plain, "Store_Sheet_Cancel", ButtonW, ButtonH, out var cancel),
             Kit.Button(ButtonKind.Confirm, "Store_Sheet_Buy", ButtonW, ButtonH, out var buy));
@@ -74,6 +74,15 @@ public sealed class StoreSheet : IStoreSheet
         close.SetOnClick(() => answer(false));
         return root.With(backdrop, frame);
     }
+
+    // What the player is told of the product's kind: a pack of gems can be bought again, the remove-ads pack once,
+    // and the privilege renews.
+    static string KindNote(IAPProductType type) => type switch
+    {
+        IAPProductType.Subscription => "Store_Sheet_Renews",
+        IAPProductType.Consumable => "Store_Sheet_Again",
+        _ => "Store_Sheet_Account",
+    };
 
     // The product's name and picture from the product table; the store's identifier when the table lacks it.
     static (string name, string icon) Shown(string productId)

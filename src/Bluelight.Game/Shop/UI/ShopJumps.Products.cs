@@ -52,8 +52,9 @@ public static partial class ShopJumps
         yield return openShop();
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_DiamondClick();
-        if (JumpClass.WantsHand(jump) && shop.m_Group_Diamond?.FindTargetSol(id) is { m_BuyBtn: { } buy } cell)
-            yield return JumpClass.HandWait(buy, cell.m_PPImg_Icon?.Node);
+        // The hand points at the price button, which buys: the pack's picture does not, and its badge lies over it.
+        if (JumpClass.WantsHand(jump) && shop.m_Group_Diamond?.FindTargetSol(id) is { m_BuyBtn: { } buy })
+            yield return JumpClass.HandWait(buy);
     }
 
     /// <summary>The gift card of a product, scrolled into view, with the hand on its buy button.</summary>
