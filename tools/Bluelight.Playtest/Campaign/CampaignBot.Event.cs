@@ -14,8 +14,10 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Playtest.Campaign;
 
-// The border operation, while it runs: the bot goes in from the city's event button at the start of a visit, spends
-// its share of the visit in the border town, and comes out by the town's back button. Inside it plays as a player who
+// The border operation, while it runs: the bot goes in from the city's event button at the start of each half of a
+// visit, spends its share of that half in the border town, and comes out by the town's back button. Two short stays
+// rather than one long one: the city's income goes on while the player is in the town, and after half a visit away
+// from the station it came back to a quarter of an hour's money with nothing bought. Inside it plays as a player who
 // reads the screen does: it takes the milestone rewards the trophy's badge announces, collects the stations' money
 // with the Collect button, builds the next station from its lock bubble when the money pays for it, and in a
 // station's detail seats an officer in every free slot and levels the station while the money lasts, going on to the
@@ -28,7 +30,10 @@ sealed partial class CampaignBot
 
     const double VisitLength = 15 * 60;
     double m_VisitStart;
-    bool m_WentInThisVisit;
+    // The stays in the town a visit is cut into, and the last one the bot went in for (-1: none yet this visit).
+    const int TownStays = 2;
+    const double StayLength = VisitLength / TownStays;
+    int m_StayEntered = -1;
     // The stations whose detail was looked at since the bot last opened one from the town, so the arrows go round once.
     readonly HashSet<string> m_StationsSeen = new();
     // Slots whose selection offered no officer free to seat: not tried again this visit.
@@ -62,20 +67,22 @@ sealed partial class CampaignBot
     void NewEventVisit()
     {
         m_VisitStart = m_Now;
-        m_WentInThisVisit = false;
+        m_StayEntered = -1;
         m_SlotsWithNoOne.Clear();
     }
 
-    bool TimeToLeaveTown => m_Now - m_VisitStart >= EventShare * VisitLength || !OperationRuns;
+    int CurrentStay => Math.Min(TownStays - 1, (int)((m_Now - m_VisitStart) / StayLength));
+
+    bool TimeToLeaveTown => m_Now - m_VisitStart - CurrentStay * StayLength >= EventShare * StayLength || !OperationRuns;
 
     /// <summary>One decision about the operation: going in, playing the town, or coming out; false when none is due.</summary>
     bool PlayOperation()
     {
         if (InTown) return PlayTown();
-        if (m_WentInThisVisit || EventShare <= 0 || !OperationRuns || TimeToLeaveTown) return false;
+        if (m_StayEntered == CurrentStay || EventShare <= 0 || !OperationRuns || TimeToLeaveTown) return false;
         if (TopPop() is Pop_DeDrugMStone milestones && Shown(milestones.m_UIBtn_Entry) is { } entry)
         {
-            m_WentInThisVisit = true;
+            m_StayEntered = CurrentStay;
             Features.Note("did:event-entry");
             return hands.Tap(entry);
         }
@@ -84,7 +91,7 @@ sealed partial class CampaignBot
 
     bool PlayTown()
     {
-        m_WentInThisVisit = true;
+        m_StayEntered = CurrentStay;
         if (FindActive<Window_Main_Dedrug>() is not { } main) return false;
         if (TopPop() is { } pop) return AnswerTownPop(pop);
         if (TimeToLeaveTown) return hands.Tap(Shown(main.m_UIBtn_Exit));
