@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Bluelight.Engine;
 
 // Loaded assets are kept per key and type. An asset held by a loaded bundle, or loaded by path, is held strongly;
@@ -59,7 +61,11 @@ public sealed partial class AssetStore
     public int ReleaseUnused()
     {
         Weaken();
-        GC.Collect();
+        // This runs as a scene change's cover lifts, its loading done: the moment to compact everything, the
+        // large-object heap included, and hand the space freed back to the system. Left to itself, the collector
+        // keeps the loading's garbage resident until a later full collection that a scene at rest never reaches.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         var freed = 0;
         foreach (var map in _cache.Values)

@@ -35,6 +35,8 @@ public sealed class SpriteAtlas : IDisposable
     public float Scale { get; private set; } = 1f;
     /// <summary>The atlas pages now in use.</summary>
     public IReadOnlyList<Texture> Pages => _pages.ConvertAll(p => p.page);
+    /// <summary>How many pieces of art hold their parsed document now; tests read it.</summary>
+    internal int ParsedArt => _items.Select(i => i.Art).Distinct().Count(a => a.IsParsed);
     /// <summary>How many times one piece of art was drawn into a page; tests and the benchmark read it.</summary>
     public int RasterCount { get; private set; }
     /// <summary>Whether art is drawn into its pages. A host that draws nothing turns it off: art is placed and sized as
@@ -51,8 +53,8 @@ public sealed class SpriteAtlas : IDisposable
         Place(item);
         _items.Add(item);
         sprite.DetailSource = factor => Detail(item, factor);
-        sprite.OpaqueSource = art.OpaqueArea;
-        sprite.DrawnSource = art.Drawn;
+        sprite.OpaqueSource = () => Drawing(art, art.OpaqueArea);
+        sprite.DrawnSource = () => Drawing(art, art.Drawn);
         return sprite;
     }
 
@@ -113,11 +115,20 @@ public sealed class SpriteAtlas : IDisposable
         if (w > PageSize || h > PageSize) throw new InvalidDataException($"{w} x {h} pixels do not fit a {PageSize} page");
         var (page, rect) = Allocate(w, h);
         if (Rasterises) Rasterise(item.Art, page, rect);
+        item.Art.Release();
         // Borders are kept in layout units in the SVG; the sprite holds them in pixels of its page.
         var sx = w / item.Art.Size.X;
         var sy = h / item.Art.Size.Y;
         var b = item.Art.Border;
         item.Sprite.Repack(page, rect, new Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy), scale);
+    }
+
+    // Art is parsed again to be drawn, and let go of once drawn: a parsed document is many times its text's size, and
+    // is seldom needed twice.
+    static T Drawing<T>(SvgArt art, Func<T> draw)
+    {
+        try { return draw(); }
+        finally { art.Release(); }
     }
 
     void Rasterise(SvgArt art, Texture page, RectI rect)

@@ -1,35 +1,47 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Bluelight.Engine;
 
-/// <summary>One parsed SVG with its size in layout units, pivot and nine-slice border (in layout units).</summary>
+/// <summary>One piece of SVG art with its size in layout units, pivot and nine-slice border (in layout units).</summary>
 /// <remarks>
 /// The root element may carry <c>data-pivot="x y"</c> (normalised, y up; default the centre) and
 /// <c>data-border="left bottom right top"</c> (nine-slice insets in the SVG's own units).
+/// A parsed SVG holds its whole document and a recording of its drawing, many times the size of its text, and art is
+/// drawn again only when the window's scale changes or a sharper copy is asked for. So once drawn the art lets go of
+/// what was parsed (<see cref="Release"/>) and keeps only its text, compactly, to parse again when it is next drawn.
 /// </remarks>
 sealed class SvgArt : IDisposable
 {
-    readonly SKSvg _svg;
+    readonly byte[] _utf8;
+    SKSvg? _svg;
     bool _disposed;
 
-    SvgArt(SKSvg svg, SKPicture picture, Vector2 size, Vector2 pivot, Vector4 border)
+    SvgArt(byte[] utf8, SKSvg svg, Vector2 size, Vector2 pivot, Vector4 border)
     {
-        _svg = svg; Picture = picture; Size = size; Pivot = pivot; Border = border;
+        _utf8 = utf8; _svg = svg; Size = size; Pivot = pivot; Border = border;
     }
 
-    public SKPicture Picture { get; }
     public Vector2 Size { get; }
     public Vector2 Pivot { get; }
     public Vector4 Border { get; }
+    /// <summary>Whether the parsed document is held now (tests read it).</summary>
+    public bool IsParsed => _svg is not null;
 
     /// <summary>Parses SVG text; throws <see cref="InvalidDataException"/> with a plain reason when it is broken or empty.</summary>
     public static SvgArt Parse(string text)
     {
         var (pivot, border) = ReadAttributes(text);
+        var (svg, picture) = Load(text);
+        return new SvgArt(Encoding.UTF8.GetBytes(text), svg, new Vector2(picture.CullRect.Width, picture.CullRect.Height), pivot, border);
+    }
+
+    static (SKSvg svg, SKPicture picture) Load(string text)
+    {
         var svg = new SKSvg();
         SKPicture? picture;
         try { picture = svg.FromSvg(text); }
@@ -40,7 +52,17 @@ sealed class SvgArt : IDisposable
             svg.Dispose();
             throw new InvalidDataException("the SVG has no size or draws nothing");
         }
-        return new SvgArt(svg, picture, new Vector2(bounds.Width, bounds.Height), pivot, border);
+        return (svg, picture);
+    }
+
+    // The text parsed once already, so it parses again as it did.
+    SKPicture Picture => (_svg ??= Load(Encoding.UTF8.GetString(_utf8)).svg).Picture!;
+
+    /// <summary>Lets go of the parsed document until the art is next drawn.</summary>
+    public void Release()
+    {
+        _svg?.Dispose();
+        _svg = null;
     }
 
     static (Vector2 pivot, Vector4 border) ReadAttributes(string text)
@@ -75,10 +97,11 @@ sealed class SvgArt : IDisposable
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"no surface of {width} x {height}");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        var bounds = Picture.CullRect;
+        var picture = Picture;
+        var bounds = picture.CullRect;
         canvas.Scale(width / bounds.Width, height / bounds.Height);
         canvas.Translate(-bounds.Left, -bounds.Top);
-        canvas.DrawPicture(Picture);
+        canvas.DrawPicture(picture);
         canvas.Flush();
         unsafe
         {
@@ -121,11 +144,12 @@ sealed class SvgArt : IDisposable
     }
 
     /// <summary>Frees the parsed picture now, on the caller's thread, instead of leaving it to the collector's
-    /// finaliser thread, which may still be freeing it while the process exits and the native library is torn down.</summary>
+    /// finaliser thread, which may still be freeing it while the process exits and the native library is torn down;
+    /// the art is never parsed again.</summary>
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        _svg.Dispose();
+        Release();
     }
 }

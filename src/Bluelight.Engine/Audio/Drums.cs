@@ -3,7 +3,7 @@ namespace Bluelight.Engine;
 /// <summary>A soft drum kit: a round kick, a brushed snare, a light hat, a tom and a shaker, all made of sines and noise.</summary>
 static class Drums
 {
-    public static float[] Hit(DrumKind kind, int rate, ref Noise noise)
+    public static Span<float> Hit(DrumKind kind, int rate, ref Noise noise, NoteBuffer into)
     {
         var (seconds, f) = kind switch
         {
@@ -15,7 +15,7 @@ static class Drums
             _ => (0f, -1),
         };
         var n = (int)(seconds * rate);
-        var output = new float[n];
+        var output = into.Take(n);
         double phase = 0;
         float lp = 0, hpIn = 0, hp = 0;
         for (var i = 0; i < n; i++)

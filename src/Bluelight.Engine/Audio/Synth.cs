@@ -13,23 +13,27 @@ public static class Synth
         var loopFrames = (int)MathF.Ceiling(score.LengthBeats * spb * sampleRate);
         var tail = score.Loop ? 0 : (int)(sampleRate * (MaxRelease(score) + score.EchoBeats * spb * 4));
         var frames = Math.Max(1, loopFrames + tail);
-        var left = new float[frames];
-        var right = new float[frames];
+        // Everything is mixed straight into the clip's own samples, left and right side by side, and each note is drawn
+        // into one buffer that the next reuses: a minute of music would otherwise leave several times its size in
+        // working arrays behind, on the heap that holds big arrays, which the collector never moves.
+        var samples = new float[frames * 2];
+        var note = new NoteBuffer();
         var noise = new Noise(0x2545F491u);
         foreach (var voice in score.Voices)
         {
             var (gl, gr) = PanGains(voice.Pan);
-            foreach (var note in voice.Notes)
+            foreach (var n in voice.Notes)
             {
-                var start = (int)(note.StartBeat * spb * sampleRate);
+                var start = (int)(n.StartBeat * spb * sampleRate);
                 var sound = voice.Instrument.Wave == Waveform.Drums
-                    ? Drums.Hit(note.Drum, sampleRate, ref noise)
-                    : Tone.Note(voice.Instrument, note.Pitch, note.Beats * spb, sampleRate);
-                Mix(sound, start, voice.Volume * gl, voice.Volume * gr, left, right, score.Loop);
+                    ? Drums.Hit(n.Drum, sampleRate, ref noise, note)
+                    : Tone.Note(voice.Instrument, n.Pitch, n.Beats * spb, sampleRate, note);
+                Mix(sound, start, voice.Volume * gl, voice.Volume * gr, samples, score.Loop);
             }
         }
-        if (score.EchoBeats > 0) Echo(left, right, (int)(score.EchoBeats * spb * sampleRate), score.EchoFeedback, score.Loop);
-        return new AudioClip(score.Name, Normalise(left, right, 0.9f * Math.Min(score.Gain, 1.1f)), sampleRate, score.Loop);
+        if (score.EchoBeats > 0) Echo(samples, (int)(score.EchoBeats * spb * sampleRate), score.EchoFeedback, score.Loop);
+        Normalise(samples, 0.9f * Math.Min(score.Gain, 1.1f));
+        return new AudioClip(score.Name, samples, sampleRate, score.Loop);
     }
 
     static float MaxRelease(Score s) => s.Voices.Count == 0 ? 0 : s.Voices.Max(v => v.Instrument.Wave == Waveform.Drums ? 0.5f : v.Instrument.Release + 0.05f);
@@ -41,44 +45,61 @@ public static class Synth
         return (MathF.Cos(angle) * 1.41421f, MathF.Sin(angle) * 1.41421f);
     }
 
-    static void Mix(float[] sound, int start, float gl, float gr, float[] left, float[] right, bool wrap)
+    static void Mix(ReadOnlySpan<float> sound, int start, float gl, float gr, float[] stereo, bool wrap)
     {
-        var n = left.Length;
+        var n = stereo.Length / 2;
         for (var i = 0; i < sound.Length; i++)
         {
             var at = start + i;
             if (at >= n) { if (!wrap) break; at %= n; }
-            left[at] += sound[i] * gl;
-            right[at] += sound[i] * gr;
+            stereo[2 * at] += sound[i] * gl;
+            stereo[2 * at + 1] += sound[i] * gr;
         }
     }
 
-    // A ping-pong echo. For a loop it runs over the buffer twice, so the echo of the end is heard at the start.
-    static void Echo(float[] left, float[] right, int delay, float feedback, bool loop)
+    // A ping-pong echo. For a loop it runs over the buffer twice, so the echo of the end is heard at the start: the
+    // first pass only fills the delay lines, and the second reads each dry sample before it writes the wet one there,
+    // so the buffer is its own dry copy.
+    static void Echo(float[] stereo, int delay, float feedback, bool loop)
     {
-        if (delay <= 0 || delay >= left.Length) return;
+        var frames = stereo.Length / 2;
+        if (delay <= 0 || delay >= frames) return;
         var dl = new float[delay];
         var dr = new float[delay];
-        var dry = loop ? ((float[])left.Clone(), (float[])right.Clone()) : (left, right);
         for (var pass = 0; pass < (loop ? 2 : 1); pass++)
-            for (var i = 0; i < left.Length; i++)
+        {
+            var wet = pass == (loop ? 1 : 0);
+            for (var i = 0; i < frames; i++)
             {
                 var j = i % delay;
                 float el = dl[j], er = dr[j];
-                dl[j] = dry.Item1[i] * 0.5f + er * feedback;
-                dr[j] = dry.Item2[i] * 0.5f + el * feedback;
-                if (pass == (loop ? 1 : 0)) { left[i] = dry.Item1[i] + el * 0.6f; right[i] = dry.Item2[i] + er * 0.6f; }
+                float l = stereo[2 * i], r = stereo[2 * i + 1];
+                dl[j] = l * 0.5f + er * feedback;
+                dr[j] = r * 0.5f + el * feedback;
+                if (wet) { stereo[2 * i] = l + el * 0.6f; stereo[2 * i + 1] = r + er * 0.6f; }
             }
+        }
     }
 
-    static float[] Normalise(float[] left, float[] right, float target)
+    static void Normalise(float[] stereo, float target)
     {
         var peak = 1e-6f;
-        for (var i = 0; i < left.Length; i++) peak = MathF.Max(peak, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+        foreach (var s in stereo) peak = MathF.Max(peak, MathF.Abs(s));
         var g = target / peak;
-        var result = new float[left.Length * 2];
-        for (var i = 0; i < left.Length; i++) { result[2 * i] = left[i] * g; result[2 * i + 1] = right[i] * g; }
-        return result;
+        for (var i = 0; i < stereo.Length; i++) stereo[i] *= g;
+    }
+}
+
+/// <summary>One note's mono samples, drawn into the same array note after note; it grows to the longest note.</summary>
+sealed class NoteBuffer
+{
+    float[] _samples = [];
+
+    /// <summary>The first <paramref name="length"/> samples, to be written in full (they hold the last note's).</summary>
+    public Span<float> Take(int length)
+    {
+        if (_samples.Length < length) _samples = new float[Math.Max(length, _samples.Length * 2)];
+        return _samples.AsSpan(0, length);
     }
 }
 

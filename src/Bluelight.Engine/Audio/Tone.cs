@@ -3,12 +3,12 @@ namespace Bluelight.Engine;
 /// <summary>One pitched note of an instrument, mono, including its release tail.</summary>
 static class Tone
 {
-    public static float[] Note(Instrument ins, int pitch, float seconds, int rate)
+    public static Span<float> Note(Instrument ins, int pitch, float seconds, int rate, NoteBuffer into)
     {
         var freq = 440f * MathF.Pow(2, (pitch - 69) / 12f);
         var gate = Math.Max(0.02f, seconds * 0.92f);
         var total = (int)((gate + ins.Release) * rate) + 1;
-        var output = new float[total];
+        var output = into.Take(total);
         double phase = 0, phase2 = 0;
         var ratio2 = MathF.Pow(2, ins.Detune / 1200f);
         // Two one-pole low-passes in a row: a soft 12 dB slope, and higher notes get a little more brightness.

@@ -32,6 +32,8 @@ public class SpriteAtlasTests
         var mid = a.Texture.GetPixel(a.Rect.X + 20, a.Rect.Y + 10);
         Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), mid);
         Assert.Equal(0, a.Texture.GetPixel(a.Rect.X, a.Rect.Y).A);
+        // Drawn art keeps only its text, and parses it again for the next scale.
+        Assert.Equal(0, atlas.ParsedArt);
     }
 
     // Round art fills its opaque bounds edge to edge, yet its corners draw nothing.
@@ -44,6 +46,7 @@ public class SpriteAtlasTests
         Assert.True(disc.DrawnAt(new Vector2(0.2f, 0.3f)));
         Assert.False(disc.DrawnAt(new Vector2(0.05f, 0.95f)));
         Assert.False(disc.DrawnAt(new Vector2(1.2f, 0.5f)));
+        Assert.Equal(0, atlas.ParsedArt);
     }
 
     [Fact]

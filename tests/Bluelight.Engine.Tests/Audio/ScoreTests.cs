@@ -60,4 +60,22 @@ public class ScoreTests
         Assert.InRange(clip.Length, 0.9f, 1.6f);
         Assert.True(MathF.Abs(clip.Samples[^2]) < 0.01f, "ends in silence, without a click");
     }
+
+    // Synthesis once left several times a song's size in working arrays on the large-object heap, which is never
+    // compacted: the process kept them resident long after the music was made.
+    [Fact]
+    public void Rendering_a_looping_song_with_echo_allocates_about_the_clip_itself()
+    {
+        // Half a minute of the test tune, its bars played over and over.
+        var bars = string.Join("\n", Tune.Split('\n').Where(line => line.Contains('|')));
+        var song = Tune.Replace("loop on", "loop on\necho 0.75 0.3") + "\n" + string.Concat(Enumerable.Repeat(bars + "\n", 7));
+        var score = ScoreParser.Parse(song);
+        Assert.Equal(32f, score.LengthBeats / 2f);
+        Synth.Render(score); // compiles the renderer first
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clip = Synth.Render(score);
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        var clipBytes = clip.Samples.Length * sizeof(float);
+        Assert.InRange(spent, clipBytes, clipBytes * 1.25);
+    }
 }
