@@ -31,6 +31,11 @@ public sealed class Guide03 : ArrestLessonScript
     Pop_WantedDetail? m_WantedDetail;
     Window_Fight? m_FightWindow;
 
+    /// <summary>A criminal arrested already, the first one passed or the present one's head taken: the player has found the
+    /// poster's arrest alone.</summary>
+    public override bool DoneByHand() =>
+        GameDataMgr._WantedUserData is { } wanted && (wanted.PassWantedOrder > 0 || wanted.GetCurWantedData()?.IsArrestHead == true);
+
     public override IEnumerator OnStartGuide_Loop()
     {
         yield return IPart1();
