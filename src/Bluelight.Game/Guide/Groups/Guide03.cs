@@ -84,8 +84,13 @@ public sealed class Guide03 : ArrestLessonScript
         var closed = false;
         WantedSeams.OpenNewPolice([m_PoliceID], () => closed = true);
         var pop = closed ? null : FindPop<Pop_NewPolice>()?.SetHeading(ReadyHeading);
+        // The officer's card is the moment the fight was won for: it stands bright above the mask with its button,
+        // not dimmed beneath it as the rest of the screen is.
+        var card = pop?.m_PoliceNew?.Node;
+        SetHighlight(card, true, false);
         if (pop?.m_Btn is { } button) yield return IWaitUntilClickButton(button, "", Vector3.Zero);
         yield return Wait.Until(() => closed);
+        if (card.IsAlive()) SetHighlight(card, false, false);
     }
 
     /// <summary>The line-up cell of an officer among the rows built now; a match in a later row wins.</summary>
