@@ -89,4 +89,18 @@ public sealed class LessonsDoneByHandTests : IDisposable
         Assert.False(Shown());
         Assert.Empty(_game.Errors);
     }
+
+    [Fact]
+    public void Officers_drawn_alone_before_the_lesson_leave_the_recruitment_lesson_done()
+    {
+        _game = ShellHost.InPlayWith(("GuideUserData", Guides(GuideGroupType.Guide08)), ("CityUserData", """{"PlayerLv":2}"""), ("ShopIAPUserData", ShopSeen));
+        _game.Host.Step(120);
+        MEventCentre.Broadcast(MEventType.OnRecruitPolice_Args, new OnRecruitPolice_Args("ShopPoliceRole_1001", 1));
+        GameDataMgr._CityUserData!.PlayerLv = 3;
+        MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
+        _game.StepUntil(() => GroupDone(GuideGroupType.Guide08), 600, "the recruitment lesson counted done");
+        _game.Host.Step(120);
+        Assert.False(Shown());
+        Assert.Empty(_game.Errors);
+    }
 }
