@@ -203,6 +203,17 @@ public sealed partial class GuideManager : MonoSingleton<GuideManager>
     public bool IsQueuedOrRunning(GuideGroupType guideType) =>
         _currentGuideID == guideType || _GuideLoop?.Any(r => r._GuideType == guideType) == true;
 
+    /// <summary>Records a group complete that the player has already done alone, unless it waits or runs: its lesson
+    /// would only show what they know.</summary>
+    public bool CountDoneByHand(GuideGroupType guideType)
+    {
+        if (_model is null || guideType == GuideGroupType.Null || IsQueuedOrRunning(guideType)) return false;
+        GuideLog("done by hand: " + guideType);
+        _model.SetGuideComplete(guideType);
+        SaveData();
+        return true;
+    }
+
     /// <summary>Queues a group whether or not it is complete, waking its first point.</summary>
     public bool ForceStartGuide(GuideGroupType guideType)
     {

@@ -27,6 +27,9 @@ public sealed class ArrestLessonShowcaseTests : IDisposable
         _game.Frames(5);
         Assert.Equal("Ready for duty!", Heading());
         _game.Frames(60);
+        // The card is shown bright above the lesson's mask, beside the button the hand points at.
+        var card = PopMgr.Instance.FindActive<Pop_NewPolice>()!.m_PoliceNew!.Node;
+        Assert.Contains(card, ((GuideMask)GuideManager._Mask!).Highlighted);
 
         PopMgr.Instance.FindActive<Pop_NewPolice>()!.m_Btn!.onClick.Invoke();
         _game.Frames(30);

@@ -144,14 +144,18 @@ public sealed class GuidePiecesTests : IDisposable
     }
 
     // A lesson's offset moves the tip (world units, a hundred canvas units each) from where the hand would point,
-    // but never off the button: the 200 x 60 button in the middle is pointed at 50 right of its middle.
+    // but never off the button, nor onto its very edge, where a tap falls outside: the 200 x 60 button in the middle
+    // is pointed at 50 right of its middle, and an offset past a side stops as deep inside it as a tap must stand.
     [Theory]
-    [InlineData(0.6f, 0, 100, 0)]         // to the right, past the side: on its right edge
+    [InlineData(0.6f, 0, 100, 0)]         // to the right, past the side: just inside its right edge
     [InlineData(-0.65f, 0, -15, 0)]       // left, still on the button
-    [InlineData(0, 0.3f, 50, 30)]         // up, to its top edge
-    [InlineData(0, -0.2f, 50, -20)]       // down, still on the button
+    [InlineData(0, 0.3f, 50, 30)]         // up, past its top: just inside its top edge
+    [InlineData(0, -0.2f, 50, -20)]       // down, too near the bottom: just inside its bottom edge
     public void The_lessons_offset_moves_the_tip_along_the_button(float dx, float dy, float tipX, float tipY)
     {
+        var deep = MathF.Min(GuideManager.DeepEnough, 60f / 4);
+        tipX = Math.Clamp(tipX, -100 + deep, 100 - deep);
+        tipY = Math.Clamp(tipY, -30 + deep, 30 - deep);
         var target = Button(0.5f, 0.5f);
         Hand.ShowHandTipsTrace(target, 2147483648.0f, new Vector3(dx, dy, 0), null);
         _g.Frames(2);

@@ -155,6 +155,7 @@ sealed partial class ScriptRunner
             return "the tutorial shows no hand";
         if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var rect)) return "the tutorial's hand has no place on screen";
         var at = new Vector2(rect.X, rect.Y);
+        if (tips.followTarget is { } pointed && TipBoxOver(pointed) is { } covered) return covered;
         if (tips.followTarget is { } target && target.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
         {
             if (FindTarget(target, PathOf(target), out _) is { } problem) return problem;
@@ -168,6 +169,17 @@ sealed partial class ScriptRunner
         if (tips.followTarget is { } scene && Bluelight.Game.Guide.GuideManager.Instance is { } guide && !guide.IsGuideHit(scene, at))
             return $"the hand at ({canvas.X:0}, {canvas.Y:0}) is not on '{scene.Name}': a tap there misses it";
         return null;
+    }
+
+    /// <summary>The lesson's box lying over what the hand points at: the player would read "Tap Upgrade." over the very
+    /// button, hidden under it. Measured on what each draws, so a longer line in another language is caught too.</summary>
+    string? TipBoxOver(Node target)
+    {
+        if (Bluelight.Game.Guide.GuideManager.Instance?._TextTips is not { Node.ActiveInHierarchy: true } tips || tips.PanelRect?.Node is not { } panel)
+            return null;
+        if ((ScreenBoundsOf(target) ?? UiBoundsOf(target)) is not { } pointed || UiBoundsOf(panel) is not { } box || !box.Overlaps(pointed)) return null;
+        var both = box.Intersect(pointed);
+        return $"the lesson's box at {D.ScreenToCanvas(box.Min).X:0},{D.ScreenToCanvas(box.Min).Y:0} lies over '{PathOf(target)}' by {both.W:0} x {both.H:0} pixels: the player cannot see what it names";
     }
 
     /// <summary>Whether a tap at the fingertip reaches the target's click (the target's own, or, for a label or icon

@@ -31,6 +31,11 @@ public sealed class Guide03 : ArrestLessonScript
     Pop_WantedDetail? m_WantedDetail;
     Window_Fight? m_FightWindow;
 
+    /// <summary>A criminal arrested already, the first one passed or the present one's head taken: the player has found the
+    /// poster's arrest alone.</summary>
+    public override bool DoneByHand() =>
+        GameDataMgr._WantedUserData is { } wanted && (wanted.PassWantedOrder > 0 || wanted.GetCurWantedData()?.IsArrestHead == true);
+
     public override IEnumerator OnStartGuide_Loop()
     {
         yield return IPart1();
@@ -79,8 +84,13 @@ public sealed class Guide03 : ArrestLessonScript
         var closed = false;
         WantedSeams.OpenNewPolice([m_PoliceID], () => closed = true);
         var pop = closed ? null : FindPop<Pop_NewPolice>()?.SetHeading(ReadyHeading);
+        // The officer's card is the moment the fight was won for: it stands bright above the mask with its button,
+        // not dimmed beneath it as the rest of the screen is.
+        var card = pop?.m_PoliceNew?.Node;
+        SetHighlight(card, true, false);
         if (pop?.m_Btn is { } button) yield return IWaitUntilClickButton(button, "", Vector3.Zero);
         yield return Wait.Until(() => closed);
+        if (card.IsAlive()) SetHighlight(card, false, false);
     }
 
     /// <summary>The line-up cell of an officer among the rows built now; a match in a later row wins.</summary>

@@ -9,7 +9,8 @@ namespace Bluelight.Game.Guide.Groups;
 
 /// <summary>
 /// The double-income lesson, once its mission's award is claimed: the city screen's double button. A player whose
-/// city already earns double has found the button alone, and a hand on it would point at what is already done.
+/// city has earned double, now or before, has found the button alone, and a hand on it would point at what is
+/// already done.
 /// </summary>
 public sealed class Guide05 : MissionClaimGroupScript
 {
@@ -21,7 +22,7 @@ public sealed class Guide05 : MissionClaimGroupScript
 
     public IEnumerator IPart1()
     {
-        if (DoublingRuns) yield break;
+        if (DoneByHand()) yield break;
         yield return JumpHelper.jumpClass.JumpToCityDefault();
         yield return IShowCharacterIfNeed("cguide_5001");
         if (FindWindow<Window_City>()?.m_Group_CityResident is not { } resident) yield break;
@@ -29,5 +30,6 @@ public sealed class Guide05 : MissionClaimGroupScript
         yield return IShowCharacterIfNeed("cguide_5003");
     }
 
-    static bool DoublingRuns => GameDataMgr._CityUserData?.GetRemainDoubleTime() > 0;
+    // The city's double end is set only by the double pop, and stays set once that doubling has run out.
+    public override bool DoneByHand() => GameDataMgr._CityUserData is { DoubleEndTimeStamp: > 0 };
 }

@@ -64,6 +64,11 @@ public sealed class Guide10 : TutorialGroupScript
         && PlayerLv >= m_NeedPlayerLv
         && GetCanRankUpPolice() is not null;
 
+    /// <summary>An officer above the rank they came with: the player has found the rank-up alone.</summary>
+    public override bool DoneByHand() =>
+        GameDataMgr._PoliceUserData is { } police && police.GetAllHavePoliceCfg()
+            .Any(row => police.FindPoliceData(row.ID) is { } data && data.RankLv > row.DefaultRankLv);
+
     /// <summary>The first owned officer at the level cap of the rank who still has a rank above it.</summary>
     public static PoliceCfgsItem? GetCanRankUpPolice()
     {

@@ -25,7 +25,20 @@ public sealed class Guide11 : LevelGroupScript
     {
         MEventCentre.AddListener<OnGoodsCountChanged_Args>(this, MEventType.OnGoodsCountChanged_Args, OnBagGoodsItemCountChanged);
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, CheckAgain);
+        MEventCentre.AddListener<OnCommonDictionaryArgs>(this, MEventType.OnCompoundPolice_Args, OnCompound);
     }
+
+    /// <summary>The compound's last tap, recorded when the player combines cards, in the lesson or alone.</summary>
+    public const string CombineStep = "cguide_11006";
+
+    // Cards combined before the lesson came are its lesson learnt: nothing else records a compound.
+    void OnCompound(OnCommonDictionaryArgs _)
+    {
+        GameDataMgr._GuideUserData?.SetGuideIdComplete(CombineStep);
+        CheckAgain();
+    }
+
+    public override bool DoneByHand() => IsStepDone(CombineStep);
 
     public void OnBagGoodsItemCountChanged(OnGoodsCountChanged_Args args)
     {
@@ -81,7 +94,7 @@ public sealed class Guide11 : LevelGroupScript
         while (FindPop<Pop_PoliceCompound>()?.autoPutInBtn?.Node.ActiveInHierarchy != true) yield return null;
         yield return IWaitUntilClickButton(FindPop<Pop_PoliceCompound>()!.autoPutInBtn, "cguide_11004", Vector3.Zero);
         yield return IShowCharacterIfNeed("cguide_11005");
-        yield return IWaitUntilClickButton(FindPop<Pop_PoliceCompound>()?.compoundBtn, "cguide_11006", Vector3.Zero);
+        yield return IWaitUntilClickButton(FindPop<Pop_PoliceCompound>()?.compoundBtn, CombineStep, Vector3.Zero);
     }
 
     /// <summary>Plays a state from its start on the first layer of the animator that has it.</summary>

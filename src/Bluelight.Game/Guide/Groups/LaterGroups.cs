@@ -17,9 +17,20 @@ public sealed class Guide08 : LevelGroupScript
     public static Func<Guide08, IEnumerator>? Steps { get => s_steps.Value; set => s_steps.Value = value; }
     static readonly Seam<Func<Guide08, IEnumerator>?> s_steps = new(null);
 
+    /// <summary>The recruitment's last tap, recorded when the player draws officers, in the lesson or alone.</summary>
+    public const string DrawStep = "cguide_8005";
+
+    protected override void AddListeners()
+    {
+        base.AddListeners();
+        MEventCentre.AddListener<OnRecruitPolice_Args>(this, MEventType.OnRecruitPolice_Args, _ => GameDataMgr._GuideUserData?.SetGuideIdComplete(DrawStep));
+    }
+
+    public override bool DoneByHand() => IsStepDone(DrawStep);
+
     public override IEnumerator OnStartGuide_Loop()
     {
-        if (!IsStepDone("cguide_8005") && Steps is { } steps) yield return steps(this);
+        if (!IsStepDone(DrawStep) && Steps is { } steps) yield return steps(this);
         SetNext();
     }
 }

@@ -45,6 +45,11 @@ public abstract class TutorialGroupScript : BaseGuidePoint
 
     public virtual bool IsFullStartCond() => true;
 
+    /// <summary>Whether the player has already done alone all that the lesson teaches: the lesson then counts as done
+    /// and never shows. A player who ranked an officer up, or combined cards, before the lesson's moment came met the
+    /// lesson long after they had needed it.</summary>
+    public virtual bool DoneByHand() => false;
+
     /// <summary>Waits for play to begin; a complete group lets go of the script, else it asks when its condition holds.</summary>
     public IEnumerator WaitToCheck()
     {
@@ -54,6 +59,11 @@ public abstract class TutorialGroupScript : BaseGuidePoint
         {
             Log.i(logTag, "引导已完成.不可开启引导");
             OnDisable();
+        }
+        else if (DoneByHand())
+        {
+            // A group already queued plays on: its steps pass by what is done.
+            if (GuideManager.Instance?.CountDoneByHand(m_GuideGroupType) == true) OnDisable();
         }
         else if (AsksWithoutCondition || IsFullStartCond()) StartRoutine(WaitToStart());
         else Log.i(logTag, "不满足引导开启条件.不可开启引导");

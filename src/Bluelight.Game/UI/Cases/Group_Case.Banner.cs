@@ -44,6 +44,10 @@ public sealed partial class Group_Case
     static string FaceOrCar(string face, string? pfID) =>
         face.Length > 0 || string.IsNullOrEmpty(pfID) ? face : GameDataMgr._PFUserData?.GetCurPoliceCarCfg(pfID)?.IconRes ?? "";
 
+    /// <summary>The dispatch message banner while one shows, for the banners that stack below it.</summary>
+    public Node? ShownBanner() =>
+        new[] { m_Tran_AutoAlert, m_Tran_FailedMsg, m_Tran_AutoAlertFailed }.FirstOrDefault(b => b is { ActiveInHierarchy: true });
+
     void ShowPanel(ECaseMsgType type)
     {
         m_Tran_AutoAlert?.SetActive(type == ECaseMsgType.AutoStart);

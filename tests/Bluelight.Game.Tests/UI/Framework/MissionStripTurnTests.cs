@@ -153,6 +153,35 @@ public class MissionStripTurnTests
         Assert.Equal(["NM_001"], removed);
     }
 
+    // The city's dispatch banner ("Auto-dispatch failed") stands where the strip starts: a mission met meanwhile
+    // stacks its entry below the banner, never over it, and goes back up once the banner has gone.
+    [Fact]
+    public void A_mission_met_under_the_dispatch_banner_stacks_below_it()
+    {
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var banner = g.Game.World.Find("GameMgr/UIRoot/CanvasRoot/BackWindowContent/Window_City/Group_Case/CaseMsg/FailedMsg")!;
+        banner.SetActive(true);
+        Notify_NMComplete.Open(new Listed(["NM_001"], []));
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
+        g.Frames(30);
+        var entry = strip.m_Sol_NMDoneL.Single(Seen).Node;
+        Assert.True(WorldRect(entry).YMax < WorldRect(banner).Y, "the mission's entry lies over the dispatch banner");
+
+        banner.SetActive(false);
+        g.Frames(2);
+        Assert.True(WorldRect(entry).YMax > WorldRect(banner).Y, "the entry stayed down with no banner above it");
+    }
+
+    static RectF WorldRect(Node node)
+    {
+        var r = node.GetComponent<RectTransform>()!.Rect;
+        var (a, b) = (node.TransformPoint(new System.Numerics.Vector3(r.X, r.Y, 0)), node.TransformPoint(new System.Numerics.Vector3(r.XMax, r.YMax, 0)));
+        return RectF.FromMinMax(new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
     // Drawn on the screen: shown, and its words not faded out.
     static bool Seen(Sol_NMDone entry) =>
         entry.IsAlive() && entry.Node.ActiveInHierarchy && entry.m_NMName is { } name && CanvasGroup.AlphaOf(name.Node) > 0.01f;

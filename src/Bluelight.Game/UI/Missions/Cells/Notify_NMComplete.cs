@@ -69,11 +69,32 @@ public sealed class Notify_NMComplete : NotificationBase
         AddNewEntries();
         while (ShowInTurn())
         {
+            StackBelowBanners();
             yield return null;
             yield return UntilUncovered();
         }
         Close();
     }
+
+    // The city's dispatch banner stands where the strip starts, between the feature columns: while it shows, the
+    // strip stacks below it rather than drawing "Mission complete!" over the banner's words.
+    void StackBelowBanners()
+    {
+        if (m_SolContent is null) return;
+        var top = BannerBottom() is { } bottom ? MathF.Max(Top, bottom + BannerGap) : Top;
+        m_SolContent.Rect().AnchoredPosition = new System.Numerics.Vector2(0, -top);
+    }
+
+    /// <summary>How far below the top of the strip's screen the shown dispatch banner ends, in its units.</summary>
+    float? BannerBottom()
+    {
+        if (!WindowMgr.HasInstance || WindowMgr.Instance.Find<Economy.Window_City>()?.m_Group_Case?.ShownBanner() is not { } banner
+            || banner.GetComponent<RectTransform>() is not { } rt || Node.GetComponent<RectTransform>() is not { } own) return null;
+        var foot = Node.InverseTransformPoint(banner.TransformPoint(new System.Numerics.Vector3(0, rt.Rect.Y, 0)));
+        return own.Rect.YMax - foot.Y;
+    }
+
+    const float BannerGap = 10;
 
     // Goes on at once when nothing covers the strip; otherwise the playing entry is put away until the city is back.
     IEnumerator UntilUncovered()
