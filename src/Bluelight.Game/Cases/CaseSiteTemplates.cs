@@ -12,7 +12,7 @@ namespace Bluelight.Game.Cases;
 /// </summary>
 public static class CaseSiteTemplates
 {
-    public const string SpeedFX = "Particle_SpeedCase";
+    public const string SpeedFX = "Particle_SpeedCase", SparkArt = "art/view_fight/fx_spark";
     static readonly Material PropMaterial = new(Shaders.Lit, "CaseProps");
 
     static readonly (string res, ECaseSiteAct act)[] Sites =
@@ -161,6 +161,8 @@ public static class CaseSiteTemplates
         {
             Looping = false, PlayOnEnable = true, Rate = 0, Duration = 0.3f, Lifetime = new(0.5f, 0.8f), StartSpeed = new(1.5f, 2.6f),
             StartSize = new(0.08f, 0.16f), SpreadAngle = 60f, Gravity = new Vector3(0, -2f, 0), StartColor = Color.Parse("#FFE066"),
+            // Round sparks: with no picture a particle is drawn as a square.
+            Sprite = UI.Kit.Theme.Sprite(SparkArt),
             Bursts = { new ParticleBurst(0f, 14) },
         });
         return root;

@@ -42,4 +42,24 @@ public sealed class BlockBubbleTests : IDisposable
         _f.Seconds(3.2);
         Assert.Null(blockNode.Find(Bub_CABlockBuild.BuildFX));
     }
+
+    // The build smoke had no picture, and a particle without one is drawn as a square: pale tiles hung over the new
+    // block. Every burst of the city draws its particles with a picture.
+    [Theory]
+    [InlineData(Bub_CABlockBuild.BuildFX)]
+    [InlineData(Bluelight.Game.Cases.CaseSiteTemplates.SpeedFX)]
+    public void A_burst_of_the_city_draws_its_particles_with_a_picture(string fx)
+    {
+        var parent = new Node("Block");
+        _f.World.Add(parent);
+        if (fx == Bub_CABlockBuild.BuildFX) Bub_CABlockBuild.PlayBuildSmoke(parent, default);
+        else
+        {
+            Bluelight.Game.Cases.CaseSiteTemplates.Register();
+            ABLoadHelper.LoadGo(fx)!.Instantiate(parent);
+        }
+        var emitters = parent.GetComponentsInChildren<ParticleEmitter>(true);
+        Assert.NotEmpty(emitters);
+        Assert.All(emitters, e => Assert.NotNull(e.Sprite?.Texture));
+    }
 }

@@ -41,6 +41,31 @@ public sealed class CityLabelPlacementTests
         if (where.StartsWith("half under", StringComparison.Ordinal)) Assert.Equal(0, shift.Y);
     }
 
+    // The inquiry's bubble, brought down under the top bar with its scene, and the headquarters' name brought down
+    // under the bar beside it: the label rose off the bubble into the bar, was put back under the bar onto the
+    // bubble, and was shown there, the two names lying on each other. Wherever the label starts about the bubble it
+    // ends clear of it, or hidden.
+    public static TheoryData<float, float> AboutTheBubble()
+    {
+        var data = new TheoryData<float, float>();
+        for (var x = 20f; x <= 340; x += 40)
+            for (var y = 120f; y <= 330; y += 30) data.Add(x, y);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AboutTheBubble))]
+    public void A_label_never_ends_on_a_bubble_under_the_top_bar(float x, float y)
+    {
+        var bubble = (new Vector2(186, 213), new Vector2(422, 283));
+        var label = Label(x, y);
+        var shift = CityLabelPlacement.Shift(label, [bubble], [TopBar, Tabs], [LeftColumn, RightColumn], Screen);
+        if (shift is not { } by) return;
+        var moved = (label.Item1 + by, label.Item2 + by);
+        Assert.True(Apart(moved, bubble), $"the label from {x},{y} ends on the bubble at {moved}");
+        Assert.True(Apart(moved, TopBar), $"the label from {x},{y} ends under the top bar at {moved}");
+    }
+
     // A call's pin beside the right column, where the label steps to off the column: the pin is what the player taps,
     // so the label gives way, up over it, rather than lie under its left end.
     [Fact]

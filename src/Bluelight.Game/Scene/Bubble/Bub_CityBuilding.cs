@@ -33,16 +33,56 @@ public sealed class Bub_CityBuilding : Bub_CABuilding
 
     UI.CityLabelPlacement? m_Placement;
 
-    // After the building put it, the label keeps clear of the badges over the map, of the screen's bars and of the
-    // landmarks' labels before it in the slot.
-    protected override void OnLateUpdate()
+    protected override void OnEnable()
     {
-        base.OnLateUpdate();
+        base.OnEnable();
+        if (World is { } world) AfterBubbles.Of(world).Add(this);
+    }
+
+    // After the building put it, the label keeps clear of the badges over the map, of the screen's bars and of the
+    // landmarks' labels before it in the slot. It settles once the case layers have placed their bubbles for the
+    // frame: settled in late update, it kept off where the bubbles stood the frame before, and while the camera moved
+    // (flying to a call, following a car) the inquiry's bubble came onto the name.
+    void SettleLabel()
+    {
         m_Placement ??= new UI.CityLabelPlacement(Node, new Vector2(-PillW / 2, 0), new Vector2(PillW / 2, PillH));
         var home = m_TrackBuilding is { } b && b.IsAlive() ? b.GetCenterPos() : (Vector3?)null;
         var lifted = Guide.GuideManager.HasInstance ? Guide.GuideManager.Instance!.ShownLifted : null;
         m_Placement.Settle(m_RenderCam?.targetCam, home, EarlierLabels(), lifted);
         ShowPill(!m_Placement.IsHidden);
+    }
+
+    /// <summary>Settles the shown landmark labels of a world after the case layers have placed their bubbles, and
+    /// before the canvases are laid out, in the order they stand in their slot: each keeps off those before it.</summary>
+    sealed class AfterBubbles : IFrameSystem
+    {
+        readonly List<Bub_CityBuilding> _labels = [];
+
+        public FramePhase Phase => FramePhase.Layout;
+        // The case layers place their bubbles at 40, the canvases are laid out at 100.
+        public int Order => 45;
+
+        public static AfterBubbles Of(World world)
+        {
+            if (world.GetSystem<AfterBubbles>() is { } system) return system;
+            world.AddSystem(system = new AfterBubbles());
+            return system;
+        }
+
+        public void Add(Bub_CityBuilding label)
+        {
+            if (!_labels.Contains(label)) _labels.Add(label);
+        }
+
+        public void Run(World world)
+        {
+            _labels.RemoveAll(static l => !l.IsAlive());
+            _labels.Sort(static (a, b) => SlotOrder(a).CompareTo(SlotOrder(b)));
+            for (var i = 0; i < _labels.Count; i++)
+                if (_labels[i].IsActiveAndEnabled) _labels[i].SettleLabel();
+        }
+
+        static int SlotOrder(Bub_CityBuilding label) => label.Node.SiblingIndex;
     }
 
     // With no room in the open view the pill goes out, and with it what a tap on it would do; the bubble itself stays

@@ -13,7 +13,7 @@ namespace Bluelight.Game.UI.Cases;
 /// </summary>
 public sealed class Bub_CABlockBuild : CaseBubble
 {
-    public const string BuildFX = "Particle_BuildingChangeSmoke";
+    public const string BuildFX = "Particle_BuildingChangeSmoke", PuffArt = "art/city/fx_puff";
     const float FXLife = 3f;
 
     public UIButton? m_UIBtn;
@@ -59,6 +59,8 @@ public sealed class Bub_CABlockBuild : CaseBubble
             {
                 Looping = false, PlayOnEnable = true, Rate = 0, Duration = 0.6f, Lifetime = new(1.2f, 2f), StartSpeed = new(0.6f, 1.4f),
                 StartSize = new(0.5f, 0.9f), SpreadAngle = 70f, Gravity = new Vector3(0, 0.3f, 0), StartColor = Color.Parse("#D9DCE3CC"),
+                // Without a picture a particle is drawn as a square: the smoke hung over the new block in pale tiles.
+                Sprite = Theme.Sprite(PuffArt),
                 Bursts = { new ParticleBurst(0f, 24), new ParticleBurst(0.3f, 12) },
             });
             return root;
