@@ -284,16 +284,9 @@ sealed partial class CampaignBot
         var cells = select.Node.GetComponentsInChildren<Sol_PSSlotSelectPoliceCell>(includeInactive: false);
         var idle = cells.FirstOrDefault(c => !c.isJump && c.policeData is DeDrugPoliceUserDataArgs record && !record.IsWorkInPS());
         if (idle is not null && hands.Tap(Shown(idle.m_UIBtn_Select))) return true;
-        // The list holds only the cells in view, the busiest officers first: a player scrolls on to the idle ones.
-        if (HasIdleCandidate(select) && hands.Scroll(select.m_TV_Policce?.Node, -1)) return true;
         if (m_SlotAsked is { } slot) m_SlotsWithNoOne.Add(slot);
         return hands.Tap(Shown(select.m_UIBtn_Close));
     }
-
-    // Scrolled past its end the list moves no more, so the bot stops once the last cell is in view.
-    static bool HasIdleCandidate(Group_PSSlotSelectPolice_DeDrug select) =>
-        Operation is { } o && select.m_TV_Policce is { } list && list.LiveRange.last < list.Count - 1
-        && select.curSlotCanSelectPoliceL.Any(r => r is not null && o.FindPoliceData(r.ID) is { } p && !p.IsWorkInPS());
 
     bool Close(Group_PSDetail_DeDrug detail) => hands.Tap(Shown(detail.m_UIBtn_Close));
 
