@@ -7,8 +7,9 @@ namespace Bluelight.Content;
 /// morning and plays it as the main game is played: three visits of a quarter of an hour a day, spent in the town. The
 /// player collects by hand while there, and spends the money at once on whatever pays back soonest (a level of a
 /// station, the next station, or a level for every officer at work); the officers' levels also cost the experience
-/// books the milestones give. Each station takes one officer of each job its slots ask for, while the jobs last, the
-/// newest stations first. Away, only a station whose collecting slot is active earns, up to the offline limit. Task
+/// books the milestones give, and stop at their first rank's cap. A player has every officer of the table from the
+/// start; a station just built takes an idle one of each slot's job into each slot while they last, and officers at
+/// work are not moved. Away, only a station whose collecting slot is active earns, up to the offline limit. Task
 /// and lottery rewards, ranks and skills are left out, so a real player is somewhat quicker.
 /// </summary>
 static class EventPace
@@ -94,8 +95,9 @@ static class EventPace
 
         public double RunningDays { get; private set; }
         long[] m_Levels = [];
-        // Which station slots hold an officer: recomputed whenever a station is built.
+        // Which station slots hold an officer, and how many officers of each job are not at work yet.
         bool[][] m_Staffed = [];
+        Dictionary<string, int> m_Idle = [];
         long m_OfficerLevel = 1;
         double m_Money, m_Books, m_Coins;
         public List<Reached> ReachedMilestones { get; } = [];
@@ -128,32 +130,37 @@ static class EventPace
                 m_Money = Amount(settings.Text("DefaultMoney")),
             };
             town.m_MaxStationLevel = town.m_StationLevels.Count == 0 ? 0 : town.m_StationLevels.Keys.Max();
-            town.m_MaxOfficerLevel = town.m_OfficerLevels.Count == 0 ? 1 : town.m_OfficerLevels.Keys.Max();
+            // Past its rank's cap an officer needs a rank, and ranks cost the raffle's cards, which are left out.
+            town.m_MaxOfficerLevel = Math.Min(town.m_OfficerLevels.Count == 0 ? 1 : town.m_OfficerLevels.Keys.Max(), RankCap(c, officers[0]));
             town.m_Levels = new long[town.m_Stations.Count];
-            town.Staff();
+            town.m_Staffed = town.m_Stations.Select(s => new bool[s.Slots.Count]).ToArray();
+            town.m_Idle = new Dictionary<string, int>(town.m_Jobs);
             return town;
+        }
+
+        static long RankCap(ContentCheck c, RowView officer)
+        {
+            if (!c.HasTable("PoliceRankCfgs")) return long.MaxValue;
+            var rank = officer.Whole("DefaultRankLv");
+            var limit = c.Rows("PoliceRankCfgs").FirstOrDefault(r => r.ID == officer.Text("RankTempleteID"))?
+                .Parts("PerRankCfgs").FirstOrDefault(e => e.Whole("Rank") == rank)?.Whole("PoliceLvLimit") ?? 0;
+            return limit > 0 ? limit : long.MaxValue;
         }
 
         static double Number(string text) =>
             double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0;
 
-        // One officer of each job a station's slots ask for, while the jobs last, the newest (richest) station first.
-        void Staff()
+        // A station just built takes an idle officer into each of its slots, in order, while officers of the slot's job
+        // are idle; officers at work stay where they are, as a player leaves them, so the last stations may stand
+        // half empty once a job's officers are all at work.
+        void Staff(int built)
         {
-            var left = new Dictionary<string, int>(m_Jobs);
-            m_Staffed = m_Stations.Select(s => new bool[s.Slots.Count]).ToArray();
-            for (var i = m_Stations.Count - 1; i >= 0; i--)
+            for (var k = 0; k < m_Stations[built].Slots.Count; k++)
             {
-                if (m_Levels[i] == 0) continue;
-                var taken = new HashSet<string>();
-                for (var k = 0; k < m_Stations[i].Slots.Count; k++)
-                {
-                    var job = m_Stations[i].Slots[k].Job;
-                    if (taken.Contains(job) || left.GetValueOrDefault(job) == 0) continue;
-                    taken.Add(job);
-                    left[job]--;
-                    m_Staffed[i][k] = true;
-                }
+                var job = m_Stations[built].Slots[k].Job;
+                if (m_Idle.GetValueOrDefault(job) == 0) continue;
+                m_Idle[job]--;
+                m_Staffed[built][k] = true;
             }
         }
 
@@ -229,7 +236,7 @@ static class EventPace
                 {
                     if (i == 0 || m_Levels[i - 1] > 0)
                         yield return new Offer(m_Stations[i].BuildCost, StationIncome(i, 1, m_OfficerLevel) / Math.Max(1, m_Stations[i].BuildCost),
-                            () => { m_Levels[at] = 1; Staff(); });
+                            () => { m_Levels[at] = 1; Staff(at); });
                     continue;
                 }
                 if (m_Levels[i] < m_MaxStationLevel) yield return LevelOffer(i);

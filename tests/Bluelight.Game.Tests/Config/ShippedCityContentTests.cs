@@ -50,6 +50,24 @@ public sealed class ShippedCityContentTests : IClassFixture<ShippedTables>, IDis
         Assert.Equal(3, GameDataMgr.BuildingCfgs!.GetConfig("Bld_Harbour_Crane")!.GetMaxLv());
     }
 
+    // The placement editor offers a ground only when its art can be made: every level of every ground row has a
+    // template that stands a ground, flat over a block's plot, with a body to draw.
+    [Fact]
+    public void Every_ground_level_has_art_that_stands_flat_over_a_plot()
+    {
+        var names = Bluelight.Game.Scene.GroundTemplates.All.ToDictionary(t => t.Name);
+        var levels = GameDataMgr.GroundCfgs!.GetListCopy().SelectMany(r => r.GroundLvCfg).ToList();
+        Assert.NotEmpty(levels);
+        Assert.All(levels, lv =>
+        {
+            Assert.True(names.TryGetValue(lv.GetPrefabRes(), out var template), lv.GetPrefabRes() + " has no art");
+            var node = template!.Build();
+            var ground = node.GetComponent<Bluelight.Game.Scene.PlacementObj_Ground>()!;
+            Assert.True(ground.m_Size.X > 1 && ground.m_Size.Y < 1, lv.GetPrefabRes() + " is not a flat plot");
+            Assert.Contains(node.GetComponentsInChildren<Bluelight.Engine.MeshRenderer>(), r => r.Mesh is { } m && m.Positions.Length > 0);
+        });
+    }
+
     [Fact]
     public void Skills_describe_themselves_from_their_levels()
     {

@@ -60,6 +60,28 @@ public sealed class EventPaceTests : IDisposable
         Assert.Equal(15, alone[1].PlayMinutes, 1);
     }
 
+    // A second level that doubles the officer's share and costs a coin: bought at once, unless the officer's first
+    // rank stops him at level 1 (a rank costs the raffle's cards, which the estimate leaves out).
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(2, 50)]
+    [InlineData(1, 100)]
+    public void Officers_stop_at_their_first_ranks_level_cap(int cap, double secondsToFirst)
+    {
+        WriteTown(collectsAlone: false, "100", "1M");
+        _folder.Write("tables/DeDrugPoliceCfgs.json", """{"Datas": [{"ID": "p1", "Order": 1, "QualityID": "Q1", "JobType": "Desk", "RankTempleteID": "R1", "DefaultRankLv": 1}]}""");
+        _folder.Write("tables/PoliceTempleteCfgs.json", """
+            {"Datas": [{"ID": "Q1_1", "Lv": 1, "QualityID": "Q1", "LvAwardBuff": "1", "UpLvCostExpBookCount": "0", "UpLvCostMoneyCount": "1"},
+                       {"ID": "Q1_2", "Lv": 2, "QualityID": "Q1", "LvAwardBuff": "2", "UpLvCostExpBookCount": "0", "UpLvCostMoneyCount": "1"}]}
+            """);
+        if (cap > 0)
+            _folder.Write("tables/PoliceRankCfgs.json", $$"""{"Datas": [{"ID": "R1", "PerRankCfgs": [{"FID": "R1", "Rank": 1, "PoliceLvLimit": {{cap}}}]}]}""");
+
+        var reached = EventPace.Play(Check());
+
+        Assert.Equal(secondsToFirst / 60, reached[0].PlayMinutes, 1);
+    }
+
     [Theory]
     [InlineData(new[] { "100", "11000" }, null)]                                 // the second on the fifth day
     [InlineData(new[] { "100", "1000" }, "all 2 milestones are reached on day 1")]

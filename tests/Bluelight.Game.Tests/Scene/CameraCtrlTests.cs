@@ -122,6 +122,32 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.True(Inside());
     }
 
+    // A screen of the kit keeps the default layer: a drag begun on one (a window over the city) is the window's, and
+    // the city under it stays where it is; begun on the open city it pans.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_drag_begun_on_a_kit_screen_over_the_city_leaves_the_camera_where_it_is(bool onScreen, bool pans)
+    {
+        var panel = new Node("Panel");
+        panel.GetOrAddComponent<Bluelight.Engine.UI.RectTransform>();
+        _city.Game.World.SetService<IScreenQuery>(new Hits(onScreen ? panel : null));
+        var touches = new List<CamTouch> { new(new(300, 600), CamTouchPhase.Began) };
+        _city.Cam.m_TouchReader.Override = () => touches;
+        _city.Game.Frames(1);
+        var start = _city.Cam.Node.Position;
+        touches[0] = new(new(200, 500), CamTouchPhase.Moved);
+        _city.Game.Frames(10);
+        Assert.Equal(pans, start != _city.Cam.Node.Position);
+    }
+
+    sealed class Hits(Node? hit) : IScreenQuery
+    {
+        public Node? HitTest(Vector2 screen) => hit;
+        public bool TryGetScreenRect(Node node, out RectF screen) { screen = default; return false; }
+        public string? TextOf(Node node) => null;
+    }
+
     // A lesson points at what the draw put anywhere: a car leaving a station beyond the town's rectangle, a call at
     // the map's corner. The move area alone leaves those off the screen (the hand then points into the void); held
     // in view, they come into the clear part of the screen and stay there, and once let go the area holds again.

@@ -41,6 +41,6 @@ public static partial class DeDrugJumps
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_DeaLotteryClick();
         if (JumpClass.WantsHand(jump) && shop.m_Group_DeaLottery?.GetTargetIDRpc(id) is { m_UIBtn: { } button } cell)
-            yield return JumpClass.HandWait(button, cell.m_PPImg_Icon?.Node);
+            yield return JumpClass.HandWait(button);
     }
 }

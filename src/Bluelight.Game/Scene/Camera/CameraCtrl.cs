@@ -148,7 +148,7 @@ public sealed partial class CameraCtrl : GameBase
         Pinch();
     }
 
-    bool IsOverUI(Vector2 screen) => World?.GetService<IScreenQuery>()?.HitTest(screen) is { Layer: Layers.UI };
+    bool IsOverUI(Vector2 screen) => World?.GetService<IScreenQuery>().IsOverUI(screen) == true;
 
     bool ZoomAllowed => m_CamStrategy is null || m_CamStrategy.CamZoomToggle() || SceneCamStrategy.isDev;
 

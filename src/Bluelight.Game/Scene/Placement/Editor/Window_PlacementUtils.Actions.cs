@@ -164,10 +164,7 @@ public sealed partial class Window_PlacementUtils
         m_TempPlaceContainer = null;
     }
 
-    // The kit's screens are built of plain nodes that keep the default layer, so a screen element is known by its
-    // rectangle as well as by the layer.
-    bool OverUI(Vector2 screen) =>
-        World?.GetService<IScreenQuery>()?.HitTest(screen) is { } hit && (hit.Layer == Layers.UI || hit.GetComponent<RectTransform>() is not null);
+    bool OverUI(Vector2 screen) => World?.GetService<IScreenQuery>().IsOverUI(screen) == true;
 
     bool OffScreen(Vector2 p) => m_SceneCamera is not { } cam || p.X <= 0 || p.Y <= 0 || p.X >= cam.PixelRect.XMax || p.Y >= cam.PixelRect.YMax;
 
