@@ -21,6 +21,7 @@ public sealed class StaticStateTests
         "Scene.CarModels.s_meshes",
         "Scene.CarModels.s_lights",
         "DeDrug.DeaBuildingTemplates.s_meshes", // one mesh pair per event building and look, never changed once built
+        "Scene.GroundTemplates.s_meshes", // one mesh per kind of ground and level, never changed once built
     ];
 
     static IEnumerable<FieldInfo> StaticFields() =>
