@@ -12,8 +12,12 @@ namespace Bluelight.Content;
 /// </summary>
 static class Income
 {
-    /// <summary>Average earnings a played second over one player level.</summary>
-    public sealed record Level(int Number, double MoneyPerSecond, double BooksPerSecond);
+    /// <summary>
+    /// Average earnings a played second over one player level, and the ability of the strongest built force of each
+    /// force type as the level begins and as it ends.
+    /// </summary>
+    public sealed record Level(int Number, double MoneyPerSecond, double BooksPerSecond,
+        IReadOnlyDictionary<string, double> AbilityAtStart, IReadOnlyDictionary<string, double> AbilityAtEnd);
 
     /// <summary>One figure per level of the climb, from level 1 to the last the wanted chain leads to.</summary>
     public static IReadOnlyList<Level> PerLevel(ContentCheck c)
@@ -28,6 +32,7 @@ static class Income
             var ticks = Math.Max(1, (int)Math.Round(step.Seconds / interval));
             // What the new level opens is bought with the money in hand as soon as it is reached.
             city.Spend(0, step.Level);
+            var atStart = city.Abilities(step.Level);
             var earned = 0.0;
             for (var t = 0; t < ticks; t++)
             {
@@ -36,7 +41,7 @@ static class Income
                 city.Spend(tick, step.Level);
             }
             var books = caseBooks + TrainingBooksPerMinute(c, step.Level) / 60;
-            levels.Add(new Level(step.Level, earned / (ticks * interval), books));
+            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities(step.Level)));
         }
         return levels;
     }
@@ -74,15 +79,36 @@ static class Income
         readonly HashSet<string> _built = [];
         double _money;
 
-        sealed class Piece(IReadOnlyList<RowView> levels, int level)
+        sealed class Piece(RowView force, IReadOnlyList<RowView> levels, int level)
         {
+            public RowView Force { get; } = force;
             public int Level = level;
+            public double Ability => levels.FirstOrDefault(l => l.Whole("Lv") == Level)?.Number("Ability") ?? 0;
             public RowView? Next => levels.FirstOrDefault(l => l.Whole("Lv") == Level + 1);
             public double Income => levels.FirstOrDefault(l => l.Whole("Lv") == Level) is { } row ? Value(row.Text("PlaceAward")) : 0;
         }
 
         public double TickIncome(int level) =>
             Value(c.Row("PlayerLvCfgs", Id(level))?.Text("PlaceRwd") ?? "") + _pieces.Sum(p => p.Income);
+
+        /// <summary>
+        /// The ability of the strongest built force of each type: its equipment, at least its floor, with the first
+        /// officer of a new game as its captain, raised to the player's level (a player raises one officer first).
+        /// </summary>
+        public Dictionary<string, double> Abilities(int level)
+        {
+            var captain = CaptainAbility(level);
+            return _pieces.GroupBy(p => p.Force.ID)
+                .Select(g => (Type: g.First().Force.Text("Type"), Ability: Math.Max(g.Sum(p => p.Ability) + captain, g.First().Force.Number("AbilityFloor"))))
+                .GroupBy(f => f.Type).ToDictionary(g => g.Key, g => g.Max(f => f.Ability), StringComparer.Ordinal);
+        }
+
+        double CaptainAbility(int level)
+        {
+            var first = c.Rows("GameSettings").FirstOrDefault()?.Texts("DefaultPoliceIDs").FirstOrDefault();
+            var quality = first is null ? null : c.Row("PoliceCfgs", first)?.Text("QualityID");
+            return quality is null ? 0 : c.Row("PoliceTempleteCfgs", $"{quality}_{Id(level)}")?.Number("Ability") ?? 0;
+        }
 
         Piece? Cheapest(int level) => _pieces.Where(p => p.Next is { } n && n.Number("UnlockPlayerLv") <= level)
             .OrderBy(p => Value(p.Next!.Text("Price"))).FirstOrDefault();
@@ -98,7 +124,7 @@ static class Income
                 _money -= cost;
                 _built.Add(force.ID);
                 foreach (var piece in force.Parts("PFEquipCfgs"))
-                    _pieces.Add(new Piece(piece.Parts("PFEquipLvCfg"), piece.Number("IsDefault") > 0 ? 1 : 0));
+                    _pieces.Add(new Piece(force, piece.Parts("PFEquipLvCfg"), piece.Number("IsDefault") > 0 ? 1 : 0));
             }
             while (Cheapest(level) is { } piece && Value(piece.Next!.Text("Price")) <= _money)
             {
