@@ -32,16 +32,17 @@ static class Income
             var ticks = Math.Max(1, (int)Math.Round(step.Seconds / interval));
             // What the new level opens is bought with the money in hand as soon as it is reached.
             city.Spend(0, step.Level);
-            var atStart = city.Abilities(step.Level);
+            var atStart = city.Abilities();
+            var books = caseBooks + TrainingBooksPerMinute(c, step.Level) / 60;
             var earned = 0.0;
             for (var t = 0; t < ticks; t++)
             {
                 var tick = city.TickIncome(step.Level) + caseMoney * interval;
                 earned += tick;
                 city.Spend(tick, step.Level);
+                city.Train(books * interval);
             }
-            var books = caseBooks + TrainingBooksPerMinute(c, step.Level) / 60;
-            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities(step.Level)));
+            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities()));
         }
         return levels;
     }
@@ -92,23 +93,40 @@ static class Income
             Value(c.Row("PlayerLvCfgs", Id(level))?.Text("PlaceRwd") ?? "") + _pieces.Sum(p => p.Income);
 
         /// <summary>
-        /// The ability of the strongest built force of each type: its equipment, at least its floor, with the first
-        /// officer of a new game as its captain, raised to the player's level (a player raises one officer first).
+        /// The ability of the strongest built force of each type: its equipment, at least its floor, and for the
+        /// first force the first officer of a new game as its captain (the lessons appoint no other).
         /// </summary>
-        public Dictionary<string, double> Abilities(int level)
+        public Dictionary<string, double> Abilities()
         {
-            var captain = CaptainAbility(level);
+            var captain = Captain(_captainLevel)?.Number("Ability") ?? 0;
+            var first = c.Rows("PFCfgs").OrderBy(f => f.Number("Order")).FirstOrDefault()?.ID;
             return _pieces.GroupBy(p => p.Force.ID)
-                .Select(g => (Type: g.First().Force.Text("Type"), Ability: Math.Max(g.Sum(p => p.Ability) + captain, g.First().Force.Number("AbilityFloor"))))
+                .Select(g => (Type: g.First().Force.Text("Type"),
+                    Ability: Math.Max(g.Sum(p => p.Ability) + (g.Key == first ? captain : 0), g.First().Force.Number("AbilityFloor"))))
                 .GroupBy(f => f.Type).ToDictionary(g => g.Key, g => g.Max(f => f.Ability), StringComparer.Ordinal);
         }
 
-        double CaptainAbility(int level)
+        // A player puts the books into the first officer, the captain of the first force, up to the level that
+        // officer's first rank allows: ranks take cards, which this estimate does not count.
+        public void Train(double books)
         {
-            var first = c.Rows("GameSettings").FirstOrDefault()?.Texts("DefaultPoliceIDs").FirstOrDefault();
-            var quality = first is null ? null : c.Row("PoliceCfgs", first)?.Text("QualityID");
-            return quality is null ? 0 : c.Row("PoliceTempleteCfgs", $"{quality}_{Id(level)}")?.Number("Ability") ?? 0;
+            _books += books;
+            while (_captainLevel < CaptainLevelLimit() && Captain(_captainLevel)?.Text("UpLvCostExpBookCount") is { Length: > 0 } price && Value(price) is var cost && cost <= _books)
+            {
+                _books -= cost;
+                _captainLevel++;
+            }
         }
+
+        int _captainLevel = 1;
+        double _books;
+
+        RowView? FirstOfficer => c.Rows("GameSettings").FirstOrDefault()?.Texts("DefaultPoliceIDs").FirstOrDefault() is { } id ? c.Row("PoliceCfgs", id) : null;
+
+        RowView? Captain(int level) => FirstOfficer?.Text("QualityID") is { } quality ? c.Row("PoliceTempleteCfgs", $"{quality}_{Id(level)}") : null;
+
+        double CaptainLevelLimit() => FirstOfficer is { } officer && c.Row("PoliceRankCfgs", officer.Text("RankTempleteID")) is { } ranks
+            ? ranks.Parts("PerRankCfgs").FirstOrDefault()?.Number("PoliceLvLimit") ?? 1 : 1;
 
         Piece? Cheapest(int level) => _pieces.Where(p => p.Next is { } n && n.Number("UnlockPlayerLv") <= level)
             .OrderBy(p => Value(p.Next!.Text("Price"))).FirstOrDefault();

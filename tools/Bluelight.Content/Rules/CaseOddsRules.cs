@@ -12,8 +12,11 @@ static class CaseOdds
 {
     /// <summary>The player level from which a less-than-sure call may ask for the case game.</summary>
     public const int GameLevel = 3;
-    /// <summary>The least share of a level's calls under a sure chance for the force at the level's end.</summary>
-    public const double FewestUnsure = 0.15;
+    /// <summary>
+    /// The least share of a level's calls under a sure chance for the force at the level's end: about one in twelve,
+    /// as at the level that opens the case game, where two of the three case levels drawn are the easy first ones.
+    /// </summary>
+    public const double FewestUnsure = 0.08;
 
     /// <summary>
     /// One level: the share of calls under a sure chance for the force at the level's end (the strongest it gets
