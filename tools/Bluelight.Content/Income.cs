@@ -12,8 +12,12 @@ namespace Bluelight.Content;
 /// </summary>
 static class Income
 {
-    /// <summary>Average earnings a played second over one player level.</summary>
-    public sealed record Level(int Number, double MoneyPerSecond, double BooksPerSecond);
+    /// <summary>
+    /// Average earnings a played second over one player level, and the ability of the strongest built force of each
+    /// force type as the level begins and as it ends.
+    /// </summary>
+    public sealed record Level(int Number, double MoneyPerSecond, double BooksPerSecond,
+        IReadOnlyDictionary<string, double> AbilityAtStart, IReadOnlyDictionary<string, double> AbilityAtEnd);
 
     /// <summary>One figure per level of the climb, from level 1 to the last the wanted chain leads to.</summary>
     public static IReadOnlyList<Level> PerLevel(ContentCheck c)
@@ -28,15 +32,17 @@ static class Income
             var ticks = Math.Max(1, (int)Math.Round(step.Seconds / interval));
             // What the new level opens is bought with the money in hand as soon as it is reached.
             city.Spend(0, step.Level);
+            var atStart = city.Abilities();
+            var books = caseBooks + TrainingBooksPerMinute(c, step.Level) / 60;
             var earned = 0.0;
             for (var t = 0; t < ticks; t++)
             {
                 var tick = city.TickIncome(step.Level) + caseMoney * interval;
                 earned += tick;
                 city.Spend(tick, step.Level);
+                city.Train(books * interval);
             }
-            var books = caseBooks + TrainingBooksPerMinute(c, step.Level) / 60;
-            levels.Add(new Level(step.Level, earned / (ticks * interval), books));
+            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities()));
         }
         return levels;
     }
@@ -74,15 +80,53 @@ static class Income
         readonly HashSet<string> _built = [];
         double _money;
 
-        sealed class Piece(IReadOnlyList<RowView> levels, int level)
+        sealed class Piece(RowView force, IReadOnlyList<RowView> levels, int level)
         {
+            public RowView Force { get; } = force;
             public int Level = level;
+            public double Ability => levels.FirstOrDefault(l => l.Whole("Lv") == Level)?.Number("Ability") ?? 0;
             public RowView? Next => levels.FirstOrDefault(l => l.Whole("Lv") == Level + 1);
             public double Income => levels.FirstOrDefault(l => l.Whole("Lv") == Level) is { } row ? Value(row.Text("PlaceAward")) : 0;
         }
 
         public double TickIncome(int level) =>
             Value(c.Row("PlayerLvCfgs", Id(level))?.Text("PlaceRwd") ?? "") + _pieces.Sum(p => p.Income);
+
+        /// <summary>
+        /// The ability of the strongest built force of each type: its equipment, at least its floor, and for the
+        /// first force the first officer of a new game as its captain (the lessons appoint no other).
+        /// </summary>
+        public Dictionary<string, double> Abilities()
+        {
+            var captain = Captain(_captainLevel)?.Number("Ability") ?? 0;
+            var first = c.Rows("PFCfgs").OrderBy(f => f.Number("Order")).FirstOrDefault()?.ID;
+            return _pieces.GroupBy(p => p.Force.ID)
+                .Select(g => (Type: g.First().Force.Text("Type"),
+                    Ability: Math.Max(g.Sum(p => p.Ability) + (g.Key == first ? captain : 0), g.First().Force.Number("AbilityFloor"))))
+                .GroupBy(f => f.Type).ToDictionary(g => g.Key, g => g.Max(f => f.Ability), StringComparer.Ordinal);
+        }
+
+        // A player puts the books into the first officer, the captain of the first force, up to the level that
+        // officer's first rank allows: ranks take cards, which this estimate does not count.
+        public void Train(double books)
+        {
+            _books += books;
+            while (_captainLevel < CaptainLevelLimit() && Captain(_captainLevel)?.Text("UpLvCostExpBookCount") is { Length: > 0 } price && Value(price) is var cost && cost <= _books)
+            {
+                _books -= cost;
+                _captainLevel++;
+            }
+        }
+
+        int _captainLevel = 1;
+        double _books;
+
+        RowView? FirstOfficer => c.Rows("GameSettings").FirstOrDefault()?.Texts("DefaultPoliceIDs").FirstOrDefault() is { } id ? c.Row("PoliceCfgs", id) : null;
+
+        RowView? Captain(int level) => FirstOfficer?.Text("QualityID") is { } quality ? c.Row("PoliceTempleteCfgs", $"{quality}_{Id(level)}") : null;
+
+        double CaptainLevelLimit() => FirstOfficer is { } officer && c.Row("PoliceRankCfgs", officer.Text("RankTempleteID")) is { } ranks
+            ? ranks.Parts("PerRankCfgs").FirstOrDefault()?.Number("PoliceLvLimit") ?? 1 : 1;
 
         Piece? Cheapest(int level) => _pieces.Where(p => p.Next is { } n && n.Number("UnlockPlayerLv") <= level)
             .OrderBy(p => Value(p.Next!.Text("Price"))).FirstOrDefault();
@@ -98,7 +142,7 @@ static class Income
                 _money -= cost;
                 _built.Add(force.ID);
                 foreach (var piece in force.Parts("PFEquipCfgs"))
-                    _pieces.Add(new Piece(piece.Parts("PFEquipLvCfg"), piece.Number("IsDefault") > 0 ? 1 : 0));
+                    _pieces.Add(new Piece(force, piece.Parts("PFEquipLvCfg"), piece.Number("IsDefault") > 0 ? 1 : 0));
             }
             while (Cheapest(level) is { } piece && Value(piece.Next!.Text("Price")) <= _money)
             {

@@ -70,14 +70,16 @@ static class Pace
         var check = new ContentCheck(ContentSet.Read(contentFolder, sources), problems);
         var total = 0.0;
         var income = Income.PerLevel(check);
-        output.WriteLine("level  cases  per min  minutes  days so far  money/min  books/min");
+        var odds = CaseOdds.PerLevel(check, income).ToDictionary(o => o.Number);
+        output.WriteLine("level  cases  per min  minutes  days so far  money/min  books/min  unsure  lost");
         // The whole chain, so that the income of every level a reward is met at can be read here.
         foreach (var step in Climb(check, to: int.MaxValue))
         {
             total += step.Seconds;
             var earned = Income.At(income, step.Level);
+            var sure = odds.GetValueOrDefault(step.Level);
             output.WriteLine(FormattableString.Invariant(
-                $"{step.Level,5}  {step.Cases,5:0}  {step.CasesPerMinute,7:0.0}  {step.Seconds / 60,7:0}  {total / PlayPerDay,11:0.0}  {earned?.MoneyPerSecond * 60,9:0}  {earned?.BooksPerSecond * 60,9:0}"));
+                $"{step.Level,5}  {step.Cases,5:0}  {step.CasesPerMinute,7:0.0}  {step.Seconds / 60,7:0}  {total / PlayPerDay,11:0.0}  {earned?.MoneyPerSecond * 60,9:0}  {earned?.BooksPerSecond * 60,9:0}  {sure?.UnsureShare,6:P0}  {sure?.LostShare,4:P0}"));
         }
         var days = DaysTo(check);
         output.WriteLine(FormattableString.Invariant($"days to level {TargetLevel}: {days:0.0} (aim: {FewestDays} to {MostDays})"));

@@ -131,4 +131,31 @@ public sealed class RewardRulesTests : IDisposable
         Assert.InRange(levels[0].MoneyPerSecond, 17.9, 18.0);
         Assert.Equal(150 / 5.0, levels[1].MoneyPerSecond, 6);
     }
+
+    [Fact]
+    public void The_estimated_first_force_has_the_first_officer_as_captain_raised_with_the_books_up_to_its_rank_limit()
+    {
+        // A book a second from the training ground; each officer level costs one book, and the first rank stops at 3.
+        WriteCity();
+        WriteWanted("currency_money_1", "1M");
+        _folder.Write("tables/GameSettings.json", """{"Datas": {"CARwdIntv": 5, "DefaultPoliceIDs": ["p1"]}}""");
+        _folder.Write("tables/TrainFightCfgs.json", """{"Datas": [{"ID": "t1", "Order": 1, "ExpBookPlaceAward": "60"}]}""");
+        _folder.Write("tables/PoliceCfgs.json", """{"Datas": [{"ID": "p1", "QualityID": "Q", "RankTempleteID": "R"}]}""");
+        _folder.Write("tables/PoliceRankCfgs.json", """{"Datas": [{"ID": "R", "PerRankCfgs": [{"Rank": 1, "PoliceLvLimit": 3}, {"Rank": 2, "PoliceLvLimit": 9}]}]}""");
+        var templates = string.Join(", ", Enumerable.Range(1, 9).Select(n =>
+            $$"""{"ID": "Q_{{n}}", "Lv": {{n}}, "QualityID": "Q", "Ability": {{n * 10}}, "UpLvCostExpBookCount": "1"}"""));
+        _folder.Write("tables/PoliceTempleteCfgs.json", $$"""{"Datas": [{{templates}}]}""");
+        _folder.Write("tables/PFCfgs.json", """
+            {"Datas": [
+            {"ID": "PF_01", "Order": 1, "Type": "patrol", "UnlockPlayerLv": 1, "BuildCost": "0", "PFEquipCfgs": [{"ID": "Car", "IsDefault": true, "PFEquipLvCfg": [{"Lv": 1, "Ability": 4}]}]},
+            {"ID": "PF_02", "Order": 2, "Type": "traffic", "UnlockPlayerLv": 1, "BuildCost": "0", "AbilityFloor": 7, "PFEquipCfgs": [{"ID": "Car", "IsDefault": true, "PFEquipLvCfg": [{"Lv": 1, "Ability": 4}]}]}
+            ]}
+            """);
+
+        var level = Income.PerLevel(Check())[0];
+
+        Assert.Equal(10 + 4, level.AbilityAtStart["patrol"]);
+        Assert.Equal(30 + 4, level.AbilityAtEnd["patrol"]);
+        Assert.Equal(7, level.AbilityAtEnd["traffic"]);
+    }
 }
