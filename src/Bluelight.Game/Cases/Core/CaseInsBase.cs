@@ -198,11 +198,12 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
         return new Vector2(0.5f, height == 0 ? 0.5f : 550f / height);
     }
 
-    /// <summary>Flies the camera onto the crime at its closest, then calls back (at once without a scene).</summary>
+    /// <summary>Flies the camera onto the crime at its closest, framed where it stands even past the camera's usual
+    /// area, then calls back (at once without a scene).</summary>
     public void FocusToCaseCrime(float dur, Action? onComplete)
     {
         if (mode.GetSceneCam() is { } cam && crimeSite?.point is { } point)
-            cam.SceneCamFocusTargetPosScaleMin(point.Position, GetFocusView(), dur, onComplete);
+            cam.FrameCasePlace(point.Position, GetFocusView(), dur, onComplete);
         else onComplete?.Invoke();
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class CameraCtrl
     /// not while the player's finger is down, so what they press stays under it, and then by a glide, not a cut.</summary>
     public void GlideBackToArea()
     {
+        m_HoldsFraming = false;
         m_GlideBackToArea = true;
         m_HoldWhilePressed = true;
     }
@@ -68,6 +69,7 @@ public sealed partial class CameraCtrl
     void ClampIntoMoveArea()
     {
         if (!m_IsConstraintByMoveArea || targetCam is null) { m_GlideBackToArea = m_HoldWhilePressed = false; return; }
+        if (m_HoldsFraming) return;
         if (m_HoldWhilePressed || m_GlideBackToArea)
         {
             if (holdsStill) return;

@@ -15,10 +15,10 @@ public sealed partial class CameraCtrl
         StartOrWait(() => FocusNow(pos, scale, camFocusWordPoint, dur, onStart, focusComplete), focusComplete);
     }
 
-    void FocusNow(Vector3 pos, float scale, Vector3 camFocusWordPoint, float dur, Action? onStart, Action? focusComplete)
+    void FocusNow(Vector3 pos, float scale, Vector3 camFocusWordPoint, float dur, Action? onStart, Action? focusComplete, bool pastArea = false)
     {
         if (m_BasePanel is null) { focusComplete?.Invoke(); return; }
-        if (m_IsConstraintByMoveArea && GetTargetCamSizeMoveAreaFixPoints(scale) is { Length: > 0 } area && !AreaUtils.IsInRange(pos, area))
+        if (!pastArea && m_IsConstraintByMoveArea && GetTargetCamSizeMoveAreaFixPoints(scale) is { Length: > 0 } area && !AreaUtils.IsInRange(pos, area))
         {
             var closest = AreaUtils.GetClosestPoint(pos, area.ToList());
             pos = pos with { X = closest.X, Z = closest.Z };
@@ -26,6 +26,7 @@ public sealed partial class CameraCtrl
         var p = Node.Position;
         BreakCamFocus();
         m_GlideBackToArea = m_HoldWhilePressed = false;
+        m_HoldsFraming = pastArea;
         var d = new Vector3(pos.X - camFocusWordPoint.X + p.X, p.Y, pos.Z - camFocusWordPoint.Z + p.Z);
         if (curCamSize == scale && Vector3.Distance(p, d) < 0.1f) { focusComplete?.Invoke(); return; }
         var seq = World!.Tweens.Sequence();
@@ -56,6 +57,7 @@ public sealed partial class CameraCtrl
     void ZoomNow(float scale, float dur, Action? focusStart, Action? focusComplete)
     {
         BreakCamFocus();
+        LetGoOfFraming();
         if (curCamSize == scale) { focusComplete?.Invoke(); return; }
         var seq = World!.Tweens.Sequence();
         seq.Append(World.Tweens.To(() => curCamSize, v => curCamSize = v, scale, dur).SetEase(Ease.Linear));

@@ -37,6 +37,7 @@ public sealed partial class CameraCtrl
         set
         {
             if (value is null && m_KeepInView is not null) m_GlideBackToArea = true;
+            if (value is not null) LetGoOfFraming();
             m_KeepInView = value;
             m_BringingIntoView = false;
             m_LastFramed = null;

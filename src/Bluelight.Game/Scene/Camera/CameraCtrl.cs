@@ -167,6 +167,7 @@ public sealed partial class CameraCtrl : GameBase
     public void Zoom(float d)
     {
         if (!ZoomAllowed || d == 0) return;
+        LetGoOfFraming();
         var r = curCameraSizeRange;
         curCamSize = Math.Clamp(curCamSize - d * m_MobScaleRatio, r.X, r.Y);
     }
@@ -180,7 +181,7 @@ public sealed partial class CameraCtrl : GameBase
         if (dt > 0) Node.Position = SmoothDamp(Node.Position, target, ref velocity, 5 * dt, dt);
         BreakCamFocus();
         // The player's own drag is held by the area's edge as it always is, not glided back.
-        m_GlideBackToArea = m_HoldWhilePressed = false;
+        m_GlideBackToArea = m_HoldWhilePressed = m_HoldsFraming = false;
     }
 
     /// <summary>The drag plane point under a screen point, seen from the camera as it stood at <paramref name="from"/>.</summary>
