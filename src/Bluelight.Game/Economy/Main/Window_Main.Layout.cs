@@ -34,6 +34,19 @@ public sealed partial class Window_Main
         return root;
     }
 
+    // The counters' rows, from the top of the screen: money and diamonds, the books, the security.
+    const float CounterTop = 18, CounterStep = 60;
+
+    /// <summary>Where what the top bar draws ends, from the top of the screen: the foot of its lowest counter's icon,
+    /// which stands out below the counter.</summary>
+    public const float CountersBottom = CounterTop + 2 * CounterStep + (Kit.CounterHeight + Kit.CounterIconSize) / 2;
+
+    /// <summary>The tallest a pop's frame may be, standing <paramref name="bottomMargin"/> above the foot of the screen,
+    /// for its title ribbon to keep a gap below the counters: a pop that lifts the bar over itself
+    /// (<see cref="UI.TopResCT"/>) has them drawn above its title.</summary>
+    public static float FrameHeightUnderCounters(float bottomMargin) =>
+        HostDisplay.CanvasSize.Y - bottomMargin - CountersBottom - Theme.Gap / 2 - Kit.RibbonRise;
+
     static Node TopBar(Window_Main w)
     {
         var bar = Kit.Box("TopBar", 640, 220).Anchored(Anchor.Top);
@@ -42,7 +55,7 @@ public sealed partial class Window_Main
             Kit.Literal("1", 70, 56, 40, TextStyle.Number).Bind(out Label lv).At(0, 4));
         (w.m_PPImg_LvIcon, w.m_PPTxt_PlayerLv) = (lvIcon, lv);
 
-        var money = Counter("cash", 250, out var moneyAmount, out var moneyIcon).Anchored(Anchor.TopLeft).At(116, -18);
+        var money = Counter("cash", 250, out var moneyAmount, out var moneyIcon).Anchored(Anchor.TopLeft).At(116, -CounterTop);
         var moneyBtn = money.AddComponent(new FBtn_Money { m_PPTxt_Amount = moneyAmount, m_PPImg_Icon = moneyIcon });
         moneyBtn._Button = ButtonOn(money);
         var tick = Kit.Bar(BarColor.Green, 190, 14, out var tickBar).Anchored(Anchor.TopLeft).At(170, -74);
@@ -50,16 +63,16 @@ public sealed partial class Window_Main
         (moneyBtn.m_PPImg_Bar, moneyBtn.m_PPTxt_PerRwd) = (tickBar, perRwd);
         w.m_FBtn_Money = moneyBtn;
 
-        var gems = Counter("gem", 180, out var gemAmount, out var gemIcon).Anchored(Anchor.TopLeft).At(382, -18);
+        var gems = Counter("gem", 180, out var gemAmount, out var gemIcon).Anchored(Anchor.TopLeft).At(382, -CounterTop);
         // The diamonds lead to the shop's diamond packs, with the hand on the first pack, as the not-enough pop does.
         w.m_FBtn_Diamond = gems.AddComponent(new FBtn_Diamond
         {
             m_PPTxt_Amount = gemAmount, m_PPImg_Icon = gemIcon, _Button = ButtonOn(gems), m_JumpArgs = ["1", "1001"],
         });
-        var books = Counter("exp_book", 180, out var bookAmount, out var bookIcon).Anchored(Anchor.TopLeft).At(382, -78);
+        var books = Counter("exp_book", 180, out var bookAmount, out var bookIcon).Anchored(Anchor.TopLeft).At(382, -(CounterTop + CounterStep));
         w.m_FBtn_ExpBook = books.AddComponent(new FBtn_ExpBook { m_PPTxt_Amount = bookAmount, m_PPImg_Icon = bookIcon, _Button = ButtonOn(books) });
 
-        var security = Counter("security", 180, out var securityAmount, out _).Anchored(Anchor.TopLeft).At(382, -138);
+        var security = Counter("security", 180, out var securityAmount, out _).Anchored(Anchor.TopLeft).At(382, -(CounterTop + 2 * CounterStep));
         var locked = Kit.Box("Lock", 100, 44).Anchored(Anchor.Right).At(-24, 0).With(Kit.Icon("lock", 34));
         var unlocked = securityAmount.Node;
         security.With(locked);

@@ -64,14 +64,17 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>The height of a resource counter, and of its icon, centred on it and standing out above and below.</summary>
+    public const float CounterHeight = 52, CounterIconSize = 60;
+
     /// <summary>A resource counter: its icon, the amount on a dark pill, and a plus button when asked for.</summary>
     public static Node ResourceCounter(string icon, float w, out Label amount, out UIButton? plus, bool withPlus = false)
     {
-        const float h = 52;
+        const float h = CounterHeight;
         var node = Box("Counter_" + icon, w, h);
         var pill = Sprite("Pill", "pill_dark", w - 20, h - 8).At(10, 0);
         var text = Literal("0", w - 80 - (withPlus ? 36 : 0), h - 8, Theme.Number, TextStyle.Number, TextAlign.MiddleRight).Bind(out amount);
-        node.With(pill.With(text.At(withPlus ? -10 : 8, 0)), Icon(icon, 60).Anchored(Anchor.Left).At(-6, 0));
+        node.With(pill.With(text.At(withPlus ? -10 : 8, 0)), Icon(icon, CounterIconSize).Anchored(Anchor.Left).At(-6, 0));
         plus = null;
         if (withPlus)
         {

@@ -11,10 +11,11 @@ namespace Bluelight.Game.UI.Officers;
 
 // The officer's card: the picture on its quality's back with the browse arrows, name, level and stars beside it;
 // the numbers; the skills; the captain line; and the one main action at the bottom. The money and books bar stays
-// above this pop, so the frame stands below it, over the tabs.
+// above this pop, so the frame stands below its counters, over the tabs.
 public sealed partial class Pop_PoliceDetails
 {
-    const float W = 600, H = 906, Inner = W - 2 * Theme.Padding;
+    const float W = 600, Inner = W - 2 * Theme.Padding, BottomMargin = 10;
+    static readonly float H = Window_Main.FrameHeightUnderCounters(BottomMargin);
 
     public static readonly Template Template = new(nameof(Pop_PoliceDetails), Build);
     static Node Build()
@@ -24,7 +25,7 @@ public sealed partial class Pop_PoliceDetails
         // The card and its facts read from the top; the main action rests at the bottom of the frame.
         var body = K.Column(10, Card(pop), NumberPanel(pop), Skills(pop), Dialogs(pop)).Anchored(Anchor.Top).At(0, -BodyTop);
         var frame = K.DialogFrame("Pop_PoliceDetails_1001", W, H, out pop.m_UIBtn_Close, body, Bottom(pop).Anchored(Anchor.Bottom).At(0, 0))
-            .Anchored(Anchor.Bottom).At(0, 10);
+            .Anchored(Anchor.Bottom).At(0, BottomMargin);
         (pop.m_Body, pop.m_Frame) = (body, frame);
         pop.m_Tran_PropertyChangeContent = K.Box("PropertyChanges", 0, 0).Fill();
         frame.With(pop.m_Tran_PropertyChangeContent);

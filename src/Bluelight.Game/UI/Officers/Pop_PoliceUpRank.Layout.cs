@@ -30,7 +30,8 @@ public sealed class PropertyChangeRow : Component
 // The rank-up pop: the two ranks over what changes, the costs, the grid of cards, and the rank-up button.
 public sealed partial class Pop_PoliceUpRank
 {
-    const float W = 600, H = 906, Inner = W - 2 * Theme.Padding;
+    const float W = 600, Inner = W - 2 * Theme.Padding, BottomMargin = 6;
+    static readonly float H = Economy.Window_Main.FrameHeightUnderCounters(BottomMargin);
 
     public static readonly Template Template = new(nameof(Pop_PoliceUpRank), Build);
 
@@ -41,7 +42,7 @@ public sealed partial class Pop_PoliceUpRank
         var body = K.Column(8, Changes(pop),
             K.Text("Pop_PoliceUpRank_1002", Inner, 32, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft),
             Costs(pop), Cards(pop), Bottom(pop)).Anchored(Anchor.Top).At(0, -4);
-        var frame = K.DialogFrame("Pop_PoliceUpRank_1001", W, H, out pop.m_UIBtn_Close, body).Anchored(Anchor.Bottom).At(0, 6);
+        var frame = K.DialogFrame("Pop_PoliceUpRank_1001", W, H, out pop.m_UIBtn_Close, body).Anchored(Anchor.Bottom).At(0, BottomMargin);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }

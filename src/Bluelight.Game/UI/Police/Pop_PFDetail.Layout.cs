@@ -8,10 +8,11 @@ namespace Bluelight.Game.UI.Police;
 
 // The force's pop: the car and the officers' look with the captain beside them, the name with its pencil, the
 // force's numbers, ten equipment slots, and the chosen item with its values and the one main action, buying or
-// raising it. The money and books bar stays above this pop, so the frame stands below it, over the tabs.
+// raising it. The money and books bar stays above this pop, so the frame stands below its counters, over the tabs.
 public sealed partial class Pop_PFDetail
 {
-    const float W = 600, H = 906, Inner = W - 2 * Theme.Padding, BottomMargin = 10;
+    const float W = 600, Inner = W - 2 * Theme.Padding, BottomMargin = 10;
+    static readonly float H = Economy.Window_Main.FrameHeightUnderCounters(BottomMargin);
 
     public static readonly Template Template = new(nameof(Pop_PFDetail), Build);
 

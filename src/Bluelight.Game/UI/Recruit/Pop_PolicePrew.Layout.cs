@@ -13,10 +13,12 @@ public sealed partial class Pop_PolicePrew
     public static readonly Template Template = new(nameof(Pop_PolicePrew), Build);
 
     const int MaxStars = 5, MaxSkills = 6;
+    // The quality and name, the picture, the numbers and the skills, with the gaps between them.
+    const float BodyHeight = 4 + 64 + 330 + 190 + 120 + 3 * 14, BottomMargin = 10;
 
     static Node Build()
     {
-        const float w = 560, h = 900, inner = w - 2 * Theme.Padding;
+        const float w = 560, inner = w - 2 * Theme.Padding;
         var root = K.Box(nameof(Pop_PolicePrew), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PolicePrew());
         var top = K.Box("Top", inner, 64);
@@ -38,7 +40,9 @@ public sealed partial class Pop_PolicePrew
         pop.m_Tran_SkillParent = skills;
         var skillPart = K.Inset(inner, 120, skills);
         var body = K.Column(14, top, picture, numbers, skillPart).Anchored(Anchor.Top).At(0, -4);
-        var frame = K.DialogFrame("Pop_PolicePrew_1001", w, h, out pop.m_UIBtn_Close, body);
+        // The money and books bar is lifted over this pop: the frame stands on the tabs, its title below the counters.
+        var h = MathF.Min(K.DialogHeight(BodyHeight), Economy.Window_Main.FrameHeightUnderCounters(BottomMargin));
+        var frame = K.DialogFrame("Pop_PolicePrew_1001", w, h, out pop.m_UIBtn_Close, body).Anchored(Anchor.Bottom).At(0, BottomMargin);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
