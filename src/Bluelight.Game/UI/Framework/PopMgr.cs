@@ -82,8 +82,8 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
         if (!value) mask.Alpha = 1;
     }
 
-    /// <summary>The pop drawn over all others, or null when none is shown.</summary>
-    public PopBase? TopShownPop() => UIMgr.Instance?.m_PopContent is { } content ? ShownPops(content).LastOrDefault() : null;
+    /// <summary>Whether <paramref name="pop"/> is shown with no other pop under or over it.</summary>
+    public bool IsOnlyShownPop(PopBase pop) => UIMgr.Instance?.m_PopContent is { } content && ShownPops(content) is [var only] && only == pop;
 
     // Pops placed straight under the pop node, shown, in drawing order; pops made under another node take no part.
     static List<PopBase> ShownPops(Node content) =>

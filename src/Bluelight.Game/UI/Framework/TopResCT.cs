@@ -7,10 +7,11 @@ namespace Bluelight.Game.UI;
 
 /// <summary>
 /// The top resource bar's own canvas: a pop that wants the counters above it (so the player sees money and diamonds
-/// move while it is open) lifts the bar to a sorting order of its own, for as long as it is the topmost pop. A pop
+/// move while it is open) lifts the bar to a sorting order of its own, for as long as it is the only pop shown. A pop
 /// opened over it (a skill's level-up, a reward) has the bar under its shade with the rest of the screen, so the
-/// counters are never drawn over that pop's title; the bar rises again when the lifting pop is on top once more, and
-/// drops back into the window's order for good when it closes.
+/// counters are never drawn over that pop's title, and so does a pop it was opened over (the sign-in's officer),
+/// whose title the lifted bar would cross; the bar rises again when the lifting pop is alone once more, and drops
+/// back into the window's order for good when it closes.
 /// </summary>
 public sealed class TopResCT : GameBase
 {
@@ -74,7 +75,7 @@ public sealed class TopResCT : GameBase
     {
         if (m_Lifter is { } lifter && !(lifter.IsAlive() && lifter.IsActiveAndEnabled)) m_Lifter = null;
         var stacked = (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0;
-        if (m_Lifter is not null && !stacked && PopMgr.Instance?.TopShownPop() == m_Lifter) ChangeTopGroupOrder(AbovePops);
+        if (m_Lifter is not null && !stacked && PopMgr.Instance?.IsOnlyShownPop(m_Lifter) == true) ChangeTopGroupOrder(AbovePops);
         else RecoverTopGroupOrder();
     }
 

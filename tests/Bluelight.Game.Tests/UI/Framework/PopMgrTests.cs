@@ -102,7 +102,7 @@ public class PopMgrTests
     }
 
     [Fact]
-    public void The_lifted_resource_bar_stands_above_only_while_its_pop_is_on_top()
+    public void The_lifted_resource_bar_stands_above_only_while_its_pop_is_alone()
     {
         using var g = new PlayingGame();
         PlayingGame.Know<PopA>();
@@ -121,11 +121,12 @@ public class PopMgrTests
         g.Frames(30);
         Assert.True(bar.canvas.OverrideSorting);
 
-        // Closed, the lifting pop takes the bar down with it, even under another pop still open.
+        // On top of another pop (the sign-in's officer over the sign-in), the lifted bar would cross that pop's title:
+        // it stays under the shade. Closed, the lifting pop takes the bar down with it.
         b = PopMgr.Instance.Open<PopB>()!;
         a.Node.SetAsLastSibling();
         g.Frames(2);
-        Assert.True(bar.canvas.OverrideSorting);
+        Assert.False(bar.canvas.OverrideSorting);
         a.Close();
         g.Frames(30);
         Assert.Equal(1, PopMgr.Instance.GetNowActivePopAmount());
