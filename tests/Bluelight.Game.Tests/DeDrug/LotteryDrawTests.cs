@@ -108,4 +108,19 @@ public sealed class LotteryDrawTests : IDisposable
         now.AddLotteryCount(_row, 7);
         Assert.Equal(10, DeaLotteryDraws.DrawsToGuarantee(_row));
     }
+
+    // Tickets got in the main city can be drawn from its shop; the raffle lesson, which would ask once the player is
+    // in the border town with a ticket, takes such a draw for its lesson learnt, and another raffle's draw for none.
+    [Theory]
+    [InlineData("L", true)]
+    [InlineData("Other", false)]
+    public void A_draw_made_alone_counts_the_raffle_lesson_done(string lessonRaffle, bool done)
+    {
+        Running();
+        var lesson = new Bluelight.Game.DeDrug.Lessons.Guide16 { m_DeaLotteryID = lessonRaffle };
+        Bag.GetGoods(Ticket).SetCount("1");
+        Assert.False(lesson.DoneByHand());
+        Assert.Single(DeaLotteryDraws.PaySingle(_row)!);
+        Assert.Equal(done, lesson.DoneByHand());
+    }
 }

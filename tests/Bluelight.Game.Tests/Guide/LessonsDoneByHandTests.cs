@@ -103,4 +103,24 @@ public sealed class LessonsDoneByHandTests : IDisposable
         Assert.False(Shown());
         Assert.Empty(_game.Errors);
     }
+
+    // The gear lesson's first part stops the patrol car and raises a piece of gear; a player who raised one alone has
+    // learnt it, and meets only the second part, the force's panels and the first mission. Raised or not, the
+    // lesson's first line tells which part it opened with.
+    [Theory]
+    [InlineData(2, "This is your patrol.")]
+    [InlineData(1, "Our patrol could use better gear.")]
+    public void Gear_raised_alone_before_the_gear_lesson_leaves_only_its_second_part(int carLv, string firstLine)
+    {
+        _game = ShellHost.InPlayWith(
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
+            ("PFUserData", "{\"PFDatas\":[{\"ID\":\"PF_01\",\"CaptainID\":\"\",\"PFEquipDatas\":[{\"ID\":\"Car\",\"Lv\":" + carLv + "}]}]}"),
+            ("CaseUserData", """{"CompleteCaseCount":1}"""));
+        _game.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, 1200, "the gear lesson's first line");
+        _game.Host.Step(300);
+        Assert.Equal(GuideGroupType.Guide02, GuideManager.Instance._CurrentGuideID);
+        Assert.Contains(GuideManager.Instance._GuideDialog!.Node.GetComponentsInChildren<Bluelight.Engine.UI.Label>(includeInactive: false),
+            l => l.Text.Contains(firstLine, StringComparison.Ordinal));
+        Assert.Empty(_game.Errors);
+    }
 }

@@ -11,7 +11,8 @@ namespace Bluelight.Game.DeDrug.Lessons;
 
 /// <summary>
 /// The event lottery, once the player in the event city holds a raffle ticket: the event window's shop tab, one
-/// lottery's card, and its single draw.
+/// lottery's card, and its single draw. A ticket that comes in anywhere asks again, so a draw made alone outside the
+/// town counts the lesson done.
 /// </summary>
 public sealed class Guide16 : EventLessonScript
 {
@@ -27,6 +28,10 @@ public sealed class Guide16 : EventLessonScript
     {
         if (args.m_ID == Bag.DEA_raffleticket.GoodsID && !IsComplete()) CheckAgain();
     }
+
+    /// <summary>The ticket raffle drawn already, with tickets got and spent outside the border town (its shop section
+    /// is open from the main city too): the player has found the draw alone.</summary>
+    public override bool DoneByHand() => Occurrence?.GetTotalLotteryCount(m_DeaLotteryID) > 0;
 
     public override bool IsFullStartCond() =>
         base.IsFullStartCond() && InEventCity && GoodsAmount.Whole(Bag.GetGoods(Bag.DEA_raffleticket.GoodsID).Count) > 0;

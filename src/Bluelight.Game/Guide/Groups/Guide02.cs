@@ -68,7 +68,7 @@ public sealed class Guide02 : TutorialGroupScript
     // the cases that only come once this lesson is done.
     bool ShortOfCashForUpgrade()
     {
-        if (IsStepDone("cguide_2004") || GameDataMgr._PFUserData is not { } forces || forces.IsPFEquipMaxLv(m_PFID, m_PFEquipID)) return false;
+        if (GearLearnt() || GameDataMgr._PFUserData is not { } forces || forces.IsPFEquipMaxLv(m_PFID, m_PFEquipID)) return false;
         var next = forces.GetPFEquipLv(m_PFID, m_PFEquipID) + 1;
         return forces.IsUnlock_PFEquip(m_PFID, m_PFEquipID, next) && !forces.IsCanUp(m_PFID, m_PFEquipID);
     }
@@ -80,12 +80,31 @@ public sealed class Guide02 : TutorialGroupScript
         SetNext();
     }
 
+    /// <summary>The upgrade's last tap, recorded when the lesson's upgrade is made.</summary>
+    public const string UpgradeStep = "cguide_2004";
+
+    // A player who raised a piece of gear alone before the lesson came has learnt what its first part teaches; a car
+    // stopped and a detail opened to raise the gear again would only show them what they know. Part two (the panels,
+    // the first mission) is still theirs to meet.
+    static bool GearLearnt() => IsStepDone(UpgradeStep) || GearRaisedByHand();
+
+    /// <summary>Any force's gear above the level it was built with: every default piece comes at level one, the others
+    /// at none.</summary>
+    public static bool GearRaisedByHand()
+    {
+        if (GameDataMgr._PFUserData is not { } forces || GameDataMgr.PFCfgs is not { } table) return false;
+        foreach (var force in forces.PFDatas)
+            foreach (var gear in force.PFEquipDatas)
+                if (gear.Lv > (table.GetConfig(force.ID)?.FindEquipCfg(gear.ID)?.IsDefault == true ? 1 : 0)) return true;
+        return false;
+    }
+
     static IEnumerator JumpToCity() => JumpHelper.jumpClass.JumpToCityDefault();
 
     /// <summary>The car's bubble and one equipment upgrade.</summary>
     public IEnumerator IPart1()
     {
-        if (IsStepDone("cguide_2004")) yield break;
+        if (GearLearnt()) yield break;
         yield return JumpToCity();
         yield return IShowCharacterIfNeed("cguide_2001");
 
@@ -116,7 +135,7 @@ public sealed class Guide02 : TutorialGroupScript
         yield return WaitForScreen(() => FindPop<Pop_PFDetail>());
         if (FindPop<Pop_PFDetail>() is not { } detail || detail.GetTargetSol(m_PFEquipID) is not { } equip) yield break;
         yield return IWaitUntilClickButton(equip.m_UIBtn_Equip, "cguide_2003", Vector3.Zero);
-        yield return IWaitUntilClickButton(detail.m_UIBtn_UpLv, "cguide_2004", Vector3.Zero);
+        yield return IWaitUntilClickButton(detail.m_UIBtn_UpLv, UpgradeStep, Vector3.Zero);
     }
 
     /// <summary>How long the car may drive on to come out from behind the houses; past it, it stops where it is. A car

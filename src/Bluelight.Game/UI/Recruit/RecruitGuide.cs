@@ -29,8 +29,22 @@ public static class RecruitGuide
         yield return guide.IWaitUntilClickButton(item.buyBtn, "cguide_8004", Vector3.Zero);
         if (Active<Pop_PoliceConfirmBuy>() is not { } confirm) yield break;
         yield return guide.IWaitUntilClickButton(confirm.lBtn, "cguide_8005", Vector3.Zero);
+        // The new officer is what the draw was for: the welcome is read over their card drawn bright above the
+        // lesson's mask, not dimmed beneath it with the rest of the screen.
+        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => NewOfficerCard() is not null, ShowcaseWaitSeconds);
+        var lifted = NewOfficerCard() is { } shown ? new[] { shown.hireBg?.Node, shown.callText?.Node } : [];
+        foreach (var part in lifted) guide.SetHighlight(part, true, false);
         yield return guide.IShowCharacterIfNeed("cguide_8006");
+        foreach (var part in lifted)
+            if (part.IsAlive()) guide.SetHighlight(part, false, false);
     }
+
+    /// <summary>How long the welcome waits for the draw's showcase to come in.</summary>
+    const float ShowcaseWaitSeconds = 3f;
+
+    // The showcase of the officer just drawn (their card and its heading), once the result pop shows it.
+    static ShopPoliceNewGroup? NewOfficerCard() =>
+        Active<Pop_ShopPoliceLotteryCard>()?.oneCard?.newCard is { Node.ActiveInHierarchy: true, hireBg: not null } shown ? shown : null;
 
     static T? Active<T>() where T : PopBase => PopMgr.Instance.Find<T>() is { } pop && pop.IsAlive() && pop.Node.ActiveInHierarchy ? pop : null;
 }
