@@ -7,8 +7,8 @@ namespace Bluelight.Game.Core.Sdk;
 
 /// <summary>
 /// The frame-rate counter: counts the frames of each half second of real time and, while <see cref="IsVisible"/>,
-/// shows the rate above every screen, at the foot of the
-/// screen over the tabs. It takes no taps.
+/// shows the rate above every screen, in a thin strip at the top edge, between the corners where the title's badge and
+/// the top bar's level sit and above the top bar's counters, so it covers none of a screen's boxes. It takes no taps.
 /// </summary>
 public sealed class FPS : Component
 {
@@ -38,7 +38,7 @@ public sealed class FPS : Component
         var root = new Node(nameof(FPS)) { Layer = Layers.UI };
         root.AddComponent(new RectTransform());
         root.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = 32500 });
-        var label = Kit.Literal("", 150, 30, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).Anchored(Anchor.BottomLeft).At(8, 128);
+        var label = Kit.Literal("", 150, 30, Theme.Small, TextStyle.OnColor, TextAlign.MiddleCenter).Anchored(Anchor.Top).At(0, 4);
         var fps = root.AddComponent(new FPS { _label = label.GetComponent<Label>() });
         host.AddChild(root.With(label.Hidden()));
         root.Fill();

@@ -67,9 +67,9 @@ public static partial class Authentication_Flow
 
     public static IEnumerator IFlow()
     {
-        // The pops speak the player's language, whose tables the launcher would load only after consent.
-        if (!AuthData.IsAgreement() && (AuthData.IsUseAuthUser() || ServiceSettings.Current.UserAgreementUrl.Length > 0
-                || ServiceSettings.Current.PrivacyPolicyUrl.Length > 0) && !Data.LanguageMgr.Instance.HasText("Consent_Title"))
+        // The pops speak the player's language, whose tables the launcher would load only after consent. A player
+        // who agreed at an earlier start can still meet the real-name and minors' pops, before the launcher's load.
+        if (MayShowPop() && !Data.LanguageMgr.Instance.HasText("Consent_Title"))
         {
             Data.LanguageMgr.Instance.RefreshLanguageBySystem();
             yield return Data.GameDataMgr.Instance.IInitConfigData();
@@ -92,6 +92,11 @@ public static partial class Authentication_Flow
         while (!isReqAuthenticationOk && (int)(GameWorld.Current?.Time.UnscaledTime ?? 0) - started <= 10) yield return null;
         ShowAuthenticationPop(null, true);
     }
+
+    /// <summary>True when this start may open a pop of the flow: the consent pop while there is something to agree
+    /// to, or on a channel with the real-name step, whose pops can come at every start.</summary>
+    static bool MayShowPop() => AuthData.IsUseAuthUser() || (!AuthData.IsAgreement()
+        && (ServiceSettings.Current.UserAgreementUrl.Length > 0 || ServiceSettings.Current.PrivacyPolicyUrl.Length > 0));
 
     /// <summary>The consent step: the consent pop unless consent is stored. On the default channel there is
     /// something to agree to only once the terms or the privacy policy are configured; without them consent is
