@@ -251,8 +251,16 @@ sealed class CampaignRun
         if (income <= BigNumber.zero) return;
         var held = (earned / income).ToFloat();
         MostHeldIncomeMinutes = Math.Max(MostHeldIncomeMinutes, held);
-        if (held > HoardIncomeMinutes) m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
+        if (held <= HoardIncomeMinutes) return;
+        // What the money could have gone to when it first piled up in that minute: whether the content had nothing
+        // within reach or the bot was away from the station.
+        if (!m_HoardMinutes.ContainsKey(minute))
+            HoardNotes.Add((minute, Level, $"{(CampaignBot.InTown ? "in the border town" : $"in the city, {PlaySeconds - m_LeftTownAt:0} s after leaving the town")}; {CampaignBot.Purchases()}; income {CampaignBot.IncomePerMinute().ToString(4)} a minute"));
+        m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
     }
+
+    /// <summary>For the first look of each hoard minute: the level, where the bot was and what was open to buy.</summary>
+    public readonly List<(int minute, int level, string note)> HoardNotes = new();
 
     /// <summary>The minutes of play (from 0) in which, at some look, the money earned in play
     /// and still in hand was more than <see cref="HoardIncomeMinutes"/> minutes of income, with the most it reached
@@ -313,11 +321,13 @@ sealed class CampaignRun
     public static string EventCoins => new BigNumber(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.TotalCollectCoin ?? "0").ToString(4);
 
     bool m_WasInTown;
+    double m_LeftTownAt = double.NegativeInfinity;
 
     void NoteOperation()
     {
         var inTown = CampaignBot.InTown;
         if (inTown && !m_WasInTown) EventEntries++;
+        if (!inTown && m_WasInTown) m_LeftTownAt = PlaySeconds;
         m_WasInTown = inTown;
         var reached = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetAchievedMStoneCount() ?? 0;
         while (EventMilestones.Count < reached) EventMilestones.Add((EventMilestones.Count + 1, Days, Math.Round(PlaySeconds / 60, 1)));

@@ -100,6 +100,7 @@ static class CampaignVerb
                 report.Figure("hoard-minutes", hoard.Count);
                 if (hoard.Count > 0)
                     Console.WriteLine($"hoard: in minutes {string.Join(", ", hoard.Select(h => $"{h.Key} ({h.Value:0.#})"))} of play the money earned in play and held was more than {CampaignRun.HoardIncomeMinutes} minutes of income (in brackets, the most it reached)");
+                foreach (var (minute, level, note) in run.HoardNotes) Console.WriteLine($"hoard at minute {minute}, level {level}: {note}");
                 report.Figure("dead-end-taps", run.DeadEndTaps.Count);
                 foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
                 if (run.MostStuckInWindow > MaxStuckMinutes) report.Problem("campaign", $"{run.MostStuckInWindow} minutes within two hours of play had nothing worth doing (at most {MaxStuckMinutes})");
