@@ -23,8 +23,11 @@ sealed partial class CampaignBot
     double m_NextArrestTry;
     int m_LineUpTaps;
 
-    /// <summary>Each arrest fight lost: the player level it was for and the minute of play.</summary>
-    public List<(int level, double minute)> ArrestsLost { get; } = new();
+    /// <summary>Each arrest fight lost: the player level it was for, the minute of play and the line-up that lost it.</summary>
+    public List<(int level, double minute, string lineUp)> ArrestsLost { get; } = new();
+
+    // The officers sent into the last arrest fight, as "1001 L20 R1", so a lost fight says who lost it.
+    string m_LastLineUp = "";
 
     static EMCaseProcedureMgr Inquiry => EMCaseProcedureMgr.Instance;
 
@@ -100,7 +103,14 @@ sealed partial class CampaignBot
         }
         m_LineUpTaps = 0;
         if (!m_FightingTraining) Features.Note("did:arrest-fight");
+        m_LastLineUp = string.Join(" ", cells.Where(c => c.isSelect).Select(c => LineUpEntry(c.policeCfg!.ID)));
         return hands.Tap(Shown(lineUp.m_UIBtn_Fight));
+    }
+
+    static string LineUpEntry(string id)
+    {
+        var police = GameDataMgr._PoliceUserData;
+        return $"{id.Split('_')[^1]} L{police?.GetPoliceLv(id)} R{police?.GetPoliceRankLv(id)}";
     }
 
     /// <summary>A lost arrest: leave it, and let the forces grow before the next try.</summary>
@@ -109,7 +119,7 @@ sealed partial class CampaignBot
         if (!m_FightingTraining)
         {
             m_NextArrestTry = m_Now + RetryArrestAfter;
-            ArrestsLost.Add((Level(), Math.Round(m_Now / 60, 1)));
+            ArrestsLost.Add((Level(), Math.Round(m_Now / 60, 1), m_LastLineUp));
         }
         m_FightingTraining = false;
         return hands.Tap(Shown(lost.m_UIBtn_Exit));

@@ -64,6 +64,10 @@ sealed partial class CampaignBot(BotHands hands)
         if (AdPlaying()) return false;
         if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
         m_TutorialIdleSince = double.NaN;
+        // A player back from an absence, or with the station's turn come, spends the money in hand before going into
+        // the border town, where it cannot go: going in first carried the money of the last visit's end through a stay,
+        // and it stood at 12 to 15 minutes of income on the way out.
+        if (!InTown && OwnStationVisit()) return true;
         return PlayOperation() || (!InTown && MainCity());
     }
 

@@ -13,7 +13,7 @@ using Bluelight.Game.Shell;
 namespace Bluelight.Playtest.Campaign;
 
 /// <summary>
-/// A new game played by the bot on the headless host: three visits of a quarter of an hour a day, the game left in
+/// A new game played by the bot on the headless host (or in the real window, to watch it): three visits of a quarter of an hour a day, the game left in
 /// the background between them, on a stepped clock, until the level asked for or the last day. It keeps what a report
 /// needs: the level, the groups of the tutorial completed, the minutes played, the minute of each new level, the
 /// errors the game logged, and how much faster than real time the host ran.
@@ -32,7 +32,7 @@ sealed class CampaignRun
     public const int WindowMinutes = 120;
     readonly SortedDictionary<int, string?> m_MinuteWorth = new();
 
-    readonly HeadlessHost m_Host;
+    readonly IPlayHost m_Host;
     readonly CampaignBot m_Bot;
     readonly BotHands m_Hands;
     readonly List<string> m_Errors = new();
@@ -41,11 +41,15 @@ sealed class CampaignRun
 
     /// <param name="game">What is played: a new game by default, or a scene of the journeys, to look at a later part
     /// of the game without playing up to it.</param>
-    public CampaignRun(int seed, string dataFolder, Report report, Func<IGame>? game = null)
+    /// <param name="window">Plays in the real window, drawing what the bot looks at, rather than on the headless host.</param>
+    public CampaignRun(int seed, string dataFolder, Report report, Func<IGame>? game = null, bool window = false)
     {
         m_Report = report;
         var start = new DateTime(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
-        m_Host = new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
+        const double frameTime = 1.0 / 30;
+        m_Host = window
+            ? WindowPlayHost.Open(game ?? GameEntry.Create, seed, dataFolder, start, frameTime)
+            : new HeadlessPlayHost(new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = frameTime });
         // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
         if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
         m_Hands = new BotHands(m_Host);
@@ -119,7 +123,7 @@ sealed class CampaignRun
     /// takes it there; infinity for a newcomer who goes only where the screen leads.</summary>
     public double StationEverySeconds { init => m_Bot.StationEverySeconds = value; }
 
-    bool Done(int untilLevel) => (untilLevel > 0 && Level >= untilLevel) || PlaySeconds >= m_MaxPlaySeconds;
+    bool Done(int untilLevel) => (untilLevel > 0 && Level >= untilLevel) || PlaySeconds >= m_MaxPlaySeconds || m_Host.Closed;
 
     /// <summary>The game in the background until the next visit's hour.</summary>
     void AwayUntil(int day, double hour)
@@ -138,7 +142,7 @@ sealed class CampaignRun
         var lastGuideChange = PlaySeconds;
         var lastGuideState = "";
         // Nothing is shown, so the frame's draw list is left empty; what is seen is still worked out for the game.
-        RenderSystem.Of(m_Host.World).FillDrawList = false;
+        if (!m_Host.Draws) RenderSystem.Of(m_Host.World).FillDrawList = false;
         while (seconds < VisitSeconds)
         {
             // A player who has just tapped reads what the tap brought before the next one, unless the tap was the same
@@ -154,6 +158,7 @@ sealed class CampaignRun
             TakeErrors();
             if (GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame) { Calls.Listen(); Calls.Sample(step); }
             NoteLevel();
+            NoteShot();
             NoteOperation();
             NoteWorth();
             if (Done(untilLevel)) break;
@@ -246,8 +251,16 @@ sealed class CampaignRun
         if (income <= BigNumber.zero) return;
         var held = (earned / income).ToFloat();
         MostHeldIncomeMinutes = Math.Max(MostHeldIncomeMinutes, held);
-        if (held > HoardIncomeMinutes) m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
+        if (held <= HoardIncomeMinutes) return;
+        // What the money could have gone to when it first piled up in that minute: whether the content had nothing
+        // within reach or the bot was away from the station.
+        if (!m_HoardMinutes.ContainsKey(minute))
+            HoardNotes.Add((minute, Level, $"{(CampaignBot.InTown ? "in the border town" : $"in the city, {PlaySeconds - m_LeftTownAt:0} s after leaving the town")}; {CampaignBot.Purchases()}; income {CampaignBot.IncomePerMinute().ToString(4)} a minute"));
+        m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
     }
+
+    /// <summary>For the first look of each hoard minute: the level, where the bot was and what was open to buy.</summary>
+    public readonly List<(int minute, int level, string note)> HoardNotes = new();
 
     /// <summary>The minutes of play (from 0) in which, at some look, the money earned in play
     /// and still in hand was more than <see cref="HoardIncomeMinutes"/> minutes of income, with the most it reached
@@ -285,6 +298,19 @@ sealed class CampaignRun
             MissionMinutes.Add((mission, Math.Round(PlaySeconds / 60, 1)));
     }
 
+    /// <summary>In the window, the folder that gets a picture of the canvas at each minute of play (null: none).</summary>
+    public string? ShotFolder { get; init; }
+    int m_LastShotMinute = -1;
+
+    void NoteShot()
+    {
+        var minute = (int)(PlaySeconds / 60);
+        if (ShotFolder is null || m_Host is not WindowPlayHost window || minute == m_LastShotMinute) return;
+        m_LastShotMinute = minute;
+        Directory.CreateDirectory(ShotFolder);
+        window.Screenshot(Path.Combine(ShotFolder, $"minute-{minute:000}.png"));
+    }
+
     /// <summary>Times the bot went into the border town.</summary>
     public int EventEntries { get; private set; }
 
@@ -295,11 +321,13 @@ sealed class CampaignRun
     public static string EventCoins => new BigNumber(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.TotalCollectCoin ?? "0").ToString(4);
 
     bool m_WasInTown;
+    double m_LeftTownAt = double.NegativeInfinity;
 
     void NoteOperation()
     {
         var inTown = CampaignBot.InTown;
         if (inTown && !m_WasInTown) EventEntries++;
+        if (!inTown && m_WasInTown) m_LeftTownAt = PlaySeconds;
         m_WasInTown = inTown;
         var reached = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetAchievedMStoneCount() ?? 0;
         while (EventMilestones.Count < reached) EventMilestones.Add((EventMilestones.Count + 1, Days, Math.Round(PlaySeconds / 60, 1)));
@@ -324,7 +352,7 @@ sealed class CampaignRun
     public int Scrolls => m_Hands.Scrolls;
     public FeatureLog Features => m_Bot.Features;
     public int ShopBuys => m_Bot.ShopBuys;
-    public IReadOnlyList<(int level, double minute)> ArrestsLost => m_Bot.ArrestsLost;
+    public IReadOnlyList<(int level, double minute, string lineUp)> ArrestsLost => m_Bot.ArrestsLost;
     public int OfficerLevelsBought => m_Bot.LevelsBought;
     public int OfficerRanksBought => m_Bot.RanksBought;
 

@@ -27,7 +27,9 @@ static class CampaignVerb
         var scene = new Option<string?>("--scene") { Description = "Start from this scene of the journeys instead of a new game (for a later part of the game)" };
         var eventShare = new Option<double>("--event-share") { Description = "The part of each visit spent in the border town while its operation runs (0: never goes in)", DefaultValueFactory = _ => 0.5 };
         var shot = new Option<FileInfo?>("--shot") { Description = "Afterwards, open the game in the window as the bot left it and save a picture of it here" };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, scene, eventShare, shot };
+        var window = new Option<bool>("--window") { Description = "Play the same run in the real window, to watch it (no speed check)" };
+        var shots = new Option<DirectoryInfo?>("--shots") { Description = "With --window, save a picture of the window here at each minute of play" };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, scene, eventShare, shot, window, shots };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -43,9 +45,11 @@ static class CampaignVerb
             }
             try
             {
-                var run = new CampaignRun(result.GetValue(seed), folder, report, game) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)),
+                var windowed = result.GetValue(window);
+                var run = new CampaignRun(result.GetValue(seed), folder, report, game, windowed) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)),
                     StationEverySeconds = result.GetValue(stationEvery) is > 0 and var every ? every * 60 : double.PositiveInfinity,
                     EventShare = Math.Clamp(result.GetValue(eventShare), 0, 1),
+                    ShotFolder = windowed ? result.GetValue(shots)?.FullName : null,
                 };
                 run.Play(until, Math.Max(1, result.GetValue(days)), result.GetValue(minutes));
                 report.Figure("level", run.Level);
@@ -59,6 +63,9 @@ static class CampaignVerb
                 report.Figure("shop-buys", run.ShopBuys);
                 report.Figure("arrests-lost", run.ArrestsLost.Count);
                 if (run.ArrestsLost.Count > 0) Console.WriteLine($"arrests lost (level at minute): {string.Join(", ", run.ArrestsLost.Select(a => $"{a.level} at {a.minute}"))}");
+                // Who lost each level's arrest the last time: whether the line-up could have grown for it.
+                foreach (var lost in run.ArrestsLost.GroupBy(a => a.level).Select(g => g.Last()))
+                    Console.WriteLine($"arrest of level {lost.level} last lost at {lost.minute} by: {lost.lineUp}");
                 report.Figure("features-met", run.Features.Met.Count());
                 Console.WriteLine($"features met: {string.Join(", ", run.Features.Met)}");
                 Console.WriteLine($"features never met: {string.Join(", ", run.Features.NeverMet)}");
@@ -93,6 +100,7 @@ static class CampaignVerb
                 report.Figure("hoard-minutes", hoard.Count);
                 if (hoard.Count > 0)
                     Console.WriteLine($"hoard: in minutes {string.Join(", ", hoard.Select(h => $"{h.Key} ({h.Value:0.#})"))} of play the money earned in play and held was more than {CampaignRun.HoardIncomeMinutes} minutes of income (in brackets, the most it reached)");
+                foreach (var (minute, level, note) in run.HoardNotes) Console.WriteLine($"hoard at minute {minute}, level {level}: {note}");
                 report.Figure("dead-end-taps", run.DeadEndTaps.Count);
                 foreach (var dead in run.DeadEndTaps) Console.WriteLine($"dead end: {dead}");
                 if (run.MostStuckInWindow > MaxStuckMinutes) report.Problem("campaign", $"{run.MostStuckInWindow} minutes within two hours of play had nothing worth doing (at most {MaxStuckMinutes})");
@@ -106,7 +114,8 @@ static class CampaignVerb
                 if (until > 0 && run.Level < until)
                     report.Problem("campaign", $"level {until} was not reached in {run.Days} days (level {run.Level})" +
                         (run.LevelStands is { } why ? $": {why}" : ""));
-                if (result.GetValue(speed) && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
+                // The window draws what the bot looks at, so its speed says nothing of the headless host's.
+                if (result.GetValue(speed) && !windowed && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
                 if (result.GetValue(shot) is { } picture)
                 {
                     if (CityShot.Take(folder, result.GetValue(seed), run.EndUtc, picture.FullName) is { } failed) report.Problem("--shot", failed);
