@@ -10,7 +10,7 @@ namespace Bluelight.Playtest.Campaign;
 /// The bot's fingers: every action is a tap through the game's own pointer path, at a point of the canvas, checked
 /// first with the same hit test the window uses. A tap that would land on something else is not made.
 /// </summary>
-sealed class BotHands(HeadlessHost host)
+sealed class BotHands(IBotHost host)
 {
     public int Taps { get; private set; }
     public int Refused { get; private set; }

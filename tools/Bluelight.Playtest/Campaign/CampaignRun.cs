@@ -32,7 +32,7 @@ sealed class CampaignRun
     public const int WindowMinutes = 120;
     readonly SortedDictionary<int, string?> m_MinuteWorth = new();
 
-    readonly HeadlessHost m_Host;
+    readonly IBotHost m_Host;
     readonly CampaignBot m_Bot;
     readonly BotHands m_Hands;
     readonly List<string> m_Errors = new();
@@ -41,11 +41,15 @@ sealed class CampaignRun
 
     /// <param name="game">What is played: a new game by default, or a scene of the journeys, to look at a later part
     /// of the game without playing up to it.</param>
-    public CampaignRun(int seed, string dataFolder, Report report, Func<IGame>? game = null)
+    /// <param name="window">Play in the real window, every frame drawn, rather than on the headless host.</param>
+    public CampaignRun(int seed, string dataFolder, Report report, Func<IGame>? game = null, bool window = false)
     {
         m_Report = report;
         var start = new DateTime(2026, 3, 2, 8, 0, 0, DateTimeKind.Utc);
-        m_Host = new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = 1.0 / 30 };
+        const double frameTime = 1.0 / 30;
+        m_Host = window
+            ? new WindowBotHost(seed, dataFolder, start, frameTime, game ?? GameEntry.Create)
+            : new HeadlessBotHost(new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = frameTime });
         // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
         if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
         m_Hands = new BotHands(m_Host);
@@ -73,7 +77,7 @@ sealed class CampaignRun
     public double HeadlessSpeed { get; private set; }
 
     /// <summary>The game's clock when the bot stopped.</summary>
-    public DateTime EndUtc => m_Host.Clock.UtcNow;
+    public DateTime EndUtc => m_Host.UtcNow;
 
     /// <summary>Play time over the processor time of the stepping thread alone: what the host's own work allows, on a
     /// shared machine where the wall clock also counts the moments the thread waited for a processor.</summary>
@@ -125,7 +129,7 @@ sealed class CampaignRun
     void AwayUntil(int day, double hour)
     {
         var next = new DateTime(2026, 3, 2, 0, 0, 0, DateTimeKind.Utc).AddDays(day).AddHours(hour);
-        var seconds = (next - m_Host.Clock.UtcNow).TotalSeconds;
+        var seconds = (next - m_Host.UtcNow).TotalSeconds;
         if (seconds <= 0) return;
         m_Earned.GoingAway(CampaignBot.Money());
         m_Host.Away(seconds);
@@ -138,7 +142,7 @@ sealed class CampaignRun
         var lastGuideChange = PlaySeconds;
         var lastGuideState = "";
         // Nothing is shown, so the frame's draw list is left empty; what is seen is still worked out for the game.
-        RenderSystem.Of(m_Host.World).FillDrawList = false;
+        RenderSystem.Of(m_Host.World).FillDrawList = m_Host.Draws;
         while (seconds < VisitSeconds)
         {
             // A player who has just tapped reads what the tap brought before the next one, unless the tap was the same
@@ -156,6 +160,7 @@ sealed class CampaignRun
             NoteLevel();
             NoteOperation();
             NoteWorth();
+            NoteMemory();
             if (Done(untilLevel)) break;
 
             var state = GuideState();
@@ -303,6 +308,16 @@ sealed class CampaignRun
         m_WasInTown = inTown;
         var reached = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetAchievedMStoneCount() ?? 0;
         while (EventMilestones.Count < reached) EventMilestones.Add((EventMilestones.Count + 1, Days, Math.Round(PlaySeconds / 60, 1)));
+    }
+
+    /// <summary>Resident memory each minute of play, when asked for; printed as it is taken so a long run can be watched.</summary>
+    public MemoryLog? Memory { get; init; }
+
+    void NoteMemory()
+    {
+        if (Memory is null || !Memory.Look((int)(PlaySeconds / 60), Verbs.ResidentMemory.Now)) return;
+        var (minute, m) = Memory.Samples[^1];
+        Console.WriteLine($"memory at minute {minute}: resident {m.ResidentMb} MB (own {m.AnonymousMb}, files {m.FileMb}, shared {m.SharedMb}), level {Level}, {CampaignBot.TopPopName() ?? "no pop"}");
     }
 
     /// <summary>The part of each visit the bot spends in the border town while the operation runs.</summary>

@@ -18,9 +18,11 @@ static class CityShot
     const int SettleFrames = 240;
 
     /// <summary>Writes the picture to <paramref name="path"/>; the reason when none could be written.</summary>
+    // The window's stepped clock starts on a fixed day; set to the moment the bot stopped, the game finds no time away
+    // and shows its city as the bot left it rather than the welcome of a long absence.
     public static string? Take(string dataFolder, int seed, DateTime at, string path)
     {
-        using var driver = GameDriver.Open(dataFolder, seed, (640, 1136), () => new ResumedGame(at));
+        using var driver = GameDriver.Open(dataFolder, seed, (640, 1136), () => new StartedAt(at, GameEntry.Create()));
         if (!TapWhenDrawn(driver, StartButton, StartFrames)) return "the start screen showed no Start button";
         driver.Step(SettleFrames);
         // The few seconds on the start screen count as time away: the welcome pop that pays them is taken.
@@ -50,22 +52,5 @@ static class CityShot
             driver.Step();
         }
         return false;
-    }
-
-    // The window's stepped clock starts on a fixed day; set to the moment the bot stopped, the game finds no time away
-    // and shows its city as the bot left it rather than the welcome of a long absence.
-    sealed class ResumedGame(DateTime at) : IGame
-    {
-        readonly IGame m_Game = GameEntry.Create();
-
-        public void Boot(World world, HostContext host)
-        {
-            if (host.Clock is SteppedClock clock) clock.SetWallClock(at);
-            m_Game.Boot(world, host);
-        }
-
-        public void Prepare() => m_Game.Prepare();
-        public void OnPause(bool paused) => m_Game.OnPause(paused);
-        public void OnQuit() => m_Game.OnQuit();
     }
 }

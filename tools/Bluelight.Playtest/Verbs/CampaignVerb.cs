@@ -13,6 +13,20 @@ static class CampaignVerb
     // Money earned in play that stays in hand for long is money the content gave no use for at that moment.
     const int MaxHoardMinutes = 0;
 
+    // Resident memory that a player's system monitor may show at any moment of play.
+    const long MostResidentMb = 350;
+
+    static void ReportMemory(MemoryLog log, Report report)
+    {
+        Console.WriteLine($"resident memory by minute (MB): {string.Join(", ", log.Samples.Select(s => $"{s.minute}:{s.memory.ResidentMb}"))}");
+        report.Figure("memory-most-mb", log.MostResidentMb);
+        if (log.MostResidentMb > MostResidentMb) report.Problem("memory", $"the game held {log.MostResidentMb} MB resident (at most {MostResidentMb})");
+        if (log.Growth is not { } growth) return;
+        report.Figure("memory-growth-percent", Math.Round(growth * 100, 1));
+        if (growth > MemoryLog.MostGrowth)
+            report.Problem("memory", $"the last {MemoryLog.Span} minutes held {growth:P1} more resident memory than the first {MemoryLog.Span} (at most {MemoryLog.MostGrowth:P0})");
+    }
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
@@ -27,7 +41,9 @@ static class CampaignVerb
         var scene = new Option<string?>("--scene") { Description = "Start from this scene of the journeys instead of a new game (for a later part of the game)" };
         var eventShare = new Option<double>("--event-share") { Description = "The part of each visit spent in the border town while its operation runs (0: never goes in)", DefaultValueFactory = _ => 0.5 };
         var shot = new Option<FileInfo?>("--shot") { Description = "Afterwards, open the game in the window as the bot left it and save a picture of it here" };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, scene, eventShare, shot };
+        var window = new Option<bool>("--window") { Description = "Play in the real window, every frame drawn, so any moment of the run can be watched (the same run as headless)" };
+        var memory = new Option<bool>("--memory") { Description = $"Sample the process's resident memory each minute of play; a problem when it passes {MostResidentMb} MB or the last {MemoryLog.Span} samples stand more than {MemoryLog.MostGrowth:P0} above the first {MemoryLog.Span}" };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, scene, eventShare, shot, window, memory };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -43,7 +59,9 @@ static class CampaignVerb
             }
             try
             {
-                var run = new CampaignRun(result.GetValue(seed), folder, report, game) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)),
+                var inWindow = result.GetValue(window);
+                var run = new CampaignRun(result.GetValue(seed), folder, report, game, inWindow) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)),
+                    Memory = result.GetValue(memory) ? new MemoryLog() : null,
                     StationEverySeconds = result.GetValue(stationEvery) is > 0 and var every ? every * 60 : double.PositiveInfinity,
                     EventShare = Math.Clamp(result.GetValue(eventShare), 0, 1),
                 };
@@ -106,7 +124,8 @@ static class CampaignVerb
                 if (until > 0 && run.Level < until)
                     report.Problem("campaign", $"level {until} was not reached in {run.Days} days (level {run.Level})" +
                         (run.LevelStands is { } why ? $": {why}" : ""));
-                if (result.GetValue(speed) && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
+                if (run.Memory is { } log) ReportMemory(log, report);
+                if (!inWindow && result.GetValue(speed) && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
                 if (result.GetValue(shot) is { } picture)
                 {
                     if (CityShot.Take(folder, result.GetValue(seed), run.EndUtc, picture.FullName) is { } failed) report.Problem("--shot", failed);
