@@ -317,7 +317,10 @@ sealed class CampaignRun
     {
         if (Memory is null || !Memory.Look((int)(PlaySeconds / 60), Verbs.ResidentMemory.Now)) return;
         var (minute, m) = Memory.Samples[^1];
-        Console.WriteLine($"memory at minute {minute}: resident {m.ResidentMb} MB (own {m.AnonymousMb}, files {m.FileMb}, shared {m.SharedMb}), level {Level}, {CampaignBot.TopPopName() ?? "no pop"}");
+        // The atlas is the one store of pictures that only grows; its pages are 16 MB each where they are drawn.
+        var atlas = m_Host.World.GetService<AssetStore>()?.Atlas;
+        Console.WriteLine($"memory at minute {minute}: resident {m.ResidentMb} MB (own {m.AnonymousMb}, files {m.FileMb}, shared {m.SharedMb}), " +
+            $"atlas pages {atlas?.Pages.Count}, sharper copies {atlas?.DetailCount}, level {Level}, {CampaignBot.TopPopName() ?? "no pop"}");
     }
 
     /// <summary>The part of each visit the bot spends in the border town while the operation runs.</summary>
