@@ -50,7 +50,7 @@ public sealed class SpriteAtlas : IDisposable
         var art = SvgArt.Parse(svgText);
         var sprite = new Sprite(Placeholders.Empty, new RectI(0, 0, 1, 1), art.Pivot, name: AssetKey.Stem(key));
         var item = new Item(key, art, sprite, 1f);
-        Place(item);
+        WaitToBeWanted(item);
         _items.Add(item);
         sprite.DetailSource = factor => Detail(item, factor);
         sprite.OpaqueSource = () => Drawing(art, art.OpaqueArea);
@@ -100,27 +100,48 @@ public sealed class SpriteAtlas : IDisposable
         Scale = scale;
         var old = _pages.ToList();
         _pages.Clear();
-        foreach (var item in _items.OrderByDescending(i => i.Art.Size.Y)) Place(item);
+        foreach (var item in _items.OrderByDescending(i => i.Art.Size.Y))
+            if (item.Sprite.WaitsToBeDrawn) WaitToBeWanted(item); else Place(item);
         foreach (var (page, _) in old) page.DestroyAsset();
         _log.Info($"Art rasterised again at scale {scale:0.###}: {_items.Count} sprites on {_pages.Count} pages");
     }
 
-    void Place(Item item)
+    // Art loaded with a bundle is often never shown (a fight's backgrounds, the search game's scenes load with the
+    // city): it is sized now, so layout is as ever, and takes its place in a page the first time it is drawn.
+    void WaitToBeWanted(Item item)
+    {
+        var (w, h, scale) = PixelSize(item);
+        if (w > PageSize || h > PageSize) throw new InvalidDataException($"{w} x {h} pixels do not fit a {PageSize} page");
+        item.Sprite.Repack(Placeholders.Empty, new RectI(0, 0, w, h), PixelBorder(item, w, h), scale);
+        item.Sprite.DrawWhenWanted(() => { if (!_disposed) Place(item); });
+        item.Art.Release();
+    }
+
+    (int w, int h, float scale) PixelSize(Item item)
     {
         var scale = Scale * item.Detail;
         // After the window's scale grew, a sharp copy may no longer fit half a page: it stays as fine as fits.
         if (item.Detail > 1f) scale = MathF.Max(Scale, MathF.Min(scale, PageSize / 2f / MathF.Max(item.Art.Size.X, item.Art.Size.Y)));
-        var w = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.X * scale));
-        var h = Math.Max(1, (int)MathF.Ceiling(item.Art.Size.Y * scale));
+        return (Math.Max(1, (int)MathF.Ceiling(item.Art.Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(item.Art.Size.Y * scale)), scale);
+    }
+
+    // Borders are kept in layout units in the SVG; the sprite holds them in pixels of its page.
+    static Vector4 PixelBorder(Item item, int w, int h)
+    {
+        var sx = w / item.Art.Size.X;
+        var sy = h / item.Art.Size.Y;
+        var b = item.Art.Border;
+        return new Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy);
+    }
+
+    void Place(Item item)
+    {
+        var (w, h, scale) = PixelSize(item);
         if (w > PageSize || h > PageSize) throw new InvalidDataException($"{w} x {h} pixels do not fit a {PageSize} page");
         var (page, rect) = Allocate(w, h);
         if (Rasterises) Rasterise(item.Art, page, rect);
         item.Art.Release();
-        // Borders are kept in layout units in the SVG; the sprite holds them in pixels of its page.
-        var sx = w / item.Art.Size.X;
-        var sy = h / item.Art.Size.Y;
-        var b = item.Art.Border;
-        item.Sprite.Repack(page, rect, new Vector4(b.X * sx, b.Y * sy, b.Z * sx, b.W * sy), scale);
+        item.Sprite.Repack(page, rect, PixelBorder(item, w, h), scale);
     }
 
     // Art is parsed again to be drawn, and let go of once drawn: a parsed document is many times its text's size, and

@@ -111,8 +111,9 @@ public sealed class AudioSystem : IAudioRenderer, IFrameSystem
         var samples = v.Clip!.Samples;
         var clipFrames = v.Clip.Frames;
         // A short ramp to the new gain: changes of volume, mute and snapshots never click.
-        var step = (v.Target - v.Current) / Math.Max(1, frames);
-        var gain = v.Current;
+        // Gains carry the clip's full scale, so each 16-bit sample is turned to a float in the one multiply.
+        var step = (v.Target - v.Current) / Math.Max(1, frames) / AudioClip.FullScale;
+        var gain = v.Current / AudioClip.FullScale;
         var pos = v.Position;
         for (var i = 0; i < frames; i++)
         {

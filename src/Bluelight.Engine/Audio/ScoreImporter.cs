@@ -8,7 +8,7 @@ namespace Bluelight.Engine;
 /// that in working buffers. The same file always renders to the same samples, so while any clip made of a file is
 /// alive, every other clip made of it shares its samples: games side by side in a test run, or a relaunch that loads
 /// while the launch before it is still about, render nothing again. The samples are held only through the clips: once
-/// no launch has one, they go (some 40 MB for the game's music), and a later load renders them anew.
+/// no launch has one, they go (some 20 MB for the game's music), and a later load renders them anew.
 /// Clips never write their samples.
 /// </remarks>
 sealed class ScoreImporter : IThreadSafeImporter
@@ -29,7 +29,7 @@ sealed class ScoreImporter : IThreadSafeImporter
     sealed class SharedScore
     {
         readonly Lock _gate = new();
-        WeakReference<float[]>? _samples;
+        WeakReference<short[]>? _samples;
         int _sampleRate;
         bool _loops;
 
@@ -42,7 +42,7 @@ sealed class ScoreImporter : IThreadSafeImporter
                 {
                     var rendered = Synth.Render(ScoreParser.Parse(text, name));
                     (samples, _sampleRate, _loops) = (rendered.Samples, rendered.SampleRate, rendered.Loops);
-                    _samples = new WeakReference<float[]>(samples);
+                    _samples = new WeakReference<short[]>(samples);
                 }
                 return new AudioClip(name, samples, _sampleRate, _loops);
             }

@@ -13,9 +13,9 @@ public static class Synth
         var loopFrames = (int)MathF.Ceiling(score.LengthBeats * spb * sampleRate);
         var tail = score.Loop ? 0 : (int)(sampleRate * (MaxRelease(score) + score.EchoBeats * spb * 4));
         var frames = Math.Max(1, loopFrames + tail);
-        // Everything is mixed straight into the clip's own samples, left and right side by side, and each note is drawn
-        // into one buffer that the next reuses: a minute of music would otherwise leave several times its size in
-        // working arrays behind, on the heap that holds big arrays, which the collector never moves.
+        // Everything is mixed into one float mix, left and right side by side, that the clip takes at 16 bits, and each
+        // note is drawn into one buffer that the next reuses: a minute of music would otherwise leave several times its
+        // size in working arrays behind, on the heap that holds big arrays.
         var samples = new float[frames * 2];
         var note = new NoteBuffer();
         var noise = new Noise(0x2545F491u);

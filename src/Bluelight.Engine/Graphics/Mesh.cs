@@ -35,4 +35,8 @@ public sealed class Mesh(string name = "Mesh") : EngineObject
     }
 
     protected override void OnDestroyed() => DeviceCopies.Release();
+
+    // A mesh the game let go of without destroying it (one rebuilt for a sprite, one of a node that died) is drawn no
+    // more: its copies on the device go with it, or a window would hold every mesh it ever drew until it closed.
+    ~Mesh() => DeviceCopies.Release();
 }

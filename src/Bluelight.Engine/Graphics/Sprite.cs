@@ -7,11 +7,33 @@ public sealed class Sprite : EngineObject
 {
     public Sprite(Texture texture, RectI rect, Vector2? pivot = null, Vector4 border = default, float pixelsPerUnit = 100f, string name = "Sprite")
     {
-        Texture = texture; Rect = rect; Pivot = pivot ?? new Vector2(0.5f, 0.5f); Border = border; PixelsPerUnit = pixelsPerUnit; Name = name;
+        _texture = texture; Rect = rect; Pivot = pivot ?? new Vector2(0.5f, 0.5f); Border = border; PixelsPerUnit = pixelsPerUnit; Name = name;
     }
 
-    /// <summary>The texture (an atlas page) the sprite lies on. Atlas art may move to a new page when it is rasterised again.</summary>
-    public Texture Texture { get; private set; }
+    /// <summary>The texture (an atlas page) the sprite lies on. Atlas art may move to a new page when it is rasterised again,
+    /// and is drawn into its page only the first time this is asked for: art that is loaded but never shown takes no
+    /// pixels.</summary>
+    public Texture Texture
+    {
+        get
+        {
+            if (_realise is { } realise)
+            {
+                _realise = null;
+                realise();
+            }
+            return _texture;
+        }
+    }
+
+    Texture _texture;
+    Action? _realise;
+
+    /// <summary>Art whose pixels are drawn when first wanted: its size and borders are known, its page comes later.</summary>
+    internal void DrawWhenWanted(Action realise) => _realise = realise;
+
+    /// <summary>Whether the pixels still wait for the first time the sprite is wanted.</summary>
+    internal bool WaitsToBeDrawn => _realise is not null;
     /// <summary>Pixels of the texture, top-left origin.</summary>
     public RectI Rect { get; private set; }
     /// <summary>Normalised, (0, 0) bottom-left.</summary>
@@ -29,7 +51,7 @@ public sealed class Sprite : EngineObject
     /// <summary>Moves the sprite to freshly rasterised pixels (the atlas does this when the window's scale changed).</summary>
     internal void Repack(Texture texture, RectI rect, Vector4 border, float rasterScale)
     {
-        Texture = texture; Rect = rect; Border = border; _rasterScale = rasterScale;
+        _texture = texture; Rect = rect; Border = border; _rasterScale = rasterScale;
         Version++;
     }
 
@@ -67,9 +89,16 @@ public sealed class Sprite : EngineObject
     public Vector2 Size => new(Rect.W / RasterScale, Rect.H / RasterScale);
 
     /// <summary>UV of the rectangle: min is bottom-left, max top-right, v up.</summary>
-    public (Vector2 min, Vector2 max) UV =>
-        (new Vector2((float)Rect.X / Texture.Width, 1f - (float)(Rect.Y + Rect.H) / Texture.Height),
-         new Vector2((float)(Rect.X + Rect.W) / Texture.Width, 1f - (float)Rect.Y / Texture.Height));
+    public (Vector2 min, Vector2 max) UV
+    {
+        get
+        {
+            // The page first: art not yet drawn is placed by asking for it, which moves its rectangle.
+            var page = Texture;
+            return (new Vector2((float)Rect.X / page.Width, 1f - (float)(Rect.Y + Rect.H) / page.Height),
+                new Vector2((float)(Rect.X + Rect.W) / page.Width, 1f - (float)Rect.Y / page.Height));
+        }
+    }
 }
 
 /// <summary>An integer rectangle: x, y of its top-left corner and its size.</summary>

@@ -83,6 +83,9 @@ public sealed class Texture : EngineObject
         _dropped = true;
     }
 
+    // As a mesh's: a texture nobody can reach any more is drawn no more, and its device copy is freed with it.
+    ~Texture() => DeviceCopies.Release();
+
     protected override void OnDestroyed()
     {
         DeviceCopies.Release();

@@ -10,8 +10,11 @@ public class SpriteAtlasTests
         var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256);
         var a = atlas.Add("a", ContentFixture.Square);
         var b = atlas.Add("b", ContentFixture.Square);
-        Assert.Equal(2, atlas.RasterCount);
+        // Sized as soon as added, drawn only when first wanted.
+        Assert.Equal(0, atlas.RasterCount);
         Assert.Equal((20, 10), (a.Rect.W, a.Rect.H));
+        _ = (a.Texture, b.Texture);
+        Assert.Equal(2, atlas.RasterCount);
         Assert.Equal(new Vector4(3, 2, 3, 2), a.Border);
         Assert.Equal(new Vector2(0.5f, 0), a.Pivot);
 
@@ -54,6 +57,7 @@ public class SpriteAtlasTests
     {
         var atlas = new SpriteAtlas(new EngineLog(), pageSize: 64);
         var sprites = Enumerable.Range(0, 12).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        sprites.ForEach(s => _ = s.Texture);
         Assert.True(atlas.Pages.Count > 1);
         foreach (var s in sprites)
             foreach (var o in sprites)
@@ -87,5 +91,24 @@ public class SpriteAtlasTests
         page.Uploaded();
         Assert.Empty(page.PendingBlocks);
         Assert.Null(page.Pixels);
+    }
+
+    // A city loads a fight's and a search game's scenes with its art; until one is shown they must hold no pixels.
+    [Fact]
+    public void Art_never_wanted_takes_no_page_and_its_first_uvs_are_those_of_its_place()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256);
+        var unseen = atlas.Add("unseen", ContentFixture.Square);
+        var shown = atlas.Add("shown", ContentFixture.Square);
+        Assert.Empty(atlas.Pages);
+        Assert.Equal((20, 10), (unseen.Rect.W, unseen.Rect.H));
+
+        var (min, max) = shown.UV;
+        var page = Assert.Single(atlas.Pages);
+        Assert.Same(page, shown.Texture);
+        var r = shown.Rect;
+        Assert.Equal(new Vector2(r.X / 256f, 1f - (r.Y + r.H) / 256f), min);
+        Assert.Equal(new Vector2((r.X + r.W) / 256f, 1f - r.Y / 256f), max);
+        Assert.Equal(1, atlas.RasterCount);
     }
 }

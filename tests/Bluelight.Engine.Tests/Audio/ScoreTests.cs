@@ -58,7 +58,7 @@ public class ScoreTests
         var clip = Synth.Render(ScoreParser.Parse("tempo 120\nvoice a pluck release=0.5\na: c5/4"));
         Assert.False(clip.Loops);
         Assert.InRange(clip.Length, 0.9f, 1.6f);
-        Assert.True(MathF.Abs(clip.Samples[^2]) < 0.01f, "ends in silence, without a click");
+        Assert.True(MathF.Abs(clip.Sample(clip.Samples.Length - 2)) < 0.01f, "ends in silence, without a click");
     }
 
     // Synthesis once left several times a song's size in working arrays on the large-object heap, which is never
@@ -75,7 +75,8 @@ public class ScoreTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clip = Synth.Render(score);
         var spent = GC.GetAllocatedBytesForCurrentThread() - before;
-        var clipBytes = clip.Samples.Length * sizeof(float);
+        // One float mix to work in, then the clip at half its size.
+        var clipBytes = clip.Samples.Length * (sizeof(float) + sizeof(short));
         Assert.InRange(spent, clipBytes, clipBytes * 1.25);
     }
 }

@@ -138,7 +138,7 @@ public class HeadlessHostTests
     sealed class ArtGame(string content) : IGame
     {
         public void Boot(World world, HostContext host) =>
-            new AssetStore(content, world.Log).Install(world).Atlas.Add("square", Assets.ContentFixture.Square);
+            _ = new AssetStore(content, world.Log).Install(world).Atlas.Add("square", Assets.ContentFixture.Square).Texture;
 
         public void OnPause(bool paused) { }
         public void OnQuit() { }

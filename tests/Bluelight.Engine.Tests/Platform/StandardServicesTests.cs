@@ -58,8 +58,10 @@ public class StandardServicesTests
             var dot = services.Assets.Load<Sprite>("art/uicore/dot.png")!;
             host.Display.SetPixelScale(2);
             Assert.Equal((40, 20), (dot.Rect.W, dot.Rect.H));
-            Assert.Equal(draws ? 2 : 0, services.Assets.Atlas.RasterCount);
+            // Not drawn at either scale until it is wanted, then once, at the scale of the moment.
+            Assert.Equal(0, services.Assets.Atlas.RasterCount);
             Assert.Equal(draws, dot.Texture.Version > 0);
+            Assert.Equal(draws ? 1 : 0, services.Assets.Atlas.RasterCount);
         }
         finally
         {

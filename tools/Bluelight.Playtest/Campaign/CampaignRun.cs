@@ -161,6 +161,7 @@ sealed class CampaignRun
             NoteShot();
             NoteOperation();
             NoteWorth();
+            NoteMemory();
             if (Done(untilLevel)) break;
 
             var state = GuideState();
@@ -331,6 +332,19 @@ sealed class CampaignRun
         m_WasInTown = inTown;
         var reached = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetAchievedMStoneCount() ?? 0;
         while (EventMilestones.Count < reached) EventMilestones.Add((EventMilestones.Count + 1, Days, Math.Round(PlaySeconds / 60, 1)));
+    }
+
+    /// <summary>Resident memory each minute of play, when asked for; printed as it is taken so a long run can be watched.</summary>
+    public MemoryLog? Memory { get; init; }
+
+    void NoteMemory()
+    {
+        if (Memory is null || !Memory.Look((int)(PlaySeconds / 60), Verbs.ResidentMemory.Now)) return;
+        var (minute, m) = Memory.Samples[^1];
+        // The atlas is the one store of pictures that only grows; its pages are 16 MB each where they are drawn.
+        var atlas = m_Host.World.GetService<AssetStore>()?.Atlas;
+        Console.WriteLine($"memory at minute {minute}: resident {m.ResidentMb} MB (own {m.AnonymousMb}, files {m.FileMb}, shared {m.SharedMb}), " +
+            $"atlas pages {atlas?.Pages.Count}, sharper copies {atlas?.DetailCount}, level {Level}, {CampaignBot.TopPopName() ?? "no pop"}");
     }
 
     /// <summary>The part of each visit the bot spends in the border town while the operation runs.</summary>

@@ -12,15 +12,16 @@ namespace Bluelight.Playtest.Scenes;
 /// recruitment closed, the player is at level 2, below it. With the page open, the game starts by itself and opens
 /// the shop page, as a player who taps the shop tab sees it (for the bench, which plays without taps).
 /// </summary>
-sealed class ShopScene(int diamonds = 300, bool recruitOpen = true, bool pageOpen = false) : SeededGame, Bluelight.Engine.IGame
+sealed class ShopScene(int diamonds = 300, bool recruitOpen = true, bool pageOpen = false, bool entered = false) : SeededGame, Bluelight.Engine.IGame
 {
     public new void Boot(Bluelight.Engine.World world, Bluelight.Engine.HostContext host)
     {
         base.Boot(world, host);
-        if (pageOpen) world.Add(new Bluelight.Engine.Node("ShopPageOpener")).AddComponent(new PageOpener());
+        if (pageOpen || entered) world.Add(new Bluelight.Engine.Node("ShopPageOpener")).AddComponent(new PageOpener(pageOpen));
     }
 
-    sealed class PageOpener : Bluelight.Engine.Component
+    // Starts the game by itself, and opens the shop page when asked: the city with and without it, for the bench.
+    sealed class PageOpener(bool page) : Bluelight.Engine.Component
     {
         protected override void OnUpdate()
         {
@@ -28,7 +29,7 @@ sealed class ShopScene(int diamonds = 300, bool recruitOpen = true, bool pageOpe
             if (!Bluelight.Game.Shell.GameProcedureMgr.HasInstance
                 || Bluelight.Game.Shell.GameProcedureMgr.Instance.curProcedure is not Bluelight.Game.Shell.Procedure_InGame) return;
             Enabled = false;
-            Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToIAPShop, "0"));
+            if (page) Bluelight.Game.Guide.JumpHelper.Jump(new Bluelight.Game.Guide.DefaultJump(Bluelight.Game.Guide.EJumpType.JumpToIAPShop, "0"));
         }
     }
 

@@ -72,6 +72,7 @@ static class SceneCatalog
         ["bag"] = static () => new Scenes.BagScene(),
         ["shop"] = static () => new Scenes.ShopScene(),
         ["shop-page"] = static () => new Scenes.ShopScene(pageOpen: true),
+        ["shop-city"] = static () => new Scenes.ShopScene(entered: true),
         ["shop-short"] = static () => new Scenes.ShopScene(diamonds: 5),
         ["shop-window"] = static () => new Scenes.ShopWindowScene(),
         ["shop-window-level-2"] = static () => new Scenes.ShopWindowScene(recruitOpen: false),

@@ -19,7 +19,9 @@ static partial class BenchVerb
 
     static readonly (string scene, string prefix, string what)[] MemoryScenes =
     [
-        ("game", "memory", "the main screen"),
+        ("game", "memory", "the title screen"),
+        // The city as the shop page sees it, so the page's own cost is the difference between the two.
+        ("shop-city", "shop-city-memory", "the city at the shop's level"),
         ("shop-page", "shop-memory", "the shop page"),
         ("city-late", "city-memory", "the late city"),
         ("event-city-late", "event-city-memory", "the event city"),

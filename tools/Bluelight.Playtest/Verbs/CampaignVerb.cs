@@ -13,6 +13,20 @@ static class CampaignVerb
     // Money earned in play that stays in hand for long is money the content gave no use for at that moment.
     const int MaxHoardMinutes = 0;
 
+    // Resident memory that a player's system monitor may show at any moment of play.
+    const long MostResidentMb = 350;
+
+    static void ReportMemory(MemoryLog log, Report report)
+    {
+        Console.WriteLine($"resident memory by minute (MB): {string.Join(", ", log.Samples.Select(s => $"{s.minute}:{s.memory.ResidentMb}"))}");
+        report.Figure("memory-most-mb", log.MostResidentMb);
+        if (log.MostResidentMb > MostResidentMb) report.Problem("memory", $"the game held {log.MostResidentMb} MB resident (at most {MostResidentMb})");
+        if (log.Growth is not { } growth) return;
+        report.Figure("memory-growth-percent", Math.Round(growth * 100, 1));
+        if (growth > MemoryLog.MostGrowth)
+            report.Problem("memory", $"the last {MemoryLog.Span} minutes held {growth:P1} more resident memory than the first {MemoryLog.Span} (at most {MemoryLog.MostGrowth:P0})");
+    }
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
@@ -29,7 +43,8 @@ static class CampaignVerb
         var shot = new Option<FileInfo?>("--shot") { Description = "Afterwards, open the game in the window as the bot left it and save a picture of it here" };
         var window = new Option<bool>("--window") { Description = "Play the same run in the real window, to watch it (no speed check)" };
         var shots = new Option<DirectoryInfo?>("--shots") { Description = "With --window, save a picture of the window here at each minute of play" };
-        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, scene, eventShare, shot, window, shots };
+        var memory = new Option<bool>("--memory") { Description = $"Sample the process's resident memory each minute of play; a problem when it passes {MostResidentMb} MB or the last {MemoryLog.Span} samples stand more than {MemoryLog.MostGrowth:P0} above the first {MemoryLog.Span}" };
+        var command = new Command("campaign", "A bot plays a new game by taps: the tutorial, then cases, forces, gear and missions") { seed, untilLevel, days, minutes, data, speed, trace, think, stationEvery, scene, eventShare, shot, window, shots, memory };
         command.SetAction(result =>
         {
             var report = new Report(Console.Out);
@@ -47,6 +62,7 @@ static class CampaignVerb
             {
                 var windowed = result.GetValue(window);
                 var run = new CampaignRun(result.GetValue(seed), folder, report, game, windowed) { Trace = result.GetValue(trace), ThinkSeconds = Math.Max(0, result.GetValue(think)),
+                    Memory = result.GetValue(memory) ? new MemoryLog() : null,
                     StationEverySeconds = result.GetValue(stationEvery) is > 0 and var every ? every * 60 : double.PositiveInfinity,
                     EventShare = Math.Clamp(result.GetValue(eventShare), 0, 1),
                     ShotFolder = windowed ? result.GetValue(shots)?.FullName : null,
@@ -114,6 +130,7 @@ static class CampaignVerb
                 if (until > 0 && run.Level < until)
                     report.Problem("campaign", $"level {until} was not reached in {run.Days} days (level {run.Level})" +
                         (run.LevelStands is { } why ? $": {why}" : ""));
+                if (run.Memory is { } log) ReportMemory(log, report);
                 // The window draws what the bot looks at, so its speed says nothing of the headless host's.
                 if (result.GetValue(speed) && !windowed && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
                 if (result.GetValue(shot) is { } picture)
