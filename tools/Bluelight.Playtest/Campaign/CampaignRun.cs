@@ -154,7 +154,7 @@ sealed class CampaignRun
             TakeErrors();
             if (GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame) { Calls.Listen(); Calls.Sample(step); }
             NoteLevel();
-            NoteOperation();
+            Operation.Note(CampaignBot.InTown, step);
             NoteWorth();
             if (Done(untilLevel)) break;
 
@@ -285,25 +285,8 @@ sealed class CampaignRun
             MissionMinutes.Add((mission, Math.Round(PlaySeconds / 60, 1)));
     }
 
-    /// <summary>Times the bot went into the border town.</summary>
-    public int EventEntries { get; private set; }
-
-    /// <summary>Each milestone of the border operation as it was reached: its number, the day and the minutes of play.</summary>
-    public readonly List<(int order, int day, double minute)> EventMilestones = new();
-
-    /// <summary>The coins the border town's stations paid out over the occurrence.</summary>
-    public static string EventCoins => new BigNumber(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.TotalCollectCoin ?? "0").ToString(4);
-
-    bool m_WasInTown;
-
-    void NoteOperation()
-    {
-        var inTown = CampaignBot.InTown;
-        if (inTown && !m_WasInTown) EventEntries++;
-        m_WasInTown = inTown;
-        var reached = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetAchievedMStoneCount() ?? 0;
-        while (EventMilestones.Count < reached) EventMilestones.Add((EventMilestones.Count + 1, Days, Math.Round(PlaySeconds / 60, 1)));
-    }
+    /// <summary>Each occurrence of the border operation the run met: entries, town minutes and milestones.</summary>
+    public OperationTally Operation { get; } = new();
 
     /// <summary>The part of each visit the bot spends in the border town while the operation runs.</summary>
     public double EventShare { init => m_Bot.EventShare = value; }
