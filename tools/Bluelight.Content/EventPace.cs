@@ -23,38 +23,49 @@ static class EventPace
     /// <summary>One milestone reached: its order, the day (from 1) and the minutes played until then.</summary>
     public sealed record Reached(int Order, int Day, double PlayMinutes);
 
-    /// <summary>The milestones reached over the occurrence's running days, in order; empty when a table is missing.</summary>
-    public static List<Reached> Play(ContentCheck c)
+    /// <summary>The milestones reached over the occurrence's running days, in order; empty when a table is missing.
+    /// With a <paramref name="share"/> below 1 the player spends only that part of each half of a visit in the town,
+    /// from its start, as the campaign bot does, and the rest in the city, where the town earns as it does away.</summary>
+    public static List<Reached> Play(ContentCheck c, double share = 1) => Simulate(c, share).Reached;
+
+    static (List<Reached> Reached, double Coins) Simulate(ContentCheck c, double share)
     {
-        if (Town.Read(c) is not { } town) return [];
+        if (Town.Read(c) is not { } town) return ([], 0);
         var days = Math.Max(1, (int)Math.Ceiling(town.RunningDays));
-        double played = 0, last = double.NaN;
+        var inTown = Math.Clamp(share, 0, 1) * VisitSeconds / Stays;
+        double played = 0, left = double.NaN;
         for (var day = 0; day < days; day++)
             foreach (var hour in VisitHours)
-            {
-                var now = day * 24 + hour;
-                if (!double.IsNaN(last)) town.Away((now - last) * 3600 - VisitSeconds, day + 1, played);
-                for (var s = 0; s < VisitSeconds; s++)
+                for (var stay = 0; stay < Stays; stay++)
                 {
-                    town.Spend();
-                    played++;
-                    town.Earn(town.IncomePerSecond(), day + 1, played / 60);
+                    var enter = (day * 24 + hour) * 3600 + stay * VisitSeconds / Stays;
+                    if (!double.IsNaN(left)) town.Away(enter - left, day + 1, played);
+                    for (var s = 0; s < inTown; s++)
+                    {
+                        town.Spend();
+                        played++;
+                        town.Earn(town.IncomePerSecond(), day + 1, played / 60);
+                    }
+                    left = enter + inTown;
                 }
-                last = now;
-            }
-        return town.ReachedMilestones;
+        return (town.ReachedMilestones, town.Coins);
     }
 
+    // A visit is played in two stays in the town, each from the start of its half.
+    const int Stays = 2;
+
     /// <summary>Prints each milestone as it is reached, and whether the last comes at a fair pace.</summary>
-    public static int Run(string contentFolder, TextWriter output)
+    public static int Run(string contentFolder, TextWriter output, double share = 1)
     {
         var problems = new Problems();
         var sources = new Dictionary<string, TableSource>();
         ContentBuild.Compile(contentFolder, problems, sources);
         var check = new ContentCheck(ContentSet.Read(contentFolder, sources), problems);
-        var reached = Play(check);
+        var (reached, coins) = Simulate(check, share);
+        if (share < 1) output.WriteLine(FormattableString.Invariant($"{share:0.##} of each visit in the town"));
         output.WriteLine("milestone  day  minutes played");
         foreach (var r in reached) output.WriteLine(FormattableString.Invariant($"{r.Order,9}  {r.Day,3}  {r.PlayMinutes,14:0}"));
+        output.WriteLine(FormattableString.Invariant($"coins collected {coins:G4}"));
         var verdict = Verdict(check, reached);
         output.WriteLine(verdict ?? "the milestones keep a fair pace");
         return verdict is null ? 0 : 1;
@@ -101,6 +112,7 @@ static class EventPace
         long m_OfficerLevel = 1;
         double m_Money, m_Books, m_Coins;
         public List<Reached> ReachedMilestones { get; } = [];
+        public double Coins => m_Coins;
 
         public static Town? Read(ContentCheck c)
         {

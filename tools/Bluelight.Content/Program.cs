@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Newtonsoft.Json;
 
@@ -8,7 +9,8 @@ namespace Bluelight.Content;
 /// the language tables, and the resource map. Usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER, or
 /// Bluelight.Content check CONTENT_FOLDER to run every content rule and print "problems: N", or Bluelight.Content
 /// pace CONTENT_FOLDER to print how many days of play a new player takes to reach level 21, or Bluelight.Content
-/// event-pace CONTENT_FOLDER to print when an occurrence's milestones are reached.
+/// event-pace CONTENT_FOLDER [SHARE] to print when an occurrence's milestones are reached (SHARE: the part of each
+/// visit spent in the town, 1 when left out).
 /// </summary>
 static class Program
 {
@@ -17,9 +19,11 @@ static class Program
         if (args is ["check", var folder]) return ContentChecker.Run(folder, Console.Out);
         if (args is ["pace", var paced]) return Pace.Run(paced, Console.Out);
         if (args is ["event-pace", var eventPaced]) return EventPace.Run(eventPaced, Console.Out);
+        if (args is ["event-pace", var sharePaced, var share] && double.TryParse(share, NumberStyles.Float, CultureInfo.InvariantCulture, out var part))
+            return EventPace.Run(sharePaced, Console.Out, part);
         if (args.Length != 2)
         {
-            Console.Error.WriteLine("usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER | Bluelight.Content check|pace|event-pace CONTENT_FOLDER");
+            Console.Error.WriteLine("usage: Bluelight.Content CONTENT_FOLDER OUTPUT_FOLDER | Bluelight.Content check|pace|event-pace CONTENT_FOLDER [SHARE]");
             return 2;
         }
         var problems = new Problems();

@@ -11,6 +11,15 @@ public sealed partial class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>The mesh was made for this renderer alone (a merged block, a ground), so it goes when the renderer
+    /// does: a mesh dropped without being destroyed keeps its copy on the device for as long as the window lives.</summary>
+    public bool OwnsMesh { get; init; }
+
+    protected internal override void OnDestroy()
+    {
+        if (OwnsMesh && Mesh.IsAlive()) Mesh.DestroyAsset();
+    }
+
     public override RenderQueue Queue => (Material ?? Materials.Lit).Color.A < 1f ? RenderQueue.Transparent : RenderQueue.Opaque;
 
     /// <summary>The mesh's box moved into the world; worked out again only when the node or the mesh changed.</summary>

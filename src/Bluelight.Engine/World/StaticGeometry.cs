@@ -38,7 +38,7 @@ public sealed class StaticGeometry : Component
         foreach (var (material, builder) in byMaterial)
         {
             var node = new Node($"merged {material.Name}") { Layer = Node.Layer };
-            node.AddComponent(new MeshRenderer { Mesh = builder.ToMesh($"{Node.Name} merged"), Material = material });
+            node.AddComponent(new MeshRenderer { Mesh = builder.ToMesh($"{Node.Name} merged"), Material = material, OwnsMesh = true });
             Node.AddChild(node);
             _merged.Add(node);
         }

@@ -105,7 +105,7 @@ public static class CaseSiteTemplates
         var b = new MeshBuilder();
         draw(b);
         var node = new Node(name);
-        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name), Material = PropMaterial });
+        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name), Material = PropMaterial, OwnsMesh = true });
         root.AddChild(node);
     }
 

@@ -103,6 +103,32 @@ public class MeshTests
     }
 
     [Fact]
+    public void A_merge_made_again_or_taken_down_destroys_the_mesh_it_made_and_leaves_its_parts_meshes()
+    {
+        var w = new TestWorld();
+        var block = new Node("block");
+        var geometry = block.AddComponent(new StaticGeometry());
+        var b = new MeshBuilder();
+        b.AddBox(Vector3.Zero, Vector3.One, Grey);
+        var box = b.ToMesh("box");
+        var part = new Node("house");
+        part.AddComponent(new MeshRenderer { Mesh = box });
+        block.AddChild(part);
+        w.World.Add(block);
+        w.Frames(2);
+        var first = geometry.MergedNodes[0].GetComponent<MeshRenderer>()!.Mesh!;
+
+        geometry.Rebuild();
+        var second = geometry.MergedNodes[0].GetComponent<MeshRenderer>()!.Mesh!;
+        Node.DestroyImmediate(block);
+
+        // A merged mesh is the merge's alone; left alive it would keep its copy on the device.
+        Assert.True(first.IsDestroyed);
+        Assert.True(second.IsDestroyed);
+        Assert.False(box.IsDestroyed);
+    }
+
+    [Fact]
     public void Batched_cars_share_one_draw_and_are_lit_by_their_turned_faces()
     {
         var w = new TestWorld();

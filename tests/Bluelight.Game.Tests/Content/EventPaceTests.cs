@@ -60,6 +60,21 @@ public sealed class EventPaceTests : IDisposable
         Assert.Equal(15, alone[1].PlayMinutes, 1);
     }
 
+    [Fact]
+    public void A_player_who_spends_half_of_each_visit_in_the_town_plays_two_short_stays_and_the_town_earns_alone_between_them()
+    {
+        // Two stays of 3 min 45 s a visit: by hand the 1,500 coins take 25 minutes in the town, into the second day's
+        // first visit; collected alone, the stations earn between the stays and while away.
+        WriteTown(collectsAlone: false, "100", "1500");
+        var byHand = EventPace.Play(Check(), share: 0.5);
+        WriteTown(collectsAlone: true, "100", "1500");
+        var alone = EventPace.Play(Check(), share: 0.5);
+
+        Assert.Equal(100 / 60.0, byHand[0].PlayMinutes, 1);
+        Assert.Equal((2, 25.0), (byHand[1].Day, Math.Round(byHand[1].PlayMinutes, 1)));
+        Assert.Equal((1, 7.5), (alone[1].Day, Math.Round(alone[1].PlayMinutes, 1)));
+    }
+
     // A second level that doubles the officer's share and costs a coin: bought at once, unless the officer's first
     // rank stops him at level 1 (a rank costs the raffle's cards, which the estimate leaves out).
     [Theory]

@@ -106,6 +106,36 @@ public sealed class EventVisitTests
         Assert.True(GameObserverMgr.Instance.DeaOnlineObserver.offlineTime >= 0);
     }
 
+    // Every mesh the town draws, from the view's node down.
+    static HashSet<Mesh> TownMeshes()
+    {
+        var renderers = new List<MeshRenderer>();
+        ViewBase.CurFocusView!.Node.CollectComponents(renderers, includeInactive: true);
+        return renderers.Where(r => r.Mesh is not null).Select(r => r.Mesh!).ToHashSet();
+    }
+
+    [Fact]
+    public void The_meshes_a_visit_made_for_itself_are_destroyed_when_the_player_leaves()
+    {
+        using var game = new PlayingGame().PastEveryLesson();
+        KnowEventScreens(realCity: true);
+        RunningWithStation();
+        Enter(game);
+        game.Frames(60);
+        var first = TownMeshes();
+        Leave(game);
+        game.Frames(60);
+        Enter(game);
+        game.Frames(60);
+        var second = TownMeshes();
+
+        // What the second visit draws again is shared (a building's template); the rest was the first visit's own,
+        // and a mesh left alive keeps its copy on the window's device for good.
+        var own = first.Except(second).ToList();
+        Assert.NotEmpty(own);
+        Assert.All(own, mesh => Assert.True(mesh.IsDestroyed, mesh.Name));
+    }
+
     static void DeaPSObserverCollect(DeDrugUserDataArgs now) => now.CollectStorePSMoney(now.PSDataL[0].ID);
 
     [Fact]

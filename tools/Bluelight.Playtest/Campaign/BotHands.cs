@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Guide;
+using Bluelight.Game.Scene;
 
 namespace Bluelight.Playtest.Campaign;
 
@@ -83,14 +84,17 @@ sealed class BotHands(IPlayHost host)
         return true;
     }
 
-    /// <summary>Drags the town with a finger from one screen point toward another, a step of the way each frame,
-    /// as a player pulls what lies off the screen into sight; the start is kept on the screen.</summary>
+    /// <summary>Drags the town with a finger by the way from one screen point toward another, a step of the way each
+    /// frame, as a player pulls what lies off the screen into sight. The finger goes down on open street: a drag begun
+    /// on a window over the town (the task board, the mission bar) does not move it. False when no open street is in
+    /// sight.</summary>
     public bool DragScreen(Vector2 from, Vector2 to)
     {
         var size = host.Display.CanvasToScreen(HostDisplay.CanvasSize);
-        var start = Vector2.Clamp(from, size * 0.15f, size * 0.85f);
         // At most a third of the screen a drag, so a far station is brought in over a few of them.
-        var end = start + Vector2.Clamp(to - from, -size / 3, size / 3);
+        var way = Vector2.Clamp(to - from, -size / 3, size / 3);
+        if (OpenStreet(size, way) is not { } start) return false;
+        var end = start + way;
         const int Steps = 10;
         host.Input.MovePointer(start);
         host.Input.SetPointerButton(true);
@@ -106,6 +110,24 @@ sealed class BotHands(IPlayHost host)
         m_LastTapped = null;
         Drags++;
         return true;
+    }
+
+    // Where a finger can go down on the town for a drag of that way and stay on the screen: the point nearest the
+    // middle, of a grid over the screen, that no window or button covers.
+    Vector2? OpenStreet(Vector2 size, Vector2 way)
+    {
+        const int Cells = 8;
+        var middle = size / 2 - way / 2;
+        Vector2? best = null;
+        for (var i = 1; i < Cells; i++)
+            for (var j = 1; j < Cells; j++)
+            {
+                var start = new Vector2(size.X * i / Cells, size.Y * j / Cells);
+                var end = start + way;
+                if (end.X < 0 || end.Y < 0 || end.X > size.X || end.Y > size.Y || Screen.IsOverUI(start)) continue;
+                if (best is not { } b || Vector2.DistanceSquared(start, middle) < Vector2.DistanceSquared(b, middle)) best = start;
+            }
+        return best;
     }
 
     public int Drags { get; private set; }

@@ -20,9 +20,9 @@ namespace Bluelight.Playtest.Campaign;
 // from the station it came back to a quarter of an hour's money with nothing bought. Inside it plays as a player who
 // reads the screen does: it takes the milestone rewards the trophy's badge announces, collects the stations' money
 // with the Collect button, builds the next station from its lock bubble when the money pays for it, and in a
-// station's detail seats an officer in every free slot and levels the station while the money lasts, going on to the
-// next station with the detail's arrows; it draws the raffle while its tickets last, and every two minutes it raises
-// the officers at work from the police tab.
+// station's detail seats the best idle officer in every free slot and levels the station while the money lasts, going
+// on to the next station with the detail's arrows; it draws the raffle while its tickets last, and every two minutes it
+// raises the officers at work from the police tab, the lowest first.
 sealed partial class CampaignBot
 {
     /// <summary>The part of each visit spent in the border town while the operation runs (0: never goes in).</summary>
@@ -167,9 +167,11 @@ sealed partial class CampaignBot
     {
         if (FindActive<Window_Police>() is not { } page) return false;
         if (!page.isRefreshHavePoliceOver && m_Now - m_TownTripStart < MostTownTripSeconds) return true;
+        // The lowest first, so the officers at work climb together and reach the levels their slots ask for.
         var next = page.Node.GetComponentsInChildren<Sol_MapPoliceCell>(includeInactive: false)
-            .FirstOrDefault(c => c.Node.ActiveInHierarchy && c.policeData is DeDrugPoliceUserDataArgs { } record && record.IsWorkInPS()
-                && !m_RaisedThisRound.Contains(c.policeCfg!.id));
+            .Where(c => c.Node.ActiveInHierarchy && c.policeData is DeDrugPoliceUserDataArgs { } record && record.IsWorkInPS()
+                && !m_RaisedThisRound.Contains(c.policeCfg!.id))
+            .MinBy(c => c.policeData!.GetLv());
         if (next is null || m_Now - m_TownTripStart >= MostTownTripSeconds)
         {
             m_OnTownOfficerTrip = false;
@@ -202,9 +204,11 @@ sealed partial class CampaignBot
         && hands.Tap(Shown(town.m_Group_CityResident_DeDrug?.m_UIBtn_CollectMoney));
 
     /// <summary>What the next coins go to: of a level for each built station and the first station not built yet, the
-    /// one that adds the most income a second per coin (before officers and slots, which raise all alike). A level is
-    /// weighed with the few after it, so one that adds little leads on to those that add more. The bot saves for it
-    /// rather than spending on anything worse.</summary>
+    /// one that adds the most income a second per coin. Income is as the station's level view shows it, with the
+    /// officers at work and the slots they make work; a station not built yet is weighed with the idle officers of its
+    /// slots' jobs that would go in, as the player knows from the selection lists. A level is weighed with the few
+    /// after it, so one that adds little leads on to those that add more. The bot saves for it rather than spending
+    /// on anything worse.</summary>
     static (DeDrugPSCfgsItem row, bool build)? BestBuy()
     {
         if (Operation is not { } o) return null;
@@ -214,7 +218,8 @@ sealed partial class CampaignBot
         {
             var lv = o.GetTargetPSLv(row.ID);
             var build = lv < 1;
-            var worth = build ? Income(row, 1) / Math.Max(1, row.GetBuildCost().ToFloat()) : o.PSIsMaxLv(row.ID) ? 0 : LevelWorth(row, lv);
+            var worth = build ? Income(o, row, 1, OfficersFor(o, row)) / Math.Max(1, row.GetBuildCost().ToFloat())
+                : o.PSIsMaxLv(row.ID) ? 0 : LevelWorth(o, row, lv);
             if (worth > most) (best, most) = ((row, build), worth);
             // Only the first station not built can be built.
             if (build) break;
@@ -224,19 +229,39 @@ sealed partial class CampaignBot
 
     const int LookAhead = 10;
 
-    static double LevelWorth(DeDrugPSCfgsItem row, long lv)
+    static double LevelWorth(DeDrugUserDataArgs o, DeDrugPSCfgsItem row, long lv)
     {
         var top = GameDataMgr.PSEquipTemplateCfgs?.GetConfig(row.PSEquipTemplateID)?.GetMaxLv() ?? lv;
-        var (now, price, worth) = (Income(row, lv), 0.0, 0.0);
+        var officers = o.FindPSData(row.ID)?.WorkPoliceIDL ?? [];
+        var (now, price, worth) = (Income(o, row, lv, officers), 0.0, 0.0);
         for (var k = 1; k <= LookAhead && lv + k <= top; k++)
         {
             price += row.GetUpLvCostMoneyAmount(lv + k - 1).ToFloat();
-            worth = Math.Max(worth, (Income(row, lv + k) - now) / Math.Max(1, price));
+            worth = Math.Max(worth, (Income(o, row, lv + k, officers) - now) / Math.Max(1, price));
         }
         return worth;
     }
 
-    static double Income(DeDrugPSCfgsItem row, long lv) => row.GetPerCollectMoneyAmount(lv).ToFloat() / Math.Max(1, row.GetCollectMoneyIntvSeconds());
+    // Money a second at that level with those officers: the level view's collection over the station's interval.
+    static double Income(DeDrugUserDataArgs o, DeDrugPSCfgsItem row, long lv, IEnumerable<string> officers)
+    {
+        var interval = o.FindPSData(row.ID) is { Lv: > 0 } station ? station.GetCurTotalCollectMoneyIntv() : row.GetCollectMoneyIntvSeconds();
+        return o.GetPerCollectMoneyAmount(row.ID, lv, Levels(o, officers)).ToFloat() / Math.Max(0.001, interval);
+    }
+
+    static Dictionary<string, long> Levels(DeDrugUserDataArgs o, IEnumerable<string> officers) =>
+        officers.Distinct().ToDictionary(id => id, o.GetPoliceLv);
+
+    // The best idle officer of each slot's job, as the selection lists offer them once the station stands.
+    static List<string> OfficersFor(DeDrugUserDataArgs o, DeDrugPSCfgsItem row)
+    {
+        var taken = new List<string>();
+        foreach (var slot in row.SlotCfgs)
+            if (o.GetAllHavePoliceCfg().Where(p => p.JobType == slot.NeedPoliceJob && !taken.Contains(p.ID) && o.FindPoliceData(p.ID)?.IsWorkInPS() != true)
+                .MaxBy(p => o.GetPoliceTargetLvAndRankCollectMoneyBuf(p.ID, o.GetPoliceLv(p.ID), o.FindPoliceData(p.ID)?.RankLv ?? 0).ToFloat()) is { } best)
+                taken.Add(best.ID);
+        return taken;
+    }
 
     static bool Affordable((DeDrugPSCfgsItem row, bool build) buy) =>
         buy.build ? buy.row.IsFreeBuildCost() || buy.row.GetBuildCost() <= EventMoney()
@@ -276,7 +301,7 @@ sealed partial class CampaignBot
             .FirstOrDefault(c => c.isUnLock && c.policeCfg is null && c.cfg is { } slot && !m_SlotsWithNoOne.Contains(slot.ID));
         if (free is not null && hands.Tap(Shown(free.m_UIBtn_PoliceSlot)))
         {
-            m_SlotAsked = free.cfg?.ID;
+            (m_SlotAsked, m_SelectionScrolls) = (free.cfg?.ID, 0);
             return true;
         }
         if (CanLevel(row.ID) && hands.Tap(Shown(built.m_UIBtn_UpLv))) return true;
@@ -286,14 +311,25 @@ sealed partial class CampaignBot
         return Close(detail);
     }
 
+    // The selection list shows a few cells, the busiest officers first: the player scrolls down to the idle ones,
+    // a few notches at most.
+    const int MostSelectionScrolls = 8;
+    int m_SelectionScrolls;
+
+    /// <summary>In a free slot's selection, the best idle officer of the list (it is sorted best first), scrolled to
+    /// when it lies below the cells in view; with none idle the slot is left for this visit.</summary>
     bool SeatOfficer(Group_PSSlotSelectPolice_DeDrug select)
     {
         var cells = select.Node.GetComponentsInChildren<Sol_PSSlotSelectPoliceCell>(includeInactive: false);
-        var idle = cells.FirstOrDefault(c => !c.isJump && c.policeData is DeDrugPoliceUserDataArgs record && !record.IsWorkInPS());
-        if (idle is not null && hands.Tap(Shown(idle.m_UIBtn_Select))) return true;
+        var idle = cells.Where(c => !c.isJump && c.policeData is DeDrugPoliceUserDataArgs record && !record.IsWorkInPS()).ToList();
+        if (idle.Any(c => hands.Tap(Shown(c.m_UIBtn_Select)))) return true;
+        if (IdleBelow(select) && m_SelectionScrolls++ < MostSelectionScrolls && hands.Scroll(select.m_TV_Policce?.Node, -1)) return true;
         if (m_SlotAsked is { } slot) m_SlotsWithNoOne.Add(slot);
         return hands.Tap(Shown(select.m_UIBtn_Close));
     }
+
+    static bool IdleBelow(Group_PSSlotSelectPolice_DeDrug select) =>
+        Operation is { } o && select.curSlotCanSelectPoliceL.Any(r => r is not null && o.FindPoliceData(r.ID) is { } p && !p.IsWorkInPS());
 
     bool Close(Group_PSDetail_DeDrug detail) => hands.Tap(Shown(detail.m_UIBtn_Close));
 

@@ -159,7 +159,8 @@ sealed class CampaignRun
             if (GameProcedureMgr.HasInstance && GameProcedureMgr.Instance.curProcedure is Procedure_InGame) { Calls.Listen(); Calls.Sample(step); }
             NoteLevel();
             NoteShot();
-            NoteOperation();
+            NoteTownLeft();
+            Operation.Note(CampaignBot.InTown, step);
             NoteWorth();
             NoteMemory();
             if (Done(untilLevel)) break;
@@ -312,27 +313,19 @@ sealed class CampaignRun
         window.Screenshot(Path.Combine(ShotFolder, $"minute-{minute:000}.png"));
     }
 
-    /// <summary>Times the bot went into the border town.</summary>
-    public int EventEntries { get; private set; }
-
-    /// <summary>Each milestone of the border operation as it was reached: its number, the day and the minutes of play.</summary>
-    public readonly List<(int order, int day, double minute)> EventMilestones = new();
-
-    /// <summary>The coins the border town's stations paid out over the occurrence.</summary>
-    public static string EventCoins => new BigNumber(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.TotalCollectCoin ?? "0").ToString(4);
-
     bool m_WasInTown;
     double m_LeftTownAt = double.NegativeInfinity;
 
-    void NoteOperation()
+    // When the bot last came out of the border town, for the hoard notes.
+    void NoteTownLeft()
     {
         var inTown = CampaignBot.InTown;
-        if (inTown && !m_WasInTown) EventEntries++;
         if (!inTown && m_WasInTown) m_LeftTownAt = PlaySeconds;
         m_WasInTown = inTown;
-        var reached = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetAchievedMStoneCount() ?? 0;
-        while (EventMilestones.Count < reached) EventMilestones.Add((EventMilestones.Count + 1, Days, Math.Round(PlaySeconds / 60, 1)));
     }
+
+    /// <summary>Each occurrence of the border operation the run met: entries, town minutes and milestones.</summary>
+    public OperationTally Operation { get; } = new();
 
     /// <summary>Resident memory each minute of play, when asked for; printed as it is taken so a long run can be watched.</summary>
     public MemoryLog? Memory { get; init; }

@@ -85,11 +85,14 @@ static class CampaignVerb
                 report.Figure("features-met", run.Features.Met.Count());
                 Console.WriteLine($"features met: {string.Join(", ", run.Features.Met)}");
                 Console.WriteLine($"features never met: {string.Join(", ", run.Features.NeverMet)}");
-                report.Figure("event-entries", run.EventEntries);
-                report.Figure("event-coins", CampaignRun.EventCoins);
-                report.Figure("event-milestones", run.EventMilestones.Count);
-                if (run.EventMilestones.Count > 0)
-                    Console.WriteLine($"event milestones (day, minute of play): {string.Join(", ", run.EventMilestones.Select(m => $"{m.order} on day {m.day} at {m.minute}"))}");
+                var operation = run.Operation.Last;
+                report.Figure("event-entries", operation?.Entries ?? 0);
+                report.Figure("event-coins", operation?.Coins ?? "0");
+                report.Figure("event-milestones", operation?.Milestones.Count ?? 0);
+                report.Figure("event-town-minutes", Math.Round((operation?.TownSeconds ?? 0) / 60, 1));
+                foreach (var o in run.Operation.Occurrences.Where(o => o.Entries > 0))
+                    Console.WriteLine($"operation {o.ID}: {o.Entries} entries, {o.TownSeconds / 60:0.0} minutes in the town, {o.Coins} coins, milestones (day of the operation, town minute): " +
+                        string.Join(", ", o.Milestones.Select(m => $"{m.order} on day {m.day} at {m.townMinute}")));
                 report.Figure("play-minutes", Math.Round(run.PlaySeconds / 60, 1));
                 report.Figure("days", run.Days);
                 foreach (var (level, minute) in run.LevelMinutes) report.Figure($"level-{level}-minute", minute);

@@ -46,6 +46,17 @@ public static class DeDrugCityArea
         return root;
     }
 
+    /// <summary>The templates of the buildings the shipped town puts up now: each placed building at the level the
+    /// running occurrence gives it, as its container will ask for it.</summary>
+    public static List<string> BuildingsToShow()
+    {
+        if (GameWorld.Current?.GetService<AssetStore>()?.LoadData<CityLayout>(LayoutPath) is not { } layout) return [];
+        var now = GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
+        return layout.Placements
+            .Select(p => GameDataMgr.BuildingCfgs?.GetConfig(p.Building)?.GetPrefabRes(now?.GetTargetPlacementObjLv(p.Id) ?? 0) ?? "")
+            .Where(n => n.Length > 0).Distinct(StringComparer.Ordinal).ToList();
+    }
+
     /// <summary>The shipped placement: one grid over the town, a cell a block, with the layout's buildings on it.</summary>
     public static PlacementInsInfo ShippedPlacement(CityLayout layout)
     {

@@ -23,6 +23,20 @@ public static class DeaBuildingTemplates
         .. BuildingKit.BorderLandmarks.SelectMany(k => Enumerable.Range(1, LandmarkLooks).Select(l => new Template(LandmarkName(k, l), () => Landmark(k, l)))),
     ];
 
+    /// <summary>Makes the meshes of the named buildings that are not made yet; names of other templates are passed
+    /// over. Safe off the main thread, so entering the town can have them made while its cover fades in.</summary>
+    public static void MakeMeshes(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            if (s_makers.TryGetValue(name, out var make)) s_meshes.GetOrAdd(name, _ => make());
+    }
+
+    // How each building's meshes are made, by its template's name.
+    static readonly Dictionary<string, Func<Meshes>> s_makers = new(
+        BuildingKit.StationKinds.SelectMany(k => Enumerable.Range(1, StationLooks).Select(l => KeyValuePair.Create(StationName(k, l), (Func<Meshes>)(() => StationMeshes(k, l)))))
+            .Concat(BuildingKit.BorderLandmarks.SelectMany(k => Enumerable.Range(1, LandmarkLooks).Select(l => KeyValuePair.Create(LandmarkName(k, l), (Func<Meshes>)(() => LandmarkMeshes(k, l)))))),
+        StringComparer.Ordinal);
+
     // A building's meshes are made once a process and shared by every copy of its template.
     sealed record Meshes(Mesh Body, Mesh? Moving, float Top, Vector3 Pivot);
     static readonly ConcurrentDictionary<string, Meshes> s_meshes = new(StringComparer.Ordinal);
@@ -30,25 +44,27 @@ public static class DeaBuildingTemplates
     static Node Station(string kind, int look)
     {
         var name = StationName(kind, look);
-        var m = s_meshes.GetOrAdd(name, _ =>
-        {
-            var (b, flag) = (new MeshBuilder(), new MeshBuilder());
-            var top = BuildingKit.Station(b, flag, kind, look, new GameRandom(5100 + look), out var pole);
-            return Finish(name, b, flag, top, pole);
-        });
-        return Assemble(name, look, m, new PlacementObj_Building_DeDrugPS(), sway: true);
+        return Assemble(name, look, s_meshes.GetOrAdd(name, _ => StationMeshes(kind, look)), new PlacementObj_Building_DeDrugPS(), sway: true);
     }
 
     static Node Landmark(string kind, int look)
     {
         var name = LandmarkName(kind, look);
-        var m = s_meshes.GetOrAdd(name, _ =>
-        {
-            var (b, moving) = (new MeshBuilder(), new MeshBuilder());
-            var (top, pivot) = BuildingKit.BorderLandmark(b, moving, kind, new GameRandom(5200));
-            return Finish(name, b, moving, top, pivot);
-        });
-        return Assemble(name, look, m, new PlacementObj_Building(), sway: false);
+        return Assemble(name, look, s_meshes.GetOrAdd(name, _ => LandmarkMeshes(kind, look)), new PlacementObj_Building(), sway: false);
+    }
+
+    static Meshes StationMeshes(string kind, int look)
+    {
+        var (b, flag) = (new MeshBuilder(), new MeshBuilder());
+        var top = BuildingKit.Station(b, flag, kind, look, new GameRandom(5100 + look), out var pole);
+        return Finish(StationName(kind, look), b, flag, top, pole);
+    }
+
+    static Meshes LandmarkMeshes(string kind, int look)
+    {
+        var (b, moving) = (new MeshBuilder(), new MeshBuilder());
+        var (top, pivot) = BuildingKit.BorderLandmark(b, moving, kind, new GameRandom(5200));
+        return Finish(LandmarkName(kind, look), b, moving, top, pivot);
     }
 
     static Meshes Finish(string name, MeshBuilder body, MeshBuilder moving, float top, Vector3 pivot)

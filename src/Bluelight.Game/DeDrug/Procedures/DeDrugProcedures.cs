@@ -40,18 +40,24 @@ public abstract class DeDrugProcedureBase : ProcedureBase
     }
 }
 
-/// <summary>Into the event city: the observers start while the cover plays, before the city exists.</summary>
+/// <summary>Into the event city: the observers start while the cover plays, before the city exists. The town's
+/// buildings are made on the thread pool meanwhile, and the town and its window open in frames of their own behind
+/// the cover, so no frame of the entry does it all.</summary>
 public sealed class DeDrugProcedure_Entry : DeDrugProcedureBase
 {
     protected override IEnumerator Run()
     {
         var cover = Cover();
+        var buildings = DeDrugCityArea.BuildingsToShow();
+        var made = Task.Run(() => DeaBuildingTemplates.MakeMeshes(buildings));
         GameObserverMgr.Instance.Launcher_DeDrug();
         yield return cover;
         CloseAllScreens();
         yield return ABLoadHelper.ILoadABRes(Bundles);
+        yield return Wait.Until(() => made.IsCompleted);
         if (ViewMgr.Instance.Open<ViewBase>(ViewName) is { } view) view.Focus();
         else Log.e(logTag, "边境缉毒场景打开失败:" + ViewName);
+        yield return null;
         WindowMgr.Instance.OpenByName(WindowName);
         yield return null;
         yield return Uncover();

@@ -37,7 +37,7 @@ public static class CityAreaBuilder
             if (city.DistrictOf(plot.Col, plot.Row) is { } district) signs[district] = signs.GetValueOrDefault(district) + put;
             b.Recolor(light.Grade);
             var node = new Node($"Block_{plot.Index}") { LocalPosition = city.BlockCenter(plot.Col, plot.Row) };
-            node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{plot.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat });
+            node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{plot.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat, OwnsMesh = true });
             var bub = new Node("BubPoint") { LocalPosition = new Vector3(0, 5f, 0) };
             node.AddChild(bub);
             node.AddComponent(new BoxCollider { Size = new Vector3(city.BlockSize, 4f, city.BlockSize), Center = new Vector3(0, 2f, 0) });
@@ -150,7 +150,7 @@ public static class CityAreaBuilder
         for (var j = 0; j <= city.Rows; j++) Zebra(b, city, new Vector3(city.StreetLine(i), 0, city.StreetLine(j)));
         b.Recolor(light.Grade);
         var node = new Node("Ground");
-        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("Ground") });
+        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("Ground"), OwnsMesh = true });
         return node;
     }
 

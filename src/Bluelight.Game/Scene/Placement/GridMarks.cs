@@ -22,7 +22,7 @@ public static class GridLines
         for (var i = 0; i <= s.m_GridSizeX; i++) b.AddPlane(new Vector3(-w / 2f + i * u, Lift, 0), new Vector2(Width, h), Line);
         for (var j = 0; j <= s.m_GridSizeY; j++) b.AddPlane(new Vector3(0, Lift, -h / 2f + j * u), new Vector2(w, Width), Line);
         var node = new Node("GridLine");
-        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("GridLine"), Material = Materials.Unlit });
+        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("GridLine"), Material = Materials.Unlit, OwnsMesh = true });
         grid.Node.AddChild(node);
         return node;
     }
@@ -40,7 +40,7 @@ public sealed class GridCellsMark : GameBase
         var node = new Node("UseGridImg");
         // Blended, so the ground and the object show through the colour.
         var mark = node.AddComponent(new GridCellsMark { m_Mat = new Material(Shaders.Sprite, "UseGridImg") });
-        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("UseGridImg"), Material = mark.m_Mat });
+        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("UseGridImg"), Material = mark.m_Mat, OwnsMesh = true });
         grid.Node.AddChild(node);
         return mark;
     }

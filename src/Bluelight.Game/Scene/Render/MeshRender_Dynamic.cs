@@ -49,7 +49,7 @@ public sealed class MeshRender_Dynamic : GameBase
             {
                 var go = new Node(mat.Name + "_" + tex.Name);
                 m_NewMeshRoot.AddChild(go);
-                group = new CombineInsInfo { m_Go = go, m_Texture = tex, m_Mat = mat, m_MR = go.AddComponent(new MeshRenderer()) };
+                group = new CombineInsInfo { m_Go = go, m_Texture = tex, m_Mat = mat, m_MR = go.AddComponent(new MeshRenderer { OwnsMesh = true }) };
                 m_CombineInsInfoD[key] = group;
             }
             group.m_CombineInsL.Add((mesh, r.Node.WorldMatrix * group.m_Go!.WorldToLocal));

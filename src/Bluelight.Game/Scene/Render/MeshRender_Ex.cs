@@ -15,11 +15,18 @@ public abstract class MeshRender_Ex : Component
     public Mesh? m_InsMesh;
 
     public MeshRenderer? meshRender => m_MeshRender;
+
     public MeshRenderer? meshFilter => m_MeshRender;
     public Material? material => m_Material;
     public Sprite? mainTexture => m_MainTexture;
     public bool flipX => m_FlipX;
     public bool flipY => m_FlipY;
+
+    // The mesh copy is this object's alone.
+    protected override void OnDestroy()
+    {
+        if (m_InsMesh.IsAlive()) m_InsMesh.DestroyAsset();
+    }
 
     public void SetMeshFilter(MeshRenderer? filter) => m_MeshRender = filter;
     public void SetMeshRender(MeshRenderer? renderer) => m_MeshRender = renderer;
@@ -72,6 +79,8 @@ public sealed class MeshRender_Ex_WithMesh : MeshRender_Ex
     public void RefreshMesh()
     {
         if (m_OriginMesh is null) return;
+        // The copy is this object's alone: the one it replaces goes, or its device copy would stay behind.
+        if (m_InsMesh.IsAlive()) m_InsMesh.DestroyAsset();
         m_InsMesh = new Mesh(m_OriginMesh.Name)
         {
             Positions = (Vector3[])m_OriginMesh.Positions.Clone(), Normals = (Vector3[])m_OriginMesh.Normals.Clone(),
