@@ -88,6 +88,9 @@ public static partial class UIFlyFx
                 return;
             }
             if (item.Node.GetComponent<Animator>() is { } anim) anim.Enabled = false;
+            // The amount stays where it was earned: its animation has faded it by the usual start, and a flight sent
+            // on early must not leave it standing there.
+            item.Node.Find("Amount")?.SetActive(false);
             var world = item.Node.World!;
             var node = item.Node;
             var seq = world.Tweens.Sequence();
