@@ -80,7 +80,7 @@ public static partial class UIFlyFx
             callback?.Invoke();
             return;
         }
-        DelayCallAction.Instance.DelayAction(delay, () =>
+        var hold = new Hold(() =>
         {
             if (!item.Node.IsAlive())
             {
@@ -88,6 +88,9 @@ public static partial class UIFlyFx
                 return;
             }
             if (item.Node.GetComponent<Animator>() is { } anim) anim.Enabled = false;
+            // The amount stays where it was earned: its animation has faded it by the usual start, and a flight sent
+            // on early must not leave it standing there.
+            item.Node.Find("Amount")?.SetActive(false);
             var world = item.Node.World!;
             var node = item.Node;
             var seq = world.Tweens.Sequence();
@@ -109,5 +112,34 @@ public static partial class UIFlyFx
             });
             seq.Play();
         });
+        Running.Holding.Add(hold);
+        DelayCallAction.Instance.DelayAction(delay, hold.Run);
+    }
+
+    // A flight first waits a moment over where it was earned. A touch of the screen (the next card's arrow, a swipe,
+    // a scroll) sends every waiting flight on at once: left waiting, its images would hang over whatever the touch
+    // brought there. A flight made in the frame of the tap that earned it waits its moment.
+    sealed class Hold(Action start)
+    {
+        public bool Done { get; private set; }
+        public bool Fresh = true;
+
+        public void Run()
+        {
+            if (Done) return;
+            Done = true;
+            start();
+        }
+    }
+
+    /// <summary>Once a frame: a press or a wheel turn sends the waiting flights on to their counters.</summary>
+    public static void SendOnWhenTouched(InputState? input)
+    {
+        var holding = Running.Holding;
+        holding.RemoveAll(h => h.Done);
+        if (holding.Count == 0) return;
+        if (input is { PointerPressedThisFrame: true } or { Wheel: not 0 })
+            foreach (var hold in holding.Where(h => !h.Fresh).ToList()) hold.Run();
+        foreach (var hold in holding) hold.Fresh = false;
     }
 }

@@ -35,6 +35,7 @@ public static partial class UIFlyFx
         public readonly Queue<UIFlayFXMode> Waiting = new();
         public readonly List<DefaultFlyFXTarget> Targets = new();
         public readonly List<Node> Live = new();
+        public readonly List<Hold> Holding = new();
         public Node? Layer;
     }
 

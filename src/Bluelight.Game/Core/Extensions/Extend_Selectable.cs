@@ -5,51 +5,41 @@ using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Core;
 
-/// <summary>Listeners of controls set so that each is there once, with the click sound of the button.</summary>
+/// <summary>A control's own action set in place of the one set before, with the click sound of the button.</summary>
+/// <remarks>Setting again replaces: a card reused by another screen, or a screen that sets its actions on each refresh,
+/// runs one action per tap. A listener that must run beside the control's action (a lesson step) is added with
+/// <c>AddListener</c> and stays.</remarks>
 public static partial class Extend_Selectable
 {
     public const string DefaultClickSound = "SoundEffect_Click";
 
-    /// <summary>The click listener once, and the click sound of that name (none for an empty name).</summary>
+    /// <summary>The click action, and the click sound of that name (none for an empty name).</summary>
     public static void SetOnClick(this UIButton? btn, Action action, string clickSound = DefaultClickSound)
     {
-        if (!btn.IsAlive()) return;
-        Replace(btn.onClick, action);
-        SetClickSound(btn.onClick, clickSound);
+        if (btn.IsAlive()) btn.onClick.SetListener(WithClickSound(action, clickSound));
     }
 
     public static void SetOnClick(this Button? btn, Action action, string clickSound = DefaultClickSound)
     {
-        if (!btn.IsAlive()) return;
-        Replace(btn.OnClick, action);
-        SetClickSound(btn.OnClick, clickSound);
+        if (btn.IsAlive()) btn.OnClick.SetListener(WithClickSound(action, clickSound));
     }
 
-    public static void SetOnDown(this UIButton? btn, Action action) { if (btn.IsAlive()) Replace(btn.onDown, action); }
-    public static void SetOnUp(this UIButton? btn, Action action) { if (btn.IsAlive()) Replace(btn.onUp, action); }
-    public static void SetOnEndEdit(this InputField? input, Action<string> action) { if (input.IsAlive()) Replace(input.OnEndEdit, action); }
-    public static void SetOnValueChanged(this Dropdown? dropdown, Action<int> action) { if (dropdown.IsAlive()) Replace(dropdown.OnValueChanged, action); }
-    public static void SetOnValueChanged(this Toggle? toggle, Action<bool> action) { if (toggle.IsAlive()) Replace(toggle.OnValueChanged, action); }
+    public static void SetOnDown(this UIButton? btn, Action action) { if (btn.IsAlive()) btn.onDown.SetListener(action); }
+    public static void SetOnUp(this UIButton? btn, Action action) { if (btn.IsAlive()) btn.onUp.SetListener(action); }
+    public static void SetOnEndEdit(this InputField? input, Action<string> action) { if (input.IsAlive()) input.OnEndEdit.SetListener(action); }
+    public static void SetOnValueChanged(this Dropdown? dropdown, Action<int> action) { if (dropdown.IsAlive()) dropdown.OnValueChanged.SetListener(action); }
+    public static void SetOnValueChanged(this Toggle? toggle, Action<bool> action) { if (toggle.IsAlive()) toggle.OnValueChanged.SetListener(action); }
 
-    static void Replace(UIEvent e, Action action)
+    // The sound goes with the action as one listener, so that replacing the action takes its sound along.
+    static Action WithClickSound(Action action, string clickSound)
     {
-        e.RemoveListener(action);
-        e.AddListener(action);
-    }
-
-    static void Replace<T>(UIEvent<T> e, Action<T> action)
-    {
-        e.RemoveListener(action);
-        e.AddListener(action);
-    }
-
-    // One shared action per sound name, so it can be taken off again by identity.
-    static void SetClickSound(UIEvent e, string clickSound)
-    {
-        if (!MAudioMgr.HasInstance && GameWorld.Current is null) return;
-        var audio = MAudioMgr.Instance;
-        if (audio is null) return;
-        e.RemoveListener(audio.GetOnButtonClickAction(clickSound));
-        if (!string.IsNullOrEmpty(clickSound)) e.AddListener(audio.GetOnButtonClickAction(clickSound));
+        if (string.IsNullOrEmpty(clickSound)) return action;
+        if (!MAudioMgr.HasInstance && GameWorld.Current is null) return action;
+        if (MAudioMgr.Instance?.GetOnButtonClickAction(clickSound) is not { } sound) return action;
+        return () =>
+        {
+            sound();
+            action();
+        };
     }
 }

@@ -85,6 +85,7 @@ public sealed partial class GameDataMgr
     {
         SaveWaitSaveData(m_SaveRecordsPerFrame);
         while (UIFlyFx.m_WaitFlyFXQ.TryDequeue(out var fx)) UIFlyFx.FlyFx(fx.m_GoodsID, fx.m_Num, fx.m_StartPos, fx.m_FlyEnd);
+        UIFlyFx.SendOnWhenTouched(GameWorld.Current?.GetService<InputState>());
     }
 
     /// <summary>The most records a frame hands to the writer; by default every dirty one, so a change is on its way

@@ -128,6 +128,11 @@ public sealed partial class Window_Main : WindowBase
         Add(DefaultFlyFXTarget.EDefaultFlyFXTarget.Diamond, m_FBtn_Diamond);
         Add(DefaultFlyFXTarget.EDefaultFlyFXTarget.ExpBook, m_FBtn_ExpBook);
         Add(DefaultFlyFXTarget.EDefaultFlyFXTarget.Security, m_FBtn_Security);
+        // The bag and recruitment have no counter of their own: both are rooms of the office, so the goods kept in the
+        // bag and the recruitment tickets fly to its tab rather than off the screen.
+        if (m_UIBtn_Office?.Node.Find("Up/Picture")?.GetComponent<RectTransform>() is { } office)
+            foreach (var kind in new[] { DefaultFlyFXTarget.EDefaultFlyFXTarget.Bag, DefaultFlyFXTarget.EDefaultFlyFXTarget.Recruit })
+                UIFlyFx.m_DefaultFlyFXTargetL.Insert(0, new DefaultFlyFXTarget { Target = kind, RTran = office });
     }
 
     void RefreshPlayerLv()

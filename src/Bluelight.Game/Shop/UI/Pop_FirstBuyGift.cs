@@ -59,9 +59,7 @@ public sealed class Sol_IAPShopFirstBuyGiftCard : Sol_IAPShopGiftCard
     public void Init(IAPProductCfgsItem row)
     {
         productCfg = row;
-        // The gift is claimed, never bought: the store card's own buy, which asks the store for a price the gift
-        // does not have, comes off the button, or each tap would also say the store is not ready.
-        m_UIBtn_Buy?.onClick.RemoveListener(OnUIBtn_BuyClick);
+        // The gift is claimed, never bought: the claim takes the place of the store card's own buy.
         m_UIBtn_Buy.SetOnClick(OnUIBtn_ClaimClick);
         RefreshUI();
     }

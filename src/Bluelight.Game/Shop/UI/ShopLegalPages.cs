@@ -1,6 +1,7 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Services;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Shop;
 
@@ -21,5 +22,8 @@ public static class ShopLegalPages
     }
 
     /// <summary>Asks the store to deliver again what the player owns; what comes arrives as any late purchase does.</summary>
-    public static void Restore() => IAPManager.Instance?.RestoreTransaction(null);
+    /// <summary>Asks the store for what was bought before. What it gives back is granted as it arrives; the player
+    /// is told that the store answered, or that it is not ready, so the button never seems to do nothing.</summary>
+    public static void Restore() =>
+        IAPManager.Instance?.RestoreTransaction(ok => UIMgr.ShowMessageCenter(ok ? "Store_Msg_Restored" : "Shared_1024"));
 }

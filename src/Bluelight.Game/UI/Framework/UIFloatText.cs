@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Core.Events;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
@@ -25,8 +27,35 @@ public sealed class UIFloatText : Component
         m_Text?.SetText(text);
         Node.SetActive(true);
         Node.SetAsLastSibling();
+        _shownFrame = World?.Time.FrameCount ?? -1;
+        ListenForPops();
         Play();
     }
+
+    // A notice answers the tap that made it. A pop that a later tap opens (the next exchange's confirmation) is the
+    // player's next step, and the notice ends rather than lie over it; one shown in the pop's own frame is about that
+    // pop and stays.
+    long _shownFrame = -1;
+
+    void ListenForPops()
+    {
+        if (!MEventCentre.IsListening(this)) MEventCentre.AddListener<OnUIChanged_Args>(this, MEventType.OnUIChangedArgs, OnUIChanged);
+    }
+
+    void OnUIChanged(OnUIChanged_Args args)
+    {
+        if (args.status != 1 || args.uguiBase is not (PopBase or StackPopBase) || !Node.ActiveSelf) return;
+        if (World?.Time.FrameCount != _shownFrame) End();
+    }
+
+    void End()
+    {
+        _play?.Kill();
+        _play = null;
+        Node.SetActive(false);
+    }
+
+    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
 
     void Play()
     {
@@ -47,10 +76,7 @@ public sealed class UIFloatText : Component
     // them open under this layer, so the message ends as the game goes to the background.
     protected override void OnPause(bool paused)
     {
-        if (!paused) return;
-        _play?.Kill();
-        _play = null;
-        Node.SetActive(false);
+        if (paused) End();
     }
 
     protected override void OnLateUpdate() => FitHeight();
