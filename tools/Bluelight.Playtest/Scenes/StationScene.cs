@@ -9,8 +9,8 @@ using Bluelight.Game.UI.Police;
 namespace Bluelight.Playtest.Scenes;
 
 /// <summary>
-/// The real game on a city some days in: player level 9, money for equipment, five officers (one of level 9), and
-/// the first mission already claimed. The records are written into a new data folder before the game starts, as a
+/// The real game on a city some days in: player level 9 (2 with a call), money for equipment, five officers (one of
+/// level 9), and the first mission already claimed. The records are written into a new data folder before the game starts, as a
 /// save of that player would hold them; a folder that has records already is left alone, so relaunching keeps play.
 /// Once the game is in play the scene turns to the police station, as its tab in the main window does. With a call,
 /// the case lessons are done and a theft waits in the city for a force to answer it.
@@ -40,7 +40,9 @@ sealed class StationScene(bool withCall = false) : IGame
     {
         Directory.CreateDirectory(folder);
         void Write<T>(T record) where T : BaseUserData<T>, new() => File.WriteAllText(Path.Combine(folder, typeof(T).Name), JsonUtil.ToJson(record));
-        Write(new CityUserData { PlayerLv = 9 });
+        // The call is drawn for the player's level, and a level's calls are as hard as the forces a player of that
+        // level has; a first force with one piece of gear meets calls it can win alone only at level 2.
+        Write(new CityUserData { PlayerLv = withCall ? 2 : 9 });
         Write(new InBagItemUserData { BagItemL = { new InBagItemUserDataArgs("currency_money_1", "6000") } });
         var police = new PoliceUserData();
         foreach (var (id, lv) in new[] { ("Police_ID_1001", 9L), ("Police_ID_1002", 6L), ("Police_ID_1003", 4L), ("Police_ID_1004", 3L), ("Police_ID_1005", 2L) })
