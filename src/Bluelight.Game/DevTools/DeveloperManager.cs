@@ -101,17 +101,10 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
             _swiping = at.X <= SwipeEdge;
             _startPosition = at;
         }
-        else if (_swiping && (input.PointerDown || input.PointerReleasedThisFrame))
+        else if (input.PointerReleasedThisFrame && _swiping)
         {
-            // The panel opens as soon as the swipe is long enough, with the finger still down: opening switches the
-            // game's pointer off mid-press, so the swipe never ends as a tap on what lies beneath (a lesson's dialog
-            // would go on to its next line).
-            if (at.X - _startPosition.X >= SwipeThreshold)
-            {
-                _swiping = false;
-                Open();
-            }
-            else if (input.PointerReleasedThisFrame) _swiping = false;
+            _swiping = false;
+            if (at.X - _startPosition.X >= SwipeThreshold) Open();
         }
     }
 
