@@ -81,4 +81,19 @@ public sealed class ShopScreensTests : IDisposable
         Assert.Equal(centred > 0, pop.m_UIBtn_Left!.Node.ActiveSelf);
         Assert.Equal(centred < 2, pop.m_UIBtn_Right!.Node.ActiveSelf);
     }
+
+    // A pack at its limit shows the grey face; tinting the blue button sprite left it navy, which reads as a live button.
+    [Fact]
+    public void A_pack_bought_to_its_limit_wears_a_grey_button()
+    {
+        foreach (var id in new[] { "4001", "5001", "6001" }) GameDataMgr._ShopIAPUserData!.UnlockAProduct(id);
+        var pop = Pop_TimeLimitGift.Open(1, "4001")!;
+        _game.Frames(3);
+        GameDataMgr._ShopIAPUserData!.OnBuyAProduct("4001");
+        _game.Frames(2);
+        var card = Assert.IsType<GiftCarouselItem>(pop.m_AutoCenterList!.curCenter).m_Card!;
+        Assert.True(card.m_Tran_Gray!.ActiveSelf);
+        var face = card.m_Tran_Gray.GetComponent<Bluelight.Engine.UI.Image>()!;
+        Assert.True(face.Grey || (face.Color.R == face.Color.G && face.Color.G == face.Color.B), $"the spent pack's button is tinted {face.Color}");
+    }
 }
