@@ -124,7 +124,8 @@ public sealed class Sol_IAPShopFirstBuyGiftCard : Sol_IAPShopGiftCard
             else goods.Add(entry);
         }
         var from = m_Tran_AwardContent is { } awards && awards.IsAlive() ? awards.Position : tran.Position;
-        ProductPurchase.GrantAwards(goods, from);
+        // Flown at once, before the new officer's pop opens: that pop then covers them rather than being crossed.
+        ProductPurchase.GrantAwards(goods, from, queued: false);
         Records.ClimbFirstBuyGift();
         PopMgr.Instance.Find<Pop_FirstBuyGift>()?.Close();
         foreach (var officer in newOfficers) Pop_NewPolice.Open([officer]);
