@@ -1,6 +1,7 @@
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shop;
+using Bluelight.Game.Tests.UI;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Recruit;
@@ -80,5 +81,34 @@ public sealed class ShopScreensTests : IDisposable
         Assert.Equal([centred == 0, centred == 1, centred == 2], pop.m_DotL.Select(d => d.m_PPImg_True!.Node.ActiveSelf));
         Assert.Equal(centred > 0, pop.m_UIBtn_Left!.Node.ActiveSelf);
         Assert.Equal(centred < 2, pop.m_UIBtn_Right!.Node.ActiveSelf);
+    }
+
+    // A pack at its limit shows the grey face; tinting the blue button sprite left it navy, which reads as a live button.
+    [Fact]
+    public void A_pack_bought_to_its_limit_wears_a_grey_button()
+    {
+        foreach (var id in new[] { "4001", "5001", "6001" }) GameDataMgr._ShopIAPUserData!.UnlockAProduct(id);
+        var pop = Pop_TimeLimitGift.Open(1, "4001")!;
+        _game.Frames(3);
+        GameDataMgr._ShopIAPUserData!.OnBuyAProduct("4001");
+        _game.Frames(2);
+        var card = Assert.IsType<GiftCarouselItem>(pop.m_AutoCenterList!.curCenter).m_Card!;
+        Assert.True(card.m_Tran_Gray!.ActiveSelf);
+        var face = card.m_Tran_Gray.GetComponent<Bluelight.Engine.UI.Image>()!;
+        Assert.True(face.Grey || (face.Color.R == face.Color.G && face.Color.G == face.Color.B), $"the spent pack's button is tinted {face.Color}");
+    }
+
+    // With no privacy or terms page set the links' row is hidden; the frame must end under the restore button.
+    [Fact]
+    public void The_vip_pop_ends_under_its_restore_button_when_no_page_is_set()
+    {
+        Assert.Empty(ShopLegalPages.PrivacyUrl + ShopLegalPages.TermsUrl);
+        var pop = Pop_IAPShopSubscribeVipCard.Open()!;
+        _game.Frames(3);
+        var frame = WorldBox.Corners(pop.Node.Find("Frame")!);
+        var restore = WorldBox.Corners(pop.m_UIBtn_Restore!.Node);
+        // In the layout's pixels, measured against the frame's 540-pixel width: its margin is about 40.
+        var band = (restore.Min.Y - frame.Min.Y) / (frame.Max.X - frame.Min.X) * 540;
+        Assert.True(band < 60, $"{band:0} pixels of frame lie empty under the restore button");
     }
 }

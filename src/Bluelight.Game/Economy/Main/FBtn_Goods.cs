@@ -29,7 +29,7 @@ public sealed class FBtn_ExpBook : FuncButton<FBtn_ExpBook>
     public override void OnClickButton() => JumpHelper.JumpWhenOpen(EJumpType.JumpToTrainClimbStoreEXPBook, "1");
 }
 
-/// <summary>The diamonds of the top bar, shown as stored; the tap's jump is set by the layout and is taken only once
+/// <summary>The gems of the top bar, shown as stored (less those still flying in); the tap's jump is set by the layout and is taken only once
 /// its shop screen is in the game.</summary>
 public sealed class FBtn_Diamond : FuncButton<FBtn_Diamond>
 {
@@ -46,7 +46,12 @@ public sealed class FBtn_Diamond : FuncButton<FBtn_Diamond>
 
     public override void RefreshUI()
     {
-        if (m_PPTxt_Amount is not null) m_PPTxt_Amount.Text = Bag.Diamond.Count;
+        if (m_PPTxt_Amount is null) return;
+        // Gems still flying here from a purchase are left out until they land.
+        var inFlight = Bluelight.Game.Audio.Fx.UIFlyFx.m_GemsInFlight;
+        m_PPTxt_Amount.Text = inFlight > 0 && long.TryParse(Bag.Diamond.Count, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var count)
+            ? Math.Max(0, count - inFlight).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : Bag.Diamond.Count;
     }
 
     public override void OnClickButton() => JumpHelper.JumpWhenOpen(m_JumpType, m_JumpArgs);

@@ -1,5 +1,6 @@
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Data;
 using Bluelight.Game.Services;
 
 namespace Bluelight.Game.Shop.Store;
@@ -103,7 +104,7 @@ public sealed partial class Orrin_IAP : IStoreListener
         StopTimeOut();
         buyIapitem = item;
         OnPaySuccess = callback;
-        NativeLoadingDialog.ShowLoading("", "");
+        NativeLoadingDialog.ShowLoading("", AskingNote);
         m_Store.InitiatePurchase(item.Product_ID);
         DelayCallAction.Instance?.AddCoroutine(TimeOutKey, NamedRoutines.After(BuyTimeOutSeconds, () =>
         {
@@ -111,6 +112,9 @@ public sealed partial class Orrin_IAP : IStoreListener
             HideDialog();
         }));
     }
+
+    // Said on the progress dialog while the store works: a dialog with only its turning mark reads as a blank box.
+    static string AskingNote => LanguageMgr.Instance.GetText("Store_Msg_Asking");
 
     /// <summary>The game is closing: the store finishes what it took.</summary>
     public void Close() => m_Store?.Close();
@@ -125,7 +129,7 @@ public sealed partial class Orrin_IAP : IStoreListener
             return;
         }
         m_RestoreCall = callback;
-        NativeLoadingDialog.ShowLoading("", "");
+        NativeLoadingDialog.ShowLoading("", AskingNote);
         DelayCallAction.Instance?.AddCoroutine(TimeOutKey, NamedRoutines.After(RestoreTimeOutSeconds, () =>
         {
             HideDialog();

@@ -8,6 +8,7 @@ using Bluelight.Game.UI;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Widgets;
+using Bluelight.Game.UI.Widgets.Language;
 using K = Bluelight.Game.UI.Kit.Kit;
 
 namespace Bluelight.Game.Shop;
@@ -19,6 +20,7 @@ public sealed class Pop_FirstBuyGift : PopBase
     public UIButton? m_UIBtn_Close;
     public Sol_IAPShopFirstBuyGiftCard? m_Sol_IAPShopFirstBuyGiftCard;
     public IAPProductCfgsItem? m_IAPProduceCfg;
+    LanguageTextComponent? m_Lan_Des;
 
     public static readonly Template Template = new(nameof(Pop_FirstBuyGift), Build);
 
@@ -29,8 +31,10 @@ public sealed class Pop_FirstBuyGift : PopBase
         var root = K.Box(nameof(Pop_FirstBuyGift), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_FirstBuyGift());
         pop.m_Sol_IAPShopFirstBuyGiftCard = Sol_IAPShopGiftCard.Build(new Sol_IAPShopFirstBuyGiftCard(), Sol_IAPShopGiftCard.W, Sol_IAPShopGiftCard.H);
+        var des = K.Text("Pop_FirstBuyGift_1002", 560, 52, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -4);
+        pop.m_Lan_Des = des.GetComponent<LanguageTextComponent>();
         var frame = K.DialogFrame("Pop_FirstBuyGift_1001", 620, K.DialogHeight(Sol_IAPShopGiftCard.H + 70), out pop.m_UIBtn_Close,
-            K.Text("Pop_FirstBuyGift_1002", 560, 52, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -4),
+            des,
             pop.m_Sol_IAPShopFirstBuyGiftCard.Node.Anchored(Anchor.Top).At(0, -62));
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
@@ -48,6 +52,9 @@ public sealed class Pop_FirstBuyGift : PopBase
             if (GameDataMgr._ShopIAPUserData?.FindData(row.ID) is not null) break;
         }
         if (m_IAPProduceCfg is { } gift) m_Sol_IAPShopFirstBuyGiftCard?.Init(gift);
+        // Once something is bought the line no longer asks for a purchase: it says the gift waits to be claimed.
+        if (m_Lan_Des is not null)
+            m_Lan_Des.LanguageID = GameDataMgr._ShopIAPUserData?.IsCanClimbFirstBuyGift() == true ? "Pop_FirstBuyGift_1005" : "Pop_FirstBuyGift_1002";
     }
 }
 
@@ -117,7 +124,8 @@ public sealed class Sol_IAPShopFirstBuyGiftCard : Sol_IAPShopGiftCard
             else goods.Add(entry);
         }
         var from = m_Tran_AwardContent is { } awards && awards.IsAlive() ? awards.Position : tran.Position;
-        ProductPurchase.GrantAwards(goods, from);
+        // Flown at once, before the new officer's pop opens: that pop then covers them rather than being crossed.
+        ProductPurchase.GrantAwards(goods, from, queued: false);
         Records.ClimbFirstBuyGift();
         PopMgr.Instance.Find<Pop_FirstBuyGift>()?.Close();
         foreach (var officer in newOfficers) Pop_NewPolice.Open([officer]);

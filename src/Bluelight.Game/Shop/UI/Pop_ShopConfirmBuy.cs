@@ -89,7 +89,7 @@ public sealed partial class Pop_ShopConfirmBuy : PopBase
         if (cfgItem is not { } offer) return;
         Bag.GetGoods(offer.buyGoodsId).Add(offer.buyGoodsNum);
         var from = goodsTemplete is { } shown && shown.IsAlive() ? shown.Node.Position : tran.Position;
-        UIFlyFx.FlyFx(offer.buyGoodsId, offer.buyGoodsNum, from, null);
+        UIFlyFx.FlyHeldFx(offer.buyGoodsId, offer.buyGoodsNum, offer.buyGoodsNum, from);
         var then = onBuyCall;
         Close();
         then?.Invoke();

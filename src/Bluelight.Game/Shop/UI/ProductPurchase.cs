@@ -52,9 +52,10 @@ public static class ProductPurchase
         });
     }
 
-    /// <summary>Adds the award goods to the bag, summed per goods in order of first appearance, and queues one fly
-    /// effect per goods from <paramref name="from"/>.</summary>
-    public static void GrantAwards(IEnumerable<GoodsItemCfgs> awards, Vector3 from, int times = 1)
+    /// <summary>Adds the award goods to the bag, summed per goods in order of first appearance, and flies each goods
+    /// from <paramref name="from"/> to its counter, which rises as it lands. <paramref name="queued"/> starts the
+    /// flights on the next data update; without it they start at once, so a pop opened next covers them.</summary>
+    public static void GrantAwards(IEnumerable<GoodsItemCfgs> awards, Vector3 from, int times = 1, bool queued = true)
     {
         var totals = new List<(string id, string amount)>();
         foreach (var entry in awards)
@@ -66,7 +67,7 @@ public static class ProductPurchase
                 if (at < 0) totals.Add((entry.GoodsID, sum));
                 else totals[at] = (entry.GoodsID, sum);
             }
-        foreach (var (id, amount) in totals) UIFlyFx.AddFlyFxToQueue(id, FlyText(id, amount), from, null);
+        foreach (var (id, amount) in totals) UIFlyFx.FlyHeldFx(id, amount, FlyText(id, amount), from, queued);
     }
 
     static string Sum(string goodsId, string total, string amount)

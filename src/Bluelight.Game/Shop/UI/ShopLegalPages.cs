@@ -21,7 +21,6 @@ public static class ShopLegalPages
         if (url.Length > 0) KSDK.ShowWebView(url);
     }
 
-    /// <summary>Asks the store to deliver again what the player owns; what comes arrives as any late purchase does.</summary>
     /// <summary>Asks the store for what was bought before. What it gives back is granted as it arrives; the player
     /// is told that the store answered, or that it is not ready, so the button never seems to do nothing.</summary>
     public static void Restore() =>

@@ -75,10 +75,13 @@ public static class ShopLook
         var node = K.Box(name, w, h);
         lightFace = K.ButtonWith(ButtonKind.Confirm, "Light", w, h, out button,
             K.Literal("", w - 24, h - 18, Theme.ButtonText, TextStyle.OnColor).Bind(out light));
-        grayFace = K.Sprite("Gray", "button_blue", w, h, new Color(0.62f, 0.66f, 0.74f, 1)).With(
+        grayFace = K.Sprite("Gray", "button_blue", w, h).With(
             K.Literal("", w - 24, h - 18, Theme.ButtonText, TextStyle.OnColor).Bind(out gray).At(0, 4)).Hidden();
+        // The button's shape in shades of grey: a tint of the blue sprite would only darken it to navy.
+        var grayImage = grayFace.GetComponent<Image>()!;
+        grayImage.Grey = true;
         // The grey face lies under the same button: a tap on it still reaches the purchase, which says why not.
-        grayFace.GetComponent<Image>()!.RaycastTarget = false;
+        grayImage.RaycastTarget = false;
         lightFace.With(grayFace.Fill());
         grayFace.Rect().AnchoredPosition = Vector2.Zero;
         return node.With(lightFace.Fill());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
@@ -80,15 +81,16 @@ public sealed class Sol_IAPShopDiamond : SolBase
             // The first purchase is counted only after the grant, so the record still says whether this was it.
             var times = record.BuyCount < 1 ? (int)row.FirstBuyDouble : 1;
             var from = m_PPImg_Icon is { } icon && icon.IsAlive() ? icon.Node.Position : System.Numerics.Vector3.Zero;
-            var total = BigNumber.zero;
+            var total = 0L;
             for (var i = 0; i < times; i++)
                 foreach (var entry in row.AwardGoods)
                 {
                     Bag.GetGoods(entry.GoodsID).Add(entry.GoodsAmount);
-                    total += new BigNumber(entry.GoodsAmount);
+                    total += long.TryParse(entry.GoodsAmount, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
                 }
-            if (m_PPImg_Icon.IsAlive())
-                Bluelight.Game.Audio.Fx.UIFlyFx.AddFlyFxToQueue(Bag.Diamond.GoodsID, ProductPurchase.FlyText(Bag.Diamond.GoodsID, total.ToString(8)), from, null);
+            var gems = total.ToString(CultureInfo.InvariantCulture);
+            // Without the card to fly from the gems are simply there, and the counter shows them at once.
+            if (m_PPImg_Icon.IsAlive()) Bluelight.Game.Audio.Fx.UIFlyFx.FlyHeldFx(Bag.Diamond.GoodsID, gems, gems, from, queued: true);
         });
     }
 }
