@@ -43,21 +43,27 @@ sealed partial class ScriptRunner
         var share = counted == 0 ? 0 : differ / (float)counted;
         _output.WriteLine($"drawn: '{path}' {share:P0} of {counted} pixels stand out from the colour around it ({around.Value.R},{around.Value.G},{around.Value.B})");
         if (share < DrawnShare) return $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
-        return node.GetComponent<Label>() is { } label ? LabelDrawn(path, label, image, inside) : null;
+        return node.GetComponent<ITextTarget>() is { } text ? LabelDrawn(path, text.Text, LettersOf(node), image, inside) : null;
     }
 
     // A label's rectangle can stand out by the box or the town behind it alone, with no letter drawn: its letters are
     // seen when the same rectangle, drawn again with the label made clear, changes by at least this share.
     const float GlyphShare = 0.02f;
 
-    string? LabelDrawn(string path, Label label, Texture shown, RectF inside)
+    // What draws a text's letters: the label itself, or the labels a text of words and icons is made of.
+    static Label[] LettersOf(Node node) =>
+        node.GetComponent<Label>() is { } own ? [own] : [.. node.GetComponentsInChildren<Label>()];
+
+    string? LabelDrawn(string path, string text, Label[] letters, Texture shown, RectF inside)
     {
-        if (string.IsNullOrWhiteSpace(label.Text)) return $"'{path}' is a label with no text";
-        var colour = label.Color;
-        label.Color = colour with { A = 0 };
+        if (string.IsNullOrWhiteSpace(text)) return $"'{path}' is a label with no text";
+        // A text drawn into the town (a name over a building) is seen with the town itself.
+        if (letters.Length == 0) return null;
+        var colours = letters.Select(l => l.Color).ToArray();
+        foreach (var l in letters) l.Color = l.Color with { A = 0 };
         Texture? bare;
         try { bare = NextFrame(); }
-        finally { label.Color = colour; }
+        finally { for (var i = 0; i < letters.Length; i++) letters[i].Color = colours[i]; }
         if (bare is null) return "no frame could be read back";
         var (changed, counted) = (0, 0);
         for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
@@ -67,8 +73,8 @@ sealed partial class ScriptRunner
                 if (Distance(shown.GetPixel(x, y), bare.GetPixel(x, y)) > PixelDifference) changed++;
             }
         var share = counted == 0 ? 0 : changed / (float)counted;
-        _output.WriteLine($"drawn: the letters of '{path}' (\"{label.Text}\") make {share:P0} of its rectangle");
-        return share >= GlyphShare ? null : $"'{path}' draws no letters of \"{label.Text}\": its rectangle looks the same without them";
+        _output.WriteLine($"drawn: the letters of '{path}' (\"{text}\") make {share:P0} of its rectangle");
+        return share >= GlyphShare ? null : $"'{path}' draws no letters of \"{text}\": its rectangle looks the same without them";
     }
 
     /// <summary><c>expect solid "Path"</c>: the scene object is drawn in its own paint, not only as the pale shape
