@@ -18,7 +18,7 @@ sealed partial class ScriptRunner
 
     /// <summary>The node's scene (or, for a UI node, canvas) rectangle in the next drawn frame holds a fair share of pixels unlike its
     /// surroundings (a ring around it, half its size wide). The hand's picture is left out of both, and the frame is
-    /// taken while the hand's tap ring is faded out.</summary>
+    /// taken while the hand's tap ring is faded out. A label is drawn when its letters are seen: see <see cref="LabelDrawn"/>.</summary>
     string? Drawn(string path)
     {
         WaitForRingFaded();
@@ -30,6 +30,9 @@ sealed partial class ScriptRunner
         var inside = Clip(box, image);
         var ring = Clip(Grow(box, 0.5f), image);
         if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
+        // A label usually sits on a box of its own, as wide as its rectangle or wider, so only its letters tell.
+        if (node.GetComponent<ITextTarget>() is { } text && LettersOf(node) is { Length: > 0 } letters)
+            return LabelDrawn(path, text.Text, letters, image, inside);
         var around = MedianColour(image, ring, p => !Contains(box, p) && !Contains(hand, p));
         if (around is null) return $"nothing is seen around '{path}' to compare it with";
         var (differ, counted) = (0, 0);
@@ -42,8 +45,7 @@ sealed partial class ScriptRunner
             }
         var share = counted == 0 ? 0 : differ / (float)counted;
         _output.WriteLine($"drawn: '{path}' {share:P0} of {counted} pixels stand out from the colour around it ({around.Value.R},{around.Value.G},{around.Value.B})");
-        if (share < DrawnShare) return $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
-        return node.GetComponent<ITextTarget>() is { } text ? LabelDrawn(path, text.Text, LettersOf(node), image, inside) : null;
+        return share >= DrawnShare ? null : $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
     }
 
     // A label's rectangle can stand out by the box or the town behind it alone, with no letter drawn: its letters are
@@ -57,8 +59,6 @@ sealed partial class ScriptRunner
     string? LabelDrawn(string path, string text, Label[] letters, Texture shown, RectF inside)
     {
         if (string.IsNullOrWhiteSpace(text)) return $"'{path}' is a label with no text";
-        // A text drawn into the town (a name over a building) is seen with the town itself.
-        if (letters.Length == 0) return null;
         var colours = letters.Select(l => l.Color).ToArray();
         foreach (var l in letters) l.Color = l.Color with { A = 0 };
         Texture? bare;
