@@ -101,12 +101,20 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
             _swiping = at.X <= SwipeEdge;
             _startPosition = at;
         }
+        else if (_swiping && input.PointerDown)
+        {
+            // A swipe long enough to open the panel is no tap: what it began on (a lesson's dialog) must not take its
+            // release as one. The rest of the game still sees the swipe as before, and the panel opens as it ends.
+            if (IsLongEnough(at)) PointerSystem.For(World).Data.EligibleForClick = false;
+        }
         else if (input.PointerReleasedThisFrame && _swiping)
         {
             _swiping = false;
-            if (at.X - _startPosition.X >= SwipeThreshold) Open();
+            if (IsLongEnough(at)) Open();
         }
     }
+
+    bool IsLongEnough(Vector2 at) => at.X - _startPosition.X >= SwipeThreshold;
 
     protected override void OnDestroy()
     {

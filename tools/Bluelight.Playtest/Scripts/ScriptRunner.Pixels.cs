@@ -18,7 +18,7 @@ sealed partial class ScriptRunner
 
     /// <summary>The node's scene (or, for a UI node, canvas) rectangle in the next drawn frame holds a fair share of pixels unlike its
     /// surroundings (a ring around it, half its size wide). The hand's picture is left out of both, and the frame is
-    /// taken while the hand's tap ring is faded out.</summary>
+    /// taken while the hand's tap ring is faded out. A label is drawn when its letters are seen: see <see cref="LabelDrawn"/>.</summary>
     string? Drawn(string path)
     {
         WaitForRingFaded();
@@ -30,6 +30,9 @@ sealed partial class ScriptRunner
         var inside = Clip(box, image);
         var ring = Clip(Grow(box, 0.5f), image);
         if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
+        // A label usually sits on a box of its own, as wide as its rectangle or wider, so only its letters tell.
+        if (node.GetComponent<ITextTarget>() is { } text && LettersOf(node) is { Length: > 0 } letters)
+            return LabelDrawn(path, text.Text, letters, image, inside);
         var around = MedianColour(image, ring, p => !Contains(box, p) && !Contains(hand, p));
         if (around is null) return $"nothing is seen around '{path}' to compare it with";
         var (differ, counted) = (0, 0);
@@ -43,6 +46,35 @@ sealed partial class ScriptRunner
         var share = counted == 0 ? 0 : differ / (float)counted;
         _output.WriteLine($"drawn: '{path}' {share:P0} of {counted} pixels stand out from the colour around it ({around.Value.R},{around.Value.G},{around.Value.B})");
         return share >= DrawnShare ? null : $"'{path}' is not seen: only {share:P0} of its rectangle stands out from what is around it";
+    }
+
+    // A label's rectangle can stand out by the box or the town behind it alone, with no letter drawn: its letters are
+    // seen when the same rectangle, drawn again with the label made clear, changes by at least this share.
+    const float GlyphShare = 0.02f;
+
+    // What draws a text's letters: the label itself, or the labels a text of words and icons is made of.
+    static Label[] LettersOf(Node node) =>
+        node.GetComponent<Label>() is { } own ? [own] : [.. node.GetComponentsInChildren<Label>()];
+
+    string? LabelDrawn(string path, string text, Label[] letters, Texture shown, RectF inside)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return $"'{path}' is a label with no text";
+        var colours = letters.Select(l => l.Color).ToArray();
+        foreach (var l in letters) l.Color = l.Color with { A = 0 };
+        Texture? bare;
+        try { bare = NextFrame(); }
+        finally { for (var i = 0; i < letters.Length; i++) letters[i].Color = colours[i]; }
+        if (bare is null) return "no frame could be read back";
+        var (changed, counted) = (0, 0);
+        for (var y = (int)inside.Y; y < (int)(inside.Y + inside.H); y++)
+            for (var x = (int)inside.X; x < (int)(inside.X + inside.W); x++)
+            {
+                counted++;
+                if (Distance(shown.GetPixel(x, y), bare.GetPixel(x, y)) > PixelDifference) changed++;
+            }
+        var share = counted == 0 ? 0 : changed / (float)counted;
+        _output.WriteLine($"drawn: the letters of '{path}' (\"{text}\") make {share:P0} of its rectangle");
+        return share >= GlyphShare ? null : $"'{path}' draws no letters of \"{text}\": its rectangle looks the same without them";
     }
 
     /// <summary><c>expect solid "Path"</c>: the scene object is drawn in its own paint, not only as the pale shape

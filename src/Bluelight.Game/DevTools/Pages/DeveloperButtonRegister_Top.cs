@@ -14,9 +14,9 @@ public sealed class DeveloperButtonRegister_Top : DeveloperButtonRegister
 
     public override void Init()
     {
-        AddLabel("广告完成次数", () => GameDataMgr._TempUserData is { } temp
-            ? "广告完成次数:[" + temp.Get("AdsRewardCompleteCount", "0") + "]"
-            : "");
+        // Before the save is read (on the title, after a restore) the count is not known yet: the label says so
+        // rather than standing blank.
+        AddLabel("广告完成次数", () => "广告完成次数:[" + (GameDataMgr._TempUserData?.Get("AdsRewardCompleteCount", "0") ?? "-") + "]");
         AddDelegateButton("展示测试广告", () => AdsPlayMgr.Reward.Play(() => { }, "展示测试广告", ""));
         AddDelegateButton("跳过引导", () => GuideManager.Instance?.PassGuide());
         AddDelegateButton("一键解锁所有系统", UnlockEverySystem);

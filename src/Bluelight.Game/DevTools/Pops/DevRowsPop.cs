@@ -11,7 +11,7 @@ namespace Bluelight.Game.DevTools;
 /// The frame the case, search and wanted pops share: a list of one table's rows, re-read at every opening, whose
 /// cells each confirm their own row.
 /// </summary>
-public abstract class DevRowsPop<TRow, TCell> : PopBase where TRow : class where TCell : DevRowCell<TRow>
+public abstract class DevRowsPop<TRow, TCell> : PopBase, IDevPop where TRow : class where TCell : DevRowCell<TRow>
 {
     public UIButton? m_UIBtn_Close;
     public RecycledList? m_TV_Content;

@@ -12,7 +12,7 @@ namespace Bluelight.Game.DevTools;
 /// Developers' pop of every goods of the bag's table, four to a row: the goods picked gets 1, 10, 100, 1000 or a
 /// typed amount more, or is emptied.
 /// </summary>
-public sealed partial class Pop_DevAddGoods : PopBase
+public sealed partial class Pop_DevAddGoods : PopBase, IDevPop
 {
     public const int PerRow = 4;
 
@@ -27,7 +27,7 @@ public sealed partial class Pop_DevAddGoods : PopBase
     public string cusAddAmount = "";
     public List<InBagItemCfgsItem> inBagItemCfgsItems = new();
 
-    public static Pop_DevAddGoods? Open() => PopMgr.Instance.Open<Pop_DevAddGoods>(null, true);
+    public static Pop_DevAddGoods? Open() => DevPopLayer.Open<Pop_DevAddGoods>();
 
     public override void Init(object? data)
     {

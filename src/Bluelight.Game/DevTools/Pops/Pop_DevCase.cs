@@ -15,7 +15,7 @@ public sealed class Pop_DevCase : DevRunRowPop<CaseCfgsItem, Sol_DevCaseCell>
 
     public static readonly Template Template = new(nameof(Pop_DevCase), () => BuildFrame<Pop_DevCase>("案件", Sol_DevCaseCell.Template, Sol_DevCaseCell.Height));
 
-    public static Pop_DevCase? Open() => PopMgr.Instance.Open<Pop_DevCase>(null, true);
+    public static Pop_DevCase? Open() => DevPopLayer.Open<Pop_DevCase>();
 
     protected override IEnumerable<CaseCfgsItem> ReadRows() => GameDataMgr.CaseCfgs?.GetListCopy() ?? [];
 

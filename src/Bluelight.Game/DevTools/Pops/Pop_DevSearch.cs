@@ -15,7 +15,7 @@ public sealed class Pop_DevSearch : DevRowsPop<SearchCfgsItem, Sol_DevSearchCell
 
     public static readonly Template Template = new(nameof(Pop_DevSearch), () => BuildFrame<Pop_DevSearch>("寻物", Sol_DevSearchCell.Template, Sol_DevSearchCell.Height));
 
-    public static Pop_DevSearch? Open() => PopMgr.Instance.Open<Pop_DevSearch>(null, true);
+    public static Pop_DevSearch? Open() => DevPopLayer.Open<Pop_DevSearch>();
 
     protected override IEnumerable<SearchCfgsItem> ReadRows() => GameDataMgr.SearchCfgs?.GetListCopy() ?? [];
 

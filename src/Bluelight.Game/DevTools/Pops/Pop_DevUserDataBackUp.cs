@@ -8,7 +8,7 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>Developers' pop that copies the save records aside under a name.</summary>
-public sealed class Pop_DevUserDataBackUp : PopBase
+public sealed class Pop_DevUserDataBackUp : PopBase, IDevPop
 {
     public UIButton? m_UIBtn_Close, m_UIBtn_Yes;
     public InputField? m_Inpt_BackUpFileName;
@@ -16,7 +16,7 @@ public sealed class Pop_DevUserDataBackUp : PopBase
 
     public static readonly Template Template = new(nameof(Pop_DevUserDataBackUp), Build);
 
-    public static Pop_DevUserDataBackUp? Open() => PopMgr.Instance.Open<Pop_DevUserDataBackUp>();
+    public static Pop_DevUserDataBackUp? Open() => DevPopLayer.Open<Pop_DevUserDataBackUp>();
 
     public override void Init(object? data)
     {

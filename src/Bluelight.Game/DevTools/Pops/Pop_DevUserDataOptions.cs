@@ -8,7 +8,7 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.DevTools;
 
 /// <summary>Developers' pop listing the save backups: each can be loaded or deleted; the first row wipes the save.</summary>
-public sealed class Pop_DevUserDataOptions : PopBase
+public sealed class Pop_DevUserDataOptions : PopBase, IDevPop
 {
     public UIButton? m_UIBtn_Close;
     public RecycledList? m_TV_UserDataList;
@@ -17,7 +17,7 @@ public sealed class Pop_DevUserDataOptions : PopBase
 
     public static readonly Template Template = new(nameof(Pop_DevUserDataOptions), Build);
 
-    public static Pop_DevUserDataOptions? Open() => PopMgr.Instance.Open<Pop_DevUserDataOptions>();
+    public static Pop_DevUserDataOptions? Open() => DevPopLayer.Open<Pop_DevUserDataOptions>();
 
     public override void Init(object? data)
     {

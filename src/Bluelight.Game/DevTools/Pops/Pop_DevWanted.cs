@@ -13,7 +13,7 @@ public sealed class Pop_DevWanted : DevRunRowPop<WantedCfgsItem, Sol_DevWantedCe
 
     public static readonly Template Template = new(nameof(Pop_DevWanted), () => BuildFrame<Pop_DevWanted>("开启指定通缉令", Sol_DevWantedCell.Template, Sol_DevWantedCell.Height));
 
-    public static Pop_DevWanted? Open() => PopMgr.Instance.Open<Pop_DevWanted>(null, true);
+    public static Pop_DevWanted? Open() => DevPopLayer.Open<Pop_DevWanted>();
 
     protected override IEnumerable<WantedCfgsItem> ReadRows() => GameDataMgr.WantedCfgs?.GetListCopy() ?? [];
 

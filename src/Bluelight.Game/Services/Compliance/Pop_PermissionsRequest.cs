@@ -35,7 +35,7 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
         privacy.Node.SetActive(settings.PrivacyPolicyUrl.Length > 0);
         pop.Tran_Empty = K.Box("Consent", 500, 380).Anchored(Anchor.Top).At(0, -10).With(
             K.Icon("consent_scroll", 96).Anchored(Anchor.Top),
-            K.Text("Consent_Body", 500, 250, Theme.Body).Anchored(Anchor.Top).At(0, -110));
+            K.Text(BodyText(settings), 500, 250, Theme.Body).Anchored(Anchor.Top).At(0, -110));
         // Permissions are a phone's to ask for; this machine lists none, so the list stays hidden.
         pop.Tran_Permission = K.Box("Permissions", 500, 380).Anchored(Anchor.Top).At(0, -10).Hidden();
         var buttons = CompliancePieces.ButtonPair("Buttons", 220, 84, 24, (ButtonKind.Plain, "Consent_Refuse"), (ButtonKind.Confirm, "Consent_Agree"),
@@ -49,6 +49,14 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }
+
+    // The body names only the documents the pop links to: a privacy policy that is not set is not offered to read.
+    static string BodyText(ServiceSettings settings) => (settings.UserAgreementUrl.Length > 0, settings.PrivacyPolicyUrl.Length > 0) switch
+    {
+        (true, false) => "Consent_Body_Terms",
+        (false, true) => "Consent_Body_Privacy",
+        _ => "Consent_Body",
+    };
 
     /// <summary>Shows the pop for consent, with no permissions listed.</summary>
     public static Pop_PermissionsRequest Open(Action callBack)

@@ -1,0 +1,60 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI;
+using Bluelight.Game.UI.Guide;
+
+namespace Bluelight.Game.DevTools;
+
+/// <summary>A pop of the developer panel, which stands above any lesson while it is open.</summary>
+public interface IDevPop;
+
+/// <summary>
+/// Lifts the pop layer above the lessons (their mask, the scene objects they lift over it, their dialog and hand)
+/// while a developer pop is open, so a tester's pop is never drawn under a lesson nor its taps taken by one. The pops
+/// opened from it (a goods' details) and the pop layer's mask rise with it; the layer goes back to its place once the
+/// last developer pop is closed, however it was closed.
+/// </summary>
+public sealed class DevPopLayer : Component
+{
+    /// <summary>Above every layer of a lesson, below the game's own alerts and counters.</summary>
+    public const int SortingOrder = GuideArt.HandOrder + 100;
+
+    Canvas? _canvas, _messageCanvas;
+    GraphicRaycaster? _raycaster;
+
+    /// <summary>Opens developer pop <typeparamref name="T"/> on the pop layer and lifts the layer.</summary>
+    public static T? Open<T>(bool isPlayInAnim = true) where T : PopBase, IDevPop
+    {
+        var pop = PopMgr.Instance.Open<T>(null, isPlayInAnim);
+        if (pop is not null && UIMgr.Instance?.m_PopContent is { } layer) Lift(layer);
+        return pop;
+    }
+
+    /// <summary>True while the pop layer stands above the lessons.</summary>
+    public static bool IsLifted(Node layer) => layer.GetComponent<DevPopLayer>() is not null;
+
+    static void Lift(Node layer)
+    {
+        if (IsLifted(layer)) return;
+        // The layer sorts on its own, so it needs its own raycaster to take taps.
+        var canvas = layer.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, SortingLayerName = "UI" });
+        var raycaster = layer.AddComponent(new GraphicRaycaster());
+        // The pops' own messages (an amount refused) would stay under the lifted layer: they rise just above it.
+        var message = UIMgr.Instance?.uiFloatText?.Node is { } floatText && floatText.GetComponent<Canvas>() is null
+            ? floatText.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder + 1, SortingLayerName = "UI" })
+            : null;
+        layer.AddComponent(new DevPopLayer { _canvas = canvas, _raycaster = raycaster, _messageCanvas = message });
+    }
+
+    static bool AnyDevPopShown(Node layer) =>
+        layer.Children.Any(c => c.ActiveSelf && !c.IsDestroyed && c.GetComponent<PopBase>() is IDevPop);
+
+    protected override void OnUpdate()
+    {
+        if (AnyDevPopShown(Node)) return;
+        Node.DestroyImmediate(_raycaster);
+        Node.DestroyImmediate(_canvas);
+        Node.DestroyImmediate(_messageCanvas);
+        Node.DestroyImmediate(this);
+    }
+}
