@@ -1,11 +1,9 @@
 using Bluelight.Engine;
 using Bluelight.Game.UI.Widgets;
-using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Goods;
 using Bluelight.Game.UI.Mayor;
-using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Training;
 
 namespace Bluelight.Playtest.Campaign;
@@ -36,7 +34,6 @@ sealed partial class CampaignBot
         m_OfficeVisitSeen = m_Visit;
         m_OfficeTapped.Clear();
         m_OfficeScrolls = 0;
-        m_TicketDraws = 0;
         return m_InOffice = hands.Tap(Shown(main.m_UIBtn_Office));
     }
 
@@ -53,7 +50,6 @@ sealed partial class CampaignBot
             // The store room is looked into once even with no badge: a newcomer opens every door of a new page.
             if (!m_BagSeen && Shown(FindActive<Group_Bag>()?.m_UIBtn_Open) is { } bag)
                 return (m_BagSeen = hands.Tap(bag)) || ScrollOfficeToward(bag);
-            if (DrawTicket()) return true;
         }
         m_InOffice = false;
         return hands.Tap(main.m_UIBtn_City?.Node);
@@ -69,29 +65,6 @@ sealed partial class CampaignBot
         if (what == "bag") m_BagSeen = true;
         return true;
     }
-
-    /// <summary>Recruitment tickets in the bag (the mayor's missions give one each) are drawn at the desk, one draw a
-    /// ticket, as a player who earned them does: a drawn officer already on the force comes as his card, which his
-    /// ranks are paid with. Before, only a mission that asked for a recruit had the bot draw, and the rest piled up.</summary>
-    bool DrawTicket()
-    {
-        if (m_TicketDraws >= MostTicketDrawsALook || TicketOffer() is not { } offer) return false;
-        if (FindActive<Group_Recruit>() is not { m_Tran_Light.ActiveInHierarchy: true } recruit || Shown(recruit.m_UIBtn_Open) is not { } desk) return false;
-        if (!hands.Tap(desk)) return ScrollOfficeToward(desk);
-        m_TicketDraws++;
-        m_RecruitOffers = (offer, offer);
-        return true;
-    }
-
-    // The offer a ticket in the bag pays for, the gold ticket's first.
-    static string? TicketOffer() =>
-        (GameDataMgr.ShopRecruitPoliceCfgs?.GetListCopy() ?? [])
-            .Where(r => r.UseGoodsID is "G_raffleticket" or "A_raffleticket" && GameDataMgr._InBagItemUserData?.CheckConsume(r.UseGoodsID, r.UsePrice) == true)
-            .OrderBy(r => r.UseGoodsID == "G_raffleticket" ? 0 : 1).FirstOrDefault()?.ID;
-
-    int m_TicketDraws;
-    // Draws in one look at the office, at most: the calls of the city wait meanwhile.
-    const int MostTicketDrawsALook = 5;
 
     // The office's cards stand in a list taller than the screen: one lower down is scrolled into sight first.
     bool ScrollOfficeToward(Node card) =>
