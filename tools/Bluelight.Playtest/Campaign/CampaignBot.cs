@@ -37,7 +37,6 @@ namespace Bluelight.Playtest.Campaign;
 sealed partial class CampaignBot(BotHands hands)
 {
     double m_NextStationVisit;
-    bool m_WasInTown;
     double m_Now;
     // What the screen shows, looked up at most once a decision. A decision ends with its one tap, so nothing it looked
     // at can have changed before it is looked at again; walking the whole tree for each question was a tenth of a
@@ -68,13 +67,8 @@ sealed partial class CampaignBot(BotHands hands)
         // A player back from an absence, or with the station's turn come, spends the money in hand before going into
         // the border town, where it cannot go: going in first carried the money of the last visit's end through a stay,
         // and it stood at 12 to 15 minutes of income on the way out.
-        var inTown = InTown;
-        // Out of the border town after a stay there, the city's income of those minutes is in hand: a player goes to
-        // spend it first, as after an absence (it stood above ten minutes of income a minute after the way out).
-        if (m_WasInTown && !inTown) m_NextStationVisit = 0;
-        m_WasInTown = inTown;
-        if (!inTown && OwnStationVisit()) return true;
-        return PlayOperation() || (!inTown && MainCity());
+        if (!InTown && OwnStationVisit()) return true;
+        return PlayOperation() || (!InTown && MainCity());
     }
 
     bool MainCity()
