@@ -4,6 +4,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.Fight;
+using Bluelight.Game.Player;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.EmCase;
 using Bluelight.Game.UI.Fight;
@@ -110,7 +111,20 @@ sealed partial class CampaignBot
     static string LineUpEntry(string id)
     {
         var police = GameDataMgr._PoliceUserData;
-        return $"{id.Split('_')[^1]} L{police?.GetPoliceLv(id)} R{police?.GetPoliceRankLv(id)}";
+        var rank = police?.GetPoliceRankLv(id) ?? 0;
+        // The cards held against the next rank's price: whether a rank was there to buy before the fight.
+        var price = GameDataMgr.PoliceCfgs?.GetConfig(id) is { } row ? row.GetTargetRankCostCardItem(rank) : [];
+        var cards = string.Join("+", price.Select(c => $"{Bag.GetGoods(c.CardGoodsID).Count}/{c.GoodsCount}"));
+        return $"{id.Split('_')[^1]} L{police?.GetPoliceLv(id)} R{rank}" + (cards.Length > 0 ? $" cards {cards}" : "");
+    }
+
+    /// <summary>What the bag holds for ranks and recruits at the end: the tickets and gems, and each owned officer's
+    /// level and rank with its cards against the next rank's price.</summary>
+    public static string RankSupplies()
+    {
+        var owned = GameDataMgr.PoliceCfgs?.datas.Where(r => GameDataMgr._PoliceUserData?.IsPoliceHave(r.ID) == true) ?? [];
+        return $"gold tickets {Bag.G_Raffleticket.Count}, blue tickets {Bag.A_Raffleticket.Count}, gems {Bag.Diamond.Count}; " +
+            string.Join(", ", owned.Select(r => LineUpEntry(r.ID)));
     }
 
     /// <summary>A lost arrest: leave it, and let the forces grow before the next try.</summary>

@@ -82,6 +82,7 @@ static class CampaignVerb
                 // Who lost each level's arrest the last time: whether the line-up could have grown for it.
                 foreach (var lost in run.ArrestsLost.GroupBy(a => a.level).Select(g => g.Last()))
                     Console.WriteLine($"arrest of level {lost.level} last lost at {lost.minute} by: {lost.lineUp}");
+                Console.WriteLine($"rank supplies at the end: {CampaignBot.RankSupplies()}");
                 report.Figure("features-met", run.Features.Met.Count());
                 Console.WriteLine($"features met: {string.Join(", ", run.Features.Met)}");
                 Console.WriteLine($"features never met: {string.Join(", ", run.Features.NeverMet)}");
