@@ -56,7 +56,8 @@ static partial class EventPace
         }
     }
 
-    /// <summary>The raffle the milestones' and tasks' tickets are drawn in: what one ticket brings on average.</summary>
+    /// <summary>The raffle the milestones' and tasks' tickets are drawn in: what one ticket brings on average, every
+    /// so many draws being a fixed draw among the pool's top entries.</summary>
     sealed class Raffle
     {
         List<(string goods, double share, double amount)> m_Pool = [];
@@ -65,12 +66,19 @@ static partial class EventPace
         {
             var row = c.HasTable("DeaLotteryCfgs") ? c.Rows("DeaLotteryCfgs").FirstOrDefault(r => r.Text("UseGoodsID") == "DEA_raffleticket") : null;
             var pool = row?.Parts("DeaLotteryPool") ?? [];
-            var total = pool.Sum(p => p.Number("Weight"));
-            return new Raffle
-            {
-                m_Pool = total <= 0 ? [] : pool.Select(p => (p.Text("GoodsID"), p.Number("Weight") / total,
-                    p.Texts("CountArgs") is [var a, ..] ? Amount(a) : 1)).ToList(),
-            };
+            var top = pool.Where(p => p.Whole("FixedFlag") == 1).ToList();
+            if (top.Count == 0) top = pool.ToList();
+            var every = row?.Whole("ContinOutHighest") ?? 0;
+            var fixedShare = every >= 1 ? 1.0 / every : 0;
+            return new Raffle { m_Pool = [.. Shares(pool, 1 - fixedShare), .. Shares(top, fixedShare)] };
+        }
+
+        static IEnumerable<(string, double, double)> Shares(IReadOnlyList<RowView> entries, double part)
+        {
+            var total = entries.Sum(p => p.Number("Weight"));
+            if (total <= 0 || part <= 0) yield break;
+            foreach (var p in entries)
+                yield return (p.Text("GoodsID"), part * p.Number("Weight") / total, p.Texts("CountArgs") is [var a, ..] ? Amount(a) : 1);
         }
 
         public double CardShare(string card) => string.IsNullOrEmpty(card) ? 0 : Average(card);
