@@ -45,6 +45,22 @@ public sealed class StaticGeometry : Component
         BuildCount++;
     }
 
+    /// <summary>Takes <paramref name="merged"/>, made ahead from every part below (all of <paramref name="material"/>),
+    /// as the merge, so the first frame need not merge them.</summary>
+    public void Adopt(Material material, Mesh merged)
+    {
+        foreach (var n in _merged) if (n.IsAlive()) Node.DestroyImmediate(n);
+        _merged.Clear();
+        _parts.Clear();
+        Node.CollectComponents(_parts);
+        foreach (var p in _parts) p.Enabled = false;
+        var node = new Node($"merged {material.Name}") { Layer = Node.Layer };
+        node.AddComponent(new MeshRenderer { Mesh = merged, Material = material, OwnsMesh = true });
+        Node.AddChild(node);
+        _merged.Add(node);
+        BuildCount++;
+    }
+
     /// <summary>Combines meshes with their transforms into one new mesh.</summary>
     public static Mesh Combine(IEnumerable<(Mesh mesh, Matrix4x4 transform)> parts, string name = "Combined")
     {

@@ -76,7 +76,7 @@ public sealed class EventPaceTests : IDisposable
     }
 
     // A second level that doubles the officer's share and costs a coin: bought at once, unless the officer's first
-    // rank stops him at level 1 (a rank costs the raffle's cards, which the estimate leaves out).
+    // rank stops him at level 1 (the next rank costs the raffle's cards, and there are none here).
     [Theory]
     [InlineData(0, 50)]
     [InlineData(2, 50)]
@@ -95,6 +95,38 @@ public sealed class EventPaceTests : IDisposable
         var reached = EventPace.Play(Check());
 
         Assert.Equal(secondsToFirst / 60, reached[0].PlayMinutes, 1);
+    }
+
+    // The first milestone's ticket is drawn at once; its card (the raffle's only prize) pays for the second rank,
+    // whose cap lets the officer take the level that doubles his share: the second milestone comes in half the time.
+    [Theory]
+    [InlineData(0, 1000)]
+    [InlineData(1, 10 + 990 / 2.0)]
+    public void The_milestones_tickets_rank_officers_up_past_their_first_cap(int tickets, double secondsToSecond)
+    {
+        WriteTown(collectsAlone: false, "10", "1000");
+        _folder.Write("tables/DeDrugMStoneCfgs.json", $$"""
+            {"Datas": [{"ID": "m1", "Order": 1, "ReqCoin": "10", "BaseRwd": [{"FID": "m1", "GoodsID": "DEA_raffleticket", "GoodsAmount": "{{tickets}}"}]},
+                       {"ID": "m2", "Order": 2, "ReqCoin": "1000"}]}
+            """);
+        _folder.Write("tables/DeDrugPoliceCfgs.json", """
+            {"Datas": [{"ID": "p1", "Order": 1, "QualityID": "Q1", "JobType": "Desk", "RankTempleteID": "R1", "DefaultRankLv": 1, "MapCardID": "p1_card",
+              "UpRankCostCard": [{"FID": "p1", "RankLv": 1, "CardGoodsID": "p1_card", "GoodsCount": 1}]}]}
+            """);
+        _folder.Write("tables/PoliceTempleteCfgs.json", """
+            {"Datas": [{"ID": "Q1_1", "Lv": 1, "QualityID": "Q1", "LvAwardBuff": "1", "UpLvCostExpBookCount": "0", "UpLvCostMoneyCount": "1"},
+                       {"ID": "Q1_2", "Lv": 2, "QualityID": "Q1", "LvAwardBuff": "2", "UpLvCostExpBookCount": "0", "UpLvCostMoneyCount": "1"}]}
+            """);
+        _folder.Write("tables/PoliceRankCfgs.json", """
+            {"Datas": [{"ID": "R1", "PerRankCfgs": [{"FID": "R1", "Rank": 1, "PoliceLvLimit": 1, "CollectMoneyBuf": "1"}, {"FID": "R1", "Rank": 2, "PoliceLvLimit": 2, "CollectMoneyBuf": "1"}]}]}
+            """);
+        _folder.Write("tables/DeaLotteryCfgs.json", """
+            {"Datas": [{"ID": "raffle", "UseGoodsID": "DEA_raffleticket", "DeaLotteryPool": [{"FID": "raffle", "ID": "r1", "GoodsID": "p1_card", "CountArgs": ["1"], "Weight": 1}]}]}
+            """);
+
+        var reached = EventPace.Play(Check());
+
+        Assert.Equal(secondsToSecond / 60, reached[1].PlayMinutes, 1);
     }
 
     [Theory]

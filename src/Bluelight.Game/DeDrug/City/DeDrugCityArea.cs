@@ -30,7 +30,9 @@ public static class DeDrugCityArea
     /// <summary>The area of a layout, detached; the view's grid slot sets its manager up once it is attached.</summary>
     public static Node Build(CityLayout layout, PlacementInsInfo? placement = null)
     {
-        var root = CityAreaBuilder.Build(layout, seed: 5001, CityLight.Dust);
+        var made = LaunchSlot<CityAreaMeshes>.For(CityKey.DeDrug);
+        if (made is not null) LaunchSlot<CityAreaMeshes>.Set(CityKey.DeDrug, null);
+        var root = CityAreaBuilder.Build(layout, Seed, CityLight.Dust, made);
         var area = root.GetComponent<CARoot>()!;
         root.AddComponent(new PlacementGridMgr
         {
@@ -45,6 +47,31 @@ public static class DeDrugCityArea
         ClearPlotColliders(root, layout, placement);
         return root;
     }
+
+    const int Seed = 5001;
+
+    /// <summary>The shipped town's ground and blocks being made on the thread pool, for the next town built to take
+    /// once <see cref="Done"/> (<see cref="Hand"/>).</summary>
+    public sealed class MadeAhead
+    {
+        volatile CityAreaMeshes? m_Meshes;
+        readonly Task m_Work;
+
+        internal MadeAhead(CityLayout layout) => m_Work = Task.Run(() => m_Meshes = CityAreaBuilder.MakeMeshes(layout, Seed, CityLight.Dust));
+
+        public bool Done => m_Work.IsCompleted;
+
+        /// <summary>Hands the meshes to the next town built; when making them failed it is logged and the town makes its own.</summary>
+        public void Hand()
+        {
+            if (m_Meshes is { } made) LaunchSlot<CityAreaMeshes>.Set(CityKey.DeDrug, made);
+            else Log.e(nameof(DeDrugCityArea), "城区网格预制失败:" + m_Work.Exception?.GetBaseException().Message);
+        }
+    }
+
+    /// <summary>Starts making the shipped town's ground and blocks ahead; null when its layout is missing.</summary>
+    public static MadeAhead? MakeMeshesAhead() =>
+        GameWorld.Current?.GetService<AssetStore>()?.LoadData<CityLayout>(LayoutPath) is { } layout ? new MadeAhead(layout) : null;
 
     /// <summary>The templates of the buildings the shipped town puts up now: each placed building at the level the
     /// running occurrence gives it, as its container will ask for it.</summary>

@@ -41,7 +41,7 @@ public abstract class DeDrugProcedureBase : ProcedureBase
 }
 
 /// <summary>Into the event city: the observers start while the cover plays, before the city exists. The town's
-/// buildings are made on the thread pool meanwhile, and the town and its window open in frames of their own behind
+/// ground, blocks and buildings are made on the thread pool meanwhile, and the town and its window open in frames of their own behind
 /// the cover, so no frame of the entry does it all.</summary>
 public sealed class DeDrugProcedure_Entry : DeDrugProcedureBase
 {
@@ -50,11 +50,17 @@ public sealed class DeDrugProcedure_Entry : DeDrugProcedureBase
         var cover = Cover();
         var buildings = DeDrugCityArea.BuildingsToShow();
         var made = Task.Run(() => DeaBuildingTemplates.MakeMeshes(buildings));
+        var area = DeDrugCityArea.MakeMeshesAhead();
         GameObserverMgr.Instance.Launcher_DeDrug();
         yield return cover;
         CloseAllScreens();
         yield return ABLoadHelper.ILoadABRes(Bundles);
-        yield return Wait.Until(() => made.IsCompleted);
+        // A host that settles its reads (a stepped clock) counts the game's frames, not the thread pool's time: there
+        // the work made ahead is waited for within the frame, as its loads are.
+        bool Made() => made.IsCompleted && area?.Done != false;
+        if (GameWorld.Current?.GetService<AssetStore>() is { SettleReads: true }) SpinWait.SpinUntil(Made);
+        yield return Wait.Until(Made);
+        area?.Hand();
         if (ViewMgr.Instance.Open<ViewBase>(ViewName) is { } view) view.Focus();
         else Log.e(logTag, "边境缉毒场景打开失败:" + ViewName);
         yield return null;

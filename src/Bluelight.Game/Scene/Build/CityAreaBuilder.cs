@@ -4,6 +4,11 @@ using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Scene;
 
+/// <summary>The meshes of a city area, made ahead for one layout: the ground, each block's by its index, the blocks
+/// merged, and the signs each district put up. The area built from them owns them.</summary>
+public sealed record CityAreaMeshes(CityLayout Layout, Mesh Ground, IReadOnlyDictionary<int, Mesh> Blocks, Mesh Merged,
+    Dictionary<CityLayout.District, int> Signs);
+
 /// <summary>Turns a city layout into a city area: ground, streets, blocks of buildings, the two graphs, case points
 /// and camera rectangles under a <see cref="CARoot"/>. Buildings merge into one mesh per material, once.</summary>
 public static class CityAreaBuilder
@@ -19,25 +24,24 @@ public static class CityAreaBuilder
         return new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
     }
 
-    /// <summary>Builds a detached city area node at a time of day (sunny by default); attach it to show it.</summary>
-    public static Node Build(CityLayout city, int seed = 1001, CityLight? light = null)
+    /// <summary>Builds a detached city area node at a time of day (sunny by default); attach it to show it. The meshes
+    /// come from <paramref name="made"/> when they were made ahead for this layout, else they are made here.</summary>
+    public static Node Build(CityLayout city, int seed = 1001, CityLight? light = null, CityAreaMeshes? made = null)
     {
         light ??= CityLight.Day;
+        if (made is null || !ReferenceEquals(made.Layout, city)) made = MakeMeshes(city, seed, light);
         var data = SceneData(city);
+        var material = data.m_Mat_SceneMesh_Entity.m_Mat ?? Materials.Lit;
         var root = new Node(city.Name);
-        var random = new GameRandom(seed);
-        root.AddChild(Ground(city, light));
+        var ground = new Node("Ground");
+        ground.AddComponent(new MeshRenderer { Mesh = made.Ground, OwnsMesh = true });
+        root.AddChild(ground);
         var buildings = new Node("Buildings");
         root.AddChild(buildings);
-        var signs = new Dictionary<CityLayout.District, int>();
         foreach (var plot in city.Blocks)
         {
-            var b = new MeshBuilder();
-            var put = BuildingKit.Build(b, plot.Kind, city.BlockSize, random);
-            if (city.DistrictOf(plot.Col, plot.Row) is { } district) signs[district] = signs.GetValueOrDefault(district) + put;
-            b.Recolor(light.Grade);
             var node = new Node($"Block_{plot.Index}") { LocalPosition = city.BlockCenter(plot.Col, plot.Row) };
-            node.AddComponent(new MeshRenderer { Mesh = b.ToMesh($"Block_{plot.Index}"), Material = data.m_Mat_SceneMesh_Entity.m_Mat, OwnsMesh = true });
+            node.AddComponent(new MeshRenderer { Mesh = made.Blocks[plot.Index], Material = material, OwnsMesh = true });
             var bub = new Node("BubPoint") { LocalPosition = new Vector3(0, 5f, 0) };
             node.AddChild(bub);
             node.AddComponent(new BoxCollider { Size = new Vector3(city.BlockSize, 4f, city.BlockSize), Center = new Vector3(0, 2f, 0) });
@@ -45,8 +49,9 @@ public static class CityAreaBuilder
             if (LandmarkHeight(plot.Kind) is > 0 and var height) node.AddChild(Landmark(plot.Kind, height));
             buildings.AddChild(node);
         }
-        buildings.AddComponent(new StaticGeometry());
-        WarnOfBareDistricts(city, signs);
+        // The blocks were merged with the meshes, so the first frame the area is drawn in does not merge them.
+        buildings.AddComponent(new StaticGeometry()).Adopt(material, made.Merged);
+        WarnOfBareDistricts(city, made.Signs);
         var vehicle = CityGraphs.BuildVehicleGraph(city);
         var role = CityGraphs.BuildRoleGraph(city);
         var cps = CasePoints(city);
@@ -83,6 +88,26 @@ public static class CityAreaBuilder
         foreach (var d in city.Districts)
             if (signs.GetValueOrDefault(d) < d.Signs)
                 Log.w($"district {d.Name} of {city.Name} puts up {signs.GetValueOrDefault(d)} signs of the {d.Signs} its layout asks for");
+    }
+
+    /// <summary>Makes an area's meshes: its ground, each block's buildings in the layout's order from the seed, and
+    /// the blocks merged into one. Touches no node, so it may run off the main thread while a cover fades in.</summary>
+    public static CityAreaMeshes MakeMeshes(CityLayout city, int seed, CityLight light)
+    {
+        var random = new GameRandom(seed);
+        var blocks = new Dictionary<int, Mesh>();
+        var signs = new Dictionary<CityLayout.District, int>();
+        var merged = new MeshBuilder();
+        foreach (var plot in city.Blocks)
+        {
+            var b = new MeshBuilder();
+            var put = BuildingKit.Build(b, plot.Kind, city.BlockSize, random);
+            if (city.DistrictOf(plot.Col, plot.Row) is { } district) signs[district] = signs.GetValueOrDefault(district) + put;
+            b.Recolor(light.Grade);
+            var mesh = blocks[plot.Index] = b.ToMesh($"Block_{plot.Index}");
+            merged.AddMesh(mesh, Matrix4x4.CreateTranslation(city.BlockCenter(plot.Col, plot.Row)));
+        }
+        return new CityAreaMeshes(city, GroundMesh(city, light), blocks, merged.ToMesh("Buildings merged"), signs);
     }
 
     /// <summary>The height of the landmarks that carry a name bubble; 0 for other kinds.</summary>
@@ -134,7 +159,7 @@ public static class CityAreaBuilder
         return data;
     }
 
-    static Node Ground(CityLayout city, CityLight light)
+    static Mesh GroundMesh(CityLayout city, CityLight light)
     {
         var b = new MeshBuilder();
         var w = city.Cols * city.Pitch;
@@ -149,9 +174,7 @@ public static class CityAreaBuilder
         for (var i = 0; i <= city.Cols; i++)
         for (var j = 0; j <= city.Rows; j++) Zebra(b, city, new Vector3(city.StreetLine(i), 0, city.StreetLine(j)));
         b.Recolor(light.Grade);
-        var node = new Node("Ground");
-        node.AddComponent(new MeshRenderer { Mesh = b.ToMesh("Ground"), OwnsMesh = true });
-        return node;
+        return b.ToMesh("Ground");
     }
 
     static void Dashes(MeshBuilder b, CityLayout city, bool along, float line, float length)
