@@ -107,6 +107,7 @@ public sealed partial class GuideManager
             var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
             // The box leaves the names over the city in sight here too, never moving onto what is framed.
             var nudge = NudgeOffNames(tips, chosen, [frame], screen, display);
+            (chosen, nudge) = OtherEndOffNames(tips, chosen, nudge, frame, screen, display);
             var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
             // The camera frames below the farthest step the box has taken this step, not the one it takes now: a step

@@ -54,14 +54,16 @@ public sealed partial class GuideManager
             : (HandCover?)null).ToArray();
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
         var onFace = aims.Select(a => GuideHandTips.TipOnFace(target, a.Tip)).ToArray();
+        var keepOff = KeepTipOff(shown, target, screen, display).ToList();
+        var roomy = ways.Select(w => w is { } c && keepOff.All(k => Distance(c.Ring.Center, k.Rect) >= k.Room)).ToArray();
         var (canvas, targetRect) = (RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
         var card = hand.CardOnScreen(target) is { } c ? ToCanvas(c, display) : (RectF?)null;
         // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
         // that keeps a little room about every word is taken first, where there is one that hides nothing.
-        var roomy = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
-        var chosen = LeastHidden(ways, roomy, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card) is var clear and >= 0
+        var spaced = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
+        var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy) is var clear and >= 0
             ? clear
-            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card);
+            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy);
         return (chosen, ways);
     }
 
@@ -108,10 +110,12 @@ public sealed partial class GuideManager
     /// none. Whether a way's glove lies over nothing but the target's own is asked of the bands the glove is drawn
     /// in (<see cref="HandCover.GloveParts"/>); what it hides is weighed by its whole picture. A tip's depth is
     /// measured on the <paramref name="card"/> where a button draws one narrower than its box (the side column's):
-    /// 14 units inside the Missions button's box stood 2 inside its card, and read as pointing beside it.</summary>
+    /// 14 units inside the Missions button's box stood 2 inside its card, and read as pointing beside it. Where
+    /// <paramref name="tipRoom"/> tells which ways' tips stand <see cref="FingerRoom"/> off every other control, only
+    /// those are weighed while any is left on the face with its glove over nothing but the target's own.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
         IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
-        IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null)
+        IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null, IReadOnlyList<bool>? tipRoom = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
@@ -119,13 +123,18 @@ public sealed partial class GuideManager
         var enough = depthOn is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
         bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
         var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
+        bool OnFace(int i) => !faceOnly || onFace![i];
         var wordMarks = words ?? [];
         var others = OthersOf(marks, faceMarks, wordMarks, ownMarks);
+        // The room is kept only where a way keeping it lays its glove over nothing but the target's own: between tabs
+        // that stand a finger apart, a tip kept off the tab's badge put the glove over the next tab's picture.
+        bool ClearOfOthers(int i) => ways[i] is { } w && (target is not { } aim || !HidesOthers(w, others, aim));
+        var roomOnly = tipRoom is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && OnFace(i) && tipRoom[i] && ClearOfOthers(i));
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         for (var i = 0; i < ways.Count; i++)
         {
-            if (ways[i] is not { } way || !Fits(i) || (faceOnly && !onFace![i])) continue;
+            if (ways[i] is not { } way || !Fits(i) || !OnFace(i) || (roomOnly && !tipRoom![i])) continue;
             var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
                 .Under(way.Ring, beside).Total();
             var wordy = HidesWords(way, wordMarks, target);
@@ -255,6 +264,45 @@ public sealed partial class GuideManager
     static bool Carries(Node button) =>
         button.GetComponentsInChildren<Label>(includeInactive: false).Any(l => !string.IsNullOrWhiteSpace(l.Text)) ||
         button.GetComponentsInChildren<Image>(includeInactive: false).Any(i => i.Enabled && i.PreserveAspect && i.Sprite is not null);
+
+    /// <summary>How far (canvas units) the fingertip keeps from any other control: a finger's width. A tip 3 units
+    /// from a card's skill button, or just inside the office tab's corner beside Station, reads as pointing at the
+    /// neighbour, and a tap a little off lands on it.</summary>
+    public const float FingerRoom = 10;
+
+    /// <summary>How far the fingertip keeps off a badge drawn on its own target: only off it. A tip on a card's raise
+    /// arrow reads as pointing at the arrow; a finger's width from a tab's dot left the tip only the tab's edge beside
+    /// the next tab, with the glove over that tab's picture.</summary>
+    public const float BadgeRoom = 2;
+
+    /// <summary>What the fingertip keeps off, and by how much: every other button shown that takes a tap, those laid on
+    /// the target itself among them (a force card's skill button), and its row neighbours whole (the tabs beside a
+    /// tab), by <see cref="FingerRoom"/>; the badges drawn on the target by <see cref="BadgeRoom"/>. The weighing of
+    /// what the picture hides leaves both out, as they are the target's own or plain rims, so a room kept from the
+    /// other buttons alone moved nothing.</summary>
+    static IEnumerable<(RectF Rect, float Room)> KeepTipOff(IEnumerable<Node> shown, Node target, IScreenQuery screen, HostDisplay display)
+    {
+        var own = CanvasRect(target, screen, display);
+        foreach (var s in shown)
+            foreach (var b in s.GetComponentsInChildren<UIButton>(includeInactive: false))
+                if (b.Enabled && b.Node != target && !target.IsDescendantOf(b.Node) && CanvasRect(b.Node, screen, display) is { } r &&
+                    !(own is { } t && Contains(r, t)))
+                    yield return (r, FingerRoom);
+        foreach (var badge in target.GetComponentsInChildren<RedDot>(includeInactive: false))
+            if (badge.target is { ActiveInHierarchy: true } shownBadge && CanvasRect(shownBadge, screen, display) is { } r)
+                yield return (r, BadgeRoom);
+    }
+
+    static bool Contains(RectF outer, RectF inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+
+    /// <summary>How far a point lies from a rectangle: none inside it.</summary>
+    static float Distance(System.Numerics.Vector2 p, RectF r)
+    {
+        var dx = MathF.Max(0, MathF.Max(r.X - p.X, p.X - r.XMax));
+        var dy = MathF.Max(0, MathF.Max(r.Y - p.Y, p.Y - r.YMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
 
     /// <summary>The pop or window a node stands in.</summary>
     static Node? ScreenOf(Node node)

@@ -58,6 +58,20 @@ public sealed partial class GuideManager
 
     internal static RectF Moved(RectF box, float dy) => box with { Y = box.Y + dy };
 
+    /// <summary>The box at the other end of the city where no step within its half takes it off the city's names and
+    /// the top bar's counters without covering what is framed: at the top, "Tap the scene to speed up!" stayed over
+    /// "Police HQ", as the step down would have covered the inquiry's bubble. Else the place and step it has.</summary>
+    (int Place, float Nudge) OtherEndOffNames(GuideTextTips tips, int place, float nudge, RectF framed, IScreenQuery screen, HostDisplay display)
+    {
+        if (place == 0 || TopPop() is not null) return (place, nudge);
+        List<RectF> names = [.. CityNames(screen, display), .. TopBarCounters(screen, display)];
+        var height = HostDisplay.CanvasSize.Y;
+        if (!names.Any(Moved(TipAt(place, AcrossBox(tips, 0), height), nudge).Overlaps)) return (place, nudge);
+        var other = NudgeOffNames(tips, -place, [framed], screen, display);
+        var there = Moved(TipAt(-place, AcrossBox(tips, 0), height), other);
+        return names.Any(there.Overlaps) || there.Overlaps(framed) ? (place, NudgeOffNames(tips, place, [framed], screen, display)) : (-place, other);
+    }
+
     /// <summary>How far in the box across the city draws its ends so that it covers none of the city's columns of
     /// buttons (Double, Sign-in, the offers): a box over them hides where the player taps next. None over a pop or a
     /// titled window, which keep their own rules.</summary>

@@ -108,6 +108,23 @@ public sealed class HandOnFaceTests
         Assert.Equal(-1, GuideManager.LeastHidden(ways, [Price, Other, new RectF(500, 300, 10, 10)], Canvas, clearOnly: true));
     }
 
+    // The fingertip keeps a finger's width from other controls where a way doing so lays its glove over nothing but
+    // the target; where the only such way lies over a neighbour (the next tab's picture), the room is not kept.
+    public static TheoryData<string, HandCover?[], bool[]?, int> Room => new()
+    {
+        { "no room asked", [Way(166, 860), Way(166, 900)], null, 0 },
+        { "the way with room", [Way(166, 860), Way(166, 900)], [false, true], 1 },
+        { "room only over Dispatch", [Way(166, 860), Way(200, 960, dx: 130)], [false, true], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Room))]
+    public void The_tip_keeps_its_room_unless_that_lays_the_glove_on_a_neighbour(string what, HandCover?[] ways, bool[]? room, int expected)
+    {
+        var chosen = GuideManager.LeastHidden(ways, [], Canvas, Card, faces: [Dispatch], tipRoom: room);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
     // Where every way hides something, a tip well on the card whose glove lies over the card's own badge beats a tip
     // on its rim whose glove lies on a neighbour, though the badge weighs more: a hand on the card is read as pointing
     // at it, a tip on the rim as pointing at the neighbour too.

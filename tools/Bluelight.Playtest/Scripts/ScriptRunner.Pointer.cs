@@ -160,7 +160,7 @@ sealed partial class ScriptRunner
         {
             if (FindTarget(target, PathOf(target), out _) is { } problem) return problem;
             canvas = D.ScreenToCanvas(at);
-            return OutsideCanvas(canvas) ?? TipOnButton(target, at, canvas);
+            return OutsideCanvas(canvas) ?? TipOnButton(target, at, canvas) ?? TipBesideOther(target, canvas);
         }
         canvas = D.ScreenToCanvas(at);
         if (OutsideCanvas(canvas) is { } off) return off;
@@ -196,6 +196,42 @@ sealed partial class ScriptRunner
             var what = hit is null ? "nothing" : taker is null ? $"'{PathOf(hit)}', which takes no tap" : $"'{PathOf(taker)}'";
             return $"the hand's fingertip at ({canvas.X:0}, {canvas.Y:0}) lies on {what}{(slip == Vector2.Zero ? "" : $" a slip of {slip.Length():0} beside it")}, not on '{PathOf(target)}': a tap there misses it";
         }
+        return null;
+    }
+
+    /// <summary>Whether the fingertip keeps a finger's width from every other button of the target's screen, those laid
+    /// on the target itself (a card's skill button) and its neighbours in a row (the tab beside a tab) among them, and
+    /// stands off the badges drawn on the target: a tip on a patrol card's raise arrow reads as pointing at the arrow.</summary>
+    string? TipBesideOther(Node target, Vector2 tip)
+    {
+        if (ScreenOf(target) is not { } screen || UiBoundsOf(target) is not { } own) return null;
+        var others = screen.GetComponentsInChildren<Bluelight.Game.UI.Widgets.UIButton>(includeInactive: false)
+            .Where(b => b.Enabled && b.Node != target && !target.IsDescendantOf(b.Node)).Select(b => (Node: b.Node, Room: FingerWidth))
+            .Concat(target.GetComponentsInChildren<Bluelight.Game.UI.RedDot>(includeInactive: false)
+                .Select(d => d.target).OfType<Node>().Where(t => t.ActiveInHierarchy).Select(t => (Node: t, Room: OffBadge)));
+        foreach (var (other, room) in others)
+        {
+            if (UiBoundsOf(other) is not { } drawn) continue;
+            if (drawn.X <= own.X && drawn.Y <= own.Y && drawn.XMax >= own.XMax && drawn.YMax >= own.YMax) continue;
+            var (min, max) = (D.ScreenToCanvas(drawn.Min), D.ScreenToCanvas(drawn.Max));
+            var dx = MathF.Max(0, MathF.Max(min.X - tip.X, tip.X - max.X));
+            var dy = MathF.Max(0, MathF.Max(min.Y - tip.Y, tip.Y - max.Y));
+            var gap = MathF.Sqrt(dx * dx + dy * dy);
+            if (gap < room)
+                return $"the hand's fingertip at ({tip.X:0}, {tip.Y:0}) stands {gap:0.#} canvas units from '{PathOf(other)}', less than {room}: it reads as pointing at that, not at '{PathOf(target)}'";
+        }
+        return null;
+    }
+
+    const float FingerWidth = 8;
+
+    // A badge on the target itself (a card's raise arrow) is only to be kept off: the tip on it reads as pointing at it.
+    const float OffBadge = 1;
+
+    static Node? ScreenOf(Node node)
+    {
+        for (Node? n = node; n is not null; n = n.Parent)
+            if (n.GetComponent<Bluelight.Game.UI.UGUIBase>() is not null) return n;
         return null;
     }
 
