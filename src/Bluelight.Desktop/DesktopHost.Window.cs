@@ -23,6 +23,7 @@ public sealed partial class DesktopHost
 
     void OpenWindow()
     {
+        NativeHeap.Apply();
         using var display = ReachDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint |

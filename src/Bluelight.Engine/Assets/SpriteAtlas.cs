@@ -6,6 +6,10 @@ namespace Bluelight.Engine;
 /// <remarks>
 /// Each sprite keeps its SVG, so a change of <see cref="Scale"/> rasterises everything again into fresh pages and moves
 /// the same sprite objects there (their <see cref="Sprite.Version"/> changes). Setting the same scale again does nothing.
+/// Art is placed when first shown and a page never gives back the room of art no longer shown, so a long game would
+/// open page after page (sharper copies of pictures once shown large, whole screens visited once). When a new page
+/// would pass <see cref="MostPages"/>, the atlas starts afresh instead: every piece waits to be drawn again, and only
+/// what is shown from then on takes room in the new pages.
 /// </remarks>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -24,13 +28,24 @@ public sealed class SpriteAtlas : IDisposable
     byte[] _scratch = [];
     const int ScratchLimit = 1 << 20;
 
-    public SpriteAtlas(EngineLog log, int pageSize = 2048)
+    public SpriteAtlas(EngineLog log, int pageSize = 2048, int mostPages = 4)
     {
         _log = log;
         PageSize = pageSize;
+        MostPages = Math.Max(1, mostPages);
     }
 
     public int PageSize { get; }
+    /// <summary>Pages the atlas opens before it starts afresh with only the art shown from then on.</summary>
+    public int MostPages { get; }
+    /// <summary>How many times the atlas started afresh; tests and the campaign's memory log read it.</summary>
+    public int FreshStarts { get; private set; }
+    // Art drawn since the last fresh start. The next one waits until this much again was drawn, so a screen whose
+    // art alone needs more than the pages allowed grows the atlas rather than drawing everything again every frame.
+    int _placedSinceFresh;
+    internal int PlacedBeforeFreshStart { get; init; } = 256;
+    // A change of scale places everything it had placed at once: never a reason to start afresh halfway.
+    bool _rescaling;
     /// <summary>Pixels per layout unit the art is rasterised at.</summary>
     public float Scale { get; private set; } = 1f;
     /// <summary>The atlas pages now in use.</summary>
@@ -100,8 +115,13 @@ public sealed class SpriteAtlas : IDisposable
         Scale = scale;
         var old = _pages.ToList();
         _pages.Clear();
-        foreach (var item in _items.OrderByDescending(i => i.Art.Size.Y))
-            if (item.Sprite.WaitsToBeDrawn) WaitToBeWanted(item); else Place(item);
+        _rescaling = true;
+        try
+        {
+            foreach (var item in _items.OrderByDescending(i => i.Art.Size.Y))
+                if (item.Sprite.WaitsToBeDrawn) WaitToBeWanted(item); else Place(item);
+        }
+        finally { _rescaling = false; }
         foreach (var (page, _) in old) page.DestroyAsset();
         _log.Info($"Art rasterised again at scale {scale:0.###}: {_items.Count} sprites on {_pages.Count} pages");
     }
@@ -138,7 +158,8 @@ public sealed class SpriteAtlas : IDisposable
     {
         var (w, h, scale) = PixelSize(item);
         if (w > PageSize || h > PageSize) throw new InvalidDataException($"{w} x {h} pixels do not fit a {PageSize} page");
-        var (page, rect) = Allocate(w, h);
+        var (page, rect) = Allocate(item, w, h);
+        _placedSinceFresh++;
         if (Rasterises) Rasterise(item.Art, page, rect);
         item.Art.Release();
         item.Sprite.Repack(page, rect, PixelBorder(item, w, h), scale);
@@ -162,6 +183,26 @@ public sealed class SpriteAtlas : IDisposable
         RasterCount++;
     }
 
+    // Every piece but the one being placed waits to be drawn again and the pages are let go of. Sprites drawn earlier
+    // in this frame still point into the old pages, so those are destroyed at the next frame, once this one is shown.
+    void StartAfresh(Item placing)
+    {
+        var old = _pages.ConvertAll(p => p.page);
+        _pages.Clear();
+        foreach (var item in _items)
+            if (item != placing && !item.Sprite.WaitsToBeDrawn) WaitToBeWanted(item);
+        _placedSinceFresh = 0;
+        FreshStarts++;
+        _log.Info($"Art atlas started afresh after {old.Count} pages: art is drawn again as it is shown");
+        if (SynchronizationContext.Current is MainThreadQueue frames) frames.Post(() => DestroyAll(old));
+        else DestroyAll(old);
+    }
+
+    static void DestroyAll(List<Texture> pages)
+    {
+        foreach (var page in pages) page.DestroyAsset();
+    }
+
     bool _disposed;
 
     /// <summary>Frees every piece of art's parsed picture: the launch that loaded them has ended. Sprites already
@@ -174,10 +215,11 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var art in _items.Select(i => i.Art).Distinct()) art.Dispose();
     }
 
-    (Texture page, RectI rect) Allocate(int w, int h)
+    (Texture page, RectI rect) Allocate(Item placing, int w, int h)
     {
         foreach (var (page, packer) in _pages)
             if (packer.TryPack(w, h, out var r)) return (page, r);
+        if (_pages.Count >= MostPages && _placedSinceFresh >= PlacedBeforeFreshStart && !_rescaling) StartAfresh(placing);
         var size = PageSize;
         // A page is the biggest thing art holds: once drawn, only the renderer's copy stays, and art placed later is
         // sent to it on its own.

@@ -93,6 +93,31 @@ public class SpriteAtlasTests
         Assert.Null(page.Pixels);
     }
 
+    // A long game shows screen after screen once; the pages must not keep all of it.
+    [Fact]
+    public void Art_shown_once_long_ago_gives_its_room_back_and_comes_back_when_shown_again()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 64, mostPages: 2) { PlacedBeforeFreshStart = 4 };
+        var sprites = Enumerable.Range(0, 60).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        var first = sprites[0];
+        var firstPage = first.Texture;
+        var version = first.Version;
+        foreach (var s in sprites)
+        {
+            _ = s.Texture;
+            Assert.InRange(atlas.Pages.Count, 1, 2);
+        }
+        Assert.True(atlas.FreshStarts > 0);
+        Assert.False(firstPage.IsAlive());
+
+        // Shown again, the first piece is drawn afresh onto a live page, with its own pixels.
+        Assert.NotEqual(version, first.Version);
+        var page = first.Texture;
+        Assert.True(page.IsAlive());
+        Assert.Contains(page, atlas.Pages);
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(first.Rect.X + 10, first.Rect.Y + 5));
+    }
+
     // A city loads a fight's and a search game's scenes with its art; until one is shown they must hold no pixels.
     [Fact]
     public void Art_never_wanted_takes_no_page_and_its_first_uvs_are_those_of_its_place()

@@ -334,10 +334,15 @@ sealed class CampaignRun
     {
         if (Memory is null || !Memory.Look((int)(PlaySeconds / 60), Verbs.ResidentMemory.Now)) return;
         var (minute, m) = Memory.Samples[^1];
-        // The atlas is the one store of pictures that only grows; its pages are 16 MB each where they are drawn.
+        // The atlas's pages are 16 MB each where they are drawn; it starts afresh rather than open pages without end.
         var atlas = m_Host.World.GetService<AssetStore>()?.Atlas;
-        Console.WriteLine($"memory at minute {minute}: resident {m.ResidentMb} MB (own {m.AnonymousMb}, files {m.FileMb}, shared {m.SharedMb}), " +
-            $"atlas pages {atlas?.Pages.Count}, sharper copies {atlas?.DetailCount}, level {Level}, {CampaignBot.TopPopName() ?? "no pop"}");
+        // The collector's own account as it last left it (no collection asked for): what of the process's own memory
+        // is its heap, and how much of that was still in use.
+        var heap = GC.GetGCMemoryInfo();
+        const long Mb = 1024 * 1024;
+        Console.WriteLine($"memory at minute {minute}: resident {m.ResidentMb} MB (own {m.AnonymousMb}, files {m.FileMb}, shared {m.SharedMb}; " +
+            $"heap {heap.TotalCommittedBytes / Mb}, live {(heap.HeapSizeBytes - heap.FragmentedBytes) / Mb}), " +
+            $"atlas pages {atlas?.Pages.Count}, sharper copies {atlas?.DetailCount}, fresh starts {atlas?.FreshStarts}, level {Level}, {CampaignBot.TopPopName() ?? "no pop"}");
     }
 
     /// <summary>The part of each visit the bot spends in the border town while the operation runs.</summary>
