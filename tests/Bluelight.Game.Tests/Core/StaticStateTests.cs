@@ -21,7 +21,6 @@ public sealed class StaticStateTests
         "Scene.CarModels.s_meshes",
         "Scene.CarModels.s_lights",
         "DeDrug.DeaBuildingTemplates.s_meshes", // one mesh pair per event building and look, never changed once built
-        "DeDrug.DeaBuildingTemplates.s_makers", // how each event building is made, filled once when the type loads
         "Scene.GroundTemplates.s_meshes", // one mesh per kind of ground and level, never changed once built
     ];
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using Bluelight.Engine;
@@ -17,41 +18,37 @@ public static class DeaBuildingTemplates
     public static string StationName(string kind, int look) => string.Create(CultureInfo.InvariantCulture, $"Bld_Dea_Station_{kind}_{look}");
     public static string LandmarkName(string kind, int look) => string.Create(CultureInfo.InvariantCulture, $"Bld_Dea_{kind}_{look}");
 
-    public static readonly Template[] All =
+    // One entry a building and look: its template's name, how its meshes are made and the placed object that carries
+    // them. The templates and the mesh making that entry runs off the main thread both read this one list.
+    sealed record Building(string Name, int Look, Func<Meshes> MakeMeshes, Func<PlacementObj_Building> MakeObject, bool Sway);
+
+    static readonly Building[] s_buildings =
     [
-        .. BuildingKit.StationKinds.SelectMany(k => Enumerable.Range(1, StationLooks).Select(l => new Template(StationName(k, l), () => Station(k, l)))),
-        .. BuildingKit.BorderLandmarks.SelectMany(k => Enumerable.Range(1, LandmarkLooks).Select(l => new Template(LandmarkName(k, l), () => Landmark(k, l)))),
+        .. BuildingKit.StationKinds.SelectMany(k => Enumerable.Range(1, StationLooks).Select(l =>
+            new Building(StationName(k, l), l, () => StationMeshes(k, l), () => new PlacementObj_Building_DeDrugPS(), Sway: true))),
+        .. BuildingKit.BorderLandmarks.SelectMany(k => Enumerable.Range(1, LandmarkLooks).Select(l =>
+            new Building(LandmarkName(k, l), l, () => LandmarkMeshes(k, l), () => new PlacementObj_Building(), Sway: false))),
     ];
+
+    static readonly FrozenDictionary<string, Building> s_byName = s_buildings.ToFrozenDictionary(b => b.Name, StringComparer.Ordinal);
+
+    public static readonly Template[] All = [.. s_buildings.Select(b => new Template(b.Name, () => Make(b)))];
 
     /// <summary>Makes the meshes of the named buildings that are not made yet; names of other templates are passed
     /// over. Safe off the main thread, so entering the town can have them made while its cover fades in.</summary>
     public static void MakeMeshes(IEnumerable<string> names)
     {
         foreach (var name in names)
-            if (s_makers.TryGetValue(name, out var make)) s_meshes.GetOrAdd(name, _ => make());
+            if (s_byName.TryGetValue(name, out var building)) MeshesOf(building);
     }
-
-    // How each building's meshes are made, by its template's name.
-    static readonly Dictionary<string, Func<Meshes>> s_makers = new(
-        BuildingKit.StationKinds.SelectMany(k => Enumerable.Range(1, StationLooks).Select(l => KeyValuePair.Create(StationName(k, l), (Func<Meshes>)(() => StationMeshes(k, l)))))
-            .Concat(BuildingKit.BorderLandmarks.SelectMany(k => Enumerable.Range(1, LandmarkLooks).Select(l => KeyValuePair.Create(LandmarkName(k, l), (Func<Meshes>)(() => LandmarkMeshes(k, l)))))),
-        StringComparer.Ordinal);
 
     // A building's meshes are made once a process and shared by every copy of its template.
     sealed record Meshes(Mesh Body, Mesh? Moving, float Top, Vector3 Pivot);
     static readonly ConcurrentDictionary<string, Meshes> s_meshes = new(StringComparer.Ordinal);
 
-    static Node Station(string kind, int look)
-    {
-        var name = StationName(kind, look);
-        return Assemble(name, look, s_meshes.GetOrAdd(name, _ => StationMeshes(kind, look)), new PlacementObj_Building_DeDrugPS(), sway: true);
-    }
+    static Meshes MeshesOf(Building b) => s_meshes.GetOrAdd(b.Name, _ => b.MakeMeshes());
 
-    static Node Landmark(string kind, int look)
-    {
-        var name = LandmarkName(kind, look);
-        return Assemble(name, look, s_meshes.GetOrAdd(name, _ => LandmarkMeshes(kind, look)), new PlacementObj_Building(), sway: false);
-    }
+    static Node Make(Building b) => Assemble(b.Name, b.Look, MeshesOf(b), b.MakeObject(), b.Sway);
 
     static Meshes StationMeshes(string kind, int look)
     {
