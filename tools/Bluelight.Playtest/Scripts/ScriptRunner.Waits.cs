@@ -16,10 +16,13 @@ sealed partial class ScriptRunner
     /// <summary>
     /// <c>wait N</c>: N frames, all but the last undrawn (the next step looks at that one). <c>wait for node "Path" [N]</c>,
     /// <c>wait for hand [N]</c> or <c>wait for text "..." [N]</c>: drawn frames until a player could act on it, a
-    /// problem after N frames. A node or the hand's target must take a tap where it stands (as <c>tap</c> checks),
+    /// problem after N frames; <c>wait for absent "Path" [N]</c>: until nothing active stands there (work that ends on
+    /// another thread, a store's answer, ends in frames as a busy machine lets it). A node or the hand's target must take a tap where it stands (as <c>tap</c> checks),
     /// be fully faded in and usable with no fade over the screen, and be at rest where it was the frame before, so a
     /// screen sliding in has arrived.
     /// </summary>
+    const string WaitForKinds = "wait for takes hand, text \"...\", node \"Path\", scene \"Path\", whole \"Path\" or absent \"Path\"";
+
     string? Wait(ScriptStep s)
     {
         if (s.Args[0] != "for")
@@ -31,18 +34,18 @@ sealed partial class ScriptRunner
             D.Step(Math.Min(n, 1));
             return null;
         }
-        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\", scene \"Path\" or whole \"Path\"";
+        if (s.Args.Count < 2) return WaitForKinds;
         // "undrawn" at the end: a long wait through frames nobody needs to see; only the frames that find the
         // target ready are drawn, and it must still be ready in the drawn one.
         var undrawn = s.Args[^1] == "undrawn";
         if (undrawn) s = s with { Args = s.Args.Take(s.Args.Count - 1).ToList() };
-        if (s.Args.Count < 2) return "wait for takes hand, text \"...\", node \"Path\", scene \"Path\" or whole \"Path\"";
+        if (s.Args.Count < 2) return WaitForKinds;
         var kind = s.Args[1];
         // "hand on" names the node the hand must come to: two hints that take turns by what the town does (a waiting
         // call once the patrol is back, the missions while it is out) are each waited for by what they point at.
         var handOn = kind == "hand" && s.Args.Count > 2 && s.Args[2] == "on";
         if (handOn && s.Args.Count < 4) return "wait for hand on names the node the hand must come to";
-        var needsWhat = kind is "text" or "node" or "scene" or "whole";
+        var needsWhat = kind is "text" or "node" or "scene" or "whole" or "absent";
         if (needsWhat && s.Args.Count < 3) return $"wait for {kind} names what to wait for";
         var limitAt = handOn ? 4 : needsWhat ? 3 : 2;
         if (s.Args.Count > limitAt + 1) return "wait for takes at most a limit of frames after what it waits for";
@@ -58,7 +61,8 @@ sealed partial class ScriptRunner
             // A scene object that moves (an aircraft crossing the town): tappable as soon as it is on the screen.
             "scene" => () => ScenePoint(s.Args[2], out _),
             "whole" => () => SceneWhole(s.Args[2]),
-            _ => throw new FormatException($"wait for takes hand, text, node, scene or whole, not '{kind}'"),
+            "absent" => () => FindNode(s.Args[2]) is { ActiveInHierarchy: true } found ? $"'{PathOf(found)}' is still there and active" : null,
+            _ => throw new FormatException($"wait for takes hand, text, node, scene, whole or absent, not '{kind}'"),
         };
         for (var frames = 0; ; frames++)
         {
