@@ -54,9 +54,11 @@ public sealed class DeveloperButtonRegister_Cloud : DeveloperButtonRegister
         }, move: true);
     });
 
+    // The panel covers the whole screen, so the outcome is told above its grid (and in the floating message,
+    // seen once the panel is closed).
     static void Tell(string text)
     {
         Core.Log.i("CloudArchive", (object)text);
-        UIMgr.ShowMessageCenter(text);
+        DevGUIRenderer.Tell(text);
     }
 }
