@@ -1,5 +1,4 @@
 using Bluelight.Game.Shell;
-using Bluelight.Game.UI;
 
 namespace Bluelight.Game.DevTools;
 
