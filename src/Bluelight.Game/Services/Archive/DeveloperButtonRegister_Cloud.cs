@@ -1,5 +1,4 @@
 using Bluelight.Game.Shell;
-using Bluelight.Game.UI;
 
 namespace Bluelight.Game.DevTools;
 
@@ -54,9 +53,11 @@ public sealed class DeveloperButtonRegister_Cloud : DeveloperButtonRegister
         }, move: true);
     });
 
+    // The panel covers the whole screen, so the outcome is told above its grid (and in the floating message,
+    // seen once the panel is closed).
     static void Tell(string text)
     {
         Core.Log.i("CloudArchive", (object)text);
-        UIMgr.ShowMessageCenter(text);
+        DevGUIRenderer.Tell(text);
     }
 }
