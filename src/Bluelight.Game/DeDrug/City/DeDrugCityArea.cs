@@ -65,7 +65,7 @@ public static class DeDrugCityArea
         public void Hand()
         {
             if (m_Meshes is { } made) LaunchSlot<CityAreaMeshes>.Set(CityKey.DeDrug, made);
-            else Log.e(nameof(DeDrugCityArea), "城区网格预制失败:" + m_Work.Exception?.GetBaseException().Message);
+            else Log.e(nameof(DeDrugCityArea), "Making the town's meshes ahead failed: " + m_Work.Exception?.GetBaseException().Message);
         }
     }
 
