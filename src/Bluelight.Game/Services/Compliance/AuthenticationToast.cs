@@ -27,16 +27,18 @@ public sealed class AuthenticationToast : Component
         toast.Place();
     }
 
+    // In the middle of the screen, as the game's own notices are: lower down it lay over the title's tip box.
     void Place()
     {
         if (m_FloatingText is not null) m_FloatingText.Text = m_msg;
-        Node.At(0, -430);
+        Node.At(0, 0);
         StartRoutine(Float());
     }
 
     IEnumerator Float()
     {
-        var group = Node.AddComponent(new CanvasGroup());
+        // The message is read, not tapped: the buttons beneath it stay in reach while it shows.
+        var group = Node.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false });
         group.TweenAlpha(0, 0.6f).SetDelay(1.4f);
         yield return new WaitSeconds(2f);
         AnimEnd();
