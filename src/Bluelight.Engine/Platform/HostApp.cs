@@ -43,21 +43,49 @@ public sealed class HostApp
     /// <returns>True when the browser was started.</returns>
     public bool OpenUrl(string url, EngineLog? log = null)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
-        {
-            log?.Warn($"Refused to open \"{url}\": only http and https addresses are opened");
-            return false;
-        }
-        // The address is one argument of the opener, never a command line, so nothing in it can run as a command.
-        var info = new ProcessStartInfo(Opener()) { UseShellExecute = false };
-        if (OperatingSystem.IsWindows()) info.ArgumentList.Add("url.dll,FileProtocolHandler");
-        info.ArgumentList.Add(uri.AbsoluteUri);
+        if (PageOpener(url, log) is not { } info) return false;
         try { return Launcher(info); }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log?.Warn($"No browser could be started for {uri.AbsoluteUri}: {e.Message}");
+            log?.Warn($"No browser could be started for {info.ArgumentList[^1]}: {e.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Opens an http or https address as <see cref="OpenUrl"/> does, but answers only once the opener has ended, so a
+    /// desktop with no browser (the opener fails) is told apart from one that showed the page.
+    /// </summary>
+    /// <returns>A task that answers true when the opener handed the page on.</returns>
+    public async Task<bool> OpenPage(string url, EngineLog? log = null)
+    {
+        if (PageOpener(url, log) is not { } info) return false;
+        try
+        {
+            if (await HandOver(info).ConfigureAwait(false)) return true;
+            log?.Info($"Nothing opened {info.ArgumentList[^1]}: the opener failed");
+            return false;
+        }
+        // A desktop without a browser is the player's to hear about (the caller tells them), not a fault of the game.
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            log?.Info($"No browser could be started for {info.ArgumentList[^1]}: {e.Message}");
+            return false;
+        }
+    }
+
+    // The address is one argument of the opener, never a command line, so nothing in it can run as a command.
+    static ProcessStartInfo? PageOpener(string url, EngineLog? log)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || uri.Host.Length == 0)
+        {
+            log?.Warn($"Refused to open \"{url}\": only http and https addresses are opened");
+            return null;
+        }
+        var info = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+        if (OperatingSystem.IsWindows()) info.ArgumentList.Add("url.dll,FileProtocolHandler");
+        info.ArgumentList.Add(uri.AbsoluteUri);
+        return info;
     }
 
     /// <summary>

@@ -23,6 +23,23 @@ public class HostAppTests
         Assert.Equal(new Uri(url).AbsoluteUri, info.ArgumentList[^1]);
     }
 
+    // A page answers only once the opener has ended: a desktop where nothing opens web pages is told as false.
+    [Theory]
+    [InlineData("https://example.org/terms", true, true)]
+    [InlineData("https://example.org/terms", false, false)]
+    [InlineData("file:///etc/passwd", true, false)]
+    public async Task A_page_is_opened_only_when_the_opener_takes_it(string url, bool openerTakes, bool opened)
+    {
+        var started = new List<ProcessStartInfo>();
+        var app = new HostApp { HandOver = i => { started.Add(i); return Task.FromResult(openerTakes); } };
+        var missing = new HostApp { HandOver = _ => throw new System.ComponentModel.Win32Exception(2, "not found") };
+
+        Assert.Equal(opened, await app.OpenPage(url));
+        Assert.False(await missing.OpenPage(url));
+        if (url.StartsWith("file", StringComparison.Ordinal)) Assert.Empty(started);
+        else Assert.Equal(new Uri(url).AbsoluteUri, Assert.Single(started).ArgumentList[^1]);
+    }
+
     [Fact]
     public async Task A_mail_goes_to_the_opener_as_one_escaped_link_without_a_shell()
     {

@@ -23,7 +23,7 @@ public sealed class StartWindowTests : IDisposable
         game.StepUntilIn<Procedure_Login>();
         var start = WindowMgr.Instance.FindActive<Window_Start>()!;
         var opened = new List<string>();
-        game.World.Service<HostApp>().Launcher = info => { opened.Add(info.ArgumentList[^1]); return true; };
+        game.World.Service<HostApp>().HandOver = info => { opened.Add(info.ArgumentList[^1]); return Task.FromResult(true); };
         game.StepUntil(() => start.CanTouchStart, what: "the start button");
         return (game, start, opened);
     }

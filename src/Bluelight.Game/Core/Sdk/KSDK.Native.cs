@@ -43,7 +43,25 @@ public sealed partial class KSDK
     /// <summary>Opens the game's page in the store; the desktop build has no store page, so it does nothing.</summary>
     public static void OpenStorePage() { }
 
-    public static void ShowWebView(string url) => GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log);
+    /// <summary>Opens a page in the browser; when nothing could open it the player is told so, not just the log.</summary>
+    public static void ShowWebView(string url)
+    {
+        if (GameWorld.Current is not { } world || world.GetService<HostApp>() is not { } host) return;
+        _ = TellIfNotOpened(host.OpenPage(url, world.Log), world);
+    }
+
+    // The opener's answer arrives on a worker thread once it has ended; the notice is shown on the frame's thread.
+    static async Task TellIfNotOpened(Task<bool> opening, World world)
+    {
+        bool opened;
+        try { opened = await opening.ConfigureAwait(false); }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            world.Log.Info("A page could not be opened: " + e.Message);
+            opened = false;
+        }
+        if (!opened && !world.IsQuitting) world.MainThread.Post(Services.Authentication_Flow.ShowLinkNotOpened);
+    }
 
     /// <summary>Shows the network-error alert once per run while the check is on and the network is down.</summary>
     public static void CheckAndShowNetworkError()

@@ -36,6 +36,7 @@ public static partial class Authentication_Flow
         content.AddChild(childTrans);
         childTrans.LocalScale = System.Numerics.Vector3.One;
         state.Root.SetActive(true);
+        ShowMaskBehindPops(state);
     }
 
     public static void RmoveChild(Node childTrans)
@@ -43,6 +44,15 @@ public static partial class Authentication_Flow
         var state = Running;
         if (state.Children.Remove(childTrans) && state.Children.Count == 0) DestroyRoot(false);
         if (childTrans.IsAlive()) Node.Destroy(childTrans);
+        ShowMaskBehindPops(state);
+    }
+
+    // The mask dims and holds the game only while a pop is up: a notice left fading after its pop has closed
+    // neither darkens the screen nor keeps the title's buttons out of reach.
+    static void ShowMaskBehindPops(State state)
+    {
+        if (state.Root?.maskBg is not { } mask) return;
+        mask.Enabled = state.Children.Exists(static child => child.IsAlive() && child.GetComponent<AuthenticationToast>() is null);
     }
 
     /// <summary>Hides the overlay; the node and its routine stay.</summary>

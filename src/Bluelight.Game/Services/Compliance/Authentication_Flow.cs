@@ -2,6 +2,7 @@ using System.Collections;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Services;
 
@@ -168,4 +169,16 @@ public static partial class Authentication_Flow
     {
         if (isInit) AuthenticationToast.Show(msg);
     }
+
+    /// <summary>
+    /// Tells the player that a link found no browser: on the overlay while one of its pops is up (the game's own
+    /// notice would lie beneath its mask), in the game's notice otherwise.
+    /// </summary>
+    public static void ShowLinkNotOpened()
+    {
+        if (isInit && Running.Root!.m_root is { ActiveSelf: true } && childList.Count > 0) ShowMsg(CompliancePieces.Text(LinkNotOpened));
+        else UIMgr.ShowMessageCenter(LinkNotOpened);
+    }
+
+    const string LinkNotOpened = "Link_NotOpened";
 }

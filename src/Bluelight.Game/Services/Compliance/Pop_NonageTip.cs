@@ -31,7 +31,8 @@ public sealed class Pop_NonageTip : AuthenticationPopBase
         // The notice for minors opens from the picture and from its link, when its page is configured.
         var notice = ServiceSettings.Current.Compliance.MinorsNoticeUrl;
         var icon = K.Icon("moon_clock", 110).Anchored(Anchor.Top).At(0, -6);
-        var link = K.Button(ButtonKind.Plain, "Nonage_Notice", 360, 64, out var linkButton).Anchored(Anchor.Bottom).At(0, 116);
+        // The link is as wide as its longest name (German) needs to sit in it with room at both ends.
+        var link = K.Button(ButtonKind.Plain, "Nonage_Notice", 420, 64, out var linkButton).Anchored(Anchor.Bottom).At(0, 116);
         var frame = CompliancePieces.Frame("Nonage_Title", 560, notice.Length > 0 ? 640 : 560,
             icon,
             K.Text("Nonage_Body", 500, 220, Theme.Body).Anchored(Anchor.Top).At(0, -126),

@@ -50,11 +50,13 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
         return root.With(frame);
     }
 
-    // The body names only the documents the pop links to: a privacy policy that is not set is not offered to read.
-    static string BodyText(ServiceSettings settings) => (settings.UserAgreementUrl.Length > 0, settings.PrivacyPolicyUrl.Length > 0) switch
+    // The body names only the documents the pop links to: a privacy policy that is not set is not offered to read,
+    // and with neither set (a store channel that asks consent without pages) the pop names none.
+    internal static string BodyText(ServiceSettings settings) => (settings.UserAgreementUrl.Length > 0, settings.PrivacyPolicyUrl.Length > 0) switch
     {
         (true, false) => "Consent_Body_Terms",
         (false, true) => "Consent_Body_Privacy",
+        (false, false) => "Consent_Body_None",
         _ => "Consent_Body",
     };
 
