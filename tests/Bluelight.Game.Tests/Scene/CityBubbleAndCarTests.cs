@@ -313,6 +313,64 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.Equal(at, bus.Node.Position);
     }
 
+    // Traffic yielded only to patrol cars standing still: a car caught up with a slower one and drove through it, two
+    // let onto one street together drove as one, and cars met at crossings inside each other. A car now follows the
+    // one ahead in its lane a small gap behind, and of two crossing each other's way one waits for the other.
+    [Theory]
+    [InlineData("Vehicle_Sedan_Red", "Vehicle_Bus", 2f)]
+    [InlineData("Vehicle_Bus", "Vehicle_Sedan_Red", 2f)]
+    [InlineData("Vehicle_Sedan_Red", "Vehicle_Sedan_Red", 0f)]
+    public void A_car_follows_a_slower_one_in_its_lane_and_never_drives_into_it(string behind, string ahead, float headStart)
+    {
+        var at = new Vector3(300, 0, 300);
+        var (slow, fast) = (TrafficCar(ahead, at + new Vector3(headStart, 0, 0)), TrafficCar(behind, at));
+        slow.SetMoveSpeed(1);
+        slow.SetDestination(at + new Vector3(24, 0, 0), null);
+        fast.SetMoveSpeed(4);
+        fast.SetDestination(at + new Vector3(24, 0, 0), null);
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 60 * 6; frame++)
+        {
+            _city.Game.Frames(1);
+            // Two let on together have parted within three seconds, whichever of them ends in front.
+            if (frame > 180) closest = MathF.Min(closest, MathF.Max(Between(fast, slow), Between(slow, fast)));
+        }
+        Assert.InRange(closest, 0f, CarMotion.StopGap + 0.1f);
+
+        static float Between(CarAgent behind, CarAgent ahead) =>
+            ahead.Node.Position.X + ahead.Body.Center.X - ahead.Body.Size.X / 2 - (behind.Node.Position.X + behind.Body.Center.X + behind.Body.Size.X / 2);
+    }
+
+    [Fact]
+    public void Of_two_cars_crossing_each_others_way_one_waits_and_both_get_through()
+    {
+        var at = new Vector3(300, 0, 400);
+        var (east, south) = (TrafficCar("Vehicle_Sedan_Red", at + new Vector3(-4, 0, 0)), TrafficCar("Vehicle_Bus", at + new Vector3(0, 0, -4)));
+        south.Node.SetRightAxis(Vector3.UnitZ);
+        var arrived = 0;
+        foreach (var (car, to) in new[] { (east, at + new Vector3(8, 0, 0)), (south, at + new Vector3(0, 0, 8)) })
+        {
+            car.SetMoveSpeed(3);
+            car.SetDestination(to, () => arrived++);
+        }
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            _city.Game.Frames(1);
+            Assert.False(Ground(east).Overlaps(Ground(south)), $"the cars stand inside each other at frame {frame}");
+        }
+        Assert.Equal(2, arrived);
+
+        // A car heading along +x or +z, as it stands on the ground.
+        static RectF Ground(CarAgent car)
+        {
+            var (center, size) = car.Body;
+            var alongX = MathF.Abs(car.Node.Right.X) > 0.5f;
+            var middle = car.Node.Position + car.Node.Right * center.X;
+            var (w, d) = alongX ? (size.X, size.Z) : (size.Z, size.X);
+            return new RectF(middle.X - w / 2, middle.Z - d / 2, w, d);
+        }
+    }
+
     // A civilian car on no behaviour row, facing +x, that stops for people and patrol cars.
     Vehicle_CA_Agent TrafficCar(string model, Vector3 at)
     {

@@ -35,6 +35,14 @@ public abstract class CarAgent : GameBase
     public (Vector3 Center, Vector3 Size) Body =>
         (m_Body ??= Node.GetComponent<BoxCollider>()) is { } box ? (box.Center, box.Size) : CarTapBox.Standing;
 
+    /// <summary>Whether the car drives on the ground, where the cars in its lane keep their distance from it; an
+    /// aircraft flies over them.</summary>
+    public virtual bool OnGround => true;
+
+    // The traffic around a car sees it only while it is on the street.
+    protected override void OnEnable() => CarsOnStreet.In(World!).Add(this);
+    protected override void OnDisable() { if (World is { } w) CarsOnStreet.In(w).Remove(this); }
+
     /// <summary>Whether the car turns by spherical blending (patrol cars) or straight blending (civilian cars).</summary>
     protected abstract bool SteerBySlerp { get; }
 
@@ -75,12 +83,28 @@ public abstract class CarAgent : GameBase
     {
         m_StartFrame = m_StartFrame > 999999998 ? 0 : m_StartFrame + 1;
         if (!m_IsCanMove || m_StartFrame % Math.Max(1, m_PerFrameUpdate) != 0 || !m_IsHaveDestination) return;
-        if (isAvoid && World is { } w && CarMotion.Blocked(w, this, avoidLayer)) return;
+        if (isAvoid && World is { } w && Waits(w)) return;
         if (CarMotion.Step(Node, m_Destination, m_MoveSpeed, World!.Time.DeltaTime, m_RotateInfos, SteerBySlerp, out m_NextDir))
         {
             m_IsHaveDestination = false;
             m_OnArriveDestination?.Invoke();
         }
+    }
+
+    float m_Waited;
+
+    /// <summary>Seconds a car waits for driving cars before it pushes through, and how long it then pushes.</summary>
+    const float Patience = 6f, PushFor = 2f;
+
+    // A car waits its turn behind or across the others; should it wait too long (a knot of cars at a crossing each
+    // waiting for the next), it drives on through the moving ones for a moment, so that the town never stands still.
+    bool Waits(World world)
+    {
+        var (dt, pushing) = (world.Time.DeltaTime, m_Waited >= Patience);
+        var blocked = CarMotion.Blocked(world, this, avoidLayer, pushing);
+        if (pushing) m_Waited = m_Waited + dt >= Patience + PushFor ? 0 : m_Waited + dt;
+        else m_Waited = blocked ? m_Waited + dt : 0;
+        return blocked;
     }
 
     /// <summary>Replaces the car's model by <paramref name="model"/> under the content anchor.</summary>

@@ -67,10 +67,6 @@ public abstract class PatrolCarAgent : CarAgent
 
     protected override void OnDestroy() { OnDestroy_Common(); MEventCentre.RemoveListener(this); }
 
-    // The traffic behind a patrol car sees it only while it is on the street.
-    protected override void OnEnable() => PatrolCarsOnStreet.In(World!).Add(this);
-    protected override void OnDisable() { if (World is { } w) PatrolCarsOnStreet.In(w).Remove(this); }
-
     public void OnDestroy_Common() => Machine?.OnDestroy();
     public void OnRemove() { }
     public void Destroy() => m_DestroyFun?.Invoke(m_PFID);
