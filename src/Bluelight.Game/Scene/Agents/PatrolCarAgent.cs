@@ -31,6 +31,7 @@ public abstract class PatrolCarAgent : CarAgent
     protected PatrolCarAgent() : base(farSteer: 1.5f, nearSteer: 4f) { }
 
     public override bool isAvoid => !isInTask && m_IsAvoid;
+    public override bool HasRightOfWay => true;
     protected override bool SteerBySlerp => true;
     protected override void OnMoveSpeedChanged(float speed) => Machine?.Data.ChangeMoveSpeed(speed);
     public SceneButton? sceneBtn => m_SceneBtn;
