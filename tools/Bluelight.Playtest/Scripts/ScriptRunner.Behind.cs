@@ -25,10 +25,10 @@ sealed partial class ScriptRunner
         foreach (var car in cars)
         {
             if (car.m_Ins is not { ActiveInHierarchy: true } model || model.Layer == GuideManager.GuideLayer) continue;
+            // Only points in the picture: one off it counts as hidden, and has no pixel to look at.
             var points = ModelPoints(model)
-                .Where(p => sight.Hides(camera, p, except: car.Node, counts: SceneSight.StandsInFront))
+                .Where(p => InPicture(camera, p) && sight.Hides(camera, p, except: car.Node, counts: SceneSight.StandsInFront))
                 .Select(p => camera.WorldToScreenPoint(p))
-                .Where(p => p.Z > 0)
                 .Select(p => new Vector2(p.X, p.Y)).ToList();
             if (points.Count >= LeastHiddenPoints) hidden.Add((car, points));
         }
@@ -60,6 +60,12 @@ sealed partial class ScriptRunner
         D.World.Root.GetComponentsInChildren<Camera>(includeInactive: false)
             .Where(c => c.Enabled && c.TargetTexture is null && !c.ShowsHiddenParts && !c.Orthographic)
             .OrderByDescending(c => c.Depth).FirstOrDefault();
+
+    static bool InPicture(Camera camera, Vector3 point)
+    {
+        var at = camera.WorldToViewportPoint(point);
+        return at.Z > 0 && at.X is > 0 and < 1 && at.Y is > 0 and < 1;
+    }
 
     static IEnumerable<Vector3> ModelPoints(Node model) =>
         model.GetComponentsInChildren<MeshRenderer>(includeInactive: false)
