@@ -65,13 +65,9 @@ public sealed class Slot_ViewEMCase_Vehicle : Slot_ViewEMCase
 
     public Vehicle_EMCase_Agent? CreateCityVehicleIns(bool isAvoid)
     {
-        // As in the city, from a source of the traffic's own: when a car frees its place moves no draw of the inquiry.
-        var id = string.Format(CultureInfo.InvariantCulture, "Case_VehicleIns_{0}", m_IDIndex);
-        VehicleBehavMapInsCfgsItem? pick;
-        using (Extend_Random.DrawFrom(Extend_Random.Branch("InquiryTrafficPick/" + id)))
-            pick = GameDataMgr.VehicleBehavMapInsCfgs?.RandomGetACanSpawnVehicleInsCfg((int)EVehicleBehavTag.Case, null);
+        var pick = GameDataMgr.VehicleBehavMapInsCfgs?.RandomGetACanSpawnVehicleInsCfg((int)EVehicleBehavTag.Case, null);
         if (pick is null) return null;
-        m_IDIndex++;
+        var id = string.Format(CultureInfo.InvariantCulture, "Case_VehicleIns_{0}", m_IDIndex++);
         var row = GameDataMgr.VehicleCfgs?.GetConfig(pick.VehicleID);
         if (row is null) return null;
         return CreateVehicleIns(id, row.VehiclePfbRes, pick.BehavID, isAvoid);

@@ -78,14 +78,9 @@ public sealed class Slot_ViewMain_Vehicle : Slot_ViewMain
 
     bool SpawnCivilian()
     {
-        // Which car comes next is drawn from a source of the traffic's own: a car frees its place when its drive ends,
-        // which the traffic around it hastens or holds, and that moment must move no other draw of the town.
-        var id = string.Format("VehicleIns{0}", m_IDIndex);
-        VehicleBehavMapInsCfgsItem? pick;
-        using (Extend_Random.DrawFrom(Extend_Random.Branch("TrafficPick/" + id)))
-            pick = GameDataMgr.VehicleBehavMapInsCfgs?.RandomGetACanSpawnVehicleInsCfg((int)EVehicleBehavTag.Main, null);
+        var pick = GameDataMgr.VehicleBehavMapInsCfgs?.RandomGetACanSpawnVehicleInsCfg((int)EVehicleBehavTag.Main, null);
         if (pick is null) return false;
-        m_IDIndex++;
+        var id = string.Format("VehicleIns{0}", m_IDIndex++);
         var row = GameDataMgr.VehicleCfgs?.GetConfig(pick.VehicleID);
         if (row is null) return false;
         return CreateVehicleIns(id, row.VehiclePfbRes, pick.BehavID, true, Extend_Random.Branch("Traffic/" + id)) is not null;
