@@ -25,6 +25,8 @@ sealed partial class ScriptRunner
         foreach (var car in cars)
         {
             if (car.m_Ins is not { ActiveInHierarchy: true } model || model.Layer == GuideManager.GuideLayer) continue;
+            // The cars of another scene kept aside (the city's while an inquiry plays) are not drawn by this camera.
+            if ((camera.CullingMask & (1 << model.Layer)) == 0 || (camera.Scope is { } scope && !car.Node.IsDescendantOf(scope))) continue;
             // Only points in the picture: one off it counts as hidden, and has no pixel to look at.
             var points = ModelPoints(model)
                 .Where(p => InPicture(camera, p) && sight.Hides(camera, p, except: car.Node, counts: SceneSight.StandsInFront))
@@ -52,8 +54,10 @@ sealed partial class ScriptRunner
 
     // Fewer points than this behind a house is a roof's edge at the car's corner, too few to judge.
     const int LeastHiddenPoints = 6;
-    // Points on the very outline of a house may catch the car beside it as it moves a frame's length.
-    const float DrawnOverShare = 0.25f;
+    // Between the two frames the car moves a frame's length and a camera following it moves too, so points on a
+    // house's outline may catch the car beside it: a quarter of them did. A car drawn over the house shows at
+    // nearly all of them.
+    const float DrawnOverShare = 0.5f;
 
     /// <summary>The camera that draws the town in its own paint: the see-through and lesson cameras draw over it.</summary>
     Camera? TownCamera() =>
