@@ -86,6 +86,13 @@ public sealed partial class GuideManager
         HidePicture();
     }
 
+    /// <summary>A lifted node that was on layer <paramref name="was"/> before its lifting goes back to
+    /// <paramref name="layer"/> instead when it is lowered: what put it on the first layer has let it go meanwhile.</summary>
+    public void LowerLiftedTo(Node node, int was, int layer)
+    {
+        if (m_BeforeLayerD.TryGetValue(node, out var before) && before == was) m_BeforeLayerD[node] = layer;
+    }
+
     void ShowPictureThrough(Camera from)
     {
         _liftedFrom = from;

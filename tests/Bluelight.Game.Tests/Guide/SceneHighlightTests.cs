@@ -176,6 +176,22 @@ public sealed class SceneHighlightTests : IDisposable
         }
     }
 
+    // A scene seen through houses is lifted by a lesson, and its bubble lets it go while it is lifted (its inquiry ended):
+    // lowered, it goes back to its own layer, not to the see-through layer that nothing draws once the view is off.
+    [Fact]
+    public void An_object_let_go_by_the_see_through_view_while_lifted_comes_down_on_its_own_layer()
+    {
+        var (car, _) = Station(Vector3.Zero);
+        var roof = car.Children[0];
+        var view = SeeThroughView.Of(_city.Node);
+        view.Add(car);
+        _g.Manager.SetHighLightSceneObj(_city, car, true, true);
+        view.Remove(car);
+        _g.Manager.SetHighLightSceneObj(null, car, false, true);
+        Assert.Equal((0, 3), (car.Layer, roof.Layer));
+        Assert.False(view.Holds(car));
+    }
+
     // A crime scene's bubble lies over its figures in the city; while they are lifted it is drawn over their picture
     // (not under it, dimmed), without taking taps, and it goes back to its place with the picture.
     [Fact]
