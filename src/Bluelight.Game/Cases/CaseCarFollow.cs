@@ -41,15 +41,17 @@ public sealed class CaseCarFollow : Component
         if (CaseMap.CityCam() is not { } cam || !cam.IsAlive()) return null;
         var follow = cam.Node.GetComponent<CaseCarFollow>() ?? cam.Node.AddComponent(new CaseCarFollow());
         (follow.m_Case, follow.m_GlideIn, follow.m_Begun) = (ins, null, false);
-        // Past the car's arrival, the call stays on the screen while its patrol works there: the camera's glide back
-        // into its area stops short of taking the scene out of view.
+        // Past the car's arrival, the call stays on the screen while its patrol works there and its reward flies off:
+        // the camera's glide back into its area stops short of taking the scene out of view.
         cam.Node.GetComponent<CameraCtrl>()?.WatchPlace(() => SiteWhileWorked(ins));
         return follow;
     }
 
-    /// <summary>Where the call's scene stands while its patrol drives there or inquires; null once it is past that.</summary>
+    /// <summary>Where the call's scene stands while its patrol drives there, inquires, and the scene pays out and ends
+    /// (the reward flies from it); null once the scene is gone.</summary>
     static Vector3? SiteWhileWorked(CaseIns ins) =>
-        ins.GetCurStatus() is ECaseStatus.WaitArriveCrime or ECaseStatus.Inquiry && ins.crimeSite is { } site && site.IsAlive()
+        ins.GetCurStatus() is ECaseStatus.WaitArriveCrime or ECaseStatus.Inquiry or ECaseStatus.CrimeSuc or ECaseStatus.CrimeFailed
+            && ins.crimeSite is { } site && site.IsAlive()
             ? site.Node.Position
             : null;
 
