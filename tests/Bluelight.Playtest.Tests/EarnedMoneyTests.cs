@@ -66,6 +66,17 @@ public sealed class EarnedMoneyTests
     }
 
     [Fact]
+    public void Money_from_a_hold_counts_again_once_the_screen_has_been_free_long_enough_to_spend_it()
+    {
+        var tally = new EarnedMoney();
+        tally.Look(new BigNumber(500), seconds: 0);
+        tally.Look(new BigNumber(5500), held: true, seconds: 100);
+        Assert.Equal(500, tally.Look(new BigNumber(5500), seconds: 110).ToFloat(), 1);
+        Assert.Equal(500, tally.Look(new BigNumber(5500), seconds: 110 + EarnedMoney.HeldGraceSeconds - 1).ToFloat(), 1);
+        Assert.Equal(5500, tally.Look(new BigNumber(5500), seconds: 110 + EarnedMoney.HeldGraceSeconds).ToFloat(), 1);
+    }
+
+    [Fact]
     public void An_away_award_paid_during_a_hold_is_set_apart_once()
     {
         var tally = new EarnedMoney();

@@ -251,7 +251,7 @@ sealed class CampaignRun
     void NoteHoard(int minute)
     {
         if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null, PurchasesHeldAway());
+        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null, PurchasesHeldAway(), PlaySeconds);
         var income = CampaignBot.IncomePerMinute();
         if (income <= BigNumber.zero) return;
         var held = (earned / income).ToFloat();

@@ -7,7 +7,8 @@ namespace Bluelight.Playtest.Campaign;
 /// and arrests since the last time away. Two kinds of money are set apart. The award for the time away is that time's
 /// income by design and says nothing of what the content gives to buy. And what comes in while the game itself holds
 /// every purchase away (a lesson leading the screen, an inquiry run, a fight) could not be spent when it came: a
-/// player cannot hoard what they cannot spend. What is spent comes out of the money earned in play first, and once
+/// player cannot hoard what they cannot spend, until the screen has been free long enough to spend it: once it has,
+/// what is left of it counts as earned again. What is spent comes out of the money earned in play first, and once
 /// that is gone, out of what is left of the money set apart.
 /// </summary>
 sealed class EarnedMoney
@@ -16,6 +17,11 @@ sealed class EarnedMoney
     BigNumber m_AwayLeft = BigNumber.zero;
     BigNumber m_HeldLeft = BigNumber.zero;
     BigNumber? m_LastMoney;
+    double? m_FreeSince;
+
+    /// <summary>Seconds of free play after a hold in which a player reading the screen reaches the station and spends
+    /// what came in during it; money from the hold still in hand after that is held by choice.</summary>
+    public const double HeldGraceSeconds = 60;
 
     /// <summary>The game goes into the background with this much money; the next look finds the award paid.</summary>
     public void GoingAway(BigNumber money) => m_BeforeAway = money;
@@ -25,10 +31,13 @@ sealed class EarnedMoney
     /// so until it has gone, what came in since the game went away is the award.</param>
     /// <param name="held">The game holds every purchase away at this look: what came in since the last look
     /// came in while it could not be spent.</param>
-    public BigNumber Look(BigNumber money, bool awardShowing = false, bool held = false)
+    /// <param name="seconds">The play time of this look, which tells how long the screen has been free.</param>
+    public BigNumber Look(BigNumber money, bool awardShowing = false, bool held = false, double seconds = 0)
     {
         var last = m_LastMoney;
         m_LastMoney = money;
+        if (held) m_FreeSince = null;
+        else if ((m_FreeSince ??= seconds) + HeldGraceSeconds <= seconds) m_HeldLeft = BigNumber.zero;
         if (m_BeforeAway is { } before)
         {
             m_AwayLeft = money > before ? money - before : BigNumber.zero;
