@@ -9,7 +9,9 @@ namespace Bluelight.Game.Cases;
 /// Keeps the city camera on a patrol car while it drives to the case the player has just sent it to, so the player
 /// sees the trip. It lets the camera finish any flight first, and ends when the car arrives, when the case leaves
 /// its drive for any reason, or as soon as the player touches the screen. The camera still keeps to the town: it gives
-/// way past the move area only as far as the car needs. The car's badge keeps it seen through the houses it passes.
+/// way past the move area only as far as the car needs, and once the car is there it keeps the call on the screen
+/// while the patrol works it (<see cref="CameraCtrl.WatchPlace"/>). A house the car passes hides it as it hides any
+/// car; its badge, over the town, shows where it is.
 /// A car that sets out out of sight (from a station far from where the player looks) is glided to in a short, eased
 /// move rather than fetched into view in one frame.
 /// </summary>
@@ -39,8 +41,19 @@ public sealed class CaseCarFollow : Component
         if (CaseMap.CityCam() is not { } cam || !cam.IsAlive()) return null;
         var follow = cam.Node.GetComponent<CaseCarFollow>() ?? cam.Node.AddComponent(new CaseCarFollow());
         (follow.m_Case, follow.m_GlideIn, follow.m_Begun) = (ins, null, false);
+        // Past the car's arrival, the call stays on the screen while its patrol works there and its reward flies off:
+        // the camera's glide back into its area stops short of taking the scene out of view.
+        cam.Node.GetComponent<CameraCtrl>()?.WatchPlace(() => SiteWhileWorked(ins));
         return follow;
     }
+
+    /// <summary>Where the call's scene stands while its patrol drives there, inquires, and the scene pays out and ends
+    /// (the reward flies from it); null once the scene is gone.</summary>
+    static Vector3? SiteWhileWorked(CaseIns ins) =>
+        ins.GetCurStatus() is ECaseStatus.WaitArriveCrime or ECaseStatus.Inquiry or ECaseStatus.CrimeSuc or ECaseStatus.CrimeFailed
+            && ins.crimeSite is { } site && site.IsAlive()
+            ? site.Node.Position
+            : null;
 
     /// <summary>Ends the follow; the camera, which the car may have drawn past the town's edge, glides back into it
     /// once no finger is down.</summary>

@@ -105,7 +105,7 @@ public sealed class CaseCarFollowTests : IDisposable
     }
 
     [Fact]
-    public void The_car_seen_through_houses_goes_back_to_its_own_layers_and_a_lifted_part_stays_with_the_lesson()
+    public void What_is_seen_through_houses_goes_back_to_its_own_layers_and_a_lifted_part_stays_with_the_lesson()
     {
         var car = new Node("Car") { Layer = Layers.Default };
         var body = new Node("Body") { Layer = 8 };
@@ -127,10 +127,10 @@ public sealed class CaseCarFollowTests : IDisposable
         Assert.False(seeing.Enabled);
     }
 
-    // The inquiry's cars are each seen through: adding one keeps the others, a part grown later is taken in when the
-    // car is added again, and letting go puts every part back.
+    // Several objects can be seen through at once: adding one keeps the others, a part grown later is taken in when it
+    // is added again, and letting go puts every part back.
     [Fact]
-    public void Cars_added_to_the_see_through_view_keep_each_other_and_go_back_together()
+    public void Objects_added_to_the_see_through_view_keep_each_other_and_go_back_together()
     {
         var first = new Node("First") { Layer = Layers.Default };
         var second = new Node("Second") { Layer = 8 };

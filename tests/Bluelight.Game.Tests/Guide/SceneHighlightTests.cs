@@ -176,10 +176,10 @@ public sealed class SceneHighlightTests : IDisposable
         }
     }
 
-    // A car seen through houses is lifted by a lesson, and its badge lets it go while it is lifted (its case began):
+    // A scene seen through houses is lifted by a lesson, and its bubble lets it go while it is lifted (its inquiry ended):
     // lowered, it goes back to its own layer, not to the see-through layer that nothing draws once the view is off.
     [Fact]
-    public void A_car_let_go_by_the_see_through_view_while_lifted_comes_down_on_its_own_layer()
+    public void An_object_let_go_by_the_see_through_view_while_lifted_comes_down_on_its_own_layer()
     {
         var (car, _) = Station(Vector3.Zero);
         var roof = car.Children[0];

@@ -60,6 +60,40 @@ public sealed class CasePlaceFramingTests
         Assert.True(CentreInsideArea(cam), "the camera stayed past its area");
     }
 
+    // The call the player sent a patrol to stays on the screen when the dispatch closes and the camera zooms out: the
+    // glide back into the area stops where the place would leave the view. At the first levels the market's places
+    // lie past the area, and the glide took them off the screen. Once the call is over, the area holds again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_watched_call_stays_on_the_screen_after_the_zoom_out(int level)
+    {
+        using var city = new CityViewFixture(level);
+        var cam = city.Cam;
+        var (missed, heldPast) = (new List<string>(), 0);
+        foreach (var point in city.Area.m_CPRoot!.m_UnlockCasePointL)
+        {
+            var place = point.GetPosition();
+            var over = false;
+            cam.FrameCasePlace(place, FocusView, 0f, null);
+            city.Game.Frames(3);
+            cam.WatchPlace(() => over ? null : place);
+            cam.SceneCamFocusOnlyScaleMax(0.3f, null, null);
+            city.Game.Frames(120);
+            if (!cam.IsInClearView(place)) missed.Add($"{point.m_ID} at {Canvas(cam, place)}");
+            if (!CentreInsideArea(cam)) heldPast++;
+
+            over = true;
+            city.Game.Frames(90);
+            Assert.True(CentreInsideArea(cam), $"{point.m_ID}: the camera stayed past its area after the call was over");
+            Assert.False(cam.watchesPlace);
+        }
+        Assert.True(missed.Count == 0, $"at level {level}, left the screen after the zoom out: {string.Join(", ", missed)}");
+        Assert.True(heldPast > 0, $"at level {level} every place lies inside the area: the case proves nothing");
+    }
+
     static void Drag(CityViewFixture city, Vector2 from, Vector2 to)
     {
         var touches = new List<CamTouch> { new(from, CamTouchPhase.Began) };

@@ -288,7 +288,7 @@ public sealed class CityBubbleAndCarTests : IDisposable
         if (stops)
         {
             Assert.Equal(0, arrived);
-            Assert.InRange(rear - nose, 0f, CarMotion.StopGap + 0.1f);
+            Assert.InRange(rear - nose, 0f, Traffic.StopGap + 0.1f);
             patrol.SetMoveSpeed(4);
             patrol.SetDestination(at + new Vector3(30, 0, 0), null); // it drives off, and the way is free
             _city.Game.Frames(60 * 8);
@@ -311,6 +311,181 @@ public sealed class CityBubbleAndCarTests : IDisposable
         bus.SetDestination(at + new Vector3(20, 0, 0), null);
         _city.Game.Frames(30);
         Assert.Equal(at, bus.Node.Position);
+    }
+
+    // Traffic yielded only to patrol cars standing still: a car caught up with a slower one and drove through it, two
+    // let onto one street together drove as one, and cars met at crossings inside each other. A car now follows the
+    // one ahead in its lane a small gap behind, and of two crossing each other's way one waits for the other.
+    [Theory]
+    [InlineData("Vehicle_Sedan_Red", "Vehicle_Bus", 2f)]
+    [InlineData("Vehicle_Bus", "Vehicle_Sedan_Red", 2f)]
+    [InlineData("Vehicle_Sedan_Red", "Vehicle_Sedan_Red", 0f)]
+    public void A_car_follows_a_slower_one_in_its_lane_and_never_drives_into_it(string behind, string ahead, float headStart)
+    {
+        var at = new Vector3(300, 0, 300);
+        var (slow, fast) = (TrafficCar(ahead, at + new Vector3(headStart, 0, 0)), TrafficCar(behind, at));
+        slow.SetMoveSpeed(1);
+        slow.SetDestination(at + new Vector3(24, 0, 0), null);
+        fast.SetMoveSpeed(4);
+        fast.SetDestination(at + new Vector3(24, 0, 0), null);
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 60 * 6; frame++)
+        {
+            _city.Game.Frames(1);
+            // Two let on together have parted within three seconds, whichever of them ends in front.
+            if (frame > 180) closest = MathF.Min(closest, MathF.Max(Between(fast, slow), Between(slow, fast)));
+        }
+        Assert.InRange(closest, 0f, Traffic.StopGap + 0.1f);
+
+        static float Between(CarAgent behind, CarAgent ahead) =>
+            ahead.Node.Position.X + ahead.Body.Center.X - ahead.Body.Size.X / 2 - (behind.Node.Position.X + behind.Body.Center.X + behind.Body.Size.X / 2);
+    }
+
+    [Fact]
+    public void Of_two_cars_crossing_each_others_way_one_waits_and_both_get_through()
+    {
+        var at = new Vector3(300, 0, 400);
+        var (east, south) = (TrafficCar("Vehicle_Sedan_Red", at + new Vector3(-4, 0, 0)), TrafficCar("Vehicle_Bus", at + new Vector3(0, 0, -4)));
+        south.Node.SetRightAxis(Vector3.UnitZ);
+        var arrived = 0;
+        foreach (var (car, to) in new[] { (east, at + new Vector3(8, 0, 0)), (south, at + new Vector3(0, 0, 8)) })
+        {
+            car.SetMoveSpeed(3);
+            car.SetDestination(to, () => arrived++);
+        }
+        for (var frame = 0; frame < 60 * 8; frame++)
+        {
+            _city.Game.Frames(1);
+            Assert.False(Ground(east).Overlaps(Ground(south)), $"the cars stand inside each other at frame {frame}");
+        }
+        Assert.Equal(2, arrived);
+
+        // A car heading along +x or +z, as it stands on the ground.
+        static RectF Ground(CarAgent car)
+        {
+            var (center, size) = car.Body;
+            var alongX = MathF.Abs(car.Node.Right.X) > 0.5f;
+            var middle = car.Node.Position + car.Node.Right * center.X;
+            var (w, d) = alongX ? (size.X, size.Z) : (size.Z, size.X);
+            return new RectF(middle.X - w / 2, middle.Z - d / 2, w, d);
+        }
+    }
+
+    // The first form of keeping apart made patrol cars wait in the traffic too: a patrolling car, a van and a bus each
+    // waited for the next at a crossing, and the lesson that asks for the patrol car and an inquiry's drive to its call
+    // never came. A patrol car now waits for no car, and the others wait for it or pull aside.
+    public static TheoryData<string, Traffic.LaneCar, Traffic.LaneCar, bool> YieldCases() => new()
+    {
+        { "a car behind a driving car of its lane", Lane(0, 0), Lane(1.3f, 0), true },
+        { "a car behind a driving car of its lane, farther than the gap", Lane(0, 0), Lane(2f, 0), false },
+        { "a car beside the car of the next lane", Lane(0, 0), Lane(1.3f, 1.2f), false },
+        { "a car with a patrol car crossing just ahead", Lane(0, 0), Lane(1.1f, 0, across: true, patrol: true), true },
+        { "a car with a patrol car coming straight at it", Lane(0, 0), Lane(1.3f, 0, back: true, patrol: true), true },
+        { "a car with a patrol car standing just ahead", Lane(0, 0), Lane(1.3f, 0, driving: false, patrol: true), true },
+        { "a car inside a standing car it is to drive out of", Lane(0, 0), Lane(0.2f, 0, driving: false), false },
+        { "a patrol car behind a standing car", Lane(0, 0, patrol: true), Lane(1.3f, 0, driving: false), false },
+        { "a patrol car behind a driving car", Lane(0, 0, patrol: true), Lane(1.3f, 0), false },
+        { "a patrol car behind a patrol car", Lane(0, 0, patrol: true), Lane(1.3f, 0, patrol: true), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(YieldCases))]
+    public void A_car_waits_for_what_lies_in_its_way_and_a_patrol_car_for_none(string what, Traffic.LaneCar me, Traffic.LaneCar other, bool waits)
+    {
+        Assert.True(waits == Traffic.Yields(me, other, yieldsOnTie: false), what);
+        Assert.True(waits == Traffic.Yields(me, other, yieldsOnTie: true), what);
+    }
+
+    [Fact]
+    public void Of_two_cars_each_in_the_others_way_only_the_one_told_waits()
+    {
+        var (east, north) = (Lane(0, 0), new Traffic.LaneCar(new Vector2(0.8f, -0.85f), new Vector2(0, 1), 0.6f, 0.3f, true));
+        Assert.Equal((false, true), (Traffic.Yields(east, north, yieldsOnTie: false), Traffic.Yields(east, north, yieldsOnTie: true)));
+    }
+
+    public static TheoryData<string, Traffic.LaneCar, int> AsideCases() => new()
+    {
+        { "a patrol car coming up behind in the lane", Lane(-2.5f, 0, patrol: true), 1 },
+        { "a patrol car coming up behind a little to the left", Lane(-2.5f, 0.2f, patrol: true), -1 },
+        { "a patrol car coming straight at the car", Lane(3f, 0, back: true, patrol: true), 1 },
+        { "a patrol car alongside, passing", Lane(0.4f, 0, patrol: true), 1 },
+        { "a patrol car far behind", Lane(-6f, 0, patrol: true), 0 },
+        { "a patrol car that has passed", Lane(2f, 0, patrol: true), 0 },
+        { "a patrol car crossing the street", Lane(1.5f, 0, across: true, patrol: true), 0 },
+        { "a patrol car standing behind", Lane(-2f, 0, driving: false, patrol: true), 0 },
+        { "a patrol car in the next lane", Lane(-2f, 1.2f, patrol: true), 0 },
+        { "a car that is no patrol car", Lane(-2f, 0), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(AsideCases))]
+    public void A_car_pulls_aside_for_a_patrol_car_along_its_street(string what, Traffic.LaneCar patrol, int way)
+    {
+        var me = Lane(0, 0);
+        var aside = Traffic.Aside(me, patrol);
+        Assert.True(way == MathF.Sign(aside), $"{what}: aside {aside}");
+        if (way != 0) Assert.InRange(MathF.Abs(aside), me.HalfWidth, me.HalfWidth * 2);
+    }
+
+    // A car 1.2 long and 0.6 wide whose middle stands at (x, z), heading +x, or -x (back), or +z (across).
+    static Traffic.LaneCar Lane(float x, float z, bool across = false, bool back = false, bool driving = true, bool patrol = false) =>
+        new(new Vector2(x, z), across ? new Vector2(0, 1) : new Vector2(back ? -1 : 1, 0), 0.6f, 0.3f, driving, patrol);
+
+    // The deadlock a line of waiting cars can make: a patrol car behind a queue standing at a parked car drives on as
+    // if the street were empty, and the queue pulls aside for it and back into its lane once it has passed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_patrol_car_behind_a_standing_queue_drives_through_at_its_own_pace(bool onTask)
+    {
+        var at = new Vector3(300, 0, 500);
+        var parked = TrafficCar("Vehicle_Bus", at + new Vector3(12, 0, 0));
+        var queue = new[] { 9.5f, 8f, 6.5f }.Select(x => TrafficCar("Vehicle_Sedan_Red", at + new Vector3(x, 0, 0))).ToArray();
+        foreach (var car in queue)
+        {
+            car.SetMoveSpeed(2);
+            car.SetDestination(at + new Vector3(30, 0, 0), null);
+        }
+        _city.Game.Frames(60);
+        var patrol = _city.Cars.FindPFVehicleIns("PF_01")!;
+        patrol.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        if (onTask) patrol.ChangeToOnTaskStatus();
+        patrol.Node.Position = at;
+        patrol.Node.SetRightAxis(Vector3.UnitX);
+        var speed = onTask ? 8f : 2f;
+        var (arrivedAt, widest, frame) = (-1, 0f, 0);
+        patrol.SetMoveSpeed(speed);
+        patrol.SetDestination(at + new Vector3(20, 0, 0), () => arrivedAt = frame);
+        for (; frame < 60 * 14; frame++)
+        {
+            _city.Game.Frames(1);
+            widest = MathF.Max(widest, queue.Max(c => MathF.Abs(c.Aside)));
+        }
+        Assert.InRange(arrivedAt, 0, (int)(60 * (20 / speed + 0.5f)));
+        Assert.True(widest > queue[0].Body.Size.Z / 2, $"the queue pulled aside only {widest}");
+        Assert.All(queue, c => Assert.Equal(0f, c.Aside));
+        Assert.All(queue, c => Assert.Equal(0f, c.m_Ins!.LocalPosition.Z));
+    }
+
+    // Four cars meeting at a crossing from its four sides each have the next in their way: none may wait for ever.
+    [Fact]
+    public void Four_cars_meeting_at_a_crossing_from_all_sides_all_get_through()
+    {
+        var at = new Vector3(300, 0, 600);
+        var ways = new[] { Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitX, -Vector3.UnitZ };
+        var arrived = new bool[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var (way, across) = (ways[i], Vector3.Cross(Vector3.UnitY, ways[i]) * 0.35f);
+            var car = TrafficCar(i % 2 == 0 ? "Vehicle_Sedan_Red" : "Vehicle_Bus", at - way * 3 + across);
+            car.Node.SetRightAxis(way);
+            var n = i;
+            car.SetMoveSpeed(2);
+            car.SetDestination(at + way * 6 + across, () => arrived[n] = true);
+        }
+        _city.Game.Frames(60 * 20);
+        Assert.All(arrived, Assert.True);
     }
 
     // A civilian car on no behaviour row, facing +x, that stops for people and patrol cars.

@@ -62,27 +62,19 @@ public sealed class CarBubbleFollowTests : IDisposable
         Assert.True(Apart(bub, car) < 2, $"the bubble stands {Apart(bub, car)} units beside its new car");
     }
 
-    // Every car with a badge is seen through the houses, not only the one the camera follows; a badge that hides
-    // gives its car back to its own layers and leaves the others seen through.
+    // A badged car was drawn pale over the tower in front of it, so that its badge never floated over a roof: the car
+    // read as driving over the tower. It is drawn as any car now, hidden by what stands in front of it, and its badge,
+    // drawn over the town, still shows where it is.
     [Fact]
-    public void Every_badged_car_is_seen_through_houses_and_a_hidden_badge_gives_its_car_back()
+    public void A_badged_car_keeps_its_own_layers_and_its_badge_shows()
     {
         _city.Cars.SpawnPFVehicleAgent("PF_01");
-        _city.Cars.SpawnPFVehicleAgent("PF_02");
-        var (first, second) = (Bubble("PF_01"), Bubble("PF_02"));
+        var car = _city.Cars.FindPFVehicleIns("PF_01")!;
+        var layers = car.Node.SelfAndDescendants().Select(n => n.Layer).ToList();
+        var bub = Bubble("PF_01");
         _city.Game.Frames(3);
-        var (car1, car2) = (_city.Cars.FindPFVehicleIns("PF_01")!, _city.Cars.FindPFVehicleIns("PF_02")!);
-        Assert.Equal((SeeThroughView.Layer, SeeThroughView.Layer), (car1.Node.Layer, car2.Node.Layer));
-        Assert.Equal(SeeThroughView.Layer, car2.m_Ins!.Layer);
-
-        second.Hide();
-        _city.Game.Frames(1);
-        Assert.Equal(SeeThroughView.Layer, car1.Node.Layer);
-        Assert.NotEqual(SeeThroughView.Layer, car2.Node.Layer);
-        Assert.NotEqual(SeeThroughView.Layer, car2.m_Ins!.Layer);
-        Assert.True(SeeThroughView.Of(_city.Cam.Node).Holds(car1.Node));
-        first.Hide();
-        _city.Game.Frames(1);
-        Assert.NotEqual(SeeThroughView.Layer, car1.Node.Layer);
+        Assert.True(bub.Node.ActiveInHierarchy);
+        Assert.Equal(layers, car.Node.SelfAndDescendants().Select(n => n.Layer));
+        Assert.DoesNotContain(_city.Cam.Node.GetComponentsInChildren<Camera>(includeInactive: false), c => c.ShowsHiddenParts);
     }
 }

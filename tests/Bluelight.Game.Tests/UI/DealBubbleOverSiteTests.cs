@@ -52,6 +52,26 @@ public sealed class DealBubbleOverSiteTests : IDisposable
         }
     }
 
+    // A scene behind its houses is drawn pale through them while its bubble names it, the officers who walked up
+    // with it; once the bubble goes, the scene is drawn as before.
+    [Fact]
+    public void The_named_scene_is_seen_through_the_houses_while_its_bubble_shows()
+    {
+        var site = _call.crimeSite!.Node;
+        var view = SeeThroughView.Of(CaseMap.CityCamera!.Node);
+        _game.Frames(70);
+        Assert.True(Bubble.SeesSiteThrough);
+        var people = site.GetComponentsInChildren<CutoutFigure>();
+        Assert.True(people.Count >= 2, $"the scene holds {people.Count} people");
+        Assert.All(people, p => Assert.Equal(SeeThroughView.Layer, p.Node.Layer));
+
+        var bubble = Bubble;
+        bubble.Hide();
+        Assert.False(bubble.SeesSiteThrough);
+        Assert.All(people, p => Assert.NotEqual(SeeThroughView.Layer, p.Node.Layer));
+        Assert.False(view.Holds(site));
+    }
+
     // Canvas world space, y up, as the canvas lays out its nodes.
     static RectF CanvasRect(Node node)
     {

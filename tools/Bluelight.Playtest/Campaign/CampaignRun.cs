@@ -8,6 +8,8 @@ using Bluelight.Game.Player;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Guide.Groups;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.EmCase;
+using Bluelight.Game.UI.Fight;
 using Bluelight.Game.Shell;
 
 namespace Bluelight.Playtest.Campaign;
@@ -235,8 +237,9 @@ sealed class CampaignRun
     const double IdleMoneyLookSeconds = 5;
 
     /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a few minutes
-    /// between visits to the station, and the first wanted inquiry, its arrest and the new level's lessons and pops,
-    /// which keep a newcomer from the station for about five minutes while the income and their rewards come in.</summary>
+    /// between visits to the station, and the rewards that come on top of them (a new day's sign-in gift, a mission's
+    /// pay). What comes in while a lesson, an inquiry run or a fight holds the screen is not counted: the first wanted
+    /// inquiry, its arrest and the new level's lessons keep a newcomer from the station for minutes together.</summary>
     public const double HoardIncomeMinutes = 10;
 
     /// <summary>The most money earned in play and held at once over the run, in minutes of the income then.</summary>
@@ -248,7 +251,7 @@ sealed class CampaignRun
     void NoteHoard(int minute)
     {
         if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null);
+        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null, PurchasesHeldAway(), PlaySeconds);
         var income = CampaignBot.IncomePerMinute();
         if (income <= BigNumber.zero) return;
         var held = (earned / income).ToFloat();
@@ -260,6 +263,12 @@ sealed class CampaignRun
             HoardNotes.Add((minute, Level, $"{(CampaignBot.InTown ? "in the border town" : $"in the city, {PlaySeconds - m_LeftTownAt:0} s after leaving the town")}; {CampaignBot.Purchases()}; income {CampaignBot.IncomePerMinute().ToString(4)} a minute"));
         m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
     }
+
+    /// <summary>Whether the game itself keeps the player from every purchase: a lesson leads the screen, or an
+    /// inquiry run or a fight fills it, each with no way to the station but giving it up.</summary>
+    static bool PurchasesHeldAway() =>
+        GuideManager.IsGuiding || WindowMgr.Instance?.FindActive<Window_EMCase>() is not null
+        || WindowMgr.Instance?.FindActive<Window_Fight>() is not null;
 
     /// <summary>For the first look of each hoard minute: the level, where the bot was and what was open to buy.</summary>
     public readonly List<(int minute, int level, string note)> HoardNotes = new();

@@ -31,7 +31,7 @@ sealed class CityCheckHud : Component
         var kit = new Kit(assets);
         var root = canvas.Node;
         var hud = root.AddComponent(new CityCheckHud());
-        var panel = kit.Sliced(root, "CheckPanel", "art/uicore/inset_panel", 16, 906, 608, 214).Node;
+        var panel = kit.Sliced(root, "CheckPanel", "art/uicore/inset_panel", 16, 846, 608, 274).Node;
         hud._camera = Kit.Text(panel, "Camera", "", 16, 8, 576, 36, 22);
         hud._focus = Kit.Text(panel, "Focus", "", 16, 44, 576, 36, 22);
         hud._patrol = Kit.Text(panel, "Patrol", "", 16, 80, 576, 36, 22);
@@ -42,6 +42,7 @@ sealed class CityCheckHud : Component
         kit.Button(panel, "SendPatrol", "art/uicore/button_red", "Send", 310, 152, 88, 54).OnClick.AddListener(hud.SendPatrol);
         kit.Button(panel, "TurnBack", "art/uicore/button_red", "Turn", 408, 152, 88, 54).OnClick.AddListener(hud.TurnBack);
         kit.Button(panel, "ShowHQ", "art/uicore/button_green", "HQ", 506, 152, 88, 54).OnClick.AddListener(hud.ShowHQ);
+        kit.Button(panel, "Behind", "art/uicore/button_yellow", "Hide", 16, 212, 88, 54).OnClick.AddListener(hud.ParkBehindHouse);
     }
 
     static CameraCtrl? Cam => View_Main.GetCitySceneCam();
@@ -117,7 +118,28 @@ sealed class CityCheckHud : Component
         _patrolState = "turning back";
         car.SetMoveSpeed(3);
         car.SetDestination(back, () => _patrolState = "turned back");
-        SeeThroughView.Of(cam.targetCam!.Node).Show(car.Node);
+    }
+
+    // The patrol car parked on the street point in the camera's picture where the houses hide the most of it, for a
+    // look at a car behind a house with its badge over it; it stands there until sent on.
+    void ParkBehindHouse()
+    {
+        if (Cam?.targetCam is not { } eye || Cars?.m_PFAgentD.Values.FirstOrDefault() is not { } car || car.machine is not { } machine) return;
+        if (Area?.m_VehicleWPRoot?.m_UnlockWaypointL is not { Count: > 0 } streets) return;
+        machine.ChangeState<PFVehicleFSMState_Idle>();
+        car.m_IsHaveDestination = false;
+        var (best, most) = (car.Node.Position, -1);
+        foreach (var wp in streets)
+        {
+            var at = wp.GetPosition();
+            var seen = eye.WorldToViewportPoint(at);
+            if (seen.Z <= 0 || seen.X is < 0.2f or > 0.8f || seen.Y is < 0.3f or > 0.8f) continue;
+            car.Node.Position = at;
+            var hidden = SceneSight.HiddenSamples(car.Node, eye);
+            if (hidden > most) (best, most) = (at, hidden);
+        }
+        car.Node.Position = best;
+        _patrolState = most > 0 ? $"parked behind a house ({most} points hidden)" : "parked in the open";
     }
 
     protected override void OnLateUpdate()

@@ -80,6 +80,9 @@ public sealed class Slot_ViewEMCase_Vehicle : Slot_ViewEMCase
         var node = m_AgentContPfb.Instantiate(Node);
         var agent = node.GetComponent<Vehicle_EMCase_Agent>()!;
         m_VehicleAgentD[id] = agent;
+        // As in the city, the car's streets and speeds come from its own source: how long it waits in the traffic then
+        // moves no draw of the inquiry (whether a call's inquiry finds its clue).
+        agent.m_OwnRandom = Extend_Random.Branch("InquiryTraffic/" + id);
         agent.OnCreate(new Vehicle_Agent_Strategy_EMCase(), id, res, behavID, DestroyCityVehicleIns, isAvoid);
         return agent;
     }

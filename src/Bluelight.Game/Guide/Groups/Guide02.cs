@@ -139,8 +139,9 @@ public sealed class Guide02 : TutorialGroupScript
     }
 
     /// <summary>How long the car may drive on to come out from behind the houses; past it, it stops where it is. A car
-    /// on the street behind a whole row of houses needs more than five seconds to reach the next corner.</summary>
-    public const float OpenStreetSeconds = 10f;
+    /// on the street behind a whole row of houses needs more than five seconds to reach the next corner, and one whose
+    /// patrol turns along the back of the headquarters more than ten.</summary>
+    public const float OpenStreetSeconds = 20f;
 
     static IEnumerator UntilInTheOpen(Vehicle_PF_Agent car, CameraCtrl cam) =>
         CoroutineUtils.IWaitUntilOrTimeOut(

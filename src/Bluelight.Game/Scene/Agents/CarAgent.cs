@@ -35,6 +35,17 @@ public abstract class CarAgent : GameBase
     public (Vector3 Center, Vector3 Size) Body =>
         (m_Body ??= Node.GetComponent<BoxCollider>()) is { } box ? (box.Center, box.Size) : CarTapBox.Standing;
 
+    /// <summary>Whether the car drives on the ground, where the cars in its lane keep their distance from it; an
+    /// aircraft flies over them.</summary>
+    public virtual bool OnGround => true;
+
+    /// <summary>Whether the car waits for no other car and the others make way for it (a patrol car).</summary>
+    public virtual bool HasRightOfWay => false;
+
+    // The traffic around a car sees it only while it is on the street.
+    protected override void OnEnable() => CarsOnStreet.In(World!).Add(this);
+    protected override void OnDisable() { if (World is { } w) CarsOnStreet.In(w).Remove(this); }
+
     /// <summary>Whether the car turns by spherical blending (patrol cars) or straight blending (civilian cars).</summary>
     protected abstract bool SteerBySlerp { get; }
 
@@ -74,13 +85,53 @@ public abstract class CarAgent : GameBase
     protected void AdvanceAndMove()
     {
         m_StartFrame = m_StartFrame > 999999998 ? 0 : m_StartFrame + 1;
+        if (World is { } world) PullAside(world);
         if (!m_IsCanMove || m_StartFrame % Math.Max(1, m_PerFrameUpdate) != 0 || !m_IsHaveDestination) return;
-        if (isAvoid && World is { } w && CarMotion.Blocked(w, this, avoidLayer)) return;
+        if (isAvoid && World is { } w && Waits(w)) return;
         if (CarMotion.Step(Node, m_Destination, m_MoveSpeed, World!.Time.DeltaTime, m_RotateInfos, SteerBySlerp, out m_NextDir))
         {
             m_IsHaveDestination = false;
             m_OnArriveDestination?.Invoke();
         }
+    }
+
+    float m_Waited;
+
+    /// <summary>Seconds a car waits for driving cars before it pushes through, and how long it then pushes.</summary>
+    const float Patience = 4f, PushFor = 1.5f;
+
+    // A car waits its turn behind or across the others; should it wait too long (a knot of cars at a crossing each
+    // waiting for the next), it drives on through the moving ones for a moment, so that the town never stands still.
+    // The cars of a knot lose patience one after another, by their place on the street, so that the first to push
+    // through frees the next rather than all of them driving into each other at once.
+    bool Waits(World world)
+    {
+        var cars = CarsOnStreet.In(world);
+        var patience = Patience + 0.5f * (Math.Max(0, cars.IndexOf(this)) % 4);
+        var (dt, pushing) = (world.Time.DeltaTime, m_Waited >= patience);
+        var blocked = CarMotion.Blocked(world, this, avoidLayer, pushing);
+        if (pushing) m_Waited = m_Waited + dt >= patience + PushFor ? 0 : m_Waited + dt;
+        else m_Waited = blocked ? m_Waited + dt : 0;
+        return blocked;
+    }
+
+    /// <summary>How far the car's model stands aside from its lane now, across its way.</summary>
+    public float Aside { get; private set; }
+
+    /// <summary>How fast a car pulls aside and back, in units a second.</summary>
+    const float AsideSpeed = 3f;
+
+    // A car makes way for a patrol car coming along its street by pulling its model to the side of the lane and back
+    // once the patrol has passed; the car itself, its taps and its place on the street stay in the lane.
+    void PullAside(World world)
+    {
+        if (HasRightOfWay) return;
+        var want = Traffic.AsideFor(this, CarsOnStreet.In(world));
+        var step = AsideSpeed * world.Time.DeltaTime;
+        var next = Aside + Math.Clamp(want - Aside, -step, step);
+        if (next == Aside) return;
+        Aside = next;
+        if (m_Ins is not null && m_Ins.IsAlive()) m_Ins.LocalPosition = new Vector3(0, 0, Aside);
     }
 
     /// <summary>Replaces the car's model by <paramref name="model"/> under the content anchor.</summary>
@@ -90,7 +141,7 @@ public abstract class CarAgent : GameBase
         m_Ins = model;
         (InsContent ?? Node).AddChild(m_Ins);
         m_Ins.LocalRotation = Quaternion.Identity;
-        m_Ins.LocalPosition = Vector3.Zero;
+        m_Ins.LocalPosition = new Vector3(0, 0, Aside);
         OnInsLoaded();
     }
 

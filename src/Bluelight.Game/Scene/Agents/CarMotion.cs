@@ -59,12 +59,11 @@ static class CarMotion
     /// car's line reaches, at the least, so that a long car (a bus) does not run down the people its own body hides.</summary>
     const float PeopleReachPastNose = 0.2f;
 
-    /// <summary>The room a car leaves behind a patrol car standing in its lane.</summary>
-    public const float StopGap = 0.25f;
-
-    /// <summary>Whether the car must wait this frame: a citizen stands just ahead of it, or a patrol car stands in
-    /// its lane just ahead of its nose.</summary>
-    public static bool Blocked(World world, CarAgent car, int peopleMask)
+    /// <summary>Whether the car must wait this frame: a citizen stands just ahead of it, or another car stands or
+    /// drives in its way just ahead of its nose (see <see cref="Traffic"/>).</summary>
+    /// <param name="pushThrough">The car lost patience in a knot of cars that wait for each other: it waits only for
+    /// people, patrol cars and cars that stand.</param>
+    public static bool Blocked(World world, CarAgent car, int peopleMask, bool pushThrough = false)
     {
         var node = car.Node;
         var (center, size) = car.Body;
@@ -74,46 +73,13 @@ static class CarMotion
             var reach = MathF.Max(1f, center.X + size.X / 2 + PeopleReachPastNose);
             if (world.Linecast(from, from + node.Right * reach, out _, peopleMask)) return true;
         }
-        return PatrolCarAhead(car, PatrolCarsOnStreet.In(world));
+        return Traffic.CarAhead(car, CarsOnStreet.In(world), pushThrough);
     }
 
-    /// <summary>Whether one of <paramref name="patrols"/> stands still across the car's lane with its near side at
-    /// most <see cref="StopGap"/> ahead of the car's nose. Worked on the ground plane with each car's body box; a
-    /// patrol car that already overlaps more than half of this car's body is left for it to drive out of, so that
-    /// it never freezes inside one.</summary>
-    public static bool PatrolCarAhead(CarAgent car, List<PatrolCarAgent> patrols)
-    {
-        var (center, size) = car.Body;
-        var forward = Heading(car.Node.Right);
-        if (forward == Vector2.Zero) return false;
-        var side = new Vector2(-forward.Y, forward.X);
-        var middle = Ground(car.Node.Position) + forward * center.X;
-        var (halfLength, halfWidth) = (size.X / 2, size.Z / 2);
-        for (var i = 0; i < patrols.Count; i++)
-        {
-            var other = patrols[i];
-            if (ReferenceEquals(other, car) || other.IsDriving || !other.Node.ActiveInHierarchy) continue;
-            var (oCenter, oSize) = other.Body;
-            var oForward = Heading(other.Node.Right);
-            var oSide = new Vector2(-oForward.Y, oForward.X);
-            var toOther = Ground(other.Node.Position) + oForward * oCenter.X - middle;
-            var along = Vector2.Dot(toOther, forward);
-            if (along <= 0) continue;
-            // The other body's half extent along this car's way and across it.
-            var (oHalfLength, oHalfWidth) = (oSize.X / 2, oSize.Z / 2);
-            var reachAlong = MathF.Abs(Vector2.Dot(oForward, forward)) * oHalfLength + MathF.Abs(Vector2.Dot(oSide, forward)) * oHalfWidth;
-            var reachAcross = MathF.Abs(Vector2.Dot(oForward, side)) * oHalfLength + MathF.Abs(Vector2.Dot(oSide, side)) * oHalfWidth;
-            if (MathF.Abs(Vector2.Dot(toOther, side)) >= halfWidth + reachAcross) continue;
-            var gap = along - halfLength - reachAlong;
-            if (gap <= StopGap && gap > -halfLength) return true;
-        }
-        return false;
-    }
-
-    static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
+    public static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
 
     /// <summary>The direction on the ground plane; zero for one that stands straight up or down.</summary>
-    static Vector2 Heading(Vector3 axis)
+    public static Vector2 Heading(Vector3 axis)
     {
         var flat = Ground(axis);
         var length = flat.Length();

@@ -31,6 +31,7 @@ public abstract class PatrolCarAgent : CarAgent
     protected PatrolCarAgent() : base(farSteer: 1.5f, nearSteer: 4f) { }
 
     public override bool isAvoid => !isInTask && m_IsAvoid;
+    public override bool HasRightOfWay => true;
     protected override bool SteerBySlerp => true;
     protected override void OnMoveSpeedChanged(float speed) => Machine?.Data.ChangeMoveSpeed(speed);
     public SceneButton? sceneBtn => m_SceneBtn;
@@ -66,10 +67,6 @@ public abstract class PatrolCarAgent : CarAgent
     protected override void OnCreate() => MEventCentre.AddListener<OnCommonDictionaryObjArgs>(this, MEventType.OnPFEquipLvChanged_Args, OnPFEquipLvChanged_Ins);
 
     protected override void OnDestroy() { OnDestroy_Common(); MEventCentre.RemoveListener(this); }
-
-    // The traffic behind a patrol car sees it only while it is on the street.
-    protected override void OnEnable() => PatrolCarsOnStreet.In(World!).Add(this);
-    protected override void OnDisable() { if (World is { } w) PatrolCarsOnStreet.In(w).Remove(this); }
 
     public void OnDestroy_Common() => Machine?.OnDestroy();
     public void OnRemove() { }

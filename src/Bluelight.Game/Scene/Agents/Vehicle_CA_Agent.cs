@@ -42,6 +42,8 @@ public class Vehicle_CA_Agent : Vehicle_Agent
         LoadIns(m_VehiclePrefabRes);
     }
 
+    public override bool OnGround => !AircraftModels.Has(m_VehiclePrefabRes);
+
     public void OnRemove() { }
     public override Vehicle_Agent_Strategy? GetStrategy() => m_Strategy;
     public override void Destroy() => m_DestroyFun?.Invoke(m_InsID);

@@ -57,6 +57,47 @@ public sealed partial class CameraCtrl
     // tap on a call's pin landed beside it.
     bool m_HoldWhilePressed;
 
+    // The place of the call the player sent a patrol to, while that call still stands there (null once it is over):
+    // the area's hold (a glide back, or the area shrinking as the camera zooms out) stops where the place would leave
+    // the clear view. A market call at the first
+    // levels lies past the area, and the glide after the dispatch took it off the screen while its patrol drove
+    // there and its inquiry ran. The player's own drag lets go of it.
+    Func<Vector3?>? m_WatchedPlace;
+
+    /// <summary>Keeps the place <paramref name="place"/> tells (null once it is over) on the screen while the camera
+    /// glides back into the move area on its own; null lets go.</summary>
+    public void WatchPlace(Func<Vector3?>? place) => m_WatchedPlace = place;
+
+    /// <summary>Whether a place is watched now, its call still standing there.</summary>
+    public bool watchesPlace => WatchedPlace() is not null;
+
+    Vector3? WatchedPlace()
+    {
+        if (m_WatchedPlace is null) return null;
+        if (m_WatchedPlace() is { } at) return at;
+        // The call is over: what the place held past the area glides back into it.
+        m_WatchedPlace = null;
+        m_GlideBackToArea = true;
+        return null;
+    }
+
+    // Room kept between the watched place and the clear view's edges, as the car that drove there was held: the
+    // whole scene stays clear of the buttons, not only its foot.
+    static readonly Vector2 WatchRoom = new(0.07f, 0.04f);
+
+    (Vector2 Min, Vector2 Max) WatchRegion()
+    {
+        var (min, max) = ClearView;
+        var room = Vector2.Min(WatchRoom, (max - min) / 2);
+        return (min + room, max - room);
+    }
+
+    /// <summary>The watched place, while it stands in the clear view: one already out of it is not chased, the area's
+    /// hold only never takes one out. It is then held with room about it, so a zoom's step in the same frame, which
+    /// moves it on the screen after the hold, does not carry it out.</summary>
+    Vector3? WatchedInView() =>
+        WatchedPlace() is { } place && IsInRegion(place, ClearView, RegionSlack) ? place : null;
+
     /// <summary>Lets the camera back into the move area after something held it past the edge (a car it followed):
     /// not while the player's finger is down, so what they press stays under it, and then by a glide, not a cut.</summary>
     public void GlideBackToArea()
@@ -75,6 +116,8 @@ public sealed partial class CameraCtrl
             if (holdsStill) return;
             m_HoldWhilePressed = false;
         }
+        // Asked before the settled camera's early return, so the end of the call lets the area hold again.
+        var watched = WatchedInView();
         var key = (Node.Position, curCamSize, m_CamStrategy, (m_CamStrategy as SceneCamStrategy_Main)?.m_CamSettingLv ?? 0);
         if (key == _lastClamp && !m_GlideBackToArea) return;
         try
@@ -82,6 +125,7 @@ public sealed partial class CameraCtrl
             if (!m_GlideBackToArea) Clamp();
             else if (ClampShift() is { } shift && shift.LengthSquared() >= 1e-4f) MoveBy(GlideStep(shift, World?.Time.DeltaTime ?? 0f));
             else { m_GlideBackToArea = false; Clamp(); }
+            if (watched is { } place) BringIntoView(place, WatchRegion());
         }
         finally { _lastClamp = (Node.Position, curCamSize, m_CamStrategy, key.Item4); }
     }

@@ -182,6 +182,7 @@ public sealed partial class CameraCtrl : GameBase
         BreakCamFocus();
         // The player's own drag is held by the area's edge as it always is, not glided back.
         m_GlideBackToArea = m_HoldWhilePressed = m_HoldsFraming = false;
+        m_WatchedPlace = null;
     }
 
     /// <summary>The drag plane point under a screen point, seen from the camera as it stood at <paramref name="from"/>.</summary>

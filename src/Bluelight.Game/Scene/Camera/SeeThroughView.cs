@@ -4,12 +4,13 @@ using Bluelight.Game.Guide;
 namespace Bluelight.Game.Scene;
 
 /// <summary>
-/// Keeps one scene object findable while something stands between it and the city camera: a car followed down a
-/// street lined with houses spends half its trip behind their roofs. The object's tree moves to a layer of its own,
-/// and a second camera, riding on the city camera and drawing straight to the screen after it, draws that layer with
-/// the rest of the town in its depth alone. What the houses hide is drawn pale over them; the rest of the object is
-/// drawn as it already was. A lesson that lifts the same object above its mask shows it its own way, so this steps
-/// aside while the lesson holds it.
+/// Keeps a scene object findable while something stands between it and the city camera: a crime scene on the
+/// pavement behind a row of houses is hidden by their roofs while its bubble names it. The object's tree moves to a
+/// layer of its own, and a second camera, riding on the city camera and drawing straight to the screen after it, draws
+/// that layer with the rest of the town in its depth alone. What the houses hide is drawn pale over them; the rest of
+/// the object is drawn as it already was. The city camera still draws and picks the layer, so a tap lands where it
+/// always did. A lesson that lifts the same object above its mask shows it its own way, so this steps aside while the
+/// lesson holds it.
 /// </summary>
 public sealed class SeeThroughView : Component
 {
@@ -39,8 +40,8 @@ public sealed class SeeThroughView : Component
         if (node.IsAlive()) Add(node!);
     }
 
-    /// <summary>Sees <paramref name="node"/>'s tree through as well as what is seen through already: every car with a
-    /// badge keeps its own. Called again, it takes in parts the tree has grown since (a car's model made late).</summary>
+    /// <summary>Sees <paramref name="node"/>'s tree through as well as what is seen through already: each keeps
+    /// its own. Called again, it takes in parts the tree has grown since (the officers who walked up to a scene).</summary>
     public void Add(Node node)
     {
         if (!node.IsAlive()) return;

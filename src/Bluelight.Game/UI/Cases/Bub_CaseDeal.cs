@@ -24,6 +24,13 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     // The inquiry's people are what the player taps to speed it up: the bubble stands over them, not on them.
     protected override Bounds? StandsAbove() => m_TrackCase?.crimeSite?.PeopleBox();
 
+    readonly SiteSeenThrough m_SiteSeen = new();
+
+    /// <summary>Whether the scene the bubble names is drawn through the houses in front of it.</summary>
+    public bool SeesSiteThrough => m_SiteSeen.Keeps;
+
+    void KeepSiteInSight() => m_SiteSeen.Keep(m_TrackCase?.crimeSite?.Node, SceneCamera);
+
     // Off a column of buttons sideways, at the height it stands: the shortest way off, down, put it back on them.
     protected override void Settle()
     {
@@ -35,6 +42,7 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     public void Show(CaseIns ins)
     {
         Track(ins);
+        KeepSiteInSight();
         RefreshUpMark();
         RefreshBar(true);
         RefreshBadges();
@@ -107,14 +115,17 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
 
     protected override void OnDisable()
     {
+        m_SiteSeen.Release();
         MEventCentre.RemoveListener(this);
         m_Tweener?.Kill();
         ClearSpeedTexts();
     }
 
+    // Once a second: the bar, and the scene's people who walked up since, seen through the houses with the rest.
     protected override void RefreshCasePgs()
     {
         if (!m_IsPausePgs) RefreshBar(false);
+        KeepSiteInSight();
     }
 
     void OnSpeed(OnCommonStringArgs args)

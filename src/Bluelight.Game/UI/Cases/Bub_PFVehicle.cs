@@ -70,13 +70,8 @@ public sealed class Bub_PFVehicle : CaseBubble
     protected override void OnDestroy()
     {
         MEventCentre.RemoveListener(this);
-        StopSeeingThrough();
     }
 
-    // Found by the placement of the frame before; a car made late is taken in a frame after it is found.
-    protected override void OnUpdate() => SeeThroughHouses(m_TrackPF);
-
-    protected override void OnDisable() => StopSeeingThrough();
 
     // It listens for its whole life, so a hidden bubble comes back as soon as its force's case leaves inquiry.
     void Listen()

@@ -9,7 +9,8 @@ using Bluelight.Game.UI.Widgets;
 namespace Bluelight.Game.UI.Cases;
 
 // What a bubble that rides on a force's car needs: where the car drives, where its badge floats, finding the car
-// again when it is made anew, and keeping it seen through the houses while its badge shows.
+// again when it is made anew. A house in front of the car hides it as it hides any car: the badge, drawn over the
+// town, still shows where the car is.
 public abstract partial class CaseBubble
 {
     /// <summary>The point a dispatched force drives to: its case's crime or arrest site, by the case's status.</summary>
@@ -34,12 +35,4 @@ public abstract partial class CaseBubble
         picture?.SetActive(alive is not null);
         return alive?.Node.Position;
     }
-
-    CarSeenThrough? m_SeenThrough;
-
-    /// <summary>Keeps the badge's car seen through the houses that hide it, as long as the badge shows.</summary>
-    protected void SeeThroughHouses(CarAgent? car) => (m_SeenThrough ??= new CarSeenThrough()).Keep(car, SceneCamera);
-
-    /// <summary>Gives the badge's car back to its own layers: a hidden badge leaves its car as any other.</summary>
-    protected void StopSeeingThrough() => m_SeenThrough?.Release();
 }

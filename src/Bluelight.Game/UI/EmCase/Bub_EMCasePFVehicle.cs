@@ -34,10 +34,6 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
         KeepOffOwnCar(m_TrackPF);
     }
 
-    protected override void OnUpdate() => SeeThroughHouses(m_TrackPF);
-
-    protected override void OnDisable() => StopSeeingThrough();
-
     internal static Vehicle_PF_EMCase_Agent? CarOf(EMCasePFData pf) =>
         View_EMCase.GetSlot<Slot_ViewEMCase_Vehicle>(ESlotViewEMCase.Vehicle)?.FindPFVehicleIns(pf.ID);
 
@@ -50,7 +46,6 @@ public sealed class Bub_EMCasePFVehicle : EMCaseBubble
     protected override void OnDestroy()
     {
         MEventCentre.RemoveListener(this);
-        StopSeeingThrough();
     }
 
     public void Init(EMCasePFData pf)
