@@ -70,6 +70,21 @@ public sealed class BigNumberTests
         Assert.Equal(expected, result.ToString(4));
     }
 
+    // A float mantissa does not hold 0.6 exactly; done in single precision, 100 − 60 came to 39.999997.
+    [Theory]
+    [InlineData("100", '-', "60", "40")]
+    [InlineData("1K", '-', "960", "40")]
+    [InlineData("250", '-', "190", "60")]
+    [InlineData("40", '+', "20", "60")]
+    [InlineData("58", '*', "3", "174")]
+    public void Whole_results_come_out_as_their_text_reads(string a, char op, string b, string expected)
+    {
+        BigNumber l = new(a), r = new(b);
+        var result = op switch { '+' => l + r, '-' => l - r, _ => l * r };
+        Assert.Equal(new BigNumber(expected), result);
+        Assert.True(result >= new BigNumber(expected));
+    }
+
     [Fact]
     public void Comparisons_look_at_the_sign_of_the_difference()
     {

@@ -11,7 +11,7 @@ public sealed class StationPreviewTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    // A station whose levels 4 and 5 cost 10 and 20; the rest 1000.
+    // A station whose level 1 costs 40, levels 4 and 5 cost 10 and 20; the rest 1000.
     sealed class Costs : IPSCfg
     {
         public string GetID() => "S";
@@ -22,7 +22,7 @@ public sealed class StationPreviewTests : IDisposable
         public string GetCollectMoneyIntv() => "10";
         public PoliceStationSlotCfgs? GetTargetSlotCfg(string slotID) => null;
         public IPSData? GetPSData() => null;
-        public BigNumber GetUpLvCostMoneyAmount(long lv) => new(lv switch { 4 => "10", 5 => "20", _ => "1000" });
+        public BigNumber GetUpLvCostMoneyAmount(long lv) => new(lv switch { 1 => "40", 4 => "10", 5 => "20", _ => "1000" });
         public BigNumber GetPerCollectMoneyAmount(long lv) => BigNumber.one;
     }
 
@@ -42,6 +42,17 @@ public sealed class StationPreviewTests : IDisposable
         var n = PSHelper.GetTotalPrewAddLv(4, new Costs(), Bag.DEA_money, onlyNext, out var total, out var isMax);
 
         Assert.Equal((levels, new BigNumber(cost), toEnd), (n, total, isMax));
+    }
+
+    [Fact]
+    public void The_change_of_a_build_pays_a_level_of_the_same_price()
+    {
+        GameDataMgr.PSEquipTemplateCfgs = Player.PlayerFixture.Table(new PSEquipTemplateCfgs { Datas = { new PSEquipTemplateCfgsItem { ID = "Two", LvCfgs = { new PSEquipLvCfgs { LvStart = 1, LvEnd = 6 } } } } });
+        Bag.DEA_money.SetCount("100");
+        Assert.True(Bag.DEA_money.Release("60"));
+
+        Assert.Equal(1, PSHelper.GetTotalPrewAddLv(1, new Costs(), Bag.DEA_money, true, out var total, out _));
+        Assert.Equal(new BigNumber(40), total);
     }
 
     [Fact]

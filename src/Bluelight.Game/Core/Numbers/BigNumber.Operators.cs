@@ -1,6 +1,9 @@
 namespace Bluelight.Game.Core;
 
-// Arithmetic in single precision on the mantissas; every result is brought back to the normal form.
+// Arithmetic on the mantissas' seven figures (all a float holds) in double precision, brought back to the normal form
+// and only then to the stored single-precision mantissa, so that a result is the one its text reads as. Working on the
+// floats themselves left 100 − 60 at 39.999997 (0.6 has no exact float), which shows as 40 but buys nothing that
+// costs 40.
 public partial struct BigNumber
 {
     /// <summary>Both mantissas 0 counts as equal whatever the exponents; otherwise both fields must match.</summary>
@@ -15,30 +18,33 @@ public partial struct BigNumber
 
     public static BigNumber operator -(BigNumber a) => new() { x = -a.x, y = a.y };
 
-    public static BigNumber operator +(BigNumber a, BigNumber b) => AddScaled(a, b, 1f);
-    public static BigNumber operator -(BigNumber a, BigNumber b) => AddScaled(a, b, -1f);
+    public static BigNumber operator +(BigNumber a, BigNumber b) => AddScaled(a, b, 1);
+    public static BigNumber operator -(BigNumber a, BigNumber b) => AddScaled(a, b, -1);
 
-    static BigNumber AddScaled(BigNumber a, BigNumber b, float sign)
+    static BigNumber AddScaled(BigNumber a, BigNumber b, double sign)
     {
         var e = Math.Max(a.y, b.y);
-        var ax = (float)(Math.Pow(10, a.y - e) * a.x);
-        var bx = (float)(Math.Pow(10, b.y - e) * b.x);
+        var ax = Math.Pow(10, a.y - e) * Figures(a.x);
+        var bx = Math.Pow(10, b.y - e) * Figures(b.x);
         return Result(ax + sign * bx, e);
     }
 
-    public static BigNumber operator *(BigNumber a, BigNumber b) => Result(a.x * b.x, a.y + b.y);
-    public static BigNumber operator *(BigNumber a, int b) => Result((float)b * a.x, a.y);
-    public static BigNumber operator *(BigNumber a, long b) => Result((float)b * a.x, a.y);
-    public static BigNumber operator *(BigNumber a, float b) => Result(a.x * b, a.y);
-    public static BigNumber operator *(BigNumber a, double b) => Result((float)(a.x * b), a.y);
+    public static BigNumber operator *(BigNumber a, BigNumber b) => Result(Figures(a.x) * Figures(b.x), a.y + b.y);
+    public static BigNumber operator *(BigNumber a, int b) => Result(Figures(a.x) * b, a.y);
+    public static BigNumber operator *(BigNumber a, long b) => Result(Figures(a.x) * b, a.y);
+    public static BigNumber operator *(BigNumber a, float b) => Result(Figures(a.x) * b, a.y);
+    public static BigNumber operator *(BigNumber a, double b) => Result(Figures(a.x) * b, a.y);
 
-    public static BigNumber operator /(BigNumber a, BigNumber b) => b.x == 0 ? throw DivideByZero() : Result(a.x / b.x, a.y - b.y);
-    public static BigNumber operator /(BigNumber a, long b) => b == 0 ? throw DivideByZero() : Result(a.x / (float)b, a.y);
-    public static BigNumber operator /(BigNumber a, int b) => b == 0 ? throw DivideByZero() : Result(a.x / (float)b, a.y);
-    public static BigNumber operator /(BigNumber a, float b) => b == 0 ? throw DivideByZero() : Result(a.x / b, a.y);
-    public static BigNumber operator /(BigNumber a, double b) => b == 0 ? throw DivideByZero() : Result((float)(a.x / b), a.y);
+    public static BigNumber operator /(BigNumber a, BigNumber b) => b.x == 0 ? throw DivideByZero() : Result(Figures(a.x) / Figures(b.x), a.y - b.y);
+    public static BigNumber operator /(BigNumber a, long b) => b == 0 ? throw DivideByZero() : Result(Figures(a.x) / b, a.y);
+    public static BigNumber operator /(BigNumber a, int b) => b == 0 ? throw DivideByZero() : Result(Figures(a.x) / b, a.y);
+    public static BigNumber operator /(BigNumber a, float b) => b == 0 ? throw DivideByZero() : Result(Figures(a.x) / b, a.y);
+    public static BigNumber operator /(BigNumber a, double b) => b == 0 ? throw DivideByZero() : Result(Figures(a.x) / b, a.y);
 
-    static BigNumber Result(float m, long e) => m == 0 ? zero : Normal(m, e);
+    // A normal mantissa (1 to 10) to the seven figures a float holds: 6.0000002 is the 6 it was read from.
+    static double Figures(float mantissa) => Math.Round((double)mantissa, 6);
+
+    static BigNumber Result(double m, long e) => m == 0 ? zero : Normal(m, e);
 
     static ArithmeticException DivideByZero() => new("BigNumber2", new DivideByZeroException("被除数为零"));
 

@@ -14,8 +14,19 @@ public abstract class DeDrugProcedureBase : ProcedureBase
 {
     public const string ViewName = nameof(EGameView.View_DeDrug), WindowName = "Window_Main_Dedrug";
 
-    /// <summary>The event's bundles, loaded in this order on the first entry and kept after leaving.</summary>
+    /// <summary>The event's bundles, loaded on the first entry and kept after leaving.</summary>
     public static readonly string[] Bundles = [nameof(ABNames.city_dedrug), nameof(ABNames.view_dedrug), nameof(ABNames.cityarea_dedrug)];
+
+    /// <summary>Starts loading the bundles not yet loaded; the routine ends once they are (or failed, which opening the
+    /// view then reports).</summary>
+    protected static WaitUntil LoadBundles()
+    {
+        var missing = Bundles.Where(name => !Asset.HasAb(name)).ToList();
+        if (missing.Count == 0) return Wait.Until(static () => true);
+        var settled = false;
+        Asset.LoadABAsync(missing, () => settled = true, () => settled = true);
+        return Wait.Until(() => settled);
+    }
 
     // The cover starts at the call; the wait is for its callback.
     protected static WaitUntil Cover()
@@ -41,20 +52,21 @@ public abstract class DeDrugProcedureBase : ProcedureBase
 }
 
 /// <summary>Into the event city: the observers start while the cover plays, before the city exists. The town's
-/// ground, blocks and buildings are made on the thread pool meanwhile, and the town and its window open in frames of their own behind
-/// the cover, so no frame of the entry does it all.</summary>
+/// bundles load, and its ground, blocks and buildings are made on the thread pool meanwhile, and the town and its
+/// window open in frames of their own behind the cover, so no frame of the entry does it all.</summary>
 public sealed class DeDrugProcedure_Entry : DeDrugProcedureBase
 {
     protected override IEnumerator Run()
     {
         var cover = Cover();
+        var bundles = LoadBundles();
         var buildings = DeDrugCityArea.BuildingsToShow();
         var made = Task.Run(() => DeaBuildingTemplates.MakeMeshes(buildings));
         var area = DeDrugCityArea.MakeMeshesAhead();
         GameObserverMgr.Instance.Launcher_DeDrug();
         yield return cover;
         CloseAllScreens();
-        yield return ABLoadHelper.ILoadABRes(Bundles);
+        yield return bundles;
         // A host that settles its reads (a stepped clock) counts the game's frames, not the thread pool's time: there
         // the work made ahead is waited for within the frame, as its loads are.
         bool Made() => made.IsCompleted && area?.Done != false;

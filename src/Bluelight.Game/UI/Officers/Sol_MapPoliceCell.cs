@@ -54,10 +54,13 @@ public sealed class Sol_MapPoliceCell : SolBase
             K.Row(4, PoliceUI.Icon("debris_q1", 28, "DebrisIcon").BindTo(out c.m_PPImg_DebrisIcon),
                 K.Literal("", 76, 28, Theme.Small, TextStyle.Number).BindTo(out c.m_PPTxt_Debris)));
         var compound = PoliceUI.Icon("officer_ready", 52, "Compound").BindTo(out c.m_PPImg_Compound).Anchored(Anchor.TopLeft).At(2, -2);
-        c.m_Tran_InWork = K.Sprite("InWork", "pill_dark", 92, 28, Theme.BlueShade).Anchored(Anchor.Top).At(0, -40)
-            .With(K.Text("Window_PoliceMap_1007", 86, 24, Theme.Small, TextStyle.OnColor)).Hidden();
+        // Wide enough for "Im Dienst" on one line: a narrower pill wrapped it and showed only "Im".
+        c.m_Tran_InWork = K.Sprite("InWork", "pill_dark", 120, 28, Theme.BlueShade).Anchored(Anchor.Top).At(0, -40)
+            .With(K.Text("Window_PoliceMap_1007", 112, 24, Theme.Small, TextStyle.OnColor)).Hidden();
         picture.With(c.m_Tran_RankContent, level, c.m_Tran_Debris, compound, c.m_Tran_InWork);
-        var name = K.Literal("", W - 12, 40, Theme.Body, TextStyle.OnPaper).BindTo(out c.m_PPTxt_Name).Anchored(Anchor.Bottom).At(0, 6);
+        // Two lines of the smallest text fit under the picture: a long name ("Sergeant Snuffles") wraps rather than
+        // losing its second word.
+        var name = K.Literal("", W - 12, 50, Theme.Body, TextStyle.OnPaper).BindTo(out c.m_PPTxt_Name).Anchored(Anchor.Bottom).At(0, 1);
         c.m_Tran_RedDots = K.Box("RedDots", W, H);
         c.m_RedDot_Property1 = RedDotUI.Add(c.m_Tran_RedDots, RedDotTypes.Police_RankUp_Item);
         var second = K.Box("Second", W, H).At(0, -34);

@@ -1,0 +1,39 @@
+using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
+using Bluelight.Game.Data;
+using Bluelight.Game.DeDrug;
+
+namespace Bluelight.Game.Tests.DeDrug;
+
+/// <summary>The pill over a station that holds money writes the amount the language's way.</summary>
+public sealed class EventMoneyBubbleTests : IDisposable
+{
+    readonly EventRulesFixture _f = new();
+
+    public EventMoneyBubbleTests() => LanguageMgr.Instance.Dispose();
+
+    public void Dispose()
+    {
+        LanguageMgr.Instance.Dispose();
+        _f.Dispose();
+    }
+
+    [Theory]
+    [InlineData(MultiLanguageType.English, "1500", "1.5K")]
+    [InlineData(MultiLanguageType.German, "1500", "1,5K")]
+    [InlineData(MultiLanguageType.German, "8.25", "8,25")]
+    [InlineData(MultiLanguageType.Chinese, "27370", "27.37K")]
+    public void The_amount_has_four_figures_and_the_languages_decimal_separator(MultiLanguageType language, string stored, string shown)
+    {
+        var now = _f.Running(auto: false);
+        now.FindPSData("S1")!.StoredMoney = new BigNumber(stored);
+        LanguageMgr.Instance.ChangeLanguage(language);
+        var bubble = new Node("Bub").AddComponent(new Bub_PS_Dedrug_Money { m_TMP_MoneyAmount = new WorldLabel() });
+        bubble.psCfg = GameDataMgr.DeDrugPSCfgs!.GetConfig("S1");
+
+        bubble.RefreshMoneyBub();
+
+        Assert.Equal(shown, bubble.m_TMP_MoneyAmount!.Text);
+    }
+}
