@@ -70,7 +70,11 @@ sealed partial class CampaignBot
             m_BoughtThisRound = false;
             badged = lineUp.Where(Badged).ToList();
         }
-        if (m_Now - m_TripStart >= MostTripSeconds || badged.MinBy(c => c.policeData!.GetLv()) is not { } next) return EndOfficerTrip(main);
+        // A rank badge comes first: a rank costs only cards, and an officer at his level cap takes no more books until
+        // he has it. Taken by level alone, the captain of the line-up, always the highest, came last and the trip's
+        // time ran out before his turn, so he never ranked up however many of his cards piled up.
+        var next = badged.OrderBy(c => DotShown(c.m_RedDot_Property1) ? 0 : 1).ThenBy(c => c.policeData!.GetLv()).FirstOrDefault();
+        if (m_Now - m_TripStart >= MostTripSeconds || next is null) return EndOfficerTrip(main);
         m_RaisedThisRound.Add(next.policeCfg!.id);
         StartRaising();
         return hands.Tap(next.m_UIBtn_Cell?.Node) || hands.ScrollToward(page.m_Scrr_Map?.Node, next.Node);
@@ -97,7 +101,7 @@ sealed partial class CampaignBot
     {
         var level = pop.policeData?.GetLv();
         if (!m_RaisingOfficer || level is null) return CloseOfficer(pop);
-        if (!m_RankGaveUp && DotShown(pop.m_RedDot_RankUp) && (Shown(pop.m_UIBtn_UpRank) ?? Shown(pop.m_UIBtn_UpRank2)) is { } rank)
+        if (!m_RankGaveUp && RankOffered(pop) is { } rank)
         {
             (m_RankingUp, m_RankTaps) = (true, 0);
             return hands.Tap(rank);
@@ -108,6 +112,12 @@ sealed partial class CampaignBot
         m_OfficerLevelAtTap = level;
         return hands.Tap(up);
     }
+
+    /// <summary>The rank-up a player reads on the officer's page: beside Level up, the button wearing its badge; at
+    /// the level cap, the wide Rank up that stands alone in Level up's place (its badge stays on the card outside, as
+    /// the small button that carried it is gone). Its pop shows whether the cards are there.</summary>
+    static Bluelight.Engine.Node? RankOffered(Pop_PoliceDetails pop) =>
+        Shown(pop.m_UIBtn_UpRank2) ?? (DotShown(pop.m_RedDot_RankUp) ? Shown(pop.m_UIBtn_UpRank) : null);
 
     // By its own close button: a skill cell named for a lookout answers to the "Ok" a pop's close is looked up by.
     bool CloseOfficer(Pop_PoliceDetails pop)
