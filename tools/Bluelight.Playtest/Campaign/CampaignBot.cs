@@ -278,7 +278,7 @@ sealed partial class CampaignBot(BotHands hands)
     {
         var offers = m_RecruitOffers;
         m_RecruitOffers = null;
-        if (offers is not var (first, second)) return Close(pop);
+        if (offers is not var (first, second)) return DrawTickets(pop);
         var offer = RecruitScreens.ChooseOffer(first, second);
         return pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(offer)?.buyBtn is { } buy && Shown(buy) is { } button
             ? m_DrawAsked = hands.Tap(button) : Close(pop);
@@ -288,6 +288,7 @@ sealed partial class CampaignBot(BotHands hands)
     /// confirm of the offer a mission asked for left the mission open, and its Go led back to the desk at once.</summary>
     bool ConfirmRecruit(Pop_PoliceConfirmBuy pop)
     {
+        if (m_DrawingTickets) return ConfirmTicketDraw(pop);
         var asked = m_DrawAsked;
         m_DrawAsked = false;
         return asked && Shown(pop.lBtn) is { } draw ? hands.Tap(draw) : Close(pop);
