@@ -50,4 +50,9 @@ sealed partial class CampaignBot
         TicketsDrawn += draws;
         return true;
     }
+
+    /// <summary>The drawn cards: each new officer shown is taken on with the button under him, then the draw is left
+    /// by its Ok once the cards have turned (the buttons wait until then; a draw again would spend more).</summary>
+    bool TakeRecruits(Pop_ShopPoliceLotteryCard pop) =>
+        hands.Tap(ButtonNamed(pop.Node, "Btn_NextNew", "newPoliceBtn") ?? ButtonNamed(pop.Node, "Btn_Ok"));
 }

@@ -203,6 +203,7 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_PFDetail detail: return Upgrade(detail);
             case Pop_Recruit desk: return Recruit(desk);
             case Pop_PoliceConfirmBuy confirm: return ConfirmRecruit(confirm);
+            case Pop_ShopPoliceLotteryCard cards: return TakeRecruits(cards);
             case Pop_PoliceDetails officer: return RaiseOfficer(officer);
             case Pop_PoliceUpRank rank: return RankUp(rank);
             case Pop_ShopConfirmBuy buy: return ConfirmShopBuy(buy);
