@@ -81,7 +81,12 @@ sealed partial class CampaignBot
     }
 
     /// <summary>The officer about to be opened is to be raised: his turn starts.</summary>
-    void StartRaising() => (m_RaisingOfficer, m_OfficerLevelAtTap, m_LevelsThisTurn, m_RankGaveUp) = (true, null, 0, false);
+    void StartRaising() => (m_RaisingOfficer, m_OfficerLevelAtTap, m_LevelsThisTurn, m_RankGaveUp, m_RankAsks) = (true, null, 0, false, 0);
+
+    // Taps on Rank up in one officer's turn, at most: a rank or two, and a tap that opened no pop (a lock's notice)
+    // is not repeated for the rest of the turn.
+    const int MostRankAsks = 3;
+    int m_RankAsks;
 
     static bool Badged(Sol_MapPoliceCell cell) => DotShown(cell.m_RedDot_Property1) || DotShown(cell.m_RedDot_Property2);
 
@@ -101,9 +106,10 @@ sealed partial class CampaignBot
     {
         var level = pop.policeData?.GetLv();
         if (!m_RaisingOfficer || level is null) return CloseOfficer(pop);
-        if (!m_RankGaveUp && RankOffered(pop) is { } rank)
+        if (!m_RankGaveUp && m_RankAsks < MostRankAsks && RankOffered(pop) is { } rank)
         {
             (m_RankingUp, m_RankTaps) = (true, 0);
+            m_RankAsks++;
             return hands.Tap(rank);
         }
         var tookLast = m_OfficerLevelAtTap is null || level > m_OfficerLevelAtTap;
@@ -114,10 +120,12 @@ sealed partial class CampaignBot
     }
 
     /// <summary>The rank-up a player reads on the officer's page: beside Level up, the button wearing its badge; at
-    /// the level cap, the wide Rank up that stands alone in Level up's place (its badge stays on the card outside, as
-    /// the small button that carried it is gone). Its pop shows whether the cards are there.</summary>
+    /// the level cap, the wide Rank up that stands alone in Level up's place, lit with its shine once ranks are open
+    /// (its badge stays on the card outside, as the small button that carried it is gone). Its pop shows whether the
+    /// cards are there.</summary>
     static Bluelight.Engine.Node? RankOffered(Pop_PoliceDetails pop) =>
-        Shown(pop.m_UIBtn_UpRank2) ?? (DotShown(pop.m_RedDot_RankUp) ? Shown(pop.m_UIBtn_UpRank) : null);
+        (pop.m_PPImg_UpRank2 is { Node.ActiveInHierarchy: true } ? Shown(pop.m_UIBtn_UpRank2) : null)
+        ?? (DotShown(pop.m_RedDot_RankUp) ? Shown(pop.m_UIBtn_UpRank) : null);
 
     // By its own close button: a skill cell named for a lookout answers to the "Ok" a pop's close is looked up by.
     bool CloseOfficer(Pop_PoliceDetails pop)
