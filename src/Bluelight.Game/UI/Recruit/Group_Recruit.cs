@@ -34,7 +34,8 @@ public sealed class Group_Recruit : GroupBase
         var gray = K.Sprite("Gray", "pill_dark", 64, 58).Anchored(Anchor.BottomRight).At(-16, 14).With(K.Icon("lock", 40));
         group.m_Tran_Light = light;
         group.m_Tran_Gray = gray.Hidden();
-        card.With(light, gray, TicketBadge(group));
+        // The count rides the Recruit tag's corner, as the mayor's dot rides his Open: the button is where it is read.
+        card.With(light.With(TicketBadge(group)), gray);
         // The button sits in the card's bottom-right corner: the card's description keeps to its left.
         if (card.Children.LastOrDefault(c => c.Name.StartsWith("Txt_", StringComparison.Ordinal)) is { } about)
         {
@@ -48,7 +49,7 @@ public sealed class Group_Recruit : GroupBase
     static Node TicketBadge(Group_Recruit group)
     {
         const float size = 44;
-        var holder = K.Box("RedDot_Tickets", size, size).Anchored(Anchor.TopRight).At(size * 0.25f, size * 0.25f);
+        var holder = K.Box("RedDot_Tickets", size, size).Anchored(Anchor.TopRight).At(size * 0.4f, size * 0.4f);
         holder.AddComponent(new LayoutElement { IgnoreLayout = true });
         var dot = K.Sprite("RedDot", "badge_dot", size, size)
             .With(K.Literal("", size - 4, 30, Theme.Small, TextStyle.OnColor).Bind(out Label amount)).Hidden();
