@@ -4,12 +4,13 @@ using Bluelight.Game.Economy;
 using Bluelight.Game.UI;
 using Bluelight.Game.UI.Goods;
 using Bluelight.Game.UI.Mayor;
+using Bluelight.Game.UI.Recruit;
 using Bluelight.Game.UI.Training;
 
 namespace Bluelight.Playtest.Campaign;
 
 // The badges a player follows outside the lessons: the online reward's dot in the city, and in the office the dots of
-// the free quick training, the mayor's missions and the bag. The office tab itself wears no badge, so the bot looks in
+// the free quick training, the mayor's missions, the recruitment desk's tickets and the bag. The office tab itself wears no badge, so the bot looks in
 // once a visit while no call waits, as a player who goes through the tabs does, and taps each badged card there once.
 sealed partial class CampaignBot
 {
@@ -46,6 +47,8 @@ sealed partial class CampaignBot
             var train = FindActive<Group_Train>();
             if (TapBadged("quick-training", train?.m_UIBtn_ExpBookIMME)) return true;
             if (TapBadged("mayor", FindActive<Group_MayorMission>()?.m_UIBtn_Open)) return true;
+            // The desk's corner counts the tickets held: they are drawn there.
+            if (TapBadged("recruit", FindActive<Group_Recruit>()?.m_UIBtn_Open)) return m_DrawTickets = true;
             if (TapBadged("bag", FindActive<Group_Bag>()?.m_UIBtn_Open)) return true;
             // The store room is looked into once even with no badge: a newcomer opens every door of a new page.
             if (!m_BagSeen && Shown(FindActive<Group_Bag>()?.m_UIBtn_Open) is { } bag)

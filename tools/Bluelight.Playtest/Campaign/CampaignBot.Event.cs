@@ -68,6 +68,7 @@ sealed partial class CampaignBot
     {
         m_VisitStart = m_Now;
         m_StayEntered = -1;
+        m_SpentBeforeStay = -1;
         m_SlotsWithNoOne.Clear();
     }
 
@@ -80,6 +81,7 @@ sealed partial class CampaignBot
     {
         if (InTown) return PlayTown();
         if (m_StayEntered == CurrentStay || EventShare <= 0 || !OperationRuns || TimeToLeaveTown) return false;
+        if (SpendBeforeStay()) return true;
         if (TopPop() is Pop_DeDrugMStone milestones && Shown(milestones.m_UIBtn_Entry) is { } entry)
         {
             m_StayEntered = CurrentStay;
@@ -88,6 +90,19 @@ sealed partial class CampaignBot
         }
         return OnCityPage(out var city) && hands.Tap(Shown(city.m_Group_CityResident?.m_UIBtn_DeDrug));
     }
+
+    /// <summary>The city's income goes on while the player is in the town, where it cannot be spent: a player with a
+    /// few minutes of it in hand looks in at the station first, once a stay. Going in with it, the bot came out with
+    /// more than ten minutes of income held.</summary>
+    bool SpendBeforeStay()
+    {
+        if (m_SpentBeforeStay == CurrentStay || !OnCityPage(out _) || Money() <= IncomePerMinute() * SpendDownToIncomeMinutes) return false;
+        m_SpentBeforeStay = CurrentStay;
+        m_NextStationVisit = 0;
+        return VisitStation();
+    }
+
+    int m_SpentBeforeStay = -1;
 
     bool PlayTown()
     {

@@ -70,14 +70,23 @@ sealed partial class CampaignBot
             m_BoughtThisRound = false;
             badged = lineUp.Where(Badged).ToList();
         }
-        if (m_Now - m_TripStart >= MostTripSeconds || badged.MinBy(c => c.policeData!.GetLv()) is not { } next) return EndOfficerTrip(main);
+        // A rank badge comes first: a rank costs only cards, and an officer at his level cap takes no more books until
+        // he has it. Taken by level alone, the captain of the line-up, always the highest, came last and the trip's
+        // time ran out before his turn, so he never ranked up however many of his cards piled up.
+        var next = badged.OrderBy(c => DotShown(c.m_RedDot_Property1) ? 0 : 1).ThenBy(c => c.policeData!.GetLv()).FirstOrDefault();
+        if (m_Now - m_TripStart >= MostTripSeconds || next is null) return EndOfficerTrip(main);
         m_RaisedThisRound.Add(next.policeCfg!.id);
         StartRaising();
         return hands.Tap(next.m_UIBtn_Cell?.Node) || hands.ScrollToward(page.m_Scrr_Map?.Node, next.Node);
     }
 
     /// <summary>The officer about to be opened is to be raised: his turn starts.</summary>
-    void StartRaising() => (m_RaisingOfficer, m_OfficerLevelAtTap, m_LevelsThisTurn, m_RankGaveUp) = (true, null, 0, false);
+    void StartRaising() => (m_RaisingOfficer, m_OfficerLevelAtTap, m_LevelsThisTurn, m_RankGaveUp, m_RankAsks) = (true, null, 0, false, 0);
+
+    // Taps on Rank up in one officer's turn, at most: a rank or two, and a tap that opened no pop (a lock's notice)
+    // is not repeated for the rest of the turn.
+    const int MostRankAsks = 3;
+    int m_RankAsks;
 
     static bool Badged(Sol_MapPoliceCell cell) => DotShown(cell.m_RedDot_Property1) || DotShown(cell.m_RedDot_Property2);
 
@@ -97,9 +106,10 @@ sealed partial class CampaignBot
     {
         var level = pop.policeData?.GetLv();
         if (!m_RaisingOfficer || level is null) return CloseOfficer(pop);
-        if (!m_RankGaveUp && DotShown(pop.m_RedDot_RankUp) && (Shown(pop.m_UIBtn_UpRank) ?? Shown(pop.m_UIBtn_UpRank2)) is { } rank)
+        if (!m_RankGaveUp && m_RankAsks < MostRankAsks && RankOffered(pop) is { } rank)
         {
             (m_RankingUp, m_RankTaps) = (true, 0);
+            m_RankAsks++;
             return hands.Tap(rank);
         }
         var tookLast = m_OfficerLevelAtTap is null || level > m_OfficerLevelAtTap;
@@ -108,6 +118,14 @@ sealed partial class CampaignBot
         m_OfficerLevelAtTap = level;
         return hands.Tap(up);
     }
+
+    /// <summary>The rank-up a player reads on the officer's page: beside Level up, the button wearing its badge; at
+    /// the level cap, the wide Rank up that stands alone in Level up's place, lit with its shine once ranks are open
+    /// (its badge stays on the card outside, as the small button that carried it is gone). Its pop shows whether the
+    /// cards are there.</summary>
+    static Bluelight.Engine.Node? RankOffered(Pop_PoliceDetails pop) =>
+        (pop.m_PPImg_UpRank2 is { Node.ActiveInHierarchy: true } ? Shown(pop.m_UIBtn_UpRank2) : null)
+        ?? (DotShown(pop.m_RedDot_RankUp) ? Shown(pop.m_UIBtn_UpRank) : null);
 
     // By its own close button: a skill cell named for a lookout answers to the "Ok" a pop's close is looked up by.
     bool CloseOfficer(Pop_PoliceDetails pop)

@@ -56,6 +56,10 @@ sealed partial class CampaignBot
             if (cash is not null)
             {
                 m_CashTakenVisit = m_Visit;
+                // A player who has just taken a pile of cash goes to spend it: the station comes before the office.
+                // Out of the border town with its income in hand, the cash took it past ten minutes of income while
+                // the bot looked in at the office first.
+                m_NextStationVisit = 0;
                 return hands.Tap(Shown(cash.m_UIBtn_Buy)) || hands.ScrollToward(shop.m_Scrr_Map?.Node, cash.Node);
             }
         }

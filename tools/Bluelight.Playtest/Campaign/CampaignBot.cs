@@ -203,6 +203,7 @@ sealed partial class CampaignBot(BotHands hands)
             case Pop_PFDetail detail: return Upgrade(detail);
             case Pop_Recruit desk: return Recruit(desk);
             case Pop_PoliceConfirmBuy confirm: return ConfirmRecruit(confirm);
+            case Pop_ShopPoliceLotteryCard cards: return TakeRecruits(cards);
             case Pop_PoliceDetails officer: return RaiseOfficer(officer);
             case Pop_PoliceUpRank rank: return RankUp(rank);
             case Pop_ShopConfirmBuy buy: return ConfirmShopBuy(buy);
@@ -278,7 +279,7 @@ sealed partial class CampaignBot(BotHands hands)
     {
         var offers = m_RecruitOffers;
         m_RecruitOffers = null;
-        if (offers is not var (first, second)) return Close(pop);
+        if (offers is not var (first, second)) return DrawTickets(pop);
         var offer = RecruitScreens.ChooseOffer(first, second);
         return pop.m_RecruitPoliceItemGroup?.GetTargetCfgCellItem(offer)?.buyBtn is { } buy && Shown(buy) is { } button
             ? m_DrawAsked = hands.Tap(button) : Close(pop);
@@ -288,6 +289,7 @@ sealed partial class CampaignBot(BotHands hands)
     /// confirm of the offer a mission asked for left the mission open, and its Go led back to the desk at once.</summary>
     bool ConfirmRecruit(Pop_PoliceConfirmBuy pop)
     {
+        if (m_DrawingTickets) return ConfirmTicketDraw(pop);
         var asked = m_DrawAsked;
         m_DrawAsked = false;
         return asked && Shown(pop.lBtn) is { } draw ? hands.Tap(draw) : Close(pop);

@@ -76,6 +76,7 @@ static class CampaignVerb
                 report.Figure("scrolls", run.Scrolls);
                 report.Figure("officer-levels-bought", run.OfficerLevelsBought);
                 report.Figure("officer-ranks-bought", run.OfficerRanksBought);
+                report.Figure("tickets-drawn", run.TicketsDrawn);
                 report.Figure("shop-buys", run.ShopBuys);
                 report.Figure("arrests-lost", run.ArrestsLost.Count);
                 if (run.ArrestsLost.Count > 0) Console.WriteLine($"arrests lost (level at minute): {string.Join(", ", run.ArrestsLost.Select(a => $"{a.level} at {a.minute}"))}");

@@ -2,6 +2,7 @@ using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
+using Bluelight.Game.Data;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 using K = Bluelight.Game.UI.Kit.Kit;
@@ -19,6 +20,8 @@ public sealed class Group_Recruit : GroupBase
 
     public UIButton? m_UIBtn_Open;
     public Node? m_Tran_Gray, m_Tran_Light;
+    /// <summary>The count of raffle tickets held, on the card's corner while the desk is open.</summary>
+    public RedDot_ShopRaffleTicket? m_RedDot_Tickets;
     CallBack<OnCommonStringArgs>? _onUnlock;
 
     /// <summary>Turns the office's room card into the desk: the card becomes its button, with the open and locked tags.</summary>
@@ -31,7 +34,8 @@ public sealed class Group_Recruit : GroupBase
         var gray = K.Sprite("Gray", "pill_dark", 64, 58).Anchored(Anchor.BottomRight).At(-16, 14).With(K.Icon("lock", 40));
         group.m_Tran_Light = light;
         group.m_Tran_Gray = gray.Hidden();
-        card.With(light, gray);
+        // The count rides the Recruit tag's corner, as the mayor's dot rides his Open: the button is where it is read.
+        card.With(light.With(TicketBadge(group)), gray);
         // The button sits in the card's bottom-right corner: the card's description keeps to its left.
         if (card.Children.LastOrDefault(c => c.Name.StartsWith("Txt_", StringComparison.Ordinal)) is { } about)
         {
@@ -39,6 +43,22 @@ public sealed class Group_Recruit : GroupBase
             about.At(168, -62);
         }
         return group;
+    }
+
+    // Tickets are drawn here: the badge counts them, as the bag's door counts what can be turned in.
+    static Node TicketBadge(Group_Recruit group)
+    {
+        const float size = 44;
+        var holder = K.Box("RedDot_Tickets", size, size).Anchored(Anchor.TopRight).At(size * 0.4f, size * 0.4f);
+        holder.AddComponent(new LayoutElement { IgnoreLayout = true });
+        var dot = K.Sprite("RedDot", "badge_dot", size, size)
+            .With(K.Literal("", size - 4, 30, Theme.Small, TextStyle.OnColor).Bind(out Label amount)).Hidden();
+        group.m_RedDot_Tickets = holder.AddComponent(new RedDot_ShopRaffleTicket
+        {
+            _RedDotKey = RedDotTypes.Office_Recruit, target = dot, m_PPText_Amount = amount,
+            m_GoodsTag = (int)(EGoodsTag.RaffleTicket | EGoodsTag.Main),
+        });
+        return holder.With(dot);
     }
 
     protected override void OnEnable()
@@ -72,6 +92,8 @@ public sealed class Group_Recruit : GroupBase
         var unlocked = SystemUnlockHelper.CheckIsUnlock(UnlockID, false);
         m_Tran_Light?.SetActiveTry(unlocked);
         m_Tran_Gray?.SetActiveTry(!unlocked);
+        // Tickets won before recruitment opens wait for it: a locked desk promises no draw.
+        m_RedDot_Tickets?.Node.SetActiveTry(unlocked);
         // The whole card opens the desk, but its Recruit tag is what a player reads as the button: a press springs
         // the tag, and a lesson's hand points at it rather than at the card's middle or its picture.
         if (m_UIBtn_Open is { } open) open._TweenNode = unlocked ? m_Tran_Light : m_Tran_Gray;

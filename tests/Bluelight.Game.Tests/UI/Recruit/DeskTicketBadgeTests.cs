@@ -1,0 +1,65 @@
+using Bluelight.Game.Data;
+using Bluelight.Game.Economy;
+using Bluelight.Game.Player;
+using Bluelight.Game.Tests.UI.Framework;
+using Bluelight.Game.UI.Recruit;
+
+namespace Bluelight.Game.Tests.UI.Recruit;
+
+/// <summary>The recruitment desk on the office page, in the real game on the headless host: its corner counts the
+/// raffle tickets held while the desk is open, so tickets won never wait unseen.</summary>
+public sealed class DeskTicketBadgeTests : IDisposable
+{
+    readonly PlayingGame _game = new PlayingGame().PastEveryLesson();
+
+    public void Dispose() => _game.Dispose();
+
+    Group_Recruit Desk(int playerLevel)
+    {
+        GameDataMgr._CityUserData!.SetPlayerLvForce(playerLevel);
+        var desk = Window_Office.Open()!.m_Group_Recruit!.GetComponent<Group_Recruit>()!;
+        _game.Frames(10);
+        return desk;
+    }
+
+    // What the corner shows: null for no badge, else its number.
+    static string? Corner(Group_Recruit desk) =>
+        desk.m_RedDot_Tickets is { target.ActiveInHierarchy: true } dot ? dot.m_PPText_Amount!.Text : null;
+
+    [Theory]
+    [InlineData("0", "0", null)]
+    [InlineData("2", "0", "2")]
+    [InlineData("2", "3", "5")]
+    [InlineData("60", "55", "99+")]
+    public void The_open_desk_counts_the_tickets_held(string blue, string gold, string? shown)
+    {
+        var desk = Desk(5);
+        Bag.A_Raffleticket.SetCount(blue);
+        Bag.G_Raffleticket.SetCount(gold);
+        _game.Frames(2);
+        Assert.Equal(shown, Corner(desk));
+        Assert.Empty(_game.Game.Errors);
+    }
+
+    [Fact]
+    public void A_draw_lowers_the_count_and_the_last_ticket_takes_the_badge_away()
+    {
+        Bag.G_Raffleticket.SetCount("0");
+        Bag.A_Raffleticket.SetCount("2");
+        var desk = Desk(5);
+        Assert.Equal("2", Corner(desk));
+        Assert.True(Bag.A_Raffleticket.Release("1"));
+        _game.Frames(2);
+        Assert.Equal("1", Corner(desk));
+        Assert.True(Bag.A_Raffleticket.Release("1"));
+        _game.Frames(2);
+        Assert.Null(Corner(desk));
+    }
+
+    [Fact]
+    public void A_locked_desk_shows_no_count()
+    {
+        Bag.A_Raffleticket.SetCount("4");
+        Assert.Null(Corner(Desk(2)));
+    }
+}
