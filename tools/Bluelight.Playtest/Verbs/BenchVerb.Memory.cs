@@ -75,7 +75,7 @@ static partial class BenchVerb
         var data = Directory.CreateTempSubdirectory("bluelight-memory-").FullName;
         try
         {
-            var (held, last) = PlayForMemory(data, make);
+            var (held, last, atlas) = PlayForMemory(data, make);
             var heap = GC.GetGCMemoryInfo();
             void Print(string name, long value) => Console.Out.WriteLine($"memory {name} {value.ToString(CultureInfo.InvariantCulture)}");
             const long Mb = 1024 * 1024;
@@ -92,6 +92,9 @@ static partial class BenchVerb
             Print("native-mb", last.AnonymousMb - heap.TotalCommittedBytes / Mb);
             // The heap by generation after its last collection: what the game keeps long (the old generation), big
             // arrays on their own heap (pictures, buffers), and what was young when the collector last looked.
+            // Each atlas page is 16 MB in the renderer's copy: a scene that opens one more shows it here.
+            Print("atlas-pages", atlas.pages);
+            Print("atlas-sharper-copies", atlas.details);
             string[] generations = ["gen0", "gen1", "gen2", "large", "pinned"];
             for (var g = 0; g < generations.Length && g < heap.GenerationInfo.Length; g++)
                 Print($"heap-{generations[g]}-mb", heap.GenerationInfo[g].SizeAfterBytes / Mb);
@@ -100,7 +103,7 @@ static partial class BenchVerb
         return 0;
     }
 
-    static (ResidentMemory held, ResidentMemory last) PlayForMemory(string data, Func<Bluelight.Engine.IGame> make)
+    static (ResidentMemory held, ResidentMemory last, (int pages, int details) atlas) PlayForMemory(string data, Func<Bluelight.Engine.IGame> make)
     {
         using var driver = GameDriver.Open(data, seed: 1, windowSize: null, make);
         var held = default(ResidentMemory);
@@ -111,6 +114,7 @@ static partial class BenchVerb
             last = ResidentMemory.Now();
             if (frame >= MemorySettleFrames && last.ResidentMb > held.ResidentMb) held = last;
         }
-        return (held, last);
+        var atlas = driver.World.GetService<Bluelight.Engine.AssetStore>()?.Atlas;
+        return (held, last, (atlas?.Pages.Count ?? 0, atlas?.DetailCount ?? 0));
     }
 }

@@ -123,17 +123,25 @@ static partial class BenchVerb
         report.Figure("rich-to-bare-wall", Math.Round(Median(rich, r => r.Median) / Median(bare, r => r.Median), 2));
         if (ratio > RichLimit) report.Problem("bench", $"a rich frame costs {ratio:0.00} times the bare one (at most {RichLimit})");
 
-        // The engine's own allocation in a steady rich frame, without the window's backend.
+        var bytes = EngineBytesPerFrame();
+        report.Figure("engine-bytes-per-frame", bytes);
+        if (bytes > 0) report.Problem("bench", $"a steady frame allocates {bytes} bytes in engine code");
+    }
+
+    /// <summary>The engine's own allocation in a steady rich frame, without the window's backend.</summary>
+    /// <remarks>Steady means once everything that moves has shown every side of itself: art is drawn into the atlas
+    /// the first time it is shown, a cost paid once, not every frame.</remarks>
+    internal static long EngineBytesPerFrame()
+    {
         var host = new HeadlessHost(SceneCatalog.Find("engine-check")!, seed: 1, draws: true);
-        host.Step(Warmup);
+        host.Step(Math.Max(Warmup, (int)Math.Ceiling(Scenes.EngineCheck.EngineCheckScene.SettleSeconds / host.FrameTime)));
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(Measured);
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Measured;
         host.Quit();
         LetGoOfLaunch();
-        report.Figure("engine-bytes-per-frame", bytes);
-        if (bytes > 0) report.Problem("bench", $"a steady frame allocates {bytes} bytes in engine code");
         TryDelete(host.DataFolder);
+        return bytes;
     }
 
     // The game with no window gives the update cost of a frame; an idle scene of moving nodes, how much faster than

@@ -85,6 +85,14 @@ public sealed class GlyphAtlas(int pageSize = 2048, int firstPageSize = 1024)
             _page = null;
         }
         if (_page?.Pixels is { } pixels) { Array.Clear(pixels); _page.SetPixels(pixels); }
+        // The page just outgrown is never drawn on again, and would otherwise keep its pixels (a quarter of the next
+        // page) until the next fill, which a long game may never reach. It goes at the next frame, once this frame's
+        // texts built on it are drawn. Off the main thread it waits for that fill, as before.
+        if (_retired is { } outgrown && outgrown.Width != _size && SynchronizationContext.Current is MainThreadQueue frames)
+        {
+            _retired = null;
+            frames.Post(outgrown.DestroyAsset);
+        }
         Generation++;
     }
 

@@ -84,7 +84,12 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
 
     public override void OnRecycled() => MEventCentre.RemoveListener(this);
 
-    protected override void OnDisable() => StopPulse();
+    // The base stops hearing language changes here: without it every dispatch pop ever opened stayed reachable.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopPulse();
+    }
 
     // ---- the waiting cases ----------------------------------------------------------------------------------------
 

@@ -68,4 +68,31 @@ public class GlyphAtlasTests
         Assert.All(pages.Skip(2), p => Assert.Equal(512, p.Width));
         Assert.Contains(Sampled(late), a => a > 128);
     }
+
+    [Fact]
+    public void An_outgrown_page_is_let_go_at_the_next_frame_not_at_the_next_fill()
+    {
+        var frames = new MainThreadQueue(new EngineLog());
+        var before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(frames);
+        try
+        {
+            var atlas = new GlyphAtlas(pageSize: 512, firstPageSize: 128);
+            var look = new TextLook { Color = Color.White, PixelScale = 1 };
+            var early = new TextMesh();
+            early.Build(TextFixture.Lay("Dispatch", new Vector2(400, 100), 20), look, Vector2.Zero, atlas);
+            var first = early.Page!;
+            var late = new TextMesh();
+            for (var size = 21; atlas.Page.Width == 128; size++)
+                late.Build(TextFixture.Lay("Market bag snatch", new Vector2(2000, 400), size), look, Vector2.Zero, atlas);
+
+            // This frame's texts built on it are still drawn from it.
+            Assert.False(first.IsDestroyed);
+            Assert.NotNull(first.Pixels);
+            frames.Pump(0);
+            Assert.True(first.IsDestroyed);
+            Assert.Null(first.Pixels);
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(before); }
+    }
 }

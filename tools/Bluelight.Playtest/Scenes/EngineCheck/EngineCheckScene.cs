@@ -16,7 +16,7 @@ sealed class EngineCheckScene : IGame
         world.Add(Car.Create("Taxi", Color.Parse("#FFC531"), Loop(StreetBlock.Half + 0.55f), 2.2f, start: 19));
         world.Add(Car.Create("Patrol car", Color.Parse("#F4F7FC"), Loop(StreetBlock.Half + 1.45f).Reverse().ToArray(), 1.6f, start: 3));
         world.Add(Car.Create("Van", Color.Parse("#5BD45F"), Loop(StreetBlock.Half + 0.55f), 2.2f, start: 8));
-        var pavement = Loop(StreetBlock.Half - 0.22f, 0.11f);
+        var pavement = Pavement;
         world.Add(Walker.Create("Officer", Walker.Officer, services.Assets.Atlas, camera, pavement, 17f));
         world.Add(Walker.Create("Walker", Walker.Shopper, services.Assets.Atlas, camera, pavement.Reverse().ToArray(), 2f));
         TownEffects.Add(world, services.Assets.Atlas);
@@ -26,6 +26,12 @@ sealed class EngineCheckScene : IGame
         Hud(kit, canvas.Node);
         new PatrolDialog(kit, canvas.Node).Build();
     }
+
+    static Vector3[] Pavement => Loop(StreetBlock.Half - 0.22f, 0.11f);
+
+    /// <summary>Seconds until every view of everything that moves has been on screen once: the walkers' lap, the
+    /// slowest of the scene's loops. Art is drawn the first time it is shown, so a frame before then is not yet steady.</summary>
+    internal static float SettleSeconds => Walker.LapSeconds(Pavement);
 
     /// <summary>The city camera: 37 up, turned -45 about y, pitched down, with a narrow view so it looks isometric.</summary>
     internal static Camera CityCamera(World world, Vector3 target)

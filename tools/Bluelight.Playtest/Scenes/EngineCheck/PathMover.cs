@@ -21,14 +21,14 @@ sealed class PathMover : Component
 
     protected override void OnStart() => _travelled = Start;
 
-    public float Length
+    public float Length => LengthOf(Points);
+
+    /// <summary>The length of the closed path through <paramref name="points"/>.</summary>
+    public static float LengthOf(Vector3[] points)
     {
-        get
-        {
-            var sum = 0f;
-            for (var i = 0; i < Points.Length; i++) sum += Vector3.Distance(Points[i], Points[(i + 1) % Points.Length]);
-            return sum;
-        }
+        var sum = 0f;
+        for (var i = 0; i < points.Length; i++) sum += Vector3.Distance(points[i], points[(i + 1) % points.Length]);
+        return sum;
     }
 
     protected override void OnUpdate()

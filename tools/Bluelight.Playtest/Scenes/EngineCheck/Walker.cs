@@ -49,6 +49,12 @@ static class Walker
     ];
 
     /// <summary>A person in <paramref name="palette"/> walking <paramref name="path"/>, starting <paramref name="start"/> units along it.</summary>
+    /// <summary>Walking speed in units a second, and the seconds a figure stands at each corner.</summary>
+    public const float Speed = 0.7f, CornerPause = 1.2f;
+
+    /// <summary>Seconds a figure takes to walk once round <paramref name="path"/>, corners included.</summary>
+    public static float LapSeconds(Vector3[] path) => PathMover.LengthOf(path) / Speed + path.Length * CornerPause;
+
     public static Node Create(string name, Palette palette, SpriteAtlas atlas, Camera camera, Vector3[] path, float start)
     {
         var node = CutoutFigure.Create(name, new FigureRig(Rig(), Rig()));
@@ -63,7 +69,7 @@ static class Walker
         animator.SetBool(PathMover.Walking, true);
         animator.AddTransition("walk", "stand").When(PathMover.Walking, false).Blend(0.35f);
         animator.AddTransition("stand", "walk").When(PathMover.Walking).Blend(0.35f);
-        node.AddComponent(new PathMover { Points = path, Speed = 0.7f, Camera = camera, Start = start, PauseAtCorners = 1.2f });
+        node.AddComponent(new PathMover { Points = path, Speed = Speed, Camera = camera, Start = start, PauseAtCorners = CornerPause });
         return node;
     }
 
