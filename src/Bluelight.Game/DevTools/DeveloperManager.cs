@@ -31,6 +31,8 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
     /// <summary>How near the left edge a swipe must begin, in panel units.</summary>
     public const float SwipeEdge = 30;
     Vector2 _startPosition;
+    // Where the pointer was in the frame before, for a swipe whose press a slow frame saw already on its way.
+    Vector2 _lastPosition;
     bool _swiping;
     Action<DevGui>? m_Window;
 
@@ -96,10 +98,12 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
         }
         if (DevGUIRenderer.IsOpen) return;
         var at = input.PointerPosition / DevGui.For(World).Scale;
+        var before = _lastPosition;
+        _lastPosition = at;
         if (input.PointerPressedThisFrame && input.PointerDown)
         {
-            _swiping = at.X <= SwipeEdge;
-            _startPosition = at;
+            _startPosition = SwipeStart(before, at);
+            _swiping = _startPosition.X <= SwipeEdge;
         }
         else if (_swiping && input.PointerDown)
         {
@@ -115,6 +119,18 @@ public sealed class DeveloperManager : MonoSingleton<DeveloperManager>
     }
 
     bool IsLongEnough(Vector2 at) => at.X - _startPosition.X >= SwipeThreshold;
+
+    /// <summary>
+    /// Where a swipe began. The window reads the pointer once a frame, so on a slow frame a flick that was pressed at
+    /// the edge and moved on at once is first seen past it. The pointer rested at the edge the frame before, and the
+    /// press frame saw it further right on the same line: that counts as a swipe from the edge.
+    /// </summary>
+    public static Vector2 SwipeStart(Vector2 before, Vector2 pressedAt)
+    {
+        var moved = pressedAt - before;
+        var onItsWay = before.X <= SwipeEdge && moved.X > 0 && moved.X < SwipeThreshold && MathF.Abs(moved.Y) < moved.X;
+        return onItsWay ? before : pressedAt;
+    }
 
     protected override void OnDestroy()
     {

@@ -162,4 +162,29 @@ public sealed class DevPanelTests : IDisposable
         Assert.False(_g.World.GetService<DevGui>()!.IsOpen);
         DeveloperManager.Instance.Dispose();
     }
+
+    // Each step is one frame as the window sees it: where the pointer is, and whether the button is down.
+    [Theory]
+    [InlineData("a swipe whose press has a frame of its own", true, 5f, 5f, 120f, 320f)]
+    [InlineData("a flick that a slow frame first sees past the edge", true, 5f, 90f, 200f, 330f)]
+    [InlineData("a swipe begun away from the edge", false, 400f, 90f, 200f, 330f)]
+    [InlineData("a swipe too short", false, 5f, 5f, 60f, 150f)]
+    public void A_swipe_from_the_left_edge_opens_the_panel_as_it_ends(string what, bool opens, float hover, float pressed, float dragged, float released)
+    {
+        Tools.dev = true;
+        var input = new InputState();
+        _g.World.SetService(input);
+        DeveloperManager.InitAuto();
+        DevGui.For(_g.World).FixedScale = 1;
+        (float x, bool down)[] frames = [(hover, false), (pressed, true), (dragged, true), (released, false)];
+        foreach (var (x, down) in frames)
+        {
+            input.MovePointer(new System.Numerics.Vector2(x, 500));
+            input.SetPointerButton(down);
+            _g.Frames(1);
+            input.EndFrame();
+        }
+        Assert.True(opens == DevGUIRenderer.IsOpen, what);
+        DeveloperManager.Instance.Dispose();
+    }
 }

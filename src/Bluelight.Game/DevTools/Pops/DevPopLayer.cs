@@ -30,6 +30,25 @@ public sealed class DevPopLayer : Component
         return pop;
     }
 
+    /// <summary>
+    /// Keeps the layer lifted while a game pop opened from a developer pop stands in its place (the search game that
+    /// the search pop starts and closes behind); until that pop is closed it counts as a developer pop, so the game
+    /// the tester asked for is not played under a lesson's shade.
+    /// </summary>
+    public static void Hold(PopBase pop)
+    {
+        Running.Held.Add(pop);
+        if (UIMgr.Instance?.m_PopContent is { } layer) Lift(layer);
+    }
+
+    // The running launch's held pops.
+    sealed class HeldPops
+    {
+        public readonly HashSet<PopBase> Held = new();
+    }
+
+    static HeldPops Running => Core.GameWorld.Launch.Own<HeldPops>();
+
     /// <summary>True while the pop layer stands above the lessons.</summary>
     public static bool IsLifted(Node layer) => layer.GetComponent<DevPopLayer>() is not null;
 
@@ -46,8 +65,13 @@ public sealed class DevPopLayer : Component
         layer.AddComponent(new DevPopLayer { _canvas = canvas, _raycaster = raycaster, _messageCanvas = message });
     }
 
-    static bool AnyDevPopShown(Node layer) =>
-        layer.Children.Any(c => c.ActiveSelf && !c.IsDestroyed && c.GetComponent<PopBase>() is IDevPop);
+    static bool AnyDevPopShown(Node layer)
+    {
+        var held = Running.Held;
+        // A held pop once closed is the game's own again, for the next time it opens.
+        held.RemoveWhere(pop => pop.Node.IsDestroyed || !pop.Node.ActiveSelf);
+        return layer.Children.Any(c => c.ActiveSelf && !c.IsDestroyed && c.GetComponent<PopBase>() is { } pop && (pop is IDevPop || held.Contains(pop)));
+    }
 
     protected override void OnUpdate()
     {

@@ -27,6 +27,7 @@ public sealed class Pop_DevSearch : DevRowsPop<SearchCfgsItem, Sol_DevSearchCell
         game.SetOnGameLoseCall(() => Pop_SearchFailed.Open("Pop_SearchFailed_1002")?.SetOnCloseCall(() => game.Close()))
             .SetOnGameWinCall(() => Pop_SearchSucc.Open()?.SetOnCloseCall(() => game.Close()));
         game.StartGame();
+        DevPopLayer.Hold(game);
         Close();
     }
 }
