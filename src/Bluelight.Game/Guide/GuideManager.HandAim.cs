@@ -17,7 +17,7 @@ public sealed partial class GuideManager
     int ChooseHandAim(Node target, IReadOnlyList<HandAim> aims)
     {
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
-        if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
+        if (HandTips is not { } hand || UGUIBase.ScreenOf(target) is not { } own) return 0;
         _shownNow.Clear();
         AddShownScreens(_shownNow);
         if (!_shownNow.Contains(own)) _shownNow.Add(own);
@@ -55,7 +55,7 @@ public sealed partial class GuideManager
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
         var onFace = aims.Select(a => GuideHandTips.TipOnFace(target, a.Tip)).ToArray();
         var keepOff = KeepTipOff(shown, target, screen, display).ToList();
-        var roomy = ways.Select(w => w is { } c && keepOff.All(k => Distance(c.Ring.Center, k.Rect) >= k.Room)).ToArray();
+        var roomy = ways.Select(w => w is { } c && keepOff.All(k => k.Rect.DistanceTo(c.Ring.Center) >= k.Room)).ToArray();
         var (canvas, targetRect) = (RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
         var card = hand.CardOnScreen(target) is { } c ? ToCanvas(c, display) : (RectF?)null;
         // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
@@ -121,7 +121,7 @@ public sealed partial class GuideManager
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
         var depthOn = card ?? target;
         var enough = depthOn is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
-        bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
+        bool Fits(int i) => ways[i] is { } w && canvas.Contains(w.Picture);
         var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
         bool OnFace(int i) => !faceOnly || onFace![i];
         var wordMarks = words ?? [];
@@ -229,8 +229,6 @@ public sealed partial class GuideManager
     static float Hidden(RectF cover, IReadOnlyList<RectF> marks) =>
         marks.Where(cover.Overlaps).Sum(m => cover.Intersect(m) is var o ? o.W * o.H : 0);
 
-    static bool Inside(RectF r, RectF canvas) => r.X >= canvas.X && r.Y >= canvas.Y && r.XMax <= canvas.XMax && r.YMax <= canvas.YMax;
-
     // A mark of the target's own: its middle lies on the target (a label may reach a little past its button).
     static bool Within(RectF mark, RectF target) => target.Contains(mark.Center);
 
@@ -286,30 +284,11 @@ public sealed partial class GuideManager
         foreach (var s in shown)
             foreach (var b in s.GetComponentsInChildren<UIButton>(includeInactive: false))
                 if (b.Enabled && b.Node != target && !target.IsDescendantOf(b.Node) && CanvasRect(b.Node, screen, display) is { } r &&
-                    !(own is { } t && Contains(r, t)))
+                    !(own is { } t && r.Contains(t)))
                     yield return (r, FingerRoom);
         foreach (var badge in target.GetComponentsInChildren<RedDot>(includeInactive: false))
             if (badge.target is { ActiveInHierarchy: true } shownBadge && CanvasRect(shownBadge, screen, display) is { } r)
                 yield return (r, BadgeRoom);
-    }
-
-    static bool Contains(RectF outer, RectF inner) =>
-        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
-
-    /// <summary>How far a point lies from a rectangle: none inside it.</summary>
-    static float Distance(System.Numerics.Vector2 p, RectF r)
-    {
-        var dx = MathF.Max(0, MathF.Max(r.X - p.X, p.X - r.XMax));
-        var dy = MathF.Max(0, MathF.Max(r.Y - p.Y, p.Y - r.YMax));
-        return MathF.Sqrt(dx * dx + dy * dy);
-    }
-
-    /// <summary>The pop or window a node stands in.</summary>
-    static Node? ScreenOf(Node node)
-    {
-        for (Node? n = node; n is not null; n = n.Parent)
-            if (n.GetComponent<UGUIBase>() is not null) return n;
-        return null;
     }
 
     /// <summary>The hand's chosen way and what the choice rests on.</summary>
