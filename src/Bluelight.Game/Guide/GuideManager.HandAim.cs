@@ -61,9 +61,10 @@ public sealed partial class GuideManager
         // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
         // that keeps a little room about every word is taken first, where there is one that hides nothing.
         var spaced = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
+        var pins = PinsShown(shown, screen, display);
         var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy) is var clear and >= 0
             ? clear
-            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy);
+            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy, pins: pins);
         return (chosen, ways);
     }
 
@@ -112,10 +113,13 @@ public sealed partial class GuideManager
     /// measured on the <paramref name="card"/> where a button draws one narrower than its box (the side column's):
     /// 14 units inside the Missions button's box stood 2 inside its card, and read as pointing beside it. Where
     /// <paramref name="tipRoom"/> tells which ways' tips stand <see cref="FingerRoom"/> off every other control, only
-    /// those are weighed while any is left on the face with its glove over nothing but the target's own.</summary>
+    /// those are weighed while any is left on the face with its glove over nothing but the target's own. The
+    /// <paramref name="pins"/> floating over a city are no neighbours of the target: where a way stands its tip deep
+    /// enough and lays its glove over nothing but them and the target's own, no shallower way is weighed.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
         IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
-        IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null, IReadOnlyList<bool>? tipRoom = null)
+        IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null, IReadOnlyList<bool>? tipRoom = null,
+        IReadOnlyList<RectF>? pins = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
@@ -130,11 +134,19 @@ public sealed partial class GuideManager
         // that stand a finger apart, a tip kept off the tab's badge put the glove over the next tab's picture.
         bool ClearOfOthers(int i) => ways[i] is { } w && (target is not { } aim || !HidesOthers(w, others, aim));
         var roomOnly = tipRoom is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && OnFace(i) && tipRoom[i] && ClearOfOthers(i));
+        bool Weighable(int i) => Fits(i) && OnFace(i) && (!roomOnly || tipRoom![i]);
+        // A call's pin drifts over the city with the camera, and often lies under every way with the tip well on a side
+        // button: weighed like a neighbour, it let a way whose tip stood on the card's very edge win, pointing at the
+        // street beside it. A tip well inside is kept over a pin; the pin shows again once the hand is gone.
+        bool DeepOn(int i) => ways[i] is { } w && depthOn is { } on && Depths(w.Ring.Center, on).Near >= enough;
+        var besidePins = pins is { Count: > 0 } ? [.. others.Where(m => !pins.Any(p => p.Contains(m.Center)))] : others;
+        var deepOnly = pins is { Count: > 0 } && target is { } aimAt && Enumerable.Range(0, ways.Count)
+            .Any(i => Weighable(i) && DeepOn(i) && !HidesOthers(ways[i]!.Value, besidePins, aimAt));
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         for (var i = 0; i < ways.Count; i++)
         {
-            if (ways[i] is not { } way || !Fits(i) || !OnFace(i) || (roomOnly && !tipRoom![i])) continue;
+            if (ways[i] is not { } way || !Weighable(i) || (deepOnly && !DeepOn(i))) continue;
             var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
                 .Under(way.Ring, beside).Total();
             var wordy = HidesWords(way, wordMarks, target);

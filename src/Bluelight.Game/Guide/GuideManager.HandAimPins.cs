@@ -35,6 +35,19 @@ public sealed partial class GuideManager
         }
     }
 
+    /// <summary>Where the bubbles floating over the shown screens' cities lie (canvas units).</summary>
+    List<RectF> PinsShown(List<Node> shown, IScreenQuery screen, HostDisplay display)
+    {
+        var pins = new List<RectF>();
+        if (World is null) return pins;
+        foreach (var layer in CaseBubbleLayer.Of(World))
+            if (layer.IsAlive() && layer.IsActiveAndEnabled && StandsIn(layer.Node, shown))
+                foreach (var bubble in layer.Shown)
+                    if (bubble.IsAlive() && bubble.Node.ActiveInHierarchy && CanvasRect(bubble.Node, screen, display) is { } pin)
+                        pins.Add(pin);
+        return pins;
+    }
+
     static bool StandsIn(Node node, List<Node> shown)
     {
         for (var i = 0; i < shown.Count; i++)

@@ -186,6 +186,29 @@ public sealed class HandOnFaceTests
         Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
     }
 
+    // A call's pin over the city lies under the deep way's glove beside the Missions card; the rim way, its tip on
+    // the card's very edge, hides nothing. The pin does not push the tip onto the rim; a label above still does.
+    static readonly RectF PinOnDeepWay = new(516, 550, 14, 14);
+
+    public static TheoryData<string, bool, bool, int> PinBeside => new()
+    {
+        { "a pin under the deep way", true, false, 1 },
+        { "the same mark, no pin", false, false, 0 },
+        { "a pin, and the deep glove over the label", true, true, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PinBeside))]
+    public void A_pin_over_the_city_never_puts_the_tip_on_the_rim(string what, bool isPin, bool gloveOverLabel, int expected)
+    {
+        var deep = FromUpperLeft(532, 590);
+        if (gloveOverLabel) deep = deep with { Glove = [new RectF(425, 502, 105, 88)] };
+        HandCover?[] ways = [FromUpperLeft(514, 600), deep];
+        RectF[] pins = isPin ? [PinOnDeepWay] : [new(0, 0, 1, 1)];
+        var chosen = GuideManager.LeastHidden(ways, [LabelAbove, PinOnDeepWay], Canvas, SideBox, words: [LabelAbove], card: SideCard, pins: pins);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
     // A glove drawn across its art from corner to corner: each band keeps only the columns it is drawn in.
     [Fact]
     public void The_gloves_bands_follow_what_its_art_draws()
