@@ -57,14 +57,17 @@ public sealed partial class GuideManager
         var keepOff = KeepTipOff(shown, target, screen, display).ToList();
         var roomy = ways.Select(w => w is { } c && keepOff.All(k => k.Rect.DistanceTo(c.Ring.Center) >= k.Room)).ToArray();
         var (canvas, targetRect) = (RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
+        // The buttons laid on the target itself (a force card's skill button): a glove over one points at it.
+        var laidOn = keepOff.Where(k => k.Room >= FingerRoom && targetRect is { } t && t.Contains(k.Rect.Center)).Select(k => k.Rect).ToList();
+        var overLaid = ways.Select(w => w is { } c && laidOn.Any(b => c.GloveParts.Any(b.Overlaps))).ToArray();
         var card = hand.CardOnScreen(target) is { } c ? ToCanvas(c, display) : (RectF?)null;
         // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
         // that keeps a little room about every word is taken first, where there is one that hides nothing.
         var spaced = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
         var pins = PinsShown(shown, screen, display);
-        var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy) is var clear and >= 0
+        var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy, overLaid: overLaid) is var clear and >= 0
             ? clear
-            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy, pins: pins);
+            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy, pins: pins, overLaid: overLaid);
         return (chosen, ways);
     }
 
@@ -119,7 +122,7 @@ public sealed partial class GuideManager
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
         IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
         IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null, IReadOnlyList<bool>? tipRoom = null,
-        IReadOnlyList<RectF>? pins = null)
+        IReadOnlyList<RectF>? pins = null, IReadOnlyList<bool>? overLaid = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
@@ -142,11 +145,24 @@ public sealed partial class GuideManager
         var besidePins = pins is { Count: > 0 } ? [.. others.Where(m => !pins.Any(p => p.Contains(m.Center)))] : others;
         var deepOnly = pins is { Count: > 0 } && target is { } aimAt && Enumerable.Range(0, ways.Count)
             .Any(i => Weighable(i) && DeepOn(i) && !HidesOthers(ways[i]!.Value, besidePins, aimAt));
+        // A tip in its target's corner reads as pointing past it (the Office tab's corner beside Station, the glove over
+        // Station's end) even where the glove hides nothing: where a way stands its tip deep and off the corners, its
+        // glove over nothing but the target's own pictures, over no button laid on the target (a card's skill button)
+        // and leaving every word to read, no way with its tip in a corner is weighed.
+        bool InCorner(int i) => ways[i] is { } w && depthOn is { } at && Depths(w.Ring.Center, at) is var (near, far) &&
+            near < CornerReach * enough && far < CornerReach * enough;
+        var offCorners = overLaid is not null && target is { } goal && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) &&
+            !InCorner(i) && !overLaid[i] && !HidesOthers(ways[i]!.Value, others, goal) && !HidesWords(ways[i]!.Value, wordMarks, goal));
+        // A glove over a button laid on the target reads as pointing at that button: where a way stands its tip deep
+        // with its glove over nothing but the target's own and off those buttons, no way over them is weighed.
+        bool OverLaid(int i) => overLaid is not null && overLaid[i];
+        var offLaid = target is { } clearOf && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) && !OverLaid(i) &&
+            !HidesOthers(ways[i]!.Value, others, clearOf));
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         for (var i = 0; i < ways.Count; i++)
         {
-            if (ways[i] is not { } way || !Weighable(i) || (deepOnly && !DeepOn(i))) continue;
+            if (ways[i] is not { } way || !Weighable(i) || (deepOnly && !DeepOn(i)) || (offCorners && InCorner(i)) || (offLaid && OverLaid(i))) continue;
             var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
                 .Under(way.Ring, beside).Total();
             var wordy = HidesWords(way, wordMarks, target);
@@ -248,11 +264,12 @@ public sealed partial class GuideManager
     /// waiting-calls button hides the button though not its siren. The target's own button and those about it are
     /// left out, as are bare catchers for taps. The target's neighbours in its row (the tabs beside a tab) count by
     /// their words and icons alone: their plain tops and rims are where a hand pointing at the row can stand, and
-    /// counted whole they leave it only the buttons above the row to lie over.</summary>
+    /// counted whole they leave it only the buttons above the row to lie over. A neighbour that draws a body of its
+    /// own counts whole: a glove over the top of Max, beside Level up, was read as pointing at Max.</summary>
     static IEnumerable<RectF> ReadButtons(Node shown, Node target, IScreenQuery screen, HostDisplay display) =>
         shown.GetComponentsInChildren<UIButton>(includeInactive: false)
             .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) &&
-                (target.Parent is null || b.Node.Parent != target.Parent))
+                (target.Parent is null || b.Node.Parent != target.Parent || DrawsBody(b.Node)))
             .Select(b => FaceOf(b.Node))
             .OfType<Node>()
             .Select(face => CanvasRect(face, screen, display))
@@ -267,6 +284,10 @@ public sealed partial class GuideManager
             button.GetComponent<RectTransform>() is not { } inner) return null;
         return (inner.Rect.W, inner.Rect.H) == (outer.Rect.W, outer.Rect.H) && Shows(box) ? box : null;
     }
+
+    // Whether a button paints a face of its own (Max's yellow plate), not only the words and icon laid on a bar.
+    static bool DrawsBody(Node button) =>
+        button.GetComponent<Image>() is { Enabled: true, Sprite: not null, PreserveAspect: false } body && body.Color.A > 0.1f;
 
     static bool Shows(Node box) =>
         Carries(box) || box.GetComponentsInChildren<Image>(includeInactive: false).Any(i => i.Enabled && i.Sprite is not null && i.Color.A > 0.1f);
