@@ -113,6 +113,15 @@ public readonly record struct RectF(float X, float Y, float W, float H)
     public Vector2 Max => new(XMax, YMax);
     public Vector2 Center => new(X + W / 2, Y + H / 2);
     public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
+    /// <summary>Whether <paramref name="o"/> lies wholly inside this rectangle, edges included.</summary>
+    public bool Contains(RectF o) => X <= o.X && Y <= o.Y && XMax >= o.XMax && YMax >= o.YMax;
+    /// <summary>How far <paramref name="p"/> lies from the nearest point of this rectangle: none inside it or on its edge.</summary>
+    public float DistanceTo(Vector2 p)
+    {
+        var dx = MathF.Max(0, MathF.Max(X - p.X, p.X - XMax));
+        var dy = MathF.Max(0, MathF.Max(Y - p.Y, p.Y - YMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
     public bool Overlaps(RectF o) => X < o.XMax && o.X < XMax && Y < o.YMax && o.Y < YMax;
     public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     public RectF Intersect(RectF o)

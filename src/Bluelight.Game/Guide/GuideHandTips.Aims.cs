@@ -55,6 +55,12 @@ public sealed partial class GuideHandTips
             foreach (var c in CornersFor(corner))
                 foreach (var along in AlongCard)
                     aims.Add(new HandAim(c, CardSideAimOf(card, c, along)));
+        // Nor the ways at the far end: an offset lifting the tip to a tab's top took it back to the corner by the
+        // neighbour that these ways keep it from.
+        if (target.GetComponent<RectTransform>() is not null)
+            foreach (var c in CornersFor(corner))
+                foreach (var down in AlongFarEnd)
+                    aims.Add(new HandAim(c, FarEndAimOf(target, c, down)));
         return aims;
     }
 
@@ -153,6 +159,26 @@ public sealed partial class GuideHandTips
             foreach (var along in AlongClose)
                 aims.Add(new HandAim(c, WellInsideAimOf(target, c, along)));
         return aims;
+    }
+
+    // Down the far end from the edge the picture leans over: about the middle height, where on a tab the glove keeps
+    // above its name and below the buttons over the bar.
+    static readonly float[] AlongFarEnd = [0.5f, 0.6f, 0.4f, 0.7f];
+
+    /// <summary>The tip well inside the end of the target away from the picture, <paramref name="down"/> of its height
+    /// from the edge the picture leans over, so the glove lies over the target itself. The tab at the bar's end has a
+    /// neighbour on one side, the screen's edge on the other and a button above: every other way put its tip in the
+    /// corner by the neighbour, its glove over the neighbour's end.</summary>
+    internal static Vector3 FarEndAimOf(Node target, EGuideHandTipsDir corner, float down)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
+        var r = rt.Rect;
+        var inside = MathF.Min(GuideManager.DeepEnough + 2, MathF.Min(r.W, r.H) / 3);
+        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
+        var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
+        var x = pointsLeft ? r.XMax - inside : r.X + inside;
+        var y = Math.Clamp(pointsUp ? r.YMax - r.H * down : r.Y + r.H * down, r.Y + inside, r.YMax - inside);
+        return target.TransformPoint(new Vector3(x, y, 0));
     }
 
     // The corners the hand may point from: the one fixed by the screen, or any.

@@ -380,7 +380,22 @@ public sealed partial class GuideHandTips : GameBase
     }
 
     bool InSideColumn(Node target) =>
-        UICamera is { } camera && camera.WorldToViewportPoint(MiddleOf(target)).X > SideColumn;
+        UICamera is { } camera && camera.WorldToViewportPoint(MiddleOf(target)).X > SideColumn && !InRow(target);
+
+    // The bottom bar's last tab stands as far right as the side column's buttons, but in a row of its own kind: it is
+    // pointed at as its neighbours are, its tip's depth measured on the tab and not on the icon drawn on it.
+    static bool InRow(Node target)
+    {
+        if (target.Parent is not { } row || target.GetComponent<RectTransform>() is not { } own) return false;
+        var r = own.Rect;
+        foreach (var other in row.Children)
+        {
+            if (other == target || !other.ActiveInHierarchy || other.GetComponent<RectTransform>() is null) continue;
+            var beside = target.InverseTransformPoint(MiddleOf(other));
+            if (beside.Y >= r.Y && beside.Y <= r.YMax && (beside.X < r.X || beside.X > r.XMax)) return true;
+        }
+        return false;
+    }
 
     // A button near the side of the screen whose middle is left of the right seventh (a wide Fight! button at the
     // bottom right) would send the picture off the screen from its far corner: the hand is then turned to point from

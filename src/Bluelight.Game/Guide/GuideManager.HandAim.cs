@@ -17,7 +17,7 @@ public sealed partial class GuideManager
     int ChooseHandAim(Node target, IReadOnlyList<HandAim> aims)
     {
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return 0;
-        if (HandTips is not { } hand || ScreenOf(target) is not { } own) return 0;
+        if (HandTips is not { } hand || UGUIBase.ScreenOf(target) is not { } own) return 0;
         _shownNow.Clear();
         AddShownScreens(_shownNow);
         if (!_shownNow.Contains(own)) _shownNow.Add(own);
@@ -55,16 +55,19 @@ public sealed partial class GuideManager
         var own = ScreenMarks(target, screen, display).Concat(PopWords(Unit(target), screen, display)).ToList();
         var onFace = aims.Select(a => GuideHandTips.TipOnFace(target, a.Tip)).ToArray();
         var keepOff = KeepTipOff(shown, target, screen, display).ToList();
-        var roomy = ways.Select(w => w is { } c && keepOff.All(k => Distance(c.Ring.Center, k.Rect) >= k.Room)).ToArray();
+        var roomy = ways.Select(w => w is { } c && keepOff.All(k => k.Rect.DistanceTo(c.Ring.Center) >= k.Room)).ToArray();
         var (canvas, targetRect) = (RectF.FromMinMax(System.Numerics.Vector2.Zero, HostDisplay.CanvasSize), CanvasRect(target, screen, display));
+        // The buttons laid on the target itself (a force card's skill button): a glove over one points at it.
+        var laidOn = keepOff.Where(k => k.Room >= FingerRoom && targetRect is { } t && t.Contains(k.Rect.Center)).Select(k => k.Rect).ToList();
+        var overLaid = ways.Select(w => w is { } c && laidOn.Any(b => c.GloveParts.Any(b.Overlaps))).ToArray();
         var card = hand.CardOnScreen(target) is { } c ? ToCanvas(c, display) : (RectF?)null;
         // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
         // that keeps a little room about every word is taken first, where there is one that hides nothing.
         var spaced = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
         var pins = PinsShown(shown, screen, display);
-        var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy) is var clear and >= 0
+        var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy, overLaid: overLaid) is var clear and >= 0
             ? clear
-            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy, pins: pins);
+            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy, pins: pins, overLaid: overLaid);
         return (chosen, ways);
     }
 
@@ -119,13 +122,13 @@ public sealed partial class GuideManager
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
         IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
         IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null, IReadOnlyList<bool>? tipRoom = null,
-        IReadOnlyList<RectF>? pins = null)
+        IReadOnlyList<RectF>? pins = null, IReadOnlyList<bool>? overLaid = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
         var depthOn = card ?? target;
         var enough = depthOn is { } face ? MathF.Min(DeepEnough, MathF.Min(face.W, face.H) / 4) : 0;
-        bool Fits(int i) => ways[i] is { } w && Inside(w.Picture, canvas);
+        bool Fits(int i) => ways[i] is { } w && canvas.Contains(w.Picture);
         var faceOnly = onFace is not null && Enumerable.Range(0, ways.Count).Any(i => Fits(i) && onFace[i]);
         bool OnFace(int i) => !faceOnly || onFace![i];
         var wordMarks = words ?? [];
@@ -142,11 +145,24 @@ public sealed partial class GuideManager
         var besidePins = pins is { Count: > 0 } ? [.. others.Where(m => !pins.Any(p => p.Contains(m.Center)))] : others;
         var deepOnly = pins is { Count: > 0 } && target is { } aimAt && Enumerable.Range(0, ways.Count)
             .Any(i => Weighable(i) && DeepOn(i) && !HidesOthers(ways[i]!.Value, besidePins, aimAt));
+        // A tip in its target's corner reads as pointing past it (the Office tab's corner beside Station, the glove over
+        // Station's end) even where the glove hides nothing: where a way stands its tip deep and off the corners, its
+        // glove over nothing but the target's own pictures, over no button laid on the target (a card's skill button)
+        // and leaving every word to read, no way with its tip in a corner is weighed.
+        bool InCorner(int i) => ways[i] is { } w && depthOn is { } at && Depths(w.Ring.Center, at) is var (near, far) &&
+            near < CornerReach * enough && far < CornerReach * enough;
+        var offCorners = overLaid is not null && target is { } goal && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) &&
+            !InCorner(i) && !overLaid[i] && !HidesOthers(ways[i]!.Value, others, goal) && !HidesWords(ways[i]!.Value, wordMarks, goal));
+        // A glove over a button laid on the target reads as pointing at that button: where a way stands its tip deep
+        // with its glove over nothing but the target's own and off those buttons, no way over them is weighed.
+        bool OverLaid(int i) => overLaid is not null && overLaid[i];
+        var offLaid = target is { } clearOf && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) && !OverLaid(i) &&
+            !HidesOthers(ways[i]!.Value, others, clearOf));
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         for (var i = 0; i < ways.Count; i++)
         {
-            if (ways[i] is not { } way || !Weighable(i) || (deepOnly && !DeepOn(i))) continue;
+            if (ways[i] is not { } way || !Weighable(i) || (deepOnly && !DeepOn(i)) || (offCorners && InCorner(i)) || (offLaid && OverLaid(i))) continue;
             var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
                 .Under(way.Ring, beside).Total();
             var wordy = HidesWords(way, wordMarks, target);
@@ -241,8 +257,6 @@ public sealed partial class GuideManager
     static float Hidden(RectF cover, IReadOnlyList<RectF> marks) =>
         marks.Where(cover.Overlaps).Sum(m => cover.Intersect(m) is var o ? o.W * o.H : 0);
 
-    static bool Inside(RectF r, RectF canvas) => r.X >= canvas.X && r.Y >= canvas.Y && r.XMax <= canvas.XMax && r.YMax <= canvas.YMax;
-
     // A mark of the target's own: its middle lies on the target (a label may reach a little past its button).
     static bool Within(RectF mark, RectF target) => target.Contains(mark.Center);
 
@@ -250,11 +264,12 @@ public sealed partial class GuideManager
     /// waiting-calls button hides the button though not its siren. The target's own button and those about it are
     /// left out, as are bare catchers for taps. The target's neighbours in its row (the tabs beside a tab) count by
     /// their words and icons alone: their plain tops and rims are where a hand pointing at the row can stand, and
-    /// counted whole they leave it only the buttons above the row to lie over.</summary>
+    /// counted whole they leave it only the buttons above the row to lie over. A neighbour that draws a body of its
+    /// own counts whole: a glove over the top of Max, beside Level up, was read as pointing at Max.</summary>
     static IEnumerable<RectF> ReadButtons(Node shown, Node target, IScreenQuery screen, HostDisplay display) =>
         shown.GetComponentsInChildren<UIButton>(includeInactive: false)
             .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) &&
-                (target.Parent is null || b.Node.Parent != target.Parent))
+                (target.Parent is null || b.Node.Parent != target.Parent || DrawsBody(b.Node)))
             .Select(b => FaceOf(b.Node))
             .OfType<Node>()
             .Select(face => CanvasRect(face, screen, display))
@@ -269,6 +284,10 @@ public sealed partial class GuideManager
             button.GetComponent<RectTransform>() is not { } inner) return null;
         return (inner.Rect.W, inner.Rect.H) == (outer.Rect.W, outer.Rect.H) && Shows(box) ? box : null;
     }
+
+    // Whether a button paints a face of its own (Max's yellow plate), not only the words and icon laid on a bar.
+    static bool DrawsBody(Node button) =>
+        button.GetComponent<Image>() is { Enabled: true, Sprite: not null, PreserveAspect: false } body && body.Color.A > 0.1f;
 
     static bool Shows(Node box) =>
         Carries(box) || box.GetComponentsInChildren<Image>(includeInactive: false).Any(i => i.Enabled && i.Sprite is not null && i.Color.A > 0.1f);
@@ -298,30 +317,11 @@ public sealed partial class GuideManager
         foreach (var s in shown)
             foreach (var b in s.GetComponentsInChildren<UIButton>(includeInactive: false))
                 if (b.Enabled && b.Node != target && !target.IsDescendantOf(b.Node) && CanvasRect(b.Node, screen, display) is { } r &&
-                    !(own is { } t && Contains(r, t)))
+                    !(own is { } t && r.Contains(t)))
                     yield return (r, FingerRoom);
         foreach (var badge in target.GetComponentsInChildren<RedDot>(includeInactive: false))
             if (badge.target is { ActiveInHierarchy: true } shownBadge && CanvasRect(shownBadge, screen, display) is { } r)
                 yield return (r, BadgeRoom);
-    }
-
-    static bool Contains(RectF outer, RectF inner) =>
-        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
-
-    /// <summary>How far a point lies from a rectangle: none inside it.</summary>
-    static float Distance(System.Numerics.Vector2 p, RectF r)
-    {
-        var dx = MathF.Max(0, MathF.Max(r.X - p.X, p.X - r.XMax));
-        var dy = MathF.Max(0, MathF.Max(r.Y - p.Y, p.Y - r.YMax));
-        return MathF.Sqrt(dx * dx + dy * dy);
-    }
-
-    /// <summary>The pop or window a node stands in.</summary>
-    static Node? ScreenOf(Node node)
-    {
-        for (Node? n = node; n is not null; n = n.Parent)
-            if (n.GetComponent<UGUIBase>() is not null) return n;
-        return null;
     }
 
     /// <summary>The hand's chosen way and what the choice rests on.</summary>

@@ -209,6 +209,32 @@ public sealed class HandOnFaceTests
         Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
     }
 
+    // The tab at the bar's right end, Station beside it and the waiting-calls button above: the only way hiding nothing
+    // stands its tip in Office's corner by Station, the glove over Station's end; the way at the far end lays the glove
+    // on Office's own icon, its tip at the tab's middle height.
+    static readonly RectF OfficeTab = new(512, 1012, 128, 124);
+    static readonly RectF OfficeIcon = new(551, 1029, 49, 63);
+    static readonly RectF StationPicture = new(414, 1026, 68, 68);
+    static readonly RectF OfficeName = new(530, 1100, 90, 28), CallsButton = new(514, 848, 112, 112);
+
+    public static TheoryData<string, RectF, RectF, bool[], int> TabAtTheEnd => new()
+    {
+        { "the corner by the neighbour gives way", OfficeName, CallsButton, [false, false], 1 },
+        { "unless the far way's glove hides the tab's name", new(530, 1050, 90, 28), CallsButton, [false, false], 0 },
+        { "or the button above", OfficeName, new(514, 900, 112, 112), [false, false], 0 },
+        { "or lies over a button laid on the target", OfficeName, CallsButton, [false, true], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TabAtTheEnd))]
+    public void A_tip_in_its_targets_corner_gives_way_to_one_resting_on_the_target(string what, RectF name, RectF above, bool[] overLaid, int expected)
+    {
+        HandCover?[] ways = [FromUpperLeft(526, 1026), FromUpperLeft(624, 1074)];
+        RectF[] marks = [StationPicture, above, OfficeIcon, name];
+        var chosen = GuideManager.LeastHidden(ways, marks, Canvas, OfficeTab, own: [OfficeIcon, name], words: [name], overLaid: overLaid);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
     // A glove drawn across its art from corner to corner: each band keeps only the columns it is drawn in.
     [Fact]
     public void The_gloves_bands_follow_what_its_art_draws()

@@ -204,7 +204,7 @@ sealed partial class ScriptRunner
     /// stands off the badges drawn on the target: a tip on a patrol card's raise arrow reads as pointing at the arrow.</summary>
     string? TipBesideOther(Node target, Vector2 tip)
     {
-        if (ScreenOf(target) is not { } screen || UiBoundsOf(target) is not { } own) return null;
+        if (Bluelight.Game.UI.UGUIBase.ScreenOf(target) is not { } screen || UiBoundsOf(target) is not { } own) return null;
         var others = screen.GetComponentsInChildren<Bluelight.Game.UI.Widgets.UIButton>(includeInactive: false)
             .Where(b => b.Enabled && b.Node != target && !target.IsDescendantOf(b.Node)).Select(b => (Node: b.Node, Room: FingerWidth))
             .Concat(target.GetComponentsInChildren<Bluelight.Game.UI.RedDot>(includeInactive: false)
@@ -212,11 +212,8 @@ sealed partial class ScriptRunner
         foreach (var (other, room) in others)
         {
             if (UiBoundsOf(other) is not { } drawn) continue;
-            if (drawn.X <= own.X && drawn.Y <= own.Y && drawn.XMax >= own.XMax && drawn.YMax >= own.YMax) continue;
-            var (min, max) = (D.ScreenToCanvas(drawn.Min), D.ScreenToCanvas(drawn.Max));
-            var dx = MathF.Max(0, MathF.Max(min.X - tip.X, tip.X - max.X));
-            var dy = MathF.Max(0, MathF.Max(min.Y - tip.Y, tip.Y - max.Y));
-            var gap = MathF.Sqrt(dx * dx + dy * dy);
+            if (drawn.Contains(own)) continue;
+            var gap = RectF.FromMinMax(D.ScreenToCanvas(drawn.Min), D.ScreenToCanvas(drawn.Max)).DistanceTo(tip);
             if (gap < room)
                 return $"the hand's fingertip at ({tip.X:0}, {tip.Y:0}) stands {gap:0.#} canvas units from '{PathOf(other)}', less than {room}: it reads as pointing at that, not at '{PathOf(target)}'";
         }
@@ -227,13 +224,6 @@ sealed partial class ScriptRunner
 
     // A badge on the target itself (a card's raise arrow) is only to be kept off: the tip on it reads as pointing at it.
     const float OffBadge = 1;
-
-    static Node? ScreenOf(Node node)
-    {
-        for (Node? n = node; n is not null; n = n.Parent)
-            if (n.GetComponent<Bluelight.Game.UI.UGUIBase>() is not null) return n;
-        return null;
-    }
 
     // The fingertip and the points a slip of two canvas units away.
     static readonly Vector2[] TipSlips = [Vector2.Zero, new(2, 0), new(-2, 0), new(0, 2), new(0, -2)];

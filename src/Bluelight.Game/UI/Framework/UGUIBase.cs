@@ -20,6 +20,10 @@ public abstract class UGUIBase : GameBase, IUILoader
     /// <summary>Whether the screen plays its opening effect; pops take it from each open.</summary>
     public bool isShowPlayInAnim = true;
 
+    /// <summary>The pop or window <paramref name="node"/> stands in, shown or not: the nearest node up its line that
+    /// carries a screen.</summary>
+    public static Node? ScreenOf(Node node) => node.GetComponentInParent<UGUIBase>(includeInactive: true)?.Node;
+
     public abstract void Init(object? data);
     public abstract void OnOpen(object? data);
     /// <summary>Fills the screen; <paramref name="data"/> is null when the language changed.</summary>
