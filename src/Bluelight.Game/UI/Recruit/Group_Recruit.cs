@@ -34,7 +34,8 @@ public sealed class Group_Recruit : GroupBase
         var gray = K.Sprite("Gray", "pill_dark", 64, 58).Anchored(Anchor.BottomRight).At(-16, 14).With(K.Icon("lock", 40));
         group.m_Tran_Light = light;
         group.m_Tran_Gray = gray.Hidden();
-        // The count rides the Recruit tag's corner, as the mayor's dot rides his Open: the button is where it is read.
+        // The count rides the Recruit tag's top-left corner: the button is where it is read, and the recruitment
+        // lesson's glove, which comes in over the tag's right end, leaves it in sight with its tip deep on the tag.
         card.With(light.With(TicketBadge(group)), gray);
         // The button sits in the card's bottom-right corner: the card's description keeps to its left.
         if (card.Children.LastOrDefault(c => c.Name.StartsWith("Txt_", StringComparison.Ordinal)) is { } about)
@@ -49,7 +50,7 @@ public sealed class Group_Recruit : GroupBase
     static Node TicketBadge(Group_Recruit group)
     {
         const float size = 44;
-        var holder = K.Box("RedDot_Tickets", size, size).Anchored(Anchor.TopRight).At(size * 0.4f, size * 0.4f);
+        var holder = K.Box("RedDot_Tickets", size, size).Anchored(Anchor.TopLeft).At(-size * 0.4f, size * 0.4f);
         holder.AddComponent(new LayoutElement { IgnoreLayout = true });
         var dot = K.Sprite("RedDot", "badge_dot", size, size)
             .With(K.Literal("", size - 4, 30, Theme.Small, TextStyle.OnColor).Bind(out Label amount)).Hidden();
