@@ -28,13 +28,14 @@ public sealed partial class JumpClass
         if (!WantsHand(jump) || !SystemUnlockHelper.CheckIsUnlock(SysID.Sys_WaitAlertBtn, true)) yield break;
         yield return new WaitSeconds(0.3f);
         if (WindowMgr.Instance?.Find<Window_City>() is not { } city) yield break;
-        if ((GameObserverMgr.Instance?.CaseObserver?.GetAllWaitAlertCaseIns() ?? []).Count == 0)
+        static bool CallsWait() => (GameObserverMgr.Instance?.CaseObserver?.GetAllWaitAlertCaseIns() ?? []).Count > 0;
+        if (!CallsWait())
         {
             UIMgr.ShowMessageCenter("JumpToMainCaseType_1001", 1);
             yield break;
         }
         if (city.m_Group_Case is not { m_UIBtn_WaitAlert: { } button } cases) yield break;
-        yield return HandWait(button, cases.m_PPImg_Icon?.Node);
+        yield return HandWait(button, cases.m_PPImg_Icon?.Node, stillWanted: CallsWait);
     }
 
     IEnumerator IJumpToCityWanted(IUIJump jump)

@@ -104,8 +104,11 @@ public sealed partial class JumpClass
 
     /// <summary>Points the hand at a button (at <paramref name="trans"/> when given) and waits until it is tapped, gone,
     /// switched off, or it has been shown for <paramref name="timeOut"/> seconds of frames (a stall counts little).</summary>
-    public static IEnumerator HandWait(UIButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null, Action? afterShown = null) =>
-        HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset, afterShown);
+    /// <param name="stillWanted">Whether the tap the hand asks for still leads somewhere: once it does not (the last
+    /// waiting call taken meanwhile), the hand goes rather than point at a button that now only says no.</param>
+    public static IEnumerator HandWait(UIButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null,
+        Action? afterShown = null, Func<bool>? stillWanted = null) =>
+        HandWait(button.Node, () => button.waitUntilClickFlag || stillWanted?.Invoke() == false, button.ResetClickFlag, trans, cycles, timeOut, offset, afterShown);
 
     public static IEnumerator HandWait(SceneButton button, Node? trans = null, float cycles = 2, float timeOut = 2, Vector3? offset = null) =>
         HandWait(button.Node, () => button.waitUntilClickFlag, button.ResetClickFlag, trans, cycles, timeOut, offset);
