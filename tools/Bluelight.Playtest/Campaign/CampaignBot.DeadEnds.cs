@@ -55,7 +55,7 @@ sealed partial class CampaignBot
     void CheckWatch()
     {
         if (m_Watch is not { } w) return;
-        if (Notice() is { } notice && notice != w.notice && notice != NoCallWaiting() && !IsGoodNews(notice))
+        if (Notice() is { } notice && notice != w.notice && !NoCallWaits(notice) && !IsGoodNews(notice))
         {
             DeadEnd($"{w.what} showed \"{notice}\"");
             m_Watch = null;
@@ -69,8 +69,11 @@ sealed partial class CampaignBot
     }
 
     /// <summary>What a call's Go says when no call of its kind waits: the city it opened is the answer, and the next
-    /// call comes by itself, so the player was not led into a dead end.</summary>
-    static string NoCallWaiting() => "JumpToMainCaseType_1001".ToLanguage();
+    /// call comes by itself, so the player was not led into a dead end. The waiting-calls button says no call waits
+    /// when its hint's call was taken in the frame the hand was tapped (the hint shows only while a call waits for a
+    /// free patrol, and goes the frame after): the same answer, not a way that leads nowhere.</summary>
+    static bool NoCallWaits(string notice) =>
+        notice == "JumpToMainCaseType_1001".ToLanguage() || notice == "Group_Case_1001".ToLanguage();
 
     /// <summary>A notice that tells of something the tap achieved (a patrol that now takes cases on its own, when the
     /// officer a lesson raised is its captain): an answer, not a dead end.</summary>
