@@ -36,25 +36,10 @@ public sealed class HostApp
         _requestQuit();
     }
 
-    /// <summary>Starts the program that opens a page; the host may replace it (tests record instead of launching).</summary>
-    public Func<ProcessStartInfo, bool> Launcher { get; set; } = static info => Process.Start(info) is not null;
-
-    /// <summary>Opens an http or https address in the system browser, without a shell; anything else is refused.</summary>
-    /// <returns>True when the browser was started.</returns>
-    public bool OpenUrl(string url, EngineLog? log = null)
-    {
-        if (PageOpener(url, log) is not { } info) return false;
-        try { return Launcher(info); }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            log?.Warn($"No browser could be started for {info.ArgumentList[^1]}: {e.Message}");
-            return false;
-        }
-    }
-
     /// <summary>
-    /// Opens an http or https address as <see cref="OpenUrl"/> does, but answers only once the opener has ended, so a
-    /// desktop with no browser (the opener fails) is told apart from one that showed the page.
+    /// Opens an http or https address in the system browser, without a shell (anything else is refused), and answers
+    /// only once the opener has ended, so a desktop with no browser (the opener fails) is told apart from one that
+    /// showed the page.
     /// </summary>
     /// <returns>A task that answers true when the opener handed the page on.</returns>
     public async Task<bool> OpenPage(string url, EngineLog? log = null)

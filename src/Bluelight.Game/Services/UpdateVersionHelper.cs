@@ -35,11 +35,6 @@ public static class UpdateVersionHelper
     public static bool IsVersionInfoSettled => readVersionInfo is not null || s_firstBatchEnded;
     static bool s_firstBatchEnded { get => Running.FirstBatchEnded; set => Running.FirstBatchEnded = value; }
 
-    /// <summary>Opens the download page; the host's safe opener by default.</summary>
-    public static Func<string, bool> OpenUrl { get => s_openUrl.Value; set => s_openUrl.Value = value; }
-    static readonly Seam<Func<string, bool>> s_openUrl = new(url =>
-        GameWorld.Current?.GetService<HostApp>()?.OpenUrl(url, GameWorld.Current.Log) ?? false);
-
     /// <summary>Opens the update pop with the channel's entry.</summary>
     public static Action<ChannelVersionInfo> OpenPop { get => s_openPop.Value; set => s_openPop.Value = value; }
     static readonly Seam<Action<ChannelVersionInfo>> s_openPop = new(entry => PopMgr.Instance.Open<Pop_VersionUpdate>(new Pop_VersionUpdateOpenArgs(entry)));
@@ -156,7 +151,8 @@ public static class UpdateVersionHelper
         if (readVersionInfo?.GetCurChannelVersionInfo() is { } entry) OpenPop(entry);
     }
 
-    /// <summary>Opens the channel's download page; only web addresses are opened.</summary>
+    /// <summary>Opens the channel's download page as every link of the game opens: only web addresses, and with no
+    /// browser to take it the player is told so.</summary>
     public static void MoveToDownloadPage()
     {
         if (readVersionInfo is null)
@@ -164,7 +160,7 @@ public static class UpdateVersionHelper
             Log.i("为获取到版本信息，无法跳转下载页");
             return;
         }
-        if (readVersionInfo.GetCurChannelVersionInfo() is { } entry) OpenUrl(entry.url);
+        if (readVersionInfo.GetCurChannelVersionInfo() is { } entry) KSDK.ShowWebView(entry.url);
     }
 
     /// <summary>Forgets the document and the offer (tests, and a relaunch of the host in one process).</summary>

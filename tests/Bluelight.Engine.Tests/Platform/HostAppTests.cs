@@ -12,11 +12,11 @@ public class HostAppTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("--help", false)]
     [InlineData("example.org", false)]
-    public void Only_web_addresses_open_and_each_as_one_argument_without_a_shell(string url, bool opens)
+    public async Task Only_web_addresses_open_and_each_as_one_argument_without_a_shell(string url, bool opens)
     {
         var started = new List<ProcessStartInfo>();
-        var app = new HostApp { Launcher = i => { started.Add(i); return true; } };
-        Assert.Equal(opens, app.OpenUrl(url));
+        var app = new HostApp { HandOver = i => { started.Add(i); return Task.FromResult(true); } };
+        Assert.Equal(opens, await app.OpenPage(url));
         if (!opens) { Assert.Empty(started); return; }
         var info = Assert.Single(started);
         Assert.False(info.UseShellExecute);

@@ -12,7 +12,6 @@ public sealed class VersionCheckTests : IDisposable
     readonly GameFixture _g = new();
     readonly LoopbackServer _server = new();
     readonly Action<ChannelVersionInfo> _openPop = UpdateVersionHelper.OpenPop;
-    readonly Func<string, bool> _openUrl = UpdateVersionHelper.OpenUrl;
     readonly List<string> _pops = new();
     readonly List<string> _opened = new();
 
@@ -21,7 +20,7 @@ public sealed class VersionCheckTests : IDisposable
         UpdateVersionHelper.Reset();
         VersionCode.SetValue(null, "120");
         UpdateVersionHelper.OpenPop = e => _pops.Add(e.title);
-        UpdateVersionHelper.OpenUrl = u => { _opened.Add(u); return true; };
+        _g.World.SetService(new HostApp { HandOver = i => { _opened.Add(i.ArgumentList[^1]); return Task.FromResult(true); } });
         GameWorld.GameRoot = _g.World.Add(new Node("GameRoot"));
         // No answer on loopback times out, however busy the machine: the timeouts' clock stands still, and a stalled
         // server is given up by the check's own count of the game's seconds.
@@ -37,7 +36,6 @@ public sealed class VersionCheckTests : IDisposable
         VersionCode.SetValue(null, null);
         UpdateVersionHelper.Reset();
         UpdateVersionHelper.OpenPop = _openPop;
-        UpdateVersionHelper.OpenUrl = _openUrl;
         ServiceSettings.Reset();
         _server.Dispose();
         _g.Dispose();
