@@ -52,6 +52,8 @@ public sealed class MediationTests : IDisposable
         _g.ServeBuiltIn(name => name == "MaxSdkAsset" ? asset : _g.BuiltIn(name));
         var ctr = new AdCtr();
         Assert.True(MaxAdSDKRegister.TryRegister(ctr));
+        Assert.IsType<MaxAdSdk>(ctr.m_AdDic[ADTYPE.A_Auto]);
+        Assert.Equal(PlatformEnum.IOS_GP, Platform.PlatformEnum);
         return MaxSdkAdapter.Adapter!;
     }
 
@@ -118,6 +120,9 @@ public sealed class MediationTests : IDisposable
     public void Without_an_sdk_the_stand_in_network_serves()
     {
         MaxSdk.Current = null;
-        Assert.False(MaxAdSDKRegister.TryRegister(new AdCtr()));
+        var ctr = new AdCtr();
+        Assert.False(MaxAdSDKRegister.TryRegister(ctr));
+        Assert.Empty(ctr.m_AdDic);
+        Assert.Equal(PlatformEnum.Marrow, Platform.PlatformEnum);
     }
 }

@@ -17,13 +17,16 @@ public sealed class MaxAdSdk : AdBase
 /// <summary>Registers the mediation as the ad back-end once the first scene has loaded, where the platform has one.</summary>
 public static class MaxAdSDKRegister
 {
-    /// <summary>Registers the mediation; false, and nothing registered, on a platform without its SDK.</summary>
+    /// <summary>Registers the mediation and marks the platform as a store build's; false, and nothing registered, on a
+    /// platform without its SDK.</summary>
     public static bool TryRegister(AdCtr ctr)
     {
         if (MaxSdk.Current is null) return false;
         KSDK.Instance?.Init();
         Log.i("==注册MAX广告插件");
         ctr.RegisterAd(MaxAdSdk.Create(ADTYPE.A_Auto));
+        // The mediation serves the store builds of both phones.
+        Platform.PlatformEnum = PlatformEnum.IOS_GP;
         return true;
     }
 }
