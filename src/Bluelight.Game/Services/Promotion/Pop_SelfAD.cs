@@ -57,7 +57,9 @@ public sealed class Pop_SelfAD : AuthenticationPopBase
 
     static IEnumerator WhenFlowDone(string appName, string imageUrl, string downUrl)
     {
-        while (!Authentication_Flow.IsDone) yield return null;
+        // Done means nothing of the flow is left on the screen either: a minor who passed the check but is kept out
+        // by the minors' pop is not shown another game over the pop that keeps them out.
+        while (!Authentication_Flow.IsDone || Authentication_Flow.childList.Count > 0) yield return null;
         DelayCallAction.Instance.DelayAction(ShowDelay, () =>
         {
             var node = Build();

@@ -115,6 +115,20 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void No_promotion_covers_a_pop_of_the_flow_that_is_still_up()
+    {
+        // A minor who passed the check, held at the minors' pop.
+        AuthData.SaveAuthenticationSuc();
+        var minorsPop = new Node("Pop_NonageTip");
+        Authentication_Flow.AddChild(minorsPop);
+        Pop_SelfAD.OpenSelfAD("A", _service.PictureUrl, "https://bluelight.example/a");
+        _g.Frames(60 * 6);
+        Assert.Null(Shown());
+        Authentication_Flow.RmoveChild(minorsPop);
+        _g.FramesUntil(() => Shown() is not null, "the pop once the flow's own pop is gone");
+    }
+
+    [Fact]
     public void On_a_store_channel_the_remote_lists_last_fitting_promotion_shows_in_the_devices_language_or_the_first()
     {
         Tools.SetChannelID(ChannelID.GooglePlay);
