@@ -66,6 +66,7 @@ static class SceneCatalog
         ["legal-pages"] = static () => new Scenes.LegalPagesScene(),
         ["real-name"] = static () => new Scenes.RealNameScene(),
         ["cross-promotion"] = static () => new Scenes.CrossPromotionScene(),
+        ["version-update"] = static () => new Scenes.VersionUpdateScene(),
         ["training"] = static () => new Scenes.TrainingScene(lesson: false),
         ["training-lesson"] = static () => new Scenes.TrainingScene(lesson: true),
         ["training-then-recruit"] = static () => new Scenes.TrainingScene(lesson: true, recruit: true),
