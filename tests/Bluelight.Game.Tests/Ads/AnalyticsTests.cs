@@ -149,6 +149,20 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_report_made_before_the_server_time_is_known_carries_the_devices_time()
+    {
+        File.Delete(AnalyticsFile.PathNow);
+        Assert.True(GetServerTime.NTPServerTime < 1);
+        AnalyticsFile.Write("facebook", "activate_app", "");
+        GetServerTime.NTPServerTime = new DateTimeOffset(2030, 5, 6, 7, 8, 9, TimeSpan.Zero).ToUnixTimeSeconds();
+        AnalyticsFile.Write("event", "later", "");
+
+        var stamps = File.ReadAllLines(AnalyticsFile.PathNow).Select(l => DateTime.Parse(l.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AdjustToUniversal)).ToList();
+        Assert.Equal(new DateTime(2026, 3, 1, 12, 0, 0), stamps[0]); // the fixture's device clock
+        Assert.InRange(stamps[1], new DateTime(2030, 5, 6, 7, 8, 9), new DateTime(2030, 5, 6, 7, 18, 9));
+    }
+
+    [Fact]
     public void A_channel_without_senders_still_keeps_its_once_only_flags()
     {
         MStatistics.Clear();

@@ -35,8 +35,15 @@ public static class AnalyticsFile
         catch (UnauthorizedAccessException e) { Log.w("Analytics", $"{path} not written: {e.Message}"); }
     }
 
-    static string Clock() =>
-        DateTimeOffset.FromUnixTimeSeconds(Core.Sdk.Tools.GetServerTime()).UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+    // The server's time once it is known; a report made before that (the social network's start comes first) is
+    // stamped with the device's clock rather than with the seconds since start-up.
+    static string Clock()
+    {
+        var time = GetServerTime.NTPServerTime < 1 && GameWorld.Clock is { } device
+            ? device.UtcNow
+            : DateTimeOffset.FromUnixTimeSeconds(Core.Sdk.Tools.GetServerTime()).UtcDateTime;
+        return time.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+    }
 
     /// <summary>A value as the file shows it: numbers and times in the invariant form, texts quoted.</summary>
     public static string Show(object? value) => value switch
