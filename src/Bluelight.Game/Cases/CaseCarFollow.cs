@@ -81,7 +81,8 @@ public sealed class CaseCarFollow : Component
             m_Begun = true;
             if (!InSight(cam, car.Node.Position)) m_GlideIn = (cam.Node.Position, 0f);
         }
-        var site = ins.crimeSite is { } crime && crime.IsAlive() ? crime.Node.Position : (Vector3?)null;
+        // The call's point, where its pin stands: the scene's own node may stand elsewhere (at the town's origin).
+        var site = ins.crimeSite is { } crime && crime.IsAlive() ? crime.point?.Position ?? crime.Node.Position : (Vector3?)null;
         if (m_GlideIn is { } glide) m_GlideIn = GlideIn(cam, car.Node.Position, site, glide, dt);
         else Chase(cam, car.Node.Position, site, dt);
     }
