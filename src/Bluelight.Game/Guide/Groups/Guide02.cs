@@ -118,8 +118,7 @@ public sealed class Guide02 : TutorialGroupScript
         // Behind a house the lifted car shows only as a pale shape through the roof: one in the open stops at once;
         // one behind the houses drives on, the camera after it, until the street shows it. Judged from the camera
         // that has come to the car, and from wherever the framing then lets it rest.
-        // Nor is it held on a crossing, where no one parks.
-        if (!SceneSight.IsInTheOpenWhereverFramed(car.Node, cam) || car.StandsOnCrossing()) yield return WithClearMask(UntilInTheOpen(car, cam));
+        if (!SceneSight.IsInTheOpenWhereverFramed(car.Node, cam)) yield return WithClearMask(UntilInTheOpen(car, cam));
         car.StopMove();
         yield return null;
 
@@ -148,7 +147,7 @@ public sealed class Guide02 : TutorialGroupScript
         CoroutineUtils.IWaitUntilOrTimeOut(
             // Wholly clear where it stops, and still in the open from wherever the camera's framing moves the view
             // after, where what stood just beside the car may reach over its edge.
-            () => !car.IsAlive() || !cam.IsAlive() || cam.targetCam is null || SceneSight.IsInTheOpenWhereverFramed(car.Node, cam) && !car.StandsOnCrossing(),
+            () => !car.IsAlive() || !cam.IsAlive() || cam.targetCam is null || SceneSight.IsInTheOpenWhereverFramed(car.Node, cam),
             OpenStreetSeconds);
 
     /// <summary>The detail's panels, then the first mission's claim.</summary>
