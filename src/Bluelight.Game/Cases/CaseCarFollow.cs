@@ -81,15 +81,17 @@ public sealed class CaseCarFollow : Component
             m_Begun = true;
             if (!InSight(cam, car.Node.Position)) m_GlideIn = (cam.Node.Position, 0f);
         }
-        if (m_GlideIn is { } glide) m_GlideIn = GlideIn(cam, car.Node.Position, glide, dt);
-        else Chase(cam, car.Node.Position, dt);
+        // The call's point, where its pin stands: the scene's own node may stand elsewhere (at the town's origin).
+        var site = ins.crimeSite is { } crime && crime.IsAlive() ? crime.point?.Position ?? crime.Node.Position : (Vector3?)null;
+        if (m_GlideIn is { } glide) m_GlideIn = GlideIn(cam, car.Node.Position, site, glide, dt);
+        else Chase(cam, car.Node.Position, site, dt);
     }
 
     /// <summary>One frame of the glide onto a car that set out out of sight: the camera goes the eased share of the
     /// way from where the glide began to where the follow would hold it now (the car moves on meanwhile), so no one
     /// frame makes a leap; at the end the follow goes on as it always does. Null once the glide is over.</summary>
-    public static (Vector3 From, float Time)? GlideIn(CameraCtrl cam, Vector3 car, (Vector3 From, float Time) glide, float dt) =>
-        cam.GlideIn(glide, GlideInDur, dt, () => Chase(cam, car, dt));
+    public static (Vector3 From, float Time)? GlideIn(CameraCtrl cam, Vector3 car, Vector3? site, (Vector3 From, float Time) glide, float dt) =>
+        cam.GlideIn(glide, GlideInDur, dt, () => Chase(cam, car, site, dt));
 
     /// <summary>Whether the car's point stands where the follow keeps it, with the room kept about it.</summary>
     static bool InSight(CameraCtrl cam, Vector3 car) => cam.IsInRegion(car, HeldRegion(cam));
@@ -101,15 +103,20 @@ public sealed class CaseCarFollow : Component
         return (min + room, max - room);
     }
 
-    /// <summary>One frame's step of the camera toward a car at <paramref name="car"/>. It runs after the camera's own
-    /// clamp, so it clamps again before the frame is drawn: a car driving along the town's edge stays in view without
-    /// the camera showing the fields beyond, and the camera passes the move area only as far as the car needs.</summary>
-    public static void Chase(CameraCtrl cam, Vector3 car, float dt)
+    /// <summary>One frame's step of the camera toward a car at <paramref name="car"/> on its way to the call at
+    /// <paramref name="site"/>. The camera closes on the middle of the two, so the player sees where the car goes as
+    /// well as the car: centred on a car that set out far off, it had the call's pin under the bottom edge. Where the
+    /// two do not fit on the screen together the car is kept. It runs after the camera's own clamp, so it clamps again
+    /// before the frame is drawn: a car driving along the town's edge stays in view without the camera showing the
+    /// fields beyond, and the camera passes the move area only as far as the car needs.</summary>
+    public static void Chase(CameraCtrl cam, Vector3 car, Vector3? site, float dt)
     {
-        var gap = car - cam.GetCamCurFocusPanelPos();
+        var gap = (site is { } s ? (car + s) / 2 : car) - cam.GetCamCurFocusPanelPos();
         gap.Y = 0;
         cam.Node.Position += gap * (1 - MathF.Exp(-CatchUpRate * dt));
         cam.FrameNow();
-        cam.BringIntoView(car, HeldRegion(cam));
+        var held = HeldRegion(cam);
+        if (site is { } call) cam.BringIntoView(call, held);
+        cam.BringIntoView(car, held);
     }
 }

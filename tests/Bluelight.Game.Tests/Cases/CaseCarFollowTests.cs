@@ -29,13 +29,29 @@ public sealed class CaseCarFollowTests : IDisposable
     }
 
     // Frames as the game runs them: the camera's own update (with its clamp), then the chase, then the drawing.
-    void ChaseFor(Vector3 car, int frames)
+    void ChaseFor(Vector3 car, int frames, Vector3? site = null)
     {
         for (var i = 0; i < frames; i++)
         {
             _city.Game.Frames(1);
-            CaseCarFollow.Chase(Cam, car, 1f / 60);
+            CaseCarFollow.Chase(Cam, car, site, 1f / 60);
         }
+    }
+
+    Vector3 GroundAt(float x, float y) { Cam.GroundUnderViewport(new Vector2(x, y), out var g); return g; }
+
+    // A car sent from far off is followed with the call it drives to: centred on the car, the camera had the call's
+    // pin under the bottom edge. Both stay in view while they fit on the screen; where they do not, the car does.
+    [Theory]
+    [InlineData(0.3f, 0.7f, true)]
+    [InlineData(-1.5f, 2.5f, false)]
+    public void The_camera_following_a_car_keeps_its_call_in_view_while_both_fit(float siteY, float carY, bool both)
+    {
+        var (site, car) = (GroundAt(0.5f, siteY), GroundAt(0.5f, carY));
+        ChaseFor(car, 240, site);
+
+        Assert.True(Cam.IsInClearView(car), "the car left the clear part of the screen");
+        Assert.Equal(both, Cam.IsInClearView(site));
     }
 
     [Fact]

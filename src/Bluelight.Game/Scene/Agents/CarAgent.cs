@@ -42,6 +42,9 @@ public abstract class CarAgent : GameBase
     /// <summary>Whether the car waits for no other car and the others make way for it (a patrol car).</summary>
     public virtual bool HasRightOfWay => false;
 
+    /// <summary>The car's place among the cars on its street, kept by <see cref="CarsOnStreet"/>; -1 while off it.</summary>
+    internal int StreetIndex { get; set; } = -1;
+
     // The traffic around a car sees it only while it is on the street.
     protected override void OnEnable() => CarsOnStreet.In(World!).Add(this);
     protected override void OnDisable() { if (World is { } w) CarsOnStreet.In(w).Remove(this); }

@@ -40,14 +40,14 @@ public static class Traffic
 
     /// <summary>Whether one of <paramref name="cars"/> lies in the car's way so that it waits this frame. A car with
     /// right of way waits for none.</summary>
-    public static bool CarAhead(CarAgent car, List<CarAgent> cars, bool pushThrough = false)
+    public static bool CarAhead(CarAgent car, CarsOnStreet cars, bool pushThrough = false)
     {
-        if (car.HasRightOfWay || !car.OnGround || LaneCar.Of(car) is not { } me) return false;
         var mine = cars.IndexOf(car);
+        if (car.HasRightOfWay || !car.OnGround || LaneOf(car, mine, cars) is not { } me) return false;
         for (var i = 0; i < cars.Count; i++)
         {
             var other = cars[i];
-            if (ReferenceEquals(other, car) || !other.OnGround || !other.Node.ActiveInHierarchy || LaneCar.Of(other) is not { } them) continue;
+            if (i == mine || !other.OnGround || !other.Node.ActiveInHierarchy || cars.LaneOf(i) is not { } them) continue;
             // A car that lost patience still waits for a patrol car: that one always drives on, and the way clears.
             if ((them.RightOfWay || !pushThrough || !them.Driving) && Yields(me, them, yieldsOnTie: mine > i)) return true;
         }
@@ -95,18 +95,22 @@ public static class Traffic
 
     /// <summary>How far aside the car pulls this frame for the patrol cars among <paramref name="cars"/>: the widest
     /// pull that one asks for; none for a patrol car itself.</summary>
-    public static float AsideFor(CarAgent car, List<CarAgent> cars)
+    public static float AsideFor(CarAgent car, CarsOnStreet cars)
     {
-        if (car.HasRightOfWay || !car.OnGround || LaneCar.Of(car) is not { } me) return 0;
+        if (car.HasRightOfWay || !car.OnGround || LaneOf(car, cars.IndexOf(car), cars) is not { } me) return 0;
         var aside = 0f;
-        foreach (var other in cars)
+        for (var i = 0; i < cars.Count; i++)
         {
-            if (!other.HasRightOfWay || !other.Node.ActiveInHierarchy || LaneCar.Of(other) is not { } patrol) continue;
+            var other = cars[i];
+            if (!other.HasRightOfWay || !other.Node.ActiveInHierarchy || cars.LaneOf(i) is not { } patrol) continue;
             var pull = Aside(me, patrol);
             if (MathF.Abs(pull) > MathF.Abs(aside)) aside = pull;
         }
         return aside;
     }
+
+    // A car off the street (one not yet enabled) is worked out on its own.
+    static LaneCar? LaneOf(CarAgent car, int index, CarsOnStreet cars) => index >= 0 ? cars.LaneOf(index) : LaneCar.Of(car);
 
     // Whether the other body lies across my way ahead of my middle and within the stop gap of my nose; the gap is
     // negative where it already overlaps me.
