@@ -127,4 +127,28 @@ public sealed class EventStationScreensTests : IDisposable
         Assert.False(pop.m_Tran_AwardSkill!.ActiveSelf);
         Assert.False(pop.m_Tran_AwardAffect!.ActiveSelf);
     }
+
+    // A station skill is the officer's strength: seated where it counts, it must raise the station's money. The
+    // skill factors of a station add up and stand alone for a single officer, so a factor below one (0.2 read as
+    // "+0.2") cut a staffed gate post from 7 coins to 3.
+    [Fact]
+    public void Every_station_skill_raises_the_income_of_a_station_it_counts_in()
+    {
+        foreach (var officer in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy()) _now.AddANewPolice(officer.ID);
+        var counted = 0;
+        foreach (var station in GameDataMgr.DeDrugPSCfgs!.GetListCopy())
+        foreach (var officer in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy())
+        {
+            if (!officer.PlaceSkillIDs.Any(skill => _now.PolicePlaceSkillInPSIsValid(officer.ID, station.ID, skill))) continue;
+            counted++;
+            // Officer levels that reach each of the skill's levels.
+            foreach (var lv in new long[] { 1, 10, 25, 50, 100 })
+            {
+                _now.SetPoliceLv(officer, lv);
+                var factor = _now.GetPSPoliceSkillMoneyBuff(station, new Dictionary<string, long> { [officer.ID] = _now.GetPoliceLv(officer.ID) });
+                Assert.True(factor > BigNumber.one, $"{officer.ID} at level {lv} in {station.ID}: x{factor.ToString(4)}");
+            }
+        }
+        Assert.True(counted > 0, "no officer's station skill counts in any station");
+    }
 }
