@@ -151,4 +151,18 @@ public sealed class EventStationScreensTests : IDisposable
         }
         Assert.True(counted > 0, "no officer's station skill counts in any station");
     }
+
+    // The task board lies over the town's foot: a tap on it, its title included, is the board's, not the station
+    // drawn under it (a tap on "Border tasks" opened the gate post behind the board).
+    [Fact]
+    public void The_task_board_keeps_its_taps_from_the_town_under_it()
+    {
+        _game.Frames(2);
+        var board = Window.m_Group_NormalMission_DeDrug!.Node.Find("Board")!;
+        Assert.True(board.ActiveInHierarchy);
+        var query = _game.Game.World.GetService<IScreenQuery>() ?? new Bluelight.Engine.UI.UIScreenQuery(_game.Game.World);
+        Assert.True(query.TryGetScreenRect(board, out var rect));
+        foreach (var point in new[] { new System.Numerics.Vector2(rect.X + rect.W / 2, rect.Y + 20), new System.Numerics.Vector2(rect.X + 8, rect.Y + rect.H - 8) })
+            Assert.True(Bluelight.Game.Scene.ScreenHits.IsOverUI(query, point), $"a tap at {point} on the board reaches the town");
+    }
 }
