@@ -127,4 +127,42 @@ public sealed class EventStationScreensTests : IDisposable
         Assert.False(pop.m_Tran_AwardSkill!.ActiveSelf);
         Assert.False(pop.m_Tran_AwardAffect!.ActiveSelf);
     }
+
+    // A station skill is the officer's strength: seated where it counts, it must raise the station's money. The
+    // skill factors of a station add up and stand alone for a single officer, so a factor below one (0.2 read as
+    // "+0.2") cut a staffed gate post from 7 coins to 3.
+    [Fact]
+    public void Every_station_skill_raises_the_income_of_a_station_it_counts_in()
+    {
+        foreach (var officer in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy()) _now.AddANewPolice(officer.ID);
+        var counted = 0;
+        foreach (var station in GameDataMgr.DeDrugPSCfgs!.GetListCopy())
+        foreach (var officer in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy())
+        {
+            if (!officer.PlaceSkillIDs.Any(skill => _now.PolicePlaceSkillInPSIsValid(officer.ID, station.ID, skill))) continue;
+            counted++;
+            // Officer levels that reach each of the skill's levels.
+            foreach (var lv in new long[] { 1, 10, 25, 50, 100 })
+            {
+                _now.SetPoliceLv(officer, lv);
+                var factor = _now.GetPSPoliceSkillMoneyBuff(station, new Dictionary<string, long> { [officer.ID] = _now.GetPoliceLv(officer.ID) });
+                Assert.True(factor > BigNumber.one, $"{officer.ID} at level {lv} in {station.ID}: x{factor.ToString(4)}");
+            }
+        }
+        Assert.True(counted > 0, "no officer's station skill counts in any station");
+    }
+
+    // The task board lies over the town's foot: a tap on it, its title included, is the board's, not the station
+    // drawn under it (a tap on "Border tasks" opened the gate post behind the board).
+    [Fact]
+    public void The_task_board_keeps_its_taps_from_the_town_under_it()
+    {
+        _game.Frames(2);
+        var board = Window.m_Group_NormalMission_DeDrug!.Node.Find("Board")!;
+        Assert.True(board.ActiveInHierarchy);
+        var query = _game.Game.World.GetService<IScreenQuery>() ?? new Bluelight.Engine.UI.UIScreenQuery(_game.Game.World);
+        Assert.True(query.TryGetScreenRect(board, out var rect));
+        foreach (var point in new[] { new System.Numerics.Vector2(rect.X + rect.W / 2, rect.Y + 20), new System.Numerics.Vector2(rect.X + 8, rect.Y + rect.H - 8) })
+            Assert.True(Bluelight.Game.Scene.ScreenHits.IsOverUI(query, point), $"a tap at {point} on the board reaches the town");
+    }
 }

@@ -28,7 +28,12 @@ public sealed class ShopSol_Police : Component
         var strip = K.Sprite("NameStrip", "pill_dark", w, stripH).Anchored(Anchor.Bottom).At(0, h * 0.04f);
         // The name keeps off the pill's round ends, where its first and last letters would hang over the card.
         strip.With(K.Literal("", w - stripH / 2, nameSize * 1.5f * nameLines, nameSize, TextStyle.OnColor).BindTo(out face.policeName));
-        if (nameLines > 1) face.policeName!.HorizontalOverflow = HorizontalOverflow.Wrap;
+        if (nameLines > 1)
+        {
+            face.policeName!.HorizontalOverflow = HorizontalOverflow.Wrap;
+            // A word longer than the card is wide ("Steppenroller", "Tumbleweed") shrinks rather than losing its end.
+            face.policeName.MinSize = (int)(nameSize * 0.7f);
+        }
         return root.With(back, picture, strip);
     }
 

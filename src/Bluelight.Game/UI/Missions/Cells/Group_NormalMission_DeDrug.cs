@@ -106,6 +106,8 @@ public sealed class Group_NormalMission_DeDrug : GroupBase
         var root = K.Box(nameof(Group_NormalMission_DeDrug), Sol_NormalMissionCell.W + 40, 0);
         var group = root.AddComponent(new Group_NormalMission_DeDrug());
         var board = K.Sprite("Board", "art/normalmission/nm_strip", Sol_NormalMissionCell.W + 40, 0);
+        // The board lies over the foot of the town: a tap on it is the board's, not the station drawn under it.
+        board.GetComponent<Image>()!.RaycastTarget = true;
         var list = K.Column(10);
         list.Name = "Content";
         var tpl = Sol_NormalMissionCell.Template.Instantiate(list);
