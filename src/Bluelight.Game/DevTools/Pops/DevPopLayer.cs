@@ -16,10 +16,10 @@ public interface IDevPop;
 /// </summary>
 public sealed class DevPopLayer : Component
 {
-    /// <summary>Above every layer of a lesson, below the game's own alerts and counters.</summary>
+    /// <summary>Above every layer of a lesson, below the floating message and the game's own alerts.</summary>
     public const int SortingOrder = GuideArt.HandOrder + 100;
 
-    Canvas? _canvas, _messageCanvas;
+    Canvas? _canvas;
     GraphicRaycaster? _raycaster;
 
     /// <summary>Opens developer pop <typeparamref name="T"/> on the pop layer and lifts the layer.</summary>
@@ -58,11 +58,7 @@ public sealed class DevPopLayer : Component
         // The layer sorts on its own, so it needs its own raycaster to take taps.
         var canvas = layer.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, SortingLayerName = "UI" });
         var raycaster = layer.AddComponent(new GraphicRaycaster());
-        // The pops' own messages (an amount refused) would stay under the lifted layer: they rise just above it.
-        var message = UIMgr.Instance?.uiFloatText?.Node is { } floatText && floatText.GetComponent<Canvas>() is null
-            ? floatText.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder + 1, SortingLayerName = "UI" })
-            : null;
-        layer.AddComponent(new DevPopLayer { _canvas = canvas, _raycaster = raycaster, _messageCanvas = message });
+        layer.AddComponent(new DevPopLayer { _canvas = canvas, _raycaster = raycaster });
     }
 
     static bool AnyDevPopShown(Node layer)
@@ -78,7 +74,6 @@ public sealed class DevPopLayer : Component
         if (AnyDevPopShown(Node)) return;
         Node.DestroyImmediate(_raycaster);
         Node.DestroyImmediate(_canvas);
-        Node.DestroyImmediate(_messageCanvas);
         Node.DestroyImmediate(this);
     }
 }

@@ -14,6 +14,13 @@ public sealed class UIFloatText : Component
 {
     const float TextWidth = 520;
 
+    /// <summary>
+    /// Where the message draws: above a running lesson's shade, dialog and hand, and above the developer pops lifted
+    /// over them, so a notice is never read dimmed under a lesson; below the system's own sheets (the stand-in ad, the
+    /// store's sheet, alerts), which cover the whole game.
+    /// </summary>
+    public const int SortingOrder = Guide.GuideArt.HandOrder + 200;
+
     public CustomImageText? m_Text;
 
     /// <summary>Room above and below the text: the pill grows with a message that wraps.</summary>
@@ -94,6 +101,8 @@ public sealed class UIFloatText : Component
     internal static UIFloatText Build(Node parent)
     {
         var node = UIBuild.Rect(parent, "UIFloatText", new Vector2(560, 84));
+        // It takes no taps, so its own sorting needs no raycaster.
+        node.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, SortingLayerName = "UI" });
         UIBuild.Art(node, "pill_dark").RaycastTarget = false;
         var floatText = node.AddComponent(new UIFloatText { _group = node.AddComponent(new CanvasGroup { BlocksRaycasts = false }) });
         var words = Kit.Kit.Style(new Label(), 26, TextStyle.OnColor);
