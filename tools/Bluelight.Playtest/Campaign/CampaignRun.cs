@@ -201,7 +201,15 @@ sealed class CampaignRun
     public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
 
     /// <summary>How the calls ended, over the whole run.</summary>
-    public CaseTally Calls { get; } = new();
+    public CaseTally Calls { get; } = new() { Where = WhereThePlayerIs };
+
+    static string WhereThePlayerIs() =>
+        CampaignBot.InTown ? "border town"
+        : GuideManager.IsGuiding ? "lesson"
+        : WindowMgr.Instance?.FindActive<Window_EMCase>() is not null ? "inquiry run"
+        : WindowMgr.Instance?.FindActive<Window_Fight>() is not null ? "arrest fight"
+        : CampaignBot.TopPopName() is var pop && pop != "-" ? pop
+        : $"{WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} page";
 
     /// <summary>The calls and the wanted count at the same minutes as the money.</summary>
     public readonly List<(int minute, string calls)> CallNotes = new();
