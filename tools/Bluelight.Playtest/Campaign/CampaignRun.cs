@@ -54,6 +54,7 @@ sealed class CampaignRun
             : new HeadlessPlayHost(new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = frameTime });
         // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
         if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
+        Calls = new CaseTally { Where = ExpiredWhere };
         m_Hands = new BotHands(m_Host);
         m_Bot = new CampaignBot(m_Hands);
         m_Host.Log.AddListener(e =>
@@ -201,7 +202,14 @@ sealed class CampaignRun
     public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
 
     /// <summary>How the calls ended, over the whole run.</summary>
-    public CaseTally Calls { get; } = new() { Where = WhereThePlayerIs };
+    public CaseTally Calls { get; }
+
+    string ExpiredWhere()
+    {
+        var where = WhereThePlayerIs();
+        if (Trace) Console.WriteLine($"{PlaySeconds:0}s call expired, level {Level}, {where}, waiting: {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}");
+        return where;
+    }
 
     static string WhereThePlayerIs() =>
         CampaignBot.InTown ? "border town"
