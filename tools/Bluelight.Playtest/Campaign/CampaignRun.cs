@@ -136,6 +136,7 @@ sealed class CampaignRun
         if (seconds <= 0) return;
         m_Earned.GoingAway(CampaignBot.Money());
         m_Host.Away(seconds);
+        m_BackAt = PlaySeconds;
         m_Bot.BackFromAway();
     }
 
@@ -204,9 +205,14 @@ sealed class CampaignRun
     /// <summary>How the calls ended, over the whole run.</summary>
     public CaseTally Calls { get; }
 
+    // When the player last came back to the game. Calls left waiting at the end of a visit ran out in the background,
+    // and the game finds them expired within its first seconds back.
+    double m_BackAt = double.NegativeInfinity;
+    const double BackSeconds = 3;
+
     string ExpiredWhere()
     {
-        var where = WhereThePlayerIs();
+        var where = PlaySeconds - m_BackAt <= BackSeconds ? "away between visits" : WhereThePlayerIs();
         if (Trace) Console.WriteLine($"{PlaySeconds:0}s call expired, level {Level}, {where}, waiting: {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}");
         return where;
     }
