@@ -69,7 +69,6 @@ sealed partial class CampaignBot
         m_VisitStart = m_Now;
         m_StayEntered = -1;
         m_SpentBeforeStay = -1;
-        m_OwnEntryStay = -1;
         m_SlotsWithNoOne.Clear();
     }
 
@@ -86,7 +85,6 @@ sealed partial class CampaignBot
         if (TopPop() is Pop_DeDrugMStone milestones && Shown(milestones.m_UIBtn_Entry) is { } entry)
         {
             m_StayEntered = CurrentStay;
-            m_OwnEntryStay = CurrentStay;
             Features.Note("did:event-entry");
             return hands.Tap(entry);
         }
@@ -106,23 +104,12 @@ sealed partial class CampaignBot
 
     int m_SpentBeforeStay = -1;
 
-    // The stay the bot went into the town of its own accord, having spent first; a lesson can lead it in straight
-    // from an arrest, with the arrest's pay in hand.
-    int m_OwnEntryStay = -1;
-    bool m_OutToSpend;
-
-    /// <summary>Led into the town with more than a couple of minutes of the city's income in hand, a player goes back
-    /// out to spend it before the stay: it would pile up on what the stay brings (led in by the town's lesson after
-    /// an arrest, the bot came out holding 14 to 18 minutes of income).</summary>
-    bool GoOutToSpend() =>
-        m_OwnEntryStay != CurrentStay && m_SpentBeforeStay != CurrentStay && Money() > IncomePerMinute() * SpendDownToIncomeMinutes && (m_OutToSpend = true);
-
     bool PlayTown()
     {
         m_StayEntered = CurrentStay;
         if (FindActive<Window_Main_Dedrug>() is not { } main) return false;
         if (TopPop() is { } pop) return AnswerTownPop(pop);
-        if (TimeToLeaveTown || m_OutToSpend || GoOutToSpend()) return hands.Tap(Shown(main.m_UIBtn_Exit));
+        if (TimeToLeaveTown) return hands.Tap(Shown(main.m_UIBtn_Exit));
         if (main.curPageType == EWindowMainDeDrugPageType.Police && m_OnTownOfficerTrip) return WorkTownOfficers(main);
         if (main.curPageType == EWindowMainDeDrugPageType.Shop && m_OnRaffleTrip) return OpenRaffle(main);
         if (main.curPageType != EWindowMainDeDrugPageType.City) return hands.Tap(Shown(main.m_UIBtn_City));
@@ -219,7 +206,7 @@ sealed partial class CampaignBot
         Pop_DeaLotteryResult result => hands.Tap(ButtonNamed(result.Node, "Btn_Get")),
         Pop_DeDrugMStone milestones => hands.Tap(Shown(milestones.m_UIBtn_OneKeyCollect)) || Close(milestones),
         // The leave question is the bot's own: it asked by the back button.
-        Pop_CommonTip tip => hands.Tap(TimeToLeaveTown || m_OutToSpend ? tip.m_UIBtn_Agree?.Node : tip.m_UIBtn_Cancel?.Node),
+        Pop_CommonTip tip => hands.Tap(TimeToLeaveTown ? tip.m_UIBtn_Agree?.Node : tip.m_UIBtn_Cancel?.Node),
         _ => AnswerPop() || Close(pop),
     };
 

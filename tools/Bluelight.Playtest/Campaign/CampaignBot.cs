@@ -79,12 +79,7 @@ sealed partial class CampaignBot(BotHands hands)
     /// income held.</summary>
     void ComeOutOfTown()
     {
-        if (m_WasInTown && !InTown)
-        {
-            m_NextStationVisit = 0;
-            // Out to spend, the stay is still to come: the bot spends and goes back in.
-            if (m_OutToSpend) (m_OutToSpend, m_StayEntered) = (false, -1);
-        }
+        if (m_WasInTown && !InTown) m_NextStationVisit = 0;
         m_WasInTown = InTown;
     }
 
