@@ -28,4 +28,24 @@ public sealed class CaseTallyTests
         Ends(ECaseResult.Win);
         Assert.Equal(3, tally.Won);
     }
+
+    [Fact]
+    public void Expired_calls_are_told_apart_from_lost_ones_and_grouped_by_where_the_player_was()
+    {
+        MEventCentre.RemoveAll();
+        var where = "border town";
+        var tally = new CaseTally { Where = () => where };
+        tally.Listen();
+        static void Expires() => MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args,
+            new OnGeneralArgs(new CaseUserDataArgs { CaseResult = ECaseResult.Lose, CaseStatus = ECaseStatus.AlertFailed }));
+        Expires();
+        Expires();
+        where = "City page";
+        Expires();
+        Ends(ECaseResult.Lose);
+
+        Assert.Equal((3, 1), (tally.Expired, tally.Lost));
+        Assert.Contains("calls expired by where the player was: border town 2, City page 1", tally.ExpiredSummary());
+        MEventCentre.RemoveAll();
+    }
 }

@@ -16,6 +16,9 @@ sealed class BotHands(IPlayHost host)
     public int Taps { get; private set; }
     public int Refused { get; private set; }
 
+    /// <summary>The button the last refused tap aimed at, and what the finger would have met instead.</summary>
+    public string? LastRefusal { get; private set; }
+
     /// <summary>Whether the last tap hit the same button as the one before it (Upgrade again, Level up again): a
     /// person taps on without reading the screen anew.</summary>
     public bool Repeated { get; private set; }
@@ -35,6 +38,7 @@ sealed class BotHands(IPlayHost host)
         if (hit is null || !(hit.IsDescendantOf(node) || node.IsDescendantOf(hit)))
         {
             Refused++;
+            LastRefusal = $"{node.Name} under {hit?.Name ?? "nothing"}";
             return false;
         }
         Repeated = node == m_LastTapped;

@@ -28,6 +28,9 @@ sealed partial class CampaignBot
     {
         if (m_ShopVisitSeen == m_Visit || !OnCityPage(out _) || FindActive<Window_Main>() is not { } main) return false;
         if (main.m_Tran_IAPLock is { ActiveInHierarchy: true } || !main.m_UIBtn_IAPShop.IsAlive() || AnswerableCallWaits()) return false;
+        // A station visit that is due comes first: out of the border town with its income in hand, the shop's cash
+        // on top of it came to more than ten minutes of income held before the bot reached the station.
+        if (m_Now >= m_NextStationVisit && Forces is { } forces && WantsStation(forces)) return false;
         m_ShopVisitSeen = m_Visit;
         m_ShopTaps = 0;
         m_CashInSight = false;

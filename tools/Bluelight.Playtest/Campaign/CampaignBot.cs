@@ -67,8 +67,20 @@ sealed partial class CampaignBot(BotHands hands)
         // A player back from an absence, or with the station's turn come, spends the money in hand before going into
         // the border town, where it cannot go: going in first carried the money of the last visit's end through a stay,
         // and it stood at 12 to 15 minutes of income on the way out.
+        ComeOutOfTown();
         if (!InTown && OwnStationVisit()) return true;
         return PlayOperation() || (!InTown && MainCity());
+    }
+
+    bool m_WasInTown;
+
+    /// <summary>Out of the border town, the station comes first, as after an absence: the city's income went on
+    /// through the stay, and going on to a wanted inquiry first carried it and the arrest's pay past ten minutes of
+    /// income held.</summary>
+    void ComeOutOfTown()
+    {
+        if (m_WasInTown && !InTown) m_NextStationVisit = 0;
+        m_WasInTown = InTown;
     }
 
     bool MainCity()
@@ -333,13 +345,16 @@ sealed partial class CampaignBot(BotHands hands)
 
     // ---- the city -------------------------------------------------------------------------------------------------
 
-    /// <summary>A waiting call that a free force of its kind can take: tap its bubble.</summary>
+    /// <summary>A waiting call that a free force of its kind can take: tap its bubble. A call whose scene lies off the
+    /// screen has its bubble off it too; the waiting-calls button shows the first call's kind and answers it, so a
+    /// player taps that (the bot tapped bubbles it could not reach, twice a second, until the call expired).</summary>
     bool AnswerCalls()
     {
         if (!OnCityPage(out var city)) return false;
         foreach (var ins in Cases.GetAllWaitAlertCaseIns().Where(FreePatrolCanTake))
             if (city.m_Group_Case?.GetBub_CaseCaller(ins)?.m_Btn is { } bubble && hands.Tap(bubble.Node)) return true;
-        return false;
+        return Cases.GetFirstWaitAlertCaseIns() is { } first && FreePatrolCanTake(first)
+            && TapWatched(() => hands.Tap(city.m_Group_Case?.m_UIBtn_WaitAlert?.Node), "tap on the waiting-calls button");
     }
 
     bool SpeedUpInquiry()

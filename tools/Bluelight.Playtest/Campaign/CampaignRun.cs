@@ -54,6 +54,7 @@ sealed class CampaignRun
             : new HeadlessPlayHost(new HeadlessHost(game ?? GameEntry.Create, seed, dataFolder, start, developer: false) { FrameTime = frameTime });
         // Loads end on a fixed frame rather than when the disk answers, so one seed plays one game.
         if (m_Host.World.GetService<AssetStore>() is { } store) store.SettleReads = true;
+        Calls = new CaseTally { Where = ExpiredWhere };
         m_Hands = new BotHands(m_Host);
         m_Bot = new CampaignBot(m_Hands);
         m_Host.Log.AddListener(e =>
@@ -135,6 +136,7 @@ sealed class CampaignRun
         if (seconds <= 0) return;
         m_Earned.GoingAway(CampaignBot.Money());
         m_Host.Away(seconds);
+        m_BackAt = PlaySeconds;
         m_Bot.BackFromAway();
     }
 
@@ -201,7 +203,27 @@ sealed class CampaignRun
     public readonly List<(int minute, string money, string income, string purchases)> MoneyNotes = new();
 
     /// <summary>How the calls ended, over the whole run.</summary>
-    public CaseTally Calls { get; } = new();
+    public CaseTally Calls { get; }
+
+    // When the player last came back to the game. Calls left waiting at the end of a visit ran out in the background,
+    // and the game finds them expired within its first seconds back.
+    double m_BackAt = double.NegativeInfinity;
+    const double BackSeconds = 3;
+
+    string ExpiredWhere()
+    {
+        var where = PlaySeconds - m_BackAt <= BackSeconds ? "away between visits" : WhereThePlayerIs();
+        if (Trace) Console.WriteLine($"{PlaySeconds:0}s call expired, level {Level}, {where}, waiting: {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}");
+        return where;
+    }
+
+    static string WhereThePlayerIs() =>
+        CampaignBot.InTown ? "border town"
+        : GuideManager.IsGuiding ? "lesson"
+        : WindowMgr.Instance?.FindActive<Window_EMCase>() is not null ? "inquiry run"
+        : WindowMgr.Instance?.FindActive<Window_Fight>() is not null ? "arrest fight"
+        : CampaignBot.TopPopName() is var pop && pop != "-" ? pop
+        : $"{WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} page";
 
     /// <summary>The calls and the wanted count at the same minutes as the money.</summary>
     public readonly List<(int minute, string calls)> CallNotes = new();
@@ -396,7 +418,7 @@ sealed class CampaignRun
 
     string TraceLine() =>
         $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} money {TracedMoney()} " +
-        $"guide [{GuideState()}] page {Bluelight.Game.UI.WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} " +
+        $"guide [{GuideState()}] page {Bluelight.Game.UI.WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} ({m_Hands.LastRefusal}) " +
         $"{CampaignBot.TownLine()}cars {Cars()} wanted {WantedState()} calls {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}";
 
     // The money is read only once the game is in: a goods handle taken before the bag's record loads would be cached

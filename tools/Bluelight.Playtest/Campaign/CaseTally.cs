@@ -15,6 +15,23 @@ sealed class CaseTally
     public int Lost { get; private set; }
     public int Expired { get; private set; }
 
+    /// <summary>Where the player was when each call expired ("city page", "border town", a pop's name...), asked of
+    /// the run at that moment, so a report can tell calls lost to the pace from calls lost to a screen held elsewhere.</summary>
+    public Func<string>? Where { get; init; }
+
+    readonly List<(string where, string kind, string patrols, int level)> m_ExpiredNotes = new();
+
+    /// <summary>The expired calls grouped by where the player was, by call kind, and by the state of its patrols.</summary>
+    public IEnumerable<string> ExpiredSummary()
+    {
+        static string Count<T>(IEnumerable<T> items, Func<T, string> key) =>
+            string.Join(", ", items.GroupBy(key).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}"));
+        yield return $"calls expired by where the player was: {Count(m_ExpiredNotes, n => n.where)}";
+        yield return $"calls expired by kind: {Count(m_ExpiredNotes, n => n.kind)}";
+        yield return $"calls expired by their patrols: {Count(m_ExpiredNotes, n => n.patrols)}";
+        yield return $"calls expired by level: {string.Join(", ", m_ExpiredNotes.GroupBy(n => n.level).OrderBy(g => g.Key).Select(g => $"{g.Key}: {g.Count()}"))}";
+    }
+
     /// <summary>Starts counting once the game's events run; called every look, it listens once, and again after the
     /// game restarts (the restart drops every listener, and the counts stood still from then on).</summary>
     public void Listen()
@@ -35,8 +52,22 @@ sealed class CaseTally
     {
         if (args?._obj is not CaseUserDataArgs ended) return;
         if (ended.CaseResult == ECaseResult.Win) Won++;
-        else if (ended.CaseResult == ECaseResult.Lose && ended.GetCurStatus() == ECaseStatus.AlertFailed) Expired++;
+        else if (ended.CaseResult == ECaseResult.Lose && ended.GetCurStatus() == ECaseStatus.AlertFailed)
+        {
+            Expired++;
+            m_ExpiredNotes.Add((Where?.Invoke() ?? "-", ended.GetCaseTypeCfg()?.ID ?? "-", Patrols(ended), GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0));
+        }
         else if (ended.CaseResult == ECaseResult.Lose) Lost++;
+    }
+
+    // The patrols of the kind the call needed as it expired: none built, all out on other calls, or one free.
+    static string Patrols(CaseUserDataArgs call)
+    {
+        if (call.GetCaseTypeCfg()?.GetReqPFTypeCfg()?.ID is not { } kind || GameDataMgr._PFUserData is not { } forces) return "no kind";
+        var built = forces.FindBuildPFData(kind).ToList();
+        if (built.Count == 0) return "none built";
+        var free = built.Count(pf => !forces.IsDealCase(pf.ID, out _));
+        return free == 0 ? $"all {built.Count} busy" : "one free";
     }
 
     /// <summary>The counts, and the wanted criminal's count as the city tab shows it.</summary>

@@ -108,6 +108,7 @@ static class CampaignVerb
                 report.Figure("calls-solved", run.Calls.Won);
                 report.Figure("calls-lost", run.Calls.Lost);
                 report.Figure("calls-expired", run.Calls.Expired);
+                foreach (var line in run.Calls.ExpiredSummary()) Console.WriteLine(line);
                 var stuck = run.StuckMinutes.ToList();
                 report.Figure("stuck-minutes", stuck.Count);
                 report.Figure("most-stuck-minutes-in-two-hours", run.MostStuckInWindow);

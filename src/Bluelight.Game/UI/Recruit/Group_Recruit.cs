@@ -20,7 +20,7 @@ public sealed class Group_Recruit : GroupBase
 
     public UIButton? m_UIBtn_Open;
     public Node? m_Tran_Gray, m_Tran_Light;
-    /// <summary>The count of raffle tickets held, on the card's corner while the desk is open.</summary>
+    /// <summary>The count of raffle tickets held, on the Recruit tag's corner: it shows and hides with the tag.</summary>
     public RedDot_ShopRaffleTicket? m_RedDot_Tickets;
     CallBack<OnCommonStringArgs>? _onUnlock;
 
@@ -36,6 +36,7 @@ public sealed class Group_Recruit : GroupBase
         group.m_Tran_Gray = gray.Hidden();
         // The count rides the Recruit tag's top-left corner: the button is where it is read, and the recruitment
         // lesson's glove, which comes in over the tag's right end, leaves it in sight with its tip deep on the tag.
+        // Riding the tag, it goes with it while recruitment is locked: tickets won before then promise no draw yet.
         card.With(light.With(TicketBadge(group)), gray);
         // The button sits in the card's bottom-right corner: the card's description keeps to its left.
         if (card.Children.LastOrDefault(c => c.Name.StartsWith("Txt_", StringComparison.Ordinal)) is { } about)
@@ -93,8 +94,6 @@ public sealed class Group_Recruit : GroupBase
         var unlocked = SystemUnlockHelper.CheckIsUnlock(UnlockID, false);
         m_Tran_Light?.SetActiveTry(unlocked);
         m_Tran_Gray?.SetActiveTry(!unlocked);
-        // Tickets won before recruitment opens wait for it: a locked desk promises no draw.
-        m_RedDot_Tickets?.Node.SetActiveTry(unlocked);
         // The whole card opens the desk, but its Recruit tag is what a player reads as the button: a press springs
         // the tag, and a lesson's hand points at it rather than at the card's middle or its picture.
         if (m_UIBtn_Open is { } open) open._TweenNode = unlocked ? m_Tran_Light : m_Tran_Gray;

@@ -1,13 +1,15 @@
+using Bluelight.Engine.UI;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Player;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI.Recruit;
+using static Bluelight.Game.Tests.UI.WorldBox;
 
 namespace Bluelight.Game.Tests.UI.Recruit;
 
-/// <summary>The recruitment desk on the office page, in the real game on the headless host: its corner counts the
-/// raffle tickets held while the desk is open, so tickets won never wait unseen.</summary>
+/// <summary>The recruitment desk on the office page, in the real game on the headless host: its Recruit tag counts
+/// the raffle tickets held while the desk is open, so tickets won never wait unseen.</summary>
 public sealed class DeskTicketBadgeTests : IDisposable
 {
     readonly PlayingGame _game = new PlayingGame().PastEveryLesson();
@@ -22,9 +24,17 @@ public sealed class DeskTicketBadgeTests : IDisposable
         return desk;
     }
 
-    // What the corner shows: null for no badge, else its number.
-    static string? Corner(Group_Recruit desk) =>
-        desk.m_RedDot_Tickets is { target.ActiveInHierarchy: true } dot ? dot.m_PPText_Amount!.Text : null;
+    // The count as the card draws it, read off every badge shown anywhere on the card: null for none, else its
+    // number. One that shows rides the lit Recruit tag, where the player reads the button.
+    static string? Corner(Group_Recruit desk)
+    {
+        var shown = desk.Node.GetComponentsInChildren<Image>()
+            .Where(i => i.Node.ActiveInHierarchy && i.Sprite is not null && i.Color.A > 0 && i.Node.Name == "RedDot").ToList();
+        if (shown.Count == 0) return null;
+        var badge = Assert.Single(shown);
+        Assert.True(desk.m_Tran_Light is { ActiveInHierarchy: true } tag && Box(tag).Overlaps(Box(badge.Node)), "the count stands off the Recruit tag");
+        return badge.Node.GetComponentInChildren<Label>()!.Text;
+    }
 
     [Theory]
     [InlineData("0", "0", null)]
