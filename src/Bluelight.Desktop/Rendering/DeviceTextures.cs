@@ -34,63 +34,73 @@ sealed unsafe class DeviceTextures : DeviceCopyStore<DeviceTextures.Handle>
         return h.Id;
     }
 
+    // A page of one-byte coverage stays one byte a pixel on the device too, read as white with that alpha, where GL
+    // can swizzle (3.3 and later); otherwise it is widened to RGBA as it is sent.
+    static bool OneChannel => (int)Rlgl.GetVersion() is 3 or 4;
+
+    static bool Narrow(Texture t) => t.Format == TextureFormat.Alpha8 && OneChannel;
+
+    static PixelFormat DeviceFormat(Texture t) => Narrow(t) ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+
     void UploadWhole(Texture t, Handle h, byte[] pixels)
     {
-        if (t.Format == TextureFormat.Rgba32)
+        if (t.Format == TextureFormat.Rgba32 || Narrow(t))
         {
             fixed (byte* p = pixels)
             {
                 if (h.Id == 0) Create(t, h, p);
-                else Rlgl.UpdateTexture(h.Id, 0, 0, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, p);
+                else Rlgl.UpdateTexture(h.Id, 0, 0, t.Width, t.Height, DeviceFormat(t), p);
             }
             return;
         }
-        // Widened a band at a time, so a page that keeps a byte a pixel is never held at four anywhere but the device.
+        // Widened a band at a time, so the page is never held at four bytes a pixel anywhere but the device.
         if (h.Id == 0) Create(t, h, null);
         UploadBlock(t, h, new RectI(0, 0, t.Width, t.Height));
     }
 
     static void Create(Texture t, Handle h, byte* pixels)
     {
-        h.Id = Rlgl.LoadTexture(pixels, t.Width, t.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        h.Id = Rlgl.LoadTexture(pixels, t.Width, t.Height, DeviceFormat(t), 1);
         var filter = t.Filter == Engine.TextureFilter.Point ? Gl.Nearest : Gl.Linear;
         Rlgl.TextureParameters(h.Id, Gl.TextureMagFilter, filter);
         Rlgl.TextureParameters(h.Id, Gl.TextureMinFilter, filter);
         Rlgl.TextureParameters(h.Id, Gl.TextureWrapS, Gl.ClampToEdge);
         Rlgl.TextureParameters(h.Id, Gl.TextureWrapT, Gl.ClampToEdge);
+        if (Narrow(t)) Gl.ReadAsWhiteWithAlpha(h.Id);
     }
 
     // Bands of at most this many bytes carry a changed block from the CPU copy to the device.
     const int BandBytes = 1 << 19;
     byte[] _band = [];
 
-    // Only the block written since this device's last upload goes, widened to RGBA band by band.
+    // Only the block written since this device's last upload goes, band by band.
     void UploadBlock(Texture t, Handle h, RectI block)
     {
         if (block.W <= 0 || block.H <= 0) return;
-        var rows = Math.Clamp(BandBytes / (block.W * 4), 1, block.H);
-        if (_band.Length < rows * block.W * 4) _band = new byte[Math.Max(BandBytes, block.W * 4)];
+        var bpp = Narrow(t) ? 1 : 4;
+        var rows = Math.Clamp(BandBytes / (block.W * bpp), 1, block.H);
+        if (_band.Length < rows * block.W * bpp) _band = new byte[Math.Max(BandBytes, block.W * bpp)];
         for (var y = block.Y; y < block.Y + block.H; y += rows)
         {
             var band = new RectI(block.X, y, block.W, Math.Min(rows, block.Y + block.H - y));
-            t.CopyRgba(band, _band);
-            fixed (byte* p = _band) Rlgl.UpdateTexture(h.Id, band.X, band.Y, band.W, band.H, PixelFormat.UncompressedR8G8B8A8, p);
+            if (bpp == 1) t.CopyBlock(band, _band);
+            else t.CopyRgba(band, _band);
+            fixed (byte* p = _band) Rlgl.UpdateTexture(h.Id, band.X, band.Y, band.W, band.H, DeviceFormat(t), p);
         }
     }
 
     // A texture without its CPU copy sends what was written since, block by block, onto what this device holds.
     static void UploadBlocks(Texture t, Handle h)
     {
-        foreach (var (rect, rgba) in t.PendingBlocks)
+        foreach (var (rect, written) in t.PendingBlocks)
         {
-            if (t.Format == TextureFormat.Rgba32)
+            var rgba = written;
+            if (t.Format != TextureFormat.Rgba32 && !Narrow(t))
             {
-                fixed (byte* p = rgba) Rlgl.UpdateTexture(h.Id, rect.X, rect.Y, rect.W, rect.H, PixelFormat.UncompressedR8G8B8A8, p);
-                continue;
+                rgba = new byte[rect.W * rect.H * 4];
+                Texture.Widen(written, rect.W, t.Format, rect with { X = 0, Y = 0 }, rgba);
             }
-            var wide = new byte[rect.W * rect.H * 4];
-            Texture.Widen(rgba, rect.W, t.Format, rect with { X = 0, Y = 0 }, wide);
-            fixed (byte* p = wide) Rlgl.UpdateTexture(h.Id, rect.X, rect.Y, rect.W, rect.H, PixelFormat.UncompressedR8G8B8A8, p);
+            fixed (byte* p = rgba) Rlgl.UpdateTexture(h.Id, rect.X, rect.Y, rect.W, rect.H, DeviceFormat(t), p);
         }
     }
 

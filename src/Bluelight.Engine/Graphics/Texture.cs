@@ -147,6 +147,15 @@ public sealed class Texture : EngineObject
         Widen(pixels, Width, Format, rect, rgba);
     }
 
+    /// <summary>Copies a block of the CPU copy into <paramref name="block"/> as rows in <see cref="Format"/>.</summary>
+    public void CopyBlock(RectI rect, Span<byte> block)
+    {
+        var pixels = Pixels ?? throw new InvalidOperationException($"{Name} is not readable.");
+        var bpp = BytesPerPixel;
+        for (var row = 0; row < rect.H; row++)
+            pixels.AsSpan(((rect.Y + row) * Width + rect.X) * bpp, rect.W * bpp).CopyTo(block.Slice(row * rect.W * bpp));
+    }
+
     /// <summary>Rows of <paramref name="rect"/> from an image <paramref name="stride"/> pixels wide, as RGBA.</summary>
     public static void Widen(ReadOnlySpan<byte> source, int stride, TextureFormat format, RectI rect, Span<byte> rgba)
     {

@@ -181,5 +181,9 @@ public class GlyphAtlasTests
         page.SetPixels(10, 20, 2, 1, [7, 9]);
         Assert.Equal(TextureSend.Only(new RectI(10, 20, 2, 1)), page.WhatToSend(page.Version - 1));
         Assert.Equal(new Color32(255, 255, 255, 9), page.GetPixel(11, 20));
+        // A device that keeps the page at one byte a pixel takes the block as it was written.
+        var block = new byte[2];
+        page.CopyBlock(new RectI(10, 20, 2, 1), block);
+        Assert.Equal([7, 9], block);
     }
 }
