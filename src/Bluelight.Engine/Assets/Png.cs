@@ -36,6 +36,11 @@ public static class Png
     public static byte[] Encode(Texture texture)
     {
         var pixels = texture.Pixels ?? throw new InvalidOperationException($"{texture.Name} is not readable.");
+        if (texture.Format != TextureFormat.Rgba32)
+        {
+            pixels = new byte[texture.Width * texture.Height * 4];
+            texture.CopyRgba(new RectI(0, 0, texture.Width, texture.Height), pixels);
+        }
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var image = SKImage.FromPixelCopy(info, pixels) ?? throw new InvalidOperationException("could not wrap the pixels");
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);

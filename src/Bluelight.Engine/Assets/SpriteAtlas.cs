@@ -22,7 +22,9 @@ public sealed class SpriteAtlas : IDisposable
 
     readonly EngineLog _log;
     readonly List<Item> _items = new();
-    readonly List<(Texture page, ShelfPacker packer)> _pages = new();
+    readonly List<(Texture page, ShelfPacker packer, int opened)> _pages = new();
+    // Pages counted as they open, so a screen can give back the pages opened while it showed.
+    int _opened;
     // Art is drawn here before it is copied into its page: one buffer instead of a fresh one for every piece, which
     // loading a city would leave to the collector by the hundred. A rare larger piece gets a buffer of its own.
     byte[] _scratch = [];
@@ -122,7 +124,7 @@ public sealed class SpriteAtlas : IDisposable
                 if (item.Sprite.WaitsToBeDrawn) WaitToBeWanted(item); else Place(item);
         }
         finally { _rescaling = false; }
-        foreach (var (page, _) in old) page.DestroyAsset();
+        foreach (var (page, _, _) in old) page.DestroyAsset();
         _log.Info($"Art rasterised again at scale {scale:0.###}: {_items.Count} sprites on {_pages.Count} pages");
     }
 
@@ -198,6 +200,27 @@ public sealed class SpriteAtlas : IDisposable
         else DestroyAll(old);
     }
 
+    /// <summary>How many pages the atlas has opened so far; a screen reads it as it opens, to give back later with
+    /// <see cref="LetGoPagesOpenedSince"/>.</summary>
+    public int PagesOpened => _opened;
+
+    /// <summary>Lets go of every page opened since <paramref name="mark"/> (a count read from <see cref="PagesOpened"/>):
+    /// a screen whose art alone needed a page of its own gives its 16 MB back when it shuts. The art on those pages
+    /// waits to be drawn again, as after a fresh start; pages open before the mark and what they hold stay.</summary>
+    public void LetGoPagesOpenedSince(int mark)
+    {
+        var gone = _pages.FindAll(p => p.opened >= mark);
+        if (gone.Count == 0) return;
+        _pages.RemoveAll(p => p.opened >= mark);
+        var pages = gone.ConvertAll(p => p.page);
+        foreach (var item in _items)
+            if (!item.Sprite.WaitsToBeDrawn && pages.Contains(item.Sprite.Texture)) WaitToBeWanted(item);
+        _log.Info($"Art atlas let go of {pages.Count} page(s) opened for a screen that shut");
+        // As at a fresh start, what this frame drew from them still shows.
+        if (SynchronizationContext.Current is MainThreadQueue frames) frames.Post(() => DestroyAll(pages));
+        else DestroyAll(pages);
+    }
+
     static void DestroyAll(List<Texture> pages)
     {
         foreach (var page in pages) page.DestroyAsset();
@@ -217,7 +240,7 @@ public sealed class SpriteAtlas : IDisposable
 
     (Texture page, RectI rect) Allocate(Item placing, int w, int h)
     {
-        foreach (var (page, packer) in _pages)
+        foreach (var (page, packer, _) in _pages)
             if (packer.TryPack(w, h, out var r)) return (page, r);
         if (_pages.Count >= MostPages && _placedSinceFresh >= PlacedBeforeFreshStart && !_rescaling) StartAfresh(placing);
         var size = PageSize;
@@ -225,7 +248,7 @@ public sealed class SpriteAtlas : IDisposable
         // sent to it on its own.
         var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { Readable = false };
         var p = new ShelfPacker(size, size);
-        _pages.Add((fresh, p));
+        _pages.Add((fresh, p, _opened++));
         p.TryPack(w, h, out var rect);
         return (fresh, rect);
     }

@@ -328,6 +328,18 @@ public sealed partial class GuideManager
     sealed record KeptHandAim(Node Target, RectF? TargetRect, System.Numerics.Vector2 Screen, HandAim[] Aims,
         (Node Screen, RectF? Rect)[] Shown, HandCover?[] Ways, RectF Reach, int[] PinsOver, int Index)
     {
+        /// <summary>Whether the target and every screen it was weighed against still stand.</summary>
+        public bool Alive
+        {
+            get
+            {
+                if (!Target.IsAlive()) return false;
+                foreach (var (screen, _) in Shown)
+                    if (!screen.IsAlive()) return false;
+                return true;
+            }
+        }
+
         public bool Matches(Node target, RectF? targetRect, System.Numerics.Vector2 size, IReadOnlyList<HandAim> aims, List<Node> shown,
             List<int> pinsOver, IScreenQuery screen, HostDisplay display)
         {

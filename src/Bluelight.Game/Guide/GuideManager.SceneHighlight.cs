@@ -106,6 +106,7 @@ public sealed partial class GuideManager
 
     protected override void OnLateUpdate()
     {
+        LetGoOfEnded();
         if (m_GuideCam is { Node.ActiveSelf: true } && _liftedFrom.IsAlive()) FitPictureTo(_liftedFrom!);
         FrameLesson();
     }

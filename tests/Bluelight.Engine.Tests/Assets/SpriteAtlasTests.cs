@@ -118,6 +118,40 @@ public class SpriteAtlasTests
         Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(first.Rect.X + 10, first.Rect.Y + 5));
     }
 
+    // A screen of large pictures (the shop's cards) opens pages of its own; shut, it gives them back.
+    [Fact]
+    public void Pages_opened_while_a_screen_showed_are_let_go_when_it_shuts_and_their_art_comes_back_when_shown()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 64);
+        var city = Enumerable.Range(0, 3).Select(i => atlas.Add("city" + i, ContentFixture.Square)).ToList();
+        city.ForEach(s => _ = s.Texture);
+        var cityPage = Assert.Single(atlas.Pages);
+        var cityVersions = city.ConvertAll(s => s.Version);
+
+        var mark = atlas.PagesOpened;
+        var shop = Enumerable.Range(0, 30).Select(i => atlas.Add("shop" + i, ContentFixture.Square)).ToList();
+        shop.ForEach(s => _ = s.Texture);
+        var shopPages = atlas.Pages.Where(p => p != cityPage).ToList();
+        Assert.NotEmpty(shopPages);
+        var onShopPages = shop.Where(s => shopPages.Contains(s.Texture)).ToList();
+
+        atlas.LetGoPagesOpenedSince(mark);
+        Assert.All(shopPages, p => Assert.False(p.IsAlive()));
+        Assert.Equal([cityPage], atlas.Pages);
+        // What the city showed stays where it was, untouched.
+        Assert.Equal(cityVersions, city.ConvertAll(s => s.Version));
+        Assert.All(city, s => Assert.Same(cityPage, s.Texture));
+
+        // Shown again, a shop picture is drawn afresh onto a live page with its own pixels.
+        var back = onShopPages[0];
+        var page = back.Texture;
+        Assert.True(page.IsAlive());
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(back.Rect.X + 10, back.Rect.Y + 5));
+        // Nothing opened since is given back twice.
+        atlas.LetGoPagesOpenedSince(atlas.PagesOpened);
+        Assert.True(page.IsAlive());
+    }
+
     // A city loads a fight's and a search game's scenes with its art; until one is shown they must hold no pixels.
     [Fact]
     public void Art_never_wanted_takes_no_page_and_its_first_uvs_are_those_of_its_place()

@@ -21,6 +21,8 @@ public readonly record struct AtlasGlyph(Texture? Page, RectI Rect, float Left, 
 /// as it was until the next time the atlas fills, and only then wiped and reused.
 /// A page starts at <paramref name="firstPageSize"/> and doubles each time it fills, up to <paramref name="pageSize"/>:
 /// most screens show a few hundred glyphs, and every window holds its own copy of the page besides this one.
+/// The page keeps one byte of coverage a pixel, not four: it is all white, and the renderer widens what changed as it
+/// sends it, so a window opened later or a device made again finds the whole page still here.
 /// </remarks>
 public sealed class GlyphAtlas(int pageSize = 2048, int firstPageSize = 1024)
 {
@@ -31,7 +33,7 @@ public sealed class GlyphAtlas(int pageSize = 2048, int firstPageSize = 1024)
     Texture? _page;
     // The page before the last wipe: untouched, so quads built against it still find their own pixels.
     Texture? _retired;
-    byte[] _scratch = new byte[64 * 64 * 4];
+    byte[] _scratch = new byte[64 * 64];
 
     /// <summary>Bumped when the page is wiped; texts built against an older generation build again.</summary>
     public int Generation { get; private set; }
@@ -40,7 +42,7 @@ public sealed class GlyphAtlas(int pageSize = 2048, int firstPageSize = 1024)
 
     Texture CreatePage()
     {
-        lock (Fonts.Sync) return _page ??= new Texture(_size, _size, "Glyphs") { Readable = true };
+        lock (Fonts.Sync) return _page ??= new Texture(_size, _size, "Glyphs") { Readable = true, Format = TextureFormat.Alpha8 };
     }
     public int GlyphCount => _glyphs.Count;
 
@@ -84,7 +86,7 @@ public sealed class GlyphAtlas(int pageSize = 2048, int firstPageSize = 1024)
             page.DestroyAsset();
             _page = null;
         }
-        if (_page?.Pixels is { } pixels) { Array.Clear(pixels); _page.SetPixels(pixels); }
+        _page?.Clear();
         // The page just outgrown is never drawn on again, and would otherwise keep its pixels (a quarter of the next
         // page) until the next fill, which a long game may never reach. It goes at the next frame, once this frame's
         // texts built on it are drawn. Off the main thread it waits for that fill, as before.
@@ -127,17 +129,11 @@ public sealed class GlyphAtlas(int pageSize = 2048, int firstPageSize = 1024)
             canvas.Translate(-left, -top);
             canvas.DrawPath(path, paint);
         }
-        var size = w * h * 4;
+        var size = w * h;
         if (_scratch.Length < size) _scratch = new byte[size];
         var alpha = bitmap.GetPixelSpan();
         var rowBytes = bitmap.RowBytes;
-        for (var row = 0; row < h; row++)
-            for (var col = 0; col < w; col++)
-            {
-                var o = (row * w + col) * 4;
-                _scratch[o] = _scratch[o + 1] = _scratch[o + 2] = 255;
-                _scratch[o + 3] = alpha[row * rowBytes + col];
-            }
+        for (var row = 0; row < h; row++) alpha.Slice(row * rowBytes, w).CopyTo(_scratch.AsSpan(row * w, w));
         Page.SetPixels(x, y, w, h, _scratch.AsSpan(0, size));
         return new AtlasGlyph(Page, new RectI(x, y, w, h), left, -top);
     }

@@ -63,6 +63,23 @@ public sealed partial class Window_IAPShop : WindowBase
         Relayout();
     }
 
+    // The page's cards are large pictures drawn sharp, which open an atlas page of their own: it is given back when
+    // the page shuts, rather than held for the rest of the game.
+    int _atlasPagesAtOpen = -1;
+
+    public override void OnOpen(object? data)
+    {
+        base.OnOpen(data);
+        _atlasPagesAtOpen = World?.GetService<AssetStore>()?.Atlas.PagesOpened ?? -1;
+    }
+
+    public override void OnClosed()
+    {
+        base.OnClosed();
+        if (_atlasPagesAtOpen >= 0) World?.GetService<AssetStore>()?.Atlas.LetGoPagesOpenedSince(_atlasPagesAtOpen);
+        _atlasPagesAtOpen = -1;
+    }
+
     public override void OnRecycled()
     {
         base.OnRecycled();

@@ -95,4 +95,95 @@ public class GlyphAtlasTests
         }
         finally { SynchronizationContext.SetSynchronizationContext(before); }
     }
+
+    /// <summary>A renderer's copy of a texture kept as the window's renderer keeps it: it sends what the texture says
+    /// it must, widened to RGBA, onto what it held.</summary>
+    sealed class DeviceCopy(Texture texture)
+    {
+        public byte[] Rgba = [];
+        int _version = -1;
+        public int WholeSends { get; private set; }
+
+        public void Reset() { Rgba = []; _version = -1; }
+
+        public void Draw()
+        {
+            var send = texture.WhatToSend(_version);
+            var block = send.Kind switch
+            {
+                TextureSend.Kinds.Whole => new RectI(0, 0, texture.Width, texture.Height),
+                TextureSend.Kinds.Block => send.Block,
+                TextureSend.Kinds.Nothing => default,
+                _ => throw new InvalidOperationException($"a readable page asked for {send.Kind}"),
+            };
+            if (send.Kind == TextureSend.Kinds.Whole) { Rgba = new byte[texture.Width * texture.Height * 4]; WholeSends++; }
+            var wide = new byte[block.W * block.H * 4];
+            texture.CopyRgba(block, wide);
+            for (var row = 0; row < block.H; row++)
+                wide.AsSpan(row * block.W * 4, block.W * 4).CopyTo(Rgba.AsSpan(((block.Y + row) * texture.Width + block.X) * 4));
+            _version = texture.Version;
+        }
+
+        public byte[] Expected()
+        {
+            var all = new byte[texture.Width * texture.Height * 4];
+            texture.CopyRgba(new RectI(0, 0, texture.Width, texture.Height), all);
+            return all;
+        }
+    }
+
+    [Fact]
+    public void The_page_keeps_a_byte_a_pixel_and_every_renderer_draws_it_whole_after_new_glyphs_a_wipe_or_a_reset()
+    {
+        var atlas = new GlyphAtlas(pageSize: 256, firstPageSize: 256);
+        var look = new TextLook { Color = Color.White, PixelScale = 1 };
+        var mesh = new TextMesh();
+        mesh.Build(TextFixture.Lay("Dispatch", new Vector2(400, 100), 20), look, Vector2.Zero, atlas);
+        var page = atlas.Page;
+        // One byte of coverage a pixel, where RGBA took four; the colour is white everywhere.
+        Assert.Equal(page.Width * page.Height, page.Pixels!.Length);
+        Assert.Contains(Sampled(mesh), a => a > 128);
+
+        var window = new DeviceCopy(page);
+        window.Draw();
+        var generation = atlas.Generation;
+        // New glyphs, frame by frame, past the wipe of a full page and back onto this page.
+        for (var size = 21; atlas.Generation < generation + 2; size++)
+        {
+            mesh.Build(TextFixture.Lay("Market bag snatch", new Vector2(2000, 400), size), look, Vector2.Zero, atlas);
+            if (atlas.Page != page) continue;
+            window.Draw();
+            Assert.Equal(window.Expected(), window.Rgba);
+        }
+        // Only the first draw sent the whole page; new glyphs and the wipe went as blocks.
+        Assert.Equal(1, window.WholeSends);
+
+        // A window opened later, and a device made again, take the whole page as it stands.
+        var later = new DeviceCopy(page);
+        later.Draw();
+        Assert.Equal(later.Expected(), later.Rgba);
+        window.Reset();
+        window.Draw();
+        Assert.Equal(window.Expected(), window.Rgba);
+    }
+
+    [Fact]
+    public void A_renderer_that_missed_more_writes_than_the_page_remembers_takes_the_whole_page()
+    {
+        var page = new Texture(64, 64, "Glyphs") { Format = TextureFormat.Alpha8 };
+        var window = new DeviceCopy(page);
+        window.Draw();
+        for (var i = 0; i < 100; i++) page.SetPixels(i % 60, i % 50, 2, 2, [200, 200, 200, 200]);
+        window.Draw();
+        Assert.Equal(2, window.WholeSends);
+        Assert.Equal(window.Expected(), window.Rgba);
+
+        page.SetPixels(10, 20, 2, 1, [7, 9]);
+        Assert.Equal(TextureSend.Only(new RectI(10, 20, 2, 1)), page.WhatToSend(page.Version - 1));
+        Assert.Equal(new Color32(255, 255, 255, 9), page.GetPixel(11, 20));
+        // A device that keeps the page at one byte a pixel takes the block as it was written.
+        var block = new byte[2];
+        page.CopyBlock(new RectI(10, 20, 2, 1), block);
+        Assert.Equal([7, 9], block);
+    }
 }

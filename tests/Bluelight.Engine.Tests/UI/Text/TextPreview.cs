@@ -71,7 +71,9 @@ sealed class TextPreview : IDisposable
         if (_pages.TryGetValue(page, out var e) && e.version == page.Version) return e.image;
         e.image?.Dispose();
         var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var handle = GCHandle.Alloc(page.Pixels!, GCHandleType.Pinned);
+        var rgba = new byte[page.Width * page.Height * 4];
+        page.CopyRgba(new RectI(0, 0, page.Width, page.Height), rgba);
+        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
             using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), page.Width * 4);
