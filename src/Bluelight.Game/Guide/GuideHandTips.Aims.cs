@@ -65,8 +65,10 @@ public sealed partial class GuideHandTips
     }
 
     // Down the card's side from the edge the picture comes from: at its middle height first, then further from that
-    // edge, where the glove, lower, keeps further off the label of the button beyond it.
-    static readonly float[] AlongCard = [0.5f, 0.6f, 0.7f, 0.4f];
+    // edge, where the glove, lower, keeps further off the label of the button beyond it. The last, near the card's
+    // foot, is for a label as wide as the card: the German sign-in's "Anmelden" over Missions lay under the glove of
+    // every tip higher up, and the hand pointed from the card's very edge.
+    static readonly float[] AlongCard = [0.5f, 0.6f, 0.7f, 0.4f, 0.8f];
 
     /// <summary>The tip well inside the side of a card the picture comes from (as deep as
     /// <see cref="WellInsideAimOf"/>), <paramref name="down"/> of its height from the edge the picture leans over.</summary>
