@@ -65,20 +65,27 @@ public sealed partial class GuideHandTips
     }
 
     // Down the card's side from the edge the picture comes from: at its middle height first, then further from that
-    // edge, where the glove, lower, keeps further off the label of the button beyond it.
-    static readonly float[] AlongCard = [0.5f, 0.6f, 0.7f, 0.4f];
+    // edge, where the glove, lower, keeps further off the label of the button beyond it. The last, near the card's
+    // foot, is for a label as wide as the card: the German sign-in's "Anmelden" over Missions lay under the glove of
+    // every tip higher up, and the hand pointed from the card's very edge.
+    static readonly float[] AlongCard = [0.5f, 0.6f, 0.7f, 0.4f, 0.8f];
 
     /// <summary>The tip well inside the side of a card the picture comes from (as deep as
     /// <see cref="WellInsideAimOf"/>), <paramref name="down"/> of its height from the edge the picture leans over.</summary>
-    internal static Vector3 CardSideAimOf(Image card, EGuideHandTipsDir corner, float down)
+    internal static Vector3 CardSideAimOf(Image card, EGuideHandTipsDir corner, float down) =>
+        EndAimOf(card.Node, card.OpaqueRect, corner, down, farEnd: false);
+
+    /// <summary>The tip well inside one end of <paramref name="r"/> (in <paramref name="node"/>'s units): the end the
+    /// picture comes from, or with <paramref name="farEnd"/> the one away from it, <paramref name="down"/> of its height
+    /// from the edge the picture leans over. As deep as <see cref="WellInsideAimOf"/>, or a third of a small box.</summary>
+    static Vector3 EndAimOf(Node node, RectF r, EGuideHandTipsDir corner, float down, bool farEnd)
     {
-        var d = card.OpaqueRect;
-        var inside = MathF.Min(GuideManager.DeepEnough + 2, MathF.Min(d.W, d.H) / 3);
+        var inside = MathF.Min(GuideManager.DeepEnough + 2, MathF.Min(r.W, r.H) / 3);
         var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
         var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
-        var x = pointsLeft ? d.X + inside : d.XMax - inside;
-        var y = Math.Clamp(pointsUp ? d.YMax - d.H * down : d.Y + d.H * down, d.Y + inside, d.YMax - inside);
-        return card.Node.TransformPoint(new Vector3(x, y, 0));
+        var x = pointsLeft == farEnd ? r.XMax - inside : r.X + inside;
+        var y = Math.Clamp(pointsUp ? r.YMax - r.H * down : r.Y + r.H * down, r.Y + inside, r.YMax - inside);
+        return node.TransformPoint(new Vector3(x, y, 0));
     }
 
     /// <summary>Where a side button's card is drawn on the screen (pixels, top-left origin): the face its fingertip's
@@ -169,17 +176,8 @@ public sealed partial class GuideHandTips
     /// from the edge the picture leans over, so the glove lies over the target itself. The tab at the bar's end has a
     /// neighbour on one side, the screen's edge on the other and a button above: every other way put its tip in the
     /// corner by the neighbour, its glove over the neighbour's end.</summary>
-    internal static Vector3 FarEndAimOf(Node target, EGuideHandTipsDir corner, float down)
-    {
-        if (target.GetComponent<RectTransform>() is not { } rt) return target.Position;
-        var r = rt.Rect;
-        var inside = MathF.Min(GuideManager.DeepEnough + 2, MathF.Min(r.W, r.H) / 3);
-        var pointsLeft = corner is EGuideHandTipsDir.UR or EGuideHandTipsDir.DR;
-        var pointsUp = corner is EGuideHandTipsDir.DL or EGuideHandTipsDir.DR;
-        var x = pointsLeft ? r.XMax - inside : r.X + inside;
-        var y = Math.Clamp(pointsUp ? r.YMax - r.H * down : r.Y + r.H * down, r.Y + inside, r.YMax - inside);
-        return target.TransformPoint(new Vector3(x, y, 0));
-    }
+    internal static Vector3 FarEndAimOf(Node target, EGuideHandTipsDir corner, float down) =>
+        target.GetComponent<RectTransform>() is { } rt ? EndAimOf(target, rt.Rect, corner, down, farEnd: true) : target.Position;
 
     // The corners the hand may point from: the one fixed by the screen, or any.
     EGuideHandTipsDir[] CornersFor(EGuideHandTipsDir corner) => handTipDir != EGuideHandTipsDir.None

@@ -143,26 +143,34 @@ public sealed partial class GuideManager
         // street beside it. A tip well inside is kept over a pin; the pin shows again once the hand is gone.
         bool DeepOn(int i) => ways[i] is { } w && depthOn is { } on && Depths(w.Ring.Center, on).Near >= enough;
         var besidePins = pins is { Count: > 0 } ? [.. others.Where(m => !pins.Any(p => p.Contains(m.Center)))] : others;
-        var deepOnly = pins is { Count: > 0 } && target is { } aimAt && Enumerable.Range(0, ways.Count)
-            .Any(i => Weighable(i) && DeepOn(i) && !HidesOthers(ways[i]!.Value, besidePins, aimAt));
         // A tip in its target's corner reads as pointing past it (the Office tab's corner beside Station, the glove over
-        // Station's end) even where the glove hides nothing: where a way stands its tip deep and off the corners, its
-        // glove over nothing but the target's own pictures, over no button laid on the target (a card's skill button)
-        // and leaving every word to read, no way with its tip in a corner is weighed.
+        // Station's end) even where the glove hides nothing.
         bool InCorner(int i) => ways[i] is { } w && depthOn is { } at && Depths(w.Ring.Center, at) is var (near, far) &&
             near < CornerReach * enough && far < CornerReach * enough;
-        var offCorners = overLaid is not null && target is { } goal && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) &&
-            !InCorner(i) && !overLaid[i] && !HidesOthers(ways[i]!.Value, others, goal) && !HidesWords(ways[i]!.Value, wordMarks, goal));
-        // A glove over a button laid on the target reads as pointing at that button: where a way stands its tip deep
-        // with its glove over nothing but the target's own and off those buttons, no way over them is weighed.
+        // A glove over a button laid on the target reads as pointing at that button.
         bool OverLaid(int i) => overLaid is not null && overLaid[i];
-        var offLaid = target is { } clearOf && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) && !OverLaid(i) &&
-            !HidesOthers(ways[i]!.Value, others, clearOf));
+        // Each rule keeps only the ways that have what it asks, and holds only where some way with its tip deep on the
+        // face has it while its glove lies over nothing but the target's own (and, where asked, leaves every word to read).
+        var rules = new List<Func<int, bool>>();
+        void Rule(bool asked, Func<int, bool> has, IReadOnlyList<RectF> clearOf, bool wordsToo = false)
+        {
+            if (asked && target is { } goal && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) && has(i) &&
+                    !HidesOthers(ways[i]!.Value, clearOf, goal) && (!wordsToo || !HidesWords(ways[i]!.Value, wordMarks, goal))))
+                rules.Add(has);
+        }
+        // The pins over a city are no neighbours: where a deep tip lays its glove over nothing but them and the
+        // target's own, no shallower way is weighed.
+        Rule(pins is { Count: > 0 }, DeepOn, besidePins);
+        // Where a deep tip off the corners keeps its glove off the buttons laid on the target (a card's skill button)
+        // and leaves every word to read, no way with its tip in a corner is weighed.
+        Rule(overLaid is not null, i => !InCorner(i) && !OverLaid(i), others, wordsToo: true);
+        // Where a deep tip keeps its glove off those buttons, no way over them is weighed.
+        Rule(true, i => !OverLaid(i), others);
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         for (var i = 0; i < ways.Count; i++)
         {
-            if (ways[i] is not { } way || !Weighable(i) || (deepOnly && !DeepOn(i)) || (offCorners && InCorner(i)) || (offLaid && OverLaid(i))) continue;
+            if (ways[i] is not { } way || !Weighable(i) || rules.Exists(has => !has(i))) continue;
             var hidden = new HiddenArea().Under(way.Picture, marks).Under(way.Picture, faceMarks).Under(way.Picture, ownMarks, OwnWeight)
                 .Under(way.Ring, beside).Total();
             var wordy = HidesWords(way, wordMarks, target);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Fight;
@@ -19,5 +20,17 @@ public sealed partial class GuideManager
         foreach (var slot in view.m_AllFightTeamSlotL)
             if (slot.agent is { } agent && agent.Node.ActiveInHierarchy && SceneRect(agent.Node, cam, display) is { } r) found.Add(r);
         return found;
+    }
+
+    /// <summary>Where the fight's camera and figures stand (world), without a query's allocations: the box asks every frame
+    /// whether they moved.</summary>
+    static void AddFighters(List<Vector3> into)
+    {
+        if (ViewMgr.Instance.Find<View_Fight>() is not { } view || !view.IsAlive() ||
+            view.m_SceneCam is not { } cam || !cam.Node.ActiveInHierarchy) return;
+        // The camera that shows them first: where they stand on the screen moves with it too.
+        into.Add(cam.Node.Position);
+        foreach (var slot in view.m_AllFightTeamSlotL)
+            if (slot.agent is { } agent && agent.Node.ActiveInHierarchy) into.Add(agent.Node.Position);
     }
 }

@@ -21,7 +21,55 @@ public sealed partial class GuideManager
     /// <summary>How far apart the smaller box keeps from what it must not hide, and the room about its words.</summary>
     const float SpotGap = 8, SpotPadding = 16;
 
+    // Weighing every spot of the screen against every shown screen's words and pictures is dear, and the box asks each
+    // frame: the spot is kept while what it is asked for, the hand's tip, the screens shown (and where they stand) and
+    // the fighters are the same, as the hand keeps its way. Asked each frame, the comparison allocates nothing. The
+    // spot found keeps off all the hand covers over its tap (drawn back, its ring spread), so that kept through the
+    // tap it never lies over the hand.
     RectF? SpotOnScreen(int place, RectF pointed, Node? target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
+    {
+        _spotShownNow.Clear();
+        AddShownScreens(_spotShownNow);
+        AddShownWindows(_spotShownNow);
+        _spotFightersNow.Clear();
+        AddFighters(_spotFightersNow);
+        var hand = HandTips;
+        var ask = new SpotAsked(place, hand?._ClickHandTip?.Position ?? hand?.Node.Position, target,
+            target is null ? null : CanvasRect(target, screen, display), display.ScreenPixels, tips._GuideText?.Text, tips.Spot is null);
+        if (_keptSpot is { } kept && kept.Matches(ask, _spotShownNow, _spotFightersNow, screen, display)) return kept.Spot;
+        var reach = hand?.ReachOnScreen() is { } cover ? Union(ToCanvas(cover.Picture, display), ToCanvas(cover.Ring, display)) : pointed;
+        var spot = FindSpot(place, Union(pointed, reach), target, tips, screen, display);
+        _keptSpot = KeptSpot.Of(ask, _spotShownNow, _spotFightersNow, spot, screen, display);
+        return spot;
+    }
+
+    KeptSpot? _keptSpot;
+    readonly List<Node> _spotShownNow = new();
+    readonly List<Vector3> _spotFightersNow = new();
+
+    /// <summary>What the box asked a spot for: where it would stand across the screen, the hand's tip and its target,
+    /// the screen's size and the words it shows.</summary>
+    readonly record struct SpotAsked(int Place, Vector3? Tip, Node? Target, RectF? TargetRect, Vector2 Screen, string? Text, bool Across);
+
+    /// <summary>The spot found and what it was found for.</summary>
+    sealed record KeptSpot(SpotAsked Asked, (Node Screen, RectF? Rect)[] Shown, Vector3[] Fighters, RectF? Spot)
+    {
+        // Copied here rather than where it is asked for: a lambda there would allocate on every frame that only compares.
+        public static KeptSpot Of(SpotAsked asked, List<Node> shown, List<Vector3> fighters, RectF? spot, IScreenQuery screen, HostDisplay display) =>
+            new(asked, [.. shown.Select(s => (s, CanvasRect(s, screen, display)))], [.. fighters], spot);
+
+        public bool Matches(SpotAsked asked, List<Node> shown, List<Vector3> fighters, IScreenQuery screen, HostDisplay display)
+        {
+            if (Asked != asked || Shown.Length != shown.Count || Fighters.Length != fighters.Count) return false;
+            for (var i = 0; i < Fighters.Length; i++)
+                if (Fighters[i] != fighters[i]) return false;
+            for (var i = 0; i < Shown.Length; i++)
+                if (Shown[i].Screen != shown[i] || Shown[i].Rect != CanvasRect(shown[i], screen, display)) return false;
+            return true;
+        }
+    }
+
+    RectF? FindSpot(int place, RectF pointed, Node? target, GuideTextTips tips, IScreenQuery screen, HostDisplay display)
     {
         if (SpotBounds(target, screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
