@@ -143,7 +143,16 @@ public static class UpdateVersionHelper
         }
         if (GetMyVersionCode() >= (int)MathF.Truncate(entry.version)) return;
         hasWatchedUpdateVersionPop = true;
-        if (!GuideManager.IsGuiding) OpenUpdateVersionPop();
+        if (GuideManager.IsGuiding) return;
+        if (StartPops.ChecksAreGone) OpenUpdateVersionPop();
+        else DelayCallAction.Instance.StartRoutine(WhenChecksAreGone());
+    }
+
+    // The offer opens on the pop layer, beneath the checks' overlay: it waits for their last pop to go.
+    static IEnumerator WhenChecksAreGone()
+    {
+        while (!StartPops.ChecksAreGone) yield return null;
+        OpenUpdateVersionPop();
     }
 
     public static void OpenUpdateVersionPop()

@@ -20,6 +20,8 @@ public sealed class VersionCheckTests : IDisposable
         UpdateVersionHelper.Reset();
         VersionCode.SetValue(null, "120");
         UpdateVersionHelper.OpenPop = e => _pops.Add(e.title);
+        // The start-up checks are through, so an offer opens at once.
+        AuthData.SaveAgreement("1");
         _g.World.SetService(new HostApp { HandOver = i => { _opened.Add(i.ArgumentList[^1]); return Task.FromResult(true); } });
         GameWorld.GameRoot = _g.World.Add(new Node("GameRoot"));
         // No answer on loopback times out, however busy the machine: the timeouts' clock stands still, and a stalled

@@ -59,14 +59,14 @@ public sealed class Pop_SelfAD : AuthenticationPopBase
     {
         // Done means nothing of the flow is left on the screen either: a minor who passed the check but is kept out
         // by the minors' pop is not shown another game over the pop that keeps them out.
-        while (!Authentication_Flow.IsDone || Authentication_Flow.childList.Count > 0) yield return null;
-        DelayCallAction.Instance.DelayAction(ShowDelay, () =>
-        {
-            var node = Build();
-            Authentication_Flow.AddChild(node);
-            node.GetComponent<Pop_SelfAD>()!.SetData(appName, imageUrl, downUrl);
-        });
+        while (!StartPops.UpdateOfferIsGone) yield return null;
         PromotionPicture.CacheImage(imageUrl);
+        yield return new WaitSeconds(ShowDelay);
+        // An update offer may have opened during the delay: it is answered first.
+        while (!StartPops.UpdateOfferIsGone) yield return null;
+        var node = Build();
+        Authentication_Flow.AddChild(node);
+        node.GetComponent<Pop_SelfAD>()!.SetData(appName, imageUrl, downUrl);
     }
 
     public void SetData(string AppName, string ImageUrl, string DownUrl)
