@@ -308,21 +308,35 @@ public sealed partial class GuideHandTips
             : null;
     }
 
-    /// <summary>Where the glove itself is drawn on the screen pointing so (pixels, top-left origin): a box for each band
-    /// of its picture, at rest and drawn back by its tap; null before the hand has a camera or a picture.</summary>
+    /// <summary>Where the glove itself is drawn on the screen pointing so (pixels, top-left origin), all the way its
+    /// tap draws it back: for each band of its picture, a box about the band over each of <see cref="TapSweepSteps"/>
+    /// stretches of the draw back; null before the hand has a camera or a picture.</summary>
+    /// <remarks>The tap draws the glove back across, and a band is thinner than the draw back: the band at rest and
+    /// drawn back left out the spots it passes over between, and the Missions hint's glove, halfway through its tap,
+    /// lay over the German "Anmelden" that neither end of it touched.</remarks>
     public RectF[]? GloveOnScreen(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
         if (Picture(hand)?.Node.GetComponent<Image>() is not { Sprite: not null } art) return null;
         var bands = GloveBands(art);
-        var seen = new RectF[bands.Length * 2];
+        var seen = new RectF[bands.Length * TapSweepSteps];
         for (var i = 0; i < bands.Length; i++)
         {
-            if (OnScreen(aim, bands[i], Vector2.Zero) is not { } still || OnScreen(aim, bands[i], TapBack) is not { } back) return null;
-            (seen[2 * i], seen[2 * i + 1]) = (still, back);
+            if (OnScreen(aim, bands[i], Vector2.Zero) is not { } from) return null;
+            for (var step = 1; step <= TapSweepSteps; step++)
+            {
+                // The band moves straight between its ends, so over a stretch it stays within the box about both.
+                if (OnScreen(aim, bands[i], TapBack * step / TapSweepSteps) is not { } to) return null;
+                seen[i * TapSweepSteps + step - 1] = RectF.FromMinMax(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
+                from = to;
+            }
         }
         return seen;
     }
+
+    /// <summary>Into how many stretches the glove's draw back is cut to tell where it passes: the box about a stretch
+    /// takes in a little empty room beside the band's slanting path, the less the more stretches.</summary>
+    internal const int TapSweepSteps = 8;
 
     static readonly Vector2 TapBack = new(GuideHandTipsLayout.TapDrawBack, -GuideHandTipsLayout.TapDrawBack);
 

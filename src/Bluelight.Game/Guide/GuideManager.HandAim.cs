@@ -118,7 +118,10 @@ public sealed partial class GuideManager
     /// <paramref name="tipRoom"/> tells which ways' tips stand <see cref="FingerRoom"/> off every other control, only
     /// those are weighed while any is left on the face with its glove over nothing but the target's own. The
     /// <paramref name="pins"/> floating over a city are no neighbours of the target: where a way stands its tip deep
-    /// enough and lays its glove over nothing but them and the target's own, no shallower way is weighed.</summary>
+    /// enough and lays its glove over nothing but them and the target's own, no shallower way is weighed, and where
+    /// none keeps off the pins too, the one that hides least of such ways is taken before one that lays its glove over
+    /// a neighbour's words: a glove over a pin hides it a moment, one over the German "Anmelden" above Missions seemed
+    /// to point at the sign-in.</summary>
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
         IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
         IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null, IReadOnlyList<bool>? tipRoom = null,
@@ -168,6 +171,7 @@ public sealed partial class GuideManager
         Rule(true, i => !OverLaid(i), others);
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
+        var (overPinsOnly, pinsOnly) = (-1, worst);
         for (var i = 0; i < ways.Count; i++)
         {
             if (ways[i] is not { } way || !Weighable(i) || rules.Exists(has => !has(i))) continue;
@@ -182,10 +186,17 @@ public sealed partial class GuideManager
             var weighed = new Weighed(wordy, cornered, hidden, depth, far);
             if (target is { } aimed && depth >= enough && !HidesOthers(way, others, aimed) && Better(weighed, alone))
                 (onItsOwn, alone) = (i, weighed);
+            if (target is { } pinned && pins is { Count: > 0 } && depth >= enough && !HidesOthers(way, besidePins, pinned) && Better(weighed, pinsOnly))
+                (overPinsOnly, pinsOnly) = (i, weighed);
             if (Better(weighed, chosen))
                 (best, chosen) = (i, weighed);
         }
-        return clearOnly ? -1 : onItsOwn >= 0 ? onItsOwn : best;
+        if (clearOnly) return -1;
+        if (onItsOwn >= 0) return onItsOwn;
+        // A way over a pin is taken only before one whose glove lies over a neighbour's words: over a mere icon or
+        // button rim, the hand keeps off the pin.
+        return overPinsOnly >= 0 && ways[best] is { } least && target is { } aim &&
+            wordMarks.Any(m => !Within(m, aim) && Overlaps(least.GloveParts, m)) ? overPinsOnly : best;
     }
 
     // Where no way hides nothing, the hand rests on the target itself before it rests beside it: a way whose tip

@@ -209,6 +209,21 @@ public sealed class HandOnFaceTests
         Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
     }
 
+    // Two deep ways on the Missions card, neither hiding nothing: one lays its glove over the label above, one lower
+    // over a call's pin. The pin shows again once the hand is gone; the label, under a glove, seems pointed at.
+    static readonly RectF PinBelowLabel = new(450, 596, 14, 14);
+
+    [Theory]
+    [InlineData("a pin under the lower glove", true, 2)]
+    [InlineData("the same mark, no pin", false, 0)]
+    public void Of_deep_ways_the_one_over_a_pin_beats_the_one_over_a_label(string what, bool isPin, int expected)
+    {
+        HandCover?[] ways = [FromUpperLeft(514, 600), FromUpperLeft(532, 590) with { Glove = [new RectF(425, 502, 105, 88)] }, FromUpperLeft(532, 610)];
+        RectF[] pins = isPin ? [PinBelowLabel] : [new(0, 0, 1, 1)];
+        var chosen = GuideManager.LeastHidden(ways, [LabelAbove, PinBelowLabel], Canvas, SideBox, words: [LabelAbove], card: SideCard, pins: pins);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
     // The tab at the bar's right end, Station beside it and the waiting-calls button above: the only way hiding nothing
     // stands its tip in Office's corner by Station, the glove over Station's end; the way at the far end lays the glove
     // on Office's own icon, its tip at the tab's middle height.

@@ -88,6 +88,27 @@ public sealed class HandOnHudTests : IDisposable
         Assert.DoesNotContain(glove, band => band.Overlaps(words));
     }
 
+    // The aim weighs the glove by where it is drawn over its whole tap: halfway through the draw back, the Missions
+    // glove lay over a word that the glove at rest and the glove drawn back both kept off.
+    [Fact]
+    public void The_glove_weighed_for_an_aim_holds_the_glove_at_every_moment_of_its_tap()
+    {
+        var button = City.m_Group_CityResident!.m_UIBtn_NM!.Node;
+        button.SetActive(true);
+        GuideManager.ShowHandTipTrace(button, GuideOptional_NM10.ButtonOffset, 1000);
+        _game.Frames(30);
+        var hand = GuideManager.Instance.HandTips!;
+        var weighed = hand.GloveOnScreen(new HandAim(EGuideHandTipsDir.None, hand._ClickHandTip!.Position))!;
+        const float slip = 0.5f;
+        for (var frame = 0; frame < 60; frame += 3)
+        {
+            foreach (var band in hand.GloveShownOnScreen()!)
+                Assert.True(weighed.Any(w => new RectF(w.X - slip, w.Y - slip, w.W + 2 * slip, w.H + 2 * slip).Contains(band)),
+                    $"frame {frame}: the glove's band at {band} lies outside what its aim weighed");
+            _game.Frames(3);
+        }
+    }
+
     [Fact]
     public void Only_the_round_siren_of_the_waiting_calls_button_is_its_face()
     {
