@@ -28,7 +28,11 @@ public sealed class DeveloperButtonRegister_SdkTest : DeveloperButtonRegister
         AddDelegateButton("隐藏横幅", Test.Btn_HideBanner);
         AddDelegateButton("通知是否打开", Test.Btn_IsNotificationOpen);
         AddDelegateButton("通知设置", Test.Btn_OpenNotificationSetting);
-        AddPopButton("通知弹窗", () => Pop_OpenNotification.Open());
+        // A game pop opened by the tester, so it stands above a running lesson as the panel's own pops do.
+        AddPopButton("通知弹窗", () =>
+        {
+            if (Pop_OpenNotification.Open() is { } pop) DevPopLayer.Hold(pop);
+        });
         AddTrackers();
     }
 
