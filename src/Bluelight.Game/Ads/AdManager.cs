@@ -220,7 +220,8 @@ public sealed class AdManager : MonoSingleton<AdManager>
         });
     }
 
-    void Enqueue(Action action)
+    /// <summary>Queues an action for the main thread, to run after every callback the networks' notices queued before it.</summary>
+    public void Enqueue(Action action)
     {
         lock (callbackQueue) callbackQueue.Enqueue(action);
     }

@@ -18,7 +18,6 @@ public sealed class LocalNotificationObserver : BaseObserver
         MEventCentre.AddListener(this, MEventType.OnComeBackInGame_NoArgs, OnComeBackInGame);
         MEventCentre.AddListener(this, MEventType.OnLeaveGame_NoArgs, OnLeaveGame);
         MLocalNotificationMgr.CheckIsClickNotify();
-        MLocalNotificationMgr.AskPermissionOnce();
     }
 
     public override void Clear() => MEventCentre.RemoveListener(this);

@@ -79,6 +79,28 @@ public sealed class DevPagesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("激励广告", false)]
+    [InlineData("插页广告", false)]
+    [InlineData("通知是否打开", true)]
+    public void The_sdk_page_steps_aside_for_the_screens_it_shows(string button, bool staysOpen)
+    {
+        DevGUIRenderer.ToggleVisible(true);
+        Find<DevButtonDelegate>(Folder("SDK测试"), button).OnClick();
+        Assert.Equal(staysOpen, DevGUIRenderer.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("展示测试广告")]
+    [InlineData("展示插页广告")]
+    [InlineData("展示横幅广告")]
+    public void The_main_page_steps_aside_for_the_ads_it_shows(string button)
+    {
+        DevGUIRenderer.ToggleVisible(true);
+        Find<DevButtonDelegate>(DevGUIRenderer.root!, button).OnClick();
+        Assert.False(DevGUIRenderer.IsOpen);
+    }
+
+    [Theory]
     [InlineData("5", 6)]
     [InlineData("2.5", 3)]
     public void The_training_input_sets_the_level_after_the_one_typed(string typed, int passed)

@@ -1,7 +1,9 @@
 using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
+using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.K_SDK;
 using Bluelight.Game.Services;
+using Bluelight.Game.Tests.Ads;
 using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Services;
@@ -80,5 +82,37 @@ public sealed class SdkTestPageTests : IDisposable
         MLocalNotificationMgr.Init(new TappedPlatform(4242));
         MLocalNotificationMgr.CheckIsClickNotify();
         Assert.Equal("这是点击通知的ID:4242", shown.Text);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_that_pays_and_closes_leaves_the_close_on_the_page()
+    {
+        _g.ServeBuiltIn(name => name == AdRandomCtr.BuiltInAsset ? Tests.Ads.Ads.Config("A_Admob:1", "A_Admob:1", "A_Admob:1") : _g.BuiltIn(name));
+        ServiceSettings.Current = new ServiceSettings { AdsRewarded = false };
+        AdManager.Create();
+        try
+        {
+            AdManager.Instance.AdCtr.RegisterAd(FakeAd.Of(ADTYPE.A_Admob, reward: true, inter: false));
+            var shown = new SdkTestText();
+            Test.Start(shown);
+            Test.Btn_ShowRewardAd();
+            // The network tells of the reward and then of the close, from a thread of its own.
+            var network = new Thread(() =>
+            {
+                EventCenter.SendEvent(EventCenterName.RewardComplete);
+                EventCenter.SendEvent(EventCenterName.RewardClose);
+            });
+            network.Start();
+            network.Join();
+            Assert.Equal("", shown.Text);
+            _g.Frames(1);
+            Assert.Equal("激励视频关闭了", shown.Text);
+        }
+        finally
+        {
+            AdManager.OnRewardClose = null;
+            AdManager.Instance.Dispose();
+            ServiceSettings.Reset();
+        }
     }
 }

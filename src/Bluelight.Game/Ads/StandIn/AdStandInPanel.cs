@@ -19,6 +19,8 @@ public sealed class AdStandInPanel : Component
     public const string NodeName = "AdStandInPanel";
     /// <summary>Above every screen and the tutorial's mask, below nothing of the game.</summary>
     public const int SortingOrder = 32000;
+    // The lessons' shade, dialog and hand sort on a layer above the screens': the ad sorts there too, over them.
+    const string SortingLayer = Guide.GuideMask.LAYER;
 
     public AdStandInKind Kind { get; private set; }
     public float Seconds { get; private set; }
@@ -42,7 +44,7 @@ public sealed class AdStandInPanel : Component
         var node = Build(kind, seconds);
         var panel = node.GetComponent<AdStandInPanel>()!;
         panel.m_OnEnd = onEnd;
-        node.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
+        node.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, SortingLayerName = SortingLayer });
         node.AddComponent(new GraphicRaycaster());
         host.AddChild(node);
         node.Rect().AnchorMin = System.Numerics.Vector2.Zero;

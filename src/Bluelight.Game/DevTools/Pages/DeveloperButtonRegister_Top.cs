@@ -17,13 +17,14 @@ public sealed class DeveloperButtonRegister_Top : DeveloperButtonRegister
         // Before the save is read (on the title, after a restore) the count is not known yet: the label says so
         // rather than standing blank.
         AddLabel("广告完成次数", () => "广告完成次数:[" + (GameDataMgr._TempUserData?.Get("AdsRewardCompleteCount", "0") ?? "-") + "]");
-        AddDelegateButton("展示测试广告", () => AdsPlayMgr.Reward.Play(() => { }, "展示测试广告", ""));
+        // The ads are screens of the game, drawn under the panel: it steps aside while they show.
+        AddPopButton("展示测试广告", () => AdsPlayMgr.Reward.Play(() => { }, "展示测试广告", ""));
         AddDelegateButton("跳过引导", () => GuideManager.Instance?.PassGuide());
         AddDelegateButton("一键解锁所有系统", UnlockEverySystem);
         AddDelegateButton("重启", GameMgr.ReStart);
         AddDelegateButton("FPS开关", () => { if (Core.Sdk.FPS.Instance is { } fps) fps.IsVisible = !fps.IsVisible; });
-        AddDelegateButton("展示插页广告", () => AdManager.Instance?.ShowInterstitialAd(Core.Sdk.ADTYPE.A_Auto));
-        AddDelegateButton("展示横幅广告", () => AdManager.Instance?.ShowBannerAd());
+        AddPopButton("展示插页广告", () => AdManager.Instance?.ShowInterstitialAd(Core.Sdk.ADTYPE.A_Auto));
+        AddPopButton("展示横幅广告", () => AdManager.Instance?.ShowBannerAd());
     }
 
     // In table order, so the unlock events go out as a player who opened them one by one would send them.

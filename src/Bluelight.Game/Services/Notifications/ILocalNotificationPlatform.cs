@@ -20,7 +20,4 @@ public interface ILocalNotificationPlatform
     IGameNotification? GetClickNotify();
     bool TurnToNotificationSetting();
     bool IsAuthorization();
-    /// <summary>Whether the player can be asked to allow notifications: they are not allowed yet, and the system has
-    /// settings the game can take the player to. A platform that delivers none has nothing to ask.</summary>
-    bool CanAskPermission => false;
 }

@@ -68,18 +68,6 @@ public static class MLocalNotificationMgr
         notifyAdapter?.RemoveAllNotify();
     }
 
-    /// <summary>The preference that says the player was asked to allow notifications.</summary>
-    public const string AskedKey = "NotificationPermissionAsked";
-
-    /// <summary>Asks once per installation to allow notifications, before reminders are planned, when the platform
-    /// can take the player to its settings; not while a lesson holds the screen.</summary>
-    public static void AskPermissionOnce()
-    {
-        if (notifyAdapter is not { CanAskPermission: true } || PlayerPrefs.GetInt(AskedKey, 0) == 1 || Guide.GuideManager.IsGuiding) return;
-        if (Pop_OpenNotification.Open() is null) return;
-        PlayerPrefs.SetInt(AskedKey, 1);
-    }
-
     public static bool TurnToNotificationSetting() => notifyAdapter?.TurnToNotificationSetting() ?? false;
 
     public static bool IsAuthorization() => notifyAdapter?.IsAuthorization() ?? false;

@@ -11,7 +11,8 @@ namespace Bluelight.Game.Services;
 
 /// <summary>
 /// Asks the player to allow the game's notifications: its button takes the player to the system's notification
-/// settings, and coming back from them closes the pop.
+/// settings, and coming back from them closes the pop. The game itself never opens it: the desktop delivers no
+/// notifications, so a player who allowed them would get nothing for it. The developer panel's SDK page opens it.
 /// </summary>
 public sealed class Pop_OpenNotification : PopBase
 {

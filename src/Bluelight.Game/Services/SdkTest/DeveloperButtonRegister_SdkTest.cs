@@ -18,16 +18,21 @@ public sealed class DeveloperButtonRegister_SdkTest : DeveloperButtonRegister
         // The results stand on a button of their own, so that they can be read where the buttons are.
         AddDelegateButton(() => "结果：" + (_shown.Text.Length > 0 ? _shown.Text : "—"), () => { });
         AddDelegateButton("开始", () => Test.Start(_shown));
+        // The ads and the pop are screens of the game, drawn under the panel: it steps aside while they show.
         AddDelegateButton("购买", Test.Btn_Buy);
         AddDelegateButton("购买订阅", Test.Btn_BuySubscription);
         AddDelegateButton("订阅信息", Test.GetSubscriptionInfo);
-        AddDelegateButton("激励广告", Test.Btn_ShowRewardAd);
-        AddDelegateButton("插页广告", Test.Btn_ShowInter);
-        AddDelegateButton("显示横幅", Test.Btn_ShowBanner);
+        AddPopButton("激励广告", Test.Btn_ShowRewardAd);
+        AddPopButton("插页广告", Test.Btn_ShowInter);
+        AddPopButton("显示横幅", Test.Btn_ShowBanner);
         AddDelegateButton("隐藏横幅", Test.Btn_HideBanner);
         AddDelegateButton("通知是否打开", Test.Btn_IsNotificationOpen);
         AddDelegateButton("通知设置", Test.Btn_OpenNotificationSetting);
-        AddDelegateButton("通知弹窗", () => Pop_OpenNotification.Open());
+        // A game pop opened by the tester, so it stands above a running lesson as the panel's own pops do.
+        AddPopButton("通知弹窗", () =>
+        {
+            if (Pop_OpenNotification.Open() is { } pop) DevPopLayer.Hold(pop);
+        });
         AddTrackers();
     }
 

@@ -1,4 +1,5 @@
 using Bluelight.Game.Core;
+using Bluelight.Game.Economy;
 using Bluelight.Game.Services;
 using Bluelight.Game.Tests.UI.Framework;
 using Bluelight.Game.UI;
@@ -19,19 +20,17 @@ public class NotificationPermissionTests
         public IGameNotification? GetClickNotify() => null;
         public bool TurnToNotificationSetting() => ++SettingsOpened > 0;
         public bool IsAuthorization() => false;
-        public bool CanAskPermission => true;
     }
 
     [Fact]
-    public void The_player_is_asked_once_is_taken_to_the_settings_and_coming_back_closes_the_pop()
+    public void The_pop_takes_the_player_to_the_settings_and_coming_back_closes_it()
     {
         using var g = new PlayingGame();
         var platform = new AskingPlatform();
         MLocalNotificationMgr.ResetForTests();
         MLocalNotificationMgr.Init(platform);
 
-        MLocalNotificationMgr.AskPermissionOnce();
-        var pop = PopMgr.Instance.Find<Pop_OpenNotification>()!;
+        var pop = Pop_OpenNotification.Open()!;
         g.Frames(30);
         pop.UIBtn_Get!.onClick.Invoke();
         Assert.Equal(1, platform.SettingsOpened);
@@ -39,17 +38,19 @@ public class NotificationPermissionTests
         MEventCentre.Broadcast(MEventType.OnComeBackInGame_NoArgs);
         g.Frames(2);
         Assert.False(pop.Node.ActiveInHierarchy);
-
-        MLocalNotificationMgr.AskPermissionOnce();
-        Assert.Null(PopMgr.Instance.Find<Pop_OpenNotification>() is { Node.ActiveInHierarchy: true } open ? open : null);
     }
 
     [Fact]
-    public void The_desktop_which_delivers_no_notifications_asks_nothing()
+    public void Starting_leaving_and_coming_back_never_ask_to_allow_notifications()
     {
         using var g = new PlayingGame();
-        MLocalNotificationMgr.AskPermissionOnce();
+        var observer = new LocalNotificationObserver();
+        observer.Launcher();
+        g.Frames(30);
+        MEventCentre.Broadcast(MEventType.OnLeaveGame_NoArgs);
+        MEventCentre.Broadcast(MEventType.OnComeBackInGame_NoArgs);
+        g.Frames(30);
+        observer.Clear();
         Assert.False(PopMgr.Instance.Find<Pop_OpenNotification>() is { Node.ActiveInHierarchy: true });
-        Assert.Equal(0, PlayerPrefs.GetInt(MLocalNotificationMgr.AskedKey, 0));
     }
 }
