@@ -398,6 +398,7 @@ sealed class CampaignRun
     public IReadOnlyList<(int level, double minute, string lineUp)> ArrestsLost => m_Bot.ArrestsLost;
     public int OfficerLevelsBought => m_Bot.LevelsBought;
     public int OfficerRanksBought => m_Bot.RanksBought;
+    public int CaptainsAppointed => m_Bot.CaptainsAppointed;
     public int TicketsDrawn => m_Bot.TicketsDrawn;
 
     /// <summary>Why the level stands where it does, when the game itself stops it from rising.</summary>
