@@ -218,12 +218,8 @@ sealed class CampaignRun
     }
 
     static string WhereThePlayerIs() =>
-        CampaignBot.InTown ? "border town"
-        : GuideManager.IsGuiding ? "lesson"
-        : WindowMgr.Instance?.FindActive<Window_EMCase>() is not null ? "inquiry run"
-        : WindowMgr.Instance?.FindActive<Window_Fight>() is not null ? "arrest fight"
-        : CampaignBot.TopPopName() is var pop && pop != "-" ? pop
-        : $"{WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} page";
+        PurchaseHold.Now()
+        ?? (CampaignBot.TopPopName() is var pop && pop != "-" ? pop : $"{WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} page");
 
     /// <summary>The calls and the wanted count at the same minutes as the money.</summary>
     public readonly List<(int minute, string calls)> CallNotes = new();
@@ -273,7 +269,7 @@ sealed class CampaignRun
     void NoteHoard(int minute)
     {
         if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null, PurchasesHeldAway(), PlaySeconds);
+        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null, PurchaseHold.Now() is not null, PlaySeconds);
         var income = CampaignBot.IncomePerMinute();
         if (income <= BigNumber.zero) return;
         var held = (earned / income).ToFloat();
@@ -285,12 +281,6 @@ sealed class CampaignRun
             HoardNotes.Add((minute, Level, $"{(CampaignBot.InTown ? "in the border town" : $"in the city, {PlaySeconds - m_LeftTownAt:0} s after leaving the town")}; {CampaignBot.Purchases()}; income {CampaignBot.IncomePerMinute().ToString(4)} a minute"));
         m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
     }
-
-    /// <summary>Whether the game itself keeps the player from every purchase: a lesson leads the screen, or an
-    /// inquiry run or a fight fills it, each with no way to the station but giving it up.</summary>
-    static bool PurchasesHeldAway() =>
-        GuideManager.IsGuiding || WindowMgr.Instance?.FindActive<Window_EMCase>() is not null
-        || WindowMgr.Instance?.FindActive<Window_Fight>() is not null;
 
     /// <summary>For the first look of each hoard minute: the level, where the bot was and what was open to buy.</summary>
     public readonly List<(int minute, int level, string note)> HoardNotes = new();
