@@ -386,9 +386,9 @@ sealed partial class CampaignBot(BotHands hands)
         {
             if (m_Now < m_NextStationVisit || double.IsPositiveInfinity(StationEverySeconds)) return false;
             if (!WantsStation(forces)) { m_NextStationVisit = m_Now + Math.Min(30, StationEverySeconds); return false; }
-            // A tap the tab did not take (the town's way out still fading over it) leaves the visit due: counted as
-            // made, the bot came out of the border town with its money and went on to the shop, the office and an
-            // inquiry before it looked in at the station two minutes later.
+            // A tap the tab did not take (the curtain of the way out of the town still over it) leaves the visit due:
+            // counted as made, the bot came out of the border town with its money and went on to the shop, the office
+            // and an inquiry before it looked in at the station two minutes later.
             if (!hands.Tap(main.m_UIBtn_PoliceStation?.Node)) return false;
             m_BoughtThisVisit = false;
             m_StationScrolls = 0;

@@ -256,8 +256,9 @@ sealed class CampaignRun
 
     /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a few minutes
     /// between visits to the station, and the rewards that come on top of them (a new day's sign-in gift, a mission's
-    /// pay). What comes in while a lesson, an inquiry run or a fight holds the screen is not counted: the first wanted
-    /// inquiry, its arrest and the new level's lessons keep a newcomer from the station for minutes together.</summary>
+    /// pay). What comes in while the border town, a lesson, an inquiry run or a fight holds the screen is not counted:
+    /// the first wanted inquiry, its arrest and the new level's lessons keep a newcomer from the station for minutes
+    /// together, and the city pays on through a stay in the town, where its money cannot be spent.</summary>
     public const double HoardIncomeMinutes = 10;
 
     /// <summary>The most money earned in play and held at once over the run, in minutes of the income then.</summary>
