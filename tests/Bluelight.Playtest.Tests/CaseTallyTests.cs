@@ -48,4 +48,22 @@ public sealed class CaseTallyTests
         Assert.Contains("calls expired by where the player was: border town 2, City page 1", tally.ExpiredSummary());
         MEventCentre.RemoveAll();
     }
+
+    [Fact]
+    public void Calls_a_patrol_took_alone_are_counted_among_the_solved_and_apart()
+    {
+        MEventCentre.RemoveAll();
+        var tally = new CaseTally();
+        tally.Listen();
+        static void Solved(bool alone) => MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args,
+            new OnGeneralArgs(new CaseUserDataArgs { CaseResult = ECaseResult.Win, IsAutoAlert = alone }));
+        Solved(alone: true);
+        Solved(alone: false);
+        Solved(alone: true);
+        MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args,
+            new OnGeneralArgs(new CaseUserDataArgs { CaseResult = ECaseResult.Lose, IsAutoAlert = true }));
+
+        Assert.Equal((3, 2, 1), (tally.Won, tally.WonAlone, tally.Lost));
+        MEventCentre.RemoveAll();
+    }
 }

@@ -213,6 +213,7 @@ sealed partial class CampaignBot(BotHands hands)
                 // A mission that offers the ad's double has its plain claim beside the ad button; the bot takes that.
                 return (Shown(mission.m_UIBtn_Claim) ?? Shown(mission.m_UIBtn_DSClaim)) is { } claim ? hands.Tap(claim) : FollowGo(mission);
             case Pop_PFDetail detail: return Upgrade(detail);
+            case Pop_PFCaptainSelect captains: return ChooseCaptain(captains);
             case Pop_Recruit desk: return Recruit(desk);
             case Pop_PoliceConfirmBuy confirm: return ConfirmRecruit(confirm);
             case Pop_ShopPoliceLotteryCard cards: return TakeRecruits(cards);
@@ -278,6 +279,7 @@ sealed partial class CampaignBot(BotHands hands)
     bool Upgrade(Pop_PFDetail pop)
     {
         if (pop.pfCfg is not { } pf || Forces is not { } forces) return Close(pop);
+        if (OpenCaptainChoice(pop)) return true;
         if (pop.m_SelectPFEquipCfg is { } chosen && forces.IsCanUp(pf.ID, chosen.ID)) return m_BoughtThisVisit = hands.Tap(pop.m_UIBtn_UpLv?.Node);
         foreach (var equip in pf.PFEquipCfgs)
             if (forces.IsCanUp(pf.ID, equip.ID) && pop.GetTargetSol(equip.ID)?.m_UIBtn_Equip is { } cell) return hands.Tap(cell.Node);
@@ -384,17 +386,22 @@ sealed partial class CampaignBot(BotHands hands)
         {
             if (m_Now < m_NextStationVisit || double.IsPositiveInfinity(StationEverySeconds)) return false;
             if (!WantsStation(forces)) { m_NextStationVisit = m_Now + Math.Min(30, StationEverySeconds); return false; }
+            // A tap the tab did not take (the curtain of the way out of the town still over it) leaves the visit due:
+            // counted as made, the bot came out of the border town with its money and went on to the shop, the office
+            // and an inquiry before it looked in at the station two minutes later.
+            if (!hands.Tap(main.m_UIBtn_PoliceStation?.Node)) return false;
             m_BoughtThisVisit = false;
             m_StationScrolls = 0;
+            NewStationVisitForCaptains();
             m_NextStationVisit = m_Now + StationEverySeconds;
-            return hands.Tap(main.m_UIBtn_PoliceStation?.Node);
+            return true;
         }
         if (TopPop() is not null) return false;
         foreach (var pf in GameDataMgr.PFCfgs?.GetListCopy() ?? [])
         {
             if (station.m_Group_PF?.GetTargetPFCell(pf.ID) is not { } cell) continue;
             if (!forces.IsBuild_PF(pf.ID) && CanBuild(forces, pf) && hands.Tap(cell.m_UIBtn_Build?.Node)) return true;
-            if (forces.IsBuild_PF(pf.ID) && pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) && hands.Tap(cell.m_UIBtn_PFBuilt?.Node)) return true;
+            if (forces.IsBuild_PF(pf.ID) && (CaptainBadged(cell) || pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID))) && hands.Tap(cell.m_UIBtn_PFBuilt?.Node)) return true;
         }
         // The forces further down the list come into sight as the player scrolls to its end; the end seen, the visit is over.
         if (station.m_Group_PF?.m_TV_PFList?.ScrollView is { } list && ScrollStationList(list)) return true;
@@ -444,7 +451,8 @@ sealed partial class CampaignBot(BotHands hands)
 
     static bool WantsStation(PFUserData forces) =>
         (GameDataMgr.PFCfgs?.GetListCopy() ?? []).Any(pf =>
-            forces.IsBuild_PF(pf.ID) ? pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) : CanBuild(forces, pf));
+            forces.IsBuild_PF(pf.ID) ? pf.PFEquipCfgs.Any(e => forces.IsCanUp(pf.ID, e.ID)) : CanBuild(forces, pf))
+        || CaptainWanted(forces);
 
     static bool CanBuild(PFUserData forces, PFCfgsItem pf) =>
         forces.IsUnlock_PF(pf.ID) && GameDataMgr._InBagItemUserData?.CheckConsume(Bag.Money.GoodsID, pf.BuildCost) == true;

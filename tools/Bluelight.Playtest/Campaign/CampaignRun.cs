@@ -218,12 +218,8 @@ sealed class CampaignRun
     }
 
     static string WhereThePlayerIs() =>
-        CampaignBot.InTown ? "border town"
-        : GuideManager.IsGuiding ? "lesson"
-        : WindowMgr.Instance?.FindActive<Window_EMCase>() is not null ? "inquiry run"
-        : WindowMgr.Instance?.FindActive<Window_Fight>() is not null ? "arrest fight"
-        : CampaignBot.TopPopName() is var pop && pop != "-" ? pop
-        : $"{WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} page";
+        PurchaseHold.Now()
+        ?? (CampaignBot.TopPopName() is var pop && pop != "-" ? pop : $"{WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} page");
 
     /// <summary>The calls and the wanted count at the same minutes as the money.</summary>
     public readonly List<(int minute, string calls)> CallNotes = new();
@@ -260,8 +256,9 @@ sealed class CampaignRun
 
     /// <summary>Minutes of income that money earned in play may reach before it counts as piled up: a few minutes
     /// between visits to the station, and the rewards that come on top of them (a new day's sign-in gift, a mission's
-    /// pay). What comes in while a lesson, an inquiry run or a fight holds the screen is not counted: the first wanted
-    /// inquiry, its arrest and the new level's lessons keep a newcomer from the station for minutes together.</summary>
+    /// pay). What comes in while the border town, a lesson, an inquiry run or a fight holds the screen is not counted:
+    /// the first wanted inquiry, its arrest and the new level's lessons keep a newcomer from the station for minutes
+    /// together, and the city pays on through a stay in the town, where its money cannot be spent.</summary>
     public const double HoardIncomeMinutes = 10;
 
     /// <summary>The most money earned in play and held at once over the run, in minutes of the income then.</summary>
@@ -273,7 +270,7 @@ sealed class CampaignRun
     void NoteHoard(int minute)
     {
         if (!GameProcedureMgr.HasInstance || GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return;
-        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null, PurchasesHeldAway(), PlaySeconds);
+        var earned = m_Earned.Look(CampaignBot.Money(), PopMgr.Instance.FindActive<Pop_OfflineAward>() is not null, PurchaseHold.Now() is not null, PlaySeconds);
         var income = CampaignBot.IncomePerMinute();
         if (income <= BigNumber.zero) return;
         var held = (earned / income).ToFloat();
@@ -285,12 +282,6 @@ sealed class CampaignRun
             HoardNotes.Add((minute, Level, $"{(CampaignBot.InTown ? "in the border town" : $"in the city, {PlaySeconds - m_LeftTownAt:0} s after leaving the town")}; {CampaignBot.Purchases()}; income {CampaignBot.IncomePerMinute().ToString(4)} a minute"));
         m_HoardMinutes[minute] = Math.Max(held, m_HoardMinutes.GetValueOrDefault(minute));
     }
-
-    /// <summary>Whether the game itself keeps the player from every purchase: a lesson leads the screen, or an
-    /// inquiry run or a fight fills it, each with no way to the station but giving it up.</summary>
-    static bool PurchasesHeldAway() =>
-        GuideManager.IsGuiding || WindowMgr.Instance?.FindActive<Window_EMCase>() is not null
-        || WindowMgr.Instance?.FindActive<Window_Fight>() is not null;
 
     /// <summary>For the first look of each hoard minute: the level, where the bot was and what was open to buy.</summary>
     public readonly List<(int minute, int level, string note)> HoardNotes = new();
@@ -398,6 +389,7 @@ sealed class CampaignRun
     public IReadOnlyList<(int level, double minute, string lineUp)> ArrestsLost => m_Bot.ArrestsLost;
     public int OfficerLevelsBought => m_Bot.LevelsBought;
     public int OfficerRanksBought => m_Bot.RanksBought;
+    public int CaptainsAppointed => m_Bot.CaptainsAppointed;
     public int TicketsDrawn => m_Bot.TicketsDrawn;
 
     /// <summary>Why the level stands where it does, when the game itself stops it from rising.</summary>

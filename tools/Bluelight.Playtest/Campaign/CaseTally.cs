@@ -14,6 +14,8 @@ sealed class CaseTally
     public int Won { get; private set; }
     public int Lost { get; private set; }
     public int Expired { get; private set; }
+    /// <summary>Calls solved by a patrol that went out alone, its captain of the level to take them.</summary>
+    public int WonAlone { get; private set; }
 
     /// <summary>Where the player was when each call expired ("city page", "border town", a pop's name...), asked of
     /// the run at that moment, so a report can tell calls lost to the pace from calls lost to a screen held elsewhere.</summary>
@@ -51,7 +53,11 @@ sealed class CaseTally
     void Count(OnGeneralArgs args)
     {
         if (args?._obj is not CaseUserDataArgs ended) return;
-        if (ended.CaseResult == ECaseResult.Win) Won++;
+        if (ended.CaseResult == ECaseResult.Win)
+        {
+            Won++;
+            if (ended.IsAutoAlert) WonAlone++;
+        }
         else if (ended.CaseResult == ECaseResult.Lose && ended.GetCurStatus() == ECaseStatus.AlertFailed)
         {
             Expired++;

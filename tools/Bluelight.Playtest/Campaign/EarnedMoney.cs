@@ -6,10 +6,11 @@ namespace Bluelight.Playtest.Campaign;
 /// The part of the money in hand that was earned in play, where it could have been spent: the ticks, calls, missions
 /// and arrests since the last time away. Two kinds of money are set apart. The award for the time away is that time's
 /// income by design and says nothing of what the content gives to buy. And what comes in while the game itself holds
-/// every purchase away (a lesson leading the screen, an inquiry run, a fight) could not be spent when it came: a
-/// player cannot hoard what they cannot spend, until the screen has been free long enough to spend it: once it has,
-/// what is left of it counts as earned again. What is spent comes out of the money earned in play first, and once
-/// that is gone, out of what is left of the money set apart.
+/// every purchase away (the border town, a lesson leading the screen, an inquiry run, a fight: see
+/// <see cref="PurchaseHold"/>) could not be spent when it came: a player cannot hoard what they cannot spend, until
+/// the screen has been free long enough to spend it: once it has, what is left of it counts as earned again. What is
+/// spent comes out of the money earned in play first, and once that is gone, out of what is left of the money set
+/// apart.
 /// </summary>
 sealed class EarnedMoney
 {

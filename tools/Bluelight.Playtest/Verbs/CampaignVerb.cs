@@ -76,6 +76,8 @@ static class CampaignVerb
                 report.Figure("scrolls", run.Scrolls);
                 report.Figure("officer-levels-bought", run.OfficerLevelsBought);
                 report.Figure("officer-ranks-bought", run.OfficerRanksBought);
+                report.Figure("captains-appointed", run.CaptainsAppointed);
+                report.Figure("calls-solved-alone", run.Calls.WonAlone);
                 report.Figure("tickets-drawn", run.TicketsDrawn);
                 report.Figure("shop-buys", run.ShopBuys);
                 report.Figure("arrests-lost", run.ArrestsLost.Count);
