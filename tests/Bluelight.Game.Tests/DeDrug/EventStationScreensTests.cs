@@ -62,6 +62,26 @@ public sealed class EventStationScreensTests : IDisposable
         Assert.True(new BigNumber(Bag.DEA_money.Count) < before);
     }
 
+    // The detail holds its station high, above the panel; zooming back out from there alone left the station and its
+    // money bubble under the bars at the top of the screen, out of the player's reach.
+    [Fact]
+    public void Closing_the_detail_brings_the_station_back_to_the_middle_of_the_view()
+    {
+        var grid = View_DeDrug.GetSlot<Slot_ViewDeDrug_CityAreaGrid>(ESlotViewDeDrug.CityAreaGrid)!;
+        grid.OnPSInsClick(Row(0));
+        _game.Game.StepUntil(() => Detail.Node.ActiveSelf, 120, "the station's detail");
+        _game.Frames(30);
+
+        Window.SwitchToShowNormal();
+        _game.Frames(40);
+
+        var station = View_DeDrug.FindPSPlacementObjIns(Row(0).ID)!.placementObj!;
+        var seen = View_DeDrug.GetCitySceneCam()!.targetCam!.WorldToViewportPoint(station.GetBuildingTopCenterPoint());
+        // Near the middle: the town's bounds may hold the camera back a little from the very centre (0.79 before).
+        Assert.InRange(seen.Y, 0.3f, 0.7f);
+        Assert.InRange(seen.X, 0.3f, 0.7f);
+    }
+
     [Fact]
     public void The_next_station_is_built_from_its_detail_and_paid_for()
     {

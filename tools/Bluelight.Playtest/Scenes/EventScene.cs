@@ -19,10 +19,13 @@ namespace Bluelight.Playtest.Scenes;
 /// the lessons of the town still to come, and once in the town a raffle ticket arrives and an officer takes the first
 /// station's desk, as the way in leaves them. With <c>reached</c> the occurrence has collected the coins of its
 /// first milestone. With <c>endsIn</c> the occurrence's running phase is over that many seconds after play starts,
-/// and an officer holds the first station's desk so that it has money stored by then. A folder that has records already is left alone, so relaunching keeps play.
+/// and an officer holds the first station's desk so that it has money stored by then; with <c>endsOnReturn</c> as well,
+/// the phase is moved to end that many seconds after the player comes back into the town a second time, so that a
+/// journey which goes out and in again does not wait out a margin set for the slowest machine. A folder that has
+/// records already is left alone, so relaunching keeps play.
 /// </summary>
 sealed class EventScene(bool lesson = false, bool enter = false, bool auto = false, bool lessonsInside = false, bool reached = false,
-    int endsIn = 0) : IGame
+    int endsIn = 0, int endsOnReturn = 0) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
@@ -38,6 +41,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
         _game.Boot(world, host);
         world.Add(new Node("EventSceneOpener")).AddComponent(new StartInPlay { m_Enter = enter || lessonsInside, m_Auto = auto, m_Fresh = lesson, m_Reached = reached, m_EndsIn = endsIn });
         if (lessonsInside) world.Add(new Node("EventSceneInside")).AddComponent(new AfterTheWayIn());
+        if (endsOnReturn > 0) world.Add(new Node("EventSceneReturn")).AddComponent(new EndOnReturn { m_Seconds = endsOnReturn });
     }
 
     public void OnPause(bool paused) => _game.OnPause(paused);
@@ -87,7 +91,7 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
 
         static void EndingSoon(DeDrugUserDataArgs running, int seconds)
         {
-            running.SetStartTimeOffset(running.startTimeOffset - (running.GetInProgressRemainTimeSec() - seconds));
+            EndIn(running, seconds);
             if (GameDataMgr.DeDrugPSCfgs?.GetListCopy().OrderBy(r => r.Order).FirstOrDefault() is { SlotCfgs.Count: > 0 } first)
                 running.PoliceWorkOn("DeaPolice_01", first.ID, first.SlotCfgs[0].ID);
         }
@@ -99,6 +103,28 @@ sealed class EventScene(bool lesson = false, bool enter = false, bool auto = fal
                 || GameDataMgr.DeDrugPoliceCfgs?.GetConfig("DeaPolice_03") is not { } watcher) return;
             running.SetPoliceLv(watcher, slot.NeedPoliceLv);
             running.PoliceWorkOn(watcher.ID, station.ID, slot.ID);
+        }
+    }
+
+    /// <summary>Moves the end of the running phase to <paramref name="seconds"/> from now.</summary>
+    static void EndIn(DeDrugUserDataArgs running, int seconds) =>
+        running.SetStartTimeOffset(running.startTimeOffset - (running.GetInProgressRemainTimeSec() - seconds));
+
+    /// <summary>Counts the player's ways into the town; on the second, the running phase ends a few seconds later.</summary>
+    sealed class EndOnReturn : Component
+    {
+        public int m_Seconds;
+        int m_Visits;
+        bool m_Inside;
+
+        protected override void OnUpdate()
+        {
+            var inside = DeDrugProcedureMgr.Instance.IsInGame;
+            if (inside && !m_Inside) m_Visits++;
+            m_Inside = inside;
+            if (m_Visits < 2 || GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is not { ActivityStatus: EActivityStatus.InProgress } now) return;
+            EndIn(now, m_Seconds);
+            Node.Destroy(Node);
         }
     }
 

@@ -91,7 +91,7 @@ static class SceneCatalog
         ["event-inside"] = static () => new Scenes.EventScene(enter: true),
         ["event-lesson"] = static () => new Scenes.EventScene(lesson: true),
         ["event-inside-reached"] = static () => new Scenes.EventScene(enter: true, reached: true),
-        ["event-inside-ending"] = static () => new Scenes.EventScene(enter: true, endsIn: 90),
+        ["event-inside-ending"] = static () => new Scenes.EventScene(enter: true, endsIn: 600, endsOnReturn: 15),
         ["event-inside-lessons"] = static () => new Scenes.EventScene(lessonsInside: true),
         ["event-auto"] = static () => new Scenes.EventScene(auto: true),
         ["event-city"] = static () => new Scenes.EventCityScene(built: false),

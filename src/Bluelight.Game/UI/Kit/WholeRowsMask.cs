@@ -165,7 +165,7 @@ public sealed class WholeRowsMask : Component
     {
         if (row.GetComponent<RectTransform>() is not { } rt) return;
         var r = ruler.Canvas.ScreenRectOf(rt);
-        if (r.H > 0) _spans.Add(new Span((r.Y - ruler.Top) * ruler.PerPixel, (r.YMax - ruler.Top) * ruler.PerPixel, heading));
+        if (r.H > 0) _spans.Add(new Span((r.Y - ruler.Top) * ruler.PerPixel, (r.YMax - ruler.Top) * ruler.PerPixel, heading, row));
     }
 
     // How a row's place on screen becomes an offset from the content's top in canvas units.
@@ -185,17 +185,36 @@ public sealed class WholeRowsMask : Component
         var height = rows.View;
         var bottom = rows.Scrolled + rows.View;
         var spans = rows.Spans;
+        var foot = float.PositiveInfinity;
         for (var i = 0; i < spans.Count; i++)
         {
             // The first row that does not show whole inside the area, whether cut by its foot or wholly below it.
             if (ShowsWhole(bottom - spans[i].Top, spans[i].Bottom - spans[i].Top) || spans[i].Top <= rows.Scrolled) continue;
             // A heading keeps with its first row: alone at the foot it would read as a part with nothing in it.
-            var from = i > 0 && spans[i - 1].Heading && spans[i - 1].Top > rows.Scrolled ? spans[i - 1].Top : spans[i].Top;
-            height = Math.Min(rows.View, from - rows.Scrolled);
+            foot = i > 0 && spans[i - 1].Heading && spans[i - 1].Top > rows.Scrolled ? spans[i - 1].Top : spans[i].Top;
+            height = Math.Min(rows.View, foot - rows.Scrolled);
             break;
         }
         var rect = Node.GetOrAddComponent<RectTransform>();
         if (Math.Abs(rect.SizeDelta.Y - height) > 0.01f) rect.SizeDelta = new(rect.SizeDelta.X, height);
+        for (var i = 0; i < spans.Count; i++) ShowRow(spans[i].Row, spans[i].Top < foot - Rounding);
+    }
+
+    // The rows under the mask's foot are out of sight, but what sticks out above a card (its red dots) would still
+    // show over the foot of the last whole row: such rows are drawn faded out until the list brings them up. Only a
+    // fade of this mask's own is touched; a row with a fade of its own is left to it.
+    readonly HashSet<CanvasGroup> _fades = [];
+
+    void ShowRow(Node row, bool shown)
+    {
+        var fade = row.GetComponent<CanvasGroup>();
+        if (fade is null)
+        {
+            if (shown) return;
+            fade = row.AddComponent(new CanvasGroup { BlocksRaycasts = true });
+            _fades.Add(fade);
+        }
+        if (_fades.Contains(fade)) fade.Alpha = shown ? 1 : 0;
     }
 
     // The first resting place from which the last row shows whole must be within reach. Whole by the mask's own
@@ -247,7 +266,7 @@ public sealed class WholeRowsMask : Component
         _lastPosition = _scroll.ScrollPosition.Y;
     }
 
-    readonly record struct Span(float Top, float Bottom, bool Heading) : IComparable<Span>
+    readonly record struct Span(float Top, float Bottom, bool Heading, Node Row) : IComparable<Span>
     {
         // From the top down; of two rows level at the top, the shorter first.
         public int CompareTo(Span other) => Top != other.Top ? Top.CompareTo(other.Top) : Bottom.CompareTo(other.Bottom);

@@ -69,6 +69,34 @@ public sealed class OfficerListRowsTests : IDisposable
         Assert.Equal(ShowsWhole(page, first), ShowsWhole(page, page.m_Tran_NotHaveTitle!));
     }
 
+    // A card's red dots stand out above its top edge, further than the gap between two rows: those of the first row
+    // under the mask's foot showed over the last whole row. A row past the foot draws nothing until it comes up, and
+    // comes back once the list brings it into sight.
+    [Fact]
+    public void Nothing_of_a_row_under_the_foot_shows_over_the_row_above()
+    {
+        var page = OpenPage();
+        var below = RowsUnderTheFoot(page);
+        Assert.NotEmpty(below);
+        Assert.All(below, cell => Assert.Equal(0f, CanvasGroup.AlphaOf(cell.GetComponent<Sol_MapPoliceCell>()!.m_Tran_RedDots!)));
+
+        var first = below[0];
+        var map = page.m_Scrr_Map!;
+        map.ScrollTo(new Vector2(0, map.MaxScroll.Y));
+        _game.Frames(60);
+        Assert.DoesNotContain(first, RowsUnderTheFoot(page));
+        Assert.Equal(1f, CanvasGroup.AlphaOf(first.GetComponent<Sol_MapPoliceCell>()!.m_Tran_RedDots!));
+    }
+
+    static List<Node> RowsUnderTheFoot(Window_Police page)
+    {
+        var mask = page.m_Scrr_Map!.Content!.Node.Parent!;
+        var canvas = Canvas.FindFor(mask)!;
+        var foot = canvas.ScreenRectOf(mask.GetComponent<RectTransform>()!).YMax;
+        return page.m_Tran_AlreadyHaveContent!.Children.Concat(page.m_Tran_NotHaveContent!.Children)
+            .Where(n => n.ActiveInHierarchy && canvas.ScreenRectOf(n.GetComponent<RectTransform>()!).Y >= foot - 0.5f).ToList();
+    }
+
     static bool ShowsWhole(Window_Police page, Node row)
     {
         var canvas = Canvas.FindFor(row)!;

@@ -64,7 +64,9 @@ public sealed partial class Group_PSDetail_DeDrug
         return null;
     }
 
-    // Back to the zoom of before the first station was focused; nudged when the two are nearly the same.
+    // Back to the zoom of before the first station was focused; nudged when the two are nearly the same. The station
+    // was held high, above the panel, so the zoom takes it to the middle of the view too: left where it was, its
+    // bubble would sit between the counters of the top bar.
     void RestoreZoom()
     {
         var s = RunTimeDataMapMgr.Instance.GetViewDeDrugBeforeCamFocusScale();
@@ -73,6 +75,7 @@ public sealed partial class Group_PSDetail_DeDrug
         if (View_DeDrug.GetCitySceneCam() is not { } cam) return;
         var range = cam.curCameraSizeRange;
         if (MathF.Abs(cam.curCamSize - s) < ZoomNudge) s = Math.Clamp(s < range.Y ? s + ZoomNudge : s - ZoomNudge, range.X, range.Y);
+        if (m_CurPSCfg is { } shown && View_DeDrug.CentrePoliceStation(shown.ID, s, 0.3f)) return;
         cam.SceneCamFocusOnlyScale(s, 0.3f, null, null);
     }
 }
