@@ -2,11 +2,16 @@ namespace Bluelight.Engine;
 
 /// <summary>Sound as stereo 16-bit samples (left, right, ...), made at start-up from a score.</summary>
 /// <remarks>Kept at the output's own depth rather than as floats: the game's music is minutes of sound, and half the
-/// bytes for the same ears matters more than the few mixing steps a conversion costs.</remarks>
+/// bytes for the same ears matters more than the few mixing steps a conversion costs. A clip may hold its samples
+/// itself or make them only when a device plays it (<see cref="MadeSamples"/>): the music is most of the game's sound,
+/// and only one song plays at a time.</remarks>
 public sealed class AudioClip : EngineObject
 {
     /// <summary>The sample value that stands for full scale (1 as a float).</summary>
     public const float FullScale = short.MaxValue;
+
+    readonly short[]? _kept;
+    readonly MadeSamples? _made;
 
     /// <summary>Takes float samples (full scale at 1), clamped and rounded to 16 bits.</summary>
     public AudioClip(string name, float[] interleavedStereo, int sampleRate, bool loops = false)
@@ -15,13 +20,26 @@ public sealed class AudioClip : EngineObject
     public AudioClip(string name, short[] interleavedStereo, int sampleRate, bool loops = false)
     {
         if (interleavedStereo.Length % 2 != 0) throw new ArgumentException("stereo samples come in pairs");
-        Name = name; Samples = interleavedStereo; SampleRate = sampleRate; Loops = loops;
+        Name = name; _kept = interleavedStereo; Frames = interleavedStereo.Length / 2; SampleRate = sampleRate; Loops = loops;
     }
 
-    /// <summary>Left and right side by side, <see cref="FullScale"/> at full scale.</summary>
-    public short[] Samples { get; }
+    /// <summary>A clip of <paramref name="frames"/> frames whose samples are made when first played, and made again
+    /// once every voice that played them has let them go.</summary>
+    public AudioClip(string name, MadeSamples samples, int frames, int sampleRate, bool loops = false)
+    {
+        Name = name; _made = samples; Frames = frames; SampleRate = sampleRate; Loops = loops;
+    }
+
+    /// <summary>Left and right side by side, <see cref="FullScale"/> at full scale; a clip that makes its samples makes
+    /// them now, on this thread, if they are not about.</summary>
+    public short[] Samples => _kept ?? _made!.Wait();
+
+    /// <summary>The samples if they are about; otherwise null, and their making starts off the calling thread. Never
+    /// waits, so the device's thread may ask.</summary>
+    internal short[]? SamplesIfReady => _kept ?? _made!.Ready();
+
     public int SampleRate { get; }
-    public int Frames => Samples.Length / 2;
+    public int Frames { get; }
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Frames / SampleRate;
     /// <summary>Whether the score was written to loop (music); players decide whether they loop.</summary>

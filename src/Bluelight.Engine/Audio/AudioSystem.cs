@@ -73,7 +73,9 @@ public sealed class AudioSystem : IAudioRenderer, IFrameSystem
             var v = Array.Find(_voices, x => !x.Active) ?? Steal(priority);
             if (v is null) return null;
             v.Reset();
-            v.Clip = clip; v.Owner = owner; v.Loop = loop; v.OneShot = oneShot; v.Scale = scale; v.Priority = priority;
+            v.Clip = clip; v.Owner = owner;
+            // With no device nothing is heard, so a clip that makes its samples on demand is never made for nobody.
+            if (_device) v.Samples = clip.SamplesIfReady; v.Loop = loop; v.OneShot = oneShot; v.Scale = scale; v.Priority = priority;
             v.Active = true; v.StartedAt = ++_started;
             v.Target = v.Current = owner.GainFor(v);
             return v;
@@ -108,8 +110,9 @@ public sealed class AudioSystem : IAudioRenderer, IFrameSystem
 
     static void MixVoice(Voice v, Span<float> output, int frames)
     {
-        var samples = v.Clip!.Samples;
-        var clipFrames = v.Clip.Frames;
+        // A song still being made keeps its voice at its start, silent, until its samples come.
+        if ((v.Samples ??= v.Clip!.SamplesIfReady) is not { } samples) return;
+        var clipFrames = v.Clip!.Frames;
         // A short ramp to the new gain: changes of volume, mute and snapshots never click.
         // Gains carry the clip's full scale, so each 16-bit sample is turned to a float in the one multiply.
         var step = (v.Target - v.Current) / Math.Max(1, frames) / AudioClip.FullScale;
@@ -119,7 +122,7 @@ public sealed class AudioSystem : IAudioRenderer, IFrameSystem
         {
             if (pos >= clipFrames)
             {
-                if (!v.Loop || clipFrames == 0) { v.Active = false; break; }
+                if (!v.Loop || clipFrames == 0) { v.End(); break; }
                 pos = 0;
             }
             gain += step;

@@ -2,14 +2,17 @@ using System.Collections.Concurrent;
 
 namespace Bluelight.Engine;
 
-/// <summary>Score files (".score") become clips, synthesised when they are loaded.</summary>
+/// <summary>Score files (".score") become clips: effects synthesised when they are loaded, songs when a device first
+/// plays them.</summary>
 /// <remarks>
-/// Synthesis is the dearest part of loading sound: a minute of music is tens of megabytes of samples, and several times
-/// that in working buffers. The same file always renders to the same samples, so while any clip made of a file is
-/// alive, every other clip made of it shares its samples: games side by side in a test run, or a relaunch that loads
-/// while the launch before it is still about, render nothing again. The samples are held only through the clips: once
-/// no launch has one, they go (some 20 MB for the game's music), and a later load renders them anew.
-/// Clips never write their samples.
+/// Synthesis is the dearest part of loading sound: a minute of music is tens of megabytes of samples, and twice that in
+/// the working mix. An effect is short and must sound on the frame it is asked for, so it is made at once. A song
+/// (a looping score) is most of the game's sound and only one plays at a time, so its clip knows its length at load
+/// and makes its samples on first play, holding them only while a voice does (<see cref="MadeSamples"/>): a headless
+/// game never makes them at all.
+/// The same file always renders to the same samples, so every clip made of a file shares them while any is alive:
+/// games side by side in a test run, or a relaunch that loads while the launch before it is still about, render
+/// nothing again. Clips never write their samples.
 /// </remarks>
 sealed class ScoreImporter : IThreadSafeImporter
 {
@@ -22,30 +25,29 @@ sealed class ScoreImporter : IThreadSafeImporter
     public object Import(AssetSource source, Type type)
     {
         var name = AssetKey.Stem(source.Key);
-        return s_scores.GetOrAdd((name, source.Text), static _ => new SharedScore()).Clip(name, source.Text);
+        return s_scores.GetOrAdd((name, source.Text), static key => new SharedScore(key.name, key.text)).Clip();
     }
 
-    /// <summary>One file's rendered samples, kept while a clip holds them; rendered on the first load after they went.</summary>
+    /// <summary>One file's score and its samples, shared by every clip made of it.</summary>
     sealed class SharedScore
     {
-        readonly Lock _gate = new();
-        WeakReference<short[]>? _samples;
-        int _sampleRate;
-        bool _loops;
+        readonly string _name;
+        readonly Score _score;
+        readonly MadeSamples _samples;
 
-        public AudioClip Clip(string name, string text)
+        public SharedScore(string name, string text)
         {
-            // One thread renders while the others loading the same file wait for its samples.
-            lock (_gate)
-            {
-                if (_samples is null || !_samples.TryGetTarget(out var samples))
-                {
-                    var rendered = Synth.Render(ScoreParser.Parse(text, name));
-                    (samples, _sampleRate, _loops) = (rendered.Samples, rendered.SampleRate, rendered.Loops);
-                    _samples = new WeakReference<short[]>(samples);
-                }
-                return new AudioClip(name, samples, _sampleRate, _loops);
-            }
+            _name = name;
+            _score = ScoreParser.Parse(text, name);
+            _samples = new MadeSamples(() => Synth.Render(_score).Samples);
+        }
+
+        public AudioClip Clip()
+        {
+            var frames = Synth.FramesOf(_score);
+            return _score.Loop
+                ? new AudioClip(_name, _samples, frames, Synth.SampleRate, loops: true)
+                : new AudioClip(_name, _samples.Wait(), Synth.SampleRate);
         }
     }
 }

@@ -71,7 +71,7 @@ public sealed class SoundPlayer : Component
         StopMain();
         if (System is { } s)
             lock (s.Gate)
-                foreach (var (v, stamp) in _oneShots) if (Owns(v, stamp)) v.Active = false;
+                foreach (var (v, stamp) in _oneShots) if (Owns(v, stamp)) v.End();
         _oneShots.Clear();
     }
 
@@ -96,7 +96,7 @@ public sealed class SoundPlayer : Component
     {
         _playingWithoutSystem = false;
         if (_voice is not null && System is { } s)
-            lock (s.Gate) if (Owns(_voice, _stamp)) _voice.Active = false;
+            lock (s.Gate) if (Owns(_voice, _stamp)) _voice.End();
         _voice = null;
     }
 

@@ -7,12 +7,19 @@ public static class Synth
 {
     public const int SampleRate = 44100;
 
-    public static AudioClip Render(Score score, int sampleRate = SampleRate)
+    /// <summary>How many frames <see cref="Render"/> makes of a score: known without rendering it.</summary>
+    public static int FramesOf(Score score, int sampleRate = SampleRate)
     {
         var spb = score.SecondsPerBeat;
         var loopFrames = (int)MathF.Ceiling(score.LengthBeats * spb * sampleRate);
         var tail = score.Loop ? 0 : (int)(sampleRate * (MaxRelease(score) + score.EchoBeats * spb * 4));
-        var frames = Math.Max(1, loopFrames + tail);
+        return Math.Max(1, loopFrames + tail);
+    }
+
+    public static AudioClip Render(Score score, int sampleRate = SampleRate)
+    {
+        var spb = score.SecondsPerBeat;
+        var frames = FramesOf(score, sampleRate);
         // Everything is mixed into one float mix, left and right side by side, that the clip takes at 16 bits, and each
         // note is drawn into one buffer that the next reuses: a minute of music would otherwise leave several times its
         // size in working arrays behind, on the heap that holds big arrays.

@@ -4,6 +4,9 @@ namespace Bluelight.Engine;
 sealed class Voice
 {
     public AudioClip? Clip;
+    /// <summary>The clip's samples once this voice has them: a clip that makes its samples on demand keeps them only
+    /// while a voice holds them, so an ended voice lets go (<see cref="End"/>).</summary>
+    public short[]? Samples;
     public SoundPlayer? Owner;
     public bool Active, Paused, Loop, OneShot;
     public long Position;
@@ -16,7 +19,7 @@ sealed class Voice
 
     public void Reset()
     {
-        Clip = null; Owner = null; Active = Paused = Loop = OneShot = false;
+        Clip = null; Samples = null; Owner = null; Active = Paused = Loop = OneShot = false;
         Position = 0; Scale = 1; Target = Current = 0;
     }
 
@@ -27,6 +30,13 @@ sealed class Voice
         Position += frames;
         if (Position < Clip.Frames) return;
         if (Loop && Clip.Frames > 0) Position %= Clip.Frames;
-        else Active = false;
+        else End();
+    }
+
+    /// <summary>Stops the voice and lets go of its samples.</summary>
+    public void End()
+    {
+        Active = false;
+        Samples = null;
     }
 }

@@ -72,6 +72,64 @@ public sealed class DealBubbleOverSiteTests : IDisposable
         Assert.False(view.Holds(site));
     }
 
+    // The see-through pass once drew the whole town into its depth again every frame, ground and roads across the
+    // screen included: about the cost of the city's own picture. Now only what may stand in front of the scene goes in,
+    // and that hides from the camera exactly what the whole town hides of it.
+    [Fact]
+    public void The_see_through_pass_takes_only_what_may_hide_the_scene_into_its_depth()
+    {
+        var site = _call.crimeSite!.Node;
+        var city = CaseMap.CityCamera!;
+        var world = site.World!;
+        // A house right in front of the scene, and one as tall far off to its side.
+        var scene = site.GetComponentsInChildren<Renderer>().Select(r => r.WorldBounds).Aggregate((a, b) => a.Encapsulate(b));
+        var box = new MeshBuilder();
+        box.AddBox(Vector3.Zero, new Vector3(1.5f, 1.5f, 1.5f), new Color32(200, 200, 200, 255));
+        var mesh = box.ToMesh("House");
+        Node House(Vector3 at)
+        {
+            var house = world.Add(new Node("House") { LocalPosition = at, Layer = site.Layer });
+            house.AddComponent(new MeshRenderer { Mesh = mesh });
+            return house;
+        }
+        var front = House(Vector3.Lerp(scene.Center, city.Node.Position, 0.25f));
+        var aside = House(front.Position + city.Node.Right * 40);
+        _game.Frames(70);
+        Assert.True(Bubble.SeesSiteThrough);
+        var seeing = city.Node.GetComponentsInChildren<Camera>().Single(c => c.Node != city.Node && c.Enabled);
+        var takes = seeing.DepthOnlyFilter;
+        Assert.NotNull(takes);
+
+        var town = world.Root.GetComponentsInChildren<Renderer>()
+            .Where(r => r.IsActiveAndEnabled && (seeing.DepthOnlyMask & (1 << r.Node.Layer)) != 0).ToList();
+        var taken = town.Count(takes);
+        Assert.True(taken * 4 < town.Count, $"{taken} of the town's {town.Count} pieces go into the pass's depth");
+        Assert.True(takes(front.GetComponent<MeshRenderer>()!), "the house in front of the scene is left out");
+        Assert.False(takes(aside.GetComponent<MeshRenderer>()!), "a house off to the side is taken");
+
+        // What is taken hides from the camera all that the whole town hides of the scene, and the house hides some.
+        var sight = RenderSystem.Of(world);
+        var points = site.GetComponentsInChildren<Renderer>().SelectMany(r => new[] { r.WorldBounds.Center, r.WorldBounds.Max, r.WorldBounds.Min }).ToList();
+        Assert.Contains(points, p => sight.Hides(city, p, except: site));
+        foreach (var p in points)
+            Assert.Equal(sight.Hides(city, p, except: site), sight.Hides(city, p, except: site, counts: takes));
+    }
+
+    // The bubble hands its scene over again every second, to take in the officers who walked up since: with every
+    // inquiry in the city at once, the walk of each scene's tree once left two objects a node behind it.
+    [Fact]
+    public void Handing_the_scene_over_again_allocates_nothing()
+    {
+        var site = _call.crimeSite!.Node;
+        var view = SeeThroughView.Of(CaseMap.CityCamera!.Node);
+        view.Add(site);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) view.Add(site);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(site.GetComponentsInChildren<CutoutFigure>().Count >= 2);
+        Assert.All(site.GetComponentsInChildren<CutoutFigure>(), p => Assert.Equal(SeeThroughView.Layer, p.Node.Layer));
+    }
+
     // Canvas world space, y up, as the canvas lays out its nodes.
     static RectF CanvasRect(Node node)
     {

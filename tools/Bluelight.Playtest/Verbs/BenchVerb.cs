@@ -92,7 +92,10 @@ static partial class BenchVerb
         report.Figure("cases-city-frame-ms", Ms(Median(without)));
         report.Figure("cases-to-city", Math.Round(ratio, 2));
         report.Figure("cases-draw-calls", with[0].DrawCalls);
-        report.Figure("cases-bytes-per-frame", with[0].BytesPerFrame);
+        // The middle round's allocation, as the city's: the first round's frames still place art met late.
+        var bytes = (long)BenchVerb.Median(with.Select(r => (double)r.BytesPerFrame));
+        report.Figure("cases-bytes-per-frame", bytes);
+        if (bytes > CityBytesLimit) report.Problem("bench", $"the city with its most cases allocates {bytes} bytes a frame (at most {CityBytesLimit})");
         if (ratio > CasesLimit) report.Problem("bench", $"the city with its most cases costs {ratio:0.00} times the city without (at most {CasesLimit})");
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Guide;
 
@@ -20,6 +21,8 @@ public sealed class SeeThroughView : Component
     Camera? m_Cam;
     readonly List<Node> m_Roots = new();
     readonly Dictionary<Node, int> m_OldLayers = new();
+    // The tree walked, kept from walk to walk: a bubble hands its site over again every second.
+    readonly List<Node> m_Walk = new();
 
     /// <summary>The node layer of the object seen through, named on first use.</summary>
     public static int Layer => Layers.Named(LayerName, LayerIndex);
@@ -54,8 +57,12 @@ public sealed class SeeThroughView : Component
     {
         if (!m_Roots.Remove(node)) return;
         if (node.IsAlive())
-            foreach (var n in node.SelfAndDescendants())
+        {
+            node.CollectSelfAndDescendants(m_Walk);
+            foreach (var n in m_Walk)
                 if (m_OldLayers.Remove(n, out var old)) PutBack(n, old);
+            m_Walk.Clear();
+        }
         if (m_Roots.Count == 0) Hide();
     }
 
@@ -65,13 +72,15 @@ public sealed class SeeThroughView : Component
     void Move(Node node)
     {
         var layer = Layer;
-        foreach (var n in node.SelfAndDescendants())
+        node.CollectSelfAndDescendants(m_Walk);
+        foreach (var n in m_Walk)
         {
             // A tree a lesson lifted stays on the lesson's layer: the lesson draws it above its mask already.
             if (n.Layer == GuideManager.GuideLayer || n.Layer == layer) continue;
             m_OldLayers.TryAdd(n, n.Layer);
             n.Layer = layer;
         }
+        m_Walk.Clear();
     }
 
     // A part the lesson lifted since it was moved here goes back to this layer when the lesson lowers it, so the
@@ -104,7 +113,70 @@ public sealed class SeeThroughView : Component
         cam.Depth = from.Depth + 0.5f;
         cam.CullingMask = 1 << Layer;
         cam.DepthOnlyMask = from.CullingMask & ~(1 << Layer);
+        cam.DepthOnlyFilter = m_MayHide ??= MayHide;
+        Frame(from);
         cam.Enabled = true;
+    }
+
+    // The pass draws the town into its depth again to learn what hides the scene, and all of it, the ground and the
+    // roads across the whole screen included, cost about as much as the city's own picture on a software renderer.
+    // Only what may stand between the camera and a scene goes in: what overlaps a scene on the screen and rises above
+    // the ground the scene stands on. Anything else hides none of it.
+    Func<Renderer, bool>? m_MayHide;
+    readonly List<(Vector2 min, Vector2 max)> m_Shown = new();
+    Matrix4x4 m_ViewProjection;
+    float m_Foot;
+
+    // Where the scenes seen through lie on the screen (in the lens's own -1 to 1 square) and the lowest of their feet.
+    void Frame(Camera from)
+    {
+        m_ViewProjection = from.ViewMatrix * from.ProjectionMatrix;
+        m_Shown.Clear();
+        m_Foot = float.MaxValue;
+        foreach (var root in m_Roots)
+        {
+            if (!root.IsAlive() || BoundsOf(root) is not { } box) continue;
+            m_Foot = MathF.Min(m_Foot, box.Min.Y);
+            m_Shown.Add(OnLens(box) ?? (new Vector2(float.MinValue), new Vector2(float.MaxValue)));
+        }
+    }
+
+    Bounds? BoundsOf(Node root)
+    {
+        Bounds? box = null;
+        root.CollectSelfAndDescendants(m_Walk);
+        foreach (var n in m_Walk)
+            if (n.GetComponent<Renderer>() is { IsActiveAndEnabled: true } r) box = box is { } b ? b.Encapsulate(r.WorldBounds) : r.WorldBounds;
+        m_Walk.Clear();
+        return box;
+    }
+
+    // A thing flat on the ground may lie a hair above it (a crossing, a pavement's kerb).
+    const float Flat = 0.05f;
+
+    bool MayHide(Renderer r)
+    {
+        var box = r.WorldBounds;
+        if (box.Max.Y <= m_Foot + Flat) return false;
+        if (OnLens(box) is not var (min, max)) return true;
+        foreach (var (sMin, sMax) in m_Shown)
+            if (min.X < sMax.X && sMin.X < max.X && min.Y < sMax.Y && sMin.Y < max.Y) return true;
+        return false;
+    }
+
+    // The square a box covers through the lens; null when a corner lies behind the camera, where it may cover anything.
+    (Vector2 min, Vector2 max)? OnLens(Bounds box)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1), m_ViewProjection);
+            if (clip.W <= 1e-5f) return null;
+            var p = new Vector2(clip.X / clip.W, clip.Y / clip.W);
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        return (min, max);
     }
 
     protected override void OnDestroy() => Hide();
