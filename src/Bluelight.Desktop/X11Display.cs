@@ -35,6 +35,25 @@ sealed class X11Display : IDisposable
         _display = 0;
     }
 
+    delegate int ConnectionLost(nint display);
+    // Held for as long as the process lives: the X library keeps only the pointer.
+    static ConnectionLost? s_onLost;
+
+    /// <summary>Has <paramref name="say"/> told when the connection to the X server is lost (the server stopped or
+    /// reset under the window). The X library then ends the process at once, past every handler of ours, and the
+    /// window would be gone with no word in any log.</summary>
+    public static void SayWhenLost(Action<string> say)
+    {
+        s_onLost = _ =>
+        {
+            say("the connection to the display was lost, and the X library ends the process");
+            return 0;
+        };
+        try { XSetIOErrorHandler(s_onLost); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { s_onLost = null; }
+    }
+
+    [DllImport(X11)] static extern nint XSetIOErrorHandler(ConnectionLost handler);
     [DllImport(X11, CharSet = CharSet.Ansi)] static extern nint XOpenDisplay(string name);
     [DllImport(X11)] static extern int XCloseDisplay(nint display);
 }
