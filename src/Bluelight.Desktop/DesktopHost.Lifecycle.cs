@@ -19,16 +19,52 @@ public sealed partial class DesktopHost
             {
                 // Keep the process alive: the main loop ends at the frame's end, writes everything, and exits 0.
                 context.Cancel = true;
-                RequestClose();
+                RequestClose($"the process was sent {context.Signal}");
             }));
         }
     }
 
-    /// <summary>Ends the loop after the current frame; safe from any thread.</summary>
-    public void RequestClose()
+    /// <summary>Ends the loop after the current frame, for the reason given (written to the log as the window
+    /// closes); safe from any thread. The first reason asked stays.</summary>
+    public void RequestClose(string why)
     {
+        Interlocked.CompareExchange(ref _closeAsked, why, null);
         _closeRequested = true;
         _wake.Set();
+    }
+
+    string? _closeAsked;
+
+    /// <summary>Why the loop ended, once it has: a signal, the game's own quit, or the window system's close.</summary>
+    /// <remarks>A window that went with no word left a journey failing on "the game has closed" and nothing in
+    /// any log to say who closed it.</remarks>
+    public string? ClosedBecause { get; private set; }
+
+    // The game quits from a few places (a notice the player acknowledged, a save that failed its check): the first
+    // of its own frames on the way here names the one.
+    static string QuitAskedBy()
+    {
+        foreach (var frame in new System.Diagnostics.StackTrace().GetFrames())
+            if (frame.GetMethod() is { DeclaringType: { } type } method && type.Namespace?.StartsWith("Bluelight.Game", StringComparison.Ordinal) == true)
+                return $" ({type.Name}.{method.Name})";
+        return "";
+    }
+
+    /// <summary>Why the loop must end now, or null while it goes on.</summary>
+    string? WhyEnd() =>
+        _closeRequested ? Volatile.Read(ref _closeAsked) ?? "a close was asked"
+        // No key closes the window (Escape is the game's), so this is the close button, the window manager or
+        // another program on the display asking the window to close.
+        : Raylib.WindowShouldClose() ? "the window system asked the window to close" : null;
+
+    // Said once, and in every build: the log file keeps it even where it leaves information lines out.
+    void NoteEnd(string why)
+    {
+        if (ClosedBecause is not null) return;
+        ClosedBecause = why;
+        var line = $"The window closes: {why}";
+        Log.Info(line);
+        if (!_fileLog.IncludeInfo || !Log.InfoEnabled) _fileLog.Note(line);
     }
 
     /// <summary>Asks the window system to minimise the window, as its title bar's button does. It is minimised once

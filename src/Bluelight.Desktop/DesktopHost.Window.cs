@@ -25,6 +25,7 @@ public sealed partial class DesktopHost
     {
         NativeHeap.Apply();
         using var display = ReachDisplay();
+        if (display is not null) X11Display.SayWhenLost(NoteEnd);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint |
                     ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow; // always run: we pause ourselves on minimise

@@ -82,7 +82,7 @@ public sealed partial class DesktopHost : IDisposable
         {
             Platform = "desktop", Clock = _clock, Seed = _seed, DataFolder = DataFolder, IsDeveloper = _options.Developer,
             Render = _backend, Input = Input, Audio = _audio, Display = Display, Log = Log,
-            RequestQuit = () => _closeRequested = true,
+            RequestQuit = () => RequestClose("the game asked to quit" + QuitAskedBy()),
         };
         var session = new GameSession(game ?? _makeGame(), host);
         // On the stepped clock frames outrun the disk: loads end on a fixed frame instead, so a script replays.
@@ -103,7 +103,8 @@ public sealed partial class DesktopHost : IDisposable
     /// looks at); the window's events are still taken.</param>
     public bool RunFrame(bool draw = true)
     {
-        if (_closed || _closeRequested || Raylib.WindowShouldClose()) return false;
+        if (_closed) return false;
+        if (WhyEnd() is { } why) { NoteEnd(why); return false; }
         if (_clock is DesktopClock dc && dc.TakeSleep() && !World.IsPaused)
         {
             // We only learn of sleep on waking: the game still gets its away-and-back (minimised, it is away already).
@@ -118,7 +119,9 @@ public sealed partial class DesktopHost : IDisposable
         }
         Session.SetPaused(false);
         if (draw) DrawFrame(); else UndrawnFrame();
-        return !_closeRequested;
+        if (!_closeRequested) return true;
+        NoteEnd(WhyEnd()!);
+        return false;
     }
 
     /// <summary>Leaves the game in the background for <paramref name="seconds"/> on the stepped clock, then comes back.
@@ -152,6 +155,7 @@ public sealed partial class DesktopHost : IDisposable
     public void Close()
     {
         if (_closed) return;
+        NoteEnd("the host closed it");
         _closed = true;
         Session.Quit();
         _audio.Dispose();

@@ -35,6 +35,47 @@ sealed class X11Display : IDisposable
         _display = 0;
     }
 
+    delegate int ConnectionLost(nint display);
+    delegate int RequestRefused(nint display, nint error);
+    // Held for as long as the process lives: the X library keeps only the pointers.
+    static ConnectionLost? s_onLost;
+    static RequestRefused? s_onRefused;
+    static nint s_refusedBefore;
+
+    /// <summary>Has <paramref name="say"/> told when the X server goes from under the window: the connection lost
+    /// (the server stopped, or another program killed our connection), or a request refused that no one else
+    /// handles (another program destroyed the window). The X library then ends the process at once, past every
+    /// handler of ours, and the window was gone with no word in any log. It still ends it as it did.</summary>
+    public static void SayWhenLost(Action<string> say)
+    {
+        s_onLost = _ =>
+        {
+            say("the connection to the display was lost, and the X library ends the process");
+            return 0;
+        };
+        s_onRefused = (display, error) =>
+        {
+            say($"the display refused a request (error {Marshal.ReadByte(error, ErrorCodeAt)}, request {Marshal.ReadByte(error, ErrorCodeAt + 1)}.{Marshal.ReadByte(error, ErrorCodeAt + 2)}), and the X library ends the process");
+            return PassOn(display, error);
+        };
+        try
+        {
+            XSetIOErrorHandler(s_onLost);
+            s_refusedBefore = XSetErrorHandler(s_onRefused);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { s_onLost = null; s_onRefused = null; }
+    }
+
+    // In the X library's error event the codes follow its type, display, resource and serial: four 8-byte fields
+    // on a 64-bit machine.
+    const int ErrorCodeAt = 32;
+
+    // The handler there was before ours (the X library's own prints the error and ends the process).
+    static unsafe int PassOn(nint display, nint error) =>
+        s_refusedBefore == 0 ? 0 : ((delegate* unmanaged<nint, nint, int>)s_refusedBefore)(display, error);
+
+    [DllImport(X11)] static extern nint XSetIOErrorHandler(ConnectionLost handler);
+    [DllImport(X11)] static extern nint XSetErrorHandler(RequestRefused handler);
     [DllImport(X11, CharSet = CharSet.Ansi)] static extern nint XOpenDisplay(string name);
     [DllImport(X11)] static extern int XCloseDisplay(nint display);
 }

@@ -32,11 +32,20 @@ public sealed class FileLog : IDisposable
     {
         if (entry.Level == LogLevel.Info && !IncludeInfo) return;
         var tag = entry.Level switch { LogLevel.Info => "I", LogLevel.Warning => "W", _ => "E" };
+        WriteLine(tag, entry.Message, entry.Level == LogLevel.Error ? entry.StackTrace : null);
+    }
+
+    /// <summary>Writes an information line into the file even where information lines are left out: one that a
+    /// reader of any player's log needs, such as why the window closed. The log's listeners are not told.</summary>
+    public void Note(string message) => WriteLine("I", message, null);
+
+    void WriteLine(string tag, string message, string? stackTrace)
+    {
         var time = _clock.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         lock (_lock)
         {
-            _writer.WriteLine($"{time} {tag} {entry.Message}");
-            if (entry.Level == LogLevel.Error && entry.StackTrace is { Length: > 0 } st) _writer.WriteLine(Indent(st));
+            _writer.WriteLine($"{time} {tag} {message}");
+            if (stackTrace is { Length: > 0 } st) _writer.WriteLine(Indent(st));
         }
     }
 

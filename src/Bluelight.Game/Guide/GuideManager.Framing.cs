@@ -18,6 +18,7 @@ public sealed partial class GuideManager
 
     readonly List<Node> _frameWith = new();
     readonly PlacedHand _handPlaced = new();
+    readonly FramedReach _handReach = new();
 
     /// <summary>The bubbles (or other UI over the scene) and scene objects that belong to the object a lesson keeps in
     /// view, framed with it; replaced at each call, emptied by none.</summary>
@@ -47,6 +48,7 @@ public sealed partial class GuideManager
         if (NothingOfALessonShown())
         {
             _handPlaced.Counts(null);
+            _handReach.Of(null, default, null);
             return;
         }
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
@@ -85,14 +87,20 @@ public sealed partial class GuideManager
         var frame = SceneRect(target, sceneCam, display) ?? RectF.FromMinMax(anchor, anchor);
         foreach (var n in _frameWith)
             if (n.IsAlive() && n.ActiveInHierarchy && FramedRect(n, sceneCam, screen, display) is { } r) frame = Union(frame, r);
-        if (placedHand is { } followed && GoesWith(followed, target))
+        var framesHand = placedHand is { } followed && GoesWith(followed, target);
+        if (framesHand)
         {
-            if (followed.GetComponent<RectTransform>() is not null && CanvasRect(followed, screen, display) is { } f) frame = Union(frame, f);
+            if (placedHand!.GetComponent<RectTransform>() is not null && CanvasRect(placedHand, screen, display) is { } f) frame = Union(frame, f);
             // The hand by its whole tap, not as this frame of it draws: framed by its moving picture and spreading
             // ring, the frame changed every frame, the camera never finished its glide and the town drifted under it.
-            if (HandTips!.ReachOnScreen() is { } reach)
-                frame = Union(frame, Union(ToCanvas(reach.Picture, display), ToCanvas(reach.Ring, display)));
+            // And by where it stood beside its target when it came: the glove turns to the other side of a pin as
+            // the traffic or the town's move changes what it would cover, and the camera that followed each turn
+            // slid the town to and fro under a player's finger on its way to the pin.
+            if (_handReach.Of(placedHand, anchor, () => HandTips!.ReachOnScreen() is { } reach
+                    ? Union(ToCanvas(reach.Picture, display), ToCanvas(reach.Ring, display)) : null) is { } kept)
+                frame = Union(frame, kept);
         }
+        else _handReach.Of(null, default, null);
 
         var city = CityOpenPart.Find();
         var open = OpenOfDialog(city.Open, screen, display);
@@ -263,6 +271,29 @@ public sealed partial class GuideManager
     }
 
     static RectF Union(RectF a, RectF b) => RectF.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+}
+
+/// <summary>The hand's reach (canvas units) as it stood when it first counted on its target, carried along with the
+/// target's point since: what the camera frames of the hand for as long as it stays on that target.</summary>
+public sealed class FramedReach
+{
+    Node? _target;
+    Vector2 _anchor;
+    RectF _reach;
+
+    /// <summary>The reach for the hand on <paramref name="target"/>, whose point stands at <paramref name="anchor"/>
+    /// now; taken from <paramref name="now"/> when the target is new to it. Null (and forgotten) for no target.</summary>
+    public RectF? Of(Node? target, Vector2 anchor, Func<RectF?>? now)
+    {
+        if (target is null || now is null) { _target = null; return null; }
+        if (target != _target)
+        {
+            if (now() is not { } reach) return null;
+            (_target, _anchor, _reach) = (target, anchor, reach);
+        }
+        var moved = anchor - _anchor;
+        return _reach with { X = _reach.X + moved.X, Y = _reach.Y + moved.Y };
+    }
 }
 
 /// <summary>

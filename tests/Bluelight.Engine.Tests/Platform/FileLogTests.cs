@@ -25,4 +25,25 @@ public class FileLogTests
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
+
+    // Why the window closed is written in a player's build too, where information lines are left out.
+    [Fact]
+    public void A_note_is_written_where_information_lines_are_left_out()
+    {
+        var dir = Directory.CreateTempSubdirectory("bl-log-").FullName;
+        try
+        {
+            var log = new EngineLog();
+            var heard = new List<LogEntry>();
+            log.AddListener(heard.Add);
+            using (var file = new FileLog(Path.Combine(dir, "game.log"), log, new SteppedClock(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc)), includeInfo: false))
+            {
+                log.Info("left out");
+                file.Note("The window closes: the process was sent SIGTERM");
+            }
+            Assert.Equal(["I The window closes: the process was sent SIGTERM"], File.ReadAllLines(Path.Combine(dir, "game.log")).Select(l => l[24..]));
+            Assert.Equal(["left out"], heard.Select(e => e.Message));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }

@@ -108,10 +108,15 @@ public sealed class TutorialGroupsTests : IDisposable
             ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
             ("CaseUserData", """{"CompleteCaseCount":1}"""));
         TapThroughDialogue(game, "the lesson's first line");
-        game.StepUntil(() => GuideManager.Instance.HandTips is { Node.ActiveInHierarchy: true }, maxFrames: 900, what: "the hand on the car");
+        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!;
+        // The hand's node is there all along; the lesson points at the car only once it has parked it. In this town
+        // the car is still on the crossing it started its patrol from when the lesson comes to it, and no one parks
+        // on a zebra: it drives on first.
+        game.StepUntil(() => GuideManager.Instance.HandTips is { } hand && hand.IsShowing() && hand.followTarget == car.Node,
+            maxFrames: 1800, what: "the hand on the car");
+        Assert.False(car.StandsOnCrossing());
         game.Host.Step(30);
 
-        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!;
         var cam = Bluelight.Game.Cases.CaseMap.CityCam()!;
         var onCar = cam.targetCam!.WorldToScreenPoint(car.Node.Position);
         var input = game.Host.Input;

@@ -27,6 +27,8 @@ sealed class GameDriver : IDisposable
     public World World => Host.World;
     public long Frames { get; private set; }
     public bool Closed { get; private set; }
+    /// <summary>Why the window closed, as its host said, for a script that meets a game gone before its end.</summary>
+    public string ClosedBecause => Host.ClosedBecause ?? "it gave no reason";
     /// <summary>What a tap would reach, where nodes are and what they say; the engine's UI offers one.</summary>
     public IScreenQuery? Screen => World.GetService<IScreenQuery>();
 

@@ -386,7 +386,7 @@ sealed partial class ScriptRunner
         {
             var missing = SceneWhole(path);
             if (missing is null) return null;
-            if (D.Closed) return $"the game closed while bringing '{path}' into view: {missing}";
+            if (D.Closed) return $"the game closed while bringing '{path}' into view ({D.ClosedBecause}): {missing}";
             if (frames >= limit) return $"after {frames} frames: {missing}";
             var shift = FindNode(path) is { ActiveInHierarchy: true } node && ScreenBoundsOf(node) is { } box
                 ? middle - D.ScreenToCanvas(box.Center) : Vector2.Zero;

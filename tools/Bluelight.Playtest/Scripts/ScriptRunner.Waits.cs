@@ -68,7 +68,7 @@ sealed partial class ScriptRunner
         {
             var missing = check();
             if (missing is null && (!undrawn || D.LastFrameDrawn)) return null;
-            if (D.Closed) return $"the game closed while waiting: {missing}";
+            if (D.Closed) return $"the game closed while waiting ({D.ClosedBecause}): {missing}";
             if (target.Gone is { } gone) return $"after {frames} frames: {gone}";
             if (frames >= limit) return $"after {frames} frames: {missing ?? "the target was ready only in undrawn frames"}";
             if (undrawn && missing is not null) D.StepUndrawn(1);

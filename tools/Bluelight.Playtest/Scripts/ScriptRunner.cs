@@ -115,7 +115,7 @@ sealed partial class ScriptRunner
     public string? Run(ScriptStep step)
     {
         if (Check(step) is { } bad) return bad;
-        if (D.Closed) return "the game has closed";
+        if (D.Closed) return $"the game has closed: {D.ClosedBecause}";
         try { return _verbs[step.Verb].run(step); }
         catch (FormatException e) { return e.Message; }
     }

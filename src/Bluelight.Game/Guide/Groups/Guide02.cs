@@ -115,10 +115,11 @@ public sealed class Guide02 : TutorialGroupScript
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0, car.Node);
-        // Behind a house the lifted car shows only as a pale shape through the roof: one in the open stops at once;
-        // one behind the houses drives on, the camera after it, until the street shows it. Judged from the camera
-        // that has come to the car, and from wherever the framing then lets it rest.
-        if (!SceneSight.IsInTheOpenWhereverFramed(car.Node, cam)) yield return WithClearMask(UntilInTheOpen(car, cam));
+        // Behind a house the lifted car shows only as a pale shape through the roof, and on a crossing it stands where
+        // no one parks: one in the open mid-street stops at once; any other drives on, the camera after it, until it
+        // comes to such a place. Judged from the camera that has come to the car, and from wherever the framing then
+        // lets it rest.
+        if (!IsParkingSpot(car, cam)) yield return WithClearMask(UntilParked(car, cam));
         car.StopMove();
         yield return null;
 
@@ -143,12 +144,14 @@ public sealed class Guide02 : TutorialGroupScript
     /// patrol turns along the back of the headquarters more than ten.</summary>
     public const float OpenStreetSeconds = 20f;
 
-    static IEnumerator UntilInTheOpen(Vehicle_PF_Agent car, CameraCtrl cam) =>
-        CoroutineUtils.IWaitUntilOrTimeOut(
-            // Wholly clear where it stops, and still in the open from wherever the camera's framing moves the view
-            // after, where what stood just beside the car may reach over its edge.
-            () => !car.IsAlive() || !cam.IsAlive() || cam.targetCam is null || SceneSight.IsInTheOpenWhereverFramed(car.Node, cam),
+    static IEnumerator UntilParked(Vehicle_PF_Agent car, CameraCtrl cam) =>
+        CoroutineUtils.IWaitUntilOrTimeOut(() => !car.IsAlive() || !cam.IsAlive() || cam.targetCam is null || IsParkingSpot(car, cam),
             OpenStreetSeconds);
+
+    // Wholly clear where it stops, and still in the open from wherever the camera's framing moves the view after,
+    // where what stood just beside the car may reach over its edge; and off the crossings and their zebras.
+    static bool IsParkingSpot(Vehicle_PF_Agent car, CameraCtrl cam) =>
+        SceneSight.IsInTheOpenWhereverFramed(car.Node, cam) && !car.StandsOnCrossing();
 
     /// <summary>The detail's panels, then the first mission's claim.</summary>
     public IEnumerator IPart2()

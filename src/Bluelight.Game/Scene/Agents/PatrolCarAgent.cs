@@ -45,6 +45,15 @@ public abstract class PatrolCarAgent : CarAgent
     public abstract WaypointRoot? GetVehicleWPRoot();
     public abstract CasePointRoot? GetCPRoot();
 
+    /// <summary>Whether the car's body stands on a street crossing or its zebras, in a town built from a layout; a
+    /// car held still there for the player to tap looks parked where no one would park.</summary>
+    public bool StandsOnCrossing()
+    {
+        if (GetVehicleWPRoot()?.Node.GetComponentInParent<CARoot>() is not { m_Layout: { } layout } area) return false;
+        var (_, size) = Body;
+        return layout.CoversCrossing(area.Node.InverseTransformPoint(Node.Position), size.X / 2);
+    }
+
     /// <summary>Called by the scene's vehicle slot when it makes the car of a force.</summary>
     public void OnCreate(string pfID, Action<string> destroyFun)
     {

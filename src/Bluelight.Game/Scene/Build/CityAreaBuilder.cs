@@ -195,14 +195,15 @@ public static class CityAreaBuilder
 
     static void Zebra(MeshBuilder b, CityLayout city, Vector3 crossing)
     {
-        var d = city.StreetWidth / 2f + 0.45f;
+        var d = city.StreetWidth / 2f + CityLayout.ZebraOut;
+        const float deep = CityLayout.ZebraDepth;
         for (var k = -2; k <= 2; k++)
         {
             var o = k * 0.45f;
-            b.AddPlane(crossing + new Vector3(o, 0.012f, d), new Vector2(0.25f, 0.7f), Stripe);
-            b.AddPlane(crossing + new Vector3(o, 0.012f, -d), new Vector2(0.25f, 0.7f), Stripe);
-            b.AddPlane(crossing + new Vector3(d, 0.012f, o), new Vector2(0.7f, 0.25f), Stripe);
-            b.AddPlane(crossing + new Vector3(-d, 0.012f, o), new Vector2(0.7f, 0.25f), Stripe);
+            b.AddPlane(crossing + new Vector3(o, 0.012f, d), new Vector2(0.25f, deep), Stripe);
+            b.AddPlane(crossing + new Vector3(o, 0.012f, -d), new Vector2(0.25f, deep), Stripe);
+            b.AddPlane(crossing + new Vector3(d, 0.012f, o), new Vector2(deep, 0.25f), Stripe);
+            b.AddPlane(crossing + new Vector3(-d, 0.012f, o), new Vector2(deep, 0.25f), Stripe);
         }
     }
 

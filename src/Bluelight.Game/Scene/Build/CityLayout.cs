@@ -50,6 +50,24 @@ public sealed class CityLayout
     /// <summary>The x (or z) of the centre line of street number <paramref name="i"/>.</summary>
     public float StreetLine(int i) => i * Pitch;
 
+    /// <summary>How far from a street crossing's middle, along either street, its zebras reach.</summary>
+    public float CrossingReach => StreetWidth / 2f + ZebraOut + ZebraDepth / 2f;
+
+    /// <summary>Where a crossing's zebras lie: their middle this far out past the meeting square, this deep.</summary>
+    public const float ZebraOut = 0.45f, ZebraDepth = 0.7f;
+
+    /// <summary>Whether something at <paramref name="at"/> (layout space) reaching <paramref name="reach"/> round it
+    /// along the streets stands on a crossing: the square where two streets meet or a zebra beside it.</summary>
+    public bool CoversCrossing(Vector3 at, float reach) =>
+        ToStreetLine(at.X) < CrossingReach + reach && ToStreetLine(at.Z) < CrossingReach + reach;
+
+    // The distance from a coordinate to the nearest street centre line.
+    float ToStreetLine(float v)
+    {
+        var m = ((v % Pitch) + Pitch) % Pitch;
+        return MathF.Min(m, Pitch - m);
+    }
+
     /// <summary>The ground centre of the block in column <paramref name="col"/>, row <paramref name="row"/>.</summary>
     public Vector3 BlockCenter(int col, int row) => new(StreetLine(col) + Pitch / 2f, 0, StreetLine(row) + Pitch / 2f);
 
