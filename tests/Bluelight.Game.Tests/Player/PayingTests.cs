@@ -21,6 +21,7 @@ public sealed class PayingTests : IDisposable
             Datas =
             {
                 new LanguageCfg { ID = "Shared_1002_F3", English = "{0}|{1}|{2}" },
+                new LanguageCfg { ID = "Shared_1006_F3", English = "{0}|{1}|{2}" },
                 new LanguageCfg { ID = "Money", English = "Cash" },
                 new LanguageCfg { ID = "ConditionLan_NeedPalyerLv", English = "Needs level {0}" },
             },
@@ -54,6 +55,22 @@ public sealed class PayingTests : IDisposable
 
         Assert.Equal(["icon_money|Cash|70"], _tips);
         Assert.Equal(new BigNumber(30), new BigNumber(Bag.Money.Count));
+    }
+
+    // A shortfall worked out on the float mantissa comes back as "303.99999"; the tips write it as every screen does.
+    [Theory]
+    [InlineData("341", 645, "304")]
+    [InlineData("0.5", 100, "100")]
+    [InlineData("1K", 1_234_567, "1.23M")]
+    public void The_missing_amount_in_a_tip_is_written_as_screens_write_amounts(string held, long price, string shown)
+    {
+        Bag.Money.SetCount(held);
+
+        Assert.False(PayHelper.Purchase(new DefaultGoods(Money, price)));
+        GameDataMgr._InBagItemUserData!.CheckConsume(Money, price.ToString(), out var missing);
+
+        Assert.Equal([$"icon_money|Cash|{shown}"], _tips);
+        Assert.Equal($"Cash|icon_money|{shown}", GameDataMgr._InBagItemUserData.GetNotEnoughMsg(Money, missing));
     }
 
     [Fact]

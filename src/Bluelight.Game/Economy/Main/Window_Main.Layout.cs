@@ -106,8 +106,10 @@ public sealed partial class Window_Main
         bar.With(row);
 
         row.With(Tab("IAPShop", "tab_shop", "UI_Tab_Shop", out w.m_UIBtn_IAPShop, out w.m_Tran_IAPShopUp, out w.m_Tran_IAPShopDown));
-        Gate(w.m_UIBtn_IAPShop!.Node, SysID.Sys_IAPShop, out w.m_Tran_IAPLock, out w.m_Tran_IAPUnlock);
-        StationBadge(w.m_UIBtn_IAPShop!.Node, RedDotTypes.IAPShop);
+        // The shop's free offer is news only once the shop opens: on a closed tab the dot hid the lock and its tap
+        // led only to "Reach level 5".
+        Gate(w.m_UIBtn_IAPShop!.Node, SysID.Sys_IAPShop, out w.m_Tran_IAPLock, out w.m_Tran_IAPUnlock)
+            .lockHide.Add(StationBadge(w.m_UIBtn_IAPShop!.Node, RedDotTypes.IAPShop).Node);
         row.With(Tab("Police", "tab_police", "UI_Tab_Officers", out w.m_UIBtn_Police, out w.m_Tran_PoliceUp, out w.m_Tran_PoliceDown));
         Gate(w.m_UIBtn_Police!.Node, SysID.Sys_Police, out w.m_Tran_PoliceLock, out w.m_Tran_PoliceUnlock);
         row.With(Tab("City", "tab_city", "UI_Tab_City", out w.m_UIBtn_City, out w.m_Tran_CityUp, out w.m_Tran_Down));
@@ -139,7 +141,7 @@ public sealed partial class Window_Main
     }
 
     // The lock on a gated tab, and its picture greyed, until the feature opens.
-    static void Gate(Node tab, string system, out Node? lockMark, out Node? unlockMark)
+    static SystemUnlockSwitchForBtn Gate(Node tab, string system, out Node? lockMark, out Node? unlockMark)
     {
         lockMark = Kit.Icon("lock", 34, "Lock").Anchored(Anchor.TopRight).At(-18, -8);
         unlockMark = tab.Find("Up/Picture");
@@ -147,12 +149,18 @@ public sealed partial class Window_Main
         var gate = tab.AddComponent(new SystemUnlockSwitchForBtn { unlockId = system });
         gate.lockShow.Add(lockMark);
         if (unlockMark is not null) gate.lockGray.Add(unlockMark);
+        return gate;
     }
 
     // A page's badges summed on its tab (the station's: a patrol that can be built, gear that can be bought or a better
     // captain; the shop's: a free offer), so news is seen from the city without opening the page. It sits where a
     // lock would, and a locked page has no news.
-    static void StationBadge(Node tab, RedDotTypes key) => Bluelight.Game.UI.Police.RedDotUI.Add(tab, key).Node.Anchored(Anchor.TopRight).At(-18, -8);
+    static RedDot StationBadge(Node tab, RedDotTypes key)
+    {
+        var badge = Bluelight.Game.UI.Police.RedDotUI.Add(tab, key);
+        badge.Node.Anchored(Anchor.TopRight).At(-18, -8);
+        return badge;
+    }
 
     // The calls waiting, counted on the city tab while another page shows: in the tab's top corner beside the wanted
     // face, whose state mark has the other corner.

@@ -27,10 +27,11 @@ public sealed partial class InBagItemUserData
         return sum;
     }
 
-    /// <summary>The "not enough" text: the goods' name, its icon and the missing amount.</summary>
+    /// <summary>The "not enough" text: the goods' name, its icon and the missing amount, written as every screen
+    /// writes amounts (the check's own text of a sum can carry float noise, "303.99999").</summary>
     public string GetNotEnoughMsg(string id, string missing)
     {
         var goods = Bag.GetGoods(id);
-        return "Shared_1006_F3".ToLanguageFormat(goods.ItemName.ToLanguage(), goods.IconRes, missing);
+        return "Shared_1006_F3".ToLanguageFormat(goods.ItemName.ToLanguage(), goods.IconRes, missing.ShownAmountText());
     }
 }

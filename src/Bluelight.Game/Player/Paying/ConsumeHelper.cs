@@ -89,7 +89,7 @@ public static class ConsumeHelper
     public static string GetGoodsNotEnoughTip(string id, string missing)
     {
         var row = GameDataMgr.InBagItemCfgs?.GetConfig(id);
-        return row is null ? "" : "Shared_1002_F3".ToLanguageFormat(row.IconResName, row.NameID.ToLanguage(), missing);
+        return row is null ? "" : "Shared_1002_F3".ToLanguageFormat(row.IconResName, row.NameID.ToLanguage(), missing.ShownAmountText());
     }
 
     /// <summary>One text listing the goods a price needs: "需要:" then each name with its amount.</summary>

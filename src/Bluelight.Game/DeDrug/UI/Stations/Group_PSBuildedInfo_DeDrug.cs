@@ -108,7 +108,7 @@ public sealed partial class Group_PSBuildedInfo_DeDrug : GroupBase
             var cost = row.GetUpLvCostMoneyAmount(data.Lv);
             var missing = "";
             GameDataMgr._InBagItemUserData?.CheckConsume(Bag.DEA_money.GoodsID, cost.ToString(8), out missing);
-            UIMgr.ShowMessageCenter("Shared_1002_F3".ToLanguageFormat(Bag.DEA_money.IconRes, Bag.DEA_money.ItemName, missing));
+            UIMgr.ShowMessageCenter("Shared_1002_F3".ToLanguageFormat(Bag.DEA_money.IconRes, Bag.DEA_money.ItemName, missing.ShownAmountText()));
             return;
         }
         if (!Bag.DEA_money.Release(total.ToString(8)))
