@@ -41,8 +41,13 @@ public sealed partial class GuideManager
         _framesDrive = true;
     }
 
+    // What the city's camera framed this frame (the kept scene, with what goes with it): a box by a hand on a pop
+    // over that scene keeps off it.
+    RectF? _keptFrame;
+
     void FrameLesson()
     {
+        _keptFrame = null;
         // With no lesson running and none of its hand, tip box or speaker on screen there is nothing to frame; the
         // walk over the shown windows and cameras was a tenth of a headless day spent on nothing.
         if (NothingOfALessonShown())
@@ -69,8 +74,11 @@ public sealed partial class GuideManager
             FrameKept(cam, sceneCam, target, placedHand, placesTip: !handOnTab, screen, display);
             kept = !handOnTab;
         }
-        if (!kept) KeepTipOffHand(screen, display);
+        // A hand on a pop over the kept scene (Dispatch) has its box placed by the hand, off the scene framed above.
+        if (!kept || HandOnPop(placedHand)) KeepTipOffHand(screen, display);
     }
+
+    static bool HandOnPop(Node? placed) => placed is not null && TopPop() is { } pop && placed.IsDescendantOf(pop);
 
     bool NothingOfALessonShown() =>
         _currentGuideID == GuideGroupType.Null && HandTips?.IsShowing() != true
@@ -122,6 +130,7 @@ public sealed partial class GuideManager
             // back off a name the camera's own move brought under it then leaves the camera, and the name, where they are.
             open = OpenOfTip(open, chosen, panel.Size.Y, _labelNudge.Room);
         }
+        _keptFrame = frame;
         cam.keepRegion = Within(AnchorRegion(anchor, frame, open), city.ClearView);
         cam.keepRoom = Within(AnchorRoom(anchor, frame, open), city.ClearView);
     }

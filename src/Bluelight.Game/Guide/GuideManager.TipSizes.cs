@@ -37,11 +37,19 @@ public sealed partial class GuideManager
         return _spotSizes.Value.sizes;
     }
 
+    static bool IsIdeograph(char c) => c >= '\u2E80';
+
+    /// <summary>The fewest glyphs either line of a box broken onto two may hold: the Chinese "出发！" broken as "出" over
+    /// "发！" split its one word in two.</summary>
+    const int MinGlyphsOnALine = 3;
+
     /// <summary>The words broken onto two lines as evenly as the breaks allow, at the narrowest width at which they take
     /// two: their extent as <see cref="Label.WordsWithin"/> measures it, and the height the two lines take in a label.
     /// Null for words that do not break.</summary>
-    static (Vector2 words, float lines)? TwoLines(Label label)
+    internal static (Vector2 words, float lines)? TwoLines(Label label)
     {
+        // A word without a space in it ("Losschicken!") would be cut in the middle; Chinese breaks between its signs.
+        if (!label.Text.Any(char.IsWhiteSpace) && !label.Text.Any(IsIdeograph)) return null;
         var rich = new RichText();
         rich.Parse(label.Text, label.RichText);
         var layout = new TextLayout();
@@ -57,8 +65,9 @@ public sealed partial class GuideManager
             layout.Layout(settings, new Vector2(width, float.PositiveInfinity));
             if (layout.LineCount > 2) continue;
             if (layout.LineCount < 2) return null;
-            var widest = 0f;
-            foreach (var line in layout.Lines) widest = Math.Max(widest, line.Width);
+            var (widest, shortest) = (0f, int.MaxValue);
+            foreach (var line in layout.Lines) (widest, shortest) = (Math.Max(widest, line.Width), Math.Min(shortest, line.GlyphCount));
+            if (shortest < MinGlyphsOnALine) continue;
             return (new Vector2(widest, layout.LineHeight + 0.95f * layout.FontSize), layout.Extent.Y);
         }
         return null;

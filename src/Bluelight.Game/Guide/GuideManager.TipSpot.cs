@@ -35,7 +35,7 @@ public sealed partial class GuideManager
         AddFighters(_spotFightersNow);
         var hand = HandTips;
         var ask = new SpotAsked(place, hand?._ClickHandTip?.Position ?? hand?.Node.Position, target,
-            target is null ? null : CanvasRect(target, screen, display), display.ScreenPixels, tips._GuideText?.Text, tips.Spot is null);
+            target is null ? null : CanvasRect(target, screen, display), display.ScreenPixels, tips._GuideText?.Text, tips.Spot is null, _keptFrame);
         if (_keptSpot is { } kept && kept.Matches(ask, _spotShownNow, _spotFightersNow, screen, display)) return kept.Spot;
         var reach = hand?.ReachOnScreen() is { } cover ? Union(ToCanvas(cover.Picture, display), ToCanvas(cover.Ring, display)) : pointed;
         var spot = FindSpot(place, Union(pointed, reach), target, tips, screen, display);
@@ -48,8 +48,8 @@ public sealed partial class GuideManager
     readonly List<Vector3> _spotFightersNow = new();
 
     /// <summary>What the box asked a spot for: where it would stand across the screen, the hand's tip and its target,
-    /// the screen's size and the words it shows.</summary>
-    readonly record struct SpotAsked(int Place, Vector3? Tip, Node? Target, RectF? TargetRect, Vector2 Screen, string? Text, bool Across);
+    /// the screen's size, the words it shows and the city's scene kept in view under the pop.</summary>
+    readonly record struct SpotAsked(int Place, Vector3? Tip, Node? Target, RectF? TargetRect, Vector2 Screen, string? Text, bool Across, RectF? Scene);
 
     /// <summary>The spot found and what it was found for.</summary>
     sealed record KeptSpot(SpotAsked Asked, (Node Screen, RectF? Rect)[] Shown, Vector3[] Fighters, RectF? Spot)
@@ -74,14 +74,18 @@ public sealed partial class GuideManager
         if (SpotBounds(target, screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
         var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
+        if (_keptFrame is { } scene) chrome.Add(scene);
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         List<RectF> keep = [.. chrome, .. words];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        // Clear across the screen, the box stays there; by a tab or a side button it stands by the hand even so.
-        if ((!keep.Any(across.Overlaps) && !StandsByHand(target)) || SpotSizes(tips) is not { } sizes) return null;
+        // Clear across the screen and near the hand, the box stays there; by a tab or a side button it stands by the
+        // hand even so. Clear but far from the hand, it looks for a nearer spot that hides nothing.
+        var acrossClear = !keep.Any(across.Overlaps) && !StandsByHand(target);
+        if ((acrossClear && !FarFromHand(across, pointed)) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
+        if (acrossClear) return NearerSpot(sizes, [bounds, canvas], [.. keep, .. OtherCards(shown, target, screen, display)], pictures, pointed, across);
         // Off a group's other cards the box takes only a spot that hides nothing: one over the captain's seat, say,
         // is worse than one over empty slots.
         if (ListEntries(target, screen, display) is (var entry, var others) &&
@@ -90,6 +94,52 @@ public sealed partial class GuideManager
             return offCards;
         return FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
     }
+
+    /// <summary>How far from the hand a box across the screen may stand before it looks for a spot beside it: on the
+    /// dispatch pop, "Send it!" stood at the top, most of the screen away from the hand on Dispatch.</summary>
+    const float NearHandGap = 240;
+
+    static bool FarFromHand(RectF box, RectF pointed) => Gap(box, pointed) > NearHandGap;
+
+    /// <summary>The gap between two rectangles: 0 where they touch or overlap.</summary>
+    public static float Gap(RectF a, RectF b)
+    {
+        var dx = MathF.Max(0, MathF.Max(a.X - b.XMax, b.X - a.XMax));
+        var dy = MathF.Max(0, MathF.Max(a.Y - b.YMax, b.Y - a.YMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+
+    /// <summary>For a box that is clear across the screen but far from the hand: the free spot nearest the hand where it
+    /// hides none of <paramref name="pictures"/> and stands nearer than <paramref name="across"/>; else none, and the box
+    /// stays across, since a nearer box over a picture hides more than a far one costs.</summary>
+    public static RectF? NearerSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keep,
+        IReadOnlyList<RectF> pictures, RectF pointed, RectF across)
+    {
+        for (var i = 0; i < bounds.Count; i++)
+        {
+            // Beyond the first bounds (a pop's frame) the box keeps off it whole, not lying across its rim.
+            IReadOnlyList<RectF> apart = i == 0 ? keep : [.. keep, bounds[0]];
+            foreach (var size in sizes)
+                if (BestSpot(size, bounds[i], apart, pictures, pointed.Center) is ({ } spot, 0) && Gap(spot, pointed) < Gap(across, pointed) - SpotGap)
+                    return spot;
+        }
+        return null;
+    }
+
+    /// <summary>The shown cards of the screens' lists (what a list's view scrolls) other than the one
+    /// <paramref name="target"/> stands in: a box moved near the hand onto the dispatch pop's locked card ("Opens at
+    /// level 3") read as being about that card.</summary>
+    static IEnumerable<RectF> OtherCards(List<Node> shown, Node? target, IScreenQuery screen, HostDisplay display)
+    {
+        bool Holds(Node cell) => target is not null && (target == cell || target.IsDescendantOf(cell));
+        var contents = shown.SelectMany(s => s.SelfAndDescendants())
+            .Where(n => n is { Name: ListContentName, ActiveInHierarchy: true } && n.Parent?.Name == ListViewName);
+        foreach (var content in contents)
+            foreach (var cell in content.Children)
+                if (cell.ActiveInHierarchy && !Holds(cell) && CanvasRect(cell, screen, display) is { } r) yield return r;
+    }
+
+    const string ListViewName = "Viewport", ListContentName = "Content";
 
     /// <summary>Where the open windows' bars of tabs are drawn, and the frame's top bar.</summary>
     static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display)

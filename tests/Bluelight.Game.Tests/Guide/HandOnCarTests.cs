@@ -77,6 +77,20 @@ public sealed class HandOnCarTests : IDisposable
         Assert.True(seen >= 0.7f, $"only {seen:P0} of the car's {drawn} pixels are seen beside the hand at ({tip.X:0}, {tip.Y:0})");
     }
 
+    // A glove band thinner than the tap's draw back: halfway through the tap it lies over spots that neither its rest
+    // nor its drawn-back place touch, and those count as hidden, as the button hand weighs them.
+    [Theory]
+    [InlineData(25, 1, true)]     // at rest
+    [InlineData(45, -19, true)]   // fully drawn back
+    [InlineData(35, -9, true)]    // halfway through the tap
+    [InlineData(10, -15, false)]  // beside the band's path
+    public void The_glove_on_a_car_is_weighed_all_along_its_tap(float x, float y, bool hidden)
+    {
+        var band = new RectF(10, 0, 30, 2);
+        var shape = new HandShape(band.Contains, new Vector2(20, -20), Vector2.Zero);
+        Assert.Equal(hidden, shape.GloveAt(new Vector2(x, y)));
+    }
+
     static (Vector2 Lo, Vector2 Hi) ScreenBox(Camera camera, Bounds box)
     {
         var (lo, hi) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));

@@ -96,6 +96,38 @@ public sealed class LessonFramingTests
         Assert.DoesNotContain(pictures[..1], clear!.Value.Overlaps);
     }
 
+    // The dispatch pop at the foot of the screen: its cards, Dispatch with the hand on it, the case card above and the
+    // box across the top, most of the screen away. A spot beside the hand inside the pop that hides nothing is taken;
+    // with pictures over the pop and the screen above it, no spot nearer hides nothing and the box stays across.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_box_far_from_its_hand_takes_a_nearer_spot_that_hides_nothing(bool packed, bool moves)
+    {
+        var pop = Box(30, 640, 580, 480);
+        var across = Box(-20, 150, 680, 100);
+        var hand = Box(140, 960, 180, 100);
+        RectF[] keep = [hand, Box(320, 760, 180, 180), Box(60, 670, 400, 30)];
+        RectF[] pictures = packed ? [pop, Box(0, 260, 640, 380)] : [];
+        Assert.True(GuideManager.Gap(across, hand) > 240);
+        var spot = GuideManager.NearerSpot([new Vector2(120, 80)], [pop, Box(0, 0, 640, 1136)], keep, pictures, hand, across);
+        Assert.Equal(moves, spot is not null);
+        if (spot is not { } s) return;
+        Assert.DoesNotContain(keep, s.Overlaps);
+        Assert.True(GuideManager.Gap(s, hand) < 120, $"beside the hand: {s}");
+    }
+
+    // Placed outside the pop, the nearer box keeps off the pop's frame whole rather than lying across its rim.
+    [Fact]
+    public void A_nearer_box_outside_a_pop_keeps_off_its_rim()
+    {
+        var pop = Box(30, 640, 580, 480);
+        var hand = Box(140, 960, 180, 100);
+        var spot = GuideManager.NearerSpot([new Vector2(200, 80)], [pop, Box(0, 0, 640, 1136)], [hand], [pop], hand, Box(-20, 150, 680, 100));
+        Assert.NotNull(spot);
+        Assert.False(spot!.Value.Overlaps(pop), $"{spot}");
+    }
+
     // A pop packed with pictures (the force's car and officer, the captain's lock) leaves no spot inside it that hides
     // none: the box goes to the dimmed screen about the pop rather than over the officer's head; with no room there
     // either it keeps to the pop, hiding the least.
