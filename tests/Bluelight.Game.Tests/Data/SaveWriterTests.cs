@@ -107,7 +107,10 @@ public sealed class SaveWriterTests : IDisposable
             // The writer is in the middle of its first write when another thread stops it.
             var stopper = new Thread(DataSaveHelper.Stop);
             stopper.Start();
-            Assert.False(stopper.Join(100)); // Stop waits for the write in progress...
+            // Stop waits for the write in progress... The stopper is given as long as a loaded machine needs to
+            // reach that wait, rather than a fixed moment in which it may not yet have run at all.
+            Assert.True(SpinWait.SpinUntil(() => (stopper.ThreadState & ThreadState.WaitSleepJoin) != 0, TimeSpan.FromSeconds(10)));
+            Assert.True(stopper.IsAlive);
         };
         DataSaveHelper.SaveStr();
 
