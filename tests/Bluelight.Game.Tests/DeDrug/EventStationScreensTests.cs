@@ -77,7 +77,7 @@ public sealed class EventStationScreensTests : IDisposable
 
         var station = View_DeDrug.FindPSPlacementObjIns(Row(0).ID)!.placementObj!;
         var seen = View_DeDrug.GetCitySceneCam()!.targetCam!.WorldToViewportPoint(station.GetBuildingTopCenterPoint());
-        // Near the middle: the town's bounds may hold the camera back a little from the very centre (0.79 before).
+        // Near the middle: the town's bounds may hold the camera back a little from the very centre.
         Assert.InRange(seen.Y, 0.3f, 0.7f);
         Assert.InRange(seen.X, 0.3f, 0.7f);
     }

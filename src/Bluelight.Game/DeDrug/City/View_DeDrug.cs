@@ -51,17 +51,18 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
     {
         if (GetCitySceneCam() is not { } cam) return;
         if (scaleRatio < 0) scaleRatio = SettingsRatio(GameDataMgr.GameSettings?.data?.CamFocusSelectPSScaleRatio);
-        FlyToStation(psCfgId, cam.GetTargetRatioScale(scaleRatio), forDetail ? StationOverDetail : ViewCentre, isImmediately ? 0f : 0.3f, onComplete);
+        FlyToStation(cam, psCfgId, cam.GetTargetRatioScale(scaleRatio), forDetail ? StationOverDetail : ViewCentre, isImmediately ? 0f : 0.3f, onComplete);
     }
 
     /// <summary>Brings a station back to the middle of the view at camera size <paramref name="size"/>: once its
     /// detail has gone, the station it held up under the bars at the top comes down to where the player can tap it.
     /// False when the station stands nowhere in the town.</summary>
-    public static bool CentrePoliceStation(string psCfgId, float size, float dur) => FlyToStation(psCfgId, size, ViewCentre, dur, null);
+    public static bool CentrePoliceStation(string psCfgId, float size, float dur) =>
+        GetCitySceneCam() is { } cam && FlyToStation(cam, psCfgId, size, ViewCentre, dur, null);
 
-    static bool FlyToStation(string psCfgId, float size, System.Numerics.Vector2 viewPos, float dur, Action? onComplete)
+    static bool FlyToStation(CameraCtrl cam, string psCfgId, float size, System.Numerics.Vector2 viewPos, float dur, Action? onComplete)
     {
-        if (FindPSPlacementObjIns(psCfgId) is not { } c || GetCitySceneCam() is not { } cam) return false;
+        if (FindPSPlacementObjIns(psCfgId) is not { } c) return false;
         var target = c.placementObj is { } o && o.IsAlive() ? o.GetBuildingTopCenterPoint() : c.GetCenterPos();
         cam.SceneCamFocusTargetPos(target, size, cam.GetCamCurFocusPanelPos(viewPos, size), dur, null, onComplete);
         return true;
