@@ -122,6 +122,13 @@ public readonly record struct RectF(float X, float Y, float W, float H)
         var dy = MathF.Max(0, MathF.Max(Y - p.Y, p.Y - YMax));
         return MathF.Sqrt(dx * dx + dy * dy);
     }
+    /// <summary>The gap between this rectangle and <paramref name="o"/>: none where they touch or overlap.</summary>
+    public float DistanceTo(RectF o)
+    {
+        var dx = MathF.Max(0, MathF.Max(X - o.XMax, o.X - XMax));
+        var dy = MathF.Max(0, MathF.Max(Y - o.YMax, o.Y - YMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
     public bool Overlaps(RectF o) => X < o.XMax && o.X < XMax && Y < o.YMax && o.Y < YMax;
     public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     public RectF Intersect(RectF o)

@@ -99,20 +99,12 @@ public sealed partial class GuideManager
     /// dispatch pop, "Send it!" stood at the top, most of the screen away from the hand on Dispatch.</summary>
     const float NearHandGap = 240;
 
-    static bool FarFromHand(RectF box, RectF pointed) => Gap(box, pointed) > NearHandGap;
-
-    /// <summary>The gap between two rectangles: 0 where they touch or overlap.</summary>
-    public static float Gap(RectF a, RectF b)
-    {
-        var dx = MathF.Max(0, MathF.Max(a.X - b.XMax, b.X - a.XMax));
-        var dy = MathF.Max(0, MathF.Max(a.Y - b.YMax, b.Y - a.YMax));
-        return MathF.Sqrt(dx * dx + dy * dy);
-    }
+    static bool FarFromHand(RectF box, RectF pointed) => box.DistanceTo(pointed) > NearHandGap;
 
     /// <summary>For a box that is clear across the screen but far from the hand: the free spot nearest the hand where it
     /// hides none of <paramref name="pictures"/> and stands nearer than <paramref name="across"/>; else none, and the box
     /// stays across, since a nearer box over a picture hides more than a far one costs.</summary>
-    public static RectF? NearerSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keep,
+    internal static RectF? NearerSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keep,
         IReadOnlyList<RectF> pictures, RectF pointed, RectF across)
     {
         for (var i = 0; i < bounds.Count; i++)
@@ -120,7 +112,7 @@ public sealed partial class GuideManager
             // Beyond the first bounds (a pop's frame) the box keeps off it whole, not lying across its rim.
             IReadOnlyList<RectF> apart = i == 0 ? keep : [.. keep, bounds[0]];
             foreach (var size in sizes)
-                if (BestSpot(size, bounds[i], apart, pictures, pointed.Center) is ({ } spot, 0) && Gap(spot, pointed) < Gap(across, pointed) - SpotGap)
+                if (BestSpot(size, bounds[i], apart, pictures, pointed.Center) is ({ } spot, 0) && spot.DistanceTo(pointed) < across.DistanceTo(pointed) - SpotGap)
                     return spot;
         }
         return null;

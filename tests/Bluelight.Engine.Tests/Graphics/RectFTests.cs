@@ -37,4 +37,11 @@ public sealed class RectFTests
     [MemberData(nameof(Distances))]
     public void A_points_distance_is_to_the_nearest_edge_or_corner(string what, float x, float y, float expected) =>
         Assert.True(MathF.Abs(Box.DistanceTo(new Vector2(x, y)) - expected) < 1e-4f, $"{what}: {Box.DistanceTo(new Vector2(x, y))}");
+    [Theory]
+    [InlineData("overlapping", 20, 30, 10, 10, 0)]
+    [InlineData("touching its right edge", 40, 30, 5, 5, 0)]
+    [InlineData("beside it", 46, 30, 5, 5, 6)]
+    [InlineData("off its top-right corner", 43, 14, 2, 2, 5)]
+    public void A_boxs_distance_is_the_gap_between_the_nearest_edges_or_corners(string what, float x, float y, float w, float h, float expected) =>
+        Assert.True(MathF.Abs(Box.DistanceTo(new RectF(x, y, w, h)) - expected) < 1e-4f, $"{what}: {Box.DistanceTo(new RectF(x, y, w, h))}");
 }

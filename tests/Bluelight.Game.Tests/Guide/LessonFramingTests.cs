@@ -109,12 +109,12 @@ public sealed class LessonFramingTests
         var hand = Box(140, 960, 180, 100);
         RectF[] keep = [hand, Box(320, 760, 180, 180), Box(60, 670, 400, 30)];
         RectF[] pictures = packed ? [pop, Box(0, 260, 640, 380)] : [];
-        Assert.True(GuideManager.Gap(across, hand) > 240);
+        Assert.True(across.DistanceTo(hand) > 240);
         var spot = GuideManager.NearerSpot([new Vector2(120, 80)], [pop, Box(0, 0, 640, 1136)], keep, pictures, hand, across);
         Assert.Equal(moves, spot is not null);
         if (spot is not { } s) return;
         Assert.DoesNotContain(keep, s.Overlaps);
-        Assert.True(GuideManager.Gap(s, hand) < 120, $"beside the hand: {s}");
+        Assert.True(s.DistanceTo(hand) < 120, $"beside the hand: {s}");
     }
 
     // Placed outside the pop, the nearer box keeps off the pop's frame whole rather than lying across its rim.
