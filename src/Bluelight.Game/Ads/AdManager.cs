@@ -221,7 +221,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
     }
 
     /// <summary>Queues an action for the main thread, to run after every callback the networks' notices queued before it.</summary>
-    public void Enqueue(Action action)
+    void Enqueue(Action action)
     {
         lock (callbackQueue) callbackQueue.Enqueue(action);
     }

@@ -84,35 +84,68 @@ public sealed class SdkTestPageTests : IDisposable
         Assert.Equal("这是点击通知的ID:4242", shown.Text);
     }
 
-    [Fact]
-    public void A_rewarded_ad_that_pays_and_closes_leaves_the_close_on_the_page()
+    // A rewarded network that is always ready, with the ad manager started on it; undone by the returned scope.
+    IDisposable RewardedNetwork()
     {
         _g.ServeBuiltIn(name => name == AdRandomCtr.BuiltInAsset ? Tests.Ads.Ads.Config("A_Admob:1", "A_Admob:1", "A_Admob:1") : _g.BuiltIn(name));
         ServiceSettings.Current = new ServiceSettings { AdsRewarded = false };
         AdManager.Create();
-        try
-        {
-            AdManager.Instance.AdCtr.RegisterAd(FakeAd.Of(ADTYPE.A_Admob, reward: true, inter: false));
-            var shown = new SdkTestText();
-            Test.Start(shown);
-            Test.Btn_ShowRewardAd();
-            // The network tells of the reward and then of the close, from a thread of its own.
-            var network = new Thread(() =>
-            {
-                EventCenter.SendEvent(EventCenterName.RewardComplete);
-                EventCenter.SendEvent(EventCenterName.RewardClose);
-            });
-            network.Start();
-            network.Join();
-            Assert.Equal("", shown.Text);
-            _g.Frames(1);
-            Assert.Equal("激励视频关闭了", shown.Text);
-        }
-        finally
+        AdManager.Instance.AdCtr.RegisterAd(FakeAd.Of(ADTYPE.A_Admob, reward: true, inter: false));
+        return new Undo(() =>
         {
             AdManager.OnRewardClose = null;
+            AdManager.OnAdClose = null;
             AdManager.Instance.Dispose();
             ServiceSettings.Reset();
-        }
+        });
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
+    // The network tells of the reward and then of the close, from a thread of its own.
+    static void NetworkPaysAndCloses()
+    {
+        var network = new Thread(() =>
+        {
+            EventCenter.SendEvent(EventCenterName.RewardComplete);
+            EventCenter.SendEvent(EventCenterName.RewardClose);
+        });
+        network.Start();
+        network.Join();
+    }
+
+    [Fact]
+    public void A_rewarded_ad_that_pays_and_closes_leaves_the_close_on_the_page()
+    {
+        using var _ = RewardedNetwork();
+        var shown = new SdkTestText();
+        Test.Start(shown);
+        Test.Btn_ShowRewardAd();
+        NetworkPaysAndCloses();
+        Assert.Equal("", shown.Text);
+        _g.Frames(1);
+        Assert.Equal("激励视频关闭了", shown.Text);
+    }
+
+    [Fact]
+    public void Once_the_page_has_started_the_game_s_own_rewarded_ads_still_hear_their_close()
+    {
+        using var _ = RewardedNetwork();
+        var shown = new SdkTestText();
+        Test.Start(shown);
+        var reward = new AdsReward();
+        reward.Init();
+        var paid = 0;
+        reward.Play(() => paid++, "test", "");
+        Assert.True(reward.isInAd);
+        NetworkPaysAndCloses();
+        _g.Frames(1);
+        Assert.Equal(1, paid);
+        // The close reached the ad manager: the game is no longer in an ad, and the page shows the close too.
+        Assert.False(reward.isInAd);
+        Assert.Equal("激励视频关闭了", shown.Text);
     }
 }

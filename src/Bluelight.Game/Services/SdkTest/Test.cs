@@ -31,12 +31,6 @@ public static class Test
         if (m_Text is not null) m_Text.Text = text;
     }
 
-    static void ShowInTurn(string text)
-    {
-        if (AdManager.HasInstance) AdManager.Instance.Enqueue(() => Show(text));
-        else Show(text);
-    }
-
     /// <summary>Wires the screen: the SDK's start, and the harness's own answers to restored purchases and ad closes.</summary>
     public static void Start(SdkTestText text)
     {
@@ -54,11 +48,9 @@ public static class Test
             Log.i("============OnNotificationClick======================:" + id);
             Show("这是点击通知的ID:" + id);
         };
+        // The ad manager runs its close callback after the reward it queued before it, so the close is what the page
+        // is left showing; the manager's own handlers of the notice stay, as the game's ads need them.
         AdManager.OnRewardClose = () => Show("激励视频关闭了");
-        // The close notice may come on the network's thread, and a reward notice before it has only been queued:
-        // the text waits in the same queue so that the close, which comes last, is what the page is left showing.
-        // The page owns the handler, as the event centre calls no handler without an owner.
-        EventCenter.SetEvent(GameWorld.Launch.Own<Page>(), EventCenterName.RewardClose, _ => ShowInTurn("激励视频关闭了"));
         Log.i("AppVersionCode:" + Tools.GetAppVersionCode());
         Log.i("=========Test.Start()==============");
         EventCenter.AddEvent(null, EventCenterName.PlayVideoName, name => Log.i(MString.Format("=========================播放 {0} 广告", name)));
