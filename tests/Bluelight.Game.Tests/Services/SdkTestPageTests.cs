@@ -141,11 +141,13 @@ public sealed class SdkTestPageTests : IDisposable
         var paid = 0;
         reward.Play(() => paid++, "test", "");
         Assert.True(reward.isInAd);
-        NetworkPaysAndCloses();
+        // The player closes the ad before its reward: only the close tells the game the ad is over.
+        var network = new Thread(() => EventCenter.SendEvent(EventCenterName.RewardClose));
+        network.Start();
+        network.Join();
         _g.Frames(1);
-        Assert.Equal(1, paid);
-        // The close reached the ad manager: the game is no longer in an ad, and the page shows the close too.
-        Assert.False(reward.isInAd);
+        Assert.Equal(0, paid);
+        Assert.False(reward.isInAd, "the game still counts as being in an ad");
         Assert.Equal("激励视频关闭了", shown.Text);
     }
 }
