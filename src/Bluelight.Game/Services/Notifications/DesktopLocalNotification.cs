@@ -13,6 +13,7 @@ public sealed class DesktopLocalNotification : ILocalNotificationPlatform
 
     readonly string _path;
     readonly List<DesktopGameNotification> _planned = new();
+    bool _allowed;
 
     public DesktopLocalNotification(string folder) => _path = Path.Combine(folder, FileName);
 
@@ -20,6 +21,8 @@ public sealed class DesktopLocalNotification : ILocalNotificationPlatform
     public sealed class PlanFile
     {
         public string Note = "Planned only: the desktop delivers no notifications.";
+        /// <summary>The player allowed the game's notifications when it asked.</summary>
+        public bool Allowed;
         public List<DesktopGameNotification> Planned = new();
     }
 
@@ -29,10 +32,13 @@ public sealed class DesktopLocalNotification : ILocalNotificationPlatform
     public void OnCreate()
     {
         _planned.Clear();
+        _allowed = false;
         if (!File.Exists(_path)) return;
         try
         {
-            _planned.AddRange(JsonUtil.FromJson<PlanFile>(File.ReadAllText(_path), FileName)?.Planned ?? []);
+            var file = JsonUtil.FromJson<PlanFile>(File.ReadAllText(_path), FileName);
+            _planned.AddRange(file?.Planned ?? []);
+            _allowed = file?.Allowed ?? false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
         {
@@ -59,13 +65,20 @@ public sealed class DesktopLocalNotification : ILocalNotificationPlatform
     // Nothing is delivered, so nothing can have been tapped to open the game.
     public IGameNotification? GetClickNotify() => null;
 
-    public bool TurnToNotificationSetting() => false;
+    // There is no system settings page to send the player to: their "Allow" is the answer itself, kept with the
+    // plan so that it stands at the next start. Nothing was opened, so the caller gets no return to wait for.
+    public bool TurnToNotificationSetting()
+    {
+        _allowed = true;
+        Write();
+        return false;
+    }
 
-    public bool IsAuthorization() => false;
+    public bool IsAuthorization() => _allowed;
 
     bool Write()
     {
-        var text = JsonUtil.ToJson(new PlanFile { Planned = [.. _planned.OrderBy(n => n.fireDate)] }, prettyPrint: true);
+        var text = JsonUtil.ToJson(new PlanFile { Allowed = _allowed, Planned = [.. _planned.OrderBy(n => n.fireDate)] }, prettyPrint: true);
         if (FileUtil.TryReplace(_path, text, out var error)) return true;
         Log.w(Tag, $"{_path} not written: {error}");
         return false;

@@ -11,8 +11,9 @@ namespace Bluelight.Game.Services;
 
 /// <summary>
 /// Asks the player to allow the game's notifications: its button takes the player to the system's notification
-/// settings, and coming back from them closes the pop. The game itself never opens it: the desktop delivers no
-/// notifications, so a player who allowed them would get nothing for it. The developer panel's SDK page opens it.
+/// settings, and coming back from them closes the pop. Where there is no such page (the desktop) the answer is
+/// recorded at once and the pop closes. The game itself never opens it: the desktop delivers no notifications, so a
+/// player who allowed them would get nothing for it. The developer panel's SDK page opens it.
 /// </summary>
 public sealed class Pop_OpenNotification : PopBase
 {
@@ -68,8 +69,9 @@ public sealed class Pop_OpenNotification : PopBase
 
     void OnGet()
     {
-        MLocalNotificationMgr.TurnToNotificationSetting();
-        m_IsGoingtoSetting = true;
+        m_IsGoingtoSetting = MLocalNotificationMgr.TurnToNotificationSetting();
+        // No settings page opened, so no return from one will close the pop: the answer is in, and it closes now.
+        if (!m_IsGoingtoSetting) Close();
     }
 
     // Back from the settings (or from anywhere else): the question has had its answer.

@@ -41,6 +41,37 @@ public class NotificationPermissionTests
     }
 
     [Fact]
+    public void On_the_desktop_allow_closes_the_pop_and_the_answer_stands_at_the_next_start()
+    {
+        using var g = new PlayingGame();
+        var folder = Directory.CreateTempSubdirectory("bl-notify-").FullName;
+        try
+        {
+            var desktop = new DesktopLocalNotification(folder);
+            MLocalNotificationMgr.ResetForTests();
+            MLocalNotificationMgr.Init(desktop);
+            Assert.False(MLocalNotificationMgr.IsAuthorization());
+
+            var pop = Pop_OpenNotification.Open()!;
+            g.Frames(30);
+            pop.UIBtn_Get!.onClick.Invoke();
+            g.Frames(30);
+
+            Assert.False(pop.m_IsGoingtoSetting);
+            Assert.False(PopMgr.Instance.Find<Pop_OpenNotification>() is { Node.ActiveInHierarchy: true });
+            Assert.True(MLocalNotificationMgr.IsAuthorization());
+            var nextStart = new DesktopLocalNotification(folder);
+            nextStart.OnCreate();
+            Assert.True(nextStart.IsAuthorization());
+        }
+        finally
+        {
+            MLocalNotificationMgr.ResetForTests();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Starting_leaving_and_coming_back_never_ask_to_allow_notifications()
     {
         using var g = new PlayingGame();
