@@ -1,6 +1,7 @@
 using Bluelight.Game.Ads;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
+using Bluelight.Game.Services;
 using Bluelight.Game.Tests.Core;
 
 namespace Bluelight.Game.Tests.Ads;
@@ -44,7 +45,28 @@ public sealed class MediationTests : IDisposable
     {
         EventCenter.RemoveEvent(this);
         MaxSdk.Current = null;
+        ServiceSettings.Reset();
         _g.Dispose();
+    }
+
+    // The stores a build with the mediation goes to check their players themselves: the game stores consent and its
+    // stand-in adult, and asks nothing, whatever channel the settings name.
+    [Theory]
+    [InlineData("")]
+    [InlineData("TX")]
+    [InlineData("TapTap")]
+    public void A_build_with_the_mediation_applies_no_real_name_step_on_any_channel(string channel)
+    {
+        ServiceSettings.Current = new ServiceSettings
+        {
+            Compliance = new ComplianceSettings { Channel = channel },
+        };
+
+        Assert.False(AuthData.IsUseAuthUser());
+        Assert.True(Authentication_Flow.IsEn());
+        Assert.True(AuthData.IsAgreement());
+        Assert.Equal(AuthData.PlaceholderIdNumber, AuthData.GetIDNumber());
+        Assert.False(Authentication_Flow.isNonage);
     }
 
     MaxSdkAdapter Start(string? asset = $$"""{"sdkKey":"k","InterteristalCodeID_IOS":"{{Inter}}","RewardVideoCodeID_IOS":"{{Rewarded}}"}""")

@@ -42,14 +42,18 @@ public static class AuthData
     /// not do them itself. The desktop's default channel applies neither.</summary>
     public static bool IsUseAuthUser()
     {
+        // A build with the ad mediation serves stores whose own rules cover the player: no channel of it applies them.
+        if (Ads.MaxSdk.Current is not null) return false;
         var channel = ServiceSettings.Current.Compliance.Channel;
         if (channel.Length == 0 || !Enum.TryParse<ChannelID>(channel, out var id)) return false;
         return id is not (ChannelID.Oppo or ChannelID.Vivo or ChannelID.HuaWei or ChannelID.Xiaomi or ChannelID.M233
             or ChannelID.IOS_EN or ChannelID.GooglePlay);
     }
 
-    /// <summary>Whether a channel is named that leaves the checks to its store (and so takes the stand-in identity).</summary>
-    public static bool IsExemptChannel() => ServiceSettings.Current.Compliance.Channel.Length > 0 && !IsUseAuthUser();
+    /// <summary>Whether the checks are left to the store (and the stand-in identity taken): on a named channel that
+    /// does them itself, and on every channel of a build with the ad mediation.</summary>
+    public static bool IsExemptChannel() =>
+        Ads.MaxSdk.Current is not null || (ServiceSettings.Current.Compliance.Channel.Length > 0 && !IsUseAuthUser());
 
     public static bool IsGetCosUser() => !IsUseAuthUser() || PlayerPrefs.GetInt("AuthCosGetUser", 0) > 0;
 
