@@ -52,4 +52,12 @@ static class CompliancePieces
     public static string Text(string id, object arg) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(id), arg);
 
     public static void OnClick(UIButton button, Action action) => button.onClick.AddListener(action);
+
+    /// <summary>Makes a picture a button: the kit's pictures let taps through to what lies beneath them.</summary>
+    public static UIButton Tappable(Node picture)
+    {
+        var image = picture.GetComponent<Image>()!;
+        image.RaycastTarget = true;
+        return picture.AddComponent(new UIButton { TargetGraphic = image });
+    }
 }

@@ -40,7 +40,7 @@ public sealed class Pop_NonageTip : AuthenticationPopBase
             K.Button(ButtonKind.Confirm, "Nonage_Know", 260, 84, out pop.Btn_Know).Anchored(Anchor.Bottom).At(0, 16));
         link.SetActive(notice.Length > 0);
         var request = root.AddComponent(new NonageRequest { m_Url1 = notice, m_Button1 = linkButton });
-        if (notice.Length > 0) request.m_Button2 = icon.AddComponent(new UIButton { TargetGraphic = icon.GetComponent<Image>() });
+        if (notice.Length > 0) request.m_Button2 = CompliancePieces.Tappable(icon);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);
     }

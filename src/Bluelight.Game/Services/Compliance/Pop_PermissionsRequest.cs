@@ -18,6 +18,9 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
 {
     public Node? Tran_Permission, Tran_Empty;
     public UIButton? Btn_Permissions, Btn_Refuse, Btn_Terms, Btn_Privacy;
+    /// <summary>The consent picture: tapped five times it switches the detailed log, so that support can ask a player
+    /// for one before the game has even started.</summary>
+    public UIButton? Btn_LogSwitch;
     public readonly List<string> waiteRequest = new();
     public readonly List<string> den = new();
     public Action? closeAction;
@@ -33,8 +36,10 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
         (pop.Btn_Terms, pop.Btn_Privacy) = (terms, privacy);
         terms.Node.SetActive(settings.UserAgreementUrl.Length > 0);
         privacy.Node.SetActive(settings.PrivacyPolicyUrl.Length > 0);
+        var picture = K.Icon("consent_scroll", 96).Anchored(Anchor.Top);
+        pop.Btn_LogSwitch = CompliancePieces.Tappable(picture);
         pop.Tran_Empty = K.Box("Consent", 500, 380).Anchored(Anchor.Top).At(0, -10).With(
-            K.Icon("consent_scroll", 96).Anchored(Anchor.Top),
+            picture,
             K.Text(BodyText(settings), 500, 250, Theme.Body).Anchored(Anchor.Top).At(0, -110));
         // Permissions are a phone's to ask for; this machine lists none, so the list stays hidden.
         pop.Tran_Permission = K.Box("Permissions", 500, 380).Anchored(Anchor.Top).At(0, -10).Hidden();
@@ -45,6 +50,7 @@ public sealed class Pop_PermissionsRequest : AuthenticationPopBase
         pop.OnClick(agree, pop.OnBtn_PermissionsClick);
         pop.OnClick(terms, OpenTerms);
         pop.OnClick(privacy, OpenPrivacy);
+        pop.OnClick(pop.Btn_LogSwitch, pop.Btn_OpenLog);
         var frame = CompliancePieces.Frame("Consent_Title", 580, 640, pop.Tran_Empty, pop.Tran_Permission, links, buttons);
         pop.m_PopOpenTweenNode = frame;
         return root.With(frame);

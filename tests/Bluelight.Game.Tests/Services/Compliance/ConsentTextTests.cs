@@ -1,4 +1,6 @@
+using Bluelight.Game.Core;
 using Bluelight.Game.Services;
+using Bluelight.Game.Tests.UI;
 
 namespace Bluelight.Game.Tests.Services.Compliance;
 
@@ -12,4 +14,23 @@ public sealed class ConsentTextTests
     [InlineData("", "", "Consent_Body_None")]
     public void The_body_names_the_linked_documents(string terms, string privacy, string body) =>
         Assert.Equal(body, Pop_PermissionsRequest.BodyText(new ServiceSettings { UserAgreementUrl = terms, PrivacyPolicyUrl = privacy }));
+
+    // Tapped as a player taps, through the pointer: a picture that takes no taps would switch nothing.
+    [Fact]
+    public void Five_taps_on_the_picture_switch_the_detailed_log_and_five_more_switch_it_back()
+    {
+        using var ui = new UIFixture();
+        var node = Pop_PermissionsRequest.Build();
+        ui.Canvas.Node.AddChild(node);
+        ui.Frames(40); // it springs open first
+        var picture = node.GetComponent<Pop_PermissionsRequest>()!.Btn_LogSwitch!.Node;
+        var before = Log.ForceOpenLog;
+
+        for (var i = 0; i < 4; i++) ui.Tap(picture);
+        Assert.Equal(before, Log.ForceOpenLog);
+        ui.Tap(picture);
+        Assert.Equal(!before, Log.ForceOpenLog);
+        for (var i = 0; i < 5; i++) ui.Tap(picture);
+        Assert.Equal(before, Log.ForceOpenLog);
+    }
 }
