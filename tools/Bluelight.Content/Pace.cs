@@ -5,8 +5,8 @@ namespace Bluelight.Content;
 /// <summary>
 /// A headless estimate of how long a new player takes to climb the player levels, read from the shipped ladders.
 /// It plays no game: it assumes a player who is there three times a day for a quarter of an hour, buys nothing,
-/// builds each patrol force as soon as its level opens it and keeps every patrol busy while online. Until a bot
-/// plays the real game, this is what the curves are tuned against.
+/// builds each patrol force as soon as its level opens it and keeps every patrol busy while online. The campaign bot
+/// plays the real game; this is the quick figure the content check holds the curves to.
 /// </summary>
 static class Pace
 {
@@ -36,7 +36,7 @@ static class Pace
             var perSecond = WinsPerSecond(c, level);
             if (perSecond <= 0) break;
             var cases = criminal.Number("InquiryCaseCount");
-            var seconds = cases / perSecond + criminal.Number("InquiryDur") + FightSeconds;
+            var seconds = cases / perSecond + InquirySeconds(c, criminal, level) + FightSeconds;
             steps.Add(new Step(level, cases, perSecond * 60, seconds));
         }
         return steps;
@@ -49,12 +49,34 @@ static class Pace
         return steps.Count == level - 1 ? steps.Sum(s => s.Seconds) / PlayPerDay : double.PositiveInfinity;
     }
 
+    // An inquiry ends as soon as its calls have brought the clues it needs, and at the latest when its time is up. Its
+    // calls come one every few seconds, as long as the built patrols can answer them, and each won call brings the
+    // clues of its case level, drawn by weight.
+    internal static double InquirySeconds(ContentCheck c, RowView criminal, int level)
+    {
+        var limit = criminal.Number("InquiryDur");
+        var interval = criminal.Number("SpawnCaseIntv");
+        var kinds = criminal.Parts("CaseLvCfgs");
+        var weight = kinds.Sum(k => k.Number("Weight"));
+        var patrols = Patrols(c, level);
+        if (interval <= 0 || weight <= 0 || patrols == 0) return limit;
+        var clues = kinds.Sum(k => k.Number("Weight") * k.Number("RwdClueCount")) / weight;
+        var caseSeconds = TravelSeconds + kinds.Sum(k => k.Number("Weight") * k.Number("CaseDur")) / weight;
+        if (clues <= 0) return limit;
+        var calls = Math.Ceiling(criminal.Number("PassClueCount") / clues);
+        var callsPerSecond = Math.Min(1 / interval, patrols / caseSeconds);
+        // The first call comes at once; the last one still has to be worked before its clues are in.
+        return Math.Min(limit, (calls - 1) / callsPerSecond + caseSeconds);
+    }
+
+    static int Patrols(ContentCheck c, int level) => c.Rows("PFCfgs").Count(p => p.Number("UnlockPlayerLv") <= level);
+
     // Cases come as often as the level spawns them, but no faster than the built patrols can work them off.
     internal static double WinsPerSecond(ContentCheck c, int level)
     {
         if (c.Row("CasePlayerLvCfgs", level.ToString(CultureInfo.InvariantCulture)) is not { } row) return 0;
         var spawned = row.Parts("SpawnIntvCfgs").Select(s => s.Number("SpawnIntv")).Where(s => s > 0).Sum(s => 1 / s);
-        var patrols = c.Rows("PFCfgs").Count(p => p.Number("UnlockPlayerLv") <= level);
+        var patrols = Patrols(c, level);
         var meanCaseLevel = (row.Number("CaseLvMin") + row.Number("CaseLvMax")) / 2;
         var caseDur = c.Row("CaseLvCfgs", ((int)Math.Round(meanCaseLevel)).ToString(CultureInfo.InvariantCulture))?.Number("CaseDur") ?? 0;
         var worked = patrols / (TravelSeconds + caseDur);

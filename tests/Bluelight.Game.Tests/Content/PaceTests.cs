@@ -16,10 +16,14 @@ public sealed class PaceTests : IDisposable
     public void Dispose() => _folder.Dispose();
 
     // Level 1 has one patrol for a case every 20 s; level 2 three patrols for two cases every 30 s.
-    void WriteWorld(int criminals, int cases, int inquiry)
+    // An inquiry's calls, when given, come every 12 s and bring one clue after 20 s of work three times in four, and
+    // three clues after 40 s once in four: 1.5 clues a call, 40 s a call with the drive.
+    void WriteWorld(int criminals, int cases, int inquiry, int clues = 0)
     {
+        const string kinds = """[{"FID": "w", "CaseLv": 1, "CaseDur": 20, "Weight": 3, "RwdClueCount": 1}, {"FID": "w", "CaseLv": 2, "CaseDur": 40, "Weight": 1, "RwdClueCount": 3}]""";
+        var calls = clues == 0 ? "" : $$""", "SpawnCaseIntv": 12, "PassClueCount": {{clues}}, "CaseLvCfgs": {{kinds}}""";
         var wanted = string.Join(",\n", Enumerable.Range(1, criminals).Select(n =>
-            $$"""{"ID": "w{{n}}", "Order": {{n}}, "InquiryCaseCount": {{cases * n}}, "InquiryDur": {{inquiry}}}"""));
+            $$"""{"ID": "w{{n}}", "Order": {{n}}, "InquiryCaseCount": {{cases * n}}, "InquiryDur": {{inquiry}}{{calls}}}"""));
         _folder.Write("tables/WantedCfgs.json", $$"""{"Datas": [{{wanted}}]}""");
         _folder.Write("tables/CasePlayerLvCfgs.json", """
             {"Datas": [
@@ -55,6 +59,22 @@ public sealed class PaceTests : IDisposable
         Assert.Equal(18 / 0.06 + 100 + Pace.FightSeconds, steps[1].Seconds, 6);
         Assert.Equal(steps.Sum(s => s.Seconds) / Pace.PlayPerDay, Pace.DaysTo(Check(), 3), 6);
         Assert.Equal(double.PositiveInfinity, Pace.DaysTo(Check(), 4));
+    }
+
+    [Theory]
+    // Four calls bring the 5 clues. Level 1: its one patrol takes a call every 40 s, so the last is in after 160 s;
+    // level 2: three patrols take one every 13.3 s, a little slower than the calls come: 3 * 40 / 3 + 40 s.
+    [InlineData(5, 1, 160)]
+    [InlineData(5, 2, 80)]
+    // Clues that the time does not allow: the inquiry lasts its whole time.
+    [InlineData(50, 1, 300)]
+    public void An_inquiry_lasts_until_its_calls_have_brought_its_clues_and_no_longer_than_its_time(int clues, int level, double seconds)
+    {
+        WriteWorld(criminals: 2, cases: 9, inquiry: 300, clues: clues);
+
+        var step = Pace.Climb(Check(), to: 3)[level - 1];
+
+        Assert.Equal(9 * level / (step.CasesPerMinute / 60) + seconds + Pace.FightSeconds, step.Seconds, 6);
     }
 
     [Theory]
