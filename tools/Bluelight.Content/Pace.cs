@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Bluelight.Content;
 
@@ -14,7 +15,8 @@ static class Pace
     public const double PlayPerDay = 3 * 15 * 60;
     /// <summary>Seconds a patrol spends driving to a case and back into service, beside the case's own inquiry.</summary>
     public const double TravelSeconds = 15;
-    /// <summary>Share of cases won; a lost case does not count towards a wanted criminal.</summary>
+    /// <summary>Share of cases won where the player answers the calls; a lost case does not count towards a wanted
+    /// criminal. A patrol whose captain takes its calls alone wins every call of its kind.</summary>
     public const double WinShare = 0.9;
     /// <summary>Seconds of an arrest fight with its dialogue.</summary>
     public const double FightSeconds = 60;
@@ -26,14 +28,29 @@ static class Pace
     public sealed record Step(int Level, double Cases, double CasesPerMinute, double Seconds);
 
     /// <summary>The climb from level 1 to <paramref name="to"/>, one step per level; empty when a table is missing.</summary>
-    public static List<Step> Climb(ContentCheck c, int to = TargetLevel)
+    /// <remarks>A first climb with no captain on his own says, through the books it earns, at which level the first
+    /// force's captain reaches the level that lets him take its calls alone; the climb is then made again with those
+    /// calls all won from there on.</remarks>
+    public static List<Step> Climb(ContentCheck c, int to = TargetLevel) =>
+        [.. WholeClimbs.GetValue(c, WholeClimb).TakeWhile(s => s.Level < to)];
+
+    // Every rule of a check asks for the climb, and each climb plays the income twice over: it is made once a check.
+    static readonly ConditionalWeakTable<ContentCheck, IReadOnlyList<Step>> WholeClimbs = new();
+
+    static IReadOnlyList<Step> WholeClimb(ContentCheck c)
+    {
+        var income = Income.PerLevel(c, Climb(c, int.MaxValue, _ => 0));
+        return Climb(c, int.MaxValue, level => AloneShare(c, level, Income.At(income, level)?.CaptainLevel ?? 0));
+    }
+
+    static List<Step> Climb(ContentCheck c, int to, Func<int, double> aloneShare)
     {
         var wanted = c.Rows("WantedCfgs").OrderBy(r => r.Number("Order")).ToList();
         var steps = new List<Step>();
         for (var level = 1; level < to && level <= wanted.Count; level++)
         {
             var criminal = wanted[level - 1];
-            var perSecond = WinsPerSecond(c, level);
+            var perSecond = WinsPerSecond(c, level, aloneShare(level));
             if (perSecond <= 0) break;
             var cases = criminal.Number("InquiryCaseCount");
             var seconds = cases / perSecond + InquirySeconds(c, criminal, level) + FightSeconds;
@@ -71,8 +88,21 @@ static class Pace
 
     static int Patrols(ContentCheck c, int level) => c.Rows("PFCfgs").Count(p => p.Number("UnlockPlayerLv") <= level);
 
+    // The first force's captain, the first officer of a new game whom the captain lesson appoints, takes the calls of
+    // the force's kind alone once he has the level the force asks for: the share of the level's calls that are his.
+    internal static double AloneShare(ContentCheck c, int level, int captainLevel)
+    {
+        if (c.Rows("PFCfgs").OrderBy(f => f.Number("Order")).FirstOrDefault() is not { } first
+            || captainLevel < first.Number("AutoAlertReqLv")
+            || c.Row("CasePlayerLvCfgs", level.ToString(CultureInfo.InvariantCulture)) is not { } row) return 0;
+        var rates = row.Parts("SpawnIntvCfgs").Where(s => s.Number("SpawnIntv") > 0)
+            .Select(s => (Kind: c.Row("CaseTypeCfgs", s.Text("CaseTypeID"))?.Text("ReqPFTypeID"), Rate: 1 / s.Number("SpawnIntv"))).ToList();
+        var all = rates.Sum(r => r.Rate);
+        return all <= 0 ? 0 : rates.Where(r => r.Kind == first.Text("Type")).Sum(r => r.Rate) / all;
+    }
+
     // Cases come as often as the level spawns them, but no faster than the built patrols can work them off.
-    internal static double WinsPerSecond(ContentCheck c, int level)
+    internal static double WinsPerSecond(ContentCheck c, int level, double aloneShare)
     {
         if (c.Row("CasePlayerLvCfgs", level.ToString(CultureInfo.InvariantCulture)) is not { } row) return 0;
         var spawned = row.Parts("SpawnIntvCfgs").Select(s => s.Number("SpawnIntv")).Where(s => s > 0).Sum(s => 1 / s);
@@ -80,7 +110,7 @@ static class Pace
         var meanCaseLevel = (row.Number("CaseLvMin") + row.Number("CaseLvMax")) / 2;
         var caseDur = c.Row("CaseLvCfgs", ((int)Math.Round(meanCaseLevel)).ToString(CultureInfo.InvariantCulture))?.Number("CaseDur") ?? 0;
         var worked = patrols / (TravelSeconds + caseDur);
-        return Math.Min(spawned, worked) * WinShare;
+        return Math.Min(spawned, worked) * (WinShare + (1 - WinShare) * aloneShare);
     }
 
     /// <summary>Prints the climb, one line a level, and the days it takes.</summary>

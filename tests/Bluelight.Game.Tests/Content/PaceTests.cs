@@ -77,6 +77,40 @@ public sealed class PaceTests : IDisposable
         Assert.Equal(9 * level / (step.CasesPerMinute / 60) + seconds + Pace.FightSeconds, step.Seconds, 6);
     }
 
+    // The first force answers thefts, the other two frauds; the first officer, its captain, climbs to level 20 on the
+    // books of the first cases. From level 2 on he has that level at the start of a level.
+    void WriteCaptainWorld(int aloneFromCaptainLevel)
+    {
+        WriteWorld(criminals: 2, cases: 9, inquiry: 100);
+        _folder.Write("tables/PFCfgs.json", $$"""
+            {"Datas": [{"ID": "a", "Order": 1, "Type": "patrol", "UnlockPlayerLv": 1, "AutoAlertReqLv": {{aloneFromCaptainLevel}}},
+            {"ID": "b", "Order": 2, "Type": "detective", "UnlockPlayerLv": 2}, {"ID": "c", "Order": 3, "Type": "detective", "UnlockPlayerLv": 2}]}
+            """);
+        _folder.Write("tables/CaseTypeCfgs.json", """{"Datas": [{"ID": "theft", "ReqPFTypeID": "patrol"}, {"ID": "fraud", "ReqPFTypeID": "detective"}]}""");
+        _folder.Write("tables/CaseLvCfgs.json", """{"Datas": [{"ID": "1", "CaseDur": 15, "AwardGoods": [{"GoodsID": "currency_police_exp", "GoodsAmount": "100"}]}]}""");
+        _folder.Write("tables/GameSettings.json", """{"Datas": {"CARwdIntv": 5, "DefaultPoliceIDs": ["p1"]}}""");
+        _folder.Write("tables/PoliceCfgs.json", """{"Datas": [{"ID": "p1", "QualityID": "Q", "RankTempleteID": "R"}]}""");
+        _folder.Write("tables/PoliceRankCfgs.json", """{"Datas": [{"ID": "R", "PerRankCfgs": [{"FID": "R", "Rank": 1, "PoliceLvLimit": 20}]}]}""");
+        _folder.Write("tables/PoliceTempleteCfgs.json", """{"Datas": [], "Ladders": [{"Levels": [1, 20], "Row": {"ID": "Q_{n}", "Lv": "{n}", "QualityID": "Q", "UpLvCostExpBookCount": "1"}}]}""");
+    }
+
+    [Theory]
+    // Never on his own: nine in ten of every call won, as where the player answers them all.
+    [InlineData(99, 1.8, 3.6)]
+    // On his own from level 2: the thefts, half of that level's calls, are all won.
+    [InlineData(2, 1.8, 3.8)]
+    // At level 1 too: there the first force takes every call.
+    [InlineData(1, 2.0, 3.8)]
+    public void A_captain_who_takes_his_forces_calls_alone_wins_all_of_them(int aloneFrom, double level1PerMinute, double level2PerMinute)
+    {
+        WriteCaptainWorld(aloneFrom);
+
+        var steps = Pace.Climb(Check(), to: 3);
+
+        Assert.Equal(level1PerMinute, steps[0].CasesPerMinute, 6);
+        Assert.Equal(level2PerMinute, steps[1].CasesPerMinute, 6);
+    }
+
     [Theory]
     [InlineData(1, 1, true)]       // minutes to level 21: far too quick
     [InlineData(5, 400, false)]    // some ten days
