@@ -13,26 +13,30 @@ namespace Bluelight.Content;
 static class Income
 {
     /// <summary>
-    /// Average earnings a played second over one player level, and the ability of the strongest built force of each
-    /// force type as the level begins and as it ends.
+    /// Average earnings a played second over one player level, the ability of the strongest built force of each
+    /// force type as the level begins and as it ends, and the level of the first force's captain as it begins.
     /// </summary>
     public sealed record Level(int Number, double MoneyPerSecond, double BooksPerSecond,
-        IReadOnlyDictionary<string, double> AbilityAtStart, IReadOnlyDictionary<string, double> AbilityAtEnd);
+        IReadOnlyDictionary<string, double> AbilityAtStart, IReadOnlyDictionary<string, double> AbilityAtEnd, int CaptainLevel = 1);
 
     /// <summary>One figure per level of the climb, from level 1 to the last the wanted chain leads to.</summary>
-    public static IReadOnlyList<Level> PerLevel(ContentCheck c)
+    public static IReadOnlyList<Level> PerLevel(ContentCheck c) => PerLevel(c, Pace.Climb(c, to: int.MaxValue));
+
+    /// <summary>The figures of a given climb, one per step.</summary>
+    public static IReadOnlyList<Level> PerLevel(ContentCheck c, IReadOnlyList<Pace.Step> climb)
     {
         var interval = c.Rows("GameSettings").FirstOrDefault()?.Number("CARwdIntv") ?? 0;
         if (interval <= 0) return [];
         var city = new City(c);
         var levels = new List<Level>();
-        foreach (var step in Pace.Climb(c, to: int.MaxValue))
+        foreach (var step in climb)
         {
-            var (caseMoney, caseBooks) = CaseEarnings(c, step.Level);
+            var (caseMoney, caseBooks) = CaseEarnings(c, step);
             var ticks = Math.Max(1, (int)Math.Round(step.Seconds / interval));
             // What the new level opens is bought with the money in hand as soon as it is reached.
             city.Spend(0, step.Level);
             var atStart = city.Abilities();
+            var captain = city.CaptainLevel;
             var books = caseBooks + TrainingBooksPerMinute(c, step.Level) / 60;
             var earned = 0.0;
             for (var t = 0; t < ticks; t++)
@@ -42,7 +46,7 @@ static class Income
                 city.Spend(tick, step.Level);
                 city.Train(books * interval);
             }
-            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities()));
+            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities(), captain));
         }
         return levels;
     }
@@ -52,9 +56,9 @@ static class Income
         levels.Count == 0 ? null : levels[Math.Clamp(level, 1, levels.Count) - 1];
 
     // Money and books a second from the cases of the level, won at the pace of the climb, at its middle case level.
-    static (double Money, double Books) CaseEarnings(ContentCheck c, int level)
+    static (double Money, double Books) CaseEarnings(ContentCheck c, Pace.Step step)
     {
-        var wins = Pace.WinsPerSecond(c, level);
+        var (level, wins) = (step.Level, step.CasesPerMinute / 60);
         if (c.Row("CasePlayerLvCfgs", Id(level)) is not { } row) return (0, 0);
         var caseLevel = (int)Math.Round((row.Number("CaseLvMin") + row.Number("CaseLvMax")) / 2);
         var award = c.Row("CaseLvCfgs", Id(caseLevel))?.Parts("AwardGoods") ?? [];
@@ -119,6 +123,8 @@ static class Income
         }
 
         int _captainLevel = 1;
+
+        public int CaptainLevel => _captainLevel;
         double _books;
 
         RowView? FirstOfficer => c.Rows("GameSettings").FirstOrDefault()?.Texts("DefaultPoliceIDs").FirstOrDefault() is { } id ? c.Row("PoliceCfgs", id) : null;

@@ -1,12 +1,13 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Bluelight.Content;
 
 /// <summary>
 /// A headless estimate of how long a new player takes to climb the player levels, read from the shipped ladders.
 /// It plays no game: it assumes a player who is there three times a day for a quarter of an hour, buys nothing,
-/// builds each patrol force as soon as its level opens it and keeps every patrol busy while online. Until a bot
-/// plays the real game, this is what the curves are tuned against.
+/// builds each patrol force as soon as its level opens it and keeps every patrol busy while online. The campaign bot
+/// plays the real game; this is the quick figure the content check holds the curves to.
 /// </summary>
 static class Pace
 {
@@ -14,7 +15,8 @@ static class Pace
     public const double PlayPerDay = 3 * 15 * 60;
     /// <summary>Seconds a patrol spends driving to a case and back into service, beside the case's own inquiry.</summary>
     public const double TravelSeconds = 15;
-    /// <summary>Share of cases won; a lost case does not count towards a wanted criminal.</summary>
+    /// <summary>Share of cases won where the player answers the calls; a lost case does not count towards a wanted
+    /// criminal. A patrol whose captain takes its calls alone wins every call of its kind.</summary>
     public const double WinShare = 0.9;
     /// <summary>Seconds of an arrest fight with its dialogue.</summary>
     public const double FightSeconds = 60;
@@ -26,17 +28,32 @@ static class Pace
     public sealed record Step(int Level, double Cases, double CasesPerMinute, double Seconds);
 
     /// <summary>The climb from level 1 to <paramref name="to"/>, one step per level; empty when a table is missing.</summary>
-    public static List<Step> Climb(ContentCheck c, int to = TargetLevel)
+    /// <remarks>A first climb with no captain on his own says, through the books it earns, at which level the first
+    /// force's captain reaches the level that lets him take its calls alone; the climb is then made again with those
+    /// calls all won from there on.</remarks>
+    public static List<Step> Climb(ContentCheck c, int to = TargetLevel) =>
+        [.. WholeClimbs.GetValue(c, WholeClimb).TakeWhile(s => s.Level < to)];
+
+    // Every rule of a check asks for the climb, and each climb plays the income twice over: it is made once a check.
+    static readonly ConditionalWeakTable<ContentCheck, IReadOnlyList<Step>> WholeClimbs = new();
+
+    static IReadOnlyList<Step> WholeClimb(ContentCheck c)
+    {
+        var income = Income.PerLevel(c, Climb(c, int.MaxValue, _ => 0));
+        return Climb(c, int.MaxValue, level => AloneShare(c, level, Income.At(income, level)?.CaptainLevel ?? 0));
+    }
+
+    static List<Step> Climb(ContentCheck c, int to, Func<int, double> aloneShare)
     {
         var wanted = c.Rows("WantedCfgs").OrderBy(r => r.Number("Order")).ToList();
         var steps = new List<Step>();
         for (var level = 1; level < to && level <= wanted.Count; level++)
         {
             var criminal = wanted[level - 1];
-            var perSecond = WinsPerSecond(c, level);
+            var perSecond = WinsPerSecond(c, level, aloneShare(level));
             if (perSecond <= 0) break;
             var cases = criminal.Number("InquiryCaseCount");
-            var seconds = cases / perSecond + criminal.Number("InquiryDur") + FightSeconds;
+            var seconds = cases / perSecond + InquirySeconds(c, criminal, level) + FightSeconds;
             steps.Add(new Step(level, cases, perSecond * 60, seconds));
         }
         return steps;
@@ -49,16 +66,51 @@ static class Pace
         return steps.Count == level - 1 ? steps.Sum(s => s.Seconds) / PlayPerDay : double.PositiveInfinity;
     }
 
+    // An inquiry ends as soon as its calls have brought the clues it needs, and at the latest when its time is up. Its
+    // calls come one every few seconds, as long as the built patrols can answer them, and each won call brings the
+    // clues of its case level, drawn by weight.
+    internal static double InquirySeconds(ContentCheck c, RowView criminal, int level)
+    {
+        var limit = criminal.Number("InquiryDur");
+        var interval = criminal.Number("SpawnCaseIntv");
+        var kinds = criminal.Parts("CaseLvCfgs");
+        var weight = kinds.Sum(k => k.Number("Weight"));
+        var patrols = Patrols(c, level);
+        if (interval <= 0 || weight <= 0 || patrols == 0) return limit;
+        var clues = kinds.Sum(k => k.Number("Weight") * k.Number("RwdClueCount")) / weight;
+        var caseSeconds = TravelSeconds + kinds.Sum(k => k.Number("Weight") * k.Number("CaseDur")) / weight;
+        if (clues <= 0) return limit;
+        var calls = Math.Ceiling(criminal.Number("PassClueCount") / clues);
+        var callsPerSecond = Math.Min(1 / interval, patrols / caseSeconds);
+        // The first call comes at once; the last one still has to be worked before its clues are in.
+        return Math.Min(limit, (calls - 1) / callsPerSecond + caseSeconds);
+    }
+
+    static int Patrols(ContentCheck c, int level) => c.Rows("PFCfgs").Count(p => p.Number("UnlockPlayerLv") <= level);
+
+    // The first force's captain, the first officer of a new game whom the captain lesson appoints, takes the calls of
+    // the force's kind alone once he has the level the force asks for: the share of the level's calls that are his.
+    internal static double AloneShare(ContentCheck c, int level, int captainLevel)
+    {
+        if (c.Rows("PFCfgs").OrderBy(f => f.Number("Order")).FirstOrDefault() is not { } first
+            || captainLevel < first.Number("AutoAlertReqLv")
+            || c.Row("CasePlayerLvCfgs", level.ToString(CultureInfo.InvariantCulture)) is not { } row) return 0;
+        var rates = row.Parts("SpawnIntvCfgs").Where(s => s.Number("SpawnIntv") > 0)
+            .Select(s => (Kind: c.Row("CaseTypeCfgs", s.Text("CaseTypeID"))?.Text("ReqPFTypeID"), Rate: 1 / s.Number("SpawnIntv"))).ToList();
+        var all = rates.Sum(r => r.Rate);
+        return all <= 0 ? 0 : rates.Where(r => r.Kind == first.Text("Type")).Sum(r => r.Rate) / all;
+    }
+
     // Cases come as often as the level spawns them, but no faster than the built patrols can work them off.
-    internal static double WinsPerSecond(ContentCheck c, int level)
+    internal static double WinsPerSecond(ContentCheck c, int level, double aloneShare)
     {
         if (c.Row("CasePlayerLvCfgs", level.ToString(CultureInfo.InvariantCulture)) is not { } row) return 0;
         var spawned = row.Parts("SpawnIntvCfgs").Select(s => s.Number("SpawnIntv")).Where(s => s > 0).Sum(s => 1 / s);
-        var patrols = c.Rows("PFCfgs").Count(p => p.Number("UnlockPlayerLv") <= level);
+        var patrols = Patrols(c, level);
         var meanCaseLevel = (row.Number("CaseLvMin") + row.Number("CaseLvMax")) / 2;
         var caseDur = c.Row("CaseLvCfgs", ((int)Math.Round(meanCaseLevel)).ToString(CultureInfo.InvariantCulture))?.Number("CaseDur") ?? 0;
         var worked = patrols / (TravelSeconds + caseDur);
-        return Math.Min(spawned, worked) * WinShare;
+        return Math.Min(spawned, worked) * (WinShare + (1 - WinShare) * aloneShare);
     }
 
     /// <summary>Prints the climb, one line a level, and the days it takes.</summary>
