@@ -46,19 +46,26 @@ public sealed class EventAwardCarTests : IDisposable
     }
 
     // Any of the town's 48 entries was taken before: most lie under the bars or off the screen, where no one saw it.
+    // Now it is in sight, clear of the bars, for at least the second and a half a player takes to see it and tap.
     [Theory]
     [InlineData("DeaAward_Coins", "VehIns_DeaAward_Supply")]
     [InlineData("DeaAward_Notes", "VehIns_DeaAward_Jeep")]
-    public void Each_car_comes_in_between_the_top_bar_and_the_task_board(string row, string insID)
+    public void Each_car_drives_in_sight_between_the_top_bar_and_the_task_board(string row, string insID)
     {
         var bar = Drawn(WindowMgr.Instance.Find<Window_Main_Dedrug>()!.Node.Find("TopBar")!);
         var board = Drawn(Window_City_Dedrug.Find()!.Node.Find("Group_NormalMission_DeDrug/Board")!);
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 4; i++)
         {
             var car = Spawn(row, insID);
-            var at = Eye.WorldToScreenPoint(car.Node.Position);
-            Assert.InRange(at.Y, bar.YMax, board.Y);
-            Assert.InRange(at.X, 0, Eye.PixelRect.XMax);
+            var (run, longest) = (0, 0);
+            for (var frame = 0; frame < 10 * 60 && longest < 90; frame++)
+            {
+                var at = Eye.WorldToScreenPoint(car.Node.Position);
+                run = at.Y > bar.YMax && at.Y < board.Y && at.X > 0 && at.X < Eye.PixelRect.XMax ? run + 1 : 0;
+                longest = Math.Max(longest, run);
+                _game.Frames(1);
+            }
+            Assert.True(longest >= 90, $"the car was in sight for {longest} frames running at most");
             car.Destroy();
             _game.Frames(1);
             Assert.Null(Observer.curSpcuAwardCfg);
