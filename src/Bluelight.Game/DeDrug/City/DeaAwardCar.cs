@@ -50,6 +50,9 @@ public sealed class DeaTownFreeView(Camera eye, RectF free, IReadOnlyList<Vector
     /// its roof under the bar.</summary>
     const float Inset = 36;
 
+    /// <summary>How far below the top bar a car's wheels must stand: its body and roof are drawn above them.</summary>
+    const float UnderBar = 90;
+
     public RectF Rect => free;
 
     /// <summary>The clear part of the screen now; null while the town, its camera or its window is not open.</summary>
@@ -65,7 +68,7 @@ public sealed class DeaTownFreeView(Camera eye, RectF free, IReadOnlyList<Vector
             if (ScreenRect(city.Node.Find("Group_CityResident_DeDrug/Right")) is { } column) right = column.X;
         }
         if (bottom - top < 2 * Inset || right - r.X < 2 * Inset) return null;
-        return new DeaTownFreeView(eye, RectF.FromMinMax(new Vector2(r.X + Inset, top + Inset), new Vector2(right - Inset, bottom - Inset)), Bubbles(eye));
+        return new DeaTownFreeView(eye, RectF.FromMinMax(new Vector2(r.X + Inset, top + UnderBar), new Vector2(right - Inset, bottom - Inset)), Bubbles(eye));
     }
 
     // Where the bubbles over the stations are drawn.
@@ -87,7 +90,13 @@ public sealed class DeaTownFreeView(Camera eye, RectF free, IReadOnlyList<Vector
     public Vector2? ScreenPoint(Vector3 world) => eye.WorldToScreenPoint(world) is { Z: > 0 } s ? new Vector2(s.X, s.Y) : null;
 
     public bool Sees(Vector3 world) =>
-        ScreenPoint(world) is { } p && free.Contains(p) && !bubbles.Any(b => Hides(b, p));
+        ScreenPoint(world) is { } p && free.Contains(p) && !bubbles.Any(b => Hides(b, p)) && !TakenByOther(p);
+
+    // A station's building stands up in front of the street behind it: a tap on a car drawn there opens the station.
+    // The town's people and cars take no tap away from the supply car.
+    bool TakenByOther(Vector2 p) =>
+        eye.World is { } w && PointerSystem.For(w).ClickTargetAt(p) is { } hit
+        && hit.GetComponentInParent<Vehicle_CA_Agent>() is null && hit.GetComponentInParent<Character_CA_Agent>() is null;
 
     bool Hides(Vector2 bubble, Vector2 p)
     {
