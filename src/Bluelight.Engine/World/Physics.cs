@@ -37,15 +37,19 @@ public static class Physics
         return found;
     }
 
-    /// <summary>Every hit along the ray, nearest first, into <paramref name="results"/> (cleared first).</summary>
-    public static int RaycastAll(this World world, in Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = -1)
+    /// <summary>Every hit along the ray, nearest first, into <paramref name="results"/> (cleared first); with a
+    /// <paramref name="scope"/>, only colliders at or below that node count.</summary>
+    public static int RaycastAll(this World world, in Ray ray, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = -1,
+        Node? scope = null)
     {
         results.Clear();
         var list = CollidersOf(world);
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.IsActiveAndEnabled && Layers.InMask(c.Node.Layer, layerMask) && c.Raycast(ray, maxDistance, out var h)) results.Add(h);
+            if (!c.IsActiveAndEnabled || !Layers.InMask(c.Node.Layer, layerMask)) continue;
+            if (scope is not null && c.Node != scope && !c.Node.IsDescendantOf(scope)) continue;
+            if (c.Raycast(ray, maxDistance, out var h)) results.Add(h);
         }
         results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return results.Count;

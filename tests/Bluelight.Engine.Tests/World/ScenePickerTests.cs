@@ -72,4 +72,49 @@ public class ScenePickerTests
         Assert.Equal((1, 0), (station.Count, block.Count));
         Assert.Empty(w.Errors);
     }
+
+    static Node Drawn(TestWorld w, string name, Vector3 at, Vector3 drawn, Vector3 box, Clicks clicks)
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0, drawn.Y / 2, 0), drawn, new Color32(180, 90, 80, 255));
+        var node = w.Add(name, new MeshRenderer { Mesh = b.ToMesh(name) },
+            new BoxCollider { Size = box, Center = new Vector3(0, box.Y / 2, 0) }, clicks);
+        node.LocalPosition = at;
+        return node;
+    }
+
+    // A low building whose box is as tall as its flag pole stands between the camera and a car on the street behind
+    // it. Picking by boxes gives the car's taps to the building; picking what is drawn gives them to the car, and a
+    // tap on the building's own walls still to the building.
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 1, 0)]
+    public void Where_boxes_overlap_the_tap_goes_to_what_is_drawn_on_top_when_the_picker_asks(bool drawn, int carTaps, int buildingTaps)
+    {
+        var w = new TestWorld();
+        var input = new InputState();
+        w.World.SetService(input);
+        var cam = Cameras.City(w, Vector3.Zero);
+        cam.Node.AddComponent(new ScenePicker { PicksWhatIsDrawn = drawn });
+        Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var ground));
+        var toCam = cam.Node.Position - ground;
+        toCam = Vector3.Normalize(toCam with { Y = 0 });
+        var (car, building) = (new Clicks(), new Clicks());
+        Drawn(w, "car", ground, new Vector3(0.6f, 0.5f, 0.6f), new Vector3(0.6f, 0.5f, 0.6f), car);
+        var house = Drawn(w, "building", ground + toCam * 2f, new Vector3(2, 0.3f, 2), new Vector3(2, 6, 2), building);
+
+        void Tap(Vector3 world)
+        {
+            var s = cam.WorldToScreenPoint(world);
+            input.MovePointer(new Vector2(s.X, s.Y));
+            input.SetPointerButton(true); w.Frames(1); input.EndFrame();
+            input.SetPointerButton(false); w.Frames(1); input.EndFrame();
+        }
+
+        Tap(ground + new Vector3(0, 0.25f, 0));
+        Assert.Equal((carTaps, buildingTaps), (car.Count, building.Count));
+        Tap(house.Position + new Vector3(0, 0.3f, 0));
+        Assert.Equal((carTaps, buildingTaps + 1), (car.Count, building.Count));
+        Assert.Empty(w.Errors);
+    }
 }

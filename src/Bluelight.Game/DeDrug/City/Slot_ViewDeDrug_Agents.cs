@@ -15,7 +15,7 @@ public sealed class Character_Dea_Agent : Character_CA_Agent
 }
 
 /// <summary>Cars of the border town drive on its own roads.</summary>
-public sealed class Vehicle_Agent_Strategy_DeDrug : Vehicle_Agent_Strategy
+public class Vehicle_Agent_Strategy_DeDrug : Vehicle_Agent_Strategy
 {
     public override WaypointRoot? GetVehicleWPRoot() =>
         View_DeDrug.GetSlot<Slot_ViewDeDrug_CityAreaGrid>(ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr?.vehicleWPRoot;
@@ -77,13 +77,16 @@ public sealed class Slot_ViewDeDrug_Vehicle : Slot_ViewDeDrug
         return CreateCityVehicleIns(id, row.VehiclePfbRes, pick.BehavID, true) is not null;
     }
 
-    public Vehicle_CA_Agent? CreateCityVehicleIns(string vehicleInsId, string vehiclePrefabRes, string defaultBehavCfgID, bool isAvoid)
+    /// <summary>Makes a car of that ID, on the town's roads or on the way <paramref name="strategy"/> gives it (the
+    /// supply car's, which keeps in sight); null for no model or an ID already driving.</summary>
+    public Vehicle_CA_Agent? CreateCityVehicleIns(string vehicleInsId, string vehiclePrefabRes, string defaultBehavCfgID, bool isAvoid,
+        Vehicle_Agent_Strategy? strategy = null)
     {
         if (string.IsNullOrEmpty(vehiclePrefabRes)) return null;
         return m_Agents.Make(this, vehicleInsId, a =>
         {
             a.m_OwnRandom = Extend_Random.Branch("DeaTraffic/" + vehicleInsId);
-            a.OnCreate(new Vehicle_Agent_Strategy_DeDrug(), vehicleInsId, vehiclePrefabRes, defaultBehavCfgID, DestroyCityVehicleIns, isAvoid);
+            a.OnCreate(strategy ?? new Vehicle_Agent_Strategy_DeDrug(), vehicleInsId, vehiclePrefabRes, defaultBehavCfgID, DestroyCityVehicleIns, isAvoid);
         });
     }
 

@@ -145,6 +145,9 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
         var view = root.AddComponent(new View_DeDrug { m_EGameView = EGameView.View_DeDrug });
         // The town stands where the main city does, which stays loaded behind it, so the camera draws this view alone.
         (view.m_CityCamCtrl, view.m_RTranGroundPanel) = AddCityCamera(root, "DeDrugCamera", CityLight.Dust.Sky, scope: root);
+        // The town's low buildings stand in boxes as tall as their flag poles, over the street behind them, where the
+        // supply car drives in plain sight: a tap goes to what the player sees there.
+        view.m_CityCamCtrl.Node.GetComponent<ScenePicker>()!.PicksWhatIsDrawn = true;
         view.AddSlot(root, new Slot_ViewDeDrug_CityAreaGrid(), ESlotViewDeDrug.CityAreaGrid);
         view.AddSlot(root, new Slot_ViewDeDrug_SceneBubble(), ESlotViewDeDrug.SceneBubble);
         view.AddSlot(root, new Slot_ViewDeDrug_Character(), ESlotViewDeDrug.Character);

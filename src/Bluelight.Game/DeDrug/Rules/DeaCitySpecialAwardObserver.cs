@@ -87,12 +87,13 @@ public sealed class DeaCitySpecialAwardObserver : BaseObserver
         m_CurSpcuAwardCfg = row;
         var ins = GameDataMgr.VehicleBehavMapInsCfgs?.GetConfig(row.RelyOnVehicleInsID);
         var vehicle = ins is null ? null : GameDataMgr.VehicleCfgs?.GetConfig(ins.VehicleID);
-        if (ins is null || vehicle is null || slot.CreateCityVehicleIns(ins.ID, vehicle.VehiclePfbRes, ins.BehavID, false) is null)
+        if (ins is null || vehicle is null || slot.CreateCityVehicleIns(ins.ID, vehicle.VehiclePfbRes, ins.BehavID, false, new Vehicle_Agent_Strategy_DeDrugAward()) is not { } car)
         {
             ResetCurSpcuData();
             Retry("创建交通工具失败,生成边境缉毒特殊奖励失败");
             return;
         }
+        DeaAwardCarTap.Grow(car);
         MEventCentre.Broadcast(MEventType.OnDeaSpecialAwardChanged_NoArgs);
     }
 

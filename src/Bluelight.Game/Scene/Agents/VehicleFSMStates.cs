@@ -58,7 +58,7 @@ public sealed class VehicleFSMState_VehicleRTPToNewWP : VehicleFSMStateBase
     public override IEnumerator IOnUpdate()
     {
         yield return null;
-        if (Graph?.RandomGetATargetTagWayPoint(m_NeedWayPointTags) is { } wp) PlaceOn(wp);
+        if (Graph is { } g && Agent.GetStrategy()?.PickStart(g, m_NeedWayPointTags) is { } wp) PlaceOn(wp);
         m_Machine.ExecuteNextBehav();
     }
 }
@@ -85,8 +85,8 @@ public sealed class VehicleFSMState_VehicleRFMToNewWP : VehicleFSMStateBase
         yield return null;
         while (m_CurWayPointIndex < m_MaxMoveWPIndex)
         {
-            var next = Graph?.GetWayPoint(Data.lastInWPID)?.RandomGetNextWayPoint();
-            if (next is null) break;
+            var at = Graph?.GetWayPoint(Data.lastInWPID);
+            if ((at is null ? null : Agent.GetStrategy()?.PickNext(at)) is not { } next) break;
             m_CurWayPointIndex++;
             yield return DriveTo(next, m_MoveSpeed);
         }

@@ -9,6 +9,12 @@ namespace Bluelight.Game.Scene;
 public abstract class Vehicle_Agent_Strategy
 {
     public abstract WaypointRoot? GetVehicleWPRoot();
+
+    /// <summary>Where the car comes into the city: a waypoint of one of the tags, at random.</summary>
+    public virtual Waypoint? PickStart(WaypointRoot graph, List<EWaypointTag> tags) => graph.RandomGetATargetTagWayPoint(tags);
+
+    /// <summary>Where the car drives on from <paramref name="at"/> when it roams: any way on, at random.</summary>
+    public virtual Waypoint? PickNext(Waypoint at) => at.RandomGetNextWayPoint();
 }
 
 /// <summary>Cars of the main city drive on its vehicle graph.</summary>

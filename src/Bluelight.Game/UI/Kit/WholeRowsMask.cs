@@ -79,6 +79,8 @@ public sealed class WholeRowsMask : Component
 
     void OnScrolled(System.Numerics.Vector2 _)
     {
+        // The list still reports its moves while this is switched off.
+        if (!IsActiveAndEnabled) return;
         NoteWay();
         if (Measure() is { } rows) FitMask(rows);
     }
@@ -93,6 +95,16 @@ public sealed class WholeRowsMask : Component
             _glideTo = null;
         }
         _lastPosition = now;
+    }
+
+    // Switched off, the list is a plain one again: the rows it faded out and the room it cut from the foot of the
+    // area would otherwise stay hidden with nothing left to bring them back.
+    protected override void OnDisable()
+    {
+        foreach (var fade in _fades) if (fade.IsAlive()) fade.Alpha = 1;
+        if (_scroll?.Viewport is { } area && Node.GetComponent<RectTransform>() is { } rect)
+            rect.SizeDelta = new(rect.SizeDelta.X, area.Rect.H);
+        _glideTo = null;
     }
 
     protected override void OnLateUpdate()

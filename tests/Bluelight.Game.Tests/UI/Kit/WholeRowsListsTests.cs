@@ -97,6 +97,22 @@ public sealed class WholeRowsListsTests : IDisposable
             $"{r.node.Name} spans {r.rect.Y:0}..{r.rect.YMax:0}, {r.rect.Intersect(r.shown).H:0} px shown; the raised tab starts at {raisedTop:0}"));
     }
 
+    // Switched off, the mask gives back the rows it faded under its foot and the height it cut from the area.
+    [Fact]
+    public void A_mask_switched_off_leaves_every_row_shown()
+    {
+        var scroll = Open("office");
+        var mask = scroll.Content!.Node.Parent!.GetComponent<WholeRowsMask>()!;
+        Assert.Contains(Fades(scroll), a => a == 0);
+        mask.Enabled = false;
+        _game.Frames(2);
+        Assert.True(Fades(scroll).All(a => a >= 1), string.Join(",", Fades(scroll)));
+        Assert.Equal(scroll.Viewport!.Rect.H, mask.Node.GetComponent<RectTransform>()!.Rect.H, 0.5f);
+    }
+
+    static IEnumerable<float> Fades(ScrollView scroll) =>
+        scroll.Content!.Node.Children.Select(n => n.GetComponent<CanvasGroup>()).OfType<CanvasGroup>().Select(g => g.Alpha);
+
     // Measuring the rows runs on every frame a list is shown, so it makes no garbage.
     [Theory]
     [InlineData("office")]
