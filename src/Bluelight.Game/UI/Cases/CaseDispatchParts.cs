@@ -170,8 +170,9 @@ public static partial class CaseDispatchParts
         // A force's name is one word in some languages: it gets the card's whole width.
         var name = Kit.Kit.Literal("", w - 6, 34, Theme.Body).At(0, -8).Keep(out Label? nameText);
         var ability = Kit.Kit.Box("Ability", w - 20, 32).At(0, -42).With(
-            Kit.Kit.Icon("shield_badge", 28).At(-30, 0),
-            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(18, 0).Keep(out Label? abilityText));
+            // The number starts a few units right of the shield: flush against it, "22" read as part of the badge.
+            Kit.Kit.Icon("shield_badge", 28).At(-32, 0),
+            Kit.Kit.Literal("0", 70, 30, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).At(24, 0).Keep(out Label? abilityText));
         var suc = Kit.Kit.Literal("", w - 16, 36, Theme.Heading).At(0, -76).Keep(out Label? sucText);
         suc.Name = "Suc";
         var tip = Kit.Kit.Text("Group_CaseDispatchPF_1003", w - 16, 24, Theme.Small, TextStyle.Muted).At(0, -100);

@@ -3,6 +3,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Fight;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
@@ -24,6 +25,7 @@ public sealed class Group_FightSelectPolice : GroupBase
     public List<string>? m_SelectPoliceIDL;
     public Action<Sol_FightSelectPoliceCell>? m_OnFightSelectPoliceCellClick;
     public bool isStartFighting;
+    public Label? m_Txt_HowTo;
 
     static FightProcedureMgr Mgr => FightProcedureMgr.Instance;
 
@@ -34,6 +36,12 @@ public sealed class Group_FightSelectPolice : GroupBase
         m_UIBtn_Exit.SetOnClick(OnUIBtn_ExitClick);
         if (m_TV_SelectPolice is { } list) list.BindCell = BindRow;
     }
+
+    // While a lesson holds every tap but the one on Fight, the how-to line would invite taps that do nothing.
+    protected override void OnUpdate() => m_Txt_HowTo?.Node.SetActive(!LessonWaitsOnFight());
+
+    bool LessonWaitsOnFight() =>
+        GuideManager.IsGuiding && m_UIBtn_Fight is { } fight && GuideManager._Mask is GuideMask mask && mask.Highlighted.Contains(fight.Node);
 
     public void Show() => Node.SetActive(true);
     public void Hide() => Node.SetActive(false);
@@ -106,7 +114,7 @@ public sealed class Group_FightSelectPolice : GroupBase
         group = g;
         node.With(
             Kit.Kit.Text("Window_Fight_1001", 400, 36, Theme.Heading, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -10),
-            Kit.Kit.Text("Window_Fight_1008", 560, 26, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -44),
+            Kit.Kit.Text("Window_Fight_1008", 560, 26, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -44).Bind(out Label howTo),
             Kit.Kit.Sprite("ListBack", "art/view_fight/fight_list_back", 616, 256).Anchored(Anchor.Top).At(0, -69),
             list,
             Kit.Kit.ButtonWith(ButtonKind.Plain, "Btn_Window_Fight_1004", 200, 76, out var gang, Kit.Kit.Sprite("Icon", "art/view_fight/gang_street", 44, 44),
@@ -115,6 +123,7 @@ public sealed class Group_FightSelectPolice : GroupBase
             Kit.Kit.Sprite("Btn_Exit", "close_button", 68, 72).Anchored(Anchor.TopRight).At(-8, 30).Bind(out Image exitArt));
         g.m_UIBtn_ViewTeam1 = gang;
         g.m_UIBtn_Fight = fight;
+        g.m_Txt_HowTo = howTo;
         g.m_UIBtn_Exit = Kit.Kit.MakeButton(exitArt.Node);
         return node;
     }

@@ -61,6 +61,7 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
     {
         if (PopMask is not { } mask || UIMgr.Instance?.m_PopContent is not { } content) return;
         var pops = ShownPops(content);
+        ShowOnlyTopClose(pops);
         mask.Node.SetAsFirstSibling();
         if (pops.Count == 0)
         {
@@ -72,6 +73,27 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
         mask.Node.SiblingIndex = Math.Max(0, top - 1);
         var last = pops[^1];
         mask.Alpha = last.isShowMask || !last.IsActiveAndEnabled ? 1 : 0;
+    }
+
+    // The close buttons this manager hid on pops lying under another one.
+    readonly HashSet<Node> m_CoveredCloses = new();
+
+    /// <summary>A pop opened over another (the not-enough pop over an officer's card) would otherwise show two red
+    /// close buttons side by side, one of which cannot be pressed; the pops underneath lend theirs back when they are
+    /// on top again. Only buttons hidden here are shown again, so a pop that hides its own close keeps it hidden.</summary>
+    void ShowOnlyTopClose(List<PopBase> pops)
+    {
+        var top = pops.Count == 0 ? null : pops.MaxBy(p => p.Node.SiblingIndex);
+        foreach (var pop in pops)
+        {
+            if (pop.Node.Find("Frame/Btn_Close") is not { } close) continue;
+            if (pop == top)
+            {
+                if (m_CoveredCloses.Remove(close)) close.SetActive(true);
+            }
+            else if (close.ActiveSelf && m_CoveredCloses.Add(close)) close.SetActive(false);
+        }
+        m_CoveredCloses.RemoveWhere(close => close.IsDestroyed);
     }
 
     public void SetPopMaskActive(bool value)

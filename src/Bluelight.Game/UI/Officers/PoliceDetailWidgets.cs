@@ -21,6 +21,19 @@ public sealed class PoliceDetail_RankIcon : Component
     public void SetDefault() => Show(UnlitStar, lighting: false);
     public void Hide() => Node.SetActiveTry(false);
 
+    /// <summary>Shows <paramref name="rank"/> on a row of stars the way the officer's card does, without the pop of
+    /// a star just earned.</summary>
+    public static void ShowRow(IReadOnlyList<PoliceDetail_RankIcon> stars, long rank, long maxRank, string litArt)
+    {
+        var (visible, lit) = Pop_PoliceDetails.StarCount(rank, maxRank);
+        for (var i = 0; i < stars.Count; i++)
+        {
+            if (i >= visible) stars[i].Hide();
+            else if (i >= lit) stars[i].SetDefault();
+            else stars[i].SetResName(litArt);
+        }
+    }
+
     void Show(string resource, bool lighting)
     {
         Node.SetActiveTry(true);

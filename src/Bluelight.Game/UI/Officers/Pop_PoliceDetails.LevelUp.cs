@@ -104,13 +104,16 @@ public sealed partial class Pop_PoliceDetails
 
     void StopHold() => StopRoutine("ITryKeepUpLv");
 
+    // A frame that stalls between press and release (a screen just opened, a busy machine) is no player holding on:
+    // held time counts at most this much a frame, so a quick tap never buys a second level.
+    const float HeldPerFrame = 0.1f;
+
     IEnumerator ITryKeepUpLv()
     {
-        yield return new WaitSeconds(HoldStep);
         while (true)
         {
+            for (var held = 0f; held < HoldStep; held += MathF.Min(Time.UnscaledDeltaTime, HeldPerFrame)) yield return null;
             if (!isFree) m_Strategy?.UpLv(this, false);
-            yield return new WaitSeconds(HoldStep);
         }
     }
 

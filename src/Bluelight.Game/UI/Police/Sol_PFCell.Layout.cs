@@ -61,9 +61,9 @@ public sealed partial class Sol_PFCell
         c.m_Tran_AutoAlertTrue = K.Column(0, PoliceUI.Icon("pf_siren", 54), K.Text("Sol_PFCell_1003", 126, 28, Theme.Small, TextStyle.OnPaper))
             .At(0, 0);
         c.m_Tran_AutoAlertTrue.Name = "AutoAlertTrue";
-        var sirenOff = PoliceUI.Icon("pf_siren", 46, "SirenOff");
+        var sirenOff = PoliceUI.Icon("pf_siren", 32, "SirenOff");
         sirenOff.GetComponent<Image>()!.Grey = true;
-        var cond = K.Literal("", 150, 54, Theme.Small, TextStyle.Muted).BindTo(out c.m_PPTxt_AutoAlertCond);
+        var cond = K.Literal("", 150, 72, Theme.Small, TextStyle.Muted).BindTo(out c.m_PPTxt_AutoAlertCond);
         c.m_PPTxt_AutoAlertCond!.HorizontalOverflow = HorizontalOverflow.Wrap;
         c.m_Tran_AutoAlertFalse = K.Column(0, sirenOff, cond).At(0, 0);
         c.m_Tran_AutoAlertFalse.Name = "AutoAlertFalse";

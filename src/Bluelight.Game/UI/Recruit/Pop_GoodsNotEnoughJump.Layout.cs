@@ -65,22 +65,27 @@ public sealed partial class Pop_GoodsNotEnoughJump
     {
         // Packs are sold for real money, which this build does not take; their veil says so on a line under the
         // pack's name, so that a long name and the note never share a line.
+        // The training store is closed until the player's level opens it; its veil says which level.
         var pack = key is DiamondPack or TicketPack or ExpPack;
+        var noted = pack || key is TrainStore;
         var text = textId.Length > 0
-            ? K.Text(textId, WordsW, pack ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft)
-            : K.Literal("", WordsW, pack ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft);
-        var words = pack ? K.Column(0, text, K.Box("NoteRoom", WordsW, NoteH)) : text;
+            ? K.Text(textId, WordsW, noted ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft)
+            : K.Literal("", WordsW, noted ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft);
+        var words = noted ? K.Column(0, text, K.Box("NoteRoom", WordsW, NoteH)) : text;
         var button = K.ButtonWith(ButtonKind.Plain, "Btn_" + key, Inner, 84, out var uiButton, PoliceUI.Icon(icon, 56), words);
         if (jump is { } type) button.AddComponent(new JumpBtn { m_JumpType = type, m_JumpArgs = [.. values], m_UIBtn = uiButton, m_JumpCloseAllPop = true });
         // The lock stands on the way's icon, so a long name ("Watch an ad for diamonds") keeps the button's width.
         var faceLeft = (Inner - (56 + 8 + WordsW)) / 2;
         var mask = K.Sprite("Mask", "pill_dark", Inner, 84, new Color(0.3f, 0.34f, 0.42f, 0.75f)).With(K.Icon("lock", 48).Anchored(Anchor.Left).At(faceLeft + 4, 4));
-        if (pack)
+        if (noted)
         {
             // The face's row is centred a little above the middle; the note fills the room left under the name.
             var bottom = (84 - (40 + NoteH)) / 2f + 4;
-            mask.With(K.Text("Pop_GoodsNotEnoughJump_1018", WordsW, NoteH, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft)
-                .Anchored(Anchor.BottomLeft).At(faceLeft + 56 + 8, bottom));
+            var note = pack
+                ? K.Text("Pop_GoodsNotEnoughJump_1018", WordsW, NoteH, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft)
+                : K.Literal("", WordsW, NoteH, Theme.Small, TextStyle.OnColor, TextAlign.MiddleLeft).BindTo(out pop.m_PPTxt_TrainStoreLock);
+            note.Name = "Note";
+            mask.With(note.Anchored(Anchor.BottomLeft).At(faceLeft + 56 + 8, bottom));
         }
         mask.GetComponent<Image>()!.RaycastTarget = true;
         button.With(mask.Hidden());

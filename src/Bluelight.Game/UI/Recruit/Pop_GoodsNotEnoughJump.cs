@@ -30,7 +30,7 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
 
     public UIButton? m_UIBtn_Close;
     public CustomImageText? m_ImgTxt_NotEnoughValue;
-    public Label? m_PPTxt_JumpToIAPShop6001;
+    public Label? m_PPTxt_JumpToIAPShop6001, m_PPTxt_TrainStoreLock;
     public UIButton? m_UIBtn_JumpToTrainClimbStoreEXPBook, m_UIBtn_JumpToShopADGetRaffleticket, m_UIBtn_JumpToShopADGetDiamond,
         m_UIBtn_JumpToShopCash, m_UIBtn_JumpToIAPShop1001, m_UIBtn_JumpToIAPShop5001, m_UIBtn_JumpToIAPShop6001,
         m_UIBtn_JumpToDeaLottery, m_UIBtn_JumpToDeaEntry;
@@ -86,8 +86,19 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
         if (m_PPTxt_JumpToIAPShop6001 is not null) m_PPTxt_JumpToIAPShop6001.Text = "Pop_GoodsNotEnoughJump_1016_F1".ToLanguageFormat(books);
         Set(ExpPack, exp, !(books > 0 ? JumpHelper.IsOpen(EJumpType.JumpToBag) : IsProductOnSale("6001") && JumpHelper.IsOpen(EJumpType.JumpToIAPShopGift)));
         Set(TrainStore, exp, !SystemUnlockHelper.CheckIsUnlock("Sys_Office", false));
+        if (m_PPTxt_TrainStoreLock is not null) m_PPTxt_TrainStoreLock.Text = TrainStoreLockReason();
         Set(DeaLottery, m_GoodsID == Bag.DEA_exp.GoodsID, false);
         Set(DeaEntry, m_GoodsID == Bag.RedPoliceDebrisID.GoodsID, false);
+    }
+
+    /// <summary>The level that opens the training store's way, from the first lock still closed on it; empty when
+    /// that lock asks for no level.</summary>
+    static string TrainStoreLockReason()
+    {
+        var closed = SystemUnlockHelper.CheckIsUnlock("Sys_Office", false) ? JumpHelper.jumpClass.ClosedLock(EJumpType.JumpToTrainClimbStoreEXPBook) : "Sys_Office";
+        var level = closed is null ? null : SystemUnlockHelper.GetUnlockCond(closed)?
+            .FirstOrDefault(c => c.GetConditionType() == EConditionType.NeedPlayerLv)?.GetMainConditionValue();
+        return string.IsNullOrEmpty(level) ? "" : "Window_PoliceStation_1005_F1".ToLanguageFormat(level);
     }
 
     // A way whose screens are not in the game yet, or lie behind a lock still closed (the shop before its level), is

@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Officers;
 using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
 using Bluelight.Game.UI.Widgets.Language;
@@ -21,6 +22,8 @@ public sealed class ShopPoliceNewGroup : Component
     public Image? hireBg, bgLight1;
     public ShopSol_Police? sol_police;
     public List<Image> bgLight2 = new();
+    /// <summary>The officer's rank, lit as on the officer's own card: a new officer at the first rank shows one star.</summary>
+    public List<PoliceDetail_RankIcon> rankStars = new();
 
     /// <summary>A newly recruited officer over a pop on a dim backdrop, with the button that takes them in; hidden
     /// until the pop shows it.</summary>
@@ -45,7 +48,8 @@ public sealed class ShopPoliceNewGroup : Component
         var face = ShopSol_Police.Build(270, 380, Theme.Heading).At(0, 14);
         group.sol_police = face.GetComponent<ShopSol_Police>();
         var call = K.Text(JoinedHeading, 480, 60, Theme.Title, TextStyle.OnColor).Anchored(Anchor.Top).At(0, -30).BindTo(out group.callText);
-        // Under the stars that the card's art carries along its top, over the portrait's frame.
+        var stars = RankStars(group.rankStars).At(0, 258);
+        // Under the rank stars along the card's top, over the portrait's frame.
         var quality = K.Sprite("QualityPill", "pill_dark", 240, 52).At(0, 210).With(
             K.Literal("", 220, 44, Theme.Title, TextStyle.OnColor).BindTo(out group.qualityText));
         var des = K.Literal("", 430, 110, Theme.Body, TextStyle.OnColor).At(0, -228).BindTo(out group.desText);
@@ -56,7 +60,20 @@ public sealed class ShopPoliceNewGroup : Component
             root.With(RecruitArt.Picture(RecruitArt.Sparkle, size, size, "Sparkle", out var sparkle).At(x, y));
             group.bgLight2.Add(sparkle);
         }
-        return root.With(back.With(face, quality, des), call);
+        return root.With(back.With(stars, face, quality, des), call);
+    }
+
+    static Node RankStars(List<PoliceDetail_RankIcon> icons)
+    {
+        var row = K.Row(4);
+        row.Name = "RankStars";
+        for (var i = 0; i < 5; i++)
+        {
+            var star = PoliceUI.Icon("star", 40, "Star_" + i);
+            icons.Add(star.AddComponent(new PoliceDetail_RankIcon { rankIcon = star.GetComponent<Image>() }));
+            row.With(star);
+        }
+        return row;
     }
 
     /// <summary>The welcome line for an officer who has just joined.</summary>
@@ -81,8 +98,17 @@ public sealed class ShopPoliceNewGroup : Component
         foreach (var light in bgLight2) light.Color = RecruitArt.QualityColor(quality?.ShopColor2);
         PoliceUI.SetSprite(hireBg, "Shop_Hire_Bg_" + (quality?.Lv ?? 1));
         sol_police?.SetData(policeID);
+        ShowRank(row);
         Node.SetActive(true);
         Animate();
+    }
+
+    /// <summary>The rank the player holds the officer at, or the rank an officer joins at when not yet held.</summary>
+    void ShowRank(IPolice_Base? row)
+    {
+        var rank = GameDataMgr._PoliceUserData?.FindPoliceData(row?.id)?.GetRankLv() ?? row?.defaultRankLv ?? 0;
+        var lit = row?.GetPoliceRankCfg()?.GetTargetRankLvCfg(rank)?.IconRes ?? "";
+        PoliceDetail_RankIcon.ShowRow(rankStars, rank, row?.GetMaxRank() ?? 0, lit);
     }
 
     // The rays turn slowly for as long as the showcase stands; the officer springs in and the sparkles twinkle.

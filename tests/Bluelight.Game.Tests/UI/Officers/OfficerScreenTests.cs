@@ -111,6 +111,23 @@ public sealed class OfficerScreenTests : IDisposable
         Assert.True(GameDataMgr._GuideUserData!.IsGuideIdComplete("cguide_6004"));
     }
 
+    // A tap whose press and release fall on either side of one slow frame (a screen just opened, a busy machine)
+    // bought two levels, the second as if the button had been held.
+    [Fact]
+    public void A_tap_over_a_slow_frame_buys_one_level()
+    {
+        var row = Row("Police_ID_1001");
+        var before = Records.GetPoliceLv(row);
+        var (exp, money) = CostOf(row, before, 3);
+        Bag.PoliceExp.SetCount(exp.ToString(8));
+        Bag.Money.SetCount(money.ToString(8));
+        var pop = OpenDetail(row.ID);
+        _game.Game.Host.FrameTime = 0.4;
+        try { Tap(pop.m_UIBtn_UpLv!); }
+        finally { _game.Game.Host.FrameTime = 1.0 / 60; }
+        Assert.Equal(before + 1, Records.GetPoliceLv(row));
+    }
+
     [Fact]
     public void A_level_up_short_of_money_changes_nothing_and_short_of_books_asks_for_them()
     {
