@@ -8,8 +8,8 @@ namespace Bluelight.Game.Guide;
 // A hand on a card of a list (the station's forces) asks the player about that card alone. A box lying over another
 // card reads as being about that one: "Tap Build." beside the next force's lock sent a player to a force not open yet.
 // So the box keeps off the list's other cards. It stands first inside the target's own card, beside the hand, where
-// the card has room off its words (over its picture at worst): kept off that card too, it fled to the far corner of
-// the screen, away from what it is about. Without room there it keeps off the card and takes a spot clear of words
+// the card has room off its words and pictures: kept off that card too, it fled to the far corner of the screen,
+// away from what it is about. Without room there it keeps off the card and takes a spot clear of words
 // outside the list; where the list leaves none, it lies over the fewest words outside it rather than over another
 // card. The titles, the hand and what it points at stay clear always.
 public sealed partial class GuideManager
@@ -22,9 +22,36 @@ public sealed partial class GuideManager
         IReadOnlyList<RectF> words, IReadOnlyList<RectF> pictures, RectF entry, IReadOnlyList<RectF> others, Vector2 near)
     {
         List<RectF> apart = [.. keepOff, entry, .. others];
-        return FreeSpot(sizes, [entry], [.. keepOff, .. others, .. words], pictures, near)
+        // A spot in its own card or outside the list that hides nothing comes first: "Tap Build." over the force's
+        // shield hid the very card it spoke of. Only where neither has one does it lie over that card's picture.
+        List<RectF> inCard = [.. keepOff, .. others, .. words];
+        return ClearSpot(sizes, entry, inCard, pictures, near)
+            ?? bounds.Select(b => ClearSpot(sizes, b, [.. apart, .. words], pictures, near, besideEach: false)).FirstOrDefault(s => s is not null)
+            ?? FreeSpot(sizes, [entry], inCard, pictures, near)
             ?? FreeSpot(sizes, bounds, [.. apart, .. words], pictures, near)
             ?? FreeSpot(sizes, bounds, apart, [.. words, .. pictures], near);
+    }
+
+    /// <summary>The spot nearest <paramref name="near"/> within <paramref name="bounds"/> for a box of one of
+    /// <paramref name="sizes"/> that keeps off <paramref name="keepOff"/> and hides none of <paramref name="pictures"/>.</summary>
+    /// <remarks>A card holds few things, so the box is tried flush beside each of them (<paramref name="besideEach"/>)
+    /// as well as at the card's left, middle and right: the room between a card's shield and the hand is seldom at one
+    /// of those three. A whole screen holds too many for that.</remarks>
+    static RectF? ClearSpot(IReadOnlyList<Vector2> sizes, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> pictures, Vector2 near,
+        bool besideEach = true)
+    {
+        List<RectF> inside = besideEach ? [.. keepOff.Concat(pictures).Where(bounds.Overlaps)] : [];
+        foreach (var size in sizes)
+        {
+            float[] xs =
+            [
+                bounds.X + SpotGap, bounds.Center.X - size.X / 2, bounds.XMax - SpotGap - size.X,
+                .. inside.Select(r => r.XMax + SpotGap), .. inside.Select(r => r.X - SpotGap - size.X),
+            ];
+            var inBounds = xs.Where(x => x >= bounds.X + SpotGap && x + size.X <= bounds.XMax - SpotGap).ToArray();
+            if (BestSpot(size, bounds, keepOff, pictures, near, inBounds) is ({ } spot, 0)) return spot;
+        }
+        return null;
     }
 
     /// <summary>The card of a list (or of a group marked <see cref="CardGroup"/>) that <paramref name="target"/> stands

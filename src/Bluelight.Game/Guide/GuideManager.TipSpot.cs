@@ -83,6 +83,10 @@ public sealed partial class GuideManager
         var acrossClear = !keep.Any(across.Overlaps) && !StandsByHand(target);
         if ((acrossClear && !FarFromHand(across, pointed)) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
+        // Over the open windows, the buttons the hand keeps off the box keeps off too: laid over the waiting-calls
+        // button's rim beside the office tab, "Open the office." hid a button the player may want next, though not
+        // its siren. A pop's own buttons are weighed by their words and icons alone, as before.
+        if (target is not null && TopPop() is null) pictures.AddRange(shown.SelectMany(s => ReadButtons(s, target, screen, display)));
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
         if (acrossClear) return NearerSpot(sizes, [bounds, canvas], [.. keep, .. OtherCards(shown, target, screen, display)], pictures, pointed, across);
@@ -222,12 +226,14 @@ public sealed partial class GuideManager
         return fallback;
     }
 
-    static (RectF? spot, float hidden) BestSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
+    static (RectF? spot, float hidden) BestSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near) =>
+        BestSpot(size, bounds, keepOff, avoid, near, [bounds.X + SpotGap, bounds.Center.X - size.X / 2, bounds.XMax - SpotGap - size.X]);
+
+    static (RectF? spot, float hidden) BestSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near, float[] xs)
     {
         const float step = 4;
         RectF? best = null;
         var least = (hidden: float.MaxValue, distance: float.MaxValue);
-        float[] xs = [bounds.X + SpotGap, bounds.Center.X - size.X / 2, bounds.XMax - SpotGap - size.X];
         for (var y = bounds.Y + SpotGap; y + size.Y <= bounds.YMax - SpotGap; y += step)
             foreach (var x in xs)
             {

@@ -79,4 +79,24 @@ public sealed class TipOffCardsTests
         Assert.True(card.Contains(spot!.Value.Min) && card.Contains(spot.Value.Max), $"{spot} is not in the card");
         Assert.DoesNotContain([Title, Pointed, .. others, .. Words], spot.Value.Overlaps);
     }
+
+    // The hand wide across the card's right, the only room in the card off its words lies over the force's shield.
+    // With room clear of everything below the list, the box takes that rather than hide the card it speaks of; with
+    // none, it keeps to its own card, over the shield, rather than lie over another card.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_box_hides_the_picture_of_its_card_only_where_no_spot_hides_nothing(bool roomBelow)
+    {
+        var card = Box(20, 378, 600, 230);
+        var hand = Box(300, 411, 304, 149);
+        RectF[] others = roomBelow ? [Box(20, 622, 600, 100)] : [Box(20, 622, 600, 196), Box(20, 832, 600, 196)];
+        RectF[] words = roomBelow ? [.. Words.Where(w => w.Y < 700 || w.Y >= 1100)] : Words;
+        RectF[] pictures = roomBelow ? [.. Pictures.Where(p => p.Y < 800 || p.Y >= 1000)] : Pictures;
+        var shield = Pictures[5];
+        var spot = GuideManager.SpotOffEntries(Sizes, [Canvas], [Title, hand], words, pictures, card, others, hand.Center);
+        Assert.NotNull(spot);
+        Assert.DoesNotContain([Title, hand, .. others], spot!.Value.Overlaps);
+        Assert.Equal(!roomBelow, spot.Value.Overlaps(shield));
+    }
 }
