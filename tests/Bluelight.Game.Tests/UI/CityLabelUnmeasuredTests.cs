@@ -29,22 +29,4 @@ public sealed class CityLabelUnmeasuredTests : IDisposable
         placement.Settle(cam);
         Assert.False(placement.IsHidden);
     }
-
-    // The headquarters' name came down from under the top bar over the park, its building out of the view.
-    [Fact]
-    public void A_name_whose_building_is_out_of_the_view_hides()
-    {
-        _game.CallTheft();
-        var bubbles = View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)!.Node.GetComponentsInChildren<Bub_CityBuilding>();
-        var hq = bubbles.Single(b => b.m_NameID == "City_Bub_hq");
-        var cam = hq.m_RenderCam!.targetCam!;
-        var placement = new CityLabelPlacement(hq.Node, new Vector2(-1.5f, 0), new Vector2(1.5f, 0.84f));
-        var inView = cam.ScreenToWorldPoint(new Vector3(cam.PixelRect.X + cam.PixelRect.W / 2, cam.PixelRect.Y + cam.PixelRect.H / 2, 10));
-        var above = cam.ScreenToWorldPoint(new Vector3(cam.PixelRect.X + cam.PixelRect.W / 2, cam.PixelRect.Y - 300, 10));
-
-        placement.Settle(cam, above);
-        Assert.True(placement.IsHidden);
-        placement.Settle(cam, inView);
-        Assert.False(placement.IsHidden);
-    }
 }

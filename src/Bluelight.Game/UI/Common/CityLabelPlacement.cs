@@ -51,14 +51,11 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         for (var i = 0; i < (others?.Count ?? 0); i++)
             if (others![i].ScreenArea(scene) is { } area) _badges.Add(area);
         if (keepOff is not null && SceneArea(keepOff, scene) is { } kept) _badges.Add(kept);
-        var view = scene.PixelRect;
-        // A name whose building is out of the view would be brought in over whatever stands there (the park beside
-        // the headquarters) and read as that place's name: it hides until its building comes into view.
-        if (home is { } h && !InView(scene.WorldToScreenPoint(h), view)) { IsHidden = true; return; }
-        float? homeY = home is { } at && scene.WorldToScreenPoint(at) is { Z: > 0 } s ? s.Y : null;
+        float? homeY = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? s.Y : null;
         AddAreas(controls.Bars, ui, _bars);
         // The waiting-calls button under the right column cuts a label as the column does.
         AddAreas(controls.Sides, ui, _columns);
+        var view = scene.PixelRect;
         var found = Shift((min, max), _badges, _bars, _columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
         IsHidden = found is null;
         if (found is not { } shift || shift == Vector2.Zero) return;
@@ -67,9 +64,6 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         _shift = moved - label.Position;
         label.Position = _placed = moved;
     }
-
-    static bool InView(Vector3 point, RectF view) =>
-        point.Z > 0 && point.X >= view.X && point.X <= view.XMax && point.Y >= view.Y && point.Y <= view.YMax;
 
     /// <summary>How far along the screen (pixels, y down) a label must move: up above every badge it would lie on,
     /// from the lowest up; then out from under a bar (down from one in the screen's upper half, up from one in its
