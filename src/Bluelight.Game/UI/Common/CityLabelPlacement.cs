@@ -58,7 +58,7 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         AddAreas(controls.Sides, ui, _columns);
         var view = scene.PixelRect;
         var found = Shift((min, max), _badges, _bars, _columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
-        IsHidden = found is null || (home is not null && found != Vector2.Zero && !InView(homeAt, _bars, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax))));
+        IsHidden = found is null || (home is not null && found != Vector2.Zero && !InView(homeAt, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax))));
         if (IsHidden || found is not { } shift || shift == Vector2.Zero) return;
         var pivot = scene.WorldToScreenPoint(label.Position);
         var moved = scene.ScreenToWorldPoint(pivot + new Vector3(shift, 0));
@@ -93,17 +93,12 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         return aside != 0 ? SettledFrom(label, aside, sorted, bars, columns, screen, homeY) : null;
     }
 
-    /// <summary>Whether a building's middle (<paramref name="home"/>, on the screen) is in view: on the screen and under
-    /// neither bar. A label moved off where its building put it shows only then: brought down from under the top bar
-    /// or up from the tabs while its building stood off the screen or behind the bar, it floated over streets that
-    /// are not its building's, a name for nothing in sight.</summary>
-    public static bool InView(Vector2? home, IReadOnlyList<(Vector2 min, Vector2 max)> bars, (Vector2 min, Vector2 max) screen)
-    {
-        if (home is not { } p || p.X < screen.min.X || p.X > screen.max.X || p.Y < screen.min.Y || p.Y > screen.max.Y) return false;
-        foreach (var b in Each(bars))
-            if (p.X >= b.min.X && p.X <= b.max.X && p.Y >= b.min.Y && p.Y <= b.max.Y) return false;
-        return true;
-    }
+    /// <summary>Whether a building's middle (<paramref name="home"/>, on the screen) is in view. A label moved off
+    /// where its building put it shows only then: brought down from under the top bar while its building stood off
+    /// the screen, it floated over streets that are not its building's, a name for nothing in sight. A building
+    /// whose middle is behind a bar still shows its face beside it, where the label comes down onto it.</summary>
+    public static bool InView(Vector2? home, (Vector2 min, Vector2 max) screen) =>
+        home is { } p && p.X >= screen.min.X && p.X <= screen.max.X && p.Y >= screen.min.Y && p.Y <= screen.max.Y;
 
     // The badges in the two orders a label meets them in: rising from the lowest up, coming down from the highest down.
     readonly ref struct SortedBadges(ReadOnlySpan<(Vector2 min, Vector2 max)> fromLowest, ReadOnlySpan<(Vector2 min, Vector2 max)> fromHighest)
