@@ -40,16 +40,6 @@ public sealed partial class DesktopHost
     /// any log to say who closed it.</remarks>
     public string? ClosedBecause { get; private set; }
 
-    // The game quits from a few places (a notice the player acknowledged, a save that failed its check): the first
-    // of its own frames on the way here names the one.
-    static string QuitAskedBy()
-    {
-        foreach (var frame in new System.Diagnostics.StackTrace().GetFrames())
-            if (frame.GetMethod() is { DeclaringType: { } type } method && type.Namespace?.StartsWith("Bluelight.Game", StringComparison.Ordinal) == true)
-                return $" ({type.Name}.{method.Name})";
-        return "";
-    }
-
     /// <summary>Why the loop must end now, or null while it goes on.</summary>
     string? WhyEnd() =>
         _closeRequested ? Volatile.Read(ref _closeAsked) ?? "a close was asked"

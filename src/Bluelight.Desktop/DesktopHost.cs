@@ -82,7 +82,7 @@ public sealed partial class DesktopHost : IDisposable
         {
             Platform = "desktop", Clock = _clock, Seed = _seed, DataFolder = DataFolder, IsDeveloper = _options.Developer,
             Render = _backend, Input = Input, Audio = _audio, Display = Display, Log = Log,
-            RequestQuit = () => RequestClose("the game asked to quit" + QuitAskedBy()),
+            RequestQuit = why => RequestClose($"the game asked to quit: {why}"),
         };
         var session = new GameSession(game ?? _makeGame(), host);
         // On the stepped clock frames outrun the disk: loads end on a fixed frame instead, so a script replays.

@@ -41,21 +41,34 @@ sealed class X11Display : IDisposable
     static ConnectionLost? s_onLost;
     static RequestRefused? s_onRefused;
     static nint s_refusedBefore;
+    // Who hears of it: the window open now. A process may open one window after another (a journey relaunches the
+    // game), and each would have installed the handlers again, the new one passing refusals on to the old.
+    static Action<string>? s_say;
+    static int s_installed;
 
     /// <summary>Has <paramref name="say"/> told when the X server goes from under the window: the connection lost
     /// (the server stopped, or another program killed our connection), or a request refused that no one else
     /// handles (another program destroyed the window). The X library then ends the process at once, past every
-    /// handler of ours, and the window was gone with no word in any log. It still ends it as it did.</summary>
+    /// handler of ours, and the window was gone with no word in any log. It still ends it as it did. The handlers
+    /// are installed once a process; a later window only takes over who is told.</summary>
     public static void SayWhenLost(Action<string> say)
+    {
+        Volatile.Write(ref s_say, say);
+        if (Interlocked.Exchange(ref s_installed, 1) == 0) Install();
+    }
+
+    static void Say(string what) => Volatile.Read(ref s_say)?.Invoke(what);
+
+    static void Install()
     {
         s_onLost = _ =>
         {
-            say("the connection to the display was lost, and the X library ends the process");
+            Say("the connection to the display was lost, and the X library ends the process");
             return 0;
         };
         s_onRefused = (display, error) =>
         {
-            say($"the display refused a request (error {Marshal.ReadByte(error, ErrorCodeAt)}, request {Marshal.ReadByte(error, ErrorCodeAt + 1)}.{Marshal.ReadByte(error, ErrorCodeAt + 2)}), and the X library ends the process");
+            Say($"the display refused a request (error {Marshal.ReadByte(error, ErrorCodeAt)}, request {Marshal.ReadByte(error, ErrorCodeAt + 1)}.{Marshal.ReadByte(error, ErrorCodeAt + 2)}), and the X library ends the process");
             return PassOn(display, error);
         };
         try

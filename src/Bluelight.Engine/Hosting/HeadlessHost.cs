@@ -50,7 +50,7 @@ public sealed class HeadlessHost
         {
             Platform = "headless", Clock = Clock, Seed = _seed, DataFolder = DataFolder, IsDeveloper = _developer,
             Render = Render, Draws = _draws, Input = Input, Audio = Audio, Display = Display, Log = Log,
-            RequestQuit = () => QuitRequested = true,
+            RequestQuit = _ => QuitRequested = true,
         };
         return new GameSession(_makeGame(), host);
     }

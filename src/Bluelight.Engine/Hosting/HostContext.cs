@@ -20,6 +20,6 @@ public sealed class HostContext
     public required IAudioOutput Audio { get; init; }
     public required HostDisplay Display { get; init; }
     public required EngineLog Log { get; init; }
-    /// <summary>Asks the host to end after this frame; the host then runs the quit hooks and exits.</summary>
-    public Action RequestQuit { get; init; } = static () => { };
+    /// <summary>Asks the host to end after this frame, saying why; the host then runs the quit hooks and exits.</summary>
+    public Action<string> RequestQuit { get; init; } = static _ => { };
 }

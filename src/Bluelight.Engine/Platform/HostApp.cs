@@ -6,12 +6,12 @@ namespace Bluelight.Engine;
 /// <summary>What the game asks of the machine beyond the host's context: the system language, the browser, and quitting.</summary>
 public sealed class HostApp
 {
-    readonly Action _requestQuit;
+    readonly Action<string> _requestQuit;
 
     /// <param name="requestQuit">The host's way to end after this frame (<see cref="HostContext.RequestQuit"/>).</param>
-    public HostApp(Action? requestQuit = null, CultureInfo? culture = null)
+    public HostApp(Action<string>? requestQuit = null, CultureInfo? culture = null)
     {
-        _requestQuit = requestQuit ?? (static () => { });
+        _requestQuit = requestQuit ?? (static _ => { });
         Culture = culture ?? CultureInfo.CurrentUICulture;
     }
 
@@ -27,13 +27,14 @@ public sealed class HostApp
     public bool QuitRequested { get; private set; }
     public event Action? Quitting;
 
-    /// <summary>Asks the host to end the application after this frame; repeats are ignored.</summary>
-    public void RequestQuit()
+    /// <summary>Asks the host to end the application after this frame, for the reason given (the host's log keeps
+    /// it); repeats are ignored.</summary>
+    public void RequestQuit(string why)
     {
         if (QuitRequested) return;
         QuitRequested = true;
         Quitting?.Invoke();
-        _requestQuit();
+        _requestQuit(why);
     }
 
     /// <summary>

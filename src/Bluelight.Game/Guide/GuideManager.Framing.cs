@@ -120,10 +120,14 @@ public sealed partial class GuideManager
         if (placesTip && _TextTips is { } tips && tips.Node.ActiveInHierarchy && tips._TxtPos != 0 && tips.PanelRect is { } panel)
         {
             var asked = tips._TxtPos > 0 ? 1 : -1;
-            var chosen = ChooseTipSide(frame, open, asked, panel.Size.Y);
+            // While the camera glides the town under it, the box keeps the end and the step it took for these words:
+            // the names it steps off move with the town, and chased as they moved, the box and the camera drove each
+            // other down the screen.
+            var townMoving = cam.IsBringingIntoView && tips.Spot is null && _labelNudge.Keeps(tips._GuideText?.Text ?? "", tips.ShownPos);
+            var chosen = townMoving ? tips.ShownPos : ChooseTipSide(frame, open, asked, panel.Size.Y);
             // The box leaves the names over the city in sight here too, never moving onto what is framed.
-            var nudge = NudgeOffNames(tips, chosen, [frame], screen, display);
-            (chosen, nudge) = OtherEndOffNames(tips, chosen, nudge, frame, screen, display);
+            var nudge = NudgeOffNames(tips, chosen, [frame], screen, display, townMoving);
+            if (!townMoving) (chosen, nudge) = OtherEndOffNames(tips, chosen, nudge, frame, screen, display);
             var inset = InsetOffColumns(tips, chosen, nudge, screen, display);
             if (tips.ShownPos != chosen || tips.Spot is not null || tips.Nudge != nudge || tips.Inset != inset) tips.Place(chosen, nudge, inset);
             // The camera frames below the farthest step the box has taken this step, not the one it takes now: a step

@@ -21,7 +21,7 @@ public sealed partial class GuideManager
 
     /// <summary>How far down (canvas units; up when negative) the box at <paramref name="place"/> stands off the city's
     /// names this step; 0 over a pop or without a name in the way.</summary>
-    float NudgeOffNames(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display)
+    float NudgeOffNames(GuideTextTips tips, int place, IReadOnlyList<RectF> keepClear, IScreenQuery screen, HostDisplay display, bool townMoving = false)
     {
         if (place == 0 || TopPop() is not null)
         {
@@ -30,20 +30,22 @@ public sealed partial class GuideManager
         }
         List<RectF> names = [.. CityNames(screen, display), .. TopBarCounters(screen, display)];
         var box = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
-        return _labelNudge.Choose(tips._GuideText?.Text ?? "", place, box, names, keepClear, CityControlWords(screen, display), HostDisplay.CanvasSize.Y);
+        return _labelNudge.Choose(tips._GuideText?.Text ?? "", place, box, names, keepClear, CityControlWords(screen, display), HostDisplay.CanvasSize.Y, townMoving);
     }
 
     /// <summary>The move away from its end of the canvas that takes <paramref name="box"/> off every one of
     /// <paramref name="names"/> while it stays in its own half and off every one of <paramref name="keep"/> (what the
     /// lesson points at): of those, the one that hides least of the <paramref name="words"/> it left in sight where it
-    /// stood, then the least. 0 when it lies on no name, or when no such move is found.</summary>
-    public static float NudgeOff(RectF box, IReadOnlyList<RectF> names, IReadOnlyList<RectF> keep, IReadOnlyList<RectF> words, float canvasHeight)
+    /// stood, then the least. A move within <paramref name="room"/> (the farthest the box already stood off its end
+    /// this step) comes before any past it, as it leaves the camera where it is. 0 when it lies on no name, or when no
+    /// such move is found.</summary>
+    public static float NudgeOff(RectF box, IReadOnlyList<RectF> names, IReadOnlyList<RectF> keep, IReadOnlyList<RectF> words, float canvasHeight, float room = 0)
     {
         if (!names.Any(box.Overlaps)) return 0;
         var shown = words.Where(w => !box.Overlaps(w)).ToList();
         // A box at the top moves only down, one at the bottom only up: towards its end it would lie over the bar there.
         var atTop = box.Center.Y < canvasHeight / 2;
-        var best = (nudge: 0f, hidden: float.MaxValue);
+        var best = (nudge: 0f, past: true, hidden: float.MaxValue);
         var moves = names.SelectMany(n => new[] { n.Y - LabelGap - box.YMax, n.YMax + LabelGap - box.Y }).Where(dy => atTop ? dy > 0 : dy < 0);
         foreach (var dy in moves.OrderBy(MathF.Abs))
         {
@@ -51,7 +53,8 @@ public sealed partial class GuideManager
             if (atTop ? moved.YMax > canvasHeight / 2 : moved.Y < canvasHeight / 2) continue;
             if (names.Any(moved.Overlaps) || keep.Any(moved.Overlaps)) continue;
             var hidden = Hidden(moved, shown);
-            if (hidden < best.hidden) best = (dy, hidden);
+            var past = MathF.Abs(dy) > MathF.Abs(room);
+            if ((!past && best.past) || (past == best.past && hidden < best.hidden)) best = (dy, past, hidden);
         }
         return best.nudge;
     }

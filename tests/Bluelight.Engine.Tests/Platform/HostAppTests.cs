@@ -94,13 +94,14 @@ public class HostAppTests
     [Fact]
     public void A_quit_request_is_told_once()
     {
-        var hostAsked = 0;
-        var app = new HostApp(() => hostAsked++);
+        var hostAsked = new List<string>();
+        var app = new HostApp(hostAsked.Add);
         var told = 0;
         app.Quitting += () => told++;
-        app.RequestQuit();
-        app.RequestQuit();
+        app.RequestQuit("the first reason");
+        app.RequestQuit("a second reason");
         Assert.True(app.QuitRequested);
-        Assert.Equal((1, 1), (told, hostAsked));
+        Assert.Equal(1, told);
+        Assert.Equal(["the first reason"], hostAsked);
     }
 }

@@ -2,11 +2,11 @@ namespace Bluelight.Engine.Tests.Platform;
 
 public class StandardServicesTests
 {
-    static HostContext Host(Assets.ContentFixture content, string data, bool draws = true, Action? quit = null) => new()
+    static HostContext Host(Assets.ContentFixture content, string data, bool draws = true, Action<string>? quit = null) => new()
     {
         Platform = "test", Clock = content.Test.Clock, Seed = 1, DataFolder = data, IsDeveloper = true, Draws = draws,
         Render = new NullRenderBackend(HostDisplay.CanvasSize), Input = new InputState(), Audio = new SilentAudioOutput(),
-        Display = new HostDisplay(), Log = content.Test.World.Log, RequestQuit = quit ?? (() => { }),
+        Display = new HostDisplay(), Log = content.Test.World.Log, RequestQuit = quit ?? (_ => { }),
     };
 
     [Fact]
@@ -17,7 +17,7 @@ public class StandardServicesTests
             .File("art/uicore/dot.svg", Assets.ContentFixture.Square)
             .File("sound/MainAudioMixer.json", """{ "groups": ["Master/Music"], "snapshots": { "Normal": { "Master/Music": 0.5 } } }""");
         var quits = 0;
-        var host = Host(content, data, quit: () => quits++);
+        var host = Host(content, data, quit: _ => quits++);
         var world = content.Test.World;
         var services = StandardServices.Install(world, host, content.Root);
         try
@@ -32,7 +32,7 @@ public class StandardServicesTests
             content.Test.Frames(1);
             host.Log.Info("hello");
             Assert.True(File.Exists(Path.Combine(data, "preferences.json")));
-            world.Service<HostApp>().RequestQuit();
+            world.Service<HostApp>().RequestQuit("a test asks to quit");
             Assert.Equal(1, quits);
         }
         finally

@@ -335,6 +335,27 @@ public sealed class LessonFramingTests
         Assert.Equal(0, step.Room, 2);
     }
 
+    // The box at the top steps off the top bar's counters and then below the headquarters' name; the camera, framing
+    // the car below it, glides the town down and carries the name under the box again. Stepping down past it once
+    // more moved the camera once more: box and name went down the screen together until the box's half ran out, and
+    // it leapt back above the name while the town slid under the player's finger.
+    [Fact]
+    public void A_name_the_camera_carries_under_the_box_is_not_chased_down_the_screen()
+    {
+        var (box, step) = (Box(-20, 150, 680, 100), new NameStep());
+        RectF[] frame = [Box(60, 600, 300, 200)];
+        RectF[] words = [Box(560, 262, 60, 20)];
+        var counters = Box(40, 140, 300, 30);
+        const string Hint = "Tap the patrol car.";
+        Assert.Equal(137, step.Choose(Hint, 1, box, [counters, Box(70, 240, 200, 41)], frame, words, 1136), 2);
+        // While the camera still glides, the box keeps its step, though the name comes under it...
+        Assert.Equal(137, step.Choose(Hint, 1, box, [counters, Box(70, 300, 200, 41)], frame, words, 1136, townMoving: true), 2);
+        // ...and with the town at rest it steps up between the counters and the name, within the room it left, though
+        // there it covers a button's name that a step further down would not.
+        Assert.Equal(26, step.Choose(Hint, 1, box, [counters, Box(70, 300, 200, 41)], frame, words, 1136), 2);
+        Assert.Equal(137, step.Room, 2);
+    }
+
     // The hand is moved onto a new target only at the end of the frame it shows in: framed in that frame, it still
     // stood by the tabs and the camera moved the town away for nothing. It counts from its second frame on a target,
     // and again from the second after it moves on or hides.

@@ -383,6 +383,8 @@ public sealed class CityBubbleAndCarTests : IDisposable
         { "a car with a patrol car coming straight at it", Lane(0, 0), Lane(1.3f, 0, back: true, patrol: true), true },
         { "a car with a patrol car standing just ahead", Lane(0, 0), Lane(1.3f, 0, driving: false, patrol: true), true },
         { "a car inside a standing car it is to drive out of", Lane(0, 0), Lane(0.2f, 0, driving: false), false },
+        { "a car whose nose a standing car reaches into", Lane(0, 0), Lane(1.1f, 0, driving: false), false },
+        { "a car the gap behind a standing car", Lane(0, 0), Lane(1.3f, 0, driving: false), true },
         { "a patrol car behind a standing car", Lane(0, 0, patrol: true), Lane(1.3f, 0, driving: false), false },
         { "a patrol car behind a driving car", Lane(0, 0, patrol: true), Lane(1.3f, 0), false },
         { "a patrol car behind a patrol car", Lane(0, 0, patrol: true), Lane(1.3f, 0, patrol: true), false },
@@ -430,6 +432,44 @@ public sealed class CityBubbleAndCarTests : IDisposable
     // A car 1.2 long and 0.6 wide whose middle stands at (x, z), heading +x, or -x (back), or +z (across).
     static Traffic.LaneCar Lane(float x, float z, bool across = false, bool back = false, bool driving = true, bool patrol = false) =>
         new(new Vector2(x, z), across ? new Vector2(0, 1) : new Vector2(back ? -1 : 1, 0), 0.6f, 0.3f, driving, patrol);
+
+    // A patrol car waits for nobody, so one stopping at its call or for a lesson may stop with a queued car's nose
+    // inside it: that car waited as long as the patrol stood, drawn through it for a quarter of a minute.
+    [Fact]
+    public void A_car_a_patrol_car_stopped_on_drives_out_of_it_at_once()
+    {
+        var at = new Vector3(300, 0, 700);
+        var car = TrafficCar("Vehicle_Sedan_Red", at);
+        car.SetMoveSpeed(2);
+        car.SetDestination(at + new Vector3(20, 0, 0), null);
+        var patrol = _city.Cars.FindPFVehicleIns("PF_01")!;
+        patrol.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        patrol.StopMove();
+        patrol.Node.Position = at + new Vector3(car.Body.Size.X * 0.9f, 0, 0);
+        patrol.Node.SetRightAxis(Vector3.UnitX);
+        _city.Game.Frames(1);
+        Assert.True(patrol.TouchesAnotherCar());
+        _city.Game.Frames(60 * 3);
+        Assert.False(patrol.TouchesAnotherCar(), $"the car still stands inside the patrol car, at {car.Node.Position}");
+    }
+
+    public static TheoryData<string, Traffic.LaneCar, Traffic.LaneCar, bool> OverlapCases() => new()
+    {
+        { "nose to tail", Lane(0, 0), Lane(1.1f, 0), true },
+        { "a gap apart", Lane(0, 0), Lane(1.3f, 0), false },
+        { "side by side in two lanes", Lane(0, 0), Lane(0, 0.7f), false },
+        { "one across the other's nose", Lane(0, 0), Lane(0.8f, 0, across: true), true },
+        { "one across, clear of the nose", Lane(0, 0), Lane(1.0f, 0, across: true), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverlapCases))]
+    public void Two_bodies_overlap_only_where_they_meet(string what, Traffic.LaneCar a, Traffic.LaneCar b, bool overlap)
+    {
+        Assert.True(overlap == Traffic.Overlaps(a, b), what);
+        Assert.True(overlap == Traffic.Overlaps(b, a), what);
+    }
 
     // The deadlock a line of waiting cars can make: a patrol car behind a queue standing at a parked car drives on as
     // if the street were empty, and the queue pulls aside for it and back into its lane once it has passed.

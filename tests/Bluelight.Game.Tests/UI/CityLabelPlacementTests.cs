@@ -109,6 +109,17 @@ public sealed class CityLabelPlacementTests
     {
         Assert.Equal(Vector2.Zero, CityLabelPlacement.Shift(Label(100, -80), [], [TopBar, Tabs], [LeftColumn, RightColumn], Screen));
     }
+
+    // Brought down from under the top bar while its building stood off the screen, the name floated over streets that
+    // are not its building's: a label moved off its place shows only while its building is in view. One whose middle
+    // is behind the bar still shows its face below it.
+    [Theory]
+    [InlineData(300, 600, true, "in the open")]
+    [InlineData(300, 100, true, "behind the top bar")]
+    [InlineData(300, -200, false, "above the screen")]
+    [InlineData(700, 600, false, "past the right edge")]
+    public void A_moved_label_shows_only_while_its_building_is_in_view(float x, float y, bool shown, string where) =>
+        Assert.True(shown == CityLabelPlacement.InView(new Vector2(x, y), Screen), $"the building {where}");
 }
 
 /// <summary>The headquarters' name over the real city screen's controls, at the window sizes players use and at the

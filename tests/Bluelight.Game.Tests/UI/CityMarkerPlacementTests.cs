@@ -62,6 +62,20 @@ public sealed class CityMarkerPlacementTests : IDisposable
         if (kind == "wanted") Assert.Equal(40, pin.LocalPosition.Y, 3);
     }
 
+    // An inquiry's bubble is moved onto the screen and off its controls only while its scene is in sight: one brought
+    // in while the scene lay off the screen stood on a roof, naming a place the player cannot see.
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(-400, 0, false)]
+    [InlineData(0, 700, false)]
+    public void A_place_off_the_screen_is_out_of_sight(float x, float y, bool inSight)
+    {
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var marker = K.Box("Marker", 100, 100);
+        _ui.Show(K.Box("Window_City", 0, 0).Fill().With(layer.With(marker)));
+        Assert.Equal(inSight, new CityMarkerPlacement(marker).InSight(new Vector2(x, y)));
+    }
+
     // The wanted pin over a block at the screen's edge is seen whole, not cut by the edge; over a block out of view
     // it stays out of view.
     [Theory]

@@ -115,8 +115,9 @@ public sealed class Guide02 : TutorialGroupScript
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0, car.Node);
-        // Behind a house the lifted car shows only as a pale shape through the roof, and on a crossing it stands where
-        // no one parks: one in the open mid-street stops at once; any other drives on, the camera after it, until it
+        // Behind a house the lifted car shows only as a pale shape through the roof, on a crossing it stands where no
+        // one parks, and on another car the two are drawn through each other: one in the open mid-street and clear of
+        // the traffic stops at once; any other drives on, the camera after it, until it
         // comes to such a place. Judged from the camera that has come to the car, and from wherever the framing then
         // lets it rest.
         if (!IsParkingSpot(car, cam)) yield return WithClearMask(UntilParked(car, cam));
@@ -149,9 +150,10 @@ public sealed class Guide02 : TutorialGroupScript
             OpenStreetSeconds);
 
     // Wholly clear where it stops, and still in the open from wherever the camera's framing moves the view after,
-    // where what stood just beside the car may reach over its edge; and off the crossings and their zebras.
+    // where what stood just beside the car may reach over its edge; off the crossings and their zebras; and clear of
+    // the other cars, as it drives through them and would stand held with one drawn inside it.
     static bool IsParkingSpot(Vehicle_PF_Agent car, CameraCtrl cam) =>
-        SceneSight.IsInTheOpenWhereverFramed(car.Node, cam) && !car.StandsOnCrossing();
+        SceneSight.IsInTheOpenWhereverFramed(car.Node, cam) && !car.StandsOnCrossing() && !car.TouchesAnotherCar();
 
     /// <summary>The detail's panels, then the first mission's claim.</summary>
     public IEnumerator IPart2()

@@ -54,6 +54,10 @@ public abstract class PatrolCarAgent : CarAgent
         return layout.CoversCrossing(area.Node.InverseTransformPoint(Node.Position), size.X / 2);
     }
 
+    /// <summary>Whether another car stands or drives inside this one's body; one held still there would stay drawn
+    /// through it.</summary>
+    public bool TouchesAnotherCar() => World is { } world && Traffic.TouchesAnother(this, CarsOnStreet.In(world));
+
     /// <summary>Called by the scene's vehicle slot when it makes the car of a force.</summary>
     public void OnCreate(string pfID, Action<string> destroyFun)
     {

@@ -45,6 +45,10 @@ public sealed partial class CameraCtrl
         }
     }
 
+    /// <summary>Whether the camera is still gliding the kept object toward its region: what stands over the city
+    /// moves with the town until it rests.</summary>
+    public bool IsBringingIntoView => keepInView is not null && m_BringingIntoView;
+
     /// <summary>Where on the screen (viewport units, y up) the kept object's own point is held. The lesson narrows
     /// it to what its tip box, dialogue and hand leave open around the object.</summary>
     public (Vector2 Min, Vector2 Max) keepRegion

@@ -143,7 +143,7 @@ public sealed class Pop_NonageTip : AuthenticationPopBase
         var world = World;
         Closed();
         Tools.ExitGame();
-        world?.GetService<HostApp>()?.RequestQuit();
+        world?.GetService<HostApp>()?.RequestQuit("the player acknowledged the notice on play time for minors");
     }
 }
 

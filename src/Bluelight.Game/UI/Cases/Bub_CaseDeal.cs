@@ -31,9 +31,12 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
 
     void KeepSiteInSight() => m_SiteSeen.Keep(m_TrackCase?.crimeSite?.Node, SceneCamera);
 
-    // Off a column of buttons sideways, at the height it stands: the shortest way off, down, put it back on them.
+    // Off a column of buttons sideways, at the height it stands: the shortest way off, down, put it back on them. Only
+    // while its scene is in sight: brought in from off the screen or from behind a bar, the bubble stood on a roof
+    // with its scene hidden, naming nothing the player could see; there it stays at its place, out of sight with it.
     protected override void Settle()
     {
+        if (!TargetInSight()) return;
         KeepOnScreen();
         KeepClearOfBars();
         KeepClearOfColumns();

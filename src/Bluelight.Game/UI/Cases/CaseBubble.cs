@@ -245,6 +245,15 @@ public abstract partial class CaseBubble : GameBase
     /// <summary>Moves the bubble out from under the top bar and the tabs, where its taps would reach the bars.</summary>
     protected void KeepClearOfBars() => Placement.KeepClearOfBars();
 
+    /// <summary>Whether the point the bubble marks is in sight, on the screen and under neither bar; true when it
+    /// cannot be told.</summary>
+    protected bool TargetInSight()
+    {
+        if (TargetPosition() is not { } target || SceneCamera is not { } cam || m_Canvas is null
+            || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return true;
+        return Placement.InSight(layer.WorldToLocal(m_Canvas.WorldPointOverScene(cam, target)));
+    }
+
     /// <summary>Keeps a pin whole on the screen and off every control of the city screen it floats over, by the
     /// shortest way off each, so that it stays by its place.</summary>
     protected void KeepClearOfControls()

@@ -51,14 +51,15 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         for (var i = 0; i < (others?.Count ?? 0); i++)
             if (others![i].ScreenArea(scene) is { } area) _badges.Add(area);
         if (keepOff is not null && SceneArea(keepOff, scene) is { } kept) _badges.Add(kept);
-        float? homeY = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? s.Y : null;
+        Vector2? homeAt = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? new Vector2(s.X, s.Y) : null;
+        float? homeY = homeAt?.Y;
         AddAreas(controls.Bars, ui, _bars);
         // The waiting-calls button under the right column cuts a label as the column does.
         AddAreas(controls.Sides, ui, _columns);
         var view = scene.PixelRect;
         var found = Shift((min, max), _badges, _bars, _columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
-        IsHidden = found is null;
-        if (found is not { } shift || shift == Vector2.Zero) return;
+        IsHidden = found is null || (home is not null && found != Vector2.Zero && !InView(homeAt, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax))));
+        if (IsHidden || found is not { } shift || shift == Vector2.Zero) return;
         var pivot = scene.WorldToScreenPoint(label.Position);
         var moved = scene.ScreenToWorldPoint(pivot + new Vector3(shift, 0));
         _shift = moved - label.Position;
@@ -91,6 +92,13 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         var aside = Aside(label, badges, screen);
         return aside != 0 ? SettledFrom(label, aside, sorted, bars, columns, screen, homeY) : null;
     }
+
+    /// <summary>Whether a building's middle (<paramref name="home"/>, on the screen) is in view. A label moved off
+    /// where its building put it shows only then: brought down from under the top bar while its building stood off
+    /// the screen, it floated over streets that are not its building's, a name for nothing in sight. A building
+    /// whose middle is behind a bar still shows its face beside it, where the label comes down onto it.</summary>
+    public static bool InView(Vector2? home, (Vector2 min, Vector2 max) screen) =>
+        home is { } p && p.X >= screen.min.X && p.X <= screen.max.X && p.Y >= screen.min.Y && p.Y <= screen.max.Y;
 
     // The badges in the two orders a label meets them in: rising from the lowest up, coming down from the highest down.
     readonly ref struct SortedBadges(ReadOnlySpan<(Vector2 min, Vector2 max)> fromLowest, ReadOnlySpan<(Vector2 min, Vector2 max)> fromHighest)

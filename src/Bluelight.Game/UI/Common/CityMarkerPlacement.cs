@@ -104,6 +104,19 @@ public sealed class CityMarkerPlacement(Node marker)
         else if (top > screen.Y) marker.LocalPosition = new Vector3(p.X, max.Y + Gap - own.Y, 0);
     }
 
+    /// <summary>Whether a point of the marker's layer (the place it marks) is in sight: on the screen and under neither
+    /// bar.</summary>
+    public bool InSight(Vector2 at)
+    {
+        if (Rects() is not var (_, layer)) return true;
+        var screen = layer.Rect;
+        if (at.X < screen.X || at.X > screen.XMax || at.Y < screen.Y || at.Y > screen.YMax) return false;
+        var bars = Controls.Bars;
+        for (var i = 0; i < bars.Count; i++)
+            if (Area(bars[i], layer) is var (min, max) && at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y) return false;
+        return true;
+    }
+
     /// <summary>Moves the marker up until it stands clear above each of the other markers it would lie on (a citizen's
     /// words over a patrol car's badge): the other keeps marking its own point, and the words still rise from their
     /// speaker. Markers not shown are passed over. With <paramref name="below"/>, it moves down under them instead.</summary>

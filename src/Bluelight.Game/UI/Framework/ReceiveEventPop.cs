@@ -26,6 +26,6 @@ public sealed class ReceiveEventPop : MonoSingleton<ReceiveEventPop>, IMgr
         Pop_CommonTip.OpenDataSignTip()?.SetAgreeAction(_ =>
         {
             Tools.ExitGame();
-            World?.GetService<Bluelight.Engine.HostApp>()?.RequestQuit();
+            World?.GetService<Bluelight.Engine.HostApp>()?.RequestQuit("the saved game failed its check, and the player acknowledged the notice");
         });
 }
