@@ -38,6 +38,9 @@ public sealed class AudioClip : EngineObject
     /// waits, so the device's thread may ask.</summary>
     internal short[]? SamplesIfReady => _kept ?? _made!.Ready();
 
+    /// <summary>How many times the samples made on demand were made; 0 for a clip that holds its own.</summary>
+    internal int TimesMade => _made?.Made ?? 0;
+
     public int SampleRate { get; }
     public int Frames { get; }
     /// <summary>Length in seconds.</summary>

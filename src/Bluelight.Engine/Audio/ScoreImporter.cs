@@ -25,7 +25,7 @@ sealed class ScoreImporter : IThreadSafeImporter
     public object Import(AssetSource source, Type type)
     {
         var name = AssetKey.Stem(source.Key);
-        return s_scores.GetOrAdd((name, source.Text), static key => new SharedScore(key.name, key.text)).Clip();
+        return s_scores.GetOrAdd((name, source.Text), key => new SharedScore(key.name, key.text, source.Store.Log)).Clip();
     }
 
     /// <summary>One file's score and its samples, shared by every clip made of it.</summary>
@@ -35,11 +35,11 @@ sealed class ScoreImporter : IThreadSafeImporter
         readonly Score _score;
         readonly MadeSamples _samples;
 
-        public SharedScore(string name, string text)
+        public SharedScore(string name, string text, EngineLog log)
         {
             _name = name;
             _score = ScoreParser.Parse(text, name);
-            _samples = new MadeSamples(() => Synth.Render(_score).Samples);
+            _samples = new MadeSamples(() => Synth.Render(_score).Samples, e => log.Error($"the song '{name}' could not be made", e));
         }
 
         public AudioClip Clip()
