@@ -5,8 +5,10 @@ namespace Bluelight.Engine;
 /// <remarks>Making a song takes a tenth of a second or more, too long for a frame, so a voice asks without waiting
 /// (<see cref="Ready"/>) and stays silent at its start until the samples come; the making runs on the thread pool.
 /// The same recipe always makes the same samples, so making them again is never heard. A recipe that throws is not
-/// tried again in the background: every mix buffer asks, and each would start another failing making.</remarks>
-public sealed class MadeSamples(Func<short[]> make, Action<Exception>? failed = null)
+/// tried again in the background: every mix buffer asks, and each would start another failing making. The one who
+/// is told of a failure is named at each ask rather than kept here: samples are shared between games for the whole
+/// process, and a kept handler would keep the first game's log, and all it reaches, alive with them.</remarks>
+public sealed class MadeSamples(Func<short[]> make)
 {
     readonly Lock _gate = new();
     // Held weakly from the moment they are made: a voice that ended before they came must not leave a whole song
@@ -22,18 +24,19 @@ public sealed class MadeSamples(Func<short[]> make, Action<Exception>? failed = 
     /// <summary>Whether the background making threw; the samples are then only made by <see cref="Wait"/>.</summary>
     public bool Failed { get { lock (_gate) return _failed; } }
 
-    /// <summary>The samples if they are about; otherwise null, with their making started (once) off this thread.</summary>
-    public short[]? Ready()
+    /// <summary>The samples if they are about; otherwise null, with their making started (once) off this thread. If
+    /// that making throws, <paramref name="failed"/> of the ask that started it is told, once.</summary>
+    public short[]? Ready(Action<Exception>? failed = null)
     {
         lock (_gate)
         {
             if (Kept() is { } samples) return samples;
-            if (!_failed) _making ??= Task.Run(MakeInBackground);
+            if (!_failed) _making ??= Task.Run(() => MakeInBackground(failed));
             return null;
         }
     }
 
-    void MakeInBackground()
+    void MakeInBackground(Action<Exception>? failed)
     {
         try
         {

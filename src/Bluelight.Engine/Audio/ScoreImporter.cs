@@ -25,7 +25,9 @@ sealed class ScoreImporter : IThreadSafeImporter
     public object Import(AssetSource source, Type type)
     {
         var name = AssetKey.Stem(source.Key);
-        return s_scores.GetOrAdd((name, source.Text), key => new SharedScore(key.name, key.text, source.Store.Log)).Clip();
+        var log = source.Store.Log;
+        return s_scores.GetOrAdd((name, source.Text), static key => new SharedScore(key.name, key.text))
+            .Clip(e => log.Error($"the song '{name}' could not be made", e));
     }
 
     /// <summary>One file's score and its samples, shared by every clip made of it.</summary>
@@ -35,18 +37,20 @@ sealed class ScoreImporter : IThreadSafeImporter
         readonly Score _score;
         readonly MadeSamples _samples;
 
-        public SharedScore(string name, string text, EngineLog log)
+        // Nothing of the game that first loaded the file is kept here: this outlives every game of the process.
+        public SharedScore(string name, string text)
         {
             _name = name;
             _score = ScoreParser.Parse(text, name);
-            _samples = new MadeSamples(() => Synth.Render(_score).Samples, e => log.Error($"the song '{name}' could not be made", e));
+            _samples = new MadeSamples(() => Synth.Render(_score).Samples);
         }
 
-        public AudioClip Clip()
+        /// <summary>A clip for one game; <paramref name="failed"/> tells that game's log if its song cannot be made.</summary>
+        public AudioClip Clip(Action<Exception> failed)
         {
             var frames = Synth.FramesOf(_score);
             return _score.Loop
-                ? new AudioClip(_name, _samples, frames, Synth.SampleRate, loops: true)
+                ? new AudioClip(_name, _samples, frames, Synth.SampleRate, loops: true, failed)
                 : new AudioClip(_name, _samples.Wait(), Synth.SampleRate);
         }
     }

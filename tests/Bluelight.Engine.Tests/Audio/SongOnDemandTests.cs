@@ -72,11 +72,11 @@ public class SongOnDemandTests
     }
 
     // Asks until the background making has finished, one way or the other.
-    static void Settle(MadeSamples made, Func<bool> done)
+    static void Settle(MadeSamples made, Func<bool> done, Action<Exception>? failed = null)
     {
         for (var i = 0; i < 400 && !done(); i++)
         {
-            made.Ready();
+            made.Ready(failed);
             Thread.Sleep(5);
         }
     }
@@ -90,10 +90,11 @@ public class SongOnDemandTests
         {
             Interlocked.Increment(ref tries);
             throw new InvalidOperationException("broken score");
-        }, e => { lock (told) told.Add(e); });
+        });
+        void Tell(Exception e) { lock (told) told.Add(e); }
 
-        Settle(made, () => made.Failed);
-        for (var i = 0; i < 50; i++) Assert.Null(made.Ready());
+        Settle(made, () => made.Failed, Tell);
+        for (var i = 0; i < 50; i++) Assert.Null(made.Ready(Tell));
         Thread.Sleep(50);
 
         Assert.True(made.Failed);
