@@ -37,25 +37,33 @@ sealed class X11Display : IDisposable
 
     delegate int ConnectionLost(nint display);
     delegate int RequestRefused(nint display, nint error);
-    // Held for as long as the process lives: the X library keeps only the pointers.
+    // Held for as long as the process lives: the X library keeps only the pointers. They are set up once, as the
+    // X library keeps one handler of each kind for the whole process: set again for a second window, the handler
+    // before ours would have been our own, and a refused request would have passed itself on for ever.
     static ConnectionLost? s_onLost;
     static RequestRefused? s_onRefused;
     static nint s_refusedBefore;
+    // Who is told, held only while its window is open: the handlers outlive every window, and the host they named
+    // kept its whole game alive after its window closed.
+    static volatile Action<string>? s_say;
 
     /// <summary>Has <paramref name="say"/> told when the X server goes from under the window: the connection lost
     /// (the server stopped, or another program killed our connection), or a request refused that no one else
     /// handles (another program destroyed the window). The X library then ends the process at once, past every
-    /// handler of ours, and the window was gone with no word in any log. It still ends it as it did.</summary>
+    /// handler of ours, and the window was gone with no word in any log. It still ends it as it did. Until
+    /// <see cref="StopSaying"/>.</summary>
     public static void SayWhenLost(Action<string> say)
     {
+        s_say = say;
+        if (s_onLost is not null) return;
         s_onLost = _ =>
         {
-            say("the connection to the display was lost, and the X library ends the process");
+            s_say?.Invoke("the connection to the display was lost, and the X library ends the process");
             return 0;
         };
         s_onRefused = (display, error) =>
         {
-            say($"the display refused a request (error {Marshal.ReadByte(error, ErrorCodeAt)}, request {Marshal.ReadByte(error, ErrorCodeAt + 1)}.{Marshal.ReadByte(error, ErrorCodeAt + 2)}), and the X library ends the process");
+            s_say?.Invoke($"the display refused a request (error {Marshal.ReadByte(error, ErrorCodeAt)}, request {Marshal.ReadByte(error, ErrorCodeAt + 1)}.{Marshal.ReadByte(error, ErrorCodeAt + 2)}), and the X library ends the process");
             return PassOn(display, error);
         };
         try
@@ -65,6 +73,15 @@ sealed class X11Display : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { s_onLost = null; s_onRefused = null; }
     }
+
+    /// <summary>Lets go of <paramref name="say"/> if it is the one told: its window has closed.</summary>
+    public static void StopSaying(Action<string> say)
+    {
+        if (s_say == say) s_say = null;
+    }
+
+    /// <summary>Whether anyone is told now; tests read it.</summary>
+    internal static bool Says => s_say is not null;
 
     // In the X library's error event the codes follow its type, display, resource and serial: four 8-byte fields
     // on a 64-bit machine.
