@@ -31,10 +31,14 @@ public sealed class MadeSamples(Func<short[]> make)
         lock (_gate)
         {
             if (Kept() is { } samples) return samples;
-            if (!_failed) _making ??= Task.Run(() => MakeInBackground(failed));
+            if (!_failed) _making ??= StartMaking(failed);
             return null;
         }
     }
+
+    // Apart from Ready, whose every call would otherwise make the closure that holds the handler: every mix buffer
+    // asks, and the samples are almost always there.
+    Task StartMaking(Action<Exception>? failed) => Task.Run(() => MakeInBackground(failed));
 
     void MakeInBackground(Action<Exception>? failed)
     {
