@@ -161,6 +161,7 @@ public sealed partial class DesktopHost : IDisposable
         _audio.Dispose();
         _backend.Dispose();
         Raylib.CloseWindow();
+        X11Display.StopSaying(NoteEnd);
         _signals.ForEach(s => s.Dispose());
         _quickClicks?.Dispose();
         _fileLog.Dispose();

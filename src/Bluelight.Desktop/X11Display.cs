@@ -59,6 +59,13 @@ sealed class X11Display : IDisposable
 
     static void Say(string what) => Volatile.Read(ref s_say)?.Invoke(what);
 
+    /// <summary>Lets go of <paramref name="say"/> if it is the one told: its window has closed, and the handlers,
+    /// which outlive every window, would otherwise keep its whole game alive.</summary>
+    public static void StopSaying(Action<string> say) => Interlocked.CompareExchange(ref s_say, null, say);
+
+    /// <summary>Whether anyone is told now; tests read it.</summary>
+    internal static bool Says => Volatile.Read(ref s_say) is not null;
+
     static void Install()
     {
         s_onLost = _ =>

@@ -96,7 +96,7 @@ public sealed class SpriteAtlas : IDisposable
         var fit = PageSize / 2f / (MathF.Max(item.Art.Size.X, item.Art.Size.Y) * Scale);
         if (detail > fit) { step = (int)MathF.Floor(MathF.Log2(fit) * 4f); detail = MathF.Pow(2f, step / 4f); }
         if (step <= 0) return item.Sprite;
-        if (item.Details.TryGetValue(step, out var known)) return known;
+        if (Sharper(item, step) is { } known) return known;
         var sprite = new Sprite(Placeholders.Empty, new RectI(0, 0, 1, 1), item.Art.Pivot, name: item.Sprite.Name);
         var copy = new Item(item.Key + "@" + step, item.Art, sprite, detail);
         Place(copy);
@@ -104,6 +104,19 @@ public sealed class SpriteAtlas : IDisposable
         item.Details[step] = sprite;
         DetailCount++;
         return sprite;
+    }
+
+    /// <summary>Steps a copy may be sharper than asked and still serve: half an octave, where drawing it smaller is not
+    /// seen to soften or shimmer. A portrait shown in a list, a page and a pop at three sizes then keeps one or two
+    /// copies instead of three, each as much as four times the art's own pixels.</summary>
+    internal const int SharedSteps = 2;
+
+    // The copy made for this step or, failing it, the least sharp one made for up to half an octave above it.
+    static Sprite? Sharper(Item item, int step)
+    {
+        for (var s = step; s <= step + SharedSteps; s++)
+            if (item.Details.TryGetValue(s, out var known)) return known;
+        return null;
     }
 
     /// <summary>A loud checkered square with the key's name, for art that failed (developer builds only).</summary>

@@ -12,6 +12,7 @@ public sealed class AudioClip : EngineObject
 
     readonly short[]? _kept;
     readonly MadeSamples? _made;
+    readonly Action<Exception>? _failed;
 
     /// <summary>Takes float samples (full scale at 1), clamped and rounded to 16 bits.</summary>
     public AudioClip(string name, float[] interleavedStereo, int sampleRate, bool loops = false)
@@ -24,10 +25,10 @@ public sealed class AudioClip : EngineObject
     }
 
     /// <summary>A clip of <paramref name="frames"/> frames whose samples are made when first played, and made again
-    /// once every voice that played them has let them go.</summary>
-    public AudioClip(string name, MadeSamples samples, int frames, int sampleRate, bool loops = false)
+    /// once every voice that played them has let them go. <paramref name="failed"/> is told if making them throws.</summary>
+    public AudioClip(string name, MadeSamples samples, int frames, int sampleRate, bool loops = false, Action<Exception>? failed = null)
     {
-        Name = name; _made = samples; Frames = frames; SampleRate = sampleRate; Loops = loops;
+        Name = name; _made = samples; Frames = frames; SampleRate = sampleRate; Loops = loops; _failed = failed;
     }
 
     /// <summary>Left and right side by side, <see cref="FullScale"/> at full scale; a clip that makes its samples makes
@@ -36,7 +37,10 @@ public sealed class AudioClip : EngineObject
 
     /// <summary>The samples if they are about; otherwise null, and their making starts off the calling thread. Never
     /// waits, so the device's thread may ask.</summary>
-    internal short[]? SamplesIfReady => _kept ?? _made!.Ready();
+    internal short[]? SamplesIfReady => _kept ?? _made!.Ready(_failed);
+
+    /// <summary>How many times the samples made on demand were made; 0 for a clip that holds its own.</summary>
+    internal int TimesMade => _made?.Made ?? 0;
 
     public int SampleRate { get; }
     public int Frames { get; }

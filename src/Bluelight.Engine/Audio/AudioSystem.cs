@@ -75,7 +75,14 @@ public sealed class AudioSystem : IAudioRenderer, IFrameSystem
             v.Reset();
             v.Clip = clip; v.Owner = owner;
             // With no device nothing is heard, so a clip that makes its samples on demand is never made for nobody.
-            if (_device) v.Samples = clip.SamplesIfReady; v.Loop = loop; v.OneShot = oneShot; v.Scale = scale; v.Priority = priority;
+            if (_device)
+            {
+                v.Samples = clip.SamplesIfReady;
+            }
+            v.Loop = loop;
+            v.OneShot = oneShot;
+            v.Scale = scale;
+            v.Priority = priority;
             v.Active = true; v.StartedAt = ++_started;
             v.Target = v.Current = owner.GainFor(v);
             return v;

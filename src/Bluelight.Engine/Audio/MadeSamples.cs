@@ -4,40 +4,58 @@ namespace Bluelight.Engine;
 /// weakly, so a song no voice plays goes with the next full collection and is made again the next time it plays.</summary>
 /// <remarks>Making a song takes a tenth of a second or more, too long for a frame, so a voice asks without waiting
 /// (<see cref="Ready"/>) and stays silent at its start until the samples come; the making runs on the thread pool.
-/// The same recipe always makes the same samples, so making them again is never heard.</remarks>
+/// The same recipe always makes the same samples, so making them again is never heard. A recipe that throws is not
+/// tried again in the background: every mix buffer asks, and each would start another failing making. The one who
+/// is told of a failure is named at each ask rather than kept here: samples are shared between games for the whole
+/// process, and a kept handler would keep the first game's log, and all it reaches, alive with them.</remarks>
 public sealed class MadeSamples(Func<short[]> make)
 {
     readonly Lock _gate = new();
+    // Held weakly from the moment they are made: a voice that ended before they came must not leave a whole song
+    // on the heap for the rest of the game. They are large enough to live with the long-lived objects, so they
+    // outlast the frequent small collections and are almost always still there when the voice asks again.
     WeakReference<short[]>? _samples;
-    // Held strongly from the moment they are made until the first caller takes them, so a full collection in between
-    // cannot throw away work nobody has had yet.
-    short[]? _fresh;
     Task? _making;
+    bool _failed;
 
     /// <summary>How many times the samples were made; tests read it.</summary>
     public int Made { get; private set; }
 
-    /// <summary>The samples if they are about; otherwise null, with their making started (once) off this thread.</summary>
-    public short[]? Ready()
+    /// <summary>Whether the background making threw; the samples are then only made by <see cref="Wait"/>.</summary>
+    public bool Failed { get { lock (_gate) return _failed; } }
+
+    /// <summary>The samples if they are about; otherwise null, with their making started (once) off this thread. If
+    /// that making throws, <paramref name="failed"/> of the ask that started it is told, once.</summary>
+    public short[]? Ready(Action<Exception>? failed = null)
     {
         lock (_gate)
         {
-            if (Take() is { } samples) return samples;
-            _making ??= Task.Run(() =>
-            {
-                short[]? made = null;
-                try { made = make(); }
-                finally
-                {
-                    // A making that failed is tried again at the next ask rather than leaving the clip silent for good.
-                    lock (_gate)
-                    {
-                        if (made is not null) { Keep(made); _fresh = made; }
-                        _making = null;
-                    }
-                }
-            });
+            if (Kept() is { } samples) return samples;
+            if (!_failed) _making ??= StartMaking(failed);
             return null;
+        }
+    }
+
+    // Apart from Ready, whose every call would otherwise make the closure that holds the handler: every mix buffer
+    // asks, and the samples are almost always there.
+    Task StartMaking(Action<Exception>? failed) => Task.Run(() => MakeInBackground(failed));
+
+    void MakeInBackground(Action<Exception>? failed)
+    {
+        try
+        {
+            var made = make();
+            lock (_gate) Keep(made);
+        }
+        catch (Exception e)
+        {
+            // Nobody awaits this task, so the failure is told here, once, and the clip stays silent.
+            lock (_gate) _failed = true;
+            failed?.Invoke(e);
+        }
+        finally
+        {
+            lock (_gate) _making = null;
         }
     }
 
@@ -46,18 +64,14 @@ public sealed class MadeSamples(Func<short[]> make)
     public short[] Wait()
     {
         lock (_gate)
-            if (Take() is { } samples) return samples;
+            if (Kept() is { } samples) return samples;
         // Made outside the lock, so the device's thread asking after another song is never held up by it.
         var made = make();
         lock (_gate) Keep(made);
         return made;
     }
 
-    short[]? Take()
-    {
-        if (_fresh is { } fresh) { _fresh = null; return fresh; }
-        return _samples is not null && _samples.TryGetTarget(out var kept) ? kept : null;
-    }
+    short[]? Kept() => _samples is not null && _samples.TryGetTarget(out var kept) ? kept : null;
 
     void Keep(short[] made)
     {

@@ -25,7 +25,9 @@ sealed class ScoreImporter : IThreadSafeImporter
     public object Import(AssetSource source, Type type)
     {
         var name = AssetKey.Stem(source.Key);
-        return s_scores.GetOrAdd((name, source.Text), static key => new SharedScore(key.name, key.text)).Clip();
+        var log = source.Store.Log;
+        return s_scores.GetOrAdd((name, source.Text), static key => new SharedScore(key.name, key.text))
+            .Clip(e => log.Error($"the song '{name}' could not be made", e));
     }
 
     /// <summary>One file's score and its samples, shared by every clip made of it.</summary>
@@ -35,6 +37,7 @@ sealed class ScoreImporter : IThreadSafeImporter
         readonly Score _score;
         readonly MadeSamples _samples;
 
+        // Nothing of the game that first loaded the file is kept here: this outlives every game of the process.
         public SharedScore(string name, string text)
         {
             _name = name;
@@ -42,11 +45,12 @@ sealed class ScoreImporter : IThreadSafeImporter
             _samples = new MadeSamples(() => Synth.Render(_score).Samples);
         }
 
-        public AudioClip Clip()
+        /// <summary>A clip for one game; <paramref name="failed"/> tells that game's log if its song cannot be made.</summary>
+        public AudioClip Clip(Action<Exception> failed)
         {
             var frames = Synth.FramesOf(_score);
             return _score.Loop
-                ? new AudioClip(_name, _samples, frames, Synth.SampleRate, loops: true)
+                ? new AudioClip(_name, _samples, frames, Synth.SampleRate, loops: true, failed)
                 : new AudioClip(_name, _samples.Wait(), Synth.SampleRate);
         }
     }

@@ -63,11 +63,63 @@ public class SongOnDemandTests
         Assert.True(clip.Loops);
 
         var (w, _, player) = Playing(clip, device: false);
-        before = GC.GetAllocatedBytesForCurrentThread();
         w.Frames(60);
         Assert.True(player.IsPlaying);
         Assert.InRange(player.PlaybackTime, 0.9f, 1.1f);
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < expected.Samples.Length, "a second of play made the song");
+        // The making would run on the thread pool, so it is counted where it happens, not by this thread's spending.
+        Thread.Sleep(200);
+        Assert.Equal(0, clip.TimesMade);
+    }
+
+    // Asks until the background making has finished, one way or the other.
+    static void Settle(MadeSamples made, Func<bool> done, Action<Exception>? failed = null)
+    {
+        for (var i = 0; i < 400 && !done(); i++)
+        {
+            made.Ready(failed);
+            Thread.Sleep(5);
+        }
+    }
+
+    [Fact]
+    public void A_song_that_cannot_be_made_is_told_once_and_not_tried_again_at_every_ask()
+    {
+        var tries = 0;
+        var told = new List<Exception>();
+        var made = new MadeSamples(() =>
+        {
+            Interlocked.Increment(ref tries);
+            throw new InvalidOperationException("broken score");
+        });
+        void Tell(Exception e) { lock (told) told.Add(e); }
+
+        Settle(made, () => made.Failed, Tell);
+        for (var i = 0; i < 50; i++) Assert.Null(made.Ready(Tell));
+        Thread.Sleep(50);
+
+        Assert.True(made.Failed);
+        Assert.Equal(1, tries);
+        Assert.Equal("broken score", Assert.Single(told).Message);
+    }
+
+    [Fact]
+    public void Samples_made_after_their_voice_is_gone_are_not_held_for_the_game()
+    {
+        WeakReference? song = null;
+        var made = new MadeSamples(() =>
+        {
+            var samples = new short[200_000];
+            song = new WeakReference(samples);
+            return samples;
+        });
+
+        // The voice that asked has ended: nobody takes the samples when they come.
+        Settle(made, () => made.Made == 1);
+        Assert.Equal(1, made.Made);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(song!.IsAlive, "samples nobody took stayed on the heap");
     }
 
     [Fact]

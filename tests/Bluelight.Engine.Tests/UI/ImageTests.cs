@@ -227,6 +227,24 @@ public class ImageDetailTests
         Assert.Equal(new Vector2(20, 10), art.Size);
     }
 
+    [Theory]
+    // The art is 20 wide. A copy made for a larger picture serves a smaller one up to half an octave below it (80 px
+    // for one shown 60 wide); further below, or for a larger picture than any copy, a copy of its own is made.
+    [InlineData(80f, 60f, 80, 1)]
+    [InlineData(80f, 40f, 40, 2)]
+    [InlineData(60f, 80f, 80, 2)]
+    public void A_sharper_copy_serves_a_picture_a_little_smaller(float first, float then, int pixels, int copies)
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 512);
+        var art = atlas.Add("a", Bluelight.Engine.Tests.Assets.ContentFixture.Square);
+        // Its mesh is built as it is drawn, and with it the copy it draws from.
+        Assert.InRange(PixelsWide(Show(art, new(first, first / 2))), first, first * 1.2f);
+        Assert.Equal(1, atlas.DetailCount);
+        var later = Show(art, new(then, then / 2));
+        Assert.InRange(PixelsWide(later), pixels - 1, pixels + 1);
+        Assert.Equal(copies, atlas.DetailCount);
+    }
+
     [Fact]
     public void Sharp_copies_are_shared_kept_through_a_scale_change_and_left_out_of_nine_slicing()
     {
