@@ -61,7 +61,11 @@ sealed class X11Display : IDisposable
 
     /// <summary>Lets go of <paramref name="say"/> if it is the one told: its window has closed, and the handlers,
     /// which outlive every window, would otherwise keep its whole game alive.</summary>
-    public static void StopSaying(Action<string> say) => Interlocked.CompareExchange(ref s_say, null, say);
+    public static void StopSaying(Action<string> say)
+    {
+        // Compared as delegates are, by target and method: a host names its method afresh each time, a new delegate.
+        if (Volatile.Read(ref s_say) == say) Volatile.Write(ref s_say, null);
+    }
 
     /// <summary>Whether anyone is told now; tests read it.</summary>
     internal static bool Says => Volatile.Read(ref s_say) is not null;
