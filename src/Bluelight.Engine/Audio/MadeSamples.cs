@@ -19,10 +19,10 @@ public sealed class MadeSamples(Func<short[]> make)
     bool _failed;
 
     /// <summary>How many times the samples were made; tests read it.</summary>
-    public int Made { get; private set; }
+    internal int Made { get; private set; }
 
     /// <summary>Whether the background making threw; the samples are then only made by <see cref="Wait"/>.</summary>
-    public bool Failed { get { lock (_gate) return _failed; } }
+    internal bool Failed { get { lock (_gate) return _failed; } }
 
     /// <summary>The samples if they are about; otherwise null, with their making started (once) off this thread. If
     /// that making throws, <paramref name="failed"/> of the ask that started it is told, once.</summary>
