@@ -26,13 +26,8 @@ public sealed class Bub_PFToTip : CaseBubble
         return m_TrackGo?.Position;
     }
 
-    // A pin of a place, like the call's pin it follows on: whole on the screen and off the city's bars and buttons,
-    // while its place is in sight. As the camera follows the car there, the place goes off the screen or behind the
-    // top bar, and brought in the pin stood under the bar by the side buttons, over houses that are not its place.
-    protected override void Settle()
-    {
-        if (TargetInSight()) KeepClearOfControls();
-    }
+    // A pin of a place, like the call's pin it follows on: whole on the screen and off the city's bars and buttons.
+    protected override void Settle() => KeepClearOfControls();
 
     protected override CarAgent? ArrivingCar => m_PFCfg is { } pf ? CaseMap.Car(pf.ID) : null;
 
