@@ -53,8 +53,6 @@ public sealed class DeaTownFreeView(Camera eye, RectF free, IReadOnlyList<Vector
     /// <summary>How far below the top bar a car's wheels must stand: its body and roof are drawn above them.</summary>
     const float UnderBar = 90;
 
-    public RectF Rect => free;
-
     /// <summary>The clear part of the screen now; null while the town, its camera or its window is not open.</summary>
     public static DeaTownFreeView? Now()
     {

@@ -15,7 +15,7 @@ public sealed class Character_Dea_Agent : Character_CA_Agent
 }
 
 /// <summary>Cars of the border town drive on its own roads.</summary>
-public class Vehicle_Agent_Strategy_DeDrug : Vehicle_Agent_Strategy
+public sealed class Vehicle_Agent_Strategy_DeDrug : Vehicle_Agent_Strategy
 {
     public override WaypointRoot? GetVehicleWPRoot() =>
         View_DeDrug.GetSlot<Slot_ViewDeDrug_CityAreaGrid>(ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr?.vehicleWPRoot;
