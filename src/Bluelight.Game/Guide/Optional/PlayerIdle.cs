@@ -11,5 +11,13 @@ public static class PlayerIdle
     public static bool TouchedThisFrame(World? world) =>
         world?.GetService<InputState>() is { } input
         && (input.PointerDown || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.Wheel != 0
-            || input.TypedText.Length > 0 || Keys.Any(input.WasKeyPressed));
+            || input.TypedText.Length > 0 || AnyKeyPressed(input));
+
+    // Asked every frame: a loop, where handing the input's method to Any would make a delegate each time.
+    static bool AnyKeyPressed(InputState input)
+    {
+        foreach (var key in Keys)
+            if (input.WasKeyPressed(key)) return true;
+        return false;
+    }
 }

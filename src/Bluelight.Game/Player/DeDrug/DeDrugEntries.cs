@@ -55,7 +55,9 @@ public sealed class DeDrugPSUserDataArgs : IPSData
     public float GetPSSlotCollectMoneyIntvBuff()
     {
         if (Row is not { } row || row.FindTargetSlotAwardSlotCfg(EPSSlotAffect.CollectMoneyIntvBuff) is not { Count: > 0 } slots) return 1f;
-        var tenThousandths = slots.Where(CheckSlotIsActiveAffect).Sum(s => s.GetIntvBuffTenThousandths());
+        var tenThousandths = 0L;
+        foreach (var slot in slots)
+            if (CheckSlotIsActiveAffect(slot)) tenThousandths += slot.GetIntvBuffTenThousandths();
         return Positive(1 - tenThousandths / 10000f);
     }
 
@@ -105,8 +107,14 @@ public sealed class DeDrugPSUserDataArgs : IPSData
     }
 
     /// <summary>The officer working in that slot, or "".</summary>
-    public string GetTargetSlotPoliceCfgID(string slotID) =>
-        Now is { } now ? WorkPoliceIDL?.FirstOrDefault(p => now.FindPoliceData(p)?.WorkPSSlotID == slotID) ?? "" : "";
+    // Asked every frame by the town's buildings and bubbles, so it walks the list rather than making a closure.
+    public string GetTargetSlotPoliceCfgID(string slotID)
+    {
+        if (Now is not { } now || WorkPoliceIDL is null) return "";
+        foreach (var officer in WorkPoliceIDL)
+            if (now.FindPoliceData(officer)?.WorkPSSlotID == slotID) return officer;
+        return "";
+    }
 
     public string GetSlotFirstPoliceCfgID() =>
         Row?.SlotCfgs.Select(s => GetTargetSlotPoliceCfgID(s.ID)).FirstOrDefault(p => p.Length > 0) ?? "";
@@ -124,7 +132,7 @@ public sealed class DeDrugPSUserDataArgs : IPSData
 
     /// <summary>The first slot of that effect decides; later slots of the same effect are not looked at.</summary>
     public bool CheckTargetSlotAffectIsActive(EPSSlotAffect affect) =>
-        Row?.SlotCfgs.FirstOrDefault(s => s.SlotSkillType == affect.ToString()) is { } slot && CheckSlotIsActiveAffect(slot);
+        Row?.FindTargetSlotAwardSlotCfg(affect) is [var slot, ..] && CheckSlotIsActiveAffect(slot);
 
     public bool IsAutoCollectMoney() => CheckTargetSlotAffectIsActive(EPSSlotAffect.AutoCollectMoney);
     public bool IsCollectMoneyBuff() => CheckTargetSlotAffectIsActive(EPSSlotAffect.CollectMoneyBuff);
