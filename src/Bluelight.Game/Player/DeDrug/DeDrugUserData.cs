@@ -56,7 +56,10 @@ public sealed class DeDrugUserData : BaseUserData<DeDrugUserData>
     /// <summary>What the previous occurrence left outside the record: its badges, bargain offers and event goods.</summary>
     public void ClearLastDeDrugData()
     {
-        PlayerBadges.ClearKey(ActivityBadgeKey);
+        // The officer and station badges name the previous occurrence's officers, stations and slots, which all start
+        // over; inside the event the officers' badges are recounted only when goods or officers change, so a badge
+        // left on would promise a level-up the fresh occurrence cannot pay for.
+        foreach (var key in EventBadgeKeys) PlayerBadges.ClearKey(key);
         foreach (var product in GameDataMgr.IAPProductCfgs?.GetTargetProductTypeCfgs(EIAPProductTag.DeDrug, EIAPProductType.Bargain) ?? [])
             ForgetBargain(product.ID);
         foreach (var goods in GameDataMgr.InBagItemCfgs?.GetListCopy() ?? [])
@@ -66,6 +69,11 @@ public sealed class DeDrugUserData : BaseUserData<DeDrugUserData>
 
     /// <summary>The badge key of the event's activity entries.</summary>
     public const int ActivityBadgeKey = 59;
+
+    /// <summary>The branches of the badge tree that belong to one occurrence: its activity entries, its officers
+    /// and its stations.</summary>
+    public static readonly int[] EventBadgeKeys = [ActivityBadgeKey, DeaPoliceBadgeKey, DeaCityPSBadgeKey];
+    const int DeaPoliceBadgeKey = 64, DeaCityPSBadgeKey = 71;
 
     /// <summary>Lets a bought bargain offer of the event be bought again: its purchase record is forgotten.</summary>
     [JsonIgnore] public static Action<string> ForgetBargain { get => s_forgetBargain.Value; set => s_forgetBargain.Value = value; }
