@@ -66,7 +66,8 @@ static class DeDrugStationPages
         return now;
     }
 
-    // The first station where an officer's doubling skill counts, built, with that officer at level 12 in its first seat.
+    // The first station where an officer's doubling skill counts, built, with that officer at level 12 in a seat of
+    // his job (the last seat when none asks for it), whoever sat there stood up first.
     static DeDrugPSCfgsItem SkilledStation(DeDrugUserDataArgs now)
     {
         var (station, officer) = (from ps in GameDataMgr.DeDrugPSCfgs!.GetListCopy()
@@ -75,11 +76,12 @@ static class DeDrugStationPages
             select (ps, police)).First();
         if (!now.IsPSBuild(station.ID)) now.BuildPS(station, true);
         now.SetPoliceLv(officer, 12);
-        if (now.FindPSData(station.ID)?.GetTargetSlotPoliceCfgID(station.SlotCfgs[0].ID) != officer.ID)
-        {
-            now.PoliceWorkOff(officer.ID);
-            now.PoliceWorkOn(officer.ID, station.ID, station.SlotCfgs[0].ID);
-        }
+        var seat = station.SlotCfgs.FirstOrDefault(s => s.NeedPoliceJob == officer.JobType) ?? station.SlotCfgs[^1];
+        var sitting = now.FindPSData(station.ID)?.GetTargetSlotPoliceCfgID(seat.ID) ?? "";
+        if (sitting == officer.ID) return station;
+        if (sitting.Length > 0) now.PoliceWorkOff(sitting);
+        now.PoliceWorkOff(officer.ID);
+        now.PoliceWorkOn(officer.ID, station.ID, seat.ID);
         return station;
     }
 
