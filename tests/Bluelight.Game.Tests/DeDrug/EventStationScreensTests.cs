@@ -148,6 +148,32 @@ public sealed class EventStationScreensTests : IDisposable
         Assert.False(pop.m_Tran_AwardAffect!.ActiveSelf);
     }
 
+    // A seated officer's doubling skill is listed with the level it works at and what it adds there.
+    [Fact]
+    public void The_income_explanation_lists_a_counted_skill_with_its_level()
+    {
+        var (station, officer, skill) = (from ps in GameDataMgr.DeDrugPSCfgs!.GetListCopy()
+            from police in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy()
+            from s in police.GetPlaceSkillCfgs()
+            where s.AffectType == "DoublePlaceAward" && GameDataMgr.PlaceSkillCfgs!.SkillIsFullValidCond(s, ps.PSEquipTemplateID, ps.Type)
+            select (ps, police, s)).First();
+        _now.BuildPS(station, true);
+        _now.AddANewPolice(officer.ID);
+        _now.SetPoliceLv(officer, 12);
+        _now.PoliceWorkOn(officer.ID, station.ID, station.SlotCfgs[0].ID);
+        Window.SwitchToShowPSInfo(station.ID);
+        _game.Frames(2);
+        Detail.OnHelpPerCollectAmountClick();
+        _game.Frames(2);
+
+        var pop = PopMgr.Instance.FindActive<Pop_PSAwardDetail>()!;
+        Assert.True(pop.m_Tran_AwardSkill!.ActiveSelf);
+        var cell = pop.m_Tran_SkillContent!.Children.First(c => c.ActiveSelf);
+        var level = officer.GetTargetSkillLv(skill, _now.FindPoliceData(officer.ID));
+        Assert.Equal("Shared_1003_F1".ToLanguageFormat(level), cell.Find("Lv/Txt")?.GetComponent<Bluelight.Engine.UI.Label>()?.Text);
+        Assert.True(cell.Find("Lv")!.ActiveSelf);
+    }
+
     // A station skill is the officer's strength: seated where it counts, it must raise the station's money. The
     // skill factors of a station add up and stand alone for a single officer, so a factor below one (0.2 read as
     // "+0.2") cut a staffed gate post from 7 coins to 3.

@@ -26,6 +26,11 @@ static class DeDrugStationPages
             Stations();
             return RecruitPages.Page<Pop_PSAwardDetail>(Pop_PSAwardDetail.Template, new Pop_PSAwardDetail_OpenArgs(new Pop_PSAwardDetail_Strategy_DeDrug(), Row(0).ID));
         });
+        yield return (nameof(Pop_PSAwardDetail) + "_Skilled", () =>
+        {
+            var station = SkilledStation(Stations());
+            return RecruitPages.Page<Pop_PSAwardDetail>(Pop_PSAwardDetail.Template, new Pop_PSAwardDetail_OpenArgs(new Pop_PSAwardDetail_Strategy_DeDrug(), station.ID));
+        });
         yield return (nameof(Pop_WorkPoliceChanged), () => RecruitPages.Page<Pop_WorkPoliceChanged>(Pop_WorkPoliceChanged.Template,
             new Pop_WorkPoliceChanged_OpenArgs(new BigNumber(24), new BigNumber(36), EPSSlotAffect.CollectMoneyBuff, false, true)));
     }
@@ -59,6 +64,25 @@ static class DeDrugStationPages
         }
         GameDataMgr._InBagItemUserData?.SetItemAmountValue(Bag.DEA_money.GoodsID, "12500");
         return now;
+    }
+
+    // The first station where an officer's doubling skill counts, built, with that officer at level 12 in a seat of
+    // his job (the last seat when none asks for it), whoever sat there stood up first.
+    static DeDrugPSCfgsItem SkilledStation(DeDrugUserDataArgs now)
+    {
+        var (station, officer) = (from ps in GameDataMgr.DeDrugPSCfgs!.GetListCopy()
+            from police in GameDataMgr.DeDrugPoliceCfgs!.GetListCopy()
+            where police.GetPlaceSkillCfgs().Any(s => s.AffectType == "DoublePlaceAward" && GameDataMgr.PlaceSkillCfgs!.SkillIsFullValidCond(s, ps.PSEquipTemplateID, ps.Type))
+            select (ps, police)).First();
+        if (!now.IsPSBuild(station.ID)) now.BuildPS(station, true);
+        now.SetPoliceLv(officer, 12);
+        var seat = station.SlotCfgs.FirstOrDefault(s => s.NeedPoliceJob == officer.JobType) ?? station.SlotCfgs[^1];
+        var sitting = now.FindPSData(station.ID)?.GetTargetSlotPoliceCfgID(seat.ID) ?? "";
+        if (sitting == officer.ID) return station;
+        if (sitting.Length > 0) now.PoliceWorkOff(sitting);
+        now.PoliceWorkOff(officer.ID);
+        now.PoliceWorkOn(officer.ID, station.ID, seat.ID);
+        return station;
     }
 
     static Node City(Action<Window_City_Dedrug> show)

@@ -75,39 +75,46 @@ public sealed partial class Pop_PSAwardDetail
         return column;
     }
 
-    // One small cell: a picture on its back with a value under it.
+    // One small cell: a picture on its back with a value under it; a skill's cell also wears its level on top.
     static Node Cell(Node parent)
     {
         var cell = K.Box("Cell", CellSize, CellSize);
         cell.AddComponent(new LayoutElement { PreferredWidth = CellSize, PreferredHeight = CellSize });
         cell.With(K.Sprite("Back", "portrait_back", CellSize, CellSize), PoliceUI.Icon("skill_station", CellSize - 8, "Icon"),
+            K.Sprite("Lv", "pill_dark", CellSize, 24).Anchored(Anchor.Top).At(0, 6).With(K.Literal("", CellSize - 4, 24, Theme.Small, TextStyle.Number)),
             K.Sprite("Value", "pill_dark", CellSize, 28).Anchored(Anchor.Bottom).At(0, -8).With(K.Literal("", CellSize - 4, 28, Theme.Small, TextStyle.Number)));
         parent.AddChild(cell);
         return cell;
     }
 
-    static void Parts(Node cell, out Image? back, out Image? icon, out Label? value)
+    static void Parts(Node cell, out Image? back, out Image? icon, out Label? lv, out Label? value)
     {
         back = cell.Find("Back")?.GetComponent<Image>();
         icon = cell.Find("Icon")?.GetComponent<Image>();
+        lv = cell.Find("Lv/Txt")?.GetComponent<Label>();
         value = cell.Find("Value/Txt")?.GetComponent<Label>();
     }
 
     static void FillSkill(Node cell, PlaceSkillCfgsItem skill, long lv, IPSCfg station)
     {
-        Parts(cell, out var back, out var icon, out var value);
+        Parts(cell, out var back, out var icon, out var level, out var value);
         PoliceUI.SetSprite(icon, skill.IconRes);
         var valid = GameDataMgr.PlaceSkillCfgs?.SkillIsFullValidCond(skill, station.GetPSEquipTplID(), station.GetPSType()) == true;
         if (icon is not null) icon.Grey = !valid;
         if (back is not null) back.Grey = !valid;
+        // A skill that does not count here shows neither its level nor what it would add.
+        PoliceUI.Show(level?.Node.Parent, valid);
         PoliceUI.Show(value?.Node.Parent, valid);
-        if (valid && value is not null)
+        if (!valid) return;
+        if (level is not null) level.Text = "Shared_1003_F1".ToLanguageFormat(lv);
+        if (value is not null)
             value.Text = "Pop_PSAwardDetail_1010_F1".ToLanguageFormat((skill.GetTargetSkillLvCfg(lv)?.Args0 ?? "").ShownNumbers());
     }
 
     static void FillOfficer(Node cell, IPolice_Base? police, IPoliceData? record)
     {
-        Parts(cell, out var back, out var icon, out var value);
+        Parts(cell, out var back, out var icon, out var level, out var value);
+        PoliceUI.Show(level?.Node.Parent, false);
         PoliceUI.SetSprite(back, police?.GetQualityCfg()?.HeadBgRes);
         PoliceUI.SetSprite(icon, police?.GetRoleCfg()?.SquareHeadIconRes);
         var buff = police is IPolice_PS ps && record is not null
