@@ -66,17 +66,22 @@ public sealed class CaseFlowTests : IDisposable
         Assert.Equal(0f, ins.m_Data.StatusSpeedDur);
     }
 
+    // A paused call's clock stands with it: resumed, it has the time it had, and fails only once that is spent.
     [Fact]
-    public void A_paused_call_never_fails_and_fails_at_the_next_check_once_resumed()
+    public void A_paused_call_never_fails_and_counts_on_from_its_time_once_resumed()
     {
         _f.EnterPlay();
         var ins = _f.Spawn();
         _f.Frames(2);
         ins.curStatusCtrl!.Pause();
+        var left = ins.GetCurStatusSecondsLeft();
         _f.Seconds(70);
         Assert.Equal(ECaseStatus.None, ins.GetCurStatus());
+        Assert.Equal(left, ins.GetCurStatusSecondsLeft());
         ins.curStatusCtrl.Resume();
         _f.Seconds(1.1);
+        Assert.Single(_f.Observer.GetAllWaitAlertCaseIns());
+        _f.Seconds(left + 1);
         Assert.Empty(_f.Observer.GetAllWaitAlertCaseIns());
         var record = CaseFixture.Record.CaseRecordDataL.Single();
         Assert.Equal(ECaseResult.None, record.CaseResult);

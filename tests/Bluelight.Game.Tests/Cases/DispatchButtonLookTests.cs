@@ -4,15 +4,22 @@ using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.Cases;
 
-/// <summary>Dispatch looks switched off until a patrol is chosen, and the pointer passing over it or pressing it
-/// does not bring back the live look (the button's own hover and press tint starts from its resting colour).</summary>
+/// <summary>Dispatch looks switched off, greyed in face and word, until a patrol is chosen, and the pointer passing
+/// over it or pressing it does not bring back the live look. A grey tint of its green face still read as live.</summary>
 public sealed class DispatchButtonLookTests : IDisposable
 {
     readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
 
     public void Dispose() => _game.Dispose();
 
-    static float Green(Pop_CaseDispatchPF pop) => pop.m_UIBtn_Yes!.Node.GetComponent<Image>()!.Color.G;
+    // Every graphic of the button, its face and its word, greyed alike.
+    static bool Greyed(Pop_CaseDispatchPF pop)
+    {
+        var graphics = pop.m_UIBtn_Yes!.Node.GetComponentsInChildren<Graphic>(includeInactive: true).ToList();
+        Assert.True(graphics.Count >= 2, "Dispatch has a face and a word");
+        Assert.True(graphics.All(g => g.Grey) || graphics.All(g => !g.Grey), "Dispatch is greyed only in part");
+        return graphics[0].Grey;
+    }
 
     void PointerOverAndPress(Pop_CaseDispatchPF pop)
     {
@@ -30,18 +37,17 @@ public sealed class DispatchButtonLookTests : IDisposable
     {
         var pop = Pop_CaseDispatchPF.Open(_game.CallTheft())!;
         _game.Frames(30);
-        var off = Green(pop);
-        Assert.True(off < 0.8f, $"Dispatch looks live with no patrol chosen (green {off:0.00})");
+        Assert.True(Greyed(pop), "Dispatch looks live with no patrol chosen");
 
         PointerOverAndPress(pop);
-        Assert.True(Math.Abs(Green(pop) - off) < 0.02f, $"a tap with no patrol chosen turned Dispatch live (green {off:0.00} -> {Green(pop):0.00})");
+        Assert.True(Greyed(pop), "a tap with no patrol chosen turned Dispatch live");
 
         pop.GetFirstActiveSol()!.onSelectPF!(pop.GetFirstActiveSol()!.pfCfg!);
         _game.Frames(10);
-        Assert.True(Green(pop) > 0.95f, $"Dispatch still looks switched off with a patrol chosen (green {Green(pop):0.00})");
+        Assert.False(Greyed(pop), "Dispatch still looks switched off with a patrol chosen");
         pop.m_UIBtn_Yes!.OnPointerEnter(null!);
         _game.Frames(10);
-        Assert.True(Green(pop) > 0.9f, $"the pointer over a live Dispatch greyed it (green {Green(pop):0.00})");
+        Assert.False(Greyed(pop), "the pointer over a live Dispatch greyed it");
         Assert.Empty(_game.Game.Errors);
     }
 }

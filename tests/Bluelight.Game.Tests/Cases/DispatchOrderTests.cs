@@ -61,7 +61,7 @@ public sealed class DispatchOrderTests : IDisposable
     }
 
     [Fact]
-    public void Send_without_a_free_patrol_says_none_is_chosen_and_sends_nothing()
+    public void Send_without_a_free_patrol_says_every_patrol_is_out_and_sends_nothing()
     {
         // The only patrol is out on the older call, so nothing on the newer call's list can be chosen.
         _older.DispatchPF(GameDataMgr.PFCfgs!.GetConfig("PF_01"), ECaseDispatchSourceType.UI, false);
@@ -73,7 +73,7 @@ public sealed class DispatchOrderTests : IDisposable
         _game.Game.Tap(pop.m_UIBtn_Yes!.Node);
         _game.Frames(2);
 
-        Assert.Equal("Pick a patrol first.", UIMgr.Instance!.uiFloatText!.m_Text!.TextInput);
+        Assert.Equal("Every patrol of this kind is out on a call.", UIMgr.Instance!.uiFloatText!.m_Text!.TextInput);
         Assert.Same(pop, PopMgr.Instance.FindActive<Pop_CaseDispatchPF>());
         Assert.Equal(ECaseStatus.None, _newer.GetCurStatus());
     }

@@ -11,18 +11,22 @@ using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.Cases;
 
-/// <summary>A call held by its open dispatch pop, in the real game with one theft waiting: its clock runs on and its
-/// card shows the time left, down to none, but the call is not lost until the pop lets it go.</summary>
+/// <summary>A call held by its open dispatch pop, in the real game with one theft waiting: its clock stands while it
+/// is held, so its card keeps the time it had and, let go, the call counts on from there. Its clock ran on under the
+/// hold: the card read 00:00 for a call that still lived, and the call was lost the moment the pop closed.</summary>
 public sealed class HeldCallTests : IDisposable
 {
     readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
     readonly CaseIns _call;
     readonly Pop_CaseDispatchPF _pop;
 
+    readonly int _leftAtOpening;
+
     public HeldCallTests()
     {
         _call = _game.CallTheft();
         _pop = _game.OpenDispatch(_call);
+        _leftAtOpening = _call.GetCurStatusSecondsLeft();
         // Past the whole call time.
         _game.Frames((int)((GameDataMgr.CaseSettings!.data!.CallDur + 5) * 60));
     }
@@ -34,11 +38,12 @@ public sealed class HeldCallTests : IDisposable
         .Single(t => System.Text.RegularExpressions.Regex.IsMatch(t, @"^\d+:\d\d$"));
 
     [Fact]
-    public void A_held_call_shows_no_time_left_and_can_still_be_answered()
+    public void A_held_call_keeps_its_time_left_and_can_be_answered()
     {
-        Assert.Equal(TimeHelper.FormatTime1(0), TimeShown());
+        Assert.True(_leftAtOpening > 100, $"the call had {_leftAtOpening} s left as its pop opened");
+        Assert.Equal(_leftAtOpening, _call.GetCurStatusSecondsLeft());
+        Assert.Equal(TimeHelper.FormatTime1(_leftAtOpening), TimeShown());
         Assert.Equal(ECaseStatus.None, _call.GetCurStatus());
-        Assert.Contains(_call, GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns());
 
         _game.SendFirstPatrol(_pop);
         _game.Frames(60);
@@ -48,11 +53,15 @@ public sealed class HeldCallTests : IDisposable
     }
 
     [Fact]
-    public void A_call_let_go_after_its_time_is_lost_at_the_next_check()
+    public void A_call_let_go_counts_on_from_the_time_it_had()
     {
         _pop.Close();
         _game.Frames(70);
+        Assert.Equal(ECaseStatus.None, _call.GetCurStatus());
+        Assert.InRange(_call.GetCurStatusSecondsLeft(), _leftAtOpening - 3, _leftAtOpening - 1);
+        Assert.Contains(_call, GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns());
+
+        _game.Frames((_leftAtOpening + 2) * 60);
         Assert.NotEqual(ECaseStatus.None, _call.GetCurStatus());
-        Assert.DoesNotContain(_call, GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns());
     }
 }

@@ -18,25 +18,42 @@ public sealed class NumberTextTests : IDisposable
         _p.Dispose();
     }
 
-    // One rule for every shown amount: at most four figures, at most two after the point, the unit; whole below a
-    // thousand. "1.132K" and "2.008K" stood beside "1.5K", and "48.02" in a currency counted in whole coins.
+    // One rule for every shown amount: at most three figures, then the unit; whole below a thousand. "1.132K" and
+    // "2.008K" stood beside "1.5K", then "10.79K" beside "3.71K", and "48.02" in a currency counted in whole coins.
     public static TheoryData<MultiLanguageType, double, string> Amounts => new()
     {
-        { MultiLanguageType.English, 974_800, "974.8K" },
-        { MultiLanguageType.German, 974_800, "974,8K" },
-        { MultiLanguageType.Chinese, 974_800, "974.8K" },
+        { MultiLanguageType.English, 97_480, "97.4K" },
+        { MultiLanguageType.German, 97_480, "97,4K" },
+        { MultiLanguageType.Chinese, 97_480, "97.4K" },
+        { MultiLanguageType.English, 974_800, "974K" },
         { MultiLanguageType.English, 1.5e6, "1.5M" },
         { MultiLanguageType.German, 1.5e6, "1,5M" },
         { MultiLanguageType.Chinese, 1.5e6, "1.5M" },
         { MultiLanguageType.English, 1132, "1.13K" },
         { MultiLanguageType.English, 2008, "2K" },
         { MultiLanguageType.English, 5105, "5.1K" },
-        { MultiLanguageType.German, 12_345, "12,34K" },
+        { MultiLanguageType.English, 10_790, "10.7K" },
+        { MultiLanguageType.English, 3710, "3.71K" },
+        { MultiLanguageType.German, 12_345, "12,3K" },
         { MultiLanguageType.German, -1234, "-1,23K" },
         { MultiLanguageType.English, 48.02, "48" },
         { MultiLanguageType.German, 999.9, "999" },          // whole numbers have no separator to change
         { MultiLanguageType.English, 0.5, "0" },
     };
+
+    // Whatever its size, a shown amount has no more figures than any other: swept over every unit from the coins up.
+    [Fact]
+    public void No_shown_amount_has_more_figures_than_the_rule()
+    {
+        LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English);
+        foreach (var mantissa in new[] { 1f, 1.0079f, 1.132f, 2.008f, 3.7105f, 9.999f })
+            for (var power = 0L; power <= 40; power++)
+            {
+                var shown = new BigNumber(mantissa, power).ToShown();
+                var figures = shown.TakeWhile(c => char.IsAsciiDigit(c) || c == '.').Count(char.IsAsciiDigit);
+                Assert.True(figures <= NumberText.ShownFigures, $"{mantissa}e{power} is shown as {shown}");
+            }
+    }
 
     [Theory]
     [MemberData(nameof(Amounts))]
@@ -58,13 +75,13 @@ public sealed class NumberTextTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MultiLanguageType.English, "999.9ez")]
-    [InlineData(MultiLanguageType.German, "999,9ez")]
+    [InlineData(MultiLanguageType.English, "99.9ez")]
+    [InlineData(MultiLanguageType.German, "99,9ez")]
     public void The_largest_unit_is_shown_in_the_language_too(MultiLanguageType language, string shown)
     {
         LanguageMgr.Instance.ChangeLanguage(language);
 
-        Assert.Equal(shown, new BigNumber(9.999f, 404L).ToShown());
+        Assert.Equal(shown, new BigNumber(9.999f, 403L).ToShown());
     }
 
     [Theory]

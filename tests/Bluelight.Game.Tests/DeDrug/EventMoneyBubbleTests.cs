@@ -22,9 +22,10 @@ public sealed class EventMoneyBubbleTests : IDisposable
     [Theory]
     [InlineData(MultiLanguageType.English, "1500", "1.5K")]
     [InlineData(MultiLanguageType.German, "1500", "1,5K")]
-    [InlineData(MultiLanguageType.German, "8.25", "8,25")]
-    [InlineData(MultiLanguageType.Chinese, "27370", "27.37K")]
-    public void The_amount_has_four_figures_and_the_languages_decimal_separator(MultiLanguageType language, string stored, string shown)
+    [InlineData(MultiLanguageType.German, "8.25", "8")]
+    [InlineData(MultiLanguageType.German, "27370", "27,3K")]
+    [InlineData(MultiLanguageType.Chinese, "27370", "27.3K")]
+    public void The_amount_is_shown_as_every_amount_is_with_the_languages_decimal_separator(MultiLanguageType language, string stored, string shown)
     {
         var now = _f.Running(auto: false);
         now.FindPSData("S1")!.StoredMoney = new BigNumber(stored);

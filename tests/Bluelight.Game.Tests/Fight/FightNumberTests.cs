@@ -10,7 +10,7 @@ public sealed class FightNumberTests
     [Theory]
     [InlineData("523.7", "523")]
     [InlineData("0.6", "0")]
-    [InlineData("12.34K", "12.34K")]
+    [InlineData("12.34K", "12.3K")]
     [InlineData("999.9", "999")]
     public void Team_HP_is_whole_below_a_thousand_and_zero_below_one(string hp, string shown) =>
         Assert.Equal(shown, Group_FightTop.HPText(new BigNumber(hp)));

@@ -373,7 +373,9 @@ public sealed class CityBubbleAndCarTests : IDisposable
 
     // The first form of keeping apart made patrol cars wait in the traffic too: a patrolling car, a van and a bus each
     // waited for the next at a crossing, and the lesson that asks for the patrol car and an inquiry's drive to its call
-    // never came. A patrol car now waits for no car, and the others wait for it or pull aside.
+    // never came. A patrol car now waits for no car, and the others wait for it or pull aside. A long frame could carry
+    // a car past the gap into a standing car, which it then drove through: only a deep overlap, or a standing patrol
+    // car, is now driven out of.
     public static TheoryData<string, Traffic.LaneCar, Traffic.LaneCar, bool> YieldCases() => new()
     {
         { "a car behind a driving car of its lane", Lane(0, 0), Lane(1.3f, 0), true },
@@ -383,7 +385,8 @@ public sealed class CityBubbleAndCarTests : IDisposable
         { "a car with a patrol car coming straight at it", Lane(0, 0), Lane(1.3f, 0, back: true, patrol: true), true },
         { "a car with a patrol car standing just ahead", Lane(0, 0), Lane(1.3f, 0, driving: false, patrol: true), true },
         { "a car inside a standing car it is to drive out of", Lane(0, 0), Lane(0.2f, 0, driving: false), false },
-        { "a car whose nose a standing car reaches into", Lane(0, 0), Lane(1.1f, 0, driving: false), false },
+        { "a car whose nose a standing patrol car reaches into", Lane(0, 0), Lane(1.1f, 0, driving: false, patrol: true), false },
+        { "a car whose step overshot the gap into a standing car", Lane(0, 0), Lane(1.1f, 0, driving: false), true },
         { "a car the gap behind a standing car", Lane(0, 0), Lane(1.3f, 0, driving: false), true },
         { "a patrol car behind a standing car", Lane(0, 0, patrol: true), Lane(1.3f, 0, driving: false), false },
         { "a patrol car behind a driving car", Lane(0, 0, patrol: true), Lane(1.3f, 0), false },

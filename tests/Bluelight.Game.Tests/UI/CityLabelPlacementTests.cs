@@ -112,14 +112,23 @@ public sealed class CityLabelPlacementTests
 
     // Brought down from under the top bar while its building stood off the screen, the name floated over streets that
     // are not its building's: a label moved off its place shows only while its building is in view. One whose middle
-    // is behind the bar still shows its face below it.
+    // is behind the bar still shows its face below it; one left where its building put it shows wherever that is.
     [Theory]
-    [InlineData(300, 600, true, "in the open")]
-    [InlineData(300, 100, true, "behind the top bar")]
-    [InlineData(300, -200, false, "above the screen")]
-    [InlineData(700, 600, false, "past the right edge")]
-    public void A_moved_label_shows_only_while_its_building_is_in_view(float x, float y, bool shown, string where) =>
-        Assert.True(shown == CityLabelPlacement.InView(new Vector2(x, y), Screen), $"the building {where}");
+    [InlineData(100, 150, 300, 600, true, "moved under the bar, its building in the open")]
+    [InlineData(100, 150, 300, 100, true, "moved under the bar, its building behind the bar")]
+    [InlineData(100, 150, 300, -200, false, "moved under the bar, its building above the screen")]
+    [InlineData(100, 150, 700, 600, false, "moved under the bar, its building past the right edge")]
+    [InlineData(120, 760, 700, 600, true, "in the open where its building put it, the building past the edge")]
+    public void A_moved_label_shows_only_while_its_building_is_in_view(float x, float y, float homeX, float homeY, bool shown, string where)
+    {
+        var shift = CityLabelPlacement.Place(Label(x, y), [], [TopBar, Tabs], [LeftColumn, RightColumn], Screen, hasHome: true, new Vector2(homeX, homeY));
+        Assert.True(shown == shift.HasValue, $"the label {where}");
+    }
+
+    // A building behind the camera has no point on the screen: a label moved for it is hidden.
+    [Fact]
+    public void A_label_moved_for_a_building_behind_the_camera_is_hidden() =>
+        Assert.Null(CityLabelPlacement.Place(Label(100, 150), [], [TopBar, Tabs], [LeftColumn, RightColumn], Screen, hasHome: true, homeAt: null));
 }
 
 /// <summary>The headquarters' name over the real city screen's controls, at the window sizes players use and at the

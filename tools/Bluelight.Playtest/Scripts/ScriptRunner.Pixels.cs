@@ -80,12 +80,22 @@ sealed partial class ScriptRunner
     /// <summary><c>expect solid "Path"</c>: the scene object is drawn in its own paint, not only as the pale shape
     /// seen through what hides it: a fair share of its rectangle holds strong colour (its trim, glass, tyres and
     /// lights), which the pale shape, grey and washed out over the street, never has. <c>expect drawn</c> cannot tell
-    /// the two apart, since the pale shape stands out from the street as well.</summary>
-    string? Solid(string path)
+    /// the two apart, since the pale shape stands out from the street as well. A UI node is measured on its canvas.</summary>
+    string? Solid(string path) => StrongColour(path, out var share) ?? (share >= SolidShare ? null
+        : $"'{path}' is drawn pale: only {share:P0} of its rectangle holds strong colour");
+
+    /// <summary><c>expect pale "Path"</c>: the opposite, for what is greyed to say it cannot be used now (a button
+    /// switched off): hardly any of its rectangle holds strong colour. A tint that leaves a green face green fails.</summary>
+    string? Pale(string path) => StrongColour(path, out var share) ?? (share < SolidShare ? null
+        : $"'{path}' is not greyed: {share:P0} of its rectangle holds strong colour");
+
+    // The share of the node's rectangle, in the next drawn frame, that holds strong colour; an error when it cannot be measured.
+    string? StrongColour(string path, out float share)
     {
+        share = 0;
         var node = FindNode(path);
         if (node is null || !node.ActiveInHierarchy) return $"there is no active node '{path}'";
-        if (ScreenBoundsOf(node) is not { } box) return $"'{path}' has nothing drawn in the scene, or no scene camera sees it";
+        if ((UiBoundsOf(node) ?? ScreenBoundsOf(node)) is not { } box) return $"'{path}' has nothing drawn on a canvas or in the scene";
         if (NextFrame() is not { } image) return "no frame could be read back";
         var inside = Clip(box, image);
         if (inside.W < 2 || inside.H < 2) return $"'{path}' lies off screen ({box})";
@@ -97,9 +107,9 @@ sealed partial class ScriptRunner
                 var c = image.GetPixel(x, y);
                 if (Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) >= SolidChroma) strong++;
             }
-        var share = strong / (float)counted;
-        _output.WriteLine($"solid: '{path}' {share:P0} of {counted} pixels hold strong colour");
-        return share >= SolidShare ? null : $"'{path}' is drawn pale: only {share:P0} of its rectangle holds strong colour";
+        share = strong / (float)counted;
+        _output.WriteLine($"colour: '{path}' {share:P0} of {counted} pixels hold strong colour");
+        return null;
     }
 
     // Spread between a pixel's strongest and weakest channel that counts as strong colour: the street and the pale

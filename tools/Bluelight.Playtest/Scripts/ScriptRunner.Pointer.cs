@@ -465,6 +465,8 @@ sealed partial class ScriptRunner
                 return Lifted(what);
             case "solid":
                 return Solid(what);
+            case "pale":
+                return Pale(what);
             case "behind":
                 return Behind(what);
             case "open":
@@ -509,7 +511,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'behind', 'open', 'lifted', 'apart', 'seen', 'still', 'mask', 'hand', 'tip', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'pale', 'behind', 'open', 'lifted', 'apart', 'seen', 'still', 'mask', 'hand', 'tip', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

@@ -49,6 +49,7 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
     public float GetCurStatusPassTime() => statusRecord.GetCurStatusPassTime();
     public float GetCurStatusDur() => statusRecord.GetCurStatusDur();
     public int GetCurStatusSecondsLeft() => statusRecord.GetCurStatusSecondsLeft();
+    public void HoldClock(bool held) => statusRecord.HoldClock(held);
 
     public abstract CaseTypeCfgsItem? GetCaseTypeCfg();
     public abstract bool CurPFWeaponIsRange();

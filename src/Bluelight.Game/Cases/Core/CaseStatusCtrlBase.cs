@@ -43,8 +43,20 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>(ECaseStatus status)
     }
 
     public void Leave() => OnLeave();
-    public void Pause() => m_IsPause = true;
-    public void Resume() => m_IsPause = false;
+
+    // A held case's clock stands still with it: a call held by its dispatch pop or a lesson still has, when let go,
+    // the time it had. On the server clock alone it ran on under the hold, and its card read 00:00 while the call lived.
+    public void Pause()
+    {
+        m_IsPause = true;
+        caseIns.HoldClock(true);
+    }
+
+    public void Resume()
+    {
+        m_IsPause = false;
+        caseIns.HoldClock(false);
+    }
 
     protected void StartRoutine(IEnumerator body) => CoroutineMgr.Instance.AddCoroutine(hashCodeStr, body);
     protected void StopRoutine() => CoroutineMgr.Instance.RemoveCoroutine(hashCodeStr);

@@ -18,6 +18,10 @@ public interface ICaseStatusRecord
     /// <summary>Stores a new status lasting <paramref name="dur"/> seconds (negative: no end in time), then runs
     /// <paramref name="afterChange"/>; the same status again changes nothing.</summary>
     void ChangeCaseStatus(ECaseStatus status, float dur, Action? afterChange);
+
+    /// <summary>Holds the status's clock (<paramref name="held"/>) or lets it run on. A mode that counts the time
+    /// itself, and counts nothing while its controller is paused, has nothing to do here.</summary>
+    void HoldClock(bool held) { }
 }
 
 public static class CaseStatusClock

@@ -23,15 +23,14 @@ public static class NumberText
     public static string ToLanguageNumber(this float value, string format) => value.ToString(format, Shown);
     public static string ToLanguageNumber(this double value, string format) => value.ToString(format, Shown);
 
-    /// <summary>The most figures a shown amount has ("128.4K", "1.25K", "976").</summary>
-    public const int ShownFigures = 4;
-
-    /// <summary>The most of them after the point: "1.13K", not "1.132K" beside "1.5K".</summary>
-    public const int ShownDecimals = 2;
+    /// <summary>The figures every shown amount has at most, whatever its size: "1.13K", "10.7K", "128K", "976". One
+    /// count for all, so that "10.79K" never stands beside "3.71K", nor "1.132K" beside "1.5K"; the figures past it are
+    /// cut, never rounded up, so a balance never reads more than is held.</summary>
+    public const int ShownFigures = 3;
 
     /// <summary>An amount as the screens show it, in the language in use: at most <see cref="ShownFigures"/> figures,
-    /// at most <see cref="ShownDecimals"/> of them after the point, then the unit; below a thousand, where no unit
-    /// stands, the whole number (a currency is counted in whole coins, so "48.02" never shows).</summary>
+    /// then the unit; below a thousand, where no unit stands, the whole number (a currency is counted in whole coins,
+    /// so "48.02" never shows).</summary>
     public static string ToShown(this BigNumber value) => ToShown(value, Shown);
 
     public static string ToShown(this BigNumber value, CultureInfo culture) => ShownNumbers(ShownAmount(value), culture);
@@ -40,14 +39,7 @@ public static class NumberText
     public static string ShownAmount(BigNumber value)
     {
         if (value < new BigNumber(1000) && value > new BigNumber(-1000)) value = value.FloorToInt();
-        var text = value.ToString(ShownFigures);
-        var point = text.IndexOf('.');
-        if (point < 0) return text;
-        var digits = point + 1;
-        while (digits < text.Length && char.IsAsciiDigit(text[digits])) digits++;
-        if (digits - point - 1 <= ShownDecimals) return text;
-        var whole = text[..(point + 1 + ShownDecimals)].TrimEnd('0').TrimEnd('.');
-        return whole + text[digits..];
+        return value.ToString(ShownFigures);
     }
 
     /// <summary>An amount's text (as goods and flights carry it) as the screens show it; any other text as it stands,

@@ -28,6 +28,11 @@ public sealed class CaseUserDataArgs : Cases.ICaseStatusRecord
     public bool IsClaimRwd;
     public ECaseDispatchSourceType CaseDispatchSourceType;
 
+    /// <summary>When the status's clock was held (0 while it runs). Not stored: a game closed under a hold counts the
+    /// time away as it counts any other.</summary>
+    [JsonIgnore]
+    public long HeldSinceTS;
+
     /// <summary>Developer switch: every status lasts the settings' shortest case time.</summary>
     public static bool isDevMinDealDur { get => GameWorld.Launch.Own<DevSwitch>().On; set => GameWorld.Launch.Own<DevSwitch>().On = value; }
 
@@ -50,6 +55,7 @@ public sealed class CaseUserDataArgs : Cases.ICaseStatusRecord
         if (status == CaseStatus) return;
         CaseStatus = status;
         StatusStartTS = Now;
+        HeldSinceTS = 0;
         StatusDur = Dur(statusKeepDur);
         StatusSpeedDur = 0;
         MarkDirty();
@@ -82,8 +88,25 @@ public sealed class CaseUserDataArgs : Cases.ICaseStatusRecord
 
     public ECaseStatus GetCurStatus() => CaseStatus;
 
-    /// <summary>Seconds spent in the status, speed-ups included; never negative, even when the clock was set back.</summary>
-    public float GetCurStatusPassTime() => Math.Max(0f, StatusSpeedDur + (Now - StatusStartTS));
+    /// <summary>Seconds spent in the status, speed-ups included, held time left out; never negative, even when the
+    /// clock was set back.</summary>
+    public float GetCurStatusPassTime() => Math.Max(0f, StatusSpeedDur + ((HeldSinceTS > 0 ? HeldSinceTS : Now) - StatusStartTS));
+
+    /// <summary>A hold of a waiting call stamps its start; letting go moves the status's start on by the time held, so
+    /// that time never counts. Only the call is held so: an inquiry paused for a mini-game or a lesson runs on the
+    /// server clock, as the inquiry's own pace expects.</summary>
+    void Cases.ICaseStatusRecord.HoldClock(bool held)
+    {
+        if (held)
+        {
+            if (HeldSinceTS == 0 && CaseStatus == ECaseStatus.None) HeldSinceTS = Now;
+            return;
+        }
+        if (HeldSinceTS == 0) return;
+        StatusStartTS += Math.Max(0, Now - HeldSinceTS);
+        HeldSinceTS = 0;
+        MarkDirty();
+    }
 
     public float GetCurStatusDur() => StatusDur;
 

@@ -56,9 +56,11 @@ public static class Traffic
 
     /// <summary>
     /// Whether <paramref name="me"/> waits for <paramref name="other"/>: the other's body lies across my way with its
-    /// near side at most <see cref="StopGap"/> ahead of my nose. One that stands still and already reaches into me is
-    /// left for me to drive out of: waiting would only keep us inside each other for as long as it stands (a patrol
-    /// car, which waits for nobody, stopping at its call or for a lesson on a car that queued there). A patrol car on its way is waited
+    /// near side at most <see cref="StopGap"/> ahead of my nose. A car that stands still and reaches into me by no more
+    /// than the gap is still waited for: my own step overshot the gap in a long frame, and driving on would take me
+    /// through it. One that reaches deeper, or a standing patrol car, is left for me to drive out of: waiting would
+    /// only keep us inside each other for as long as it stands (a patrol car, which waits for nobody, stopping at its
+    /// call or for a lesson on a car that queued there). A patrol car on its way is waited
     /// for however near it came. A car driving my way ahead of me is followed at the gap however near it came (two cars
     /// let onto one street at once part so). Two cars crossing each other's way would each wait for the other: then
     /// only the one told to (by <paramref name="yieldsOnTie"/>) waits, and the other goes first. A car with right of
@@ -67,7 +69,7 @@ public static class Traffic
     public static bool Yields(LaneCar me, LaneCar other, bool yieldsOnTie)
     {
         if (me.RightOfWay || !Ahead(me, other, out var gap)) return false;
-        if (!other.Driving) return gap >= 0;
+        if (!other.Driving) return gap >= 0 || (!other.RightOfWay && gap >= -StopGap);
         if (other.RightOfWay || SameWay <= Vector2.Dot(me.Forward, other.Forward)) return true;
         // Driving across or against my way: whoever has the other in their way too waits only on the tie.
         return !Ahead(other, me, out _) || yieldsOnTie;
@@ -113,16 +115,14 @@ public static class Traffic
     /// <summary>Whether the two bodies overlap on the ground, each a box turned its own way.</summary>
     public static bool Overlaps(LaneCar a, LaneCar b) => !Apart(a, b) && !Apart(b, a);
 
-    // Whether a line along one of a's sides parts the two boxes.
-    static bool Apart(LaneCar a, LaneCar b)
+    // Whether a line along one of a's sides parts the two boxes. Asked for every pair of cars each frame, so it
+    // builds nothing.
+    static bool Apart(LaneCar a, LaneCar b) => PartedAlong(a.Forward, a.HalfLength, a, b) || PartedAlong(a.Side, a.HalfWidth, a, b);
+
+    static bool PartedAlong(Vector2 axis, float half, LaneCar a, LaneCar b)
     {
-        var toB = b.Middle - a.Middle;
-        foreach (var (axis, half) in new[] { (a.Forward, a.HalfLength), (a.Side, a.HalfWidth) })
-        {
-            var reach = MathF.Abs(Vector2.Dot(b.Forward, axis)) * b.HalfLength + MathF.Abs(Vector2.Dot(b.Side, axis)) * b.HalfWidth;
-            if (MathF.Abs(Vector2.Dot(toB, axis)) >= half + reach) return true;
-        }
-        return false;
+        var reach = MathF.Abs(Vector2.Dot(b.Forward, axis)) * b.HalfLength + MathF.Abs(Vector2.Dot(b.Side, axis)) * b.HalfWidth;
+        return MathF.Abs(Vector2.Dot(b.Middle - a.Middle, axis)) >= half + reach;
     }
 
     /// <summary>Whether another car on the ground overlaps <paramref name="car"/>'s body.</summary>

@@ -49,6 +49,13 @@ public static partial class CaseDispatchParts
         return viewport;
     }
 
+    /// <summary>Dispatch as it can be pressed or not: greyed in face and word while there is nothing to send. It
+    /// still takes the tap, which says what is missing.</summary>
+    public static void ShowSendable(UIButton? dispatch, bool canSend)
+    {
+        if (dispatch is not null) Graphic.SetGreyInTree(dispatch.Node, !canSend);
+    }
+
     /// <summary>The dark pill that says what a busy force is doing, for a card <paramref name="w"/> by
     /// <paramref name="h"/>. It sits in the room left above the card for a chosen one to rise into, which a busy card
     /// never does, so its words read clear and hide nothing of the card's picture.</summary>

@@ -20,7 +20,7 @@ public sealed partial class Pop_CaseDispatchPF
     Node? m_DotCont, m_CellCont;
     Label? m_DoubleText, m_CaseName, m_LevelText, m_TimeText, m_DealTime;
     CustomImageText? m_RewardText, m_TipText;
-    Image? m_TypeIcon, m_TypeBack, m_YesImage;
+    Image? m_TypeIcon, m_TypeBack;
     RawImage? m_RImg_Highlight;
 
     static Node Build()
@@ -70,7 +70,6 @@ public sealed partial class Pop_CaseDispatchPF
         pop.m_DealInfo = deal;
         var yes = Kit.Kit.Button(ButtonKind.Confirm, "Pop_CaseDispatchPF_1008", 300, 90, out pop.m_BtnYes).Anchored(Anchor.Bottom).At(0, 0);
         yes.Name = "Btn_Dispatch";
-        pop.m_YesImage = yes.GetComponent<Image>();
         body.With(deal, yes);
 
         // While the camera flies to another case nothing can be tapped.

@@ -158,10 +158,11 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
     {
         if (m_CurSelectPF is not { } pf)
         {
-            UIMgr.ShowMessageCenter("Pop_CaseDispatchPF_1007");
+            // With every patrol of the kind out on a call there is nothing to pick: the player is told why instead.
+            UIMgr.ShowMessageCenter(AllForcesBusy() ? "Pop_CaseDispatchPF_1009" : "Pop_CaseDispatchPF_1007");
             return;
         }
-        if (GameDataMgr._PFUserData?.IsDealCase(pf.ID, out _) == true || m_CaseIns is not { } ins) return;
+        if (IsBusy(pf) || m_CaseIns is not { } ins) return;
         var chance = GameDataMgr._PFUserData?.GetPFDealCaseSucPCT(pf, ins.m_Data) ?? 0;
         if (chance <= 0)
         {
@@ -192,6 +193,10 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
         // The player watches the car they sent drive out, once the camera is back from the crime.
         if (ins.GetCurStatus() == ECaseStatus.WaitArriveCrime) CaseCarFollow.Follow(ins);
     }
+
+    static bool IsBusy(PFCfgsItem pf) => GameDataMgr._PFUserData?.IsDealCase(pf.ID, out _) == true;
+
+    bool AllForcesBusy() => m_PFCfgL.Any(pf => pf is not null) && m_PFCfgL.All(pf => pf is null || IsBusy(pf));
 
     void OnCreateForce()
     {
@@ -250,12 +255,10 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
         CaseDispatchParts.ShowPooled(m_SelectPFL, m_PFCfgL, NewCell,
             (cell, pf, _) => cell.Show(pf, m_CaseIns, pf is { } p && p == m_CurSelectPF, OnSelectPF, OnCreateForce));
         LayoutCells();
-        var selected = m_CurSelectPF is not null;
-        // Without a choice the button looks switched off; a tap then says a force must be chosen.
-        // The button tints its face for hover and press from a resting colour of its own: it is told the new one, or
-        // the first tap with nothing chosen would bring back the live look.
-        if (m_YesImage is not null) m_YesImage.Color = selected ? Color.White : new Color(0.62f, 0.66f, 0.72f);
-        m_BtnYes?.RefreshBaseColor();
+        var selected = m_CurSelectPF is { } chosen && !IsBusy(chosen);
+        // Without a free force chosen the button is greyed, face and word, so it reads as switched off; a tap then
+        // says what is missing. A tint of the green face alone still read as a button to press.
+        CaseDispatchParts.ShowSendable(m_BtnYes, selected);
         m_DealInfo?.SetActive(selected && !empty);
         if (selected && m_CaseIns?.GetCaseLvCfg() is { } lv && m_DealTime is not null)
         {

@@ -52,14 +52,13 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
             if (others![i].ScreenArea(scene) is { } area) _badges.Add(area);
         if (keepOff is not null && SceneArea(keepOff, scene) is { } kept) _badges.Add(kept);
         Vector2? homeAt = home is { } h && scene.WorldToScreenPoint(h) is { Z: > 0 } s ? new Vector2(s.X, s.Y) : null;
-        float? homeY = homeAt?.Y;
         AddAreas(controls.Bars, ui, _bars);
         // The waiting-calls button under the right column cuts a label as the column does.
         AddAreas(controls.Sides, ui, _columns);
         var view = scene.PixelRect;
-        var found = Shift((min, max), _badges, _bars, _columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), homeY);
-        IsHidden = found is null || (home is not null && found != Vector2.Zero && !InView(homeAt, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax))));
-        if (IsHidden || found is not { } shift || shift == Vector2.Zero) return;
+        var found = Place((min, max), _badges, _bars, _columns, (new Vector2(view.X, view.Y), new Vector2(view.XMax, view.YMax)), home is not null, homeAt);
+        IsHidden = found is null;
+        if (found is not { } shift || shift == Vector2.Zero) return;
         var pivot = scene.WorldToScreenPoint(label.Position);
         var moved = scene.ScreenToWorldPoint(pivot + new Vector3(shift, 0));
         _shift = moved - label.Position;
@@ -91,6 +90,19 @@ public sealed class CityLabelPlacement(Node label, Vector2 localMin, Vector2 loc
         if (SettledFrom(label, 0, sorted, bars, columns, screen, homeY) is { } where) return where;
         var aside = Aside(label, badges, screen);
         return aside != 0 ? SettledFrom(label, aside, sorted, bars, columns, screen, homeY) : null;
+    }
+
+    /// <summary>The shift that places the label (see <see cref="Shift"/>), or null when it is to be hidden: no place
+    /// is found, or it would be moved while its building (<paramref name="hasHome"/>, its middle on the screen at
+    /// <paramref name="homeAt"/>, null when behind the camera) is out of view. A label left where its building put it
+    /// shows wherever that is.</summary>
+    public static Vector2? Place((Vector2 min, Vector2 max) label, IReadOnlyList<(Vector2 min, Vector2 max)> badges,
+        IReadOnlyList<(Vector2 min, Vector2 max)> bars, IReadOnlyList<(Vector2 min, Vector2 max)> columns, (Vector2 min, Vector2 max) screen,
+        bool hasHome, Vector2? homeAt)
+    {
+        var found = Shift(label, badges, bars, columns, screen, homeAt?.Y);
+        if (found is not { } shift) return null;
+        return hasHome && shift != Vector2.Zero && !InView(homeAt, screen) ? null : shift;
     }
 
     /// <summary>Whether a building's middle (<paramref name="home"/>, on the screen) is in view. A label moved off

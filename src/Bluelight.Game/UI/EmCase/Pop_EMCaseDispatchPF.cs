@@ -155,7 +155,9 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
     {
         if (m_CurSelectPF is not { } pf)
         {
-            UIMgr.ShowMessageCenter("Pop_EMCaseDispatchPF_1003");
+            // With every patrol of the kind out on a call there is nothing to choose: the player is told why instead.
+            var allBusy = m_PFCfgL.Count > 0 && m_PFCfgL.All(p => Run.IsDealCase(p.ID, out _));
+            UIMgr.ShowMessageCenter(allBusy ? "Pop_CaseDispatchPF_1009" : "Pop_EMCaseDispatchPF_1003");
             return;
         }
         if (Run.IsDealCase(pf.ID, out _)) return;

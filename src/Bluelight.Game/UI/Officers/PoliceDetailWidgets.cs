@@ -21,17 +21,26 @@ public sealed class PoliceDetail_RankIcon : Component
     public void SetDefault() => Show(UnlitStar, lighting: false);
     public void Hide() => Node.SetActiveTry(false);
 
-    /// <summary>Shows <paramref name="rank"/> on a row of stars the way the officer's card does, without the pop of
-    /// a star just earned.</summary>
-    public static void ShowRow(IReadOnlyList<PoliceDetail_RankIcon> stars, long rank, long maxRank, string litArt)
+    /// <summary>Shows <paramref name="rank"/> on a row of stars the way the officer's card does: the rank's art on the
+    /// lit ones, the unlit star after them. With <paramref name="popLast"/> the last lit star pops in, as one just earned.</summary>
+    public static void ShowRow(IReadOnlyList<PoliceDetail_RankIcon> stars, long rank, long maxRank, string litArt, bool popLast = false)
     {
         var (visible, lit) = Pop_PoliceDetails.StarCount(rank, maxRank);
         for (var i = 0; i < stars.Count; i++)
         {
             if (i >= visible) stars[i].Hide();
             else if (i >= lit) stars[i].SetDefault();
+            else if (popLast && i + 1 == lit) stars[i].PlayAnim(litArt);
             else stars[i].SetResName(litArt);
         }
+    }
+
+    /// <summary>The rank an officer is shown at, with its rank row: the rank the player holds them at, or the rank
+    /// they join at when not held.</summary>
+    public static (long rank, PerRankCfgsItem? entry) ShownRank(IPolice_Base? row, IPoliceData? held)
+    {
+        var rank = held?.GetRankLv() ?? row?.defaultRankLv ?? 0;
+        return (rank, row?.GetPoliceRankCfg()?.GetTargetRankLvCfg(rank));
     }
 
     void Show(string resource, bool lighting)

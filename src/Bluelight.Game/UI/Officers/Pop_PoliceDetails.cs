@@ -228,26 +228,15 @@ public sealed partial class Pop_PoliceDetails : PopBase
     /// <summary>The level and rank the card shows: the record's, or level 1 at the starting rank for an officer not owned.</summary>
     (long lv, long rank, PerRankCfgsItem? entry) ShownLevelAndRank()
     {
-        if (policeData is { } data) return (data.GetLv(), data.GetRankLv(), perRankCfg);
-        var rank = policeCfg?.defaultRankLv ?? 0;
-        return (1, rank, m_PoliceRankCfg?.GetTargetRankLvCfg(rank));
+        var (rank, entry) = PoliceDetail_RankIcon.ShownRank(policeCfg, policeData);
+        return (policeData?.GetLv() ?? 1, rank, entry);
     }
 
+    // The star just earned pops in once, on the first redraw after the rank-up.
     void RefreshStars(long rank, long maxRank, PerRankCfgsItem? entry)
     {
-        var (visible, lit) = StarCount(rank, maxRank);
-        for (var i = 0; i < rankIcons.Count; i++)
-        {
-            var icon = rankIcons[i];
-            if (i >= visible) icon.Hide();
-            else if (i >= lit) icon.SetDefault();
-            else if (i + 1 == lit && isRankLvUp)
-            {
-                isRankLvUp = false;
-                icon.PlayAnim(entry?.IconRes ?? "");
-            }
-            else icon.SetResName(entry?.IconRes ?? "");
-        }
+        PoliceDetail_RankIcon.ShowRow(rankIcons, rank, maxRank, entry?.IconRes ?? "", popLast: isRankLvUp);
+        isRankLvUp = false;
     }
 
     /// <summary>Stars come in rows of five: the row of the rank is shown, the last row only as far as the top rank goes.</summary>

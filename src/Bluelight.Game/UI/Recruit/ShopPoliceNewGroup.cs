@@ -106,9 +106,8 @@ public sealed class ShopPoliceNewGroup : Component
     /// <summary>The rank the player holds the officer at, or the rank an officer joins at when not yet held.</summary>
     void ShowRank(IPolice_Base? row)
     {
-        var rank = GameDataMgr._PoliceUserData?.FindPoliceData(row?.id)?.GetRankLv() ?? row?.defaultRankLv ?? 0;
-        var lit = row?.GetPoliceRankCfg()?.GetTargetRankLvCfg(rank)?.IconRes ?? "";
-        PoliceDetail_RankIcon.ShowRow(rankStars, rank, row?.GetMaxRank() ?? 0, lit);
+        var (rank, entry) = PoliceDetail_RankIcon.ShownRank(row, GameDataMgr._PoliceUserData?.FindPoliceData(row?.id));
+        PoliceDetail_RankIcon.ShowRow(rankStars, rank, row?.GetMaxRank() ?? 0, entry?.IconRes ?? "");
     }
 
     // The rays turn slowly for as long as the showcase stands; the officer springs in and the sparkles twinkle.

@@ -28,7 +28,7 @@ public sealed class Bub_PS_Dedrug_Money : Bub_PS_Dedrug
         if (psCfg is null || Now is not { } now) return;
         var ps = now.FindPSData(psCfg.ID);
         var show = ps is { Lv: > 0 } && ps.StoredMoney > BigNumber.zero;
-        if (show && m_TMP_MoneyAmount is { } label) label.Text = ps!.StoredMoney.ToString(4).ShownNumbers();
+        if (show && m_TMP_MoneyAmount is { } label) label.Text = ps!.StoredMoney.ToShown();
         if (Node.ActiveSelf != show) Node.SetActive(show);
     }
 
