@@ -42,7 +42,7 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
             p.isShowPlayInAnim = isPlayInAnim;
             p.Node.SetAsLastSibling();
         });
-        FitMaskAndClosesToTopPop();
+        MaskVisible();
         if (pop is { isShowMask: false } && PopMask is { } mask) mask.Alpha = 0;
         return pop;
     }
@@ -50,15 +50,14 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
     protected override void AfterClose(PopBase screen)
     {
         base.AfterClose(screen);
-        FitMaskAndClosesToTopPop();
+        MaskVisible();
     }
 
-    protected override void AfterRecycle(PopBase screen) => FitMaskAndClosesToTopPop();
-    protected override void AfterFailedOpen() => FitMaskAndClosesToTopPop();
+    protected override void AfterRecycle(PopBase screen) => MaskVisible();
+    protected override void AfterFailedOpen() => MaskVisible();
 
-    /// <summary>Puts the mask directly behind the topmost shown pop, or hides it when no pop is shown, and leaves the
-    /// close button only on the topmost pop.</summary>
-    public void FitMaskAndClosesToTopPop()
+    /// <summary>Puts the mask directly behind the topmost shown pop, or hides it when no pop is shown.</summary>
+    public void MaskVisible()
     {
         if (PopMask is not { } mask || UIMgr.Instance?.m_PopContent is not { } content) return;
         var pops = ShownPops(content);
