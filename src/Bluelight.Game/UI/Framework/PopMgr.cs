@@ -56,7 +56,8 @@ public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
     protected override void AfterRecycle(PopBase screen) => MaskVisible();
     protected override void AfterFailedOpen() => MaskVisible();
 
-    /// <summary>Puts the mask directly behind the topmost shown pop, or hides it when no pop is shown.</summary>
+    /// <summary>Puts the mask directly behind the topmost shown pop, or hides it when no pop is shown; and leaves a close
+    /// button only on that top pop, since the mask covers every pop beneath it and their buttons could not be pressed.</summary>
     public void MaskVisible()
     {
         if (PopMask is not { } mask || UIMgr.Instance?.m_PopContent is not { } content) return;
