@@ -53,7 +53,7 @@ public sealed partial class GuideManager
         if (NothingOfALessonShown())
         {
             _handPlaced.Counts(null);
-            _handReach.Of(null, default, null);
+            _handReach.Forget();
             return;
         }
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
@@ -67,11 +67,12 @@ public sealed partial class GuideManager
         var placedHand = _handPlaced.Counts(showing) ? showing : null;
         // A hand on a tab leads away from the city: its box stands by the hand, not at the end the town's framing keeps.
         var handOnTab = OnTab(showing);
-        foreach (var cam in new[] { View_Main.GetCitySceneCam(), View_EMCase.GetCitySceneCam() })
+        for (var i = 0; i < 2; i++)
         {
             if (cityHidden) break;
+            var cam = i == 0 ? View_Main.GetCitySceneCam() : View_EMCase.GetCitySceneCam();
             if (!cam.IsAlive() || cam!.keepInView is not { } target || cam.targetCam is not { } sceneCam) continue;
-            FrameKept(cam, sceneCam, target, placedHand, placesTip: !handOnTab, screen, display);
+            FrameKept(cam, sceneCam, target, _keptMoves[i].Moved(target), placedHand, placesTip: !handOnTab, screen, display);
             kept = !handOnTab;
         }
         // A hand on a pop over the kept scene (Dispatch) has its box placed by the hand, off the scene framed above.
@@ -87,7 +88,10 @@ public sealed partial class GuideManager
     bool GoesWith(Node followed, Node target) =>
         followed == target || followed.IsDescendantOf(target) || _frameWith.Exists(n => followed == n || followed.IsDescendantOf(n));
 
-    void FrameKept(CameraCtrl cam, Camera sceneCam, Node target, Node? placedHand, bool placesTip, IScreenQuery screen, HostDisplay display)
+    // Whether what each city camera keeps (the main city's, the emergency town's) moved since the frame before.
+    readonly KeptMotion[] _keptMoves = [new(), new()];
+
+    void FrameKept(CameraCtrl cam, Camera sceneCam, Node target, bool targetMoves, Node? placedHand, bool placesTip, IScreenQuery screen, HostDisplay display)
     {
         var anchorAt = sceneCam.WorldToScreenPoint(target.Position);
         if (anchorAt.Z <= 0) return;
@@ -104,11 +108,12 @@ public sealed partial class GuideManager
             // And by where it stood beside its target when it came: the glove turns to the other side of a pin as
             // the traffic or the town's move changes what it would cover, and the camera that followed each turn
             // slid the town to and fro under a player's finger on its way to the pin.
-            if (_handReach.Of(placedHand, anchor, () => HandTips!.ReachOnScreen() is { } reach
-                    ? Union(ToCanvas(reach.Picture, display), ToCanvas(reach.Ring, display)) : null) is { } kept)
-                frame = Union(frame, kept);
+            // Measured only when the hand comes to a new target: this runs every frame, and the reach is kept after.
+            if (!_handReach.Holds(placedHand) && HandTips!.ReachOnScreen() is { } reach)
+                _handReach.Take(placedHand!, anchor, Union(ToCanvas(reach.Picture, display), ToCanvas(reach.Ring, display)));
+            if (_handReach.At(placedHand, anchor) is { } kept) frame = Union(frame, kept);
         }
-        else _handReach.Of(null, default, null);
+        else _handReach.Forget();
 
         var city = CityOpenPart.Find();
         var open = OpenOfDialog(city.Open, screen, display);
@@ -122,8 +127,9 @@ public sealed partial class GuideManager
             var asked = tips._TxtPos > 0 ? 1 : -1;
             // While the camera glides the town under it, the box keeps the end and the step it took for these words:
             // the names it steps off move with the town, and chased as they moved, the box and the camera drove each
-            // other down the screen.
-            var townMoving = cam.IsBringingIntoView && tips.Spot is null && _labelNudge.Keeps(tips._GuideText?.Text ?? "", tips.ShownPos);
+            // other down the screen. A camera that follows a driving car glides for as long as the car drives: the box
+            // is held only on a glide onto something standing still, else it kept one place for the whole drive.
+            var townMoving = cam.IsBringingIntoView && !targetMoves && tips.Spot is null && _labelNudge.Keeps(tips._GuideText?.Text ?? "", tips.ShownPos);
             var chosen = townMoving ? tips.ShownPos : ChooseTipSide(frame, open, asked, panel.Size.Y);
             // The box leaves the names over the city in sight here too, never moving onto what is framed.
             var nudge = NudgeOffNames(tips, chosen, [frame], screen, display, townMoving);
@@ -294,18 +300,38 @@ public sealed class FramedReach
     Vector2 _anchor;
     RectF _reach;
 
-    /// <summary>The reach for the hand on <paramref name="target"/>, whose point stands at <paramref name="anchor"/>
-    /// now; taken from <paramref name="now"/> when the target is new to it. Null (and forgotten) for no target.</summary>
-    public RectF? Of(Node? target, Vector2 anchor, Func<RectF?>? now)
+    /// <summary>Whether a reach is kept for the hand on <paramref name="target"/>.</summary>
+    public bool Holds(Node? target) => target is not null && target == _target;
+
+    /// <summary>Keeps <paramref name="reach"/> for the hand on <paramref name="target"/>, whose point stands at
+    /// <paramref name="anchor"/> now.</summary>
+    public void Take(Node target, Vector2 anchor, RectF reach) => (_target, _anchor, _reach) = (target, anchor, reach);
+
+    /// <summary>The kept reach moved with the target's point, now at <paramref name="anchor"/>; null for a target it
+    /// keeps none for.</summary>
+    public RectF? At(Node? target, Vector2 anchor)
     {
-        if (target is null || now is null) { _target = null; return null; }
-        if (target != _target)
-        {
-            if (now() is not { } reach) return null;
-            (_target, _anchor, _reach) = (target, anchor, reach);
-        }
+        if (!Holds(target)) return null;
         var moved = anchor - _anchor;
         return _reach with { X = _reach.X + moved.X, Y = _reach.Y + moved.Y };
+    }
+
+    public void Forget() => _target = null;
+}
+
+/// <summary>Whether a kept object moved since the frame before: a car on its drive, not a call or a site.</summary>
+public sealed class KeptMotion
+{
+    Node? _node;
+    Vector3 _at;
+
+    /// <summary>Called once a frame with the kept object: whether it is the one of the frame before and stands
+    /// elsewhere now (more than a hundredth of a world unit).</summary>
+    public bool Moved(Node node)
+    {
+        var moved = node == _node && Vector3.DistanceSquared(node.Position, _at) > 1e-4f;
+        (_node, _at) = (node, node.Position);
+        return moved;
     }
 }
 

@@ -96,7 +96,24 @@ public sealed partial class GuideManager
             SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, pointed.Center) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
-        return FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
+        var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
+        // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
+        // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
+        return free is { } f && FarFromHand(f, pointed) ? SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? free : free;
+    }
+
+    /// <summary>The spot within <see cref="NearHandGap"/> of the hand that hides least of <paramref name="pictures"/>
+    /// (nearest among equals), keeping off all of <paramref name="keep"/>; none when no spot near the hand has room.</summary>
+    internal static RectF? SpotNearHand(IReadOnlyList<Vector2> sizes, RectF bounds, IReadOnlyList<RectF> keep, IReadOnlyList<RectF> pictures, RectF pointed)
+    {
+        var reach = RectF.FromMinMax(pointed.Min - new Vector2(NearHandGap), pointed.Max + new Vector2(NearHandGap));
+        if (!reach.Overlaps(bounds)) return null;
+        var near = bounds.Intersect(reach);
+        var best = (spot: (RectF?)null, hidden: float.MaxValue);
+        foreach (var size in sizes)
+            if (BestSpot(size, near, keep, pictures, pointed.Center) is ({ } spot, var hidden) && hidden < best.hidden && !FarFromHand(spot, pointed))
+                best = (spot, hidden);
+        return best.spot;
     }
 
     /// <summary>How far from the hand a box across the screen may stand before it looks for a spot beside it: on the

@@ -368,4 +368,52 @@ public sealed class LessonFramingTests
             placed.Counts(null), placed.Counts(car), placed.Counts(car)];
         Assert.Equal([false, true, false, true, false, false, true], seen);
     }
+    // A pop whose only spot clear of pictures lies far from the hand ("Tap Captain." over the empty gear slots, most
+    // of the pop below the seat it names): the box takes a spot beside the hand that lies over a picture only, and
+    // still never over words or the hand; with no room beside the hand there is none.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_box_takes_a_spot_by_its_hand_over_art_before_a_clear_one_far_off(bool wordsAround, bool found)
+    {
+        var pop = Box(20, 150, 600, 900);
+        var hand = Box(420, 300, 160, 140);
+        RectF[] art = [Box(40, 280, 360, 400), Box(420, 440, 200, 300)];
+        RectF title = Box(20, 150, 600, 120);
+        RectF[] keep = wordsAround ? [hand, Box(20, 150, 600, 450)] : [hand, title, Box(60, 480, 300, 40)];
+        var spot = GuideManager.SpotNearHand([new Vector2(180, 80)], pop, keep, art, hand);
+        Assert.Equal(found, spot is not null);
+        if (spot is not { } s) return;
+        Assert.DoesNotContain(keep, s.Overlaps);
+        Assert.Contains(art, s.Overlaps);
+        Assert.True(s.DistanceTo(hand) <= 240, $"by the hand: {s}");
+    }
+
+    // A car on its drive moves from frame to frame; a call or a site stands still, and a new kept thing is not moving.
+    [Fact]
+    public void A_kept_thing_moves_only_when_the_same_one_stands_elsewhere_than_the_frame_before()
+    {
+        var motion = new KeptMotion();
+        var car = new Node("car");
+        Assert.False(motion.Moved(car));
+        Assert.False(motion.Moved(car));
+        car.Position = new Vector3(1, 0, 0);
+        Assert.True(motion.Moved(car));
+        Assert.False(motion.Moved(new Node("site")));
+    }
+
+    // The hand's reach is measured once when it comes to a target and carried along with the target's point after.
+    [Fact]
+    public void The_hands_reach_is_kept_for_its_target_and_moves_with_it()
+    {
+        var reach = new FramedReach();
+        var pin = new Node("pin");
+        Assert.Null(reach.At(pin, Vector2.Zero));
+        reach.Take(pin, new Vector2(100, 100), Box(90, 90, 60, 80));
+        Assert.True(reach.Holds(pin));
+        Assert.Equal(Box(100, 80, 60, 80), reach.At(pin, new Vector2(110, 90)));
+        Assert.Null(reach.At(new Node("other"), Vector2.Zero));
+        reach.Forget();
+        Assert.False(reach.Holds(pin));
+    }
 }

@@ -168,7 +168,8 @@ sealed partial class ScriptRunner
         // (the camera framed something else) would leave the player tapping in vain.
         if (tips.followTarget is { } scene && Bluelight.Game.Guide.GuideManager.Instance is { } guide && !guide.IsGuideHit(scene, at))
             return $"the hand at ({canvas.X:0}, {canvas.Y:0}) is not on '{scene.Name}': a tap there misses it";
-        return null;
+        // Nor is a tip on the hit box beside a small car where the player sees the car.
+        return tips.followTarget is { } drawnOne ? TipOnDrawn(drawnOne, at, canvas) : null;
     }
 
     /// <summary>The lesson's box lying over what the hand points at: the player would read "Tap Upgrade." over the very

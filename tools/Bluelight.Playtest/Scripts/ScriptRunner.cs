@@ -116,7 +116,7 @@ sealed partial class ScriptRunner
     {
         if (Check(step) is { } bad) return bad;
         if (D.Closed) return $"the game has closed: {D.ClosedBecause}";
-        try { return _verbs[step.Verb].run(step); }
+        try { return _verbs[step.Verb].run(step) ?? HandAtRestOffTarget(); }
         catch (FormatException e) { return e.Message; }
     }
 
