@@ -48,7 +48,9 @@ public sealed class ScenePicker : Component, IPointerHitProvider
         else
         {
             if (World!.RaycastAll(ray, _overlaps, cam.FarClip, mask, cam.Scope) == 0) return false;
-            h = _overlaps.Count == 1 ? _overlaps[0] : DrawnFirst(ray, cam.FarClip);
+            // The search for what is drawn first costs a score of ray tests against every mesh under the pointer;
+            // it runs for what decides a tap, not for the hover of a pointer resting over the town.
+            h = _overlaps.Count == 1 || PointerSystem.For(World!).IsHovering ? _overlaps[0] : DrawnFirst(ray, cam.FarClip);
         }
         hit = new PointerHit
         {
