@@ -39,7 +39,8 @@ public sealed partial class RenderSystem
     {
         MeshRenderer { Mesh: { IsDestroyed: false } mesh } => renderer.WorldBounds.IntersectRay(ray, out var enter) &&
             enter <= reach && MeshHit(mesh, renderer.Node.WorldMatrix, ray, reach),
-        SpriteRenderer sprite => QuadHit(sprite, ray, reach),
+        // What is drawn over the scene is met wherever it lies along the ray: it is on top of all the scene.
+        SpriteRenderer sprite => QuadHit(sprite, ray, sprite.DrawsOverScene ? float.MaxValue : reach),
         UI.WorldLabel label => label.HitBy(ray, reach),
         _ => false,
     };

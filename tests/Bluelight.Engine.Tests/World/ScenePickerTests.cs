@@ -118,9 +118,9 @@ public class ScenePickerTests
         Assert.Empty(w.Errors);
     }
 
-    // A station's bubble stands behind the car on the street, its tap box reaching round both. The bubble is drawn
-    // past the car, so it is not what the ray meets first: the tap is the car's, whether the pointer rested over the
-    // car before the press (the hover takes the quick answer) or came down there at once.
+    // A walker (a cut-out, drawn in the scene) stands behind the car on the street, its tap box reaching round both.
+    // It is drawn past the car, so it is not what the ray meets first: the tap is the car's, whether the pointer
+    // rested over the car before the press (the hover takes the quick answer) or came down there at once.
     [Theory]
     [InlineData(0)]
     [InlineData(30)]
@@ -133,10 +133,10 @@ public class ScenePickerTests
         cam.Node.AddComponent(new ScenePicker { PicksWhatIsDrawn = true });
         Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var ground));
         var away = Vector3.Normalize((ground - cam.Node.Position) with { Y = 0 });
-        var (car, bubble) = (new Clicks(), new Clicks());
+        var (car, walker) = (new Clicks(), new Clicks());
         Drawn(w, "car", ground, new Vector3(0.6f, 0.5f, 0.6f), new Vector3(0.6f, 0.5f, 0.6f), car);
-        var sprite = new SpriteRenderer { Sprite = new Sprite(new Texture(600, 600, "bubble"), new RectI(0, 0, 600, 600), pixelsPerUnit: 100) };
-        var b = w.Add("bubble", sprite, new BoxCollider { Size = new Vector3(8, 8, 8) }, bubble);
+        var sprite = new SpriteRenderer { Sprite = new Sprite(new Texture(600, 600, "walker"), new RectI(0, 0, 600, 600), pixelsPerUnit: 100) };
+        var b = w.Add("walker", sprite, new BoxCollider { Size = new Vector3(8, 8, 8) }, walker);
         b.LocalPosition = ground + away * 2f + new Vector3(0, 0.3f, 0);
         b.LocalRotation = cam.Node.Rotation;
 
@@ -146,7 +146,7 @@ public class ScenePickerTests
         input.SetPointerButton(true); w.Frames(1); input.EndFrame();
         input.SetPointerButton(false); w.Frames(1); input.EndFrame();
 
-        Assert.Equal((1, 0), (car.Count, bubble.Count));
+        Assert.Equal((1, 0), (car.Count, walker.Count));
         Assert.Empty(w.Errors);
     }
 }
