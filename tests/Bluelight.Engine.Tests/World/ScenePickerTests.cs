@@ -149,4 +149,37 @@ public class ScenePickerTests
         Assert.Equal((1, 0), (car.Count, walker.Count));
         Assert.Empty(w.Errors);
     }
+
+    // A car's pin passes in front of a station's bubble: both are drawn over the scene, the pin on top. The bubble's
+    // box is the nearer, yet the tap goes to what the player sees on top.
+    [Fact]
+    public void Of_two_things_drawn_over_the_scene_the_one_drawn_on_top_takes_the_tap()
+    {
+        var w = new TestWorld();
+        var input = new InputState();
+        w.World.SetService(input);
+        var cam = Cameras.City(w, Vector3.Zero);
+        cam.Node.AddComponent(new ScenePicker { PicksWhatIsDrawn = true });
+        Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var ground));
+        var toCam = Vector3.Normalize(cam.Node.Position - ground);
+        Node Over(string name, Vector3 at, int order, Clicks clicks)
+        {
+            var sprite = new SpriteRenderer { Sprite = new Sprite(new Texture(100, 100, name), new RectI(0, 0, 100, 100), pixelsPerUnit: 100), DrawsOverScene = true, SortingOrder = order };
+            var n = w.Add(name, sprite, new BoxCollider { Size = new Vector3(1, 1, 0.1f) }, clicks);
+            n.LocalPosition = at;
+            n.LocalRotation = cam.Node.Rotation;
+            return n;
+        }
+        var (pin, bubble) = (new Clicks(), new Clicks());
+        Over("pin", ground, 40, pin);
+        Over("bubble", ground + toCam * 1.5f, 30, bubble);
+
+        var s = cam.WorldToScreenPoint(ground);
+        input.MovePointer(new Vector2(s.X, s.Y));
+        input.SetPointerButton(true); w.Frames(1); input.EndFrame();
+        input.SetPointerButton(false); w.Frames(1); input.EndFrame();
+
+        Assert.Equal((1, 0), (pin.Count, bubble.Count));
+        Assert.Empty(w.Errors);
+    }
 }
