@@ -22,7 +22,10 @@ public sealed partial class PointerSystem
         d.Delta = input.PointerPosition - d.Position;
         d.Position = input.PointerPosition;
         d.ScrollDelta = input.Wheel;
-        Raycast(d.Position, _hits, LayerMask);
+        // Only a press or a release decides a tap; the hover between them may take a cheaper answer.
+        IsHovering = !input.PointerPressedThisFrame && !input.PointerReleasedThisFrame;
+        try { Raycast(d.Position, _hits, LayerMask); }
+        finally { IsHovering = false; }
         d.CurrentRaycast = CurrentHit;
         var over = CurrentHit?.Node;
 

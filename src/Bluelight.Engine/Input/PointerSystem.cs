@@ -46,6 +46,11 @@ public sealed partial class PointerSystem : IFrameSystem
     public void AddHitProvider(IPointerHitProvider provider) { if (!_providers.Contains(provider)) _providers.Add(provider); }
     public void RemoveHitProvider(IPointerHitProvider provider) => _providers.Remove(provider);
 
+    /// <summary>True while the frame's own raycast runs on a frame with neither a press nor a release: what it finds
+    /// only moves the hover, so a hit provider may answer with its quick guess rather than its careful search. Queries
+    /// (<see cref="NodeAt"/>, <see cref="ClickTargetAt"/>) always get the careful answer, the one a tap would.</summary>
+    public bool IsHovering { get; private set; }
+
     /// <summary>Everything under the pointer this frame, topmost first.</summary>
     public IReadOnlyList<PointerHit> Hits => _hits;
     /// <summary>The topmost thing under the pointer this frame, if any.</summary>

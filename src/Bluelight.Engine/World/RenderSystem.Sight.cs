@@ -24,7 +24,7 @@ public sealed partial class RenderSystem
             var r = _renderers[i];
             if (!Draws(r, camera, except)) continue;
             // What is drawn over the scene (a name over a landmark) covers whatever lies under it, however deep.
-            if (r is SpriteRenderer { DrawsOverScene: true } over && QuadHit(over, ray) && (counts is null || counts(r))) return true;
+            if (r is SpriteRenderer { DrawsOverScene: true } over && QuadHit(over, ray, float.MaxValue) && (counts is null || counts(r))) return true;
             if (r is not MeshRenderer { Mesh: { IsDestroyed: false } mesh, DrawsOverScene: false } || r.Queue != RenderQueue.Opaque) continue;
             if (!r.WorldBounds.IntersectRay(ray, out var enter) || enter > reach) continue;
             if ((counts is null || counts(r)) && MeshHit(mesh, r.Node.WorldMatrix, ray, reach)) return true;
@@ -39,7 +39,8 @@ public sealed partial class RenderSystem
     {
         MeshRenderer { Mesh: { IsDestroyed: false } mesh } => renderer.WorldBounds.IntersectRay(ray, out var enter) &&
             enter <= reach && MeshHit(mesh, renderer.Node.WorldMatrix, ray, reach),
-        SpriteRenderer sprite => QuadHit(sprite, ray),
+        // What is drawn over the scene is met wherever it lies along the ray: it is on top of all the scene.
+        SpriteRenderer sprite => QuadHit(sprite, ray, sprite.DrawsOverScene ? float.MaxValue : reach),
         UI.WorldLabel label => label.HitBy(ray, reach),
         _ => false,
     };
@@ -60,14 +61,16 @@ public sealed partial class RenderSystem
         return SightGrid.Of(mesh).Hit(origin, direction, reach);
     }
 
-    static bool QuadHit(SpriteRenderer sprite, in Ray ray)
+    // The plane's distance along the ray is a world distance for the same reason as a mesh's: a sprite standing
+    // past the reach (a bubble behind the car looked at) is not met within it.
+    static bool QuadHit(SpriteRenderer sprite, in Ray ray, float reach)
     {
         if (sprite.Sprite is null || sprite.Color.A <= 0 || !Matrix4x4.Invert(sprite.Node.WorldMatrix, out var toLocal)) return false;
         var origin = Vector3.Transform(ray.Origin, toLocal);
         var direction = Vector3.TransformNormal(ray.Direction, toLocal);
         if (MathF.Abs(direction.Z) < 1e-9f) return false;
         var t = -origin.Z / direction.Z;
-        if (t <= 0) return false;
+        if (t <= 0 || t > reach) return false;
         var at = origin + direction * t;
         var (min, max) = sprite.LocalRect();
         return at.X >= min.X && at.X <= max.X && at.Y >= min.Y && at.Y <= max.Y;

@@ -48,7 +48,9 @@ public sealed class ScenePicker : Component, IPointerHitProvider
         else
         {
             if (World!.RaycastAll(ray, _overlaps, cam.FarClip, mask, cam.Scope) == 0) return false;
-            h = _overlaps.Count == 1 ? _overlaps[0] : DrawnFirst(ray, cam.FarClip);
+            // The search for what is drawn first costs a score of ray tests against every mesh under the pointer;
+            // it runs for what decides a tap, not for the hover of a pointer resting over the town.
+            h = _overlaps.Count == 1 || PointerSystem.For(World!).IsHovering ? _overlaps[0] : DrawnFirst(ray, cam.FarClip);
         }
         hit = new PointerHit
         {
@@ -66,6 +68,7 @@ public sealed class ScenePicker : Component, IPointerHitProvider
     /// nearest box when it meets none of them.</summary>
     RaycastHit DrawnFirst(in Ray ray, float far)
     {
+        if (DrawnOverScene(ray) is { } over) return over;
         var (near, reach) = (_overlaps[0].Distance, far);
         if (DrawnWithin(ray, reach) is not { } first) return _overlaps[0];
         // The nearer the reach, the fewer hits draw within it: halve it down to the first surface drawn.
@@ -76,6 +79,24 @@ public sealed class ScenePicker : Component, IPointerHitProvider
             else near = mid;
         }
         return first;
+    }
+
+    /// <summary>Of the overlapping hits that draw something over the scene where the ray passes (a pin, a bubble),
+    /// the one drawn on top, by sorting order; null when none does. Whatever lies in the scene is drawn under them.</summary>
+    RaycastHit? DrawnOverScene(in Ray ray)
+    {
+        RaycastHit? top = null;
+        var topOrder = int.MinValue;
+        foreach (var h in _overlaps)
+        {
+            _drawn.Clear();
+            h.Node.CollectComponents(_drawn);
+            foreach (var r in _drawn)
+                if (r is SpriteRenderer { DrawsOverScene: true } sprite && sprite.IsActiveAndEnabled && sprite.SortingOrder > topOrder
+                    && RenderSystem.RayHits(sprite, ray, float.MaxValue))
+                    (top, topOrder) = (h, sprite.SortingOrder);
+        }
+        return top;
     }
 
     /// <summary>The nearest-boxed of the overlapping hits that draws something the ray meets within

@@ -134,15 +134,26 @@ public sealed partial class OnlineObserver
         ClearOfflineAward();
     }
 
-    /// <summary>Opens the sign-in pop when today's sign-in can be claimed and no guide runs.</summary>
+    /// <summary>Opens the sign-in pop when today's sign-in can be claimed and no guide runs. While another pop is
+    /// open (a gift offered on entering) it waits, and opens once the last of them has closed: stacked on top, the
+    /// two read as one muddle and closing the sign-in showed a pop the player had never seen open.</summary>
     public void TryShowSignInPop()
     {
-        if (GuideManager.IsGuiding || !SystemUnlockHelper.CheckIsUnlock(SysID.Sys_SignIn, false)) return;
-        if (GameDataMgr._DailyUserData?.DailySignInUserData is not { } signIn || signIn.GetCurSignInCfg() is null) return;
-        if (signIn.GetCurSignInStatus() != EDailySignInRwdStatus.None) return;
+        if (!CanSignInToday()) return;
+        if (AnyPopOpen()) { _needShowSignInPop = true; return; }
         OpenSignInPop();
         _needShowSignInPop = false;
     }
+
+    /// <summary>Whether the daily sign-in waits for the pops on screen to close; the shop's offers let it go first.</summary>
+    public bool SignInWaits => _needShowSignInPop && CanSignInToday();
+
+    static bool CanSignInToday() =>
+        !GuideManager.IsGuiding && SystemUnlockHelper.CheckIsUnlock(SysID.Sys_SignIn, false)
+        && GameDataMgr._DailyUserData?.DailySignInUserData is { } signIn && signIn.GetCurSignInCfg() is not null
+        && signIn.GetCurSignInStatus() == EDailySignInRwdStatus.None;
+
+    static bool AnyPopOpen() => PopMgr.Instance.GetNowActivePopAmount() > 0 || StackPopMgr.Instance.GetNowActivePopAmount() > 0;
 
     void OnSignInUnlock(OnCommonStringArgs args)
     {
@@ -156,7 +167,7 @@ public sealed partial class OnlineObserver
         DelayCallAction.Instance?.DelayAction(0.5f, () =>
         {
             if (WindowMgr.Instance.Find<Window_City>() is null) return;
-            if (PopMgr.Instance.GetNowActivePopAmount() < 1 && StackPopMgr.Instance.GetNowActivePopAmount() < 1) TryShowSignInPop();
+            if (!AnyPopOpen()) TryShowSignInPop();
         });
     }
 }

@@ -5,6 +5,7 @@ using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
+using Bluelight.Game.Shell;
 using Bluelight.Game.UI;
 
 namespace Bluelight.Game.Economy;
@@ -25,7 +26,7 @@ public sealed partial class ShopIAPObserver
 
     void TryPrompt(IAPProductCfgsItem row, ShopIAPProductUserDataArgs entry)
     {
-        if (entry.IsPop || (row.productTag & EIAPProductTag.Main) == 0 || m_UnopenedPrompts.Contains(row.ID) || !IsQuietCityPage()) return;
+        if (entry.IsPop || (row.productTag & EIAPProductTag.Main) == 0 || m_UnopenedPrompts.Contains(row.ID) || !QuietForABreath()) return;
         switch (row.productType)
         {
             case EIAPProductType.Bargain when entry.IsCanBuy(false) && entry.IsCanShow():
@@ -53,12 +54,28 @@ public sealed partial class ShopIAPObserver
         Log.i(logTag, "the prompt of product " + id + " did not open; it waits for its screen");
     }
 
-    // No lesson runs or waits to, the main window shows its city page, and nothing is open over it: a lesson due
-    // goes before an offer.
+    // No lesson runs or waits to, the daily sign-in does not wait its turn, the main window shows its city page, and
+    // nothing is open over it: a lesson due, and the day's sign-in, go before an offer.
     static bool IsQuietCityPage() =>
         !GuideManager.IsGuiding && (!GuideManager.HasInstance || GuideManager.Instance.QueuedCount == 0)
+        && GameObserverMgr.Instance.OnlineObserver is not { SignInWaits: true }
         && WindowMgr.Instance.Find<Window_Main>() is { } main && main.IsAlive() && (main.curPageType & EWindowMainPageType.City) != 0
         && PopMgr.Instance.GetNowActivePopAmount() == 0 && StackPopMgr.Instance.GetNowActivePopAmount() == 0;
+
+    /// <summary>How long the city page stays quiet before an offer springs up: one pop opening the instant the last
+    /// one closed read as a wall of pops that never ended, with no moment to see the city between them.</summary>
+    public const float PromptBreath = 1.2f;
+
+    // Unscaled seconds since start at which the city page was last seen quiet without a break; null while it is not.
+    float? m_QuietSince;
+
+    bool QuietForABreath()
+    {
+        if (!IsQuietCityPage()) { m_QuietSince = null; return false; }
+        var now = (float)(GameWorld.Current?.Time.UnscaledTime ?? 0);
+        m_QuietSince ??= now;
+        return now - m_QuietSince.Value >= PromptBreath;
+    }
 
     /// <summary>Told after every watched ad: at the counts the settings give, offers the privilege product to a player
     /// who may still buy it and has not removed the ads.</summary>

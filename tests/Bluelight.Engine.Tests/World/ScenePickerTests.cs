@@ -117,4 +117,69 @@ public class ScenePickerTests
         Assert.Equal((carTaps, buildingTaps + 1), (car.Count, building.Count));
         Assert.Empty(w.Errors);
     }
+
+    // A walker (a cut-out, drawn in the scene) stands behind the car on the street, its tap box reaching round both.
+    // It is drawn past the car, so it is not what the ray meets first: the tap is the car's, whether the pointer
+    // rested over the car before the press (the hover takes the quick answer) or came down there at once.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void A_sprite_standing_behind_a_car_does_not_take_the_cars_tap(int hoverFrames)
+    {
+        var w = new TestWorld();
+        var input = new InputState();
+        w.World.SetService(input);
+        var cam = Cameras.City(w, Vector3.Zero);
+        cam.Node.AddComponent(new ScenePicker { PicksWhatIsDrawn = true });
+        Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var ground));
+        var away = Vector3.Normalize((ground - cam.Node.Position) with { Y = 0 });
+        var (car, walker) = (new Clicks(), new Clicks());
+        Drawn(w, "car", ground, new Vector3(0.6f, 0.5f, 0.6f), new Vector3(0.6f, 0.5f, 0.6f), car);
+        var sprite = new SpriteRenderer { Sprite = new Sprite(new Texture(600, 600, "walker"), new RectI(0, 0, 600, 600), pixelsPerUnit: 100) };
+        var b = w.Add("walker", sprite, new BoxCollider { Size = new Vector3(8, 8, 8) }, walker);
+        b.LocalPosition = ground + away * 2f + new Vector3(0, 0.3f, 0);
+        b.LocalRotation = cam.Node.Rotation;
+
+        var s = cam.WorldToScreenPoint(ground + new Vector3(0, 0.25f, 0));
+        input.MovePointer(new Vector2(s.X, s.Y));
+        w.Frames(hoverFrames); input.EndFrame();
+        input.SetPointerButton(true); w.Frames(1); input.EndFrame();
+        input.SetPointerButton(false); w.Frames(1); input.EndFrame();
+
+        Assert.Equal((1, 0), (car.Count, walker.Count));
+        Assert.Empty(w.Errors);
+    }
+
+    // A car's pin passes in front of a station's bubble: both are drawn over the scene, the pin on top. The bubble's
+    // box is the nearer, yet the tap goes to what the player sees on top.
+    [Fact]
+    public void Of_two_things_drawn_over_the_scene_the_one_drawn_on_top_takes_the_tap()
+    {
+        var w = new TestWorld();
+        var input = new InputState();
+        w.World.SetService(input);
+        var cam = Cameras.City(w, Vector3.Zero);
+        cam.Node.AddComponent(new ScenePicker { PicksWhatIsDrawn = true });
+        Assert.True(cam.ScreenPointToPlane(new Vector2(320, 568), Planes.Ground(), out var ground));
+        var toCam = Vector3.Normalize(cam.Node.Position - ground);
+        Node Over(string name, Vector3 at, int order, Clicks clicks)
+        {
+            var sprite = new SpriteRenderer { Sprite = new Sprite(new Texture(100, 100, name), new RectI(0, 0, 100, 100), pixelsPerUnit: 100), DrawsOverScene = true, SortingOrder = order };
+            var n = w.Add(name, sprite, new BoxCollider { Size = new Vector3(1, 1, 0.1f) }, clicks);
+            n.LocalPosition = at;
+            n.LocalRotation = cam.Node.Rotation;
+            return n;
+        }
+        var (pin, bubble) = (new Clicks(), new Clicks());
+        Over("pin", ground, 40, pin);
+        Over("bubble", ground + toCam * 1.5f, 30, bubble);
+
+        var s = cam.WorldToScreenPoint(ground);
+        input.MovePointer(new Vector2(s.X, s.Y));
+        input.SetPointerButton(true); w.Frames(1); input.EndFrame();
+        input.SetPointerButton(false); w.Frames(1); input.EndFrame();
+
+        Assert.Equal((1, 0), (pin.Count, bubble.Count));
+        Assert.Empty(w.Errors);
+    }
 }

@@ -38,7 +38,8 @@ public sealed class ShopObserverGameTests : IDisposable
         _game.Frames(120);
         // The promotion's own pop comes first; the offer waits for the quiet city behind it.
         PopMgr.Instance.CloseAll();
-        _game.Frames(60);
+        // ...and for a moment of quiet city before it springs up.
+        _game.Frames(60 + (int)(ShopIAPObserver.PromptBreath * 60));
         Assert.NotNull(Products.FindData("4001"));
         Assert.Null(Products.FindData("6002")); // the weekend offer waits for level 6
         Assert.NotNull(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());

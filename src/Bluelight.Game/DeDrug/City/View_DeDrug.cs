@@ -51,7 +51,9 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
     {
         if (GetCitySceneCam() is not { } cam) return;
         if (scaleRatio < 0) scaleRatio = SettingsRatio(GameDataMgr.GameSettings?.data?.CamFocusSelectPSScaleRatio);
-        FlyToStation(cam, psCfgId, cam.GetTargetRatioScale(scaleRatio), forDetail ? StationOverDetail : ViewCentre, isImmediately ? 0f : 0.3f, onComplete);
+        var (size, dur) = (cam.GetTargetRatioScale(scaleRatio), isImmediately ? 0f : 0.3f);
+        if (forDetail && FrameStationOverDetail(cam, psCfgId, size, dur, onComplete)) return;
+        FlyToStation(cam, psCfgId, size, forDetail ? StationOverDetail : ViewCentre, dur, onComplete);
     }
 
     /// <summary>Brings a station back to the middle of the view at camera size <paramref name="size"/>: once its

@@ -94,6 +94,7 @@ public sealed class DeaCitySpecialAwardObserver : BaseObserver
             return;
         }
         DeaAwardCarTap.Grow(car);
+        DeaAwardCarPin.Attach(car, row.BtnIconRes);
         MEventCentre.Broadcast(MEventType.OnDeaSpecialAwardChanged_NoArgs);
     }
 

@@ -14,6 +14,8 @@ namespace Bluelight.Game.DeDrug.Screens;
 public sealed partial class Group_PSDetail_DeDrug
 {
     public const float W = 600, H = 600, Inner = W - 2 * Theme.Padding;
+    /// <summary>Canvas units from the screen's bottom to the top of the panel.</summary>
+    public const float FrameLift = Window_Main.TabsRoom - 6, FrameTop = FrameLift + H;
     const float BodyTop = K.RibbonHeight - K.RibbonRise + 8;
 
     public static readonly Template Template = new(nameof(Group_PSDetail_DeDrug), Build);
@@ -24,7 +26,7 @@ public sealed partial class Group_PSDetail_DeDrug
         var g = new Group_PSDetail_DeDrug();
         var box = K.Backdrop(new Color(0, 0, 0, 0), "Box");
         g.m_Tran_Box = box;
-        var frame = K.Sprite("Frame", "dialog_frame", W, H).Anchored(Anchor.Bottom).At(0, Window_Main.TabsRoom - 6);
+        var frame = K.Sprite("Frame", "dialog_frame", W, H).Anchored(Anchor.Bottom).At(0, FrameLift);
         frame.GetComponent<Image>()!.RaycastTarget = true;
         var build = Group_PSBuildInfo_DeDrug.Build(out g.m_Group_PSBuildInfo_DeDrug).Anchored(Anchor.Top).At(0, -BodyTop);
         var level = Group_PSBuildedInfo_DeDrug.Build(out g.m_Group_PSBuildedInfo_DeDrug).Anchored(Anchor.Top).At(0, -BodyTop);

@@ -9,33 +9,6 @@ using Bluelight.Game.UI;
 
 namespace Bluelight.Game.DeDrug;
 
-/// <summary>
-/// The supply car's way through the town. A player can only tap it where it is seen, and between the top bar and the
-/// task board the town shows a strip barely a third of the screen tall: a car sent in at any of the town's entries came
-/// in under the bar or off the screen and was gone before anyone found it. So it comes in at an entry the player sees
-/// and, at each corner, turns the way that keeps it in sight, as far as the streets allow.
-/// </summary>
-public sealed class Vehicle_Agent_Strategy_DeDrugAward : Vehicle_Agent_Strategy
-{
-    readonly Vehicle_Agent_Strategy_DeDrug m_Roads = new();
-
-    public override WaypointRoot? GetVehicleWPRoot() => m_Roads.GetVehicleWPRoot();
-
-    public override Waypoint? PickStart(WaypointRoot graph, List<EWaypointTag> tags)
-    {
-        if (DeaTownFreeView.Now() is not { } view) return base.PickStart(graph, tags);
-        // The town's entries lie at its edges, out of sight at the town's zoom, and its streets run a block between
-        // corners: the car turns in at the corner from which a street the player sees leads on.
-        return view.Best(graph.m_WaypointL, w => w.GetCanGoWPL(containNext: true, containLast: false).Select(n => view.SeenAlong(w, n)).DefaultIfEmpty(0).Max());
-    }
-
-    public override Waypoint? PickNext(Waypoint at)
-    {
-        if (DeaTownFreeView.Now() is not { } view) return base.PickNext(at);
-        return view.Best(at.GetCanGoWPL(containNext: true, containLast: false), n => view.SeenAlong(at, n));
-    }
-}
-
 /// <summary>The part of the screen where the town shows clear of the event's bars: under the top bar, over the task
 /// board, left of the button column, drawn by the town's camera, and away from the bubbles over the stations, which
 /// hide a car that drives behind them.</summary>
@@ -88,13 +61,23 @@ public sealed class DeaTownFreeView(Camera eye, RectF free, IReadOnlyList<Vector
     public Vector2? ScreenPoint(Vector3 world) => eye.WorldToScreenPoint(world) is { Z: > 0 } s ? new Vector2(s.X, s.Y) : null;
 
     public bool Sees(Vector3 world) =>
-        ScreenPoint(world) is { } p && free.Contains(p) && !bubbles.Any(b => Hides(b, p)) && !TakenByOther(p);
+        ScreenPoint(world) is { } p && free.Contains(p) && !bubbles.Any(b => Hides(b, p)) && !TakenByOther(world, p);
+
+    // Streets meet at corners, so the same points come up for every street out of a corner: each is asked once.
+    readonly Dictionary<Vector3, bool> m_Taken = new();
 
     // A station's building stands up in front of the street behind it: a tap on a car drawn there opens the station.
-    // The town's people and cars take no tap away from the supply car.
-    bool TakenByOther(Vector2 p) =>
-        eye.World is { } w && PointerSystem.For(w).ClickTargetAt(p) is { } hit
-        && hit.GetComponentInParent<Vehicle_CA_Agent>() is null && hit.GetComponentInParent<Character_CA_Agent>() is null;
+    // The town's people and cars take no tap away from the supply car. The clear part lies under no control, so only
+    // the town's own boxes are asked, the nearest along the ray, as a tap meeting no drawn car would take it.
+    bool TakenByOther(Vector3 world, Vector2 p)
+    {
+        if (m_Taken.TryGetValue(world, out var taken)) return taken;
+        taken = eye.World is { } w && w.Raycast(eye.ScreenPointToRay(p), out var hit, eye.FarClip, eye.CullingMask, eye.Scope)
+            && PointerEvents.GetHandler<IPointerClickHandler>(hit.Node) is { } target
+            && target.GetComponentInParent<Vehicle_CA_Agent>() is null && target.GetComponentInParent<Character_CA_Agent>() is null;
+        m_Taken[world] = taken;
+        return taken;
+    }
 
     bool Hides(Vector2 bubble, Vector2 p)
     {
@@ -123,19 +106,5 @@ public sealed class DeaTownFreeView(Camera eye, RectF free, IReadOnlyList<Vector
         var top = scored.Max(x => x.s);
         if (top > 0) return scored.Where(x => x.s == top).Select(x => x.w).ToList()._GetRandElement();
         return ways.MinBy(w => ScreenPoint(w.GetPosition()) is { } p ? Vector2.Distance(p, free.Center) : float.MaxValue);
-    }
-}
-
-/// <summary>The supply car's tap box. Drawn small at the town's zoom and never standing still, the car slipped from
-/// under the finger between seeing it and tapping, and the tap went to the street or the station behind it. Its box
-/// reaches round the model, over the street beside it and above its roof, far enough to take a fingertip.</summary>
-public static class DeaAwardCarTap
-{
-    /// <summary>How many times the model's width and length, and its height, the box spans.</summary>
-    public static readonly Vector3 Reach = new(1.8f, 2.6f, 1.8f);
-
-    public static void Grow(Vehicle_CA_Agent car)
-    {
-        if (car.Node.GetComponent<BoxCollider>() is { } box) box.Size *= Reach;
     }
 }
