@@ -66,11 +66,19 @@ static class Income
         return (wins * Of(Goods.Money), wins * Of(Goods.Books));
     }
 
-    // The training ground stores the books of the last level passed; a player passes about one a player level.
+    /// <summary>Training levels a player passes a player level: the ground's fighters grow by the ninth root of the
+    /// step the officers make in that time, so that fight missions find levels to win all through the climb.</summary>
+    public const int TrainingLevelsPerPlayerLevel = 9;
+
+    /// <summary>The player level at which a player passes that training level.</summary>
+    public static int PlayerLevelOfTraining(int order) => Math.Max(1, (order + TrainingLevelsPerPlayerLevel - 1) / TrainingLevelsPerPlayerLevel);
+
+    // The training ground stores the books of the last level passed.
     static double TrainingBooksPerMinute(ContentCheck c, int level)
     {
         var rows = c.Rows("TrainFightCfgs").OrderBy(r => r.Number("Order")).ToList();
-        return rows.Count == 0 ? 0 : Value(rows[Math.Min(level, rows.Count) - 1].Text("ExpBookPlaceAward"));
+        var passed = Math.Min(level * TrainingLevelsPerPlayerLevel, rows.Count);
+        return rows.Count == 0 ? 0 : Value(rows[passed - 1].Text("ExpBookPlaceAward"));
     }
 
     public static double Value(string amount) => Amounts.IsBigNumber(amount) ? Amounts.Value(amount) : 0;

@@ -40,10 +40,10 @@ static class Pace
     static IReadOnlyList<Step> WholeClimb(ContentCheck c)
     {
         var income = Income.PerLevel(c, Climb(c, int.MaxValue, _ => 0));
-        return Climb(c, int.MaxValue, level => AloneShare(c, level, Income.At(income, level)?.CaptainLevel ?? 0));
+        return Climb(c, int.MaxValue, level => AloneShare(c, level, Income.At(income, level)?.CaptainLevel ?? 0), income);
     }
 
-    static List<Step> Climb(ContentCheck c, int to, Func<int, double> aloneShare)
+    static List<Step> Climb(ContentCheck c, int to, Func<int, double> aloneShare, IReadOnlyList<Income.Level>? income = null)
     {
         var wanted = c.Rows("WantedCfgs").OrderBy(r => r.Number("Order")).ToList();
         var steps = new List<Step>();
@@ -53,7 +53,8 @@ static class Pace
             var perSecond = WinsPerSecond(c, level, aloneShare(level));
             if (perSecond <= 0) break;
             var cases = criminal.Number("InquiryCaseCount");
-            var seconds = cases / perSecond + InquirySeconds(c, criminal, level) + FightSeconds;
+            var abilities = income is null ? null : Income.At(income, level)?.AbilityAtStart;
+            var seconds = cases / perSecond + InquirySeconds(c, criminal, level, abilities) + FightSeconds;
             steps.Add(new Step(level, cases, perSecond * 60, seconds));
         }
         return steps;
@@ -68,8 +69,9 @@ static class Pace
 
     // An inquiry ends as soon as its calls have brought the clues it needs, and at the latest when its time is up. Its
     // calls come one every few seconds, as long as the built patrols can answer them, and each won call brings the
-    // clues of its case level, drawn by weight.
-    internal static double InquirySeconds(ContentCheck c, RowView criminal, int level)
+    // clues of its case level, drawn by weight. A call is won at the chance its force's ability gives against the
+    // difficulty drawn for it (with the forces' abilities of the level; without them, every call is taken as won).
+    internal static double InquirySeconds(ContentCheck c, RowView criminal, int level, IReadOnlyDictionary<string, double>? abilities = null)
     {
         var limit = criminal.Number("InquiryDur");
         var interval = criminal.Number("SpawnCaseIntv");
@@ -77,13 +79,31 @@ static class Pace
         var weight = kinds.Sum(k => k.Number("Weight"));
         var patrols = Patrols(c, level);
         if (interval <= 0 || weight <= 0 || patrols == 0) return limit;
-        var clues = kinds.Sum(k => k.Number("Weight") * k.Number("RwdClueCount")) / weight;
+        var clues = kinds.Sum(k => k.Number("Weight") * InquiryWinShare(c, criminal, k, abilities) * k.Number("RwdClueCount")) / weight;
         var caseSeconds = TravelSeconds + kinds.Sum(k => k.Number("Weight") * k.Number("CaseDur")) / weight;
         if (clues <= 0) return limit;
         var calls = Math.Ceiling(criminal.Number("PassClueCount") / clues);
         var callsPerSecond = Math.Min(1 / interval, patrols / caseSeconds);
         // The first call comes at once; the last one still has to be worked before its clues are in.
         return Math.Min(limit, (calls - 1) / callsPerSecond + caseSeconds);
+    }
+
+    // The share of an inquiry's calls of one case level that are won: each kind of case it draws goes to the strongest
+    // force of its type, and each difficulty of the level's range is drawn alike. A kind whose force is not built
+    // waits for it and is not counted; with none built, or no abilities known, every call is taken as won.
+    internal static double InquiryWinShare(ContentCheck c, RowView criminal, RowView caseLevel, IReadOnlyDictionary<string, double>? abilities)
+    {
+        var (min, max) = ((int)caseLevel.Whole("CaseDiffLvMin"), (int)caseLevel.Whole("CaseDiffLvMax"));
+        if (abilities is null || max < min) return 1;
+        var (sum, weight) = (0.0, 0.0);
+        foreach (var kind in criminal.Parts("CaseTypeCfgs"))
+        {
+            var force = c.Row("CaseTypeCfgs", kind.Text("CaseTypeID"))?.Text("ReqPFTypeID");
+            if (force is null || !abilities.TryGetValue(force, out var ability) || kind.Number("Weight") <= 0) continue;
+            var chance = Enumerable.Range(min, max - min + 1).Average(d => CaseOdds.Chance(ability, d, caseLevel.Number("RatioA")));
+            (sum, weight) = (sum + kind.Number("Weight") * chance, weight + kind.Number("Weight"));
+        }
+        return weight <= 0 ? 1 : sum / weight;
     }
 
     static int Patrols(ContentCheck c, int level) => c.Rows("PFCfgs").Count(p => p.Number("UnlockPlayerLv") <= level);

@@ -83,7 +83,7 @@ public sealed class ShippedCityContentTests : IClassFixture<ShippedTables>, IDis
         Assert.NotNull(GameDataMgr.CaseFightCfgs!.GetConfig("CaseFight_60"));
         Assert.NotNull(GameDataMgr.CaseFightCfgs.GetTargetFightMebCfg("CaseFight_12_M3"));
         Assert.True(GameDataMgr.WantedFightCfgs!.GetConfig("WantedFight_30")!.GetTotalFightValue() > GameDataMgr.WantedFightCfgs.GetConfig("WantedFight_1")!.GetTotalFightValue());
-        Assert.Equal(60, GameDataMgr.TrainFightCfgs!.GetMaxOrder());
+        Assert.Equal(540, GameDataMgr.TrainFightCfgs!.GetMaxOrder());
         var gangs = GameDataMgr.GangsCfgs!;
         Assert.Equal("Gang_DonutDodgers", gangs.GetTargetNext(gangs.GetConfig("Gang_SockSnatchers"))!.ID);
         Assert.Equal("Gang_BarnacleBunch", gangs.GetGangsMebCfg("GangMeb_17")!.FID);

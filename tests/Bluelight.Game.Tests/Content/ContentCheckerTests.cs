@@ -145,6 +145,30 @@ public sealed class ContentCheckerTests : IDisposable
         else Assert.Contains(problems, p => p.Contains(expected));
     }
 
+    // Each training level is won once: fight missions that ask for more wins in all than the ground has levels leave
+    // a player who has passed them all waiting on arrests and calls, with the mission held for hours.
+    [Theory]
+    [InlineData("1", "2", null)]
+    [InlineData("2", "2", "row 3 (ID 'm3'), column 'Value': the fight missions up to this one ask for 4 won fights, more than the 3 levels of the training ground")]
+    [InlineData("4", "1", "row 1 (ID 'm1'), column 'Value': the fight missions up to this one ask for 4 won fights")]
+    public void The_fight_missions_ask_for_no_more_wins_than_the_training_ground_has_levels(string first, string second, string? expected)
+    {
+        WriteBase();
+        _folder.Write("tables/TrainFightCfgs.json", """{"Datas": [{"ID": "T1", "Order": 1}, {"ID": "T2", "Order": 2}, {"ID": "T3", "Order": 3}]}""");
+        _folder.Write("tables/NMCfgs.json", $$$"""
+            {"Datas": [
+            {"ID": "m1", "NameID": "T_nm", "DesID": "T_nm_des", "Order": 1, "ActionType": "FightWinCount", "Value": ["{{{first}}}"]},
+            {"ID": "m2", "NameID": "T_nm", "DesID": "T_nm_des", "Order": 2, "ActionType": "CompleteCaseCount", "Value": ["50"]},
+            {"ID": "m3", "NameID": "T_nm", "DesID": "T_nm_des", "Order": 3, "ActionType": "FightWinCount", "Value": ["{{{second}}}"]}
+            ]}
+            """);
+
+        var problems = Problems().Where(p => p.Contains("training ground")).ToList();
+
+        if (expected is null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.Contains(expected));
+    }
+
     [Fact]
     public void A_missing_settings_row_and_a_short_player_ladder_are_problems_and_the_run_says_how_many()
     {

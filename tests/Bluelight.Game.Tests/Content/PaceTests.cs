@@ -123,4 +123,24 @@ public sealed class PaceTests : IDisposable
 
         Assert.Equal(reported, problems.Any(p => p.Contains("a new player reaches level 21 in")));
     }
+    // An inquiry's call is drawn at a difficulty of its case level's range and won at the chance its force's ability
+    // gives: sure at the difficulty, fading over the span below it. A kind whose force is not built is not counted.
+    [Theory]
+    [InlineData(12, 1.0)]      // at the top of the range: every call sure
+    [InlineData(10, 0.75)]     // sure at 10, three in four at 11, one in two at 12
+    [InlineData(6, 0.0)]       // a span or more below the whole range: none
+    public void An_inquiry_call_is_won_at_the_chance_of_its_forces_ability(double ability, double share)
+    {
+        _folder.Write("tables/CaseTypeCfgs.json", """{"Datas": [{"ID": "theft", "ReqPFTypeID": "patrol"}, {"ID": "fraud", "ReqPFTypeID": "detective"}]}""");
+        _folder.Write("tables/WantedCfgs.json", """
+            {"Datas": [{"ID": "w1", "Order": 1, "CaseTypeCfgs": [{"FID": "w1", "CaseTypeID": "theft", "Weight": 1}, {"FID": "w1", "CaseTypeID": "fraud", "Weight": 3}],
+            "CaseLvCfgs": [{"FID": "w1", "CaseLv": 1, "CaseDiffLvMin": 10, "CaseDiffLvMax": 12, "RatioA": 4, "Weight": 1, "RwdClueCount": 1}]}]}
+            """);
+        var check = Check();
+        var criminal = check.Row("WantedCfgs", "w1")!;
+
+        var won = Pace.InquiryWinShare(check, criminal, criminal.Parts("CaseLvCfgs")[0], new Dictionary<string, double> { ["patrol"] = ability });
+
+        Assert.Equal(share, won, 6);
+    }
 }

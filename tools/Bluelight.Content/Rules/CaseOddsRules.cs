@@ -49,9 +49,11 @@ static class CaseOdds
     /// <summary>One kind of call of a level: the force type it needs, its difficulty and band, and how often it comes.</summary>
     sealed record Call(string ForceType, double Difficulty, double Band, double Weight);
 
-    // The game's rule: sure at or above the difficulty, falling to nothing across the band below it.
-    static double Chance(double ability, Call call) =>
-        ability >= call.Difficulty ? 1 : call.Band > 0 && ability > call.Difficulty - call.Band ? (ability + call.Band - call.Difficulty) / call.Band : 0;
+    static double Chance(double ability, Call call) => Chance(ability, call.Difficulty, call.Band);
+
+    /// <summary>The game's rule: sure at or above the difficulty, falling to nothing across the band below it.</summary>
+    public static double Chance(double ability, double difficulty, double band) =>
+        ability >= difficulty ? 1 : band > 0 && ability > difficulty - band ? (ability + band - difficulty) / band : 0;
 
     // Each root type spawned at the level, at its rate, times each case level and difficulty, drawn evenly.
     static IEnumerable<Call> Calls(ContentCheck c, int level)

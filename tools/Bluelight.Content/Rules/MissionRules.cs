@@ -40,6 +40,7 @@ sealed class MissionRules : ContentRule
             .NotEmpty("NMCfgs", "Value").Refs("NMCfgs", "AwardGoodsID", "InBagItemCfgs", required: true);
         CheckUnique(c, "NMCfgs", r => r.Text("SortTag") + "#" + r.Whole("Order"), "SortTag and Order");
         CheckDescriptionsSayMore(c);
+        CheckFightsWithinTheGround(c);
 
         c.Texts("SystemUnlockCfgs", "LockTipsID").Names("SystemUnlockCfgs", "Unlock.Type", Members.EConditionType, exact: true, required: true)
             .Goods("SystemUnlockCfgs", "Consume");
@@ -67,6 +68,25 @@ sealed class MissionRules : ContentRule
                 if (texts.TryGetValue(row.Text("NameID"), out var title) && texts.TryGetValue(row.Text("DesID"), out var description)
                     && string.Equals(title.Trim(), description.Trim(), StringComparison.OrdinalIgnoreCase))
                     c.Report(row, "DesID", $"the {language} description only repeats the title \"{title}\"");
+    }
+
+    // A mission that asks for won fights leads to the training ground, where each level is won once. Arrests and the
+    // calls' fights count too, but they come at their own pace: a player who has passed every level is left waiting
+    // on them, holding the mission for hours. So the wins that all fight missions ask for, in the order they come,
+    // stay within the ground's levels.
+    static void CheckFightsWithinTheGround(ContentCheck c)
+    {
+        if (!c.HasTable("TrainFightCfgs")) return;
+        var levels = c.Rows("TrainFightCfgs").Count();
+        var asked = 0.0;
+        foreach (var row in c.Rows("NMCfgs").Where(r => r.Text("ActionType") == "FightWinCount").OrderBy(r => r.Number("Order")))
+        {
+            asked += row.Texts("Value") is [var wins, ..] && double.TryParse(wins, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
+            if (asked <= levels) continue;
+            c.Report(row, "Value", FormattableString.Invariant(
+                $"the fight missions up to this one ask for {asked:0} won fights, more than the {levels} levels of the training ground"));
+            return;
+        }
     }
 
     static void CheckUnique(ContentCheck c, string table, Func<RowView, string> key, string what)

@@ -31,7 +31,7 @@ sealed class RewardRules : ContentRule
         // A quick training fights several levels of the ground at once and pays every one it wins in one go.
         var quick = Math.Max(1, (int)(c.Rows("GameSettings").FirstOrDefault()?.Number("TrainIMMEFightCount") ?? 1));
         foreach (var row in c.Rows("TrainFightCfgs"))
-            foreach (var award in row.Parts("AwardGoods")) worth.Hold(award, Math.Max(1, (int)row.Whole("Order")), "the training win", quick);
+            foreach (var award in row.Parts("AwardGoods")) worth.Hold(award, Income.PlayerLevelOfTraining((int)row.Whole("Order")), "the training win", quick);
         foreach (var (row, level) in RewardLevels.Missions(c, climb))
             worth.Hold(row, level, "the mission", "AwardGoodsID", "AwardGoodsAmountArgs", row.Text("CountType"), row.Texts("AwardGoodsAmountArgs"));
         foreach (var table in new[] { "OnlineRwdCfgs", "SignInCfgs" })
