@@ -8,8 +8,6 @@ public sealed partial class DeDrugPSCfgsItem : IPSCfg
     readonly Dictionary<string, PoliceStationSlotCfgs> m_PoliceStationSlotCfgD = [];
     Dictionary<EPSSlotAffect, List<PoliceStationSlotCfgs>>? m_PoliceStationAffectMapSlotCfgD;
     readonly Dictionary<long, PSLvExtraArgsCfg> m_AwardRatioED = [];
-    // Returned for an effect no slot has: the town asks every frame, and a new empty list each time is garbage.
-    static readonly List<PoliceStationSlotCfgs> s_NoSlots = [];
 
     public string GetID() => ID;
     public string GetPSEquipTplID() => PSEquipTemplateID;
@@ -113,7 +111,9 @@ public sealed partial class DeDrugPSCfgsItem : IPSCfg
                     group.Add(slot);
                 }
         }
-        return m_PoliceStationAffectMapSlotCfgD.TryGetValue(affect, out var found) ? found : s_NoSlots;
+        // An effect no slot has keeps its empty list too: the town asks every frame, and a new one each time is garbage.
+        if (!m_PoliceStationAffectMapSlotCfgD.TryGetValue(affect, out var found)) m_PoliceStationAffectMapSlotCfgD[affect] = found = [];
+        return found;
     }
 }
 
