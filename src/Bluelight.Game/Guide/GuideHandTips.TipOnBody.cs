@@ -20,7 +20,11 @@ public sealed partial class GuideHandTips
         if (_tipOnBody is { } kept && kept.Target == target && kept.Corner == corner)
         {
             var p = scene.WorldToScreenPoint(target.TransformPoint(kept.Local));
-            if (p.Z > 0 && HitOnBody(target, scene, new Vector2(p.X, p.Y)) is not null) return new Vector2(p.X, p.Y);
+            var spot = new Vector2(p.X, p.Y);
+            // Kept only while it lies on what the object draws as well as on its hit box: a scene's people move about
+            // in it, and a spot kept on the box alone was left on the bare street below them.
+            if (p.Z > 0 && HitOnBody(target, scene, spot) is not null && DrawnOnScreen(target, scene) is { } drawn && drawn.Contains(spot))
+                return spot;
         }
         var tip = BesideBody(target, scene, at, corner, ShapeOnScreen(corner));
         _tipOnBody = HitOnBody(target, scene, tip) is { } hit ? (target, corner, target.InverseTransformPoint(hit)) : null;
