@@ -103,7 +103,19 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
     protected static bool NoGroup => GuideManager.Instance?._CurrentGuideID is null or GuideGroupType.Null;
     protected static bool DataReady => GameDataMgr.Instance.IsInitUserData;
     protected static long PlayerLv => GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0;
-    protected static Window_City? CityWindow => WindowMgr.HasInstance ? WindowMgr.Instance.Find<Window_City>() is { } w && w.IsAlive() ? w : null : null;
+    /// <summary>The city's window while it is the page in front: a page opened over it (the shop's window, another
+    /// tab's) hides the city's buttons, and a hint pointing at them would point through that page.</summary>
+    protected static Window_City? CityWindow =>
+        WindowMgr.HasInstance && WindowMgr.Instance.Find<Window_City>() is { } w && w.IsAlive() && InFront(w.Node) ? w : null;
+
+    static bool InFront(Node window)
+    {
+        if (window.Parent is not { } content) return true;
+        for (var i = content.Children.Count - 1; i >= 0; i--)
+            if (content.Children[i] is { ActiveInHierarchy: true, IsDestroyed: false } c && c.GetComponent<WindowBase>() is not null)
+                return c == window;
+        return true;
+    }
 
     protected static bool NoPop =>
         (PopMgr.HasInstance ? PopMgr.Instance.GetNowActivePopAmount() : 0) < 1
