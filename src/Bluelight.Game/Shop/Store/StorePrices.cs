@@ -24,12 +24,19 @@ public static class StorePrices
     public static bool Knows(string currency) => Tiers.ContainsKey(currency);
 
     /// <summary>The currency of the setting when the store knows it, else of the system's region, else US dollars.</summary>
-    public static string CurrencyFor(string setting)
+    public static string CurrencyFor(string setting) => CurrencyFor(setting, CultureInfo.InstalledUICulture);
+
+    /// <summary>
+    /// The same with the system's own culture given. The game fixes its thread's culture at start, so that culture
+    /// names no region of the player's: asked for the region, it priced every store in pounds, whatever the machine.
+    /// </summary>
+    public static string CurrencyFor(string setting, CultureInfo system)
     {
         if (Knows(setting)) return setting;
+        if (system.Name.Length == 0) return "USD";
         try
         {
-            var region = RegionInfo.CurrentRegion.ISOCurrencySymbol;
+            var region = new RegionInfo(system.Name).ISOCurrencySymbol;
             return Knows(region) ? region : "USD";
         }
         catch (ArgumentException) { return "USD"; }
