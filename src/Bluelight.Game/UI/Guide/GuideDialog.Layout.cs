@@ -57,7 +57,7 @@ public static class GuideDialogLayout
         side.SetParent(root);
         var x = right ? 1f : -1f;
 
-        var portrait = Kit.Kit.Box("RoleIcon", 200, 300).Anchored(Anchor.Bottom).At(x * 180, BoxHeight - 86);
+        var portrait = Kit.Kit.Box("RoleIcon", 200, 300).Anchored(Anchor.Bottom).At(x * 180, BoxHeight - 60);
         var portraitImage = portrait.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
         portrait.SetParent(side);
 

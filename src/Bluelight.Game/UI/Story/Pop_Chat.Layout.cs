@@ -54,7 +54,7 @@ public sealed partial class Pop_Chat
 
         // The portrait's box is as wide as its picture and stands close enough to the middle that the speaker's
         // head keeps off the city's side columns, whose names stay readable under the dialogue's veil.
-        var portrait = K.Box("RoleIcon", PortraitWidth, PortraitHeight).Anchored(Anchor.Bottom).At(x * PortraitStand, BubbleHeight - 68);
+        var portrait = K.Box("RoleIcon", PortraitWidth, PortraitHeight).Anchored(Anchor.Bottom).At(x * PortraitStand, BubbleHeight - 40);
         portrait.Rect().Pivot = new Vector2(0.5f, 0);
         var portraitImage = portrait.AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
 
