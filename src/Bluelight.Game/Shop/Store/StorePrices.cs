@@ -23,24 +23,12 @@ public static class StorePrices
     /// <summary>Whether the store prices in this currency.</summary>
     public static bool Knows(string currency) => Tiers.ContainsKey(currency);
 
-    /// <summary>The currency of the setting when the store knows it, else of the system's region, else US dollars.</summary>
-    public static string CurrencyFor(string setting) => CurrencyFor(setting, CultureInfo.InstalledUICulture);
-
     /// <summary>
-    /// The same with the system's own culture given. The game fixes its thread's culture at start, so that culture
-    /// names no region of the player's: asked for the region, it priced every store in pounds, whatever the machine.
+    /// The currency of the setting when the store knows it, else US dollars, the catalogue's own. The store once took
+    /// the region of the thread's culture, which the game fixes for itself: every machine, in every language, then
+    /// priced in pounds.
     /// </summary>
-    public static string CurrencyFor(string setting, CultureInfo system)
-    {
-        if (Knows(setting)) return setting;
-        if (system.Name.Length == 0) return "USD";
-        try
-        {
-            var region = new RegionInfo(system.Name).ISOCurrencySymbol;
-            return Knows(region) ? region : "USD";
-        }
-        catch (ArgumentException) { return "USD"; }
-    }
+    public static string CurrencyFor(string setting) => Knows(setting) ? setting : "USD";
 
     /// <summary>The amount of the tier of <paramref name="usdPrice"/> in the currency; the dollar price as it stands when
     /// it is no tier; 0 when it is no price.</summary>

@@ -3,37 +3,24 @@ using Bluelight.Game.Shop.Store;
 
 namespace Bluelight.Game.Tests.Shop.Store;
 
-/// <summary>The local store prices in the currency of its setting or of the machine's region, never in that of the
-/// culture the game fixes for itself, and writes it as the game's language writes money.</summary>
+/// <summary>The local store prices in the currency of its setting or in the catalogue's dollars, never in one taken from
+/// the culture the game fixes for itself, and writes it as the game's language writes money.</summary>
 public sealed class StorePricesTests
 {
+    // Whatever culture the game runs with, only the setting names another currency than the catalogue's dollars.
     [Theory]
-    [InlineData("", "de-DE", "EUR")]
-    [InlineData("", "en-US", "USD")]
-    [InlineData("", "en-GB", "GBP")]
-    [InlineData("", "zh-CN", "CNY")]
-    [InlineData("", "pt-BR", "USD")] // a region the store has no tiers for
-    [InlineData("", "", "USD")]      // a machine of no region (LANG=C)
+    [InlineData("", "en-GB", "USD")]
+    [InlineData("", "de-DE", "USD")]
+    [InlineData("XYZ", "zh-CN", "USD")] // a currency the store has no tiers for
+    [InlineData("EUR", "en-GB", "EUR")]
     [InlineData("JPY", "de-DE", "JPY")]
-    public void The_currency_is_the_settings_else_the_machines_regions(string setting, string system, string currency)
+    public void The_currency_is_the_settings_else_the_catalogues(string setting, string culture, string currency)
     {
-        var fixedByGame = CultureInfo.CurrentCulture;
-        // The game runs with a culture of its own; the store must not take that for the player's region.
+        var before = CultureInfo.CurrentCulture;
 #pragma warning disable RS0030
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-GB");
-        try { Assert.Equal(currency, StorePrices.CurrencyFor(setting, CultureInfo.GetCultureInfo(system))); }
-        finally { CultureInfo.CurrentCulture = fixedByGame; }
-#pragma warning restore RS0030
-    }
-
-    [Fact]
-    public void The_games_own_culture_names_no_region()
-    {
-        var fixedByGame = CultureInfo.CurrentCulture;
-#pragma warning disable RS0030
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(CultureInfo.InstalledUICulture.Name == "de-DE" ? "en-GB" : "de-DE");
-        try { Assert.Equal(StorePrices.CurrencyFor("", CultureInfo.InstalledUICulture), StorePrices.CurrencyFor("")); }
-        finally { CultureInfo.CurrentCulture = fixedByGame; }
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try { Assert.Equal(currency, StorePrices.CurrencyFor(setting)); }
+        finally { CultureInfo.CurrentCulture = before; }
 #pragma warning restore RS0030
     }
 
