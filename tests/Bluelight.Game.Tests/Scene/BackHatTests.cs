@@ -15,6 +15,7 @@ public sealed class BackHatTests
     [InlineData("bhat_traffic")]
     [InlineData("bhat_fedora")]
     [InlineData("bhat_beanie")]
+    [InlineData("bhat_smart")]
     public void A_hat_seen_from_behind_shows_the_nape_under_it(string piece)
     {
         var pixels = Rasterise(File.ReadAllText(Path.Combine(People, piece + ".svg")), 4);

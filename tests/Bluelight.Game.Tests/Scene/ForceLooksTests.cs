@@ -43,3 +43,63 @@ public sealed class ForceLooksTests : IDisposable
         else Assert.Equal(CityFigures.LooksOf("Role_Police_Test", null).Last(c => c.m_Type == ESkinSlotType.Head).m_ResName, Slot(looks, ESkinSlotType.Head));
     }
 }
+
+/// <summary>Over the design's own tables: whoever is appointed, whatever cap the force has bought, its figure changes
+/// hat when a captain takes it over, so the appointment shows on the force's card and at its cases.</summary>
+public sealed class CaptainStandsOutTests : IDisposable
+{
+    readonly TablesFixture _t = new();
+    readonly CostumeCfgs _costumes;
+
+    public CaptainStandsOutTests()
+    {
+        _costumes = TablesFixture.Loaded(new CostumeCfgs());
+        foreach (var row in DesignTable("CostumeCfgs")) _costumes.Datas.Add(row.ToObject<CostumeCfgsItem>()!);
+        _costumes.Init("");
+        _t.Set(() => GameDataMgr.CostumeCfgs, v => GameDataMgr.CostumeCfgs = v, _costumes);
+    }
+
+    public void Dispose() => _t.Dispose();
+
+    static List<Newtonsoft.Json.Linq.JToken> DesignTable(string name)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "content", "tables", name + ".json"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return [.. Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(dir!.FullName, "content", "tables", name + ".json")))["Datas"]!];
+    }
+
+    // The uniform as the force's record builds it: its costume, then a head gear's pieces over it, slot by slot.
+    List<CostumeInfo> Uniform(string costumeID, string? headGear)
+    {
+        var pieces = _costumes.GetCostumeInfo(costumeID);
+        if (headGear is not null) pieces.AddRange(_costumes.GetHeadCostumeInfo(headGear));
+        return pieces.Where(p => p.m_ResName.Length > 0).GroupBy(p => p.m_Type).Select(g => g.Last()).ToList();
+    }
+
+    static string Hat(FigureLooks looks) =>
+        looks.Layers.GetValueOrDefault("Cap") ?? looks.Slots.LastOrDefault(c => c.m_Type == ESkinSlotType.Hair)?.m_ResName ?? "";
+
+    [Fact]
+    public void Every_officer_appointed_to_any_force_wears_another_hat_than_its_patrolmen()
+    {
+        var officers = DesignTable("RoleCfgs").Where(r => r.Value<string>("ID")!.StartsWith("Role_Police_", StringComparison.Ordinal))
+            .Select(r => new RoleCfgsItem { ID = r.Value<string>("ID")!, CostumeID = r.Value<string>("CostumeID") ?? "" }).ToList();
+        Assert.NotEmpty(officers);
+        var same = new List<string>();
+        foreach (var force in DesignTable("PFCfgs"))
+        {
+            var id = force.Value<string>("ID")!;
+            var headGear = force.SelectTokens("PFEquipCfgs[*].PFEquipLvCfg[*]..AffectArgs")
+                .Where(a => a.Parent!.Parent!.Value<string>("AffectType") == "PoliceHead").Select(a => (string?)a[0]).Distinct();
+            foreach (var gear in headGear.Prepend(null))
+            {
+                var uniform = Uniform(force.Value<string>("PoliceCostumeID")!, gear);
+                var patrolman = Hat(CityFigures.ForceFace(id, null, uniform));
+                same.AddRange(officers.Where(o => Hat(CityFigures.ForceFace(id, o, uniform)) == patrolman)
+                    .Select(o => $"{o.ID} over {id} with {gear ?? "no gear"} ({patrolman})"));
+            }
+        }
+        Assert.Empty(same);
+    }
+}

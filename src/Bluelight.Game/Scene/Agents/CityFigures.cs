@@ -26,7 +26,10 @@ public static class CityFigures
     public static readonly ImmutableArray<string> LayerParts = ["LHand", "RHand", "Cap", "BLHand", "BRHand", "BHair", "BCap"];
 
     // Caps drawn from behind on their own, so the hair and skin of whoever wears them show below.
-    static readonly ImmutableHashSet<string> CapsOverHair = ["police", "captain", "fedora"];
+    static readonly ImmutableHashSet<string> CapsOverHair = ["police", "smart", "captain", "fedora"];
+
+    // What marks a force's captain when their role gives no hat of its own, or the one their officers already wear.
+    const string CaptainHat = "hat_captain", CaptainBackHat = "bhat_captain";
 
     static readonly ImmutableArray<string> Skins = ["1", "2", "3", "4"];
     static readonly ImmutableArray<string> HairStyles = ["short", "long", "bun"];
@@ -72,12 +75,23 @@ public static class CityFigures
     /// A person in a uniform (a patrol force's costume, with what its equipment adds), the uniform's pieces last. A
     /// uniform comes with a bare head of its own; with <paramref name="ownFace"/> that head is left off, so the officer
     /// in it still looks like themselves, and a hat their role gives them (a captain's, a detective's) stays on in
-    /// place of the uniform's, so the force's captain stands out from its patrolmen.
+    /// place of the uniform's.
     /// </summary>
-    public static FigureLooks InUniform(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> uniform, bool ownFace)
+    public static FigureLooks InUniform(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> uniform, bool ownFace) =>
+        InUniform(roleID, role, uniform, ownFace, leads: false);
+
+    static FigureLooks InUniform(string roleID, RoleCfgsItem? role, IEnumerable<CostumeInfo> uniform, bool ownFace, bool leads)
     {
         var looks = LooksOf(roleID, role);
         var ownHat = ownFace && Res(looks, ESkinSlotType.Hair).StartsWith("hat_", StringComparison.Ordinal);
+        // A captain in the very hat of the force (or in none) would stand among the patrolmen unmarked.
+        var uniformHat = uniform.LastOrDefault(c => c.m_Type == ESkinSlotType.Hair && !string.IsNullOrEmpty(c.m_ResName))?.m_ResName;
+        if (leads && (!ownHat || Res(looks, ESkinSlotType.Hair) == uniformHat))
+        {
+            Put(looks, ESkinSlotType.Hair, CaptainHat);
+            Put(looks, ESkinSlotType.BHead, CaptainBackHat);
+            ownHat = true;
+        }
         looks.AddRange(uniform.Where(c => !string.IsNullOrEmpty(c.m_ResName) && !(ownFace && c.m_Type == ESkinSlotType.Head)
             && !(ownHat && c.m_Type is ESkinSlotType.Hair or ESkinSlotType.BHead)));
         return Layered(looks, LooksOf(roleID, null));
@@ -95,9 +109,11 @@ public static class CityFigures
         return officers;
     }
 
-    /// <summary>The officer who stands for a force on its card and first at its cases.</summary>
+    /// <summary>The officer who stands for a force on its card and first at its cases: a captain keeps the hat of
+    /// their role where it differs from the force's, else wears the captain's, so they always stand out from the
+    /// patrolmen the force shows without one.</summary>
     public static FigureLooks ForceFace(string forceID, RoleCfgsItem? captain, IEnumerable<CostumeInfo> uniform) =>
-        InUniform(captain?.ID ?? forceID, captain, uniform, ownFace: captain is not null);
+        InUniform(captain?.ID ?? forceID, captain, uniform, ownFace: captain is not null, leads: captain is not null);
 
     /// <summary>
     /// The pieces beyond the costume slots: hands in the skin of the face worn, and a cap worn over the person's own

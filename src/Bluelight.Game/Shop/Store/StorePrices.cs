@@ -23,17 +23,12 @@ public static class StorePrices
     /// <summary>Whether the store prices in this currency.</summary>
     public static bool Knows(string currency) => Tiers.ContainsKey(currency);
 
-    /// <summary>The currency of the setting when the store knows it, else of the system's region, else US dollars.</summary>
-    public static string CurrencyFor(string setting)
-    {
-        if (Knows(setting)) return setting;
-        try
-        {
-            var region = RegionInfo.CurrentRegion.ISOCurrencySymbol;
-            return Knows(region) ? region : "USD";
-        }
-        catch (ArgumentException) { return "USD"; }
-    }
+    /// <summary>
+    /// The currency of the setting when the store knows it, else US dollars, the catalogue's own. The store once took
+    /// the region of the thread's culture, which the game fixes for itself: every machine, in every language, then
+    /// priced in pounds.
+    /// </summary>
+    public static string CurrencyFor(string setting) => Knows(setting) ? setting : "USD";
 
     /// <summary>The amount of the tier of <paramref name="usdPrice"/> in the currency; the dollar price as it stands when
     /// it is no tier; 0 when it is no price.</summary>

@@ -17,7 +17,9 @@ public static class GuideDialogLayout
 
     public static readonly Template Template = new(GuideManager.DialogTemplate, Build);
 
-    const float BoxWidth = 600, BoxHeight = 240, BoxBottom = 56;
+    // The name plate lies inside the box's top edge: standing out above it, it covered what the box leaves in view
+    // (a new officer's card, the words above the box). The box reaches further down for it, its top where it was.
+    const float BoxWidth = 600, BoxHeight = 266, BoxBottom = 30, PlateTop = -10, PlateHeight = 58, LineTop = PlateTop - PlateHeight - 8;
 
     static Node Build()
     {
@@ -62,12 +64,13 @@ public static class GuideDialogLayout
         var frame = Kit.Kit.Sprite("Bg", GuideArt.DialogFrame, BoxWidth, BoxHeight).Anchored(Anchor.Bottom);
         frame.SetParent(side);
 
-        var plate = Kit.Kit.Sprite("NamePlate", GuideArt.NamePlate, 240, 58).Anchored(Anchor.Top).At(x * 150, 26);
+        // As wide as the story bubble's plate: the longest names ("Bürgermeisterin Bellamy") ran out of a narrower one.
+        var plate = Kit.Kit.Sprite("NamePlate", GuideArt.NamePlate, 310, PlateHeight).Anchored(Anchor.Top).At(x * 140, PlateTop);
         plate.SetParent(frame);
-        var nameText = Kit.Kit.Literal("", 210, 46, Theme.Heading, TextStyle.OnColor).At(0, 3);
+        var nameText = Kit.Kit.Literal("", 284, 46, Theme.Heading, TextStyle.OnColor).At(0, 3);
         nameText.SetParent(plate);
 
-        var line = Kit.Kit.Literal("", BoxWidth - 72, 128, Theme.Heading, TextStyle.OnPaper, TextAlign.UpperLeft).Anchored(Anchor.Top).At(0, -46);
+        var line = Kit.Kit.Literal("", BoxWidth - 72, 128, Theme.Heading, TextStyle.OnPaper, TextAlign.UpperLeft).Anchored(Anchor.Top).At(0, LineTop);
         var lineLabel = line.GetComponent<Label>()!;
         lineLabel.BestFit = false;
         line.SetParent(frame);

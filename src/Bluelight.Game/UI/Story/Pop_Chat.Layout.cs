@@ -15,7 +15,9 @@ public sealed partial class Pop_Chat
 {
     public static readonly Template Template = new(nameof(Pop_Chat), Build);
 
-    const float BubbleWidth = 600, BubbleHeight = 250, BubbleBottom = 70;
+    // The name plate lies inside the bubble's top edge, as in the lessons' box: above it, it covered the words and
+    // pictures the bubble leaves in view. The bubble reaches further down for it, its top where it was.
+    const float BubbleWidth = 600, BubbleHeight = 278, BubbleBottom = 42, PlateTop = -10, PlateHeight = 60, LineTop = PlateTop - PlateHeight - 8;
     const float PortraitWidth = 200, PortraitHeight = 400, PortraitStand = 105;
 
     static Node Build()
@@ -58,11 +60,11 @@ public sealed partial class Pop_Chat
 
         var bubble = K.Sprite("Bg", StoryArt.Piece("chat_bubble_police"), BubbleWidth, BubbleHeight).Anchored(Anchor.Bottom);
         bubble.Rect().Pivot = new Vector2(0.5f, 0);
-        var plate = K.Sprite("NamePlate", StoryArt.Piece("chat_name_plate"), 310, 60).Anchored(Anchor.Top).At(x * 130, 28);
+        var plate = K.Sprite("NamePlate", StoryArt.Piece("chat_name_plate"), 310, PlateHeight).Anchored(Anchor.Top).At(x * 130, PlateTop);
         var nameText = K.Literal("", 284, 46, Theme.Heading, TextStyle.OnPaper).At(0, 3).Bind(out Label nameLabel);
         plate.With(nameText);
 
-        var line = K.Literal("", BubbleWidth - 72, 140, Theme.Heading, TextStyle.OnPaper, TextAlign.UpperLeft).Anchored(Anchor.Top).At(0, -50);
+        var line = K.Literal("", BubbleWidth - 72, 140, Theme.Heading, TextStyle.OnPaper, TextAlign.UpperLeft).Anchored(Anchor.Top).At(0, LineTop);
         var lineLabel = line.GetComponent<Label>()!;
         lineLabel.BestFit = false;
         lineLabel.HorizontalOverflow = HorizontalOverflow.Wrap;
