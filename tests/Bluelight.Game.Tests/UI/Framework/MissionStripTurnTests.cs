@@ -57,48 +57,100 @@ public class MissionStripTurnTests
         Assert.InRange(frame, (int)(2 * Sol_NMDone.Length * 60) - 10, 60 * 12 - 1);
     }
 
-    // Met with a pop open, or with a pop opened while it plays: the entry plays at once, above the pop, clear of its
-    // close button and letting taps through to it, through to its end and only once; the pop closing does not bring
-    // it back.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_entry_plays_once_as_its_mission_is_met_over_any_pop(bool popFirst)
+    // A pop opened while the entry plays puts it away; the player sees it from its start once the pop is closed,
+    // and only then does the mission leave the list of those waiting to be shown.
+    [Fact]
+    public void An_entry_covered_by_a_pop_plays_again_once_the_pop_closes()
     {
         using var g = new PlayingGame();
         g.Frames(120);
         PopMgr.Instance.CloseAll();
         g.Frames(2);
         var (ids, removed) = (new List<string> { "NM_001" }, new List<string>());
-        var pop = popFirst ? Pop_Setting.Open()! : null;
-        g.Frames(2);
         Notify_NMComplete.Open(new Listed(ids, removed));
         var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
-        g.Frames(20);
-        pop ??= Pop_Setting.Open()!;
-        var seen = 20;
-        for (var frame = 0; frame < 60 * 3 && NotificationMgr.Instance.Find<Notify_NMComplete>() is not null; frame++)
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+
+        var pop = Pop_Setting.Open()!;
+        var seenUnderPop = 0;
+        for (var frame = 0; frame < 60 * 4; frame++)
         {
             g.Frames(1);
-            if (!strip.IsAlive() || strip.m_Sol_NMDoneL.Count(Seen) == 0) continue;
-            seen++;
-            var panel = strip.m_Sol_NMDoneL[0].Node.Find("Panel")!;
-            Assert.True(strip.Node.GetComponent<Canvas>()!.EffectiveSortingOrder > 0, "the strip draws under the pops");
-            Assert.False(Overlaps(panel, pop.Node.FindDeep("Btn_Close")!), "the entry lies over the pop's close button");
-            Assert.False(strip.Node.GetComponent<CanvasGroup>()!.BlocksRaycasts, "the entry over a pop takes taps meant for it");
+            seenUnderPop += strip.m_Sol_NMDoneL.Count(Seen);
         }
-        Assert.InRange(seen, (int)((Sol_NMDone.Length - 0.5f) * 60), (int)(Sol_NMDone.Length * 60) + 5);
-        Assert.Equal(["NM_001"], removed);
+        Assert.Equal(0, seenUnderPop);
+        Assert.Empty(removed);
 
         pop.Close();
-        g.Frames(60 * 3);
-        Assert.Null(NotificationMgr.Instance.Find<Notify_NMComplete>());
+        var seenAfter = 0;
+        for (var frame = 0; frame < 60 * 5 && NotificationMgr.Instance.Find<Notify_NMComplete>() is not null; frame++)
+        {
+            g.Frames(1);
+            if (strip.IsAlive()) seenAfter += strip.m_Sol_NMDoneL.Count(Seen);
+        }
+        Assert.InRange(seenAfter, (int)((Sol_NMDone.Length - 0.5f) * 60), (int)(Sol_NMDone.Length * 60) + 5);
+        Assert.Equal(["NM_001"], removed);
     }
 
-    static bool Overlaps(Node a, Node b)
+    // The strip is asked again while a pop covers it (the city's focus changes as a mission's Go jumps to a page and
+    // opens a card there): the entry that was playing is put away all the same, not left to play out under the pop.
+    [Fact]
+    public void An_entry_playing_when_the_strip_is_asked_again_under_a_pop_is_put_away()
     {
-        var (p, q) = (WorldBox.Corners(a), WorldBox.Corners(b));
-        return p.Min.X < q.Max.X && q.Min.X < p.Max.X && p.Min.Y < q.Max.Y && q.Min.Y < p.Max.Y;
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var strategy = new Listed(["NM_001"], []);
+        Notify_NMComplete.Open(strategy);
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+
+        var pop = Pop_Setting.Open()!;
+        Notify_NMComplete.Open(strategy);
+        var activeUnderPop = 0;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            g.Frames(1);
+            activeUnderPop += strip.m_Sol_NMDoneL.Count(e => e.IsAlive() && e.Node.ActiveInHierarchy);
+        }
+        Assert.Equal(0, activeUnderPop);
+
+        pop.Close();
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+    }
+
+    // The reward taken on the mission's card that covered the entry: the entry has nothing left to tell, so it does
+    // not play again once the card is closed, and the strip closes with the mission shown.
+    [Fact]
+    public void An_entry_put_away_is_not_played_again_once_its_reward_is_taken()
+    {
+        using var g = new PlayingGame();
+        g.Frames(120);
+        PopMgr.Instance.CloseAll();
+        g.Frames(2);
+        var (removed, claimed) = (new List<string>(), new HashSet<string>());
+        Notify_NMComplete.Open(new Listed(["NM_001"], removed, claimed));
+        var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
+        g.Frames(30);
+        Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
+
+        var pop = Pop_Setting.Open()!;
+        g.Frames(30);
+        claimed.Add("NM_001");
+        pop.Close();
+        var seenAfter = 0;
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            g.Frames(1);
+            if (strip.IsAlive()) seenAfter += strip.m_Sol_NMDoneL.Count(Seen);
+        }
+        Assert.Equal(0, seenAfter);
+        Assert.Null(NotificationMgr.Instance.Find<Notify_NMComplete>());
+        Assert.Equal(["NM_001"], removed);
     }
 
     // The city's dispatch banner ("Auto-dispatch failed") stands where the strip starts: a mission met meanwhile

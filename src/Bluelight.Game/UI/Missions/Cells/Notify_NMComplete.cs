@@ -9,9 +9,8 @@ namespace Bluelight.Game.UI.Missions;
 
 /// <summary>
 /// The strip that lists missions just met, one sliding entry each; missions met while it shows join it. The entries
-/// take their turns in one place, each once the one before has faded out, so two never lie over each other, and each
-/// plays once, over whatever screen is open. It closes once every entry has played, and the missions it showed leave
-/// the list of those waiting to be shown.
+/// take their turns in one place, each once the one before has faded out, so two never lie over each other. It closes
+/// once every entry has played, and the missions it showed leave the list of those waiting to be shown.
 /// </summary>
 public sealed class Notify_NMComplete : NotificationBase
 {
@@ -50,37 +49,40 @@ public sealed class Notify_NMComplete : NotificationBase
     public void CheckHaveNMCompleteNeedShow()
     {
         if (m_Strategy is null || m_SolPre is null) return;
-        StopRoutine(nameof(IShowInTurn));
-        StartRoutine(IShowInTurn(), nameof(IShowInTurn));
+        StopRoutine(nameof(IShowWhenUncovered));
+        StartRoutine(IShowWhenUncovered(), nameof(IShowWhenUncovered));
     }
 
-    // A mission's strip plays once, as the mission is met, over whatever screen is open: it draws above the pops on a
-    // canvas of its own (under a lesson's mask), so neither a card opened before it nor one opened while it plays
-    // hides it or makes it play again. Over a pop or a page over the city it stands at the top of the screen, clear of
-    // a pop's close button; over the city itself, between the city's columns of feature buttons, below the dispatch
-    // banner.
-    // The strip is asked again whenever the city's focus changes: the routine starts anew then, and the entry playing
-    // plays on where it is, from where it was.
-    IEnumerator IShowInTurn()
+    // Pops lie over the notices. A mission met with a pop open (an officer levelled on the officer's card) would
+    // otherwise slide its strip in and out unseen beneath the pop, a sliver of it peeking out above the pop's title:
+    // its entries wait until the pops are closed.
+    // A page over the city (the officers, the station) has its title and headings where the strip stands: the
+    // entries wait for the city as they wait for the pops.
+    // A pop opened while an entry plays (a tap on a feature button, a rank-up after the reward) would hide the rest
+    // of it: the entry is put away and plays again from its start once the player is back in the city.
+    // The strip is asked again whenever the city's focus changes, often with a pop already open (a mission's Go jumps
+    // to a page and opens a card there): the routine starts anew then, so it puts the playing entry away before
+    // its first wait as well, or that entry would play on under the pop and stay there until the city came back.
+    IEnumerator IShowWhenUncovered()
     {
+        yield return UntilUncovered();
         AddNewEntries();
         while (ShowInTurn())
         {
-            Place();
+            StackBelowBanners();
             yield return null;
+            yield return UntilUncovered();
         }
         Close();
     }
 
-    void Place()
+    // The city's dispatch banner stands where the strip starts, between the feature columns: while it shows, the
+    // strip stacks below it rather than drawing "Mission complete!" over the banner's words.
+    void StackBelowBanners()
     {
         if (m_SolContent is null) return;
-        var covered = !Uncovered();
-        var top = covered ? OverScreens : BannerBottom() is { } bottom ? MathF.Max(Top, bottom + BannerGap) : Top;
+        var top = BannerBottom() is { } bottom ? MathF.Max(Top, bottom + BannerGap) : Top;
         m_SolContent.Rect().AnchoredPosition = new System.Numerics.Vector2(0, -top);
-        // Over a pop it lets taps through to what it lies on (the pop's title, the top bar): a tap meant for them must
-        // not open the mission instead. Over the city a tap on it opens the mission.
-        if (Node.GetComponent<CanvasGroup>() is { } group) group.BlocksRaycasts = !covered;
     }
 
     /// <summary>How far below the top of the strip's screen the shown dispatch banner ends, in its units.</summary>
@@ -94,11 +96,27 @@ public sealed class Notify_NMComplete : NotificationBase
 
     const float BannerGap = 10;
 
-    // An entry whose reward was taken meanwhile (the mission's card opened from the strip itself) has nothing left
-    // to tell: "Mission complete!" for a mission the player has finished with would only mislead.
+    // Goes on at once when nothing covers the strip; otherwise the playing entry is put away until the city is back.
+    IEnumerator UntilUncovered()
+    {
+        if (Uncovered()) yield break;
+        HoldPlaying();
+        yield return Wait.Until(Uncovered);
+    }
+
+    // An entry put away under a pop plays again later, but not once its reward is taken (on the mission's card, most
+    // often the very pop that covered it): "Mission complete!" for a mission the player has finished with, a minute
+    // into the next one, would only mislead.
     bool Played(Sol_NMDone entry) => entry.isEnd || (entry.cfg?.GetID() is { } id && m_Strategy?.IsClaimed(id) == true);
 
     static bool Uncovered() => !PopsShowing() && !PageOverCity();
+
+    // Hidden, the entry that was playing counts as waiting its turn, and the next turn starts it anew.
+    void HoldPlaying()
+    {
+        foreach (var entry in m_Sol_NMDoneL)
+            if (entry.IsAlive() && !entry.isEnd) entry.Node.SetActiveTry(false);
+    }
 
     /// <summary>Puts away the entries that have played and starts the first one waiting; false once none is left to
     /// play.</summary>
@@ -148,17 +166,11 @@ public sealed class Notify_NMComplete : NotificationBase
     // start where the columns do, and an entry is narrower than the room the columns leave.
     const float Top = 196;
 
-    // Over a pop or a page: at the top of the screen, over the top bar's first row, between a tall pop's corners.
-    const float OverScreens = 8;
-
     static Node Build()
     {
         var root = K.Box(nameof(Notify_NMComplete), 0, 0).Fill();
         root.GetComponent<RectTransform>();
         var strip = root.AddComponent(new Notify_NMComplete());
-        root.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = TopResCT.AbovePops, SortingLayerName = "UI" });
-        root.AddComponent(new GraphicRaycaster());
-        root.AddComponent(new CanvasGroup());
         var content = K.Column(10);
         content.Name = "SolContent";
         content.Rect().Pivot = new System.Numerics.Vector2(0.5f, 1);
