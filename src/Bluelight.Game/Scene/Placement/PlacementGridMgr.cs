@@ -58,9 +58,13 @@ public sealed partial class PlacementGridMgr : GameBase
     public void LockCamPos() => m_CameraMoveAndScale?.LockCamUpdatePosAndScale();
     public void UnlockCamPos() => m_CameraMoveAndScale?.UnlockCamUpdatePosAndScale();
 
+    /// <summary>Registers a grid under its ID. An ID is a grid's name within its area, so a second grid under a
+    /// taken one is refused and the first keeps it; the area's other grids still set up.</summary>
     public void AddGrid(PlacementGrid? grid)
     {
-        if (grid?.gridSetting is { } s) m_PlacementGridD.Add(s.m_ID, grid);
+        if (grid?.gridSetting is not { } s) return;
+        if (!m_PlacementGridD.TryAdd(s.m_ID, grid) && m_PlacementGridD[s.m_ID] != grid)
+            Log.e(logTag, "named [" + s.m_ID + "] placement grid is aready have,Add placement grid failed");
     }
 
     public PlacementGrid? FindGrid(string id) => m_PlacementGridD.GetValueOrDefault(id);

@@ -132,4 +132,63 @@ public sealed class PlacementGridTests : IDisposable
         c.SetPlacementObjInfoWithCurState();
         Assert.Equal(270f, c.placementObjInfo!.m_Rotation, 3);
     }
+
+    [Fact]
+    public void A_second_grid_under_a_taken_id_is_refused_and_the_area_still_sets_up()
+    {
+        var root = new Node("Area");
+        var mgr = root.AddComponent(new PlacementGridMgr());
+        PlacementGrid Add(string id)
+        {
+            var node = new Node(id);
+            var grid = node.AddComponent(new PlacementGrid { m_GridSetting = new PlacementGridSetting(id, (4, 4), 1, 0) });
+            root.AddChild(node);
+            return grid;
+        }
+        var first = Add("G");
+        Add("G");
+        var other = Add("H");
+        _game.World.Add(root);
+        mgr.OnCreate(null, "Area");
+        Assert.Same(first, mgr.FindGrid("G"));
+        Assert.Same(other, mgr.FindGrid("H"));
+        Assert.Equal(["G", "H"], mgr.placementGridKeyL);
+    }
+
+    [Fact]
+    public void Editing_another_object_destroys_one_never_placed_and_puts_a_placed_one_back_on_its_record()
+    {
+        var (mgr, grid) = Grid(8, 8);
+        var placed = Box(grid, "G_ID_0", (1, 1), 1f);
+        mgr.Place(placed, false);
+        mgr.EntryPlaceMode(grid);
+        mgr.SetCurPlaceObj(placed);
+        placed.Node.Position = grid.GetGridWordPos((5, 5));
+        placed.RotationAroundYPlaceObj(90);
+        var loose = Box(grid, "G_ID_1", (3, 3), 1f);
+        mgr.SetCurPlaceObj(loose);
+        Assert.Equal(grid.GetGridWordPos((1, 1)), placed.Node.Position);
+        Assert.Equal(0f, placed.placementObj!.Node.LocalEulerAngles.Y, 3);
+        mgr.SetCurPlaceObj(null);
+        Assert.False(loose.IsAlive());
+        Assert.Same(placed, mgr.FindPlacementObjIns("G_ID_0"));
+    }
+
+    [Theory]
+    [InlineData(0, 5, 1f)]
+    [InlineData(5, 0, 1f)]
+    [InlineData(5, 5, 0f)]
+    public void A_grid_of_no_cells_or_no_cell_edge_is_refused(int w, int h, float unit)
+    {
+        var (mgr, _) = Grid();
+        Assert.Null(mgr.CreateGrid("New", (w, h), unit, 0, false));
+        Assert.Null(mgr.FindGrid("New"));
+    }
+
+    [Theory]
+    [InlineData(10, 7, 2f, 5, 4)]
+    [InlineData(100, 100, 1f, 100, 100)]
+    [InlineData(3, 3, 2.5f, 2, 2)]
+    public void The_new_grid_pop_covers_the_width_and_length_with_whole_cells(int width, int length, float unit, int x, int y) =>
+        Assert.Equal((x, y), Pop_PlacementCreateGrid.CellsFor(width, length, unit));
 }

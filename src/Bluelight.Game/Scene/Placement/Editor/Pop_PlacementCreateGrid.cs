@@ -69,12 +69,15 @@ public sealed class Pop_PlacementCreateGrid : PopBase
             if (m_PPTxt_Tips is { } tips) tips.Text = refusal;
             return;
         }
-        var cells = ((int)MathF.Ceiling(m_GridSizeX / m_Unit), (int)MathF.Ceiling(m_GridSizeY / m_Unit));
-        if (m_PlacementGridMgr?.CreateGrid(m_GridID, cells, m_Unit, m_Height, false) is not { } grid) return;
+        if (m_PlacementGridMgr?.CreateGrid(m_GridID, CellsFor(m_GridSizeX, m_GridSizeY, m_Unit), m_Unit, m_Height, false) is not { } grid) return;
         m_OnCreateSucCall?.Invoke(m_GridID);
         grid.EntryPlaceMode(null);
         Close();
     }
+
+    /// <summary>The cells along each side: as many as cover the width and length, the last one reaching past.</summary>
+    public static (int X, int Y) CellsFor(int width, int length, float unit) =>
+        ((int)MathF.Ceiling(width / unit), (int)MathF.Ceiling(length / unit));
 
     string? Refusal()
     {
