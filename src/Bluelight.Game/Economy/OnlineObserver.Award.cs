@@ -140,7 +140,7 @@ public sealed partial class OnlineObserver
     public void TryShowSignInPop()
     {
         if (!CanSignInToday()) return;
-        if (AnyPopOpen()) { _needShowSignInPop = true; return; }
+        if (PopMgr.AnyOpen) { _needShowSignInPop = true; return; }
         OpenSignInPop();
         _needShowSignInPop = false;
     }
@@ -152,8 +152,6 @@ public sealed partial class OnlineObserver
         !GuideManager.IsGuiding && SystemUnlockHelper.CheckIsUnlock(SysID.Sys_SignIn, false)
         && GameDataMgr._DailyUserData?.DailySignInUserData is { } signIn && signIn.GetCurSignInCfg() is not null
         && signIn.GetCurSignInStatus() == EDailySignInRwdStatus.None;
-
-    static bool AnyPopOpen() => PopMgr.Instance.GetNowActivePopAmount() > 0 || StackPopMgr.Instance.GetNowActivePopAmount() > 0;
 
     void OnSignInUnlock(OnCommonStringArgs args)
     {
@@ -167,7 +165,7 @@ public sealed partial class OnlineObserver
         DelayCallAction.Instance?.DelayAction(0.5f, () =>
         {
             if (WindowMgr.Instance.Find<Window_City>() is null) return;
-            if (!AnyPopOpen()) TryShowSignInPop();
+            if (!PopMgr.AnyOpen) TryShowSignInPop();
         });
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class ShopIAPObserver
         !GuideManager.IsGuiding && (!GuideManager.HasInstance || GuideManager.Instance.QueuedCount == 0)
         && GameObserverMgr.Instance.OnlineObserver is not { SignInWaits: true }
         && WindowMgr.Instance.Find<Window_Main>() is { } main && main.IsAlive() && (main.curPageType & EWindowMainPageType.City) != 0
-        && PopMgr.Instance.GetNowActivePopAmount() == 0 && StackPopMgr.Instance.GetNowActivePopAmount() == 0;
+        && !PopMgr.AnyOpen;
 
     /// <summary>How long the city page stays quiet before an offer springs up: one pop opening the instant the last
     /// one closed read as a wall of pops that never ended, with no moment to see the city between them.</summary>

@@ -51,12 +51,8 @@ public static partial class UIFlyFx
     // comes from a window), lies in the notices' layer, over the windows and under every pop, so a pop the player
     // opens meanwhile covers it.
     static Node? LayerFor(bool underPops) =>
-        (underPops || !AnyPopOpen()) && UIMgr.Instance?.UINotificationForItemContent is { } notices && notices.IsAlive() ? notices
+        (underPops || !PopMgr.AnyOpen) && UIMgr.Instance?.UINotificationForItemContent is { } notices && notices.IsAlive() ? notices
         : Layer.IsAlive() ? Layer : GameWorld.Current?.FindComponent<Canvas>()?.Node;
-
-    static bool AnyPopOpen() =>
-        (PopMgr.HasInstance && PopMgr.Instance.GetNowActivePopAmount() > 0)
-        || (StackPopMgr.HasInstance && StackPopMgr.Instance.GetNowActivePopAmount() > 0);
 
     static void Spawn(Template template, string num, Vector3 startPos, Vector3 endPos, Action? callback, bool underPops)
     {

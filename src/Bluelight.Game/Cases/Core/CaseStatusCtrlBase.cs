@@ -172,7 +172,7 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>(ECaseStatus status)
     {
         start = default;
         if (!site.IsAlive() || !Mode.IsShowingModeScreen()) return false;
-        if (PopMgr.Instance.GetNowActivePopAmount() > 0 || StackPopMgr.Instance.GetNowActivePopAmount() > 0) return false;
+        if (PopMgr.AnyOpen) return false;
         if (Mode.GetSceneCamera() is not { } sceneCam || GameMgr.Instance?.uiCamera is not { } uiCam) return false;
         var screen = sceneCam.WorldToScreenPoint(site.Node.Position);
         start = uiCam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 10));

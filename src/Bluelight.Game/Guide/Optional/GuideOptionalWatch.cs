@@ -117,9 +117,7 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
         return true;
     }
 
-    protected static bool NoPop =>
-        (PopMgr.HasInstance ? PopMgr.Instance.GetNowActivePopAmount() : 0) < 1
-        && (StackPopMgr.HasInstance ? StackPopMgr.Instance.GetNowActivePopAmount() : 0) < 1;
+    protected static bool NoPop => !PopMgr.AnyOpen;
 
     protected static bool IsHandShowing => GuideManager.Instance?.HandTips?.IsShowing() == true;
 

@@ -11,6 +11,12 @@ namespace Bluelight.Game.UI;
 [MonoSingleton("GameMgr/PopMgr")]
 public sealed class PopMgr : ScreenMgrBase<PopMgr, PopBase>
 {
+    /// <summary>Whether a pop of either manager is open: what waits for a quiet screen (a hint, an offer, the sign-in)
+    /// asks this. False before the managers exist.</summary>
+    public static bool AnyOpen =>
+        (HasInstance && Instance.GetNowActivePopAmount() > 0)
+        || (StackPopMgr.HasInstance && StackPopMgr.Instance.GetNowActivePopAmount() > 0);
+
     protected override Node? DefaultContent => UIMgr.Instance?.m_PopContent;
     protected override string KindName => "弹窗";
     protected override void ReportMissingComponent(string name) => Log.w("resName=" + name + " ,资源不合规范。未包含PopBase组件");
