@@ -73,7 +73,8 @@ public sealed partial class GuideManager
     {
         if (SpotBounds(target, screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
-        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
+        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed)
+            .Concat(SubjectMarks(target, screen, display)).ToList();
         if (_keptFrame is { } scene) chrome.Add(scene);
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         List<RectF> keep = [.. chrome, .. words];
