@@ -73,11 +73,11 @@ public sealed partial class GuideManager
     {
         if (SpotBounds(target, screen, display) is not { } spotIn) return null;
         var (shown, bounds) = spotIn;
-        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed)
-            .Concat(SubjectMarks(target, screen, display)).ToList();
+        var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
         if (_keptFrame is { } scene) chrome.Add(scene);
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
-        List<RectF> keep = [.. chrome, .. words];
+        var subject = SubjectMarks(target, screen, display);
+        List<RectF> keep = [.. chrome, .. words, .. subject];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         // Clear across the screen and near the hand, the box stays there; by a tab or a side button it stands by the
         // hand even so. Clear but far from the hand, it looks for a nearer spot that hides nothing.
@@ -94,7 +94,7 @@ public sealed partial class GuideManager
         // Off a group's other cards the box takes only a spot that hides nothing: one over the captain's seat, say,
         // is worse than one over empty slots.
         if (ListEntries(target, screen, display) is (var entry, var others) &&
-            SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, pointed.Center) is { } offCards &&
+            SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
