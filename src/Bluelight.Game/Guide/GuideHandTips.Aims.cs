@@ -116,7 +116,7 @@ public sealed partial class GuideHandTips
     /// pictures, or those of the box a clear catcher is laid over, or the panel or bar it stands on (a tab's plain
     /// top is the tab bar). A round button's box has see-through corners over the city, and a tip there stands off the
     /// button. A target that draws no picture counts whole.</summary>
-    internal static bool TipOnFace(Node target, Vector3 tip)
+    public static bool TipOnFace(Node target, Vector3 tip)
     {
         var face = GuideManager.FaceOf(target) ?? target;
         var any = false;

@@ -218,8 +218,12 @@ public sealed partial class GuideManager
     /// when it lies over the hand or the target and the other end is clear of both.</summary>
     void KeepTipOffHand(IScreenQuery screen, HostDisplay display)
     {
-        if (_TextTips is not { } tips || !tips.Node.ActiveInHierarchy || tips._TxtPos == 0 || tips.PanelRect is null) return;
+        if (_TextTips is not { } tips || !tips.Node.ActiveInHierarchy || tips.PanelRect is null) return;
         if (HandTips is not { } hand || !hand.IsShowing() || HandRect(hand, screen, display) is not { } pointed) return;
+        // A box asked for the middle stays there, but by a hand at the screen's edge (a top bar's counter) it takes
+        // the free spot beside the hand where there is one: in the middle, "Tap Security." lay over Sign-in's name.
+        var middle = tips._TxtPos == 0;
+        if (middle && !StandsByHand(hand.followTarget)) return;
         var target = pointed;
         if (hand.followTarget is { } t && t.GetComponent<RectTransform>() is not null && CanvasRect(t, screen, display) is { } r)
             (pointed, target) = (Union(pointed, r), r);
@@ -230,7 +234,7 @@ public sealed partial class GuideManager
         {
             if (tips.Spot != spot) tips.PlaceAt(spot);
         }
-        else
+        else if (!middle)
         {
             var nudge = NudgeOffNames(tips, chosen, [pointed], screen, display);
             if (KeepTipOffCounters(tips, chosen, nudge, pointed, screen, display) is var side && side != chosen)

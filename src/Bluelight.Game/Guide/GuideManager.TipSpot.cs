@@ -76,7 +76,8 @@ public sealed partial class GuideManager
         var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
         if (_keptFrame is { } scene) chrome.Add(scene);
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
-        List<RectF> keep = [.. chrome, .. words];
+        var subject = SubjectMarks(target, screen, display);
+        List<RectF> keep = [.. chrome, .. words, .. subject, .. SideColumns(target, screen, display)];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         // Clear across the screen and near the hand, the box stays there; by a tab or a side button it stands by the
         // hand even so. Clear but far from the hand, it looks for a nearer spot that hides nothing.
@@ -93,7 +94,7 @@ public sealed partial class GuideManager
         // Off a group's other cards the box takes only a spot that hides nothing: one over the captain's seat, say,
         // is worse than one over empty slots.
         if (ListEntries(target, screen, display) is (var entry, var others) &&
-            SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, entry, others, pointed.Center) is { } offCards &&
+            SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
@@ -183,10 +184,27 @@ public sealed partial class GuideManager
         return (shown, RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize));
     }
 
-    /// <summary>Whether the box leaves its band for the free spot nearest the hand: with the hand on a tab, or on a
-    /// button of the city's side columns. Those stand at the screen's edges, where a band across the screen put "Open
+    /// <summary>Whether the box leaves its band for the free spot nearest the hand: with the hand on a tab, on a
+    /// counter of the top bar, or on a button of the city's side columns. Those stand at the screen's edges, where a band across the screen put "Open
     /// your mission." at the foot of the city under a hand on Missions at the top.</summary>
-    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target);
+    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target) || OnTopBar(target);
+
+    /// <summary>The city's side columns, which a box standing by a hand on a counter keeps off whole: weighed as
+    /// pictures, their buttons let "Tap Security." lie over Sign-in's name. A hand on a side button keeps its own
+    /// column's room.</summary>
+    static IEnumerable<RectF> SideColumns(Node? target, IScreenQuery screen, HostDisplay display) =>
+        OnTopBar(target) && TopPop() is null
+            ? CityOpenPart.Find().Columns.Select(c => CanvasRect(c.Node, screen, display)).OfType<RectF>()
+            : [];
+
+    // A counter of the top bar stands at the screen's edge as a tab does: in a band across the city, "Tap Security."
+    // lay over the side column's Sign-in, the button below it.
+    static bool OnTopBar(Node? target)
+    {
+        for (var n = target; n is not null; n = n.Parent)
+            if (IsMainBar(n, MainTopBarName)) return true;
+        return false;
+    }
 
     static bool OnSideColumn(Node? target) =>
         target is not null && TopPop() is null && CityOpenPart.Find().Columns.Any(c => target == c.Node || target.IsDescendantOf(c.Node));
