@@ -9,13 +9,14 @@ using K = Bluelight.Game.UI.Kit.Kit;
 namespace Bluelight.Game.DeDrug;
 
 // A station's detail covers the lower half of the town and the top bar its top: between them lies a strip of some
-// 175 pixels on a tall phone. Flown to a fixed point of the view, the station's roof and its pin stood under the top
-// bar. So the station is framed in that strip, the camera drawing back past the player's zoom for it when it must;
-// closing the detail takes the camera back to the player's zoom.
+// 175 units on a phone of the game's own shape. Flown to a fixed point of the view, the station's roof and its pin
+// stood under the top bar. So the whole station and the money pill over it are framed in that strip, the camera
+// drawing back past the player's zoom for it when it must; closing the detail takes the camera back to the player's
+// zoom.
 public sealed partial class View_DeDrug
 {
     /// <summary>How far past the widest zoom of the player's range the camera may draw back to frame a station.</summary>
-    const float DetailStepBack = 1.3f;
+    const float DetailStepBack = 1.6f;
 
     /// <summary>Frames the station between the top bar and the detail's panel; false (nothing done) when the strip or
     /// the station cannot be found, and the caller flies as before.</summary>
@@ -24,6 +25,8 @@ public sealed partial class View_DeDrug
         if (cam.targetCam is not { } eye || DetailStrip() is not { } strip || FindPSPlacementObjIns(psCfgId) is not { } c) return false;
         var points = StationPoints(c);
         if (points.Count == 0) return false;
+        // The station's bubbles take the places they keep while the detail is open before they are measured.
+        GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble)?.SetDetailStation(psCfgId);
         cam.FrameInStrip(points, PinHeight(eye, psCfgId, c), strip.top, strip.bottom, size, cam.curCameraSizeRange.Y * DetailStepBack, dur, onComplete);
         return true;
     }
@@ -56,16 +59,16 @@ public sealed partial class View_DeDrug
     static RectF? ScreenRect(Node? node) =>
         node?.GetComponent<RectTransform>() is { } rt && Canvas.FindFor(node.Parent ?? node) is { } canvas ? canvas.ScreenRectOf(rt) : null;
 
-    /// <summary>The station's roof: the top of its building and the roof's front edge a quarter of the way down. The
-    /// walls under it may go under the panel; the roof and the pin on it are what the player looks for.</summary>
+    /// <summary>The corners of the station's building box: the whole station, from its roof down to its foot, is what
+    /// the player looks for over the panel.</summary>
     static List<Vector3> StationPoints(PlacementObjContainer c)
     {
         if (c.placementObj is not { } o || !o.IsAlive()) return [c.GetCenterPos()];
-        var (top, foot) = (o.GetBuildingTopCenterPoint(), o.GetBuildingBottomCenterPoint());
-        return [top, Vector3.Lerp(top, foot, RoofShare)];
+        var box = Bounds.FromCenterSize(Vector3.Transform(o.center, o.Node.WorldMatrix), o.size);
+        var corners = new List<Vector3>(8);
+        for (var i = 0; i < 8; i++) corners.Add(box.Corner(i));
+        return corners;
     }
-
-    const float RoofShare = 0.25f;
 
     /// <summary>Screen pixels the station's bubbles rise above its roof. They keep their size on the screen at every
     /// zoom, so what they take now they take after the flight too.</summary>

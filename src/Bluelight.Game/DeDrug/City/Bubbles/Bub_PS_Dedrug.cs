@@ -22,6 +22,19 @@ public abstract class Bub_PS_Dedrug : Bub_CABuilding, Screens.IDeDrugPSTarget
 
     protected static DeDrugUserDataArgs? Now => GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData();
 
+    /// <summary>Whether this bubble's station has its detail open.</summary>
+    protected bool InOwnDetail => psCfg is { } row
+        && View_DeDrug.GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble)?.detailPSID == row.ID;
+
+    /// <summary>Moves the bubble to a new offset over its station now, not at the next frame's follow.</summary>
+    protected void PlaceAt(Vector3 offset)
+    {
+        if (m_Offset == offset) return;
+        m_Offset = offset;
+        lastFieldOfView = -1;
+        UpdateOffsetAndScale();
+    }
+
     /// <summary>A tap on the bubble is a tap on its station's building.</summary>
     protected void TapBuilding()
     {

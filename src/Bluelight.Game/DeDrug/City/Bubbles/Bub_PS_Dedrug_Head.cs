@@ -41,7 +41,7 @@ public sealed class Bub_PS_Dedrug_Head : Bub_PS_Dedrug
     public void RefreshPoliceHeadBubble()
     {
         if (psCfg is null || Now is not { } now) return;
-        if (!now.IsPSBuild(psCfg.ID))
+        if (!now.IsPSBuild(psCfg.ID) || InOwnDetail)
         {
             StopRoutine(nameof(RefreshProgress));
             if (Node.ActiveSelf) Node.SetActive(false);

@@ -12,7 +12,7 @@ public sealed class Bub_PS_Dedrug_Lock : Bub_PS_Dedrug
     public void RefreshLockBubble()
     {
         if (psCfg is null) return;
-        var show = psCfg.IsFullBuildCond();
+        var show = psCfg.IsFullBuildCond() && !InOwnDetail;
         if (Node.ActiveSelf != show) Node.SetActive(show);
     }
 

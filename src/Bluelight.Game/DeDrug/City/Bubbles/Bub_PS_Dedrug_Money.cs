@@ -20,12 +20,16 @@ public sealed class Bub_PS_Dedrug_Money : Bub_PS_Dedrug
     /// sets it so the flight knows both cameras.</summary>
     public Action<Bub_PS_Dedrug_Money, BigNumber>? m_OnCollected;
 
+    // Over the station's pin; while the station's detail hides the pin, where the pin stands.
+    static readonly Vector3 OverPin = new(0, 1.8f, 0), PinPlace = new(0, 0.2f, 0);
+
     public void RefreshMoneyBub()
     {
         var icon = Bag.DEA_money.IconRes;
         if (m_SP_MoneyIcon is { } sp && (sp.Sprite is null || sp.Sprite.Name != icon))
             sp.Sprite = ABLoadHelper.LoadSprite(icon) ?? sp.Sprite;
         if (psCfg is null || Now is not { } now) return;
+        PlaceAt(InOwnDetail ? PinPlace : OverPin);
         var ps = now.FindPSData(psCfg.ID);
         var show = ps is { Lv: > 0 } && ps.StoredMoney > BigNumber.zero;
         if (show && m_TMP_MoneyAmount is { } label) label.Text = ps!.StoredMoney.ToShown();
@@ -60,7 +64,7 @@ public sealed class Bub_PS_Dedrug_Money : Bub_PS_Dedrug
         bub.m_TMP_MoneyAmount = text.AddComponent(new WorldLabel { FontSize = 0.3f, Color = Color.Parse("#1B2A4E"), OutlineWidth = 0f, SortingOrder = 32, DrawsOverScene = true });
         node.AddChild(text);
         bub.m_SceneBtn = Art.Tappable(node, new Vector2(2.2f, 0.8f), 0.48f);
-        bub.m_Offset = new Vector3(0, 1.8f, 0);
+        bub.m_Offset = OverPin;
         return bub;
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class Group_PSDetail_DeDrug : GroupBase
 
     protected override void OnDisable()
     {
+        MarkShownStation(null);
         RestoreZoom();
         m_Group_PSBuildedInfo_DeDrug?.RemoveListener();
     }
@@ -74,6 +75,7 @@ public sealed partial class Group_PSDetail_DeDrug : GroupBase
     public void Show(string psCfgID)
     {
         View_DeDrug.GetCitySceneCam()?.LockCamUpdatePosAndScale();
+        MarkShownStation(psCfgID);
         Node.SetActiveTry(true);
         InitData(psCfgID, true);
         RefreshUI();
@@ -81,10 +83,15 @@ public sealed partial class Group_PSDetail_DeDrug : GroupBase
 
     public void Hide()
     {
+        MarkShownStation(null);
         if (!Node.ActiveSelf) return;
         View_DeDrug.GetCitySceneCam()?.UnlockCamUpdatePosAndScale();
         Node.SetActive(false);
     }
+
+    // The town's bubbles of the shown station make room for it over the panel.
+    static void MarkShownStation(string? psCfgID) =>
+        View_DeDrug.GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble)?.SetDetailStation(psCfgID);
 
     public void InitData(string psCfgID, bool needSyncPgs)
     {
