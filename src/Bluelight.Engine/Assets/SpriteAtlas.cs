@@ -15,14 +15,16 @@ public sealed class SpriteAtlas : IDisposable
 {
     /// <summary>One rasterised piece of art. <paramref name="Detail"/> is how many times denser than the atlas scale
     /// its pixels are: 1 for the art itself, more for the sharper copies drawn for pictures shown larger.</summary>
-    sealed record Item(string Key, SvgArt Art, Sprite Sprite, float Detail)
+    sealed record Item(string Key, SvgArt Art, Sprite Sprite, float Detail, Item? Of = null)
     {
         public readonly Dictionary<int, Sprite> Details = new();
+        /// <summary>Its sprite, or for a sharper copy the art's own sprite, was destroyed: nothing draws it again.</summary>
+        public bool IsGone => (Of ?? this).Sprite.IsDestroyed;
     }
 
     readonly EngineLog _log;
     readonly List<Item> _items = new();
-    readonly List<(Texture page, ShelfPacker packer, int opened)> _pages = new();
+    readonly List<(Texture page, SkylinePacker packer, int opened)> _pages = new();
     // Pages counted as they open, so a screen can give back the pages opened while it showed.
     int _opened;
     // Art is drawn here before it is copied into its page: one buffer instead of a fresh one for every piece, which
@@ -98,7 +100,7 @@ public sealed class SpriteAtlas : IDisposable
         if (step <= 0) return item.Sprite;
         if (Sharper(item, step) is { } known) return known;
         var sprite = new Sprite(Placeholders.Empty, new RectI(0, 0, 1, 1), item.Art.Pivot, name: item.Sprite.Name);
-        var copy = new Item(item.Key + "@" + step, item.Art, sprite, detail);
+        var copy = new Item(item.Key + "@" + step, item.Art, sprite, detail, item);
         Place(copy);
         _items.Add(copy);
         item.Details[step] = sprite;
@@ -137,7 +139,7 @@ public sealed class SpriteAtlas : IDisposable
                 if (item.Sprite.WaitsToBeDrawn) WaitToBeWanted(item); else Place(item);
         }
         finally { _rescaling = false; }
-        foreach (var (page, _, _) in old) page.DestroyAsset();
+        DestroyAll(old.ConvertAll(p => p.page));
         _log.Info($"Art rasterised again at scale {scale:0.###}: {_items.Count} sprites on {_pages.Count} pages");
     }
 
@@ -234,9 +236,41 @@ public sealed class SpriteAtlas : IDisposable
         else DestroyAll(pages);
     }
 
-    static void DestroyAll(List<Texture> pages)
+    // A restart of the game unloads its bundles and destroys their sprites, then loads them again as new ones: without
+    // this, every restart left all the art it had shown in the pages and in the list, and a long game's atlas held the
+    // same pictures over and over. Pages left holding only art that is gone are let go. Returns the pixels that gone
+    // art still takes on the pages kept.
+    long ForgetDestroyed()
     {
-        foreach (var page in pages) page.DestroyAsset();
+        var gone = _items.FindAll(i => i.IsGone);
+        if (gone.Count == 0) return _pages.Sum(p => _goneRoom.GetValueOrDefault(p.page));
+        _items.RemoveAll(i => i.IsGone);
+        foreach (var item in gone)
+        {
+            if (item.Of is null) item.Art.Dispose();
+            item.Sprite.DestroyAsset();
+        }
+        var shown = _items.Where(i => !i.Sprite.WaitsToBeDrawn).Select(i => i.Sprite.Texture).ToHashSet();
+        var empty = _pages.FindAll(p => !shown.Contains(p.page));
+        if (empty.Count > 0)
+        {
+            _pages.RemoveAll(p => !shown.Contains(p.page));
+            var pages = empty.ConvertAll(p => p.page);
+            _log.Info($"Art atlas let go of {pages.Count} page(s) holding only art that is gone");
+            if (SynchronizationContext.Current is MainThreadQueue frames) frames.Post(() => DestroyAll(pages));
+            else DestroyAll(pages);
+        }
+        foreach (var item in gone.Where(i => !i.Sprite.WaitsToBeDrawn))
+            _goneRoom[item.Sprite.Texture] = _goneRoom.GetValueOrDefault(item.Sprite.Texture) + (long)item.Sprite.Rect.W * item.Sprite.Rect.H;
+        return _pages.Sum(p => _goneRoom.GetValueOrDefault(p.page));
+    }
+
+    // Pixels of each page that art now gone still takes.
+    readonly Dictionary<Texture, long> _goneRoom = new();
+
+    void DestroyAll(List<Texture> pages)
+    {
+        foreach (var page in pages) { page.DestroyAsset(); _goneRoom.Remove(page); }
     }
 
     bool _disposed;
@@ -255,12 +289,18 @@ public sealed class SpriteAtlas : IDisposable
     {
         foreach (var (page, packer, _) in _pages)
             if (packer.TryPack(w, h, out var r)) return (page, r);
-        if (_pages.Count >= MostPages && _placedSinceFresh >= PlacedBeforeFreshStart && !_rescaling) StartAfresh(placing);
+        if (!_rescaling)
+        {
+            var deadRoom = ForgetDestroyed();
+            // Art that is gone left a page's worth of room that a packer never gives back: placing what is still shown
+            // afresh takes less than the page about to open.
+            if (deadRoom >= (long)PageSize * PageSize || _pages.Count >= MostPages && _placedSinceFresh >= PlacedBeforeFreshStart) StartAfresh(placing);
+        }
         var size = PageSize;
         // A page is the biggest thing art holds: once drawn, only the renderer's copy stays, and art placed later is
         // sent to it on its own.
         var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { Readable = false };
-        var p = new ShelfPacker(size, size);
+        var p = new SkylinePacker(size, size);
         _pages.Add((fresh, p, _opened++));
         p.TryPack(w, h, out var rect);
         return (fresh, rect);

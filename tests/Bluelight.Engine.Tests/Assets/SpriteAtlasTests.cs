@@ -170,4 +170,24 @@ public class SpriteAtlasTests
         Assert.Equal(new Vector2((r.X + r.W) / 256f, 1f - r.Y / 256f), max);
         Assert.Equal(1, atlas.RasterCount);
     }
+
+    // A restart of the game destroys the art of the bundles it unloads and loads them again as new sprites: the pages
+    // must hold the new ones in the room the old ones took, not open as many again beside them.
+    [Fact]
+    public void Art_that_was_destroyed_gives_its_room_back()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 64);
+        var first = Enumerable.Range(0, 12).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        first.ForEach(s => _ = s.Texture);
+        var pages = atlas.Pages.Count;
+        var oldPages = atlas.Pages.ToList();
+        Assert.True(pages > 1);
+        first.ForEach(s => s.DestroyAsset());
+
+        var again = Enumerable.Range(0, 12).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        again.ForEach(s => _ = s.Texture);
+        Assert.Equal(pages, atlas.Pages.Count);
+        Assert.Contains(oldPages, p => !p.IsAlive());
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), again[^1].Texture.GetPixel(again[^1].Rect.X + 10, again[^1].Rect.Y + 5));
+    }
 }
