@@ -54,6 +54,8 @@ public sealed class SpriteAtlas : IDisposable
     public float Scale { get; private set; } = 1f;
     /// <summary>The atlas pages now in use.</summary>
     public IReadOnlyList<Texture> Pages => _pages.ConvertAll(p => p.page);
+    /// <summary>How many pieces of art, sharper copies included, the atlas keeps; tests read it.</summary>
+    internal int Pieces => _items.Count;
     /// <summary>How many pieces of art hold their parsed document now; tests read it.</summary>
     internal int ParsedArt => _items.Select(i => i.Art).Distinct().Count(a => a.IsParsed);
     /// <summary>How many times one piece of art was drawn into a page; tests and the benchmark read it.</summary>
@@ -71,6 +73,13 @@ public sealed class SpriteAtlas : IDisposable
         var item = new Item(key, art, sprite, 1f);
         WaitToBeWanted(item);
         _items.Add(item);
+        // A restart loads every bundle it unloaded again: the art it destroyed goes as the new art comes, rather than
+        // staying listed, its text held, until a page happens to fill.
+        if (++_addedSinceForgetting >= ForgetEvery)
+        {
+            _addedSinceForgetting = 0;
+            ForgetDestroyed();
+        }
         sprite.DetailSource = factor => Detail(item, factor);
         sprite.OpaqueSource = () => Drawing(art, art.OpaqueArea);
         sprite.DrawnSource = () => Drawing(art, art.Drawn);
@@ -264,6 +273,9 @@ public sealed class SpriteAtlas : IDisposable
             _goneRoom[item.Sprite.Texture] = _goneRoom.GetValueOrDefault(item.Sprite.Texture) + (long)item.Sprite.Rect.W * item.Sprite.Rect.H;
         return _pages.Sum(p => _goneRoom.GetValueOrDefault(p.page));
     }
+
+    int _addedSinceForgetting;
+    const int ForgetEvery = 256;
 
     // Pixels of each page that art now gone still takes.
     readonly Dictionary<Texture, long> _goneRoom = new();

@@ -190,4 +190,15 @@ public class SpriteAtlasTests
         Assert.Contains(oldPages, p => !p.IsAlive());
         Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), again[^1].Texture.GetPixel(again[^1].Rect.X + 10, again[^1].Rect.Y + 5));
     }
+
+    // Art never shown is destroyed by a restart as well; it must go as the bundles load again, not stay listed for good.
+    [Fact]
+    public void Destroyed_art_is_forgotten_as_new_art_loads()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256) { Rasterises = false };
+        var first = Enumerable.Range(0, 300).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        first.ForEach(s => s.DestroyAsset());
+        for (var i = 0; i < 300; i++) atlas.Add("s" + i, ContentFixture.Square);
+        Assert.Equal(300, atlas.Pieces);
+    }
 }
