@@ -27,10 +27,6 @@ public sealed class SpriteAtlas : IDisposable
     readonly List<(Texture page, SkylinePacker packer, int opened)> _pages = new();
     // Pages counted as they open, so a screen can give back the pages opened while it showed.
     int _opened;
-    // Art is drawn here before it is copied into its page: one buffer instead of a fresh one for every piece, which
-    // loading a city would leave to the collector by the hundred. A rare larger piece gets a buffer of its own.
-    byte[] _scratch = [];
-    const int ScratchLimit = 1 << 20;
 
     public SpriteAtlas(EngineLog log, int pageSize = 2048, int mostPages = 4)
     {
@@ -201,11 +197,10 @@ public sealed class SpriteAtlas : IDisposable
 
     void Rasterise(SvgArt art, Texture page, RectI rect)
     {
-        var size = rect.W * rect.H * 4;
-        if (_scratch.Length < size && size <= ScratchLimit) _scratch = new byte[Math.Min(ScratchLimit, Math.Max(size, _scratch.Length * 2))];
-        var pixels = size <= _scratch.Length ? _scratch.AsSpan(0, size) : new byte[size];
-        art.Rasterise(rect.W, rect.H, pixels);
-        page.SetPixels(rect.X, rect.Y, rect.W, rect.H, pixels);
+        // A page holds no pixels of its own: the piece is drawn into the very block the renderer sends and then drops.
+        var rows = new byte[rect.W * rect.H * 4];
+        art.Rasterise(rect.W, rect.H, rows);
+        page.TakeBlock(rect, rows);
         RasterCount++;
     }
 
@@ -309,9 +304,9 @@ public sealed class SpriteAtlas : IDisposable
             if (deadRoom >= (long)PageSize * PageSize || _pages.Count >= MostPages && _placedSinceFresh >= PlacedBeforeFreshStart) StartAfresh(placing);
         }
         var size = PageSize;
-        // A page is the biggest thing art holds: once drawn, only the renderer's copy stays, and art placed later is
+        // A page is the biggest thing art holds: only the renderer's copy of it is ever whole, and each piece of art is
         // sent to it on its own.
-        var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { Readable = false };
+        var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { StartsOnDevice = true };
         var p = new SkylinePacker(size, size);
         _pages.Add((fresh, p, _opened++));
         p.TryPack(w, h, out var rect);

@@ -93,6 +93,31 @@ public class SpriteAtlasTests
         Assert.Null(page.Pixels);
     }
 
+    // A page is only ever whole on the device: a piece placed on a fresh 2048 page must not cost the page's 16 MB of
+    // CPU pixels, which were sent once and then lay with the collector.
+    [Fact]
+    public void A_fresh_page_is_made_clear_by_the_renderer_and_holds_only_the_blocks_of_its_pieces()
+    {
+        var atlas = new SpriteAtlas(new EngineLog());
+        var first = atlas.Add("a", ContentFixture.Square);
+        var second = atlas.Add("b", ContentFixture.Square);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var page = first.Texture;
+        _ = second.Texture;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+
+        Assert.Null(page.Pixels);
+        Assert.Equal(TextureSend.Cleared, page.WhatToSend(-1));
+        Assert.Equal([first.Rect, second.Rect], page.PendingBlocks.Select(b => b.Rect));
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(second.Rect.X + 10, second.Rect.Y + 5));
+
+        // Once sent, later pieces go onto what the renderer holds.
+        page.Uploaded();
+        Assert.Equal(TextureSend.Nothing, page.WhatToSend(page.Version));
+        _ = atlas.Add("c", ContentFixture.Square).Texture;
+        Assert.Equal(TextureSend.Pending, page.WhatToSend(page.Version - 1));
+    }
+
     // A long game shows screen after screen once; the pages must not keep all of it.
     [Fact]
     public void Art_shown_once_long_ago_gives_its_room_back_and_comes_back_when_shown_again()
