@@ -28,6 +28,7 @@ sealed unsafe class DeviceTextures : DeviceCopyStore<DeviceTextures.Handle>
             case TextureSend.Kinds.Whole: UploadWhole(t, h, t.Pixels!); break;
             case TextureSend.Kinds.Block: UploadBlock(t, h, send.Block); break;
             case TextureSend.Kinds.Pending: UploadBlocks(t, h); break;
+            case TextureSend.Kinds.Cleared: CreateCleared(t, h); UploadBlocks(t, h); break;
         }
         h.Version = t.Version;
         t.Uploaded();
@@ -68,6 +69,21 @@ sealed unsafe class DeviceTextures : DeviceCopyStore<DeviceTextures.Handle>
         Rlgl.TextureParameters(h.Id, Gl.TextureWrapT, Gl.ClampToEdge);
         if (Narrow(t)) Gl.ReadAsWhiteWithAlpha(h.Id);
     }
+
+    // GL leaves a texture made without pixels undefined, and an atlas page's gaps between pieces are sampled at their
+    // edges, so a page that never had a CPU copy is cleared band by band from one buffer of zeros.
+    void CreateCleared(Texture t, Handle h)
+    {
+        Create(t, h, null);
+        var bpp = Narrow(t) ? 1 : 4;
+        var rows = Math.Clamp(BandBytes / (t.Width * bpp), 1, t.Height);
+        if (_zeros.Length < rows * t.Width * bpp) _zeros = new byte[Math.Max(BandBytes, t.Width * bpp)];
+        fixed (byte* p = _zeros)
+            for (var y = 0; y < t.Height; y += rows)
+                Rlgl.UpdateTexture(h.Id, 0, y, t.Width, Math.Min(rows, t.Height - y), DeviceFormat(t), p);
+    }
+
+    byte[] _zeros = [];
 
     // Bands of at most this many bytes carry a changed block from the CPU copy to the device.
     const int BandBytes = 1 << 19;

@@ -15,20 +15,18 @@ public sealed class SpriteAtlas : IDisposable
 {
     /// <summary>One rasterised piece of art. <paramref name="Detail"/> is how many times denser than the atlas scale
     /// its pixels are: 1 for the art itself, more for the sharper copies drawn for pictures shown larger.</summary>
-    sealed record Item(string Key, SvgArt Art, Sprite Sprite, float Detail)
+    sealed record Item(string Key, SvgArt Art, Sprite Sprite, float Detail, Item? Of = null)
     {
         public readonly Dictionary<int, Sprite> Details = new();
+        /// <summary>Its sprite, or for a sharper copy the art's own sprite, was destroyed: nothing draws it again.</summary>
+        public bool IsGone => (Of ?? this).Sprite.IsDestroyed;
     }
 
     readonly EngineLog _log;
     readonly List<Item> _items = new();
-    readonly List<(Texture page, ShelfPacker packer, int opened)> _pages = new();
+    readonly List<(Texture page, SkylinePacker packer, int opened)> _pages = new();
     // Pages counted as they open, so a screen can give back the pages opened while it showed.
     int _opened;
-    // Art is drawn here before it is copied into its page: one buffer instead of a fresh one for every piece, which
-    // loading a city would leave to the collector by the hundred. A rare larger piece gets a buffer of its own.
-    byte[] _scratch = [];
-    const int ScratchLimit = 1 << 20;
 
     public SpriteAtlas(EngineLog log, int pageSize = 2048, int mostPages = 4)
     {
@@ -52,6 +50,8 @@ public sealed class SpriteAtlas : IDisposable
     public float Scale { get; private set; } = 1f;
     /// <summary>The atlas pages now in use.</summary>
     public IReadOnlyList<Texture> Pages => _pages.ConvertAll(p => p.page);
+    /// <summary>How many pieces of art, sharper copies included, the atlas keeps; tests read it.</summary>
+    internal int Pieces => _items.Count;
     /// <summary>How many pieces of art hold their parsed document now; tests read it.</summary>
     internal int ParsedArt => _items.Select(i => i.Art).Distinct().Count(a => a.IsParsed);
     /// <summary>How many times one piece of art was drawn into a page; tests and the benchmark read it.</summary>
@@ -69,6 +69,13 @@ public sealed class SpriteAtlas : IDisposable
         var item = new Item(key, art, sprite, 1f);
         WaitToBeWanted(item);
         _items.Add(item);
+        // A restart loads every bundle it unloaded again: the art it destroyed goes as the new art comes, rather than
+        // staying listed, its text held, until a page happens to fill.
+        if (++_addedSinceForgetting >= ForgetEvery)
+        {
+            _addedSinceForgetting = 0;
+            ForgetDestroyed();
+        }
         sprite.DetailSource = factor => Detail(item, factor);
         sprite.OpaqueSource = () => Drawing(art, art.OpaqueArea);
         sprite.DrawnSource = () => Drawing(art, art.Drawn);
@@ -98,7 +105,7 @@ public sealed class SpriteAtlas : IDisposable
         if (step <= 0) return item.Sprite;
         if (Sharper(item, step) is { } known) return known;
         var sprite = new Sprite(Placeholders.Empty, new RectI(0, 0, 1, 1), item.Art.Pivot, name: item.Sprite.Name);
-        var copy = new Item(item.Key + "@" + step, item.Art, sprite, detail);
+        var copy = new Item(item.Key + "@" + step, item.Art, sprite, detail, item);
         Place(copy);
         _items.Add(copy);
         item.Details[step] = sprite;
@@ -137,7 +144,7 @@ public sealed class SpriteAtlas : IDisposable
                 if (item.Sprite.WaitsToBeDrawn) WaitToBeWanted(item); else Place(item);
         }
         finally { _rescaling = false; }
-        foreach (var (page, _, _) in old) page.DestroyAsset();
+        DestroyAll(old.ConvertAll(p => p.page));
         _log.Info($"Art rasterised again at scale {scale:0.###}: {_items.Count} sprites on {_pages.Count} pages");
     }
 
@@ -190,11 +197,10 @@ public sealed class SpriteAtlas : IDisposable
 
     void Rasterise(SvgArt art, Texture page, RectI rect)
     {
-        var size = rect.W * rect.H * 4;
-        if (_scratch.Length < size && size <= ScratchLimit) _scratch = new byte[Math.Min(ScratchLimit, Math.Max(size, _scratch.Length * 2))];
-        var pixels = size <= _scratch.Length ? _scratch.AsSpan(0, size) : new byte[size];
-        art.Rasterise(rect.W, rect.H, pixels);
-        page.SetPixels(rect.X, rect.Y, rect.W, rect.H, pixels);
+        // A page holds no pixels of its own: the piece is drawn into the very block the renderer sends and then drops.
+        var rows = new byte[rect.W * rect.H * 4];
+        art.Rasterise(rect.W, rect.H, rows);
+        page.TakeBlock(rect, rows);
         RasterCount++;
     }
 
@@ -234,9 +240,44 @@ public sealed class SpriteAtlas : IDisposable
         else DestroyAll(pages);
     }
 
-    static void DestroyAll(List<Texture> pages)
+    // A restart of the game unloads its bundles and destroys their sprites, then loads them again as new ones: without
+    // this, every restart left all the art it had shown in the pages and in the list, and a long game's atlas held the
+    // same pictures over and over. Pages left holding only art that is gone are let go. Returns the pixels that gone
+    // art still takes on the pages kept.
+    long ForgetDestroyed()
     {
-        foreach (var page in pages) page.DestroyAsset();
+        var gone = _items.FindAll(i => i.IsGone);
+        if (gone.Count == 0) return _pages.Sum(p => _goneRoom.GetValueOrDefault(p.page));
+        _items.RemoveAll(i => i.IsGone);
+        foreach (var item in gone)
+        {
+            if (item.Of is null) item.Art.Dispose();
+            item.Sprite.DestroyAsset();
+        }
+        var shown = _items.Where(i => !i.Sprite.WaitsToBeDrawn).Select(i => i.Sprite.Texture).ToHashSet();
+        var empty = _pages.FindAll(p => !shown.Contains(p.page));
+        if (empty.Count > 0)
+        {
+            _pages.RemoveAll(p => !shown.Contains(p.page));
+            var pages = empty.ConvertAll(p => p.page);
+            _log.Info($"Art atlas let go of {pages.Count} page(s) holding only art that is gone");
+            if (SynchronizationContext.Current is MainThreadQueue frames) frames.Post(() => DestroyAll(pages));
+            else DestroyAll(pages);
+        }
+        foreach (var item in gone.Where(i => !i.Sprite.WaitsToBeDrawn))
+            _goneRoom[item.Sprite.Texture] = _goneRoom.GetValueOrDefault(item.Sprite.Texture) + (long)item.Sprite.Rect.W * item.Sprite.Rect.H;
+        return _pages.Sum(p => _goneRoom.GetValueOrDefault(p.page));
+    }
+
+    int _addedSinceForgetting;
+    const int ForgetEvery = 256;
+
+    // Pixels of each page that art now gone still takes.
+    readonly Dictionary<Texture, long> _goneRoom = new();
+
+    void DestroyAll(List<Texture> pages)
+    {
+        foreach (var page in pages) { page.DestroyAsset(); _goneRoom.Remove(page); }
     }
 
     bool _disposed;
@@ -255,12 +296,18 @@ public sealed class SpriteAtlas : IDisposable
     {
         foreach (var (page, packer, _) in _pages)
             if (packer.TryPack(w, h, out var r)) return (page, r);
-        if (_pages.Count >= MostPages && _placedSinceFresh >= PlacedBeforeFreshStart && !_rescaling) StartAfresh(placing);
+        if (!_rescaling)
+        {
+            var deadRoom = ForgetDestroyed();
+            // Art that is gone left a page's worth of room that a packer never gives back: placing what is still shown
+            // afresh takes less than the page about to open.
+            if (deadRoom >= (long)PageSize * PageSize || _pages.Count >= MostPages && _placedSinceFresh >= PlacedBeforeFreshStart) StartAfresh(placing);
+        }
         var size = PageSize;
-        // A page is the biggest thing art holds: once drawn, only the renderer's copy stays, and art placed later is
+        // A page is the biggest thing art holds: only the renderer's copy of it is ever whole, and each piece of art is
         // sent to it on its own.
-        var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { Readable = false };
-        var p = new ShelfPacker(size, size);
+        var fresh = new Texture(size, size, $"Atlas {_pages.Count}") { StartsOnDevice = true };
+        var p = new SkylinePacker(size, size);
         _pages.Add((fresh, p, _opened++));
         p.TryPack(w, h, out var rect);
         return (fresh, rect);

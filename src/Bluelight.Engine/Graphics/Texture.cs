@@ -18,8 +18,11 @@ public sealed class Texture : EngineObject
 {
     // Made on first use: a render target never needs CPU pixels, and a texture is all clear until written.
     byte[]? _pixels;
-    // The CPU copy was let go after upload: writes since then wait in _pending for the renderer to send on their own.
+    // The CPU copy was let go after upload, or never made: writes since then wait in _pending for the renderer to send
+    // on their own.
     bool _dropped;
+    // Whether a renderer has taken this texture once; before that, one without a CPU copy is made clear on the device.
+    bool _sent;
     List<PixelBlock>? _pending;
     // Blocks written into the CPU copy, newest last, so a renderer that already holds the texture sends only what
     // changed since its own version rather than the whole page for every glyph.
@@ -41,6 +44,14 @@ public sealed class Texture : EngineObject
     /// <summary>Keep the CPU copy after upload (for reading back, or for a renderer that has not drawn it yet).
     /// A texture that lets it go is drawn by one renderer; blocks written later reach it as <see cref="PendingBlocks"/>.</summary>
     public bool Readable { get; set; } = true;
+    /// <summary>Never hold the whole image on the CPU: the renderer makes the texture clear on the device and each block
+    /// written reaches it on its own. For a page filled piece by piece, whose whole CPU copy would be sent once and
+    /// dropped, after holding as many bytes as the device copy until the collector came by.</summary>
+    public bool StartsOnDevice
+    {
+        get;
+        init { field = value; if (value) { _dropped = true; Readable = false; } }
+    }
     /// <summary>Whether this texture is a render target drawn by a camera, rather than CPU pixels.</summary>
     public bool IsRenderTarget { get; init; }
 
@@ -83,8 +94,7 @@ public sealed class Texture : EngineObject
         var bpp = BytesPerPixel;
         if (_dropped)
         {
-            (_pending ??= new()).Add(new PixelBlock(new RectI(x, y, w, h), rgba[..(w * h * bpp)].ToArray()));
-            Version++;
+            TakeBlock(new RectI(x, y, w, h), rgba[..(w * h * bpp)].ToArray());
             return;
         }
         var pixels = Pixels!;
@@ -92,6 +102,16 @@ public sealed class Texture : EngineObject
             rgba.Slice(row * w * bpp, w * bpp).CopyTo(pixels.AsSpan(((y + row) * Width + x) * bpp));
         Version++;
         Changed(new RectI(x, y, w, h));
+    }
+
+    /// <summary>Writes a block whose rows the caller gives away, so a texture without a CPU copy queues that very array
+    /// for the renderer rather than a copy of it.</summary>
+    public void TakeBlock(RectI rect, byte[] rows)
+    {
+        if (rows.Length < rect.W * rect.H * BytesPerPixel) throw new ArgumentException($"expected {rect.W * rect.H * BytesPerPixel} bytes, got {rows.Length}");
+        if (!_dropped) { SetPixels(rect.X, rect.Y, rect.W, rect.H, rows); return; }
+        (_pending ??= new()).Add(new PixelBlock(rect, rows));
+        Version++;
     }
 
     /// <summary>Tells the renderer that <see cref="Pixels"/> was written in place.</summary>
@@ -136,7 +156,8 @@ public sealed class Texture : EngineObject
         if (Pixels is not null)
             return heldVersion >= 0 && ChangedSince(heldVersion) is { } block ? TextureSend.Only(block) : TextureSend.Whole;
         // Its CPU copy went to another renderer's upload: one that holds an older copy can still take what came since.
-        return heldVersion >= 0 ? TextureSend.Pending : TextureSend.Nothing;
+        if (heldVersion >= 0) return TextureSend.Pending;
+        return StartsOnDevice && !_sent ? TextureSend.Cleared : TextureSend.Nothing;
     }
 
     /// <summary>Copies a block of the CPU copy into <paramref name="rgba"/> as RGBA rows, widening one-byte coverage
@@ -178,10 +199,25 @@ public sealed class Texture : EngineObject
 
     public Color32 GetPixel(int x, int y)
     {
+        if (Pixels is null && PendingPixel(x, y) is { } waiting) return waiting;
         var p = Pixels ?? throw new InvalidOperationException($"{Name} is not readable.");
         if (Format == TextureFormat.Alpha8) return new(255, 255, 255, p[y * Width + x]);
         var i = (y * Width + x) * 4;
         return new(p[i], p[i + 1], p[i + 2], p[i + 3]);
+    }
+
+    // Without a CPU copy, the newest block not yet sent that covers the pixel still tells what it will be.
+    Color32? PendingPixel(int x, int y)
+    {
+        for (var i = PendingBlocks.Count - 1; i >= 0; i--)
+        {
+            var (r, rows) = PendingBlocks[i];
+            if (x < r.X || y < r.Y || x >= r.X + r.W || y >= r.Y + r.H) continue;
+            var at = (y - r.Y) * r.W + x - r.X;
+            if (Format == TextureFormat.Alpha8) return new(255, 255, 255, rows[at]);
+            return new(rows[at * 4], rows[at * 4 + 1], rows[at * 4 + 2], rows[at * 4 + 3]);
+        }
+        return null;
     }
 
     /// <summary>Called by the backend after upload: drops the CPU copy unless the texture is readable, and the blocks
@@ -189,6 +225,7 @@ public sealed class Texture : EngineObject
     public void Uploaded()
     {
         _pending = null;
+        _sent = true;
         if (Readable) return;
         _pixels = null;
         _dropped = true;
@@ -209,11 +246,13 @@ public sealed class Texture : EngineObject
 /// since the CPU copy was let go.</summary>
 public readonly record struct TextureSend(TextureSend.Kinds Kind, RectI Block)
 {
-    public enum Kinds { Nothing, Whole, Block, Pending }
+    /// <summary><see cref="Cleared"/>: make the texture clear on the device, then send the blocks waiting.</summary>
+    public enum Kinds { Nothing, Whole, Block, Pending, Cleared }
 
     public static readonly TextureSend Nothing = new(Kinds.Nothing, default);
     public static readonly TextureSend Whole = new(Kinds.Whole, default);
     public static readonly TextureSend Pending = new(Kinds.Pending, default);
+    public static readonly TextureSend Cleared = new(Kinds.Cleared, default);
     public static TextureSend Only(RectI block) => new(Kinds.Block, block);
 }
 

@@ -93,6 +93,31 @@ public class SpriteAtlasTests
         Assert.Null(page.Pixels);
     }
 
+    // A page is only ever whole on the device: a piece placed on a fresh 2048 page must not cost the page's 16 MB of
+    // CPU pixels, which were sent once and then lay with the collector.
+    [Fact]
+    public void A_fresh_page_is_made_clear_by_the_renderer_and_holds_only_the_blocks_of_its_pieces()
+    {
+        var atlas = new SpriteAtlas(new EngineLog());
+        var first = atlas.Add("a", ContentFixture.Square);
+        var second = atlas.Add("b", ContentFixture.Square);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var page = first.Texture;
+        _ = second.Texture;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+
+        Assert.Null(page.Pixels);
+        Assert.Equal(TextureSend.Cleared, page.WhatToSend(-1));
+        Assert.Equal([first.Rect, second.Rect], page.PendingBlocks.Select(b => b.Rect));
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(second.Rect.X + 10, second.Rect.Y + 5));
+
+        // Once sent, later pieces go onto what the renderer holds.
+        page.Uploaded();
+        Assert.Equal(TextureSend.Nothing, page.WhatToSend(page.Version));
+        _ = atlas.Add("c", ContentFixture.Square).Texture;
+        Assert.Equal(TextureSend.Pending, page.WhatToSend(page.Version - 1));
+    }
+
     // A long game shows screen after screen once; the pages must not keep all of it.
     [Fact]
     public void Art_shown_once_long_ago_gives_its_room_back_and_comes_back_when_shown_again()
@@ -169,5 +194,36 @@ public class SpriteAtlasTests
         Assert.Equal(new Vector2(r.X / 256f, 1f - (r.Y + r.H) / 256f), min);
         Assert.Equal(new Vector2((r.X + r.W) / 256f, 1f - r.Y / 256f), max);
         Assert.Equal(1, atlas.RasterCount);
+    }
+
+    // A restart of the game destroys the art of the bundles it unloads and loads them again as new sprites: the pages
+    // must hold the new ones in the room the old ones took, not open as many again beside them.
+    [Fact]
+    public void Art_that_was_destroyed_gives_its_room_back()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 64);
+        var first = Enumerable.Range(0, 12).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        first.ForEach(s => _ = s.Texture);
+        var pages = atlas.Pages.Count;
+        var oldPages = atlas.Pages.ToList();
+        Assert.True(pages > 1);
+        first.ForEach(s => s.DestroyAsset());
+
+        var again = Enumerable.Range(0, 12).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        again.ForEach(s => _ = s.Texture);
+        Assert.Equal(pages, atlas.Pages.Count);
+        Assert.Contains(oldPages, p => !p.IsAlive());
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), again[^1].Texture.GetPixel(again[^1].Rect.X + 10, again[^1].Rect.Y + 5));
+    }
+
+    // Art never shown is destroyed by a restart as well; it must go as the bundles load again, not stay listed for good.
+    [Fact]
+    public void Destroyed_art_is_forgotten_as_new_art_loads()
+    {
+        var atlas = new SpriteAtlas(new EngineLog(), pageSize: 256) { Rasterises = false };
+        var first = Enumerable.Range(0, 300).Select(i => atlas.Add("s" + i, ContentFixture.Square)).ToList();
+        first.ForEach(s => s.DestroyAsset());
+        for (var i = 0; i < 300; i++) atlas.Add("s" + i, ContentFixture.Square);
+        Assert.Equal(300, atlas.Pieces);
     }
 }

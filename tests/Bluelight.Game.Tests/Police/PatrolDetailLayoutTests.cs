@@ -66,8 +66,7 @@ public sealed class PatrolDetailLayoutTests : IDisposable
         var sprite = image.Sprite!;
         var x = sprite.Rect.X + (int)(u * (sprite.Rect.W - 1));
         var y = sprite.Rect.Y + (int)(v * (sprite.Rect.H - 1));
-        var at = (y * sprite.Texture.Width + x) * 4;
-        var pixels = sprite.Texture.Pixels!;
-        return new Vector3(pixels[at] * image.Color.R, pixels[at + 1] * image.Color.G, pixels[at + 2] * image.Color.B) / 255f;
+        var pixel = sprite.Texture.GetPixel(x, y);
+        return new Vector3(pixel.R * image.Color.R, pixel.G * image.Color.G, pixel.B * image.Color.B) / 255f;
     }
 }

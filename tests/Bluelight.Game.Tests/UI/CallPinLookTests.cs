@@ -62,13 +62,13 @@ public sealed class CallPinLookTests : IDisposable
             if (image.Type == ImageType.Filled && image.FillAmount < 1) continue;
             var u = (point.X - min.X) / (max.X - min.X);
             var v = (max.Y - point.Y) / (max.Y - min.Y);
-            var pixels = sprite.Texture.Pixels!;
             var x = sprite.Rect.X + Math.Min((int)(u * sprite.Rect.W), sprite.Rect.W - 1);
             var y = sprite.Rect.Y + Math.Min((int)(v * sprite.Rect.H), sprite.Rect.H - 1);
-            var at = (y * sprite.Texture.Width + x) * 4;
+            // Read through the page, which tells its pixels whether or not it holds a CPU copy of them.
+            var pixel = sprite.Texture.GetPixel(x, y);
             var tint = image.Color;
-            var paint = new Vector3(pixels[at] * tint.R, pixels[at + 1] * tint.G, pixels[at + 2] * tint.B) / 255f;
-            var alpha = pixels[at + 3] / 255f * tint.A;
+            var paint = new Vector3(pixel.R * tint.R, pixel.G * tint.G, pixel.B * tint.B) / 255f;
+            var alpha = pixel.A / 255f * tint.A;
             colour = Vector3.Lerp(colour, paint, alpha);
         }
         return colour;
