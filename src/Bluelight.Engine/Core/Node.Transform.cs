@@ -11,8 +11,19 @@ public sealed partial class Node
     Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     bool _worldDirty = true;
 
-    /// <summary>Bumped whenever this node's world matrix may have changed; renderers compare it to skip work.</summary>
-    public int TransformVersion { get; private set; }
+    /// <summary>Bumped whenever this node's world matrix may have changed since the version was last read; renderers
+    /// compare it to skip work.</summary>
+    /// <remarks>Reading it brings the world matrix up to date, so the next move is seen whoever reads it.</remarks>
+    public int TransformVersion
+    {
+        get
+        {
+            if (_worldDirty) _ = WorldMatrix;
+            return _transformVersion;
+        }
+    }
+
+    int _transformVersion;
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkTransformDirty(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; MarkTransformDirty(); } }
@@ -82,8 +93,12 @@ public sealed partial class Node
 
     internal void MarkTransformDirty()
     {
+        // Marked already, and so is everything below (reading a world matrix brings all above it up to date): no one
+        // has read this node or its version since, so the version need not move again. A walker moved, bobbed and
+        // turned in one frame marks its figure's pieces once.
+        if (_worldDirty) return;
         _worldDirty = true;
-        TransformVersion++;
+        _transformVersion++;
         foreach (var c in _children) c.MarkTransformDirty();
     }
 }
