@@ -70,7 +70,29 @@ public sealed partial class Node
     /// <summary>The world scale along the node's own axes (sign kept), as far as a matrix can tell it.</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(WorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>World to local: the inverse of <see cref="WorldMatrix"/>.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var world = WorldMatrix;
+            if (_inverse is { } kept && kept.Version == _transformVersion) return kept.Matrix;
+            var inverse = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+            (_inverse ??= new KeptInverse()).Matrix = inverse;
+            _inverse.Version = _transformVersion;
+            return inverse;
+        }
+    }
+
+    // The inverse, kept for the version it was worked out at: a walker's parent is asked for it at every step, every car
+    // asks it of each box its line meets. Only nodes asked for it carry one.
+    KeptInverse? _inverse;
+
+    sealed class KeptInverse
+    {
+        public Matrix4x4 Matrix;
+        public int Version;
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
