@@ -11,8 +11,19 @@ public sealed partial class Node
     Matrix4x4 _worldMatrix = Matrix4x4.Identity;
     bool _worldDirty = true;
 
-    /// <summary>Bumped whenever this node's world matrix may have changed; renderers compare it to skip work.</summary>
-    public int TransformVersion { get; private set; }
+    /// <summary>Bumped whenever this node's world matrix may have changed since the version was last read; renderers
+    /// compare it to skip work.</summary>
+    /// <remarks>Reading it brings the world matrix up to date, so the next move is seen whoever reads it.</remarks>
+    public int TransformVersion
+    {
+        get
+        {
+            if (_worldDirty) _ = WorldMatrix;
+            return _transformVersion;
+        }
+    }
+
+    int _transformVersion;
 
     public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; MarkTransformDirty(); } }
     public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; MarkTransformDirty(); } }
@@ -59,7 +70,29 @@ public sealed partial class Node
     /// <summary>The world scale along the node's own axes (sign kept), as far as a matrix can tell it.</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(WorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>World to local: the inverse of <see cref="WorldMatrix"/>.</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var world = WorldMatrix;
+            if (_inverse is { } kept && kept.Version == _transformVersion) return kept.Matrix;
+            var inverse = Matrix4x4.Invert(world, out var inv) ? inv : Matrix4x4.Identity;
+            (_inverse ??= new KeptInverse()).Matrix = inverse;
+            _inverse.Version = _transformVersion;
+            return inverse;
+        }
+    }
+
+    // The inverse, kept for the version it was worked out at: a walker's parent is asked for it at every step, every car
+    // asks it of each box its line meets. Only nodes asked for it carry one.
+    KeptInverse? _inverse;
+
+    sealed class KeptInverse
+    {
+        public Matrix4x4 Matrix;
+        public int Version;
+    }
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
@@ -82,8 +115,12 @@ public sealed partial class Node
 
     internal void MarkTransformDirty()
     {
+        // Marked already, and so is everything below (reading a world matrix brings all above it up to date): no one
+        // has read this node or its version since, so the version need not move again. A walker moved, bobbed and
+        // turned in one frame marks its figure's pieces once.
+        if (_worldDirty) return;
         _worldDirty = true;
-        TransformVersion++;
+        _transformVersion++;
         foreach (var c in _children) c.MarkTransformDirty();
     }
 }

@@ -67,8 +67,26 @@ public sealed partial class World
     }
 
     /// <summary>Registers a shared object of the world (the input, the asset store, the mixer) under its type.</summary>
-    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
-    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public void SetService<T>(T service) where T : class
+    {
+        _services[typeof(T)] = service;
+        var slot = ServiceSlot<T>.Index;
+        if (slot >= _serviceSlots.Length) Array.Resize(ref _serviceSlots, Math.Max(slot + 1, _serviceSlots.Length * 2));
+        _serviceSlots[slot] = service;
+    }
+
+    // Cameras ask for the backend's screen size, cars for the street list, many times a frame: each type of service
+    // has its own slot, so asking costs an array read, not a lookup by type and an interface cast.
+    public T? GetService<T>() where T : class
+    {
+        var slot = ServiceSlot<T>.Index;
+        return slot < _serviceSlots.Length ? System.Runtime.CompilerServices.Unsafe.As<T>(_serviceSlots[slot]) : null;
+    }
+
+    object?[] _serviceSlots = new object?[16];
+
+    static class ServiceSlots { public static int Count; }
+    static class ServiceSlot<T> { public static readonly int Index = Interlocked.Increment(ref ServiceSlots.Count) - 1; }
     public T Service<T>() where T : class => GetService<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in this world.");
 
     /// <summary>Runs one frame, reading real time from the host clock.</summary>

@@ -46,14 +46,15 @@ public sealed partial class UISystem
     void HitTree(Node node, GraphicRaycaster? caster, in RayCast ray, List<PointerHit> hits, ref int depth, bool isGroupRoot)
     {
         if (!node.ActiveSelf) return;
-        if (!isGroupRoot && node.GetComponent<Canvas>() is { IsActiveAndEnabled: true } nested)
+        var parts = PartsOf(node);
+        if (!isGroupRoot && parts.Canvas is { IsActiveAndEnabled: true } nested)
         {
             if (nested.OverrideSorting) return;
             // Graphics of a nested canvas are hit only through that canvas's own raycaster.
             caster = RaycasterOf(nested);
         }
-        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true, BlocksRaycasts: false }) return;
-        if (FirstGraphic(node) is { } g)
+        if (parts.Group is { IsActiveAndEnabled: true, BlocksRaycasts: false }) return;
+        if (parts.Graphic is { } g)
         {
             depth++;
             if (caster is not null && IsHit(g, caster, in ray, out var world))
@@ -63,9 +64,31 @@ public sealed partial class UISystem
                     Depth = depth, WorldPosition = world, ScreenPosition = ray.Screen,
                 });
         }
-        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } m && !m.RectTransform.ContainsRay(ray.Origin, ray.Direction)) return;
+        if (parts.Mask is { IsActiveAndEnabled: true } m && !m.RectTransform.ContainsRay(ray.Origin, ray.Direction)) return;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++) HitTree(children[i], caster, in ray, hits, ref depth, false);
+    }
+
+    /// <summary>What the hit test asks of a node, found in one walk of its components: the pointer's hover walks every
+    /// canvas's tree each frame, and four searches by type a node cost more than the rest of the test.</summary>
+    readonly record struct NodeParts(Canvas? Canvas, CanvasGroup? Group, Graphic? Graphic, RectMask? Mask);
+
+    static NodeParts PartsOf(Node node)
+    {
+        (Canvas? canvas, CanvasGroup? group, Graphic? graphic, RectMask? mask) = (null, null, null, null);
+        var cs = node.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            // As the searches by type: the first live one of each kind, and the first graphic that is on.
+            switch (cs[i])
+            {
+                case Canvas c when canvas is null && !c.IsDestroyed: canvas = c; break;
+                case CanvasGroup c when group is null && !c.IsDestroyed: group = c; break;
+                case RectMask c when mask is null && !c.IsDestroyed: mask = c; break;
+                case Graphic { IsActiveAndEnabled: true } c when graphic is null: graphic = c; break;
+            }
+        }
+        return new NodeParts(canvas, group, graphic, mask);
     }
 
     static bool IsHit(Graphic g, GraphicRaycaster caster, in RayCast ray, out Vector3 world)

@@ -76,8 +76,6 @@ public sealed partial class Camera
         return hit;
     }
 
-    Matrix4x4 CameraToWorld => Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
-
     Vector3 ViewportToCameraSpace(Vector3 v)
     {
         float halfH = Orthographic ? OrthographicSize : MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f) * v.Z;

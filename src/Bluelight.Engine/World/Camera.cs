@@ -118,13 +118,25 @@ public sealed partial class Camera : Component
     float OwnAspect { get { var r = PixelRect; return r.H > 0 && r.W > 0 ? r.W / r.H : 1f; } }
 
     /// <summary>World to camera space (row vectors): the inverse of the node's position and rotation, scale ignored.</summary>
-    public Matrix4x4 ViewMatrix
+    public Matrix4x4 ViewMatrix { get { KeepPose(); return _view; } }
+
+    /// <summary>Camera space to world space: the node's position and rotation, scale ignored.</summary>
+    Matrix4x4 CameraToWorld { get { KeepPose(); return _toWorld; } }
+
+    // Every point carried to or from the screen asks for the pose, hundreds of times a frame while a lesson weighs
+    // where its hand goes: the pose and its inverse are worked out again only once the node has moved.
+    Matrix4x4 _toWorld, _view;
+    int _poseVersion = -1;
+
+    void KeepPose()
     {
-        get
-        {
-            var world = Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(Node.Position);
-            return Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
-        }
+        var version = Node.TransformVersion;
+        if (version == _poseVersion) return;
+        // Reading the position brings the node's world matrix up to date, so the version kept is that of this pose.
+        var position = Node.Position;
+        _toWorld = Matrix4x4.CreateFromQuaternion(Node.Rotation) * Matrix4x4.CreateTranslation(position);
+        _view = Matrix4x4.Invert(_toWorld, out var view) ? view : Matrix4x4.Identity;
+        _poseVersion = version;
     }
 
     /// <summary>Camera space to clip space (row vectors); camera z in [near, far] maps to clip z/w in [-1, 1].</summary>

@@ -317,16 +317,16 @@ public sealed partial class GuideHandTips
     public RectF[]? GloveOnScreen(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
-        if (Picture(hand)?.Node.GetComponent<Image>() is not { Sprite: not null } art) return null;
+        if (Picture(hand)?.Node.GetComponent<Image>() is not { Sprite: not null } art || PointingAt(aim) is not { } pointing) return null;
         var bands = GloveBands(art);
         var seen = new RectF[bands.Length * TapSweepSteps];
         for (var i = 0; i < bands.Length; i++)
         {
-            if (OnScreen(aim, bands[i], Vector2.Zero) is not { } from) return null;
+            var from = pointing.OnScreen(bands[i], Vector2.Zero);
             for (var step = 1; step <= TapSweepSteps; step++)
             {
                 // The band moves straight between its ends, so over a stretch it stays within the box about both.
-                if (OnScreen(aim, bands[i], TapBack * step / TapSweepSteps) is not { } to) return null;
+                var to = pointing.OnScreen(bands[i], TapBack * step / TapSweepSteps);
                 seen[i * TapSweepSteps + step - 1] = RectF.FromMinMax(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
                 from = to;
             }
@@ -342,23 +342,36 @@ public sealed partial class GuideHandTips
 
     /// <summary>Where a rectangle of the picture's own units lies on the screen with the fingertip on the aim's tip,
     /// the picture moved by <paramref name="shift"/> (its draw back in the tap).</summary>
-    RectF? OnScreen(HandAim aim, RectF r, Vector2 shift)
+    RectF? OnScreen(HandAim aim, RectF r, Vector2 shift) => PointingAt(aim)?.OnScreen(r, shift);
+
+    /// <summary>The hand pointing so: its camera, parent, fingertip in the parent's space and its mirroring, found once
+    /// for the many rectangles of its picture carried to the screen.</summary>
+    Pointing? PointingAt(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
         if (UICamera is not { } camera) return null;
         var mirror = CornerScale(aim.Corner) ?? hand.LocalScale;
         var tip = hand.Parent is { } parent ? parent.InverseTransformPoint(aim.Tip) : aim.Tip;
-        RectF? seen = null;
-        foreach (var corner in new[] { r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y) })
+        return new Pointing(camera, hand.Parent, tip, mirror);
+    }
+
+    readonly record struct Pointing(Camera Camera, Node? Parent, Vector3 Tip, Vector3 Mirror)
+    {
+        public RectF OnScreen(RectF r, Vector2 shift)
         {
-            // At rest the picture's pivot stands on the fingertip.
-            var p = corner + shift;
-            var local = tip + new Vector3(p.X * mirror.X, p.Y * mirror.Y, 0);
-            var s = camera.WorldToScreenPoint(hand.Parent?.TransformPoint(local) ?? local);
-            var at = new Vector2(s.X, s.Y);
-            seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
+            ReadOnlySpan<Vector2> corners = [r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y)];
+            RectF? seen = null;
+            foreach (var corner in corners)
+            {
+                // At rest the picture's pivot stands on the fingertip.
+                var p = corner + shift;
+                var local = Tip + new Vector3(p.X * Mirror.X, p.Y * Mirror.Y, 0);
+                var s = Camera.WorldToScreenPoint(Parent?.TransformPoint(local) ?? local);
+                var at = new Vector2(s.X, s.Y);
+                seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
+            }
+            return seen!.Value;
         }
-        return seen;
     }
 
     /// <summary>How many bands the glove's picture is cut into, across its height, to tell where it is drawn.</summary>

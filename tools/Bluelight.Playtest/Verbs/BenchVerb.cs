@@ -86,11 +86,17 @@ static partial class BenchVerb
             with.Add(WindowRun.Measure(SceneCatalog.Find("city-cases")!, RoundWarmup, RoundFrames, report));
             without.Add(WindowRun.Measure(SceneCatalog.Find("city-no-cases")!, RoundWarmup, RoundFrames, report));
         }
-        double Median(List<WindowRun> runs) => BenchVerb.Median(runs.Select(r => r.Median));
-        var ratio = Median(without) > 0 ? Median(with) / Median(without) : double.PositiveInfinity;
-        report.Figure("cases-frame-ms", Ms(Median(with)));
-        report.Figure("cases-city-frame-ms", Ms(Median(without)));
+        double Median(List<WindowRun> runs, Func<WindowRun, double> of) => BenchVerb.Median(runs.Select(of));
+        // Compared on processor time, as the city and the rich scene are: the wall clock also counts the moments the
+        // game waited for a processor, which come and go between the two scenes on a busy machine.
+        var (withCpu, withoutCpu) = (Median(with, r => r.CpuMedian), Median(without, r => r.CpuMedian));
+        var ratio = Ratio(withCpu, withoutCpu);
+        report.Figure("cases-frame-ms", Ms(Median(with, r => r.Median)));
+        report.Figure("cases-city-frame-ms", Ms(Median(without, r => r.Median)));
+        report.Figure("cases-frame-cpu-ms", Ms(withCpu));
+        report.Figure("cases-city-frame-cpu-ms", Ms(withoutCpu));
         report.Figure("cases-to-city", Math.Round(ratio, 2));
+        report.Figure("cases-to-city-wall", Math.Round(Ratio(Median(with, r => r.Median), Median(without, r => r.Median)), 2));
         report.Figure("cases-draw-calls", with[0].DrawCalls);
         // The middle round's allocation, as the city's: the first round's frames still place art met late.
         var bytes = (long)BenchVerb.Median(with.Select(r => (double)r.BytesPerFrame));

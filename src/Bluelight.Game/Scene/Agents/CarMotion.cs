@@ -65,15 +65,15 @@ static class CarMotion
     /// people, patrol cars and cars that stand.</param>
     public static bool Blocked(World world, CarAgent car, int peopleMask, bool pushThrough = false)
     {
+        // The cars ahead first: the line test runs against every citizen's box, and a car queued behind another need
+        // not look for people. Both only ask, so the answer is the same either way round.
+        if (Traffic.CarAhead(car, CarsOnStreet.In(world), pushThrough)) return true;
+        if (peopleMask == 0) return false;
         var node = car.Node;
         var (center, size) = car.Body;
-        if (peopleMask != 0)
-        {
-            var from = node.Position + new Vector3(0, 0.4f, 0);
-            var reach = MathF.Max(1f, center.X + size.X / 2 + PeopleReachPastNose);
-            if (world.Linecast(from, from + node.Right * reach, out _, peopleMask)) return true;
-        }
-        return Traffic.CarAhead(car, CarsOnStreet.In(world), pushThrough);
+        var from = node.Position + new Vector3(0, 0.4f, 0);
+        var reach = MathF.Max(1f, center.X + size.X / 2 + PeopleReachPastNose);
+        return world.Linecast(from, from + node.Right * reach, out _, peopleMask);
     }
 
     public static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
