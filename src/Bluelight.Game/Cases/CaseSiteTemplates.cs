@@ -73,15 +73,16 @@ public static class CaseSiteTemplates
 
     // Each site's people stand in a row across the screen, each in a place of their own, the officers' places
     // kept for them beside the others (they walk in from the front right); the thugs of a brawl stand further
-    // apart, as their punches reach out between them. A place is given as how far along the screen's width
+    // apart, as their punches reach out between them. Someone stands just right of the site's point, where the
+    // lesson's hand shows the player to tap the scene: a gap between two people there took no tap. A place is given as how far along the screen's width
     // (across) and into the picture (deep) it lies; the city camera looks along x = -z.
     static (Vector3[] citizens, Vector3[] criminals, Vector3[] police, Action<Node> props) Layout(ECaseSiteAct act) => act switch
     {
-        ECaseSiteAct.BagSnatch => ([At(-0.15f, 0.05f)], [At(-0.85f, 0.15f)], [At(0.35f, -0.25f), At(0.85f, -0.1f)], _ => { }),
+        ECaseSiteAct.BagSnatch => ([At(0.05f, 0.05f)], [At(-0.65f, 0.15f)], [At(0.55f, -0.25f), At(1.05f, -0.1f)], _ => { }),
         ECaseSiteAct.Brawl => ([At(-1.3f, 0.1f)], [At(-0.8f, 0.15f), At(0f, 0f)], [At(0.5f, -0.25f), At(1f, -0.1f)], _ => { }),
-        ECaseSiteAct.BreakIn => ([], [At(-0.35f, 0.2f)], [At(0.2f, -0.2f), At(0.7f, -0.05f)], ShopDoor),
-        ECaseSiteAct.Scam => ([At(0.1f, 0f)], [At(-0.4f, 0.15f)], [At(0.6f, -0.2f), At(1.1f, -0.05f)], CashMachine),
-        _ => ([At(-0.1f, 0.25f)], [At(-0.6f, 0.55f)], [At(0.4f, -0.15f), At(0.9f, -0.05f)], Wreck),
+        ECaseSiteAct.BreakIn => ([], [At(0.05f, 0.2f)], [At(0.6f, -0.2f), At(1.1f, -0.05f)], ShopDoor),
+        ECaseSiteAct.Scam => ([At(0.05f, 0f)], [At(-0.45f, 0.15f)], [At(0.55f, -0.2f), At(1.05f, -0.05f)], CashMachine),
+        _ => ([At(0.05f, 0.25f)], [At(-0.45f, 0.55f)], [At(0.55f, -0.15f), At(1.05f, -0.05f)], Wreck),
     };
 
     /// <summary>The point of the site's ground that lies that far across the screen and into the picture.</summary>
