@@ -92,8 +92,7 @@ public sealed class CaseSiteAnim : GameBase
             case ECaseSiteAct.BagSnatch:
                 // The thief darts to and fro with the bag; the victim waves for help.
                 Limbs(Crim(0), Run(t, 12f), -Run(t, 12f) + 1.2f, Run(t, 12f), -Run(t, 12f));
-                // Within his own place: darting further, he ran into the victim he robs.
-                Offset(Crim(0), new Vector3(MathF.Sin(t * 2.2f) * 0.15f, MathF.Abs(MathF.Sin(t * 12f)) * 0.04f, 0));
+                Offset(Crim(0), new Vector3(MathF.Sin(t * 2.2f) * 0.35f, MathF.Abs(MathF.Sin(t * 12f)) * 0.04f, 0));
                 Limbs(Cit(0), 0, 2.6f + MathF.Sin(t * 9f) * 0.4f, 0, 0);
                 break;
             case ECaseSiteAct.Brawl:
@@ -102,9 +101,8 @@ public sealed class CaseSiteAnim : GameBase
                 var b = MathF.Max(0, -MathF.Sin(t * 7f)) * 1.7f;
                 Limbs(Crim(0), 0, -a, 0, 0);
                 Limbs(Crim(1), 0, -b, 0, 0);
-                // Each leans into his punch, towards the other.
-                Offset(Crim(0), new Vector3(a * 0.03f, 0, 0));
-                Offset(Crim(1), new Vector3(-b * 0.03f, 0, 0));
+                Offset(Crim(0), new Vector3(-a * 0.03f, 0, 0));
+                Offset(Crim(1), new Vector3(b * 0.03f, 0, 0));
                 Limbs(Cit(0), 0, 2.4f + MathF.Sin(t * 8f) * 0.3f, 0, 0);
                 break;
             case ECaseSiteAct.BreakIn:
@@ -137,7 +135,8 @@ public sealed class CaseSiteAnim : GameBase
             p.Node.SetActive(true);
             var from = m_PoliceHome[i] + new Vector3(1.2f, 0, -0.6f);
             var to = m_PoliceHome[i];
-            if (GetBool("IsMelee") && !GetBool("IsWin")) to = CloseIn(m_PoliceHome[i]);
+            if (GetBool("IsMelee") && Crim(0) is { } target && !GetBool("IsWin"))
+                to = Vector3.Lerp(m_PoliceHome[i], target.Node.LocalPosition, 0.55f);
             p.Node.LocalPosition = Vector3.Lerp(from, to, walk);
             if (walk < 1f) { Limbs(p, Run(m_Clock, 11f), -Run(m_Clock, 11f), Run(m_Clock, 11f), -Run(m_Clock, 11f)); continue; }
             if (GetBool("IsWin")) Limbs(p, 0, 2.8f, 0, 2.8f);
@@ -152,19 +151,6 @@ public sealed class CaseSiteAnim : GameBase
         // Criminals under arrest cower.
         if (walk >= 1f && !GetBool("IsWin"))
             foreach (var c in m_Criminals) Limbs(c, 0, 2.7f, 0, 2.7f);
-    }
-
-    // An officer with a baton steps towards the nearest criminal, but only as far as leaves a figure's room to
-    // everyone in the scene: walking onto him, the officer stood in his very place, one figure over the other.
-    Vector3 CloseIn(Vector3 home)
-    {
-        if (m_CriminalHome.Count == 0) return home;
-        var across = CaseSiteTemplates.Across(home);
-        float From(Vector3 other) => MathF.Abs(CaseSiteTemplates.Across(other) - across);
-        var nearest = m_CriminalHome.MinBy(From);
-        var room = m_CitizenHome.Concat(m_CriminalHome).Concat(m_PoliceHome).Where(o => o != home)
-            .Min(o => From(o)) - CaseSiteTemplates.Apart - 0.03f;
-        return room <= 0 ? home : home + (nearest - home) * (MathF.Min(room, 0.2f) / From(nearest));
     }
 
     float Recoil(int i) => (m_Clock * 3f + i * 0.3f) % 1f < 0.15f ? 0.25f : 0f;

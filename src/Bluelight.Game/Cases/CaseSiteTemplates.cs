@@ -48,12 +48,11 @@ public static class CaseSiteTemplates
         root.AddComponent(new BoxCollider { Size = new Vector3(2.2f, 1.6f, 2.2f), Center = new Vector3(0, 0.6f, 0) });
         root.Layer = Slot_ViewMain_Character.CharacterLayer;
 
-        var (citizens, criminals, police, props) = Layout(act);
+        var (citizens, criminals, props) = Layout(act);
         site.m_Citizens = citizens.Select(p => Person(site, root, "Citizen", anim.m_Citizens, anim.m_CitizenHome, p, Citizen, act == ECaseSiteAct.BagSnatch ? "" : null)).ToArray();
         site.m_Criminals = criminals.Select(p => Person(site, root, "Criminal", anim.m_Criminals, anim.m_CriminalHome, p, Thug, HeldBy(act))).ToArray();
-        site.m_Polices = police.Select(p => Person(site, root, "Police", anim.m_Polices, anim.m_PoliceHome, p, Officer, "equip_baton")).ToArray();
-        // The two thugs of a brawl face each other, so their punches land between them and not on the citizen.
-        if (act == ECaseSiteAct.Brawl) anim.m_Criminals[0].Facing = FigureFacing.Right;
+        site.m_Polices = new[] { new Vector3(0.55f, 0, -0.45f), new Vector3(0.85f, 0, 0.05f) }
+            .Select(p => Person(site, root, "Police", anim.m_Polices, anim.m_PoliceHome, p, Officer, "equip_baton")).ToArray();
         props(root);
         anim.m_Flash = Flash(root);
         return root;
@@ -67,30 +66,15 @@ public static class CaseSiteTemplates
         _ => null,
     };
 
-    /// <summary>How far apart, across the screen, two people of a site stand at the least: a figure is about
-    /// 0.45 of a unit wide as the city camera draws it, and two closer than that were drawn one over the other.</summary>
-    public const float Apart = 0.5f;
-
-    // Each site's people stand in a row across the screen, each in a place of their own, the officers' places
-    // kept for them beside the others (they walk in from the front right); the thugs of a brawl stand further
-    // apart, as their punches reach out between them. Someone stands just right of the site's point, where the
-    // lesson's hand shows the player to tap the scene: a gap between two people there took no tap. A place is given as how far along the screen's width
-    // (across) and into the picture (deep) it lies; the city camera looks along x = -z.
-    static (Vector3[] citizens, Vector3[] criminals, Vector3[] police, Action<Node> props) Layout(ECaseSiteAct act) => act switch
+    static (Vector3[] citizens, Vector3[] criminals, Action<Node> props) Layout(ECaseSiteAct act) => act switch
     {
-        ECaseSiteAct.BagSnatch => ([At(0.05f, 0.05f)], [At(-0.65f, 0.15f)], [At(0.55f, -0.25f), At(1.05f, -0.1f)], _ => { }),
-        ECaseSiteAct.Brawl => ([At(-1.3f, 0.1f)], [At(-0.8f, 0.15f), At(0f, 0f)], [At(0.5f, -0.25f), At(1f, -0.1f)], _ => { }),
-        ECaseSiteAct.BreakIn => ([], [At(0.05f, 0.2f)], [At(0.6f, -0.2f), At(1.1f, -0.05f)], ShopDoor),
-        ECaseSiteAct.Scam => ([At(0.05f, 0f)], [At(-0.45f, 0.15f)], [At(0.55f, -0.2f), At(1.05f, -0.05f)], CashMachine),
-        _ => ([At(0.05f, 0.25f)], [At(-0.45f, 0.55f)], [At(0.55f, -0.15f), At(1.05f, -0.05f)], Wreck),
+        ECaseSiteAct.BagSnatch => ([new(0.35f, 0, 0.35f)], [new(-0.35f, 0, -0.1f)], _ => { }),
+        // The camera looks along x = -z, so the two thugs stand apart along x + z, side by side on the screen.
+        ECaseSiteAct.Brawl => ([new(0.45f, 0, 0.5f)], [new(-0.6f, 0, -0.3f), new(-0.1f, 0, -0.15f)], _ => { }),
+        ECaseSiteAct.BreakIn => ([], [new(-0.25f, 0, 0.05f)], ShopDoor),
+        ECaseSiteAct.Scam => ([new(0.3f, 0, 0.3f)], [new(-0.3f, 0, -0.05f)], CashMachine),
+        _ => ([new(0.45f, 0, 0.45f)], [new(-0.5f, 0, 0.35f)], Wreck),
     };
-
-    /// <summary>The point of the site's ground that lies that far across the screen and into the picture.</summary>
-    public static Vector3 At(float across, float deep) =>
-        new((across - deep) * MathF.Sqrt(0.5f), 0, (across + deep) * MathF.Sqrt(0.5f));
-
-    /// <summary>How far across the screen a point of the site lies.</summary>
-    public static float Across(Vector3 local) => (local.X + local.Z) * MathF.Sqrt(0.5f);
 
     static InCaseSiteCharacter Person(CaseSite site, Node root, string part, List<CutoutFigure> into, List<Vector3> home, Vector3 at, ImmutableArray<string> look, string? held)
     {

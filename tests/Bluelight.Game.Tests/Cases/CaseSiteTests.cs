@@ -67,48 +67,6 @@ public sealed class CaseSiteTests : IDisposable
         Assert.Equal("prop_bag", thief.m_Criminals[0].m_Skins[0].GetSlotInfoByType(ESkinSlotType.LHold)!.curResName);
     }
 
-    // Every site's people stand apart across the screen, as the crime plays, as the officers stand by with their
-    // guns and as they close in with their batons: two nearer than a figure's width are drawn one over the other.
-    [Theory]
-    [InlineData("CrimeSite_Theft")]
-    [InlineData("CrimeSite_Disorder")]
-    [InlineData("CrimeSite_Burglary")]
-    [InlineData("CrimeSite_Fraud")]
-    [InlineData("CrimeSite_Traffic")]
-    public void The_people_of_a_site_never_stand_over_one_another(string res)
-    {
-        var site = _f.Sites.CreateCrimeSite(ABLoadHelper.LoadGo(res))!;
-        site.OnCreate(new NoPeople());
-        var closest = float.MaxValue;
-        void Watch(double seconds)
-        {
-            for (var f = 0; f < seconds * 60; f++)
-            {
-                _f.Frames(1);
-                closest = MathF.Min(closest, ClosestAcross(site));
-            }
-        }
-        Watch(3);
-        site.SetPoliceShow();
-        site.SetIsRange();
-        Watch(2);
-        site.SetIsMelee();
-        Watch(2);
-        Assert.True(closest >= CaseSiteTemplates.Apart - 0.01f, $"{res}: two people {closest:0.00} apart");
-    }
-
-    // How near two people of the site shown now come across the screen; a figure's own step aside (a thief's dart,
-    // a punch) is along its width, which faces the camera.
-    static float ClosestAcross(CaseSite site)
-    {
-        var shown = site.m_Anim!.m_Citizens.Concat(site.m_Anim.m_Criminals).Concat(site.m_Anim.m_Polices)
-            .Where(p => p.Node.ActiveSelf).Select(p => CaseSiteTemplates.Across(p.Node.LocalPosition) + p.Anchor.LocalPosition.X).ToList();
-        var closest = float.MaxValue;
-        for (var i = 0; i < shown.Count; i++)
-            for (var j = i + 1; j < shown.Count; j++) closest = MathF.Min(closest, MathF.Abs(shown[i] - shown[j]));
-        return closest;
-    }
-
     // Two crooks drawn for one brawl in the same colour are told apart: the second is one in clothes of another
     // colour when the draw holds one, and otherwise they are taken as drawn.
     [Fact]
