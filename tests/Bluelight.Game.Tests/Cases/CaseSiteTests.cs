@@ -67,6 +67,20 @@ public sealed class CaseSiteTests : IDisposable
         Assert.Equal("prop_bag", thief.m_Criminals[0].m_Skins[0].GetSlotInfoByType(ESkinSlotType.LHold)!.curResName);
     }
 
+    // Two crooks drawn for one brawl in the same colour are told apart: the second is one in clothes of another
+    // colour when the draw holds one, and otherwise they are taken as drawn.
+    [Fact]
+    public void People_drawn_for_a_site_wear_colours_of_their_own()
+    {
+        static List<CostumeInfo> Body(string res) => [new() { m_Type = ESkinSlotType.Body, m_ResName = res }];
+        List<CostumeInfo> pins = Body("body_crook_yellow_pins"), bands = Body("body_crook_yellow_bands_hoodie"), red = Body("body_crook_red_spots"), shirt = Body("body_shirt_red");
+
+        Assert.Equal([pins, red], SitePeople.TellApart([pins, bands, red], 2));
+        Assert.Equal([pins, bands], SitePeople.TellApart([pins, bands], 2));
+        Assert.Equal([red, pins], SitePeople.TellApart([red, shirt, pins], 2));
+        Assert.Equal([pins], SitePeople.TellApart([pins, red], 1));
+    }
+
     sealed class NoPeople(List<List<CostumeInfo>>? criminals = null) : CaseSiteStrategy
     {
         public override void OnAddListener() => isAddListener = true;

@@ -112,6 +112,42 @@ public sealed class SecurityScreenTests : IDisposable
         Assert.False(bubble.Node.ActiveSelf);
     }
 
+    // A citizen under the wanted poster's magnifier pin says a rating: the words rise clear of the pin, which marks
+    // the poster's block and takes the player's taps.
+    [Fact]
+    public void A_citizens_words_keep_off_the_wanted_pin()
+    {
+        var window = WindowMgr.Instance.FindActive<Window_City>()!;
+        _game.Game.StepUntil(() => window.m_Group_Wanted?.m_Tran_BubCont?.Children.Any(c => c.ActiveInHierarchy) == true, what: "the wanted pin");
+        var pin = window.m_Group_Wanted!.m_Tran_BubCont!.Children.First(c => c.ActiveInHierarchy);
+        var cam = View_Main.GetCitySceneCam()!.targetCam!;
+        var query = _game.Game.World.Service<IScreenQuery>();
+        RectF Box(Node node) => query.TryGetScreenRect(node, out var box) ? box : throw new InvalidOperationException($"{node.Name} is not on the screen");
+        static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        var pinBox = Box(pin);
+        // A scene point a little under the pin's middle, where a citizen's head would carry words up onto it.
+        Assert.True(cam.ScreenPointToPlane(new System.Numerics.Vector2(pinBox.Center.X, pinBox.YMax + 30), Planes.Ground(0), out var ground));
+        var speakers = new[] { new Node("Speaker") };
+        foreach (var speaker in speakers)
+        {
+            _game.Game.World.Add(speaker);
+            speaker.Position = ground;
+        }
+        var group = window.m_Group_Security!;
+        var bubbles = speakers.Select(s =>
+        {
+            var bubble = Bub_SecurityRating.Template.Instantiate(group.m_Tran_BubCont!).GetComponent<Bub_SecurityRating>()!;
+            bubble.Show(new Bluelight.Game.Security.SecurityRatingBubData(0, Row("Rating_Case_Good_1"), s));
+            return bubble;
+        }).ToList();
+        _game.Frames(30);
+
+        // The pin is among the markers the words keep off, wherever the citizen stands.
+        Assert.Contains(pin, new CityMarkerPlacement(bubbles[0].Node).CaseBubbles());
+        var boxes = bubbles.Select(b => Box(b.Node)).ToList();
+        Assert.All(boxes, box => Assert.False(Overlap(box, pinBox), $"words at {box} over the pin at {pinBox}"));
+    }
+
     // The gallery shows two lines only; a translation of any other one that runs past the bubble would be cut off
     // over a citizen's head.
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI;
+using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 using K = Bluelight.Game.UI.Kit.Kit;
 using static Bluelight.Game.Tests.UI.WorldBox;
@@ -130,7 +131,8 @@ public sealed class CityMarkerPlacementTests : IDisposable
     public void A_citizens_words_rise_clear_above_the_badges_over_the_map_and_keep_their_column(float x, float y, string where)
     {
         var window = K.Box("Window_City", 0, 0).Fill();
-        var badges = K.Box("Bubbles", 0, 0).Fill();
+        // The badges stand in a case layer, as the city's do: the words look for the pins of every such layer.
+        var badges = CaseBubbleLayer.Make();
         var words = K.Box("Words", 0, 0).Fill();
         var car = K.Box("Bub_PFVehicle", 60, 60);
         var deal = K.Box("Bub_CaseDeal", 236, 70).At(0, 100);

@@ -186,9 +186,15 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
     /// Different people drawn for the site, each with the face and hair of their own under their role's costume: the
     /// crooks of one costume at a brawl are still two people. What they hold is the site's, so holds are left off.
     /// </summary>
-    static List<List<CostumeInfo>> PeopleOfSite(int count, ERoleTags tag) =>
-        GameDataMgr.RoleCfgs?.RandomGetRoleCfgs(count, (int)tag)
-            .Select(role => CityFigures.LooksOf(role.ID, role).Where(c => !CaseSite.IsHoldSlot(c.m_Type)).ToList()).ToList() ?? [];
+    static List<List<CostumeInfo>> PeopleOfSite(int count, ERoleTags tag)
+    {
+        if (GameDataMgr.RoleCfgs is not { } roles || count < 1) return [];
+        // A few more than are needed, to choose among for clothes of their own.
+        var drawn = roles.RandomGetRoleCfgs(count == 1 ? 1 : count * 4, (int)tag)
+            .Select(role => CityFigures.LooksOf(role.ID, role).Where(c => !CaseSite.IsHoldSlot(c.m_Type)).ToList()).ToList();
+        return SitePeople.TellApart(drawn, count);
+    }
+
 
     // ---- camera ---------------------------------------------------------------------------------------------------
 

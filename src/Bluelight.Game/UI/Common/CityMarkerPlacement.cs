@@ -149,21 +149,13 @@ public sealed class CityMarkerPlacement(Node marker)
     static bool Overlaps(Vector3 p, RectF own, Vector2 min, Vector2 max) =>
         p.X + own.XMax > min.X && p.X + own.X < max.X && p.Y + own.YMax > min.Y && p.Y + own.Y < max.Y;
 
-    /// <summary>The bubbles the city's case layer shows over the map (calls, cars, inquiries), found once.</summary>
-    public IEnumerable<Node> CaseBubbles()
-    {
-        _caseBubbles ??= FindCaseBubbles();
-        return _caseBubbles?.IsAlive() == true ? _caseBubbles.Children.Where(c => c.ActiveInHierarchy) : [];
-    }
-
-    Node? _caseBubbles;
-
-    Node? FindCaseBubbles()
-    {
-        for (var n = marker.Parent; n is not null; n = n.Parent)
-            if (n.Find("Group_Case/Bubbles") is { } bubbles) return bubbles;
-        return null;
-    }
+    /// <summary>The bubbles and pins every case layer of the world shows now (the city's calls, the wanted
+    /// poster's pin, an inquiry's calls), but not the marker's own layer's other markers.</summary>
+    public IEnumerable<Node> CaseBubbles() =>
+        marker.World is { } world
+            ? Cases.CaseBubbleLayer.Of(world).Where(l => l.IsActiveAndEnabled && l.Node != marker.Parent)
+                .SelectMany(l => l.Node.Children.Where(c => c.ActiveInHierarchy))
+            : [];
 
     (RectTransform me, RectTransform layer)? Rects() =>
         marker.GetComponent<RectTransform>() is { } me && marker.Parent?.GetComponent<RectTransform>() is { } layer ? (me, layer) : null;

@@ -57,10 +57,11 @@ public class MissionStripTurnTests
         Assert.InRange(frame, (int)(2 * Sol_NMDone.Length * 60) - 10, 60 * 12 - 1);
     }
 
-    // A pop opened while the entry plays puts it away; the player sees it from its start once the pop is closed,
-    // and only then does the mission leave the list of those waiting to be shown.
+    // A pop opened while the entry plays puts it away; once the pop is closed the entry plays out the rest of its
+    // time, not its whole animation again, so the player is told of the mission once. Only then does the mission
+    // leave the list of those waiting to be shown.
     [Fact]
-    public void An_entry_covered_by_a_pop_plays_again_once_the_pop_closes()
+    public void An_entry_covered_by_a_pop_plays_out_its_rest_once_the_pop_closes()
     {
         using var g = new PlayingGame();
         g.Frames(120);
@@ -69,7 +70,8 @@ public class MissionStripTurnTests
         var (ids, removed) = (new List<string> { "NM_001" }, new List<string>());
         Notify_NMComplete.Open(new Listed(ids, removed));
         var strip = NotificationMgr.Instance.Find<Notify_NMComplete>()!;
-        g.Frames(30);
+        const int seenBefore = 90;
+        g.Frames(seenBefore);
         Assert.Equal(1, strip.m_Sol_NMDoneL.Count(Seen));
 
         var pop = Pop_Setting.Open()!;
@@ -89,7 +91,8 @@ public class MissionStripTurnTests
             g.Frames(1);
             if (strip.IsAlive()) seenAfter += strip.m_Sol_NMDoneL.Count(Seen);
         }
-        Assert.InRange(seenAfter, (int)((Sol_NMDone.Length - 0.5f) * 60), (int)(Sol_NMDone.Length * 60) + 5);
+        var rest = (int)(Sol_NMDone.Length * 60) - seenBefore;
+        Assert.InRange(seenAfter, rest - 10, rest + 5);
         Assert.Equal(["NM_001"], removed);
     }
 

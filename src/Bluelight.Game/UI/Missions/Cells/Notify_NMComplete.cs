@@ -59,7 +59,8 @@ public sealed class Notify_NMComplete : NotificationBase
     // A page over the city (the officers, the station) has its title and headings where the strip stands: the
     // entries wait for the city as they wait for the pops.
     // A pop opened while an entry plays (a tap on a feature button, a rank-up after the reward) would hide the rest
-    // of it: the entry is put away and plays again from its start once the player is back in the city.
+    // of it: the entry is put away where it stands and plays out the rest once the player is back in the city, so
+    // a mission's "Mission complete!" is told once, never a second time after the pop.
     // The strip is asked again whenever the city's focus changes, often with a pop already open (a mission's Go jumps
     // to a page and opens a card there): the routine starts anew then, so it puts the playing entry away before
     // its first wait as well, or that entry would play on under the pop and stay there until the city came back.
@@ -111,11 +112,11 @@ public sealed class Notify_NMComplete : NotificationBase
 
     static bool Uncovered() => !PopsShowing() && !PageOverCity();
 
-    // Hidden, the entry that was playing counts as waiting its turn, and the next turn starts it anew.
+    // Hidden, the entry that was playing counts as waiting its turn, and its next turn goes on where it stopped.
     void HoldPlaying()
     {
         foreach (var entry in m_Sol_NMDoneL)
-            if (entry.IsAlive() && !entry.isEnd) entry.Node.SetActiveTry(false);
+            if (entry.IsAlive() && !entry.isEnd) entry.Hold();
     }
 
     /// <summary>Puts away the entries that have played and starts the first one waiting; false once none is left to
@@ -130,11 +131,7 @@ public sealed class Notify_NMComplete : NotificationBase
             else next ??= entry;
         }
         if (next is null) return false;
-        if (!next.Node.ActiveSelf)
-        {
-            next.Node.SetActive(true);
-            next.Replay();
-        }
+        if (!next.Node.ActiveSelf) next.Resume();
         return true;
     }
 

@@ -45,11 +45,30 @@ public sealed class Sol_NMDone : SolBase, IAnimationEventReceiver
         Replay();
     }
 
-    /// <summary>Plays the entry's animation from its start: the strip starts an entry that waited its turn anew.</summary>
+    // How far the entry had played when a pop put it away: it goes on from there, so a mission is told once.
+    float _heldAt;
+
+    /// <summary>Plays the entry's animation from its start.</summary>
     public void Replay()
     {
         isEnd = false;
+        _heldAt = 0;
         m_AC?.Play(AnimDone, 0, 0);
+    }
+
+    /// <summary>Hides the entry where its animation stands; <see cref="Resume"/> goes on from there.</summary>
+    public void Hold()
+    {
+        if (Node.ActiveSelf && m_AC?.GetCurrentState() is { } state && state.IsName(AnimDone)) _heldAt = Math.Clamp(state.NormalizedTime, 0, 1);
+        Node.SetActiveTry(false);
+    }
+
+    /// <summary>Shows the entry again and plays the rest of its animation: from its start when it never played.</summary>
+    public void Resume()
+    {
+        Node.SetActive(true);
+        isEnd = false;
+        m_AC?.Play(AnimDone, 0, _heldAt);
     }
 
     void RefreshUI()
