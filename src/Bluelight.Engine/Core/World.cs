@@ -8,7 +8,6 @@ namespace Bluelight.Engine;
 public sealed partial class World
 {
     readonly List<IFrameSystem> _systems = new();
-    readonly Dictionary<Type, object> _services = new();
 
     public World(IHostClock clock, GameRandom random, EngineLog? log = null)
     {
@@ -69,7 +68,6 @@ public sealed partial class World
     /// <summary>Registers a shared object of the world (the input, the asset store, the mixer) under its type.</summary>
     public void SetService<T>(T service) where T : class
     {
-        _services[typeof(T)] = service;
         var slot = ServiceSlot<T>.Index;
         if (slot >= _serviceSlots.Length) Array.Resize(ref _serviceSlots, Math.Max(slot + 1, _serviceSlots.Length * 2));
         _serviceSlots[slot] = service;
