@@ -12,6 +12,8 @@ static class CampaignVerb
     const int MaxIdleMoneyMinutes = 0;
     // Money earned in play that stays in hand for long is money the content gave no use for at that moment.
     const int MaxHoardMinutes = 0;
+    // Seconds of play for each second of the stepping thread's processor time, at least.
+    const int MinProcessorSpeed = 100;
 
     // Resident memory that a player's system monitor may show at any moment of play.
     const long MostResidentMb = 350;
@@ -34,7 +36,7 @@ static class CampaignVerb
         var days = new Option<int>("--days") { Description = "The most days of visits to play", DefaultValueFactory = _ => 14 };
         var minutes = new Option<double>("--minutes") { Description = "Stop after this many minutes of play (default: no limit)" };
         var data = new Option<DirectoryInfo?>("--data") { Description = "Data folder to play in and keep (default: a fresh temporary one)" };
-        var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time as a problem", DefaultValueFactory = _ => true };
+        var speed = new Option<bool>("--check-speed") { Description = "Count a headless host slower than 100 times real time, in processor time, as a problem", DefaultValueFactory = _ => true };
         var trace = new Option<bool>("--trace") { Description = "Print what the game and the bot do every five seconds of play" };
         var think = new Option<double>("--think") { Description = "Seconds the bot waits after each tap before the next, as a person reading the screen does (default 0: as fast as it can)" };
         var stationEvery = new Option<double>("--station-every") { Description = "Minutes between the bot's own visits to the station when nothing on screen leads it there (0: never, as a newcomer who goes only where lessons, hints and missions lead)", DefaultValueFactory = _ => 0.5 };
@@ -140,7 +142,10 @@ static class CampaignVerb
                         (run.LevelStands is { } why ? $": {why}" : ""));
                 if (run.Memory is { } log) ReportMemory(log, report);
                 // The window draws what the bot looks at, so its speed says nothing of the headless host's.
-                if (result.GetValue(speed) && !windowed && run.HeadlessSpeed < 100) report.Problem("campaign", $"the headless host ran {run.HeadlessSpeed:0.#} times real time (at least 100)");
+                // Processor time, not the wall: on a shared machine the wall also counts the moments the stepping
+                // thread waited for a processor, and a busy machine made a sound host look slow.
+                if (result.GetValue(speed) && !windowed && run.ProcessorSpeed < MinProcessorSpeed)
+                    report.Problem("campaign", $"the headless host ran {run.ProcessorSpeed:0.#} times real time in processor time (at least {MinProcessorSpeed})");
                 if (result.GetValue(shot) is { } picture)
                 {
                     if (CityShot.Take(folder, result.GetValue(seed), run.EndUtc, picture.FullName) is { } failed) report.Problem("--shot", failed);
