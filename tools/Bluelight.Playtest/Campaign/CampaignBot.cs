@@ -349,14 +349,38 @@ sealed partial class CampaignBot(BotHands hands)
 
     /// <summary>A waiting call that a free force of its kind can take: tap its bubble. A call whose scene lies off the
     /// screen has its bubble off it too; the waiting-calls button shows the first call's kind and answers it, so a
-    /// player taps that (the bot tapped bubbles it could not reach, twice a second, until the call expired).</summary>
+    /// player taps that (the bot tapped bubbles it could not reach, twice a second, until the call expired). The button
+    /// answers only the first call, though: when that one's patrols are all out, a player who sees more calls counted
+    /// on it than pins on the city looks round for the others and drags the city until one comes into sight.</summary>
     bool AnswerCalls()
     {
         if (!OnCityPage(out var city)) return false;
-        foreach (var ins in Cases.GetAllWaitAlertCaseIns().Where(FreePatrolCanTake))
+        var takeable = Cases.GetAllWaitAlertCaseIns().Where(FreePatrolCanTake).ToList();
+        foreach (var ins in takeable)
             if (city.m_Group_Case?.GetBub_CaseCaller(ins)?.m_Btn is { } bubble && hands.Tap(bubble.Node)) return true;
-        return Cases.GetFirstWaitAlertCaseIns() is { } first && FreePatrolCanTake(first)
-            && TapWatched(() => hands.Tap(city.m_Group_Case?.m_UIBtn_WaitAlert?.Node), "tap on the waiting-calls button");
+        if (takeable.Count == 0) return false;
+        if (Cases.GetFirstWaitAlertCaseIns() is { } first && FreePatrolCanTake(first))
+            return TapWatched(() => hands.Tap(city.m_Group_Case?.m_UIBtn_WaitAlert?.Node), "tap on the waiting-calls button");
+        return takeable.Any(BringCallInSight);
+    }
+
+    // Drags toward one call, a few times at most: a city whose camera stops at its edge may never show the pin, and a
+    // player gives up looking after a few tries.
+    CaseIns? m_LookedFor;
+    int m_LookDrags;
+    const int MostLookDrags = 4;
+
+    bool BringCallInSight(CaseIns ins)
+    {
+        if (ins.crimeSite?.point?.Position is not { } site || CaseMap.CityCamera is not { } camera) return false;
+        if (ins != m_LookedFor) (m_LookedFor, m_LookDrags) = (ins, 0);
+        if (m_LookDrags >= MostLookDrags) return false;
+        var at = camera.WorldToScreenPoint(site);
+        if (at.Z <= 0) return false;
+        m_LookDrags++;
+        var middle = new System.Numerics.Vector2(camera.PixelWidth / 2f, camera.PixelHeight / 2f);
+        // A plain drag, not a watched tap: moving the city opens nothing, and that is no dead end.
+        return hands.DragScreen(new System.Numerics.Vector2(at.X, at.Y), middle);
     }
 
     bool SpeedUpInquiry()

@@ -31,6 +31,8 @@ sealed class CaseTally
         yield return $"calls expired by where the player was: {Count(m_ExpiredNotes, n => n.where)}";
         yield return $"calls expired by kind: {Count(m_ExpiredNotes, n => n.kind)}";
         yield return $"calls expired by their patrols: {Count(m_ExpiredNotes, n => n.patrols)}";
+        // Those a player in the city could have answered are the bot's to mend; the rest are the game's pace.
+        yield return $"calls expired with a patrol free, by where the player was: {Count(m_ExpiredNotes.Where(n => n.patrols == "one free"), n => n.where)}";
         yield return $"calls expired by level: {string.Join(", ", m_ExpiredNotes.GroupBy(n => n.level).OrderBy(g => g.Key).Select(g => $"{g.Key}: {g.Count()}"))}";
     }
 
