@@ -26,6 +26,11 @@ sealed partial class TextRules : ContentRule
     [GeneratedRegex(@"Lv\.")]
     private static partial Regex LatinLevelInChinese();
 
+    // Days and hours left written "4天19时": the event writes "4天19小时"; only a countdown that runs on to minutes keeps
+    // the short form ("2天3时30分"), and a time of day ("20时") is no count.
+    [GeneratedRegex(@"天(\{\d+\}|\d+)时(?![0-9{分])")]
+    private static partial Regex ShortHoursInChinese();
+
     public override void Check(ContentCheck check)
     {
         if (!check.Content.Texts.TryGetValue("en", out var english)) return;
@@ -49,6 +54,7 @@ sealed partial class TextRules : ContentRule
             check.Problems.Add("content/text/zh-Hans.json", 1, 1,
                 $"{halfWidth.Count} Chinese texts use half-width punctuation: {string.Join(", ", halfWidth.Take(8))}{(halfWidth.Count > 8 ? ", ..." : "")}");
         Report(check, "zh-Hans", chinese, LatinLevelInChinese(), "Chinese texts write a level as \"Lv.\" instead of \"级\"");
+        Report(check, "zh-Hans", chinese, ShortHoursInChinese(), "Chinese texts write hours as \"时\" instead of \"小时\"");
     }
 
     static void Report(ContentCheck check, string language, IReadOnlyDictionary<string, string> texts, Regex wrong, string what)
