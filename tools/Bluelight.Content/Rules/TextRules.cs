@@ -16,9 +16,9 @@ sealed partial class TextRules : ContentRule
     [GeneratedRegex(@"[0-9}]%")]
     private static partial Regex PercentAgainstFigure();
 
-    // A day or hour count touching its unit ("4T 22Std"): the shop and the event write "4 T 22 Std", and one screen
-    // showed both forms side by side.
-    [GeneratedRegex(@"[0-9}](T|Std|Min)\b")]
+    // A count of days, hours, minutes or seconds touching its unit ("4T 22Std", "8s"): the shop and the event write
+    // "4 T 22 Std" and "8 s", and one screen showed both forms side by side.
+    [GeneratedRegex(@"[0-9}](T|Std|Min|s)\b")]
     private static partial Regex TimeUnitAgainstFigure();
 
     // The game's Chinese writes a level "7级" ("6/20级" for an officer); "Lv.7" beside it on one screen read as two
