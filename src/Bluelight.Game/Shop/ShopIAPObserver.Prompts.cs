@@ -48,6 +48,7 @@ public sealed partial class ShopIAPObserver
         if (PopMgr.Instance.GetNowActivePopAmount() > 0)
         {
             Record?.SetIsPop(id);
+            m_LastPromptAt = Now;
             return;
         }
         m_UnopenedPrompts.Add(id);
@@ -66,15 +67,28 @@ public sealed partial class ShopIAPObserver
     /// one closed read as a wall of pops that never ended, with no moment to see the city between them.</summary>
     public const float PromptBreath = 1.2f;
 
+    /// <summary>How long after one offer the next may come. Several products unlock together (a player back from the
+    /// border finds a first-purchase gift, bargains and time-limited packs waiting): one after the other they buried
+    /// the city in pops, and one sprang up under the tap meant for the city's buttons. Each still comes once, in
+    /// the table's order, spread out over play.</summary>
+    public const float PromptSpacing = 60f;
+
     // Unscaled seconds since start at which the city page was last seen quiet without a break; null while it is not.
     float? m_QuietSince;
+    // When the last offer opened in this run; null before the first.
+    float? m_LastPromptAt;
+
+    static float Now => (float)(GameWorld.Current?.Time.UnscaledTime ?? 0);
+
+    // A finger on the screen is not quiet either: an offer opening then would take the tap meant for the city.
+    static bool PointerHeld => GameWorld.Current?.GetService<InputState>() is { PointerDown: true };
 
     bool QuietForABreath()
     {
-        if (!IsQuietCityPage()) { m_QuietSince = null; return false; }
-        var now = (float)(GameWorld.Current?.Time.UnscaledTime ?? 0);
+        if (!IsQuietCityPage() || PointerHeld) { m_QuietSince = null; return false; }
+        var now = Now;
         m_QuietSince ??= now;
-        return now - m_QuietSince.Value >= PromptBreath;
+        return now - m_QuietSince.Value >= PromptBreath && (m_LastPromptAt is not { } last || now - last >= PromptSpacing);
     }
 
     /// <summary>Told after every watched ad: at the counts the settings give, offers the privilege product to a player

@@ -75,6 +75,12 @@ public sealed class ContentCheckerTests : IDisposable
             "content/text/de.json(1,1): error BLC1: 1 German texts write a percent sign against its figure: T_bag" },
         { "text/zh-Hans.json", "\"抢包\"", "\"抢包!\"",
             "content/text/zh-Hans.json(1,1): error BLC1: 1 Chinese texts use half-width punctuation: T_bag" },
+        { "text/de.json", "\"Taschenraub\"", "\"Taschenraub in {0}T\"",
+            "content/text/de.json(1,1): error BLC1: 1 German texts write a unit of time against its figure: T_bag" },
+        { "text/zh-Hans.json", "\"抢包\"", "\"抢包{0}天{1}时\"",
+            "content/text/zh-Hans.json(1,1): error BLC1: 1 Chinese texts write hours as \"时\" instead of \"小时\": T_bag" },
+        { "text/zh-Hans.json", "\"抢包\"", "\"抢包Lv.{0}\"",
+            "content/text/zh-Hans.json(1,1): error BLC1: 1 Chinese texts write a level as \"Lv.\" instead of \"级\": T_bag" },
     };
 
     [Theory]

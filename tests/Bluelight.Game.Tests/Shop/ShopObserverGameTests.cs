@@ -59,6 +59,29 @@ public sealed class ShopObserverGameTests : IDisposable
     }
 
     [Fact]
+    public void Offers_due_together_come_a_spacing_apart_not_one_after_the_other()
+    {
+        _game.PastEveryLesson().Frames(120);
+        GameDataMgr._CityUserData!.SetPlayerLvForce(5);
+        _game.Frames(120);
+        PopMgr.Instance.CloseAll();
+        _game.Frames(60 + (int)(ShopIAPObserver.PromptBreath * 60));
+        Assert.NotNull(PopMgr.Instance.FindActive<Pop_FirstBuyGift>());
+        Assert.False(Products.FindData("4001")!.IsPop);
+
+        // Closed, the city is quiet again, and the bargain due as well waits its turn instead of springing up.
+        PopMgr.Instance.CloseAll();
+        _game.Frames(60 * 10);
+        Assert.False(PopMgr.AnyOpen);
+        Assert.False(Products.FindData("4001")!.IsPop);
+
+        _game.Frames((int)(ShopIAPObserver.PromptSpacing * 60));
+        Assert.NotNull(PopMgr.Instance.FindActive<Pop_TimeLimitGift>());
+        Assert.True(Products.FindData("4001")!.IsPop);
+        Assert.Empty(_game.Game.Errors);
+    }
+
+    [Fact]
     public void The_raffle_ticket_dot_follows_the_tickets_owned()
     {
         static bool Dot() => ReddotMgr.Instance.GetLeafKeyState(nameof(RedDotTypes.Shop_RaffleTicket_Item), "default");

@@ -29,6 +29,24 @@ public sealed class DialogFitLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_mission_card_keeps_its_top_edge_when_the_remove_ads_row_comes_and_goes()
+    {
+        var node = Pop_NMDetail.Template.Instantiate(_ui.Canvas.Node);
+        var pop = node.GetComponent<Pop_NMDetail>()!;
+        pop.FitFrame(true);
+        _ui.Frames(2);
+        var withBanner = Corners(node.Find("Frame")!);
+        pop.FitFrame(false);
+        _ui.Frames(2);
+        var without = Corners(node.Find("Frame")!);
+
+        // World units: the whole growth is at the bottom, none at the top.
+        var grown = without.Min.Y - withBanner.Min.Y;
+        Assert.True(grown > 0, "the banner's row is added under the buttons");
+        Assert.InRange(withBanner.Max.Y - without.Max.Y, -grown / 50, grown / 50);
+    }
+
+    [Fact]
     public void A_mission_name_on_two_lines_keeps_clear_of_its_description()
     {
         var node = Pop_NMDetail.Template.Instantiate(_ui.Canvas.Node);

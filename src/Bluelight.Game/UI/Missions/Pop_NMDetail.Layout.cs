@@ -21,9 +21,14 @@ public sealed partial class Pop_NMDetail
     static float FrameHeight(bool banner) => K.DialogHeight(Top + HeadH + BarH + RewardTitleH + 6 + RewardsH + ActionsH
         + 3 * Gap + (banner ? Gap + BannerH : 0) + Bottom);
 
-    void FitFrame(bool banner)
+    // The banner's row grows the frame downwards: its top stays where it was, so that after a claim the next
+    // mission's card, which shows no banner, opens in the same place instead of jumping down by half the row.
+    internal void FitFrame(bool banner)
     {
-        if (m_PopOpenTweenNode?.Rect() is { } rect) rect.SizeDelta = new System.Numerics.Vector2(W, FrameHeight(banner));
+        if (m_PopOpenTweenNode?.Rect() is not { } rect) return;
+        var height = FrameHeight(banner);
+        rect.SizeDelta = new System.Numerics.Vector2(W, height);
+        rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, -(height - FrameHeight(false)) / 2);
     }
 
     static Node Build()
