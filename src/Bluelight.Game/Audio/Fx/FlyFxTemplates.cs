@@ -13,9 +13,9 @@ public static class FlyFxTemplates
     static readonly FrozenDictionary<string, (string icon, int count)> s_Effects = new Dictionary<string, (string icon, int count)>
     {
         ["FX_CashCollect"] = ("cash", 8),
-        ["FX_Dedrug_CashCollect"] = ("cash", 8),
+        ["FX_Dedrug_CashCollect"] = ("coin", 8),
         ["FX_DiamondCollect"] = ("gem", 6),
-        ["FX_Dedrug_ExpCollect"] = ("exp_star", 6),
+        ["FX_Dedrug_ExpCollect"] = ("exp_notes", 6),
         ["FX_ExpCollect"] = ("exp_book", 5),
         ["FX_PublicSecurityCollect"] = ("security", 5),
         ["FX_MagnifierCollect"] = ("magnifier", 4),

@@ -39,6 +39,18 @@ public sealed class FlyFxTests : IDisposable
         Assert.NotNull(FlyFxTemplates.Get(fx));
     }
 
+    // The border town's coins and notes fly as the coins and notes its counters show, not as the city's bills.
+    [Theory]
+    [InlineData("DEA_money", "coin")]
+    [InlineData("DEA_exp", "exp_notes")]
+    public void The_event_s_currencies_fly_their_own_icon(string goods, string icon)
+    {
+        var fx = _ui.Show(FlyFxTemplates.Get(UIFlyFx.Choose(goods)!.Value.template)!.Build());
+        var images = fx.GetComponent<FlyToUINeedCloneChildItem>()!.m_NeedClones;
+        Assert.NotEmpty(images);
+        Assert.All(images, i => Assert.Equal(icon, i.Sprite?.Name.Split('/')[^1]));
+    }
+
     [Fact]
     public void Goods_without_an_effect_and_an_empty_id_fly_nothing_and_call_nothing()
     {

@@ -22,25 +22,42 @@ public sealed partial class Group_PSDetail_DeDrug
     // close button, say) and ends on the town once the pop has gone is the pop's, not a tap beside the panel.
     bool m_PressedBeside;
 
+    // What of the shown station the finger went down on. The town's own click runs before this looks at the release,
+    // and a pill it has just emptied is gone from under the finger by then; a pill still moving in may have slid away
+    // from it. Either way the tap was on the station, and must not close its detail.
+    IDeDrugPSTarget? m_PressedOn;
+
     protected override void OnUpdate()
     {
         if (World?.GetService<InputState>() is not { } input) return;
-        if (input.PointerPressedThisFrame) m_PressedBeside = TopUIIsBox();
+        if (input.PointerPressedThisFrame)
+        {
+            m_PressedBeside = TopUIIsBox();
+            m_PressedOn = m_PressedBeside ? ShownStationAt(input.PointerPosition) : null;
+        }
         if (!input.PointerReleasedThisFrame || !m_PressedBeside) return;
+        var pressedOn = m_PressedOn;
         m_PressedBeside = false;
+        m_PressedOn = null;
         // The panel's own controls take their taps; only a tap through to the town is for this.
         if (!TopUIIsBox()) return;
-        var hit = SceneHit(input.PointerPosition);
-        var building = IsClickTarget<PlacementObj_Building_DeDrugPS>(hit);
-        var bubble = IsClickTarget<Bub_PS_Dedrug>(hit);
-        if (bubble is Bub_PS_Dedrug_Money money)
+        var target = ShownStationAt(input.PointerPosition) ?? pressedOn;
+        if (target is Bub_PS_Dedrug_Money money)
         {
-            money.sceneBtn?.m_OnClick.Invoke(World.Log);
+            // A pill the town's own click has just emptied is hidden: it is taken once, with one click's sound.
+            if (money.IsAlive() && money.Node.ActiveSelf) money.sceneBtn?.m_OnClick.Invoke(World.Log);
             return;
         }
-        if (building is not null || bubble is not null) return;
+        if (target is not null) return;
         if ((PopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0 || (StackPopMgr.Instance?.GetNowActivePopAmount() ?? 0) > 0) return;
         Window_City_Dedrug.Find()?.SwitchToShowNormal();
+    }
+
+    /// <summary>The shown station's building or bubble under a screen point, its bubbles first.</summary>
+    IDeDrugPSTarget? ShownStationAt(System.Numerics.Vector2 at)
+    {
+        var hit = SceneHit(at);
+        return (IDeDrugPSTarget?)IsClickTarget<Bub_PS_Dedrug>(hit) ?? IsClickTarget<PlacementObj_Building_DeDrugPS>(hit);
     }
 
     bool TopUIIsBox()
