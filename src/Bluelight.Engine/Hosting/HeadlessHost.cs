@@ -32,7 +32,8 @@ public sealed class HeadlessHost
 
     public SteppedClock Clock { get; }
     public string DataFolder { get; }
-    public InputState Input { get; } = new();
+    /// <summary>The input of a touch screen: between taps no finger rests on it, so nothing is hovered.</summary>
+    public InputState Input { get; } = new() { Hovers = false };
     public NullRenderBackend Render { get; } = new(HostDisplay.CanvasSize);
     public SilentAudioOutput Audio { get; } = new();
     public HostDisplay Display { get; } = new();

@@ -32,6 +32,9 @@ public sealed class InputState
     public int CompositionCursor { get; private set; }
     /// <summary>When false, the pointer system ignores the pointer (the game switches input off for a while).</summary>
     public bool Enabled { get; set; } = true;
+    /// <summary>Whether the pointer stands over the screen between presses, as a mouse does, so what lies under it is
+    /// hovered; false for a touch screen, where a lifted finger is gone and the hover test has nothing to find.</summary>
+    public bool Hovers { get; set; } = true;
     /// <summary>Whether more than one touch is taken; the desktop has one pointer, so this only records the setting.</summary>
     public bool MultiTouch { get; set; }
     /// <summary>The text the host's clipboard holds; hosts without one keep it here.</summary>

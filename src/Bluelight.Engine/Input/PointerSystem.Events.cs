@@ -22,6 +22,13 @@ public sealed partial class PointerSystem
         d.Delta = input.PointerPosition - d.Position;
         d.Position = input.PointerPosition;
         d.ScrollDelta = input.Wheel;
+        if (!input.Hovers && !input.PointerDown && !input.PointerPressedThisFrame && !input.PointerReleasedThisFrame && d.ScrollDelta == 0)
+        {
+            // No finger on a touch screen: nothing is under it, and a raycast each frame would find what nobody touches.
+            d.CurrentRaycast = null;
+            SetHovered(null);
+            return;
+        }
         // Only a press or a release decides a tap; the hover between them may take a cheaper answer.
         IsHovering = !input.PointerPressedThisFrame && !input.PointerReleasedThisFrame;
         try { Raycast(d.Position, _hits, LayerMask); }

@@ -24,6 +24,7 @@ public sealed partial class Canvas : Component
     bool _overrideSorting;
     int _sortingOrder;
     string _sortingLayer = "Default";
+    int _layerValue, _layerVersion = -1;
 
     public RectTransform RectTransform => _rect ??= Node.GetOrAddComponent<RectTransform>();
 
@@ -35,7 +36,7 @@ public sealed partial class Canvas : Component
     /// <summary>A nested canvas that sorts by its own order rather than its parent's.</summary>
     public bool OverrideSorting { get => _overrideSorting; set { _overrideSorting = value; Changed(); } }
     public int SortingOrder { get => _sortingOrder; set { _sortingOrder = value; Changed(); } }
-    public string SortingLayerName { get => _sortingLayer; set { _sortingLayer = value ?? "Default"; Changed(); } }
+    public string SortingLayerName { get => _sortingLayer; set { _sortingLayer = value ?? "Default"; _layerVersion = -1; Changed(); } }
 
     /// <summary>Screen pixels per canvas unit, set from the <see cref="CanvasScaler"/> of a root canvas.</summary>
     public float ScaleFactor => RootCanvas._scale;
@@ -55,7 +56,18 @@ public sealed partial class Canvas : Component
 
     /// <summary>The effective order and layer, as drawing and hit testing use them.</summary>
     public int EffectiveSortingOrder => SortingCanvas._sortingOrder;
-    public int EffectiveSortingLayer => SortingLayers.ValueOf(SortingCanvas._sortingLayer);
+    public int EffectiveSortingLayer => SortingCanvas.LayerValue;
+
+    // Hit tests ask for the rank on every canvas at every pointer step; the name is looked up again only once a
+    // layer has been added.
+    int LayerValue
+    {
+        get
+        {
+            if (_layerVersion != SortingLayers.Version) { _layerValue = SortingLayers.ValueOf(_sortingLayer); _layerVersion = SortingLayers.Version; }
+            return _layerValue;
+        }
+    }
 
     /// <summary>The nearest enabled canvas at or above <paramref name="node"/>.</summary>
     public static Canvas? FindFor(Node node)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 
@@ -10,7 +11,9 @@ namespace Bluelight.Game.Ads;
 [MonoSingleton("K_SDK/AdManager")]
 public sealed class AdManager : MonoSingleton<AdManager>
 {
-    readonly Queue<Action> callbackQueue = new();
+    // Filled from the ad network's threads and emptied once a frame; a queue that needs no lock keeps the empty
+    // frames, nearly all of them, free of one.
+    readonly ConcurrentQueue<Action> callbackQueue = new();
     public Action<bool>? OnAdRewarded;
     public Action? OnAdInterstitialClose;
     /// <summary>Called when a rewarded ad closes or fails; set from outside.</summary>
@@ -223,7 +226,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
     /// <summary>Queues an action for the main thread, to run after every callback the networks' notices queued before it.</summary>
     void Enqueue(Action action)
     {
-        lock (callbackQueue) callbackQueue.Enqueue(action);
+        callbackQueue.Enqueue(action);
     }
 
     protected override void OnUpdate()
@@ -244,15 +247,6 @@ public sealed class AdManager : MonoSingleton<AdManager>
     /// <summary>Runs every queued callback, oldest first; callbacks queued meanwhile run in the same frame.</summary>
     public void DrainQueue()
     {
-        while (true)
-        {
-            Action next;
-            lock (callbackQueue)
-            {
-                if (callbackQueue.Count == 0) return;
-                next = callbackQueue.Dequeue();
-            }
-            next();
-        }
+        while (callbackQueue.TryDequeue(out var next)) next();
     }
 }

@@ -51,6 +51,25 @@ public class PointerTests
         Assert.Equal("Button:exit", x.Log[^1]);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "Button:enter", "Button:down", "Button:up", "Button:click" })]
+    // A lifted finger leaves the button at once; a mouse stays over it until it moves away.
+    [InlineData(false, new[] { "Button:enter", "Button:down", "Button:up", "Button:click", "Button:exit" })]
+    public void Only_a_pointer_that_hovers_keeps_a_node_hovered_between_taps(bool hovers, string[] expected)
+    {
+        var x = new Fixture();
+        x.Input.Hovers = hovers;
+        UIFixture.Box(x.F.Canvas.Node, "Button", Vector2.Zero, new(200, 100), new Image(), new Recorder(x.Log));
+        x.Down(0, 0);
+        x.Up();
+        x.Move(0, 0);
+        Assert.Equal(expected, x.Log);
+        // A finger that touches again is over the button once more, and its tap still clicks.
+        x.Down(0, 0);
+        x.Up();
+        Assert.Equal("Button:click", x.Log[^1]);
+    }
+
     [Fact]
     public void Releasing_off_the_pressed_node_does_not_click()
     {
