@@ -43,16 +43,10 @@ sealed partial class TextRules : ContentRule
                     $"{missing.Count} texts have no translation: {string.Join(", ", missing.Take(8))}{(missing.Count > 8 ? ", ..." : "")}");
         }
         var german = check.Content.Texts.GetValueOrDefault("de") ?? [];
-        var tight = german.Where(t => PercentAgainstFigure().IsMatch(t.Value)).Select(t => t.Key).ToList();
-        if (tight.Count > 0)
-            check.Problems.Add("content/text/de.json", 1, 1,
-                $"{tight.Count} German texts write a percent sign against its figure: {string.Join(", ", tight.Take(8))}{(tight.Count > 8 ? ", ..." : "")}");
+        Report(check, "de", german, PercentAgainstFigure(), "German texts write a percent sign against its figure");
         Report(check, "de", german, TimeUnitAgainstFigure(), "German texts write a unit of time against its figure");
         var chinese = check.Content.Texts.GetValueOrDefault("zh-Hans") ?? [];
-        var halfWidth = chinese.Where(t => HalfWidthInChinese().IsMatch(t.Value)).Select(t => t.Key).ToList();
-        if (halfWidth.Count > 0)
-            check.Problems.Add("content/text/zh-Hans.json", 1, 1,
-                $"{halfWidth.Count} Chinese texts use half-width punctuation: {string.Join(", ", halfWidth.Take(8))}{(halfWidth.Count > 8 ? ", ..." : "")}");
+        Report(check, "zh-Hans", chinese, HalfWidthInChinese(), "Chinese texts use half-width punctuation");
         Report(check, "zh-Hans", chinese, LatinLevelInChinese(), "Chinese texts write a level as \"Lv.\" instead of \"级\"");
         Report(check, "zh-Hans", chinese, ShortHoursInChinese(), "Chinese texts write hours as \"时\" instead of \"小时\"");
     }
