@@ -512,7 +512,10 @@ sealed partial class CampaignBot(BotHands hands)
 
     public static string TopPopName() => LookUpTopPop()?.GetType().Name ?? "-";
 
-    static Node? ButtonNamed(Node root, params string[] words) =>
+    // The first shown button whose name holds one of the words, matched with its case: "Ok" is the word of a
+    // "Btn_Ok", and must not find the "ok" inside a "Btn_JumpToTrainClimbStoreEXPBook" (a locked way out of a pop,
+    // whose tap only says the place opens later).
+    internal static Node? ButtonNamed(Node root, params string[] words) =>
         root.GetComponentsInChildren<UIButton>(includeInactive: false)
-            .FirstOrDefault(b => b.Node.ActiveInHierarchy && words.Any(w => b.Node.Name.Contains(w, StringComparison.OrdinalIgnoreCase)))?.Node;
+            .FirstOrDefault(b => b.Node.ActiveInHierarchy && words.Any(w => b.Node.Name.Contains(w, StringComparison.Ordinal)))?.Node;
 }
