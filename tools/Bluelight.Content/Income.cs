@@ -14,10 +14,12 @@ static class Income
 {
     /// <summary>
     /// Average earnings a played second over one player level, the ability of the strongest built force of each
-    /// force type as the level begins and as it ends, and the level of the first force's captain as it begins.
+    /// force type as the level begins and as it ends, the level of the first force's captain as it begins, and the
+    /// part of the money a second that the level's cases pay.
     /// </summary>
     public sealed record Level(int Number, double MoneyPerSecond, double BooksPerSecond,
-        IReadOnlyDictionary<string, double> AbilityAtStart, IReadOnlyDictionary<string, double> AbilityAtEnd, int CaptainLevel = 1);
+        IReadOnlyDictionary<string, double> AbilityAtStart, IReadOnlyDictionary<string, double> AbilityAtEnd, int CaptainLevel = 1,
+        double CaseMoneyPerSecond = 0);
 
     /// <summary>One figure per level of the climb, from level 1 to the last the wanted chain leads to.</summary>
     public static IReadOnlyList<Level> PerLevel(ContentCheck c) => PerLevel(c, Pace.Climb(c, to: int.MaxValue));
@@ -46,7 +48,7 @@ static class Income
                 city.Spend(tick, step.Level);
                 city.Train(books * interval);
             }
-            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities(), captain));
+            levels.Add(new Level(step.Level, earned / (ticks * interval), books, atStart, city.Abilities(), captain, caseMoney));
         }
         return levels;
     }

@@ -113,6 +113,29 @@ public sealed class RewardRulesTests : IDisposable
         Assert.Equal(reported, Reported());
     }
 
+    // A case pays the tap on its call: the level's cases at their pace bring a felt share of its income, not noise
+    // beside it, nor most of it.
+    [Theory]
+    [InlineData("0", "bring 0%")]
+    [InlineData("60", "bring 13%")]   // about two cases a minute beside the city's 720 and the gear they buy
+    [InlineData("100", null)]
+    [InlineData("250", null)]
+    [InlineData("300", "bring 43%")]
+    public void A_levels_cases_bring_a_share_of_its_income(string perCase, string? reported)
+    {
+        WriteCity();
+        WriteWanted("currency_diamond", "5");
+        _folder.Write("tables/CaseLvCfgs.json", $$"""
+            {"Datas": [{"ID": "1", "CaseDur": 15, "AwardGoods": [{"GoodsID": "currency_money_1", "GoodsAmount": "{{perCase}}"}]}]}
+            """);
+
+        var told = ContentChecker.Check(_folder.Root).Lines.Where(p => p.Contains("of its income; they bring 15% to 40%")).ToList();
+
+        if (reported is null) Assert.Empty(told);
+        else Assert.All(told, line => Assert.Contains(reported, line));
+        Assert.Equal(reported is null ? 0 : 2, told.Count);
+    }
+
     [Fact]
     public void The_estimate_buys_the_equipment_its_level_opens_and_leaves_the_rest()
     {
