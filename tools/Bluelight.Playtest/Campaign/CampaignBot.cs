@@ -62,8 +62,13 @@ sealed partial class CampaignBot(BotHands hands)
         if (GameProcedureMgr.Instance.curProcedure is not Procedure_InGame) return false;
         // A stand-in ad takes every tap until it has run to its end.
         if (AdPlaying()) return false;
-        if (GuideManager.IsGuiding) return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
+        if (GuideManager.IsGuiding)
+        {
+            NoteLessonAtStation();
+            return FollowTutorial() || AnswerPopTheTutorialWaitsOn();
+        }
         m_TutorialIdleSince = double.NaN;
+        ResumeStationAfterLesson();
         // A player back from an absence, or with the station's turn come, spends the money in hand before going into
         // the border town, where it cannot go: going in first carried the money of the last visit's end through a stay,
         // and it stood at 12 to 15 minutes of income on the way out.
@@ -73,6 +78,22 @@ sealed partial class CampaignBot(BotHands hands)
     }
 
     bool m_WasInTown;
+
+    // A lesson that leads to the station (the captain's, at level 2) shows its own steps there and then leads back to
+    // the city, so the gear the money in hand could buy is left where it was. A player goes back for it once the
+    // lesson is over; counting that lesson as the visit left the money to pile up until the next visit of the bot's
+    // own, ten minutes on at a reader's pace.
+    bool m_LessonAtStation;
+
+    void NoteLessonAtStation() =>
+        m_LessonAtStation |= FindActive<Window_Main>() is { curPageType: EWindowMainPageType.PoliceStation };
+
+    void ResumeStationAfterLesson()
+    {
+        if (!m_LessonAtStation) return;
+        m_LessonAtStation = false;
+        m_NextStationVisit = 0;
+    }
 
     /// <summary>Out of the border town, the station comes first, as after an absence: the city's income went on
     /// through the stay, and going on to a wanted inquiry first carried it and the arrest's pay past ten minutes of
