@@ -4,7 +4,7 @@ namespace Bluelight.Content;
 /// A case pays the player's tap on its call, not a reward of its own: calls come two to seven a minute, so each can be
 /// worth only a share of the level's income, and the idle income and its gear must stay the larger part of it. The
 /// share must still be felt, or answering calls is noise beside the income; so the cases of every level of the first
-/// climb, answered at that level's pace (<see cref="Income"/>), bring between a sixth and two fifths of its money.
+/// climb, answered at that level's pace (<see cref="Income"/>), bring 15 to 40 % of its money.
 /// </summary>
 sealed class CaseShareRules : ContentRule
 {
