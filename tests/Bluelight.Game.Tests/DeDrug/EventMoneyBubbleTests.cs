@@ -37,4 +37,27 @@ public sealed class EventMoneyBubbleTests : IDisposable
 
         Assert.Equal(shown, bubble.m_TMP_MoneyAmount!.Text);
     }
+
+    // Each kind of bubble stops listening on its own: the head pins going quiet must leave the money pills answering.
+    [Theory]
+    [InlineData("head")]
+    [InlineData("lock")]
+    public void A_kind_of_bubble_that_stops_listening_leaves_the_money_pills_listening(string kind)
+    {
+        var now = _f.Running(auto: false);
+        var slot = new Slot_ViewDeDrug_SceneBubble();
+        slot.AddListener_PSHeadBub();
+        slot.AddListener_PSLockBub();
+        slot.AddListener_PSMoneyBub();
+        var bubble = new Node("Bub").AddComponent(new Bub_PS_Dedrug_Money { m_TMP_MoneyAmount = new WorldLabel() });
+        bubble.psCfg = GameDataMgr.DeDrugPSCfgs!.GetConfig("S1");
+        slot.m_PSMoneyBubD = new() { ["S1"] = bubble };
+
+        if (kind == "head") slot.RemoveListener_PSHeadBub();
+        else slot.RemoveListener_PSLockBub();
+        now.FindPSData("S1")!.AddStoreMoney("40");
+
+        Assert.Equal("40", bubble.m_TMP_MoneyAmount!.Text);
+        slot.RemoveListener_PSMoneyBub();
+    }
 }

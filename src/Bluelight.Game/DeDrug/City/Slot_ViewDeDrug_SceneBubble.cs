@@ -31,7 +31,12 @@ public sealed partial class Slot_ViewDeDrug_SceneBubble : Slot_ViewDeDrug
         return node;
     }
 
-    protected override void OnDestroy() => MEventCentre.RemoveListener(this);
+    protected override void OnDestroy()
+    {
+        RemoveListener_PSHeadBub();
+        RemoveListener_PSLockBub();
+        RemoveListener_PSMoneyBub();
+    }
 
     public override void Init()
     {
