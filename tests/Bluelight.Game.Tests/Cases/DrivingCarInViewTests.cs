@@ -159,6 +159,27 @@ public sealed class DrivingCarInViewTests : IDisposable
         Assert.False(keep.keeping);
     }
 
+    // The camera's hold to its area runs before the keeping each frame; ended by a press past the area's edge, the
+    // keeping left the view where that hold had cut it back to, and the town leapt from under the finger.
+    [Fact]
+    public void A_press_that_ends_the_keeping_past_the_areas_edge_leaves_the_town_under_the_finger()
+    {
+        var a = Cam.GetMoveAreaFixPoints()!;
+        var mid = (a[0] + a[1]) / 2;
+        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = mid + Vector3.Normalize((mid - Cam.GetMoveAreaCenter()) with { Y = 0 }) * 30f });
+        var keep = DrivingCarInView.Keep(Cam, () => car, () => true, () => Region);
+        _city.Game.Frames(60);
+        Assert.True(Cam.IsInRegion(car.Position, Region, 0.01f), "the camera never reached the car: the case proves nothing");
+        var held = Cam.Node.Position;
+        var input = _city.Game.World.GetService<InputState>() ?? new InputState();
+        _city.Game.World.SetService(input);
+        input.SetPointerButton(true);
+        _city.Game.Frames(1);
+        input.EndFrame();
+        Assert.False(keep.keeping);
+        Assert.Equal(held, Cam.Node.Position);
+    }
+
     // What places itself on the screen by the camera (a call's pin, the headquarters' label) does so in the late
     // update, and was there long before the car was sent: it must see the camera where the frame draws it.
     [Fact]
