@@ -45,12 +45,7 @@ public sealed class DrivingCarInView : Component
 
     /// <summary>Lets the car go; the camera, which the car may have drawn past the area's edge, glides back once no
     /// finger is down.</summary>
-    public void Stop()
-    {
-        if (m_Car is null) return;
-        (m_Car, m_Driving, m_Region) = (null, null, null);
-        Node.GetComponent<CameraCtrl>()?.GlideBackToArea();
-    }
+    public void Stop() => StopWhereHeld(null);
 
     // After the camera's own update (this component joins the camera later), so that its clamp to the town cannot push
     // the car back off before the drawing; and before the late updates, where the pins and the landmarks' labels are
@@ -78,15 +73,15 @@ public sealed class DrivingCarInView : Component
         m_HeldAt = cam.Node.Position;
     }
 
-    // Where this frame's keeping left the camera; null when it did not move it.
+    // Where the last frame's keeping left the camera; null when it did not move it.
     Vector3? m_HeldAt;
 
-    // The camera's own hold to its area has already run this frame and, past the area's edge where the car drew it,
-    // cut it back: the view leapt off the car just reached. It is put back where the last frame showed it, and from
-    // there glides back into the area.
+    // Ended in this component's update, after the camera's hold to its area has run, the view goes back to where the
+    // keeping last left it before it glides back into the area.
     void StopWhereHeld(Vector3? heldAt)
     {
-        if (heldAt is { } at && Node.GetComponent<CameraCtrl>() is { isInFocus: false }) Node.Position = at;
-        Stop();
+        if (m_Car is null) return;
+        (m_Car, m_Driving, m_Region) = (null, null, null);
+        Node.GetComponent<CameraCtrl>()?.GlideBackToAreaFrom(heldAt);
     }
 }
