@@ -57,11 +57,18 @@ public sealed class CaseCarFollow : Component
 
     /// <summary>Ends the follow; the camera, which the car may have drawn past the town's edge, glides back into it
     /// once no finger is down.</summary>
-    public void Stop()
+    public void Stop() => StopWhereHeld(null);
+
+    // Where the last frame's follow left the camera; null when it did not move it.
+    Vector3? m_HeldAt;
+
+    // Ended in this component's update, after the camera's hold to its area has run, the view goes back to where the
+    // follow last left it before it glides back into the area.
+    void StopWhereHeld(Vector3? heldAt)
     {
         if (m_Case is null) return;
         m_Case = null;
-        Node.GetComponent<CameraCtrl>()?.GlideBackToArea();
+        Node.GetComponent<CameraCtrl>()?.GlideBackToAreaFrom(heldAt);
     }
 
     // In the update after the camera's own (this component joins the camera later), not in the late update: the pins
@@ -70,9 +77,11 @@ public sealed class CaseCarFollow : Component
     protected override void OnUpdate()
     {
         if (m_Case is not { } ins) return;
+        var heldAt = m_HeldAt;
+        m_HeldAt = null;
         var cam = Node.GetComponent<CameraCtrl>();
-        if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { Stop(); return; }
-        if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
+        if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { StopWhereHeld(heldAt); return; }
+        if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { StopWhereHeld(heldAt); return; }
         if (cam.isInFocus || cam.focusPending || cam.holdsStill || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
         var dt = World!.Time.DeltaTime;
         if (!m_Begun)
@@ -85,6 +94,7 @@ public sealed class CaseCarFollow : Component
         var site = ins.crimeSite is { } crime && crime.IsAlive() ? crime.point?.Position ?? crime.Node.Position : (Vector3?)null;
         if (m_GlideIn is { } glide) m_GlideIn = GlideIn(cam, car.Node.Position, site, glide, dt);
         else Chase(cam, car.Node.Position, site, dt);
+        m_HeldAt = cam.Node.Position;
     }
 
     /// <summary>One frame of the glide onto a car that set out out of sight: the camera goes the eased share of the

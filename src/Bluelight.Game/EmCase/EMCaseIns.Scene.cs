@@ -63,15 +63,23 @@ public sealed partial class EMCaseIns
     }
 
     /// <summary>Keeps the car just sent to this call on the screen while it drives there: the camera goes back to
-    /// where it stood before the dispatch, and from there gives way only as far as the car needs.</summary>
+    /// where it stood before the dispatch, and from there gives way only as far as the car needs. Once there, the
+    /// call stays on the screen while the patrol works it.</summary>
     public void KeepCarInView()
     {
         if (EMCaseScene.Current?.sceneCam is not { } cam || !cam.IsAlive()) return;
         DrivingCarInView.Keep(cam,
             () => EMCaseScene.Current?.FindPFVehicleIns(m_Data.m_PFID)?.Node,
             () => GetCurStatus() == ECaseStatus.WaitArriveCrime,
-            () => CityOpenPart.Find(UIMgr.Instance?.m_FrontWindowContent?.Find(EMCaseScreens.WindowName)?.Find("Group_EMCase_Pgs")).ClearView);
+            () => CityOpenPart.Find(UIMgr.Instance?.m_FrontWindowContent?.Find(EMCaseScreens.WindowName)?.Find("Group_EMCase_Pgs")).ClearView,
+            SiteWhileWorked);
     }
+
+    // The call's scene while its patrol drives there and works it; null once the inquiry there is over.
+    Vector3? SiteWhileWorked() =>
+        GetCurStatus() is ECaseStatus.WaitArriveCrime or ECaseStatus.Inquiry && crimeSite is { } site
+            ? site.point?.Position ?? site.Node.Position
+            : null;
 
     static void CameraBack(Vector3? back)
     {

@@ -80,6 +80,41 @@ public sealed class DrivingCarInViewTests : IDisposable
         Assert.NotEqual(from, Cam.Node.Position);
     }
 
+    // A near call is reached within the moment the camera keeps still after the tap that sent the car: the drive was
+    // over before the camera might move, so it never showed the car, and the glide back into the area left the car
+    // at work off the screen. It is glided to once the finger has been away the moment, and kept there while it works.
+    [Fact]
+    public void A_car_that_arrived_while_the_camera_kept_still_is_shown_and_kept_while_it_works()
+    {
+        var input = _city.Game.World.GetService<InputState>() ?? new InputState();
+        _city.Game.World.SetService(input);
+        input.SetPointerButton(true);
+        _city.Game.Frames(1);
+        input.EndFrame();
+        input.SetPointerButton(false);
+        _city.Game.Frames(1);
+        input.EndFrame();
+        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = GroundAt(2.4f, 0.6f) });
+        var (driving, working) = (true, true);
+        // The screen's part clear of the bars, as the inquiry's is.
+        var clear = (Cam.ClearView.Min + new Vector2(0.02f), Cam.ClearView.Max - new Vector2(0.02f));
+        var keep = DrivingCarInView.Keep(Cam, () => car, () => driving, () => clear, () => working ? car.Position : null);
+        _city.Game.Frames(10);
+        driving = false;
+        var from = Cam.Node.Position;
+        _city.Game.Frames((int)(CameraCtrl.StillAfterTouch * 60) - 14);
+        Assert.Equal(from, Cam.Node.Position);
+
+        _city.Game.Frames((int)(DrivingCarInView.GlideInDur * 60) + 20);
+        Assert.False(keep.keeping);
+        Assert.True(Cam.IsInClearView(car.Position), $"the car at work stands at {Viewport(car.Position)}");
+        _city.Game.Frames(120);
+        Assert.True(Cam.IsInClearView(car.Position), $"the camera went back off the car at work, to {Viewport(car.Position)}");
+        working = false;
+        _city.Game.Frames(120);
+        Assert.False(Cam.IsInClearView(car.Position), "the camera stayed past its area once the work was over");
+    }
+
     // A patrol roams the whole district, so the car sent may set off screens away from the call (or under a bar):
     // the camera glides to it over a short, eased move, none of whose frames leaps, and then keeps it by the least.
     [Theory]
@@ -122,6 +157,27 @@ public sealed class DrivingCarInViewTests : IDisposable
         _city.Game.Frames(1);
         input.SetPointerButton(false);
         Assert.False(keep.keeping);
+    }
+
+    // The camera's hold to its area runs before the keeping each frame; ended by a press past the area's edge, the
+    // keeping left the view where that hold had cut it back to, and the town leapt from under the finger.
+    [Fact]
+    public void A_press_that_ends_the_keeping_past_the_areas_edge_leaves_the_town_under_the_finger()
+    {
+        var a = Cam.GetMoveAreaFixPoints()!;
+        var mid = (a[0] + a[1]) / 2;
+        var car = _city.Game.World.Add(new Node("Car") { LocalPosition = mid + Vector3.Normalize((mid - Cam.GetMoveAreaCenter()) with { Y = 0 }) * 30f });
+        var keep = DrivingCarInView.Keep(Cam, () => car, () => true, () => Region);
+        _city.Game.Frames(60);
+        Assert.True(Cam.IsInRegion(car.Position, Region, 0.01f), "the camera never reached the car: the case proves nothing");
+        var held = Cam.Node.Position;
+        var input = _city.Game.World.GetService<InputState>() ?? new InputState();
+        _city.Game.World.SetService(input);
+        input.SetPointerButton(true);
+        _city.Game.Frames(1);
+        input.EndFrame();
+        Assert.False(keep.keeping);
+        Assert.Equal(held, Cam.Node.Position);
     }
 
     // What places itself on the screen by the camera (a call's pin, the headquarters' label) does so in the late

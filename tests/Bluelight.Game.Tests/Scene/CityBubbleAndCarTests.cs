@@ -313,6 +313,30 @@ public sealed class CityBubbleAndCarTests : IDisposable
         Assert.Equal(at, bus.Node.Position);
     }
 
+    // A patrol car on its round waited for a citizen standing in its way for as long as they stood: a minute at a
+    // call. It waits its patience out, as a car in a knot does, and then drives on.
+    [Fact]
+    public void A_patrol_car_held_by_someone_standing_in_the_street_drives_on_after_its_patience()
+    {
+        var patrol = _city.Cars.FindPFVehicleIns("PF_01")!;
+        patrol.machine!.ChangeState<PFVehicleFSMState_Idle>();
+        _city.Game.Frames(1);
+        var at = new Vector3(200, 0, 300);
+        patrol.Node.Position = at;
+        patrol.Node.SetRightAxis(Vector3.UnitX);
+        var nose = at.X + patrol.Body.Center.X + patrol.Body.Size.X / 2;
+        var citizen = new Node("citizen") { Layer = Layers.NameToLayer("Character"), Position = new Vector3(nose + 0.1f, 0.4f, at.Z) };
+        citizen.AddComponent(new BoxCollider { Size = new Vector3(0.2f, 0.8f, 0.2f) });
+        _city.Game.World.Add(citizen);
+        patrol.SetMoveSpeed(2);
+        patrol.SetDestination(at + new Vector3(20, 0, 0), null);
+
+        _city.Game.Frames(60 * 3);
+        Assert.Equal(at, patrol.Node.Position);
+        _city.Game.Frames(60 * 3);
+        Assert.True(patrol.Node.Position.X > at.X + 0.5f, $"the patrol car stood at {patrol.Node.Position.X - at.X} after six seconds");
+    }
+
     // Traffic yielded only to patrol cars standing still: a car caught up with a slower one and drove through it, two
     // let onto one street together drove as one, and cars met at crossings inside each other. A car now follows the
     // one ahead in its lane a small gap behind, and of two crossing each other's way one waits for the other.

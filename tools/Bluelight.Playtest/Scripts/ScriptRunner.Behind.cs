@@ -27,9 +27,12 @@ sealed partial class ScriptRunner
             if (car.m_Ins is not { ActiveInHierarchy: true } model || model.Layer == GuideManager.GuideLayer) continue;
             // The cars of another scene kept aside (the city's while an inquiry plays) are not drawn by this camera.
             if ((camera.CullingMask & (1 << model.Layer)) == 0 || (camera.Scope is { } scope && !car.Node.IsDescendantOf(scope))) continue;
-            // Only points in the picture: one off it counts as hidden, and has no pixel to look at.
+            // Only points in the picture (one off it counts as hidden, and has no pixel to look at) and on the side of
+            // the car the camera sees: its far side and its wheels' feet show the car's near side in either frame.
+            var rising = RisesOver(car);
             var points = ModelPoints(model)
-                .Where(p => InPicture(camera, p) && sight.Hides(camera, p, except: car.Node, counts: SceneSight.StandsInFront))
+                .Where(p => InPicture(camera, p) && !sight.Hides(camera, p, counts: r => r.Node.IsDescendantOf(car.Node))
+                    && sight.Hides(camera, p, except: car.Node, counts: rising))
                 .Select(p => camera.WorldToScreenPoint(p))
                 .Select(p => new Vector2(p.X, p.Y)).ToList();
             if (points.Count >= LeastHiddenPoints) hidden.Add((car, points));
@@ -51,6 +54,17 @@ sealed partial class ScriptRunner
         }
         return null;
     }
+
+    /// <summary>What may stand in front of a car: a house or a name over the town that rises over the street the car
+    /// stands on. The street under its wheels lies in front of their feet, seen from above, and is drawn under them.</summary>
+    static Func<Renderer, bool> RisesOver(CarAgent car)
+    {
+        var street = car.Node.Position.Y + LeastRise;
+        return r => SceneSight.StandsInFront(r) && (r is not MeshRenderer || r.WorldBounds.Max.Y >= street);
+    }
+
+    // How high over the street a thing rises before it may hide a car: a kerb or a painted line does not.
+    const float LeastRise = 0.1f;
 
     // Fewer points than this behind a house is a roof's edge at the car's corner, too few to judge.
     const int LeastHiddenPoints = 6;

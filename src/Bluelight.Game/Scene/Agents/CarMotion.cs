@@ -62,13 +62,15 @@ static class CarMotion
     /// <summary>Whether the car must wait this frame: a citizen stands just ahead of it, or another car stands or
     /// drives in its way just ahead of its nose (see <see cref="Traffic"/>).</summary>
     /// <param name="pushThrough">The car lost patience in a knot of cars that wait for each other: it waits only for
-    /// people, patrol cars and cars that stand.</param>
+    /// people, patrol cars and cars that stand. A patrol car that lost patience waits for nobody.</param>
     public static bool Blocked(World world, CarAgent car, int peopleMask, bool pushThrough = false)
     {
         // The cars ahead first: the line test runs against every citizen's box, and a car queued behind another need
         // not look for people. Both only ask, so the answer is the same either way round.
         if (Traffic.CarAhead(car, CarsOnStreet.In(world), pushThrough)) return true;
-        if (peopleMask == 0) return false;
+        // A patrol car has the right of way: someone standing in the street (at a call, or stopped to look) held one
+        // on its round for as long as they stood there, a minute or more, and every car behind it with it.
+        if (peopleMask == 0 || pushThrough && car.HasRightOfWay) return false;
         var node = car.Node;
         var (center, size) = car.Body;
         var from = node.Position + new Vector3(0, 0.4f, 0);

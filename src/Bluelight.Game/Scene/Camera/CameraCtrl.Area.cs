@@ -107,6 +107,17 @@ public sealed partial class CameraCtrl
         m_HoldWhilePressed = true;
     }
 
+    /// <summary>Lets the camera back into the move area, as <see cref="GlideBackToArea"/>, when a follow of a car that
+    /// runs after the camera's own update ends: the hold to the area has already run this frame and, past the area's
+    /// edge where the car drew the view, cut it back, so the town leapt from under the finger whose press ended the
+    /// follow. The camera goes back to <paramref name="heldAt"/>, where the follow's last frame left it, and glides
+    /// from there.</summary>
+    public void GlideBackToAreaFrom(Vector3? heldAt)
+    {
+        if (heldAt is { } at && !isInFocus) Node.Position = at;
+        GlideBackToArea();
+    }
+
     void ClampIntoMoveArea()
     {
         if (!m_IsConstraintByMoveArea || targetCam is null) { m_GlideBackToArea = m_HoldWhilePressed = false; return; }

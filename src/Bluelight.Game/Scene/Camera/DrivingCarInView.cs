@@ -10,7 +10,9 @@ namespace Bluelight.Game.Scene;
 /// car that sets off outside the region (it roams the whole district and may be screens away, or under a bar) is
 /// glided to in a short, eased move by the same least shift: waiting for it to drive in left the player looking at
 /// an empty street for several seconds after sending it. It lets go when the drive ends or as soon as the player
-/// touches the screen.
+/// touches the screen. A car that arrives before the camera may move (the finger that sent it lifted only a moment
+/// ago) is still glided to once; and after the drive the place it is watched at stays on the screen while the camera
+/// goes back into its area.
 /// </summary>
 public sealed class DrivingCarInView : Component
 {
@@ -30,21 +32,20 @@ public sealed class DrivingCarInView : Component
 
     /// <summary>Keeps <paramref name="car"/> inside <paramref name="region"/> (viewport units, y up) of
     /// <paramref name="cam"/>'s screen while <paramref name="driving"/> holds; a car kept before is let go.</summary>
-    public static DrivingCarInView Keep(CameraCtrl cam, Func<Node?> car, Func<bool> driving, Func<(Vector2 Min, Vector2 Max)> region)
+    /// <param name="watch">Where the car is at work once it arrived (null once the work is over): the camera's glide
+    /// back into its area stops short of taking it off the screen.</param>
+    public static DrivingCarInView Keep(CameraCtrl cam, Func<Node?> car, Func<bool> driving, Func<(Vector2 Min, Vector2 Max)> region,
+        Func<Vector3?>? watch = null)
     {
         var keep = cam.Node.GetComponent<DrivingCarInView>() ?? cam.Node.AddComponent(new DrivingCarInView());
         (keep.m_Car, keep.m_Driving, keep.m_Region, keep.m_GlideIn, keep.m_Begun) = (car, driving, region, null, false);
+        if (watch is not null) cam.WatchPlace(watch);
         return keep;
     }
 
     /// <summary>Lets the car go; the camera, which the car may have drawn past the area's edge, glides back once no
     /// finger is down.</summary>
-    public void Stop()
-    {
-        if (m_Car is null) return;
-        (m_Car, m_Driving, m_Region) = (null, null, null);
-        Node.GetComponent<CameraCtrl>()?.GlideBackToArea();
-    }
+    public void Stop() => StopWhereHeld(null);
 
     // After the camera's own update (this component joins the camera later), so that its clamp to the town cannot push
     // the car back off before the drawing; and before the late updates, where the pins and the landmarks' labels are
@@ -53,7 +54,12 @@ public sealed class DrivingCarInView : Component
     protected override void OnUpdate()
     {
         if (m_Car is null || m_Driving is null || m_Region is null) return;
-        if (!m_Driving() || World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { Stop(); return; }
+        var heldAt = m_HeldAt;
+        m_HeldAt = null;
+        if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { StopWhereHeld(heldAt); return; }
+        // A near call is reached within the moment the camera keeps still after the tap that sent the car: the camera
+        // has yet to show it, and does so once; a drive it has been showing ends here, and a glide onto it runs out.
+        if (!m_Driving() && (m_Begun && m_GlideIn is null || m_Car() is not { } arrived || !arrived.IsAlive())) { StopWhereHeld(heldAt); return; }
         if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false, focusPending: false, holdsStill: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
         var region = m_Region();
         if (!m_Begun)
@@ -64,5 +70,18 @@ public sealed class DrivingCarInView : Component
         }
         if (m_GlideIn is { } glide) m_GlideIn = cam.GlideIn(glide, GlideInDur, World!.Time.DeltaTime, () => cam.BringIntoView(car.Position, region));
         else cam.BringIntoView(car.Position, region);
+        m_HeldAt = cam.Node.Position;
+    }
+
+    // Where the last frame's keeping left the camera; null when it did not move it.
+    Vector3? m_HeldAt;
+
+    // Ended in this component's update, after the camera's hold to its area has run, the view goes back to where the
+    // keeping last left it before it glides back into the area.
+    void StopWhereHeld(Vector3? heldAt)
+    {
+        if (m_Car is null) return;
+        (m_Car, m_Driving, m_Region) = (null, null, null);
+        Node.GetComponent<CameraCtrl>()?.GlideBackToAreaFrom(heldAt);
     }
 }
