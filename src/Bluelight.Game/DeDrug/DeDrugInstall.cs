@@ -28,7 +28,7 @@ public static class DeDrugInstall
         Group_CityResident.OpenDeDrugMilestones = id => OpenMilestonesOutside(id);
         DeDrugJumps.Register();
         // The event's task rewards are counted in seconds of the event city's income.
-        CountCalculateUtils.DeDrugCityIncome = static () => GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData()?.GetCurCityTotalPerSecPA() ?? BigNumber.zero;
+        CountCalculateUtils.DeDrugCityIncome = static () => DeaRewardIncome.PerSecond(GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData());
     }
 
     static void OpenOutside(string occurrenceID)

@@ -84,11 +84,15 @@ public sealed partial class ShopIAPUserData : BaseUserData<ShopIAPUserData>
     }
 
     /// <summary>Marks the product's automatic prompt as shown, so it never comes again.</summary>
-    public void SetIsPop(string id)
+    public void SetIsPop(string id) => SetIsPop([id]);
+
+    /// <summary>Marks the automatic prompts of several products as shown, with one save.</summary>
+    public void SetIsPop(IEnumerable<string> ids)
     {
-        if (FindData(id) is not { } entry) return;
-        entry.IsPop = true;
-        SaveData();
+        var changed = false;
+        foreach (var id in ids)
+            if (FindData(id) is { IsPop: false } entry) changed = entry.IsPop = true;
+        if (changed) SaveData();
     }
 }
 

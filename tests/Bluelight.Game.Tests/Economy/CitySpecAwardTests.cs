@@ -1,4 +1,6 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
+using Bluelight.Game.UI.Kit;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
@@ -116,6 +118,38 @@ public sealed class CitySpecAwardTests : IDisposable
             Assert.Equal(left - 1, Taken(_row.ID));
         }
         finally { GameDataMgr.AirRwdCfgs = null; }
+    }
+
+    // Made for every piece an award may show, the frame left an empty band of panel under the last piece when an
+    // award showed fewer: the event's notes have no income line and no diamond way.
+    [Theory]
+    [InlineData("currency_police_exp", 1, 3)]
+    [InlineData("currency_police_exp", 1, 0)]
+    [InlineData("currency_money", 2, 3)]
+    public void The_frame_ends_under_the_last_piece_it_shows(string goods, int adDouble, int diamondDouble)
+    {
+        var row = new AirRwdCfgsItem
+        {
+            ID = "AirRwd_Fit", NameID = "AirRwd_Books_Name", AwardGoodsID = goods, CountArgs = { "120" },
+            FreeDouble = 1, ADDouble = adDouble, DiamondDouble = diamondDouble, DiamondCost = 20, DailyLimit = 5,
+        };
+        var pop = Pop_CitySpecAward.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_CitySpecAward>()!;
+        PopMgr.Instance.Hold(pop);
+        pop.OnOpen(new Pop_CitySpecAward.OpenArgs(new Pop_CitySpecAward_Strategy_Main(), row, "30"));
+        pop.RefreshUI(null);
+        LayoutRebuilder.ForceRebuild(pop.Node.GetComponent<RectTransform>()!);
+
+        var frame = pop.Node.Find("Frame")!;
+        var body = frame.Find("Body/Column")!;
+        var band = Bottom(body) - Bottom(frame);
+        Assert.InRange(band, 0, Theme.Padding * 1.25f + Theme.Gap + 1);
+    }
+
+    static float Bottom(Node node)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return MathF.Min(corners[0].Y, corners[2].Y);
     }
 
     // The remove-ads banner leads to the shop: with ads still on, it is shown only once the shop is in the game.

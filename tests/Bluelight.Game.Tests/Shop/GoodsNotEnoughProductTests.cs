@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Data;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Player;
@@ -39,15 +40,47 @@ public sealed class GoodsNotEnoughProductTests : IDisposable
 
     static ShopIAPUserData Shop => GameDataMgr._ShopIAPUserData!;
 
-    bool PackClosed(string goods, string way, Pop_GoodsNotEnoughJump_Strategy? strategy = null)
+    Pop_GoodsNotEnoughJump Open(string goods, Pop_GoodsNotEnoughJump_Strategy? strategy = null)
     {
         var pop = Pop_GoodsNotEnoughJump.Template.Instantiate(_g.World.Add(new Node("pops"))).GetComponent<Pop_GoodsNotEnoughJump>()!;
         var args = new Pop_GoodsNotEnoughJump.OpenArgs { m_Strategy = strategy ?? new Pop_GoodsNotEnoughJump_Strategy_Main(), m_GoodsID = goods, m_NotEnoughValue = "10" };
         pop.Init(args);
         pop.OnOpen(args);
         pop.RefreshUI(args);
+        return pop;
+    }
+
+    bool PackClosed(string goods, string way, Pop_GoodsNotEnoughJump_Strategy? strategy = null)
+    {
+        var pop = Open(goods, strategy);
         Assert.True(pop.m_Jumps[way].button.ActiveSelf);
         return pop.m_Jumps[way].mask.ActiveSelf;
+    }
+
+    // How far the middle of a way's name stands above the middle of its icon, laid out.
+    static float NameAboveIcon(Pop_GoodsNotEnoughJump pop, string way)
+    {
+        var (button, mask) = pop.m_Jumps[way];
+        LayoutRebuilder.ForceRebuild(pop.Node.GetComponent<RectTransform>()!);
+        static float MiddleY(Node node)
+        {
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            node.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return (corners[0].Y + corners[2].Y) / 2;
+        }
+        // The veil has its own lock and note; the face is what lies outside it.
+        var face = button.GetComponentsInChildren<Label>().First(l => !l.Node.IsDescendantOf(mask)).Node;
+        var icon = button.GetComponentsInChildren<Image>().First(i => i.Node.Name == "Icon" && !i.Node.IsDescendantOf(mask)).Node;
+        return MiddleY(face) - MiddleY(icon);
+    }
+
+    // The room for the veil's note under the name was kept on an open pack too, so its name stood high over its icon.
+    [Fact]
+    public void An_open_pack_s_name_stands_level_with_its_icon_and_a_closed_one_makes_room_for_its_note()
+    {
+        Assert.True(NameAboveIcon(Open(PlayerFixture.Diamond), "JumpToIAPShop1001") > 8);
+        Shop.UnlockAProduct("1001");
+        Assert.InRange(NameAboveIcon(Open(PlayerFixture.Diamond), "JumpToIAPShop1001"), -1f, 1f);
     }
 
     [Fact]

@@ -81,6 +81,29 @@ public sealed class ShopObserverGameTests : IDisposable
         Assert.Empty(_game.Game.Errors);
     }
 
+    // The carousel's close button closed the pop, but only the pack it opened on counted as offered: the watcher
+    // opened the carousel again on the next pack, and to a player the close had turned the page.
+    [Fact]
+    public void Closing_the_bargain_carousel_offers_none_of_its_packs_again()
+    {
+        _game.PastEveryLesson().Frames(120);
+        GameDataMgr._CityUserData!.SetPlayerLvForce(5);
+        _game.Frames(120);
+        PopMgr.Instance.CloseAll();
+        Products.SetIsPop("2001"); // the first-purchase gift is not the point here
+        _game.Frames(60 + (int)(ShopIAPObserver.PromptBreath * 60));
+        var carousel = PopMgr.Instance.FindActive<Pop_TimeLimitGift>();
+        Assert.NotNull(carousel);
+        var listed = carousel.m_Ls.Select(p => p.ID).ToList();
+        Assert.True(listed.Count > 1, "the shipped table offers several bargain packs");
+        Assert.All(listed, id => Assert.True(Products.FindData(id)!.IsPop, id + " was shown in the carousel"));
+
+        PopMgr.Instance.CloseAll();
+        _game.Frames((int)((ShopIAPObserver.PromptSpacing + 2 * ShopIAPObserver.PromptBreath) * 60));
+        Assert.Null(PopMgr.Instance.FindActive<Pop_TimeLimitGift>());
+        Assert.Empty(_game.Game.Errors);
+    }
+
     [Fact]
     public void The_raffle_ticket_dot_follows_the_tickets_owned()
     {

@@ -32,7 +32,8 @@ public static partial class DeDrugJumps
         yield return ShopJumps.WaitForThePage();
     }
 
-    /// <summary>The event lottery section, with the hand on one lottery's card; a lottery that names no row changes nothing.</summary>
+    /// <summary>The event lottery section, with the hand on one lottery's card (pointing at its picture, waiting for a
+    /// tap on the card); a lottery that names no row changes nothing.</summary>
     static IEnumerator IJumpToDeaShopLottery(IUIJump jump)
     {
         var id = Value(jump, 1);
@@ -41,6 +42,6 @@ public static partial class DeDrugJumps
         if (Window_IAPShop.Find() is not { } shop) yield break;
         shop.OnUIBtn_DeaLotteryClick();
         if (JumpClass.WantsHand(jump) && shop.m_Group_DeaLottery?.GetTargetIDRpc(id) is { m_UIBtn: { } button } cell)
-            yield return JumpClass.HandWait(button);
+            yield return JumpClass.HandWait(button, cell.m_PPImg_Icon?.Node);
     }
 }

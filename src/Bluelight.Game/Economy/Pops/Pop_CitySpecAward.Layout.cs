@@ -38,13 +38,26 @@ public sealed partial class Pop_CitySpecAward
         pop.m_Group_RemoveADBanner = Group_RemoveADBanner.Build(Inner - 40, "Pop_DoubleCollect_1011");
         var banner = pop.m_Group_RemoveADBanner.Node;
 
-        var body = Kit.Column(14, illTip, award, incomeTip, Kit.Row(20, free, ad), diamond, banner).Anchored(Anchor.Top).At(0, -8);
-        var frame = Kit.DialogFrame("Pop_CitySpecAward_1001", Width, 700, out pop.m_UIBtn_Close, body);
+        var body = Kit.Column(14, illTip, award, incomeTip, Kit.Row(20, free, ad), diamond, banner).Anchored(Anchor.Top).At(0, -BodyTop);
+        var frame = Kit.DialogFrame("Pop_CitySpecAward_1001", Width, MaxHeight, out pop.m_UIBtn_Close, body);
         pop.m_PPTxt_Title = frame.Find("TitleRibbon")!.GetComponentInChildren<Label>();
         // The title is the drop's own name, set by the pop.
         if (frame.Find("TitleRibbon")!.GetComponentInChildren<UI.Widgets.Language.LanguageTextComponent>() is { } fixedTitle) fixedTitle.Enabled = false;
         (pop.m_RTran_IllTip, pop.m_PPImg_CostItemIcon, pop.m_PopOpenTweenNode) = (illTip, gem, frame);
+        (pop.m_Body, pop.m_Frame, pop.m_IncomeTip) = (body, frame, incomeTip);
         root.With(frame.At(0, 10));
         return root;
+    }
+
+    const float BodyTop = 8, MaxHeight = 700;
+
+    // The frame is as tall as what it shows: an award that is not money has no income line, and the event's drops
+    // offer no diamond way, so a frame made for all of them left an empty band of panel under the banner.
+    void FitFrame()
+    {
+        if (m_Body is null || m_Frame is null) return;
+        LayoutRebuilder.ForceRebuild(m_Body.Rect());
+        var frame = m_Frame.Rect();
+        frame.SizeDelta = frame.SizeDelta with { Y = MathF.Min(MaxHeight, Kit.DialogHeight(BodyTop + m_Body.Rect().Rect.H + Theme.Gap)) };
     }
 }

@@ -32,6 +32,8 @@ public sealed partial class Pop_CitySpecAward : PopBase
     public OpenArgs? m_OpenArgs;
     public Pop_CitySpecAward_Strategy? m_Strategy;
     bool m_Claimed;
+    // The body's column, the frame fitted around it, and the income line, which only money awards show.
+    Node? m_Body, m_Frame, m_IncomeTip;
 
     public sealed class OpenArgs(Pop_CitySpecAward_Strategy strategy, ICitySpecialAwardCfg cfg, string countStr)
     {
@@ -81,10 +83,12 @@ public sealed partial class Pop_CitySpecAward : PopBase
         var tip = s.GetIllTip(cfg.GetID());
         m_RTran_IllTip?.SetActiveTry(tip.Length > 0);
         if (m_PPTxt_IllTip is not null) m_PPTxt_IllTip.Text = tip;
-        if (m_PPTxt_CitySpecialAwardTip is not null)
-            m_PPTxt_CitySpecialAwardTip.Text = goods.GoodsID == Bag.Money.GoodsID ? "Pop_CitySpecAward_1002_F1".ToLanguageFormat(IncomeMinutes(cfg)) : "";
+        var incomeTip = goods.GoodsID == Bag.Money.GoodsID ? "Pop_CitySpecAward_1002_F1".ToLanguageFormat(IncomeMinutes(cfg)) : "";
+        if (m_PPTxt_CitySpecialAwardTip is not null) m_PPTxt_CitySpecialAwardTip.Text = incomeTip;
+        m_IncomeTip?.SetActiveTry(incomeTip.Length > 0);
         m_Goods_AwardItem?.Init(goods.GoodsID).RefreshGoodsInfoUI().ShowAmount(Shown(goods, m_OpenArgs!.m_CountStr));
         RefreshButtons(cfg);
+        FitFrame();
     }
 
     void RefreshButtons(ICitySpecialAwardCfg cfg)

@@ -66,13 +66,14 @@ public abstract class SceneCamStrategy_Level : SceneCamStrategy
     public sealed override void SetCamSettingLv(int lv)
     {
         m_CamSettingLv = lv;
-        UpdateMoveArea();
-        if (m_CASceneData is not null) m_CamSetting = m_CASceneData.GetTargetLvCamSetting(lv);
-        var area = GetCamMoveArea();
-        m_CamMoveCenter = area.Aggregate(Vector3.Zero, (s, p) => s + p) / area.Length;
+        UpdateCamMoveArea();
+        UpdateCameraSetting();
+        UpdateCamMoveAreaCenter();
     }
 
-    void UpdateMoveArea()
+    /// <summary>Chooses the move rectangle of the level (the first of that order, else the last one found) and takes
+    /// its corners; four zero points without a rectangle.</summary>
+    void UpdateCamMoveArea()
     {
         // Collected once, inactive rectangles included; without the area it is looked for again next time.
         if (m_CamMoveAreaConstraintL is null && _areaRoot() is { } root)
@@ -81,6 +82,19 @@ public abstract class SceneCamStrategy_Level : SceneCamStrategy
         if (m_CamMoveAreaConstraint is null && m_CamMoveAreaConstraintL is { Count: > 0 } list)
             m_CamMoveAreaConstraint = list.FirstOrDefault(c => c.m_Order == m_CamSettingLv) ?? list[^1];
         m_MoveAreaPoints = m_CamMoveAreaConstraint?.GetRectangleWordPoints() ?? new Vector3[4];
+    }
+
+    /// <summary>The scene's setting for the level; without scene data the setting stays as it was.</summary>
+    void UpdateCameraSetting()
+    {
+        if (m_CASceneData is not null) m_CamSetting = m_CASceneData.GetTargetLvCamSetting(m_CamSettingLv);
+    }
+
+    /// <summary>The middle of the move area: the average of its corners.</summary>
+    void UpdateCamMoveAreaCenter()
+    {
+        var area = GetCamMoveArea();
+        m_CamMoveCenter = area.Aggregate(Vector3.Zero, (s, p) => s + p) / area.Length;
     }
 
     public sealed override CASceneData? GetCaSceneData() => m_CASceneData;

@@ -52,6 +52,10 @@ public sealed partial class Pop_TimeLimitGift : PopBase, IAutoCenterList
             _ => null,
         } ?? [];
         m_Ls = rows.Select(r => records!.FindData(r.ID)).OfType<ShopIAPProductUserDataArgs>().ToList();
+        // Every pack of the list is offered here, not only the one the pop opened on: the shop's watcher, which prompts
+        // each pack once, counted only that one and brought the carousel back on the next pack once it was closed,
+        // which read to a player as the close turning the page.
+        records?.SetIsPop(m_Ls.Select(r => r.ID));
     }
 
     public override void RefreshUI(object? data)

@@ -66,12 +66,14 @@ public sealed partial class Pop_GoodsNotEnoughJump
         // Packs are sold for real money, which this build does not take; their veil says so on a line under the
         // pack's name, so that a long name and the note never share a line.
         // The training store is closed until the player's level opens it; its veil says which level.
+        // The room for that line is kept only while the veil is down: an open way's name stands level with its icon.
         var pack = key is DiamondPack or TicketPack or ExpPack;
         var noted = pack || key is TrainStore;
         var text = textId.Length > 0
             ? K.Text(textId, WordsW, noted ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft)
             : K.Literal("", WordsW, noted ? 40 : 48, Theme.Heading, TextStyle.OnColor, TextAlign.MiddleLeft);
-        var words = noted ? K.Column(0, text, K.Box("NoteRoom", WordsW, NoteH)) : text;
+        var room = noted ? K.Box("NoteRoom", WordsW, NoteH).Hidden() : null;
+        var words = room is not null ? K.Column(0, text, room) : text;
         var button = K.ButtonWith(ButtonKind.Plain, "Btn_" + key, Inner, 84, out var uiButton, PoliceUI.Icon(icon, 56), words);
         if (jump is { } type) button.AddComponent(new JumpBtn { m_JumpType = type, m_JumpArgs = [.. values], m_UIBtn = uiButton, m_JumpCloseAllPop = true });
         // The lock stands on the way's icon, so a long name ("Watch an ad for diamonds") keeps the button's width.
@@ -91,6 +93,7 @@ public sealed partial class Pop_GoodsNotEnoughJump
         button.With(mask.Hidden());
         ways.With(button.Prefer(Inner, 84).Hidden());
         pop.m_Jumps[key] = (button, mask);
+        if (room is not null) pop.m_NoteRooms[key] = room;
         return text.GetComponent<Label>();
     }
 }

@@ -40,6 +40,8 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
 
     /// <summary>Each way's button and grey mask by the way's name, as the drawing walks them.</summary>
     public readonly Dictionary<string, (Node button, Node mask)> m_Jumps = new();
+    // The room under a way's name that its veil's note fills, by the way's name (the ways that have a note).
+    readonly Dictionary<string, Node> m_NoteRooms = new();
     public string m_NotEnoughValue = "", m_GoodsID = "";
     public Pop_GoodsNotEnoughJump_Strategy? m_Strategy;
 
@@ -110,6 +112,7 @@ public sealed partial class Pop_GoodsNotEnoughJump : PopBase
             && (!JumpHelper.IsOpen(target.m_JumpType) || JumpHelper.jumpClass.ClosedLock(target.m_JumpType) is not null)) masked = true;
         jump.button.SetActiveTry(shown);
         jump.mask.SetActiveTry(shown && masked);
+        if (m_NoteRooms.TryGetValue(key, out var room)) room.SetActiveTry(shown && masked);
     }
 
     /// <summary>Experience books: the bag's first book when the player has some, else the book packs of the shop.</summary>
