@@ -78,6 +78,18 @@ public sealed class CaseSite : GameBase
     }
     public Node? fxIns => m_FXIns;
 
+    /// <summary>Where a tap on the scene is best aimed: the person standing nearest its middle now (officers too,
+    /// once they are there), and the middle of their tap panel in the world; null while nobody stands there. The
+    /// lesson's hand points at this person and the player's tap lands on them, so what is shown is what is pressed.</summary>
+    public (Node Person, Vector3 Middle)? TapAim()
+    {
+        var middle = m_Point?.Position ?? Node.Position;
+        var person = m_Citizens.Concat(m_Criminals).Concat(m_Polices).SelectMany(p => p.m_Skins)
+            .Select(s => s.m_RootNode).OfType<Node>().Where(n => n.ActiveInHierarchy)
+            .MinBy(n => Vector2.Distance(new Vector2(n.Position.X, n.Position.Z), new Vector2(middle.X, middle.Z)));
+        return person is null ? null : (person, person.TransformPoint(CaseSiteTemplates.PanelCenter));
+    }
+
     static readonly ImmutableArray<string> Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];
 
     /// <summary>Readies a new or pooled site for one case.</summary>

@@ -92,7 +92,7 @@ public sealed class CaseSiteAnim : GameBase
             case ECaseSiteAct.BagSnatch:
                 // The thief darts to and fro with the bag; the victim waves for help.
                 Limbs(Crim(0), Run(t, 12f), -Run(t, 12f) + 1.2f, Run(t, 12f), -Run(t, 12f));
-                Offset(Crim(0), new Vector3(MathF.Sin(t * 2.2f) * 0.35f, MathF.Abs(MathF.Sin(t * 12f)) * 0.04f, 0));
+                Offset(Crim(0), new Vector3(MathF.Sin(t * 2.2f) * 0.08f, MathF.Abs(MathF.Sin(t * 12f)) * 0.04f, 0));
                 Limbs(Cit(0), 0, 2.6f + MathF.Sin(t * 9f) * 0.4f, 0, 0);
                 break;
             case ECaseSiteAct.Brawl:
@@ -133,11 +133,10 @@ public sealed class CaseSiteAnim : GameBase
         {
             var p = m_Polices[i];
             p.Node.SetActive(true);
-            var from = m_PoliceHome[i] + new Vector3(1.2f, 0, -0.6f);
-            var to = m_PoliceHome[i];
-            if (GetBool("IsMelee") && Crim(0) is { } target && !GetBool("IsWin"))
-                to = Vector3.Lerp(m_PoliceHome[i], target.Node.LocalPosition, 0.55f);
-            p.Node.LocalPosition = Vector3.Lerp(from, to, walk);
+            // They walk in from the front, on their own side of the scene.
+            var from = m_PoliceHome[i] + (p.Facing == FigureFacing.Left ? new Vector3(1.2f, 0, -0.6f) : new Vector3(0.6f, 0, -1.2f));
+            // In melee they swing their batons from where they stand: walking up to the criminals they stood on them.
+            p.Node.LocalPosition = Vector3.Lerp(from, m_PoliceHome[i], walk);
             if (walk < 1f) { Limbs(p, Run(m_Clock, 11f), -Run(m_Clock, 11f), Run(m_Clock, 11f), -Run(m_Clock, 11f)); continue; }
             if (GetBool("IsWin")) Limbs(p, 0, 2.8f, 0, 2.8f);
             else if (GetBool("IsRange")) Limbs(p, 0, -1.55f + Recoil(i), 0, 0);
