@@ -81,7 +81,7 @@ public static class CaseSiteTemplates
 
     static (Vector3[] citizens, Vector3[] criminals, Vector3[] police, Action<Node> props) Layout(ECaseSiteAct act) => act switch
     {
-        // The thief darts to and fro beside the victim, so they keep a little more room.
+        // The thief runs off with the bag, the victim beside him.
         ECaseSiteAct.BagSnatch => ([At(0.5f)], [At(-0.32f, 0.18f)], [At(-1.42f), At(1.6f, 0.2f)], _ => { }),
         // The two thugs square up in the middle, the citizen who called beside them.
         ECaseSiteAct.Brawl => ([At(0.72f, 0.2f)], [At(-0.72f), At(0f, 0.15f)], [At(-1.82f), At(1.82f, 0.2f)], _ => { }),
