@@ -50,33 +50,31 @@ public sealed class CaseSite : GameBase
 
     public Node? point => m_Point;
 
-    // A cut-out person stands about a unit tall and a little under half a unit wide, whichever way they turn.
-    static readonly Vector3 PersonReach = new(0.25f, 1.05f, 0.25f);
+    // A cut-out person stands about a unit tall (an officer's cap a little more) and under half a unit wide, whichever
+    // way they turn.
+    static readonly Vector3 PersonReach = new(0.25f, 1.15f, 0.25f);
 
-    /// <summary>The box, in the world, that the people standing at the site fill now (officers once they are there),
-    /// or null while nobody stands there. Taken from where they stand, not from what their limbs draw, so a raised
-    /// arm does not make it jump.</summary>
-    public Bounds? PeopleBox()
-    {
-        Bounds? box = null;
-        Take(m_Citizens, ref box);
-        Take(m_Criminals, ref box);
-        Take(m_Polices, ref box);
-        return box;
+    /// <summary>A box in the world for each person standing at the site now (officers once they are there). Taken
+    /// from where they stand, not from what their limbs draw, so a raised arm does not make it jump; one box each,
+    /// since one box round a row that runs across the screen reaches far behind it.</summary>
+    public IEnumerable<Bounds> PeopleBoxes() =>
+        m_Citizens.Concat(m_Criminals).Concat(m_Polices).SelectMany(p => p.m_Skins)
+            .Select(s => s.m_RootNode).OfType<Node>().Where(n => n.ActiveInHierarchy)
+            .Select(n => new Bounds(n.Position - new Vector3(PersonReach.X, 0, PersonReach.Z), n.Position + PersonReach));
 
-        static void Take(InCaseSiteCharacter[] people, ref Bounds? box)
-        {
-            foreach (var person in people)
-                foreach (var skin in person.m_Skins)
-                {
-                    if (skin.m_RootNode is not { ActiveInHierarchy: true } node) continue;
-                    var feet = node.Position;
-                    var one = new Bounds(feet - new Vector3(PersonReach.X, 0, PersonReach.Z), feet + PersonReach);
-                    box = box is { } b ? b.Encapsulate(one) : one;
-                }
-        }
-    }
     public Node? fxIns => m_FXIns;
+
+    /// <summary>Where a tap on the scene is best aimed: the person standing nearest its middle now (officers too,
+    /// once they are there), and the middle of their tap panel in the world; null while nobody stands there. The
+    /// lesson's hand points at this person and the player's tap lands on them, so what is shown is what is pressed.</summary>
+    public (Node Person, Vector3 Middle)? TapAim()
+    {
+        var middle = m_Point?.Position ?? Node.Position;
+        var person = m_Citizens.Concat(m_Criminals).Concat(m_Polices).SelectMany(p => p.m_Skins)
+            .Select(s => s.m_RootNode).OfType<Node>().Where(n => n.ActiveInHierarchy)
+            .MinBy(n => Vector2.Distance(new Vector2(n.Position.X, n.Position.Z), new Vector2(middle.X, middle.Z)));
+        return person is null ? null : (person, person.TransformPoint(CaseSiteTemplates.PanelCenter));
+    }
 
     static readonly ImmutableArray<string> Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];
 

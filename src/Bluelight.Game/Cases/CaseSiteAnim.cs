@@ -90,9 +90,9 @@ public sealed class CaseSiteAnim : GameBase
         switch (m_Act)
         {
             case ECaseSiteAct.BagSnatch:
-                // The thief darts to and fro with the bag; the victim waves for help.
+                // The thief runs on the spot with the bag; the victim waves for help. Their bodies keep still where
+                // they stand, so the lesson's fingertip on one stays on them and a tap there lands on them.
                 Limbs(Crim(0), Run(t, 12f), -Run(t, 12f) + 1.2f, Run(t, 12f), -Run(t, 12f));
-                Offset(Crim(0), new Vector3(MathF.Sin(t * 2.2f) * 0.35f, MathF.Abs(MathF.Sin(t * 12f)) * 0.04f, 0));
                 Limbs(Cit(0), 0, 2.6f + MathF.Sin(t * 9f) * 0.4f, 0, 0);
                 break;
             case ECaseSiteAct.Brawl:
@@ -101,15 +101,12 @@ public sealed class CaseSiteAnim : GameBase
                 var b = MathF.Max(0, -MathF.Sin(t * 7f)) * 1.7f;
                 Limbs(Crim(0), 0, -a, 0, 0);
                 Limbs(Crim(1), 0, -b, 0, 0);
-                Offset(Crim(0), new Vector3(-a * 0.03f, 0, 0));
-                Offset(Crim(1), new Vector3(b * 0.03f, 0, 0));
                 Limbs(Cit(0), 0, 2.4f + MathF.Sin(t * 8f) * 0.3f, 0, 0);
                 break;
             case ECaseSiteAct.BreakIn:
                 // A burglar prises at the door with his bar.
                 var pry = MathF.Sin(t * 6f) * 0.5f - 1.0f;
                 Limbs(Crim(0), 0, pry, 0, pry * 0.6f);
-                Offset(Crim(0), new Vector3(MathF.Sin(t * 6f) * 0.02f, 0, 0));
                 break;
             case ECaseSiteAct.Scam:
                 // The trickster talks on the phone and beckons the mark.
@@ -133,11 +130,10 @@ public sealed class CaseSiteAnim : GameBase
         {
             var p = m_Polices[i];
             p.Node.SetActive(true);
-            var from = m_PoliceHome[i] + new Vector3(1.2f, 0, -0.6f);
-            var to = m_PoliceHome[i];
-            if (GetBool("IsMelee") && Crim(0) is { } target && !GetBool("IsWin"))
-                to = Vector3.Lerp(m_PoliceHome[i], target.Node.LocalPosition, 0.55f);
-            p.Node.LocalPosition = Vector3.Lerp(from, to, walk);
+            // They walk in from the front, on their own side of the scene.
+            var from = m_PoliceHome[i] + (p.Facing == FigureFacing.Left ? new Vector3(1.2f, 0, -0.6f) : new Vector3(0.6f, 0, -1.2f));
+            // In melee they swing their batons from where they stand: walking up to the criminals they stood on them.
+            p.Node.LocalPosition = Vector3.Lerp(from, m_PoliceHome[i], walk);
             if (walk < 1f) { Limbs(p, Run(m_Clock, 11f), -Run(m_Clock, 11f), Run(m_Clock, 11f), -Run(m_Clock, 11f)); continue; }
             if (GetBool("IsWin")) Limbs(p, 0, 2.8f, 0, 2.8f);
             else if (GetBool("IsRange")) Limbs(p, 0, -1.55f + Recoil(i), 0, 0);
@@ -187,11 +183,6 @@ public sealed class CaseSiteAnim : GameBase
     CutoutFigure? Crim(int i) => i < m_Criminals.Count ? m_Criminals[i] : null;
     CutoutFigure? Cit(int i) => i < m_Citizens.Count ? m_Citizens[i] : null;
     static float Run(float t, float speed) => MathF.Sin(t * speed) * 0.6f;
-
-    static void Offset(CutoutFigure? f, Vector3 offset)
-    {
-        if (f is not null) f.Anchor.LocalPosition = offset;
-    }
 
     /// <summary>Turns the legs and arms of both views (radians, positive lifts forward).</summary>
     static void Limbs(CutoutFigure? f, float lLeg, float lArm, float rLeg, float rArm)

@@ -22,6 +22,9 @@ public static class CaseSiteTemplates
         ("CrimeSite_Traffic", ECaseSiteAct.Crash),
     ];
 
+    /// <summary>The names of the scenes, one for each kind of crime.</summary>
+    public static IEnumerable<string> Scenes => Sites.Select(s => s.res);
+
     /// <summary>Puts the templates where the loader looks first. A restart empties that cache, so they go in again
     /// whenever they are missing.</summary>
     public static void Register()
@@ -45,14 +48,15 @@ public static class CaseSiteTemplates
         site.m_Point = new Node("Point") { LocalPosition = new Vector3(0, 0, 0) };
         root.AddChild(site.m_Point);
         site.m_SceneBtn = root.AddComponent(new SceneButton());
-        root.AddComponent(new BoxCollider { Size = new Vector3(2.2f, 1.6f, 2.2f), Center = new Vector3(0, 0.6f, 0) });
         root.Layer = Slot_ViewMain_Character.CharacterLayer;
 
-        var (citizens, criminals, props) = Layout(act);
+        var (citizens, criminals, police, props) = Layout(act);
         site.m_Citizens = citizens.Select(p => Person(site, root, "Citizen", anim.m_Citizens, anim.m_CitizenHome, p, Citizen, act == ECaseSiteAct.BagSnatch ? "" : null)).ToArray();
         site.m_Criminals = criminals.Select(p => Person(site, root, "Criminal", anim.m_Criminals, anim.m_CriminalHome, p, Thug, HeldBy(act))).ToArray();
-        site.m_Polices = new[] { new Vector3(0.55f, 0, -0.45f), new Vector3(0.85f, 0, 0.05f) }
-            .Select(p => Person(site, root, "Police", anim.m_Polices, anim.m_PoliceHome, p, Officer, "equip_baton")).ToArray();
+        site.m_Polices = police.Select(p => Person(site, root, "Police", anim.m_Polices, anim.m_PoliceHome, p, Officer, "equip_baton")).ToArray();
+        // The figures are drawn facing left: an officer at the crime's left turns to face it.
+        var crimeLeft = criminals.Min(Across);
+        foreach (var officer in anim.m_Polices.Where(o => Across(o.Node.LocalPosition) < crimeLeft)) officer.Facing = FigureFacing.Right;
         props(root);
         anim.m_Flash = Flash(root);
         return root;
@@ -66,20 +70,42 @@ public static class CaseSiteTemplates
         _ => null,
     };
 
-    static (Vector3[] citizens, Vector3[] criminals, Action<Node> props) Layout(ECaseSiteAct act) => act switch
+    // The people of a scene stand in a row across the screen, apart, so none is drawn over another and each keeps a
+    // tap panel of their own. The city camera looks along (-1, 0, 1): the screen's right is world (1, 0, 1), and a
+    // step along (-1, 0, 1) is a step further back. With their arms up a person is drawn about 0.65 wide, so
+    // neighbours stand 0.72 apart. The crime keeps to the middle, as narrow as it stood before, so the houses by the
+    // kerb hide none of it; the officers come to either side of it, facing in, and aiming or swinging they reach 0.65
+    // towards it with arm and baton, so they keep 1.1 from whoever they face.
+    static Vector3 At(float across, float back = 0) =>
+        new((across - back) / MathF.Sqrt(2), 0, (across + back) / MathF.Sqrt(2));
+
+    static (Vector3[] citizens, Vector3[] criminals, Vector3[] police, Action<Node> props) Layout(ECaseSiteAct act) => act switch
     {
-        ECaseSiteAct.BagSnatch => ([new(0.35f, 0, 0.35f)], [new(-0.35f, 0, -0.1f)], _ => { }),
-        // The camera looks along x = -z, so the two thugs stand apart along x + z, side by side on the screen.
-        ECaseSiteAct.Brawl => ([new(0.45f, 0, 0.5f)], [new(-0.6f, 0, -0.3f), new(-0.1f, 0, -0.15f)], _ => { }),
-        ECaseSiteAct.BreakIn => ([], [new(-0.25f, 0, 0.05f)], ShopDoor),
-        ECaseSiteAct.Scam => ([new(0.3f, 0, 0.3f)], [new(-0.3f, 0, -0.05f)], CashMachine),
-        _ => ([new(0.45f, 0, 0.45f)], [new(-0.5f, 0, 0.35f)], Wreck),
+        // The thief runs off with the bag, the victim beside him.
+        ECaseSiteAct.BagSnatch => ([At(0.5f)], [At(-0.32f, 0.18f)], [At(-1.42f), At(1.6f, 0.2f)], _ => { }),
+        // The two thugs square up in the middle, the citizen who called beside them.
+        ECaseSiteAct.Brawl => ([At(0.72f, 0.2f)], [At(-0.72f), At(0f, 0.15f)], [At(-1.82f), At(1.82f, 0.2f)], _ => { }),
+        // The burglar stands at the shop door, at the scene's left, and both officers come from the right.
+        ECaseSiteAct.BreakIn => ([], [At(-0.4f, 0.15f)], [At(0.7f), At(1.85f, 0.2f)], ShopDoor),
+        // The trickster stands by the cash machine, the mark beside him.
+        ECaseSiteAct.Scam => ([At(0.42f, 0.2f)], [At(-0.3f, 0.1f)], [At(-1.4f, -0.2f), At(1.52f, 0.2f)], CashMachine),
+        // Both drivers stand behind the smashed car.
+        _ => ([At(0.36f, 0.5f)], [At(-0.36f, 0.5f)], [At(-1.46f), At(1.46f, 0.2f)], Wreck),
     };
+
+    /// <summary>Where a point stands across the screen (right is positive).</summary>
+    public static float Across(Vector3 at) => (at.X + at.Z) / MathF.Sqrt(2);
+
+    // Each person takes the scene's taps on a thin panel over their body and head, standing square to the camera as
+    // they do: one box over the whole scene caught taps on the street between and around them.
+    public static readonly Vector3 PanelCenter = new(0, 0.5f, 0), PanelSize = new(0.42f, 1f, 0.04f);
 
     static InCaseSiteCharacter Person(CaseSite site, Node root, string part, List<CutoutFigure> into, List<Vector3> home, Vector3 at, ImmutableArray<string> look, string? held)
     {
         var node = CutoutFigure.Create(part + into.Count, CityFigures.Rig);
         node.LocalPosition = at;
+        node.Layer = root.Layer;
+        node.AddComponent(new BoxCollider { Center = PanelCenter, Size = PanelSize });
         root.AddChild(node);
         var figure = node.GetComponent<CutoutFigure>()!;
         var skin = node.AddComponent(new CharacterSkinScene { m_RootNode = node });

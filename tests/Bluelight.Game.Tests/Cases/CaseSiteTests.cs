@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Data;
@@ -79,6 +80,75 @@ public sealed class CaseSiteTests : IDisposable
         Assert.Equal([pins, bands], SitePeople.TellApart([pins, bands], 2));
         Assert.Equal([red, pins], SitePeople.TellApart([red, shirt, pins], 2));
         Assert.Equal([pins], SitePeople.TellApart([pins, red], 1));
+    }
+
+    public static TheoryData<string> Scenes => [.. CaseSiteTemplates.Scenes];
+    public static TheoryData<string, bool> ScenesAtWork()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var scene in CaseSiteTemplates.Scenes) { data.Add(scene, false); data.Add(scene, true); }
+        return data;
+    }
+
+    // Every scene a case stages, seen through the city's camera while the police work there: no person
+    // is drawn over another and no two tap panels meet, so a tap on one lands on that one. In the brawl two thugs stood
+    // on one another and the officers walked onto the citizen in four of the five scenes.
+    [Theory, MemberData(nameof(ScenesAtWork))]
+    public void The_people_of_a_scene_stand_apart_on_the_screen_each_on_a_tap_panel_of_their_own(string scene, bool melee)
+    {
+        var (site, camera) = Staged(scene, melee);
+        var people = site.m_Citizens.Concat(site.m_Criminals).Concat(site.m_Polices).Select(p => p.m_Skins[0].m_RootNode!).ToList();
+        Assert.All(people, p => Assert.True(p.ActiveInHierarchy, $"{p.Name} is not there"));
+
+        for (var frame = 0; frame < 60; frame += 5)
+        {
+            _f.Frames(5);
+            var drawn = people.Select(p => (p.Name, box: OnScreen(camera, p.GetComponentsInChildren<Renderer>(includeInactive: false).SelectMany(Corners)))).ToList();
+            var panels = people.Select(p => (p.Name, box: OnScreen(camera, Corners(p.GetComponent<BoxCollider>()!)))).ToList();
+            foreach (var (what, boxes) in new[] { ("drawn", drawn), ("tap panel", panels) })
+                for (var i = 0; i < boxes.Count; i++)
+                    for (var j = i + 1; j < boxes.Count; j++)
+                        Assert.False(boxes[i].box.Overlaps(boxes[j].box),
+                            $"{scene}{(melee ? " in melee" : "")}, frame {frame}: the {what} {boxes[i].Name} at {boxes[i].box} meets {boxes[j].Name} at {boxes[j].box}");
+        }
+    }
+
+    // The person a tap is aimed at takes the tap, through the same picking a player's finger goes through.
+    [Theory, MemberData(nameof(Scenes))]
+    public void A_tap_where_the_scene_is_aimed_at_lands_on_that_person(string scene)
+    {
+        var (site, camera) = Staged(scene);
+        _f.Frames(10);
+        var aim = site.TapAim()!.Value;
+        var at = camera.WorldToScreenPoint(aim.Middle);
+        Assert.True(_f.World.Raycast(camera.ScreenPointToRay(new Vector2(at.X, at.Y)), out var hit, camera.FarClip));
+        Assert.Same(aim.Person, hit.Node);
+    }
+
+    // A scene at the world's middle with its officers at work, and a camera set as the city's looking at it.
+    (CaseSite site, Camera camera) Staged(string scene, bool melee = false)
+    {
+        var site = _f.Sites.CreateCrimeSite(ABLoadHelper.LoadGo(scene))!;
+        site.OnCreate(new NoPeople());
+        var eye = new Node("City camera") { LocalEulerAngles = new Vector3(37, -45, 0) };
+        var camera = eye.AddComponent(new Camera { FieldOfView = 30, NearClip = 1, FarClip = 400 });
+        _f.World.Add(eye);
+        eye.Position = site.Node.Position - eye.Forward * 40;
+        site.SetPoliceShow();
+        if (melee) site.SetIsMelee(); else site.SetIsRange();
+        _f.Seconds(1.5);
+        return (site, camera);
+    }
+
+    static IEnumerable<Vector3> Corners(Renderer r) => Enumerable.Range(0, 8).Select(r.WorldBounds.Corner);
+
+    static IEnumerable<Vector3> Corners(BoxCollider panel) => Enumerable.Range(0, 8)
+        .Select(i => panel.Node.TransformPoint(Bounds.FromCenterSize(panel.Center, panel.Size).Corner(i)));
+
+    static RectF OnScreen(Camera camera, IEnumerable<Vector3> points)
+    {
+        var shown = points.Select(p => camera.WorldToScreenPoint(p)).Select(p => new Vector2(p.X, p.Y)).ToList();
+        return RectF.FromMinMax(shown.Aggregate(Vector2.Min), shown.Aggregate(Vector2.Max));
     }
 
     sealed class NoPeople(List<List<CostumeInfo>>? criminals = null) : CaseSiteStrategy

@@ -241,6 +241,39 @@ public sealed class FightPlaybackTests : IDisposable
         if (team == FightProcedureMgr.PoliceTeam && slot <= 3) Assert.True(lowest >= signsTop, $"the icon comes down to {lowest}, over the signs that end at {signsTop}");
     }
 
+    // A whole side of six in the fight: no HP bar lies on another, and no fighter stands over most of another. The gang's
+    // back row stood a third of a place beside its front row and half a body above it, one clump with its bars on
+    // each other's faces.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Six_fighters_of_a_side_stand_apart_figure_from_figure_and_bar_from_bar(int team)
+    {
+        var view = ViewMgr.Instance.Open<View_Fight>()!;
+        var agents = Enumerable.Range(1, 6).Select(slot =>
+        {
+            Assert.True(view.CreateFightAgent(team, slot, "Role_Police_1001"));
+            var agent = view.FindFightAgent(team, slot)!;
+            agent.ShowHP();
+            return agent;
+        }).ToList();
+        _f.Frames(2);
+
+        var figures = agents.Select(a => BoxOf(a.Node.GetComponentsInChildren<CutoutFigure>().Single().Node)).ToList();
+        var bars = agents.Select(a => BoxOf(a.m_Tran_HP!)).ToList();
+        for (var i = 0; i < agents.Count; i++)
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                Assert.True(Overlap(bars[i], bars[j]) == 0, $"the HP bars of places {i + 1} and {j + 1} meet");
+                // One behind another, a shoulder may pass behind a foot; more than that is a clump.
+                var shared = Overlap(figures[i], figures[j]) / (figures[i].Size.X * figures[i].Size.Y);
+                Assert.True(shared < 0.15f, $"the figures of places {i + 1} and {j + 1} share {shared:P0} of their boxes");
+            }
+
+        static float Overlap(Bounds a, Bounds b) =>
+            MathF.Max(0, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X)) * MathF.Max(0, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
+    }
+
     // A node's drawn box in the fight plane, its children's included.
     static Bounds BoxOf(Node node) => node.GetComponentsInChildren<Renderer>(includeInactive: false).Select(r => r.WorldBounds)
         .Aggregate((a, b) => new Bounds(System.Numerics.Vector3.Min(a.Min, b.Min), System.Numerics.Vector3.Max(a.Max, b.Max)));

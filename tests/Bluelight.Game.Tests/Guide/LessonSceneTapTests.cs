@@ -37,8 +37,30 @@ public sealed class LessonSceneTapTests : IDisposable
 
     void TapSite()
     {
-        var screen = CaseMap.CityCamera!.WorldToScreenPoint(Site.point!.Position + new Vector3(0, 0.5f, 0));
-        _game.Game.Host.Tap(_game.Game.Host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y)));
+        var screen = CaseMap.CityCamera!.WorldToScreenPoint(Site.TapAim()!.Value.Middle);
+        Tap(new Vector2(screen.X, screen.Y));
+    }
+
+    void Tap(Vector2 screen) => _game.Game.Host.Tap(_game.Game.Host.Display.ScreenToCanvas(screen));
+
+    // The scene takes taps on its people alone: the hand points at the person nearest the scene's middle, and its
+    // fingertip lies on that person's panel, so a tap on the tip speeds the inquiry up.
+    [Fact]
+    public void The_hands_tip_lies_on_the_aimed_persons_panel_and_a_tap_there_speeds_the_inquiry_up()
+    {
+        CoroutineMgr.Instance.AddCoroutine(Key, new Guide01 { m_CaseIns = _call }.IWaitClickSpeedSceneBtn());
+        _game.Frames(10);
+        var aim = Site.TapAim()!.Value;
+        var camera = CaseMap.CityCamera!;
+        var (_, tip) = GuideManager.Instance.HandTips!.ShapeNow()!.Value;
+
+        Assert.Same(aim.Person, GuideManager.Instance.HandTips.followTarget);
+        Assert.True(aim.Person.GetComponent<BoxCollider>()!.Raycast(camera.ScreenPointToRay(tip), camera.FarClip, out _),
+            $"the tip at ({tip.X:0}, {tip.Y:0}) is off the panel of {aim.Person.Name}");
+        var sped = _call.m_Data.StatusSpeedDur;
+        Tap(tip);
+        _game.Frames(3);
+        Assert.True(_call.m_Data.StatusSpeedDur > sped, "a tap on the hand's tip did not speed the inquiry up");
     }
 
     [Fact]

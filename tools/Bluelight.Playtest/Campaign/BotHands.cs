@@ -50,6 +50,10 @@ sealed class BotHands(IPlayHost host)
     /// <summary>Taps where a scene object stands on screen, seen through the city camera.</summary>
     public bool TapScene(Node? node) => TapScene(node, CaseMap.CityCamera);
 
+    /// <summary>Taps <paramref name="point"/> in the city, a spot of <paramref name="node"/> (a person's middle rather
+    /// than the feet where the node stands).</summary>
+    public bool TapScene(Node node, Vector3 point) => TapScene(node, CaseMap.CityCamera, point);
+
     /// <summary>Taps a full-screen catcher (a note's "tap anywhere to close") near its top left corner, clear of the
     /// card it holds in its middle.</summary>
     public bool TapAside(Node? node)
@@ -69,10 +73,10 @@ sealed class BotHands(IPlayHost host)
 
     /// <summary>Taps where a scene object stands on screen through <paramref name="camera"/> (the city's or the border
     /// town's), unless a button drawn over that spot (a tab of the bottom bar, a side button) would take the finger.</summary>
-    public bool TapScene(Node? node, Camera? camera)
+    public bool TapScene(Node? node, Camera? camera, Vector3? point = null)
     {
         if (node is null || !node.IsAlive() || camera is null) return false;
-        var screen = camera.WorldToScreenPoint(node.Position);
+        var screen = camera.WorldToScreenPoint(point ?? node.Position);
         if (screen.Z <= 0) return false;
         var canvas = host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;

@@ -408,7 +408,7 @@ sealed partial class CampaignBot(BotHands hands)
     {
         if (!OnCityPage(out _)) return false;
         var inquiry = Cases.GetAllCaseDealIns(ECaseStatus.Inquiry).FirstOrDefault(c => c.crimeSite is not null);
-        return inquiry is not null && hands.TapScene(inquiry.crimeSite!.Node);
+        return inquiry?.crimeSite?.TapAim() is { } aim && hands.TapScene(aim.Person, aim.Middle);
     }
 
     bool ClaimMission()

@@ -124,7 +124,7 @@ public sealed class FightFxPlay : Component
     protected override void OnEnable()
     {
         m_Clock = 0;
-        m_OnBody = !m_Loop && m_Icon is not null && (m_InBackRow || !RoomOverHead(m_Icon));
+        m_OnBody = !m_Loop && m_Icon is not null && (m_BarsOverHead || !RoomOverHead(m_Icon));
         if (Node.GetComponent<ParticleEmitter>() is { } e) { e.Stop(true); e.Play(); }
         Step();
     }
@@ -169,19 +169,20 @@ public sealed class FightFxPlay : Component
     public const float IconY = 1.35f;
 
     // Where a skill's icon stands when there is no room over the head (the gang stands so near the top bar that over
-    // the head it came down onto the fighter's own HP bar, and over a back-row fighter lie the front row's bars): smaller, on the fighter's middle at the waist, a little
-    // toward the foe. Around it lie the bars of the neighbours ahead: the one straight ahead from 0.77 over the feet,
-    // and the one ahead on the side away from the foe from 0.14 across and 0.47 up; the icon keeps under the one and
-    // short of the other.
+    // the head it came down onto the fighter's own HP bar, and over some fighters lie other fighters' bars): smaller,
+    // on the fighter's middle at the waist, a little toward the foe. Around it lie the bars of the neighbours ahead:
+    // the one straight ahead from 0.77 over the feet, and the one ahead on the side away from the foe from 0.14 across
+    // and 0.47 up; the icon keeps under the one and short of the other.
     public const float BodyY = -0.15f, BodyX = 0.15f, BodyScale = 0.55f;
 
     /// <summary>Which way along x the fighter's foes stand (+1 right, -1 left); its fighter sets it when it shows it.</summary>
     public float m_TowardFoe = 1;
 
-    /// <summary>Whether the fighter stands in the back row, with the bars of the front row over its head; its
-    /// fighter sets it when it shows it. Over the head of a back-row fighter the icon swelled level with those bars
-    /// and covered them, so it stands at the waist there, as where the top bar leaves no room.</summary>
-    public bool m_InBackRow;
+    /// <summary>Whether other fighters' bars lie over the fighter's head: over an officer of the back row lie the
+    /// front row's, over a gang member of the front row its back row's. Its fighter sets it when it shows it. Over
+    /// such a head the icon swelled level with those bars and covered them, so it stands at the waist there, as
+    /// where the top bar leaves no room.</summary>
+    public bool m_BarsOverHead;
 
     /// <summary>Whether the icon, at its largest and highest, stays under the fight's top bar.</summary>
     static bool RoomOverHead(Node icon)

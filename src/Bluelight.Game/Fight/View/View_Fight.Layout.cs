@@ -30,20 +30,17 @@ public sealed partial class View_Fight
         new(-1.8f, 0.5f), new(-0.55f, 0.35f), new(0.7f, 0.2f),
         new(-2.42f, -0.4f), new(-1.17f, -0.55f), new(0.08f, -0.7f),
     ];
-    // The gang's slots mirror these through the middle. The gang stands close under the top bar, where a skill's icon
-    // keeps off its neighbours' bars by the rows' nearness, and shows no strengths: its rows keep their tight spacing.
-    static readonly ImmutableArray<Vector2> GangMirror =
-    [
-        new(-1.95f, 0.2f), new(-1.0f, -0.1f), new(-0.05f, -0.4f),
-        new(-2.3f, -0.25f), new(-1.35f, -0.55f), new(-0.4f, -0.85f),
-    ];
-    // The gang's back row would stand at the right edge of a phone-shaped view: the middle sits near the centre so
-    // every gang member shows whole, with room for the mark over their head.
+    // The gang stands as the officers do, mirrored through the middle: its back row in its front row's gaps, half a
+    // place to the right, and a little higher still, so the front row's bars keep under the icons at the back row's
+    // waists. Kept a third of a place apart and half a body above, the six stood in one clump, each HP bar on the face
+    // of the fighter behind. The middle sits near the centre, so the gang's back row shows whole at the right edge of
+    // a phone-shaped view with room for the mark over their heads under the top bar.
     static readonly Vector2 Middle = new(0.1f, 1.25f);
+    static readonly Vector2 GangBackRise = new(0, 0.25f);
 
     public static Vector3 SlotPosition(int team, int slot)
     {
-        var p = team == FightProcedureMgr.PoliceTeam ? PoliceSlots[slot - 1] : 2 * Middle - GangMirror[slot - 1];
+        var p = team == FightProcedureMgr.PoliceTeam ? PoliceSlots[slot - 1] : 2 * Middle - PoliceSlots[slot - 1] + (slot > 3 ? GangBackRise : Vector2.Zero);
         // Lower fighters stand nearer the camera, so they are drawn over those behind them.
         return new Vector3(p, FightPlaneZ + p.Y * 0.05f);
     }

@@ -201,7 +201,8 @@ public sealed class Guide01 : TutorialGroupScript
         while (m_CaseIns?.crimeSite?.m_SceneBtn is { } button && button.IsAlive())
         {
             GuideManager.Instance?.SetHighLightSceneObj(CaseMap.CityCam()?.targetCam, button.Node, true, true);
-            if (!pointedAt) ShowHandTipClickLoop(button.Node, Vector3.Zero);
+            // The hand points at one person of the scene, where a tap lands, not at the street in its middle.
+            if (!pointedAt) ShowHandTipClickLoop(m_CaseIns.crimeSite.TapAim()?.Person ?? button.Node, Vector3.Zero);
             pointedAt = true;
             yield return GuideManager.Instance!.IWaiteSceneBtnClick(button);
         }

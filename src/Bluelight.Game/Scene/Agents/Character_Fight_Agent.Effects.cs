@@ -63,7 +63,9 @@ public sealed partial class Character_Fight_Agent
         if (fx.GetComponent<FightFxPlay>() is { } play)
         {
             play.m_TowardFoe = m_TeamNum == FightProcedureMgr.PoliceTeam ? 1 : -1;
-            play.m_InBackRow = m_SlotIndex > FightTargetSelectUtils.FrontRowSize;
+            // The officers' back row stands below the front row's bars, and every gang member below the top bar or
+            // the bars of the gang's back row.
+            play.m_BarsOverHead = m_TeamNum == FightProcedureMgr.GangsTeam || m_SlotIndex > FightTargetSelectUtils.FrontRowSize;
         }
         fx.SetActive(true);
         DelayCallAction.Instance.DelayAction(1f, () =>
