@@ -94,10 +94,10 @@ public sealed partial class GuideManager
         // Off a group's other cards the box takes only a spot that hides nothing: one over the captain's seat, say,
         // is worse than one over empty slots.
         if (ListEntries(target, screen, display) is (var entry, var others) &&
-            SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center) is { } offCards &&
+            SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center, inFrame: bounds != canvas) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
-        var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
+        var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center, besideEach: bounds != canvas);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
         return free is { } f && FarFromHand(f, pointed) ? SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? free : free;
@@ -242,16 +242,23 @@ public sealed partial class GuideManager
 
     /// <summary>As the spot above, for a box that may take any of <paramref name="sizes"/> (its words on one line, or
     /// broken onto two for a narrower box): in each of the bounds, the first size with a spot that hides none of the
-    /// pictures; where none does, the size and spot that hide least in the first bounds that has room.</summary>
-    public static RectF? FreeSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
+    /// pictures; where none does, the size and spot that hide least in the first bounds that has room. With
+    /// <paramref name="besideEach"/>, the first bounds (a pop's frame) are tried flush beside each thing in them as a
+    /// card is: the room beside the gear pop's car picture lay at none of the frame's left, middle and right.</summary>
+    public static RectF? FreeSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near,
+        bool besideEach = false)
     {
         RectF? fallback = null;
-        foreach (var within in bounds)
+        for (var i = 0; i < bounds.Count; i++)
         {
+            var within = bounds[i];
+            var inside = besideEach && i == 0 ? Inside(within, keepOff, avoid) : null;
             var least = (spot: (RectF?)null, hidden: float.MaxValue);
             foreach (var size in sizes)
             {
-                var (spot, hidden) = BestSpot(size, within, keepOff, avoid, near);
+                var (spot, hidden) = inside is null
+                    ? BestSpot(size, within, keepOff, avoid, near)
+                    : BestSpot(size, within, keepOff, avoid, near, PlacesAcross(size, within, inside));
                 if (spot is null) continue;
                 if (hidden == 0) return spot;
                 if (hidden < least.hidden) least = (spot, hidden);
