@@ -181,9 +181,11 @@ public sealed partial class GuideManager
         Rule(overLaid is not null, i => !InCorner(i) && !OverLaid(i), others, wordsToo: true);
         // Where a deep tip keeps its glove off those buttons, no way over them is weighed.
         Rule(true, i => !OverLaid(i), others);
-        // Nor one whose glove lies over a button level with the target in its row, however plain that button's face:
-        // a glove on the next gear cell, beside the car's, read as pointing at the radio.
-        Rule(level is { Count: > 0 }, i => ways[i] is { } w && !level!.Any(b => Overlaps(w.GloveParts, b)), others);
+        // Nor one whose glove lies over a button level with the target in its row, however plain that button's face,
+        // where a deep way keeps off them and leaves every word to read, the target's own too: a glove on the next gear
+        // cell, beside the car's, read as pointing at the radio, while one over the empty slot below hid only its mark.
+        // A way that keeps off the row only by lying over the car's own level is not taken for it.
+        Rule(level is { Count: > 0 }, i => ways[i] is { } w && !level!.Any(b => Overlaps(w.GloveParts, b)), wordMarks);
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         var (overPinsOnly, pinsOnly) = (-1, worst);

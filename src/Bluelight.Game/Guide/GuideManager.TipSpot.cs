@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Scene;
 using Bluelight.Game.UI.Kit;
@@ -84,19 +85,22 @@ public sealed partial class GuideManager
         var acrossClear = !keep.Any(across.Overlaps) && !StandsByHand(target);
         if ((acrossClear && !FarFromHand(across, pointed)) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
-        // Over the open windows, the buttons the hand keeps off the box keeps off too: laid over the waiting-calls
-        // button's rim beside the office tab, "Open the office." hid a button the player may want next, though not
-        // its siren. A pop's own buttons are weighed by their words and icons alone, as before.
-        if (target is not null && TopPop() is null) pictures.AddRange(shown.SelectMany(s => ReadButtons(s, target, screen, display)));
+        // The buttons the hand keeps off the box keeps off too, a pop's as well as the open windows': laid over the
+        // waiting-calls button's rim beside the office tab, "Open the office." hid a button the player may want next,
+        // though not its siren, and over the end of the gear pop's Upgrade "Pick a piece of gear." hid the next step.
+        if (target is not null) pictures.AddRange(shown.SelectMany(s => ReadButtons(s, target, screen, display)));
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
         if (acrossClear) return NearerSpot(sizes, [bounds, canvas], [.. keep, .. OtherCards(shown, target, screen, display)], pictures, pointed, across);
         // Off a group's other cards the box takes only a spot that hides nothing: one over the captain's seat, say,
-        // is worse than one over empty slots.
-        if (ListEntries(target, screen, display) is (var entry, var others) &&
+        // is worse than one over empty slots. Short of that, it still keeps off the group's other cards, as a box
+        // over a slot reads as being about that slot, and hides the least of the rest.
+        var entries = ListEntries(target, screen, display);
+        if (entries is (var entry, var others) &&
             SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center, inFrame: bounds != canvas) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
+        if (entries is (_, var cards) && InCardGroup(target)) keep.AddRange(cards);
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center, besideEach: bounds != canvas);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
@@ -219,7 +223,10 @@ public sealed partial class GuideManager
     /// <summary>The frame's tabs or its top bar of money and counters.</summary>
     static bool IsMainBar(Node n) => IsMainBar(n, MainTabBarName) || IsMainBar(n, MainTopBarName);
 
-    static bool IsMainBar(Node n, string name) => n.Name == name && n.Parent?.GetComponent<Window_Main>() is not null;
+    // The border operation's town has a frame of its own with the same bars: there, "Tap Officers." stood at the top of
+    // the screen, away from the hand on the tab below.
+    static bool IsMainBar(Node n, string name) =>
+        n.Name == name && n.Parent is { } frame && (frame.GetComponent<Window_Main>() is not null || frame.GetComponent<Window_Main_Dedrug>() is not null);
 
     const string MainTabBarName = "Tabs", MainTopBarName = "TopBar";
 
