@@ -85,10 +85,12 @@ public sealed partial class GuideManager
         var acrossClear = !keep.Any(across.Overlaps) && !StandsByHand(target);
         if ((acrossClear && !FarFromHand(across, pointed)) || SpotSizes(tips) is not { } sizes) return null;
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
-        // The buttons the hand keeps off the box keeps off too, a pop's as well as the open windows': laid over the
-        // waiting-calls button's rim beside the office tab, "Open the office." hid a button the player may want next,
-        // though not its siren, and over the end of the gear pop's Upgrade "Pick a piece of gear." hid the next step.
-        if (target is not null) pictures.AddRange(shown.SelectMany(s => ReadButtons(s, target, screen, display)));
+        // Over the open windows, the buttons the hand keeps off the box keeps off too: laid over the waiting-calls
+        // button's rim beside the office tab, "Open the office." hid a button the player may want next, though not
+        // its siren. A pop's own buttons are weighed by their words and icons alone, but for a pop of cards (the
+        // force's gear), where a box over the end of Upgrade, beside the slots, hid the next step's button.
+        if (target is not null && (TopPop() is null || InCardGroup(target)))
+            pictures.AddRange(shown.SelectMany(s => ReadButtons(s, target, screen, display)));
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
         if (acrossClear) return NearerSpot(sizes, [bounds, canvas], [.. keep, .. OtherCards(shown, target, screen, display)], pictures, pointed, across);
