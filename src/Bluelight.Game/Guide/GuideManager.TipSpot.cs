@@ -103,7 +103,7 @@ public sealed partial class GuideManager
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
         if (entries is (_, var cards) && InCardGroup(target)) keep.AddRange(cards);
-        var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center, besideEach: bounds != canvas);
+        var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
         return free is { } f && FarFromHand(f, pointed) ? SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? free : free;
