@@ -60,16 +60,28 @@ public sealed partial class GuideManager
         // The buttons laid on the target itself (a force card's skill button): a glove over one points at it.
         var laidOn = keepOff.Where(k => k.Room >= FingerRoom && targetRect is { } t && t.Contains(k.Rect.Center)).Select(k => k.Rect).ToList();
         var overLaid = ways.Select(w => w is { } c && laidOn.Any(b => c.GloveParts.Any(b.Overlaps))).ToArray();
+        var level = targetRect is { } row ? LevelWith(row, keepOff) : [];
         var card = hand.CardOnScreen(target) is { } c ? ToCanvas(c, display) : (RectF?)null;
         // A glove that touches a word seems to rest on it (the Missions hint's on "Sign-in" above the button): a way
         // that keeps a little room about every word is taken first, where there is one that hides nothing.
         var spaced = marks.Concat(words.Select(w => Grown(w, WordsRoom))).ToList();
         var pins = PinsShown(shown, screen, display);
-        var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy, overLaid: overLaid) is var clear and >= 0
+        var chosen = LeastHidden(ways, spaced, canvas, targetRect, own, faces, onFace, words, clearOnly: true, card: card, tipRoom: roomy,
+                overLaid: overLaid, level: level) is var clear and >= 0
             ? clear
-            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy, pins: pins, overLaid: overLaid);
+            : LeastHidden(ways, marks, canvas, targetRect, own, faces, onFace, words, card: card, tipRoom: roomy, pins: pins, overLaid: overLaid,
+                level: level);
         return (chosen, ways);
     }
+
+    /// <summary>The other buttons standing level with the target in its row (beside it, their middles within its
+    /// height or its middle within theirs): a glove over the one beside it, however plain its face, is read as pointing
+    /// at that one.</summary>
+    static List<RectF> LevelWith(RectF target, IEnumerable<(RectF Rect, float Room)> keepOff) =>
+        [.. keepOff.Where(k => k.Room >= FingerRoom && !target.Contains(k.Rect.Center) && Level(target, k.Rect)).Select(k => k.Rect)];
+
+    static bool Level(RectF a, RectF b) =>
+        (b.Center.Y >= a.Y && b.Center.Y <= a.YMax) || (a.Center.Y >= b.Y && a.Center.Y <= b.YMax);
 
     // A button and what is laid about it with no other button to tap (Build under its "Free", on the card of the
     // force it builds) are one thing to read: the largest box about the target, short of its screen, that holds no
@@ -125,7 +137,7 @@ public sealed partial class GuideManager
     public static int LeastHidden(IReadOnlyList<HandCover?> ways, IReadOnlyList<RectF> marks, RectF canvas, RectF? target = null,
         IReadOnlyList<RectF>? own = null, IReadOnlyList<RectF>? faces = null, IReadOnlyList<bool>? onFace = null,
         IReadOnlyList<RectF>? words = null, bool clearOnly = false, RectF? card = null, IReadOnlyList<bool>? tipRoom = null,
-        IReadOnlyList<RectF>? pins = null, IReadOnlyList<bool>? overLaid = null)
+        IReadOnlyList<RectF>? pins = null, IReadOnlyList<bool>? overLaid = null, IReadOnlyList<RectF>? level = null)
     {
         var beside = target is { } t ? [.. marks.Where(m => !Within(m, t))] : marks;
         var (ownMarks, faceMarks) = (own ?? [], faces ?? []);
@@ -157,7 +169,7 @@ public sealed partial class GuideManager
         var rules = new List<Func<int, bool>>();
         void Rule(bool asked, Func<int, bool> has, IReadOnlyList<RectF> clearOf, bool wordsToo = false)
         {
-            if (asked && target is { } goal && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) && has(i) &&
+            if (asked && target is { } goal && Enumerable.Range(0, ways.Count).Any(i => Weighable(i) && DeepOn(i) && has(i) && rules.TrueForAll(r => r(i)) &&
                     !HidesOthers(ways[i]!.Value, clearOf, goal) && (!wordsToo || !HidesWords(ways[i]!.Value, wordMarks, goal))))
                 rules.Add(has);
         }
@@ -169,6 +181,11 @@ public sealed partial class GuideManager
         Rule(overLaid is not null, i => !InCorner(i) && !OverLaid(i), others, wordsToo: true);
         // Where a deep tip keeps its glove off those buttons, no way over them is weighed.
         Rule(true, i => !OverLaid(i), others);
+        // Nor one whose glove lies over a button level with the target in its row, however plain that button's face,
+        // where a deep way keeps off them and leaves every word to read, the target's own too: a glove on the next gear
+        // cell, beside the car's, read as pointing at the radio, while one over the empty slot below hid only its mark.
+        // A way that keeps off the row only by lying over the car's own level is not taken for it.
+        Rule(level is { Count: > 0 }, i => ways[i] is { } w && !level!.Any(b => Overlaps(w.GloveParts, b)), wordMarks);
         var worst = new Weighed(true, true, float.MaxValue, float.MinValue, float.MinValue);
         var (best, chosen, onItsOwn, alone) = (0, worst, -1, worst);
         var (overPinsOnly, pinsOnly) = (-1, worst);

@@ -17,19 +17,20 @@ public sealed partial class GuideManager
     /// <summary>The spot for a box of one of <paramref name="sizes"/> that keeps off <paramref name="keepOff"/>, the
     /// target's own <paramref name="entry"/> and the list's <paramref name="others"/>: first one clear of the
     /// <paramref name="words"/> too, hiding the least of the pictures; else one hiding the least of words and pictures
-    /// together. Null when the list and what must stay clear leave no room.</summary>
+    /// together. Null when the list and what must stay clear leave no room. With <paramref name="inFrame"/>, the first
+    /// bounds are a pop's frame, tried flush beside each thing in it as the card is.</summary>
     public static RectF? SpotOffEntries(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff,
-        IReadOnlyList<RectF> words, IReadOnlyList<RectF> pictures, RectF entry, IReadOnlyList<RectF> others, Vector2 near)
+        IReadOnlyList<RectF> words, IReadOnlyList<RectF> pictures, RectF entry, IReadOnlyList<RectF> others, Vector2 near, bool inFrame = false)
     {
         List<RectF> apart = [.. keepOff, entry, .. others];
         // A spot in its own card or outside the list that hides nothing comes first: "Tap Build." over the force's
         // shield hid the very card it spoke of. Only where neither has one does it lie over that card's picture.
         List<RectF> inCard = [.. keepOff, .. others, .. words];
         return ClearSpot(sizes, entry, inCard, pictures, near)
-            ?? bounds.Select(b => ClearSpot(sizes, b, [.. apart, .. words], pictures, near, besideEach: false)).FirstOrDefault(s => s is not null)
+            ?? bounds.Select((b, i) => ClearSpot(sizes, b, [.. apart, .. words], pictures, near, besideEach: inFrame && i == 0)).FirstOrDefault(s => s is not null)
             ?? FreeSpot(sizes, [entry], inCard, pictures, near)
-            ?? FreeSpot(sizes, bounds, [.. apart, .. words], pictures, near)
-            ?? FreeSpot(sizes, bounds, apart, [.. words, .. pictures], near);
+            ?? FreeSpot(sizes, bounds, [.. apart, .. words], pictures, near, besideEach: inFrame)
+            ?? FreeSpot(sizes, bounds, apart, [.. words, .. pictures], near, besideEach: inFrame);
     }
 
     /// <summary>The spot nearest <paramref name="near"/> within <paramref name="bounds"/> for a box of one of
@@ -40,18 +41,27 @@ public sealed partial class GuideManager
     static RectF? ClearSpot(IReadOnlyList<Vector2> sizes, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> pictures, Vector2 near,
         bool besideEach = true)
     {
-        List<RectF> inside = besideEach ? [.. keepOff.Concat(pictures).Where(bounds.Overlaps)] : [];
+        var inside = besideEach ? Inside(bounds, keepOff, pictures) : [];
         foreach (var size in sizes)
-        {
-            float[] xs =
-            [
-                bounds.X + SpotGap, bounds.Center.X - size.X / 2, bounds.XMax - SpotGap - size.X,
-                .. inside.Select(r => r.XMax + SpotGap), .. inside.Select(r => r.X - SpotGap - size.X),
-            ];
-            var inBounds = xs.Where(x => x >= bounds.X + SpotGap && x + size.X <= bounds.XMax - SpotGap).ToArray();
-            if (BestSpot(size, bounds, keepOff, pictures, near, inBounds) is ({ } spot, 0)) return spot;
-        }
+            if (BestSpot(size, bounds, keepOff, pictures, near, PlacesAcross(size, bounds, inside)) is ({ } spot, 0)) return spot;
         return null;
+    }
+
+    /// <summary>What of <paramref name="keepOff"/> and <paramref name="pictures"/> lies within <paramref name="bounds"/>:
+    /// what a box is tried flush beside.</summary>
+    static List<RectF> Inside(RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> pictures) =>
+        [.. keepOff.Concat(pictures).Where(bounds.Overlaps)];
+
+    /// <summary>Where across <paramref name="bounds"/> a box of <paramref name="size"/> is tried: at their left, middle
+    /// and right, and flush beside each of <paramref name="beside"/>, so far as it stays within them.</summary>
+    static float[] PlacesAcross(Vector2 size, RectF bounds, IReadOnlyList<RectF> beside)
+    {
+        float[] xs =
+        [
+            bounds.X + SpotGap, bounds.Center.X - size.X / 2, bounds.XMax - SpotGap - size.X,
+            .. beside.Select(r => r.XMax + SpotGap), .. beside.Select(r => r.X - SpotGap - size.X),
+        ];
+        return [.. xs.Where(x => x >= bounds.X + SpotGap && x + size.X <= bounds.XMax - SpotGap).Distinct()];
     }
 
     /// <summary>The card of a list (or of a group marked <see cref="CardGroup"/>) that <paramref name="target"/> stands

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Scene;
 using Bluelight.Game.UI.Kit;
@@ -86,17 +87,22 @@ public sealed partial class GuideManager
         var pictures = shown.SelectMany(s => ScreenMarks(s, screen, display)).ToList();
         // Over the open windows, the buttons the hand keeps off the box keeps off too: laid over the waiting-calls
         // button's rim beside the office tab, "Open the office." hid a button the player may want next, though not
-        // its siren. A pop's own buttons are weighed by their words and icons alone, as before.
-        if (target is not null && TopPop() is null) pictures.AddRange(shown.SelectMany(s => ReadButtons(s, target, screen, display)));
+        // its siren. A pop's own buttons are weighed by their words and icons alone, but for a pop of cards (the
+        // force's gear), where a box over the end of Upgrade, beside the slots, hid the next step's button.
+        if (target is not null && (TopPop() is null || InCardGroup(target)))
+            pictures.AddRange(shown.SelectMany(s => ReadButtons(s, target, screen, display)));
         var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
         if (bounds != canvas) pictures.AddRange(MarksAround(bounds, screen, display));
         if (acrossClear) return NearerSpot(sizes, [bounds, canvas], [.. keep, .. OtherCards(shown, target, screen, display)], pictures, pointed, across);
         // Off a group's other cards the box takes only a spot that hides nothing: one over the captain's seat, say,
-        // is worse than one over empty slots.
-        if (ListEntries(target, screen, display) is (var entry, var others) &&
-            SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center) is { } offCards &&
+        // is worse than one over empty slots. Short of that, it still keeps off the group's other cards, as a box
+        // over a slot reads as being about that slot, and hides the least of the rest.
+        var entries = ListEntries(target, screen, display);
+        if (entries is (var entry, var others) &&
+            SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center, inFrame: bounds != canvas) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
+        if (entries is (_, var cards) && InCardGroup(target)) keep.AddRange(cards);
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
@@ -219,7 +225,10 @@ public sealed partial class GuideManager
     /// <summary>The frame's tabs or its top bar of money and counters.</summary>
     static bool IsMainBar(Node n) => IsMainBar(n, MainTabBarName) || IsMainBar(n, MainTopBarName);
 
-    static bool IsMainBar(Node n, string name) => n.Name == name && n.Parent?.GetComponent<Window_Main>() is not null;
+    // The border operation's town has a frame of its own with the same bars: there, "Tap Officers." stood at the top of
+    // the screen, away from the hand on the tab below.
+    static bool IsMainBar(Node n, string name) =>
+        n.Name == name && n.Parent is { } frame && (frame.GetComponent<Window_Main>() is not null || frame.GetComponent<Window_Main_Dedrug>() is not null);
 
     const string MainTabBarName = "Tabs", MainTopBarName = "TopBar";
 
@@ -242,16 +251,23 @@ public sealed partial class GuideManager
 
     /// <summary>As the spot above, for a box that may take any of <paramref name="sizes"/> (its words on one line, or
     /// broken onto two for a narrower box): in each of the bounds, the first size with a spot that hides none of the
-    /// pictures; where none does, the size and spot that hide least in the first bounds that has room.</summary>
-    public static RectF? FreeSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near)
+    /// pictures; where none does, the size and spot that hide least in the first bounds that has room. With
+    /// <paramref name="besideEach"/>, the first bounds (a pop's frame) are tried flush beside each thing in them as a
+    /// card is: the room beside the gear pop's car picture lay at none of the frame's left, middle and right.</summary>
+    public static RectF? FreeSpot(IReadOnlyList<Vector2> sizes, IReadOnlyList<RectF> bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near,
+        bool besideEach = false)
     {
         RectF? fallback = null;
-        foreach (var within in bounds)
+        for (var i = 0; i < bounds.Count; i++)
         {
+            var within = bounds[i];
+            var inside = besideEach && i == 0 ? Inside(within, keepOff, avoid) : null;
             var least = (spot: (RectF?)null, hidden: float.MaxValue);
             foreach (var size in sizes)
             {
-                var (spot, hidden) = BestSpot(size, within, keepOff, avoid, near);
+                var (spot, hidden) = inside is null
+                    ? BestSpot(size, within, keepOff, avoid, near)
+                    : BestSpot(size, within, keepOff, avoid, near, PlacesAcross(size, within, inside));
                 if (spot is null) continue;
                 if (hidden == 0) return spot;
                 if (hidden < least.hidden) least = (spot, hidden);

@@ -250,6 +250,38 @@ public sealed class HandOnFaceTests
         Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
     }
 
+    // A button in a row with a plain neighbour beside it, and the button's own name and icon.
+    static readonly RectF RowButton = new(200, 500, 100, 100), Beside = new(310, 500, 100, 100);
+    static readonly RectF OwnName = new(220, 575, 60, 20), OwnIcon = new(200, 500, 100, 70);
+    static HandCover Leaning(float tipX, float tipY, float dx) =>
+        new(RectF.FromMinMax(new Vector2(MathF.Min(tipX, tipX + dx), tipY), new Vector2(MathF.Max(tipX, tipX + dx), tipY + 115)), new RectF(tipX, tipY, 0, 0));
+
+    static readonly RectF EmptySlotMark = new(120, 600, 60, 40), WordBelow = new(120, 600, 60, 20);
+
+    public static TheoryData<string, HandCover?[], RectF[], RectF[], int> OffTheRow => new()
+    {
+        // Both hide as little of the button's icon; the first lays its glove over the plain face of the next button.
+        { "no row weighed", [Leaning(285, 530, 130), Leaning(216, 530, -130)], [], [], 0 },
+        { "kept off the button beside", [Leaning(285, 530, 130), Leaning(216, 530, -130)], [Beside], [], 1 },
+        // The way off the neighbour lays its glove over the mark of an empty slot below: that is kept, not the next button.
+        { "over a picture below", [Leaning(285, 530, 130), Leaning(216, 530, -130)], [Beside], [EmptySlotMark], 1 },
+        // Over another button's words, the glove on the neighbour's plain face reads better.
+        { "over words below", [Leaning(285, 530, 130), Leaning(216, 530, -130)], [Beside], [WordBelow], 0 },
+        // Nor is the neighbour kept clear by a glove over the button's own name.
+        { "over its own name", [Leaning(285, 530, 130), Leaning(230, 560, -130)], [Beside], [], 0 },
+        // Where every deep way lies over the neighbour, the row asks nothing.
+        { "no way off the button beside", [Leaning(285, 530, 130), Leaning(240, 530, 130)], [Beside], [], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OffTheRow))]
+    public void The_glove_keeps_off_the_buttons_level_with_its_target(string what, HandCover?[] ways, RectF[] level, RectF[] below, int expected)
+    {
+        var words = below.Where(b => b == WordBelow).Prepend(OwnName).ToArray();
+        var chosen = GuideManager.LeastHidden(ways, [OwnName, OwnIcon, .. below], Canvas, RowButton, own: [OwnName, OwnIcon], words: words, level: level);
+        Assert.True(expected == chosen, $"{what}: way {chosen} taken, not {expected}");
+    }
+
     // A glove drawn across its art from corner to corner: each band keeps only the columns it is drawn in.
     [Fact]
     public void The_gloves_bands_follow_what_its_art_draws()

@@ -80,6 +80,21 @@ public sealed class LessonFramingTests
         Assert.Null(GuideManager.FreeSpot(new Vector2(400, 100), pop, keep, new Vector2(320, 568)));
     }
 
+    // The gear pop's foot: the car's picture at the left, its name and numbers at the right, the only room between
+    // them. None of the frame's left, middle and right reaches it; tried flush beside what the frame holds, the box
+    // takes it.
+    [Fact]
+    public void In_a_pop_the_box_is_tried_flush_beside_what_the_frame_holds()
+    {
+        var foot = Box(0, 90, 640, 120);
+        RectF[] keep = [Box(40, 100, 200, 100), Box(420, 100, 200, 100)];
+        var size = new Vector2(150, 80);
+        Assert.Null(GuideManager.FreeSpot([size], [foot], keep, [], new Vector2(320, 150)));
+        var spot = GuideManager.FreeSpot([size], [foot], keep, [], new Vector2(320, 150), besideEach: true);
+        Assert.NotNull(spot);
+        Assert.Equal(248, spot!.Value.X);
+    }
+
     // A pop's picture: an officer's figure down its middle and bands of pictures across it, so that every spot the box
     // may take hides some. The box takes a spot at a side, beside the figure, not the nearest one over the figure.
     [Fact]
