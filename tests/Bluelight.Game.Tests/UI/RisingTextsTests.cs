@@ -8,6 +8,7 @@ namespace Bluelight.Game.Tests.UI;
 /// <summary>The "-1.5s" texts over a case, started by quick taps.</summary>
 public sealed class RisingTextsTests : IDisposable
 {
+    const float Rise = 100;
     readonly UIFixture _ui = new();
 
     public void Dispose() => _ui.Dispose();
@@ -16,10 +17,10 @@ public sealed class RisingTextsTests : IDisposable
     [InlineData(1)]   // taps on one frame after another
     [InlineData(6)]   // a tenth of a second apart
     [InlineData(20)]  // a third of a second apart, the first near the top of its rise
-    public void Texts_started_by_quick_taps_never_lie_on_one_another(int framesApart)
+    public void Texts_started_by_quick_taps_never_lie_on_one_another_nor_climb_past_their_rise(int framesApart)
     {
         var container = _ui.Show(K.Box("SpeedFX", 110, 44));
-        var texts = new RisingTexts(container, () => K.Literal("", 110, 44, 30, Game.UI.Kit.TextStyle.OnColor), 100, 0.5f, 0.5f);
+        var texts = new RisingTexts(container, () => K.Literal("", 110, 44, 30, Game.UI.Kit.TextStyle.OnColor), Rise, 0.5f, 0.5f);
         for (var tap = 0; tap < 6; tap++)
         {
             texts.Show("-1.5s", _ui.World);
@@ -29,6 +30,8 @@ public sealed class RisingTextsTests : IDisposable
                 var ys = container.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<RectTransform>()!.AnchoredPosition.Y).Order().ToList();
                 for (var i = 1; i < ys.Count; i++)
                     Assert.True(ys[i] - ys[i - 1] >= 44 - 0.01f, $"after tap {tap + 1}, two texts stand {ys[i] - ys[i - 1]} apart: {string.Join(", ", ys)}");
+                // A run of taps keeps its column within one rise of the spot, clear of what stands above it.
+                Assert.True(ys.Count == 0 || ys[^1] <= Rise + 0.01f, $"after tap {tap + 1}, a text stands {ys[^1]} above the spot: {string.Join(", ", ys)}");
             }
         }
         _ui.Frames(70);

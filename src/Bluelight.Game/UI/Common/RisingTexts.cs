@@ -7,7 +7,9 @@ namespace Bluelight.Game.UI;
 /// <summary>
 /// Short texts that rise from one spot and fade ("-1.5s" over a case at every tap), kept in a pool under a container.
 /// Each new one starts at the spot, and the ones still rising are pushed up to stay a line clear of it and of each
-/// other: quick taps make a neat column rather than a blur of figures on one another.
+/// other: quick taps make a neat column rather than a blur of figures on one another. The column never stands
+/// higher than one text's own rise: a text pushed past it goes, so that a run of taps cannot stack figures up the
+/// screen and over whatever stands above the spot (the top bar's counters).
 /// </summary>
 public sealed class RisingTexts(Node container, Func<Node> make, float rise, float riseSeconds, float fadeSeconds)
 {
@@ -55,9 +57,11 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
     }
 
     // From the newest up the column, each older text stands at least a line above the one after it: a text that has
-    // risen its height and fades there is pushed on by the one climbing after it.
+    // risen its height and fades there is pushed on by the one climbing after it. Those pushed over the top of the
+    // rise are ended, oldest first, as they would have faded soon anyway.
     void MakeRoom()
     {
+        List<Riser>? over = null;
         for (var i = _rising.Count - 1; i >= 0; i--)
         {
             var r = _rising[i];
@@ -66,8 +70,13 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
                 var newer = _rising[i + 1];
                 r.Push = Math.Max(r.Push, newer.Y + LineHeight(newer) - r.Climb);
             }
-            Place(r);
+            if (r.Y > rise + 0.01f) (over ??= []).Add(r);
+            else Place(r);
         }
+        if (over is null) return;
+        foreach (var r in over)
+            if (r.Run is { } run) run.Kill();
+            else End(r, null);
     }
 
     static float LineHeight(Riser r) => r.Node.GetComponent<RectTransform>()?.Size.Y ?? 0;
