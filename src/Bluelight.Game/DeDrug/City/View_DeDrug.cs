@@ -21,22 +21,9 @@ public abstract class Slot_ViewDeDrug : Slot_Base<ESlotViewDeDrug>
 
 /// <summary>The event's city: the border town on its placement grid, with its own camera, its citizens and cars,
 /// and the bubbles over its stations. Opened by entering the event, destroyed by leaving it.</summary>
-public sealed partial class View_DeDrug : ViewBase, IEventCityView
+public sealed partial class View_DeDrug : CityViewBase<View_DeDrug, ESlotViewDeDrug, Slot_ViewDeDrug>, IEventCityView
 {
-    public CameraCtrl? m_CityCamCtrl;
-    public Node? m_RTranGroundPanel;
-
-    public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
-
     public const string Music = "BGM_Dedrug_Main";
-
-    static View_DeDrug? Open => LaunchSlot<View_DeDrug>.Value is { } v && v.IsAlive() && v.Node.World == GameWorld.Current ? v : null;
-
-    /// <summary>The open view's slot of that kind, or null. Asked every frame by what moves in the town, so it looks
-    /// by the kind itself, without a query.</summary>
-    public static T? GetSlot<T>(ESlotViewDeDrug slotType) where T : Slot_ViewDeDrug => Open?.FindSlot<T, ESlotViewDeDrug>(slotType);
-
-    public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
 
     static PlacementGridMgr? Grid => GetSlot<Slot_ViewDeDrug_CityAreaGrid>(ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr;
 
@@ -74,10 +61,6 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
 
     static float SettingsRatio(string? text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0.5f;
 
-    public override Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
-    public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);
-    public void CloseSceneCam() => m_CityCamCtrl?.Node.SetActive(false);
-
     public override void OnOpen()
     {
         base.OnOpen();
@@ -113,14 +96,9 @@ public sealed partial class View_DeDrug : ViewBase, IEventCityView
         CloseSceneCam();
     }
 
-    protected override void OnDestroy() => LetGo();
-
-    // An ended world is not destroyed; without this its handles would keep the town alive until the next launch.
-    protected override void OnQuit() => LetGo();
-
-    void LetGo()
+    protected override void LetGo()
     {
-        LaunchSlot<View_DeDrug>.Clear(this);
+        base.LetGo();
         LaunchSlot<IEventCityView>.Clear(CityKey.DeDrug, this);
     }
 

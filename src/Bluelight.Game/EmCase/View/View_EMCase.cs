@@ -22,31 +22,10 @@ public abstract class Slot_ViewEMCase : Slot_Base<ESlotViewEMCase>
 /// The scene of the timed inquiry: a district of the town of its own with its camera, citizens, cars, the patrol cars
 /// of the run and the sites of its cases. Every run opens a fresh one; closing destroys all it made.
 /// </summary>
-public sealed partial class View_EMCase : ViewBase, ISceneCamView
+public sealed partial class View_EMCase : CityViewBase<View_EMCase, ESlotViewEMCase, Slot_ViewEMCase>, ISceneCamView
 {
-    public CameraCtrl? m_CityCamCtrl;
-    public Node? m_RTranGroundPanel;
-
-    public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
-
     /// <summary>The music of the inquiry scene.</summary>
     public const string Music = "BGM_Wanted";
-
-    // The running launch keeps the open view; one destroyed, or of a world that has quit, answers nothing.
-    static View_EMCase? Open => LaunchSlot<View_EMCase>.Value is { } v && v.IsAlive() && v.Node.World == GameWorld.Current ? v : null;
-
-    /// <summary>The slot of that kind of the open view, or null while the view is not open or lacks it.</summary>
-    /// <remarks>Asked every frame by the pins over the scene, so it looks by the kind itself, without a query or the
-    /// kind's name, each of which would be new on every ask.</remarks>
-    public static T? GetSlot<T>(ESlotViewEMCase slotType) where T : Slot_ViewEMCase => Open?.FindSlot<T, ESlotViewEMCase>(slotType);
-
-    /// <summary>The open view's camera controller, or null.</summary>
-    public static CameraCtrl? GetCitySceneCam() => Open?.m_CityCamCtrl;
-
-    public override Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
-    public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);
-    public void CloseSceneCam() => m_CityCamCtrl?.Node.SetActive(false);
-    public void DefaultCamFocus() => m_CityCamCtrl?.SceneCamFocusOnlyScaleMax(0, null, null);
 
     public override void OnOpen()
     {
@@ -76,14 +55,9 @@ public sealed partial class View_EMCase : ViewBase, ISceneCamView
         CloseSceneCam();
     }
 
-    protected override void OnDestroy() => LetGo();
-
-    // An ended world is not destroyed; without this the handles would keep all of it alive until the next launch.
-    protected override void OnQuit() => LetGo();
-
-    void LetGo()
+    protected override void LetGo()
     {
-        LaunchSlot<View_EMCase>.Clear(this);
+        base.LetGo();
         UnregisterAsScene();
     }
 

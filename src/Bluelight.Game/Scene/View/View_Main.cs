@@ -21,14 +21,9 @@ public abstract class Slot_ViewMain : GameBase
 }
 
 /// <summary>The 3D view of the main city: its camera, city area, citizens, cars and bubbles.</summary>
-public sealed class View_Main : ViewBase, ISceneCamView
+public sealed class View_Main : CityViewBase, ISceneCamView
 {
-
-    public CameraCtrl? m_CityCamCtrl;
-    public Node? m_RTranGroundPanel;
     public readonly List<Slot_ViewMain> m_Slots = new();
-
-    public CameraCtrl? cityCamCtrl => m_CityCamCtrl;
 
     // The open view only while it stands in the game's world: a view of a world that has quit answers nothing.
     // The running launch's open city view.
@@ -47,12 +42,6 @@ public sealed class View_Main : ViewBase, ISceneCamView
             if (s.m_SlotType == slotType) return s as T;
         return null;
     }
-
-    public override Camera? GetSceneCamera() => m_CityCamCtrl?.targetCam;
-    public void OpenSceneCam() => m_CityCamCtrl?.Node.SetActive(true);
-    public void CloseSceneCam() => m_CityCamCtrl?.Node.SetActive(false);
-
-    public void DefaultCamFocus() => m_CityCamCtrl?.SceneCamFocusOnlyScaleMax(0, null, null);
 
     /// <summary>Opens the view: every slot is initialised, then launched; the camera starts fully zoomed out.</summary>
     public override void OnOpen()
