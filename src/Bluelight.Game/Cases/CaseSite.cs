@@ -56,11 +56,29 @@ public sealed class CaseSite : GameBase
 
     /// <summary>A box in the world for each person standing at the site now (officers once they are there). Taken
     /// from where they stand, not from what their limbs draw, so a raised arm does not make it jump; one box each,
-    /// since one box round a row that runs across the screen reaches far behind it.</summary>
-    public IEnumerable<Bounds> PeopleBoxes() =>
-        m_Citizens.Concat(m_Criminals).Concat(m_Polices).SelectMany(p => p.m_Skins)
-            .Select(s => s.m_RootNode).OfType<Node>().Where(n => n.ActiveInHierarchy)
-            .Select(n => new Bounds(n.Position - new Vector3(PersonReach.X, 0, PersonReach.Z), n.Position + PersonReach));
+    /// since one box round a row that runs across the screen reaches far behind it. Asked every frame by the bubble
+    /// over the scene, so the list is the site's own, refilled on each ask.</summary>
+    public IReadOnlyList<Bounds> PeopleBoxes()
+    {
+        m_PeopleBoxes.Clear();
+        foreach (var n in StandingPeople())
+            m_PeopleBoxes.Add(new Bounds(n.Position - new Vector3(PersonReach.X, 0, PersonReach.Z), n.Position + PersonReach));
+        return m_PeopleBoxes;
+    }
+
+    readonly List<Bounds> m_PeopleBoxes = [];
+    readonly List<Node> m_Standing = [];
+
+    // The people standing at the site now, citizens, criminals and officers, refilled into the site's own list.
+    List<Node> StandingPeople()
+    {
+        m_Standing.Clear();
+        foreach (var group in (ReadOnlySpan<InCaseSiteCharacter[]>)[m_Citizens, m_Criminals, m_Polices])
+            foreach (var person in group)
+                foreach (var skin in person.m_Skins)
+                    if (skin.m_RootNode is { ActiveInHierarchy: true } node) m_Standing.Add(node);
+        return m_Standing;
+    }
 
     public Node? fxIns => m_FXIns;
 
@@ -70,9 +88,7 @@ public sealed class CaseSite : GameBase
     public (Node Person, Vector3 Middle)? TapAim()
     {
         var middle = m_Point?.Position ?? Node.Position;
-        var person = m_Citizens.Concat(m_Criminals).Concat(m_Polices).SelectMany(p => p.m_Skins)
-            .Select(s => s.m_RootNode).OfType<Node>().Where(n => n.ActiveInHierarchy)
-            .MinBy(n => Vector2.Distance(new Vector2(n.Position.X, n.Position.Z), new Vector2(middle.X, middle.Z)));
+        var person = StandingPeople().MinBy(n => Vector2.Distance(new Vector2(n.Position.X, n.Position.Z), new Vector2(middle.X, middle.Z)));
         return person is null ? null : (person, person.TransformPoint(CaseSiteTemplates.PanelCenter));
     }
 

@@ -22,7 +22,7 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     Node? m_PPTxt_SpeedPFB;
 
     // The inquiry's people are what the player taps to speed it up: the bubble stands over them, not on them.
-    protected override IEnumerable<Bounds> StandsAbove() => m_TrackCase?.crimeSite?.PeopleBoxes() ?? [];
+    protected override IReadOnlyList<Bounds> StandsAbove() => m_TrackCase?.crimeSite?.PeopleBoxes() ?? [];
 
     readonly SiteSeenThrough m_SiteSeen = new();
 

@@ -88,20 +88,19 @@ public abstract partial class CaseBubble : GameBase
 
     /// <summary>The boxes of the scene that the bubble stands above rather than on, if any: what the player taps
     /// there, which the bubble would hide and whose taps it would take.</summary>
-    protected virtual IEnumerable<Bounds> StandsAbove() => [];
+    protected virtual IReadOnlyList<Bounds> StandsAbove() => [];
 
     /// <summary>Canvas units between the bubble's foot and the top of what it stands above.</summary>
     const float StandGap = 4;
 
     // The box is taken as the camera shows it, so at every zoom the bubble's foot clears the top of the nearest head
     // and the back of the box alike; a bubble already clear of it, or beside it, stays where it is.
-    void RiseAbove(IEnumerable<Bounds> under, Camera cam)
+    void RiseAbove(IReadOnlyList<Bounds> under, Camera cam)
     {
         if (Node.GetComponent<RectTransform>() is not { } me || Node.Parent?.GetComponent<RectTransform>() is not { } layer) return;
         var shown = new LayerBox(m_Canvas!, cam, layer);
-        var any = false;
-        foreach (var person in under) { shown.Take(person); any = true; }
-        if (!any) return;
+        if (under.Count == 0) return;
+        for (var i = 0; i < under.Count; i++) shown.Take(under[i]);
         var (at, own, box) = (Node.LocalPosition, me.Rect, shown.Box);
         if (at.X + own.XMax <= box.X || at.X + own.X >= box.XMax) return;
         var foot = box.YMax + StandGap - own.Y;
