@@ -1,6 +1,5 @@
 using System.Globalization;
 using Bluelight.Engine;
-using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Scene;
@@ -24,6 +23,8 @@ public abstract class Slot_ViewDeDrug : Slot_Base<ESlotViewDeDrug>
 public sealed partial class View_DeDrug : CityViewBase<View_DeDrug, ESlotViewDeDrug, Slot_ViewDeDrug>, IEventCityView
 {
     public const string Music = "BGM_Dedrug_Main";
+
+    protected override string FocusMusic => Music;
 
     static PlacementGridMgr? Grid => GetSlot<Slot_ViewDeDrug_CityAreaGrid>(ESlotViewDeDrug.CityAreaGrid)?.placementGridMgr;
 
@@ -81,19 +82,6 @@ public sealed partial class View_DeDrug : CityViewBase<View_DeDrug, ESlotViewDeD
         if (GameDataMgr._DeDrugUserData?.GetNowDeDrugUserData() is not { } now) return;
         if (now.GetCurLatestPSCfg() is not { } ps) return;
         FocusPoliceStation(ps.ID, true, null, SettingsRatio(GameDataMgr.GameSettings?.data?.DefaultCamFocusScaleRatio));
-    }
-
-    public override void OnFocus()
-    {
-        base.OnFocus();
-        MAudioMgr.Instance?.PlayBGM(Music);
-        OpenSceneCam();
-    }
-
-    public override void OnLoseFocus()
-    {
-        base.OnLoseFocus();
-        CloseSceneCam();
     }
 
     protected override void LetGo()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
@@ -22,10 +21,12 @@ public abstract class Slot_ViewEMCase : Slot_Base<ESlotViewEMCase>
 /// The scene of the timed inquiry: a district of the town of its own with its camera, citizens, cars, the patrol cars
 /// of the run and the sites of its cases. Every run opens a fresh one; closing destroys all it made.
 /// </summary>
-public sealed partial class View_EMCase : CityViewBase<View_EMCase, ESlotViewEMCase, Slot_ViewEMCase>, ISceneCamView
+public sealed partial class View_EMCase : CityViewBase<View_EMCase, ESlotViewEMCase, Slot_ViewEMCase>
 {
     /// <summary>The music of the inquiry scene.</summary>
     public const string Music = "BGM_Wanted";
+
+    protected override string FocusMusic => Music;
 
     public override void OnOpen()
     {
@@ -44,15 +45,7 @@ public sealed partial class View_EMCase : CityViewBase<View_EMCase, ESlotViewEMC
     public override void OnFocus()
     {
         base.OnFocus();
-        MAudioMgr.Instance?.PlayBGM(Music);
-        OpenSceneCam();
         GetSlot<Slot_ViewEMCase_CityAreaGrid>(ESlotViewEMCase.CityAreaGrid)?.caRoot?.CASceneDataTakeEffect();
-    }
-
-    public override void OnLoseFocus()
-    {
-        base.OnLoseFocus();
-        CloseSceneCam();
     }
 
     protected override void LetGo()

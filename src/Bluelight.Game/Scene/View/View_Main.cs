@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bluelight.Engine;
-using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Shell;
 
@@ -21,7 +20,7 @@ public abstract class Slot_ViewMain : GameBase
 }
 
 /// <summary>The 3D view of the main city: its camera, city area, citizens, cars and bubbles.</summary>
-public sealed class View_Main : CityViewBase, ISceneCamView
+public sealed class View_Main : CityViewBase
 {
     public readonly List<Slot_ViewMain> m_Slots = new();
 
@@ -58,15 +57,14 @@ public sealed class View_Main : CityViewBase, ISceneCamView
 
     public override void OnFocus()
     {
-        MAudioMgr.Instance?.PlayBGM(CityMusic);
-        OpenSceneCam();
+        base.OnFocus();
         GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot?.CASceneDataTakeEffect();
     }
 
-    public override void OnLoseFocus() => CloseSceneCam();
-
     /// <summary>The music that plays while the city holds the focus.</summary>
     public const string CityMusic = "BGM_Main";
+
+    protected override string FocusMusic => CityMusic;
 
     protected override void OnDestroy() => Core.LaunchSlot<View_Main>.Clear(this);
 

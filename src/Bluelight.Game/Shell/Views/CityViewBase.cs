@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Game.Audio;
 using Bluelight.Game.Core;
 using Bluelight.Game.Scene;
 
@@ -6,7 +7,7 @@ namespace Bluelight.Game.Shell;
 
 /// <summary>Base of the views that show a town through a city camera: the main city, the inquiry's district and the
 /// event's border town. Holds the camera and the ground panel it moves over, and turns the camera on and off.</summary>
-public abstract class CityViewBase : ViewBase
+public abstract class CityViewBase : ViewBase, ISceneCamView
 {
     public CameraCtrl? m_CityCamCtrl;
     public Node? m_RTranGroundPanel;
@@ -19,6 +20,23 @@ public abstract class CityViewBase : ViewBase
 
     /// <summary>Zooms the camera fully out over where it stands.</summary>
     public void DefaultCamFocus() => m_CityCamCtrl?.SceneCamFocusOnlyScaleMax(0, null, null);
+
+    /// <summary>The music that plays while the view holds the focus.</summary>
+    protected abstract string FocusMusic { get; }
+
+    // The camera draws only while its view holds the focus: a town behind another view would cost its frames for nothing.
+    public override void OnFocus()
+    {
+        base.OnFocus();
+        MAudioMgr.Instance?.PlayBGM(FocusMusic);
+        OpenSceneCam();
+    }
+
+    public override void OnLoseFocus()
+    {
+        base.OnLoseFocus();
+        CloseSceneCam();
+    }
 }
 
 /// <summary>A city view whose slots are kinds of <typeparamref name="TKind"/>, of which the running launch keeps one
