@@ -293,4 +293,31 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.Equal(1, done);
         Assert.Equal(still, _city.Cam.Node.Position);
     }
+
+    // A mouse on its way to the next pin is a hand at work though no button is down: the camera's own glide back into
+    // its area once slid the town from under a pointer travelling to a pin seconds after the last click. It waits
+    // while the pointer moves, and goes once the pointer has rested a moment; a touch screen's lifted finger hovers
+    // nowhere and holds nothing.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_glide_back_into_the_area_waits_while_a_mouse_moves(bool hovers, bool holds)
+    {
+        var input = Input();
+        input.Hovers = hovers;
+        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) + 2);
+        _city.Cam.Node.Position += new Vector3(80f, 0, -80f);
+        Assert.False(Inside(), "the camera stands in its area: the case proves nothing");
+        _city.Cam.GlideBackToArea();
+        var beyond = _city.Cam.Node.Position;
+        for (var i = 0; i < FramesOf(CameraCtrl.StillAfterTouch) * 3; i++)
+        {
+            input.MovePointer(new Vector2(100 + i * 3, 400));
+            _city.Game.Frames(1);
+            input.EndFrame();
+        }
+        Assert.Equal(holds, _city.Cam.Node.Position == beyond);
+        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) + 60);
+        Assert.True(Inside(), "the camera did not glide back once the pointer rested");
+    }
 }
