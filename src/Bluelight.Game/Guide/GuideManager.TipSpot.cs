@@ -102,11 +102,29 @@ public sealed partial class GuideManager
             SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center, inFrame: bounds != canvas) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
-        if (entries is (_, var cards) && InCardGroup(target)) keep.AddRange(cards);
+        if (entries is (_, var cards) && InCardGroup(target))
+        {
+            if (BesideHandOffButtons(sizes, bounds, keep, pictures, cards, target!, pointed, screen, display) is { } beside) return beside;
+            keep.AddRange(cards);
+        }
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
         return free is { } f && FarFromHand(f, pointed) ? SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? free : free;
+    }
+
+    /// <summary>For a pop of cards with no spot clear of its other cards: the spot by the hand that lies over none of
+    /// the pop's buttons, words and pressable cards, hiding least of its pictures and of the group's empty cards. The
+    /// force's detail leaves no such room in English: kept off every slot, "Pick a piece of gear." lay over the end of
+    /// Upgrade, the next step's button, where an empty slot beside the hand, which nothing is pressed on, hides less.
+    /// None where even that has no room.</summary>
+    static RectF? BesideHandOffButtons(IReadOnlyList<Vector2> sizes, RectF bounds, IReadOnlyList<RectF> keep, IReadOnlyList<RectF> pictures,
+        IReadOnlyList<RectF> cards, Node target, RectF pointed, IScreenQuery screen, HostDisplay display)
+    {
+        var empty = EmptyCards(target, screen, display);
+        var buttons = ShownScreens().SelectMany(s => ReadButtons(s, target, screen, display));
+        List<RectF> apart = [.. keep, .. cards.Where(c => !empty.Contains(c)), .. buttons];
+        return SpotNearHand(sizes, bounds, apart, [.. pictures, .. empty], pointed);
     }
 
     /// <summary>The spot within <see cref="NearHandGap"/> of the hand that hides least of <paramref name="pictures"/>
