@@ -110,7 +110,30 @@ public sealed partial class GuideManager
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
-        return free is { } f && FarFromHand(f, pointed) ? SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? free : free;
+        if (free is not { } far || !FarFromHand(far, pointed)) return free;
+        return SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? NearHandOverWords(sizes, bounds, [.. chrome, .. subject], pictures, words, target, pointed, screen, display) ?? far;
+    }
+
+    /// <summary>In a pop with no spot by the hand clear of its words: the spot by the hand that keeps off the pop's
+    /// titles and buttons and hides least of its words and pictures. The event's milestones fill the screen with
+    /// rewards down to Enter: kept off every word, "Enter the operation." stood at the top over the time left, most
+    /// of the screen away from the button it names. None outside a pop, or where the buttons leave no room.</summary>
+    static RectF? NearHandOverWords(IReadOnlyList<Vector2> sizes, RectF bounds, IReadOnlyList<RectF> chrome, IReadOnlyList<RectF> pictures,
+        IReadOnlyList<RectF> words, Node? target, RectF pointed, IScreenQuery screen, HostDisplay display)
+    {
+        if (TopPop() is not { } pop || target is null) return null;
+        // The pop's own buttons, not the entries of its lists: each reward there is a button that tells what it is,
+        // and kept off them all, the box found no room by the hand.
+        List<RectF> apart = [.. chrome, .. ReadButtons(pop, target, screen, display, inLists: false)];
+        return SpotNearHand(sizes, bounds, apart, [.. pictures, .. words], pointed);
+    }
+
+    /// <summary>Whether the node stands among the entries a list's view scrolls.</summary>
+    static bool InList(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n.Name == ListContentName && n.Parent?.Name == ListViewName) return true;
+        return false;
     }
 
     /// <summary>For a pop of cards with no spot clear of its other cards: the spot by the hand that lies over none of
