@@ -122,8 +122,8 @@ public sealed partial class GuideManager
         IReadOnlyList<RectF> words, Node? target, RectF pointed, IScreenQuery screen, HostDisplay display)
     {
         if (TopPop() is not { } pop || target is null) return null;
-        // The pop's own buttons, not the entries of its lists: each reward there is a button that tells what it is,
-        // and kept off them all, the box found no room by the hand.
+        // The pop's own buttons, not those among the entries of its lists (the milestones' rewards): kept off those
+        // too, the box found no room by the hand.
         List<RectF> apart = [.. chrome, .. ReadButtons(pop, target, screen, display, inLists: false)];
         return SpotNearHand(sizes, bounds, apart, [.. pictures, .. words], pointed);
     }
