@@ -301,10 +301,12 @@ public sealed partial class GuideManager
     /// left out, as are bare catchers for taps. The target's neighbours in its row (the tabs beside a tab) count by
     /// their words and icons alone: their plain tops and rims are where a hand pointing at the row can stand, and
     /// counted whole they leave it only the buttons above the row to lie over. A neighbour that draws a body of its
-    /// own counts whole: a glove over the top of Max, beside Level up, was read as pointing at Max.</summary>
-    static IEnumerable<RectF> ReadButtons(Node shown, Node target, IScreenQuery screen, HostDisplay display) =>
+    /// own counts whole: a glove over the top of Max, beside Level up, was read as pointing at Max. Without
+    /// <paramref name="inLists"/>, the buttons among a list's entries are left out.</summary>
+    static IEnumerable<RectF> ReadButtons(Node shown, Node target, IScreenQuery screen, HostDisplay display, bool inLists = true) =>
         shown.GetComponentsInChildren<UIButton>(includeInactive: false)
             .Where(b => b.Enabled && b.Node != target && !b.Node.IsDescendantOf(target) && !target.IsDescendantOf(b.Node) &&
+                (inLists || !InList(b.Node)) &&
                 (target.Parent is null || b.Node.Parent != target.Parent || DrawsBody(b.Node)))
             .Select(b => FaceOf(b.Node))
             .OfType<Node>()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets;
 
 namespace Bluelight.Game.Guide;
 
@@ -100,6 +101,18 @@ public sealed partial class GuideManager
             else others.Add(r);
         }
         return entry is { } own && others.Count > 0 ? (own, others) : null;
+    }
+
+    /// <summary>The cards of the group <paramref name="target"/> stands in that hold nothing to press (an empty slot),
+    /// as <see cref="GroupEntries"/> measures them.</summary>
+    static List<RectF> EmptyCards(Node target, IScreenQuery screen, HostDisplay display)
+    {
+        var empty = new List<RectF>();
+        if (target.GetComponentInParent<CardGroup>(includeInactive: true) is not { } group) return empty;
+        foreach (var cell in group.Node.Children)
+            if (cell.ActiveInHierarchy && !cell.GetComponentsInChildren<UIButton>(includeInactive: false).Any(b => b.Enabled) &&
+                CanvasRect(cell, screen, display) is { } r) empty.Add(r);
+        return empty;
     }
 
     static bool InCardGroup(Node? target) => target?.GetComponentInParent<CardGroup>(includeInactive: true) is not null;

@@ -102,11 +102,52 @@ public sealed partial class GuideManager
             SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center, inFrame: bounds != canvas) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
-        if (entries is (_, var cards) && InCardGroup(target)) keep.AddRange(cards);
+        if (entries is (_, var cards) && InCardGroup(target))
+        {
+            if (BesideHandOffButtons(sizes, bounds, keep, pictures, cards, target!, pointed, screen, display) is { } beside) return beside;
+            keep.AddRange(cards);
+        }
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
-        return free is { } f && FarFromHand(f, pointed) ? SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? free : free;
+        if (free is not { } far || !FarFromHand(far, pointed)) return free;
+        return SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? NearHandOverWords(sizes, bounds, [.. chrome, .. subject], pictures, words, target, pointed, screen, display) ?? far;
+    }
+
+    /// <summary>In a pop with no spot by the hand clear of its words: the spot by the hand that keeps off the pop's
+    /// titles and buttons and hides least of its words and pictures. The event's milestones fill the screen with
+    /// rewards down to Enter: kept off every word, "Enter the operation." stood at the top over the time left, most
+    /// of the screen away from the button it names. None outside a pop, or where the buttons leave no room.</summary>
+    static RectF? NearHandOverWords(IReadOnlyList<Vector2> sizes, RectF bounds, IReadOnlyList<RectF> chrome, IReadOnlyList<RectF> pictures,
+        IReadOnlyList<RectF> words, Node? target, RectF pointed, IScreenQuery screen, HostDisplay display)
+    {
+        if (TopPop() is not { } pop || target is null) return null;
+        // The pop's own buttons, not those among the entries of its lists (the milestones' rewards): kept off those
+        // too, the box found no room by the hand.
+        List<RectF> apart = [.. chrome, .. ReadButtons(pop, target, screen, display, inLists: false)];
+        return SpotNearHand(sizes, bounds, apart, [.. pictures, .. words], pointed);
+    }
+
+    /// <summary>Whether the node stands among the entries a list's view scrolls.</summary>
+    static bool InList(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n.Name == ListContentName && n.Parent?.Name == ListViewName) return true;
+        return false;
+    }
+
+    /// <summary>For a pop of cards with no spot clear of its other cards: the spot by the hand that lies over none of
+    /// the pop's buttons, words and pressable cards, hiding least of its pictures and of the group's empty cards. The
+    /// force's detail leaves no such room in English: kept off every slot, "Pick a piece of gear." lay over the end of
+    /// Upgrade, the next step's button, where an empty slot beside the hand, which nothing is pressed on, hides less.
+    /// None where even that has no room.</summary>
+    static RectF? BesideHandOffButtons(IReadOnlyList<Vector2> sizes, RectF bounds, IReadOnlyList<RectF> keep, IReadOnlyList<RectF> pictures,
+        IReadOnlyList<RectF> cards, Node target, RectF pointed, IScreenQuery screen, HostDisplay display)
+    {
+        var empty = EmptyCards(target, screen, display);
+        var buttons = ShownScreens().SelectMany(s => ReadButtons(s, target, screen, display));
+        List<RectF> apart = [.. keep, .. cards.Where(c => !empty.Contains(c)), .. buttons];
+        return SpotNearHand(sizes, bounds, apart, [.. pictures, .. empty], pointed);
     }
 
     /// <summary>The spot within <see cref="NearHandGap"/> of the hand that hides least of <paramref name="pictures"/>
