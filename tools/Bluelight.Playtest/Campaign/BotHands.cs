@@ -72,15 +72,18 @@ sealed class BotHands(IPlayHost host)
     }
 
     /// <summary>Taps where a scene object stands on screen through <paramref name="camera"/> (the city's or the border
-    /// town's), unless a button drawn over that spot (a tab of the bottom bar, a side button) would take the finger.</summary>
-    public bool TapScene(Node? node, Camera? camera, Vector3? point = null)
+    /// town's), unless a button drawn over that spot (a tab of the bottom bar, a side button) would take the finger.
+    /// What the tap there does as well as <paramref name="node"/> (a station's building under its bubble, which opens
+    /// the same detail) may take it instead: <paramref name="sameAs"/>.</summary>
+    public bool TapScene(Node? node, Camera? camera, Vector3? point = null, Node? sameAs = null)
     {
         if (node is null || !node.IsAlive() || camera is null) return false;
         var screen = camera.WorldToScreenPoint(point ?? node.Position);
         if (screen.Z <= 0) return false;
         var canvas = host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
-        if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover))
+        if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover)
+            && !(sameAs is not null && (cover.IsDescendantOf(sameAs) || sameAs.IsDescendantOf(cover))))
         {
             Refused++;
             return false;
