@@ -35,7 +35,7 @@ sealed class BotHands(IPlayHost host)
             return false;
         var centre = new Vector2(rect.X + rect.W / 2, rect.Y + rect.H / 2);
         var hit = Screen.HitTest(centre);
-        if (hit is null || !(hit.IsDescendantOf(node) || node.IsDescendantOf(hit)))
+        if (hit is null || !Reaches(hit, node))
         {
             Refused++;
             LastRefusal = $"{node.Name} under {hit?.Name ?? "nothing"}";
@@ -72,15 +72,17 @@ sealed class BotHands(IPlayHost host)
     }
 
     /// <summary>Taps where a scene object stands on screen through <paramref name="camera"/> (the city's or the border
-    /// town's), unless a button drawn over that spot (a tab of the bottom bar, a side button) would take the finger.</summary>
-    public bool TapScene(Node? node, Camera? camera, Vector3? point = null)
+    /// town's), unless a button drawn over that spot (a tab of the bottom bar, a side button) would take the finger.
+    /// What the tap there does as well as <paramref name="node"/> (a station's building under its bubble, which opens
+    /// the same detail) may take it instead: <paramref name="sameAs"/>.</summary>
+    public bool TapScene(Node? node, Camera? camera, Vector3? point = null, Node? sameAs = null)
     {
         if (node is null || !node.IsAlive() || camera is null) return false;
         var screen = camera.WorldToScreenPoint(point ?? node.Position);
         if (screen.Z <= 0) return false;
         var canvas = host.Display.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         if (canvas.X < 0 || canvas.Y < 0 || canvas.X > HostDisplay.CanvasSize.X || canvas.Y > HostDisplay.CanvasSize.Y) return false;
-        if (PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)) is { } cover && !cover.IsDescendantOf(node) && !node.IsDescendantOf(cover))
+        if (!TakesTap(PointerSystem.For(host.World).ClickTargetAt(new Vector2(screen.X, screen.Y)), node, sameAs))
         {
             Refused++;
             return false;
@@ -91,6 +93,15 @@ sealed class BotHands(IPlayHost host)
         Taps++;
         return true;
     }
+
+    /// <summary>Whether a tap that meets <paramref name="hit"/> reaches <paramref name="target"/>: the same node, one
+    /// inside it, or one it lies inside.</summary>
+    static bool Reaches(Node hit, Node target) => hit.IsDescendantOf(target) || target.IsDescendantOf(hit);
+
+    /// <summary>Whether a tap on a scene object whose spot <paramref name="cover"/> takes (null: nothing does) does
+    /// what tapping <paramref name="node"/> does, or what <paramref name="sameAs"/> does.</summary>
+    internal static bool TakesTap(Node? cover, Node node, Node? sameAs = null) =>
+        cover is null || Reaches(cover, node) || sameAs is not null && Reaches(cover, sameAs);
 
     /// <summary>Drags the town with a finger by the way from one screen point toward another, a step of the way each
     /// frame, as a player pulls what lies off the screen into sight. The finger goes down on open street: a drag begun

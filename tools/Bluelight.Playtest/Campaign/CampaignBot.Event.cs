@@ -293,16 +293,17 @@ sealed partial class CampaignBot
     }
 
     /// <summary>The detail of a built station, from its head bubble, when some station can be levelled or has a free
-    /// slot; the latest station first, as the top bar's coins bring the camera over it.</summary>
+    /// slot; the latest station first, as the top bar's coins bring the camera over it. The bubble stands over the
+    /// roof, and where the building takes the finger instead the tap opens the same detail.</summary>
     bool OpenStation()
     {
         if (Operation is not { } o || !o.PSDataL.Any(ps => ps.Lv > 0 && (CanLevel(ps.ID) || HasFreeSlot(ps.ID)))) return false;
         var bubbles = View_DeDrug.GetSlot<Slot_ViewDeDrug_SceneBubble>(ESlotViewDeDrug.SceneBubble);
-        var target = o.PSDataL.Where(ps => ps.Lv > 0).Select(ps => bubbles?.GetTargetBubble_PSHeadBub(ps.ID)?.sceneBtn?.Node)
-            .FirstOrDefault(n => n is not null && n.ActiveInHierarchy && OnScreen(n));
-        if (target is null) return hands.Tap(FindActive<Window_Main_Dedrug>()?.m_FBtn_DeDrug_Money?.Node);
+        var target = o.PSDataL.Where(ps => ps.Lv > 0).Select(ps => bubbles?.GetTargetBubble_PSHeadBub(ps.ID))
+            .FirstOrDefault(b => b?.sceneBtn?.Node is { ActiveInHierarchy: true } n && OnScreen(n));
+        if (target?.sceneBtn?.Node is not { } bubble) return hands.Tap(FindActive<Window_Main_Dedrug>()?.m_FBtn_DeDrug_Money?.Node);
         m_StationsSeen.Clear();
-        return hands.TapScene(target, TownCamera());
+        return hands.TapScene(bubble, TownCamera(), sameAs: target.m_TrackBuilding?.Node);
     }
 
     bool WorkStation(Group_PSDetail_DeDrug detail)
