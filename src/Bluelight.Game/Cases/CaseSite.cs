@@ -76,6 +76,13 @@ public sealed class CaseSite : GameBase
         return person is null ? null : (person, person.TransformPoint(CaseSiteTemplates.PanelCenter));
     }
 
+    /// <summary>Stands the site at a case point, its people laid along the point's street.</summary>
+    public void StandAt(CasePoint point)
+    {
+        Node.Position = point.GetPosition();
+        m_Anim?.Lay(point.m_Street);
+    }
+
     static readonly ImmutableArray<string> Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];
 
     /// <summary>Readies a new or pooled site for one case.</summary>

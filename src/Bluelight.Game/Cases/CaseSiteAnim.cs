@@ -21,6 +21,11 @@ public sealed class CaseSiteAnim : GameBase
     public readonly List<CutoutFigure> m_Citizens = new(), m_Criminals = new(), m_Polices = new();
     public readonly List<Vector3> m_CitizenHome = new(), m_CriminalHome = new(), m_PoliceHome = new();
     public Node? m_Flash;
+    /// <summary>The props of the scene (a shop door, a wreck) with where each stands as the template made it and the
+    /// point on the ground it is laid out by.</summary>
+    public readonly List<(Node Prop, Vector3 Made, Vector3 Foot)> m_Props = new();
+    // The homes as the template made them: a row across the screen, which each placing lays anew.
+    List<Vector3>[]? m_MadeHomes;
     readonly Dictionary<string, bool> m_Bools = new(StringComparer.Ordinal);
     float m_Clock, m_PoliceClock, m_EndClock;
     bool m_EndHeard;
@@ -42,6 +47,23 @@ public sealed class CaseSiteAnim : GameBase
     }
 
     protected override void OnEnable() => ResetPeople();
+
+    /// <summary>Lays the scene along the street it stands on (a unit direction on the ground; zero keeps the row as
+    /// the template made it): each person and prop keeps where it stands across the screen and how far behind the
+    /// scene's point, but stands on the pavement's line rather than on the screen's. A row straight across the
+    /// screen runs aslant over the town's streets, so its ends stood inside the houses by the kerb, hidden by a
+    /// corner or a sill. People standing at the site now step to their new places.</summary>
+    public void Lay(Vector3 street)
+    {
+        m_MadeHomes ??= [[.. m_CitizenHome], [.. m_CriminalHome], [.. m_PoliceHome]];
+        var homes = new[] { m_CitizenHome, m_CriminalHome, m_PoliceHome };
+        for (var k = 0; k < homes.Length; k++)
+            for (var i = 0; i < homes[k].Count; i++) homes[k][i] = CaseSiteTemplates.AlongStreet(m_MadeHomes[k][i], street);
+        foreach (var (prop, made, foot) in m_Props) prop.LocalPosition = made + CaseSiteTemplates.AlongStreet(foot, street) - foot;
+        if (GetBool("IsWin") || GetBool("IsLose")) return;
+        for (var i = 0; i < m_Citizens.Count; i++) m_Citizens[i].Node.LocalPosition = m_CitizenHome[i];
+        for (var i = 0; i < m_Criminals.Count; i++) m_Criminals[i].Node.LocalPosition = m_CriminalHome[i];
+    }
 
     void ResetPeople()
     {
