@@ -175,24 +175,35 @@ public sealed class CaseSiteAnim : GameBase
 
     // ---- the endings --------------------------------------------------------------------------------------------------
 
+    // A figure stands square to the camera, which looks down at this many degrees: tipped back by the rest of a right
+    // angle, it lies flat on the ground.
+    const float CameraPitch = 37f;
+    static readonly float LyingDown = (90f - CameraPitch) * MathF.PI / 180f;
+
+    // The criminals fall on their backs where they stood, away from the camera: each lies in their own place on the
+    // screen, a little shorter, rather than across a neighbour as a fall to the side lay over the officer beside.
     void ActWin()
     {
         var f = MathF.Min(1f, m_EndClock / 0.5f);
         foreach (var c in m_Criminals)
         {
-            c.Anchor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, f * MathF.PI / 2f);
-            c.Anchor.LocalPosition = new Vector3(0.3f * f, 0.05f * f, 0);
+            c.Anchor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, f * LyingDown);
+            c.Anchor.LocalPosition = new Vector3(0, 0.05f * f, 0);
             Limbs(c, 0, 0, 0, 0);
         }
         foreach (var c in m_Citizens) Limbs(c, 0, 2.6f + MathF.Sin(m_EndClock * 10f) * 0.3f, 0, 2.6f - MathF.Sin(m_EndClock * 10f) * 0.3f);
     }
+
+    static readonly Vector3 RunOff = Vector3.Normalize(new Vector3(-1, 0, 1));
 
     void ActLose()
     {
         for (var i = 0; i < m_Criminals.Count; i++)
         {
             var c = m_Criminals[i];
-            c.Node.LocalPosition = m_CriminalHome[i] + new Vector3(-m_EndClock * 2.2f, 0, m_EndClock * 1.2f);
+            // Straight away from the camera, up the screen in their own place: running off aslant, they crossed the
+            // officer at the side.
+            c.Node.LocalPosition = m_CriminalHome[i] + RunOff * (m_EndClock * 2.5f);
             Limbs(c, Run(m_Clock, 14f), -Run(m_Clock, 14f), Run(m_Clock, 14f), -Run(m_Clock, 14f));
             if (m_EndClock > 1.2f) c.Node.SetActive(false);
         }

@@ -86,7 +86,7 @@ public static class CaseSiteTemplates
         // The thief runs off with the bag, the victim beside him.
         ECaseSiteAct.BagSnatch => ([At(0.5f)], [At(-0.32f, 0.18f)], [At(-1.42f), At(1.6f, 0.2f)], (_, _) => { }),
         // The two thugs square up in the middle, the citizen who called beside them.
-        ECaseSiteAct.Brawl => ([At(0.72f, 0.2f)], [At(-0.72f), At(0f, 0.15f)], [At(-1.82f), At(1.82f, 0.2f)], (_, _) => { }),
+        ECaseSiteAct.Brawl => ([At(0.72f, 0.2f)], [At(-0.75f), At(0f, 0.15f)], [At(-1.86f), At(1.82f, 0.2f)], (_, _) => { }),
         // The burglar stands at the shop door, at the scene's left, and both officers come from the right.
         ECaseSiteAct.BreakIn => ([], [At(-0.4f, 0.15f)], [At(0.7f), At(1.85f, 0.2f)], ShopDoor),
         // The trickster stands by the cash machine, the mark beside him.
