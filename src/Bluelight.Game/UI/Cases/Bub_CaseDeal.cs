@@ -147,7 +147,17 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     {
         if (m_PPTxt_SpeedPFB is null || World is null) return;
         var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
-        SpeedTexts?.Show("-" + Tools.FormatSeconds(seconds), World);
+        SpeedTexts?.Show("-" + Tools.FormatSeconds(seconds), World, OverTapped());
+    }
+
+    // The text rises from over the head of the person tapped, where the player's eye is, in the texts' own space;
+    // from the bubble when the tap came another way (no person was hit).
+    Vector2? OverTapped()
+    {
+        if (m_TrackCase?.crimeSite?.LastTappedHead is not { } head || SceneCamera is not { } cam || m_SpeedFXCont is null
+            || Node.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas) return null;
+        var at = m_SpeedFXCont.InverseTransformPoint(canvas.WorldPointOverScene(cam, head));
+        return new Vector2(at.X, at.Y);
     }
 
     void ClearSpeedTexts() => m_SpeedTexts?.Clear();
