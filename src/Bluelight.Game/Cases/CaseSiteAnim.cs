@@ -112,9 +112,10 @@ public sealed class CaseSiteAnim : GameBase
         switch (m_Act)
         {
             case ECaseSiteAct.BagSnatch:
-                // The thief runs on the spot with the bag; the victim waves for help. Their bodies keep still where
-                // they stand, so the lesson's fingertip on one stays on them and a tap there lands on them.
-                Limbs(Crim(0), Run(t, 12f), -Run(t, 12f) + 1.2f, Run(t, 12f), -Run(t, 12f));
+                // The thief clutches the bag and pumps his free arm, ready to run; the victim waves for help. Their
+                // bodies and feet keep still where they stand, so the lesson's fingertip on one (often at the feet,
+                // where the glove hides least of them) stays on what they draw and a tap there lands on them.
+                Limbs(Crim(0), 0, -Run(t, 12f) + 1.2f, 0, -Run(t, 12f));
                 Limbs(Cit(0), 0, 2.6f + MathF.Sin(t * 9f) * 0.4f, 0, 0);
                 break;
             case ECaseSiteAct.Brawl:
