@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Cases;
@@ -154,6 +155,25 @@ public sealed class CaseSiteTests : IDisposable
         var at = camera.WorldToScreenPoint(aim.Middle);
         Assert.True(_f.World.Raycast(camera.ScreenPointToRay(new Vector2(at.X, at.Y)), out var hit, camera.FarClip));
         Assert.Same(aim.Person, hit.Node);
+    }
+
+    // The lesson's hand chose the spot where its glove hid least of the person, which is the last row of the soles:
+    // the fingertip stood on the very edge of what the thief draws, and a finger a pixel lower pressed the street.
+    [Theory, MemberData(nameof(Scenes))]
+    public void The_lessons_fingertip_on_a_person_lies_well_inside_what_they_draw(string scene)
+    {
+        var (site, camera) = Staged(scene);
+        _f.Frames(10);
+        var person = site.TapAim()!.Value.Person;
+        var renderers = person.GetComponentsInChildren<Renderer>(includeInactive: false).Where(r => r.Enabled).ToList();
+        var middle = camera.WorldToScreenPoint(person.Position);
+        foreach (var corner in new[] { EGuideHandTipsDir.UL, EGuideHandTipsDir.UR, EGuideHandTipsDir.DL, EGuideHandTipsDir.DR })
+        {
+            var tip = GuideHandTips.BesideBody(person, camera, new Vector2(middle.X, middle.Y), corner);
+            foreach (var slip in new Vector2[] { new(2, 0), new(-2, 0), new(0, 2), new(0, -2) })
+                Assert.True(renderers.Any(r => RenderSystem.RayHits(r, camera.ScreenPointToRay(tip + slip), camera.FarClip)),
+                    $"pointing from {corner}, {slip} px from the tip at ({tip.X:0}, {tip.Y:0}) lies off {person.Name}");
+        }
     }
 
     // A scene at the world's middle with its officers at work, and a camera set as the city's looking at it.
