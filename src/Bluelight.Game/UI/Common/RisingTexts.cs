@@ -10,7 +10,8 @@ namespace Bluelight.Game.UI;
 /// about the same spot are pushed up to stay a line clear of it and of each other: quick taps make a neat column
 /// rather than a blur of figures on one another. The column never stands higher than one text's own rise: a text
 /// pushed past it goes, so that a run of taps cannot stack figures up the screen and over whatever stands above the
-/// spot (the top bar's counters).
+/// spot (the top bar's counters). A text given a roof (what it must not cover, such as the bubble over the people
+/// tapped) rises only as far as stays under it.
 /// </summary>
 public sealed class RisingTexts(Node container, Func<Node> make, float rise, float riseSeconds, float fadeSeconds)
 {
@@ -18,7 +19,7 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
     {
         public required Node Node;
         public required Label Label;
-        public float Climb, Push;
+        public float Climb, Push, Ceiling;
         public Vector2 From;
         public Sequence? Run;
         public float Y => Climb + Push;
@@ -32,8 +33,8 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
     public int Count => _rising.Count;
 
     /// <summary>Starts one more text at <paramref name="from"/> (its foot, in the container's space), or at the
-    /// container's middle.</summary>
-    public void Show(string text, World world, Vector2? from = null)
+    /// container's middle. With <paramref name="roof"/> (a height in the container's space) its top stays under it.</summary>
+    public void Show(string text, World world, Vector2? from = null, float? roof = null)
     {
         var r = _pool.FirstOrDefault(p => !_rising.Contains(p)) ?? New();
         r.Node.SetActive(true);
@@ -41,12 +42,14 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
         r.Label.Alpha = 1;
         (r.Climb, r.Push) = (0, 0);
         r.From = from is { } foot ? foot + new Vector2(0, LineHeight(r) / 2) : Vector2.Zero;
+        r.Ceiling = roof is { } top ? Math.Clamp(top - r.From.Y - LineHeight(r) / 2, 0, rise) : rise;
         _rising.Add(r);
         MakeRoom();
         Place(r);
         Sequence? run = null;
         run = world.Tweens.Sequence()
-            .Append(world.Tweens.To(() => r.Climb, v => { r.Climb = v; MakeRoom(); }, rise, riseSeconds, r.Node).SetEase(Ease.Linear))
+            // A shorter climb under a roof keeps the pace of a whole one.
+            .Append(world.Tweens.To(() => r.Climb, v => { r.Climb = v; MakeRoom(); }, r.Ceiling, Math.Max(riseSeconds * r.Ceiling / rise, 0.01f), r.Node).SetEase(Ease.Linear))
             .Append(r.Label.TweenAlpha(0, fadeSeconds).SetEase(Ease.Linear))
             .OnComplete(() => End(r, run))
             .OnKill(() => End(r, run));
@@ -72,7 +75,7 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
         {
             var r = _rising[i];
             if (NewerAbove(i) is { } newer) r.Push = Math.Max(r.Push, newer.Middle + LineHeight(newer) - r.From.Y - r.Climb);
-            if (r.Y > rise + 0.01f) (over ??= []).Add(r);
+            if (r.Y > r.Ceiling + 0.01f) (over ??= []).Add(r);
             else Place(r);
         }
         if (over is null) return;
