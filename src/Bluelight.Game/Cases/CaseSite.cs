@@ -92,6 +92,13 @@ public sealed class CaseSite : GameBase
         return person is null ? null : (person, person.TransformPoint(CaseSiteTemplates.PanelCenter));
     }
 
+    /// <summary>Stands the site at a case point, its people laid along the point's street.</summary>
+    public void StandAt(CasePoint point)
+    {
+        Node.Position = point.GetPosition();
+        m_Anim?.Lay(point.m_Street);
+    }
+
     static readonly ImmutableArray<string> Flags = ["IsLose", "PoliceShow", "IsWin", "IsRange", "IsMelee"];
 
     /// <summary>Readies a new or pooled site for one case.</summary>
@@ -102,6 +109,7 @@ public sealed class CaseSite : GameBase
         strategy.OnAddListener();
         m_CitizensDirty = m_CriminalsDirty = m_PolicesDirty = true;
         m_OnClick = null;
+        m_LastTapped = null;
     }
 
     protected override void OnEnable()
@@ -234,7 +242,27 @@ public sealed class CaseSite : GameBase
     public void SetOnClickCall(Action? action) => m_OnClick = action;
     public void SetPfbName(string name) => pfbName = name;
 
-    void OnClick() => m_OnClick?.Invoke();
+    /// <summary>The person the player tapped last, while they still stand at the site; null before a tap on one.</summary>
+    public Node? LastTapped => m_LastTapped is { } p && p.IsAlive() && p.ActiveInHierarchy ? p : null;
+
+    Node? m_LastTapped;
+
+    /// <summary>Where what a tap on <see cref="LastTapped"/> brings up rises from: over the top of their head.</summary>
+    public Vector3? LastTappedHead => LastTapped is { } p ? p.Position + new Vector3(0, PersonReach.Y, 0) : null;
+
+    void OnClick()
+    {
+        m_LastTapped = PersonAt(m_SceneBtn?.lastClickedPart);
+        m_OnClick?.Invoke();
+    }
+
+    // The person of this site that a tapped part belongs to (each takes taps on a panel of their own).
+    Node? PersonAt(Node? part)
+    {
+        for (var n = part; n is not null && n != Node; n = n.Parent)
+            if (n.Parent == Node && n.GetComponent<CharacterSkinScene>() is not null) return n;
+        return null;
+    }
 
     /// <summary>Plays the speed-up burst at the site's anchor, making it on first use.</summary>
     public void PlaySpeedFX()

@@ -21,6 +21,11 @@ public sealed class CaseSiteAnim : GameBase
     public readonly List<CutoutFigure> m_Citizens = new(), m_Criminals = new(), m_Polices = new();
     public readonly List<Vector3> m_CitizenHome = new(), m_CriminalHome = new(), m_PoliceHome = new();
     public Node? m_Flash;
+    /// <summary>The props of the scene (a shop door, a wreck) with where each stands as the template made it and the
+    /// point on the ground it is laid out by.</summary>
+    public readonly List<(Node Prop, Vector3 Made, Vector3 Foot)> m_Props = new();
+    // The homes as the template made them: a row across the screen, which each placing lays anew.
+    List<Vector3>[]? m_MadeHomes;
     readonly Dictionary<string, bool> m_Bools = new(StringComparer.Ordinal);
     float m_Clock, m_PoliceClock, m_EndClock;
     bool m_EndHeard;
@@ -42,6 +47,23 @@ public sealed class CaseSiteAnim : GameBase
     }
 
     protected override void OnEnable() => ResetPeople();
+
+    /// <summary>Lays the scene along the street it stands on (a unit direction on the ground; zero keeps the row as
+    /// the template made it): each person and prop keeps where it stands across the screen and how far behind the
+    /// scene's point, but stands on the pavement's line rather than on the screen's. A row straight across the
+    /// screen runs aslant over the town's streets, so its ends stood inside the houses by the kerb, hidden by a
+    /// corner or a sill. People standing at the site now step to their new places.</summary>
+    public void Lay(Vector3 street)
+    {
+        m_MadeHomes ??= [[.. m_CitizenHome], [.. m_CriminalHome], [.. m_PoliceHome]];
+        var homes = new[] { m_CitizenHome, m_CriminalHome, m_PoliceHome };
+        for (var k = 0; k < homes.Length; k++)
+            for (var i = 0; i < homes[k].Count; i++) homes[k][i] = CaseSiteTemplates.AlongStreet(m_MadeHomes[k][i], street);
+        foreach (var (prop, made, foot) in m_Props) prop.LocalPosition = made + CaseSiteTemplates.AlongStreet(foot, street) - foot;
+        if (GetBool("IsWin") || GetBool("IsLose")) return;
+        for (var i = 0; i < m_Citizens.Count; i++) m_Citizens[i].Node.LocalPosition = m_CitizenHome[i];
+        for (var i = 0; i < m_Criminals.Count; i++) m_Criminals[i].Node.LocalPosition = m_CriminalHome[i];
+    }
 
     void ResetPeople()
     {
@@ -90,9 +112,10 @@ public sealed class CaseSiteAnim : GameBase
         switch (m_Act)
         {
             case ECaseSiteAct.BagSnatch:
-                // The thief runs on the spot with the bag; the victim waves for help. Their bodies keep still where
-                // they stand, so the lesson's fingertip on one stays on them and a tap there lands on them.
-                Limbs(Crim(0), Run(t, 12f), -Run(t, 12f) + 1.2f, Run(t, 12f), -Run(t, 12f));
+                // The thief clutches the bag and pumps his free arm, ready to run; the victim waves for help. Their
+                // bodies and feet keep still where they stand, so the lesson's fingertip on one (often at the feet,
+                // where the glove hides least of them) stays on what they draw and a tap there lands on them.
+                Limbs(Crim(0), 0, -Run(t, 12f) + 1.2f, 0, -Run(t, 12f));
                 Limbs(Cit(0), 0, 2.6f + MathF.Sin(t * 9f) * 0.4f, 0, 0);
                 break;
             case ECaseSiteAct.Brawl:
@@ -153,24 +176,35 @@ public sealed class CaseSiteAnim : GameBase
 
     // ---- the endings --------------------------------------------------------------------------------------------------
 
+    // A figure stands square to the camera, which looks down at this many degrees: tipped back by the rest of a right
+    // angle, it lies flat on the ground.
+    const float CameraPitch = 37f;
+    static readonly float LyingDown = (90f - CameraPitch) * MathF.PI / 180f;
+
+    // The criminals fall on their backs where they stood, away from the camera: each lies in their own place on the
+    // screen, a little shorter, rather than across a neighbour as a fall to the side lay over the officer beside.
     void ActWin()
     {
         var f = MathF.Min(1f, m_EndClock / 0.5f);
         foreach (var c in m_Criminals)
         {
-            c.Anchor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, f * MathF.PI / 2f);
-            c.Anchor.LocalPosition = new Vector3(0.3f * f, 0.05f * f, 0);
+            c.Anchor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, f * LyingDown);
+            c.Anchor.LocalPosition = new Vector3(0, 0.05f * f, 0);
             Limbs(c, 0, 0, 0, 0);
         }
         foreach (var c in m_Citizens) Limbs(c, 0, 2.6f + MathF.Sin(m_EndClock * 10f) * 0.3f, 0, 2.6f - MathF.Sin(m_EndClock * 10f) * 0.3f);
     }
+
+    static readonly Vector3 RunOff = Vector3.Normalize(new Vector3(-1, 0, 1));
 
     void ActLose()
     {
         for (var i = 0; i < m_Criminals.Count; i++)
         {
             var c = m_Criminals[i];
-            c.Node.LocalPosition = m_CriminalHome[i] + new Vector3(-m_EndClock * 2.2f, 0, m_EndClock * 1.2f);
+            // Straight away from the camera, up the screen in their own place: running off aslant, they crossed the
+            // officer at the side.
+            c.Node.LocalPosition = m_CriminalHome[i] + RunOff * (m_EndClock * 2.5f);
             Limbs(c, Run(m_Clock, 14f), -Run(m_Clock, 14f), Run(m_Clock, 14f), -Run(m_Clock, 14f));
             if (m_EndClock > 1.2f) c.Node.SetActive(false);
         }

@@ -57,8 +57,9 @@ public static class CaseSiteTemplates
         // The figures are drawn facing left: an officer at the crime's left turns to face it.
         var crimeLeft = criminals.Min(Across);
         foreach (var officer in anim.m_Polices.Where(o => Across(o.Node.LocalPosition) < crimeLeft)) officer.Facing = FigureFacing.Right;
-        props(root);
+        props(root, anim);
         anim.m_Flash = Flash(root);
+        anim.m_Props.Add((anim.m_Flash, anim.m_Flash.LocalPosition, anim.m_Flash.LocalPosition with { Y = 0 }));
         return root;
     }
 
@@ -71,7 +72,8 @@ public static class CaseSiteTemplates
     };
 
     // The people of a scene stand in a row across the screen, apart, so none is drawn over another and each keeps a
-    // tap panel of their own. The city camera looks along (-1, 0, 1): the screen's right is world (1, 0, 1), and a
+    // tap panel of their own. Placed at a case point, the row is laid along the point's street (AlongStreet), keeping
+    // these places across the screen, so its ends stand on the pavement and not inside the houses beside it. The city camera looks along (-1, 0, 1): the screen's right is world (1, 0, 1), and a
     // step along (-1, 0, 1) is a step further back. With their arms up a person is drawn about 0.65 wide, so
     // neighbours stand 0.72 apart. The crime keeps to the middle, as narrow as it stood before, so the houses by the
     // kerb hide none of it; the officers come to either side of it, facing in, and aiming or swinging they reach 0.65
@@ -79,12 +81,12 @@ public static class CaseSiteTemplates
     static Vector3 At(float across, float back = 0) =>
         new((across - back) / MathF.Sqrt(2), 0, (across + back) / MathF.Sqrt(2));
 
-    static (Vector3[] citizens, Vector3[] criminals, Vector3[] police, Action<Node> props) Layout(ECaseSiteAct act) => act switch
+    static (Vector3[] citizens, Vector3[] criminals, Vector3[] police, Action<Node, CaseSiteAnim> props) Layout(ECaseSiteAct act) => act switch
     {
         // The thief runs off with the bag, the victim beside him.
-        ECaseSiteAct.BagSnatch => ([At(0.5f)], [At(-0.32f, 0.18f)], [At(-1.42f), At(1.6f, 0.2f)], _ => { }),
+        ECaseSiteAct.BagSnatch => ([At(0.5f)], [At(-0.32f, 0.18f)], [At(-1.42f), At(1.6f, 0.2f)], (_, _) => { }),
         // The two thugs square up in the middle, the citizen who called beside them.
-        ECaseSiteAct.Brawl => ([At(0.72f, 0.2f)], [At(-0.72f), At(0f, 0.15f)], [At(-1.82f), At(1.82f, 0.2f)], _ => { }),
+        ECaseSiteAct.Brawl => ([At(0.72f, 0.2f)], [At(-0.75f), At(0f, 0.15f)], [At(-1.86f), At(1.82f, 0.2f)], (_, _) => { }),
         // The burglar stands at the shop door, at the scene's left, and both officers come from the right.
         ECaseSiteAct.BreakIn => ([], [At(-0.4f, 0.15f)], [At(0.7f), At(1.85f, 0.2f)], ShopDoor),
         // The trickster stands by the cash machine, the mark beside him.
@@ -95,6 +97,25 @@ public static class CaseSiteTemplates
 
     /// <summary>Where a point stands across the screen (right is positive).</summary>
     public static float Across(Vector3 at) => (at.X + at.Z) / MathF.Sqrt(2);
+
+    /// <summary>How far a point stands behind the scene's point, away from the camera.</summary>
+    public static float Back(Vector3 at) => (at.Z - at.X) / MathF.Sqrt(2);
+
+    static readonly Vector3 ScreenRight = Vector3.Normalize(new Vector3(1, 0, 1)), ScreenBack = Vector3.Normalize(new Vector3(-1, 0, 1));
+
+    /// <summary>A point of the template's row, which runs straight across the screen, moved onto the line of a street
+    /// (a direction on the ground) through the scene's point: it keeps its place across the screen and its step
+    /// back, so people stay as far apart on the screen as the row had them. A street that runs nearly along the
+    /// camera's sight (or none) leaves the point as it is.</summary>
+    public static Vector3 AlongStreet(Vector3 at, Vector3 street)
+    {
+        if (street.LengthSquared() < 1e-6f) return at;
+        var along = Vector3.Normalize(new Vector3(street.X, 0, street.Z));
+        var right = Vector3.Dot(along, ScreenRight);
+        if (MathF.Abs(right) < 0.3f) return at;
+        if (right < 0) (along, right) = (-along, -right);
+        return along * (Across(at) / right) + ScreenBack * Back(at) + new Vector3(0, at.Y, 0);
+    }
 
     // Each person takes the scene's taps on a thin panel over their body and head, standing square to the camera as
     // they do: one box over the whole scene caught taps on the street between and around them.
@@ -126,18 +147,22 @@ public static class CaseSiteTemplates
 
     static CostumeInfo I(ESkinSlotType t, string res) => new() { m_Type = t, m_ResName = res };
 
-    static void Mesh(Node root, string name, Action<MeshBuilder> draw)
+    static Node Mesh(Node root, string name, Action<MeshBuilder> draw)
     {
         var b = new MeshBuilder();
         draw(b);
         var node = new Node(name);
         node.AddComponent(new MeshRenderer { Mesh = b.ToMesh(name), Material = PropMaterial, OwnsMesh = true });
         root.AddChild(node);
+        return node;
     }
+
+    // A prop moves with the row when the scene is laid along a street, by the point on the ground it stands over.
+    static void Prop(CaseSiteAnim anim, Node prop, Vector3 foot) => anim.m_Props.Add((prop, prop.LocalPosition, foot));
 
     static Color32 C(string hex) => Color.Parse(hex).ToColor32();
 
-    static void ShopDoor(Node root) => Mesh(root, "ShopDoor", b =>
+    static void ShopDoor(Node root, CaseSiteAnim anim) => Prop(anim, Mesh(root, "ShopDoor", b =>
     {
         b.AddBox(new Vector3(-0.75f, 0.55f, -0.55f), new Vector3(0.9f, 1.1f, 0.12f), C("#C98B5A"), 0.02f);
         b.AddBox(new Vector3(-0.75f, 0.5f, -0.48f), new Vector3(0.42f, 0.8f, 0.04f), C("#6B4A34"));
@@ -145,16 +170,16 @@ public static class CaseSiteTemplates
         // Glass knocked out of the shop window lies on the pavement.
         foreach (var (x, z) in new[] { (-0.1f, -0.2f), (0.05f, -0.05f), (-0.2f, 0.1f) })
             b.AddBox(new Vector3(x, 0.02f, z), new Vector3(0.12f, 0.02f, 0.08f), C("#BFE3FF"));
-    });
+    }), new Vector3(-0.75f, 0, -0.55f));
 
-    static void CashMachine(Node root) => Mesh(root, "CashMachine", b =>
+    static void CashMachine(Node root, CaseSiteAnim anim) => Prop(anim, Mesh(root, "CashMachine", b =>
     {
         b.AddBox(new Vector3(-0.6f, 0.45f, -0.55f), new Vector3(0.45f, 0.9f, 0.3f), C("#3D8BFF"), 0.03f);
         b.AddBox(new Vector3(-0.6f, 0.62f, -0.39f), new Vector3(0.3f, 0.18f, 0.02f), C("#9AD67C"));
         b.AddBox(new Vector3(-0.6f, 0.4f, -0.39f), new Vector3(0.22f, 0.04f, 0.02f), C("#1B2A4E"));
-    });
+    }), new Vector3(-0.6f, 0, -0.55f));
 
-    static void Wreck(Node root)
+    static void Wreck(Node root, CaseSiteAnim anim)
     {
         if (CarModels.Create("Vehicle_Sedan_Red") is { } car)
         {
@@ -162,12 +187,13 @@ public static class CaseSiteTemplates
             car.LocalPosition = new Vector3(-0.05f, 0, -0.35f);
             car.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.5f, 0, 0.08f);
             root.AddChild(car);
+            Prop(anim, car, car.LocalPosition);
         }
-        Mesh(root, "Debris", b =>
+        Prop(anim, Mesh(root, "Debris", b =>
         {
             b.AddCylinder(new Vector3(0.5f, 0, -0.4f), 0.12f, 0.35f, C("#FF8A3D"), 8, C("#F4F7FC"));
             b.AddBox(new Vector3(0.3f, 0.02f, 0.05f), new Vector3(0.16f, 0.03f, 0.1f), C("#5B6479"));
-        });
+        }), new Vector3(0.4f, 0, -0.2f));
     }
 
     /// <summary>A small yellow star at the first officer's hand, shown in bursts while they fire.</summary>

@@ -71,7 +71,7 @@ public sealed partial class EMCaseIns
         DrivingCarInView.Keep(cam,
             () => EMCaseScene.Current?.FindPFVehicleIns(m_Data.m_PFID)?.Node,
             () => GetCurStatus() == ECaseStatus.WaitArriveCrime,
-            () => CityOpenPart.Find(UIMgr.Instance?.m_FrontWindowContent?.Find(EMCaseScreens.WindowName)?.Find("Group_EMCase_Pgs")).ClearView,
+            () => cam.ClearView,
             SiteWhileWorked);
     }
 

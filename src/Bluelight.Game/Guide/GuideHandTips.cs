@@ -452,6 +452,9 @@ public sealed partial class GuideHandTips : GameBase
     // The points tried for the tip, and weighed as what the object draws: a grid over the object's box on the screen.
     const int BesideGrid = 12;
 
+    // How far (screen pixels) around the tip the object must still be pressed for the tip to count as well on it.
+    static readonly Vector2[] TipSlips = [new(3, 0), new(-3, 0), new(0, 3), new(0, -3)];
+
     /// <summary>Where the tip stands on a scene object: of the points where a tap lands on the object's own body and
     /// the object is drawn, the one where the hand's glove and ring (<paramref name="shape"/>) lie over the least of
     /// what the object draws, so the picture, far larger than a car seen from the town's height, leaves it in sight
@@ -480,8 +483,17 @@ public sealed partial class GuideHandTips : GameBase
             }
         // The picture lies to the right of a hand that points from the left, and below one that points down.
         var (right, down) = (corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.DL, corner is EGuideHandTipsDir.UL or EGuideHandTipsDir.UR);
+        // The glove hides least with the tip on the object's far rim (a person's soles), where a finger a pixel off
+        // presses the street: a tip counts where a little around it is the object too, while any spot is.
+        bool Lands(Vector2 p)
+        {
+            var ray = scene.ScreenPointToRay(p);
+            return (renderers.Count == 0 || renderers.Any(r => RenderSystem.RayHits(r, ray, scene.FarClip)))
+                && bodies.Any(b => b.Raycast(ray, scene.FarClip, out _));
+        }
+        var inside = onBody.Where(p => TipSlips.All(s => Lands(p + s))).ToList();
         var (best, least, leastOver) = ((Vector2?)null, float.MaxValue, float.MaxValue);
-        foreach (var tip in onBody)
+        foreach (var tip in inside.Count > 0 ? inside : onBody)
         {
             var hidden = shape is null ? 0 : HiddenOf(shape, tip, drawn) + WordsWeight * HiddenOf(shape, tip, words);
             // How much of the object's box the picture would lie over, laid from the tip.

@@ -115,7 +115,7 @@ public sealed partial class GuideManager
         }
         else _handReach.Forget();
 
-        var city = CityOpenPart.Find();
+        var city = cam.OpenPart;
         var open = OpenOfDialog(city.Open, screen, display);
         if (_framesDrive)
         {

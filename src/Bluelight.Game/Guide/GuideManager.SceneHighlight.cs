@@ -170,14 +170,15 @@ public sealed partial class GuideManager
     public IEnumerator IWaiteSceneBtnClick(SceneButton? _sceneBtn)
     {
         if (!_sceneBtn.IsAlive()) yield break;
-        var hit = false;
-        while (!hit && _sceneBtn.IsAlive())
+        Node? hit = null;
+        while (hit is null && _sceneBtn.IsAlive())
         {
             if (World?.GetService<InputState>() is { PointerReleasedThisFrame: true } input)
-                hit = IsClickTarget(GuideHitsAt(input.PointerPosition), _sceneBtn.Node);
+                hit = GuideHitsAt(input.PointerPosition).FirstOrDefault(h => IsClickTarget([h], _sceneBtn.Node));
             yield return null;
         }
-        if (_sceneBtn.IsAlive()) _sceneBtn.m_OnClick.Invoke(World?.Log);
+        // The part tapped goes with the click: a scene of several people answers over the one tapped.
+        if (_sceneBtn.IsAlive()) _sceneBtn.InvokeClick(hit);
     }
 
     /// <summary>Whether a tap at a screen point lands on the lifted object (or anything of its tree).</summary>

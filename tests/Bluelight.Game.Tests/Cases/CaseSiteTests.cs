@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Cases;
 using Bluelight.Game.Data;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Scene;
 
 namespace Bluelight.Game.Tests.Cases;
@@ -97,20 +98,51 @@ public sealed class CaseSiteTests : IDisposable
     public void The_people_of_a_scene_stand_apart_on_the_screen_each_on_a_tap_panel_of_their_own(string scene, bool melee)
     {
         var (site, camera) = Staged(scene, melee);
-        var people = site.m_Citizens.Concat(site.m_Criminals).Concat(site.m_Polices).Select(p => p.m_Skins[0].m_RootNode!).ToList();
+        var people = People(site);
         Assert.All(people, p => Assert.True(p.ActiveInHierarchy, $"{p.Name} is not there"));
-
         for (var frame = 0; frame < 60; frame += 5)
         {
             _f.Frames(5);
-            var drawn = people.Select(p => (p.Name, box: OnScreen(camera, p.GetComponentsInChildren<Renderer>(includeInactive: false).SelectMany(Corners)))).ToList();
-            var panels = people.Select(p => (p.Name, box: OnScreen(camera, Corners(p.GetComponent<BoxCollider>()!)))).ToList();
-            foreach (var (what, boxes) in new[] { ("drawn", drawn), ("tap panel", panels) })
-                for (var i = 0; i < boxes.Count; i++)
-                    for (var j = i + 1; j < boxes.Count; j++)
-                        Assert.False(boxes[i].box.Overlaps(boxes[j].box),
-                            $"{scene}{(melee ? " in melee" : "")}, frame {frame}: the {what} {boxes[i].Name} at {boxes[i].box} meets {boxes[j].Name} at {boxes[j].box}");
+            AssertApart(camera, people, $"{scene}{(melee ? " in melee" : "")}, frame {frame}");
         }
+    }
+
+    public static TheoryData<string, bool, string> EndingsAlongStreets()
+    {
+        var data = new TheoryData<string, bool, string>();
+        foreach (var scene in CaseSiteTemplates.Scenes)
+            foreach (var street in new[] { "none", "x", "z" }) { data.Add(scene, true, street); data.Add(scene, false, street); }
+        return data;
+    }
+
+    // The ending plays for a second and a half over the scene: the criminals fall where they stood, or run off up the
+    // screen, rather than across the officer or citizen beside them, and a scene laid along a street of either way
+    // keeps its people apart as the row across the screen did.
+    [Theory, MemberData(nameof(EndingsAlongStreets))]
+    public void The_people_stay_apart_while_the_ending_plays_along_any_street(string scene, bool win, string street)
+    {
+        var (site, camera) = Staged(scene, street: street switch { "x" => Vector3.UnitX, "z" => Vector3.UnitZ, _ => Vector3.Zero });
+        AssertApart(camera, People(site), $"{scene} along {street} at work");
+        if (win) site.SetIsWin(null); else site.SetIsLose(null);
+        for (var frame = 0; frame < CaseSiteAnim.EndClipLength * 60; frame += 6)
+        {
+            _f.Frames(6);
+            AssertApart(camera, People(site), $"{scene} along {street}, {(win ? "won" : "lost")}, frame {frame}");
+        }
+    }
+
+    static List<Node> People(CaseSite site) => site.m_Citizens.Concat(site.m_Criminals).Concat(site.m_Polices).Select(p => p.m_Skins[0].m_RootNode!).ToList();
+
+    static void AssertApart(Camera camera, List<Node> people, string when)
+    {
+        var shown = people.Where(p => p.ActiveInHierarchy).ToList();
+        var drawn = shown.Select(p => (p.Name, box: OnScreen(camera, p.GetComponentsInChildren<Renderer>(includeInactive: false).SelectMany(Corners)))).ToList();
+        var panels = shown.Select(p => (p.Name, box: OnScreen(camera, Corners(p.GetComponent<BoxCollider>()!)))).ToList();
+        foreach (var (what, boxes) in new[] { ("drawn", drawn), ("tap panel", panels) })
+            for (var i = 0; i < boxes.Count; i++)
+                for (var j = i + 1; j < boxes.Count; j++)
+                    Assert.False(boxes[i].box.Overlaps(boxes[j].box),
+                        $"{when}: the {what} {boxes[i].Name} at {boxes[i].box} meets {boxes[j].Name} at {boxes[j].box}");
     }
 
     // The person a tap is aimed at takes the tap, through the same picking a player's finger goes through.
@@ -125,11 +157,31 @@ public sealed class CaseSiteTests : IDisposable
         Assert.Same(aim.Person, hit.Node);
     }
 
+    // The lesson's hand chose the spot where its glove hid least of the person, which is the last row of the soles:
+    // the fingertip stood on the very edge of what the thief draws, and a finger a pixel lower pressed the street.
+    [Theory, MemberData(nameof(Scenes))]
+    public void The_lessons_fingertip_on_a_person_lies_well_inside_what_they_draw(string scene)
+    {
+        var (site, camera) = Staged(scene);
+        _f.Frames(10);
+        var person = site.TapAim()!.Value.Person;
+        var renderers = person.GetComponentsInChildren<Renderer>(includeInactive: false).Where(r => r.Enabled).ToList();
+        var middle = camera.WorldToScreenPoint(person.Position);
+        foreach (var corner in new[] { EGuideHandTipsDir.UL, EGuideHandTipsDir.UR, EGuideHandTipsDir.DL, EGuideHandTipsDir.DR })
+        {
+            var tip = GuideHandTips.BesideBody(person, camera, new Vector2(middle.X, middle.Y), corner);
+            foreach (var slip in new Vector2[] { new(2, 0), new(-2, 0), new(0, 2), new(0, -2) })
+                Assert.True(renderers.Any(r => RenderSystem.RayHits(r, camera.ScreenPointToRay(tip + slip), camera.FarClip)),
+                    $"pointing from {corner}, {slip} px from the tip at ({tip.X:0}, {tip.Y:0}) lies off {person.Name}");
+        }
+    }
+
     // A scene at the world's middle with its officers at work, and a camera set as the city's looking at it.
-    (CaseSite site, Camera camera) Staged(string scene, bool melee = false)
+    (CaseSite site, Camera camera) Staged(string scene, bool melee = false, Vector3 street = default)
     {
         var site = _f.Sites.CreateCrimeSite(ABLoadHelper.LoadGo(scene))!;
         site.OnCreate(new NoPeople());
+        site.m_Anim!.Lay(street);
         var eye = new Node("City camera") { LocalEulerAngles = new Vector3(37, -45, 0) };
         var camera = eye.AddComponent(new Camera { FieldOfView = 30, NearClip = 1, FarClip = 400 });
         _f.World.Add(eye);

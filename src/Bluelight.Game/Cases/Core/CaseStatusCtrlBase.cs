@@ -130,7 +130,7 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>(ECaseStatus status)
         var template = res is null ? null : ABLoadHelper.LoadGo(res);
         if (template is not null && point is not null && Mode.CreateCrimeSite(template) is { } site)
         {
-            site.Node.Position = point.GetPosition();
+            site.StandAt(point);
             caseIns.SetCrimeSite(site);
             yield return null;
             yield break;

@@ -48,6 +48,10 @@ public sealed partial class View_EMCase : CityViewBase<View_EMCase, ESlotViewEMC
         GetSlot<Slot_ViewEMCase_CityAreaGrid>(ESlotViewEMCase.CityAreaGrid)?.caRoot?.CASceneDataTakeEffect();
     }
 
+    /// <summary>The inquiry's own window, with its board on top and its bar of forces at the bottom, frames the scene:
+    /// the main city's bars are hidden under it and lie elsewhere.</summary>
+    public override CityOpenPart OpenPart() => CityOpenPart.OfInquiryScreen();
+
     protected override void LetGo()
     {
         base.LetGo();

@@ -226,7 +226,8 @@ public static class CityAreaBuilder
                 "N" => new Vector3(along, 0, edge), "E" => new Vector3(edge, 0, along), "W" => new Vector3(-edge, 0, along), _ => new Vector3(along, 0, -edge),
             };
             var node = new Node(plot.Id) { LocalPosition = city.OnGround(city.BlockCenter(block.Col, block.Row) + side) };
-            node.AddComponent(new CasePoint { m_ID = plot.Id, m_UnlockPlayerLv = plot.Unlock });
+            var street = plot.Side is "E" or "W" ? Vector3.UnitZ : Vector3.UnitX;
+            node.AddComponent(new CasePoint { m_ID = plot.Id, m_UnlockPlayerLv = plot.Unlock, m_Street = street });
             root.AddChild(node);
         }
         root.AddComponent(new CasePointRoot());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bluelight.Engine;
+using Bluelight.Game.Shell;
 
 namespace Bluelight.Game.Scene;
 
@@ -11,7 +12,13 @@ public sealed partial class CameraCtrl
 {
     /// <summary>The part of the screen, in viewport units (y up), where a pointed-at thing is seen whole with its
     /// hand and clear of the city's controls (the top bar, the tabs, the side buttons), as they stand now.</summary>
-    public (Vector2 Min, Vector2 Max) ClearView => CityOpenPart.Find().ClearView;
+    public (Vector2 Min, Vector2 Max) ClearView => OpenPart.ClearView;
+
+    /// <summary>The screen's part left open by the controls of the view this camera shows: the inquiry's district
+    /// sits under its own board and bar, not under the main city's.</summary>
+    public CityOpenPart OpenPart => (m_View ??= Node.GetComponentInParent<CityViewBase>())?.OpenPart() ?? CityOpenPart.Find();
+
+    CityViewBase? m_View;
 
     /// <summary>How quickly a move the camera makes on its own (keeping a thing in view, going back to the town's
     /// area) closes in: the share of the way left is e^(-rate·t), so most of it is done in a quarter second.</summary>

@@ -120,6 +120,10 @@ public sealed class CityOpenPart
     /// <summary>A canvas point (top-left origin, y down) as a viewport point of the city's camera (y up).</summary>
     public static Vector2 ToViewport(Vector2 canvas) => new(canvas.X / HostDisplay.CanvasSize.X, 1 - canvas.Y / HostDisplay.CanvasSize.Y);
 
+    /// <summary>The inquiry screen's controls, wherever it is open; the usual layout's edges where it is not.</summary>
+    public static CityOpenPart OfInquiryScreen() =>
+        UIMgr.Instance?.m_FrontWindowContent?.Find(EmCase.EMCaseScreens.WindowName) is { } window ? OfInquiry(window) : Of(null, null, null, null, null);
+
     /// <summary>The inquiry's dusk city has controls of its own: its board of time and clues on top, its bar of forces
     /// at the bottom, its column of cases on the left and its waiting-calls button on the right.</summary>
     static CityOpenPart OfInquiry(Node window) => Of(Rect(window.Find("Group_EMCase_Pgs/Board")),

@@ -15,6 +15,9 @@ public sealed class CasePoint : GameBase
     public CasePointRoot? m_CasePointRoot;
     public ECasePointTag m_CasePointTag;
     public int m_UnlockPlayerLv;
+    /// <summary>The way the street at the point runs, along the block's side (a unit direction on the ground); zero
+    /// where the point lies on no street.</summary>
+    public Vector3 m_Street;
 
     public string id => m_ID;
     public float radius => m_Radius;

@@ -16,6 +16,10 @@ public sealed class SceneButton : GameBase, IPointerDownHandler, IPointerUpHandl
     public bool m_WaitUntilClickFlag;
     public bool m_IsDrag;
 
+    /// <summary>The part of the object that the last click landed on (the collider hit), for an object of several
+    /// parts that answers where it was tapped; null before the first click.</summary>
+    public Node? lastClickedPart { get; private set; }
+
     public UIEvent onClick => m_OnClick;
     public UIEvent onDown => m_OnDown;
     public UIEvent onUp => m_OnUp;
@@ -27,13 +31,28 @@ public sealed class SceneButton : GameBase, IPointerDownHandler, IPointerUpHandl
     public void OnPointerDown(PointerEventData e) => Gate(() => { m_OnDown.Invoke(World?.Log); m_IsDrag = false; });
     public void OnPointerUp(PointerEventData e) => Gate(() => m_OnUp.Invoke(World?.Log));
 
-    public void OnPointerClick(PointerEventData e) => Gate(() =>
+    public void OnPointerClick(PointerEventData e)
+    {
+        // Read now: the gate may run the click later in the frame, once the pointer has let go of what it pressed.
+        var part = e.RawPointerPress;
+        Gate(() => Click(part));
+    }
+
+    void Click(Node? part)
     {
         if (m_IsDrag) return;
-        m_OnClick.Invoke(World?.Log);
+        InvokeClick(part);
         m_WaitUntilClickFlag = true;
         m_IsDrag = false;
-    });
+    }
+
+    /// <summary>Answers a click on <paramref name="part"/> of the object (or on no part in particular) as a tap
+    /// there would: a lesson that takes the tap itself, over its mask, hands it on here.</summary>
+    public void InvokeClick(Node? part)
+    {
+        lastClickedPart = part;
+        m_OnClick.Invoke(World?.Log);
+    }
 
     public void OnDrag(PointerEventData e) => Gate(() =>
     {

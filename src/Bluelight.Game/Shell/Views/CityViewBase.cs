@@ -37,6 +37,10 @@ public abstract class CityViewBase : ViewBase, ISceneCamView
         base.OnLoseFocus();
         CloseSceneCam();
     }
+
+    /// <summary>The part of the screen that the controls of this view's own window leave open: what the camera keeps
+    /// a framed thing in. The main city's screen by default; a view shown under a window of its own says so.</summary>
+    public virtual CityOpenPart OpenPart() => CityOpenPart.Find();
 }
 
 /// <summary>A city view whose slots are kinds of <typeparamref name="TKind"/>, of which the running launch keeps one

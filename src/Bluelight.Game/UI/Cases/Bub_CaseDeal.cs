@@ -147,7 +147,36 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     {
         if (m_PPTxt_SpeedPFB is null || World is null) return;
         var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
-        SpeedTexts?.Show("-" + Tools.FormatSeconds(seconds), World);
+        var (from, roof) = OverTapped() is { } head ? Place(head) : (null, null);
+        SpeedTexts?.Show("-" + Tools.FormatSeconds(seconds), World, from, roof);
+    }
+
+    // Rising their whole way from a head, the texts crossed the bubble, which stands just over the people, and covered
+    // its word and time. A text keeps over the person tapped: it rises under the bubble where there is room for a
+    // short climb, else from the bubble's top, and never into the top bar. Heights are in the texts' own space.
+    (Vector2? From, float? Roof) Place(Vector2 head)
+    {
+        if (m_SpeedFXCont?.GetComponent<RectTransform>() is not { } space) return (head, null);
+        var bars = Placement.BarsIn(space).Where(b => Over(b, head) && b.min.Y > head.Y).Select(b => b.min.Y - RoofGap).ToList();
+        float? barRoof = bars.Count > 0 ? bars.Min() : null;
+        if (Placement.AreaIn(space) is not { } me || !Over(me, head)) return (head, barRoof);
+        var under = me.min.Y - RoofGap;
+        if (under - head.Y >= SpeedTextHeight + ShortClimb) return (head, Math.Min(under, barRoof ?? under));
+        return (new Vector2(head.X, me.max.Y + RoofGap), barRoof);
+    }
+
+    // Whether an area stands over a text's column from the head up.
+    static bool Over((Vector2 min, Vector2 max) area, Vector2 head) =>
+        head.X + SpeedTextWidth / 2 > area.min.X && head.X - SpeedTextWidth / 2 < area.max.X && area.max.Y > head.Y;
+
+    // The text rises from over the head of the person tapped, where the player's eye is, in the texts' own space;
+    // from the bubble when the tap came another way (no person was hit).
+    Vector2? OverTapped()
+    {
+        if (m_TrackCase?.crimeSite?.LastTappedHead is not { } head || SceneCamera is not { } cam || m_SpeedFXCont is null
+            || Node.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas) return null;
+        var at = m_SpeedFXCont.InverseTransformPoint(canvas.WorldPointOverScene(cam, head));
+        return new Vector2(at.X, at.Y);
     }
 
     void ClearSpeedTexts() => m_SpeedTexts?.Clear();
@@ -159,9 +188,12 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
         if (m_TrackCase?.GetCurPFCfg() is { } pf) CaseLinks.OpenForceDetail(pf, null);
     }
 
+    // A text's box; the room kept between a text and what it must not cover; the least climb worth showing.
+    const float SpeedTextWidth = 110, SpeedTextHeight = 44, RoofGap = 4, ShortClimb = 24;
+
     static Node SpeedText()
     {
-        var node = Kit.Kit.Literal("", 110, 44, Theme.Heading, TextStyle.OnColor);
+        var node = Kit.Kit.Literal("", SpeedTextWidth, SpeedTextHeight, Theme.Heading, TextStyle.OnColor);
         node.Name = "SpeedText";
         node.GetComponent<Label>()!.Color = Theme.Reward;
         return node;

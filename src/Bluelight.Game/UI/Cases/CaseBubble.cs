@@ -231,7 +231,7 @@ public abstract partial class CaseBubble : GameBase
     protected virtual void Settle() { }
 
     CityMarkerPlacement? m_Placement;
-    CityMarkerPlacement Placement => m_Placement ??= new CityMarkerPlacement(Node);
+    protected CityMarkerPlacement Placement => m_Placement ??= new CityMarkerPlacement(Node);
 
     /// <summary>Keeps the whole bubble on the screen: a site near the edge of the view would push its words off it.
     /// With <paramref name="whileShown"/>, only a bubble partly on the screen is brought in.</summary>

@@ -157,6 +157,14 @@ public sealed class CityMarkerPlacement(Node marker)
                 .SelectMany(l => l.Node.Children.Where(c => c.ActiveInHierarchy))
             : [];
 
+    /// <summary>The shown bars (the top bar, the tabs) as areas of <paramref name="space"/>.</summary>
+    public IEnumerable<(Vector2 min, Vector2 max)> BarsIn(RectTransform space) =>
+        Controls.Bars.Select(bar => Area(bar, space)).OfType<(Vector2 min, Vector2 max)>();
+
+    /// <summary>The marker's own area in <paramref name="space"/>, or null when it is not shown.</summary>
+    public (Vector2 min, Vector2 max)? AreaIn(RectTransform space) =>
+        marker.GetComponent<RectTransform>() is { } me ? Area(me, space) : null;
+
     (RectTransform me, RectTransform layer)? Rects() =>
         marker.GetComponent<RectTransform>() is { } me && marker.Parent?.GetComponent<RectTransform>() is { } layer ? (me, layer) : null;
 
