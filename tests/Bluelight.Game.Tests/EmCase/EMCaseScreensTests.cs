@@ -1,4 +1,5 @@
 using Bluelight.Engine;
+using Bluelight.Engine.UI;
 using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
 using Bluelight.Game.Player;
@@ -122,6 +123,22 @@ public sealed class EMCaseScreensTests : IDisposable
         Assert.True(screen.TryGetScreenRect(pop.m_UIBtn_Exit!.Node, out var exit));
         var gap = Math.Max(exit.Y - card.YMax, card.Y - exit.YMax);
         Assert.True(gap >= 24 * (exit.H / 92), $"{gap} px between the suggestions {card} and the exit {exit}");
+    }
+
+    // At level 2, with the only open force built, "Build more patrols" led to a station where nothing could be built:
+    // the way's line then names what its jump leads to, a built force to strengthen.
+    [Theory]
+    [InlineData(false, 2, "Upgrade patrols")]
+    [InlineData(true, 2, "Upgrade patrols")]
+    [InlineData(false, 3, "Build more patrols")]
+    [InlineData(true, 3, "Build more patrols")]
+    public void A_failure_pops_first_way_names_what_can_be_done_at_the_players_level(bool mayor, int playerLv, string line)
+    {
+        GameDataMgr._PFUserData!.BuildPF("PF_01");
+        GameDataMgr._CityUserData!.PlayerLv = playerLv;
+        EMCaseFailedPop pop = mayor ? Pop_MayorMissionFailed.Open("role_mayor_half", 2, 3)! : Pop_EMCaseFailed.Open(0, 30, 2, 3, "role_wanted_01_half")!;
+        _game.Frames(2);
+        Assert.Equal(line, pop.m_UIBtn_Jump1Cell!.Node.GetComponentsInChildren<Label>().Single(l => l.Text.Length > 0).Text);
     }
 
     [Fact]

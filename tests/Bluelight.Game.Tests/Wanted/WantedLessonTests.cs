@@ -35,10 +35,10 @@ public sealed class WantedLessonTests : IDisposable
 
     static bool Lifted(Pop_WantedDetail pop) => pop.m_PPTxt_InquiryTip!.Node.GetComponent<Canvas>() is { OverrideSorting: true };
 
-    void TapThroughDialogue(string what)
+    void TapThroughDialogue(string what, Func<bool>? until = null)
     {
         _game!.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, 600, what);
-        while (GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true })
+        while (GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true } && until?.Invoke() != true)
         {
             _game.Host.Tap(new Vector2(320, 700));
             _game.Host.Step(30);
@@ -54,7 +54,7 @@ public sealed class WantedLessonTests : IDisposable
         var pop = Pop_WantedDetail.Open(wanted)!;
         game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide07, 600, "the hint lesson");
 
-        TapThroughDialogue("the dispatcher's first word");
+        TapThroughDialogue("the dispatcher's first word", until: () => Lifted(pop));
         game.StepUntil(() => Lifted(pop), 120, "the hint lifted above the mask");
         pop.Close();
         game.Host.Step(5);
@@ -63,6 +63,26 @@ public sealed class WantedLessonTests : IDisposable
 
         game.StepUntil(() => GameDataMgr._GuideUserData!.IsGuideComplete(GuideGroupType.Guide07), 600, "the lesson done");
         Assert.Empty(game.Errors);
+    }
+
+    // The hint's words once stood lifted alone for three seconds: dark words on the dark mask, a dimmed screen and
+    // no box. Whenever the hint is lit, the dispatcher's box is up beside it.
+    [Fact]
+    public void The_hint_is_lit_only_while_the_dispatcher_speaks_of_it()
+    {
+        var game = Play();
+        var pop = Pop_WantedDetail.Open(GameDataMgr._WantedUserData!.GetCurWantedData())!;
+        game.StepUntil(() => GuideManager.Instance._CurrentGuideID == GuideGroupType.Guide07, 600, "the hint lesson");
+        TapThroughDialogue("the dispatcher's first word", until: () => Lifted(pop));
+        game.StepUntil(() => Lifted(pop), 240, "the hint lifted above the mask");
+        for (var frame = 0; frame < 240 && Lifted(pop); frame++)
+        {
+            Assert.True(GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, $"the hint lit with no box, frame {frame}");
+            game.Host.Step(1);
+        }
+        TapThroughDialogue("the dispatcher's second word");
+        Assert.False(Lifted(pop));
+        game.StepUntil(() => GameDataMgr._GuideUserData!.IsGuideComplete(GuideGroupType.Guide07), 600, "the lesson done");
     }
 
     [Fact]

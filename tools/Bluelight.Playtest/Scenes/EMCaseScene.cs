@@ -6,9 +6,10 @@ namespace Bluelight.Playtest.Scenes;
 /// <summary>
 /// A player at level 3 whose lessons are all done, with two patrols and a detective squad built, on the trail of the
 /// first wanted criminal with enough cases won to start the inquiry. With <c>lesson</c> the first inquiry's lesson is
-/// still to do. The save is written into the fresh data folder before the game boots.
+/// still to do. With <c>onePatrol</c> the player is at level 2 with only the first patrol, the one force that level
+/// opens. The save is written into the fresh data folder before the game boots.
 /// </summary>
-sealed class EMCaseScene(bool startAtOnce = false, bool lesson = false) : IGame
+sealed class EMCaseScene(bool startAtOnce = false, bool lesson = false, bool onePatrol = false) : IGame
 {
     readonly IGame _game = GameEntry.Create();
 
@@ -21,8 +22,8 @@ sealed class EMCaseScene(bool startAtOnce = false, bool lesson = false) : IGame
     Dictionary<string, string> Records => new()
     {
         ["GuideUserData"] = Guides(lesson),
-        ["CityUserData"] = """{"PlayerLv":3}""",
-        ["PFUserData"] = "{\"PFDatas\":[" + string.Join(",", Force("PF_01"), Force("PF_03"), Force("PF_05")) + "]}",
+        ["CityUserData"] = onePatrol ? """{"PlayerLv":2}""" : """{"PlayerLv":3}""",
+        ["PFUserData"] = "{\"PFDatas\":[" + string.Join(",", onePatrol ? [Force("PF_01")] : new[] { Force("PF_01"), Force("PF_03"), Force("PF_05") }) + "]}",
         ["WantedUserData"] = """{"PassWantedOrder":0,"CurWanted":{"ID":"Wanted_01","DealCaseCount":99,"IsPassInquiry":false,"IsArrestHead":false,"IsClaimAward":false}}""",
     };
 

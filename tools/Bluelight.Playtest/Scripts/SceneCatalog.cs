@@ -44,6 +44,7 @@ static class SceneCatalog
         ["mission-strip"] = static () => new Scenes.MissionStripScene(),
         ["emcase"] = static () => new Scenes.EMCaseScene(),
         ["emcase-direct"] = static () => new Scenes.EMCaseScene(startAtOnce: true),
+        ["emcase-one-patrol"] = static () => new Scenes.EMCaseScene(startAtOnce: true, onePatrol: true),
         ["emcase-lesson"] = static () => new Scenes.EMCaseScene(startAtOnce: true, lesson: true),
         ["wanted"] = static () => new Scenes.WantedScene(passed: false),
         ["wanted-passed"] = static () => new Scenes.WantedScene(passed: true),

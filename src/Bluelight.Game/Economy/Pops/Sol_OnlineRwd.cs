@@ -12,7 +12,7 @@ namespace Bluelight.Game.Economy;
 
 /// <summary>
 /// One step of the day's online reward: its goods, the play time it needs, and how far the player is towards it,
-/// lit when it can be taken and greyed once taken. Wider steps take more of the row.
+/// lit when it can be taken, dimmed with a tick once taken. Wider steps take more of the row.
 /// </summary>
 public sealed class Sol_OnlineRwd : SolBase
 {
@@ -87,7 +87,9 @@ public sealed class Sol_OnlineRwd : SolBase
         var cell = root.AddComponent(new Sol_OnlineRwd());
         cell.layE = root.AddComponent(new LayoutElement { PreferredWidth = 96, PreferredHeight = 200, FlexibleWidth = 1 });
         var light = Kit.Sprite("Light", "card_selected", 96, 120).Anchored(Anchor.Top).Hidden();
-        var gray = Kit.Sprite("Gray", "inset_panel", 96, 120).Anchored(Anchor.Top).Hidden();
+        // A step taken is dimmed with a tick over its goods, as a day taken is in the sign-in pop.
+        var gray = Sol_SignInCell.GrayMask(96, 120).Anchored(Anchor.Top);
+        gray.Name = "Gray";
         var goods = GoodsTemplate.Build(84).Anchored(Anchor.Top).At(0, -16);
         cell.m_Goods_Tpl = goods.GetComponent<GoodsTemplate>();
         var bar = Kit.Bar(BarColor.Yellow, 0, 16, out var fill).Anchored(Anchor.StretchBottom).At(0, 52);
@@ -95,7 +97,7 @@ public sealed class Sol_OnlineRwd : SolBase
         // marker stands at that end. In the middle of the bar it had the fill run past it minutes before the reward.
         var dotGray = Kit.Sprite("DotGray", "portrait_back", 26, 26, Theme.Rule).Anchored(Anchor.BottomRight).At(0, 47);
         var dotLight = Kit.Sprite("DotLight", "portrait_back", 26, 26, Theme.Reward).Anchored(Anchor.BottomRight).At(0, 47).Hidden();
-        root.With(light, gray, goods, bar, dotGray, dotLight,
+        root.With(light, goods, gray, bar, dotGray, dotLight,
             Kit.Literal("", 100, 30, Theme.Small, TextStyle.Number).Bind(out Label dur).Anchored(Anchor.Bottom).At(0, 6));
         (cell.m_PPImg_Light, cell.m_PPImg_Gray, cell.m_PPImg_DotLight, cell.m_PPImg_DotGray) = (light, gray, dotLight, dotGray);
         (cell.m_PPImg_Pgs, cell.m_PPTxt_TargetDur) = (fill, dur);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.UI;
@@ -9,14 +10,13 @@ namespace Bluelight.Game.Guide.Groups;
 /// <summary>
 /// The wanted criminal's inquiry hint: woken only when a screen opens over that criminal's poster, from a level on,
 /// while the criminal cannot start its inquiry yet and the first emergency inquiry lesson is not done. It lights the
-/// line that says how many cases are still needed, between two words from the dispatcher.
+/// line that says how many cases are still needed, and its bar, while the dispatcher speaks of them.
 /// </summary>
 public sealed class Guide07 : TutorialGroupScript
 {
     public const string WantedDetailPop = nameof(Pop_WantedDetail);
 
     public int m_NeedPlayerLv = 1;
-    public float m_HighLightDur = 3f;
 
     protected override bool ChecksOnEnable => false;
 
@@ -41,14 +41,15 @@ public sealed class Guide07 : TutorialGroupScript
         SetNext();
     }
 
+    // The hint's dark words, lifted alone over the dark mask, showed as nothing: for three seconds the player saw a
+    // dimmed screen and no box. The line is lit with its bar while the dispatcher says the second word about it.
     public IEnumerator IPart1()
     {
         yield return IShowCharacterIfNeed("cguide_7001");
-        if (WantedDetail()?.m_PPTxt_InquiryTip is not { } hint) yield break;
-        var pop = WantedDetail()!;
-        SetHighlight(hint.Node, true, true);
-        yield return CoroutineUtils.IWaitUntilOrTimeOut(() => !pop.IsActiveAndEnabled || !hint.Node.ActiveInHierarchy, m_HighLightDur);
-        SetHighlight(hint.Node, false, true);
+        if (WantedDetail() is not { m_PPTxt_InquiryTip: { } hint } pop) yield break;
+        Node?[] lit = [hint.Node, pop.m_Bar_DealCase?.Node];
+        foreach (var node in lit) SetHighlight(node, true, true);
         yield return IShowCharacterIfNeed("cguide_7002");
+        foreach (var node in lit) SetHighlight(node, false, true);
     }
 }

@@ -44,7 +44,7 @@ public static class TutorialGroups
         });
         Add(manager, new Guide05 { m_GuideGroupType = GuideGroupType.Guide05, m_NeedCompleteNMID = "NM_004" });
         Add(manager, new Guide06 { m_GuideGroupType = GuideGroupType.Guide06, m_NeedCompleteNMID = "NM_006", m_PFID = FirstForce });
-        Add(manager, new Guide07 { m_GuideGroupType = GuideGroupType.Guide07, m_NeedPlayerLv = 1, m_HighLightDur = 3f });
+        Add(manager, new Guide07 { m_GuideGroupType = GuideGroupType.Guide07, m_NeedPlayerLv = 1 });
         Add(manager, new Guide03 { m_GuideGroupType = GuideGroupType.Guide03, m_NeedCompleteNMID = "NM_002", m_PoliceID = FirstOfficer });
         Add(manager, new Training.Guide09 { m_GuideGroupType = GuideGroupType.Guide09 });
         // From the level that opens the rank-up, as soon as an officer stands at the cap of the rank.

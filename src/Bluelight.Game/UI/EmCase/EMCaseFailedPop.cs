@@ -1,7 +1,9 @@
 using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Police;
 using Bluelight.Game.UI.Widgets;
+using Bluelight.Game.UI.Widgets.Language;
 
 namespace Bluelight.Game.UI.EmCase;
 
@@ -16,6 +18,11 @@ public abstract class EMCaseFailedPop : PopBase
     public UIButton? m_UIBtn_Exit;
     protected UIButton? m_UIBtn_Frame;
     public Action? m_OnCancelExtend, m_OnJump1, m_OnJump2;
+    public LanguageTextComponent? m_Txt_Jump1;
+
+    /// <summary>The first way's line while a force can be built, and while none can: the same jump then points at a
+    /// built force, whose gear and officers can still make it stronger.</summary>
+    public const string BuildMoreText = "Pop_EMCaseFailed_1006", StrengthenText = "Pop_EMCaseFailed_1008";
 
     public string templateName => "PopUI";
 
@@ -29,6 +36,13 @@ public abstract class EMCaseFailedPop : PopBase
         m_UIBtn_Frame.SetOnClick(() => CloseThen(m_OnCancelExtend));
         m_UIBtn_Jump1Cell.SetOnClick(() => CloseThen(m_OnJump1));
         m_UIBtn_Jump2Cell.SetOnClick(() => CloseThen(m_OnJump2));
+    }
+
+    // Drawn at each opening: the level, and so what can be built, may have changed since the last.
+    public override void OnOpen(object? data)
+    {
+        base.OnOpen(data);
+        if (m_Txt_Jump1 is not null) m_Txt_Jump1.LanguageID = StationJump.CanBuildAForce() ? BuildMoreText : StrengthenText;
     }
 
     /// <summary>Forgets every callback, so that a second tap in the closing frame finds nothing to run.</summary>

@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
+using Bluelight.Game.UI.Widgets.Language;
 
 namespace Bluelight.Game.UI.EmCase;
 
@@ -52,12 +53,15 @@ static class EMCaseResultParts
 
     /// <summary>What both failure pops show under the picture: the clues found against those needed with its caption,
     /// and the two suggestion cells (more forces, stronger officers).</summary>
-    public static Node[] FailedClues(out KitBar bar, out Image clueIcon, out UIButton jump1, out UIButton jump2)
+    public static Node[] FailedClues(out KitBar bar, out Image clueIcon, out UIButton jump1, out UIButton jump2,
+        out LanguageTextComponent jump1Text)
     {
         var clues = ClueBar(480, out bar, out clueIcon).Anchored(Anchor.Top).At(0, -300);
         var caption = Kit.Kit.Text("Pop_EMCaseFailed_1003", 480, 34, Theme.Body, TextStyle.Muted).Anchored(Anchor.Top).At(0, -258);
+        var buildCell = Suggestion("Jump1Cell", "pf_patrol", EMCaseFailedPop.BuildMoreText, out jump1);
+        jump1Text = buildCell.Find("Txt_" + EMCaseFailedPop.BuildMoreText)!.GetComponent<LanguageTextComponent>()!;
         var suggestions = Kit.Kit.Row(20,
-            Suggestion("Jump1Cell", "pf_patrol", "Pop_EMCaseFailed_1006", out jump1),
+            buildCell,
             Suggestion("Jump2Cell", "exp_book", "Pop_EMCaseFailed_1007", out jump2)).Anchored(Anchor.Top).At(0, -380);
         return [clues, caption, suggestions];
     }

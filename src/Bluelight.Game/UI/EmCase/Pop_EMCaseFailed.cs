@@ -91,7 +91,8 @@ public sealed class Pop_EMCaseFailed : EMCaseFailedPop
             Kit.Kit.Literal("", 170, 60, Theme.ButtonText, TextStyle.OnColor).Bind(out Label extendText));
         // The spent look: the button greyed over, still there to show what it would have given.
         extend.With(Kit.Kit.Sprite("Mask", "button_yellow", 250, 92, new Color(0.55f, 0.58f, 0.66f, 0.92f)).Hidden());
-        var clues = EMCaseResultParts.FailedClues(out var bar, out _, out var jump1, out var jump2);
+        var clues = EMCaseResultParts.FailedClues(out var bar, out _, out var jump1, out var jump2, out var jump1Text);
+        pop.m_Txt_Jump1 = jump1Text;
         body.With([
             picture.Anchored(Anchor.TopLeft).At(6, -4),
             Kit.Kit.Sprite("Question", EMCaseArt.Piece("emcase_question"), 90, 110).Anchored(Anchor.TopLeft).At(70, -50),

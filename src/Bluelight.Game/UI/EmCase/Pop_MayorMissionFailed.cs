@@ -46,7 +46,8 @@ public sealed class Pop_MayorMissionFailed : EMCaseFailedPop
         var frame = EMCaseResultParts.Frame("Pop_MayorMissionFailed_1000", 800, out var frameClose, out var body);
         pop.m_UIBtn_Frame = frameClose;
         pop.m_PopOpenTweenNode = frame;
-        var clues = EMCaseResultParts.FailedClues(out var bar, out var clueIcon, out var jump1, out var jump2);
+        var clues = EMCaseResultParts.FailedClues(out var bar, out var clueIcon, out var jump1, out var jump2, out var jump1Text);
+        pop.m_Txt_Jump1 = jump1Text;
         body.With([
             EMCaseResultParts.Picture("RoleIcon", 220, 240, Theme.Rule, out var role, "emcase_portrait_plain").Anchored(Anchor.TopLeft).At(6, -4),
             Kit.Kit.Inset(270, 240,

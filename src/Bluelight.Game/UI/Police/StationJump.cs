@@ -34,6 +34,10 @@ public static class StationJump
     /// <summary>The next force to build when the player's level does not open it yet, else none.</summary>
     public static PFCfgsItem? NextForceLocked() => FirstNotBuilt() is { } next && !Unlocked(next) ? next : null;
 
+    /// <summary>Whether some force the player's level opens is still to be built: else a way to "build more" has
+    /// nothing to build, and the jump points at a built force to strengthen instead.</summary>
+    public static bool CanBuildAForce() => ForceOrder().Any(r => !Built(r) && Unlocked(r));
+
     static PFUserData? Forces => GameDataMgr._PFUserData;
     static bool Built(PFCfgsItem row) => Forces?.IsBuild_PF(row.ID) == true;
     static bool Unlocked(PFCfgsItem row) => Forces?.IsUnlock_PF(row.ID) == true;
