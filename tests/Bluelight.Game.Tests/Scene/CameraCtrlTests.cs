@@ -275,9 +275,9 @@ public sealed class CameraCtrlTests : IDisposable
     }
 
     // A finger that presses while a flight is under way (the flight back after a dispatch, pressed on the way to the
-    // next pin) stops it where it stands until the hand is away a moment; it then ends where it was going.
+    // next pin) stops it where it stands while it is down; it answers a tap already made and goes on once it lifts.
     [Fact]
-    public void A_flight_under_way_stops_under_a_press_and_goes_on_once_the_hand_is_away()
+    public void A_flight_under_way_stops_under_a_press_and_goes_on_once_it_lifts()
     {
         var input = Input();
         var done = 0;
@@ -287,10 +287,9 @@ public sealed class CameraCtrlTests : IDisposable
         var pressedAt = _city.Cam.Node.Position;
         for (var i = 0; i < 60; i++) Frame(input, true);
         Assert.Equal(pressedAt, _city.Cam.Node.Position);
+        Assert.Equal(0, done);
         Frame(input, false);
-        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) - 2);
-        Assert.Equal(pressedAt, _city.Cam.Node.Position);
-        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) + 40);
+        _city.Game.Frames(30);
         Assert.Equal(1, done);
         Assert.NotEqual(pressedAt, _city.Cam.Node.Position);
     }

@@ -79,6 +79,6 @@ public sealed partial class CameraCtrl
         var seq = m_CamFocusSeqL;
         m_CamFocusSeqL = null;
         if (seq is not null && seq.IsActive) seq.Kill(complete: true);
-        m_IsInFocus = m_FlightHeld = false;
+        m_IsInFocus = false;
     }
 }

@@ -7,7 +7,7 @@ namespace Bluelight.Game.Scene;
 // wheel asks MayMove first, by who it is (CamMove). A flight (to a call, back after a dispatch, a lesson's next thing)
 // and a lesson's framing wait while a finger is down: the pin pressed is where it was at the press, and the tap lands.
 // A flight asked for in the very frame of a tap is the game's answer to that tap, and goes at once; one under way
-// when a finger presses stops where it is until the hand lets it go on. What the camera does on its own without being
+// when a finger presses stops where it is until the finger lifts. What the camera does on its own without being
 // asked (the follow of a car just sent, the glide back into the town) waits besides for a moment after the finger
 // lifts: the town panned from under a finger on its way to the next pin. A mouse that moves over the window is a hand
 // on its way too, and holds them as a touch does. A flight that had to wait for a finger is no answer to its tap any
@@ -23,9 +23,8 @@ public sealed partial class CameraCtrl
     // A focus asked for while the finger was down: it starts once the finger has lifted, or only completes when
     // another focus or a drag ends it first.
     Action? m_PendingFocus, m_PendingComplete;
-    // Who asked for the flight that waits or runs; and whether a press stopped the running one part way.
+    // Who asked for the flight that waits.
     CamMove m_FocusWhy;
-    bool m_FlightHeld;
 
     /// <summary>Whether a finger is on the screen now (or lifts in this very frame).</summary>
     public bool fingerDown => World?.GetService<InputState>() is { PointerDown: true } or { PointerReleasedThisFrame: true };
@@ -50,8 +49,8 @@ public sealed partial class CameraCtrl
         _ => !holdsStill && !isInFocus && !focusPending,
     };
 
-    // How a flight that waits, or one a press stopped part way, goes on: a lesson's once the finger lifts; any other
-    // once the hand has been away a moment (it answered a tap the player has since followed with another touch).
+    // When a flight that had to wait starts: a lesson's once the finger lifts; any other once the hand has been away
+    // a moment (it answered a tap the player has since followed with another touch).
     bool HandLets(CamMove why) => why == CamMove.Lesson ? MayMove(CamMove.Lesson) : !holdsStill;
 
     void NoteTouch()
@@ -66,7 +65,7 @@ public sealed partial class CameraCtrl
     /// only calls <paramref name="complete"/>, the camera left where the player put it.</summary>
     void StartOrWait(Action start, Action? complete, CamMove why)
     {
-        if (MayMove(why)) { start(); m_FocusWhy = why; return; }
+        if (MayMove(why)) { start(); return; }
         BreakCamFocus();
         (m_PendingFocus, m_PendingComplete, m_FocusWhy) = (start, complete, why);
     }
@@ -79,13 +78,13 @@ public sealed partial class CameraCtrl
     }
 
     // A flight under way stops where it is while a finger presses (the pin pressed stays where it was at the press)
-    // and goes on as a waiting one would; one that a tap asks for in its own frame goes.
+    // and goes on once it lifts: it answers a tap already made, and a double tap on a pin would otherwise hold the
+    // mask over the town a moment longer. One that a tap asks for in its own frame goes.
     void HoldFlightForTheHand()
     {
         if (m_CamFocusSeqL is not { IsActive: true } seq) return;
-        var held = fingerDown && !AnswersTap;
-        if (held) { seq.Pause(); m_FlightHeld = true; }
-        else if (!m_FlightHeld || HandLets(m_FocusWhy)) { seq.Play(); m_FlightHeld = false; }
+        if (fingerDown && !AnswersTap) seq.Pause();
+        else seq.Play();
     }
 
     void DropPending()
