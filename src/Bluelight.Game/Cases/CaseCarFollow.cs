@@ -82,7 +82,7 @@ public sealed class CaseCarFollow : Component
         var cam = Node.GetComponent<CameraCtrl>();
         if (cam is null || ins.GetCurStatus() != ECaseStatus.WaitArriveCrime) { StopWhereHeld(heldAt); return; }
         if (World?.GetService<InputState>() is { PointerPressedThisFrame: true }) { StopWhereHeld(heldAt); return; }
-        if (cam.isInFocus || cam.focusPending || cam.holdsStill || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
+        if (!cam.MayMove(CamMove.OwnAccord) || CaseMap.Car(ins.m_Data.PFID) is not { } car || !car.IsAlive()) return;
         var dt = World!.Time.DeltaTime;
         if (!m_Begun)
         {

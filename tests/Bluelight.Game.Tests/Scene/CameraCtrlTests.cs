@@ -245,15 +245,20 @@ public sealed class CameraCtrlTests : IDisposable
 
     static int FramesOf(float seconds) => (int)MathF.Ceiling(seconds * 60);
 
-    // A flight asked for while the finger is down (a lesson's next thing, a feature's call) waits for it to lift: the
-    // pin under the finger stays where it was at the press, and the tap lands on it.
-    [Fact]
-    public void A_flight_asked_for_under_the_finger_waits_for_it_to_lift()
+    // A flight asked for while the finger is down waits for it: the pin under the finger stays where it was at the
+    // press, and the tap lands on it. A lesson's next thing goes once the finger lifts; any other had answered a tap
+    // the player has since followed with another touch, and waits a moment more: started at the lift, the flight back
+    // after a dispatch took the town from under the finger just lifted.
+    [Theory]
+    [InlineData(CamMove.Lesson, true)]
+    [InlineData(CamMove.Answer, false)]
+    public void A_flight_asked_for_under_the_finger_waits_for_it_to_lift(CamMove why, bool goesAtTheLift)
     {
         var input = Input();
         var done = 0;
         Frame(input, true);
-        _city.Cam.SceneCamFocusTargetPosScaleMin(_city.Area.m_CPRoot!.m_UnlockCasePointL[1].GetPosition(), 0.2f, () => done++);
+        _city.Cam.SceneCamFocusTargetPos(_city.Area.m_CPRoot!.m_UnlockCasePointL[1].GetPosition(), _city.Cam.curCameraSizeRange.X,
+            _city.Cam.GetCamCurFocusPanelPos(), 0.2f, null, () => done++, why);
         var still = _city.Cam.Node.Position;
         for (var i = 0; i < 20; i++)
         {
@@ -262,9 +267,51 @@ public sealed class CameraCtrlTests : IDisposable
         }
         Assert.True(_city.Cam.focusPending, "the flight was dropped instead of waiting");
         Frame(input, false);
-        _city.Game.Frames(30);
+        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) - 2);
+        Assert.Equal(goesAtTheLift, _city.Cam.Node.Position != still);
+        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) + 20);
         Assert.Equal(1, done);
         Assert.NotEqual(still, _city.Cam.Node.Position);
+    }
+
+    // A finger that presses while a flight is under way (the flight back after a dispatch, pressed on the way to the
+    // next pin) stops it where it stands while it is down; it answers a tap already made and goes on once it lifts.
+    [Fact]
+    public void A_flight_under_way_stops_under_a_press_and_goes_on_once_it_lifts()
+    {
+        var input = Input();
+        var done = 0;
+        _city.Cam.SceneCamFocusTargetPosScaleMin(_city.Area.m_CPRoot!.m_UnlockCasePointL[1].GetPosition(), 0.5f, () => done++);
+        _city.Game.Frames(5);
+        Frame(input, true);
+        var pressedAt = _city.Cam.Node.Position;
+        for (var i = 0; i < 60; i++) Frame(input, true);
+        Assert.Equal(pressedAt, _city.Cam.Node.Position);
+        Assert.Equal(0, done);
+        Frame(input, false);
+        _city.Game.Frames(30);
+        Assert.Equal(1, done);
+        Assert.NotEqual(pressedAt, _city.Cam.Node.Position);
+    }
+
+    // A drag that ends a flight stopped part way leaves the town where the finger holds it: ended at its end values,
+    // the flight cut the view away for a frame before the drag brought it back.
+    [Fact]
+    public void A_drag_that_ends_a_flight_part_way_starts_from_where_the_camera_stands()
+    {
+        var input = Input();
+        var done = 0;
+        _city.Cam.SceneCamFocusTargetPosScaleMin(_city.Area.m_CPRoot!.m_UnlockCasePointL[1].GetPosition(), 0.5f, () => done++);
+        _city.Game.Frames(5);
+        input.MovePointer(new Vector2(300, 600));
+        Frame(input, true);
+        var (pressedAt, size) = (_city.Cam.Node.Position, _city.Cam.curCamSize);
+        input.MovePointer(new Vector2(310, 600));
+        Frame(input, true);
+        Assert.Equal(1, done);
+        Assert.False(_city.Cam.isInFocus);
+        Assert.Equal(size, _city.Cam.curCamSize);
+        Assert.True(Vector3.Distance(pressedAt, _city.Cam.Node.Position) < 0.5f, "the camera leapt when the drag began");
     }
 
     [Fact]

@@ -374,6 +374,31 @@ sealed partial class ScriptRunner
     }
 
     /// <summary>
+    /// <c>hover X1 Y1 X2 Y2 FRAMES ["Path"]</c>: the mouse travels from one point to the other over FRAMES frames, as a
+    /// player's hand goes to the next thing to tap: with no button down, or, after a <c>press</c>, held down to the
+    /// <c>release</c>, a slow drag. With a path, what it draws (a pin, a bubble) must hold still all the way: the town
+    /// does not slide from under a pointer on its way to it.
+    /// </summary>
+    string? Hover(ScriptStep s)
+    {
+        var from = new Vector2(Number(s.Args[0], "canvas units"), Number(s.Args[1], "canvas units"));
+        var to = new Vector2(Number(s.Args[2], "canvas units"), Number(s.Args[3], "canvas units"));
+        var frames = Int(s.Args[4], "frames");
+        if (frames < 1) return "a hover takes at least one frame";
+        if ((OutsideCanvas(from) ?? OutsideCanvas(to)) is { } problem) return problem;
+        var down = _held is not null;
+        if (down) _held = to;
+        void Move(int i) => D.PointerAt(Vector2.Lerp(from, to, i / (float)frames), down);
+        if (s.Args.Count > 5) return HoldsStill(s.Args[5], frames, Move);
+        for (var i = 1; i <= frames; i++)
+        {
+            Move(i);
+            D.Step();
+        }
+        return null;
+    }
+
+    /// <summary>
     /// <c>bring "Path" [N]</c>: as a player who sees a car stop at the edge of the view, drag the city toward the
     /// middle until all of the scene object is on the screen, its middle under no screen element; a problem after N
     /// frames. Where a call lies decides where its car stops, so a journey cannot know beforehand which way to drag.

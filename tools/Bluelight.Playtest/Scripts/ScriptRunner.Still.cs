@@ -16,10 +16,17 @@ sealed partial class ScriptRunner
     string? Still(string what, string frames)
     {
         if (!int.TryParse(frames, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1) return $"'{frames}' is not a number of frames";
+        return HoldsStill(what, n, null);
+    }
+
+    // Watches what PATH draws over n frames, running beforeFrame (the pointer's next step, say) before each.
+    string? HoldsStill(string what, int n, Action<int>? beforeFrame)
+    {
         if (DrawnRect(what, out var first) is { } missing) return missing;
         var (far, at) = (0f, 0);
         for (var i = 1; i <= n; i++)
         {
+            beforeFrame?.Invoke(i);
             D.Step();
             if (DrawnRect(what, out var now) is { } gone) return $"after {i} frames: {gone}";
             var moved = MathF.Max(MathF.Abs(now.X - first.X), MathF.Abs(now.Y - first.Y));

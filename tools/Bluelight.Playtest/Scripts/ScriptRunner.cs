@@ -26,6 +26,7 @@ sealed partial class ScriptRunner
         {
             ["tap"] = (1, 6, Tap),
             ["drag"] = (4, 5, Drag),
+            ["hover"] = (5, 6, Hover),
             ["bring"] = (1, 2, Bring),
             ["press"] = (1, 2, Press),
             ["release"] = (0, 0, Release),

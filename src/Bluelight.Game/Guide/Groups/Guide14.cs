@@ -4,6 +4,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.EmCase;
+using Bluelight.Game.Scene;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.EmCase;
 
@@ -73,7 +74,7 @@ public sealed class Guide14 : TutorialGroupScript
         if (shown.crimeSite?.point is { } point)
         {
             var arrived = false;
-            cam.SceneCamFocusTargetPosScaleMax(point.Position, 0.3f, null, () => arrived = true);
+            cam.SceneCamFocusTargetPosScaleMax(point.Position, 0.3f, null, () => arrived = true, CamMove.Lesson);
             while (!arrived && cam.IsAlive()) yield return null;
         }
         // The bubble is placed over its call once the call is on the wait list; give the list a frame.

@@ -98,11 +98,12 @@ public abstract class TutorialGroupScript : BaseGuidePoint
     {
         if (CaseMap.CityCam() is not { } cam) yield break;
         var done = false;
-        cam.SceneCamFocusTargetPosScaleMax(position, seconds, null, () => done = true);
+        cam.SceneCamFocusTargetPosScaleMax(position, seconds, null, () => done = true, CamMove.Lesson);
         while (!done && cam.IsAlive()) yield return null;
         if (keep is null || !cam.IsAlive()) yield break;
         cam.keepInView = keep;
-        cam.FrameNow();
+        // Framed at once unless a finger is down; under one, the framing glides in once it lifts.
+        if (cam.MayMove(CamMove.Lesson)) cam.FrameNow();
     }
 
     /// <summary>Runs a wait in which the lesson shows nothing to read or tap, such as a patrol car driving. The

@@ -124,7 +124,7 @@ public sealed partial class CameraCtrl
         if (m_HoldsFraming) return;
         if (m_HoldWhilePressed || m_GlideBackToArea)
         {
-            if (holdsStill) return;
+            if (!MayMove(CamMove.OwnAccord)) return;
             m_HoldWhilePressed = false;
         }
         // Asked before the settled camera's early return, so the end of the call lets the area hold again.

@@ -8,11 +8,12 @@ public sealed partial class CameraCtrl
 {
     /// <summary>Flies the camera so the ground point <paramref name="camFocusWordPoint"/> ends over <paramref name="pos"/>
     /// at size <paramref name="scale"/>; a running focus completes first. Nothing at all happens without a ground panel.
-    /// Unless a tap asked for it this frame, it waits while the player's finger is down (<see cref="fingerDown"/>).</summary>
-    public void SceneCamFocusTargetPos(Vector3 pos, float scale, Vector3 camFocusWordPoint, float dur, Action? onStart, Action? focusComplete)
+    /// It waits for the player's hand as <paramref name="why"/> says (<see cref="MayMove"/>).</summary>
+    public void SceneCamFocusTargetPos(Vector3 pos, float scale, Vector3 camFocusWordPoint, float dur, Action? onStart, Action? focusComplete,
+        CamMove why = CamMove.Answer)
     {
         if (m_BasePanel is null) return;
-        StartOrWait(() => FocusNow(pos, scale, camFocusWordPoint, dur, onStart, focusComplete), focusComplete);
+        StartOrWait(() => FocusNow(pos, scale, camFocusWordPoint, dur, onStart, focusComplete), focusComplete, why);
     }
 
     void FocusNow(Vector3 pos, float scale, Vector3 camFocusWordPoint, float dur, Action? onStart, Action? focusComplete, bool pastArea = false)
@@ -41,8 +42,8 @@ public sealed partial class CameraCtrl
     public void SceneCamFocusTargetPos(Vector3 pos, float scale, float dur, Action? focusComplete) =>
         SceneCamFocusTargetPos(pos, scale, GetCamCurFocusPanelPos(), dur, null, focusComplete);
 
-    public void SceneCamFocusTargetPosScaleMax(Vector3 pos, float dur, Action? onStart, Action? focusComplete) =>
-        SceneCamFocusTargetPos(pos, curCameraSizeRange.Y, GetCamCurFocusPanelPos(), dur, onStart, focusComplete);
+    public void SceneCamFocusTargetPosScaleMax(Vector3 pos, float dur, Action? onStart, Action? focusComplete, CamMove why = CamMove.Answer) =>
+        SceneCamFocusTargetPos(pos, curCameraSizeRange.Y, GetCamCurFocusPanelPos(), dur, onStart, focusComplete, why);
 
     public void SceneCamFocusTargetPosScaleMin(Vector3 pos, float dur, Action? focusComplete) =>
         SceneCamFocusTargetPos(pos, curCameraSizeRange.X, GetCamCurFocusPanelPos(), dur, null, focusComplete);
@@ -52,7 +53,7 @@ public sealed partial class CameraCtrl
 
     /// <summary>Zooms only; completes at once when already at that size. Waits for the finger as a flight does.</summary>
     public void SceneCamFocusOnlyScale(float scale, float dur, Action? focusStart, Action? focusComplete) =>
-        StartOrWait(() => ZoomNow(scale, dur, focusStart, focusComplete), focusComplete);
+        StartOrWait(() => ZoomNow(scale, dur, focusStart, focusComplete), focusComplete, CamMove.Answer);
 
     void ZoomNow(float scale, float dur, Action? focusStart, Action? focusComplete)
     {

@@ -26,7 +26,7 @@ public sealed partial class CameraCtrl
         {
             var size = curCameraSizeRange.X;
             FocusNow(place, size, GetCamCurFocusPanelPos(viewPos, size), dur, null, focusComplete, pastArea: true);
-        }, focusComplete);
+        }, focusComplete, CamMove.Answer);
     }
 
     /// <summary>Ends a framing held past the area: the camera glides back into it rather than cutting there.</summary>
@@ -56,7 +56,7 @@ public sealed partial class CameraCtrl
         {
             var (centre, fitted) = StripFraming(points, padTop, top, bottom, size, maxSize);
             FocusNow(centre, fitted, GetCamCurFocusPanelPos(new Vector2(0.5f, 0.5f), fitted), dur, null, focusComplete, pastArea: true);
-        }, focusComplete);
+        }, focusComplete, CamMove.Answer);
     }
 
     /// <summary>The ground point to stand under the screen's middle and the size for that framing, found by trying

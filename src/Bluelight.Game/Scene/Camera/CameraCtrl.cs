@@ -97,13 +97,14 @@ public sealed partial class CameraCtrl : GameBase
     {
         NoteTouch();
         StartPendingWhenAway();
+        HoldFlightForTheHand();
         if (m_IsLockCamPos) return;
         HandleInput();
         m_AdjustYPos = targetCamTran.LocalPosition;
         if (m_AdjustYPos.Y != CamHeight) targetCamTran.LocalPosition = m_AdjustYPos with { Y = CamHeight };
         // What a lesson keeps in view is framed once the finger has lifted, not under it; nor is it clamped meanwhile,
         // which would pull a view held past the town's edge back from under the finger.
-        if (keepInView is not null && fingerDown) return;
+        if (keepInView is not null && !MayMove(CamMove.Lesson)) return;
         var beforeClamp = Node.Position;
         ClampIntoMoveArea();
         if (keepInView is { } kept) GlideIntoView(kept.Position, beforeClamp, World?.Time.DeltaTime ?? 0f);
@@ -175,6 +176,7 @@ public sealed partial class CameraCtrl : GameBase
     void Pan(Vector2 screen)
     {
         if (_touch0OverUI || Vector2.Distance(screen, m_StartDragScreen) < m_MoveMinDis) return;
+        EndFlightWhereItStands();
         if (!DragPlanePoint(m_StartDragScreen, out var s, m_StartCamPos) || !DragPlanePoint(screen, out var c, null)) return;
         var target = new Vector3(s.X - c.X + m_StartCamPos.X, m_StartCamPos.Y, s.Z - c.Z + m_StartCamPos.Z);
         var dt = World!.Time.DeltaTime;
@@ -183,6 +185,16 @@ public sealed partial class CameraCtrl : GameBase
         // The player's own drag is held by the area's edge as it always is, not glided back.
         m_GlideBackToArea = m_HoldWhilePressed = m_HoldsFraming = false;
         m_WatchedPlace = null;
+    }
+
+    // A flight the press stopped part way ends where it stands when the finger drags, not at its end: cut there for a
+    // frame, the town leapt from under the finger and back.
+    void EndFlightWhereItStands()
+    {
+        if (!isInFocus) return;
+        var (at, size) = (Node.Position, curCamSize);
+        BreakCamFocus();
+        (Node.Position, curCamSize) = (at, size);
     }
 
     /// <summary>The drag plane point under a screen point, seen from the camera as it stood at <paramref name="from"/>.</summary>

@@ -60,7 +60,7 @@ public sealed class DrivingCarInView : Component
         // A near call is reached within the moment the camera keeps still after the tap that sent the car: the camera
         // has yet to show it, and does so once; a drive it has been showing ends here, and a glide onto it runs out.
         if (!m_Driving() && (m_Begun && m_GlideIn is null || m_Car() is not { } arrived || !arrived.IsAlive())) { StopWhereHeld(heldAt); return; }
-        if (Node.GetComponent<CameraCtrl>() is not { isInFocus: false, focusPending: false, holdsStill: false } cam || m_Car() is not { } car || !car.IsAlive()) return;
+        if (Node.GetComponent<CameraCtrl>() is not { } cam || !cam.MayMove(CamMove.OwnAccord) || m_Car() is not { } car || !car.IsAlive()) return;
         var region = m_Region();
         if (!m_Begun)
         {
