@@ -84,6 +84,10 @@ public sealed partial class View_DeDrug : CityViewBase<View_DeDrug, ESlotViewDeD
         FocusPoliceStation(ps.ID, true, null, SettingsRatio(GameDataMgr.GameSettings?.data?.DefaultCamFocusScaleRatio));
     }
 
+    /// <summary>The town stands under the event's own bars, with the main city's windows closed: its camera frames a
+    /// station, and its markers step off, in what those leave open.</summary>
+    public override CityOpenPart OpenPart() => CityOpenPart.OfBorderTownScreen();
+
     protected override void LetGo()
     {
         base.LetGo();

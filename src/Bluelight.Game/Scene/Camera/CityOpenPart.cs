@@ -26,18 +26,24 @@ public sealed class CityOpenPart
     /// comes in; the city's column of buttons stops the open part itself on the right.</summary>
     static readonly (float Left, float Top, float Right, float Bottom) PointRoom = (80, 113, 0, 118);
 
-    readonly RectTransform? _topBar, _tabs, _left, _right, _calls;
+    // The board is a panel some screens stand over their tabs (the border town's board of tasks): the open part ends
+    // above whichever of the two reaches higher.
+    readonly RectTransform? _topBar, _tabs, _left, _right, _calls, _board;
 
-    CityOpenPart(RectTransform? topBar, RectTransform? tabs, RectTransform? left, RectTransform? right, RectTransform? calls) =>
-        (_topBar, _tabs, _left, _right, _calls) = (topBar, tabs, left, right, calls);
+    CityOpenPart(RectTransform? topBar, RectTransform? tabs, RectTransform? left, RectTransform? right, RectTransform? calls, RectTransform? board) =>
+        (_topBar, _tabs, _left, _right, _calls, _board) = (topBar, tabs, left, right, calls, board);
 
     /// <summary>The city screen's controls: the columns of the window that holds <paramref name="near"/> (a marker
-    /// over the city; none when that window has no columns), else the main city window's; the main window's bars.</summary>
+    /// over the city; none when that window has no columns), else the main city window's; the main window's bars.
+    /// Inside the border town, where the main city's windows are closed, the town's own screen.</summary>
     public static CityOpenPart Find(Node? near = null)
     {
         if (near is not null && InquiryWindowAbove(near) is { } inquiry) return OfInquiry(inquiry);
+        var front = UIMgr.Instance?.m_FrontWindowContent;
+        var main = front?.Find("Window_Main");
+        if (main is null && front?.Find(BorderTownBars) is { } townBars)
+            return OfBorderTown(townBars, UIMgr.Instance?.m_BackWindowContent?.Find(BorderTownWindow));
         var hud = near is null ? MainCityHud() : HudAbove(near);
-        var main = UIMgr.Instance?.m_FrontWindowContent?.Find("Window_Main");
         return Of(Rect(main?.Find("TopBar")), Rect(main?.Find("Tabs")), Rect(hud?.Find("Left")), Rect(hud?.Find("Right")),
             Rect(hud?.Parent?.Find("Group_Case/WaitAlert")));
     }
@@ -49,12 +55,13 @@ public sealed class CityOpenPart
     // controls, and a game that ends (a relaunch, a test's next game) must leave nothing holding its old world.
     [ThreadStatic] static WeakReference<CityOpenPart>? s_last;
 
-    static CityOpenPart Of(RectTransform? topBar, RectTransform? tabs, RectTransform? left, RectTransform? right, RectTransform? calls)
+    static CityOpenPart Of(RectTransform? topBar, RectTransform? tabs, RectTransform? left, RectTransform? right, RectTransform? calls,
+        RectTransform? board = null)
     {
         if (s_last is not null && s_last.TryGetTarget(out var last) && last._topBar == topBar && last._tabs == tabs
-            && last._left == left && last._right == right && last._calls == calls)
+            && last._left == left && last._right == right && last._calls == calls && last._board == board)
             return last;
-        var made = new CityOpenPart(topBar, tabs, left, right, calls);
+        var made = new CityOpenPart(topBar, tabs, left, right, calls, board);
         if (s_last is null) s_last = new(made);
         else s_last.SetTarget(made);
         return made;
@@ -67,8 +74,8 @@ public sealed class CityOpenPart
     /// the city steps sideways off, since a marker clear of the columns alone may still lie under that button.</summary>
     public IReadOnlyList<RectTransform> Sides => _sides ??= Present(_left, _right, _calls);
 
-    /// <summary>The top bar and the tabs, where they exist.</summary>
-    public IReadOnlyList<RectTransform> Bars => _bars ??= Present(_topBar, _tabs);
+    /// <summary>The top bar, the tabs and a board over them, where they exist.</summary>
+    public IReadOnlyList<RectTransform> Bars => _bars ??= Present(_topBar, _tabs, _board);
 
     RectTransform[]? _columns, _sides, _bars;
 
@@ -92,7 +99,8 @@ public sealed class CityOpenPart
         {
             var (left, top, right, bottom) = (Usual.X, Usual.Y, Usual.XMax, Usual.YMax);
             if (OnCanvas(_topBar) is { } bar) top = bar.YMax + Margin;
-            if (OnCanvas(_tabs) is { } tabs) bottom = tabs.Y - Margin;
+            var (tabs, board) = (OnCanvas(_tabs), OnCanvas(_board));
+            if (tabs is not null || board is not null) bottom = Math.Min(tabs?.Y ?? float.MaxValue, board?.Y ?? float.MaxValue) - Margin;
             if (OnCanvas(_left) is { } l) left = Math.Max(left, l.XMax + Margin);
             var (column, calls) = (OnCanvas(_right), OnCanvas(_calls));
             if (column is not null || calls is not null)
@@ -123,6 +131,18 @@ public sealed class CityOpenPart
     /// <summary>The inquiry screen's controls, wherever it is open; the usual layout's edges where it is not.</summary>
     public static CityOpenPart OfInquiryScreen() =>
         UIMgr.Instance?.m_FrontWindowContent?.Find(EmCase.EMCaseScreens.WindowName) is { } window ? OfInquiry(window) : Of(null, null, null, null, null);
+
+    /// <summary>The border town's screen, wherever it is open; the usual layout's edges where it is not.</summary>
+    public static CityOpenPart OfBorderTownScreen() => OfBorderTown(UIMgr.Instance?.m_FrontWindowContent?.Find(BorderTownBars),
+        UIMgr.Instance?.m_BackWindowContent?.Find(BorderTownWindow));
+
+    const string BorderTownBars = nameof(DeDrug.Screens.Window_Main_Dedrug), BorderTownWindow = nameof(DeDrug.Screens.Window_City_Dedrug);
+
+    /// <summary>The border town stands under the event's own bars, not the main city's: its top bar of the event's
+    /// money and milestones, its tabs with the board of the event's tasks over them at the bottom, and its column of
+    /// buttons on the right.</summary>
+    static CityOpenPart OfBorderTown(Node? bars, Node? window) => Of(Rect(bars?.Find("TopBar")), Rect(bars?.Find("Tabs")), null,
+        Rect(window?.Find("Group_CityResident_DeDrug/Right")), null, Rect(window?.Find("Group_NormalMission_DeDrug/Board")));
 
     /// <summary>The inquiry's dusk city has controls of its own: its board of time and clues on top, its bar of forces
     /// at the bottom, its column of cases on the left and its waiting-calls button on the right.</summary>
