@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
@@ -232,9 +233,13 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Whether the box leaves its band for the free spot nearest the hand: with the hand on a tab, on a
-    /// counter of the top bar, or on a button of the city's side columns. Those stand at the screen's edges, where a band across the screen put "Open
+    /// counter of the top bar, on a button of the city's side columns or on a call's pin. The others stand at the screen's edges, where a band across the screen put "Open
     /// your mission." at the foot of the city under a hand on Missions at the top.</summary>
-    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target) || OnTopBar(target);
+    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target) || OnTopBar(target) || OnCallPin(target);
+
+    // A call's pin floats anywhere over the city, and the band across the screen can stand most of it away: the German
+    // "Tippe auf den Notruf." stood 275 units from the hand on the pin.
+    static bool OnCallPin(Node? target) => target is not null && TopPop() is null && target.GetComponentInParent<CaseBubbleLayer>() is not null;
 
     /// <summary>The city's side columns, which a box standing by a hand on a counter keeps off whole: weighed as
     /// pictures, their buttons let "Tap Security." lie over Sign-in's name. A hand on a side button keeps its own
