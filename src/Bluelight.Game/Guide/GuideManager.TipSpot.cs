@@ -79,7 +79,7 @@ public sealed partial class GuideManager
         if (_keptFrame is { } scene) chrome.Add(scene);
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         var subject = SubjectMarks(target, screen, display);
-        List<RectF> keep = [.. chrome, .. words, .. subject, .. SideColumns(target, screen, display)];
+        List<RectF> keep = [.. chrome, .. words, .. subject, .. SideColumns(target, screen, display), .. FilledCards(shown, target, screen, display)];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         // Clear across the screen and near the hand, the box stays there; by a tab or a side button it stands by the
         // hand even so. Clear but far from the hand, it looks for a nearer spot that hides nothing.
@@ -112,7 +112,8 @@ public sealed partial class GuideManager
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
         if (free is not { } far || !FarFromHand(far, pointed)) return free;
-        return SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? NearHandOverWords(sizes, bounds, [.. chrome, .. subject], pictures, words, target, pointed, screen, display) ?? far;
+        List<RectF> always = [.. chrome, .. subject, .. FilledCards(shown, target, screen, display)];
+        return SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? NearHandOverWords(sizes, bounds, always, pictures, words, target, pointed, screen, display) ?? far;
     }
 
     /// <summary>In a pop with no spot by the hand clear of its words: the spot by the hand that keeps off the pop's
