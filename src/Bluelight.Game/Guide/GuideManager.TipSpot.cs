@@ -79,7 +79,8 @@ public sealed partial class GuideManager
         if (_keptFrame is { } scene) chrome.Add(scene);
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         var subject = SubjectMarks(target, screen, display);
-        List<RectF> keep = [.. chrome, .. words, .. subject, .. SideColumns(target, screen, display), .. FilledCards(shown, target, screen, display)];
+        var filled = FilledCards(shown, target, screen, display).ToList();
+        List<RectF> keep = [.. chrome, .. words, .. subject, .. SideColumns(target, screen, display), .. filled];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         // Clear across the screen and near the hand, the box stays there; by a tab or a side button it stands by the
         // hand even so. Clear but far from the hand, it looks for a nearer spot that hides nothing.
@@ -118,7 +119,7 @@ public sealed partial class GuideManager
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
         if (free is not { } far || !FarFromHand(far, pointed)) return free;
-        List<RectF> always = [.. chrome, .. subject, .. FilledCards(shown, target, screen, display)];
+        List<RectF> always = [.. chrome, .. subject, .. filled];
         return SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? NearHandOverWords(sizes, bounds, always, pictures, words, target, pointed, screen, display) ?? far;
     }
 
@@ -200,12 +201,11 @@ public sealed partial class GuideManager
     /// level 3") read as being about that card.</summary>
     static IEnumerable<RectF> OtherCards(List<Node> shown, Node? target, IScreenQuery screen, HostDisplay display)
     {
-        bool Holds(Node cell) => target is not null && (target == cell || target.IsDescendantOf(cell));
         var contents = shown.SelectMany(s => s.SelfAndDescendants())
             .Where(n => n is { Name: ListContentName, ActiveInHierarchy: true } && n.Parent?.Name == ListViewName);
         foreach (var content in contents)
             foreach (var cell in content.Children)
-                if (cell.ActiveInHierarchy && !Holds(cell) && CanvasRect(cell, screen, display) is { } r) yield return r;
+                if (cell.ActiveInHierarchy && !Holds(cell, target) && CanvasRect(cell, screen, display) is { } r) yield return r;
     }
 
     const string ListViewName = "Viewport", ListContentName = "Content";
