@@ -104,18 +104,12 @@ public sealed partial class GuideManager
             SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center, inFrame: bounds != canvas) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
-        if (entries is (_, var cards))
+        if (entries is (_, var cards) && InCardGroup(target))
         {
-            if (InCardGroup(target) && BesideHandOffButtons(sizes, bounds, keep, pictures, cards, target!, pointed, screen, display) is { } beside) return beside;
-            // Whatever else it hides, it keeps off the other cards: the Chinese "点击组建。" found no room in its own
-            // card and stood on the next one, the locked force's, away from the Build it names.
+            if (BesideHandOffButtons(sizes, bounds, keep, pictures, cards, target!, pointed, screen, display) is { } beside) return beside;
             keep.AddRange(cards);
         }
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
-        // Only where nothing off the card and its neighbours has room does the box lie over the card's own pictures,
-        // never its words: in German, "Tippe auf Gründen." found no room but over the force's shield.
-        if (free is null && entries is (var card, var neighbours) && !InCardGroup(target))
-            return SpotOffEntries(sizes, [bounds, canvas], chrome, words, pictures, card, neighbours, pointed.Center, inFrame: bounds != canvas);
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
         if (free is not { } far || !FarFromHand(far, pointed)) return free;

@@ -12,11 +12,12 @@ namespace Bluelight.Game.Guide;
 public sealed partial class GuideManager
 {
     /// <summary>The spot off a list's other cards (<see cref="SpotOffEntries"/>) that hides none of the
-    /// <paramref name="subject"/>'s marks; none where the card and the screen about it leave no such room. The box then
-    /// looks beyond the card first: taken at once, a spot over the card's own shield hid the force "Tap Build." named.</summary>
+    /// <paramref name="subject"/>'s marks; where the card has no such room and the rest of the screen is its list, the
+    /// box may lie over the card's own pictures, never its words: over the next card it read as being about that one.</summary>
     static RectF? SpotOffSubject(IReadOnlyList<System.Numerics.Vector2> sizes, IReadOnlyList<RectF> bounds, List<RectF> chrome, IReadOnlyList<RectF> words,
         IReadOnlyList<RectF> pictures, IReadOnlyList<RectF> subject, RectF entry, IReadOnlyList<RectF> others, System.Numerics.Vector2 near, bool inFrame) =>
-        SpotOffEntries(sizes, bounds, [.. chrome, .. subject], words, pictures, entry, others, near, inFrame);
+        SpotOffEntries(sizes, bounds, [.. chrome, .. subject], words, pictures, entry, others, near, inFrame)
+        ?? SpotOffEntries(sizes, bounds, chrome, words, pictures, entry, others, near, inFrame);
 
     /// <summary>Where the words, icons and bars of the card that <paramref name="target"/> stands on are drawn (canvas
     /// units); none for a target on no card.</summary>

@@ -86,13 +86,11 @@ public static partial class Kit
         return node;
     }
 
-    /// <summary>A price: the goods icon beside its amount, on a paper tag. The tag is read whole, as a picture: a
-    /// lesson's box kept off its words alone stood on the tag's rim above Build.</summary>
+    /// <summary>A price: the goods icon beside its amount, on a paper tag.</summary>
     public static Node PriceTag(string icon, string amount, out Label amountLabel, float w = 150)
     {
         const float h = 46;
         var node = Sprite("PriceTag", "price_tag", w, h);
-        node.AddComponent(new PictureMark());
         node.With(Icon(icon, 38).Anchored(Anchor.Left).At(8, 0),
             Literal(amount, w - 60, h - 6, Theme.Number, TextStyle.OnPaper, TextAlign.MiddleLeft).Bind(out amountLabel).Anchored(Anchor.Left).At(50, 0));
         return node;
