@@ -80,7 +80,7 @@ public sealed partial class GuideManager
             foreach (var (_, cell) in list.LiveCells)
             {
                 if (!cell.ActiveInHierarchy || CanvasRect(cell, screen, display) is not { } r || !r.Overlaps(view)) continue;
-                if (target == cell || target!.IsDescendantOf(cell)) entry = r.Intersect(view);
+                if (Holds(cell, target)) entry = r.Intersect(view);
                 else others.Add(r.Intersect(view));
             }
             return entry is { } own && others.Count > 0 ? (own, others) : null;
@@ -97,7 +97,7 @@ public sealed partial class GuideManager
         foreach (var cell in group.Children)
         {
             if (!cell.ActiveInHierarchy || CanvasRect(cell, screen, display) is not { } r) continue;
-            if (target == cell || target.IsDescendantOf(cell)) entry = r;
+            if (Holds(cell, target)) entry = r;
             else others.Add(r);
         }
         return entry is { } own && others.Count > 0 ? (own, others) : null;
@@ -110,10 +110,28 @@ public sealed partial class GuideManager
         var empty = new List<RectF>();
         if (target.GetComponentInParent<CardGroup>(includeInactive: true) is not { } group) return empty;
         foreach (var cell in group.Node.Children)
-            if (cell.ActiveInHierarchy && !cell.GetComponentsInChildren<UIButton>(includeInactive: false).Any(b => b.Enabled) &&
+            if (cell.ActiveInHierarchy && !HasSomethingToPress(cell) &&
                 CanvasRect(cell, screen, display) is { } r) empty.Add(r);
         return empty;
     }
+
+    /// <summary>The cards of the groups on the shown screens, other than the one holding <paramref name="target"/>,
+    /// that hold something to press (a slot with its gear): a box over one reads as being about it. "Tap Captain."
+    /// stood by the captain's seat over the whistle's slot.</summary>
+    static IEnumerable<RectF> FilledCards(IEnumerable<Node> shown, Node? target, IScreenQuery screen, HostDisplay display)
+    {
+        foreach (var group in shown.SelectMany(s => s.GetComponentsInChildren<CardGroup>(includeInactive: false)))
+            foreach (var cell in group.Node.Children)
+                if (cell.ActiveInHierarchy && !Holds(cell, target) && HasSomethingToPress(cell) &&
+                    CanvasRect(cell, screen, display) is { } r)
+                    yield return r;
+    }
+
+    /// <summary>Whether <paramref name="cell"/> is or holds <paramref name="target"/>.</summary>
+    static bool Holds(Node cell, Node? target) => target is not null && (target == cell || target.IsDescendantOf(cell));
+
+    // A slot with its gear holds a button to press; an empty one holds none.
+    static bool HasSomethingToPress(Node cell) => cell.GetComponentsInChildren<UIButton>(includeInactive: false).Any(b => b.Enabled);
 
     static bool InCardGroup(Node? target) => target?.GetComponentInParent<CardGroup>(includeInactive: true) is not null;
 }

@@ -43,9 +43,13 @@ public sealed partial class GuideManager
     /// "发！" split its one word in two.</summary>
     const int MinGlyphsOnALine = 3;
 
+    /// <summary>How wide, in the font's size, words must run on one line before a box may break them onto two: "Send it!"
+    /// broken as "Send" over "it!" read as two scraps squeezed into a tall, narrow box.</summary>
+    const float ShortLineEms = 6;
+
     /// <summary>The words broken onto two lines as evenly as the breaks allow, at the narrowest width at which they take
     /// two: their extent as <see cref="Label.WordsWithin"/> measures it, and the height the two lines take in a label.
-    /// Null for words that do not break.</summary>
+    /// Null for words that do not break, or a line short enough to keep whole.</summary>
     internal static (Vector2 words, float lines)? TwoLines(Label label)
     {
         // A word without a space in it ("Losschicken!") would be cut in the middle; Chinese breaks between its signs.
@@ -60,6 +64,7 @@ public sealed partial class GuideManager
         settings.HorizontalOverflow = HorizontalOverflow.Wrap;
         settings.VerticalOverflow = VerticalOverflow.Overflow;
         var whole = layout.PreferredWidth(settings);
+        if (whole < ShortLineEms * settings.Size) return null;
         for (var width = whole / 2; width < whole; width += 2)
         {
             layout.Layout(settings, new Vector2(width, float.PositiveInfinity));
