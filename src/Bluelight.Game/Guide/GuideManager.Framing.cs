@@ -54,6 +54,7 @@ public sealed partial class GuideManager
         {
             _handPlaced.Counts(null);
             _handReach.Forget();
+            foreach (var motion in _keptMoves) motion.Forget();
             return;
         }
         if (World?.GetService<IScreenQuery>() is not { } screen || World.GetService<HostDisplay>() is not { } display) return;
@@ -72,7 +73,11 @@ public sealed partial class GuideManager
         {
             if (cityHidden) break;
             var cam = i == 0 ? View_Main.GetCitySceneCam() : View_EMCase.GetCitySceneCam();
-            if (!cam.IsAlive() || cam!.keepInView is not { } target || cam.targetCam is not { } sceneCam) continue;
+            if (!cam.IsAlive() || cam!.keepInView is not { } target || cam.targetCam is not { } sceneCam)
+            {
+                _keptMoves[i].Forget();
+                continue;
+            }
             FrameKept(cam, sceneCam, target, _keptMoves[i].Moved(target), placedHand, placesTip: !handOnTab, screen, display);
             kept = !handOnTab;
         }
@@ -338,6 +343,10 @@ public sealed class KeptMotion
         (_node, _at) = (node, node.Position);
         return moved;
     }
+
+    /// <summary>Lets go of the kept object once nothing is kept. The object is often a car of a city that a restart
+    /// has since replaced, and through its handlers it held that whole city, meshes and all, for the rest of the game.</summary>
+    public void Forget() => _node = null;
 }
 
 /// <summary>

@@ -146,8 +146,17 @@ public sealed partial class GuideManager
             cam.ViewOf = null;
             cam.Node.SetActive(false);
         }
+        LetGoOfPicture();
         foreach (var n in _overPicture) SortingOrderLayerTool.ResetOrder(n);
         _overPicture.Clear();
+    }
+
+    // The picture is the size of the screen, in colour and in depth: kept between lessons, it held 20 MB and more for
+    // the rest of the game. The next lifting makes it again, at the screen's size then.
+    void LetGoOfPicture()
+    {
+        if (m_GuideRT is { IsDestroyed: false } rt) Node.Destroy(rt);
+        m_GuideRT = null;
     }
 
     // The bubbles that go with a lifted object lie over it in the city, and so they are drawn over its picture too:

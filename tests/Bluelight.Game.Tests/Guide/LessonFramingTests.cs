@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Bluelight.Engine;
 using Bluelight.Game.Guide;
 using Bluelight.Game.Scene;
@@ -415,6 +416,27 @@ public sealed class LessonFramingTests
         car.Position = new Vector3(1, 0, 0);
         Assert.True(motion.Moved(car));
         Assert.False(motion.Moved(new Node("site")));
+    }
+
+    // The kept car of a city that a restart replaced held that whole city alive through its handlers.
+    [Fact]
+    public void A_forgotten_motion_lets_go_of_its_object()
+    {
+        var motion = new KeptMotion();
+        var kept = Keep(motion);
+        motion.Forget();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(kept.TryGetTarget(out _));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Node> Keep(KeptMotion motion)
+        {
+            var car = new Node("car");
+            motion.Moved(car);
+            return new WeakReference<Node>(car);
+        }
     }
 
     // The hand's reach is measured once when it comes to a target and carried along with the target's point after.

@@ -79,6 +79,27 @@ public sealed class SceneHighlightTests : IDisposable
     // and seemed to drive in front of it. The guide camera takes the town's depth first, so what the tower hides of
     // the car comes as the pale see-through shape, and only what the street shows comes in the car's paint.
     [Fact]
+    public void The_screen_sized_picture_is_let_go_when_the_lifted_tree_comes_down_and_made_again_for_the_next()
+    {
+        var (station, _) = Station(Vector3.Zero);
+        _g.Manager.SetHighLightSceneObj(_city, station, true, true);
+        _g.Frames(1);
+        var first = _g.Manager.GuideRenderTexture!;
+
+        _g.Manager.SetHighLightSceneObj(null, station, false, true);
+        _g.Frames(1);
+        Assert.True(first.IsDestroyed);
+        Assert.Null(_g.Manager.GuideRenderTexture);
+
+        _g.Manager.SetHighLightSceneObj(_city, station, true, true);
+        var again = _g.Manager.GuideRenderTexture;
+        Assert.NotNull(again);
+        Assert.False(again.IsDestroyed);
+        Assert.Same(again, _g.Manager.m_GuideCam!.TargetTexture);
+        Assert.Same(again, _g.Manager.m_RImg_GuideHLSceneObj!.Texture);
+    }
+
+    [Fact]
     public void A_lifted_car_behind_a_tower_is_drawn_pale_through_the_tower_and_leaves_its_face_to_it()
     {
         StandInFront(_ => { });
