@@ -27,7 +27,7 @@ public sealed class CurrencyWordTests
     }
 
     // The texts as written: the build compiles them into tables, so the test reads the source folder above it.
-    static string SourceTexts()
+    internal static string SourceTexts()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
@@ -37,7 +37,7 @@ public sealed class CurrencyWordTests
         throw new DirectoryNotFoundException("content/text is not above " + AppContext.BaseDirectory);
     }
 
-    static IEnumerable<KeyValuePair<string, string>> Texts(JsonElement element, string key) => element.ValueKind switch
+    internal static IEnumerable<KeyValuePair<string, string>> Texts(JsonElement element, string key) => element.ValueKind switch
     {
         JsonValueKind.Object => element.EnumerateObject().SelectMany(p => Texts(p.Value, p.Name)),
         JsonValueKind.Array => element.EnumerateArray().SelectMany(e => Texts(e, key)),
