@@ -65,8 +65,9 @@ public sealed partial class GuideManager
         // The target of the hand, once it stands on it.
         var showing = HandTips is { } hand && hand.IsShowing() ? hand.followTarget : null;
         var placedHand = _handPlaced.Counts(showing) ? showing : null;
-        // A hand on a tab leads away from the city: its box stands by the hand, not at the end the town's framing keeps.
-        var handOnTab = OnTab(showing);
+        // A hand on a tab leads away from the city, and one on a call's pin floats anywhere over it: its box stands by
+        // the hand, not at the end the town's framing keeps.
+        var handOnTab = OnTab(showing) || OnCallPin(showing);
         for (var i = 0; i < 2; i++)
         {
             if (cityHidden) break;

@@ -115,5 +115,18 @@ public sealed partial class GuideManager
         return empty;
     }
 
+    /// <summary>The cards of the groups on the shown screens, other than the one holding <paramref name="target"/>,
+    /// that hold something to press (a slot with its gear): a box over one reads as being about it. "Tap Captain."
+    /// stood by the captain's seat over the whistle's slot.</summary>
+    static IEnumerable<RectF> FilledCards(IEnumerable<Node> shown, Node? target, IScreenQuery screen, HostDisplay display)
+    {
+        foreach (var group in shown.SelectMany(s => s.GetComponentsInChildren<CardGroup>(includeInactive: false)))
+            foreach (var cell in group.Node.Children)
+                if (cell.ActiveInHierarchy && (target is null || (target != cell && !target.IsDescendantOf(cell))) &&
+                    cell.GetComponentsInChildren<UIButton>(includeInactive: false).Any(b => b.Enabled) &&
+                    CanvasRect(cell, screen, display) is { } r)
+                    yield return r;
+    }
+
     static bool InCardGroup(Node? target) => target?.GetComponentInParent<CardGroup>(includeInactive: true) is not null;
 }

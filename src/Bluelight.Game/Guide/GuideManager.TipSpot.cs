@@ -4,6 +4,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.DeDrug.Screens;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Scene;
+using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Guide;
@@ -78,7 +79,7 @@ public sealed partial class GuideManager
         if (_keptFrame is { } scene) chrome.Add(scene);
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         var subject = SubjectMarks(target, screen, display);
-        List<RectF> keep = [.. chrome, .. words, .. subject, .. SideColumns(target, screen, display)];
+        List<RectF> keep = [.. chrome, .. words, .. subject, .. SideColumns(target, screen, display), .. FilledCards(shown, target, screen, display)];
         var across = TipAt(place, AcrossBox(tips, 0), HostDisplay.CanvasSize.Y);
         // Clear across the screen and near the hand, the box stays there; by a tab or a side button it stands by the
         // hand even so. Clear but far from the hand, it looks for a nearer spot that hides nothing.
@@ -111,7 +112,8 @@ public sealed partial class GuideManager
         // A clear spot far from the hand left "Tap Captain." over the empty gear slots, most of the pop away from the
         // seat it names: a spot by the hand that lies over a picture only (no words, no title, no button) reads better.
         if (free is not { } far || !FarFromHand(far, pointed)) return free;
-        return SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? NearHandOverWords(sizes, bounds, [.. chrome, .. subject], pictures, words, target, pointed, screen, display) ?? far;
+        List<RectF> always = [.. chrome, .. subject, .. FilledCards(shown, target, screen, display)];
+        return SpotNearHand(sizes, bounds, keep, pictures, pointed) ?? NearHandOverWords(sizes, bounds, always, pictures, words, target, pointed, screen, display) ?? far;
     }
 
     /// <summary>In a pop with no spot by the hand clear of its words: the spot by the hand that keeps off the pop's
@@ -232,9 +234,13 @@ public sealed partial class GuideManager
     }
 
     /// <summary>Whether the box leaves its band for the free spot nearest the hand: with the hand on a tab, on a
-    /// counter of the top bar, or on a button of the city's side columns. Those stand at the screen's edges, where a band across the screen put "Open
+    /// counter of the top bar, on a button of the city's side columns or on a call's pin. The others stand at the screen's edges, where a band across the screen put "Open
     /// your mission." at the foot of the city under a hand on Missions at the top.</summary>
-    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target) || OnTopBar(target);
+    static bool StandsByHand(Node? target) => OnTab(target) || OnSideColumn(target) || OnTopBar(target) || OnCallPin(target);
+
+    // A call's pin floats anywhere over the city, and the band across the screen can stand most of it away: the German
+    // "Tippe auf den Notruf." stood 275 units from the hand on the pin.
+    static bool OnCallPin(Node? target) => target is not null && TopPop() is null && target.GetComponentInParent<CaseBubbleLayer>() is not null;
 
     /// <summary>The city's side columns, which a box standing by a hand on a counter keeps off whole: weighed as
     /// pictures, their buttons let "Tap Security." lie over Sign-in's name. A hand on a side button keeps its own
