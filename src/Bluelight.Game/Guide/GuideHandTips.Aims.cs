@@ -347,18 +347,21 @@ public sealed partial class GuideHandTips
 
     readonly record struct Pointing(Camera Camera, Node? Parent, Vector3 Tip, Vector3 Mirror)
     {
+        /// <summary>The box about a rectangle of the picture's own units all through the tap: the picture's pivot stands
+        /// on the fingertip, and the tap presses it in about that pivot, so the rectangle moves straight between its
+        /// place at rest and pressed in, and stays within the box about both.</summary>
         public RectF OnScreen(RectF r)
         {
             ReadOnlySpan<Vector2> corners = [r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y)];
             RectF? seen = null;
-            foreach (var corner in corners)
-            {
-                // The picture's pivot stands on the fingertip.
-                var local = Tip + new Vector3(corner.X * Mirror.X, corner.Y * Mirror.Y, 0);
-                var s = Camera.WorldToScreenPoint(Parent?.TransformPoint(local) ?? local);
-                var at = new Vector2(s.X, s.Y);
-                seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
-            }
+            foreach (var scale in (ReadOnlySpan<float>)[1, GuideHandTipsLayout.PressScale])
+                foreach (var corner in corners)
+                {
+                    var local = Tip + new Vector3(corner.X * scale * Mirror.X, corner.Y * scale * Mirror.Y, 0);
+                    var s = Camera.WorldToScreenPoint(Parent?.TransformPoint(local) ?? local);
+                    var at = new Vector2(s.X, s.Y);
+                    seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
+                }
             return seen!.Value;
         }
     }

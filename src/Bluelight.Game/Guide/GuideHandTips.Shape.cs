@@ -6,14 +6,22 @@ using Bluelight.Game.UI.Guide;
 namespace Bluelight.Game.Guide;
 
 /// <summary>What the hand lays over the screen about its fingertip (screen pixels, the tip at the origin): where its
-/// glove is drawn, and the half size of its ring as far as it is plainly seen. The tap presses the glove in about the
-/// tip, so the glove at rest covers all it ever does.</summary>
-public sealed class HandShape(Func<Vector2, bool> gloveAt, Vector2 ringHalf)
+/// glove is drawn at rest, and the half size of its ring as far as it is plainly seen.</summary>
+public sealed class HandShape(Func<Vector2, bool> gloveAtRest, Vector2 ringHalf)
 {
     public Vector2 RingHalf { get; } = ringHalf;
 
-    /// <summary>Whether the glove is drawn at this offset from the fingertip.</summary>
-    public bool GloveAt(Vector2 offset) => gloveAt(offset);
+    /// <summary>Whether the glove is drawn at this offset from the fingertip at some time of its tap, which presses
+    /// it in about the tip: a spot at an offset under the glove pressed in lies under it at rest further out.</summary>
+    public bool GloveAt(Vector2 offset)
+    {
+        for (var step = 0; step <= PressSteps; step++)
+            if (gloveAtRest(offset / float.Lerp(1, GuideHandTipsLayout.PressScale, step / (float)PressSteps))) return true;
+        return false;
+    }
+
+    // How many sizes between rest and pressed in the glove is weighed at.
+    const int PressSteps = 2;
 
     /// <summary>Whether the ring spreads over this offset from the fingertip.</summary>
     public bool RingAt(Vector2 offset) =>
@@ -72,13 +80,13 @@ public sealed partial class GuideHandTips
         if (MathF.Abs(det) < 1e-6f || mirror.X == 0 || mirror.Y == 0) return null;
         var d = art.OpaqueRect;
         bool Drawn(Vector2 p) => d.Contains(p) && art.Sprite!.DrawnAt(new Vector2((p.X - art.DrawnRect.X) / art.DrawnRect.W, (p.Y - art.DrawnRect.Y) / art.DrawnRect.H));
-        bool GloveAt(Vector2 offset)
+        bool GloveAtRest(Vector2 offset)
         {
             var a = (offset.X * uy.Y - offset.Y * uy.X) / det;
             var b = (ux.X * offset.Y - ux.Y * offset.X) / det;
             return Drawn(new Vector2(a / mirror.X, b / mirror.Y));
         }
-        return new HandShape(GloveAt, new Vector2(ring.W, ring.H) / 2);
+        return new HandShape(GloveAtRest, new Vector2(ring.W, ring.H) / 2);
     }
 
     /// <summary>The hand's shape as it points now, and where its fingertip stands on the screen (pixels, top-left
