@@ -453,10 +453,8 @@ public sealed partial class GuideHandTips : GameBase
     // The points tried for the tip, and weighed as what the object draws: a grid over the object's box on the screen.
     const int BesideGrid = 12;
 
-    // How far (screen pixels) around the tip the object must still be pressed for the tip to count as well on it: the
-    // finger's pad, as wide as a quarter of the glove, is what the player reads as pressing. Three pixels from a car's
-    // foot, half the pad lay over the street below it.
-    static readonly Vector2[] TipSlips = [new(6, 0), new(-6, 0), new(0, 6), new(0, -6)];
+    // How far (screen pixels) around the tip the object must still be pressed for the tip to count as well on it.
+    static readonly Vector2[] TipSlips = [new(3, 0), new(-3, 0), new(0, 3), new(0, -3)];
 
     /// <summary>Where the tip stands on a scene object: of the points where a tap lands on the object's own body and
     /// the object is drawn, the one where the hand's glove and ring (<paramref name="shape"/>) lie over the least of
