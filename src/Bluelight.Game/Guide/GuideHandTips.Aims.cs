@@ -348,13 +348,13 @@ public sealed partial class GuideHandTips
     readonly record struct Pointing(Camera Camera, Node? Parent, Vector3 Tip, Vector3 Mirror)
     {
         /// <summary>The box about a rectangle of the picture's own units all through the tap: the picture's pivot stands
-        /// on the fingertip, and the tap presses it in about that pivot, so the rectangle moves straight between its
-        /// place at rest and pressed in, and stays within the box about both.</summary>
+        /// on the fingertip, and the tap lifts it larger about that pivot, so the rectangle moves straight between its
+        /// place at rest and lifted, and stays within the box about both.</summary>
         public RectF OnScreen(RectF r)
         {
             ReadOnlySpan<Vector2> corners = [r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y)];
             RectF? seen = null;
-            foreach (var scale in (ReadOnlySpan<float>)[1, GuideHandTipsLayout.PressScale])
+            foreach (var scale in (ReadOnlySpan<float>)[1, GuideHandTipsLayout.LiftScale])
                 foreach (var corner in corners)
                 {
                     var local = Tip + new Vector3(corner.X * scale * Mirror.X, corner.Y * scale * Mirror.Y, 0);

@@ -11,17 +11,17 @@ public sealed class HandShape(Func<Vector2, bool> gloveAtRest, Vector2 ringHalf)
 {
     public Vector2 RingHalf { get; } = ringHalf;
 
-    /// <summary>Whether the glove is drawn at this offset from the fingertip at some time of its tap, which presses
-    /// it in about the tip: a spot at an offset under the glove pressed in lies under it at rest further out.</summary>
+    /// <summary>Whether the glove is drawn at this offset from the fingertip at some time of its tap, which lifts it
+    /// larger about the tip: a spot under the lifted glove lies under it at rest nearer the tip.</summary>
     public bool GloveAt(Vector2 offset)
     {
-        for (var step = 0; step <= PressSteps; step++)
-            if (gloveAtRest(offset / float.Lerp(1, GuideHandTipsLayout.PressScale, step / (float)PressSteps))) return true;
+        for (var step = 0; step <= LiftSteps; step++)
+            if (gloveAtRest(offset / float.Lerp(1, GuideHandTipsLayout.LiftScale, step / (float)LiftSteps))) return true;
         return false;
     }
 
-    // How many sizes between rest and pressed in the glove is weighed at.
-    const int PressSteps = 2;
+    // How many sizes between rest and lifted the glove is weighed at.
+    const int LiftSteps = 2;
 
     /// <summary>Whether the ring spreads over this offset from the fingertip.</summary>
     public bool RingAt(Vector2 offset) =>

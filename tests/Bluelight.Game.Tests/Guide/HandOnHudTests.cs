@@ -133,7 +133,7 @@ public sealed class HandOnHudTests : IDisposable
     }
 
     // The tap drew the glove back a score of pixels for most of each tap: caught in between, the fingertip stood off
-    // the card or button it pointed at. It presses in about the tip instead, which never leaves its spot.
+    // the card or button it pointed at. It lifts and comes down about the tip instead, which never leaves its spot.
     [Fact]
     public void The_drawn_fingertip_stays_on_its_spot_all_through_the_tap()
     {

@@ -11,8 +11,8 @@ public static class GuideHandTipsLayout
 {
     public static readonly Template Template = new(GuideManager.HandTipsTemplate, Build);
 
-    /// <summary>How small the glove presses in at the bottom of its tap, about its fingertip.</summary>
-    public const float PressScale = 0.86f;
+    /// <summary>How large the glove stands, about its fingertip, lifted between two presses of its tap.</summary>
+    public const float LiftScale = 1.14f;
 
     /// <summary>The ring's scale halfway through its fade, as it spreads: the largest it is still plainly seen.</summary>
     public const float RingSeenScale = (RingStartScale + RingEndScale) / 2;
@@ -54,15 +54,17 @@ public static class GuideHandTipsLayout
         return root;
     }
 
-    // One tap: the glove presses in about its fingertip, and a ring spreads from it as it lets go. The fingertip
-    // itself never moves: a tap that drew the glove back and forth carried the tip a score of pixels off the spot it
-    // pointed at for most of each tap, and beside a card's corner or below a car it seemed to point at what lay there.
+    // One tap: the glove, lifted towards the player, comes down to its own size about its fingertip, and a ring
+    // spreads from the tip as it lifts again. The fingertip itself never moves: a tap that drew the glove back and
+    // forth carried the tip a score of pixels off the spot it pointed at for most of each tap, and beside a card's
+    // corner or below a car it seemed to point at what lay there. Lifted, the glove grows away from the tip, never
+    // nearer what it points at than it stands at rest.
     static AnimationClip Tap(string name, float length) =>
         new AnimationClip(name, length, loop: true)
             .Active("Hand", (0, true))
             .Position("Hand/Art", (0, Vector3.Zero))
-            .Scale("Hand/Art", (0, Vector3.One), (length * 0.35f, new Vector3(PressScale)), (length * 0.5f, new Vector3(PressScale)),
-                (length, Vector3.One))
+            .Scale("Hand/Art", (0, new Vector3(LiftScale)), (length * 0.35f, Vector3.One), (length * 0.5f, Vector3.One),
+                (length, new Vector3(LiftScale)))
             .Scale("Hand/Ring", (0, new Vector3(RingStartScale)), (length * 0.35f, new Vector3(RingStartScale)), (length * 0.85f, new Vector3(RingEndScale)),
                 (length, new Vector3(RingEndScale)))
             .Alpha("Hand/Ring", (0, 0f), (length * 0.35f, 1f), (length * 0.85f, 0f), (length, 0f));
