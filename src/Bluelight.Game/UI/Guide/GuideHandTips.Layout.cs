@@ -12,7 +12,7 @@ public static class GuideHandTipsLayout
     public static readonly Template Template = new(GuideManager.HandTipsTemplate, Build);
 
     /// <summary>How large the glove stands, about its fingertip, lifted between two presses of its tap.</summary>
-    public const float LiftScale = 1.14f;
+    public const float LiftScale = 1.08f;
 
     /// <summary>The ring's scale halfway through its fade, as it spreads: the largest it is still plainly seen.</summary>
     public const float RingSeenScale = (RingStartScale + RingEndScale) / 2;
