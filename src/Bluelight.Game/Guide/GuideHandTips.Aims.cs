@@ -50,12 +50,12 @@ public sealed partial class GuideHandTips
         if (offset != Vector3.Zero) aims = [.. aims.Select(a => a with { Tip = Moved(target, a.Tip, offset) })];
         // The row well inside a side button's card is placed by the card itself, and no offset moves it: one written
         // for the button's box (the Missions hint's, lifting the tip towards the card's top) carried it back to the
-        // card's corner, under the label of the button above. These tips stand near the card's side, so each is kept
-        // inside its rim.
+        // card's corner, under the label of the button above. These tips stand near the card's side, so each allows
+        // for the tap drawing it back towards that side.
         if (inSideColumn && CardOf(target) is { } card)
             foreach (var c in CornersFor(corner))
                 foreach (var along in AlongCard)
-                    aims.Add(KeptOnFace(card.Node, card.OpaqueRect, new HandAim(c, CardSideAimOf(card, c, along))));
+                    aims.Add(AllowingForTap(card.Node, card.OpaqueRect, new HandAim(c, CardSideAimOf(card, c, along))));
         // Nor the ways at the far end: an offset lifting the tip to a tab's top took it back to the corner by the
         // neighbour that these ways keep it from.
         if (target.GetComponent<RectTransform>() is not null)
@@ -65,23 +65,46 @@ public sealed partial class GuideHandTips
         return aims;
     }
 
-    /// <summary>The aim with its tip moved as little as it takes to keep <see cref="RimKept"/> inside every edge of
-    /// <paramref name="r"/> (in <paramref name="face"/>'s units), or to the middle of a face too small for that: on the
-    /// Missions card's very rim, the tip seemed to point at the city beside it.</summary>
-    static HandAim KeptOnFace(Node face, RectF r, HandAim aim)
+    /// <summary>The aim with its tip moved as little as it takes for the fingertip to stay on the target's face all
+    /// through the tap, which draws it back towards the picture: at rest it keeps <see cref="RimKept"/> inside every
+    /// edge and drawn back <see cref="DrawnBackKept"/>, or it stands in the middle of a face too small for that
+    /// (<paramref name="r"/>, in <paramref name="face"/>'s units). At rest 16 units inside the Missions card, the tip
+    /// was drawn 6 units past its corner, and the tap seemed to land on the city beside it.</summary>
+    HandAim AllowingForTap(Node face, RectF r, HandAim aim)
     {
         var rest = face.InverseTransformPoint(aim.Tip);
+        var back = face.InverseTransformPoint(DrawnBack(aim)) - rest;
         var rim = MathF.Min(RimKept, MathF.Min(r.W, r.H) / 6);
-        return aim with { Tip = face.TransformPoint(new Vector3(Math.Clamp(rest.X, r.X + rim, r.XMax - rim), Math.Clamp(rest.Y, r.Y + rim, r.YMax - rim), rest.Z)) };
+        float Fit(float at, float by, float low, float high)
+        {
+            var (from, to) = (low + MathF.Max(rim, DrawnBackKept - by), high - MathF.Max(rim, DrawnBackKept + by));
+            return from <= to ? Math.Clamp(at, from, to) : (low + high - by) / 2;
+        }
+        return aim with { Tip = face.TransformPoint(new Vector3(Fit(rest.X, back.X, r.X, r.XMax), Fit(rest.Y, back.Y, r.Y, r.YMax), rest.Z)) };
     }
 
-    /// <summary>Where the fingertip is drawn on the screen now (pixels, top-left origin): the pivot of the hand's
-    /// picture, as it stands in its animation; null while the hand is hidden.</summary>
-    public Vector2? FingertipDrawnOnScreen()
+    /// <summary>How far inside the face (the target's units) the fingertip keeps when the tap has drawn it back: on it,
+    /// and no further in, as each unit further pushes the glove over what lies beyond the edge (Max, beside the end of
+    /// Level up).</summary>
+    internal const float DrawnBackKept = 0;
+
+    /// <summary>Where the fingertip stands (world) pointing so when the tap has drawn it all the way back.</summary>
+    Vector3 DrawnBack(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
-        if (!hand.ActiveInHierarchy || UICamera is not { } camera || Picture(hand) is not { } picture) return null;
-        var s = camera.WorldToScreenPoint(picture.Node.Position);
+        var mirror = CornerScale(aim.Corner) ?? hand.LocalScale;
+        var tip = hand.Parent is { } parent ? parent.InverseTransformPoint(aim.Tip) : aim.Tip;
+        var back = tip + new Vector3(TapBack.X * mirror.X, TapBack.Y * mirror.Y, 0);
+        return hand.Parent?.TransformPoint(back) ?? back;
+    }
+
+    /// <summary>Where the fingertip stands on the screen (pixels, top-left origin) with the tap drawn all the way back,
+    /// pointing as it does now; null while the hand is hidden.</summary>
+    public Vector2? TipDrawnBackOnScreen()
+    {
+        var hand = _ClickHandTip ?? Node;
+        if (!hand.ActiveInHierarchy || UICamera is not { } camera) return null;
+        var s = camera.WorldToScreenPoint(DrawnBack(new HandAim(_pointedCorner ?? CornerFor(HandPosition), hand.Position)));
         return new Vector2(s.X, s.Y);
     }
 
@@ -293,8 +316,8 @@ public sealed partial class GuideHandTips
     public HandCover? CoverOnScreen(HandAim aim) =>
         PictureOnScreen(aim) is { } picture && RingOnScreen(aim) is { } ring ? new HandCover(picture, ring, GloveOnScreen(aim)) : null;
 
-    /// <summary>All the hand covers as it stands now, over the whole of its tap (the picture at rest, the ring
-    /// spread): the same in every frame of the animation, so what is framed with the hand holds still
+    /// <summary>All the hand covers as it stands now, over the whole of its tap (the picture drawn back and pressed
+    /// in, the ring spread): the same in every frame of the animation, so what is framed with the hand holds still
     /// while it taps. Null while the hand is hidden or has no camera or picture.</summary>
     public HandCover? ReachOnScreen() =>
         (_ClickHandTip ?? Node) is { ActiveInHierarchy: true } hand ? CoverOnScreen(new HandAim(EGuideHandTipsDir.None, hand.Position)) : null;
@@ -316,23 +339,54 @@ public sealed partial class GuideHandTips
         return new RectF(s.X - hw, s.Y - hh, 2 * hw, 2 * hh);
     }
 
-    /// <summary>Where the hand's picture would lie on the screen (pixels, top-left origin) pointing so; null before
-    /// the hand has a camera or a picture. The picture counts by the hand drawn in it, not by the see-through margins
-    /// of its art.</summary>
+    /// <summary>Where the hand's picture would lie on the screen (pixels, top-left origin) pointing so, all the way
+    /// its tap draws it back; null before the hand has a camera or a picture. The picture counts by the hand drawn
+    /// in it, not by the see-through margins of its art.</summary>
     public RectF? PictureOnScreen(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
-        return Picture(hand) is { } picture ? PointingAt(aim)?.OnScreen(Drawn(picture)) : null;
+        if (Picture(hand) is not { } picture) return null;
+        var r = Drawn(picture);
+        return OnScreen(aim, r, Vector2.Zero) is { } still && OnScreen(aim, r, TapBack) is { } back
+            ? RectF.FromMinMax(Vector2.Min(still.Min, back.Min), Vector2.Max(still.Max, back.Max))
+            : null;
     }
 
-    /// <summary>Where the glove itself is drawn on the screen pointing so (pixels, top-left origin): a box about each
-    /// band of its picture; null before the hand has a camera or a picture.</summary>
+    /// <summary>Where the glove itself is drawn on the screen pointing so (pixels, top-left origin), all the way its
+    /// tap draws it back: for each band of its picture, a box about the band over each of <see cref="TapSweepSteps"/>
+    /// stretches of the draw back; null before the hand has a camera or a picture.</summary>
+    /// <remarks>The tap draws the glove back across, and a band is thinner than the draw back: the band at rest and
+    /// drawn back left out the spots it passes over between, and the Missions hint's glove, halfway through its tap,
+    /// lay over the German "Anmelden" that neither end of it touched.</remarks>
     public RectF[]? GloveOnScreen(HandAim aim)
     {
         var hand = _ClickHandTip ?? Node;
         if (Picture(hand)?.Node.GetComponent<Image>() is not { Sprite: not null } art || PointingAt(aim) is not { } pointing) return null;
-        return [.. GloveBands(art).Select(pointing.OnScreen)];
+        var bands = GloveBands(art);
+        var seen = new RectF[bands.Length * TapSweepSteps];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var from = pointing.OnScreen(bands[i], Vector2.Zero);
+            for (var step = 1; step <= TapSweepSteps; step++)
+            {
+                // The band moves straight between its ends, so over a stretch it stays within the box about both.
+                var to = pointing.OnScreen(bands[i], TapBack * step / TapSweepSteps);
+                seen[i * TapSweepSteps + step - 1] = RectF.FromMinMax(Vector2.Min(from.Min, to.Min), Vector2.Max(from.Max, to.Max));
+                from = to;
+            }
+        }
+        return seen;
     }
+
+    /// <summary>Into how many stretches the glove's draw back is cut to tell where it passes: the box about a stretch
+    /// takes in a little empty room beside the band's slanting path, the less the more stretches.</summary>
+    internal const int TapSweepSteps = 8;
+
+    static readonly Vector2 TapBack = new(GuideHandTipsLayout.TapDrawBack, -GuideHandTipsLayout.TapDrawBack);
+
+    /// <summary>Where a rectangle of the picture's own units lies on the screen with the fingertip on the aim's tip,
+    /// the picture moved by <paramref name="shift"/> (its draw back in the tap).</summary>
+    RectF? OnScreen(HandAim aim, RectF r, Vector2 shift) => PointingAt(aim)?.OnScreen(r, shift);
 
     /// <summary>The hand pointing so: its camera, parent, fingertip in the parent's space and its mirroring, found once
     /// for the many rectangles of its picture carried to the screen.</summary>
@@ -347,21 +401,19 @@ public sealed partial class GuideHandTips
 
     readonly record struct Pointing(Camera Camera, Node? Parent, Vector3 Tip, Vector3 Mirror)
     {
-        /// <summary>The box about a rectangle of the picture's own units all through the tap: the picture's pivot stands
-        /// on the fingertip, and the tap lifts it larger about that pivot, so the rectangle moves straight between its
-        /// place at rest and lifted, and stays within the box about both.</summary>
-        public RectF OnScreen(RectF r)
+        public RectF OnScreen(RectF r, Vector2 shift)
         {
             ReadOnlySpan<Vector2> corners = [r.Min, r.Max, new Vector2(r.X, r.YMax), new Vector2(r.XMax, r.Y)];
             RectF? seen = null;
-            foreach (var scale in (ReadOnlySpan<float>)[1, GuideHandTipsLayout.LiftScale])
-                foreach (var corner in corners)
-                {
-                    var local = Tip + new Vector3(corner.X * scale * Mirror.X, corner.Y * scale * Mirror.Y, 0);
-                    var s = Camera.WorldToScreenPoint(Parent?.TransformPoint(local) ?? local);
-                    var at = new Vector2(s.X, s.Y);
-                    seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
-                }
+            foreach (var corner in corners)
+            {
+                // At rest the picture's pivot stands on the fingertip.
+                var p = corner + shift;
+                var local = Tip + new Vector3(p.X * Mirror.X, p.Y * Mirror.Y, 0);
+                var s = Camera.WorldToScreenPoint(Parent?.TransformPoint(local) ?? local);
+                var at = new Vector2(s.X, s.Y);
+                seen = seen is { } so ? RectF.FromMinMax(Vector2.Min(so.Min, at), Vector2.Max(so.Max, at)) : RectF.FromMinMax(at, at);
+            }
             return seen!.Value;
         }
     }

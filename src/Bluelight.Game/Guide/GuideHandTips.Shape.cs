@@ -6,22 +6,21 @@ using Bluelight.Game.UI.Guide;
 namespace Bluelight.Game.Guide;
 
 /// <summary>What the hand lays over the screen about its fingertip (screen pixels, the tip at the origin): where its
-/// glove is drawn at rest, and the half size of its ring as far as it is plainly seen.</summary>
-public sealed class HandShape(Func<Vector2, bool> gloveAtRest, Vector2 ringHalf)
+/// glove is drawn at rest, how far its tap draws it back, and the half size of its ring as far as it is plainly seen.</summary>
+public sealed class HandShape(Func<Vector2, bool> gloveAtRest, Vector2 tapBack, Vector2 ringHalf)
 {
     public Vector2 RingHalf { get; } = ringHalf;
 
-    /// <summary>Whether the glove is drawn at this offset from the fingertip at some time of its tap, which lifts it
-    /// larger about the tip: a spot under the lifted glove lies under it at rest nearer the tip.</summary>
+    /// <summary>Whether the glove is drawn at this offset from the fingertip at some time of its tap.</summary>
+    /// <remarks>Weighed over the whole draw back, not only at its ends: a band of the glove is thinner than the draw
+    /// back, and the spots it passes over on its way were left out, so the hand on a car was weighed as hiding less
+    /// of it than it did.</remarks>
     public bool GloveAt(Vector2 offset)
     {
-        for (var step = 0; step <= LiftSteps; step++)
-            if (gloveAtRest(offset / float.Lerp(1, GuideHandTipsLayout.LiftScale, step / (float)LiftSteps))) return true;
+        for (var step = 0; step <= GuideHandTips.TapSweepSteps; step++)
+            if (gloveAtRest(offset - tapBack * step / GuideHandTips.TapSweepSteps)) return true;
         return false;
     }
-
-    // How many sizes between rest and lifted the glove is weighed at.
-    const int LiftSteps = 2;
 
     /// <summary>Whether the ring spreads over this offset from the fingertip.</summary>
     public bool RingAt(Vector2 offset) =>
@@ -79,6 +78,7 @@ public sealed partial class GuideHandTips
         var det = ux.X * uy.Y - ux.Y * uy.X;
         if (MathF.Abs(det) < 1e-6f || mirror.X == 0 || mirror.Y == 0) return null;
         var d = art.OpaqueRect;
+        var back = new Vector2(GuideHandTipsLayout.TapDrawBack, -GuideHandTipsLayout.TapDrawBack);
         bool Drawn(Vector2 p) => d.Contains(p) && art.Sprite!.DrawnAt(new Vector2((p.X - art.DrawnRect.X) / art.DrawnRect.W, (p.Y - art.DrawnRect.Y) / art.DrawnRect.H));
         bool GloveAtRest(Vector2 offset)
         {
@@ -86,7 +86,9 @@ public sealed partial class GuideHandTips
             var b = (ux.X * offset.Y - ux.Y * offset.X) / det;
             return Drawn(new Vector2(a / mirror.X, b / mirror.Y));
         }
-        return new HandShape(GloveAtRest, new Vector2(ring.W, ring.H) / 2);
+        // The draw back in the picture's units, carried to the screen by the same map.
+        var backOnScreen = ux * (back.X * mirror.X) + uy * (back.Y * mirror.Y);
+        return new HandShape(GloveAtRest, backOnScreen, new Vector2(ring.W, ring.H) / 2);
     }
 
     /// <summary>The hand's shape as it points now, and where its fingertip stands on the screen (pixels, top-left

@@ -365,13 +365,12 @@ public sealed partial class GuideHandTips : GameBase
     }
 
     /// <summary>How far inside the edge the picture lies beyond the tip keeps, of a side <paramref name="size"/> long:
-    /// <paramref name="asked"/>, or more, up to <see cref="WellInside"/>, but never past the middle. A third of a short
-    /// button's height in, the glove's finger, which reaches a little past its tip, lay over the button's edge and
-    /// the panel beside it, and seemed to point there.</summary>
-    internal static float Clear(float asked, float size) => MathF.Max(asked, MathF.Min(WellInside, size / 2));
-
-    /// <summary>How deep (the target's units) a tip well inside a face stands below the edge the picture lies beyond.</summary>
-    const float WellInside = 46;
+    /// <paramref name="asked"/>, or more, so that the fingertip drawn back by the tap stays inside the face, but never
+    /// past the middle. At rest a third of a short button's height in, the tip was drawn back onto its edge and over
+    /// the panel beside it, and seemed to point there. The glove's finger reaches a little past its tip, and a button's
+    /// face is drawn a little inside its box: the drawn-back tip keeps three times the rim.</summary>
+    internal static float Clear(float asked, float size) =>
+        MathF.Max(asked, MathF.Min(GuideHandTipsLayout.TapDrawBack + 3 * RimKept, size / 2));
 
     /// <summary>The point brought <see cref="RimKept"/> inside the rim of <paramref name="r"/>.</summary>
     static Vector3 OnFace(RectF r, float x, float y)

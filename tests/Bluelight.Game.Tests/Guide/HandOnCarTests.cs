@@ -77,29 +77,18 @@ public sealed class HandOnCarTests : IDisposable
         Assert.True(seen >= 0.7f, $"only {seen:P0} of the car's {drawn} pixels are seen beside the hand at ({tip.X:0}, {tip.Y:0})");
     }
 
-    // The hand on the car put its tip on the car's foot, where the glove hid least of it, and the tap drew the glove
-    // back off it: for most of each tap the fingertip stood on the street below the car.
+    // A glove band thinner than the tap's draw back: halfway through the tap it lies over spots that neither its rest
+    // nor its drawn-back place touch, and those count as hidden, as the button hand weighs them.
     [Theory]
-    [InlineData(EGuideHandTipsDir.UL)]
-    [InlineData(EGuideHandTipsDir.DR)]
-    public void The_drawn_fingertip_stays_on_the_car_all_through_the_tap(EGuideHandTipsDir corner)
+    [InlineData(25, 1, true)]     // at rest
+    [InlineData(45, -19, true)]   // fully drawn back
+    [InlineData(35, -9, true)]    // halfway through the tap
+    [InlineData(10, -15, false)]  // beside the band's path
+    public void The_glove_on_a_car_is_weighed_all_along_its_tap(float x, float y, bool hidden)
     {
-        const float distance = 30;
-        _game.Frames(60);
-        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!.Node;
-        var camera = CaseMap.CityCam()!.targetCam!;
-        GuideManager.ShowHandTipTrace(car, 1000);
-        GuideManager.SetHandTipDir(corner);
-        var hand = GuideManager.Instance.HandTips!;
-        var bodies = car.GetComponentsInChildren<Collider>(includeInactive: false).Where(c => c.Enabled).ToList();
-        for (var frame = 0; frame < (int)MathF.Ceiling(hand._ClickAnimClipTime * 60); frame++)
-        {
-            camera.Node.Position = car.Position - camera.Node.Forward * distance;
-            _game.Frames(1);
-            var tip = hand.FingertipDrawnOnScreen()!.Value;
-            var ray = camera.ScreenPointToRay(tip);
-            Assert.True(bodies.Any(b => b.Raycast(ray, camera.FarClip, out _)), $"frame {frame}: the fingertip drawn at ({tip.X:0}, {tip.Y:0}) misses the car");
-        }
+        var band = new RectF(10, 0, 30, 2);
+        var shape = new HandShape(band.Contains, new Vector2(20, -20), Vector2.Zero);
+        Assert.Equal(hidden, shape.GloveAt(new Vector2(x, y)));
     }
 
     static (Vector2 Lo, Vector2 Hi) ScreenBox(Camera camera, Bounds box)

@@ -132,24 +132,6 @@ public sealed class HandOnHudTests : IDisposable
         Assert.True(GuideHandTips.TipOnFace(tab, tab.TransformPoint(new Vector3(r.X + r.W * 0.1f, r.YMax - 8, 0))));
     }
 
-    // The tap drew the glove back a score of pixels for most of each tap: caught in between, the fingertip stood off
-    // the card or button it pointed at. It lifts and comes down about the tip instead, which never leaves its spot.
-    [Fact]
-    public void The_drawn_fingertip_stays_on_its_spot_all_through_the_tap()
-    {
-        var office = WindowMgr.Instance.Find<Window_Main>()!.m_UIBtn_Office!.Node;
-        GuideManager.ShowHandTipTrace(office, 1000);
-        _game.Frames(5);
-        var hand = GuideManager.Instance.HandTips!;
-        var frames = (int)MathF.Ceiling(hand._ClickAnimClipTime * 60);
-        for (var frame = 0; frame < frames; frame++, _game.Frames(1))
-        {
-            var drawn = hand.FingertipDrawnOnScreen()!.Value;
-            var tip = TipOnScreen(office);
-            Assert.True(Vector2.Distance(drawn, tip) < 0.5f, $"frame {frame}: the fingertip is drawn at {drawn}, {Vector2.Distance(drawn, tip):0.#} pixels off its spot {tip}");
-        }
-    }
-
     Vector2 TipOnScreen(Node target)
     {
         var camera = Canvas.FindFor(target)!.RootCanvas.Camera!;

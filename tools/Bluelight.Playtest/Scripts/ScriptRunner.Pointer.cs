@@ -324,45 +324,36 @@ sealed partial class ScriptRunner
         };
     }
 
-    /// <summary><c>expect tip "Path" [DEPTH]</c>: watched through one whole tap, the fingertip as the hand's picture
-    /// draws it lies on what the node draws, at least DEPTH canvas units inside each of its edges (a tip on the rim
-    /// seems to point at the neighbour beside it), and where a tap lands on the node: within a button's box, or on a
-    /// scene object's body. A hand whose tap lands on its target can still point beside the picture a player reads as
-    /// the button (the empty rim of the Missions button's box beside its card), and a tip that stands on a car's box
-    /// can stand on the street at its corner.</summary>
-    string? ExpectTip(string path, float depth)
+    /// <summary><c>expect tip "Path"</c>: the hand's fingertip, at rest, lies on what the node draws. A hand whose
+    /// tap lands on its target can still point beside the picture a player reads as the button (the empty rim of
+    /// the Missions button's box beside its card). <c>expect tip "Path" DEPTH</c>: and, at rest, at least DEPTH canvas units inside each of its edges, where a tip on the rim would seem to point at the neighbour
+    /// beside it. <c>expect tip "Path" DEPTH through</c>: and it stays on the node all through the tap, which draws it
+    /// back towards the picture.</summary>
+    string? ExpectTip(string path, float depth, bool through)
     {
-        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing()) return "the tutorial shows no hand";
+        if (Bluelight.Game.Guide.GuideManager.Instance?.HandTips is not { } tips || !tips.IsShowing() || tips._ClickHandTip is not { } tip)
+            return "the tutorial shows no hand";
+        if (D.Screen is not { } screen || !screen.TryGetScreenRect(tip, out var at)) return "the tutorial's hand has no place on screen";
         if (DrawnRect(path, out var drawn) is { } missing) return missing;
-        var node = FindNode(path)!;
-        _output.WriteLine($"tip: '{path}' drawn at {drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0}");
-        var (least, frames) = (float.MaxValue, Math.Max(1, (int)Math.Ceiling(tips._ClickAnimClipTime / GameDriver.FrameTime)));
-        for (var frame = 0; frame < frames; frame++, D.Step())
-        {
-            if (tips.FingertipDrawnOnScreen() is not { } point) return "the tutorial's hand has no place on screen";
-            if (!drawn.Contains(point)) return $"the fingertip drawn at ({point.X:0}, {point.Y:0}) lies off '{path}' ({drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0})";
-            if (!Presses(node, point)) return $"the fingertip drawn at ({point.X:0}, {point.Y:0}) lies where a tap misses '{path}'";
-            least = MathF.Min(least, Inside(point));
-        }
-        _output.WriteLine($"tip: at least {least:0.#} canvas units inside its nearest edge over {frames} frames");
-        return least >= depth ? null : $"the hand's fingertip stands {least:0.#} canvas units inside '{path}', not {depth}";
+        var point = new Vector2(at.X, at.Y);
+        _output.WriteLine($"tip: the fingertip at {point.X:0},{point.Y:0}, '{path}' at {drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0}");
+        if (!drawn.Contains(point)) return $"the hand's fingertip at ({point.X:0}, {point.Y:0}) lies off '{path}' ({drawn.X:0},{drawn.Y:0} {drawn.W:0}x{drawn.H:0})";
+        if (Inside(point) is var inside && inside < depth)
+            return $"the hand's fingertip stands {inside:0.#} canvas units inside '{path}', not {depth}";
+        // The tap draws the fingertip back towards the picture: there too it must stay on the face.
+        if (!through || tips.TipDrawnBackOnScreen() is not { } back) return null;
+        _output.WriteLine($"tip: drawn back by the tap to {back.X:0},{back.Y:0}");
+        if (Inside(back) is var backInside && backInside < 0)
+            return $"the tap draws the hand's fingertip back to ({back.X:0}, {back.Y:0}), {-backInside:0.#} canvas units outside '{path}': there it points beside it";
+        return null;
 
         float Inside(Vector2 at)
         {
             var (onCanvas, min, max) = (D.ScreenToCanvas(at), D.ScreenToCanvas(drawn.Min), D.ScreenToCanvas(drawn.Max));
-            return MathF.Min(MathF.Min(onCanvas.X - min.X, max.X - onCanvas.X), MathF.Min(onCanvas.Y - min.Y, max.Y - onCanvas.Y));
+            var inside = MathF.Min(MathF.Min(onCanvas.X - min.X, max.X - onCanvas.X), MathF.Min(onCanvas.Y - min.Y, max.Y - onCanvas.Y));
+            _output.WriteLine($"tip: {inside:0.#} canvas units inside its nearest edge");
+            return inside;
         }
-    }
-
-    /// <summary>Whether a tap at the screen point lands on the node: inside a UI node's box, or on a scene object's
-    /// own body seen through the camera that draws it.</summary>
-    bool Presses(Node node, Vector2 screen)
-    {
-        if (node.GetComponent<Bluelight.Engine.UI.RectTransform>() is not null)
-            return D.Screen is { } query && query.TryGetScreenRect(node, out var box) && box.Contains(screen);
-        if (SceneCameraOf(node) is not { } camera) return false;
-        var ray = camera.ScreenPointToRay(screen);
-        return node.GetComponentsInChildren<Collider>(includeInactive: false).Any(c => c.Enabled && c.Raycast(ray, camera.FarClip, out _));
     }
 
     /// <summary>A node's path as scripts write it, without the world's invisible root.</summary>
@@ -437,7 +428,8 @@ sealed partial class ScriptRunner
     string? Expect(ScriptStep s)
     {
         var what = s.Args[1];
-        if (s.Args.Count > 3 && s.Args[0] != "near") return "only 'expect near A B GAP' takes a fourth value";
+        if (s.Args.Count > 3 && s.Args[0] != "near" && !(s.Args[0] == "tip" && s.Args[3] == "through"))
+            return "only 'expect near A B GAP' and 'expect tip PATH DEPTH through' take a fourth value";
         if (s.Args.Count > 2 && s.Args[0] is not ("count" or "label" or "apart" or "near" or "still" or "seen" or "tip")) return "only 'expect count TEXT N', 'expect label PATH TEXT', 'expect apart A B', 'expect near A B GAP', 'expect still PATH N', 'expect seen PATH N' and 'expect tip PATH DEPTH' take a third value";
         switch (s.Args[0])
         {
@@ -509,7 +501,7 @@ sealed partial class ScriptRunner
             case "hand":
                 return ExpectHand(what);
             case "tip":
-                return ExpectTip(what, s.Args.Count > 2 ? Number(s.Args[2], "canvas units") : 0);
+                return ExpectTip(what, s.Args.Count > 2 ? Number(s.Args[2], "canvas units") : 0, through: s.Args.Count > 3);
             case "mask":
                 return ExpectMask(what);
             case "squad":

@@ -6,7 +6,7 @@ namespace Bluelight.Playtest.Scripts;
 sealed partial class ScriptRunner
 {
     /// <summary><c>expect seen "Path" N</c>: at least N percent of what the scene object draws lies clear of the
-    /// hand's glove and of its ring. A fingertip on a small car can stand on it
+    /// hand's glove (at rest and drawn back by its tap) and of its ring. A fingertip on a small car can stand on it
     /// with the glove and ring over half of it, and <c>expect apart</c> cannot tell that: the tip's own spot is
     /// always shared.</summary>
     string? Seen(string path, float percent)

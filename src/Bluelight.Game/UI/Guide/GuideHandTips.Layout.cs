@@ -11,8 +11,8 @@ public static class GuideHandTipsLayout
 {
     public static readonly Template Template = new(GuideManager.HandTipsTemplate, Build);
 
-    /// <summary>How large the glove stands, about its fingertip, lifted between two presses of its tap.</summary>
-    public const float LiftScale = 1.08f;
+    /// <summary>How far (each way) the tap draws the picture back from the fingertip.</summary>
+    public const float TapDrawBack = 22;
 
     /// <summary>The ring's scale halfway through its fade, as it spreads: the largest it is still plainly seen.</summary>
     public const float RingSeenScale = (RingStartScale + RingEndScale) / 2;
@@ -42,7 +42,7 @@ public static class GuideHandTipsLayout
         animator.AddState(GuideHandTips.Click, Tap("Click", tips._ClickAnimClipTime));
         animator.AddState(GuideHandTips.LoopClick, Tap("LoopClick", tips._ClickAnimClipTime / 2));
         animator.AddState(GuideHandTips.ClickPath, new AnimationClip("ClickPath", 1, loop: true)
-            .Active("Hand", (0, true)).Position("Hand/Art", (0, new Vector3(4, -4, 0))).Scale("Hand/Art", (0, Vector3.One)).Alpha("Hand/Ring", (0, 0f)));
+            .Active("Hand", (0, true)).Position("Hand/Art", (0, new Vector3(4, -4, 0))).Alpha("Hand/Ring", (0, 0f)));
         animator.AddState(GuideHandTips.Zoom, new AnimationClip("Zoom", 1, loop: true)
             .Active("Hand", (0, true)).Alpha("Hand/Ring", (0, 0f))
             .Scale("Hand/Art", (0, Vector3.One), (0.5f, new Vector3(1.25f)), (1, Vector3.One)));
@@ -54,17 +54,12 @@ public static class GuideHandTipsLayout
         return root;
     }
 
-    // One tap: the glove, lifted towards the player, comes down to its own size about its fingertip, and a ring
-    // spreads from the tip as it lifts again. The fingertip itself never moves: a tap that drew the glove back and
-    // forth carried the tip a score of pixels off the spot it pointed at for most of each tap, and beside a card's
-    // corner or below a car it seemed to point at what lay there. Lifted, the glove grows away from the tip, never
-    // nearer what it points at than it stands at rest.
+    // One tap: the hand draws back, presses in to the fingertip, and a ring spreads from it as it lets go.
     static AnimationClip Tap(string name, float length) =>
         new AnimationClip(name, length, loop: true)
             .Active("Hand", (0, true))
-            .Position("Hand/Art", (0, Vector3.Zero))
-            .Scale("Hand/Art", (0, new Vector3(LiftScale)), (length * 0.35f, Vector3.One), (length * 0.5f, Vector3.One),
-                (length, new Vector3(LiftScale)))
+            .Position("Hand/Art", (0, new Vector3(TapDrawBack, -TapDrawBack, 0)), (length * 0.35f, Vector3.Zero), (length * 0.5f, Vector3.Zero),
+                (length, new Vector3(TapDrawBack, -TapDrawBack, 0)))
             .Scale("Hand/Ring", (0, new Vector3(RingStartScale)), (length * 0.35f, new Vector3(RingStartScale)), (length * 0.85f, new Vector3(RingEndScale)),
                 (length, new Vector3(RingEndScale)))
             .Alpha("Hand/Ring", (0, 0f), (length * 0.35f, 1f), (length * 0.85f, 0f), (length, 0f));
