@@ -19,7 +19,6 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     Label? m_Time;
     Tween? m_Tweener;
     public bool m_IsPausePgs;
-    Node? m_PPTxt_SpeedPFB;
 
     // The inquiry's people are what the player taps to speed it up: the bubble stands over them, not on them.
     protected override IReadOnlyList<Bounds> StandsAbove() => m_TrackCase?.crimeSite?.PeopleBoxes() ?? [];
@@ -145,10 +144,10 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
 
     void PlaySpeedText()
     {
-        if (m_PPTxt_SpeedPFB is null || World is null) return;
+        if (SpeedTexts is not { } texts || World is null) return;
         var seconds = GameDataMgr.GameSettings?.data?.MainCasePerSpeed ?? 0;
         var (from, roof) = OverTapped() is { } head ? Place(head) : (null, null);
-        SpeedTexts?.Show("-" + Tools.FormatSeconds(seconds), World, from, roof);
+        texts.Show("-" + Tools.FormatSeconds(seconds), World, from, roof);
     }
 
     // Rising their whole way from a head, the texts crossed the bubble, which stands just over the people, and covered
@@ -214,8 +213,7 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
         var stage = DealStage(badgeX + MarkReach(badge) + 4, w / 2 - margin, out bub.m_Time, out var fill);
         bub.m_PPImg_Pgs = fill;
         pill.With([round, .. stage]);
-        bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", 110, 44).At(40, 50);
-        bub.m_PPTxt_SpeedPFB = bub.m_SpeedFXCont;
+        bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", SpeedTextWidth, SpeedTextHeight).At(40, 50);
         return root.With(pill, bub.m_SpeedFXCont);
     }
 }

@@ -19,11 +19,19 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
     {
         public required Node Node;
         public required Label Label;
+        public RectTransform? Rect;
         public float Climb, Push, Ceiling;
         public Vector2 From;
         public Sequence? Run;
         public float Y => Climb + Push;
         public float Middle => From.Y + Y;
+        public float LineHeight => Rect?.Size.Y ?? 0;
+        public float Width => Rect?.Size.X ?? 0;
+
+        public void Place()
+        {
+            if (Rect is not null) Rect.AnchoredPosition = new Vector2(From.X, Middle);
+        }
     }
 
     readonly List<Riser> _pool = [];
@@ -41,11 +49,12 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
         r.Label.Text = text;
         r.Label.Alpha = 1;
         (r.Climb, r.Push) = (0, 0);
-        r.From = from is { } foot ? foot + new Vector2(0, LineHeight(r) / 2) : Vector2.Zero;
-        r.Ceiling = roof is { } top ? Math.Clamp(top - r.From.Y - LineHeight(r) / 2, 0, rise) : rise;
+        var half = r.LineHeight / 2;
+        r.From = from is { } foot ? foot + new Vector2(0, half) : Vector2.Zero;
+        r.Ceiling = roof is { } top ? Math.Clamp(top - r.From.Y - half, 0, rise) : rise;
         _rising.Add(r);
         MakeRoom();
-        Place(r);
+        r.Place();
         Sequence? run = null;
         run = world.Tweens.Sequence()
             // A shorter climb under a roof keeps the pace of a whole one.
@@ -74,9 +83,9 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
         for (var i = _rising.Count - 1; i >= 0; i--)
         {
             var r = _rising[i];
-            if (NewerAbove(i) is { } newer) r.Push = Math.Max(r.Push, newer.Middle + LineHeight(newer) - r.From.Y - r.Climb);
+            if (NewerAbove(i) is { } newer) r.Push = Math.Max(r.Push, newer.Middle + newer.LineHeight - r.From.Y - r.Climb);
             if (r.Y > r.Ceiling + 0.01f) (over ??= []).Add(r);
-            else Place(r);
+            else r.Place();
         }
         if (over is null) return;
         foreach (var r in over)
@@ -90,23 +99,15 @@ public sealed class RisingTexts(Node container, Func<Node> make, float rise, flo
     {
         var r = _rising[i];
         for (var j = i + 1; j < _rising.Count; j++)
-            if (Math.Abs(_rising[j].From.X - r.From.X) < Width(r)) return _rising[j];
+            if (Math.Abs(_rising[j].From.X - r.From.X) < r.Width) return _rising[j];
         return null;
-    }
-
-    static float LineHeight(Riser r) => r.Node.GetComponent<RectTransform>()?.Size.Y ?? 0;
-    static float Width(Riser r) => r.Node.GetComponent<RectTransform>()?.Size.X ?? 0;
-
-    static void Place(Riser r)
-    {
-        if (r.Node.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(r.From.X, r.Middle);
     }
 
     Riser New()
     {
         var node = make();
         container.AddChild(node);
-        var r = new Riser { Node = node, Label = node.GetComponent<Label>() ?? node.GetComponentInChildren<Label>()! };
+        var r = new Riser { Node = node, Label = node.GetComponent<Label>() ?? node.GetComponentInChildren<Label>()!, Rect = node.GetComponent<RectTransform>() };
         _pool.Add(r);
         return r;
     }
