@@ -50,12 +50,11 @@ public sealed partial class GuideHandTips
         if (offset != Vector3.Zero) aims = [.. aims.Select(a => a with { Tip = Moved(target, a.Tip, offset) })];
         // The row well inside a side button's card is placed by the card itself, and no offset moves it: one written
         // for the button's box (the Missions hint's, lifting the tip towards the card's top) carried it back to the
-        // card's corner, under the label of the button above. These tips stand near the card's side, so each allows
-        // for the tap drawing it back towards that side.
+        // card's corner, under the label of the button above.
         if (inSideColumn && CardOf(target) is { } card)
             foreach (var c in CornersFor(corner))
                 foreach (var along in AlongCard)
-                    aims.Add(AllowingForTap(card.Node, card.OpaqueRect, new HandAim(c, CardSideAimOf(card, c, along))));
+                    aims.Add(new HandAim(c, CardSideAimOf(card, c, along)));
         // Nor the ways at the far end: an offset lifting the tip to a tab's top took it back to the corner by the
         // neighbour that these ways keep it from.
         if (target.GetComponent<RectTransform>() is not null)
@@ -64,29 +63,6 @@ public sealed partial class GuideHandTips
                     aims.Add(new HandAim(c, FarEndAimOf(target, c, down)));
         return aims;
     }
-
-    /// <summary>The aim with its tip moved as little as it takes for the fingertip to stay on the target's face all
-    /// through the tap, which draws it back towards the picture: at rest it keeps <see cref="RimKept"/> inside every
-    /// edge and drawn back <see cref="DrawnBackKept"/>, or it stands in the middle of a face too small for that
-    /// (<paramref name="r"/>, in <paramref name="face"/>'s units). At rest 16 units inside the Missions card, the tip
-    /// was drawn 6 units past its corner, and the tap seemed to land on the city beside it.</summary>
-    HandAim AllowingForTap(Node face, RectF r, HandAim aim)
-    {
-        var rest = face.InverseTransformPoint(aim.Tip);
-        var back = face.InverseTransformPoint(DrawnBack(aim)) - rest;
-        var rim = MathF.Min(RimKept, MathF.Min(r.W, r.H) / 6);
-        float Fit(float at, float by, float low, float high)
-        {
-            var (from, to) = (low + MathF.Max(rim, DrawnBackKept - by), high - MathF.Max(rim, DrawnBackKept + by));
-            return from <= to ? Math.Clamp(at, from, to) : (low + high - by) / 2;
-        }
-        return aim with { Tip = face.TransformPoint(new Vector3(Fit(rest.X, back.X, r.X, r.XMax), Fit(rest.Y, back.Y, r.Y, r.YMax), rest.Z)) };
-    }
-
-    /// <summary>How far inside the face (the target's units) the fingertip keeps when the tap has drawn it back: on it,
-    /// and no further in, as each unit further pushes the glove over what lies beyond the edge (Max, beside the end of
-    /// Level up).</summary>
-    internal const float DrawnBackKept = 0;
 
     /// <summary>Where the fingertip stands (world) pointing so when the tap has drawn it all the way back.</summary>
     Vector3 DrawnBack(HandAim aim)
