@@ -55,15 +55,17 @@ public sealed class CaseTallyTests
         MEventCentre.RemoveAll();
         var tally = new CaseTally();
         tally.Listen();
-        static void Solved(bool alone) => MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args,
-            new OnGeneralArgs(new CaseUserDataArgs { CaseResult = ECaseResult.Win, IsAutoAlert = alone }));
-        Solved(alone: true);
+        static void Solved(bool alone, string patrol = "PF_01") => MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args,
+            new OnGeneralArgs(new CaseUserDataArgs { CaseResult = ECaseResult.Win, IsAutoAlert = alone, PFID = patrol }));
+        Solved(alone: true, "PF_02");
         Solved(alone: false);
         Solved(alone: true);
+        Solved(alone: true, "PF_02");
         MEventCentre.Broadcast(MEventType.OnCaseResultChanged_Args,
-            new OnGeneralArgs(new CaseUserDataArgs { CaseResult = ECaseResult.Lose, IsAutoAlert = true }));
+            new OnGeneralArgs(new CaseUserDataArgs { CaseResult = ECaseResult.Lose, IsAutoAlert = true, PFID = "PF_03" }));
 
-        Assert.Equal((3, 2, 1), (tally.Won, tally.WonAlone, tally.Lost));
+        Assert.Equal((4, 3, 1), (tally.Won, tally.WonAlone, tally.Lost));
+        Assert.Equal("calls solved alone by patrol: PF_01 1 from level 0, PF_02 2 from level 0", tally.AloneLine());
         MEventCentre.RemoveAll();
     }
 }

@@ -82,11 +82,17 @@ sealed partial class CampaignBot
         if (InTown) return PlayTown();
         if (m_StayEntered == CurrentStay || EventShare <= 0 || !OperationRuns || TimeToLeaveTown) return false;
         if (SpendBeforeStay()) return true;
-        if (TopPop() is Pop_DeDrugMStone milestones && Shown(milestones.m_UIBtn_Entry) is { } entry)
+        if (TopPop() is Pop_DeDrugMStone milestones)
         {
-            m_StayEntered = CurrentStay;
-            Features.Note("did:event-entry");
-            return hands.Tap(entry);
+            // A milestone reached on the way out is still waiting: its Collect all stands where Enter stood, and Enter
+            // comes back once it is taken. Looking for Enter alone, the bot closed the pop and never went in again.
+            if (Shown(milestones.m_UIBtn_OneKeyCollect) is { } collect) return hands.Tap(collect);
+            if (Shown(milestones.m_UIBtn_Entry) is { } entry)
+            {
+                m_StayEntered = CurrentStay;
+                Features.Note("did:event-entry");
+                return hands.Tap(entry);
+            }
         }
         return OnCityPage(out var city) && hands.Tap(Shown(city.m_Group_CityResident?.m_UIBtn_DeDrug));
     }

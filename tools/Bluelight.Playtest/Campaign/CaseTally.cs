@@ -17,6 +17,22 @@ sealed class CaseTally
     /// <summary>Calls solved by a patrol that went out alone, its captain of the level to take them.</summary>
     public int WonAlone { get; private set; }
 
+    // Each patrol's calls solved alone, and the player's level when it first took one: the calls a patrol's captain
+    // takes alone are much of a run's experience, and which patrols get a captain of their level differs by seed.
+    readonly SortedDictionary<string, (int count, int fromLevel)> m_AloneByPatrol = new(StringComparer.Ordinal);
+
+    void CountAlone(string patrol)
+    {
+        WonAlone++;
+        m_AloneByPatrol[patrol] = m_AloneByPatrol.TryGetValue(patrol, out var seen)
+            ? (seen.count + 1, seen.fromLevel)
+            : (1, GameDataMgr._CityUserData?.GetNowPlayerLv() ?? 0);
+    }
+
+    /// <summary>The calls solved alone, by patrol, with the level each patrol began at.</summary>
+    public string AloneLine() =>
+        "calls solved alone by patrol: " + string.Join(", ", m_AloneByPatrol.Select(p => $"{p.Key} {p.Value.count} from level {p.Value.fromLevel}"));
+
     /// <summary>Where the player was when each call expired ("city page", "border town", a pop's name...), asked of
     /// the run at that moment, so a report can tell calls lost to the pace from calls lost to a screen held elsewhere.</summary>
     public Func<string>? Where { get; init; }
@@ -58,7 +74,7 @@ sealed class CaseTally
         if (ended.CaseResult == ECaseResult.Win)
         {
             Won++;
-            if (ended.IsAutoAlert) WonAlone++;
+            if (ended.IsAutoAlert) CountAlone(ended.PFID);
         }
         else if (ended.CaseResult == ECaseResult.Lose && ended.GetCurStatus() == ECaseStatus.AlertFailed)
         {

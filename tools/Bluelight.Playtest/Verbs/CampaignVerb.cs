@@ -80,6 +80,7 @@ static class CampaignVerb
                 report.Figure("officer-ranks-bought", run.OfficerRanksBought);
                 report.Figure("captains-appointed", run.CaptainsAppointed);
                 report.Figure("calls-solved-alone", run.Calls.WonAlone);
+                Console.WriteLine(run.Calls.AloneLine());
                 report.Figure("tickets-drawn", run.TicketsDrawn);
                 report.Figure("shop-buys", run.ShopBuys);
                 report.Figure("arrests-lost", run.ArrestsLost.Count);
