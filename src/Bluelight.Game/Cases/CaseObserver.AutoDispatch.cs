@@ -44,11 +44,12 @@ public sealed partial class CaseObserver
         TryAutoDispatchPF();
     }
 
-    /// <summary>One pass: the unlocked waiting cases, the one whose call ends soonest first.</summary>
+    /// <summary>One pass: the unlocked waiting cases, the one whose call ends soonest first. A call whose time is
+    /// already spent is left to fail at its next check: a lock would hold it at 00:00.</summary>
     public void TryAutoDispatchPF()
     {
         if (m_WaitAlertCaseIns.Count == 0) return;
-        var open = m_WaitAlertCaseIns.Where(c => !IsCaseLockedPF(c, out _))
+        var open = m_WaitAlertCaseIns.Where(c => !IsCaseLockedPF(c, out _) && c.GetCurStatusSecondsLeft() > 0)
             .OrderBy(c => c.GetCurStatusDur() - c.GetCurStatusPassTime()).ToList();
         // Locking raises an event that runs a nested pass; a case it locked must not get a second force here.
         foreach (var ins in open)

@@ -89,6 +89,23 @@ public sealed class CaseFlowTests : IDisposable
         Assert.Equal("0", _f.MoneyCount);
     }
 
+    // A hold cannot give back time already spent: a call caught by its pop in the second between its time running out
+    // and its check is lost, not kept at 00:00 and offered for as long as the pop stays open.
+    [Fact]
+    public void A_call_held_after_its_time_ran_out_still_fails()
+    {
+        _f.EnterPlay();
+        var ins = _f.Spawn();
+        _f.Frames(2);
+        ins.m_Data.AddCaseStatusSpeedDur(ins.GetCurStatusDur());
+        ins.curStatusCtrl!.Pause();
+        Assert.Equal(0, ins.GetCurStatusSecondsLeft());
+        _f.Seconds(1.1);
+        Assert.Empty(_f.Observer.GetAllWaitAlertCaseIns());
+        Assert.NotEqual(ECaseStatus.None, ins.GetCurStatus());
+        Assert.Equal(ECaseResult.Lose, ins.m_Data.CaseResult);
+    }
+
     [Fact]
     public void A_case_whose_site_cannot_be_made_fails_its_call_at_once()
     {

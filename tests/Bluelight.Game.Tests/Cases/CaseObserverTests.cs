@@ -164,6 +164,24 @@ public sealed class CaseObserverTests : IDisposable
         Assert.False(ins.m_Data.IsAutoAlert);
     }
 
+    // A lock holds the call's clock: taken on a call whose time is spent, it held the call at 00:00 for a patrol that
+    // could no longer answer it in time. That call is lost, and the force takes the other one.
+    [Fact]
+    public void Auto_alert_passes_over_a_call_whose_time_is_spent()
+    {
+        _f.EnterPlay();
+        var spent = _f.Spawn();
+        var waiting = _f.Spawn();
+        _f.Frames(2);
+        spent.m_Data.AddCaseStatusSpeedDur(spent.GetCurStatusDur());
+        Captain("PF_A", "P1");
+        Assert.False(_f.Observer.IsCaseLockedPF(spent, out _));
+        Assert.True(_f.Observer.IsCaseLockedPF(waiting, out _));
+        _f.Seconds(1.1);
+        Assert.Equal(ECaseResult.Lose, spent.m_Data.CaseResult);
+        Assert.DoesNotContain(spent, _f.Observer.GetAllWaitAlertCaseIns());
+    }
+
     [Fact]
     public void A_captain_change_ends_the_lock_and_the_call_timer_runs_again()
     {

@@ -63,6 +63,34 @@ public sealed class CityMarkerPlacementTests : IDisposable
         if (kind == "wanted") Assert.Equal(40, pin.LocalPosition.Y, 3);
     }
 
+    // "Sending a patrol" stood over the drum's and the magnifier's pins, which could not be seen or tapped under it.
+    [Theory]
+    [InlineData("wanted", "AutoAlert", 0)]
+    [InlineData("caller", "AutoAlert", -120)]
+    [InlineData("caller", "FailedMsg", 80)]
+    public void A_pin_steps_off_the_dispatch_banner_it_would_lie_under(string kind, string banner, float dx)
+    {
+        var window = K.Box("Window_City", 0, 0).Fill();
+        var hud = K.Box("Group_CityResident", 0, 0).Fill();
+        var cases = Group_Case.Make();
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var pin = (kind == "caller" ? Bub_CaseCaller.Make() : Bluelight.Game.UI.Wanted.Bub_WantedArrest.Make());
+        _ui.Show(window.With(hud, cases.With(layer.With(pin))));
+        var shown = cases.Find("CaseMsg/" + banner)!;
+        shown.SetActive(true);
+        var (b, frame) = (Corners(shown), layer.GetComponent<RectTransform>()!);
+        var middle = frame.WorldToLocal(new Vector3((b.Min + b.Max) / 2, 0));
+        pin.LocalPosition = new Vector3(middle.X + dx, middle.Y, 0);
+
+        _ui.Frames(1);
+
+        var m = Corners(pin);
+        var apart = m.Max.X <= b.Min.X || m.Min.X >= b.Max.X || m.Max.Y <= b.Min.Y || m.Min.Y >= b.Max.Y;
+        Assert.True(apart, $"the {kind} pin lies under the {banner} banner: {m} under {b}");
+        // Down under it, still over its street, not up into the top bar.
+        Assert.True(m.Max.Y <= b.Min.Y, $"the {kind} pin left the banner upwards: {m} over {b}");
+    }
+
     // An inquiry's bubble is moved onto the screen and off its controls only while its scene is in sight: one brought
     // in while the scene lay off the screen stood on a roof, naming a place the player cannot see.
     [Theory]

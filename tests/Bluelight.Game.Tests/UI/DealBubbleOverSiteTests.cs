@@ -117,6 +117,46 @@ public sealed class DealBubbleOverSiteTests : IDisposable
 
     // The bubble hands its scene over again every second, to take in the officers who walked up since: with every
     // inquiry in the city at once, the walk of each scene's tree once left two objects a node behind it.
+    // A scene the camera shows under the top bar: its bubble stood there too, with the income line and the counters
+    // drawn across it. It goes out of sight with its scene, and comes back with it.
+    [Fact]
+    public void The_bubble_of_a_scene_under_the_top_bar_is_not_drawn_under_the_bar()
+    {
+        var bar = CanvasRect(WindowMgr.Instance.FindActive<Window_Main>()!.Node.Find("TopBar")!);
+        // The bubble names the scene's case point: that is what stands under the bar.
+        var site = _call.crimeSite!.point!;
+        var home = site.Position;
+        StandUnder(site, new Vector2((bar.X + bar.XMax) / 2, bar.Y + bar.H * 0.6f));
+        _game.Frames(2);
+        Assert.True(bar.Contains(SiteOnCanvas(site)), $"the scene at {SiteOnCanvas(site)} was not stood under the bar {bar}");
+        Assert.False(Bubble.Shown && CanvasRect(Bubble.Node).Overlaps(bar), $"the bubble at {CanvasRect(Bubble.Node)} is drawn under the top bar {bar}");
+
+        site.Position = home;
+        _game.Frames(2);
+        Assert.True(Bubble.Shown, "the bubble did not come back with its scene");
+    }
+
+    Vector2 SiteOnCanvas(Node site)
+    {
+        var p = Bubble.Node.GetComponentInParent<Canvas>()!.RootCanvas.WorldPointOverScene(CaseMap.CityCamera!, site.Position);
+        return new Vector2(p.X, p.Y);
+    }
+
+    // Moves the scene along the ground to where the city camera shows it nearest to a canvas point.
+    void StandUnder(Node site, Vector2 at)
+    {
+        var from = site.Position;
+        var (best, nearest) = (from, float.MaxValue);
+        for (var x = -60f; x <= 60; x += 0.5f)
+            for (var z = -60f; z <= 60; z += 0.5f)
+            {
+                site.Position = new Vector3(from.X + x, from.Y, from.Z + z);
+                var off = Vector2.Distance(SiteOnCanvas(site), at);
+                if (off < nearest) (best, nearest) = (site.Position, off);
+            }
+        site.Position = best;
+    }
+
     [Fact]
     public void Handing_the_scene_over_again_allocates_nothing()
     {

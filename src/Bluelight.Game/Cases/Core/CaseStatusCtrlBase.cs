@@ -70,13 +70,14 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>(ECaseStatus status)
 
     protected static IEnumerator EverySecond(Action step) => CaseLoops.EverySecond(step);
 
-    /// <summary>The call: once the site is there, a check now and every second after, skipped while paused. Each
-    /// check first moves the mode's own clock on (<paramref name="tick"/>, where the mode counts the time itself);
-    /// a call whose time is up then fails (<paramref name="timeUp"/>).</summary>
+    /// <summary>The call: once the site is there, a check now and every second after. Each check first moves the
+    /// mode's own clock on (<paramref name="tick"/>, where the mode counts the time itself), unless paused; a call
+    /// whose time is up then fails (<paramref name="timeUp"/>). A hold stops the clock but cannot give back time
+    /// already spent: a call caught by its pop or a lesson in the second between its time running out and the check
+    /// fails all the same, rather than stand at 00:00 and still be offered.</summary>
     protected IEnumerator CallRun(Action? tick, Action timeUp) => EverySecondAfterCrime(() =>
     {
-        if (isPause) return;
-        tick?.Invoke();
+        if (!isPause) tick?.Invoke();
         if (caseIns.GetCurStatus() == ECaseStatus.None && TimeIsUp) timeUp();
     });
 

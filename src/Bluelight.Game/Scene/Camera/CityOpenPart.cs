@@ -77,7 +77,13 @@ public sealed class CityOpenPart
     /// <summary>The top bar, the tabs and a board over them, where they exist.</summary>
     public IReadOnlyList<RectTransform> Bars => _bars ??= Present(_topBar, _tabs, _board);
 
-    RectTransform[]? _columns, _sides, _bars;
+    /// <summary>The city's dispatch banners ("Sending a patrol", a missed call) that stand below the top bar, beside
+    /// the waiting-calls button's group; each counts only while it shows. A marker steps off them as off a bar: the
+    /// banner hid the pins under it, and took the taps meant for them.</summary>
+    public IReadOnlyList<RectTransform> Banners => _banners ??=
+        _calls?.Node.Parent?.Find("CaseMsg")?.Children.Select(b => b.GetComponent<RectTransform>()).OfType<RectTransform>().ToArray() ?? [];
+
+    RectTransform[]? _columns, _sides, _bars, _banners;
 
     // The controls that exist, in order, in one array of their own: the city's labels ask for them every frame.
     static RectTransform[] Present(RectTransform? a, RectTransform? b, RectTransform? c = null)

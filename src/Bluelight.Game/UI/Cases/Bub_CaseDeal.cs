@@ -32,14 +32,30 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
 
     // Off a column of buttons sideways, at the height it stands: the shortest way off, down, put it back on them. Only
     // while its scene is in sight: brought in from off the screen or from behind a bar, the bubble stood on a roof
-    // with its scene hidden, naming nothing the player could see; there it stays at its place, out of sight with it.
+    // with its scene hidden, naming nothing the player could see. There it goes out of sight with its scene: left at
+    // its place, it stood under the top bar with the income line and the counters drawn across it.
     protected override void Settle()
     {
-        if (!TargetInSight()) return;
+        var inSight = TargetInSight();
+        ShowWhole(inSight);
+        if (!inSight) return;
         KeepOnScreen();
         KeepClearOfBars();
         KeepClearOfColumns();
     }
+
+    CanvasGroup? m_Sight;
+
+    // Faded out rather than switched off, so that the layer keeps placing it and it comes back the frame its scene does.
+    void ShowWhole(bool shown)
+    {
+        m_Sight ??= Node.GetComponent<CanvasGroup>() ?? Node.AddComponent(new CanvasGroup());
+        m_Sight.Alpha = shown ? 1 : 0;
+        m_Sight.BlocksRaycasts = shown;
+    }
+
+    /// <summary>Whether the bubble is drawn: not while the scene it names is behind a bar or off the screen.</summary>
+    public bool Shown => m_Sight is not { Alpha: 0 };
 
     public void Show(CaseIns ins)
     {

@@ -65,7 +65,7 @@ public sealed class CityMarkerPlacement(Node marker)
         var mine = new RectF(at.X + own.X, at.Y + own.Y, own.W, own.H);
         var screen = layer.Rect;
         if (mine.Y < screen.Y + ScreenMargin || mine.YMax > screen.YMax - ScreenMargin) return false;
-        return Clear(Controls.Sides) && Clear(Controls.Bars);
+        return Clear(Controls.Sides) && Clear(Controls.Bars) && Clear(Controls.Banners);
 
         bool Clear(IReadOnlyList<RectTransform> controls)
         {
@@ -75,8 +75,8 @@ public sealed class CityMarkerPlacement(Node marker)
         }
     }
 
-    /// <summary>Moves a marker under the top bar down out of it, and one under the tabs up; one wholly off the screen
-    /// (its point is out of view) stays out of sight.</summary>
+    /// <summary>Moves a marker under the top bar or a banner below it down out of them, and one under the tabs up;
+    /// one wholly off the screen (its point is out of view) stays out of sight.</summary>
     public void KeepClearOfBars()
     {
         if (Rects() is not var (me, layer)) return;
@@ -88,6 +88,8 @@ public sealed class CityMarkerPlacement(Node marker)
             // bar's edge there had its point hidden under that tab.
             if (bars[i].Node.GetComponent<Kit.KitTabs>()?.ChosenBack is { } raised) StepOffBar(raised, me, layer);
         }
+        var banners = Controls.Banners;
+        for (var i = 0; i < banners.Count; i++) StepOffBar(banners[i], me, layer);
     }
 
     void StepOffBar(RectTransform bar, RectTransform me, RectTransform layer)
