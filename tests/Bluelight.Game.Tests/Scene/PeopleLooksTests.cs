@@ -140,26 +140,6 @@ public sealed class PeopleLooksTests
         }
     }
 
-    // Appointed to a force, a captain stands on its card and at its cases in the force's uniform: the cap is what
-    // tells them from another captain there, so it is the cap of their portraits, crown for crown.
-    [Fact]
-    public void A_captain_wears_on_the_force_the_cap_of_their_portraits()
-    {
-        var costumes = new CostumeCfgs();
-        foreach (var row in Table("CostumeCfgs")) costumes.Datas.Add(row.ToObject<CostumeCfgsItem>()!);
-        using var tables = new Bluelight.Game.Tests.Config.TablesFixture();
-        tables.Set(() => GameDataMgr.CostumeCfgs, v => GameDataMgr.CostumeCfgs = v, Bluelight.Game.Tests.Config.TablesFixture.Loaded(costumes));
-        var uniform = costumes.GetCostumeInfo("Costume_PF_Patrol").Where(c => c.m_ResName.Length > 0).ToList();
-        foreach (var role in Roles().Where(r => S(r, "CostumeID") == "Costume_Officer_Captain"))
-        {
-            var looks = CityFigures.ForceFace("PF_01", new RoleCfgsItem { ID = S(role, "ID"), CostumeID = S(role, "CostumeID") }, uniform);
-            var cap = looks.Layers.GetValueOrDefault("Cap") ?? "";
-            Assert.True(cap.Length > 0, $"{S(role, "ID")} wears no cap");
-            var crown = FirstFill(Cap(Art("portraits", S(role, "SquareHeadIconRes"))));
-            Assert.True(FirstFill(Art("people", cap)) == crown, $"{S(role, "ID")} wears {cap}, but their portrait's cap is {crown}");
-        }
-    }
-
     // What is drawn over the face (a fringe, a cap and its brim) sits on the head: none of its points comes below the
     // top of the eyes, so the face reads under it rather than inside it. The face is the skin-coloured round at the
     // middle; the eyes are the ink rounds drawn after it; the cover is every filled shape drawn after it.

@@ -65,7 +65,6 @@ public static class CityFigures
         if (role is not null && !string.IsNullOrEmpty(role.CostumeID) && GameDataMgr.CostumeCfgs is { } costumes)
             list.AddRange(costumes.GetCostumeInfo(role.CostumeID).Where(c => !string.IsNullOrEmpty(c.m_ResName)));
         if (named is { Body.Length: > 0 }) WearOwnClothes(list, named);
-        if (named is { Cap.Length: > 0 } && Res(list, ESkinSlotType.Hair).StartsWith("hat_", StringComparison.Ordinal)) Put(list, ESkinSlotType.Hair, named.Cap);
         return list;
     }
 
@@ -126,7 +125,7 @@ public static class CityFigures
         var layers = new Dictionary<string, string>(StringComparer.Ordinal);
         if ((SkinOf(Res(looks, ESkinSlotType.Head)) ?? SkinOf(Res(own, ESkinSlotType.Head))) is not { } skin) return new FigureLooks(looks, layers);
         foreach (var hand in new[] { "LHand", "RHand", "BLHand", "BRHand" }) layers[hand] = "hand_skin" + skin;
-        if (Res(looks, ESkinSlotType.Hair) is var hat && hat.StartsWith("hat_", StringComparison.Ordinal) && CapsOverHair.Contains(HatKind(hat)))
+        if (Res(looks, ESkinSlotType.Hair) is var hat && hat.StartsWith("hat_", StringComparison.Ordinal) && CapsOverHair.Contains(hat[4..]))
         {
             var hair = Res(own, ESkinSlotType.Hair);
             layers["Cap"] = hat;
@@ -144,9 +143,6 @@ public static class CityFigures
         looks.RemoveAll(l => l.m_Type == slot);
         looks.Add(I(slot, res));
     }
-
-    // The kind of a hat without its colour: "hat_captain_white" is a captain's.
-    static string HatKind(string hat) => hat[4..].Split('_')[0];
 
     static string? SkinOf(string head) => head.StartsWith("head_skin", StringComparison.Ordinal) ? head["head_skin".Length..] : null;
 

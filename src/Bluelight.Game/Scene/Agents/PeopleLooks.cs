@@ -14,10 +14,6 @@ public static class PeopleLooks
         /// <summary>Clothes of their own that their portrait shows (empty: the shirt, or the costume of their role),
         /// worn over any costume so that people of one side still differ: the front and back of the body, and the sleeves.</summary>
         public string Body = "", BackBody = "", Arm = "";
-
-        /// <summary>The hat their portraits show (empty: their role's), worn in its place, so that officers of one
-        /// rank are told apart by their caps as their cards tell them apart.</summary>
-        public string Cap = "";
     }
 
     sealed class Table { public Dictionary<string, Look> Looks = new(); }
