@@ -70,7 +70,8 @@ public sealed class CaseSiteTests : IDisposable
     }
 
     // Two crooks drawn for one brawl in the same colour are told apart: the second is one in clothes of another
-    // colour when the draw holds one, and otherwise they are taken as drawn.
+    // colour when the draw holds one, and otherwise they are taken as drawn. Over a jacket it is the jacket's colour
+    // that shows.
     [Fact]
     public void People_drawn_for_a_site_wear_colours_of_their_own()
     {
@@ -81,6 +82,8 @@ public sealed class CaseSiteTests : IDisposable
         Assert.Equal([pins, bands], SitePeople.TellApart([pins, bands], 2));
         Assert.Equal([red, pins], SitePeople.TellApart([red, shirt, pins], 2));
         Assert.Equal([pins], SitePeople.TellApart([pins, red], 1));
+        List<CostumeInfo> brownOverRed = Body("body_crook_red_plain_brownjacket"), brownOverTeal = Body("body_crook_teal_spots_brownjacket");
+        Assert.Equal([brownOverRed, pins], SitePeople.TellApart([brownOverRed, brownOverTeal, pins], 2));
     }
 
     public static TheoryData<string> Scenes => [.. CaseSiteTemplates.Scenes];

@@ -172,13 +172,14 @@ public sealed class ShippedContentTests(ShippedTables tables) : IClassFixture<Sh
     [Fact]
     public void A_mission_to_raise_a_piece_of_gear_shows_that_piece()
     {
-        // The mission strip shows the goal's own picture before it is met: the radio for "Fit a patrol radio".
+        // The mission strip shows the piece its Go opens, as it is one level short of the goal (the cap that the
+        // winning Upgrade turns into a vest, not the vest): the radio for "Fit a patrol radio".
         var gearGoals = GameDataMgr.NMCfgs!.GetListCopy().Where(r => r.ActionType == "PFEquipToLv").ToList();
         Assert.NotEmpty(gearGoals);
         foreach (var goal in gearGoals)
         {
             var equip = GameDataMgr.PFCfgs!.GetConfig(goal.Value[1])!.FindEquipCfg(goal.Value[2])!;
-            Assert.Equal(equip.FindLvCfg(int.Parse(goal.Value[0]))!.Icon, goal.BeforeCompleteIcon);
+            Assert.Equal(equip.FindLvCfg(Math.Max(1, int.Parse(goal.Value[0]) - 1))!.Icon, goal.BeforeCompleteIcon);
         }
     }
 

@@ -40,6 +40,7 @@ sealed class MissionRules : ContentRule
             .NotEmpty("NMCfgs", "Value").Refs("NMCfgs", "AwardGoodsID", "InBagItemCfgs", required: true);
         CheckUnique(c, "NMCfgs", r => r.Text("SortTag") + "#" + r.Whole("Order"), "SortTag and Order");
         CheckDescriptionsSayMore(c);
+        CheckEquipmentMissionsShowTheirItem(c);
         CheckFightsWithinTheGround(c);
 
         c.Texts("SystemUnlockCfgs", "LockTipsID").Names("SystemUnlockCfgs", "Unlock.Type", Members.EConditionType, exact: true, required: true)
@@ -68,6 +69,22 @@ sealed class MissionRules : ContentRule
                 if (texts.TryGetValue(row.Text("NameID"), out var title) && texts.TryGetValue(row.Text("DesID"), out var description)
                     && string.Equals(title.Trim(), description.Trim(), StringComparison.OrdinalIgnoreCase))
                     c.Report(row, "DesID", $"the {language} description only repeats the title \"{title}\"");
+    }
+
+    // An equipment mission's Go opens the force's item, and the Upgrade that wins it is pressed on the item as it is
+    // one level short of the goal. A piece of gear changes with its level (a cap becomes a vest), so a mission that
+    // pictures what the item only turns into when it is won sends the player to a thing it does not show.
+    static void CheckEquipmentMissionsShowTheirItem(ContentCheck c)
+    {
+        if (!c.HasTable("PFCfgs")) return;
+        foreach (var row in c.Rows("NMCfgs").Where(r => r.Text("ActionType") == "PFEquipToLv"))
+        {
+            if (row.Texts("Value") is not [var goal, var force, var piece, ..] || !int.TryParse(goal, out var lv)) continue;
+            var levels = c.Row("PFCfgs", force)?.Parts("PFEquipCfgs").FirstOrDefault(p => p.ID == piece)?.Parts("PFEquipLvCfg");
+            if (levels?.FirstOrDefault(l => l.Whole("Lv") == Math.Max(1, lv - 1)) is not { } shown) continue;
+            if (shown.Text("Icon") is var icon && icon != row.Text("BeforeCompleteIcon"))
+                c.Report(row, "BeforeCompleteIcon", $"the mission shows '{row.Text("BeforeCompleteIcon")}', but its Go opens {force}'s {piece} as '{icon}' ({shown.Text("NameID")}) until it is won");
+        }
     }
 
     // A mission that asks for won fights leads to the training ground, where each level is won once. Arrests and the

@@ -16,7 +16,7 @@ public static class SitePeople
         foreach (var look in looks)
         {
             if (chosen.Count == count) break;
-            if (colours.Add(ClothesColour(look))) chosen.Add(look);
+            if (colours.Add(OuterColour(look))) chosen.Add(look);
         }
         foreach (var look in looks)
         {
@@ -26,11 +26,13 @@ public static class SitePeople
         return chosen;
     }
 
-    // "body_crook_yellow_pins_hoodie" and "body_shirt_yellow" are both yellow.
-    static string ClothesColour(List<CostumeInfo> look)
+    // The colour one sees from the street: "body_crook_yellow_pins_hoodie" and "body_shirt_yellow" are both yellow,
+    // but a jacket worn open hides most of the shirt, so two crooks in brown jackets look alike whatever is under them.
+    static string OuterColour(List<CostumeInfo> look)
     {
         var body = look.LastOrDefault(c => c.m_Type == ESkinSlotType.Body)?.m_ResName ?? "";
         var words = body.Split('_');
+        if (words.Length >= 5 && words[^1].EndsWith("jacket", StringComparison.Ordinal)) return words[^1];
         return words.Length >= 3 && words[0] == "body" ? words[2] : body;
     }
 }
