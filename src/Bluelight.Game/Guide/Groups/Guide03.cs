@@ -69,7 +69,12 @@ public sealed class Guide03 : ArrestLessonScript
         if (FindPoliceCell(group, m_PoliceID) is not { } cell) yield break;
         // An officer already in the line-up stays there: a second click would take them out again.
         if (!cell.isSelect) cell.m_UIBtn?.onClick.Invoke();
+        // The hand points at Fight, but the line-up stays open to taps: a player who wants the rest of the squad
+        // beside the lesson's officer adds them first, rather than being held to send one officer in alone.
+        var lineUp = group.m_TV_SelectPolice?.Node;
+        SetHighlight(lineUp, true, true);
         yield return IWaitUntilClickButton(group.m_UIBtn_Fight, "cguide_3006", Vector3.Zero);
+        if (lineUp.IsAlive()) SetHighlight(lineUp, false, true);
     }
 
     static bool WaitsForLineUp() =>

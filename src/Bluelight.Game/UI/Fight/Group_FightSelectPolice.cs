@@ -37,11 +37,13 @@ public sealed class Group_FightSelectPolice : GroupBase
         if (m_TV_SelectPolice is { } list) list.BindCell = BindRow;
     }
 
-    // While a lesson holds every tap but the one on Fight, the how-to line would invite taps that do nothing.
-    protected override void OnUpdate() => m_Txt_HowTo?.Node.SetActive(!LessonWaitsOnFight());
+    // While a lesson holds every tap but the one on Fight, the how-to line would invite taps that do nothing; one that
+    // leaves the line-up open to taps as well keeps it.
+    protected override void OnUpdate() => m_Txt_HowTo?.Node.SetActive(!LessonWaitsOnFightAlone());
 
-    bool LessonWaitsOnFight() =>
-        GuideManager.IsGuiding && m_UIBtn_Fight is { } fight && GuideManager._Mask is GuideMask mask && mask.Highlighted.Contains(fight.Node);
+    bool LessonWaitsOnFightAlone() =>
+        GuideManager.IsGuiding && m_UIBtn_Fight is { } fight && GuideManager._Mask is GuideMask mask && mask.Highlighted.Contains(fight.Node)
+        && !(m_TV_SelectPolice is { } list && mask.Highlighted.Contains(list.Node));
 
     public void Show() => Node.SetActive(true);
     public void Hide() => Node.SetActive(false);
