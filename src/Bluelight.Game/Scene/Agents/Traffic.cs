@@ -135,6 +135,25 @@ public static class Traffic
         return false;
     }
 
+    /// <summary>Whether <paramref name="car"/> may come onto the street at <paramref name="start"/>: no car on the
+    /// ground reaches into the room it takes there, whichever way it then turns, and the stop gap round it.</summary>
+    /// <remarks>A car set down inside another drives out of it in plain sight, and one set down just in front of a
+    /// car's nose is driven into before that car can stop. The room is a square round the car's own point, as wide as
+    /// the car is long: a new car turns on the spot to face its first street.</remarks>
+    public static bool StartClear(CarAgent car, Vector3 start, CarsOnStreet cars)
+    {
+        var (center, size) = car.Body;
+        var reach = MathF.Abs(center.X) + size.X / 2 + StopGap;
+        var room = new LaneCar(CarMotion.Ground(start), Vector2.UnitX, reach, reach, Driving: false);
+        for (var i = 0; i < cars.Count; i++)
+        {
+            var other = cars[i];
+            if (ReferenceEquals(other, car) || !other.OnGround || !other.Node.ActiveInHierarchy || cars.LaneOf(i) is not { } them) continue;
+            if (Overlaps(room, them)) return false;
+        }
+        return true;
+    }
+
     // A car off the street (one not yet enabled) is worked out on its own.
     static LaneCar? LaneOf(CarAgent car, int index, CarsOnStreet cars) => index >= 0 ? cars.LaneOf(index) : LaneCar.Of(car);
 
