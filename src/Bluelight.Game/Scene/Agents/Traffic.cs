@@ -32,10 +32,10 @@ public static class Traffic
 
     /// <summary>How far along its way, past where it stands, a car looks for a standing car its body would run into,
     /// and in steps of how long.</summary>
-    const float SweepReach = 0.9f, SweepStep = 0.15f;
+    const float SweepReach = StopGap, SweepStep = 0.125f;
 
     /// <summary>How far a car's heading turns toward where it steers over one step of the sweep, as a share.</summary>
-    const float SweepTurn = 0.18f;
+    const float SweepTurn = 0.15f;
 
     /// <summary>A car as the traffic around it sees it: its body's middle and heading on the ground, its half length
     /// and half width, whether it is on its way, whether it has right of way, and how far its model stands pulled
