@@ -118,7 +118,7 @@ public static class Traffic
 
     // The other car as my lane sees it: a standing patrol car I pull aside to pass stands off my lane by as much as
     // my body is pulled the other way.
-    internal static LaneCar SeenFromLane(LaneCar me, LaneCar other, Vector2 toward) =>
+    static LaneCar SeenFromLane(LaneCar me, LaneCar other, Vector2 toward) =>
         me.Pulled != 0 && Pass(me, other, toward) != 0 ? other with { Middle = other.Middle - me.Side * me.Pulled } : other;
 
     /// <summary>
