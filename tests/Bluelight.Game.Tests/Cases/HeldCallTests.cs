@@ -46,7 +46,8 @@ public sealed class HeldCallTests : IDisposable
         Assert.Equal(ECaseStatus.None, _call.GetCurStatus());
 
         _game.SendFirstPatrol(_pop);
-        _game.Frames(60);
+        // Looked at on the next frame: a patrol that roamed near the call may reach it within a second.
+        _game.Frames(1);
 
         Assert.Equal(ECaseStatus.WaitArriveCrime, _call.GetCurStatus());
         Assert.Empty(_game.Game.Errors);

@@ -105,11 +105,11 @@ public sealed class CityBubbleAndCarTests : IDisposable
         var path = state.m_WayPointL;
         Assert.NotEmpty(path);
         for (var i = 1; i < path.Count; i++) Assert.Contains(path[i], path[i - 1].GetCanGoWPL(true, true));
-        var last = Vehicle_PF_Agent.FindTargetWayPoint(_city.Area.m_VehicleWPRoot!.m_UnlockWaypointL, cp.GetPosition());
-        Assert.Same(last, path[^1]);
+        var spot = ParkingSpot.Near(_city.Area.m_VehicleWPRoot!, cp)!.Value;
+        Assert.Same(spot.From, path[^1]);
         _city.Game.Frames(60 * 30);
         Assert.Equal(1, arrived);
-        Assert.True(Vector3.Distance(car.Node.Position, last!.GetPosition()) < 0.2f);
+        Assert.True(Vector3.Distance(car.Node.Position, spot.At) < 0.2f);
     }
 
     // The equipment's news comes as a dictionary of arguments; a car that looked for another shape kept its old model.

@@ -43,6 +43,7 @@ sealed class CityCheckHud : Component
         kit.Button(panel, "TurnBack", "art/uicore/button_red", "Turn", 408, 152, 88, 54).OnClick.AddListener(hud.TurnBack);
         kit.Button(panel, "ShowHQ", "art/uicore/button_green", "HQ", 506, 152, 88, 54).OnClick.AddListener(hud.ShowHQ);
         kit.Button(panel, "Behind", "art/uicore/button_yellow", "Hide", 16, 212, 88, 54).OnClick.AddListener(hud.ParkBehindHouse);
+        kit.Button(panel, "DriveOut", "art/uicore/button_red", "Out", 114, 212, 88, 54).OnClick.AddListener(hud.DriveOut);
     }
 
     static CameraCtrl? Cam => View_Main.GetCitySceneCam();
@@ -128,7 +129,8 @@ sealed class CityCheckHud : Component
         if (Area?.m_VehicleWPRoot?.m_UnlockWaypointL is not { Count: > 0 } streets) return;
         machine.ChangeState<PFVehicleFSMState_Idle>();
         car.m_IsHaveDestination = false;
-        var (best, most) = (car.Node.Position, -1);
+        (Vector3 Position, Waypoint? Waypoint) best = (car.Node.Position, null);
+        var most = -1;
         foreach (var wp in streets)
         {
             var at = wp.GetPosition();
@@ -136,11 +138,30 @@ sealed class CityCheckHud : Component
             if (seen.Z <= 0 || seen.X is < 0.2f or > 0.8f || seen.Y is < 0.3f or > 0.8f) continue;
             car.Node.Position = at;
             var hidden = SceneSight.HiddenSamples(car.Node, eye);
-            if (hidden > most) (best, most) = (at, hidden);
+            if (hidden > most) (best, most) = ((at, wp), hidden);
         }
-        car.Node.Position = best;
+        car.Node.Position = best.Position;
+        _parkedAt = best.Waypoint;
         _patrolState = most > 0 ? $"parked behind a house ({most} points hidden)" : "parked in the open";
     }
+
+    // The street point the car was parked behind a house at, for the drive out from behind it.
+    Waypoint? _parkedAt;
+
+    // The car parked behind a house drives on along its street at a patrol's speed, and the camera keeps it in the
+    // middle of the screen as it keeps a sent car in view: the houses slide past the car on the screen, frame by frame.
+    void DriveOut()
+    {
+        if (Cam is not { } cam || Cars?.m_PFAgentD.Values.FirstOrDefault() is not { } car || _parkedAt?.m_NextWP is not { } next) return;
+        var driving = true;
+        _patrolState = "driving out";
+        car.SetMoveSpeed(DriveOutSpeed);
+        car.SetDestination(next.GetPosition(), () => (driving, _patrolState) = (false, "drove out"));
+        DrivingCarInView.Keep(cam, () => car.Node, () => driving, () => (new Vector2(0.45f, 0.45f), new Vector2(0.55f, 0.55f)));
+    }
+
+    // As fast as a patrol on its way to a call.
+    const float DriveOutSpeed = 8f;
 
     protected override void OnLateUpdate()
     {

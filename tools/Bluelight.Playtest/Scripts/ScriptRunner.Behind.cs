@@ -38,12 +38,8 @@ sealed partial class ScriptRunner
             if (points.Count >= LeastHiddenPoints) hidden.Add((car, points));
         }
         if (hidden.Count == 0) { _output.WriteLine($"behind: no car of {cars.Count} stands behind a house"); return null; }
-        if (NextFrame() is not { } shown) return "no frame could be read back";
-        foreach (var (car, _) in hidden) car.m_Ins!.SetActive(false);
-        Texture? away;
-        try { away = NextFrame(); }
-        finally { foreach (var (car, _) in hidden) if (car.m_Ins.IsAlive()) car.m_Ins!.SetActive(true); }
-        if (away is null) return "no frame could be read back";
+        if (StillFrames(hidden.Select(h => h.Car.m_Ins!).ToList()) is not { } frames) return "no frame could be read back";
+        var (shown, away) = frames;
         foreach (var (car, points) in hidden)
         {
             var inside = points.Where(p => p.X >= 0 && p.Y >= 0 && p.X < shown.Width && p.Y < shown.Height).ToList();
@@ -53,6 +49,24 @@ sealed partial class ScriptRunner
             if (share > DrawnOverShare) return $"'{PathOf(car.Node)}' is drawn over the house in front of it: {share:P0} of the {inside.Count} points the house hides show the car";
         }
         return null;
+    }
+
+    /// <summary>Two frames of the same moment, the points were taken at: as it stands, and with <paramref name="models"/>
+    /// put away. The town's clock stands still for both, or the car and a camera following it would move between them
+    /// and the outline of a house it drives out from behind would shift across the very points it hid.</summary>
+    (Texture Shown, Texture Away)? StillFrames(IReadOnlyList<Node> models)
+    {
+        var time = D.World.Time;
+        var scale = time.TimeScale;
+        time.TimeScale = 0;
+        try
+        {
+            if (NextFrame() is not { } shown) return null;
+            foreach (var model in models) model.SetActive(false);
+            try { return NextFrame() is { } away ? (shown, away) : null; }
+            finally { foreach (var model in models) if (model.IsAlive()) model.SetActive(true); }
+        }
+        finally { time.TimeScale = scale; }
     }
 
     /// <summary>What may stand in front of a car: a house or a name over the town that rises over the street the car
@@ -68,9 +82,8 @@ sealed partial class ScriptRunner
 
     // Fewer points than this behind a house is a roof's edge at the car's corner, too few to judge.
     const int LeastHiddenPoints = 6;
-    // Between the two frames the car moves a frame's length and a camera following it moves too, so points on a
-    // house's outline may catch the car beside it: a quarter of them did. A car drawn over the house shows at
-    // nearly all of them.
+    // A point on a house's outline may still catch the car's edge beside it where the two are drawn a pixel apart.
+    // A car drawn over the house shows at nearly all of them.
     const float DrawnOverShare = 0.5f;
 
     /// <summary>The camera that draws the town in its own paint: the see-through and lesson cameras draw over it.</summary>

@@ -26,8 +26,9 @@ public static class CaseCarSteps
         while (!arrived && car.IsAlive()) yield return null;
     }
 
-    /// <summary>The car stands at the waypoint nearest the crime, jumping there when it is elsewhere (after a
-    /// restart), then waits there in <typeparamref name="TWait"/>.</summary>
+    /// <summary>The car stands at its spot by the crime (see <see cref="ParkingSpot"/>; the waypoint nearest it where
+    /// no lane runs past), jumping there when it is elsewhere (after a restart), then waits there in
+    /// <typeparamref name="TWait"/>.</summary>
     public static IEnumerator ParkAtCrime<TData, TJump, TWait>(PatrolCarAgent car, PatrolCarFSMMachine<TData> machine, CasePoint? point, Action<TData>? onTask = null)
         where TData : PatrolCarFSMData, new()
         where TJump : PatrolCarState_TPToWP<TData>, new()
@@ -36,16 +37,27 @@ public static class CaseCarSteps
         car.ChangeToOnTaskStatus();
         onTask?.Invoke(machine.data);
         var graph = car.GetVehicleWPRoot();
-        if (graph is not null && point is not null && PatrolCarAgent.FindTargetWayPoint(graph.m_UnlockWaypointL, point.GetPosition()) is { } wp)
+        if (graph is not null && point is not null && ParkingSpot.Near(graph, point) is { } spot)
+        {
+            if (Vector3.Distance(car.Node.Position, spot.At) > 0.5f) yield return Jump<TData, TJump>(car, machine, j => j.SetSpot(spot));
+        }
+        else if (graph is not null && point is not null && PatrolCarAgent.FindTargetWayPoint(graph.m_UnlockWaypointL, point.GetPosition()) is { } wp)
         {
             machine.data.SetTargetWP(wp.m_ID);
-            if (Vector3.Distance(car.Node.Position, wp.GetPosition()) > 0.5f)
-            {
-                var placed = false;
-                machine.ChangeState<TJump>().SetOnTPToWPCall(() => placed = true);
-                while (!placed && car.IsAlive()) yield return null;
-            }
+            if (Vector3.Distance(car.Node.Position, wp.GetPosition()) > 0.5f) yield return Jump<TData, TJump>(car, machine);
         }
         if (car.IsAlive()) machine.ChangeState<TWait>();
+    }
+
+    // Jumps the car in its machine's own state and waits for it to land.
+    static IEnumerator Jump<TData, TJump>(PatrolCarAgent car, PatrolCarFSMMachine<TData> machine, Action<TJump>? setUp = null)
+        where TData : PatrolCarFSMData, new()
+        where TJump : PatrolCarState_TPToWP<TData>, new()
+    {
+        var placed = false;
+        var jump = machine.ChangeState<TJump>();
+        setUp?.Invoke(jump);
+        jump.SetOnTPToWPCall(() => placed = true);
+        while (!placed && car.IsAlive()) yield return null;
     }
 }

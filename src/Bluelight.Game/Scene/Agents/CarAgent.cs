@@ -124,11 +124,11 @@ public abstract class CarAgent : GameBase
     /// <summary>How fast a car pulls aside and back, in units a second.</summary>
     const float AsideSpeed = 3f;
 
-    // A car makes way for a patrol car coming along its street by pulling its model to the side of the lane and back
-    // once the patrol has passed; the car itself, its taps and its place on the street stay in the lane.
+    // A car makes way for a patrol car coming along its street, or passes one parked by the kerb, by pulling its model
+    // to the side of the lane and back once it is past; the car itself, its taps and its place on the street stay in
+    // the lane.
     void PullAside(World world)
     {
-        if (HasRightOfWay) return;
         var want = Traffic.AsideFor(this, CarsOnStreet.In(world));
         var step = AsideSpeed * world.Time.DeltaTime;
         var next = Aside + Math.Clamp(want - Aside, -step, step);

@@ -45,8 +45,8 @@ public sealed class CarsOnStreet
     /// <summary>The car at <paramref name="index"/> as the traffic sees it now; none for one standing upright.</summary>
     public Traffic.LaneCar? LaneOf(int index) => _places[index].Lane();
 
-    // One car's lane view, with the transform version and body it was worked out for; whether the car drives and has
-    // right of way change without a move, so they are read afresh each time.
+    // One car's lane view, with the transform version and body it was worked out for; whether the car drives, has
+    // right of way and stands pulled aside change without a move, so they are read afresh each time.
     sealed class Place(CarAgent car)
     {
         public readonly CarAgent Car = car;
@@ -60,7 +60,7 @@ public sealed class CarsOnStreet
             var (version, body) = (Car.Node.TransformVersion, Car.Body);
             if (!_known || version != _version || body != _body)
                 (_lane, _version, _body, _known) = (Traffic.LaneCar.Of(Car), version, body, true);
-            return _lane is { } lane ? lane with { Driving = Car.IsDriving, RightOfWay = Car.HasRightOfWay } : null;
+            return _lane is { } lane ? lane with { Driving = Car.IsDriving, RightOfWay = Car.HasRightOfWay, Pulled = Car.Aside } : null;
         }
     }
 }

@@ -81,28 +81,45 @@ public abstract class PatrolCarFSMState<TData> where TData : PatrolCarFSMData, n
         Agent.SetDestination(p, null);
     }
 
+    /// <summary>Stands the car at its spot by a scene, facing along the lane, as if it had driven in.</summary>
+    protected void PlaceAt(ParkingSpot spot)
+    {
+        Agent.Node.Position = spot.At;
+        Agent.Node.SetRightAxis(spot.Facing);
+        Data.SetLastInWPID(spot.To.m_ID);
+        Agent.SetDestination(spot.At, null);
+    }
+
     protected IEnumerator DriveTo(Waypoint wp, float speed)
     {
-        m_IsArriveTargetPos = false;
         Data.SetLastInWPID(wp.m_ID);
+        return DriveTo(wp.GetPosition(), speed);
+    }
+
+    protected IEnumerator DriveTo(System.Numerics.Vector3 at, float speed)
+    {
+        m_IsArriveTargetPos = false;
         Agent.SetMoveSpeed(speed);
-        Agent.SetDestination(wp.GetPosition(), () => m_IsArriveTargetPos = true);
+        Agent.SetDestination(at, () => m_IsArriveTargetPos = true);
         while (!m_IsArriveTargetPos) yield return null;
         yield return null;
     }
 }
 
-/// <summary>Jumps to the target waypoint and calls back.</summary>
+/// <summary>Jumps to the target waypoint, or to the spot by a scene when given one, and calls back.</summary>
 public abstract class PatrolCarState_TPToWP<TData> : PatrolCarFSMState<TData> where TData : PatrolCarFSMData, new()
 {
     Action? m_OnTPToWP;
+    ParkingSpot? m_Spot;
 
     public void SetOnTPToWPCall(Action action) => m_OnTPToWP = action;
+    public void SetSpot(ParkingSpot spot) => m_Spot = spot;
 
     public override IEnumerator IOnUpdate()
     {
         yield return null;
-        if (Agent.GetVehicleWPRoot()?.GetWayPoint(Data.targetWPID) is { } wp) PlaceOn(wp);
+        if (m_Spot is { } spot) PlaceAt(spot);
+        else if (Agent.GetVehicleWPRoot()?.GetWayPoint(Data.targetWPID) is { } wp) PlaceOn(wp);
         m_OnTPToWP?.Invoke();
     }
 }
@@ -149,10 +166,13 @@ public abstract class PatrolCarState_RMToWP<TData> : PatrolCarFSMState<TData> wh
     }
 }
 
-/// <summary>On task: fast to the waypoint nearest the case point, ignoring the rules of the road, then calls back.</summary>
+/// <summary>On task: fast to the lane past the case point, ignoring the rules of the road, then slower into its spot
+/// by the kerb beside the scene (see <see cref="ParkingSpot"/>), and calls back.</summary>
 public abstract class PatrolCarState_MoveToCrime<TData> : PatrolCarFSMState<TData> where TData : PatrolCarFSMData, new()
 {
     public float m_MoveSpeed = 8f;
+    /// <summary>The speed the car pulls in at: racing into its spot, it would stop dead from full speed.</summary>
+    const float ParkSpeed = 3f;
     public int m_CurWayPointIndex;
     Action? m_OnArriveCrime;
     public List<Waypoint> m_WayPointL = new();
@@ -169,11 +189,24 @@ public abstract class PatrolCarState_MoveToCrime<TData> : PatrolCarFSMState<TDat
         yield return null;
         var g = Agent.GetVehicleWPRoot();
         var cps = Agent.GetCPRoot();
-        if (g is not null && cps is not null && TargetCasePoint() is { } cpID && cps.GetCasePoint(cpID) is { } cp
-            && PatrolCarAgent.FindTargetWayPoint(g.m_UnlockWaypointL, cp.GetPosition()) is { } target)
-            m_WayPointL = g.FindPath(g.GetWayPoint(Data.lastInWPID), target, true, OnlyUnlocked);
+        ParkingSpot? spot = null;
+        if (g is not null && cps is not null && TargetCasePoint() is { } cpID && cps.GetCasePoint(cpID) is { } cp)
+        {
+            spot = ParkingSpot.Near(g, cp);
+            if ((spot?.From ?? PatrolCarAgent.FindTargetWayPoint(g.m_UnlockWaypointL, cp.GetPosition())) is { } target)
+                m_WayPointL = g.FindPath(g.GetWayPoint(Data.lastInWPID), target, true, OnlyUnlocked);
+        }
         for (m_CurWayPointIndex = 0; m_CurWayPointIndex < m_WayPointL.Count; m_CurWayPointIndex++)
             yield return DriveTo(m_WayPointL[m_CurWayPointIndex], m_MoveSpeed);
+        if (spot is { } park && m_WayPointL.Count > 0)
+        {
+            yield return DriveTo(park.LineUp, m_MoveSpeed);
+            yield return DriveTo(park.At, ParkSpeed);
+            // Square to the kerb: steering in, it stops a degree or two askew, and the cars passing keep to its side.
+            Agent.Node.SetRightAxis(park.Facing);
+            // It leaves along the lane, from the waypoint ahead of it.
+            Data.SetLastInWPID(park.To.m_ID);
+        }
         Log.i(logTag, string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "到达案发点,m_CurWayPointIndex:{0} m_WayPointL.Count:{1}", m_CurWayPointIndex, m_WayPointL.Count));
         m_OnArriveCrime?.Invoke();

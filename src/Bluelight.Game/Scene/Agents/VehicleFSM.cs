@@ -135,11 +135,17 @@ public abstract class VehicleFSMStateBase
         return null;
     }
 
-    protected void PlaceOn(Waypoint wp)
+    protected void PlaceOn(Waypoint wp) => PlaceOn(wp, wp.RandomGetPosition());
+
+    protected void PlaceOn(Waypoint wp, System.Numerics.Vector3 at)
     {
-        Agent.Node.Position = wp.RandomGetPosition();
+        Agent.Node.Position = at;
         Data.SetLastInWPID(wp.m_ID);
     }
+
+    /// <summary>Brings a car kept off the street until it was placed (see <see cref="Vehicle_CA_Agent.OnCreate"/>)
+    /// onto it, where it stands.</summary>
+    protected void ComeOntoStreet() { if (!Agent.Node.ActiveSelf) Agent.Node.SetActive(true); }
 
     protected bool m_IsArriveTargetPos;
     // Made once per state rather than at every waypoint the car drives to.

@@ -55,11 +55,38 @@ public sealed class VehicleFSMState_VehicleRTPToNewWP : VehicleFSMStateBase
         base.OnEnter(machine);
     }
 
+    /// <summary>How many starts a car tries before it waits, and how long it waits before it tries again.</summary>
+    const int StartTries = 4;
+    const float RetryAfter = 0.25f;
+
     public override IEnumerator IOnUpdate()
     {
         yield return null;
-        if (Graph is { } g && Agent.GetStrategy()?.PickStart(g, m_NeedWayPointTags) is { } wp) PlaceOn(wp);
+        // A car set down inside another would drive out of it in plain sight: it comes onto the street only where it
+        // stands clear, at another start if its first is taken, and waits off the street while none is.
+        var wait = new WaitSeconds(RetryAfter);
+        while (Graph is { } g && Agent.GetStrategy() is { } strategy)
+        {
+            var (any, clear) = ClearStart(g, strategy);
+            if (clear is { } start) PlaceOn(start.Waypoint, start.At);
+            if (!any || clear is not null) break;
+            yield return wait;
+        }
+        ComeOntoStreet();
         m_Machine.ExecuteNextBehav();
+    }
+
+    // Whether there is any start at all, and the first of a few picked that is clear.
+    (bool Any, (Waypoint Waypoint, System.Numerics.Vector3 At)? Clear) ClearStart(WaypointRoot graph, Vehicle_Agent_Strategy strategy)
+    {
+        var cars = CarsOnStreet.In(Agent.World!);
+        for (var i = 0; i < StartTries; i++)
+        {
+            if (strategy.PickStart(graph, m_NeedWayPointTags) is not { } wp) return (i > 0, null);
+            var at = wp.RandomGetPosition();
+            if (!Agent.OnGround || Traffic.StartClear(Agent, at, cars)) return (true, (wp, at));
+        }
+        return (true, null);
     }
 }
 
@@ -83,15 +110,21 @@ public sealed class VehicleFSMState_VehicleRFMToNewWP : VehicleFSMStateBase
     public override IEnumerator IOnUpdate()
     {
         yield return null;
+        Waypoint? from = null;
         while (m_CurWayPointIndex < m_MaxMoveWPIndex)
         {
             var at = Graph?.GetWayPoint(Data.lastInWPID);
-            if ((at is null ? null : Agent.GetStrategy()?.PickNext(at)) is not { } next) break;
-            m_CurWayPointIndex++;
+            if ((at is null ? null : NextFrom(at, from)) is not { } next) break;
+            (from, m_CurWayPointIndex) = (at, m_CurWayPointIndex + 1);
             yield return DriveTo(next, m_MoveSpeed);
         }
         Agent.Destroy();
     }
+
+    // A car that has just turned at a crossing drives out of it along its new street. Free to turn again there, it
+    // went round the crossing's lanes in a circle, across the cars in them.
+    Waypoint? NextFrom(Waypoint at, Waypoint? from) =>
+        from is not null && from.m_NextWP != at && at.m_NextWP is { } straight ? straight : Agent.GetStrategy()?.PickNext(at);
 }
 
 public sealed class VehicleFSMState_VehicleRSQMToNewWP : VehicleFSMStateBase
@@ -139,6 +172,7 @@ public sealed class VehicleFSMState_VehicleTPToNewWP : VehicleFSMStateBase
     {
         yield return null;
         if (Graph?.GetWayPoint(m_TargetNewWPID) is { } wp) PlaceOn(wp);
+        ComeOntoStreet();
         m_Machine.ExecuteNextBehav();
     }
 }

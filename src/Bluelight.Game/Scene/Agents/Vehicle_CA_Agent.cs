@@ -40,6 +40,9 @@ public class Vehicle_CA_Agent : Vehicle_Agent
         ChangeCurAgentDir(EAgentDir.FL, false);
         m_Machine.ExecuteNextBehav();
         LoadIns(m_VehiclePrefabRes);
+        // A car on the ground stays off the street, unseen and out of the traffic's way, until its behaviour row
+        // sets it down at a start that is clear: it would otherwise stand where it was made, inside whatever is there.
+        if (OnGround) Node.SetActive(false);
     }
 
     public override bool OnGround => !AircraftModels.Has(m_VehiclePrefabRes);

@@ -9,7 +9,7 @@ namespace Bluelight.Game.Scene;
 /// zebra crossings.</summary>
 public static class CityGraphs
 {
-    const float LaneOffset = 0.6f;
+    const float LaneOffset = 0.75f;
     const float PavementInset = 0.7f;
 
     public static Node BuildVehicleGraph(CityLayout city)
