@@ -62,24 +62,23 @@ public sealed partial class EMCaseIns
         });
     }
 
-    /// <summary>Keeps the car just sent to this call on the screen while it drives there: the camera goes back to
-    /// where it stood before the dispatch, and from there gives way only as far as the car needs. Once there, the
-    /// call stays on the screen while the patrol works it.</summary>
-    public void KeepCarInView()
-    {
-        if (EMCaseScene.Current?.sceneCam is not { } cam || !cam.IsAlive()) return;
-        DrivingCarInView.Keep(cam,
-            () => EMCaseScene.Current?.FindPFVehicleIns(m_Data.m_PFID)?.Node,
-            () => GetCurStatus() == ECaseStatus.WaitArriveCrime,
-            () => cam.ClearView,
-            SiteWhileWorked);
-    }
+    /// <summary>Room kept (viewport units) between the call or the car and the edges of the clear view, so that the
+    /// whole car and the pin over the call, not only their points, are seen.</summary>
+    static readonly Vector2 TripRoom = new(0.07f, 0.05f);
 
-    // The call's scene while its patrol drives there and works it; null once the inquiry there is over.
-    Vector3? SiteWhileWorked() =>
-        GetCurStatus() is ECaseStatus.WaitArriveCrime or ECaseStatus.Inquiry && crimeSite is { } site
-            ? site.point?.Position ?? site.Node.Position
-            : null;
+    /// <summary>Where the camera flies back to after the patrol <paramref name="pfID"/> is sent here from the ground
+    /// point <paramref name="back"/> the player looked at: as near it as shows this call and the car about to set
+    /// off for it (the car where both do not fit). That one flight answers the Dispatch tap; the camera then keeps
+    /// still while the car drives, as the player's next tap, aimed at the town they see, is on its way.</summary>
+    public Vector3 ReturnShowingTrip(CameraCtrl cam, Vector3 back, string pfID)
+    {
+        var (min, max) = cam.ClearView;
+        var room = Vector2.Min(TripRoom, (max - min) / 2);
+        var shown = new List<Vector3>(2);
+        if (crimeSite is { } site && site.IsAlive()) shown.Add(site.point?.Position ?? site.Node.Position);
+        if (EMCaseScene.Current?.FindPFVehicleIns(pfID)?.Node is { } car && car.IsAlive()) shown.Add(car.Position);
+        return cam.FocusShowing(back, cam.curCameraSizeRange.Y, shown, (min + room, max - room));
+    }
 
     static void CameraBack(Vector3? back)
     {

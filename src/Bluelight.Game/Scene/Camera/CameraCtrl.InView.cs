@@ -168,6 +168,28 @@ public sealed partial class CameraCtrl
     /// <summary>Whether a world point lies inside <see cref="ClearView"/> with the camera as it stands.</summary>
     public bool IsInClearView(Vector3 world) => IsInRegion(world, ClearView, 1e-3f);
 
+    /// <summary>The ground point to fly to, at size <paramref name="size"/>, that stands nearest
+    /// <paramref name="focus"/> while bringing each of <paramref name="points"/> in turn inside
+    /// <paramref name="region"/> (a later one wins where they do not all fit), kept to the move area; found by trying
+    /// the camera there and putting it back.</summary>
+    public Vector3 FocusShowing(Vector3 focus, float size, IEnumerable<Vector3> points, (Vector2 Min, Vector2 Max) region)
+    {
+        var (was, wasSize) = (Node.Position, curCamSize);
+        try
+        {
+            curCamSize = size;
+            LookAtGround(focus);
+            foreach (var p in points) BringIntoView(p, region);
+            if (m_IsConstraintByMoveArea) Clamp();
+            return GetCamCurFocusPanelPos();
+        }
+        finally
+        {
+            Node.Position = was;
+            curCamSize = wasSize;
+        }
+    }
+
     /// <summary>The camera position that puts the ground point <paramref name="ground"/> in the screen's middle.</summary>
     public Vector3 PositionCentring(Vector3 ground)
     {

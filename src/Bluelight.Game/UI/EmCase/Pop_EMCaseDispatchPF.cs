@@ -33,6 +33,8 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
     public string m_ReqPFTypeIcon = "";
     public EMCaseIns? m_LastCaseIns;
     Tween? m_Tweener_Pps;
+    // The force just sent from this pop: the flight back on closing shows its car and the call.
+    EMCasePFData? m_Sent;
 
     static EMCaseProcedureMgr Run => EMCaseProcedureMgr.Instance;
 
@@ -63,6 +65,7 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         base.OnOpen(data);
         var args = data as OpenArgs;
         m_CaseIns = args?.caseIns;
+        m_Sent = null;
         m_Strategy ??= args?.strategy ?? Pop_EMCaseDispatchPF_Strategy.For(Run.mode);
         PrepareData();
     }
@@ -94,6 +97,7 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         call?.Invoke();
         if (m_OnCloseCamBackPos is { } back && View_EMCase.GetCitySceneCam() is { } cam)
         {
+            if (m_Sent is { } pf && m_CaseIns is { } sentTo) back = sentTo.ReturnShowingTrip(cam, back, pf.ID);
             Economy.Pop_Mask? mask = null;
             cam.SceneCamFocusTargetPosScaleMax(back, 0.3f, () => mask = Economy.Pop_Mask.Open(), () => { if (mask.IsAlive()) mask!.Close(); });
         }
@@ -168,9 +172,9 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
     public void DispatchPFSuc(EMCasePFData pf)
     {
         if (m_CaseIns is not { } ins) return;
+        m_Sent = pf;
         Close();
         ins.DispatchPF(pf);
-        ins.KeepCarInView();
     }
 
     // ---- drawing --------------------------------------------------------------------------------------------------
