@@ -81,10 +81,14 @@ public abstract class CaseDispatchPopBase<TCase, TForce> : PopBase where TCase :
         RefreshForces();
     }
 
+    /// <summary>Whether a second tap on the chosen <paramref name="pf"/> leaves it chosen: it is the only one that can
+    /// go, so letting it go would only leave Dispatch asking for a choice there is none to make.</summary>
+    protected virtual bool KeepsChoice(TForce pf) => false;
+
     /// <summary>Chooses a force for the shown call, or lets it go when it was the chosen one.</summary>
     public void OnSelectPF(TForce pf)
     {
-        m_CurSelectPF = m_CurSelectPF == pf ? null : pf;
+        m_CurSelectPF = m_CurSelectPF == pf && !KeepsChoice(pf) ? null : pf;
         if (m_CurSelectPF is null) StopPulse(); else StartPulse();
         RefreshForces();
     }

@@ -75,6 +75,7 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         RefreshDots();
         Show_CaseInfo();
         RefreshForces();
+        if (m_CurSelectPF is null) StopPulse(); else StartPulse();
         HideMask();
         HighlightCrimeSite();
     }
@@ -118,6 +119,17 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
             m_PFCfgL.AddRange(Run.FindBuildPFData(type.ID));
         }
         if (m_CurSelectPF is not null && Run.IsDealCase(m_CurSelectPF.ID, out _)) m_CurSelectPF = null;
+        m_CurSelectPF ??= OnlyFreeForce();
+    }
+
+    // A call that only one free patrol can take has that patrol chosen already: "Choose a patrol first" under a row
+    // with a single card asked the player for a choice they did not have. Where several are free, the player picks.
+    protected override bool KeepsChoice(EMCasePFData pf) => pf == OnlyFreeForce();
+
+    EMCasePFData? OnlyFreeForce()
+    {
+        var free = m_PFCfgL.Where(p => !Run.IsDealCase(p.ID, out _)).Take(2).ToList();
+        return free.Count == 1 ? free[0] : null;
     }
 
     protected override IEnumerable<EMCaseIns> WaitingCalls() => Run.GetAllWaitAlertCaseIns().OrderBy(c => c.data.m_CreateOrder);
