@@ -22,6 +22,29 @@ public sealed class CameraCtrlTests : IDisposable
         return Vector2.Distance(new(g.X, g.Z), new(edge.X, edge.Z)) < 0.05f;
     }
 
+    // The flight back after a dispatch goes where the call and the car setting off for it are both seen, found by
+    // trying the camera there: flown there, both stand in the region, and the trying leaves the camera where it was.
+    [Fact]
+    public void The_view_that_shows_a_call_and_its_car_holds_both_and_the_trying_leaves_the_camera_put()
+    {
+        var cam = _city.Cam;
+        var size = cam.curCameraSizeRange.Y;
+        var region = (new Vector2(0.3f, 0.3f), new Vector2(0.7f, 0.7f));
+        var back = Centre();
+        Assert.True(cam.GroundUnderViewport(new Vector2(0.12f, 0.45f), out var call));
+        Assert.True(cam.GroundUnderViewport(new Vector2(0.22f, 0.6f), out var car));
+        var (was, wasSize) = (cam.Node.Position, cam.curCamSize);
+
+        var focus = cam.FocusShowing(back, size, [call, car], region);
+
+        Assert.Equal(was, cam.Node.Position);
+        Assert.Equal(wasSize, cam.curCamSize);
+        cam.SceneCamFocusTargetPosScaleMax(focus, 0.2f, null, null);
+        _city.Game.Frames(30);
+        Assert.True(cam.IsInRegion(call, region, 1e-3f), $"the call stands at {cam.targetCam!.WorldToViewportPoint(call)} after the flight");
+        Assert.True(cam.IsInRegion(car, region, 1e-3f), $"the car stands at {cam.targetCam!.WorldToViewportPoint(car)} after the flight");
+    }
+
     // A case point at the town's corner lands the view a hair beside the area's edge, where the nearest-edge search
     // once failed; the clamp must still count it as inside.
     [Theory]
