@@ -29,16 +29,6 @@ public sealed partial class CameraCtrl
         }, focusComplete, CamMove.Answer);
     }
 
-    /// <summary>Flies the camera at its largest size so the ground point <paramref name="focus"/> ends under the
-    /// screen's middle, past the move area's edge where it lies there (a car sent off from beyond it), and keeps it
-    /// there until the camera is next moved, as a case place's framing is. Waits for the finger as every flight does.</summary>
-    public void FrameAtLargest(Vector3 focus, float dur, Action? onStart, Action? focusComplete)
-    {
-        if (m_BasePanel is null) return;
-        StartOrWait(() => FocusNow(focus, curCameraSizeRange.Y, GetCamCurFocusPanelPos(), dur, onStart, focusComplete, pastArea: true),
-            focusComplete, CamMove.Answer);
-    }
-
     /// <summary>Ends a framing held past the area: the camera glides back into it rather than cutting there.</summary>
     void LetGoOfFraming()
     {

@@ -170,8 +170,8 @@ public sealed partial class CameraCtrl
 
     /// <summary>The ground point to fly to, at size <paramref name="size"/>, that stands nearest
     /// <paramref name="focus"/> while bringing each of <paramref name="points"/> in turn inside
-    /// <paramref name="region"/> (a later one wins where they do not all fit), past the move area's edge only as far
-    /// as they need; found by trying the camera there and putting it back.</summary>
+    /// <paramref name="region"/> (a later one wins where they do not all fit), kept to the move area; found by trying
+    /// the camera there and putting it back.</summary>
     public Vector3 FocusShowing(Vector3 focus, float size, IEnumerable<Vector3> points, (Vector2 Min, Vector2 Max) region)
     {
         var (was, wasSize) = (Node.Position, curCamSize);
@@ -180,6 +180,7 @@ public sealed partial class CameraCtrl
             curCamSize = size;
             LookAtGround(focus);
             foreach (var p in points) BringIntoView(p, region);
+            if (m_IsConstraintByMoveArea) Clamp();
             return GetCamCurFocusPanelPos();
         }
         finally

@@ -98,11 +98,9 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         call?.Invoke();
         if (m_OnCloseCamBackPos is { } back && View_EMCase.GetCitySceneCam() is { } cam)
         {
+            if (m_Sent is { } pf && m_CaseIns is { } sentTo) back = sentTo.ReturnShowingTrip(cam, back, pf.ID);
             Economy.Pop_Mask? mask = null;
-            Action onStart = () => mask = Economy.Pop_Mask.Open();
-            Action onEnd = () => { if (mask.IsAlive()) mask!.Close(); };
-            if (m_Sent is { } pf && m_CaseIns is { } sentTo) cam.FrameAtLargest(sentTo.ReturnShowingTrip(cam, back, pf.ID), 0.3f, onStart, onEnd);
-            else cam.SceneCamFocusTargetPosScaleMax(back, 0.3f, onStart, onEnd);
+            cam.SceneCamFocusTargetPosScaleMax(back, 0.3f, () => mask = Economy.Pop_Mask.Open(), () => { if (mask.IsAlive()) mask!.Close(); });
         }
     }
 
