@@ -68,22 +68,16 @@ public sealed partial class EMCaseIns
 
     /// <summary>Where the camera flies back to after the patrol <paramref name="pfID"/> is sent here from the ground
     /// point <paramref name="back"/> the player looked at: as near it as shows this call and the car about to set
-    /// off for it. Where both do not fit, the car stands in the middle: at an edge its first turn away took it off
-    /// the screen the moment it set off, and seeing their patrol go is what the player tapped Dispatch for. That one
-    /// flight answers the tap; the camera then keeps still while the car drives, as the player's next tap, aimed at
-    /// the town they see, is on its way.</summary>
+    /// off for it (the car where both do not fit). That one flight answers the Dispatch tap; the camera then keeps
+    /// still while the car drives, as the player's next tap, aimed at the town they see, is on its way.</summary>
     public Vector3 ReturnShowingTrip(CameraCtrl cam, Vector3 back, string pfID)
     {
         var (min, max) = cam.ClearView;
         var room = Vector2.Min(TripRoom, (max - min) / 2);
         var shown = new List<Vector3>(2);
         if (crimeSite is { } site && site.IsAlive()) shown.Add(site.point?.Position ?? site.Node.Position);
-        var car = EMCaseScene.Current?.FindPFVehicleIns(pfID)?.Node;
-        if (car.IsAlive()) shown.Add(car!.Position);
-        var (size, region) = (cam.curCameraSizeRange.Y, (min + room, max - room));
-        var both = cam.FocusShowing(back, size, shown, region);
-        if (!car.IsAlive() || cam.Shows(both, size, shown, region)) return both;
-        return cam.FocusShowing(car!.Position, size, [car.Position], region);
+        if (EMCaseScene.Current?.FindPFVehicleIns(pfID)?.Node is { } car && car.IsAlive()) shown.Add(car.Position);
+        return cam.FocusShowing(back, cam.curCameraSizeRange.Y, shown, (min + room, max - room));
     }
 
     static void CameraBack(Vector3? back)

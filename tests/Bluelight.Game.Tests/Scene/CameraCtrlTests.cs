@@ -45,26 +45,6 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.True(cam.IsInRegion(car, region, 1e-3f), $"the car stands at {cam.targetCam!.WorldToViewportPoint(car)} after the flight");
     }
 
-    // Where a call and its car stand too far apart for one view, the flight back shows the car alone: the check that
-    // decides it must say no for such a pair, yes for a pair that fits, and leave the camera where it was.
-    [Fact]
-    public void Whether_a_view_shows_a_pair_says_no_for_a_pair_too_far_apart_and_leaves_the_camera_put()
-    {
-        var cam = _city.Cam;
-        var size = cam.curCameraSizeRange.Y;
-        var region = (new Vector2(0.3f, 0.3f), new Vector2(0.7f, 0.7f));
-        Assert.True(cam.GroundUnderViewport(new Vector2(0.4f, 0.45f), out var call));
-        Assert.True(cam.GroundUnderViewport(new Vector2(0.5f, 0.55f), out var near));
-        Assert.True(cam.GroundUnderViewport(new Vector2(0.02f, 0.98f), out var far));
-        var (was, wasSize) = (cam.Node.Position, cam.curCamSize);
-
-        Assert.True(cam.Shows(cam.FocusShowing(call, size, [call, near], region), size, [call, near], region));
-        Assert.False(cam.Shows(cam.FocusShowing(call, size, [call, far], region), size, [call, far], region));
-
-        Assert.Equal(was, cam.Node.Position);
-        Assert.Equal(wasSize, cam.curCamSize);
-    }
-
     // A case point at the town's corner lands the view a hair beside the area's edge, where the nearest-edge search
     // once failed; the clamp must still count it as inside.
     [Theory]

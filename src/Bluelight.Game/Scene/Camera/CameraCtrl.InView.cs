@@ -172,32 +172,16 @@ public sealed partial class CameraCtrl
     /// <paramref name="focus"/> while bringing each of <paramref name="points"/> in turn inside
     /// <paramref name="region"/> (a later one wins where they do not all fit), kept to the move area; found by trying
     /// the camera there and putting it back.</summary>
-    public Vector3 FocusShowing(Vector3 focus, float size, IEnumerable<Vector3> points, (Vector2 Min, Vector2 Max) region) =>
-        Trying(size, () =>
-        {
-            LookAtGround(focus);
-            foreach (var p in points) BringIntoView(p, region);
-            if (m_IsConstraintByMoveArea) Clamp();
-            return GetCamCurFocusPanelPos();
-        });
-
-    /// <summary>Whether a camera looking at the ground point <paramref name="focus"/> at size <paramref name="size"/>
-    /// has every one of <paramref name="points"/> inside <paramref name="region"/>; the camera is left put.</summary>
-    public bool Shows(Vector3 focus, float size, IEnumerable<Vector3> points, (Vector2 Min, Vector2 Max) region) =>
-        Trying(size, () =>
-        {
-            LookAtGround(focus);
-            return points.All(p => IsInRegion(p, region, 1e-3f));
-        });
-
-    // Works something out with the camera tried at another size and place, then puts it back as it stood.
-    T Trying<T>(float size, Func<T> work)
+    public Vector3 FocusShowing(Vector3 focus, float size, IEnumerable<Vector3> points, (Vector2 Min, Vector2 Max) region)
     {
         var (was, wasSize) = (Node.Position, curCamSize);
         try
         {
             curCamSize = size;
-            return work();
+            LookAtGround(focus);
+            foreach (var p in points) BringIntoView(p, region);
+            if (m_IsConstraintByMoveArea) Clamp();
+            return GetCamCurFocusPanelPos();
         }
         finally
         {
