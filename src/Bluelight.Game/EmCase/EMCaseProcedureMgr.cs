@@ -41,7 +41,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     public Action? onExitClick { get; private set; }
     public EEMCaseMode mode { get; private set; }
 
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= InstanceKeys.Next();
     public string logTag => GetType().FullName!;
     public ProcedureBase? curProcedure => m_CurProcedure;
 

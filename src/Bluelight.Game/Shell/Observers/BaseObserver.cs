@@ -11,7 +11,7 @@ public abstract class BaseObserver
     public string logTag => m_LogTag ??= GetType().FullName ?? GetType().Name;
 
     /// <summary>The owner key of the listeners, timers and routines the observer starts.</summary>
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= Core.InstanceKeys.Next();
 
     /// <summary>Starts the feature's work.</summary>
     public abstract void Launcher();
