@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bluelight.Engine;
 
 namespace Bluelight.Game.Shell;

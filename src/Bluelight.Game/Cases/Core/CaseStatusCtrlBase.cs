@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;

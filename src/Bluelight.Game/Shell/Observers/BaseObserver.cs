@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Bluelight.Game.Shell;
 

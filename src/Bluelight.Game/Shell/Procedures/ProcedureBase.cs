@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Shell;
