@@ -1,4 +1,3 @@
-
 namespace Bluelight.Game.Shell;
 
 /// <summary>Base of a feature's logic object: launched once the records have loaded, cleared on restart.</summary>
