@@ -52,6 +52,13 @@ public sealed class DealBubbleOverSiteTests : IDisposable
         }
     }
 
+    // Every ordinary call's bubble read "Inquiry", the name of the mayor's inquiries: it says what the patrol does.
+    [Fact]
+    public void The_bubble_says_the_patrol_is_solving_the_case()
+    {
+        Assert.Equal("Solving", Bubble.Node.Find("Panel/Txt_Bub_CaseDeal_1001")!.GetComponent<Label>()!.Text);
+    }
+
     // A scene behind its houses is drawn pale through them while its bubble names it, the officers who walked up
     // with it; once the bubble goes, the scene is drawn as before.
     [Fact]
