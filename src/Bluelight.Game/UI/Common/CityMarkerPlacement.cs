@@ -137,6 +137,20 @@ public sealed class CityMarkerPlacement(Node marker)
         }
     }
 
+    /// <summary>Places words said over the city (a citizen's rating): above the map's markers they would lie on, then
+    /// off the bars and the columns; where that brought them back onto a marker (risen into the top bar and brought
+    /// down again onto the call's pin and the patrol's bubble), below the markers instead, and off the bars again.</summary>
+    public void KeepWordsClear(IEnumerable<Node> markers)
+    {
+        KeepClearOf(markers);
+        KeepClearOfBars();
+        KeepClearOfColumns();
+        if (!LiesOnAny(markers)) return;
+        KeepClearOf(markers, below: true);
+        KeepClearOfBars();
+        KeepClearOfColumns();
+    }
+
     /// <summary>Whether the marker lies on any of the other shown markers.</summary>
     public bool LiesOnAny(IEnumerable<Node> others)
     {
