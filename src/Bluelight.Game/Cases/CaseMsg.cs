@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
@@ -13,7 +12,7 @@ public abstract class CaseMsg
     string? m_LogTag, m_HashCodeStr;
 
     public string logTag => m_LogTag ??= GetType().FullName!;
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= InstanceKeys.Next();
 
     public abstract ECaseMsgType msgType { get; }
     public abstract long createTS { get; }

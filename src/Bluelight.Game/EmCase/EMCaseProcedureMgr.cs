@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Player;
@@ -41,7 +40,7 @@ public sealed partial class EMCaseProcedureMgr : Singleton<EMCaseProcedureMgr>, 
     public Action? onExitClick { get; private set; }
     public EEMCaseMode mode { get; private set; }
 
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= InstanceKeys.Next();
     public string logTag => GetType().FullName!;
     public ProcedureBase? curProcedure => m_CurProcedure;
 

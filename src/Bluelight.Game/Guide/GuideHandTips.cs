@@ -5,6 +5,7 @@ using Bluelight.Engine.UI;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Shell;
+using Bluelight.Game.UI;
 using Bluelight.Game.UI.Guide;
 
 namespace Bluelight.Game.Guide;
@@ -191,19 +192,20 @@ public sealed partial class GuideHandTips : GameBase
         m_WaitedForPop = false;
         var elapsed = 0f;
         var flag = isQuick ? LoopClick : Click;
+        var ui = IsUI(target);
+        _settling = null;
         if (HandTipAnimator is { } animator)
         {
             HideFlags();
-            animator.SetBool(flag, target is null || !CoveredByPop(target));
+            animator.SetBool(flag, target is null || !Hidden(target, ui));
         }
         var limit = Limit(clickTimes);
-        var ui = IsUI(target);
         followTarget = target;
         while (elapsed <= limit)
         {
             yield return Wait.EndOfFrame;
             if (!target.IsAlive() || !target.ActiveInHierarchy) break;
-            if (WaitsForPop(target, flag))
+            if (WaitsForPop(target, flag, ui))
             {
                 yield return null;
                 continue;
@@ -225,17 +227,18 @@ public sealed partial class GuideHandTips : GameBase
         m_ShowHandleTipUIIsChanged = false;
         m_WaitedForPop = false;
         var elapsed = 0f;
+        var ui = IsUI(target);
+        _settling = null;
         if (HandTipAnimator is { } animator)
         {
             HideFlags();
-            animator.SetBool(Zoom, target is null || !CoveredByPop(target));
+            animator.SetBool(Zoom, target is null || !Hidden(target, ui));
         }
         var limit = Limit(clickTimes);
-        var ui = IsUI(target);
         followTarget = target;
         while (elapsed <= limit && target.IsAlive() && target.ActiveInHierarchy)
         {
-            if (WaitsForPop(target, Zoom))
+            if (WaitsForPop(target, Zoom, ui))
             {
                 yield return null;
                 continue;
@@ -302,14 +305,39 @@ public sealed partial class GuideHandTips : GameBase
     // While a pop lies over the target (or grows in over it) the hand hides and waits, its time standing still: a hand
     // drawn on the pop would point at the pop's face. Screens opening and closing meanwhile are the pop's own coming and
     // going, so they do not end the follow; once the pop is gone the hand shows again where it points.
-    bool WaitsForPop(Node target, string flag)
+    bool WaitsForPop(Node target, string flag, bool ui)
     {
-        var covered = CoveredByPop(target);
+        var covered = Hidden(target, ui);
         // The frame the pop went is still its own: its closing is heard then.
         if (covered || m_WaitedForPop) m_ShowHandleTipUIIsChanged = false;
         m_WaitedForPop = covered;
         if (HandTipAnimator is { } animator && animator.GetBool(flag) == covered) animator.SetBool(flag, !covered);
         return covered;
+    }
+
+    // A pop over the target hides the hand; so does the target's own pop while it springs open or lays the target out:
+    // after a mission's Go the officer's card opened under a hand that stood for a moment in the gap between Level up
+    // and Rank up, where Level up was still to come. The hand shows once the target has held its place for a frame.
+    bool Hidden(Node target, bool ui) => CoveredByPop(target) || (ui && Settling(target));
+
+    // Where the target's middle stood in the world on the frame before, while it is watched in a pop.
+    Vector3? _settling;
+
+    /// <summary>How far (world units, a hundredth of a canvas unit each) a target's middle may shift between two
+    /// frames and still count as standing: less than a pixel.</summary>
+    const float SettledShift = 0.005f;
+
+    bool Settling(Node target)
+    {
+        if (target.GetComponentInParent<PopBase>() is not { } pop || target.GetComponent<RectTransform>() is not { } rect)
+        {
+            _settling = null;
+            return false;
+        }
+        var middle = Vector3.Transform(new Vector3(rect.Rect.Center, 0), target.WorldMatrix);
+        var moved = _settling is not { } before || Vector3.Distance(before, middle) > SettledShift;
+        _settling = middle;
+        return pop.IsOpening || moved;
     }
 
     // The routine's own start: the switches go off without stopping the routine that is about to run.

@@ -119,13 +119,28 @@ public sealed partial class GuideManager
     List<RectF> CityNames(IScreenQuery screen, HostDisplay display)
     {
         var names = new List<RectF>();
-        var canvas = RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize);
-        if (View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)?.Node is not { ActiveInHierarchy: true } slot) return names;
-        foreach (var name in slot.Children.Select(c => c.GetComponent<Bub_CityBuilding>()).OfType<Bub_CityBuilding>())
-            if (name.Node.ActiveInHierarchy && name.m_RenderCam?.targetCam is { Enabled: true } camera &&
-                PillRect(name.Node, camera, display) is { } r && r.Overlaps(canvas)) names.Add(r);
+        if (NamesSlot() is not { } slot) return names;
+        for (var i = 0; i < slot.Children.Count; i++)
+            if (NameOnScreen(slot.Children[i], display) is { } r) names.Add(r);
         return names;
     }
+
+    /// <summary>Whether a name over the city lies under <paramref name="box"/> now; asked each frame, it allocates
+    /// nothing.</summary>
+    static bool CityNameUnder(RectF box, HostDisplay display)
+    {
+        if (NamesSlot() is not { } slot) return false;
+        for (var i = 0; i < slot.Children.Count; i++)
+            if (NameOnScreen(slot.Children[i], display) is { } r && r.Overlaps(box)) return true;
+        return false;
+    }
+
+    static Node? NamesSlot() =>
+        View_Main.GetSlot<Slot_ViewMain_SceneBubble>(ESlotViewMain.SceneBubble)?.Node is { ActiveInHierarchy: true } slot ? slot : null;
+
+    static RectF? NameOnScreen(Node child, HostDisplay display) =>
+        child.GetComponent<Bub_CityBuilding>() is { Node.ActiveInHierarchy: true } name && name.m_RenderCam?.targetCam is { Enabled: true } camera &&
+        PillRect(name.Node, camera, display) is { } r && r.Overlaps(RectF.FromMinMax(Vector2.Zero, HostDisplay.CanvasSize)) ? r : null;
 
     /// <summary>Where a name's pill is drawn, from its sprite's own corners: the box about a sprite turned to face the
     /// camera stands far wider and taller on the screen than the sprite.</summary>

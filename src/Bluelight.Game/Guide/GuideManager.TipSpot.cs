@@ -38,7 +38,10 @@ public sealed partial class GuideManager
         var hand = HandTips;
         var ask = new SpotAsked(place, hand?._ClickHandTip?.Position ?? hand?.Node.Position, target,
             target is null ? null : CanvasRect(target, screen, display), display.ScreenPixels, tips._GuideText?.Text, tips.Spot is null, _keptFrame);
-        if (_keptSpot is { } kept && kept.Matches(ask, _spotShownNow, _spotFightersNow, screen, display)) return kept.Spot;
+        // The city's names move with its camera, which the comparison does not follow: a kept spot that a name has come
+        // under is looked for again.
+        if (_keptSpot is { } kept && kept.Matches(ask, _spotShownNow, _spotFightersNow, screen, display) &&
+            !(kept.Spot is { } box && TopPop() is null && CityNameUnder(box, display))) return kept.Spot;
         var reach = hand?.ReachOnScreen() is { } cover ? Union(ToCanvas(cover.Picture, display), ToCanvas(cover.Ring, display)) : pointed;
         var spot = FindSpot(place, Union(pointed, reach), target, tips, screen, display);
         _keptSpot = KeptSpot.Of(ask, _spotShownNow, _spotFightersNow, spot, screen, display);
@@ -77,6 +80,9 @@ public sealed partial class GuideManager
         var (shown, bounds) = spotIn;
         var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
         if (_keptFrame is { } scene) chrome.Add(scene);
+        // The names over the city's buildings are read as the screen's words are: by the hand on the security counter,
+        // "Tap Security." lay over "Police HQ". Over a pop the city is dimmed out of the reading.
+        if (TopPop() is null) chrome.AddRange(CityNames(screen, display));
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         var subject = SubjectMarks(target, screen, display);
         var filled = FilledCards(shown, target, screen, display).ToList();

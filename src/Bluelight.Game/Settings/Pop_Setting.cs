@@ -49,8 +49,7 @@ public sealed partial class Pop_Setting : PopBase
         var levels = GameDataMgr.PlayerLvCfgs;
         SetText(vetTxt, "Ver." + Tools.GetAppVersion() + "_" + Tools.GetAppVersionCode());
         SetText(lvTxt, level.ToString(CultureInfo.InvariantCulture));
-        var placeReward = levels?.GetPlaceRwd(level) ?? BigNumber.one;
-        SetText(caPSAwardBuffTxt, "Pop_Setting_1009_F1".ToLanguageFormat(placeReward.FloorToInt().ToShown()));
+        SetText(caPSAwardBuffTxt, "Pop_Setting_1009_F1".ToLanguageFormat(levels?.GetShownPlaceRwd(level) ?? BigNumber.one.ToShown()));
         SetText(nameTxt, levels?.GetLvName(level) ?? "");
         musicToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.BGMIsOpen);
         soundToggle?.SetIsOnWithoutNotify(MAudioMgr.Instance.SoundIsOpen);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bluelight.Engine;
 
 namespace Bluelight.Game.Shell;
@@ -14,7 +13,7 @@ public abstract class GameBase : Component
     public string logTag => m_LogTag ??= GetType().FullName ?? GetType().Name;
 
     /// <summary>This object's hash code as text: the key of the timers and routines it owns.</summary>
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= Core.InstanceKeys.Next();
 
     /// <summary>The same text as <see cref="hashCodeStr"/>, under its older name.</summary>
     public string hashText => hashCodeStr;

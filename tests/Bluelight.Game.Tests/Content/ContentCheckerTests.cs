@@ -130,6 +130,26 @@ public sealed class ContentCheckerTests : IDisposable
         else Assert.Contains(problems, p => p.Contains(expected));
     }
 
+    // Rank 1 caps an officer at level 20 and rank 2 at 40; ranking up opens at player level 6.
+    [Theory]
+    [InlineData(20, 3, null)]
+    [InlineData(21, 13, null)]
+    [InlineData(21, 5, "the captain must be level 21, but at player level 5, where the force opens, no officer can pass level 20 (ranking up is still locked)")]
+    [InlineData(41, 13, "the captain must be level 41, but at player level 13, where the force opens, no officer can pass level 40")]
+    public void A_force_asks_for_no_captain_that_no_officer_can_be_when_it_opens(int captainLevel, int opens, string? expected)
+    {
+        WriteBase();
+        _folder.Write("tables/SystemUnlockCfgs.json", """{"Datas": [{"ID": "Sys_PoliceUpRank", "Unlock": [{"Type": "NeedPalyerLv", "Value": ["6"]}]}]}""");
+        _folder.Write("tables/PoliceRankCfgs.json", """{"Datas": [{"ID": "tpl", "PerRankCfgs": [{"Rank": 1, "PoliceLvLimit": 20}, {"Rank": 2, "PoliceLvLimit": 40}]}]}""");
+        _folder.Write("tables/PoliceCfgs.json", """{"Datas": [{"ID": "p1", "RankTempleteID": "tpl", "DefaultRankLv": 1, "UpRankCostCard": [{"RankLv": 1, "GoodsCount": 1}]}]}""");
+        _folder.Write("tables/PFCfgs.json", $$"""{"Datas": [{"ID": "PF_05", "AutoAlertReqLv": {{captainLevel}}, "UnlockPlayerLv": {{opens}}}]}""");
+
+        var problems = Problems().Where(p => p.Contains("column 'AutoAlertReqLv'")).ToList();
+
+        if (expected is null) Assert.Empty(problems);
+        else Assert.Contains(problems, p => p.Contains(expected));
+    }
+
     [Theory]
     [InlineData("theft", null)]
     [InlineData("nope", "'nope' is no row of CaseTypeCfgs")]

@@ -3,6 +3,7 @@ using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Events;
 using Bluelight.Game.Guide;
+using Bluelight.Game.UI.Kit;
 
 namespace Bluelight.Game.Tests.Tutorial;
 
@@ -155,4 +156,30 @@ public sealed class GuideManagerTests : IDisposable
         _g.Frames(30);
         Assert.True(wait.IsDone);
     }
+
+    // A button in a pop that is still springing open is not where it will stand: a hand shown at once pointed at the
+    // gap beside it. The hand waits for the pop to open and the button to hold its place, then points at it.
+    [Fact]
+    public void A_hand_on_a_button_of_an_opening_pop_shows_only_once_the_pop_has_opened()
+    {
+        var root = Game.UI.Kit.Kit.Box("Pop", 400, 400);
+        var pop = root.AddComponent(new SpringPop());
+        root.With(Game.UI.Kit.Kit.Button(Game.UI.Kit.ButtonKind.Confirm, "UI_Confirm", 240, 84, out var button).At(100, -120));
+        _g.UI.Show(root);
+        pop.PlayInAnim();
+        var hand = _g.Manager.HandTips!;
+        CoroutineMgr.Instance.AddCoroutine("hand", JumpClass.HandWait(button, timeOut: 5));
+        var frames = 0;
+        for (; pop.IsOpening && frames < 60; frames++)
+        {
+            _g.Frames(1);
+            Assert.False(hand.IsShowing(), $"the hand showed {frames + 1} frames on, while the pop was opening");
+        }
+        Assert.InRange(frames, 2, 59);
+        _g.Frames(3);
+        Assert.True(hand.IsShowing());
+        Assert.Same(button.Node, hand.followTarget);
+    }
+
+    sealed class SpringPop : Game.UI.PopBase;
 }

@@ -104,6 +104,49 @@ public sealed class LessonsDoneByHandTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    // The training lesson fights the first level and then collects the room's store. A player who did both alone while
+    // the lesson waited its turn would be sent through the office again to collect a store the lesson fills for it.
+    [Fact]
+    public void Books_collected_alone_after_a_training_win_leave_the_training_lesson_done()
+    {
+        _game = ShellHost.InPlayWith(("GuideUserData", Guides(GuideGroupType.Guide09)), ("CityUserData", """{"PlayerLv":2}"""),
+            ("TrainUserData", """{"PassLv":1,"LastStoreTime":0,"StoreTime":60,"StoreExp":"40"}"""), ("ShopIAPUserData", ShopSeen));
+        _game.Host.Step(120);
+        Assert.True(Bluelight.Game.UI.Training.TrainCollect.Collect(false, null));
+        GameDataMgr._CityUserData!.PlayerLv = 3;
+        MEventCentre.Broadcast(MEventType.OnPlayerLvChanged_NoArgs);
+        MEventCentre.Broadcast(MEventType.OnSystemUnlockArgs, new OnCommonStringArgs("Sys_Office"));
+        _game.StepUntil(() => GroupDone(GuideGroupType.Guide09), 600, "the training lesson counted done");
+        _game.Host.Step(120);
+        Assert.False(Shown());
+        Assert.Empty(_game.Errors);
+    }
+
+    // The lesson's last line sends the player off to level officers up with the books: to a player who has levelled
+    // one up already it only tells what they did. Played from the collection on, tapping on as a player would.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_training_lesson_tells_to_level_officers_up_only_a_player_who_has_not(bool levelledUp)
+    {
+        _game = ShellHost.InPlayWith(("GuideUserData", Guides(GuideGroupType.Guide09, levelledUp ? ["cguide_6004"] : [])), ("CityUserData", """{"PlayerLv":3}"""),
+            ("TrainUserData", """{"PassLv":1,"LastStoreTime":0,"StoreTime":0,"StoreExp":"0"}"""), ("ShopIAPUserData", ShopSeen));
+        var told = false;
+        for (var frame = 0; frame < 6000 && !GroupDone(GuideGroupType.Guide09); frame += 10)
+        {
+            _game.Host.Step(10);
+            if (GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true, m_UIBtn_Next: { } next } dialog)
+            {
+                told |= dialog.CurGuideChatMsg == "Guide_cguide_9008_1";
+                _game.TryTap(next.Node);
+            }
+            else if (GuideManager.Instance.HandTips is { } hand && hand.IsShowing() && hand.followTarget is { } target) _game.TryTap(target);
+        }
+        Assert.True(GroupDone(GuideGroupType.Guide09), "the training lesson ran to its end");
+        Assert.Equal(!levelledUp, told);
+        Assert.Empty(_game.Errors);
+    }
+
     // The gear lesson's first part stops the patrol car and raises a piece of gear; a player who raised one alone has
     // learnt it, and meets only the second part, the force's panels and the first mission. Raised or not, the
     // lesson's first line tells which part it opened with.

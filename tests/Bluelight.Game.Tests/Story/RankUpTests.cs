@@ -24,7 +24,7 @@ public sealed class RankUpTests
 
         Assert.Equal(("4", "5", levels.GetLvName(5)), (pop.m_PPTxt_CurrentLv!.Text, pop.m_PPTxt_NextLv!.Text, pop.m_PPTxt_Name!.Text));
         Assert.Contains(Tools.FormatHoursAway(levels.GetOffLineLimit(5)), pop.m_ImgTxt_OfflineTimeLimit!.TextInput);
-        Assert.Contains(levels.GetPlaceRwd(5).CeilToInt().ToString(4), pop.m_ImgTxt_OfflineBaseRwd!.TextInput);
+        Assert.Contains(levels.GetShownPlaceRwd(5), pop.m_ImgTxt_OfflineBaseRwd!.TextInput);
         Assert.Contains(Pop_PlayerRankUpLv.CaseMaxDiffLv(5).ToString(System.Globalization.CultureInfo.InvariantCulture), pop.m_ImgTxt_CaseMaxDiffLv!.TextInput);
         Assert.True(Pop_PlayerRankUpLv.CaseMaxDiffLv(5) > 0);
         // What the level opens comes first, then the level's own tips.
@@ -84,6 +84,29 @@ public sealed class RankUpTests
                     $"level {lv}: a line at {line} leaves the frame {frame} or runs into the button {button}");
         }
         Assert.True(named > 0);
+    }
+
+    // The level's income came to 34 on the promotion and 33 in the settings: one screen rounded it up, the other down.
+    [Fact]
+    public void The_promotion_and_the_settings_name_one_income_for_every_level()
+    {
+        using var g = new PlayingGame();
+        var levels = GameDataMgr.PlayerLvCfgs!;
+        var rank = Pop_PlayerRankUpLv.Open()!;
+        var settings = Bluelight.Game.UI.Settings.Pop_Setting.Open()!;
+        g.Frames(3);
+        var fractional = 0;
+        foreach (var lv in levels.Datas.Select(r => r.GetLv()))
+        {
+            GameDataMgr._CityUserData!.PlayerLv = lv;
+            rank.RefreshLvInfo();
+            settings.RefreshUI(null);
+            if (levels.GetPlaceRwd(lv) != levels.GetPlaceRwd(lv).FloorToInt()) fractional++;
+            Assert.Equal(AfterColon(settings.caPSAwardBuffTxt!.Text), AfterColon(rank.m_ImgTxt_OfflineBaseRwd!.TextInput));
+        }
+        Assert.True(fractional > 0, "no level's income has a fraction, so no rounding could tell the screens apart");
+
+        static string AfterColon(string text) => text[(text.LastIndexOf(':') + 1)..].Trim();
     }
 
     // Features the game shows a place for: those whose opening the pop can name.

@@ -215,6 +215,58 @@ public sealed class CityMarkerPlacementTests : IDisposable
         else Assert.Equal(at.Y, pin.LocalPosition.Y, 3);
     }
 
+    // The main window is built anew after an inquiry or a fight. A deal bubble kept for reuse held the top bar it was
+    // first placed under, long destroyed, and stood under the new one with the counters drawn across it.
+    [Fact]
+    public void A_marker_steps_off_the_top_bar_of_a_main_window_built_after_it_was_first_placed()
+    {
+        var root = _ui.Show(K.Box("UIRoot", 0, 0).Fill());
+        var ui = root.AddComponent(new UIMgr());
+        var windows = K.Box("FrontWindowContent", 0, 0).Fill();
+        ui.m_FrontWindowContent = windows;
+        var layer = K.Box("Bubbles", 0, 0).Fill();
+        var pin = K.Box("Pin", 200, 70);
+        root.With(windows.With(MainWindow()), K.Box("Window_City", 0, 0).Fill().With(layer.With(pin)));
+        _ui.Frames(1);
+        var place = new CityMarkerPlacement(pin);
+        place.KeepClearOfBars();
+
+        Node.DestroyImmediate(windows.Find("Window_Main"));
+        var bar = windows.With(MainWindow()).Find("Window_Main/TopBar")!;
+        _ui.Frames(1);
+        pin.LocalPosition = new Vector3(0, 520, 0);
+        place.KeepClearOfBars();
+
+        var (m, b) = (Corners(pin), Corners(bar));
+        Assert.True(m.Max.Y <= b.Min.Y, $"the marker lies under the new top bar: {m} over {b}");
+
+        static Node MainWindow() => K.Box("Window_Main", 0, 0).Fill().With(K.Box("TopBar", 640, 200).Anchored(Anchor.Top).At(0, 0));
+    }
+
+    // A citizen's words over a call's pin just under the top bar rose above the pin into the bar, were brought down
+    // out of it and lay on the pin and the patrol's bubble beside it again: they go below the pin instead.
+    [Fact]
+    public void Words_that_cannot_rise_over_a_pin_under_the_top_bar_go_below_it()
+    {
+        var root = _ui.Show(K.Box("UIRoot", 0, 0).Fill());
+        var ui = root.AddComponent(new UIMgr());
+        var windows = K.Box("FrontWindowContent", 0, 0).Fill();
+        ui.m_FrontWindowContent = windows;
+        var bar = K.Box("TopBar", 640, 200).Anchored(Anchor.Top).At(0, 0);
+        var (words, pin) = (K.Box("Words", 270, 96).At(0, 300), K.Box("Pin", 84, 104).At(0, 316));
+        root.With(windows.With(K.Box("Window_Main", 0, 0).Fill().With(bar)),
+            K.Box("Window_City", 0, 0).Fill().With(K.Box("Pins", 0, 0).Fill().With(pin), K.Box("Said", 0, 0).Fill().With(words)));
+        _ui.Frames(1);
+
+        new CityMarkerPlacement(words).KeepWordsClear([pin]);
+
+        var (w, p, b) = (Corners(words), Corners(pin), Corners(bar));
+        static bool Apart((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) c) =>
+            a.Max.X <= c.Min.X || a.Min.X >= c.Max.X || a.Max.Y <= c.Min.Y || a.Min.Y >= c.Max.Y;
+        Assert.True(Apart(w, p), $"the words at {w} lie on the pin at {p}");
+        Assert.True(Apart(w, b), $"the words at {w} lie under the top bar at {b}");
+    }
+
     // The inquiry's dusk city has its own board on top and its own calls button: its markers (a call's pin, a case's
     // bubble, the pin on the place a patrol drives to) keep off them as the main city's keep off the main city's.
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
 using Bluelight.Game.Cases;
+using Bluelight.Game.Core;
 using Bluelight.Game.Data;
 using Bluelight.Game.Economy;
 using Bluelight.Game.Scene;
@@ -50,6 +51,33 @@ public sealed class DealBubbleOverSiteTests : IDisposable
             // Over them, not pushed off to one side or below them.
             Assert.True(bubble.Y >= person.YMax, $"the bubble at {bubble} does not stand above the person at {person}");
         }
+    }
+
+    // Every ordinary call's bubble read "Inquiry", the name of the mayor's inquiries: it says what the patrol does.
+    [Fact]
+    public void The_bubble_says_the_patrol_is_solving_the_case()
+    {
+        Assert.Equal("Solving", Bubble.Node.Find("Panel/Txt_Bub_CaseDeal_1001")!.GetComponent<Label>()!.Text);
+    }
+
+    // The word stands beside the time in a box of its own: each language's word for each stage fits it whole.
+    [Theory]
+    [InlineData(MultiLanguageType.English)]
+    [InlineData(MultiLanguageType.German)]
+    [InlineData(MultiLanguageType.Chinese)]
+    public void Each_stage_word_fits_its_box_in_every_language(MultiLanguageType language)
+    {
+        var word = Bubble.Node.Find("Panel/Txt_Bub_CaseDeal_1001")!.GetComponent<Label>()!;
+        LanguageMgr.Instance.ChangeLanguage(language);
+        try
+        {
+            foreach (var status in new[] { ECaseStatus.Inquiry, ECaseStatus.Arrest })
+            {
+                word.Text = CaseBubble.StageWord(status).ToLanguage();
+                Assert.False(word.IsOverflowing, $"\"{word.Text}\" runs out of its box");
+            }
+        }
+        finally { LanguageMgr.Instance.ChangeLanguage(MultiLanguageType.English); }
     }
 
     // A scene behind its houses is drawn pale through them while its bubble names it, the officers who walked up

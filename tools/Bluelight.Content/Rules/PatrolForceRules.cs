@@ -27,6 +27,35 @@ sealed class PatrolForceRules : ContentRule
                 EachLevelEarnsMore(c, levels);
             }
         }
+        CaptainsCanBeHad(c);
+    }
+
+    // A force takes its calls alone only under a captain of its AutoAlertReqLv, and an officer levels no higher than
+    // the cap of his rank. When the force opens, the best an officer can be is the highest rank of his card costs, or
+    // his first rank while ranking up is still locked: a requirement above every such cap leaves the force waiting
+    // for a captain nobody can be.
+    static void CaptainsCanBeHad(ContentCheck c)
+    {
+        if (!c.HasTable("PoliceCfgs") || !c.HasTable("PoliceRankCfgs")) return;
+        var ranksOpenAt = c.Row("SystemUnlockCfgs", "Sys_PoliceUpRank") is { } unlock ? RewardLevels.Unlock(unlock) : null;
+        foreach (var force in c.Rows("PFCfgs"))
+        {
+            var opens = force.Whole("UnlockPlayerLv");
+            var ranked = ranksOpenAt is { } at && at <= opens;
+            var cap = c.Rows("PoliceCfgs").Select(officer => HighestCap(c, officer, ranked)).DefaultIfEmpty(0).Max();
+            if (force.Whole("AutoAlertReqLv") > cap)
+                c.Report(force, "AutoAlertReqLv", $"the captain must be level {force.Whole("AutoAlertReqLv")}, but at player level {opens}, where the force opens, " +
+                    $"no officer can pass level {cap}{(ranked ? "" : " (ranking up is still locked)")}");
+        }
+    }
+
+    // The level cap of the highest rank an officer can reach: his first, or with ranking up the one above his last rank-up cost.
+    static long HighestCap(ContentCheck c, RowView officer, bool ranked)
+    {
+        if (c.Row("PoliceRankCfgs", officer.Text("RankTempleteID")) is not { } template) return 0;
+        var first = officer.Whole("DefaultRankLv");
+        var top = ranked ? Math.Max(first, officer.Parts("UpRankCostCard").Select(p => p.Whole("RankLv")).DefaultIfEmpty(0).Max() + 1) : first;
+        return template.Parts("PerRankCfgs").Where(e => e.Whole("Rank") <= top).Select(e => e.Whole("PoliceLvLimit")).DefaultIfEmpty(0).Max();
     }
 
     // A level the player pays for must raise the idle income, by at least one whole coin: the detail pop prints the

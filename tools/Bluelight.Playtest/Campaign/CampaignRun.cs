@@ -410,7 +410,7 @@ sealed class CampaignRun
 
     string TraceLine() =>
         $"{PlaySeconds:0}s {(GameProcedureMgr.HasInstance ? GameProcedureMgr.Instance.curProcedure?.GetType().Name : "-")} level {Level} money {TracedMoney()} " +
-        $"guide [{GuideState()}] page {Bluelight.Game.UI.WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} pop {CampaignBot.TopPopName()} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} ({m_Hands.LastRefusal}) " +
+        $"guide [{GuideState()}] page {Bluelight.Game.UI.WindowMgr.Instance?.FindActive<Window_Main>()?.curPageType} pop {CampaignBot.TopPopName()} draws {m_Host.World.Random.Draws} cases {Cases} taps {m_Hands.Taps} refused {m_Hands.Refused} ({m_Hands.LastRefusal}) " +
         $"{CampaignBot.TownLine()}cars {Cars()} wanted {WantedState()} calls {string.Join(",", GameObserverMgr.Instance.CaseObserver.GetAllWaitAlertCaseIns().Select(c => c.GetCaseTypeCfg()?.ID))}";
 
     // The money is read only once the game is in: a goods handle taken before the bag's record loads would be cached

@@ -525,6 +525,8 @@ sealed partial class ScriptRunner
                 return ExpectMail(what);
             case "hand":
                 return ExpectHand(what);
+            case "aimed":
+                return Aimed(what);
             case "tip":
                 return ExpectTip(what, s.Args.Count > 2 ? Number(s.Args[2], "canvas units") : 0, through: s.Args.Count > 3);
             case "mask":
@@ -551,7 +553,7 @@ sealed partial class ScriptRunner
                     _ => "expect quiet takes 'music' or 'sound'",
                 };
             default:
-                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'pale', 'behind', 'open', 'lifted', 'apart', 'seen', 'still', 'mask', 'hand', 'tip', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
+                return $"expect takes 'text', 'label', 'node', 'absent', 'count', 'covered', 'uncovered', 'whole', 'squashed', 'drawn', 'pictured', 'solid', 'pale', 'behind', 'open', 'lifted', 'apart', 'seen', 'still', 'mask', 'hand', 'aimed', 'tip', 'squad', 'music', 'quiet' or 'mail', not '{s.Args[0]}'";
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
@@ -31,7 +30,7 @@ public abstract class CaseStatusCtrlBase<TIns, TCtrl>(ECaseStatus status)
     protected virtual void OnLeave() { }
 
     public string logTag => m_LogTag ??= GetType().FullName!;
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= InstanceKeys.Next();
     public bool isPause => m_IsPause;
     public TIns caseIns => m_CaseIns;
 

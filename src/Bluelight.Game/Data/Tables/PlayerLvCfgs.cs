@@ -21,6 +21,10 @@ public sealed partial class PlayerLvCfgs
     /// <summary>The money the level adds to each online-income tick; one when the level has no row.</summary>
     public BigNumber GetPlaceRwd(int lv) => GetConfig(lv) is { } row ? new BigNumber(row.PlaceRwd) : BigNumber.one;
 
+    /// <summary>The level's income per tick as every screen writes it: whole money, rounded down as the purse is, so
+    /// that the promotion pop and the settings never name two amounts for one level.</summary>
+    public string GetShownPlaceRwd(int lv) => GetPlaceRwd(lv).FloorToInt().ToShown();
+
     /// <summary>A new list of the language IDs of the level's tips; empty when the level has no row.</summary>
     public List<string> GetPlayerTips(int lv) => GetConfig(lv) is { } row ? [.. row.PlayerTips] : [];
 }

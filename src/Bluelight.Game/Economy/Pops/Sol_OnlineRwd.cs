@@ -81,15 +81,20 @@ public sealed class Sol_OnlineRwd : SolBase
 
     public static readonly Template Template = new(nameof(Sol_OnlineRwd), Build);
 
+    // The tick of a step taken: its size and how far below the cell's top it starts.
+    const float TickSize = 48, TickTop = 18;
+
     static Node Build()
     {
         var root = Kit.Box(nameof(Sol_OnlineRwd), 100, 200);
         var cell = root.AddComponent(new Sol_OnlineRwd());
         cell.layE = root.AddComponent(new LayoutElement { PreferredWidth = 96, PreferredHeight = 200, FlexibleWidth = 1 });
         var light = Kit.Sprite("Light", "card_selected", 96, 120).Anchored(Anchor.Top).Hidden();
-        // A step taken is dimmed with a tick over its goods, as a day taken is in the sign-in pop.
+        // A step taken is dimmed with a tick over its goods, as a day taken is in the sign-in pop. The tick stands over
+        // the picture, above the amount along the goods' foot: in the middle it covered the "1.9K" of the step taken.
         var gray = Sol_SignInCell.GrayMask(96, 120).Anchored(Anchor.Top);
         gray.Name = "Gray";
+        gray.Find("Tick")!.Anchored(Anchor.Top).At(0, -TickTop).Size(TickSize, TickSize);
         var goods = GoodsTemplate.Build(84).Anchored(Anchor.Top).At(0, -16);
         cell.m_Goods_Tpl = goods.GetComponent<GoodsTemplate>();
         var bar = Kit.Bar(BarColor.Yellow, 0, 16, out var fill).Anchored(Anchor.StretchBottom).At(0, 52);

@@ -40,7 +40,7 @@ public sealed class FightActionIns
         actionStartFX = startFX ?? "";
     }
 
-    public string hashCodeStr => m_HashCodeStr ??= "FightActionIns_" + GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= "FightActionIns_" + InstanceKeys.Next();
 
     public void StartAction() => CoroutineMgr.Instance.AddCoroutine(hashCodeStr, IStartAction());
 

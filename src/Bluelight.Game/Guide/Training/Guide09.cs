@@ -16,11 +16,21 @@ namespace Bluelight.Game.Guide.Training;
 /// <summary>
 /// The training lesson, once the office is open and some officer can still gain a level: open the office, fight
 /// the first training level, then collect the books the room has stored. Each part is skipped when it is already
-/// done (a level passed, the collection recorded), so a lesson cut short goes on from where it stood.
+/// done (a level passed, a collection recorded, in the lesson or alone), so a lesson cut short goes on from where it
+/// stood, and a player who trained and collected alone before it came never meets it.
 /// </summary>
 public sealed class Guide09 : TutorialGroupScript
 {
     const string Office = "Sys_Office";
+
+    /// <summary>The collection's tap, recorded when the player collects the store, in the lesson or alone.</summary>
+    public const string CollectStep = "cguide_9007";
+
+    /// <summary>The closing line, which sends the player to level officers up with the books.</summary>
+    const string UseBooksStep = "cguide_9008";
+
+    /// <summary>An officer's level-up, recorded when the player levels one up, in its lesson or alone.</summary>
+    const string LevelUpStep = "cguide_6004";
 
     protected override void AddListeners()
     {
@@ -34,6 +44,8 @@ public sealed class Guide09 : TutorialGroupScript
     {
         if (args?.msg == Office) CheckAgain();
     }
+
+    public override bool DoneByHand() => (GameDataMgr._TrainUserData?.GetPassLv() ?? 0) >= 1 && IsStepDone(CollectStep);
 
     public override bool IsFullStartCond()
     {
@@ -100,7 +112,7 @@ public sealed class Guide09 : TutorialGroupScript
     /// <summary>Collecting the store, filled for the lesson with ten minutes of the passed level's output.</summary>
     public IEnumerator IPart2()
     {
-        if (IsStepDone("cguide_9007"))
+        if (IsStepDone(CollectStep))
         {
             yield return null;
             yield break;
@@ -116,8 +128,9 @@ public sealed class Guide09 : TutorialGroupScript
         }
         var group = TrainGroup();
         group?.SetForceDirCollect();
-        yield return IWaitUntilClickButton(group?.m_UIBtn_CollectExpBook, "cguide_9007", Vector3.Zero);
-        yield return IShowCharacterIfNeed("cguide_9008");
+        yield return IWaitUntilClickButton(group?.m_UIBtn_CollectExpBook, CollectStep, Vector3.Zero);
+        // "Use the books to level up officers." told a player who had levelled officers up half an hour before.
+        if (!IsStepDone(LevelUpStep)) yield return IShowCharacterIfNeed(UseBooksStep);
         yield return null;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bluelight.Game.Core;
 using Bluelight.Game.Core.Sdk;
 using Bluelight.Game.Data;
@@ -54,7 +53,7 @@ public abstract class BaseDailyUserDatas
             Save();
         }
         CheckPassDay();
-        TimerMgr.Instance.AddTimerRepeat(GetHashCode().ToString(CultureInfo.InvariantCulture) + "dailyMissionCheckPassDay", 1, CheckPassDay);
+        TimerMgr.Instance.AddTimerRepeat(InstanceKeys.Next() + "dailyMissionCheckPassDay", 1, CheckPassDay);
     }
 
     /// <summary>One look at the clock; public so that the day change can be driven without the timer.</summary>

@@ -87,7 +87,7 @@ public abstract class CharacterFSMStateBase
     protected bool m_IsArriveTargetPos;
 
     public string logTag => m_LogTag ??= GetType().FullName!;
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= InstanceKeys.Next();
     protected Character_Agent Agent => m_Machine.agent;
     protected CharacterFSMData Data => m_Machine.data;
     protected WaypointRoot? Graph => Agent.GetCharacterWPRoot();

@@ -52,7 +52,7 @@ public abstract class PatrolCarFSMState<TData> where TData : PatrolCarFSMData, n
     protected bool m_IsArriveTargetPos;
 
     public string logTag => m_LogTag ??= GetType().FullName!;
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= InstanceKeys.Next();
     protected PatrolCarAgent Agent => m_Machine.agent;
     protected TData Data => m_Machine.data;
     /// <summary>Whether the state logs entering, leaving and a patrol route it could not find.</summary>

@@ -92,7 +92,7 @@ public abstract class VehicleFSMStateBase
     protected VehicleFSMMachine m_Machine = null!;
 
     public string logTag => m_LogTag ??= GetType().FullName!;
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= InstanceKeys.Next();
     protected Vehicle_Agent Agent => m_Machine.agent;
     protected VehicleFSMData Data => m_Machine.data;
     protected WaypointRoot? Graph => Agent.GetStrategy()?.GetVehicleWPRoot();

@@ -67,6 +67,13 @@ public sealed class CityOpenPart
         return made;
     }
 
+    /// <summary>Whether the part still measures a screen that is up: it found a top bar, and none of the controls it
+    /// found has been destroyed since.</summary>
+    public bool IsCurrent => _topBar is not null && Standing(_topBar) && Standing(_tabs) && Standing(_left) && Standing(_right)
+        && Standing(_calls) && Standing(_board);
+
+    static bool Standing(RectTransform? control) => control is null || control.Node.IsAlive();
+
     /// <summary>The columns of feature buttons, left then right, where they exist.</summary>
     public IReadOnlyList<RectTransform> Columns => _columns ??= Present(_left, _right);
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Bluelight.Game.Shell;
 
 /// <summary>Base of a feature's logic object: launched once the records have loaded, cleared on restart.</summary>
@@ -11,7 +9,7 @@ public abstract class BaseObserver
     public string logTag => m_LogTag ??= GetType().FullName ?? GetType().Name;
 
     /// <summary>The owner key of the listeners, timers and routines the observer starts.</summary>
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= Core.InstanceKeys.Next();
 
     /// <summary>Starts the feature's work.</summary>
     public abstract void Launcher();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Bluelight.Game.Core;
 
 namespace Bluelight.Game.Shell;
@@ -23,7 +22,7 @@ public abstract class ProcedureBase
     public virtual void OnEnter(IProcedureMgr ctrl)
     {
         m_ProcedureMgr = ctrl;
-        m_HashCode = GetHashCode().ToString(CultureInfo.InvariantCulture);
+        m_HashCode = InstanceKeys.Next();
         if (Run() is { } routine) CoroutineMgr.Instance.AddCoroutine(m_HashCode, routine);
     }
 

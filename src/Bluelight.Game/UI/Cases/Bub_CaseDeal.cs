@@ -8,6 +8,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets.Language;
 
 namespace Bluelight.Game.UI.Cases;
 
@@ -17,6 +18,7 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
     Image? m_PPImg_Pgs, m_PPImg_Captain, m_PPImg_IconBg;
     Node? m_PPImg_Up, m_PPImg_Add, m_PPImg_Auto, m_SpeedFXCont;
     Label? m_Time;
+    LanguageTextComponent? m_Word;
     Tween? m_Tweener;
     public bool m_IsPausePgs;
 
@@ -90,6 +92,7 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
         m_Tweener?.Kill();
         if (m_TrackCase is not { } ins || (ins.GetCurStatus() & (ECaseStatus.Inquiry | ECaseStatus.Arrest)) == 0) return;
         if (m_PPImg_Pgs is not null) m_PPImg_Pgs.Color = ins.GetSucColor();
+        m_Word?.LanguageID = StageWord(ins.GetCurStatus());
         m_Tweener = Progress(m_PPImg_Pgs, null, ins.m_Data, atOnce);
         ShowTimeLeft(ins);
     }
@@ -226,7 +229,8 @@ public sealed class Bub_CaseDeal : CaseSiteBubble
         var badgeX = -w / 2 + inset + badge / 2;
         var round = Round("Captain", badge, out var back, out var face, out var add, out var auto, out var up).At(badgeX, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Captain, bub.m_PPImg_Add, bub.m_PPImg_Auto, bub.m_PPImg_Up) = (back, face, add, auto, up);
-        var stage = DealStage(badgeX + MarkReach(badge) + 4, w / 2 - margin, out bub.m_Time, out var fill);
+        var stage = DealStage(badgeX + MarkReach(badge) + 4, w / 2 - margin, out bub.m_Time, out var fill, out var word);
+        bub.m_Word = word;
         bub.m_PPImg_Pgs = fill;
         pill.With([round, .. stage]);
         bub.m_SpeedFXCont = Kit.Kit.Box("SpeedFX", SpeedTextWidth, SpeedTextHeight).At(40, 50);

@@ -6,6 +6,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Player;
 using Bluelight.Game.Shell;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets.Language;
 
 namespace Bluelight.Game.UI.Cases;
 
@@ -43,14 +44,16 @@ public abstract partial class CaseBubble
     }
 
     /// <summary>The stage of the emergency city's deal bubble, whose badge shows no up mark, on its 224-wide pill.</summary>
-    protected static Node[] DealStage(out Label? time, out Image fill) => DealStage(-47, 106, out time, out fill);
+    protected static Node[] DealStage(out Label? time, out Image fill, out LanguageTextComponent word) =>
+        DealStage(-47, 106, out time, out fill, out word);
 
     /// <summary>The stage of a deal bubble, beside its captain: the word and the time left over a bar, from
     /// <paramref name="left"/> to <paramref name="right"/> (x in the bubble, whose middle is 0).</summary>
-    protected static Node[] DealStage(float left, float right, out Label? time, out Image fill)
+    protected static Node[] DealStage(float left, float right, out Label? time, out Image fill, out LanguageTextComponent word)
     {
         const float timeW = 58, wordW = 92;
-        var title = Kit.Kit.Text("Bub_CaseDeal_1001", wordW, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(left + wordW / 2, 14);
+        var title = Kit.Kit.Text(StageWord(ECaseStatus.Inquiry), wordW, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleLeft).At(left + wordW / 2, 14);
+        word = title.GetComponent<LanguageTextComponent>()!;
         var timeNode = Kit.Kit.Literal("0:00", timeW, 28, Theme.Small, TextStyle.OnPaper, TextAlign.MiddleRight).At(right - timeW / 2, 14).Keep(out time);
         // The bar sits a little inside the words' span, under the word's first letter and the time's last figure.
         var (barLeft, barRight) = (left + 4, right - 3);
@@ -61,6 +64,10 @@ public abstract partial class CaseBubble
         bar.With(fillNode);
         return [title, timeNode, bar];
     }
+
+    /// <summary>The text ID of the word a deal bubble shows for what its patrol is doing: working the scene, or making
+    /// the arrest. One word for both read "Inquiry" over every ordinary call, the name of the mayor's inquiries.</summary>
+    public static string StageWord(ECaseStatus status) => status == ECaseStatus.Arrest ? "Bub_CaseDeal_1002" : "Bub_CaseDeal_1001";
 
     /// <summary>The siren over a badge flashes red and blue, four changes a second of the clock.</summary>
     protected static void FlashSiren(Node? siren, float clock)

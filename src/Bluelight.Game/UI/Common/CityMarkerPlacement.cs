@@ -14,10 +14,12 @@ public sealed class CityMarkerPlacement(Node marker)
 {
     const float ScreenMargin = 8, Gap = 4;
 
-    // The city screen's controls (its columns of feature buttons, its top bar and tabs), found once: the same ones
-    // that the camera and the lessons keep clear of.
+    // The city screen's controls (its columns of feature buttons, its top bar and tabs): the same ones that the camera
+    // and the lessons keep clear of. Kept while they stand; found again once one of them is gone or while no top bar
+    // was found. A bubble kept for reuse held the bars of the screen it was first placed under: the main window is
+    // built anew after an inquiry or a fight, and the bubble then stood under the new top bar for the rest of the launch.
     CityOpenPart? _controls;
-    CityOpenPart Controls => _controls ??= CityOpenPart.Find(marker);
+    CityOpenPart Controls => _controls is { IsCurrent: true } kept ? kept : _controls = CityOpenPart.Find(marker);
 
     /// <summary>Keeps the whole marker between the screen's left and right edges. With <paramref name="whileShown"/>, a
     /// marker wholly past an edge (its point is out of view) stays out of sight, and only one partly on the screen is
@@ -133,6 +135,20 @@ public sealed class CityMarkerPlacement(Node marker)
             if (!Overlaps(p, own, min, max)) continue;
             marker.LocalPosition = new Vector3(p.X, below ? min.Y - Gap - own.YMax : max.Y + Gap - own.Y, 0);
         }
+    }
+
+    /// <summary>Places words said over the city (a citizen's rating): above the map's markers they would lie on, then
+    /// off the bars and the columns; where that brought them back onto a marker (risen into the top bar and brought
+    /// down again onto the call's pin and the patrol's bubble), below the markers instead, and off the bars again.</summary>
+    public void KeepWordsClear(IEnumerable<Node> markers)
+    {
+        KeepClearOf(markers);
+        KeepClearOfBars();
+        KeepClearOfColumns();
+        if (!LiesOnAny(markers)) return;
+        KeepClearOf(markers, below: true);
+        KeepClearOfBars();
+        KeepClearOfColumns();
     }
 
     /// <summary>Whether the marker lies on any of the other shown markers.</summary>

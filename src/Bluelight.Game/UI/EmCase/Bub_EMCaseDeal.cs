@@ -6,6 +6,7 @@ using Bluelight.Game.Data;
 using Bluelight.Game.Scene;
 using Bluelight.Game.UI.Cases;
 using Bluelight.Game.UI.Kit;
+using Bluelight.Game.UI.Widgets.Language;
 
 namespace Bluelight.Game.UI.EmCase;
 
@@ -16,6 +17,7 @@ public sealed class Bub_EMCaseDeal : EMCaseSiteBubble
     public Image? m_PPImg_Pgs, m_PPImg_Icon, m_PPImg_IconBg;
     public Node? m_PPImg_Add;
     Label? m_Time;
+    LanguageTextComponent? m_Word;
     Tween? m_Tweener_Pps;
 
     public override void RefreshUI()
@@ -29,6 +31,7 @@ public sealed class Bub_EMCaseDeal : EMCaseSiteBubble
         m_Tweener_Pps?.Kill();
         if (m_TrackCase is not { } ins || !EMCaseLook.IsWorking(ins)) return;
         if (m_PPImg_Pgs is not null) m_PPImg_Pgs.Color = ins.GetSucColor();
+        m_Word?.LanguageID = StageWord(ins.GetCurStatus());
         if (m_Time is not null) m_Time.Text = EMCaseLook.TimeLeft(ins);
         m_Tweener_Pps = EMCaseLook.Fill(m_PPImg_Pgs, null, ins, jump);
     }
@@ -53,7 +56,8 @@ public sealed class Bub_EMCaseDeal : EMCaseSiteBubble
         bub.m_Btn = Kit.Kit.MakeButton(pill);
         var round = Round("Captain", 62, out var back, out var face, out var add, out _, out _).At(-80, 0);
         (bub.m_PPImg_IconBg, bub.m_PPImg_Icon, bub.m_PPImg_Add) = (back, face, add);
-        var stage = DealStage(out bub.m_Time, out var fill);
+        var stage = DealStage(out bub.m_Time, out var fill, out var word);
+        bub.m_Word = word;
         bub.m_PPImg_Pgs = fill;
         pill.With([round, .. stage]);
         return root.With(pill);

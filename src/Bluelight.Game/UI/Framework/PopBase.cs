@@ -39,6 +39,9 @@ public abstract class PopBase : UGUIBase, IAutoScript
 
     public override void OnRecycled() { }
 
+    /// <summary>Whether the pop is still springing open.</summary>
+    public bool IsOpening => m_PopOpenTweener is { IsDone: false };
+
     /// <summary>Runs when the opening effect has ended.</summary>
     public virtual void OnInAnimEnd() { }
 

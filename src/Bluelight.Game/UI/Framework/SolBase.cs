@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bluelight.Engine;
 
 namespace Bluelight.Game.UI;
@@ -14,6 +13,6 @@ public abstract class SolBase : Component, IUILoader, IAutoScript
     Node? m_Tran;
 
     public string logTag => m_LogTag ??= GetType().FullName ?? GetType().Name;
-    public string hashCodeStr => m_HashCodeStr ??= GetHashCode().ToString(CultureInfo.InvariantCulture);
+    public string hashCodeStr => m_HashCodeStr ??= Core.InstanceKeys.Next();
     public Node tran => m_Tran.IsAlive() ? m_Tran! : (m_Tran = Node);
 }

@@ -21,6 +21,9 @@ public static class GuideDialogLayout
     // (a new officer's card, the words above the box). The box reaches further down for it, its top where it was.
     const float BoxWidth = 600, BoxHeight = 266, BoxBottom = 30, PlateTop = -10, PlateHeight = 58, LineTop = PlateTop - PlateHeight - 8;
 
+    /// <summary>How far above the foot of the canvas the box's top stands.</summary>
+    public const float BoxTop = BoxBottom + BoxHeight;
+
     static Node Build()
     {
         var root = Kit.Kit.Box(GuideManager.DialogTemplate, 0, 0).Fill();

@@ -15,7 +15,7 @@ public sealed class Pop_PoliceConfirmBuy : RecruitBuyPop
 {
     public static readonly Template Template = new(nameof(Pop_PoliceConfirmBuy), Build);
 
-    public Image? contentIcon;
+    public OfferPicture? contentIcon;
     public Label? contentText;
     public UIButton? lBtn => leftBtn;
 
@@ -23,8 +23,7 @@ public sealed class Pop_PoliceConfirmBuy : RecruitBuyPop
     {
         var root = K.Box(nameof(Pop_PoliceConfirmBuy), 0, 0).Fill();
         var pop = root.AddComponent(new Pop_PoliceConfirmBuy());
-        var banner = RecruitArt.Picture("", 420, 245, "ContentIcon", out var icon);
-        pop.contentIcon = icon;
+        var banner = OfferPicture.Build(420, 245, "ContentIcon").BindTo(out pop.contentIcon);
         var bannerBox = RecruitBuyLayout.OddsTip(pop, K.Box("Banner", RecruitBuyLayout.Inner, 250).With(banner));
         var text = K.Literal("", RecruitBuyLayout.Inner, 60, Theme.Body, TextStyle.Muted).BindTo(out pop.contentText);
         pop.contentText!.HorizontalOverflow = HorizontalOverflow.Wrap;
@@ -37,7 +36,7 @@ public sealed class Pop_PoliceConfirmBuy : RecruitBuyPop
 
     protected override void FillContent(ShopRecruitPoliceCfgsItem row)
     {
-        PoliceUI.SetSprite(contentIcon, row.ContentIcon);
+        contentIcon?.Show(row);
         if (contentText is not null) contentText.Text = row.ContentText.ToLanguage();
     }
 

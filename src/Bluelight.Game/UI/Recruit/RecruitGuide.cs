@@ -3,6 +3,7 @@ using System.Numerics;
 using Bluelight.Engine;
 using Bluelight.Game.Core;
 using Bluelight.Game.Economy;
+using Bluelight.Game.Guide;
 using Bluelight.Game.Guide.Groups;
 
 namespace Bluelight.Game.UI.Recruit;
@@ -32,9 +33,12 @@ public static class RecruitGuide
         // The new officer is what the draw was for: the welcome is read over their card drawn bright above the
         // lesson's mask, not dimmed beneath it with the rest of the screen.
         yield return CoroutineUtils.IWaitUntilOrTimeOut(() => NewOfficerCard() is not null, ShowcaseWaitSeconds);
-        var lifted = NewOfficerCard() is { } shown ? new[] { shown.hireBg?.Node, shown.callText?.Node } : [];
+        var card = NewOfficerCard();
+        var lifted = card is not null ? new[] { card.hireBg?.Node, card.callText?.Node } : [];
         foreach (var part in lifted) guide.SetHighlight(part, true, false);
+        var putBack = card?.hireBg is { } back && GuideManager.Instance is { } manager ? manager.RaiseClearOfDialog(card.Node, back.Node) : null;
         yield return guide.IShowCharacterIfNeed("cguide_8006");
+        putBack?.Invoke();
         foreach (var part in lifted)
             if (part.IsAlive()) guide.SetHighlight(part, false, false);
     }

@@ -22,7 +22,7 @@ public sealed class Shop_Police_Item : Component
     public string cfgId = "";
     public Label? titleName, titleNameLock, LockTips;
     public CustomImageText? priceText;
-    public Image? banner;
+    public OfferPicture? banner;
     public UIButton? buyBtn;
     CallBack<OnGoodsCountChanged_Args>? _onGoods;
 
@@ -34,7 +34,7 @@ public sealed class Shop_Police_Item : Component
         card.Name = nameof(Shop_Police_Item) + "_" + cfgId;
         var item = card.AddComponent(new Shop_Police_Item { cfgId = cfgId });
         card.With(
-            RecruitArt.Picture("", 224, 136, "Banner", out item.banner!).Anchored(Anchor.Left).At(16, 0),
+            OfferPicture.Build(224, 136, "Banner").BindTo(out item.banner).Anchored(Anchor.Left).At(16, 0),
             K.Literal("", 290, 44, Theme.Heading, TextStyle.OnPaper, TextAlign.MiddleLeft).Anchored(Anchor.TopLeft).At(252, -16).BindTo(out item.titleName),
             PoliceUI.RichLine("Price", 140, 48, Theme.Number, TextStyle.OnPaper, out item.priceText!).Anchored(Anchor.BottomLeft).At(252, 22),
             K.Button(ButtonKind.Confirm, "Pop_Recruit_1002", 150, 72, out item.buyBtn).Anchored(Anchor.BottomRight).At(-16, 14));
@@ -82,7 +82,7 @@ public sealed class Shop_Police_Item : Component
             LockTips.Text = system.LockTipsID.ToLanguage();
         if (titleName is not null) titleName.Text = row.TitleName.ToLanguage();
         if (titleNameLock is not null) titleNameLock.Text = row.TitleName.ToLanguage();
-        PoliceUI.SetSprite(banner, row.ContentIcon);
+        banner?.Show(row);
         var goods = ShopPoliceLotteryFactory.OneDrawGoods(row);
         var price = goods.GetGoodsCount();
         var bag = Bag.GetGoods(goods.GetGoodsID());

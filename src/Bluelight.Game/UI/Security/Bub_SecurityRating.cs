@@ -108,10 +108,8 @@ public sealed class Bub_SecurityRating : GameBase
         // Words said beside the screen's edge or its buttons would be cut or hidden: the bubble stays readable.
         m_Placement ??= new CityMarkerPlacement(Node);
         m_Placement.KeepOnScreen();
-        // The words rise above the map's own badges (a patrol car's, a call's pin, the wanted poster's pin), which
-        // mark their points and take taps.
-        m_Placement.KeepClearOf(m_Placement.CaseBubbles());
-        m_Placement.KeepClearOfBars();
-        m_Placement.KeepClearOfColumns();
+        // The words keep off the map's own badges (a patrol car's, a call's pin, the wanted poster's pin, a patrol's
+        // deal bubble), which mark their points and take taps.
+        m_Placement.KeepWordsClear(m_Placement.CaseBubbles());
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class Pop_PlayerRankUpLv : PopBase, IAnimationEventReceive
         SetText(m_PPTxt_CurrentLv, (lv - 1).ToString(CultureInfo.InvariantCulture));
         SetText(m_PPTxt_Name, levels.GetLvName(lv));
         SetText(m_PPTxt_NextLv, lv.ToString(CultureInfo.InvariantCulture));
-        m_ImgTxt_OfflineBaseRwd?.SetText("Pop_PlayerRankUpLv_1003_F1".ToLanguageFormat(levels.GetPlaceRwd(lv).CeilToInt().ToShown()), true);
+        m_ImgTxt_OfflineBaseRwd?.SetText("Pop_PlayerRankUpLv_1003_F1".ToLanguageFormat(levels.GetShownPlaceRwd(lv)), true);
         m_ImgTxt_OfflineTimeLimit?.SetText("Pop_PlayerRankUpLv_1004_F1".ToLanguageFormat(Tools.FormatHoursAway(levels.GetOffLineLimit(lv))), true);
         m_ImgTxt_CaseMaxDiffLv?.SetText("Pop_PlayerRankUpLv_1008_F1".ToLanguageFormat(CaseMaxDiffLv(lv).ToString(CultureInfo.InvariantCulture)), true);
         m_PPTxt_LvTipsTpl?.Node.SetActiveTry(false);

@@ -21,6 +21,8 @@ public static class TrainCollect
         if (amount < new BigNumber(1)) return false;
         MStatistics.ReportTrainGetExp(train.GetPassLv(), train.StoreTime);
         train.CollectExpBook(isDouble);
+        // Collected alone, the training lesson's collection is learnt and its part passed by.
+        GameDataMgr._GuideUserData?.SetGuideIdComplete(Bluelight.Game.Guide.Training.Guide09.CollectStep);
         if (from.IsAlive()) UIFlyFx.FlyExpFx(amount.FloorToInt().ToString(4), from.Position);
         return true;
     }
