@@ -45,28 +45,6 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.True(cam.IsInRegion(car, region, 1e-3f), $"the car stands at {cam.targetCam!.WorldToViewportPoint(car)} after the flight");
     }
 
-    // A car setting off from a station past the town's edge, which the camera keeps to: going after it, the flight
-    // back was pulled back into the area at the end and showed neither the call nor the car. The call stays in the
-    // region and the view goes towards the car as far as that allows.
-    [Fact]
-    public void A_car_the_move_area_keeps_out_is_gone_towards_only_as_far_as_keeps_the_call_in_view()
-    {
-        var cam = _city.Cam;
-        var size = cam.curCameraSizeRange.Y;
-        var region = (new Vector2(0.3f, 0.3f), new Vector2(0.7f, 0.7f));
-        var call = Centre();
-        var area = cam.GetTargetCamSizeMoveAreaFixPoints(size)!;
-        var edge = (area[0] + area[1]) / 2;
-        var car = edge + Vector3.Normalize((edge - cam.GetMoveAreaCenter()) with { Y = 0 }) * 60f;
-
-        cam.SceneCamFocusTargetPosScaleMax(cam.FocusShowing(call, size, [call, car], region), 0.2f, null, null);
-        _city.Game.Frames(30);
-
-        Assert.True(cam.IsInRegion(call, region, 1e-3f), $"the call stands at {cam.targetCam!.WorldToViewportPoint(call)} after the flight");
-        var gained = Vector3.Distance(call with { Y = 0 }, car with { Y = 0 }) - Vector3.Distance(Centre() with { Y = 0 }, car with { Y = 0 });
-        Assert.True(gained > 1f, $"the view went only {gained:0.00} towards the car");
-    }
-
     // A case point at the town's corner lands the view a hair beside the area's edge, where the nearest-edge search
     // once failed; the clamp must still count it as inside.
     [Theory]

@@ -220,9 +220,8 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
 
     /// <summary>Where the camera flies back to after a patrol whose car is <paramref name="car"/> is sent here from
     /// the ground point <paramref name="back"/> the player looked at: as near it as shows this call and the car about
-    /// to set off for it (the car where both do not fit; towards a car past the town's edge only as far as keeps the
-    /// call). That one flight answers the Dispatch tap; the camera then keeps still while the car drives, as the
-    /// player's next tap, aimed at the town they see, is on its way.</summary>
+    /// to set off for it (the car where both do not fit). That one flight answers the Dispatch tap; the camera then
+    /// keeps still while the car drives, as the player's next tap, aimed at the town they see, is on its way.</summary>
     public Vector3 ReturnShowingTrip(CameraCtrl cam, Vector3 back, Node? car)
     {
         var (min, max) = cam.ClearView;

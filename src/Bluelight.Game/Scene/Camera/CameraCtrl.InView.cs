@@ -170,10 +170,8 @@ public sealed partial class CameraCtrl
 
     /// <summary>The ground point to fly to, at size <paramref name="size"/>, that stands nearest
     /// <paramref name="focus"/> while bringing each of <paramref name="points"/> in turn inside
-    /// <paramref name="region"/>, kept to the move area; found by trying the camera there and putting it back. A later
-    /// point wins where they do not all fit, but one the move area keeps out (a car at a station past the town's edge)
-    /// is gone towards only as far as keeps the points already shown: going after it, the view lost the call it was
-    /// sent to and showed no car either.</summary>
+    /// <paramref name="region"/> (a later one wins where they do not all fit), kept to the move area; found by trying
+    /// the camera there and putting it back.</summary>
     public Vector3 FocusShowing(Vector3 focus, float size, IEnumerable<Vector3> points, (Vector2 Min, Vector2 Max) region)
     {
         var (was, wasSize) = (Node.Position, curCamSize);
@@ -181,17 +179,8 @@ public sealed partial class CameraCtrl
         {
             curCamSize = size;
             LookAtGround(focus);
-            HoldToArea();
-            var shown = new List<Vector3>();
-            foreach (var p in points)
-            {
-                var from = Node.Position;
-                BringIntoView(p, region);
-                HoldToArea();
-                if (!IsInRegion(p, region, RegionSlack) && !AllInRegion(shown, region))
-                    Node.Position = Vector3.Lerp(from, Node.Position, FarthestKeeping(from, Node.Position, shown, region));
-                if (IsInRegion(p, region, RegionSlack)) shown.Add(p);
-            }
+            foreach (var p in points) BringIntoView(p, region);
+            if (m_IsConstraintByMoveArea) Clamp();
             return GetCamCurFocusPanelPos();
         }
         finally
@@ -199,30 +188,6 @@ public sealed partial class CameraCtrl
             Node.Position = was;
             curCamSize = wasSize;
         }
-    }
-
-    void HoldToArea()
-    {
-        if (m_IsConstraintByMoveArea) Clamp();
-    }
-
-    bool AllInRegion(List<Vector3> points, (Vector2 Min, Vector2 Max) region, float slack = RegionSlack) =>
-        points.TrueForAll(p => IsInRegion(p, region, slack));
-
-    /// <summary>How far (0 to 1) the camera may go from <paramref name="from"/>, where each of
-    /// <paramref name="shown"/> stands inside <paramref name="region"/>, towards <paramref name="to"/> with all of them
-    /// still inside; both ends lie in the move area, as does all between them, which is convex.</summary>
-    float FarthestKeeping(Vector3 from, Vector3 to, List<Vector3> shown, (Vector2 Min, Vector2 Max) region)
-    {
-        var (keeps, loses) = (0f, 1f);
-        for (var i = 0; i < 12; i++)
-        {
-            var mid = (keeps + loses) / 2;
-            Node.Position = Vector3.Lerp(from, to, mid);
-            // Strictly inside: the flight there lands a hair off the point tried.
-            if (AllInRegion(shown, region, 0)) keeps = mid; else loses = mid;
-        }
-        return keeps;
     }
 
     /// <summary>The camera position that puts the ground point <paramref name="ground"/> in the screen's middle.</summary>
