@@ -342,9 +342,19 @@ public sealed partial class GuideManager
 
     static (RectF? spot, float hidden) BestSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near, float[] xs)
     {
+        var found = BestSpot(size, StepsDown(size, bounds), xs, bounds, keepOff, avoid, near);
+        // A band a box's height and its two gaps high (the station's, between its title and its list) lies off the
+        // steps by a fraction of a unit: only where the steps find no room is the box tried flush under and over
+        // each thing it keeps off, so that a spot the steps find stays where it was.
+        return found.spot is null ? BestSpot(size, FlushDown(size, bounds, keepOff), xs, bounds, keepOff, avoid, near) : found;
+    }
+
+    static (RectF? spot, float hidden) BestSpot(Vector2 size, IEnumerable<float> ys, float[] xs, RectF bounds, IReadOnlyList<RectF> keepOff,
+        IReadOnlyList<RectF> avoid, Vector2 near)
+    {
         RectF? best = null;
         var least = (hidden: float.MaxValue, distance: float.MaxValue);
-        foreach (var y in PlacesDown(size, bounds, keepOff))
+        foreach (var y in ys)
             foreach (var x in xs)
             {
                 var spot = new RectF(x, y, size.X, size.Y);
@@ -356,14 +366,18 @@ public sealed partial class GuideManager
         return (best, least.hidden);
     }
 
-    /// <summary>The heights a box of <paramref name="size"/> is tried at within <paramref name="bounds"/>: every few
-    /// units, and flush under and over each of <paramref name="keepOff"/>. The band between the station's title and
-    /// its list is a box's height and its two gaps high: on the steps alone it was missed by a fraction of a unit.</summary>
-    static IEnumerable<float> PlacesDown(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff)
+    /// <summary>The heights a box of <paramref name="size"/> is tried at within <paramref name="bounds"/>, every few units.</summary>
+    static IEnumerable<float> StepsDown(Vector2 size, RectF bounds)
     {
         const float step = 4;
+        for (var y = bounds.Y + SpotGap; y + size.Y <= bounds.YMax - SpotGap; y += step) yield return y;
+    }
+
+    /// <summary>The heights within <paramref name="bounds"/> at which a box of <paramref name="size"/> stands flush
+    /// under or over one of <paramref name="keepOff"/>.</summary>
+    static IEnumerable<float> FlushDown(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff)
+    {
         var (top, bottom) = (bounds.Y + SpotGap, bounds.YMax - SpotGap - size.Y);
-        for (var y = top; y <= bottom; y += step) yield return y;
         foreach (var r in keepOff)
             foreach (var y in new[] { r.YMax + SpotGap, r.Y - SpotGap - size.Y })
                 if (y >= top && y <= bottom) yield return y;
