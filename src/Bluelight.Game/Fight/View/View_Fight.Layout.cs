@@ -40,9 +40,9 @@ public sealed partial class View_Fight
 
     /// <summary>
     /// Whether an officer's strength is shown on a plate at the feet rather than over the head. The back row stands
-    /// in the front row's gaps, so a label over a back-row head lies between the legs of the two officers behind it
-    /// and reads as theirs: the gaps (1.25 less a body) are narrower than the label. Nobody stands below the back row,
-    /// so there the plate, in front of the feet, belongs to one officer alone.
+    /// lower on the screen, in the front row's gaps, so a label over a back-row head lay between the legs of the two
+    /// front-row officers above it and read as theirs: the gaps (1.25 less a body) are narrower than the label.
+    /// Nobody stands below the back row, so there the plate, in front of the feet, belongs to one officer alone.
     /// </summary>
     public static bool FightValueAtFeet(int team, long slot) => team == FightProcedureMgr.PoliceTeam && slot > 3;
 

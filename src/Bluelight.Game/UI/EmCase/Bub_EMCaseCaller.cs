@@ -67,7 +67,7 @@ public sealed class Bub_EMCaseCaller : EMCaseSiteBubble
     {
         // The box is the pin and its tag together, so that the pins kept apart, off the screen's controls and on the
         // screen keep their tags so too. The bubble's own point is still the pin's middle: the box reaches round the
-        // tag on its side only, and a box as wide on the other side would push the pins further apart than they are.
+        // tag on its side only, and a box as wide on the other side would push the pins further apart than they need.
         var (left, right) = (CallPin.Width / 2, TagAt.X + TagSize.X / 2);
         var root = Kit.Kit.Box(nameof(Bub_EMCaseCaller), left + right, CallPin.Height);
         root.Rect().Pivot = new Vector2(left / (left + right), 0.5f);
