@@ -28,7 +28,13 @@ public sealed class SpriteAtlas : IDisposable
     // Pages counted as they open, so a screen can give back the pages opened while it showed.
     int _opened;
 
-    public SpriteAtlas(EngineLog log, int pageSize = 2048, int mostPages = 4)
+    /// <summary>Pages a game's atlas may hold before it starts afresh. One screen's art with its sharper copies fits
+    /// one or two; pages beyond that fill only with what earlier screens showed, and each is 16 MB held where pictures are
+    /// drawn (in the process itself on a software renderer): with four, a long game's resident memory rose by some
+    /// 30 MB with each page past the second.</summary>
+    public const int DefaultMostPages = 2;
+
+    public SpriteAtlas(EngineLog log, int pageSize = 2048, int mostPages = DefaultMostPages)
     {
         _log = log;
         PageSize = pageSize;

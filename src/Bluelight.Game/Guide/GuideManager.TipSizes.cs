@@ -13,8 +13,10 @@ public sealed partial class GuideManager
     // The sizes the smaller box may take for the words it shows, measured while it stands across the screen.
     (string text, Vector2[] sizes)? _spotSizes;
 
-    /// <summary>The room kept about the words of a box drawn tight, less than <see cref="SpotPadding"/>.</summary>
-    const float TightPadding = 4;
+    /// <summary>The room kept about the words of a box drawn tight, less than <see cref="SpotPadding"/>. Drawn tight,
+    /// the box stands no taller than the label's line (a tip of one line is 77.6 units high), which fits the band
+    /// between the station's title and its list: a unit taller, "Tap Build." found no room there.</summary>
+    const float TightPadding = 3;
 
     /// <summary>The box's sizes for its words: on one line, then (where that makes it narrower) on two; then both again
     /// drawn tight.</summary>

@@ -41,10 +41,10 @@ public sealed partial class GuideManager
         // The city's names move with its camera, which the comparison does not follow: a kept spot that a name has come
         // under is looked for again.
         if (_keptSpot is { } kept && kept.Matches(ask, _spotShownNow, _spotFightersNow, screen, display) &&
-            !(kept.Spot is { } box && TopPop() is null && CityNameUnder(box, display))) return kept.Spot;
+            !(kept.Spot is { } box && kept.CitySeen && CityNameUnder(box, display))) return kept.Spot;
         var reach = hand?.ReachOnScreen() is { } cover ? Union(ToCanvas(cover.Picture, display), ToCanvas(cover.Ring, display)) : pointed;
         var spot = FindSpot(place, Union(pointed, reach), target, tips, screen, display);
-        _keptSpot = KeptSpot.Of(ask, _spotShownNow, _spotFightersNow, spot, screen, display);
+        _keptSpot = KeptSpot.Of(ask, _spotShownNow, _spotFightersNow, spot, CitySeen(screen, display), screen, display);
         return spot;
     }
 
@@ -56,12 +56,12 @@ public sealed partial class GuideManager
     /// the screen's size, the words it shows and the city's scene kept in view under the pop.</summary>
     readonly record struct SpotAsked(int Place, Vector3? Tip, Node? Target, RectF? TargetRect, Vector2 Screen, string? Text, bool Across, RectF? Scene);
 
-    /// <summary>The spot found and what it was found for.</summary>
-    sealed record KeptSpot(SpotAsked Asked, (Node Screen, RectF? Rect)[] Shown, Vector3[] Fighters, RectF? Spot)
+    /// <summary>The spot found, what it was found for, and whether the city's names were in sight then.</summary>
+    sealed record KeptSpot(SpotAsked Asked, (Node Screen, RectF? Rect)[] Shown, Vector3[] Fighters, RectF? Spot, bool CitySeen)
     {
         // Copied here rather than where it is asked for: a lambda there would allocate on every frame that only compares.
-        public static KeptSpot Of(SpotAsked asked, List<Node> shown, List<Vector3> fighters, RectF? spot, IScreenQuery screen, HostDisplay display) =>
-            new(asked, [.. shown.Select(s => (s, CanvasRect(s, screen, display)))], [.. fighters], spot);
+        public static KeptSpot Of(SpotAsked asked, List<Node> shown, List<Vector3> fighters, RectF? spot, bool citySeen, IScreenQuery screen, HostDisplay display) =>
+            new(asked, [.. shown.Select(s => (s, CanvasRect(s, screen, display)))], [.. fighters], spot, citySeen);
 
         public bool Matches(SpotAsked asked, List<Node> shown, List<Vector3> fighters, IScreenQuery screen, HostDisplay display)
         {
@@ -81,8 +81,9 @@ public sealed partial class GuideManager
         var chrome = Titles(shown, screen, display).Concat(Fighters(display)).Concat(TabBars(screen, display)).Append(pointed).ToList();
         if (_keptFrame is { } scene) chrome.Add(scene);
         // The names over the city's buildings are read as the screen's words are: by the hand on the security counter,
-        // "Tap Security." lay over "Police HQ". Over a pop the city is dimmed out of the reading.
-        if (TopPop() is null) chrome.AddRange(CityNames(screen, display));
+        // "Tap Security." lay over "Police HQ". Over a pop the city is dimmed out of the reading, and a titled window
+        // (the station) hides it: kept off the names behind it, "Tap Build." found no room above the station's list.
+        if (CitySeen(screen, display)) chrome.AddRange(CityNames(screen, display));
         var words = shown.SelectMany(s => PopWords(s, screen, display)).ToList();
         var subject = SubjectMarks(target, screen, display);
         var filled = FilledCards(shown, target, screen, display).ToList();
@@ -110,9 +111,11 @@ public sealed partial class GuideManager
             SpotOffSubject(sizes, [bounds, canvas], chrome, words, pictures, subject, entry, others, pointed.Center, inFrame: bounds != canvas) is { } offCards &&
             (!InCardGroup(target) || !pictures.Concat(words).Any(offCards.Overlaps)))
             return offCards;
-        if (entries is (_, var cards) && InCardGroup(target))
+        // Short of a spot off the card's marks, the box still keeps off the other cards: let onto them, the Chinese
+        // "点击组建。", a little wider than "Tap Build.", stood between the next two forces, away from the Build it named.
+        if (entries is (_, var cards))
         {
-            if (BesideHandOffButtons(sizes, bounds, keep, pictures, cards, target!, pointed, screen, display) is { } beside) return beside;
+            if (InCardGroup(target) && BesideHandOffButtons(sizes, bounds, keep, pictures, cards, target!, pointed, screen, display) is { } beside) return beside;
             keep.AddRange(cards);
         }
         var free = FreeSpot(sizes, [bounds, canvas], keep, pictures, pointed.Center);
@@ -209,6 +212,10 @@ public sealed partial class GuideManager
     }
 
     const string ListViewName = "Viewport", ListContentName = "Content";
+
+    /// <summary>Whether the city and the names over it are in sight: neither a pop nor a window with a title (the
+    /// station, the officers) stands in front of it.</summary>
+    static bool CitySeen(IScreenQuery screen, HostDisplay display) => TopPop() is null && Titles(ShownWindows(), screen, display).Count == 0;
 
     /// <summary>Where the open windows' bars of tabs are drawn, and the frame's top bar.</summary>
     static IEnumerable<RectF> TabBars(IScreenQuery screen, HostDisplay display)
@@ -335,10 +342,19 @@ public sealed partial class GuideManager
 
     static (RectF? spot, float hidden) BestSpot(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff, IReadOnlyList<RectF> avoid, Vector2 near, float[] xs)
     {
-        const float step = 4;
+        var found = BestSpot(size, StepsDown(size, bounds), xs, bounds, keepOff, avoid, near);
+        // A band a box's height and its two gaps high (the station's, between its title and its list) lies off the
+        // steps by a fraction of a unit: only where the steps find no room is the box tried flush under and over
+        // each thing it keeps off, so that a spot the steps find stays where it was.
+        return found.spot is null ? BestSpot(size, FlushDown(size, bounds, keepOff), xs, bounds, keepOff, avoid, near) : found;
+    }
+
+    static (RectF? spot, float hidden) BestSpot(Vector2 size, IEnumerable<float> ys, float[] xs, RectF bounds, IReadOnlyList<RectF> keepOff,
+        IReadOnlyList<RectF> avoid, Vector2 near)
+    {
         RectF? best = null;
         var least = (hidden: float.MaxValue, distance: float.MaxValue);
-        for (var y = bounds.Y + SpotGap; y + size.Y <= bounds.YMax - SpotGap; y += step)
+        foreach (var y in ys)
             foreach (var x in xs)
             {
                 var spot = new RectF(x, y, size.X, size.Y);
@@ -348,5 +364,22 @@ public sealed partial class GuideManager
                 if (cost.hidden < least.hidden || (cost.hidden == least.hidden && cost.distance < least.distance)) (best, least) = (spot, cost);
             }
         return (best, least.hidden);
+    }
+
+    /// <summary>The heights a box of <paramref name="size"/> is tried at within <paramref name="bounds"/>, every few units.</summary>
+    static IEnumerable<float> StepsDown(Vector2 size, RectF bounds)
+    {
+        const float step = 4;
+        for (var y = bounds.Y + SpotGap; y + size.Y <= bounds.YMax - SpotGap; y += step) yield return y;
+    }
+
+    /// <summary>The heights within <paramref name="bounds"/> at which a box of <paramref name="size"/> stands flush
+    /// under or over one of <paramref name="keepOff"/>.</summary>
+    static IEnumerable<float> FlushDown(Vector2 size, RectF bounds, IReadOnlyList<RectF> keepOff)
+    {
+        var (top, bottom) = (bounds.Y + SpotGap, bounds.YMax - SpotGap - size.Y);
+        foreach (var r in keepOff)
+            foreach (var y in new[] { r.YMax + SpotGap, r.Y - SpotGap - size.Y })
+                if (y >= top && y <= bottom) yield return y;
     }
 }

@@ -143,6 +143,30 @@ public class SpriteAtlasTests
         Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(first.Rect.X + 10, first.Rect.Y + 5));
     }
 
+    // Screen after screen of new art, as a long game shows, must not open page after page: a game's atlas keeps two,
+    // showing the same screens again does not grow it, and art it let go of comes back right when shown again.
+    [Fact]
+    public void A_games_atlas_holds_two_pages_however_many_screens_it_shows()
+    {
+        const string big = """<svg xmlns="http://www.w3.org/2000/svg" width="900" height="900"><rect width="900" height="900" fill="#3D8BFF"/></svg>""";
+        var atlas = new SpriteAtlas(new EngineLog()) { Rasterises = false, PlacedBeforeFreshStart = 8 };
+        // Four of these fill a page.
+        var screens = Enumerable.Range(0, 10).Select(n => Enumerable.Range(0, 4).Select(i => atlas.Add($"screen{n}/{i}", big)).ToList()).ToList();
+        for (var round = 0; round < 2; round++)
+            foreach (var screen in screens)
+            {
+                screen.ForEach(s => _ = s.Texture);
+                Assert.InRange(atlas.Pages.Count, 1, 2);
+            }
+        Assert.True(atlas.FreshStarts > 0);
+
+        atlas.Rasterises = true;
+        var first = screens[0][0];
+        var page = first.Texture;
+        Assert.Contains(page, atlas.Pages);
+        Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(first.Rect.X + 450, first.Rect.Y + 450));
+    }
+
     // A screen of large pictures (the shop's cards) opens pages of its own; shut, it gives them back.
     [Fact]
     public void Pages_opened_while_a_screen_showed_are_let_go_when_it_shuts_and_their_art_comes_back_when_shown()

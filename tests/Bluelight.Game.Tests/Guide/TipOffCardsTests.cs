@@ -48,6 +48,21 @@ public sealed class TipOffCardsTests
     }
 
     [Fact]
+    public void Without_room_in_its_card_the_box_stands_in_the_band_between_the_title_and_the_list()
+    {
+        // As the station measures them: the title ends and the first card starts a tight box's height and its two
+        // gaps apart, a fraction of a unit off the steps the search tries. The card's shield stays in sight.
+        var title = Box(70, 200.0078f, 500, 84);
+        var first = Box(0, 378.0078f, 640, 196);
+        var shield = Box(48, 414, 124, 124);
+        RectF[] keep = [Box(0, 0, 640, 220), title, Box(0, 1012, 640, 124), Box(311, 465, 283, 185), shield];
+        var spot = GuideManager.SpotOffEntries([new(198, 102.6f), new(172, 77.6f)], [Canvas], keep, Words, Pictures, first, Others, new(452, 557));
+        Assert.NotNull(spot);
+        Assert.DoesNotContain([.. keep, first, .. Others], spot!.Value.Overlaps);
+        Assert.InRange(spot.Value.Y, title.YMax, first.Y - spot.Value.H);
+    }
+
+    [Fact]
     public void Room_clear_of_words_beside_the_cards_comes_before_hiding_any()
     {
         // The list a little shorter, with room under it above the tabs: the box takes that room, hiding no word.

@@ -38,6 +38,14 @@ public sealed partial class View_Fight
     static readonly Vector2 Middle = new(0.1f, 1.25f);
     static readonly Vector2 GangBackRise = new(0, 0.25f);
 
+    /// <summary>
+    /// Whether an officer's strength is shown on a plate at the feet rather than over the head. The back row stands
+    /// lower on the screen, in the front row's gaps, so a label over a back-row head lay between the legs of the two
+    /// front-row officers above it and read as theirs: the gaps (1.25 less a body) are narrower than the label.
+    /// Nobody stands below the back row, so there the plate, in front of the feet, belongs to one officer alone.
+    /// </summary>
+    public static bool FightValueAtFeet(int team, long slot) => team == FightProcedureMgr.PoliceTeam && slot > 3;
+
     public static Vector3 SlotPosition(int team, int slot)
     {
         var p = team == FightProcedureMgr.PoliceTeam ? PoliceSlots[slot - 1] : 2 * Middle - PoliceSlots[slot - 1] + (slot > 3 ? GangBackRise : Vector2.Zero);

@@ -51,7 +51,9 @@ public sealed partial class Character_Fight_Agent
 
     public void ShowFightValue(string fightValue)
     {
-        m_Tran_FightValue?.SetActive(true);
+        if (m_Tran_FightValue is null) return;
+        m_Tran_FightValue.LocalPosition = View_Fight.FightValueAtFeet(m_TeamNum, m_SlotIndex) ? AtFeet : OverHead;
+        m_Tran_FightValue.SetActive(true);
         FitFightValue(fightValue);
     }
 

@@ -28,6 +28,10 @@ public sealed partial class Character_Fight_Agent
     // over the pill's left end, so that a value of five signs ("2.05K") keeps nearly its full size: squeezed
     // beside a full-size shield, its figures shrank to half the game's smallest text.
     const float ValueFontSize = 0.24f, ValueOutline = 0.035f, ValueLeft = -0.19f, ValueRight = 0.40f, ShieldX = -0.37f, ShieldScale = 0.5f;
+    // The strength over the head clears the cap (the figure's top is 1.3 above the feet) by a hair; the plate at the
+    // feet hangs over the front half of the ring, its top just under the shoes, so that it stays clear of the panel
+    // under the fight for the lowest place of the back row.
+    static readonly Vector3 OverHead = new(0, 1.51f, -0.1f), AtFeet = new(0, -0.2f, -0.1f);
     static readonly ImmutableArray<Vector2> Outline = [new(-0.34f, 0f), new(0.34f, 0f), new(0.34f, 1.25f), new(-0.34f, 1.25f)];
 
     void BuildPieces()
@@ -49,7 +53,7 @@ public sealed partial class Character_Fight_Agent
 
         // Neighbours in a row stand 0.95 apart at nearly one height: at full size the shield and pill (1.01 wide) would
         // touch the next officer's shield, so the pill is drawn a little smaller.
-        m_Tran_FightValue = new Node("FightValue") { LocalPosition = new Vector3(0, 1.34f, -0.1f), LocalScale = new Vector3(0.88f) };
+        m_Tran_FightValue = new Node("FightValue") { LocalPosition = OverHead, LocalScale = new Vector3(0.88f) };
         Node.AddChild(m_Tran_FightValue);
         Sprite("Pill", "art/view_fight/fight_value_pill", Vector3.Zero, 40, m_Tran_FightValue);
         Sprite("Shield", "art/uicore/icons/shield_badge", new Vector3(ShieldX, 0, -0.01f), 42, m_Tran_FightValue).LocalScale = new Vector3(ShieldScale);

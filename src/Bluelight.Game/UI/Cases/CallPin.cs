@@ -14,7 +14,7 @@ public static class CallPin
 {
     public const float Width = 84, Height = 104;
     /// <summary>How far the middle of the round head stands above the middle of the pin.</summary>
-    const float HeadY = 10;
+    public const float HeadY = 10;
     const float HeadSize = 70, PictureSize = 46;
 
     /// <summary>The pin, with its time arc and the picture of its crime (the theft's until the call is shown).</summary>

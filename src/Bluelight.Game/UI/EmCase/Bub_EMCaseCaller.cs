@@ -57,18 +57,24 @@ public sealed class Bub_EMCaseCaller : EMCaseSiteBubble
         ins.FocusToCaseCrimeDispatchPF();
     }
 
-    static readonly Vector2 TagSize = new(66, 34), TagAt = new(40, 44), TagReach = TagAt + TagSize / 2;
+    // The clues the case gives stand on a tag beside the pin's head, a little apart from the pin: laid on the pin's
+    // shoulder, the tag hid the call's time running out round the head.
+    static readonly Vector2 TagSize = new(66, 34);
+    const float TagGap = 4;
+    static readonly Vector2 TagAt = new(CallPin.Width / 2 + TagGap + TagSize.X / 2, CallPin.HeadY);
 
     public static Node Make()
     {
-        // The box reaches round the clue tag at the pin's shoulder as well, so that a pin kept on the screen and off
-        // the controls keeps its tag there too.
-        var root = Kit.Kit.Box(nameof(Bub_EMCaseCaller), 2 * TagReach.X, 2 * TagReach.Y);
+        // The box is the pin and its tag together, so that the pins kept apart, off the screen's controls and on the
+        // screen keep their tags so too. The bubble's own point is still the pin's middle: the box reaches round the
+        // tag on its side only, and a box as wide on the other side would push the pins further apart than they need.
+        var (left, right) = (CallPin.Width / 2, TagAt.X + TagSize.X / 2);
+        var root = Kit.Kit.Box(nameof(Bub_EMCaseCaller), left + right, CallPin.Height);
+        root.Rect().Pivot = new Vector2(left / (left + right), 0.5f);
         var bub = root.AddComponent(new Bub_EMCaseCaller { m_Offset = new Vector3(0, 1.25f, 0) });
-        var pin = CallPin.Make(out var timer, out var icon);
+        var pin = CallPin.Make(out var timer, out var icon).At((left - right) / 2, 0);
         bub.m_Btn = Kit.Kit.MakeButton(pin);
         (bub.m_PPImg_Pgs, bub.m_PPImg_Icon) = (timer, icon);
-        // The clues the case gives, on a tag at the pin's shoulder.
         var tag = Kit.Kit.Sprite("Rwd", "pill_dark", TagSize.X, TagSize.Y).At(TagAt.X, TagAt.Y);
         var clue = CaseArt.IconNode("clue", 28, "RwdIcon").At(-14, 0);
         bub.m_PPImg_RwdIcon = clue.GetComponent<Image>();
