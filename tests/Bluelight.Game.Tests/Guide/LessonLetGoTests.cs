@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Bluelight.Engine;
@@ -52,5 +53,44 @@ public sealed class LessonLetGoTests : IDisposable
         GC.Collect();
         Assert.False(camera.TryGetTarget(out _), "the destroyed scene camera is still reachable");
         Assert.False(target.TryGetTarget(out _), "the destroyed button the hand was weighed against is still reachable");
+    }
+
+    // A hint of the kind that points at a button of the city page until it is no longer needed.
+    sealed class OneLookHint : GuideOptionalWatch
+    {
+        public Node? Target;
+        protected override void AddListeners() { }
+        public override bool IsFullShowCond() => false;
+        protected override IEnumerator Point()
+        {
+            Follow(Target!, Vector3.Zero);
+            yield return null;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference<Node> PointThenDestroy(OneLookHint hint)
+    {
+        var button = new Node("Old mission button");
+        WindowMgr.Instance.FindActive<Window_City>()!.Node.AddChild(button);
+        hint.Target = button;
+        var run = hint.IRun();
+        while (run.MoveNext()) _game.Frames(1);
+        hint.Target = null;
+        Node.Destroy(button);
+        return new WeakReference<Node>(button);
+    }
+
+    [Fact]
+    public void A_hint_that_has_ended_keeps_nothing_it_pointed_at()
+    {
+        _game.Frames(10);
+        var hint = _game.Game.World.Add(new Node("Hint")).AddComponent(new OneLookHint());
+        var target = PointThenDestroy(hint);
+        _game.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(target.TryGetTarget(out _), "the button the ended hint pointed at is still reachable");
     }
 }

@@ -100,6 +100,38 @@ public sealed class TutorialGroupsTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    // The lesson lives as long as the launch; the car it held is part of the town, which is built anew after an
+    // inquiry or a fight, and kept by the lesson it kept that whole town.
+    [Fact]
+    public void The_second_lesson_keeps_no_hold_on_the_car_it_let_go()
+    {
+        var game = Play(
+            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
+            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
+            ("CaseUserData", """{"CompleteCaseCount":1}"""));
+        game.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, maxFrames: 900, what: "the lesson's first line");
+        WindowMgr.Instance.Find<Bluelight.Game.Economy.Window_City>()!.Close();
+        TapThroughDialogue(game, "the first line");
+        game.StepUntil(() => PopMgr.Instance.FindActive<Bluelight.Game.UI.Police.Pop_PFDetail>() is not null, maxFrames: 600, what: "the detail opened by the lesson");
+        TapThroughDialogue(game, "the line over the detail's panels");
+        game.StepUntil(() => GuideManager.Instance.HandTips is { Node.ActiveInHierarchy: true }, maxFrames: 600, what: "the hand on the missions");
+
+        var car = DestroyTheTown();
+        game.Host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(car.TryGetTarget(out _), "the car the lesson let go is still reachable once its town is gone");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Vehicle_PF_Agent> DestroyTheTown()
+    {
+        var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!;
+        ViewMgr.Instance.Close(nameof(View_Main));
+        return new WeakReference<Vehicle_PF_Agent>(car);
+    }
+
     [Fact]
     public void A_press_on_the_lessons_car_opens_its_detail_though_the_settling_camera_moves_the_car_before_the_release()
     {

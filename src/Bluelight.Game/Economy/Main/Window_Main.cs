@@ -110,10 +110,15 @@ public sealed partial class Window_Main : WindowBase
         RefreshPlayerLv();
     }
 
-    public override void OnRecycled()
+    public override void OnRecycled() => LetGo();
+
+    // A window destroyed without being recycled (a restart destroys every screen without its hooks) must still leave
+    // the launch's listeners and the rewards' targets: kept there, each old window stayed, with the city page in it
+    // and the town that page floats over.
+    void LetGo()
     {
         MEventCentre.RemoveListener(this);
-        UIFlyFx.m_DefaultFlyFXTargetL.RemoveAll(t => t.RTran is { } rt && rt.Node.IsDescendantOf(Node));
+        UIFlyFx.m_DefaultFlyFXTargetL.RemoveAll(t => t.RTran is not { } rt || !rt.IsAlive() || rt.Node.IsDescendantOf(Node));
     }
 
     // Rewards fly to the counters of this window.
@@ -168,6 +173,7 @@ public sealed partial class Window_Main : WindowBase
     protected override void OnDestroy()
     {
         m_FlyPlayerLvUpIconSeq?.Kill();
+        LetGo();
         base.OnDestroy();
     }
 

@@ -26,11 +26,11 @@ public sealed class Guide02 : TutorialGroupScript
     public float m_HighLightDur = 2f;
     public string m_CaseRootTypeID = "";
     public string m_CasePointID = "";
-    public Vehicle_PF_Agent? m_TargetAgent;
-
-    // Set while the lesson holds the car still and the camera on it; a run that ends before its second part lets
-    // them go does so when the script is put away, so the car never stays parked and the view tied to it.
-    bool m_HoldingCar;
+    // The car the lesson holds still and the camera on, while it does; a run that ends before its second part lets
+    // them go when the script is put away, so the car never stays parked and the view tied to it. Let go of once
+    // released too: the lesson lives as long as the launch, and a car kept here would keep its whole city after the
+    // town is built anew.
+    Vehicle_PF_Agent? m_HeldCar;
 
     protected override void AddListeners()
     {
@@ -49,13 +49,13 @@ public sealed class Guide02 : TutorialGroupScript
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (m_HoldingCar) LetCarGo();
+        if (m_HeldCar is not null) LetCarGo();
     }
 
     void LetCarGo()
     {
-        m_HoldingCar = false;
-        if (m_TargetAgent.IsAlive()) m_TargetAgent!.StartMove();
+        if (m_HeldCar.IsAlive()) m_HeldCar!.StartMove();
+        m_HeldCar = null;
         LetCameraGo();
     }
 
@@ -109,9 +109,8 @@ public sealed class Guide02 : TutorialGroupScript
         yield return IShowCharacterIfNeed("cguide_2001");
 
         if (FindCar(m_PFID) is not { } car) yield break;
-        m_TargetAgent = car;
         if (CaseMap.CityCam() is not { } cam) yield break;
-        m_HoldingCar = true;
+        m_HeldCar = car;
         // The camera stays held to the town's area, so a car parked near the map's edge is shown off centre rather
         // than beside half a screen of grass.
         yield return FocusCamera(car.Node.Position, 0, car.Node);

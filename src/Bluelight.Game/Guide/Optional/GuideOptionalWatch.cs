@@ -86,6 +86,9 @@ public abstract class GuideOptionalWatch : GuideOptionalBase
             }
             yield return point.Current;
         }
+        // The hint lives as long as the launch; what it pointed at is part of a screen that is built anew after an
+        // inquiry or a fight, and kept here it would keep that whole screen, and the town under it, for good.
+        m_LastTarget = null;
         OnRunEnd();
     }
 

@@ -54,6 +54,7 @@ public sealed class ViewMgr : MonoSingleton<ViewMgr>, IMgr
             return;
         }
         view.OnClosed();
+        LetGoOfFocus(view);
         Node.Destroy(view.Node);
         if (!m_ViewPrefabDic.Remove(viewName)) Log.w("不存在可释放资源的View：" + viewName);
     }
@@ -85,10 +86,15 @@ public sealed class ViewMgr : MonoSingleton<ViewMgr>, IMgr
         foreach (var view in viewDic.Values)
         {
             view.OnClosed();
+            LetGoOfFocus(view);
             view.Node.SetActive(false);
             Node.Destroy(view.Node);
         }
         viewDic.Clear();
         m_ViewPrefabDic.Clear();
     }
+
+    // A closed view already counts as no focus; kept in the launch until another takes the focus, it would keep its
+    // whole town meanwhile.
+    static void LetGoOfFocus(ViewBase view) => LaunchSlot<ViewBase>.Clear(view);
 }

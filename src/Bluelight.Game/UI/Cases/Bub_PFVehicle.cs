@@ -84,8 +84,15 @@ public sealed class Bub_PFVehicle : CaseBubble
         MEventCentre.AddListener(this, MEventType.OnPlayerLvChanged_NoArgs, () => { if (Visible) RefreshUI(); });
     }
 
-    protected override void OnEnable() =>
+    protected override void OnEnable()
+    {
+        m_TrackPF = pfCfg is { } force ? CaseMap.Car(force.ID) : null;
         m_Btn?.SetOnClick(() => { if (m_TrackPF.IsAlive() && pfCfg is { } pf) CaseLinks.OpenForceDetail(pf, null); });
+    }
+
+    // A hidden badge (its force at an inquiry or a fight, or the city page in the back) lets go of the car: the town
+    // is built anew meanwhile, and a car of the old one kept here would keep that whole town. It looks again when shown.
+    protected override void OnDisable() => m_TrackPF = null;
 
     public static Node Make()
     {

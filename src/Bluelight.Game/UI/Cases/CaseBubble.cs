@@ -174,6 +174,9 @@ public abstract partial class CaseBubble : GameBase
             shown.Take(car.Node.Position);
             shown.Take(car.Node.Position + new Vector3(0, CarRoof, 0));
         }
+        // Emptied again: the list is kept only to spare an allocation, and the car's parts left in it would keep the
+        // car, and its town, after both are gone.
+        m_CarParts.Clear();
         return shown.Box;
     }
 

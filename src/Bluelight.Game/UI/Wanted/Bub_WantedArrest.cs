@@ -15,9 +15,17 @@ namespace Bluelight.Game.UI.Wanted;
 public sealed class Bub_WantedArrest : CaseBubble
 {
     public Node? m_Lock, m_Inquiry, m_Arrest;
-    public CABlock? m_TrackCABlock;
+    // The block followed, by its index in the town rather than the block itself: the city page outlives the town it
+    // floats over (built anew after an inquiry or a fight), and a block of the old town kept here would keep that
+    // whole town.
+    int? m_TrackBlockIndex;
 
-    protected override Vector3? TargetPosition() => m_TrackCABlock.IsAlive() ? m_TrackCABlock!.bubPoint.Position : null;
+    /// <summary>The block of the town now shown that the pin stands over, if any.</summary>
+    public CABlock? TrackedBlock => m_TrackBlockIndex is { } index
+        && View_Main.GetSlot<Slot_ViewMain_CityAreaGrid>(ESlotViewMain.CityAreaGrid)?.caRoot is { } root && root.IsAlive()
+        && root.GetTargetIndexCABlocks(index) is { } block && block.IsAlive() ? block : null;
+
+    protected override Vector3? TargetPosition() => TrackedBlock?.bubPoint.Position;
 
     protected override void OnEnable() => m_Btn?.SetOnClick(OnTap);
 
@@ -33,8 +41,8 @@ public sealed class Bub_WantedArrest : CaseBubble
 
     public void Show(CABlock block, bool isLight)
     {
-        var wasShown = Node.ActiveSelf && m_TrackCABlock == block;
-        m_TrackCABlock = block;
+        var wasShown = Node.ActiveSelf && m_TrackBlockIndex == block.index;
+        m_TrackBlockIndex = block.index;
         Node.SetActive(true);
         var unlocked = SystemUnlockHelper.CheckIsUnlock(SysID.Sys_Wanted, false);
         m_Lock?.SetActive(!unlocked);
@@ -45,7 +53,7 @@ public sealed class Bub_WantedArrest : CaseBubble
 
     public void Hide()
     {
-        m_TrackCABlock = null;
+        m_TrackBlockIndex = null;
         Node.SetActive(false);
     }
 
