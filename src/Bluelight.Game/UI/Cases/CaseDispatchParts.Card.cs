@@ -48,6 +48,8 @@ public static partial class CaseDispatchParts
     public sealed class CaseCard
     {
         public required Node card, panel, timePill, dots;
+        /// <summary>The height of the dots' strip along the panel's foot, which what the mode adds there stands over.</summary>
+        public required float dotStrip;
         public required Image typeBack, typeIcon;
         public required Label name, time;
         public required UIButton left, right;
@@ -90,7 +92,7 @@ public static partial class CaseDispatchParts
         card.With(panel, left, right);
         return new CaseCard
         {
-            card = card, panel = panel, timePill = timePill, dots = dotRow,
+            card = card, panel = panel, timePill = timePill, dots = dotRow, dotStrip = strip,
             typeBack = typeBack.GetComponent<Image>()!, typeIcon = typeIcon.GetComponent<Image>()!,
             name = nameText!, time = timeText!, left = leftButton, right = rightButton,
         };

@@ -45,8 +45,8 @@ public sealed partial class Pop_CaseDispatchPF
         (pop.m_CasePanel, pop.m_TypeBack, pop.m_TypeIcon, pop.m_CaseName, pop.m_TimeText) = (card.card, card.typeBack, card.typeIcon, card.name, card.time);
         (pop.m_BtnLeft, pop.m_BtnRight, pop.m_DotCont) = (card.left, card.right, card.dots);
         // The mark of doubled rewards shows in the card's bottom-right corner while doubling is on, left of the
-        // arrow to the next call, which hangs over the card's right edge.
-        pop.m_DoubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-52, 14)
+        // arrow to the next call, which hangs over the card's right edge, and over the row of dots.
+        pop.m_DoubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-52, 14 + card.dotStrip)
             .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Keep(out pop.m_DoubleText)).Hidden();
         card.panel.With(pop.m_DoubleMark);
         root.With(card.card);
