@@ -115,4 +115,41 @@ public sealed class EMCaseDispatchLayoutTests : IDisposable
         Assert.False(overX > 0.5f && overY > 0.5f, $"the badge lies {overX:0} x {overY:0} units over the picture");
         Assert.True(badge.Min.X >= inner.Min.X && badge.Max.Y <= inner.Max.Y, "the badge leaves the card");
     }
+
+    // The dots of the waiting calls stand in their strip inside the case panel, however many calls wait: under the
+    // case's rows, clear of both arrows and of the city's mark of doubled rewards, and above the panel's foot, below
+    // which the lit call's pin stands.
+    public static TheoryData<string, int> DotRows => new() { { "city", 1 }, { "city", 6 }, { "city", 16 }, { "inquiry", 3 }, { "inquiry", 12 } };
+
+    [Theory]
+    [MemberData(nameof(DotRows))]
+    public void The_dots_stand_inside_the_case_panel_clear_of_its_arrows_and_rows(string mode, int waiting)
+    {
+        var city = mode == "city";
+        var node = (city ? Pop_CaseDispatchPF.Template : Pop_EMCaseDispatchPF.Template).Instantiate(_ui.Canvas.Node);
+        var card = node.Find(city ? "CasePanel" : "CaseInfo")!;
+        var row = card.Find("Case/Dots")!;
+        var dots = Enumerable.Range(0, waiting)
+            .Select(_ => CaseDispatchParts.AddTo<Component>(row, city ? Sol_CaseDot.Make() : Sol_EMCaseDot.Make())).ToList();
+        CaseDispatchParts.LayoutDots(dots, city ? 30 : 40);
+        if (city) card.Find("Case/Double")!.SetActive(true);
+        _ui.Frames(2);
+
+        var panel = Corners(card.Find("Case")!);
+        var apart = new List<(string name, (Vector2 Min, Vector2 Max) box)>
+        {
+            ("left arrow", Corners(card.Find("Btn_Left")!)),
+            ("right arrow", Corners(card.Find("Btn_Right")!)),
+            ("reward", Corners(card.Find(city ? "Case/Reward" : "Case/Rwd")!)),
+        };
+        if (city) apart.Add(("double mark", Corners(card.Find("Case/Double")!)));
+        foreach (var dot in dots.Select(d => Corners(d.Node)))
+        {
+            Assert.True(dot.Min.X >= panel.Min.X && dot.Max.X <= panel.Max.X && dot.Min.Y >= panel.Min.Y && dot.Max.Y <= panel.Max.Y,
+                $"a dot at {dot.Min}..{dot.Max} leaves the panel at {panel.Min}..{panel.Max}");
+            foreach (var (name, box) in apart)
+                Assert.False(dot.Min.X < box.Max.X && box.Min.X < dot.Max.X && dot.Min.Y < box.Max.Y && box.Min.Y < dot.Max.Y,
+                    $"a dot at {dot.Min}..{dot.Max} lies on the {name} at {box.Min}..{box.Max}");
+        }
+    }
 }

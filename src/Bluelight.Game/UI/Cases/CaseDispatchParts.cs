@@ -106,10 +106,16 @@ public static partial class CaseDispatchParts
         return item.GetComponent<T>()!;
     }
 
-    /// <summary>The shown dots side by side, centred, <paramref name="spacing"/> apart.</summary>
+    /// <summary>The shown dots side by side, centred, <paramref name="spacing"/> apart, or closer where that many would
+    /// run past the card's row of dots.</summary>
     public static void LayoutDots(IEnumerable<Component> dots, float spacing)
     {
         var shown = dots.Where(d => d.Node.ActiveSelf).ToList();
+        if (shown.Count > 1)
+        {
+            var dotW = shown[0].Node.Rect().SizeDelta.X;
+            spacing = Math.Min(spacing, (DotRowW - dotW) / (shown.Count - 1));
+        }
         for (var i = 0; i < shown.Count; i++) shown[i].Node.Rect().AnchoredPosition = new Vector2((i - (shown.Count - 1) / 2f) * spacing, 0);
     }
 

@@ -41,12 +41,12 @@ public sealed partial class Pop_CaseDispatchPF
         var reward = UI.Police.PoliceUI.RichLine("Reward", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_RewardText).At(36, -40);
         pop.m_RewardText.SetTextStyle(static l => { l.Color = Theme.MoneyGreen; l.Alignment = TextAlign.MiddleLeft; });
         pop.m_RewardRow = reward;
-        var card = CaseDispatchParts.CaseCardOf(W, CaseDispatchSizes.CardH, new("CasePanel", "TypeBack", "TypeIcon", "TimeLeft"), null, (24, 14), pop.m_DiffCont, reward);
+        var card = CaseDispatchParts.CaseCardOf(W, CaseDispatchSizes.CardH, new("CasePanel", "TypeBack", "TypeIcon", "TimeLeft"), null, 24, pop.m_DiffCont, reward);
         (pop.m_CasePanel, pop.m_TypeBack, pop.m_TypeIcon, pop.m_CaseName, pop.m_TimeText) = (card.card, card.typeBack, card.typeIcon, card.name, card.time);
         (pop.m_BtnLeft, pop.m_BtnRight, pop.m_DotCont) = (card.left, card.right, card.dots);
         // The mark of doubled rewards shows in the card's bottom-right corner while doubling is on, left of the
-        // arrow to the next call, which hangs over the card's right edge.
-        pop.m_DoubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-52, 14)
+        // arrow to the next call, which hangs over the card's right edge, and over the row of dots.
+        pop.m_DoubleMark = Kit.Kit.Sprite("Double", "pill_dark", 80, 40, Theme.Reward).Anchored(Anchor.BottomRight).At(-52, 14 + card.dotStrip)
             .With(Kit.Kit.Literal("x2", 70, 34, Theme.Body, TextStyle.OnColor).Keep(out pop.m_DoubleText)).Hidden();
         card.panel.With(pop.m_DoubleMark);
         root.With(card.card);

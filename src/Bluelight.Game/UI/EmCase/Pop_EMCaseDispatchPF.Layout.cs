@@ -57,7 +57,7 @@ public sealed partial class Pop_EMCaseDispatchPF
         var reward = Police.PoliceUI.RichLine("Rwd", 270, 44, Theme.Number, TextStyle.OnPaper, out pop.m_ImgTxt_Rwd).At(36, -42);
         pop.m_ImgTxt_Rwd.SetTextStyle(static l => { l.Color = Theme.Ink; l.Alignment = TextAlign.MiddleLeft; });
         // The case panel: its bottom edge is the point over the crime it is placed at.
-        var card = CaseDispatchParts.CaseCardOf(W, CaseDispatchSizes.CardH, new("CaseInfo", "IconBg", "Icon", "CallTime"), ring, (34, 8), diff, reward);
+        var card = CaseDispatchParts.CaseCardOf(W, CaseDispatchSizes.CardH, new("CaseInfo", "IconBg", "Icon", "CallTime"), ring, 34, diff, reward);
         (pop.m_Tran_CaseInfo, pop.m_PPImg_IconBg, pop.m_PPImg_Icon, pop.m_PPTxt_CaseName) = (card.card, card.typeBack, card.typeIcon, card.name);
         (pop.m_PPTxt_DealCaseDur, pop.m_Tran_WaitAlertInfo) = (card.time, card.timePill);
         (pop.m_UIBtn_Left, pop.m_UIBtn_Right, pop.m_Tran_CaseDot) = (card.left, card.right, card.dots);
