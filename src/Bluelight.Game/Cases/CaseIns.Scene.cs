@@ -21,7 +21,8 @@ public sealed partial class CaseIns
     // ---- camera and the dispatch pop ----------------------------------------------------------------------------------
 
     /// <summary>Holds the case still, frames its crime under a blocking mask, then opens the dispatch pop.</summary>
-    public void FocusToCaseCrimeDispatchPF(float dur, ECaseDispatchSourceType sourceType, Action<float>? camCancel)
+    /// <param name="camCancel">Run as the pop closes, with the camera's return duration and the force sent, if any.</param>
+    public void FocusToCaseCrimeDispatchPF(float dur, ECaseDispatchSourceType sourceType, Action<float, PFCfgsItem?>? camCancel)
     {
         curStatusCtrl?.Pause();
         var mask = Pop_Mask.Open();
@@ -32,7 +33,7 @@ public sealed partial class CaseIns
             if (GetCurStatus() != ECaseStatus.None || !Observer.GetAllWaitAlertCaseIns().Contains(this))
             {
                 ResumeUnlessLocked();
-                camCancel?.Invoke(0.3f);
+                camCancel?.Invoke(0.3f, null);
                 return;
             }
             Pop_CaseDispatchPF.Open(this)?.SetCaseDispatchSourceType(sourceType).SetOnCloseCall(camCancel);
@@ -44,22 +45,38 @@ public sealed partial class CaseIns
         if (!Observer.IsCaseLockedPF(this, out _)) curStatusCtrl?.Resume();
     }
 
+    /// <summary>Opened from the calls' button: closing zooms the camera back out where it stands.</summary>
     public void FocusToCaseCrimeDispatchPFCancelOnlyScale(ECaseDispatchSourceType sourceType, float dur) =>
-        FocusToCaseCrimeDispatchPF(dur, sourceType, back =>
+        FocusToCaseCrimeDispatchPF(dur, sourceType, (back, sent) =>
         {
+            if (CaseMap.CityCam() is not { } cam) return;
+            if (sent is not null)
+            {
+                FlyBack(cam, cam.GetCamCurFocusPanelPos(), back, sent);
+                return;
+            }
             Pop_Mask? mask = null;
-            CaseMap.CityCam()?.SceneCamFocusOnlyScaleMax(back, () => mask = Pop_Mask.Open(), () => mask?.Close());
+            cam.SceneCamFocusOnlyScaleMax(back, () => mask = Pop_Mask.Open(), () => mask?.Close());
         });
 
+    /// <summary>Opened from the call's pin: closing flies the camera back to where the player looked before.</summary>
     public void FocusToCaseCrimeDispatchPFCancelBackPos(ECaseDispatchSourceType sourceType, float dur)
     {
         var before = CaseMap.CityCam()?.GetCamCurFocusPanelPos();
-        FocusToCaseCrimeDispatchPF(dur, sourceType, back =>
+        FocusToCaseCrimeDispatchPF(dur, sourceType, (back, sent) =>
         {
-            if (before is not { } pos) return;
-            Pop_Mask? mask = null;
-            CaseMap.CityCam()?.SceneCamFocusTargetPosScaleMax(pos, back, () => mask = Pop_Mask.Open(), () => mask?.Close());
+            if (before is { } pos && CaseMap.CityCam() is { } cam) FlyBack(cam, pos, back, sent);
         });
+    }
+
+    /// <summary>The camera's flight back, zoomed out, under a mask: to <paramref name="back"/>, or after a patrol was
+    /// sent to the nearest view that also shows the call and its car setting off. It answers the player's tap; the
+    /// camera does not go after the car, so the pins keep still for the player's next tap.</summary>
+    void FlyBack(CameraCtrl cam, Vector3 back, float dur, PFCfgsItem? sent)
+    {
+        if (sent is not null) back = ReturnShowingTrip(cam, back, CaseMap.Car(sent.ID)?.Node);
+        Pop_Mask? mask = null;
+        cam.SceneCamFocusTargetPosScaleMax(back, dur, () => mask = Pop_Mask.Open(), () => mask?.Close());
     }
 
     // ---- people of the site ---------------------------------------------------------------------------------------

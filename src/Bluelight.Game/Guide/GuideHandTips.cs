@@ -192,12 +192,11 @@ public sealed partial class GuideHandTips : GameBase
         m_WaitedForPop = false;
         var elapsed = 0f;
         var flag = isQuick ? LoopClick : Click;
-        var ui = IsUI(target);
-        _settling = null;
+        var ui = StartWatching(target);
         if (HandTipAnimator is { } animator)
         {
             HideFlags();
-            animator.SetBool(flag, target is null || !Hidden(target, ui));
+            animator.SetBool(flag, target is null || !Hidden(target));
         }
         var limit = Limit(clickTimes);
         followTarget = target;
@@ -205,7 +204,7 @@ public sealed partial class GuideHandTips : GameBase
         {
             yield return Wait.EndOfFrame;
             if (!target.IsAlive() || !target.ActiveInHierarchy) break;
-            if (WaitsForPop(target, flag, ui))
+            if (WaitsForPop(target, flag))
             {
                 yield return null;
                 continue;
@@ -227,18 +226,17 @@ public sealed partial class GuideHandTips : GameBase
         m_ShowHandleTipUIIsChanged = false;
         m_WaitedForPop = false;
         var elapsed = 0f;
-        var ui = IsUI(target);
-        _settling = null;
+        var ui = StartWatching(target);
         if (HandTipAnimator is { } animator)
         {
             HideFlags();
-            animator.SetBool(Zoom, target is null || !Hidden(target, ui));
+            animator.SetBool(Zoom, target is null || !Hidden(target));
         }
         var limit = Limit(clickTimes);
         followTarget = target;
         while (elapsed <= limit && target.IsAlive() && target.ActiveInHierarchy)
         {
-            if (WaitsForPop(target, Zoom, ui))
+            if (WaitsForPop(target, Zoom))
             {
                 yield return null;
                 continue;
@@ -305,9 +303,9 @@ public sealed partial class GuideHandTips : GameBase
     // While a pop lies over the target (or grows in over it) the hand hides and waits, its time standing still: a hand
     // drawn on the pop would point at the pop's face. Screens opening and closing meanwhile are the pop's own coming and
     // going, so they do not end the follow; once the pop is gone the hand shows again where it points.
-    bool WaitsForPop(Node target, string flag, bool ui)
+    bool WaitsForPop(Node target, string flag)
     {
-        var covered = Hidden(target, ui);
+        var covered = Hidden(target);
         // The frame the pop went is still its own: its closing is heard then.
         if (covered || m_WaitedForPop) m_ShowHandleTipUIIsChanged = false;
         m_WaitedForPop = covered;
@@ -318,10 +316,26 @@ public sealed partial class GuideHandTips : GameBase
     // A pop over the target hides the hand; so does the target's own pop while it springs open or lays the target out:
     // after a mission's Go the officer's card opened under a hand that stood for a moment in the gap between Level up
     // and Rank up, where Level up was still to come. The hand shows once the target has held its place for a frame.
-    bool Hidden(Node target, bool ui) => CoveredByPop(target) || (ui && Settling(target));
+    bool Hidden(Node target) => CoveredByPop(target) || Settling(target);
+
+    // The pop that holds the target and the target's own rectangle, looked up once as a follow starts: the target
+    // stays in its pop for the whole follow, and the settling check asks for them on every frame.
+    (PopBase Pop, RectTransform Rect)? _watchedInPop;
 
     // Where the target's middle stood in the world on the frame before, while it is watched in a pop.
     Vector3? _settling;
+
+    /// <summary>Starts a follow of <paramref name="target"/>: whether it is drawn on the screen's canvas, and, where
+    /// it stands in a pop, that pop and its rectangle for the settling check.</summary>
+    bool StartWatching(Node? target)
+    {
+        var ui = IsUI(target);
+        _settling = null;
+        _watchedInPop = ui && target?.GetComponentInParent<PopBase>() is { } pop && target.GetComponent<RectTransform>() is { } rect
+            ? (pop, rect)
+            : null;
+        return ui;
+    }
 
     /// <summary>How far (world units, a hundredth of a canvas unit each) a target's middle may shift between two
     /// frames and still count as standing: less than a pixel.</summary>
@@ -329,11 +343,7 @@ public sealed partial class GuideHandTips : GameBase
 
     bool Settling(Node target)
     {
-        if (target.GetComponentInParent<PopBase>() is not { } pop || target.GetComponent<RectTransform>() is not { } rect)
-        {
-            _settling = null;
-            return false;
-        }
+        if (_watchedInPop is not var (pop, rect)) return false;
         var middle = Vector3.Transform(new Vector3(rect.Rect.Center, 0), target.WorldMatrix);
         var moved = _settling is not { } before || Vector3.Distance(before, middle) > SettledShift;
         _settling = middle;

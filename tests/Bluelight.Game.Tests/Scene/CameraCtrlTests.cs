@@ -364,6 +364,35 @@ public sealed class CameraCtrlTests : IDisposable
         Assert.Equal(still, _city.Cam.Node.Position);
     }
 
+    // The player's press lets go of a camera held past the town's edge (a car lifted above a lesson's mask, a framing
+    // that had to pass it). Snapped back into the area at that press, the town jumped from under the finger and the
+    // tap on a call's pin opened nothing: it keeps still until the finger has lifted a moment, then glides back.
+    [Fact]
+    public void Let_go_past_the_edge_under_a_finger_the_camera_waits_for_the_lift_and_a_moment_then_glides_back()
+    {
+        var input = Input();
+        _city.Game.Frames(FramesOf(CameraCtrl.StillAfterTouch) + 2);
+        _city.Cam.Node.Position += new Vector3(80f, 0, -80f);
+        Assert.False(Inside(), "the camera stands in its area: the case proves nothing");
+        input.SetPointerButton(true);
+        _city.Cam.GlideBackToArea();
+        var held = _city.Cam.Node.Position;
+        for (var i = 0; i < 20; i++) Frame(input, true);
+        Assert.Equal(held, _city.Cam.Node.Position);
+
+        Frame(input, false);
+        for (var i = 0; i < FramesOf(CameraCtrl.StillAfterTouch) - 3; i++)
+        {
+            _city.Game.Frames(1);
+            Assert.Equal(held, _city.Cam.Node.Position);
+        }
+        _city.Game.Frames(5);
+        var first = Vector3.Distance(held, _city.Cam.Node.Position);
+        _city.Game.Frames(60);
+        Assert.True(Inside(), "the camera is not back in its area");
+        Assert.True(first > 0 && first < 0.5f * Vector3.Distance(held, _city.Cam.Node.Position), "the camera cut back instead of gliding");
+    }
+
     // A mouse on its way to the next pin is a hand at work though no button is down: the camera's own glide back into
     // its area once slid the town from under a pointer travelling to a pin seconds after the last click. It waits
     // while the pointer moves, and goes once the pointer has rested a moment; a touch screen's lifted finger hovers

@@ -128,8 +128,12 @@ public sealed class DealBubbleOverSiteTests : IDisposable
         var takes = seeing.DepthOnlyFilter;
         Assert.NotNull(takes);
 
+        // The town's own pieces: a passer-by or a car that happens to stand in front of the scene is rightly taken, and
+        // where they stand follows where the camera looked as they came.
         var town = world.Root.GetComponentsInChildren<Renderer>()
-            .Where(r => r.IsActiveAndEnabled && (seeing.DepthOnlyMask & (1 << r.Node.Layer)) != 0).ToList();
+            .Where(r => r.IsActiveAndEnabled && (seeing.DepthOnlyMask & (1 << r.Node.Layer)) != 0)
+            .Where(r => r.Node.GetComponentInParent<Character_Agent>() is null && r.Node.GetComponentInParent<CarAgent>() is null)
+            .ToList();
         var taken = town.Count(takes);
         Assert.True(taken * 4 < town.Count, $"{taken} of the town's {town.Count} pieces go into the pass's depth");
         Assert.True(takes(front.GetComponent<MeshRenderer>()!), "the house in front of the scene is left out");

@@ -266,6 +266,9 @@ sealed class CampaignRun
 
     readonly SortedDictionary<int, double> m_HoardMinutes = new();
     readonly EarnedMoney m_Earned = new();
+    // A lump spent within a player's walk to the station is not a hoard: the bot exchanging diamonds for the money a
+    // purchase needs held it for two seconds on its way to the station, and that counted as a minute piled up.
+    readonly LastingExcess m_HoardLasting = new(EarnedMoney.HeldGraceSeconds);
 
     void NoteHoard(int minute)
     {
@@ -275,7 +278,7 @@ sealed class CampaignRun
         if (income <= BigNumber.zero) return;
         var held = (earned / income).ToFloat();
         MostHeldIncomeMinutes = Math.Max(MostHeldIncomeMinutes, held);
-        if (held <= HoardIncomeMinutes) return;
+        if (!m_HoardLasting.Look(held > HoardIncomeMinutes, PlaySeconds)) return;
         // What the money could have gone to when it first piled up in that minute: whether the content had nothing
         // within reach or the bot was away from the station.
         if (!m_HoardMinutes.ContainsKey(minute))

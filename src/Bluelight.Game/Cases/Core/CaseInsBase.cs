@@ -213,4 +213,22 @@ public abstract class CaseInsBase<TSelf, TCtrl> : ILiveCase
             cam.FrameCasePlace(point.Position, GetFocusView(), dur, onComplete);
         else onComplete?.Invoke();
     }
+
+    /// <summary>Room kept (viewport units) between the call or the car and the edges of the clear view, so that the
+    /// whole car and the pin over the call, not only their points, are seen.</summary>
+    static readonly Vector2 TripRoom = new(0.07f, 0.05f);
+
+    /// <summary>Where the camera flies back to after a patrol whose car is <paramref name="car"/> is sent here from
+    /// the ground point <paramref name="back"/> the player looked at: as near it as shows this call and the car about
+    /// to set off for it (the car where both do not fit). That one flight answers the Dispatch tap; the camera then
+    /// keeps still while the car drives, as the player's next tap, aimed at the town they see, is on its way.</summary>
+    public Vector3 ReturnShowingTrip(CameraCtrl cam, Vector3 back, Node? car)
+    {
+        var (min, max) = cam.ClearView;
+        var room = Vector2.Min(TripRoom, (max - min) / 2);
+        var shown = new List<Vector3>(2);
+        if (crimeSite is { } site) shown.Add(site.point?.Position ?? site.Node.Position);
+        if (car is not null && car.IsAlive()) shown.Add(car.Position);
+        return cam.FocusShowing(back, cam.curCameraSizeRange.Y, shown, (min + room, max - room));
+    }
 }

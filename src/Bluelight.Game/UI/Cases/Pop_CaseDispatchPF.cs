@@ -18,7 +18,9 @@ namespace Bluelight.Game.UI.Cases;
 public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PFCfgsItem>
 {
     ECaseDispatchSourceType m_CaseDispatchSourceType;
-    Action<float>? m_OnCloseCall;
+    Action<float, PFCfgsItem?>? m_OnCloseCall;
+    // The force just sent from this pop: the flight back on closing shows its car setting off with the call.
+    PFCfgsItem? m_Sent;
     float m_CamCancelDur = 0.3f;
     readonly List<Sol_CaseDot> m_AllCaseDotL = new();
     readonly List<PFCfgsItem?> m_PFCfgL = new();
@@ -31,7 +33,9 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
     public static Pop_CaseDispatchPF? Open(CaseIns caseIns) => PopMgr.Instance.Open<Pop_CaseDispatchPF>(caseIns, false);
 
     public Pop_CaseDispatchPF SetCaseDispatchSourceType(ECaseDispatchSourceType type) { m_CaseDispatchSourceType = type; return this; }
-    public Pop_CaseDispatchPF SetOnCloseCall(Action<float>? call) { m_OnCloseCall = call; return this; }
+    /// <summary>What runs as the pop closes, given the camera's return duration and the force just sent (null when
+    /// the pop closes without sending one).</summary>
+    public Pop_CaseDispatchPF SetOnCloseCall(Action<float, PFCfgsItem?>? call) { m_OnCloseCall = call; return this; }
 
     public UIButton? m_UIBtn_Yes => m_BtnYes;
     public Sol_CaseDispatchPF? GetFirstActiveSol() => m_SelectPFL.FirstOrDefault(s => s.Node.ActiveSelf && s.pfCfg is not null);
@@ -57,6 +61,7 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
         m_CaseIns = data as CaseIns;
         m_CamCancelDur = 0.3f;
         m_Dispatched = false;
+        m_Sent = null;
         RebuildWaitingList();
         BuildForceList();
     }
@@ -78,7 +83,7 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
         StopPulse();
         StopHighlight();
         ResumeCase(m_CaseIns);
-        m_OnCloseCall?.Invoke(m_CamCancelDur);
+        m_OnCloseCall?.Invoke(m_CamCancelDur, m_Sent);
         m_OnCloseCall = null;
     }
 
@@ -188,10 +193,9 @@ public sealed partial class Pop_CaseDispatchPF : CaseDispatchPopBase<CaseIns, PF
     {
         var source = m_CaseDispatchSourceType;
         m_Dispatched = true;
+        m_Sent = pf;
         Close();
         ins.DispatchPF(pf, source, false);
-        // The player watches the car they sent drive out, once the camera is back from the crime.
-        if (ins.GetCurStatus() == ECaseStatus.WaitArriveCrime) CaseCarFollow.Follow(ins);
     }
 
     static bool IsBusy(PFCfgsItem pf) => GameDataMgr._PFUserData?.IsDealCase(pf.ID, out _) == true;

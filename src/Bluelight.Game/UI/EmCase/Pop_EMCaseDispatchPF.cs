@@ -98,7 +98,8 @@ public sealed partial class Pop_EMCaseDispatchPF : CaseDispatchPopBase<EMCaseIns
         call?.Invoke();
         if (m_OnCloseCamBackPos is { } back && View_EMCase.GetCitySceneCam() is { } cam)
         {
-            if (m_Sent is { } pf && m_CaseIns is { } sentTo) back = sentTo.ReturnShowingTrip(cam, back, pf.ID);
+            if (m_Sent is { } pf && m_CaseIns is { } sentTo)
+                back = sentTo.ReturnShowingTrip(cam, back, EMCaseScene.Current?.FindPFVehicleIns(pf.ID)?.Node);
             Economy.Pop_Mask? mask = null;
             cam.SceneCamFocusTargetPosScaleMax(back, 0.3f, () => mask = Economy.Pop_Mask.Open(), () => { if (mask.IsAlive()) mask!.Close(); });
         }

@@ -7,16 +7,17 @@ using Bluelight.Game.UI.Cases;
 
 namespace Bluelight.Game.Tests.Cases;
 
-/// <summary>A patrol sent while the player looks at another part of town: the camera comes back from the crime to
-/// where the player was, then goes to the car as it sets out from the station, in a flight, not a leap in one frame.</summary>
-public sealed class CarFollowStartTests : IDisposable
+/// <summary>A patrol sent while the player looks at another part of town: the camera comes back from the crime in
+/// one flight, not a leap, to a view that shows the call and the car setting off, then keeps still while the car
+/// drives, as the player's next tap is aimed at the town they see.</summary>
+public sealed class DispatchFlightBackTests : IDisposable
 {
     readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void The_camera_flies_to_a_car_that_sets_out_out_of_sight()
+    public void The_flight_back_after_Dispatch_shows_the_call_and_its_car_and_then_the_camera_keeps_still()
     {
         var call = _game.CallTheft();
         var cam = CaseMap.CityCam()!;
@@ -25,7 +26,8 @@ public sealed class CarFollowStartTests : IDisposable
         var far = cam.GetMoveAreaFixPoints()!.MaxBy(p => Vector3.Distance(p with { Y = 0 }, car.Node.Position with { Y = 0 }));
         cam.Node.Position = cam.PositionCentring(far);
         _game.Frames(5);
-        Assert.False(cam.IsInClearView(car.Node.Position), "the car is in sight from the start: the case proves nothing");
+        bool OnScreen(Vector3 p) => cam.IsInRegion(p, (Vector2.Zero, Vector2.One));
+        Assert.False(OnScreen(car.Node.Position), "the car is on the screen from the start: the case proves nothing");
 
         call.FocusToCaseCrimeDispatchPFCancelBackPos(ECaseDispatchSourceType.Scene, 0.3f);
         _game.Frames(60);
@@ -33,14 +35,23 @@ public sealed class CarFollowStartTests : IDisposable
         _game.SendFirstPatrol(pop);
 
         var (largest, travelled, at) = (0f, 0f, cam.Node.Position);
-        for (var i = 0; i < 150 && call.GetCurStatus() == ECaseStatus.WaitArriveCrime; i++)
+        for (var i = 0; i < 30; i++)
         {
             _game.Frames(1);
             var step = Vector3.Distance(at, cam.Node.Position);
             (largest, travelled, at) = (MathF.Max(largest, step), travelled + step, cam.Node.Position);
         }
-        Assert.True(cam.IsInClearView(car.Node.Position), "the camera does not show the car it follows");
         Assert.True(largest < 0.15f * travelled, $"the camera leapt {largest:0.00} of its {travelled:0.00} units in one frame");
+        // The station stands by the town's edge, which the camera keeps to: the two are brought onto the screen,
+        // though not clear of the bottom bar.
+        Assert.True(OnScreen(call.crimeSite!.point!.Position), "the flight back does not show the call");
+        Assert.True(OnScreen(car.Node.Position), "the flight back does not show the car setting off");
+
+        for (var i = 0; i < 150 && call.GetCurStatus() == ECaseStatus.WaitArriveCrime; i++)
+        {
+            _game.Frames(1);
+            Assert.Equal(at, cam.Node.Position);
+        }
         Assert.Empty(_game.Game.Errors);
     }
 }
