@@ -84,4 +84,22 @@ public sealed class DeviceCopiesTests
         Assert.NotSame(old, device.HandleOf(glyphs));
         Assert.Equal(1, device.Count);
     }
+
+    // An atlas page given up in the middle of a frame: what the frame drew from it earlier is drawn from the copy the
+    // device still holds, not in white, until the frame is drawn and the copy is freed.
+    [Fact]
+    public void A_texture_destroyed_while_its_frame_is_built_still_draws_from_its_copy()
+    {
+        using var device = new DeviceTextures();
+        var page = new Texture(4, 4, "Atlas 0");
+        var copy = device.HandleOf(page);
+        copy.Id = 7; // as if sent to the device earlier
+        page.DestroyAsset();
+        try
+        {
+            Assert.Equal(7u, device.Bind(page, out var flipV));
+            Assert.True(flipV);
+        }
+        finally { copy.Id = 0; } // never really sent: nothing for the device to free
+    }
 }

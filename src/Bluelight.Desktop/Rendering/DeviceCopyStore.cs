@@ -35,13 +35,23 @@ abstract class DeviceCopyStore<THandle> : IDisposable where THandle : DeviceCopy
         return h;
     }
 
+    /// <summary>This device's handle of an asset destroyed since the last frame was drawn, not freed yet; null when it
+    /// holds none. Looked for only while such an asset is drawn, which is seldom.</summary>
+    protected THandle? ReleasedCopy(DeviceCopies copies)
+    {
+        foreach (var h in _released)
+            if (h.Copies == copies) return h;
+        return null;
+    }
+
     /// <summary>A new, empty handle of this device among <paramref name="copies"/>.</summary>
     protected abstract THandle Make(DeviceCopies copies);
 
     /// <summary>Frees what the handle holds on the device, leaving it empty.</summary>
     protected abstract void Free(THandle h);
 
-    /// <summary>Frees what assets released since the last frame held; GL calls must come from the drawing thread.</summary>
+    /// <summary>Frees what assets released since the last frame held, once a frame is drawn; GL calls must come from
+    /// the drawing thread.</summary>
     public void FreeReleased()
     {
         while (_released.TryDequeue(out var h))

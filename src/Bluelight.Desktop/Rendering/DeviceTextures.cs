@@ -17,7 +17,8 @@ sealed unsafe class DeviceTextures : DeviceCopyStore<DeviceTextures.Handle>
     public uint Bind(Texture? t, out bool flipV)
     {
         flipV = false;
-        if (t is null || t.IsDestroyed) return Rlgl.GetTextureIdDefault();
+        if (t is null) return Rlgl.GetTextureIdDefault();
+        if (t.IsDestroyed) return Held(t, out flipV);
         var h = HandleOf(t);
         if (t.IsRenderTarget) return EnsureTarget(t, h).Texture.Id;
         flipV = true;
@@ -33,6 +34,19 @@ sealed unsafe class DeviceTextures : DeviceCopyStore<DeviceTextures.Handle>
         h.Version = t.Version;
         t.Uploaded();
         return h.Id;
+    }
+
+    // A texture destroyed while this frame was built (an atlas page given up for fresh ones) still draws what this
+    // device holds of it: what the frame drew from it earlier must not turn white. The copy goes once the frame is drawn.
+    uint Held(Texture t, out bool flipV)
+    {
+        flipV = false;
+        switch (ReleasedCopy(t.DeviceCopies))
+        {
+            case { Target: { } rt }: return rt.Texture.Id;
+            case { Id: not 0 } h: flipV = true; return h.Id;
+            default: return Rlgl.GetTextureIdDefault();
+        }
     }
 
     // A page of one-byte coverage stays one byte a pixel on the device too, read as white with that alpha, where GL

@@ -51,8 +51,6 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
     public void Execute(DrawList list)
     {
         Rlgl.DrawRenderBatchActive(); // whatever the GL layer batched itself goes first
-        _textures.FreeReleased();
-        _meshes.FreeReleased();
         _calls = 0;
         _stream.Upload(list.Vertices, list.Indices);
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006); // straight alpha; target alpha accumulates
@@ -74,6 +72,9 @@ sealed partial class GlBackend : IRenderBackend, IDisposable
         }
         EndFrame();
         LastDrawCalls = _calls;
+        // Only once the frame is drawn: what it drew from a texture destroyed while it was built came from the copy.
+        _textures.FreeReleased();
+        _meshes.FreeReleased();
     }
 
     void DrawBatch(in DrawCommand c)

@@ -210,8 +210,7 @@ public sealed class SpriteAtlas : IDisposable
         RasterCount++;
     }
 
-    // Every piece but the one being placed waits to be drawn again and the pages are let go of. Sprites drawn earlier
-    // in this frame still point into the old pages, so those are destroyed at the next frame, once this one is shown.
+    // Every piece but the one being placed waits to be drawn again and the pages are let go of.
     void StartAfresh(Item placing)
     {
         var old = _pages.ConvertAll(p => p.page);
@@ -221,8 +220,7 @@ public sealed class SpriteAtlas : IDisposable
         _placedSinceFresh = 0;
         FreshStarts++;
         _log.Info($"Art atlas started afresh after {old.Count} pages: art is drawn again as it is shown");
-        if (SynchronizationContext.Current is MainThreadQueue frames) frames.Post(() => DestroyAll(old));
-        else DestroyAll(old);
+        DestroyAll(old);
     }
 
     /// <summary>How many pages the atlas has opened so far; a screen reads it as it opens, to give back later with
@@ -241,9 +239,7 @@ public sealed class SpriteAtlas : IDisposable
         foreach (var item in _items)
             if (!item.Sprite.WaitsToBeDrawn && pages.Contains(item.Sprite.Texture)) WaitToBeWanted(item);
         _log.Info($"Art atlas let go of {pages.Count} page(s) opened for a screen that shut");
-        // As at a fresh start, what this frame drew from them still shows.
-        if (SynchronizationContext.Current is MainThreadQueue frames) frames.Post(() => DestroyAll(pages));
-        else DestroyAll(pages);
+        DestroyAll(pages);
     }
 
     // A restart of the game unloads its bundles and destroys their sprites, then loads them again as new ones: without
@@ -267,8 +263,7 @@ public sealed class SpriteAtlas : IDisposable
             _pages.RemoveAll(p => !shown.Contains(p.page));
             var pages = empty.ConvertAll(p => p.page);
             _log.Info($"Art atlas let go of {pages.Count} page(s) holding only art that is gone");
-            if (SynchronizationContext.Current is MainThreadQueue frames) frames.Post(() => DestroyAll(pages));
-            else DestroyAll(pages);
+            DestroyAll(pages);
         }
         foreach (var item in gone.Where(i => !i.Sprite.WaitsToBeDrawn))
             _goneRoom[item.Sprite.Texture] = _goneRoom.GetValueOrDefault(item.Sprite.Texture) + (long)item.Sprite.Rect.W * item.Sprite.Rect.H;
@@ -281,6 +276,10 @@ public sealed class SpriteAtlas : IDisposable
     // Pixels of each page that art now gone still takes.
     readonly Dictionary<Texture, long> _goneRoom = new();
 
+    // Pages go at once, even in the middle of a frame: what the frame drew from them before still shows, as the
+    // renderer draws a texture destroyed while its frame is built from the copy it holds, and frees that copy once
+    // the frame is drawn. Kept until the next frame, old and new pages stood side by side in the renderer's memory
+    // through the slow frames that draw the shown art again, 32 MB or more above the game's usual hold.
     void DestroyAll(List<Texture> pages)
     {
         foreach (var page in pages) { page.DestroyAsset(); _goneRoom.Remove(page); }

@@ -143,6 +143,26 @@ public class SpriteAtlasTests
         Assert.Equal(new Color32(0x3D, 0x8B, 0xFF, 255), page.GetPixel(first.Rect.X + 10, first.Rect.Y + 5));
     }
 
+    // The renderer draws what a frame took from a destroyed page and frees it once the frame is drawn; a page kept
+    // until the next frame stood beside the new ones through the slow frames that draw the shown art again.
+    [Fact]
+    public void A_fresh_start_in_the_middle_of_a_frame_lets_go_of_the_old_pages_at_once()
+    {
+        var before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(new MainThreadQueue(new EngineLog()));
+        try
+        {
+            var atlas = new SpriteAtlas(new EngineLog(), pageSize: 64, mostPages: 2) { PlacedBeforeFreshStart = 4 };
+            var first = atlas.Add("s0", ContentFixture.Square);
+            var firstPage = first.Texture;
+            for (var i = 1; atlas.FreshStarts == 0; i++) _ = atlas.Add("s" + i, ContentFixture.Square).Texture;
+
+            Assert.True(firstPage.IsDestroyed);
+            Assert.All(atlas.Pages, p => Assert.True(p.IsAlive()));
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(before); }
+    }
+
     // Screen after screen of new art, as a long game shows, must not open page after page: a game's atlas keeps two,
     // showing the same screens again does not grow it, and art it let go of comes back right when shown again.
     [Fact]
