@@ -81,18 +81,7 @@ public sealed class TutorialGroupsTests : IDisposable
     [Fact]
     public void The_second_lesson_cut_short_after_stopping_the_car_lets_the_car_and_the_camera_go_with_it()
     {
-        var game = Play(
-            ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
-            ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
-            ("CaseUserData", """{"CompleteCaseCount":1}"""));
-        game.StepUntil(() => GuideManager.Instance._GuideDialog is { Node.ActiveInHierarchy: true }, maxFrames: 900, what: "the lesson's first line");
-        // With the city's screen gone before the car's bubble is looked up, the lesson's first part stops there,
-        // the car already held and the camera on it; the second part opens the patrol's detail itself.
-        WindowMgr.Instance.Find<Bluelight.Game.Economy.Window_City>()!.Close();
-        TapThroughDialogue(game, "the first line");
-        game.StepUntil(() => PopMgr.Instance.FindActive<Bluelight.Game.UI.Police.Pop_PFDetail>() is not null, maxFrames: 600, what: "the detail opened by the lesson");
-        TapThroughDialogue(game, "the line over the detail's panels");
-        game.StepUntil(() => GuideManager.Instance.HandTips is { Node.ActiveInHierarchy: true }, maxFrames: 600, what: "the hand on the missions");
+        var game = PlaySecondLessonCutShortToTheMissionsHand();
 
         var car = View_Main.GetSlot<Slot_ViewMain_Vehicle>(ESlotViewMain.Vehicle)!.FindPFVehicleIns("PF_01")!;
         Assert.True(car.m_IsCanMove);
@@ -105,6 +94,21 @@ public sealed class TutorialGroupsTests : IDisposable
     [Fact]
     public void The_second_lesson_keeps_no_hold_on_the_car_it_let_go()
     {
+        var game = PlaySecondLessonCutShortToTheMissionsHand();
+
+        var car = DestroyTheTown();
+        game.Host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(car.TryGetTarget(out _), "the car the lesson let go is still reachable once its town is gone");
+    }
+
+    // With the city's screen gone before the car's bubble is looked up, the second lesson's first part stops there,
+    // the car already held and the camera on it; the second part opens the patrol's detail itself and points at the
+    // missions, where this leaves the game.
+    ShellHost PlaySecondLessonCutShortToTheMissionsHand()
+    {
         var game = Play(
             ("GuideUserData", """{"GuideCompleteDataL":[{"GuideType":"Guide00","IsComplete":true},{"GuideType":"Guide01","IsComplete":true}],"CompleteGuideIdL":[]}"""),
             ("PFUserData", """{"PFDatas":[{"ID":"PF_01","CaptainID":"","PFEquipDatas":[{"ID":"Car","Lv":1}]}]}"""),
@@ -115,13 +119,7 @@ public sealed class TutorialGroupsTests : IDisposable
         game.StepUntil(() => PopMgr.Instance.FindActive<Bluelight.Game.UI.Police.Pop_PFDetail>() is not null, maxFrames: 600, what: "the detail opened by the lesson");
         TapThroughDialogue(game, "the line over the detail's panels");
         game.StepUntil(() => GuideManager.Instance.HandTips is { Node.ActiveInHierarchy: true }, maxFrames: 600, what: "the hand on the missions");
-
-        var car = DestroyTheTown();
-        game.Host.Step(2);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(car.TryGetTarget(out _), "the car the lesson let go is still reachable once its town is gone");
+        return game;
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
