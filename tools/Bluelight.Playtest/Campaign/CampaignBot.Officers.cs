@@ -6,9 +6,11 @@ using Bluelight.Game.UI.Officers;
 namespace Bluelight.Playtest.Campaign;
 
 // The officers page, as a player uses it between calls: every few minutes, while no call waits for a free patrol, the
-// player opens it and looks at the first cards (the best officers, who make the arrest line-up). A card whose badge says
-// it can be raised is opened, levelled a few levels and ranked up when its cards are there, and the next lowest badged
-// card follows, so the books go round the line-up rather than into one officer. A call that comes in ends the trip.
+// player opens it and looks at the badges (the order is OfficerTurns'). A card of the first few (the best officers, who
+// make the arrest line-up) whose badge says it can be raised is opened, levelled a few levels and ranked up when its
+// cards are there, and the next lowest badged card follows, so the books go round the line-up rather than into one
+// officer; a card further down the list is scrolled to and ranked up when its rank badge shows. A call that comes in
+// ends the trip.
 sealed partial class CampaignBot
 {
     // How often the player looks in at the officers, in seconds of play; a trip cut short by a call comes back sooner.
@@ -28,6 +30,9 @@ sealed partial class CampaignBot
     readonly HashSet<string> m_RaisedThisRound = new();
     bool m_BoughtThisRound;
     double m_TripStart;
+    // Notches of the wheel turned toward the card whose turn it is; the page's whole list is a few screens long.
+    int m_ScrollsToCard;
+    const int MostScrollsToCard = 40;
     // A trip gives way to the calls after this long, however many badges are left.
     const double MostTripSeconds = 90;
 
@@ -46,7 +51,7 @@ sealed partial class CampaignBot
         return m_OnOfficerTrip = hands.Tap(Shown(main.m_UIBtn_Police));
     }
 
-    /// <summary>On the officers page with nothing over it: the next badged card of the line-up, or back to the city.</summary>
+    /// <summary>On the officers page with nothing over it: the next badged card, or back to the city.</summary>
     bool WorkOfficersPage()
     {
         if (!m_OnOfficerTrip || TopPop() is not null || FindActive<Window_Main>() is not { curPageType: EWindowMainPageType.Police } main) return false;
@@ -58,37 +63,48 @@ sealed partial class CampaignBot
             m_NextOfficerTrip = m_Now + OfficerTripRetrySeconds;
             return EndOfficerTrip(main);
         }
-        var lineUp = page.Node.GetComponentsInChildren<Sol_MapPoliceCell>(includeInactive: false)
-            .Where(c => c.Node.ActiveInHierarchy && c.policeData is not null).Take(LineUpPlaces).ToList();
-        var badged = lineUp.Where(c => Badged(c) && !m_RaisedThisRound.Contains(c.policeCfg!.id)).ToList();
-        if (badged.Count == 0 && lineUp.Any(Badged) && m_BoughtThisRound && m_Now - m_TripStart < MostTripSeconds)
+        var cells = page.Node.GetComponentsInChildren<Sol_MapPoliceCell>(includeInactive: false)
+            .Where(c => c.Node.ActiveInHierarchy && c.policeData is not null).ToList();
+        var cards = cells.Select((c, place) => new OfficerCard(c.policeCfg!.id, place, c.policeData!.GetLv(),
+            DotShown(c.m_RedDot_Property1), DotShown(c.m_RedDot_Property2))).ToList();
+        var next = OfficerTurns.Next(cards, LineUpPlaces, m_RaisedThisRound);
+        if (next is null && OfficerTurns.AnyOpen(cards, LineUpPlaces) && m_BoughtThisRound && m_Now - m_TripStart < MostTripSeconds)
         {
             // Every badged card had its turn, one of them took a level or a rank, and the badges still say there is
             // more to buy: another round. A round that bought nothing (a rank whose cards the grid would not give)
             // ends the trip.
             m_RaisedThisRound.Clear();
             m_BoughtThisRound = false;
-            badged = lineUp.Where(Badged).ToList();
+            next = OfficerTurns.Next(cards, LineUpPlaces, m_RaisedThisRound);
         }
-        // A rank badge comes first: a rank costs only cards, and an officer at his level cap takes no more books until
-        // he has it. Taken by level alone, the captain of the line-up, always the highest, came last and the trip's
-        // time ran out before his turn, so he never ranked up however many of his cards piled up.
-        var next = badged.OrderBy(c => DotShown(c.m_RedDot_Property1) ? 0 : 1).ThenBy(c => c.policeData!.GetLv()).FirstOrDefault();
-        if (m_Now - m_TripStart >= MostTripSeconds || next is null) return EndOfficerTrip(main);
-        m_RaisedThisRound.Add(next.policeCfg!.id);
-        StartRaising();
-        return hands.Tap(next.m_UIBtn_Cell?.Node) || hands.ScrollToward(page.m_Scrr_Map?.Node, next.Node);
+        if (m_Now - m_TripStart >= MostTripSeconds || next is not { } turn) return EndOfficerTrip(main);
+        var cell = cells[turn.Card.Place];
+        // A card below the screen is scrolled to first; its turn starts once the tap has opened it. One the list
+        // will not bring into reach loses its turn rather than holding up the trip.
+        if (!hands.Tap(cell.m_UIBtn_Cell?.Node))
+        {
+            if (++m_ScrollsToCard <= MostScrollsToCard && hands.ScrollToward(page.m_Scrr_Map?.Node, cell.Node)) return true;
+            m_RaisedThisRound.Add(turn.Card.Id);
+            m_ScrollsToCard = 0;
+            return false;
+        }
+        m_ScrollsToCard = 0;
+        m_RaisedThisRound.Add(turn.Card.Id);
+        StartRaising(turn.RankOnly);
+        return true;
     }
 
     /// <summary>The officer about to be opened is to be raised: his turn starts.</summary>
-    void StartRaising() => (m_RaisingOfficer, m_OfficerLevelAtTap, m_LevelsThisTurn, m_RankGaveUp, m_RankAsks) = (true, null, 0, false, 0);
+    void StartRaising(bool rankOnly = false) =>
+        (m_RaisingOfficer, m_RankOnlyTurn, m_OfficerLevelAtTap, m_LevelsThisTurn, m_RankGaveUp, m_RankAsks) = (true, rankOnly, null, 0, false, 0);
+
+    // An officer below the line-up is opened for his rank alone: the books stay for the line-up.
+    bool m_RankOnlyTurn;
 
     // Taps on Rank up in one officer's turn, at most: a rank or two, and a tap that opened no pop (a lock's notice)
     // is not repeated for the rest of the turn.
     const int MostRankAsks = 3;
     int m_RankAsks;
-
-    static bool Badged(Sol_MapPoliceCell cell) => DotShown(cell.m_RedDot_Property1) || DotShown(cell.m_RedDot_Property2);
 
     static bool DotShown(RedDot? dot) => dot is { IsActive: true, target.ActiveInHierarchy: true };
 
@@ -112,6 +128,7 @@ sealed partial class CampaignBot
             m_RankAsks++;
             return hands.Tap(rank);
         }
+        if (m_RankOnlyTurn) return CloseOfficer(pop);
         var tookLast = m_OfficerLevelAtTap is null || level > m_OfficerLevelAtTap;
         if (m_OfficerLevelAtTap is { } before && level > before) { Features.Note("did:level"); m_BoughtThisRound = true; LevelsBought += (int)(level.Value - before); m_LevelsThisTurn += (int)(level.Value - before); }
         if (!tookLast || m_LevelsThisTurn >= LevelsPerTurn || Shown(pop.m_UIBtn_UpLv) is not { } up) return CloseOfficer(pop);
