@@ -11,7 +11,7 @@ namespace Bluelight.Game.Tests.UI;
 
 /// <summary>The pins over the real city with two thefts waiting and one patrol: the pin of the call the patrol is not
 /// sent to stands aside while the car drives under it, as the inquiry's pins do, and a roaming car leaves it to be
-/// tapped.</summary>
+/// tapped; the call a dispatch pop shows lets its case card mark it.</summary>
 public sealed class CityPinsGiveWayTests : IDisposable
 {
     readonly PlayingGame _game = new PlayingGame().PastEveryLesson().WithPatrol();
@@ -62,6 +62,21 @@ public sealed class CityPinsGiveWayTests : IDisposable
         Car.Node.Position = Place(_sent);
         _game.Frames(1);
         Assert.True(Shows, "the pin stayed hidden with the car gone from under it");
+    }
+
+    [Fact]
+    public void The_shown_calls_pin_stands_aside_while_the_dispatch_pop_lights_its_scene()
+    {
+        bool ShowsPin(CaseIns ins) => _city.m_Group_Case!.GetBub_CaseCaller(ins)!.Node.Find("Pin")!.ActiveSelf;
+        var pop = _game.OpenDispatch(_sent);
+        _game.Frames(2);
+        Assert.True(pop.isHighlighting, "the pop does not light the call's scene");
+        Assert.False(ShowsPin(_sent), "the shown call's pin stays under the backdrop, behind its lit people");
+        Assert.True(ShowsPin(_other), "a call the pop does not show lost its pin");
+
+        pop.Close();
+        _game.Frames(30);
+        Assert.True(ShowsPin(_sent), "the pin did not come back once the pop closed");
     }
 
     [Fact]

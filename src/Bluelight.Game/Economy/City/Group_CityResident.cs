@@ -64,6 +64,8 @@ public sealed partial class Group_CityResident : GroupBase
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnSystemUnlockArgs, OnSystemUnlock);
         MEventCentre.AddListener(this, MEventType.OnSignInStatusChanged_NoArgs, RefreshUI_SignIn);
         MEventCentre.AddListener<OnCommonStringArgs>(this, MEventType.OnGetOnlineRwd_Args, _ => RetakeOnlineRwd());
+        // The online reward's line is written by this screen, so a new language writes it again.
+        MEventCentre.AddListener(this, MEventType.OnLanguageChanged_NoArgs, RefreshUI_OnlineRwd);
     }
 
     protected override void OnDestroy() => MEventCentre.RemoveListener(this);

@@ -1,5 +1,6 @@
 using Bluelight.Engine;
 using Bluelight.Engine.UI;
+using Bluelight.Game.Core;
 using Bluelight.Game.UI.Kit;
 using Bluelight.Game.UI.Widgets;
 
@@ -41,7 +42,7 @@ public sealed partial class Window_City
             HudButton("DeDrug", "ticket_event", "Group_CityResident_1001", out g.m_UIBtn_DeDrug, out g.m_PPTxt_DeDrug));
         var right = Kit.Column(ColumnSpacing,
             DoubleButton(g),
-            HudButton("OnlineRwd", "hud_online", "Group_CityResident_1009", out g.m_UIBtn_OnlineRwd, out g.m_PPTxt_OnlineRwd),
+            HudButton("OnlineRwd", "hud_online", "Group_CityResident_1009", out g.m_UIBtn_OnlineRwd, out g.m_PPTxt_OnlineRwd, setByScreen: true),
             HudButton("SignIn", "hud_signin", "Group_CityResident_1007", out g.m_UIBtn_SignIn, out _),
             HudButton("CitySpecialAward", "hud_airdrop", "Group_CityResident_1011", out g.m_UIBtn_CitySpecialAward, out _),
             NMButton(g));
@@ -63,11 +64,15 @@ public sealed partial class Window_City
     const float HudButtonWidth = 112, HudButtonHeight = 116, CardSize = 84, LabelHeight = 32;
 
     // A feature button: its picture on a card and a line of text under it; the button starts hidden.
-    internal static Node HudButton(string name, string icon, string textId, out UIButton? button, out Label? text)
+    /// <param name="setByScreen">the screen writes the line under the card itself (a countdown, "Claim!"): bound
+    /// to <paramref name="textId"/> it would fall back to that text whenever the language changes, so it shows
+    /// that text only until the screen first writes it.</param>
+    internal static Node HudButton(string name, string icon, string textId, out UIButton? button, out Label? text, bool setByScreen = false)
     {
         var node = Kit.Box("Btn_" + name, HudButtonWidth, HudButtonHeight);
         var card = Kit.Sprite("Card", "card", CardSize, CardSize).Anchored(Anchor.Top).With(Kit.Icon(icon, 60).At(0, 2));
-        var label = Kit.Text(textId, 120, LabelHeight, Theme.Small, TextStyle.OnColor).Anchored(Anchor.Bottom);
+        var label = (setByScreen ? Kit.Literal(textId.ToLanguage(), 120, LabelHeight, Theme.Small, TextStyle.OnColor)
+            : Kit.Text(textId, 120, LabelHeight, Theme.Small, TextStyle.OnColor)).Anchored(Anchor.Bottom);
         text = label.GetComponent<Label>();
         node.With(card, label);
         var hit = node.AddComponent(new HitArea());

@@ -46,7 +46,7 @@ public abstract partial class CaseBubble : GameBase
         if (Held) return;
         var target = FollowTarget();
         Settle();
-        GiveWayToCars(target);
+        GiveWay(target);
     }
 
     /// <summary>Settles again, after the layer moved the bubble off another.</summary>
@@ -129,6 +129,12 @@ public abstract partial class CaseBubble : GameBase
     /// A car stops on the street beside its place, some five units off in the city.</summary>
     public const float PullingUpWithin = 6f;
 
+    /// <summary>The crime site the bubble marks, if it marks one. While a dispatch pop lights that site above its
+    /// dark backdrop the pin, left under the backdrop, would be drawn dimmed behind the site's own people; the pop's
+    /// case card, standing just over the site with the call's picture and time, marks it then, so the pin stands
+    /// aside as it does for a car.</summary>
+    protected virtual CaseSite? MarkedSite => null;
+
     /// <summary>Whether the pin stands aside for a car this frame: its pictures are hidden, and it pushes no
     /// other pin away from an empty spot.</summary>
     internal bool GaveWay { get; private set; }
@@ -139,12 +145,14 @@ public abstract partial class CaseBubble : GameBase
     // drives under, far from the pin's place as the ground goes but behind it on the screen, or a pin of another call
     // on its street, hides while it lies over the car. A patrol that roams, or waits at its case, leaves the pins of
     // the calls to be tapped. The pin comes back when the car drives off or does not lie under it. Only pins of a
-    // place stand aside so; a car's badge rides with its car.
-    void GiveWayToCars(Vector3? place)
+    // place stand aside so; a car's badge rides with its car. A pin also stands aside while a dispatch pop lights its
+    // site (see MarkedSite), and comes back as the pop closes.
+    void GiveWay(Vector3? place)
     {
         var car = ArrivingCar;
         var give = place is { } p && (car.IsAlive() && GroundDistance(car!.Node.Position, p) < PullingUpWithin && Covers(car)
-            || KeepsApart && APatrolOnCallUnder());
+            || KeepsApart && APatrolOnCallUnder())
+            || MarkedSite is { } site && CrimeSiteHighlight.IsLit(site);
         // Only a change is applied: the pictures of bubbles that wait for no car are theirs to show or hide.
         if (give == GaveWay) return;
         GaveWay = give;

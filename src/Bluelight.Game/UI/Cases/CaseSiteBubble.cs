@@ -20,6 +20,8 @@ public abstract class CaseSiteBubble : CaseBubble
 
     protected override Vector3? TargetPosition() => m_TrackCase?.crimeSite?.point?.Position;
 
+    protected override CaseSite? MarkedSite => m_TrackCase?.crimeSite;
+
     protected override void Settle() => KeepClearOfControls();
 
     protected internal override bool KeepsApart => true;

@@ -28,6 +28,9 @@ public sealed class CrimeSiteHighlight
 
     public bool isHighlighting => m_OldLayerDic.Count > 0;
 
+    /// <summary>Whether a dispatch pop lights <paramref name="site"/> above its backdrop now.</summary>
+    public static bool IsLit(CaseSite site) => site.Node.IsAlive() && site.Node.Layer == HighlightLayer;
+
     void MakeTarget(World world, RawImage? image)
     {
         if (m_RT is null || m_RT.IsDestroyed)

@@ -32,6 +32,8 @@ public abstract class EMCaseSiteBubble : EMCaseBubble
 
     protected override Vector3? TargetPosition() => PointOf(m_TrackCase?.crimeSite);
 
+    protected override CaseSite? MarkedSite => m_TrackCase?.crimeSite;
+
     // As the main city's pins: whole on the screen and off the board, the bar, the side column and the calls button.
     protected override void Settle() => KeepClearOfControls();
 
